@@ -1,0 +1,6 @@
+namespace Orvane.Server;
+
+internal static class Program
+{
+    static int Main() => 0;
+}

@@ -1,0 +1,6 @@
+namespace Orvane.Workbench;
+
+internal static class Program
+{
+    static int Main() => 0;
+}
