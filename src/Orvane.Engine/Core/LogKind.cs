@@ -1,0 +1,9 @@
+namespace Orvane.Engine;
+
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}
