@@ -1,0 +1,35 @@
+namespace Orvane.Data.Enums;
+
+/// <summary>The contextual tutorials. A name's prefix is its <see cref="ContextualFTUEType"/>.</summary>
+public enum ContextualFTUEId
+{
+    GameEventDuskspire = 0,
+    GameEventRoomUpgrade = 1,
+    GameEventItemUpgrade = 2,
+    GameEventDereRade = 3,
+    GameEventEvilMissions = 4,
+    GameEventWeeklyEvent = 5,
+    GameEventRewardRunway = 6,
+    GameEventBoosters = 7,
+    HeroFerrond = 8,
+    HeroKessrin = 9,
+    HeroCaelin = 10,
+    HeroTallox = 11,
+    HeroWyrena = 12,
+    HeroPibbit = 13,
+    HeroGorrum = 14,
+    HeroBrannoc = 15,
+    PerkGrubnash = 16,
+    PerkBristok = 17,
+    PerkMyrrow = 18,
+    PerkPinzak = 19,
+    PerkZarnok = 20,
+    PerkTarvash = 21,
+    PerkGnarrek = 22,
+    PerkLomvir = 23,
+    PerkKravvik = 24,
+    PerkWispel = 25,
+    PerkOculon = 26,
+    PerkZhakkor = 27,
+    GameEventFirstHeroRun = 28,
+}
