@@ -1,0 +1,16 @@
+namespace Orvane.Protocol;
+
+/// <summary>The device id is the login secret.</summary>
+public sealed record DeviceSignIn(string DeviceId, bool Create = true);
+
+/// <summary>Signs in to the account that a provider is linked to; never creates one.</summary>
+public sealed record ProviderSignIn(string Provider, string Credential);
+
+/// <summary>Names the session to refresh or to end.</summary>
+public sealed record SessionReference(string RefreshToken);
+
+/// <summary>Both tokens can be read with <see cref="TokenClaims.Read"/>.</summary>
+public sealed record SessionTokens(string Token, string RefreshToken, bool Created = false);
+
+/// <summary>The metadata and the wallet are JSON texts, and the times are ISO 8601.</summary>
+public sealed record AccountRecord(string UserId, string Metadata, string Wallet, string CreateTime, string UpdateTime);
