@@ -1,0 +1,29 @@
+namespace Orvane.Engine.Animation;
+
+/// <summary>Shapes of progress: each maps 0 to 0 and 1 to 1.</summary>
+public static class Ease
+{
+    const float Overshoot = 1.7f;
+
+    public static float Linear(float t) => t;
+
+    public static float InQuad(float t) => t * t;
+
+    public static float OutQuad(float t) => 1 - InQuad(1 - t);
+
+    public static float InCubic(float t) => t * t * t;
+
+    public static float OutCubic(float t) => 1 - InCubic(1 - t);
+
+    public static float InOut(float t) => Maths.SmoothStep(t);
+
+    /// <summary>Winds up before it goes.</summary>
+    public static float InBack(float t) => t * t * (t + Overshoot * (t - 1));
+
+    /// <summary>Springs past the end and settles.</summary>
+    public static float OutBack(float t) => 1 - InBack(1 - t);
+
+    public static float OutElastic(float t) => 1 - InCubic(1 - t) * MathF.Cos(t * 2.5f * MathF.Tau);
+
+    public static float OutBounce(float t) => 1 - InQuad(1 - t) * MathF.Abs(MathF.Cos(t * t * 3.5f * MathF.PI));
+}

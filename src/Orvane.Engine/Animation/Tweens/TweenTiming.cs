@@ -1,0 +1,12 @@
+namespace Orvane.Engine.Animation;
+
+/// <summary>When in the frame a tween advances.</summary>
+public enum TweenTiming
+{
+    Normal,
+    Late,
+    Fixed,
+
+    /// <summary>Only through <see cref="Tween.Advance"/>.</summary>
+    Manual,
+}
