@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Orvane.Engine.Rendering;
+
+/// <summary>A picture: rows from the top, alpha premultiplied. Texture coordinates run from its top left corner.</summary>
+public sealed class Texture
+{
+    readonly Lazy<Rgba[]> _pixels;
+    int _firstChangedRow = int.MaxValue;
+    int _endOfChangedRows;
+
+    /// <summary>A clear texture. <paramref name="fill"/> runs when the pixels are first needed, on any thread.</summary>
+    public Texture(int width, int height, Action<Span<Rgba>>? fill = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height) = (width, height);
+        _pixels = new Lazy<Rgba[]>(() =>
+        {
+            var pixels = new Rgba[width * height];
+            fill?.Invoke(pixels);
+            return pixels;
+        });
+    }
+
+    public static Texture White { get; } = new(1, 1, static pixels => pixels.Fill(Rgba.From(Color.White)));
+
+    /// <summary>A white disc that fades toward its edge: the stuff of shadows, glows and smoke.</summary>
+    public static Texture SoftDisc { get; } =
+        Computed(
+            64,
+            64,
+            static uv => Color.White.WithAlpha(Maths.SmoothStep(1.5f - 3.1f * Vector2.Distance(uv, new Vector2(0.5f))))
+        );
+
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Keeps the picture smooth when drawn small. Switch it off for atlases, which are drawn pixel for pixel.</summary>
+    public bool HasMipmaps { get; init; } = true;
+
+    /// <summary>Coordinates outside 0..1 repeat the picture instead of its edge.</summary>
+    public bool Repeats { get; init; }
+
+    public ReadOnlySpan<Rgba> Pixels => _pixels.Value;
+
+    public Rgba this[int x, int y] => Pixels[y * Width + x];
+
+    /// <summary>A texture that is painted when it is first needed; a game with no window never paints it.</summary>
+    public static Texture Painted(int width, int height, Action<SKCanvas> paint) =>
+        new(
+            width,
+            height,
+            pixels =>
+            {
+                using var bitmap = new SKBitmap(LayoutOf(width, height));
+                using var canvas = new SKCanvas(bitmap);
+                canvas.Clear();
+                paint(canvas);
+                bitmap.GetPixelSpan().CopyTo(MemoryMarshal.AsBytes(pixels));
+            }
+        );
+
+    /// <summary>A texture from a function of the texture coordinate, computed when it is first needed.</summary>
+    public static Texture Computed(int width, int height, Func<Vector2, Color> colorAt) =>
+        new(
+            width,
+            height,
+            pixels =>
+            {
+                for (var i = 0; i < pixels.Length; i++)
+                {
+                    var uv = new Vector2((i % width + 0.5f) / width, (i / width + 0.5f) / height);
+                    pixels[i] = Rgba.Premultiplied(colorAt(uv));
+                }
+            }
+        );
+
+    /// <summary>Makes the pixels now, so that no frame has to wait for them. Safe on any thread.</summary>
+    public void Prepare() => _ = _pixels.Value;
+
+    /// <summary>Replaces a block of pixels, given row by row.</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<Rgba> block)
+    {
+        if (x < 0 || y < 0 || x + width > Width || y + height > Height)
+            throw new ArgumentException("The block lies outside the texture.");
+        for (var row = 0; row < height; row++)
+            block.Slice(row * width, width).CopyTo(_pixels.Value.AsSpan((y + row) * Width + x));
+        _firstChangedRow = Math.Min(_firstChangedRow, y);
+        _endOfChangedRows = Math.Max(_endOfChangedRows, y + height);
+    }
+
+    /// <summary>For the renderer: the rows written since it last asked.</summary>
+    public (int First, int Count) TakeChangedRows()
+    {
+        var rows = _endOfChangedRows == 0 ? (0, 0) : (_firstChangedRow, _endOfChangedRows - _firstChangedRow);
+        (_firstChangedRow, _endOfChangedRows) = (int.MaxValue, 0);
+        return rows;
+    }
+
+    internal static SKImageInfo LayoutOf(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+}

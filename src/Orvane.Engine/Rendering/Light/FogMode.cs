@@ -1,0 +1,8 @@
+namespace Orvane.Engine.Rendering;
+
+public enum FogMode
+{
+    Linear = 1,
+    Exponential = 2,
+    ExponentialSquared = 3,
+}

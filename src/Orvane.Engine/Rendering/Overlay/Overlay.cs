@@ -1,0 +1,62 @@
+namespace Orvane.Engine.Rendering;
+
+/// <summary>
+/// Flat triangles drawn over the scene in the order given, in screen pixels from the bottom left. Fill it in the draw
+/// phase. Each change of texture or clip rectangle costs a draw call.
+/// </summary>
+public sealed class Overlay
+{
+    readonly FrameList<OverlayVertex> _vertices = new();
+    readonly FrameList<int> _indices = new();
+    readonly FrameList<OverlayBatch> _batches = new();
+
+    public static Overlay Current => World.System<RenderSystem>().Overlay;
+
+    /// <summary>What is added from now on shows only inside this rectangle.</summary>
+    public Rect? Clip { get; set; }
+
+    public ReadOnlySpan<OverlayVertex> Vertices => _vertices.Items;
+    public ReadOnlySpan<int> Indices => _indices.Items;
+    public ReadOnlySpan<OverlayBatch> Batches => _batches.Items;
+
+    /// <summary>Stretches a sprite, upright, over a rectangle.</summary>
+    public void AddSprite(Sprite sprite, Rect area, Color color)
+    {
+        var (uv, packed) = (sprite.Uv, Rgba.Premultiplied(color));
+        AddPolygon(
+            sprite.Texture,
+            new OverlayVertex(area.Min, new Vector2(uv.X, uv.Max.Y), packed),
+            new OverlayVertex(new Vector2(area.X, area.Max.Y), uv.Min, packed),
+            new OverlayVertex(area.Max, new Vector2(uv.Max.X, uv.Y), packed),
+            new OverlayVertex(new Vector2(area.Max.X, area.Y), uv.Max, packed)
+        );
+    }
+
+    /// <summary>A triangle, a quad or any fan around the first corner, in either winding.</summary>
+    public void AddPolygon(Texture texture, params ReadOnlySpan<OverlayVertex> corners)
+    {
+        if (corners.Length < 3)
+            return;
+        if (_batches.Items is not [.., var last] || last.Texture != texture || last.Clip != Clip)
+            _batches.Add(new OverlayBatch(texture, Clip, _indices.Count, 0));
+
+        var first = _vertices.Count;
+        corners.CopyTo(_vertices.Extend(corners.Length));
+        for (var i = 2; i < corners.Length; i++)
+        {
+            var triangle = _indices.Extend(3);
+            (triangle[0], triangle[1], triangle[2]) = (first, first + i - 1, first + i);
+        }
+
+        ref var batch = ref _batches.Items[^1];
+        batch = batch with { IndexCount = _indices.Count - batch.FirstIndex };
+    }
+
+    internal void Clear()
+    {
+        _vertices.Clear();
+        _indices.Clear();
+        _batches.Clear();
+        Clip = null;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Orvane.Engine.Rendering;
+
+public static class Quality
+{
+    static Quality()
+    {
+        Reset();
+        StaticState.OnReset(Reset);
+    }
+
+    public static IReadOnlyList<QualityLevel> Levels { get; } =
+    [new("Low", Samples: 1, ParticleShare: 0.5f), new("Medium", 2, 1), new("High", 4, 1)];
+
+    /// <summary>The place of the current level in <see cref="Levels"/>.</summary>
+    public static int Index
+    {
+        get;
+        set => field = Math.Clamp(value, 0, Levels.Count - 1);
+    }
+
+    public static QualityLevel Current => Levels[Index];
+
+    static void Reset() => Index = Levels.Count - 1;
+}
