@@ -28,15 +28,11 @@ public sealed class Sprite(Texture texture, Rect region)
     public Texture ToTexture()
     {
         var (left, top, width, height) = ((int)Region.X, (int)Region.Y, (int)Region.Width, (int)Region.Height);
-        return new Texture(
-            width,
-            height,
-            pixels =>
-            {
-                for (var row = 0; row < height; row++)
-                    Texture.Pixels.Slice((top + row) * Texture.Width + left, width).CopyTo(pixels[(row * width)..]);
-            }
-        );
+        return new Texture(width, height, pixels =>
+        {
+            for (var row = 0; row < height; row++)
+                Texture.Pixels.Slice((top + row) * Texture.Width + left, width).CopyTo(pixels[(row * width)..]);
+        });
     }
 
     public override string ToString() => Name;

@@ -28,10 +28,8 @@ public sealed class Texture
 
     /// <summary>A white disc that fades toward its edge: the stuff of shadows, glows and smoke.</summary>
     public static Texture SoftDisc { get; } =
-        Computed(
-            64,
-            64,
-            static uv => Color.White.WithAlpha(Maths.SmoothStep(1.5f - 3.1f * Vector2.Distance(uv, new Vector2(0.5f))))
+        Computed(64, 64, static uv =>
+            Color.White.WithAlpha(Maths.SmoothStep(1.5f - 3.1f * Vector2.Distance(uv, new Vector2(0.5f))))
         );
 
     public int Width { get; }
@@ -49,34 +47,24 @@ public sealed class Texture
     public Rgba this[int x, int y] => Pixels[y * Width + x];
 
     /// <summary>A texture that is painted when it is first needed; a game with no window never paints it.</summary>
-    public static Texture Painted(int width, int height, Action<SKCanvas> paint) =>
-        new(
-            width,
-            height,
-            pixels =>
-            {
-                using var bitmap = new SKBitmap(LayoutOf(width, height));
-                using var canvas = new SKCanvas(bitmap);
-                canvas.Clear();
-                paint(canvas);
-                bitmap.GetPixelSpan().CopyTo(MemoryMarshal.AsBytes(pixels));
-            }
-        );
+    public static Texture Painted(int width, int height, Action<SKCanvas> paint) => new(width, height, pixels =>
+        {
+            using var bitmap = new SKBitmap(LayoutOf(width, height));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            paint(canvas);
+            bitmap.GetPixelSpan().CopyTo(MemoryMarshal.AsBytes(pixels));
+        });
 
     /// <summary>A texture from a function of the texture coordinate, computed when it is first needed.</summary>
-    public static Texture Computed(int width, int height, Func<Vector2, Color> colorAt) =>
-        new(
-            width,
-            height,
-            pixels =>
+    public static Texture Computed(int width, int height, Func<Vector2, Color> colorAt) => new(width, height, pixels =>
+        {
+            for (var i = 0; i < pixels.Length; i++)
             {
-                for (var i = 0; i < pixels.Length; i++)
-                {
-                    var uv = new Vector2((i % width + 0.5f) / width, (i / width + 0.5f) / height);
-                    pixels[i] = Rgba.Premultiplied(colorAt(uv));
-                }
+                var uv = new Vector2((i % width + 0.5f) / width, (i / width + 0.5f) / height);
+                pixels[i] = Rgba.Premultiplied(colorAt(uv));
             }
-        );
+        });
 
     /// <summary>Makes the pixels now, so that no frame has to wait for them. Safe on any thread.</summary>
     public void Prepare() => _ = _pixels.Value;

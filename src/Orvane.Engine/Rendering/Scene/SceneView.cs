@@ -48,7 +48,8 @@ public sealed class SceneView
         if (tint.A <= 0)
             return;
         var blending = material.Blending == Blending.Opaque && tint.A < 1 ? Blending.Transparent : material.Blending;
-        var isMirrored = Vector3.Dot(Vector3.Cross(matrix.X.AsVector3(), matrix.Y.AsVector3()), matrix.Z.AsVector3()) < 0;
+        var isMirrored =
+            Vector3.Dot(Vector3.Cross(matrix.X.AsVector3(), matrix.Y.AsVector3()), matrix.Z.AsVector3()) < 0;
         var instance = Instance(material, matrix, tint, emission, frame);
         Use(new BatchKey(mesh, material, blending, isMirrored))
             .Add(instance, Vector3.DistanceSquared(matrix.Translation, Eye));
