@@ -18,6 +18,9 @@ public record SubAchievement
     /// <summary>When the counter starts again; 0 when it never does.</summary>
     public long ResetTimeSec { get; init; }
     public AvailableRewards AvailableRewards { get; init; } = new(new RewardContents());
+
+    /// <summary>What the claim granted; null until then.</summary>
+    public Reward? Reward { get; init; }
     public Dictionary<string, string> AdditionalProperties { get; init; } = [];
 }
 
@@ -26,6 +29,10 @@ public sealed record Achievement : SubAchievement
 {
     public long StartTimeSec { get; init; }
     public long EndTimeSec { get; init; }
+
+    /// <summary>When it can no longer be claimed; 0 for never.</summary>
+    public long ExpireTimeSec { get; init; }
+    public bool IsActive { get; init; }
 
     /// <summary>The server's clock when it answered.</summary>
     public long CurrentTimeSec { get; init; }
