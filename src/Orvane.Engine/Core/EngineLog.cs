@@ -13,6 +13,7 @@ public static class EngineLog
 
     public static bool Enabled { get; set; } = true;
     public static LogKind MinimumKind { get; set; }
+    public static StackTraceMode StackTraces { get; set; }
 
     public static void Info(string message, object? context = null) => Log(new(LogKind.Info, message, context));
 
@@ -34,5 +35,9 @@ public static class EngineLog
 
     static void Log(LogEntry entry) => Write(entry, Enabled && entry.Kind >= MinimumKind);
 
-    static void Reset() => (Faulted, Output, Enabled, MinimumKind) = (null, null, true, LogKind.Info);
+    static void Reset()
+{
+(Faulted, Output) = (null, null);
+(Enabled, MinimumKind, StackTraces) = (true, LogKind.Info, StackTraceMode.Full);
+}
 }

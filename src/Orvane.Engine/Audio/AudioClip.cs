@@ -1,0 +1,25 @@
+namespace Orvane.Engine.Audio;
+
+/// <summary>A sound: mono samples at <see cref="SampleRate"/>, made once, when they are first needed.</summary>
+public sealed class AudioClip(string name, Func<float[]> make)
+{
+    public const int SampleRate = 44100;
+
+    readonly Lazy<float[]> _samples = new(make);
+
+    public string Name => name;
+    public bool IsReady => _samples.IsValueCreated;
+
+    /// <summary>Safe on any thread.</summary>
+    public float[] Samples => _samples.Value;
+
+    /// <summary>Makes the samples off the main thread, so that playing the clip costs no frame time.</summary>
+    public Task<AudioClip> PrepareAsync() =>
+        IsReady
+            ? Task.FromResult(this)
+            : MainLoop.Offload(() =>
+            {
+                _ = Samples;
+                return Task.FromResult(this);
+            });
+}

@@ -1,0 +1,71 @@
+namespace Orvane.Engine.Audio;
+
+/// <summary>One playing of a clip. It keeps the samples alive, and glides between gains so that nothing clicks.</summary>
+internal sealed class Voice(AudioSource source, float[] samples)
+{
+    /// <summary>The share of the way to a new gain covered per sample: nearly all of it in 15 ms.</summary>
+    const float Glide = 0.007f;
+
+    const float Inaudible = 1e-4f;
+
+    double _cursor;
+    Vector2 _gain;
+    Vector2 _wantedGain;
+    float _pitch;
+    bool _loops;
+
+    public bool IsPaused { get; set; }
+    public bool IsStopping { get; set; }
+    public bool IsOver { get; private set; } = samples.Length == 0;
+
+    bool IsHalted => IsPaused || IsStopping;
+
+    /// <summary>Copies the source's settings; the sound thread never touches the source itself.</summary>
+    public void Follow(Transform? listener)
+    {
+        if (IsStopping)
+            return;
+        (_wantedGain, _pitch, _loops) = (source.GainAt(listener), Math.Max(0, source.Pitch), source.Loop);
+        if (_cursor == 0 && !IsPaused)
+            _gain = _wantedGain;
+    }
+
+    public void MixInto(Span<float> stereo)
+    {
+        var isHalted = IsHalted;
+        if (isHalted && _gain.Length() < Inaudible)
+        {
+            IsOver |= IsStopping;
+            return;
+        }
+
+        var wanted = isHalted ? Vector2.Zero : _wantedGain;
+        for (var i = 0; i + 1 < stereo.Length && !IsOver; i += 2)
+        {
+            var index = (int)_cursor;
+            var next = index + 1 < samples.Length ? samples[index + 1] : samples[_loops ? 0 : index];
+            var sample = float.Lerp(samples[index], next, (float)(_cursor - index));
+            _gain += (wanted - _gain) * Glide;
+            stereo[i] += sample * _gain.X;
+            stereo[i + 1] += sample * _gain.Y;
+            Advance(_pitch);
+        }
+    }
+
+    /// <summary>Lets time pass unheard.</summary>
+    public void Skip(float seconds)
+    {
+        IsOver |= IsStopping;
+        if (!IsPaused && !IsOver)
+            Advance(seconds * AudioClip.SampleRate * _pitch);
+    }
+
+    void Advance(double count)
+    {
+        _cursor += count;
+        if (_cursor < samples.Length)
+            return;
+        _cursor %= samples.Length;
+        IsOver = !_loops;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Orvane.Engine;
+
+/// <summary>
+/// This frame's keys and pointer. The mouse is one finger; its position is in pixels from the bottom-left corner of
+/// the game's area. What is fed in is played back one change a frame, so a click shorter than a frame is not lost.
+/// </summary>
+public sealed class PlayerInput : WorldSystem
+{
+    readonly Queue<(FingerPhase Phase, Vector2 Position)> _fingerChanges = [];
+    readonly Queue<Key> _keys = [];
+    Vector2 _latestPosition = new(-1, -1);
+    float _pendingWheel;
+    Key? _key;
+
+    public static PlayerInput Current => World.System<PlayerInput>();
+
+    public FingerPhase Finger { get; private set; }
+    public Vector2 Position { get; private set; } = new(-1, -1);
+
+    /// <summary>Notches turned this frame; positive is away from the user.</summary>
+    public float Wheel { get; private set; }
+
+    public bool IsFingerDown => Finger is FingerPhase.Began or FingerPhase.Held;
+
+    protected internal override int Order => int.MinValue;
+
+    public bool WasPressed(Key key) => _key == key;
+
+    public void FeedKey(Key key) => _keys.Enqueue(key);
+
+    public void FeedMove(Vector2 position) => _latestPosition = position;
+
+    public void FeedPress() => _fingerChanges.Enqueue((FingerPhase.Began, _latestPosition));
+
+    public void FeedRelease() => _fingerChanges.Enqueue((FingerPhase.Ended, _latestPosition));
+
+    public void FeedCancel() => _fingerChanges.Enqueue((FingerPhase.Cancelled, _latestPosition));
+
+    public void FeedWheel(float notches) => _pendingWheel += notches;
+
+    protected internal override void Run(FramePhase phase)
+    {
+        if (phase != FramePhase.Input)
+            return;
+        _key = _keys.TryDequeue(out var key) ? key : null;
+        (Wheel, _pendingWheel) = (_pendingWheel, 0);
+        (Finger, Position) = NextFinger();
+    }
+
+    (FingerPhase, Vector2) NextFinger()
+    {
+        while (_fingerChanges.TryPeek(out var change))
+        {
+            // A flick is held for one frame where it ends, so that its travel is seen before its release.
+            if (IsFingerDown && change.Phase == FingerPhase.Ended && change.Position != Position)
+                return (FingerPhase.Held, change.Position);
+            _fingerChanges.Dequeue();
+            if (IsFingerDown != (change.Phase == FingerPhase.Began))
+                return change;
+        }
+        return (IsFingerDown ? FingerPhase.Held : FingerPhase.Up, _latestPosition);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Orvane.Data;
+
+/// <summary>A <see cref="GameEvent"/> that carries a value.</summary>
+public abstract class GameEventWithData<T>
+{
+    readonly ListenerList<IGameEventListenerData<T>> _componentListeners = new();
+    Action<T>? _delegates;
+
+    /// <summary>For late readers. During a raise it still holds the value of the raise before.</summary>
+    public T? LastValue { get; private set; }
+
+    public void Raise(T value)
+    {
+        _componentListeners.Notify(value, static (listener, raised) => listener.OnEventRaised(raised));
+        _delegates?.Invoke(value);
+        LastValue = value;
+    }
+
+    public void Register(IGameEventListenerData<T> listener) => _componentListeners.Add(listener);
+
+    public void Unregister(IGameEventListenerData<T> listener) => _componentListeners.Remove(listener);
+
+    public void Subscribe(Action<T> callback) => _delegates += callback;
+
+    public void Unsubscribe(Action<T> callback) => _delegates -= callback;
+}

@@ -1,0 +1,6 @@
+namespace Orvane.Data;
+
+public interface IGameEventListener
+{
+    void OnEventRaised();
+}

@@ -1,0 +1,6 @@
+namespace Orvane.Data;
+
+public interface IGameEventListenerData<in T>
+{
+    void OnEventRaised(T value);
+}

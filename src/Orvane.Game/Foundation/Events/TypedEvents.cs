@@ -1,0 +1,13 @@
+namespace Orvane.Data;
+
+public sealed class BoolEvent : GameEventWithData<bool>;
+
+public sealed class IntEvent : GameEventWithData<int>;
+
+public sealed class FloatEvent : GameEventWithData<float>;
+
+public sealed class StringEvent : GameEventWithData<string>;
+
+public sealed class Vector3Event : GameEventWithData<Vector3>;
+
+public sealed class TransformEvent : GameEventWithData<Transform>;

@@ -1,0 +1,12 @@
+namespace Orvane.Data;
+
+public enum GameLogPriority
+{
+    Verbose,
+    Debug,
+    Info,
+    Warning,
+    Error,
+    Exception,
+    Off,
+}

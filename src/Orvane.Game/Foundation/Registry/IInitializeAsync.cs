@@ -1,0 +1,6 @@
+namespace Orvane.Data.Interfaces;
+
+public interface IInitializeAsync
+{
+    Task InitializeAsync();
+}

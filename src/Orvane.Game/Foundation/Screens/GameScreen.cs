@@ -1,0 +1,14 @@
+namespace Orvane.Data;
+
+/// <summary>A screen or popup. It is created when it opens and destroyed when it closes.</summary>
+public class GameScreen : Component
+{
+    /// <summary>The child that holds everything visible.</summary>
+    internal required SceneObject _root;
+
+    public virtual void Open() => _root.SetActive(true);
+
+    public virtual void Close() => _root.SetActive(false);
+
+    protected override void OnCreate() => _root.SetActive(false);
+}

@@ -1,0 +1,22 @@
+using Orvane.Data.Enums;
+
+namespace Orvane.Data;
+
+/// <summary>The record of a full screen, with the game states that open and close it.</summary>
+public sealed class GameScreensData : ScreenData
+{
+    public required GameScreenType GameScreenType { get; init; }
+    public bool NeedsToEnableAdditionalGameObject { get; init; }
+    public SceneObject? AdditionalGameObject { get; init; }
+    public bool OpenWithGameState { get; init; }
+    public bool CloseWithGameStateOnly { get; init; }
+    public GameStates GameStateToOpen { get; init; }
+    public GameStates GameStateToClose { get; init; }
+
+    public override void SetActiveReference(Transform parent, bool value)
+    {
+        if (NeedsToEnableAdditionalGameObject && AdditionalGameObject.IsAlive())
+            AdditionalGameObject.SetActive(value);
+        base.SetActiveReference(parent, value);
+    }
+}

@@ -1,0 +1,8 @@
+using Orvane.Data.Enums;
+
+namespace Orvane.Data;
+
+public sealed class PopupData : ScreenData
+{
+    public required GamePopupType GamePopupType { get; init; }
+}
