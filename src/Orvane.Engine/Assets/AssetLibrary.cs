@@ -21,7 +21,11 @@ public sealed class AssetLibrary : WorldSystem
     public AssetHandle<IReadOnlyList<T>> LoadGroup<T>(string group)
         where T : class
     {
-        var handles = _groups.GetValueOrDefault(group)?.OfType<AssetReference<T>>().Select(each => each.Load()).ToList();
+        var handles = _groups
+            .GetValueOrDefault(group)
+            ?.OfType<AssetReference<T>>()
+            .Select(each => each.Load())
+            .ToList();
         return new AssetHandle<IReadOnlyList<T>>(LoadAll(), () => handles?.ForEach(handle => handle.Release()));
 
         async Task<IReadOnlyList<T>> LoadAll() =>

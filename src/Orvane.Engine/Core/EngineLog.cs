@@ -36,8 +36,8 @@ public static class EngineLog
     static void Log(LogEntry entry) => Write(entry, Enabled && entry.Kind >= MinimumKind);
 
     static void Reset()
-{
-(Faulted, Output) = (null, null);
-(Enabled, MinimumKind, StackTraces) = (true, LogKind.Info, StackTraceMode.Full);
-}
+    {
+        (Faulted, Output) = (null, null);
+        (Enabled, MinimumKind, StackTraces) = (true, LogKind.Info, StackTraceMode.Full);
+    }
 }

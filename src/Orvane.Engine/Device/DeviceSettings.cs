@@ -71,8 +71,10 @@ public static class DeviceSettings
         try
         {
             var keepTextsAsTexts = new JsonSerializerSettings { DateParseHandling = DateParseHandling.None };
-            return JsonConvert.DeserializeObject<Dictionary<string, object>>(File.ReadAllText(FilePath), keepTextsAsTexts)
-                ?? throw new JsonSerializationException("The file is empty.");
+            return JsonConvert.DeserializeObject<Dictionary<string, object>>(
+                File.ReadAllText(FilePath),
+                keepTextsAsTexts
+            ) ?? throw new JsonSerializationException("The file is empty.");
         }
         catch (JsonException failure)
         {

@@ -73,15 +73,12 @@ public static class ProtectedStorage
         var keys = OperatingSystem.IsWindows()
             ? Directory.CreateDirectory(KeyFolder)
             : Directory.CreateDirectory(KeyFolder, ownerOnly);
-        var provider = DataProtectionProvider.Create(
-            keys,
-            static options =>
-            {
-                options.SetApplicationName(Application.ProductName);
-                if (OperatingSystem.IsWindows())
-                    options.ProtectKeysWithDpapi();
-            }
-        );
+        var provider = DataProtectionProvider.Create(keys, static options =>
+        {
+            options.SetApplicationName(Application.ProductName);
+            if (OperatingSystem.IsWindows())
+                options.ProtectKeysWithDpapi();
+        });
         return provider.CreateProtector(nameof(ProtectedStorage));
     }
 }

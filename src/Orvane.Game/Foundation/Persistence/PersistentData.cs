@@ -45,17 +45,13 @@ public static class PersistentData
         }
     }
 
-    public static void LoadFile(string path, Action<string>? onLoaded) =>
-        Read(
-            path,
-            fullPath =>
-            {
-                var text = File.ReadAllText(fullPath);
-                EngineLog.Info(text);
-                onLoaded?.Invoke(text);
-                return text;
-            }
-        );
+    public static void LoadFile(string path, Action<string>? onLoaded) => Read(path, fullPath =>
+        {
+            var text = File.ReadAllText(fullPath);
+            EngineLog.Info(text);
+            onLoaded?.Invoke(text);
+            return text;
+        });
 
     public static void LoadJson<T>(string path, Action<T?> onLoaded) =>
         LoadFile(path, text => onLoaded(JsonConvert.DeserializeObject<T>(text)));

@@ -4,7 +4,7 @@ namespace Orvane.Data;
 public class GameScreen : Component
 {
     /// <summary>The child that holds everything visible.</summary>
-    internal required SceneObject _root;
+    public required SceneObject _root;
 
     public virtual void Open() => _root.SetActive(true);
 

@@ -1,5 +1,3 @@
-using Orvane.Data.Enums;
-
 namespace Orvane.Data;
 
 /// <summary>The record of a full screen, with the game states that open and close it.</summary>

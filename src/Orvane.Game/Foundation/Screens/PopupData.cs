@@ -1,5 +1,3 @@
-using Orvane.Data.Enums;
-
 namespace Orvane.Data;
 
 public sealed class PopupData : ScreenData
