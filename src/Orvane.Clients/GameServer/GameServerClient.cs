@@ -1,0 +1,30 @@
+using Orvane.Clients.Services;
+using Orvane.Data;
+using Orvane.Protocol;
+
+namespace Orvane.Clients.GameServer;
+
+/// <summary>Sessions, the account, storage and the game's own calls.</summary>
+public sealed class GameServerClient(string origin, string key) : ServiceClient(origin, key, Routes.Game.Refresh)
+{
+    /// <summary>Creates the account when the device has none.</summary>
+    public Task<Session> AuthenticateDeviceAsync(string deviceId) =>
+        SignInAsync(Routes.Game.SignInDevice, new DeviceSignIn(deviceId));
+
+    /// <summary>Fails when no account is linked to the credential.</summary>
+    public Task<Session> AuthenticateProviderAsync(ProviderList provider, string credential) =>
+        SignInAsync(Routes.Game.SignInProvider, new ProviderSignIn(provider.ToString(), credential));
+
+    public Task LogOutAsync(Session session) =>
+        PostWithKeyAsync(Routes.Game.LogOut, new SessionReference(session.RefreshToken));
+
+    public Task<AccountRecord> GetAccountAsync(Session session) =>
+        GetAsync<AccountRecord>(session, Routes.Game.Account);
+
+    public Task<List<StorageObject>> ReadStorageAsync(Session session, params StorageObjectId[] ids) =>
+        PostAsync<List<StorageObject>>(session, Routes.Game.Storage, new StorageRead(ids));
+
+    /// <returns>The answer's text, which may be empty.</returns>
+    public Task<string> RpcAsync(Session session, string id, string? payload = null) =>
+        CallAsync(session, HttpMethod.Post, Routes.Game.Rpc + Uri.EscapeDataString(id), payload);
+}

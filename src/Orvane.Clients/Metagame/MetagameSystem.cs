@@ -1,0 +1,73 @@
+using Orvane.Clients.GameServer;
+using Orvane.Clients.Services;
+
+namespace Orvane.Clients.Metagame;
+
+/// <summary>The client's copy of one part of the player's state on the game server.</summary>
+public abstract class MetagameSystem<TState>(GameServerSystem server, string route, TState empty) : ServiceSystem
+{
+    readonly List<Action> _observers = [];
+    int _readsStarted;
+    int _newestRead;
+    int _changes;
+
+    protected GameServerSystem Server { get; } = server;
+
+    /// <summary>Replaced as a whole, so a list taken from it never changes under its reader.</summary>
+    protected TState State { get; private set; } = empty;
+
+    /// <summary>Calls the observer now, and after every update until it is removed.</summary>
+    public void AddObserver(Action observer)
+    {
+        _observers.Add(observer);
+        observer();
+    }
+
+    public void RemoveObserver(Action observer) => _observers.Remove(observer);
+
+    /// <summary>Reads the state again. A slow answer never overwrites a newer one.</summary>
+    public async Task RefreshAsync()
+    {
+        TState state;
+        int read;
+        int changesBefore;
+        do
+        {
+            // A read that crossed a change may be from before it or after it, so it is made again.
+            (read, changesBefore) = (++_readsStarted, _changes);
+            state = await Server.Client.GetAsync<TState>(Server.Session, route);
+        } while (changesBefore != _changes);
+
+        if (read < _newestRead)
+            return;
+        _newestRead = read;
+        Publish(state);
+    }
+
+    protected override Task LoadAsync() => RefreshAsync();
+
+    /// <summary>Takes over the state that the answer to a change brought.</summary>
+    protected void Change(TState state)
+    {
+        _changes++;
+        Publish(state);
+    }
+
+    protected Task<T> PostAsync<T>(string path, object body) => Server.Client.PostAsync<T>(Server.Session, path, body);
+
+    void Publish(TState state)
+    {
+        State = state;
+        foreach (var observer in _observers.ToArray())
+        {
+            try
+            {
+                observer();
+            }
+            catch (Exception failure)
+            {
+                EngineLog.Exception(failure, this);
+            }
+        }
+    }
+}

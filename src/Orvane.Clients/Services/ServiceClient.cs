@@ -1,0 +1,121 @@
+using System.Text;
+using Newtonsoft.Json;
+using Orvane.Clients.Http;
+using Orvane.Data;
+using Orvane.Protocol;
+
+namespace Orvane.Clients.Services;
+
+/// <summary>What the hosted services' clients share: JSON requests, the service key, and keeping a session fresh.</summary>
+public abstract class ServiceClient(string origin, string key, string refreshRoute)
+{
+    const float FirstRetryDelay = 0.1f;
+
+    /// <summary>A token this close to its end might not survive the trip.</summary>
+    static readonly TimeSpan ExpiryMargin = TimeSpan.FromSeconds(30);
+
+    /// <summary>A session's tokens have been renewed.</summary>
+    public event Action<Session>? SessionUpdated;
+
+    /// <summary>A request has ended; false when the server gave no answer at all.</summary>
+    internal event Action<bool>? RequestEnded;
+
+    /// <summary>How often a read is repeated when the connection fails. A change is never repeated: it may have landed.</summary>
+    public int ReadRetries { get; init; }
+
+    /// <summary>Trades the refresh token for new tokens, in place.</summary>
+    public Task RefreshSessionAsync(Session session) =>
+        session.Renewal is { IsCompleted: false } running ? running : session.Renewal = RenewAsync(session);
+
+    public Task EnsureFreshAsync(Session session) =>
+        session.HasExpired(GameTime.Clock.GetUtcNow() + ExpiryMargin)
+            ? RefreshSessionAsync(session)
+            : Task.CompletedTask;
+
+    protected async Task<Session> SignInAsync(string route, object credentials) =>
+        new(Parse<SessionTokens>(await PostWithKeyAsync(route, credentials)));
+
+    protected Task<string> PostWithKeyAsync(string route, object body) =>
+        SendAsync(HttpMethod.Post, route, Wire.Write(body), Routes.KeyHeader, key);
+
+    protected internal async Task<T> GetAsync<T>(Session session, string route)
+    {
+        for (var attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return Parse<T>(await CallAsync(session, HttpMethod.Get, route));
+            }
+            catch (WebRequestException failure) when (failure.IsConnectionFailure && attempt < ReadRetries)
+            {
+                await MainLoop.RealDelay(FirstRetryDelay * (1 << attempt));
+            }
+        }
+    }
+
+    protected internal async Task<T> PostAsync<T>(Session session, string route, object body) =>
+        Parse<T>(await PostAsync(session, route, body));
+
+    protected internal Task<string> PostAsync(Session session, string route, object body) =>
+        CallAsync(session, HttpMethod.Post, route, Wire.Write(body));
+
+    protected async Task<string> CallAsync(Session session, HttpMethod method, string route, string? body = null)
+    {
+        await EnsureFreshAsync(session);
+        try
+        {
+            return await Send();
+        }
+        catch (WebRequestException refusal) when (refusal.IsUnauthorized)
+        {
+            // The server's clock may be ahead of ours. It has done nothing yet, so the call is safe to repeat.
+            await RefreshSessionAsync(session);
+            return await Send();
+        }
+
+        Task<string> Send() => SendAsync(method, route, body, "Authorization", $"Bearer {session.Token}");
+    }
+
+    async Task RenewAsync(Session session)
+    {
+        var renewed = await SignInAsync(refreshRoute, new SessionReference(session.RefreshToken));
+        session.Update(renewed.Token, renewed.RefreshToken);
+        SessionUpdated?.Invoke(session);
+    }
+
+    async Task<string> SendAsync(HttpMethod method, string route, string? body, string header, string credential)
+    {
+        var request = new HttpRequestMessage(method, origin + route);
+        request.Headers.TryAddWithoutValidation(header, credential);
+        if (body is not null)
+            request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+
+        try
+        {
+            var answer = await Web.SendAsync(request);
+            RequestEnded?.Invoke(true);
+            return answer;
+        }
+        catch (WebRequestException failure)
+        {
+            RequestEnded?.Invoke(failure.Status != 0);
+            if (ReasonIn(failure.Body) is { } reason)
+                throw new WebRequestException(failure.Status, $"{failure.Message} {reason}", failure.Body);
+            throw;
+        }
+    }
+
+    static T Parse<T>(string answer) => Wire.Read<T>(answer) ?? throw new JsonException("The answer is empty.");
+
+    static string? ReasonIn(string errorBody)
+    {
+        try
+        {
+            return Wire.Read<NakamaError>(errorBody)?.message;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Orvane.Data.Payload;
+
+/// <summary>The record of one run: filled while it lasts, and sent to the server at its end.</summary>
+public interface IProgress
+{
+    /// <summary>Whole metres.</summary>
+    int Distance { get; set; }
+
+    /// <summary>Seconds of running. <see cref="Reset"/> leaves it alone; the runner clears it as it sets off.</summary>
+    float Time { get; set; }
+
+    int Coins { get; set; }
+
+    /// <summary>The hero's id in a hero run, otherwise empty.</summary>
+    string HeroRun { get; set; }
+
+    /// <summary>The run's id at the server, or -1 while it is not known.</summary>
+    long Seed { get; set; }
+
+    /// <summary>How many different kinds of obstacle were counted.</summary>
+    int ObstaclesCleared { get; set; }
+
+    /// <summary>How many different kinds of enemy were counted.</summary>
+    int EnemiesDefeated { get; set; }
+
+    int EventXP { get; set; }
+    string RpcName { get; }
+
+    void AddPerk(string id);
+    void AddObstacle(string id);
+
+    /// <summary>Adds the distance covered in this frame at the given speed.</summary>
+    void AddDistance(float speed);
+
+    void AddAbilityTrigger(string? id, int quantity);
+    void AddCollect(string? id, int quantity);
+    void AddTime(float time);
+    void AddEnemy(string id);
+    void Reset();
+}
