@@ -67,6 +67,9 @@ public abstract partial class Component
 
     protected virtual void OnApplicationQuit() { }
 
+    /// <summary>When the component is added to its object, which may still be detached or switched off.</summary>
+    internal virtual void OnAttach() { }
+
     internal void EnsureCreated()
     {
         if (_created || IsDestroyed || !Object.IsActiveInHierarchy)

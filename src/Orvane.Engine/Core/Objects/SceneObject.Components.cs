@@ -14,6 +14,7 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"{component} is already attached.");
         component.Object = this;
         _components.Add(component);
+        component.OnAttach();
         component.Refresh();
         return component;
     }

@@ -1,7 +1,7 @@
 namespace Orvane.Engine.Rendering;
 
 /// <summary>A region of a texture, in pixels from the texture's top left corner.</summary>
-public sealed class Sprite(Texture texture, Rect region)
+public class Sprite(Texture texture, Rect region)
 {
     public Sprite(Texture texture)
         : this(texture, new Rect(Vector2.Zero, texture.Size)) { }

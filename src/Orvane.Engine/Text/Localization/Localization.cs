@@ -1,0 +1,74 @@
+namespace Orvane.Engine.Text;
+
+/// <summary>The string tables of every language, and the language in use.</summary>
+public static class Localization
+{
+    public const string DefaultTable = "Localization";
+
+    /// <summary>What a key resolves to when no table has it.</summary>
+    public const string MissingEntry = "Missing string entry";
+
+    static readonly List<Locale> Known = [];
+    static readonly Dictionary<(string Name, Locale Locale), Dictionary<string, string>> Tables = [];
+    static Locale _selected = Locale.English;
+
+    static Localization() => StaticState.OnReset(Reset);
+
+    public static event Action<Locale>? SelectedChanged;
+
+    /// <summary>Raised with each key that is asked for and not found. Tests listen.</summary>
+    public static event Action<string>? Missed;
+
+    internal static event Action? TextsChanged;
+
+    /// <summary>The locales that have a table, in the order in which they were added.</summary>
+    public static IReadOnlyList<Locale> Locales => Known;
+
+    public static Locale Selected
+    {
+        get => _selected;
+        set
+        {
+            if (_selected == value)
+                return;
+            _selected = value;
+            SelectedChanged?.Invoke(value);
+            Refresh();
+        }
+    }
+
+    public static void AddTable(string name, Locale locale, IReadOnlyDictionary<string, string> entries)
+    {
+        if (!Known.Contains(locale))
+            Known.Add(locale);
+        Tables[(name, locale)] = new Dictionary<string, string>(entries);
+    }
+
+    /// <summary>The live table. Call <see cref="Refresh"/> after writing to it.</summary>
+    public static IDictionary<string, string>? GetTable(string name, Locale locale) =>
+        Tables.GetValueOrDefault((name, locale));
+
+    /// <summary>The entry in the selected language, else in English, else none.</summary>
+    public static string? Find(string key, string table = DefaultTable) =>
+        Tables.GetValueOrDefault((table, _selected))?.GetValueOrDefault(key)
+        ?? Tables.GetValueOrDefault((table, Locale.English))?.GetValueOrDefault(key);
+
+    /// <summary>Sends every watched <see cref="LocalizedString"/> its current text.</summary>
+    public static void Refresh() => TextsChanged?.Invoke();
+
+    internal static string Resolve(string key, string table)
+    {
+        if (Find(key, table) is { } text)
+            return text;
+        EngineLog.Warning($"The string table \"{table}\" has no entry \"{key}\".");
+        Missed?.Invoke(key);
+        return MissingEntry;
+    }
+
+    static void Reset()
+    {
+        Known.Clear();
+        Tables.Clear();
+        (_selected, SelectedChanged, Missed, TextsChanged) = (Locale.English, null, null, null);
+    }
+}

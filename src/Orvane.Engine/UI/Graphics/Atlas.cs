@@ -1,0 +1,117 @@
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using SkiaSharp;
+
+namespace Orvane.Engine.UI;
+
+/// <summary>
+/// Glyphs and vector pictures, rasterised at the size at which they are shown onto pages that they share, so that a
+/// whole screen takes few draw calls. It holds no game state, and so outlives the world.
+/// </summary>
+static class Atlas
+{
+    /// <summary>In pixels; anything larger needs a texture of its own.</summary>
+    public const int LargestItem = 900;
+
+    const int PageSize = 2048;
+    const int MostPages = 4;
+    const int Gutter = 2;
+
+    /// <summary>Small glyphs are rasterised twice as wide, so that they stay sharp between two pixels.</summary>
+    const int SmallGlyph = 48;
+
+    static readonly Dictionary<(Glyph Glyph, int Size, float Outline), (Patch, Rect)> Glyphs = [];
+    static readonly Dictionary<(VectorSprite Sprite, int Height), Patch> Pictures = [];
+    static readonly List<Texture> Pages = [];
+    static readonly List<Shelf> Shelves = [];
+    static Patch? _white;
+
+    public static Patch White =>
+        _white ??= Add(4, 4, static canvas => canvas.Clear(SKColors.White)).Part(new(0.4f), new(0.6f));
+
+    /// <summary>A glyph, grown by an outline, and its bounds around the pen in pixels, y up.</summary>
+    public static (Patch Patch, Rect Bounds) Of(Glyph glyph, int size, float outline)
+    {
+        if (!Glyphs.TryGetValue((glyph, size, outline), out var entry))
+            Glyphs[(glyph, size, outline)] = entry = Rasterise(glyph, size, outline);
+        return entry;
+    }
+
+    public static Patch Of(VectorSprite sprite, int height)
+    {
+        if (!Pictures.TryGetValue((sprite, height), out var patch))
+            Pictures[(sprite, height)] = patch = Rasterise(sprite, height);
+        return patch;
+    }
+
+    /// <summary>Starts afresh once resizing the window has left many pages of sizes that are no longer shown.</summary>
+    public static void DropIfCrowded()
+    {
+        if (Pages.Count <= MostPages)
+            return;
+        Glyphs.Clear();
+        Pictures.Clear();
+        Pages.Clear();
+        Shelves.Clear();
+        _white = null;
+    }
+
+    static Patch Rasterise(VectorSprite sprite, int height)
+    {
+        var width = (int)MathF.Ceiling(height * sprite.Size.X / sprite.Size.Y);
+        return Add(width, height, canvas => sprite.Paint(canvas, new Vector2(width, height)));
+    }
+
+    static (Patch, Rect) Rasterise(Glyph glyph, int size, float outline)
+    {
+        using var path = glyph.Font.Trace(glyph.Id, size);
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White,
+            IsAntialias = true,
+            Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill,
+            StrokeWidth = outline * 2,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        var box = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, outline + 1, outline + 1), outwards: true);
+        var widening = size < SmallGlyph ? 2 : 1;
+        var patch = Add(box.Width * widening, box.Height, canvas =>
+        {
+            canvas.Scale(widening, 1);
+            canvas.Translate(-box.Left, -box.Top);
+            canvas.DrawPath(path, paint);
+        });
+        return (patch, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+    }
+
+    static Patch Add(int width, int height, Action<SKCanvas> paint)
+    {
+        var shelf = ShelfFor(width + Gutter, height + Gutter);
+        var (x, y) = (shelf.Used, shelf.Top);
+        shelf.Used += width + Gutter;
+        shelf.Page.Write(x, y, width, height, Texture.Painted(width, height, paint).Pixels);
+        return new Patch(shelf.Page, new Rect(new Vector2(x, y) / PageSize, new Vector2(width, height) / PageSize));
+    }
+
+    static Shelf ShelfFor(int width, int height)
+    {
+        foreach (var shelf in Shelves)
+            if (shelf.Used + width <= PageSize && shelf.Height >= height && shelf.Height <= height * 3 / 2 + 8)
+                return shelf;
+
+        var shelfHeight = (height + 7) / 8 * 8;
+        var top = Shelves is [.., var last] ? last.Top + last.Height : PageSize;
+        if (top + shelfHeight > PageSize)
+        {
+            Pages.Add(new Texture(PageSize, PageSize) { HasMipmaps = false });
+            top = Gutter;
+        }
+        Shelves.Add(new Shelf(Pages[^1], top, shelfHeight));
+        return Shelves[^1];
+    }
+
+    sealed record Shelf(Texture Page, int Top, int Height)
+    {
+        public int Used { get; set; } = Gutter;
+    }
+}

@@ -1,0 +1,133 @@
+using Orvane.Engine.Rendering;
+
+namespace Orvane.Engine.UI;
+
+/// <summary>A sprite in a rectangle, tinted by the colour. Until it is given a sprite it is a block of that colour.</summary>
+public sealed class Image : Graphic
+{
+    /// <summary>Vector sprites are rasterised a little larger than shown, which keeps them sharp between pixels.</summary>
+    const float Oversampling = 1.4f;
+
+    /// <summary>With none, nothing is drawn.</summary>
+    public Sprite? Sprite { get; set; } = Sprite.White;
+
+    public ImageFit Fit { get; set; }
+    public ImageFill Fill { get; set; }
+
+    /// <summary>How much of the image shows, from 0 to 1.</summary>
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
+    } = 1;
+
+    /// <summary>A part of the window, in fractions of its size from the lower left, where nothing is drawn.</summary>
+    public Rect? Hole { get; set; }
+
+    internal override void Paint(Painter painter, Rect bounds)
+    {
+        if (Sprite is not { } sprite || bounds.IsEmpty || FillAmount == 0)
+            return;
+        var area = Fitted(sprite, bounds);
+        var patch = PatchOf(sprite, area, painter.Resolution);
+        var shown = area.Intersect(bounds);
+        if (Hole is { } hole)
+            PaintAround(hole, painter, patch, area, shown);
+        else if (Fill == ImageFill.Clockwise && FillAmount < 1)
+            PaintSector(painter, patch, area);
+        else if (Fill == ImageFill.FromBottom)
+            PaintPart(painter, patch, area, shown with { Height = shown.Height * FillAmount });
+        else
+            PaintPart(painter, patch, area, shown with { Width = shown.Width * FillAmount });
+    }
+
+    bool IsSliced => Fit == ImageFit.Stretch && Sprite!.Border != default;
+
+    Rect Fitted(Sprite sprite, Rect bounds)
+    {
+        if (Fit == ImageFit.Stretch)
+            return bounds;
+        var ratio = bounds.Size / sprite.Size;
+        var size = sprite.Size * (Fit == ImageFit.Contain ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y));
+        return new Rect(bounds.Center - size / 2, size);
+    }
+
+    Patch PatchOf(Sprite sprite, Rect area, float resolution)
+    {
+        if (sprite == Sprite.White)
+            return Atlas.White;
+        if (sprite is VectorSprite vector)
+        {
+            var zoom = IsSliced ? 1 : Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
+            // Quarter octaves, so that an image that changes its size needs only a few rasters.
+            var scale = float.Exp2(MathF.Ceiling(float.Log2(zoom * resolution * Oversampling) * 4) / 4);
+            if (Math.Max(sprite.Size.X, sprite.Size.Y) * scale <= Atlas.LargestItem)
+                return Atlas.Of(vector, (int)MathF.Ceiling(sprite.Size.Y * scale));
+        }
+        return new Patch(sprite.Texture, sprite.Uv);
+    }
+
+    void PaintPart(Painter painter, Patch patch, Rect area, Rect crop)
+    {
+        if (IsSliced)
+            PaintSlices(painter, patch, area, crop);
+        else
+            painter.Quad(patch, area, crop, Color);
+    }
+
+    void PaintSlices(Painter painter, Patch patch, Rect area, Rect crop)
+    {
+        var border = Sprite!.Border;
+        var (near, far) = (new Vector2(border.Left, border.Top), new Vector2(border.Right, border.Bottom));
+        var room = area.Size / Vector2.Max(near + far, Vector2.One);
+        var scale = Math.Min(1 / Sprite.PixelsPerUnit, Math.Min(room.X, room.Y));
+        ReadOnlySpan<Vector2> source =
+        [
+            Vector2.Zero,
+            near / Sprite.Region.Size,
+            Vector2.One - far / Sprite.Region.Size,
+            Vector2.One,
+        ];
+        ReadOnlySpan<Vector2> target = [Vector2.Zero, near * scale, area.Size - far * scale, area.Size];
+
+        for (var row = 0; row < 3; row++)
+        for (var column = 0; column < 3; column++)
+        {
+            var part = patch.Part(new(source[column].X, source[row].Y), new(source[column + 1].X, source[row + 1].Y));
+            var cell = Rect.Between(
+                new Vector2(area.X + target[column].X, area.Max.Y - target[row].Y),
+                new Vector2(area.X + target[column + 1].X, area.Max.Y - target[row + 1].Y)
+            );
+            painter.Quad(part, cell, crop, Color);
+        }
+    }
+
+    void PaintSector(Painter painter, Patch patch, Rect area)
+    {
+        Span<Vector2> points = stackalloc Vector2[7];
+        var count = 0;
+        points[count++] = area.Center;
+        points[count++] = OnEdge(area, 0);
+        for (var corner = 0.125f; corner < FillAmount; corner += 0.25f)
+            points[count++] = OnEdge(area, corner);
+        points[count++] = OnEdge(area, FillAmount);
+        painter.Fan(patch, area, Color, points[..count]);
+    }
+
+    static Vector2 OnEdge(Rect area, float turns)
+    {
+        var (x, y) = MathF.SinCos(turns * MathF.Tau);
+        return area.Center + new Vector2(x, y) / Math.Max(Math.Abs(x), Math.Abs(y)) * area.Size / 2;
+    }
+
+    void PaintAround(Rect hole, Painter painter, Patch patch, Rect area, Rect shown)
+    {
+        var screen = Canvas.Screen;
+        var low = Vector2.Clamp(RectTransform.ToLocal(screen.Min + screen.Size * hole.Min), shown.Min, shown.Max);
+        var high = Vector2.Clamp(RectTransform.ToLocal(screen.Min + screen.Size * hole.Max), shown.Min, shown.Max);
+        PaintPart(painter, patch, area, Rect.Between(shown.Min, new Vector2(shown.Max.X, low.Y)));
+        PaintPart(painter, patch, area, Rect.Between(new Vector2(shown.X, high.Y), shown.Max));
+        PaintPart(painter, patch, area, Rect.Between(new Vector2(shown.X, high.Y), low));
+        PaintPart(painter, patch, area, Rect.Between(high, new Vector2(shown.Max.X, low.Y)));
+    }
+}

@@ -1,0 +1,83 @@
+using Orvane.Engine.Rendering;
+
+namespace Orvane.Engine.UI;
+
+/// <summary>Turns the shapes of each graphic, given in the graphic's own space, into the overlay's triangles.</summary>
+sealed class Painter
+{
+    /// <summary>How far, in canvas units, a graphic outside its clip rectangle may still reach into it.</summary>
+    const float Overhang = 40;
+
+    Overlay _overlay = null!;
+    Matrix3x2 _toPixels;
+    float _alpha;
+
+    /// <summary>
+    /// The pixels per unit to rasterise the current graphic at. It follows the graphic's own scale in one coarse step
+    /// only, so that a pulsing label is not rasterised anew in every frame.
+    /// </summary>
+    public float Resolution { get; private set; }
+
+    public void Paint(List<VisibleElements.Entry> entries, Overlay overlay)
+    {
+        _overlay = overlay;
+        Atlas.DropIfCrowded();
+        var screen = Canvas.Screen;
+        foreach (var (element, state) in entries)
+        {
+            if (element is not Graphic graphic || state.Alpha * graphic.Alpha <= 0)
+                continue;
+            if (((Insets)(-Overhang)).Shrink(graphic.RectTransform.WorldBounds).Intersect(state.Clip).IsEmpty)
+                continue;
+            overlay.Clip =
+                state.Clip == screen
+                    ? null
+                    : Rect.Between(Canvas.ToPixels(state.Clip.Min), Canvas.ToPixels(state.Clip.Max));
+            Begin(graphic.Transform, state.Alpha);
+            graphic.Paint(this, graphic.RectTransform.LaidOut);
+        }
+        overlay.Clip = null;
+    }
+
+    /// <summary>The nearest height of the graphic's space that lies between two rows of pixels, if it is at rest.</summary>
+    public float SnapY(float y)
+    {
+        if (_toPixels.M12 != 0 || !Maths.Approximately(_toPixels.M22, Canvas.PixelsPerUnit))
+            return y;
+        return (MathF.Round(y * _toPixels.M22 + _toPixels.M32) - _toPixels.M32) / _toPixels.M22;
+    }
+
+    public void Quad(Patch patch, Rect area, Color color) => Quad(patch, area, area, color);
+
+    /// <summary>Stretches a patch over an area, and draws the part that lies inside <paramref name="crop"/>.</summary>
+    public void Quad(Patch patch, Rect area, Rect crop, Color color)
+    {
+        var shown = area.Intersect(crop);
+        if (!shown.IsEmpty)
+            Fan(patch, area, color, shown.Min, new(shown.X, shown.Max.Y), shown.Max, new(shown.Max.X, shown.Y));
+    }
+
+    /// <summary>Stretches a patch over an area, and draws the fan of triangles around the first point.</summary>
+    public void Fan(Patch patch, Rect area, Color color, params ReadOnlySpan<Vector2> points)
+    {
+        var packed = Rgba.Premultiplied(color.WithAlpha(color.A * _alpha));
+        Span<OverlayVertex> corners = stackalloc OverlayVertex[points.Length];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var across = (points[i] - area.Min) / area.Size;
+            var uv = patch.Uv.Min + patch.Uv.Size * new Vector2(across.X, 1 - across.Y);
+            corners[i] = new OverlayVertex(Vector2.Transform(points[i], _toPixels), uv, packed);
+        }
+        _overlay.AddPolygon(patch.Texture, corners);
+    }
+
+    void Begin(Transform transform, float alpha)
+    {
+        ref readonly var world = ref transform.Matrix;
+        _toPixels =
+            new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * Canvas.PixelsPerUnit;
+        _toPixels.Translation += Application.ScreenSize / 2;
+        _alpha = alpha;
+        Resolution = Canvas.PixelsPerUnit * (Math.Abs(transform.WorldScale.Y) > 1.3f ? 2 : 1);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Orvane.Engine.Rendering;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Orvane.Engine.UI;
+
+/// <summary>
+/// A sprite drawn from SVG. The interface rasterises it at the size shown; its <see cref="Sprite.Texture"/> has one
+/// pixel for each unit of the view box. Nothing is parsed or painted before it is needed.
+/// </summary>
+public sealed partial class VectorSprite : Sprite
+{
+    static readonly Lock Parser = new();
+
+    readonly Lazy<SKSvg> _drawing;
+
+    public VectorSprite(string svg)
+        : this(new Lazy<SKSvg>(() => Parse(svg)), ViewBoxOf(svg)) { }
+
+    VectorSprite(Lazy<SKSvg> drawing, Vector2 size)
+        : base(Texture.Painted((int)size.X, (int)size.Y, canvas => Paint(drawing.Value, canvas, size))) =>
+        _drawing = drawing;
+
+    /// <summary>Does the slow part of a first drawing ahead of time. Safe on any thread.</summary>
+    public void Prepare()
+    {
+        _ = _drawing.Value;
+        if (Math.Max(Size.X, Size.Y) > Atlas.LargestItem)
+            Texture.Prepare();
+    }
+
+    internal void Paint(SKCanvas canvas, Vector2 size) => Paint(_drawing.Value, canvas, size);
+
+    static void Paint(SKSvg drawing, SKCanvas canvas, Vector2 size)
+    {
+        var picture = drawing.Picture ?? throw new InvalidDataException("The SVG holds no picture.");
+        canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+    }
+
+    static SKSvg Parse(string svg)
+    {
+        lock (Parser)
+            return SKSvg.CreateFromSvg(svg);
+    }
+
+    static Vector2 ViewBoxOf(string svg) =>
+        ViewBox().Match(svg) is { Success: true, Groups: var size }
+            ? new Vector2(
+                float.Parse(size[1].ValueSpan, CultureInfo.InvariantCulture),
+                float.Parse(size[2].ValueSpan, CultureInfo.InvariantCulture)
+            )
+            : throw new InvalidDataException("The SVG has no view box.");
+
+    [GeneratedRegex("""viewBox=["']\S+ \S+ ([\d.]+) ([\d.]+)["']""")]
+    private static partial Regex ViewBox();
+}

@@ -1,0 +1,74 @@
+using Orvane.Engine.Rendering;
+
+namespace Orvane.Engine.UI;
+
+/// <summary>Routes the pointer to the canvases, lays them out and draws them.</summary>
+public sealed class UiSystem : WorldSystem
+{
+    readonly VisibleElements _visible = new();
+    readonly PointerRouter _router = new();
+    readonly Painter _painter = new();
+
+    public static UiSystem Current => World.System<UiSystem>();
+
+    /// <summary>Whether the interface stops the pointer where it is now, so that the game behind should ignore it.</summary>
+    public bool IsPointerOverUi { get; private set; }
+
+    internal List<Canvas> Canvases { get; } = [];
+
+    /// <summary>The object that a press at a place in the window would land on.</summary>
+    public SceneObject? HitTest(Vector2 pixels)
+    {
+        _visible.Collect(Canvases);
+        return _visible.At(Canvas.FromPixels(pixels))?.Object;
+    }
+
+    /// <summary>The control that such a press would go to.</summary>
+    public Control? ControlAt(Vector2 pixels) => PointerRouter.Nearest(HitTest(pixels));
+
+    protected internal override void Run(FramePhase phase)
+    {
+        switch (phase)
+        {
+            case FramePhase.Input:
+                RoutePointer(PlayerInput.Current);
+                break;
+            case FramePhase.Layout:
+                _visible.Collect(Canvases);
+                break;
+            case FramePhase.Draw:
+                _painter.Paint(_visible.Entries, Overlay.Current);
+                break;
+        }
+    }
+
+    void RoutePointer(PlayerInput input)
+    {
+        // Hovering can do with what was last drawn; a press must not land on something that has since been covered.
+        if (input.Finger is FingerPhase.Began or FingerPhase.Ended)
+            _visible.Collect(Canvases);
+        var point = Canvas.FromPixels(input.Position);
+        var hit = _visible.At(point);
+        IsPointerOverUi = hit is not null;
+        _router.Hover(hit);
+
+        switch (input.Finger)
+        {
+            case FingerPhase.Began:
+                _router.Press(hit, point);
+                break;
+            case FingerPhase.Held:
+                _router.Hold(point);
+                break;
+            case FingerPhase.Ended:
+                _router.Hold(point);
+                _router.Release();
+                break;
+            case FingerPhase.Cancelled:
+                _router.Cancel();
+                break;
+        }
+        if (input.Wheel != 0)
+            _router.TurnWheel(input.Wheel);
+    }
+}

@@ -1,0 +1,46 @@
+using Orvane.Engine.Text;
+
+namespace Orvane.Engine.Tests.Text;
+
+public class LocalizationTests
+{
+    static readonly Locale Spanish = new("es");
+
+    public LocalizationTests()
+    {
+        World.Reset();
+        Dictionary<string, string> english = new() { ["hello"] = "Hello", ["coins"] = "{0} of {1}" };
+        Localization.AddTable(Localization.DefaultTable, Locale.English, english);
+        Localization.AddTable(
+            Localization.DefaultTable,
+            Spanish,
+            new Dictionary<string, string> { ["hello"] = "Hola" }
+        );
+    }
+
+    [Fact]
+    public void A_watcher_follows_the_language_and_overwritten_tables_until_it_leaves()
+    {
+        List<string> seen = [];
+        var text = new LocalizedString("hello");
+        text.Changed += seen.Add;
+        Localization.Selected = Spanish;
+        Localization.GetTable(Localization.DefaultTable, Spanish)!["hello"] = "Buenas";
+        Localization.Refresh();
+        text.Changed -= seen.Add;
+        Localization.Selected = Locale.English;
+        Assert.Equal(["Hello", "Hola", "Buenas"], seen);
+    }
+
+    [Fact]
+    public void Missing_arguments_and_entries_do_not_throw()
+    {
+        Localization.Selected = Spanish;
+        List<string> missed = [];
+        Localization.Missed += missed.Add;
+        var coins = new LocalizedString("coins");
+        Assert.Equal(["1 of 2", "{0} of {1}", "{0} of {1}"], [coins.Get(1, 2), coins.Get(), coins.Get(1)]);
+        Assert.Equal(Localization.MissingEntry, new LocalizedString("absent").Get());
+        Assert.Equal(["absent"], missed);
+    }
+}

@@ -1,0 +1,67 @@
+using Orvane.Engine.UI;
+
+namespace Orvane.Engine.Tests.UI;
+
+public class PointerTests : UiTest
+{
+    [Fact]
+    public void A_click_needs_a_usable_uncovered_button_under_both_press_and_release()
+    {
+        var button = Show(new Button(), 200, 100);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        button.AddListener(() => clicks += 10);
+        Stroke(Vector2.Zero);
+        Assert.Equal(11, clicks);
+
+        button.RemoveAllListeners();
+        Stroke(Vector2.Zero, new Vector2(300, 0));
+        var group = Root.Add(new CanvasGroup { Interactable = false });
+        Stroke(Vector2.Zero);
+        group.Interactable = true;
+        Show(new Image { BlocksPointer = true }, 500, 500);
+        Stroke(Vector2.Zero);
+        Assert.Equal(11, clicks);
+
+        button.Object.Add(new Canvas { OverrideSorting = true, SortingOrder = 1000 });
+        Stroke(Vector2.Zero);
+        Assert.Equal(12, clicks);
+    }
+
+    [Fact]
+    public void A_list_takes_the_drag_from_its_button_glides_on_and_clips()
+    {
+        var content = Box(0, 3000).Docked(Anchor.Top);
+        var list = Show(new ScrollView { Content = content.Rect() }, 400, 400);
+        list.Object.With(new ClipMask()).AddChild(content);
+        var button = content.Add(new Button());
+        button.Clicked += () => Assert.Fail("A drag is not a click.");
+        GameTime.Scale = 0;
+
+        Stroke(new(0, -100), new(0, -50), new(0, 0), new(0, 50));
+        var released = list.Offset;
+        Assert.InRange(released, 150, 200);
+        Step(200);
+        Assert.InRange(list.Offset, released + 100, list.MaxOffset);
+        Assert.Same(button, UiSystem.Current.ControlAt(Canvas.ToPixels(new(0, -190))));
+        Assert.Null(UiSystem.Current.ControlAt(Canvas.ToPixels(new(0, -210))));
+
+        list.Progress = 0;
+        Stroke(new(0, 100), new(0, -100));
+        Step(60);
+        Assert.Equal(0, list.Offset);
+        PlayerInput.Current.FeedWheel(-1);
+        Step(60);
+        Assert.InRange(list.Offset, 100, 250);
+    }
+
+    [Fact]
+    public void A_slider_follows_the_pointer_beyond_its_rectangle()
+    {
+        var slider = Show(new Slider { MaxValue = 10, WholeNumbers = true }, 200, 50);
+        List<float> values = [];
+        slider.ValueChanged += values.Add;
+        Stroke(new(-38, 0), new(-39, 0), new(400, 300));
+        Assert.Equal([3, 10], values);
+    }
+}
