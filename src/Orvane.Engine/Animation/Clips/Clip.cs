@@ -36,19 +36,23 @@ public sealed class Clip
     /// <summary>Plays once and holds its last pose.</summary>
     public static Clip Once(string name, float seconds) => new(name, seconds, loops: false);
 
-    public Clip Turn(string joint, params Key[] keys) => Add(joint, Channel.Rotation, Keyed(keys));
+    public Clip Turn(string joint, params ClipKey[] keys) => Add(joint, Channel.Rotation, Keyed(keys));
 
-    public Clip Move(string joint, params Key[] keys) => Add(joint, Channel.Position, Keyed(keys));
+    public Clip Move(string joint, params ClipKey[] keys) => Add(joint, Channel.Position, Keyed(keys));
 
     /// <summary>Keys are factors of the joint's size, all three given.</summary>
-    public Clip Scale(string joint, params Key[] keys) =>
+    public Clip Scale(string joint, params ClipKey[] keys) =>
         Add(joint, Channel.Scale, Keyed([.. keys.Select(key => key with { Value = key.Value - Vector3.One })]));
 
     /// <summary>Keys are factors of the joint's height; it gets thinner as it gets taller.</summary>
     public Clip Squash(string joint, params (float At, float Height)[] keys) =>
         Scale(
             joint,
-            [.. keys.Select(key => (Key)(key.At, 1 / MathF.Sqrt(key.Height), key.Height, 1 / MathF.Sqrt(key.Height)))]
+            [
+                .. keys.Select(key =>
+                    (ClipKey)(key.At, 1 / MathF.Sqrt(key.Height), key.Height, 1 / MathF.Sqrt(key.Height))
+                ),
+            ]
         );
 
     /// <summary>Keeps the joint turned for the whole clip.</summary>
@@ -118,7 +122,7 @@ public sealed class Clip
         return this;
     }
 
-    Func<float, Vector3> Keyed(Key[] keys)
+    Func<float, Vector3> Keyed(ClipKey[] keys)
     {
         var first = keys[0];
         if (Loops && keys[^1].At < first.At + 1)
