@@ -11,3 +11,11 @@ public sealed class StringEvent : GameEventWithData<string>;
 public sealed class Vector3Event : GameEventWithData<Vector3>;
 
 public sealed class TransformEvent : GameEventWithData<Transform>;
+
+public sealed class HeroConfigEvent : GameEventWithData<HeroConfig>;
+
+public sealed class VillainConfigEvent : GameEventWithData<VillainConfig>;
+
+public sealed class SkinConfigEvent : GameEventWithData<Skin>;
+
+public sealed class PropConfigEvent : GameEventWithData<Prop>;

@@ -1,0 +1,80 @@
+using System.Diagnostics.CodeAnalysis;
+using Orvane.Data.Interfaces;
+using Orvane.Engine.Rendering;
+using Orvane.ExtensionMethods;
+
+namespace Orvane.Data;
+
+/// <summary>The villains whose perks Vorgath can pick. Where two share an id or a perk kind, the first counts.</summary>
+public sealed class VillainsConfigData : IGetSprite
+{
+    /// <summary>The most cards that a perk choice offers.</summary>
+    public const int MAX_VILLAINS = 3;
+
+    /// <summary>The least (x) and the most (y) seconds between perk choices.</summary>
+    public Vector2 TimeRangeToShowPCMSegment;
+    public List<VillainConfig> VillainsData = [];
+
+    internal Sprite? _rewardFrame = null;
+    internal Sprite? _rewardMask = null;
+    internal Sprite? _rewardBackFrame = null;
+    internal int _rewardIconDelta = 0;
+
+    readonly Dictionary<PerkTypes, VillainConfig> _lookup = [];
+    readonly Dictionary<string, VillainConfig> _lookupById = [];
+
+    public VillainConfig? GetVillainConfigWithPerkType(PerkTypes type)
+    {
+        BuildLookup();
+        return _lookup.GetValueOrDefault(type);
+    }
+
+    public VillainConfig? GetVillainConfigById(string? id) =>
+        string.IsNullOrEmpty(id) ? null : VillainsData.Find(villain => villain.Id == id);
+
+    public VillainConfig? GetVillainConfigByPartialId(string? partialId) =>
+        string.IsNullOrEmpty(partialId) ? null : VillainsData.Find(villain => villain.Id.Contains(partialId));
+
+    /// <summary>Up to three different villains in random order; from all of them when no ids are given.</summary>
+    public List<VillainConfig> GetThreeUniqueVillainConfigs(IEnumerable<string>? unlockedVillainIds)
+    {
+        BuildLookup();
+        var pool = unlockedVillainIds?.Select(_lookupById.GetValueOrDefault).OfType<VillainConfig>() ?? VillainsData;
+        var candidates = pool.DistinctBy(villain => villain.Id).ToList();
+        candidates.ShuffleList();
+        return [.. candidates.Take(MAX_VILLAINS)];
+    }
+
+    public VillainConfig GetRandomVillainConfig() => Rng.Pick(VillainsData);
+
+    public int GetIndexOfConfig(VillainConfig config) => VillainsData.IndexOf(config);
+
+    public bool TryGetSprite(string key, out Sprite? sprite)
+    {
+        var villain = GetVillainConfigById(key);
+        sprite = villain?.PerkIcon;
+        return villain is not null;
+    }
+
+    public bool TryGetRewardDecoration(string spriteId, [NotNullWhen(true)] out RewardDecoration? decoration)
+    {
+        decoration = TryGetSprite(spriteId, out var icon)
+            ? new(icon, _rewardIconDelta, _rewardFrame, _rewardMask, _rewardBackFrame)
+            : null;
+        return decoration is not null;
+    }
+
+    void BuildLookup()
+    {
+        if (_lookup.Count > 0)
+            return;
+        foreach (var villain in VillainsData)
+        {
+            _lookupById.TryAdd(villain.Id, villain);
+            if (!_lookup.TryAdd(villain.PerkType, villain))
+                GameLog
+                    .Warning(GameLogCategory.General)
+                    .Log($"Duplicate VillainConfig for perk type {villain.PerkType} in {nameof(VillainsConfigData)}");
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Orvane.Data;
+
+/// <summary>A whole model of Vorgath.</summary>
+public sealed class Skin : PersonalizationItemBase;
