@@ -1,0 +1,120 @@
+using Orvane.Data;
+using Orvane.Data.Managers;
+using Orvane.Managers;
+
+namespace Orvane.Game.Tests.Foundation;
+
+public sealed class FoundationTests : IDisposable
+{
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-");
+    readonly List<string> _lines = [];
+
+    public FoundationTests()
+    {
+        World.Reset();
+        Application.DataFolder = _folder.FullName;
+        EngineLog.Output = entry => _lines.Add(entry.Message);
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void The_log_filters_by_category_and_priority_and_governs_the_engines_log()
+    {
+        GameLog.Configure(true, GameLogCategory.Run, GameLogPriority.Warning);
+        GameLog.Debug(GameLogCategory.Run).Log("too quiet");
+        GameLog.Warning(GameLogCategory.UI).Log("other category");
+        GameLog.Warning(GameLogCategory.Run | GameLogCategory.UI).Log("no such emitter");
+        GameLog.Warning(GameLogCategory.Run).Log("warned");
+        GameLog.SetCategoryFullyEnabled(GameLogCategory.Run, true);
+        GameLog.Debug(GameLogCategory.Run).Log("full");
+        GameLog.SetCategoryFullyEnabled(GameLogCategory.All, false);
+        GameLog.Error(GameLogCategory.Run).Log("off");
+        EngineLog.Error("off too");
+
+        Assert.Equal(["[Run] warned", "[Run] full"], _lines);
+    }
+
+    [Fact]
+    public void The_registry_finds_a_manager_again_after_it_was_replaced()
+    {
+        Assert.Null(Manager.Get<AutoPlayManager>());
+        var first = Spawn(new AutoPlayManager());
+        Assert.Same(first, Manager.Get<AutoPlayManager>());
+        first.Object.Destroy();
+        World.Tick(0.01f);
+        Assert.Same(Spawn(new AutoPlayManager()), Manager.Get<AutoPlayManager>());
+    }
+
+    [Fact]
+    public void The_time_scale_is_the_smallest_request_of_a_living_component()
+    {
+        var time = new TimeManager();
+        var (slow, stopped) = (Spawn(new Manager()), Spawn(new Manager()));
+        time.SetTimeScale(slow, 2);
+        Assert.Equal(1, GameTime.Scale);
+        time.SetTimeScale(stopped, 0);
+        time.SetTimeScale(slow, 0.5f);
+        Assert.Equal(0, GameTime.Scale);
+        stopped.Object.Destroy();
+        World.Tick(0.01f);
+        time.SetTimeScale(slow, 1);
+        Assert.Equal(1, GameTime.Scale);
+    }
+
+    [Fact]
+    public void A_screen_reopened_within_a_frame_is_a_new_one_that_stays()
+    {
+        var parent = World.Spawn(new SceneObject()).Transform;
+        var record = new ScreenData
+        {
+            Reference = () =>
+            {
+                var content = new SceneObject();
+                return new SceneObject("", content).Add(new GameScreen { _root = content });
+            },
+        };
+        foreach (var open in new[] { true, true, false, true })
+            record.SetActiveReference(parent, open);
+        World.Tick(0.01f);
+
+        Assert.Same(record.Instance?.Object, Assert.Single(parent.Object.Children));
+        Assert.True(record.Instance?._root.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_failed_save_is_reported_and_leaves_the_old_file()
+    {
+        PersistentData.SaveContent("picture", "old");
+        _folder.CreateSubdirectory("picture.tmp");
+
+        using (MainLoop.Enter())
+            Save().Forget();
+        MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30));
+        World.Tick(0.01f);
+
+        Assert.StartsWith("Failed to save file: ", _lines[^2]);
+        Assert.Equal("saved: False", _lines[^1]);
+        Assert.Equal("old"u8.ToArray(), PersistentData.LoadBytes("picture"));
+
+        async Task Save() => _lines.Add($"saved: {await PersistentData.SaveBytesAsync("picture", [1])}");
+    }
+
+    [Fact]
+    public async Task Assets_are_shared_until_their_last_release_and_a_failed_load_holds_nothing()
+    {
+        var reference = new AssetReference<object>("thing", () => new object());
+        var (first, second) = (await reference.LoadAsync(), await reference.LoadAsync());
+        Assert.Same(first!.Object, second!.Object);
+        first.Release();
+        first.Release();
+        Assert.Equal(1, AssetLibrary.Current.OpenHandles);
+
+        var broken = new AssetReference<string>("broken", string () => throw new IOException());
+        await Assert.ThrowsAsync<IOException>(() => broken.LoadAsync());
+        Assert.Equal(1, AssetLibrary.Current.OpenHandles);
+    }
+
+    static T Spawn<T>(T component)
+        where T : Component => World.Spawn(new SceneObject()).Add(component);
+}
