@@ -71,6 +71,19 @@ sealed class Painter
         _overlay.AddPolygon(patch.Texture, corners);
     }
 
+    /// <summary>A patch that reaches from its centre by <paramref name="right"/> and <paramref name="up"/> each way.</summary>
+    public void Card(Patch patch, Vector2 center, Vector2 right, Vector2 up, Color color)
+    {
+        var (packed, min, max) = (Rgba.Premultiplied(color.WithAlpha(color.A * _alpha)), patch.Uv.Min, patch.Uv.Max);
+        _overlay.AddPolygon(
+            patch.Texture,
+            new OverlayVertex(Vector2.Transform(center - right - up, _toPixels), new Vector2(min.X, max.Y), packed),
+            new OverlayVertex(Vector2.Transform(center - right + up, _toPixels), min, packed),
+            new OverlayVertex(Vector2.Transform(center + right + up, _toPixels), new Vector2(max.X, min.Y), packed),
+            new OverlayVertex(Vector2.Transform(center + right - up, _toPixels), max, packed)
+        );
+    }
+
     void Begin(Transform transform, float alpha)
     {
         ref readonly var world = ref transform.Matrix;
