@@ -1,0 +1,110 @@
+using Orvane.Engine.Animation;
+using static Orvane.Content.Run.VorgathClips;
+
+namespace Orvane.Content.Run;
+
+public static class VorgathAnimators
+{
+    /// <summary>How many idles the integer "MemeIdleAnimation" of <see cref="Menu"/> chooses from.</summary>
+    public const int IdleCount = 3;
+
+    /// <summary>The values of "isOnSlipperySurface" that choose the run on ice and the run on lava.</summary>
+    public const float IceRun = 1,
+        LavaRun = 2;
+
+    /// <summary>Layer 0 is the run, 1 the flight, and 2 the strut onto the track, which shows until it is switched off.</summary>
+    public static AnimatorController Runner { get; } = BuildRunner();
+
+    /// <summary>
+    /// Preens for ever, cueing "AnimationStarted", "RandomizeNextIdleAnimation" and "AnimationFinished". Left alone it
+    /// plays its idles in turn. The trigger "Talk" starts the speech, which leaves the jaw to its tween.
+    /// </summary>
+    public static AnimatorController Menu { get; } = BuildMenu();
+
+    /// <summary>The speech with a jaw that moves by itself, for wherever nothing else drives it.</summary>
+    public static AnimatorController Talking { get; } = Clip.Loop("Talking", Speech.Seconds).With(Speech).With(Chatter);
+
+    /// <summary>For the punch line, and for a reward.</summary>
+    public static AnimatorController Gloating { get; } = Cackle;
+
+    static AnimatorController BuildRunner()
+    {
+        var controller = new AnimatorController();
+        AddRunning(controller.Layer("Base Layer"));
+
+        var flight = controller.Layer("Flight", weight: 0);
+        var fly = flight.State(Fly);
+        flight.On("doLeftLane", flight.State(BankLeft).Then(fly)).On("doRightLane", flight.State(BankRight).Then(fly));
+
+        var intro = controller.Layer("IntroSequence");
+        var strut = intro.State(Strut);
+        intro.On("introSwap", intro.State(Twirl).Then(strut));
+        return controller;
+    }
+
+    static void AddRunning(AnimatorLayer layer)
+    {
+        var (run, skate, hotFoot) = (layer.State(Sprint), layer.State(Skate), layer.State(HotFoot));
+        var (jump, fall, dive, land) = (layer.State(Jump), layer.State(Fall), layer.State(FastFall), layer.State(Land));
+        var (left, right) = (layer.State(DodgeLeft), layer.State(DodgeRight));
+        var (wallLeft, wallRight) = (layer.State(WallRunLeft), layer.State(WallRunRight));
+        var (slide, attack, rise) = (layer.State(Slide), layer.State(Attack), layer.State(Fly));
+
+        layer
+            .On("doStartRun", run)
+            .On("doJump", jump, fade: 0.05f)
+            .On("doFastFall", dive, fade: 0.05f)
+            .On("doSlide", slide, fade: 0.07f)
+            .On("doSlideContinue", slide, fade: 0.07f)
+            .On("doAttack", attack, fade: 0.05f)
+            .On("doWallrunLeft", wallLeft)
+            .On("doWallrunRight", wallRight)
+            .On("doReset", rise, fade: 0.25f)
+            .On("doDeath", layer.State(Death), fade: 0.04f);
+
+        foreach (var state in new[] { run, skate, hotFoot, land, left, right, fall })
+            state.On("doLeftLane", left, fade: 0.05f).On("doRightLane", right, fade: 0.05f);
+        foreach (var state in new[] { jump, fall, dive, rise })
+            state.On("doJumpLand", land, fade: 0.04f);
+        foreach (var state in new[] { land, left, right, attack })
+            state.Then(run, fade: 0.08f);
+        foreach (var state in new[] { run, skate, hotFoot })
+            state.When(a => !a.GetBool("isGrounded"), fall, fade: 0.3f);
+
+        run.When(IsOnLava, hotFoot).When(IsOnIce, skate);
+        skate.When(a => !IsOnIce(a), run);
+        hotFoot.When(a => !IsOnLava(a), run);
+        jump.Then(fall, fade: 0.2f);
+        fall.When(a => a.GetBool("isGrounded"), run);
+        dive.When(a => a.GetBool("isGrounded"), land, fade: 0.04f);
+        rise.When(a => a.GetBool("isGrounded") && !a.GetBool("isReviving"), land);
+        slide.On("doSlideEnd", run);
+        wallLeft.When(a => !a.GetBool("isWallrunLeft"), fall);
+        wallRight.When(a => !a.GetBool("isWallrunRight"), fall);
+
+        static bool IsOnIce(Animator a) => a.GetFloat("isOnSlipperySurface") == IceRun;
+        static bool IsOnLava(Animator a) => a.GetBool("isInLava") || a.GetFloat("isOnSlipperySurface") == LavaRun;
+    }
+
+    static AnimatorController BuildMenu()
+    {
+        var controller = new AnimatorController();
+        var layer = controller.Layer("Base Layer");
+        AnimatorState[] idles = [.. new[] { Preen, AdmireClaws, FixCrown }.Select(clip => layer.State(Cued(clip)))];
+        foreach (var (index, idle) in idles.Index())
+        {
+            foreach (var (choice, next) in idles.Index().Where(each => each.Index != index && each.Index > 0))
+                idle.Then(next, fade: 0.35f, when: a => a.GetInt("MemeIdleAnimation") == choice);
+            idle.Then(idles[(index + 1) % IdleCount], fade: 0.35f);
+        }
+        layer.On("Talk", layer.State(Speech), fade: 0.25f);
+        return controller;
+
+        static Clip Cued(Clip clip) =>
+            Clip.Once(clip.Name, clip.Seconds)
+                .With(clip)
+                .Cue(0, "AnimationStarted")
+                .Cue(0.9f, "RandomizeNextIdleAnimation")
+                .Cue(1, "AnimationFinished");
+    }
+}

@@ -1,0 +1,260 @@
+using Orvane.Content.Kit.Modelling;
+using Orvane.Engine.Animation;
+
+namespace Orvane.Content.Run;
+
+/// <summary>
+/// How Vorgath moves on the track. About x, a positive angle tips the chest forward and swings a limb or the cape
+/// back; about z it lifts the right arm.
+/// </summary>
+static partial class VorgathClips
+{
+    static string[] Cape => ["Cape1", "Cape2", "Cape3"];
+    static string[] Tail => ["Tail1", "Tail2", "Tail3"];
+
+    /// <summary>Nose in the air and elbows out: late for his own coronation.</summary>
+    public static Clip Sprint =>
+        Clip.Loop("Sprint", 0.4f)
+            .With(Legs(reach: 58))
+            .With(Wind(lift: 38))
+            .Shift("Hips", y: 0.07f)
+            .Bob("Hips", y: 0.06f, cycles: 2, phase: 0.25f)
+            .Swing("Hips", y: -9, z: 4)
+            .Hold("Chest", x: 13)
+            .Swing("Chest", y: 20, z: -3)
+            .Hold("Head", x: -14)
+            .Swing("Head", y: -9, z: 3, phase: 0.1f)
+            .Hold("ArmRight", z: 28)
+            .Swing("ArmRight", x: 62)
+            .Hold("ForearmRight", x: -75)
+            .Hold("ArmLeft", z: -28)
+            .Swing("ArmLeft", x: -62)
+            .Hold("ForearmLeft", x: -75)
+            .Shift("Crown", y: 0.04f)
+            .Bob("Crown", y: 0.04f, cycles: 2, phase: 0.5f)
+            .Swing("Crown", z: 9, phase: 0.25f);
+
+    public static Clip Strut =>
+        Clip.Loop("Strut", 0.46f)
+            .With(Legs(reach: 50))
+            .With(Wind(lift: 30))
+            .Shift("Hips", y: 0.06f)
+            .Bob("Hips", y: 0.06f, cycles: 2, phase: 0.25f)
+            .Swing("Hips", z: 6)
+            .Swing("Chest", y: 10)
+            .Hold("Head", x: -16)
+            .Hold("ArmRight", x: -20, z: 115)
+            .Swing("ForearmRight", z: 25)
+            .Hold("ArmLeft", z: -25)
+            .Swing("ArmLeft", x: -50)
+            .Hold("ForearmLeft", x: -70)
+            .Swing("Crown", z: 9, phase: 0.25f);
+
+    public static Clip Twirl =>
+        Clip.Once("Twirl", 0.7f)
+            .With(Arms(spread: 75))
+            .With(Wind(lift: 65))
+            .Turn("Hips", (0, 0, 0, 0), (1, 0, 720, 0))
+            .Move("Hips", (0, 0, 0, 0), (0.45f, 0, 0.7f, 0), (1, 0, 0, 0));
+
+    public static Clip Jump =>
+        Clip.Once("Jump", 0.5f)
+            .With(Wind(lift: 10, cycles: 3))
+            .Squash("Hips", (0, 0.85f), (0.2f, 1.18f), (0.7f, 1))
+            .Turn("Chest", (0, 10), (0.4f, -8), (1, 8))
+            .Hold("Head", x: -10)
+            .Turn("LegRight", (0, 0), (0.35f, -75), (1, -55))
+            .Hold("FootRight", x: 50)
+            .Turn("LegLeft", (0, 10), (0.35f, 60), (1, 45))
+            .Hold("FootLeft", x: 45)
+            .Turn("ArmRight", (0, 0, 0, 40), (0.3f, -20, 0, 115), (1, 0, 0, 85))
+            .Turn("ArmLeft", (0, 0, 0, -40), (0.3f, 30, 0, -75), (1, 0, 0, -85))
+            .Turn("Cape1", (0, 10), (0.4f, 0), (1, 55))
+            .Move("Crown", (0, 0, 0, 0), (0.3f, 0, -0.04f, 0), (1, 0, 0.24f, 0));
+
+    /// <summary>The crown falls more slowly than he does.</summary>
+    public static Clip Fall =>
+        Clip.Loop("Fall", 0.36f)
+            .With(Legs(reach: 32))
+            .With(Arms(spread: 85))
+            .With(Wind(lift: 72))
+            .Swing("ArmRight", z: 20)
+            .Swing("ArmLeft", z: 20)
+            .Hold("Chest", x: 8)
+            .Hold("Jaw", x: 18)
+            .Shift("Crown", y: 0.26f)
+            .Swing("Crown", z: 10);
+
+    public static Clip FastFall =>
+        Clip.Loop("FastFall", 0.28f)
+            .With(Arms(spread: 15))
+            .Spin("Hips", x: 360)
+            .Shift("Hips", y: 0.3f)
+            .Hold("Chest", x: 35)
+            .Hold("Head", x: 25)
+            .Hold("LegRight", x: -85)
+            .Hold("LegLeft", x: -85);
+
+    public static Clip Land =>
+        Clip.Once("Land", 0.16f)
+            .With(Arms(spread: 55))
+            .Squash("Hips", (0, 0.85f), (0.35f, 0.72f), (1, 1))
+            .Move("Hips", (0, 0, -0.06f, 0), (0.35f, 0, -0.13f, 0), (1, 0, 0, 0))
+            .Hold("Chest", x: 18)
+            .Hold("Cape1", x: 40)
+            .Shift("Crown", y: -0.07f);
+
+    public static Clip DodgeRight =>
+        Clip.Once("DodgeRight", 0.3f)
+            .With(Sprint)
+            .Turn("Hips", (0, 0, 10, -12), (0.3f, 0, 24, -26), (1, 0, 0, 0))
+            .Turn("Cape1", (0, 0, 0, 0), (0.45f, 0, 30, -14), (1, 0, 0, 0))
+            .Turn("Tail1", (0, 0, 0, 0), (0.5f, 0, 35, 0), (1, 0, 0, 0))
+            .Turn("Crown", (0, 0, 0, 0), (0.5f, 0, 0, 24), (1, 0, 0, 0));
+
+    public static Clip DodgeLeft => DodgeRight.Mirrored("DodgeLeft", Joint.Opposite);
+
+    /// <summary>On his belly with the cape over him, low enough to pass beneath anything that hangs.</summary>
+    public static Clip Slide =>
+        Clip.Loop("Slide", 0.3f)
+            .Hold("Hips", x: 84)
+            .Shift("Hips", y: -0.13f, z: -0.45f)
+            .Swing("Hips", y: 3)
+            .Hold("Head", x: -32)
+            .Shift("Crown", y: -0.05f)
+            .Hold("ArmRight", z: 55)
+            .Hold("ArmLeft", z: -55)
+            .Hold("LegRight", x: 15, z: 16)
+            .Hold("LegLeft", x: 15, z: -16)
+            .Swing("FootRight", x: 25)
+            .Swing("FootLeft", x: -25)
+            .Ripple(Cape, x: 7, cycles: 2)
+            .Hold("Tail1", x: -72)
+            .Ripple(Tail, z: 14);
+
+    public static Clip Attack =>
+        Clip.Once("Attack", 0.34f)
+            .With(Arms(spread: 80))
+            .With(Wind(lift: 55))
+            .Turn("Hips", (0, 0, 0, 0), (1, 0, -360, 0))
+            .Move("Hips", (0, 0, 0, 0), (0.5f, 0, 0.3f, 0), (1, 0, 0, 0))
+            .Hold("Tail2", x: -25)
+            .Hold("Tail3", x: -50);
+
+    public static Clip WallRunRight =>
+        Clip.Loop("WallRunRight", 0.32f)
+            .With(Sprint)
+            .Hold("Hips", z: 10)
+            .Hold("ArmLeft", z: -50)
+            .Hold("Crown", z: 16)
+            .Hold("Cape1", y: 18);
+
+    public static Clip WallRunLeft => WallRunRight.Mirrored("WallRunLeft", Joint.Opposite);
+
+    public static Clip Skate =>
+        Clip.Loop("Skate", 0.9f)
+            .With(Arms(spread: 80))
+            .With(Wind(lift: 30, cycles: 4))
+            .Swing("Hips", y: 22, z: 11)
+            .Shift("Hips", y: -0.04f)
+            .Hold("Chest", x: -6)
+            .Swing("Chest", z: -14, phase: 0.1f)
+            .Swing("ArmRight", x: 40, z: 25, cycles: 3)
+            .Swing("ArmLeft", x: -40, z: 25, cycles: 3)
+            .Hold("LegRight", z: 22)
+            .Hold("LegLeft", z: -22)
+            .Swing("LegRight", x: 25, cycles: 2)
+            .Swing("LegLeft", x: -25, cycles: 2)
+            .Swing("Crown", z: 16, phase: 0.3f);
+
+    public static Clip HotFoot =>
+        Clip.Loop("HotFoot", 0.26f)
+            .With(Legs(reach: 50))
+            .With(Arms(spread: 105))
+            .With(Wind(lift: 50))
+            .Shift("Hips", y: 0.18f)
+            .Bob("Hips", y: 0.1f, cycles: 2)
+            .Swing("Hips", z: 9)
+            .Hold("LegRight", x: -30, z: 18)
+            .Hold("LegLeft", x: -30, z: -18)
+            .Hold("Jaw", x: 25)
+            .Hold("Tail1", x: 25)
+            .Shift("Crown", y: 0.14f);
+
+    /// <summary>Bounces off, tumbles over backwards and lands spread-eagled, while the crown rolls away.</summary>
+    public static Clip Death =>
+        Clip.Once("Death", 1.2f)
+            .With(Arms(spread: 70))
+            .Turn("Hips", (0, 0), (0.08f, -10), (0.48f, -400), (0.6f, -452), (0.72f, -438), (0.85f, -444))
+            .Move(
+                "Hips",
+                (0, 0, 0, 0),
+                (0.08f, 0, 0.1f, 0),
+                (0.3f, 0, 1.2f, -0.4f),
+                (0.56f, 0, -0.1f, -0.7f),
+                (0.68f, 0, 0.1f, -0.75f),
+                (0.82f, 0, -0.1f, -0.8f)
+            )
+            .Scale("Hips", (0, 1.25f, 1.1f, 0.55f), (0.1f, 1.2f, 1.1f, 0.6f), (0.2f, 1, 1, 1))
+            .Turn("LegRight", (0, 0, 0, 20), (0.6f, -80, 0, 25), (0.9f, -15, 0, 28))
+            .Turn("LegLeft", (0, 0, 0, -20), (0.65f, -85, 0, -25), (1, -35, 0, -28))
+            .Turn("Lids", (0, -30), (0.6f, -30), (0.8f, 80))
+            .Hold("Jaw", x: 22)
+            .Turn("Cape1", (0, 50), (0.55f, -12))
+            .Turn("Tail1", (0, 0), (0.55f, -78))
+            .Move("Crown", (0.5f, 0, 0.25f, 0), (0.7f, 0.45f, 0.45f, 0.6f), (0.95f, 0.95f, 0.25f, -0.32f))
+            .Turn("Crown", (0.5f, 0, 0, 0), (0.95f, 96, 0, 0));
+
+    /// <summary>One fist forward, as he imagines that heroes do it.</summary>
+    public static Clip Fly =>
+        Clip.Loop("Fly", 1.1f)
+            .Hold("Hips", x: 58)
+            .Shift("Hips", y: 0.35f)
+            .Bob("Hips", y: 0.08f)
+            .Swing("Hips", y: 5, phase: 0.25f)
+            .Hold("Head", x: -42)
+            .Swing("Crown", z: 6, cycles: 3)
+            .Hold("ArmRight", x: -25, z: 118)
+            .Hold("ArmLeft", x: 15, z: -30)
+            .Hold("LegRight", x: 18)
+            .Hold("LegLeft", x: -15)
+            .Hold("FootRight", x: 35)
+            .Hold("FootLeft", x: 70)
+            .Hold("Cape1", x: 12)
+            .Ripple(Cape, x: 12, cycles: 6, lag: 0.22f)
+            .Hold("Tail1", x: -60)
+            .Hold("Tail3", x: -35)
+            .Ripple(Tail, z: 18, cycles: 2);
+
+    public static Clip BankRight =>
+        Clip.Once("BankRight", 0.4f).With(Fly).Turn("Chest", (0, 0, 0, 0), (0.35f, 0, -38, -10), (1, 0, 0, 0));
+
+    public static Clip BankLeft =>
+        Clip.Once("BankLeft", 0.4f).With(Fly).Turn("Chest", (0, 0, 0, 0), (0.35f, 0, 38, 10), (1, 0, 0, 0));
+
+    static Clip Legs(float reach) =>
+        Clip.Loop("Legs", 1)
+            .Swing("LegRight", x: -reach)
+            .Hold("FootRight", x: 30)
+            .Swing("FootRight", x: 38, phase: 0.68f)
+            .Swing("LegLeft", x: reach)
+            .Hold("FootLeft", x: 30)
+            .Swing("FootLeft", x: 38, phase: 0.18f);
+
+    static Clip Arms(float spread) =>
+        Clip.Loop("Arms", 1)
+            .Hold("ArmRight", z: spread)
+            .Hold("ArmLeft", z: -spread)
+            .Hold("ForearmRight", x: -20)
+            .Hold("ForearmLeft", x: -20);
+
+    /// <summary>The cape streams out and the tail whips from side to side.</summary>
+    static Clip Wind(float lift, int cycles = 2) =>
+        Clip.Loop("Wind", 1)
+            .Hold("Cape1", x: lift)
+            .Ripple(Cape, x: 11, cycles: cycles, lag: 0.22f)
+            .Ripple(Cape, z: 4)
+            .Hold("Tail1", x: 8)
+            .Hold("Tail3", x: -20)
+            .Ripple(Tail, y: 22, z: 8, lag: 0.17f);
+}
