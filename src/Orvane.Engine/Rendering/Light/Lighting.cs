@@ -13,7 +13,7 @@ public sealed class Lighting
     public Sky? Sky { get; set; } = Sky.Dusk;
 
     /// <summary>The way the sunlight travels.</summary>
-    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new(0.5f, -0.72f, 0.48f));
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new(0.28f, -0.8f, 0.53f));
 
     public Color SunColor { get; set; } = Color.Hex(0xFFE9C8);
     public float SunIntensity { get; set; } = 1;

@@ -52,7 +52,7 @@ public sealed class Overlay
         batch = batch with { IndexCount = _indices.Count - batch.FirstIndex };
     }
 
-    internal void Clear()
+    public void Clear()
     {
         _vertices.Clear();
         _indices.Clear();

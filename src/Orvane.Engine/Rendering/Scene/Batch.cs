@@ -22,7 +22,8 @@ public sealed class Batch
     public bool IsMirrored { get; }
 
     public ReadOnlySpan<MeshInstance> Instances => _instances.Items;
-    public int TriangleCount => (Mesh?.TriangleCount ?? Stream!.Indices.Length / 3) * _instances.Count;
+    public int IndexCount => (Mesh is null ? Stream!.Indices : Mesh.Indices).Length;
+    public int TriangleCount => IndexCount / 3 * _instances.Count;
 
     /// <summary>The squared distance from the eye to the nearest copy.</summary>
     internal float Distance { get; private set; } = float.MaxValue;

@@ -21,6 +21,9 @@ public sealed class SceneCamera : Component
     public Vector2 PixelSize => Target?.Size ?? World.System<RenderSystem>().ScreenSize;
     public float Aspect => PixelSize.X / PixelSize.Y;
 
+    /// <summary>Half the width and height of the view, one metre ahead.</summary>
+    public Vector2 Spread => new Vector2(Aspect, 1) * MathF.Tan(FieldOfView * Maths.ToRadians / 2);
+
     /// <summary>World space to clip space, for row vectors, with depth from 0 to 1.</summary>
     public Matrix4x4 ViewProjection
     {
@@ -46,8 +49,8 @@ public sealed class SceneCamera : Component
     /// <summary>The direction of the ray from the camera through a screen point.</summary>
     public Vector3 DirectionThrough(Vector2 screenPoint)
     {
-        var across = (screenPoint / PixelSize * 2 - Vector2.One) * MathF.Tan(FieldOfView * Maths.ToRadians / 2);
-        return Transform.TransformDirection(new Vector3(across.X * Aspect, across.Y, 1).Normalized);
+        var across = (screenPoint / PixelSize * 2 - Vector2.One) * Spread;
+        return Transform.TransformDirection(new Vector3(across, 1).Normalized);
     }
 
     protected override void OnEnable()

@@ -18,6 +18,10 @@ public sealed class SceneView
     public Vector3 Right { get; private set; }
     public Vector3 Up { get; private set; }
     public Vector3 Forward { get; private set; }
+
+    /// <inheritdoc cref="SceneCamera.Spread"/>
+    public Vector2 Spread { get; private set; }
+
     public Matrix4x4 ViewProjection { get; private set; }
     public Curvature Curvature { get; private set; }
     public Lighting Lighting { get; private set; } = null!;
@@ -85,7 +89,7 @@ public sealed class SceneView
     {
         var pose = camera.Transform;
         (Eye, Right, Up, Forward) = (pose.Position, pose.Right, pose.Up, pose.Forward);
-        (ViewProjection, Target) = (camera.ViewProjection, camera.Target);
+        (ViewProjection, Spread, Target) = (camera.ViewProjection, camera.Spread, camera.Target);
         Curvature = Curvature.SeenBy(camera);
         Lighting = camera.Stage?.Lighting ?? Lighting.Current;
         _frustum.Set(ViewProjection);

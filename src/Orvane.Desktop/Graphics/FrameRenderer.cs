@@ -1,0 +1,110 @@
+using Silk.NET.OpenGL;
+using Texture = Orvane.Engine.Rendering.Texture;
+
+namespace Orvane.Desktop.Graphics;
+
+/// <summary>Plays the engine's draw lists.</summary>
+internal sealed class FrameRenderer
+{
+    const uint WindowFramebuffer = 0;
+    const int SmoothSamples = 4;
+
+    readonly GL _gl = GlLoader.Load();
+    readonly GpuCache<Texture, GpuTexture> _textures;
+    readonly GpuCache<Texture, Surface> _textureSurfaces;
+    readonly ScenePass _scene;
+    readonly OverlayPass _overlay;
+    readonly uint _textureFramebuffer;
+    Surface? _smoothing;
+
+    public FrameRenderer()
+    {
+        _textures = new(texture => new GpuTexture(_gl, texture));
+        _textureSurfaces = new(texture => new Surface(_gl, texture.Width, texture.Height, SmoothSamples));
+        _scene = new ScenePass(_gl, _textures);
+        _overlay = new OverlayPass(_gl, _textures);
+        _textureFramebuffer = _gl.GenFramebuffer();
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        _gl.Enable(EnableCap.Multisample);
+    }
+
+    /// <summary>Draws the frame into the play area of the window, inside a surround that fills the rest.</summary>
+    public void Draw(RenderSystem frame, PixelArea playArea, Overlay surround, PixelArea window)
+    {
+        Draw(frame, WindowFramebuffer, playArea, Quality.Current.Samples);
+        _overlay.Draw(surround, window);
+    }
+
+    /// <summary>Draws the frame into a picture instead.</summary>
+    public Texture Capture(RenderSystem frame, int width, int height)
+    {
+        using var surface = new Surface(_gl, width, height, samples: 1);
+        Draw(frame, surface.Handle, surface.Area, Quality.Current.Samples);
+        return surface.Read();
+    }
+
+    void Draw(RenderSystem frame, uint framebuffer, PixelArea area, int samples)
+    {
+        foreach (var view in frame.TextureViews)
+            DrawIntoTexture(view, view.Target!);
+
+        Begin(framebuffer, area, Color.Black);
+        if (frame.ScreenView is { } screen)
+            DrawScene(screen, frame.Grading, framebuffer, area, samples);
+        _overlay.Draw(frame.Overlay, area);
+
+        _scene.EndFrame();
+        _textures.EndFrame();
+        _textureSurfaces.EndFrame();
+    }
+
+    void DrawScene(SceneView view, Grading grading, uint framebuffer, PixelArea area, int samples)
+    {
+        if (samples > 1)
+        {
+            var surface = SmoothingSurface(area, samples);
+            Begin(surface.Handle, surface.Area, Color.Black);
+            _scene.Draw(view, grading);
+            surface.CopyTo(framebuffer, area);
+            Bind(framebuffer, area);
+        }
+        else
+            _scene.Draw(view, grading);
+
+        if (grading.Vignette.A > 0)
+            _scene.DrawVignette(grading.Vignette);
+    }
+
+    void DrawIntoTexture(SceneView view, Texture target)
+    {
+        var (surface, texture) = (_textureSurfaces[target], _textures[target]);
+        Begin(surface.Handle, surface.Area, Color.Clear);
+        _scene.Draw(view, Grading.None);
+
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _textureFramebuffer);
+        _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture.Handle, 0);
+        surface.CopyTo(_textureFramebuffer, surface.Area);
+        texture.RefreshMipmaps();
+    }
+
+    Surface SmoothingSurface(PixelArea area, int samples)
+    {
+        if (_smoothing is not null && _smoothing.Area.Size == area.Size && _smoothing.Samples == samples)
+            return _smoothing;
+        _smoothing?.Dispose();
+        return _smoothing = new Surface(_gl, area.Width, area.Height, samples);
+    }
+
+    void Begin(uint framebuffer, PixelArea area, Color background)
+    {
+        Bind(framebuffer, area);
+        _gl.ClearColor(background.R, background.G, background.B, background.A);
+        _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
+    void Bind(uint framebuffer, PixelArea area)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        _gl.Viewport(area.X, area.Y, (uint)area.Width, (uint)area.Height);
+    }
+}

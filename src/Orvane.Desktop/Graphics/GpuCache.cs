@@ -1,0 +1,39 @@
+using System.Runtime.InteropServices;
+
+namespace Orvane.Desktop.Graphics;
+
+/// <summary>Keeps the graphics card's copy of each thing that is drawn, and frees it once it has long gone unused.</summary>
+internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload)
+    where TSource : notnull
+    where TCopy : IDisposable
+{
+    const int FramesPerSweep = 3600;
+
+    readonly Dictionary<TSource, (TCopy Copy, int LastUsed)> _entries = [];
+    int _frame;
+
+    public TCopy this[TSource source]
+    {
+        get
+        {
+            if (!_entries.ContainsKey(source))
+                _entries[source] = (upload(source), _frame);
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, source);
+            entry.LastUsed = _frame;
+            return entry.Copy;
+        }
+    }
+
+    public void EndFrame()
+    {
+        if (++_frame % FramesPerSweep != 0)
+            return;
+        foreach (var (source, (copy, lastUsed)) in _entries)
+        {
+            if (_frame - lastUsed < FramesPerSweep)
+                continue;
+            copy.Dispose();
+            _entries.Remove(source);
+        }
+    }
+}

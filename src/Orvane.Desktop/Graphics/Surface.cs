@@ -1,0 +1,75 @@
+using Silk.NET.OpenGL;
+using Texture = Orvane.Engine.Rendering.Texture;
+
+namespace Orvane.Desktop.Graphics;
+
+/// <summary>An off-screen framebuffer with depth.</summary>
+internal sealed class Surface : IDisposable
+{
+    readonly GL _gl;
+    readonly uint _color;
+    readonly uint _depth;
+
+    public Surface(GL gl, int width, int height, int samples)
+    {
+        (_gl, Area, Samples, Handle) = (gl, new PixelArea(width, height), samples, gl.GenFramebuffer());
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
+        _color = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+        _depth = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
+    }
+
+    public uint Handle { get; }
+    public PixelArea Area { get; }
+    public int Samples { get; }
+
+    /// <summary>Blends each pixel's samples into an area of the same size.</summary>
+    public void CopyTo(uint framebuffer, PixelArea area)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        _gl.BlitFramebuffer(
+            0,
+            0,
+            Area.Width,
+            Area.Height,
+            area.X,
+            area.Y,
+            area.Right,
+            area.Top,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+    }
+
+    /// <summary>Only for a surface with one sample per pixel.</summary>
+    public Texture Read()
+    {
+        var (width, height) = (Area.Width, Area.Height);
+        var pixels = new Rgba[width * height];
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
+        _gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+
+        var picture = new Texture(width, height);
+        for (var row = 0; row < height; row++)
+            picture.Write(0, height - 1 - row, width, 1, pixels.AsSpan(row * width));
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteFramebuffer(Handle);
+        _gl.DeleteRenderbuffer(_color);
+        _gl.DeleteRenderbuffer(_depth);
+    }
+
+    uint Attach(FramebufferAttachment attachment, InternalFormat format)
+    {
+        const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
+        var buffer = _gl.GenRenderbuffer();
+        var samples = (uint)(Samples > 1 ? Samples : 0);
+        _gl.BindRenderbuffer(Target, buffer);
+        _gl.RenderbufferStorageMultisample(Target, samples, format, (uint)Area.Width, (uint)Area.Height);
+        _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, Target, buffer);
+        return buffer;
+    }
+}
