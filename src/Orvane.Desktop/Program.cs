@@ -1,6 +1,67 @@
+using System.Runtime.InteropServices;
+using Orvane.Desktop.Launch;
+using Orvane.Desktop.Sound;
+using Orvane.Desktop.Windowing;
+using Orvane.Engine.Audio;
+
 namespace Orvane.Desktop;
 
 internal static class Program
 {
-    static int Main() => 0;
+    static int Main(string[] arguments)
+    {
+        try
+        {
+            Play(LaunchOptions.Parse(arguments));
+            return 0;
+        }
+        catch (LaunchFailure failure)
+        {
+            return failure.Report();
+        }
+    }
+
+    static void Play(LaunchOptions options)
+    {
+        using var folderLock = DataFolderLock.Acquire(options.DataFolder);
+        using var window = new GameWindow();
+        PrepareEngine(options, window);
+        using var speakers = new Speakers(AudioOutput.Current);
+        RunUntilQuit(window);
+    }
+
+    static void PrepareEngine(LaunchOptions options, GameWindow window)
+    {
+        World.Reset();
+        (Application.DataFolder, Application.IsDevelopmentBuild) = options;
+        DeviceFacts.Current = DeviceFacts.Current with { GraphicsDevice = window.Renderer.DeviceName };
+        EngineLog.Output = static entry => Console.WriteLine(entry);
+        WebOpener.Browser = WebOpener.SystemBrowser;
+        Clipboard.Copied += window.CopyToClipboard;
+        try
+        {
+            ProtectedStorage.Open();
+        }
+        catch (InvalidDataException damage)
+        {
+            throw new LaunchFailure(damage.Message, damage);
+        }
+    }
+
+    static void RunUntilQuit(GameWindow window)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        var pacer = new FramePacer();
+        while (!Application.IsQuitRequested)
+            window.RunFrame(pacer.WaitForFrame());
+        Application.End();
+    }
+
+    /// <summary>The first signal ends the game as closing its window does; a second one ends the process.</summary>
+    static void QuitInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Application.IsQuitRequested;
+        Application.Quit();
+    }
 }

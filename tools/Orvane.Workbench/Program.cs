@@ -1,6 +1,31 @@
+using Orvane.Workbench.Look;
+
 namespace Orvane.Workbench;
 
 internal static class Program
 {
-    static int Main() => 0;
+    static readonly Command[] Commands = [LookCommand.Command];
+
+    static int Main(string[] arguments)
+    {
+        if (Commands.FirstOrDefault(each => each.Name == arguments.FirstOrDefault()) is not { } command)
+            return ListCommands();
+        try
+        {
+            return command.Run(new Arguments(arguments[1..]));
+        }
+        catch (UsageException mistake)
+        {
+            Console.Error.WriteLine($"{mistake.Message}\n\nUsage: ./dev {command.Name} {command.Usage}");
+            return 2;
+        }
+    }
+
+    static int ListCommands()
+    {
+        Console.Error.WriteLine("Usage: ./dev COMMAND\n");
+        foreach (var command in Commands)
+            Console.Error.WriteLine($"  {command.Name, -10}{command.Summary}");
+        return 2;
+    }
 }

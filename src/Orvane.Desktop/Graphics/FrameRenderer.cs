@@ -28,6 +28,8 @@ internal sealed class FrameRenderer
         _gl.Enable(EnableCap.Multisample);
     }
 
+    public string DeviceName => _gl.GetStringS(StringName.Renderer);
+
     /// <summary>Draws the frame into the play area of the window, inside a surround that fills the rest.</summary>
     public void Draw(RenderSystem frame, PixelArea playArea, Overlay surround, PixelArea window)
     {

@@ -20,7 +20,27 @@ public sealed class RenderSystem : WorldSystem
     /// <summary>The post effects in force, blended by their weights.</summary>
     public Grading Grading { get; private set; } = Grading.None;
 
-    internal Vector2 ScreenSize => new(540, 960);
+    /// <summary>What it takes to draw this frame's lists.</summary>
+    public (int DrawCalls, int Triangles) Cost
+    {
+        get
+        {
+            var cost = (DrawCalls: Overlay.Batches.Length, Triangles: Overlay.Indices.Length / 3);
+            foreach (var view in _views)
+                Count(view);
+            if (ScreenView is not null)
+                Count(ScreenView);
+            return cost;
+
+            void Count(SceneView view)
+            {
+                cost.DrawCalls += view.Batches.Length + (view.Lighting.Sky is null ? 0 : 1);
+                foreach (var batch in view.Batches)
+                    cost.Triangles += batch.TriangleCount;
+            }
+        }
+    }
+
     internal Lighting Lighting { get; } = new();
     internal List<SceneCamera> Cameras { get; } = [];
     internal List<PostEffect> PostEffects { get; } = [];

@@ -1,9 +1,14 @@
+using Orvane.Engine.Physics;
+
 namespace Orvane.Engine.Rendering;
 
 /// <summary>A soft shadow on the ground beneath the object, which shrinks and fades as the object rises.</summary>
 public sealed class BlobShadow : Renderer
 {
     const float Reach = 9;
+
+    /// <summary>Feet may sink a little into a slope, so the search for ground starts above them.</summary>
+    const float Headroom = 0.5f;
 
     /// <summary>Keeps the shadow clear of a bent floor.</summary>
     const float Lift = 0.04f;
@@ -19,6 +24,9 @@ public sealed class BlobShadow : Renderer
 
     public float Radius { get; set; }
 
+    /// <summary>The layers that catch the shadow. With none, it lies at the object's own origin.</summary>
+    public LayerMask Ground { get; set; }
+
     protected internal override void Draw(SceneView view)
     {
         var position = Transform.Position;
@@ -26,11 +34,20 @@ public sealed class BlobShadow : Renderer
         if (Vector3.Distance(position, view.Eye) > view.Lighting.ShadowDistance || !view.Sees(column, Material))
             return;
 
-        var (point, normal) = (position with { Y = 0 }, Vector3.UnitY);
+        if (GroundBeneath(position) is not var (point, normal))
+            return;
         var nearness = 1 - Maths.Clamp01((position.Y - point.Y) / Reach);
         var size = Radius * float.Lerp(0.55f, 1, nearness);
         var right = Vector3.Cross(normal, Vector3.UnitZ).Normalized * size;
         var ahead = Vector3.Cross(right, normal);
         view.Stream(Material).AddCard(point + normal * Lift, right, ahead, Tint.WithAlpha(Tint.A * nearness));
+    }
+
+    (Vector3 Point, Vector3 Normal)? GroundBeneath(Vector3 position)
+    {
+        if (Ground == LayerMask.None)
+            return (position, Vector3.Up);
+        var start = position + Vector3.Up * Headroom;
+        return Probe.Ray(start, Vector3.Down, Reach, Ground, out var hit, Triggers.Ignore) ? (hit.Point, hit.Normal) : null;
     }
 }

@@ -18,7 +18,7 @@ public sealed class SceneCamera : Component
     /// <summary>The camera draws into this texture instead of the screen; show it through a <see cref="Sprite"/>.</summary>
     public Texture? Target { get; init; }
 
-    public Vector2 PixelSize => Target?.Size ?? World.System<RenderSystem>().ScreenSize;
+    public Vector2 PixelSize => Target?.Size ?? Application.ScreenSize;
     public float Aspect => PixelSize.X / PixelSize.Y;
 
     /// <summary>Half the width and height of the view, one metre ahead.</summary>

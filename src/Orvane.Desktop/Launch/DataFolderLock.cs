@@ -1,0 +1,40 @@
+namespace Orvane.Desktop.Launch;
+
+/// <summary>Keeps a second copy of the game out of a data folder. The system lets go of it when the process dies.</summary>
+internal static class DataFolderLock
+{
+    const string FileName = ".lock";
+
+    public static IDisposable Acquire(string folder)
+    {
+        ProveWritable(folder);
+        try
+        {
+            return File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (UnauthorizedAccessException failure)
+        {
+            throw Unwritable(folder, failure);
+        }
+        catch (IOException failure)
+        {
+            throw new LaunchFailure($"The data folder {folder} is in use by another copy of Orvane.", failure);
+        }
+    }
+
+    static void ProveWritable(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw Unwritable(folder, failure);
+        }
+    }
+
+    static LaunchFailure Unwritable(string folder, Exception cause) =>
+        new($"The data folder {folder} cannot be written to; choose another with --data DIR.", cause);
+}

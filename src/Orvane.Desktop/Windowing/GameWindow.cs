@@ -1,0 +1,99 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Orvane.Desktop.Graphics;
+using Orvane.Desktop.Launch;
+using Raylib_cs;
+
+namespace Orvane.Desktop.Windowing;
+
+/// <summary>The one window. Everything about it belongs to the thread that opened it.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    const int DefaultHeight = 960;
+    const int SmallestHeight = 480;
+
+    /// <summary>Room for a title bar and a task bar.</summary>
+    const int DesktopMargin = 64;
+
+    readonly Letterbox _letterbox = new();
+    readonly WindowInput _input;
+
+    /// <param name="isHidden">For taking pictures without showing anything.</param>
+    public unsafe GameWindow(bool isHidden = false)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint));
+        Raylib.InitWindow(WidthFor(DefaultHeight), DefaultHeight, Application.ProductName);
+        Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        FitOnMonitor();
+        WindowIcon.Apply();
+        Renderer = new FrameRenderer();
+        _input = new WindowInput(_letterbox);
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    /// <summary>Runs one frame of the game: takes in what the player did, advances the world, and shows it.</summary>
+    public void RunFrame(float realSeconds)
+    {
+        Raylib.PollInputEvents();
+        ReportWindowState();
+        if (Application.IsPaused)
+            return;
+        _input.Feed(PlayerInput.Current);
+        var frame = World.System<RenderSystem>();
+        World.Tick(realSeconds);
+        Renderer.Draw(frame, _letterbox.PlayArea, _letterbox.Surround, _letterbox.Window);
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void CopyToClipboard(string text) => Raylib.SetClipboardText(text);
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    static int WidthFor(int height) => height * 9 / 16;
+
+    static void FitOnMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = Raylib.GetMonitorHeight(monitor) - DesktopMargin;
+        if (room is >= DefaultHeight or < SmallestHeight)
+            return;
+        var height = room - DesktopMargin;
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(WidthFor(height), height);
+        Raylib.SetWindowPosition((int)Raylib.GetWindowPosition().X, (int)corner.Y + DesktopMargin);
+    }
+
+    /// <summary>The library carries on without a window and crashes, so its warning is the only chance to stop.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var sentence = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" => "Orvane needs a display to open its window on, and found none.",
+            "GLFW: Failed to initialize Window" => "Orvane needs OpenGL 3.3, which this display does not offer.",
+            _ => null,
+        };
+        if (sentence is not null)
+            Environment.Exit(new LaunchFailure(sentence).Report());
+    }
+
+    void ReportWindowState()
+    {
+        _letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Application.ScreenSize = _letterbox.PlayArea.Size;
+
+        bool isFocused = Raylib.IsWindowFocused();
+        if (Application.HasFocus && !isFocused)
+            PlayerInput.Current.FeedCancel();
+        Application.SetFocus(isFocused);
+        Application.SetPaused(Raylib.IsWindowMinimized());
+
+        // While minimised, the library would block in this call until the window is restored.
+        if (!Application.IsPaused && Raylib.WindowShouldClose())
+            Application.Quit();
+    }
+}
