@@ -23,7 +23,9 @@ internal sealed class Arguments(IEnumerable<string> words)
     public float[]? Numbers(string name) =>
         Text(name)
             ?.Split(',')
-            .Select(text => float.TryParse(text, out var number) ? number : throw new UsageException($"{name} needs numbers."))
+            .Select(text =>
+                float.TryParse(text, out var number) ? number : throw new UsageException($"{name} needs numbers.")
+            )
             .ToArray();
 
     public float? Number(string name) => Numbers(name)?[0];

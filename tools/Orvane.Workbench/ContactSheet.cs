@@ -22,16 +22,12 @@ internal sealed class ContactSheet
     Texture Compose()
     {
         var places = LayOut().ToArray();
-        return Texture.Painted(
-            places.Max(place => place.Right),
-            places.Max(place => place.Bottom),
-            canvas =>
-            {
-                canvas.Clear(0xFF1B1420);
-                foreach (var (entry, place) in _entries.Zip(places))
-                    Paint(canvas, entry.Caption, entry.Picture, place);
-            }
-        );
+        return Texture.Painted(places.Max(place => place.Right), places.Max(place => place.Bottom), canvas =>
+        {
+            canvas.Clear(0xFF1B1420);
+            foreach (var (entry, place) in _entries.Zip(places))
+                Paint(canvas, entry.Caption, entry.Picture, place);
+        });
     }
 
     IEnumerable<SKRectI> LayOut()

@@ -84,7 +84,12 @@ internal sealed class FrameRenderer
         _scene.Draw(view, Grading.None);
 
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _textureFramebuffer);
-        _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture.Handle, 0);
+        _gl.FramebufferTexture(
+            FramebufferTarget.Framebuffer,
+            FramebufferAttachment.ColorAttachment0,
+            texture.Handle,
+            0
+        );
         surface.CopyTo(_textureFramebuffer, surface.Area);
         texture.RefreshMipmaps();
     }

@@ -50,7 +50,8 @@ internal sealed class GpuTexture : IDisposable
         var (first, count) = _source.TakeChangedRows();
         if (count == 0)
             return;
-        var (width, rows) = ((uint)_source.Width, _source.Pixels[(first * _source.Width)..]);
+        var width = (uint)_source.Width;
+        var rows = _source.Pixels[(first * _source.Width)..];
         _gl.TexSubImage2D(Flat, 0, 0, first, width, (uint)count, PixelFormat.Rgba, PixelType.UnsignedByte, rows);
         RefreshMipmaps();
     }

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using FogMode = Orvane.Engine.Rendering.FogMode;
 using Texture = Orvane.Engine.Rendering.Texture;
 
 namespace Orvane.Desktop.Graphics;

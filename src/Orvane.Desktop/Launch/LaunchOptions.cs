@@ -4,7 +4,10 @@ internal sealed record LaunchOptions(string DataFolder, bool IsDevelopmentBuild)
 {
     static string DefaultDataFolder =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.ApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             Application.ProductName
         );
 
@@ -13,7 +16,12 @@ internal sealed record LaunchOptions(string DataFolder, bool IsDevelopmentBuild)
         {
             [] => new LaunchOptions(DefaultDataFolder, IsDevelopmentBuild: false),
             ["--dev", .. var rest] => Parse(rest) with { IsDevelopmentBuild = true },
-            ["--data", { Length: > 0 } folder, .. var rest] => Parse(rest) with { DataFolder = Path.GetFullPath(folder) },
-            _ => throw new LaunchFailure($"Cannot make sense of \"{arguments[0]}\": the options are --data DIR and --dev."),
+            ["--data", { Length: > 0 } folder, .. var rest] => Parse(rest) with
+            {
+                DataFolder = Path.GetFullPath(folder),
+            },
+            _ => throw new LaunchFailure(
+                $"Cannot make sense of \"{arguments[0]}\": the options are --data DIR and --dev."
+            ),
         };
 }

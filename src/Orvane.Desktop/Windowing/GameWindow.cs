@@ -23,7 +23,9 @@ internal sealed class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint));
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | (isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint)
+        );
         Raylib.InitWindow(WidthFor(DefaultHeight), DefaultHeight, Application.ProductName);
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);

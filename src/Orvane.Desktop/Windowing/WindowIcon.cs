@@ -27,7 +27,12 @@ internal static class WindowIcon
     static void Paint(SKCanvas canvas)
     {
         using var crown = SKPath.ParseSvgPathData(Crown);
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = 7, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeWidth = 7,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         canvas.DrawRoundRect(2, 2, Size - 4, Size - 4, 26, 26, Filled(0xFFD9363E));
         canvas.RotateDegrees(-8, Size / 2, Size / 2);
         canvas.DrawPath(crown, Filled(0xFFFFC83D));

@@ -19,7 +19,11 @@ internal static unsafe class X11Clicks
     /// <summary>Call once for each window, while its graphics context is current.</summary>
     public static bool TryListen()
     {
-        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || CurrentDisplay() is not (not 0 and var display))
+        if (
+            !OperatingSystem.IsLinux()
+            || !Environment.Is64BitProcess
+            || CurrentDisplay() is not (not 0 and var display)
+        )
             return false;
         Heard.Clear();
         _decode = SetDecoder(display, ButtonPress, &Overhear);

@@ -15,8 +15,7 @@ internal static partial class ContentPath
     public static object Resolve(string path)
     {
         var steps = Step().Matches(path);
-        object current =
-            Content.GetTypes().FirstOrDefault(type => type.Name == steps.FirstOrDefault()?.Value)
+        object current = Content.GetTypes().FirstOrDefault(type => type.Name == steps.FirstOrDefault()?.Value)
             ?? throw new UsageException($"{path} does not start with a class of {Content.GetName().Name}.");
         foreach (var step in steps.Skip(1))
             current = Follow(current, step) ?? throw new UsageException($"{path} has nothing at {step}.");
@@ -60,7 +59,12 @@ internal static partial class ContentPath
         var parameters = method.GetParameters();
         if (arguments.Length > parameters.Length || parameters.Skip(arguments.Length).Any(each => !each.IsOptional))
             return null;
-        return [.. parameters.Select((each, i) => i < arguments.Length ? Parse(arguments[i], each.ParameterType) : Type.Missing)];
+        return
+        [
+            .. parameters.Select(
+                (each, i) => i < arguments.Length ? Parse(arguments[i], each.ParameterType) : Type.Missing
+            ),
+        ];
     }
 
     static object Parse(string text, Type type) =>

@@ -1,5 +1,6 @@
 using Orvane.Desktop.Graphics;
 using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
 
 namespace Orvane.Workbench.Look;
 
@@ -70,7 +71,14 @@ internal sealed class Studio
             while (GameTime.UnscaledNow - start < time - Step / 2)
                 World.Tick(Step);
             framed ??= BoundsOf(tree);
-            foreach (var yaw in _options.Yaws ?? (isPortrait ? [0] : isCrowded ? BestSide : Turntable))
+            foreach (
+                var yaw in _options.Yaws
+                    ?? (
+                        isPortrait ? [0]
+                        : isCrowded ? BestSide
+                        : Turntable
+                    )
+            )
             {
                 Aim(framed.Value, yaw);
                 World.Tick(0);
@@ -81,9 +89,10 @@ internal sealed class Studio
         World.Tick(0);
     }
 
-    static bool IsInterface(SceneObject tree) => false;
+    static bool IsInterface(SceneObject tree) => tree.GetInChildren<RectTransform>(includeInactive: true) is not null;
 
-    static SceneObject OnCanvas(SceneObject tree) => tree;
+    static SceneObject OnCanvas(SceneObject tree) =>
+        new SceneObject("Canvas", tree).With(new RectTransform(), new Canvas());
 
     Texture ShootSprite(Sprite sprite, int side)
     {

@@ -22,7 +22,10 @@ internal static class Subjects
             Mesh mesh => In(name, new MeshRenderer(mesh)),
             Sprite sprite => [new(name, sprite)],
             Texture texture => In(name, new Sprite(texture)),
-            Delegate template when Builds(template.GetType().GetMethod("Invoke")!) => In(name, template.DynamicInvoke()),
+            Delegate template when Builds(template.GetType().GetMethod("Invoke")!) => In(
+                name,
+                template.DynamicInvoke()
+            ),
             null or string or Delegate => [],
             _ when depth == DeepestNesting => [],
             _ => PartsOf(value, name).SelectMany(part => In(part.Name, part.Value, depth + 1)),
@@ -45,7 +48,8 @@ internal static class Subjects
         {
             FieldInfo field => field.IsPublic || field.IsAssembly,
             PropertyInfo { GetMethod: { IsPrivate: false } getter } => getter.ReturnType != typeof(Type),
-            MethodInfo { IsSpecialName: false, IsPrivate: false } method => !method.Name.Contains('<') && Builds(method),
+            MethodInfo { IsSpecialName: false, IsPrivate: false } method => !method.Name.Contains('<')
+                && Builds(method),
             _ => false,
         };
 

@@ -20,8 +20,8 @@ float starAt(vec3 ray) {
 
 void main() {
     vec3 ray = normalize(mat3(rays) * vec3(across, 1.0));
-    float height = smoothstep(0.08, 0.46, ray.y);
-    vec3 shade = mix(horizon.rgb, middle.rgb, smoothstep(-0.05, 0.22, ray.y));
+    float height = smoothstep(0.06, 0.32, ray.y);
+    vec3 shade = mix(horizon.rgb, middle.rgb, smoothstep(-0.07, 0.14, ray.y));
     shade = mix(shade, top.rgb, height);
     shade = mix(shade, below.rgb, clamp(-ray.y * 2.0 - 0.3, 0.0, 1.0));
     pixel = vec4(shade + starAt(ray) * height * top.a, 1.0);

@@ -6,7 +6,7 @@ public sealed record Sky(Color Top, Color Horizon)
     public static Sky Dusk { get; } = new(Color.Hex(0x1F3B4D), Color.Hex(0xF29E6B));
 
     /// <summary>The colour partway up, which keeps the blend from going muddy.</summary>
-    public Color Middle { get; init; } = Color.Lerp(Color.Lerp(Horizon, Top, 0.55f), Color.Hex(0x9A4F7A), 0.35f);
+    public Color Middle { get; init; } = Color.Lerp(Color.Lerp(Horizon, Top, 0.45f), Color.Hex(0xB04F82), 0.5f);
 
     /// <summary>The colour straight down.</summary>
     public Color Below { get; init; } = Horizon;

@@ -48,6 +48,8 @@ public sealed class BlobShadow : Renderer
         if (Ground == LayerMask.None)
             return (position, Vector3.Up);
         var start = position + Vector3.Up * Headroom;
-        return Probe.Ray(start, Vector3.Down, Reach, Ground, out var hit, Triggers.Ignore) ? (hit.Point, hit.Normal) : null;
+        return Probe.Ray(start, Vector3.Down, Reach, Ground, out var hit, Triggers.Ignore)
+            ? (hit.Point, hit.Normal)
+            : null;
     }
 }
