@@ -1,3 +1,5 @@
+using Orvane.Engine.UI;
+
 namespace Orvane.Data;
 
 public sealed class BoolEvent : GameEventWithData<bool>;
@@ -11,6 +13,8 @@ public sealed class StringEvent : GameEventWithData<string>;
 public sealed class Vector3Event : GameEventWithData<Vector3>;
 
 public sealed class TransformEvent : GameEventWithData<Transform>;
+
+public sealed class RectTransformEvent : GameEventWithData<RectTransform>;
 
 public sealed class HeroConfigEvent : GameEventWithData<HeroConfig>;
 

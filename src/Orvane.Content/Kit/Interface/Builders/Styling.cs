@@ -1,0 +1,110 @@
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Kit;
+
+/// <summary>Adjustments to a widget that has just been built. Each returns the widget, unless it names a part of it.</summary>
+public static class Styling
+{
+    public static SceneObject Named(this SceneObject target, string name)
+    {
+        target.Name = name;
+        return target;
+    }
+
+    public static T Named<T>(this T target, string name)
+        where T : Component
+    {
+        target.Object.Name = name;
+        return target;
+    }
+
+    public static SceneObject Containing(this SceneObject parent, params ReadOnlySpan<Widget> children)
+    {
+        foreach (var child in children)
+            parent.AddChild(child.Object);
+        return parent;
+    }
+
+    public static T Containing<T>(this T parent, params ReadOnlySpan<Widget> children)
+        where T : Component
+    {
+        parent.Object.Containing(children);
+        return parent;
+    }
+
+    /// <summary>Switched off until code shows it.</summary>
+    public static SceneObject Hidden(this SceneObject target)
+    {
+        target.SetActive(false);
+        return target;
+    }
+
+    public static SceneObject Padded(this SceneObject group, Insets padding)
+    {
+        group.Require<LayoutGroup>().Padding = padding;
+        return group;
+    }
+
+    public static SceneObject Spaced(this SceneObject group, float spacing)
+    {
+        group.Require<LayoutGroup>().Spacing = spacing;
+        return group;
+    }
+
+    public static SceneObject Aligned(this SceneObject group, Vector2 alignment)
+    {
+        group.Require<LayoutGroup>().Alignment = alignment;
+        return group;
+    }
+
+    public static SceneObject SpringingIn(this SceneObject target, float delay = 0) =>
+        target.With(new Entrance { _group = target.Add(new CanvasGroup()), _startScale = 0.72f, _delay = delay });
+
+    public static SceneObject FadingIn(this SceneObject target, float delay = 0) =>
+        target.With(new Entrance { _group = target.Add(new CanvasGroup()), _delay = delay });
+
+    public static T Tinted<T>(this T graphic, Color color)
+        where T : Graphic
+    {
+        graphic.Color = color;
+        return graphic;
+    }
+
+    public static Label Aligned(this Label label, Vector2 alignment)
+    {
+        label.Alignment = alignment;
+        return label;
+    }
+
+    /// <summary>Gives a label a text that needs no translation.</summary>
+    public static Label Showing(this Label label, string text)
+    {
+        label.Text = text;
+        return label;
+    }
+
+    public static Label Outlined(this Label label)
+    {
+        (label.Outline, label.Shadow, label.OutlineColor) = (0.1f, 0.07f, Theme.Ink);
+        return label;
+    }
+
+    public static Label Wrapping(this Label label)
+    {
+        label.Wraps = true;
+        return label;
+    }
+
+    /// <summary>The first label in a widget, such as a button's.</summary>
+    public static Label Label(this SceneObject widget) =>
+        widget.GetInChildren<Label>(includeInactive: true) ?? throw new InvalidOperationException($"{widget} has no label.");
+
+    /// <summary>The label's binding to a text key, added if it has none.</summary>
+    public static LocalizedTMPText Localized(this Label label)
+    {
+        TextTables.Install();
+        return label.Object.Get<LocalizedTMPText>()
+            ?? label.Object.Add(new LocalizedTMPText { _text = label, _fontFallbackSettings = TextTables.FontFallbacks });
+    }
+}

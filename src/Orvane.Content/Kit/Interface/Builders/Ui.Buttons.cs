@@ -1,0 +1,74 @@
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+
+namespace Orvane.Content.Kit;
+
+public static partial class Ui
+{
+    /// <summary>Raised by a click on any of the kit's controls. The click's sound listens here.</summary>
+    public static GameEvent ControlClicked => World.Once(static () => new GameEvent());
+
+    /// <summary>A slab with a text and perhaps an icon. Its object is named after the text's key.</summary>
+    public static Button Button(
+        LocalizedString? text,
+        ButtonLook look = ButtonLook.Secondary,
+        Sprite? icon = null,
+        float height = Theme.ButtonHeight
+    )
+    {
+        var label = Heading(text, MathF.Round(height * 0.37f));
+        var content = icon is null ? Row(label) : Row(Icon(icon, height * 0.56f), label).Spaced(14);
+        return ButtonAround(content.Padded(new Insets(height * 0.26f, 0)), look, height).Named(text?.Key ?? "Button");
+    }
+
+    public static Button SmallButton(LocalizedString? text, ButtonLook look = ButtonLook.Secondary, Sprite? icon = null) =>
+        Button(text, look, icon, Theme.SmallButtonHeight);
+
+    /// <summary>A square slab, named after its picture.</summary>
+    public static Button IconButton(Sprite icon, ButtonLook look = ButtonLook.Secondary, float size = 128) =>
+        ButtonAround(Row(Icon(icon, size * 0.6f)), look, size).Sized(size, size).Named(icon.Name);
+
+    /// <summary>A slab with any row or column on its face.</summary>
+    public static Button ButtonAround(SceneObject content, ButtonLook look, float height = Theme.ButtonHeight)
+    {
+        const float Rim = Theme.OutlineWidth;
+        var (body, top) = (Surface("Body", null).Inset(), Surface("Top", null).Inset());
+        var glow = Surface("Glow", Surfaces.Rounded(Color.White)).Inset();
+        var face = Row(body, top, glow, content.Growing()).Named("Face").Growing();
+        var root = Row(face).Named("Button").Padded(new Insets(Rim, Rim, Rim, Rim + ButtonSkin.Depth)).Sized(0, height);
+        var button = Clickable(root);
+        root.Add(
+            new ButtonSkin
+            {
+                Look = look,
+                _button = button,
+                _face = face.Rect(),
+                _body = body,
+                _top = top,
+                _glow = glow,
+                _content = content.Add(new CanvasGroup()),
+            }
+        );
+        return button;
+    }
+
+    /// <summary>Makes a card or a picture a button that swells under the pointer and dips when pressed.</summary>
+    public static Button Tappable(Widget target)
+    {
+        var button = Clickable(target.Object);
+        target.Object.Add(new PressSquash { _control = button });
+        return button;
+    }
+
+    /// <summary>An unseen button over the whole of its parent, for "tap to continue".</summary>
+    public static Button TapArea(string name) => Clickable(Node(name).Inset());
+
+    static Button Clickable(SceneObject target)
+    {
+        var button = target.Add(new Button());
+        button.Clicked += ControlClicked.Raise;
+        return button;
+    }
+}

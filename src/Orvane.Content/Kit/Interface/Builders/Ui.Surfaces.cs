@@ -1,0 +1,73 @@
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+
+namespace Orvane.Content.Kit;
+
+public static partial class Ui
+{
+    /// <summary>A sprite, undistorted, in a square. With a size of 0 it fills its parent.</summary>
+    public static Image Icon(Sprite? sprite, float size = 96) =>
+        Node("Icon").Add(new Image { Sprite = sprite, Fit = ImageFit.Contain }).Sized(size, size);
+
+    /// <summary>A sprite that covers its parent, cropped if need be.</summary>
+    public static Image Picture(Sprite? sprite) => Node("Picture").Add(new Image { Sprite = sprite, Fit = ImageFit.Cover });
+
+    public static Image Block(Color color) => Node("Block").Add(new Image { Color = color });
+
+    public static Image Divider() =>
+        Surface("Divider", Surfaces.Rounded(Color.White)).Tinted(Theme.Text.WithAlpha(0.16f)).Sized(0, 6);
+
+    /// <summary>A raised plate that holds a column.</summary>
+    public static SceneObject Slab(params ReadOnlySpan<Widget> children) => Slab(Theme.Raised, children);
+
+    public static SceneObject Slab(Color color, params ReadOnlySpan<Widget> children) =>
+        Column(children)
+            .Named("Slab")
+            .Padded(new Insets(32, 30, 32, 34 + Surfaces.SlabShadow))
+            .With(new Image { Sprite = Surfaces.Slab(color), BlocksPointer = true });
+
+    /// <summary>A dark recess that holds a column.</summary>
+    public static SceneObject Well(params ReadOnlySpan<Widget> children) =>
+        Column(children).Named("Well").Padded(Theme.Gap).With(new Image { Sprite = WellSprite });
+
+    /// <summary>A heading on a banner. Reach its label with <see cref="Styling.Label"/>.</summary>
+    public static SceneObject Ribbon(LocalizedString? text, Color? color = null, float width = 760) =>
+        Surface("Ribbon", Surfaces.Ribbon(color ?? Theme.Crimson))
+            .Containing(Heading(text, 64).Inset(new Insets(92, 10, 92, 54)))
+            .Sized(width, 168)
+            .Object;
+
+    /// <summary>Slowly turning rays, to put behind a reward.</summary>
+    public static Image Rays(Color color, float size = 700) => Turning("kit/rays", size, 14).Tinted(color).Anchored(Anchor.Center);
+
+    /// <summary>A soft light, to put behind whatever should stand out.</summary>
+    public static Image Glow(Color color, float size = 400) =>
+        Icon(Pictures.Get("kit/glow"), size).Tinted(color).Anchored(Anchor.Center);
+
+    /// <summary>A turning cog, for a wait of unknown length.</summary>
+    public static Image Spinner(float size = 160) => Turning("kit/cog", size, 160);
+
+    /// <summary>Darkens the whole screen and stops the pointer.</summary>
+    public static Image Dimmer(float strength = 0.78f) =>
+        Node("Dimmer").Add(new Image { Color = Theme.Ink.Shaded(0.6f).WithAlpha(strength), BlocksPointer = true }).Inset();
+
+    /// <summary>The patterned wall behind a screen that hides the game.</summary>
+    public static Image Backdrop()
+    {
+        var wall = Picture(Pictures.Get("kit/backdrop")).Named("Backdrop").Inset();
+        wall.BlocksPointer = true;
+        return wall;
+    }
+
+    static Sprite WellSprite => Surfaces.Well(Color.Lerp(Theme.Ink, Theme.Panel, 0.3f));
+
+    static Image Surface(string name, Sprite? sprite) => Node(name).Add(new Image { Sprite = sprite });
+
+    static Image Turning(string picture, float size, float degreesPerSecond)
+    {
+        var image = Icon(Pictures.Get(picture), size);
+        image.Object.Add(new Whirl(degreesPerSecond));
+        return image;
+    }
+}

@@ -1,0 +1,71 @@
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+
+namespace Orvane.Content.Kit;
+
+public static partial class Ui
+{
+    const float KnobSize = 92;
+
+    /// <summary>An amount on a dark pill, with its icon over the left end.</summary>
+    public static CounterPill Counter(Sprite? icon, float width = 290)
+    {
+        var picture = Icon(icon, 96).Anchored(Anchor.Left);
+        var amount = Heading(size: 44).Showing("0").Inset(new Insets(100, 8, 22, 10));
+        var pill = Surface("Pill", WellSprite).Inset(new Insets(30, 10, 0, 8));
+        return Group(pill, picture, amount).Named("Counter").Sized(width, 96).Add(new CounterPill(picture, amount));
+    }
+
+    /// <summary>A dial that empties with its fill amount. A label can go inside it.</summary>
+    public static Image Ring(Color color, float size = 256) =>
+        Surface("Ring", Pictures.Get("kit/ring"))
+            .Object.Sized(size, size)
+            .Add(new Image { Sprite = Surfaces.RingFill(color), Fill = ImageFill.Clockwise });
+
+    /// <summary>A bar that is driven by its image's fill amount.</summary>
+    public static Image Meter(Color color, float height = 52) =>
+        Surface("Meter", WellSprite).Object.Sized(0, height).Add(new Image { Sprite = Surfaces.BarFill(color) });
+
+    /// <summary>A bar that is driven by a value between two ends, and ignores the pointer.</summary>
+    public static Slider Bar(Color color, float height = 52)
+    {
+        var fill = Surface("Fill", Surfaces.BarFill(color));
+        var bar = new Slider { Fill = fill.RectTransform, Interactable = false, BlocksPointer = false };
+        return Surface("Bar", WellSprite).Containing(fill).Object.Sized(0, height).Add(bar);
+    }
+
+    public static Slider Slider(Color? color = null) => KnobOnTrack(color ?? Theme.Ember, trackHeight: 52);
+
+    /// <summary>An on/off switch: a button to click, and a slider from 0 to 1 that only shows the state.</summary>
+    public static (Button Button, Slider Slider) Switch()
+    {
+        var slider = KnobOnTrack(Theme.Magic, trackHeight: 76).Inset();
+        (slider.Interactable, slider.BlocksPointer) = (false, false);
+        return (Tappable(Group(slider).Named("Switch").Sized(180, KnobSize)), slider);
+    }
+
+    /// <summary>A box with a tick.</summary>
+    public static Toggle Toggle(bool isOn = false)
+    {
+        var mark = Icon(Icons.Check).Inset(6).Object;
+        var box = Surface("Toggle", WellSprite).Containing(mark).Object.Sized(KnobSize, KnobSize);
+        var toggle = box.Add(new Toggle { Mark = mark, IsOn = isOn });
+        var clicked = ControlClicked;
+        toggle.ValueChanged += _ => clicked.Raise();
+        box.Add(new PressSquash { _control = toggle });
+        return toggle;
+    }
+
+    static Slider KnobOnTrack(Color color, float trackHeight)
+    {
+        const float Reach = KnobSize / 2;
+        var track = Surface("Track", WellSprite).Inset(new Insets(0, (KnobSize - trackHeight) / 2));
+        var fill = Surface("Fill", Surfaces.BarFill(color)).Inset(new Insets(-Reach, (KnobSize - trackHeight) / 2, 0, (KnobSize - trackHeight) / 2));
+        var knob = Icon(Surfaces.Knob(Theme.Gold), KnobSize);
+        var travel = Group(fill, knob).Inset(new Insets(Reach, 0));
+        return Group(track, travel)
+            .Named("Slider")
+            .Sized(0, KnobSize)
+            .Add(new Slider { Fill = fill.RectTransform, Handle = knob.RectTransform });
+    }
+}

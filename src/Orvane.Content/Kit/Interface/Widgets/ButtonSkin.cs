@@ -1,0 +1,71 @@
+using Orvane.Engine.UI;
+
+namespace Orvane.Content.Kit;
+
+/// <summary>Makes a slab button sink under a press, brighten under the pointer and turn grey when it is off.</summary>
+public sealed class ButtonSkin : Component
+{
+    /// <summary>How high the face stands above the button's base.</summary>
+    internal const float Depth = 14;
+
+    const float ShadowHeight = 8;
+    const float Travel = 10;
+    const float Response = 16;
+
+    /// <summary>Brief locks, as against a double tap, should not flash grey.</summary>
+    const float GreyDelay = 0.15f;
+
+    public required Button _button;
+    public required RectTransform _face;
+    public required Image _body;
+    public required Image _top;
+    public required Image _glow;
+    public required CanvasGroup _content;
+
+    float _sink;
+    float _light;
+    float _timeOff;
+    Color _shown;
+
+    public ButtonLook Look { get; set; }
+
+    Color Color =>
+        Look switch
+        {
+            ButtonLook.Primary => Theme.Ember,
+            ButtonLook.Secondary => Theme.Plum,
+            ButtonLook.Danger => Theme.Crimson,
+            ButtonLook.Reward => Theme.Gold.InShade(0.1f),
+            ButtonLook.Magic => Theme.Magic.Shaded(0.86f),
+            _ => Theme.Raised.Lit(0.06f),
+        };
+
+    protected override void OnEnable()
+    {
+        (_sink, _light, _timeOff) = (0, 0, _button.Interactable ? 0 : GreyDelay);
+        Show();
+    }
+
+    protected override void OnLateFrame()
+    {
+        var step = Response * GameTime.UnscaledDelta;
+        _sink = _button.IsPressed ? 1 : Maths.MoveTowards(_sink, 0, step);
+        _light = Maths.MoveTowards(_light, _button.IsHovered && _button.IsUsable ? 1 : 0, step);
+        _timeOff = _button.Interactable ? 0 : _timeOff + GameTime.UnscaledDelta;
+        Show();
+    }
+
+    void Show()
+    {
+        const float Rim = Theme.OutlineWidth;
+        _face.AnchoredPosition = new Vector2(0, -Travel * _sink);
+        _body.Inset(new Insets(-Rim, -Rim, -Rim, -(Rim + Depth + ShadowHeight - Travel * _sink)));
+        _glow.Alpha = 0.18f * _light * (1 - _sink);
+
+        var isOff = _timeOff >= GreyDelay;
+        _content.Alpha = isOff ? 0.6f : 1;
+        var color = isOff ? Theme.Disabled : Color;
+        if (color != _shown)
+            (_shown, _body.Sprite, _top.Sprite) = (color, Surfaces.ButtonBody(color), Surfaces.ButtonFace(color));
+    }
+}
