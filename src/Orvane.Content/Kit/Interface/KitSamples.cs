@@ -68,6 +68,8 @@ public static class KitSamples
             Ui.Caption().Showing("In a single, magnificent run").Aligned(Anchor.Left),
             bar
         );
-        return Ui.Slab(Ui.Row(Ui.Icon(Icons.Coin, 128), details.Spaced(8).Growing(), Ui.SmallButton("common_claim", look)));
+        return Ui.Slab(
+            Ui.Row(Ui.Icon(Icons.Coin, 128), details.Spaced(8).Growing(), Ui.SmallButton("common_claim", look))
+        );
     }
 }

@@ -47,7 +47,8 @@ public static partial class Pictures
 
     static SliceBorder BorderOf(string svg) =>
         Slice().Match(svg) is { Success: true } match
-        && match.Groups[1].Captures.Select(margin => int.Parse(margin.Value)).ToList() is [var left, var top, var right, var bottom]
+        && match.Groups[1].Captures.Select(margin => int.Parse(margin.Value)).ToList()
+            is [var left, var top, var right, var bottom]
             ? new SliceBorder(left, top, right, bottom)
             : default;
 

@@ -33,7 +33,9 @@ public static class TextTables
 
     public static Dictionary<string, string> Read(string code)
     {
-        using var reader = new StreamReader(typeof(TextTables).Assembly.GetManifestResourceStream($"Texts/{code}.json")!);
+        using var reader = new StreamReader(
+            typeof(TextTables).Assembly.GetManifestResourceStream($"Texts/{code}.json")!
+        );
         return JsonConvert.DeserializeObject<Dictionary<string, string>>(reader.ReadToEnd())!;
     }
 }

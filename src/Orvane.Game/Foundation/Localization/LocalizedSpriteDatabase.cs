@@ -14,7 +14,11 @@ public sealed class LocalizedSpriteDatabase
 
     public LocalizedSpriteEntry? GetEntry(LocalizedSpriteId? id) => _entries.Find(entry => entry.Id == id);
 
-    public bool TryGetSprite(LocalizedSpriteId? id, Locale locale, [NotNullWhen(true)] out AssetReference<Sprite>? sprite)
+    public bool TryGetSprite(
+        LocalizedSpriteId? id,
+        Locale locale,
+        [NotNullWhen(true)] out AssetReference<Sprite>? sprite
+    )
     {
         sprite = null;
         return GetEntry(id) is { } entry && entry.TryResolveSprite(locale, _fallbackLocaleCode, out sprite);

@@ -59,7 +59,14 @@ public static class Styling
     }
 
     public static SceneObject SpringingIn(this SceneObject target, float delay = 0) =>
-        target.With(new Entrance { _group = target.Add(new CanvasGroup()), _startScale = 0.72f, _delay = delay });
+        target.With(
+            new Entrance
+            {
+                _group = target.Add(new CanvasGroup()),
+                _startScale = 0.72f,
+                _delay = delay,
+            }
+        );
 
     public static SceneObject FadingIn(this SceneObject target, float delay = 0) =>
         target.With(new Entrance { _group = target.Add(new CanvasGroup()), _delay = delay });
@@ -98,13 +105,16 @@ public static class Styling
 
     /// <summary>The first label in a widget, such as a button's.</summary>
     public static Label Label(this SceneObject widget) =>
-        widget.GetInChildren<Label>(includeInactive: true) ?? throw new InvalidOperationException($"{widget} has no label.");
+        widget.GetInChildren<Label>(includeInactive: true)
+        ?? throw new InvalidOperationException($"{widget} has no label.");
 
     /// <summary>The label's binding to a text key, added if it has none.</summary>
     public static LocalizedTMPText Localized(this Label label)
     {
         TextTables.Install();
         return label.Object.Get<LocalizedTMPText>()
-            ?? label.Object.Add(new LocalizedTMPText { _text = label, _fontFallbackSettings = TextTables.FontFallbacks });
+            ?? label.Object.Add(
+                new LocalizedTMPText { _text = label, _fontFallbackSettings = TextTables.FontFallbacks }
+            );
     }
 }

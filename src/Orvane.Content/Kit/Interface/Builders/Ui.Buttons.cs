@@ -23,8 +23,11 @@ public static partial class Ui
         return ButtonAround(content.Padded(new Insets(height * 0.26f, 0)), look, height).Named(text?.Key ?? "Button");
     }
 
-    public static Button SmallButton(LocalizedString? text, ButtonLook look = ButtonLook.Secondary, Sprite? icon = null) =>
-        Button(text, look, icon, Theme.SmallButtonHeight);
+    public static Button SmallButton(
+        LocalizedString? text,
+        ButtonLook look = ButtonLook.Secondary,
+        Sprite? icon = null
+    ) => Button(text, look, icon, Theme.SmallButtonHeight);
 
     /// <summary>A square slab, named after its picture.</summary>
     public static Button IconButton(Sprite icon, ButtonLook look = ButtonLook.Secondary, float size = 128) =>

@@ -26,7 +26,8 @@ public static partial class Ui
     }
 
     /// <summary>A row on a beam across the top of a screen, as for a back button, a title and counters.</summary>
-    public static SceneObject TopBar(params ReadOnlySpan<Widget> children) => Beam(Anchor.Top, "kit/beam_top", children);
+    public static SceneObject TopBar(params ReadOnlySpan<Widget> children) =>
+        Beam(Anchor.Top, "kit/beam_top", children);
 
     /// <summary>A row on a beam across the bottom of a screen, as for tabs.</summary>
     public static SceneObject BottomBar(params ReadOnlySpan<Widget> children) =>

@@ -11,7 +11,8 @@ public static partial class Ui
         Node("Icon").Add(new Image { Sprite = sprite, Fit = ImageFit.Contain }).Sized(size, size);
 
     /// <summary>A sprite that covers its parent, cropped if need be.</summary>
-    public static Image Picture(Sprite? sprite) => Node("Picture").Add(new Image { Sprite = sprite, Fit = ImageFit.Cover });
+    public static Image Picture(Sprite? sprite) =>
+        Node("Picture").Add(new Image { Sprite = sprite, Fit = ImageFit.Cover });
 
     public static Image Block(Color color) => Node("Block").Add(new Image { Color = color });
 
@@ -39,7 +40,8 @@ public static partial class Ui
             .Object;
 
     /// <summary>Slowly turning rays, to put behind a reward.</summary>
-    public static Image Rays(Color color, float size = 700) => Turning("kit/rays", size, 14).Tinted(color).Anchored(Anchor.Center);
+    public static Image Rays(Color color, float size = 700) =>
+        Turning("kit/rays", size, 14).Tinted(color).Anchored(Anchor.Center);
 
     /// <summary>A soft light, to put behind whatever should stand out.</summary>
     public static Image Glow(Color color, float size = 400) =>
@@ -50,7 +52,9 @@ public static partial class Ui
 
     /// <summary>Darkens the whole screen and stops the pointer.</summary>
     public static Image Dimmer(float strength = 0.78f) =>
-        Node("Dimmer").Add(new Image { Color = Theme.Ink.Shaded(0.6f).WithAlpha(strength), BlocksPointer = true }).Inset();
+        Node("Dimmer")
+            .Add(new Image { Color = Theme.Ink.Shaded(0.6f).WithAlpha(strength), BlocksPointer = true })
+            .Inset();
 
     /// <summary>The patterned wall behind a screen that hides the game.</summary>
     public static Image Backdrop()

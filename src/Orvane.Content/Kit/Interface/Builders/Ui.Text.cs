@@ -11,10 +11,20 @@ public static partial class Ui
 
     /// <summary>One outlined line, which shrinks to fit. It is legible over anything.</summary>
     public static Label Heading(LocalizedString? text = null, float size = Theme.HeadingSize) =>
-        Text(text, new Label { Font = Font.Black, Size = size, Wraps = false }).Outlined();
+        Text(
+                text,
+                new Label
+                {
+                    Font = Font.Black,
+                    Size = size,
+                    Wraps = false,
+                }
+            )
+            .Outlined();
 
     /// <summary>Wrapped text for a panel.</summary>
-    public static Label Body(LocalizedString? text = null, float size = Theme.BodySize) => Text(text, new Label { Size = size });
+    public static Label Body(LocalizedString? text = null, float size = Theme.BodySize) =>
+        Text(text, new Label { Size = size });
 
     public static Label Caption(LocalizedString? text = null) => Body(text, Theme.CaptionSize).Tinted(Theme.MutedText);
 

@@ -30,7 +30,12 @@ public static partial class Ui
     public static Slider Bar(Color color, float height = 52)
     {
         var fill = Surface("Fill", Surfaces.BarFill(color));
-        var bar = new Slider { Fill = fill.RectTransform, Interactable = false, BlocksPointer = false };
+        var bar = new Slider
+        {
+            Fill = fill.RectTransform,
+            Interactable = false,
+            BlocksPointer = false,
+        };
         return Surface("Bar", WellSprite).Containing(fill).Object.Sized(0, height).Add(bar);
     }
 
@@ -60,7 +65,8 @@ public static partial class Ui
     {
         const float Reach = KnobSize / 2;
         var track = Surface("Track", WellSprite).Inset(new Insets(0, (KnobSize - trackHeight) / 2));
-        var fill = Surface("Fill", Surfaces.BarFill(color)).Inset(new Insets(-Reach, (KnobSize - trackHeight) / 2, 0, (KnobSize - trackHeight) / 2));
+        var fill = Surface("Fill", Surfaces.BarFill(color))
+            .Inset(new Insets(-Reach, (KnobSize - trackHeight) / 2, 0, (KnobSize - trackHeight) / 2));
         var knob = Icon(Surfaces.Knob(Theme.Gold), KnobSize);
         var travel = Group(fill, knob).Inset(new Insets(Reach, 0));
         return Group(track, travel)

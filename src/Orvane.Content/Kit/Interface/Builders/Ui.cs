@@ -19,7 +19,15 @@ public static partial class Ui
 
     public static SceneObject Grid(int columns, Vector2 cellSize, params ReadOnlySpan<Widget> children) =>
         Node("Grid")
-            .With(new GridLayout { Columns = columns, CellSize = cellSize, Spacing = Theme.Gap, Alignment = Anchor.Top })
+            .With(
+                new GridLayout
+                {
+                    Columns = columns,
+                    CellSize = cellSize,
+                    Spacing = Theme.Gap,
+                    Alignment = Anchor.Top,
+                }
+            )
             .Containing(children);
 
     /// <summary>Takes up whatever room a row or a column has left.</summary>

@@ -16,7 +16,12 @@ public sealed class Entrance : Component
 
     protected override void OnEnable()
     {
-        _tween ??= new Tween(Object, Duration, Show) { Ease = Ease.Linear, Delay = _delay, Unscaled = true };
+        _tween ??= new Tween(Object, Duration, Show)
+        {
+            Ease = Ease.Linear,
+            Delay = _delay,
+            Unscaled = true,
+        };
         _tween.Restart();
     }
 
