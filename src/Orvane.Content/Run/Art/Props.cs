@@ -1,4 +1,5 @@
 using Orvane.Content.Kit.Modelling;
+using Orvane.Engine.Animation;
 using static Orvane.Content.Kit.Modelling.Shapes;
 using static Orvane.Content.Run.Paints;
 
@@ -143,6 +144,21 @@ static class Props
             .Glowing(0.7f)
             .Turned(0, Dice.Between(-50, 50, seed), 0)
             .Scaled(size);
+
+    /// <summary>A sheet that pours down from the origin, with streaks that slide along it.</summary>
+    public static Joint Fall(float width, float height, Color body, Color streak)
+    {
+        const float repeat = 2.4f;
+        var streaks = Shape.Many(4, i =>
+            Panel(width * 0.09f, 1.1f).At((i - 1.5f) * width * 0.23f, -0.55f - i * 0.85f % 1.3f, -0.06f)
+        );
+        var column = Shape.Many((int)(height / repeat) - 1, i => streaks.At(0, -i * repeat, 0));
+        return Box(width, height, 0.5f)
+                .Paint(Color.Lerp(body, streak, 0.5f), body)
+                .Glowing(0.8f)
+                .At(0, -height / 2, 0.25f)
+            + column.Paint(streak).Glowing().Moving(new Loop(0.5f) { Flow = Vector3.Down * repeat });
+    }
 
     /// <summary>A level pool of lava with a drifting crust.</summary>
     public static Shape Molten(float width, float length, float cell, int seed = 0)

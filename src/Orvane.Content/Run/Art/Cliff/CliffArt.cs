@@ -1,0 +1,173 @@
+using Orvane.Content.Kit.Modelling;
+using Orvane.Engine.Rendering;
+using static Orvane.Content.Kit.Modelling.Shapes;
+using static Orvane.Content.Run.Crags;
+using static Orvane.Content.Run.Paints;
+
+namespace Orvane.Content.Run;
+
+/// <summary>The open air of Duskspire's cliff: a mossy causeway among crags, above a sea of cloud.</summary>
+sealed partial class CliffArt : BiomeArt
+{
+    static readonly Sky Twilight = new(Color.Hex(0x1F3B5D), Color.Hex(0xF5B592)) { Middle = Color.Hex(0x7F74AC) };
+
+    public override Lighting Lighting =>
+        new()
+        {
+            Sky = Twilight,
+            SunDirection = Vector3.Normalize(new(-0.5f, -0.7f, 0.5f)),
+            SunColor = Color.Hex(0xFFEEDA),
+            AmbientSky = new(0.56f, 0.62f, 0.74f),
+            AmbientEquator = new(0.52f, 0.54f, 0.68f),
+            AmbientGround = new(0.52f, 0.44f, 0.58f),
+            FogColor = Twilight.Horizon,
+            FogStart = 32,
+            FogEnd = 165,
+        };
+
+    protected override Color Stone => Granite;
+
+    protected override Shape Paving(int lanes, float length, int seed) =>
+        TrackWorks.Flagstones(lanes, length, Color.Hex(0x9DA5B8), Color.Hex(0x4F7378), wear: 0.28f, seed)
+        + Sheet(1, (int)(length / 0.625f), (u, v) =>
+                new((u - 0.5f) * (0.26f + 0.08f * float.CosPi(v * length / 0.625f)), 0.03f, (v - 0.5f) * length)
+            )
+            .Row(lanes - 1, 2.5f, 0, 0)
+            .Paint(Turf.Shaded(0.9f));
+
+    protected override Shape Kerb(int seed) =>
+        Tile(0.5f, 5).Paint(Turf).At(-0.25f, -0.01f, 0)
+        + Shape.Many(2, i =>
+            Block(0.42f, 0.3f, Dice.Between(0.9f, 1.5f, seed, i))
+                .Tapered(0.75f)
+                .Bottomless()
+                .Roughened(0.04f, seed + i)
+                .Paint(Marble.Shaded(0.9f))
+                .At(-0.24f, -0.05f, (i - 0.5f) * 2.5f)
+        );
+
+    protected override Shape Railing() =>
+        Cylinder(0.13f, 1.9f, 5).Paint(OldTimber).Turned(0, 0, 5).At(-0.05f, -0.5f, -2.45f)
+        + Tube(4, (0, 0, -2.5f, 0.05f), (0, -0.3f, -0.9f, 0.05f), (0, -0.3f, 0.9f, 0.05f), (0, 0, 2.5f, 0.05f))
+            .Row(2, 0, 0.5f, 0)
+            .Paint(Rope)
+            .At(-0.16f, 0.98f, 0);
+
+    protected override Shape Mass(float width, float height, float length, int seed)
+    {
+        var courses = Math.Max(1, (int)MathF.Round(height / 1.4f));
+        var course = (height - 0.04f) / courses;
+        return Shape
+            .Many(courses, i =>
+                Block(width + i % 2 * 0.14f, course, length + i % 2 * 0.14f)
+                    .Paint(Granite.Shaded(i % 2 == 0 ? 1.08f : 0.9f))
+                    .At(0, i * course - height, 0)
+            )
+            .Shaded();
+    }
+
+    protected override Shape Ground(float length, bool dressed, int seed)
+    {
+        var ground = Ledge(length, seed) + CloudSea(54, length, seed).At(-20, CloudLevel, 0);
+        return dressed
+            ? ground
+                + Stack(2.6f, seed * 2 - 2, seed).At(-7 - seed, 0, 0)
+                + Grove(2.6f, 2, seed).At(-7 - seed, seed * 2 - 2, 0)
+                + Tuft(seed).At(-0.8f, 0, 2)
+            : ground;
+    }
+
+    protected override Joint Verge(int seed)
+    {
+        var (near, far) = (Dice.Between(-1.5f, 1.5f, seed), Dice.Between(7, 13, seed, 1));
+        return Joint.Group(
+            Ground(30, dressed: false, seed),
+            Shape.Many(5, i => Tuft(seed + i).At(-0.8f, 0, Dice.Between(-14, 14, seed, i))),
+            Railing().Row(2, 0, 0, 5).At(-0.75f, 0, seed % 2 * 12 - 6),
+            Waymark(seed).At(-1, 0, seed % 2 == 0 ? 6 : -8),
+            Stack(2.7f, near, seed).At(-5, 0, 9),
+            (
+                seed % 2 == 0
+                    ? Grove(2.7f, 3, seed)
+                    : Rowan(5.2f, seed) + Props.Crystals(1.8f, Magic, seed).At(1, 0, -1.2f)
+            ).At(-5, near, 9),
+            Stack(5, far, seed + 9).At(-17, 0, 5),
+            Grove(5, 3, seed + 3).At(-17, far, 5),
+            Landmark(seed).At(-7.5f, 0, -7),
+            Props.Puff(3.6f, Mist, MistCrest, seed).At(-4.5f, CloudLevel + 1.6f, 0),
+            Props.Puff(5, Mist, MistCrest, seed + 1).At(-13, CloudLevel + 2, -13)
+        );
+    }
+
+    protected override Joint Depths(int seed) =>
+        CloudSea(30, 30, seed)
+        + Shape.Many(3, i => Props.Puff(3.4f, Mist, MistCrest, i).At(Dice.Between(-11, 11, seed, i), 0.8f, i * 9 - 9));
+
+    protected override Shape Wall(int seed) =>
+        Mass(2.3f, 12, 10, seed).At(0, 12, 0)
+        + Block(2.8f, 0.5f, 10).Paint(Turf).At(0, 11.8f, 0)
+        + Shape.Many(2, i =>
+            Rock(1.1f, Dice.Between(5, 11, seed, i), 3.6f, seed + i).Paint(Granite).Shaded().At(0.85f, 0, i * 5 - 2.5f)
+        )
+        + Props.Crystals(1.5f, Magic, seed).Turned(0, 0, -35).At(1, 5.5f + seed, 0)
+        + Pine(4.5f, seed).At(0, 12.2f, 1);
+
+    protected override Joint Tunnel(int seed) => Tunnels.CrystalCave(Granite, seed);
+
+    protected override Joint Cascade() =>
+        Rock(7.5f, 9, 4, 2).Paint(Granite).Shaded().At(0, 0, 1)
+        + Props.Puff(2.2f, Water, Color.White).At(0, 0.3f, -1.4f)
+        + Block(3.8f, 0.8f, 3).Roughened(0.15f).Paint(Granite).At(0, 7.2f, -0.3f)
+        + Props.Fall(3, 7.4f, Water, Color.White).At(0, 7.4f, -1.5f);
+
+    protected override Shape Skyline() =>
+        Horizon.Ridge(Twilight.Horizon, Color.Hex(0xB595B4), height: 34, seed: 4).At(0, 0, 232)
+        + Horizon.Spire(Twilight.Horizon, Color.Hex(0x64598A)).Scaled(0.85f).At(-17, 0, 226)
+        + Horizon.Ridge(Twilight.Horizon, Color.Hex(0x9482AC), height: 16, seed: 7).At(0, 0, 220)
+        + Horizon.Clouds(MistCrest, Color.Hex(0x9C88B8)).Flipped().At(0, 0, 236);
+
+    /// <summary>The grassy brink, wide here and narrow there, and the rock that drops from it.</summary>
+    static Shape Ledge(float length, int seed) =>
+        Sheet(3, (int)(length / 2.5f), (u, v) =>
+            {
+                var brink = -1.5f - (v is 0 or 1 ? 0 : 0.45f * Dice.At(new Vector3(v, seed, 0)) + 0.2f);
+                var (x, y) = MathF.Round(u * 3) switch
+                {
+                    0 => (brink - 1.6f, CloudLevel),
+                    1 => (brink - 0.35f, -0.6f),
+                    2 => (brink, -0.06f),
+                    _ => (0f, -0.04f),
+                };
+                return new(x, y, (v - 0.5f) * length);
+            })
+            .Recoloured(corner =>
+                corner.Position.Y < -5 ? Mist
+                : corner.Position.Y < -0.5f ? Needles
+                : Turf
+            )
+            .Mottled(0.06f);
+
+    static Shape Waymark(int seed) =>
+        seed % 3 == 0
+            ? Props.Crystals(1.7f, Magic, seed)
+            : Lathe(4, (0.5f, 0), (0.3f, 0.5f), (0.26f, 1.7f), (0.5f, 1.9f)).Paint(Marble).Shaded()
+                + Props.Lantern(seed % 3 == 1 ? Magic : Lamplight).Scaled(1.15f).At(0, 1.9f, 0);
+
+    /// <summary>The part of a verge that moves.</summary>
+    static Joint Landmark(int seed) =>
+        (seed % 6) switch
+        {
+            0 or 3 => Stack(3.6f, 7, seed + 20).At(-1, 0, 0)
+                + Grove(3.6f, 2, seed).At(-1, 7, 1)
+                + Props.Fall(2, 16, Water, Color.White).At(-0.4f, 6.8f, -3.9f)
+                + Props.Puff(2.6f, Water, Color.White).At(-0.4f, CloudLevel + 1, -4.4f),
+            1 => Stack(3.4f, 0.5f, seed + 20) + Windmill().At(0, 0.5f, 0),
+            2 => (FloatingSlab(3, seed) + Ruin(seed).Scaled(0.85f)).Bobbing(0.45f, 5).At(0, 3.6f, 0),
+            4 => (FloatingSlab(2.6f, seed) + Rowan(4.6f, seed) + FloatingSlab(1.1f, seed + 1).At(3.2f, -2.6f, -3))
+                .Bobbing(0.5f, 4.4f)
+                .At(0, 5, 0),
+            _ => Stack(3.2f, -2, seed + 20)
+                + Ruin(seed).At(0, -2, 0)
+                + (FloatingSlab(1.5f, seed) + Props.Crystals(2.6f, Magic)).Bobbing(0.5f, 4).At(1, 6.5f, 0),
+        };
+}

@@ -1,0 +1,125 @@
+using Orvane.Content.Kit.Modelling;
+using static Orvane.Content.Kit.Modelling.Shapes;
+using static Orvane.Content.Run.Paints;
+
+namespace Orvane.Content.Run;
+
+/// <summary>Obstacles that stand still and belong to no one biome.</summary>
+static class Barriers
+{
+    public const float JumpHeight = 1.1f;
+    public const float SlideGap = 1.15f;
+
+    /// <summary>Every obstacle has an ink line, and no scenery has.</summary>
+    public const float Line = 0.04f;
+
+    public static Shape Barricade(float width) =>
+        Extrude(
+                width,
+                (-0.7f, 0),
+                (-0.7f, 0.22f),
+                (-0.3f, 0.42f),
+                (-0.3f, JumpHeight),
+                (0.3f, JumpHeight),
+                (0.3f, 0.42f),
+                (0.7f, 0.22f),
+                (0.7f, 0)
+            )
+            .Turned(0, 90, 0)
+            .Paint(Danger)
+            .Shaded(0.4f)
+            .Outlined(Line)
+        + Props.Stripes(width - 0.16f, 0.52f, Cream, Danger).Glowing(0.5f).At(0, 0.76f, -0.33f)
+        + Lathe(6, (0.13f, 0), (0.09f, 0.14f)).Paint(Gold).Glowing().At(width / 2 - 0.25f, JumpHeight, 0).Mirrored();
+
+    public static Shape Keg(float radius, float height) =>
+        Props.Barrel(radius, height, Danger, Brass).Outlined(Line)
+        + Cylinder(radius * 0.66f, 0.02f).Paint(Rust).At(0, height, 0)
+        + Props.Emblem().Scaled(radius * 0.6f).Paint(Cream).Glowing(0.5f).At(0, height / 2, -radius * 0.94f);
+
+    public static Shape GreatKeg() => Keg(1.15f, 2.9f);
+
+    public static Shape CrateStack() =>
+        Props.Crate(2.2f, 1.6f, 1.9f, Timber, Line)
+        + Props.Crate(1.8f, 1.35f, 1.6f, Danger, Line).Turned(0, 12, 0).At(0.08f, 1.6f, 0);
+
+    public static Shape IceBlock(int seed) =>
+        Block(2.3f, 3.8f, 2.3f, 0.35f)
+            .Roughened(0.12f, seed)
+            .Paint(HeroBlue, Color.White)
+            .Mottled(0.14f)
+            .Glowing(0.45f)
+            .Outlined(Line) + Props.Crystals(1.3f, Ice, seed).At(0.8f, 0, -1.1f).Mirrored();
+
+    public static Shape Teeth() =>
+        Egg(1.2f, 0.36f, 0.7f).Paint(Danger).At(0, 0.1f, 0).Outlined(Line)
+        + Shape.Many(4, i =>
+            Lathe(5, (0.27f, 0.2f), (0.24f, 0.6f), (0, i % 3 == 0 ? 1.15f : 0.95f))
+                .Paint(Cream)
+                .Outlined(Line)
+                .At((i - 1.5f) * 0.54f, 0, -0.1f)
+        );
+
+    public static Shape BoneHurdle() =>
+        Tube(5, (1.1f, 0, 0, 0.22f), (1.15f, 1.1f, 0, 0.14f), (1.05f, 1.9f, 0, 0.05f))
+            .Paint(Danger)
+            .Outlined(Line)
+            .Mirrored()
+        + (Rod(new(-1, 0, 0), new(1, 0, 0), 0.19f, 6) + Ball(0.22f, 6).Row(2, 0, 0.26f, 0).At(1, 0, 0).Mirrored())
+            .Paint(Cream)
+            .Outlined(Line)
+            .At(0, SlideGap + 0.32f, -0.1f)
+        + GapLight(2.4f);
+
+    public static Shape Hurdle(float width) =>
+        Trestles(width)
+        + Box(width, 0.55f, 0.22f).Paint(Ember).Outlined(Line).At(0, SlideGap + 0.3f, 0)
+        + Props.Stripes(width - 0.1f, 0.45f, Gold, Ink).Glowing(0.5f).At(0, SlideGap + 0.3f, -0.14f);
+
+    public static Shape Trestles(float width) =>
+        (Block(0.16f, SlideGap + 0.3f, 0.2f) + Block(0.24f, 0.16f, 1))
+            .Paint(Rust)
+            .Outlined(Line)
+            .At(width / 2 - 0.1f, 0, 0)
+            .Mirrored() + GapLight(width);
+
+    /// <summary>A frame over all three lanes, with chains down to a beam. Its top clears the camera.</summary>
+    public static Shape Gallows() =>
+        (Block(0.35f, 8.4f, 0.35f).At(4.3f, 0, 0).Mirrored() + Box(9.4f, 0.4f, 0.4f).At(0, 8.2f, 0)).Paint(OldTimber)
+        + Props.Chain(6.5f).At(3.3f, 8.2f, 0).Mirrored()
+        + GapLight(7.5f);
+
+    public static Shape Posts(float width, float height) =>
+        (
+            Block(0.2f, height, 0.26f).Paint(Rust).Outlined(Line)
+            + Ball(0.19f, 5).Paint(Gold).Glowing(0.6f).At(0, height, 0)
+        )
+            .At(width / 2 - 0.1f, 0, 0)
+            .Mirrored() + GapLight(width);
+
+    public static Shape Signboard() =>
+        Posts(2.4f, 4)
+        + Block(2.1f, 3.8f - SlideGap, 0.2f).Paint(Danger).Outlined(Line).At(0, SlideGap, 0)
+        + Props.Chevron().Scaled(1.4f, 1.15f, 1).Row(2, 0, 0.8f, 0).Paint(Cream).Glowing(0.8f).At(0, 2.7f, -0.13f)
+        + Props.Stripes(2.1f, 0.36f, Gold, Ink).Glowing(0.6f).At(0, SlideGap + 0.19f, -0.13f);
+
+    public static Shape Portcullis(float width, float bottom, float top)
+    {
+        var bars = (int)(width / 0.5f);
+        var bar = Lathe(4, (0, bottom), (0.2f, bottom + 0.4f), (0.12f, bottom + 0.45f), (0.12f, top));
+        var grid =
+            bar.Row(bars, width / bars, 0, 0)
+            + Box(width, 0.24f, 0.26f).Row(2, 0, (top - bottom) * 0.62f, 0).At(0, (top + bottom) / 2 + 0.3f, 0);
+        return grid.Paint(Ember).Outlined(Line)
+            + (
+                Wheel(0.62f, 0.12f, 8).Paint(Danger).Outlined(Line)
+                + Props.Chevron().Scaled(0.85f).Paint(Cream).Glowing(0.8f).At(0, -0.03f, -0.09f)
+            ).At(0, (top + bottom) / 2 + 0.3f, -0.2f);
+    }
+
+    /// <summary>The pool of light on the floor that says "under here".</summary>
+    static Shape GapLight(float width) =>
+        Sheet(1, 2, (u, v) => new((u - 0.5f) * (width - 0.45f), 0.075f, v * 2.2f - 1))
+            .Recoloured(corner => Math.Abs(corner.Position.Z) < 0.5f ? Color.Hex(0xFFF0B8) : Color.Hex(0xCDAE98))
+            .Glowing();
+}
