@@ -54,7 +54,7 @@ public static class Surfaces
                 {Gradient(color.Lit(0.08f), color.InShade(0.16f))}
                 <rect width="120" height="80" rx="30" fill="{Hex(color.Lit(0.55f))}"/>
                 <rect y="6" width="120" height="106" rx="30" fill="url(#g)"/>
-                <rect x="9" y="14" width="102" height="44" rx="21" fill="#FFFFFF" opacity=".13"/>
+                <rect x="9" y="14" width="102" height="44" rx="21" fill="{Hex(color.Lit(0.45f))}" opacity=".38"/>
                 <ellipse cx="26" cy="24" rx="10" ry="5.5" transform="rotate(-35 26 24)" fill="#FFFFFF" opacity=".7"/>
                 """);
 

@@ -45,12 +45,13 @@ public static class Theme
     public static readonly Color SkyHorizon = Color.Hex(0xF29E6B);
 
     /// <summary>Everyday buttons.</summary>
-    public static readonly Color Plum = Color.Hex(0x8658A3);
+    public static readonly Color Plum = Color.Hex(0x9159C4);
 
     public static readonly Color Disabled = Color.Hex(0x6B6470);
 
     /// <summary>A colour in the light, which is warm.</summary>
-    public static Color Lit(this Color color, float amount) => Color.Lerp(color, Text, amount);
+    public static Color Lit(this Color color, float amount) => 
+        Color.Lerp(color.Shaded(1 + amount * 1.2f), Text, amount * 0.6f);
 
     /// <summary>A colour in the shade, which is a reddish purple.</summary>
     public static Color InShade(this Color color, float amount) =>

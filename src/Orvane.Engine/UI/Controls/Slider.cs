@@ -7,8 +7,8 @@ public sealed class Slider : Control
 
     public event Action<float>? ValueChanged;
 
-    /// <summary>Stretched over the part of its parent that the value stands for.</summary>
-    public RectTransform? Fill { get; init; }
+    /// <summary>Filled as far as the value reaches.</summary>
+    public Image? Fill { get; init; }
 
     /// <summary>Anchored at the value's place in its parent, which is the track that the pointer moves along.</summary>
     public RectTransform? Handle { get; init; }
@@ -58,7 +58,7 @@ public sealed class Slider : Control
     {
         value = float.IsNaN(value) ? MinValue : value;
         _value = Math.Max(MinValue, Math.Min(MaxValue, WholeNumbers ? MathF.Round(value) : value));
-        Fill?.AnchorMax = Fill.AnchorMax with { X = Fraction };
+        Fill?.FillAmount = Fraction;
         Handle?.AnchorMin = Handle.AnchorMin with { X = Fraction };
         Handle?.AnchorMax = Handle.AnchorMax with { X = Fraction };
     }

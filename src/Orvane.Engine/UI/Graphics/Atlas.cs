@@ -25,6 +25,7 @@ static class Atlas
     static readonly List<Texture> Pages = [];
     static readonly List<Shelf> Shelves = [];
     static Patch? _white;
+    static float _startedAtScale;
 
     public static Patch White =>
         _white ??= Add(4, 4, static canvas => canvas.Clear(SKColors.White)).Part(new(0.4f), new(0.6f));
@@ -47,8 +48,9 @@ static class Atlas
     /// <summary>Starts afresh once resizing the window has left many pages of sizes that are no longer shown.</summary>
     public static void DropIfCrowded()
     {
-        if (Pages.Count <= MostPages)
+        if (Pages.Count <= MostPages || _startedAtScale == Canvas.PixelsPerUnit)
             return;
+        _startedAtScale = Canvas.PixelsPerUnit;
         Glyphs.Clear();
         Pictures.Clear();
         Pages.Clear();

@@ -12,6 +12,7 @@ public sealed class LocalizedImageSprite : Component
 {
     public required Image _image;
     internal LocalizedSpriteId? _id;
+    internal Func<LocalizedSpriteDatabase?> _findDatabase = static () => Manager.Get<SpriteLocalizationManager>()?.LocalizedSpriteDatabaseSO;
 
     AssetReference<Sprite>? _spriteReference;
     AssetHandle<Sprite>? _handle;
@@ -28,7 +29,7 @@ public sealed class LocalizedImageSprite : Component
     public bool TryGetSprite(Locale locale, [NotNullWhen(true)] out AssetReference<Sprite>? reference)
     {
         reference = null;
-        return Manager.Get<SpriteLocalizationManager>()?.LocalizedSpriteDatabaseSO is { } database
+        return _findDatabase() is { } database
             && database.TryGetSprite(_id, locale, out reference);
     }
 

@@ -51,7 +51,7 @@ public static partial class Ui
     public static Image Spinner(float size = 160) => Turning("kit/cog", size, 160);
 
     /// <summary>Darkens the whole screen and stops the pointer.</summary>
-    public static Image Dimmer(float strength = 0.78f) =>
+    public static Image Dimmer(float strength = 0.72f) =>
         Node("Dimmer")
             .Add(new Image { Color = Theme.Ink.Shaded(0.6f).WithAlpha(strength), BlocksPointer = true })
             .Inset();

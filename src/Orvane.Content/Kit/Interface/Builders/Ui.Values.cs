@@ -29,14 +29,8 @@ public static partial class Ui
     /// <summary>A bar that is driven by a value between two ends, and ignores the pointer.</summary>
     public static Slider Bar(Color color, float height = 52)
     {
-        var fill = Surface("Fill", Surfaces.BarFill(color));
-        var bar = new Slider
-        {
-            Fill = fill.RectTransform,
-            Interactable = false,
-            BlocksPointer = false,
-        };
-        return Surface("Bar", WellSprite).Containing(fill).Object.Sized(0, height).Add(bar);
+        var fill = Meter(color, height).Named("Bar");
+        return fill.Object.Add(new Slider { Fill = fill, Interactable = false, BlocksPointer = false });
     }
 
     public static Slider Slider(Color? color = null) => KnobOnTrack(color ?? Theme.Ember, trackHeight: 52);
@@ -63,15 +57,11 @@ public static partial class Ui
 
     static Slider KnobOnTrack(Color color, float trackHeight)
     {
-        const float Reach = KnobSize / 2;
-        var track = Surface("Track", WellSprite).Inset(new Insets(0, (KnobSize - trackHeight) / 2));
-        var fill = Surface("Fill", Surfaces.BarFill(color))
-            .Inset(new Insets(-Reach, (KnobSize - trackHeight) / 2, 0, (KnobSize - trackHeight) / 2));
+        var track = Meter(color, trackHeight).Named("Track");
         var knob = Icon(Surfaces.Knob(Theme.Gold), KnobSize);
-        var travel = Group(fill, knob).Inset(new Insets(Reach, 0));
-        return Group(track, travel)
+        return Group(track, Group(knob).Inset(new Insets(KnobSize / 2, 0)))
             .Named("Slider")
             .Sized(0, KnobSize)
-            .Add(new Slider { Fill = fill.RectTransform, Handle = knob.RectTransform });
+            .Add(new Slider { Fill = track, Handle = knob.RectTransform });
     }
 }

@@ -35,9 +35,9 @@ public sealed class ButtonSkin : Component
             ButtonLook.Primary => Theme.Ember,
             ButtonLook.Secondary => Theme.Plum,
             ButtonLook.Danger => Theme.Crimson,
-            ButtonLook.Reward => Theme.Gold.InShade(0.1f),
+            ButtonLook.Reward => Theme.Gold,
             ButtonLook.Magic => Theme.Magic.Shaded(0.86f),
-            _ => Theme.Raised.Lit(0.06f),
+            _ => Color.Lerp(Theme.Raised, Theme.Plum, 0.25f),
         };
 
     protected override void OnEnable()

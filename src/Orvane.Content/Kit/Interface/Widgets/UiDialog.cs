@@ -16,7 +16,7 @@ public sealed class UiDialog : UiScreen
     /// <summary>Puts a cross, named "Close", on the panel's corner.</summary>
     public Button AddCloseButton()
     {
-        var close = Ui.IconButton(Icons.Close, ButtonLook.Danger, 112).Named("Close").Anchored(Anchor.TopRight, 26, 44);
+        var close = Ui.IconButton(Icons.Close, ButtonLook.Danger, 112).Named("Close").Anchored(Anchor.TopRight, 22, 26);
         Panel.AddChild(close.Object);
         return close;
     }

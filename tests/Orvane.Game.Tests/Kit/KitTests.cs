@@ -1,0 +1,72 @@
+using System.Text.RegularExpressions;
+using Orvane.Content.Kit;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+
+namespace Orvane.Game.Tests.Kit;
+
+public class KitTests
+{
+    public KitTests() => World.Reset();
+
+    [Fact]
+    public void Every_language_has_the_same_keys_with_the_same_placeholders()
+    {
+        var english = Outline(Locale.English.Code);
+        Assert.All(
+            TextTables.Codes.Select(Outline),
+            other => Assert.Empty(english.Except(other).Concat(other.Except(english)))
+        );
+        Assert.DoesNotContain(TextTables.Codes.SelectMany(TextTables.Read), entry => entry.Value.Trim() == "");
+
+        static List<string> Outline(string code) =>
+            [.. TextTables.Read(code).Select(entry => $"{entry.Key} {string.Concat(Placeholders(entry.Value))}")];
+
+        static IEnumerable<string> Placeholders(string text) =>
+            Regex.Matches(text, @"\{\d+|%[a-z]\b").Select(match => match.Value).Order();
+    }
+
+    [Fact]
+    public void Every_picture_draws_something() =>
+        Assert.All(
+            Pictures.Names,
+            name => Assert.True(Pictures.Get(name).Texture.Pixels.ContainsAnyExcept(default(Rgba)), name)
+        );
+
+    [Fact]
+    public void A_dialog_springs_in_and_takes_clicks_while_time_stands_still()
+    {
+        GameTime.Scale = 0;
+        var behind = Ui.TapArea("Behind");
+        World.Spawn(Ui.Screen("Game", behind));
+        var ok = Ui.Button("common_ok", ButtonLook.Primary);
+        var dialog = Ui.Dialog("common_continue", ok);
+        World.Spawn(dialog);
+        Assert.True(dialog.Panel.Transform.LocalScale.X < 1);
+        for (var i = 0; i < 15; i++)
+            World.Tick(1 / 60f);
+
+        Assert.Equal(Vector3.One, dialog.Panel.Transform.LocalScale);
+        Assert.Same(ok, UiSystem.Current.ControlAt(Canvas.ToPixels(ok.RectTransform.WorldRect.Center)));
+        Assert.Null(UiSystem.Current.ControlAt(Vector2.One));
+        dialog.Root.SetActive(false);
+        Assert.Same(behind, UiSystem.Current.ControlAt(Vector2.One));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_widgets_hold_their_texts_and_allocate_nothing_at_rest(string language)
+    {
+        SceneObject[] screens = [World.Instantiate(KitSamples.Page), World.Instantiate(KitSamples.Dialog)];
+        Localization.Selected = new Locale(language);
+        for (var i = 0; i < 30; i++)
+            World.Tick(1 / 60f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        World.Tick(1 / 60f);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.DoesNotContain(screens.SelectMany(screen => screen.GetAllInChildren<Label>()), label => label.Overflows);
+    }
+}
