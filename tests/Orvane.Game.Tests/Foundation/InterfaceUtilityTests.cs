@@ -7,9 +7,17 @@ using Orvane.Utilities;
 
 namespace Orvane.Game.Tests.Foundation;
 
-public class InterfaceUtilityTests
+public sealed class InterfaceUtilityTests : IDisposable
 {
-    public InterfaceUtilityTests() => World.Reset();
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-");
+
+    public InterfaceUtilityTests()
+    {
+        World.Reset();
+        Application.DataFolder = _folder.FullName;
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
 
     [Theory]
     [InlineData("1.00:00:05", "1D 0H", "1D 0H 0M 5S")]
@@ -115,7 +123,15 @@ public class InterfaceUtilityTests
     public void A_clamped_text_wraps_at_its_limit()
     {
         var label = new Label { Text = "a long line of words" };
-        var fitter = Spawn(new ClampedSizeFitter { FitsWidth = true, FitsHeight = true, sizeMax = new(200, 900) }, label);
+        var fitter = Spawn(
+            new ClampedSizeFitter
+            {
+                FitsWidth = true,
+                FitsHeight = true,
+                sizeMax = new(200, 900),
+            },
+            label
+        );
         Assert.Equal(new Vector2(200, label.PreferredHeight(200)), fitter.RectTransform.GetWorldRect().Size);
     }
 

@@ -14,9 +14,8 @@ public class KitTests
     public void Every_language_has_the_same_keys_with_the_same_placeholders()
     {
         var english = Outline(Locale.English.Code);
-        Assert.All(
-            TextTables.Codes.Select(Outline),
-            other => Assert.Empty(english.Except(other).Concat(other.Except(english)))
+        Assert.All(TextTables.Codes.Select(Outline), other =>
+            Assert.Empty(english.Except(other).Concat(other.Except(english)))
         );
         Assert.DoesNotContain(TextTables.Codes.SelectMany(TextTables.Read), entry => entry.Value.Trim() == "");
 
@@ -29,9 +28,8 @@ public class KitTests
 
     [Fact]
     public void Every_picture_draws_something() =>
-        Assert.All(
-            Pictures.Names,
-            name => Assert.True(Pictures.Get(name).Texture.Pixels.ContainsAnyExcept(default(Rgba)), name)
+        Assert.All(Pictures.Names, name =>
+            Assert.True(Pictures.Get(name).Texture.Pixels.ContainsAnyExcept(default(Rgba)), name)
         );
 
     [Fact]

@@ -67,7 +67,16 @@ public class LocalizedWidgetTests
         };
         var database = new LocalizedSpriteDatabase { _entries = [entry] };
         var image = Ui.Icon(null);
-        World.Spawn(image.Object.With(new LocalizedImageSprite { _image = image, _findDatabase = () => database, _id = new("logo") }));
+        World.Spawn(
+            image.Object.With(
+                new LocalizedImageSprite
+                {
+                    _image = image,
+                    _findDatabase = () => database,
+                    _id = new("logo"),
+                }
+            )
+        );
 
         Localization.Selected = Spanish;
         Assert.Equal((Icons.Check, 1), (image.Sprite, AssetLibrary.Current.OpenHandles));

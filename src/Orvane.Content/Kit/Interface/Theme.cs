@@ -50,7 +50,7 @@ public static class Theme
     public static readonly Color Disabled = Color.Hex(0x6B6470);
 
     /// <summary>A colour in the light, which is warm.</summary>
-    public static Color Lit(this Color color, float amount) => 
+    public static Color Lit(this Color color, float amount) =>
         Color.Lerp(color.Shaded(1 + amount * 1.2f), Text, amount * 0.6f);
 
     /// <summary>A colour in the shade, which is a reddish purple.</summary>

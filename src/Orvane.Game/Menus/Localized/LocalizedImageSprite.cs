@@ -12,7 +12,8 @@ public sealed class LocalizedImageSprite : Component
 {
     public required Image _image;
     internal LocalizedSpriteId? _id;
-    internal Func<LocalizedSpriteDatabase?> _findDatabase = static () => Manager.Get<SpriteLocalizationManager>()?.LocalizedSpriteDatabaseSO;
+    internal Func<LocalizedSpriteDatabase?> _findDatabase = static () =>
+        Manager.Get<SpriteLocalizationManager>()?.LocalizedSpriteDatabaseSO;
 
     AssetReference<Sprite>? _spriteReference;
     AssetHandle<Sprite>? _handle;
@@ -29,8 +30,7 @@ public sealed class LocalizedImageSprite : Component
     public bool TryGetSprite(Locale locale, [NotNullWhen(true)] out AssetReference<Sprite>? reference)
     {
         reference = null;
-        return _findDatabase() is { } database
-            && database.TryGetSprite(_id, locale, out reference);
+        return _findDatabase() is { } database && database.TryGetSprite(_id, locale, out reference);
     }
 
     /// <summary>The current picture stays until the new one has loaded, and for good if there is none.</summary>

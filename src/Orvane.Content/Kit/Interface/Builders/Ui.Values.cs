@@ -30,7 +30,14 @@ public static partial class Ui
     public static Slider Bar(Color color, float height = 52)
     {
         var fill = Meter(color, height).Named("Bar");
-        return fill.Object.Add(new Slider { Fill = fill, Interactable = false, BlocksPointer = false });
+        return fill.Object.Add(
+            new Slider
+            {
+                Fill = fill,
+                Interactable = false,
+                BlocksPointer = false,
+            }
+        );
     }
 
     public static Slider Slider(Color? color = null) => KnobOnTrack(color ?? Theme.Ember, trackHeight: 52);
