@@ -17,6 +17,7 @@ internal sealed class Studio
 
     readonly FrameRenderer _renderer;
     readonly LookOptions _options;
+    readonly Vector3 _sunDirection;
     readonly SceneCamera _camera = World.Spawn(new SceneObject("Camera")).Add(new SceneCamera { FarClip = 2000 });
 
     public Studio(FrameRenderer renderer, LookOptions options)
@@ -24,6 +25,7 @@ internal sealed class Studio
         (_renderer, _options) = (renderer, options);
         if (options.Light is { } path)
             Light(ContentPath.Resolve(path));
+        _sunDirection = Lighting.Current.SunDirection;
         Lighting.Current.HasFog &= options.Eye is not null;
         if (options.Eye is null)
             Lighting.Current.Sky = new Sky(Color.Hex(0x1F3B4D), Color.Hex(0x77788C)) { Below = Color.Hex(0x4D4A60) };
@@ -125,6 +127,9 @@ internal sealed class Studio
         _camera.FieldOfView = (_options.Eye is null ? PortraitLens : TrackLens) / _options.Zoom;
         var distance = subject.Extents.Length() * 0.9f / MathF.Sin(PortraitLens / 2 * Maths.ToRadians);
         pose.Position = _options.Eye ?? subject.Center - pose.Forward * distance;
+
+        // The sun goes round with the camera, as if the subject were turning instead.
+        Lighting.Current.SunDirection = Rotations.Euler(0, yaw, 0).Rotate(_sunDirection);
     }
 
     string Caption(string name, float time)

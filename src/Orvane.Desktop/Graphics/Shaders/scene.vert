@@ -43,17 +43,18 @@ vec3 worldNormal() {
     return direction * inversesqrt(max(dot(direction, direction), 1e-20));
 }
 
-vec3 lightOn(vec3 n) {
+// A little light comes from the eye, so that the shaded side of a thing keeps its form.
+vec3 lightOn(vec3 n, float squareOn) {
     float facing = dot(n, toSun.xyz);
     vec3 bands = clamp((facing - vec3(0.02, 0.34, 0.64)) * 10.0, 0.0, 1.0);
     float sun = dot(bands, vec3(0.28, 0.26, 0.21)) + 0.25 * max(facing, 0.0);
     vec3 ambient = mix(ambientEquator.rgb, n.y > 0.0 ? ambientSky.rgb : ambientGround.rgb, abs(n.y));
-    return ambient + sunColor.rgb * sun * 0.52;
+    return ambient * (1.0 + 0.3 * squareOn * (1.0 - sun)) + sunColor.rgb * sun * 0.52;
 }
 
 // Floors and distant walls are always seen edge-on, so they are left out.
-float rimOn(vec3 n, vec3 toEye, float range) {
-    float edge = 1.0 - abs(dot(n, toEye)) / range;
+float rimOn(vec3 n, float squareOn, float range) {
+    float edge = 1.0 - squareOn;
     return edge * edge * edge * (1.0 - n.y * n.y) * clamp(1.6 - range / 20.0, 0.0, 1.0) * rim.a;
 }
 
@@ -72,11 +73,12 @@ void main() {
     float range = max(length(toEye), 1e-4);
     vec4 base = color * tint;
     vec3 n = worldNormal();
+    float squareOn = abs(dot(n, toEye)) / range;
 
     float lit = switches.x * (1.0 - glow);
     float clarity = mix(1.0, clarityAt(range), switches.z);
-    vec3 own = base.rgb * mix(vec3(1.0), lightOn(n), lit);
-    vec3 extra = emission.rgb + rim.rgb * (0.45 + 0.55 * base.rgb) * rimOn(n, toEye, range) * lit;
+    vec3 own = base.rgb * mix(vec3(1.0), lightOn(n, squareOn), lit);
+    vec3 extra = emission.rgb + rim.rgb * (0.45 + 0.55 * base.rgb) * rimOn(n, squareOn, range) * lit;
     own = graded(own * clarity) * base.a;
     extra = graded(mix(fogColor.rgb * switches.w, extra, clarity)) * base.a;
 

@@ -1,0 +1,92 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Orvane.Desktop.Tests.Fixtures;
+
+/// <summary>A private X display with a real pointer and keyboard. Points are window pixels from the top left.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-screen");
+    readonly Process _server;
+
+    public VirtualScreen()
+    {
+        string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-noreset", "-fbdir", _folder.FullName];
+        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        Display = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
+    }
+
+    public string Display { get; }
+
+    /// <summary>The game's window, once there is one.</summary>
+    string Window => field ??= Run("search", "--sync", "--onlyvisible", "--name", Application.ProductName).Trim();
+
+    /// <summary>Makes windows that this process opens appear here. Native code sees only the native environment.</summary>
+    public void HostThisProcess() => SetNativeVariable("DISPLAY", Display, overwrite: 1);
+
+    /// <summary>Presses and lets go with no time in between.</summary>
+    public void Click(Vector2 point) => Run([.. MoveTo(point), "click", "--delay", "0", "1"]);
+
+    public void Drag(Vector2 from, Vector2 to) => Run([.. MoveTo(from), "mousedown", "1", .. MoveTo(to), "mouseup", "1"]);
+
+    /// <param name="key">An X key name, such as "Left" or "space".</param>
+    public void Press(string key) => Run("windowfocus", "--sync", Window, "key", key);
+
+    public void Resize(int width, int height) =>
+        Run("windowmove", Window, "0", "0", "windowsize", "--sync", Window, $"{width}", $"{height}");
+
+    /// <summary>What the display really shows of the window.</summary>
+    public Texture Screenshot()
+    {
+        var place = Run("getwindowgeometry", "--shell", Window)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));
+
+        // An X window dump: a header of big-endian words, a colour table, then rows of blue, green, red and padding.
+        var (headerSize, rowSize, colorCount) = (Word(0), Word(12), Word(19));
+        var corner = headerSize + colorCount * 12 + place["Y"] * rowSize + place["X"] * 4;
+        var width = place["WIDTH"];
+        return new Texture(
+            width,
+            place["HEIGHT"],
+            pixels =>
+            {
+                for (var i = 0; i < pixels.Length; i++)
+                {
+                    var at = corner + i / width * rowSize + i % width * 4;
+                    pixels[i] = new Rgba(dump[at + 2], dump[at + 1], dump[at], byte.MaxValue);
+                }
+            }
+        );
+
+        int Word(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+    }
+
+    public void Dispose()
+    {
+        // Asked politely, the server clears its socket away.
+        Signals.Terminate(_server);
+        _server.WaitForExit();
+        _server.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetNativeVariable(string name, string value, int overwrite);
+
+    string[] MoveTo(Vector2 point) => ["mousemove", "--window", Window, $"{(int)point.X}", $"{(int)point.Y}"];
+
+    string Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = Display;
+        using var tool = Process.Start(start)!;
+        if (!tool.WaitForExit(GameProcess.Patience))
+            tool.Kill();
+        Assert.True(tool is { HasExited: true, ExitCode: 0 }, $"xdotool {string.Join(' ', arguments)} failed.");
+        return tool.StandardOutput.ReadToEnd();
+    }
+}

@@ -1,0 +1,117 @@
+using Orvane.Content.Kit;
+using Orvane.Desktop.Tests.Fixtures;
+using Orvane.Desktop.Windowing;
+using Orvane.Engine.UI;
+
+namespace Orvane.Desktop.Tests.Windowing;
+
+public sealed class GameWindowTests : IDisposable
+{
+    static readonly Color Green = new(0, 0.8f, 0);
+
+    readonly VirtualScreen _screen = new();
+    readonly GameWindow _window;
+    readonly SceneCamera _camera;
+
+    public GameWindowTests()
+    {
+        World.Reset();
+        _screen.HostThisProcess();
+        _window = new GameWindow();
+        _camera = World.Spawn(new SceneObject("Camera").At(100, 4, -6).Turned(15, 0, 0)).Add(new SceneCamera());
+    }
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        _screen.Dispose();
+    }
+
+    [WindowFact]
+    public void DrawsALitBentSceneUnderAPanelWhoseButtonTakesARealClick()
+    {
+        ShaderGlobals.Set(ShaderGlobals.CurveY, -0.01f);
+        var cube = World.Spawn(GreenCube().At(103, 3, 14).Scaled(-2, 2, 2)).Transform.Position;
+        var (button, clicks) = ShowPanel();
+        var picture = Settle();
+
+        var drawnAt = InWindow(_camera.WorldToScreen(cube).XY);
+        var found = CenterOfGreen(picture);
+        Assert.True(found.X > picture.Width * 0.6f, $"+x is at {found}, not on the right.");
+        Assert.True(Vector2.Distance(found, drawnAt) < 8, $"The cube is at {found}, not bent down to {drawnAt}.");
+        var (top, front) = (ColorAt(cube + Vector3.Up), ColorAt(cube - Vector3.Forward));
+        Assert.True(top.G > front.G + 0.03f, "The top should catch more light than the front.");
+        var face = At(picture, InWindow(CenterOf(button)) + new Vector2(80, 0));
+        Assert.True(face is { R: > 0.85f, G: > 0.35f and < 0.7f, B: < 0.35f }, $"The button is {face}.");
+
+        _screen.Click(InWindow(CenterOf(button)));
+        _screen.Click(drawnAt);
+        Settle();
+        Assert.Single(clicks);
+
+        Color ColorAt(Vector3 point) => At(picture, InWindow(_camera.WorldToScreen(point).XY));
+    }
+
+    [WindowFact]
+    public void AWideWindowFramesThePlayAreaAndStillFindsThePointer()
+    {
+        var (button, clicks) = ShowPanel();
+        Settle();
+        _screen.Resize(1000, 640);
+        var picture = Settle();
+
+        Assert.Equal(new Vector2(360, 640), Application.ScreenSize);
+        Assert.True(picture[310, 300].R < 70 && picture[330, 300].R > 200, "The sky should begin at x = 320.");
+        _screen.Click(InWindow(CenterOf(button)) + new Vector2(320, 0));
+        Settle();
+        Assert.Single(clicks);
+    }
+
+    [WindowFact]
+    public void AStagedModelShowsUprightInsideAScreen()
+    {
+        var target = new Texture(128, 128);
+        var camera = new SceneObject().With(new SceneCamera { Target = target });
+        World.Spawn(new SceneObject("Stage", camera, GreenCube().At(2, 2, 8)).With(new Stage()));
+        World.Spawn(Ui.Screen("Viewer", Ui.Icon(new Sprite(target), 1000)).Object);
+
+        var picture = Settle();
+        Assert.True(CenterOfGreen(picture) is { X: > 350, Y: < 400 }, "The model should be up and to the right.");
+        Assert.True(picture[100, 600].R > 200, "The sky should show through the stage.");
+    }
+
+    static SceneObject GreenCube() => new SceneObject().With(new MeshRenderer(Mesh.Cube) { Tint = Green });
+
+    static (Button, List<int> Clicks) ShowPanel()
+    {
+        List<int> clicks = [];
+        var button = Ui.ButtonAround(Ui.Icon(Icons.Close).Object, ButtonLook.Primary).Sized(500, 150);
+        button.Clicked += () => clicks.Add(GameTime.Frame);
+        World.Spawn(Ui.Screen("Test", Ui.Slab(button).Anchored(Anchor.Bottom, 0, -100)).Object);
+        return (button, clicks);
+    }
+
+    static Vector2 CenterOf(Button button) => Canvas.ToPixels(button.Object.Require<RectTransform>().WorldRect.Center);
+
+    static Vector2 InWindow(Vector2 screenPoint) => screenPoint with { Y = Application.ScreenSize.Y - screenPoint.Y };
+
+    static Color At(Texture picture, Vector2 point) => picture[(int)point.X, (int)point.Y].ToColor();
+
+    static Vector2 CenterOfGreen(Texture picture)
+    {
+        var points = Enumerable
+            .Range(0, picture.Pixels.Length)
+            .Where(i => picture.Pixels[i] is { R: < 60, G: > 90, B: < 60 })
+            .Select(i => new Vector2(i % picture.Width, i / picture.Width))
+            .ToList();
+        Assert.NotEmpty(points);
+        return points.Aggregate(Vector2.Add) / points.Count;
+    }
+
+    Texture Settle()
+    {
+        for (var frame = 0; frame < 12; frame++)
+            _window.RunFrame(0.05f);
+        return _screen.Screenshot();
+    }
+}

@@ -1,0 +1,23 @@
+using Orvane.Engine.Rendering;
+
+namespace Orvane.Engine.Tests.Rendering;
+
+public class PngTests
+{
+    static readonly Texture Ramp = Texture.Computed(16, 8, static uv => new Color(uv.X, uv.Y, 1, uv.X < 0.25f ? 0 : 1));
+
+    [Fact]
+    public void ASpritesRegionSurvivesTheRoundTrip()
+    {
+        var copy = Png.Decode(Png.Encode(new Sprite(Ramp, new Rect(2, 3, 6, 4)).ToTexture()))!;
+        Assert.Equal(new Vector2(6, 4), copy.Size);
+        Assert.Equal((Ramp[2, 3], Ramp[7, 6]), (copy[0, 0], copy[5, 3]));
+    }
+
+    [Fact]
+    public void DamagedFilesGiveNoPicture()
+    {
+        var file = Png.Encode(Ramp);
+        Assert.All([[], "not a picture"u8.ToArray(), file[..(file.Length / 2)]], bytes => Assert.Null(Png.Decode(bytes)));
+    }
+}
