@@ -39,8 +39,8 @@ public sealed class GameWindowTests : IDisposable
         var found = CenterOfGreen(picture);
         Assert.True(found.X > picture.Width * 0.6f, $"+x is at {found}, not on the right.");
         Assert.True(Vector2.Distance(found, drawnAt) < 8, $"The cube is at {found}, not bent down to {drawnAt}.");
-        var (top, front) = (ColorAt(cube + Vector3.Up), ColorAt(cube - Vector3.Forward));
-        Assert.True(top.G > front.G + 0.03f, "The top should catch more light than the front.");
+        var (side, front) = (ColorAt(cube - Vector3.Right), ColorAt(cube - Vector3.Forward));
+        Assert.True(front.G > side.G + 0.05f, "The front should catch more light than the side.");
         var face = At(picture, InWindow(CenterOf(button)) + new Vector2(80, 0));
         Assert.True(face is { R: > 0.85f, G: > 0.35f and < 0.7f, B: < 0.35f }, $"The button is {face}.");
 
