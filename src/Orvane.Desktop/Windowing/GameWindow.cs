@@ -24,7 +24,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | (isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint)
+            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint)
         );
         Raylib.InitWindow(WidthFor(DefaultHeight), DefaultHeight, Application.ProductName);
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
@@ -37,7 +37,7 @@ internal sealed class GameWindow : IDisposable
 
     public FrameRenderer Renderer { get; }
 
-    /// <summary>Runs one frame of the game: takes in what the player did, advances the world, and shows it.</summary>
+    /// <summary>Takes in what the player did, advances the world, and shows it. A minimised game stands still.</summary>
     public void RunFrame(float realSeconds)
     {
         Raylib.PollInputEvents();
@@ -93,9 +93,7 @@ internal sealed class GameWindow : IDisposable
             PlayerInput.Current.FeedCancel();
         Application.SetFocus(isFocused);
         Application.SetPaused(Raylib.IsWindowMinimized());
-
-        // While minimised, the library would block in this call until the window is restored.
-        if (!Application.IsPaused && Raylib.WindowShouldClose())
+        if (Raylib.WindowShouldClose())
             Application.Quit();
     }
 }

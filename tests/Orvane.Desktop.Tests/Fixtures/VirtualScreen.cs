@@ -7,6 +7,8 @@ namespace Orvane.Desktop.Tests.Fixtures;
 /// <summary>A private X display with a real pointer and keyboard. Points are window pixels from the top left.</summary>
 public sealed class VirtualScreen : IDisposable
 {
+    const string Xlib = "libX11.so.6";
+
     readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-screen");
     readonly Process _server;
 
@@ -35,6 +37,17 @@ public sealed class VirtualScreen : IDisposable
 
     public void Resize(int width, int height) =>
         Run("windowmove", Window, "0", "0", "windowsize", "--sync", Window, $"{width}", $"{height}");
+
+    /// <summary>There is no window manager here, so this marks the window as one would.</summary>
+    public void SetMinimised(bool isMinimised)
+    {
+        const int Normal = 1,
+            Iconic = 3;
+        var display = XOpenDisplay(Display);
+        var state = XInternAtom(display, "WM_STATE", onlyIfKnown: false);
+        XChangeProperty(display, nint.Parse(Window), state, state, 32, 0, [isMinimised ? Iconic : Normal, 0], 2);
+        XCloseDisplay(display);
+    }
 
     /// <summary>What the display really shows of the window.</summary>
     public Texture Screenshot()
@@ -76,6 +89,18 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport("libc", EntryPoint = "setenv")]
     static extern int SetNativeVariable(string name, string value, int overwrite);
+
+    [DllImport(Xlib)]
+    static extern nint XOpenDisplay(string name);
+
+    [DllImport(Xlib)]
+    static extern nint XInternAtom(nint display, string name, bool onlyIfKnown);
+
+    [DllImport(Xlib)]
+    static extern int XChangeProperty(nint display, nint window, nint name, nint type, int bits, int mode, nint[] data, int count);
+
+    [DllImport(Xlib)]
+    static extern int XCloseDisplay(nint display);
 
     string[] MoveTo(Vector2 point) => ["mousemove", "--window", Window, $"{(int)point.X}", $"{(int)point.Y}"];
 

@@ -80,6 +80,42 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(picture[100, 600].R > 200, "The sky should show through the stage.");
     }
 
+    [WindowFact]
+    public void AFlickAndAKeyBetweenTwoFramesBothArrive()
+    {
+        Settle();
+        _screen.Drag(new Vector2(100, 900), new Vector2(300, 900));
+        _screen.Press("Left");
+
+        var input = PlayerInput.Current;
+        List<(FingerPhase, Vector2)> finger = [];
+        var presses = 0;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            _window.RunFrame(0.02f);
+            finger.Add((input.Finger, input.Position));
+            presses += input.WasPressed(Key.Left) ? 1 : 0;
+        }
+        Assert.Contains((FingerPhase.Began, new Vector2(100, 60)), finger);
+        Assert.Contains((FingerPhase.Ended, new Vector2(300, 60)), finger);
+        Assert.Equal(1, presses);
+    }
+
+    [WindowFact]
+    public void TheGameStandsStillWhileMinimised()
+    {
+        Settle();
+        _screen.SetMinimised(true);
+        Settle();
+        var frame = GameTime.Frame;
+        Settle();
+        Assert.Equal((true, frame), (Application.IsPaused, GameTime.Frame));
+
+        _screen.SetMinimised(false);
+        Settle();
+        Assert.True(!Application.IsPaused && GameTime.Frame > frame);
+    }
+
     static SceneObject GreenCube() => new SceneObject().With(new MeshRenderer(Mesh.Cube) { Tint = Green });
 
     static (Button, List<int> Clicks) ShowPanel()

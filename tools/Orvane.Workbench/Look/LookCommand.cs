@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Desktop.Windowing;
 
 namespace Orvane.Workbench.Look;
@@ -41,6 +42,7 @@ internal static class LookCommand
             World.Reset();
             Application.DataFolder = dataFolder.FullName;
             EngineLog.Output = static entry => Console.Error.WriteLine(entry);
+            TextTables.Install();
             using var onMainLoop = MainLoop.Enter();
             Photograph(words[..^1], new Studio(window.Renderer, options)).Save(output);
             return 0;
