@@ -24,7 +24,9 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint)
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.AlwaysRunWindow
+                | (isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint)
         );
         Raylib.InitWindow(WidthFor(DefaultHeight), DefaultHeight, Application.ProductName);
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);

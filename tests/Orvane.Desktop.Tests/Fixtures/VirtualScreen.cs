@@ -14,7 +14,17 @@ public sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-noreset", "-fbdir", _folder.FullName];
+        string[] arguments =
+        [
+            "-displayfd",
+            "1",
+            "-screen",
+            "0",
+            "1280x1024x24",
+            "-noreset",
+            "-fbdir",
+            _folder.FullName,
+        ];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         Display = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
     }
@@ -30,7 +40,8 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Presses and lets go with no time in between.</summary>
     public void Click(Vector2 point) => Run([.. MoveTo(point), "click", "--delay", "0", "1"]);
 
-    public void Drag(Vector2 from, Vector2 to) => Run([.. MoveTo(from), "mousedown", "1", .. MoveTo(to), "mouseup", "1"]);
+    public void Drag(Vector2 from, Vector2 to) =>
+        Run([.. MoveTo(from), "mousedown", "1", .. MoveTo(to), "mouseup", "1"]);
 
     /// <param name="key">An X key name, such as "Left" or "space".</param>
     public void Press(string key) => Run("windowfocus", "--sync", Window, "key", key);
@@ -62,18 +73,14 @@ public sealed class VirtualScreen : IDisposable
         var (headerSize, rowSize, colorCount) = (Word(0), Word(12), Word(19));
         var corner = headerSize + colorCount * 12 + place["Y"] * rowSize + place["X"] * 4;
         var width = place["WIDTH"];
-        return new Texture(
-            width,
-            place["HEIGHT"],
-            pixels =>
+        return new Texture(width, place["HEIGHT"], pixels =>
+        {
+            for (var i = 0; i < pixels.Length; i++)
             {
-                for (var i = 0; i < pixels.Length; i++)
-                {
-                    var at = corner + i / width * rowSize + i % width * 4;
-                    pixels[i] = new Rgba(dump[at + 2], dump[at + 1], dump[at], byte.MaxValue);
-                }
+                var at = corner + i / width * rowSize + i % width * 4;
+                pixels[i] = new Rgba(dump[at + 2], dump[at + 1], dump[at], byte.MaxValue);
             }
-        );
+        });
 
         int Word(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
     }
@@ -97,7 +104,16 @@ public sealed class VirtualScreen : IDisposable
     static extern nint XInternAtom(nint display, string name, bool onlyIfKnown);
 
     [DllImport(Xlib)]
-    static extern int XChangeProperty(nint display, nint window, nint name, nint type, int bits, int mode, nint[] data, int count);
+    static extern int XChangeProperty(
+        nint display,
+        nint window,
+        nint name,
+        nint type,
+        int bits,
+        int mode,
+        nint[] data,
+        int count
+    );
 
     [DllImport(Xlib)]
     static extern int XCloseDisplay(nint display);

@@ -18,6 +18,13 @@ public class PngTests
     public void DamagedFilesGiveNoPicture()
     {
         var file = Png.Encode(Ramp);
-        Assert.All([[], "not a picture"u8.ToArray(), file[..(file.Length / 2)]], bytes => Assert.Null(Png.Decode(bytes)));
+        Assert.All(
+            [
+                [],
+                "not a picture"u8.ToArray(),
+                file[..(file.Length / 2)],
+            ],
+            bytes => Assert.Null(Png.Decode(bytes))
+        );
     }
 }
