@@ -1,0 +1,25 @@
+namespace Orvane.Server;
+
+/// <summary>Accounts and the devices that open them. A device id is a login secret, so only its hash is kept.</summary>
+static class AccountStore
+{
+    public static List<string> AllIds(Sql sql) => sql.Texts("SELECT id FROM accounts ORDER BY rowid");
+
+    public static string? FindByDevice(Sql sql, string deviceId) =>
+        sql.Text("SELECT account_id FROM devices WHERE hash = ?1", Secrets.Hash(deviceId));
+
+    public static string Create(Sql sql, string deviceId, Player player)
+    {
+        var userId = Guid.NewGuid().ToString();
+        sql.Run("INSERT INTO accounts VALUES (?1, ?2)", userId, Wire.Write(player));
+        sql.Run("INSERT INTO devices VALUES (?1, ?2)", Secrets.Hash(deviceId), userId);
+        return userId;
+    }
+
+    public static Player LoadPlayer(Call call) =>
+        call.Track<Player>(
+            call.Sql.Text("SELECT player FROM accounts WHERE id = ?1", call.UserId)
+                ?? throw Refusal.NotFound("There is no such account."),
+            text => call.Sql.Run("UPDATE accounts SET player = ?2 WHERE id = ?1", call.UserId, text)
+        );
+}

@@ -1,0 +1,51 @@
+using Microsoft.IdentityModel.JsonWebTokens;
+using Microsoft.IdentityModel.Tokens;
+
+namespace Orvane.Server;
+
+/// <summary>Issues and verifies the signed tokens. A token's audience says what it is good for.</summary>
+sealed class Tokens(string secret, TimeProvider time)
+{
+    readonly SymmetricSecurityKey _key = new(Convert.FromBase64String(secret));
+    readonly JsonWebTokenHandler _handler = new() { SetDefaultTimesOnTokenCreation = false };
+
+    public string Issue(SessionKey session, string audience, long expiresAt) =>
+        _handler.CreateToken(
+            new SecurityTokenDescriptor
+            {
+                Audience = audience,
+                Expires = DateTimeOffset.FromUnixTimeSeconds(expiresAt).UtcDateTime,
+                Claims = new Dictionary<string, object>
+                {
+                    [JwtRegisteredClaimNames.Sub] = session.UserId,
+                    [JwtRegisteredClaimNames.Sid] = session.Id,
+                },
+                SigningCredentials = new SigningCredentials(_key, SecurityAlgorithms.HmacSha256),
+            }
+        );
+
+    public SessionKey Verify(string? token, string audience)
+    {
+        if (string.IsNullOrEmpty(token))
+            throw Refusal.Unauthenticated("A token is required.");
+
+        var rules = new TokenValidationParameters
+        {
+            IssuerSigningKey = _key,
+            ValidAlgorithms = [SecurityAlgorithms.HmacSha256],
+            ValidAudience = audience,
+            ValidateIssuer = false,
+            LifetimeValidator = (_, expires, _, _) => time.GetUtcNow().UtcDateTime < expires,
+        };
+
+        // With the key at hand there is nothing to wait for: the task is complete when it is returned.
+        var result = _handler.ValidateTokenAsync(token, rules).GetAwaiter().GetResult();
+        if (result is { IsValid: true, SecurityToken: JsonWebToken valid })
+            return new SessionKey(valid.GetPayloadValue<string>(JwtRegisteredClaimNames.Sid), valid.Subject);
+
+        var expired = result.Exception is SecurityTokenInvalidLifetimeException;
+        throw Refusal.Unauthenticated(expired ? "The token has expired." : "The token is not valid.");
+    }
+}
+
+sealed record SessionKey(string Id, string UserId);

@@ -1,0 +1,56 @@
+namespace Orvane.Server;
+
+/// <summary>All the achievements that exist now, and the claims on them.</summary>
+static class AchievementBook
+{
+    public static AchievementList List(Call call)
+    {
+        var offers = Offers(call).ToLookup(offer => offer.Cooldown > 0, offer => offer.Describe(call, Active(call)));
+        var tracks = ClaimableTracks(call).Concat(Runways.Tracks(call));
+        return new AchievementList(
+            [.. tracks.Select(track => track.Describe(call)), .. offers[false]],
+            [.. Incentives.Describe(call), .. offers[true]]
+        );
+    }
+
+    /// <summary>Runway legs and incentives are not claimed here: the run's own calls pay them.</summary>
+    public static ClaimAck Claim(Call call, ClaimRequest request)
+    {
+        var goals = ClaimableTracks(call).SelectMany(track => track.Goals).Concat(Offers(call));
+        var reward = Claim(call, goals, request.Ids);
+        return new ClaimAck(reward, List(call), Inventory.Holdings(call));
+    }
+
+    /// <summary>Claims the named goals that are ready and ignores every other id.</summary>
+    public static Reward Claim(Call call, IEnumerable<Goal> goals, IReadOnlyList<string>? ids)
+    {
+        if (ids is null)
+            throw Refusal.Invalid("The achievements to claim are not named.");
+
+        return Rewards.Sum([
+            .. goals.Where(goal => ids.Contains(goal.Id)).Select(goal => goal.Claim(call)).OfType<Reward>(),
+        ]);
+    }
+
+    public static void AdvanceOffer(Call call, string? id)
+    {
+        var offer = Offers(call).FirstOrDefault(offer => offer.Id == id)
+            ?? throw Refusal.Forbidden("Only advertisement and bundle achievements are advanced by the game.");
+        if (offer.Progress(call).ClaimedAt > 0)
+            throw Refusal.AlreadyDone("This offer has been claimed.");
+
+        offer.Advance(call, 1);
+    }
+
+    /// <summary>The blank of a listed achievement. Only those that are running now are listed.</summary>
+    public static Achievement Active(Call call) => new() { IsActive = true, CurrentTimeSec = call.Now };
+
+    static Track[] ClaimableTracks(Call call) =>
+        [SeasonPass.Free(call), SeasonPass.Premium(call), Missions.Today(call)];
+
+    static IEnumerable<Goal> Offers(Call call) =>
+        call.Catalog.Economy.Offers.Select(offer => new Goal(offer.Id, offer.Category, offer.Steps, offer.Reward)
+        {
+            Cooldown = offer.CooldownHours * TimeSpan.SecondsPerHour,
+        });
+}

@@ -1,0 +1,52 @@
+namespace Orvane.Server;
+
+/// <summary>The day's missions, which are the same for everyone and pay pass experience.</summary>
+static class Missions
+{
+    const string Category = "battle_pass_mission";
+
+    public static Track Today(Call call) =>
+        new("dere_rade_missions", Category, [.. Chosen(call).Select(mission => GoalOf(call, mission))], Day(call));
+
+    /// <summary>Counts a finished run towards the missions, and gives those that it completed.</summary>
+    public static SubAchievement[] CountRun(Call call, int distance, int coins)
+    {
+        List<SubAchievement> completed = [];
+        foreach (var mission in Chosen(call))
+        {
+            var goal = GoalOf(call, mission);
+            if (goal.IsComplete(call))
+                continue;
+
+            goal.Advance(call, Gain(mission.Type, goal.Progress(call).Count, distance, coins));
+            if (goal.IsComplete(call))
+                completed.Add(goal.Describe(call));
+        }
+        return [.. completed];
+    }
+
+    /// <summary>A single-run mission shows the best run so far.</summary>
+    static long Gain(MissionType type, long soFar, int distance, int coins) =>
+        type switch
+        {
+            MissionType.do_runs => 1,
+            MissionType.collect_coins => coins,
+            MissionType.run_meters => distance,
+            MissionType.collect_coins_single_run => Math.Max(0, coins - soFar),
+            MissionType.run_meters_single_run => Math.Max(0, distance - soFar),
+            _ => throw new ArgumentOutOfRangeException(nameof(type)),
+        };
+
+    static Period Day(Call call) => Period.Containing(call.Now, days: 1);
+
+    static IEnumerable<Mission> Chosen(Call call) =>
+        call.Catalog.Season.Missions.Select(choices => choices[(int)(Day(call).Number % choices.Count)]);
+
+    static Goal GoalOf(Call call, Mission mission) =>
+        new(mission.Id, Category, mission.Target, Rewards.Of(Ids.PassXp, mission.Xp))
+        {
+            Description = $"{mission.Type}",
+            ResetAt = Day(call).End,
+            Properties = { ["difficulty"] = $"{mission.Difficulty}", ["decoration"] = $"{mission.Type}" },
+        };
+}

@@ -1,0 +1,42 @@
+namespace Orvane.Server;
+
+/// <summary>One request inside its transaction. The documents that it loads are written back when it succeeds.</summary>
+sealed class Call(Services services, Sql sql)
+{
+    readonly List<Action> _saves = [];
+    string? _userId;
+    Player? _player;
+    Identity? _identity;
+
+    public Services Services => services;
+    public Catalog Catalog => services.Catalog;
+    public Sql Sql => sql;
+
+    /// <summary>Unix seconds; the same throughout the call.</summary>
+    public long Now { get; } = services.Options.Time.GetUtcNow().ToUnixTimeSeconds();
+
+    public string UserId => _userId ?? throw new InvalidOperationException("Nobody is signed in on this route.");
+    public Player Player => _player ??= AccountStore.LoadPlayer(this);
+    public Identity Identity => _identity ??= Identity.Load(this);
+
+    public Call ActAs(string userId)
+    {
+        _userId = userId;
+        return this;
+    }
+
+    /// <summary>Reads a stored document, and hands its new text to <paramref name="save"/> if the call changes it.</summary>
+    public T Track<T>(string stored, Action<string> save)
+    {
+        var document = Wire.Read<T>(stored)!;
+        _saves.Add(() =>
+        {
+            var text = Wire.Write(document);
+            if (text != stored)
+                save(text);
+        });
+        return document;
+    }
+
+    public void SaveChanges() => _saves.ForEach(save => save());
+}

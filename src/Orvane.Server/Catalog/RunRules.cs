@@ -1,0 +1,25 @@
+namespace Orvane.Server;
+
+/// <param name="MaxCoins">No honest run collects more.</param>
+/// <param name="MaxDistance">No honest run gets further, in metres.</param>
+/// <param name="MetersPerPiece">A run earns a piece for each stretch of this length; 0 switches that off.</param>
+public sealed record RunRules(
+    int MaxCoins,
+    int MaxDistance,
+    int MetersPerPiece,
+    int MaxPieces,
+    IReadOnlyList<Incentive> Incentives,
+    IReadOnlyList<Runway> Runways
+);
+
+/// <summary>Paid when the player's run count reaches <paramref name="Runs"/>, or each multiple of it if it repeats.</summary>
+public sealed record Incentive(string Id, int Runs, bool Repeats, Reward Reward);
+
+/// <param name="RepeatLast">How many of the last legs go round for as long as the run lasts.</param>
+public sealed record Runway(string Id, int RepeatLast, IReadOnlyList<RunwayLeg> Legs)
+{
+    /// <summary>The game orders the legs by the number at the end of their ids.</summary>
+    public string LegId(int index) => $"{Id}_{index + 1}";
+}
+
+public sealed record RunwayLeg(int Meters, Reward Reward);

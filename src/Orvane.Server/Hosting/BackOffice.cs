@@ -1,0 +1,47 @@
+namespace Orvane.Server;
+
+/// <summary>The host's view of the players. No HTTP route leads here.</summary>
+public sealed class BackOffice
+{
+    readonly Services _services;
+
+    internal BackOffice(Services services) => _services = services;
+
+    /// <summary>Oldest account first.</summary>
+    public IReadOnlyList<string> UserIds => _services.Transact(call => AccountStore.AllIds(call.Sql));
+
+    public PlayerSnapshot Inspect(string userId) =>
+        As(userId, call => new PlayerSnapshot(
+            new(call.Player.Wallet),
+            call.Player.Items.ToDictionary(item => item.Key, item => item.Value.Count),
+            PlayerStats.Of(call),
+            ProgressRecord.Of(call),
+            call.Identity.Properties,
+            EventLog.Read(call)
+        ));
+
+    public void Grant(string userId, Reward reward) => As(userId, call => Rewards.Grant(call, reward));
+
+    /// <summary>Sets the figures that are given and leaves the others.</summary>
+    public void SetProgress(string userId, long? runs = null, int? ftueStep = null, long? highScore = null) =>
+        As(userId, call =>
+        {
+            var player = call.Player;
+            player.Runs = runs ?? player.Runs;
+            player.FtueStep = ftueStep ?? player.FtueStep;
+            player.HighScore = highScore ?? player.HighScore;
+            return player;
+        });
+
+    internal T As<T>(string userId, Func<Call, T> work) => _services.Transact(call => work(call.ActAs(userId)));
+}
+
+/// <summary>A copy of what the server knows of one player. The wallet and the inventory are counts by id.</summary>
+public sealed record PlayerSnapshot(
+    Dictionary<string, long> Wallet,
+    Dictionary<string, long> Inventory,
+    StatLists Stats,
+    ProgressStorage Progress,
+    PropertySets Properties,
+    IReadOnlyList<AnalyticsEvent> Events
+);

@@ -1,0 +1,50 @@
+namespace Orvane.Server;
+
+/// <summary>The tables. What is only ever read whole (a player, a run, an identity) is one JSON document.</summary>
+static class Schema
+{
+    /// <summary>Append to change the schema; never edit a migration that has shipped.</summary>
+    static readonly string[] Migrations =
+    [
+        """
+            CREATE TABLE accounts (id TEXT PRIMARY KEY, player TEXT NOT NULL);
+            CREATE TABLE devices (
+                hash TEXT PRIMARY KEY,
+                account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE
+            );
+            CREATE TABLE sessions (
+                id TEXT PRIMARY KEY,
+                account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                expires_at INTEGER NOT NULL
+            );
+            CREATE TABLE runs (
+                id INTEGER PRIMARY KEY,
+                seed INTEGER NOT NULL UNIQUE,
+                account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                run TEXT NOT NULL
+            );
+            CREATE INDEX runs_by_account ON runs (account_id);
+            CREATE TABLE identities (
+                account_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
+                identity TEXT NOT NULL
+            );
+            CREATE TABLE events (
+                id INTEGER PRIMARY KEY,
+                account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                event TEXT NOT NULL
+            );
+            CREATE INDEX events_by_account ON events (account_id);
+            """,
+    ];
+
+    public static int Version => Migrations.Length;
+
+    /// <summary>Gives the version that the database had.</summary>
+    public static int Upgrade(Sql sql)
+    {
+        var found = (int)sql.Number("PRAGMA user_version")!;
+        for (var version = found; version < Version; version++)
+            sql.Run($"{Migrations[version]} PRAGMA user_version = {version + 1};");
+        return found;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Orvane.Server;
+
+/// <summary>What the server keeps of one run, so that nothing in it is paid twice.</summary>
+sealed class Run
+{
+    public long Seed { get; init; }
+    public string ActiveEvent { get; init; } = "";
+    public bool IsSettled { get; set; }
+
+    /// <summary>The coins credited so far; once the run is settled, all of its coins.</summary>
+    public int Coins { get; set; }
+    public List<Banking> Bankings { get; } = [];
+    public bool IsDoubled { get; set; }
+    public int AdRevives { get; set; }
+
+    public string? RunwayId { get; set; }
+    public HashSet<string> ClaimedLegs { get; } = [];
+    public long ClaimedMeters { get; set; }
+
+    /// <summary>How far along its runway the run got, boost included; known once it is settled.</summary>
+    public long? RunwayReach { get; set; }
+}
+
+sealed record Banking(int Coins, int Meters);
+
+/// <summary>The members of the end-of-run body that the server acts on.</summary>
+sealed record RunReport(long Seed, int Distance, int Coins, string? HeroRun);

@@ -1,0 +1,68 @@
+namespace Orvane.Server;
+
+static class RunEndpoints
+{
+    const int LongestEventId = 128;
+
+    public static void Map(RpcTable rpc)
+    {
+        rpc.Add<StartRunPayload>(RpcNames.StartRun, Start);
+        rpc.Add<RunReport>(RpcNames.EndOfRun, Settlement.Settle);
+        rpc.Add<RunwayThresholdPayload>(RpcNames.RunwayClaim, Runways.Claim);
+        rpc.Add<ClaimCoinsOnPCMPayload>(RpcNames.ClaimCoinsOnPcm, Bank, refused: _ => new ClaimCoinsOnPCMResponse());
+        rpc.Add(RpcNames.ClaimDoubleCoinsAd, DoubleCoins, refused: error => new ClaimDoubleCoinAdResponse
+        {
+            Error = error,
+        });
+        rpc.Add<ConsumeReviveToken>(
+            RpcNames.ConsumeReviveToken,
+            SpendTokens,
+            refused: _ => new ConsumeReviveTokenResponse()
+        );
+        rpc.Add(RpcNames.PurchaseReviveToken, BuyToken, refused: _ => new PurchaseReviveTokenResponse());
+        rpc.Add(RpcNames.ReviveWithAd, CountAdRevive, refused: error => new StoreAchievementUpdateResponse
+        {
+            Error = error,
+        });
+    }
+
+    static string Start(Call call, StartRunPayload payload) =>
+        payload.ActiveEvent is { Length: > LongestEventId }
+            ? throw Refusal.Invalid("The event's id is too long.")
+            : $"{RunStore.Start(call, payload.ActiveEvent ?? "")}";
+
+    static ClaimCoinsOnPCMResponse Bank(Call call, ClaimCoinsOnPCMPayload payload)
+    {
+        RunCoins.Bank(call, RunStore.Load(call, payload.RunId), new Banking(payload.Qty, payload.Meters));
+        return new() { Success = true };
+    }
+
+    static ClaimDoubleCoinAdResponse DoubleCoins(Call call)
+    {
+        RunCoins.DoubleLastRun(call);
+        return new() { Success = true };
+    }
+
+    static ConsumeReviveTokenResponse SpendTokens(Call call, ConsumeReviveToken payload)
+    {
+        Purse.TakeItem(call, Ids.ReviveToken, payload.Quantity);
+        return new() { Consumed = true };
+    }
+
+    static PurchaseReviveTokenResponse BuyToken(Call call)
+    {
+        Purse.Debit(call, Ids.Coins, call.Catalog.Economy.ReviveTokenPrice);
+        Purse.AddItem(call, Ids.ReviveToken, 1);
+        return new() { Success = true };
+    }
+
+    static StoreAchievementUpdateResponse CountAdRevive(Call call)
+    {
+        var run = RunStore.Latest(call);
+        if (run.IsSettled)
+            throw Refusal.NotNow("No run is under way.");
+
+        run.AdRevives++;
+        return new() { Success = true };
+    }
+}

@@ -1,0 +1,44 @@
+namespace Orvane.Server;
+
+static class RunStore
+{
+    /// <summary>For each player. A call about an older run is refused, since the run is no longer known.</summary>
+    const int RunsKept = 50;
+
+    /// <summary>Seeds stay exact in any JSON reader.</summary>
+    const long SeedLimit = 1L << 53;
+
+    public static long Start(Call call, string activeEvent)
+    {
+        Run run;
+        do
+        {
+            run = new Run { Seed = call.Services.Random.NextInt64(1, SeedLimit), ActiveEvent = activeEvent };
+        } while (!TryInsert(call, run));
+
+        call.Sql.KeepNewest("runs", call.UserId, RunsKept);
+        return run.Seed;
+    }
+
+    /// <summary>Another player's run is treated as one that does not exist.</summary>
+    public static Run Load(Call call, long seed) =>
+        call.Track<Run>(
+            call.Sql.Text("SELECT run FROM runs WHERE seed = ?1 AND account_id = ?2", seed, call.UserId)
+                ?? throw Refusal.NotFound("The player has no such run."),
+            text => call.Sql.Run("UPDATE runs SET run = ?2 WHERE seed = ?1", seed, text)
+        );
+
+    public static Run Latest(Call call) =>
+        Load(
+            call,
+            call.Sql.Number("SELECT seed FROM runs WHERE account_id = ?1 ORDER BY id DESC LIMIT 1", call.UserId) ?? 0
+        );
+
+    static bool TryInsert(Call call, Run run) =>
+        call.Sql.Run(
+            "INSERT OR IGNORE INTO runs (seed, account_id, run) VALUES (?1, ?2, ?3)",
+            run.Seed,
+            call.UserId,
+            Wire.Write(run)
+        ) == 1;
+}

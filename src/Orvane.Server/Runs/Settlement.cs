@@ -1,0 +1,45 @@
+namespace Orvane.Server;
+
+/// <summary>The end of a run.</summary>
+static class Settlement
+{
+    /// <summary>A run is settled once; a repeated report earns nothing.</summary>
+    public static ProgressResult Settle(Call call, RunReport report)
+    {
+        var rules = call.Catalog.Runs;
+        if (
+            report.Coins < 0
+            || report.Coins > rules.MaxCoins
+            || report.Distance < 0
+            || report.Distance > rules.MaxDistance
+        )
+            throw Refusal.Invalid("The coins or the distance are out of range.");
+
+        var run = RunStore.Load(call, report.Seed);
+        if (run.IsSettled)
+            return new ProgressResult { Pieces = [], Achievements = [] };
+
+        run.IsSettled = true;
+        run.Bankings.Clear();
+        run.RunwayReach = Runways.Reach(call, report);
+        RunCoins.SetTotal(call, run, report.Coins);
+        Record(call, report);
+        Incentives.PayDue(call);
+
+        var pieces = rules.MetersPerPiece > 0 ? Math.Min(report.Distance / rules.MetersPerPiece, rules.MaxPieces) : 0;
+        return new ProgressResult
+        {
+            Pieces = PieceDraw.Draw(call, pieces),
+            Achievements = Missions.CountRun(call, report.Distance, report.Coins),
+        };
+    }
+
+    static void Record(Call call, RunReport report)
+    {
+        var player = call.Player;
+        player.Runs++;
+        player.HighScore = Math.Max(player.HighScore, report.Distance);
+        player.LastSettledRun = report.Seed;
+        player.LastRunAt = call.Now;
+    }
+}
