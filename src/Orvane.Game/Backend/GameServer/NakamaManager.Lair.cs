@@ -1,0 +1,102 @@
+using Orvane.Data.Payload;
+using Orvane.Protocol;
+using Events = AnalyticsEventCatalog.Events;
+using Keys = AnalyticsEventCatalog.Metadata;
+
+namespace Orvane.Managers;
+
+public sealed partial class NakamaManager
+{
+    /// <summary>Gives the item as it now stands, or null when nothing has changed.</summary>
+    /// <param name="roomId">The catalogue's id, without the "room_" prefix.</param>
+    /// <param name="slot">Counted from 1.</param>
+    public async Task<InventoryItemDto?> PlaceCollectionItem(string puzzleId, string roomId, int slot)
+    {
+        var item = await AnswerOrNull<InventoryItemDto>(
+            SendPayloadAsync(
+                new PlaceCollectionItem
+                {
+                    ItemId = puzzleId,
+                    Room = roomId,
+                    Slot = slot,
+                }
+            )
+        );
+        if (item is not null && Get<SatoriManager>() is { } analytics)
+        {
+            ReportingFailure(() => SendItemEquipped(analytics, puzzleId)).Forget();
+            ReportingFailure(() => SendLairProgress(analytics, "placeItem", roomId, 0)).Forget();
+        }
+        return item;
+    }
+
+    public Task<InventoryItemDto?> RemoveCollectionItem(string puzzleId) => PlaceCollectionItem(puzzleId, "", 0);
+
+    /// <summary>The cost and the room serve analytics only: the server knows the price.</summary>
+    public async Task<InventoryItemDto?> UpgradeCollectionItem(string puzzleId, int cost, string roomId)
+    {
+        var item = await AnswerOrNull<InventoryItemDto>(
+            SendPayloadAsync(new UpgradeCollectionItem { ItemId = puzzleId })
+        );
+        if (item is not null && Get<SatoriManager>() is { } analytics)
+            ReportingFailure(() => SendLairProgress(analytics, "upgradeItem", roomId, cost)).Forget();
+        return item;
+    }
+
+    /// <param name="roomId">The room's inventory id, with the "room_" prefix.</param>
+    public Task<InventoryItemDto?> UpgradeDuskspireRoomAsync(string roomId) =>
+        AnswerOrNull<InventoryItemDto>(SendPayloadAsync(new UpgradeDuskspireRoom { RoomId = roomId }));
+
+    /// <summary>Opens one of the player's card packs. Failures reach the caller.</summary>
+    public async Task<List<PieceAdquired>?> SendOpenPackAsync(string id)
+    {
+        var answer = await SendPayloadAsync(new OpenCardPackPayload(id));
+        return IsEmptyAnswer(answer) ? null : Deserialize<List<PieceAdquired>>(answer);
+    }
+
+    /// <summary>Buys any store item that costs currencies, such as a room or a pack. Failures reach the caller.</summary>
+    public async Task<PurchaseAck> PurchaseItemAsync(string roomId)
+    {
+        await SystemInitilizationCheckAsync(EconomySystem);
+        return await Connected(EconomySystem).PurchaseStoreItemAsync(roomId);
+    }
+
+    public async Task<bool> UpdateStoreAchievement(string achievementId) =>
+        await AnswerOrNull<StoreAchievementUpdateResponse>(
+            SendPayloadAsync(new StoreAchievementUpdatePayload(achievementId)),
+            LogAtDebug
+        )
+            is { Success: true };
+
+    Task SendItemEquipped(SatoriManager analytics, string puzzleId)
+    {
+        var villainy = analytics.Optional($"{Villainy}");
+        return analytics.SendSatoriEvent(
+            Events.EquipItem,
+            "DuskspireLoot",
+            "events",
+            new()
+            {
+                ["lootId"] = analytics.Optional(puzzleId),
+                ["evilScore"] = villainy,
+                ["evilScoreBalanceOld"] = villainy,
+                ["evilScoreBalanceNew"] = villainy,
+            }
+        );
+    }
+
+    static Task SendLairProgress(SatoriManager analytics, string source, string roomId, int cost) =>
+        analytics.SendSatoriEvent(
+            Events.ProgressionUpdated,
+            string.Concat(roomId.Where(char.IsAsciiDigit)),
+            "events",
+            new()
+            {
+                [Keys.FeatureID] = analytics.Optional("duskspire"),
+                [Keys.FeatureSource] = analytics.Optional(source),
+                [Keys.RoomName] = roomId,
+                [Keys.CurrencyCost] = $"{cost}",
+                [Keys.CurrencyID] = analytics.Optional("vorgCoins"),
+            }
+        );
+}

@@ -1,0 +1,67 @@
+using Orvane.Data;
+using Orvane.Data.Payload;
+
+namespace Orvane.Managers;
+
+public sealed partial class NakamaManager
+{
+    /// <summary>Gives the run's seed as decimal text. Failures reach the caller.</summary>
+    public Task<string> SendStartRunAsync(string? activeEventId) =>
+        SendPayloadAsync(new StartRunPayload { ActiveEvent = activeEventId });
+
+    /// <summary>Settles the run and gives what it earned: null for nothing, and for a call that failed.</summary>
+    public async Task<ProgressResult?> SendProgressAsync(IProgress progress)
+    {
+        try
+        {
+            var answer = await CallAsync(progress.RpcName, Serialize(progress));
+            await ReportingFailure(() =>
+                Task.WhenAll(Connected(EconomySystem).RefreshAsync(), Connected(AchievementsSystem).RefreshAsync())
+            );
+            _isProgressStorageUpdated = true;
+
+            var result = IsEmptyAnswer(answer) ? null : Deserialize<ProgressResult>(answer);
+            if (result?.Pieces is [_, ..])
+            {
+                ReportingFailure(Connected(StatsSystem).RefreshAsync).Forget();
+                GetProgressStorageAsync(false).Forget();
+            }
+            return result;
+        }
+        catch (Exception failure)
+        {
+            _isProgressStorageUpdated = true;
+            Report(failure);
+            return null;
+        }
+    }
+
+    /// <summary>Banks the coins collected since the last banking. On false the caller keeps them for the next.</summary>
+    public async Task<bool> ClaimCoinsOnPCM(long runId, int qty, int meters) =>
+        await AnswerOrNull<ClaimCoinsOnPCMResponse>(SendPayloadAsync(new ClaimCoinsOnPCMPayload(runId, qty, meters)))
+            is { Success: true };
+
+    /// <summary>A failure is reported, and the caller never learns of it.</summary>
+    public Task SendRunwayThresholdAsync(RunwayThresholdPayload payload) =>
+        ReportingFailure(() => SendPayloadAsync(payload));
+
+    public async Task<bool> ConsumeReviveTokenAsync(long qty) =>
+        await AnswerOrNull<ConsumeReviveTokenResponse>(SendPayloadAsync(new ConsumeReviveToken { Quantity = qty }))
+            is { Consumed: true };
+
+    public async Task<bool> ReviveWithAd() =>
+        await AnswerOrNull<StoreAchievementUpdateResponse>(SendPayloadAsync(new ReviveWithAd()), LogAtDebug)
+            is { Success: true };
+
+    public async Task<bool> ClaimDoubleCoinsAdAsync() =>
+        await AnswerOrNull<ClaimDoubleCoinAdResponse>(SendWithoutBodyAsync(new ClaimDoubleCoinAdPayload()))
+            is { Success: true };
+
+    public async Task<bool> PurchaseReviveTokenAsync() =>
+        await AnswerOrNull<PurchaseReviveTokenResponse>(SendWithoutBodyAsync(new PurchaseReviveToken()))
+            is { Success: true };
+
+    /// <summary>Fails with our server, which grants nothing that a client names.</summary>
+    public async Task GiveCoinsForAdAsync(int coins) =>
+        await Connected(EconomySystem).GrantAsync(new() { [Currencies.Vaduvazid.ToServerID()] = coins });
+}

@@ -1,0 +1,61 @@
+using Newtonsoft.Json;
+using Orvane.Data.Payload;
+using Orvane.Protocol;
+
+namespace Orvane.Managers;
+
+public sealed partial class NakamaManager
+{
+    public static string Serialize(object value) => Wire.Write(value);
+
+    public static T? Deserialize<T>(string? text) => Wire.Read<T>(text);
+
+    public static InventoryItemDto DeserializeInventoryItem(string payload) => Parse<InventoryItemDto>(payload);
+
+    /// <summary>Makes a call with the record as it is now, and gives the answer's text. Failures reach the caller.</summary>
+    public Task<string> SendPayloadAsync(IPayload payload) => CallAsync(payload.RpcName, Serialize(payload));
+
+    Task<string> SendWithoutBodyAsync(IPayload call) => CallAsync(call.RpcName, null);
+
+    async Task<string> CallAsync(string rpcName, string? body)
+    {
+        await RefreshSessionAsync(false);
+        return await Server.Client.RpcAsync(Server.Session, rpcName, body);
+    }
+
+    /// <summary>The answer of a call as a record. Any failure, an empty answer included, is reported and gives null.</summary>
+    static async Task<T?> AnswerOrNull<T>(Task<string> call, Action<Exception>? log = null)
+        where T : class
+    {
+        try
+        {
+            return Parse<T>(await call);
+        }
+        catch (Exception failure)
+        {
+            log?.Invoke(failure);
+            Report(failure);
+            return null;
+        }
+    }
+
+    /// <summary>Runs a step whose failure is worth a report but changes nothing for the caller.</summary>
+    static async Task ReportingFailure(Func<Task> step)
+    {
+        try
+        {
+            await step();
+        }
+        catch (Exception failure)
+        {
+            Report(failure);
+        }
+    }
+
+    static T Parse<T>(string answer) =>
+        Deserialize<T>(answer) ?? throw new JsonException($"The server's answer holds no {typeof(T).Name}.");
+
+    static bool IsEmptyAnswer(string answer) => answer is "" or "{}";
+
+    static void LogAtDebug(Exception failure) => Debug.Log(failure);
+}

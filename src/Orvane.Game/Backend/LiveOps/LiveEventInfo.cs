@@ -1,0 +1,1 @@
+public sealed record LiveEventInfo(string Id, string Name, string Description);

@@ -1,0 +1,8 @@
+using Orvane.Data;
+
+namespace Orvane.Managers;
+
+public sealed class GameManager : Manager
+{
+    public int RoundID { get; set; }
+}

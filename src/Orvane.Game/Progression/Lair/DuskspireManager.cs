@@ -1,0 +1,78 @@
+using Orvane.Data;
+using Orvane.Data.Payload;
+using static Orvane.Data.DuskspireItemsData;
+
+namespace Orvane.Managers;
+
+/// <summary>
+/// The player's lair, read from the inventory. It never calls the server: refresh the inventory first, then the lists,
+/// which are rebuilt in place.
+/// </summary>
+public sealed class DuskspireManager : Manager
+{
+    public const string PUZZLE_ITEM_CATEGORY = NakamaCategory;
+
+    public required DuskspireData _duskspireData;
+
+    NakamaManager _nakamaManager = null!;
+
+    public List<InventoryItemDto> RoomsInInventory { get; } = [];
+
+    /// <summary>The collection items of which the player holds pieces.</summary>
+    public List<InventoryItemDto> PuzzlesInInventory { get; } = [];
+
+    /// <summary>The definitions of all collection items, owned or not.</summary>
+    public List<InventoryItemDto> AllPuzzlesInInventory { get; } = [];
+
+    /// <summary>Also copies each owned room's level into the catalogue.</summary>
+    public void RefreshRoomsInInventory()
+    {
+        Rebuild(RoomsInInventory, _nakamaManager.InventorySystem?.Items, RoomCategory);
+        RoomsInInventory.ForEach(UpdateRoomLevel);
+    }
+
+    public void RefreshPuzzlesInInventory() =>
+        Rebuild(PuzzlesInInventory, _nakamaManager.InventorySystem?.Items, PUZZLE_ITEM_CATEGORY);
+
+    public void RefreshAllPuzzlesInInventory() =>
+        Rebuild(AllPuzzlesInInventory, _nakamaManager.InventorySystem?.Codex, PUZZLE_ITEM_CATEGORY);
+
+    public void UpdateRoomLevel(InventoryItemDto? item)
+    {
+        if (item is not null && GetRoomFromInventoryItem(item) is { } room)
+            room.Level = Math.Max(1, (int)(item.Number(NumericProperties.Level) ?? 1));
+    }
+
+    public DuskspireRoom? GetRoomFromInventoryItem(InventoryItemDto? item) =>
+        _duskspireData.GetRoomById(GetRoomId(item?.Id));
+
+    /// <summary>0 for an item that is not a room of the catalogue.</summary>
+    public int GetRoomLevel(InventoryItemDto? item) => GetRoomFromInventoryItem(item)?.Level ?? 0;
+
+    /// <summary>Null when the player does not own the room.</summary>
+    public InventoryItemDto? GetRoomInventoryItem(string? roomId)
+    {
+        var inventoryId = GetRoomInventoryId(roomId);
+        return RoomsInInventory.Find(item => item.Id.Equals(inventoryId, StringComparison.OrdinalIgnoreCase));
+    }
+
+    public int CountCompletedItemsFromRoom(DuskspireRoom? room) =>
+        room?.RoomPieces.Count(puzzle =>
+            PuzzlesInInventory.Find(item => item.Id == puzzle.Id)?.Count >= puzzle.RequiredShardToUnlock
+        )
+        ?? 0;
+
+    public float GetNumericPropertyFromItem(InventoryItemDto item, NumericProperties property, float fallback = 0) =>
+        (float?)item.Number(property) ?? fallback;
+
+    public string GetStringPropertyFromItem(InventoryItemDto item, StringProperties property, string fallback = "") =>
+        item.Text(property) ?? fallback;
+
+    protected override void OnCreate() => _nakamaManager = Require<NakamaManager>();
+
+    static void Rebuild(List<InventoryItemDto> list, IEnumerable<InventoryItemDto>? items, string category)
+    {
+        list.Clear();
+        list.AddRange(items?.Where(item => item.Category == category) ?? []);
+    }
+}
