@@ -68,9 +68,14 @@ internal static partial class ContentPath
     }
 
     static object Parse(string text, Type type) =>
-        type.IsEnum ? Enum.Parse(type, text, ignoreCase: true)
+        type.IsEnum ? ParseEnum(text, type)
         : type.IsPrimitive || type == typeof(string) ? Convert.ChangeType(text, type)
         : Resolve(text);
+
+    static object ParseEnum(string text, Type type) =>
+        Enum.TryParse(type, text, ignoreCase: true, out var value)
+            ? value
+            : throw new UsageException($"{text} is none of {string.Join(", ", Enum.GetNames(type))}.");
 
     [GeneratedRegex(@"(?<name>\w+)(\((?<arguments>[^)]*)\))?|\[(?<key>[^\]]*)\]")]
     private static partial Regex Step();

@@ -57,7 +57,8 @@ internal sealed class Studio
     IEnumerable<(string, Texture)> ShootTree(string name, SceneObject tree, int company)
     {
         var isScreen = IsInterface(tree);
-        var isPortrait = isScreen || _options.Eye is not null;
+        var bringsCamera = tree.GetInChildren<SceneCamera>() is { Target: null };
+        var isPortrait = isScreen || bringsCamera || _options.Eye is not null;
         var isCrowded = company > 4 || _options.Times.Length > 1;
         var height = _options.Size ?? (isPortrait ? (company > 3 ? 640 : 960) : (company > 12 ? 280 : 490));
         Application.ScreenSize = new Vector2(isPortrait ? height * 9 / 16 : height, height);
