@@ -19,13 +19,17 @@ public sealed record DeviceFacts
     public string GraphicsDevice { get; init; } = "None";
     public int MemoryMb { get; init; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 
-    /// <summary>The two-letter code of the user's language.</summary>
-    public string Language { get; init; } = LanguageOfEnvironment();
+    /// <summary>The user's language and, where known, region: "en", "en-GB".</summary>
+    public string Locale { get; init; } = LocaleOfEnvironment();
 
-    static string LanguageOfEnvironment()
+    /// <summary>The two-letter code of the user's language.</summary>
+    public string Language => Locale.Split('-')[0];
+
+    static string LocaleOfEnvironment()
     {
         string[] variables = ["LC_ALL", "LC_MESSAGES", "LANG"];
-        var locale = variables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(value => value?.Length > 0);
-        return locale?.Split('_', '.', '-')[0] is { Length: 2 } code ? code.ToLowerInvariant() : "en";
+        var value = variables.Select(Environment.GetEnvironmentVariable).FirstOrDefault(each => each?.Length > 0);
+        var locale = value?.Split('.', '@')[0].Replace('_', '-');
+        return locale is [_, _] or [_, _, '-', ..] ? locale : "en";
     }
 }

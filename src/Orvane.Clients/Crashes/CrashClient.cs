@@ -1,0 +1,80 @@
+using Newtonsoft.Json;
+
+namespace Orvane.Clients.Crashes;
+
+/// <summary>
+/// Crash reporting that stays on this machine: a JSON file for each report. While enabled, it also reports the
+/// exceptions that nothing caught, each kind once.
+/// </summary>
+public sealed class CrashClient : Component
+{
+    public const string FolderName = "crash_reports";
+
+    const int MostBreadcrumbs = 64;
+    const int MostReports = 50;
+
+    readonly Queue<Breadcrumb> _breadcrumbs = [];
+    readonly HashSet<(Type, string?)> _seenUncaught = [];
+
+    /// <summary>It starts switched off, until it has been configured.</summary>
+    public CrashClient() => Enabled = false;
+
+    public Dictionary<string, string> Attributes { get; set; } = [];
+    public bool RecordsBreadcrumbs { get; init; } = true;
+
+    /// <summary>Where reports are submitted: a folder.</summary>
+    public string Destination { get; set; } = "";
+
+    public void AddBreadcrumb(string message)
+    {
+        if (_breadcrumbs.Count == MostBreadcrumbs)
+            _breadcrumbs.Dequeue();
+        _breadcrumbs.Enqueue(new Breadcrumb(GameTime.UtcNow, message));
+    }
+
+    public CrashReport Describe(
+        Exception failure,
+        IReadOnlyDictionary<string, string>? attributes = null,
+        IReadOnlyList<string>? attachmentPaths = null
+    )
+    {
+        var merged = new Dictionary<string, string>(Attributes);
+        foreach (var (key, value) in attributes ?? new Dictionary<string, string>())
+            merged[key] = value;
+        return new CrashReport(
+            GameTime.UtcNow,
+            failure.GetType().Name,
+            failure.Message,
+            failure.ToString(),
+            merged,
+            attachmentPaths ?? [],
+            [.. _breadcrumbs]
+        );
+    }
+
+    /// <summary>Keeps only the newest reports. A report that cannot be written is given up with a warning.</summary>
+    public void Send(CrashReport report)
+    {
+        try
+        {
+            var name = $"{report.Time:yyyyMMdd-HHmmss-fff}-{Guid.NewGuid():N}.json";
+            AtomicFile.Write(Path.Combine(Destination, name), JsonConvert.SerializeObject(report, Formatting.Indented));
+            foreach (var old in Directory.GetFiles(Destination, "*.json").Order().SkipLast(MostReports))
+                File.Delete(old);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"A crash report could not be written: {failure.Message}");
+        }
+    }
+
+    protected override void OnEnable() => EngineLog.Faulted += ReportUncaught;
+
+    protected override void OnDisable() => EngineLog.Faulted -= ReportUncaught;
+
+    void ReportUncaught(LogEntry entry)
+    {
+        if (entry.Failure is { } failure && _seenUncaught.Add((failure.GetType(), failure.StackTrace)))
+            Send(Describe(failure));
+    }
+}
