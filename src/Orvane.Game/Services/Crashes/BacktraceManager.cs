@@ -7,8 +7,6 @@ namespace Orvane.Managers;
 /// <summary>The game's one door to crash reporting. Without a client on its object it does nothing.</summary>
 public sealed class BacktraceManager : Manager
 {
-    const string Unknown = "DNE";
-
     public CrashClient? Client { get; private set; }
 
     /// <summary>Reports a caught exception, and mirrors it as an analytics event. Never throws.</summary>
@@ -70,16 +68,16 @@ public sealed class BacktraceManager : Manager
     static Dictionary<string, string> StartingAttributes() =>
         new()
         {
-            ["app_name"] = Info.AppName,
+            ["app_name"] = Info.ProductName,
             ["app_version"] = Info.Version,
             ["release_channel"] = Info.ReleaseChannel,
             ["platform"] = Info.Platform,
             ["os_version"] = Info.OSVersion,
-            ["device_model"] = Info.DeviceModel,
-            ["cpu_arch"] = Info.CpuArch,
+            ["device_model"] = Info.Model,
+            ["cpu_arch"] = Info.CPUArch,
             ["graphics_api"] = Info.GraphicsAPI,
-            ["user_id"] = Unknown,
-            ["session_id"] = Unknown,
+            ["user_id"] = Info.NoIdentity,
+            ["session_id"] = Info.NoIdentity,
         };
 
     static void SendErrorEvent(Exception exception, string reportJson)
@@ -94,7 +92,7 @@ public sealed class BacktraceManager : Manager
             ["backtraceReport"] = reportJson,
         };
         Get<SatoriManager>()
-            ?.SendSatoriEvent(AnalyticsEventCatalog.Events.Error, "", AnalyticsEventCatalog.Types.StabilityAndSettings, metadata)
+            ?.SendSatoriEvent(AnalyticsEventCatalog.Events.Error, "", "stabilityAndSettings", metadata)
             .Forget();
     }
 }

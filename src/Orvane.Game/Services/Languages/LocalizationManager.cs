@@ -8,7 +8,6 @@ namespace Orvane.Managers;
 public sealed partial class LocalizationManager : Manager
 {
     public const string DEFAULT_LOCALE_FALLBACK = "en";
-    public const string LanguageKey = "user_language_selection";
 
     public required LocalizedFontFallbackSettings _fontFallbackSettings;
     internal List<string> _forcedDisabledLanguages = [];
@@ -34,8 +33,8 @@ public sealed partial class LocalizationManager : Manager
     public void ChangeLanguage(Locale locale)
     {
         Localization.Selected = locale;
-        var previous = DeviceSettings.GetString(LanguageKey);
-        DeviceSettings.SetString(LanguageKey, locale.Code);
+        var previous = DeviceSettings.GetString(Info.USER_LANGUAGE_SELECTION);
+        DeviceSettings.SetString(Info.USER_LANGUAGE_SELECTION, locale.Code);
         DeviceSettings.Save();
         if (previous == locale.Code)
             return;
@@ -49,7 +48,7 @@ public sealed partial class LocalizationManager : Manager
     /// <summary>With nothing stored, the device's language stays, unless it is disabled.</summary>
     public void RecoverUserLanguageSettings()
     {
-        var stored = DeviceSettings.GetString(LanguageKey);
+        var stored = DeviceSettings.GetString(Info.USER_LANGUAGE_SELECTION);
         var wanted = stored.Length > 0 ? stored : Localization.Selected.Code;
         ChangeLanguage(IsLanguageDisabled(wanted) ? DEFAULT_LOCALE_FALLBACK : stored);
     }
@@ -98,8 +97,8 @@ public sealed partial class LocalizationManager : Manager
     async Task LoadDisabledLanguagesAsync()
     {
         var liveOps = Require<SatoriManager>();
-        await MainLoop.Until(() => liveOps.IsInitialized, Destroyed);
-        var flagValue = liveOps.GetFlagValue("DisabledLanguages");
+        await MainLoop.Until(() => liveOps.SatoriInitialized, Destroyed);
+        var flagValue = await liveOps.GetDisabledLanguagesFlagsAsync();
         MergeDisabledLanguages(ParseDisabledLanguages(flagValue));
         GameLog.Debug(GameLogCategory.General).Log("DisabledLanguages feature flag value: " + flagValue);
     }

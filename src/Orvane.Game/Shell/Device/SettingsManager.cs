@@ -87,13 +87,12 @@ public sealed class SettingsManager : Manager
             return;
         var metadata = new Dictionary<string, string>
         {
-            ["soundFlag"] = Optional(Require<AudioManager>().Muted.ToString()),
-            ["vibrateFlag"] = Optional(Require<HapticsManager>().IsHapticsEnabled.ToString()),
-            [AnalyticsEventCatalog.Metadata.FeatureSource] = Optional(_latestUpdatedFeature),
+            ["soundFlag"] = liveOps.Optional(Require<AudioManager>().Muted.ToString()),
+            ["vibrateFlag"] = liveOps.Optional(Require<HapticsManager>().IsHapticsEnabled.ToString()),
+            [AnalyticsEventCatalog.Metadata.FeatureSource] = liveOps.Optional(_latestUpdatedFeature),
         };
-        liveOps.SendSatoriEvent(AnalyticsEventCatalog.Events.SettingsUpdate, "", AnalyticsEventCatalog.Types.Events, metadata).Forget();
+        liveOps.SendSatoriEvent(AnalyticsEventCatalog.Events.SettingsUpdate, "", "events", metadata).Forget();
 
-        string Optional(string value) => liveOps.OnlyEssentials ? "" : value;
     }
 
     bool TryChange(ref float volume, float value, string feature)
