@@ -72,7 +72,8 @@ public sealed class MemeManager : Manager
     public MemeConfigsData UseLocalMemesFallback() =>
         Install(JsonConvert.DeserializeObject<MemeConfigs>(_memeData.DefaultConfig));
 
-    public static string GetRegionPreferenceKey(string languageCode) => Info.USER_MEME_REGION_SELECTION_PREFIX + languageCode;
+    public static string GetRegionPreferenceKey(string languageCode) =>
+        Info.USER_MEME_REGION_SELECTION_PREFIX + languageCode;
 
     public static string GetPreferredRegionCode(IReadOnlyList<string> codes, string requested)
     {

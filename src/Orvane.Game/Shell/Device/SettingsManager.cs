@@ -92,7 +92,6 @@ public sealed class SettingsManager : Manager
             [AnalyticsEventCatalog.Metadata.FeatureSource] = liveOps.Optional(_latestUpdatedFeature),
         };
         liveOps.SendSatoriEvent(AnalyticsEventCatalog.Events.SettingsUpdate, "", "events", metadata).Forget();
-
     }
 
     bool TryChange(ref float volume, float value, string feature)
