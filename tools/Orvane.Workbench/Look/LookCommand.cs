@@ -13,7 +13,7 @@ internal static class LookCommand
             NAME... OUT.png [OPTIONS]
 
             NAME is a class of Orvane.Content, or a path from one: Pickups, Vorgath.Build,
-            'BiomeArt.Of(None).Obstacles'. Classes, lists and dictionaries show all that they hold.
+            'BiomeArt.Of(Duskspire).Obstacles'. Classes, lists and dictionaries show all that they hold.
 
               --size PIXELS     the height of each picture
               --time A,B,...    the moments to show, in seconds

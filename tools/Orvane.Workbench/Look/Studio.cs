@@ -126,7 +126,7 @@ internal sealed class Studio
         var pose = _camera.Transform;
         pose.Euler = new Vector3(_options.Pitch ?? TrackPitch, yaw, 0);
         _camera.FieldOfView = (_options.Eye is null ? PortraitLens : TrackLens) / _options.Zoom;
-        var distance = subject.Extents.Length() * 0.9f / MathF.Sin(PortraitLens / 2 * Maths.ToRadians);
+        var distance = subject.Extents.Length() / MathF.Sin(PortraitLens / 2 * Maths.ToRadians);
         pose.Position = _options.Eye ?? subject.Center - pose.Forward * distance;
 
         // The sun goes round with the camera, as if the subject were turning instead.

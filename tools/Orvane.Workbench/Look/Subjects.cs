@@ -36,12 +36,17 @@ internal static class Subjects
         {
             IDictionary table => table.Keys.Cast<object>().Select(key => ($"{name}[{key}]", table[key])),
             IEnumerable list => list.Cast<object?>().Select((item, index) => ($"{name}[{index}]", item)),
-            _ when value is Type || value.GetType().Assembly == ContentPath.Content => ContentPath
-                .MembersOf(value)
-                .Where(IsExhibit)
+            _ when value is Type || value.GetType().Assembly == ContentPath.Content => ExhibitsOf(value)
                 .Select(member => (value is Type ? $"{name}.{member.Name}" : name, ContentPath.Read(value, member))),
             _ => [],
         };
+
+    /// <summary>An object that builds something is shown as that, and not also as the parts that it is built from.</summary>
+    static IEnumerable<MemberInfo> ExhibitsOf(object owner)
+    {
+        var exhibits = ContentPath.MembersOf(owner).Where(IsExhibit).ToList();
+        return owner is not Type && exhibits.Find(member => member is MethodInfo) is { } builder ? [builder] : exhibits;
+    }
 
     static bool IsExhibit(MemberInfo member) =>
         member switch
