@@ -1,0 +1,3 @@
+namespace Orvane.LevelGeneration.Obstacles;
+
+public sealed record TurretCannonGroup(Transform Spawnpoint, Action? OnShootEvent = null);

@@ -1,0 +1,3 @@
+namespace Orvane.Controllers;
+
+public sealed class GameplayPoolController : PoolController;

@@ -1,0 +1,20 @@
+namespace Orvane.Data;
+
+/// <summary>Keeps one pool of instances for each template id. A template that does not use pooling gives none.</summary>
+public interface IPool
+{
+    void Clear();
+
+    SceneObject? Get(Template<Component> template);
+
+    SceneObject? Get(Template<Component> template, IPoolChild? poolChild);
+
+    /// <param name="sub">The name of the sequence that the instance is for.</param>
+    SceneObject? Get(Template<Component> template, string sub);
+
+    SceneObject? Get(Template<Component> template, string sub, IPoolChild? poolChild);
+
+    void ReturnToPool(SceneObject instance);
+
+    void ReturnToPool(SceneObject instance, IPoolChild? poolChild);
+}
