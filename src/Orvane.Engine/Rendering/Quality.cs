@@ -18,7 +18,10 @@ public static class Quality
         set => field = Math.Clamp(value, 0, Levels.Count - 1);
     }
 
-    public static QualityLevel Current => Levels[Index];
+    /// <summary>A scene's own configuration, used in place of the level's.</summary>
+    public static QualityLevel? Override { get; set; }
 
-    static void Reset() => Index = Levels.Count - 1;
+    public static QualityLevel Current => Override ?? Levels[Index];
+
+    static void Reset() => (Index, Override) = (Levels.Count - 1, null);
 }
