@@ -10,9 +10,10 @@ public readonly record struct Face(Corner A, Corner B, Corner C, float Glow = 0)
     public Vector3 Center => (A.Position + B.Position + C.Position) / 3;
     public Vector3 Normal => Vector3.Normalize(AreaVector);
     public bool HasArea => AreaVector.LengthSquared() > 1e-14f;
-    public Face Reversed => this with { B = C, C = B };
 
     Vector3 AreaVector => Vector3.Cross(B.Position - A.Position, C.Position - A.Position);
+
+    public Face Reversed() => this with { B = C, C = B };
 
     public Face Select(Func<Corner, Corner> change) => new(change(A), change(B), change(C), Glow);
 }

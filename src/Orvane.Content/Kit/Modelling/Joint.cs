@@ -17,10 +17,13 @@ public sealed class Joint(string name, Vector3 pivot, Shape shape, params Joint[
     public IReadOnlyList<Joint> Children => children;
     public Loop? Loop { get; private init; }
 
+    /// <summary>The material of this part, where it differs from the model's.</summary>
+    public Material? Material { get; init; }
+
     /// <summary>Every shape of the rig in its rest pose, for statues and for measuring.</summary>
     public Shape Flattened => Shape.Merge([shape, .. children.Select(child => child.Flattened)]);
 
-    bool IsFixed => name == "" && Loop is null;
+    bool IsFixed => name == "" && Loop is null && Material is null;
 
     public static implicit operator Joint(Shape shape) => new("", Vector3.Zero, shape);
 
@@ -40,7 +43,7 @@ public sealed class Joint(string name, Vector3 pivot, Shape shape, params Joint[
         name.Contains("Right") ? name.Replace("Right", "Left") : name.Replace("Left", "Right");
 
     /// <summary>Repeats a motion about the pivot for ever, with no need for an animator.</summary>
-    public Joint Moving(Loop loop) => new(name, pivot, shape, children) { Loop = loop };
+    public Joint Moving(Loop loop) => new(name, pivot, shape, children) { Loop = loop, Material = Material };
 
     public Joint At(float x, float y, float z) =>
         Reshaped(each => each.At(x, y, z), point => point + new Vector3(x, y, z));
@@ -60,6 +63,7 @@ public sealed class Joint(string name, Vector3 pivot, Shape shape, params Joint[
         )
         {
             Loop = Loop,
+            Material = Material,
         };
 
     /// <summary>Changes the shape of every joint, and its pivot if a way to is given.</summary>
@@ -72,6 +76,7 @@ public sealed class Joint(string name, Vector3 pivot, Shape shape, params Joint[
         )
         {
             Loop = Loop,
+            Material = Material,
         };
 
     /// <summary>A new object tree, which shares its meshes with every other one built from this joint.</summary>
@@ -79,7 +84,7 @@ public sealed class Joint(string name, Vector3 pivot, Shape shape, params Joint[
     {
         var root = new SceneObject(name).At(pivot);
         if (shape.Faces.Count > 0)
-            root.Add(new MeshRenderer(_mesh.Value, material));
+            root.Add(new MeshRenderer(_mesh.Value, Material ?? material));
         if (Loop is not null)
             root.Add(new LoopingMotion(Loop));
         foreach (var child in children)

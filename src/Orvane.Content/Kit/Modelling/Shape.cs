@@ -80,7 +80,7 @@ public sealed partial class Shape(IEnumerable<Face> faces)
             point + amount * new Vector3(Dice.At(point, seed), Dice.At(point, seed + 101), Dice.At(point, seed + 202))
         );
 
-    public Shape InsideOut() => new(_faces.Select(face => face.Reversed));
+    public Shape InsideOut() => new(_faces.Select(face => face.Reversed()));
 
     public Shape TwoSided() => this + InsideOut();
 

@@ -21,7 +21,8 @@ static class Duskspire
                     + ClockRoom()
                     + Roof()
                     + Turret(1.25f, 4.4f).At(-4.7f, 9.4f, -0.6f)
-                    + Turret(1, 3.4f).At(4.4f, 19, 0.4f)
+                    + Turret(1, 3.2f).At(4.5f, 15.6f, -1)
+                    + Box(3.4f, 0.7f, 0.8f).Paint(Masonry).At(-3.2f, 9.7f, 0)
                     + Pipework()
             ),
             Pinned(Cog(3.1f, 14, 16), 3.9f, 11.4f, 0.3f),
@@ -101,8 +102,7 @@ static class Duskspire
     static Shape Turret(float radius, float height) =>
         Lathe(6, (0.1f, -2), (radius, 0), (radius, height)).Paint(Masonry.Shaded(1.2f)).Shaded(0.4f)
         + Lathe(6, (radius * 1.45f, height), (radius * 0.6f, height + radius), (0, height + radius * 3)).Paint(Slate)
-        + Props.Window(radius * 0.5f, height * 0.3f).At(0, height * 0.45f, -radius * 0.87f)
-        + Box(3.4f, 0.7f, 0.8f).Paint(Masonry).At(0, 0.3f, 0.6f).Scaled(radius > 1 ? 1 : 0, 1, 1).At(1.5f, 0, 0);
+        + Props.Window(radius * 0.5f, height * 0.3f).At(0, height * 0.45f, -radius * 0.87f);
 
     static Shape Pipework() =>
         CurvedTube(6, (4.6f, -2, -2.4f, 0.35f), (4.4f, 4.6f, -2.4f, 0.35f), (2, 5, -2, 0.35f)).Paint(OldBrass)

@@ -14,24 +14,25 @@ namespace Orvane.Content.Menus;
 public static class MenuWorld
 {
     static readonly Material Unbent = Material.Lit with { Bends = false };
+    static readonly Material Light = Material.Additive with { Bends = false, IsFogged = false };
     static readonly Color TerraceStone = Color.Hex(0x7D6E94);
 
     static readonly Model Terrace = new("Terrace", SculptTerrace) { Material = Unbent };
     static readonly Model Town = new("Town", SculptTown) { Material = Unbent };
     static readonly Model Tower = new("Duskspire", Duskspire.Sculpt) { Material = Unbent };
-    static readonly Model Distance = new("Distance", () => SculptDistance()) { Material = Material.Backdrop };
+    static readonly Model Distance = new("Distance", SculptDistance) { Material = Material.Backdrop };
 
     public static Lighting Lighting =>
         new()
         {
             SunDirection = Vector3.Normalize(new(0.55f, -0.5f, 0.67f)),
-            FogStart = 40,
-            FogEnd = 230,
+            FogStart = 35,
+            FogEnd = 280,
         };
 
     /// <summary>The scenery alone. Vorgath's place is the origin.</summary>
     public static SceneObject Scenery() =>
-        new("Menu world", Terrace.Build(), Town.Build(), Tower.Build().At(1.2f, -2.6f, 62), Distance.Build());
+        new("Menu world", Terrace.Build(), Town.Build(), Tower.Build().At(1.6f, -1.8f, 62), Distance.Build());
 
     /// <summary>Vorgath in his place, turned to the camera.</summary>
     public static SceneObject Host(Model? skin = null) =>
@@ -41,7 +42,7 @@ public static class MenuWorld
     public static SceneObject Camera() =>
         new SceneObject("Menu camera")
             .At(0, 1.45f, -6.2f)
-            .Turned(1.5f, 0, 0)
+            .Turned(0.5f, 0, 0)
             .With(new SceneCamera { FieldOfView = 50 });
 
     public static SceneObject Build() => new("Menu", Scenery(), Host(), Camera());
@@ -59,6 +60,7 @@ public static class MenuWorld
             + Cylinder(1, 0.02f, 16).Paint(Banner).At(0, -0.02f, 0);
         var carpet =
             Tile(1.15f, 4).Paint(Banner).At(0, -0.12f, -2.9f)
+            + Props.Emblem().Scaled(0.45f).Paint(Brass).Turned(90, 0, 0).At(0, -0.11f, -2)
             + Tile(0.07f, 4).Paint(Brass).At(0.5f, -0.11f, -2.9f).Mirrored();
         var floor = Cylinder(5, 0.1f, 20).Paint(Iron).At(0, -0.3f, 0) + paving.At(0, -0.16f, 0) + dais + carpet;
         return Joint.Group(
@@ -67,9 +69,12 @@ public static class MenuWorld
             Brazier(0).At(-1.85f, -0.16f, 2.1f),
             Brazier(0.4f).At(1.85f, -0.16f, 2.1f),
             Hoard(1).At(-1.45f, -0.16f, 0.4f),
-            Hoard(2).Scaled(0.75f).At(1.5f, -0.16f, 0.1f)
+            Hoard(2).Scaled(0.75f).At(1.5f, -0.16f, 0.1f),
+            Glow(Props.Halo(0.85f, Ember.WithAlpha(0.55f)).At(1.8f, 1.35f, 1.7f).Mirrored())
         );
     }
+
+    static Joint Glow(Shape halos) => new("Glow", Vector3.Zero, halos) { Material = Light };
 
     static Shape Flagstone(float radius, int count, int index)
     {
@@ -121,7 +126,7 @@ public static class MenuWorld
         Lathe(8, (0.6f, 0), (0.36f, 0.2f), (0, 0.38f))
             .Roughened(0.03f, seed)
             .Paint(Color.Hex(0xE09A26), Gold)
-            .Glowing(0.3f) + Shape.Many(16, i =>
+            .Glowing(0.3f) + Shape.Many(26, i =>
         {
             var reach = Dice.Between(0.05f, 0.75f, seed, i);
             return Pickups
@@ -153,16 +158,17 @@ public static class MenuWorld
         );
     }
 
-    static Shape SculptDistance()
+    static Joint SculptDistance()
     {
         var haze = Sky.Dusk.Horizon;
         var moon =
-            Disc(9, 20)
+            Disc(9, 32)
             + (Disc(1.8f, 8).At(-3, 2.5f, 0) + Disc(1.1f, 8).At(3.5f, -1, 0) + Disc(1.4f, 8).At(-0.5f, -4.5f, 0))
                 .Paint(new Color(0.92f, 0.86f, 0.84f))
                 .At(0, 0, -0.5f);
-        return Horizon.Ridge(haze, Color.Hex(0xB0707E), height: 24, seed: 1).At(0, 0, 200)
+        return Horizon.Ridge(haze, Color.Hex(0x7E5580), height: 24, seed: 1).At(0, 0, 200)
             + Horizon.Clouds(Color.Hex(0xF2A184), Color.Hex(0x96628A)).At(0, 8, 210)
-            + moon.Recoloured(corner => corner.Color * Cream).At(-34, 76, 220);
+            + moon.Recoloured(corner => corner.Color * Cream).At(-34, 76, 220)
+            + Glow(Props.Halo(24, Cream.WithAlpha(0.3f)).At(-34, 76, 222));
     }
 }

@@ -26,8 +26,8 @@ public abstract partial class BiomeArt
     Func<Joint>[] ObstacleVariants(ObstacleType type) =>
         type switch
         {
-            Jump1Lane_2hx2x2 => [() => Barriers.Barricade(2.3f), .. LowObstacles],
-            Jump2Lane_5x2x2h => [() => Barriers.Barricade(4.8f), () => Beam(4.8f, 0.52f).At(0, 0.55f, 0)],
+            Jump1Lane_2hx2x2 => [() => Barriers.ShieldWall(2.3f), .. LowObstacles],
+            Jump2Lane_5x2x2h => [() => Barriers.ShieldWall(4.8f), () => Beam(4.8f, 0.52f).At(0, 0.55f, 0)],
             JumpMid1Lane_2hx3x2 => [() => Barriers.CrateStack(), () => Barriers.GreatKeg()],
             JumpTall1Lane_2hx4x2h => TallObstacles,
             JumpTall1Lane_IceObstacle_2hx4x2h => Seeded(2, seed => Barriers.IceBlock(seed)),
@@ -37,7 +37,7 @@ public abstract partial class BiomeArt
             SlideOrJump3LanesSuspended_7hx1hx1h => [() => Barriers.Gallows() + LiftedBeam(7.3f)],
             SlideOnly1Lane_2hx4x2 =>
             [
-                () => Barriers.Signboard(),
+                () => Barriers.Drape(),
                 () => Barriers.Posts(2.4f, 4) + Barriers.Portcullis(2.2f, Barriers.SlideGap, 3.9f),
             ],
             SlideOrJump1Lane_MonsterCave => [() => Barriers.BoneHurdle()],

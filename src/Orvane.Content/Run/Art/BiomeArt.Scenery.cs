@@ -31,7 +31,7 @@ public abstract partial class BiomeArt
     /// <summary>A short piece of that land, with small things on it or none.</summary>
     protected abstract Shape Ground(float length, bool dressed, int seed);
 
-    /// <summary>What lies far beneath a bridge: a square of 30 m.</summary>
+    /// <summary>What lies beneath a bridge at y = 0: a square of 30 m.</summary>
     protected abstract Joint Depths(int seed);
 
     /// <summary>Ten metres of a 12 m wall, 2.5 m thick, whose face looks toward +x.</summary>
@@ -149,7 +149,14 @@ public abstract partial class BiomeArt
             0,
             height,
             0
-        ) + Props.Stripes(Lane, 0.45f, Danger, Cream).Glowing(0.4f).At(0, height - 0.24f, -length / 2 - 0.12f);
+        )
+        + Props.Stripes(Lane, 0.45f, Danger, Cream).Glowing(0.4f).At(0, height - 0.38f, -length / 2 - 0.12f)
+        + Block(Lane + 0.2f, height - 0.15f, 0.5f)
+            .Bottomless()
+            .Row((int)(length / 5), 0, 0, 5)
+            .Paint(Stone.Shaded(1.3f))
+            .Shaded(0.4f)
+        + Props.Emblem().Scaled(height * 0.3f).Paint(OldBrass).Glowing(0.3f).At(0, height * 0.48f, -length / 2 - 0.12f);
 
     Shape Blocker(float height) =>
         Mass(7.5f, height, 0.4f, 0).At(0, height, 0)

@@ -32,7 +32,7 @@ public static class Enemies
             .Paint(face => face.Center.Y is > 0.9f and < 1.02f ? Gold : Danger);
         var helmet = Lathe(8, (0.4f, 1.5f), (0.46f, 1.62f), (0.46f, 2), (0.3f, 2.2f), (0, 2.28f)).Paint(HeroSteel);
         var plume = CurvedTube(5, (0, 2.2f, -0.05f, 0.06f), (0, 2.65f, 0.05f, 0.22f), (0, 2.35f, 0.6f, 0.03f))
-            .Paint(Ember);
+            .Paint(Danger);
         var visor =
             Panel(0.62f, 0.3f).Paint(Ink).At(0, 1.84f, -0.44f)
             + Props.Glare(Gold).Scaled(0.56f).At(0, 1.84f, -0.45f)

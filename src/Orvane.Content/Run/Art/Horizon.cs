@@ -25,11 +25,14 @@ static class Horizon
                 (half * 0.2f, HazeLine),
                 (-half * 0.08f, top * 0.4f)
             );
-            return (lit.Paint(haze, Color.Lerp(peak, haze, 0.25f)) + shaded.Paint(haze, peak)).At(
+            return (lit.Recoloured(corner => Tone(corner, 0.72f)) + shaded.Recoloured(corner => Tone(corner, 1))).At(
                 (i - 6) * 24 + Dice.Between(-6, 6, seed + 2, i),
                 0,
                 i % 3 * 0.8f
             );
+
+            Color Tone(Corner corner, float depth) =>
+                Color.Lerp(haze, peak, depth * Maths.InverseLerp(HazeLine, height, corner.Position.Y));
         });
 
     public static Shape Rooftops(Color haze, Color roof) => Shape.Many(41, i =>

@@ -160,12 +160,20 @@ static class Props
             + column.Paint(streak).Glowing().Moving(new Loop(0.5f) { Flow = Vector3.Down * repeat });
     }
 
+    /// <summary>A disc of light that fades toward its rim. Draw it with an additive material.</summary>
+    public static Shape Halo(float radius, Color light) =>
+        (Cone(radius, 1, 14).Bottomless().Recoloured(corner => light.WithAlpha(light.A * corner.Position.Y)))
+            .Scaled(1, 0, 1)
+            .Turned(-90, 0, 0);
+
     /// <summary>A level pool of lava with a drifting crust.</summary>
     public static Shape Molten(float width, float length, float cell, int seed = 0)
     {
         var (columns, rows) = ((int)Math.Max(2, width / cell), (int)Math.Max(2, length / cell));
         var pool = Sheet(columns, rows, (u, v) => new((u - 0.5f) * width, 0, (v - 0.5f) * length))
-            .Recoloured(corner => Color.Lerp(Lava, Gold, Dice.At(corner.Position, seed) * 0.9f));
+            .Recoloured(corner =>
+                IsOnRim(corner.Position) ? Lava : Color.Lerp(Lava, Gold, Dice.At(corner.Position, seed) * 0.9f)
+            );
         var crust = Shape.Many(columns * rows / 3, i =>
             Cutout(Circle(5, k => cell * Dice.Between(0.16f, 0.4f, seed + i, k)))
                 .Turned(90, i * 47, 0)
@@ -176,5 +184,8 @@ static class Props
                 )
         );
         return (pool + crust.Paint(Color.Hex(0x8F2226))).Glowing();
+
+        // An even rim lets pools lie side by side without a seam.
+        bool IsOnRim(Vector3 point) => Math.Abs(point.X) > width * 0.49f || Math.Abs(point.Z) > length * 0.49f;
     }
 }

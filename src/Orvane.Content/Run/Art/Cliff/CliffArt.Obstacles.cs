@@ -22,24 +22,27 @@ sealed partial class CliffArt
             .Row((int)(length / 2.2f) + 1, length > 3 ? 2 : 1.5f, 0, 0)
             .Paint(Cream);
 
-    protected override Shape Pillar(float height) =>
-        Lathe(
+    /// <summary>A dead redwood.</summary>
+    protected override Shape Pillar(float height)
+    {
+        var trunk = Shape.Merge(
+            Tube(
                 7,
-                (0.85f, 0),
-                (0.62f, 0.7f),
-                (0.6f, 2.4f),
-                (0.6f, 2.9f),
-                (0.58f, 3.4f),
-                (0.58f, 3.9f),
-                (0.5f, height - 0.9f),
-                (0, height)
-            )
-            .Paint(face =>
-                face.Center.Y is > 2.4f and < 2.9f or > 3.4f and < 3.9f || face.Center.Y > height - 0.9f
-                    ? Sapwood
-                    : Redwood
-            )
-            .Outlined(Line);
+                (0, 0, 0, 0.8f),
+                (0, 0.8f, 0, 0.62f),
+                (0.1f, 3.2f, 0, 0.58f),
+                (-0.1f, height * 0.7f, 0, 0.52f),
+                (0.1f, height, 0, 0.45f)
+            ),
+            Tube(5, (0, height - 2.6f, 0, 0.3f), (0.8f, height - 1.7f, 0, 0.24f), (0.95f, height - 0.3f, 0, 0.1f)),
+            Tube(5, (0, height - 3.6f, 0, 0.28f), (-0.8f, height - 2.9f, 0, 0.2f), (-0.9f, height - 2, 0, 0.1f))
+        );
+        var fungus = Dome(0.4f, 6).Scaled(1, 0.4f, 1).Paint(Gold).Glowing(0.5f);
+        return trunk.Paint(Redwood).Mottled(0.16f).Outlined(Line)
+            + Props.Glare(Gold).Scaled(0.85f).At(0.07f, 2.5f, -0.6f)
+            + fungus.At(0.4f, 1.1f, -0.35f)
+            + fungus.At(-0.35f, 4, -0.3f);
+    }
 
     protected override Shape Roller() =>
         Ball(0.97f).Roughened(0.07f).Paint(face => Dice.At(face.Normal) > 0.6f ? Ember : Redwood).Outlined(0.025f);
@@ -51,7 +54,7 @@ sealed partial class CliffArt
             .Paint(Gold, Redwood)
             .Outlined(Line);
 
-    /// <summary>A timber wagon. The first of a train carries a scowling shield.</summary>
+    /// <summary>A timber wagon. The first of a train carries a carved mask.</summary>
     protected override Shape Wagon(bool leads, int seed)
     {
         var logs = Shape.Many(4, i =>
@@ -71,15 +74,12 @@ sealed partial class CliffArt
             .Paint(Iron)
             .Paint(Timber, face => Math.Abs(face.Normal.X) > 0.9f)
             .At(0, 0.7f, 0);
-        var shield =
-            Extrude(0.14f, (-0.9f, 0.9f), (0.9f, 0.9f), (0.85f, -0.3f), (0, -1.1f), (-0.85f, -0.3f))
-                .Paint(Danger)
-                .Outlined(Line) + Props.Glare(Gold).Scaled(1.35f).At(0, 0.2f, -0.1f);
+        var mask = Head(seed % 2 == 0 ? Ember : Danger, 2.4f).Scaled(0.92f, 1, 0.3f);
         return logs
             + frame.Paint(Rust)
             + deck
             + wheels
-            + (leads ? shield.At(0, 2.4f, -4.9f) + Machines.Plough(2.4f).At(0, 0, -4.5f) : Shape.Empty);
+            + (leads ? mask.At(0, 1.2f, -4.7f) + Machines.Plough(2.4f).At(0, 0, -4.5f) : Shape.Empty);
     }
 
     /// <summary>Lies along z.</summary>
@@ -98,9 +98,8 @@ sealed partial class CliffArt
         static Shape Toadstool() =>
             (
                 Lathe(6, (0.3f, 0), (0.22f, 0.55f)).Paint(Cream)
-                + Dome(0.68f).Scaled(1, 0.78f, 1).Paint(Danger).At(0, 0.48f, 0)
-            ).Outlined(Line)
-            + Disc(0.12f, 5).Paint(Cream).Glowing(0.5f).Turned(52, 0, 0).At(0, 0.87f, -0.46f).AroundY(4);
+                + Dome(0.68f).Scaled(1, 0.78f, 1).Paint(Danger, Ember).At(0, 0.48f, 0)
+            ).Outlined(Line) + Disc(0.1f, 5).Paint(Gold).Glowing().Turned(52, 0, 0).At(0, 0.87f, -0.46f).AroundY(4);
     }
 
     static Shape Stakes() =>

@@ -59,11 +59,20 @@ sealed partial class CliffArt : BiomeArt
         var course = (height - 0.04f) / courses;
         return Shape
             .Many(courses, i =>
-                Block(width + i % 2 * 0.14f, course, length + i % 2 * 0.14f)
-                    .Paint(Granite.Shaded(i % 2 == 0 ? 1.08f : 0.9f))
-                    .At(0, i * course - height, 0)
+                (
+                    Block(width + i % 2 * 0.14f, course, length + i % 2 * 0.14f)
+                        .Paint(Granite.Shaded(i % 2 == 0 ? 1.08f : 0.9f))
+                    + Joints(width, i).At(0, 0, -length / 2)
+                    + Joints(length, i).At(0, 0, -width / 2).Turned(0, 90, 0).Mirrored()
+                ).At(0, i * course - height, 0)
             )
             .Shaded();
+
+        Shape Joints(float span, int row) =>
+            Panel(0.07f, course)
+                .Row((int)(span / 2.2f), 2.2f, 0, 0)
+                .Paint(Granite.Shaded(0.6f))
+                .At(Dice.Between(-0.8f, 0.8f, seed, row), course / 2, -0.02f - row % 2 * 0.07f);
     }
 
     protected override Shape Ground(float length, bool dressed, int seed)
@@ -100,15 +109,22 @@ sealed partial class CliffArt : BiomeArt
     }
 
     protected override Joint Depths(int seed) =>
-        CloudSea(30, 30, seed)
-        + Shape.Many(3, i => Props.Puff(3.4f, Mist, MistCrest, i).At(Dice.Between(-11, 11, seed, i), 0.8f, i * 9 - 9));
+        CloudSea(30, 30, seed).At(0, CloudLevel, 0)
+        + Shape.Many(2, i => Stack(2.2f, -2 - i, seed + i).At(i * 19 - 10, 0, i * 14 - 7 + seed * 3))
+        + Shape.Many(3, i =>
+            Props.Puff(3.4f, Mist, MistCrest, i).At(Dice.Between(-11, 11, seed, i), CloudLevel + 1.5f, i * 9 - 9)
+        );
 
     protected override Shape Wall(int seed) =>
         Mass(2.3f, 12, 10, seed).At(0, 12, 0)
         + Block(2.8f, 0.5f, 10).Paint(Turf).At(0, 11.8f, 0)
         + Shape.Many(2, i =>
-            Rock(1.1f, Dice.Between(5, 11, seed, i), 3.6f, seed + i).Paint(Granite).Shaded().At(0.85f, 0, i * 5 - 2.5f)
+            Rock(1.3f, Dice.Between(1.5f, 4, seed, i), 3, seed + i)
+                .Paint(Granite.Shaded(1.2f))
+                .Shaded(0.3f)
+                .At(1, 0, i * 5 - 2.5f)
         )
+        + Shape.Many(3, i => Ivy(Dice.Between(3.5f, 8, seed + 3, i)).Turned(0, -90, 0).At(1.3f, 11.9f, i * 3.2f - 3.2f))
         + Props.Crystals(1.5f, Magic, seed).Turned(0, 0, -35).At(1, 5.5f + seed, 0)
         + Pine(4.5f, seed).At(0, 12.2f, 1);
 
@@ -146,6 +162,13 @@ sealed partial class CliffArt : BiomeArt
                 : Turf
             )
             .Mottled(0.06f);
+
+    /// <summary>Hangs from the origin.</summary>
+    static Shape Ivy(float length) =>
+        Cutout((-1.4f, 0), (-1.1f, -0.5f), (-0.6f, -0.35f), (-0.1f, -1), (0.45f, -0.55f), (0.9f, -0.7f), (1.4f, 0))
+            .Scaled(1, length, 1)
+            .Paint(Turf, Needles)
+            .Glowing(0.25f);
 
     static Shape Waymark(int seed) =>
         seed % 3 == 0

@@ -13,6 +13,8 @@ sealed partial class FoundryArt : BiomeArt
     /// <summary>Where the fronts of the houses stand.</summary>
     const float BuildingLine = -2.9f;
 
+    const float LakeLevel = -3;
+
     static readonly Color Pavement = Color.Hex(0x655C7E);
 
     public override Lighting Lighting => new() { FogStart = 28, FogEnd = 165 };
@@ -41,25 +43,26 @@ sealed partial class FoundryArt : BiomeArt
     protected override Shape Mass(float width, float height, float length, int seed) =>
         (
             Block(width, height - 0.03f, length).Without(face => face.Normal.Y > 0.9f).Paint(Stone).Shaded()
-            + Brickwork(width, height, Stone, seed).At(0, 0, -length / 2)
-            + Brickwork(length, height, Stone, seed + 1).At(0, 0, -width / 2).Turned(0, 90, 0).Mirrored()
+            + Coursed(width, height, seed).At(0, 0, -length / 2)
+            + Coursed(length, height, seed + 1).At(0, 0, -width / 2).Turned(0, 90, 0).Mirrored()
         ).At(0, -height, 0);
 
     protected override Shape Ground(float length, bool dressed, int seed)
     {
-        var gutter = Sheet(2, (int)(length / 2.5f), (u, v) => new(-1.05f + u * 0.62f, -0.1f, (v - 0.5f) * length))
+        var gutter = Sheet(2, (int)(length / 2.5f), (u, v) => new(-1.35f + u * 0.92f, 0.04f, (v - 0.5f) * length))
             .Recoloured(corner =>
-                Math.Abs(corner.Position.X + 0.74f) < 0.1f
+                Math.Abs(corner.Position.X + 0.89f) < 0.1f
                     ? Color.Lerp(Ember, Gold, Dice.At(corner.Position) + 0.4f)
-                    : Color.Hex(0xC93A28)
+                    : Color.Hex(0xE04A26)
             )
             .Glowing();
         var ground =
             gutter
-            + Box(0.3f, 0.5f, length).Bottomless().Paint(Pavement.Shaded(1.25f)).At(-1.2f, -0.05f, 0)
-            + Tile(1.9f, 2.4f).Row((int)(length / 2.5f), 0, 0, 2.5f).Paint(Pavement).At(-2.35f, 0.12f, 0)
-            + Tile(44, length).Paint(Pavement.Shaded(0.7f)).At(-23.3f, 0.06f, 0)
-            + Box(0.9f, 0.1f, 0.3f).Bottomless().Row((int)(length / 5), 0, 0, 5).Paint(Iron).At(-0.8f, 0.1f, 0);
+            + Box(0.3f, 0.5f, length).Bottomless().Paint(Pavement.Shaded(1.25f)).At(-1.5f, -0.05f, 0)
+            + Tile(1.9f, 2.4f).Row((int)(length / 2.5f), 0, 0, 2.5f).Paint(Pavement).At(-2.6f, 0.12f, 0)
+            + Tile(44, length).Paint(Pavement.Shaded(0.7f)).At(-23.5f, 0.06f, 0)
+            + Quay().At(0, 0, -length / 2)
+            + Box(1, 0.1f, 0.3f).Bottomless().Row((int)(length / 5), 0, 0, 5).Paint(Iron).At(-0.9f, 0.13f, 0);
         if (!dressed)
             return ground;
         var building = seed % 4 == 3 ? Forge(7, 5.5f, 8.5f, seed) : House(7, 7 + seed % 3, 7, seed + 31);
@@ -71,8 +74,8 @@ sealed partial class FoundryArt : BiomeArt
     protected override Joint Verge(int seed) =>
         Joint.Group(
             Ground(30, dressed: false, seed),
-            LampPost().At(-1.9f, 0, -10),
-            BannerPost().At(-2, 0, 5),
+            LampPost().At(-1.9f, 0, Dice.Between(-14, -8, seed, 4)),
+            BannerPost().At(-2, 0, Dice.Between(1, 12, seed, 3)),
             Stores(seed).At(-2.4f, 0.1f, Dice.Between(-6, 1, seed)),
             Plot(seed).At(BuildingLine, 0, -10),
             Street(seed * 5 + 1).At(BuildingLine, 0, 0),
@@ -83,12 +86,14 @@ sealed partial class FoundryArt : BiomeArt
         );
 
     protected override Joint Depths(int seed) =>
-        Props.Molten(30, 30, 3.75f, seed)
-        + Shape.Many(3, i =>
-            Rock(3.5f, Dice.Between(2, 5, seed, i), 3.5f, i)
-                .Paint(Rust, Iron)
-                .At(Dice.Between(-12, 12, seed + 4, i), 0, i * 9 - 9)
-        );
+        (
+            Props.Molten(30, 30, 2.5f, seed).Recoloured(corner => corner.Color * new Color(0.95f, 0.72f, 0.7f))
+            + Shape.Many(7, i =>
+                Rock(Dice.Between(2, 4, seed + 8, i), Dice.Between(0.8f, 2.6f, seed, i), 3.5f, i)
+                    .Paint(Rust, Iron)
+                    .At((i % 2 * 2 - 1) * Dice.Between(6, 12, seed + 4, i), 0, i * 4 - 12)
+            )
+        ).At(0, LakeLevel, 0);
 
     protected override Shape Wall(int seed)
     {
@@ -101,6 +106,7 @@ sealed partial class FoundryArt : BiomeArt
         return Mass(2.5f, 12, 10, seed).At(0, 12, 0)
             + Block(2.9f, 0.5f, 10).Paint(Slates[0]).At(0, 11.8f, 0)
             + Block(0.4f, 12, 0.9f).Paint(Stone.Shaded(1.25f)).Shaded().At(1.2f, 0, -4.5f)
+            + Props.Lantern(Lamplight).At(1.6f, 4.2f, -5.1f)
             + Pipe(0.16f, 10).At(1.3f, 3.3f, 0)
             + trim.Turned(0, -90, 0).At(1.25f, 0, 0);
     }
@@ -137,14 +143,23 @@ sealed partial class FoundryArt : BiomeArt
             + Horizon.Clouds(Color.Hex(0xF7B287), Color.Hex(0xA9708A)).At(0, 0, 236);
     }
 
+    Shape Coursed(float width, float height, int seed) =>
+        Brickwork(width, height, Stone, seed)
+        + Shape
+            .Many((int)(height / 1.14f), i => Panel(width, 0.05f).At(0, 0.87f + i * 1.14f, -0.02f))
+            .Paint(Stone.Shaded(0.55f));
+
+    /// <summary>The end of the street, which shows from a bridge.</summary>
+    static Shape Quay() =>
+        Panel(45, 3.1f).Paint(Rust, Pavement).At(-22.5f, -1.5f, 0)
+        + Cutout(Props.Arch(2, 2.3f)).Row(4, 3.5f, 0, 0).Paint(Lava, Ink).Glowing().At(-8, LakeLevel, -0.06f);
+
     /// <summary>The third of a verge that has its moving part.</summary>
     static Joint Plot(int seed) =>
         (seed % 3) switch
         {
             0 => Boiler(2, 6).At(-3, 0, 1.5f) + Cog(1.7f, 6).At(-1.3f, 1.1f, -2),
-            1 => Block(5, 7.5f, 5).Paint(Bricks[1]).Shaded().At(-3.8f, 0, 1.5f)
-                + Cone(4.2f, 3, 4).Paint(Slates[3]).At(-3.8f, 7.5f, 1.5f)
-                + Cog(3.1f, -10).At(-2.4f, 4.6f, -1.4f),
+            1 => EngineHouse().At(-3.8f, 0, 1.5f) + Cog(3.1f, -10).At(-2.4f, 4.6f, -1.4f),
             _ => Forge(6, 4.2f, 8, seed).At(-3.6f, 0, 0) + Cog(1.9f, 7).At(-1.4f, 6, -3),
         };
 

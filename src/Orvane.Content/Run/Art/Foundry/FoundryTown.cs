@@ -60,6 +60,15 @@ static class FoundryTown
         );
     }
 
+    /// <summary>A squat tower that has a wheel to turn.</summary>
+    public static Shape EngineHouse() =>
+        Block(5, 7.5f, 5).Bottomless().Paint(Bricks[1]).Shaded()
+        + OnWalls(5, 5, (span, side) =>
+            Brickwork(span, 7.4f, Bricks[1], side) + Props.Window(1.1f, 2).Row(2, 0, 3.4f, 0).At(side - 1, 2.8f, 0)
+        )
+        + Lathe(4, (4.2f, 7.4f), (4.2f, 7.7f), (1.8f, 9.4f), (0, 12))
+            .Paint(Slates[3].Shaded(0.8f), Slates[3].Shaded(1.2f));
+
     /// <summary>A works hall with a saw-tooth roof and a furnace mouth on the street.</summary>
     public static Shape Forge(float width, float height, float depth, int seed)
     {
@@ -226,16 +235,11 @@ static class FoundryTown
     static Shape Roof(float width, float depth, Color slate, Color gable)
     {
         var (half, peak) = (width / 2, width * 0.72f);
-        var slope = Extrude(
-            depth + 0.8f,
-            (0, peak + 0.4f),
-            (half * 0.5f, peak * 0.5f),
-            (half + 0.7f, -0.05f),
-            (half + 0.55f, -0.35f),
-            (half * 0.42f, peak * 0.42f),
-            (0, peak - 0.2f)
+        var slope = Shape.Many(3, course =>
+            Course(course).Paint(slate.Shaded(0.78f + course * 0.1f), slate.Shaded(0.98f + course * 0.1f))
         );
-        return slope.Mirrored().Paint(slate.Shaded(0.8f), slate.Shaded(1.25f))
+        return slope.Mirrored()
+            + Box(0.35f, 0.35f, depth + 1.1f).Paint(Iron).At(0, peak + 0.25f, 0)
             + Extrude(
                     depth,
                     (-half, 0),
@@ -251,5 +255,19 @@ static class FoundryTown
                 peak * 0.3f,
                 -depth / 2 - 0.04f
             );
+
+        Shape Course(int index)
+        {
+            var (low, high) = (Eave(index / 3f), Eave((index + 1) / 3f));
+            return Extrude(
+                depth + 0.8f,
+                (low.X - 0.25f, low.Y - 0.25f),
+                (low.X + 0.22f, low.Y + 0.12f),
+                (high.X + 0.05f, high.Y + 0.05f),
+                (high.X - 0.25f, high.Y - 0.25f)
+            );
+        }
+
+        (float X, float Y) Eave(float up) => ((half + 0.6f) * (1 - up) * (1 - up * 0.22f), (peak + 0.55f) * up - 0.2f);
     }
 }

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit.Modelling;
+using Orvane.Engine.Rendering;
 using static Orvane.Content.Kit.Modelling.Shapes;
 using static Orvane.Content.Run.Paints;
 
@@ -13,24 +14,22 @@ static class Barriers
     /// <summary>Every obstacle has an ink line, and no scenery has.</summary>
     public const float Line = 0.04f;
 
-    public static Shape Barricade(float width) =>
-        Extrude(
-                width,
-                (-0.7f, 0),
-                (-0.7f, 0.22f),
-                (-0.3f, 0.42f),
-                (-0.3f, JumpHeight),
-                (0.3f, JumpHeight),
-                (0.3f, 0.42f),
-                (0.7f, 0.22f),
-                (0.7f, 0)
-            )
-            .Turned(0, 90, 0)
-            .Paint(Danger)
-            .Shaded(0.4f)
-            .Outlined(Line)
-        + Props.Stripes(width - 0.16f, 0.52f, Cream, Danger).Glowing(0.5f).At(0, 0.76f, -0.33f)
-        + Lathe(6, (0.13f, 0), (0.09f, 0.14f)).Paint(Gold).Glowing().At(width / 2 - 0.25f, JumpHeight, 0).Mirrored();
+    /// <summary>A row of shields on a trestle.</summary>
+    public static Shape ShieldWall(float width)
+    {
+        var count = (int)MathF.Round(width / 0.78f);
+        var shield =
+            Extrude(0.14f, (-0.37f, 0.46f), (0, 0.58f), (0.37f, 0.46f), (0.36f, -0.25f), (0, -0.56f), (-0.36f, -0.25f))
+                .Paint(Danger)
+                .Glowing(0.25f)
+                .Outlined(Line)
+            + Props.Chevron().Scaled(0.7f, -0.8f, 1).Paint(Cream).Glowing(0.6f).At(0, 0.06f, -0.09f);
+        var trestle = Extrude(width - 0.1f, (-0.3f, 0), (0, 0.8f), (0.2f, 0.8f), (0.7f, 0))
+            .Turned(0, -90, 0)
+            .Paint(Rust)
+            .Outlined(Line);
+        return trestle + shield.Turned(16, 0, 0).Row(count, width / count, 0, 0).At(0, JumpHeight / 2, -0.32f);
+    }
 
     public static Shape Keg(float radius, float height) =>
         Props.Barrel(radius, height, Danger, Brass).Outlined(Line)
@@ -49,7 +48,7 @@ static class Barriers
             .Paint(HeroBlue, Color.White)
             .Mottled(0.14f)
             .Glowing(0.45f)
-            .Outlined(Line) + Props.Crystals(1.3f, Ice, seed).At(0.8f, 0, -1.1f).Mirrored();
+            .Outlined(Line) + Props.Crystals(1.2f, Ice, seed).At(0.55f, 0, -1.1f).Mirrored();
 
     public static Shape Teeth() =>
         Egg(1.2f, 0.36f, 0.7f).Paint(Danger).At(0, 0.1f, 0).Outlined(Line)
@@ -60,7 +59,7 @@ static class Barriers
                 .At((i - 1.5f) * 0.54f, 0, -0.1f)
         );
 
-    public static Shape BoneHurdle() =>
+    public static Joint BoneHurdle() =>
         Tube(5, (1.1f, 0, 0, 0.22f), (1.15f, 1.1f, 0, 0.14f), (1.05f, 1.9f, 0, 0.05f))
             .Paint(Danger)
             .Outlined(Line)
@@ -71,12 +70,12 @@ static class Barriers
             .At(0, SlideGap + 0.32f, -0.1f)
         + GapLight(2.4f);
 
-    public static Shape Hurdle(float width) =>
+    public static Joint Hurdle(float width) =>
         Trestles(width)
         + Box(width, 0.55f, 0.22f).Paint(Ember).Outlined(Line).At(0, SlideGap + 0.3f, 0)
         + Props.Stripes(width - 0.1f, 0.45f, Gold, Ink).Glowing(0.5f).At(0, SlideGap + 0.3f, -0.14f);
 
-    public static Shape Trestles(float width) =>
+    public static Joint Trestles(float width) =>
         (Block(0.16f, SlideGap + 0.3f, 0.2f) + Block(0.24f, 0.16f, 1))
             .Paint(Rust)
             .Outlined(Line)
@@ -84,12 +83,12 @@ static class Barriers
             .Mirrored() + GapLight(width);
 
     /// <summary>A frame over all three lanes, with chains down to a beam. Its top clears the camera.</summary>
-    public static Shape Gallows() =>
+    public static Joint Gallows() =>
         (Block(0.35f, 8.4f, 0.35f).At(4.3f, 0, 0).Mirrored() + Box(9.4f, 0.4f, 0.4f).At(0, 8.2f, 0)).Paint(OldTimber)
         + Props.Chain(6.5f).At(3.3f, 8.2f, 0).Mirrored()
         + GapLight(7.5f);
 
-    public static Shape Posts(float width, float height) =>
+    public static Joint Posts(float width, float height) =>
         (
             Block(0.2f, height, 0.26f).Paint(Rust).Outlined(Line)
             + Ball(0.19f, 5).Paint(Gold).Glowing(0.6f).At(0, height, 0)
@@ -97,11 +96,20 @@ static class Barriers
             .At(width / 2 - 0.1f, 0, 0)
             .Mirrored() + GapLight(width);
 
-    public static Shape Signboard() =>
-        Posts(2.4f, 4)
-        + Block(2.1f, 3.8f - SlideGap, 0.2f).Paint(Danger).Outlined(Line).At(0, SlideGap, 0)
-        + Props.Chevron().Scaled(1.4f, 1.15f, 1).Row(2, 0, 0.8f, 0).Paint(Cream).Glowing(0.8f).At(0, 2.7f, -0.13f)
-        + Props.Stripes(2.1f, 0.36f, Gold, Ink).Glowing(0.6f).At(0, SlideGap + 0.19f, -0.13f);
+    /// <summary>A heavy curtain with a gold fringe, hung too low.</summary>
+    public static Joint Drape()
+    {
+        var cloth = Sheet(8, 1, (u, v) =>
+            new((u - 0.5f) * 2.1f, float.Lerp(SlideGap + 0.25f, 3.75f, v), float.CosPi(u * 8) * 0.08f)
+        );
+        var fringe = Cutout((-0.18f, 0.42f), (0.18f, 0.42f), (0.18f, 0.2f), (0, 0), (-0.18f, 0.2f)).Row(6, 0.35f, 0, 0);
+        var arrow = Cutout((-0.2f, 0.7f), (0.2f, 0.7f), (0.2f, 0), (0.58f, 0), (0, -0.68f), (-0.58f, 0), (-0.2f, 0));
+        return Posts(2.4f, 4)
+            + cloth.TwoSided().Paint(Danger).Glowing(0.2f)
+            + Wheel(0.13f, 2.4f, 6).Turned(0, 90, 0).Paint(Brass).Outlined(Line).At(0, 3.75f, 0)
+            + fringe.TwoSided().Paint(Gold).Glowing(0.7f).At(0, SlideGap, -0.11f)
+            + (arrow.Scaled(1.18f).Paint(Ink) + arrow.Paint(Cream).Glowing(0.8f).At(0, 0, -0.02f)).At(0, 2.65f, -0.12f);
+    }
 
     public static Shape Portcullis(float width, float bottom, float top)
     {
@@ -118,8 +126,16 @@ static class Barriers
     }
 
     /// <summary>The pool of light on the floor that says "under here".</summary>
-    static Shape GapLight(float width) =>
-        Sheet(1, 2, (u, v) => new((u - 0.5f) * (width - 0.45f), 0.075f, v * 2.2f - 1))
-            .Recoloured(corner => Math.Abs(corner.Position.Z) < 0.5f ? Color.Hex(0xFFF0B8) : Color.Hex(0xCDAE98))
-            .Glowing();
+    static Joint GapLight(float width)
+    {
+        var pool = Sheet(3, 2, (u, v) =>
+                new((u is 0 or 1 ? u - 0.5f : (u - 0.5f) * 2.2f) * width, 0.075f, v * 4.4f - 2.2f)
+            )
+            .Recoloured(corner =>
+                Color
+                    .Hex(0xFFB020)
+                    .WithAlpha(corner.Position.Z == 0 && Math.Abs(corner.Position.X) < width * 0.45f ? 0.65f : 0)
+            );
+        return new Joint("Light", Vector3.Zero, pool) { Material = Material.Additive };
+    }
 }

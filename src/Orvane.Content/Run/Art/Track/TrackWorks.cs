@@ -9,7 +9,7 @@ static class TrackWorks
 {
     const float Lane = 2.5f;
 
-    static readonly Color Deck = Color.Hex(0xA98C7C);
+    static readonly Color Deck = Color.Hex(0x9A8478);
 
     /// <summary>Staggered flagstones on dark joints. The middle lane is a little lighter, so that lanes read at speed.</summary>
     public static Shape Flagstones(int lanes, float length, Color stone, Color joints, float wear, int seed)
@@ -48,7 +48,13 @@ static class TrackWorks
     /// <summary>Five metres of decking, with a rope or a batten between the lanes.</summary>
     public static Shape Planks(int lanes) =>
         Shape.Many(lanes * 6, i => Plank(i).At((i % lanes - (lanes - 1) / 2f) * Lane, 0, (i / lanes - 2.5f) * 5 / 6))
-        + Box(0.2f, 0.22f, 5).Row(lanes + 1, Lane, 0, 0).Paint(OldTimber).At(0, -0.06f, 0);
+        + Box(0.2f, 0.22f, 5).Row(lanes + 1, Lane, 0, 0).Paint(Iron).At(0, -0.06f, 0)
+        + Cone(0.07f, 0.06f, 4)
+            .Bottomless()
+            .Row(lanes + 1, Lane, 0, 0)
+            .Row(3, 0, 0, 5f / 3)
+            .Paint(Brass)
+            .At(0, 0.05f, 0);
 
     public static Shape BrokenPlanks() =>
         Shape.Many(2, end =>
@@ -68,15 +74,17 @@ static class TrackWorks
     public static Shape Ramp(float height, float length, Color stone)
     {
         var slope = MathF.Sqrt(height * height + length * length);
-        var boards = (int)(slope / 0.6f);
+        var boards = (int)(slope / 0.5f);
         var wedge = Extrude(Lane - 0.1f, (-length / 2, 0), (length / 2, height - 0.05f), (length / 2, 0))
             .Turned(0, -90, 0)
             .Paint(stone)
-            .Shaded();
+            .Shaded()
+            .Paint(Iron, face => face.Normal.Y > 0.1f);
         var deck =
             Shape.Many(boards, i =>
-                Panel(Lane - 0.1f, slope / boards - 0.05f)
-                    .Paint(Deck.Shaded(Dice.Between(0.88f, 1.08f, i)))
+                Plank(i)
+                    .Turned(-90, 0, 0)
+                    .Scaled(1, slope / boards * 1.2f, 0.2f)
                     .At(0, slope * ((i + 0.5f) / boards - 0.5f), -0.01f)
             )
             + Box(0.16f, slope, 0.2f).Paint(Brass).At(Lane / 2 - 0.08f, 0, 0).Mirrored()
@@ -113,13 +121,27 @@ static class TrackWorks
 
     /// <summary>A shaft with fire at the bottom, whose glow climbs the walls.</summary>
     public static Shape Pit(float width, Color stone) =>
-        Box(width, 6, 5).Without(face => face.Normal.Y > 0.9f).InsideOut().Paint(Lava, Ink).Glowing().At(0, -3.5f, 0)
+        Shape
+            .Many(5, i =>
+                Box(width, 0.8f, 5)
+                    .Without(face => Math.Abs(face.Normal.Y) > 0.9f)
+                    .InsideOut()
+                    .Paint(Heat(i + 1), Heat(i).Shaded(0.7f))
+                    .At(0, -0.9f - i * 0.8f, 0)
+            )
+            .Glowing()
+        + Props.Molten(width, 5, 1).At(0, -4.4f, 0)
+        + Shape.Many((int)(width / 1.1f), i =>
+            Cone(0.45f, Dice.Between(2.2f, 3.6f, i), 4)
+                .Paint(Rust, Ink)
+                .At((i + 0.5f) * 1.1f - width / 2 + 0.1f, -4.4f, 1.9f - i % 2 * 0.7f)
+        )
         + Box(width, 0.5f, 5)
             .Without(face => Math.Abs(face.Normal.Y) > 0.9f)
             .InsideOut()
             .Paint(stone.Shaded(0.6f))
             .At(0, -0.25f, 0)
-        + Props.Stripes(width, 0.4f, Danger, Cream).Glowing(0.4f).Turned(90, 0, 0).Row(2, 0, 0, 5.4f).At(0, 0.04f, 0);
+        + Props.Stripes(width, 0.5f, Gold, Ink).Glowing(0.4f).Turned(90, 0, 0).Row(2, 0, 0, 5.4f).At(0, 0.04f, 0);
 
     public static Shape IceSheet(float width, int seed) =>
         Sheet((int)(width / 1.25f), 3, (u, v) => new((u - 0.5f) * width, 0.08f, (v - 0.5f) * 5))
@@ -153,10 +175,19 @@ static class TrackWorks
             .Turned(0, -90, 0)
             .At(1.6f, 4.5f, 0);
 
-    static Shape Plank(int seed) =>
-        Box(Lane - 0.1f, 0.16f, 0.74f)
-            .Bottomless()
-            .Paint(Deck.Shaded(Dice.Between(0.85f, 1.1f, seed)))
-            .Turned(0, Dice.Between(-1.6f, 1.6f, seed, 1), 0)
-            .At(0, -0.08f, 0);
+    static Color Heat(int depth) => Color.Lerp(Color.Hex(0x3A1C30), Lava, depth / 3.5f);
+
+    static Shape Plank(int seed)
+    {
+        var wood = Deck.Shaded(Dice.Between(0.86f, 1.1f, seed));
+        var board = Box(Lane - 0.1f, 0.16f, 0.76f)
+            .Without(face => face.Normal.Y < -0.9f || Math.Abs(face.Normal.X) > 0.9f)
+            .Paint(wood.Shaded(0.68f))
+            .Paint(wood, face => face.Normal.Y > 0.9f);
+        var grain = Cutout((-0.6f, 0), (0, 0.025f), (0.6f, 0)).Turned(90, 0, 0).Paint(wood.Shaded(0.72f));
+        return (
+            board.At(0, -0.08f, 0)
+            + grain.At(Dice.Between(-0.5f, 0.5f, seed, 2), 0.015f, Dice.Between(-0.15f, 0.15f, seed, 3))
+        ).Turned(0, Dice.Between(-1.2f, 1.2f, seed, 1), 0);
+    }
 }

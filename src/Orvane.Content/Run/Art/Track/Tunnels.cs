@@ -77,11 +77,10 @@ static class Tunnels
         Vault(stone, 0.6f, seed)
         + CurvedTube(5, (6.7f, -0.2f, 0, 0.18f), (7.3f, 5, 0, 0.42f), (5, 10.6f, 0, 0.42f), (0.3f, 11.8f, 0, 0.3f))
             .Mirrored()
-            .Row(3, 0, 0, 10f / 3)
-            .Paint(Bone)
+            .Row(2, 0, 0, 5)
+            .Paint(Color.Lerp(Bone, stone, 0.35f))
             .Shaded()
-            .Glowing(0.2f)
-        + Wheel(0.8f, 2.4f, 6).Row(3, 0, 0, 10f / 3).Paint(Bone).At(0, 11.9f, 0)
+        + Wheel(0.8f, 3.6f, 6).Row(2, 0, 0, 5).Paint(Color.Lerp(Bone, stone, 0.35f)).At(0, 11.9f, 0)
         + Props.Crystals(1.5f, Magic, seed).At(seed == 0 ? 6.6f : -6.6f, -0.1f, 1.6f);
 
     /// <summary>The inside of something that has not noticed its visitors.</summary>

@@ -43,8 +43,8 @@ static partial class VorgathClips
             .Move(
                 "Crown",
                 (0.12f, 0, 0, 0),
-                (0.24f, 0, -0.04f, 0.17f),
-                (0.52f, 0, -0.04f, 0.17f),
+                (0.24f, 0, -0.07f, 0.2f),
+                (0.52f, 0, -0.07f, 0.2f),
                 (0.6f, 0, 0.16f, 0),
                 (0.7f, 0, 0, 0)
             )
@@ -100,12 +100,13 @@ static partial class VorgathClips
             .Hold("LegRight", z: 6)
             .Hold("LegLeft", z: -6)
             .Turn("Lids", (0, 0), (0.42f, 0), (0.445f, 85), (0.47f, 0))
-            .Hold("Cape1", x: 12, z: -8)
+            .Hold("Cape1", x: 10, z: -5)
             .Ripple(Cape, x: 5, z: 3, cycles: 3)
-            .Scale("Cape1", (0, 1.25f, 1, 1))
-            .Hold("Tail1", y: -48)
-            .Hold("Tail2", y: -25)
+            .Scale("Cape1", (0, 1.35f, 1, 1))
+            .Hold("Tail1", x: -14, y: -62)
+            .Hold("Tail2", x: 14, y: -22)
+            .Hold("Tail3", y: 70)
             .Ripple(Tail, y: 9, z: 7, cycles: 2);
 
-    static Clip FistOnHip => Clip.Loop("FistOnHip", 1).Hold("ArmRight", z: 32).Hold("ForearmRight", x: -25, z: -82);
+    static Clip FistOnHip => Clip.Loop("FistOnHip", 1).Hold("ArmRight", z: 36).Hold("ForearmRight", x: -22, z: -68);
 }

@@ -16,7 +16,7 @@ static partial class VorgathClips
     public static Clip Sprint =>
         Clip.Loop("Sprint", 0.4f)
             .With(Legs(reach: 58))
-            .With(Wind(lift: 38))
+            .With(Wind(lift: 42))
             .Shift("Hips", y: 0.07f)
             .Bob("Hips", y: 0.06f, cycles: 2, phase: 0.25f)
             .Swing("Hips", y: -9, z: 4)
@@ -69,7 +69,7 @@ static partial class VorgathClips
             .Hold("FootLeft", x: 45)
             .Turn("ArmRight", (0, 0, 0, 40), (0.3f, -20, 0, 115), (1, 0, 0, 85))
             .Turn("ArmLeft", (0, 0, 0, -40), (0.3f, 30, 0, -75), (1, 0, 0, -85))
-            .Turn("Cape1", (0, 10), (0.4f, 0), (1, 55))
+            .Turn("Cape1", (0, 25), (0.4f, 15), (1, 55))
             .Move("Crown", (0, 0, 0, 0), (0.3f, 0, -0.04f, 0), (1, 0, 0.24f, 0));
 
     /// <summary>The crown falls more slowly than he does.</summary>
@@ -117,10 +117,10 @@ static partial class VorgathClips
     /// <summary>On his belly with the cape over him, low enough to pass beneath anything that hangs.</summary>
     public static Clip Slide =>
         Clip.Loop("Slide", 0.3f)
-            .Hold("Hips", x: 84)
+            .Hold("Hips", x: 88)
             .Shift("Hips", y: -0.13f, z: -0.45f)
             .Swing("Hips", y: 3)
-            .Hold("Head", x: -32)
+            .Hold("Head", x: -22)
             .Shift("Crown", y: -0.05f)
             .Hold("ArmRight", z: 55)
             .Hold("ArmLeft", z: -55)
@@ -128,8 +128,11 @@ static partial class VorgathClips
             .Hold("LegLeft", x: 15, z: -16)
             .Swing("FootRight", x: 25)
             .Swing("FootLeft", x: -25)
-            .Ripple(Cape, x: 7, cycles: 2)
-            .Hold("Tail1", x: -72)
+            .Hold("Cape1", x: 7)
+            .Hold("Cape2", x: -8)
+            .Hold("Cape3", x: -8)
+            .Ripple(Cape, x: 5, cycles: 2)
+            .Hold("Tail1", x: -92)
             .Ripple(Tail, z: 14);
 
     public static Clip Attack =>
@@ -181,29 +184,46 @@ static partial class VorgathClips
             .Hold("Tail1", x: 25)
             .Shift("Crown", y: 0.14f);
 
-    /// <summary>Bounces off, tumbles over backwards and lands spread-eagled, while the crown rolls away.</summary>
+    /// <summary>Bounces off, tumbles, and lands on his seat facing the player. The crown comes down over his eyes.</summary>
     public static Clip Death =>
-        Clip.Once("Death", 1.2f)
-            .With(Arms(spread: 70))
-            .Turn("Hips", (0, 0), (0.08f, -10), (0.48f, -400), (0.6f, -452), (0.72f, -438), (0.85f, -444))
+        Clip.Once("Death", 1.4f)
+            .Turn(
+                "Hips",
+                (0, 0, 0, 0),
+                (0.07f, -10, 0, 0),
+                (0.45f, -365, 160, 0),
+                (0.55f, -392, 168, 0),
+                (0.68f, -382, 168, 0)
+            )
             .Move(
                 "Hips",
                 (0, 0, 0, 0),
-                (0.08f, 0, 0.1f, 0),
-                (0.3f, 0, 1.2f, -0.4f),
-                (0.56f, 0, -0.1f, -0.7f),
-                (0.68f, 0, 0.1f, -0.75f),
-                (0.82f, 0, -0.1f, -0.8f)
+                (0.07f, 0, 0.1f, 0),
+                (0.26f, 0, 1.3f, -0.3f),
+                (0.46f, 0, -0.27f, -0.45f),
+                (0.56f, 0, -0.02f, -0.5f),
+                (0.66f, 0, -0.27f, -0.5f)
             )
-            .Scale("Hips", (0, 1.25f, 1.1f, 0.55f), (0.1f, 1.2f, 1.1f, 0.6f), (0.2f, 1, 1, 1))
-            .Turn("LegRight", (0, 0, 0, 20), (0.6f, -80, 0, 25), (0.9f, -15, 0, 28))
-            .Turn("LegLeft", (0, 0, 0, -20), (0.65f, -85, 0, -25), (1, -35, 0, -28))
-            .Turn("Lids", (0, -30), (0.6f, -30), (0.8f, 80))
-            .Hold("Jaw", x: 22)
-            .Turn("Cape1", (0, 50), (0.55f, -12))
-            .Turn("Tail1", (0, 0), (0.55f, -78))
-            .Move("Crown", (0.5f, 0, 0.25f, 0), (0.7f, 0.45f, 0.45f, 0.6f), (0.95f, 0.95f, 0.25f, -0.32f))
-            .Turn("Crown", (0.5f, 0, 0, 0), (0.95f, 96, 0, 0));
+            .Scale(
+                "Hips",
+                (0, 1.25f, 1.1f, 0.55f),
+                (0.08f, 1.2f, 1.1f, 0.6f),
+                (0.17f, 1, 1, 1),
+                (0.44f, 1, 1, 1),
+                (0.48f, 1.15f, 0.8f, 1.15f),
+                (0.56f, 1, 1, 1)
+            )
+            .Turn("LegRight", (0, 0, 0, 20), (0.45f, -85, 25, 0), (0.7f, -66, 28, 0))
+            .Turn("LegLeft", (0, 0, 0, -20), (0.45f, -85, -25, 0), (0.75f, -66, -28, 0))
+            .Turn("ArmRight", (0, 0, 0, 85), (0.45f, 0, 0, 95), (0.7f, 25, 0, 28))
+            .Turn("ArmLeft", (0, 0, 0, -85), (0.45f, 0, 0, -95), (0.7f, 25, 0, -28))
+            .Turn("Head", (0.5f, 0, 0, 0), (0.7f, -4, 0, 0), (0.76f, 6, 0, 12), (0.88f, -8, 0, -12), (1, -6, 0, 9))
+            .Turn("Lids", (0, -30), (0.7f, -30), (0.78f, 28))
+            .Turn("Jaw", (0.7f, 14), (0.73f, -4))
+            .Turn("Cape1", (0, 50), (0.5f, 70))
+            .Turn("Tail1", (0, 0, 0, 0), (0.5f, 35, -50, 0))
+            .Move("Crown", (0, 0, 0.15f, 0), (0.5f, 0, 1.1f, 0.3f), (0.72f, 0.06f, -0.07f, 0.13f))
+            .Turn("Crown", (0.2f, 0, 0, 0), (0.72f, 26, 0, -376));
 
     /// <summary>One fist forward, as he imagines that heroes do it.</summary>
     public static Clip Fly =>
@@ -220,7 +240,7 @@ static partial class VorgathClips
             .Hold("LegLeft", x: -15)
             .Hold("FootRight", x: 35)
             .Hold("FootLeft", x: 70)
-            .Hold("Cape1", x: 12)
+            .Hold("Cape1", x: 2)
             .Ripple(Cape, x: 12, cycles: 6, lag: 0.22f)
             .Hold("Tail1", x: -60)
             .Hold("Tail3", x: -35)
@@ -234,6 +254,8 @@ static partial class VorgathClips
 
     static Clip Legs(float reach) =>
         Clip.Loop("Legs", 1)
+            .Hold("LegRight", z: 11)
+            .Hold("LegLeft", z: -11)
             .Swing("LegRight", x: -reach)
             .Hold("FootRight", x: 30)
             .Swing("FootRight", x: 38, phase: 0.68f)
@@ -254,7 +276,8 @@ static partial class VorgathClips
             .Hold("Cape1", x: lift)
             .Ripple(Cape, x: 11, cycles: cycles, lag: 0.22f)
             .Ripple(Cape, z: 4)
-            .Hold("Tail1", x: 8)
-            .Hold("Tail3", x: -20)
-            .Ripple(Tail, y: 22, z: 8, lag: 0.17f);
+            .Hold("Tail1", x: 16)
+            .Hold("Tail2", x: 8)
+            .Hold("Tail3", x: -15)
+            .Ripple(Tail, y: 24, z: 12, lag: 0.14f);
 }

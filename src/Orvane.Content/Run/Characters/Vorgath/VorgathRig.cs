@@ -7,10 +7,12 @@ namespace Orvane.Content.Run;
 /// <summary>Vorgath's figure: feet on the origin, facing +z, about 1.85 m to the tips of his crown.</summary>
 sealed class VorgathRig(VorgathLook look)
 {
-    const float CapeLength = 0.78f;
+    const float CapeLength = 0.66f;
     const int CapeSections = 3;
 
-    static readonly Vector3 EyeCenter = new(0.16f, 1.345f, 0.285f);
+    static readonly Vector3 EyeCenter = new(0.155f, 1.35f, 0.315f);
+
+    static readonly Vector3 MouthCenter = new(0, 1.035f, 0.14f);
 
     Color DarkSkin => look.Skin * new Color(0.72f, 0.6f, 0.8f);
 
@@ -32,17 +34,17 @@ sealed class VorgathRig(VorgathLook look)
                 (0.17f, 1.06f)
             )
             .Paint(look.Skin)
-            .Shaded(0.3f)
+            .Shaded(0.2f)
             .Paint(look.Cape, face => face.Center.Y < 0.42f)
             .Scaled(1, 1, 0.9f);
-        var belly = Egg(0.26f, 0.24f, 0.17f, 10).Paint(look.Belly).At(0, 0.7f, 0.2f);
+        var belly = Dome(0.235f, 10).Scaled(1, 0.55f, 0.95f).Turned(80, 0, 0).Paint(look.Belly).At(0, 0.69f, 0.275f);
         var belt =
             Lathe(10, (0.35f, 0.43f), (0.405f, 0.54f)).Paint(look.Cape).Scaled(1, 1, 0.92f)
             + Box(0.2f, 0.16f, 0.06f, 0.02f).Paint(look.Metal).Turned(16, 0, 0).At(0, 0.49f, 0.345f)
             + Box(0.09f, 0.06f, 0.03f).Paint(look.Cape).Turned(16, 0, 0).At(0, 0.485f, 0.37f);
         var clasp =
             Wheel(0.06f, 0.05f, 6).Paint(look.Metal).At(0.17f, 0.92f, 0.215f)
-            + Tube(4, (0.17f, 0.92f, 0.22f, 0.016f), (0.09f, 0.85f, 0.32f, 0.016f), (0, 0.83f, 0.35f, 0.016f))
+            + Tube(4, (0.17f, 0.92f, 0.22f, 0.016f), (0.09f, 0.89f, 0.3f, 0.016f), (0, 0.875f, 0.335f, 0.016f))
                 .Paint(look.Metal);
         return trunk.Outlined() + belly + belt + clasp.Mirrored() + Collar();
     }
@@ -70,18 +72,24 @@ sealed class VorgathRig(VorgathLook look)
             .Scaled(1, 1, 0.5f)
             .Paint(look.Belly);
         var horn = CurvedTube(6, (0.27f, 1.48f, 0.13f, 0.1f), (0.47f, 1.55f, 0.17f, 0.078f), (0.49f, 1.77f, 0.19f, 0))
-            .Paint(look.Horn.Shaded(0.8f), look.Horn);
-        var nose = Tube(5, (0, 1.255f, 0.35f, 0.075f), (0, 1.26f, 0.45f, 0.058f), (0, 1.31f, 0.52f, 0))
+            .Paint(look.Horn.Shaded(0.85f), look.Horn)
+            .Glowing(0.3f);
+        var nose = Tube(6, (0, 1.24f, 0.35f, 0.085f), (0, 1.235f, 0.46f, 0.07f), (0, 1.29f, 0.55f, 0))
             .Paint(look.Skin.Shaded(1.1f));
-        var mouth = Egg(0.29f, 0.1f, 0.22f).Paint(Color.Hex(0x4A1020)).Glowing().At(0, 1.1f, 0.17f);
+        var lip = Grinning(Lathe(10, (0.335f, 0.095f), (0.3f, 0.15f), (0.2f, 0.19f))).Paint(look.Skin).At(MouthCenter);
+        var mouth = Grinning(Lathe(10, (0.26f, -0.06f), (0.325f, 0.095f)))
+            .Paint(Color.Hex(0x3A0C1C))
+            .Glowing()
+            .At(MouthCenter);
         var brows =
-            Brow().Turned(0, 16, 22).At(0.17f, 1.475f, 0.37f)
-            + Brow().Turned(0, 16, 6).At(0.18f, 1.52f, 0.35f).Flipped();
+            Brow().Turned(0, 16, 22).At(0.16f, 1.475f, 0.41f)
+            + Brow().Turned(0, 16, 6).At(0.17f, 1.535f, 0.37f).Flipped();
         var face =
             skull.Outlined()
             + ((ear.Outlined() + innerEar).At(0, 1.28f, 0) + horn.Outlined() + Eye()).Mirrored()
             + nose.Outlined(0.01f)
             + mouth
+            + lip
             + brows;
         return new Joint("Head", new(0, 1.03f, 0), face, Jaw(), Lids(), Crown());
 
@@ -92,30 +100,37 @@ sealed class VorgathRig(VorgathLook look)
     Shape Eye() =>
         (
             Ball(0.122f, 10).Paint(look.Eyes).Glowing(0.7f).Outlined(0.012f)
-            + Egg(0.04f, 0.058f, 0.02f).Paint(Ink).Glowing().At(-0.006f, -0.005f, 0.112f)
-            + Ball(0.015f, 5).Glowing().At(0.01f, 0.012f, 0.13f)
+            + Egg(0.04f, 0.058f, 0.02f).Paint(Ink).Glowing().At(-0.006f, -0.012f, 0.112f)
+            + Ball(0.015f, 5).Glowing().At(0.01f, 0, 0.13f)
         ).At(EyeCenter);
 
     Joint Lids()
     {
         var lid = Dome(0.138f, 10).Paint(DarkSkin) + Cylinder(0.142f, 0.014f, 10).Paint(Ink);
-        return new Joint("Lids", EyeCenter with { X = 0 }, lid.Turned(-26, 0, 12).At(EyeCenter).Mirrored());
+        return new Joint("Lids", EyeCenter with { X = 0 }, lid.Turned(-16, 0, 14).At(EyeCenter).Mirrored());
     }
 
     Joint Jaw()
     {
-        var chin = Lathe(10, (0.14f, -0.13f), (0.29f, -0.08f), (0.345f, 0.01f), (0.335f, 0.06f))
+        var chin = Lathe(10, (0.14f, -0.13f), (0.29f, -0.08f), (0.36f, 0.01f), (0.355f, 0.055f))
             .Paint(look.Skin)
-            .Paint(Color.Hex(0x6B1830), face => face.Normal.Y > 0.95f)
-            .Warped(point => point with { Y = point.Y + point.X * point.X * 0.6f + point.X * 0.06f });
-        var tusk = Tube(5, (0.2f, 0.06f, 0.215f, 0.05f), (0.22f, 0.15f, 0.235f, 0.04f), (0.245f, 0.245f, 0.225f, 0))
+            .Paint(Color.Hex(0x6B1830), face => face.Normal.Y > 0.95f);
+        var tusk = Tube(5, (0.235f, 0.03f, 0.235f, 0.048f), (0.265f, 0.11f, 0.255f, 0.04f), (0.3f, 0.2f, 0.24f, 0))
             .Paint(look.Horn)
-            .Glowing(0.3f);
-        var tooth = Cone(0.036f, 0.07f, 4).Paint(look.Horn).Glowing(0.3f).At(0.06f, 0.055f, 0.285f);
-        var goatee = Tube(4, (0, -0.06f, 0.24f, 0.06f), (0, -0.15f, 0.3f, 0.04f), (0, -0.17f, 0.39f, 0)).Paint(Ink);
-        var jaw = chin.Outlined() + (tusk.Outlined(0.01f) + tooth).Mirrored() + goatee;
-        return new Joint("Jaw", new(0, 1.12f, -0.02f), jaw.At(0, 1.07f, 0.15f));
+            .Glowing(0.45f);
+        var tooth = Cone(0.036f, 0.07f, 4).Paint(look.Horn).Glowing(0.45f).At(0.075f, 0.05f, 0.315f);
+        var goatee = Tube(4, (0, -0.04f, 0.29f, 0.05f), (0, -0.11f, 0.34f, 0.035f), (0, -0.19f, 0.38f, 0)).Paint(Ink);
+        var jaw =
+            chin.Outlined()
+            + (tusk.Outlined(0.01f) + tooth).Mirrored()
+            + goatee
+            + Egg(0.13f, 0.025f, 0.17f, 6).Paint(Color.Hex(0xF07C8A)).Glowing(0.5f).At(0, 0.058f, 0.08f);
+        return new Joint("Jaw", new(0, 1.12f, -0.02f), Grinning(jaw).At(MouthCenter + new Vector3(0, 0, 0.02f)));
     }
+
+    /// <summary>Lifts the corners of the mouth, one more than the other.</summary>
+    static Shape Grinning(Shape shape) =>
+        shape.Warped(point => point with { Y = point.Y + point.X * point.X * 0.9f + point.X * 0.08f });
 
     /// <summary>Two sizes too large, so it sits askew and rests on one horn.</summary>
     Joint Crown()
@@ -132,11 +147,12 @@ sealed class VorgathRig(VorgathLook look)
             .Paint(look.Gems)
             .Glowing(0.6f)
             .At(0, 0.115f, 0.345f);
+        var velvet = Dome(0.33f, 12).Scaled(1, 0.55f, 1).Paint(look.Cape.Shaded(1.6f)).At(0, 0.07f, 0);
         var metal = (band + (spike + pearl).AroundY(6))
-            .Paint(look.Metal * new Color(0.92f, 0.78f, 0.6f), look.Metal)
-            .Glowing(0.25f);
-        var crown = look.Hat ?? metal.Outlined(0.014f) + gem.AroundY(6);
-        return new Joint("Crown", new(0, 1.55f, 0), crown.Turned(-12, 0, -9).At(0.025f, 1.535f, -0.04f));
+            .Paint(look.Metal * new Color(1, 0.86f, 0.7f), look.Metal)
+            .Glowing(0.4f);
+        var crown = look.Hat ?? metal.Outlined(0.014f) + gem.AroundY(6) + velvet;
+        return new Joint("Crown", new(0, 1.55f, 0), crown.Turned(-7, 0, -9).At(0.025f, 1.54f, -0.03f));
     }
 
     Joint Arm()
@@ -175,7 +191,7 @@ sealed class VorgathRig(VorgathLook look)
                 (0, 0.2f, 0.32f, 0.01f)
             );
         var foot =
-            boot.Paint(look.Cape).Paint(look.Lining, face => face.Normal.Y < -0.8f).Outlined()
+            boot.Paint(look.Cape).Paint(look.Lining, face => face.Normal.Y < -0.8f && face.Center.Y < 0.04f).Outlined()
             + Ball(0.035f, 5).Paint(look.Metal).At(0, 0.21f, 0.315f)
             + Lathe(6, (0.112f, 0.22f), (0.125f, 0.26f)).Paint(look.Lining);
         return new Joint(
@@ -223,7 +239,7 @@ sealed class VorgathRig(VorgathLook look)
             trim += Cloth(1, 1.09f, tuck: 0);
         var shape =
             outside
-            + cloth.InsideOut().Paint(look.Lining.Shaded(0.9f)).Glowing(0.45f)
+            + cloth.InsideOut().Paint(look.Lining).Mottled(0.12f).Glowing(0.6f)
             + trim.TwoSided().Paint(look.Lining).Glowing(0.6f);
         if (section == 1)
             shape += Props

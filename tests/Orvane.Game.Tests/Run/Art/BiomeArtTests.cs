@@ -1,0 +1,55 @@
+using Orvane.Content.Run;
+using Orvane.Data.Enums;
+
+namespace Orvane.Game.Tests.Run;
+
+public class BiomeArtTests
+{
+    public static TheoryData<BiomeType> Biomes => [BiomeType.Duskspire_Base, BiomeType.Duskspire_Cliff];
+
+    [Theory]
+    [MemberData(nameof(Biomes))]
+    public void Every_model_is_light_enough_and_follows_the_bend(BiomeType biome)
+    {
+        var art = BiomeArt.Of(biome);
+
+        Assert.All(art.Scenery.Values.Concat(art.Obstacles.Values).SelectMany(variants => variants), model =>
+        {
+            var faces = model.Rig.Flattened.Faces;
+            var longest = faces.Max(face =>
+                Math.Max(
+                    Math.Abs(face.A.Position.Z - face.B.Position.Z),
+                    Math.Abs(face.A.Position.Z - face.C.Position.Z)
+                )
+            );
+            Assert.True(faces.Count <= 3500, $"{model.Name} has {faces.Count} triangles.");
+            Assert.True(longest < 6.5f, $"{model.Name} has a face {longest} m long.");
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(Biomes))]
+    public void Obstacles_look_like_what_gets_past_them(BiomeType biome)
+    {
+        foreach (var (type, variants) in BiomeArt.Of(biome).Obstacles)
+        foreach (var model in variants)
+        {
+            var shape = model.Rig.Flattened;
+            var top = shape.Bounds.Max.Y;
+            if (
+                type
+                is ObstacleType.Jump1Lane_2hx2x2
+                    or ObstacleType.Jump2Lane_5x2x2h
+                    or ObstacleType.Jump1Lane_Mostercave
+            )
+                Assert.True(top is > 0.9f and < 1.25f, $"{model.Name} is {top} m high.");
+            if ($"{type}".StartsWith("Slide"))
+                Assert.False(
+                    shape.Faces.Any(face => Math.Abs(face.Center.X) < 0.7f && face.Center.Y is > 0.1f and < 1.1f),
+                    $"{model.Name} blocks its gap."
+                );
+            if ($"{type}".Contains("1Lane"))
+                Assert.True(shape.Bounds.Size.X < 2.75f, $"{model.Name} reaches into the next lane.");
+        }
+    }
+}

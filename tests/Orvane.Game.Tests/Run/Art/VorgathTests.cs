@@ -1,0 +1,63 @@
+using Orvane.Content.Run;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
+
+namespace Orvane.Game.Tests.Run;
+
+public class VorgathTests
+{
+    readonly Animator _animator;
+
+    public VorgathTests()
+    {
+        World.Reset();
+        _animator = World.Spawn(Vorgath.Build(VorgathAnimators.Runner)).Require<Animator>();
+        _animator.SetLayerWeight("IntroSequence", 0);
+        _animator.SetBool("isGrounded", true);
+    }
+
+    /// <summary>A script sets triggers and "name=value" parameters, each followed by half a second of play.</summary>
+    [Theory]
+    [InlineData("doLeftLane", "Sprint")]
+    [InlineData("isGrounded=0 doJump doRightLane isGrounded=1 doJumpLand", "Sprint")]
+    [InlineData("isGrounded=0 doFastFall", "FastFall")]
+    [InlineData("doSlide doLeftLane doSlideContinue", "Slide")]
+    [InlineData("doSlide doSlideEnd", "Sprint")]
+    [InlineData("isOnSlipperySurface=1", "Skate")]
+    [InlineData("isInLava=1", "HotFoot")]
+    [InlineData("isWallrunLeft=1 doWallrunLeft", "WallRunLeft")]
+    [InlineData("isWallrunRight=1 doWallrunRight isWallrunRight=0", "Sprint")]
+    [InlineData("doDeath doJumpLand doSlideEnd isGrounded=0", "Death")]
+    [InlineData("doDeath isReviving=1 doReset", "Fly")]
+    [InlineData("doDeath isReviving=1 doReset isReviving=0", "Sprint")]
+    public void The_animator_ends_in_the_right_clip(string script, string clip)
+    {
+        Play(script);
+
+        Assert.Equal(clip, _animator.CurrentClip()?.Name);
+    }
+
+    [Fact]
+    public void He_slides_beneath_whatever_hangs()
+    {
+        Play("doSlide");
+
+        var top = _animator
+            .Object.GetAllInChildren<MeshRenderer>()
+            .Max(part => part.Mesh!.Vertices.ToArray().Max(vertex => part.Transform.TransformPoint(vertex.Position).Y));
+        Assert.InRange(top, 0.5f, Barriers.SlideGap);
+    }
+
+    void Play(string script)
+    {
+        foreach (var step in script.Split(' '))
+        {
+            if (step.Split('=') is [var name, var value])
+                _animator.SetFloat(name, int.Parse(value));
+            else
+                _animator.SetTrigger(step);
+            for (var frame = 0; frame < 10; frame++)
+                World.Tick(0.05f);
+        }
+    }
+}
