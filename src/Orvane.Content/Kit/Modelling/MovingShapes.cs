@@ -7,7 +7,7 @@ public static class MovingShapes
 {
     extension(Shape shape)
     {
-        /// <summary>One turn about x, y or z each period. The opposite axis turns it the other way.</summary>
+        /// <summary>One turn about x, y or z each period. A negative period turns it the other way.</summary>
         public Joint Spinning(Vector3 axis, float period) => shape.Moving(new Loop(period) { Turn = axis * 360 });
 
         public Joint Swaying(Vector3 degrees, float period, float phase = 0) =>

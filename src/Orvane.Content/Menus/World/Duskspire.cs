@@ -1,6 +1,5 @@
 using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Run;
-using Orvane.Engine.Animation;
 using static Orvane.Content.Kit.Modelling.Shapes;
 using static Orvane.Content.Run.Paints;
 
@@ -110,9 +109,7 @@ static class Duskspire
             .Paint(OldBrass);
 
     static Joint Cog(float radius, int teeth, float period) =>
-        Gear(radius, 0.55f, teeth)
-            .Paint(Brass)
-            .Moving(new Loop(Math.Abs(period)) { Turn = Vector3.UnitZ * 360 * Math.Sign(period) });
+        Gear(radius, 0.55f, teeth).Paint(Brass).Spinning(Vector3.UnitZ, period);
 
     static Shape Hand(float length, float width) =>
         (

@@ -1,5 +1,4 @@
 using Orvane.Content.Kit.Modelling;
-using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
 using static Orvane.Content.Kit.Modelling.Shapes;
 using static Orvane.Content.Run.FoundryTown;
@@ -168,7 +167,5 @@ sealed partial class FoundryArt : BiomeArt
             .At(-3.6f - Dice.Of(seed, 7), 0, 0);
 
     static Joint Cog(float radius, float period) =>
-        Gear(radius, 0.45f, 12)
-            .Paint(OldBrass)
-            .Moving(new Loop(Math.Abs(period)) { Turn = Vector3.UnitZ * 360 * Math.Sign(period) });
+        Gear(radius, 0.45f, 12).Paint(OldBrass).Spinning(Vector3.UnitZ, period);
 }
