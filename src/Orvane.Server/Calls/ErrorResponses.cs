@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Http;
 
 namespace Orvane.Server;
@@ -14,7 +15,10 @@ sealed class ErrorResponses(Action<Exception> onFault)
                 throw Refusal.NotFound("There is nothing at this address.");
             await next(http);
         }
-        catch (Exception e) when (e is OperationCanceledException || http.RequestAborted.IsCancellationRequested)
+        catch (Exception e)
+            when (e is ConnectionResetException or ConnectionAbortedException
+                || http.RequestAborted.IsCancellationRequested
+            )
         {
             // The caller has gone: there is nobody to answer.
         }

@@ -1,0 +1,135 @@
+namespace Orvane.Server.Tests;
+
+public sealed class SessionTests : IDisposable
+{
+    readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public async Task ADeviceGetsOneAccountWithItsRecordAndAReviveToken()
+    {
+        var player = await _server.NewPlayer();
+        var first = (player.Session.Created, player.UserId);
+        await player.SignIn();
+
+        Assert.Equal((true, player.UserId), first);
+        Assert.False(player.Session.Created);
+        Assert.Equal(14, (await ReadProgress(player)).FTUEStep);
+        var item = Assert.Single(await player.Send(Routes.Game.Inventory).As<InventoryItemDto[]>());
+        Assert.Equal(("revive_token", 1), (item.Id, item.Count));
+        var economy = await player.Send(Routes.Game.Economy).As<EconomyList>();
+        Assert.Equal(
+            new()
+            {
+                ["vaduvazid"] = 0,
+                ["dust"] = 0,
+                ["dere_rade_xp"] = 0,
+            },
+            economy.Wallet
+        );
+    }
+
+    [Fact]
+    public async Task SigningInNeedsTheServiceKeyAndAUsableDeviceId()
+    {
+        var device = new DeviceSignIn("a-long-enough-device-id");
+        Task<Answer> SignIn(DeviceSignIn body, string? key) => _server.Send(Routes.Game.SignInDevice, body, key: key);
+
+        await SignIn(device, null).Refused(ResponseCodes.UNAUTHENTICATED);
+        await SignIn(device, _server.Keys.LiveOpsKey).Refused(ResponseCodes.UNAUTHENTICATED);
+        await SignIn(new("short"), _server.Keys.GameServerKey).Refused(ResponseCodes.INVALID_ARGUMENT);
+        await SignIn(device with { Create = false }, _server.Keys.GameServerKey).Refused(ResponseCodes.NOT_FOUND);
+        Assert.Empty(_server.BackOffice.UserIds);
+    }
+
+    [Fact]
+    public async Task OnlyACurrentGameTokenOfThisInstallationIsAccepted()
+    {
+        var (player, other) = (await _server.NewPlayer(), await _server.NewPlayer());
+        using var elsewhere = new TestServer();
+        var parts = player.Session.Token.Split('.');
+        string?[] tokens =
+        [
+            null,
+            "not.a.token",
+            $"{parts[0]}.{other.Session.Token.Split('.')[1]}.{parts[2]}",
+            $"eyJhbGciOiJub25lIn0.{parts[1]}.",
+            player.Session.RefreshToken,
+            await player.SignInToLiveOps(),
+            (await elsewhere.NewPlayer()).Session.Token,
+        ];
+
+        foreach (var token in tokens)
+        {
+            await _server
+                .Send(Routes.Game.Rpc + RpcNames.ConsumeReviveToken, new ConsumeReviveToken { Quantity = 1 }, token)
+                .Refused(ResponseCodes.UNAUTHENTICATED);
+        }
+        Assert.All([player, other], owner => Assert.Equal(1, owner.State.Inventory["revive_token"]));
+    }
+
+    [Fact]
+    public async Task AnExpiredTokenIsRenewedForAsLongAsTheRefreshTokenLives()
+    {
+        var player = await _server.NewPlayer();
+        _server.Time.Advance(TimeSpan.FromDays(45));
+        Assert.True(TokenClaims.Read(player.Session.Token)!.HasExpired(_server.Time.GetUtcNow()));
+        await player.Send(Routes.Game.Stats).Refused(ResponseCodes.UNAUTHENTICATED);
+
+        player.Session = await SendSession(Routes.Game.Refresh, player.Session).As<SessionTokens>();
+        await player.Send(Routes.Game.Stats).Ok();
+
+        _server.Time.Advance(Sessions.RefreshTokenLife);
+        await SendSession(Routes.Game.Refresh, player.Session).Refused(ResponseCodes.UNAUTHENTICATED);
+    }
+
+    [Fact]
+    public async Task LoggingOutRevokesEveryTokenOfThatSessionOnly()
+    {
+        var player = await _server.NewPlayer();
+        var ended = player.Session;
+        await player.SignIn();
+
+        await SendSession(Routes.Game.LogOut, ended).Ok();
+
+        await _server.Send(Routes.Game.Stats, token: ended.Token).Refused(ResponseCodes.UNAUTHENTICATED);
+        await SendSession(Routes.Game.Refresh, ended).Refused(ResponseCodes.UNAUTHENTICATED);
+        await player.Send(Routes.Game.Stats).Ok();
+    }
+
+    [Fact]
+    public async Task StorageIsReadByItsOwnerOnly()
+    {
+        var (player, other) = (await _server.NewPlayer(), await _server.NewPlayer());
+
+        await player.Send(Routes.Game.Storage, Progress(other)).Refused(ResponseCodes.PERMISSION_DENIED);
+        Assert.Equal(
+            "[]",
+            await player.Send(Routes.Game.Storage, new StorageRead([new("collection", "other", player.UserId)])).Ok()
+        );
+    }
+
+    [Fact]
+    public async Task TheTutorialStepNeverGoesBack()
+    {
+        var player = await _server.NewPlayer();
+        _server.BackOffice.SetProgress(player.UserId, ftueStep: 0);
+
+        foreach (var step in new[] { 2, 2, 1 })
+            await player.Call(new FTUEStepPayload(step)).Ok();
+        await player.Call(new FTUEStepPayload(15)).Refused(ResponseCodes.INVALID_ARGUMENT);
+
+        Assert.Equal(2, (await ReadProgress(player)).FTUEStep);
+    }
+
+    static StorageRead Progress(TestPlayer owner) => new([new("collection", "progress", owner.UserId)]);
+
+    static async Task<ProgressStorage> ReadProgress(TestPlayer player) =>
+        Wire.Read<ProgressStorage>(
+            Assert.Single(await player.Send(Routes.Game.Storage, Progress(player)).As<StorageObject[]>()).Value
+        )!;
+
+    Task<Answer> SendSession(string path, SessionTokens session) =>
+        _server.Send(path, new SessionReference(session.RefreshToken), key: _server.Keys.GameServerKey);
+}

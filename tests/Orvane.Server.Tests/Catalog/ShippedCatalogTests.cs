@@ -1,0 +1,78 @@
+using Newtonsoft.Json.Linq;
+
+namespace Orvane.Server.Tests;
+
+/// <summary>What the game takes for granted about the data, and would fail on far from the cause.</summary>
+public sealed class ShippedCatalogTests
+{
+    static readonly Catalog Shipped = Catalog.Shipped;
+    static readonly IReadOnlyList<LairRoom> Rooms = Shipped.Lair.Rooms;
+
+    [Fact]
+    public void AnItemsIdNamesItsOwnRoomAndNothingElseThatTheGameSearchesFor()
+    {
+        string[] markers = [.. Rooms.Select(room => room.Id), "perk_", "skin_", "prop_", "vorgpack"];
+
+        foreach (var room in Rooms)
+            Assert.All(room.Items, item => Assert.Equal([room.Id], markers.Where(item.Id.Contains)));
+        Assert.Distinct(Rooms.SelectMany(room => room.Items).Select(item => item.Id));
+    }
+
+    [Fact]
+    public void TheLairStartsWithAFreeVillainAndBoostsHeroesByAFraction()
+    {
+        Assert.Equal(("villain", 0), (Rooms[0].Team, Rooms[0].Cost));
+        Assert.Equal(14, Rooms.Count(room => room.Team == "villain" && room.PerkBoost >= 1));
+        Assert.Equal(8, Rooms.Count(room => room.Team == "hero" && room.PerkBoost + 9 * room.PerkBoostPerLevel < 1));
+        Assert.NotEmpty(Shipped.LairRules.CollectorThresholds);
+        Assert.Equal(Shipped.LairRules.CollectorThresholds.Order(), Shipped.LairRules.CollectorThresholds);
+    }
+
+    [Fact]
+    public void EveryRewardIsOneKnownThingAndNoRunwayPaysAPack()
+    {
+        string[] inRuns = [.. Ids.Currencies, .. Shipped.Economy.Consumables.Select(item => item.Id)];
+        string[] anywhere =
+        [
+            .. inRuns,
+            .. Shipped.Economy.Packs.Select(pack => pack.Id),
+            .. Rooms.SelectMany(room => room.Items).Select(item => item.Id),
+        ];
+        static string IdOf(Reward reward) => Assert.Single(reward.Currencies.Keys.Concat(reward.Items.Keys));
+
+        Assert.Equal(
+            ["runway_normal", "runway_hero", "runway_active"],
+            Shipped.Runs.Runways.Select(runway => runway.Id)
+        );
+        foreach (var runway in Shipped.Runs.Runways)
+        {
+            Assert.InRange(runway.RepeatLast, 1, runway.Legs.Count);
+            Assert.All(runway.Legs, leg => Assert.Contains(IdOf(leg.Reward), inRuns));
+        }
+        Assert.All(Shipped.Runs.Incentives, incentive => Assert.Contains(IdOf(incentive.Reward), inRuns));
+        Assert.All(Shipped.Economy.Offers, offer => Assert.Contains(IdOf(offer.Reward), anywhere));
+        Assert.All(Shipped.Season.Steps.SelectMany(step => new[] { step.Free, step.Premium }), reward =>
+            Assert.Contains(IdOf(reward), anywhere)
+        );
+        Assert.Distinct(Shipped.Season.Missions.SelectMany(choices => choices).Select(mission => mission.Id));
+    }
+
+    [Fact]
+    public void TheFlagsLeaveNothingToDefaultToZero()
+    {
+        static JObject Flag(string name) => JObject.Parse(Shipped.Flags[name]);
+        var gameData = Flag("GameDataSettings");
+
+        Assert.Equal(
+            15,
+            Flag("EnabledFeatures")["Features"]!.Select(feature => (string?)feature["FeatureId"]).Distinct().Count()
+        );
+        Assert.Equal(15, gameData.Descendants().OfType<JValue>().Count());
+        Assert.True(
+            (double)gameData["MemeToRunSequenceDuration"]! + (double)gameData["MemeToRunCameraLerpDuration"]! >= 2
+        );
+        Assert.All(["EndOfRun", "Interstitial", "Rewarded"], block => Assert.NotNull(Flag("AdsSettings")[block]));
+        Assert.True((int)Flag("RunwaySettings")["AfterFtueStep"]! < 14);
+        Assert.DoesNotContain("KillVersion", Shipped.Flags.Keys);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Orvane.Server.Tests;
+
+public sealed class HostingTests : IDisposable
+{
+    readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public async Task ProgressSessionsAndOpenRunsSurviveARestart()
+    {
+        var player = await _server.NewPlayer(dust: 500);
+        await player.Buy("room_grubnash").Ok();
+        await player.Buy("vorgpack_large").Ok();
+        await player.Call(new OpenCardPackPayload("vorgpack_large")).Ok();
+        player.Give("grubnash_lily_pad_stool", 3);
+        await player
+            .Call(
+                new PlaceCollectionItem
+                {
+                    ItemId = "grubnash_lily_pad_stool",
+                    Room = "grubnash",
+                    Slot = 2,
+                }
+            )
+            .Ok();
+        var seed = await player.StartRun();
+        await player.Bank(seed, 30, 200);
+        var before = (_server.Keys, Wire.Write(player.State), await player.Send(Routes.Game.Inventory).Ok());
+
+        await _server.Restart();
+
+        Assert.Equal(before, (_server.Keys, Wire.Write(player.State), await player.Send(Routes.Game.Inventory).Ok()));
+        Assert.NotEqual(seed, await player.StartRun());
+        await player.EndRun(seed, 300, coins: 45).Ok();
+        Assert.Equal(45, player.Coins);
+    }
+
+    [Fact]
+    public async Task SecretsBelongToOneInstallationAndDeviceIdsAreNotStored()
+    {
+        var player = await _server.NewPlayer();
+        using var other = new TestServer();
+        _server.Stop();
+
+        Assert.NotEqual(_server.Keys.GameServerKey, other.Keys.GameServerKey);
+        Assert.NotEqual(_server.Keys.PublicSigningSecret, other.Keys.PublicSigningSecret);
+        var database = File.ReadAllText(Database.PathIn(_server.Options.DataFolder));
+        Assert.Contains(player.UserId, database);
+        Assert.DoesNotContain(player.DeviceId, database);
+    }
+
+    [Theory]
+    [InlineData("keys.json", "cut short")]
+    [InlineData("keys.json", "emptied")]
+    [InlineData("orvane.db", "overwritten")]
+    [InlineData("orvane.db", "cut short")]
+    public async Task ADamagedFileIsReportedAndKept(string file, string harm)
+    {
+        await _server.NewPlayer();
+        _server.Stop();
+        var path = Path.Combine(_server.Options.DataFolder, file);
+        var whole = File.ReadAllBytes(path);
+        var damaged = harm switch
+        {
+            "cut short" => whole[..(whole.Length / 2)],
+            "emptied" => "{}"u8.ToArray(),
+            _ => [.. whole.Select(value => (byte)~value)],
+        };
+        File.WriteAllBytes(path, damaged);
+
+        var failure = await Assert.ThrowsAsync<ServerDataException>(_server.Restart);
+
+        Assert.Contains(path, failure.Message);
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+}

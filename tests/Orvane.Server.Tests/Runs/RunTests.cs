@@ -1,0 +1,185 @@
+namespace Orvane.Server.Tests;
+
+public sealed class RunTests : IDisposable
+{
+    readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    /// <summary>Each word is a call: a banking as coins@metres, or the end of the run, which reports 50 coins.</summary>
+    [Theory]
+    [InlineData("end")]
+    [InlineData("20@100 30@250 end")]
+    [InlineData("20@100 end 30@250")]
+    [InlineData("20@100 50@250 end")]
+    [InlineData("20@100 20@100 end end 30@250 30@250")]
+    public async Task EachCoinIsCreditedOnceWhateverTheOrder(string calls)
+    {
+        var player = await _server.NewPlayer();
+        var seed = await player.StartRun();
+
+        foreach (var call in calls.Split(' '))
+        {
+            if (call.Split('@') is [var coins, var meters])
+                Assert.True(await player.Bank(seed, int.Parse(coins), int.Parse(meters)));
+            else
+                await player.EndRun(seed, 250, coins: 50).Ok();
+        }
+
+        Assert.Equal((50, 1), (player.Coins, player.State.Progress.Runs));
+    }
+
+    [Fact]
+    public async Task BankedCoinsAreKeptWhenTheRunNeverEnds()
+    {
+        var player = await _server.NewPlayer();
+        var seed = await player.StartRun();
+
+        await player.Bank(seed, 20, 100);
+        await player.Bank(seed, 20, 100);
+        await player.Bank(seed, 20, 180);
+
+        Assert.Equal(40, player.Coins);
+    }
+
+    [Fact]
+    public async Task ACorrectionNeverOverdraws()
+    {
+        var player = await _server.NewPlayer();
+        var seed = await player.StartRun();
+        await player.Bank(seed, 310, 100);
+        await player.Buy("room_pinzak").Ok();
+
+        await player.EndRun(seed, 100, coins: 5).Ok();
+
+        Assert.Equal(0, player.Coins);
+    }
+
+    [Fact]
+    public async Task SimultaneousCallsSettleAndDoubleOnce()
+    {
+        var player = await _server.NewPlayer();
+        var seed = await player.StartRun();
+        Assert.False(await player.Call(new ClaimDoubleCoinAdPayload()).Succeeded());
+
+        await Task.WhenAll(
+            Enumerable
+                .Range(0, 20)
+                .Select(i => i % 2 == 0 ? (Task)player.Bank(seed, 70, i) : player.EndRun(seed, 90, 70).Ok())
+        );
+        await player.StartRun();
+        var doubled = await Task.WhenAll(
+            Enumerable.Range(0, 10).Select(_ => player.Call(new ClaimDoubleCoinAdPayload()).Succeeded())
+        );
+
+        Assert.Single(doubled, success => success);
+        Assert.Equal((140, 1), (player.Coins, player.State.Progress.Runs));
+    }
+
+    [Fact]
+    public async Task ImpossibleAmountsAndOtherPlayersRunsAreRefused()
+    {
+        var (player, thief) = (await _server.NewPlayer(), await _server.NewPlayer());
+        var seed = await player.StartRun();
+
+        Assert.False(await thief.Bank(seed, 10, 10));
+        await thief.EndRun(seed, 10, 10).Refused(ResponseCodes.NOT_FOUND);
+        await player.EndRun(-1, 10, 10).Refused(ResponseCodes.NOT_FOUND);
+        foreach (var amount in new[] { -5, int.MaxValue })
+        {
+            Assert.False(await player.Bank(seed, amount, 10));
+            await player.EndRun(seed, 10, coins: amount).Refused(ResponseCodes.INVALID_ARGUMENT);
+            await player.EndRun(seed, distance: amount).Refused(ResponseCodes.INVALID_ARGUMENT);
+        }
+
+        Assert.All([player, thief], someone => Assert.Equal((0, 0), (someone.Coins, someone.State.Progress.Runs)));
+    }
+
+    [Fact]
+    public async Task ABalanceStopsAtWhatTheGameCanShow()
+    {
+        var player = await _server.NewPlayer(coins: int.MaxValue - 1);
+        await player.Run(coins: 10);
+        Assert.Equal(int.MaxValue, player.Coins);
+    }
+
+    [Fact]
+    public async Task RunsKeepTheBestDistanceAndPayTheIncentivesThatWereAnnounced()
+    {
+        var player = await _server.NewPlayer();
+        Assert.Empty((await player.Run(distance: 5000)).Pieces!);
+        var second = await player.Achievement("incentive_2nd_run");
+        var tenth = await player.Achievement("incentive_10_run");
+        Assert.Equal(1, second.Count);
+
+        Dictionary<int, long> paid = [];
+        for (var run = 2; run <= 21; run++)
+        {
+            var before = player.Coins;
+            await player.Run(distance: 100);
+            if (player.Coins != before)
+                paid[run] = player.Coins - before;
+        }
+
+        static long Promised(Achievement incentive) =>
+            incentive.AvailableRewards.Guaranteed.Currencies[Ids.Coins].Count.Min;
+        Assert.Equal(
+            new()
+            {
+                [2] = Promised(second),
+                [10] = Promised(tenth),
+                [20] = Promised(tenth),
+            },
+            paid
+        );
+        Assert.Equal(2, (await player.Achievement("incentive_2nd_run")).Count);
+        Assert.Equal(5000, player.State.Stats.Public["personalHighScore"]);
+    }
+
+    [Theory]
+    [InlineData(499, 0)]
+    [InlineData(1200, 2)]
+    [InlineData(90_000, 3)]
+    public async Task DistanceEarnsPiecesOnceTheCatalogueSaysSo(int distance, int pieces)
+    {
+        var rules = Catalog.Shipped.Runs with { MetersPerPiece = 500, MaxPieces = 3 };
+        using var server = new TestServer(options => options with { Catalog = Catalog.Shipped with { Runs = rules } });
+        var player = await server.NewPlayer();
+
+        var result = await player.Run(distance);
+
+        Assert.Equal(pieces, result.Pieces!.Count);
+        Assert.Equal(pieces, player.State.Progress.Puzzles!.Values.Sum(puzzle => puzzle.Count));
+    }
+
+    [Fact]
+    public async Task ReviveTokensAreBoughtAndSpentButNeverOverdrawn()
+    {
+        var player = await _server.NewPlayer(coins: Catalog.Shipped.Economy.ReviveTokenPrice + 5);
+        async Task<bool> Spend(long quantity) =>
+            (
+                await player.Call(new ConsumeReviveToken { Quantity = quantity }).As<ConsumeReviveTokenResponse>()
+            ).Consumed;
+
+        Assert.True(await player.Call(new PurchaseReviveToken()).Succeeded());
+        Assert.False(await player.Call(new PurchaseReviveToken()).Succeeded());
+        Assert.DoesNotContain(true, await Task.WhenAll(Spend(3), Spend(0), Spend(-1)));
+        Assert.Single(await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Spend(2))), spent => spent);
+
+        Assert.Equal(5, player.Coins);
+        Assert.Empty(player.State.Inventory);
+    }
+
+    [Fact]
+    public async Task AnAdvertisementRevivesOnlyARunUnderWay()
+    {
+        var player = await _server.NewPlayer();
+        Assert.False(await player.Call(new ReviveWithAd()).Succeeded());
+        var seed = await player.StartRun();
+        Assert.True(await player.Call(new ReviveWithAd()).Succeeded());
+        await player.EndRun(seed).Ok();
+        Assert.False(await player.Call(new ReviveWithAd()).Succeeded());
+
+        Assert.Equal(1, _server.BackOffice.As(player.UserId, call => RunStore.Load(call, seed).AdRevives));
+    }
+}

@@ -1,0 +1,63 @@
+namespace Orvane.Server.Tests;
+
+public sealed class RunwayTests : IDisposable
+{
+    static readonly RunwayLeg[] Legs = [new(100, Rewards.Of(Ids.Coins, 1)), new(200, Rewards.Of(Ids.Coins, 10))];
+    static readonly RunRules Rules = Catalog.Shipped.Runs with
+    {
+        Runways = [new("road", RepeatLast: 1, Legs), new("lane", RepeatLast: 1, Legs)],
+    };
+
+    readonly TestServer _server = new(options => options with { Catalog = Catalog.Shipped with { Runs = Rules } });
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public async Task ALegPaysOnceARunUnlessItRepeats()
+    {
+        var player = await _server.NewPlayer();
+        var seed = await player.StartRun();
+
+        await Claim(player, seed, "road_2", 200).Ok();
+        await Claim(player, seed, "road_1", 100).Ok();
+        await Claim(player, seed, "road_2", 200).Ok();
+        await Claim(player, seed, "road_1", 100).Refused(ResponseCodes.ALREADY_EXISTS);
+        await Claim(player, await player.StartRun(), "road_1", 100).Ok();
+
+        Assert.Equal(22, player.Coins);
+    }
+
+    [Fact]
+    public async Task AClaimMustFitItsRunAndItsLeg()
+    {
+        var (player, thief) = (await _server.NewPlayer(), await _server.NewPlayer());
+        var seed = await player.StartRun();
+        await Claim(player, seed, "road_1", 100).Ok();
+
+        await Claim(thief, seed, "road_2", 200).Refused(ResponseCodes.NOT_FOUND);
+        await Claim(player, seed, "road_2", 300).Refused(ResponseCodes.NOT_FOUND);
+        await Claim(player, seed, "lane_1", 100).Refused(ResponseCodes.FAILED_PRECONDITION);
+        await player.Claim("road_2");
+
+        Assert.Equal((1, 0), (player.Coins, thief.Coins));
+    }
+
+    [Theory]
+    [InlineData("", 10)]
+    [InlineData("brannoc", 20)]
+    public async Task ALateClaimIsPaidAsFarAsTheRunGot(string hero, int paid)
+    {
+        var player = await _server.NewPlayer();
+        player.Give("room_brannoc");
+        var seed = await player.StartRun();
+        await player.EndRun(seed, distance: 390, hero: hero).Ok();
+
+        for (var i = 0; i < 4; i++)
+            await Claim(player, seed, "road_2", 200);
+
+        Assert.Equal(paid, player.Coins);
+    }
+
+    static Task<Answer> Claim(TestPlayer player, long seed, string leg, long meters) =>
+        player.Call(new RunwayThresholdPayload(seed, leg.Split('_')[0], leg, meters, ""));
+}

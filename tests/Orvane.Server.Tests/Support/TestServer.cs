@@ -1,0 +1,83 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Orvane.Server.Tests;
+
+/// <summary>A real server on its own port, folder and clock. A fault of the server's own fails the test.</summary>
+sealed class TestServer : IDisposable
+{
+    static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    readonly ConcurrentQueue<Exception> _faults = [];
+    OrvaneServer _server;
+
+    public TestServer(Func<ServerOptions, ServerOptions>? configure = null)
+    {
+        var options = new ServerOptions
+        {
+            DataFolder = Directory.CreateTempSubdirectory("orvane-server-").FullName,
+            Time = Time,
+            RandomSeed = 7,
+            OnFault = _faults.Enqueue,
+        };
+        Options = configure?.Invoke(options) ?? options;
+        _server = OrvaneServer.StartAsync(Options).GetAwaiter().GetResult();
+    }
+
+    public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2031, 5, 6, 8, 0, 0, TimeSpan.Zero));
+    public ServerOptions Options { get; }
+    public Uri Address => _server.Address;
+    public ServiceKeys Keys => _server.Keys;
+    public BackOffice BackOffice => _server.BackOffice;
+
+    public void Stop() => _server.Dispose();
+
+    public async Task Restart()
+    {
+        Stop();
+        _server = await OrvaneServer.StartAsync(Options);
+    }
+
+    public async Task<TestPlayer> NewPlayer(long coins = 0, long dust = 0)
+    {
+        var player = new TestPlayer(this, Guid.NewGuid().ToString());
+        await player.SignIn();
+        player.Give(new Reward { Currencies = { [Ids.Coins] = coins, [Ids.Dust] = dust } });
+        return player;
+    }
+
+    /// <summary>A GET without a body and a POST with one. Text is sent as it is, and so is the path.</summary>
+    public async Task<Answer> Send(
+        string path,
+        object? body = null,
+        string? token = null,
+        string? key = null,
+        HttpMethod? method = null
+    )
+    {
+        var address = new Uri(
+            path.StartsWith('/') ? Address + path[1..] : path,
+            new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true }
+        );
+        using var request = new HttpRequestMessage(
+            method ?? (body is null ? HttpMethod.Get : HttpMethod.Post),
+            address
+        );
+        if (body is not null)
+            request.Content = new StringContent(body as string ?? Wire.Write(body));
+        if (token is not null)
+            request.Headers.Authorization = new("Bearer", token);
+        if (key is not null)
+            request.Headers.Add(Routes.KeyHeader, key);
+
+        using var response = await Http.SendAsync(request);
+        return new Answer(response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Directory.Delete(Options.DataFolder, recursive: true);
+        Assert.Empty(_faults);
+    }
+}
