@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Orvane.Content.Kit;
+using Orvane.Content.Shell;
 using Orvane.Desktop.Launch;
 using Orvane.Desktop.Sound;
 using Orvane.Desktop.Windowing;
@@ -8,6 +10,9 @@ namespace Orvane.Desktop;
 
 internal static class Program
 {
+    /// <summary>How long the report of the session's end may delay the exit.</summary>
+    static readonly TimeSpan LastRequestsTimeout = TimeSpan.FromSeconds(2);
+
     static int Main(string[] arguments)
     {
         try
@@ -24,9 +29,13 @@ internal static class Program
     static void Play(LaunchOptions options)
     {
         using var folderLock = DataFolderLock.Acquire(options.DataFolder);
+        var startingServices = HostedServices.StartAsync(options.DataFolder);
         using var window = new GameWindow();
+        Pictures.PreloadAsync().Forget();
+        using var services = startingServices.GetAwaiter().GetResult();
         PrepareEngine(options, window);
         using var speakers = new Speakers(AudioOutput.Current);
+        GameBoot.Start(services.Settings);
         RunUntilQuit(window);
     }
 
@@ -56,6 +65,7 @@ internal static class Program
         while (!Application.IsQuitRequested)
             window.RunFrame(pacer.WaitForFrame());
         Application.End();
+        MainLoop.FinishBackgroundWork(LastRequestsTimeout);
     }
 
     /// <summary>The first signal ends the game as closing its window does; a second one ends the process.</summary>

@@ -11,16 +11,21 @@ public sealed class RemoteContent : WorldSystem
     public const string VersionProperty = "CDN.ContentVersion";
 
     const string CacheFolder = "content_cache";
+    const string Platform = "Android";
 
     ContentManifest? _manifest;
 
     public static RemoteContent Current => World.System<RemoteContent>();
 
-    /// <summary>Remote files lie under the base address, then the version.</summary>
+    /// <summary>The content network's origin and this version's folder name.</summary>
     public Dictionary<string, string> Properties { get; } = [];
 
     /// <summary>Has the last word on every remote address.</summary>
     public Func<string, string>? AddressTransform { get; set; }
+
+    /// <summary>Where a file of this version lies on the content network.</summary>
+    public string UnsignedAddressOf(string platform, string path) =>
+        $"{Properties[BaseUrlProperty].TrimEnd('/')}{Routes.Content.Addressables}{platform}/{Properties[VersionProperty]}/{path}";
 
     /// <summary>How much of the labels' content is not in the cache.</summary>
     public async Task<long> MissingBytesAsync(IEnumerable<string> labels)
@@ -66,7 +71,7 @@ public sealed class RemoteContent : WorldSystem
 
     string AddressOf(string path)
     {
-        var address = $"{Properties[BaseUrlProperty].TrimEnd('/')}/{Properties[VersionProperty]}/{path}";
+        var address = UnsignedAddressOf(Platform, path);
         return AddressTransform?.Invoke(address) ?? address;
     }
 

@@ -1,8 +1,10 @@
-using Orvane.Data;
-
 namespace Orvane.Managers;
 
 public sealed class NotificationManager : Manager
 {
     public bool IsNotificationSystemEnabled { get; set; }
+
+    public void CancelAllNotifications() { }
+
+    public void ScheduleNotification(string id, string title, string body, TimeSpan delay, string data, int badge) { }
 }

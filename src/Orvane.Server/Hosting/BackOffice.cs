@@ -33,6 +33,20 @@ public sealed class BackOffice
             return player;
         });
 
+    /// <summary>Sets the balances and item counts that are given, by id, and leaves the others.</summary>
+    public void SetHoldings(string userId, Dictionary<string, long> wallet, Dictionary<string, long> items) =>
+        As(userId, call =>
+        {
+            foreach (var (currency, balance) in wallet)
+                call.Player.Wallet[currency] = balance;
+            foreach (var (id, count) in items)
+            {
+                call.Player.Items.Remove(id);
+                Purse.AddItem(call, id, count);
+            }
+            return call.Player;
+        });
+
     internal T As<T>(string userId, Func<Call, T> work) => _services.Transact(call => work(call.ActAs(userId)));
 }
 

@@ -12,6 +12,9 @@ public static class MainLoop
     /// <summary>Whether any offloaded work has yet to be handed back.</summary>
     public static bool HasBackgroundWork => Offloaded.Count > 0;
 
+    /// <summary>How many pieces of offloaded work are still running.</summary>
+    public static int UnfinishedWork => Offloaded.Count(static job => !job.Work.IsCompleted);
+
     /// <summary>
     /// Makes tasks that start inside the scope continue on the main loop. A frame does this itself; code that calls
     /// into the game between frames needs it.

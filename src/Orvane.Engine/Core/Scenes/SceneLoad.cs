@@ -10,6 +10,9 @@ public sealed class SceneLoad
 
     public string Name { get; }
     public bool IsHeld { get; set; }
+
+    /// <summary>Makes the scene the active one before its creation callbacks, so that what they spawn joins it.</summary>
+    public bool BecomesActive { get; set; }
     public float Progress { get; internal set; }
     public bool IsDone => Completion.IsCompleted;
 

@@ -102,7 +102,7 @@ public static class Scenes
         {
             if (load.ReplacesAll)
                 UnloadAll();
-            Build(load.Name);
+            Build(load);
         }
         catch (Exception failure)
         {
@@ -114,11 +114,13 @@ public static class Scenes
         load.Done.SetResult();
     }
 
-    static void Build(string name)
+    static void Build(SceneLoad load)
     {
-        SceneObject[] roots = [.. Builders[name]()];
-        var scene = new Scene(name);
+        SceneObject[] roots = [.. Builders[load.Name]()];
+        var scene = new Scene(load.Name);
         All.Add(scene);
+        if (load.BecomesActive)
+            Active = scene;
         foreach (var root in roots)
             root.Join(scene);
         SceneObject.RefreshActivity(roots);

@@ -1,0 +1,87 @@
+using Orvane.Data;
+using Orvane.Engine.Animation;
+
+namespace Orvane.Content.Shell;
+
+/// <summary>The tuning and switches that ship with the game. Live operations overwrite part of them at start-up.</summary>
+public static class GameConfig
+{
+    public static GameData GameData =>
+        World.Once(static () =>
+            new GameData
+            {
+                MemeToRunSequenceDuration = 0.9f,
+                MemeToRunCameraLerpDuration = 0.6f,
+                ShowOnlyUnlockedPerks = true,
+                ShowOnlyUnlockedHeroRuns = true,
+                TimeToFillHeroRunMeter = 120,
+                DifficultyIncreasePerSecond = 0.005f,
+                DifficultyCurve = Curve.Linear((0, 0), (1, 1)),
+                SwipeThreshold = 40,
+                _biomes = ["Base", "Cliff"],
+            }
+        );
+
+    public static FeatureFlagsData Features =>
+        World.Once(static () =>
+            new FeatureFlagsData
+            {
+                Features =
+                [
+                    .. Enum.GetValues<FeatureFlagTypes>()
+                        .Select(each => new FeatureData(each.ToLower(), IsOnByDefault(each))),
+                ],
+            }
+        );
+
+    public static FTUEStepData TutorialSteps => World.Once(static () => new FTUEStepData());
+
+    public static LocalNotificationsData ReturnNotifications =>
+        World.Once(static () =>
+            new LocalNotificationsData(
+                new(
+                    "return_soon",
+                    [
+                        Wording(
+                            "crown",
+                            "The crown is getting cold",
+                            "Nobody else has the head for it. Come back and run!"
+                        ),
+                    ],
+                    new(Hours: 6)
+                ),
+                new(
+                    "return_tomorrow",
+                    [
+                        Wording(
+                            "heroes",
+                            "The heroes are getting smug",
+                            "A whole day without villainy. Put a stop to that."
+                        ),
+                    ],
+                    new(Days: 1)
+                ),
+                new(
+                    "return_later",
+                    [
+                        Wording(
+                            "lair",
+                            "Duskspire is gathering dust",
+                            "And not the useful kind. Vorgath demands your return."
+                        ),
+                    ],
+                    new(Days: 3)
+                )
+            )
+        );
+
+    static bool IsOnByDefault(FeatureFlagTypes feature) =>
+        feature
+            is FeatureFlagTypes.Localization
+                or FeatureFlagTypes.Consent
+                or FeatureFlagTypes.Solo_High_Score
+                or FeatureFlagTypes.Run_Again;
+
+    static LocalNotificationsData.TitleAndBodyEntry Wording(string name, string title, string body) =>
+        new(title, $"notification_{name}_title", body, $"notification_{name}_body");
+}

@@ -1,0 +1,26 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+
+namespace Orvane.Content.Shell;
+
+public static class RewardPictures
+{
+    /// <summary>The picture of each currency and plain reward, by its id on the server.</summary>
+    public static CurrencyMapData Currencies =>
+        World.Once(static () =>
+            new CurrencyMapData
+            {
+                _map =
+                [
+                    ("vaduvazid", Icons.Coin),
+                    ("dust", Pictures.Get("icons/dust")),
+                    ("revive_token", Pictures.Get("icons/revive_token")),
+                    ("dere_rade_xp", Pictures.Get("icons/pass_xp")),
+                    ("event_xp", Pictures.Get("icons/event_xp")),
+                    ("active_token", Pictures.Get("icons/event_token")),
+                    ("BattlePass", Pictures.Get("icons/pass")),
+                    ("no_ads", Pictures.Get("icons/no_ads")),
+                ],
+            }
+        );
+}

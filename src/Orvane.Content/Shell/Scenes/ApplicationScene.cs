@@ -1,0 +1,61 @@
+using Orvane.Content.Backend;
+using Orvane.Content.Lair;
+using Orvane.Data;
+using Orvane.Managers;
+
+namespace Orvane.Content.Shell;
+
+/// <summary>Every long-lived manager. They are created in the order in which they are listed.</summary>
+static class ApplicationScene
+{
+    public static IEnumerable<SceneObject> Build() =>
+        [BackendRig.Build(), AudioRig.Build(), Device(), Flow(), Services()];
+
+    static SceneObject Device() =>
+        new SceneObject("Device").With(new DeviceQualitySettingsManager(), new HapticsManager(), new AutoPlayManager());
+
+    static SceneObject Flow() =>
+        new SceneObject("Flow").With(
+            new SceneLoadingManager(),
+            new AddressablesDownloaderManager { _addressableDownloadProgressEvent = GameEvents.DownloadProgress },
+            GameManager(),
+            new SpriteLocalizationManager
+            {
+                _localizedSpriteDatabaseReference = new("localized-sprites", () => new LocalizedSpriteDatabase()),
+            }
+        );
+
+    static SceneObject Services() => new SceneObject("Services");
+
+    static GameManager GameManager() =>
+        new()
+        {
+            _dataToInitialize = [RewardPictures.Currencies],
+            _gameData = GameConfig.GameData,
+            _featureFlagsData = GameConfig.Features,
+            _ftueStepData = GameConfig.TutorialSteps,
+            _localNotificationsData = GameConfig.ReturnNotifications,
+            _addressablesRuntimeCdnConfig = BackendRig.RemoteContent,
+            _heroesConfigData = Cast.Heroes,
+            _villainsConfigData = Cast.Villains,
+            _skinsAndPropsData = Wardrobe.SkinsAndProps,
+            _duskspireData = LairRooms.Catalog,
+
+            _gameStartEvent = GameEvents.GameStart,
+            _mainMenuEvent = GameEvents.MainMenu,
+            _introToMemeEvent = GameEvents.IntroToMeme,
+            _battlePassMenuEvent = GameEvents.BattlePassMenu,
+            _onPCMTriggeredEvent = GameEvents.PerkChoiceTriggered,
+            _onPCMSelectionEndedEvent = GameEvents.PerkChoiceEnded,
+
+            _titleMinVersionPopUp = "startup_min_version_title",
+            _messageMinVersionPopUp = "startup_min_version_message",
+            _titleKillVersionPopUp = "startup_kill_version_title",
+            _messageKillVersionPopUp = "startup_kill_version_message",
+            _titleMaintenancePopUp = "startup_maintenance_title",
+            _messageMaintenancePopUp = "startup_maintenance_message",
+            _titleCurrentMaintenancePopUp = "startup_current_maintenance_title",
+            _messageCurrentMaintenancePopUp = "startup_current_maintenance_message",
+            _goToStoreText = "startup_go_to_store",
+        };
+}

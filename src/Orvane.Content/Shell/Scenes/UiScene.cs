@@ -1,0 +1,22 @@
+using Orvane.Content.Backend;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.Content.Shell;
+
+/// <summary>The canvas under which every screen and popup is made.</summary>
+static class UiScene
+{
+    public static IEnumerable<SceneObject> Build()
+    {
+        yield return new SceneObject("Interface").With(
+            new Canvas(),
+            new UIManager
+            {
+                _screens = ScreenTable.Screens(),
+                _popups = ScreenTable.Popups(),
+                _addressablesRuntimeCdnConfig = BackendRig.RemoteContent,
+            }
+        );
+    }
+}

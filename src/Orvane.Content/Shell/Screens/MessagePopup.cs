@@ -1,0 +1,36 @@
+using Orvane.Content.Kit;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.Content.Shell;
+
+/// <summary>The message popup. Whoever opens it fills in the title, the text and the button.</summary>
+public static class MessagePopup
+{
+    /// <summary>With a cross that closes it.</summary>
+    public static GenericPopupBase Dismissible() => Build(hasCloseButton: true);
+
+    /// <summary>For a message that the game cannot go on from.</summary>
+    public static GenericPopupBase Binding() => Build(hasCloseButton: false);
+
+    static GenericPopupBase Build(bool hasCloseButton)
+    {
+        var message = Ui.Body();
+        var action = Ui.Button(null, ButtonLook.Primary).Named("Action");
+        var dialog = Ui.Dialog(null, Ui.Icon(Pictures.Get("icons/notice"), 220), message, action);
+
+        var popup = dialog.Add(
+            new GenericPopupBase
+            {
+                _root = dialog.Root,
+                _title = dialog.Title,
+                _message = message,
+                _actionButton = action,
+                _buttonTxt = action.Object.GetInChildren<Label>()!,
+            }
+        );
+        if (hasCloseButton)
+            dialog.AddCloseButton().Clicked += popup.CloseWithUIManager;
+        return popup;
+    }
+}

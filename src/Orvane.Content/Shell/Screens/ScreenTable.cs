@@ -1,0 +1,54 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+
+namespace Orvane.Content.Shell;
+
+/// <summary>Which template each screen and popup is made from. One that is not listed here silently never opens.</summary>
+static class ScreenTable
+{
+    /// <summary>Popups lie above every screen, also above one that opens after them.</summary>
+    public const int PopupOrder = 100;
+
+    /// <summary>For popups that end the game, which nothing may cover.</summary>
+    public const int AlertOrder = 300;
+
+    public static GameScreensData[] Screens() => [];
+
+    public static PopupData[] Popups() =>
+        [
+            Popup(GamePopupType.MinVersion, MessagePopup.Binding, AlertOrder),
+            Popup(GamePopupType.KillVersion, MessagePopup.Binding, AlertOrder),
+            Popup(GamePopupType.CurrentMaintenance, MessagePopup.Binding, AlertOrder),
+            Popup(GamePopupType.Maintenance, MessagePopup.Dismissible),
+        ];
+
+    /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>
+    static GameScreensData Screen(
+        GameScreenType type,
+        GameStates state,
+        Template<GameScreen> template,
+        GameStates? closingState = null
+    ) =>
+        new()
+        {
+            GameScreenType = type,
+            Reference = template,
+            OpenWithGameState = true,
+            GameStateToOpen = state,
+            CloseWithGameStateOnly = closingState is not null,
+            GameStateToClose = closingState ?? default,
+        };
+
+    /// <summary>No delay: it would run on scaled time, and openers fill a popup as soon as they have asked for it.</summary>
+    static PopupData Popup(GamePopupType type, Template<GameScreen> template, int order = PopupOrder) =>
+        new()
+        {
+            GamePopupType = type,
+            Reference = () =>
+            {
+                var popup = template();
+                popup.Object.Root.Add(new Canvas { OverrideSorting = true, SortingOrder = order });
+                return popup;
+            },
+        };
+}

@@ -1,0 +1,66 @@
+using Newtonsoft.Json;
+using Orvane.Clients.Services;
+using Orvane.Server;
+
+namespace Orvane.Desktop.Launch;
+
+/// <summary>
+/// The services that the game talks to: a server inside this process, unless a file in the data folder names one that
+/// runs elsewhere.
+/// </summary>
+internal sealed class HostedServices : IDisposable
+{
+    /// <summary>The JSON of a <see cref="ServiceSettings"/>.</summary>
+    public const string SettingsFile = "services.json";
+
+    const string ServerFolder = "server";
+
+    readonly OrvaneServer? _server;
+
+    HostedServices(ServiceSettings settings, OrvaneServer? server) => (Settings, _server) = (settings, server);
+
+    public ServiceSettings Settings { get; }
+
+    /// <summary>Works on the thread pool, so that the window can open meanwhile.</summary>
+    public static async Task<HostedServices> StartAsync(string dataFolder)
+    {
+        var settingsPath = Path.Combine(dataFolder, SettingsFile);
+        if (File.Exists(settingsPath))
+            return new HostedServices(ReadSettings(settingsPath), null);
+        try
+        {
+            var server = await OrvaneServer.StartAsync(
+                new ServerOptions { DataFolder = Path.Combine(dataFolder, ServerFolder) }
+            );
+            return new HostedServices(ServiceSettings.At(server.Address, server.Keys), server);
+        }
+        catch (ServerDataException damage)
+        {
+            throw new LaunchFailure(damage.Message, damage);
+        }
+    }
+
+    public void Dispose() => _server?.Dispose();
+
+    static ServiceSettings ReadSettings(string path)
+    {
+        try
+        {
+            if (
+                JsonConvert.DeserializeObject<ServiceSettings>(File.ReadAllText(path)) is
+                {
+                    Scheme: "http" or "https",
+                    Host.Length: > 0,
+                    Port: > 0 and <= ushort.MaxValue,
+                    Keys: not null
+                } settings
+            )
+                return settings;
+        }
+        catch (JsonException)
+        {
+            // The parser's own message could quote a key.
+        }
+        throw new LaunchFailure($"{path} must be JSON with the Scheme, Host, Port and Keys of a server.");
+    }
+}

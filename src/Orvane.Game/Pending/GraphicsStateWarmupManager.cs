@@ -1,0 +1,6 @@
+namespace Orvane.Managers;
+
+public sealed class GraphicsStateWarmupManager : Manager
+{
+    public bool IsOrWillWarmup() => false;
+}

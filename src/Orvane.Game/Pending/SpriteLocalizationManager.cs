@@ -1,8 +1,0 @@
-using Orvane.Data;
-
-namespace Orvane.Managers;
-
-public sealed class SpriteLocalizationManager : Manager
-{
-    public LocalizedSpriteDatabase? LocalizedSpriteDatabaseSO { get; init; }
-}

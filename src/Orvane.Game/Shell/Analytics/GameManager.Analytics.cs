@@ -1,0 +1,55 @@
+using Newtonsoft.Json;
+
+namespace Orvane.Managers;
+
+public sealed partial class GameManager
+{
+    /// <summary>Reports an offer of the season-pass screens.</summary>
+    public void SendOfferAnalyticEvent(
+        string? offerId,
+        string? offerName,
+        string? type,
+        string? transactionID,
+        string offerEventName
+    )
+    {
+        var offer = new
+        {
+            id = offerId,
+            name = offerName,
+            type,
+            theme = "default",
+            transactionID,
+        };
+        Track(offerEventName, "", "economy", new() { ["offer"] = JsonConvert.SerializeObject(new { offer }) });
+    }
+
+    void Track(string name, string value, string category, Dictionary<string, string>? metadata = null) =>
+        _satoriManager.SendSatoriEvent(name, value, category, metadata).Forget();
+
+    void UpdateProperty(string name, string value) =>
+        _satoriManager.UpdateCustomPropertiesAsync(null, new() { [name] = value }, true).Forget();
+
+    /// <summary>The value as text, or nothing while the player allows essential processing only.</summary>
+    string IfAllowed(object? value) => _satoriManager.Optional($"{value}");
+
+    static int Bit(bool value) => value ? 1 : 0;
+
+    /// <summary>The player's notification, sound and haptics settings. The sound flag is 1 while the game is muted.</summary>
+    DeviceFlags ReadDeviceFlags(bool whenAbsent = false) =>
+        new(
+            Bit(_notificationManager?.IsNotificationSystemEnabled ?? whenAbsent),
+            Bit(_audioManager?.Muted ?? whenAbsent),
+            Bit(Get<HapticsManager>()?.IsHapticsEnabled ?? whenAbsent)
+        );
+
+    Dictionary<string, string> MetadataOf(DeviceFlags flags) =>
+        new()
+        {
+            ["pushNotificationFlag"] = IfAllowed(flags.Push),
+            ["soundFlag"] = IfAllowed(flags.Sound),
+            ["vibrateFlag"] = IfAllowed(flags.Vibrate),
+        };
+
+    readonly record struct DeviceFlags(int? Push, int? Sound, int? Vibrate);
+}

@@ -1,0 +1,158 @@
+using Orvane.Clients.Http;
+using Orvane.Data;
+
+namespace Orvane.Managers;
+
+public sealed partial class GameManager
+{
+    const string LastNotificationKey = "LastNotification";
+    const string SESSION_START_COUNT = "_sessionStartCount";
+    const int D1_SESSIONS = 3;
+    const int D7_SESSIONS = 15;
+
+    static readonly RetentionProxy DayOne = new(
+        Info.D1_ANALITYC,
+        "retentionDayOneProxy",
+        "d1_retention_proxy_ga4",
+        D1_SESSIONS,
+        SentAt: 3
+    );
+    static readonly RetentionProxy DaySeven = new(
+        Info.D7_ANALITYC,
+        "retentionDaySevenProxy",
+        "d7_retention_proxy_ga4",
+        D7_SESSIONS,
+        SentAt: 14
+    );
+
+    float _appLaunchRealtime;
+
+    public enum LaunchSourceEnum
+    {
+        Icon = 0,
+        PushNotification = 1,
+        DeepLink = 2,
+    }
+
+    public LaunchSourceEnum LaunchSource { get; set; }
+
+    void UpdateConnectionType() => UpdateProperty("connectionType", Reachability.Name);
+
+    void SendAppLaunchedSatoriEvent()
+    {
+        var notification = DeviceSettings.GetString(LastNotificationKey);
+        if (notification.Length > 0)
+            LaunchSource = LaunchSourceEnum.PushNotification;
+
+        Track(
+            "appLaunched",
+            Info.Version,
+            "loading",
+            new()
+            {
+                ["platform"] = Info.Platform,
+                ["pushNotificationFlag"] = "",
+                ["soundFlag"] = "",
+                ["vibrateFlag"] = "",
+                ["secSinceStart"] = IfAllowed(GameTime.Now),
+                ["pushNotification"] = IfAllowed(notification),
+                ["launchSource"] = IfAllowed(LaunchSource),
+                ["stepDescription"] = IfAllowed("App launched"),
+            }
+        );
+        DeviceSettings.SetString(LastNotificationKey, "");
+        DeviceSettings.Save();
+    }
+
+    /// <returns>What the event at the end of loading repeats.</returns>
+    Dictionary<string, string> SendLoadStartedAnalytics()
+    {
+        var shared = MetadataOf(ReadDeviceFlags());
+        shared["secSinceStart"] = IfAllowed(GameTime.Now);
+        Track(
+            "appLoadStarted",
+            "1",
+            "loading",
+            new(shared)
+            {
+                ["launchSource"] = IfAllowed(LaunchSource),
+                ["stepDescription"] = IfAllowed("App load started"),
+            }
+        );
+        return shared;
+    }
+
+    void SendLoadCompleteAnalytics(Dictionary<string, string> shared) =>
+        Track(
+            "appLoadComplete",
+            "2",
+            "loading",
+            new(shared)
+            {
+                ["secSinceAppLaunch"] = IfAllowed(GameTime.RealNow - _appLaunchRealtime),
+                ["launchSource"] = IfAllowed(LaunchSource),
+                ["stepDescription"] = IfAllowed("App load finished"),
+            }
+        );
+
+    void CheckSessionsForRetentionAnalytic()
+    {
+        GameLog
+            .Debug(GameLogCategory.General)
+            .Log($"Retention D1 proxy: {DayOne.IsSent} Retention D7 proxy: {DaySeven.IsSent}");
+        if (DayOne.IsSent && DaySeven.IsSent)
+            return;
+        if (
+            _satoriManager.GetProperty(SatoriProperties.Computed)?.GetValueOrDefault(SESSION_START_COUNT)
+            is not { Length: > 0 } text
+        )
+            return;
+
+        var sessions = int.TryParse(text, out var count) ? count : 0;
+        GameLog
+            .Debug(GameLogCategory.General)
+            .Log($"Current session: {sessions} of D1 {D1_SESSIONS} sessions and D7 {D7_SESSIONS} sessions");
+        SendWhenDue(DayOne, sessions);
+        SendWhenDue(DaySeven, sessions);
+    }
+
+    void SendWhenDue(RetentionProxy proxy, int sessions)
+    {
+        if (proxy.IsSent || sessions < proxy.SentAt)
+            return;
+        DeviceSettings.SetInt(proxy.SentKey, 1);
+        var logic = $"sessions > {proxy.Sessions}";
+        _singularManager?.SendNewEvent(
+            proxy.AttributionEvent,
+            new()
+            {
+                ["sng_attr_content_type"] = "engagement_signal",
+                ["sng_attr_success"] = "true",
+                ["proxy_type"] = "engagement",
+                ["proxy_logic"] = logic,
+                ["proxy_version"] = "v1",
+            }
+        );
+        _firebaseManager?.SendFirebaseEvent(
+            proxy.AnalyticsEvent,
+            [
+                new("proxy_type", "engagement"),
+                new("proxy_logic", logic),
+                new("proxy_version", "v1"),
+                new("sessions", proxy.Sessions),
+            ]
+        );
+    }
+
+    /// <summary>A count of sessions that stands in for a retained player. It is reported once per installation.</summary>
+    sealed record RetentionProxy(
+        string SentKey,
+        string AttributionEvent,
+        string AnalyticsEvent,
+        int Sessions,
+        int SentAt
+    )
+    {
+        public bool IsSent => DeviceSettings.GetInt(SentKey) == 1;
+    }
+}

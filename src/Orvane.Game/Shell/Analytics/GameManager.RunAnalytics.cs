@@ -1,0 +1,104 @@
+using Newtonsoft.Json;
+using Orvane.Data;
+using Orvane.Data.Payload;
+
+namespace Orvane.Managers;
+
+public sealed partial class GameManager
+{
+    const int ROUNDS_R1 = 1;
+    const int ROUNDS_R5 = 5;
+
+    /// <summary>How often each key occurs, in order of first appearance.</summary>
+    public static Dictionary<string, int> BuildDictionary<T>(IEnumerable<T> items, Func<T, string> keySelector) =>
+        items.CountBy(keySelector).ToDictionary();
+
+    public string GetHeroicInterventionsCountJson() =>
+        JsonConvert.SerializeObject(BuildDictionary(HeroicInterventions, hero => hero.Id), Formatting.Indented);
+
+    public string GetLastRoundPerksCountJson() =>
+        JsonConvert.SerializeObject(BuildDictionary(LastRoundPerks, villain => villain.Id), Formatting.Indented);
+
+    void AfterRunsAnalytics()
+    {
+        switch (_nakamaManager.ProgressStorageCache?.Runs)
+        {
+            case ROUNDS_R1:
+                _singularManager?.SendNewEvent(
+                    "sng_tutorial_complete",
+                    new() { ["sng_attr_content_type"] = "tutorial", ["sng_attr_success"] = true }
+                );
+                break;
+            case ROUNDS_R5:
+                _singularManager?.SendNewEvent("sng5RoundsComplete", new() { ["sng_attr_success"] = true });
+                break;
+        }
+    }
+
+    void SendPieceAnalytics(List<PieceAdquired> pieces)
+    {
+        var liveEvent = EventData.Load().EventKeys.FirstOrDefault();
+        foreach (var piece in pieces)
+        {
+            SendPieceGranted(piece, pieces.Count, liveEvent);
+            SendPieceEarned(piece, _duskspireData.GetPuzzleById(piece.Id)?.Id ?? "");
+        }
+    }
+
+    void SendPieceGranted(PieceAdquired piece, int packSize, string? liveEvent)
+    {
+        var adjustment = new AnalyticsEventCatalog.Adjustment
+        {
+            Type = "item",
+            Id = piece.Id,
+            Theme = "default",
+            Amount = 1,
+        };
+        Track(
+            "rewardGranted",
+            "",
+            "economy",
+            new()
+            {
+                ["cardPackEarned"] = IfAllowed("cardPackEarned"),
+                ["featureID"] = IfAllowed("missions"),
+                ["featureSource"] = IfAllowed("purchaseCompleted"),
+                ["adjustment"] = IfAllowed(JsonConvert.SerializeObject(new { ItemAdjustment = adjustment })),
+                ["cardPackRarity"] = IfAllowed((Rarities.PuzzleRarities)piece.Rarity),
+                ["cardPackId"] = IfAllowed(piece.Id),
+                ["cardPackCount"] = IfAllowed(packSize),
+                ["liveEventName"] = IfAllowed(liveEvent),
+            }
+        );
+    }
+
+    void SendPieceEarned(PieceAdquired piece, string puzzleId)
+    {
+        Track(
+            "puzzlePieceEarned",
+            piece.Id,
+            "economy",
+            new()
+            {
+                ["puzzlePieceId"] = IfAllowed(piece.Id),
+                ["puzzlePieceRarity"] = IfAllowed(piece.Rarity),
+                ["duplicate"] = IfAllowed(Bit(piece.IsNew == 0)),
+                ["collectionId"] = IfAllowed(puzzleId),
+            }
+        );
+        Track(
+            "progressionUpdated",
+            string.Concat(piece.Id.Where(char.IsAsciiDigit)),
+            "events",
+            new()
+            {
+                ["featureID"] = IfAllowed("duskspire"),
+                ["featureSource"] = IfAllowed("newPuzzlePiece"),
+                ["roomName"] = puzzleId,
+                ["currencyCost"] = "0",
+                ["currencyID"] = IfAllowed("vorgCoins"),
+            }
+        );
+        Track("unlockableClaimed", "", "events", new() { ["id"] = piece.Id, ["instanceId"] = piece.Id });
+    }
+}

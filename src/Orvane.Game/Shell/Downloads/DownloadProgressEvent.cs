@@ -1,0 +1,3 @@
+namespace Orvane.Data;
+
+public sealed class DownloadProgressEvent : GameEventWithData<DownloadProgressState>;

@@ -1,0 +1,114 @@
+using Orvane.Data;
+using Orvane.ExtensionMethods;
+
+namespace Orvane.Managers;
+
+public sealed partial class GameManager
+{
+    const string ReturnNotificationData = "{\"screen\":\"GameManager\"}";
+
+    CancellationTokenSource? _pauseCTS;
+
+    /// <summary>Plays the count-down between the pause menu and the run.</summary>
+    public event Func<CancellationToken, Task>? OnUnPauseCountDown;
+
+    /// <summary>The credits take the place of the settings while they are shown.</summary>
+    bool IsPauseMenuOpen =>
+        _uiManager.IsPopupActive(GamePopupType.Settings) || _uiManager.IsPopupActive(GamePopupType.Credits);
+
+    /// <summary>Opens the pause menu and holds the game until it has closed. A second call takes over from the first.</summary>
+    public void PauseAsync() => RunPauseMenuAsync().Forget();
+
+    /// <summary>The application has gone to the background, or come back.</summary>
+    public async Task OnPause(bool pauseStatus)
+    {
+        try
+        {
+            await _nakamaManager.RefreshSessionAsync(false);
+            if (Get<OrchestratorManager>()?.DebugData is not { } segment)
+                return;
+            if (pauseStatus)
+            {
+                SendSessionDurationEvent();
+                SendPauseAnalytics(segment.Name);
+                return;
+            }
+
+            RetryConnectionAsync().Forget();
+            BeginSession();
+            if (CurrentGameState == GameStates.Running)
+                PauseAsync();
+            SendResumeAnalytics(segment.Name);
+        }
+        catch (Exception failure)
+        {
+            GameLog.Error(GameLogCategory.General).Log(failure.ToString());
+        }
+    }
+
+    public void ClearAllNotifications() => _notificationManager?.CancelAllNotifications();
+
+    public void ScheduleReturnNotifications()
+    {
+        if (_notificationManager is null || _localNotificationsData is null)
+            return;
+        ClearAllNotifications();
+        foreach (var notification in _localNotificationsData.LocalNotifications)
+        {
+            var wording = notification.GetRandomVersion();
+            if (string.IsNullOrEmpty(wording.Title) && string.IsNullOrEmpty(wording.Body))
+                continue;
+            var (title, body) = (wording.TitleKey?.Get() ?? wording.Title, wording.BodyKey?.Get() ?? wording.Body);
+            _notificationManager.ScheduleNotification(
+                notification.Id,
+                title ?? "",
+                body ?? "",
+                notification.Duration.ToTimeSpan(),
+                ReturnNotificationData,
+                0
+            );
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused) => OnPause(paused).Forget();
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (focused)
+        {
+            ClearAllNotifications();
+            return;
+        }
+        RetryConnectionAsync().Forget();
+        ScheduleReturnNotifications();
+    }
+
+    async Task RunPauseMenuAsync()
+    {
+        _pauseCTS?.Cancel();
+        using var pause = _pauseCTS = new CancellationTokenSource();
+        try
+        {
+            _timeManager.SetTimeScale(this, 0);
+            _audioManager?.PauseLoopingSFXClips();
+            _uiManager.SetPopupActive(GamePopupType.Settings, true);
+
+            await MainLoop.Until(() => !IsPauseMenuOpen, pause.Token);
+            await OnUnPauseCountDown.InvokeAsync(pause.Token);
+            pause.Token.ThrowIfCancellationRequested();
+
+            _timeManager.Remove(this);
+            _audioManager?.ResumeLoopingSFXClips();
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            Report(failure);
+            throw;
+        }
+        finally
+        {
+            if (_pauseCTS == pause)
+                _pauseCTS = null;
+        }
+    }
+}

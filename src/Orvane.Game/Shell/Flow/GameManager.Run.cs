@@ -1,0 +1,132 @@
+using System.Globalization;
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.ExtensionMethods;
+using Orvane.Protocol;
+
+namespace Orvane.Managers;
+
+public sealed partial class GameManager
+{
+    const string PASSIVE = "passive";
+    const string PENDING_NEW_HIGH_SCORE_FX_KEY = "PendingNewHighScoreFx";
+
+    static readonly TimeSpan OfflineResultsDelay = TimeSpan.FromSeconds(1);
+
+    /// <summary>Shows one reward under a title, and ends when the player has seen it.</summary>
+    public event Func<RewardDecoration, string, Task>? OnDisplayRewardAsync;
+
+    /// <summary>Shows the missions that the run completed, and ends when the player has seen them.</summary>
+    public event Func<SubAchievement[], Task>? OnShowRewardAchievements;
+
+    /// <summary>The pack-opening screen is up: it is to show these pieces and then enter the given state.</summary>
+    public Action<CardPackTypes, List<PieceAdquired>, GameStates>? OnRewardsReceived { get; set; }
+
+    /// <summary>Fetches the run's seed. If that fails the run goes on without one.</summary>
+    public async Task SendStartRunAsync()
+    {
+        try
+        {
+            if (_nakamaManager.IsServerAvailable != true)
+                await RetryConnectionAsync();
+            var answer = await _nakamaManager.SendStartRunAsync(CurrentActiveEventRun ?? "");
+            RunProgress.Seed = long.TryParse(answer, CultureInfo.InvariantCulture, out var seed) ? seed : 0;
+        }
+        catch (Exception failure)
+        {
+            Report(failure);
+            throw;
+        }
+    }
+
+    /// <summary>Settles the run with the server and leads on to the results, whatever fails on the way.</summary>
+    public async Task SendProgressAsync()
+    {
+        if (_nakamaManager.IsServerAvailable != true)
+            await Reported(RetryConnectionAsync);
+
+        if (IsOnline)
+            await Reported(SettleRunAsync);
+        else
+            await MainLoop.Delay((float)OfflineResultsDelay.TotalSeconds, Destroyed);
+
+        // However fast the above was, the end of the run must have been announced before its results are.
+        await MainLoop.NextFrame(Destroyed);
+        if (CurrentGameState == GameStates.GameOver)
+            ChangeState(GameStates.ResultScreen);
+    }
+
+    /// <summary>Opens the pack-opening screen and hands it the pieces. It enters the next state when it is done.</summary>
+    public async Task ShowPackOpeningSequence(CardPackTypes packType, List<PieceAdquired> pieces, GameStates nextState)
+    {
+        await RefreshInventoryAsync();
+        ChangeState(GameStates.PackOpeningSequence);
+        await MainLoop.Until(() => _uiManager.TryGetScreenInstance(GameScreenType.PackOpening, out _), Destroyed);
+        OnRewardsReceived?.Invoke(packType, pieces, nextState);
+        SendPieceAnalytics(pieces);
+    }
+
+    public Task DisplayRewardAsync(RewardDecoration decoration, string title) =>
+        OnDisplayRewardAsync.InvokeAsync(decoration, title);
+
+    public void SetPendingNewHighScoreFx(bool value)
+    {
+        DeviceSettings.SetInt(PENDING_NEW_HIGH_SCORE_FX_KEY, value ? 1 : 0);
+        DeviceSettings.Save();
+    }
+
+    /// <summary>True once after a new high score.</summary>
+    public bool ConsumePendingNewHighScoreFx()
+    {
+        if (DeviceSettings.GetInt(PENDING_NEW_HIGH_SCORE_FX_KEY) != 1)
+            return false;
+        SetPendingNewHighScoreFx(false);
+        return true;
+    }
+
+    async Task SettleRunAsync()
+    {
+        var isNewHighScore =
+            IsFeatureFlagEnabled(FeatureFlagTypes.Solo_High_Score)
+            && _nakamaManager.PersonalHighScore < RunProgress.Distance;
+        var result = await _nakamaManager.SendProgressAsync(RunProgress);
+        if (isNewHighScore)
+            SetPendingNewHighScoreFx(true);
+
+        if (result?.Achievements is { Length: > 0 } achievements)
+            await Reported(() => ClaimAndShowMissionsAsync(achievements));
+        if (
+            result?.Pieces is { Count: > 0 } pieces
+            && _uiManager.GetScreenByType(GameScreenType.PackOpening) is not null
+        )
+            await ShowPackOpeningSequence(CardPackTypes.None, pieces, GameStates.ResultScreen);
+    }
+
+    async Task ClaimAndShowMissionsAsync(SubAchievement[] achievements)
+    {
+        GetInstance<BattlePassAchievementManager>().StoreConfig();
+        var missions = Array.FindAll(achievements, each => each.Category?.Contains(PASSIVE) != true);
+        if (missions.Length == 0)
+            return;
+
+        await _nakamaManager.SendPayloadAsync(
+            new ClaimBattlePassMission { ids = [.. missions.Select(each => each.Id)] }
+        );
+        await Task.WhenAll(_nakamaManager.AchievementsSystem!.RefreshAsync(), RefreshInventoryAsync());
+        await UpdatePerksUnlockedAsync();
+        await OnShowRewardAchievements.InvokeAsync(missions);
+    }
+
+    /// <summary>Runs a step that the game can do without: a failure goes to crash reporting and no further.</summary>
+    async Task Reported(Func<Task> step)
+    {
+        try
+        {
+            await step();
+        }
+        catch (Exception failure) when (this.IsAlive())
+        {
+            Report(failure);
+        }
+    }
+}

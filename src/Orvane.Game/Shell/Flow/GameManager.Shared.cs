@@ -1,0 +1,99 @@
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Engine.Endless;
+
+namespace Orvane.Managers;
+
+// The run scene is rebuilt for every run, so whatever must outlast a run, or reach the screens, is kept here.
+public sealed partial class GameManager
+{
+    public enum LastRoundEndReasonEnum
+    {
+        Death = 0,
+        Completed = 1,
+        UserQuit = 2,
+        AppClosed = 3,
+    }
+
+    public enum LastRoundDeathReasonEnum
+    {
+        Fall = 0,
+        Enemy = 1,
+        Obstacle = 2,
+        Stalagmite = 3,
+        PressurePlate = 4,
+        FallingStalactite = 5,
+        LavaPool = 6,
+        GiantRoot = 7,
+    }
+
+    public Action? OnNewRunSetupDone { get; set; }
+
+    public IProgress RunProgress { get; set; } = new Progress();
+    public CurrentRun CurrentRun { get; } = new();
+    public RunType CurrentRunType { get; set; }
+    public int RoundID { get; set; }
+
+    public Transform? CurrentRunner { get; set; }
+
+    /// <summary>The runner's <see cref="RunnerState"/>, as a number.</summary>
+    public int CurrentRunnerState { get; set; }
+    public float LatestRunnerSpeed { get; set; }
+    public LastRoundDeathReasonEnum LastRoundDeathReason { get; set; } = LastRoundDeathReasonEnum.Obstacle;
+    public LastRoundEndReasonEnum LastRoundEndReason { get; set; } = LastRoundEndReasonEnum.AppClosed;
+
+    /// <summary>Whether a death in this run offers a revive.</summary>
+    public bool IsReviveActive { get; set; }
+    public bool IsRunnerReviving { get; set; }
+    public int RevivesByAd { get; set; }
+    public int RevivesByToken { get; set; }
+
+    /// <summary>The hero of the current hero run.</summary>
+    public HeroConfig? HeroConfig { get; set; }
+
+    /// <summary>The hero-run meter, from 0 to 1.</summary>
+    public float CurrentRunMeterValue { get; set; }
+    public float LastRunMeterValue { get; set; }
+    public bool IsHeroRunReady { get; set; }
+    public bool IsHeroRunActive { get; set; }
+    public List<HeroConfig> HeroicInterventions { get; } = [];
+
+    /// <summary>Whether this run offers the perk choice.</summary>
+    public bool ShowPCM { get; set; } = true;
+
+    /// <summary>The perk-choice segment.</summary>
+    public Template<Segment>? PCMLevel { get; set; }
+
+    /// <summary>A villain that the next perk choice must offer.</summary>
+    public VillainConfig? ForcedVillainConfigForPCM { get; set; }
+    public List<VillainConfig> LastRoundPerks { get; } = [];
+
+    public int LastRunInfamyValue { get; set; }
+    public int TotalInfamyValue { get; set; }
+
+    /// <summary>The live event whose run is being played; it goes with the start-run call.</summary>
+    public string? CurrentActiveEventRun { get; set; }
+    public string? CurrentActiveEventId { get; set; }
+    public int XpPerEventAction { get; set; }
+
+    /// <summary>Setting it also counts one more event run on this device.</summary>
+    public bool IsEventRunActive
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value)
+                DeviceSettings.SetInt(
+                    Info.ACTIVE_EVENT_RUNS_COUNT,
+                    DeviceSettings.GetInt(Info.ACTIVE_EVENT_RUNS_COUNT) + 1
+                );
+        }
+    }
+
+    public NewsOfTheDayConfig[]? NewsOfTheDayConfigsAvailable { get; set; }
+    public bool NewsOfTheDayShownForSession { get; set; }
+
+    /// <summary>Makes the lair open on its vault, once.</summary>
+    public bool OpenDuskspireWithVaultFirst { get; set; }
+}

@@ -1,0 +1,123 @@
+using System.Runtime.CompilerServices;
+using Orvane.Data;
+using Orvane.Data.Enums;
+
+namespace Orvane.Managers;
+
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// The state that the game is now in. Announcements are not queued: when a handler changes the state, the new
+    /// announcement reaches everyone before the rest hear the first one.
+    /// </summary>
+    public Action<GameStates>? OnStateChange { get; set; }
+
+    public GameStates CurrentGameState { get; private set; } = GameStates.Loading;
+
+    /// <summary>While true, the runner and the enemies stand still.</summary>
+    public bool IsGamePaused { get; private set; }
+
+    /// <summary>The one way to change the game's mode. The state that is announced may differ from the one asked for.</summary>
+    public void ChangeState(
+        GameStates newState,
+        [CallerMemberName] string memberName = "",
+        [CallerFilePath] string sourceFilePath = "",
+        [CallerLineNumber] int sourceLineNumber = 0
+    )
+    {
+        LogCall("GameManager_ChangeState", memberName, sourceFilePath, sourceLineNumber, newState);
+        _backtraceManager?.LogBreadcrumbs($"State Change to {newState}");
+        CurrentGameState = newState;
+
+        if (newState == GameStates.ReviveAsk && !(IsOnline && IsReviveActive))
+        {
+            ChangeState(GameStates.GameOver);
+            return;
+        }
+        var resultingState = Enter(newState);
+        OnStateChange?.Invoke(resultingState);
+    }
+
+    public void SetPauseGame(bool value)
+    {
+        _backtraceManager?.LogBreadcrumbs($"Game Pause {value}");
+        IsGamePaused = value;
+        _timeManager.SetTimeScale(this, value ? 0 : 1);
+    }
+
+    public void HandlePCMTriggered() => ChangeState(GameStates.PCM);
+
+    public void HandlePCMEnded() => ChangeState(GameStates.Running);
+
+    /// <summary>Applies the state's side effects and gives the state that results.</summary>
+    GameStates Enter(GameStates state)
+    {
+        switch (state)
+        {
+            case GameStates.MainMenu when IsOnline:
+                return EnterMainMenu();
+            case GameStates.StartRunning:
+                return StartRun();
+            case GameStates.PCM when (ShowPCM && ArePerksAvailable) || CurrentFTUEStep == FTUEStep.None:
+                SetPauseGame(true);
+                break;
+            case GameStates.PCM:
+                return CurrentGameState = GameStates.Running;
+            case GameStates.HeroIntro:
+                IsGamePaused = true;
+                break;
+            case GameStates.Running:
+                SetPauseGame(false);
+                break;
+            case GameStates.GameOver:
+                EndRun();
+                break;
+            case GameStates.ResultScreen:
+                (CurrentActiveEventRun, IsEventRunActive, XpPerEventAction) = ("", false, 0);
+                break;
+            case GameStates.BattlePass:
+                _battlePassMenuEvent.Raise();
+                break;
+        }
+        return state;
+    }
+
+    /// <summary>The tutorial may send the player on to the lair or the season pass.</summary>
+    GameStates EnterMainMenu()
+    {
+        if (CurrentFTUEStep == FTUEStep.Done && PerkIdsUnlocked is { Count: > 0 })
+        {
+            CurrentFTUEStep = FTUEStep.Done;
+            CompleteFTUEAsync().Forget();
+        }
+        if (CurrentFTUEStep.ShouldOpenDuskspire())
+            CurrentGameState = GameStates.Duskspire;
+        if (CurrentFTUEStep.IsBattlePass())
+            CurrentGameState = GameStates.BattlePass;
+        return CurrentGameState;
+    }
+
+    GameStates StartRun()
+    {
+        OnStateChange?.Invoke(GameStates.StartRunning);
+        CurrentGameState = GameStates.Running;
+        SetPauseGame(false);
+        RunProgress.Reset();
+        SendStartRunAsync().Forget();
+        return GameStates.Running;
+    }
+
+    void EndRun()
+    {
+        _canRestartGame = true;
+        SendProgressAsync().Forget();
+        if (_nakamaManager.ProgressStorageCache is { } progress)
+            progress.Runs++;
+        AfterRunsAnalytics();
+    }
+
+    static void LogCall(string operation, string member, string file, int line, Enum argument) =>
+        GameLog
+            .Debug(GameLogCategory.General)
+            .Log($"{operation} called by {Path.GetFileNameWithoutExtension(file)}_{member}: {line}: {argument} ");
+}

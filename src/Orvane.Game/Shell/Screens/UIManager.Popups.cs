@@ -1,0 +1,56 @@
+using System.Diagnostics.CodeAnalysis;
+using Orvane.Data;
+
+namespace Orvane.Managers;
+
+public sealed partial class UIManager
+{
+    public required PopupData[] _popups;
+
+    /// <summary>Raised once the popup is shown, after any delay.</summary>
+    public Action<GamePopupType>? OnPopupOpened;
+    public Action<GamePopupType>? OnPopupClosed;
+
+    readonly Dictionary<GamePopupType, PopupData> _popupByType = [];
+    readonly Dictionary<GamePopupType, CancellationTokenSource> _popupTokens = [];
+    readonly HashSet<GamePopupType> _activePopupTypes = [];
+
+    /// <summary>Does nothing for a type without a record, or when the same has been asked for already.</summary>
+    public void SetPopupActive(GamePopupType type, bool value)
+    {
+        if (!_popupByType.TryGetValue(type, out var popup))
+            return;
+        if (!(value ? _activePopupTypes.Add(type) : _activePopupTypes.Remove(type)))
+            return;
+        _popupTokens.GetValueOrDefault(type)?.Cancel();
+        TogglePopup(popup, value, (_popupTokens[type] = new CancellationTokenSource()).Token).Forget();
+    }
+
+    /// <summary>True from the request to open, even while the popup's delay runs.</summary>
+    public bool IsPopupActive(GamePopupType type) => _activePopupTypes.Contains(type);
+
+    public bool TryGetScreenInstance(GamePopupType type, [NotNullWhen(true)] out GameScreen? screen) =>
+        (screen = _popupByType.GetValueOrDefault(type)?.Instance) is not null;
+
+    /// <summary>Opens a message popup for the caller to fill. None if the type has a delay or another kind of template.</summary>
+    public GenericPopupBase? OpenGenericPopup(GamePopupType type)
+    {
+        SetPopupActive(type, true);
+        return TryGetScreenInstance(type, out var screen) ? screen as GenericPopupBase : null;
+    }
+
+    public void CloseAllPopups()
+    {
+        foreach (var type in _activePopupTypes.ToArray())
+            SetPopupActive(type, false);
+    }
+
+    /// <summary>Covers the screen while a call to the server is under way.</summary>
+    public void ConnectionBlockerSetActive(bool value) => SetPopupActive(GamePopupType.ConnectionBlocker, value);
+
+    async Task TogglePopup(PopupData popup, bool value, CancellationToken cancel)
+    {
+        await SetScreenActive(popup, value, cancel);
+        (value ? OnPopupOpened : OnPopupClosed)?.Invoke(popup.GamePopupType);
+    }
+}

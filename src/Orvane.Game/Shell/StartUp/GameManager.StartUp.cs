@@ -1,0 +1,198 @@
+using Orvane.Data;
+
+namespace Orvane.Managers;
+
+public sealed partial class GameManager
+{
+    /// <summary>How long, in real seconds, start-up waits for a service before it gives up.</summary>
+    internal const float ServiceTimeout = 45;
+
+    bool _isUISceneLoaded;
+    bool _isFirstBootThisSession;
+
+    /// <summary>Reads what the player owns, once the metagame systems are there.</summary>
+    Task? _playerDataLoad;
+
+    /// <summary>Start-up has handed over to the game, the consent screen or the no-internet popup.</summary>
+    public event Action? OnFinishLoadGameAndUI;
+
+    public bool AreNakamaSystemsInitialized { get; private set; }
+
+    public AppIosDistribution GetCurrentIosDistribution() => AppIosDistribution.None;
+
+    /// <summary>Records whether the player has been through the first boot's consent and login.</summary>
+    public void SetSuccessfulLogin(bool value)
+    {
+        DeviceSettings.SetInt(Info.FIRST_TIME, value ? 0 : 1);
+        DeviceSettings.Save();
+    }
+
+    public void CacheFirstBootState() => _isFirstBootThisSession = DeviceSettings.GetInt(Info.FIRST_TIME, 1) == 1;
+
+    /// <summary>Takes the game from the boot scene to the consent screen, or to the loading of its content.</summary>
+    async Task LoadGameAndUI()
+    {
+        _backtraceManager?.LogBreadcrumbs("Loading Game and UI");
+        _sceneLoadingManager.LoadSceneAdditive(nameof(SceneList.SceneNames.UI));
+        await MainLoop.Until(() => _isUISceneLoaded, Destroyed);
+        _uiManager = Require<UIManager>();
+        ChangeState(GameStates.Loading);
+        await OrGiveUp(ConnectAsync);
+    }
+
+    async Task ConnectAsync()
+    {
+        if (!await RunHealthCheckAsync())
+            return;
+        StartWarmUp();
+        _notificationManager = Get<NotificationManager>();
+        await WaitForNakamaServiceAsync();
+
+        if (!IsOnline)
+        {
+            foreach (var feature in _featureFlagsData.Features)
+                OnFeatureFlagUpdated?.Invoke(feature.FeatureId, false);
+            _uiManager.SetPopupActive(GamePopupType.NoInternet, true);
+        }
+        else if (await WaitForFlagAsync(_satoriManager.CheckKillVersionFeatureFlagASync()))
+        {
+            await ShowStorePopupAsync(GamePopupType.KillVersion, _titleKillVersionPopUp, _messageKillVersionPopUp);
+            return;
+        }
+        else
+        {
+            ApplyEnabledFeatures(await _satoriManager.GetEnabledFeaturesFlagAsync());
+            ApplyGameData(await _satoriManager.GetGameDataConfigFlagsAsync());
+            // The inventory may have arrived before the tuning that says what has to be unlocked.
+            await UpdateUnlocksAsync();
+            AskConsentOrStart();
+        }
+        OnFinishLoadGameAndUI?.Invoke();
+    }
+
+    /// <summary>Runs a stage of start-up. A failure is reported and shown, so that the loading screen never just hangs.</summary>
+    async Task OrGiveUp(Func<Task> stage)
+    {
+        try
+        {
+            await stage();
+        }
+        catch (Exception failure) when (this.IsAlive())
+        {
+            Report(failure);
+            GameLog.Error(GameLogCategory.General).Log($"Start-up failed: {failure}");
+            _uiManager.SetPopupActive(GamePopupType.NoInternet, true);
+        }
+    }
+
+    async Task WaitForNakamaServiceAsync()
+    {
+        try
+        {
+            await WaitForServiceAsync("The game server and live operations", () =>
+                _nakamaManager.IsServerAvailable is { } available && (!available || _satoriManager.SatoriInitialized)
+            );
+        }
+        catch (TimeoutException failure)
+        {
+            throw new InvalidOperationException("Wait for Nakama Service Failed", failure);
+        }
+    }
+
+    async Task WaitForServiceAsync(string service, Func<bool> isReady)
+    {
+        var deadline = GameTime.RealNow + ServiceTimeout;
+        await MainLoop.Until(() => isReady() || GameTime.RealNow >= deadline, Destroyed);
+        if (!isReady())
+            throw new TimeoutException($"{service} did not become ready within {ServiceTimeout} seconds.");
+    }
+
+    /// <summary>A flag's reader waits for the flags without limit, which start-up must not.</summary>
+    async Task<T> WaitForFlagAsync<T>(Task<T> reading)
+    {
+        await WaitForServiceAsync("The live-operations flags", () => reading.IsCompleted);
+        return await reading;
+    }
+
+    void StartWarmUp() =>
+        Reported(async () =>
+            {
+                try
+                {
+                    await WarmUpAsync();
+                }
+                catch (Exception failure) when (failure is not OperationCanceledException)
+                {
+                    throw new InvalidOperationException("Warm Up Failed", failure);
+                }
+            })
+            .Forget();
+
+    async Task WarmUpAsync()
+    {
+        if (Get<GraphicsStateWarmupManager>()?.IsOrWillWarmup() == true)
+            return;
+        const string Warmup = nameof(SceneList.SceneNames.Warmup);
+        _sceneLoadingManager.LoadSceneAdditive(Warmup);
+        await MainLoop.Until(() => _sceneLoadingManager.ContainScene(Warmup), Destroyed);
+        await MainLoop.Until(() => !_sceneLoadingManager.ContainScene(Warmup), Destroyed);
+        GC.Collect();
+
+        // A run scene that has arrived meanwhile stays the active one, or what it spawns would outlive it.
+        if (!_sceneLoadingManager.ContainScene(nameof(SceneList.SceneNames.Game)))
+            _sceneLoadingManager.UpdateActiveScene(nameof(SceneList.SceneNames.Application));
+    }
+
+    void ApplyEnabledFeatures(string? flag)
+    {
+        if (string.IsNullOrEmpty(flag))
+            return;
+        _featureFlagsData.Features = NakamaManager.Deserialize<FeatureFlagsData>(flag)?.Features ?? [];
+
+        var logs = IsFeatureFlagEnabled(FeatureFlagTypes.Logs_On_QA_Prod_build);
+        GameLog.Debug(GameLogCategory.General).Log($"[LOGS] logs are enabled? {logs}");
+        DeviceSettings.SetInt(Info.SHOW_LOGS_ON_QA_PROD, logs ? 1 : 0);
+        DeviceSettings.Save();
+        GameLog.SetCategoryFullyEnabled(GameLogCategory.All, logs);
+
+        foreach (var feature in _featureFlagsData.Features)
+            OnFeatureFlagUpdated?.Invoke(feature.FeatureId, feature.IsEnabled);
+    }
+
+    void ApplyGameData(string? flag)
+    {
+        if (!string.IsNullOrEmpty(flag) && NakamaManager.Deserialize<GameDataDto>(flag) is { } settings)
+            _gameData.PopulateWithDto(settings);
+    }
+
+    void AskConsentOrStart()
+    {
+        CacheFirstBootState();
+        var hasConsented = DeviceSettings.GetInt(Info.USER_TRAKING_CONSENT) != 0;
+        if (_isFirstBootThisSession && !hasConsented && IsFeatureFlagEnabled(FeatureFlagTypes.Consent))
+        {
+            ChangeState(GameStates.ConsentScreen);
+            return;
+        }
+
+        // A player who consented and then quit at the login screen is not asked again, so the first boot ends here.
+        if (_isFirstBootThisSession && hasConsented)
+            SetSuccessfulLogin(true);
+        Track("profileStarted", "", "events");
+        StartGameAsync().Forget();
+    }
+
+    void NakamaSystemsInitialized()
+    {
+        _playerDataLoad = NakamaSystemsInitializedAsync();
+        _playerDataLoad.Forget();
+    }
+
+    async Task NakamaSystemsInitializedAsync()
+    {
+        AreNakamaSystemsInitialized = true;
+        await RefreshInventoryAsync();
+        await UpdateUnlocksAsync();
+        await _nakamaManager.GetProgressStorageAsync(true);
+    }
+}

@@ -1,0 +1,39 @@
+using Orvane.Data;
+using Orvane.Data.Styles;
+using Orvane.Engine.Rendering;
+
+namespace Orvane.Managers;
+
+/// <summary>The season's loading picture, kept on the device so that the next boot can show it before it is online.</summary>
+public static class LoadingPicture
+{
+    public const string FileName = "loading_screen";
+    const string Feature = "loading_screen";
+
+    public static Sprite? Load() =>
+        PersistentData.LoadBytes(FileName) is { } bytes && Png.Decode(bytes) is { } picture
+            ? new Sprite(picture)
+            : null;
+
+    /// <summary>Saves the picture if the season has changed. The season is noted last, so a failure is tried again.</summary>
+    public static async Task RefreshAsync(StyleSystem<SeasonStyle> styles)
+    {
+        try
+        {
+            if (!styles.TryGetFeatureStyle(Feature, out var style) || style.ID == Info.LoadingScreen)
+                return;
+            using var loaded = await style.LoadingScreenSpriteAR.LoadAsync();
+            if (loaded?.Object is not { } sprite)
+                return;
+            var bytes = await MainLoop.Offload(() =>
+                Task.FromResult(Png.Encode(GameManager.MakeSpriteReadable(sprite)))
+            );
+            if (await PersistentData.SaveBytesAsync(FileName, bytes))
+                Info.LoadingScreen = style.ID;
+        }
+        catch (Exception failure)
+        {
+            GameLog.Error(GameLogCategory.General).Log($"The loading picture was not saved: {failure}");
+        }
+    }
+}

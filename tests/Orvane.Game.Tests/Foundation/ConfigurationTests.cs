@@ -1,0 +1,106 @@
+using Newtonsoft.Json;
+using Orvane.Data;
+using Orvane.Data.Enums;
+
+namespace Orvane.Game.Tests.Foundation;
+
+public sealed class ConfigurationTests
+{
+    public ConfigurationTests()
+    {
+        World.Reset();
+        Rng.Seed(7);
+    }
+
+    [Fact]
+    public void Heroes_do_not_repeat_within_a_cycle_and_the_draw_never_runs_dry()
+    {
+        string[] ids = ["a", "b", "c", "d"];
+        var heroes = new HeroesConfigData { HeroesData = [.. ids.Select(id => new HeroConfig { Id = id })] };
+
+        var cycle = Enumerable.Range(0, 3).Select(_ => heroes.GetRandomHeroConfig(ids)!.Id);
+        Assert.Equal(3, cycle.Distinct().Count());
+
+        var justDrawn = heroes.GetRandomHeroConfig(ids)!;
+        Assert.Same(justDrawn, heroes.GetRandomHeroConfig([justDrawn.Id]));
+        Assert.Null(heroes.GetRandomHeroConfig(["nobody"]));
+    }
+
+    [Fact]
+    public void A_perk_choice_offers_distinct_villains_and_leaves_the_list_in_order()
+    {
+        string[] ids = ["a", "b", "c", "d", "e"];
+        var villains = new VillainsConfigData
+        {
+            VillainsData = [.. ids.Select((id, index) => new VillainConfig { Id = id, PerkType = (PerkTypes)index })],
+        };
+
+        Assert.Equal(
+            ["a", "b"],
+            villains.GetThreeUniqueVillainConfigs(["a", "a", "b", "a", "x"]).Select(each => each.Id).Order()
+        );
+        Assert.Equal(3, villains.GetThreeUniqueVillainConfigs(null).Distinct().Count());
+        Assert.Equal(ids, villains.VillainsData.Select(each => each.Id));
+    }
+
+    [Fact]
+    public void Remote_tuning_leaves_absent_sections_alone()
+    {
+        var data = new GameData { MemeToRunSequenceDuration = 2, TimeToFillHeroRunMeter = 99 };
+
+        data.PopulateWithDto(JsonConvert.DeserializeObject<GameDataDto>("""{"Runner":{"FlyHeight":9}}""")!);
+
+        Assert.Equal((9f, 0f, 99f), (data.FlyHeight, data.MemeToRunSequenceDuration, data.TimeToFillHeroRunMeter));
+    }
+
+    [Fact]
+    public void Memes_are_framed_by_their_locale_and_drawn_once_each_cycle()
+    {
+        var file = new MemeConfigs
+        {
+            Content = [Block("en_GB", "A", "B", "C"), Block("EN-gb"), Block("en", "X"), Block("es")],
+        };
+        var memes = new MemeConfigsData(file, " EN_gb");
+
+        string[] Cycle() =>
+            [.. Enumerable.Range(0, 3).Select(_ => string.Join(' ', memes.GetRandomMeme()!.TextLines)).Order()];
+        Assert.Equal(["F A P", "F B P", "F C P"], Cycle());
+        Assert.Equal(["F A P", "F B P", "F C P"], Cycle());
+        Assert.Equal(["en", "en-gb"], memes.GetLocaleCodesForLanguage("en-US"));
+
+        memes.SetLocale("fr");
+        Assert.Equal(["F", "X", "P"], memes.GetRandomMeme()!.TextLines);
+        Assert.Null(new MemeConfigsData(new MemeConfigs { Content = [Block("es", "Y")] }, "fr").GetRandomMeme());
+
+        static MemeContent Block(string locale, params string[] lines) =>
+            new()
+            {
+                LocalCode = locale,
+                FirstLine = "F",
+                PunchLine = "P",
+                Memes = [.. lines.Select(line => new Meme { TextLines = [line] })],
+            };
+    }
+
+    [Fact]
+    public void The_first_entry_with_the_exact_id_switches_a_feature()
+    {
+        var flags = new FeatureFlagsData
+        {
+            Features = [new("Store", true), new("run_again", true), new("run_again", false)],
+        };
+
+        Assert.False(flags.IsFeatureEnabled(FeatureFlagTypes.Store));
+        Assert.True(flags.IsFeatureEnabled(FeatureFlagTypes.Run_Again));
+        flags.SetFeatureEnabled("run_again", false);
+        Assert.False(flags.IsFeatureEnabled(FeatureFlagTypes.Run_Again));
+    }
+
+    [Theory]
+    [InlineData(FTUEStep.UnlockVillain1, FTUEStep.UnlockVillain1)]
+    [InlineData(FTUEStep.RunPlay2, FTUEStep.Done)]
+    [InlineData(FTUEStep.DustTutorial, FTUEStep.Done)]
+    [InlineData(FTUEStep.UnlockVillain1Intro, FTUEStep.UnlockVillain1Intro)]
+    public void Removed_tutorial_steps_skip_to_the_end(FTUEStep step, FTUEStep expected) =>
+        Assert.Equal(expected, step.SkipRemovedFlowSteps());
+}

@@ -1,0 +1,116 @@
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Data.Styles;
+using Orvane.Managers;
+using Orvane.Server;
+using Orvane.Testing;
+
+namespace Orvane.Game.Tests.Shell;
+
+public sealed class ContentLoadingTests
+{
+    const string LastMemes = "LastMemesCDNVersion";
+    const string GoodMemes = """{"Content":[{"LocalCode":"en","Memes":[{"Id":1,"TextLines":["Mine!"]}]}]}""";
+
+    [Fact]
+    public void An_unparsable_meme_download_is_deleted_and_the_newest_stored_file_is_used()
+    {
+        using var game = GameDriver.Launch(server: WithFlag("MemesCDNVersion", "7"));
+        AtomicFile.Write(GameManager.GetMemesJsonLocalPath("6"), GoodMemes);
+        game.Network.Answer("memes-7.json", "{ broken");
+
+        game.FinishLoading();
+
+        Assert.False(File.Exists(GameManager.GetMemesJsonLocalPath("7")));
+        Assert.Equal("6", DeviceSettings.GetString(LastMemes));
+    }
+
+    [Fact]
+    public void Files_are_fetched_once_and_older_localisation_files_are_dropped()
+    {
+        using var game = GameDriver.Launch();
+        var stale = Path.Combine(GameManager.GetCdnLocalFilesDirectory(), "localization-0.json");
+        AtomicFile.Write(stale, "{}");
+        game.FinishLoading();
+        var phases = RelaunchAndWatchDownload(game);
+
+        Assert.False(File.Exists(stale));
+        Assert.Single(game.Network.RequestsTo("/localization-"));
+        Assert.Single(game.Network.RequestsTo("/memes-"));
+        Assert.Equal([DownloadPhase.Checking, DownloadPhase.NotNeeded], phases);
+    }
+
+    [Fact]
+    public void A_failed_content_download_is_announced_and_tried_again_at_the_next_start()
+    {
+        using var game = GameDriver.Launch();
+        game.Network.Fail("/seasons/");
+        game.FinishLoading();
+        Assert.Equal(
+            (GameStates.MainMenu, DownloadPhase.Failed),
+            (game.State, GameEvents.DownloadProgress.LastValue.Phase)
+        );
+
+        game.Network.Restore();
+
+        Assert.Equal(DownloadPhase.Completed, RelaunchAndWatchDownload(game)[^1]);
+        Assert.Equal(1, DeviceSettings.GetInt(Info.HAS_ADDRESSABLE));
+    }
+
+    [Theory]
+    [InlineData("MemesCDNVersion", "x/../../evil")]
+    [InlineData("LocalizationCDNVersion", "1?evil=")]
+    [InlineData("LocalizationCDNVersion", "evil..")]
+    public void A_version_flag_cannot_choose_a_path_or_an_address(string flag, string version)
+    {
+        using var game = GameDriver.Boot(server: WithFlag(flag, version));
+
+        Assert.Empty(game.Network.RequestsTo("evil"));
+        Assert.DoesNotContain(game.Network.Requests, request => request.Path.EndsWith("localization-1"));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*evil*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_new_seasons_picture_is_saved_for_the_next_boot_even_if_the_first_try_fails()
+    {
+        using var game = GameDriver.Launch(server: WithFlag("AssetContent", """{"Global":{"Style":"frostfall"}}"""));
+        var obstacle = Directory.CreateDirectory(Path.Combine(game.DataFolder, LoadingPicture.FileName));
+        game.AllowError("Failed to save file");
+        game.FinishLoading();
+        Assert.Equal("default", Info.LoadingScreen);
+
+        obstacle.Delete();
+        RelaunchAndWatchDownload(game);
+        Assert.Equal("frostfall", Info.LoadingScreen);
+
+        game.Relaunch();
+        game.Step();
+        Assert.NotNull(Info.LoadingScreenSprite);
+    }
+
+    [Fact]
+    public void A_feature_takes_its_own_style_only_while_its_override_is_on()
+    {
+        const string Choice = """
+            {"Global":{"Style":"unknown"},
+             "Overrides":{"on":{"Style":"frostfall","Override":true},"off":{"Style":"frostfall","Override":false}}}
+            """;
+        using var game = GameDriver.Boot(server: WithFlag("AssetContent", Choice));
+        var styles = game.Await(Manager.GetInstanceAsync<StyleSystem<SeasonStyle>>);
+
+        string? StyleOf(string feature) => styles.TryGetFeatureStyle(feature, out var style) ? style.ID : null;
+        Assert.Equal(("frostfall", "default", "default"), (StyleOf("on"), StyleOf("off"), StyleOf("other")));
+    }
+
+    static Func<ServerOptions, ServerOptions> WithFlag(string name, string value) =>
+        options => options with { Flags = new Dictionary<string, string?> { [name] = value } };
+
+    static List<DownloadPhase> RelaunchAndWatchDownload(GameDriver game)
+    {
+        List<DownloadPhase> phases = [];
+        game.Relaunch();
+        GameEvents.DownloadProgress.Subscribe(state => phases.Add(state.Phase));
+        game.FinishLoading();
+        return phases;
+    }
+}

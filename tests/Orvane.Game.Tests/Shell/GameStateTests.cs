@@ -1,0 +1,243 @@
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Testing;
+using static Orvane.Data.GameStates;
+
+namespace Orvane.Game.Tests.Shell;
+
+/// <summary>The state machine on its own: the run scene and the screens are unhooked, so nothing answers a state.</summary>
+public sealed class GameStateTests : IDisposable
+{
+    readonly GameDriver _game = GameDriver.Boot();
+
+    public GameStateTests()
+    {
+        _game.Await(() => _game.Get<SceneLoadingManager>().UnloadSceneAsync("Game"));
+        _game.ChangeState(Pause);
+        _game.States.Clear();
+        Manager.OnStateChange = _game.States.Add;
+    }
+
+    GameManager Manager => _game.Manager;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Starting_a_run_is_announced_twice_and_fetches_a_seed()
+    {
+        Manager.RunProgress.Coins = 5;
+        List<(GameStates, int)> seen = [];
+        Manager.OnStateChange += _ => seen.Add((Manager.CurrentGameState, Manager.RunProgress.Coins));
+
+        _game.ChangeState(StartRunning);
+        Assert.Equal([(StartRunning, 5), (Running, 0)], seen);
+        Assert.Equal(-1, Manager.RunProgress.Seed);
+
+        _game.Settle();
+        Assert.True(Manager.RunProgress.Seed > 0);
+    }
+
+    [Theory]
+    [InlineData(true, FTUEStep.Done, PCM, 0)]
+    [InlineData(false, FTUEStep.Done, Running, 1)]
+    [InlineData(false, FTUEStep.None, PCM, 0)]
+    public void The_perk_choice_pauses_only_where_it_is_offered(
+        bool offered,
+        FTUEStep step,
+        GameStates expected,
+        float timeScale
+    )
+    {
+        GameConfig.GameData.ShowOnlyUnlockedPerks = false;
+        (Manager.ShowPCM, Manager.CurrentFTUEStep) = (offered, step);
+
+        _game.Do(GameEvents.PerkChoiceTriggered.Raise);
+        Assert.Equal([expected], _game.States);
+        Assert.Equal(timeScale, GameTime.Scale);
+
+        _game.Do(GameEvents.PerkChoiceEnded.Raise);
+        Assert.Equal((Running, 1f, false), (_game.State, GameTime.Scale, Manager.IsGamePaused));
+    }
+
+    [Theory]
+    [InlineData(FTUEStep.UnlockVillain1, GameStates.Duskspire)]
+    [InlineData(FTUEStep.DSAny, BattlePass)]
+    [InlineData(FTUEStep.DuskspireIntro, MainMenu)]
+    public void The_tutorial_redirects_the_menu(FTUEStep step, GameStates expected)
+    {
+        Manager.CurrentFTUEStep = step;
+
+        _game.ChangeState(MainMenu);
+
+        Assert.Equal([expected], _game.States);
+    }
+
+    [Fact]
+    public void A_death_without_a_revive_settles_the_run_and_notes_the_record()
+    {
+        var runs = _game.Server.Progress.Runs;
+        PlayRun(distance: 100);
+
+        _game.ChangeState(ReviveAsk);
+        _game.WaitFor(ResultScreen);
+
+        Assert.Equal([GameOver, ResultScreen], _game.States);
+        Assert.Equal(runs + 1, _game.Server.Progress.Runs);
+        Assert.True(Manager.ConsumePendingNewHighScoreFx());
+        Assert.False(Manager.ConsumePendingNewHighScoreFx());
+    }
+
+    [Fact]
+    public void Missions_are_claimed_and_shown_except_the_passive_ones()
+    {
+        PlayRun();
+        AnswerEndOfRunWith(("p1", "passive_event"), ("p2", "passive"), ("a", "missions"));
+        _game.Network.Answer(RpcNames.ClaimBattlePassMission, "{}");
+        string[] shown = [];
+        Manager.OnShowRewardAchievements += missions => Task.FromResult(shown = [.. missions.Select(each => each.Id)]);
+
+        _game.ChangeState(GameOver);
+        _game.WaitFor(ResultScreen);
+
+        Assert.Equal(["a"], shown);
+        Assert.Contains("\"ids\":[\"a\"]", _game.Network.RequestsTo(RpcNames.ClaimBattlePassMission).Single().Body);
+    }
+
+    [Theory]
+    [InlineData(RpcNames.ClaimBattlePassMission)]
+    [InlineData(Routes.Game.Inventory)]
+    [InlineData("")]
+    public void The_results_follow_whatever_fails_at_the_end_of_a_run(string lost)
+    {
+        PlayRun();
+        AnswerEndOfRunWith(("a", "missions"));
+        _game.Network.Answer(RpcNames.ClaimBattlePassMission, "{}");
+        _game.Network.Cut(lost);
+        _game.AllowError("cannot be reached");
+
+        _game.ChangeState(GameOver);
+        _game.WaitFor(ResultScreen);
+
+        Assert.Equal([GameOver, ResultScreen], _game.States);
+    }
+
+    [Fact]
+    public void Offline_there_is_no_revive_and_the_results_come_without_the_server()
+    {
+        PlayRun();
+        Manager.IsReviveActive = true;
+        _game.AllowError("cannot be reached");
+        _game.Network.Cut();
+        _game.WaitUntil(() => Manager.IsNakamaServerAvailable == false, seconds: 90);
+
+        _game.ChangeState(ReviveAsk);
+        _game.WaitFor(ResultScreen);
+
+        Assert.Equal([GameOver, ResultScreen], _game.States);
+        Assert.Empty(_game.Network.RequestsTo(RpcNames.EndOfRun));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_finished_run_allows_one_reload_of_the_run_scene(bool runAgain)
+    {
+        var (loads, starts) = (0, 0);
+        Scenes.Register("Game", () =>
+        {
+            loads++;
+            return [];
+        });
+        Manager.OnRunAgainStartRequested += () => starts++;
+        Action restart = runAgain ? Manager.RunAgain : Manager.RestartGame;
+        _game.Do(restart);
+        PlayRun();
+        _game.ChangeState(GameOver);
+        _game.WaitFor(ResultScreen);
+        Manager.SetRunAgainVisualCoinBonus(20);
+
+        _game.Do(restart + restart);
+        _game.Step(10);
+
+        Assert.Equal((1, runAgain ? 1 : 0), (loads, starts));
+        Assert.Equal(runAgain ? 20 : 0, Manager.ConsumeRunAgainVisualCoinBonus());
+    }
+
+    [Fact]
+    public void The_pause_lasts_through_the_credits_and_the_count_down()
+    {
+        GamePopupType[] menus = [GamePopupType.Settings, GamePopupType.Credits];
+        _game.UI._popups =
+        [
+            .. menus.Select(type => new PopupData { GamePopupType = type, Reference = MessagePopup.Binding }),
+        ];
+        _game.UI.RebuildCaches();
+        Manager.OnUnPauseCountDown += cancel => MainLoop.RealDelay(1, cancel);
+
+        _game.Do(Manager.PauseAsync);
+        _game.Do(Manager.PauseAsync);
+        _game.UI.SetPopupActive(GamePopupType.Settings, false);
+        _game.UI.SetPopupActive(GamePopupType.Credits, true);
+        _game.Run(seconds: 3);
+        _game.UI.SetPopupActive(GamePopupType.Credits, false);
+        _game.Run(seconds: 0.5f);
+        Assert.Equal(0, GameTime.Scale);
+
+        _game.Run(seconds: 1);
+        Assert.Equal(1, GameTime.Scale);
+    }
+
+    [Fact]
+    public void Rooms_unlock_perks_and_heroes_when_the_tuning_asks_for_it()
+    {
+        (GameConfig.GameData.ShowOnlyUnlockedPerks, GameConfig.GameData.ShowOnlyUnlockedHeroRuns) = (true, true);
+        Cast.Heroes.HeroesData.ForEach(hero =>
+            (hero.UnlockedByDefault, hero.UnlockWithDSRoom) = (hero.Id == "pibbit", hero.Id != "tallox")
+        );
+        _game.BackOffice.SetHoldings(
+            Info.NakamaUserId,
+            [],
+            new()
+            {
+                ["room_myrrow"] = 1,
+                ["room_gorrum"] = 1,
+                ["room_tallox"] = 1,
+            }
+        );
+        _game.Await(_game.Get<NakamaManager>().InventorySystem!.RefreshAsync);
+
+        _game.Await(Manager.UpdatePerksUnlockedAsync);
+        _game.Await(Manager.UpdateHeroRunsUnlockedAsync);
+
+        Assert.Equal(["myrrow"], Manager.PerkIdsUnlocked!);
+        Assert.Equal(["pibbit", "gorrum"], Manager.HeroRunsIdsUnlocked);
+    }
+
+    void PlayRun(int distance = 0)
+    {
+        _game.ChangeState(StartRunning);
+        _game.Settle();
+        _game.Clock.Advance(TimeSpan.FromMinutes(1));
+        (Manager.RunProgress.Distance, Manager.RunProgress.Time, Manager.IsReviveActive) = (distance, 30, false);
+        _game.States.Clear();
+    }
+
+    void AnswerEndOfRunWith(params (string Id, string Category)[] missions) =>
+        _game.Network.Answer(
+            RpcNames.EndOfRun,
+            Wire.Write(
+                new ProgressResult
+                {
+                    Achievements =
+                    [
+                        .. missions.Select(each => new SubAchievement { Id = each.Id, Category = each.Category }),
+                    ],
+                }
+            )
+        );
+}

@@ -1,0 +1,167 @@
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Testing;
+
+namespace Orvane.Game.Tests.Shell;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void A_returning_player_goes_straight_to_the_menu_and_again_after_a_full_restart()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 120, ReviveTokens = 3 });
+
+        Assert.Equal(GameStates.MainMenu, game.State);
+        Assert.False(Scenes.IsLoaded(SceneList.Preload));
+        Assert.Equal((120, 3), (game.Get<NakamaManager>().Vaduvazid, game.Get<NakamaManager>().GetReviveTokens()));
+        Assert.Subset(
+            game.Server.Events.Select(each => each.Name).ToHashSet(),
+            new HashSet<string> { "appLaunched", "profileStarted", "appLoadStarted", "appLoadComplete" }
+        );
+
+        var first = game.Manager;
+        game.Do(game.Get<SceneLoadingManager>().RestartApp);
+        game.WaitUntil(() => !first.IsAlive());
+        game.FinishLoading();
+        Assert.Equal(GameStates.MainMenu, game.State);
+    }
+
+    [Fact]
+    public void A_new_player_is_asked_for_consent_and_overlapping_starts_load_one_run_scene()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        Assert.Equal(GameStates.ConsentScreen, game.State);
+        var loads = 0;
+        Scenes.Loaded += scene => loads += scene.Name == "Game" ? 1 : 0;
+
+        game.Do(() => game.Manager.StartGameAsync().Forget());
+        game.Step(2);
+        game.Do(() => game.Manager.StartGameAsync().Forget());
+        game.FinishLoading();
+        game.Await(game.Manager.StartGameAsync);
+
+        Assert.Equal(1, loads);
+        Assert.NotEqual(GameStates.Loading, game.State);
+    }
+
+    [Fact]
+    public void Quitting_between_consent_and_login_does_not_leave_the_first_boot_open()
+    {
+        using var game = GameDriver.Launch();
+        DeviceSettings.SetInt(Info.FIRST_TIME, 1);
+
+        game.FinishLoading();
+
+        Assert.Equal((GameStates.MainMenu, 0), (game.State, DeviceSettings.GetInt(Info.FIRST_TIME, 1)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(Routes.Game.Achievements)]
+    [InlineData(Routes.LiveOps.SignIn)]
+    [InlineData(Routes.LiveOps.Flags)]
+    [InlineData(Routes.Content.ManifestFile)]
+    public void A_service_that_is_down_ends_start_up_with_the_no_internet_popup(string lost)
+    {
+        using var game = GameDriver.Launch();
+        game.AllowError("");
+        game.Network.Cut(lost);
+
+        game.WaitFor(GamePopupType.NoInternet, GameManager.ServiceTimeout + 15);
+
+        Assert.False(Scenes.IsLoaded("Game"));
+    }
+
+    [Theory]
+    [InlineData(GamePopupType.MinVersion)]
+    [InlineData(GamePopupType.KillVersion)]
+    public void A_retired_version_only_leads_to_the_store(GamePopupType popup)
+    {
+        using var game = GameDriver.Launch(server: options =>
+            popup == GamePopupType.MinVersion
+                ? options with
+                {
+                    HealthDocument = """{"min_version":"99.0.0","maintenances":[]}""",
+                }
+                : options with
+                {
+                    Flags = new Dictionary<string, string?> { ["KillVersion"] = Application.Version },
+                }
+        );
+        game.WaitFor(popup);
+
+        game.Tap("startup_go_to_store");
+        Assert.Equal(Info.StoreURL, Assert.Single(game.OpenedPages).AbsoluteUri);
+
+        game.Do(game.UI.CloseAllPopups);
+        game.Settle();
+        Assert.False(game.Manager.AddressablesLoaded);
+    }
+
+    [Theory]
+    [InlineData(-1, GamePopupType.CurrentMaintenance)]
+    [InlineData(1, GamePopupType.Maintenance)]
+    public void Maintenance_in_progress_quits_and_announced_maintenance_lets_the_game_start(
+        int startsInHours,
+        GamePopupType popup
+    )
+    {
+        using var game = GameDriver.Launch(server: options =>
+        {
+            long At(int hours) => options.Time.GetUtcNow().AddHours(hours).ToUnixTimeSeconds();
+            var window = new Maintenance
+            {
+                BannerShowTimeSec = At(-2),
+                StartTimeSec = At(startsInHours),
+                EndTimeSec = At(3),
+            };
+            return options with
+            {
+                HealthDocument = Wire.Write(new HealthCheck { MinVersion = "1.0.0", Maintenances = [window] }),
+            };
+        });
+        game.WaitFor(popup);
+        Assert.True(game.Shows("15:00"));
+
+        game.Tap("Ok");
+
+        Assert.Equal(popup == GamePopupType.CurrentMaintenance, Application.IsQuitRequested);
+        if (!Application.IsQuitRequested)
+            game.FinishLoading();
+    }
+
+    [Fact]
+    public void Unlocks_follow_the_remote_tuning_even_when_it_arrives_after_the_inventory()
+    {
+        const string Tuning = """{"Perks":{"ShowOnlyUnlockedPerks":false}}""";
+        using var game = GameDriver.Launch(server: options =>
+            options with
+            {
+                Flags = new Dictionary<string, string?> { ["GameDataSettings"] = Tuning },
+            }
+        );
+        GameConfig.GameData.ShowOnlyUnlockedPerks = true;
+        game.Network.Delay(Routes.LiveOps.Flags, seconds: 1);
+
+        game.FinishLoading();
+
+        Assert.Equal(Cast.Villains.VillainsData.Select(villain => villain.Id), game.Manager.PerkIdsUnlocked!);
+    }
+
+    [Fact]
+    public void The_tutorial_advances_on_the_server_and_skips_its_removed_steps()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.DuskspireIntro });
+
+        game.Await(() => game.Manager.IncreaseFTUEAsync());
+        Assert.Equal((int)FTUEStep.UnlockVillain1, game.Server.Progress.FTUEStep);
+        game.Await(() => game.Manager.IncreaseFTUEAsync());
+        game.Settle();
+
+        Assert.Equal((int)FTUEStep.Done, game.Server.Progress.FTUEStep);
+        Assert.Single(game.Server.Events, each => each.Name == "tutorialCompleted");
+    }
+}

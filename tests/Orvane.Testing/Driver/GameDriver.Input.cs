@@ -1,0 +1,92 @@
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+
+namespace Orvane.Testing;
+
+public sealed partial class GameDriver
+{
+    /// <summary>How long, in seconds, a control may take to appear and come within reach.</summary>
+    const float TapPatience = 5;
+
+    /// <summary>The text of every active label, covered or not.</summary>
+    public IReadOnlyList<string> Texts =>
+        [.. World.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 0)];
+
+    public bool Shows(string fragment) => Texts.Any(text => text.Contains(fragment));
+
+    /// <summary>Clicks a control through the real hit test, as soon as it is there, usable and not covered.</summary>
+    /// <param name="name">The control's caption, the key of its caption, or the name of its object.</param>
+    public void Tap(string name) => TapFirstOf(() => ControlsNamed(name), $"\"{name}\"");
+
+    public void Tap(Control control) => TapFirstOf(() => [control], control.ToString());
+
+    public bool CanTap(string name) => ControlsNamed(name).Any(IsWithinReach);
+
+    /// <summary>Clicks at a point given as fractions of the screen, from its lower left corner.</summary>
+    public void TapAt(float x, float y) => Click(new Vector2(x, y) * Application.ScreenSize);
+
+    /// <summary>Flicks from the middle of the screen, a third of its width in the direction (y is up).</summary>
+    public void Swipe(Vector2 direction)
+    {
+        var middle = Application.ScreenSize / 2;
+        Drag(middle, middle + Vector2.Normalize(direction) * Application.ScreenSize.X / 3);
+    }
+
+    /// <summary>Drags between two places, in pixels.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        var input = PlayerInput.Current;
+        input.FeedMove(from);
+        input.FeedPress();
+        Step();
+        input.FeedMove(to);
+        Step();
+        input.FeedRelease();
+        Step();
+    }
+
+    public void Press(Key key)
+    {
+        PlayerInput.Current.FeedKey(key);
+        Step();
+    }
+
+    static Vector2 MiddleOf(Control control) => Canvas.ToPixels(control.RectTransform.WorldRect.Center);
+
+    static bool IsWithinReach(Control control) =>
+        control.IsUsable && UiSystem.Current.ControlAt(MiddleOf(control)) == control;
+
+    static IEnumerable<Control> ControlsNamed(string name)
+    {
+        var caption = Localization.Find(name) ?? name;
+        return World
+            .FindAll<Control>()
+            .Where(control =>
+                control.Object.Name == name
+                || control.Object.GetAllInChildren<Label>().Any(label => label.Text == caption)
+            );
+    }
+
+    void TapFirstOf(Func<IEnumerable<Control>> candidates, string description)
+    {
+        // A control that is still sliding in would be gone from under the pointer by the time of the release.
+        Vector2? place = null;
+        WaitUntil(StandsStill, TapPatience, $"{description} to be tappable");
+        Click(place!.Value);
+
+        bool StandsStill()
+        {
+            var before = place;
+            place = candidates().FirstOrDefault(IsWithinReach) is { } control ? MiddleOf(control) : null;
+            return before is { } from && place is { } to && Vector2.Distance(from, to) < 2;
+        }
+    }
+
+    void Click(Vector2 pixels)
+    {
+        PlayerInput.Current.FeedMove(pixels);
+        PlayerInput.Current.FeedPress();
+        PlayerInput.Current.FeedRelease();
+        Step(2);
+    }
+}

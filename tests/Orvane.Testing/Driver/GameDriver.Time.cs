@@ -1,0 +1,105 @@
+using System.Runtime.CompilerServices;
+using Orvane.Data;
+
+namespace Orvane.Testing;
+
+public sealed partial class GameDriver
+{
+    public const float FrameSeconds = 1f / 60;
+
+    /// <summary>How many seconds of game a wait may take, unless it says otherwise.</summary>
+    const float DefaultPatience = 30;
+
+    static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(60);
+
+    /// <summary>Raised before each frame, for whatever plays or watches the game.</summary>
+    public event Action? Stepping;
+
+    /// <summary>Runs frames. Between them the clock stands still until every request that is not held has ended.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Network.ReleaseDue();
+            FinishBackgroundWork();
+            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            if (Stepping is { } stepping)
+                Do(stepping);
+            World.Tick(FrameSeconds);
+            _faults.ThrowIfAny();
+        }
+    }
+
+    /// <summary>Lets real seconds pass, whatever the time scale.</summary>
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Runs until the game has no request under way and starts none for a few frames.</summary>
+    public void Settle()
+    {
+        var quietFrames = 0;
+        WaitUntil(
+            () => (quietFrames = MainLoop.HasBackgroundWork ? 0 : quietFrames + 1) > 3,
+            what: "the requests to end"
+        );
+    }
+
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = DefaultPatience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (var waited = 0f; !condition(); waited += FrameSeconds)
+        {
+            if (waited > seconds)
+                throw new GameDriverException($"Waited {seconds} s for {what}. {Describe()}");
+            Step();
+        }
+    }
+
+    public void WaitFor(GameStates state, float seconds = DefaultPatience) =>
+        WaitUntil(() => State == state, seconds, $"the state {state}");
+
+    public void WaitFor(GamePopupType popup, float seconds = DefaultPatience) =>
+        WaitUntil(() => IsOpen(popup), seconds, $"the popup {popup}");
+
+    /// <summary>Waits for an active component of the type, and gives it.</summary>
+    public T WaitFor<T>(float seconds = DefaultPatience)
+        where T : Component
+    {
+        WaitUntil(() => World.Find<T>() is not null, seconds, $"a {typeof(T).Name}");
+        return World.Find<T>()!;
+    }
+
+    /// <summary>Calls into the game as its own code would, so that the tasks it starts continue on the main loop.</summary>
+    public void Do(Action action)
+    {
+        using var onMainLoop = MainLoop.Enter();
+        action();
+    }
+
+    /// <summary>Starts a task in the game and runs frames until it has ended. Its failure is the caller's.</summary>
+    public void Await(Func<Task> start) => Finish(start).GetAwaiter().GetResult();
+
+    public T Await<T>(Func<Task<T>> start) => Finish(start).GetAwaiter().GetResult();
+
+    public void ChangeState(GameStates state) => Do(() => Manager.ChangeState(state));
+
+    TTask Finish<TTask>(Func<TTask> start)
+        where TTask : Task
+    {
+        TTask task = null!;
+        Do(() => task = start());
+        WaitUntil(() => task.IsCompleted, what: "a task to end");
+        return task;
+    }
+
+    void FinishBackgroundWork()
+    {
+        var finished = Network.HoldsRequests
+            ? SpinWait.SpinUntil(() => MainLoop.UnfinishedWork <= Network.HeldCount, LongestRequest)
+            : MainLoop.FinishBackgroundWork(LongestRequest);
+        if (!finished)
+            throw new GameDriverException($"Background work did not end. {Describe()}");
+    }
+}

@@ -1,0 +1,171 @@
+using Microsoft.Extensions.Time.Testing;
+using Orvane.Clients.Services;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Managers;
+using Orvane.Server;
+
+namespace Orvane.Testing;
+
+/// <summary>
+/// The real game against a real server of its own, with no window, on a clock that only the driver moves. A logged
+/// error or a missing text key that was not announced with <see cref="AllowError"/> fails the frame it happens in.
+/// </summary>
+/// <example>
+/// <code>
+/// using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 3 });
+/// game.Tap("Play");
+/// game.WaitFor(GameStates.Running);
+/// </code>
+/// </example>
+public sealed partial class GameDriver : IDisposable
+{
+    const int Seed = 1;
+
+    static readonly DateTimeOffset StartTime = new(2027, 1, 6, 12, 0, 0, TimeSpan.Zero);
+
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-");
+    readonly FaultWatch _faults = new();
+    readonly OrvaneServer _server;
+    GameManager? _watched;
+
+    GameDriver(Func<ServerOptions, ServerOptions>? configure)
+    {
+        var options = new ServerOptions
+        {
+            DataFolder = Path.Combine(_folder.FullName, "server"),
+            Time = Clock,
+            RandomSeed = Seed,
+            OnFault = _faults.NoteServerFault,
+        };
+        _server = OrvaneServer.StartAsync(configure?.Invoke(options) ?? options).GetAwaiter().GetResult();
+    }
+
+    /// <summary>The wall clock of the game and of the server. Advance it to let days pass.</summary>
+    public FakeTimeProvider Clock { get; } = new(StartTime);
+    public NetworkControl Network { get; } = new();
+    public BackOffice BackOffice => _server.BackOffice;
+    public string DataFolder => _folder.FullName;
+
+    /// <summary>What the server knows of the player at this moment.</summary>
+    public PlayerSnapshot Server => BackOffice.Inspect(Info.NakamaUserId);
+
+    public GameManager Manager => Get<GameManager>();
+    public UIManager UI => Get<UIManager>();
+
+    /// <summary>None until the managers have been loaded.</summary>
+    public GameStates? State => Managers.Manager.Get<GameManager>()?.CurrentGameState;
+
+    /// <summary>Every state that has been announced, in order. A test may clear it.</summary>
+    public List<GameStates> States { get; } = [];
+
+    /// <summary>Every error that has been logged, the allowed ones included.</summary>
+    public IReadOnlyList<string> Errors => _faults.All;
+
+    /// <summary>The pages that the game has asked the browser to show.</summary>
+    public List<Uri> OpenedPages { get; } = [];
+
+    /// <summary>Starts the game and plays until it has left the loading screen and come to rest.</summary>
+    /// <param name="player">A returning player, unless another is given.</param>
+    /// <param name="server">Changes the server's flags, health document, inbox or catalogue.</param>
+    public static GameDriver Boot(TestPlayer? player = null, Func<ServerOptions, ServerOptions>? server = null)
+    {
+        var game = Launch(player, server);
+        try
+        {
+            game.FinishLoading();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Starts the game but runs none of its frames, for tests of what happens on the way to the menu.</summary>
+    public static GameDriver Launch(TestPlayer? player = null, Func<ServerOptions, ServerOptions>? server = null)
+    {
+        var game = new GameDriver(server);
+        game.BeginWorld();
+        (player ?? TestPlayer.Returning).Install(game, game._server);
+        game.StartGame();
+        return game;
+    }
+
+    /// <summary>Plays until the loading screen has gone, agreeing to any download, and the requests have ended.</summary>
+    public void FinishLoading()
+    {
+        WaitUntil(HasLoaded, what: "the loading screen to go");
+        Settle();
+
+        bool HasLoaded()
+        {
+            if (IsOpen(GamePopupType.DownloadAddressablesAsk))
+                Do(() => UI.SetPopupActive(GamePopupType.DownloadAddressablesAsk, false));
+            return State is not (null or GameStates.Loading);
+        }
+    }
+
+    /// <summary>Quits and starts again, on the same device and server. Like <see cref="Launch"/>, it runs no frames.</summary>
+    public void Relaunch()
+    {
+        Quit();
+        States.Clear();
+        BeginWorld();
+        StartGame();
+    }
+
+    public T Get<T>()
+        where T : Component => Managers.Manager.Require<T>();
+
+    public bool IsOpen(GamePopupType popup) => Managers.Manager.Get<UIManager>()?.IsPopupActive(popup) == true;
+
+    /// <summary>From now on, errors that contain the fragment do not fail the test. "" allows them all.</summary>
+    public void AllowError(string fragment) => _faults.Allow(fragment);
+
+    public void Dispose()
+    {
+        Quit();
+        World.Reset();
+        _server.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    void BeginWorld()
+    {
+        World.Reset();
+        Application.DataFolder = DataFolder;
+        DeviceFacts.Current = DeviceFacts.Current with { Language = "en", MemoryMb = 8192 };
+        GameTime.Clock = Clock;
+        Rng.Seed(Seed);
+        WebOpener.Browser = OpenedPages.Add;
+        Scenes.Loaded += _ => WatchStates();
+        Network.Attach();
+        _faults.Listen();
+    }
+
+    void StartGame() => Do(() => GameBoot.Start(ServiceSettings.At(_server.Address, _server.Keys)));
+
+    void WatchStates()
+    {
+        if (Managers.Manager.Get<GameManager>() is not { } manager || manager == _watched)
+            return;
+        _watched = manager;
+        manager.OnStateChange += States.Add;
+    }
+
+    void Quit()
+    {
+        Network.DropHeld();
+        Do(Application.End);
+        FinishBackgroundWork();
+        Network.DropHeld();
+    }
+
+    string Describe()
+    {
+        var popups = Enum.GetValues<GamePopupType>().Where(IsOpen);
+        return $"State: {State}. Popups: [{string.Join(", ", popups)}]. Texts: [{string.Join(" | ", Texts)}].";
+    }
+}

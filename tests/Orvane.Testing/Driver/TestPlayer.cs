@@ -1,0 +1,60 @@
+using Orvane.Clients.GameServer;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Protocol;
+using Orvane.Server;
+
+namespace Orvane.Testing;
+
+/// <summary>Who is playing: what the device remembers of them, and what the server holds for them.</summary>
+public sealed record TestPlayer
+{
+    /// <summary>An empty data folder and no account. The other properties are ignored.</summary>
+    public static TestPlayer New { get; } = new() { HasPlayed = false };
+
+    /// <summary>An adult who has agreed to everything and finished the tutorial.</summary>
+    public static TestPlayer Returning { get; } = new();
+
+    public int Age { get; init; } = 30;
+    public bool AllowsAnalytics { get; init; } = true;
+    public FTUEStep TutorialStep { get; init; } = FTUEStep.Done;
+    public int Runs { get; init; } = 2;
+    public int HighScore { get; init; }
+
+    /// <summary>The whole balance, in place of what a new account starts with.</summary>
+    public int Coins { get; init; }
+    public int Dust { get; init; }
+    public int ReviveTokens { get; init; }
+
+    /// <summary>Further inventory items, by id.</summary>
+    public Dictionary<string, long> Items { get; init; } = [];
+
+    bool HasPlayed { get; init; } = true;
+
+    internal void Install(GameDriver game, OrvaneServer server)
+    {
+        if (!HasPlayed)
+            return;
+        RememberOnDevice();
+
+        var client = new GameServerClient(server.Address.GetLeftPart(UriPartial.Authority), server.Keys.GameServerKey);
+        var userId = game.Await(() => client.AuthenticateDeviceAsync(StoredLogin.DeviceId)).UserId;
+        server.BackOffice.SetProgress(userId, Runs, (int)TutorialStep, HighScore);
+        server.BackOffice.SetHoldings(
+            userId,
+            wallet: new() { [Currencies.Vaduvazid.ToServerID()] = Coins, [Currencies.Dust.ToServerID()] = Dust },
+            items: new(Items) { [Currencies.Revive_Token.ToServerID()] = ReviveTokens }
+        );
+    }
+
+    void RememberOnDevice()
+    {
+        DeviceSettings.SetInt(Info.FIRST_TIME, 0);
+        DeviceSettings.SetInt(Info.USER_AGE, Age);
+        DeviceSettings.SetInt(Info.USER_TRAKING_CONSENT, 1);
+        DeviceSettings.SetInt(Info.PLAYER_PREF_ONLY_ESSENTIALS, AllowsAnalytics ? 0 : 1);
+        Info.eulaConsent = Info.AdsConsentFlag = 1;
+        Info.AnalyticsConsentFlag = AllowsAnalytics ? 1 : 0;
+        Info.LoadingScreen = "default";
+    }
+}
