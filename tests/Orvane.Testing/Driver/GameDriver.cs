@@ -136,7 +136,7 @@ public sealed partial class GameDriver : IDisposable
     {
         World.Reset();
         Application.DataFolder = DataFolder;
-        DeviceFacts.Current = DeviceFacts.Current with { Language = "en", MemoryMb = 8192 };
+        DeviceFacts.Current = DeviceFacts.Current with { Locale = "en", MemoryMb = 8192 };
         GameTime.Clock = Clock;
         Rng.Seed(Seed);
         WebOpener.Browser = OpenedPages.Add;
