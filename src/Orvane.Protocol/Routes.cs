@@ -31,7 +31,9 @@ public static class Routes
         /// <summary>POST <see cref="StorageRead"/> → array of <see cref="StorageObject"/>.</summary>
         public const string Storage = "/game/storage/read";
 
-        /// <summary>POST, followed by the call's id. The body is the payload text and the answer is the answer text.</summary>
+        /// <summary>
+        /// POST, followed by the call's id. The body is the payload text and the answer is the answer text.
+        /// </summary>
         public const string Rpc = "/game/rpc/";
 
         /// <summary>GET → <see cref="EconomyList"/>.</summary>
@@ -95,7 +97,9 @@ public static class Routes
         /// <summary>Files that the client signs for itself with <see cref="UrlSignature.Sign"/>.</summary>
         public const string Public = "/public/";
 
-        /// <summary>Files that need the game server's signed query. Below it: the platform, then "v" and the version.</summary>
+        /// <summary>
+        /// Files that need the game server's signed query. Below it: the platform, then "v" and the version.
+        /// </summary>
         public const string Addressables = "/Addressables/";
 
         /// <summary>The <see cref="ContentManifest"/>, in a version's folder.</summary>

@@ -7,7 +7,9 @@ namespace Orvane.Protocol;
 /// <summary>The signature that the content network asks of every address.</summary>
 public static class UrlSignature
 {
-    /// <summary>HMAC-SHA1 of the text in unpadded base64url. The secret is in base64 or base64url, with its padding.</summary>
+    /// <summary>
+    /// HMAC-SHA1 of the text in unpadded base64url. The secret is in base64 or base64url, with its padding.
+    /// </summary>
     public static string Of(string text, string secret)
     {
         var key = Convert.FromBase64String(secret.Replace('-', '+').Replace('_', '/'));

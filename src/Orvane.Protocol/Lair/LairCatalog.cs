@@ -1,6 +1,8 @@
 namespace Orvane.Protocol;
 
-/// <summary>The lair's rooms, in the order in which they are sold. The server and the game read this one file.</summary>
+/// <summary>
+/// The lair's rooms, in the order in which they are sold. The server and the game read this one file.
+/// </summary>
 public sealed record LairCatalog(int SlotsPerRoom, IReadOnlyList<LairRoom> Rooms)
 {
     public static LairCatalog Shipped { get; } = Load();
@@ -24,5 +26,7 @@ public sealed record LairRoom(
     IReadOnlyList<LairItem> Items
 );
 
-/// <summary>A collection item. Its id contains the id of its own room and of no other: the game groups them by that.</summary>
+/// <summary>
+/// A collection item. Its id contains the id of its own room and of no other: the game groups them by that.
+/// </summary>
 public sealed record LairItem(string Id, string Name, int Rarity, int SizeType);

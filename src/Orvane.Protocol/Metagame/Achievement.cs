@@ -1,6 +1,8 @@
 namespace Orvane.Protocol;
 
-/// <summary>A goal with a counter and a reward: a pass step, a mission or a leg of a runway. Times are Unix seconds.</summary>
+/// <summary>
+/// A goal with a counter and a reward: a pass step, a mission or a leg of a runway. Times are Unix seconds.
+/// </summary>
 public record SubAchievement
 {
     public string Id { get; init; } = "";

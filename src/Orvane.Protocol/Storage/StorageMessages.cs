@@ -2,7 +2,9 @@ namespace Orvane.Protocol;
 
 public sealed record StorageObjectId(string Collection, string Key, string UserId);
 
-/// <summary>Answered with an array of the <see cref="StorageObject"/>s that exist. Only their owner may read them.</summary>
+/// <summary>
+/// Answered with an array of the <see cref="StorageObject"/>s that exist. Only their owner may read them.
+/// </summary>
 public sealed record StorageRead(IReadOnlyList<StorageObjectId> Ids);
 
 /// <summary>The value is JSON text.</summary>

@@ -1,6 +1,8 @@
 namespace Orvane.Server;
 
-/// <summary>The rules of one achievement or sub-achievement. The player's side of it is a <see cref="Counter"/>.</summary>
+/// <summary>
+/// The rules of one achievement or sub-achievement. The player's side of it is a <see cref="Counter"/>.
+/// </summary>
 sealed record Goal(string Id, string Category, long Target, Reward Reward)
 {
     public string Name { get; init; } = Id;

@@ -1,6 +1,8 @@
 namespace Orvane.Server;
 
-/// <summary>The current season's two tracks. Both fill with the same experience; the premium one pays only its owners.</summary>
+/// <summary>
+/// The current season's two tracks. Both fill with the same experience; the premium one pays only its owners.
+/// </summary>
 static class SeasonPass
 {
     const string Category = "battle_pass";
@@ -28,7 +30,9 @@ static class SeasonPass
 
     static Period Season(Call call) => Period.Containing(call.Now, call.Catalog.Season.Days);
 
-    /// <summary>A required goal heads the track: the game stops counting claimable steps at the first incomplete one.</summary>
+    /// <summary>
+    /// A required goal heads the track: the game stops counting claimable steps at the first incomplete one.
+    /// </summary>
     static Track BuildTrack(Call call, string name, Func<PassStep, Reward> rewardOf, Goal? requires)
     {
         var season = Season(call);

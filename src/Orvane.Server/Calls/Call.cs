@@ -1,6 +1,8 @@
 namespace Orvane.Server;
 
-/// <summary>One request inside its transaction. The documents that it loads are written back when it succeeds.</summary>
+/// <summary>
+/// One request inside its transaction. The documents that it loads are written back when it succeeds.
+/// </summary>
 sealed class Call(Services services, Sql sql)
 {
     readonly List<Action> _saves = [];
@@ -25,7 +27,9 @@ sealed class Call(Services services, Sql sql)
         return this;
     }
 
-    /// <summary>Reads a stored document, and hands its new text to <paramref name="save"/> if the call changes it.</summary>
+    /// <summary>
+    /// Reads a stored document, and hands its new text to <paramref name="save"/> if the call changes it.
+    /// </summary>
     public T Track<T>(string stored, Action<string> save)
     {
         var document = Wire.Read<T>(stored)!;

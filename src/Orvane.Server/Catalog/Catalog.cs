@@ -3,7 +3,9 @@ using Newtonsoft.Json.Linq;
 
 namespace Orvane.Server;
 
-/// <summary>Every number and list that the rules work from. The shipped one is the JSON in ServerData/catalog.</summary>
+/// <summary>
+/// Every number and list that the rules work from. The shipped one is the JSON in ServerData/catalog.
+/// </summary>
 public sealed record Catalog
 {
     static readonly Lazy<Catalog> LazyShipped = new(() => Load(Path.Combine(ShippedData, "catalog")));

@@ -12,7 +12,9 @@ public sealed record RunRules(
     IReadOnlyList<Runway> Runways
 );
 
-/// <summary>Paid when the player's run count reaches <paramref name="Runs"/>, or each multiple of it if it repeats.</summary>
+/// <summary>
+/// Paid when the player's run count reaches <paramref name="Runs"/>, or each multiple of it if it repeats.
+/// </summary>
 public sealed record Incentive(string Id, int Runs, bool Repeats, Reward Reward);
 
 /// <param name="RepeatLast">How many of the last legs go round for as long as the run lasts.</param>

@@ -1,6 +1,8 @@
 namespace Orvane.Server;
 
-/// <summary>The season pass. Seasons of equal length follow one another for ever, and so do the missions' days.</summary>
+/// <summary>
+/// The season pass. Seasons of equal length follow one another for ever, and so do the missions' days.
+/// </summary>
 /// <param name="Missions">One list for each place in the day's missions; each day takes the next of every list.</param>
 public sealed record SeasonCatalog(
     int Days,

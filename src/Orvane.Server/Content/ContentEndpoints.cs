@@ -4,7 +4,9 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Orvane.Server;
 
-/// <summary>The content network: public files, downloadable content (the same for every version) and web pages.</summary>
+/// <summary>
+/// The content network: public files, downloadable content (the same for every version) and web pages.
+/// </summary>
 static class ContentEndpoints
 {
     const string HealthDocument = "healthcheck/healthcheck.json";

@@ -3,7 +3,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace Orvane.Server;
 
-/// <summary>One folder of served files. A requested path is only ever looked up among them, so it cannot lead outside.</summary>
+/// <summary>
+/// One folder of served files. A requested path is only ever looked up among them, so it cannot lead outside.
+/// </summary>
 sealed class ContentFolder(string root)
 {
     readonly Lazy<Dictionary<string, FileInfo>> _files = new(() => Scan(root));

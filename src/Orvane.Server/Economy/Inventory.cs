@@ -1,6 +1,8 @@
 namespace Orvane.Server;
 
-/// <summary>The items as the game sees them: a definition of the catalogue, with the player's state laid over it.</summary>
+/// <summary>
+/// The items as the game sees them: a definition of the catalogue, with the player's state laid over it.
+/// </summary>
 static class Inventory
 {
     public const string PackCategory = "card_pack";

@@ -6,7 +6,9 @@ static class Rewards
 
     public static Reward OneItem(string id) => new() { Items = { [id] = 1 } };
 
-    /// <summary>Pays a reward of the catalogue and gives it back. Pass experience also moves the season's tracks.</summary>
+    /// <summary>
+    /// Pays a reward of the catalogue and gives it back. Pass experience also moves the season's tracks.
+    /// </summary>
     public static Reward Grant(Call call, Reward reward)
     {
         foreach (var (currency, amount) in reward.Currencies)

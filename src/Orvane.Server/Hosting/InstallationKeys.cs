@@ -3,7 +3,9 @@ using Newtonsoft.Json;
 
 namespace Orvane.Server;
 
-/// <summary>The secrets of one installation, made at its first start. Only <see cref="Client"/> leaves the server.</summary>
+/// <summary>
+/// The secrets of one installation, made at its first start. Only <see cref="Client"/> leaves the server.
+/// </summary>
 sealed class InstallationKeys(ServiceKeys client, string tokenSecret, string contentSecret)
 {
     const int TokenSecretBytes = 32;

@@ -1,6 +1,8 @@
 namespace Orvane.Server;
 
-/// <summary>How one instance of the services is set up. Everything but the data folder defaults to what is shipped.</summary>
+/// <summary>
+/// How one instance of the services is set up. Everything but the data folder defaults to what is shipped.
+/// </summary>
 public sealed record ServerOptions
 {
     /// <summary>Holds the database and the installation's keys; created when missing.</summary>

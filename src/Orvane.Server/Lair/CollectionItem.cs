@@ -1,6 +1,8 @@
 namespace Orvane.Server;
 
-/// <summary>One collection item, as it stands for the calling player: gathered in pieces, then placed and upgraded.</summary>
+/// <summary>
+/// One collection item, as it stands for the calling player: gathered in pieces, then placed and upgraded.
+/// </summary>
 sealed class CollectionItem(Call call, Room home, LairItem definition)
 {
     const string Category = "puzzle_item";

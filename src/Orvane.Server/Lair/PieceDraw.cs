@@ -3,7 +3,9 @@ namespace Orvane.Server;
 /// <summary>Chooses and credits the pieces of a card pack or a run.</summary>
 static class PieceDraw
 {
-    /// <summary>The first <paramref name="surelyNew"/> pieces are ones that the player needs, while there are any.</summary>
+    /// <summary>
+    /// The first <paramref name="surelyNew"/> pieces are ones that the player needs, while there are any.
+    /// </summary>
     public static List<PieceAdquired> Draw(Call call, int count, int surelyNew = 0)
     {
         // The next room to buy is in the draw too, so that there is something to gather before the first one is owned.

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Orvane.Server;
 
-/// <summary>The figures derived from a player's sessions and events. They are running totals, and outlive the event log.</summary>
+/// <summary>
+/// The figures derived from a player's sessions and events. They are running totals, and outlive the event log.
+/// </summary>
 static class ComputedProperties
 {
     const decimal LargestValue = 1_000_000_000;

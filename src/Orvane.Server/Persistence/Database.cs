@@ -2,7 +2,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Orvane.Server;
 
-/// <summary>The SQLite file. Transactions take turns on one connection, so simultaneous calls cannot interleave.</summary>
+/// <summary>
+/// The SQLite file. Transactions take turns on one connection, so simultaneous calls cannot interleave.
+/// </summary>
 sealed class Database(SqliteConnection connection) : IDisposable
 {
     readonly Lock _turn = new();

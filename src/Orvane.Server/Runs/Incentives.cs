@@ -1,6 +1,8 @@
 namespace Orvane.Server;
 
-/// <summary>Rewards for coming back for another run. The results screen announces them; the settlement pays them.</summary>
+/// <summary>
+/// Rewards for coming back for another run. The results screen announces them; the settlement pays them.
+/// </summary>
 static class Incentives
 {
     public static void PayDue(Call call)

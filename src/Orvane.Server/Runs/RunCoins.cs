@@ -1,6 +1,8 @@
 namespace Orvane.Server;
 
-/// <summary>A run's coins arrive in bankings along the way and again, as a total, at its end. Each is credited once.</summary>
+/// <summary>
+/// A run's coins arrive in bankings along the way and again, as a total, at its end. Each is credited once.
+/// </summary>
 static class RunCoins
 {
     const int MostBankings = 1000;
@@ -26,7 +28,9 @@ static class RunCoins
         SetTotal(call, run, run.Coins + banking.Coins);
     }
 
-    /// <summary>Credits what the total lacks, or takes back what was banked twice, as far as the balance goes.</summary>
+    /// <summary>
+    /// Credits what the total lacks, or takes back what was banked twice, as far as the balance goes.
+    /// </summary>
     public static void SetTotal(Call call, Run run, int total)
     {
         if (total >= run.Coins)

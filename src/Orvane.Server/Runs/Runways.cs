@@ -1,6 +1,8 @@
 namespace Orvane.Server;
 
-/// <summary>The distance rewards inside a run. Their progress belongs to the run, so the listed legs always stand at 0.</summary>
+/// <summary>
+/// The distance rewards inside a run. Their progress belongs to the run, so the listed legs always stand at 0.
+/// </summary>
 static class Runways
 {
     const string Category = "runway";
