@@ -11,6 +11,7 @@ public enum Key
     A,
     S,
     D,
+    P,
     Space,
     Enter,
     Escape,

@@ -71,11 +71,12 @@ public sealed class Body : Component
     /// <summary>Moves the body together with its past, so that its motion carries on undisturbed.</summary>
     public void Shift(Vector3 offset)
     {
-        ReturnFromDrawing();
-        var before = Transform.LocalPosition;
+        var (wasDrawnAside, before) = (IsDrawnAside, Transform.LocalPosition);
         Transform.Position += offset;
-        _beforeStep += Transform.LocalPosition - before;
-        _sweptFrom += offset;
+        var moved = Transform.LocalPosition - before;
+        (_beforeStep, _afterStep, _sweptFrom) = (_beforeStep + moved, _afterStep + moved, _sweptFrom + offset);
+        if (wasDrawnAside)
+            _drawn = Transform.LocalPosition;
     }
 
     public void Push(Vector3 amount, PushMode mode) => Velocity += VelocityChange(amount, mode);

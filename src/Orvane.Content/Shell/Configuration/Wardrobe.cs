@@ -13,10 +13,10 @@ public static class Wardrobe
             {
                 DefaultSkin = new Skin
                 {
-                    Id = "skin_default",
+                    Id = VorgathSkins.DefaultId,
                     LocalizedName = "skin_default",
                     _iconAssetReference = new("skins/default", () => Pictures.Get("skins/default")),
-                    _prefabAssetReference = new("skins/default", () => new Template(Vorgath.Model.Build)),
+                    _prefabAssetReference = new("skins/default", () => VorgathSkins.Playable(Vorgath.Model)),
                 },
                 DefaultProp = new Prop
                 {

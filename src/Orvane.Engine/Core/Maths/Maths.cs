@@ -13,6 +13,13 @@ public static class Maths
     /// <summary>Clamps <paramref name="t"/> to 0..1, unlike <see cref="Vector3.Lerp(Vector3, Vector3, float)"/>.</summary>
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Clamp01(t));
 
+    /// <summary>Blends two angles, in degrees, the short way round.</summary>
+    public static float LerpAngle(float from, float to, float t)
+    {
+        var turn = Repeat(to - from, 360);
+        return from + (turn > 180 ? turn - 360 : turn) * Clamp01(t);
+    }
+
     /// <summary>Where the value lies between the two, clamped to 0..1; 0 when they are equal.</summary>
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));

@@ -1,0 +1,123 @@
+using Orvane.Camera;
+using Orvane.Data;
+using Orvane.Engine.Audio;
+using Orvane.Engine.Cameras;
+using Orvane.Engine.Rendering;
+
+namespace Orvane.Content.Run;
+
+/// <summary>The run's real camera and the two virtual ones that drive it.</summary>
+public sealed class RunCameraRig
+{
+    public const float FieldOfView = 60;
+    public const float Pitch = 15.505f;
+    public const float NearClip = 0.1f;
+    public const float FarClip = 250;
+
+    /// <summary>The camera goes three quarters of the way into a side lane, which keeps the far lane in view.</summary>
+    public const float Bias = -0.25f;
+
+    public static readonly Vector3 Offset = new(0, 4.78f, -6);
+    public static readonly Vector2 XClamp = new(97.5f, 102.5f);
+
+    readonly CameraSmoothFollow _focus = new() { _cameraConfig = Config };
+
+    public RunCameraRig()
+    {
+        var running = new VirtualCamera { BlendSeconds = 0.4f };
+        Controller = BuildController(running);
+        StartPose = new SceneObject("Run camera target")
+            .At(Offset with { X = RunnerTuning.TrackX })
+            .Turned(Pitch, 0, 0)
+            .Transform;
+        var runningObject = new SceneObject("Running camera")
+            .At(StartPose.LocalPosition)
+            .Turned(Pitch, 0, 0)
+            .With(running, Controller);
+
+        var focus = new SceneObject("Villains camera focus").With(_focus);
+        var villains = new VirtualCamera
+        {
+            Follow = focus.Transform,
+            LookAt = focus.Transform,
+            FieldOfView = FieldOfView,
+            NearClip = NearClip,
+            FarClip = FarClip,
+            BlendSeconds = 0.5f,
+        };
+        var villainsObject = new SceneObject("Villains camera") { IsActive = false }.With(villains);
+
+        var camera = new SceneCamera();
+        Lens = new SceneObject("Lens").With(camera, new AudioListener());
+        MainCamera = new SceneObject("Main camera", Lens) { IsActive = false }.With(
+            new CameraDirector { Camera = camera }
+        );
+
+        Root = new SceneObject("Run cameras", MainCamera, runningObject, villainsObject, focus, StartPose.Object).With(
+            new CameraController
+            {
+                _cameraConfig = Config,
+                _mainCamera = MainCamera,
+                _runningCamera = running,
+                _villiansCamera = villains,
+            }
+        );
+    }
+
+    public SceneObject Root { get; }
+
+    /// <summary>Switched off until the run's intro.</summary>
+    public SceneObject MainCamera { get; }
+
+    /// <summary>The real camera itself, which nothing else moves, so it is free to shake.</summary>
+    public SceneObject Lens { get; }
+
+    public RunnerCameraController Controller { get; }
+
+    /// <summary>The view behind a runner who stands on the starting line.</summary>
+    public Transform StartPose { get; }
+
+    /// <summary>The perk choice looks over his shoulder from close by, with room for the cards above him.</summary>
+    static CameraConfig Config =>
+        World.Once(static () =>
+            new CameraConfig
+            {
+                SmoothSpeed = new(0.4f, 0.4f, 1),
+                VilliansCamFollowOffset = new(0.9f, 1.3f, -4.6f),
+                VilliansCamScreenPosition = new(0, -0.27f, 0),
+                VilliansCamTargetOffset = Vector3.Zero,
+                VilliansCamDamping = Vector2.Zero,
+            }
+        );
+
+    public void FocusOn(Transform runner) => _focus._target = runner;
+
+    static RunnerCameraController BuildController(VirtualCamera camera) =>
+        new()
+        {
+            _virtualCamera = camera,
+            _followOffset = Offset,
+            _foV = FieldOfView,
+            _pitch = Pitch,
+            _nearClipDistance = NearClip,
+            _farClipDistance = FarClip,
+            _xClamp = XClamp,
+            _horizontalBiasOffset = RunnerTuning.TrackX,
+            _horizontalBiasFactor = Bias,
+
+            // Always well above him, so that at the top of a jump he does not hide what is coming.
+            _minMaxVerticalClamp = new(-3.4f, 5.6f),
+            _lerp = 4,
+            _yLerp = 9,
+            _zSpeed = 120,
+            _blockCheckRadius = 0.3f,
+            _blockCheckBuffer = 0.5f,
+            _blockCheckMask = LayerMask.Of(Layers.CameraBlocker),
+            _followOffsetWhileFlying = new(0, 4, -6.4f),
+            _foVWhileFlying = 72,
+            _followTargetsLerp = 4,
+            _followTargetsLerpDuration = 1,
+            _addTargetEvent = RunnerEvents.AddCameraTarget,
+            _removeTargetEvent = RunnerEvents.RemoveCameraTarget,
+        };
+}

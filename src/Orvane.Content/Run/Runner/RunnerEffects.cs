@@ -1,0 +1,116 @@
+using Orvane.Controllers;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Effects;
+using Orvane.Feedbacks;
+using static Orvane.Content.Run.RunnerParticles;
+
+namespace Orvane.Content.Run;
+
+/// <summary>Gives everything that the runner does or suffers an answer that can be seen at once.</summary>
+sealed class RunnerEffects(RunnerController runner, SceneObject lens)
+{
+    static readonly Vector3 Feet = new(0, 0.12f, 0);
+    static readonly Vector3 Chest = new(0, 0.9f, 0);
+
+    readonly SceneObject _root = runner.Object.AddChild(new SceneObject("Effects"));
+    readonly RunnerLocalEvents _events = runner._localEvents;
+
+    public static void AddTo(RunnerController runner, SceneObject lens)
+    {
+        var effects = new RunnerEffects(runner, lens);
+        effects.AddMoves();
+        effects.AddMishaps();
+        effects.AddFlight();
+        effects.AddSurroundings();
+    }
+
+    void AddMoves()
+    {
+        var (footfall, slide) = (Emitter(Footfall, Feet), Emitter(SlideDust, Feet));
+        _events.OnPlayerStep += footfall.Play;
+        _events.OnPlayerSlide += slide.Play;
+        _events.OnJumpPerformed += slide.Stop;
+        _events.OnJumpPerformed += Emitter(TakeOff, Feet).Play;
+        _events.OnPlayerLanded += Emitter(Landing, Feet).Play;
+        _events.OnPlayerDeath += slide.Stop;
+
+        _events.OnLaneChangeLeft += Streaks(0, 90).Play;
+        _events.OnLaneChangeRight += Streaks(0, -90).Play;
+        _events.OnSlideOnAir += Streaks(-90, 0).Play;
+        _events.OnWallRunStart += Streaks(90, 0).Play;
+
+        runner._introVorgathFeedbacks = Sequence(
+            Feedback.Particles(Emitter(Smoke, Chest)),
+            Feedback.Particles(Emitter(MagicBurst, Chest))
+        );
+    }
+
+    void AddMishaps()
+    {
+        var bump = Sequence(Feedback.Particles(Emitter(Bump, Chest)), Shake(0.08f, 0.2f));
+        _events.OnWallBounce += bump.Play;
+        _events.OnMeleeAttack += bump.Play;
+
+        var crash = Sequence(
+            Feedback.Particles(Emitter(CrashStars, Chest)),
+            Feedback.Particles(Emitter(Smoke, Chest)),
+            Shake(0.3f, 0.45f)
+        );
+        _events.OnPlayerDeath += crash.Play;
+
+        var flicker = Sequence(new FlickerFeedback { Seconds = 0.3f, Blinks = 2 });
+        runner._feedbackRendererBinders =
+        [
+            flicker.Object.Add(
+                new FeedbackRendererBinder { _feedbackPlayer = flicker, _startRoot = runner._visualsParent.Transform }
+            ),
+        ];
+        _events.OnCollideWithObstacle += flicker.Play;
+    }
+
+    void AddFlight()
+    {
+        var lines = Emitter(SpeedLines, new(0, 2, 13));
+        _events.OnFlyModeStartAscent += lines.Play;
+        _events.OnFlyModeStartDescent += lines.Stop;
+        _events.OnRevive += Emitter(MagicBurst, Chest).Play;
+    }
+
+    void AddSurroundings()
+    {
+        var embers = Emitter(Embers, Feet);
+        _events.OnPlayerStepLava += embers.Play;
+        _events.OnEnterLava += embers.Play;
+
+        var shards = Emitter(IceShards, Chest);
+        _events.OnIceFrozen += shards.Play;
+        _events.OnIceUnfrozen += shards.Play;
+
+        runner._frozenEffects = WhileShown(Frost, Chest);
+        runner._backFogEffects = WhileShown(BackFog, new(0, 3, -40));
+    }
+
+    ParticleEffect Emitter(ParticleStyle style, Vector3 place) =>
+        _root.AddChild(new SceneObject("Particles").At(place)).Add(new ParticleEffect(style));
+
+    /// <summary>The angles turn them from flying ahead to trailing behind his move.</summary>
+    ParticleEffect Streaks(float pitch, float yaw)
+    {
+        var streaks = Emitter(Swish, Chest);
+        streaks.Object.Turned(pitch, yaw, 0);
+        return streaks;
+    }
+
+    SceneObject WhileShown(ParticleStyle style, Vector3 place) =>
+        _root.AddChild(
+            new SceneObject("Particles") { IsActive = false }
+                .At(place)
+                .With(new ParticleEffect(style) { PlayOnEnable = true })
+        );
+
+    FeedbackPlayer Sequence(params Feedback[] steps) =>
+        _root.AddChild(new SceneObject("Feedback")).Add(new FeedbackPlayer(steps));
+
+    Feedback Shake(float reach, float seconds) =>
+        Feedback.Animate(lens, Motions.Shake(new(reach, reach, 0)), seconds, Ease.Linear);
+}

@@ -1,0 +1,157 @@
+using Orvane.Camera;
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Endless;
+using Orvane.Engine.Physics;
+using Orvane.Engine.Rendering;
+
+namespace Orvane.Content.Run;
+
+/// <summary>
+/// The runner, the lane runner that he chases and the cameras that follow him, wired together and to the player's
+/// input. The track starts at z = 0, and he makes his entrance from just behind the camera.
+/// </summary>
+public sealed class RunnerRig
+{
+    const float EntranceZ = -5;
+
+    readonly RunCameraRig _cameras = new();
+
+    public RunnerRig(GameData gameData)
+    {
+        Layers.ApplyCollisionMatrix(PhysicsWorld.Current);
+        PhysicsWorld.Current.Gravity = Vector3.Down * RunnerTuning.Gravity;
+
+        Runner = BuildRunner(gameData);
+        WireKeys(Runner.Object.Add(new KeyboardInput())._keyboardInputEvents);
+        WireSwipes(Runner.Object.Add(new TouchInput())._touchInputEvents);
+        WireFlightLayer(Runner._localEvents);
+        RunnerEffects.AddTo(Runner, _cameras.Lens);
+        _cameras.FocusOn(Runner.Transform);
+
+        var lanes = new SceneObject("Lane runner").At(RunnerTuning.TrackX, 0, 0).With(LaneRunner);
+        Root = new SceneObject("Runner rig", lanes, Runner.Object, _cameras.Root);
+    }
+
+    public SceneObject Root { get; }
+    public RunnerController Runner { get; }
+
+    public LaneRunner LaneRunner { get; } =
+        new() { Width = RunnerTuning.TrackWidth, SwitchSpeed = RunnerTuning.LaneSwitchesPerSecond };
+
+    public RunnerCameraController Camera => _cameras.Controller;
+
+    /// <summary>Switched off until the run's intro.</summary>
+    public SceneObject CameraObject => _cameras.MainCamera;
+
+    /// <summary>Where the camera stands during the intro.</summary>
+    public Transform CameraTarget => _cameras.StartPose;
+
+    RunnerController BuildRunner(GameData gameData)
+    {
+        var config = RunnerTuning.Config;
+        var visuals = new SceneObject("Visuals");
+        var visible = new SceneObject("Visible", visuals);
+        var perks = new PerksController();
+        var smasher = Capsule(config, config.FragileObstacleDestroyerColliderRatio);
+        smasher.IsTrigger = true;
+
+        var root = new SceneObject(
+            "Vorgath",
+            visible,
+            new SceneObject("Perks").With(perks),
+            new SceneObject("Fragile obstacle destroyer") { Layer = Layers.PlayerReach }.With(
+                new Body { IsKinematic = true },
+                smasher
+            )
+        )
+        {
+            Layer = Layers.Player,
+            Tag = Tags.Player,
+        };
+        root.At(RunnerTuning.TrackX, 0, EntranceZ).Add(new BlobShadow(0.75f) { Ground = config.IsGroundedLayer });
+        return root.Add(
+            new RunnerController
+            {
+                _gameData = gameData,
+                _stateComponents = [new() { Visible = visible, RunnerConfig = config }],
+                _laneRunner = LaneRunner,
+                _perksController = perks,
+                _cameraController = Camera,
+                _rb = root.Add(new Body()),
+                _capsuleCollider = root.Add(Capsule(config, 1)),
+                _fragileObstacleDestroyer = smasher,
+                _visualsParent = visuals,
+                _defaultSkinID = VorgathSkins.DefaultId,
+                _introVorgathPrefab = VorgathSkins.Playable(Vorgath.Model),
+                _introSwapStartDelay = 0.3f,
+                _heroConfigInitializeEvent = RunnerEvents.HeroConfigInitialize,
+                _instaKillEvent = RunnerEvents.InstaKill,
+                _animatorLayerEvent = RunnerEvents.AnimatorLayer,
+            }
+        );
+    }
+
+    static CapsuleCollider Capsule(RunnerConfig config, float scale) =>
+        new()
+        {
+            Radius = RunnerTuning.Radius * scale,
+            Height = config.RunnerColliderHeightDefault * scale,
+            Center = config.RunnerColliderCenterDefault * scale,
+        };
+
+    void WireKeys(KeyboardInputEvents keys)
+    {
+        keys.OnVerticalPositive += Up;
+        keys.OnVerticalNegative += Down;
+        keys.OnHorizontalNegative += () => Sideways(right: false);
+        keys.OnHorizontalPositive += () => Sideways(right: true);
+        keys.OnSpacebar += DoubleTap;
+    }
+
+    void WireSwipes(TouchInputEvents swipes)
+    {
+        swipes.OnSwipeUp += Up;
+        swipes.OnSwipeDown += Down;
+        swipes.OnSwipeLeft += () => Sideways(right: false);
+        swipes.OnSwipeRight += () => Sideways(right: true);
+        swipes.OnDoubleTap += DoubleTap;
+    }
+
+    static void WireFlightLayer(RunnerLocalEvents events)
+    {
+        events.OnFlyModeStartAscent += () => RunnerEvents.AnimatorLayer.Raise(RunnerAnimation.FlightLayerIndex);
+        events.OnLandAfterFlyMode += ShowBaseLayer;
+        events.OnPlayerDeath += ShowBaseLayer;
+
+        static void ShowBaseLayer() => RunnerEvents.AnimatorLayer.Raise(RunnerAnimation.BaseLayerIndex);
+    }
+
+    // The action comes before the tutorial hears of it, since the tutorial may answer by changing what is allowed.
+    void Up()
+    {
+        Runner.Jump(1);
+        Report(FtueGesturesTypes.Up);
+    }
+
+    void Down()
+    {
+        Runner.HandleSwipeDownAction();
+        Report(FtueGesturesTypes.Down);
+    }
+
+    void Sideways(bool right)
+    {
+        Runner.AttemptChangeLane(right);
+        Report(FtueGesturesTypes.Sides);
+    }
+
+    void DoubleTap()
+    {
+        Runner.HandleDoubleTap();
+        Report(FtueGesturesTypes.DoubleTap);
+    }
+
+    void Report(FtueGesturesTypes gesture) => Runner.SendFtuePlayerGesturePerformed((int)gesture);
+}

@@ -1,0 +1,206 @@
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Engine.Cameras;
+using Orvane.Engine.Endless;
+using Orvane.Engine.Physics;
+
+namespace Orvane.Camera;
+
+/// <summary>Keeps the virtual camera of its object behind the runner, from <see cref="Init"/> on.</summary>
+public sealed partial class RunnerCameraController : Component
+{
+    /// <summary>The follow point's blend rate while its targets stay the same, which leaves next to no lag.</summary>
+    const float SettledFollowRate = 60;
+
+    public required VirtualCamera _virtualCamera;
+    internal Vector3 _followOffset = new(0, 2.6f, -6.15f);
+    internal float _foV;
+    internal float _nearClipDistance;
+    internal float _farClipDistance;
+    internal Vector2 _minMaxVerticalClamp;
+    internal Vector2 _xClamp = new(-2.5f, 2.5f);
+
+    /// <summary>The x of the track's middle. The camera leans toward it or away from it by the bias factor.</summary>
+    internal float _horizontalBiasOffset;
+
+    internal float _horizontalBiasFactor;
+
+    /// <summary>The blend rate of the offset and the lens, per second.</summary>
+    internal float _lerp;
+
+    internal float _blockCheckRadius;
+    internal float _blockCheckBuffer;
+    internal LayerMask _blockCheckMask;
+    internal float _yLerp = 15;
+    internal float _zSpeed = 25;
+    internal Vector3 _followOffsetWhileFlying;
+    internal float _foVWhileFlying;
+    internal float _followTargetsLerp;
+    internal float _followTargetsLerpDuration;
+    internal TransformEvent? _addTargetEvent;
+    internal TransformEvent? _removeTargetEvent;
+
+    readonly List<Transform> _followTarget = [];
+    RunnerController? _runnerController;
+    Vector3 _currentFollowOffset;
+    Vector3 _followTargetsPosition;
+    bool _isFollowTargetsLerp;
+    bool _forceFollowPosition;
+
+    public Vector3 FollowOffset
+    {
+        get => _followOffset;
+        set => _followOffset = value;
+    }
+
+    public float FoV
+    {
+        get => _foV;
+        set => _foV = value;
+    }
+
+    /// <summary>How far below (x) and above (y) the follow point the camera may be.</summary>
+    public Vector2 MinMaxVerticalClamp
+    {
+        get => _minMaxVerticalClamp;
+        set => _minMaxVerticalClamp = value;
+    }
+
+    public Vector2 XClamp
+    {
+        get => _xClamp;
+        set => _xClamp = value;
+    }
+
+    public void Init(RunnerController target)
+    {
+        _runnerController = target;
+        _followTarget.Clear();
+        _followTarget.Add(target.Transform);
+        _followTargetsPosition = MeanOfTargets();
+        Transform.Position = _followTargetsPosition + _followOffset;
+    }
+
+    public void AddFollowTarget(Transform target)
+    {
+        if (_followTarget.Contains(target))
+            return;
+        _followTarget.Add(target);
+        BlendToNewTargets();
+    }
+
+    public void RemoveFollowTarget(Transform target)
+    {
+        if (_followTarget.Remove(target))
+            BlendToNewTargets();
+    }
+
+    /// <summary>Jumps along with the world, where catching up would take seconds.</summary>
+    public void ForcePositionFollow(Vector3 originResetDelta)
+    {
+        Transform.Position -= originResetDelta;
+        _virtualCamera.CancelDamping();
+        _forceFollowPosition = true;
+        SettleAfterOriginResetAsync().Forget();
+    }
+
+    protected override void OnCreate()
+    {
+        (_currentFollowOffset, _currentPitch) = (_followOffset, _pitch);
+        BlendLens(_foV, 1);
+        WorldOrigin.Shifted += ForcePositionFollow;
+        _addTargetEvent?.Subscribe(AddFollowTarget);
+        _removeTargetEvent?.Subscribe(RemoveFollowTarget);
+    }
+
+    protected override void OnLateFrame()
+    {
+        _followTarget.RemoveAll(static target => !target.IsAlive());
+        if (_runnerController is { } runner && _followTarget.Count > 0)
+            Follow(runner);
+        TriggerZoneRotation.ApplyTo(Transform);
+        TemporaryZoneRotation.ApplyTo(Transform);
+    }
+
+    protected override void OnDestroy()
+    {
+        WorldOrigin.Shifted -= ForcePositionFollow;
+        _addTargetEvent?.Unsubscribe(AddFollowTarget);
+        _removeTargetEvent?.Unsubscribe(RemoveFollowTarget);
+    }
+
+    void Follow(RunnerController runner)
+    {
+        var (isFlying, share) = (runner.IsInFlyMode, _lerp * GameTime.Delta);
+        _currentFollowOffset = Maths.Lerp(
+            _currentFollowOffset,
+            isFlying ? _followOffsetWhileFlying : _followOffset,
+            share
+        );
+        BlendLens(isFlying ? _foVWhileFlying : _foV, share);
+
+        var mean = MeanOfTargets();
+        var rate = _isFollowTargetsLerp ? _followTargetsLerp : SettledFollowRate;
+        _followTargetsPosition = Maths.Lerp(_followTargetsPosition, mean, rate * GameTime.Delta) with { Z = mean.Z };
+        _currentFollowOffset.X = (_followTargetsPosition.X - _horizontalBiasOffset) * _horizontalBiasFactor;
+
+        var desired = DesiredPosition();
+        var z = Maths.MoveTowards(Transform.Position.Z, desired.Z, CatchUpSpeed * GameTime.Delta);
+        Transform.Position = new Vector3(
+            Math.Min(Math.Max(desired.X, _xClamp.X), _xClamp.Y),
+            NextHeight(runner, desired.Y),
+            _forceFollowPosition ? desired.Z : z
+        );
+    }
+
+    void BlendLens(float fieldOfView, float share)
+    {
+        _virtualCamera.FieldOfView = Maths.Lerp(_virtualCamera.FieldOfView, fieldOfView, share);
+        _virtualCamera.NearClip = Maths.Lerp(_virtualCamera.NearClip, _nearClipDistance, share);
+        _virtualCamera.FarClip = Maths.Lerp(_virtualCamera.FarClip, _farClipDistance, share);
+    }
+
+    /// <summary>Only the first target decides how far along the track the camera is.</summary>
+    Vector3 MeanOfTargets()
+    {
+        var sum = Vector3.Zero;
+        foreach (var target in _followTarget)
+            sum += target.Position;
+        return (sum / _followTarget.Count) with { Z = _followTarget[0].Position.Z };
+    }
+
+    Vector3 DesiredPosition()
+    {
+        var probe = ConvexShape.Sphere(_followTargetsPosition, _blockCheckRadius);
+        var offset = _currentFollowOffset;
+        return Probe.Sweep(probe, offset, offset.Length(), _blockCheckMask, out var wall, Triggers.Ignore)
+            ? wall.Point + wall.Normal * _blockCheckBuffer
+            : _followTargetsPosition + Rotations.Euler(_additiveRotation).Rotate(offset);
+    }
+
+    float NextHeight(RunnerController runner, float desired)
+    {
+        var height = Transform.Position.Y;
+        if (runner.ShouldUpdateCameraY)
+            height = Maths.Lerp(height, desired, _yLerp * GameTime.Delta);
+
+        // It does not follow a dead runner down a pit, from where it would show the underside of the world.
+        if (!runner.IsDead)
+            height = Math.Min(height, _followTargetsPosition.Y + _minMaxVerticalClamp.Y);
+        return Math.Max(height, _followTargetsPosition.Y - _minMaxVerticalClamp.X);
+    }
+
+    void BlendToNewTargets()
+    {
+        _isFollowTargetsLerp = true;
+        MainLoop.After(Wait.Seconds(_followTargetsLerpDuration), () => _isFollowTargetsLerp = false);
+    }
+
+    async Task SettleAfterOriginResetAsync()
+    {
+        await MainLoop.NextFrame(Destroyed);
+        await MainLoop.WaitAsync(Wait.PhysicsStep, Destroyed);
+        _virtualCamera.CancelDamping();
+        _forceFollowPosition = false;
+    }
+}

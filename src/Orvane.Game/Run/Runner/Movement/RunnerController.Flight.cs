@@ -1,0 +1,149 @@
+using Orvane.LevelGeneration;
+using Orvane.Managers;
+
+namespace Orvane.Controllers;
+
+// Flying: after a revive, and with the perks that lift him.
+public sealed partial class RunnerController
+{
+    const float AscentSmoothTime = 0.5f;
+
+    bool _isAscendingToFly;
+    bool _isHoverFlying;
+    bool _isDescendingFromFly;
+    bool _isReviving;
+    float _flyYVelocity;
+    Routine? _flyRoutine;
+
+    public bool IsInFlyMode => IsAloft || _isDescendingFromFly;
+
+    /// <summary>From the offer of a revive until its flight turns to descent.</summary>
+    public bool IsInFlyModeReviving => _isReviving;
+
+    bool IsAloft => _isAscendingToFly || _isHoverFlying;
+
+    /// <summary>Flies for at least that long, and on until the track offers a clear stretch to land on.</summary>
+    public void ReviveFlyForDuration(float duration)
+    {
+        if (IsInFlyMode)
+            return;
+        _flyRoutine?.Stop();
+        _flyRoutine = StartRoutine(Fly(duration));
+    }
+
+    public void SetFlyMode(bool active)
+    {
+        LeaveWall();
+        DropQueuedActions();
+        if (active && !IsAloft)
+            TakeOff();
+        else if (!active && IsAloft)
+            Descend();
+    }
+
+    /// <summary>Drops him where he is. Nothing cuts a revive short.</summary>
+    public void FlyModeInterrupt()
+    {
+        if (_isReviving)
+            return;
+        (_isAscendingToFly, _isHoverFlying, _isDescendingFromFly) = (false, false, false);
+        Float();
+        _rb.UsesGravity = true;
+        EndFlightPace();
+        _localEvents.OnFlyModeStartDescent?.Invoke();
+    }
+
+    void PrepareRevive()
+    {
+        _isReviving = true;
+        _laneRunner.FollowSpeed = FlightSpeed;
+        SetAnimatorsBool(RunnerAnimation.IsReviving, true);
+    }
+
+    void BeginRevive()
+    {
+        ReviveFlyForDuration(_gameData.ReviveFlyModeDuration);
+        _localEvents.OnRevive?.Invoke();
+        _skinController?.ReviveToggle(true);
+        DropQueuedActions();
+    }
+
+    IEnumerator<Wait> Fly(float duration)
+    {
+        ResetEnvironment();
+        SetFlyMode(true);
+        var orchestrator = Manager.Get<OrchestratorManager>()?.Orchestrator;
+        yield return orchestrator is null
+            ? Wait.Seconds(duration)
+            : Wait.For(orchestrator.FlyingReviveRoutine(duration));
+        SetFlyMode(false);
+    }
+
+    void TakeOff()
+    {
+        (_isAscendingToFly, _isDescendingFromFly, _shouldUpdateCameraY) = (true, false, true);
+        Float();
+        SetAnimatorsTrigger(RunnerAnimation.Reset);
+        SetAnimatorsBool(RunnerAnimation.IsGrounded, false);
+        SetAnimatorsBool(RunnerAnimation.IsInLava, false);
+        _laneRunner.FollowSpeed = FlightSpeed;
+        _localEvents.OnFlyModeStartAscent?.Invoke();
+        if (_isReviving)
+            _localEvents.OnFlyReviveModeAscentStarted?.Invoke();
+    }
+
+    void Descend()
+    {
+        (_isAscendingToFly, _isHoverFlying, _isDescendingFromFly) = (false, false, true);
+        Float();
+        _localEvents.OnFlyModeStartDescent?.Invoke();
+        if (_isReviving)
+        {
+            _localEvents.OnReviveEnd?.Invoke();
+            _skinController?.ReviveToggle(false);
+        }
+        _isReviving = false;
+        _gameManager?.IsRunnerReviving = false;
+        EndFlightPace();
+    }
+
+    void FinishDescent()
+    {
+        if (!_isDescendingFromFly)
+            return;
+        (_isDescendingFromFly, _rb.UsesGravity) = (false, true);
+        _localEvents.OnLandAfterFlyMode?.Invoke();
+    }
+
+    void Float() => (_flyYVelocity, _rb.UsesGravity, _rb.Velocity) = (0, false, Vector3.Zero);
+
+    void EndFlightPace()
+    {
+        _laneRunner.FollowSpeed = TopSpeed;
+        SetAnimatorsBool(RunnerAnimation.IsReviving, false);
+        _flyRoutine?.Stop();
+    }
+
+    void MoveInFlight()
+    {
+        if (!IsInFlyMode)
+            return;
+        (_rb.Velocity, _rb.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        var position = _rb.Position;
+        var trackY = _laneRunner.Transform.Position.Y;
+        if (IsAloft)
+        {
+            var target = trackY + _gameData.FlyHeight;
+            position.Y = Maths.SmoothDamp(position.Y, target, ref _flyYVelocity, AscentSmoothTime, GameTime.Delta);
+            if (Math.Abs(position.Y - target) < _gameData.FlyHoverThreshold)
+                (_isAscendingToFly, _isHoverFlying) = (false, true);
+        }
+        else if (!IsGrounded)
+        {
+            var bottom = GetCapsuleBottomYAt(position);
+            var lowest = trackY - _gameData.FlyHeight + BottomLift;
+            position.Y += Maths.MoveTowards(bottom, lowest, _gameData.FlyVerticalSpeed * GameTime.Delta) - bottom;
+        }
+        _rb.Position = position;
+    }
+}

@@ -1,0 +1,124 @@
+using Orvane.Engine.Physics;
+using DeathReason = Orvane.Managers.GameManager.LastRoundDeathReasonEnum;
+
+namespace Orvane.Controllers;
+
+// Which touches hurt. That depends on the other object's layer and tag, never on its components.
+public sealed partial class RunnerController : IContactListener, ITriggerListener
+{
+    const float ChestHeight = 1;
+
+    readonly ProbeHit[] _deadlyFloorHits = new ProbeHit[2];
+    int _collisionStayCounter;
+
+    /// <summary>The collider's object, or nothing when ground lies between it and his chest.</summary>
+    public SceneObject? DoDeadlyFloorCheck(Collider collider, bool isTrigger)
+    {
+        if (Config.GroundLayer.Contains(collider.Object.Layer))
+            return collider.Object;
+
+        var chest = _rb.Position + Vector3.Up * ChestHeight;
+        var count = Probe.RayAll(
+            chest,
+            collider.ClosestPoint(chest) - chest,
+            _gameData.FloorDetectionRayLength,
+            Config.GroundLayer | Config.ObstaclesLayer | Config.InstaDeathLayer,
+            _deadlyFloorHits,
+            isTrigger ? Triggers.Include : Triggers.Ignore
+        );
+        var isCovered = count > 1 && Config.GroundLayer.Contains(_deadlyFloorHits[0].Collider.Object.Layer);
+        return isCovered ? null : collider.Object;
+    }
+
+    public void OnContactBegan(in Contact contact)
+    {
+        if (Felt(contact.Other) is not { } other)
+            return;
+        ShowFooting(other);
+        if (Config.InstaDeathLayer.Contains(other.Layer))
+        {
+            HitInstaDeath();
+            return;
+        }
+
+        if (IsHurtBy(other))
+        {
+            if (!IsFromAbove(other, contact.Point))
+                HitObstacle();
+            else if (IsOnVehicle)
+                return;
+            else
+                FallOnObstacle();
+        }
+        ReleaseQueuedJump();
+    }
+
+    /// <summary>Now and then a lasting contact counts anew, so that an obstacle outlasts an immunity.</summary>
+    public void OnContactStayed(in Contact contact)
+    {
+        if (++_collisionStayCounter <= _gameData.CollisionStayCheckCount)
+            return;
+        _collisionStayCounter = 0;
+        OnContactBegan(contact);
+    }
+
+    public void OnTriggerEntered(Collider collider)
+    {
+        if (Felt(collider) is not { } other)
+            return;
+        if (Config.InstaDeathLayer.Contains(other.Layer))
+            HitInstaDeath();
+        if (!IsHurtBy(other))
+            return;
+
+        if (IsFromAbove(other, other.Transform.Position))
+        {
+            if (IsOnVehicle || TryWalkOverHazard())
+                return;
+            _localEvents.OnFallOnObstacle?.Invoke();
+            if (IsInFlyMode)
+                return;
+        }
+        HitObstacle();
+    }
+
+    /// <summary>A pit that he entered while he felt nothing, as in an origin shift, must still catch him.</summary>
+    public void OnTriggerStayed(Collider collider)
+    {
+        if (Config.InstaDeathLayer.Contains(collider.Object.Layer))
+            OnTriggerEntered(collider);
+    }
+
+    SceneObject? Felt(Collider collider)
+    {
+        var isNumb = _isReviving || _isAscendingToFly || IsOriginReset || IsDead;
+        return isNumb || !collider.IsRunning ? null : DoDeadlyFloorCheck(collider, collider.IsTrigger);
+    }
+
+    bool IsHurtBy(SceneObject other) => !_isInvincible && !_isImmune && Config.ObstaclesLayer.Contains(other.Layer);
+
+    bool IsFromAbove(SceneObject other, Vector3 point) =>
+        IsLava(other) || point.Y < _rb.Position.Y + _capsuleCollider.Radius / 2;
+
+    void FallOnObstacle()
+    {
+        if (TryWalkOverHazard())
+            return;
+        _localEvents.OnFallOnObstacle?.Invoke();
+        HitObstacle();
+    }
+
+    void HitObstacle()
+    {
+        _localEvents.OnCollideWithObstacle?.Invoke();
+        _gameManager?.LastRoundDeathReason = DeathReason.Obstacle;
+        DoDeathCheck(instaDeath: false);
+    }
+
+    void HitInstaDeath()
+    {
+        _localEvents.OnFallOnObstacle?.Invoke();
+        _gameManager?.LastRoundDeathReason = DeathReason.Fall;
+        DoDeathCheck(instaDeath: true);
+    }
+}

@@ -1,0 +1,189 @@
+using Orvane.Camera;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Endless;
+using Orvane.Engine.Physics;
+using Orvane.Managers;
+
+namespace Orvane.Controllers;
+
+/// <summary>
+/// The player's character. The lane runner decides where along and across the track he ought to be; his body chases
+/// that point each physics step and keeps only its height to itself. This file holds his life from state to state.
+/// </summary>
+public sealed partial class RunnerController : Component
+{
+    public required GameData _gameData;
+    public required RunnerStateComponents[] _stateComponents;
+    public required LaneRunner _laneRunner;
+    public required PerksController _perksController;
+    public required RunnerCameraController _cameraController;
+    public required Body _rb;
+    public required CapsuleCollider _capsuleCollider;
+    internal RunnerLocalEvents _localEvents = new();
+    internal CapsuleCollider? _fragileObstacleDestroyer;
+    internal SceneObject? _frozenEffects;
+    internal SceneObject? _backFogEffects;
+    internal HeroConfigEvent? _heroConfigInitializeEvent;
+    internal GameEvent? _instaKillEvent;
+    internal IntEvent? _animatorLayerEvent;
+
+    // Switches for development.
+    public bool GetInfinitePerks;
+    internal bool _isInvincible;
+    internal bool _allowRunnerStateCycle;
+
+    /// <summary>The runner starts by himself, and his death reloads the scene.</summary>
+    internal bool _isTestScene;
+
+    GameManager? _gameManager;
+    RunnerState _runnerState;
+    bool _runStart = true;
+
+    /// <summary>Also before the run has begun and after it has ended.</summary>
+    public bool IsDead { get; private set; } = true;
+
+    public int CurrentRunnerLane => _laneRunner.Lane;
+    public int CurrentRunnerLaneCount => _laneRunner.LaneCount;
+    public LaneRunner GetLaneRunner => _laneRunner;
+
+    public bool IsOnVehicle
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyBodyConstraints();
+        }
+    }
+
+    RunnerConfig Config => CurrentState.RunnerConfig;
+    bool IsGameRunning => _isTestScene || _gameManager?.CurrentGameState == GameStates.Running;
+
+    public void InitializeHeroConfig(HeroConfig? heroConfig) =>
+        _runnerState = heroConfig?.RunnerState ?? RunnerState.Normal;
+
+    public void SendFtuePlayerGesturePerformed(int ftueGestureTypeIndex) =>
+        _gameManager?.OnPlayerGesturePerformed?.Invoke((FtueGesturesTypes)ftueGestureTypeIndex);
+
+    public void SetBackFogState(bool state) => _backFogEffects?.SetActive(state);
+
+    protected override void OnCreate()
+    {
+        _gameManager = Manager.Get<GameManager>();
+        _gameManager?.CurrentRun.ResetValues();
+        _gameManager?.OnStateChange += HandleStateChange;
+
+        var touchInput = Object.Get<TouchInput>();
+        touchInput?.SetSwipeThreshold(_gameData.SwipeThreshold);
+        touchInput?.SetDoubleTapMinDelay(_gameData.DoubleTapMinDelay);
+
+        _defaultLaneSwitchSpeed = _laneRunner.SwitchSpeed;
+        _frozenEffects?.SetActive(false);
+        SetPhysical(false);
+
+        WorldOrigin.Shifted += OnOriginReset;
+        _heroConfigInitializeEvent?.Subscribe(InitializeHeroConfig);
+        _instaKillEvent?.Subscribe(Death);
+        _animatorLayerEvent?.Subscribe(SetAnimatorsLayer);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _rb.Interpolates = true;
+        ApplyBodyConstraints();
+        CurrentRunnerState = 0;
+        if (!_isTestScene)
+            return;
+        PutOnSelectedSkin();
+        _cameraController.Init(this);
+        HandleStateChange(GameStates.Running);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_allowRunnerStateCycle && PlayerInput.Current.WasPressed(Key.P))
+            CurrentRunnerState = (CurrentRunnerState + 1) % _stateComponents.Length;
+        RecordProgress();
+        if (IsGameRunning)
+            RaiseFootsteps();
+    }
+
+    protected override void OnDestroy()
+    {
+        _gameManager?.OnStateChange -= HandleStateChange;
+        WorldOrigin.Shifted -= OnOriginReset;
+        _heroConfigInitializeEvent?.Unsubscribe(InitializeHeroConfig);
+        _instaKillEvent?.Unsubscribe(Death);
+        _animatorLayerEvent?.Unsubscribe(SetAnimatorsLayer);
+    }
+
+    void HandleStateChange(GameStates newState)
+    {
+        switch (newState)
+        {
+            case GameStates.HeroIntro or GameStates.PCM:
+                _laneRunner.IsFollowing = false;
+                break;
+            case GameStates.MemeTransition:
+                EnterTheTrack();
+                break;
+            case GameStates.Running:
+                Run();
+                break;
+            case GameStates.ReviveAsk:
+                PrepareRevive();
+                break;
+            case GameStates.GameOver:
+                Retire();
+                break;
+        }
+    }
+
+    void Run()
+    {
+        if (_runStart)
+            StartRoutine(SwapCharacter());
+        SetPhysical(true);
+
+        // A perk choice in mid-flight must not drop him among the obstacles below.
+        var place = _laneRunner.Transform.Position;
+        _rb.Teleport(IsInFlyMode ? place with { Y = _rb.Position.Y } : place);
+        if (_isReviving && IsDead)
+            BeginRevive();
+
+        IsDead = false;
+        _gameManager?.IsRunnerReviving = _isReviving;
+        _laneRunner.IsFollowing = true;
+
+        if (!_runStart)
+            return;
+        _runStart = false;
+        _laneRunner.FollowSpeed = Config.RunningSpeed;
+        StartRoutine(GatherSpeed());
+        _gameManager?.RunProgress.Time = 0;
+    }
+
+    /// <summary>After a quit he must neither add to the run's record nor die and ask for a revive.</summary>
+    void Retire()
+    {
+        IsDead = true;
+        _deathRoutine?.Stop();
+        _wallRunRoutine?.Stop();
+        SetPhysical(false);
+    }
+
+    void SetPhysical(bool physical)
+    {
+        _rb.IsKinematic = !physical;
+        _capsuleCollider.Enabled = physical;
+    }
+
+    void ApplyBodyConstraints()
+    {
+        _rb.FrozenRotation = _isWallRunning ? Axes.All : Axes.X | Axes.Z;
+        _rb.FrozenPosition = (_isWallRunning ? Axes.Y : Axes.None) | (IsOnVehicle ? Axes.Z : Axes.None);
+    }
+
+    bool HasPerk(PerkTypes perk) => _perksController.IsPerkActive(perk);
+}

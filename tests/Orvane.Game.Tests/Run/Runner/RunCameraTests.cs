@@ -1,0 +1,109 @@
+using Orvane.Camera;
+using Orvane.Content.Run;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
+
+namespace Orvane.Game.Tests.Run;
+
+public class RunCameraTests
+{
+    readonly TestTrack _track = new(speed: 23);
+
+    RunnerCameraController Controller => _track.Rig.Camera;
+    static Transform Eye => SceneCamera.Main!.Transform;
+
+    [Fact]
+    public void HeStaysInViewThroughLanesJumpsADropAndAFlight()
+    {
+        _track.Slope(60, 12, 0, 5);
+        _track.Block(Layers.Ground, 72, 20, 0, 5);
+        _track.Watch = () =>
+        {
+            var place =
+                SceneCamera.Main!.WorldToScreen(_track.Runner.Transform.Position).XY / SceneCamera.Main.PixelSize;
+            Assert.InRange(place.X, 0.25f, 0.75f);
+            Assert.InRange(place.Y, 0.02f, 0.45f);
+        };
+
+        foreach (var key in new[] { Key.Left, Key.Up, Key.Right, Key.Right, Key.Up, Key.Left })
+        {
+            _track.Press(key);
+            _track.Run(0.3f);
+        }
+        _track.RunTo(120);
+        _track.Runner.ReviveFlyForDuration(2);
+        _track.Run(4);
+    }
+
+    [Fact]
+    public void ATurnedViewMirrorsTheSwipesAndTakesTheSunAlong()
+    {
+        var sun = Lighting.Current.SunDirection;
+        var offset = RunCameraRig.Offset;
+        Controller.SetCameraParameters(
+            new(90, 110),
+            0,
+            new(0, 180, 0),
+            Curve.Linear((0, 0), (0.5f, 1)),
+            offset,
+            60,
+            15,
+            0.1f,
+            250
+        );
+        _track.Run(1);
+        _track.Press(Key.Right);
+
+        Assert.Equal(1, _track.Runner.CurrentRunnerLane);
+        Assert.Equal(6, Eye.Position.Z - _track.Runner.Transform.Position.Z, 0.01f);
+        Assert.True(Eye.Forward.Z < -0.9f && _track.Runner._backFogEffects!.IsActive);
+        Assert.True(Vector3.Distance(sun * new Vector3(-1, 1, -1), Lighting.Current.SunDirection) < 0.001f);
+    }
+
+    [Fact]
+    public void ACeilingPullsTheCameraDown()
+    {
+        _track.Block(Layers.CameraBlocker, -20, 200, 4.2f, 5, width: 20);
+        _track.Run(1);
+        Assert.Equal(3.7f, Eye.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void AnExtraTargetSharesTheViewUntilItIsGone()
+    {
+        var hero = World.Spawn(new SceneObject().At(104, 0, 0));
+        RunnerEvents.AddCameraTarget.Raise(hero.Transform);
+        _track.Run(2);
+        Assert.Equal(101.5f, Eye.Position.X, 0.01f);
+
+        hero.Destroy();
+        _track.Run(0.5f);
+        Assert.Equal(100, Eye.Position.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AZoneBlendsTheViewTheShortWayAndOnlyATemporaryOneGivesItBack(bool temporary)
+    {
+        CameraZone zone = temporary ? new TemporaryCameraZone() : new CameraZoneTrigger();
+        (zone.targetFOV, zone.targetFollowOffset, zone.transitionDuration) = (80, new(0, 6, -9), 0.5f);
+        zone.targetRotation = new(350, 0, 0);
+        var volume = _track.Block(Layers.Default, 10, 30, 0, 9);
+        volume.IsTrigger = true;
+        volume.Object.Add(zone);
+        _track.Watch = () => Assert.InRange(Eye.Euler.X, -10.01f, 15.51f);
+
+        _track.RunTo(35);
+        Assert.Equal(
+            (80, new Vector3(0, 6, -9), 20),
+            (Controller.FoV, Controller.FollowOffset, Controller.MinMaxVerticalClamp.Y)
+        );
+        Assert.Equal(-10, Eye.Euler.X, 0.01f);
+
+        _track.RunTo(90);
+        Assert.Equal(temporary ? 60 : 80, SceneCamera.Main!.FieldOfView, 0.1f);
+        Assert.Equal(temporary ? RunCameraRig.Pitch : -10, Eye.Euler.X, 0.01f);
+    }
+}

@@ -1,0 +1,160 @@
+using Orvane.Content.Run;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+
+namespace Orvane.Game.Tests.Run;
+
+public class RunnerDangerTests
+{
+    const float HazardZ = 30;
+
+    /// <summary>The answer to each hazard, and the seconds before reaching it in which that answer must work.</summary>
+    [Theory]
+    [InlineData("low", Key.Up, 0.14f, 0.44f)]
+    [InlineData("hanging", Key.Down, 0.08f, 0.62f)]
+    [InlineData("tower", Key.Left, 0.14f, 0.8f)]
+    [InlineData("pit", Key.Up, 0.04f, 0.24f)]
+    [InlineData("lava", Key.Up, 0.06f, 0.36f)]
+    public void EachHazardKillsAnIdleRunnerAndLeavesAFairWindowForItsAnswer(
+        string hazard,
+        Key answer,
+        float latest,
+        float earliest
+    )
+    {
+        foreach (var speed in new[] { 17f, 23f })
+        {
+            var idle = TrackWith(hazard, speed);
+            idle.RunTo(HazardZ + 20);
+            Assert.True(idle.Runner.IsDead, $"Survived at {speed} m/s.");
+            Assert.InRange(idle.Position.Z, HazardZ - 0.6f, hazard is "pit" or "lava" ? HazardZ + 8 : HazardZ - 0.3f);
+
+            for (var lead = latest; lead <= earliest; lead += 0.04f)
+            {
+                var track = TrackWith(hazard, speed);
+                track.RunTo(HazardZ - lead * speed);
+                track.Press(answer);
+                track.RunTo(HazardZ + 20);
+                Assert.False(track.Runner.IsDead, $"Died at {track.Position}, {lead} s ahead at {speed} m/s.");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("low", Key.Down)]
+    [InlineData("hanging", Key.Up)]
+    [InlineData("tower", Key.Up)]
+    public void TheWrongAnswerKills(string hazard, Key answer)
+    {
+        var track = TrackWith(hazard, 20);
+        track.RunTo(HazardZ - 6);
+        track.Press(answer);
+        track.RunTo(HazardZ + 20);
+        Assert.True(track.Runner.IsDead);
+    }
+
+    [Fact]
+    public void HeStaysDownForAsLongAsSomethingHangsOverHim()
+    {
+        var track = new TestTrack();
+        track.Block(Layers.Obstacles, 5, 30, 1.15f, 3.2f);
+        track.Press(Key.S);
+
+        track.RunUntil(() => !track.Runner.IsSliding);
+
+        Assert.InRange(track.Position.Z, 35.3f, 36.2f);
+        Assert.False(track.Runner.IsDead);
+    }
+
+    [Fact]
+    public void AShieldCarriesHimThroughObstaclesAtFullSpeedButNotOverAPit()
+    {
+        var track = TrackWith("pit", 17, PerkTypes.Shield);
+        track.Block(Layers.Obstacles, 8, 2, 0, 3);
+        track.Block(Layers.Obstacles, 14, 2, 0, 1);
+        track.Watch = () => Assert.InRange(track.Rig.LaneRunner.Transform.Position.Z - track.Position.Z, -0.01f, 0.5f);
+
+        track.RunTo(HazardZ - 1);
+        Assert.Equal((false, 1), (track.Runner.IsDead, track.Raised("OnCollideWithObstacle")));
+        track.RunUntil(() => track.Runner.IsDead);
+    }
+
+    [Fact]
+    public void TheHazardWalkCrossesLava()
+    {
+        var track = TrackWith("lava", 17, PerkTypes.HazardWalk);
+        track.RunTo(HazardZ + 10);
+
+        Assert.False(track.Runner.IsDead);
+        Assert.Equal((1, 1), (track.Raised("OnEnterLava"), track.Raised("OnExitLava")));
+        Assert.True(track.Raised("OnStartHazardWalk") > 0);
+    }
+
+    [Fact]
+    public void AnObstacleBeneathTheGroundIsHarmless()
+    {
+        var track = new TestTrack();
+        track.Block(Layers.Obstacles, 10, 5, -1, -0.01f);
+        track.RunTo(20);
+        Assert.Equal((false, 0), (track.Runner.IsDead, track.Raised("OnCollideWithObstacle")));
+    }
+
+    [Fact]
+    public void AFlightClearsTheTrackAndComesBackToItsPaceEvenWhenTheSpeedCurveEndsInTheDescent()
+    {
+        var track = new TestTrack(speed: 23);
+        track.Config.SecondsToReachMaxSpeed = 3.3f;
+        track.Tower(1, 5, 4);
+        track.Tower(100, 5, 4);
+        var animator = track.Runner.Object.GetInChildren<Animator>()!;
+
+        track.Runner.ReviveFlyForDuration(3);
+        track.Run(2.5f);
+        Assert.Equal(6, track.Position.Y, 0.05f);
+        Assert.Equal((46, 1), (track.Rig.LaneRunner.FollowSpeed, animator.GetLayerWeight(1)));
+        Assert.Equal(track.Rig.LaneRunner.Transform.Position.Z, track.Position.Z, 0.01f);
+
+        track.RunUntil(() => track.Raised("OnLandAfterFlyMode") == 1);
+        track.Run(0.1f);
+        Assert.Equal((23, 0), (track.Rig.LaneRunner.FollowSpeed, animator.GetLayerWeight(1)));
+        Assert.Equal((false, true), (track.Runner.IsDead, track.Runner.IsGrounded));
+    }
+
+    [Fact]
+    public void TheInstaKillEventEndsAFlightAndDropsHim()
+    {
+        var track = new TestTrack();
+        track.Runner.ReviveFlyForDuration(9);
+        track.Run(1);
+
+        RunnerEvents.InstaKill.Raise();
+        track.Run(1);
+
+        Assert.Equal((true, false), (track.Runner.IsDead, track.Runner.IsInFlyMode));
+        Assert.Equal(0, track.Position.Y, 0.01f);
+    }
+
+    static TestTrack TrackWith(string hazard, float speed, params PerkTypes[] perks)
+    {
+        var track = new TestTrack(speed, hasFloor: false, perks);
+        var gap = hazard switch
+        {
+            "pit" => 8,
+            "lava" => 5,
+            _ => 0,
+        };
+        track.Floor(-10, HazardZ);
+        track.Floor(HazardZ + gap, 100);
+        if (hazard == "low")
+            track.Block(Layers.Obstacles, HazardZ, 1, 0, 1);
+        else if (hazard == "hanging")
+            track.Block(Layers.Obstacles, HazardZ, 1, 1.15f, 3.2f);
+        else if (hazard == "tower")
+            track.Tower(HazardZ, 5, 3);
+        else if (hazard == "pit")
+            track.Block(Layers.InstaDeath, HazardZ, gap, -7.5f, -1.5f).IsTrigger = true;
+        else
+            track.Block(Layers.Obstacles, HazardZ, gap, -1, 0).Object.Tag = Tags.Lava;
+        return track;
+    }
+}

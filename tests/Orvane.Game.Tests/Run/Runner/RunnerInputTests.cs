@@ -1,0 +1,93 @@
+using Orvane.Engine.UI;
+
+namespace Orvane.Game.Tests.Run;
+
+public class RunnerInputTests
+{
+    static readonly string[] Actions =
+    [
+        "OnJumpPerformed",
+        "OnPlayerSlide",
+        "OnLaneChangeLeft",
+        "OnLaneChangeRight",
+        "OnDoubleTap",
+    ];
+
+    readonly TestTrack _track = new();
+
+    IEnumerable<string> Taken => Actions.SelectMany(action => Enumerable.Repeat(action, _track.Raised(action)));
+
+    [Theory]
+    [InlineData(0, 75, "OnJumpPerformed")]
+    [InlineData(10, -400, "OnPlayerSlide")]
+    [InlineData(-90, 60, "OnLaneChangeLeft")]
+    [InlineData(90, -60, "OnLaneChangeRight")]
+    [InlineData(80, 80, "OnJumpPerformed")]
+    [InlineData(0, 74)]
+    public void ASwipeActsOnceByItsLongerSide(float x, float y, params string[] expected)
+    {
+        Touch(new(x, y), hold: 1);
+        Assert.Equal(expected, Taken);
+    }
+
+    [Theory]
+    [InlineData(0, 0.25f, 1)]
+    [InlineData(0, 0.35f, 0)]
+    [InlineData(200, 0.15f, 0)]
+    public void TwoTapsMakeADoubleTapOnlyWhenCloseAndNeitherIsASwipe(float firstTravel, float gap, int doubleTaps)
+    {
+        Touch(new(firstTravel, 0), hold: gap - 2 * TestTrack.Frame);
+        Touch(Vector2.Zero);
+        Assert.Equal(doubleTaps, _track.Raised("OnDoubleTap"));
+    }
+
+    [Fact]
+    public void TouchesOnTheInterfaceAreNotForTheRunner()
+    {
+        var cover = new SceneObject("Cover").With(
+            new RectTransform { SizeDelta = new(300, 300) },
+            new Image { BlocksPointer = true }
+        );
+        World.Spawn(new SceneObject("Canvas", cover).With(new RectTransform(), new Canvas()));
+        _track.Step();
+
+        Touch(Vector2.Zero);
+        Touch(new(0, 500));
+
+        Assert.Empty(Taken);
+    }
+
+    [Fact]
+    public void NothingActsDuringAPauseButEverythingDoesInATutorialHold()
+    {
+        Put(Vector2.Zero).FeedPress();
+        _track.Step();
+        GameTime.Scale = 0;
+        _track.Press(Key.Up);
+        _track.Press(Key.Space);
+        GameTime.Scale = float.Epsilon;
+        Put(new(500, 0));
+        _track.Step();
+        Assert.Empty(Taken);
+
+        _track.Press(Key.Up);
+        _track.Press(Key.Space);
+        Assert.Equal(["OnJumpPerformed", "OnDoubleTap"], Taken);
+    }
+
+    void Touch(Vector2 travel, float hold = TestTrack.Frame)
+    {
+        Put(Vector2.Zero).FeedPress();
+        _track.Step();
+        Put(travel);
+        _track.Run(hold);
+        PlayerInput.Current.FeedRelease();
+        _track.Step();
+    }
+
+    static PlayerInput Put(Vector2 canvasPoint)
+    {
+        PlayerInput.Current.FeedMove(Canvas.ToPixels(canvasPoint));
+        return PlayerInput.Current;
+    }
+}

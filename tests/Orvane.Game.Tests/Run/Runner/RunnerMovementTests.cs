@@ -1,0 +1,273 @@
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Endless;
+using Orvane.Engine.Rendering;
+
+namespace Orvane.Game.Tests.Run;
+
+public class RunnerMovementTests
+{
+    [Fact]
+    public void HeIsDrawnMovingEvenlyOverLevelGroundWithoutAllocating()
+    {
+        var track = new TestTrack(speed: 23);
+        track.Run(1);
+        var last = track.Runner.Transform.Position;
+        track.Watch = () =>
+        {
+            var drawn = track.Runner.Transform.Position;
+            Assert.True(
+                Vector3.Distance(last + Vector3.Forward * 23 * TestTrack.Frame, drawn) < 0.004f,
+                $"{last} to {drawn}"
+            );
+            last = drawn;
+        };
+        track.Run(4);
+        Assert.Equal(0, track.Raised("OnPlayerLanded"));
+        Assert.InRange(track.Raised("OnPlayerStep"), 24, 27);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+            World.Tick(TestTrack.Frame);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Theory]
+    [InlineData(false, 2.4f, 0.72f)]
+    [InlineData(true, 5, 1.05f)]
+    public void AJumpReachesItsHeightAndLandsFirmly(bool forced, float height, float seconds)
+    {
+        var track = new TestTrack();
+        var peak = 0f;
+        track.Watch = () => peak = Math.Max(peak, track.Position.Y);
+
+        if (forced)
+            track.Runner.ForcedAction(PlayerActionType.Jump, jumpOverride: true, height);
+        else
+            track.Press(Key.Up);
+        var airtime = track.RunUntil(() => track.Raised("OnPlayerLanded") > 0);
+
+        Assert.Equal(height, peak, 0.01f);
+        Assert.Equal(seconds, airtime, 0.04f);
+        Assert.Equal(0, track.Position.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.15f, false, 1)]
+    [InlineData(0.55f, false, 2)]
+    [InlineData(0.15f, true, 2)]
+    public void ASecondJumpNeedsAnExtraOrIsKeptForTheLandingWhenFalling(float after, bool extra, int jumps)
+    {
+        var track = new TestTrack();
+        track.Press(Key.W);
+        track.Run(after);
+        track.Runner.ForceExtraJump = extra;
+        track.Press(Key.W);
+        Assert.Equal(extra ? 2 : 1, track.Raised("OnJumpPerformed"));
+
+        track.Run(2);
+        Assert.Equal(jumps, track.Raised("OnJumpPerformed"));
+    }
+
+    [Fact]
+    public void SwipingDownInTheAirDivesIntoASlide()
+    {
+        var track = new TestTrack();
+        track.Press(Key.Up);
+        track.Run(0.35f);
+        track.Press(Key.Down);
+
+        Assert.InRange(track.RunUntil(() => track.Runner.IsSliding), 0, 0.12f);
+        Assert.Equal(0, track.Position.Y, 0.01f);
+        Assert.Equal(0.7f, track.RunUntil(() => !track.Runner.IsSliding), 0.04f);
+    }
+
+    [Fact]
+    public void LaneChangesAreQuickOneAtATimeAndStopAtTheEdge()
+    {
+        var track = new TestTrack();
+        track.Press(Key.Left);
+        track.Press(Key.Right);
+        Assert.InRange(track.RunUntil(() => track.Raised("OnLaneSnap") == 1), 0.08f, 0.15f);
+        Assert.Equal(97.5f, track.Position.X, 0.001f);
+
+        track.Press(Key.A);
+        Assert.Equal((1, 0), (track.Raised("OnLaneChangeLeft"), track.Raised("OnLaneChangeRight")));
+
+        track.Block(Layers.LaneValidator, 0, 100, 0, 3, lane: 2).IsTrigger = true;
+        track.Run(0.1f);
+        track.Press(Key.D);
+        Assert.Equal(1, track.Runner.CurrentRunnerLane);
+    }
+
+    [Theory]
+    [InlineData(Key.Left, 1, 17)]
+    [InlineData(Key.Right, 3, 23)]
+    public void TheSideOfAWallBouncesHimBackUnharmed(Key key, int wallLane, float speed)
+    {
+        var track = new TestTrack(speed);
+        track.Tower(10, 40, 3, wallLane);
+        track.Watch = () => Assert.InRange(track.Position.X, 99.04f, 100.96f);
+
+        for (var attempt = 1; attempt <= 2; attempt++)
+        {
+            track.RunTo(11 * attempt);
+            track.Press(key);
+            track.Run(0.3f);
+            Assert.Equal(attempt, track.Raised("OnWallBounce"));
+            Assert.True(Vector3.Distance(track.Rig.LaneRunner.Transform.Position, track.Position) < 0.01f);
+        }
+        Assert.Equal((2, false), (track.Runner.CurrentRunnerLane, track.Runner.IsDead));
+    }
+
+    [Theory]
+    [InlineData(17, 12, 3)]
+    [InlineData(23, 8.5f, 4)]
+    [InlineData(23, 5, 3)]
+    public void HeKeepsToRampsUpAndDownWithoutFallingBehind(float speed, float length, float height)
+    {
+        var track = new TestTrack(speed);
+        track.Slope(10, length, 0, height);
+        track.Floor(10 + length, 40, height);
+        track.Slope(40, length, height, 0);
+        track.Watch = () =>
+        {
+            var z = track.Position.Z;
+            var surface = height * (Maths.InverseLerp(10, 10 + length, z) - Maths.InverseLerp(40, 40 + length, z));
+            Assert.InRange(track.Position.Y - surface, -0.02f, 0.36f);
+            Assert.InRange(track.Rig.LaneRunner.Transform.Position.Z - z, -0.1f, 0.7f);
+            Assert.True(track.Runner.IsGrounded, $"Lost the ground at {track.Position}.");
+        };
+
+        track.RunTo(60);
+        Assert.False(track.Runner.IsDead);
+    }
+
+    [Fact]
+    public void AHarmlessWallHoldsHimUntilHeIsPutBackOnTheTrack()
+    {
+        var track = new TestTrack();
+        track.Block(Layers.Ground, 10, 30, 0, 2);
+
+        track.RunUntil(() => track.Rig.LaneRunner.Transform.Position.Z > 15);
+        Assert.Equal(9.6f, track.Position.Z, 0.02f);
+
+        track.Run(0.2f);
+        Assert.Equal(track.Rig.LaneRunner.Transform.Position.Z, track.Position.Z, 0.01f);
+        Assert.Equal(2, track.Position.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(6, 2)]
+    [InlineData(1.5f, 3)]
+    public void AWallRunLiftsHimAndEndsBackInHisLaneOrOverTheTop(float wallHeight, int lane)
+    {
+        var track = new TestTrack();
+        track.Config.CanWallRun = true;
+        track.Block(Layers.Ground, 0, 200, 0, wallHeight, lane: 3);
+        track.Run(0.2f);
+
+        track.Press(Key.Right);
+        track.Run(0.25f);
+        Assert.InRange(track.Position.Y, 1, 3.2f);
+        track.Run(2);
+
+        Assert.Equal((1, lane), (track.Raised("OnWallRunStart"), track.Runner.CurrentRunnerLane));
+        Assert.Equal(lane == 3 ? wallHeight : 0, track.Position.Y, 0.01f);
+        Assert.Equal(0, track.Runner._stateComponents[0].Visible.Transform.LocalEuler.Z, 0.01f);
+    }
+
+    [Fact]
+    public void ModifiersAreAveragedAndRemovedOneByOne()
+    {
+        var track = new TestTrack(speed: 20);
+        var mud = new EnvironmentModifier(Speed: -0.5f);
+        foreach (var modifier in new[] { mud, new EnvironmentModifier(), mud })
+            track.Runner.ApplyEnvironmentModifiers(modifier);
+        track.Runner.RestoreEnvironmentModifiers(reset: false, mud with { }, unfreeze: false);
+        track.Step();
+        Assert.Equal(15, track.Rig.LaneRunner.FollowSpeed);
+    }
+
+    [Fact]
+    public void AFrozenRunnerStaysFrozenThroughTheEndOfTheSpeedCurve()
+    {
+        var track = new TestTrack();
+        track.Config.SecondsToReachMaxSpeed = 1;
+        var animator = track.Runner.Object.GetInChildren<Animator>()!;
+        track.Runner.ApplyEnvironmentModifiers(new EnvironmentModifier(-1, -1, 0, IsIceBlockTrap: true));
+        track.Press(Key.Left);
+        track.Run(2);
+        Assert.Equal(
+            (0, 2, false),
+            (track.Rig.LaneRunner.FollowSpeed, track.Runner.CurrentRunnerLane, animator.Enabled)
+        );
+
+        track.Runner.RestoreEnvironmentModifiers(reset: false, null, unfreeze: true);
+        Assert.Equal((17, true), (track.Rig.LaneRunner.FollowSpeed, animator.Enabled));
+    }
+
+    [Fact]
+    public void OnIceHeSkidsFromEdgeToEdge()
+    {
+        var track = new TestTrack();
+        List<int> arrivals = [];
+        track.Runner._localEvents.OnLaneSnap += () => arrivals.Add(track.Runner.CurrentRunnerLane);
+        track.Runner.ApplyEnvironmentModifiers(new EnvironmentModifier(Lane: 0.5f, IsSlipperySurface: true));
+
+        track.Press(Key.Right);
+        track.RunUntil(() => arrivals.Count == 5);
+
+        Assert.Equal([3, 2, 1, 2, 3], arrivals);
+    }
+
+    [Fact]
+    public void ChangingTheNumberOfLanesLeavesHimWhereHeIs()
+    {
+        var track = new TestTrack();
+        track.Press(Key.Right);
+        track.Run(0.3f);
+
+        foreach (var (count, width, lane) in new[] { (5, 10f, 4), (3, 5f, 3) })
+        {
+            track.Runner.SetLaneRunnerParameter(
+                count,
+                width,
+                new(95, 105),
+                0,
+                default,
+                null,
+                new(0, 5, -6),
+                60,
+                15,
+                0.1f,
+                250,
+                true
+            );
+            track.Step();
+            Assert.Equal((lane, 102.5f), (track.Runner.CurrentRunnerLane, track.Position.X));
+        }
+    }
+
+    [Fact]
+    public void AnOriginShiftInMidJumpDoesNotShowOnScreen()
+    {
+        var track = new TestTrack(speed: 23);
+        track.RunTo(300);
+        track.Press(Key.Up);
+        track.Run(0.2f);
+        var offset = Vector3.Forward * 300;
+        track.Watch = () =>
+            Assert.Equal(6, track.Runner.Transform.Position.Z - SceneCamera.Main!.Transform.Position.Z, 0.01f);
+
+        track.Pieces.Transform.Position -= offset;
+        track.Rig.LaneRunner.Transform.Position -= offset;
+        WorldOrigin.Announce(offset);
+        Assert.Equal(Layers.Default, track.Runner.Object.Layer);
+        track.Run(1);
+
+        Assert.Equal((Layers.Player, 1), (track.Runner.Object.Layer, track.Raised("OnPlayerLanded")));
+        Assert.True(Vector3.Distance(track.Rig.LaneRunner.Transform.Position, track.Position) < 0.01f);
+    }
+}
