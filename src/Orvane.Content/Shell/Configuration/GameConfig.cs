@@ -34,6 +34,13 @@ public static class GameConfig
             }
         );
 
+    public static MemeData Memes =>
+        World.Once(static () =>
+        {
+            using var file = new StreamReader(typeof(GameConfig).Assembly.GetManifestResourceStream("memes.json")!);
+            return new MemeData { DefaultConfig = file.ReadToEnd() };
+        });
+
     public static FTUEStepData TutorialSteps => World.Once(static () => new FTUEStepData());
 
     public static LocalNotificationsData ReturnNotifications =>

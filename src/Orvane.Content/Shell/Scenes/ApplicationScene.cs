@@ -1,4 +1,6 @@
+using Orvane.Clients.Crashes;
 using Orvane.Content.Backend;
+using Orvane.Content.Kit;
 using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Managers;
@@ -9,10 +11,18 @@ namespace Orvane.Content.Shell;
 static class ApplicationScene
 {
     public static IEnumerable<SceneObject> Build() =>
-        [BackendRig.Build(), AudioRig.Build(), Device(), Flow(), Services()];
+        [CrashReports(), BackendRig.Build(), AudioRig.Build(), Device(), Flow(), Services()];
+
+    static SceneObject CrashReports() =>
+        new SceneObject("Crash reports").With(new CrashClient(), new BacktraceManager());
 
     static SceneObject Device() =>
-        new SceneObject("Device").With(new DeviceQualitySettingsManager(), new HapticsManager(), new AutoPlayManager());
+        new SceneObject("Device").With(
+            new DeviceQualitySettingsManager(),
+            new HapticsManager(),
+            new SettingsManager(),
+            new AutoPlayManager()
+        );
 
     static SceneObject Flow() =>
         new SceneObject("Flow").With(
@@ -25,7 +35,11 @@ static class ApplicationScene
             }
         );
 
-    static SceneObject Services() => new SceneObject("Services");
+    static SceneObject Services() =>
+        new SceneObject("Services").With(
+            new LocalizationManager { _fontFallbackSettings = TextTables.FontFallbacks },
+            new MemeManager { _memeData = GameConfig.Memes }
+        );
 
     static GameManager GameManager() =>
         new()
