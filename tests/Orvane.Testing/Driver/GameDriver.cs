@@ -26,10 +26,12 @@ public sealed partial class GameDriver : IDisposable
 
     readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-");
     readonly FaultWatch _faults = new();
-    readonly OrvaneServer _server;
+    readonly ServerOptions _serverOptions;
+    readonly Template? _only;
+    OrvaneServer _server;
     GameManager? _watched;
 
-    GameDriver(Func<ServerOptions, ServerOptions>? configure)
+    GameDriver(Func<ServerOptions, ServerOptions>? configure, Template? only)
     {
         var options = new ServerOptions
         {
@@ -38,7 +40,9 @@ public sealed partial class GameDriver : IDisposable
             RandomSeed = Seed,
             OnFault = _faults.NoteServerFault,
         };
-        _server = OrvaneServer.StartAsync(configure?.Invoke(options) ?? options).GetAwaiter().GetResult();
+        _serverOptions = configure?.Invoke(options) ?? options;
+        _only = only;
+        _server = StartServer();
     }
 
     /// <summary>The wall clock of the game and of the server. Advance it to let days pass.</summary>
@@ -84,9 +88,14 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Starts the game but runs none of its frames, for tests of what happens on the way to the menu.</summary>
-    public static GameDriver Launch(TestPlayer? player = null, Func<ServerOptions, ServerOptions>? server = null)
+    /// <param name="only">Objects to bring to life in place of the game's scenes.</param>
+    public static GameDriver Launch(
+        TestPlayer? player = null,
+        Func<ServerOptions, ServerOptions>? server = null,
+        Template? only = null
+    )
     {
-        var game = new GameDriver(server);
+        var game = new GameDriver(server, only);
         game.BeginWorld();
         (player ?? TestPlayer.Returning).Install(game, game._server);
         game.StartGame();
@@ -108,9 +117,15 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>Quits and starts again, on the same device and server. Like <see cref="Launch"/>, it runs no frames.</summary>
-    public void Relaunch()
+    /// <param name="restartServer">Also stops the server, and starts it again on its data.</param>
+    public void Relaunch(bool restartServer = false)
     {
         Quit();
+        if (restartServer)
+        {
+            _server.Dispose();
+            _server = StartServer();
+        }
         States.Clear();
         BeginWorld();
         StartGame();
@@ -145,7 +160,20 @@ public sealed partial class GameDriver : IDisposable
         _faults.Listen();
     }
 
-    void StartGame() => Do(() => GameBoot.Start(ServiceSettings.At(_server.Address, _server.Keys)));
+    OrvaneServer StartServer() => OrvaneServer.StartAsync(_serverOptions).GetAwaiter().GetResult();
+
+    void StartGame()
+    {
+        using var onMainLoop = MainLoop.Enter();
+        var services = ServiceSettings.At(_server.Address, _server.Keys);
+        if (_only is null)
+        {
+            GameBoot.Start(services);
+            return;
+        }
+        ServiceSettings.Current = services;
+        World.Instantiate(_only);
+    }
 
     void WatchStates()
     {

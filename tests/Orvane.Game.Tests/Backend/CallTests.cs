@@ -1,0 +1,233 @@
+using Orvane.Clients.Http;
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Testing;
+
+namespace Orvane.Game.Tests.Backend;
+
+public sealed class CallTests : IDisposable
+{
+    readonly GameDriver _game = BackendOnly.Boot(TestPlayer.Returning with { Dust = 500, ReviveTokens = 2 });
+
+    NakamaManager Nakama => _game.Nakama;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_end_of_a_run_sends_the_record_as_it_was_when_the_call_began()
+    {
+        var run = new Progress { Time = 12, Coins = 9 };
+        run.AddPerk("stale");
+        run.Reset();
+        run.Seed = 7;
+        run.AddDistance(1.5f / GameTime.Delta);
+        run.AddDistance(1.4f / GameTime.Delta);
+        run.AddPerk("myrrow");
+        run.AddObstacle("wall");
+        run.AddObstacle("wall");
+        run.AddAbilityTrigger("slide", 5);
+        run.AddAbilityTrigger(null, 5);
+        run.AddCollect("powder", 3);
+        run.AddEnemy("guard");
+        _game.Network.Answer(RpcNames.EndOfRun, "{}");
+        _game.Clock.Advance(TimeSpan.FromHours(3));
+
+        var result = _game.Await(() =>
+        {
+            var sending = Nakama.SendProgressAsync(run);
+            run.Reset();
+            return sending;
+        });
+
+        Assert.Null(result);
+        Assert.Equal(0, _game.Reports);
+        Assert.Equal(
+            """
+            {"actions":{"perks":{"myrrow":1},"obstacles":{"wall":2},"ability_trigger":{"slide":5},
+            "collect":{"powder":3},"wallRunDistance":0,"enemies":{"guard":1}},"Distance":2,"Time":12.0,"Coins":0,
+            "HeroRun":"","EventXP":5,"Seed":7,"ObstaclesCleared":1,"EnemiesDefeated":1,"RpcName":"custom_rpc_end_of_run"}
+            """.ReplaceLineEndings(""),
+            _game.Network.RequestsTo(RpcNames.EndOfRun).Single().Body
+        );
+    }
+
+    [Fact]
+    public void Each_catching_wrapper_sends_its_body_and_turns_a_failure_into_a_report_and_its_failure_value()
+    {
+        (Func<Task<object?>> Call, string Body, object? Failure)[] wrappers =
+        [
+            (
+                async () => await Nakama.ClaimCoinsOnPCM(7, 5, 90),
+                """{"RunId":7,"Qty":5,"Meters":90,"RpcName":"custom_rpc_claim_coins_on_pcm"}""",
+                false
+            ),
+            (
+                async () => await Nakama.ConsumeReviveTokenAsync(2),
+                """{"Quantity":2,"RpcName":"custom_rpc_consume_revive_token"}""",
+                false
+            ),
+            (async () => await Nakama.ReviveWithAd(), """{"RpcName":"custom_rpc_revive_with_ad"}""", false),
+            (async () => await Nakama.ClaimDoubleCoinsAdAsync(), "", false),
+            (async () => await Nakama.PurchaseReviveTokenAsync(), "", false),
+            (
+                async () => await Nakama.RemoveCollectionItem("a"),
+                """{"ItemId":"a","Room":"","Slot":0,"RpcName":"custom_rpc_place_item"}""",
+                null
+            ),
+            (async () => await Nakama.UpgradeDuskspireRoomAsync("room_a"), """{"roomId":"room_a"}""", null),
+            (async () => await Nakama.GetCollectorNextStepFromConfig(), "", 0L),
+            (async () => await Nakama.GetSignedURL(), "", ""),
+            (async () => (await Nakama.DeleteAccountAsync()).Error!.code, "", ResponseCodes.UNKNOWN),
+        ];
+        _game.Network.Fail(Routes.Game.Rpc);
+
+        foreach (var (call, body, failure) in wrappers)
+        {
+            Assert.Equal(failure, _game.Await(call));
+            Assert.Equal(body, _game.Network.RequestsTo(Routes.Game.Rpc)[^1].Body);
+        }
+        Assert.Equal(wrappers.Length, _game.Reports);
+        Assert.Throws<WebRequestException>(() => _game.Await(Nakama.SendInitSessionAsync));
+    }
+
+    [Fact]
+    public void Answers_that_hold_nothing_are_told_apart()
+    {
+        _game.Network.Answer(RpcNames.ClaimCoinsOnPcm, "null");
+        _game.Network.Answer(RpcNames.GetConfig, """{"Constants":{"CollectorMultiplier":[]}}""");
+        _game.Network.Answer(RpcNames.ConsumeCardPack, "{}");
+
+        Assert.False(_game.Await(() => Nakama.ClaimCoinsOnPCM(1, 1, 1)));
+        Assert.Equal(0, _game.Await(Nakama.GetCollectorNextStepFromConfig));
+        Assert.Null(_game.Await(() => Nakama.SendOpenPackAsync("vorgpack_small")));
+        Assert.Equal("", _game.Await(Nakama.SendInitSessionAsync));
+        Assert.Empty(
+            NewsOfTheDayConfigParser.FromJson(_game.Await(() => Nakama.SendPayloadAsync(new NewsOfTheDayPayload())))
+        );
+        Assert.Equal("a", NewsOfTheDayConfigParser.FromJson(" \uFEFF [{\"id\":\"a\"}]").Single().id);
+        Assert.Equal(1, _game.Reports);
+    }
+
+    [Fact]
+    public void A_failing_refresh_or_analytics_step_is_reported_and_the_answer_is_still_given()
+    {
+        var run = new Progress
+        {
+            Seed = _game.StartRun(),
+            Distance = 100,
+            Coins = 10,
+        };
+        _game.Network.Fail(Routes.Game.Economy);
+        Assert.NotEmpty(_game.Await(() => Nakama.SendProgressAsync(run))!.Achievements!);
+        Assert.Equal(1, _game.Reports);
+
+        _game.AllowError(Routes.LiveOps.Events);
+        _game.Network.Fail(Routes.LiveOps.Events);
+        _game.Network.Answer(RpcNames.PlaceItem, """{"id":"stool"}""");
+        Assert.Equal("stool", _game.Await(() => Nakama.PlaceCollectionItem("stool", "a1b23", 1))!.Id);
+        _game.Settle();
+        var sent = _game
+            .Network.RequestsTo(Routes.LiveOps.Events)
+            .Select(request => Wire.Read<AnalyticsEvent>(request.Body)!);
+        Assert.Equal("123", sent.Single(each => each.Name == "progressionUpdated").Value);
+        Assert.Equal(3, sent.Count(each => each.Name == "error"));
+    }
+
+    [Fact]
+    public void The_progress_record_is_read_only_while_it_is_stale_and_survives_a_failed_read()
+    {
+        var first = Read(force: false);
+        Assert.Same(first, Read(force: false));
+
+        _game.Network.Fail(Routes.Game.Storage);
+        Assert.Same(first, Read(force: true));
+        _game.Network.Restore();
+        Assert.NotSame(first, Read(force: false));
+
+        var run = new Progress { Seed = _game.StartRun() };
+        _game.Await(() => Nakama.SendProgressAsync(run));
+        Assert.Equal(first!.Runs + 1, Read(force: false)!.Runs);
+        Assert.Equal(4, _game.CountRequests(Routes.Game.Storage));
+
+        ProgressStorage? Read(bool force) => _game.Await(() => Nakama.GetProgressStorageAsync(force));
+    }
+
+    [Fact]
+    public void A_purchase_or_a_consumption_updates_the_mirror_without_a_refresh()
+    {
+        List<(int Announced, int Mirrored)> dust = [];
+        Nakama.OnCurrencyUpdated += (currency, balance) =>
+        {
+            if (currency == Currencies.Dust)
+                dust.Add((balance, Nakama.GetCurrency(currency)));
+        };
+
+        _game.Await(() => Nakama.PurchaseItemAsync("vorgpack_small"));
+        _game.Await(() => Nakama.InventorySystem!.ConsumeAsync("revive_token", 2));
+
+        Assert.Equal([(400, 500), (400, 400)], dust);
+        Assert.Equal(1, Nakama.InventorySystem!.Find("vorgpack_small")!.Count);
+        Assert.Equal(0, Nakama.GetCurrency(Currencies.Revive_Token));
+        Assert.Equal(1, _game.Network.Requests.Count(request => request.Path == Routes.Game.Inventory));
+    }
+
+    [Fact]
+    public void A_read_that_was_answered_before_a_purchase_does_not_undo_it()
+    {
+        using var answered = new ManualResetEventSlim();
+        var purchased = new TaskCompletionSource();
+        Web.Interceptor = async (request, send, _) =>
+        {
+            var answer = await send();
+            answered.Set();
+            if (request.Method == HttpMethod.Get)
+                await purchased.Task;
+            return answer;
+        };
+        Task refresh = null!;
+        _game.Do(() => refresh = Nakama.EconomySystem!.RefreshAsync());
+        Assert.True(answered.Wait(TimeSpan.FromMinutes(1)));
+
+        _game.Do(() => Nakama.PurchaseItemAsync("vorgpack_small").Forget());
+        Assert.True(SpinWait.SpinUntil(PurchaseHasArrived, TimeSpan.FromMinutes(1)));
+        purchased.SetResult();
+        _game.Await(() => refresh);
+
+        Assert.Equal(400, Nakama.GetCurrency(Currencies.Dust));
+
+        bool PurchaseHasArrived()
+        {
+            World.Tick(0);
+            return Nakama.GetCurrency(Currencies.Dust) == 400;
+        }
+    }
+
+    [Theory]
+    [InlineData(
+        """{"Private":{"runMultiplier":150},"Public":{"villainy":7,"collectorLevel":3}}""",
+        1.5f,
+        "villainy 7, score 0, best 0, level 3"
+    )]
+    [InlineData(
+        """{"Private":{"runMultiplier":50},"Public":{"collectorScore":40,"personalHighScore":9}}""",
+        1f,
+        "score 40, best 9"
+    )]
+    public void Stats_are_announced_as_far_as_the_server_has_them(string stats, float multiplier, string announced)
+    {
+        List<string> heard = [];
+        Nakama.OnVillainyUpdated += value => heard.Add($"villainy {value}");
+        Nakama.OnCollectorScoreUpdated += value => heard.Add($"score {value}");
+        Nakama.OnPersonalHighScoreUpdated += value => heard.Add($"best {value}");
+        Nakama.OnCollectorLevelUpdated += value => heard.Add($"level {value}");
+        _game.Network.Answer(Routes.Game.Stats, stats);
+
+        _game.Await(Nakama.StatsSystem!.RefreshAsync);
+        _game.Settle();
+
+        Assert.Equal((multiplier, announced), (Nakama.Multiplier, string.Join(", ", heard)));
+        Assert.Equal($"{Nakama.Villainy}", _game.Server.Properties.Custom["level"]);
+    }
+}
