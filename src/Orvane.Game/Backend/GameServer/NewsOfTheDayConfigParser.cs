@@ -1,6 +1,6 @@
 namespace Orvane.Data.Payload;
 
-/// <summary>Reads the news call's answer, a JSON array whose member names must match exactly.</summary>
+/// <summary>Reads the news call's answer, a JSON array.</summary>
 public static class NewsOfTheDayConfigParser
 {
     const char ByteOrderMark = '\uFEFF';
