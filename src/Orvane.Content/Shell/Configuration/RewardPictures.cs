@@ -16,6 +16,7 @@ public static class RewardPictures
                     ("dust", Pictures.Get("icons/dust")),
                     ("revive_token", Pictures.Get("icons/revive_token")),
                     ("dere_rade_xp", Pictures.Get("icons/pass_xp")),
+                    ("bpXp", Pictures.Get("icons/pass_xp")),
                     ("event_xp", Pictures.Get("icons/event_xp")),
                     ("active_token", Pictures.Get("icons/event_token")),
                     ("BattlePass", Pictures.Get("icons/pass")),

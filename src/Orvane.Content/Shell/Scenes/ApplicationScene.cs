@@ -2,6 +2,7 @@ using Orvane.Clients.Crashes;
 using Orvane.Content.Backend;
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
+using Orvane.Content.Progression;
 using Orvane.Data;
 using Orvane.Managers;
 
@@ -11,7 +12,7 @@ namespace Orvane.Content.Shell;
 static class ApplicationScene
 {
     public static IEnumerable<SceneObject> Build() =>
-        [CrashReports(), BackendRig.Build(), AudioRig.Build(), Device(), Flow(), Services()];
+        [CrashReports(), BackendRig.Build(), AudioRig.Build(), Device(), Flow(), RewardsRig.Build(), Services()];
 
     static SceneObject CrashReports() =>
         new SceneObject("Crash reports").With(new CrashClient(), new BacktraceManager());

@@ -1,0 +1,42 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Lair;
+using Orvane.Content.Shell;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.UI;
+
+namespace Orvane.Content.Progression;
+
+/// <summary>The managers of rewards, and the canvas over which currency flies to its counter.</summary>
+static class RewardsRig
+{
+    /// <summary>Above the popups that the icons fly out of.</summary>
+    const int TrailOrder = ScreenTable.PopupOrder + 150;
+
+    public static SceneObject Build() =>
+        new SceneObject("Rewards", Trail()).With(
+            new RewardsManager
+            {
+                _currencyMapData = RewardPictures.Currencies,
+                _duskspireData = LairRooms.Catalog,
+                _skinsAndPropsData = Wardrobe.SkinsAndProps,
+                _villainsConfigData = Cast.Villains,
+                _boosterText = "reward_booster",
+                _newSkinText = "reward_new_skin",
+                _newPropText = "reward_new_prop",
+            },
+            new RunwayManager()
+        );
+
+    static SceneObject Trail() =>
+        new SceneObject("Reward trail").With(
+            new Canvas { SortingOrder = TrailOrder },
+            new RewardTrailCoordinator
+            {
+                _currencyMapData = RewardPictures.Currencies,
+                _particle = () => Ui.Icon(null, 72).Anchored(Anchor.Center),
+                _spawnRange = 170,
+                _trailTime = 0.9f,
+            }
+        );
+}

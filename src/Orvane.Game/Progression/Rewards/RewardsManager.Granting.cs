@@ -1,0 +1,120 @@
+using Orvane.Data;
+using Orvane.Data.Interfaces;
+using Orvane.Data.Payload;
+using Orvane.Protocol;
+using Orvane.UI;
+
+namespace Orvane.Managers;
+
+public sealed partial class RewardsManager
+{
+    const string GrantLogPrefix = "UIBattlePass - GrantRewardAsync: ";
+
+    /// <summary>The skin or prop that was shown last.</summary>
+    public Reward3dData? Reward3d { get; private set; }
+
+    static GameManager Game => Require<GameManager>();
+    static NakamaManager Server => Require<NakamaManager>();
+    static GameLog.LogEmitter Debug => GameLog.Debug(GameLogCategory.General);
+
+    /// <summary>
+    /// Presents a reward that the server has already granted, and completes when the player has seen it. Only a card
+    /// pack still changes anything there, by being opened.
+    /// </summary>
+    /// <param name="quantity">Every quantity is presented alike.</param>
+    /// <param name="origin">Where a currency's icons fly from.</param>
+    /// <param name="stateToTransition">The state to return to from a reward that has a screen of its own.</param>
+    public Task GrantRewardAsync(string itemName, int quantity, Transform origin, GameStates stateToTransition)
+    {
+        if (itemName.Contains(CardPackMarker))
+            return GrantCardPackAsync(itemName, stateToTransition);
+        if (itemName.Contains(SkinMarker))
+            return GrantSkinAsync(itemName, stateToTransition);
+        if (itemName.Contains(PropMarker))
+            return GrantPropAsync(itemName, stateToTransition);
+        if (_duskspireData.TryGetRoomPuzzle(itemName, out var item))
+            return GrantCollectionItemAsync(item, stateToTransition);
+        if (_villainsConfigData.TryGetRewardDecoration(VillainId(itemName), out var booster))
+            return GrantBoosterAsync(VillainId(itemName), booster);
+        return GrantCurrencyAsync(itemName, origin);
+    }
+
+    public async Task Show3DReward(Reward3dData data, GameStates stateToTransition)
+    {
+        Game.ChangeState(GameStates.Reward3dScreen);
+        if (
+            Require<UIManager>().TryGetScreenInstance(GameScreenType.BP3dRewardPopup, out var screen)
+            && screen is IUI3DReward stage
+        )
+            await stage.ShowPopupAsync(data);
+        Game.ChangeState(stateToTransition);
+    }
+
+    public async Task OpenCardPacketAsync(string id, GameStates stateToTransition)
+    {
+        Debug.Log($"RewardsManager: OpenPack {id}");
+        if (await Server.SendOpenPackAsync(id) is not { } pieces)
+        {
+            Debug.Log("RewardsManager: opening pack failed.");
+            return;
+        }
+        Debug.Log($"RewardsManager: OpenPack {Wire.Write(pieces)}");
+        await Game.ShowPackOpeningSequence(CardPackTypes.Small, pieces, stateToTransition);
+    }
+
+    static Task GrantCurrencyAsync(string currency, Transform origin) =>
+        Task.WhenAll(
+            Require<RewardTrailCoordinator>().ShowRewardTrailAsync(currency, origin),
+            Server.EconomySystem?.RefreshAsync() ?? Task.CompletedTask
+        );
+
+    static void LogUnknown(string kind, string id) =>
+        GameLog.Error(GameLogCategory.General).Log($"{GrantLogPrefix}{kind} wasn't found {id} ");
+
+    Task GrantCardPackAsync(string id, GameStates nextState)
+    {
+        Debug.Log($"{GrantLogPrefix}Open vorgpack {id}");
+        return OpenCardPacketAsync(id, nextState);
+    }
+
+    async Task GrantSkinAsync(string id, GameStates nextState)
+    {
+        Debug.Log($"{GrantLogPrefix}Open skin {id}");
+        if (_skinsAndPropsData.GetSkinById(id) is not { } skin)
+        {
+            LogUnknown("Skin", id);
+            return;
+        }
+        Reward3d = new(skin, null, _newSkinText.Get(), $"{await skin.GetNameAsync()} Vorgath");
+        await Show3DReward(Reward3d, nextState);
+    }
+
+    async Task GrantPropAsync(string id, GameStates nextState)
+    {
+        Debug.Log($"{GrantLogPrefix}Open prop {id}");
+        if (_skinsAndPropsData.GetPropById(id) is not { } prop)
+        {
+            LogUnknown("Prop", id);
+            return;
+        }
+        Reward3d = new(Game.CurrentSelectedSkin, prop, _newPropText.Get(), await prop.GetNameAsync());
+        await Show3DReward(Reward3d, nextState);
+    }
+
+    /// <summary>A whole item is shown as a pack that holds all its pieces.</summary>
+    async Task GrantCollectionItemAsync(DuskspireRoomPuzzle item, GameStates nextState)
+    {
+        Debug.Log($"{GrantLogPrefix}item ");
+        var pieces = Enumerable
+            .Range(0, item.RequiredShardToUnlock)
+            .Select(_ => new PieceAdquired(item.Id, item.Rarity, villainy: 0, isNew: 1, dust: 0));
+        await Game.ShowPackOpeningSequence(CardPackTypes.None, [.. pieces], nextState);
+        await MainLoop.Until(() => Game.CurrentGameState != GameStates.PackOpeningSequence, Destroyed);
+    }
+
+    Task GrantBoosterAsync(string villainId, RewardDecoration decoration)
+    {
+        Debug.Log($"{GrantLogPrefix}Open perk ");
+        return Game.DisplayRewardAsync(decoration, _boosterText.Get(ServerIdDisplayHelper.GetDisplayValue(villainId)));
+    }
+}

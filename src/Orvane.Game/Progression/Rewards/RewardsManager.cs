@@ -1,0 +1,69 @@
+using System.Diagnostics.CodeAnalysis;
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Protocol;
+
+namespace Orvane.Managers;
+
+/// <summary>Knows what each reward id stands for: its picture, and how it is presented to the player.</summary>
+public sealed partial class RewardsManager : Manager
+{
+    const string PerkMarker = "perk_";
+    const string CardPackMarker = "vorgpack";
+    const string SkinMarker = "skin_";
+    const string PropMarker = "prop_";
+
+    public required CurrencyMapData _currencyMapData;
+    public required DuskspireData _duskspireData;
+    public required SkinsAndPropsData _skinsAndPropsData;
+    public required VillainsConfigData _villainsConfigData;
+
+    /// <summary>Takes the perk's name.</summary>
+    public required LocalizedString _boosterText;
+    public required LocalizedString _newSkinText;
+    public required LocalizedString _newPropText;
+
+    /// <summary>What the rewards popup lists when it opens.</summary>
+    public List<StoreItemReward> Rewards { get; private set; } = [];
+
+    /// <summary>Reads the server's items or currencies.</summary>
+    public List<StoreItemReward> ParseRewards(IReadOnlyDictionary<string, AvailableReward> rewards) =>
+        StoreItemReward.Parse(rewards);
+
+    public void ShowRewards(IEnumerable<StoreItemReward> rewards)
+    {
+        Rewards = [.. rewards];
+        Require<UIManager>().SetPopupActive(GamePopupType.RewardPopUp, true);
+    }
+
+    public bool TryGetRewardDecoration(string rewardId, [NotNullWhen(true)] out RewardDecoration? decoration) =>
+        _duskspireData.TryGetRewardDecoration(rewardId, out decoration)
+        || _skinsAndPropsData.TryGetRewardDecoration(rewardId, out decoration)
+        || _villainsConfigData.TryGetRewardDecoration(VillainId(rewardId), out decoration)
+        || _currencyMapData.TryGetRewardDecoration(rewardId, out decoration);
+
+    public bool TryGetSprite(string rewardId, out Sprite? sprite)
+    {
+        sprite = TryGetRewardDecoration(rewardId, out var decoration) ? decoration.Icon : null;
+        return decoration is not null;
+    }
+
+    /// <summary>Unlike <see cref="TryGetSprite"/>, it goes by the markers in the id first.</summary>
+    public Sprite? GetRewardSprite(string rewardId)
+    {
+        if (rewardId.Contains(CardPackMarker) && _currencyMapData.TryGetSprite(rewardId, out var pack))
+            return pack;
+        if (rewardId.Contains(SkinMarker))
+            return _skinsAndPropsData.GetSkinById(rewardId)?.AddressableLoadedIcon?.Object;
+        if (rewardId.Contains(PropMarker))
+            return _skinsAndPropsData.GetPropById(rewardId)?.AddressableLoadedIcon?.Object;
+        if (_duskspireData.TryGetRoomPuzzle(rewardId, out var item))
+            return item.PuzzleImage?.Object;
+        return _villainsConfigData.TryGetSprite(VillainId(rewardId), out var perk)
+            ? perk
+            : _currencyMapData.GetSprite(rewardId);
+    }
+
+    static string VillainId(string rewardId) => rewardId.Replace(PerkMarker, "");
+}
