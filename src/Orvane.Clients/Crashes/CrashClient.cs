@@ -19,6 +19,9 @@ public sealed class CrashClient : Component
     /// <summary>It starts switched off, until it has been configured.</summary>
     public CrashClient() => Enabled = false;
 
+    /// <summary>Raised with each report, before it is written.</summary>
+    public event Action<CrashReport>? Sending;
+
     public Dictionary<string, string> Attributes { get; set; } = [];
     public bool RecordsBreadcrumbs { get; init; } = true;
 
@@ -55,6 +58,7 @@ public sealed class CrashClient : Component
     /// <summary>Keeps only the newest reports. A report that cannot be written is given up with a warning.</summary>
     public void Send(CrashReport report)
     {
+        Sending?.Invoke(report);
         try
         {
             var name = $"{report.Time:yyyyMMdd-HHmmss-fff}-{Guid.NewGuid():N}.json";

@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
+using Orvane.Clients.Crashes;
 using Orvane.Engine.Text;
 
 namespace Orvane.Testing;
 
-/// <summary>Collects logged errors and missing text keys, and fails on those that the test did not announce.</summary>
+/// <summary>Collects logged errors, crash reports and missing text keys, and fails on those that the test did not announce.</summary>
 sealed class FaultWatch
 {
     readonly List<string> _allowed = [];
@@ -18,6 +19,9 @@ sealed class FaultWatch
         EngineLog.Faulted += entry => Note(entry.ToString());
         Localization.Missed += key => Note($"Missing text key \"{key}\"");
     }
+
+    /// <summary>A failure that the game catches and only reports would otherwise pass unseen.</summary>
+    public void Listen(CrashClient crashes) => crashes.Sending += report => Note($"Crash report: {report.Details}");
 
     public void Allow(string fragment) => _allowed.Add(fragment);
 

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Orvane.Clients.Crashes;
 using Orvane.Clients.Services;
 using Orvane.Content.Shell;
 using Orvane.Data;
@@ -9,7 +10,7 @@ namespace Orvane.Testing;
 
 /// <summary>
 /// The real game against a real server of its own, with no window, on a clock that only the driver moves. A logged
-/// error or a missing text key that was not announced with <see cref="AllowError"/> fails the frame it happens in.
+/// error, crash report or missing text key fails the frame it happens in, unless <see cref="AllowError"/> allows it.
 /// </summary>
 /// <example>
 /// <code>
@@ -155,7 +156,7 @@ public sealed partial class GameDriver : IDisposable
         GameTime.Clock = Clock;
         Rng.Seed(Seed);
         WebOpener.Browser = OpenedPages.Add;
-        Scenes.Loaded += _ => WatchStates();
+        Scenes.Loaded += _ => WatchManagers();
         Network.Attach();
         _faults.Listen();
     }
@@ -175,12 +176,13 @@ public sealed partial class GameDriver : IDisposable
         World.Instantiate(_only);
     }
 
-    void WatchStates()
+    void WatchManagers()
     {
         if (Managers.Manager.Get<GameManager>() is not { } manager || manager == _watched)
             return;
         _watched = manager;
         manager.OnStateChange += States.Add;
+        _faults.Listen(Get<CrashClient>());
     }
 
     void Quit()

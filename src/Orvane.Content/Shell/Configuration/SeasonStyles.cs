@@ -1,24 +1,31 @@
+using System.Text;
+using Orvane.Clients.Content;
 using Orvane.Content.Kit;
 using Orvane.Data.Styles;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
 
 namespace Orvane.Content.Shell;
 
-/// <summary>The seasons between which live operations can choose.</summary>
+/// <summary>The seasons between which live operations can choose. All but the default one's art is downloaded.</summary>
 public static class SeasonStyles
 {
     /// <summary>What the boot shows until a season's picture has been saved.</summary>
     public static Sprite DefaultLoadingPicture => Pictures.Get("seasons/default");
 
-    internal static void Register() =>
-        Register("default", () =>
-            new SeasonStyle
-            {
-                ID = "default",
-                LoadingScreenSpriteAR = new("seasons/default", () => DefaultLoadingPicture),
-            }
-        );
+    internal static void Register()
+    {
+        Register(new SeasonStyle { ID = "default", LoadingScreenSpriteAR = new("seasons/default", () => DefaultLoadingPicture) });
+        Register(new SeasonStyle { ID = "frostfall", LoadingScreenSpriteAR = Downloaded("seasons/frostfall.svg") });
+    }
 
-    static void Register(string id, Func<SeasonStyle> style) =>
-        AssetLibrary.Current.Register(nameof(SeasonStyle), new AssetReference<SeasonStyle>(id, style));
+    static void Register(SeasonStyle style) =>
+        AssetLibrary.Current.Register(nameof(SeasonStyle), new AssetReference<SeasonStyle>(style.ID, () => style));
+
+    static AssetReference<Sprite> Downloaded(string path) =>
+        new(path, async () =>
+        {
+            var svg = await RemoteContent.Current.ReadAsync(path) ?? throw new FileNotFoundException($"{path} has not been downloaded.");
+            return new VectorSprite(Encoding.UTF8.GetString(svg));
+        });
 }
