@@ -2,7 +2,6 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
-using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Testing;
@@ -216,6 +215,67 @@ public sealed class GameStateTests : IDisposable
 
         Assert.Equal(["myrrow"], Manager.PerkIdsUnlocked!);
         Assert.Equal(["pibbit", "gorrum"], Manager.HeroRunsIdsUnlocked);
+    }
+
+    [Fact]
+    public void Pieces_lead_to_the_pack_opening_screen_and_are_reported()
+    {
+        PlayRun();
+        _game.Network.Answer(
+            RpcNames.EndOfRun,
+            Wire.Write(new ProgressResult { Pieces = [new("piece_1_2", 2, 0, 1, 0)] })
+        );
+        _game.UI._screens = [new() { GameScreenType = GameScreenType.PackOpening, Reference = MessagePopup.Binding }];
+        _game.UI.RebuildCaches();
+        (int Pieces, GameStates Next)? handedOver = null;
+        Manager.OnRewardsReceived = (_, pieces, next) => handedOver = (pieces.Count, next);
+
+        _game.ChangeState(GameOver);
+        _game.WaitFor(PackOpeningSequence);
+        _game.Step(5);
+        Assert.Null(handedOver);
+        _game.Do(() => _game.UI.SetScreenActive(GameScreenType.PackOpening, true));
+        _game.Settle();
+
+        Assert.Equal((1, ResultScreen), handedOver);
+        Assert.Equal([GameOver, PackOpeningSequence], _game.States);
+        Assert.Equal("12", _game.Server.Events.Single(each => each.Name == "progressionUpdated").Value);
+    }
+
+    [Theory]
+    [InlineData(599, new[] { "appPaused", "appResume" })]
+    [InlineData(601, new[] { "appPaused", "sessionEnd", "appResume" })]
+    public void Coming_back_to_a_run_pauses_it_and_a_long_absence_ends_the_session(float away, string[] expected)
+    {
+        PlayRun();
+        var orchestrator = Managers.Manager.Get<OrchestratorManager>() ?? Manager.Object.Add(new OrchestratorManager());
+        orchestrator.DebugData = new("Bridge", 0, 0, 0, 0);
+        Manager.OnUnPauseCountDown += cancel => MainLoop.RealDelay(3, cancel);
+        var earlier = _game.Server.Events.Count;
+
+        Application.SetPaused(true);
+        _game.Settle();
+        World.Tick(away);
+        Application.SetPaused(false);
+        _game.Settle();
+
+        Assert.Equal(0, GameTime.Scale);
+        Assert.Equal(expected.Order(), _game.Server.Events.Skip(earlier).Select(each => each.Name).Order());
+    }
+
+    [Fact]
+    public void A_saved_skin_or_prop_that_has_vanished_gives_way_to_the_default()
+    {
+        var wardrobe = Wardrobe.SkinsAndProps;
+        DeviceSettings.SetString("SkinSelection", """{"SkinId":"gone","Props":[{"PropType":1,"PropId":"gone"}]}""");
+
+        Manager.LoadSkinSelection();
+        Manager.SaveSkinSelection();
+
+        Assert.Equal(
+            $$"""{"SkinId":"{{wardrobe.DefaultSkin.Id}}","Props":[{"PropType":1,"PropId":"{{wardrobe.DefaultProp.Id}}"}]}""",
+            DeviceSettings.GetString("SkinSelection")
+        );
     }
 
     void PlayRun(int distance = 0)

@@ -15,17 +15,23 @@ public static class SeasonStyles
 
     internal static void Register()
     {
-        Register(new SeasonStyle { ID = "default", LoadingScreenSpriteAR = new("seasons/default", () => DefaultLoadingPicture) });
+        Register(
+            new SeasonStyle
+            {
+                ID = "default",
+                LoadingScreenSpriteAR = new("seasons/default", () => DefaultLoadingPicture),
+            }
+        );
         Register(new SeasonStyle { ID = "frostfall", LoadingScreenSpriteAR = Downloaded("seasons/frostfall.svg") });
     }
 
     static void Register(SeasonStyle style) =>
         AssetLibrary.Current.Register(nameof(SeasonStyle), new AssetReference<SeasonStyle>(style.ID, () => style));
 
-    static AssetReference<Sprite> Downloaded(string path) =>
-        new(path, async () =>
+    static AssetReference<Sprite> Downloaded(string path) => new(path, async () =>
         {
-            var svg = await RemoteContent.Current.ReadAsync(path) ?? throw new FileNotFoundException($"{path} has not been downloaded.");
+            var svg = await RemoteContent.Current.ReadAsync(path)
+                ?? throw new FileNotFoundException($"{path} has not been downloaded.");
             return new VectorSprite(Encoding.UTF8.GetString(svg));
         });
 }
