@@ -42,6 +42,9 @@ public sealed class RunnerRig
 
     public RunnerCameraController Camera => _cameras.Controller;
 
+    /// <summary>The real camera, for what must stay in its view.</summary>
+    public SceneObject Lens => _cameras.Lens;
+
     /// <summary>Switched off until the run's intro.</summary>
     public SceneObject CameraObject => _cameras.MainCamera;
 

@@ -1,0 +1,40 @@
+using Orvane.Content.Shell;
+
+namespace Orvane.Content.Run;
+
+public sealed partial class SegmentDrawing
+{
+    /// <summary>Between the lengths of a jump at the lowest and at the highest speed.</summary>
+    const float ArcLength = 14;
+    const float CoinSpacing = Track.LineLength / 2;
+
+    void PlaceCoins(Cell cell)
+    {
+        if (cell.Has('o'))
+        {
+            AddCoin(_plan.Surface(cell, -CoinSpacing / 2));
+            AddCoin(_plan.Surface(cell, CoinSpacing / 2));
+        }
+        if (!cell.Has('^'))
+            return;
+        var takeOff = _plan.Surface(_plan.Beyond(cell, -1) ?? cell).Y;
+        for (var i = -2; i <= 2; i++)
+        {
+            var along = i * CoinSpacing;
+            var rise = RunnerTuning.Config.JumpHeight * (1 - MathF.Pow(along / (ArcLength / 2), 2));
+            AddCoin(cell.Center + new Vector3(0, takeOff + rise, along));
+        }
+    }
+
+    void AddCoin(Vector3 feet) => _coins.AddChild(Coins.Spawner(feet + Vector3.Up * Coins.Height));
+
+    /// <summary>A trail at the height of a flight, in a lane that differs from segment to segment.</summary>
+    SceneObject FlightCoins()
+    {
+        var x = (_plan.Name.Sum(letter => letter) % 3 - 1) * Track.LaneWidth;
+        var trail = new SceneObject("Flight coins") { IsActive = false };
+        for (var z = 3 * Track.LineLength; z < _plan.Length; z += Track.LineLength)
+            trail.AddChild(Coins.Spawner(new Vector3(x, GameConfig.GameData.FlyHeight + Coins.Height, z)));
+        return trail;
+    }
+}

@@ -1,0 +1,97 @@
+using Orvane.Controllers;
+using Orvane.Data.Managers.Controllers;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
+using Orvane.Managers;
+using Orvane.Performance;
+using Orvane.VFX;
+
+namespace Orvane.Content.Run;
+
+/// <summary>The run's light, its skyline and the glow behind it, and the bend of its world.</summary>
+sealed class EnvironmentRig
+{
+    /// <summary>The track is straight this far from the camera, so that what is about to be dodged lies true.</summary>
+    const float StraightAhead = 16;
+
+    /// <param name="lens">The run's camera.</param>
+    public EnvironmentRig(SceneObject lens)
+    {
+        var glow = new MeshRenderer(Mesh.Quad) { Enabled = false };
+        lens.AddChild(new SceneObject("Horizon glow").With(glow, GlowFraming()));
+        var skyline = new SceneObject("Skyline").With(new CameraCompanion());
+
+        var renderManager = new RenderManager();
+        Controller = new EnvironmentController
+        {
+            _cameraQuadRenderer = glow,
+            _cameraEffectsRoot = skyline.Transform,
+            _logDetails = false,
+        };
+
+        // A run without a hero keeps the look of its biome.
+        renderManager.ProfileApplied += profile => Controller._defaultProfile = profile;
+
+        Root = new SceneObject("Environment", skyline, Bend()).With(
+            renderManager,
+            new SkyboxUpdater { _meshRenderer = glow, _effectsRoot = skyline.Transform },
+            Controller,
+            new QualitySettingsController
+            {
+                _memeRenderPipelineAsset = Quality.Levels[Quality.Index] with { ParticleShare = 1 },
+            }
+        );
+    }
+
+    public SceneObject Root { get; }
+    public EnvironmentController Controller { get; }
+
+    static SkyboxFramingController GlowFraming() =>
+        new()
+        {
+            _cameraRotationOffsetMultiplier = new Vector2(240, 240),
+            _portraitReference = new(
+                RunCameraRig.FieldOfView,
+                AspectRatio: 9f / 16,
+                CameraRelativePosition: new Vector3(0, 62, 240),
+                LocalScale: new Vector3(260, 130, 1),
+                CameraForwardDirection: Rotations.Euler(RunCameraRig.Pitch, 0, 0).Rotate(Vector3.Forward)
+            ),
+        };
+
+    /// <summary>The menu is flat; the bend eases in as the comic ends.</summary>
+    static SceneObject Bend() =>
+        new SceneObject("Bend").With(
+            new SetGlobalPropertyOnAwake
+            {
+                _globalPropertyName = ShaderGlobals.CurveStart,
+                _targetFloat = StraightAhead,
+            },
+            new SetGlobalPropertyOnAwake { _globalPropertyName = ShaderGlobals.Flatten, _targetFloat = 1 },
+            new SetGlobalPropertyOverTime
+            {
+                _globalPropertyName = ShaderGlobals.Flatten,
+                _startFloat = 1,
+                _transitionLength = 2,
+                _restartsOnOriginShift = false,
+            },
+            new SetCurvatureOverDistance
+            {
+                _originResetDelay = 0.1f,
+                _attribute =
+                [
+                    Wandering(ShaderGlobals.CurveX, 420, -0.0009f, 0.0009f),
+                    Wandering(ShaderGlobals.CurveY, 610, -0.0011f, -0.0005f),
+                ],
+            }
+        );
+
+    static CurvatureAttribute Wandering(string property, float metres, float min, float max) =>
+        new()
+        {
+            Property = property,
+            NoiseScale = metres,
+            MinMaxValue = new(min, max),
+            Curve = Curve.Smooth((0.2f, 0), (0.8f, 1)),
+        };
+}
