@@ -80,9 +80,9 @@ public sealed class LevelRig
             _runnerController = runner,
             _packagedBiomes = Biomes.Packaged,
 
-            _pcmSegment = SpecialSegments.PerkChoice,
+            _pcmSegment = StockSegments.PerkChoice,
             _onConditionMetForPCMEvent = LevelEvents.PerkChoiceDue,
-            _emptySegment = SpecialSegments.Empty,
+            _emptySegment = StockSegments.Empty,
             _onEnterEmptySegment = LevelEvents.EmptySegmentEntered,
             _flymodeExtensionEvent = LevelEvents.FlightExtended,
 

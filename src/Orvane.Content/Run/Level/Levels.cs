@@ -8,7 +8,7 @@ public static class Levels
     /// <summary>The short level with which every run begins.</summary>
     public static EndlessLevel Start =>
         World.Once(static () =>
-            new EndlessLevel("Start") { Opening = [SegmentSequence.InOrder("Start", SpecialSegments.StartingLine)] }
+            new EndlessLevel("Start") { Opening = [SegmentSequence.InOrder("Start", StockSegments.StartingLine)] }
         );
 
     /// <summary>The endless level of a normal run.</summary>

@@ -96,6 +96,8 @@ public static class Coins
     {
         var root = new SceneObject("Coin sparkle").At(0, 1, 0.4f);
         var twinkle = root.Add(new ParticleEffect(Twinkle));
-        return root.With(new IntEventListener { _event = LevelEvents.CoinsCollected, _response = _ => twinkle.Play() });
+        return root.With(
+            new GameEventListenerInt { _event = LevelEvents.CoinsCollected, _response = _ => twinkle.Play() }
+        );
     }
 }

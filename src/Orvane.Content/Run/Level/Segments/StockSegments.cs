@@ -7,7 +7,7 @@ using Orvane.Generic;
 namespace Orvane.Content.Run;
 
 /// <summary>The segments that the game itself lays. Nothing on them can hurt.</summary>
-public static class SpecialSegments
+public static class StockSegments
 {
     static readonly ParticleStyle Glimmer = new()
     {
