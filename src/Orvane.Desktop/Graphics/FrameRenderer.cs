@@ -26,6 +26,9 @@ internal sealed class FrameRenderer
         _textureFramebuffer = _gl.GenFramebuffer();
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         _gl.Enable(EnableCap.Multisample);
+
+        // The window library leaves culling on, which would hide the interface until a first scene has been drawn.
+        _gl.Disable(EnableCap.CullFace);
     }
 
     public string DeviceName => _gl.GetStringS(StringName.Renderer);

@@ -30,6 +30,18 @@ public sealed class LaunchTests : IDisposable
     [WindowFact]
     public void SaysSoWhenThereIsNoDisplay() => AssertRefused("needs a display", "--dev", "--data", _folder);
 
+    [Fact]
+    public async Task UsesAServerThatRunsElsewhereOnlyIfItsSettingsAreWhole()
+    {
+        var path = Path.Combine(_folder, HostedServices.SettingsFile);
+        File.WriteAllText(path, """{"Scheme":"http","Host":"localhost","Port":8640,"Keys":{"GameServerKey":"a"}}""");
+        using (var services = await HostedServices.StartAsync(_folder))
+            Assert.Equal((8640, "a"), (services.Settings.Port, services.Settings.Keys.GameServerKey));
+
+        File.WriteAllText(path, """{"Host":"localhost"}""");
+        await Assert.ThrowsAsync<LaunchFailure>(() => HostedServices.StartAsync(_folder));
+    }
+
     static void AssertRefused(string reason, params string[] arguments)
     {
         using var game = new GameProcess(screen: null, arguments);

@@ -53,6 +53,17 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void DrawsTheInterfaceBeforeThereIsAnyCamera()
+    {
+        _camera.Enabled = false;
+        var (button, _) = ShowPanel();
+
+        var face = At(Settle(), InWindow(CenterOf(button)) + new Vector2(80, 0));
+
+        Assert.True(face.R > 0.85f, $"The button is {face}.");
+    }
+
+    [WindowFact]
     public void AWideWindowFramesThePlayAreaAndStillFindsThePointer()
     {
         var (button, clicks) = ShowPanel();

@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Engine.UI;
+using Orvane.ExtensionMethods;
 
 namespace Orvane.Content.Shell;
 
@@ -47,7 +48,8 @@ static class ScreenTable
             Reference = () =>
             {
                 var popup = template();
-                popup.Object.Root.Add(new Canvas { OverrideSorting = true, SortingOrder = order });
+                var canvas = popup.Object.Root.AddOrGetComponent<Canvas>();
+                (canvas.OverrideSorting, canvas.SortingOrder) = (true, order);
                 return popup;
             },
         };
