@@ -35,6 +35,7 @@ internal sealed class WindowInput(Letterbox letterbox)
             KeyboardKey.A => Key.A,
             KeyboardKey.S => Key.S,
             KeyboardKey.D => Key.D,
+            KeyboardKey.P => Key.P,
             KeyboardKey.Space => Key.Space,
             KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
             KeyboardKey.Escape => Key.Escape,

@@ -106,7 +106,7 @@ public sealed class RunCameraRig
             _horizontalBiasFactor = Bias,
 
             // Always well above him, so that at the top of a jump he does not hide what is coming.
-            _minMaxVerticalClamp = new(-3.4f, 5.6f),
+            _minMaxVerticalClamp = new(-3.8f, 5.6f),
             _lerp = 4,
             _yLerp = 9,
             _zSpeed = 120,

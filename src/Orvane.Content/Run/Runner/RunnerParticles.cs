@@ -148,13 +148,14 @@ static class RunnerParticles
     public static readonly ParticleStyle SpeedLines = Swish with
     {
         Burst = 0,
-        Rate = 70,
+        Rate = 130,
         Loops = true,
         Colors = [Cream.WithAlpha(0.6f)],
         ColorOverLife = InAndOut,
         SizeOverLife = Curve.Constant(1),
         Shape = new EmitterShape(static () => (AroundTheView(), -Vector3.Forward)),
         Speed = (45, 60),
+        Size = (0.04f, 0.08f),
         Stretch = 0.06f,
         Lifetime = 0.3f,
     };

@@ -35,7 +35,9 @@ static class ShapeTests
         if (shape.HalfExtents == Vector3.Zero && shape.Radius == 0 && other.Radius == 0)
             return CastRayAtBox(shape.Center, direction, length, other, out hit);
 
-        hit = Measure(shape, other);
+        // Far along the track, world positions are too coarse to come within the tolerance.
+        var (near, far) = (shape with { Center = Vector3.Zero }, other.Moved(-shape.Center));
+        hit = Measure(near, far);
         if (hit.Distance < -InsideDepth)
             return false;
 
@@ -49,12 +51,12 @@ static class ShapeTests
             travelled += Math.Max(hit.Distance, 0) / approach;
             if (travelled > length)
                 return false;
-            var next = Measure(shape.Moved(direction * travelled), other);
+            var next = Measure(near.Moved(direction * travelled), far);
             if (next.Distance <= Tolerance)
             {
                 // Where two cores touch, the search has no direction to offer; the last plane has.
                 var normal = shape.Radius + other.Radius > 0 ? next.Normal : hit.Normal;
-                hit = new Gap(travelled, normal, next.Point);
+                hit = new Gap(travelled, normal, shape.Center + next.Point);
                 return true;
             }
             hit = next;

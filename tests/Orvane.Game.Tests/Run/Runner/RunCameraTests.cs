@@ -64,9 +64,9 @@ public class RunCameraTests
     [Fact]
     public void ACeilingPullsTheCameraDown()
     {
-        _track.Block(Layers.CameraBlocker, -20, 200, 4.2f, 5, width: 20);
+        _track.Block(Layers.CameraBlocker, -20, 200, 4.4f, 5, width: 20);
         _track.Run(1);
-        Assert.Equal(3.7f, Eye.Position.Y, 0.01f);
+        Assert.Equal(3.9f, Eye.Position.Y, 0.01f);
     }
 
     [Fact]

@@ -3,17 +3,20 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Physics;
 using Orvane.Player.Perks;
+using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Run;
 
-/// <summary>The real runner rig, without the rest of the game, on a track of bare colliders.</summary>
+/// <summary>The real runner rig on a track of bare colliders.</summary>
 sealed class TestTrack
 {
     public const float Frame = 1f / 60;
 
     readonly Dictionary<string, int> _raised = [];
     readonly List<string> _faults = [];
+    readonly Action _tick = () => World.Tick(Frame);
 
+    /// <summary>In a world of its own, already running at a steady speed.</summary>
     public TestTrack(float speed = 17, bool hasFloor = true, params PerkTypes[] perks)
     {
         World.Reset();
@@ -26,16 +29,18 @@ sealed class TestTrack
         Rig.CameraObject.SetActive(true);
         foreach (var perk in perks)
             Runner._perksController.Object.Add(new PerkBase { PerkType = perk, IsPerkActive = true });
-        foreach (var field in typeof(RunnerLocalEvents).GetFields())
-        {
-            var count = () => _raised[field.Name] = Raised(field.Name) + 1;
-            field.SetValue(Runner._localEvents, (Action?)field.GetValue(Runner._localEvents) + (() => count()));
-        }
+        Spawn(hasFloor);
+    }
 
-        World.Spawn(Rig.Root);
-        if (hasFloor)
-            Floor(-10, 600);
-        Step();
+    /// <summary>In a booted game, in place of its run scene and its screens, waiting for the game's states.</summary>
+    public TestTrack(GameDriver game)
+    {
+        foreach (var scene in new[] { "Meme", "Game" })
+            game.Await(() => Scenes.UnloadAsync(scene));
+        game.Manager.OnStateChange = null;
+        _tick = () => game.Step();
+        Rig = new RunnerRig(new GameData { MemeToRunSequenceDuration = 0.5f });
+        Spawn(hasFloor: true);
     }
 
     public RunnerRig Rig { get; }
@@ -66,8 +71,6 @@ sealed class TestTrack
         float width = 2.3f
     )
     {
-        if (Pieces.Scene is null)
-            World.Spawn(Pieces);
         var piece = new SceneObject { Layer = layer }.At(
             Rig.LaneRunner.LaneX(lane),
             (bottom + top) / 2,
@@ -99,7 +102,7 @@ sealed class TestTrack
 
     public void Step()
     {
-        World.Tick(Frame);
+        _tick();
         Assert.Empty(_faults);
         Watch?.Invoke();
     }
@@ -123,5 +126,19 @@ sealed class TestTrack
             Assert.True(GameTime.RealNow - start < 20, $"Still waiting, with the runner at {Position}.");
         }
         return GameTime.RealNow - start;
+    }
+
+    void Spawn(bool hasFloor)
+    {
+        foreach (var field in typeof(RunnerLocalEvents).GetFields())
+        {
+            Action count = () => _raised[field.Name] = Raised(field.Name) + 1;
+            field.SetValue(Runner._localEvents, (Action?)field.GetValue(Runner._localEvents) + count);
+        }
+        World.Spawn(Rig.Root);
+        World.Spawn(Pieces);
+        if (hasFloor)
+            Floor(-10, 600);
+        Step();
     }
 }

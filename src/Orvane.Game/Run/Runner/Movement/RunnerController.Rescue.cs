@@ -52,12 +52,17 @@ public sealed partial class RunnerController
         var capsule = GetWorldCapsule(_rb.Position);
         if (!Probe.Penetration(capsule, solid, out var direction, out var depth) || direction.Y < -LevelTolerance)
             return false;
-        var push = direction * (depth + ContactOffset);
-        var slimmed = capsule.Moved(push) with { Radius = capsule.Radius * 0.95f };
-        if (Probe.IsOccupied(slimmed, Config.GroundLayer, Triggers.Ignore))
+        var outside = _rb.Position + direction * (depth + ContactOffset);
+        if (!HasRoomAt(outside))
             return false;
-        _rb.Position += push;
+        _rb.Position = outside;
         return true;
+    }
+
+    bool HasRoomAt(Vector3 position)
+    {
+        var slimmed = GetWorldCapsule(position) with { Radius = GetCapsuleRadius() * 0.95f };
+        return !Probe.IsOccupied(slimmed, Config.GroundLayer, Triggers.Ignore);
     }
 
     bool IsStuckAtWall()

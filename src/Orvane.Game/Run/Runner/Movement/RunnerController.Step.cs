@@ -118,8 +118,9 @@ public sealed partial class RunnerController
             TrySafetyRepositioning(forced: true);
 
         var limit = Math.Abs(target.X);
-        if (Math.Abs(_rb.Position.X) > limit)
-            _rb.Position = _rb.Position with { X = Math.Clamp(_rb.Position.X, -limit, limit) };
+        var within = _rb.Position with { X = Math.Clamp(_rb.Position.X, -limit, limit) };
+        if (within != _rb.Position && HasRoomAt(within))
+            _rb.Position = within;
     }
 
     /// <summary>A vehicle carries its rider through the shift by itself.</summary>

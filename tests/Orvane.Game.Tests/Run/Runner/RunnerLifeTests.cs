@@ -1,0 +1,181 @@
+using Orvane.Content.Run;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
+using Orvane.Managers;
+using Orvane.Player;
+using Orvane.Testing;
+using static Orvane.Data.GameStates;
+using DeathReason = Orvane.Managers.GameManager.LastRoundDeathReasonEnum;
+
+namespace Orvane.Game.Tests.Run;
+
+/// <summary>The runner's answers to the real state machine.</summary>
+public sealed class RunnerLifeTests : IDisposable
+{
+    readonly GameDriver _game = GameDriver.Boot();
+    readonly TestTrack _track;
+
+    public RunnerLifeTests()
+    {
+        _track = new TestTrack(_game);
+        Manager.IsReviveActive = true;
+    }
+
+    GameManager Manager => _game.Manager;
+    List<SkinAndPropsController> Figures => _track.Runner.Object.GetAllInChildren<SkinAndPropsController>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void HeGlidesInThenGathersSpeedAndKeepsItThroughAPause()
+    {
+        _track.Config.SecondsToReachMaxSpeed = 4;
+        _track.Config.AnimationCurveSpeedOverTime = Curve.Linear((0, 0), (1, 1));
+        _track.Press(Key.Up);
+        Enter();
+        Assert.Equal(new Vector3(100, 0, 0), _track.Position);
+        Assert.Equal(0, Assert.Single(Figures).Animator.GetLayerWeight(2));
+
+        _track.Run(2);
+        _game.ChangeState(HeroIntro);
+        _track.Run(1);
+        Assert.Equal(37, _track.Position.Z, 0.6f);
+        _game.ChangeState(Running);
+        _track.Step();
+
+        Assert.Equal(20, Manager.LatestRunnerSpeed, 0.1f);
+        Assert.Equal(2, Manager.RunProgress.Time, 0.05f);
+        Assert.Equal(_track.Position.Z, Manager.RunProgress.Distance, 1.5f);
+        Assert.Equal(0, _track.Raised("OnJumpPerformed"));
+    }
+
+    [Fact]
+    public void ADeathAsksForAReviveWhichFliesHimOutAndEachDeathHasItsOwnReason()
+    {
+        _track.Block(Layers.InstaDeath, 10, 1, 0, 2).IsTrigger = true;
+        _track.Tower(12, 20, 4);
+        _track.Tower(300, 5, 4);
+        Enter();
+
+        _track.RunTo(20);
+        Assert.Equal(1.5f, _track.RunUntil(() => _game.State == ReviveAsk), 0.04f);
+        Assert.Equal(DeathReason.Fall, Manager.LastRoundDeathReason);
+
+        _game.ChangeState(Running);
+        _track.Run(2);
+        Assert.Equal(6, _track.Position.Y, 0.05f);
+        Assert.True(Manager.IsRunnerReviving && Figures[0].Object.FindChild("Twirling staff")!.IsActive);
+
+        _game.ChangeState(Running);
+        Assert.Equal(6, _track.Position.Y, 0.05f);
+
+        _track.RunUntil(() => _track.Raised("OnLandAfterFlyMode") == 1);
+        Assert.False(Manager.IsRunnerReviving || _track.Runner.IsInvincible);
+        Assert.Equal((1, 1), (_track.Raised("OnRevive"), _track.Raised("OnReviveEnd")));
+
+        _track.RunTo(310);
+        Assert.Equal((true, DeathReason.Obstacle), (_track.Runner.IsDead, Manager.LastRoundDeathReason));
+    }
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(25)]
+    public void AfterAQuitHeNeitherScoresNorAsksForARevive(float quitAt)
+    {
+        _track.Tower(20, 5, 4);
+        Enter();
+        _track.RunTo(quitAt);
+        var scored = (Manager.RunProgress.Distance, Manager.RunProgress.Time);
+
+        _game.ChangeState(GameOver);
+        _track.Watch = () => Assert.NotEqual(ReviveAsk, _game.State);
+        _track.Run(3);
+
+        Assert.Equal(scored, (Manager.RunProgress.Distance, Manager.RunProgress.Time));
+    }
+
+    [Fact]
+    public void AnotherSkinEntersAsTheDefaultAndIsRevealedInASwap()
+    {
+        var skin = new Skin
+        {
+            Id = "other",
+            _iconAssetReference = new("icon", () => Sprite.White),
+            _prefabAssetReference = new("other", () => VorgathSkins.Playable(Vorgath.Model)),
+        };
+        _game.Await(skin.InitializeAsync);
+        Manager.CurrentSelectedSkin = skin;
+
+        Enter();
+        var renderers = Figures[0].Object.GetAllInChildren<MeshRenderer>();
+        Assert.Equal(2, Figures.Count);
+        Assert.DoesNotContain(renderers, renderer => renderer.Enabled);
+
+        _track.RunUntil(() => _track.Raised("OnFinishSwapSequence") == 1);
+        Assert.Single(Figures);
+        Assert.DoesNotContain(renderers, renderer => !renderer.Enabled);
+    }
+
+    [Fact]
+    public void EveryInputIsReportedToTheTutorialEvenWhenItsActionIsForbidden()
+    {
+        List<FtueGesturesTypes> gestures = [];
+        Manager.OnPlayerGesturePerformed = gestures.Add;
+        Enter();
+        _track.Runner.CanJump = false;
+
+        foreach (var key in new[] { Key.Up, Key.Space })
+            _track.Press(key);
+        foreach (var direction in new[] { -Vector2.UnitY, Vector2.UnitX })
+            _game.Swipe(direction);
+
+        Assert.Equal(
+            [FtueGesturesTypes.Up, FtueGesturesTypes.DoubleTap, FtueGesturesTypes.Down, FtueGesturesTypes.Sides],
+            gestures
+        );
+        Assert.Equal(0, _track.Raised("OnJumpPerformed"));
+    }
+
+    [Theory]
+    [InlineData(true, 15)]
+    [InlineData(false, 0)]
+    public void OnlyAnEventRunPaysForJumpsAndForEachSecondOfFlight(bool isEventRun, int experience)
+    {
+        (Manager.IsEventRunActive, Manager.XpPerEventAction) = (isEventRun, 5);
+        Enter();
+
+        _track.Press(Key.Up);
+        _track.Runner.ReviveFlyForDuration(9);
+        _track.Run(2.5f);
+
+        Assert.Equal(experience, Manager.RunProgress.EventXP);
+    }
+
+    [Fact]
+    public void ThePerkChoiceMovesTheCameraInCloseAndTheRunMovesItBack()
+    {
+        Enter();
+        _track.Run(1);
+        var eye = SceneCamera.Main!.Transform;
+
+        GameTime.Scale = 0;
+        Manager.OnStateChange!(PCM);
+        _track.Run(1);
+        Assert.Equal(2.3f, eye.Position.Y, 0.01f);
+
+        _game.ChangeState(Running);
+        _track.Run(1);
+        Assert.Equal(RunCameraRig.Offset.Y, eye.Position.Y, 0.01f);
+        Assert.Equal(RunCameraRig.Offset.Z, eye.Position.Z - _track.Runner.Transform.Position.Z, 0.01f);
+    }
+
+    void Enter()
+    {
+        _game.ChangeState(MemeTransition);
+        _track.Run(0.6f);
+        _game.ChangeState(StartRunning);
+        _track.Rig.Camera.Init(_track.Runner);
+    }
+}
