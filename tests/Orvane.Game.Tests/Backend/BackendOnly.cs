@@ -44,6 +44,6 @@ static class BackendOnly
 
         public int CountRequests(string fragment) => game.Network.RequestsTo(fragment).Count;
 
-        public long StartRun() => long.Parse(game.Await(() => game.Nakama.SendStartRunAsync("")));
+        public long OpenRunOnServer() => long.Parse(game.Await(() => game.Nakama.SendStartRunAsync("")));
     }
 }

@@ -115,7 +115,7 @@ public sealed class CallTests : IDisposable
     {
         var run = new Progress
         {
-            Seed = _game.StartRun(),
+            Seed = _game.OpenRunOnServer(),
             Distance = 100,
             Coins = 10,
         };
@@ -146,7 +146,7 @@ public sealed class CallTests : IDisposable
         _game.Network.Restore();
         Assert.NotSame(first, Read(force: false));
 
-        var run = new Progress { Seed = _game.StartRun() };
+        var run = new Progress { Seed = _game.OpenRunOnServer() };
         _game.Await(() => Nakama.SendProgressAsync(run));
         Assert.Equal(first!.Runs + 1, Read(force: false)!.Runs);
         Assert.Equal(4, _game.CountRequests(Routes.Game.Storage));

@@ -20,7 +20,7 @@ public sealed class JourneyTests
 
         var run = new Progress
         {
-            Seed = game.StartRun(),
+            Seed = game.OpenRunOnServer(),
             Distance = 900,
             Coins = 1000,
         };
@@ -72,7 +72,7 @@ public sealed class JourneyTests
         var nakama = game.Nakama;
         var run = new Progress
         {
-            Seed = game.StartRun(),
+            Seed = game.OpenRunOnServer(),
             Distance = 200,
             Coins = 70,
         };

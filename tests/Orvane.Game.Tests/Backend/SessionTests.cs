@@ -30,7 +30,7 @@ public sealed class SessionTests
         var held = game.Nakama.NakamaSystem!.Session;
         Assert.False(held.HasExpired(game.Clock.GetUtcNow()));
         Assert.Equal(held.Token, StoredToken);
-        Assert.True(game.StartRun() > 0);
+        Assert.True(game.OpenRunOnServer() > 0);
         Assert.Equal(refreshes, game.CountRequests(Routes.Game.Refresh));
         Assert.Equal(1 + signIns, game.CountRequests(Routes.Game.SignInDevice));
     }
@@ -116,12 +116,12 @@ public sealed class SessionTests
         game.Nakama.OnConnectivityChanged += changes.Add;
 
         game.Network.Cut(Routes.Game.Rpc);
-        Assert.Throws<WebRequestException>(() => game.StartRun());
+        Assert.Throws<WebRequestException>(() => game.OpenRunOnServer());
         game.Run(2);
         Assert.Empty(changes);
 
         game.Network.Cut();
-        Assert.Throws<WebRequestException>(() => game.StartRun());
+        Assert.Throws<WebRequestException>(() => game.OpenRunOnServer());
         game.Run(2);
         Assert.Equal((false, false), (game.Nakama.IsServerAvailable, Reachability.IsReachable));
 

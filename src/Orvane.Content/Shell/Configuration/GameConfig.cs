@@ -10,8 +10,8 @@ public static class GameConfig
         World.Once(static () =>
             new GameData
             {
-                MemeToRunSequenceDuration = 0.9f,
-                MemeToRunCameraLerpDuration = 0.6f,
+                MemeToRunSequenceDuration = 1.5f,
+                MemeToRunCameraLerpDuration = 0.7f,
                 ShowOnlyUnlockedPerks = true,
                 ShowOnlyUnlockedHeroRuns = true,
                 TimeToFillHeroRunMeter = 120,

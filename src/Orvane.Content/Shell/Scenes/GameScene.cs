@@ -1,10 +1,55 @@
-using Orvane.Content.Menus;
+using Orvane.Content.Run;
+using Orvane.Controllers;
+using Orvane.Data;
 
 namespace Orvane.Content.Shell;
 
-/// <summary>The run's world and the menus' backdrop. It is built anew after every run.</summary>
+/// <summary>
+/// The run's world, built anew after every run. It lies unseen while the menu shows the scene "Meme". Whatever needs
+/// the runner or the track, as perks and heroes do, is wired to the two rigs here.
+/// </summary>
 static class GameScene
 {
-    public static IEnumerable<SceneObject> Build() =>
-        [MenuWorld.Build(), new SceneObject("Controller").With(new Orvane.Controllers.MenuOpener())];
+    public static IEnumerable<SceneObject> Build()
+    {
+        var runner = new RunnerRig(GameConfig.GameData);
+        var level = new LevelRig(GameConfig.GameData, runner);
+
+        // Only its screen ends a perk choice, so without that screen the track must lead to none.
+        if (!ScreenTable.Screens().Any(screen => screen.GameStateToOpen == GameStates.PCM))
+            level.Orchestrator._pcmSegment = null;
+        return [runner.Root, level.Root, Director(runner, level)];
+    }
+
+    static SceneObject Director(RunnerRig runner, LevelRig level)
+    {
+        var intro = RunIntro.Build(GameConfig.GameData, runner.CameraTarget);
+        return new SceneObject("Director", intro.Object).With(
+            new GameSceneController
+            {
+                _gameData = GameConfig.GameData,
+                _villainsConfigData = Cast.Villains,
+                _heroesConfigData = Cast.Heroes,
+
+                _levelGenerator = level.Generator,
+                _levels = [Levels.Default],
+                _laneRunner = runner.LaneRunner,
+                _vorgathRunnerController = runner.Runner,
+                _mainCameraGame = runner.CameraObject,
+                _mainCameraController = runner.Camera,
+                _runGameCameraTarget = runner.CameraTarget,
+                _runIntroSeamlessSequencer = intro,
+
+                _onSetRunType = RunEvents.RunType,
+                _triggerOriginResetEvent = RunEvents.TriggerOriginReset,
+                _onConditionMetForPCMEvent = LevelEvents.PerkChoiceDue,
+                _onNewPerkUnlocked = RunEvents.PerkUnlocked,
+                _onMeterPercentageUpdate = RunEvents.MeterPercentage,
+                _onNewHeroRunUnlocked = RunEvents.HeroRunUnlocked,
+                _onHeroRunInitialized = RunnerEvents.HeroConfigInitialize,
+                _onHeroRunStarted = RunEvents.HeroRunStarted,
+            },
+            new SaveCoinsPCMController { _coinCollectedEvent = LevelEvents.CoinsCollected }
+        );
+    }
 }

@@ -1,7 +1,43 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Run;
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Engine.UI;
+
 namespace Orvane.Content.Shell;
 
-/// <summary>The comic that leads into a run.</summary>
+/// <summary>Vorgath on his terrace: behind the menu at first, then in the comic that leads into a run.</summary>
 static class MemeScene
 {
-    public static IEnumerable<SceneObject> Build() => [];
+    public static IEnumerable<SceneObject> Build()
+    {
+        var terrace = new Terrace();
+        var first = ComicPanels.First();
+        var second = ComicPanels.Second();
+        first.Panel.Add(new MemePanelController { _jawAnimator = terrace.Animator, _animationTrigger = "Talk", _jawTween = terrace.Jaw });
+
+        var tapArea = Ui.TapArea("Comic");
+        var skip = Ui.SmallButton("comic_skip").Sized(300, 0).Anchored(Anchor.BottomRight, -80, 100);
+        var skipping = Ui.Screen("Skipping", tapArea, skip.Object.SpringingIn()).Object;
+
+        var readout = new MemeReadoutController
+        {
+            _memeReadoutConfigData = new MemeReadout(),
+            _firstPanelVorgath = terrace.Gaze,
+            _memeMainCamera = terrace.Camera,
+            _zoomCameraController = terrace.Zoom,
+            _firstPanelMemeGo = first.Panel.Hidden(),
+            _firstPanelMemeText = first.Text,
+            _lineShownEvent = first.Pop.Restart,
+            _secondPanelMemeGo = second.Panel.Hidden(),
+            _secondPanelMemeText = second.Text,
+            _skipMemeGo = skipping.Hidden(),
+            _skipMemeButton = skip.Object,
+            _startMemeSequenceEvent = GameEvents.IntroToMeme,
+        };
+        tapArea.Clicked += readout.TrySkipMeme;
+        skip.Clicked += readout.SkipMeme;
+
+        return [terrace.Root, first.Panel, second.Panel, skipping, new SceneObject("Comic").With(readout)];
+    }
 }

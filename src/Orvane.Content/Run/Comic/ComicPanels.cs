@@ -1,0 +1,78 @@
+using Orvane.Content.Kit;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+
+namespace Orvane.Content.Run;
+
+/// <summary>The ink and paper of the comic's two panels.</summary>
+static class ComicPanels
+{
+    /// <summary>When the second panel starts to leave, so that it is gone as its time ends.</summary>
+    const float SecondPanelStay = 1.5f;
+
+    /// <summary>A whole page that frames the terrace, with a balloon over Vorgath's head.</summary>
+    public static (SceneObject Panel, Label Text, TweenPlayer Pop) First()
+    {
+        var text = Lettering(84).Inset(new Insets(110, 66, 130, 240));
+        var balloon = Drawing("comic/balloon").Containing(text).Sized(960, 640).Anchored(Anchor.Top, 10, -172).Object;
+        var pop = balloon.Add(new TweenPlayer(Motions.ScaleFrom(0.6f), 0.22f) { Ease = Ease.OutBack, AutoPlay = false });
+
+        var page = Drawing("comic/page").Object;
+        page.Add(new TweenPlayer(Motions.ScaleFrom(1.2f), 0.3f));
+        return (Ui.Screen("First panel", page, Caption().SpringingIn(0.15f), balloon), text, pop);
+    }
+
+    /// <summary>An inset of Vorgath gloating, over the top half of the screen; his entrance shows beneath it.</summary>
+    public static (SceneObject Panel, Label Text) Second()
+    {
+        var portrait = new Texture(720, 510) { HasMipmaps = false };
+        var text = Lettering(88).Tinted(Theme.Crimson).Inset(new Insets(170, 105, 190, 125));
+        var laugh = Ui.Heading("comic_laugh", 84).Tinted(Theme.Text).Sized(560, 120).Anchored(Anchor.TopLeft, 30, -50);
+        laugh.Object.Turned(0, 0, 9);
+
+        var inset = Ui.Group(
+                Drawing("comic/sunburst").Inset(16),
+                Ui.Picture(new Sprite(portrait)).Inset(32),
+                Drawing("comic/frame"),
+                laugh,
+                Drawing("comic/shout").Containing(text).Sized(900, 413).Anchored(Anchor.Bottom, 0, -270).Object.SpringingIn(0.1f)
+            )
+            .Sized(990, 710)
+            .Anchored(Anchor.Top, 0, -60)
+            .Turned(0, 0, -3)
+            .SpringingIn();
+        var leaving = Ui.Group(inset).With(new TweenPlayer(Motions.MoveBy(Vector3.UnitY * 1150), 0.25f) { Delay = SecondPanelStay, Ease = Ease.InBack });
+        return (new SceneObject("Second panel", Gloating(portrait), Ui.Screen("Inset", leaving)), text);
+    }
+
+    static SceneObject Gloating(Texture target)
+    {
+        var camera = new SceneObject("Camera").At(0, 1.15f, -3.4f).Turned(-1, 0, 5).With(new SceneCamera { Target = target, FieldOfView = 27 });
+        var vorgath = Vorgath.Build(VorgathAnimators.Gloating).At(0.2f, 0, 0).Turned(0, 198, 0);
+        return new SceneObject("Gloating", vorgath, camera).With(new Stage());
+    }
+
+    static SceneObject Caption()
+    {
+        var text = Ui.Body("comic_caption", 44).Tinted(Theme.Ink);
+        (text.Font, text.Wraps) = (Font.Black, false);
+        var box = Ui.Row(text).Padded(new Insets(34, 22, 46, 34)).With(new Image { Sprite = Pictures.Get("comic/caption") });
+        return box.Hugging().Anchored(Anchor.TopLeft, 20, -66).Turned(0, 0, 1.3f);
+    }
+
+    static Label Lettering(float size)
+    {
+        var label = Ui.Body(size: size).Tinted(Theme.Ink);
+        label.Font = Font.Black;
+        return label;
+    }
+
+    static Image Drawing(string picture)
+    {
+        var image = Ui.Picture(Pictures.Get(picture));
+        image.Fit = ImageFit.Stretch;
+        return image;
+    }
+}

@@ -1,0 +1,56 @@
+using Orvane.Animation;
+using Orvane.Content.Menus;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Audio;
+using Orvane.Engine.Rendering;
+
+namespace Orvane.Content.Run;
+
+/// <summary>
+/// The menu's living backdrop, which the comic's first panel then frames. It is a stage, so it keeps its own light and
+/// sees nothing of the track that is being laid meanwhile.
+/// </summary>
+sealed class Terrace
+{
+    const float ZoomSeconds = 0.7f;
+
+    /// <summary>From the menu's view to the comic's, which is close, low and tilted.</summary>
+    static readonly Vector3 CloseUpShift = new(0.75f, -0.33f, 2.6f);
+    static readonly Vector3 CloseUpTurn = new(-9, -12, 4);
+
+    public Terrace()
+    {
+        var host = MenuWorld.Host();
+        Animator = host.Require<Animator>();
+        ShuffleIdles(host);
+
+        Camera = MenuWorld.Camera().With(Zooming(Motions.MoveFrom(CloseUpShift)), Zooming(Motions.TurnFrom(CloseUpTurn)), new AudioListener());
+        Zoom = Camera.Add(new TweenGroupController());
+        Gaze = host.Add(new OrvaneAnimatorIK { _lookTarget = Camera.Transform, lookAtWeight = 0.6f });
+
+        var jaw = host.FindDescendant("Jaw")!;
+        jaw.Add(new TweenPlayer(Motions.TurnBy(Vector3.UnitX * 22), 0.095f) { Loops = 2, PingPong = true, AutoPlay = false });
+        Jaw = jaw.Add(new TweenGroupController());
+
+        Root = new SceneObject("Terrace", MenuWorld.Scenery(), host, Camera).With(new Stage { Lighting = MenuWorld.Lighting });
+    }
+
+    public SceneObject Root { get; }
+    public SceneObject Camera { get; }
+    public TweenGroupController Zoom { get; }
+    public Animator Animator { get; }
+    public OrvaneAnimatorIK Gaze { get; }
+    public TweenGroupController Jaw { get; }
+
+    static TweenPlayer Zooming(Motion motion) => new(motion, ZoomSeconds) { Ease = Ease.InOut, AutoPlay = false };
+
+    void ShuffleIdles(SceneObject host)
+    {
+        var idles = host.Add(new MemeIdleAnimationRandomSelect { IdleAnimationsCount = VorgathAnimators.IdleCount });
+        Animator.Cued += cue =>
+        {
+            if (cue == nameof(idles.RandomizeNextIdleAnimation))
+                idles.RandomizeNextIdleAnimation();
+        };
+    }
+}

@@ -1,0 +1,105 @@
+using Newtonsoft.Json;
+using Orvane.Content.Shell;
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Managers;
+using Orvane.Testing;
+using static Orvane.Data.GameStates;
+
+namespace Orvane.Game.Tests.Run;
+
+public sealed class ComicTests : IDisposable
+{
+    readonly GameDriver _game = GameDriver.Boot();
+
+    public ComicTests()
+    {
+        var block = new MemeContent { LocalCode = "en", FirstLine = "Opening", Memes = [new() { TextLines = ["A petty boast"] }], PunchLine = "Punch" };
+        _game.Get<MemeManager>().SetConfigs(new MemeConfigs { Content = [block] });
+        _game.States.Clear();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Left_alone_it_speaks_each_line_for_two_seconds_and_then_shows_the_punch_line()
+    {
+        _game.StartComic();
+        _game.StartComic();
+        var jaw = _game.Get<MemePanelController>()._jawAnimator.Object.FindDescendant("Jaw")!.Transform;
+        var openings = new List<float>();
+        _game.Stepping += () => openings.Add(jaw.LocalEuler.X);
+
+        (float Wait, string Text, GameStates State)[] script =
+        [
+            (1.9f, "Opening", MemeDisplay),
+            (0.3f, "A petty boast", MemeDisplay),
+            (2.7f, "A petty boast", MemeDisplay),
+            (0.3f, "Punch", MemeTransition),
+            (1.4f, "Punch", MemeTransition),
+        ];
+        foreach (var (wait, text, state) in script)
+        {
+            _game.Run(wait);
+            Assert.Equal((true, state), (_game.Shows(text), _game.State!.Value));
+        }
+        _game.Run(0.3f);
+
+        Assert.Equal([MemeDisplay, MemeTransition, MemeDisplayEnd], _game.States);
+        Assert.InRange(openings.Max() - openings.Min(), 15, 45);
+    }
+
+    [Fact]
+    public void The_first_tap_only_offers_the_skip_and_each_later_one_skips_a_line()
+    {
+        _game.StartComic();
+        Assert.False(_game.CanTap("comic_skip"));
+        _game.Tap("Comic");
+        _game.Run(0.3f);
+        Assert.True(_game.Shows("Opening") && _game.CanTap("comic_skip"));
+
+        _game.Tap("Comic");
+        Assert.True(_game.Shows("A petty boast") && !_game.CanTap("comic_skip"));
+
+        _game.Tap("Comic");
+        Assert.Equal(MemeTransition, _game.State);
+    }
+
+    [Fact]
+    public void Skipping_the_punch_line_starts_the_run_only_once()
+    {
+        _game.StartComic();
+        _game.Tap("Comic");
+        for (var i = 0; i < 3; i++)
+            _game.Tap("comic_skip");
+        _game.WaitFor(MemeDisplayEnd, seconds: 0.2f);
+        _game.Run(3);
+
+        Assert.Equal([MemeDisplay, MemeTransition, MemeDisplayEnd, StartRunning, Running], _game.States);
+    }
+
+    [Fact]
+    public void Without_memes_it_reads_its_own_lines()
+    {
+        _game.Get<MemeManager>().SetConfigs(new MemeConfigs());
+        _game.StartComic();
+        Assert.True(_game.Shows("HEAR ME!"));
+        _game.WaitFor(Running);
+    }
+
+    [Fact]
+    public void Every_shipped_line_fits_its_balloon_in_large_letters()
+    {
+        var comic = _game.Get<MemeReadoutController>();
+        comic._firstPanelMemeGo.SetActive(true);
+        comic._secondPanelMemeGo.SetActive(true);
+
+        foreach (var block in JsonConvert.DeserializeObject<MemeConfigs>(GameConfig.Memes.DefaultConfig)!.Content!)
+        foreach (var line in block.Memes!.SelectMany(meme => meme.TextLines).Append(block.FirstLine))
+        {
+            (comic._firstPanelMemeText.Text, comic._secondPanelMemeText.Text) = (line, block.PunchLine);
+            _game.Step();
+            Assert.True(Math.Min(comic._firstPanelMemeText.ShownSize, comic._secondPanelMemeText.ShownSize) >= 56, line);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Orvane.Content.Shell;
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Engine.Endless;
+
+namespace Orvane.Testing;
+
+public sealed partial class GameDriver
+{
+    public RunnerController Runner => Get<RunnerController>();
+
+    /// <summary>Goes from the menu into a run, tapping the comic away, and returns in the run's first frame.</summary>
+    /// <param name="level">Played after <see cref="FixtureLevels.Start"/> in place of the default level, in this run only.</param>
+    public void StartRun(EndlessLevel? level = null)
+    {
+        StartComic(level);
+        while (State == GameStates.MemeDisplay)
+            Tap("Comic");
+        WaitFor(GameStates.Running);
+    }
+
+    /// <summary>Does what the menu's Play does, and returns as the comic opens.</summary>
+    public void StartComic(EndlessLevel? level = null)
+    {
+        WaitFor<MemeReadoutController>();
+        if (level is not null)
+            UseLevel(level);
+        Do(GameEvents.GameStart.Raise);
+        Do(GameEvents.IntroToMeme.Raise);
+    }
+
+    /// <summary>Ends the run where it is, and returns when it has been settled and its results are up.</summary>
+    public void EndRun()
+    {
+        WaitUntil(() => Manager.RunProgress.Seed != -1, what: "the server to open the run");
+        ChangeState(GameStates.GameOver);
+        WaitFor(GameStates.ResultScreen);
+        Settle();
+    }
+
+    void UseLevel(EndlessLevel level)
+    {
+        var scene = Get<GameSceneController>();
+        (scene._levelGenerator.Levels[0], scene._levels[0]) = (FixtureLevels.Start, level);
+    }
+}
