@@ -20,7 +20,9 @@ public sealed class RewardsTests : IDisposable
     public void A_currency_flies_to_its_newest_counter_while_the_wallet_is_refreshed()
     {
         var trail = _game.Get<RewardTrailCoordinator>();
-        Transform older = Place(-400, 800), newer = Place(400, 800), gone = Place(0, -800);
+        Transform older = Place(-400, 800),
+            newer = Place(400, 800),
+            gone = Place(0, -800);
         foreach (var counter in new[] { older, newer, gone })
             trail.Register("vaduvazid", counter);
         trail.Remove("vaduvazid", gone);

@@ -17,7 +17,9 @@ static class ComicPanels
     {
         var text = Lettering(84).Inset(new Insets(110, 66, 130, 240));
         var balloon = Drawing("comic/balloon").Containing(text).Sized(960, 640).Anchored(Anchor.Top, 10, -172).Object;
-        var pop = balloon.Add(new TweenPlayer(Motions.ScaleFrom(0.6f), 0.22f) { Ease = Ease.OutBack, AutoPlay = false });
+        var pop = balloon.Add(
+            new TweenPlayer(Motions.ScaleFrom(0.6f), 0.22f) { Ease = Ease.OutBack, AutoPlay = false }
+        );
 
         var page = Drawing("comic/page").Object;
         page.Add(new TweenPlayer(Motions.ScaleFrom(1.2f), 0.3f));
@@ -37,19 +39,33 @@ static class ComicPanels
                 Ui.Picture(new Sprite(portrait)).Inset(32),
                 Drawing("comic/frame"),
                 laugh,
-                Drawing("comic/shout").Containing(text).Sized(900, 413).Anchored(Anchor.Bottom, 0, -270).Object.SpringingIn(0.1f)
+                Drawing("comic/shout")
+                    .Containing(text)
+                    .Sized(900, 413)
+                    .Anchored(Anchor.Bottom, 0, -270)
+                    .Object.SpringingIn(0.1f)
             )
             .Sized(990, 710)
             .Anchored(Anchor.Top, 0, -60)
             .Turned(0, 0, -3)
             .SpringingIn();
-        var leaving = Ui.Group(inset).With(new TweenPlayer(Motions.MoveBy(Vector3.UnitY * 1150), 0.25f) { Delay = SecondPanelStay, Ease = Ease.InBack });
+        var leaving = Ui.Group(inset)
+            .With(
+                new TweenPlayer(Motions.MoveBy(Vector3.UnitY * 1150), 0.25f)
+                {
+                    Delay = SecondPanelStay,
+                    Ease = Ease.InBack,
+                }
+            );
         return (new SceneObject("Second panel", Gloating(portrait), Ui.Screen("Inset", leaving)), text);
     }
 
     static SceneObject Gloating(Texture target)
     {
-        var camera = new SceneObject("Camera").At(0, 1.15f, -3.4f).Turned(-1, 0, 5).With(new SceneCamera { Target = target, FieldOfView = 27 });
+        var camera = new SceneObject("Camera")
+            .At(0, 1.15f, -3.4f)
+            .Turned(-1, 0, 5)
+            .With(new SceneCamera { Target = target, FieldOfView = 27 });
         var vorgath = Vorgath.Build(VorgathAnimators.Gloating).At(0.2f, 0, 0).Turned(0, 198, 0);
         return new SceneObject("Gloating", vorgath, camera).With(new Stage());
     }
@@ -58,7 +74,9 @@ static class ComicPanels
     {
         var text = Ui.Body("comic_caption", 44).Tinted(Theme.Ink);
         (text.Font, text.Wraps) = (Font.Black, false);
-        var box = Ui.Row(text).Padded(new Insets(34, 22, 46, 34)).With(new Image { Sprite = Pictures.Get("comic/caption") });
+        var box = Ui.Row(text)
+            .Padded(new Insets(34, 22, 46, 34))
+            .With(new Image { Sprite = Pictures.Get("comic/caption") });
         return box.Hugging().Anchored(Anchor.TopLeft, 20, -66).Turned(0, 0, 1.3f);
     }
 

@@ -18,8 +18,15 @@ static class RunIntro
     /// <param name="runPose">Where the run's camera takes over.</param>
     public static RunIntroSeamlessSequencer Build(GameData gameData, Transform runPose)
     {
-        var lens = new VirtualCamera { FieldOfView = FieldOfView, NearClip = RunCameraRig.NearClip, FarClip = RunCameraRig.FarClip };
-        var camera = new SceneObject("Intro camera") { IsActive = false }.At(Start).With(lens);
+        var lens = new VirtualCamera
+        {
+            FieldOfView = FieldOfView,
+            NearClip = RunCameraRig.NearClip,
+            FarClip = RunCameraRig.FarClip,
+        };
+        var camera = new SceneObject("Intro camera") { IsActive = false }
+            .At(Start)
+            .With(lens);
         camera.Transform.LocalRotation = Aim;
 
         var root = new SceneObject("Run intro", camera);
@@ -28,10 +35,15 @@ static class RunIntro
             {
                 MaxEntranceDuration = gameData.MemeToRunSequenceDuration + gameData.MemeToRunCameraLerpDuration,
                 _entranceSequenceFeedback = root.Add(
-                    new FeedbackPlayer(Feedback.Show(camera), Feedback.Animate(camera, Motions.MoveBy(Dolly), gameData.MemeToRunSequenceDuration, Ease.InOut))
+                    new FeedbackPlayer(
+                        Feedback.Show(camera),
+                        Feedback.Animate(camera, Motions.MoveBy(Dolly), gameData.MemeToRunSequenceDuration, Ease.InOut)
+                    )
                 ),
                 _exitSequenceFeedback = root.Add(
-                    new FeedbackPlayer(Feedback.Animate(camera, _ => Crane, gameData.MemeToRunCameraLerpDuration, Ease.InOut))
+                    new FeedbackPlayer(
+                        Feedback.Animate(camera, _ => Crane, gameData.MemeToRunCameraLerpDuration, Ease.InOut)
+                    )
                 ),
             }
         );

@@ -24,15 +24,26 @@ sealed class Terrace
         Animator = host.Require<Animator>();
         ShuffleIdles(host);
 
-        Camera = MenuWorld.Camera().With(Zooming(Motions.MoveFrom(CloseUpShift)), Zooming(Motions.TurnFrom(CloseUpTurn)), new AudioListener());
+        Camera = MenuWorld
+            .Camera()
+            .With(Zooming(Motions.MoveFrom(CloseUpShift)), Zooming(Motions.TurnFrom(CloseUpTurn)), new AudioListener());
         Zoom = Camera.Add(new TweenGroupController());
         Gaze = host.Add(new OrvaneAnimatorIK { _lookTarget = Camera.Transform, lookAtWeight = 0.6f });
 
         var jaw = host.FindDescendant("Jaw")!;
-        jaw.Add(new TweenPlayer(Motions.TurnBy(Vector3.UnitX * 22), 0.095f) { Loops = 2, PingPong = true, AutoPlay = false });
+        jaw.Add(
+            new TweenPlayer(Motions.TurnBy(Vector3.UnitX * 22), 0.095f)
+            {
+                Loops = 2,
+                PingPong = true,
+                AutoPlay = false,
+            }
+        );
         Jaw = jaw.Add(new TweenGroupController());
 
-        Root = new SceneObject("Terrace", MenuWorld.Scenery(), host, Camera).With(new Stage { Lighting = MenuWorld.Lighting });
+        Root = new SceneObject("Terrace", MenuWorld.Scenery(), host, Camera).With(
+            new Stage { Lighting = MenuWorld.Lighting }
+        );
     }
 
     public SceneObject Root { get; }

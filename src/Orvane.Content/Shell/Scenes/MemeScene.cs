@@ -14,7 +14,14 @@ static class MemeScene
         var terrace = new Terrace();
         var first = ComicPanels.First();
         var second = ComicPanels.Second();
-        first.Panel.Add(new MemePanelController { _jawAnimator = terrace.Animator, _animationTrigger = "Talk", _jawTween = terrace.Jaw });
+        first.Panel.Add(
+            new MemePanelController
+            {
+                _jawAnimator = terrace.Animator,
+                _animationTrigger = "Talk",
+                _jawTween = terrace.Jaw,
+            }
+        );
 
         var tapArea = Ui.TapArea("Comic");
         var skip = Ui.SmallButton("comic_skip").Sized(300, 0).Anchored(Anchor.BottomRight, -80, 100);

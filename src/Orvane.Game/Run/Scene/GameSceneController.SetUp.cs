@@ -89,8 +89,7 @@ public sealed partial class GameSceneController
     {
         if (!IsHeroRunDue)
             return false;
-        var hero =
-            _heroesConfigData.GetHeroConfigById(RunSettings.HeroRun)
+        var hero = _heroesConfigData.GetHeroConfigById(RunSettings.HeroRun)
             ?? _heroesConfigData.GetRandomHeroConfig(_gameManager.HeroRunsIdsUnlocked);
         if (hero?.ForeverLevel is not { } level)
             return false;

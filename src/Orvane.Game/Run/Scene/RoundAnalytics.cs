@@ -29,7 +29,12 @@ sealed class RoundAnalytics(GameManager game, NakamaManager server, SatoriManage
     }
 
     public void SendSpecialRoundEnd(HeroConfig? hero) =>
-        SendRound(Events.RoundSpecialFinished, ("featureID", "run"), ("multiplier", server.Multiplier), ("featureSource", NameOf(hero)));
+        SendRound(
+            Events.RoundSpecialFinished,
+            ("featureID", "run"),
+            ("multiplier", server.Multiplier),
+            ("featureSource", NameOf(hero))
+        );
 
     public void SendRoundEnd(bool isHeroRun)
     {
@@ -57,7 +62,17 @@ sealed class RoundAnalytics(GameManager game, NakamaManager server, SatoriManage
             ("perksGrantedTotal", game.GetLastRoundPerksCountJson()),
             ("revivesByAd", byAd),
             ("revivesByToken", byToken),
-            ("totalRevives", Wire.Write(new { Total = byToken + byAd, Token = byToken, Ad = byAd })),
+            (
+                "totalRevives",
+                Wire.Write(
+                    new
+                    {
+                        Total = byToken + byAd,
+                        Token = byToken,
+                        Ad = byAd,
+                    }
+                )
+            ),
             ("infamyScore", game.LastRunInfamyValue),
             ("newHighScore", server.PersonalHighScore < run.Distance)
         );
@@ -88,10 +103,16 @@ sealed class RoundAnalytics(GameManager game, NakamaManager server, SatoriManage
             ("fps", GameTime.Delta > 0 ? (int)MathF.Round(1 / GameTime.Delta) : 0)
         );
 
-    void SendRound(string name, params (string Key, object? Value)[] metadata) => Send(name, $"{server.Multiplier}", metadata);
+    void SendRound(string name, params (string Key, object? Value)[] metadata) =>
+        Send(name, $"{server.Multiplier}", metadata);
 
     void Send(string name, string value, params (string Key, object? Value)[] metadata) =>
         liveOps
-            ?.SendSatoriEvent(name, value, "events", metadata.ToDictionary(each => each.Key, each => liveOps.Optional($"{each.Value}")))
+            ?.SendSatoriEvent(
+                name,
+                value,
+                "events",
+                metadata.ToDictionary(each => each.Key, each => liveOps.Optional($"{each.Value}"))
+            )
             .Forget();
 }

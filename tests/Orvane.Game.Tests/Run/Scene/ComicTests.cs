@@ -14,7 +14,13 @@ public sealed class ComicTests : IDisposable
 
     public ComicTests()
     {
-        var block = new MemeContent { LocalCode = "en", FirstLine = "Opening", Memes = [new() { TextLines = ["A petty boast"] }], PunchLine = "Punch" };
+        var block = new MemeContent
+        {
+            LocalCode = "en",
+            FirstLine = "Opening",
+            Memes = [new() { TextLines = ["A petty boast"] }],
+            PunchLine = "Punch",
+        };
         _game.Get<MemeManager>().SetConfigs(new MemeConfigs { Content = [block] });
         _game.States.Clear();
     }
@@ -99,7 +105,10 @@ public sealed class ComicTests : IDisposable
         {
             (comic._firstPanelMemeText.Text, comic._secondPanelMemeText.Text) = (line, block.PunchLine);
             _game.Step();
-            Assert.True(Math.Min(comic._firstPanelMemeText.ShownSize, comic._secondPanelMemeText.ShownSize) >= 56, line);
+            Assert.True(
+                Math.Min(comic._firstPanelMemeText.ShownSize, comic._secondPanelMemeText.ShownSize) >= 56,
+                line
+            );
         }
     }
 }

@@ -21,7 +21,10 @@ public sealed class RunFlowTests
         game.WaitFor(ReviveAsk);
         Assert.False(Scenes.IsLoaded("Meme"));
         game.EndRun();
-        Assert.Equal([MemeDisplay, MemeTransition, MemeDisplayEnd, StartRunning, Running, ReviveAsk, GameOver, ResultScreen], game.States);
+        Assert.Equal(
+            [MemeDisplay, MemeTransition, MemeDisplayEnd, StartRunning, Running, ReviveAsk, GameOver, ResultScreen],
+            game.States
+        );
 
         game.States.Clear();
         game.Do(game.Manager.RunAgain);
@@ -95,7 +98,9 @@ public sealed class RunFlowTests
         game.Run(2);
 
         const int First = FixtureLevels.StartingCoins + 2;
-        var sent = game.Network.RequestsTo(RpcNames.ClaimCoinsOnPcm).Select(each => Wire.Read<ClaimCoinsOnPCMPayload>(each.Body)!.Qty);
+        var sent = game
+            .Network.RequestsTo(RpcNames.ClaimCoinsOnPcm)
+            .Select(each => Wire.Read<ClaimCoinsOnPCMPayload>(each.Body)!.Qty);
         Assert.Equal([First, First + 5, 3, 4], sent);
         Assert.Equal(First + 12, game.Server.Wallet["vaduvazid"]);
 

@@ -17,7 +17,9 @@ public sealed class RunKindTests : IDisposable
 
     public RunKindTests()
     {
-        Cast.Heroes.HeroesData.ForEach(hero => (hero.ForeverLevel, hero.PrefabHeroScreenReference, hero.StartEvent) = (null, null, null));
+        Cast.Heroes.HeroesData.ForEach(hero =>
+            (hero.ForeverLevel, hero.PrefabHeroScreenReference, hero.StartEvent) = (null, null, null)
+        );
         _hero.ForeverLevel = FixtureLevels.Level("Hero");
         _villain.ForeverLevelReference = FixtureLevels.Level("Perk");
     }
@@ -74,7 +76,11 @@ public sealed class RunKindTests : IDisposable
     public void A_hero_is_revealed_and_then_sets_off()
     {
         var setOff = 0;
-        (_hero.PrefabHeroScreenReference, _hero.StartEvent, _hero.ShowPCM) = (() => new SceneObject(), () => setOff++, false);
+        (_hero.PrefabHeroScreenReference, _hero.StartEvent, _hero.ShowPCM) = (
+            () => new SceneObject(),
+            () => setOff++,
+            false
+        );
         RunEvents.HeroRunUnlocked.Raise(_hero);
         _game.StartRun();
 
@@ -120,7 +126,10 @@ public sealed class RunKindTests : IDisposable
 
         RunAgain();
         Assert.Equal(["Perk", "Default"], Levels);
-        Assert.Equal((false, false, false), (_game.Manager.IsHeroRunActive, _game.Manager.IsReviveActive, _game.Manager.ShowPCM));
+        Assert.Equal(
+            (false, false, false),
+            (_game.Manager.IsHeroRunActive, _game.Manager.IsReviveActive, _game.Manager.ShowPCM)
+        );
 
         RunAgain();
         Assert.Null(RunSettings.PerkRun);
@@ -135,7 +144,8 @@ public sealed class RunKindTests : IDisposable
         Assert.False(_game.Manager.IsReviveActive);
     }
 
-    static Segment PerkChoice() => Track.Draw("Perk choice", ". 1 .\n. . .").OnReaching('1', GameEvents.PerkChoiceTriggered.Raise);
+    static Segment PerkChoice() =>
+        Track.Draw("Perk choice", ". 1 .\n. . .").OnReaching('1', GameEvents.PerkChoiceTriggered.Raise);
 
     void RunAgain()
     {
