@@ -15,6 +15,8 @@ public sealed class RemoteContent : WorldSystem
 
     ContentManifest? _manifest;
 
+    public static string CacheDirectory => Path.Combine(Application.DataFolder, CacheFolder);
+
     public static RemoteContent Current => World.System<RemoteContent>();
 
     /// <summary>The content network's origin and this version's folder name.</summary>
@@ -82,5 +84,5 @@ public sealed class RemoteContent : WorldSystem
 
     /// <summary>The hash is decoded and encoded again, so a manifest cannot name a place outside the cache.</summary>
     static string CachePath(ContentFile file) =>
-        Path.Combine(Application.DataFolder, CacheFolder, Convert.ToHexStringLower(Convert.FromHexString(file.Sha256)));
+        Path.Combine(CacheDirectory, Convert.ToHexStringLower(Convert.FromHexString(file.Sha256)));
 }

@@ -1,3 +1,4 @@
+using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.ExtensionMethods;
@@ -13,10 +14,20 @@ static class ScreenTable
     /// <summary>For popups that end the game, which nothing may cover.</summary>
     public const int AlertOrder = 300;
 
-    public static GameScreensData[] Screens() => [];
+    public static GameScreensData[] Screens() =>
+        [
+            Screen(GameScreenType.Preloading, GameStates.Preloading, StartUpScreens.Preloading),
+            Screen(GameScreenType.Loading, GameStates.Loading, StartUpScreens.Loading),
+            Screen(GameScreenType.MainMenu, GameStates.MainMenu, MainMenuScreen.Build),
+        ];
 
     public static PopupData[] Popups() =>
         [
+            Popup(GamePopupType.Settings, SettingsPopup.Build),
+            Popup(GamePopupType.Credits, MenuPopups.Credits),
+            Popup(GamePopupType.RateTheAppPopup, MenuPopups.RateTheApp),
+            Popup(GamePopupType.DownloadAddressablesAsk, StartUpScreens.Download),
+            Popup(GamePopupType.NoInternet, StartUpScreens.NoInternet, AlertOrder),
             Popup(GamePopupType.MinVersion, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.KillVersion, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.CurrentMaintenance, MessagePopup.Binding, AlertOrder),

@@ -15,6 +15,8 @@ public static class Ease
 
     public static float OutCubic(float t) => 1 - InCubic(1 - t);
 
+    public static float InOutCubic(float t) => t < 0.5f ? InCubic(2 * t) / 2 : 1 - InCubic(2 - 2 * t) / 2;
+
     public static float InOut(float t) => Maths.SmoothStep(t);
 
     /// <summary>Winds up before it goes.</summary>

@@ -71,6 +71,13 @@ public static class Styling
     public static SceneObject FadingIn(this SceneObject target, float delay = 0) =>
         target.With(new Entrance { _group = target.Add(new CanvasGroup()), _delay = delay });
 
+    /// <summary>Wires a button where it is placed.</summary>
+    public static Button Calling(this Button button, Action action)
+    {
+        button.Clicked += action;
+        return button;
+    }
+
     public static T Tinted<T>(this T graphic, Color color)
         where T : Graphic
     {

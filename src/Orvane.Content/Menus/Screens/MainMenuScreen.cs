@@ -1,0 +1,89 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Lair;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.UI;
+using Orvane.Utilities;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>The interface in front of <see cref="MenuWorld"/>.</summary>
+public static class MainMenuScreen
+{
+    const float PlayHeight = 220;
+
+    public static UIMainMenu Build()
+    {
+        var play = StartButton("menu_play", ButtonLook.Primary, Pictures.Get("icons/play")).Named("Play");
+        var heroRun = StartButton("menu_hero_run", ButtonLook.Danger, Pictures.Get("icons/hero"));
+        var offline = Ui.SmallButton("menu_offline", ButtonLook.Danger, Pictures.Get("icons/offline"));
+        var header = Header();
+
+        var foot = Ui.Column(offline.Hugging(height: false), MenuWidgets.HighScore(), play, heroRun)
+            .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
+            .SpringingIn();
+        var screen = Ui.Screen("Main menu", Logo(), header, foot);
+        var menu = screen.Add(
+            new UIMainMenu
+            {
+                _root = screen.Root,
+                _buttonsCanvasGroup = header.Add(new CanvasGroup()),
+                _offlineBanner = offline.Object,
+                _playBtn = play,
+                _heroRunBtn = heroRun,
+                _duskspireData = LairRooms.Catalog,
+            }
+        );
+        offline.Clicked += menu.OfflineBannerClickAction;
+        Guard(offline);
+        return menu;
+    }
+
+    static SceneObject Header()
+    {
+        var settings = Ui.IconButton(Pictures.Get("icons/settings"), size: 120).Named("Settings");
+        var bar = Ui.TopBar(
+                MenuWidgets.Currency(Currencies.Vaduvazid, 330),
+                MenuWidgets.Currency(Currencies.Dust, 270),
+                MenuWidgets.Currency(Currencies.Revive_Token, 210),
+                Ui.Spacer(),
+                settings
+            )
+            .Spaced(18);
+        settings.Clicked += bar.Add(new UIMainMenuHeader()).OpenSettings;
+        return bar;
+    }
+
+    static SceneObject Logo() =>
+        Ui.Icon(Pictures.Get("menus/logo"))
+            .Object.Sized(660, 230)
+            .Anchored(Anchor.Top, 0, -Theme.BarHeight - 10)
+            .SpringingIn(0.1f);
+
+    /// <summary>Whether the run is a hero run is the run scene's decision, so both buttons do the same.</summary>
+    static Button StartButton(string text, ButtonLook look, Sprite icon)
+    {
+        var button = Ui.Button(text, look, icon, PlayHeight).Sized(720, 0);
+        button.Object.Add(
+            new TweenPlayer(Motions.ScaleTo(1.035f), 0.8f)
+            {
+                Loops = Tween.Forever,
+                PingPong = true,
+                Ease = Ease.InOut,
+            }
+        );
+        button.Clicked += GameEvents.GameStart.Raise;
+        button.Clicked += GameEvents.IntroToMeme.Raise;
+        Guard(button);
+        return button;
+    }
+
+    static void Guard(Button button)
+    {
+        var guard = button.Object.Add(new ButtonAntiSpam { _button = button });
+        button.Clicked += () => guard.DisableButtonTemporarily(1);
+    }
+}

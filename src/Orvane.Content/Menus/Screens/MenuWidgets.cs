@@ -1,0 +1,75 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Effects;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>Widgets that show what the player has, for any screen.</summary>
+public static class MenuWidgets
+{
+    static readonly ParticleStyle Confetti = new()
+    {
+        Burst = 40,
+        Shape = EmitterShape.Circle(4),
+        Speed = (18, 55),
+        Size = (2.5f, 5),
+        Lifetime = (0.8f, 1.5f),
+        Spin = (-300, 300),
+        Drag = 2,
+        Gravity = 22,
+        Look = ParticleLooks.Star,
+        Colors = [Theme.Gold, Theme.Magic, Theme.Ember, Theme.Text],
+    };
+
+    /// <summary>A counter that follows the player's balance.</summary>
+    public static UICurrency Currency(Currencies currency, float width = 290)
+    {
+        var counter = Ui.Counter(null, width).Named(currency.ToString());
+        return counter.Object.Add(
+            new UICurrency
+            {
+                _currencyToDisplay = currency,
+                _currencyText = counter.Amount,
+                _currencyImage = counter.Icon,
+                _currencyMapData = RewardPictures.Currencies,
+            }
+        );
+    }
+
+    public static UIPersonalHighScore HighScore()
+    {
+        var score = Ui.Heading(size: 56).Tinted(Theme.Gold);
+        var plate = Ui.Row(Ui.Icon(Pictures.Get("icons/trophy"), 84), Ui.Heading("menu_high_score", 38), score)
+            .Spaced(18)
+            .Padded(new Insets(30, 12, 44, 14))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Panel) })
+            .Anchored(Anchor.Center);
+
+        var confetti = new ParticleEffect(Confetti);
+        var burst = Ui.Group()
+            .Sized(1, 1)
+            .Scaled(3.5f)
+            .With(confetti, new CanvasParticles(), new UIParticleTrailSizeFixer());
+        var widget = Ui.Group(plate, burst).Named("High score").Sized(0, 112);
+
+        // The celebration waits a moment, for the player's eye to arrive at the menu.
+        var cheer = widget.Add(new UIForwardDelayedCall { BaseDelay = 0.4f });
+        cheer.DelayedCall = () =>
+        {
+            confetti.Play();
+            plate.Animate(Motions.Punch(0.35f, 4), 0.9f);
+        };
+        return widget.Add(
+            new UIPersonalHighScore
+            {
+                _contentRoot = plate,
+                _scoreText = score,
+                _onNewHighScore = () => cheer.ForwardCall(0),
+            }
+        );
+    }
+}

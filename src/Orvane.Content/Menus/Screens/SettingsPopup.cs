@@ -1,0 +1,154 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Generic;
+using Orvane.Managers;
+using Orvane.UI;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>The settings, which are also the pause menu. The foot of the screen is left to the run's own button.</summary>
+public static class SettingsPopup
+{
+    public static UISettings Build()
+    {
+        var (master, music, effects) = (VolumeSlider("Master"), VolumeSlider("Music"), VolumeSlider("Effects"));
+        var (haptics, playerId) = (Switch(), PlayerId());
+        var consent = Entry("settings_consent");
+        consent.Object.Add(new DestroyForMinors());
+
+        var dialog = Ui.Dialog(IsInRun ? "settings_paused" : "settings_title");
+        var settings = dialog.Add(
+            new UISettings
+            {
+                _root = dialog.Root,
+                _masterVolumeSlider = master,
+                _musicVolumeSlider = music,
+                _sfxVolumeSlider = effects,
+                _hapticsToggle = haptics,
+                _nakamaLabel = playerId,
+                _didomiConsent = consent.Object,
+            }
+        );
+        master.ValueChanged += settings.SetMasterVolume;
+        music.ValueChanged += settings.SetMusicVolume;
+        effects.ValueChanged += settings.SetSFXVolume;
+        haptics.OnValueChanged += settings.SetHapticsEnabled;
+
+        var controls = Ui.Well(
+            Setting("volume", "settings_master_volume", master),
+            Setting("music", "settings_music_volume", music),
+            Setting("effects", "settings_effects_volume", effects),
+            Setting("haptics", "settings_haptics", haptics)
+        );
+        var entries = Ui.Row(
+            Entry("settings_help").Calling(settings.OpenFAQ),
+            consent.Calling(settings.OpenManageConsent),
+            Entry("settings_credits").Calling(settings.OpenCredits)
+        );
+        var done = Ui.Button(IsInRun ? "settings_resume" : "settings_done", ButtonLook.Primary, height: 132);
+        dialog
+            .Panel.Spaced(22)
+            .Containing(
+                controls.Spaced(12),
+                Languages(),
+                entries.Spaced(14),
+                LegalLinks(settings),
+                Ui.Column(Ui.Caption("settings_player_id"), playerId).Spaced(0),
+                done.Calling(settings.RequestClose)
+            );
+        dialog.AddCloseButton().Calling(settings.RequestClose);
+        dialog.Root.AddChild(MemeRegions());
+        return settings;
+    }
+
+    static bool IsInRun => Manager.Get<GameManager>()?.CurrentGameState is not (null or GameStates.MainMenu);
+
+    static Slider VolumeSlider(string name) => Ui.Slider().Named(name).Sized(420, 0);
+
+    static Button Entry(string text) => Ui.Button(text, height: 100).Growing();
+
+    static SceneObject Setting(string icon, string name, Widget control) =>
+        Ui.Row(Ui.Icon(Pictures.Get($"icons/{icon}"), 68), Ui.Field(name, control).Growing()).Spaced(18);
+
+    static ToggleSwitch Switch()
+    {
+        var (button, slider) = Ui.Switch();
+        var toggle = button.Named("Haptics").Object.Add(new ToggleSwitch { _slider = slider });
+        button.Clicked += toggle.Toggle;
+        return toggle;
+    }
+
+    static Label PlayerId()
+    {
+        var label = Ui.Body(size: Theme.CaptionSize).Named("Player id");
+        Ui.Tappable(label);
+        label.Object.Add(new CopyToClipboard());
+        return label;
+    }
+
+    static SceneObject LegalLinks(UISettings settings) =>
+        Ui.Grid(
+                2,
+                new(394, 56),
+                Link("settings_user_agreement", settings.OpenUserAgreementURL),
+                Link("settings_privacy_notice", settings.OpenPrivacyNoticeRL),
+                Link("settings_play_policy", settings.OpenPlayPolicyURL),
+                Link("settings_third_party", settings.OpenThirdPartyNoticeURL)
+            )
+            .Spaced(6);
+
+    static SceneObject Link(string text, Action open)
+    {
+        var link = Ui.Link(text);
+        link.Size = Theme.CaptionSize;
+        link.Object.Require<Button>().Clicked += open;
+        return Ui.Row(link);
+    }
+
+    static SceneObject Languages()
+    {
+        var buttons = Ui.Row().Spaced(14).Growing().Sized(0, 100);
+        return Ui.Row(Ui.Icon(Pictures.Get("icons/language"), 84), buttons)
+            .With(new LocalizationSelector { _container = buttons, _prefab = LanguageButton });
+    }
+
+    static UILanguageButton LanguageButton()
+    {
+        var (tick, name) = (Ui.Icon(Icons.Check, 52), Ui.Heading(size: 40));
+        var button = Ui.ButtonAround(Ui.Row(tick, name).Spaced(12), ButtonLook.Quiet, 100).Growing();
+        return button.Object.Add(
+            new UILanguageButton
+            {
+                _selectButton = button,
+                _languageText = name,
+                _localizationTable = TextTables.LanguageNames,
+                _selectedMark = tick.Object,
+            }
+        );
+    }
+
+    static SceneObject MemeRegions()
+    {
+        var buttons = Ui.Row().Sized(0, Theme.ButtonHeight);
+        var dialog = Ui.Dialog("settings_meme_region_title", Ui.Body("settings_meme_region_body"), buttons);
+        var selection = dialog.Add(
+            new UIMemeSelection
+            {
+                _root = dialog.Root.Hidden(),
+                _content = buttons,
+                _buttonPrefab = RegionButton,
+            }
+        );
+        dialog.AddCloseButton().Calling(selection.Close);
+        return dialog;
+    }
+
+    static MemeRegionSelectionButton RegionButton()
+    {
+        var button = Ui.Button(null).Growing();
+        return button.Object.Add(
+            new MemeRegionSelectionButton { _selectButton = button, _regionText = button.Object.Label() }
+        );
+    }
+}

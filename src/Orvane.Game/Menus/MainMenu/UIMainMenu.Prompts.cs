@@ -1,0 +1,89 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+// What the menu brings up by itself: the tutorial's guidance, the news and the request for a rating.
+public sealed partial class UIMainMenu
+{
+    const float DELAY_SHOWING_NEWS_OF_THE_DAY = 1;
+    const float TutorialDelay = 0.5f;
+
+    public async Task ShowFTUEAsync(Button button)
+    {
+        await MainLoop.Delay(TutorialDelay, Destroyed);
+        if (_gameManager.CurrentFTUEStep == FTUEStep.DuskspireIntro)
+            await _uiManager.ShowBtnFTUEAsync(FTUEStep.DuskspireIntro, button);
+    }
+
+    void GuideTutorial()
+    {
+        if (_gameManager.CurrentFTUEStep == FTUEStep.None)
+            ReportTutorialStart();
+        else if (_gameManager.CurrentFTUEStep == FTUEStep.DuskspireIntro && _duskspireBtn is not null)
+            ShowFTUEAsync(_duskspireBtn).Forget();
+    }
+
+    static void ReportTutorialStart()
+    {
+        var liveOps = Manager.Require<SatoriManager>();
+        var metadata = new Dictionary<string, string>
+        {
+            [AnalyticsEventCatalog.Metadata.TutorialId] = "basics",
+            ["stepDescription"] = nameof(FTUEStep.None),
+            ["stepNumber"] = liveOps.Optional("0"),
+        };
+        liveOps.SendSatoriEvent("tutorialStarted", liveOps.Optional("0"), "events", metadata).Forget();
+    }
+
+    /// <summary>The game manager routes the menu's state by the tutorial's new step.</summary>
+    async Task FollowTutorialToLairAsync()
+    {
+        await _gameManager.IncreaseFTUEAsync();
+        _gameManager.ChangeState(GameStates.MainMenu);
+    }
+
+    async Task FetchNewsAsync()
+    {
+        var news = NewsOfTheDayConfigParser.FromJson(await _nakamaManager.SendPayloadAsync(new NewsOfTheDayPayload()));
+        _gameManager.NewsOfTheDayConfigsAvailable = news;
+        if (news is not { Length: > 0 } || _gameManager.NewsOfTheDayShownForSession || !this.IsAlive())
+            return;
+
+        await MainLoop.Delay(DELAY_SHOWING_NEWS_OF_THE_DAY, Destroyed);
+        if (_gameManager.CurrentGameState != GameStates.MainMenu)
+            return;
+        _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);
+        _gameManager.NewsOfTheDayShownForSession = true;
+    }
+
+    void OfferRating()
+    {
+        if (_rateTheAppManager?.HasUserAlreadyRateTheApp() != false || _gameManager.RateTheAppSettings is not { } rules)
+            return;
+        OfferRatingOnceAt(
+            rules.ShowAfterTotalActiveEventRunsAmount,
+            DeviceSettings.GetInt(Info.ACTIVE_EVENT_RUNS_COUNT),
+            Info.USER_EVENT_RUN_LAST_SHOWN_RATE_APP,
+            neverOffered: -1
+        );
+        OfferRatingOnceAt(
+            rules.ShowAfterTotalRunsAmount,
+            (int)_nakamaManager.GetRunCount(),
+            Info.USER_RUN_LAST_SHOWN_RATE_APP,
+            neverOffered: 0
+        );
+        DeviceSettings.Save();
+    }
+
+    void OfferRatingOnceAt(int[]? thresholds, int runs, string lastOfferKey, int neverOffered)
+    {
+        if (thresholds?.Contains(runs) != true || runs == DeviceSettings.GetInt(lastOfferKey, neverOffered))
+            return;
+        DeviceSettings.SetInt(lastOfferKey, runs);
+        _uiManager.SetPopupActive(GamePopupType.RateTheAppPopup, true);
+    }
+}

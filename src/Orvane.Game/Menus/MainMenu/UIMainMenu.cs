@@ -1,0 +1,122 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+/// <summary>The hub between runs. A way to another screen that the template leaves out is simply absent.</summary>
+public sealed partial class UIMainMenu : GameScreen
+{
+    public required CanvasGroup _buttonsCanvasGroup;
+    public required SceneObject _offlineBanner;
+    public required Button _playBtn;
+    public required Button _heroRunBtn;
+    internal Button? _battlePassBtn = null;
+    internal Button? _duskspireBtn = null;
+    internal Button? _profileBtn = null;
+
+    GameManager _gameManager = null!;
+    NakamaManager _nakamaManager = null!;
+    UIManager _uiManager = null!;
+    BattlePassAchievementManager _battlePassAchievementManager = null!;
+    RateTheAppManager? _rateTheAppManager;
+
+    bool IsOnline => _gameManager.IsNakamaServerAvailable == true;
+
+    public override void Open()
+    {
+        base.Open();
+        GuideTutorial();
+        UpdateCanvasFromConnectivity(IsOnline);
+        RefreshMainMenuNotifications();
+        OfferRating();
+    }
+
+    public bool ShouldShowMenuButtons() => _gameManager.CurrentFTUEStep > FTUEStep.None;
+
+    public void UpdatePlayButtonsVisibility(bool isHeroRunActive)
+    {
+        _playBtn.Object.SetActive(!isHeroRunActive);
+        _heroRunBtn.Object.SetActive(isHeroRunActive);
+    }
+
+    public void UpdateCanvasFromConnectivity(bool online)
+    {
+        _offlineBanner.SetActive(!online);
+        _duskspireBtn?.Interactable = online;
+        _profileBtn?.Interactable = online;
+        _battlePassBtn?.Interactable = online && _battlePassAchievementManager.HasValidData;
+
+        var showsButtons = ShouldShowMenuButtons();
+        _buttonsCanvasGroup.Alpha = showsButtons ? 1 : 0;
+        _buttonsCanvasGroup.Interactable = _buttonsCanvasGroup.BlocksPointer = showsButtons;
+    }
+
+    public void OnConnectivityChanged(bool online)
+    {
+        UpdateCanvasFromConnectivity(online);
+        if (online)
+            _gameManager.ChangeState(GameStates.MainMenu);
+    }
+
+    public void OfflineBannerClickAction() => _gameManager.RetryConnectionAsync().Forget();
+
+    public void OpenBattlePass()
+    {
+        if (EnsureOnline())
+            _gameManager.ChangeState(GameStates.BattlePass);
+    }
+
+    public void OpenProfileScreen()
+    {
+        if (!EnsureOnline())
+            return;
+        MarkOwnedProfileItemsAsSeen();
+        _profileNotificationPip?.SetActive(false);
+        _gameManager.ChangeState(GameStates.ProfileScreen);
+    }
+
+    public void OpenDuskspire()
+    {
+        if (!EnsureOnline())
+            return;
+        if (_gameManager.CurrentFTUEStep == FTUEStep.DuskspireIntro)
+            FollowTutorialToLairAsync().Forget();
+        else
+            _gameManager.ChangeState(GameStates.Duskspire);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _gameManager = Manager.Require<GameManager>();
+        _nakamaManager = Manager.Require<NakamaManager>();
+        _uiManager = Manager.Require<UIManager>();
+        _battlePassAchievementManager = Manager.GetInstance<BattlePassAchievementManager>();
+        _rateTheAppManager = Manager.Get<RateTheAppManager>();
+
+        _nakamaManager.OnConnectivityChanged += OnConnectivityChanged;
+        _nakamaManager.OnEconomySystemUpdated += RefreshMainMenuNotifications;
+        _battlePassAchievementManager.OnRefreshAchievements += RefreshMainMenuNotifications;
+
+        UpdatePlayButtonsVisibility(_gameManager.IsHeroRunReady && _gameManager.AreHeroRunsAvailable);
+        if (_gameManager.CurrentFTUEStep == FTUEStep.Done)
+            FetchNewsAsync().Forget();
+    }
+
+    protected override void OnDestroy()
+    {
+        _nakamaManager.OnConnectivityChanged -= OnConnectivityChanged;
+        _nakamaManager.OnEconomySystemUpdated -= RefreshMainMenuNotifications;
+        _battlePassAchievementManager.OnRefreshAchievements -= RefreshMainMenuNotifications;
+    }
+
+    /// <summary>Offline, a button that needs the server only brings up the offline look.</summary>
+    bool EnsureOnline()
+    {
+        if (!IsOnline)
+            UpdateCanvasFromConnectivity(false);
+        return IsOnline;
+    }
+}

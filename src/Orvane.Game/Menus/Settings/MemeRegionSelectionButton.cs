@@ -1,0 +1,23 @@
+using Orvane.Engine.UI;
+
+namespace Orvane.UI;
+
+public sealed class MemeRegionSelectionButton : Component
+{
+    public required Button _selectButton;
+    public required Label _regionText;
+
+    Action<string>? _onSelected;
+    string _regionCode = "";
+
+    public void SetUp(string regionCode, string displayName, Action<string>? onSelected)
+    {
+        (_regionCode, _onSelected) = (regionCode, onSelected);
+        _regionText.Text = displayName;
+        _selectButton.AddListener(SelectRegion);
+    }
+
+    public void SelectRegion() => _onSelected?.Invoke(_regionCode);
+
+    protected override void OnDestroy() => _selectButton.RemoveListener(SelectRegion);
+}

@@ -1,0 +1,72 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+/// <summary>The settings popup, which is also the pause menu: nothing in it may wait on scaled time.</summary>
+public sealed class UISettings : GameScreen
+{
+    public required Slider _masterVolumeSlider;
+    public required Slider _musicVolumeSlider;
+    public required Slider _sfxVolumeSlider;
+    public required ToggleSwitch _hapticsToggle;
+    public required Label _nakamaLabel;
+    internal SceneObject? _didomiConsent = null;
+
+    SettingsManager _settingsManager = null!;
+    UIManager _uiManager = null!;
+
+    public override void Open()
+    {
+        base.Open();
+        _masterVolumeSlider.SetSilently(_settingsManager.MasterVolume);
+        _musicVolumeSlider.SetSilently(_settingsManager.MusicVolume);
+        _sfxVolumeSlider.SetSilently(_settingsManager.SFXVolume);
+        _hapticsToggle.IsOn = _settingsManager.HapticsEnabled;
+        _nakamaLabel.Text = Info.NakamaUserId;
+        if (Manager.Get<DidomiManager>()?.DidomiStatus == DidomiStatus.FAIL_INITIALIZED && _didomiConsent.IsAlive())
+            _didomiConsent.SetActive(false);
+    }
+
+    /// <summary>Also stores what was changed when something other than the player closes the popup.</summary>
+    public override void Close()
+    {
+        base.Close();
+        _settingsManager.Save();
+    }
+
+    public void SetMasterVolume(float value) => _settingsManager.MasterVolume = value;
+
+    public void SetMusicVolume(float value) => _settingsManager.MusicVolume = value;
+
+    public void SetSFXVolume(float value) => _settingsManager.SFXVolume = value;
+
+    public void SetHapticsEnabled(bool value) => _settingsManager.HapticsEnabled = value;
+
+    public void OpenUserAgreementURL() => WebOpener.Open(Info.UserAgreementURL);
+
+    public void OpenThirdPartyNoticeURL() => WebOpener.Open(Info.ThirdPartyNoticeURL);
+
+    public void OpenPrivacyNoticeRL() => WebOpener.Open(Info.PrivateNoticeURL);
+
+    public void OpenPlayPolicyURL() => WebOpener.Open(Info.PlayPolicyUrl);
+
+    public void OpenManageConsent() => Manager.Require<DidomiManager>().ShowPreferences();
+
+    public void OpenFAQ() => Manager.Require<HelpshiftManager>().OpenFAQ();
+
+    public void OpenCredits()
+    {
+        RequestClose();
+        _uiManager.SetPopupActive(GamePopupType.Credits, true);
+    }
+
+    public void RequestClose() => _uiManager.SetPopupActive(GamePopupType.Settings, false);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (_settingsManager, _uiManager) = (Manager.Require<SettingsManager>(), Manager.Require<UIManager>());
+    }
+}

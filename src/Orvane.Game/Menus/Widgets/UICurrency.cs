@@ -1,0 +1,74 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+/// <summary>Shows one currency, counts up to each new balance, and is where that currency's rewards fly to.</summary>
+public sealed class UICurrency : Component
+{
+    const float UPDATE_ANIM_DURATION = 1;
+
+    public required Currencies _currencyToDisplay;
+    public required Label _currencyText;
+    public required Image _currencyImage;
+    public required CurrencyMapData _currencyMapData;
+
+    NakamaManager _nakamaManager = null!;
+    int _currentCurrency;
+    string _trailName = "";
+
+    /// <summary>Numbers the count-ups. Only the latest writes the label, so that it ends on the latest balance.</summary>
+    int _countUp;
+
+    public void UpdateCurrencyText(Currencies type, int value)
+    {
+        if (type == _currencyToDisplay)
+            AnimateCoinsTextAsync(_currentCurrency, value, UPDATE_ANIM_DURATION).Forget();
+    }
+
+    public async Task AnimateCoinsTextAsync(int current, int target, float duration)
+    {
+        if (duration <= 0)
+            return;
+        var countUp = ++_countUp;
+        if (current == target)
+            return;
+
+        for (var elapsed = 0f; elapsed < duration; )
+        {
+            elapsed += GameTime.Delta;
+            Show((int)Math.Round(double.Lerp(current, target, Maths.Clamp01(elapsed / duration))));
+            await MainLoop.NextFrame(Destroyed);
+            if (countUp != _countUp)
+                return;
+        }
+    }
+
+    /// <summary>The icon and the amount follow when the counter is next enabled.</summary>
+    public void SetCurrencyToDisplay(Currencies type) => _currencyToDisplay = type;
+
+    /// <summary>Shows more at once, without asking the server.</summary>
+    public void AddToCurrencyText(int amount) => Show(_currentCurrency + amount);
+
+    protected override void OnCreate()
+    {
+        _nakamaManager = Manager.Require<NakamaManager>();
+        _nakamaManager.OnCurrencyUpdated += UpdateCurrencyText;
+    }
+
+    protected override void OnEnable()
+    {
+        _trailName = _currencyToDisplay.ToServerID();
+        _currencyImage.Sprite = _currencyMapData.GetSprite(_trailName);
+        _countUp++;
+        Show(_nakamaManager.GetCurrency(_currencyToDisplay));
+        Manager.Get<RewardTrailCoordinator>()?.Register(_trailName, Transform);
+    }
+
+    protected override void OnDisable() => Manager.Get<RewardTrailCoordinator>()?.Remove(_trailName, Transform);
+
+    protected override void OnDestroy() => _nakamaManager.OnCurrencyUpdated -= UpdateCurrencyText;
+
+    void Show(int amount) => _currencyText.SetNumber(_currentCurrency = amount);
+}
