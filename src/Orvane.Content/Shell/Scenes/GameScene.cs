@@ -24,8 +24,7 @@ static class GameScene
     static SceneObject Director(RunnerRig runner, LevelRig level)
     {
         var intro = RunIntro.Build(GameConfig.GameData, runner.CameraTarget);
-        return new SceneObject("Director", intro.Object).With(
-            new GameSceneController
+        var controller = new GameSceneController
             {
                 _gameData = GameConfig.GameData,
                 _villainsConfigData = Cast.Villains,
@@ -48,8 +47,10 @@ static class GameScene
                 _onNewHeroRunUnlocked = RunEvents.HeroRunUnlocked,
                 _onHeroRunInitialized = RunnerEvents.HeroConfigInitialize,
                 _onHeroRunStarted = RunEvents.HeroRunStarted,
-            },
-            new SaveCoinsPCMController { _coinCollectedEvent = LevelEvents.CoinsCollected }
-        );
+            };
+        level.Environment._gameSceneController = () => controller.Hero;
+
+        var bank = new SaveCoinsPCMController { _coinCollectedEvent = LevelEvents.CoinsCollected };
+        return new SceneObject("Director", intro.Object).With(controller, bank);
     }
 }

@@ -9,6 +9,7 @@ static class UiScene
 {
     public static IEnumerable<SceneObject> Build()
     {
+        yield return Curtain.Build();
         yield return new SceneObject("Interface").With(
             new Canvas(),
             new UIManager

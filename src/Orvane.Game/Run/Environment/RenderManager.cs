@@ -2,7 +2,7 @@ using Orvane.Data;
 
 namespace Orvane.Managers;
 
-/// <summary>Lights the run with its biome's profile once the comic is gone.</summary>
+/// <summary>Lights the run with its biome's profile as the comic gives way to it.</summary>
 public sealed class RenderManager : Component
 {
     LightingProfileSettings? _lightingProfile;
@@ -22,7 +22,8 @@ public sealed class RenderManager : Component
 
     void HandleStateChange(GameStates state)
     {
-        if (state != GameStates.MemeDisplayEnd)
+        // The track already shows around the comic's second panel, and must not change its light in plain view.
+        if (state is not (GameStates.MemeTransition or GameStates.MemeDisplayEnd))
             return;
         Manager.Get<SceneLoadingManager>()?.UpdateActiveScene(nameof(SceneList.SceneNames.Game));
         if (_lightingProfile is null)

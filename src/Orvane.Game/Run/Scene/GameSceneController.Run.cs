@@ -16,7 +16,7 @@ public sealed partial class GameSceneController
     IEnumerator<Wait> RunAgain()
     {
         SetUpRun();
-        yield return Wait.Until(() => _isLevelGenerationFinished && _isMemeSceneLoaded);
+        yield return Wait.Until(() => !_isLayingTrack && _isMemeSceneLoaded);
         if (World.Find<MemeReadoutController>() is { } comic)
         {
             comic.StartFromSecondPanel();
@@ -44,6 +44,10 @@ public sealed partial class GameSceneController
         yield return Wait.Seconds(_gameData.MemeToRunSequenceDuration);
         _runIntroSeamlessSequencer.PlayExitSequence();
         yield return Wait.Seconds(_gameData.MemeToRunCameraLerpDuration);
+
+        // After a skipped comic, a slow machine may not have the track ready.
+        while (_isLayingTrack)
+            yield return Wait.NextFrame;
         _gameManager.ChangeState(GameStates.StartRunning);
     }
 

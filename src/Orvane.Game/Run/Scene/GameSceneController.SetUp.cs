@@ -10,13 +10,15 @@ public sealed partial class GameSceneController
 {
     const int FirstPerkChoiceSegment = 4;
 
-    bool _isLevelGenerationFinished;
+    bool _isLayingTrack;
     bool _isHeroRun;
     bool _isEventRun;
     bool _isPerkRun;
 
     /// <summary>The hero of a hero run, or the one who owns an event run's level.</summary>
     HeroConfig? _heroConfig;
+
+    public HeroConfig? Hero => _heroConfig;
 
     bool IsHeroRunDue => _gameManager.IsHeroRunReady && _gameManager.AreHeroRunsAvailable;
 
@@ -110,8 +112,8 @@ public sealed partial class GameSceneController
 
     void BeginGeneration()
     {
-        _isLevelGenerationFinished = false;
+        _isLayingTrack = true;
         var perkChoice = _gameManager.ShowPCM && _gameManager.ArePerksAvailable ? _gameManager.PCMLevel : null;
-        _levelGenerator.Begin(() => _isLevelGenerationFinished = true, perkChoice, FirstPerkChoiceSegment);
+        _levelGenerator.Begin(() => _isLayingTrack = false, perkChoice, FirstPerkChoiceSegment);
     }
 }
