@@ -25,29 +25,29 @@ static class GameScene
     {
         var intro = RunIntro.Build(GameConfig.GameData, runner.CameraTarget);
         var controller = new GameSceneController
-            {
-                _gameData = GameConfig.GameData,
-                _villainsConfigData = Cast.Villains,
-                _heroesConfigData = Cast.Heroes,
+        {
+            _gameData = GameConfig.GameData,
+            _villainsConfigData = Cast.Villains,
+            _heroesConfigData = Cast.Heroes,
 
-                _levelGenerator = level.Generator,
-                _levels = [Levels.Default],
-                _laneRunner = runner.LaneRunner,
-                _vorgathRunnerController = runner.Runner,
-                _mainCameraGame = runner.CameraObject,
-                _mainCameraController = runner.Camera,
-                _runGameCameraTarget = runner.CameraTarget,
-                _runIntroSeamlessSequencer = intro,
+            _levelGenerator = level.Generator,
+            _levels = [Levels.Default],
+            _laneRunner = runner.LaneRunner,
+            _vorgathRunnerController = runner.Runner,
+            _mainCameraGame = runner.CameraObject,
+            _mainCameraController = runner.Camera,
+            _runGameCameraTarget = runner.CameraTarget,
+            _runIntroSeamlessSequencer = intro,
 
-                _onSetRunType = RunEvents.RunType,
-                _triggerOriginResetEvent = RunEvents.TriggerOriginReset,
-                _onConditionMetForPCMEvent = LevelEvents.PerkChoiceDue,
-                _onNewPerkUnlocked = RunEvents.PerkUnlocked,
-                _onMeterPercentageUpdate = RunEvents.MeterPercentage,
-                _onNewHeroRunUnlocked = RunEvents.HeroRunUnlocked,
-                _onHeroRunInitialized = RunnerEvents.HeroConfigInitialize,
-                _onHeroRunStarted = RunEvents.HeroRunStarted,
-            };
+            _onSetRunType = RunEvents.RunType,
+            _triggerOriginResetEvent = RunEvents.TriggerOriginReset,
+            _onConditionMetForPCMEvent = LevelEvents.PerkChoiceDue,
+            _onNewPerkUnlocked = RunEvents.PerkUnlocked,
+            _onMeterPercentageUpdate = RunEvents.MeterPercentage,
+            _onNewHeroRunUnlocked = RunEvents.HeroRunUnlocked,
+            _onHeroRunInitialized = RunnerEvents.HeroConfigInitialize,
+            _onHeroRunStarted = RunEvents.HeroRunStarted,
+        };
         level.Environment._gameSceneController = () => controller.Hero;
 
         var bank = new SaveCoinsPCMController { _coinCollectedEvent = LevelEvents.CoinsCollected };

@@ -41,6 +41,9 @@ public sealed class RunFlowTests
         game.WaitFor<MemeReadoutController>();
         Assert.Equal("Terrace", SceneCamera.Main!.Object.Root.Name);
         Assert.Equal(2, RunSettings.RoundID);
+
+        game.Tap("Play");
+        game.WaitFor(Running);
     }
 
     [Fact]
