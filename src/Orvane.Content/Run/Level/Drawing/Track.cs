@@ -29,6 +29,9 @@ public static class Track
     public const float LaneWidth = 2.5f;
     public const float LineLength = 5;
 
+    /// <summary>Nothing solid may reach higher, or it would stop a flight. So put only low obstacles on platforms.</summary>
+    public const float Headroom = 5.8f;
+
     /// <param name="name">The segment's id, in its pool and in reports.</param>
     /// <exception cref="FormatException">The drawing breaks a rule; the message says where.</exception>
     public static SegmentDrawing Draw(string name, string drawing) => new(new TrackPlan(name, drawing));

@@ -55,7 +55,7 @@ public static class Coins
             IsActive = false,
         };
         return new SceneObject("Coin", plain, doubled) { Layer = Layers.Collectables, Tag = Tags.Coin }
-            .With(new SphereCollider { Radius = 0.7f, IsTrigger = true })
+            .With(new SphereCollider { Radius = 0.7f, IsTrigger = true }, new CoinRipple())
             .Add(
                 new Currency
                 {

@@ -1,0 +1,102 @@
+using Orvane.Engine.Endless;
+
+namespace Orvane.Engine.Tests.Endless;
+
+public class EndlessTests
+{
+    readonly LaneRunner _runner = new() { FollowSpeed = 20 };
+    readonly LevelGenerator _generator;
+    readonly List<string> _entered = [];
+    readonly List<float> _wokeAt = [];
+
+    public EndlessTests()
+    {
+        World.Reset();
+        World.Spawn(new SceneObject().At(100, 0, 0).With(_runner));
+        _generator = World.Spawn(new SceneObject().At(100, 0, 0)).Add(new LevelGenerator { Runner = _runner });
+    }
+
+    [Fact]
+    public void Levels_play_in_order_around_the_special_and_the_queued_segments()
+    {
+        _generator.Levels.Add(new("Start") { Opening = [SegmentSequence.InOrder("start", Piece("s"))] });
+        _generator.Levels.Add(new("Main") { Opening = [SegmentSequence.InOrder("once", Piece("a"))], Loop = [SegmentSequence.InOrder("loop", Piece("b"), Piece("c"))] });
+        _generator.Begin(ready: () => _runner.IsFollowing = true, Piece("!"), specialIndex: 2);
+
+        RunUntil(() => _entered.Count == 3);
+        _generator.Queue(Piece("Q"));
+        RunUntil(() => _entered.Count == 9);
+
+        Assert.Equal("sa!bcbQcb", string.Concat(_entered));
+        Assert.Equal(Enumerable.Range(0, 12).Select(index => index * 10f), _wokeAt);
+        Assert.Equal(_generator.MaxSegments, _generator.Track.Count);
+    }
+
+    [Fact]
+    public void A_shuffled_sequence_deals_every_segment_and_none_twice_running()
+    {
+        _generator.Levels.Add(new("Main") { Loop = [SegmentSequence.Shuffled("mix", 3, Piece("a"), Piece("b"), Piece("c"))] });
+        _generator.Begin(() => _runner.IsFollowing = true);
+
+        RunUntil(() => _entered.Count == 60);
+
+        Assert.All(_entered.Chunk(3), hand => Assert.Equal(["a", "b", "c"], hand.Order()));
+        Assert.All(_entered.Zip(_entered.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
+    [Fact]
+    public void The_origin_shifts_beneath_the_runner_without_a_gap_in_the_track()
+    {
+        var shifted = 0f;
+        WorldOrigin.Shifted += offset => shifted += offset.Z;
+        _generator.OriginLimit = 25;
+        _generator.Levels.Add(new("Main") { Loop = [SegmentSequence.InOrder("loop", Piece("a"))] });
+        _generator.Begin(() => _runner.IsFollowing = true);
+
+        RunUntil(() => _entered.Count == 11);
+
+        Assert.Equal(90, shifted);
+        Assert.InRange(_runner.Transform.Position.Z, 10, 11);
+        Assert.Equal([0, 10, 20, 30, 40], _generator.Track.Select(segment => segment.StartZ));
+    }
+
+    [Fact]
+    public void A_lane_switch_is_clamped_can_be_turned_back_without_a_jump_and_ends_exactly()
+    {
+        _runner.Lane = 9;
+        RunUntil(() => _runner.Blend > 0.25f);
+        var (x, blend) = (_runner.Transform.Position.X, _runner.Blend);
+        Assert.Equal(3, _runner.Lane);
+
+        _runner.Lane = 2;
+        _runner.Blend = 1 - blend;
+        Assert.Equal(x, _runner.Transform.Position.X, 0.001f);
+
+        RunUntil(() => _runner.Blend == 1);
+        Assert.Equal(100, _runner.Transform.Position.X);
+        (_runner.LaneCount, _runner.Width) = (5, 10);
+        Assert.Equal([95, 100, 105], new[] { 1, 3, 5 }.Select(_runner.LaneX));
+    }
+
+    static void RunUntil(Func<bool> condition)
+    {
+        while (!condition())
+        {
+            World.Tick(0.02f);
+            Assert.True(GameTime.Now < 60);
+        }
+    }
+
+    Template<Segment> Piece(string name) =>
+        () =>
+        {
+            var segment = new SceneObject(name, new SceneObject().With(new WakeRecorder(_wokeAt))).Add(new Segment(10));
+            segment.Entered += () => _entered.Add(name);
+            return segment;
+        };
+
+    sealed class WakeRecorder(List<float> places) : Component
+    {
+        protected override void OnEnable() => places.Add(Transform.Position.Z);
+    }
+}
