@@ -18,7 +18,10 @@ public class CurveTests
     [Fact]
     public void Noise_is_smooth_varied_and_within_range_on_both_sides_of_zero()
     {
-        var values = Enumerable.Range(-2000, 4000).Select(step => Noise.Perlin(step / 100f + 0.3f, step / 100f)).ToList();
+        var values = Enumerable
+            .Range(-2000, 4000)
+            .Select(step => Noise.Perlin(step / 100f + 0.3f, step / 100f))
+            .ToList();
 
         Assert.InRange(values.Min(), 0, 0.3f);
         Assert.InRange(values.Max(), 0.7f, 1);

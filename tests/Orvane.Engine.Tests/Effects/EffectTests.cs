@@ -13,8 +13,17 @@ public class EffectTests
     [Fact]
     public void Particles_come_at_their_rate_follow_an_origin_shift_and_die_out()
     {
-        var style = new ParticleStyle { Burst = 3, Rate = 16, Duration = 0.5f, Lifetime = 1, Speed = 0 };
-        var effect = World.Spawn(new SceneObject().At(0, 0, 500)).Add(new ParticleEffect(style) { PlayOnEnable = true });
+        var style = new ParticleStyle
+        {
+            Burst = 3,
+            Rate = 16,
+            Duration = 0.5f,
+            Lifetime = 1,
+            Speed = 0,
+        };
+        var effect = World
+            .Spawn(new SceneObject().At(0, 0, 500))
+            .Add(new ParticleEffect(style) { PlayOnEnable = true });
 
         Run(0.75f);
         WorldOrigin.Announce(new Vector3(0, 0, 490));
@@ -28,7 +37,10 @@ public class EffectTests
     public void Particles_on_the_canvas_are_drawn_over_the_scene_and_not_in_it()
     {
         World.Spawn(new SceneObject().At(0, 0, -5)).Add(new SceneCamera());
-        var sparks = new SceneObject().With(new ParticleEffect(new ParticleStyle { Burst = 5 }) { PlayOnEnable = true }, new CanvasParticles { Scale = 100 });
+        var sparks = new SceneObject().With(
+            new ParticleEffect(new ParticleStyle { Burst = 5 }) { PlayOnEnable = true },
+            new CanvasParticles { Scale = 100 }
+        );
         World.Spawn(new SceneObject("Canvas", sparks).With(new Canvas()));
 
         Run(0.125f);

@@ -20,7 +20,13 @@ public class EndlessTests
     public void Levels_play_in_order_around_the_special_and_the_queued_segments()
     {
         _generator.Levels.Add(new("Start") { Opening = [SegmentSequence.InOrder("start", Piece("s"))] });
-        _generator.Levels.Add(new("Main") { Opening = [SegmentSequence.InOrder("once", Piece("a"))], Loop = [SegmentSequence.InOrder("loop", Piece("b"), Piece("c"))] });
+        _generator.Levels.Add(
+            new("Main")
+            {
+                Opening = [SegmentSequence.InOrder("once", Piece("a"))],
+                Loop = [SegmentSequence.InOrder("loop", Piece("b"), Piece("c"))],
+            }
+        );
         _generator.Begin(ready: () => _runner.IsFollowing = true, Piece("!"), specialIndex: 2);
 
         RunUntil(() => _entered.Count == 3);
@@ -35,7 +41,9 @@ public class EndlessTests
     [Fact]
     public void A_shuffled_sequence_deals_every_segment_and_none_twice_running()
     {
-        _generator.Levels.Add(new("Main") { Loop = [SegmentSequence.Shuffled("mix", 3, Piece("a"), Piece("b"), Piece("c"))] });
+        _generator.Levels.Add(
+            new("Main") { Loop = [SegmentSequence.Shuffled("mix", 3, Piece("a"), Piece("b"), Piece("c"))] }
+        );
         _generator.Begin(() => _runner.IsFollowing = true);
 
         RunUntil(() => _entered.Count == 60);

@@ -14,7 +14,9 @@ public class BehaviourTests
     public void A_tween_group_plays_by_id_at_its_speed_with_shortened_delays()
     {
         var (jaw, brow) = (Mover("jaw"), Mover("brow"));
-        var group = World.Spawn(new SceneObject("", jaw, brow).With(new TweenGroupController { PlaybackSpeed = 2 })).Require<TweenGroupController>();
+        var group = World
+            .Spawn(new SceneObject("", jaw, brow).With(new TweenGroupController { PlaybackSpeed = 2 }))
+            .Require<TweenGroupController>();
 
         group.RestartAll("jaw");
         Run(0.75f);
@@ -29,10 +31,26 @@ public class BehaviourTests
     public void A_tween_group_first_acts_at_its_first_frame_and_later_as_it_is_enabled()
     {
         var mover = Mover("");
-        var root = World.Spawn(new SceneObject("", mover).With(new TweenGroupController { AutoPlayOnEnable = AutoPlayAction.Complete, AutoPlayOnDisable = AutoPlayAction.Rewind }));
+        var root = World.Spawn(
+            new SceneObject("", mover).With(
+                new TweenGroupController
+                {
+                    AutoPlayOnEnable = AutoPlayAction.Complete,
+                    AutoPlayOnDisable = AutoPlayAction.Rewind,
+                }
+            )
+        );
         List<float> seen = [];
 
-        foreach (var act in new Action[] { () => { }, () => Run(0.05f), () => root.SetActive(false), () => root.SetActive(true) })
+        foreach (
+            var act in new Action[]
+            {
+                () => { },
+                () => Run(0.05f),
+                () => root.SetActive(false),
+                () => root.SetActive(true),
+            }
+        )
         {
             act();
             seen.Add(mover.Transform.LocalPosition.X);
@@ -44,7 +62,11 @@ public class BehaviourTests
     [Fact]
     public void Children_are_revealed_in_turn_and_from_the_start_after_an_interruption()
     {
-        var root = World.Spawn(new SceneObject("", new("A"), new("off") { IsActive = false }, new("B"), new("C")).With(new GameObjectEnableSequence { SequenceDelay = 0.25f }));
+        var root = World.Spawn(
+            new SceneObject("", new("A"), new("off") { IsActive = false }, new("B"), new("C")).With(
+                new GameObjectEnableSequence { SequenceDelay = 0.25f }
+            )
+        );
         var finished = 0;
         root.Require<GameObjectEnableSequence>().OnEnableSequenceFinished += () => finished++;
         Assert.Equal("", Shown(root));
@@ -63,7 +85,16 @@ public class BehaviourTests
     public void A_delayed_call_starts_over_with_each_call_and_can_ignore_a_pause()
     {
         var calls = 0;
-        var call = World.Spawn(new SceneObject()).Add(new GenericEventCall { CallDelay = 1, UnscaledTime = true, EventCall = () => calls++ });
+        var call = World
+            .Spawn(new SceneObject())
+            .Add(
+                new GenericEventCall
+                {
+                    CallDelay = 1,
+                    UnscaledTime = true,
+                    EventCall = () => calls++,
+                }
+            );
         GameTime.Scale = 0;
 
         call.Call();
@@ -92,7 +123,14 @@ public class BehaviourTests
         var (body, collider) = (new Body { IsKinematic = true }, new BoxCollider());
         var piece = World.Spawn(new SceneObject().At(0, 5, 0).With(body, collider, new ResetPhysicsOnReEnable()));
         var push = new Vector3(9, 0, 0);
-        World.Spawn(new SceneObject().At(0, 5, 0).With(new SphereCollider { IsTrigger = true }, new ApplyRandomForces { _mask = LayerMask.All, _minMaxForce = (push, push) }));
+        World.Spawn(
+            new SceneObject()
+                .At(0, 5, 0)
+                .With(
+                    new SphereCollider { IsTrigger = true },
+                    new ApplyRandomForces { _mask = LayerMask.All, _minMaxForce = (push, push) }
+                )
+        );
 
         Run(0.5f);
         Assert.True(piece.Transform.Position is { X: > 3, Y: < 5 });
@@ -100,7 +138,10 @@ public class BehaviourTests
         piece.SetActive(false);
         piece.SetActive(true);
         Run(0.9f);
-        Assert.Equal((new Vector3(0, 5, 0), true, false), (piece.Transform.Position, body.IsKinematic, collider.Enabled));
+        Assert.Equal(
+            (new Vector3(0, 5, 0), true, false),
+            (piece.Transform.Position, body.IsKinematic, collider.Enabled)
+        );
         Run(0.2f);
         Assert.True(collider.Enabled);
     }
@@ -114,11 +155,31 @@ public class BehaviourTests
         var (bursts, particleLoops, tweenLoops) = (0, 0, 0);
         World.Spawn(
             new SceneObject().With(
-                new ParticleEffect(new ParticleStyle { Burst = 2, Loops = true, Lifetime = 0.3f }) { PlayOnEnable = true },
+                new ParticleEffect(
+                    new ParticleStyle
+                    {
+                        Burst = 2,
+                        Loops = true,
+                        Lifetime = 0.3f,
+                    }
+                )
+                {
+                    PlayOnEnable = true,
+                },
                 new TweenPlayer(Motions.Punch(1), 1) { Loops = Tween.Forever },
                 new TriggerOnParticlesEmission { _onParticleEmittedEvent = () => bursts++ },
-                new TriggerOnParticlesLoop { _delayForEvent = moment, _runInFirstLoop = fromFirstLoop, OnLoop = () => particleLoops++ },
-                new TriggerOnEffectTweenerLoop { _delayForEvent = moment, _runInFirstLoop = fromFirstLoop, OnThreshold = () => tweenLoops++ }
+                new TriggerOnParticlesLoop
+                {
+                    _delayForEvent = moment,
+                    _runInFirstLoop = fromFirstLoop,
+                    OnLoop = () => particleLoops++,
+                },
+                new TriggerOnEffectTweenerLoop
+                {
+                    _delayForEvent = moment,
+                    _runInFirstLoop = fromFirstLoop,
+                    OnThreshold = () => tweenLoops++,
+                }
             )
         );
 
@@ -128,9 +189,18 @@ public class BehaviourTests
     }
 
     static SceneObject Mover(string id) =>
-        new SceneObject().With(new TweenPlayer(Motions.MoveBy(Vector3.UnitX), 1) { Id = id, Delay = 1, Ease = Ease.Linear, AutoPlay = false });
+        new SceneObject().With(
+            new TweenPlayer(Motions.MoveBy(Vector3.UnitX), 1)
+            {
+                Id = id,
+                Delay = 1,
+                Ease = Ease.Linear,
+                AutoPlay = false,
+            }
+        );
 
-    static string Shown(SceneObject root) => string.Concat(root.Children.Where(child => child.IsActive).Select(child => child.Name));
+    static string Shown(SceneObject root) =>
+        string.Concat(root.Children.Where(child => child.IsActive).Select(child => child.Name));
 
     static void Run(float seconds)
     {

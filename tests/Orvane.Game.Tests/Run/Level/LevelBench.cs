@@ -19,17 +19,28 @@ sealed class LevelBench
         LevelEvents.CoinsCollected.Subscribe(worth => Coins += worth);
         (RunnerTuning.Config.RunningSpeed, RunnerTuning.Config.MaxRunningSpeedToIncreaseOverTime) = (speed, speed);
 
-        var data = new GameData { _biomes = [biome], DifficultyCurve = filled, ReviveFlyModeDuration = 1 };
+        var data = new GameData
+        {
+            _biomes = [biome],
+            DifficultyCurve = filled,
+            ReviveFlyModeDuration = 1,
+        };
         Rig = new RunnerRig(data);
         Level = new LevelRig(data, Rig);
         Runner._isTestScene = true;
         Runner.Object.SetActive(false);
         Rig.CameraObject.SetActive(true);
         Generator.Levels.Clear();
-        Generator.Levels.Add(new EndlessLevel("Bench") { Opening = [SegmentSequence.InOrder("Run-up", RunUp)], Loop = [SegmentSequence.InOrder("Loop", loop)] });
+        Generator.Levels.Add(
+            new EndlessLevel("Bench")
+            {
+                Opening = [SegmentSequence.InOrder("Run-up", RunUp)],
+                Loop = [SegmentSequence.InOrder("Loop", loop)],
+            }
+        );
         World.Spawn(new SceneObject("Bench", Rig.Root, Level.Root));
         Generator.Begin(() => Runner.Object.SetActive(true));
-        RunUntil(() => Rig.LaneRunner.IsFollowing);
+        RunUntil(() => Generator.Current is not null);
     }
 
     public RunnerRig Rig { get; }

@@ -33,28 +33,36 @@ public class OrchestratorTests
     [InlineData(4.5f, 0)]
     public void Variants_are_drawn_by_weight(float draw, int index)
     {
-        WeightedPooledObject[] variants = [.. new[] { 1, 1, 2 }.Select(weight => new WeightedPooledObject(weight, () => new() { _description = $"{weight}" }))];
+        WeightedPooledObject[] variants =
+        [
+            .. new[] { 1, 1, 2 }.Select(weight => new WeightedPooledObject(weight, () =>
+                new() { _description = $"{weight}" }
+            )),
+        ];
 
-        Assert.Same(variants[index].ControllerPrefab, new ObstaclePooledCollection(ObstacleType.PipeTop_2x1hx2, variants).VariantAt(draw));
+        Assert.Same(
+            variants[index].ControllerPrefab,
+            new ObstaclePooledCollection(ObstacleType.PipeTop_2x1hx2, variants).VariantAt(draw)
+        );
     }
 
     [Fact]
     public void A_flight_passes_over_everything_with_coins_and_no_gates_and_lands_on_the_empty_segment()
     {
         var bench = new LevelBench([Stretch("P P P|tunnel,T T T|tunnel")]);
-        var ceiling = bench.Generator.Track[^1].Object.FindDescendant("Ceiling")!;
-        var coins = bench.Generator.Track[^1].Object.FindDescendant("Flight coins")!;
         Transform? landing = null;
         LevelEvents.EmptySegmentLaid.Subscribe(segment => landing = segment);
 
         bench.Runner.ReviveFlyForDuration(1);
-        Assert.Equal((false, true), (ceiling.IsActive, coins.IsActive));
+        Assert.Equal((false, true), (IsShownAhead("Ceiling"), IsShownAhead("Flight coins")));
         bench.RunUntil(() => !bench.Runner.IsInFlyMode);
 
         Assert.False(bench.Runner.IsDead);
         Assert.Same(landing, bench.Generator.Current!.Transform);
         Assert.True(bench.Generator.Current.EndZ - bench.Position.Z > 30);
-        Assert.Equal((true, false), (ceiling.IsActive, coins.IsActive));
+        Assert.Equal((true, false), (IsShownAhead("Ceiling"), IsShownAhead("Flight coins")));
+
+        bool IsShownAhead(string name) => bench.Generator.Track[^1].Object.FindDescendant(name)!.IsActive;
     }
 
     [Theory]

@@ -46,7 +46,10 @@ public class PoolTests
     [InlineData(6, 2)]
     public void Clearing_frees_all_but_the_two_newest_of_five_sequences_or_more(int sequences, int kept)
     {
-        var items = Enumerable.Range(0, sequences).Select(index => Take(Item($"item {index}"), $"sequence {index}")).ToList();
+        var items = Enumerable
+            .Range(0, sequences)
+            .Select(index => Take(Item($"item {index}"), $"sequence {index}"))
+            .ToList();
         items.ForEach(item => _pools.Release(GameplaySpawn, item));
 
         _pool.ClearSequence();
@@ -58,5 +61,6 @@ public class PoolTests
     static Template<PooledObjectController> Item(string id, bool usesPool = true) =>
         () => new SceneObject(id).Add(new PooledObjectController { _description = id, _usePool = usesPool });
 
-    SceneObject Take(Template<PooledObjectController> template, string? sequence = null) => _pools.Get(GameplaySpawn, template, sequence)!.Object;
+    SceneObject Take(Template<PooledObjectController> template, string? sequence = null) =>
+        _pools.Get(GameplaySpawn, template, sequence)!.Object;
 }

@@ -1,5 +1,6 @@
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Physics;
 using Orvane.Generic;
@@ -48,7 +49,16 @@ public class TrackTests
 
             var careful = new LevelBench([Stretch($". . .,. {symbol} .")], speed, biome);
             careful.RunTo(answer == Answer.Dodge ? 18 : (symbol == "=" ? 30 : 32.5f) - speed * 0.35f);
-            careful.Runner.ForcedAction(answer switch { Answer.Jump => PlayerActionType.Jump, Answer.Slide => PlayerActionType.Slide, _ => PlayerActionType.GoLeft }, false, 0);
+            careful.Runner.ForcedAction(
+                answer switch
+                {
+                    Answer.Jump => PlayerActionType.Jump,
+                    Answer.Slide => PlayerActionType.Slide,
+                    _ => PlayerActionType.GoLeft,
+                },
+                false,
+                0
+            );
             careful.RunTo(60);
             Assert.False(careful.Runner.IsDead, $"Died at {careful.Position} at {speed} m/s.");
         }
@@ -86,7 +96,9 @@ public class TrackTests
     [Fact]
     public void Five_lanes_open_and_close_around_a_runner_on_the_outermost()
     {
-        var bench = new LevelBench([Stretch(". . .|narrow,. . .|narrow,. . . . .,. . . . .,. . . . .,. . . . .,. . .|widen,. . .|widen")]);
+        var bench = new LevelBench([
+            Stretch(". . .|narrow,. . .|narrow,. . . . .,. . . . .,. . . . .,. . . . .,. . .|widen,. . .|widen"),
+        ]);
 
         bench.RunTo(42);
         Assert.Equal(100, bench.Position.X, 0.01f);
@@ -105,15 +117,7 @@ public class TrackTests
     {
         var bench = new LevelBench([Stretch(". o .,o o o")]);
         bench.Generator.OriginLimit = 100;
-        var entered = 0;
-        void RunSegments(int count)
-        {
-            for (var end = entered + count; entered < end; entered++)
-            {
-                var current = bench.Generator.Current;
-                bench.RunUntil(() => bench.Generator.Current != current);
-            }
-        }
+        bench.RunTo(5);
 
         RunSegments(8);
         Assert.Equal(8 * 4, bench.Coins);
@@ -124,18 +128,36 @@ public class TrackTests
         Assert.Equal(8 * 4 + 4 * 8, bench.Coins);
         Assert.Equal(objects, World.FindAll<Currency>(includeInactive: true).Count);
         Assert.InRange(bench.Position.Z, 0, 100);
+
+        void RunSegments(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var current = bench.Generator.Current;
+                bench.RunUntil(() => bench.Generator.Current != current);
+            }
+        }
     }
 
     [Fact]
     public void An_attractor_pulls_in_the_side_lanes_and_a_burst_pays_a_coin_for_each_particle()
     {
         var bench = new LevelBench([Stretch("o . o,o . o")]);
-        bench.Runner.Object.AddChild(new SceneObject { Layer = Layers.PlayerReach }.With(new Body { IsKinematic = true }, new SphereCollider { Radius = 5, IsTrigger = true }, new CoinAttractor()));
+        bench.Runner.Object.AddChild(
+            new SceneObject { Layer = Layers.PlayerReach }.With(
+                new Body { IsKinematic = true },
+                new SphereCollider { Radius = 5, IsTrigger = true },
+                new CoinAttractor()
+            )
+        );
         bench.RunTo(50);
         Assert.Equal(8, bench.Coins);
 
         LevelEvents.CoinLevel.Raise(1);
-        World.Instantiate(Coins.Burst, bench.Position, Quaternion.Identity).Require<MagneticCoinsExplode>().OnCoinsExplode(bench.Runner.Transform);
+        World
+            .Instantiate(Coins.Burst, bench.Position, Quaternion.Identity)
+            .Require<MagneticCoinsExplode>()
+            .OnCoinsExplode(bench.Runner.Transform);
         bench.RunTo(85);
         Assert.Equal(18, bench.Coins);
     }
@@ -168,7 +190,11 @@ public class TrackTests
         foreach (var _ in segments)
         {
             var segment = bench.Generator.Current!;
-            var tooHigh = World.FindAll<Collider>().Where(each => !each.IsTrigger && each.Object.Layer == Layers.Ground && each.Bounds.Max.Y > Track.Headroom + 0.01f);
+            var tooHigh = World
+                .FindAll<Collider>()
+                .Where(each =>
+                    !each.IsTrigger && each.Object.Layer == Layers.Ground && each.Bounds.Max.Y > Track.Headroom + 0.01f
+                );
             Assert.Empty(tooHigh.Select(each => each.Object.ToString()));
             bench.Rig.LaneRunner.Transform.Position = bench.Rig.LaneRunner.Transform.Position with { Z = segment.EndZ };
             bench.Step();
@@ -186,5 +212,8 @@ public class TrackTests
     [InlineData(". . .|widen,. . .|widen", "five lanes lie between")]
     [InlineData(". . .,. W .", "two lines long")]
     public void A_faulty_drawing_says_what_is_wrong(string lines, string complaint) =>
-        Assert.Contains(complaint, Assert.Throws<FormatException>(() => Track.Draw("Faulty", lines.Replace(',', '\n'))).Message);
+        Assert.Contains(
+            complaint,
+            Assert.Throws<FormatException>(() => Track.Draw("Faulty", lines.Replace(',', '\n'))).Message
+        );
 }

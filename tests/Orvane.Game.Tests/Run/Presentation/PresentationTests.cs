@@ -19,7 +19,15 @@ public class PresentationTests
     public void The_idle_choice_avoids_repeats_but_always_ends(int count, int[] disabled, string allowed)
     {
         var animator = new Animator();
-        var select = World.Spawn(new SceneObject().With(animator)).Add(new MemeIdleAnimationRandomSelect { IdleAnimationsCount = count, DisabledAnimationIndexes = [.. disabled] });
+        var select = World
+            .Spawn(new SceneObject().With(animator))
+            .Add(
+                new MemeIdleAnimationRandomSelect
+                {
+                    IdleAnimationsCount = count,
+                    DisabledAnimationIndexes = [.. disabled],
+                }
+            );
 
         var chosen = "";
         for (var i = 0; i < 6; i++)
@@ -35,7 +43,12 @@ public class PresentationTests
     public void A_quantized_animator_changes_pose_every_fifth_frame()
     {
         var hips = new SceneObject("Hips");
-        World.Spawn(new SceneObject("", hips).With(new Animator { Controller = Clip.Once("Go", 9).Spin("Hips", y: 90) }, new AnimatorFrameRateQuantizer()));
+        World.Spawn(
+            new SceneObject("", hips).With(
+                new Animator { Controller = Clip.Once("Go", 9).Spin("Hips", y: 90) },
+                new AnimatorFrameRateQuantizer()
+            )
+        );
 
         List<Quaternion> poses = [];
         for (var i = 0; i < 19; i++)
@@ -53,8 +66,14 @@ public class PresentationTests
     public void A_head_turns_to_the_camera_even_in_a_pause_and_the_jaw_always_closes(bool isHumanoid, float yaw)
     {
         var (head, jaw) = (new SceneObject("Head"), new SceneObject("Jaw"));
-        var animator = new Animator { Controller = Clip.Loop("Idle", 1).Hold("Head"), Head = isHumanoid ? head.Transform : null };
-        var look = World.Spawn(new SceneObject("", head, jaw).With(animator)).Add(new OrvaneAnimatorIK { headBoneTransform = head.Transform, skullJaw = jaw.Transform });
+        var animator = new Animator
+        {
+            Controller = Clip.Loop("Idle", 1).Hold("Head"),
+            Head = isHumanoid ? head.Transform : null,
+        };
+        var look = World
+            .Spawn(new SceneObject("", head, jaw).With(animator))
+            .Add(new OrvaneAnimatorIK { headBoneTransform = head.Transform, skullJaw = jaw.Transform });
         World.Spawn(new SceneObject().At(5, 0, 5).With(new SceneCamera()));
 
         look.Talk();
@@ -75,16 +94,20 @@ public class PresentationTests
     [Fact]
     public void The_binder_fills_only_unset_targets_after_its_delay_and_never_duplicates()
     {
-        MeshRenderer body = new(), cape = new(), own = new();
+        MeshRenderer body = new(),
+            cape = new(),
+            own = new();
         var model = new SceneObject("", new SceneObject { IsActive = false }.With(cape)).With(body);
         var (flash, flicker) = (new MaterialPropertyFeedback { Target = own }, new FlickerFeedback());
-        var binder = World.Spawn(new SceneObject().With(new FeedbackPlayer(flash, flicker))).Add(new FeedbackRendererBinder { _startRoot = model.Transform, _framesDelay = 2 });
+        var binder = World
+            .Spawn(new SceneObject().With(new FeedbackPlayer(flash, flicker)))
+            .Add(new FeedbackRendererBinder { _startRoot = model.Transform, _framesDelay = 2 });
 
         binder.ConfigureOnly();
         binder.ConfigureAndPlay();
         Step(1);
         Assert.Null(flicker.Target);
-        Step(2);
+        Step(1);
 
         Assert.Equal([own, cape], [flash.Target, .. flash.ExtraTargets]);
         Assert.Equal([body, cape], [flicker.Target, .. flicker.ExtraTargets]);
@@ -97,14 +120,25 @@ public class PresentationTests
         var lighting = Lighting.Current;
         var before = FogSettings.Of(lighting);
         HeroConfig? hero = null;
-        var environment = World.Spawn(new SceneObject()).Add(
-            new EnvironmentController
-            {
-                _gameSceneController = () => hero,
-                _profiles = [new("Frost") { HeroId = " PIBBIT ", _fog = true, _fogDensity = 0.5f, _fogEndDistance = 1 }],
-                _defaultProfile = new("Clear"),
-            }
-        );
+        var environment = World
+            .Spawn(new SceneObject())
+            .Add(
+                new EnvironmentController
+                {
+                    _gameSceneController = () => hero,
+                    _profiles =
+                    [
+                        new("Frost")
+                        {
+                            HeroId = " PIBBIT ",
+                            _fog = true,
+                            _fogDensity = 0.5f,
+                            _fogEndDistance = 1,
+                        },
+                    ],
+                    _defaultProfile = new("Clear"),
+                }
+            );
 
         Step(10);
         hero = new HeroConfig { Id = "pibbit", Name = "Pibbit" };
@@ -132,7 +166,11 @@ public class PresentationTests
         camera.FieldOfView = 90;
         Step(1);
 
-        Assert.Equal(0, Vector3.Distance(corner, camera.WorldToScreen(quad.Transform.TransformPoint(Vector3.UnitY))), 0.01f);
+        Assert.Equal(
+            0,
+            Vector3.Distance(corner, camera.WorldToScreen(quad.Transform.TransformPoint(Vector3.UnitY))),
+            0.01f
+        );
     }
 
     static void Step(int frames)

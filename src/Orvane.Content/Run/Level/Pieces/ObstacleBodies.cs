@@ -79,7 +79,11 @@ static class ObstacleBodies
                 4,
                 length
             ),
-            Pillar_1hx8x1h or Pillar_1hx20x1h or PipeBody_2x5x2 => Block(1.5f, Math.Min(looks.Max.Y, Track.Headroom), 1.5f),
+            Pillar_1hx8x1h or Pillar_1hx20x1h or PipeBody_2x5x2 => Block(
+                1.5f,
+                Math.Min(looks.Max.Y, Track.Headroom),
+                1.5f
+            ),
 
             MovingBlock_2hx2x2h or Jump1LaneRollingObstacle_2hx2hx2h => Hazard(OneLane, 0, 1.7f, 1.6f),
             RollingCilinderObstacle_5x2x2 => Hazard(TwoLanes, 0, 1.5f, 1.2f),
