@@ -1,10 +1,11 @@
 using Orvane.Workbench.Look;
+using Orvane.Workbench.Tour;
 
 namespace Orvane.Workbench;
 
 internal static class Program
 {
-    static readonly Command[] Commands = [LookCommand.Command];
+    static readonly Command[] Commands = [LookCommand.Command, TourCommand.Command];
 
     static int Main(string[] arguments)
     {

@@ -49,8 +49,15 @@ internal sealed class GameWindow : IDisposable
         _input.Feed(PlayerInput.Current);
         var frame = World.System<RenderSystem>();
         World.Tick(realSeconds);
-        Renderer.Draw(frame, _letterbox.PlayArea, _letterbox.Surround, _letterbox.Window);
-        Raylib.SwapScreenBuffer();
+        Present(frame);
+    }
+
+    /// <summary>Shows the latest frame of a world that something else advances.</summary>
+    public void Show()
+    {
+        Raylib.PollInputEvents();
+        _letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Present(World.System<RenderSystem>());
     }
 
     public void CopyToClipboard(string text) => Raylib.SetClipboardText(text);
@@ -83,6 +90,12 @@ internal sealed class GameWindow : IDisposable
         };
         if (sentence is not null)
             Environment.Exit(new LaunchFailure(sentence).Report());
+    }
+
+    void Present(RenderSystem frame)
+    {
+        Renderer.Draw(frame, _letterbox.PlayArea, _letterbox.Surround, _letterbox.Window);
+        Raylib.SwapScreenBuffer();
     }
 
     void ReportWindowState()

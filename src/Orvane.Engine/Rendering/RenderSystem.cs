@@ -45,6 +45,7 @@ public sealed class RenderSystem : WorldSystem
     internal List<SceneCamera> Cameras { get; } = [];
     internal List<PostEffect> PostEffects { get; } = [];
 
+    internal HashSet<GraphicsStateCollection> Traces { get; } = [];
     internal SceneCamera? MainCamera => Cameras.FindLast(static camera => camera.Target is null);
 
     /// <summary>First, so that the overlay is empty before anything fills it.</summary>
@@ -87,6 +88,9 @@ public sealed class RenderSystem : WorldSystem
             if (camera.Target is not null)
                 _views.Add(Build(camera));
         ScreenView = MainCamera is { } main ? Build(main) : null;
+        if (ScreenView is not null)
+            foreach (var trace in Traces)
+                trace.Record(ScreenView);
     }
 
     SceneView Build(SceneCamera camera)

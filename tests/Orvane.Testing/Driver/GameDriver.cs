@@ -132,6 +132,15 @@ public sealed partial class GameDriver : IDisposable
         StartGame();
     }
 
+    /// <summary>Cuts every request and waits until the game has noticed. Errors are allowed from then on.</summary>
+    public void LoseConnection()
+    {
+        AllowError("");
+        Network.Cut();
+        Do(() => Get<NakamaManager>().RefreshAsync().Forget());
+        WaitUntil(() => Manager.IsNakamaServerAvailable == false);
+    }
+
     public T Get<T>()
         where T : Component => Managers.Manager.Require<T>();
 

@@ -26,6 +26,8 @@ public static class MainMenuScreen
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
             .SpringingIn();
         var screen = Ui.Screen("Main menu", Logo(), header, foot);
+        if (DeveloperTools.AreAvailable)
+            screen.Root.AddChild(DeveloperTools.Buttons().Anchored(Anchor.Left, Theme.Gap, 300));
         var menu = screen.Add(
             new UIMainMenu
             {

@@ -5,6 +5,7 @@ using Orvane.Content.Lair;
 using Orvane.Content.Progression;
 using Orvane.Data;
 using Orvane.Managers;
+using Orvane.Performance;
 
 namespace Orvane.Content.Shell;
 
@@ -12,7 +13,16 @@ namespace Orvane.Content.Shell;
 static class ApplicationScene
 {
     public static IEnumerable<SceneObject> Build() =>
-        [CrashReports(), BackendRig.Build(), AudioRig.Build(), Device(), Flow(), RewardsRig.Build(), Services()];
+        [
+            CrashReports(),
+            BackendRig.Build(),
+            AudioRig.Build(),
+            Device(),
+            GraphicsTrace(),
+            Flow(),
+            RewardsRig.Build(),
+            Services(),
+        ];
 
     static SceneObject CrashReports() =>
         new SceneObject("Crash reports").With(new CrashClient(), new BacktraceManager());
@@ -20,10 +30,13 @@ static class ApplicationScene
     static SceneObject Device() =>
         new SceneObject("Device").With(
             new DeviceQualitySettingsManager(),
+            new GraphicsStateWarmupManager(),
             new HapticsManager(),
             new SettingsManager(),
             new AutoPlayManager()
         );
+
+    static SceneObject GraphicsTrace() => new SceneObject("Graphics trace").With(new GraphicsStateCollectorManager());
 
     static SceneObject Flow() =>
         new SceneObject("Flow").With(

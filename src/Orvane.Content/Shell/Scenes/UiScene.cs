@@ -10,13 +10,15 @@ static class UiScene
     public static IEnumerable<SceneObject> Build()
     {
         yield return Curtain.Build();
-        yield return new SceneObject("Interface").With(
+        var figures = DeveloperTools.Figures();
+        yield return new SceneObject("Interface", figures).With(
             new Canvas(),
             new UIManager
             {
                 _screens = ScreenTable.Screens(),
                 _popups = ScreenTable.Popups(),
                 _addressablesRuntimeCdnConfig = BackendRig.RemoteContent,
+                _debugUI = figures,
             }
         );
     }

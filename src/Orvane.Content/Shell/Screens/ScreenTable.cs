@@ -27,6 +27,7 @@ static class ScreenTable
             Popup(GamePopupType.Credits, MenuPopups.Credits),
             Popup(GamePopupType.RateTheAppPopup, MenuPopups.RateTheApp),
             Popup(GamePopupType.DownloadAddressablesAsk, StartUpScreens.Download),
+            Popup(GamePopupType.FeatureFlagsOverridePopup, DeveloperTools.Features),
             Popup(GamePopupType.NoInternet, StartUpScreens.NoInternet, AlertOrder),
             Popup(GamePopupType.MinVersion, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.KillVersion, MessagePopup.Binding, AlertOrder),

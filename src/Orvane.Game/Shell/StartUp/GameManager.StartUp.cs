@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Performance;
 
 namespace Orvane.Managers;
 

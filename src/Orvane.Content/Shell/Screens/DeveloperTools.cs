@@ -1,0 +1,96 @@
+using Orvane.Content.Kit;
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.Content.Shell;
+
+/// <summary>The development build's own interface. Its words are for developers, and are not translated.</summary>
+public static class DeveloperTools
+{
+    /// <summary>Live operations can also give the tools to a tester's ordinary build.</summary>
+    public static bool AreAvailable =>
+        Application.IsDevelopmentBuild || Manager.Get<GameManager>()?.IsDebugMenuFlagEnabled() == true;
+
+    /// <summary>A column of buttons, for the edge of the main menu.</summary>
+    public static SceneObject Buttons() =>
+        Ui.Column(Tool("Features", OpenFeatures), Tool("Figures", ToggleFigures)).Spaced(8);
+
+    public static SceneObject Figures()
+    {
+        var figures = new UIDebugController
+        {
+            _buildLabel = Figure(),
+            _currentFps = Figure(),
+            _averageFps = Figure(),
+            _minFps = Figure(),
+            _maxFps = Figure(),
+            _managedMemory = Figure(),
+        };
+        return Ui.Row(
+                figures._buildLabel,
+                figures._currentFps,
+                figures._averageFps,
+                figures._minFps,
+                figures._maxFps,
+                figures._managedMemory
+            )
+            .Named("Figures")
+            .Sized(0, 56)
+            .Docked(Anchor.Bottom)
+            .With(
+                new Canvas { OverrideSorting = true, SortingOrder = ScreenTable.AlertOrder },
+                new Image { Color = Theme.Ink.WithAlpha(0.8f) },
+                figures
+            );
+    }
+
+    public static FeatureFlagsOverrideController Features()
+    {
+        var list = Ui.List().Sized(0, 1200);
+        var dialog = Ui.Dialog(null, list);
+        dialog.Title.Showing("Features");
+        var popup = dialog.Add(
+            new FeatureFlagsOverrideController
+            {
+                _root = dialog.Root,
+                _featureFlagsData = GameConfig.Features,
+                _featureFlagsBasePrefab = FeatureRow,
+                _featureFlagsContainer = list.Content.Object.Spaced(8),
+            }
+        );
+        dialog.AddCloseButton().Calling(popup.CloseWithUIManager);
+        return popup;
+    }
+
+    static Toggle FeatureRow()
+    {
+        var tick = Ui.Icon(Icons.Check, 48);
+        var remote = Ui.Tag(null, Theme.Magic).Named(FeatureFlagsOverrideController.REMOTE_VALUE_CHECK_NAME);
+        remote.Label().Showing("was on");
+        var name = Ui.Body(size: 36)
+            .Aligned(Anchor.Left)
+            .Growing()
+            .Named(FeatureFlagsOverrideController.TEXT_LABEL_NAME);
+        return Ui.Row(Ui.Well(tick).Padded(10).Sized(68, 68), name, remote).Add(new Toggle { Mark = tick.Object });
+    }
+
+    static Label Figure() => Ui.Body(size: Theme.SmallestText).Growing();
+
+    static Button Tool(string name, Action action)
+    {
+        var button = Ui.Button(null, ButtonLook.Quiet, height: 92).Named(name).Calling(action);
+        button.Object.Label().Showing(name);
+        return button;
+    }
+
+    static void OpenFeatures() =>
+        Manager.Require<UIManager>().SetPopupActive(GamePopupType.FeatureFlagsOverridePopup, true);
+
+    static void ToggleFigures()
+    {
+        if (Manager.Require<UIManager>()._debugUI is { } figures)
+            figures.SetActive(!figures.IsActive);
+    }
+}

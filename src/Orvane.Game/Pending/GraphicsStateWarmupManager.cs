@@ -1,6 +1,0 @@
-namespace Orvane.Managers;
-
-public sealed class GraphicsStateWarmupManager : Manager
-{
-    public bool IsOrWillWarmup() => false;
-}

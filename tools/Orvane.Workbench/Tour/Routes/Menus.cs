@@ -1,0 +1,61 @@
+using Orvane.Data;
+using Orvane.Testing;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>The main menu and what opens over it.</summary>
+internal sealed class Menus : IRoute
+{
+    static readonly TestPlayer Veteran = TestPlayer.Returning with
+    {
+        Coins = 12480,
+        Dust = 350,
+        ReviveTokens = 3,
+        HighScore = 8215,
+    };
+
+    public void Play(Guide guide)
+    {
+        Settings(guide);
+        RatingAndOffline(guide);
+        DeveloperTools(guide);
+    }
+
+    static void Settings(Guide guide)
+    {
+        using var game = guide.Launch(Veteran);
+        DeviceSettings.SetInt("PendingNewHighScoreFx", 1);
+        game.FinishLoading();
+        guide.Stop("menu-new-high-score", after: 0.7f);
+        guide.Stop("menu", after: 2);
+        game.Tap("Settings");
+        guide.Stop("menu-settings");
+        game.Tap("settings_credits");
+        guide.Stop("menu-credits");
+        game.Tap("common_back");
+        game.Tap("Español");
+        game.Tap("English");
+        guide.Stop("menu-meme-region");
+    }
+
+    static void RatingAndOffline(Guide guide)
+    {
+        using var game = guide.Boot(Veteran with { Runs = 25 }, server =>
+            server.WithFeature(FeatureFlagTypes.Rate_The_App)
+        );
+        game.WaitFor(GamePopupType.RateTheAppPopup);
+        guide.Stop("menu-rate");
+        game.Tap("rate_decline");
+        game.LoseConnection();
+        guide.Stop("menu-offline");
+    }
+
+    static void DeveloperTools(Guide guide)
+    {
+        using var game = guide.Boot(server: server => server.WithFlag("DebugMenu", "true"));
+        game.Tap("Figures");
+        guide.Stop("menu-developer");
+        game.Tap("Features");
+        guide.Stop("menu-developer-features");
+    }
+}
