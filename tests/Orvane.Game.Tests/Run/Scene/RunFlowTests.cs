@@ -47,6 +47,26 @@ public sealed class RunFlowTests
     }
 
     [Fact]
+    public void A_revived_runner_flies_through_an_origin_reset_and_lands_on_the_track()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(ReviveAsk);
+        game.ChangeState(Running);
+        game.Run(2);
+        Assert.True(game.Runner.IsInFlyMode);
+
+        game.Do(RunEvents.TriggerOriginReset.Raise);
+        game.Run(0.1f);
+        Assert.InRange(game.Runner.Transform.Position.Z, -5, 10);
+        game.WaitUntil(() => !game.Runner.IsInFlyMode);
+        game.Run(2);
+
+        Assert.Equal((Running, true), (game.State!.Value, game.Runner.IsGrounded));
+        Assert.InRange(Vector3.Distance(SceneCamera.Main!.Transform.Position, game.Runner.Transform.Position), 6, 9);
+    }
+
+    [Fact]
     public void A_round_is_reported_once_with_its_figures()
     {
         using var game = GameDriver.Boot();
