@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Orvane.Content.Kit;
+using Orvane.Content.Services;
 using Orvane.Content.Shell;
 using Orvane.Desktop.Launch;
 using Orvane.Desktop.Sound;
@@ -42,7 +43,9 @@ internal static class Program
     static void PrepareEngine(LaunchOptions options, GameWindow window)
     {
         World.Reset();
-        (Application.DataFolder, Application.IsDevelopmentBuild) = options;
+        (Application.DataFolder, Application.IsDevelopmentBuild, var link) = options;
+        if (link is not null)
+            ServiceLayers.Attribution.Open(link);
         DeviceFacts.Current = DeviceFacts.Current with { GraphicsDevice = window.Renderer.DeviceName };
         EngineLog.Output = static entry => Console.WriteLine(entry);
         WebOpener.Browser = WebOpener.SystemBrowser;

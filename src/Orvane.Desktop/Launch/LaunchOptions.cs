@@ -1,6 +1,6 @@
 namespace Orvane.Desktop.Launch;
 
-internal sealed record LaunchOptions(string DataFolder, bool IsDevelopmentBuild)
+internal sealed record LaunchOptions(string DataFolder, bool IsDevelopmentBuild, Uri? Link = null)
 {
     static string DefaultDataFolder =>
         Path.Combine(
@@ -20,8 +20,9 @@ internal sealed record LaunchOptions(string DataFolder, bool IsDevelopmentBuild)
             {
                 DataFolder = Path.GetFullPath(folder),
             },
+            ["--link", var link, .. var rest] when Uri.TryCreate(link, UriKind.Absolute, out var address) => Parse(rest) with { Link = address },
             _ => throw new LaunchFailure(
-                $"Cannot make sense of \"{arguments[0]}\": the options are --data DIR and --dev."
+                $"Cannot make sense of \"{arguments[0]}\": the options are --data DIR, --link URL and --dev."
             ),
         };
 }

@@ -3,6 +3,7 @@ using Orvane.Content.Backend;
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
 using Orvane.Content.Progression;
+using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Managers;
 using Orvane.Performance;
@@ -17,11 +18,11 @@ static class ApplicationScene
             CrashReports(),
             BackendRig.Build(),
             AudioRig.Build(),
-            Device(),
+            Device(), ServicesRig.Build(),
             GraphicsTrace(),
             Flow(),
             RewardsRig.Build(),
-            Services(),
+            Languages(),
         ];
 
     static SceneObject CrashReports() =>
@@ -49,8 +50,8 @@ static class ApplicationScene
             }
         );
 
-    static SceneObject Services() =>
-        new SceneObject("Services").With(
+    static SceneObject Languages() =>
+        new SceneObject("Languages").With(
             new LocalizationManager { _fontFallbackSettings = TextTables.FontFallbacks },
             new MemeManager { _memeData = GameConfig.Memes }
         );

@@ -1,4 +1,5 @@
 using Orvane.Content.Menus;
+using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.ExtensionMethods;
@@ -18,6 +19,8 @@ static class ScreenTable
         [
             Screen(GameScreenType.Preloading, GameStates.Preloading, StartUpScreens.Preloading),
             Screen(GameScreenType.Loading, GameStates.Loading, StartUpScreens.Loading),
+            Screen(GameScreenType.Consent, GameStates.ConsentScreen, AgeGate.Build),
+            Screen(GameScreenType.LoginScreen, GameStates.LoginScreen, LoginScreen.Build),
             Screen(GameScreenType.MainMenu, GameStates.MainMenu, MainMenuScreen.Build),
         ];
 

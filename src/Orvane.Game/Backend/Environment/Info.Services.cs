@@ -6,8 +6,6 @@ namespace Orvane.Data;
 
 public static partial class Info
 {
-    const int AdultAge = 18;
-
     public static string NakamaScheme => Settings.Scheme;
     public static int NakamaPort => Settings.Port;
     public static string NakamaURL => Either(Overrides?.NakamaURL, Settings.Host);
@@ -45,7 +43,7 @@ public static partial class Info
 
     /// <summary>The privacy notice for the player's age. A player whose age is not known counts as a minor.</summary>
     public static string PrivateNoticeURL =>
-        DeviceSettings.GetInt(USER_AGE) < AdultAge ? PrivacyMinorPolicy : PrivacyGeneralPolicy;
+        AgeRules.IsAdult ? PrivacyGeneralPolicy : PrivacyMinorPolicy;
 
     static ServiceSettings Settings => ServiceSettings.Current;
 

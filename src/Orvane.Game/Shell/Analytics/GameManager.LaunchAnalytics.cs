@@ -5,7 +5,6 @@ namespace Orvane.Managers;
 
 public sealed partial class GameManager
 {
-    const string LastNotificationKey = "LastNotification";
     const string SESSION_START_COUNT = "_sessionStartCount";
     const int D1_SESSIONS = 3;
     const int D7_SESSIONS = 15;
@@ -40,7 +39,7 @@ public sealed partial class GameManager
 
     void SendAppLaunchedSatoriEvent()
     {
-        var notification = DeviceSettings.GetString(LastNotificationKey);
+        var notification = DeviceSettings.GetString(NotificationManager.LastNotificationKey);
         if (notification.Length > 0)
             LaunchSource = LaunchSourceEnum.PushNotification;
 
@@ -60,7 +59,7 @@ public sealed partial class GameManager
                 ["stepDescription"] = IfAllowed("App launched"),
             }
         );
-        DeviceSettings.SetString(LastNotificationKey, "");
+        DeviceSettings.SetString(NotificationManager.LastNotificationKey, "");
         DeviceSettings.Save();
     }
 

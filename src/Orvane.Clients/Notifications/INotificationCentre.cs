@@ -1,0 +1,37 @@
+namespace Orvane.Clients.Notifications;
+
+/// <summary>The device's local notifications.</summary>
+public interface INotificationCentre
+{
+    /// <summary>A notification has come due while the player was in the game.</summary>
+    event Action<Notification>? Received;
+
+    /// <summary><see cref="LastOpened"/> has changed while the game had the focus.</summary>
+    event Action? Opened;
+
+    /// <summary>The notification that the player last tapped.</summary>
+    Notification? LastOpened { get; }
+
+    void RegisterChannel(NotificationChannel channel);
+
+    /// <returns>Whether notifications are allowed.</returns>
+    Task<bool> RequestPermissionAsync();
+
+    void OpenSettings();
+
+    /// <summary>Replaces a pending notification of the same id.</summary>
+    void Schedule(Notification notification);
+
+    void Cancel(int id);
+    void CancelAll();
+}
+
+public sealed record NotificationChannel(string Id, string Name, string Description, int Importance = 3);
+
+public sealed record Notification(int Id, string ChannelId, string Title, string Text, DateTimeOffset FireTime, string Data)
+{
+    public TimeSpan? RepeatInterval { get; init; }
+    public int? Badge { get; init; }
+    public string? SmallIcon { get; init; }
+    public string? LargeIcon { get; init; }
+}

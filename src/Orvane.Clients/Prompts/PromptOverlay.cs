@@ -1,0 +1,38 @@
+using Orvane.Engine.UI;
+
+namespace Orvane.Clients.Prompts;
+
+/// <summary>Shows the desktop layers' prompts above the whole game. They outlive a reload of the scenes.</summary>
+/// <param name="draw">Builds the view of a prompt. It must answer the prompt, and run on real time.</param>
+public sealed class PromptOverlay(Func<Prompt, SceneObject> draw)
+{
+    const int SortingOrder = 10_000;
+
+    Task _lastModal = Task.CompletedTask;
+    SceneObject? _root;
+
+    SceneObject Root =>
+        _root ??= Scenes.KeepAcrossLoads(new SceneObject("Prompts").With(new Canvas { SortingOrder = SortingOrder }));
+
+    public Task<TAnswer> AskAsync<TAnswer>(Prompt<TAnswer> prompt)
+    {
+        if (!prompt.IsModal)
+            return ShowAsync(prompt, Task.CompletedTask);
+        var answer = ShowAsync(prompt, _lastModal);
+        _lastModal = answer;
+        return answer;
+    }
+
+    async Task<TAnswer> ShowAsync<TAnswer>(Prompt<TAnswer> prompt, Task turn)
+    {
+        await MainLoop.WaitAsync(Wait.For(turn));
+        var view = World.Spawn(draw(prompt), Root);
+        var answer = await prompt.Answered;
+        if (view.IsAlive())
+        {
+            view.SetActive(false);
+            view.Destroy();
+        }
+        return answer;
+    }
+}

@@ -1,0 +1,58 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Services;
+
+/// <summary>The first screen of a first boot: the player's age, and the terms that continuing accepts.</summary>
+public static class AgeGate
+{
+    const int OldestAge = 99;
+
+    public static ConsentScreen Build()
+    {
+        var slider = Ui.Slider().Named("Age");
+        (slider.WholeNumbers, slider.MaxValue) = (true, OldestAge);
+        var age = Ui.Heading(size: 150).Tinted(Theme.Gold).Showing("0");
+        var entry = Ui.Column(
+            Ui.Heading("age_question"),
+            Ui.Well(Ui.Row(Stepper(slider, -1), age.Growing(), Stepper(slider, +1)), slider),
+            Ui.Caption("age_purpose")
+        );
+
+        var agreement = LegalLinks.To("age_user_agreement", Info.UserAgreementURL);
+        var privacy = LegalLinks.To("age_privacy_policy", Info.PrivacyMinorPolicy);
+        var links = Ui.Column(Ui.Caption("age_terms"), Ui.Row(agreement, privacy).Spaced(48)).Spaced(4).Hidden();
+        var proceed = Ui.Button("common_continue", ButtonLook.Primary);
+        proceed.Interactable = false;
+
+        // The links keep their room while hidden, so that the slider does not move under the pointer.
+        var dialog = Ui.Dialog("age_title", PromptViews.Emblem("age_gate"), entry, Ui.Group(links).Sized(0, 150), proceed);
+        dialog.Root.AddChild(Ui.Backdrop().Object).SiblingIndex = 1;
+        var screen = dialog.Add(
+            new ConsentScreen
+            {
+                _root = dialog.Root,
+                _ageVerficationObjects = [entry],
+                _slider = slider,
+                _currentValueText = age,
+                _continueButton = proceed,
+                _linksParent = links,
+                _userAgreement = agreement,
+                _privacyPolicy = privacy,
+            }
+        );
+        proceed.Clicked += screen.OpenConsent;
+        return screen;
+    }
+
+    /// <summary>A year is a few pixels of the slider, so buttons give the last steps.</summary>
+    static Button Stepper(Slider slider, int step)
+    {
+        var sign = Ui.Heading(size: 76).Showing(step < 0 ? "−" : "+");
+        var button = Ui.ButtonAround(Ui.Row(sign), ButtonLook.Secondary, 128).Sized(128, 128).Named(step < 0 ? "Younger" : "Older");
+        button.Clicked += () => slider.Value += slider.Interactable ? step : 0;
+        return button;
+    }
+}

@@ -1,0 +1,49 @@
+using Orvane.Clients.Feedback;
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+
+namespace Orvane.Content.Services;
+
+/// <summary>Questions that unfold into their answers.</summary>
+static class FaqPage
+{
+    static readonly string[] Topics = ["controls", "obstacles", "revive", "coins", "progress", "ads", "data", "connection", "language"];
+
+    public static SceneObject Build(FaqPrompt prompt)
+    {
+        var list = Ui.List([.. Topics.Select((topic, index) => (Widget)Entry(topic, isOpen: index == 0))]);
+        var footer = Ui.Column(LegalLinks.To("faq_more", Info.CustomerCareURL)).Spaced(4);
+        if (prompt.UserId is { } userId)
+            footer.Containing(Ui.Caption(new LocalizedString("faq_player_id") { Arguments = [userId] }));
+        return Ui.Screen(
+            "Faq",
+            Ui.Backdrop(),
+            list.Inset(new Insets(0, Theme.BarHeight - Theme.Gap)),
+            Ui.TopBar(
+                Ui.IconButton(Icons.Back).Named("Close").Answering(prompt, true),
+                Ui.Title("faq_title").Growing(),
+                Ui.Group().Sized(128, 0)
+            ),
+            Ui.BottomBar(footer.Growing())
+        );
+    }
+
+    static SceneObject Entry(string topic, bool isOpen)
+    {
+        var arrow = Ui.Icon(Icons.Back, 56);
+        var answer = Ui.Body($"faq_{topic}_answer", 38).Aligned(Anchor.Left).Object;
+        var question = Ui.Heading($"faq_{topic}", 44).Tinted(Theme.Gold).Aligned(Anchor.Left);
+        var entry = Ui.Slab(Ui.Row(question.Growing(), arrow), answer).Spaced(16).Named($"faq_{topic}");
+        Ui.Tappable(entry).Clicked += () => Unfold(!answer.IsActive);
+        Unfold(isOpen);
+        return entry;
+
+        void Unfold(bool open)
+        {
+            answer.SetActive(open);
+            arrow.Object.Turned(0, 0, open ? -90 : 90);
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using Orvane.Clients.Accounts;
+using Orvane.Clients.Ads;
+using Orvane.Clients.Feedback;
+using Orvane.Clients.Measurement;
+using Orvane.Clients.Privacy;
+using Orvane.Clients.Prompts;
+using Orvane.Data;
+
+namespace Orvane.Content.Services;
+
+/// <summary>The desktop layers that, like a phone's own services, outlive a restart of the scenes.</summary>
+public static class ServiceLayers
+{
+    public static PromptOverlay Overlay => World.Once(static () => new PromptOverlay(PromptViews.Draw));
+    public static LocalConsent Consent => World.Once(static () => new LocalConsent(Overlay, Enum.GetNames<DidomiPurposes>()));
+    public static LocalAnalytics Analytics => World.Once(static () => new LocalAnalytics());
+    public static LocalAttribution Attribution => World.Once(static () => new LocalAttribution());
+    public static LocalSocialSignIn SocialSignIn => World.Once(static () => new LocalSocialSignIn());
+    public static LocalSupport Support => World.Once(static () => new LocalSupport(Overlay));
+    public static HouseAds Ads => World.Once(static () => new HouseAds(Overlay));
+}

@@ -1,8 +1,0 @@
-namespace Orvane.Managers;
-
-public sealed class FirebaseManager : Manager
-{
-    public void SendFirebaseEvent(string eventName, Parameter[]? parameters = null) { }
-
-    public sealed record Parameter(string Name, object Value);
-}

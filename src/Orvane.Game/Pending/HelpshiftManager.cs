@@ -1,8 +1,0 @@
-namespace Orvane.Managers;
-
-public sealed class HelpshiftManager : Manager
-{
-    public void OpenFAQ() { }
-
-    public void ChangeHelpshiftLanguage(string code) { }
-}

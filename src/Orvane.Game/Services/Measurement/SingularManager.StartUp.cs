@@ -1,0 +1,111 @@
+using Orvane.Clients.Measurement;
+using Orvane.Data;
+using Orvane.Data.Managers;
+
+namespace Orvane.Managers;
+
+public sealed partial class SingularManager
+{
+    const float SecondsBetweenChecks = 2;
+
+    NakamaManager? _nakamaManager;
+    bool _isInitialized;
+
+    /// <summary>The service is running.</summary>
+    public event Action? OnSingularInit;
+
+    /// <summary>Records that the player has decided on consent, and starts the service once the first boot is over.</summary>
+    public void Initialize()
+    {
+        ServiceLog.Debug($"{Tag} Initialize");
+        if (_isInitialized)
+        {
+            // The player has changed their mind, which must not wait for the next launch.
+            if (_service.IsStarted)
+                InitializePrivateSettings();
+            return;
+        }
+
+        _isInitialized = true;
+        DeviceSettings.SetInt(Info.USER_TRAKING_CONSENT, 1);
+        DeviceSettings.Save();
+        StartRoutine(StartUp());
+    }
+
+    public async Task SetGlobalAttributesAsync()
+    {
+        var instanceId = await Require<FirebaseManager>().GetAppInstanceId();
+        SetGlobalProperty(GlobalProperties.app_version, Info.Version);
+        SetGlobalProperty(GlobalProperties.content_level, $"{Require<NakamaManager>().Villainy:N0}");
+        SetGlobalProperty(GlobalProperties.payer_status, GetPlayerPayerStatus());
+        SetGlobalProperty(GlobalProperties.app_instance_id, instanceId);
+        SetGlobalProperty(GlobalProperties.ab_map, "TBI");
+    }
+
+    protected override void OnCreate() => OnSingularInit += CheckEvents;
+
+    protected override void OnFirstFrame() => _nakamaManager = Get<NakamaManager>();
+
+    protected override void OnDisable()
+    {
+        Info.OnNakamaUserId -= ChangeUserId;
+        _nakamaManager?.OnVillainyUpdated -= ContentLevelChanged;
+    }
+
+    IEnumerator<Wait> StartUp()
+    {
+        if (_service.IsStarted)
+        {
+            ServiceLog.Debug($"{Tag} The service is already running");
+            OnSingularInit?.Invoke();
+            yield break;
+        }
+
+        while (DeviceSettings.GetInt(Info.FIRST_TIME, 1) == 1)
+            yield return Wait.Seconds(SecondsBetweenChecks);
+        while (_nakamaManager is null || !(_nakamaManager.IsNakamaInitialized || _tokenIsRegistered))
+            yield return Wait.Seconds(SecondsBetweenChecks);
+
+        var attributes = SetGlobalAttributesAsync();
+        yield return Wait.For(attributes);
+        if (attributes.Exception is { } failure)
+            ServiceLog.Error($"{Tag} The global properties could not be set: {failure}");
+        StartService(_nakamaManager);
+        ReportLaunch();
+    }
+
+    void StartService(NakamaManager nakama)
+    {
+        InitializePrivateSettings();
+        _service.Start();
+        ChangeUserId(Info.NakamaUserId);
+        Info.OnNakamaUserId += ChangeUserId;
+        nakama.OnVillainyUpdated += ContentLevelChanged;
+        ServiceLog.Debug($"{Tag} Started with {Require<DidomiManager>().Summary}");
+        OnSingularInit?.Invoke();
+    }
+
+    void InitializePrivateSettings()
+    {
+        var consent = Require<DidomiManager>();
+        _service.Privacy = new AttributionPrivacy(
+            IsTrackingAllowed: consent.AnalyticsConsent,
+            LimitsDataSharing: !consent.AdsConsent,
+            LimitsAdvertisingIds: !consent.AdsConsent,
+            IsUnder13: AgeRules.IsChild
+        );
+        Get<AdMediationManager>()?._service.Privacy.HasConsent = IsUserOver13() && consent.AdsConsent;
+    }
+
+    /// <summary>The first start after the installation is not a login.</summary>
+    void ReportLaunch()
+    {
+        if (DeviceSettings.GetInt(Info.RECENTLY_CREATED_ACCOUNT, 1) != 1)
+        {
+            SendLoginEvents();
+            return;
+        }
+        DeviceSettings.SetInt(Info.RECENTLY_CREATED_ACCOUNT, 0);
+        DeviceSettings.Save();
+    }
+}
