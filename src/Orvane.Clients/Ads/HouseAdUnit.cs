@@ -34,7 +34,16 @@ sealed class HouseAdUnit(PromptOverlay overlay, string id, bool isRewarded) : IA
     public void Show(string placement)
     {
         var format = isRewarded ? "rewarded" : "interstitial";
-        var ad = new AdInfo(placement, format, HouseAds.Network, id, "local", $"{Guid.NewGuid():N}", "house_card", Revenue: null);
+        var ad = new AdInfo(
+            placement,
+            format,
+            HouseAds.Network,
+            id,
+            "local",
+            $"{Guid.NewGuid():N}",
+            "house_card",
+            Revenue: null
+        );
         if (IsReady)
             ShowAsync(ad).Forget();
         else

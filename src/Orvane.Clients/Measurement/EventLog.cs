@@ -9,7 +9,14 @@ public sealed class EventLog(string fileName, int mostBytes = 256 * 1024)
     public void Append(string name, object? values)
     {
         var path = Path.Combine(Application.DataFolder, fileName);
-        var line = JsonConvert.SerializeObject(new { time = GameTime.UtcNow, name, values });
+        var line = JsonConvert.SerializeObject(
+            new
+            {
+                time = GameTime.UtcNow,
+                name,
+                values,
+            }
+        );
         try
         {
             File.AppendAllLines(path, [line]);

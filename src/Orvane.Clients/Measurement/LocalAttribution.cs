@@ -47,14 +47,30 @@ public sealed class LocalAttribution : IAttributionService
     public void ReportPurchase(PurchaseOrder order) => Write("purchase", order);
 
     public void ReportAdRevenue(string platform, string currency, double amount) =>
-        Write("ad_revenue", new { platform, currency, amount });
+        Write(
+            "ad_revenue",
+            new
+            {
+                platform,
+                currency,
+                amount,
+            }
+        );
 
     public void TrackUninstalls(string pushToken) => _tracksUninstalls = true;
 
     void Write(string name, object arguments)
     {
         if (IsStarted && Privacy.IsTrackingAllowed)
-            _log.Append(name, new { user = UserId, globals = _globals, arguments });
+            _log.Append(
+                name,
+                new
+                {
+                    user = UserId,
+                    globals = _globals,
+                    arguments,
+                }
+            );
     }
 
     void HandLinkOver()

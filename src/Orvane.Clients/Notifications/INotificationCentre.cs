@@ -28,7 +28,14 @@ public interface INotificationCentre
 
 public sealed record NotificationChannel(string Id, string Name, string Description, int Importance = 3);
 
-public sealed record Notification(int Id, string ChannelId, string Title, string Text, DateTimeOffset FireTime, string Data)
+public sealed record Notification(
+    int Id,
+    string ChannelId,
+    string Title,
+    string Text,
+    DateTimeOffset FireTime,
+    string Data
+)
 {
     public TimeSpan? RepeatInterval { get; init; }
     public int? Badge { get; init; }

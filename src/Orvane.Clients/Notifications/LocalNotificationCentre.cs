@@ -121,7 +121,9 @@ public sealed class LocalNotificationCentre(PromptOverlay overlay) : Component, 
     {
         try
         {
-            var stored = File.Exists(FilePath) ? JsonConvert.DeserializeObject<List<Notification?>>(File.ReadAllText(FilePath)) : null;
+            var stored = File.Exists(FilePath)
+                ? JsonConvert.DeserializeObject<List<Notification?>>(File.ReadAllText(FilePath))
+                : null;
             return [.. stored?.OfType<Notification>() ?? []];
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)

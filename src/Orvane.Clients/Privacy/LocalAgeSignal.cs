@@ -10,7 +10,11 @@ public sealed class LocalAgeSignal : IAgeSignal
         var setting = DeviceSettings.GetString(RangeKey);
         if (setting == "")
             return Task.FromResult(new AgeSignal(default, AgeDeclaration.NotDeclared));
-        if (setting.Split('-') is [var from, var to] && int.TryParse(from, out var lower) && int.TryParse(to, out var upper))
+        if (
+            setting.Split('-') is [var from, var to]
+            && int.TryParse(from, out var lower)
+            && int.TryParse(to, out var upper)
+        )
             return Task.FromResult(new AgeSignal(new AgeRange(lower, upper), AgeDeclaration.ByGuardian));
         return Task.FromException<AgeSignal>(new FormatException($"\"{setting}\" is not a range of ages."));
     }

@@ -23,7 +23,10 @@ public sealed class LocalConsent(PromptOverlay overlay, IReadOnlyList<string> pu
 
     public ConsentStatus? Status =>
         _isStarted
-            ? new ConsentStatus(HasDecided ? Choices() : null, DeviceSettings.GetString(RegulationKey, StrictestRegulation))
+            ? new ConsentStatus(
+                HasDecided ? Choices() : null,
+                DeviceSettings.GetString(RegulationKey, StrictestRegulation)
+            )
             : null;
 
     static bool HasDecided => DeviceSettings.Has(AllowedKey);

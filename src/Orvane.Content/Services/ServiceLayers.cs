@@ -12,7 +12,8 @@ namespace Orvane.Content.Services;
 public static class ServiceLayers
 {
     public static PromptOverlay Overlay => World.Once(static () => new PromptOverlay(PromptViews.Draw));
-    public static LocalConsent Consent => World.Once(static () => new LocalConsent(Overlay, Enum.GetNames<DidomiPurposes>()));
+    public static LocalConsent Consent =>
+        World.Once(static () => new LocalConsent(Overlay, Enum.GetNames<DidomiPurposes>()));
     public static LocalAnalytics Analytics => World.Once(static () => new LocalAnalytics());
     public static LocalAttribution Attribution => World.Once(static () => new LocalAttribution());
     public static LocalSocialSignIn SocialSignIn => World.Once(static () => new LocalSocialSignIn());

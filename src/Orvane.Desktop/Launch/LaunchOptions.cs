@@ -20,7 +20,12 @@ internal sealed record LaunchOptions(string DataFolder, bool IsDevelopmentBuild,
             {
                 DataFolder = Path.GetFullPath(folder),
             },
-            ["--link", var link, .. var rest] when Uri.TryCreate(link, UriKind.Absolute, out var address) => Parse(rest) with { Link = address },
+            ["--link", var link, .. var rest] when Uri.TryCreate(link, UriKind.Absolute, out var address) => Parse(
+                rest
+            ) with
+            {
+                Link = address,
+            },
             _ => throw new LaunchFailure(
                 $"Cannot make sense of \"{arguments[0]}\": the options are --data DIR, --link URL and --dev."
             ),

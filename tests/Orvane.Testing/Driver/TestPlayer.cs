@@ -57,7 +57,10 @@ public sealed record TestPlayer
         DeviceSettings.SetInt(Info.PLAYER_PREF_ONLY_ESSENTIALS, AllowsAnalytics ? 0 : 1);
         Info.eulaConsent = Info.AdsConsentFlag = 1;
         Info.AnalyticsConsentFlag = AllowsAnalytics ? 1 : 0;
-        DeviceSettings.SetString(LocalConsent.AllowedKey, AllowsAnalytics ? "analytics_tracking,social,advertising" : "social,advertising");
+        DeviceSettings.SetString(
+            LocalConsent.AllowedKey,
+            AllowsAnalytics ? "analytics_tracking,social,advertising" : "social,advertising"
+        );
         DeviceSettings.SetInt(LocalNotificationCentre.PermissionKey, 1);
         Info.LoadingScreen = "default";
     }

@@ -28,7 +28,13 @@ public static class AgeGate
         proceed.Interactable = false;
 
         // The links keep their room while hidden, so that the slider does not move under the pointer.
-        var dialog = Ui.Dialog("age_title", PromptViews.Emblem("age_gate"), entry, Ui.Group(links).Sized(0, 150), proceed);
+        var dialog = Ui.Dialog(
+            "age_title",
+            PromptViews.Emblem("age_gate"),
+            entry,
+            Ui.Group(links).Sized(0, 150),
+            proceed
+        );
         dialog.Root.AddChild(Ui.Backdrop().Object).SiblingIndex = 1;
         var screen = dialog.Add(
             new ConsentScreen
@@ -51,7 +57,9 @@ public static class AgeGate
     static Button Stepper(Slider slider, int step)
     {
         var sign = Ui.Heading(size: 76).Showing(step < 0 ? "−" : "+");
-        var button = Ui.ButtonAround(Ui.Row(sign), ButtonLook.Secondary, 128).Sized(128, 128).Named(step < 0 ? "Younger" : "Older");
+        var button = Ui.ButtonAround(Ui.Row(sign), ButtonLook.Secondary, 128)
+            .Sized(128, 128)
+            .Named(step < 0 ? "Younger" : "Older");
         button.Clicked += () => slider.Value += slider.Interactable ? step : 0;
         return button;
     }

@@ -5,5 +5,6 @@ namespace Orvane.Content.Services;
 
 static class LegalLinks
 {
-    public static OpenURL To(string text, string address) => Ui.Link(text).Object.Add(new OpenURL { _textUrl = address });
+    public static OpenURL To(string text, string address) =>
+        Ui.Link(text).Object.Add(new OpenURL { _textUrl = address });
 }

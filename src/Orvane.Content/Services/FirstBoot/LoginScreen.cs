@@ -14,11 +14,13 @@ public static class LoginScreen
         var guest = Ui.Button("login_guest", ButtonLook.Primary);
         var help = Ui.Link("login_help");
         var version = Ui.Caption().Showing($"v{Info.Version}");
-        var picture = Ui.Group(Ui.Rays(Theme.Ember.WithAlpha(0.5f), 1100), Ui.Icon(Pictures.Get("services/login"), 0)).Sized(0, 760);
+        var picture = Ui.Group(Ui.Rays(Theme.Ember.WithAlpha(0.5f), 1100), Ui.Icon(Pictures.Get("services/login"), 0))
+            .Sized(0, 760);
         var page = Ui.Column(
             Ui.Title("login_title"),
             picture,
-            Ui.Slab(Theme.Panel.Lit(0.03f), Ui.Body("login_body"), guest, Ui.Caption("login_guest_note"), help).Padded(new Insets(56, 48, 56, 56))
+            Ui.Slab(Theme.Panel.Lit(0.03f), Ui.Body("login_body"), guest, Ui.Caption("login_guest_note"), help)
+                .Padded(new Insets(56, 48, 56, 56))
         );
         var screen = Ui.Screen(
             "Login",
@@ -27,7 +29,14 @@ public static class LoginScreen
             version.Sized(0, 80).Docked(Anchor.Bottom)
         );
 
-        var login = screen.Add(new UILoginAccount { _root = screen.Root, _screenType = "loginFlow", _version = version });
+        var login = screen.Add(
+            new UILoginAccount
+            {
+                _root = screen.Root,
+                _screenType = "loginFlow",
+                _version = version,
+            }
+        );
         var antiSpam = guest.Object.Add(new ButtonAntiSpam { _button = guest });
         guest.Clicked += () => antiSpam.DisableButtonTemporarily(2);
         guest.Clicked += login.LoginAsGuest;

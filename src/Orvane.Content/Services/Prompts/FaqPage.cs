@@ -9,7 +9,18 @@ namespace Orvane.Content.Services;
 /// <summary>Questions that unfold into their answers.</summary>
 static class FaqPage
 {
-    static readonly string[] Topics = ["controls", "obstacles", "revive", "coins", "progress", "ads", "data", "connection", "language"];
+    static readonly string[] Topics =
+    [
+        "controls",
+        "obstacles",
+        "revive",
+        "coins",
+        "progress",
+        "ads",
+        "data",
+        "connection",
+        "language",
+    ];
 
     public static SceneObject Build(FaqPrompt prompt)
     {

@@ -14,7 +14,8 @@ static class HouseAdCard
         var tick = Ui.Icon(Icons.Check, 136).Object.Hidden();
         var status = Ui.Heading(prompt.IsRewarded ? "ad_watch_for_reward" : "ad_label", 40).Aligned(Anchor.Left);
         var close = Ui.IconButton(Icons.Close, ButtonLook.Quiet).Named("Close");
-        var proceed = Ui.Button(prompt.IsRewarded ? "ad_collect" : "common_continue", ButtonLook.Primary).Sized(680, Theme.ButtonHeight);
+        var proceed = Ui.Button(prompt.IsRewarded ? "ad_collect" : "common_continue", ButtonLook.Primary)
+            .Sized(680, Theme.ButtonHeight);
         proceed.Interactable = false;
 
         var screen = Ui.Screen(
@@ -41,7 +42,8 @@ static class HouseAdCard
 
     static SceneObject Poster() =>
         Ui.Column(
-            Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.55f), 1150), Ui.Icon(Pictures.Get("services/house_ad"), 0)).Sized(0, 760),
+            Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.55f), 1150), Ui.Icon(Pictures.Get("services/house_ad"), 0))
+                .Sized(0, 760),
             Ui.Ribbon("ad_product", width: Theme.DialogWidth),
             Ui.Heading("ad_slogan", 52),
             Ui.Body("ad_small_print", 36)

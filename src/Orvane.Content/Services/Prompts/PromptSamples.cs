@@ -17,7 +17,16 @@ public static class PromptSamples
             new ConsentNoticePrompt(),
             new ConsentPreferencesPrompt(Enum.GetNames<DidomiPurposes>().ToDictionary(id => id, id => id == "social")),
             new NotificationPermissionPrompt(),
-            new NotificationBannerPrompt(new Notification(1, "", "Duskspire misses you", "The heroes have started to relax. Come and put a stop to it.", default, "")),
+            new NotificationBannerPrompt(
+                new Notification(
+                    1,
+                    "",
+                    "Duskspire misses you",
+                    "The heroes have started to relax. Come and put a stop to it.",
+                    default,
+                    ""
+                )
+            ),
             new ReviewPrompt(),
             new FaqPrompt($"{Guid.Empty}"),
             new HouseAdPrompt(isRewarded: true),

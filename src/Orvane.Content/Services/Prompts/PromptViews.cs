@@ -26,7 +26,8 @@ public static class PromptViews
 
     /// <summary>The picture at the head of a dialog.</summary>
     internal static SceneObject Emblem(string name) =>
-        Ui.Group(Ui.Glow(Theme.Ember.WithAlpha(0.35f), 440), Ui.Icon(Pictures.Get($"services/{name}"), 0)).Sized(0, 300);
+        Ui.Group(Ui.Glow(Theme.Ember.WithAlpha(0.35f), 440), Ui.Icon(Pictures.Get($"services/{name}"), 0))
+            .Sized(0, 300);
 
     internal static Button Answering<TAnswer>(this Button button, Prompt<TAnswer> prompt, TAnswer answer)
     {

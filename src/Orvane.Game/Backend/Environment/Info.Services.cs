@@ -42,8 +42,7 @@ public static partial class Info
     public static string PlayPolicyUrl => ContentOrigin + Routes.Pages.PlayPolicy;
 
     /// <summary>The privacy notice for the player's age. A player whose age is not known counts as a minor.</summary>
-    public static string PrivateNoticeURL =>
-        AgeRules.IsAdult ? PrivacyGeneralPolicy : PrivacyMinorPolicy;
+    public static string PrivateNoticeURL => AgeRules.IsAdult ? PrivacyGeneralPolicy : PrivacyMinorPolicy;
 
     static ServiceSettings Settings => ServiceSettings.Current;
 

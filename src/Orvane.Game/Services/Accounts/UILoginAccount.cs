@@ -45,11 +45,17 @@ public sealed class UILoginAccount : GameScreen
         DeviceSettings.SetInt(Info.ACCOUNT_LINKED, 1);
         var method = provider == ProviderList.Device ? "guest" : provider.ToString().ToLowerInvariant();
         var singular = Manager.Require<SingularManager>();
-        singular.SendNewEvent(Events.SingularCompleteRegistration, new() { [AnalyticsEventCatalog.Metadata.SngAttRegistration] = method });
+        singular.SendNewEvent(
+            Events.SingularCompleteRegistration,
+            new() { [AnalyticsEventCatalog.Metadata.SngAttRegistration] = method }
+        );
         Manager.Require<FirebaseManager>().SendFirebaseEvent(Events.FirebaseSignUp, [new("method", method)]);
         singular.SendLoginEvents();
     }
 
     void SendScreenEvent(string name) =>
-        Manager.Get<SatoriManager>()?.SendSatoriEvent(name, "NA", "events", new() { ["linkSource"] = _screenType }).Forget();
+        Manager
+            .Get<SatoriManager>()
+            ?.SendSatoriEvent(name, "NA", "events", new() { ["linkSource"] = _screenType })
+            .Forget();
 }

@@ -22,7 +22,16 @@ public sealed partial class AdMediationManager
     {
         _currentFeatureSourceForAd = featureSource;
         var unitId = type == AdTypes.Rewarded ? Info.RewardedAdUnit : Info.InterstitialAdUnit;
-        var unknown = new AdInfo(placement, type.ToString().ToLowerInvariant(), AD_NETWORK, unitId, "", "NA", "NA", Revenue: null);
+        var unknown = new AdInfo(
+            placement,
+            type.ToString().ToLowerInvariant(),
+            AD_NETWORK,
+            unitId,
+            "",
+            "NA",
+            "NA",
+            Revenue: null
+        );
         Send(Events.AdPlacementStarted, "", unknown, [], LocalTimeText);
     }
 

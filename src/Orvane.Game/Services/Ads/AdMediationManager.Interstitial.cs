@@ -10,7 +10,9 @@ public sealed partial class AdMediationManager
     public void ShowInterstitialAd(string? placement, string featureSource, Action<AdCallbackStates>? callback)
     {
         ServiceLog.Breadcrumb("Show intertitial ad");
-        ServiceLog.Debug($"[ADS_LOGS] SHOWING INTERSTITIAL WITH {placement} and from {featureSource} and has callback? {callback is not null}");
+        ServiceLog.Debug(
+            $"[ADS_LOGS] SHOWING INTERSTITIAL WITH {placement} and from {featureSource} and has callback? {callback is not null}"
+        );
         if (string.IsNullOrEmpty(placement) || callback is null)
             callback?.Invoke(AdCallbackStates.Failed);
         else if (_interstitial.Unit is { IsReady: true } unit)
@@ -48,7 +50,9 @@ public sealed partial class AdMediationManager
     {
         ServiceLog.Breadcrumb("Interstitial ad failed to load");
         _interstitial.NoteLoad(succeeded: false);
-        ServiceLog.Report($"[ADS_LOGS] Interstitial load failed with {error.Code} {error.Message} AdUnit: {error.UnitId} Ad id:{error.AdId}");
+        ServiceLog.Report(
+            $"[ADS_LOGS] Interstitial load failed with {error.Code} {error.Message} AdUnit: {error.UnitId} Ad id:{error.AdId}"
+        );
     }
 
     void OnInterstitialDisplayed(AdInfo ad)
@@ -62,7 +66,9 @@ public sealed partial class AdMediationManager
     void OnInterstitialDisplayFailed(AdInfo ad, AdError error)
     {
         ServiceLog.Breadcrumb("Interstitial ad failed to display");
-        ServiceLog.Report($"[ADS_LOGS] Interstitial on ad displayed fail with {error.Code} {error.Message} AdUnit: {error.UnitId} Ad id:{error.AdId}");
+        ServiceLog.Report(
+            $"[ADS_LOGS] Interstitial on ad displayed fail with {error.Code} {error.Message} AdUnit: {error.UnitId} Ad id:{error.AdId}"
+        );
         SendPlacementFailed(ad);
         _interstitial.Answer(AdCallbackStates.Failed);
     }

@@ -72,7 +72,9 @@ public sealed partial class AdMediationManager
     async Task ReadSettingsAsync(SatoriManager satori)
     {
         ApplySettings(await satori.GetAdsSettingsFlagsAsync());
-        ServiceLog.Debug($"[ADS] Ads settings {AdsSettings is not null} with interstitial per day: {AdsSettings?.Interstitial?.PerDay} ");
+        ServiceLog.Debug(
+            $"[ADS] Ads settings {AdsSettings is not null} with interstitial per day: {AdsSettings?.Interstitial?.PerDay} "
+        );
         var noAdsUntil = satori.GetProperty(SatoriProperties.Custom)?.GetValueOrDefault(NO_ADS_TIMESTAMP);
         AdsSettings?.NoAdTimestamp = long.TryParse(noAdsUntil, out var timestamp) ? timestamp : 0;
     }

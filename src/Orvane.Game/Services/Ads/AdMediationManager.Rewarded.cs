@@ -13,7 +13,9 @@ public sealed partial class AdMediationManager
     public void ShowRewardAd(string? placement, string featureSource, Action<AdCallbackStates>? callback)
     {
         ServiceLog.Breadcrumb("Show rewarded ad");
-        ServiceLog.Debug($"[ADS_LOGS] SHOWING REWARDED WITH {placement} and from {featureSource} and has callback? {callback is not null}");
+        ServiceLog.Debug(
+            $"[ADS_LOGS] SHOWING REWARDED WITH {placement} and from {featureSource} and has callback? {callback is not null}"
+        );
         if (string.IsNullOrEmpty(placement) || callback is null)
             callback?.Invoke(AdCallbackStates.Failed);
         else if (_rewarded.Unit is { IsReady: true } unit)
@@ -46,7 +48,9 @@ public sealed partial class AdMediationManager
     void OnRewardedLoadFailed(AdError error)
     {
         _rewarded.NoteLoad(succeeded: false);
-        ServiceLog.Report($"[ADS_LOGS] RewardedOnAdLoadFailedEvent with {error.Code} {error.Message} AdUnit: {error.UnitId} Ad id: {error.AdId}");
+        ServiceLog.Report(
+            $"[ADS_LOGS] RewardedOnAdLoadFailedEvent with {error.Code} {error.Message} AdUnit: {error.UnitId} Ad id: {error.AdId}"
+        );
     }
 
     void OnRewardedDisplayed(AdInfo ad)
@@ -61,7 +65,9 @@ public sealed partial class AdMediationManager
     {
         // No close follows, so this too must count as a load to try again.
         _rewarded.NoteLoad(succeeded: false);
-        ServiceLog.Report($"[ADS_LOGS] RewardeAdDisplayFailedEvent with {error.Code} {error.Message} AdUnit: {error.UnitId} Ad id: {error.AdId}");
+        ServiceLog.Report(
+            $"[ADS_LOGS] RewardeAdDisplayFailedEvent with {error.Code} {error.Message} AdUnit: {error.UnitId} Ad id: {error.AdId}"
+        );
         SendPlacementFailed(ad);
         EndRewarded(AdCallbackStates.Failed);
     }

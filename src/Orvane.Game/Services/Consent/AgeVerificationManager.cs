@@ -50,7 +50,10 @@ public sealed class AgeVerificationManager : Manager
         ServiceLog.Debug($"[AGE VERIFICATION] {signal.Range.Lower} {signal.Range.Upper}, info: {signal.Declaration}");
         var (age, verdict) = signal switch
         {
-            { Declaration: AgeDeclaration.NotDeclared or AgeDeclaration.NotApplicable } => (UserAge.NOT_DECLARED, "FALLBACK"),
+            { Declaration: AgeDeclaration.NotDeclared or AgeDeclaration.NotApplicable } => (
+                UserAge.NOT_DECLARED,
+                "FALLBACK"
+            ),
             { Range.Lower: < AgeRules.COPPA_LIMIT } => (UserAge.UNDER_COPPA, "MINOR COPPA"),
             { Range.Lower: < AgeRules.AGE_LIMIT } => (UserAge.MINOR, "MINOR"),
             _ => (UserAge.ADULT, "ADULT"),

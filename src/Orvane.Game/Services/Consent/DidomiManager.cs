@@ -123,7 +123,9 @@ public sealed partial class DidomiManager : Manager
         ServiceLog.Debug($"{Tag} {what}");
         switch (what)
         {
-            case ConsentEvent.NoticeAgreeClicked or ConsentEvent.PreferencesAgreeToAllClicked or ConsentEvent.PreferencesDisagreeToAllClicked:
+            case ConsentEvent.NoticeAgreeClicked
+            or ConsentEvent.PreferencesAgreeToAllClicked
+            or ConsentEvent.PreferencesDisagreeToAllClicked:
                 PostHandleConsent();
                 break;
             case ConsentEvent.ConsentChanged:

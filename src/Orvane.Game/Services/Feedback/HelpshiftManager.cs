@@ -83,7 +83,11 @@ public sealed class HelpshiftManager : Manager
         ];
         return fields.ToDictionary(
             each => each.Name.ToString(),
-            each => new Dictionary<string, object> { [nameof(type)] = each.Kind.ToString(), [nameof(value)] = each.Value }
+            each => new Dictionary<string, object>
+            {
+                [nameof(type)] = each.Kind.ToString(),
+                [nameof(value)] = each.Value,
+            }
         );
     }
 
@@ -96,7 +100,9 @@ public sealed class HelpshiftManager : Manager
     }
 
     static string? Computed(string key) =>
-        Require<SatoriManager>().GetProperty(SatoriProperties.Computed)?.GetValueOrDefault(key) is { Length: > 0 } text ? text : null;
+        Require<SatoriManager>().GetProperty(SatoriProperties.Computed)?.GetValueOrDefault(key) is { Length: > 0 } text
+            ? text
+            : null;
 
     static string DaysPlayed(string? firstLaunch) =>
         long.TryParse(firstLaunch, out var since) && since > 0

@@ -70,7 +70,11 @@ public sealed class FirebaseManager : Manager
     void CreateDefaultNotificationChannel()
     {
         _notifications.RegisterChannel(
-            new NotificationChannel(NotificationManager.ChannelId, "General Notifications", "Default notification channel for push notifications")
+            new NotificationChannel(
+                NotificationManager.ChannelId,
+                "General Notifications",
+                "Default notification channel for push notifications"
+            )
         );
         ServiceLog.Debug("Default notification channel created successfully");
     }

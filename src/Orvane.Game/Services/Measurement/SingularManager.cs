@@ -43,7 +43,10 @@ public sealed partial class SingularManager : Manager
     /// <summary>Tells attribution, and then analytics, of a login.</summary>
     public void SendLoginEvents()
     {
-        SendNewEvent(AnalyticsEventCatalog.Events.SingularLogin, new() { [AnalyticsEventCatalog.Metadata.SngAttrSuccess] = true });
+        SendNewEvent(
+            AnalyticsEventCatalog.Events.SingularLogin,
+            new() { [AnalyticsEventCatalog.Metadata.SngAttrSuccess] = true }
+        );
         Require<FirebaseManager>().SendFirebaseEvent(AnalyticsEventCatalog.Events.FirebaseLogin);
     }
 
@@ -98,7 +101,8 @@ public sealed partial class SingularManager : Manager
 
     public void RemoveUserId() => _service.UserId = null;
 
-    public void SetGlobalProperty(GlobalProperties property, string value) => _service.SetGlobalProperty(property.ToString(), value);
+    public void SetGlobalProperty(GlobalProperties property, string value) =>
+        _service.SetGlobalProperty(property.ToString(), value);
 
     public void ContentLevelChanged(int level) => SetGlobalProperty(GlobalProperties.content_level, $"{level:N0}");
 

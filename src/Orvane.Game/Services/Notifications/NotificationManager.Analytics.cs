@@ -7,9 +7,11 @@ public sealed partial class NotificationManager
     /// <summary>The setting that holds the data of the last tapped notification, for the next launch to report.</summary>
     public const string LastNotificationKey = "LastNotification";
 
-    public void NotificationSent(string notificationId, string body) => ReportNotification(Events.NotificationSent, notificationId, body);
+    public void NotificationSent(string notificationId, string body) =>
+        ReportNotification(Events.NotificationSent, notificationId, body);
 
-    public void NotificationReceived(string title, string text) => ReportNotification(Events.NotificationReceived, title, text);
+    public void NotificationReceived(string title, string text) =>
+        ReportNotification(Events.NotificationReceived, title, text);
 
     public void NotificationClicked(string id, string data)
     {
@@ -18,11 +20,14 @@ public sealed partial class NotificationManager
         ReportNotification(Events.NotificationClicked, id, data);
     }
 
-    public void NotificationDismissed(string title, string message) => ReportMessage(Events.NotificationDismissed, title, message);
+    public void NotificationDismissed(string title, string message) =>
+        ReportMessage(Events.NotificationDismissed, title, message);
 
-    public void IncentiveCreated(string title, string message) => ReportIncentive(Events.IncentiveCreated, "Created", title, message);
+    public void IncentiveCreated(string title, string message) =>
+        ReportIncentive(Events.IncentiveCreated, "Created", title, message);
 
-    public void IncentiveDeleted(string title, string message) => ReportIncentive(Events.IncentiveDeleted, "Deleted", title, message);
+    public void IncentiveDeleted(string title, string message) =>
+        ReportIncentive(Events.IncentiveDeleted, "Deleted", title, message);
 
     public void IncentiveSenderClaimed(string title, string message) =>
         ReportIncentive(Events.IncentiveSenderClaimed, "Claimed", title, message);
@@ -42,6 +47,8 @@ public sealed partial class NotificationManager
     static void ReportNotification(string eventName, string value, string detail)
     {
         if (Get<SatoriManager>() is { } satori)
-            satori.SendSatoriEvent(eventName, value, "events", new() { ["notification"] = satori.Optional(detail) }).Forget();
+            satori
+                .SendSatoriEvent(eventName, value, "events", new() { ["notification"] = satori.Optional(detail) })
+                .Forget();
     }
 }

@@ -67,8 +67,14 @@ public sealed partial class NotificationManager : Manager
             RequestPermissionAsync().Forget();
     }
 
-    public void ScheduleNotification(string notificationId, string title, string body, TimeSpan delay, string payload = "", int badge = 0) =>
-        Schedule(notificationId, Compose(notificationId, title, body, delay, payload, badge));
+    public void ScheduleNotification(
+        string notificationId,
+        string title,
+        string body,
+        TimeSpan delay,
+        string payload = "",
+        int badge = 0
+    ) => Schedule(notificationId, Compose(notificationId, title, body, delay, payload, badge));
 
     public void ScheduleRepeatingNotification(
         string notificationId,
@@ -85,7 +91,8 @@ public sealed partial class NotificationManager : Manager
         Schedule(notificationId, first with { RepeatInterval = interval });
     }
 
-    public void CancelNotification(string notificationId) => _centre.Cancel(ConvertToAndroidNotificationId(notificationId));
+    public void CancelNotification(string notificationId) =>
+        _centre.Cancel(ConvertToAndroidNotificationId(notificationId));
 
     public void CancelAllNotifications() => _centre.CancelAll();
 
@@ -135,7 +142,14 @@ public sealed partial class NotificationManager : Manager
     Notification Compose(string notificationId, string title, string body, TimeSpan delay, string payload, int badge)
     {
         var fireTime = GameTime.Clock.GetLocalNow() + (delay > TimeSpan.Zero ? delay : TimeSpan.FromSeconds(1));
-        return new Notification(ConvertToAndroidNotificationId(notificationId), _androidDefaultChannel.Id, title, body, fireTime, payload)
+        return new Notification(
+            ConvertToAndroidNotificationId(notificationId),
+            _androidDefaultChannel.Id,
+            title,
+            body,
+            fireTime,
+            payload
+        )
         {
             Badge = badge > 0 ? badge : null,
             SmallIcon = string.IsNullOrWhiteSpace(_androidSmallIcon) ? null : _androidSmallIcon,
