@@ -1,4 +1,5 @@
 using Orvane.Content.Lair;
+using Orvane.Content.RunUI;
 using Orvane.Data;
 using Orvane.Managers;
 
@@ -24,7 +25,7 @@ public static class BackendRig
             new NakamaManager(),
             new SatoriManager(),
             new SatoriMessagesManager(),
-            new AchievementManager(),
+            new AchievementManager { _achievementsLocalizations = MissionTitles.ByKind() },
             new DuskspireManager { _duskspireData = LairRooms.Catalog }
         );
 }

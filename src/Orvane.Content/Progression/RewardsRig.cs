@@ -25,7 +25,9 @@ static class RewardsRig
                 _newSkinText = "reward_new_skin",
                 _newPropText = "reward_new_prop",
             },
-            new RunwayManager()
+            new RunwayManager(),
+            new IAPManager { _storeItemIcons = new() },
+            new LimitedBundlesManager()
         );
 
     static SceneObject Trail() =>

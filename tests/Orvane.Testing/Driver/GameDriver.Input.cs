@@ -20,6 +20,13 @@ public sealed partial class GameDriver
 
     public void Tap(Control control) => TapFirstOf(() => [control], control.ToString());
 
+    /// <summary>Sits through the rewarded advertisement that is showing, and collects its reward.</summary>
+    public void WatchAd()
+    {
+        WaitUntil(() => CanTap("ad_collect"), what: "the advertisement to end");
+        Tap("ad_collect");
+    }
+
     public bool CanTap(string name) => ControlsNamed(name).Any(IsWithinReach);
 
     /// <summary>Clicks at a point given as fractions of the screen, from its lower left corner.</summary>

@@ -1,4 +1,5 @@
 using Orvane.Content.Backend;
+using Orvane.Content.RunUI;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -21,5 +22,7 @@ static class UiScene
                 _debugUI = figures,
             }
         );
+        yield return MissionFlyouts.Build();
+        yield return RewardScreens.Panel();
     }
 }

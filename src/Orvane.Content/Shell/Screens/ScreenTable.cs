@@ -1,4 +1,5 @@
 using Orvane.Content.Menus;
+using Orvane.Content.RunUI;
 using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Engine.UI;
@@ -22,6 +23,14 @@ static class ScreenTable
             Screen(GameScreenType.Consent, GameStates.ConsentScreen, AgeGate.Build),
             Screen(GameScreenType.LoginScreen, GameStates.LoginScreen, LoginScreen.Build),
             Screen(GameScreenType.MainMenu, GameStates.MainMenu, MainMenuScreen.Build),
+            Screen(
+                GameScreenType.RunningUI,
+                GameStates.Running,
+                HeadUpDisplay.Build,
+                closingState: GameStates.ResultScreen
+            ),
+            Screen(GameScreenType.Revive, GameStates.ReviveAsk, RevivePopup.Build),
+            Screen(GameScreenType.Results, GameStates.ResultScreen, ResultsScreen.Build),
         ];
 
     public static PopupData[] Popups() =>
@@ -35,6 +44,9 @@ static class ScreenTable
             Popup(GamePopupType.MinVersion, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.KillVersion, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.CurrentMaintenance, MessagePopup.Binding, AlertOrder),
+            Popup(GamePopupType.NoAdWarn, MessagePopup.Binding),
+            Popup(GamePopupType.NoConnectionOnReviveScreen, MessagePopup.Dismissible),
+            Popup(GamePopupType.RewardPopUp, RewardScreens.Popup),
             Popup(GamePopupType.Maintenance, MessagePopup.Dismissible),
         ];
 

@@ -113,6 +113,16 @@ public static class MainLoop
         return true;
     }
 
+    /// <summary>Ends with the task, and takes a cancellation for an ordinary end.</summary>
+    public static async Task UntilCancelled(this Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (OperationCanceledException) { }
+    }
+
     /// <summary>Lets a task run on unawaited. A failure other than cancellation is logged.</summary>
     public static async void Forget(this Task task)
     {

@@ -91,7 +91,11 @@ public sealed partial class GameManager
             && _nakamaManager.PersonalHighScore < RunProgress.Distance;
         var result = await _nakamaManager.SendProgressAsync(RunProgress);
         if (isNewHighScore)
+        {
             SetPendingNewHighScoreFx(true);
+            // Running again passes no menu that would fetch the record to beat.
+            await Reported(_nakamaManager.StatsSystem!.RefreshAsync);
+        }
 
         if (result?.Achievements is { Length: > 0 } achievements)
             await Reported(() => ClaimAndShowMissionsAsync(achievements));

@@ -34,6 +34,12 @@ public sealed partial class GameManager
     public RunType CurrentRunType { get; set; }
     public int RoundID { get; set; }
 
+    /// <summary>The record to beat. The player's own may already have risen by the time the results are shown.</summary>
+    public long HighScoreBeforeRun { get; private set; }
+
+    /// <summary>The wallet as the run began, from which the results count up.</summary>
+    public long CoinsBeforeRun { get; private set; }
+
     public Transform? CurrentRunner { get; set; }
 
     /// <summary>The runner's <see cref="RunnerState"/>, as a number.</summary>

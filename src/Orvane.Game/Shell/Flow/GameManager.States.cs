@@ -103,6 +103,8 @@ public sealed partial class GameManager
         CurrentGameState = GameStates.Running;
         SetPauseGame(false);
         RunProgress.Reset();
+        (RevivesByAd, RevivesByToken) = (0, 0);
+        (HighScoreBeforeRun, CoinsBeforeRun) = (_nakamaManager.PersonalHighScore, _nakamaManager.Vaduvazid);
         SendStartRunAsync().Forget();
         return GameStates.Running;
     }

@@ -110,6 +110,9 @@ public static class Styling
         return label;
     }
 
+    /// <summary>Makes a label show a number that counts up.</summary>
+    public static RollingNumber Rolling(this Label label) => label.Showing("0").Object.Add(new RollingNumber(label));
+
     /// <summary>The first label in a widget, such as a button's.</summary>
     public static Label Label(this SceneObject widget) =>
         widget.GetInChildren<Label>(includeInactive: true)

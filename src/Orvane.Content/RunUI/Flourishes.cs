@@ -1,0 +1,77 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Effects;
+using Orvane.Engine.UI;
+using Orvane.Generic;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>Small movements that bring a widget to life. All play in real time, and allocate nothing once made.</summary>
+static class Flourishes
+{
+    static readonly ParticleStyle ConfettiStyle = new()
+    {
+        Burst = 46,
+        Shape = EmitterShape.Circle(0.4f),
+        Lifetime = (0.8f, 1.4f),
+        Speed = (5, 14),
+        Size = (0.2f, 0.36f),
+        Spin = (-400, 400),
+        Gravity = 9,
+        Drag = 2.4f,
+        Colors = [Theme.Gold, Theme.Ember, Theme.Magic, Theme.Text, Theme.Crimson],
+        Look = ParticleLooks.Chip,
+        IsLocal = true,
+        Unscaled = true,
+    };
+
+    /// <summary>Makes the widget swell and settle each time the tween is restarted.</summary>
+    public static TweenPlayer Punch(Widget target, float amount = 0.25f, float seconds = 0.3f) =>
+        target.Object.Add(
+            new TweenPlayer(Motions.Punch(amount, swings: 1), seconds) { AutoPlay = false, Unscaled = true }
+        );
+
+    /// <summary>Plays to and fro for as long as the widget is shown.</summary>
+    public static SceneObject Swaying(this SceneObject target, Motion motion, float seconds) =>
+        target.With(
+            new TweenPlayer(motion, seconds)
+            {
+                Loops = Tween.Forever,
+                PingPong = true,
+                Ease = Ease.InOut,
+                Unscaled = true,
+            }
+        );
+
+    public static SceneObject Throbbing(this SceneObject target) => target.Swaying(Motions.ScaleTo(1.07f), 0.5f);
+
+    /// <summary>Responds to the event while the object is shown.</summary>
+    public static SceneObject On(this SceneObject target, GameEvent raised, Action response) =>
+        target.With(new GameEventListener { _event = raised, _response = response });
+
+    /// <summary>Raises the event each time the object is shown.</summary>
+    public static SceneObject Announcing(this SceneObject target, GameEvent shown) =>
+        target.With(new OnEnableResponse { OnEnableEvent = shown.Raise });
+
+    /// <summary>A burst from the middle of its parent.</summary>
+    public static ParticleEffect Confetti(bool playsWhenShown = false, float scale = 100)
+    {
+        var spot = Ui.Group().Named("Confetti").Sized(10, 10).Anchored(Anchor.Center);
+        var effect = spot.Add(new ParticleEffect(ConfettiStyle) { PlayOnEnable = playsWhenShown });
+        spot.Add(new CanvasParticles { Scale = scale });
+        return effect;
+    }
+
+    /// <summary>A huge number under a heading, in the middle of the screen, that jumps at each tick.</summary>
+    public static (SceneObject Root, Label Number) CountDown(string heading, GameEvent tick)
+    {
+        var number = Ui.Heading(size: 380).Tinted(Theme.Gold).Sized(500, 460).Anchored(Anchor.Center, 0, 120);
+        var root = Ui.Group(
+            Ui.Glow(Theme.Ink.WithAlpha(0.75f), 1300).Anchored(Anchor.Center, 0, 200),
+            Ui.Heading(heading, 84).Sized(1000, 120).Anchored(Anchor.Center, 0, 390),
+            number
+        );
+        return (root.Named("Countdown").On(tick, Punch(number, 0.3f, 0.25f).Restart).Hidden(), number);
+    }
+}

@@ -1,0 +1,113 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Generic;
+using Orvane.UI;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>The screen of a run. It keeps to the top 330 units, and leaves the sides and the bottom to the perks and heroes.</summary>
+public static class HeadUpDisplay
+{
+    /// <summary>Seconds between two readings of the distance: often enough for the digits to roll.</summary>
+    public const float RefreshInterval = 0.04f;
+
+    const float Edge = 28;
+
+    public static RunningUI Build()
+    {
+        var (scoreTitle, score) = (Title("hud_score"), Figure());
+        var (eventTitle, eventXP) = (Title("hud_event_xp"), Figure());
+        var multiplier = Ui.Heading(size: 48)
+            .Tinted(Theme.Magic)
+            .Sized(170, 80)
+            .Aligned(Anchor.Left)
+            .Anchored(Anchor.BottomLeft, 366, 16);
+        var plate = Ui.Group(Ui.Well().Inset(), scoreTitle, score, eventTitle, eventXP, multiplier).Sized(352, 136);
+        var coins = Coins();
+        var pause = Ui.IconButton(Pictures.Get("icons/pause"), size: 124).Named("Pause");
+        var giveUp = Ui.Button("hud_give_up", ButtonLook.Danger, height: 128)
+            .Sized(700, 128)
+            .Anchored(Anchor.Bottom, 0, 44);
+        giveUp
+            .Object.SpringingIn()
+            .Hidden()
+            .Add(new Canvas { OverrideSorting = true, SortingOrder = ScreenTable.PopupOrder + 1 });
+        var countDown = Flourishes.CountDown("hud_get_ready", RunUiEvents.ResumeTick);
+        var prompts = new TutorialPrompts();
+
+        var top = Ui.Group(
+            plate.Anchored(Anchor.TopLeft, Edge, -Edge),
+            coins.Visible.Anchored(Anchor.TopRight, -176, -46),
+            pause.Anchored(Anchor.TopRight, -Edge, -Edge - 4),
+            DistanceBar.Build().Anchored(Anchor.Top, 0, -184)
+        );
+        var screen = Ui.Screen(
+            "Head-up display",
+            top.FadingIn(),
+            prompts.Container,
+            prompts.Message,
+            countDown.Root,
+            giveUp
+        );
+        var display = screen.Add(
+            new RunningUI
+            {
+                _root = screen.Root,
+                _runTypeSet = RunEvents.RunType,
+                _currencyCounter = [coins],
+                _scoreTitleText = scoreTitle.Object,
+                _scoreText = score,
+                _eventXPTitleText = eventTitle.Object,
+                _eventXPText = eventXP,
+                _runMultiplier = multiplier.Object,
+                _multiplierText = multiplier,
+                _updateIntervalForScore = RefreshInterval,
+
+                _countDownContainer = countDown.Root,
+                _countDownCounterLabel = countDown.Number,
+                _countDownTickEvent = RunUiEvents.ResumeTick,
+                _exitControl = giveUp.Object,
+
+                _ftueEvent = TutorialEvents.NextMovement,
+                _ftuInputAction = TutorialEvents.ActionDone,
+                _ftueStepActionEvent = TutorialEvents.FirstRunStep,
+                _ftueContainer = prompts.Container,
+                _ftueChangeLine = prompts.ChangeLane,
+                _ftueJump = prompts.Jump,
+                _ftueSlide = prompts.Slide,
+                _ftuePerksUIs = prompts.ByStep(),
+                _rootMessageGameObject = prompts.Message,
+                _labelFtueMessage = prompts.MessageText,
+                _messageContainers = prompts.Gestures,
+            }
+        );
+        pause.Clicked += display.PauseAsync;
+        giveUp.Clicked += display.ForceExitGame;
+        return display;
+    }
+
+    static Label Title(string key) =>
+        Ui.Heading(key, Theme.CaptionSize).Tinted(Theme.Gold).Aligned(Anchor.Left).Inset(new Insets(28, 14, 20, 82));
+
+    static Label Figure() => Ui.Heading(size: 76).Aligned(Anchor.Left).Inset(new Insets(26, 42, 16, 8));
+
+    static RunningUICurrencyCounter Coins()
+    {
+        var pill = Ui.Counter(Icons.Coin, 280);
+        pill.Amount.Size = 54;
+        var punch = Flourishes.Punch(pill.Icon, 0.3f, 0.2f);
+        pill.Object.Add(
+            new GameEventListenerInt { _event = LevelEvents.CoinsCollected, _response = _ => punch.Restart() }
+        );
+        return new()
+        {
+            RunType = [.. Enum.GetValues<RunType>()],
+            Visible = pill.Object,
+            Text = pill.Amount,
+            OnCollectedEvent = LevelEvents.CoinsCollected,
+        };
+    }
+}

@@ -1,0 +1,96 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Shell;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.UI;
+using Orvane.UI.DereRade;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>The cards of the missions that a run has completed, under the emblem of the season pass.</summary>
+public static class MissionFlyouts
+{
+    /// <summary>It lives as long as the interface, so that it is there when a run ends.</summary>
+    public static SceneObject Build()
+    {
+        var prompt = Ui.Heading("flyout_continue", 48).Sized(900, 80).Anchored(Anchor.Bottom, 0, 130);
+        var tap = Ui.TapArea("Continue");
+        var curtain = Ui.Group(
+                Ui.Dimmer(0.8f),
+                Ui.Ribbon("flyout_title", width: 880).Anchored(Anchor.Top, 0, -450),
+                prompt.Object.Throbbing(),
+                tap
+            )
+            .FadingIn()
+            .Hidden();
+        var emblem = Ui.Group(Ui.Rays(Theme.Gold, 560), Ui.Icon(Pictures.Get("icons/pass"), 0))
+            .Sized(260, 260)
+            .Anchored(Anchor.Top, 0, -160)
+            .SpringingIn()
+            .Hidden();
+        var cards = Ui.Column().Spaced(12).Sized(920, 0).Anchored(Anchor.Top, 0, -660);
+        cards.Add(new CanvasGroup { BlocksPointer = false });
+
+        var screen = Ui.Screen("Mission flyouts", curtain, emblem, cards);
+        screen.Canvas.SortingOrder = ScreenTable.PopupOrder - 10;
+        var flyout = screen.Add(
+            new UIAchievementFlyout
+            {
+                achievementFlyoutViewPrefab = Card,
+                _decorationData = Decorations(),
+                _battlePassIcon = emblem,
+                _container = cards,
+                _tapToContinue = curtain,
+            }
+        );
+        tap.Clicked += flyout.ContinueTapped;
+        return screen;
+    }
+
+    static AchievementFlyoutView Card()
+    {
+        var icon = Ui.Icon(null, 0).Inset(12);
+        var tile = Ui.Icon(Surfaces.Rounded(Color.White), 124).Containing(icon);
+        var (title, reward, bar) = (
+            Ui.Heading(size: 44).Aligned(Anchor.Left),
+            Ui.Heading(size: 44),
+            Ui.Bar(Theme.Gold, 44)
+        );
+        bar.Value = 1;
+
+        var card = Ui.Slab(
+            Ui.Row(tile, Ui.Column(title, bar).Spaced(8).Growing(), reward, Ui.Icon(Icons.Check, 88)).Spaced(20)
+        );
+        card.SpringingIn().Announcing(RunUiEvents.MissionCardShown);
+        return card.Add(
+            new AchievementFlyoutView
+            {
+                _descriptionLabel = title,
+                _iconImage = icon,
+                _iconBackground = tile,
+                _rewardLabel = reward,
+                _slider = bar,
+                _autoHideTime = 3.6f,
+            }.WithTitles()
+        );
+    }
+
+    static AchievementDecorationData Decorations()
+    {
+        var distance = Pictures.Get("icons/distance");
+        return new()
+        {
+            DecorationKeys =
+            [
+                Entry(MissionTypes.do_runs, Pictures.Get("icons/run_again"), Theme.Plum),
+                Entry(MissionTypes.collect_coins, Icons.Coin, Theme.Crimson),
+                Entry(MissionTypes.collect_coins_single_run, Icons.Coin, Theme.Ember),
+                Entry(MissionTypes.run_meters, distance, Theme.HeroBlue),
+                Entry(MissionTypes.run_meters_single_run, distance, Theme.Magic),
+            ],
+        };
+
+        static AchievementDecorationData.DecorationKey Entry(MissionTypes kind, Sprite picture, Color color) =>
+            new($"{kind}", new(picture, color));
+    }
+}

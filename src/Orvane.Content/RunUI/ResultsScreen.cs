@@ -1,0 +1,181 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Run;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.ExtensionMethods;
+using Orvane.UI;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>The end of a run: Vorgath gloats over his score, his loot and his infamy.</summary>
+public static class ResultsScreen
+{
+    /// <summary>Seconds until the collection's multiplier is applied, by when the plain distance has been counted.</summary>
+    const float MultiplierDelay = 1.1f;
+
+    public static UIResultsScreen Build()
+    {
+        var wallet = Ui.Counter(Icons.Coin, 320).Anchored(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
+        var (score, loot, infamy) = (new ScorePart(), new LootPart(), new InfamyPart());
+
+        var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
+            .Growing(1.7f);
+        var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing();
+        var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(560, 56).Anchored(Anchor.Top, 0, 50);
+        runAgain.Containing(incentiveText.Object.Throbbing());
+
+        var panel = Ui.Slab(
+                Theme.Panel,
+                score.Root,
+                loot.Root,
+                infamy.Root,
+                Ui.Ribbon("results_title", width: 860).Anchored(Anchor.Top, 0, 84)
+            )
+            .Padded(new Insets(44, 96, 44, 56));
+        var page = Ui.Column(Gloating().Growing(), panel.SpringingIn(), Ui.Row(menu, runAgain).FadingIn(0.3f))
+            .Spaced(44)
+            .Inset(new Insets(56, 20, 56, 56));
+        var screen = Ui.Screen("Results", Ui.Backdrop().Object.FadingIn(), page, wallet);
+
+        var results = screen.Add(
+            new UIResultsScreen
+            {
+                _root = screen.Root,
+                _totalScore = score.Total,
+                _collectionMultiplierText = score.Multiplier,
+                _newHighScoreLabel = score.Record,
+                _coinsText = loot.Coins,
+                _adCoinText = loot.Offer,
+                _adButton = loot.Double,
+                _currentCoinsText = wallet.Amount.Rolling(),
+                _infamyLabel = infamy.Gain,
+                _runningMeter = infamy.Meter,
+                _heroMeterCanvasGroup = infamy.MeterGroup,
+                _nextRunAsHeroRun = infamy.HeroNext,
+                _nextRunKeepRunning = infamy.KeepRunning,
+                _runAgainContainer = runAgain.Object,
+                _txtRunAgainReward = incentiveText,
+                _ftueFirstRunDisabled = [score.Bonus, infamy.Root],
+                OnBarFilled = infamy.Celebrate,
+                OnScreenShow = RunUiEvents.ResultsShown.Raise,
+            }
+        );
+        results.OnScreenShow += () => results.Invoke(ApplyMultiplier, MultiplierDelay);
+        loot.Double.Clicked += results.WatchAd;
+        runAgain.Clicked += results.RunAgain;
+        menu.Clicked += results.RestartGame;
+        return results;
+
+        void ApplyMultiplier()
+        {
+            score.MultiplierPunch.Restart();
+            results.IncreaseWithMultiplier();
+        }
+    }
+
+    static SceneObject Gloating()
+    {
+        var picture = new Texture(720, 720);
+        var camera = new SceneObject("Camera")
+            .At(0, 1.25f, 4.6f)
+            .Turned(3.5f, 180, 0)
+            .With(new SceneCamera { FieldOfView = 30, Target = picture });
+        var light = new Lighting
+        {
+            Sky = null,
+            HasFog = false,
+            SunDirection = Vector3.Normalize(new(-0.35f, -0.55f, -0.75f)),
+        };
+        var stage = new SceneObject("Stage", Vorgath.Build(VorgathAnimators.Gloating), camera).With(
+            new Stage { Lighting = light }
+        );
+        return Ui.Group(
+            Ui.Rays(Theme.Ember.WithAlpha(0.55f), 1300),
+            Ui.Glow(Theme.Gold.WithAlpha(0.5f), 800),
+            Ui.Icon(new Sprite(picture), 0).Inset(new Insets(0, 0, 0, -20)),
+            stage
+        );
+    }
+
+    sealed class ScorePart
+    {
+        public ScorePart()
+        {
+            var factor = Ui.Row(Ui.Heading(size: 44).Tinted(Theme.Magic).Showing("×"), Multiplier).Spaced(4);
+            MultiplierPunch = Flourishes.Punch(factor, 0.6f, 0.45f);
+            Bonus = Ui.Row(Ui.Caption("results_multiplier"), factor).Spaced(16);
+
+            var badge = Ui.Row(
+                    Ui.Icon(Pictures.Get("icons/trophy"), 72),
+                    Ui.Heading("results_high_score", 52).Tinted(Theme.Gold)
+                )
+                .Spaced(12);
+            Record = Ui.Column(badge.Throbbing(), Flourishes.Confetti(playsWhenShown: true))
+                .Announcing(RunUiEvents.HighScoreShown)
+                .Hidden();
+            Root = Ui.Column(Ui.Heading("hud_score", 40).Tinted(Theme.MutedText), Total, Bonus, Record).Spaced(0);
+        }
+
+        public SceneObject Root { get; }
+        public RollingNumber Total { get; } = Ui.Heading(size: 150).Sized(0, 164).Rolling();
+        public Label Multiplier { get; } = Ui.Heading(size: 44).Tinted(Theme.Magic);
+        public TweenPlayer MultiplierPunch { get; }
+        public SceneObject Bonus { get; }
+        public SceneObject Record { get; }
+    }
+
+    sealed class LootPart
+    {
+        public LootPart()
+        {
+            var caption = Ui.Column(Ui.Heading("results_double", 36), Offer).Spaced(-6);
+            Double = Ui.ButtonAround(
+                    Ui.Row(Ui.Icon(Pictures.Get("icons/ad"), 84), caption).Spaced(16),
+                    ButtonLook.Magic,
+                    144
+                )
+                .Named("Double coins")
+                .Sized(360, 144);
+            var amount = Ui.Column(Ui.Caption("results_coins").Aligned(Anchor.Left), Coins).Spaced(-8);
+            Root = Ui.Well(Ui.Row(Ui.Icon(Icons.Coin, 116), amount.Growing(), Double).Sized(0, 144));
+        }
+
+        public SceneObject Root { get; }
+        public RollingNumber Coins { get; } = Ui.Heading(size: 80).Tinted(Theme.Gold).Aligned(Anchor.Left).Rolling();
+        public Label Offer { get; } = Ui.Heading(size: 46).Tinted(Theme.Gold);
+        public Button Double { get; }
+    }
+
+    sealed class InfamyPart
+    {
+        readonly TweenPlayer _helmetPunch;
+        readonly Engine.Effects.ParticleEffect _confetti = Flourishes.Confetti(scale: 60);
+
+        public InfamyPart()
+        {
+            var helmet = Ui.Icon(Pictures.Get("icons/hero"), 108).Anchored(Anchor.Right).Containing(_confetti);
+            _helmetPunch = Flourishes.Punch(helmet, 0.7f, 0.6f);
+            var gauge = Ui.Group(Meter.Inset(new Insets(0, 28, 70, 28)), helmet).Sized(0, 116).Growing();
+            MeterGroup = gauge.Add(new CanvasGroup());
+            var amount = Ui.Column(Ui.Caption("results_infamy").Aligned(Anchor.Left), Gain).Spaced(-8).Sized(170, 0);
+            Root = Ui.Well(Ui.Row(Ui.Icon(Pictures.Get("icons/infamy"), 116), amount, gauge), HeroNext, KeepRunning)
+                .Spaced(6);
+        }
+
+        public SceneObject Root { get; }
+        public Label Gain { get; } = Ui.Heading(size: 80).Tinted(Theme.Ember).Aligned(Anchor.Left);
+        public Slider Meter { get; } = Ui.Bar(Theme.Crimson, 0);
+        public CanvasGroup MeterGroup { get; }
+        public SceneObject HeroNext { get; } =
+            Ui.Heading("results_hero_next", 38).Tinted(Theme.HeroBlue).Object.Throbbing();
+        public SceneObject KeepRunning { get; } = Ui.Caption("results_keep_running").Object;
+
+        public void Celebrate()
+        {
+            _helmetPunch.Restart();
+            _confetti.Play();
+            RunUiEvents.HeroMeterFilled.Raise();
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using Orvane.Content.Kit;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>The widgets that show one reward, wherever the game lists rewards.</summary>
+public static class RewardWidgets
+{
+    /// <summary>A reward's picture, with whatever frames its decoration brings.</summary>
+    public static RewardIcon Icon(float size) => Layered(Ui.Group(), size);
+
+    /// <summary>The same on a disc, to stand out against the track.</summary>
+    public static RewardIcon Medallion(float size) =>
+        Layered(Ui.Group(Ui.Icon(Pictures.Get("run/medallion"), 0)), size);
+
+    /// <summary>A picture over its amount. It has room to be drawn at double size in a cell of 270 units.</summary>
+    public static UIFillIAPReward Line()
+    {
+        var (picture, amount) = (
+            Ui.Icon(null, 92).Anchored(Anchor.Center, 0, 18),
+            Ui.Heading(size: Theme.SmallestText)
+        );
+        return Ui.Group(
+                Ui.Glow(Theme.Gold.WithAlpha(0.5f), 170),
+                picture,
+                amount.Sized(130, 40).Anchored(Anchor.Center, 0, -46)
+            )
+            .Named("Reward")
+            .Add(new UIFillIAPReward { _image = picture, _qtyText = amount });
+    }
+
+    static RewardIcon Layered(SceneObject root, float size)
+    {
+        var (back, mask, icon, front) = (Layer(), Layer(), Layer(), Layer());
+        return root.Containing(back, mask, icon, front)
+            .Named("Reward icon")
+            .Sized(size, size)
+            .Add(
+                new RewardIcon
+                {
+                    _backFrame = back,
+                    _mask = mask,
+                    _icon = icon,
+                    _frontFrame = front,
+                }
+            );
+
+        static Image Layer() => Ui.Icon(null, 0).Inset();
+    }
+}

@@ -1,0 +1,96 @@
+using Orvane.Content.Kit;
+using Orvane.Data.Enums;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>The prompts of the first runs: a text over a hand that makes the gesture. None of them stops the pointer.</summary>
+sealed class TutorialPrompts
+{
+    const float Reach = 130;
+
+    readonly SceneObject _doubleJump = Prompt("prompt_double_jump", FtueGesturesTypes.Up);
+    readonly SceneObject _perk = Prompt("prompt_perk", FtueGesturesTypes.DoubleTap);
+
+    public TutorialPrompts()
+    {
+        Container = Ui.Group(ChangeLane, Jump, Slide, _doubleJump, _perk).Named("Prompts").Hidden();
+        Message = Ui.Group(Banner(MessageText)).Named("Gesture message").FadingIn().Hidden();
+        foreach (var gesture in Gestures)
+            Message.Containing(gesture.Root.Hidden());
+    }
+
+    public SceneObject Container { get; }
+    public SceneObject ChangeLane { get; } = Prompt("prompt_lane", FtueGesturesTypes.Sides);
+    public SceneObject Jump { get; } = Prompt("prompt_jump", FtueGesturesTypes.Up);
+    public SceneObject Slide { get; } = Prompt("prompt_slide", FtueGesturesTypes.Down);
+
+    public SceneObject Message { get; }
+    public Label MessageText { get; } = Ui.Heading().Wrapping();
+    public FtueMessageContainer[] Gestures { get; } =
+    [
+        .. Enum.GetValues<FtueGesturesTypes>()
+            .Except([FtueGesturesTypes.None])
+            .Select(gesture => new FtueMessageContainer(gesture, Demonstration(gesture))),
+    ];
+
+    public SceneObject[] ByStep() => Array.ConvertAll(Enum.GetValues<FirstRunFTUEStep>(), PromptOf);
+
+    SceneObject PromptOf(FirstRunFTUEStep step) =>
+        step switch
+        {
+            FirstRunFTUEStep.FTUE_Shield => _perk,
+            FirstRunFTUEStep.FTUE_DoubleJump
+            or FirstRunFTUEStep.FTUE_DoubleJump2
+            or FirstRunFTUEStep.FTUE_DoubleJump3 => _doubleJump,
+            _ => Jump,
+        };
+
+    static SceneObject Prompt(string key, FtueGesturesTypes gesture) =>
+        Ui.Group(Banner(Ui.Heading(key).Wrapping()), Demonstration(gesture)).Named(key).FadingIn().Hidden();
+
+    static SceneObject Banner(Label text) =>
+        Ui.Well(text).Padded(40).Sized(900, 0).Anchored(Anchor.Center, 0, 440).SpringingIn();
+
+    /// <summary>The hand, and the keys that do the same.</summary>
+    static SceneObject Demonstration(FtueGesturesTypes gesture)
+    {
+        var (keys, swipe) = gesture switch
+        {
+            FtueGesturesTypes.Sides => ("prompt_lane_keys", Vector2.UnitX),
+            FtueGesturesTypes.Up => ("prompt_jump_keys", Vector2.UnitY),
+            FtueGesturesTypes.Down => ("prompt_slide_keys", -Vector2.UnitY),
+            _ => ("prompt_perk_keys", Vector2.Zero),
+        };
+        var hand = Ui.Icon(Pictures.Get("run/hand"), 240).Anchored(Anchor.Center, 0, -110);
+        var finger = Ui.Group(Ui.Glow(Theme.Text, 200), hand).Sized(10, 10).Anchored(Anchor.Center);
+        Motion motion =
+            swipe == Vector2.Zero
+                ? Tapping
+                : target => progress => target.Rect().AnchoredPosition = swipe * Reach * (2 * progress - 1);
+        finger.Add(
+            new TweenPlayer(motion, 0.9f)
+            {
+                Loops = Tween.Forever,
+                PingPong = gesture == FtueGesturesTypes.Sides,
+                Ease = Ease.InOut,
+                Unscaled = true,
+            }
+        );
+
+        var streak = Ui.Icon(Surfaces.Rounded(Color.White), 0).Tinted(Theme.Text.WithAlpha(0.45f));
+        streak.Fit = ImageFit.Stretch;
+        var size = new Vector2(64) + Vector2.Abs(swipe) * 2 * Reach;
+        return Ui.Group(
+                streak.Sized(size.X, size.Y).Anchored(Anchor.Center),
+                finger,
+                Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 250)
+            )
+            .Named($"{gesture}");
+    }
+
+    static Action<float> Tapping(SceneObject finger) =>
+        progress => finger.Scaled(1 - 0.2f * MathF.Abs(MathF.Sin(progress * MathF.Tau)));
+}

@@ -1,0 +1,36 @@
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>Shows a whole number on its label, and counts up or down to a new one in real time.</summary>
+public sealed class RollingNumber(Label label) : Component
+{
+    internal float _duration = 0.7f;
+
+    Tween? _roll;
+    long _from;
+    long _shown;
+
+    /// <summary>Where the count will end.</summary>
+    public long Value { get; private set; }
+
+    public void Set(long value)
+    {
+        _roll?.Pause();
+        Show(Value = value);
+    }
+
+    /// <summary>Counts on from whatever is shown at this moment.</summary>
+    public void RollTo(long value, float delay = 0)
+    {
+        (_from, Value) = (_shown, value);
+        _roll ??= new Tween(Object, _duration, ShowProgress) { Unscaled = true };
+        _roll.Delay = delay;
+        _roll.Restart();
+    }
+
+    void ShowProgress(float progress) => Show(_from + (long)Math.Round((Value - _from) * (double)progress));
+
+    void Show(long value) => label.SetNumber(_shown = value, "N0");
+}

@@ -1,0 +1,77 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+public sealed partial class RunningUI
+{
+    public required SceneObject _countDownContainer;
+    public required Label _countDownCounterLabel;
+
+    /// <summary>Shown over the pause menu.</summary>
+    public required SceneObject _exitControl;
+    internal int _countDownSteps = 5;
+
+    /// <summary>Milliseconds for each number.</summary>
+    internal int _countDownDelay = 333;
+    internal GameEvent? _countDownTickEvent;
+
+    bool HasRunEnded =>
+        _gameManager.CurrentGameState
+            is GameStates.GameOver
+                or GameStates.PackOpeningSequence
+                or GameStates.ResultScreen;
+
+    bool IsPauseMenuOpen => _uiManager.IsPopupActive(GamePopupType.Settings);
+
+    public void PauseAsync()
+    {
+        if (!HasRunEnded)
+            _gameManager.PauseAsync();
+    }
+
+    /// <summary>Ends the run where it stands, and the pause with it.</summary>
+    public void ForceExitGame()
+    {
+        if (HasRunEnded)
+            return;
+        _gameManager.LastRoundEndReason = GameManager.LastRoundEndReasonEnum.Completed;
+        _gameManager.CloseAllPopups();
+        _gameManager.ChangeState(GameStates.GameOver);
+    }
+
+    /// <summary>Counts in real time while the game stays frozen. Cancelling it ends it early, without an error.</summary>
+    public async Task CountDownAsync(CancellationToken cancel)
+    {
+        if (HasRunEnded)
+            return;
+        _countDownContainer.SetActive(true);
+        _countDownCounterLabel.SetNumber(_countDownSteps);
+        for (var number = _countDownSteps - 1; number >= 0 && !cancel.IsCancellationRequested; number--)
+        {
+            _countDownTickEvent?.Raise();
+            await MainLoop.RealDelay(_countDownDelay / 1000f, cancel).UntilCancelled();
+            _countDownCounterLabel.SetNumber(number);
+        }
+        _countDownContainer.SetActive(false);
+    }
+
+    protected override void OnFrame()
+    {
+        _exitControl.SetActive(IsPauseMenuOpen && !HasRunEnded);
+        if (_gameManager.CurrentGameState == GameStates.Running && IsPauseKeyPressed())
+            TogglePause();
+    }
+
+    static bool IsPauseKeyPressed() =>
+        PlayerInput.Current.WasPressed(Key.Escape) || PlayerInput.Current.WasPressed(Key.P);
+
+    void TogglePause()
+    {
+        if (IsPauseMenuOpen)
+            _uiManager.SetPopupActive(GamePopupType.Settings, false);
+        else
+            PauseAsync();
+    }
+}

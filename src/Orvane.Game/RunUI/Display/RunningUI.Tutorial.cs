@@ -1,0 +1,103 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.UI;
+
+namespace Orvane.UI;
+
+public sealed partial class RunningUI
+{
+    /// <summary>The tutorial level asks for the next movement prompt.</summary>
+    public required GameEvent _ftueEvent;
+
+    /// <summary>The player has done what the prompt asked for.</summary>
+    public required GameEvent _ftuInputAction;
+
+    /// <summary>The tutorial level asks for a perk prompt, by the name of a <see cref="FirstRunFTUEStep"/>.</summary>
+    public required StringEvent _ftueStepActionEvent;
+    public required SceneObject _ftueContainer;
+    public required SceneObject _ftueChangeLine;
+    public required SceneObject _ftueJump;
+    public required SceneObject _ftueSlide;
+
+    /// <summary>Indexed by <see cref="FirstRunFTUEStep"/>.</summary>
+    public required SceneObject[] _ftuePerksUIs;
+    public required SceneObject _rootMessageGameObject;
+    public required Label _labelFtueMessage;
+    public required FtueMessageContainer[] _messageContainers;
+
+    int _ftueStep;
+    FtueGesturesTypes _playerGestureToExitMessage;
+
+    SceneObject[] MovementPrompts => [_ftueChangeLine, _ftueJump, _ftueSlide];
+
+    public void FTUEStepTriggered()
+    {
+        if (_ftueContainer.IsActive)
+            return;
+        _ftueContainer.SetActive(true);
+        if (_ftueStep < MovementPrompts.Length)
+            MovementPrompts[_ftueStep++].SetActive(true);
+    }
+
+    public void FTUEStepActionTriggered(string key)
+    {
+        if (!Enum.TryParse(key, out FirstRunFTUEStep step) || (uint)step >= _ftuePerksUIs.Length)
+            return;
+        _ftueContainer.SetActive(true);
+        _ftuePerksUIs[(int)step].SetActive(true);
+    }
+
+    public void FTUEInputActionDone()
+    {
+        _ftueContainer.SetActive(false);
+        foreach (var prompt in MovementPrompts.Concat(_ftuePerksUIs))
+            prompt.SetActive(false);
+    }
+
+    /// <summary>Shows a message until the player makes the gesture. The level holds the run meanwhile.</summary>
+    public void OnFtueMessageStart(string message, FtueGesturesTypes gesture)
+    {
+        if (gesture == FtueGesturesTypes.None)
+            return;
+        _labelFtueMessage.Text = message;
+        if (Array.FindLast(_messageContainers, container => container.GestureType == gesture) is not { } shown)
+            return;
+
+        foreach (var container in _messageContainers)
+            container.Root.SetActive(container == shown);
+        _rootMessageGameObject.SetActive(true);
+        if (_playerGestureToExitMessage == FtueGesturesTypes.None)
+            _gameManager.OnPlayerGesturePerformed += OnPlayerActionPerformed;
+        _playerGestureToExitMessage = gesture;
+    }
+
+    public void OnPlayerActionPerformed(FtueGesturesTypes gesture)
+    {
+        if (gesture != _playerGestureToExitMessage)
+            return;
+        _gameManager.OnPlayerGesturePerformed -= OnPlayerActionPerformed;
+        _rootMessageGameObject.SetActive(false);
+        _playerGestureToExitMessage = FtueGesturesTypes.None;
+        _gameManager.OnFtueMessageEnd?.Invoke();
+    }
+
+    public void TestFtueDummyMessage() =>
+        _gameManager.OnFtueMessageStart?.Invoke("Double Tap to activate perk", FtueGesturesTypes.DoubleTap);
+
+    void SubscribeToTutorial()
+    {
+        _gameManager.OnFtueMessageStart += OnFtueMessageStart;
+        _ftueEvent.Subscribe(FTUEStepTriggered);
+        _ftuInputAction.Subscribe(FTUEInputActionDone);
+        _ftueStepActionEvent.Subscribe(FTUEStepActionTriggered);
+    }
+
+    void UnsubscribeFromTutorial()
+    {
+        _gameManager.OnFtueMessageStart -= OnFtueMessageStart;
+        _gameManager.OnPlayerGesturePerformed -= OnPlayerActionPerformed;
+        _ftueEvent.Unsubscribe(FTUEStepTriggered);
+        _ftuInputAction.Unsubscribe(FTUEInputActionDone);
+        _ftueStepActionEvent.Unsubscribe(FTUEStepActionTriggered);
+    }
+}

@@ -1,0 +1,149 @@
+using System.Globalization;
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.ExtensionMethods;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// The head-up display. It stays open from the start of a run to its results, and it is what counts the run's coins.
+/// This file holds the score and the coins; pausing and the tutorial's prompts have their own.
+/// </summary>
+public sealed partial class RunningUI : GameScreen
+{
+    const int CurrentRunType = -1;
+    const int Million = 1_000_000;
+    const int LongestScore = 24;
+
+    public required RunningUICurrencyCounter[] _currencyCounter;
+    public required GameEventWithData<int> _runTypeSet;
+    public required SceneObject _scoreTitleText;
+    public required SceneObject _eventXPTitleText;
+    public required SceneObject _runMultiplier;
+    public required Label _scoreText;
+    public required Label _eventXPText;
+    public required Label _multiplierText;
+    internal float _updateIntervalForScore = 0.25f;
+
+    GameManager _gameManager = null!;
+    NakamaManager _nakamaManager = null!;
+    UIManager _uiManager = null!;
+    Routine? _updateScoreCoroutine;
+    bool _isOpen;
+
+    /// <summary>Writes the score into the buffer and gives the part that it fills.</summary>
+    public static ReadOnlySpan<char> FormatScore(int score, Span<char> buffer) =>
+        score < Million ? Format(score, "000,000", buffer) : Format((float)score / Million, "0.00000M", buffer);
+
+    public static ReadOnlySpan<char> FormatEventXP(int eventXP, Span<char> buffer) => Format(eventXP, "N0", buffer);
+
+    /// <summary>Running is announced again in mid-run, as after a perk choice without perks. That changes nothing here.</summary>
+    public override void Open()
+    {
+        if (_isOpen)
+            return;
+        _isOpen = true;
+        base.Open();
+        _gameManager.OnUnPauseCountDown += CountDownAsync;
+        _ftueStep = 0;
+        InitUIElements(CurrentRunType);
+    }
+
+    public override void Close()
+    {
+        _isOpen = false;
+        base.Close();
+        _gameManager.OnUnPauseCountDown -= CountDownAsync;
+    }
+
+    /// <summary>Prepares the display for a run, which zeroes its coins. -1 stands for the current run's type.</summary>
+    public void InitUIElements(int runTypeIndex)
+    {
+        var runType = runTypeIndex == CurrentRunType ? _gameManager.CurrentRunType : (RunType)runTypeIndex;
+        foreach (var counter in _currencyCounter)
+        {
+            counter.Visible.SetActive(counter.RunType.Contains(runType));
+            counter.DisplayOffset = counter.ServesNormalRuns ? _gameManager.RunAgainVisualCoinBonus : 0;
+            counter.CurrentCollected = 0;
+        }
+        HandleCoinsCollected(0);
+
+        _scoreText.SetText(FormatScore(0, stackalloc char[LongestScore]));
+        _multiplierText.SetNumber(_nakamaManager.Multiplier, prefix: "<size=70>x</size>");
+        ShowEventXP(_gameManager.IsEventRunActive);
+        this.StopAndClearCoroutine(ref _updateScoreCoroutine);
+        _updateScoreCoroutine = StartRoutine(UpdateScore());
+    }
+
+    /// <summary>Copies the count into the run's record. Of several counters for normal runs, the last one counts.</summary>
+    public void HandleCoinsCollected(int coinsCollected)
+    {
+        foreach (var counter in _currencyCounter)
+            if (counter.ServesNormalRuns)
+                _gameManager.RunProgress.Coins = counter.CurrentCollected;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _gameManager = Manager.Require<GameManager>();
+        _nakamaManager = Manager.Require<NakamaManager>();
+        _uiManager = Manager.Require<UIManager>();
+        _runTypeSet.Subscribe(InitUIElements);
+        foreach (var counter in _currencyCounter)
+        {
+            counter.OnCollectedEvent.Subscribe(counter.HandleCollected);
+            if (counter.ServesNormalRuns)
+                counter.OnCollectedEvent.Subscribe(HandleCoinsCollected);
+        }
+        InitUIElements(CurrentRunType);
+        SubscribeToTutorial();
+    }
+
+    protected override void OnDestroy()
+    {
+        _gameManager.OnUnPauseCountDown -= CountDownAsync;
+        _runTypeSet.Unsubscribe(InitUIElements);
+        foreach (var counter in _currencyCounter)
+        {
+            counter.OnCollectedEvent.Unsubscribe(counter.HandleCollected);
+            counter.OnCollectedEvent.Unsubscribe(HandleCoinsCollected);
+        }
+        UnsubscribeFromTutorial();
+    }
+
+    static ReadOnlySpan<char> Format<T>(T number, string format, Span<char> buffer)
+        where T : ISpanFormattable
+    {
+        number.TryFormat(buffer, out var length, format, CultureInfo.InvariantCulture);
+        return buffer[..length];
+    }
+
+    void ShowEventXP(bool isEventRun)
+    {
+        _scoreTitleText.SetActive(!isEventRun);
+        _scoreText.Object.SetActive(!isEventRun);
+        _runMultiplier.SetActive(!isEventRun);
+        _eventXPTitleText.SetActive(isEventRun);
+        _eventXPText.Object.SetActive(isEventRun);
+    }
+
+    IEnumerator<Wait> UpdateScore()
+    {
+        while (true)
+        {
+            ShowScore();
+            yield return Wait.Seconds(_updateIntervalForScore);
+        }
+    }
+
+    void ShowScore()
+    {
+        Span<char> buffer = stackalloc char[LongestScore];
+        if (_gameManager.IsEventRunActive)
+            _eventXPText.SetText(FormatEventXP(_gameManager.RunProgress.EventXP, buffer));
+        else
+            _scoreText.SetText(FormatScore(_gameManager.RunProgress.Distance, buffer));
+    }
+}

@@ -1,0 +1,60 @@
+using Orvane.Engine.UI;
+using Orvane.ExtensionMethods;
+
+namespace Orvane.UI;
+
+public sealed partial class UIResultsScreen
+{
+    const float MeterSeconds = 1.5f;
+    const float InfamyOfFullMeter = 100;
+
+    public required CanvasGroup _heroMeterCanvasGroup;
+    public required Slider _runningMeter;
+    public required Label _infamyLabel;
+    public required SceneObject _nextRunAsHeroRun;
+    public required SceneObject _nextRunKeepRunning;
+
+    /// <summary>The meter has ended full, so the next run is a hero run.</summary>
+    internal Action? OnBarFilled;
+
+    Routine? _meterRoutine;
+
+    void ShowNextRun()
+    {
+        var isHeroNext = _gameManager.IsHeroRunReady && _gameManager.AreHeroRunsAvailable;
+        _nextRunAsHeroRun.SetActive(!_gameManager.IsHeroRunActive && isHeroNext);
+        _nextRunKeepRunning.SetActive(!_gameManager.IsHeroRunActive && !isHeroNext);
+    }
+
+    void ShowRunningMeter()
+    {
+        var isShown = !_gameManager.IsHeroRunActive && _gameManager.AreHeroRunsAvailable;
+        _runningMeter.Object.SetActive(isShown);
+        _heroMeterCanvasGroup.Alpha = isShown ? 1 : 0;
+        this.StopAndClearCoroutine(ref _meterRoutine);
+        if (isShown)
+            _meterRoutine = StartRoutine(FillMeter(_gameManager.LastRunMeterValue, _gameManager.CurrentRunMeterValue));
+    }
+
+    IEnumerator<Wait> FillMeter(float from, float to)
+    {
+        for (var elapsed = 0f; elapsed < MeterSeconds; elapsed += GameTime.Delta)
+        {
+            _runningMeter.Value = float.Lerp(from, to, elapsed / MeterSeconds);
+            yield return Wait.NextFrame;
+        }
+        _runningMeter.Value = to;
+        if (to >= 1)
+            OnBarFilled?.Invoke();
+    }
+
+    void ShowInfamy()
+    {
+        var gain = _gameManager.IsHeroRunActive
+            ? 0
+            : (_gameManager.CurrentRunMeterValue - _gameManager.LastRunMeterValue) * InfamyOfFullMeter;
+        _infamyLabel.SetNumber(gain, "000");
+        _gameManager.LastRunInfamyValue = (int)MathF.Round(gain);
+        _gameManager.TotalInfamyValue += _gameManager.LastRunInfamyValue;
+    }
+}

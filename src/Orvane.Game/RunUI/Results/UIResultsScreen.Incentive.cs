@@ -1,0 +1,74 @@
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Protocol;
+using Orvane.Utilities;
+
+namespace Orvane.UI;
+
+public sealed partial class UIResultsScreen
+{
+    const string TEN_RUN_INCENTIVE_ID = "incentive_10_run";
+    const string SECOND_RUN_INCENTIVE_ID = "incentive_2nd_run";
+    const string LOCALIZATION_TABLE_NAME = "Localization";
+    const int RunsPerIncentive = 10;
+
+    internal Label? _txtRunAgainReward;
+
+    /// <summary>The coins that the next run's counter starts with, if the player runs again from here.</summary>
+    int _nextRunVisualCoinBonus;
+
+    public static string? GetRewardLocalizationKey(string rewardType) =>
+        rewardType.ToLowerInvariant() switch
+        {
+            "vaduvazid" => "vorgcoins",
+            "dust" => "dust_text",
+            "event_xp" => "event_xp_text",
+            "revive_token" => "revive_token_text",
+            "active_token" => "active_token_text",
+            "dere_rade_xp" => "dere_rade_xp_text",
+            _ => null,
+        };
+
+    void ShowIncentiveReward()
+    {
+        _txtRunAgainReward?.Object.SetActive(false);
+        if (
+            !_gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Run_Again_Reward)
+            || _nakamaManager.AchievementsSystem is not { } achievements
+        )
+            return;
+
+        var repeatable = achievements.GetRepeatAchievements().ToList();
+        if (
+            repeatable.Find(each => each.Id == SECOND_RUN_INCENTIVE_ID) is { Count: 1 } secondRun
+            && TryShowReward(secondRun)
+        )
+            return;
+        if ((_nakamaManager.GetRunCount() + 1) % RunsPerIncentive == 0)
+            TryShowReward(
+                achievements.GetAchievementById(TEN_RUN_INCENTIVE_ID)
+                    ?? repeatable.Find(each => each.Id == TEN_RUN_INCENTIVE_ID)
+            );
+    }
+
+    bool TryShowReward(Achievement? achievement)
+    {
+        var contents = achievement?.AvailableRewards?.Guaranteed;
+        if (
+            _txtRunAgainReward is null
+            || !contents.TryParseReward(out var reward)
+            || reward is not ({ } type, var amount)
+        )
+            return false;
+
+        if (type.Equals(Currencies.Vaduvazid.ToServerID(), StringComparison.OrdinalIgnoreCase))
+            _nextRunVisualCoinBonus = amount;
+        var name = GetRewardLocalizationKey(type) is { } key
+            ? new LocalizedString(key, LOCALIZATION_TABLE_NAME).Get()
+            : type;
+        _txtRunAgainReward.Text = $"+{amount} {name}";
+        _txtRunAgainReward.Object.SetActive(true);
+        return true;
+    }
+}

@@ -1,0 +1,114 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// What the run came to, and the ways on from it. This file holds the score and the tutorial; the coins, the hero
+/// meter and the reward for running again have their own.
+/// </summary>
+public sealed partial class UIResultsScreen : GameScreen
+{
+    const int RunsBeforeBoosterTip = 3;
+    const string BoosterPrefix = "perk_";
+
+    public required RollingNumber _totalScore;
+    public required Label _collectionMultiplierText;
+    internal SceneObject? _newHighScoreLabel;
+    internal SceneObject? _runAgainContainer;
+
+    /// <summary>What the results of the very first run leave out.</summary>
+    internal SceneObject[] _ftueFirstRunDisabled = [];
+    internal Action? OnScreenShow;
+
+    GameManager _gameManager = null!;
+    NakamaManager _nakamaManager = null!;
+
+    IProgress Run => _gameManager.RunProgress;
+    bool IsTutorialDone => _gameManager.CurrentFTUEStep == FTUEStep.Done;
+
+    public override void Open()
+    {
+        base.Open();
+        _completedRunVisualCoinBonus = _gameManager.ConsumeRunAgainVisualCoinBonus();
+        _nextRunVisualCoinBonus = 0;
+        OnScreenShow?.Invoke();
+
+        SetRunAgainAvailability();
+        ShowCoins();
+        ShowNextRun();
+        ShowRunningMeter();
+        ShowInfamy();
+        ShowScore();
+        ShowIncentiveReward();
+        TryShowBoostersFTUE();
+        AdvanceTutorial();
+    }
+
+    public void RestartGame() => _gameManager.RestartGame();
+
+    public void RunAgain()
+    {
+        _gameManager.SetRunAgainVisualCoinBonus(_nextRunVisualCoinBonus);
+        _gameManager.RunAgain();
+    }
+
+    /// <summary>The score is the plain distance until the screen's presentation calls this.</summary>
+    public void IncreaseWithMultiplier()
+    {
+        _totalScore.RollTo((int)(_nakamaManager.Multiplier * Run.Distance));
+        RefreshNewHighScoreLabel();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _gameManager = Manager.Require<GameManager>();
+        _nakamaManager = Manager.Require<NakamaManager>();
+        _txtRunAgainReward?.Object.SetActive(false);
+    }
+
+    void SetRunAgainAvailability() =>
+        _runAgainContainer?.SetActive(IsTutorialDone && _gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Run_Again));
+
+    void ShowScore()
+    {
+        _collectionMultiplierText.SetNumber(_nakamaManager.Multiplier, "F2");
+        _totalScore.RollTo(Run.Distance);
+        RefreshNewHighScoreLabel();
+        GameLog.Debug(GameLogCategory.UI).Log($"MULTIPLIER: {_nakamaManager.Multiplier}");
+    }
+
+    void RefreshNewHighScoreLabel() =>
+        _newHighScoreLabel?.SetActive(
+            _gameManager.IsNakamaServerAvailable == true
+                && _gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Solo_High_Score)
+                && _gameManager.HighScoreBeforeRun < Run.Distance
+        );
+
+    void TryShowBoostersFTUE()
+    {
+        if (
+            _nakamaManager.GetRunCount() <= RunsBeforeBoosterTip
+            || !_gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Booster)
+        )
+            return;
+        var hasBooster = _nakamaManager.InventorySystem?.Items.Any(item =>
+            item.Count > 0 && item.Id.StartsWith(BoosterPrefix, StringComparison.OrdinalIgnoreCase)
+        );
+        if (hasBooster == false)
+            Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventBoosters).Forget();
+    }
+
+    void AdvanceTutorial()
+    {
+        var step = _gameManager.CurrentFTUEStep;
+        foreach (var part in _ftueFirstRunDisabled)
+            part.SetActive(step != FTUEStep.None);
+        if (step == FTUEStep.None || step.IsRun())
+            _gameManager.IncreaseFTUEAsync().Forget();
+    }
+}

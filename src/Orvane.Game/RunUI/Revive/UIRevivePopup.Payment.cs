@@ -1,0 +1,104 @@
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+public sealed partial class UIRevivePopup
+{
+    public void ContinueGameAfterAd(AdCallbackStates state)
+    {
+        if (!this.IsAlive())
+            return;
+        switch (state)
+        {
+            case AdCallbackStates.Success:
+                _gameManager.CurrentRun.IncreaseTimeRevivedWithAds();
+                _gameManager.RevivesByAd++;
+                _nakamaManager.ReviveWithAd().Forget();
+                ContinueAsync().Forget();
+                break;
+            case AdCallbackStates.Failed:
+                ResetConfig();
+                break;
+            case AdCallbackStates.NoAd:
+                Warn(GamePopupType.NoAdWarn, _noAdWarnTitle, _noAdWarnBody, ResetConfig);
+                break;
+        }
+    }
+
+    /// <summary>The offer starts over once the player has seen, and perhaps bought, the bundle of tokens.</summary>
+    public async Task OnOutOfTokensPopupClosedAsync(GamePopupType type)
+    {
+        if (type != GamePopupType.LimitedBundle)
+            return;
+        _uiManager.OnPopupClosed -= OnPopupClosed;
+        await RefreshInventoryAsync();
+        if (this.IsAlive() && !_isDecided)
+            ResetConfig();
+    }
+
+    void OnPopupClosed(GamePopupType type) => OnOutOfTokensPopupClosedAsync(type).Forget();
+
+    void AdSelected()
+    {
+        if (!CheckConnection())
+            return;
+        Decide();
+        _showAdController.ShowRewarded(AdPlacements.rv_revive, FeatureId, ContinueGameAfterAd);
+    }
+
+    /// <summary>The server decides whether the balance covers the price. A refusal ends the run.</summary>
+    async Task UseReviveTokensAsync()
+    {
+        if (!CheckConnection() || (_currentReviveTokenCost > _currentTokens && TryOfferTokenBundle()))
+            return;
+        Decide();
+        var isPaid = await _nakamaManager.ConsumeReviveTokenAsync(_currentReviveTokenCost);
+        Destroyed.ThrowIfCancellationRequested();
+        if (!isPaid)
+        {
+            _isDecided = false;
+            OnDeclineSelected();
+            return;
+        }
+
+        _gameManager.RevivesByToken++;
+        _gameManager.CurrentRun.IncreaseTimeRevivedWithTokens();
+        if (_currentTokens <= _currentReviveTokenCost)
+            SendOutOfCurrency();
+        RefreshInventoryAsync().Forget();
+        await ContinueAsync();
+    }
+
+    bool TryOfferTokenBundle()
+    {
+        var bundles = Manager.Require<LimitedBundlesManager>();
+        if (
+            bundles.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.REVIVE_TOKENS)
+            is not { } bundle
+        )
+            return false;
+        StopSelectCountDown();
+        _uiManager.OnPopupClosed += OnPopupClosed;
+        bundles.OpenLimitedBundlePopUp(bundle);
+        return true;
+    }
+
+    bool CheckConnection()
+    {
+        var isOnline = _gameManager.IsNakamaServerAvailable == true;
+        if (!isOnline)
+            Warn(GamePopupType.NoConnectionOnReviveScreen, _noConnectionTitle, _noConnectionBody);
+        return isOnline;
+    }
+
+    void Warn(GamePopupType type, LocalizedString title, LocalizedString body, Action? confirmed = null) =>
+        _uiManager
+            .OpenGenericPopup(type)
+            ?.Initialize(type, title.Get(), body.Get(), _noAdWarnOkButon.Get(), () =>
+            {
+                confirmed?.Invoke();
+                _uiManager.SetPopupActive(type, false);
+            });
+}

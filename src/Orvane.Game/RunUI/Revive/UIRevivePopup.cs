@@ -1,0 +1,220 @@
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Managers;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.ExtensionMethods;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// The offer made after a death: pay tokens, watch an advertisement, or give up. This file holds the offer and its
+/// countdowns; the ways to pay, the interstitial and the analytics have their own.
+/// </summary>
+public sealed partial class UIRevivePopup : GameScreen
+{
+    public const string ADS_REVIVE = "ADS";
+    public const string TOKEN_REVIVE = "TOKEN";
+
+    const string FeatureId = "reviveScreen";
+    const int ONE_SEC = 1000;
+
+    public required SceneObject _popupContainer;
+    public required SceneObject _countDownContainer;
+    public required SceneObject _selectCountDownContainer;
+    public required Button _reviveWithAdsButton;
+    public required Label _counterLabel;
+    public required Label _selectCounterLabel;
+    public required Label _tokenLeftLabel;
+    public required Label _nextReviveCostLabel;
+    public required SceneObject _achievementFlyoutBox;
+    public required RunwayFlyoutView _achievementFlyoutView;
+    public required FeatureFlagsData _featureFlagsData;
+
+    /// <summary>Shown while the balance does not cover the price.</summary>
+    internal SceneObject? _shortOfTokens;
+
+    /// <summary>The first number of the count back into the run.</summary>
+    internal int _waitUntilRevive = 5;
+
+    /// <summary>Milliseconds for each number of the count back into the run.</summary>
+    internal int _delay = 333;
+
+    /// <summary>The seconds that the player has to decide.</summary>
+    internal int _waitUntilSelect = 10;
+
+    public required GameEvent _reviveScreenEvent;
+    public required GameEvent _countdownTickEvent;
+    public required GameEvent _countdownReviveEvent;
+    public required GameEvent _reviveEvent;
+
+    public required LocalizedString _noAdWarnTitle;
+    public required LocalizedString _noAdWarnBody;
+    public required LocalizedString _noAdWarnOkButon;
+    public required LocalizedString _noConnectionTitle;
+    public required LocalizedString _noConnectionBody;
+
+    GameManager _gameManager = null!;
+    UIManager _uiManager = null!;
+    NakamaManager _nakamaManager = null!;
+    AdMediationManager _adMediationManager = null!;
+    ShowAdController _showAdController = null!;
+
+    Routine? _selectCountDown;
+    int _currentTokens;
+    long _currentReviveTokenCost;
+    bool _canReviveWithAds;
+
+    /// <summary>A revive button has been tapped, and further taps are ignored.</summary>
+    bool _isReviving;
+
+    /// <summary>A revive is being paid for or under way, or the offer has been declined: there is no declining now.</summary>
+    bool _isDecided;
+
+    /// <summary>The price doubles with every revive that tokens have paid for in the run.</summary>
+    public static long GetReviveTokenCost(int tryNumber) => 1L << Math.Clamp(tryNumber, 0, 62);
+
+    public override void Open()
+    {
+        base.Open();
+        ResetConfig();
+        // The run itself may have won a token. The countdown shows the fresh balance at its next second.
+        RefreshInventoryAsync().Forget();
+    }
+
+    /// <param name="reviveType"><see cref="ADS_REVIVE"/> or <see cref="TOKEN_REVIVE"/>.</param>
+    public void Revive(string reviveType)
+    {
+        if (_isReviving)
+            return;
+        _isReviving = true;
+        if (reviveType == ADS_REVIVE)
+            AdSelected();
+        else if (reviveType == TOKEN_REVIVE)
+            UseReviveTokensAsync().Forget();
+    }
+
+    public void OnDeclineSelected()
+    {
+        if (_isDecided)
+            return;
+        Decide();
+        ShowInterstitialIfRequired();
+        _gameManager.ChangeState(GameStates.GameOver);
+    }
+
+    public void SkipReviveScreen() => OnDeclineSelected();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _gameManager = Manager.Require<GameManager>();
+        _uiManager = Manager.Require<UIManager>();
+        _nakamaManager = Manager.Require<NakamaManager>();
+        _adMediationManager = Manager.Require<AdMediationManager>();
+        _showAdController = Manager.Require<ShowAdController>();
+    }
+
+    protected override void OnDestroy() => _uiManager.OnPopupClosed -= OnPopupClosed;
+
+    void ResetConfig()
+    {
+        (_isReviving, _isDecided) = (false, false);
+        StopSelectCountDown();
+        _reviveScreenEvent.Raise();
+        _popupContainer.SetActive(true);
+        _countDownContainer.SetActive(false);
+
+        _currentReviveTokenCost = GetReviveTokenCost(_gameManager.CurrentRun.TimesRevivedWithTokens);
+        _nextReviveCostLabel.SetNumber(_currentReviveTokenCost, "N0");
+        UpdateCanReviveWithAds();
+        PopulateMissionFlyout();
+        _selectCountDown = StartRoutine(SelectCountDown());
+    }
+
+    void UpdateTokensLeft()
+    {
+        _currentTokens = _nakamaManager.GetCurrency(Currencies.Revive_Token);
+        _tokenLeftLabel.SetNumber(_currentTokens, "N0");
+        _shortOfTokens?.SetActive(_currentTokens < _currentReviveTokenCost);
+    }
+
+    void UpdateCanReviveWithAds()
+    {
+        _canReviveWithAds =
+            _gameManager.CurrentRun.CanReviveWithAds()
+            && _adMediationManager.CanShowAd(AdTypes.Rewarded)
+            && _gameManager.CurrentFTUEStep == FTUEStep.Done;
+        _reviveWithAdsButton.Object.SetActive(_canReviveWithAds);
+    }
+
+    void PopulateMissionFlyout()
+    {
+        var leg = Manager.Require<RunwayManager>().RunwayThresholdData;
+        _achievementFlyoutBox.SetActive(leg is not null);
+        if (leg is null)
+            return;
+        var amount = long.TryParse(leg.RewardQty, out var parsed) ? parsed : 0;
+        _achievementFlyoutView.Populate(new(leg.RewardDecoration, amount, leg.Threshold, leg.CurrentDistance));
+    }
+
+    IEnumerator<Wait> SelectCountDown()
+    {
+        _selectCountDownContainer.SetActive(true);
+        for (var seconds = _waitUntilSelect; seconds > 0; seconds--)
+        {
+            UpdateTokensLeft();
+            if (!_canReviveWithAds)
+                UpdateCanReviveWithAds();
+            _selectCounterLabel.SetNumber(seconds);
+            _countdownTickEvent.Raise();
+            yield return Wait.RealSeconds(1);
+        }
+        OnDeclineSelected();
+    }
+
+    void StopSelectCountDown()
+    {
+        this.StopAndClearCoroutine(ref _selectCountDown);
+        _selectCountDownContainer.SetActive(false);
+    }
+
+    void Decide()
+    {
+        _isDecided = true;
+        StopSelectCountDown();
+    }
+
+    async Task ContinueAsync()
+    {
+        _popupContainer.SetActive(false);
+        _countDownContainer.SetActive(true);
+        for (var number = _waitUntilRevive; number > 0; number--)
+        {
+            _counterLabel.SetNumber(number);
+            _countdownReviveEvent.Raise();
+            await MainLoop.RealDelay((float)_delay / ONE_SEC, Destroyed);
+        }
+
+        _gameManager.ChangeState(GameStates.Running);
+        _reviveEvent.Raise();
+        SendRoundContinued();
+        _gameManager.CurrentRun.IncreaseAttempt();
+        RefreshInventoryAsync().Forget();
+    }
+
+    /// <summary>A balance that cannot be refreshed stays as it was: the server checks every payment anyway.</summary>
+    async Task RefreshInventoryAsync()
+    {
+        try
+        {
+            await (_nakamaManager.InventorySystem?.RefreshAsync() ?? Task.CompletedTask);
+        }
+        catch (Exception failure)
+        {
+            Manager.Get<BacktraceManager>()?.LogException(failure);
+        }
+    }
+}

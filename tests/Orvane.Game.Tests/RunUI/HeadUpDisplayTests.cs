@@ -1,0 +1,140 @@
+using Orvane.Content.Run;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.Managers;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.RunUI;
+
+public sealed class HeadUpDisplayTests
+{
+    [Theory]
+    [InlineData(0, "000,000")]
+    [InlineData(999_999, "999,999")]
+    [InlineData(1_000_000, "1.00000M")]
+    [InlineData(1_234_567, "1.23457M")]
+    public void The_score_keeps_its_width(int score, string shown) =>
+        Assert.Equal(shown, RunningUI.FormatScore(score, new char[24]).ToString());
+
+    [Fact]
+    public void Coins_reach_the_record_and_survive_a_second_announcement_of_the_run()
+    {
+        using var game = Running();
+        game.Run(4);
+        game.ChangeState(GameStates.Running);
+
+        Assert.Equal(FixtureLevels.StartingCoins, game.Manager.RunProgress.Coins);
+        Assert.Equal($"{FixtureLevels.StartingCoins}", game.Get<RunningUI>()._currencyCounter[0].Text!.Text);
+        var shown = int.Parse(game.Get<RunningUI>()._scoreText.Text.Replace(",", ""));
+        Assert.InRange(game.Manager.RunProgress.Distance - shown, 0, 2);
+    }
+
+    [Fact]
+    public void The_run_stays_frozen_through_the_countdown_which_a_second_pause_cancels()
+    {
+        using var game = Running();
+        var display = game.Get<RunningUI>();
+        game.Tap("Pause");
+        var distance = game.Manager.RunProgress.Distance;
+        game.Tap("settings_resume");
+        game.WaitUntil(() => display._countDownCounterLabel.Text == "3");
+        game.Press(Key.Escape);
+        game.Run(2);
+        Assert.True(game.IsOpen(GamePopupType.Settings));
+        Assert.False(display._countDownContainer.IsActive);
+
+        game.Press(Key.Escape);
+        game.Run(1.5f);
+        Assert.Equal(("1", distance), (display._countDownCounterLabel.Text, game.Manager.RunProgress.Distance));
+        Assert.False(game.CanTap("hud_give_up"));
+        game.Run(1);
+        Assert.True(game.Manager.RunProgress.Distance > distance);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Giving_up_settles_the_run_once_and_lets_time_run_again(bool whileDying)
+    {
+        using var game = Running();
+        var display = game.Get<RunningUI>();
+        game.Run(3);
+        if (whileDying)
+            game.Do(game.Runner.Death);
+        game.Tap("Pause");
+        game.Tap("hud_give_up");
+        game.Do(display.ForceExitGame);
+        game.Do(display.PauseAsync);
+        game.WaitFor(GameStates.ResultScreen);
+        game.Run(3);
+
+        Assert.Single(game.Network.RequestsTo(RpcNames.EndOfRun));
+        Assert.Equal(GameManager.LastRoundEndReasonEnum.Completed, game.Manager.LastRoundEndReason);
+        Assert.Equal((GameStates.ResultScreen, 1), (game.State, GameTime.Scale));
+        Assert.False(game.IsOpen(GamePopupType.Settings));
+    }
+
+    [Fact]
+    public void The_distance_bar_claims_a_leg_and_measures_the_next_from_where_it_ended()
+    {
+        using var game = Running();
+        var (bar, runway) = (game.Get<RunwayUI>(), game.Get<RunwayManager>());
+        game.WaitUntil(() => game.Shows("+25"));
+        game.Run(1);
+
+        Assert.Equal(25, game.Server.Wallet["vaduvazid"]);
+        Assert.Equal(("400", "10"), (bar._meteresThreshold.Text, bar._qtyRewardText.Text));
+        Assert.InRange(game.Manager.RunProgress.Distance - 250 - bar._runwaySlider.Value, 0, 2);
+        game.EndRun();
+        Assert.Null(runway.RunwayThresholdData);
+    }
+
+    [Fact]
+    public void A_track_that_loads_late_leaves_the_record_of_the_run_alone()
+    {
+        using var game = Running();
+        game.Run(3);
+        var run = game.Manager.RunProgress;
+        var before = (run.Seed, run.Coins, run.Distance);
+        game.Await(game.Get<RunwayUI>().StartNewRunAsync);
+
+        Assert.Equal(before, (run.Seed, run.Coins, run.Distance));
+    }
+
+    [Fact]
+    public void Prompts_come_in_order_and_a_message_waits_for_its_own_gesture()
+    {
+        using var game = Running();
+        var display = game.Get<RunningUI>();
+        foreach (var prompt in (string[])["change lane", "to jump", "to slide"])
+        {
+            game.Do(display.FTUEStepTriggered);
+            game.Do(display.FTUEStepTriggered);
+            Assert.Contains(prompt, Assert.Single(game.Texts, text => text.StartsWith("Swipe")));
+            game.Do(TutorialEvents.ActionDone.Raise);
+        }
+        game.Do(() => display.FTUEStepActionTriggered("99"));
+        Assert.False(display._ftueContainer.IsActive);
+
+        var ended = 0;
+        game.Manager.OnFtueMessageEnd += () => ended++;
+        game.Do(() => game.Manager.OnFtueMessageStart!("Duck!", FtueGesturesTypes.Down));
+        game.Do(() => game.Manager.OnFtueMessageStart!("Hop!", FtueGesturesTypes.Up));
+        game.Press(Key.Down);
+        Assert.Equal(
+            (true, true, false, 0),
+            (game.Shows("Hop!"), game.Shows("press Up"), game.Shows("press Down"), ended)
+        );
+        game.Swipe(System.Numerics.Vector2.UnitY);
+        Assert.Equal((false, 1), (game.Shows("Hop!"), ended));
+    }
+
+    static GameDriver Running()
+    {
+        var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.Clear);
+        return game;
+    }
+}

@@ -1,0 +1,126 @@
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Managers;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.RunUI;
+
+public sealed class ResultsScreenTests
+{
+    const int Loot = FixtureLevels.CoinsBeforeWall;
+    const int SecondRunIncentive = 100;
+
+    [Fact]
+    public void The_wallet_gains_exactly_what_the_screens_say()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 0, Coins = 500 });
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        Assert.True(game.Shows($"+{Loot}") && game.Shows($"+{SecondRunIncentive} Vorgcoins"));
+        AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
+
+        game.Tap("Double coins");
+        game.WatchAd();
+        AssertPaid(game, results, loot: 2 * Loot, wallet: 500 + 2 * Loot);
+        Assert.False(game.CanTap("Double coins"));
+
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        Assert.Equal(
+            ($"{SecondRunIncentive}", 0),
+            (game.Get<RunningUI>()._currencyCounter[0].Text!.Text, game.Manager.RunProgress.Coins)
+        );
+        game.Run(2);
+        game.EndRun();
+        var loot = SecondRunIncentive + game.Manager.RunProgress.Coins;
+        AssertPaid(game, Results(game), loot, wallet: 500 + 2 * Loot + loot);
+
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+    }
+
+    [Fact]
+    public void A_doubling_that_fails_changes_nothing()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        game.Tap("Double coins");
+        game.Tap("Close");
+        game.Network.Answer(RpcNames.ClaimDoubleCoinsAd, "{}");
+        game.Tap("Double coins");
+        game.WatchAd();
+
+        AssertPaid(game, results, loot: Loot, wallet: Loot);
+    }
+
+    [Fact]
+    public void A_record_is_flagged_against_the_score_before_the_run()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { HighScore = 30 });
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(5);
+        game.EndRun();
+        Assert.Equal(game.Manager.RunProgress.Distance, game.Get<NakamaManager>().PersonalHighScore);
+        game.Run(2);
+        Assert.True(game.Shows("New high score"));
+
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        game.WaitUntil(() => game.Manager.RunProgress.Distance > 31);
+        game.EndRun();
+        Assert.False(game.Shows("New high score"));
+    }
+
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(9, false)]
+    public void The_reward_of_every_tenth_run_is_announced_after_the_ninth(int runsBefore, bool isAnnounced)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runsBefore });
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRun();
+
+        Assert.Equal(isAnnounced, game.Shows("+250 Vorgcoins"));
+    }
+
+    [Theory]
+    [InlineData(false, 0.875f, "013", 12, true)]
+    [InlineData(true, 0.875f, "000", 0, false)]
+    public void Infamy_is_what_the_meter_gained_outside_hero_runs(
+        bool isHeroRun,
+        float before,
+        string shown,
+        int stored,
+        bool fills
+    )
+    {
+        using var game = GameDriver.Boot();
+        (game.Manager.IsHeroRunActive, game.Manager.LastRunMeterValue, game.Manager.CurrentRunMeterValue) = (
+            isHeroRun,
+            before,
+            1
+        );
+        game.ChangeState(GameStates.ResultScreen);
+        var (results, filled) = (Results(game), false);
+        results.OnBarFilled += () => filled = true;
+        game.Run(2);
+
+        Assert.Equal((shown, stored, fills), (results._infamyLabel.Text, game.Manager.TotalInfamyValue, filled));
+    }
+
+    static UIResultsScreen Results(GameDriver game) => game.WaitFor<UIResultsScreen>();
+
+    static void AssertPaid(GameDriver game, UIResultsScreen results, int loot, int wallet)
+    {
+        game.Run(3);
+        Assert.Equal($"{loot:N0}", results._coinsText.Object.Require<Engine.UI.Label>().Text);
+        Assert.Equal($"{wallet:N0}", results._currentCoinsText.Object.Require<Engine.UI.Label>().Text);
+        Assert.Equal(wallet, game.Server.Wallet["vaduvazid"]);
+    }
+}

@@ -1,0 +1,117 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Managers;
+using Orvane.Data.Payload;
+using Orvane.Managers;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.RunUI;
+
+public sealed class RevivePopupTests
+{
+    [Fact]
+    public void Tokens_double_in_price_and_an_advertisement_revives_once_a_run()
+    {
+        using var game = Dead(TestPlayer.Returning with { ReviveTokens = 3 });
+        game.Tap("Revive");
+        DieAgain(game);
+        game.Tap("revive_with_ad");
+        game.WatchAd();
+        DieAgain(game);
+        Assert.False(game.CanTap("revive_with_ad"));
+        Assert.Equal(("2", "2"), (Popup(game)._nextReviveCostLabel.Text, Popup(game)._tokenLeftLabel.Text));
+        game.Tap("Revive");
+        DieAgain(game);
+        Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("revive_token"));
+        Assert.True(game.Shows("Not enough tokens"));
+
+        var continued = game.Server.Events.Where(each => each.Name == "roundContinued").ToList();
+        Assert.Equal(["1", "2", "3"], continued.Select(each => each.Value));
+        Assert.Equal("""{"Total":3,"Token":2,"Ad":1}""", continued[^1].Metadata!["totalRevives"]);
+        Assert.Single(game.Server.Events, each => each.Name == "outOfCurrency");
+
+        game.Tap("Revive");
+        game.WaitFor(GameStates.ResultScreen);
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        Assert.Equal((0, 0), (game.Manager.RevivesByAd, game.Manager.RevivesByToken));
+    }
+
+    [Fact]
+    public void An_advertisement_closed_early_gives_ten_new_seconds_and_then_the_run_ends()
+    {
+        using var game = Dead();
+        game.Run(0.3f);
+        game.Tap("revive_with_ad");
+        game.Tap("Close");
+        game.Run(9.5f);
+        Assert.Equal((GameStates.ReviveAsk, "1"), (game.State, Popup(game)._selectCounterLabel.Text));
+
+        game.WaitFor(GameStates.GameOver, seconds: 1);
+        game.WaitFor(GameStates.ResultScreen);
+        Assert.Single(game.Network.RequestsTo(RpcNames.EndOfRun));
+    }
+
+    [Fact]
+    public void Declining_is_ignored_while_the_tokens_are_being_paid()
+    {
+        using var game = Dead(TestPlayer.Returning with { ReviveTokens = 1 });
+        game.Network.Delay(RpcNames.ConsumeReviveToken, 2);
+        game.Tap("Revive");
+        game.Tap("revive_decline");
+        game.WaitFor(GameStates.Running);
+
+        Assert.DoesNotContain(GameStates.GameOver, game.States);
+    }
+
+    [Fact]
+    public void The_countdown_waits_for_a_bundle_of_tokens_and_then_starts_over()
+    {
+        using var game = Dead();
+        game.Get<LimitedBundlesManager>()
+            .Bundles.Add(new("tokens", BundleConditions.OUT_CURRENCY, BundleSubConditions.REVIVE_TOKENS));
+        game.Tap("Revive");
+        game.Run(12);
+        game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["revive_token"] = 5 });
+        game.Do(() => game.UI.OnPopupClosed!(GamePopupType.LimitedBundle));
+        game.Settle();
+
+        Assert.Equal(("10", "5"), (Popup(game)._selectCounterLabel.Text, Popup(game)._tokenLeftLabel.Text));
+        Assert.Empty(game.Network.RequestsTo(RpcNames.ConsumeReviveToken));
+    }
+
+    [Theory]
+    [InlineData(10, 5, true)]
+    [InlineData(9, 5, false)]
+    [InlineData(10, 4, false)]
+    public void Declining_shows_an_interstitial_only_when_one_is_due(int runs, int runsWithoutAd, bool isShown)
+    {
+        using var game = Dead(TestPlayer.Returning with { Runs = runs });
+        var ads = game.Get<AdMediationManager>();
+        for (var i = 0; i < runsWithoutAd; i++)
+            ads.IncreaseRunWithNoAd();
+        game.Tap("revive_decline");
+        game.Run(1);
+
+        Assert.Equal((isShown, isShown ? 0 : runsWithoutAd + 1), (game.Shows("Crown Polish"), ads.RunsAfterLastAd));
+    }
+
+    static UIRevivePopup Popup(GameDriver game) => World.Find<UIRevivePopup>()!;
+
+    static GameDriver Dead(TestPlayer? player = null)
+    {
+        var game = GameDriver.Boot(player);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        return game;
+    }
+
+    static void DieAgain(GameDriver game)
+    {
+        game.WaitFor(GameStates.Running);
+        game.Run(1);
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ReviveAsk);
+    }
+}

@@ -1,0 +1,94 @@
+using Orvane.Data;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.RunUI;
+
+public sealed class RewardPresentationTests
+{
+    [Fact]
+    public void A_completed_mission_is_shown_between_the_run_and_its_results()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+
+        Assert.Equal("Run the track 1×", game.WaitFor<AchievementFlyoutView>()._descriptionLabel.Text);
+        game.Run(3);
+        Assert.Equal(GameStates.GameOver, game.State);
+        game.WaitFor(GameStates.ResultScreen, seconds: 1);
+    }
+
+    [Fact]
+    public void Every_mission_has_a_title_and_a_picture_and_a_tap_cuts_the_cards_short()
+    {
+        using var game = GameDriver.Boot();
+        var missions = game.Get<NakamaManager>()
+            .AchievementsSystem!.GetAchievements("battle_pass_mission")
+            .First()
+            .SubAchievements.Values.ToArray();
+        var flyout = game.Get<UIAchievementFlyout>();
+        var presentation = Task.CompletedTask;
+        game.Do(() =>
+            presentation = flyout.AchievementsCompletedAsync([new SubAchievement { Id = "unknown" }, .. missions])
+        );
+        game.WaitUntil(() => World.FindAll<AchievementFlyoutView>().Count == missions.Length);
+
+        Assert.All(World.FindAll<AchievementFlyoutView>().Zip(missions), shown =>
+        {
+            Assert.Equal(
+                game.Get<AchievementManager>().GetAchievementLocalizedDescription(shown.Second),
+                shown.First._descriptionLabel.Text
+            );
+            Assert.NotNull(shown.First._iconImage.Sprite);
+        });
+        game.Tap("Continue");
+        game.Step(2);
+        Assert.True(presentation.IsCompletedSuccessfully);
+        Assert.Empty(World.FindAll<AchievementFlyoutView>());
+    }
+
+    [Fact]
+    public void The_reward_panel_shows_rewards_in_turn_and_releases_each_asker()
+    {
+        using var game = GameDriver.Boot();
+        game.Get<RewardsManager>().TryGetRewardDecoration("dust", out var dust);
+        Task[] shown = [];
+        game.Do(() =>
+            shown = [game.Manager.DisplayRewardAsync(dust!, "First"), game.Manager.DisplayRewardAsync(dust!, " ")]
+        );
+        Assert.True(game.Shows("First"));
+
+        game.Tap("common_continue");
+        game.Step(2);
+        Assert.Equal(
+            (true, false, false),
+            (shown[0].IsCompleted, shown[1].IsCompleted, game.Get<UIRewardPanel>()._title!.Object.IsActive)
+        );
+        game.Tap("common_continue");
+        game.WaitUntil(() => shown[1].IsCompletedSuccessfully, seconds: 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(5, 2)]
+    [InlineData(6, 1)]
+    public void The_rewards_popup_draws_a_few_rewards_large_and_closes_itself_for_none(int count, float scale)
+    {
+        using var game = GameDriver.Boot();
+        var reward = new StoreItemReward { RewardType = StoreItemRewardType.dust, Amount = 1500 };
+        game.Do(() => game.Get<RewardsManager>().ShowRewards(Enumerable.Repeat(reward, count)));
+        game.Step(2);
+
+        Assert.Equal(count > 0, game.IsOpen(GamePopupType.RewardPopUp));
+        Assert.Equal(
+            Enumerable.Repeat((scale, $"X{1500:N0}", true), count),
+            World
+                .FindAll<UIFillIAPReward>()
+                .Select(line => (line.Transform.LocalScale.X, line._qtyText.Text, line._image.Sprite is not null))
+        );
+    }
+}

@@ -1,0 +1,106 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Managers;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>The screens of a run, from its head-up display to its results, and those that present rewards.</summary>
+internal sealed class RunScreens : IRoute
+{
+    public void Play(Guide guide)
+    {
+        WholeRun(guide);
+        Prompts(guide);
+        Setbacks(guide);
+        Rewards(guide);
+    }
+
+    static void WholeRun(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Runs = 0, Coins = 1240, ReviveTokens = 3 });
+        game.StartRun(FixtureLevels.Clear);
+        guide.Stop("run-display", after: 6);
+        game.Tap("Pause");
+        guide.Stop("run-paused");
+        game.Tap("settings_resume");
+        guide.Stop("run-resuming", after: 0.9f);
+        game.WaitUntil(() => game.Shows("+25"));
+        guide.Stop("run-distance-reward", after: 0.35f);
+
+        game.Run(8);
+        Die(game);
+        guide.Stop("run-revive", after: 2.5f);
+        game.Tap("Revive");
+        guide.Stop("run-reviving");
+        game.WaitFor(GameStates.Running);
+        game.Run(2);
+        Die(game);
+        game.Tap("revive_decline");
+        game.WaitFor<AchievementFlyoutView>();
+        guide.Stop("run-missions", after: 1.05f);
+
+        game.WaitFor(GameStates.ResultScreen);
+        guide.Stop("run-results-paying", after: 1.4f);
+        guide.Stop("run-results", after: 2);
+        game.Tap("Double coins");
+        game.WatchAd();
+        guide.Stop("run-results-doubled", after: 2);
+    }
+
+    static void Prompts(Guide guide)
+    {
+        using var game = guide.Boot();
+        game.StartRun(FixtureLevels.Clear);
+        var display = game.Get<RunningUI>();
+        game.Do(display.FTUEStepTriggered);
+        guide.Stop("run-prompt");
+        game.Do(display.FTUEInputActionDone);
+        game.Do(() => display.FTUEStepActionTriggered(nameof(FirstRunFTUEStep.FTUE_DoubleJump)));
+        guide.Stop("run-prompt-perk");
+        game.Do(display.FTUEInputActionDone);
+        game.Do(display.TestFtueDummyMessage);
+        guide.Stop("run-gesture-message");
+    }
+
+    static void Setbacks(Guide guide)
+    {
+        using var game = guide.Boot();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        guide.Stop("run-revive-without-tokens");
+        game.Do(() => game.Get<UIRevivePopup>().ContinueGameAfterAd(AdCallbackStates.NoAd));
+        guide.Stop("run-revive-no-ad");
+        game.Tap("common_ok");
+        game.LoseConnection();
+        game.Tap("Revive");
+        guide.Stop("run-revive-offline");
+    }
+
+    static void Rewards(Guide guide)
+    {
+        using var game = guide.Boot();
+        var rewards = game.Get<RewardsManager>();
+        game.Do(() => rewards.GrantRewardAsync("perk_pinzak", 1, rewards.Transform, GameStates.MainMenu).Forget());
+        guide.Stop("reward-panel");
+        game.Tap("common_continue");
+        game.Do(() =>
+            rewards.ShowRewards([
+                Reward(StoreItemRewardType.vaduvazid, 1500),
+                Reward(StoreItemRewardType.dust, 80),
+                Reward(StoreItemRewardType.revive_token, 2),
+            ])
+        );
+        guide.Stop("reward-list", after: 1.6f);
+
+        static StoreItemReward Reward(StoreItemRewardType type, long amount) =>
+            new() { RewardType = type, Amount = amount };
+    }
+
+    static void Die(GameDriver game)
+    {
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ReviveAsk);
+    }
+}
