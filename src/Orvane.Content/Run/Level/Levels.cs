@@ -1,5 +1,15 @@
 using Orvane.Engine.Endless;
-using static Orvane.Content.Run.SampleSegments;
+using static Orvane.Content.Run.BeastSegments;
+using static Orvane.Content.Run.CannonSegments;
+using static Orvane.Content.Run.ChasmSegments;
+using static Orvane.Content.Run.FurnaceSegments;
+using static Orvane.Content.Run.GauntletSegments;
+using static Orvane.Content.Run.GuardSegments;
+using static Orvane.Content.Run.HeightSegments;
+using static Orvane.Content.Run.RestSegments;
+using static Orvane.Content.Run.StreetSegments;
+using static Orvane.Content.Run.TrafficSegments;
+using static Orvane.Engine.Endless.SegmentSequence;
 
 namespace Orvane.Content.Run;
 
@@ -7,17 +17,64 @@ public static class Levels
 {
     /// <summary>The short level with which every run begins.</summary>
     public static EndlessLevel Start =>
-        World.Once(static () =>
-            new EndlessLevel("Start") { Opening = [SegmentSequence.InOrder("Start", StockSegments.StartingLine)] }
-        );
+        World.Once(static () => new EndlessLevel("Start") { Opening = [InOrder("Start", StockSegments.StartingLine)] });
 
     /// <summary>The endless level of a normal run.</summary>
     public static EndlessLevel Default =>
-        World.Once(static () =>
-            new EndlessLevel("Default")
-            {
-                Opening = [SegmentSequence.InOrder("Warm-up", Hurdles, HighRoad)],
-                Loop = [SegmentSequence.Shuffled("Mixed", 4, Hurdles, HighRoad, BrokenBridge, Gauntlet)],
-            }
-        );
+        World.Once(static () => new EndlessLevel("Default") { Opening = Chapters(), Loop = Medley() });
+
+    /// <summary>
+    /// A little over five minutes, in which no segment comes twice. Each chapter shows a new danger alone, varies it,
+    /// combines it with earlier ones, and rests. Most draw fewer segments than they hold, so that runs differ.
+    /// </summary>
+    static SegmentSequence[] Chapters() =>
+        [
+            Shuffled("Dodging", 1, Crates, Colonnade),
+            Shuffled("Jumping", 1, Fences, Logs),
+            Shuffled("Sliding", 1, WashingDay, LowBeams),
+            Shuffled("Rest", 1, LongBridge, Fossil),
+            InOrder("Heights", FirstRamp),
+            Shuffled("Heights", 2, Sidings, Staircase, Flyover),
+            Shuffled("Streets", 1, Market, BackAlley),
+            Shuffled("Chasms", 1, Potholes, Ditches),
+            Shuffled("Chasms", 1, BrokenBridge, Piers),
+            InOrder("Rest", Boulevard),
+            InOrder("Guards", Sentries),
+            Shuffled("Guards", 3, Patrol, Warehouse, WallStreet, WatchOnTheWall),
+            InOrder("Guards", CellBlock, WagonRoofs),
+            InOrder("Rest", Hoard),
+            InOrder("Furnace", Spill),
+            Shuffled("Furnace", 3, Gutters, Pipeworks, DropForge),
+            Shuffled("Furnace", 2, Causeway, LavaCanyon),
+            InOrder("Rest", Leapfrog),
+            InOrder("Traffic", RunawayCarts),
+            Shuffled("Traffic", 3, Rockfall, Drums, Moorings),
+            InOrder("Traffic", RushHour, GreatBoulders),
+            InOrder("Rest", Promenade),
+            Shuffled("Depths", 3, Catwalk, TollBridge, Ramparts),
+            InOrder("Depths", FloatingSlabs),
+            InOrder("Cannons", LoneCannon),
+            Shuffled("Cannons", 3, Crossfire, GunBridge, Battery),
+            InOrder("Cannons", ParadeGround, Armoury),
+            InOrder("Rest", CoinSnake),
+            InOrder("Beast", Ribcage),
+            Shuffled("Beast", 2, ColdStore, BonePits),
+            InOrder("Beast", Gullet, Indigestion),
+            Shuffled("Gauntlets", 3, Gauntlet, Skyway, MarshallingYard),
+            InOrder("Gauntlets", LastStand),
+        ];
+
+    /// <summary>By now every place is filled, so the early segments come back with all their teeth.</summary>
+    static SegmentSequence[] Medley() =>
+        [
+            Shuffled("Rest", 1, CoinSnake, LongBridge, Hoard, Leapfrog, Promenade, Boulevard, Fossil),
+            Shuffled("Streets", 1, Crates, Colonnade, Fences, Logs, WashingDay, LowBeams, Market, BackAlley),
+            Shuffled("Heights", 1, Sidings, Staircase, WagonRoofs, Flyover, Ramparts, WatchOnTheWall),
+            Shuffled("Enemies", 2, Patrol, CellBlock, ParadeGround, Crossfire, GunBridge, Battery, Armoury),
+            Shuffled("Chasms", 1, Ditches, BrokenBridge, Piers, Catwalk, FloatingSlabs, TollBridge),
+            Shuffled("Works", 2, Gutters, Pipeworks, Causeway, DropForge, LavaCanyon, Warehouse, WallStreet),
+            Shuffled("Traffic", 1, RunawayCarts, Rockfall, Drums, Moorings, RushHour, GreatBoulders),
+            Shuffled("Beast", 1, Ribcage, Gullet, ColdStore, BonePits, Indigestion),
+            Shuffled("Gauntlets", 2, Gauntlet, Skyway, MarshallingYard, LastStand),
+        ];
 }

@@ -6,7 +6,7 @@ namespace Orvane.Content.Run;
 /// <summary>What the symbols of a drawing stand for. <see cref="Track"/> explains them.</summary>
 static class Legend
 {
-    const string GroundAndCoins = "._~*/=#Wo^";
+    const string GroundAndCoins = "._~*/=#Wo^!";
 
     static readonly Dictionary<char, ObstacleType> Obstacles = new()
     {
@@ -16,6 +16,7 @@ static class Legend
         ['v'] = PipeTop_2x1hx2,
         ['h'] = SlideOrJump1Lane_2hx2x2,
         ['b'] = SlideOrJump3Lanes_7hx2x1,
+        ['q'] = SlideOrJump3LanesSuspended_7hx1hx1h,
         ['n'] = SlideOrJump1Lane_MonsterCave,
         ['s'] = SlideOnly1Lane_2hx4x2,
         ['t'] = JumpTall1Lane_2hx4x2h,
@@ -23,8 +24,12 @@ static class Legend
         ['p'] = Pillar_1hx8x1h,
         ['i'] = JumpTall1Lane_IceObstacle_2hx4x2h,
         ['d'] = FallingObstacle_2hx4x2,
+        ['u'] = PipeBody_2x5x2,
+        ['a'] = FloatingObstacle_2hx4x10,
+        ['f'] = FloatingGuardsVehicle,
         ['m'] = MovingBlock_2hx2x2h,
         ['r'] = Jump1LaneRollingObstacle_2hx2hx2h,
+        ['y'] = RollingObstacle2Lane_5x5x5,
         ['x'] = RollingCilinderObstacle_5x2x2,
     };
 

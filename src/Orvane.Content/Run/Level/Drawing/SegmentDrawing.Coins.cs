@@ -8,6 +8,9 @@ public sealed partial class SegmentDrawing
     const float ArcLength = 14;
     const float CoinSpacing = Track.LineLength / 2;
 
+    /// <summary>From the middle of the right lane to the feet of a runner on the wall beside it.</summary>
+    static readonly Vector3 WallRunOffset = new(0.7f, 1.9f, 0);
+
     void PlaceCoins(Cell cell)
     {
         if (cell.Has('o'))
@@ -15,8 +18,21 @@ public sealed partial class SegmentDrawing
             AddCoin(_plan.Surface(cell, -CoinSpacing / 2));
             AddCoin(_plan.Surface(cell, CoinSpacing / 2));
         }
-        if (!cell.Has('^'))
-            return;
+        if (cell.Has('!'))
+            PlaceWallCoins(cell);
+        if (cell.Has('^'))
+            PlaceArc(cell);
+    }
+
+    void PlaceWallCoins(Cell cell)
+    {
+        var feet = cell.Center + WallRunOffset with { X = WallRunOffset.X * Math.Sign(cell.Center.X) };
+        AddCoin(feet - Vector3.Forward * (CoinSpacing / 2));
+        AddCoin(feet + Vector3.Forward * (CoinSpacing / 2));
+    }
+
+    void PlaceArc(Cell cell)
+    {
         var takeOff = _plan.Surface(_plan.Beyond(cell, -1) ?? cell).Y;
         for (var i = -2; i <= 2; i++)
         {

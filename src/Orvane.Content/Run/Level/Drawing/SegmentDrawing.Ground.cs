@@ -95,7 +95,7 @@ public sealed partial class SegmentDrawing
         if (below == 1)
             Lay(TRACK_LargeRamp_2hx4x5, cell.Center - Along(0.5f));
         else if (_plan.Beyond(cell, 1)?.Has('/') != true)
-            Lay(TRACK_SmallRamp_2hx2x2h, cell.Center);
+            Lay(TRACK_SmallRamp_2hx2x2h, TrackPlan.Top(cell));
     }
 
     void BuildWagon(Cell cell)

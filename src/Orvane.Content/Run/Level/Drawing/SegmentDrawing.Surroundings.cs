@@ -13,6 +13,7 @@ public sealed partial class SegmentDrawing
 
     const float HalfVerge = 15;
     const float WallX = 5;
+    const float WallHeight = 12;
 
     void Surround(int first, int count)
     {
@@ -30,6 +31,7 @@ public sealed partial class SegmentDrawing
                 break;
             case Setting.Walls:
                 Repeat(first, count, ShortPiece, at => LayWalls(at, vergeX));
+                MakeWallsSolid(first, count);
                 break;
             case Setting.Tunnel:
                 Vault(first, count, OOB_TunnelDome_20x20x10, OOB_PrisionExit_17hx15x5);
@@ -69,6 +71,16 @@ public sealed partial class SegmentDrawing
     {
         LayBothSides(OOB_WallLeftNormal_2hx12x10, middle, WallX);
         LayBothSides(OOB_RightOrLeftSurface_Cleaner_30x0x10, middle, vergeX);
+    }
+
+    /// <summary>In one piece a side, so that a wall runner meets no seam.</summary>
+    void MakeWallsSolid(int first, int count)
+    {
+        foreach (var x in (float[])[-WallX, WallX])
+        {
+            var wall = Solids.Box("Wall", Layers.Bounce, Track.LaneWidth, 0, WallHeight, count * Track.LineLength);
+            _fixtures.AddChild(wall).Transform.LocalPosition += Along(first + count / 2f) with { X = x };
+        }
     }
 
     void LayDepths(Vector3 middle)

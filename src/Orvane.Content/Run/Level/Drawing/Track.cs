@@ -5,16 +5,18 @@ namespace Orvane.Content.Run;
 /// has a cell for each of three or five lanes; a cell may hold several symbols.
 /// <code>
 /// ground      .  floor         _  hole           ~  lava            *  ice
-///             /  ramp: one line climbs 2 m, two climb 4 m
+///             /  ramp: one line climbs 2 m, two climb 4 m; on a 2 m platform, one line leads on to 4 m
 ///             =  platform, 2 m      #  platform, 4 m      W  wagon, 4 m, in pairs of lines
 /// jump        j  barrier       l  log (this lane and the next)      z  teeth         v  vent
-/// jump/slide  h  hurdle        b  beam (three lanes; write it in the middle one)     n  bone hurdle
+/// jump/slide  h  hurdle        n  bone hurdle    b  beam, q  hanging beam (three lanes; write them in the middle)
 /// slide       s  curtain
 /// dodge       t  tower         c  crates         p  pillar          i  ice block     d  falling weight
-/// oncoming    m  ramming cart  r  boulder        x  drum (two lanes)
+///             u  standpipe     f  skiff          a  airship (reaches half way into the lines on either side)
+/// oncoming    m  ramming cart  r  boulder        x  drum (two lanes)                y  great boulder (two lanes)
 ///             (they start 14 m further on and arrive with the runner: keep three lines above them clear)
 /// enemies     G  guard (keep two lines below him clear)             K  cannon (fires down ten lines)
 /// coins       o  two coins     ^  an arc over this line and its two neighbours
+///             !  two coins high on the wall beside this lane, for a wall runner
 /// marks       0 to 9, given a meaning by SegmentDrawing.Put or .Zone
 /// </code>
 /// A small obstacle letter is a place that fills with the difficulty, and all places may fill at once; its capital is

@@ -52,12 +52,18 @@ sealed class TrackPlan
     /// <summary>The point of the running surface that many metres past the cell's middle.</summary>
     public Vector3 Surface(Cell cell, float along = 0)
     {
+        var climbed = cell.Has('/') ? RunBefore(cell, '/') + 0.5f + along / Track.LineLength : 0;
+        return Top(cell) + new Vector3(0, climbed * Storey, along);
+    }
+
+    /// <summary>The middle of the floor, platform or wagon on which a ramp in the cell would stand.</summary>
+    public static Vector3 Top(Cell cell)
+    {
         var storeys =
-            cell.Has('/') ? RunBefore(cell, '/') + 0.5f + along / Track.LineLength
-            : cell.Has('#') || cell.Has('W') ? 2
+            cell.Has('#') || cell.Has('W') ? 2
             : cell.Has('=') ? 1
             : 0;
-        return cell.Center + new Vector3(0, storeys * Storey, along);
+        return cell.Center + Vector3.Up * (storeys * Storey);
     }
 
     public FormatException Fault(int line, string what) => new($"{Name}, line {line + 1} from the bottom: {what}.");

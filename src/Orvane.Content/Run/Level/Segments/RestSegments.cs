@@ -1,0 +1,192 @@
+using Orvane.Engine.Endless;
+
+namespace Orvane.Content.Run;
+
+/// <summary>Time to breathe, with coins to gather and a view. Nothing on them can hurt.</summary>
+public static class RestSegments
+{
+    public static Segment CoinSnake() =>
+        Track.Draw(
+            "Coin snake",
+            """
+            .   .   .
+            .   o   .
+            o   .   .
+            o   .   .
+            .   o   .
+            .   o   .
+            .   .   o
+            .   .   o
+            .   .   o
+            .   .   o
+            .   o   .
+            .   o   .
+            o   .   .
+            o   .   .
+            o   .   .
+            o   .   .
+            .   o   .
+            .   o   .
+            """
+        );
+
+    public static Segment LongBridge() =>
+        Track
+            .Draw(
+                "Long bridge",
+                """
+                .   .   .   | bridge
+                .   o   .   | bridge
+                o   .   .   | bridge
+                o   1   .   | bridge
+                o   .   .   | bridge
+                o   .   .   | bridge
+                .   o   .   | bridge
+                .   o   .   | bridge
+                .   .   o   | bridge
+                .   .   o   | bridge
+                .   .   o   | bridge
+                .   .   o   | bridge
+                .   1   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Zone('1', Views.Vista());
+
+    public static Segment Hoard() =>
+        Track
+            .Draw(
+                "Hoard",
+                """
+                .   .   .   | tunnel
+                .   .   .   | tunnel
+                .   o   .   | tunnel
+                o   o1  o   | tunnel
+                o   o   o   | tunnel
+                .   o   .   | tunnel
+                .   o   .   | tunnel
+                .   o   .   | tunnel
+                o   o   o   | tunnel
+                o   o   o   | tunnel
+                .   o   .   | tunnel
+                .   o1  .   | tunnel
+                .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Zone('1', Views.Rush());
+
+    public static Segment Leapfrog() =>
+        Track.Draw(
+            "Leapfrog",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   ^   .
+            .   .   .
+            .   o   .
+            .   .   .
+            .   .   .
+            ^   .   .
+            .   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            .   ^   .
+            .   .   .
+            .   o   .
+            .   .   .
+            """
+        );
+
+    public static Segment Promenade() =>
+        Track.Draw(
+            "Promenade",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            =   =   =o
+            =   =   =o
+            =   =   =o
+            =   =o  =
+            =   =o  =
+            =o  =   =
+            =o  =   =
+            =   =o  =
+            /   /o  /
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    public static Segment Boulevard() =>
+        Track.Draw(
+            "Boulevard",
+            """
+                .   .   .
+                .   .   .
+                .   .   .   | narrow
+                .   o   .   | narrow
+            .   .   o   .   .
+            .   .   o   .   .
+            .   .   .   o   .
+            .   .   .   o   .
+            .   .   .   .   o
+            .   .   .   .   o
+            .   .   .   o   .
+            .   .   .   o   .
+            .   .   o   .   .
+            .   .   o   .   .
+            .   o   .   .   .
+            .   o   .   .   .
+            o   .   .   .   .
+            o   .   .   .   .
+            .   o   .   .   .
+            .   o   .   .   .
+                .   o   .   | widen
+                .   o   .   | widen
+                .   .   .
+                .   .   .
+            """
+        );
+
+    public static Segment Fossil() =>
+        Track.Draw(
+            "Fossil",
+            """
+            .   .   .   | bones
+            .   .   .   | bones
+            o   .   .   | bones
+            o   .   .   | bones
+            o   .   .   | bones
+            o   .   .   | bones
+            .   .   .   | bones
+            .   .   .   | bones
+            .   ^   .   | bones
+            .   .   .   | bones
+            .   o   .   | bones
+            .   o   .   | bones
+            .   .   .
+            .   .   o
+            .   .   o
+            .   .   o
+            .   .   .
+            .   .   .
+            """
+        );
+}
