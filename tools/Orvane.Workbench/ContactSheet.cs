@@ -5,12 +5,12 @@ namespace Orvane.Workbench;
 /// <summary>Captioned pictures, laid out in rows on one page.</summary>
 internal sealed class ContactSheet
 {
-    const int PageWidth = 2000;
     const int Gap = 4;
     const int CaptionHeight = 20;
 
     readonly List<(string Caption, Texture Picture)> _entries = [];
 
+    public int PageWidth { get; init; } = 2000;
     public int Count => _entries.Count;
 
     public void Add(string caption, Texture picture) => _entries.Add((caption, picture));

@@ -18,7 +18,7 @@ public sealed class GameProcess : IDisposable
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = screen?.Display ?? "" },
+            Environment = { ["DISPLAY"] = screen?.Display ?? "", ["LC_ALL"] = "C" },
         };
         _process = Process.Start(start)!;
         (_log, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());

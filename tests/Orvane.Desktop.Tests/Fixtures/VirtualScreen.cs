@@ -31,14 +31,16 @@ public sealed class VirtualScreen : IDisposable
 
     public string Display { get; }
 
-    /// <summary>The game's window, once there is one.</summary>
-    string Window => field ??= Run("search", "--sync", "--onlyvisible", "--name", Application.ProductName).Trim();
+    /// <summary>The game's window, once there is one. Each launch has another.</summary>
+    string Window => Run("search", "--sync", "--onlyvisible", "--name", Application.ProductName).Trim();
 
     /// <summary>Makes windows that this process opens appear here. Native code sees only the native environment.</summary>
     public void HostThisProcess() => SetNativeVariable("DISPLAY", Display, overwrite: 1);
 
     /// <summary>Presses and lets go with no time in between.</summary>
     public void Click(Vector2 point) => Run([.. MoveTo(point), "click", "--delay", "0", "1"]);
+
+    public void Point(Vector2 point) => Run(MoveTo(point));
 
     public void Drag(Vector2 from, Vector2 to) =>
         Run([.. MoveTo(from), "mousedown", "1", .. MoveTo(to), "mouseup", "1"]);

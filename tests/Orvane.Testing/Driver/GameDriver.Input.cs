@@ -27,7 +27,10 @@ public sealed partial class GameDriver
         Tap("ad_collect");
     }
 
-    public bool CanTap(string name) => ControlsNamed(name).Any(IsWithinReach);
+    public bool CanTap(string name) => FindControl(name) is not null;
+
+    /// <summary>The control that <see cref="Tap(string)"/> would click at this moment.</summary>
+    public Control? FindControl(string name) => ControlsNamed(name).FirstOrDefault(IsWithinReach);
 
     /// <summary>Clicks at a point given as fractions of the screen, from its lower left corner.</summary>
     public void TapAt(float x, float y) => Click(new Vector2(x, y) * Application.ScreenSize);

@@ -18,7 +18,7 @@ internal sealed class Guide(GameWindow window, string folder, string language)
     readonly HashSet<Enum> _seen = [];
     GameDriver _game = null!;
 
-    public ContactSheet Sheet { get; } = new();
+    public ContactSheet Sheet { get; } = new() { PageWidth = 3300 };
     public List<string> Findings { get; } = [];
 
     /// <summary>The screens and popups that the game has and no picture shows.</summary>

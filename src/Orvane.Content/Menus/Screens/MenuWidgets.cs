@@ -15,7 +15,7 @@ public static class MenuWidgets
     {
         Burst = 40,
         Shape = EmitterShape.Circle(4),
-        Speed = (18, 55),
+        Speed = (25, 70),
         Size = (2.5f, 5),
         Lifetime = (0.8f, 1.5f),
         Spin = (-300, 300),
@@ -52,7 +52,7 @@ public static class MenuWidgets
         var confetti = new ParticleEffect(Confetti);
         var burst = Ui.Group()
             .Sized(1, 1)
-            .Scaled(3.5f)
+            .Scaled(4.4f)
             .With(confetti, new CanvasParticles(), new UIParticleTrailSizeFixer());
         var widget = Ui.Group(plate, burst).Named("High score").Sized(0, 112);
 

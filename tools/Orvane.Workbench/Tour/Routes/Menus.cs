@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Managers;
 using Orvane.Testing;
 
 namespace Orvane.Workbench.Tour;
@@ -24,7 +25,7 @@ internal sealed class Menus : IRoute
     static void Settings(Guide guide)
     {
         using var game = guide.Launch(Veteran);
-        DeviceSettings.SetInt("PendingNewHighScoreFx", 1);
+        game.WaitFor<GameManager>().SetPendingNewHighScoreFx(true);
         game.FinishLoading();
         guide.Stop("menu-new-high-score", after: 0.7f);
         guide.Stop("menu", after: 2);

@@ -1,0 +1,36 @@
+using Orvane.Desktop.Windowing;
+using Orvane.Engine.UI;
+using Orvane.Testing;
+
+namespace Orvane.Desktop.Tests.Fixtures;
+
+/// <summary>
+/// A program in another process cannot be asked where its buttons are. So the game driver plays the same way first,
+/// and notes where each control is and what it looks like.
+/// </summary>
+public static class Rehearsal
+{
+    const float SecondsToComeToRest = 0.6f;
+
+    public static RehearsedClick[] Of(TestPlayer player, string[] controls, VirtualScreen screen)
+    {
+        screen.HostThisProcess();
+        using var window = new GameWindow(isHidden: true);
+        using var game = GameDriver.Launch(player);
+        return Array.ConvertAll(controls, Rehearse);
+
+        RehearsedClick Rehearse(string name)
+        {
+            game.WaitUntil(() => game.CanTap(name), what: name);
+            PlayerInput.Current.FeedMove(Vector2.Zero);
+            game.Run(SecondsToComeToRest);
+
+            var (control, size) = (game.FindControl(name)!, Application.ScreenSize);
+            var place = control.RectTransform.WorldRect;
+            var (min, max) = (Canvas.ToPixels(place.Min), Canvas.ToPixels(place.Max));
+            var picture = window.Renderer.Capture(World.System<RenderSystem>(), (int)size.X, (int)size.Y);
+            game.Tap(control);
+            return new RehearsedClick(name, new Rect(new Vector2(min.X, size.Y - max.Y), max - min), picture);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Orvane.Desktop.Tests.Fixtures;
+using Orvane.Testing;
+
+namespace Orvane.Desktop.Tests.Launch;
+
+public sealed class FirstLaunchTests : IDisposable
+{
+    readonly string _folder = Directory.CreateTempSubdirectory("orvane-first").FullName;
+    readonly VirtualScreen _screen = new();
+
+    public void Dispose()
+    {
+        _screen.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [WindowFact]
+    public void ANewPlayerClicksThroughToTheMenuAndALaterLaunchGoesStraightThere()
+    {
+        string[] toTheMenu =
+        [
+            "Age",
+            "common_continue",
+            "consent_agree",
+            "notifications_yes",
+            "login_guest",
+            "download_start",
+        ];
+        string[] inTheMenu = ["Settings", "settings_done", "Play"];
+        var clicks = Rehearsal.Of(TestPlayer.New, [.. toTheMenu, .. inTheMenu], _screen);
+
+        Play(clicks);
+        Play(clicks[toTheMenu.Length..]);
+    }
+
+    void Play(IEnumerable<RehearsedClick> clicks)
+    {
+        using var game = new GameProcess(_screen, "--data", _folder);
+        foreach (var click in clicks)
+            click.PerformOn(_screen);
+
+        var (code, log, errors) = game.Quit();
+        Assert.Equal((0, ""), (code, errors));
+        Assert.DoesNotContain("Exception", log);
+    }
+}

@@ -1,0 +1,87 @@
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Managers;
+using Orvane.Testing;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class LanguageTests
+{
+    const string Memes = """
+        {"Content":[
+          {"LocalCode":"en","Memes":[{"Id":1,"TextLines":["Mine!"]}]},
+          {"LocalCode":"es-ES","Memes":[{"Id":1,"TextLines":["¡Vale!"]}]},
+          {"LocalCode":"es_MX","Memes":[{"Id":1,"TextLines":["¡Órale!"]}]}]}
+        """;
+
+    [Fact]
+    public void The_language_and_the_meme_region_apply_at_once_and_after_a_restart()
+    {
+        using var game = GameDriver.Launch();
+        game.Network.Answer("/memes-", Memes);
+        game.FinishLoading();
+        game.Tap("Settings");
+
+        game.Tap("Español");
+        Assert.True(game.Shows("Ajustes") && game.Shows("Jugar") && game.Shows("ES-ES"));
+        game.Tap("ES-MX");
+        Assert.Contains("¡Órale!", Meme(game));
+        game.Tap("Español");
+        Assert.False(game.Shows("ES-MX"));
+
+        game.Relaunch();
+        game.FinishLoading();
+        Assert.True(game.Shows("Jugar"));
+        Assert.Contains("¡Órale!", Meme(game));
+
+        game.Tap("Settings");
+        game.Tap("English");
+        Assert.False(game.Shows("Local humour"));
+        Assert.Contains("Mine!", Meme(game));
+    }
+
+    [Theory]
+    [InlineData("""["es"]""", false)]
+    [InlineData("""{"forcedDisabledLanguages":["es"]}""", false)]
+    [InlineData("{ broken", true)]
+    public void A_disabled_language_has_no_button_and_gives_way_to_English(string flag, bool isOffered)
+    {
+        using var game = GameDriver.Launch(server: server => server.WithFlag("DisabledLanguages", flag));
+        DeviceSettings.SetString(Info.USER_LANGUAGE_SELECTION, "es");
+        game.FinishLoading();
+
+        game.Tap("Settings");
+        game.Step(2);
+
+        Assert.Equal((isOffered, isOffered), (game.Shows("Español"), game.Shows("Ajustes")));
+    }
+
+    [Theory]
+    [InlineData("""{"entries":{"menu_play":{"en":"Go","es":"Vamos"}}}""", "Go", "Vamos")]
+    [InlineData("""{"strings":{"menu_play":{"en":"Go"}}}""", "Go", "Jugar")]
+    [InlineData("""{"locales":["es"],"entries":{"menu_play":{"en":"Go","es":"Vamos"}}}""", "Play", "Vamos")]
+    [InlineData("{ broken", "Play", "Jugar")]
+    public void A_downloaded_file_rewords_the_menu(string file, string english, string spanish)
+    {
+        using var game = GameDriver.Launch();
+        game.AllowError("runtime localization JSON");
+        game.Network.Answer("/localization-", file);
+        game.FinishLoading();
+        Assert.Contains(english, game.Texts);
+
+        game.Tap("Settings");
+        game.Tap("Español");
+        Assert.Contains(spanish, game.Texts);
+    }
+
+    [Fact]
+    public void The_served_files_reword_a_text_and_offer_regions()
+    {
+        using var game = GameDriver.Boot();
+
+        Assert.Contains("season", Localization.Find("loading_downloading_1"));
+        Assert.True(game.Get<MemeManager>().GetRegionCodesForLanguage("en").Count > 1);
+    }
+
+    static IEnumerable<string> Meme(GameDriver game) => game.Get<MemeManager>().GetRandomMeme()!.TextLines;
+}

@@ -1,0 +1,194 @@
+using Orvane.Content.Lair;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class MainMenuTests
+{
+    [Fact]
+    public void The_menu_shows_what_the_player_has_and_Play_starts_a_run()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 1200,
+                Dust = 35,
+                ReviveTokens = 4,
+                HighScore = 12345,
+            }
+        );
+        Assert.Subset(game.Texts.ToHashSet(), new HashSet<string> { "1200", "35", "4", "12,345" });
+        Assert.False(game.CanTap("Features"));
+
+        game.Tap("Play");
+
+        game.WaitFor(GameStates.Running);
+        Assert.Null(World.Find<UIMainMenu>());
+    }
+
+    [Fact]
+    public void A_counter_counts_up_and_ends_on_the_latest_balance()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 100 });
+        var counter = World.FindAll<UICurrency>().Single(each => each._currencyToDisplay == Currencies.Vaduvazid);
+
+        SetCoins(700);
+        game.Run(0.4f);
+        Assert.InRange(Shown(), 200, 600);
+
+        SetCoins(100);
+        game.Do(() => counter.UpdateCurrencyText(Currencies.Dust, 9));
+        game.Run(1.1f);
+        Assert.Equal(100, Shown());
+
+        counter.AddToCurrencyText(5);
+        Assert.Equal(105, Shown());
+
+        int Shown() => int.Parse(counter._currencyText.Text);
+
+        void SetCoins(int coins)
+        {
+            game.BackOffice.SetHoldings(Info.NakamaUserId, new() { ["vaduvazid"] = coins }, []);
+            game.Await(game.Get<NakamaManager>().EconomySystem!.RefreshAsync);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(900, false, false)]
+    [InlineData(900, true, true)]
+    public void The_high_score_needs_a_score_and_its_feature(int score, bool isOn, bool isShown)
+    {
+        using var game = GameDriver.Launch(TestPlayer.Returning with { HighScore = score }, server =>
+            server.WithFeature(FeatureFlagTypes.Solo_High_Score, isOn)
+        );
+        game.WaitFor<GameManager>().SetPendingNewHighScoreFx(true);
+        game.FinishLoading();
+
+        Assert.Equal(isShown, game.Shows("High score"));
+        Assert.Equal(!isOn, game.Manager.ConsumePendingNewHighScoreFx());
+    }
+
+    [Fact]
+    public void A_tester_can_switch_a_feature_off_and_on_again()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { HighScore = 900 }, server =>
+            server.WithFlag("DebugMenu", "true")
+        );
+        game.Tap("Features");
+
+        game.Tap("solo_high_score");
+        Assert.False(game.Shows("High score"));
+        game.Tap("solo_high_score");
+        Assert.True(game.Shows("High score"));
+    }
+
+    [Fact]
+    public void The_offline_banner_comes_with_a_lost_connection_and_a_tap_restores_it()
+    {
+        using var game = GameDriver.Boot();
+        Assert.False(game.CanTap("menu_offline"));
+        game.LoseConnection();
+        game.Network.Restore();
+
+        game.Tap("menu_offline");
+        game.Settle();
+
+        Assert.True(game.Manager.IsNakamaServerAvailable);
+        Assert.False(game.Shows("Offline"));
+    }
+
+    [Fact]
+    public void Before_the_first_run_only_Play_is_offered_and_the_tutorial_is_reported()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None });
+        game.Run(1);
+
+        Assert.Equal((true, false), (game.CanTap("Play"), game.CanTap("Settings")));
+        Assert.Equal(
+            "basics",
+            game.Server.Events.Single(each => each.Name == "tutorialStarted").Metadata!["tutorial_id"]
+        );
+    }
+
+    [Fact]
+    public void A_rating_is_asked_for_once_at_each_threshold_until_the_player_agrees()
+    {
+        using var game = GameDriver.Boot(server: server =>
+            server
+                .WithFeature(FeatureFlagTypes.Rate_The_App)
+                .WithFlag("RateTheAppSettings", """{"showAfterTotalRunsAmount":[5,10,15]}""")
+        );
+
+        Assert.False(IsAskedAt(game, 4));
+        Assert.True(IsAskedAt(game, 5));
+        game.Tap("rate_decline");
+        Assert.False(IsAskedAt(game, 5));
+        Assert.True(IsAskedAt(game, 10));
+        game.Tap("rate_accept");
+        Assert.False(IsAskedAt(game, 15));
+
+        game.Settle();
+        Assert.Equal(
+            ["rateTheAppDecline", "rateTheAppAgree"],
+            game.Server.Events.Select(each => each.Name).Where(name => name.StartsWith("rateTheApp"))
+        );
+    }
+
+    [Fact]
+    public void No_rating_is_asked_for_while_the_feature_is_off()
+    {
+        using var game = GameDriver.Boot(server: server =>
+            server
+                .WithFeature(FeatureFlagTypes.Rate_The_App, isOn: false)
+                .WithFlag("RateTheAppSettings", """{"showAfterTotalRunsAmount":[5]}""")
+        );
+
+        Assert.False(IsAskedAt(game, 5));
+        Assert.False(RateTheAppManager.RequestedThisSession);
+        game.Tap("Settings");
+    }
+
+    [Fact]
+    public void The_lair_has_news_once_the_next_room_is_affordable()
+    {
+        using var game = GameDriver.Boot();
+        var menu = game.WaitFor<UIMainMenu>();
+        var price = menu.GetRoomCost(LairRooms.Catalog.AvailableRooms[0]);
+
+        Assert.Equal((false, true), (HasNewsWith(price - 1), HasNewsWith(price)));
+
+        bool HasNewsWith(int coins)
+        {
+            game.BackOffice.SetHoldings(Info.NakamaUserId, new() { ["vaduvazid"] = coins }, []);
+            game.Await(game.Get<NakamaManager>().RefreshAsync);
+            return menu.HasDuskspireActionAvailable();
+        }
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("{ broken", false)]
+    [InlineData("""{"ItemIds":null}""", false)]
+    [InlineData("""{"ItemIds":["Royal_Robe"]}""", true)]
+    public void Seen_profile_items_ignore_case_and_survive_damage(string stored, bool isSeen)
+    {
+        using var game = GameDriver.Launch();
+        DeviceSettings.SetString("MainMenu.ProfileSeenItems", stored);
+
+        Assert.Equal(isSeen, UIMainMenu.LoadSeenProfileItems().Contains("royal_robe"));
+    }
+
+    static bool IsAskedAt(GameDriver game, int runs)
+    {
+        game.Get<NakamaManager>().ProgressStorageCache!.Runs = runs;
+        game.Do(World.Find<UIMainMenu>()!.Open);
+        game.Step();
+        return game.IsOpen(GamePopupType.RateTheAppPopup);
+    }
+}

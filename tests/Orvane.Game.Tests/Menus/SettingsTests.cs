@@ -1,0 +1,76 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void Changes_are_reported_once_and_are_still_there_after_a_restart()
+    {
+        using var game = GameDriver.Boot();
+        game.Tap("Settings");
+        game.Tap("settings_done");
+        game.Tap("Settings");
+
+        game.Tap("Music");
+        game.Tap("Haptics");
+        game.Tap("Close");
+        game.Settle();
+        Assert.Single(game.Server.Events, each => each.Name == "settingsUpdate");
+
+        game.Relaunch();
+        game.FinishLoading();
+        game.Tap("Settings");
+        var popup = game.WaitFor<UISettings>();
+        Assert.Equal((1, 1), (popup._masterVolumeSlider.Value, popup._sfxVolumeSlider.Value));
+        Assert.Equal(0.5f, popup._musicVolumeSlider.Value, tolerance: 0.02f);
+        Assert.Equal((false, 0), (popup._hapticsToggle.IsOn, popup._hapticsToggle._slider.Value));
+    }
+
+    [Fact]
+    public void As_the_pause_menu_it_works_while_time_stands_still()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.Clear);
+        game.Do(game.Manager.PauseAsync);
+        Assert.True(game.Shows("Paused"));
+
+        game.Tap("Haptics");
+        game.Run(0.3f);
+        Assert.Equal(0, game.WaitFor<ToggleSwitch>()._slider.Value);
+
+        game.Tap("settings_credits");
+        game.Run(5);
+        Assert.Equal(0, GameTime.Scale);
+        game.Tap("common_back");
+        game.Tap("settings_resume");
+        game.WaitUntil(() => GameTime.Scale == 1);
+    }
+
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(12, false)]
+    public void The_links_open_their_pages_and_a_minor_has_his_own_notice_and_no_consent_entry(int age, bool isAdult)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Age = age });
+        string? copied = null;
+        Clipboard.Copied += text => copied = text;
+        game.Tap("Settings");
+
+        foreach (var link in new[] { "user_agreement", "privacy_notice", "play_policy", "third_party" })
+            game.Tap($"settings_{link}");
+        game.Tap("Player id");
+
+        var privacy = isAdult ? Info.PrivacyGeneralPolicy : Info.PrivacyMinorPolicy;
+        Assert.Equal(
+            [Info.UserAgreementURL, privacy, Info.PlayPolicyUrl, Info.ThirdPartyNoticeURL],
+            game.OpenedPages.Select(page => page.AbsoluteUri)
+        );
+        Assert.Equal(Info.NakamaUserId, copied);
+        Assert.Equal(isAdult, game.CanTap("settings_consent"));
+    }
+}

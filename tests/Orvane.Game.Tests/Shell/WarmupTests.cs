@@ -1,0 +1,56 @@
+using Orvane.Engine.Rendering;
+using Orvane.Performance;
+using Orvane.Testing;
+
+namespace Orvane.Game.Tests.Shell;
+
+public sealed class WarmupTests
+{
+    [Theory]
+    [InlineData(4000, new[] { 1, 2, 0, 1 })]
+    [InlineData(2000, new[] { 0 })]
+    public void The_scene_visits_every_quality_level_unless_the_device_is_weak_and_then_leaves(
+        int memoryMb,
+        int[] levels
+    )
+    {
+        using var game = GameDriver.Launch();
+        DeviceFacts.Current = DeviceFacts.Current with { MemoryMb = memoryMb };
+        game.WaitFor<WarmupSceneSequence>();
+        List<int> visited = [Quality.Index];
+        game.Stepping += () =>
+        {
+            if (Quality.Index != visited[^1])
+                visited.Add(Quality.Index);
+        };
+
+        game.WaitUntil(() => !Scenes.IsLoaded("Warmup"));
+
+        Assert.Equal(levels, visited);
+    }
+
+    [Fact]
+    public void A_development_build_records_a_collection_that_then_replaces_the_scene()
+    {
+        using var game = GameDriver.Launch();
+        Application.IsDevelopmentBuild = true;
+        game.FinishLoading();
+        var collector = game.Get<GraphicsStateCollectorManager>();
+
+        Assert.True(collector.SaveToFile() && collector.IsTracing);
+        Assert.Matches(@"GSC_\w+_High_20270106_\d{6}_\d{3}\.graphicsstate$", collector.LastSavedPath);
+        var recorded = GraphicsStateCollection.Parse(File.ReadAllText(collector.LastSavedPath!));
+
+        game.Relaunch();
+        var warmup = game.WaitFor<GraphicsStateWarmupManager>();
+        warmup._collections = [new() { GraphicsDevice = "Another", States = recorded.States }, recorded];
+        game.Do(warmup.WarmUpMatchingCollection);
+        game.Step();
+        Assert.Equal(recorded.States.Count, World.System<RenderSystem>().TextureViews[0].Batches.Length);
+        game.FinishLoading();
+
+        Assert.True(recorded.IsWarmedUp);
+        Assert.False(Scenes.IsLoaded("Warmup"));
+        Assert.Null(World.Find<GraphicsStateCollectorManager>());
+    }
+}
