@@ -41,6 +41,8 @@ sealed class EnvironmentRig
                 _memeRenderPipelineAsset = Quality.Levels[Quality.Index] with { ParticleShare = 1 },
             }
         );
+        if (Application.IsDevelopmentBuild)
+            Root.AddChild(QualityPicker.Build());
     }
 
     public SceneObject Root { get; }

@@ -38,7 +38,7 @@ static class ObstacleBodies
         var body = new SceneObject("Body", looks, BodyOf(type, BoundsOf(looks)));
         var root = new SceneObject(looks.Name, body).With(new ObstacleBase());
         if (type == FallingObstacle_2hx4x2)
-            DropWhenApproached(root, body);
+            DropWhenApproached(root, looks);
         else if (type >= MovingBlock_2hx2x2h)
             body.Add(new MovingObstacle { _ratio = -0.25f, _maxDistance = 56 });
         return root;
@@ -98,15 +98,15 @@ static class ObstacleBodies
             .Select(part => part.Bounds)
             .Aggregate((all, part) => all.Including(part));
 
-    /// <summary>It hangs over its shadow, and has landed a good second before the runner gets there.</summary>
-    static void DropWhenApproached(SceneObject root, SceneObject body)
+    /// <summary>It has landed a good second before the runner gets there, so only its looks need to fall.</summary>
+    static void DropWhenApproached(SceneObject root, SceneObject looks)
     {
         var dust = root.AddChild(new SceneObject("Dust")).Add(new ParticleEffect(Impact));
-        var drop = body.Add(
+        var drop = looks.Add(
             new TweenPlayer(Motions.MoveFrom(Vector3.Up * 7), 0.45f) { Ease = Ease.InQuad, AutoPlay = false }
         );
         drop.Completed = dust.Play + (Action)LevelEvents.DeadweightLanded.Raise;
-        body.With(
+        looks.With(
             new BlobShadow(1.6f) { Ground = LayerMask.Of(Layers.Ground) },
             new OnEnableResponse { OnEnableEvent = () => drop.Tween?.Rewind() }
         );

@@ -1,0 +1,102 @@
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Endless;
+using Orvane.Engine.Rendering;
+using Orvane.Generic;
+using Orvane.LevelGeneration;
+using Orvane.Testing;
+
+namespace Orvane.Game.Tests.Run;
+
+public class LevelInGameTests
+{
+    [Fact]
+    public void Difficulty_grows_only_while_running_and_each_run_has_the_next_biome()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.Clear);
+        var (orchestrator, data) = (game.Get<OrchestratorController>(), GameConfig.GameData);
+        data.DifficultyIncreasePerSecond = 0.1f;
+
+        game.Run(2);
+        game.ChangeState(GameStates.HeroIntro);
+        game.Run(2);
+        Assert.Equal(data.StartingDifficulty + 0.2f, orchestrator.CurrentDifficulty, 0.01f);
+        Assert.Equal(BiomeType.Duskspire_Base, orchestrator.BiomeType);
+
+        game.EndRun();
+        game.Do(game.Manager.RunAgain);
+        game.WaitFor(GameStates.Running);
+        Assert.Equal(BiomeType.Duskspire_Cliff, game.Get<OrchestratorController>().BiomeType);
+        Assert.Equal(BiomeArt.Cliff.Lighting.Sky, Lighting.Current.Sky);
+    }
+
+    [Fact]
+    public void The_world_is_flat_in_the_menu_and_bends_without_a_jolt_at_an_origin_shift()
+    {
+        using var game = GameDriver.Boot();
+        Assert.Equal(1, ShaderGlobals.GetFloat(ShaderGlobals.Flatten));
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(8);
+        var bend = ShaderGlobals.GetFloat(ShaderGlobals.CurveX);
+
+        game.Do(game.Get<LevelGenerator>().ShiftOrigin);
+        game.Run(0.15f);
+
+        Assert.Equal(bend, ShaderGlobals.GetFloat(ShaderGlobals.CurveX), 0.00002f);
+        Assert.InRange(ShaderGlobals.GetFloat(ShaderGlobals.Flatten), 0, 0.02f);
+        Assert.True(ShaderGlobals.GetFloat(ShaderGlobals.CurveY) < 0);
+    }
+
+    [Fact]
+    public void The_end_of_a_run_lifts_a_tutorial_hold()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.Clear);
+        game.Do(TutorialEvents.NextMovement.Raise);
+        Assert.Equal(float.Epsilon, GameTime.Scale);
+
+        game.EndRun();
+
+        Assert.Equal(1, GameTime.Scale);
+    }
+
+    [Fact]
+    public void Slow_motion_eases_in_waits_out_a_pause_and_ends_with_the_run()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.Clear);
+        var modifier = game.Runner.Object.Add(new TimeScaleModifier { _curve = Curve.Linear((0, 0), (0.5f, 1)) });
+
+        modifier.SetTimeScale(0);
+        modifier.SetTimeScale(0.5f);
+        game.Run(0.2f);
+        var partway = GameTime.Scale;
+        Assert.InRange(partway, 0.7f, 0.9f);
+        GameTime.Scale = 0;
+        game.Run(1);
+        Assert.Equal(0, GameTime.Scale);
+
+        GameTime.Scale = partway;
+        game.Run(1);
+        Assert.Equal((0.5f, 120), (GameTime.Scale, Application.TargetFrameRate));
+        game.EndRun();
+        Assert.Equal((1, 60), (GameTime.Scale, Application.TargetFrameRate));
+    }
+
+    [Fact]
+    public void A_level_picked_in_the_menu_is_the_one_that_the_run_is_drawn_with()
+    {
+        using var game = GameDriver.Boot();
+        game.Do(() => World.Instantiate(QualityPicker.Build));
+
+        game.Tap("Quality");
+        game.Tap("Low");
+        game.StartRun(FixtureLevels.Clear);
+
+        Assert.Equal("Low", Quality.Current.Name);
+    }
+}
