@@ -35,7 +35,8 @@ static class ApplicationScene
             new GraphicsStateWarmupManager(),
             new HapticsManager(),
             new SettingsManager(),
-            new TweenCapacityManager(), new AutoPlayManager()
+            new TweenCapacityManager(),
+            new AutoPlayManager()
         );
 
     static SceneObject GraphicsTrace() => new SceneObject("Graphics trace").With(new GraphicsStateCollectorManager());

@@ -16,9 +16,15 @@ static class QualityPicker
         return Ui.Group(menu)
             .With(
                 new Canvas { SortingOrder = AboveEverything },
-                new QualitySettingsCheatMenu { _dropdown = current, _list = list, _option = Option }
+                new QualitySettingsCheatMenu
+                {
+                    _dropdown = current,
+                    _list = list,
+                    _option = Option,
+                }
             );
     }
 
-    static Button Option() => Ui.ButtonAround(Ui.Row(Ui.Heading(size: Theme.CaptionSize)), ButtonLook.Secondary, height: 80);
+    static Button Option() =>
+        Ui.ButtonAround(Ui.Row(Ui.Heading(size: Theme.CaptionSize)), ButtonLook.Secondary, height: 80);
 }
