@@ -8,7 +8,7 @@ using Orvane.UI;
 
 namespace Orvane.Content.RunUI;
 
-/// <summary>The screen of a run. It keeps to the top 330 units, and leaves the sides and the bottom to the perks and heroes.</summary>
+/// <summary>The screen of a run. It keeps to the top 320 units, and leaves the sides and the bottom to the perks and heroes.</summary>
 public static class HeadUpDisplay
 {
     /// <summary>Seconds between two readings of the distance: often enough for the digits to roll.</summary>

@@ -16,7 +16,7 @@ public static class MissionFlyouts
         var prompt = Ui.Heading("flyout_continue", 48).Sized(900, 80).Anchored(Anchor.Bottom, 0, 130);
         var tap = Ui.TapArea("Continue");
         var curtain = Ui.Group(
-                Ui.Dimmer(0.8f),
+                Ui.Dimmer(),
                 Ui.Ribbon("flyout_title", width: 880).Anchored(Anchor.Top, 0, -450),
                 prompt.Object.Throbbing(),
                 tap

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Run;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Effects;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.ExtensionMethods;
@@ -150,13 +151,16 @@ public static class ResultsScreen
     sealed class InfamyPart
     {
         readonly TweenPlayer _helmetPunch;
-        readonly Engine.Effects.ParticleEffect _confetti = Flourishes.Confetti(scale: 60);
+        readonly ParticleEffect _confetti = Flourishes.Confetti(scale: 60);
 
         public InfamyPart()
         {
             var helmet = Ui.Icon(Pictures.Get("icons/hero"), 108).Anchored(Anchor.Right).Containing(_confetti);
             _helmetPunch = Flourishes.Punch(helmet, 0.7f, 0.6f);
-            var gauge = Ui.Group(Meter.Inset(new Insets(0, 28, 70, 28)), helmet).Sized(0, 116).Growing();
+            var rim = Ui.Divider().Tinted(Theme.Raised.Lit(0.15f)).Sized(0, 0);
+            var gauge = Ui.Group(rim.Inset(new Insets(-5, 23, 70, 26)), Meter.Inset(new Insets(0, 28, 70, 28)), helmet)
+                .Sized(0, 116)
+                .Growing();
             MeterGroup = gauge.Add(new CanvasGroup());
             var amount = Ui.Column(Ui.Caption("results_infamy").Aligned(Anchor.Left), Gain).Spaced(-8).Sized(170, 0);
             Root = Ui.Well(Ui.Row(Ui.Icon(Pictures.Get("icons/infamy"), 116), amount, gauge), HeroNext, KeepRunning)

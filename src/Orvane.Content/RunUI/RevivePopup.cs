@@ -33,7 +33,11 @@ public static class RevivePopup
         var dialog = Ui.Dialog("revive_title", scene, nextReward, purse, pay, watch, decline);
         dialog.Panel.Spaced(22);
         var countDown = Flourishes.CountDown("revive_back", RunUiEvents.ReviveTick);
-        dialog.Root.Containing(countDown.Root);
+        var dimmer = dialog.Root.GetInChildren<Image>(includeInactive: true)!;
+        // The player must see the track that he is coming back to.
+        dialog.Root.Containing(
+            countDown.Root.On(RunUiEvents.ReviveTick, () => dimmer.Tinted(Theme.Ink.WithAlpha(0.15f)))
+        );
 
         var popup = dialog.Add(
             new UIRevivePopup

@@ -52,7 +52,7 @@ sealed class TutorialPrompts
         Ui.Group(Banner(Ui.Heading(key).Wrapping()), Demonstration(gesture)).Named(key).FadingIn().Hidden();
 
     static SceneObject Banner(Label text) =>
-        Ui.Well(text).Padded(40).Sized(900, 0).Anchored(Anchor.Center, 0, 440).SpringingIn();
+        Ui.Well(text).Padded(32).Sized(960, 0).Anchored(Anchor.Bottom, 0, 1310).SpringingIn();
 
     /// <summary>The hand, and the keys that do the same.</summary>
     static SceneObject Demonstration(FtueGesturesTypes gesture)
@@ -86,7 +86,7 @@ sealed class TutorialPrompts
         return Ui.Group(
                 streak.Sized(size.X, size.Y).Anchored(Anchor.Center),
                 finger,
-                Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 250)
+                Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 335)
             )
             .Named($"{gesture}");
     }

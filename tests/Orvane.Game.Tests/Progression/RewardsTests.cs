@@ -45,7 +45,7 @@ public sealed class RewardsTests : IDisposable
         string? shown = null;
         _game.Manager.OnDisplayRewardAsync += (_, title) => Task.FromResult(shown = title);
         Grant("perk_myrrow");
-        Assert.Equal("myr-row booster", shown);
+        Assert.Equal("Myr-row booster", shown);
     }
 
     [Fact]

@@ -131,6 +131,29 @@ public sealed class HeadUpDisplayTests
         Assert.Equal((false, 1), (game.Shows("Hop!"), ended));
     }
 
+    [Fact]
+    public void Running_and_collecting_allocate_nothing_from_frame_to_frame()
+    {
+        using var game = Running();
+        game.Settle();
+        CountAllocatingFrames(300);
+
+        // Every glyph has been drawn by now. What is left is the track, which lays a segment now and then.
+        Assert.InRange(CountAllocatingFrames(180), 0, 3);
+
+        static int CountAllocatingFrames(int frames) =>
+            Enumerable
+                .Range(0, frames)
+                .Count(frame =>
+                {
+                    var before = GC.GetAllocatedBytesForCurrentThread();
+                    if (frame % 15 == 0)
+                        LevelEvents.CoinsCollected.Raise(1);
+                    World.Tick(GameDriver.FrameSeconds);
+                    return GC.GetAllocatedBytesForCurrentThread() > before;
+                });
+    }
+
     static GameDriver Running()
     {
         var game = GameDriver.Boot();

@@ -115,6 +115,7 @@ public sealed partial class RewardsManager
     Task GrantBoosterAsync(string villainId, RewardDecoration decoration)
     {
         Debug.Log($"{GrantLogPrefix}Open perk ");
-        return Game.DisplayRewardAsync(decoration, _boosterText.Get(ServerIdDisplayHelper.GetDisplayValue(villainId)));
+        var name = ServerIdDisplayHelper.GetDisplayValue(villainId);
+        return Game.DisplayRewardAsync(decoration, _boosterText.Get(char.ToUpperInvariant(name[0]) + name[1..]));
     }
 }

@@ -10,12 +10,13 @@ public sealed partial class UIResultsScreen
 {
     const string FeatureId = "resultsScreen";
     const int FlyingCoins = 14;
+    const float SecondsBetweenCoins = 0.03f;
 
     /// <summary>Seconds from the opening until the coins set off for the wallet.</summary>
     const float PayoutDelay = 0.9f;
 
     /// <summary>Seconds from setting off until the wallet starts to count.</summary>
-    const float FlightSeconds = 0.65f;
+    const float FlightSeconds = 0.85f;
 
     public required RollingNumber _coinsText;
 
@@ -60,16 +61,25 @@ public sealed partial class UIResultsScreen
     void ShowBalance(long balance)
     {
         if (balance > _currentCoinsText.Value)
-            Manager
-                .Require<RewardTrailCoordinator>()
+            StartRoutine(StreamCoins());
+        _currentCoinsText.RollTo(balance, FlightSeconds);
+    }
+
+    IEnumerator<Wait> StreamCoins()
+    {
+        var trail = Manager.Require<RewardTrailCoordinator>();
+        for (var i = 0; i < FlyingCoins; i++)
+        {
+            trail
                 .ShowRewardTrailAsync(
                     Currencies.Vaduvazid.ToServerID(),
                     _coinsText.Transform,
                     _currentCoinsText.Transform,
-                    FlyingCoins
+                    1
                 )
                 .Forget();
-        _currentCoinsText.RollTo(balance, FlightSeconds);
+            yield return Wait.RealSeconds(SecondsBetweenCoins);
+        }
     }
 
     /// <summary>There is one claim for each run, even if the server refuses it.</summary>
