@@ -1,0 +1,175 @@
+using Orvane.Clients.Measurement;
+using Orvane.Clients.Privacy;
+using Orvane.Content.Services;
+using Orvane.Data;
+using Orvane.Managers;
+using Orvane.Testing;
+
+namespace Orvane.Game.Tests.Services;
+
+public sealed class FirstBootTests
+{
+    /// <summary>Longer than attribution takes to notice that the first boot is over.</summary>
+    const float AttributionSeconds = 2.5f;
+
+    [Fact]
+    public void An_adult_who_agrees_reaches_the_menu_as_a_guest_and_is_never_asked_again()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(30);
+        game.Tap("consent_agree");
+        game.WaitFor(GameStates.LoginScreen);
+        game.Run(AttributionSeconds);
+        Assert.False(ServiceLayers.Attribution.IsStarted);
+
+        game.EnterAsGuest();
+        game.Run(AttributionSeconds);
+        Assert.Equal(GameStates.MainMenu, game.State);
+        Assert.Equal((1, 1, 1, 1), (Info.eulaConsent, Info.AdsConsentFlag, Info.SocailConsentFlag, Info.AnalyticsConsentFlag));
+        var properties = game.Server.Properties;
+        Assert.Equal(("30", "gdpr"), (properties.Custom["ageCategory"], properties.Custom["didomiRegulation"]));
+        Assert.NotEmpty(properties.Custom["deviceID"]);
+        Assert.NotEmpty(properties.Default["pushTokenAndroid"]);
+        Assert.Contains(game.Server.Events, each => !AnalyticsEventCatalog.Events.IsEssential(each.Name));
+        Assert.Equal(["app_open", "sign_up", "login"], LoggedNames(game, LocalAnalytics.FileName));
+        Assert.Equal(["start", "sng_complete_registration", "sng_login"], LoggedNames(game, LocalAttribution.FileName));
+
+        game.States.Clear();
+        game.Relaunch();
+        game.FinishLoading();
+        game.Run(AttributionSeconds);
+        Assert.DoesNotContain(GameStates.ConsentScreen, game.States);
+        Assert.True(game.CanTap("Play"));
+        Assert.True(game.Get<DidomiManager>() is { IsConsented: true, AnalyticsConsent: true, AdsConsent: true });
+        Assert.Equal(["start", "sng_login"], LoggedNames(game, LocalAttribution.FileName)[^2..]);
+    }
+
+    [Theory]
+    [InlineData(12, "under13")]
+    [InlineData(13, "13")]
+    [InlineData(17, "17")]
+    public void A_minor_goes_straight_in_with_everything_refused(int age, string category)
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(age);
+        game.FinishLoading();
+        game.Run(AttributionSeconds);
+
+        Assert.True(game.CanTap("Play"));
+        Assert.DoesNotContain(GameStates.LoginScreen, game.States);
+        Assert.Equal(category, game.Server.Events.Single(each => each.Name == "ageVerificationConfirmed").Value);
+        Assert.Equal((age < 13, age < 13), (ServiceLayers.Ads.Privacy.IsChildDirected, ServiceLayers.Attribution.Privacy.IsUnder13));
+        Assert.Equal(age < 13 ? "MAX_AD_CONTENT_RATING_G" : "MAX_AD_CONTENT_RATING_T", ServiceLayers.Ads.Privacy.Metadata["AdMob_MaxContentRating"]);
+        AssertOnlyEssentialsWereKept(game);
+    }
+
+    [Fact]
+    public void A_refusal_keeps_all_but_the_essentials_off_the_server_also_after_a_restart()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(18);
+        game.Tap("consent_disagree");
+        game.EnterAsGuest(allowsNotifications: false);
+        Assert.False(game.Get<NotificationManager>().IsNotificationSystemEnabled);
+
+        game.Relaunch();
+        game.FinishLoading();
+        game.Run(AttributionSeconds);
+        Assert.True(game.CanTap("Play"));
+        AssertOnlyEssentialsWereKept(game);
+    }
+
+    [Fact]
+    public void Closing_the_preferences_returns_to_the_notice_and_single_choices_count()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(40);
+        game.Tap("consent_choose");
+        game.Tap("advertising");
+        game.Tap("Close");
+        Assert.False(game.Get<DidomiManager>().IsConsented);
+
+        game.Tap("consent_choose");
+        game.Tap("analytics_tracking");
+        game.Tap("consent_save");
+        game.WaitFor(GameStates.LoginScreen);
+        Assert.Equal((1, 0, 0), (Info.AnalyticsConsentFlag, Info.AdsConsentFlag, Info.SocailConsentFlag));
+    }
+
+    [Fact]
+    public void The_age_gate_follows_the_slider_back_to_no_age_and_links_to_the_policy_for_the_age()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.Run(0.5f);
+        Assert.False(game.CanTap("common_continue"));
+        game.Tap("Older");
+        game.Tap("age_privacy_policy");
+        game.ChooseAge(18);
+        game.Tap("age_privacy_policy");
+        game.Tap("Younger");
+        game.Tap("age_privacy_policy");
+        Assert.Equal([Info.PrivacyMinorPolicy, Info.PrivacyGeneralPolicy, Info.PrivacyMinorPolicy], game.OpenedPages.Select(page => page.AbsoluteUri));
+
+        game.ChooseAge(0);
+        Assert.False(game.CanTap("common_continue"));
+    }
+
+    [Theory]
+    [InlineData("0-12", 12)]
+    [InlineData("15-16", 17)]
+    [InlineData("18-100", 18)]
+    public void An_age_signal_replaces_the_slider(string range, int storedAge)
+    {
+        using var game = GameDriver.Launch(TestPlayer.New);
+        DeviceSettings.SetString(LocalAgeSignal.RangeKey, range);
+        game.FinishLoading();
+        game.Run(0.5f);
+        Assert.False(game.CanTap("Older"));
+
+        game.Tap("common_continue");
+        Assert.Equal(storedAge, AgeRules.StoredAge);
+    }
+
+    [Fact]
+    public void Under_an_opt_out_regulation_an_adult_consents_without_a_notice()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        DeviceSettings.SetString(LocalConsent.RegulationKey, "tdpsa");
+        game.GiveAge(30);
+        game.WaitFor(GameStates.LoginScreen);
+
+        Assert.True(game.Get<DidomiManager>() is { HasAppliedTdpsaDefault: true, AnalyticsConsent: true });
+        Assert.Single(game.States, GameStates.LoginScreen);
+    }
+
+    [Fact]
+    public void Consent_withdrawn_in_the_settings_holds_at_once_and_after_a_restart()
+    {
+        using var game = GameDriver.Boot();
+        game.Tap("Settings");
+        game.Tap("settings_consent");
+        game.Tap("consent_disagree_all");
+        game.Settle();
+        var logged = LoggedNames(game, LocalAttribution.FileName);
+
+        game.Do(() => game.Get<SingularManager>().SendLoginEvents());
+        Assert.Equal(logged, LoggedNames(game, LocalAttribution.FileName));
+        Assert.False(ServiceLayers.Ads.Privacy.HasConsent);
+        Assert.Equal("", game.Server.Properties.Custom["deviceID"]);
+
+        game.Relaunch();
+        game.FinishLoading();
+        Assert.True(game.Get<SatoriManager>().OnlyEssentials);
+    }
+
+    static void AssertOnlyEssentialsWereKept(GameDriver game)
+    {
+        Assert.All(game.Server.Events, each => Assert.Contains(each.Name, AnalyticsEventCatalog.Events.Essentials));
+        Assert.Equal("", game.Server.Properties.Custom.GetValueOrDefault("deviceID", ""));
+        Assert.True(ServiceLayers.Attribution.IsStarted);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.jsonl"));
+    }
+
+    static string[] LoggedNames(GameDriver game, string file) =>
+        [.. File.ReadLines(Path.Combine(game.DataFolder, file)).Select(line => (string)Newtonsoft.Json.Linq.JObject.Parse(line)["name"]!)];
+}

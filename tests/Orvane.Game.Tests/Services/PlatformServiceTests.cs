@@ -1,0 +1,125 @@
+using Newtonsoft.Json.Linq;
+using Orvane.Clients.Measurement;
+using Orvane.Clients.Notifications;
+using Orvane.Content.Services;
+using Orvane.Data;
+using Orvane.Managers;
+using Orvane.Testing;
+
+namespace Orvane.Game.Tests.Services;
+
+public sealed class PlatformServiceTests
+{
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("a", 810)]
+    [InlineData("return_soon", 1482623603)]
+    public void A_notification_id_is_a_stable_positive_number(string text, int id) =>
+        Assert.Equal(id, NotificationManager.ConvertToAndroidNotificationId(text));
+
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(7, false, false)]
+    [InlineData(7, true, true)]
+    public void A_banner_greets_a_player_who_allowed_it_and_stayed_away_long_enough(int hours, bool isAllowed, bool isShown)
+    {
+        using var game = GameDriver.Boot();
+        DeviceSettings.SetInt(LocalNotificationCentre.PermissionKey, isAllowed ? 1 : 0);
+        Application.SetFocus(false);
+        game.Clock.Advance(TimeSpan.FromHours(hours));
+        Application.SetFocus(true);
+        game.Run(0.5f);
+        Assert.Equal(isShown, game.CanTap("Notification"));
+
+        game.Clock.Advance(TimeSpan.FromDays(30));
+        game.Run(7);
+        Assert.False(game.CanTap("Notification"));
+    }
+
+    [Fact]
+    public void The_schedule_outlasts_the_program_and_a_tap_is_reported_once()
+    {
+        using var game = GameDriver.Boot();
+        game.Relaunch();
+        game.Clock.Advance(TimeSpan.FromHours(25));
+        game.FinishLoading();
+        Assert.True(game.Shows("The heroes are getting smug"));
+
+        game.Tap("Notification");
+        Application.SetFocus(false);
+        Application.SetFocus(true);
+        game.Settle();
+        Assert.Contains("GameManager", game.Server.Events.Single(each => each.Name == "notificationClicked").Metadata!["notification"]);
+    }
+
+    [Fact]
+    public void The_questions_open_while_the_game_stands_still_and_in_the_chosen_language()
+    {
+        using var game = GameDriver.Boot();
+        game.Tap("Settings");
+        game.Tap("Español");
+        game.Do(() => GameTime.Scale = 0);
+        game.Tap("settings_help");
+        game.Tap("faq_revive");
+        Assert.True(game.Shows("si te das prisa") && game.Shows(Info.NakamaUserId));
+
+        game.Tap("Close");
+        Assert.False(game.Shows("si te das prisa"));
+        Assert.True(game.CanTap("settings_help"));
+    }
+
+    [Fact]
+    public void Support_is_told_how_long_a_player_has_played_and_that_they_have_not_paid()
+    {
+        using var game = GameDriver.Boot();
+        game.Relaunch();
+        game.FinishLoading();
+        game.Clock.Advance(TimeSpan.FromHours(80));
+
+        var fields = game.Get<HelpshiftManager>().GetMetadata()!.ToDictionary(each => each.Key, each => each.Value["value"]);
+        Assert.Equal(("3", "non payer", "0"), (fields["days_played"], fields["payer_vs_nonpayer"], fields["lifetime_value"]));
+    }
+
+    [Fact]
+    public void A_review_waits_its_turn_outlives_a_reload_and_leads_to_the_store()
+    {
+        using var game = GameDriver.Boot();
+        game.Do(game.Get<DidomiManager>().ShowPreferences);
+        game.Do(game.Get<RateTheAppManager>().RequestReview);
+        game.Do(() => Scenes.ReplaceAll(SceneList.Preload));
+        game.Step(2);
+        game.FinishLoading();
+        Assert.False(game.CanTap("review_yes"));
+
+        game.Tap("Close");
+        game.Tap("review_yes");
+        Assert.Equal([new Uri(Info.StoreURL)], game.OpenedPages);
+        RateTheAppManager.ResetSession();
+        Assert.True(game.Get<RateTheAppManager>().HasUserAlreadyRateTheApp());
+    }
+
+    [Fact]
+    public void A_launch_link_is_handed_over_once_when_a_handler_comes()
+    {
+        var attribution = new LocalAttribution();
+        List<ResolvedLink?> links = [];
+        attribution.Open(new Uri("orvane://lair/?passthrough=gift"));
+        attribution.LinkHandler = links.Add;
+        attribution.LinkHandler = links.Add;
+        Assert.Equal([new ResolvedLink("orvane://lair/?passthrough=gift", "gift", false)], links);
+    }
+
+    [Fact]
+    public void An_event_log_stays_within_its_bound_and_keeps_its_newest_whole_lines()
+    {
+        using var game = GameDriver.Launch();
+        var log = new EventLog("test.jsonl", mostBytes: 1000);
+        for (var i = 1; i <= 100; i++)
+            log.Append("tick", i);
+
+        var path = Path.Combine(game.DataFolder, "test.jsonl");
+        var kept = File.ReadLines(path).Select(line => (int)JObject.Parse(line)["values"]!).ToList();
+        Assert.InRange(new FileInfo(path).Length, 400, 1000);
+        Assert.Equal(Enumerable.Range(101 - kept.Count, kept.Count), kept);
+    }
+}
