@@ -33,16 +33,23 @@ public sealed class AdTests
         game.Settle();
         Assert.Equal([AdCallbackStates.Failed, AdCallbackStates.Success], _answers);
         var impression = game.Server.Events.Single(each => each.Name == "adImpression").Metadata!;
-        Assert.Equal(("rv_revive", "reviveScreen", "rewarded"), (impression["placementId"], impression["featureSource"], impression["adFormat"]));
+        Assert.Equal(
+            ("rv_revive", "reviveScreen", "rewarded"),
+            (impression["placementId"], impression["featureSource"], impression["adFormat"])
+        );
     }
 
     [Fact]
     public void The_daily_limit_survives_a_restart_and_ends_after_a_whole_day()
     {
-        using var game = GameDriver.Boot(server: server => server.WithFlag("AdsSettings", """{"Interstitial":{"PerDay":1}}"""));
+        using var game = GameDriver.Boot(server: server =>
+            server.WithFlag("AdsSettings", """{"Interstitial":{"PerDay":1}}""")
+        );
         DeviceSettings.SetString(Info.ADS_LIMIT, "{ not json");
         var start = game.Clock.GetUtcNow().ToUnixTimeSeconds();
-        game.Do(() => game.Get<ShowAdController>().ShowInterstitial(AdPlacements.inter_endrun, "reviveScreen", _answers.Add));
+        game.Do(() =>
+            game.Get<ShowAdController>().ShowInterstitial(AdPlacements.inter_endrun, "reviveScreen", _answers.Add)
+        );
         game.Tap("Close");
         AskForRewarded(game);
         Assert.Equal([AdCallbackStates.Success, AdCallbackStates.NoAd], _answers);
@@ -106,7 +113,9 @@ public sealed class AdTests
             public event Action<AdError>? LoadFailed;
             public event Action<AdInfo, AdError>? DisplayFailed;
 #pragma warning disable CS0067 // Never raised.
-            public event Action<AdInfo>? Displayed, Rewarded, Closed;
+            public event Action<AdInfo>? Displayed,
+                Rewarded,
+                Closed;
 #pragma warning restore CS0067
 
             public bool IsReady => service.CanLoad;
@@ -119,7 +128,8 @@ public sealed class AdTests
                     LoadFailed?.Invoke(Error);
             }
 
-            public void Show(string placement) => DisplayFailed?.Invoke(new AdInfo(placement, "", "", "", "", null, null, null), Error);
+            public void Show(string placement) =>
+                DisplayFailed?.Invoke(new AdInfo(placement, "", "", "", "", null, null, null), Error);
 
             public void Dispose() { }
         }

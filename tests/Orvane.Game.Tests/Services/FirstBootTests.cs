@@ -25,12 +25,17 @@ public sealed class FirstBootTests
         game.EnterAsGuest();
         game.Run(AttributionSeconds);
         Assert.Equal(GameStates.MainMenu, game.State);
-        Assert.Equal((1, 1, 1, 1), (Info.eulaConsent, Info.AdsConsentFlag, Info.SocailConsentFlag, Info.AnalyticsConsentFlag));
+        Assert.Equal(
+            (1, 1, 1, 1),
+            (Info.eulaConsent, Info.AdsConsentFlag, Info.SocailConsentFlag, Info.AnalyticsConsentFlag)
+        );
         var properties = game.Server.Properties;
         Assert.Equal(("30", "gdpr"), (properties.Custom["ageCategory"], properties.Custom["didomiRegulation"]));
         Assert.NotEmpty(properties.Custom["deviceID"]);
         Assert.NotEmpty(properties.Default["pushTokenAndroid"]);
-        Assert.Contains(game.Server.Events, each => !AnalyticsEventCatalog.Events.IsEssential(each.Name));
+        game.StartRun();
+        game.Settle();
+        Assert.Contains(game.Server.Events, each => each.Name == AnalyticsEventCatalog.Events.RoundStarted);
         Assert.Equal(["app_open", "sign_up", "login"], LoggedNames(game, LocalAnalytics.FileName));
         Assert.Equal(["start", "sng_complete_registration", "sng_login"], LoggedNames(game, LocalAttribution.FileName));
 
@@ -52,14 +57,21 @@ public sealed class FirstBootTests
     {
         using var game = GameDriver.Boot(TestPlayer.New);
         game.GiveAge(age);
+        game.WaitFor(GameStates.Loading);
         game.FinishLoading();
         game.Run(AttributionSeconds);
 
         Assert.True(game.CanTap("Play"));
         Assert.DoesNotContain(GameStates.LoginScreen, game.States);
         Assert.Equal(category, game.Server.Events.Single(each => each.Name == "ageVerificationConfirmed").Value);
-        Assert.Equal((age < 13, age < 13), (ServiceLayers.Ads.Privacy.IsChildDirected, ServiceLayers.Attribution.Privacy.IsUnder13));
-        Assert.Equal(age < 13 ? "MAX_AD_CONTENT_RATING_G" : "MAX_AD_CONTENT_RATING_T", ServiceLayers.Ads.Privacy.Metadata["AdMob_MaxContentRating"]);
+        Assert.Equal(
+            (age < 13, age < 13),
+            (ServiceLayers.Ads.Privacy.IsChildDirected, ServiceLayers.Attribution.Privacy.IsUnder13)
+        );
+        Assert.Equal(
+            age < 13 ? "MAX_AD_CONTENT_RATING_G" : "MAX_AD_CONTENT_RATING_T",
+            ServiceLayers.Ads.Privacy.Metadata["AdMob_MaxContentRating"]
+        );
         AssertOnlyEssentialsWereKept(game);
     }
 
@@ -108,7 +120,10 @@ public sealed class FirstBootTests
         game.Tap("age_privacy_policy");
         game.Tap("Younger");
         game.Tap("age_privacy_policy");
-        Assert.Equal([Info.PrivacyMinorPolicy, Info.PrivacyGeneralPolicy, Info.PrivacyMinorPolicy], game.OpenedPages.Select(page => page.AbsoluteUri));
+        Assert.Equal(
+            [Info.PrivacyMinorPolicy, Info.PrivacyGeneralPolicy, Info.PrivacyMinorPolicy],
+            game.OpenedPages.Select(page => page.AbsoluteUri)
+        );
 
         game.ChooseAge(0);
         Assert.False(game.CanTap("common_continue"));
@@ -154,7 +169,7 @@ public sealed class FirstBootTests
 
         game.Do(() => game.Get<SingularManager>().SendLoginEvents());
         Assert.Equal(logged, LoggedNames(game, LocalAttribution.FileName));
-        Assert.False(ServiceLayers.Ads.Privacy.HasConsent);
+        Assert.True(ServiceLayers.Ads.Privacy is { HasConsent: false, DoNotSell: true });
         Assert.Equal("", game.Server.Properties.Custom["deviceID"]);
 
         game.Relaunch();
@@ -162,8 +177,21 @@ public sealed class FirstBootTests
         Assert.True(game.Get<SatoriManager>().OnlyEssentials);
     }
 
+    [Fact]
+    public void Quitting_at_the_first_download_is_not_a_failure()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(15);
+        game.WaitFor(GamePopupType.DownloadAddressablesAsk);
+        game.Relaunch();
+        game.FinishLoading();
+        Assert.Equal(GameStates.MainMenu, game.State);
+    }
+
     static void AssertOnlyEssentialsWereKept(GameDriver game)
     {
+        game.StartRun();
+        game.Settle();
         Assert.All(game.Server.Events, each => Assert.Contains(each.Name, AnalyticsEventCatalog.Events.Essentials));
         Assert.Equal("", game.Server.Properties.Custom.GetValueOrDefault("deviceID", ""));
         Assert.True(ServiceLayers.Attribution.IsStarted);
@@ -171,5 +199,8 @@ public sealed class FirstBootTests
     }
 
     static string[] LoggedNames(GameDriver game, string file) =>
-        [.. File.ReadLines(Path.Combine(game.DataFolder, file)).Select(line => (string)Newtonsoft.Json.Linq.JObject.Parse(line)["name"]!)];
+        [
+            .. File.ReadLines(Path.Combine(game.DataFolder, file))
+                .Select(line => (string)Newtonsoft.Json.Linq.JObject.Parse(line)["name"]!),
+        ];
 }

@@ -21,7 +21,11 @@ public sealed class PlatformServiceTests
     [InlineData(1, true, false)]
     [InlineData(7, false, false)]
     [InlineData(7, true, true)]
-    public void A_banner_greets_a_player_who_allowed_it_and_stayed_away_long_enough(int hours, bool isAllowed, bool isShown)
+    public void A_banner_greets_a_player_who_allowed_it_and_stayed_away_long_enough(
+        int hours,
+        bool isAllowed,
+        bool isShown
+    )
     {
         using var game = GameDriver.Boot();
         DeviceSettings.SetInt(LocalNotificationCentre.PermissionKey, isAllowed ? 1 : 0);
@@ -49,7 +53,10 @@ public sealed class PlatformServiceTests
         Application.SetFocus(false);
         Application.SetFocus(true);
         game.Settle();
-        Assert.Contains("GameManager", game.Server.Events.Single(each => each.Name == "notificationClicked").Metadata!["notification"]);
+        Assert.Contains(
+            "GameManager",
+            game.Server.Events.Single(each => each.Name == "notificationClicked").Metadata!["notification"]
+        );
     }
 
     [Fact]
@@ -61,7 +68,8 @@ public sealed class PlatformServiceTests
         game.Do(() => GameTime.Scale = 0);
         game.Tap("settings_help");
         game.Tap("faq_revive");
-        Assert.True(game.Shows("si te das prisa") && game.Shows(Info.NakamaUserId));
+        Assert.Contains("si te das prisa", string.Concat(game.Texts));
+        Assert.True(game.Shows(Info.NakamaUserId));
 
         game.Tap("Close");
         Assert.False(game.Shows("si te das prisa"));
@@ -76,8 +84,13 @@ public sealed class PlatformServiceTests
         game.FinishLoading();
         game.Clock.Advance(TimeSpan.FromHours(80));
 
-        var fields = game.Get<HelpshiftManager>().GetMetadata()!.ToDictionary(each => each.Key, each => each.Value["value"]);
-        Assert.Equal(("3", "non payer", "0"), (fields["days_played"], fields["payer_vs_nonpayer"], fields["lifetime_value"]));
+        var fields = game.Get<HelpshiftManager>()
+            .GetMetadata()!
+            .ToDictionary(each => each.Key, each => each.Value["value"]);
+        Assert.Equal(
+            ("3", "non payer", "0"),
+            (fields["days_played"], fields["payer_vs_nonpayer"], fields["lifetime_value"])
+        );
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public static class FirstBoot
     {
         game.Tap(allowsNotifications ? "notifications_yes" : "notifications_no");
         game.Tap("login_guest");
+        game.WaitFor(GameStates.Loading);
         game.FinishLoading();
     }
 }

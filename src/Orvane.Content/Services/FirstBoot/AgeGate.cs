@@ -49,6 +49,7 @@ public static class AgeGate
                 _privacyPolicy = privacy,
             }
         );
+        proceed.Clicked += () => dialog.Panel.SetActive(false);
         proceed.Clicked += screen.OpenConsent;
         return screen;
     }
@@ -60,7 +61,7 @@ public static class AgeGate
         var button = Ui.ButtonAround(Ui.Row(sign), ButtonLook.Secondary, 128)
             .Sized(128, 128)
             .Named(step < 0 ? "Younger" : "Older");
-        button.Clicked += () => slider.Value += slider.Interactable ? step : 0;
+        button.Clicked += () => slider.Value += step;
         return button;
     }
 }

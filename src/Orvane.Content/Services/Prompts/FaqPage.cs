@@ -25,6 +25,7 @@ static class FaqPage
     public static SceneObject Build(FaqPrompt prompt)
     {
         var list = Ui.List([.. Topics.Select((topic, index) => (Widget)Entry(topic, isOpen: index == 0))]);
+        list.Content.Object.Padded(new Insets(Theme.Gap, 2 * Theme.Gap));
         var footer = Ui.Column(LegalLinks.To("faq_more", Info.CustomerCareURL)).Spaced(4);
         if (prompt.UserId is { } userId)
             footer.Containing(Ui.Caption(new LocalizedString("faq_player_id") { Arguments = [userId] }));
@@ -43,7 +44,7 @@ static class FaqPage
 
     static SceneObject Entry(string topic, bool isOpen)
     {
-        var arrow = Ui.Icon(Icons.Back, 56);
+        var arrow = Ui.Icon(Pictures.Get("icons/chevron"), 56);
         var answer = Ui.Body($"faq_{topic}_answer", 38).Aligned(Anchor.Left).Object;
         var question = Ui.Heading($"faq_{topic}", 44).Tinted(Theme.Gold).Aligned(Anchor.Left);
         var entry = Ui.Slab(Ui.Row(question.Growing(), arrow), answer).Spaced(16).Named($"faq_{topic}");
@@ -54,7 +55,7 @@ static class FaqPage
         void Unfold(bool open)
         {
             answer.SetActive(open);
-            arrow.Object.Turned(0, 0, open ? -90 : 90);
+            arrow.Object.Turned(0, 0, open ? -90 : 0);
         }
     }
 }

@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Data.Managers;
 
 namespace Orvane.Managers;
 
@@ -45,6 +46,8 @@ public sealed partial class DidomiManager
         LogConsent("SetPermissions START");
         await SetPermissions();
         LogConsent($"SetPermissions END | {Summary}");
+        if (IsConsented)
+            Get<AdMediationManager>()?.SetConsentConfiguration();
         StartDependentServices();
         if (!IsConsented)
             OnConsentEnd?.Invoke();

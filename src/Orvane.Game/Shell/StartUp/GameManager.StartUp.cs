@@ -78,13 +78,16 @@ public sealed partial class GameManager
         {
             await stage();
         }
-        catch (Exception failure) when (this.IsAlive())
+        catch (Exception failure) when (this.IsAlive() && !IsTornDown(failure))
         {
             Report(failure);
             GameLog.Error(GameLogCategory.General).Log($"Start-up failed: {failure}");
             _uiManager.SetPopupActive(GamePopupType.NoInternet, true);
         }
     }
+
+    /// <summary>Quitting cancels the waits of the managers that are destroyed first. A timeout has an inner cause.</summary>
+    static bool IsTornDown(Exception failure) => failure is OperationCanceledException { InnerException: null };
 
     async Task WaitForNakamaServiceAsync()
     {
