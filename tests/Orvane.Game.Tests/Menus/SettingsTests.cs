@@ -22,11 +22,14 @@ public sealed class SettingsTests
         game.Settle();
         Assert.Single(game.Server.Events, each => each.Name == "settingsUpdate");
 
+        game.Tap("Settings");
+        game.Tap("Effects");
         game.Relaunch();
         game.FinishLoading();
         game.Tap("Settings");
         var popup = game.WaitFor<UISettings>();
-        Assert.Equal((1, 1), (popup._masterVolumeSlider.Value, popup._sfxVolumeSlider.Value));
+        Assert.Equal(1, popup._masterVolumeSlider.Value);
+        Assert.Equal(0.5f, popup._sfxVolumeSlider.Value, tolerance: 0.02f);
         Assert.Equal(0.5f, popup._musicVolumeSlider.Value, tolerance: 0.02f);
         Assert.Equal((false, 0), (popup._hapticsToggle.IsOn, popup._hapticsToggle._slider.Value));
     }
@@ -54,7 +57,7 @@ public sealed class SettingsTests
     [Theory]
     [InlineData(30, true)]
     [InlineData(12, false)]
-    public void The_links_open_their_pages_and_a_minor_has_his_own_notice_and_no_consent_entry(int age, bool isAdult)
+    public void The_links_open_their_pages_and_a_minor_gets_another_notice_and_no_consent_entry(int age, bool isAdult)
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Age = age });
         string? copied = null;

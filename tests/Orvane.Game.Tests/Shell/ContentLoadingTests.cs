@@ -2,7 +2,6 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Styles;
 using Orvane.Managers;
-using Orvane.Server;
 using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Shell;
@@ -15,7 +14,7 @@ public sealed class ContentLoadingTests
     [Fact]
     public void An_unparsable_meme_download_is_deleted_and_the_newest_stored_file_is_used()
     {
-        using var game = GameDriver.Launch(server: WithFlag("MemesCDNVersion", "7"));
+        using var game = GameDriver.Launch(server: server => server.WithFlag("MemesCDNVersion", "7"));
         AtomicFile.Write(GameManager.GetMemesJsonLocalPath("6"), GoodMemes);
         game.Network.Answer("memes-7.json", "{ broken");
 
@@ -63,7 +62,7 @@ public sealed class ContentLoadingTests
     [InlineData("LocalizationCDNVersion", "evil..")]
     public void A_version_flag_cannot_choose_a_path_or_an_address(string flag, string version)
     {
-        using var game = GameDriver.Boot(server: WithFlag(flag, version));
+        using var game = GameDriver.Boot(server: server => server.WithFlag(flag, version));
 
         Assert.Empty(game.Network.RequestsTo("evil"));
         Assert.DoesNotContain(game.Network.Requests, request => request.Path.EndsWith("localization-1"));
@@ -73,7 +72,9 @@ public sealed class ContentLoadingTests
     [Fact]
     public void A_new_seasons_picture_is_saved_for_the_next_boot_even_if_the_first_try_fails()
     {
-        using var game = GameDriver.Launch(server: WithFlag("AssetContent", """{"Global":{"Style":"frostfall"}}"""));
+        using var game = GameDriver.Launch(server: server =>
+            server.WithFlag("AssetContent", """{"Global":{"Style":"frostfall"}}""")
+        );
         var obstacle = Directory.CreateDirectory(Path.Combine(game.DataFolder, LoadingPicture.FileName));
         game.AllowError("Failed to save file");
         game.FinishLoading();
@@ -95,15 +96,12 @@ public sealed class ContentLoadingTests
             {"Global":{"Style":"unknown"},
              "Overrides":{"on":{"Style":"frostfall","Override":true},"off":{"Style":"frostfall","Override":false}}}
             """;
-        using var game = GameDriver.Boot(server: WithFlag("AssetContent", Choice));
+        using var game = GameDriver.Boot(server: server => server.WithFlag("AssetContent", Choice));
         var styles = game.Await(Manager.GetInstanceAsync<StyleSystem<SeasonStyle>>);
 
         string? StyleOf(string feature) => styles.TryGetFeatureStyle(feature, out var style) ? style.ID : null;
         Assert.Equal(("frostfall", "default", "default"), (StyleOf("on"), StyleOf("off"), StyleOf("other")));
     }
-
-    static Func<ServerOptions, ServerOptions> WithFlag(string name, string value) =>
-        options => options with { Flags = new Dictionary<string, string?> { [name] = value } };
 
     static List<DownloadPhase> RelaunchAndWatchDownload(GameDriver game)
     {

@@ -69,4 +69,6 @@ public sealed class UISettings : GameScreen
         base.OnCreate();
         (_settingsManager, _uiManager) = (Manager.Require<SettingsManager>(), Manager.Require<UIManager>());
     }
+
+    protected override void OnApplicationQuit() => _settingsManager.Save();
 }

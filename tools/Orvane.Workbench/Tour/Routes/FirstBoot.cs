@@ -3,7 +3,7 @@ using Orvane.Testing;
 
 namespace Orvane.Workbench.Tour;
 
-/// <summary>A new adult's way to the menu, and the help and privacy pages that he can open there.</summary>
+/// <summary>A new adult's way to the menu, and the help and privacy pages.</summary>
 internal sealed class FirstBoot : IRoute
 {
     public void Play(Guide guide)
