@@ -263,7 +263,8 @@ public class RunnerMovementTests
 
         track.Pieces.Transform.Position -= offset;
         track.Rig.LaneRunner.Transform.Position -= offset;
-        WorldOrigin.Announce(offset);
+        using (MainLoop.Enter())
+            WorldOrigin.Announce(offset);
         Assert.Equal(Layers.Default, track.Runner.Object.Layer);
         track.Run(1);
 

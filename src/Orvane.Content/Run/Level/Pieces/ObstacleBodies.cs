@@ -20,6 +20,9 @@ static class ObstacleBodies
     const float BarTop = 1.75f;
     const float BarLength = 0.4f;
 
+    /// <summary>Short of the 4 m that it looks, so that even on a platform it stays below a flight.</summary>
+    const float TallTop = 3.75f;
+
     static readonly ParticleStyle Impact = new()
     {
         Burst = 14,
@@ -76,7 +79,7 @@ static class ObstacleBodies
             JumpMid1Lane_2hx3x2 => Block(OneLane, 3, length),
             JumpTall1Lane_2hx4x2h or JumpTall1Lane_IceObstacle_2hx4x2h or FallingObstacle_2hx4x2 => Block(
                 OneLane,
-                4,
+                TallTop,
                 length
             ),
             Pillar_1hx8x1h or Pillar_1hx20x1h or PipeBody_2x5x2 => Block(
