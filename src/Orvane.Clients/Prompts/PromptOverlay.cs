@@ -17,15 +17,29 @@ public sealed class PromptOverlay(Func<Prompt, SceneObject> draw)
     public Task<TAnswer> AskAsync<TAnswer>(Prompt<TAnswer> prompt)
     {
         if (!prompt.IsModal)
-            return ShowAsync(prompt, Task.CompletedTask);
-        var answer = ShowAsync(prompt, _lastModal);
+            return ShowAsync(prompt);
+        var answer = ShowModalAsync(prompt, turn: _lastModal);
         _lastModal = answer;
         return answer;
     }
 
-    async Task<TAnswer> ShowAsync<TAnswer>(Prompt<TAnswer> prompt, Task turn)
+    async Task<TAnswer> ShowModalAsync<TAnswer>(Prompt<TAnswer> prompt, Task turn)
     {
         await MainLoop.WaitAsync(Wait.For(turn));
+        var input = PlayerInput.Current;
+        input.IgnoresKeys = true;
+        try
+        {
+            return await ShowAsync(prompt);
+        }
+        finally
+        {
+            input.IgnoresKeys = false;
+        }
+    }
+
+    async Task<TAnswer> ShowAsync<TAnswer>(Prompt<TAnswer> prompt)
+    {
         var view = World.Spawn(draw(prompt), Root);
         var answer = await prompt.Answered;
         if (view.IsAlive())

@@ -20,6 +20,9 @@ public sealed class PlayerInput : WorldSystem
     /// <summary>Notches turned this frame; positive is away from the user.</summary>
     public float Wheel { get; private set; }
 
+    /// <summary>Keys are dropped while something modal covers the game.</summary>
+    public bool IgnoresKeys { get; set; }
+
     public bool IsFingerDown => Finger is FingerPhase.Began or FingerPhase.Held;
 
     protected internal override int Order => int.MinValue;
@@ -42,7 +45,7 @@ public sealed class PlayerInput : WorldSystem
     {
         if (phase != FramePhase.Input)
             return;
-        _key = _keys.TryDequeue(out var key) ? key : null;
+        _key = _keys.TryDequeue(out var key) && !IgnoresKeys ? key : null;
         (Wheel, _pendingWheel) = (_pendingWheel, 0);
         (Finger, Position) = NextFinger();
     }

@@ -60,20 +60,23 @@ public sealed class PlatformServiceTests
     }
 
     [Fact]
-    public void The_questions_open_while_the_game_stands_still_and_in_the_chosen_language()
+    public void The_questions_open_from_the_pause_menu_in_the_chosen_language_and_keep_the_keys()
     {
         using var game = GameDriver.Boot();
         game.Tap("Settings");
         game.Tap("Español");
-        game.Do(() => GameTime.Scale = 0);
+        game.Tap("settings_done");
+        game.StartRun(FixtureLevels.Clear);
+        game.Do(game.Manager.PauseAsync);
         game.Tap("settings_help");
         game.Tap("faq_revive");
         Assert.Contains("si te das prisa", string.Concat(game.Texts));
         Assert.True(game.Shows(Info.NakamaUserId));
 
+        game.Press(Key.Escape);
         game.Tap("Close");
-        Assert.False(game.Shows("si te das prisa"));
-        Assert.True(game.CanTap("settings_help"));
+        Assert.True(game.CanTap("settings_resume"));
+        Assert.False(PlayerInput.Current.IgnoresKeys);
     }
 
     [Fact]
