@@ -25,7 +25,8 @@ static class MemeScene
 
         var tapArea = Ui.TapArea("Comic");
         var skip = Ui.SmallButton("comic_skip").Sized(300, 0).Anchored(Anchor.BottomRight, -80, 100);
-        var skipping = Ui.Screen("Skipping", tapArea, skip.Object.SpringingIn()).Object;
+        var skipping = Ui.Screen("Skipping", tapArea, skip.Object.SpringingIn());
+        skipping.Canvas.SortingOrder = 1;
 
         var readout = new MemeReadoutController
         {
@@ -38,7 +39,7 @@ static class MemeScene
             _lineShownEvent = first.Pop.Restart,
             _secondPanelMemeGo = second.Panel.Hidden(),
             _secondPanelMemeText = second.Text,
-            _skipMemeGo = skipping.Hidden(),
+            _skipMemeGo = skipping.Object.Hidden(),
             _skipMemeButton = skip.Object,
             _startMemeSequenceEvent = GameEvents.IntroToMeme,
         };
