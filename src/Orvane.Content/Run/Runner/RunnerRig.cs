@@ -1,4 +1,5 @@
 using Orvane.Camera;
+using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
@@ -56,7 +57,7 @@ public sealed class RunnerRig
         var config = RunnerTuning.Config;
         var visuals = new SceneObject("Visuals");
         var visible = new SceneObject("Visible", visuals);
-        var perks = new PerksController();
+        var perks = new PerksController { _villainsConfigData = Cast.Villains };
         var smasher = Capsule(config, config.FragileObstacleDestroyerColliderRatio);
         smasher.IsTrigger = true;
 

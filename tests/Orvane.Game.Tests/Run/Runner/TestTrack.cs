@@ -28,7 +28,7 @@ sealed class TestTrack
         Runner._isTestScene = true;
         Rig.CameraObject.SetActive(true);
         foreach (var perk in perks)
-            Runner._perksController.Object.Add(new PerkBase { PerkType = perk, IsPerkActive = true });
+            Runner._perksController._allAvailablePerks.Add(new PerkBase(perk) { IsPerkActive = true });
         Spawn(hasFloor);
     }
 

@@ -1,0 +1,19 @@
+using Orvane.Data;
+
+namespace Orvane.Content.Run;
+
+/// <summary>
+/// The event assets that tie the perks to the screens and the track. Each villain also has one of its own, raised for
+/// every activation.
+/// </summary>
+public static class PerkEvents
+{
+    /// <summary>Grants one pick of a villain, from the perk choice or a booster.</summary>
+    public static VillainConfigEvent Selected => World.Once(static () => new VillainConfigEvent());
+
+    /// <summary>Grants one pick of a villain, from a pickup on the track.</summary>
+    public static VillainConfigEvent PickedUp => World.Once(static () => new VillainConfigEvent());
+
+    /// <summary>While the last value is true, no trigger fires a perk.</summary>
+    public static BoolEvent ActivationPaused => World.Once(static () => new BoolEvent());
+}

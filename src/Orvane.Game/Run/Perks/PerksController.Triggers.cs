@@ -1,0 +1,98 @@
+using Orvane.Data;
+using Orvane.Player.Perks;
+
+namespace Orvane.Controllers;
+
+// Firing the stacks. A perk whose trigger nothing calls never runs out.
+public sealed partial class PerksController
+{
+    bool _arePerksActivationPaused;
+    bool _perksTimerPaused;
+
+    public void OnPerksActivationPaused(bool paused) => _arePerksActivationPaused = paused;
+
+    public void SetPerksTimerPaused(bool paused) => _perksTimerPaused = paused;
+
+    public bool ActivatePerkOnJumpActivationStored() => ActivateNonPassivePerks(PerkActivationType.OnJump);
+
+    public void ActivatePerkManualActivationStored() => ActivateNonPassivePerks(PerkActivationType.Manual);
+
+    public void ActivatePerkOnHitActivationStored() => ActivateNonPassivePerks(PerkActivationType.OnHit);
+
+    public void ActivatePerkOnCoinCollectedActivationStored() =>
+        ActivateNonPassivePerks(PerkActivationType.OnCoinCollect);
+
+    public void ActivatePerkOnCoinAttractActivationStored() =>
+        ActivateNonPassivePerks(PerkActivationType.OnCoinAttract);
+
+    public void ActivatePerkOnFallOnObstacleActivationStored() =>
+        ActivateNonPassivePerks(PerkActivationType.OnFallOnObstacle);
+
+    public void ActivatePerkOnWallRunActivationStored() => ActivateNonPassivePerks(PerkActivationType.OnWallRun);
+
+    public void ActivatePerkOnFastFallActivationStored() => ActivateNonPassivePerks(PerkActivationType.OnFastFall);
+
+    public void ActivatePerkOnTimerActivationStored() => ActivateNonPassivePerks(PerkActivationType.OnTimer);
+
+    public void ActivatePerkOnRampDeployActivationStored() =>
+        ActivateNonPassivePerks(PerkActivationType.OnRampDeployed);
+
+    /// <summary>Fires every ready stack of that trigger once, the newest first.</summary>
+    /// <returns>Whether any fired.</returns>
+    public bool ActivateNonPassivePerks(PerkActivationType type)
+    {
+        if (_arePerksActivationPaused)
+            return false;
+
+        var hasFired = false;
+        for (var i = _perkStack.Count - 1; i >= 0; i--)
+        {
+            var stack = _perkStack[i];
+            var villain = Villains[stack.VillainIndex];
+            if (villain.ActivationType != type || stack.Cooldown > 0 || IsHeldBack(villain))
+                continue;
+            Spend(stack);
+            if (villain.HasDuration)
+                stack.Cooldown = villain.EffectiveDuration;
+            hasFired = true;
+        }
+        if (hasFired)
+            UpdatePerksStatusBasedOnActivationCount();
+        return hasFired;
+    }
+
+    /// <summary>Fires it whatever its trigger, without a cooldown and without telling the perks their new counts.</summary>
+    public void SpendSpecificPerk(PerkBase perk)
+    {
+        var index = Villains.FindIndex(villain => villain.PerkType == perk.PerkType);
+        if (_perkStack.Find(each => each.VillainIndex == index) is { } stack)
+            Spend(stack);
+    }
+
+    protected override void OnFrame()
+    {
+        foreach (var stack in _perkStack)
+            stack.Cooldown = stack.Cooldown >= GameTime.Delta ? stack.Cooldown - GameTime.Delta : PerkStack.NoCooldown;
+    }
+
+    void Spend(PerkStack stack)
+    {
+        Villains[stack.VillainIndex].OnPerkSelectedEvent?.Raise();
+        if (--stack.Stack <= 0)
+            _perkStack.Remove(stack);
+    }
+
+    bool IsHeldBack(VillainConfig villain) =>
+        (villain.PerkType == PerkTypes.FlyOver && _runnerController?.IsInFlyMode == true)
+        || (villain.ActivationType == PerkActivationType.OnTimer && GetPerk(villain.PerkType)?.TimerStopped == true);
+
+    IEnumerator<Wait> FireEverySecond()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(1);
+            if (!_perksTimerPaused)
+                ActivatePerkOnTimerActivationStored();
+        }
+    }
+}
