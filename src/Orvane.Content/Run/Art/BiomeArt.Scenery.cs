@@ -70,7 +70,7 @@ public abstract partial class BiomeArt
             AttackTrackMoving_2hx4x20 => [() => Train(2, 0)],
             AttackTrackMoving_2hx4x40 => [() => Train(4, 1)],
             TRACK_BridgeEntrance_2hx15x5 => [() => Bridge(1) + TrackWorks.BridgePosts(Lane).At(0, 0, -2.3f)],
-            TRACK_BridgeMiddle_2hx15x5 => [() => Bridge(1)],
+            TRACK_BridgeMiddle_2hx15x5 => [() => TrackWorks.Planks(1)],
             TRACK_BridgeExit_2hx15x5 => [() => Bridge(1) + TrackWorks.BridgePosts(Lane).At(0, 0, 2.3f)],
             TRACK_BridgePlane_7hx7x5 => [() => Bridge(3)],
             TRACK_BrokenBridge_2hx15x5 => [() => TrackWorks.BrokenPlanks()],
@@ -143,9 +143,12 @@ public abstract partial class BiomeArt
 
     Shape Pier(float height, float length) => Paving(1, length, 0) + Mass(Lane, height, length, 0);
 
+    /// <summary>Paler than the road, so that from above one sees where a platform ends.</summary>
+    Shape Deck(float length) => Paving(1, length, 0).Recoloured(corner => Color.Lerp(corner.Color, Bone, 0.5f));
+
     /// <summary>Its top is safe, but its face is not.</summary>
     Shape Platform(float height, float length) =>
-        (Pier(height, length) + Box(0.16f, 0.2f, length).Paint(Brass).At(Lane / 2 - 0.05f, -0.04f, 0).Mirrored()).At(
+        (Deck(length) + Mass(Lane, height, length, 0) + Box(0.16f, 0.2f, length).Paint(Brass).At(Lane / 2 - 0.05f, -0.04f, 0).Mirrored()).At(
             0,
             height,
             0

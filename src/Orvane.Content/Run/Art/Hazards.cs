@@ -14,4 +14,11 @@ public static class Hazards
 
     /// <summary>A hole in one lane, 2.5 by 5 m, where there is no floor.</summary>
     public static Model Pit { get; } = new("Pit", () => TrackWorks.Pit(2.5f, Paints.Steel));
+
+    /// <summary>Marks where a lane's footing ends, at z = 0.</summary>
+    public static Model NearBrink { get; } = new("Near brink", () => TrackWorks.Brink(2.5f).At(0, 0, -0.22f));
+
+    /// <summary>Marks where it begins again.</summary>
+    public static Model FarBrink { get; } =
+        new("Far brink", () => TrackWorks.Brink(2.5f).At(0, 0, 0.16f) + TrackWorks.Apron(2.5f).At(0, 0, -0.16f));
 }

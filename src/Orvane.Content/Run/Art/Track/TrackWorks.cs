@@ -141,7 +141,15 @@ static class TrackWorks
             .InsideOut()
             .Paint(stone.Shaded(0.6f))
             .At(0, -0.25f, 0)
-        + Props.Stripes(width, 0.5f, Gold, Ink).Glowing(0.4f).Turned(90, 0, 0).Row(2, 0, 0, 5.4f).At(0, 0.04f, 0);
+        + Brink(width).Row(2, 0, 0, 5.4f)
+        + Apron(width).At(0, 0, 2.45f);
+
+    /// <summary>A striped sill. Paint on the floor would be too foreshortened to see in time.</summary>
+    public static Shape Brink(float width) =>
+        Props.Stripes(width, 0.5f, Gold, Ink).Glowing(0.8f).Turned(58, 0, 0).At(0, 0.14f, 0);
+
+    /// <summary>Hangs on the far side of a gap, which is all of it that shows from a distance.</summary>
+    public static Shape Apron(float width) => Panel(width, 1.1f).Paint(Danger, Ember).Glowing().At(0, -0.55f, 0);
 
     public static Shape IceSheet(float width, int seed) =>
         Sheet((int)(width / 1.25f), 3, (u, v) => new((u - 0.5f) * width, 0.08f, (v - 0.5f) * 5))

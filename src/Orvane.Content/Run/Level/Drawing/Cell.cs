@@ -4,5 +4,7 @@ namespace Orvane.Content.Run;
 /// <param name="Center">At floor level, from the segment's origin.</param>
 sealed record Cell(string Symbols, int Line, int Lane, Vector3 Center)
 {
+    public bool IsRaised => Has('=') || Has('#') || Has('W');
+
     public bool Has(char symbol) => Symbols.Contains(symbol);
 }

@@ -62,13 +62,14 @@ public sealed partial class SegmentDrawing
             new SceneObject("Hole", Solids.Abyss(Track.LaneWidth, Track.LineLength)).At(cell.Center)
         );
         if (setting is not (Setting.Bridge or Setting.Piers or Setting.Slabs))
+        {
             hole.AddChild(Hazards.Pit.Build());
-        else if (
-            setting == Setting.Bridge
-            && _plan.Beyond(cell, -1)?.Has('_') != true
-            && _plan.Beyond(cell, 1)?.Has('_') != true
-        )
-            Lay(TRACK_BrokenBridge_2hx15x5, cell.Center);
+            return;
+        }
+        if (_plan.Beyond(cell, -1)?.Has('_') != true)
+            hole.AddChild(Hazards.NearBrink.Build().At(-Along(0.5f)));
+        if (_plan.Beyond(cell, 1)?.Has('_') != true)
+            hole.AddChild(Hazards.FarBrink.Build().At(Along(0.5f)));
     }
 
     void BuildOn(Cell cell)
@@ -85,7 +86,13 @@ public sealed partial class SegmentDrawing
             BuildRamp(cell);
         if (cell.Has('W') && _plan.RunBefore(cell, 'W') % 2 == 0)
             BuildWagon(cell);
+        if (EndsAtGap(cell))
+            _fixtures.AddChild(Hazards.NearBrink.Build().At(TrackPlan.Top(cell) + Along(0.5f)));
     }
+
+    /// <summary>From on top, a gap between two platforms or wagons cannot be seen until it is too late.</summary>
+    bool EndsAtGap(Cell cell) =>
+        cell.IsRaised && _plan.Beyond(cell, 1) is { IsRaised: false } && _plan.Beyond(cell, 2) is { IsRaised: true };
 
     void BuildRamp(Cell cell)
     {

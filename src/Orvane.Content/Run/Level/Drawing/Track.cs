@@ -23,7 +23,8 @@ namespace Orvane.Content.Run;
 /// always there. After a bar comes the line's <see cref="Setting"/>, in runs of an even number of lines.
 /// </summary>
 /// <remarks>
-/// Any segment can follow any other, so start and end on three lanes of floor, and leave the first two lines clear.
+/// Any segment can follow any other, so start and end on three lanes of floor, and leave the first three lines and
+/// the last two clear.
 /// Three segments ahead are laid at a time: keep them at twelve lines or more, to reach beyond the fog.
 /// </remarks>
 public static class Track

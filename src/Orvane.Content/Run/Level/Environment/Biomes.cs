@@ -47,6 +47,13 @@ public static class Biomes
         Model[] models =
         [
             art.Backdrop,
+            Enemies.Melee,
+            Enemies.Ranged,
+            Enemies.Projectile,
+            Hazards.Lava,
+            Hazards.Pit,
+            Hazards.NearBrink,
+            Hazards.FarBrink,
             .. art.Obstacles.Values.Concat(art.Scenery.Values).SelectMany(variants => variants),
         ];
         await MainLoop.Offload(() => Task.FromResult(Parallel.ForEach(models, model => model.Build())));

@@ -37,8 +37,7 @@ public static class BeastSegments
         );
 
     public static Segment Gullet() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Gullet",
                 """
                 .   .   .   | gullet
@@ -66,8 +65,7 @@ public static class BeastSegments
                 .   o   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Rush());
+        ).Zone('1', Views.Rush());
 
     public static Segment ColdStore() =>
         Track.Draw(
@@ -146,13 +144,13 @@ public static class BeastSegments
             .   .   .   | gullet
             .   o   .   | gullet
             .   o   .   | gullet
-            .   o   .   | gullet
             .   .   .   | gullet
+            .   .   .   | gullet
+            .   .   o   | gullet
             ~   ~   o   | gullet
             ~   ~   No  | gullet
             ~   ~   o   | gullet
             ~   ~   o   | gullet
-            .   .   o   | gullet
             .   .   o
             Z   .   no
             .   .   o

@@ -100,8 +100,7 @@ public static class CannonSegments
 
     /// <summary>The guns cannot reach the high road.</summary>
     public static Segment Battery() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Battery",
                 """
                 .   .   .
@@ -129,8 +128,7 @@ public static class CannonSegments
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Vista());
+        ).Zone('1', Views.Vista());
 
     public static Segment Armoury() =>
         Track.Draw(

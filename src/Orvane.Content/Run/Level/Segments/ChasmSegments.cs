@@ -68,8 +68,7 @@ public static class ChasmSegments
         );
 
     public static Segment BrokenBridge() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Broken bridge",
                 """
                 .   .   .   | bridge
@@ -97,12 +96,10 @@ public static class ChasmSegments
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Overhead());
+        ).Zone('1', Views.Overhead());
 
     public static Segment Piers() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Piers",
                 """
                 .   .   .   | piers
@@ -130,13 +127,11 @@ public static class ChasmSegments
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Overhead());
+        ).Zone('1', Views.Overhead());
 
     /// <summary>One plank wide.</summary>
     public static Segment Catwalk() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Catwalk",
                 """
                 .   .   .   | bridge
@@ -164,12 +159,10 @@ public static class ChasmSegments
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Overhead());
+        ).Zone('1', Views.Overhead());
 
     public static Segment FloatingSlabs() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Floating slabs",
                 """
                 .   .   .   | slabs
@@ -203,8 +196,7 @@ public static class ChasmSegments
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Overhead());
+        ).Zone('1', Views.Overhead());
 
     public static Segment TollBridge() =>
         Track.Draw(

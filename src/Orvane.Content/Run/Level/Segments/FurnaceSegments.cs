@@ -19,8 +19,8 @@ public static class FurnaceSegments
             .   o   .
             .   .   .
             .   ~   o
+            j   ~   o
             .   ~   o
-            c   ~   o
             .   ~   o
             .   .   o
             .   .   .
@@ -68,8 +68,7 @@ public static class FurnaceSegments
         );
 
     public static Segment Pipeworks() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Pipeworks",
                 """
                 .   .   .   | tunnel
@@ -97,12 +96,10 @@ public static class FurnaceSegments
                 .   o   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Rush());
+        ).Zone('1', Views.Rush());
 
     public static Segment Causeway() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Causeway",
                 """
                 .   .   .
@@ -123,15 +120,14 @@ public static class FurnaceSegments
                 ~   =o  ~
                 ~   =o  ~
                 ~   =o  ~
-                .   =o  .
-                .   /o1 .
+                ~   =o  ~
+                ~   /o1 ~
                 .   o   .
                 .   o   .
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Overhead());
+        ).Zone('1', Views.Overhead());
 
     /// <summary>Each weight has landed a second before he gets there.</summary>
     public static Segment DropForge() =>
@@ -172,20 +168,20 @@ public static class FurnaceSegments
             """
             .   .   .   | walls
             .   .   .   | walls
-            ~!  o   ~   | walls
-            ~!  so  ~   | walls
-            ~!  o   ~   | walls
-            ~!  o   ~   | walls
-            ~!  o   ~   | walls
+            ~   o   ~   | walls
+            ~   so  ~   | walls
+            ~   o   ~   | walls
+            ~   o   ~   | walls
+            ~   o   ~   | walls
             .   .   .   | walls
             .   ~^  .   | walls
             .   .   .   | walls
             .   o   .   | walls
-            ~   .   ~!  | walls
-            ~   .   ~!  | walls
-            ~   Ho  ~!  | walls
-            ~   o   ~!  | walls
-            ~   o   ~!  | walls
+            ~   .   ~   | walls
+            ~   .   ~   | walls
+            ~   Ho  ~   | walls
+            ~   o   ~   | walls
+            ~   o   ~   | walls
             .   o   .   | walls
             .   o   .   | walls
             .   o   .

@@ -43,43 +43,41 @@ public static class GauntletSegments
         );
 
     public static Segment Skyway() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Skyway",
                 """
                 .   .   .   | slabs
                 .   .   .   | slabs
-                _   _^  _   | slabs
-                .   1   .   | slabs
-                .   o   .   | slabs
                 .   .   .   | slabs
-                _   Ho  j   | slabs
-                _   o   .   | slabs
-                _   o   .   | slabs
+                .   1   .   | slabs
+                _   _^  _   | slabs
+                .   .   .   | slabs
                 _   .   .   | slabs
                 _   .   .   | slabs
-                .   =o  _   | slabs
-                .   =o  _   | slabs
-                .   =o  _   | slabs
+                _   .   .   | slabs
+                _   .   .   | slabs
+                _   =o  _   | slabs
+                _   =o  _   | slabs
+                =   =o  _   | slabs
                 =   =o  _   | slabs
                 =o  =   _   | slabs
-                =o  .   _   | slabs
-                =   .   _   | slabs
+                =o  =   _   | slabs
+                =   =   _   | slabs
                 _^  _   _   | slabs
                 =   _   _   | slabs
                 =o  _   _   | slabs
                 =o  _   _   | slabs
                 =o  _   _   | slabs
-                =o  .   .   | slabs
-                =o  .   .
-                /o  1   .
+                =o  _   _   | slabs
+                /o  _   _   | slabs
+                o   .   .
+                o   1   .
                 o   .   .
                 o   .   .
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Overhead());
+        ).Zone('1', Views.Overhead());
 
     public static Segment MarshallingYard() =>
         Track.Draw(
@@ -92,23 +90,23 @@ public static class GauntletSegments
             .   .   .   .   .
             .   .   .   .   .
             .   .   .   .   .
-            .   .   .   .   J
-            .   .   .   Wo  .
-            t   H   .   Wo  .
+            t   H   .   .   J
             .   .   .   Wo  .
             .   .   .   Wo  .
+            .   .   .   Wo  .
+            G   .   .   Wo  s
             .   .   W   Wo  .
             .   .   Wo  W   .
-            G   .   Wo  .   s
+            .   .   Wo  .   .
             .   .   Wo  .   .
             .   W   Wo  .   .
             .   Wo  W   .   .
-            .   Wo  .   W   .
-            .   Wo  .   W   .
-            .   Wo  .   W   .
-            M   Wo  J   W   G
-            .   /o  .   W   .
-            .   /o  .   W   .
+            .   Wo  W   j   .
+            .   Wo  W   .   .
+            .   Wo  W   .   .
+            J   Wo  W   .   M
+            .   /o  W   .   .
+            .   /o  W   .   .
             .   o   .   .   .
             .   o   .   .   .
                 o   .   .   | widen
@@ -119,8 +117,7 @@ public static class GauntletSegments
         );
 
     public static Segment LastStand() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Last stand",
                 """
                 .   .   .   | walls
@@ -154,6 +151,5 @@ public static class GauntletSegments
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Rush());
+        ).Zone('1', Views.Rush());
 }

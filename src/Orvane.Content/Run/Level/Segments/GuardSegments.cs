@@ -143,11 +143,11 @@ public static class GuardSegments
             j   So  J!  | walls
             .   o   !   | walls
             .   o   !   | walls
-            .   .   !   | walls
+            .   o   .   | walls
             .   .   .   | walls
             J   C   J^  | walls
             .   .   .   | walls
-            !   .   .   | walls
+            .   .   o   | walls
             !   .   o   | walls
             !   .   .   | walls
             J!  o   J   | walls
@@ -176,7 +176,7 @@ public static class GuardSegments
             .   .   o   .   .
             .   .   o   .   .
             .   .   .   .   .
-            G   G   G   o   G
+            .   G   G   o   G
             .   .   .   o   .
             .   .   .   o   .
             .   .   .   o   .

@@ -24,7 +24,7 @@ public static class HeightSegments
             .   .   o
             .   =   .
             .   =o  .
-            j   =o  c
+            j   =o  h
             .   =o  .
             .   =o  .
             .   /o  .
@@ -45,12 +45,12 @@ public static class HeightSegments
             .   .   .
             .   .   .
             .   .   .
-            W   W   o
-            W   W   o
+            .   W   o
+            .   W   o
             W   W   ho
             W   W   o
-            .   W   o
-            .   W   o
+            W   W   o
+            W   W   o
             .   .   o
             .   .   o
             .   .   .
@@ -69,8 +69,7 @@ public static class HeightSegments
         );
 
     public static Segment Staircase() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Staircase",
                 """
                 .   .   .
@@ -98,47 +97,44 @@ public static class HeightSegments
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Vista());
+        ).Zone('1', Views.Vista());
 
     public static Segment WagonRoofs() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Wagon roofs",
                 """
                 .   .   .
                 .   .   .
+                .   .   j
                 .   .   .
-                j   .   .
                 .   .   .
                 .   .   .
                 .   .   .
                 .   1   .
-                .   .   Wo
-                .   .   Wo
-                .   .   Wo
-                .   W   Wo
-                H   W   Wo
-                .   Wo  W
-                .   Wo  .
-                .   Wo  .
-                .   W   .
-                .   ^   s
+                Wo  .   .
+                Wo  .   .
+                Wo  .   .
+                Wo  W   H
+                Wo  W   .
+                W   Wo  .
+                W   Wo  .
+                W   Wo  .
+                W   W   .
+                W   ^   s
                 W   W   .
                 W   Wo  .
                 W   Wo  .
                 W   Wo  .
-                .   Wo  J
-                .   Wo  .
-                .   /o1 .
-                .   /o  .
+                W   Wo  J
+                W   Wo  .
+                W   /o1 .
+                W   /o  .
                 .   o   .
                 .   o   .
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Vista());
+        ).Zone('1', Views.Vista());
 
     /// <summary>The whole road goes up, and has its own troubles on top.</summary>
     public static Segment Flyover() =>
@@ -148,18 +144,18 @@ public static class HeightSegments
             .   .   .
             .   .   .
             .   .   .
-            .   .   .
             =o  =   =
-            =o  =t  =C
+            =o  =c  =C
             =o  =   =
             =o  =   =
+            =   =o  =
             =   =   =
-            =T  =J^ =c
-            =   =   =
-            =   =   =
+            =C  =J^ =c
             =   =   =
             =   =o  =
-            =j  =C  =
+            =   =o  =
+            =   =   =
+            =j  =C  =o
             =   =   =o
             =   =   =o
             =   =   =o

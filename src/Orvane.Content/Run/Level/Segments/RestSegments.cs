@@ -31,8 +31,7 @@ public static class RestSegments
         );
 
     public static Segment LongBridge() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Long bridge",
                 """
                 .   .   .   | bridge
@@ -54,12 +53,10 @@ public static class RestSegments
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Vista());
+        ).Zone('1', Views.Vista());
 
     public static Segment Hoard() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Hoard",
                 """
                 .   .   .   | tunnel
@@ -81,8 +78,7 @@ public static class RestSegments
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Rush());
+        ).Zone('1', Views.Rush());
 
     public static Segment Leapfrog() =>
         Track.Draw(

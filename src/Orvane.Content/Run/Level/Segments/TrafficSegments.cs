@@ -139,7 +139,7 @@ public static class TrafficSegments
                 .   o   .   | narrow
             .   .   .   .   .
             .   .   .   o   .
-            m   M   M   o   M
+            .   M   M   o   M
             .   .   .   o   .
             .   .   .   o   .
             .   .   .   .   .
@@ -168,8 +168,7 @@ public static class TrafficSegments
 
     /// <summary>Each fills two lanes and cannot be jumped.</summary>
     public static Segment GreatBoulders() =>
-        Track
-            .Draw(
+        Track.Draw(
                 "Great boulders",
                 """
                 .   .   .   | walls
@@ -197,6 +196,5 @@ public static class TrafficSegments
                 .   .   .
                 .   .   .
                 """
-            )
-            .Zone('1', Views.Rush());
+        ).Zone('1', Views.Rush());
 }

@@ -1,0 +1,68 @@
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Engine.Endless;
+using Orvane.Testing;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>The run itself: the runner's moves, and a segment of each kind in each biome.</summary>
+internal sealed class TrackSights : IRoute
+{
+    /// <summary>A runner who keeps to the middle lane gets that many metres into each of them unhurt.</summary>
+    static readonly (string Name, Template<Segment> Segment, float Metres)[] Sights =
+    [
+        ("wagons", HeightSegments.WagonRoofs, 42),
+        ("bridge", ChasmSegments.BrokenBridge, 42),
+        ("lava", FurnaceSegments.Causeway, 36),
+        ("five-lanes", GuardSegments.ParadeGround, 20),
+        ("tunnel", TrafficSegments.Rockfall, 29),
+        ("skull", BeastSegments.Ribcage, 4),
+    ];
+
+    public void Play(Guide guide)
+    {
+        Moves(guide);
+        foreach (var (biome, place) in new[] { ("Base", "foundry"), ("Cliff", "cliff") })
+        foreach (var (name, segment, metres) in Sights)
+        {
+            using var game = Start(guide, biome, segment);
+            RunTo(game, metres);
+            guide.Stop($"track-{place}-{name}", after: 0);
+        }
+    }
+
+    static void Moves(Guide guide)
+    {
+        using var game = Start(guide, "Base", StreetSegments.Market);
+        RunTo(game, 12);
+        game.Do(() => game.Runner.Jump(1));
+        guide.Stop("track-jump", after: 0.25f);
+
+        RunTo(game, 37);
+        game.Do(() => game.Runner.AttemptChangeLane(1));
+        game.Do(game.Runner.Slide);
+        guide.Stop("track-slide", after: 0.2f);
+
+        game.Do(game.Runner.Death);
+        game.WaitFor(Data.GameStates.ReviveAsk);
+        game.Tap("Revive");
+        game.WaitFor(Data.GameStates.Running);
+        guide.Stop("track-flight", after: 1.5f);
+    }
+
+    static GameDriver Start(Guide guide, string biome, Template<Segment> segment)
+    {
+        var game = guide.Launch(TestPlayer.Returning with { ReviveTokens = 1 });
+        GameConfig.GameData._biomes = [biome];
+        game.FinishLoading();
+        game.StartRun(FixtureLevels.Level("Tour", segment, HeightSegments.Sidings, RestSegments.LongBridge));
+        return game;
+    }
+
+    /// <summary>Counted from the start of the segment that follows the starting line.</summary>
+    static void RunTo(GameDriver game, float metres)
+    {
+        var z = game.Get<LevelGenerator>().Track[1].StartZ + metres;
+        game.WaitUntil(() => game.Runner.Transform.Position.Z >= z);
+    }
+}
