@@ -148,11 +148,11 @@ public abstract partial class BiomeArt
 
     /// <summary>Its top is safe, but its face is not.</summary>
     Shape Platform(float height, float length) =>
-        (Deck(length) + Mass(Lane, height, length, 0) + Box(0.16f, 0.2f, length).Paint(Brass).At(Lane / 2 - 0.05f, -0.04f, 0).Mirrored()).At(
-            0,
-            height,
-            0
-        )
+        (
+            Deck(length)
+            + Mass(Lane, height, length, 0)
+            + Box(0.16f, 0.2f, length).Paint(Brass).At(Lane / 2 - 0.05f, -0.04f, 0).Mirrored()
+        ).At(0, height, 0)
         + Props.Stripes(Lane, 0.45f, Danger, Cream).Glowing(0.4f).At(0, height - 0.38f, -length / 2 - 0.12f)
         + Block(Lane + 0.2f, height - 0.15f, 0.5f)
             .Bottomless()

@@ -37,7 +37,8 @@ public static class BeastSegments
         );
 
     public static Segment Gullet() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Gullet",
                 """
                 .   .   .   | gullet
@@ -65,7 +66,8 @@ public static class BeastSegments
                 .   o   .
                 .   .   .
                 """
-        ).Zone('1', Views.Rush());
+            )
+            .Zone('1', Views.Rush());
 
     public static Segment ColdStore() =>
         Track.Draw(

@@ -100,7 +100,8 @@ public static class CannonSegments
 
     /// <summary>The guns cannot reach the high road.</summary>
     public static Segment Battery() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Battery",
                 """
                 .   .   .
@@ -128,7 +129,8 @@ public static class CannonSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Vista());
+            )
+            .Zone('1', Views.Vista());
 
     public static Segment Armoury() =>
         Track.Draw(

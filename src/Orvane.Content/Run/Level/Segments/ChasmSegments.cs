@@ -68,7 +68,8 @@ public static class ChasmSegments
         );
 
     public static Segment BrokenBridge() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Broken bridge",
                 """
                 .   .   .   | bridge
@@ -96,10 +97,12 @@ public static class ChasmSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Overhead());
+            )
+            .Zone('1', Views.Overhead());
 
     public static Segment Piers() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Piers",
                 """
                 .   .   .   | piers
@@ -127,11 +130,13 @@ public static class ChasmSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Overhead());
+            )
+            .Zone('1', Views.Overhead());
 
     /// <summary>One plank wide.</summary>
     public static Segment Catwalk() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Catwalk",
                 """
                 .   .   .   | bridge
@@ -159,10 +164,12 @@ public static class ChasmSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Overhead());
+            )
+            .Zone('1', Views.Overhead());
 
     public static Segment FloatingSlabs() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Floating slabs",
                 """
                 .   .   .   | slabs
@@ -196,7 +203,8 @@ public static class ChasmSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Overhead());
+            )
+            .Zone('1', Views.Overhead());
 
     public static Segment TollBridge() =>
         Track.Draw(

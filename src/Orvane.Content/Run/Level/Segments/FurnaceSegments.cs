@@ -68,7 +68,8 @@ public static class FurnaceSegments
         );
 
     public static Segment Pipeworks() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Pipeworks",
                 """
                 .   .   .   | tunnel
@@ -96,10 +97,12 @@ public static class FurnaceSegments
                 .   o   .
                 .   .   .
                 """
-        ).Zone('1', Views.Rush());
+            )
+            .Zone('1', Views.Rush());
 
     public static Segment Causeway() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Causeway",
                 """
                 .   .   .
@@ -127,7 +130,8 @@ public static class FurnaceSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Overhead());
+            )
+            .Zone('1', Views.Overhead());
 
     /// <summary>Each weight has landed a second before he gets there.</summary>
     public static Segment DropForge() =>

@@ -43,7 +43,8 @@ public static class GauntletSegments
         );
 
     public static Segment Skyway() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Skyway",
                 """
                 .   .   .   | slabs
@@ -77,7 +78,8 @@ public static class GauntletSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Overhead());
+            )
+            .Zone('1', Views.Overhead());
 
     public static Segment MarshallingYard() =>
         Track.Draw(
@@ -117,7 +119,8 @@ public static class GauntletSegments
         );
 
     public static Segment LastStand() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Last stand",
                 """
                 .   .   .   | walls
@@ -151,5 +154,6 @@ public static class GauntletSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Rush());
+            )
+            .Zone('1', Views.Rush());
 }

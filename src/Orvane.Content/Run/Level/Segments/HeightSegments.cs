@@ -69,7 +69,8 @@ public static class HeightSegments
         );
 
     public static Segment Staircase() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Staircase",
                 """
                 .   .   .
@@ -97,10 +98,12 @@ public static class HeightSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Vista());
+            )
+            .Zone('1', Views.Vista());
 
     public static Segment WagonRoofs() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Wagon roofs",
                 """
                 .   .   .
@@ -134,7 +137,8 @@ public static class HeightSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Vista());
+            )
+            .Zone('1', Views.Vista());
 
     /// <summary>The whole road goes up, and has its own troubles on top.</summary>
     public static Segment Flyover() =>

@@ -31,7 +31,8 @@ public static class RestSegments
         );
 
     public static Segment LongBridge() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Long bridge",
                 """
                 .   .   .   | bridge
@@ -53,10 +54,12 @@ public static class RestSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Vista());
+            )
+            .Zone('1', Views.Vista());
 
     public static Segment Hoard() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Hoard",
                 """
                 .   .   .   | tunnel
@@ -78,7 +81,8 @@ public static class RestSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Rush());
+            )
+            .Zone('1', Views.Rush());
 
     public static Segment Leapfrog() =>
         Track.Draw(

@@ -168,7 +168,8 @@ public static class TrafficSegments
 
     /// <summary>Each fills two lanes and cannot be jumped.</summary>
     public static Segment GreatBoulders() =>
-        Track.Draw(
+        Track
+            .Draw(
                 "Great boulders",
                 """
                 .   .   .   | walls
@@ -196,5 +197,6 @@ public static class TrafficSegments
                 .   .   .
                 .   .   .
                 """
-        ).Zone('1', Views.Rush());
+            )
+            .Zone('1', Views.Rush());
 }
