@@ -124,7 +124,9 @@ public static class MainLoop
     }
 
     /// <summary>Lets a task run on unawaited. A failure other than cancellation is logged.</summary>
-    public static async void Forget(this Task task)
+    public static void Forget(this Task task) => _ = LogFailureAsync(task);
+
+    static async Task LogFailureAsync(Task task)
     {
         try
         {

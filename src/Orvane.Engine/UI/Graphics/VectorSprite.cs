@@ -14,12 +14,12 @@ public sealed partial class VectorSprite : Sprite
 {
     static readonly Lock Parser = new();
 
-    readonly Lazy<SKSvg> _drawing;
+    readonly Lazy<SKPicture> _drawing;
 
     public VectorSprite(string svg)
-        : this(new Lazy<SKSvg>(() => Parse(svg)), ViewBoxOf(svg)) { }
+        : this(new Lazy<SKPicture>(() => Parse(svg)), ViewBoxOf(svg)) { }
 
-    VectorSprite(Lazy<SKSvg> drawing, Vector2 size)
+    VectorSprite(Lazy<SKPicture> drawing, Vector2 size)
         : base(Texture.Painted((int)size.X, (int)size.Y, canvas => Paint(drawing.Value, canvas, size))) =>
         _drawing = drawing;
 
@@ -33,17 +33,17 @@ public sealed partial class VectorSprite : Sprite
 
     internal void Paint(SKCanvas canvas, Vector2 size) => Paint(_drawing.Value, canvas, size);
 
-    static void Paint(SKSvg drawing, SKCanvas canvas, Vector2 size)
+    static void Paint(SKPicture picture, SKCanvas canvas, Vector2 size)
     {
-        var picture = drawing.Picture ?? throw new InvalidDataException("The SVG holds no picture.");
         canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
         canvas.DrawPicture(picture);
     }
 
-    static SKSvg Parse(string svg)
+    /// <summary>Only the recorded drawing is kept: the parsed document is hundreds of times larger.</summary>
+    static SKPicture Parse(string svg)
     {
         lock (Parser)
-            return SKSvg.CreateFromSvg(svg);
+            return SKSvg.CreateFromSvg(svg).Picture ?? throw new InvalidDataException("The SVG holds no picture.");
     }
 
     static Vector2 ViewBoxOf(string svg) =>
