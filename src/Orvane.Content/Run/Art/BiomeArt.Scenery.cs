@@ -118,7 +118,7 @@ public abstract partial class BiomeArt
             OOB_PrisionDome_20x20x10 => Seeded(2, seed => Tunnels.Cells(Stone, seed)),
             OOB_SkullEntranceA_17hx15x5 => [() => Gates.Skull(Stone)],
             OOB_PrisionEntrance_17hx15x5 => [() => Gates.Gatehouse(Stone)],
-            OOB_PrisionExit_17hx15x5 => [() => Gates.Archway(Stone)],
+            OOB_PrisionExit_17hx15x5 => [() => Gates.Portal(Stone)],
             OOB_WallCaveDeco_5x8x4 => Seeded(2, seed =>
                 Rock(4.4f, 8, 3.6f, seed).Paint(Stone).Shaded() + Props.Crystals(3, Magic, seed).At(1.2f, 0, -1.2f)
             ),

@@ -24,7 +24,7 @@ public static class Levels
         World.Once(static () => new EndlessLevel("Default") { Opening = Chapters(), Loop = Medley() });
 
     /// <summary>
-    /// A little over five minutes, in which no segment comes twice. Each chapter shows a new danger alone, varies it,
+    /// About five minutes, in which no segment comes twice. Each chapter shows a new danger alone, varies it,
     /// combines it with earlier ones, and rests. Most draw fewer segments than they hold, so that runs differ.
     /// </summary>
     static SegmentSequence[] Chapters() =>

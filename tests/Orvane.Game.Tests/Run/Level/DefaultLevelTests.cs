@@ -72,7 +72,7 @@ public class DefaultLevelTests
             select $"{segment.Object.Name}: {coin}"
         );
 
-    static void AssertNone(IEnumerable<string> faults) => Assert.Equal("", string.Join('\n', faults));
+    static void AssertNone(IEnumerable<string> faults) => Assert.False(faults.Any(), string.Join('\n', faults));
 
     /// <summary>The places and fixtures whose names begin in one of those ways, whether or not they are filled.</summary>
     static IEnumerable<(string Name, Vector3 At)> Things(Segment segment, string[] kinds) =>

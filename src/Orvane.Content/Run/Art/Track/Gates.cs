@@ -21,6 +21,17 @@ static class Gates
         )
         + Props.Lantern(Lamplight).Scaled(1.6f).At(5.7f, 3, -2.6f).Mirrored();
 
+    public static Shape Portal(Color stone) =>
+        Archway(stone)
+        + (
+            Block(18.4f, 0.8f, 4.8f).At(0, 14.4f, 0)
+            + Block(1.7f, 1.3f, 1).Row(7, 2.78f, 0, 0).At(0, 15.2f, -1.9f)
+            + Block(1.1f, 15.4f, 0.8f).At(8.4f, -1, -2.2f).Mirrored()
+        )
+            .Paint(stone.Shaded(1.25f))
+            .Shaded()
+        + Props.Pennant(1.5f, 4.4f).At(6.5f, 13.6f, -2.2f).Mirrored();
+
     public static Shape Gatehouse(Color stone)
     {
         var turret =

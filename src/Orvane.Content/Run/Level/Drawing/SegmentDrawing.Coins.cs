@@ -9,7 +9,7 @@ public sealed partial class SegmentDrawing
     const float CoinSpacing = Track.LineLength / 2;
 
     /// <summary>From the middle of the right lane to the feet of a runner on the wall beside it.</summary>
-    static readonly Vector3 WallRunOffset = new(0.7f, 1.9f, 0);
+    static readonly Vector3 WallRunOffset = new(0.7f, 2.8f, 0);
 
     void PlaceCoins(Cell cell)
     {
