@@ -30,8 +30,10 @@ static class RewardsRig
             new LimitedBundlesManager()
         );
 
-    static SceneObject Trail() =>
-        new SceneObject("Reward trail").With(
+    static SceneObject Trail()
+    {
+        var root = new SceneObject("Reward trail");
+        return root.With(
             new Canvas { SortingOrder = TrailOrder },
             new RewardTrailCoordinator
             {
@@ -39,6 +41,8 @@ static class RewardsRig
                 _particle = () => Ui.Icon(null, 72).Anchored(Anchor.Center),
                 _spawnRange = 170,
                 _trailTime = 0.9f,
+                _onTrailStarted = root.AddSound(InterfaceSounds.Coins),
             }
         );
+    }
 }

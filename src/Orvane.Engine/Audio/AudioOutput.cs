@@ -31,13 +31,15 @@ public sealed class AudioOutput : WorldSystem
                 sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
     }
 
-    internal Voice Start(AudioSource source, AudioClip clip)
+    internal void Start(Voice voice, float[] samples)
     {
-        var voice = new Voice(source, clip.Samples);
-        voice.Follow(Listener);
         lock (_mixing)
-            _voices.Add(voice);
-        return voice;
+        {
+            voice.Begin(samples);
+            voice.Follow(Listener);
+            if (!_voices.Contains(voice))
+                _voices.Add(voice);
+        }
     }
 
     protected internal override void Run(FramePhase phase)

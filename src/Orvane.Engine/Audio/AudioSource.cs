@@ -30,9 +30,11 @@ public sealed class AudioSource : Component
     /// <summary>Starts the clip from its beginning.</summary>
     public void Play()
     {
-        Stop();
+        // A voice that still sounds is left to fade out beside a new one.
+        if (_voice is { IsOver: false })
+            Stop();
         if (Clip is not null && IsRunning)
-            _voice = AudioOutput.Current.Start(this, Clip);
+            AudioOutput.Current.Start(_voice ??= new Voice(this), Clip.Samples);
     }
 
     public void Pause() => _voice?.IsPaused = true;

@@ -1,13 +1,14 @@
 namespace Orvane.Engine.Audio;
 
 /// <summary>One playing of a clip. It keeps the samples alive, and glides between gains so that nothing clicks.</summary>
-internal sealed class Voice(AudioSource source, float[] samples)
+internal sealed class Voice(AudioSource source)
 {
     /// <summary>The share of the way to a new gain covered per sample: nearly all of it in 15 ms.</summary>
     const float Glide = 0.007f;
 
     const float Inaudible = 1e-4f;
 
+    float[] _samples = [];
     double _cursor;
     Vector2 _gain;
     Vector2 _wantedGain;
@@ -16,9 +17,13 @@ internal sealed class Voice(AudioSource source, float[] samples)
 
     public bool IsPaused { get; set; }
     public bool IsStopping { get; set; }
-    public bool IsOver { get; private set; } = samples.Length == 0;
+    public bool IsOver { get; private set; }
 
     bool IsHalted => IsPaused || IsStopping;
+
+    /// <summary>A voice that is over can begin again, with any clip.</summary>
+    public void Begin(float[] samples) =>
+        (_samples, _cursor, IsPaused, IsStopping, IsOver) = (samples, 0, false, false, samples.Length == 0);
 
     /// <summary>Copies the source's settings; the sound thread never touches the source itself.</summary>
     public void Follow(Transform? listener)
@@ -43,8 +48,8 @@ internal sealed class Voice(AudioSource source, float[] samples)
         for (var i = 0; i + 1 < stereo.Length && !IsOver; i += 2)
         {
             var index = (int)_cursor;
-            var next = index + 1 < samples.Length ? samples[index + 1] : samples[_loops ? 0 : index];
-            var sample = float.Lerp(samples[index], next, (float)(_cursor - index));
+            var next = index + 1 < _samples.Length ? _samples[index + 1] : _samples[_loops ? 0 : index];
+            var sample = float.Lerp(_samples[index], next, (float)(_cursor - index));
             _gain += (wanted - _gain) * Glide;
             stereo[i] += sample * _gain.X;
             stereo[i + 1] += sample * _gain.Y;
@@ -63,9 +68,9 @@ internal sealed class Voice(AudioSource source, float[] samples)
     void Advance(double count)
     {
         _cursor += count;
-        if (_cursor < samples.Length)
+        if (_cursor < _samples.Length)
             return;
-        _cursor %= samples.Length;
+        _cursor %= _samples.Length;
         IsOver = !_loops;
     }
 }

@@ -6,7 +6,7 @@ namespace Orvane.Content.Kit;
 
 /// <summary>
 /// Turns recipes into sounds, each named after the member that holds it and brought to a loudness in decibels. The
-/// music lies at about -22, so -28 is a detail, -20 an answer to the player, and -14 an event.
+/// music lies at about -25, so -28 is a detail, -20 an answer to the player, and -14 an event.
 /// </summary>
 sealed class SoundShelf(string shelf)
 {

@@ -58,8 +58,10 @@ public static class MenuWidgets
 
         // The celebration waits a moment, for the player's eye to arrive at the menu.
         var cheer = widget.Add(new UIForwardDelayedCall { BaseDelay = 0.4f });
+        var fanfare = widget.AddSound(InterfaceSounds.Reward);
         cheer.DelayedCall = () =>
         {
+            fanfare();
             confetti.Play();
             plate.Animate(Motions.Punch(0.35f, 4), 0.9f);
         };

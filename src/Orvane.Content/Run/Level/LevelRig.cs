@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
@@ -53,6 +54,9 @@ public sealed class LevelRig
             new SceneObject("Coins and shots").With(
                 new GameplayPoolController { _type = PoolType.GameplaySpawn, _maxSize = 256 }
             ),
+            new SceneObject("Sounds")
+                .Sounding(TrackSounds.Cannon, LevelEvents.CannonFired)
+                .Sounding(TrackSounds.HeavyLanding, LevelEvents.DeadweightLanded),
             environment.Root
         );
     }

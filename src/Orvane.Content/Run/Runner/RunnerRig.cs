@@ -29,6 +29,7 @@ public sealed class RunnerRig
         WireSwipes(Runner.Object.Add(new TouchInput())._touchInputEvents);
         WireFlightLayer(Runner._localEvents);
         RunnerEffects.AddTo(Runner, _cameras.Lens);
+        RunnerSounds.AddTo(Runner);
         _cameras.FocusOn(Runner.Transform);
 
         var lanes = new SceneObject("Lane runner").At(RunnerTuning.TrackX, 0, 0).With(LaneRunner);

@@ -1,12 +1,15 @@
+using Orvane.Audio;
 using Orvane.Data;
 using Orvane.Engine.Audio;
 using Orvane.Managers;
 
 namespace Orvane.Content.Shell;
 
-/// <summary>The mixer and the audio manager's channels.</summary>
+/// <summary>The mixer, the audio manager's channels and the soundtrack.</summary>
 public static class AudioRig
 {
+    internal const float AmbienceVolume = 0.5f;
+
     const int EffectChannels = 16;
     const int LoopChannels = 6;
     const int VoiceChannels = 2;
@@ -25,11 +28,12 @@ public static class AudioRig
     public static SceneObject Build()
     {
         var root = new SceneObject("Audio");
+        var ambience = Channel(root, "Ambience", new AudioSource { Loop = true, Volume = AmbienceVolume });
         return root.With(
             new AudioManager
             {
                 _musicChannel = Channel(root, "Music", new AudioSource { Loop = true, Volume = 0 }),
-                _ambienceChannel = Channel(root, "Ambience", new AudioSource { Loop = true, Volume = 0.5f }),
+                _ambienceChannel = ambience,
                 _sfxChannels = Pool(root, "Effect", EffectChannels),
                 _loopingSfxChannels = Pool(root, "Loop", LoopChannels),
                 _voChannels = Pool(root, "Voice", VoiceChannels),
@@ -39,6 +43,19 @@ public static class AudioRig
                 _sfxSettings = [new(0, Effects.Name)],
                 _musicSettings = [new(MusicDecibels, Music.Name)],
                 _musicPitchEvent = MusicPitch,
+            },
+            new Soundtrack
+            {
+                _music = root.Add(
+                    new PlayMusic
+                    {
+                        _playOnStart = false,
+                        _fadeTime = 0.35f,
+                        _audioMixerGroup = Music,
+                    }
+                ),
+                _ambience = root.Add(new PlayAmbientSound { _playOnStart = false }),
+                _ambienceChannel = ambience,
             }
         );
     }

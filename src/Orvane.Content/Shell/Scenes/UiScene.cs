@@ -1,5 +1,7 @@
 using Orvane.Content.Backend;
+using Orvane.Content.Kit;
 using Orvane.Content.RunUI;
+using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -11,6 +13,10 @@ static class UiScene
     public static IEnumerable<SceneObject> Build()
     {
         yield return Curtain.Build();
+        var sounds = new SceneObject("Interface sounds").Sounding(InterfaceSounds.Click, Ui.ControlClicked);
+        yield return sounds;
+        yield return RunUiSounds.Build();
+
         var figures = DeveloperTools.Figures();
         yield return new SceneObject("Interface", figures).With(
             new Canvas(),
@@ -20,9 +26,19 @@ static class UiScene
                 _popups = ScreenTable.Popups(),
                 _addressablesRuntimeCdnConfig = BackendRig.RemoteContent,
                 _debugUI = figures,
+                OnPopupOpened = Announce(sounds.AddSound(InterfaceSounds.PopupOpen)),
+                OnPopupClosed = Announce(sounds.AddSound(InterfaceSounds.PopupClose)),
             }
         );
         yield return MissionFlyouts.Build();
         yield return RewardScreens.Panel();
     }
+
+    /// <summary>The blocker comes and goes with requests, which the player need not hear.</summary>
+    static Action<GamePopupType> Announce(Action play) =>
+        popup =>
+        {
+            if (popup != GamePopupType.ConnectionBlocker)
+                play();
+        };
 }

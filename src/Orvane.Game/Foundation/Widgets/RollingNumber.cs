@@ -7,6 +7,7 @@ namespace Orvane.UI;
 public sealed class RollingNumber(Label label) : Component
 {
     internal float _duration = 0.7f;
+    internal Action? _onCountStarted;
 
     Tween? _roll;
     long _from;
@@ -30,7 +31,13 @@ public sealed class RollingNumber(Label label) : Component
         _roll.Restart();
     }
 
-    void ShowProgress(float progress) => Show(_from + (long)Math.Round((Value - _from) * (double)progress));
+    void ShowProgress(float progress)
+    {
+        var reached = _from + (long)Math.Round((Value - _from) * (double)progress);
+        if (_shown == _from && reached != _from)
+            _onCountStarted?.Invoke();
+        Show(reached);
+    }
 
     void Show(long value) => label.SetNumber(_shown = value, "N0");
 }

@@ -9,6 +9,9 @@ public sealed class RewardTrailCoordinator : Component
 {
     public required CurrencyMapData _currencyMapData;
     public required Template<Image> _particle;
+
+    /// <summary>Not for icons that join others still in flight.</summary>
+    internal Action? _onTrailStarted;
     internal int _defaultParticles = 30;
 
     /// <summary>The radius of the disc in which the icons appear.</summary>
@@ -42,6 +45,8 @@ public sealed class RewardTrailCoordinator : Component
         if (_currencyMapData.GetSprite(currency) is not { } sprite)
             return;
         var end = (target ?? _targets.GetValueOrDefault(currency)?[^1])?.Position ?? Vector3.Zero;
+        if (Object.Children.Count == 0)
+            _onTrailStarted?.Invoke();
         var icons = new (Transform Icon, Vector3 Start)[particlesCount > 0 ? particlesCount : _defaultParticles];
         for (var i = 0; i < icons.Length; i++)
             icons[i] = Spawn(sprite, origin.Position);

@@ -13,6 +13,10 @@ public class RunnerMovementTests
     {
         var track = new TestTrack(speed: 23);
         track.Run(1);
+        Assert.True(
+            MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)),
+            "His footstep's clip is still being made."
+        );
         var last = track.Runner.Transform.Position;
         track.Watch = () =>
         {

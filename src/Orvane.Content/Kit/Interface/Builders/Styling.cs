@@ -111,7 +111,10 @@ public static class Styling
     }
 
     /// <summary>Makes a label show a number that counts up.</summary>
-    public static RollingNumber Rolling(this Label label) => label.Showing("0").Object.Add(new RollingNumber(label));
+    public static RollingNumber Rolling(this Label label) =>
+        label
+            .Showing("0")
+            .Object.Add(new RollingNumber(label) { _onCountStarted = label.Object.AddSound(InterfaceSounds.CountUp) });
 
     /// <summary>The first label in a widget, such as a button's.</summary>
     public static Label Label(this SceneObject widget) =>

@@ -44,7 +44,7 @@ public sealed record HeroSounds(Sound Reveal, Sound Warning, Sound Strike)
         Hero(
             "gorrum",
             Tuba,
-            "F2:2 F2 A2 C3:2 C3 F3:5",
+            "F3:2 C3 F3 A3:2 F3 C3+F3:5",
             warning: () =>
                 Signal.Series(2, 0.2f, i => Vowel('o', (80, 110, 70), 0.17f + 0.25f * i).Fluttering(26, 0.7f)),
             strike: () =>

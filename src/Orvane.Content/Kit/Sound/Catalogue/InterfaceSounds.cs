@@ -42,7 +42,7 @@ public static class InterfaceSounds
     public static readonly Sound Revived = Shelf.Jingle(-17, () =>
         (Glass.Play(0.06f, "D5 F5 A5 D6 F6 A6:3") + Strings.Play(0.7f, "D4+A4") * 0.3f).InRoom()
     );
-    public static readonly Sound Results = Shelf.Jingle(-18, () =>
+    public static readonly Sound Results = Shelf.Jingle(-20, () =>
         (Brass.Play(0.09f, "A3+E4 . A3+E4 D4+F4+A4:5") * 0.4f + Timpani.After(0.27f)).InRoom()
     );
     public static readonly Sound Record = Shelf.Jingle(-14, Fanfare);

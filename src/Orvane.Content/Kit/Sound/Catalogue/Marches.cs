@@ -5,6 +5,6 @@ public static class Marches
 {
     internal static readonly SoundShelf Shelf = new("music");
 
-    public static readonly Sound Menu = Shelf.Loop(-12.5f, MenuMarch.Play);
-    public static readonly Sound Run = Shelf.Loop(-12.5f, RunMarch.Play);
+    public static readonly Sound Menu = Shelf.Loop(-14.5f, MenuMarch.Play);
+    public static readonly Sound Run = Shelf.Loop(-14.5f, RunMarch.Play);
 }

@@ -59,7 +59,7 @@ public sealed record PerkSounds(Sound Picked, Sound Used, Sound Ending)
             () => Signal.Series(3, 0.045f, i => Blip((500 + 250 * i, 1100 + 400 * i), 0.07f)),
             -27
         ),
-        Perk(PerkTypes.ObstacleDestroyer, Tuba, "D2 F2 G#2 A2", () => Boom(0.8f) + Debris(1000, 0.7f) * 1.5f, -14),
+        Perk(PerkTypes.ObstacleDestroyer, Tuba, "D3 F3 G#3 A3", () => Boom(0.8f) + Debris(1000, 0.7f) * 1.5f, -14),
         Perk(PerkTypes.DestroyingLaser, Theremin, "D5 D6", () =>
             Saw((2600, 500, 180), 0.35f).LowPass((6000, 900), 3).Struck() + Sizzle(0.35f).Struck()
         ),

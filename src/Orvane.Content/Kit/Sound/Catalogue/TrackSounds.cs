@@ -12,8 +12,8 @@ public static class TrackSounds
     internal static readonly SoundShelf Shelf = new("track");
 
     /// <summary>The lowest note of a trail of coins; the others are this one, played faster.</summary>
-    public static readonly Sound Coin = Shelf.Jingle(-23, () =>
-        Ring(Notation.Hertz("D5"), 0.07f, 2) * 0.6f + Ring(Notation.Hertz("D6"), 0.26f, 2).After(0.03f)
+    public static readonly Sound Coin = Shelf.Jingle(-21, () =>
+        Ring(Notation.Hertz("D5"), 0.26f, 2, 4) + Ring(Notation.Hertz("D6"), 0.2f, 2).After(0.03f) * 0.5f
     );
 
     public static readonly Sound CoinSpill = Shelf.Effect(-20, () => Tinkle(1700, 10, 0.03f));

@@ -16,10 +16,11 @@ public static class VorgathSounds
     /// <summary>One line of the comic.</summary>
     public static readonly Sound Babble = Shelf.Voice(-19, Boast, Boasts.Length);
 
-    public static readonly Sound Cackle = Shelf.Voice(-16, _ => Laugh().InRoom(0.3f));
-    public static readonly Sound Yelp = Shelf.Voice(-18, take => Vowel("aoe"[take], (300, 440, 170), 0.42f), takes: 3);
+    /// <summary>Not a voice, whose few channels a quickly tapped comic keeps busy.</summary>
+    public static readonly Sound Cackle = Shelf.Effect(-16, () => Laugh().InRoom(0.3f));
+    public static readonly Sound Yelp = Shelf.Voice(-20, take => Vowel("aoe"[take], (300, 440, 170), 0.42f), takes: 3);
 
-    public static readonly Sound Entrance = Shelf.Effect(-20, () =>
+    public static readonly Sound CostumeChange = Shelf.Effect(-20, () =>
         Whoosh((2200, 400), 0.4f, 0.1f) + Thud(110, 0.2f) * 0.5f + Tinkle(1750, 5) * 0.6f
     );
     public static readonly Sound Step = Shelf.Effect(-33, () =>
@@ -32,7 +33,7 @@ public static class VorgathSounds
         Fm((230, 520, 640), 0.22f, 1, 1).Struck(0.01f) + Whoosh((700, 2000), 0.18f) * 0.5f
     );
     public static readonly Sound Land = Shelf.Effect(-23, () =>
-        Thud(115, 0.14f) + Clang(1500, 0.12f).After(0.04f) * 0.12f
+        Thud(130, 0.14f) + Knock(310) * 0.4f + Clang(1500, 0.12f).After(0.04f) * 0.12f
     );
     public static readonly Sound Slide = Shelf.Effect(-24, () =>
         (Noise(0.55f) + Crackle(0.55f, 240)).BandPass((2000, 600), 1.1f).Held(0.03f, 0.42f)
@@ -43,11 +44,11 @@ public static class VorgathSounds
     public static readonly Sound SwerveLeft = Shelf.Effect(-25, () => Whoosh((700, 1500, 900), 0.15f));
     public static readonly Sound SwerveRight = Shelf.Effect(-25, () => Whoosh((850, 1850, 1100), 0.15f));
     public static readonly Sound Bump = Shelf.Effect(-18, () => Thud(120, 0.15f) + Boing((260, 170), 0.25f) * 0.6f);
-    public static readonly Sound Hit = Shelf.Effect(-17, () => Thud(100, 0.2f) + Knock(330) + Debris(1400, 0.2f));
+    public static readonly Sound Hit = Shelf.Effect(-21, () => Thud(100, 0.2f) + Knock(330) + Debris(1400, 0.2f));
     public static readonly Sound Swipe = Shelf.Effect(-20, () => Whoosh((3000, 800), 0.12f) + Knock(260).After(0.08f));
 
     /// <summary>He hits the ground, and his crown bounces off without him.</summary>
-    public static readonly Sound Crash = Shelf.Effect(-13, () =>
+    public static readonly Sound Crash = Shelf.Effect(-15, () =>
         Boom(0.45f) + Signal.Mix(Enumerable.Range(0, 6).Select(CrownBounce))
     );
 

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Physics;
@@ -76,7 +77,7 @@ public static class Coins
     /// <summary>Ten coins that spill from where it is instantiated and then fly to the runner.</summary>
     public static SceneObject Burst()
     {
-        var root = new SceneObject("Coin burst");
+        var root = new SceneObject("Coin burst").Sounding(TrackSounds.CoinSpill);
         return root.With(
             new MagneticCoinsExplode
             {
@@ -91,13 +92,22 @@ public static class Coins
         );
     }
 
-    /// <summary>For the runner to carry: it twinkles at each coin.</summary>
+    /// <summary>For the runner to carry: it twinkles and chimes at each coin.</summary>
     public static SceneObject Sparkle()
     {
         var root = new SceneObject("Coin sparkle").At(0, 1, 0.4f);
         var twinkle = root.Add(new ParticleEffect(Twinkle));
+        var chime = root.Add(new CoinChime(root.AddEffect(TrackSounds.Coin)));
         return root.With(
-            new GameEventListenerInt { _event = LevelEvents.CoinsCollected, _response = _ => twinkle.Play() }
+            new GameEventListenerInt
+            {
+                _event = LevelEvents.CoinsCollected,
+                _response = _ =>
+                {
+                    twinkle.Play();
+                    chime.Ring();
+                },
+            }
         );
     }
 }

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
@@ -42,6 +43,8 @@ public static class Foes
                 _mask = Ground,
                 _climbSpeed = 4,
                 _gravity = 9,
+                _onEnableEvent = walker.AddSound(TrackSounds.GuardAlarm, positional: true),
+                _deathEvent = walker.AddSound(TrackSounds.GuardFelled),
             }
         );
         var alarm = Solids
@@ -99,6 +102,7 @@ public static class Foes
     {
         var looks = Enemies.Projectile.Build();
         return new SceneObject("Shot", looks) { Layer = Layers.Obstacles }
+            .Sounding(TrackSounds.Shot, positional: true)
             .With(new Body { IsKinematic = true }, new SphereCollider { Radius = 0.28f, IsTrigger = true })
             .Add(
                 new RangedProjectile

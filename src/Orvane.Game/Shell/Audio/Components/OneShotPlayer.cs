@@ -23,7 +23,14 @@ public abstract class OneShotPlayer : ClipPlayer
 
     protected override void PlayOnStart() => PlayOne(1);
 
-    protected void PlayOne(float volumeModifier) => Request(PlayRoutine(volumeModifier));
+    protected void PlayOne(float volumeModifier)
+    {
+        // With nothing to wait for there is no need of a routine, so footsteps and coins leave no garbage.
+        if (_delay > 0 || _clips.Count == 0 || _clips.Count < _audioClips.Length)
+            Request(PlayRoutine(volumeModifier));
+        else if (Object.IsActiveInHierarchy)
+            PlayLoaded(volumeModifier);
+    }
 
     IEnumerator<Wait> PlayRoutine(float volumeModifier)
     {
@@ -41,7 +48,11 @@ public abstract class OneShotPlayer : ClipPlayer
             yield break;
         if (_delay > 0)
             yield return Wait.RealSeconds(_delay);
+        PlayLoaded(volumeModifier);
+    }
 
+    void PlayLoaded(float volumeModifier)
+    {
         var volume = _randomizeVolume ? Rng.Range(_minVolume, _maxVolume) : _volume;
         var pitch = _randomizePitch ? Rng.Range(_minPitch, _maxPitch) : _pitch;
         Play(DrawClip(), volume * volumeModifier, pitch);
