@@ -29,6 +29,9 @@ internal sealed class GameWindow : IDisposable
                 | (isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint)
         );
         Raylib.InitWindow(WidthFor(DefaultHeight), DefaultHeight, Application.ProductName);
+        // The library keeps the flags of any earlier window of this process.
+        if (!isHidden)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         FitOnMonitor();
