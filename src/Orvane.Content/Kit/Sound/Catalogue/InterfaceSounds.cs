@@ -1,7 +1,6 @@
 using Orvane.Engine.Audio.Synthesis;
 using static Orvane.Content.Kit.Band;
 using static Orvane.Content.Kit.Foley;
-using static Orvane.Engine.Audio.Synthesis.Contour;
 using static Orvane.Engine.Audio.Synthesis.Waves;
 
 namespace Orvane.Content.Kit;
