@@ -156,8 +156,8 @@ public static class BeastSegments
             .   .   o
             Z   .   no
             .   .   o
-            .   o   .
-            .   .   .
+            .   .   o
+            .   .   o
             .   .   .
             """
         );
