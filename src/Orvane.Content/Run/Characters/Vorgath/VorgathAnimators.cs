@@ -71,6 +71,7 @@ public static class VorgathAnimators
         foreach (var state in new[] { run, skate, hotFoot })
             state.When(a => !a.GetBool("isGrounded"), fall, fade: 0.3f);
 
+        AddRiding(layer, run, skate, hotFoot, fall);
         run.When(IsOnLava, hotFoot).When(IsOnIce, skate);
         skate.When(a => !IsOnIce(a), run);
         hotFoot.When(a => !IsOnLava(a), run);
@@ -84,6 +85,17 @@ public static class VorgathAnimators
 
         static bool IsOnIce(Animator a) => a.GetFloat("isOnSlipperySurface") == IceRun;
         static bool IsOnLava(Animator a) => a.GetBool("isInLava") || a.GetFloat("isOnSlipperySurface") == LavaRun;
+    }
+
+    /// <summary>While "isRiding" is set, the ride takes the place of the run and of the other states given.</summary>
+    static void AddRiding(AnimatorLayer layer, AnimatorState run, params AnimatorState[] others)
+    {
+        var ride = layer.State(Ride);
+        foreach (var state in others.Prepend(run))
+            state.When(a => a.GetBool("isRiding"), ride);
+        ride.When(a => !a.GetBool("isRiding"), run)
+            .On("doLeftLane", layer.State(LeanLeft).Then(ride), fade: 0.05f)
+            .On("doRightLane", layer.State(LeanRight).Then(ride), fade: 0.05f);
     }
 
     static AnimatorController BuildMenu()

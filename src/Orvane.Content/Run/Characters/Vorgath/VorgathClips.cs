@@ -154,6 +154,31 @@ static partial class VorgathClips
 
     public static Clip WallRunLeft => WallRunRight.Mirrored("WallRunLeft", Joint.Opposite);
 
+    /// <summary>Crouched with his fists forward, in a saddle or a cart.</summary>
+    public static Clip Ride =>
+        Clip.Loop("Ride", 0.44f)
+            .With(Wind(lift: 48))
+            .Shift("Hips", y: -0.17f)
+            .Bob("Hips", y: 0.025f, cycles: 2)
+            .Hold("Chest", x: 18)
+            .Swing("Chest", z: 3)
+            .Hold("Head", x: -18)
+            .Hold("LegRight", x: -40, z: 48)
+            .Hold("LegLeft", x: -40, z: -48)
+            .Hold("FootRight", x: 30, z: -30)
+            .Hold("FootLeft", x: 30, z: 30)
+            .Hold("ArmRight", x: -60, z: 8)
+            .Hold("ArmLeft", x: -60, z: -8)
+            .Hold("ForearmRight", x: -25)
+            .Hold("ForearmLeft", x: -25)
+            .Shift("Crown", y: 0.04f)
+            .Bob("Crown", y: 0.04f, cycles: 2, phase: 0.25f);
+
+    public static Clip LeanRight =>
+        Clip.Once("LeanRight", 0.3f).With(Ride).Turn("Hips", (0, 0, 8, -8), (0.3f, 0, 20, -22), (1, 0, 0, 0));
+
+    public static Clip LeanLeft => LeanRight.Mirrored("LeanLeft", Joint.Opposite);
+
     public static Clip Skate =>
         Clip.Loop("Skate", 0.9f)
             .With(Arms(spread: 80))
