@@ -1,11 +1,12 @@
 using Orvane.Workbench.Look;
+using Orvane.Workbench.Passable;
 using Orvane.Workbench.Tour;
 
 namespace Orvane.Workbench;
 
 internal static class Program
 {
-    static readonly Command[] Commands = [LookCommand.Command, TourCommand.Command];
+    static readonly Command[] Commands = [LookCommand.Command, TourCommand.Command, PassableCommand.Command];
 
     static int Main(string[] arguments)
     {

@@ -61,6 +61,16 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>Runs no frames: the click is made in the next one.</summary>
+    internal static void FeedClick(Control control) => FeedClick(MiddleOf(control));
+
+    static void FeedClick(Vector2 pixels)
+    {
+        PlayerInput.Current.FeedMove(pixels);
+        PlayerInput.Current.FeedPress();
+        PlayerInput.Current.FeedRelease();
+    }
+
     static Vector2 MiddleOf(Control control) => Canvas.ToPixels(control.RectTransform.WorldRect.Center);
 
     static bool IsWithinReach(Control control) =>
@@ -94,9 +104,7 @@ public sealed partial class GameDriver
 
     void Click(Vector2 pixels)
     {
-        PlayerInput.Current.FeedMove(pixels);
-        PlayerInput.Current.FeedPress();
-        PlayerInput.Current.FeedRelease();
+        FeedClick(pixels);
         Step(2);
     }
 }

@@ -8,9 +8,9 @@ public sealed partial class RunnerController
     readonly List<EnvironmentModifier> _environmentModifiers = [];
     float _environmentSpeedModifier = 1;
     float _environmentJumpModifier = 1;
-    float _defaultLaneSwitchSpeed;
-    bool _isOnSlipperySurface;
-    bool _isIceBlockTrapped;
+    internal float _defaultLaneSwitchSpeed;
+    internal bool _isOnSlipperySurface;
+    internal bool _isIceBlockTrapped;
     bool _isInLava;
 
     /// <summary>Modifiers that apply together are averaged.</summary>

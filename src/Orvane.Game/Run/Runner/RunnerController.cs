@@ -57,7 +57,7 @@ public sealed partial class RunnerController : Component
         }
     }
 
-    RunnerConfig Config => CurrentState.RunnerConfig;
+    internal RunnerConfig Config => CurrentState.RunnerConfig;
     bool IsGameRunning => _isTestScene || _gameManager?.CurrentGameState == GameStates.Running;
 
     public void InitializeHeroConfig(HeroConfig? heroConfig) =>

@@ -8,11 +8,11 @@ public sealed partial class RunnerController
 {
     const float QueuedJumpDelay = 0.05f;
 
-    bool _jumpReady = true;
+    internal bool _jumpReady = true;
     bool _isExtraJumping;
     bool _queuedJump;
-    bool _queuedSlide;
-    float _slidingTimer;
+    internal bool _queuedSlide;
+    internal float _slidingTimer;
     Routine? _queuedJumpRoutine;
 
     public bool CanJump { get; set; } = true;

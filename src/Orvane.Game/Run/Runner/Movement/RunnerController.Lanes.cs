@@ -13,7 +13,7 @@ public sealed partial class RunnerController
 
     static readonly LayerMask Validators = LayerMask.Of(Layers.LaneValidator);
 
-    LaneChangeDirection _laneChangeDirection;
+    internal LaneChangeDirection _laneChangeDirection;
     bool _isSnappedOnLane = true;
     bool _hasBounced;
     bool _canChangeLaneLeft = true;

@@ -13,7 +13,7 @@ public sealed partial class RunnerController
     const float WallTopMargin = 0.5f;
     const int RightmostClimbLane = 3;
 
-    bool _isWallRunning;
+    internal bool _isWallRunning;
     LaneChangeDirection _wallRunDirection;
     Routine? _wallRunRoutine;
     Routine? _wallTiltRoutine;

@@ -1,0 +1,27 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+
+namespace Orvane.Testing;
+
+// The screens that interrupt a run.
+public sealed partial class Autopilot
+{
+    /// <summary>Pays for a revive with tokens, for as long as there are any. Otherwise the offer is left unanswered.</summary>
+    public bool Revives { get; set; }
+
+    void AnswerScreens()
+    {
+        if (_framesUntilInput > 0)
+            return;
+        _framesUntilInput = FramesBetweenInputs;
+        if (WayOnward() is { } control)
+            GameDriver.FeedClick(control);
+    }
+
+    Control? WayOnward() =>
+        _game.State switch
+        {
+            GameStates.ReviveAsk when Revives => _game.FindControl("Revive"),
+            _ => null,
+        };
+}

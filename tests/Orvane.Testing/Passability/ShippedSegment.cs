@@ -1,0 +1,45 @@
+using System.Reflection;
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.Endless;
+
+namespace Orvane.Testing;
+
+/// <summary>A segment of one of the game's levels. Assets last only as long as a world, so it is found anew in each.</summary>
+public sealed record ShippedSegment(string Level, int Index, string Name)
+{
+    /// <summary>Each segment once, under the first level that has it. This resets the world.</summary>
+    public static List<ShippedSegment> All()
+    {
+        World.Reset();
+        return
+        [
+            .. AllLevels()
+                .SelectMany(level =>
+                    level.Segments.Select((each, index) => new ShippedSegment(level.Name, index, each().Object.Name))
+                )
+                .DistinctBy(segment => segment.Name),
+        ];
+    }
+
+    public Segment Build() => AllLevels().First(level => level.Name == Level).Segments.ElementAt(Index)();
+
+    static IEnumerable<EndlessLevel> AllLevels() =>
+        new[]
+        {
+            Levels.Start,
+            Levels.Default,
+            new("Stock") { Opening = [SegmentSequence.InOrder("Stock", StockSegments.Empty, StockSegments.PerkChoice)] },
+        }
+            .Concat(Cast.Villains.VillainsData.Select(villain => villain.ForeverLevelReference))
+            .Concat(Cast.Heroes.HeroesData.Select(hero => hero.ForeverLevel))
+            .Concat(LevelAssets())
+            .OfType<EndlessLevel>();
+
+    static IEnumerable<EndlessLevel?> LevelAssets() =>
+        from type in typeof(Levels).Assembly.GetTypes()
+        from asset in type.GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        where asset.PropertyType == typeof(EndlessLevel)
+        select (EndlessLevel?)asset.GetValue(null);
+}
