@@ -50,8 +50,7 @@ public sealed partial class Autopilot : IDisposable
     public void Dispose() => _game.Stepping -= Play;
 
     /// <summary>How many physics steps come before a key that is pressed that many frames from now takes effect.</summary>
-    static int StepsBefore(int frames) =>
-        (int)(GameTime.PhysicsBlend + (frames + 1) * StepsPerFrame + 0.001f);
+    static int StepsBefore(int frames) => (int)(GameTime.PhysicsBlend + (frames + 1) * StepsPerFrame + 0.001f);
 
     static float StepsPerFrame => GameDriver.FrameSeconds * GameTime.Scale / Forecast.StepSeconds;
 

@@ -77,8 +77,7 @@ sealed class Lookout
         var zone = collider.Object;
         if (zone.Get<RunnerMetricsTrigger>() is { _isIceBlock: true })
             return new Feature(FeatureKind.Nuisance, collider.Bounds);
-        var rule =
-            zone.Get<RunnerMetricsTrigger>()
+        var rule = zone.Get<RunnerMetricsTrigger>()
             ?? zone.Get<LaneRunnerSetParameter>()
             ?? (Component?)zone.Get<ForcePlayerAction>();
         return rule is null ? null : new Feature(FeatureKind.Zone, collider.Bounds) { Rule = rule };

@@ -25,17 +25,12 @@ public sealed record ShippedSegment(string Level, int Index, string Name)
 
     public Segment Build() => AllLevels().First(level => level.Name == Level).Segments.ElementAt(Index)();
 
-    static IEnumerable<EndlessLevel> AllLevels() =>
-        new[]
+    static IEnumerable<EndlessLevel> AllLevels() => new[]
         {
             Levels.Start,
             Levels.Default,
-            new("Stock") { Opening = [SegmentSequence.InOrder("Stock", StockSegments.Empty, StockSegments.PerkChoice)] },
-        }
-            .Concat(Cast.Villains.VillainsData.Select(villain => villain.ForeverLevelReference))
-            .Concat(Cast.Heroes.HeroesData.Select(hero => hero.ForeverLevel))
-            .Concat(LevelAssets())
-            .OfType<EndlessLevel>();
+            new("Stock") { Opening = [SegmentSequence.InOrder("Stock", StockSegments.Empty)] },
+        }.Concat(Cast.Villains.VillainsData.Select(villain => villain.ForeverLevelReference)).Concat(Cast.Heroes.HeroesData.Select(hero => hero.ForeverLevel)).Concat(LevelAssets()).OfType<EndlessLevel>();
 
     static IEnumerable<EndlessLevel?> LevelAssets() =>
         from type in typeof(Levels).Assembly.GetTypes()

@@ -54,7 +54,9 @@ internal static class PassableCommand
     }
 
     static bool AreAlike(string one, string other) =>
-        one.ToLowerInvariant().Where(char.IsLetterOrDigit).SequenceEqual(other.ToLowerInvariant().Where(char.IsLetterOrDigit));
+        one.ToLowerInvariant()
+            .Where(char.IsLetterOrDigit)
+            .SequenceEqual(other.ToLowerInvariant().Where(char.IsLetterOrDigit));
 
     static bool Try(IEnumerable<ShippedSegment> segments)
     {

@@ -48,10 +48,10 @@ public class AutopilotTests
     [Theory]
     [InlineData("J J J", ". . .", "")]
     [InlineData("t t t", ". . .", "1 2 3 1 2 3")] // Impassable only with every place filled.
-    [InlineData(". . .", "P P .", "1 1")] // Two lane changes take longer than the first line does.
+    [InlineData(". . .", "P P .", "1")] // Only at the starting speed is there time for two lane changes.
     public void A_trial_names_the_entries_from_which_there_is_no_way_through(string far, string near, string lanes)
     {
-        var drawing = $". . .\n. . .\n. . .\n{far}\n. . .\n. . .\n. . .\n{near}\n. . .";
+        var drawing = $". . .\n. . .\n. . .\n. . .\n{far}\n. . .\n. . .\n. . .\n{near}\n. . .";
 
         var failures = new SegmentTrial(() => Track.Draw("Fixture", drawing), "Base").FindFailures();
 
