@@ -51,6 +51,35 @@ static class Features
         return eye.Scaled(radius);
     }
 
+    /// <summary>A row of bared teeth.</summary>
+    public static Shape Grin(float width, int teeth) =>
+        Panel(width + 0.05f, 0.16f).Paint(Ink)
+        + Panel(width / teeth - 0.02f, 0.11f)
+            .Paint(Cream)
+            .Glowing(0.7f)
+            .Row(teeth, width / teeth, 0, 0)
+            .At(0, 0, -0.01f);
+
+    /// <summary>An open, laughing mouth that hangs from the origin.</summary>
+    public static Shape Laugh(float radius) =>
+        (
+            Disc(1, 12).Warped(point => point with { Y = Math.Min(point.Y, 0) }).Paint(Color.Hex(0x4A1028))
+            + Disc(0.4f, 8).Scaled(1.2f, 0.7f, 1).Paint(Blush).At(0, -0.68f, -0.05f)
+        )
+            .Glowing(0.8f)
+            .Scaled(radius);
+
+    /// <summary>Three to each side of a muzzle that is twice that wide.</summary>
+    public static Shape Whiskers(float from) =>
+        Shape
+            .Many(3, i => Cutout((from, 0.014f), (from + 0.36f, 0), (from, -0.014f)).Turned(0, 0, (i - 1) * 13))
+            .Paint(Ink)
+            .Mirrored();
+
+    public static Shape Cog(float radius) =>
+        Cutout(Circle(32, i => i / 2 % 2 == 0 ? radius : radius * 0.72f)).Paint(Gold)
+        + Disc(radius / 3, 6).Paint(Ink).At(0, 0, -0.01f);
+
     extension(Shape shape)
     {
         /// <summary>Turns flat trim round to face +z, as a figure does, without swapping its left and right.</summary>

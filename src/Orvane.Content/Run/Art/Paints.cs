@@ -12,6 +12,9 @@ static class Paints
     public static readonly Color HeroSteel = Color.Hex(0xDDE8F0);
     public static readonly Color HeroBlue = Color.Hex(0x4FA3E3);
 
+    public static readonly Color HeroCoat = Color.Hex(0x3F86CF);
+    public static readonly Color Leather = Color.Hex(0x7A4630);
+    public static readonly Color Blush = Color.Hex(0xF7848E);
     public static readonly Color Rust = Color.Hex(0x9C2B33);
     public static readonly Color Copper = Color.Hex(0xE0662F);
     public static readonly Color Brass = Color.Hex(0xE3A83B);

@@ -13,8 +13,6 @@ static class GorrumRig
     static readonly Color Hide = Color.Hex(0xA06C60);
     static readonly Color Snout = Color.Hex(0xF0A0A0);
     static readonly Color Beard = Color.Hex(0xD8622A);
-    static readonly Color Shirt = Color.Hex(0x3F86CF);
-    static readonly Color Leather = Color.Hex(0x7A4630);
 
     public static Joint Sculpt()
     {
@@ -68,7 +66,7 @@ static class GorrumRig
         {
             var column = (int)(MathF.Atan2(face.Center.X, face.Center.Z) / MathF.Tau * 12 + 12.5f);
             var row = (int)((face.Center.Y - 0.95f) / 0.22f);
-            return face.Center.Y < 0.95f ? Iron : Shirt.Shaded(1.2f - 0.24f * (column % 2 + row % 2));
+            return face.Center.Y < 0.95f ? Iron : HeroCoat.Shaded(1.2f - 0.24f * (column % 2 + row % 2));
         }
     }
 
@@ -98,9 +96,6 @@ static class GorrumRig
             (0.42f, -0.3f),
             (0.44f, 0)
         );
-        var grin =
-            Panel(0.46f, 0.13f).Paint(Ink)
-            + Panel(0.085f, 0.09f).Paint(Cream).Glowing(0.6f).Row(4, 0.1f, 0, 0).At(0, 0, -0.01f);
         var cap =
             Dome(0.37f).Inked(HeroBlue).At(0, 0.08f, 0)
             + (Cylinder(0.41f, 0.14f, 10) + Ball(0.11f, 6).At(0, 0.5f, 0)).Inked(Cream, 0.35f);
@@ -109,7 +104,7 @@ static class GorrumRig
             + snout.At(0, 1.99f, 0.6f)
             + (tusk + ear + eye).Mirrored()
             + beard.Inked(Beard).Turned(-22, 0, 0).At(0, 1.85f, 0.44f)
-            + grin.Forward().At(0, 1.77f, 0.63f)
+            + Grin(0.4f, teeth: 4).Forward().At(0, 1.77f, 0.63f)
             + cap.Turned(-10, 0, 0).At(0, 2.26f, 0.13f);
         return new Joint("Head", new(0, 1.8f, 0.1f), head);
     }
@@ -118,7 +113,7 @@ static class GorrumRig
         new(
             "ArmRight",
             new(0.62f, 1.62f, 0),
-            Tube(6, (0.52f, 1.72f, 0, 0.17f), (0.72f, 1.52f, 0, 0.22f), (0.8f, 1.2f, 0.02f, 0.19f)).Inked(Shirt)
+            Tube(6, (0.52f, 1.72f, 0, 0.17f), (0.72f, 1.52f, 0, 0.22f), (0.8f, 1.2f, 0.02f, 0.19f)).Inked(HeroCoat)
                 + (
                     Tube(6, (0.8f, 1.2f, 0, 0.15f), (0.8f, 1.15f, 0.38f, 0.14f)) + Ball(0.19f, 6).At(0.8f, 1.15f, 0.48f)
                 ).Inked(Hide),

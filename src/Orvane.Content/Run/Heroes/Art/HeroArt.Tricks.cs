@@ -181,10 +181,7 @@ public static partial class HeroArt
             .Shaded(0.4f)
             .Outlined(Line);
         var rim = Trough((0.7f, 0.86f), (0.85f, 0.86f), (0.85f, 0.98f), (0.7f, 0.98f)).Inked(HeroSteel);
-        var badge =
-            Cutout(Circle(32, i => i / 2 % 2 == 0 ? 0.21f : 0.15f)).Paint(Gold)
-            + Disc(0.07f, 6).Paint(Ink).At(0, 0, -0.01f)
-            + Disc(0.04f, 5).Paint(HeroSteel).Row(2, 0.05f, 0.26f, 0).At(0.55f, 0, 0).Mirrored();
+        var badge = Cog(0.21f) + Disc(0.04f, 5).Paint(HeroSteel).Row(2, 0.05f, 0.26f, 0).At(0.55f, 0, 0).Mirrored();
         var wheel = Wheel(0.3f, 0.14f, 8).Inked(Iron) + Star(4, 0.25f, 0.35f).Paint(Gold).OnBothFaces(0.17f);
         var axle = wheel.Turned(0, 90, 0).At(0.78f, 0, 0).Mirrored().Spinning(Vector3.UnitX, 0.45f);
         return tub

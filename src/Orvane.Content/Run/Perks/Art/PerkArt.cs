@@ -25,9 +25,6 @@ public static partial class PerkArt
             Extrude(0.09f, (-0.1f, -0.35f), (-0.1f, 0.2f), (0, 0.12f), (0.1f, 0.35f), (0.1f, -0.25f)).Inked(Timber)
         );
 
-    /// <summary>A shaft of light from the origin, 1 long in +z and 1 wide.</summary>
-    public static Model Beam { get; } = new("Beam", LightShaft) { Material = Material.Additive };
-
     /// <summary>Kravvik in flight, 3.4 m across, with his claws at the origin.</summary>
     public static Model Vulture { get; } = new("Vulture", VultureRig.Sculpt);
 
@@ -82,14 +79,6 @@ public static partial class PerkArt
             .Recoloured(corner => Gold.WithAlpha(corner.Position.Length() > 0.9f ? 0.9f : 0))
             .Turned(90, 0, 0)
             .At(0, 0.03f, 0);
-
-    static Joint LightShaft()
-    {
-        return Shaft(0.5f, Ember.WithAlpha(0.3f)) + Shaft(0.3f, Gold.WithAlpha(0.4f)) + Shaft(0.13f, Cream);
-
-        static Shape Shaft(float radius, Color light) =>
-            Lathe(6, (radius * 0.3f, 0), (radius, 1)).Paint(light).Turned(90, 0, 0).Sliced(0.125f);
-    }
 
     static Shape Hook()
     {
