@@ -36,8 +36,10 @@ static class BeetleRig
         var blanket = Sheet(6, 1, (u, v) =>
             new(Around((u - 0.5f) * 0.36f).X * 0.72f, 0.33f + Around((u - 0.5f) * 0.36f).Y * 0.44f, v * 0.66f - 0.46f)
         );
-        return Egg(0.56f, 0.24f, 0.85f)
-                .Paint(face => (int)(face.Center.Z * 5 + 10) % 2 == 0 ? Chitin : Gold)
+        return Lathe(8, (0, -0.85f), (0.33f, -0.68f), (0.5f, -0.4f), (0.56f, -0.1f), (0.53f, 0.2f), (0.3f, 0.7f))
+                .Paint(face => face.Center.Y is > -0.68f and < -0.4f or > -0.1f and < 0.2f ? Gold : Chitin)
+                .Turned(90, 0, 0)
+                .Scaled(1, 0.45f, 1)
                 .Outlined(Line)
                 .At(0, 0.36f, -0.25f)
             + Egg(0.56f, 0.33f, 0.36f).Inked(Carapace.Shaded(0.8f)).At(0, 0.48f, 0.42f)

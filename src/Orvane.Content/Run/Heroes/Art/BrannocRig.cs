@@ -111,7 +111,7 @@ static class BrannocRig
             "Cape",
             new(0, 1.6f, -0.28f),
             (
-                cloth.Paint(HeroBlue).Mottled(0.12f) + cloth.InsideOut().Paint(Cream) + hem.TwoSided().Paint(Gold)
+                cloth.Paint(HeroBlue).Mottled(0.12f) + cloth.InsideOut().Paint(HeroCoat) + hem.TwoSided().Paint(Gold)
             ).Glowing(0.35f) + star
         );
 

@@ -51,9 +51,10 @@ static class HeroClips
     public static Clip RaiseLantern =>
         Clip.Once("RaiseLantern", 1.6f)
             .With(Stride(reach: 55, cycles: 3.5f))
-            .Turn("ArmRight", (0, -45, 0, 14), (0.15f, -135, 45, 0), (0.9f, -135, 45, 0), (1, -45, 0, 14))
-            .Turn("Lantern", (0, 45), (0.15f, 135), (0.9f, 135), (1, 45))
-            .Scale("Lantern", (0, 1, 1, 1), (0.2f, 1.6f, 1.6f, 1.6f), (0.85f, 1.7f, 1.7f, 1.7f), (1, 1, 1, 1))
+            .Turn("ArmRight", (0, -45, 0, 14), (0.15f, -20, 0, 125), (0.9f, -20, 0, 125), (1, -45, 0, 14))
+            .Move("ArmRight", (0, 0, 0, 0), (0.15f, 0, 0.15f, 0), (0.9f, 0, 0.15f, 0), (1, 0, 0, 0))
+            .Turn("Lantern", (0, 45, 0, 0), (0.15f, 0, 0, -125), (0.9f, 0, 0, -125), (1, 45, 0, 0))
+            .Scale("Lantern", (0, 1, 1, 1), (0.2f, 1.4f, 1.4f, 1.4f), (0.85f, 1.5f, 1.5f, 1.5f), (1, 1, 1, 1))
             .Hold("Chest", x: -4, z: 8)
             .Hold("Head", x: -12)
             .Swing("ArmLeft", x: -45, cycles: 3.5f)

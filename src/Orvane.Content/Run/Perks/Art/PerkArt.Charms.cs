@@ -49,6 +49,8 @@ public static partial class PerkArt
                 .Outlined(Line)
         );
 
+    public static Model Heart { get; } = new("Heart", PlumpHeart);
+
     static Shape Horseshoe()
     {
         var bow = CurvedTube(
@@ -299,5 +301,16 @@ public static partial class PerkArt
             + (Box(0.07f, 0.34f, 0.32f) + Box(0.38f, 0.07f, 0.32f)).Paint(Danger)
             + wing.Swaying(new(0, 0, 22), 0.4f).At(0.17f, 0, 0)
             + wing.Flipped().Swaying(new(0, 0, -22), 0.4f).At(-0.17f, 0, 0);
+    }
+
+    static Joint PlumpHeart()
+    {
+        (float X, float Y)[] half = [(0.08f, 0.27f), (0.2f, 0.3f), (0.31f, 0.23f), (0.34f, 0.1f), (0.26f, -0.08f)];
+        return Extrude(
+                    0.18f,
+                    [(0, 0.17f), .. half, (0, -0.32f), .. half.Reverse().Select(point => (-point.X, point.Y))]
+                )
+                .Inked(Color.Hex(0xFF4F6E), 0.6f)
+            + (Panel(0.24f, 0.08f) + Panel(0.08f, 0.24f)).Paint(Cream).Glowing().OnBothFaces(0.2f).At(0, 0.02f, 0);
     }
 }
