@@ -2,10 +2,12 @@ namespace Orvane.Server;
 
 /// <param name="MaxCoins">No honest run collects more.</param>
 /// <param name="MaxDistance">No honest run gets further, in metres.</param>
+/// <param name="MaxSpeed">No honest run moves along its runway faster, in metres a second and with any boost.</param>
 /// <param name="MetersPerPiece">A run earns a piece for each stretch of this length; 0 switches that off.</param>
 public sealed record RunRules(
     int MaxCoins,
     int MaxDistance,
+    int MaxSpeed,
     int MetersPerPiece,
     int MaxPieces,
     IReadOnlyList<Incentive> Incentives,
@@ -20,8 +22,22 @@ public sealed record Incentive(string Id, int Runs, bool Repeats, Reward Reward)
 /// <param name="RepeatLast">How many of the last legs go round for as long as the run lasts.</param>
 public sealed record Runway(string Id, int RepeatLast, IReadOnlyList<RunwayLeg> Legs)
 {
+    /// <summary>The length of one round of the repeating legs.</summary>
+    public long LapMeters => Legs.TakeLast(RepeatLast).Sum(leg => leg.Meters);
+
     /// <summary>The game orders the legs by the number at the end of their ids.</summary>
     public string LegId(int index) => $"{Id}_{index + 1}";
+
+    public bool Repeats(int index) => index >= Legs.Count - RepeatLast;
+
+    /// <summary>How often a run of this length completes a leg.</summary>
+    public long TimesPassed(int index, long meters)
+    {
+        var beyond = meters - Legs.Take(index + 1).Sum(leg => leg.Meters);
+        return beyond < 0 ? 0
+            : Repeats(index) ? 1 + beyond / LapMeters
+            : 1;
+    }
 }
 
 public sealed record RunwayLeg(int Meters, Reward Reward);

@@ -28,6 +28,18 @@ static class Rewards
         return reward;
     }
 
+    /// <summary>Undoes a payment of currencies and plain items, as far as the player still has them.</summary>
+    public static void TakeBack(Call call, Reward reward)
+    {
+        foreach (var (currency, amount) in reward.Currencies)
+            Purse.Debit(call, currency, Math.Min(amount, call.Player.Wallet.GetValueOrDefault(currency)));
+        foreach (var (id, count) in reward.Items)
+        {
+            if (Math.Min(count, call.Player.CountOf(id)) is > 0 and var held)
+                Purse.TakeItem(call, id, held);
+        }
+    }
+
     public static Reward Sum(IReadOnlyCollection<Reward> rewards) =>
         new()
         {

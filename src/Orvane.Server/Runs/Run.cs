@@ -14,14 +14,17 @@ sealed class Run
     public int AdRevives { get; set; }
 
     public string? RunwayId { get; set; }
-    public HashSet<string> ClaimedLegs { get; } = [];
-    public long ClaimedMeters { get; set; }
+
+    /// <summary>By the leg's place in the runway.</summary>
+    public Dictionary<int, LegPayments> PaidLegs { get; } = [];
 
     /// <summary>How far along its runway the run got, boost included; known once it is settled.</summary>
     public long? RunwayReach { get; set; }
 }
 
 sealed record Banking(int Coins, int Meters);
+
+sealed record LegPayments(int Times, long LastAt);
 
 /// <summary>The members of the end-of-run body that the server acts on.</summary>
 sealed record RunReport(long Seed, int Distance, int Coins, string? HeroRun);

@@ -36,7 +36,7 @@ static class RunCoins
         if (total >= run.Coins)
             Purse.Credit(call, Ids.Coins, total - run.Coins);
         else
-            Purse.Debit(call, Ids.Coins, Math.Min(run.Coins - total, call.Player.Wallet[Ids.Coins]));
+            Rewards.TakeBack(call, Rewards.Of(Ids.Coins, run.Coins - total));
         run.Coins = total;
     }
 

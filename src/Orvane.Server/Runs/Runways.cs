@@ -13,32 +13,59 @@ static class Runways
             Properties = { ["repeat_last"] = $"{runway.RepeatLast}" },
         });
 
-    /// <summary>Claims may overtake one another and the end of the run, so no order is asked of them.</summary>
+    /// <summary>
+    /// Claims may overtake one another and the end of the run, or get lost, so no order is asked of them. A repeating
+    /// leg's claim is the same on every lap: only the clock and the final distance tell a duplicate from the next lap.
+    /// </summary>
     public static void Claim(Call call, RunwayThresholdPayload claim)
     {
         var run = RunStore.Load(call, claim.seed);
-        var runway = call.Catalog.Runs.Runways.FirstOrDefault(runway => runway.Id == claim.runway_id)
-            ?? throw Refusal.NotFound("There is no such runway.");
-        var legs = Legs(runway);
-        var leg = legs.Find(leg => leg.Id == claim.threshold_id && leg.Target == claim.milestone)
-            ?? throw Refusal.NotFound("The runway has no such leg.");
+        var runway = Find(call, claim.runway_id) ?? throw Refusal.NotFound("There is no such runway.");
+        var leg = Legs(runway).FindIndex(leg => leg.Id == claim.threshold_id && leg.Target == claim.milestone);
+        if (leg < 0)
+            throw Refusal.NotFound("The runway has no such leg.");
 
         run.RunwayId ??= runway.Id;
         if (run.RunwayId != runway.Id)
             throw Refusal.NotNow("The run is on another runway.");
-        if (!run.ClaimedLegs.Add(leg.Id) && !legs.TakeLast(runway.RepeatLast).Contains(leg))
+
+        var paid = run.PaidLegs.GetValueOrDefault(leg);
+        if (paid is not null && !CouldHaveComeRound(call, runway, leg, paid))
             throw Refusal.AlreadyDone("This leg has been paid.");
 
-        run.ClaimedMeters += leg.Target;
-        if (run.ClaimedMeters > (run.RunwayReach ?? call.Catalog.Runs.MaxDistance))
+        var times = (paid?.Times ?? 0) + 1;
+        if (times > runway.TimesPassed(leg, run.RunwayReach ?? call.Catalog.Runs.MaxDistance))
             throw Refusal.NotNow("The run did not get this far.");
 
-        Rewards.Grant(call, leg.Reward);
+        run.PaidLegs[leg] = new LegPayments(times, call.Now);
+        Rewards.Grant(call, runway.Legs[leg].Reward);
     }
 
-    /// <summary>A hero's room stretches the distance of that hero's runs.</summary>
-    public static long Reach(Call call, RunReport report) =>
-        (long)Math.Ceiling(report.Distance * (1 + (Room.Find(call, report.HeroRun)?.PerkBoost ?? 0)));
+    /// <summary>The reported distance has the last word: repeats that it does not cover are taken back.</summary>
+    public static void Settle(Call call, Run run, RunReport report)
+    {
+        var reach = (long)Math.Ceiling(report.Distance * (1 + Boost(call, run, report)));
+        run.RunwayReach = reach;
+        if (Find(call, run.RunwayId) is not { } runway)
+            return;
+
+        foreach (var (leg, paid) in run.PaidLegs.Where(each => each.Key < runway.Legs.Count))
+        {
+            for (var times = paid.Times; times > Math.Max(1, runway.TimesPassed(leg, reach)); times--)
+                Rewards.TakeBack(call, runway.Legs[leg].Reward);
+        }
+    }
+
+    static bool CouldHaveComeRound(Call call, Runway runway, int leg, LegPayments paid) =>
+        runway.Repeats(leg) && (call.Now - paid.LastAt) * call.Catalog.Runs.MaxSpeed >= runway.LapMeters;
+
+    /// <summary>A hero's room stretches that hero's runs. An event's run does not name its room, so the best counts.</summary>
+    static double Boost(Call call, Run run, RunReport report) =>
+        run.ActiveEvent == ""
+            ? Room.Find(call, report.HeroRun)?.PerkBoost ?? 0
+            : Room.All(call).Max(room => room.PerkBoost);
+
+    static Runway? Find(Call call, string? id) => call.Catalog.Runs.Runways.FirstOrDefault(runway => runway.Id == id);
 
     static List<Goal> Legs(Runway runway) =>
         [.. runway.Legs.Select((leg, index) => new Goal(runway.LegId(index), Category, leg.Meters, leg.Reward))];

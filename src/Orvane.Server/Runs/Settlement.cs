@@ -21,8 +21,8 @@ static class Settlement
 
         run.IsSettled = true;
         run.Bankings.Clear();
-        run.RunwayReach = Runways.Reach(call, report);
         RunCoins.SetTotal(call, run, report.Coins);
+        Runways.Settle(call, run, report);
         Record(call, report);
         Incentives.PayDue(call);
 

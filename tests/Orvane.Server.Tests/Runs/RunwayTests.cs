@@ -3,6 +3,7 @@ namespace Orvane.Server.Tests;
 public sealed class RunwayTests : IDisposable
 {
     static readonly RunwayLeg[] Legs = [new(100, Rewards.Of(Ids.Coins, 1)), new(200, Rewards.Of(Ids.Coins, 10))];
+    static readonly TimeSpan Lap = TimeSpan.FromSeconds(10);
     static readonly RunRules Rules = Catalog.Shipped.Runs with
     {
         Runways = [new("road", RepeatLast: 1, Legs), new("lane", RepeatLast: 1, Legs)],
@@ -13,13 +14,15 @@ public sealed class RunwayTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task ALegPaysOnceARunUnlessItRepeats()
+    public async Task ALegPaysOnceARunUnlessItRepeatsAndThereWasTimeToComeRound()
     {
         var player = await _server.NewPlayer();
         var seed = await player.StartRun();
 
         await Claim(player, seed, "road_2", 200).Ok();
         await Claim(player, seed, "road_1", 100).Ok();
+        await Claim(player, seed, "road_2", 200).Refused(ResponseCodes.ALREADY_EXISTS);
+        _server.Time.Advance(Lap);
         await Claim(player, seed, "road_2", 200).Ok();
         await Claim(player, seed, "road_1", 100).Refused(ResponseCodes.ALREADY_EXISTS);
         await Claim(player, await player.StartRun(), "road_1", 100).Ok();
@@ -43,17 +46,23 @@ public sealed class RunwayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", 10)]
-    [InlineData("brannoc", 20)]
-    public async Task ALateClaimIsPaidAsFarAsTheRunGot(string hero, int paid)
+    [InlineData("", 0, 10)]
+    [InlineData("", 4, 10)]
+    [InlineData("brannoc", 1, 20)]
+    [InlineData("brannoc", 4, 20)]
+    public async Task ARepeatingLegIsPaidAsOftenAsTheRunPassedIt(string hero, int claimsBeforeTheEnd, int paid)
     {
         var player = await _server.NewPlayer();
         player.Give("room_brannoc");
         var seed = await player.StartRun();
-        await player.EndRun(seed, distance: 390, hero: hero).Ok();
 
-        for (var i = 0; i < 4; i++)
+        for (var claims = 0; claims < 6; claims++)
+        {
+            if (claims == claimsBeforeTheEnd)
+                await player.EndRun(seed, distance: 490, hero: hero).Ok();
             await Claim(player, seed, "road_2", 200);
+            _server.Time.Advance(Lap);
+        }
 
         Assert.Equal(paid, player.Coins);
     }
