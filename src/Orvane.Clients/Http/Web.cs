@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Orvane.Clients.Http;
 
 /// <summary>
@@ -11,6 +13,9 @@ public static class Web
     static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(15);
     static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(3);
     static readonly HttpMessageInvoker Network = new(new SocketsHttpHandler { UseCookies = false });
+
+    /// <summary>The machine's proxy could not reach its loopback, and would be shown the login in the clear.</summary>
+    static readonly HttpMessageInvoker Loopback = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
 
     static Web() => StaticState.OnReset(() => (Timeout, Interceptor) = (DefaultTimeout, null));
 
@@ -134,12 +139,12 @@ public static class Web
 
             Task<HttpResponseMessage> Send() =>
                 IsAllowed(request.RequestUri)
-                    ? Network.SendAsync(request, limit.Token)
+                    ? (request.RequestUri.IsLoopback ? Loopback : Network).SendAsync(request, limit.Token)
                     : throw new WebRequestException(0, $"{target} is neither https nor on this machine.");
         });
     }
 
-    static bool IsAllowed(Uri? address) =>
+    static bool IsAllowed([NotNullWhen(true)] Uri? address) =>
         address is { IsAbsoluteUri: true }
         && (address.Scheme == Uri.UriSchemeHttps || address.Scheme == Uri.UriSchemeHttp && address.IsLoopback);
 

@@ -20,6 +20,8 @@ public sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = screen?.Display ?? "", ["LC_ALL"] = "C" },
         };
+        // The game must reach its own server whatever proxy the machine has; nothing listens at this one.
+        (start.Environment["http_proxy"], start.Environment["no_proxy"]) = ("http://127.0.0.1:1", "example.org");
         _process = Process.Start(start)!;
         (_log, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
     }
