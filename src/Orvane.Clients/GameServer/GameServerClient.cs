@@ -7,16 +7,19 @@ namespace Orvane.Clients.GameServer;
 /// <summary>Sessions, the account, storage and the game's own calls.</summary>
 public sealed class GameServerClient(string origin, string key) : ServiceClient(origin, key, Routes.Game.Refresh)
 {
-    /// <summary>Creates the account when the device has none.</summary>
-    public Task<Session> AuthenticateDeviceAsync(string deviceId) =>
-        SignInAsync(Routes.Game.SignInDevice, new DeviceSignIn(deviceId));
+    /// <param name="create">Creates the account when the device has none.</param>
+    public Task<Session> AuthenticateDeviceAsync(string deviceId, bool create = true) =>
+        SignInAsync(Routes.Game.SignInDevice, new DeviceSignIn(deviceId, create));
 
     /// <summary>Fails when no account is linked to the credential.</summary>
     public Task<Session> AuthenticateProviderAsync(ProviderList provider, string credential) =>
         SignInAsync(Routes.Game.SignInProvider, new ProviderSignIn(provider.ToString(), credential));
 
-    public Task LogOutAsync(Session session) =>
-        PostWithKeyAsync(Routes.Game.LogOut, new SessionReference(session.RefreshToken));
+    public Task LogOutAsync(Session session)
+    {
+        session.IsLoggedOut = true;
+        return PostWithKeyAsync(Routes.Game.LogOut, new SessionReference(session.RefreshToken));
+    }
 
     public Task<AccountRecord> GetAccountAsync(Session session) =>
         GetAsync<AccountRecord>(session, Routes.Game.Account);

@@ -10,5 +10,9 @@ public sealed class LiveOpsSystem(LiveOpsClient client, Func<LiveOpsClient, Task
     public LiveOpsClient Client { get; } = client;
     public Session Session => _session ?? throw new InvalidOperationException("The player has not signed in.");
 
-    protected override async Task LoadAsync() => _session = await authorize(Client);
+    protected override async Task LoadAsync()
+    {
+        _session = await authorize(Client);
+        _session.SignInAgain = () => authorize(Client);
+    }
 }

@@ -78,7 +78,18 @@ public abstract class ServiceClient(string origin, string key, string refreshRou
 
     async Task RenewAsync(Session session)
     {
-        var renewed = await SignInAsync(refreshRoute, new SessionReference(session.RefreshToken));
+        Session renewed;
+        try
+        {
+            renewed = await SignInAsync(refreshRoute, new SessionReference(session.RefreshToken));
+        }
+        catch (WebRequestException refusal)
+            when (refusal.IsUnauthorized && session is { IsLoggedOut: false, SignInAgain: { } signInAgain })
+        {
+            renewed = await signInAgain();
+            if (renewed.UserId != session.UserId)
+                throw;
+        }
         session.Update(renewed.Token, renewed.RefreshToken);
         SessionUpdated?.Invoke(session);
     }

@@ -21,6 +21,12 @@ public sealed class Session
     /// <summary>Whether signing in created the account.</summary>
     public bool Created { get; }
 
+    /// <summary>Gets a new session of the same user once the server no longer renews this one.</summary>
+    public Func<Task<Session>>? SignInAgain { get; set; }
+
+    /// <summary>The player has ended it, so it is not replaced behind their back.</summary>
+    internal bool IsLoggedOut { get; set; }
+
     /// <summary>The renewal under way, which simultaneous calls share.</summary>
     internal Task? Renewal { get; set; }
 
@@ -36,6 +42,6 @@ public sealed class Session
     {
         _claims = TokenClaims.Read(token) ?? throw new FormatException("The session token cannot be read.");
         _refreshClaims = TokenClaims.Read(refreshToken);
-        (Token, RefreshToken) = (token, refreshToken);
+        (Token, RefreshToken, IsLoggedOut) = (token, refreshToken, false);
     }
 }

@@ -1,5 +1,6 @@
 using System.Net;
 using Orvane.Clients.Http;
+using Orvane.Clients.Services;
 using Orvane.Data;
 using Orvane.Protocol;
 using Orvane.Testing;
@@ -65,6 +66,26 @@ public sealed class SessionTests
         Assert.True(game.Nakama.IsServerAvailable);
         Assert.Equal(75, game.Nakama.Vaduvazid);
         Assert.NotEqual(revoked, StoredToken);
+    }
+
+    [Fact]
+    public void A_session_revoked_in_mid_game_is_replaced_once_but_not_after_the_player_has_logged_out()
+    {
+        using var game = BackendOnly.Boot(TestPlayer.Returning with { ReviveTokens = 2 });
+        var nakama = game.Nakama;
+        var held = nakama.NakamaSystem!.Session;
+        var signIns = game.CountRequests(Routes.Game.SignInDevice);
+        game.Await(() => nakama.NakamaSystem.Client.LogOutAsync(Session.Restore(held.Token, held.RefreshToken)!));
+
+        var revives = game.Await(() =>
+            Task.WhenAll(nakama.ConsumeReviveTokenAsync(1), nakama.ConsumeReviveTokenAsync(1))
+        );
+        Assert.Equal([true, true], revives);
+        Assert.Equal(held.Token, StoredToken);
+
+        game.Await(nakama.LogoutAsync);
+        Assert.True(Assert.Throws<WebRequestException>(() => game.OpenRunOnServer()).IsUnauthorized);
+        Assert.Equal(signIns + 1, game.CountRequests(Routes.Game.SignInDevice));
     }
 
     [Theory]

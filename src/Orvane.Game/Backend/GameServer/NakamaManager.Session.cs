@@ -51,4 +51,8 @@ public sealed partial class NakamaManager
             GameLog.Error(GameLogCategory.General).Log(failure);
         }
     }
+
+    /// <summary>Never creates an account: the game would go on with what it has cached of the old one.</summary>
+    Task<Session> ReplaceRevokedSessionAsync() =>
+        Server.Client.AuthenticateDeviceAsync(StoredLogin.DeviceId, create: false);
 }

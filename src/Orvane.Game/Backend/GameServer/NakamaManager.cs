@@ -90,6 +90,7 @@ public sealed partial class NakamaManager : Manager
     {
         NakamaSystem = systems.Get<GameServerSystem>();
         await SystemInitilizationCheckAsync(NakamaSystem);
+        Server.Session.SignInAgain = ReplaceRevokedSessionAsync;
         await RefreshSessionAsync(false);
 
         EconomySystem = systems.Get<EconomySystem>();
