@@ -1,3 +1,4 @@
+using Orvane.Clients.Content;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Styles;
@@ -56,6 +57,27 @@ public sealed class ContentLoadingTests
         Assert.Equal(1, DeviceSettings.GetInt(Info.HAS_ADDRESSABLE));
     }
 
+    [Fact]
+    public void Content_that_is_damaged_on_the_way_or_in_the_cache_is_never_used_and_is_fetched_again()
+    {
+        const string Picture = "seasons/frostfall.svg";
+        using var game = GameDriver.Launch();
+        byte[]? Read() => game.Await(() => RemoteContent.Current.ReadAsync(Picture));
+        game.Network.Answer(Picture, "<svg/>");
+        game.FinishLoading();
+        Assert.Equal(DownloadPhase.Failed, GameEvents.DownloadProgress.LastValue.Phase);
+        Assert.Empty(Directory.GetFiles(RemoteContent.CacheDirectory));
+
+        game.Network.Restore();
+        RelaunchAndWatchDownload(game);
+        var whole = Read()!;
+        File.WriteAllBytes(Assert.Single(Directory.GetFiles(RemoteContent.CacheDirectory)), whole[..^1]);
+        Assert.Null(Read());
+
+        RelaunchAndWatchDownload(game);
+        Assert.Equal(whole, Read());
+    }
+
     [Theory]
     [InlineData("MemesCDNVersion", "x/../../evil")]
     [InlineData("LocalizationCDNVersion", "1?evil=")]
@@ -70,11 +92,10 @@ public sealed class ContentLoadingTests
     }
 
     [Fact]
-    public void A_new_seasons_picture_is_saved_for_the_next_boot_even_if_the_first_try_fails()
+    public void The_seasons_picture_is_downloaded_and_saved_for_the_next_boot_even_if_the_first_try_fails()
     {
-        using var game = GameDriver.Launch(server: server =>
-            server.WithFlag("AssetContent", """{"Global":{"Style":"frostfall"}}""")
-        );
+        using var game = GameDriver.Launch();
+        Info.LoadingScreen = "default";
         var obstacle = Directory.CreateDirectory(Path.Combine(game.DataFolder, LoadingPicture.FileName));
         game.AllowError("Failed to save file");
         game.FinishLoading();

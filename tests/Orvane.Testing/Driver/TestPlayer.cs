@@ -62,6 +62,7 @@ public sealed record TestPlayer
             AllowsAnalytics ? "analytics_tracking,social,advertising" : "social,advertising"
         );
         DeviceSettings.SetInt(LocalNotificationCentre.PermissionKey, 1);
-        Info.LoadingScreen = "default";
+        // The shipped season, so that no boot spends its time saving that picture.
+        Info.LoadingScreen = "frostfall";
     }
 }
