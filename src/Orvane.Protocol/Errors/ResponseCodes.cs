@@ -1,6 +1,6 @@
 namespace Orvane.Data;
 
-/// <summary>The gRPC status codes.</summary>
+/// <summary>Why a call was refused. The numbers cross the wire.</summary>
 public enum ResponseCodes
 {
     OK = 0,

@@ -1,5 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Managers;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 
 namespace Orvane.Game.Tests.Foundation;
@@ -113,6 +115,35 @@ public sealed class FoundationTests : IDisposable
         var broken = new AssetReference<string>("broken", string () => throw new IOException());
         await Assert.ThrowsAsync<IOException>(() => broken.LoadAsync());
         Assert.Equal(1, AssetLibrary.Current.OpenHandles);
+    }
+
+    [Fact]
+    public async Task A_sprite_owner_holds_one_load_at_a_time_and_only_warns_of_a_failure()
+    {
+        const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"/>""";
+        var owner = new AddressableSpriteHandlerData { _spriteAssetReference = new("a", () => new VectorSprite(Svg)) };
+        await owner.InitializeAsync();
+        await owner.InitializeAsync();
+        Assert.NotNull(owner.AddressableLoadedSprite?.Object);
+        Assert.Equal(1, AssetLibrary.Current.OpenHandles);
+
+        GameLog.Configure(true, GameLogCategory.General, GameLogPriority.Warning);
+        owner._spriteAssetReference = new("b", Sprite () => throw new IOException());
+        await owner.InitializeAsync();
+        Assert.Equal((null, 0), (owner.AddressableLoadedSprite, AssetLibrary.Current.OpenHandles));
+        Assert.Contains("[AddressableSpriteHandlerData] - System.IO.IOException", Assert.Single(_lines));
+    }
+
+    [Theory]
+    [InlineData("dust", StoreItemRewardType.dust)]
+    [InlineData("Dust", StoreItemRewardType.NONE)]
+    [InlineData("3", StoreItemRewardType.NONE)]
+    [InlineData("dust,revive_token", StoreItemRewardType.NONE)]
+    public void Only_the_exact_name_is_a_known_reward_and_any_other_id_is_kept(string id, StoreItemRewardType kind)
+    {
+        var reward = StoreItemReward.Of(id, 1);
+
+        Assert.Equal((kind, id), (reward.RewardType, reward.Id));
     }
 
     static T Spawn<T>(T component)

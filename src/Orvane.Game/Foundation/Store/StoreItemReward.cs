@@ -15,7 +15,7 @@ public readonly record struct StoreItemReward(
     public string Id => RewardType == StoreItemRewardType.NONE ? RewardTypeFallback ?? "" : RewardType.ToString();
 
     public static StoreItemReward Of(string id, long amount) =>
-        Enum.TryParse<StoreItemRewardType>(id, out var type) && type != StoreItemRewardType.NONE
+        EnumName.TryParse<StoreItemRewardType>(id, out var type) && type != StoreItemRewardType.NONE
             ? new StoreItemReward(type, null, amount)
             : new StoreItemReward(StoreItemRewardType.NONE, id, amount);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 
@@ -31,7 +32,9 @@ public class LocalizeMissionTitle : Component, ILocalizeWithType<MissionTypes>
     /// <summary>Completes at once. A mission of an unknown kind is titled by its name.</summary>
     public Task UpdateDescriptionText(IDisplayAchievementData achievementData)
     {
-        var kind = Enum.TryParse(achievementData.Description, out MissionTypes parsed) ? parsed : MissionTypes.invalid;
+        var kind = EnumName.TryParse(achievementData.Description, out MissionTypes parsed)
+            ? parsed
+            : MissionTypes.invalid;
         var target = achievementData.AchievementMaxCount.ToString(CultureInfo.InvariantCulture);
         _descriptionLabel.Text = LocalizedWithTypes.GetValueOrDefault(kind) is { IsEmpty: false } title
             ? title.Get().Replace(TargetMark, target)

@@ -41,7 +41,7 @@ public sealed partial class RunningUI
 
     public void FTUEStepActionTriggered(string key)
     {
-        if (!Enum.TryParse(key, out FirstRunFTUEStep step) || (uint)step >= _ftuePerksUIs.Length)
+        if (!EnumName.TryParse(key, out FirstRunFTUEStep step) || (uint)step >= _ftuePerksUIs.Length)
             return;
         _ftueContainer.SetActive(true);
         _ftuePerksUIs[(int)step].SetActive(true);

@@ -41,7 +41,7 @@ public sealed class SceneLoadingManager : Manager
 
     public void UpdateActiveScene(string sceneName)
     {
-        if (Enum.TryParse(sceneName, out SceneList.SceneNames known))
+        if (EnumName.TryParse(sceneName, out SceneList.SceneNames known))
             _activeSceneName = known;
         _activeScene = sceneName;
         if (Scenes.Find(sceneName) is not { } scene)

@@ -22,7 +22,7 @@ public sealed class FTUEStepData
     {
         _map.Clear();
         foreach (var config in _steps)
-            _map[Enum.TryParse(config.Id, out FTUEStep step) ? step : FTUEStep.None] = config;
+            _map[EnumName.TryParse(config.Id, out FTUEStep step) ? step : FTUEStep.None] = config;
     }
 
     /// <summary>Finds nothing before <see cref="BakeMap"/>.</summary>
