@@ -46,6 +46,12 @@ public static class Layers
     /// <summary>Keeps the run camera out, and nothing else.</summary>
     public const int CameraBlocker = 11;
 
+    /// <summary>A hero who runs the track by the runner's own rules, and never touches him.</summary>
+    public const int Heroes = 12;
+
+    /// <summary>Fells a hero, and nothing else.</summary>
+    public const int HeroTraps = 13;
+
     public static void ApplyCollisionMatrix(PhysicsWorld physics)
     {
         physics.SetLayersMeeting(Ground, LayerMask.Of(Default, Player, Obstacles, Debris, Doubles));
@@ -53,6 +59,8 @@ public static class Layers
         physics.SetLayersMeeting(PlayerReach, LayerMask.Of(Obstacles, Collectables, Debris));
         physics.SetLayersMeeting(Debris, LayerMask.Of(Ground, PlayerReach, Debris));
         physics.SetLayersMeeting(Doubles, LayerMask.Of(Ground, Obstacles, InstaDeath));
+        physics.SetLayersMeeting(Heroes, LayerMask.Of(Ground, Obstacles, InstaDeath, HeroTraps));
+        physics.SetLayersMeeting(HeroTraps, LayerMask.Of(Heroes));
         physics.SetLayersMeeting(LaneValidator, LayerMask.None);
         physics.SetLayersMeeting(CameraBlocker, LayerMask.None);
     }

@@ -12,6 +12,8 @@ public static class HeroEvents
     public static GameEvent RunnerDied => World.Once(static () => new GameEvent());
     public static GameEvent RunnerRevived => World.Once(static () => new GameEvent());
 
+    public static GameEvent AxeThrown => World.Once(static () => new GameEvent());
+
     /// <summary>Puts the runner on the beetle for the rest of the run.</summary>
     public static GameEvent SetKessrinMode => World.Once(static () => new GameEvent());
 

@@ -18,9 +18,19 @@ public static class RunnerTuning
     const float Height = 1.7f;
     const float SlidingHeight = 0.8f;
 
-    public static RunnerConfig Config =>
+    public static RunnerConfig Config => World.Once(static () => OnFoot());
+
+    /// <summary>On the beetle. Its jump clears 3 m and takes 0.85 s, and a lane change toward a wall runs along it.</summary>
+    public static RunnerConfig Mounted =>
         World.Once(static () =>
-            new RunnerConfig
+        {
+            var config = OnFoot();
+            (config.JumpHeight, config.CanWallRun, config.StepInterval) = (3.3f, true, 0.11f);
+            return config;
+        });
+
+    static RunnerConfig OnFoot() =>
+            new()
             {
                 GroundLayer = LayerMask.Of(Layers.Ground),
                 ObstaclesLayer = LayerMask.Of(Layers.Obstacles),
@@ -61,6 +71,5 @@ public static class RunnerTuning
                 WallRunTiltSpeed = 360,
                 WallRunMinimalHeight = 1,
                 NoWallRunTag = Tags.NoWallRun,
-            }
-        );
+            };
 }

@@ -1,3 +1,4 @@
+using Orvane.Content.Run;
 using Orvane.Data;
 
 namespace Orvane.Content.Shell;
@@ -31,5 +32,10 @@ public static partial class Cast
             Id = name.ToLowerInvariant(),
             Name = name,
             RunnerState = runnerState,
+            ForeverLevel = HeroLevels.Build(name.ToLowerInvariant()),
+            StartEvent = HeroEvents.TauntRequested.Raise,
+
+            // The first needs no room, so that a full meter always leads to a hero run.
+            UnlockedByDefault = name == "Brannoc",
         };
 }

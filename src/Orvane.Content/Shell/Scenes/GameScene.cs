@@ -14,6 +14,7 @@ static class GameScene
     {
         var runner = new RunnerRig(GameConfig.GameData);
         var level = new LevelRig(GameConfig.GameData, runner);
+        HeroRig.AddTo(runner, level);
         PerkRig.AddTo(runner);
 
         // Only its screen ends a perk choice, so without that screen the track must lead to none.

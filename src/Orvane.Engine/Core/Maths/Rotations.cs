@@ -11,6 +11,13 @@ public static class Rotations
     public static Quaternion About(Vector3 axis, float degrees) =>
         Quaternion.CreateFromAxisAngle(axis.Normalized, degrees * Maths.ToRadians);
 
+    /// <summary>Turns by at most that many degrees, the short way round.</summary>
+    public static Quaternion TurnTowards(Quaternion from, Quaternion to, float degrees)
+    {
+        var apart = 2 * MathF.Acos(Math.Min(1, Math.Abs(Quaternion.Dot(from, to)))) * Maths.ToDegrees;
+        return apart <= degrees ? to : Quaternion.Slerp(from, to, degrees / apart);
+    }
+
     /// <summary>Points +z along the direction without any roll; no rotation for a zero direction.</summary>
     public static Quaternion LookAlong(Vector3 direction)
     {

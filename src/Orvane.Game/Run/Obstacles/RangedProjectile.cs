@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.Endless;
 using Orvane.Engine.Physics;
 using Orvane.Engine.Rendering;
 using Orvane.ExtensionMethods;
@@ -28,6 +29,10 @@ public sealed class RangedProjectile : PoolChild, ITriggerListener
             ReturnToPool();
     }
 
+    protected override void OnEnable() => WorldOrigin.Shifted += FollowOriginShift;
+
+    protected override void OnDisable() => WorldOrigin.Shifted -= FollowOriginShift;
+
     protected override void OnFrame()
     {
         if (SceneCamera.Main is not { } camera)
@@ -36,6 +41,8 @@ public sealed class RangedProjectile : PoolChild, ITriggerListener
         if (_faceCamera)
             _visible.LookAt(camera.Transform.Position);
     }
+
+    void FollowOriginShift(Vector3 delta) => Transform.Position -= delta;
 
     void ReturnToPool() => Manager.Get<PoolManager>()?.Release(PoolManager.PoolType.GameplaySpawn, Object);
 }

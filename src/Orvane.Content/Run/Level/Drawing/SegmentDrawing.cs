@@ -49,10 +49,13 @@ public sealed partial class SegmentDrawing
     }
 
     /// <summary>Stands a copy of the template on every cell with the mark.</summary>
-    public SegmentDrawing Put(char mark, Template template)
+    public SegmentDrawing Put(char mark, Template template) => Put(mark, _ => template());
+
+    /// <summary>The same, for a piece that must know its lane, counted from 1 on the left.</summary>
+    public SegmentDrawing Put(char mark, Func<int, SceneObject> forLane)
     {
         foreach (var cell in Marked(mark))
-            _fixtures.AddChild(template()).Transform.LocalPosition += _plan.Surface(cell);
+            _fixtures.AddChild(forLane(cell.Lane + 1)).Transform.LocalPosition += _plan.Surface(cell);
         return this;
     }
 

@@ -1,0 +1,26 @@
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Generic;
+using Orvane.Managers;
+
+namespace Orvane.Content.Run;
+
+/// <summary>The half of the heroes' tricks that stays with the runner. The other half lies on their segments.</summary>
+static class HeroRig
+{
+    public static void AddTo(RunnerRig rig, LevelRig level)
+    {
+        rig.Runner._localEvents.OnPlayerDeath += HeroEvents.RunnerDied.Raise;
+        rig.Runner._localEvents.OnRevive += HeroEvents.RunnerRevived.Raise;
+        PibbitIce.AddTo(rig.Runner);
+        KessrinBeetle.AddTo(rig.Runner);
+        CaelinCarts.AddTo(rig.Runner);
+        WyrenaIllusions.AddTo(rig);
+
+        level.Root.GetInChildren<RenderManager>(includeInactive: true)!.ProfileApplied += biome =>
+            level.Environment._profiles = [.. Cast.Heroes.HeroesData.Select(hero => HeroLighting.Of(hero.Id, biome))];
+    }
+
+    public static GameEventListener Calls(this GameEvent raised, Action response) =>
+        new() { _event = raised, _response = response };
+}

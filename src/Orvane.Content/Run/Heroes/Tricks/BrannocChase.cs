@@ -1,0 +1,144 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Physics;
+using Orvane.Engine.Rendering;
+using Orvane.Generic;
+
+namespace Orvane.Content.Run;
+
+/// <summary>
+/// Brannoc runs a length ahead of the runner, who can pass behind him unhurt: only a marked lane is deadly. He jumps
+/// what is low, and is felled by what is tall, hanging or bottomless.
+/// </summary>
+public static class BrannocChase
+{
+    const float Lead = 1.9f;
+    const float DropHeight = 18;
+    const float DropSeconds = 1;
+    const float WarningSeconds = 0.9f;
+    const float JumpHeight = 2.2f;
+
+    static readonly HeroSounds Sounds = HeroSounds.Of("brannoc");
+
+    /// <summary>He drops onto this lane as the runner reaches the cell, and lands five lines on.</summary>
+    public static SceneObject Arrival(int lane)
+    {
+        var brannoc = Hero(lane);
+        return new SceneObject("Brannoc's arrival", brannoc, Warnings.Lookout(0, () => brannoc.SetActive(true)));
+    }
+
+    /// <summary>Fells him across the whole track, if nothing else has. Every chase needs one before its segment ends.</summary>
+    public static SceneObject Downfall() =>
+        Solids.Box("Brannoc's downfall", Layers.HeroTraps, 16, -2, 20, 1, isTrigger: true);
+
+    static SceneObject Hero(int lane)
+    {
+        var looks = HeroArt.Brannoc().At(0, 0, Lead);
+        looks.Add(new BlobShadow(1) { Ground = LayerMask.Of(Layers.Ground) });
+        var body = new SceneObject("Body", looks) { Layer = Layers.Heroes };
+        var root = new SceneObject("Brannoc", body) { IsActive = false };
+        var (landing, barge, blast) = (Blow(), Blow(), Blow());
+        blast.Object.AddChild(Lantern());
+
+        var hero = root.Add(
+            new BrannocRunner
+            {
+                _rigidbody = body.Add(
+                    new Body { FrozenPosition = Axes.X | Axes.Z, FrozenRotation = Axes.All, Interpolates = true }
+                ),
+                _colliderSelf = body.Add(new CapsuleCollider { Radius = 0.45f, Height = 2.3f, Center = new(0, 1.15f, Lead) }),
+                _animator = looks.Require<Animator>(),
+                _cameraSet = HeroViews.Wide(),
+                _cameraReset = HeroViews.Usual(),
+                _addTargetEvent = RunnerEvents.AddCameraTarget,
+                _removeTargetEvent = RunnerEvents.RemoveCameraTarget,
+                _playerDeathEvent = HeroEvents.RunnerDied,
+                _playerReviveEvent = HeroEvents.RunnerRevived,
+
+                _lane = lane,
+                _laneForeshadow = root.AddChild(Struck(landing, DropSeconds, blowSeconds: 0.3f)),
+                _spawnExplosion = landing,
+                _introLandingDuration = DropSeconds + 0.1f,
+                _deathDuration = 1.5f,
+                _maxSuccessDuration = 12,
+
+                _groundLayer = LayerMask.Of(Layers.Ground),
+                _jumpLayer = LayerMask.Of(Layers.Ground, Layers.Obstacles),
+                _jumpForce = MathF.Sqrt(2 * RunnerTuning.Gravity * JumpHeight),
+                _jumpRayOffset = new(0, 0.6f, Lead),
+                _jumpRayLength = 6.5f,
+                _isGroundedRayLength = 0.7f,
+
+                _minMaxLaneChangeDelay = new(1.2f, 1.8f),
+                _laneChangeForeshadow = root.AddChild(Marked(barge)),
+                _laneChangeExplosionCollider = barge,
+                _laneChangeForeshadowDuration = WarningSeconds,
+                _laneChangeSpeed = 14,
+                _laneChangeFinishDelay = 0.35f,
+                _laneChangeRayLength = 1.4f,
+                _laneChangeLayer = LayerMask.Of(Layers.Ground, Layers.Bounce),
+                _laneForeshadowGroundRayLength = 6,
+                _laneBlast = root.AddChild(Struck(blast, WarningSeconds)),
+                _laneBlastChance = 0.45f,
+                _laneBlastDuration = WarningSeconds + 0.8f,
+            }
+        );
+        body.Add(
+            new BrannocCollider
+            {
+                _brannocRunner = hero,
+                _deathLayer = LayerMask.Of(Layers.Obstacles, Layers.InstaDeath, Layers.HeroTraps),
+            }
+        );
+        Wire(hero);
+        return root;
+    }
+
+    static void Wire(BrannocRunner hero)
+    {
+        var (root, body, events) = (hero.Object, hero._rigidbody, hero._localEvents);
+        var warn = root.AddSound(Sounds.Warning);
+        var reward = root.Add(new GetRunEventXP { _type = ActiveEventProgression.AbilityTriggerTypes.brannoc_attacks });
+
+        events.OnIntroLanding += () => body.Teleport(root.Transform.Position + Vector3.Up * DropHeight);
+        events.OnIntroLanding += () => hero._laneForeshadow.SetActive(true);
+        events.OnIntroLanding += warn;
+        events.OnLand += body.Object.Emitter(RunnerParticles.Landing, 0.1f, Lead).Play;
+        events.OnAttackStart += warn;
+        events.OnAttackStart += HeroEvents.AttackTauntRequested.Raise;
+        events.OnLaneChange += root.AddSound(Sounds.Strike);
+        events.OnLaneChange += hero._laneChangeForeshadow.Emitter(HeroParticles.Shockwave, 0.3f, 1).Play;
+        events.OnAttackEnd += () =>
+        {
+            if (!TrackActors.Runner.IsDead)
+                reward.OnGetEventXP();
+        };
+        events.OnRunStart += HeroEvents.TauntRequested.Raise;
+        events.OnSuccess += HeroEvents.TauntRequested.Raise;
+        events.OnDeath += HeroEvents.DefeatTauntRequested.Raise;
+        events.OnDeath += root.AddSound(TrackSounds.GuardFelled);
+        events.OnDeath += body.Object.Emitter(RunnerParticles.CrashStars, 2, Lead).Play;
+    }
+
+    /// <summary>Too high to jump, and narrow enough to spare a runner who is nearly out of the lane.</summary>
+    static BoxCollider Blow() =>
+        Solids.Box("Blow", Layers.Obstacles, 1.3f, 0, 5, 3, isTrigger: true).Require<BoxCollider>();
+
+    static SceneObject Marked(Collider blow) =>
+        new("Marked lane", Warnings.Strip(-2.5f, 7.5f), blow.Object) { IsActive = false };
+
+    static SceneObject Struck(Collider blow, float warningSeconds, float blowSeconds = float.PositiveInfinity)
+    {
+        blow.Object.IsActive = false;
+        blow.Object.Sounding(Sounds.Strike).AddChild(HeroParticles.WhileShown(HeroParticles.Shockwave).At(0, -2.2f, 1));
+        return Marked(blow).With(new DelayedStrike(blow.Object, warningSeconds) { BlowSeconds = blowSeconds });
+    }
+
+    static SceneObject Lantern() =>
+        HeroArt
+            .LanternBlast.Build()
+            .At(0, -2.5f, 0.5f)
+            .With(new TweenPlayer(Motions.ScaleFrom(0.2f), 0.12f) { RestartOnEnable = true });
+}
