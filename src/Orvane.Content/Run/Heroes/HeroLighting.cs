@@ -33,12 +33,38 @@ static class HeroLighting
     {
         ["brannoc"] = new(0x3A5FA8, 130, Motes with { Colors = [Paints.Lamplight] }),
         ["gorrum"] = new(0x7FA650, 150, Flakes with { Colors = [Paints.Timber, Color.Hex(0x7FA650)] }),
-        ["pibbit"] = new(0xCDEFFF, 125, Motes with { Look = ParticleLooks.Puff, Size = (0.1f, 0.2f), Drift = new(-1, -3, 0) }),
+        ["pibbit"] = new(
+            0xCDEFFF,
+            125,
+            Motes with
+            {
+                Look = ParticleLooks.Puff,
+                Size = (0.1f, 0.2f),
+                Drift = new(-1, -3, 0),
+            }
+        ),
         ["kessrin"] = new(0xFFD36B, 170, Flakes with { Colors = [Paints.HeroBlue, Paints.Cream] }),
         ["ferrond"] = new(0x6B5B5B, 140, Motes with { Colors = [Paints.Ember], Drift = new(0, 2, 0) }),
         ["caelin"] = new(0xFF6A2B, 150, Motes with { Colors = [Paints.Gold, Paints.Lava], Drift = new(0, 3, 0) }),
-        ["tallox"] = new(0x4FD0E3, 160, Motes with { Look = ParticleLooks.Ring, Colors = [Paints.Ice], Drift = Vector3.Up }),
-        ["wyrena"] = new(0xA866E0, 125, Motes with { Look = ParticleLooks.Star, Colors = [HeroParticles.Lilac, Paints.Magic] }),
+        ["tallox"] = new(
+            0x4FD0E3,
+            160,
+            Motes with
+            {
+                Look = ParticleLooks.Ring,
+                Colors = [Paints.Ice],
+                Drift = Vector3.Up,
+            }
+        ),
+        ["wyrena"] = new(
+            0xA866E0,
+            125,
+            Motes with
+            {
+                Look = ParticleLooks.Star,
+                Colors = [HeroParticles.Lilac, Paints.Magic],
+            }
+        ),
     };
 
     public static LightingProfileSettings Of(string heroId, LightingProfileSettings biome)

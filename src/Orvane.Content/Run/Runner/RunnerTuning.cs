@@ -30,46 +30,46 @@ public static class RunnerTuning
         });
 
     static RunnerConfig OnFoot() =>
-            new()
-            {
-                GroundLayer = LayerMask.Of(Layers.Ground),
-                ObstaclesLayer = LayerMask.Of(Layers.Obstacles),
-                BounceLayer = LayerMask.Of(Layers.Ground, Layers.Bounce),
-                InstaDeathLayer = LayerMask.Of(Layers.InstaDeath),
-                IsGroundedLayer = LayerMask.Of(Layers.Ground, Layers.Obstacles),
+        new()
+        {
+            GroundLayer = LayerMask.Of(Layers.Ground),
+            ObstaclesLayer = LayerMask.Of(Layers.Obstacles),
+            BounceLayer = LayerMask.Of(Layers.Ground, Layers.Bounce),
+            InstaDeathLayer = LayerMask.Of(Layers.InstaDeath),
+            IsGroundedLayer = LayerMask.Of(Layers.Ground, Layers.Obstacles),
 
-                // He counts as landed 0.3 m above the ground, and would float down from there with a shorter snap.
-                SnapUpMax = 0.35f,
-                SecondsToReachMaxSpeed = 120,
-                AnimationCurveSpeedOverTime = Curve.Linear((0, 0), (0.15f, 0.08f), (1, 1)),
-                BlockLaneChanges = true,
-                StepInterval = 0.19f,
-                AlternateRunSliding = [VorgathAnimators.IceRun],
-                AlternateRunLava = [VorgathAnimators.LavaRun],
+            // He counts as landed 0.3 m above the ground, and would float down from there with a shorter snap.
+            SnapUpMax = 0.35f,
+            SecondsToReachMaxSpeed = 120,
+            AnimationCurveSpeedOverTime = Curve.Linear((0, 0), (0.15f, 0.08f), (1, 1)),
+            BlockLaneChanges = true,
+            StepInterval = 0.19f,
+            AlternateRunSliding = [VorgathAnimators.IceRun],
+            AlternateRunLava = [VorgathAnimators.LavaRun],
 
-                JumpHeight = 2.4f,
-                CanFastFall = true,
-                FastFallForce = 32,
-                CanSlide = true,
-                SlideDuration = 0.7f,
-                CanSpamSlide = true,
+            JumpHeight = 2.4f,
+            CanFastFall = true,
+            FastFallForce = 32,
+            CanSlide = true,
+            SlideDuration = 0.7f,
+            CanSpamSlide = true,
 
-                RunnerColliderHeightDefault = Height,
-                RunnerColliderCenterDefault = Vector3.Up * Height / 2,
-                RunnerColliderHeightWhileSliding = SlidingHeight,
-                RunnerColliderCenterWhileSliding = Vector3.Up * SlidingHeight / 2,
-                FragileObstacleDestroyerColliderRatio = 1.3f,
+            RunnerColliderHeightDefault = Height,
+            RunnerColliderCenterDefault = Vector3.Up * Height / 2,
+            RunnerColliderHeightWhileSliding = SlidingHeight,
+            RunnerColliderCenterWhileSliding = Vector3.Up * SlidingHeight / 2,
+            FragileObstacleDestroyerColliderRatio = 1.3f,
 
-                CanWallJump = true,
-                CanWallClimb = true,
-                WallRunCurve = Curve.Smooth((0, 0.2f), (0.35f, 1.7f), (0.9f, 2.1f), (1.4f, 0.6f)),
-                WallRunDistanceFromWall = 0.5f,
-                WallRunSurfaceMask = LayerMask.Of(Layers.Ground, Layers.Bounce),
-                WallRunXPositionLerp = 18,
-                WallRunRaycastLength = 2.4f,
-                WallRunTilt = 40,
-                WallRunTiltSpeed = 360,
-                WallRunMinimalHeight = 1,
-                NoWallRunTag = Tags.NoWallRun,
-            };
+            CanWallJump = true,
+            CanWallClimb = true,
+            WallRunCurve = Curve.Smooth((0, 0.2f), (0.35f, 1.7f), (0.9f, 2.1f), (1.4f, 0.6f)),
+            WallRunDistanceFromWall = 0.5f,
+            WallRunSurfaceMask = LayerMask.Of(Layers.Ground, Layers.Bounce),
+            WallRunXPositionLerp = 18,
+            WallRunRaycastLength = 2.4f,
+            WallRunTilt = 40,
+            WallRunTiltSpeed = 360,
+            WallRunMinimalHeight = 1,
+            NoWallRunTag = Tags.NoWallRun,
+        };
 }

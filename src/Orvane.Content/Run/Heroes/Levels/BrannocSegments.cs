@@ -6,69 +6,72 @@ namespace Orvane.Content.Run;
 public static class BrannocSegments
 {
     public static Segment Joust() =>
-        Track.Draw(
-            "Joust",
-            """
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            S2  So  S
-            .   .   .
-            .   .   .
-            .   .   .
-            .   o   .
-            .   o   .
-            .   o   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            o   .   .
-            o   .   .
-            o   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            J   J^  J
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   o
-            .   .   o
-            .   .   o
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   o   .
-            .   o   .
-            .   o   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            1   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            """
-        ).Put('1', BrannocChase.Arrival).Put('2', BrannocChase.Downfall);
+        Track
+            .Draw(
+                "Joust",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                S2  So  S
+                .   .   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                o   .   .
+                o   .   .
+                o   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                J   J^  J
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   o
+                .   .   o
+                .   .   o
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                1   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('1', BrannocChase.Arrival)
+            .Put('2', BrannocChase.Downfall);
 }

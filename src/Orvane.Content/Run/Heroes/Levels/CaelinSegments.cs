@@ -6,45 +6,50 @@ namespace Orvane.Content.Run;
 public static class CaelinSegments
 {
     public static Segment SlagRun() =>
-        Track.Draw(
-            "Slag run",
-            """
-            .   .   .
-            .   .   .
-            .   .   .
-            .   8   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   2   .
-            .   .   .
-            ~   ~   ~
-            ~   ~   ~
-            ~J  ~J  ~J^
-            ~   ~   ~
-            ~   ~   ~
-            ~   ~   ~o
-            ~   ~   ~o
-            ~   ~C  ~o
-            ~   ~   ~o
-            ~   ~   ~o
-            ~   ~o  ~
-            ~   ~o  ~
-            ~C  ~   ~
-            ~   ~   ~
-            ~   ~o  ~
-            ~   ~o  ~
-            ~   ~o  ~
-            .   .   .
-            .   .   .
-            .   .   .
-            1   1   1
-            .   o   .
-            .   o   .
-            .   o   .
-            .   .   .
-            .   .   .
-            .   7   .
-            """
-        ).Put('1', CaelinCarts.Cart).Put('2', CaelinCarts.Buffers).Threatens('7').Concedes('8');
+        Track
+            .Draw(
+                "Slag run",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   8   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   2   .
+                .   .   .
+                ~   ~   ~
+                ~   ~   ~
+                ~J  ~J  ~J^
+                ~   ~   ~
+                ~   ~   ~
+                ~   ~   ~o
+                ~   ~   ~o
+                ~   ~C  ~o
+                ~   ~   ~o
+                ~   ~   ~o
+                ~   ~o  ~
+                ~   ~o  ~
+                ~C  ~   ~
+                ~   ~   ~
+                ~   ~o  ~
+                ~   ~o  ~
+                ~   ~o  ~
+                .   .   .
+                .   .   .
+                .   .   .
+                1   1   1
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   7   .
+                """
+            )
+            .Put('1', CaelinCarts.Cart)
+            .Put('2', CaelinCarts.Buffers)
+            .Threatens('7')
+            .Concedes('8');
 }

@@ -6,64 +6,70 @@ namespace Orvane.Content.Run;
 public static class PibbitSegments
 {
     public static Segment FrostRunes() =>
-        Track.Draw(
-            "Frost runes",
-            """
-            .   .   .
-            .   .   .
-            .   8   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            1   1^  1
-            .   .   .
-            .   .   .
-            .   .   .
-            .   o   .
-            I   o   1
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            1   1^  .
-            .   .   .
-            .   o   .
-            .   o   .
-            .   .   .
-            .   .   .
-            .   7   .
-            """
-        ).Put('1', PibbitIce.Rune).Threatens('7').Concedes('8');
+        Track
+            .Draw(
+                "Frost runes",
+                """
+                .   .   .
+                .   .   .
+                .   8   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                1   1^  1
+                .   .   .
+                .   .   .
+                .   .   .
+                .   o   .
+                I   o   1
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                1   1^  .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   7   .
+                """
+            )
+            .Put('1', PibbitIce.Rune)
+            .Threatens('7')
+            .Concedes('8');
 
     public static Segment Rink() =>
-        Track.Draw(
-            "Rink",
-            """
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            *   *o  *
-            *   *o  *
-            *   *   *
-            *   *   *
-            *j  *J^ *j
-            *   *   *
-            *   *   *
-            *   *   *
-            *I  *o  *i
-            *   *o  *
-            *   *o  *
-            *   *o  *
-            *   *o  *
-            .   .   .
-            .   .   .
-            .   .   .
-            .   7   .
-            """
-        ).Boasts('7');
+        Track
+            .Draw(
+                "Rink",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                *   *o  *
+                *   *o  *
+                *   *   *
+                *   *   *
+                *j  *J^ *j
+                *   *   *
+                *   *   *
+                *   *   *
+                *I  *o  *i
+                *   *o  *
+                *   *o  *
+                *   *o  *
+                *   *o  *
+                .   .   .
+                .   .   .
+                .   .   .
+                .   7   .
+                """
+            )
+            .Boasts('7');
 }

@@ -6,39 +6,45 @@ namespace Orvane.Content.Run;
 public static class TalloxSegments
 {
     public static Segment Minefield() =>
-        Track.Draw(
-            "Minefield",
-            """
-            .   .   .
-            .   .   .
-            .   .   .
-            .   8   .
-            .   .   .
-            .   .   .
-            .   3   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            3   .   3
-            .   .   .
-            .   .   .
-            .   .   .
-            .   o   .
-            .   2o  2
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            1   1^  .
-            .   .   .
-            .   o   .
-            .   o   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   7   .
-            """
-        ).Put('1', TalloxMines.Sinker).Put('2', TalloxMines.Floater).Put('3', TalloxMines.Drifter).Threatens('7').Concedes('8');
+        Track
+            .Draw(
+                "Minefield",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   8   .
+                .   .   .
+                .   .   .
+                .   3   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                3   .   3
+                .   .   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   2o  2
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                1   1^  .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   7   .
+                """
+            )
+            .Put('1', TalloxMines.Sinker)
+            .Put('2', TalloxMines.Floater)
+            .Put('3', TalloxMines.Drifter)
+            .Threatens('7')
+            .Concedes('8');
 }

@@ -6,70 +6,78 @@ namespace Orvane.Content.Run;
 public static class WyrenaSegments
 {
     public static Segment SmokeAndMirrors() =>
-        Track.Draw(
-            "Smoke and mirrors",
-            """
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            o   .   .
-            o   .   .
-            o   2   2
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   1   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            2   2   o
-            .   .   o
-            .   .   o
-            .   .   .
-            .   .   .
-            .   .   .
-            .   7   .
-            """
-        ).Put('1', WyrenaIllusions.WanderingPortal).Put('2', WyrenaIllusions.BlindingDust).Threatens('7');
+        Track
+            .Draw(
+                "Smoke and mirrors",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                o   .   .
+                o   .   .
+                o   2   2
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   1   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                2   2   o
+                .   .   o
+                .   .   o
+                .   .   .
+                .   .   .
+                .   .   .
+                .   7   .
+                """
+            )
+            .Put('1', WyrenaIllusions.WanderingPortal)
+            .Put('2', WyrenaIllusions.BlindingDust)
+            .Threatens('7');
 
     public static Segment VanishingAct() =>
-        Track.Draw(
-            "Vanishing act",
-            """
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   8   .
-            .   o   .
-            .   o   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            T   T   T
-            .   .   .
-            .   1   .
-            .   o   .
-            .   o   .
-            .   o   .
-            .   o   .
-            .   .   .
-            .   .   .
-            .   7   .
-            """
-        ).Put('1', WyrenaIllusions.Gateway(lines: 4)).Boasts('7').Concedes('8');
+        Track
+            .Draw(
+                "Vanishing act",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   8   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                T   T   T
+                .   .   .
+                .   1   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   7   .
+                """
+            )
+            .Put('1', WyrenaIllusions.Gateway(lines: 4))
+            .Boasts('7')
+            .Concedes('8');
 }

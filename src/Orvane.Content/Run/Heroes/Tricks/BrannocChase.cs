@@ -41,14 +41,27 @@ public static class BrannocChase
         var root = new SceneObject("Brannoc", body) { IsActive = false };
         var (landing, barge, blast) = (Blow(), Blow(), Blow());
         blast.Object.AddChild(Lantern());
+        barge.Enabled = false;
 
         var hero = root.Add(
             new BrannocRunner
             {
                 _rigidbody = body.Add(
-                    new Body { FrozenPosition = Axes.X | Axes.Z, FrozenRotation = Axes.All, Interpolates = true }
+                    new Body
+                    {
+                        FrozenPosition = Axes.X | Axes.Z,
+                        FrozenRotation = Axes.All,
+                        Interpolates = true,
+                    }
                 ),
-                _colliderSelf = body.Add(new CapsuleCollider { Radius = 0.45f, Height = 2.3f, Center = new(0, 1.15f, Lead) }),
+                _colliderSelf = body.Add(
+                    new CapsuleCollider
+                    {
+                        Radius = 0.45f,
+                        Height = 2.3f,
+                        Center = new(0, 1.15f, Lead),
+                    }
+                ),
                 _animator = looks.Require<Animator>(),
                 _cameraSet = HeroViews.Wide(),
                 _cameraReset = HeroViews.Usual(),

@@ -24,13 +24,21 @@ public static class CaelinCarts
         var beacon = HeroParticles.WhileShown(HeroParticles.Beacon).At(0, 1, 0);
         var seat = new SceneObject("Seat");
         var cart = new SceneObject("Cart", looks, beacon, seat);
-        var (sparks, rumble) = (cart.Emitter(HeroParticles.WheelSparks, 0.15f, -0.9f), cart.AddLoop(HeroSounds.CartRoll));
+        var (sparks, rumble) = (
+            cart.Emitter(HeroParticles.WheelSparks, 0.15f, -0.9f),
+            cart.AddLoop(HeroSounds.CartRoll)
+        );
         Action hideBeacon = () => beacon.SetActive(false);
 
         // High enough that a runner who jumps at it still gets in.
         cart.With(
             new Body { IsKinematic = true, Interpolates = true },
-            new BoxCollider { Size = new(2.2f, 4, 2.4f), Center = new(0, 2, 0), IsTrigger = true },
+            new BoxCollider
+            {
+                Size = new(2.2f, 4, 2.4f),
+                Center = new(0, 2, 0),
+                IsTrigger = true,
+            },
             new Vehicle
             {
                 _anchor = seat.Transform,
@@ -39,14 +47,22 @@ public static class CaelinCarts
                 _onUsableEvent = () => beacon.SetActive(true),
                 _onUnusableEvent = hideBeacon,
                 _onActivateEvent =
-                    hideBeacon + cart.AddSound(Sounds.Strike) + bounce.Restart + sparks.Play + rumble.StartLoop
+                    hideBeacon
+                    + cart.AddSound(Sounds.Strike)
+                    + bounce.Restart
+                    + sparks.Play
+                    + rumble.StartLoop
                     + HeroEvents.CartBoarded.Raise,
                 _onCancelEvent = HeroEvents.CartLeft.Raise,
                 _onStopAudioLoop = sparks.Stop + (Action)rumble.StopLoop,
             }
         );
 
-        var station = new SceneObject("Station", cart, Solids.Zone(1, 2, 1).With(new LaneRunnerSetParameter { RequireVehicle = true }));
+        var station = new SceneObject(
+            "Station",
+            cart,
+            Solids.Zone(1, 2, 1).With(new LaneRunnerSetParameter { RequireVehicle = true })
+        );
         station.AddChild(Warnings.Lookout(45, station.AddSound(Sounds.Warning) + bounce.Restart));
         return station;
     }

@@ -86,7 +86,12 @@ public static class FerrondTurrets
     static BoxCollider Range()
     {
         const float near = Meeting - 5;
-        return new() { Size = new(16, 6, Sight - near), Center = new(0, 2, -(Sight + near) / 2), IsTrigger = true };
+        return new()
+        {
+            Size = new(16, 6, Sight - near),
+            Center = new(0, 2, -(Sight + near) / 2),
+            IsTrigger = true,
+        };
     }
 
     static RangedProjectile Shell()

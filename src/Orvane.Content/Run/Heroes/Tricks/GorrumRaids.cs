@@ -25,7 +25,14 @@ public static class GorrumRaids
     public static SceneObject Ambush() =>
         Hero(gorrum =>
             [
-                new() { Name = "Run ahead", RelativeMoveSpeed = 1.25f, Depth = 24, RecalculateZ = true, StartEvent = gorrum.Appear },
+                new()
+                {
+                    Name = "Run ahead",
+                    RelativeMoveSpeed = 1.25f,
+                    Depth = 24,
+                    RecalculateZ = true,
+                    StartEvent = gorrum.Appear,
+                },
                 new()
                 {
                     Name = "Throw",
@@ -46,7 +53,7 @@ public static class GorrumRaids
                     MinMaxPhaseDuration = new(0.8f),
                     StartEvent = gorrum.Aim,
                 },
-                Charge(gorrum, depth: 14, gorrum.Charge) ,
+                Charge(gorrum, depth: 14, gorrum.Charge),
             ]
         );
 
@@ -116,7 +123,14 @@ public static class GorrumRaids
         var path = new SceneObject("Path", Warnings.Strip(-30, 0)).With(new Unturned());
         var figure = new SceneObject("Figure", looks, path).Sounding(HeroSounds.Gallop);
         var root = new SceneObject("Gorrum", figure) { Layer = Layers.Obstacles }.Turned(0, 180, 0);
-        var bulk = root.Add(new BoxCollider { Size = new(1.4f, 3.4f, 1.2f), Center = new(0, 1.7f, 0), IsTrigger = true });
+        var bulk = root.Add(
+            new BoxCollider
+            {
+                Size = new(1.4f, 3.4f, 1.2f),
+                Center = new(0, 1.7f, 0),
+                IsTrigger = true,
+            }
+        );
         root.Add(new Body { IsKinematic = true });
 
         // He faces the runner, so his lookout lies ahead of him.
@@ -186,7 +200,9 @@ public static class GorrumRaids
         axe.With(new Body { IsKinematic = true }, new BoxCollider { Size = new(1.3f, 0.4f, 1), IsTrigger = true });
 
         var wake = axe.AddChild(Solids.Zone(16, 8, 0.5f).At(0, 2, -2 * way));
-        var reward = wake.Add(new GetRunEventXP { _type = ActiveEventProgression.AbilityTriggerTypes.dodge_thrown_axes });
+        var reward = wake.Add(
+            new GetRunEventXP { _type = ActiveEventProgression.AbilityTriggerTypes.dodge_thrown_axes }
+        );
         wake.Add(new TriggerResponse { OnTriggerEnterEvent = RewardTheLiving });
         return axe.Add(
             new ThrownObject

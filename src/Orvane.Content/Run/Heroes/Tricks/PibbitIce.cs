@@ -28,8 +28,21 @@ public static class PibbitIce
         var flare = looks.Add(new TweenPlayer(Motions.Punch(0.5f, swings: 3), 0.9f) { AutoPlay = false });
         var trap = Solids
             .Zone(1.4f, 0.5f, 1.6f)
-            .With(new RunnerMetricsTrigger { _isIceBlock = true, _speedModifier = -1, _jumpModifier = -1, _laneSwitchModifier = 0 });
-        var rune = new SceneObject("Frost rune", looks, trap, HeroParticles.WhileShown(RunnerParticles.Frost).At(0, 0.8f, 0));
+            .With(
+                new RunnerMetricsTrigger
+                {
+                    _isIceBlock = true,
+                    _speedModifier = -1,
+                    _jumpModifier = -1,
+                    _laneSwitchModifier = 0,
+                }
+            );
+        var rune = new SceneObject(
+            "Frost rune",
+            looks,
+            trap,
+            HeroParticles.WhileShown(RunnerParticles.Frost).At(0, 0.8f, 0)
+        );
         rune.AddChild(Warnings.Lookout(35, rune.AddSound(Sounds.Warning) + flare.Restart));
         return rune;
     }
@@ -44,7 +57,8 @@ public static class PibbitIce
                 _iceBlock = [.. Blocks.Select(block => root.AddChild(Block(block.Place, block.Size, block.Yaw)))],
                 _iceParticles = root.Emitter(RunnerParticles.IceShards, 1.3f),
                 _timeLimit = MeltSeconds,
-                OnStartIceBlock = root.AddSound(Sounds.Strike) + HeroEvents.IceBlockStarted.Raise + HeroEvents.TauntRequested.Raise,
+                OnStartIceBlock =
+                    root.AddSound(Sounds.Strike) + HeroEvents.IceBlockStarted.Raise + HeroEvents.TauntRequested.Raise,
                 OnBreakOneBlock = root.AddSound(HeroSounds.IceChip) + HeroEvents.IceBlockChipped.Raise,
                 OnEndIceBlock = HeroEvents.IceBlockEnded.Raise,
             }
@@ -68,6 +82,8 @@ public static class PibbitIce
     {
         var block = HeroArt.IceBlock.Build().At(place).Turned(0, yaw, 0).Scaled(size.X, size.Y, size.Z);
         block.IsActive = false;
-        return block.With(new TweenPlayer(Motions.ScaleFrom(0.3f), 0.18f) { Ease = Ease.OutBack, RestartOnEnable = true });
+        return block.With(
+            new TweenPlayer(Motions.ScaleFrom(0.3f), 0.18f) { Ease = Ease.OutBack, RestartOnEnable = true }
+        );
     }
 }

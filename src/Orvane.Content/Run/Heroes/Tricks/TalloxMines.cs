@@ -29,7 +29,11 @@ public static class TalloxMines
 
     /// <summary>Comes down low or high, on its own lane or one beside it, of three.</summary>
     public static SceneObject Drifter(int lane) =>
-        Mine([.. new[] { -1, 0, 1 }.Where(step => lane + step is >= 1 and <= 3).Select(step => step * Track.LaneWidth)], Low, High);
+        Mine(
+            [.. new[] { -1, 0, 1 }.Where(step => lane + step is >= 1 and <= 3).Select(step => step * Track.LaneWidth)],
+            Low,
+            High
+        );
 
     static SceneObject Mine(float[] sideways, params float[] heights)
     {

@@ -17,7 +17,10 @@ static class Warnings
         var length = (to - from) / tiles;
         for (var tile = 0; tile < tiles; tile++)
             strip.AddChild(
-                HeroArt.LaneMarker.Build().At(0, 0, from + (tile + 0.5f) * length).Scaled(1, 1, length / Track.LineLength)
+                HeroArt
+                    .LaneMarker.Build()
+                    .At(0, 0, from + (tile + 0.5f) * length)
+                    .Scaled(1, 1, length / Track.LineLength)
             );
         return strip.With(
             new TweenPlayer(Motions.ScaleTo(new Vector3(0.8f, 1, 1)), 0.14f) { Loops = Tween.Forever, PingPong = true }

@@ -31,9 +31,15 @@ public static class WyrenaIllusions
     /// <summary>Blinds the runner who does not dodge it, and moves him to another lane: keep six lines clear after it.</summary>
     public static SceneObject BlindingDust()
     {
-        var cloud = new SceneObject("Dust", HeroArt.DustCloud.Build(), HeroParticles.WhileShown(HeroParticles.Glitter).At(0, 1.3f, 0));
+        var cloud = new SceneObject(
+            "Dust",
+            HeroArt.DustCloud.Build(),
+            HeroParticles.WhileShown(HeroParticles.Glitter).At(0, 1.3f, 0)
+        );
         var burst = cloud.AddSound(HeroSounds.Dust) + cloud.Emitter(HeroParticles.Vanishing, 1.3f).Play;
-        cloud.AddChild(Solids.Zone(1.5f, 2.6f, 1.6f)).Add(new TriggerResponse { OnTriggerEnterEvent = burst + HeroEvents.Blinded.Raise });
+        cloud
+            .AddChild(Solids.Zone(1.5f, 2.6f, 1.6f))
+            .Add(new TriggerResponse { OnTriggerEnterEvent = burst + HeroEvents.Blinded.Raise });
         cloud.AddChild(Warnings.Lookout(Sight, cloud.AddSound(Sounds.Warning)));
         return cloud;
     }
@@ -84,9 +90,18 @@ public static class WyrenaIllusions
 
     static SceneObject Portal(Vector3[] patrol, params Transform[] exits)
     {
-        var looks = new SceneObject("Looks", HeroArt.Portal.Build(), HeroParticles.WhileShown(HeroParticles.Glitter).At(0, 1.2f, 0));
+        var looks = new SceneObject(
+            "Looks",
+            HeroArt.Portal.Build(),
+            HeroParticles.WhileShown(HeroParticles.Glitter).At(0, 1.2f, 0)
+        );
         var ring = new SceneObject("Ring", looks).With(
-            new BoxCollider { Size = new(1.8f, 3, 0.8f), Center = new(0, 1.5f, 0), IsTrigger = true },
+            new BoxCollider
+            {
+                Size = new(1.8f, 3, 0.8f),
+                Center = new(0, 1.5f, 0),
+                IsTrigger = true,
+            },
             new PlayerTeleporter
             {
                 _visible = looks,

@@ -50,7 +50,11 @@ public sealed partial class BrannocRunner
 
     bool IsStuck()
     {
-        var chest = ConvexShape.Box(_rigidbody.Position + Vector3.Up, StuckCheckHalfSize, _rigidbody.Transform.Rotation);
+        var chest = ConvexShape.Box(
+            _rigidbody.Position + Vector3.Up,
+            StuckCheckHalfSize,
+            _rigidbody.Transform.Rotation
+        );
         return Probe.Overlap(chest, _groundLayer, _overlapColliders, Triggers.Ignore) >= 2;
     }
 

@@ -110,8 +110,7 @@ public sealed partial class GorrumSequence
         foreach (var (timer, prefab) in throws)
         {
             yield return Wait.Seconds(timer);
-            var thrown =
-                Manager.Require<PoolManager>().Get(PoolManager.PoolType.GameplaySpawn, prefab)
+            var thrown = Manager.Require<PoolManager>().Get(PoolManager.PoolType.GameplaySpawn, prefab)
                 ?? World.Instantiate(prefab);
             _thrownObjects.Add(thrown);
             thrown.Init(Transform);

@@ -1,0 +1,83 @@
+using Orvane.Content.Run;
+using Orvane.Generic;
+
+namespace Orvane.Game.Tests.Run;
+
+public class BrannocTests : TrickBench
+{
+    BrannocRunner Chase(params (int, string)[] more)
+    {
+        Start(
+            drawing => drawing.Put('1', BrannocChase.Arrival).Put('2', BrannocChase.Downfall),
+            [(2, "1 . ."), (70, ". 2 ."), .. more]
+        );
+        return Game.WaitFor<BrannocRunner>();
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    public void An_attack_kills_only_on_the_marked_lane_and_after_its_warning(float blastChance, bool dodges)
+    {
+        var brannoc = Chase();
+        brannoc._laneBlastChance = blastChance;
+        var marker = blastChance == 0 ? brannoc._laneChangeForeshadow : brannoc._laneBlast;
+        Game.WaitUntil(() => marker.IsActive);
+        Assert.Equal(RunnerAt.X, marker.Transform.Position.X, 0.01f);
+
+        Game.Run(0.65f);
+        Assert.False(Game.Runner.IsDead);
+        if (dodges)
+            Game.Press(Key.Left);
+        Game.Run(1.2f);
+
+        Assert.Equal(!dodges, Game.Runner.IsDead);
+        Assert.Equal(blastChance == 0 ? 100 : 97.5f, brannoc.Transform.Position.X, 0.01f);
+        Assert.False(brannoc._laneChangeExplosionCollider.Enabled);
+    }
+
+    [Fact]
+    public void He_jumps_barriers_keeps_level_through_an_origin_shift_and_falls_at_the_end()
+    {
+        var defeats = Count(HeroEvents.DefeatTauntRequested);
+        var brannoc = Chase((20, "J J J"), (40, "J J J"));
+        KeepAlive();
+        RunTo(30);
+        ShiftOrigin();
+        RunTo(68);
+        Assert.Equal(RunnerAt.Z, brannoc.Transform.Position.Z, 1f);
+        Assert.Equal((0, 0), (defeats(), MathF.Round(brannoc._rigidbody.Position.Y)));
+
+        RunTo(80);
+        Assert.Equal(1, defeats());
+        AssertGone(brannoc);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void He_leaves_in_mid_attack_when_the_runner_is_revived_or_flies(bool dies)
+    {
+        var brannoc = Chase();
+        KeepAlive();
+        brannoc._laneBlastChance = 0;
+        Game.WaitUntil(() => brannoc._laneChangeExplosionCollider.Enabled);
+
+        if (dies)
+            DieAndRevive();
+        else
+            Game.Do(() => Game.Runner.ReviveFlyForDuration(1));
+        Game.Step(2);
+
+        AssertGone(brannoc);
+    }
+
+    void AssertGone(BrannocRunner brannoc)
+    {
+        Assert.False(brannoc.Object.IsActive || brannoc._laneChangeExplosionCollider.Enabled);
+        Assert.Equal(("Brannoc's arrival", 1), (brannoc.Object.Parent!.Name, brannoc._lane));
+        Assert.Equal(RunCameraRig.Offset, Game.Runner._cameraController.FollowOffset);
+    }
+}
