@@ -7,7 +7,7 @@ namespace Orvane.Workbench.Passable;
 internal static class PassableCommand
 {
     /// <summary>A process of its own pays for its start only with about this many segments to run.</summary>
-    const int SegmentsPerProcess = 8;
+    const int SegmentsPerProcess = 12;
 
     public static Command Command { get; } =
         new(
@@ -17,8 +17,8 @@ internal static class PassableCommand
             [NAME...] [OPTIONS]
 
             A name is that of a segment or of a level; without any, all are run. Each segment has all its places
-            filled, and is entered from each lane, at the starting and at the top speed. Lanes count from the left
-            and lines from the bottom of the drawing, both from 1.
+            filled, and is entered from each lane, at the starting and at the top speed, in each biome. Lanes
+            count from the left and lines from the bottom of the drawing, both from 1.
 
               --share I,N   run only every Nth segment, from the Ith, in this process
             """,
@@ -74,7 +74,12 @@ internal static class PassableCommand
     {
         try
         {
-            return new SegmentTrial(segment.Build, "Base").FindFailures();
+            return
+            [
+                .. from biome in GameConfig.GameData._biomes.ToList()
+                from failure in new SegmentTrial(segment.Build, biome).FindFailures()
+                select $"in {biome}, {failure}",
+            ];
         }
         catch (GameDriverException failure)
         {
