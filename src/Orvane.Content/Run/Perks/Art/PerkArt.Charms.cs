@@ -12,7 +12,7 @@ public static partial class PerkArt
 {
     /// <summary>Its mouth is toward +z, tilted up so that the horseshoe shows from behind.</summary>
     public static Model Magnet { get; } =
-        new("Magnet", () => Horseshoe().Turned(50, 0, 0).Swaying(new(0, 14, 0), 0.9f));
+        new("Magnet", () => Horseshoe().Scaled(0.8f).Turned(50, 0, 0).Swaying(new(0, 14, 0), 0.9f));
 
     public static Model Flask { get; } = new("Flask", GoldFlask);
 

@@ -211,10 +211,11 @@ public static partial class PerkArt
 
     static Joint StageArch()
     {
-        var plum = Color.Hex(0x6B4990);
+        var enamel = Magic.Shaded(0.7f);
         var pillar =
             Lathe(8, (0.62f, 0), (0.62f, 0.7f), (0.42f, 0.95f), (0.36f, 8.6f), (0.6f, 9))
-                .Paint(face => face.Center.Y is > 0.7f and < 0.95f or > 8.6f ? Brass : plum)
+                .Paint(face => face.Center.Y is > 0.7f and < 0.95f or > 8.6f ? Brass : enamel)
+                .Glowing(0.4f)
                 .Outlined(0.04f)
             + Ball(0.13f, 5).Paint(Lamplight).Glowing().Row(8, 0, 0.95f, 0).At(0, 4.9f, -0.45f)
             + Crystal(0.35f, 1.2f).Paint(Magic).Glowing(0.8f).At(0, 10.1f, 0);
@@ -235,12 +236,13 @@ public static partial class PerkArt
                     (5.1f, 10.1f),
                     (5.1f, 9)
                 )
-                .Paint(plum)
+                .Paint(enamel)
+                .Glowing(0.4f)
                 .Outlined(0.05f) + Box(10.3f, 0.22f, 0.8f).Paint(Brass).At(0, 9.12f, 0);
         var cards = Shape.Many(3, i =>
             (
                 Box(1.15f, 1.6f, 0.08f).Inked(Cream, 0.6f)
-                + Panel(0.95f, 1.4f).Paint(i == 1 ? Ember : Magic).Glowing(0.8f).At(0, 0, -0.06f)
+                + Panel(0.95f, 1.4f).Paint(i == 1 ? Ember : Danger).Glowing(0.8f).At(0, 0, -0.06f)
                 + Star(4, 0.45f).Glowing().At(0, 0, -0.09f)
             )
                 .At(0, 2.4f, i == 1 ? -0.65f : -0.5f)

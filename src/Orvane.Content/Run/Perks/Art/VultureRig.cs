@@ -12,8 +12,8 @@ static class VultureRig
 {
     const float Wingbeat = 0.55f;
 
-    static readonly Color Plumage = Color.Hex(0x8A70A0);
-    static readonly Color Pinion = Color.Hex(0x57407A);
+    static readonly Color Plumage = Color.Hex(0xC3AED6);
+    static readonly Color Pinion = Color.Hex(0x44305E);
     static readonly Color Uniform = Color.Hex(0x3F6FC8);
     static readonly Color Skin = Color.Hex(0xF0A0A0);
 
@@ -67,14 +67,14 @@ static class VultureRig
     static Joint Wing(int side)
     {
         var inner =
-            Tube(5, (0, 0, 0, 0.14f), (0.4f, 0.03f, 0.14f, 0.12f), (0.72f, 0, 0.12f, 0.09f)).Inked(Plumage)
+            Tube(5, (0, 0, 0, 0.14f), (0.4f, 0.03f, 0.14f, 0.12f), (0.72f, 0, 0.12f, 0.09f)).Inked(Cream, 0.5f)
             + Shape.Many(4, i =>
-                Feather(0.66f, i % 2 == 0 ? Plumage : Plumage.Shaded(0.85f))
+                Feather(0.66f, i % 2 == 0 ? Plumage : Plumage.Shaded(0.75f))
                     .Turned(-12, -i * 4, 0)
                     .At(0.1f + i * 0.18f, i % 2 * 0.03f, 0.1f)
             );
         var outer = Shape.Many(5, i =>
-            Feather(0.68f + i * 0.04f, i % 2 == 0 ? Pinion : Pinion.Shaded(1.25f))
+            Feather(0.68f + i * 0.04f, i % 2 == 0 ? Plumage : Cream)
                 .Turned(-8, -20 - i * 19, 0)
                 .At(i * 0.02f, i % 2 * 0.03f, 0)
         );
@@ -87,6 +87,6 @@ static class VultureRig
     /// <summary>Lies flat, and trails from the origin toward -z.</summary>
     static Shape Feather(float length, Color color) =>
         Extrude(0.04f, (-0.07f, 0), (0.07f, 0), (0.12f, -length * 0.75f), (0, -length), (-0.12f, -length * 0.75f))
-            .Inked(color)
+            .Inked(color, 0.45f)
             .Turned(90, 0, 0);
 }
