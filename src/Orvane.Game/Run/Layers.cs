@@ -52,6 +52,9 @@ public static class Layers
     /// <summary>Fells a hero, and nothing else.</summary>
     public const int HeroTraps = 13;
 
+    /// <summary>The ramp perk's ramp: ground to the runner, but unseen by the perk that looks past it for its wall.</summary>
+    public const int DeployedRamp = 14;
+
     public static void ApplyCollisionMatrix(PhysicsWorld physics)
     {
         physics.SetLayersMeeting(Ground, LayerMask.Of(Default, Player, Obstacles, Debris, Doubles));
@@ -61,6 +64,7 @@ public static class Layers
         physics.SetLayersMeeting(Doubles, LayerMask.Of(Ground, Obstacles, InstaDeath));
         physics.SetLayersMeeting(Heroes, LayerMask.Of(Ground, Obstacles, InstaDeath, HeroTraps));
         physics.SetLayersMeeting(HeroTraps, LayerMask.Of(Heroes));
+        physics.SetLayersMeeting(DeployedRamp, LayerMask.Of(Default, Player, Doubles));
         physics.SetLayersMeeting(LaneValidator, LayerMask.None);
         physics.SetLayersMeeting(CameraBlocker, LayerMask.None);
     }

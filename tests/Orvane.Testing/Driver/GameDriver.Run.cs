@@ -1,3 +1,5 @@
+using Orvane.Player.Perks;
+using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
@@ -27,6 +29,17 @@ public sealed partial class GameDriver
             UseLevel(level);
         Do(GameEvents.GameStart.Raise);
         Do(GameEvents.IntroToMeme.Raise);
+    }
+
+    /// <summary>Returns when the runner has come that far, or is dead.</summary>
+    public void RunTo(float metres) =>
+        WaitUntil(() => Runner.IsDead || Runner.Transform.Position.Z >= metres, what: $"the runner to reach {metres} m");
+
+    /// <summary>Grants one pick, as the perk choice does, and returns the perk.</summary>
+    public PerkBase GrantPerk(PerkTypes kind)
+    {
+        Do(() => PerkEvents.Selected.Raise(Cast.VillainOf(kind)));
+        return Runner._perksController.GetPerk(kind)!;
     }
 
     /// <summary>Ends the run where it is, and returns when it has been settled and its results are up.</summary>

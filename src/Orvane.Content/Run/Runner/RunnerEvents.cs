@@ -11,6 +11,8 @@ public static class RunnerEvents
     /// <summary>Kills the runner through every protection.</summary>
     public static GameEvent InstaKill => World.Once(static () => new GameEvent());
 
+    public static GameEvent Died => World.Once(static () => new GameEvent());
+
     public static IntEvent AnimatorLayer => World.Once(static () => new IntEvent());
 
     /// <summary>Something else that the camera should keep in view beside the runner.</summary>

@@ -28,6 +28,7 @@ public sealed class RunnerRig
         WireKeys(Runner.Object.Add(new KeyboardInput())._keyboardInputEvents);
         WireSwipes(Runner.Object.Add(new TouchInput())._touchInputEvents);
         WireFlightLayer(Runner._localEvents);
+        Runner._localEvents.OnPlayerDeath += RunnerEvents.Died.Raise;
         RunnerEffects.AddTo(Runner, _cameras.Lens);
         RunnerSounds.AddTo(Runner);
         _cameras.FocusOn(Runner.Transform);

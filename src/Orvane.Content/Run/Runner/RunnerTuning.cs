@@ -32,11 +32,11 @@ public static class RunnerTuning
     static RunnerConfig OnFoot() =>
         new()
         {
-            GroundLayer = LayerMask.Of(Layers.Ground),
+            GroundLayer = LayerMask.Of(Layers.Ground, Layers.DeployedRamp),
             ObstaclesLayer = LayerMask.Of(Layers.Obstacles),
             BounceLayer = LayerMask.Of(Layers.Ground, Layers.Bounce),
             InstaDeathLayer = LayerMask.Of(Layers.InstaDeath),
-            IsGroundedLayer = LayerMask.Of(Layers.Ground, Layers.Obstacles),
+            IsGroundedLayer = LayerMask.Of(Layers.Ground, Layers.DeployedRamp, Layers.Obstacles),
 
             // He counts as landed 0.3 m above the ground, and would float down from there with a shorter snap.
             SnapUpMax = 0.35f,

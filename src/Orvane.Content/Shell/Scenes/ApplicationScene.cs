@@ -4,6 +4,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Lair;
 using Orvane.Content.Progression;
 using Orvane.Content.Services;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Managers;
 using Orvane.Performance;
@@ -39,7 +40,7 @@ static class ApplicationScene
             new AutoPlayManager()
         );
 
-    static SceneObject GraphicsTrace() => new SceneObject("Graphics trace").With(new GraphicsStateCollectorManager());
+    static SceneObject GraphicsTrace() => new SceneObject("Graphics trace").With(new GraphicsStateCollectorManager(), new GraphicsStateCollectorWarmupRun());
 
     static SceneObject Flow() =>
         new SceneObject("Flow").With(

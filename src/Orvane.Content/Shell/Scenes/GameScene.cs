@@ -20,7 +20,7 @@ static class GameScene
         // Only its screen ends a perk choice, so without that screen the track must lead to none.
         if (!ScreenTable.Screens().Any(screen => screen.GameStateToOpen == GameStates.PCM))
             level.Orchestrator._pcmSegment = null;
-        return [runner.Root, level.Root, Director(runner, level)];
+        return [runner.Root, level.Root, Director(runner, level), DeveloperTools.TraceRun()];
     }
 
     static SceneObject Director(RunnerRig runner, LevelRig level)

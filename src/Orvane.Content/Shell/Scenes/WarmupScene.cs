@@ -34,6 +34,7 @@ static class WarmupScene
     static SceneObject Effects() =>
         new(
             "Effects",
+            PerkLooks.Samples(),
             Burst(ParticleLooks.Glow),
             Burst(ParticleLooks.Mist),
             Burst(ParticleLooks.Puff),

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Run;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.UI;
@@ -14,8 +15,30 @@ public static class DeveloperTools
         Application.IsDevelopmentBuild || Manager.Get<GameManager>()?.IsDebugMenuFlagEnabled() == true;
 
     /// <summary>A column of buttons, for the edge of the main menu.</summary>
-    public static SceneObject Buttons() =>
-        Ui.Column(Tool("Features", OpenFeatures), Tool("Figures", ToggleFigures)).Spaced(8);
+    public static SceneObject Buttons()
+    {
+        var column = Ui.Column(Tool("Features", OpenFeatures), Tool("Figures", ToggleFigures)).Spaced(8);
+        if (Application.IsDevelopmentBuild)
+        {
+            column.AddChild(Tool("Trace run", () => Manager.Get<GraphicsStateCollectorTraceRun>()?.StartTraceRun()).Object);
+            column.AddChild(Tool("Warm-up run", () => Manager.Get<GraphicsStateCollectorWarmupRun>()?.StartWarmupRun()).Object);
+        }
+        return column;
+    }
+
+    /// <summary>For the run's scene, so that the automation ends with the run.</summary>
+    public static SceneObject TraceRun() =>
+        new SceneObject("Trace run").With(
+            new GraphicsStateCollectorTraceRun
+            {
+                _foreverLevelReference = new("Trace") { Opening = [.. Levels.Start.Opening, .. Levels.Default.Opening], Loop = Levels.Default.Loop },
+                _startGameEvent = GameEvents.GameStart,
+                _menuToMemeGameEvent = GameEvents.IntroToMeme,
+                _perkChoiceMomentEvent = GameEvents.PerkChoiceTriggered,
+                _perkSelectionEndedEvent = GameEvents.PerkChoiceEnded,
+                _playerDeathEvent = RunnerEvents.Died,
+            }
+        );
 
     public static SceneObject Figures()
     {

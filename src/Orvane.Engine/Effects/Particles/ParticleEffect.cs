@@ -42,6 +42,13 @@ public sealed partial class ParticleEffect(ParticleStyle style) : Renderer, IOri
                 effect.BeginCycle();
     }
 
+    /// <summary>Moves to a place in the world and plays there.</summary>
+    public void PlayAt(Vector3 position)
+    {
+        Transform.Position = position;
+        Play();
+    }
+
     /// <summary>Stops emitting, and lets the particles live out their lives.</summary>
     public void Stop()
     {

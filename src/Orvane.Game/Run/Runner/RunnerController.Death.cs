@@ -16,6 +16,8 @@ public sealed partial class RunnerController
     /// <param name="instaDeath">Kills through everything but a revive and a take-off.</param>
     public void DoDeathCheck(bool instaDeath)
     {
+        if (Application.IsDevelopmentBuild && Manager.Get<GraphicsStateCollectorTraceRun>()?.IsProtectingPlayer == true)
+            return;
         if (_isReviving || _isAscendingToFly || (!instaDeath && (_isInvincible || _isImmune)))
             return;
         if (!instaDeath && (HasPerk(PerkTypes.Shield) || HasPerk(PerkTypes.Health)))

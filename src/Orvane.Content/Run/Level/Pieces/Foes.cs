@@ -44,7 +44,7 @@ public static class Foes
                 _climbSpeed = 4,
                 _gravity = 9,
                 _onEnableEvent = walker.AddSound(TrackSounds.GuardAlarm, positional: true),
-                _deathEvent = walker.AddSound(TrackSounds.GuardFelled),
+                _deathEvent = walker.AddSound(TrackSounds.GuardFelled) + (() => DropCoins(walker.Transform)),
             }
         );
         var alarm = Solids
@@ -97,6 +97,9 @@ public static class Foes
         );
         return new SceneObject("Cannon", looks, Solids.Hazard(1.7f, 0, 1.9f, 1.6f), sights).With(obstacle);
     }
+
+    static void DropCoins(Transform fallen) =>
+        World.Instantiate(Coins.Burst, fallen.Position + Vector3.Up, Quaternion.Identity).Destroy(delay: 5);
 
     static RangedProjectile Shot()
     {

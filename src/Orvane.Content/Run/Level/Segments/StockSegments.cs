@@ -94,6 +94,6 @@ public static class StockSegments
                 """
             )
             .OnReaching('1', GameEvents.PerkChoiceTriggered.Raise)
-            .Put('2', ScenarioType.OOB_PrisionExit_17hx15x5, isCeiling: true)
+            .Put('2', PerkArt.ChoiceGate.Build)
             .Put('2', () => new SceneObject("Glimmer").With(new ParticleEffect(Glimmer) { PlayOnEnable = true }));
 }

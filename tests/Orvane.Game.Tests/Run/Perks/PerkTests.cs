@@ -1,0 +1,134 @@
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Engine.Endless;
+using Orvane.LevelGeneration;
+using Orvane.Managers;
+using Orvane.Testing;
+
+namespace Orvane.Game.Tests.Run;
+
+/// <summary>What holds for every villain's perk, each on its own trial in the real scene.</summary>
+public sealed class PerkTests
+{
+    public static TheoryData<PerkTypes> Perks => [.. Enum.GetValues<PerkTypes>().Except([PerkTypes.Health])];
+
+    [Theory]
+    [MemberData(nameof(Perks))]
+    public void A_perk_does_its_job_for_as_long_as_its_room_allows_and_leaves_the_run_as_it_was(PerkTypes kind)
+    {
+        var trial = PerkTrial.Of(kind);
+        var unaided = PlayUnaided(trial);
+        var boost = kind switch
+        {
+            PerkTypes.CoinMagnet or PerkTypes.CoinMultiplier => 10,
+            PerkTypes.HazardWalk => 3,
+            _ => 1,
+        };
+        using var game = BootWithRoom(kind, boost);
+        game.StartRun(trial.Level);
+        var start = GameTime.RealNow;
+        var perk = game.GrantPerk(kind);
+        Assert.Equal(boost, PerksController.UsesRuntimeDuration(kind) ? perk.Duration : perk.Activations);
+
+        trial.PlayTo(game, PerkTrial.End);
+        Assert.False(game.Runner.IsDead);
+        var aided = Outcome.Of(game, start);
+        Assert.True(unaided.IsDead || aided.Coins > unaided.Coins || aided.Seconds > unaided.Seconds + 0.5f);
+
+        game.WaitUntil(() => perk is { Activations: 0, IsPerkActive: false } && !game.Runner.IsInFlyMode, 30);
+        game.Run(1);
+        AssertNothingLingers();
+        Assert.InRange(game.Runner.GetLaneRunner.FollowSpeed, 17, 18);
+        Assert.Equal(Quaternion.Identity, game.Runner._visualsParent.Transform.LocalRotation);
+
+        // Twice, because a double takes the first for him.
+        for (var row = 0; row < 2; row++)
+            game.Get<OrchestratorController>().InjectSegmentIntoLevel(Towers);
+        game.WaitUntil(() => game.Runner.IsDead, 30);
+    }
+
+    [Theory]
+    [MemberData(nameof(Perks))]
+    public void A_perk_at_work_survives_a_pause_and_ends_with_the_run_by_a_quit_or_a_death(PerkTypes kind)
+    {
+        var trial = PerkTrial.Of(kind);
+        using var game = GameDriver.Boot();
+        Begin();
+        game.Press(Key.Escape);
+        game.Run(0.1f);
+        var place = game.Runner.Transform.Position;
+        game.Run(2);
+        Assert.Equal(place, game.Runner.Transform.Position);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => GameTime.Scale > 0);
+        trial.PlayTo(game, PerkTrial.End);
+        Assert.False(game.Runner.IsDead);
+        game.EndRun();
+        ReturnToMenu();
+
+        Begin();
+        game.Press(Key.Escape);
+        game.Tap("hud_give_up");
+        game.WaitFor(GameStates.ResultScreen);
+        ReturnToMenu();
+
+        Begin();
+        game.Do(RunnerEvents.InstaKill.Raise);
+        game.Step(2);
+        Assert.Equal(1, GameTime.Scale);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.EndRun();
+        ReturnToMenu();
+
+        void Begin()
+        {
+            game.StartRun(trial.Level);
+            Assert.Equal(Cast.VillainOf(kind).NumberOfActivations, game.GrantPerk(kind).Activations);
+            trial.PlayTo(game, trial.AtWork);
+        }
+
+        void ReturnToMenu()
+        {
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.MainMenu);
+            game.Settle();
+            AssertNothingLingers();
+        }
+    }
+
+    static Segment Towers() => Track.Draw("Towers", ". . .\n. . .\n. . .\nT T T\n. . .\n. . .");
+
+    static void AssertNothingLingers()
+    {
+        Assert.Equal((1, 60), (GameTime.Scale, Application.TargetFrameRate));
+        Assert.Equal((false, 0), (RunnerTuning.Config.CanWallRun, LevelEvents.CoinLevel.LastValue));
+    }
+
+    static Outcome PlayUnaided(PerkTrial trial)
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(trial.Level);
+        var start = GameTime.RealNow;
+        trial.PlayTo(game, PerkTrial.End);
+        return Outcome.Of(game, start);
+    }
+
+    static GameDriver BootWithRoom(PerkTypes kind, double boost)
+    {
+        var game = GameDriver.Boot();
+        var room = DuskspireItemsData.GetRoomInventoryId(Cast.VillainOf(kind).Id);
+        var inventory = game.Get<NakamaManager>().InventorySystem!;
+        game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { [room] = 1 });
+        game.Await(inventory.RefreshAsync);
+        inventory.Find(room)!.NumericProperties["perk_boost"] = boost;
+        return game;
+    }
+
+    sealed record Outcome(bool IsDead, int Coins, float Seconds)
+    {
+        public static Outcome Of(GameDriver game, float start) =>
+            new(game.Runner.IsDead, game.Manager.RunProgress.Coins, GameTime.RealNow - start);
+    }
+}

@@ -1,0 +1,39 @@
+using Orvane.Content.Run;
+using Orvane.Data;
+using Orvane.Testing;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>Each perk at work, and the pickups before the gate of the perk choice.</summary>
+internal sealed class Perks : IRoute
+{
+    public void Play(Guide guide)
+    {
+        foreach (var trial in PerkTrial.All)
+        {
+            using var game = guide.Boot();
+            game.StartRun(trial.Level);
+            game.GrantPerk(trial.Perk);
+            trial.PlayTo(game, trial.AtWork);
+            guide.Stop($"perk-{trial.Perk}".ToLowerInvariant(), after: 0);
+        }
+        ShowPickups(guide);
+    }
+
+    static void ShowPickups(Guide guide)
+    {
+        using var game = guide.Boot();
+        game.StartRun(
+            FixtureLevels.Level("Pickups", () =>
+                Track
+                    .Draw("Pickups", ". 4 .\n. . .\n. . .\n1 2 3\n. . .\n. . .")
+                    .Put('1', PerkPickups.Of(PerkTypes.ObstacleDestroyer))
+                    .Put('2', PerkPickups.Of(PerkTypes.JumpStack))
+                    .Put('3', PerkPickups.TimeBonus())
+                    .Put('4', PerkArt.ChoiceGate.Build)
+            )
+        );
+        game.RunTo(44);
+        guide.Stop("perk-pickups", after: 0);
+    }
+}
