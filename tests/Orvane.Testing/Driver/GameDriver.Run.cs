@@ -1,9 +1,9 @@
-using Orvane.Player.Perks;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Endless;
+using Orvane.Player.Perks;
 
 namespace Orvane.Testing;
 
@@ -33,7 +33,10 @@ public sealed partial class GameDriver
 
     /// <summary>Returns when the runner has come that far, or is dead.</summary>
     public void RunTo(float metres) =>
-        WaitUntil(() => Runner.IsDead || Runner.Transform.Position.Z >= metres, what: $"the runner to reach {metres} m");
+        WaitUntil(
+            () => Runner.IsDead || Runner.Transform.Position.Z >= metres,
+            what: $"the runner to reach {metres} m"
+        );
 
     /// <summary>Grants one pick, as the perk choice does, and returns the perk.</summary>
     public PerkBase GrantPerk(PerkTypes kind)

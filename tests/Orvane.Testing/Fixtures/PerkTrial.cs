@@ -34,7 +34,9 @@ public sealed record PerkTrial(PerkTypes Perk, string Drawing, float AtWork, par
     ];
 
     public EndlessLevel Level =>
-        FixtureLevels.Level($"{Perk} trial", () => Track.Draw("Trial", $"{Bare(6 + Drawing.Split('\n').Length % 2)}{Drawing}\n{Bare(4)}".TrimEnd()));
+        FixtureLevels.Level($"{Perk} trial", () =>
+            Track.Draw("Trial", $"{Bare(6 + Drawing.Split('\n').Length % 2)}{Drawing}\n{Bare(4)}".TrimEnd())
+        );
 
     public static PerkTrial Of(PerkTypes perk) => All.Single(trial => trial.Perk == perk);
 

@@ -20,15 +20,12 @@ static class PerkLooks
     const string Bird = "Bird";
 
     /// <summary>White at its core, and amber at its edges.</summary>
-    static readonly Material BeamLight = Material.Transparent with
-    {
-        Texture = Texture.Computed(4, 64, static uv =>
+    static readonly Material BeamLight = Material.Transparent with { Texture = Texture.Computed(4, 64, static uv =>
         {
             var edge = Math.Abs(uv.Y * 2 - 1);
             var light = Gradient.Through(Color.White, Paints.Cream, Paints.Gold, Paints.Ember).Evaluate(edge);
             return light.WithAlpha(Maths.Clamp01((1 - edge) * 3));
-        }),
-    };
+        }) };
 
     static readonly AnimatorController Swoop = BuildSwoop();
 
@@ -68,7 +65,8 @@ static class PerkLooks
             new TweenPlayer(Motions.ScaleFrom(0.2f), 0.25f) { Ease = Ease.OutBack, RestartOnEnable = true }
         );
 
-    public static Line Beam() => new() { Material = BeamLight, Width = Curve.Linear((0, 0.6f), (0.1f, 1.3f), (1, 2.2f)) };
+    public static Line Beam() =>
+        new() { Material = BeamLight, Width = Curve.Linear((0, 0.6f), (0.1f, 1.3f), (1, 2.2f)) };
 
     public static SceneObject Vulture() =>
         new SceneObject("Kravvik", new SceneObject(Bird, PerkArt.Vulture.Build().Scaled(0.85f))).With(

@@ -16,7 +16,11 @@ static class PerkParticles
     static readonly Curve Swell = Curve.Smooth((0, 0.15f), (1, 1));
     static readonly Gradient FadeOut = new((0, Color.White), (0.5f, Color.White), (1, Color.White.WithAlpha(0)));
 
-    public static readonly ParticleStyle Twinkle = Sparks(8, Magic, Cream) with { Speed = (1.5f, 3), Size = (0.2f, 0.4f) };
+    public static readonly ParticleStyle Twinkle = Sparks(8, Magic, Cream) with
+    {
+        Speed = (1.5f, 3),
+        Size = (0.2f, 0.4f),
+    };
     public static readonly ParticleStyle PickedUp = Sparks(18, Magic, Cream);
 
     public static readonly ParticleStyle SpringRings = Wave(Toad, 2.6f) with
@@ -110,7 +114,12 @@ static class PerkParticles
         Drift = Vector3.Forward * -7,
     };
 
-    public static readonly ParticleStyle AnvilWave = Wave(Cream, 30) with { LiesFlat = true, IsLocal = false, Lifetime = 0.55f };
+    public static readonly ParticleStyle AnvilWave = Wave(Cream, 30) with
+    {
+        LiesFlat = true,
+        IsLocal = false,
+        Lifetime = 0.55f,
+    };
 
     public static readonly ParticleStyle AnvilSparks = Sparks(36, Gold, Ember, HeroSteel) with
     {

@@ -52,7 +52,12 @@ public static class PerkPickups
             BackAndForthPositions = [height * 1.2f, height],
         };
         return new SceneObject("Pickup", floating) { Layer = Layers.Collectables }.With(
-            new SphereCollider { Radius = 1, Center = height, IsTrigger = true },
+            new SphereCollider
+            {
+                Radius = 1,
+                Center = height,
+                IsTrigger = true,
+            },
             new PickableItem
             {
                 _pickableType = [entry],

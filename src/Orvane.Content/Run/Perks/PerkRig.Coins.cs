@@ -18,7 +18,8 @@ sealed partial class PerkRig
             {
                 _onCoinLevelUpdated = LevelEvents.CoinLevel,
                 _onCoinCollected = LevelEvents.CoinsCollected,
-                _coinCollectedEffect = Emitter(PerkParticles.GoldBubbles, Chest).Play + UsedSound(PerkTypes.CoinMultiplier),
+                _coinCollectedEffect =
+                    Emitter(PerkParticles.GoldBubbles, Chest).Play + UsedSound(PerkTypes.CoinMultiplier),
             }
         );
         Root.Add(
@@ -32,20 +33,28 @@ sealed partial class PerkRig
 
     void AddMagnet()
     {
-        var rings = new SceneObject("Rings").At(Feet).With(new ParticleEffect(PerkParticles.MagnetField) { PlayOnEnable = true });
+        var rings = new SceneObject("Rings")
+            .At(Feet)
+            .With(new ParticleEffect(PerkParticles.MagnetField) { PlayOnEnable = true });
         var field = new SceneObject("Field", rings) { Layer = Layers.PlayerReach, IsActive = false };
         var perk = Install(
             new PerkCoinAttractor
             {
                 _coinAttractionTrigger = field.Add(
-                    new BoxCollider { Size = new(22, 8, 12), Center = new(0, 1.5f, 5), IsTrigger = true }
+                    new BoxCollider
+                    {
+                        Size = new(22, 8, 12),
+                        Center = new(0, 1.5f, 5),
+                        IsTrigger = true,
+                    }
                 ),
                 _currencyMask = LayerMask.Of(Layers.Collectables),
                 _delayAttractOnActivation = 0.1f,
                 _perkSpendTolerance = Track.LaneWidth / 2,
                 _onCoinCollected = LevelEvents.CoinsCollected,
                 _coinCollectedEffect = Emitter(PerkParticles.MagnetSnap, Chest).Play,
-                _onCoinAttracted = _controller.ActivatePerkOnCoinAttractActivationStored + UsedSound(PerkTypes.CoinMagnet),
+                _onCoinAttracted =
+                    _controller.ActivatePerkOnCoinAttractActivationStored + UsedSound(PerkTypes.CoinMagnet),
             }
         );
         perk.Object.With(new Body { IsKinematic = true }).AddChild(field.Sounding(PerkSounds.MagnetHum));

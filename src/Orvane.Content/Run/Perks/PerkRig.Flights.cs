@@ -42,7 +42,9 @@ sealed partial class PerkRig
         var perk = Install(
             new PerkLifesaver
             {
-                _chain = Hidden(new SceneObject("Chain", PerkArt.HookAndChain.Build().At(0, 0.3f, -0.2f)).Turned(30, 0, 0)),
+                _chain = Hidden(
+                    new SceneObject("Chain", PerkArt.HookAndChain.Build().At(0, 0.3f, -0.2f)).Turned(30, 0, 0)
+                ),
                 _vorgathVisuals = _rig.Runner._visualsParent.Transform,
                 _vorgathHipName = "Hips",
                 _visualsTargetRotation = new(25, 0, 0),

@@ -9,7 +9,8 @@ sealed partial class PerkRig
 {
     void AddMoves()
     {
-        Install(new PerkJump()).OnPerkActivated += Emitter(PerkParticles.SpringRings, Feet).Play + UsedSound(PerkTypes.JumpStack);
+        Install(new PerkJump()).OnPerkActivated +=
+            Emitter(PerkParticles.SpringRings, Feet).Play + UsedSound(PerkTypes.JumpStack);
         AddWallRun();
         AddRamp();
     }
@@ -57,7 +58,8 @@ sealed partial class PerkRig
                 _deployedStairs = stairs,
                 _staircase = steps,
                 _onRampSpawned = () => sawdust.PlayAt(stairs.Transform.TransformPoint(middle * 2)),
-                _rampUseEvent = _controller.ActivatePerkOnRampDeployActivationStored + UsedSound(PerkTypes.RampDeployment),
+                _rampUseEvent =
+                    _controller.ActivatePerkOnRampDeployActivationStored + UsedSound(PerkTypes.RampDeployment),
             }
         );
         tread.Add(new TriggerResponse { OnTriggerEnterEvent = perk.OnRampClimb });

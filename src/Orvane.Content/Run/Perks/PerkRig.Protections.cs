@@ -17,7 +17,8 @@ sealed partial class PerkRig
     {
         var (shield, health) = (AddShield(), AddHealth());
         var bash = Sweeper(ShieldReach);
-        var impact = Emitter(PerkParticles.MirrorShards, Chest).Play + UsedSound(PerkTypes.Shield) + Shake(0.15f, 0.25f);
+        var impact =
+            Emitter(PerkParticles.MirrorShards, Chest).Play + UsedSound(PerkTypes.Shield) + Shake(0.15f, 0.25f);
 
         // The shield looks at its count before the hit spends it.
         _events.OnCollideWithObstacle += shield.PlayerCollideWithObstacle;
@@ -96,7 +97,9 @@ sealed partial class PerkRig
                 _raycastOffsetSliding = 0.5f,
                 _timeScaleCurve = Curve.Smooth((0, 0.45f), (0.6f, 0.45f), (1, 0.9f)),
                 _variation = 6,
-                _visibleWarning = Hidden(new SceneObject("Warning", PerkArt.Warning.Build().At(0, 0, -0.9f).Scaled(1.3f))),
+                _visibleWarning = Hidden(
+                    new SceneObject("Warning", PerkArt.Warning.Build().At(0, 0, -0.9f).Scaled(1.3f))
+                ),
                 _vignette = vignette,
                 _vignetteAlphaCurve = Curve.Linear((0.45f, 0.6f), (1, 0)),
                 _slowmoVolume = Root.Add(new PostEffect { Grading = grading, Weight = 0 }),

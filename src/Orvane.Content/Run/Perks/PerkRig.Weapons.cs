@@ -26,12 +26,18 @@ sealed partial class PerkRig
     {
         var fire = PerkArt.KegBlast.Build().Scaled(0.17f, 0.15f, 0.5f).At(0, 0, 0.55f);
         var blast = new SceneObject("Blast", fire) { Layer = Layers.PlayerReach, IsActive = false }.With(
-            new BoxCollider { Size = new(0.6f, 0.4f, 1), Center = new(0, 0, 0.5f), IsTrigger = true }
+            new BoxCollider
+            {
+                Size = new(0.6f, 0.4f, 1),
+                Center = new(0, 0, 0.5f),
+                IsTrigger = true,
+            }
         );
         var perk = Install(Destroyer(range: 36));
         perk._colliderGroup = perk.Object.With(new Body { IsKinematic = true }).AddChild(blast).Transform;
         perk._sizeCurve = Curve.Linear((0, 0.15f), (0.12f, 0.65f), (0.25f, 0.9f), (0.45f, 1));
-        perk.OnPerkActivated += Emitter(PerkParticles.KegSmoke, Chest).Play + UsedSound(perk.PerkType) + Shake(0.3f, 0.4f);
+        perk.OnPerkActivated +=
+            Emitter(PerkParticles.KegSmoke, Chest).Play + UsedSound(perk.PerkType) + Shake(0.3f, 0.4f);
     }
 
     /// <summary>Its near end keeps about level with him while the far end races off.</summary>
@@ -69,7 +75,8 @@ sealed partial class PerkRig
         perk.OnPerkActivated += () => anvil.SetActive(true);
         perk._onPlayerLand += Sweeper(AnvilReach).DestroyObstaclesInRange;
         perk._onPlayerLand += UsedSound(perk.PerkType) + Shake(0.35f, 0.4f);
-        perk._onPlayerLand += Emitter(PerkParticles.AnvilWave, Feet).Play + (Action)Emitter(PerkParticles.AnvilSparks, Feet).Play;
+        perk._onPlayerLand +=
+            Emitter(PerkParticles.AnvilWave, Feet).Play + (Action)Emitter(PerkParticles.AnvilSparks, Feet).Play;
         perk._onPlayerLand += Child("Anvil").Add(new FeedbackPlayer(Feedback.Wait(0.15f), Feedback.Hide(anvil))).Play;
 
         _events.OnSlideOnAir += _controller.ActivatePerkOnFastFallActivationStored;
@@ -82,7 +89,9 @@ sealed partial class PerkRig
     {
         var scraps = Emitter(PerkParticles.PaperScraps);
         scraps.Object.AddChild(new SceneObject("Rubble").With(new ParticleEffect(PerkParticles.Splinters)));
-        var perk = Install(new PerkDoppelganger { _runnerController = _rig.Runner, _doublePrefab = () => Double(scraps) });
+        var perk = Install(
+            new PerkDoppelganger { _runnerController = _rig.Runner, _doublePrefab = () => Double(scraps) }
+        );
         perk.OnPerkActivated += UsedSound(perk.PerkType);
         _events.OnJumpPerformed += perk.OnJump;
     }
@@ -91,7 +100,10 @@ sealed partial class PerkRig
     static VorgathPerkDouble Double(ParticleEffect scraps)
     {
         var config = RunnerTuning.Config;
-        var root = new SceneObject("Double", PerkLooks.PoppingUp(PerkArt.PaperClone.Build())) { Layer = Layers.Doubles };
+        var root = new SceneObject("Double", PerkLooks.PoppingUp(PerkArt.PaperClone.Build()))
+        {
+            Layer = Layers.Doubles,
+        };
         return root.With(
                 new CapsuleCollider
                 {

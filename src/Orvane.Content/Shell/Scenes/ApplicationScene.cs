@@ -40,7 +40,11 @@ static class ApplicationScene
             new AutoPlayManager()
         );
 
-    static SceneObject GraphicsTrace() => new SceneObject("Graphics trace").With(new GraphicsStateCollectorManager(), new GraphicsStateCollectorWarmupRun());
+    static SceneObject GraphicsTrace() =>
+        new SceneObject("Graphics trace").With(
+            new GraphicsStateCollectorManager(),
+            new GraphicsStateCollectorWarmupRun()
+        );
 
     static SceneObject Flow() =>
         new SceneObject("Flow").With(

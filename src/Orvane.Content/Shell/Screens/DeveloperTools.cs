@@ -20,8 +20,12 @@ public static class DeveloperTools
         var column = Ui.Column(Tool("Features", OpenFeatures), Tool("Figures", ToggleFigures)).Spaced(8);
         if (Application.IsDevelopmentBuild)
         {
-            column.AddChild(Tool("Trace run", () => Manager.Get<GraphicsStateCollectorTraceRun>()?.StartTraceRun()).Object);
-            column.AddChild(Tool("Warm-up run", () => Manager.Get<GraphicsStateCollectorWarmupRun>()?.StartWarmupRun()).Object);
+            column.AddChild(
+                Tool("Trace run", () => Manager.Get<GraphicsStateCollectorTraceRun>()?.StartTraceRun()).Object
+            );
+            column.AddChild(
+                Tool("Warm-up run", () => Manager.Get<GraphicsStateCollectorWarmupRun>()?.StartWarmupRun()).Object
+            );
         }
         return column;
     }
@@ -31,7 +35,11 @@ public static class DeveloperTools
         new SceneObject("Trace run").With(
             new GraphicsStateCollectorTraceRun
             {
-                _foreverLevelReference = new("Trace") { Opening = [.. Levels.Start.Opening, .. Levels.Default.Opening], Loop = Levels.Default.Loop },
+                _foreverLevelReference = new("Trace")
+                {
+                    Opening = [.. Levels.Start.Opening, .. Levels.Default.Opening],
+                    Loop = Levels.Default.Loop,
+                },
                 _startGameEvent = GameEvents.GameStart,
                 _menuToMemeGameEvent = GameEvents.IntroToMeme,
                 _perkChoiceMomentEvent = GameEvents.PerkChoiceTriggered,

@@ -58,7 +58,10 @@ public sealed class PerkSlowmotion() : PerkBase(PerkTypes.Slowmotion)
 
     public void DoSlowmotionCheck()
     {
-        if ((Runner.IsSliding || !SeesObstacle(_raycastOffsetNormal, out var hit)) && !SeesObstacle(_raycastOffsetSliding, out hit))
+        if (
+            (Runner.IsSliding || !SeesObstacle(_raycastOffsetNormal, out var hit))
+            && !SeesObstacle(_raycastOffsetSliding, out hit)
+        )
         {
             TimeScale = 1;
             return;

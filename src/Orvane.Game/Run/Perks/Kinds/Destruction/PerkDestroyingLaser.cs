@@ -117,7 +117,11 @@ public sealed class PerkDestroyingLaser() : PerkBase(PerkTypes.DestroyingLaser)
 
     void Burn(float near, float far)
     {
-        var volume = ConvexShape.Box(Along((near + far) / 2), new(HalfWidth, _overlapBoxHeight, (far - near) / 2), Roll);
+        var volume = ConvexShape.Box(
+            Along((near + far) / 2),
+            new(HalfWidth, _overlapBoxHeight, (far - near) / 2),
+            Roll
+        );
         foreach (var collider in _inBeam.AsSpan(0, Probe.Overlap(volume, _layerMask, _inBeam)))
             if (collider.IsRunning && _alreadyHit.Add(collider))
                 RemoveObstacle(collider.Object);
