@@ -61,8 +61,8 @@ public static class MainMenuScreen
 
     static SceneObject Logo() =>
         Ui.Icon(Pictures.Get("menus/logo"))
-            .Object.Sized(660, 230)
-            .Anchored(Anchor.Top, 0, -Theme.BarHeight - 10)
+            .Object.Sized(590, 206)
+            .Anchored(Anchor.TopLeft, 24, -Theme.BarHeight - 24)
             .SpringingIn(0.1f);
 
     /// <summary>Whether the run is a hero run is the run scene's decision, so both buttons do the same.</summary>

@@ -9,7 +9,7 @@ namespace Orvane.Content.Menus;
 
 /// <summary>
 /// What stands behind the main menu and the comic: Vorgath on his terrace, with the town and Duskspire beyond. It is
-/// composed for a portrait window, and leaves the top tenth and the bottom quarter to the interface.
+/// composed for a portrait window, and leaves the top tenth, the upper left and the bottom quarter to the interface.
 /// </summary>
 public static class MenuWorld
 {
@@ -32,7 +32,7 @@ public static class MenuWorld
 
     /// <summary>The scenery alone. Vorgath's place is the origin.</summary>
     public static SceneObject Scenery() =>
-        new("Menu world", Terrace.Build(), Town.Build(), Tower.Build().At(1.6f, -1.8f, 62), Distance.Build());
+        new("Menu world", Terrace.Build(), Town.Build(), Tower.Build().Scaled(0.86f).At(7.6f, -1.6f, 62), Distance.Build());
 
     /// <summary>Vorgath in his place, turned to the camera.</summary>
     public static SceneObject Host(Model? skin = null) =>
@@ -152,9 +152,9 @@ public static class MenuWorld
             Rock(46, 9, 40, 2).Paint(Iron).At(0, -14.5f, 58),
             FoundryTown.Smokestack(0.7f, 12, 1).At(-11.5f, -6, 56),
             FoundryTown.Smoke(0.9f, 1).Flipped().Bobbing(0.3f, 4).At(-11.5f, 6, 56),
-            FoundryTown.Watchtower(1.3f, 9, 3).At(13.5f, -6, 58),
-            (Crags.FloatingSlab(2, 1) + Crags.Rowan(3, 1)).Bobbing(0.5f, 6).At(-15, 19, 80),
-            (Crags.FloatingSlab(1.4f, 2) + Crags.Pine(3, 2)).Bobbing(0.4f, 5, 0.4f).At(17, 14, 84)
+            FoundryTown.Watchtower(1.3f, 9, 3).At(-7, -6, 60),
+            (Crags.FloatingSlab(2, 1) + Crags.Rowan(3, 1)).Bobbing(0.5f, 6).At(-18, 16, 80),
+            (Crags.FloatingSlab(1.4f, 2) + Crags.Pine(3, 2)).Bobbing(0.4f, 5, 0.4f).At(-0.5f, 17, 84)
         );
     }
 
@@ -168,7 +168,7 @@ public static class MenuWorld
                 .At(0, 0, -0.5f);
         return Horizon.Ridge(haze, Color.Hex(0x7E5580), height: 24, seed: 1).At(0, 0, 200)
             + Horizon.Clouds(Color.Hex(0xF2A184), Color.Hex(0x96628A)).At(0, 8, 210)
-            + moon.Recoloured(corner => corner.Color * Cream).At(-34, 76, 220)
-            + Glow(Props.Halo(24, Cream.WithAlpha(0.3f)).At(-34, 76, 222));
+            + moon.Recoloured(corner => corner.Color * Cream).At(-24, 42, 220)
+            + Glow(Props.Halo(24, Cream.WithAlpha(0.3f)).At(-24, 42, 222));
     }
 }

@@ -15,8 +15,8 @@ sealed class Terrace
     const float ZoomSeconds = 0.7f;
 
     /// <summary>From the menu's view to the comic's, which is close, low and tilted.</summary>
-    static readonly Vector3 CloseUpShift = new(0.75f, -0.33f, 2.6f);
-    static readonly Vector3 CloseUpTurn = new(-9, -12, 4);
+    static readonly Vector3 CloseUpShift = new(0.15f, -0.33f, 2.55f);
+    static readonly Vector3 CloseUpTurn = new(-9, -2.5f, 4);
 
     public Terrace()
     {

@@ -5,33 +5,10 @@ using Orvane.Testing;
 
 namespace Orvane.Workbench.Tour;
 
-/// <summary>A first boot, and the prompts of the platform services.</summary>
+/// <summary>The prompts of the platform services, outside a first boot.</summary>
 internal sealed class Services : IRoute
 {
     public void Play(Guide guide)
-    {
-        NewPlayer(guide);
-        Prompts(guide);
-    }
-
-    static void NewPlayer(Guide guide)
-    {
-        using var game = guide.Boot(TestPlayer.New);
-        guide.Stop("first-boot-age");
-        game.ChooseAge(27);
-        guide.Stop("first-boot-age-chosen");
-        game.Tap("common_continue");
-        guide.Stop("first-boot-consent");
-        game.Tap("consent_choose");
-        game.Tap(nameof(DidomiPurposes.analytics_tracking));
-        guide.Stop("first-boot-preferences");
-        game.Tap("consent_save");
-        guide.Stop("first-boot-notifications");
-        game.Tap("notifications_yes");
-        guide.Stop("first-boot-login");
-    }
-
-    static void Prompts(Guide guide)
     {
         using var game = guide.Boot();
         Application.SetFocus(false);
