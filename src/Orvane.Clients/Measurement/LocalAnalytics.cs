@@ -1,7 +1,8 @@
 namespace Orvane.Clients.Measurement;
 
 /// <summary>Analytics that go no further than a file. Events wait in memory until the player's consent is known.</summary>
-public sealed class LocalAnalytics : IAnalyticsService
+/// <param name="isAllowed">Whether the player agrees to analytics as such. Storage is granted apart from that.</param>
+public sealed class LocalAnalytics(Func<bool> isAllowed) : IAnalyticsService
 {
     public const string FileName = "analytics.jsonl";
 
@@ -28,9 +29,9 @@ public sealed class LocalAnalytics : IAnalyticsService
     {
         if (kind != AnalyticsConsentKind.AnalyticsStorage)
             return;
-        _mayStore = isGranted;
+        _mayStore = isGranted && isAllowed();
         while (_waiting.TryDequeue(out var waiting))
-            if (isGranted)
+            if (_mayStore == true)
                 _log.Append(waiting.Name, waiting.Parameters);
     }
 

@@ -14,7 +14,8 @@ public static class ServiceLayers
     public static PromptOverlay Overlay => World.Once(static () => new PromptOverlay(PromptViews.Draw));
     public static LocalConsent Consent =>
         World.Once(static () => new LocalConsent(Overlay, Enum.GetNames<DidomiPurposes>()));
-    public static LocalAnalytics Analytics => World.Once(static () => new LocalAnalytics());
+    public static LocalAnalytics Analytics =>
+        World.Once(static () => new LocalAnalytics(() => Info.AnalyticsConsentFlag == 1));
     public static LocalAttribution Attribution => World.Once(static () => new LocalAttribution());
     public static LocalSocialSignIn SocialSignIn => World.Once(static () => new LocalSocialSignIn());
     public static LocalSupport Support => World.Once(static () => new LocalSupport(Overlay));

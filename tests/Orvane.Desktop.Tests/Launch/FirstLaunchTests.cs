@@ -30,17 +30,19 @@ public sealed class FirstLaunchTests : IDisposable
         var clicks = Rehearsal.Of(TestPlayer.New, [.. toTheMenu, .. inTheMenu], _screen);
 
         Play(clicks);
-        Play(clicks[toTheMenu.Length..]);
+        var log = Play(clicks[toTheMenu.Length..], "--dev", "--link", "orvane://lair/");
+        Assert.Contains("Routing to: orvane://lair/", log);
     }
 
-    void Play(IEnumerable<RehearsedClick> clicks)
+    string Play(IEnumerable<RehearsedClick> clicks, params string[] options)
     {
-        using var game = new GameProcess(_screen, "--data", _folder);
+        using var game = new GameProcess(_screen, ["--data", _folder, .. options]);
         foreach (var click in clicks)
             click.PerformOn(_screen);
 
         var (code, log, errors) = game.Quit();
         Assert.Equal((0, ""), (code, errors));
         Assert.DoesNotContain("Exception", log);
+        return log;
     }
 }

@@ -1,6 +1,8 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Menus;
@@ -72,6 +74,23 @@ public sealed class LanguageTests
         game.Tap("Settings");
         game.Tap("Español");
         Assert.Contains(spanish, game.Texts);
+    }
+
+    [Fact]
+    public void News_that_comes_before_live_operations_is_in_the_chosen_language()
+    {
+        using var game = GameDriver.Launch(server: server =>
+            server with
+            {
+                HealthDocument = """{"min_version":"99.0.0","maintenances":[]}""",
+            }
+        );
+        DeviceSettings.SetString(Info.USER_LANGUAGE_SELECTION, "es");
+        game.Network.Delay(Routes.LiveOps.SignIn, seconds: 5);
+
+        game.WaitFor(GamePopupType.MinVersion);
+
+        Assert.Contains(TextTables.Read("es")["startup_min_version_title"], game.Texts);
     }
 
     [Fact]

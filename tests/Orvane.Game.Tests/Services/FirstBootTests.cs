@@ -2,6 +2,7 @@ using Orvane.Clients.Measurement;
 using Orvane.Clients.Privacy;
 using Orvane.Content.Services;
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 using Orvane.Managers;
 using Orvane.Testing;
 
@@ -178,6 +179,70 @@ public sealed class FirstBootTests
     }
 
     [Fact]
+    public void A_consent_service_that_cannot_start_counts_as_a_refusal_and_has_no_entry_in_the_settings()
+    {
+        using var game = GameDriver.Launch(TestPlayer.New);
+        game.AllowError("[CONSENT]");
+        game.WaitFor<DidomiManager>()._service = new BrokenConsent();
+
+        game.GiveAge(30);
+        game.EnterAsGuest();
+        game.Tap("Settings");
+        game.WaitUntil(() => game.CanTap("settings_help"));
+
+        Assert.False(game.CanTap("settings_consent"));
+        Assert.True(game.Get<SatoriManager>().OnlyEssentials);
+        Assert.Contains(game.Errors, error => error.Contains("Cant disagree all on not initialized"));
+    }
+
+    [Fact]
+    public void Agreeing_to_advertising_alone_logs_no_usage()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { AllowsAnalytics = false });
+        game.Run(AttributionSeconds);
+
+        Assert.True(game.Get<DidomiManager>().AdsConsent);
+        AssertOnlyEssentialsWereKept(game);
+    }
+
+    [Fact]
+    public void Each_retention_proxy_is_reported_once_from_its_session_on()
+    {
+        using var game = GameDriver.Boot();
+        List<(int Session, string Name)> reported = [];
+        for (var session = 2; session <= 15; session++)
+        {
+            game.Relaunch();
+            game.FinishLoading();
+            var proxies = LoggedNames(game, LocalAttribution.FileName).Where(name => name.StartsWith("retention"));
+            reported.AddRange([.. proxies.Skip(reported.Count).Select(name => (session, name))]);
+        }
+
+        Assert.Equal([(3, "retentionDayOneProxy"), (14, "retentionDaySevenProxy")], reported);
+        Assert.Equal(
+            ["d1_retention_proxy_ga4", "d7_retention_proxy_ga4"],
+            LoggedNames(game, LocalAnalytics.FileName).Where(name => name.Contains("retention"))
+        );
+    }
+
+    [Fact]
+    public void A_connection_lost_at_the_login_screen_still_leads_to_a_menu_and_a_run()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(30);
+        game.Tap("consent_agree");
+        game.WaitFor(GameStates.LoginScreen);
+        game.LoseConnection();
+
+        game.EnterAsGuest();
+        game.WaitUntil(() => game.CanTap("menu_offline"));
+        Assert.Empty(game.Network.RequestsTo("/memes-"));
+
+        game.StartRun(FixtureLevels.Clear);
+        Assert.NotNull(game.Runner.Object.GetInChildren<MeshRenderer>());
+    }
+
+    [Fact]
     public void Quitting_at_the_first_download_is_not_a_failure()
     {
         using var game = GameDriver.Boot(TestPlayer.New);
@@ -203,4 +268,29 @@ public sealed class FirstBootTests
             .. File.ReadLines(Path.Combine(game.DataFolder, file))
                 .Select(line => (string)Newtonsoft.Json.Linq.JObject.Parse(line)["name"]!),
         ];
+
+    sealed class BrokenConsent : IConsentService
+    {
+        public event Action<ConsentEvent>? Happened
+        {
+            add { }
+            remove { }
+        }
+
+        public ConsentStatus? Status => null;
+
+        static Exception Failure => new InvalidOperationException("Out of order.");
+
+        public Task StartAsync(ConsentAccount account) => Task.FromException(Failure);
+
+        public bool AgreeToAll() => throw Failure;
+
+        public void DisagreeToAll() => throw Failure;
+
+        public void Reset() => throw Failure;
+
+        public void ShowNoticeIfNeeded() => throw Failure;
+
+        public void ShowPreferences() => throw Failure;
+    }
 }

@@ -60,6 +60,20 @@ public sealed class PlatformServiceTests
     }
 
     [Fact]
+    public void A_reminder_that_is_not_yet_due_at_the_launch_does_not_interrupt_the_game_later()
+    {
+        using var game = GameDriver.Boot();
+        game.Relaunch();
+        game.Clock.Advance(TimeSpan.FromHours(5.9));
+        game.FinishLoading();
+
+        game.Clock.Advance(TimeSpan.FromHours(0.2));
+        game.Run(0.5f);
+
+        Assert.False(game.CanTap("Notification"));
+    }
+
+    [Fact]
     public void The_questions_open_from_the_pause_menu_in_the_chosen_language_and_keep_the_keys()
     {
         using var game = GameDriver.Boot();

@@ -124,7 +124,7 @@ public sealed class StartUpTests
             };
         });
         game.WaitFor(popup);
-        Assert.True(game.Shows("15:00"));
+        Assert.True(game.Shows("2027-01-06 15:00"));
 
         game.Tap("Ok");
 

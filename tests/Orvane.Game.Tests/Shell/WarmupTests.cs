@@ -30,6 +30,19 @@ public sealed class WarmupTests
     }
 
     [Fact]
+    public void Its_end_leaves_the_menus_scene_active()
+    {
+        using var game = GameDriver.Boot();
+        var active = Scenes.Active;
+        Assert.True(Scenes.IsLoaded("Warmup"));
+
+        game.WaitUntil(() => !Scenes.IsLoaded("Warmup"));
+        game.Step(2);
+
+        Assert.Same(active, Scenes.Active);
+    }
+
+    [Fact]
     public void A_development_build_records_a_collection_that_then_replaces_the_scene()
     {
         using var game = GameDriver.Launch();

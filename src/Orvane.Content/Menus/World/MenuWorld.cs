@@ -32,7 +32,13 @@ public static class MenuWorld
 
     /// <summary>The scenery alone. Vorgath's place is the origin.</summary>
     public static SceneObject Scenery() =>
-        new("Menu world", Terrace.Build(), Town.Build(), Tower.Build().Scaled(0.86f).At(7.6f, -1.6f, 62), Distance.Build());
+        new(
+            "Menu world",
+            Terrace.Build(),
+            Town.Build(),
+            Tower.Build().Scaled(0.86f).At(7.6f, -1.6f, 62),
+            Distance.Build()
+        );
 
     /// <summary>Vorgath in his place, turned to the camera.</summary>
     public static SceneObject Host(Model? skin = null) =>

@@ -28,7 +28,7 @@ public sealed class UILoadingScreen : GameScreen
     /// <summary>Switched on by the first news of the download.</summary>
     internal SceneObject[] _loadingObjects = [];
 
-    /// <summary>Translated only when shown, since the player's language is restored while this screen is up.</summary>
+    /// <summary>Translated only when shown, since live operations may change the language while this screen is up.</summary>
     readonly Dictionary<DownloadPhase, LocalizedString?> _pickedTexts = [];
     bool _isLoading;
 

@@ -83,6 +83,10 @@ public sealed partial class LocalizationManager : Manager
         _gameManager = Get<GameManager>();
         _gameManager?.OnFeatureFlagUpdated += OnFeatureFlagUpdated;
         _languageOptions.AddRange(Localization.Locales);
+        // Until live operations have had their say, so that the first screens and any bad news are understood.
+        var stored = DeviceSettings.GetString(Info.USER_LANGUAGE_SELECTION);
+        if (_languageOptions.Find(locale => locale.Code == stored) is { } chosen)
+            Localization.Selected = chosen;
         StartRoutine(LoadRoutine());
     }
 

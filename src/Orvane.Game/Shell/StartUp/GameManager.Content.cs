@@ -28,6 +28,7 @@ public sealed partial class GameManager
     {
         if (!IsOnline)
         {
+            await InitializeNeededDataForLocalization();
             if (DeviceSettings.GetInt(Info.HAS_ADDRESSABLE) != 1)
                 return false;
             await ApplyLastDownloadedMemesJsonAsync(Destroyed);
@@ -108,7 +109,9 @@ public sealed partial class GameManager
 
         var loadMetadata = SendLoadStartedAnalytics();
         await MainLoop.NextFrame(Destroyed);
-        CurrentFTUEVersion = await WaitForFlagAsync(_satoriManager.GetFtueVersionFlagsAsync());
+        // Reading a flag is a request, whose failure would end an offline start here.
+        if (IsOnline)
+            CurrentFTUEVersion = await WaitForFlagAsync(_satoriManager.GetFtueVersionFlagsAsync());
         GameLog.Debug(GameLogCategory.General).Log($"FTUE version: {CurrentFTUEVersion}");
         _sceneLoadingManager.LoadSceneAdditive(nameof(SceneList.SceneNames.Game));
         SendLoadCompleteAnalytics(loadMetadata);

@@ -80,6 +80,7 @@ public sealed partial class GameManager
 
     static void OpenStore() => WebOpener.Open(Info.StoreURL);
 
+    /// <summary>Year first: the game carries no culture data, and any other order is misread somewhere.</summary>
     static string InLocalTime(DateTime utc) =>
-        TimeZoneInfo.ConvertTime(utc, GameTime.Clock.LocalTimeZone).ToString("G");
+        TimeZoneInfo.ConvertTime(utc, GameTime.Clock.LocalTimeZone).ToString("yyyy-MM-dd HH:mm");
 }

@@ -47,6 +47,9 @@ public sealed partial class GameManager
             return;
         StartWarmUp();
         _notificationManager = Get<NotificationManager>();
+        // A launch is a return too, although no change of focus announces it.
+        if (Application.HasFocus)
+            ClearAllNotifications();
         await WaitForNakamaServiceAsync();
 
         if (!IsOnline)
