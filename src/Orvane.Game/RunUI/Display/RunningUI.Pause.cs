@@ -25,6 +25,9 @@ public sealed partial class RunningUI
 
     bool IsPauseMenuOpen => _uiManager.IsPopupActive(GamePopupType.Settings);
 
+    /// <summary>A tip stops time by itself, and would start it again under the pause menu.</summary>
+    static bool IsTipShown => Manager.Get<ContextualFTUEManager>() is { IsShowing: true };
+
     public void PauseAsync()
     {
         if (!HasRunEnded)
@@ -60,7 +63,7 @@ public sealed partial class RunningUI
     protected override void OnFrame()
     {
         _exitControl.SetActive(IsPauseMenuOpen && !HasRunEnded);
-        if (_gameManager.CurrentGameState == GameStates.Running && IsPauseKeyPressed())
+        if (_gameManager.CurrentGameState == GameStates.Running && IsPauseKeyPressed() && !IsTipShown)
             TogglePause();
     }
 

@@ -1,0 +1,137 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.UI.FTUE;
+using static Orvane.Data.ContextualFTUEConfig;
+
+namespace Orvane.Managers;
+
+/// <summary>Shows each tip once, the first time the player meets its subject. A request during another tip is refused.</summary>
+public sealed class ContextualFTUEManager : Manager
+{
+    const string PLAYER_PREFS_PREFIX = "ContextualFTUE.";
+
+    public required ContextualFTUEConfig _contextualFTUEConfig;
+
+    /// <summary>Time stands still while a tip is shown.</summary>
+    internal bool _pauseGame;
+
+    public bool IsShowing { get; private set; }
+
+    public static bool HasBeenShown(ContextualFTUEId id) => DeviceSettings.GetInt(KeyOf(id)) == 1;
+
+    public static void MarkAsShown(ContextualFTUEId id)
+    {
+        DeviceSettings.SetInt(KeyOf(id), 1);
+        DeviceSettings.Save();
+    }
+
+    public static void ResetShown(ContextualFTUEId id)
+    {
+        DeviceSettings.Delete(KeyOf(id));
+        DeviceSettings.Save();
+    }
+
+    public static void ResetAllShown()
+    {
+        foreach (var id in Enum.GetValues<ContextualFTUEId>())
+            DeviceSettings.Delete(KeyOf(id));
+        DeviceSettings.Save();
+    }
+
+    public bool CanShow(ContextualFTUEId id, bool force) => !IsShowing && (force || !HasBeenShown(id));
+
+    public Task<bool> TryShowAsync(ContextualFTUEId id, bool force = false) =>
+        ShowAsync(id, force, trackAnalytics: true, markAsShown: true);
+
+    /// <summary>Shows a tip again on demand, and leaves no trace of it.</summary>
+    public Task<bool> PreviewAsync(ContextualFTUEId id) =>
+        ShowAsync(id, force: true, trackAnalytics: false, markAsShown: false);
+
+    public Task<bool> TryShowGameEventAsync(ContextualFTUEId id) =>
+        id.ToString().StartsWith("GameEvent", StringComparison.Ordinal) ? TryShowAsync(id) : Task.FromResult(false);
+
+    public Task<bool> TryShowHeroAsync(string? heroId) => TryShowAboutAsync("hero", heroId);
+
+    public Task<bool> TryShowPerkAsync(string? villainId) => TryShowAboutAsync("perk", villainId);
+
+    /// <returns>Whether the tip was shown and closed.</returns>
+    public async Task<bool> ShowAsync(ContextualFTUEId id, bool force, bool trackAnalytics, bool markAsShown)
+    {
+        if (!CanShow(id, force))
+            return false;
+        if (!_contextualFTUEConfig.TryGet(id, out var tip))
+            return Fail($"ContextualFTUEManager missing configuration id:{id}");
+        if (Get<UIManager>() is not { } ui)
+            return Fail("ContextualFTUEManager missing UIManager");
+
+        var (popup, timeScale) = (ContextualFTUEPopupController.GetPopupType(tip.Type), GameTime.Scale);
+        IsShowing = true;
+        try
+        {
+            if (_pauseGame)
+                GameTime.Scale = 0;
+            if (await OpenAsync(ui, popup) is not { } view)
+                return Fail($"ContextualFTUEManager popup:{popup} missing IContextualFTUEView");
+            await PresentAsync(view, tip, trackAnalytics, markAsShown);
+            return true;
+        }
+        finally
+        {
+            if (_pauseGame)
+                GameTime.Scale = timeScale;
+            ui.SetPopupActive(popup, false);
+            IsShowing = false;
+        }
+    }
+
+    /// <summary>The tip about a hero or a villain, whose id counts by its letters and digits alone.</summary>
+    internal static bool TryGetId(string prefix, string? sourceId, out ContextualFTUEId id) =>
+        Enum.TryParse(prefix + string.Concat((sourceId ?? "").Where(char.IsLetterOrDigit)), ignoreCase: true, out id);
+
+    protected override void OnCreate() => _contextualFTUEConfig.BakeMap();
+
+    static string KeyOf(ContextualFTUEId id) => PLAYER_PREFS_PREFIX + id;
+
+    static bool Fail(string message)
+    {
+        GameLog.Error(GameLogCategory.UI).Log(message);
+        return false;
+    }
+
+    static async Task<IContextualFTUEView?> OpenAsync(UIManager ui, GamePopupType popup)
+    {
+        ui.SetPopupActive(popup, true);
+        GameScreen? screen;
+        while (!ui.TryGetScreenInstance(popup, out screen) && ui.IsPopupActive(popup))
+            await MainLoop.NextFrame();
+        return screen as IContextualFTUEView;
+    }
+
+    static void TrackContextualFTUE(string eventName, string step, ContextualFTUEId id)
+    {
+        var name = id.ToString();
+        Dictionary<string, string> metadata = new()
+        {
+            ["tutorial_id"] = char.ToLowerInvariant(name[0]) + name[1..],
+            ["stepDescription"] = step,
+        };
+        Get<SatoriManager>()?.SendSatoriEvent(eventName, "1", "events", metadata).Forget();
+    }
+
+    async Task PresentAsync(IContextualFTUEView view, ContextualFTUEData tip, bool trackAnalytics, bool markAsShown)
+    {
+        if (trackAnalytics)
+            TrackContextualFTUE("tutorialStarted", "None", tip.Id);
+        await view.ShowAsync(tip);
+
+        // Quitting destroys the popup too, and a tip that the player never closed is still due.
+        Destroyed.ThrowIfCancellationRequested();
+        if (markAsShown)
+            MarkAsShown(tip.Id);
+        if (trackAnalytics)
+            TrackContextualFTUE("tutorialCompleted", "Done", tip.Id);
+    }
+
+    Task<bool> TryShowAboutAsync(string prefix, string? sourceId) =>
+        TryGetId(prefix, sourceId, out var id) ? TryShowAsync(id) : Task.FromResult(false);
+}

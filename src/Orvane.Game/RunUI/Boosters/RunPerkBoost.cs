@@ -1,0 +1,49 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.ExtensionMethods;
+
+namespace Orvane.UI.RunPerk;
+
+/// <summary>The button of one kind of booster. It can be pressed once.</summary>
+public sealed class RunPerkBoost : Component
+{
+    public required Button _button;
+    public required RewardIcon _rewardIcon;
+    public required Label _quantityLabel;
+
+    /// <summary>Where the picture flies when it is used.</summary>
+    public required Transform _goToTargetTransform;
+    internal Action? _onAppearEvent;
+    internal float _sequenceFirstDelay = 0.2f;
+    internal float _sequenceStaggerDelay = 0.1f;
+    internal float _destroyDelay = 1;
+
+    Action? _onClicked;
+    int _quantity;
+    bool _isSelected;
+
+    public void Populate(RewardDecoration decoration, int quantity, Action onClicked, Transform? animationPosTarget)
+    {
+        (_quantity, _onClicked) = (quantity, onClicked);
+        _quantityLabel.SetNumber(quantity, prefix: "x");
+        _rewardIcon.Populate(decoration);
+        if (animationPosTarget is null)
+            return;
+        _goToTargetTransform.Object.SetParent(animationPosTarget.Object.Parent);
+        _goToTargetTransform.Position = animationPosTarget.Position;
+    }
+
+    public void OnClicked()
+    {
+        if (_isSelected)
+            return;
+        (_isSelected, _button.Interactable) = (true, false);
+        _quantity--;
+        _onClicked?.Invoke();
+        _quantityLabel.SetNumber(_quantity);
+        Object.Destroy(_destroyDelay);
+    }
+
+    protected override void OnEnable() =>
+        this.Invoke(_onAppearEvent, _sequenceFirstDelay + _sequenceStaggerDelay * Object.SiblingIndex);
+}

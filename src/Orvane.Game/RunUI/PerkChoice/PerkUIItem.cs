@@ -1,0 +1,81 @@
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>A villain's perk card.</summary>
+public sealed class PerkUIItem : UIItem
+{
+    const int ActiveLook = 0;
+    const int PassiveLook = 1;
+
+    public required SceneObject _root;
+    public required List<Image> _villainIcon;
+
+    /// <summary>The villain's name plate, on which <see cref="_villainNameText"/> is written.</summary>
+    public required Image _villainName;
+    public required Label _villainNameText;
+    public required Label _perkTitle;
+    public required Label _perkDescription;
+    public required Label _perkActivation;
+    public required Image _perkIcon;
+    public required Image _perkMask;
+
+    /// <summary>First for an active perk, then for a passive one.</summary>
+    public required SceneObject[] _perkFrame;
+
+    /// <inheritdoc cref="_perkFrame"/>
+    public required Sprite[] _perkMaskSprite;
+
+    /// <summary>The triggers that are drawn as passive.</summary>
+    public required List<PerkActivationType> _perkPassiveTypes;
+
+    public VillainConfig? CurrentVillainConfig { get; private set; }
+
+    public bool ShowsPerk => CurrentVillainConfig is not null && _root.IsActive;
+
+    /// <summary>Without a villain the card is hidden.</summary>
+    public void SetupPerkItem(VillainConfig? config)
+    {
+        if (config is not null)
+        {
+            CurrentVillainConfig = config;
+            ShowTexts(config);
+            ShowPictures(config);
+        }
+        _root.SetActive(config is not null);
+    }
+
+    public override void SelectMe()
+    {
+        base.SelectMe();
+        if (CurrentVillainConfig is { ActivationType: PerkActivationType.Passive } passive)
+            passive.OnPerkSelectedEvent?.Raise();
+    }
+
+    void ShowTexts(VillainConfig config)
+    {
+        // A timed perk's boost is its duration only once the villain has a room; before that it is a count of uses.
+        var strength = PerksController.UsesRuntimeDuration(config.PerkType)
+            ? config.EffectiveDuration
+            : config.EffectivePerkBoost;
+        _villainNameText.Text = config.VillainName;
+        _perkTitle.Text = config.PerkName;
+        _perkDescription.Text = config.PerkLocalizedDescription?.Get(strength) ?? config.PerkDescription;
+        _perkActivation.Text = config.PerkActivation;
+    }
+
+    void ShowPictures(VillainConfig config)
+    {
+        var look = _perkPassiveTypes.Contains(config.ActivationType) ? PassiveLook : ActiveLook;
+        _perkFrame[ActiveLook].SetActive(look == ActiveLook);
+        _perkFrame[PassiveLook].SetActive(look == PassiveLook);
+        _perkMask.Sprite = _perkMaskSprite[look];
+        _perkIcon.Sprite = config.PerkIcon;
+        _villainName.Sprite = config.VillainNameImage;
+        foreach (var portrait in _villainIcon)
+            portrait.Sprite = config.PortraitImage;
+    }
+}

@@ -1,0 +1,84 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using static Orvane.Data.ContextualFTUEConfig;
+
+namespace Orvane.UI.FTUE;
+
+/// <summary>A tip's popup. Its template may leave out any text, picture or button.</summary>
+public sealed class ContextualFTUEPopupController : GameScreen, IContextualFTUEView
+{
+    internal Label? _titleText;
+    internal Label? _box1Text;
+    internal Label? _box2Text;
+    internal Label? _box3Text;
+    internal Image? _image1;
+    internal Image? _image2;
+    internal Image? _image3;
+    internal Button? _backgroundButton;
+    internal Button? _closeButton;
+
+    UIManager? _uiManager;
+    TaskCompletionSource? _closedSource;
+    GamePopupType _popupType;
+
+    public static GamePopupType GetPopupType(ContextualFTUEType type) =>
+        type switch
+        {
+            ContextualFTUEType.GameEvent => GamePopupType.ContextualFTUEGameEvent,
+            ContextualFTUEType.Hero => GamePopupType.ContextualFTUEHero,
+            ContextualFTUEType.Perk => GamePopupType.ContextualFTUEPerk,
+            _ => default,
+        };
+
+    public Task ShowAsync(ContextualFTUEData? data)
+    {
+        if (data is null)
+        {
+            GameLog.Error(GameLogCategory.UI).Log("empty configuration");
+            return Task.CompletedTask;
+        }
+        _popupType = GetPopupType(data.Type);
+        SetImage(_image1, data.Image1);
+        SetImage(_image2, data.Image2);
+        SetImage(_image3, data.Image3);
+        SetText(_titleText, data.TitleLocalized);
+        SetText(_box1Text, data.Box1Localized);
+        SetText(_box2Text, data.Box2Localized);
+        SetText(_box3Text, data.Box3Localized);
+        return (_closedSource = new TaskCompletionSource()).Task;
+    }
+
+    public void RequestClose() => _uiManager?.SetPopupActive(_popupType, false);
+
+    public override void Close()
+    {
+        CompleteClose();
+        base.Close();
+    }
+
+    /// <summary>Lets whoever waits for the tip go on, without hiding it.</summary>
+    public void CompleteClose() => _closedSource?.TrySetResult();
+
+    protected override void OnCreate()
+    {
+        _uiManager = Manager.Get<UIManager>();
+        base.OnCreate();
+        _closeButton?.AddListener(RequestClose);
+        _backgroundButton?.AddListener(RequestClose);
+    }
+
+    protected override void OnDestroy() => CompleteClose();
+
+    static void SetImage(Image? image, Sprite? sprite)
+    {
+        image?.Sprite = sprite;
+        image?.Object.SetActive(sprite is not null);
+    }
+
+    static void SetText(Label? label, LocalizedString? text) =>
+        label?.Text = text is { IsEmpty: false } ? text.Get() : "";
+}
