@@ -32,6 +32,23 @@ static class Flourishes
             new TweenPlayer(Motions.Punch(amount, swings: 1), seconds) { AutoPlay = false, Unscaled = true }
         );
 
+    /// <summary>What plays a pose from 0 to 1. Called before the owner has first been shown, it does nothing.</summary>
+    public static Action Cue(this SceneObject owner, float seconds, Action<float> pose, float delay = 0) =>
+        owner.Add(new TweenPlayer(_ => pose, seconds) { AutoPlay = false, Delay = delay, Ease = Ease.Linear, Unscaled = true }).Restart;
+
+    /// <summary>Plays once, when the widget is first shown. Unless told otherwise, it overshoots a little.</summary>
+    public static SceneObject Entering(this SceneObject target, Motion motion, float seconds, float delay = 0, Func<float, float>? ease = null) =>
+        target.With(new TweenPlayer(motion, seconds) { Delay = delay, Ease = ease ?? Ease.OutBack, Unscaled = true });
+
+    /// <summary>Moves a widget from its anchored place, wherever layout later finds that to be.</summary>
+    public static Motion Drift(float x, float y) =>
+        target =>
+        {
+            var rect = target.Rect();
+            var start = rect.AnchoredPosition;
+            return progress => rect.AnchoredPosition = start + new Vector2(x, y) * progress;
+        };
+
     /// <summary>Plays to and fro for as long as the widget is shown.</summary>
     public static SceneObject Swaying(this SceneObject target, Motion motion, float seconds) =>
         target.With(

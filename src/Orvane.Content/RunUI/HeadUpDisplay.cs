@@ -8,7 +8,7 @@ using Orvane.UI;
 
 namespace Orvane.Content.RunUI;
 
-/// <summary>The screen of a run. It keeps to the top 320 units, and leaves the sides and the bottom to the perks and heroes.</summary>
+/// <summary>The screen of a run. Its figures keep to the top 320 units; heroes speak below them, and perks line the bottom.</summary>
 public static class HeadUpDisplay
 {
     /// <summary>Seconds between two readings of the distance: often enough for the digits to roll.</summary>
@@ -42,11 +42,15 @@ public static class HeadUpDisplay
             plate.Anchored(Anchor.TopLeft, Edge, -Edge),
             coins.Visible.Anchored(Anchor.TopRight, -176, -46),
             pause.Anchored(Anchor.TopRight, -Edge, -Edge - 4),
-            DistanceBar.Build().Anchored(Anchor.Top, 0, -184)
+            DistanceBar.Build().Anchored(Anchor.Top, 0, -184),
+ HeroWidgets.Meter().Anchored(Anchor.TopRight, -18, -172)
         );
         var screen = Ui.Screen(
             "Head-up display",
             top.FadingIn(),
+HeroWidgets.Taunts().Anchored(Anchor.Top, 0, -316),
+HeroWidgets.IcePrompt().Anchored(Anchor.Center, 0, 180),
+PerkStackBar.Build(),
             prompts.Container,
             prompts.Message,
             countDown.Root,

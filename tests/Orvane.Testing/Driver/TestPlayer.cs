@@ -3,6 +3,7 @@ using Orvane.Clients.Notifications;
 using Orvane.Clients.Privacy;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
 
@@ -21,6 +22,9 @@ public sealed record TestPlayer
     public bool AllowsAnalytics { get; init; } = true;
     public FTUEStep TutorialStep { get; init; } = FTUEStep.Done;
     public int Runs { get; init; } = 2;
+
+    /// <summary>Otherwise a tip stops the game wherever one is due.</summary>
+    public bool HasSeenTips { get; init; } = true;
     public int HighScore { get; init; }
 
     /// <summary>The whole balance, in place of what a new account starts with.</summary>
@@ -64,5 +68,7 @@ public sealed record TestPlayer
         DeviceSettings.SetInt(LocalNotificationCentre.PermissionKey, 1);
         // The shipped season, so that no boot spends its time saving that picture.
         Info.LoadingScreen = "frostfall";
+        if (HasSeenTips)
+            Array.ForEach(Enum.GetValues<ContextualFTUEId>(), ContextualFTUEManager.MarkAsShown);
     }
 }

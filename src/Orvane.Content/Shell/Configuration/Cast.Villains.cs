@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.RunUI;
 using Orvane.Data;
 using static Orvane.Data.PerkActivationType;
 
@@ -45,7 +46,7 @@ public static partial class Cast
     )
     {
         var id = name.ToLowerInvariant();
-        return new()
+        return new VillainConfig
         {
             Id = id,
             VillainName = name,
@@ -58,6 +59,6 @@ public static partial class Cast
             Duration = seconds,
             StartWithTimerStopped = trigger == OnTimer,
             OnPerkSelectedEvent = new GameEvent(),
-        };
+        }.Billed();
     }
 }

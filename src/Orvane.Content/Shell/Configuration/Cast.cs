@@ -1,4 +1,5 @@
 using Orvane.Content.Run;
+using Orvane.Content.RunUI;
 using Orvane.Data;
 
 namespace Orvane.Content.Shell;
@@ -27,7 +28,7 @@ public static partial class Cast
         );
 
     static HeroConfig Hero(string name, RunnerState runnerState = RunnerState.Normal) =>
-        new()
+        new HeroConfig
         {
             Id = name.ToLowerInvariant(),
             Name = name,
@@ -37,5 +38,5 @@ public static partial class Cast
 
             // The first needs no room, so that a full meter always leads to a hero run.
             UnlockedByDefault = name == "Brannoc",
-        };
+        }.Billed();
 }

@@ -3,6 +3,7 @@ using Orvane.Content.Backend;
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
 using Orvane.Content.Progression;
+using Orvane.Content.RunUI;
 using Orvane.Content.Services;
 using Orvane.Controllers;
 using Orvane.Data;
@@ -24,6 +25,7 @@ static class ApplicationScene
             GraphicsTrace(),
             Flow(),
             RewardsRig.Build(),
+            Tips(),
             Languages(),
         ];
 
@@ -56,6 +58,9 @@ static class ApplicationScene
                 _localizedSpriteDatabaseReference = new("localized-sprites", () => new LocalizedSpriteDatabase()),
             }
         );
+
+    static SceneObject Tips() =>
+        new SceneObject("Tips").With(new ContextualFTUEManager { _contextualFTUEConfig = TipCatalog.All, _pauseGame = true });
 
     static SceneObject Languages() =>
         new SceneObject("Languages").With(

@@ -1,6 +1,9 @@
 using Orvane.Content.Run;
+using Orvane.Content.RunUI;
 using Orvane.Controllers;
 using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Managers;
 
 namespace Orvane.Content.Shell;
 
@@ -16,11 +19,7 @@ static class GameScene
         var level = new LevelRig(GameConfig.GameData, runner);
         HeroRig.AddTo(runner, level);
         PerkRig.AddTo(runner);
-
-        // Only its screen ends a perk choice, so without that screen the track must lead to none.
-        if (!ScreenTable.Screens().Any(screen => screen.GameStateToOpen == GameStates.PCM))
-            level.Orchestrator._pcmSegment = null;
-        return [runner.Root, level.Root, Director(runner, level), DeveloperTools.TraceRun()];
+        return [runner.Root, level.Root, Director(runner, level), DeveloperTools.TraceRun(), RunOverlays.Build(runner.Runner)];
     }
 
     static SceneObject Director(RunnerRig runner, LevelRig level)
@@ -49,6 +48,7 @@ static class GameScene
             _onNewHeroRunUnlocked = RunEvents.HeroRunUnlocked,
             _onHeroRunInitialized = RunnerEvents.HeroConfigInitialize,
             _onHeroRunStarted = RunEvents.HeroRunStarted,
+_firstHeroRunEvent = () => Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventFirstHeroRun).Forget(),
         };
         level.Environment._gameSceneController = () => controller.Hero;
 

@@ -29,6 +29,8 @@ static class ScreenTable
                 HeadUpDisplay.Build,
                 closingState: GameStates.ResultScreen
             ),
+            Screen(GameScreenType.PCM, GameStates.PCM, PerkChoiceScreen.Build),
+            Screen(GameScreenType.HeroIntro, GameStates.HeroIntro, HeroRevealScreen.Build),
             Screen(GameScreenType.Revive, GameStates.ReviveAsk, RevivePopup.Build),
             Screen(GameScreenType.Results, GameStates.ResultScreen, ResultsScreen.Build),
         ];
@@ -46,6 +48,9 @@ static class ScreenTable
             Popup(GamePopupType.CurrentMaintenance, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.NoAdWarn, MessagePopup.Binding),
             Popup(GamePopupType.NoConnectionOnReviveScreen, MessagePopup.Dismissible),
+            Popup(GamePopupType.ContextualFTUEGameEvent, TipPopups.GameEvent),
+            Popup(GamePopupType.ContextualFTUEHero, TipPopups.Hero),
+            Popup(GamePopupType.ContextualFTUEPerk, TipPopups.Perk),
             Popup(GamePopupType.RewardPopUp, RewardScreens.Popup),
             Popup(GamePopupType.Maintenance, MessagePopup.Dismissible),
         ];

@@ -1,0 +1,117 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>The heroes' share of the head-up display: their meter, their speech bubbles, and the way out of the ice.</summary>
+static class HeroWidgets
+{
+    const float MeterSize = 148;
+
+    public static SceneObject Meter()
+    {
+        var ring = Ui.Ring(Theme.HeroBlue, MeterSize);
+        var slider = ring.Object.Add(
+            new Slider
+            {
+                Fill = ring,
+                Interactable = false,
+                BlocksPointer = false,
+            }
+        );
+        var face = Ui.Icon(Pictures.Get("icons/hero"), 96).Anchored(Anchor.Center);
+        var rays = Ui.Rays(Theme.HeroSteel, 280).Object.SpringingIn().Hidden();
+        var dial = Ui.Group(rays, Ui.Icon(Pictures.Get("run/medallion"), 0).Inset(14), ring, face).Hidden();
+
+        var meter = new UIHeroMeter
+        {
+            _content = dial,
+            _slider = slider,
+            _face = face,
+            _onMeterPercentageUpdate = RunEvents.MeterPercentage,
+            _onFilled = RunUiEvents.HeroMeterFilled.Raise,
+        };
+        meter._onFilled += Flourishes.Punch(dial, 0.6f, 0.6f).Restart;
+        meter._onFilled += () => rays.SetActive(true);
+        return Ui.Group(dial).Named("Hero meter").Sized(MeterSize, MeterSize).With(meter);
+    }
+
+    public static SceneObject Taunts()
+    {
+        var bubbles = Ui.Group().Named("Taunts").Sized(1020, 270);
+        return bubbles.With(
+            new UIHeroTaunt
+            {
+                _heroTauntContainer = bubbles,
+                _heroConfigs = Cast.Heroes,
+                _onHeroRunStarted = RunEvents.HeroRunStarted,
+                _requestHeroTaunt = HeroEvents.TauntRequested,
+                _requestHeroTauntAttack = HeroEvents.AttackTauntRequested,
+                _requestHeroTauntDefeat = HeroEvents.DefeatTauntRequested,
+                _autoPlay = true,
+            }
+        );
+    }
+
+    /// <summary>The hero's face and what it says, unseen until its item appears.</summary>
+    public static SceneObject Bubble(HeroConfig hero, HeroTauntType type)
+    {
+        var (picture, motion, voice) = type switch
+        {
+            HeroTauntType.Attack => ("attack", Motions.Wiggle(new(0, 0, 5), 7), HeroSounds.Taunt),
+            HeroTauntType.Defeated => ("defeated", Motions.TurnBy(new(0, 0, 16)), HeroSounds.Defeated),
+            _ => ("ordinary", Motions.Punch(0.1f, 6), HeroSounds.Taunt),
+        };
+        var words = Ui.Body(size: 44).Tinted(Theme.Ink).Inset(new Insets(56, 76, 56, 50));
+        words.Font = Font.Black;
+        var balloon = Ui.Block(Color.White).Containing(words).Inset(new Insets(190, 10, 0, 0));
+        balloon.Sprite = Pictures.Get($"bubbles/{picture}");
+        var face = Ui.Group(Ui.Icon(hero.PortraitImage, 0)).Sized(240, 240).Anchored(Anchor.TopLeft, -14, 56);
+        var acting = face.Children[0].Add(new TweenPlayer(motion, 0.9f) { AutoPlay = false });
+
+        var root = Ui.Group(face, balloon).Named($"{type} taunt");
+        var fade = root.Add(new CanvasGroup { Alpha = 0 });
+        return root.With(
+            new UIItem
+            {
+                OnAppear = root.Cue(0.25f, Show) + root.AddSound(voice) + acting.Restart,
+                OnDisappear = root.Cue(0.18f, t => Show(1 - t)),
+            },
+            new UIHeroTauntItem
+            {
+                SpeechText = words,
+                SpeechBubble = balloon,
+                tauntType = type,
+            }
+        );
+
+        void Show(float progress)
+        {
+            fade.Alpha = Maths.Clamp01(progress * 3);
+            root.Scaled(float.Lerp(0.6f, 1, Ease.OutBack(progress)));
+        }
+    }
+
+    public static SceneObject IcePrompt()
+    {
+        var hand = Ui.Icon(Pictures.Get("run/hand"), 190).Object.Anchored(Anchor.Bottom, -130, 0);
+        var words = Ui.Heading("hero_ice_prompt", 72).Tinted(Theme.HeroSteel).Sized(1000, 100).Anchored(Anchor.Top);
+        var prompt = Ui.Group(
+            Ui.Glow(Theme.HeroBlue.InShade(0.5f), 800),
+            words,
+            hand.Swaying(Flourishes.Drift(260, 0), 0.22f)
+        );
+        return Ui.Group(prompt.SpringingIn().Hidden())
+            .Named("Ice prompt")
+            .Sized(1000, 310)
+            .On(HeroEvents.IceBlockStarted, () => prompt.SetActive(true))
+            .On(HeroEvents.IceBlockChipped, Flourishes.Punch(words).Restart)
+            .On(HeroEvents.IceBlockEnded, () => prompt.SetActive(false));
+    }
+}

@@ -1,0 +1,69 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.UI.RunPerk;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>The boosters' buttons down the right edge. A used one flies to the perk bar.</summary>
+static class BoosterPanel
+{
+    const float ButtonSize = 168;
+    const float FlightSeconds = 0.5f;
+
+    public static SceneObject Build()
+    {
+        var buttons = Ui.Column().Spaced(36).Anchored(Anchor.Right, -24, -200);
+        var bar = Ui.Group().Sized(PerkStackBar.ItemSize, PerkStackBar.ItemSize).Anchored(Anchor.BottomLeft, 28, 44);
+        var screen = Ui.Screen("Boosters", buttons, bar);
+        screen.Add(
+            new UI_RunBoost
+            {
+                _root = screen.Root,
+                _holder = buttons,
+                _runPerkBoostPrefab = Booster,
+                _runBoostPositionTarget = bar.Transform,
+                _villainData = Cast.Villains,
+                _onPerkSelectedEvent = PerkEvents.Selected,
+                _onHeroConfigInitialize = RunnerEvents.HeroConfigInitialize,
+            }
+        );
+        return screen;
+    }
+
+    static RunPerkBoost Booster()
+    {
+        var picture = RewardWidgets.Icon(ButtonSize * 0.68f);
+        var button = Ui.ButtonAround(Ui.Row(picture), ButtonLook.Secondary, ButtonSize).Sized(ButtonSize, ButtonSize);
+        var quantity = Ui.Heading(size: 52).Tinted(Theme.Gold).Sized(130, 64).Anchored(Anchor.BottomRight, 20, -22);
+        var body = Ui.Group(Ui.Glow(Theme.Gold, 300).Object.Throbbing(), button, quantity);
+        var (fade, destination) = (body.Add(new CanvasGroup { Alpha = 0 }), Ui.Group().Sized(1, 1));
+        var root = Ui.Group(body, destination).Sized(ButtonSize, ButtonSize);
+
+        var booster = root.Add(
+            new RunPerkBoost
+            {
+                _button = button,
+                _rewardIcon = picture,
+                _quantityLabel = quantity,
+                _goToTargetTransform = destination.Transform,
+                _onAppearEvent = body.Cue(0.3f, Appear),
+            }
+        );
+        button.Clicked += booster.OnClicked;
+        button.Clicked += root.AddSound(PerkSounds.Booster) + body.Cue(FlightSeconds, Fly);
+        return booster;
+
+        void Appear(float progress) =>
+            (fade.Alpha, body.Transform.LocalPosition) = (1, new Vector3(300 * (1 - Ease.OutBack(progress)), 0, 0));
+
+        void Fly(float progress)
+        {
+            var way = destination.Rect().WorldRect.Center - root.Rect().WorldRect.Center;
+            body.Transform.LocalPosition = new Vector3(way.X * progress, way.Y * Ease.InBack(progress), 0);
+            fade.Alpha = Maths.InverseLerp(1, 0.8f, progress);
+        }
+    }
+}

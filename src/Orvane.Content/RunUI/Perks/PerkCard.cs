@@ -1,0 +1,117 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.UI;
+using static Orvane.Data.PerkActivationType;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>A villain's offer: warm when the player sets the perk off, and teal when it works by itself.</summary>
+public static class PerkCard
+{
+    const float Width = 1000;
+    const float Height = 384;
+    const float Niche = 330;
+    const float OffScreen = 1300;
+
+    /// <summary>The card is unseen until it is told to appear.</summary>
+    /// <param name="side">The side that it slides in from, as -1 or 1.</param>
+    public static PerkUIItem Build(Key key, string keyName, int side)
+    {
+        SceneObject[] frames = [Frame(Theme.Ember, "perk_kind_active"), Frame(Theme.Magic, "perk_kind_passive")];
+        var mask = Ui.Block(Color.White).Inset();
+        var (shadow, portrait) = (Ui.Icon(null, 350).Tinted(Theme.Ink.WithAlpha(0.4f)), Ui.Icon(null, 350));
+        var figure = Ui.Group(shadow.Anchored(Anchor.Bottom, 12, 30), portrait.Anchored(Anchor.Bottom, 0, 40));
+        var name = Ui.Heading(size: 42).Inset(new Insets(22, 4, 22, 8));
+        var plate = Ui.Block(Color.White).Containing(name).Sized(290, 72).Anchored(Anchor.Bottom, 0, -6);
+        var niche = Ui.Group(
+            mask,
+            Ui.Rays(Theme.Text.WithAlpha(0.5f), Niche),
+            figure.Swaying(Flourishes.Drift(0, 9), Rng.Range(0.7f, 1)),
+            plate
+        );
+
+        var (icon, title) = (Ui.Icon(null, 92), Ui.Heading(size: 58).Tinted(Theme.Gold).Aligned(Anchor.Left));
+        var description = Ui.Body(size: 38).Aligned(Anchor.Left);
+        var activation = Ui.Heading(size: 34).Aligned(Anchor.Left);
+        var words = Ui.Group(
+            Ui.Row(icon, title.Growing()).Spaced(14).Sized(0, 96).Docked(Anchor.Top),
+            description.Inset(new Insets(4, 96, 0, 72)),
+            Ui.Well().Containing(activation.Inset(new Insets(24, 8, 16, 6))).Sized(0, 68).Docked(Anchor.Bottom)
+        );
+
+        var halo = Ui.Rays(Theme.Gold, 1500).Object.SpringingIn().Hidden();
+        var confetti = Flourishes.Confetti(scale: 150);
+        var tap = Ui.TapArea($"Perk {keyName}");
+        var face = Ui.Group(
+            frames[0],
+            frames[1],
+            niche.Sized(Niche, 0).Docked(Anchor.Left, new Insets(28, 30, 0, 42)),
+            words.Inset(new Insets(Niche + 56, 38, 36, 44)),
+            KeyCap(keyName),
+            tap
+        );
+        face.With(new PressSquash { _control = tap }, new KeyShortcut(tap, key));
+        var body = Ui.Group(halo, face, confetti).With(new CanvasGroup { Alpha = 0 });
+        var root = Ui.Group(body).Named("Perk card").Sized(Width, Height);
+
+        var card = root.Add(
+            new PerkUIItem
+            {
+                _root = root,
+                _villainIcon = [shadow, portrait],
+                _villainName = plate,
+                _villainNameText = name,
+                _perkTitle = title,
+                _perkDescription = description,
+                _perkActivation = activation,
+                _perkIcon = icon,
+                _perkFrame = frames,
+                _perkMask = mask,
+                _perkMaskSprite = [Surfaces.Well(Theme.Ember.InShade(0.6f)), Surfaces.Well(Theme.Magic.InShade(0.7f))],
+                _perkPassiveTypes = [.. Enum.GetValues<PerkActivationType>().Except([Manual, OnJump, OnFastFall, OnWallRun])],
+                Selectable = true,
+                SelectionRoot = tap.Object,
+                OnAppear = body.Cue(0.36f, t => Slide(body, side, 1 - Ease.OutBack(t))),
+                OnDisappear = body.Cue(0.3f, t => Slide(body, -side, Ease.InBack(t))),
+                OnSelect = body.Cue(0.55f, t => TakeCentreStage(body, Ease.OutBack(t))),
+            }
+        );
+        card.OnAppear += body.AddSound(PerkSounds.CardAppears);
+        card.OnSelect += () =>
+        {
+            halo.SetActive(true);
+            confetti.Play();
+            body.AddSound(PerkSounds.Of(card.CurrentVillainConfig!.PerkType).Picked)();
+        };
+        card.OnSelect += Flourishes.Punch(portrait, 0.35f, 0.7f).Restart;
+        tap.Clicked += card.SelectMe;
+        return card;
+    }
+
+    static SceneObject Frame(Color color, string kind) =>
+        Ui.Group(
+            Ui.Slab(color).Inset(),
+            Ui.Slab(Theme.Panel).Inset(new Insets(10, 12, 10, 14)),
+            Ui.Tag(kind, color.InShade(0.3f)).Anchored(Anchor.TopRight, -92, 24)
+        );
+
+    static SceneObject KeyCap(string key) =>
+        Ui.Tag(null, Theme.Raised).Containing(Ui.Heading(size: 36).Showing(key).Inset()).Sized(64, 60).Anchored(Anchor.TopRight, -20, 24);
+
+    static void Slide(SceneObject body, int side, float away)
+    {
+        body.Require<CanvasGroup>().Alpha = away < 1 ? 1 : 0;
+        body.Transform.LocalPosition = new Vector3(side * OffScreen * away, 0, 0);
+        body.Transform.LocalEuler = new Vector3(0, 0, side * -12 * away);
+    }
+
+    static void TakeCentreStage(SceneObject body, float progress)
+    {
+        var slot = body.Parent!;
+        var toCentre = slot.Parent!.Rect().WorldRect.Center.Y - slot.Rect().WorldRect.Center.Y;
+        body.Transform.LocalPosition = new Vector3(0, toCentre * progress, 0);
+        body.Scaled(1 + 0.05f * progress);
+    }
+}

@@ -1,0 +1,54 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>Three villains' cards over the frozen run, taken with a tap or with the keys 1 to 3.</summary>
+public static class PerkChoiceScreen
+{
+    const float FadeSeconds = 0.3f;
+
+    public static UIPerkSelection Build()
+    {
+        List<PerkUIItem> cards =
+        [
+            PerkCard.Build(Key.One, "1", -1),
+            PerkCard.Build(Key.Two, "2", 1),
+            PerkCard.Build(Key.Three, "3", -1),
+        ];
+        var heading = Ui.Column(Ui.Ribbon("perk_choice_title", width: 940), Ui.Heading("perk_choice_hint", 42))
+            .Spaced(0)
+            .Anchored(Anchor.Center, 0, 690)
+            .SpringingIn();
+        var hand = Ui.Column(cards[0], cards[1], cards[2]).Spaced(52).Anchored(Anchor.Center, 0, -110);
+        var screen = Ui.Screen("Perk choice", Ui.Dimmer(0.74f).Object.FadingIn(), heading, hand);
+
+        var (fade, tapped) = (screen.Root.Add(new CanvasGroup()), new GameEvent());
+        screen.Object.Sounding(PerkSounds.ChoiceMade, tapped);
+        return screen.Add(
+            new UIPerkSelection
+            {
+                _root = screen.Root,
+                _villainsConfigData = Cast.Villains,
+                _slot1Item = cards[0],
+                _slot2Item = cards[1],
+                _slot3Item = cards[2],
+                PerkItems = cards,
+                FirstEnableOnStart = false,
+                PlayOnOpen = true,
+                PlayPerksAppearOnEnable = true,
+                OnAppear = screen.Object.AddSound(PerkSounds.ChoiceOpens),
+                OnDisappear = screen.Object.Cue(FadeSeconds, t => fade.Alpha = 1 - Ease.OutQuad(t)),
+                PerkSelectionDisappearDelay = 1,
+                OnPerkSelectionEndedEvent = GameEvents.PerkChoiceEnded,
+                OnPerkSelectedEvent = PerkEvents.Selected,
+                _perkSelectedEvent = tapped,
+            }
+        );
+    }
+}

@@ -1,0 +1,68 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Run;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.Generic;
+using Orvane.UI;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>The perks in hand, as medallions along the bottom of the head-up display.</summary>
+static class PerkStackBar
+{
+    public const float ItemSize = 136;
+    const int ItemsPerRow = 7;
+
+    public static SceneObject Build()
+    {
+        var items = Ui.Grid(ItemsPerRow, new Vector2(ItemSize)).Named("Perk bar").Spaced(12).Aligned(Anchor.BottomLeft);
+        var bar = items.Add(
+            new UIPerkStacking
+            {
+                OnPerkSelectedEvent = PerkEvents.Selected,
+                _layoutGroup = items,
+                _useLayoutGroup = true,
+            }
+        );
+        return items
+            .With(new GameEventListenerVillainConfig { _event = PerkEvents.PickedUp, _response = bar.OnPerkSelected })
+            .Docked(Anchor.Bottom, new Insets(28, 44));
+    }
+
+    public static SceneObject Item(VillainConfig villain)
+    {
+        var duration = Ui.Icon(Surfaces.RingFill(Theme.Magic), 0).Inset(-12);
+        duration.Fill = ImageFill.Clockwise;
+        var (count, endless) = (Ui.Heading(size: 52), Ui.Heading(size: 64).Showing("∞"));
+        var medal = Ui.Group(
+            Ui.Icon(Pictures.Get("run/medallion"), 0),
+            duration,
+            Ui.Icon(villain.PerkIcon, 0).Inset(18),
+            Ui.Group(count, endless).Sized(110, 76).Anchored(Anchor.BottomRight, 22, -28)
+        );
+        if (villain.ActivationType == PerkActivationType.Manual)
+            medal.Containing(DoubleTapHint());
+
+        var body = Ui.Group(medal);
+        return Ui.Group(body.Entering(Motions.ScaleFrom(2.6f), 0.4f))
+            .Named(villain.Id)
+            .With(
+                new UIPerkStackItem
+                {
+                    _durationFill = duration,
+                    _activationText = count,
+                    _infiniteGroup = endless.Object,
+                    _infiniteThreshold = 999,
+                    _onUseEvent = Flourishes.Punch(medal, 0.3f, 0.2f).Restart,
+                    _dismissEvent = body.Cue(0.24f, t => body.Scaled(MathF.Max(0.01f, 1 - Ease.InBack(t)))),
+                }
+            );
+    }
+
+    /// <summary>A tapping finger marks the perks that wait for the player.</summary>
+    static SceneObject DoubleTapHint() =>
+        Ui.Icon(Pictures.Get("run/hand"), 72)
+            .Object.Anchored(Anchor.BottomLeft, -10, -26)
+            .Swaying(Flourishes.Drift(4, 12), 0.25f);
+}

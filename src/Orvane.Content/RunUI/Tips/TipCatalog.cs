@@ -1,0 +1,83 @@
+using System.Text.Json;
+using Orvane.Content.Kit;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Managers;
+using static Orvane.Data.ContextualFTUEConfig;
+using static Orvane.Data.Enums.ContextualFTUEId;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>Every tip's texts and pictures. Those about the cast are made from the cast's own.</summary>
+public static class TipCatalog
+{
+    public static ContextualFTUEConfig All =>
+        World.Once(static () =>
+            new ContextualFTUEConfig
+            {
+                _screens =
+                [
+                    Feature(GameEventDuskspire, "lair", "icons/home"),
+                    Feature(GameEventRoomUpgrade, "room_upgrade", "icons/coin"),
+                    Feature(GameEventItemUpgrade, "item_upgrade", "icons/dust"),
+                    Feature(GameEventDereRade, "pass", "icons/pass"),
+                    Feature(GameEventEvilMissions, "missions", "icons/pass_xp"),
+                    Feature(GameEventWeeklyEvent, "weekly_event", "icons/event_token"),
+                    Feature(GameEventRewardRunway, "runway", "icons/distance"),
+                    Feature(GameEventBoosters, "boosters", "perks/shield"),
+                    Feature(GameEventFirstHeroRun, "hero_run", "icons/hero"),
+                    .. Cast.Heroes.HeroesData.Select(About).OfType<ContextualFTUEData>(),
+                    .. Cast.Villains.VillainsData.Select(About).OfType<ContextualFTUEData>(),
+                ],
+            }
+        );
+
+    static ContextualFTUEData Feature(ContextualFTUEId id, string subject, string icon) =>
+        new()
+        {
+            Id = id,
+            Type = ContextualFTUEType.GameEvent,
+            TitleLocalized = $"tip_{subject}_title",
+            Image1 = Illustration(id),
+            Box1Localized = $"tip_{subject}_body",
+            Image2 = Pictures.Get(icon),
+            Box2Localized = $"tip_{subject}_note",
+        };
+
+    static ContextualFTUEData? About(HeroConfig hero) =>
+        ContextualFTUEManager.TryGetId("hero", hero.Id, out var id)
+            ? new()
+            {
+                Id = id,
+                Type = ContextualFTUEType.Hero,
+                TitleLocalized = HeroBilling.Title(hero),
+                Image1 = Illustration(id),
+                Box1Localized = hero.DescriptionLocalization,
+                Image2 = hero.PortraitImage,
+                Box2Localized = HeroBilling.Advice(hero),
+                Image3 = Pictures.Get("icons/hero"),
+                Box3Localized = "tip_hero_note",
+            }
+            : null;
+
+    /// <summary>Not every villain has a tip.</summary>
+    static ContextualFTUEData? About(VillainConfig villain) =>
+        ContextualFTUEManager.TryGetId("perk", villain.Id, out var id)
+            ? new()
+            {
+                Id = id,
+                Type = ContextualFTUEType.Perk,
+                TitleLocalized = villain.PerkLocalizedName,
+                Image1 = Illustration(id),
+                Box1Localized = $"tip_{villain.Id}_body",
+                Image2 = villain.PerkIcon,
+                Box2Localized = villain.PerkLocalizedActivation,
+                Image3 = villain.PortraitImage,
+                Box3Localized = "tip_perk_note",
+            }
+            : null;
+
+    static Engine.Rendering.Sprite Illustration(ContextualFTUEId id) =>
+        Pictures.Get($"tips/{JsonNamingPolicy.KebabCaseLower.ConvertName(id.ToString())}");
+}

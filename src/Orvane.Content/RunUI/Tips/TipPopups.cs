@@ -1,0 +1,51 @@
+using Orvane.Content.Kit;
+using Orvane.Engine.UI;
+using Orvane.UI.FTUE;
+
+namespace Orvane.Content.RunUI;
+
+/// <summary>The three popups of the tips: a picture, what it shows, and a note or two beside a small picture.</summary>
+public static class TipPopups
+{
+    public static ContextualFTUEPopupController GameEvent() => Build(Theme.Plum, hasSecondNote: false);
+
+    public static ContextualFTUEPopupController Hero() => Build(Theme.HeroBlue.InShade(0.25f), hasSecondNote: true);
+
+    public static ContextualFTUEPopupController Perk() => Build(Theme.Crimson, hasSecondNote: true);
+
+    static ContextualFTUEPopupController Build(Color ribbon, bool hasSecondNote)
+    {
+        var (picture, text) = (Ui.Icon(null).Sized(812, 508), Ui.Body(size: 42));
+        var (first, second) = (new Note(), hasSecondNote ? new Note() : null);
+        var notes = second is null ? Ui.Well(first.Row) : Ui.Well(first.Row, Ui.Divider(), second.Row);
+        var close = Ui.Button("tip_close", ButtonLook.Primary);
+        close.Object.Add(new KeyShortcut(close, Key.Enter));
+
+        var dialog = Ui.Dialog(null, picture, text, notes.Spaced(14), close);
+        dialog.Title.Object.Parent!.Require<Image>().Sprite = Surfaces.Ribbon(ribbon);
+        var background = Ui.TapArea("Background");
+        dialog.Root.AddChild(background.Object).SiblingIndex = dialog.Panel.SiblingIndex;
+        return dialog.Add(
+            new ContextualFTUEPopupController
+            {
+                _root = dialog.Root,
+                _titleText = dialog.Title,
+                _image1 = picture,
+                _box1Text = text,
+                _image2 = first.Picture,
+                _box2Text = first.Text,
+                _image3 = second?.Picture,
+                _box3Text = second?.Text,
+                _closeButton = close,
+                _backgroundButton = background,
+            }
+        );
+    }
+
+    sealed class Note
+    {
+        public Image Picture { get; } = Ui.Icon(null, 128);
+        public Label Text { get; } = Ui.Body(size: 38).Aligned(Anchor.Left).Growing();
+        public SceneObject Row => field ??= Ui.Row(Picture, Text);
+    }
+}

@@ -1,0 +1,39 @@
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Testing;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>The boosters, every villain's card, the perk bar and the meters.</summary>
+internal sealed class PerkScreens : IRoute
+{
+    public void Play(Guide guide)
+    {
+        using var game = guide.Boot(
+            TestPlayer.Returning with
+            {
+                Items = new() { ["perk_myrrow"] = 3, ["perk_grubnash"] = 1, ["perk_pinzak"] = 12 },
+            }
+        );
+        game.StartRun(FixtureLevels.Clear);
+        guide.Stop("perk-boosters", after: 1);
+        game.Tap("perk_myrrow");
+
+        foreach (var offers in Cast.Villains.VillainsData.Chunk(VillainsConfigData.MAX_VILLAINS))
+        {
+            game.OfferPerks([.. offers.Select(villain => villain.Id)]);
+            guide.Stop($"perk-choice-{offers[0].Id}", after: 0.8f);
+            game.Tap("Perk 1");
+            if (offers[0].Id == "grubnash")
+                guide.Stop("perk-chosen");
+            game.WaitFor(GameStates.Running);
+        }
+
+        game.Do(() => PerkEvents.Selected.Raise(Cast.VillainOf(PerkTypes.FlyOver)));
+        game.Do(() => PerkEvents.Selected.Raise(Cast.VillainOf(PerkTypes.FlyOver)));
+        game.Do(game.Runner._perksController.ActivatePerkOnHitActivationStored);
+        game.Press(Key.Space);
+        guide.Stop("perk-bar-and-meters", after: 2.5f);
+    }
+}
