@@ -34,11 +34,34 @@ static class Flourishes
 
     /// <summary>What plays a pose from 0 to 1. Called before the owner has first been shown, it does nothing.</summary>
     public static Action Cue(this SceneObject owner, float seconds, Action<float> pose, float delay = 0) =>
-        owner.Add(new TweenPlayer(_ => pose, seconds) { AutoPlay = false, Delay = delay, Ease = Ease.Linear, Unscaled = true }).Restart;
+        owner
+            .Add(
+                new TweenPlayer(_ => pose, seconds)
+                {
+                    AutoPlay = false,
+                    Delay = delay,
+                    Ease = Ease.Linear,
+                    Unscaled = true,
+                }
+            )
+            .Restart;
 
     /// <summary>Plays once, when the widget is first shown. Unless told otherwise, it overshoots a little.</summary>
-    public static SceneObject Entering(this SceneObject target, Motion motion, float seconds, float delay = 0, Func<float, float>? ease = null) =>
-        target.With(new TweenPlayer(motion, seconds) { Delay = delay, Ease = ease ?? Ease.OutBack, Unscaled = true });
+    public static SceneObject Entering(
+        this SceneObject target,
+        Motion motion,
+        float seconds,
+        float delay = 0,
+        Func<float, float>? ease = null
+    ) =>
+        target.With(
+            new TweenPlayer(motion, seconds)
+            {
+                Delay = delay,
+                Ease = ease ?? Ease.OutBack,
+                Unscaled = true,
+            }
+        );
 
     /// <summary>Moves a widget from its anchored place, wherever layout later finds that to be.</summary>
     public static Motion Drift(float x, float y) =>

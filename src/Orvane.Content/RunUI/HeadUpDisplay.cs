@@ -43,14 +43,14 @@ public static class HeadUpDisplay
             coins.Visible.Anchored(Anchor.TopRight, -176, -46),
             pause.Anchored(Anchor.TopRight, -Edge, -Edge - 4),
             DistanceBar.Build().Anchored(Anchor.Top, 0, -184),
- HeroWidgets.Meter().Anchored(Anchor.TopRight, -18, -172)
+            HeroWidgets.Meter().Anchored(Anchor.TopRight, -18, -172)
         );
         var screen = Ui.Screen(
             "Head-up display",
             top.FadingIn(),
-HeroWidgets.Taunts().Anchored(Anchor.Top, 0, -316),
-HeroWidgets.IcePrompt().Anchored(Anchor.Center, 0, 180),
-PerkStackBar.Build(),
+            HeroWidgets.Taunts().Anchored(Anchor.Top, 0, -316),
+            HeroWidgets.IcePrompt().Anchored(Anchor.Center, 0, 180),
+            PerkStackBar.Build(),
             prompts.Container,
             prompts.Message,
             countDown.Root,

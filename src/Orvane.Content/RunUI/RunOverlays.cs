@@ -97,15 +97,15 @@ static class RunOverlays
 
     static Gradient RunningOut(Color full) => new((0.1f, Theme.Crimson), (0.3f, Theme.Gold), (0.55f, full));
 
-    /// <summary>A bar at the runner's heels, above the perk bar.</summary>
+    /// <summary>A bar above the perk bar, to the side so as not to hide the runner.</summary>
     static (SceneObject Root, Image Fill) Meter(PerkTypes kind, int row)
     {
         var fill = Ui.Meter(Color.White, MeterHeight);
         fill.Enabled = false;
         var root = Ui.Group(fill, Ui.Icon(Cast.VillainOf(kind).PerkIcon, 92).Anchored(Anchor.Left, -64, 0))
             .Named($"{kind} meter")
-            .Sized(480, MeterHeight)
-            .Anchored(Anchor.Bottom, 24, 220 + row * 80);
+            .Sized(280, MeterHeight)
+            .Anchored(Anchor.BottomLeft, 88, 220 + row * 80);
         return (root.With(new MeterFrame(fill, root.Add(new CanvasGroup { Alpha = 0 }))), fill);
     }
 }

@@ -23,7 +23,10 @@ public sealed partial class GameDriver
     /// <summary>Taps a hero's reveal away as soon as it allows.</summary>
     public void LeaveReveal()
     {
-        WaitUntil(() => Shows(new Engine.Text.LocalizedString("hero_reveal_continue").Get()), what: "the reveal to end");
+        WaitUntil(
+            () => Shows(new Engine.Text.LocalizedString("hero_reveal_continue").Get()),
+            what: "the reveal to end"
+        );
         Tap("Continue");
         WaitFor(GameStates.Running);
     }

@@ -43,7 +43,9 @@ public static class MenuWidgets
     public static UIVillainy Villainy()
     {
         var counter = Ui.Counter(Pictures.Get("vorgath/smug"), 200).Named("Villainy");
-        counter.Containing(Ui.Heading("menu_villainy", Theme.CaptionSize).Sized(200, 44).Anchored(Anchor.Bottom, 8, -40));
+        counter.Containing(
+            Ui.Heading("menu_villainy", Theme.CaptionSize).Sized(200, 44).Anchored(Anchor.Bottom, 8, -40)
+        );
         return counter.Object.Add(new UIVillainy { _villainyText = counter.Amount });
     }
 

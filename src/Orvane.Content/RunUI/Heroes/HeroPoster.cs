@@ -36,16 +36,19 @@ static class HeroPoster
     static SceneObject Sash(Color color)
     {
         var sash = Ui.Group(
-            Ui.Block(Theme.Ink).Inset(new Insets(0, -44)),
-            Ui.Block(Theme.HeroSteel).Inset(new Insets(0, -32)),
-            Ui.Block(Theme.Ink).Inset(new Insets(0, -10)),
-            Ui.Block(color.InShade(0.35f))
+            Stripe(Theme.Ink, 44),
+            Stripe(Theme.HeroSteel, 32),
+            Stripe(Theme.Ink, 10),
+            Stripe(color.InShade(0.35f), 0)
         );
         for (var line = 0; line < 9; line++)
             sash.Containing(SpeedLine(-300 + line * 75));
         sash.Sized(4400, 700).Anchored(Anchor.Center, 0, StageY).Transform.LocalEuler = new Vector3(0, 0, 9);
         return Ui.Group(sash).Entering(Motions.MoveFrom(new(3400, 540, 0)), 0.35f, ease: Ease.OutCubic);
     }
+
+    static SceneObject Stripe(Color color, float overhang) =>
+        Ui.Group().With(new Image { Sprite = Pictures.Get("run/stripe"), Color = color }).Inset(-overhang);
 
     static SceneObject SpeedLine(float y) =>
         Ui.Divider()
@@ -93,7 +96,9 @@ static class HeroPoster
     }
 
     static SceneObject Headline() =>
-        Ui.Ribbon("hero_reveal_title", Theme.HeroBlue.InShade(0.25f), 900).Anchored(Anchor.Center, 0, 800).SpringingIn();
+        Ui.Ribbon("hero_reveal_title", Theme.HeroBlue.InShade(0.25f), 900)
+            .Anchored(Anchor.Center, 0, 800)
+            .SpringingIn();
 
     static SceneObject NameBanner(HeroConfig hero) =>
         Ui.Icon(hero.NameImage)

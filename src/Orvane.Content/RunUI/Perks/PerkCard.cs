@@ -70,7 +70,10 @@ public static class PerkCard
                 _perkFrame = frames,
                 _perkMask = mask,
                 _perkMaskSprite = [Surfaces.Well(Theme.Ember.InShade(0.6f)), Surfaces.Well(Theme.Magic.InShade(0.7f))],
-                _perkPassiveTypes = [.. Enum.GetValues<PerkActivationType>().Except([Manual, OnJump, OnFastFall, OnWallRun])],
+                _perkPassiveTypes =
+                [
+                    .. Enum.GetValues<PerkActivationType>().Except([Manual, OnJump, OnFastFall, OnWallRun]),
+                ],
                 Selectable = true,
                 SelectionRoot = tap.Object,
                 OnAppear = body.Cue(0.36f, t => Slide(body, side, 1 - Ease.OutBack(t))),
@@ -94,11 +97,14 @@ public static class PerkCard
         Ui.Group(
             Ui.Slab(color).Inset(),
             Ui.Slab(Theme.Panel).Inset(new Insets(10, 12, 10, 14)),
-            Ui.Tag(kind, color.InShade(0.3f)).Anchored(Anchor.TopRight, -92, 24)
+            Ui.Tag(kind, color.InShade(0.3f)).Anchored(Anchor.TopRight, -96, 24)
         );
 
     static SceneObject KeyCap(string key) =>
-        Ui.Tag(null, Theme.Raised).Containing(Ui.Heading(size: 36).Showing(key).Inset()).Sized(64, 60).Anchored(Anchor.TopRight, -20, 24);
+        Ui.Row(Ui.Heading(size: 36).Showing(key))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
+            .Sized(68, 62)
+            .Anchored(Anchor.TopRight, -20, 24);
 
     static void Slide(SceneObject body, int side, float away)
     {

@@ -60,7 +60,9 @@ static class ApplicationScene
         );
 
     static SceneObject Tips() =>
-        new SceneObject("Tips").With(new ContextualFTUEManager { _contextualFTUEConfig = TipCatalog.All, _pauseGame = true });
+        new SceneObject("Tips").With(
+            new ContextualFTUEManager { _contextualFTUEConfig = TipCatalog.All, _pauseGame = true }
+        );
 
     static SceneObject Languages() =>
         new SceneObject("Languages").With(

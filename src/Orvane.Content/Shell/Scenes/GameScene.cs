@@ -48,7 +48,11 @@ static class GameScene
             _onNewHeroRunUnlocked = RunEvents.HeroRunUnlocked,
             _onHeroRunInitialized = RunnerEvents.HeroConfigInitialize,
             _onHeroRunStarted = RunEvents.HeroRunStarted,
-_firstHeroRunEvent = () => Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventFirstHeroRun).Forget(),
+            _firstHeroRunEvent = () =>
+                Manager
+                    .Get<ContextualFTUEManager>()
+                    ?.TryShowGameEventAsync(ContextualFTUEId.GameEventFirstHeroRun)
+                    .Forget(),
         };
         level.Environment._gameSceneController = () => controller.Hero;
 

@@ -75,7 +75,7 @@ public sealed class UI_RunBoost : GameScreen
         if (!_villainData.TryGetRewardDecoration(villain.Id, out var picture))
             return;
         var button = World.Instantiate(_runPerkBoostPrefab, _holder);
-        button.Object.Name = itemId;
+        button._button.Object.Name = itemId;
         button.Populate(picture, count, () => BoostAsync(itemId, villain).Forget(), _runBoostPositionTarget);
         _boostInstances.Add(button);
     }

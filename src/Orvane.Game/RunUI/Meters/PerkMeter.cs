@@ -32,5 +32,6 @@ public abstract class PerkMeter : Component
         Show(ratio);
     }
 
-    protected void Show(float ratio) => (_meter.Color, _meter.FillAmount) = (_fillColor.Evaluate(ratio), ratio * _fillMultiplier);
+    protected void Show(float ratio) =>
+        (_meter.Color, _meter.FillAmount) = (_fillColor.Evaluate(ratio), ratio * _fillMultiplier);
 }

@@ -104,7 +104,10 @@ public sealed class UIPerkSelection : GameScreen
             return [forced];
         }
 
-        List<VillainConfig?> offers = [.. _villainsConfigData.GetThreeUniqueVillainConfigs(_gameManager.PerkIdsUnlocked)];
+        List<VillainConfig?> offers =
+        [
+            .. _villainsConfigData.GetThreeUniqueVillainConfigs(_gameManager.PerkIdsUnlocked),
+        ];
         if (IsTutorial)
         {
             offers.Add(_villainsConfigData.GetVillainConfigById(_ftuePerks[0]));

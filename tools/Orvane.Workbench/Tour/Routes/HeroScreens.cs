@@ -15,6 +15,7 @@ internal sealed class HeroScreens : IRoute
         game.Manager.CurrentRunMeterValue = 0.97f;
         game.StartRun(FixtureLevels.Clear);
         guide.Stop("hero-meter-full", after: 4.5f);
+        game.Manager.ShowPCM = false;
 
         foreach (var hero in Cast.Heroes.HeroesData)
         {

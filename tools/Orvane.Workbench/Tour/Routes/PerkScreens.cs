@@ -13,7 +13,12 @@ internal sealed class PerkScreens : IRoute
         using var game = guide.Boot(
             TestPlayer.Returning with
             {
-                Items = new() { ["perk_myrrow"] = 3, ["perk_grubnash"] = 1, ["perk_pinzak"] = 12 },
+                Items = new()
+                {
+                    ["perk_myrrow"] = 3,
+                    ["perk_grubnash"] = 1,
+                    ["perk_pinzak"] = 12,
+                },
             }
         );
         game.StartRun(FixtureLevels.Clear);
