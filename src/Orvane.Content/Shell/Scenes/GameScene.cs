@@ -19,7 +19,14 @@ static class GameScene
         var level = new LevelRig(GameConfig.GameData, runner);
         HeroRig.AddTo(runner, level);
         PerkRig.AddTo(runner);
-        return [runner.Root, level.Root, Director(runner, level), DeveloperTools.TraceRun(), RunOverlays.Build(runner.Runner)];
+        return
+        [
+            runner.Root,
+            level.Root,
+            Director(runner, level),
+            DeveloperTools.TraceRun(),
+            RunOverlays.Build(runner.Runner),
+        ];
     }
 
     static SceneObject Director(RunnerRig runner, LevelRig level)
