@@ -1,3 +1,6 @@
+using Orvane.Content.Run;
+using Orvane.Controllers;
+using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Performance;
 using Orvane.Testing;
@@ -65,5 +68,46 @@ public sealed class WarmupTests
         Assert.True(recorded.IsWarmedUp);
         Assert.False(Scenes.IsLoaded("Warmup"));
         Assert.Null(World.Find<GraphicsStateCollectorManager>());
+    }
+
+    [Fact]
+    public void A_warm_up_run_borrows_the_active_scene_and_gives_it_back()
+    {
+        using var game = DevelopmentBuild();
+        var before = Scenes.Active;
+
+        game.Tap("Warm-up run");
+        game.WaitUntil(() => Scenes.Active.Name == "Warmup");
+        game.WaitUntil(() => !Scenes.IsLoaded("Warmup"));
+        game.Step();
+
+        Assert.Same(before, Scenes.Active);
+    }
+
+    [Fact]
+    public void A_trace_run_flies_fast_through_every_perk_until_the_runner_is_killed()
+    {
+        using var game = DevelopmentBuild();
+        HashSet<PerkTypes> activated = [];
+        foreach (var perk in game.Get<PerksController>()._allAvailablePerks)
+            perk.OnPerkActivated += () => activated.Add(perk.PerkType);
+
+        game.Tap("Trace run");
+        game.WaitUntil(() => activated.Contains(PerkTypes.Doppelganger), seconds: 90);
+        game.WaitUntil(() => GameTime.Scale == 8);
+        Assert.True(game.Runner is { IsDead: false, IsInFlyMode: true });
+        Assert.Equal([PerkTypes.Health, PerkTypes.FlyOver], Enum.GetValues<PerkTypes>().Except(activated));
+
+        game.Do(RunnerEvents.InstaKill.Raise);
+        Assert.Equal((1, false), (GameTime.Scale, game.Runner._capsuleCollider.IsTrigger));
+    }
+
+    static GameDriver DevelopmentBuild()
+    {
+        var game = GameDriver.Launch();
+        Application.IsDevelopmentBuild = true;
+        game.FinishLoading();
+        game.WaitUntil(() => !Scenes.IsLoaded("Warmup"));
+        return game;
     }
 }

@@ -33,7 +33,7 @@ static class PerkLooks
     public static Sprite Vignette { get; } =
         new(
             Texture.Computed(64, 64, static uv =>
-                Color.White.WithAlpha(Maths.SmoothStep(Maths.Clamp01((uv * 2 - Vector2.One).Length() * 1.4f - 0.9f)))
+                Color.White.WithAlpha(Maths.SmoothStep(Maths.Clamp01((uv * 2 - Vector2.One).Length() * 1.3f - 0.5f)))
             )
         );
 

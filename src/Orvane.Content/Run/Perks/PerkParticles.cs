@@ -53,23 +53,25 @@ static class PerkParticles
 
     public static readonly ParticleStyle GoldBubbles = Sparks(7, Gold, Lamplight) with
     {
-        Look = ParticleLooks.Ring,
+        Look = ParticleLooks.Puff,
+        Shape = EmitterShape.Circle(0.6f),
         Speed = (2, 4),
         Gravity = -12,
-        Size = (0.3f, 0.55f),
+        Size = (0.15f, 0.3f),
     };
 
-    public static readonly ParticleStyle KegSmoke = new()
+    public static readonly ParticleStyle KegSparks = new()
     {
         Burst = 26,
         Duration = 0.1f,
         IsLocal = true,
-        Look = ParticleLooks.Puff,
-        Colors = [Ember, Gold, Danger, Iron],
+        Look = ParticleLooks.Star,
+        Colors = [Ember, Gold, Lamplight],
         Shape = EmitterShape.Cone(Vector3.Forward, 50, 1),
         Speed = (14, 40),
         Drag = 3,
-        Size = (0.8f, 1.8f),
+        Size = (0.7f, 1.5f),
+        Spin = (-300, 300),
         Lifetime = (0.35f, 0.6f),
     };
 
@@ -78,14 +80,14 @@ static class PerkParticles
         Burst = 9,
         Duration = 0.05f,
         MaxParticles = 96,
-        Mesh = Mesh.Cube,
+        Mesh = PerkArt.Debris.Rig.Flattened.ToMesh(),
         Look = Material.Lit,
-        Colors = [Timber, Rust, Copper, Iron],
+        Colors = [Color.White, Bone, Ember],
         Shape = EmitterShape.Cone(Vector3.Up, 70, 0.8f),
         Speed = (7, 14),
         Drift = Vector3.Forward * 9,
         Gravity = 26,
-        Size = (0.25f, 0.55f),
+        Size = (0.8f, 1.5f),
         Spin = (200, 700),
         Lifetime = (0.6f, 0.9f),
     };
@@ -111,6 +113,8 @@ static class PerkParticles
         Loops = false,
         Duration = 1.2f,
         IsLocal = true,
+        Look = ParticleLooks.Star,
+        Size = (0.35f, 0.6f),
         Drift = Vector3.Forward * -7,
     };
 
@@ -138,7 +142,9 @@ static class PerkParticles
         Shape = EmitterShape.Ring(0.5f),
         Drift = new(0, 2, -3),
         Gravity = -5,
-        Size = (0.35f, 0.7f),
+        Rate = 90,
+        Size = (0.2f, 0.42f),
+        Stretch = 0.12f,
     };
 
     public static readonly ParticleStyle Sawdust = Rubble with { Burst = 10, Colors = [Timber, Rope, Cream] };

@@ -82,11 +82,12 @@ sealed partial class PerkRig
     void AddSlowMotion()
     {
         var vignette = Ui.Picture(PerkLooks.Vignette).Tinted(Paints.HeroBlue).Inset();
+        vignette.Fit = ImageFit.Stretch;
         var screen = Ui.Screen("Slow motion", vignette);
         screen.Canvas.SortingOrder = -2;
         Hidden(screen.Root);
 
-        var grading = new Grading { Tint = Color.Hex(0xD2E4FF), Saturation = 0.45f };
+        var grading = new Grading { Tint = Color.Hex(0xD2E4FF), Saturation = 0.7f };
         var ticking = Root.AddLoop(PerkSounds.SlowClock);
         var perk = Install(
             new PerkSlowmotion
@@ -101,7 +102,7 @@ sealed partial class PerkRig
                     new SceneObject("Warning", PerkArt.Warning.Build().At(0, 0, -0.9f).Scaled(1.3f))
                 ),
                 _vignette = vignette,
-                _vignetteAlphaCurve = Curve.Linear((0.45f, 0.6f), (1, 0)),
+                _vignetteAlphaCurve = Curve.Linear((0.45f, 0.8f), (1, 0)),
                 _slowmoVolume = Root.Add(new PostEffect { Grading = grading, Weight = 0 }),
                 _slowmoVolumeWeightCurve = Curve.Linear((0.45f, 1), (1, 0)),
                 _PCMStartEvent = GameEvents.PerkChoiceTriggered,

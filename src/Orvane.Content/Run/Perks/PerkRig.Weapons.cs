@@ -37,7 +37,7 @@ sealed partial class PerkRig
         perk._colliderGroup = perk.Object.With(new Body { IsKinematic = true }).AddChild(blast).Transform;
         perk._sizeCurve = Curve.Linear((0, 0.15f), (0.12f, 0.65f), (0.25f, 0.9f), (0.45f, 1));
         perk.OnPerkActivated +=
-            Emitter(PerkParticles.KegSmoke, Chest).Play + UsedSound(perk.PerkType) + Shake(0.3f, 0.4f);
+            Emitter(PerkParticles.KegSparks, Chest).Play + UsedSound(perk.PerkType) + Shake(0.3f, 0.4f);
     }
 
     /// <summary>Its near end keeps about level with him while the far end races off.</summary>
@@ -70,7 +70,7 @@ sealed partial class PerkRig
 
     void AddAnvil()
     {
-        var anvil = Hidden(PerkLooks.PoppingUp(PerkArt.Anvil.Build().Scaled(2.4f)).At(0, 0.1f, 0));
+        var anvil = Hidden(PerkLooks.PoppingUp(PerkArt.Anvil.Build().Scaled(2.2f)).At(0, 0.55f, 1.7f));
         var perk = Install(new PerkFastFallAoE());
         perk.OnPerkActivated += () => anvil.SetActive(true);
         perk._onPlayerLand += Sweeper(AnvilReach).DestroyObstaclesInRange;

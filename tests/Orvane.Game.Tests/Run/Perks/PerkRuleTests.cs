@@ -1,0 +1,144 @@
+using Orvane.Content.Run;
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Engine.Endless;
+using Orvane.Player.Perks;
+using Orvane.Testing;
+
+namespace Orvane.Game.Tests.Run;
+
+/// <summary>The stacks' rules, the pickups, and the corners of single perks.</summary>
+public sealed class PerkRuleTests : IDisposable
+{
+    readonly GameDriver _game = GameDriver.Boot();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Picks_add_up_and_nothing_is_spent_in_a_cooldown_in_flight_or_while_activation_is_paused()
+    {
+        _game.StartRun(FixtureLevels.Clear);
+        _game.GrantPerk(PerkTypes.ObstacleDestroyer);
+        var keg = _game.GrantPerk(PerkTypes.ObstacleDestroyer);
+        _game.GrantPerk(PerkTypes.FlyOver);
+        var vulture = _game.GrantPerk(PerkTypes.FlyOver);
+        Assert.Equal((6, 2), (keg.Activations, vulture.Activations));
+
+        Assert.Equal((5, 1), FireAfter(0));
+        Assert.Equal((5, 1), FireAfter(0.3f));
+        Assert.Equal((4, 1), FireAfter(vulture.Duration));
+        _game.Do(() => PerkEvents.ActivationPaused.Raise(true));
+        Assert.Equal((4, 1), FireAfter(1));
+
+        (int, int) FireAfter(float seconds)
+        {
+            _game.Run(seconds);
+            _game.Press(Key.Space);
+            return (keg.Activations, vulture.Activations);
+        }
+    }
+
+    [Fact]
+    public void Pickups_grant_once_if_they_appear_and_a_zone_forces_the_next_choice()
+    {
+        Start(() =>
+            Draw(". 4 .\n. 3 .\n. 2 .\n. 1 .")
+                .Put('1', PerkPickups.Of(PerkTypes.JumpStack, picks: 2))
+                .Put('2', PerkPickups.Of(PerkTypes.WallRun, odds: 0))
+                .Put('3', PerkPickups.TimeBonus())
+                .Zone('4', PerkPickups.Forcing(PerkTypes.RampDeployment, 9))
+        );
+        _game.RunTo(85);
+
+        Assert.Equal((8, 0), (Perk(PerkTypes.JumpStack).Activations, Perk(PerkTypes.WallRun).Activations));
+        Assert.Equal((9, 6), (Perk(PerkTypes.Shield).Duration, Perk(PerkTypes.FlyOver).Duration));
+        var forced = _game.Manager.ForcedVillainConfigForPCM!;
+        _game.Do(() => PerkEvents.Selected.Raise(forced));
+        Assert.Equal(9, Perk(PerkTypes.RampDeployment).Activations);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Slow_motion_ends_once_when_he_dies_or_takes_off_before_an_obstacle(bool flies)
+    {
+        Start(() => Draw("T T T\n. . ."));
+        var perk = (PerkSlowmotion)_game.GrantPerk(PerkTypes.Slowmotion);
+        var (starts, ends) = (0, 0);
+        perk._onSlowdownStart += () => starts++;
+        perk._onSlowdownEnd += () => ends++;
+        _game.RunTo(60);
+        Assert.InRange(GameTime.Scale, 0.4f, 0.6f);
+
+        _game.Do(flies ? () => _game.Runner.ReviveFlyForDuration(1) : RunnerEvents.InstaKill.Raise);
+        _game.Run(0.5f);
+
+        Assert.Equal((1, 1, 1f), (starts, ends, GameTime.Scale));
+    }
+
+    [Theory]
+    [InlineData("W W W\nW W W")]
+    [InlineData("# # #\n# # #")]
+    [InlineData("= = =\n= = =")]
+    [InlineData("T T T\n. . .\nT T T\n. . .")]
+    [InlineData("~ ~ ~\n~ ~ ~")]
+    public void A_shield_takes_him_past_what_it_cannot_smash(string drawing)
+    {
+        Start(() => Draw(drawing));
+        _game.GrantPerk(PerkTypes.Shield);
+        var lag = 0f;
+        _game.Stepping += () =>
+            lag = Math.Max(lag, _game.Runner.GetLaneRunner.Transform.Position.Z - _game.Runner.Transform.Position.Z);
+
+        _game.RunTo(110);
+
+        Assert.False(_game.Runner.IsDead);
+        Assert.InRange(lag, 0, 7);
+    }
+
+    [Theory]
+    [InlineData(". = .\n. / .", 0)]
+    [InlineData(". _ .\n. . .", 0)]
+    [InlineData(". = .\n. = .", 1)]
+    [InlineData(". # .\n. # .", 1)]
+    [InlineData(". J .\n. . .", 1)]
+    [InlineData(". T .\n. . .", 1)]
+    [InlineData(". C .\n. . .", 1)]
+    public void A_ramp_is_spent_only_on_a_wall_that_needs_it_and_holds_through_an_origin_shift(
+        string drawing,
+        int spent
+    )
+    {
+        Start(() => Draw(drawing));
+        var perk = (PerkRampDeployment)_game.GrantPerk(PerkTypes.RampDeployment);
+        _game.RunTo(56);
+        _game.Do(RunEvents.TriggerOriginReset.Raise);
+        _game.Run(1.5f);
+
+        Assert.Equal(drawing.Contains('_'), _game.Runner.IsDead);
+        Assert.Equal(3 - spent, perk.Activations);
+        Assert.False(perk._deployedRamp.IsActive);
+    }
+
+    [Fact]
+    public void A_beam_follows_an_origin_shift_and_a_guard_that_it_fells_drops_coins()
+    {
+        Start(() => Draw(". T .\n. . .\n. G .\n. . ."));
+        _game.GrantPerk(PerkTypes.DestroyingLaser);
+        _game.RunTo(35);
+        _game.Press(Key.Space);
+        _game.Do(RunEvents.TriggerOriginReset.Raise);
+        _game.Run(4);
+
+        Assert.False(_game.Runner.IsDead);
+        Assert.Equal(FixtureLevels.StartingCoins + 10, _game.Manager.RunProgress.Coins);
+    }
+
+    void Start(Template<Segment> segment) => _game.StartRun(FixtureLevels.Level("Fixture", segment));
+
+    PerkBase Perk(PerkTypes kind) => _game.Get<PerksController>().GetPerk(kind)!;
+
+    /// <summary>An even number of lines, of which the lowest begins 60 m into the run.</summary>
+    static SegmentDrawing Draw(string lines) =>
+        Track.Draw("Fixture", $". . .\n. . .\n{lines}\n. . .\n. . .\n. . .\n. . .");
+}
