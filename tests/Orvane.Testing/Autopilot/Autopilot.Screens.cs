@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Engine.UI;
+using Orvane.UI;
 
 namespace Orvane.Testing;
 
@@ -19,8 +20,11 @@ public sealed partial class Autopilot
     }
 
     Control? WayOnward() =>
-        _game.State switch
+        _game.FindControl("tip_close")
+        ?? _game.State switch
         {
+            GameStates.PCM => GameDriver.FindControlIn<UIPerkSelection>(),
+            GameStates.HeroIntro => GameDriver.FindControlIn<UIHeroReveal>(),
             GameStates.ReviveAsk when Revives => _game.FindControl("Revive"),
             _ => null,
         };

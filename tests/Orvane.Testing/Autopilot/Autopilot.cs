@@ -22,6 +22,9 @@ public sealed partial class Autopilot : IDisposable
 
     const int FramesBetweenLooks = 3;
 
+    /// <summary>A perk is fired only when no move is due for this many physics steps.</summary>
+    const int QuietSteps = 40;
+
     static readonly int FramesBetweenInputs = (int)MathF.Round(InputInterval / GameDriver.FrameSeconds);
 
     readonly GameDriver _game;
@@ -100,6 +103,20 @@ public sealed partial class Autopilot : IDisposable
             Press(KeyFor(_planner.Take(), runner.SwipeInverted));
             _framesUntilLook = Math.Max(_framesUntilLook, 2);
         }
+        else if (!_planner.IsDue(now + QuietSteps) && HasPerkToFire(runner._perksController))
+            Press(Key.Space);
+    }
+
+    static bool HasPerkToFire(PerksController perks)
+    {
+        foreach (var stack in perks._perkStack)
+            if (
+                stack.Cooldown <= 0
+                && perks._villainsConfigData.VillainsData[stack.VillainIndex].ActivationType
+                    == PerkActivationType.Manual
+            )
+                return true;
+        return false;
     }
 
     void Press(Key key)

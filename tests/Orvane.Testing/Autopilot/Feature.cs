@@ -6,6 +6,9 @@ enum FeatureKind
     Ground,
     Deadly,
 
+    /// <summary>Deadly to a runner who is not on a vehicle.</summary>
+    Lava,
+
     /// <summary>Survivable, but to be touched only when there is no other way.</summary>
     Nuisance,
 
@@ -20,6 +23,9 @@ readonly record struct Feature(FeatureKind Kind, Bounds Box)
 
     /// <summary>How much the top rises with each metre along the track. The box's top is that of the higher end.</summary>
     public float Slope { get; init; }
+
+    /// <summary>In how many seconds it comes to be, for a blow that has only been announced.</summary>
+    public float Delay { get; init; }
 
     public Component? Rule { get; init; }
 }

@@ -36,7 +36,7 @@ sealed class Forecast
         var (min, max) = (feature.Box.Min, feature.Box.Max);
         var stride = closingSpeed * StepSeconds;
         var first = stride > 0.01f ? Math.Max(0, (int)((min.Z - Reach - z) / stride)) : 0;
-        for (var step = first; step <= Steps; step++)
+        for (var step = Math.Max(first, (int)(feature.Delay / StepSeconds)); step <= Steps; step++)
         {
             var at = z + stride * step;
             if (stride > 0 && at > max.Z + Reach)

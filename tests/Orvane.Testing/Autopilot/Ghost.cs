@@ -33,6 +33,8 @@ struct Ghost
     bool _isOnSlope;
     bool _isOnIce;
     bool _slidesOnLanding;
+    bool _isRiding;
+    bool _hasVanished;
     Component? _lastPush;
 
     public Ghost(RunnerController runner, Forecast forecast)
@@ -44,12 +46,15 @@ struct Ghost
         _heading = lanes.Blend < 1 ? Math.Sign(LaneX - _x) : 0;
         _isGrounded = runner.IsGrounded && runner._jumpReady;
         _slideLeft = runner.IsSliding ? Math.Max(Dt, Config.SlideDuration - runner._slidingTimer) : 0;
-        _slidesOnLanding = runner._queuedSlide;
+        (_slidesOnLanding, _isRiding) = (runner._queuedSlide, runner.IsOnVehicle);
         FeelZones();
     }
 
     /// <summary>How many physics steps he is ahead of the real runner.</summary>
     public int Step { get; private set; }
+
+    /// <summary>He has outlasted the forecast, or stepped into a portal, beyond which nothing can be foreseen.</summary>
+    public readonly bool IsThrough => Step >= Forecast.Steps || _hasVanished;
 
     /// <summary>Equal for two ghosts whose futures are as good as the same.</summary>
     public readonly int Likeness =>
@@ -60,7 +65,7 @@ struct Ghost
             (int)MathF.Round(_y * 8),
             (int)_rise,
             (int)(_slideLeft * 12),
-            _slidesOnLanding,
+            (_slidesOnLanding, _isRiding),
             _isGrounded
         );
 
@@ -119,7 +124,7 @@ struct Ghost
 
     bool TrySlide()
     {
-        if (!Config.CanSlide || !_runner.CanSlide)
+        if (!Config.CanSlide || !_runner.CanSlide || _isRiding)
             return false;
         _slideLeft = Config.SlideDuration;
         return true;
@@ -197,7 +202,11 @@ struct Ghost
                     1 + surface._jumpModifier,
                     surface._isSlipperySurface
                 );
-            else if (each.Rule is LaneRunnerSetParameter layout)
+            else if (each.Rule is Vehicle vehicle)
+                _isRiding |= vehicle.CanBeUsed;
+            else if (each.Rule is PlayerTeleporter)
+                _hasVanished |= Step > 0;
+            else if (each.Rule is LaneRunnerSetParameter { _mask: var mask } layout && mask.Contains(Layers.Player))
                 AdoptLanes(layout._lane, layout._width);
             else if (each.Rule is ForcePlayerAction push && push != _lastPush)
                 Obey(push);
@@ -236,7 +245,8 @@ struct Ghost
             {
                 FeatureKind.Ground => each.Top > _y + Config.SnapUpMax
                     && Touches(each, 0, Config.RunnerColliderHeightDefault),
-                FeatureKind.Deadly => Touches(each, berth, Height) || LandsOn(each, berth),
+                FeatureKind.Lava when _isRiding => false,
+                FeatureKind.Deadly or FeatureKind.Lava => Touches(each, berth, Height) || LandsOn(each, berth),
                 FeatureKind.Nuisance => mindsNuisances && Touches(each, berth, Height),
                 _ => false,
             };

@@ -10,22 +10,30 @@ namespace Orvane.Testing;
 /// <summary>Reads the track ahead from the physical world, and tells what moves from where it was at the last look.</summary>
 sealed class Lookout
 {
-    const float Behind = 12;
+    const float Behind = 20;
     const float Ahead = 75;
 
     /// <summary>Anything faster has been put somewhere else, by a pool or an origin shift.</summary>
     const float FastestMover = 90;
+
+    /// <summary>The share of a warning's time within which its lane is left.</summary>
+    const float Haste = 0.8f;
+
+    static readonly Vector3 MarkedSpace = new(1.5f, 20, 10);
 
     static readonly LayerMask Watched = LayerMask.Of(
         Layers.Default,
         Layers.Ground,
         Layers.Bounce,
         Layers.Obstacles,
-        Layers.InstaDeath
+        Layers.InstaDeath,
+        Layers.DeployedRamp,
+        Layers.Heroes
     );
 
     readonly Collider[] _found = new Collider[1024];
     readonly List<Feature> _features = [];
+    readonly Dictionary<SceneObject, float> _markedSince = [];
     Dictionary<Collider, Vector3> _places = new(512);
     Dictionary<Collider, Vector3> _lastPlaces = new(512);
     float _lastTime;
@@ -40,15 +48,46 @@ sealed class Lookout
         var middle = new Vector3(RunnerTuning.TrackX, 0, runner._rb.Position.Z + (Ahead - Behind) / 2);
         var view = ConvexShape.Box(middle, new Vector3(20, 20, (Ahead + Behind) / 2));
         foreach (var collider in _found.AsSpan(0, Probe.Overlap(view, Watched, _found)))
-            if (collider.Body != runner._rb && Recognise(collider) is { } feature)
+        {
+            if (collider.Object.Get<BrannocCollider>() is { _brannocRunner: var hero })
+                AddMarkedLanes(hero, runner);
+            else if (collider.Body != runner._rb && Recognise(collider) is { } feature)
                 _features.Add(feature with { Velocity = VelocityOf(collider, elapsed) });
+        }
         return CollectionsMarshal.AsSpan(_features);
+    }
+
+    /// <summary>A hero who runs alongside marks a lane before he strikes it, and the mark keeps pace with the runner.</summary>
+    void AddMarkedLanes(BrannocRunner hero, RunnerController runner)
+    {
+        foreach (
+            var marker in (ReadOnlySpan<SceneObject?>)
+                [hero._laneForeshadow, hero._laneChangeForeshadow, hero._laneBlast]
+        )
+        {
+            if (marker is not { IsActive: true })
+            {
+                if (marker is not null)
+                    _markedSince.Remove(marker);
+                continue;
+            }
+            _markedSince.TryAdd(marker, GameTime.Now);
+            var lane = Bounds.Around(runner._rb.Position with { X = marker.Transform.Position.X }, MarkedSpace);
+            _features.Add(
+                new Feature(FeatureKind.Deadly, lane)
+                {
+                    Velocity = Vector3.Forward * runner._laneRunner.FollowSpeed,
+                    Delay = _markedSince[marker] + hero._laneChangeForeshadowDuration * Haste - GameTime.Now,
+                }
+            );
+        }
     }
 
     static Feature? Recognise(Collider collider) =>
         collider.Object.Layer switch
         {
-            Layers.Ground or Layers.Bounce => collider.IsTrigger ? null : Ground(collider.Shape),
+            Layers.Ground or Layers.Bounce or Layers.DeployedRamp => collider.IsTrigger ? null : Ground(collider.Shape),
+            Layers.Obstacles when collider.Object.Tag == Tags.Lava => new Feature(FeatureKind.Lava, collider.Bounds),
             Layers.Obstacles => new Feature(FeatureKind.Deadly, collider.Bounds),
 
             // Once he is below the brink nothing saves him, so a pit is as deadly as a pool of lava at its mouth.
@@ -75,9 +114,14 @@ sealed class Lookout
     static Feature? Zone(Collider collider)
     {
         var zone = collider.Object;
-        if (zone.Get<RunnerMetricsTrigger>() is { _isIceBlock: true })
+        if (
+            zone.Get<RunnerMetricsTrigger>() is { _isIceBlock: true }
+            || zone.Get<PlayerTeleporter>() is { _destination: [] }
+        )
             return new Feature(FeatureKind.Nuisance, collider.Bounds);
         var rule = zone.Get<RunnerMetricsTrigger>()
+            ?? zone.Get<PlayerTeleporter>()
+            ?? zone.Get<Vehicle>()
             ?? zone.Get<LaneRunnerSetParameter>()
             ?? (Component?)zone.Get<ForcePlayerAction>();
         return rule is null ? null : new Feature(FeatureKind.Zone, collider.Bounds) { Rule = rule };

@@ -53,7 +53,7 @@ sealed class Planner
     bool StillWorks(Ghost ghost, int wait)
     {
         var berth = _plan.Count == 0 ? Berths[0] * Tolerance : _berth * Tolerance;
-        for (var next = 0; ghost.Step < Forecast.Steps; )
+        for (var next = 0; !ghost.IsThrough; )
         {
             if (next < _plan.Count && ghost.Step >= Math.Max(wait, _plan[next].Step - _now))
             {
@@ -69,13 +69,13 @@ sealed class Planner
 
     bool Search(Ghost ghost, int wait)
     {
-        if (ghost.Step > _farthest)
+        if (ghost.Step > _farthest || ghost.IsThrough)
         {
             _farthest = ghost.Step;
             _plan.Clear();
             _plan.AddRange(_trying);
         }
-        if (ghost.Step >= Forecast.Steps)
+        if (ghost.IsThrough)
             return true;
         if (!_deadEnds.Add((ghost.Likeness, Math.Max(0, wait - ghost.Step))))
             return false;
@@ -103,7 +103,7 @@ sealed class Planner
         {
             if (!ghost.TryAdvance(_berth))
                 return false;
-        } while (ghost.Step < Forecast.Steps && ghost.Step != wait && (ghost.Step < wait || ghost.Step % Stride != 0));
+        } while (!ghost.IsThrough && ghost.Step != wait && (ghost.Step < wait || ghost.Step % Stride != 0));
         return Search(ghost, wait);
     }
 }

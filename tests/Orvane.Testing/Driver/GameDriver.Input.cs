@@ -61,6 +61,11 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>The first control of a screen that could be clicked at this moment.</summary>
+    internal static Control? FindControlIn<TScreen>()
+        where TScreen : Component =>
+        World.Find<TScreen>()?.Object.GetAllInChildren<Control>().FirstOrDefault(IsWithinReach);
+
     /// <summary>Runs no frames: the click is made in the next one.</summary>
     internal static void FeedClick(Control control) => FeedClick(MiddleOf(control));
 

@@ -9,7 +9,7 @@ namespace Orvane.Testing;
 /// Has the autopilot run a segment in the real game, with every obstacle place filled, from each lane and at the
 /// starting and the top speed. It gets the controls only as the runner enters the segment.
 /// </summary>
-public sealed class SegmentTrial(Template<Segment> segment, string biome)
+public sealed class SegmentTrial(Template<Segment> segment, string biome, bool isRidden = false)
 {
     const string RunUp = "Run-up";
     const int Lanes = 3;
@@ -45,13 +45,12 @@ public sealed class SegmentTrial(Template<Segment> segment, string biome)
     {
         using var game = Start();
         using var pilot = new Autopilot(game) { Steers = false };
-        var config = game.Runner.Config;
-        var (starting, top) = (config.RunningSpeed, config.MaxRunningSpeedToIncreaseOverTime);
+        var (starting, top) = (RunnerTuning.Config.RunningSpeed, game.Runner.Config.MaxRunningSpeedToIncreaseOverTime);
         do
         {
             var (atTopSpeed, lane) = entries.Dequeue();
             var speed = atTopSpeed ? top : starting;
-            config.RunningSpeed = config.MaxRunningSpeedToIncreaseOverTime = speed;
+            RunnerTuning.Config.RunningSpeed = game.Runner.Config.MaxRunningSpeedToIncreaseOverTime = speed;
             game.Runner._laneRunner.FollowSpeed = speed;
             game.Runner.HardSetLane(lane);
             if (Attempt(game, pilot) is not { } failure)
@@ -68,6 +67,8 @@ public sealed class SegmentTrial(Template<Segment> segment, string biome)
         game.FinishLoading();
         game.Manager.PCMLevel = game.Get<OrchestratorController>()._pcmSegment = null;
         game.StartRun(new EndlessLevel("Trial") { Loop = [SegmentSequence.InOrder("Trial", Filled, BareFloor)] });
+        if (isRidden)
+            game.Do(HeroEvents.SetKessrinMode.Raise);
         return game;
     }
 

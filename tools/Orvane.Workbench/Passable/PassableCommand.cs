@@ -77,7 +77,7 @@ internal static class PassableCommand
             return
             [
                 .. from biome in GameConfig.GameData._biomes.ToList()
-                from failure in new SegmentTrial(segment.Build, biome).FindFailures()
+                from failure in new SegmentTrial(segment.Build, biome, segment.IsRidden).FindFailures()
                 select $"in {biome}, {failure}",
             ];
         }

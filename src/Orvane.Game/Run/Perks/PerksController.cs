@@ -20,7 +20,7 @@ public sealed partial class PerksController : Component
     internal VillainConfigEvent? _onPowerupSelect;
 
     readonly Dictionary<PerkTypes, PerkBase> _perks = [];
-    readonly List<PerkStack> _perkStack = [];
+    internal readonly List<PerkStack> _perkStack = [];
     GameManager? _gameManager;
 
     List<VillainConfig> Villains => _villainsConfigData.VillainsData;
