@@ -11,6 +11,7 @@ public static partial class HeroArt
 {
     static readonly Color Violet = Color.Hex(0x9159C4);
     static readonly Color Lilac = Color.Hex(0xE8DCF8);
+    static readonly Color HotPink = Color.Hex(0xFF3F9E);
     static readonly Color Night = Color.Hex(0x2A1F62);
 
     /// <summary>A warning that lies on a lane, 2.2 by 5 m and centred.</summary>
@@ -54,7 +55,7 @@ public static partial class HeroArt
             + (Panel(0.17f, 0.62f).At(0, 0.03f, 0) + Panel(0.17f, 0.2f).At(0, -0.52f, 0)).Paint(Ink).At(0, 0, -0.02f);
         var arrow = Props.Chevron().Scaled(1.6f, 1.3f, 1).Paint(Ember);
         var trim = Panel(0.14f, 5).Paint(Gold).At(1.03f, 0, 0).Mirrored() + arrow.Row(2, 0, 3.5f, 0) + sign;
-        return (Panel(2.2f, 5).Paint(Danger) + trim.At(0, 0, -0.015f))
+        return (Panel(2.2f, 5).Paint(Color.Hex(0xA81830)) + trim.At(0, 0, -0.015f))
             .Glowing()
             .Turned(90, 0, 0)
             .At(0, 0.05f, 0)
@@ -79,13 +80,24 @@ public static partial class HeroArt
 
     static Joint WhirlingAxe()
     {
-        var trail = Sheet(8, 1, (u, v) => Around(u * 0.42f) * float.Lerp(0.82f - u * 0.4f, 0.82f, v))
-            .Paint(Ember)
+        // The camera sees a level axe almost edge on, so it leans as it turns and drags two fat streaks of fire.
+        var streak = Tube(
+            4,
+            [
+                .. Enumerable
+                    .Range(0, 6)
+                    .Select(i => Around(i * 0.07f) * 0.7f)
+                    .Select((at, i) => (at.X, at.Y, 0f, i == 5 ? 0.08f : 0.19f - (4 - i) * 0.045f)),
+            ]
+        );
+        var fire = streak
+            .Paint(face => Math.Abs(face.Normal.Z) > 0.5f ? Gold : Lava)
             .Glowing()
-            .TwoSided()
+            .Outlined(Line)
+            .Turned(0, 0, 150)
             .AroundZ(2);
-        return (GorrumRig.Axe().Scaled(1, 1, 1.5f).At(0, -0.55f, 0) + trail)
-            .Turned(78, 0, 0)
+        return (GorrumRig.Axe().Scaled(1.15f, 1.15f, 2.2f).At(0, -0.7f, 0).Turned(0, 50, 0) + fire)
+            .Turned(76, 0, 0)
             .Spinning(Vector3.UnitY, -0.4f);
     }
 
@@ -93,7 +105,7 @@ public static partial class HeroArt
     {
         var seal =
             Disc(1.05f, 12).Paint(Night)
-            + Band(0.82f, 0.97f, 12).Paint(Color.Hex(0xFF4F8E)).At(0, 0, -0.015f)
+            + Band(0.82f, 0.97f, 12).Paint(HotPink).At(0, 0, -0.015f)
             + Snowflake(0.72f).Paint(Color.White).At(0, 0, -0.015f);
         var shard = Crystal(0.13f, 0.5f)
             .Paint(HeroBlue, Color.White)
@@ -113,8 +125,8 @@ public static partial class HeroArt
             + Cutout((-0.3f, -0.24f), (0.2f, 0.3f), (0.26f, 0.3f));
         return Box(1, 1, 1, 0.11f)
                 .Roughened(0.025f)
-                .Paint(face => IsBevel(face) ? Color.White.WithAlpha(0.85f) : Ice.WithAlpha(0.5f))
-                .Glowing(0.6f) + glint.Paint(Color.White.WithAlpha(0.7f)).Glowing().At(0, 0, -0.53f).AroundY(4);
+                .Paint(face => IsBevel(face) ? Ice.WithAlpha(0.6f) : HeroBlue.WithAlpha(0.2f))
+                .Glowing(0.6f) + glint.Paint(Color.White.WithAlpha(0.4f)).Glowing().At(0, 0, -0.53f).AroundY(4);
 
         static bool IsBevel(Face face) => Vector3.Abs(face.Normal) is { X: < 0.9f, Y: < 0.9f, Z: < 0.9f };
     }
@@ -166,7 +178,7 @@ public static partial class HeroArt
     static Joint HotShell() =>
         (
             Lathe(8, (0.3f, -0.35f), (0.35f, -0.2f), (0.35f, 0.05f), (0.24f, 0.3f), (0, 0.48f))
-                .Paint(face => face.Center.Y is > -0.2f and < 0.05f or > 0.3f ? Gold : Danger)
+                .Paint(face => face.Center.Y is > -0.2f and < 0.05f or > 0.3f ? Lava : Iron)
                 .Glowing(0.8f)
                 .Outlined(0.04f)
                 .Turned(90, 0, 0)
@@ -186,7 +198,7 @@ public static partial class HeroArt
         var axle = wheel.Turned(0, 90, 0).At(0.78f, 0, 0).Mirrored().Spinning(Vector3.UnitX, 0.45f);
         return tub
             + rim
-            + Block(1.3f, 0.14f, 1.85f).Paint(Timber).At(0, 0.26f, 0)
+            + Block(1.3f, 0.14f, 1.85f).Paint(OldTimber).At(0, 0.26f, 0)
             + badge.Glowing(0.6f).Turned(-19, 0, 0).At(0, 0.6f, -1.06f).AroundY(2)
             + axle.At(0, 0.3f, 0.62f)
             + axle.At(0, 0.3f, -0.62f);
@@ -197,14 +209,14 @@ public static partial class HeroArt
 
     static Joint PufferMine()
     {
-        var spike = Cone(0.13f, 0.3f, 4).Bottomless().Inked(Gold, 0.7f).At(0, 0.5f, 0);
+        var spike = Cone(0.15f, 0.36f, 4).Bottomless().Inked(Iron).At(0, 0.58f, 0);
         var face = Props.Glare(Cream).Scaled(0.66f).At(0, 0.1f, 0) + Disc(0.1f, 6).Paint(Ink).At(0, -0.18f, 0);
         var body =
-            Ball(0.56f, 9).Paint(Danger).Paint(Ember, each => each.Center.Y < -0.2f).Glowing(0.5f).Outlined(0.04f)
+            Ball(0.66f, 9).Paint(Danger).Paint(Ember, each => each.Center.Y < -0.2f).Glowing(0.5f).Outlined(0.04f)
             + spike.AroundZ(8).Turned(0, 0, 22.5f)
             + spike.Turned(42, 0, 0).AroundZ(3)
             + spike.Turned(-42, 0, 0).AroundZ(3)
-            + face.Glowing().OnBothFaces(1.12f);
+            + face.Glowing().Scaled(1.2f).OnBothFaces(1.3f);
         var balloon =
             Lathe(8, (0.07f, 1.1f), (0.03f, 1.18f), (0.3f, 1.45f), (0.36f, 1.7f), (0.24f, 1.93f), (0, 2))
                 .Inked(HeroBlue, 0.4f) + Cylinder(0.018f, 0.6f, 3).Paint(Cream).At(0, 0.52f, 0);
@@ -228,7 +240,7 @@ public static partial class HeroArt
     {
         var puffs = Shape.Many(9, i =>
             Ball(Dice.Between(0.48f, 0.64f, i), 7)
-                .Paint(Violet.WithAlpha(0.7f), Lilac.WithAlpha(0.7f))
+                .Paint(HotPink.WithAlpha(0.8f), Lilac.WithAlpha(0.8f))
                 .At(0, 0.55f + i * 0.19f, 0.5f - i * 0.015f)
                 .Turned(0, i * 137, 0)
         );
