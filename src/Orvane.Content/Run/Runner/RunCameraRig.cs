@@ -17,6 +17,9 @@ public sealed class RunCameraRig
     /// <summary>The camera goes three quarters of the way into a side lane, which keeps the far lane in view.</summary>
     public const float Bias = -0.25f;
 
+    /// <summary>The most that the camera may be above its usual height, so that he stays in the picture as he falls.</summary>
+    public const float DropLag = 0.4f;
+
     public static readonly Vector3 Offset = new(0, 4.78f, -6);
     public static readonly Vector2 XClamp = new(97.5f, 102.5f);
 
@@ -106,7 +109,7 @@ public sealed class RunCameraRig
             _horizontalBiasFactor = Bias,
 
             // Always well above him, so that at the top of a jump he does not hide what is coming.
-            _minMaxVerticalClamp = new(-3.8f, 5.6f),
+            _minMaxVerticalClamp = new(-3.8f, Offset.Y + DropLag),
             _lerp = 4,
             _yLerp = 9,
             _zSpeed = 120,

@@ -2,6 +2,7 @@ using Orvane.Controllers;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Feedbacks;
+using Orvane.Generic;
 using static Orvane.Content.Run.RunnerParticles;
 
 namespace Orvane.Content.Run;
@@ -87,7 +88,17 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         _events.OnIceUnfrozen += shards.Play;
 
         runner._frozenEffects = WhileShown(Frost, Chest);
-        runner._backFogEffects = WhileShown(BackFog, new(0, 3, -40));
+        runner._backFogEffects = WhileShown(BackFog, Vector3.Zero)
+            .With(
+                new RunnerBackFog
+                {
+                    _runner = runner,
+                    _offset = new(0, 3, -40),
+                    _clampX = RunnerTuning.TrackX,
+                }
+            );
+        // It has to wake once, to leave the runner and hide itself.
+        runner._backFogEffects.SetActive(true);
     }
 
     ParticleEffect Emitter(ParticleStyle style, Vector3 place) =>

@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Managers;
+using Orvane.ExtensionMethods;
 using Orvane.Managers;
 
 namespace Orvane.LevelGeneration;
@@ -65,8 +66,9 @@ public sealed partial class OrchestratorController
             case FTUEStep.None:
                 _ftueStep = FTUEStep.Jump;
                 runner.CanSlide = runner.CanFastFall = runner.CanJump = false;
+                // A frame later, because the display hears of this step after us, and would put its prompt up for good.
                 if (runner.GetLaneRunner.Blend < 1)
-                    FinishAction();
+                    this.Invoke(FinishAction, frames: 1);
                 else
                     HoldUntil([_lineChangedLeft, _lineChangedRight]);
                 break;

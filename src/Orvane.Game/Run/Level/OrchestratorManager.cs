@@ -12,7 +12,7 @@ public sealed class OrchestratorManager : Manager
     public IOrchestratorController? Orchestrator { get; set; }
 
     /// <summary>The level of the first run's tutorial.</summary>
-    public EndlessLevel? FTUELevel { get; init; }
+    public EndlessLevel? FTUELevel { get; set; }
 
     /// <param name="ObstacleDifficulty">The share of the obstacle places that the difficulty asked for.</param>
     public sealed record SegmentDebugData(

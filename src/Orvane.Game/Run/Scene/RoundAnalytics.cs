@@ -36,13 +36,42 @@ sealed class RoundAnalytics(GameManager game, NakamaManager server, SatoriManage
             ("featureSource", NameOf(hero))
         );
 
-    public void SendRoundEnd(bool isHeroRun)
+    public void SendRoundEnd(bool isHeroRun) =>
+        SendRound(Events.RoundFinished, [("featureID", "run"), .. Figures(isHeroRun)]);
+
+    /// <summary>The run goes on after a revive.</summary>
+    public void SendRoundContinued() =>
+        Send(Events.RoundContinued, $"{game.CurrentRun.Attempt}", Figures(game.IsHeroRunActive));
+
+    /// <summary>A revive has taken the player's last tokens.</summary>
+    public void SendOutOfTokens(string screen) =>
+        Send(
+            Events.OutOfCurrency,
+            "",
+            ("featureID", screen),
+            ("featureSource", "revivesByToken"),
+            ("currencyID", Currencies.Revive_Token)
+        );
+
+    /// <summary>Tells how long a new player stays in their very first run.</summary>
+    public IEnumerator<Wait> ReportFirstRunTimes(Func<bool> isWanted)
+    {
+        foreach (var (name, wait) in FirstRunMarks)
+        {
+            if (isWanted())
+                SendFirstRunMark(name);
+            yield return Wait.Seconds(wait);
+        }
+    }
+
+    static string NameOf(HeroConfig? hero) => hero?.Name ?? "UnknownHero";
+
+    (string Key, object? Value)[] Figures(bool isHeroRun)
     {
         var run = game.RunProgress;
         var (byToken, byAd) = (game.RevivesByToken, game.RevivesByAd);
-        SendRound(
-            Events.RoundFinished,
-            ("featureID", "run"),
+        return
+        [
             ("activeEventFlag", game.IsEventRunActive ? 1 : 0),
             ("roundSpecialFlag", isHeroRun ? 1 : 0),
             ("roundSpecialName", run.HeroRun),
@@ -74,22 +103,9 @@ sealed class RoundAnalytics(GameManager game, NakamaManager server, SatoriManage
                 )
             ),
             ("infamyScore", game.LastRunInfamyValue),
-            ("newHighScore", server.PersonalHighScore < run.Distance)
-        );
+            ("newHighScore", game.HighScoreBeforeRun < run.Distance),
+        ];
     }
-
-    /// <summary>Tells how long a new player stays in their very first run.</summary>
-    public IEnumerator<Wait> ReportFirstRunTimes(Func<bool> isWanted)
-    {
-        foreach (var (name, wait) in FirstRunMarks)
-        {
-            if (isWanted())
-                SendFirstRunMark(name);
-            yield return Wait.Seconds(wait);
-        }
-    }
-
-    static string NameOf(HeroConfig? hero) => hero?.Name ?? "UnknownHero";
 
     void SendFirstRunMark(string name) =>
         Send(

@@ -66,7 +66,7 @@ public sealed partial class UIRevivePopup
         _gameManager.RevivesByToken++;
         _gameManager.CurrentRun.IncreaseTimeRevivedWithTokens();
         if (_currentTokens <= _currentReviveTokenCost)
-            SendOutOfCurrency();
+            _analytics.SendOutOfTokens(FeatureId);
         RefreshInventoryAsync().Forget();
         await ContinueAsync();
     }

@@ -11,7 +11,7 @@ namespace Orvane.UI;
 
 /// <summary>
 /// The offer made after a death: pay tokens, watch an advertisement, or give up. This file holds the offer and its
-/// countdowns; the ways to pay, the interstitial and the analytics have their own.
+/// countdowns; the ways to pay and the interstitial have their own.
 /// </summary>
 public sealed partial class UIRevivePopup : GameScreen
 {
@@ -61,6 +61,7 @@ public sealed partial class UIRevivePopup : GameScreen
     NakamaManager _nakamaManager = null!;
     AdMediationManager _adMediationManager = null!;
     ShowAdController _showAdController = null!;
+    RoundAnalytics _analytics = null!;
 
     Routine? _selectCountDown;
     int _currentTokens;
@@ -115,6 +116,7 @@ public sealed partial class UIRevivePopup : GameScreen
         _nakamaManager = Manager.Require<NakamaManager>();
         _adMediationManager = Manager.Require<AdMediationManager>();
         _showAdController = Manager.Require<ShowAdController>();
+        _analytics = new RoundAnalytics(_gameManager, _nakamaManager, Manager.Get<SatoriManager>());
     }
 
     protected override void OnDestroy() => _uiManager.OnPopupClosed -= OnPopupClosed;
@@ -200,7 +202,7 @@ public sealed partial class UIRevivePopup : GameScreen
 
         _gameManager.ChangeState(GameStates.Running);
         _reviveEvent.Raise();
-        SendRoundContinued();
+        _analytics.SendRoundContinued();
         _gameManager.CurrentRun.IncreaseAttempt();
         RefreshInventoryAsync().Forget();
     }

@@ -23,7 +23,7 @@ public class RunCameraTests
             var place =
                 SceneCamera.Main!.WorldToScreen(_track.Runner.Transform.Position).XY / SceneCamera.Main.PixelSize;
             Assert.InRange(place.X, 0.25f, 0.75f);
-            Assert.InRange(place.Y, 0.02f, 0.45f);
+            Assert.InRange(place.Y, 0.08f, 0.45f);
         };
 
         foreach (var key in new[] { Key.Left, Key.Up, Key.Right, Key.Right, Key.Up, Key.Left })

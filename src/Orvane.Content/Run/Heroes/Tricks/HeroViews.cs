@@ -11,7 +11,8 @@ static class HeroViews
     public static LaneRunnerSetParameter Usual() => View(RunCameraRig.Offset, RunCameraRig.FieldOfView);
 
     /// <summary>High and far enough to see past a hero who runs alongside.</summary>
-    public static LaneRunnerSetParameter Wide() => View(new(0, 5.5f, -7.4f), 66);
+    public static LaneRunnerSetParameter Wide() =>
+        View(new(0, RunCameraRig.Offset.Y + RunCameraRig.DropLag, -7.4f), 66);
 
     public static LaneRunnerSetParameter Racing() => View(new(0, 4.8f, -5.4f), 72);
 

@@ -115,7 +115,9 @@ public sealed partial class SegmentDrawing
                     _width = width,
                     _cameraClamp = new Vector2(RunnerTuning.TrackX - width / 2, RunnerTuning.TrackX + width / 2),
                     _cameraBias = RunCameraRig.Bias,
-                    _offset = widens ? RunCameraRig.Offset * 1.25f : RunCameraRig.Offset,
+                    _offset = widens
+                        ? RunCameraRig.Offset + new Vector3(0, RunCameraRig.DropLag, -1.2f)
+                        : RunCameraRig.Offset,
                     _fieldOfView = widens ? RunCameraRig.FieldOfView + 6 : RunCameraRig.FieldOfView,
                     _pitch = RunCameraRig.Pitch,
                     _nearClipDistance = RunCameraRig.NearClip,

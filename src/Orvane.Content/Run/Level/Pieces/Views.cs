@@ -21,6 +21,7 @@ public static class Views
             targetFollowOffset = offset,
             targetRotation = new Vector3(pitch, 0, 0),
             targetFOV = fieldOfView,
+            targetMaxYClamp = offset.Y + RunCameraRig.DropLag,
             transitionDuration = BlendSeconds,
         };
 }

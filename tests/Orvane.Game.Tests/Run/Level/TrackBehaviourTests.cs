@@ -1,0 +1,95 @@
+using Orvane.Content.Run;
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Engine.Endless;
+using Orvane.Generic;
+using Orvane.LevelGeneration;
+using Orvane.LevelGeneration.Obstacles;
+using Orvane.Testing;
+
+namespace Orvane.Game.Tests.Run;
+
+/// <summary>What a level can add to its drawing, beyond the letters.</summary>
+public class TrackBehaviourTests
+{
+    [Theory]
+    [InlineData(PlayerActionType.Jump, 2, 5)]
+    [InlineData(PlayerActionType.GoLeft, 1, 0)]
+    public void A_pad_makes_the_runner_act(PlayerActionType action, int lane, float peak)
+    {
+        var bench = new LevelBench([
+            () =>
+                Marked()
+                    .Zone(
+                        '1',
+                        new ForcePlayerAction
+                        {
+                            _action = action,
+                            _mask = LayerMask.Of(Layers.Player),
+                            _onTrigger = true,
+                            _jumpOverride = true,
+                            _jumpForce = 5,
+                        }
+                    ),
+        ]);
+
+        var highest = 0f;
+        bench.RunUntil(() =>
+        {
+            highest = Math.Max(highest, bench.Position.Y);
+            return bench.Position.Z > 75;
+        });
+
+        Assert.Equal(lane, bench.Runner.CurrentRunnerLane);
+        Assert.Equal(peak, highest, 0.3f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_hunting_guard_follows_the_runner_into_another_lane(bool hunts)
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.Level("Guarded", () => Marked().Put('1', Guard)));
+        game.Press(Key.Right);
+
+        game.Run(5.5f);
+
+        Assert.Equal(hunts, game.Runner.IsDead);
+
+        SceneObject Guard()
+        {
+            var guard = Foes.Guard();
+            var melee = guard.GetInChildren<MeleeObstacle>()!;
+            (melee._alwaysFacePlayer, melee._laneChangeSpeed) = (hunts, 4);
+            return guard;
+        }
+    }
+
+    [Fact]
+    public void A_level_can_keep_the_flight_coins_out_and_choose_where_flights_end()
+    {
+        Template<Segment> meadow = () => Marked("Meadow").OnReaching('1', LevelEvents.EmptySegmentEntered.Raise);
+        var bench = new LevelBench([
+            () =>
+                Marked()
+                    .Zone(
+                        '1',
+                        new SetOrchestratorParameters { _permanentFloatingCoins = true, _newEmptySegment = meadow }
+                    ),
+        ]);
+        Assert.True(bench.Generator.Track[^1].Object.FindDescendant("Flight coins")!.IsActive);
+
+        bench.Runner.ReviveFlyForDuration(1);
+        bench.RunUntil(() => !bench.Level.Orchestrator.IsFlying);
+
+        Assert.Equal("Meadow", bench.Generator.Current!.Object.Name);
+    }
+
+    /// <summary>Clear floor, with the mark '1' in the middle lane after 30 m.</summary>
+    static SegmentDrawing Marked(string name = "Marked")
+    {
+        var clear = string.Concat(Enumerable.Repeat(". . .\n", 6));
+        return Track.Draw(name, $"{clear}. . .\n. 1 .\n{clear}");
+    }
+}

@@ -1,0 +1,160 @@
+using Orvane.Content.Run;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Endless;
+using Orvane.Engine.Text;
+using Orvane.Generic;
+using Orvane.Managers;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Run;
+
+/// <summary>The first run's lessons from end to end: the level's triggers, the holds, the prompts and the input.</summary>
+public sealed class TutorialRunTests : IDisposable
+{
+    const string LanePrompt = "Swipe sideways to change lane";
+    const string JumpPrompt = "Swipe up to jump";
+    const string SlidePrompt = "Swipe down to slide";
+    const string PerkPrompt = "Double tap to use your perk";
+
+    readonly GameDriver _game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Runs = 0 });
+
+    public TutorialRunTests()
+    {
+        _game.Get<OrchestratorManager>().FTUELevel = new EndlessLevel("Tutorial")
+        {
+            Opening = [SegmentSequence.InOrder("Lessons", Lessons)],
+        };
+        _game.StartRun(FixtureLevels.WallAhead);
+    }
+
+    static bool IsHeld => GameTime.Scale == float.Epsilon;
+
+    IEnumerable<string> Prompts => _game.Texts.Intersect([LanePrompt, JumpPrompt, SlidePrompt, PerkPrompt]);
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_lesson_waits_for_its_move_which_then_gets_him_past_the_danger(bool swipes)
+    {
+        Learn(LanePrompt, wrong: Key.Up, right: Key.Left);
+        Learn(JumpPrompt, wrong: Key.Down, right: Key.Up);
+        Learn(SlidePrompt, wrong: Key.Up, right: Key.Down);
+        Learn(JumpPrompt, wrong: Key.Space, right: Key.Up);
+        Learn(PerkPrompt, wrong: Key.Right, right: Key.Space);
+
+        _game.WaitFor(GameStates.ResultScreen);
+        Assert.Equal("Wall", _game.Get<OrchestratorManager>().DebugData!.Name);
+        Assert.DoesNotContain(GameStates.ReviveAsk, _game.States);
+        _game.WaitUntil(() => _game.Manager.CurrentFTUEStep > FTUEStep.None);
+
+        void Learn(string prompt, Key wrong, Key right)
+        {
+            _game.WaitUntil(() => IsHeld, what: prompt);
+            Perform(wrong);
+            _game.Run(1);
+            Assert.True(IsHeld);
+            Assert.Equal([prompt], Prompts);
+
+            Perform(right);
+            Assert.False(IsHeld);
+            Assert.Empty(Prompts);
+        }
+
+        void Perform(Key move)
+        {
+            if (!swipes)
+                _game.Press(move);
+            else if (move == Key.Space)
+                for (var tap = 0; tap < 2; tap++)
+                    _game.TapAt(0.5f, 0.5f);
+            else
+                _game.Swipe(
+                    move switch
+                    {
+                        Key.Up => Vector2.UnitY,
+                        Key.Down => -Vector2.UnitY,
+                        Key.Left => -Vector2.UnitX,
+                        _ => Vector2.UnitX,
+                    }
+                );
+        }
+    }
+
+    [Fact]
+    public void A_runner_who_is_already_changing_lane_gets_no_prompt_until_the_jump()
+    {
+        _game.WaitUntil(() => _game.Runner.Transform.Position.Z > 48);
+        _game.Press(Key.Left);
+        _game.WaitUntil(() => _game.Runner.Transform.Position.Z > 55);
+        Assert.Empty(Prompts);
+
+        _game.WaitUntil(() => IsHeld);
+        Assert.Equal([JumpPrompt], Prompts);
+        _game.Press(Key.Up);
+        Assert.False(IsHeld);
+    }
+
+    [Fact]
+    public void A_hold_outlasts_a_pause_but_not_the_run()
+    {
+        _game.WaitUntil(() => IsHeld);
+        _game.Tap("Pause");
+        _game.Press(Key.Left);
+        _game.Tap("settings_resume");
+        _game.Run(3);
+        Assert.Equal((true, 2), (IsHeld, _game.Runner.CurrentRunnerLane));
+
+        _game.Tap("Pause");
+        _game.Tap("hud_give_up");
+        _game.Tap("results_menu");
+        _game.WaitFor(GameStates.MainMenu);
+        Assert.Equal(1, GameTime.Scale);
+    }
+
+    static Segment Lessons() =>
+        Track
+            .Draw(
+                "Lessons",
+                """
+                .  .  .
+                .  .  .
+                .  5  .
+                .  .  .
+                .  .  .
+                J  J  J
+                .  4  .
+                .  .  .
+                .  .  .
+                .  .  .
+                S  S  S
+                .  3  .
+                .  .  .
+                .  .  .
+                .  .  .
+                J  J  J
+                .  2  .
+                .  .  .
+                .  T  .
+                .  1  .
+                .  .  .
+                .  .  .
+                """
+            )
+            .OnReaching('1', TutorialEvents.NextMovement.Raise)
+            .OnReaching('2', TutorialEvents.NextMovement.Raise)
+            .OnReaching('3', TutorialEvents.NextMovement.Raise)
+            .OnReaching('4', () => TutorialEvents.FirstRunStep.Raise(nameof(FirstRunFTUEStep.FTUE_Jump1)))
+            .Zone(
+                '5',
+                new TriggerFtueActionMessage
+                {
+                    _layerToCollide = LayerMask.Of(Layers.Player),
+                    _localizedTextToShow = new LocalizedString("prompt_perk"),
+                    _ftueGestureTypeToPerform = FtueGesturesTypes.DoubleTap,
+                }
+            );
+}
