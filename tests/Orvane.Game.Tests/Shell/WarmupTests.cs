@@ -95,6 +95,7 @@ public sealed class WarmupTests
         game.Tap("Trace run");
         game.WaitUntil(() => activated.Contains(PerkTypes.Doppelganger), seconds: 90);
         game.WaitUntil(() => GameTime.Scale == 8);
+        Assert.Contains(GameStates.PCM, game.States);
         Assert.True(game.Runner is { IsDead: false, IsInFlyMode: true });
         Assert.Equal([PerkTypes.Health, PerkTypes.FlyOver], Enum.GetValues<PerkTypes>().Except(activated));
 

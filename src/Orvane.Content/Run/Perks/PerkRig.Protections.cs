@@ -85,7 +85,7 @@ sealed partial class PerkRig
         vignette.Fit = ImageFit.Stretch;
         var screen = Ui.Screen("Slow motion", vignette);
         screen.Canvas.SortingOrder = -2;
-        Hidden(screen.Root);
+        _rig.Root.AddChild(screen.Canvas.Object.Hidden());
 
         var grading = new Grading { Tint = Color.Hex(0xD2E4FF), Saturation = 0.7f };
         var ticking = Root.AddLoop(PerkSounds.SlowClock);
@@ -99,10 +99,10 @@ sealed partial class PerkRig
                 _timeScaleCurve = Curve.Smooth((0, 0.45f), (0.6f, 0.45f), (1, 0.9f)),
                 _variation = 6,
                 _visibleWarning = Hidden(
-                    new SceneObject("Warning", PerkArt.Warning.Build().At(0, 0, -0.9f).Scaled(1.3f))
+                    new SceneObject("Warning", PerkArt.Warning.Build().At(0, 0.5f, -0.9f).Scaled(1.3f))
                 ),
                 _vignette = vignette,
-                _vignetteAlphaCurve = Curve.Linear((0.45f, 0.8f), (1, 0)),
+                _vignetteAlphaCurve = Curve.Linear((0.45f, 0.55f), (1, 0)),
                 _slowmoVolume = Root.Add(new PostEffect { Grading = grading, Weight = 0 }),
                 _slowmoVolumeWeightCurve = Curve.Linear((0.45f, 1), (1, 0)),
                 _PCMStartEvent = GameEvents.PerkChoiceTriggered,
@@ -120,7 +120,7 @@ sealed partial class PerkRig
         void SetSlowed(bool slowed)
         {
             perk.TimerStopped = !slowed;
-            screen.Root.SetActive(slowed);
+            screen.Canvas.Object.SetActive(slowed);
         }
     }
 }

@@ -42,14 +42,11 @@ public sealed partial class GraphicsStateCollectorTraceRun
         _timeScaleResumeAt = GameTime.RealNow + Math.Max(_timeScaleResumeDelay, 0);
     }
 
-    /// <summary>Draws again until the choice has ended, since a slot may be empty.</summary>
     IEnumerator<Wait> Choose()
     {
-        do
-        {
-            yield return Wait.RealSeconds(_perkSelectionDelay);
-        } while (TryPickCard() && _perkSelectionEndedEvent is not null);
-        PerkSelectionEnded();
+        yield return Wait.RealSeconds(_perkSelectionDelay);
+        if (!TryPickCard() || _perkSelectionEndedEvent is null)
+            PerkSelectionEnded();
     }
 
     static bool TryPickCard()

@@ -5,7 +5,9 @@ using Orvane.Data;
 using Orvane.Engine.Endless;
 using Orvane.LevelGeneration;
 using Orvane.Managers;
+using Orvane.Player.Perks;
 using Orvane.Testing;
+using Orvane.UI;
 
 namespace Orvane.Game.Tests.Run;
 
@@ -27,9 +29,11 @@ public sealed class PerkTests
             _ => 1,
         };
         using var game = BootWithRoom(kind, boost);
+        game.Manager.PCMLevel = game.Get<OrchestratorController>()._pcmSegment = null;
         game.StartRun(trial.Level);
+        var perk = PickOnTheChoiceScreen(game, kind);
         var start = GameTime.RealNow;
-        var perk = game.GrantPerk(kind);
+        Assert.Equal(perk.Activations, game.Get<UIPerkStackItem>().Activations);
         Assert.Equal(boost, PerksController.UsesRuntimeDuration(kind) ? perk.Duration : perk.Activations);
 
         trial.PlayTo(game, PerkTrial.End);
@@ -39,6 +43,7 @@ public sealed class PerkTests
 
         game.WaitUntil(() => perk is { Activations: 0, IsPerkActive: false } && !game.Runner.IsInFlyMode, 30);
         game.Run(1);
+        Assert.Null(World.Find<UIPerkStackItem>());
         AssertNothingLingers();
         Assert.InRange(game.Runner.GetLaneRunner.FollowSpeed, 17, 18);
         Assert.Equal(Quaternion.Identity, game.Runner._visualsParent.Transform.LocalRotation);
@@ -96,6 +101,15 @@ public sealed class PerkTests
             game.Settle();
             AssertNothingLingers();
         }
+    }
+
+    static PerkBase PickOnTheChoiceScreen(GameDriver game, PerkTypes kind)
+    {
+        game.OfferPerks(Cast.VillainOf(kind).Id);
+        game.Tap("Perk 2");
+        game.WaitFor(GameStates.Running);
+        game.Step();
+        return game.Get<PerksController>().GetPerk(kind)!;
     }
 
     static Segment Towers() => Track.Draw("Towers", ". . .\n. . .\n. . .\nT T T\n. . .\n. . .");

@@ -4,7 +4,7 @@ using Orvane.Testing;
 
 namespace Orvane.Workbench.Tour;
 
-/// <summary>Each perk at work, and the pickups before the gate of the perk choice.</summary>
+/// <summary>Each perk at work, the pickups, and the perk choice as the track leads to it.</summary>
 internal sealed class Perks : IRoute
 {
     public void Play(Guide guide)
@@ -26,14 +26,15 @@ internal sealed class Perks : IRoute
         game.StartRun(
             FixtureLevels.Level("Pickups", () =>
                 Track
-                    .Draw("Pickups", ". 4 .\n. . .\n. . .\n1 2 3\n. . .\n. . .")
+                    .Draw("Pickups", ". . .\n1 2 3\n. . .\n. . .")
                     .Put('1', PerkPickups.Of(PerkTypes.ObstacleDestroyer))
                     .Put('2', PerkPickups.Of(PerkTypes.JumpStack))
                     .Put('3', PerkPickups.TimeBonus())
-                    .Put('4', PerkArt.ChoiceGate.Build)
             )
         );
         game.RunTo(44);
         guide.Stop("perk-pickups", after: 0);
+        game.WaitFor(GameStates.PCM, seconds: 30);
+        guide.Stop("perk-gate", after: 1);
     }
 }
