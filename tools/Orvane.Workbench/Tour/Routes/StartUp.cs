@@ -41,6 +41,14 @@ internal sealed class StartUp : IRoute
         game.Network.Delay("", seconds: 2);
         game.Tap("download_start");
         guide.Stop("startup-downloading");
+
+        // The downloaded season's picture is saved by this start and shown by the next.
+        Info.LoadingScreen = "";
+        game.Network.Restore();
+        game.FinishLoading();
+        game.Relaunch();
+        game.WaitFor<Orvane.UI.UILoadingScreen>();
+        guide.Stop("startup-season", after: 0.02f);
     }
 
     static void NoServer(Guide guide)
