@@ -1,0 +1,68 @@
+using Orvane.Content.RunUI;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Managers;
+using Orvane.Testing;
+using static Orvane.Data.Enums.ContextualFTUEId;
+
+namespace Orvane.Game.Tests.Progression;
+
+public sealed class TipTests : IDisposable
+{
+    readonly GameDriver _game = GameDriver.Boot(TestPlayer.Returning with { HasSeenTips = false });
+
+    ContextualFTUEManager Tips => _game.Get<ContextualFTUEManager>();
+
+    IEnumerable<string> Reports =>
+        _game.Server.Events.Select(each => each.Name).Where(name => name is "tutorialStarted" or "tutorialCompleted");
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_distance_tip_holds_the_run_until_it_is_closed_and_comes_once()
+    {
+        _game.StartRun(FixtureLevels.Clear);
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        _game.Press(Key.Escape);
+        _game.Run(2);
+        Assert.Equal((0, false), (_game.Manager.RunProgress.Distance, _game.IsOpen(GamePopupType.Settings)));
+        Assert.False(_game.Await(() => Tips.TryShowHeroAsync("gorrum")));
+
+        _game.TapAt(0.5f, 0.02f);
+        _game.Run(1);
+        _game.Settle();
+        Assert.True(_game.Manager.RunProgress.Distance > 0);
+        Assert.False(_game.Await(() => Tips.TryShowGameEventAsync(GameEventRewardRunway)));
+        Assert.Equal(["tutorialStarted", "tutorialCompleted"], Reports);
+    }
+
+    [Fact]
+    public void Every_tip_can_be_previewed_without_a_trace()
+    {
+        Assert.Equal(Enum.GetValues<ContextualFTUEId>(), TipCatalog.All.Screens.Select(tip => tip.Id).Order());
+        GameTime.Scale = 0.5f;
+        foreach (var tip in TipCatalog.All.Screens)
+        {
+            _game.Do(() => Tips.PreviewAsync(tip.Id).Forget());
+            _game.Tap("tip_close");
+            Assert.False(ContextualFTUEManager.HasBeenShown(tip.Id));
+        }
+        _game.Settle();
+
+        Assert.Equal(0.5f, GameTime.Scale);
+        Assert.Empty(Reports);
+    }
+
+    [Fact]
+    public void Tips_are_found_by_the_ids_of_the_cast_and_one_left_open_is_still_due()
+    {
+        Assert.False(_game.Await(() => Tips.TryShowPerkAsync("thrumm")));
+        Assert.False(_game.Await(() => Tips.TryShowPerkAsync(" ")));
+        Assert.False(_game.Await(() => Tips.TryShowGameEventAsync(PerkMyrrow)));
+        _game.Do(() => Tips.TryShowPerkAsync("Myr-row").Forget());
+        Assert.True(_game.IsOpen(GamePopupType.ContextualFTUEPerk));
+
+        _game.Relaunch();
+        Assert.False(ContextualFTUEManager.HasBeenShown(PerkMyrrow));
+    }
+}

@@ -1,0 +1,110 @@
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.RunUI;
+
+public sealed class HeroPresentationTests : IDisposable
+{
+    readonly GameDriver _game = GameDriver.Boot();
+
+    public HeroPresentationTests()
+    {
+        _game.StartRun(FixtureLevels.Clear);
+        _game.Run(2);
+        _game.Manager.ShowPCM = false;
+    }
+
+    static UIHeroTauntItem? Speaking =>
+        World.FindAll<UIHeroTauntItem>().SingleOrDefault(bubble => bubble.Object.Require<CanvasGroup>().Alpha > 0);
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("gorrum", 3, 0)]
+    [InlineData("kessrin", 7, 1)]
+    public void A_reveal_can_be_left_once_and_only_after_its_time(string id, float seconds, int runnerState)
+    {
+        _game.RevealHero(Cast.Heroes.GetHeroConfigById(id)!);
+        _game.Run(seconds - 0.3f);
+        _game.Tap("Continue");
+        _game.Run(1.5f);
+        Assert.Equal(GameStates.HeroIntro, _game.State);
+
+        _game.States.Clear();
+        _game.Press(Key.Space);
+        _game.Tap("Continue");
+        _game.Run(2);
+        Assert.Equal([GameStates.Running], _game.States);
+        Assert.Equal((id, runnerState), (_game.Manager.RunProgress.HeroRun, _game.Manager.CurrentRunnerState));
+    }
+
+    [Fact]
+    public void A_hero_taunts_unasked_hears_requests_only_when_silent_and_leaves_with_the_run()
+    {
+        var hero = Cast.Heroes.GetHeroConfigById("pibbit")!;
+        _game.RevealHero(hero);
+        _game.LeaveReveal();
+        _game.Run(0.5f);
+        _game.Do(HeroEvents.DefeatTauntRequested.Raise);
+        _game.Run(0.5f);
+        Assert.Contains(Speaking!.SpeechText.Text, hero.LocalizedTauntMessages);
+
+        _game.Run(3);
+        Assert.Null(Speaking);
+        _game.Do(HeroEvents.AttackTauntRequested.Raise);
+        _game.Run(0.5f);
+        Assert.Contains(Speaking!.SpeechText.Text, hero.LocalizedAttackTauntMessages);
+
+        _game.Run(3);
+        _game.WaitUntil(() => Speaking?.tauntType == HeroTauntType.Generic, hero.TauntWaitIntervalRange.Y + 1);
+        _game.EndRun();
+        Assert.Null(Speaking);
+    }
+
+    [Fact]
+    public void A_line_is_never_said_twice_running()
+    {
+        var taunts = _game.Get<UIHeroTaunt>();
+        var said = Enumerable.Range(0, 60).Select(_ => taunts.SelectTauntMessage(["a", "b", "c"], default)).ToList();
+
+        Assert.DoesNotContain(said.Zip(said.Skip(1)), pair => pair.First == pair.Second);
+        Assert.Equal(3, said.Distinct().Count());
+        Assert.Equal("a", taunts.SelectTauntMessage(["a"], default));
+    }
+
+    [Fact]
+    public void Dust_hides_a_change_of_lane_and_then_clears()
+    {
+        var (veil, lane) = (_game.Get<UIBlindEffect>()._blindImage, _game.Runner.Transform.Position.X);
+        _game.Do(HeroEvents.Blinded.Raise);
+        _game.Run(0.3f);
+        Assert.True(veil.Alpha > 0.9f);
+        _game.Run(1.5f);
+
+        Assert.True(veil.Alpha < 1f / 255);
+        Assert.NotEqual(lane, _game.Runner.Transform.Position.X, 0.5f);
+    }
+
+    [Fact]
+    public void The_meter_follows_the_run_and_once_full_turns_play_into_a_hero_run()
+    {
+        var slider = _game.Get<UIHeroMeter>()._slider;
+        _game.Run(1);
+        Assert.Equal(3 / GameConfig.GameData.TimeToFillHeroRunMeter, slider.Value, 0.003f);
+        GameConfig.GameData.TimeToFillHeroRunMeter = 4;
+        _game.Run(1.5f);
+        Assert.Equal(1, slider.Value);
+
+        _game.EndRun();
+        _game.Tap("results_menu");
+        _game.WaitFor(GameStates.MainMenu);
+        _game.Tap("menu_hero_run");
+        _game.WaitFor(GameStates.HeroIntro, 30);
+        Assert.Same(_game.Manager.HeroConfig!.PortraitImage, _game.Get<UIHeroMeter>()._face.Sprite);
+        _game.LeaveReveal();
+    }
+}

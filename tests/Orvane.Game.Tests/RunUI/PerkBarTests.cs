@@ -1,0 +1,145 @@
+using Orvane.Content.Run;
+using Orvane.Content.RunUI;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Testing;
+using Orvane.UI;
+using Orvane.UI.RunPerk;
+
+namespace Orvane.Game.Tests.RunUI;
+
+public sealed class PerkBarTests
+{
+    static int[] Counts => [.. World.FindAll<UIPerkStackItem>().Select(item => item.Activations)];
+
+    [Fact]
+    public void Picks_and_pickups_share_an_item_that_counts_every_firing_the_cooldown_allows()
+    {
+        using var game = Running();
+        var bristok = Cast.VillainOf(PerkTypes.ObstacleDestroyer);
+        var (held, fired) = (2 * bristok.NumberOfActivations, 0);
+        bristok.OnPerkSelectedEvent!.Subscribe(() => fired++);
+        game.Do(() => PerkEvents.Selected.Raise(bristok));
+        game.Do(() => PerkEvents.PickedUp.Raise(bristok));
+
+        for (var frame = 0; frame < 600 && fired < held; frame++)
+        {
+            Assert.Equal([held - fired], Counts);
+            game.Do(game.Runner._perksController.ActivatePerkManualActivationStored);
+            game.Step();
+        }
+        game.Run(0.3f);
+        Assert.Empty(Counts);
+    }
+
+    [Fact]
+    public void A_passive_perk_drains_its_durations_back_to_back()
+    {
+        using var game = Running();
+        var passive = new VillainConfig
+        {
+            Id = "passive",
+            ActivationType = PerkActivationType.Passive,
+            HasDuration = true,
+            Duration = 1,
+        }.Billed();
+        game.Do(() => PerkEvents.Selected.Raise(passive));
+        game.Do(() => PerkEvents.Selected.Raise(passive));
+
+        game.Run(1.5f);
+        Assert.Equal([1], Counts);
+        Assert.Equal(0.5f, game.Get<UIPerkStackItem>()._durationFill.FillAmount, 0.1f);
+        game.Run(0.9f);
+        Assert.Empty(Counts);
+    }
+
+    [Fact]
+    public void A_booster_spends_one_item_for_two_picks()
+    {
+        using var game = Running(boosters: 3);
+        game.Tap("perk_grubnash");
+        game.Do(game.Get<RunPerkBoost>().OnClicked);
+        game.Run(1.2f);
+
+        Assert.Equal(2, game.Server.Inventory["perk_grubnash"]);
+        Assert.Equal([2 * Cast.VillainOf(PerkTypes.JumpStack).NumberOfActivations], Counts);
+        Assert.False(game.CanTap("perk_grubnash"));
+    }
+
+    [Theory]
+    [InlineData(GameStates.PCM)]
+    [InlineData(GameStates.ReviveAsk)]
+    [InlineData(GameStates.GameOver)]
+    public void Boosters_are_withdrawn_at_the_first_choice_or_death(GameStates state)
+    {
+        using var game = Running(boosters: 1);
+        game.Run(1);
+        Assert.True(game.CanTap("perk_grubnash"));
+        game.ChangeState(state);
+
+        Assert.False(game.Get<UI_RunBoost>()._root.IsActive);
+    }
+
+    [Fact]
+    public void The_shield_meter_runs_out_with_the_shield()
+    {
+        using var game = Running();
+        var (myrrow, meter) = (Cast.VillainOf(PerkTypes.Shield), game.Get<UIShieldPerkMeter>()._meter);
+        game.Do(() => PerkEvents.Selected.Raise(myrrow));
+        Assert.False(meter.Enabled);
+        game.Do(game.Runner._perksController.ActivatePerkOnHitActivationStored);
+
+        game.Run(myrrow.Duration * 0.75f);
+        Assert.True(meter.Enabled);
+        Assert.Equal(0.25f, meter.FillAmount, 0.03f);
+        game.Run(myrrow.Duration * 0.3f);
+        Assert.False(meter.Enabled);
+    }
+
+    [Fact]
+    public void The_hazard_meter_blinks_only_for_the_last_seconds()
+    {
+        using var game = Running();
+        var meter = game.Get<UIHazardWalkMeter>();
+        game.Do(meter.ActivateMeter);
+
+        Assert.Equal([false], VisibilityWith(meter._topPerkActivations + 1));
+        Assert.Equal([false, true], VisibilityWith(meter._topPerkActivations / 2));
+        Assert.Equal(0.5f, meter._meter.FillAmount, 0.01f);
+
+        IEnumerable<bool> VisibilityWith(int activations)
+        {
+            meter._hazardWalkPerk.Activations = activations;
+            SortedSet<bool> seen = [];
+            for (var frame = 0; frame < 90; frame++)
+            {
+                game.Step();
+                seen.Add(meter._meter.Enabled);
+            }
+            return seen;
+        }
+    }
+
+    [Fact]
+    public void The_flight_meter_is_all_but_empty_when_the_descent_begins()
+    {
+        using var game = Running();
+        var meter = game.Get<UIFlymodeMeter>()._meter;
+        game.Do(() => PerkEvents.Selected.Raise(Cast.VillainOf(PerkTypes.FlyOver)));
+        game.Press(Key.Space);
+        game.WaitUntil(() => meter.Enabled);
+        game.Run(1);
+        Assert.InRange(meter.FillAmount, 0.5f, 0.95f);
+
+        game.WaitUntil(() => !meter.Enabled, 30);
+        Assert.InRange(meter.FillAmount, 0, 0.1f);
+    }
+
+    static GameDriver Running(int boosters = 0)
+    {
+        var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { ["perk_grubnash"] = boosters } });
+        game.StartRun(FixtureLevels.Clear);
+        game.Step(2);
+        return game;
+    }
+}

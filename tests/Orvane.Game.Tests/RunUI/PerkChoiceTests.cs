@@ -1,0 +1,97 @@
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.RunUI;
+
+public sealed class PerkChoiceTests : IDisposable
+{
+    readonly GameDriver _game = GameDriver.Boot();
+    readonly List<(string Id, GameStates? State)> _granted = [];
+
+    public PerkChoiceTests()
+    {
+        _game.StartRun(FixtureLevels.Clear);
+        _game.Run(2);
+        PerkEvents.Selected.Subscribe(villain => _granted.Add((villain.Id, _game.State)));
+    }
+
+    UIPerkSelection Screen => _game.Get<UIPerkSelection>();
+
+    IEnumerable<string?> Offers => Screen.PerkItems.Select(card => card.CurrentVillainConfig?.Id);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_first_card_chosen_is_granted_once_after_the_run_has_resumed()
+    {
+        _game.OfferPerks("myrrow", "pinzak", "oculon", "wispel");
+        var chosen = Offers.Last()!;
+        Assert.Equal(3, Offers.OfType<string>().Distinct().Count());
+        _game.Run(1);
+        Assert.Equal(0, GameTime.Scale);
+
+        _game.Tap("Perk 3");
+        Assert.False(_game.CanTap("Perk 1"));
+        _game.Press(Key.Two);
+        _game.Do(Screen.SelectPerk01);
+        _game.Run(4);
+
+        Assert.Equal([(chosen, GameStates.Running)], _granted);
+        Assert.Equal(1, GameTime.Scale);
+        Assert.Contains(chosen, _game.Manager.GetLastRoundPerksCountJson());
+    }
+
+    [Fact]
+    public void A_forced_villain_stands_alone_in_the_middle_for_one_choice_and_shows_his_real_strength()
+    {
+        _game.Manager.ForcedVillainConfigForPCM = Cast.VillainOf(PerkTypes.Shield);
+        _game.OfferPerks("pinzak", "oculon");
+        Assert.Equal([null, "myrrow", null], Offers);
+        Assert.Contains($"{Cast.VillainOf(PerkTypes.Shield).Duration}", Screen._slot2Item._perkDescription.Text);
+        _game.Press(Key.Two);
+        _game.WaitFor(GameStates.Running);
+
+        _game.OfferPerks("pinzak", "oculon");
+        Assert.Equal([null, "oculon", "pinzak"], Offers.Order());
+    }
+
+    [Fact]
+    public void An_empty_slot_ends_the_choice_without_a_perk()
+    {
+        _game.OfferPerks("pinzak", "oculon");
+        _game.Do(Screen.SelectPerk03);
+        _game.WaitFor(GameStates.Running);
+
+        Assert.Empty(_granted);
+    }
+
+    [Fact]
+    public void A_run_that_ends_during_the_choice_stays_ended()
+    {
+        _game.OfferPerks("pinzak");
+        _game.Tap("Perk 2");
+        _game.EndRun();
+        _game.Run(3);
+
+        Assert.Equal(GameStates.ResultScreen, _game.State);
+        Assert.Empty(_granted);
+    }
+
+    [Fact]
+    public void The_tutorial_offers_its_villains_in_turn_and_grants_each_three_times()
+    {
+        _game.Manager.CurrentFTUEStep = FTUEStep.None;
+        for (var choice = 0; choice < 3; choice++)
+        {
+            _game.OfferPerks();
+            _game.Tap("Perk 2");
+            _game.WaitFor(GameStates.Running);
+        }
+
+        Assert.Equal([new("grubnash", 3), new("myrrow", 6)], _granted.CountBy(grant => grant.Id).ToArray());
+    }
+}
