@@ -128,9 +128,10 @@ public sealed class PerkBarTests
         game.Do(() => PerkEvents.Selected.Raise(Cast.VillainOf(PerkTypes.FlyOver)));
         game.Press(Key.Space);
         game.WaitUntil(() => meter.Enabled);
-        game.Run(1);
-        Assert.InRange(meter.FillAmount, 0.5f, 0.95f);
+        game.Run(2);
+        Assert.Equal(1, meter.FillAmount);
 
+        game.Manager.ShowPCM = false;
         game.WaitUntil(() => !meter.Enabled, 30);
         Assert.InRange(meter.FillAmount, 0, 0.1f);
     }

@@ -56,7 +56,7 @@ public static class MainMenuScreen
             )
             .Spaced(18);
         settings.Clicked += bar.Add(new UIMainMenuHeader()).OpenSettings;
-        return bar.Containing(MenuWidgets.Villainy().Anchored(Anchor.BottomLeft, 16, -110));
+        return bar.Containing(MenuWidgets.Villainy().Anchored(Anchor.BottomRight, -24, -110));
     }
 
     static SceneObject Logo() =>

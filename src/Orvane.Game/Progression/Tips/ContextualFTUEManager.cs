@@ -118,14 +118,11 @@ public sealed class ContextualFTUEManager : Manager
         Get<SatoriManager>()?.SendSatoriEvent(eventName, "1", "events", metadata).Forget();
     }
 
-    async Task PresentAsync(IContextualFTUEView view, ContextualFTUEData tip, bool trackAnalytics, bool markAsShown)
+    static async Task PresentAsync(IContextualFTUEView view, ContextualFTUEData tip, bool trackAnalytics, bool markAsShown)
     {
         if (trackAnalytics)
             TrackContextualFTUE("tutorialStarted", "None", tip.Id);
         await view.ShowAsync(tip);
-
-        // Quitting destroys the popup too, and a tip that the player never closed is still due.
-        Destroyed.ThrowIfCancellationRequested();
         if (markAsShown)
             MarkAsShown(tip.Id);
         if (trackAnalytics)

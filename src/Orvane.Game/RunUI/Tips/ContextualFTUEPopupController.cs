@@ -49,7 +49,10 @@ public sealed class ContextualFTUEPopupController : GameScreen, IContextualFTUEV
         SetText(_box1Text, data.Box1Localized);
         SetText(_box2Text, data.Box2Localized);
         SetText(_box3Text, data.Box3Localized);
-        return (_closedSource = new TaskCompletionSource()).Task;
+
+        // Quitting destroys the popup too. Resumed only by the main loop, the caller never takes that for a close.
+        _closedSource = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        return _closedSource.Task;
     }
 
     public void RequestClose() => _uiManager?.SetPopupActive(_popupType, false);
