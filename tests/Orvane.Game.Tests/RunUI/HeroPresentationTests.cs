@@ -15,7 +15,6 @@ public sealed class HeroPresentationTests : IDisposable
     {
         _game.StartRun(FixtureLevels.Clear);
         _game.Run(2);
-        _game.Manager.ShowPCM = false;
     }
 
     static UIHeroTauntItem? Speaking =>

@@ -131,7 +131,6 @@ public sealed class PerkBarTests
         game.Run(2);
         Assert.Equal(1, meter.FillAmount);
 
-        game.Manager.ShowPCM = false;
         game.WaitUntil(() => !meter.Enabled, 30);
         Assert.InRange(meter.FillAmount, 0, 0.1f);
     }

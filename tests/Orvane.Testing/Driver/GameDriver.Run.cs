@@ -3,6 +3,7 @@ using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Endless;
+using Orvane.LevelGeneration;
 using Orvane.Player.Perks;
 
 namespace Orvane.Testing;
@@ -12,7 +13,7 @@ public sealed partial class GameDriver
     public RunnerController Runner => Get<RunnerController>();
 
     /// <summary>Goes from the menu into a run, tapping the comic away, and returns in the run's first frame.</summary>
-    /// <param name="level">Played after <see cref="FixtureLevels.Start"/> in place of the default level, in this run only.</param>
+    /// <param name="level">Played after <see cref="FixtureLevels.Start"/> in place of the default level, in this run only, without perk choices.</param>
     public void StartRun(EndlessLevel? level = null)
     {
         StartComic(level);
@@ -58,5 +59,10 @@ public sealed partial class GameDriver
     {
         var scene = Get<GameSceneController>();
         (scene._levelGenerator.Levels[0], scene._levels[0]) = (FixtureLevels.Start, level);
+
+        // A perk choice would stop the run until somebody chose. One that the test has put in itself stays.
+        var orchestrator = Get<OrchestratorController>();
+        if (Manager.PCMLevel == orchestrator._pcmSegment)
+            Manager.PCMLevel = orchestrator._pcmSegment = null;
     }
 }

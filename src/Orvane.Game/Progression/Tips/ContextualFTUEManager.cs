@@ -118,7 +118,12 @@ public sealed class ContextualFTUEManager : Manager
         Get<SatoriManager>()?.SendSatoriEvent(eventName, "1", "events", metadata).Forget();
     }
 
-    static async Task PresentAsync(IContextualFTUEView view, ContextualFTUEData tip, bool trackAnalytics, bool markAsShown)
+    static async Task PresentAsync(
+        IContextualFTUEView view,
+        ContextualFTUEData tip,
+        bool trackAnalytics,
+        bool markAsShown
+    )
     {
         if (trackAnalytics)
             TrackContextualFTUE("tutorialStarted", "None", tip.Id);

@@ -11,11 +11,9 @@ internal sealed class HeroScreens : IRoute
     public void Play(Guide guide)
     {
         using var game = guide.Boot();
-        game.Manager.HeroRunsIdsUnlocked.Add("brannoc");
         game.Manager.CurrentRunMeterValue = 0.97f;
         game.StartRun(FixtureLevels.Clear);
         guide.Stop("hero-meter-full", after: 4.5f);
-        game.Manager.ShowPCM = false;
 
         foreach (var hero in Cast.Heroes.HeroesData)
         {
