@@ -91,6 +91,8 @@ public class LevelInGameTests
     public void A_level_picked_in_the_menu_is_the_one_that_the_run_is_drawn_with()
     {
         using var game = GameDriver.Boot();
+        // The warm-up visits every level, and ends by putting its first one back.
+        game.WaitUntil(() => !Scenes.IsLoaded("Warmup"));
         game.Do(() => World.Instantiate(QualityPicker.Build));
 
         game.Tap("Quality");
