@@ -5,6 +5,9 @@ namespace Orvane.Content.Run;
 /// <summary>The event assets that tie the heroes' tricks, which lie on the track, to the runner and the screens.</summary>
 public static class HeroEvents
 {
+    /// <summary>The reveal is over, and the run's hero joins the chase.</summary>
+    public static GameEvent ChaseBegun => World.Once(static () => new GameEvent());
+
     public static GameEvent TauntRequested => World.Once(static () => new GameEvent());
     public static GameEvent AttackTauntRequested => World.Once(static () => new GameEvent());
     public static GameEvent DefeatTauntRequested => World.Once(static () => new GameEvent());

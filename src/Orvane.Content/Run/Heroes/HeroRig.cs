@@ -1,4 +1,5 @@
 using Orvane.Content.Shell;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Generic;
 using Orvane.Managers;
@@ -12,6 +13,7 @@ static class HeroRig
     {
         rig.Runner._localEvents.OnPlayerDeath += HeroEvents.RunnerDied.Raise;
         rig.Runner._localEvents.OnRevive += HeroEvents.RunnerRevived.Raise;
+        rig.Root.Add(HeroEvents.ChaseBegun.Calls(() => BeginChase(rig, Manager.Require<GameSceneController>().Hero!)));
         PibbitIce.AddTo(rig.Runner);
         KessrinBeetle.AddTo(rig.Runner);
         CaelinCarts.AddTo(rig.Runner);
@@ -23,4 +25,11 @@ static class HeroRig
 
     public static GameEventListener Calls(this GameEvent raised, Action response) =>
         new() { _event = raised, _response = response };
+
+    static void BeginChase(RunnerRig rig, HeroConfig hero)
+    {
+        if (Onlooker.Build(hero.Id, rig.Runner.Transform) is { } onlooker)
+            World.Spawn(onlooker, rig.Root);
+        HeroEvents.TauntRequested.Raise();
+    }
 }

@@ -34,7 +34,7 @@ public static partial class Cast
             Name = name,
             RunnerState = runnerState,
             ForeverLevel = HeroLevels.Build(name.ToLowerInvariant()),
-            StartEvent = HeroEvents.TauntRequested.Raise,
+            StartEvent = HeroEvents.ChaseBegun.Raise,
 
             // The first needs no room, so that a full meter always leads to a hero run.
             UnlockedByDefault = name == "Brannoc",

@@ -1,4 +1,5 @@
 using Orvane.Content.Run;
+using Orvane.Engine.Endless;
 using Orvane.Generic;
 
 namespace Orvane.Game.Tests.Run;
@@ -22,8 +23,7 @@ public class GorrumTests : TrickBench
         Assert.InRange(Axes[0].Transform.Position.Z - RunnerAt.Z, 18, 26);
 
         // The charge heads for a fixed point, which has to be shifted too.
-        gorrum._step[^1].StartEvent += () =>
-            MainLoop.After(Wait.Seconds(0.2f), Game.Get<Engine.Endless.LevelGenerator>().ShiftOrigin);
+        gorrum._step[^1].StartEvent += () => MainLoop.After(Wait.Seconds(0.2f), Game.Get<LevelGenerator>().ShiftOrigin);
         Game.WaitUntil(() => ends == 1, seconds: 10);
         Assert.InRange(gorrum.Transform.Position.Z - RunnerAt.Z, -25, -8);
         Assert.Equal((3, 0), (throws(), Axes.Count));
@@ -31,7 +31,7 @@ public class GorrumTests : TrickBench
     }
 
     [Fact]
-    public void His_charge_kills_a_runner_who_stays_and_his_axes_go_when_he_does()
+    public void His_charge_kills_a_runner_who_stays_in_the_marked_lane()
     {
         var gorrum = Ambush();
         KeepAlive();
@@ -49,22 +49,15 @@ public class GorrumTests : TrickBench
         Game.Manager.XpPerEventAction = 5;
         foreach (var dodges in new[] { true, false })
         {
-            Game.WaitUntil(() => Axes.Any(axe => axe.Transform.Position.Z - RunnerAt.Z is > 8 and < 12));
-            var lane =
-                2
-                + (int)
-                    MathF.Round(
-                        (
-                            Axes.MaxBy(axe =>
-                                axe.Transform.Position.Z > RunnerAt.Z ? -axe.Transform.Position.Z : float.MinValue
-                            )!.Transform.Position.X - 100
-                        ) / Track.LaneWidth
-                    );
+            Game.WaitUntil(() => Oncoming() is not null);
+            var lane = 2 + (int)MathF.Round((Oncoming()!.Transform.Position.X - 100) / Track.LaneWidth);
             Game.Runner.HardSetLane(dodges ? lane % 3 + 1 : lane);
             Game.Run(0.9f);
             Assert.Equal((!dodges, 5), (Game.Runner.IsDead, Game.Manager.RunProgress.EventXP));
         }
         Assert.Empty(Axes);
+
+        ThrownObject? Oncoming() => Axes.Find(axe => axe.Transform.Position.Z - RunnerAt.Z is > 8 and < 12);
     }
 
     [Theory]

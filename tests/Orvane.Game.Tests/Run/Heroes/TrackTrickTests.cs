@@ -13,7 +13,7 @@ public class TrackTrickTests : TrickBench
     {
         var ends = Count(HeroEvents.IceBlockEnded);
         Start(drawing => drawing.Put('1', PibbitIce.Rune), (4, ". 1 ."));
-        RunTo(4.3f);
+        RunTo(4);
         Game.Run(0.5f);
         Assert.InRange(Lines, 4.2f, 4.6f);
 
@@ -96,7 +96,7 @@ public class TrackTrickTests : TrickBench
         Start(drawing => drawing.Put('1', high ? TalloxMines.Floater : TalloxMines.Sinker), (12, ". 1 ."));
         var mine = Game.Get<FloatingMine>();
         RunTo(6);
-        Assert.Equal(high ? 1.75f : 0.75f, mine.Transform.Position.Y, 0.01f);
+        Assert.Equal(high ? 1.9f : 0.85f, mine.Transform.Position.Y, 0.01f);
         RunTo(11.6f);
         Game.Press(answer);
         RunTo(14);

@@ -13,7 +13,7 @@ internal sealed class HeroTricks : IRoute
     {
         Brannoc(guide);
         Gorrum(guide);
-        Visit(guide, "pibbit", PibbitSegments.FrostRunes, ("runes", 4), ("frozen", 6.3f));
+        Visit(guide, "pibbit", PibbitSegments.FrostRunes, ("runes", 4), ("frozen", 6));
         Visit(guide, "pibbit", PibbitSegments.Rink, ("ice", 5));
         Visit(guide, "kessrin", KessrinSegments.WallOfDeath, ("beetle", 5));
         Visit(guide, "ferrond", FerrondSegments.Broadsides, ("broadside", 6));

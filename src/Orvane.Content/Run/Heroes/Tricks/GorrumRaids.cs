@@ -196,7 +196,10 @@ public static class GorrumRaids
     static ThrownObject Axe(string name, float way, float speed)
     {
         var path = way < 0 ? Warnings.Strip(-10, 0) : Warnings.Strip(0, 10);
-        var axe = new SceneObject(name, HeroArt.Axe.Build(), path.At(0, -AxeHeight, 0)) { Layer = Layers.Obstacles };
+        var axe = new SceneObject(name, HeroArt.Axe.Build().Scaled(1.35f), path.At(0, -AxeHeight, 0))
+        {
+            Layer = Layers.Obstacles,
+        };
         axe.With(new Body { IsKinematic = true }, new BoxCollider { Size = new(1.3f, 0.4f, 1), IsTrigger = true });
 
         var wake = axe.AddChild(Solids.Zone(16, 8, 0.5f).At(0, 2, -2 * way));

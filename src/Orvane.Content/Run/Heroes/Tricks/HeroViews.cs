@@ -12,7 +12,7 @@ static class HeroViews
 
     /// <summary>High and far enough to see past a hero who runs alongside.</summary>
     public static LaneRunnerSetParameter Wide() =>
-        View(new(0, RunCameraRig.Offset.Y + RunCameraRig.DropLag, -7.4f), 66);
+        View(new(0, RunCameraRig.Offset.Y + RunCameraRig.DropLag, -8.2f), 72);
 
     public static LaneRunnerSetParameter Racing() => View(new(0, 4.8f, -5.4f), 72);
 

@@ -16,8 +16,8 @@ public static class TalloxMines
 {
     const float Sight = 55;
     const float Aloft = 5;
-    const float Low = 0.75f;
-    const float High = 1.75f;
+    const float Low = 0.85f;
+    const float High = 1.9f;
 
     static readonly HeroSounds Sounds = HeroSounds.Of("tallox");
 
@@ -37,7 +37,7 @@ public static class TalloxMines
 
     static SceneObject Mine(float[] sideways, params float[] heights)
     {
-        var looks = HeroArt.Mine.Build();
+        var looks = HeroArt.Mine.Build().Scaled(1.25f);
         var puffUp = looks.Add(new TweenPlayer(Motions.Punch(0.4f, swings: 3), 0.9f) { AutoPlay = false });
         var shell = new SceneObject("Shell", looks) { Layer = Layers.Obstacles }.At(0, Aloft, 0);
         var mine = shell.Add(

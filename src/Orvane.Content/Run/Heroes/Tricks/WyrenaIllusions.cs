@@ -85,6 +85,7 @@ public static class WyrenaIllusions
             HeroEvents.Teleport.Calls(sequence.StartTeleportSequence),
             new GameEventListenerVector3 { _event = HeroEvents.TeleportTo, _response = sequence.StartTeleportSequence }
         );
+        departure.Sounding(VorgathSounds.Vanish);
         arrival.Sounding(Sounds.Strike);
     }
 
