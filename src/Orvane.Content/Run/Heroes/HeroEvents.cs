@@ -12,7 +12,6 @@ public static class HeroEvents
     public static GameEvent AttackTauntRequested => World.Once(static () => new GameEvent());
     public static GameEvent DefeatTauntRequested => World.Once(static () => new GameEvent());
 
-    public static GameEvent RunnerDied => World.Once(static () => new GameEvent());
     public static GameEvent RunnerRevived => World.Once(static () => new GameEvent());
 
     public static GameEvent AxeThrown => World.Once(static () => new GameEvent());

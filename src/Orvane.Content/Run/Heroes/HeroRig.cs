@@ -11,7 +11,6 @@ static class HeroRig
 {
     public static void AddTo(RunnerRig rig, LevelRig level)
     {
-        rig.Runner._localEvents.OnPlayerDeath += HeroEvents.RunnerDied.Raise;
         rig.Runner._localEvents.OnRevive += HeroEvents.RunnerRevived.Raise;
         rig.Root.Add(HeroEvents.ChaseBegun.Calls(() => BeginChase(rig, Manager.Require<GameSceneController>().Hero!)));
         PibbitIce.AddTo(rig.Runner);

@@ -178,9 +178,9 @@ static class RunnerParticles
         Colors = [Color.Hex(0xF29E6B)],
         ColorOverLife = InAndOut,
         SizeOverLife = Curve.Constant(1),
-        Shape = EmitterShape.Box(new(30, 12, 6)),
+        Shape = EmitterShape.Box(new(30, 1, 6)),
         Speed = 1,
-        Size = (22, 30),
+        Size = (9, 13),
         Lifetime = 2,
     };
 

@@ -67,7 +67,7 @@ public static class BrannocChase
                 _cameraReset = HeroViews.Usual(),
                 _addTargetEvent = RunnerEvents.AddCameraTarget,
                 _removeTargetEvent = RunnerEvents.RemoveCameraTarget,
-                _playerDeathEvent = HeroEvents.RunnerDied,
+                _playerDeathEvent = RunnerEvents.Died,
                 _playerReviveEvent = HeroEvents.RunnerRevived,
 
                 _lane = lane,

@@ -195,7 +195,7 @@ public static class GorrumRaids
     /// <summary>It first keeps pace with him over its lane, which is marked, and then flies at the runner.</summary>
     static ThrownObject Axe(string name, float way, float speed)
     {
-        var path = way < 0 ? Warnings.Strip(-10, 0) : Warnings.Strip(0, 10);
+        var path = Warnings.Strip(-10, 0).Turned(0, way < 0 ? 0 : 180, 0);
         var axe = new SceneObject(name, HeroArt.Axe.Build().Scaled(1.35f), path.At(0, -AxeHeight, 0))
         {
             Layer = Layers.Obstacles,

@@ -2,7 +2,7 @@ using Orvane.Engine.Rendering;
 
 namespace Orvane.Content.Run;
 
-/// <summary>Goes wherever the camera goes without turning with it, so that far scenery never comes nearer.</summary>
+/// <summary>Goes wherever the camera goes, so that far scenery never comes nearer.</summary>
 sealed class CameraCompanion : Component
 {
     /// <summary>After whatever moves the camera.</summary>
@@ -10,7 +10,11 @@ sealed class CameraCompanion : Component
 
     protected override void OnLateFrame()
     {
-        if (SceneCamera.Main is { } camera)
-            Transform.Position = camera.Transform.Position with { Y = 0 };
+        if (SceneCamera.Main is not { } camera)
+            return;
+        Transform.Position = camera.Transform.Position with { Y = 0 };
+
+        // The skyline covers one side only, and is swung round while a turning camera looks sideways.
+        Transform.Rotation = Rotations.Euler(0, camera.Transform.Forward.Z < 0 ? 180 : 0, 0);
     }
 }
