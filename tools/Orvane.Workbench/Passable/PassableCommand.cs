@@ -90,6 +90,8 @@ internal static class PassableCommand
     /// <summary>A process holds one world, so only processes can run side by side.</summary>
     static bool TryInProcesses(string[] names, int count)
     {
+        // Profile-guided compilation costs a short process a third of its time, and never earns it back.
+        Environment.SetEnvironmentVariable("DOTNET_TieredPGO", "0");
         var program = typeof(PassableCommand).Assembly.Location;
         var processes = Enumerable
             .Range(1, count)
