@@ -126,6 +126,26 @@ public sealed class GameStateTests : IDisposable
     }
 
     [Fact]
+    public void The_results_follow_a_presentation_of_the_missions_that_fails()
+    {
+        PlayRun();
+        AnswerEndOfRunWith(("a", "missions"));
+        _game.Network.Answer(RpcNames.ClaimBattlePassMission, "{}");
+        var wasAsked = false;
+        _game.Manager.OnShowRewardAchievements += _ =>
+        {
+            wasAsked = true;
+            throw new InvalidOperationException("No cards today.");
+        };
+        _game.AllowError("No cards today.");
+
+        _game.ChangeState(GameOver);
+        _game.WaitFor(ResultScreen);
+
+        Assert.True(wasAsked);
+    }
+
+    [Fact]
     public void Offline_there_is_no_revive_and_the_results_come_without_the_server()
     {
         PlayRun();

@@ -5,6 +5,7 @@ using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Rendering;
 using Orvane.Feedbacks;
+using Orvane.VFX;
 
 namespace Orvane.Game.Tests.Run;
 
@@ -37,6 +38,20 @@ public class PresentationTests
         }
 
         Assert.Contains(chosen, allowed.Split(' '));
+    }
+
+    [Theory]
+    [InlineData(false, 59)]
+    [InlineData(true, 15)]
+    public void A_flip_book_holds_its_last_page_or_starts_over(bool loops, float page)
+    {
+        var renderer = new MeshRenderer();
+        World.Spawn(new SceneObject().With(renderer, new SetMaterialPropertyFrameAnim { _loop = loops }));
+
+        for (var frame = 0; frame < 150; frame++)
+            World.Tick(1f / 60);
+
+        Assert.Equal(page, (float)renderer.Frame, 0.6f);
     }
 
     [Fact]
