@@ -16,14 +16,12 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
     /// <summary>Replaced as a whole, so a list taken from it never changes under its reader.</summary>
     protected TState State { get; private set; } = empty;
 
-    /// <summary>Calls the observer now, and after every update until it is removed.</summary>
+    /// <summary>Calls the observer now, and after every update.</summary>
     public void AddObserver(Action observer)
     {
         _observers.Add(observer);
         observer();
     }
-
-    public void RemoveObserver(Action observer) => _observers.Remove(observer);
 
     /// <summary>Reads the state again. A slow answer never overwrites a newer one.</summary>
     public async Task RefreshAsync()

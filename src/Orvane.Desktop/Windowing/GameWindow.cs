@@ -48,7 +48,10 @@ internal sealed class GameWindow : IDisposable
         Raylib.PollInputEvents();
         ReportWindowState();
         if (Application.IsPaused)
+        {
+            GameTime.PassIdly(realSeconds);
             return;
+        }
         _input.Feed(PlayerInput.Current);
         var frame = World.System<RenderSystem>();
         World.Tick(realSeconds);

@@ -34,14 +34,6 @@ public static class DeviceSettings
 
     public static void Delete(string key) => _changed |= Values.Remove(key);
 
-    /// <summary>Clears the protected storage too.</summary>
-    public static void DeleteAll()
-    {
-        Values.Clear();
-        _changed = true;
-        ProtectedStorage.DeleteAll();
-    }
-
     /// <summary>Writes any changes to disk. A failure is logged, and the next call tries again.</summary>
     public static void Save()
     {

@@ -40,12 +40,6 @@ public static class ProtectedStorage
             Save();
     }
 
-    internal static void DeleteAll()
-    {
-        _values = [];
-        File.Delete(FilePath);
-    }
-
     static void Save() => AtomicFile.Write(FilePath, Protector.Protect(JsonConvert.SerializeObject(Values)));
 
     static Dictionary<string, string> Load()

@@ -8,8 +8,9 @@ namespace Orvane.Desktop.Tests.Fixtures;
 public sealed class VirtualScreen : IDisposable
 {
     const string Xlib = "libX11.so.6";
+    const string NoWindow = "0";
 
-    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-screen");
+    readonly TempFolder _folder = new();
     readonly Process _server;
 
     public VirtualScreen()
@@ -45,8 +46,15 @@ public sealed class VirtualScreen : IDisposable
     public void Drag(Vector2 from, Vector2 to) =>
         Run([.. MoveTo(from), "mousedown", "1", .. MoveTo(to), "mouseup", "1"]);
 
+    public void Hold(Vector2 point) => Run([.. MoveTo(point), "mousedown", "1"]);
+
+    public void LetGo() => Run("mouseup", "1");
+
     /// <param name="key">An X key name, such as "Left" or "space".</param>
     public void Press(string key) => Run("windowfocus", "--sync", Window, "key", key);
+
+    /// <summary>Gives the keyboard to the game's window, or takes it away.</summary>
+    public void SetFocused(bool isFocused) => Run("windowfocus", isFocused ? Window : NoWindow);
 
     public void Resize(int width, int height) =>
         Run("windowmove", Window, "0", "0", "windowsize", "--sync", Window, $"{width}", $"{height}");
@@ -69,7 +77,7 @@ public sealed class VirtualScreen : IDisposable
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('='))
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
-        var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));
+        var dump = File.ReadAllBytes(_folder.PathOf("Xvfb_screen0"));
 
         // An X window dump: a header of big-endian words, a colour table, then rows of blue, green, red and padding.
         var (headerSize, rowSize, colorCount) = (Word(0), Word(12), Word(19));
@@ -93,7 +101,7 @@ public sealed class VirtualScreen : IDisposable
         Signals.Terminate(_server);
         _server.WaitForExit();
         _server.Dispose();
-        _folder.Delete(recursive: true);
+        _folder.Dispose();
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

@@ -5,17 +5,17 @@ namespace Orvane.Desktop.Tests.Launch;
 
 public sealed class FirstLaunchTests : IDisposable
 {
-    readonly string _folder = Directory.CreateTempSubdirectory("orvane-first").FullName;
+    readonly TempFolder _folder = new();
     readonly VirtualScreen _screen = new();
 
     public void Dispose()
     {
         _screen.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        _folder.Dispose();
     }
 
     [WindowFact]
-    public void ANewPlayerClicksThroughToTheMenuAndALaterLaunchGoesStraightThere()
+    public void A_new_player_clicks_through_to_the_menu_and_a_later_launch_goes_straight_there()
     {
         string[] toTheMenu =
         [
@@ -36,7 +36,7 @@ public sealed class FirstLaunchTests : IDisposable
 
     string Play(IEnumerable<RehearsedClick> clicks, params string[] options)
     {
-        using var game = new GameProcess(_screen, ["--data", _folder, .. options]);
+        using var game = new GameProcess(_screen, ["--data", _folder.FullName, .. options]);
         foreach (var click in clicks)
             click.PerformOn(_screen);
 

@@ -5,41 +5,42 @@ namespace Orvane.Desktop.Tests.Launch;
 
 public sealed class LaunchTests : IDisposable
 {
-    readonly string _folder = Directory.CreateTempSubdirectory("orvane-launch").FullName;
+    readonly TempFolder _folder = new();
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
-
-    [Fact]
-    public void RefusesAnUnknownOption() => AssertRefused("\"--fast\"", "--data", _folder, "--fast");
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void RefusesAFolderThatCannotBeWritten()
+    public void Refuses_an_unknown_option() => AssertRefused("\"--fast\"", "--data", _folder.FullName, "--fast");
+
+    [Fact]
+    public void Refuses_a_folder_that_cannot_be_written()
     {
-        var file = Path.Combine(_folder, "file");
+        var file = _folder.PathOf("file");
         File.WriteAllText(file, "");
         AssertRefused("cannot be written", "--data", Path.Combine(file, "data"));
     }
 
     [Fact]
-    public void RefusesAFolderThatIsInUse()
+    public void Refuses_a_folder_that_is_in_use()
     {
-        using var otherCopy = DataFolderLock.Acquire(_folder);
-        AssertRefused("in use by another copy", "--data", _folder);
+        using var otherCopy = DataFolderLock.Acquire(_folder.FullName);
+        AssertRefused("in use by another copy", "--data", _folder.FullName);
     }
 
     [WindowFact]
-    public void SaysSoWhenThereIsNoDisplay() => AssertRefused("needs a display", "--dev", "--data", _folder);
+    public void Says_so_when_there_is_no_display() =>
+        AssertRefused("needs a display", "--dev", "--data", _folder.FullName);
 
     [Fact]
-    public async Task UsesAServerThatRunsElsewhereOnlyIfItsSettingsAreWhole()
+    public async Task Uses_a_server_that_runs_elsewhere_only_if_its_settings_are_whole()
     {
-        var path = Path.Combine(_folder, HostedServices.SettingsFile);
+        var path = _folder.PathOf(HostedServices.SettingsFile);
         File.WriteAllText(path, """{"Scheme":"http","Host":"localhost","Port":8640,"Keys":{"GameServerKey":"a"}}""");
-        using (var services = await HostedServices.StartAsync(_folder))
+        using (var services = await HostedServices.StartAsync(_folder.FullName))
             Assert.Equal((8640, "a"), (services.Settings.Port, services.Settings.Keys.GameServerKey));
 
         File.WriteAllText(path, """{"Host":"localhost"}""");
-        await Assert.ThrowsAsync<LaunchFailure>(() => HostedServices.StartAsync(_folder));
+        await Assert.ThrowsAsync<LaunchFailure>(() => HostedServices.StartAsync(_folder.FullName));
     }
 
     static void AssertRefused(string reason, params string[] arguments)

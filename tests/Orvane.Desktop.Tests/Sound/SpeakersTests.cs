@@ -7,7 +7,7 @@ namespace Orvane.Desktop.Tests.Sound;
 public class SpeakersTests
 {
     [Fact]
-    public void ASoundPlaysToItsEndWithOrWithoutADevice()
+    public void A_sound_plays_to_its_end_with_or_without_a_device()
     {
         World.Reset();
         using var speakers = new Speakers(AudioOutput.Current);

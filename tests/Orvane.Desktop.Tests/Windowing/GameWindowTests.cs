@@ -28,7 +28,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void DrawsALitBentSceneUnderAPanelWhoseButtonTakesARealClick()
+    public void Draws_a_lit_bent_scene_under_a_panel_whose_button_takes_a_real_click()
     {
         ShaderGlobals.Set(ShaderGlobals.CurveY, -0.01f);
         var cube = World.Spawn(GreenCube().At(103, 3, 14).Scaled(-2, 2, 2)).Transform.Position;
@@ -53,7 +53,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void DrawsTheInterfaceBeforeThereIsAnyCamera()
+    public void Draws_the_interface_before_there_is_any_camera()
     {
         _camera.Enabled = false;
         var (button, _) = ShowPanel();
@@ -64,7 +64,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void AWideWindowFramesThePlayAreaAndStillFindsThePointer()
+    public void A_wide_window_frames_the_play_area_and_still_finds_the_pointer()
     {
         var (button, clicks) = ShowPanel();
         Settle();
@@ -79,7 +79,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void AStagedModelShowsUprightInsideAScreen()
+    public void A_staged_model_shows_upright_inside_a_screen()
     {
         var target = new Texture(128, 128);
         var camera = new SceneObject().With(new SceneCamera { Target = target });
@@ -92,7 +92,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void AFlickAndAKeyBetweenTwoFramesBothArrive()
+    public void A_flick_and_a_key_between_two_frames_both_arrive()
     {
         Settle();
         _screen.Drag(new Vector2(100, 900), new Vector2(300, 900));
@@ -113,18 +113,75 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void TheGameStandsStillWhileMinimised()
+    public void The_game_stands_still_while_minimised()
     {
         Settle();
         _screen.SetMinimised(true);
         Settle();
-        var frame = GameTime.Frame;
+        var (frame, minimisedAt) = (GameTime.Frame, GameTime.RealNow);
         Settle();
         Assert.Equal((true, frame), (Application.IsPaused, GameTime.Frame));
+        Assert.True(GameTime.RealNow > minimisedAt, "Real time should pass meanwhile.");
 
         _screen.SetMinimised(false);
         Settle();
         Assert.True(!Application.IsPaused && GameTime.Frame > frame);
+    }
+
+    [WindowFact]
+    public void Losing_focus_drops_a_press_but_is_no_pause()
+    {
+        var (button, clicks) = ShowPanel();
+        _screen.SetFocused(true);
+        Settle();
+        _screen.Hold(InWindow(CenterOf(button)));
+        Settle();
+        Assert.True(Application.HasFocus && button.IsPressed);
+
+        _screen.SetFocused(false);
+        Settle();
+        _screen.LetGo();
+        Settle();
+        Assert.Equal((false, false), (Application.HasFocus, Application.IsPaused));
+        Assert.Empty(clicks);
+
+        _screen.SetFocused(true);
+        Settle();
+        Assert.True(Application.HasFocus);
+    }
+
+    [WindowFact]
+    public void Each_fog_mode_hides_its_share_of_a_wall_and_grading_tints_the_rest()
+    {
+        var light = Lighting.Current;
+        (light.FogColor, light.FogStart, light.FogEnd, light.FogDensity) = (Color.Black, 20, 100, 0.0125f);
+        var wall = new SceneObject().At(0, 0, 40).Scaled(2, 2, 2).With(new MeshRenderer(Mesh.Quad, Material.Unlit));
+        World.Spawn(wall, _camera.Object);
+
+        foreach (
+            var (mode, shown) in new[]
+            {
+                (FogMode.Linear, 0.75),
+                (FogMode.Exponential, Math.Exp(-0.5)),
+                (FogMode.ExponentialSquared, Math.Exp(-0.25)),
+            }
+        )
+        {
+            light.FogMode = mode;
+            Assert.Equal(shown, Middle().R, tolerance: 0.01);
+        }
+
+        light.HasFog = false;
+        TestWorld.Spawn(
+            new PostEffect
+            {
+                Grading = new() { Tint = Green },
+                Weight = 0.5f,
+            }
+        );
+        Assert.Equal(0.5, Middle().R, tolerance: 0.01);
+
+        Color Middle() => At(Settle(), Application.ScreenSize / 2);
     }
 
     static SceneObject GreenCube() => new SceneObject().With(new MeshRenderer(Mesh.Cube) { Tint = Green });

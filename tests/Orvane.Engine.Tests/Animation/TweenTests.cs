@@ -62,8 +62,7 @@ public class TweenTests
 
     float ShownAfter(int sixteenths)
     {
-        for (var i = 0; i < sixteenths; i++)
-            World.Tick(1f / 16);
+        TestWorld.Step(sixteenths, 1f / 16);
         return _shown;
     }
 }

@@ -13,8 +13,7 @@ public sealed class AudioOutputTests
     {
         var source = Play(new AudioSource { Pitch = 2 });
         GameTime.Scale = 0;
-        for (var i = 0; i < 9; i++)
-            World.Tick(0.05f);
+        TestWorld.Step(9, 0.05f);
         Assert.True(source.IsPlaying);
         World.Tick(0.06f);
         Assert.False(source.IsPlaying);

@@ -19,7 +19,7 @@ public class CameraDirectorTests
     [InlineData(0, 0)]
     [InlineData(0, -0.3f)]
     [InlineData(0.25f, 0)]
-    public void TheTargetIsFramedWhereItIsAskedFor(float x, float y)
+    public void The_target_is_framed_where_it_is_asked_for(float x, float y)
     {
         Spawn(
             new()
@@ -39,7 +39,7 @@ public class CameraDirectorTests
     }
 
     [Fact]
-    public void DampingLagsOnItsOwnAxesUntilItIsCancelled()
+    public void Damping_lags_on_its_own_axes_until_it_is_cancelled()
     {
         var follower = Spawn(new() { Follow = _target.Transform, FollowDamping = new(0, 0, 0.2f) });
         World.Tick(0.1f);
@@ -55,7 +55,7 @@ public class CameraDirectorTests
     }
 
     [Fact]
-    public void TheViewBlendsToTheNewestCameraAndBackWhileTimeStandsStill()
+    public void The_view_blends_to_the_newest_camera_and_back_while_time_stands_still()
     {
         Spawn(new() { FieldOfView = 40 });
         World.Tick(0.1f);

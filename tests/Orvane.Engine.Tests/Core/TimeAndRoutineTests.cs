@@ -20,7 +20,7 @@ public sealed class TimeAndRoutineTests
     {
         _owner.Object.Add(new Recorder(_steps));
         GameTime.Scale = scale;
-        Run(frames: 60);
+        TestWorld.Step(frames: 60);
         Assert.Equal(stepsInASecond, _steps.Count(step => step == "physics"));
         Assert.Equal(scale, GameTime.Scale);
     }
@@ -30,7 +30,7 @@ public sealed class TimeAndRoutineTests
     {
         _owner.StartRoutine(Outer());
         Assert.Equal(["inner"], _steps);
-        Run(frames: 1);
+        TestWorld.Step(frames: 1);
         Assert.Equal(["inner", "outer", "end of frame"], _steps);
 
         IEnumerator<Wait> Outer()
@@ -55,11 +55,11 @@ public sealed class TimeAndRoutineTests
         _owner.StartRoutine(NoteAfter(Wait.Seconds(0.5f), "scaled"));
         _owner.StartRoutine(NoteAfter(Wait.RealSeconds(0.5f), "real"));
         GameTime.Scale = 0;
-        Run(frames: 60);
+        TestWorld.Step(frames: 60);
         GameTime.Scale = 1;
-        Run(frames: 29);
+        TestWorld.Step(frames: 29);
         Assert.Equal(["real"], _steps);
-        Run(frames: 1);
+        TestWorld.Step(frames: 1);
         Assert.Equal(["real", "scaled"], _steps);
     }
 
@@ -68,11 +68,11 @@ public sealed class TimeAndRoutineTests
     {
         _owner.StartRoutine(NoteAfter(Wait.NextFrame, "disabled"));
         _owner.Enabled = false;
-        Run(frames: 1);
+        TestWorld.Step(frames: 1);
         _owner.StartRoutine(NoteAfter(Wait.NextFrame, "deactivated"));
         _owner.Object.SetActive(false);
         _owner.Object.SetActive(true);
-        Run(frames: 2);
+        TestWorld.Step(frames: 2);
         Assert.Equal(["disabled"], _steps);
     }
 
@@ -86,7 +86,7 @@ public sealed class TimeAndRoutineTests
             FailLater("cancelled", _owner.Destroyed).Forget();
         }
         _owner.Object.Destroy();
-        Run(frames: 20);
+        TestWorld.Step(frames: 20);
         Assert.Equal(["outlived"], _steps);
 
         static async Task FailLater(string message, CancellationToken cancel)
@@ -103,7 +103,7 @@ public sealed class TimeAndRoutineTests
             Fetch().Forget();
         Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         Assert.Empty(_steps);
-        Run(frames: 1);
+        TestWorld.Step(frames: 1);
         Assert.Equal(["worked on main: False, continued on main: True"], _steps);
 
         async Task Fetch()
@@ -117,11 +117,5 @@ public sealed class TimeAndRoutineTests
     {
         yield return wait;
         _steps.Add(note);
-    }
-
-    static void Run(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            World.Tick(1 / 60f);
     }
 }

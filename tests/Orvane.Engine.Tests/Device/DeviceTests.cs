@@ -2,11 +2,11 @@ namespace Orvane.Engine.Tests.Device;
 
 public sealed class DeviceTests : IDisposable
 {
-    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-");
+    readonly TempFolder _folder = new();
 
     public DeviceTests() => Restart();
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void Settings_keep_their_kinds_across_a_restart()
@@ -83,7 +83,7 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal(["Began 10", "Held 90", "Ended 90", "Up 90"], frames.ToList());
     }
 
-    string PathOf(string file) => Path.Combine(_folder.FullName, file);
+    string PathOf(string file) => _folder.PathOf(file);
 
     void Restart()
     {

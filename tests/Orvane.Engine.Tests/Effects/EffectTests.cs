@@ -25,11 +25,11 @@ public class EffectTests
             .Spawn(new SceneObject().At(0, 0, 500))
             .Add(new ParticleEffect(style) { PlayOnEnable = true });
 
-        Run(0.75f);
+        TestWorld.Run(0.75f);
         WorldOrigin.Announce(new Vector3(0, 0, 490));
         Assert.Equal(Enumerable.Repeat(10f, 11), effect.Particles.ToArray().Select(particle => particle.Position.Z));
 
-        Run(1);
+        TestWorld.Run(1);
         Assert.False(effect.IsPlaying);
     }
 
@@ -43,7 +43,7 @@ public class EffectTests
         );
         World.Spawn(new SceneObject("Canvas", sparks).With(new Canvas()));
 
-        Run(0.125f);
+        TestWorld.Run(0.125f);
 
         Assert.Equal(5 * 4, Overlay.Current.Vertices.Length);
         Assert.True(World.System<RenderSystem>().ScreenView!.Batches.IsEmpty);
@@ -69,23 +69,17 @@ public class EffectTests
         );
 
         player.Play();
-        Run(0.4f);
+        TestWorld.Run(0.4f);
         Assert.Equal(["first"], steps);
-        Run(3);
+        TestWorld.Run(3);
         Assert.Equal(Color.Clear, renderer.Emission);
 
         player.Resume();
-        Run(0.5f);
+        TestWorld.Run(0.5f);
         Assert.NotEqual(Color.Clear, renderer.Emission);
         player.Stop();
-        Run(2);
+        TestWorld.Run(2);
         Assert.Equal((Color.Clear, Vector3.One), (renderer.Emission, root.Transform.LocalScale));
         Assert.Equal(["first", "second"], steps);
-    }
-
-    static void Run(float seconds)
-    {
-        for (var i = 0; i < seconds * 16; i++)
-            World.Tick(1f / 16);
     }
 }

@@ -20,7 +20,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void AJumpPeaksAtItsHeightAndComesToRestInOneContact()
+    public void A_jump_peaks_at_its_height_and_comes_to_rest_in_one_contact()
     {
         Box("Floor", new(0, -0.5f, 0), new(10, 1, 10));
         _body.Teleport(new(0, 0.01f, 0));
@@ -37,7 +37,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void SeamsInTheFloorDoNotDeflectABody()
+    public void Seams_in_the_floor_do_not_deflect_a_body()
     {
         for (var tile = 0; tile < 12; tile++)
             Box("Tile", new(0, -0.5f, tile * 5), new(10, 1, 5));
@@ -53,7 +53,7 @@ public class BodyTests
     [InlineData(3.0f)]
     [InlineData(3.25f)]
     [InlineData(3.6f)]
-    public void AFastBodySkipsNoThinColliderAndHitsWallsAboveItsFeet(float z)
+    public void A_fast_body_skips_no_thin_collider_and_hits_walls_above_its_feet(float z)
     {
         _body.UsesGravity = false;
         Box("Gate", new(0, 0, z), new(5, 5, 0.01f)).IsTrigger = true;
@@ -67,7 +67,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void APassableLayerCarriesTheBodyButDoesNotStopIt()
+    public void A_passable_layer_carries_the_body_but_does_not_stop_it()
     {
         Box("Floor", new(0, -0.5f, 0), new(10, 1, 50));
         Box("Crate", new(0, 0.5f, 3), new(2, 1, 2));
@@ -80,7 +80,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void TriggersTellBothSidesOnceThroughResizingAndShifts()
+    public void Triggers_tell_both_sides_once_through_resizing_and_shifts()
     {
         (_body.IsKinematic, _capsule.IsTrigger) = (true, true);
         var zone = Box("Zone", Vector3.Zero, new(4, 4, 4));
@@ -103,7 +103,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void NothingIsDeliveredForAColliderSwitchedOffEarlierInTheStep()
+    public void Nothing_is_delivered_for_a_collider_switched_off_earlier_in_the_step()
     {
         var first = Box("First", Vector3.Zero, Vector3.One);
         var second = Box("Second", Vector3.Zero, Vector3.One);
@@ -116,7 +116,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void DrawingIsInterpolatedWithoutDisturbingThePhysics()
+    public void Drawing_is_interpolated_without_disturbing_the_physics()
     {
         (_body.Interpolates, _body.UsesGravity, _body.Velocity) = (true, false, new(5, 0, 10));
         _body.FrozenPosition = Axes.X;
@@ -133,7 +133,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void StepsAndQueriesAmongThousandsOfCollidersAllocateNothing()
+    public void Steps_and_queries_among_thousands_of_colliders_allocate_nothing()
     {
         _heard.Enabled = false;
         for (var tile = 0; tile < 3000; tile++)

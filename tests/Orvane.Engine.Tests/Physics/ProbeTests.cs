@@ -9,7 +9,7 @@ public class ProbeTests
     public ProbeTests() => World.Reset();
 
     [Fact]
-    public void RaysMeetEachShapeWhereGeometrySays()
+    public void Rays_meet_each_shape_where_geometry_says()
     {
         Place(new BoxCollider { Size = new(2, 2, 2) }, 0, 0, 10).Object.Turned(0, 45, 0);
         Place(new SphereCollider { Radius = 1 }, 10, 0, 10);
@@ -23,7 +23,7 @@ public class ProbeTests
     }
 
     [Fact]
-    public void RaysHonourLayersTriggersLengthAndKeepTheNearestHits()
+    public void Rays_honour_layers_triggers_length_and_keep_the_nearest_hits()
     {
         var far = Place(new BoxCollider(), 0, 0, 9);
         var trigger = Place(new BoxCollider { IsTrigger = true }, 0, 0, 3);
@@ -46,7 +46,7 @@ public class ProbeTests
     }
 
     [Fact]
-    public void ACapsuleSweepSlidesOverFloorsAndStopsAtRampsAndWalls()
+    public void A_capsule_sweep_slides_over_floors_and_stops_at_ramps_and_walls()
     {
         Place(new BoxCollider { Size = new(30, 1, 200) }, 100, -0.5f, 900);
         var ramp = Place(new BoxCollider { Size = new(2, 1, 10), Center = new(0, -0.5f, 5) }, 100, 0, 905);
@@ -73,7 +73,7 @@ public class ProbeTests
     [InlineData(0, 2.9f, 0.1f, 0, 1)]
     [InlineData(0, 2.2f, 0.8f, 0, 1)]
     [InlineData(1.18f, 2.74f, 0.2f, 0.6f, 0.8f)]
-    public void PenetrationGivesTheShortestWayOut(float x, float y, float depth, float outX, float outY)
+    public void Penetration_gives_the_shortest_way_out(float x, float y, float depth, float outX, float outY)
     {
         var box = Place(new BoxCollider { Size = new(2, 4, 10) }, 0, 0, 0);
         var capsule = ConvexShape.Capsule(new(x, y, 0), Quaternion.Identity, 2, 0.5f);
@@ -84,7 +84,7 @@ public class ProbeTests
     }
 
     [Fact]
-    public void OverlapsTestTheShapeAndNotItsBounds()
+    public void Overlaps_test_the_shape_and_not_its_bounds()
     {
         var diamond = Place(new BoxCollider { Size = new(2, 2, 2) }, 0, 0, 0);
         diamond.Object.Turned(0, 45, 0);
@@ -102,7 +102,7 @@ public class ProbeTests
     }
 
     [Fact]
-    public void EveryChangeReachesTheNextQuery()
+    public void Every_change_reaches_the_next_query()
     {
         var box = Place(new BoxCollider(), 3, 0, 10);
         var parent = World.Spawn(new SceneObject());
@@ -124,7 +124,7 @@ public class ProbeTests
     }
 
     [Fact]
-    public void AStretchedRampKeepsItsSlopeFromFloorToLedge()
+    public void A_stretched_ramp_keeps_its_slope_from_floor_to_ledge()
     {
         var slope = new BoxCollider { Size = new(1, 0.1f, MathF.Sqrt(2)), Center = new(0, -0.05f, Diagonal) };
         World.Spawn(new SceneObject("Ramp", new SceneObject().Turned(-45, 0, 0).With(slope)).Scaled(1, 2, 8));

@@ -7,7 +7,7 @@ public class PngTests
     static readonly Texture Ramp = Texture.Computed(16, 8, static uv => new Color(uv.X, uv.Y, 1, uv.X < 0.25f ? 0 : 1));
 
     [Fact]
-    public void ASpritesRegionSurvivesTheRoundTrip()
+    public void A_sprites_region_survives_the_round_trip()
     {
         var copy = Png.Decode(Png.Encode(new Sprite(Ramp, new Rect(2, 3, 6, 4)).ToTexture()))!;
         Assert.Equal(new Vector2(6, 4), copy.Size);
@@ -15,7 +15,7 @@ public class PngTests
     }
 
     [Fact]
-    public void DamagedFilesGiveNoPicture()
+    public void Damaged_files_give_no_picture()
     {
         var file = Png.Encode(Ramp);
         Assert.All(

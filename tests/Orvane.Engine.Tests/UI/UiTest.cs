@@ -23,8 +23,7 @@ public abstract class UiTest
 
     protected void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-            World.Tick(1 / 60f);
+        TestWorld.Step(frames);
         Assert.Empty(Faults);
     }
 

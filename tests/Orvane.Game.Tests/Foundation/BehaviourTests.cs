@@ -19,7 +19,7 @@ public class BehaviourTests
             .Require<TweenGroupController>();
 
         group.RestartAll("jaw");
-        Run(0.75f);
+        TestWorld.Run(0.75f);
         Assert.Equal((0.5f, 0), (jaw.Transform.LocalPosition.X, brow.Transform.LocalPosition.X));
 
         group.CompleteAll();
@@ -46,7 +46,7 @@ public class BehaviourTests
             var act in new Action[]
             {
                 () => { },
-                () => Run(0.05f),
+                () => TestWorld.Run(0.05f),
                 () => root.SetActive(false),
                 () => root.SetActive(true),
             }
@@ -71,13 +71,13 @@ public class BehaviourTests
         root.Require<GameObjectEnableSequence>().OnEnableSequenceFinished += () => finished++;
         Assert.Equal("", Shown(root));
 
-        Run(0.4f);
+        TestWorld.Run(0.4f);
         Assert.Equal("AB", Shown(root));
         root.SetActive(false);
         root.SetActive(true);
         Assert.Equal("A", Shown(root));
 
-        Run(2);
+        TestWorld.Run(2);
         Assert.Equal(("ABC", 1), (Shown(root), finished));
     }
 
@@ -98,11 +98,11 @@ public class BehaviourTests
         GameTime.Scale = 0;
 
         call.Call();
-        Run(0.75f);
+        TestWorld.Run(0.75f);
         call.Call();
-        Run(0.75f);
+        TestWorld.Run(0.75f);
         Assert.Equal(0, calls);
-        Run(2);
+        TestWorld.Run(2);
         Assert.Equal(1, calls);
     }
 
@@ -132,17 +132,17 @@ public class BehaviourTests
                 )
         );
 
-        Run(0.5f);
+        TestWorld.Run(0.5f);
         Assert.True(piece.Transform.Position is { X: > 3, Y: < 5 });
 
         piece.SetActive(false);
         piece.SetActive(true);
-        Run(0.9f);
+        TestWorld.Run(0.9f);
         Assert.Equal(
             (new Vector3(0, 5, 0), true, false),
             (piece.Transform.Position, body.IsKinematic, collider.Enabled)
         );
-        Run(0.2f);
+        TestWorld.Run(0.2f);
         Assert.True(collider.Enabled);
     }
 
@@ -183,7 +183,7 @@ public class BehaviourTests
             )
         );
 
-        Run(2.9f);
+        TestWorld.Run(2.9f);
 
         Assert.Equal((3, expected, expected), (bursts, particleLoops, tweenLoops));
     }
@@ -201,10 +201,4 @@ public class BehaviourTests
 
     static string Shown(SceneObject root) =>
         string.Concat(root.Children.Where(child => child.IsActive).Select(child => child.Name));
-
-    static void Run(float seconds)
-    {
-        for (var i = 0; i < seconds * 16; i++)
-            World.Tick(1f / 16);
-    }
 }

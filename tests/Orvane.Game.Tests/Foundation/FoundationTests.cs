@@ -8,7 +8,7 @@ namespace Orvane.Game.Tests.Foundation;
 
 public sealed class FoundationTests : IDisposable
 {
-    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-");
+    readonly TempFolder _folder = new();
     readonly List<string> _lines = [];
 
     public FoundationTests()
@@ -18,7 +18,7 @@ public sealed class FoundationTests : IDisposable
         EngineLog.Output = entry => _lines.Add(entry.Message);
     }
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
     public void The_log_filters_by_category_and_priority_and_governs_the_engines_log()
@@ -41,18 +41,18 @@ public sealed class FoundationTests : IDisposable
     public void The_registry_finds_a_manager_again_after_it_was_replaced()
     {
         Assert.Null(Manager.Get<AutoPlayManager>());
-        var first = Spawn(new AutoPlayManager());
+        var first = TestWorld.Spawn(new AutoPlayManager());
         Assert.Same(first, Manager.Get<AutoPlayManager>());
         first.Object.Destroy();
         World.Tick(0.01f);
-        Assert.Same(Spawn(new AutoPlayManager()), Manager.Get<AutoPlayManager>());
+        Assert.Same(TestWorld.Spawn(new AutoPlayManager()), Manager.Get<AutoPlayManager>());
     }
 
     [Fact]
     public void The_time_scale_is_the_smallest_request_of_a_living_component()
     {
         var time = new TimeManager();
-        var (slow, stopped) = (Spawn(new Manager()), Spawn(new Manager()));
+        var (slow, stopped) = (TestWorld.Spawn(new Manager()), TestWorld.Spawn(new Manager()));
         time.SetTimeScale(slow, 2);
         Assert.Equal(1, GameTime.Scale);
         time.SetTimeScale(stopped, 0);
@@ -88,7 +88,7 @@ public sealed class FoundationTests : IDisposable
     public void A_failed_save_is_reported_and_leaves_the_old_file()
     {
         PersistentData.SaveContent("picture", "old");
-        _folder.CreateSubdirectory("picture.tmp");
+        Directory.CreateDirectory(_folder.PathOf("picture.tmp"));
 
         using (MainLoop.Enter())
             Save().Forget();
@@ -145,7 +145,4 @@ public sealed class FoundationTests : IDisposable
 
         Assert.Equal((kind, id), (reward.RewardType, reward.Id));
     }
-
-    static T Spawn<T>(T component)
-        where T : Component => World.Spawn(new SceneObject()).Add(component);
 }

@@ -9,7 +9,7 @@ namespace Orvane.Game.Tests.Foundation;
 
 public sealed class InterfaceUtilityTests : IDisposable
 {
-    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-");
+    readonly TempFolder _folder = new();
 
     public InterfaceUtilityTests()
     {
@@ -17,7 +17,7 @@ public sealed class InterfaceUtilityTests : IDisposable
         Application.DataFolder = _folder.FullName;
     }
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     [Theory]
     [InlineData("1.00:00:05", "1D 0H", "1D 0H 0M 5S")]
@@ -45,7 +45,7 @@ public sealed class InterfaceUtilityTests : IDisposable
     [Fact]
     public void A_guarded_button_comes_back_after_the_latest_wait_or_when_hidden()
     {
-        var button = Spawn(new Button());
+        var button = TestWorld.Spawn(new Button());
         var guard = button.Object.Add(new ButtonAntiSpam { _button = button });
         for (var i = 0; i < 2; i++)
         {
@@ -67,7 +67,7 @@ public sealed class InterfaceUtilityTests : IDisposable
         using var onMainLoop = MainLoop.Enter();
         List<string> copied = [];
         Clipboard.Copied += copied.Add;
-        var button = Spawn(new Button(), new Label { Text = "id" }, new CopyToClipboard());
+        var button = TestWorld.Spawn(new Button(), new Label { Text = "id" }, new CopyToClipboard());
         button.Object.SetActive(false);
         button.Object.SetActive(true);
         var clicked = button.OnClickAsync();
@@ -85,8 +85,8 @@ public sealed class InterfaceUtilityTests : IDisposable
         List<object> seen = [];
         EngineLog.Faulted += fault => seen.Add(fault);
         WebOpener.Browser = seen.Add;
-        var broken = Spawn(new OpenURL(), new Label());
-        var link = Spawn(new OpenURL(), new Label(), new Button());
+        var broken = TestWorld.Spawn(new OpenURL(), new Label());
+        var link = TestWorld.Spawn(new OpenURL(), new Label(), new Button());
         link.Object.Require<Button>().Click();
         link.SetURL("https://example.org/");
         link.Object.Require<Button>().Click();
@@ -101,7 +101,11 @@ public sealed class InterfaceUtilityTests : IDisposable
     [InlineData(false, 0.5f, 1, "0.5/1")]
     public void A_slider_is_spelled_out(bool whole, float value, float max, string expected)
     {
-        var slider = Spawn(new Slider { WholeNumbers = whole, MaxValue = max }, new Label(), new DisplaySliderInfo());
+        var slider = TestWorld.Spawn(
+            new Slider { WholeNumbers = whole, MaxValue = max },
+            new Label(),
+            new DisplaySliderInfo()
+        );
         slider.Value = value;
         Assert.Equal(expected, slider.Object.Require<Label>().Text);
     }
@@ -114,7 +118,7 @@ public sealed class InterfaceUtilityTests : IDisposable
     {
         if (age is { } years)
             DeviceSettings.SetInt("user_age", years);
-        var gate = Spawn(new DestroyForMinors());
+        var gate = TestWorld.Spawn(new DestroyForMinors());
         World.Tick(0.1f);
         Assert.Equal(isKept, gate.IsAlive());
     }
@@ -123,7 +127,7 @@ public sealed class InterfaceUtilityTests : IDisposable
     public void A_clamped_text_wraps_at_its_limit()
     {
         var label = new Label { Text = "a long line of words" };
-        var fitter = Spawn(
+        var fitter = TestWorld.Spawn(
             new ClampedSizeFitter
             {
                 FitsWidth = true,
@@ -133,12 +137,5 @@ public sealed class InterfaceUtilityTests : IDisposable
             label
         );
         Assert.Equal(new Vector2(200, label.PreferredHeight(200)), fitter.RectTransform.GetWorldRect().Size);
-    }
-
-    static T Spawn<T>(T component, params ReadOnlySpan<Component> others)
-        where T : Component
-    {
-        World.Spawn(new SceneObject().With([component, .. others]));
-        return component;
     }
 }

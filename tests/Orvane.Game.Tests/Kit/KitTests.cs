@@ -42,8 +42,7 @@ public class KitTests
         var dialog = Ui.Dialog("common_continue", ok);
         World.Spawn(dialog);
         Assert.True(dialog.Panel.Transform.LocalScale.X < 1);
-        for (var i = 0; i < 15; i++)
-            World.Tick(1 / 60f);
+        TestWorld.Step(15);
 
         Assert.Equal(Vector3.One, dialog.Panel.Transform.LocalScale);
         Assert.Same(ok, UiSystem.Current.ControlAt(Canvas.ToPixels(ok.RectTransform.WorldRect.Center)));
@@ -59,8 +58,7 @@ public class KitTests
     {
         SceneObject[] screens = [World.Instantiate(KitSamples.Page), World.Instantiate(KitSamples.Dialog)];
         Localization.Selected = new Locale(language);
-        for (var i = 0; i < 30; i++)
-            World.Tick(1 / 60f);
+        TestWorld.Step(30);
         var before = GC.GetAllocatedBytesForCurrentThread();
         World.Tick(1 / 60f);
 

@@ -59,8 +59,7 @@ public sealed class LairCatalogTests
             ],
         };
         var loading = data.InitializeAsync();
-        for (var frame = 0; frame < 10; frame++)
-            World.Tick(0);
+        TestWorld.Step(10, 0);
         Assert.True(loading.IsCompletedSuccessfully && unsold.PuzzleImage?.Object is not null);
         Assert.True(data.TryGetSprite("CELLAR_01", out var missing) && missing is null);
 

@@ -35,7 +35,7 @@ public sealed class AudioTests
         _audio.ReplaceMusic(Clip("old"), 0, 0.4f, null);
         _audio.ReplaceMusic(Clip("new"), fadeTime, volume, null);
         Assert.Equal(frames == 0 ? "new" : "old", _audio._musicChannel.Clip?.Name);
-        Run(frames);
+        TestWorld.Step(frames, 0.1f);
         Assert.Equal(("new", volume), (_audio._musicChannel.Clip?.Name, _audio._musicChannel.Volume));
     }
 
@@ -43,12 +43,12 @@ public sealed class AudioTests
     public void Loops_of_one_clip_share_a_channel_start_paused_during_a_pause_and_stop_together()
     {
         var clip = Clip("hum");
-        var first = Spawn(new PlayLoopingAudioSfx { _audioClip = clip });
-        var second = Spawn(new PlayLoopingAudioSfx { _audioClip = clip });
+        var first = TestWorld.Spawn(new PlayLoopingAudioSfx { _audioClip = clip });
+        var second = TestWorld.Spawn(new PlayLoopingAudioSfx { _audioClip = clip });
         _audio.PauseLoopingSFXClips();
         first.StartLoop();
         second.StartLoop();
-        Run(2);
+        TestWorld.Step(2, 0.1f);
         Assert.DoesNotContain(_audio._loopingSfxChannels, channel => channel.IsPlaying);
 
         _audio.ResumeLoopingSFXClips();
@@ -62,12 +62,14 @@ public sealed class AudioTests
     [Fact]
     public void Only_the_latest_request_plays_and_never_the_same_clip_twice_running()
     {
-        var effect = Spawn(new PlayAudioSfx { _audioClips = [Clip("a"), Clip("b"), Clip("c")], _delay = 0.2f });
+        var effect = TestWorld.Spawn(
+            new PlayAudioSfx { _audioClips = [Clip("a"), Clip("b"), Clip("c")], _delay = 0.2f }
+        );
         for (var i = 0; i < 10; i++)
         {
             effect.PlaySfx();
             effect.PlaySfx();
-            Run(3);
+            TestWorld.Step(3, 0.1f);
         }
 
         var played = _audio._sfxChannels.Where(each => each.IsPlaying).Select(each => each.Clip).ToList();
@@ -80,14 +82,5 @@ public sealed class AudioTests
         var clip = new AudioClip(name, () => new float[10 * AudioClip.SampleRate]);
         _ = clip.Samples;
         return clip;
-    }
-
-    static T Spawn<T>(T component)
-        where T : Component => World.Spawn(new SceneObject()).Add(component);
-
-    static void Run(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            World.Tick(0.1f);
     }
 }

@@ -50,8 +50,7 @@ public sealed class SceneLoadingTests
     {
         using var onMainLoop = MainLoop.Enter();
         action();
-        for (var frame = 0; frame < 5; frame++)
-            World.Tick(0.02f);
+        TestWorld.Step(5, 0.02f);
     }
 
     sealed class Spawner : Component

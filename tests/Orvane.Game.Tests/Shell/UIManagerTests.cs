@@ -61,7 +61,7 @@ public sealed class UIManagerTests
         _log.Clear();
         Announce(GameStates.GameOver, GameStates.ResultScreen);
         Assert.Equal(["-RunningUI"], _log);
-        Run(seconds: 1.1f);
+        TestWorld.Run(seconds: 1.1f);
         Assert.Equal(["-RunningUI", "+Results"], _log);
     }
 
@@ -71,10 +71,10 @@ public sealed class UIManagerTests
         using var onMainLoop = MainLoop.Enter();
         GameTime.Scale = 0;
         Announce(GameStates.ResultScreen);
-        Run(seconds: 2);
+        TestWorld.Run(seconds: 2);
         GameTime.Scale = 1;
         Announce(GameStates.MainMenu);
-        Run(seconds: 2);
+        TestWorld.Run(seconds: 2);
 
         Assert.Equal(["+MainMenu"], _log);
     }
@@ -86,20 +86,14 @@ public sealed class UIManagerTests
     {
         using var onMainLoop = MainLoop.Enter();
         _ui.SetPopupActive(Slow, true);
-        Run(seconds: 0.5f);
+        TestWorld.Run(seconds: 0.5f);
         Assert.True(_ui.IsPopupActive(Slow));
 
         _ui.SetPopupActive(Slow, secondRequest);
-        Run(seconds: 1);
+        TestWorld.Run(seconds: 1);
 
         Assert.Equal(expected, _log);
         Assert.Equal(secondRequest, _ui.IsPopupActive(Slow));
-    }
-
-    static void Run(float seconds)
-    {
-        for (var time = 0f; time < seconds; time += 0.05f)
-            World.Tick(0.05f);
     }
 
     void Announce(params GameStates[] states) => Array.ForEach(states, _ui.UpdateUIBasedOnGameState);

@@ -7,7 +7,7 @@ public sealed class SessionTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task ADeviceGetsOneAccountWithItsRecordAndAReviveToken()
+    public async Task A_device_gets_one_account_with_its_record_and_a_revive_token()
     {
         var player = await _server.NewPlayer();
         var first = (player.Session.Created, player.UserId);
@@ -31,7 +31,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public async Task SigningInNeedsTheServiceKeyAndAUsableDeviceId()
+    public async Task Signing_in_needs_the_service_key_and_a_usable_device_id()
     {
         var device = new DeviceSignIn("a-long-enough-device-id");
         Task<Answer> SignIn(DeviceSignIn body, string? key) => _server.Send(Routes.Game.SignInDevice, body, key: key);
@@ -44,7 +44,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public async Task OnlyACurrentGameTokenOfThisInstallationIsAccepted()
+    public async Task Only_a_current_game_token_of_this_installation_is_accepted()
     {
         var (player, other) = (await _server.NewPlayer(), await _server.NewPlayer());
         using var elsewhere = new TestServer();
@@ -70,7 +70,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public async Task AnExpiredTokenIsRenewedForAsLongAsTheRefreshTokenLives()
+    public async Task An_expired_token_is_renewed_for_as_long_as_the_refresh_token_lives()
     {
         var player = await _server.NewPlayer();
         _server.Time.Advance(TimeSpan.FromDays(45));
@@ -85,7 +85,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public async Task LoggingOutRevokesEveryTokenOfThatSessionOnly()
+    public async Task Logging_out_revokes_every_token_of_that_session_only()
     {
         var player = await _server.NewPlayer();
         var ended = player.Session;
@@ -99,7 +99,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public async Task StorageIsReadByItsOwnerOnly()
+    public async Task Storage_is_read_by_its_owner_only()
     {
         var (player, other) = (await _server.NewPlayer(), await _server.NewPlayer());
 
@@ -111,7 +111,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public async Task TheTutorialStepNeverGoesBack()
+    public async Task The_tutorial_step_never_goes_back()
     {
         var player = await _server.NewPlayer();
         _server.BackOffice.SetProgress(player.UserId, ftueStep: 0);

@@ -25,7 +25,7 @@ public sealed class AchievementTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task ARunReportsOnlyTheMissionsThatItCompleted()
+    public async Task A_run_reports_only_the_missions_that_it_completed()
     {
         var player = await _server.NewPlayer();
         async Task<IEnumerable<string>> Completed(int distance, int coins)
@@ -44,7 +44,7 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
-    public async Task AClaimedMissionFillsBothTracksOnce()
+    public async Task A_claimed_mission_fills_both_tracks_once()
     {
         var player = await _server.NewPlayer();
         await player.Run();
@@ -62,7 +62,7 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
-    public async Task AStepPaysOnceWhenReachedAndAPremiumOneOnlyToOwners()
+    public async Task A_step_pays_once_when_reached_and_a_premium_one_only_to_owners()
     {
         var player = await _server.NewPlayer();
         player.Give(Rewards.Of(Ids.PassXp, 25));
@@ -79,7 +79,7 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
-    public async Task MissionsStartAgainEachDayAndThePassEachSeason()
+    public async Task Missions_start_again_each_day_and_the_pass_each_season()
     {
         var player = await _server.NewPlayer();
         await player.Run(coins: 100);
@@ -103,7 +103,7 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
-    public async Task TheGameAdvancesOnlyOffersAndEachPaysOncePerCooldown()
+    public async Task The_game_advances_only_offers_and_each_pays_once_per_cooldown()
     {
         var player = await _server.NewPlayer();
         Task<bool> Advance(string id) => player.Call(new StoreAchievementUpdatePayload(id)).Succeeded();

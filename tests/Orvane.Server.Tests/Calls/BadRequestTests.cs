@@ -23,7 +23,7 @@ public sealed class BadRequestTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task MalformedAndOversizedBodiesAreRefusedOnEveryRoute()
+    public async Task Malformed_and_oversized_bodies_are_refused_on_every_route()
     {
         var player = await _server.NewPlayer(coins: 5000);
         var routes = await RoutesWithBodies(player);
@@ -42,7 +42,7 @@ public sealed class BadRequestTests : IDisposable
     }
 
     [Fact]
-    public async Task NoValueInAnyMemberBreaksTheServerOrPaysAnything()
+    public async Task No_value_in_any_member_breaks_the_server_or_pays_anything()
     {
         var player = await _server.NewPlayer(coins: 5000);
         var routes = await RoutesWithBodies(player);
@@ -79,7 +79,7 @@ public sealed class BadRequestTests : IDisposable
     }
 
     [Fact]
-    public async Task AClientNamesNeitherGrantsNorCallsOfItsOwn()
+    public async Task A_client_names_neither_grants_nor_calls_of_its_own()
     {
         var player = await _server.NewPlayer();
 

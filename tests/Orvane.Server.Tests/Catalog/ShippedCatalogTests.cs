@@ -9,7 +9,7 @@ public sealed class ShippedCatalogTests
     static readonly IReadOnlyList<LairRoom> Rooms = Shipped.Lair.Rooms;
 
     [Fact]
-    public void AnItemsIdNamesItsOwnRoomAndNothingElseThatTheGameSearchesFor()
+    public void An_items_id_names_its_own_room_and_nothing_else_that_the_game_searches_for()
     {
         string[] markers = [.. Rooms.Select(room => room.Id), "perk_", "skin_", "prop_", "vorgpack"];
 
@@ -19,7 +19,7 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void TheLairStartsWithAFreeVillainAndBoostsHeroesByAFraction()
+    public void The_lair_starts_with_a_free_villain_and_boosts_heroes_by_a_fraction()
     {
         Assert.Equal(("villain", 0), (Rooms[0].Team, Rooms[0].Cost));
         Assert.Equal(14, Rooms.Count(room => room.Team == "villain" && room.PerkBoost >= 1));
@@ -29,7 +29,7 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void EveryRewardIsOneKnownThingAndNoRunwayPaysAPack()
+    public void Every_reward_is_one_known_thing_and_no_runway_pays_a_pack()
     {
         string[] inRuns = [.. Ids.Currencies, .. Shipped.Economy.Consumables.Select(item => item.Id)];
         string[] anywhere =
@@ -58,7 +58,7 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
-    public void TheFlagsLeaveNothingToDefaultToZero()
+    public void The_flags_leave_nothing_to_default_to_zero()
     {
         static JObject Flag(string name) => JObject.Parse(Shipped.Flags[name]);
         var gameData = Flag("GameDataSettings");

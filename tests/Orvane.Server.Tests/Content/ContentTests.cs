@@ -12,7 +12,7 @@ public sealed class ContentTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task TheHealthDocumentNeedsAGoodUnexpiredSignature()
+    public async Task The_health_document_needs_a_good_unexpired_signature()
     {
         var signed = Sign(_server, Health);
         Assert.Contains("\"min_version\"", await _server.Send(signed).Ok());
@@ -33,14 +33,14 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public async Task TheHealthDocumentCanBeReplaced()
+    public async Task The_health_document_can_be_replaced()
     {
         using var server = new TestServer(options => options with { HealthDocument = "{\"min_version\":\"9.9\"}" });
         Assert.Equal("{\"min_version\":\"9.9\"}", await server.Send(Sign(server, Health)).Ok());
     }
 
     [Fact]
-    public async Task TheIssuedQueryOpensEveryDownloadForWeeks()
+    public async Task The_issued_query_opens_every_download_for_weeks()
     {
         var query = await IssuedQuery();
         _server.Time.Advance(TimeSpan.FromDays(21));
@@ -63,7 +63,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public async Task NeitherKeyOpensTheOthersFolder()
+    public async Task Neither_key_opens_the_others_folder()
     {
         var query = await IssuedQuery();
         var unsigned = query[..query.IndexOf("&Signature=")];
@@ -86,7 +86,7 @@ public sealed class ContentTests : IDisposable
     [InlineData("..%5C..%5Ccatalog%5Cflags.json")]
     [InlineData("/etc/passwd")]
     [InlineData("")]
-    public async Task NoPathLeavesItsFolder(string path)
+    public async Task No_path_leaves_its_folder(string path)
     {
         await _server.Send(Routes.Pages.Root + path).Refused(ResponseCodes.NOT_FOUND);
         await _server.Send(Sign(_server, Routes.Content.Public + path)).Refused(ResponseCodes.NOT_FOUND);
@@ -94,7 +94,7 @@ public sealed class ContentTests : IDisposable
     }
 
     [Fact]
-    public async Task EveryLinkedPageExists()
+    public async Task Every_linked_page_exists()
     {
         var links = typeof(Routes.Pages).GetFields().Select(field => (string)field.GetValue(null)!);
         foreach (var link in links.Except([Routes.Pages.Root]))

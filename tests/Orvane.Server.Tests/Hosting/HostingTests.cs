@@ -7,7 +7,7 @@ public sealed class HostingTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task ProgressSessionsAndOpenRunsSurviveARestart()
+    public async Task Progress_sessions_and_open_runs_survive_a_restart()
     {
         var player = await _server.NewPlayer(dust: 500);
         await player.Buy("room_grubnash").Ok();
@@ -37,7 +37,7 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
-    public async Task SecretsBelongToOneInstallationAndDeviceIdsAreNotStored()
+    public async Task Secrets_belong_to_one_installation_and_device_ids_are_not_stored()
     {
         var player = await _server.NewPlayer();
         using var other = new TestServer();
@@ -55,7 +55,7 @@ public sealed class HostingTests : IDisposable
     [InlineData("keys.json", "emptied")]
     [InlineData("orvane.db", "overwritten")]
     [InlineData("orvane.db", "cut short")]
-    public async Task ADamagedFileIsReportedAndKept(string file, string harm)
+    public async Task A_damaged_file_is_reported_and_kept(string file, string harm)
     {
         await _server.NewPlayer();
         _server.Stop();

@@ -10,7 +10,7 @@ public sealed class LairTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task ARoomIsPaidForAndGrantedOnce()
+    public async Task A_room_is_paid_for_and_granted_once()
     {
         var player = await _server.NewPlayer(coins: 700);
 
@@ -26,7 +26,7 @@ public sealed class LairTests : IDisposable
     }
 
     [Fact]
-    public async Task SimultaneousPacksNeverOverdrawAndEachOpensOnce()
+    public async Task Simultaneous_packs_never_overdraw_and_each_opens_once()
     {
         var player = await _server.NewPlayer(dust: 250);
 
@@ -40,7 +40,7 @@ public sealed class LairTests : IDisposable
     }
 
     [Fact]
-    public async Task PacksCreditTheirPiecesAndPayDustOnlyForSpareOnes()
+    public async Task Packs_credit_their_pieces_and_pay_dust_only_for_spare_ones()
     {
         var player = await _server.NewPlayer();
         var pack = Catalog.Shipped.Economy.Packs[^1];
@@ -68,7 +68,7 @@ public sealed class LairTests : IDisposable
     }
 
     [Fact]
-    public async Task PlacingEvictsTheOccupantAndTheStatsFollow()
+    public async Task Placing_evicts_the_occupant_and_the_stats_follow()
     {
         var player = await PlayerWith(0, "room_grubnash", "room_pinzak", Stool, Jar);
         async Task<(long, long, long)> Standing()
@@ -99,7 +99,12 @@ public sealed class LairTests : IDisposable
     [InlineData("revive_token", "grubnash", 1, ResponseCodes.NOT_FOUND)]
     [InlineData(Stool, "grubnash", 0, ResponseCodes.INVALID_ARGUMENT)]
     [InlineData(Stool, "grubnash", 5, ResponseCodes.INVALID_ARGUMENT)]
-    public async Task ARefusedPlacementLeavesTheOccupantAlone(string item, string room, int slot, ResponseCodes code)
+    public async Task A_refused_placement_leaves_the_occupant_alone(
+        string item,
+        string room,
+        int slot,
+        ResponseCodes code
+    )
     {
         var player = await PlayerWith(0, "room_grubnash", Stool);
         player.Give(Jar, 1);
@@ -111,7 +116,7 @@ public sealed class LairTests : IDisposable
     }
 
     [Fact]
-    public async Task AnItemUpgradeNeedsAllPiecesThePriceAndALevelToGo()
+    public async Task An_item_upgrade_needs_all_pieces_the_price_and_a_level_to_go()
     {
         var player = await PlayerWith(299, Stool);
         player.Give(Jar, 1);
@@ -129,7 +134,7 @@ public sealed class LairTests : IDisposable
     }
 
     [Fact]
-    public async Task ARoomClimbsToLevelTenOnWhatItAnnounces()
+    public async Task A_room_climbs_to_level_ten_on_what_it_announces()
     {
         var player = await PlayerWith(1_000_000, "room_grubnash");
         Task<Answer> Upgrade(string id = "room_grubnash") => player.Call(new UpgradeDuskspireRoom { RoomId = id });
@@ -152,7 +157,7 @@ public sealed class LairTests : IDisposable
     }
 
     [Fact]
-    public async Task OnlyConsumablesAreConsumedAndAllOrNothing()
+    public async Task Only_consumables_are_consumed_and_all_or_nothing()
     {
         var player = await PlayerWith(0, "room_grubnash", "perk_myrrow");
         Task<Answer> Consume(params string[] ids) =>

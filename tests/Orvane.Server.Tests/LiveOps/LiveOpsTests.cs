@@ -18,7 +18,7 @@ public sealed class LiveOpsTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task NobodySignsInAsAnotherUser()
+    public async Task Nobody_signs_in_as_another_user()
     {
         var (player, victim) = (await _server.NewPlayer(), await _server.NewPlayer());
         Task<Answer> SignIn(string token) =>
@@ -30,7 +30,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public async Task OverridesAddReplaceAndRemoveFlags()
+    public async Task Overrides_add_replace_and_remove_flags()
     {
         var token = await (await _server.NewPlayer()).SignInToLiveOps();
 
@@ -44,7 +44,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public async Task PropertiesMergeWithinTheirBounds()
+    public async Task Properties_merge_within_their_bounds()
     {
         var token = await (await _server.NewPlayer()).SignInToLiveOps();
         Task<Answer> Update(Dictionary<string, string> custom) =>
@@ -68,7 +68,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public async Task ComputedPropertiesOutliveTheBoundedEventLog()
+    public async Task Computed_properties_outlive_the_bounded_event_log()
     {
         var player = await _server.NewPlayer();
         await player.SignInToLiveOps();
@@ -102,7 +102,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public async Task EachPlayerMarksAndDeletesTheirOwnInbox()
+    public async Task Each_player_marks_and_deletes_their_own_inbox()
     {
         var mine = await (await _server.NewPlayer()).SignInToLiveOps();
         var theirs = await (await _server.NewPlayer()).SignInToLiveOps();
@@ -119,7 +119,7 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public async Task NothingPendingIsEmptyTextAndNoNewsIsAnEmptyList()
+    public async Task Nothing_pending_is_empty_text_and_no_news_is_an_empty_list()
     {
         var player = await _server.NewPlayer();
         Assert.Equal("", await player.Call(new InitSessionPayload()).Ok());

@@ -3,7 +3,7 @@ namespace Orvane.Server.Tests;
 public sealed class WireTests
 {
     [Fact]
-    public void BodiesKeepTheirMembersNamesAndOrder()
+    public void Bodies_keep_their_members_names_and_order()
     {
         (IPayload Payload, string Body)[] cases =
         [
@@ -23,7 +23,7 @@ public sealed class WireTests
     [InlineData("true", 1)]
     [InlineData("false", 0)]
     [InlineData("2", 2)]
-    public void APiecesNewnessIsANumberOrAFlag(string json, int expected) =>
+    public void A_pieces_newness_is_a_number_or_a_flag(string json, int expected) =>
         Assert.Equal(expected, Wire.Read<PieceAdquired>($$"""{"id":"a","isNew":{{json}}}""")!.IsNew);
 
     [Theory]
@@ -32,5 +32,5 @@ public sealed class WireTests
     [InlineData("a.!!.c")]
     [InlineData("a.bm90IGpzb24.c")]
     [InlineData("a.e30.c")]
-    public void TextThatIsNotATokenHasNoClaims(string? text) => Assert.Null(TokenClaims.Read(text));
+    public void Text_that_is_not_a_token_has_no_claims(string? text) => Assert.Null(TokenClaims.Read(text));
 }

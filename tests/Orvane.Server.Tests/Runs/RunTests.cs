@@ -13,7 +13,7 @@ public sealed class RunTests : IDisposable
     [InlineData("20@100 end 30@250")]
     [InlineData("20@100 50@250 end")]
     [InlineData("20@100 20@100 end end 30@250 30@250")]
-    public async Task EachCoinIsCreditedOnceWhateverTheOrder(string calls)
+    public async Task Each_coin_is_credited_once_whatever_the_order(string calls)
     {
         var player = await _server.NewPlayer();
         var seed = await player.StartRun();
@@ -30,7 +30,7 @@ public sealed class RunTests : IDisposable
     }
 
     [Fact]
-    public async Task BankedCoinsAreKeptWhenTheRunNeverEnds()
+    public async Task Banked_coins_are_kept_when_the_run_never_ends()
     {
         var player = await _server.NewPlayer();
         var seed = await player.StartRun();
@@ -43,7 +43,7 @@ public sealed class RunTests : IDisposable
     }
 
     [Fact]
-    public async Task ACorrectionNeverOverdraws()
+    public async Task A_correction_never_overdraws()
     {
         var player = await _server.NewPlayer();
         var seed = await player.StartRun();
@@ -56,7 +56,7 @@ public sealed class RunTests : IDisposable
     }
 
     [Fact]
-    public async Task SimultaneousCallsSettleAndDoubleOnce()
+    public async Task Simultaneous_calls_settle_and_double_once()
     {
         var player = await _server.NewPlayer();
         var seed = await player.StartRun();
@@ -77,7 +77,7 @@ public sealed class RunTests : IDisposable
     }
 
     [Fact]
-    public async Task ImpossibleAmountsAndOtherPlayersRunsAreRefused()
+    public async Task Impossible_amounts_and_other_players_runs_are_refused()
     {
         var (player, thief) = (await _server.NewPlayer(), await _server.NewPlayer());
         var seed = await player.StartRun();
@@ -96,7 +96,7 @@ public sealed class RunTests : IDisposable
     }
 
     [Fact]
-    public async Task ABalanceStopsAtWhatTheGameCanShow()
+    public async Task A_balance_stops_at_what_the_game_can_show()
     {
         var player = await _server.NewPlayer(coins: int.MaxValue - 1);
         await player.Run(coins: 10);
@@ -104,7 +104,7 @@ public sealed class RunTests : IDisposable
     }
 
     [Fact]
-    public async Task RunsKeepTheBestDistanceAndPayTheIncentivesThatWereAnnounced()
+    public async Task Runs_keep_the_best_distance_and_pay_the_incentives_that_were_announced()
     {
         var player = await _server.NewPlayer();
         Assert.Empty((await player.Run(distance: 5000)).Pieces!);
@@ -140,7 +140,7 @@ public sealed class RunTests : IDisposable
     [InlineData(499, 0)]
     [InlineData(1200, 2)]
     [InlineData(90_000, 3)]
-    public async Task DistanceEarnsPiecesOnceTheCatalogueSaysSo(int distance, int pieces)
+    public async Task Distance_earns_pieces_once_the_catalogue_says_so(int distance, int pieces)
     {
         var rules = Catalog.Shipped.Runs with { MetersPerPiece = 500, MaxPieces = 3 };
         using var server = new TestServer(options => options with { Catalog = Catalog.Shipped with { Runs = rules } });
@@ -153,7 +153,7 @@ public sealed class RunTests : IDisposable
     }
 
     [Fact]
-    public async Task ReviveTokensAreBoughtAndSpentButNeverOverdrawn()
+    public async Task Revive_tokens_are_bought_and_spent_but_never_overdrawn()
     {
         var player = await _server.NewPlayer(coins: Catalog.Shipped.Economy.ReviveTokenPrice + 5);
         async Task<bool> Spend(long quantity) =>
@@ -171,7 +171,7 @@ public sealed class RunTests : IDisposable
     }
 
     [Fact]
-    public async Task AnAdvertisementRevivesOnlyARunUnderWay()
+    public async Task An_advertisement_revives_only_a_run_under_way()
     {
         var player = await _server.NewPlayer();
         Assert.False(await player.Call(new ReviveWithAd()).Succeeded());

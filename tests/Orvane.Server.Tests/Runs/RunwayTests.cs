@@ -14,7 +14,7 @@ public sealed class RunwayTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task ALegPaysOnceARunUnlessItRepeatsAndThereWasTimeToComeRound()
+    public async Task A_leg_pays_once_a_run_unless_it_repeats_and_there_was_time_to_come_round()
     {
         var player = await _server.NewPlayer();
         var seed = await player.StartRun();
@@ -31,7 +31,7 @@ public sealed class RunwayTests : IDisposable
     }
 
     [Fact]
-    public async Task AClaimMustFitItsRunAndItsLeg()
+    public async Task A_claim_must_fit_its_run_and_its_leg()
     {
         var (player, thief) = (await _server.NewPlayer(), await _server.NewPlayer());
         var seed = await player.StartRun();
@@ -50,7 +50,11 @@ public sealed class RunwayTests : IDisposable
     [InlineData("", 4, 10)]
     [InlineData("brannoc", 1, 20)]
     [InlineData("brannoc", 4, 20)]
-    public async Task ARepeatingLegIsPaidAsOftenAsTheRunPassedIt(string hero, int claimsBeforeTheEnd, int paid)
+    public async Task A_repeating_leg_is_paid_as_often_as_the_run_passed_it(
+        string hero,
+        int claimsBeforeTheEnd,
+        int paid
+    )
     {
         var player = await _server.NewPlayer();
         player.Give("room_brannoc");

@@ -42,7 +42,6 @@ public static class Theme
     public static readonly Color HeroSteel = Color.Hex(0xDDE8F0);
     public static readonly Color HeroBlue = Color.Hex(0x4FA3E3);
     public static readonly Color SkyTop = Color.Hex(0x1F3B4D);
-    public static readonly Color SkyHorizon = Color.Hex(0xF29E6B);
 
     /// <summary>Everyday buttons.</summary>
     public static readonly Color Plum = Color.Hex(0x9159C4);

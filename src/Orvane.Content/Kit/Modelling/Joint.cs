@@ -11,7 +11,6 @@ public sealed class Joint(string name, Vector3 pivot, Shape shape, params Joint[
 {
     readonly Lazy<Mesh> _mesh = new(() => shape.At(-pivot).ToMesh());
 
-    public string Name => name;
     public Vector3 Pivot => pivot;
     public Shape Shape => shape;
     public IReadOnlyList<Joint> Children => children;

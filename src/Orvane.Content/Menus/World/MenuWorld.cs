@@ -51,8 +51,6 @@ public static class MenuWorld
             .Turned(0.5f, 0, 0)
             .With(new SceneCamera { FieldOfView = 50 });
 
-    public static SceneObject Build() => new("Menu", Scenery(), Host(), Camera());
-
     static Joint SculptTerrace()
     {
         var paving = Shape.Many(5, ring =>

@@ -13,9 +13,6 @@ public static class Enemies
     /// <summary>A wind-up tin guard, 1.5 m wide and 2.5 m tall, who marches behind a shield and swings a mallet.</summary>
     public static Model Melee { get; } = new("Tin guard", Guard);
 
-    /// <summary>A ramming cart, a lane wide and 2 m tall.</summary>
-    public static Model Moving { get; } = new("Rammer", Machines.Rammer);
-
     /// <summary>
     /// A cannon on a plinth, 2.3 m tall. Its joint "Turret" aims along its own +z, so turn that by 180 degrees to face
     /// the runner. Shots leave from "Muzzle".

@@ -29,11 +29,4 @@ public sealed class AnimatorLayer
         FromAnyState.Add(new Transition(next, fade, Trigger: trigger));
         return this;
     }
-
-    /// <summary>The condition leads to that state from every other state.</summary>
-    public AnimatorLayer When(Func<Animator, bool> condition, AnimatorState next, float fade = Transition.DefaultFade)
-    {
-        FromAnyState.Add(new Transition(next, fade, Condition: condition));
-        return this;
-    }
 }

@@ -7,8 +7,6 @@ public sealed record CurveRange(Curve Min, Curve Max, float Multiplier = 1)
 
     public static implicit operator CurveRange(Curve curve) => new(curve, curve);
 
-    public static CurveRange Between(float min, float max) => new(Curve.Constant(min), Curve.Constant(max));
-
     /// <param name="blend">Picks a place in the band, from 0 (its lower bound) to 1.</param>
     public float Evaluate(float time, float blend) =>
         Maths.Lerp(Min.Evaluate(time), Max.Evaluate(time), blend) * Multiplier;

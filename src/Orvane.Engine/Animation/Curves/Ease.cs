@@ -24,8 +24,4 @@ public static class Ease
 
     /// <summary>Springs past the end and settles.</summary>
     public static float OutBack(float t) => 1 - InBack(1 - t);
-
-    public static float OutElastic(float t) => 1 - InCubic(1 - t) * MathF.Cos(t * 2.5f * MathF.Tau);
-
-    public static float OutBounce(float t) => 1 - InQuad(1 - t) * MathF.Abs(MathF.Cos(t * t * 3.5f * MathF.PI));
 }

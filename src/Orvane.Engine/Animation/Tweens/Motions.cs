@@ -3,8 +3,6 @@ namespace Orvane.Engine.Animation;
 /// <summary>The everyday motions, all in the target's local space.</summary>
 public static class Motions
 {
-    public static Motion MoveTo(Vector3 end) => Moving((start, t) => Vector3.Lerp(start, end, t));
-
     public static Motion MoveBy(Vector3 offset) => Moving((start, t) => start + offset * t);
 
     /// <summary>Arrives where it stands from that far away.</summary>

@@ -1,6 +1,6 @@
 namespace Orvane.Engine;
 
-/// <summary>The game's clocks, in seconds. All of them advance only with frames, so a run can be repeated.</summary>
+/// <summary>The game's clocks, in seconds. They advance only when told to, so a run can be repeated.</summary>
 public static class GameTime
 {
     public const float DefaultPhysicsStep = 0.02f;
@@ -59,6 +59,9 @@ public static class GameTime
 
     internal static double Precise => InPhysicsStep ? _physics : _scaled;
     internal static double PreciseReal => _real;
+
+    /// <summary>Lets real time pass without a frame, as it does while the game is minimised.</summary>
+    public static void PassIdly(float realSeconds) => _real += realSeconds;
 
     internal static void BeginFrame(float realSeconds)
     {

@@ -6,7 +6,6 @@ public static class World
     static readonly Dictionary<Type, WorldSystem> SystemsByType = [];
     static readonly Dictionary<Delegate, object> Shared = [];
     static readonly Queue<SceneObject> DoomedObjects = [];
-    static readonly Queue<Component> DoomedComponents = [];
     static WorldSystem[] _systems = [];
 
     internal static FrameCallbacks Callbacks { get; private set; } = new();
@@ -29,7 +28,6 @@ public static class World
         using var onMainLoop = MainLoop.Enter();
         Scenes.DestroyEverything();
         DoomedObjects.Clear();
-        DoomedComponents.Clear();
         foreach (var system in _systems)
             system.Shutdown();
         SystemsByType.Clear();
@@ -143,8 +141,6 @@ public static class World
 
     internal static void DestroyAtFrameEnd(SceneObject target) => DoomedObjects.Enqueue(target);
 
-    internal static void RemoveAtFrameEnd(Component target) => DoomedComponents.Enqueue(target);
-
     internal static void Broadcast(Callback callback)
     {
         using var onMainLoop = MainLoop.Enter();
@@ -179,13 +175,8 @@ public static class World
 
     static void DestroyDoomed()
     {
-        while (DoomedComponents.Count + DoomedObjects.Count > 0)
-        {
-            while (DoomedComponents.TryDequeue(out var component))
-                component.Object.RemoveNow(component);
-            while (DoomedObjects.TryDequeue(out var target))
-                if (target.IsAlive())
-                    SceneObject.DestroyNow(target);
-        }
+        while (DoomedObjects.TryDequeue(out var target))
+            if (target.IsAlive())
+                SceneObject.DestroyNow(target);
     }
 }

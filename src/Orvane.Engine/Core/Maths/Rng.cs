@@ -21,8 +21,6 @@ public static class Rng
         }
     }
 
-    public static Vector3 InsideSphere => Direction * MathF.Cbrt(Value);
-
     public static void Seed(int seed) => _source = new Random(seed);
 
     /// <summary>Excludes the upper bound; an empty range gives its lower bound.</summary>

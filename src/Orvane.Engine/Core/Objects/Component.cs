@@ -39,9 +39,6 @@ public abstract partial class Component
     /// <summary>Components with a lower order get their per-frame callbacks first.</summary>
     protected internal virtual int Order => 0;
 
-    /// <summary>Removes this component, but not its object, at the end of the frame.</summary>
-    public void Remove() => World.RemoveAtFrameEnd(this);
-
     /// <summary>Once, when the object is first active in the world, even if this component is switched off.</summary>
     protected virtual void OnCreate() { }
 

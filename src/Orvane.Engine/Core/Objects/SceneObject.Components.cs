@@ -93,10 +93,4 @@ public sealed partial class SceneObject
                 child.GetAllInChildren(includeInactive, into);
         return into;
     }
-
-    internal void RemoveNow(Component component)
-    {
-        component.DestroyNow();
-        _components.Remove(component);
-    }
 }

@@ -48,7 +48,6 @@ public sealed class Mesh
 
     public ReadOnlySpan<Vertex> Vertices => _vertices;
     public ReadOnlySpan<int> Indices => _indices;
-    public int TriangleCount => _indices.Length / 3;
     public Bounds Bounds { get; }
 
     static Bounds BoundsOf(Vertex[] vertices)

@@ -23,8 +23,6 @@ public static class ShaderGlobals
 
     public static void Set(string name, Vector4 value) => Values[name] = value;
 
-    public static void Set(string name, Color value) => Values[name] = value.ToVector();
-
     public static Vector4 GetVector(string name) => Values.GetValueOrDefault(name);
 
     public static float GetFloat(string name) => GetVector(name).X;

@@ -46,13 +46,6 @@ public sealed class SceneCamera : Component
         return new Vector3((across + Vector2.One) / 2 * PixelSize, clip.W);
     }
 
-    /// <summary>The direction of the ray from the camera through a screen point.</summary>
-    public Vector3 DirectionThrough(Vector2 screenPoint)
-    {
-        var across = (screenPoint / PixelSize * 2 - Vector2.One) * Spread;
-        return Transform.TransformDirection(new Vector3(across, 1).Normalized);
-    }
-
     protected override void OnEnable()
     {
         Stage = Object.GetInParents<Stage>();

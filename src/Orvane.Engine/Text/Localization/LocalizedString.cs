@@ -26,7 +26,6 @@ public sealed class LocalizedString(string key = "", string table = Localization
     }
 
     public string Key => key;
-    public string Table => table;
     public bool IsEmpty => string.IsNullOrEmpty(key) || string.IsNullOrEmpty(table);
 
     /// <summary>The values of the placeholders when <see cref="Get"/> is given none.</summary>

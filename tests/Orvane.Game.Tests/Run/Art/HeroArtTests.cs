@@ -31,8 +31,7 @@ public class HeroArtTests
         foreach (var trigger in triggers.Split(' '))
         {
             animator.SetTrigger(trigger);
-            for (var frame = 0; frame < 40; frame++)
-                World.Tick(0.05f);
+            TestWorld.Step(40, 0.05f);
         }
 
         Assert.Equal(clip, animator.CurrentClip()?.Name);

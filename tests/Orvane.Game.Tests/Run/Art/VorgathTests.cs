@@ -59,8 +59,7 @@ public class VorgathTests
                 _animator.SetFloat(name, int.Parse(value));
             else
                 _animator.SetTrigger(step);
-            for (var frame = 0; frame < 10; frame++)
-                World.Tick(0.05f);
+            TestWorld.Step(10, 0.05f);
         }
     }
 }

@@ -68,7 +68,7 @@ public class PresentationTests
         List<Quaternion> poses = [];
         for (var i = 0; i < 19; i++)
         {
-            Step(1);
+            TestWorld.Step(1);
             poses.Add(hips.Transform.Rotation);
         }
 
@@ -92,17 +92,17 @@ public class PresentationTests
         World.Spawn(new SceneObject().At(5, 0, 5).With(new SceneCamera()));
 
         look.Talk();
-        Step(2);
+        TestWorld.Step(2);
         Assert.InRange(jaw.Transform.Euler.X, 1, 25);
         look.Talk();
-        Step(12);
+        TestWorld.Step(12);
         GameTime.Scale = 0;
-        Step(30);
+        TestWorld.Step(30);
         Assert.Equal(0, jaw.Transform.Euler.X, 0.01f);
         Assert.Equal(yaw, head.Transform.Euler.Y, 0.1f);
 
         look.StopLookAt(0);
-        Step(1);
+        TestWorld.Step(1);
         Assert.Equal(0, head.Transform.Euler.Y, 0.1f);
     }
 
@@ -120,9 +120,9 @@ public class PresentationTests
 
         binder.ConfigureOnly();
         binder.ConfigureAndPlay();
-        Step(1);
+        TestWorld.Step(1);
         Assert.Null(flicker.Target);
-        Step(1);
+        TestWorld.Step(1);
 
         Assert.Equal([own, cape], [flash.Target, .. flash.ExtraTargets]);
         Assert.Equal([body, cape], [flicker.Target, .. flicker.ExtraTargets]);
@@ -155,9 +155,9 @@ public class PresentationTests
                 }
             );
 
-        Step(10);
+        TestWorld.Step(10);
         hero = new HeroConfig { Id = "pibbit", Name = "Pibbit" };
-        Step(10);
+        TestWorld.Step(10);
         Assert.Equal((FogMode.Exponential, 0.5f, before.End), (lighting.FogMode, lighting.FogDensity, lighting.FogEnd));
 
         hero = new HeroConfig { Id = "gorrum", Name = "Gorrum" };
@@ -165,7 +165,7 @@ public class PresentationTests
         Assert.False(lighting.HasFog);
 
         environment.Object.Destroy();
-        Step(1);
+        TestWorld.Step(1);
         Assert.Equal(before, FogSettings.Of(lighting));
     }
 
@@ -179,18 +179,12 @@ public class PresentationTests
         var corner = camera.WorldToScreen(quad.Transform.TransformPoint(Vector3.UnitY));
 
         camera.FieldOfView = 90;
-        Step(1);
+        TestWorld.Step(1);
 
         Assert.Equal(
             0,
             Vector3.Distance(corner, camera.WorldToScreen(quad.Transform.TransformPoint(Vector3.UnitY))),
             0.01f
         );
-    }
-
-    static void Step(int frames)
-    {
-        for (var i = 0; i < frames; i++)
-            World.Tick(1f / 60);
     }
 }

@@ -14,7 +14,7 @@ public class RunCameraTests
     static Transform Eye => SceneCamera.Main!.Transform;
 
     [Fact]
-    public void HeStaysInViewThroughLanesJumpsADropAndAFlight()
+    public void He_stays_in_view_through_lanes_jumps_a_drop_and_a_flight()
     {
         _track.Slope(60, 12, 0, 5);
         _track.Block(Layers.Ground, 72, 20, 0, 5);
@@ -37,7 +37,7 @@ public class RunCameraTests
     }
 
     [Fact]
-    public void ATurnedViewMirrorsTheSwipesAndTakesTheSunAlong()
+    public void A_turned_view_mirrors_the_swipes_and_takes_the_sun_along()
     {
         var sun = Lighting.Current.SunDirection;
         var offset = RunCameraRig.Offset;
@@ -62,7 +62,7 @@ public class RunCameraTests
     }
 
     [Fact]
-    public void ACeilingPullsTheCameraDown()
+    public void A_ceiling_pulls_the_camera_down()
     {
         _track.Block(Layers.CameraBlocker, -20, 200, 4.4f, 5, width: 20);
         _track.Run(1);
@@ -70,7 +70,7 @@ public class RunCameraTests
     }
 
     [Fact]
-    public void AnExtraTargetSharesTheViewUntilItIsGone()
+    public void An_extra_target_shares_the_view_until_it_is_gone()
     {
         var hero = World.Spawn(new SceneObject().At(104, 0, 0));
         RunnerEvents.AddCameraTarget.Raise(hero.Transform);
@@ -85,7 +85,7 @@ public class RunCameraTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AZoneBlendsTheViewTheShortWayAndOnlyATemporaryOneGivesItBack(bool temporary)
+    public void A_zone_blends_the_view_the_short_way_and_only_a_temporary_one_gives_it_back(bool temporary)
     {
         CameraZone zone = temporary ? new TemporaryCameraZone() : new CameraZoneTrigger();
         (zone.targetFOV, zone.targetFollowOffset, zone.transitionDuration) = (80, new(0, 6, -9), 0.5f);

@@ -15,7 +15,7 @@ public class RunnerDangerTests
     [InlineData("tower", Key.Left, 0.14f, 0.8f)]
     [InlineData("pit", Key.Up, 0.04f, 0.24f)]
     [InlineData("lava", Key.Up, 0.06f, 0.36f)]
-    public void EachHazardKillsAnIdleRunnerAndLeavesAFairWindowForItsAnswer(
+    public void Each_hazard_kills_an_idle_runner_and_leaves_a_fair_window_for_its_answer(
         string hazard,
         Key answer,
         float latest,
@@ -44,7 +44,7 @@ public class RunnerDangerTests
     [InlineData("low", Key.Down)]
     [InlineData("hanging", Key.Up)]
     [InlineData("tower", Key.Up)]
-    public void TheWrongAnswerKills(string hazard, Key answer)
+    public void The_wrong_answer_kills(string hazard, Key answer)
     {
         var track = TrackWith(hazard, 20);
         track.RunTo(HazardZ - 6);
@@ -54,7 +54,7 @@ public class RunnerDangerTests
     }
 
     [Fact]
-    public void HeStaysDownForAsLongAsSomethingHangsOverHim()
+    public void He_stays_down_for_as_long_as_something_hangs_over_him()
     {
         var track = new TestTrack();
         track.Block(Layers.Obstacles, 5, 30, 1.15f, 3.2f);
@@ -67,7 +67,7 @@ public class RunnerDangerTests
     }
 
     [Fact]
-    public void AShieldCarriesHimThroughObstaclesAtFullSpeedButNotOverAPit()
+    public void A_shield_carries_him_through_obstacles_at_full_speed_but_not_over_a_pit()
     {
         var track = TrackWith("pit", 17, PerkTypes.Shield);
         track.Block(Layers.Obstacles, 8, 2, 0, 3);
@@ -80,7 +80,7 @@ public class RunnerDangerTests
     }
 
     [Fact]
-    public void TheHazardWalkCrossesLava()
+    public void The_hazard_walk_crosses_lava()
     {
         var track = TrackWith("lava", 17, PerkTypes.HazardWalk);
         track.RunTo(HazardZ + 10);
@@ -91,7 +91,7 @@ public class RunnerDangerTests
     }
 
     [Fact]
-    public void AnObstacleBeneathTheGroundIsHarmless()
+    public void An_obstacle_beneath_the_ground_is_harmless()
     {
         var track = new TestTrack();
         track.Block(Layers.Obstacles, 10, 5, -1, -0.01f);
@@ -100,7 +100,7 @@ public class RunnerDangerTests
     }
 
     [Fact]
-    public void AFlightClearsTheTrackAndComesBackToItsPaceEvenWhenTheSpeedCurveEndsInTheDescent()
+    public void A_flight_clears_the_track_and_comes_back_to_its_pace_even_when_the_speed_curve_ends_in_the_descent()
     {
         var track = new TestTrack(speed: 23);
         track.Config.SecondsToReachMaxSpeed = 3.3f;
@@ -121,7 +121,7 @@ public class RunnerDangerTests
     }
 
     [Fact]
-    public void TheInstaKillEventEndsAFlightAndDropsHim()
+    public void The_insta_kill_event_ends_a_flight_and_drops_him()
     {
         var track = new TestTrack();
         track.Runner.ReviveFlyForDuration(9);

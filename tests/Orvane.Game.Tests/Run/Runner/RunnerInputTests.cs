@@ -24,7 +24,7 @@ public class RunnerInputTests
     [InlineData(90, -60, "OnLaneChangeRight")]
     [InlineData(80, 80, "OnJumpPerformed")]
     [InlineData(0, 74)]
-    public void ASwipeActsOnceByItsLongerSide(float x, float y, params string[] expected)
+    public void A_swipe_acts_once_by_its_longer_side(float x, float y, params string[] expected)
     {
         Touch(new(x, y), hold: 1);
         Assert.Equal(expected, Taken);
@@ -34,7 +34,11 @@ public class RunnerInputTests
     [InlineData(0, 0.25f, 1)]
     [InlineData(0, 0.35f, 0)]
     [InlineData(200, 0.15f, 0)]
-    public void TwoTapsMakeADoubleTapOnlyWhenCloseAndNeitherIsASwipe(float firstTravel, float gap, int doubleTaps)
+    public void Two_taps_make_a_double_tap_only_when_close_and_neither_is_a_swipe(
+        float firstTravel,
+        float gap,
+        int doubleTaps
+    )
     {
         Touch(new(firstTravel, 0), hold: gap - 2 * TestTrack.Frame);
         Touch(Vector2.Zero);
@@ -42,7 +46,7 @@ public class RunnerInputTests
     }
 
     [Fact]
-    public void TouchesOnTheInterfaceAreNotForTheRunner()
+    public void Touches_on_the_interface_are_not_for_the_runner()
     {
         var cover = new SceneObject("Cover").With(
             new RectTransform { SizeDelta = new(300, 300) },
@@ -58,7 +62,7 @@ public class RunnerInputTests
     }
 
     [Fact]
-    public void NothingActsDuringAPauseButEverythingDoesInATutorialHold()
+    public void Nothing_acts_during_a_pause_but_everything_does_in_a_tutorial_hold()
     {
         Put(Vector2.Zero).FeedPress();
         _track.Step();

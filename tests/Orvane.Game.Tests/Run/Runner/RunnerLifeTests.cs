@@ -29,7 +29,7 @@ public sealed class RunnerLifeTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void HeGlidesInThenGathersSpeedAndKeepsItThroughAPause()
+    public void He_glides_in_then_gathers_speed_and_keeps_it_through_a_pause()
     {
         _track.Config.SecondsToReachMaxSpeed = 4;
         _track.Config.AnimationCurveSpeedOverTime = Curve.Linear((0, 0), (1, 1));
@@ -52,7 +52,7 @@ public sealed class RunnerLifeTests : IDisposable
     }
 
     [Fact]
-    public void ADeathAsksForAReviveWhichFliesHimOutAndEachDeathHasItsOwnReason()
+    public void A_death_asks_for_a_revive_which_flies_him_out_and_each_death_has_its_own_reason()
     {
         _track.Block(Layers.InstaDeath, 10, 1, 0, 2).IsTrigger = true;
         _track.Tower(12, 20, 4);
@@ -82,7 +82,7 @@ public sealed class RunnerLifeTests : IDisposable
     [Theory]
     [InlineData(15)]
     [InlineData(25)]
-    public void AfterAQuitHeNeitherScoresNorAsksForARevive(float quitAt)
+    public void After_a_quit_he_neither_scores_nor_asks_for_a_revive(float quitAt)
     {
         _track.Tower(20, 5, 4);
         Enter();
@@ -97,7 +97,7 @@ public sealed class RunnerLifeTests : IDisposable
     }
 
     [Fact]
-    public void AnotherSkinEntersAsTheDefaultAndIsRevealedInASwap()
+    public void Another_skin_enters_as_the_default_and_is_revealed_in_a_swap()
     {
         var skin = new Skin
         {
@@ -119,7 +119,7 @@ public sealed class RunnerLifeTests : IDisposable
     }
 
     [Fact]
-    public void EveryInputIsReportedToTheTutorialEvenWhenItsActionIsForbidden()
+    public void Every_input_is_reported_to_the_tutorial_even_when_its_action_is_forbidden()
     {
         List<FtueGesturesTypes> gestures = [];
         Manager.OnPlayerGesturePerformed = gestures.Add;
@@ -141,7 +141,7 @@ public sealed class RunnerLifeTests : IDisposable
     [Theory]
     [InlineData(true, 15)]
     [InlineData(false, 0)]
-    public void OnlyAnEventRunPaysForJumpsAndForEachSecondOfFlight(bool isEventRun, int experience)
+    public void Only_an_event_run_pays_for_jumps_and_for_each_second_of_flight(bool isEventRun, int experience)
     {
         (Manager.IsEventRunActive, Manager.XpPerEventAction) = (isEventRun, 5);
         Enter();
@@ -154,7 +154,7 @@ public sealed class RunnerLifeTests : IDisposable
     }
 
     [Fact]
-    public void ThePerkChoiceMovesTheCameraInCloseAndTheRunMovesItBack()
+    public void The_perk_choice_moves_the_camera_in_close_and_the_run_moves_it_back()
     {
         Enter();
         _track.Run(1);

@@ -9,7 +9,7 @@ namespace Orvane.Game.Tests.Run;
 public class RunnerMovementTests
 {
     [Fact]
-    public void HeIsDrawnMovingEvenlyOverLevelGroundWithoutAllocating()
+    public void He_is_drawn_moving_evenly_over_level_ground_without_allocating()
     {
         var track = new TestTrack(speed: 23);
         track.Run(1);
@@ -32,15 +32,14 @@ public class RunnerMovementTests
         Assert.InRange(track.Raised("OnPlayerStep"), 24, 27);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 120; frame++)
-            World.Tick(TestTrack.Frame);
+        TestWorld.Step(120, TestTrack.Frame);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Theory]
     [InlineData(false, 2.4f, 0.72f)]
     [InlineData(true, 5, 1.05f)]
-    public void AJumpReachesItsHeightAndLandsFirmly(bool forced, float height, float seconds)
+    public void A_jump_reaches_its_height_and_lands_firmly(bool forced, float height, float seconds)
     {
         var track = new TestTrack();
         var peak = 0f;
@@ -61,7 +60,7 @@ public class RunnerMovementTests
     [InlineData(0.15f, false, 1)]
     [InlineData(0.55f, false, 2)]
     [InlineData(0.15f, true, 2)]
-    public void ASecondJumpNeedsAnExtraOrIsKeptForTheLandingWhenFalling(float after, bool extra, int jumps)
+    public void A_second_jump_needs_an_extra_or_is_kept_for_the_landing_when_falling(float after, bool extra, int jumps)
     {
         var track = new TestTrack();
         track.Press(Key.W);
@@ -75,7 +74,7 @@ public class RunnerMovementTests
     }
 
     [Fact]
-    public void SwipingDownInTheAirDivesIntoASlide()
+    public void Swiping_down_in_the_air_dives_into_a_slide()
     {
         var track = new TestTrack();
         track.Press(Key.Up);
@@ -88,7 +87,7 @@ public class RunnerMovementTests
     }
 
     [Fact]
-    public void LaneChangesAreQuickOneAtATimeAndStopAtTheEdge()
+    public void Lane_changes_are_quick_one_at_a_time_and_stop_at_the_edge()
     {
         var track = new TestTrack();
         track.Press(Key.Left);
@@ -108,7 +107,7 @@ public class RunnerMovementTests
     [Theory]
     [InlineData(Key.Left, 1, 17)]
     [InlineData(Key.Right, 3, 23)]
-    public void TheSideOfAWallBouncesHimBackUnharmed(Key key, int wallLane, float speed)
+    public void The_side_of_a_wall_bounces_him_back_unharmed(Key key, int wallLane, float speed)
     {
         var track = new TestTrack(speed);
         track.Tower(10, 40, 3, wallLane);
@@ -129,7 +128,7 @@ public class RunnerMovementTests
     [InlineData(17, 12, 3)]
     [InlineData(23, 8.5f, 4)]
     [InlineData(23, 5, 3)]
-    public void HeKeepsToRampsUpAndDownWithoutFallingBehind(float speed, float length, float height)
+    public void He_keeps_to_ramps_up_and_down_without_falling_behind(float speed, float length, float height)
     {
         var track = new TestTrack(speed);
         track.Slope(10, length, 0, height);
@@ -149,7 +148,7 @@ public class RunnerMovementTests
     }
 
     [Fact]
-    public void AHarmlessWallHoldsHimUntilHeIsPutBackOnTheTrack()
+    public void A_harmless_wall_holds_him_until_he_is_put_back_on_the_track()
     {
         var track = new TestTrack();
         track.Block(Layers.Ground, 10, 30, 0, 2);
@@ -165,7 +164,7 @@ public class RunnerMovementTests
     [Theory]
     [InlineData(6, 2)]
     [InlineData(1.5f, 3)]
-    public void AWallRunLiftsHimAndEndsBackInHisLaneOrOverTheTop(float wallHeight, int lane)
+    public void A_wall_run_lifts_him_and_ends_back_in_his_lane_or_over_the_top(float wallHeight, int lane)
     {
         var track = new TestTrack();
         track.Config.CanWallRun = true;
@@ -183,7 +182,7 @@ public class RunnerMovementTests
     }
 
     [Fact]
-    public void ModifiersAreAveragedAndRemovedOneByOne()
+    public void Modifiers_are_averaged_and_removed_one_by_one()
     {
         var track = new TestTrack(speed: 20);
         var mud = new EnvironmentModifier(Speed: -0.5f);
@@ -195,7 +194,7 @@ public class RunnerMovementTests
     }
 
     [Fact]
-    public void AFrozenRunnerStaysFrozenThroughTheEndOfTheSpeedCurve()
+    public void A_frozen_runner_stays_frozen_through_the_end_of_the_speed_curve()
     {
         var track = new TestTrack();
         track.Config.SecondsToReachMaxSpeed = 1;
@@ -213,7 +212,7 @@ public class RunnerMovementTests
     }
 
     [Fact]
-    public void OnIceHeSkidsFromEdgeToEdge()
+    public void On_ice_he_skids_from_edge_to_edge()
     {
         var track = new TestTrack();
         List<int> arrivals = [];
@@ -227,7 +226,7 @@ public class RunnerMovementTests
     }
 
     [Fact]
-    public void ChangingTheNumberOfLanesLeavesHimWhereHeIs()
+    public void Changing_the_number_of_lanes_leaves_him_where_he_is()
     {
         var track = new TestTrack();
         track.Press(Key.Right);
@@ -255,7 +254,7 @@ public class RunnerMovementTests
     }
 
     [Fact]
-    public void AnOriginShiftInMidJumpDoesNotShowOnScreen()
+    public void An_origin_shift_in_mid_jump_does_not_show_on_screen()
     {
         var track = new TestTrack(speed: 23);
         track.RunTo(300);

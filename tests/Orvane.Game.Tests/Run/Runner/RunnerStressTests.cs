@@ -11,7 +11,10 @@ public class RunnerStressTests
     [Theory]
     [InlineData(0, 17)]
     [InlineData(2100, 23)]
-    public void RandomInputsAmongRampsAndLedgesNeverLeaveHimInsideTheGroundOrBehind(float start, float speed)
+    public void Random_inputs_among_ramps_and_ledges_never_leave_him_inside_the_ground_or_behind(
+        float start,
+        float speed
+    )
     {
         for (var seed = 0; seed < 12; seed++)
         {

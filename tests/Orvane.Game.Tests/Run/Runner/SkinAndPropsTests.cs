@@ -16,7 +16,7 @@ public class SkinAndPropsTests
     }
 
     [Fact]
-    public void TheLeftHandTogglesAndTheRightAlwaysHoldsOneThing()
+    public void The_left_hand_toggles_and_the_right_always_holds_one_thing()
     {
         var (lantern, sword, mace) = (
             Load("lantern", PropType.LeftHand),

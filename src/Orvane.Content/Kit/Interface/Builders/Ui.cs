@@ -37,10 +37,6 @@ public static partial class Ui
     public static ScrollView List(params ReadOnlySpan<Widget> rows) =>
         Scroll(Column(rows).Padded(new Insets(Theme.Gap, 12)));
 
-    /// <summary>A row that scrolls sideways.</summary>
-    public static ScrollView Strip(params ReadOnlySpan<Widget> items) =>
-        Scroll(Row(items).Padded(new Insets(Theme.Gap, 0)), Axis.Horizontal);
-
     /// <summary>A window on content that has a size of its own along the axis: a layout group, or one sized by code.</summary>
     public static ScrollView Scroll(SceneObject content, Axis axis = Axis.Vertical)
     {

@@ -18,7 +18,6 @@ public static class InterfaceSounds
     public static readonly Sound Card = Shelf.Effect(-24, () =>
         Whoosh((1200, 3200), 0.12f) + Knock(880).After(0.09f) * 0.6f
     );
-    public static readonly Sound Refused = Shelf.Jingle(-22, () => Bassoon.Play(0.09f, "F3 D3:2"));
 
     /// <summary>As long as a number takes to count up.</summary>
     public static readonly Sound CountUp = Shelf.Effect(-27, () =>
@@ -26,9 +25,6 @@ public static class InterfaceSounds
     );
 
     public static readonly Sound Coins = Shelf.Effect(-22, () => Tinkle(1900, 12, 0.05f));
-    public static readonly Sound Purchase = Shelf.Jingle(-18, () =>
-        Ratchet(700, 3, 0.04f) + Bell.Play(0.07f, ".:2 A5 D6:2") * 0.7f
-    );
     public static readonly Sound Reward = Shelf.Jingle(-17, () =>
         (Glockenspiel.Play(0.07f, "F5 A5 C6 F6:3") + Brass.Play(0.07f, ".:3 F4+A4+C5:5") * 0.3f).InRoom()
     );
@@ -47,15 +43,6 @@ public static class InterfaceSounds
     public static readonly Sound Record = Shelf.Jingle(-14, Fanfare);
     public static readonly Sound MeterFull = Shelf.Jingle(-17, () =>
         (Brass.Play(0.08f, "D4 A4 D5:4") + Bell.Play(0.16f, ". D6") * 0.6f).InRoom()
-    );
-
-    /// <summary>Something in the lair is built or bettered.</summary>
-    public static readonly Sound Build = Shelf.Jingle(-17, () =>
-        Signal.Series(3, 0.13f, _ => Knock(380) + Thud(120, 0.1f)) + Glockenspiel.Play(0.07f, ".:6 D6 A6:2") * 0.6f
-    );
-
-    public static readonly Sound PackTorn = Shelf.Effect(-19, () =>
-        Crackle(0.3f, 700).BandPass((1200, 4000), 1).Swelling(0.7f).At(-15) + Tinkle(2300, 6).After(0.26f)
     );
 
     static Signal Fanfare() =>

@@ -75,9 +75,6 @@ public static class VorgathSounds
     public static readonly Sound Vanish = Shelf.Effect(-21, () =>
         Fm((300, 1800), 0.3f, 1.5f, 2).Fluttering(28, 0.6f).Swelling(0.7f)
     );
-    public static readonly Sound Appear = Shelf.Effect(-21, () =>
-        Fm((1800, 300), 0.3f, 1.5f, 2).Fluttering(28, 0.6f).Struck()
-    );
 
     /// <summary>Syllables in a lopsided rhythm, the last one drawn out.</summary>
     static Signal Boast(int take) => Signal.Series(Boasts[take].Length, 0.115f, i =>

@@ -21,9 +21,6 @@ public static class VorgathAnimators
     /// </summary>
     public static AnimatorController Menu { get; } = BuildMenu();
 
-    /// <summary>The speech with a jaw that moves by itself, for wherever nothing else drives it.</summary>
-    public static AnimatorController Talking { get; } = Clip.Loop("Talking", Speech.Seconds).With(Speech).With(Chatter);
-
     /// <summary>For the punch line, and for a reward.</summary>
     public static AnimatorController Gloating { get; } = Cackle;
 

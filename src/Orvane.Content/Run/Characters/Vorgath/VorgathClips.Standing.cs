@@ -73,9 +73,6 @@ static partial class VorgathClips
             .Swing("Head", z: 6)
             .Swing("Crown", x: 4, cycles: 4, phase: 0.2f);
 
-    public static Clip Chatter =>
-        Clip.Loop("Chatter", 1).Hold("Jaw", x: 11).Swing("Jaw", x: 8, cycles: 11).Swing("Jaw", x: 3, cycles: 4);
-
     public static Clip Cackle =>
         Clip.Loop("Cackle", 1.6f)
             .With(Standing)

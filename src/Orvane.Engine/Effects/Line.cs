@@ -4,7 +4,7 @@ using Orvane.Engine.Rendering;
 namespace Orvane.Engine.Effects;
 
 /// <summary>A ribbon through points in world space, turned to face the camera: a beam, a rope.</summary>
-public class Line : Renderer
+public sealed class Line : Renderer
 {
     /// <summary>The world bends only at vertices, so longer stretches are cut up.</summary>
     const float LongestPiece = 4;

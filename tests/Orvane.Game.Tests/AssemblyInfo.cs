@@ -1,2 +1,0 @@
-// There is one world per process, so these tests take turns.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
