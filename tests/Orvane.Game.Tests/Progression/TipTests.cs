@@ -36,6 +36,23 @@ public sealed class TipTests : IDisposable
         Assert.Equal(["tutorialStarted", "tutorialCompleted"], Reports);
     }
 
+    [Theory]
+    [InlineData(1, 0, false)]
+    [InlineData(5, 1, false)]
+    [InlineData(5, 0, true)]
+    public void The_results_explain_boosters_to_a_regular_who_has_none(int runs, int boosters, bool isExplained)
+    {
+        _game.BackOffice.SetProgress(Info.NakamaUserId, runs, (int)FTUEStep.Done, 0);
+        _game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["perk_myrrow"] = boosters });
+        ContextualFTUEManager.MarkAsShown(GameEventRewardRunway);
+        _game.Relaunch();
+        _game.StartRun(FixtureLevels.Clear);
+        _game.EndRun();
+        _game.Run(3);
+
+        Assert.Equal(isExplained, _game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+    }
+
     [Fact]
     public void Every_tip_can_be_previewed_without_a_trace()
     {

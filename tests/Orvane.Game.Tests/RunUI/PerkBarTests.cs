@@ -66,6 +66,33 @@ public sealed class PerkBarTests
         Assert.False(game.CanTap("perk_grubnash"));
     }
 
+    [Fact]
+    public void A_booster_won_by_running_far_is_offered_in_the_next_run()
+    {
+        using var game = Running();
+        game.WaitUntil(() => game.Manager.RunProgress.Distance > 1300, seconds: 90);
+        game.EndRun();
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running, seconds: 30);
+        game.Tap("perk_grubnash");
+        game.Settle();
+
+        Assert.Equal([2 * Cast.VillainOf(PerkTypes.JumpStack).NumberOfActivations], Counts);
+    }
+
+    [Fact]
+    public void A_booster_that_the_server_refuses_grants_nothing()
+    {
+        using var game = Running(boosters: 1);
+        game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["perk_grubnash"] = 0 });
+        game.AllowError("perk_grubnash");
+        game.Tap("perk_grubnash");
+        game.Run(1.2f);
+
+        Assert.Empty(Counts);
+        Assert.NotEmpty(game.Errors);
+    }
+
     [Theory]
     [InlineData(GameStates.PCM)]
     [InlineData(GameStates.ReviveAsk)]

@@ -1,6 +1,7 @@
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Managers;
 
 namespace Orvane.Testing;
 
@@ -11,6 +12,16 @@ public sealed partial class GameDriver
     {
         Manager.PerkIdsUnlocked = [.. villainIds];
         Do(GameEvents.PerkChoiceTriggered.Raise);
+    }
+
+    /// <summary>Makes the villain's room all that the player owns, with a boost that only the client knows of.</summary>
+    public void GiveRoom(PerkTypes kind, double boost)
+    {
+        var room = DuskspireItemsData.GetRoomInventoryId(Cast.VillainOf(kind).Id);
+        var inventory = Get<NakamaManager>().InventorySystem!;
+        BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { [room] = 1 });
+        Await(inventory.RefreshAsync);
+        inventory.Find(room)!.NumericProperties["perk_boost"] = boost;
     }
 
     /// <summary>Opens a hero's reveal in whatever run is under way.</summary>

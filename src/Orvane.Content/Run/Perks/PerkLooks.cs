@@ -1,12 +1,14 @@
 using Orvane.Content.Kit.Modelling;
+using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
+using Orvane.Engine.Physics;
 using Orvane.Engine.Rendering;
 
 namespace Orvane.Content.Run;
 
-/// <summary>The perks' art, put together and set in motion. Nothing here has a body or makes a sound.</summary>
+/// <summary>The perks' art, put together and set in motion. Nothing here collides or makes a sound.</summary>
 static class PerkLooks
 {
     public const string Arrive = "Intro";
@@ -41,7 +43,6 @@ static class PerkLooks
     public static Model Charm(PerkTypes perk) =>
         perk switch
         {
-            PerkTypes.Health => PerkArt.Heart,
             PerkTypes.JumpStack => PerkArt.Spring,
             PerkTypes.Shield => PerkArt.MirrorCharm,
             PerkTypes.CoinMagnet => PerkArt.Magnet,
@@ -74,6 +75,9 @@ static class PerkLooks
             new Upright()
         );
 
+    public static SceneObject Double(Body body) =>
+        PoppingUp(new SceneObject("Paper", PerkArt.PaperClone.Build()).With(new Twirl(body)));
+
     /// <summary>Bottom first. Together they climb one unit, to end at the origin.</summary>
     public static SceneObject[] Steps() =>
         [
@@ -105,7 +109,8 @@ static class PerkLooks
             PerkArt.ChoiceGate.Build(),
             Vulture(),
             new SceneObject("Splinters").With(new ParticleEffect(PerkParticles.Splinters) { PlayOnEnable = true }),
-            .. Enum.GetValues<PerkTypes>().Select(perk => Charm(perk).Build()),
+            PerkArt.Hourglass.Build(),
+            .. Cast.Villains.VillainsData.Select(villain => Charm(villain.PerkType).Build()),
         ];
         return new SceneObject("Perks", [.. things.Select(Sample)]);
 
@@ -124,6 +129,23 @@ static class PerkLooks
         var leaving = layer.State(Clip.Once("Depart", DepartureSeconds).Move(Bird, (0, 0, 0, 0), (1, 7, 12, 8)));
         layer.On(Arrive, arriving, fade: 0).On(Depart, leaving, fade: 0);
         return controller;
+    }
+
+    /// <summary>Spins like a leaf while the body rises, and finishes the turn that it is in.</summary>
+    sealed class Twirl(Body body) : Component
+    {
+        const float DegreesPerSecond = 600;
+        const float JumpingSpeed = 5;
+
+        float _degreesLeft;
+
+        protected override void OnFrame()
+        {
+            if (_degreesLeft == 0 && body.Velocity.Y > JumpingSpeed)
+                _degreesLeft = 360;
+            _degreesLeft = Maths.MoveTowards(_degreesLeft, 0, DegreesPerSecond * GameTime.Delta);
+            Transform.LocalRotation = Rotations.Euler(0, _degreesLeft, 0);
+        }
     }
 
     /// <summary>Stays level, however the joint that carries it is turned.</summary>

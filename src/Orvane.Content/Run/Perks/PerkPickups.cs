@@ -28,7 +28,8 @@ public static class PerkPickups
         };
 
     /// <summary>Adds a second to every later shield and vulture flight of the run.</summary>
-    public static Template TimeBonus(float odds = 1) => () => Pickup(PerkArt.Heart, odds, PerkEvents.TimeBonus.Raise);
+    public static Template TimeBonus(float odds = 1) =>
+        () => Pickup(PerkArt.Hourglass, odds, PerkEvents.TimeBonus.Raise);
 
     /// <summary>For <see cref="SegmentDrawing.Zone"/>: passing it makes the next perk choice offer this alone.</summary>
     public static Component[] Forcing(PerkTypes perk, int activations)

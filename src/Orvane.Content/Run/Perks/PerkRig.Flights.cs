@@ -34,6 +34,9 @@ sealed partial class PerkRig
         perk.OnDescendStarted += wings.StopLoop;
         _events.OnFlyOverLaneChanged += feathers.Play;
         _events.OnSkinChange += perk.SpawnKravvik;
+
+        // The beetle brings a rider of its own.
+        _events.OnStateChange += perk.SpawnKravvik;
         _events.OnFlyModeStartDescent += perk.OnStartDescend;
     }
 

@@ -19,21 +19,24 @@ sealed partial class PerkRig
         var bash = Sweeper(ShieldReach);
         var impact =
             Emitter(PerkParticles.MirrorShards, Chest).Play + UsedSound(PerkTypes.Shield) + Shake(0.15f, 0.25f);
+        _events.OnCollideWithObstacle += TakeHit;
+        AddHazardWalk();
+        AddSlowMotion();
 
-        // The shield looks at its count before the hit spends it.
-        _events.OnCollideWithObstacle += shield.PlayerCollideWithObstacle;
-        _events.OnCollideWithObstacle += health.PlayerCollideWithObstacle;
-        _events.OnCollideWithObstacle += _controller.ActivatePerkOnHitActivationStored;
-        _events.OnCollideWithObstacle += () =>
+        // The shield looks at its count before the hit spends it. One that is up costs nothing more, even when a time
+        // bonus has made it outlast its stack's cooldown.
+        void TakeHit()
         {
+            var wasUp = shield.IsPerkActive;
+            shield.PlayerCollideWithObstacle();
+            health.PlayerCollideWithObstacle();
+            if (!wasUp)
+                _controller.ActivatePerkOnHitActivationStored();
             if (!shield.IsPerkActive)
                 return;
             bash.DestroyObstaclesInRange();
             impact();
-        };
-
-        AddHazardWalk();
-        AddSlowMotion();
+        }
     }
 
     /// <summary>It has no villain to set it up, and lasts until its hits are gone.</summary>
@@ -49,7 +52,7 @@ sealed partial class PerkRig
 
     PerkShield AddShield()
     {
-        var bubble = Hidden(PerkLooks.PoppingUp(PerkArt.Shield.Build()));
+        var bubble = Hidden(PerkLooks.PoppingUp(PerkArt.Shield.Build()).With(new ShieldVault(_rig.Runner)));
         var shield = Install(
             new PerkShield
             {

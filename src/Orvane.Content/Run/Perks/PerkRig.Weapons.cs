@@ -100,10 +100,8 @@ sealed partial class PerkRig
     static VorgathPerkDouble Double(ParticleEffect scraps)
     {
         var config = RunnerTuning.Config;
-        var root = new SceneObject("Double", PerkLooks.PoppingUp(PerkArt.PaperClone.Build()))
-        {
-            Layer = Layers.Doubles,
-        };
+        var body = new Body { FrozenRotation = Axes.All, FrozenPosition = Axes.X | Axes.Z };
+        var root = new SceneObject("Double", PerkLooks.Double(body)) { Layer = Layers.Doubles };
         return root.With(
                 new CapsuleCollider
                 {
@@ -124,7 +122,7 @@ sealed partial class PerkRig
                 {
                     _runnerConfig = config,
                     _groundLayer = config.GroundLayer,
-                    _rigidbody = root.Add(new Body { FrozenRotation = Axes.All, FrozenPosition = Axes.X | Axes.Z }),
+                    _rigidbody = root.Add(body),
                     _hitPoints = 2,
                     _laneChangeSpeed = 15,
                     _worldOffset = RunnerTuning.TrackX,

@@ -1,4 +1,5 @@
 using Orvane.Content.Run;
+using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Endless;
@@ -93,7 +94,58 @@ public sealed class PerkRuleTests : IDisposable
         _game.RunTo(110);
 
         Assert.False(_game.Runner.IsDead);
-        Assert.InRange(lag, 0, 7);
+        Assert.InRange(lag, 0, 2.5f);
+    }
+
+    [Fact]
+    public void A_shield_that_a_time_bonus_has_lengthened_costs_one_pick_and_saves_nobody_from_a_pit()
+    {
+        Start(() => Draw("_ _ _\n. . ."));
+        var cooldown = Cast.VillainOf(PerkTypes.Shield).Duration = 1;
+        var shield = _game.GrantPerk(PerkTypes.Shield);
+        _game.GrantPerk(PerkTypes.Shield);
+        _game.Do(PerkEvents.TimeBonus.Raise);
+        for (var hit = 0; hit < 2; hit++)
+        {
+            _game.Do(_game.Runner._localEvents.OnCollideWithObstacle!);
+            _game.Run(cooldown + 0.2f);
+        }
+        Assert.Equal((true, 1), (shield.IsPerkActive, shield.Activations));
+
+        _game.RunTo(90);
+        Assert.True(_game.Runner.IsDead);
+    }
+
+    [Theory]
+    [InlineData(PerkTypes.JumpStack, 2.5, 2, 0)]
+    [InlineData(PerkTypes.JumpStack, 3.5, 4, 0)]
+    [InlineData(PerkTypes.JumpStack, -1, 0, 0)]
+    [InlineData(PerkTypes.Shield, 7.5, 1, 7.5)]
+    [InlineData(PerkTypes.Shield, -3, 1, 0)]
+    public void A_rooms_boost_is_whole_activations_or_seconds_and_never_negative(
+        PerkTypes kind,
+        double boost,
+        int activations,
+        float seconds
+    )
+    {
+        _game.GiveRoom(kind, boost);
+        _game.StartRun(FixtureLevels.Clear);
+        var perk = _game.GrantPerk(kind);
+
+        Assert.Equal((activations, seconds), (perk.Activations, perk.Duration));
+    }
+
+    [Fact]
+    public void Doubles_made_in_a_cart_run_on_when_the_ride_is_over()
+    {
+        Start(() => Draw(". 2 .\n. . .\n. . .\n1 1 1").Put('1', CaelinCarts.Cart).Put('2', CaelinCarts.Buffers));
+        _game.GrantPerk(PerkTypes.Doppelganger);
+        _game.WaitUntil(() => _game.Runner.IsOnVehicle);
+        _game.Press(Key.Space);
+        _game.RunTo(300);
+
+        Assert.Equal(3, World.FindAll<VorgathPerkDouble>().Count(clone => clone.IsRunning));
     }
 
     [Theory]

@@ -4,7 +4,6 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Endless;
 using Orvane.LevelGeneration;
-using Orvane.Managers;
 using Orvane.Player.Perks;
 using Orvane.Testing;
 using Orvane.UI;
@@ -28,8 +27,8 @@ public sealed class PerkTests
             PerkTypes.HazardWalk => 3,
             _ => 1,
         };
-        using var game = BootWithRoom(kind, boost);
-        game.Manager.PCMLevel = game.Get<OrchestratorController>()._pcmSegment = null;
+        using var game = GameDriver.Boot();
+        game.GiveRoom(kind, boost);
         game.StartRun(trial.Level);
         var perk = PickOnTheChoiceScreen(game, kind);
         var start = GameTime.RealNow;
@@ -103,6 +102,28 @@ public sealed class PerkTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Perks))]
+    public void A_perk_works_on_the_beetle_too(PerkTypes kind)
+    {
+        var trial = PerkTrial.Of(kind);
+        using var game = GameDriver.Boot();
+        game.StartRun(trial.Level);
+        game.Do(HeroEvents.SetKessrinMode.Raise);
+        var perk = game.GrantPerk(kind);
+        var held = perk.Activations;
+
+        trial.PlayTo(game, trial.AtWork);
+        Assert.Equal(
+            kind == PerkTypes.FlyOver,
+            game.Runner.GetChestBone!.Object.FindDescendant("Kravvik") is { IsActiveInHierarchy: true }
+        );
+        trial.PlayTo(game, PerkTrial.End);
+
+        Assert.False(game.Runner.IsDead);
+        Assert.InRange(perk.Activations, 0, held - 1);
+    }
+
     static PerkBase PickOnTheChoiceScreen(GameDriver game, PerkTypes kind)
     {
         game.OfferPerks(Cast.VillainOf(kind).Id);
@@ -127,17 +148,6 @@ public sealed class PerkTests
         var start = GameTime.RealNow;
         trial.PlayTo(game, PerkTrial.End);
         return Outcome.Of(game, start);
-    }
-
-    static GameDriver BootWithRoom(PerkTypes kind, double boost)
-    {
-        var game = GameDriver.Boot();
-        var room = DuskspireItemsData.GetRoomInventoryId(Cast.VillainOf(kind).Id);
-        var inventory = game.Get<NakamaManager>().InventorySystem!;
-        game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { [room] = 1 });
-        game.Await(inventory.RefreshAsync);
-        inventory.Find(room)!.NumericProperties["perk_boost"] = boost;
-        return game;
     }
 
     sealed record Outcome(bool IsDead, int Coins, float Seconds)

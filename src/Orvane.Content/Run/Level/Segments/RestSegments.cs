@@ -1,34 +1,42 @@
+using Orvane.Data;
 using Orvane.Engine.Endless;
 
 namespace Orvane.Content.Run;
 
-/// <summary>Time to breathe, with coins to gather and a view. Nothing on them can hurt.</summary>
+/// <summary>
+/// Time to breathe, with coins to gather and a view. Nothing on them can hurt. Now and then a pickup waits off the
+/// coins' line, for whoever looks up.
+/// </summary>
 public static class RestSegments
 {
+    const float PickupOdds = 0.6f;
+
     public static Segment CoinSnake() =>
-        Track.Draw(
-            "Coin snake",
-            """
-            .   .   .
-            .   o   .
-            o   .   .
-            o   .   .
-            .   o   .
-            .   o   .
-            .   .   o
-            .   .   o
-            .   .   o
-            .   .   o
-            .   o   .
-            .   o   .
-            o   .   .
-            o   .   .
-            o   .   .
-            o   .   .
-            .   o   .
-            .   o   .
-            """
-        );
+        Track
+            .Draw(
+                "Coin snake",
+                """
+                .   .   .
+                .   o   .
+                o   .   .
+                o   .   .
+                .   o   .
+                .   o   .
+                .   .   o
+                .   .   o
+                .   .   o
+                .   .   o
+                .   o   .
+                .   o   .
+                o   .   .
+                o   .   1
+                o   .   .
+                o   .   .
+                .   o   .
+                .   o   .
+                """
+            )
+            .Put('1', PerkPickups.Of(PerkTypes.CoinMultiplier, odds: PickupOdds));
 
     public static Segment LongBridge() =>
         Track
@@ -44,7 +52,7 @@ public static class RestSegments
                 .   o   .   | bridge
                 .   o   .   | bridge
                 .   .   o   | bridge
-                .   .   o   | bridge
+                2   .   o   | bridge
                 .   .   o   | bridge
                 .   .   o   | bridge
                 .   1   .
@@ -55,6 +63,7 @@ public static class RestSegments
                 .   .   .
                 """
             )
+            .Put('2', PerkPickups.Of(PerkTypes.JumpStack, odds: PickupOdds))
             .Zone('1', Views.Vista());
 
     public static Segment Hoard() =>
@@ -85,29 +94,31 @@ public static class RestSegments
             .Zone('1', Views.Rush());
 
     public static Segment Leapfrog() =>
-        Track.Draw(
-            "Leapfrog",
-            """
-            .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   ^   .
-            .   .   .
-            .   o   .
-            .   .   .
-            .   .   .
-            ^   .   .
-            .   .   .
-            o   .   .
-            .   .   .
-            .   .   .
-            .   ^   .
-            .   .   .
-            .   o   .
-            .   .   .
-            """
-        );
+        Track
+            .Draw(
+                "Leapfrog",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   ^   .
+                .   .   .
+                .   o   .
+                .   .   .
+                .   .   .
+                ^   .   1
+                .   .   .
+                o   .   .
+                .   .   .
+                .   .   .
+                .   ^   .
+                .   .   .
+                .   o   .
+                .   .   .
+                """
+            )
+            .Put('1', PerkPickups.TimeBonus(PickupOdds));
 
     public static Segment Promenade() =>
         Track.Draw(
@@ -135,58 +146,62 @@ public static class RestSegments
         );
 
     public static Segment Boulevard() =>
-        Track.Draw(
-            "Boulevard",
-            """
-                .   .   .
-                .   .   .
-                .   .   .   | narrow
-                .   o   .   | narrow
-            .   .   o   .   .
-            .   .   o   .   .
-            .   .   .   o   .
-            .   .   .   o   .
-            .   .   .   .   o
-            .   .   .   .   o
-            .   .   .   o   .
-            .   .   .   o   .
-            .   .   o   .   .
-            .   .   o   .   .
-            .   o   .   .   .
-            .   o   .   .   .
-            o   .   .   .   .
-            o   .   .   .   .
-            .   o   .   .   .
-            .   o   .   .   .
-                .   o   .   | widen
-                .   o   .   | widen
-                .   .   .
-                .   .   .
-            """
-        );
+        Track
+            .Draw(
+                "Boulevard",
+                """
+                    .   .   .
+                    .   .   .
+                    .   .   .   | narrow
+                    .   o   .   | narrow
+                .   .   o   .   .
+                .   .   o   .   .
+                .   .   .   o   .
+                .   .   .   o   .
+                1   .   .   .   o
+                .   .   .   .   o
+                .   .   .   o   .
+                .   .   .   o   .
+                .   .   o   .   .
+                .   .   o   .   .
+                .   o   .   .   .
+                .   o   .   .   .
+                o   .   .   .   .
+                o   .   .   .   .
+                .   o   .   .   .
+                .   o   .   .   .
+                    .   o   .   | widen
+                    .   o   .   | widen
+                    .   .   .
+                    .   .   .
+                """
+            )
+            .Put('1', PerkPickups.Of(PerkTypes.Shield, odds: PickupOdds));
 
     public static Segment Fossil() =>
-        Track.Draw(
-            "Fossil",
-            """
-            .   .   .   | bones
-            .   .   .   | bones
-            o   .   .   | bones
-            o   .   .   | bones
-            o   .   .   | bones
-            o   .   .   | bones
-            .   .   .   | bones
-            .   .   .   | bones
-            .   ^   .   | bones
-            .   .   .   | bones
-            .   o   .   | bones
-            .   o   .   | bones
-            .   .   .
-            .   .   o
-            .   .   o
-            .   .   o
-            .   .   .
-            .   .   .
-            """
-        );
+        Track
+            .Draw(
+                "Fossil",
+                """
+                .   .   .   | bones
+                .   .   .   | bones
+                o   .   .   | bones
+                o   .   1   | bones
+                o   .   .   | bones
+                o   .   .   | bones
+                .   .   .   | bones
+                .   .   .   | bones
+                .   ^   .   | bones
+                .   .   .   | bones
+                .   o   .   | bones
+                .   o   .   | bones
+                .   .   .
+                .   .   o
+                .   .   o
+                .   .   o
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('1', PerkPickups.Of(PerkTypes.CoinMagnet, odds: PickupOdds));
 }

@@ -49,7 +49,7 @@ public static partial class PerkArt
                 .Outlined(Line)
         );
 
-    public static Model Heart { get; } = new("Heart", PlumpHeart);
+    public static Model Hourglass { get; } = new("Hourglass", SandGlass);
 
     static Shape Horseshoe()
     {
@@ -303,14 +303,11 @@ public static partial class PerkArt
             + wing.Flipped().Swaying(new(0, 0, -22), 0.4f).At(-0.17f, 0, 0);
     }
 
-    static Joint PlumpHeart()
+    static Joint SandGlass()
     {
-        (float X, float Y)[] half = [(0.08f, 0.27f), (0.2f, 0.3f), (0.31f, 0.23f), (0.34f, 0.1f), (0.26f, -0.08f)];
-        return Extrude(
-                    0.18f,
-                    [(0, 0.17f), .. half, (0, -0.32f), .. half.Reverse().Select(point => (-point.X, point.Y))]
-                )
-                .Inked(Color.Hex(0xFF4F6E), 0.6f)
-            + (Panel(0.24f, 0.08f) + Panel(0.08f, 0.24f)).Paint(Cream).Glowing().OnBothFaces(0.2f).At(0, 0.02f, 0);
+        var lid = Cylinder(0.24f, 0.07f).Inked(Timber, 0.4f);
+        var sand = Lathe(8, (0.19f, -0.26f), (0.18f, -0.14f), (0.03f, 0)).Inked(Gold, 0.6f);
+        var glass = Lathe(8, (0.03f, 0), (0.18f, 0.14f), (0.19f, 0.26f)).Inked(Ice, 0.6f);
+        return (lid.At(0, -0.33f, 0) + sand + glass + lid.At(0, 0.26f, 0)).Swaying(new(0, 0, 18), 1.2f);
     }
 }

@@ -92,7 +92,7 @@ public static partial class PerkArt
         );
         var barb = Extrude(0.1f, (-0.4f, 0.22f), (-0.36f, 0.62f), (-0.1f, 0.24f), (-0.26f, 0.28f));
         var eyelet = Torus(0.14f, 0.055f, 8).Turned(90, 0, 0).At(0.3f, 1.16f, 0);
-        var bobber = Ball(0.3f, 9).Paint(face => face.Center.Y > 0 ? Danger : Cream).Glowing(0.35f).Outlined(Line);
+        var bobber = Ball(0.3f, 9).Scaled(0.8f, 1.5f, 0.8f).Paint(Ember, Gold).Glowing(0.35f).Outlined(Line);
         return (bend + barb + eyelet).Inked(HeroSteel).At(-0.3f, 0, 0) + bobber.At(0, 2.3f, 0);
     }
 

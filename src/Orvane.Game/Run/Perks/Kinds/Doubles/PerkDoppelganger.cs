@@ -11,6 +11,9 @@ public sealed class PerkDoppelganger() : PerkBase(PerkTypes.Doppelganger)
 
     readonly List<VorgathPerkDouble> _doubles = [];
 
+    /// <summary>Found beforehand, since in a cart the runner's root is the cart.</summary>
+    SceneObject _home = null!;
+
     public override void Activate()
     {
         base.Activate();
@@ -23,7 +26,7 @@ public sealed class PerkDoppelganger() : PerkBase(PerkTypes.Doppelganger)
             var clone = _doublePrefab();
             clone.Transform.LocalPosition = Transform.Position;
             clone.Initialize(lane, _runnerController);
-            World.Spawn(clone.Object, Object.Root);
+            World.Spawn(clone.Object, _home);
             _doubles.Add(clone);
         }
     }
@@ -34,4 +37,6 @@ public sealed class PerkDoppelganger() : PerkBase(PerkTypes.Doppelganger)
             if (clone.IsRunning)
                 clone.OnJump();
     }
+
+    protected override void OnCreate() => _home = Object.Root;
 }
