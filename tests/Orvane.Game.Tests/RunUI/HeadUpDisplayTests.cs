@@ -138,8 +138,9 @@ public sealed class HeadUpDisplayTests
         game.Settle();
         CountAllocatingFrames(300);
 
-        // Every glyph has been drawn by now. What is left is the track, which lays a segment now and then.
-        Assert.InRange(CountAllocatingFrames(180), 0, 3);
+        // Every glyph has been drawn by now, but a segment may be laid, or a batch of scenery outgrow its list.
+        // Whatever allocated for each coin, footstep or score would do so in twelve frames or more.
+        Assert.InRange(CountAllocatingFrames(180), 0, 8);
 
         static int CountAllocatingFrames(int frames) =>
             Enumerable
