@@ -1,4 +1,6 @@
+using Orvane.Content.Run;
 using Orvane.Content.RunUI;
+using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
@@ -51,6 +53,20 @@ public sealed class TipTests : IDisposable
         _game.Run(3);
 
         Assert.Equal(isExplained, _game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+    }
+
+    [Fact]
+    public void The_first_hero_run_is_explained_over_the_reveal_and_then_goes_on()
+    {
+        ContextualFTUEManager.MarkAsShown(GameEventRewardRunway);
+        _game.Do(() => RunEvents.HeroRunUnlocked.Raise(Cast.Heroes.HeroesData[0]));
+        _game.StartRun();
+        _game.WaitFor(GameStates.HeroIntro);
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        _game.Tap("tip_close");
+        _game.LeaveReveal();
+
+        Assert.Equal((true, 1), (ContextualFTUEManager.HasBeenShown(GameEventFirstHeroRun), GameTime.Scale));
     }
 
     [Fact]
