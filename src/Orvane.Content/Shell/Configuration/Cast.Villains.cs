@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Run;
 using Orvane.Content.RunUI;
 using Orvane.Data;
 using static Orvane.Data.PerkActivationType;
@@ -59,6 +60,7 @@ public static partial class Cast
             Duration = seconds,
             StartWithTimerStopped = trigger == OnTimer,
             OnPerkSelectedEvent = new GameEvent(),
+            ForeverLevelReference = PerkLevels.Build(id, perk),
         }.Billed();
     }
 }

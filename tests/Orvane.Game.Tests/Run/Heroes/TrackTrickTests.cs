@@ -73,7 +73,10 @@ public class TrackTrickTests : TrickBench
         RunTo(9);
         ShiftOrigin();
         Game.Press(Key.Up);
+        RunTo(14.5f);
+        Game.Press(Key.Up);
         RunTo(16);
+        Assert.True(RunnerAt.Y > 1, "He can jump again after landing in the lava.");
         Assert.Equal((false, true, 1), (Game.Runner.IsDead, Game.Runner.IsOnVehicle, boardings()));
         Assert.Equal(Game.Runner.GetLaneRunner.Transform.Position.Z, RunnerAt.Z, 0.5f);
         Assert.Equal(97.5f, RunnerAt.X, 0.05f);

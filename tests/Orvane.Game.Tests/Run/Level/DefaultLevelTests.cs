@@ -1,4 +1,5 @@
 using Orvane.Content.Run;
+using Orvane.Content.Shell;
 using Orvane.Engine.Endless;
 
 namespace Orvane.Game.Tests.Run;
@@ -37,14 +38,14 @@ public class DefaultLevelTests
     [Fact]
     public void Every_segment_has_a_pool_of_its_own_and_comes_in_one_chapter_only()
     {
-        Assert.Distinct(_segments.Select(segment => segment.Object.Name));
+        Assert.Distinct(WithHeroAndPerkSegments().Select(segment => segment.Object.Name));
         Assert.Distinct(Levels.Default.Opening.SelectMany(chapter => chapter.Segments));
     }
 
     [Fact]
     public void Any_two_segments_have_five_clear_lines_between_them() =>
         AssertNone(
-            from segment in _segments
+            from segment in WithHeroAndPerkSegments()
             from thing in Things(segment, [.. Deadly, .. Raised])
             where thing.At.Z < 3 * Line || thing.At.Z > segment.Length - 2 * Line
             select $"{segment.Object.Name}: {thing}"
@@ -71,6 +72,15 @@ public class DefaultLevelTests
             where gap.X < Track.LaneWidth / 2 && gap.Z < Line / 2 && gap.Y < 2
             select $"{segment.Object.Name}: {coin}"
         );
+
+    static IEnumerable<Segment> WithHeroAndPerkSegments() =>
+        Cast
+            .Heroes.HeroesData.Select(hero => hero.ForeverLevel!)
+            .Concat(Cast.Villains.VillainsData.Select(villain => villain.ForeverLevelReference!))
+            .Append(Levels.Default)
+            .SelectMany(level => level.Segments)
+            .Distinct()
+            .Select(template => template());
 
     static void AssertNone(IEnumerable<string> faults) => Assert.False(faults.Any(), string.Join('\n', faults));
 

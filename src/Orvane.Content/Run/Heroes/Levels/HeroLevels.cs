@@ -1,30 +1,73 @@
 using Orvane.Engine.Endless;
-using static Orvane.Content.Run.RestSegments;
+using static Orvane.Content.Run.BeastSegments;
+using static Orvane.Content.Run.BrannocSegments;
+using static Orvane.Content.Run.CaelinSegments;
+using static Orvane.Content.Run.CannonSegments;
+using static Orvane.Content.Run.ChasmSegments;
+using static Orvane.Content.Run.FerrondSegments;
+using static Orvane.Content.Run.FurnaceSegments;
+using static Orvane.Content.Run.GorrumSegments;
+using static Orvane.Content.Run.GuardSegments;
+using static Orvane.Content.Run.HeightSegments;
+using static Orvane.Content.Run.KessrinSegments;
+using static Orvane.Content.Run.PibbitSegments;
 using static Orvane.Content.Run.StreetSegments;
+using static Orvane.Content.Run.TalloxSegments;
+using static Orvane.Content.Run.TrafficSegments;
+using static Orvane.Content.Run.WyrenaSegments;
 using static Orvane.Engine.Endless.SegmentSequence;
 
 namespace Orvane.Content.Run;
 
-/// <summary>The endless level of each hero's run: the hero's own segments, in turn with common ones.</summary>
+/// <summary>
+/// The endless level of each hero's run. It teaches the hero's trick, varies it, rests, and combines it with other
+/// dangers. The common segments in between are chosen to suit the hero, so that no two chases cross the same country.
+/// </summary>
 public static class HeroLevels
 {
-    static readonly Dictionary<string, Template<Segment>[]> Own = new()
+    static readonly Dictionary<string, Chase> Chases = new()
     {
-        ["brannoc"] = [BrannocSegments.Joust],
-        ["gorrum"] = [GorrumSegments.Clearing, GorrumSegments.BoarHunt],
-        ["pibbit"] = [PibbitSegments.FrostRunes, PibbitSegments.Rink],
-        ["kessrin"] = [KessrinSegments.Steeplechase, KessrinSegments.WallOfDeath],
-        ["ferrond"] = [FerrondSegments.FiringRange, FerrondSegments.Broadsides],
-        ["caelin"] = [CaelinSegments.SlagRun],
-        ["tallox"] = [TalloxSegments.Minefield],
-        ["wyrena"] = [WyrenaSegments.SmokeAndMirrors, WyrenaSegments.VanishingAct],
+        ["brannoc"] = new(Teach: [Joust], Vary: [Hedgerows, Drawbridge], Rest: TourneyPurse, Combine: [Tiltyard, Rematch, LanternVigil], Common: [Sentries, Patrol, Colonnade, WatchOnTheWall, TollBridge]),
+        ["gorrum"] = new(Teach: [Clearing, LogFlume, BoarHunt], Vary: [LoggingRoad, RopeWalk], Rest: Stumps, Combine: [Woodpiles, Sawmill], Common: [Logs, Crates, Rockfall, Warehouse, LowBeams]),
+        ["pibbit"] = new(Teach: [FrostRunes, Rink], Vary: [IceFloes, Curling], Rest: FigureSkating, Combine: [FrozenBridge, IceCave, Glacier], Common: [ColdStore, Potholes, Ribcage, Staircase]),
+        ["kessrin"] = new(Teach: [Steeplechase, WallOfDeath], Vary: [WaterJump, Terraces], Rest: Paddock, Combine: [HalfPipe, CavalryCharge, GrandNational], Common: [Fences, Crates, WallStreet, Sidings]),
+        ["ferrond"] = new(Teach: [FiringRange, Broadsides], Vary: [Pillboxes, Trenches], Rest: PowderStore, Combine: [GunDeck, Casemate, GrandSalute], Common: [LoneCannon, Battery, Ramparts, Ditches, Armoury]),
+        ["caelin"] = new(Teach: [SlagRun], Vary: [LastCart, Trestle], Rest: Joyride, Combine: [Mineshaft, WrongLine, ChangeHere], Common: [Sidings, WagonRoofs, RunawayCarts, Pipeworks, DropForge]),
+        ["tallox"] = new(Teach: [LowTide, HighTide], Vary: [Minefield, Swell], Rest: Regatta, Combine: [Squall, BalloonDock], Common: [Moorings, Piers, BrokenBridge, FloatingSlabs, Flyover]),
+        ["wyrena"] = new(Teach: [VanishingAct, SmokeAndMirrors], Vary: [ShellGame, DustStorm], Rest: MothDance, Combine: [LeapOfFaith, HallOfMirrors, Masquerade], Common: [WashingDay, Market, BackAlley, Gullet, BonePits]),
     };
 
     /// <summary>A new asset: the one that the game plays is the hero's <c>ForeverLevel</c>.</summary>
-    public static EndlessLevel Build(string heroId) =>
-        new(heroId)
+    public static EndlessLevel Build(string heroId)
+    {
+        var (teach, vary, rest, combine, common) = Chases[heroId];
+        return new(heroId)
         {
-            Opening = [InOrder("Tricks", Own[heroId])],
-            Loop = [Shuffled("Common", 1, Crates, Fences, Market, LongBridge), Shuffled("Tricks", 1, Own[heroId])],
+            Opening =
+            [
+                InOrder("Teach", teach),
+                InOrder("Common", common[0]),
+                Shuffled("Vary", vary.Length, vary),
+                InOrder("Rest", rest),
+                Shuffled("Combine", combine.Length, combine),
+            ],
+            Loop =
+            [
+                Shuffled("Common", 1, common),
+                Shuffled("Vary", 2, [.. teach, .. vary]),
+                Shuffled("Common", 1, common),
+                Shuffled("Combine", 2, combine),
+                InOrder("Rest", rest),
+            ],
         };
+    }
+
+    /// <param name="Common">The easiest first: it comes early in every run.</param>
+    sealed record Chase(
+        Template<Segment>[] Teach,
+        Template<Segment>[] Vary,
+        Template<Segment> Rest,
+        Template<Segment>[] Combine,
+        Template<Segment>[] Common
+    );
 }

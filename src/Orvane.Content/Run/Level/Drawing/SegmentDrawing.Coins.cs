@@ -21,7 +21,9 @@ public sealed partial class SegmentDrawing
         if (cell.Has('!'))
             PlaceWallCoins(cell);
         if (cell.Has('^'))
-            PlaceArc(cell);
+            PlaceArc(cell, first: -2, last: 2);
+        if (cell.Has('%'))
+            PlaceDoubleArc(cell);
     }
 
     void PlaceWallCoins(Cell cell)
@@ -31,14 +33,21 @@ public sealed partial class SegmentDrawing
         AddCoin(feet + Vector3.Forward * (CoinSpacing / 2));
     }
 
-    void PlaceArc(Cell cell)
+    void PlaceDoubleArc(Cell cell)
+    {
+        PlaceArc(cell, first: -2, last: 0);
+        PlaceArc(cell, first: -2, last: 2, new Vector3(0, RunnerTuning.Config.JumpHeight, ArcLength / 2));
+    }
+
+    /// <summary>The coins are counted from the one at the top.</summary>
+    void PlaceArc(Cell cell, int first, int last, Vector3 offset = default)
     {
         var takeOff = _plan.Surface(_plan.Beyond(cell, -1) ?? cell).Y;
-        for (var i = -2; i <= 2; i++)
+        for (var i = first; i <= last; i++)
         {
             var along = i * CoinSpacing;
             var rise = RunnerTuning.Config.JumpHeight * (1 - MathF.Pow(along / (ArcLength / 2), 2));
-            AddCoin(cell.Center + new Vector3(0, takeOff + rise, along));
+            AddCoin(cell.Center + offset + new Vector3(0, takeOff + rise, along));
         }
     }
 

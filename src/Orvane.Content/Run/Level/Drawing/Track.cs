@@ -16,6 +16,7 @@ namespace Orvane.Content.Run;
 ///             (they start 14 m further on and arrive with the runner: keep three lines above them clear)
 /// enemies     G  guard (keep two lines below him clear)             K  cannon (fires down ten lines)
 /// coins       o  two coins     ^  an arc over this line and its two neighbours
+///             %  the arc of a double jump whose second push is over this line; it lands three lines on
 ///             !  two coins high on the wall beside this lane, for a wall runner
 /// marks       0 to 9, given a meaning by SegmentDrawing.Put or .Zone
 /// </code>

@@ -103,7 +103,11 @@ public sealed partial class RunnerController
         if (!IsLava(obstacle))
             HitObstacle();
         else if (IsOnVehicle)
+        {
+            // Or he could not jump again for the rest of the ride.
+            RegainFooting();
             return false;
+        }
         else
             FallOnObstacle();
         return !IsDead;
