@@ -27,14 +27,62 @@ public static class HeroLevels
 {
     static readonly Dictionary<string, Chase> Chases = new()
     {
-        ["brannoc"] = new(Teach: [Joust], Vary: [Hedgerows, Drawbridge], Rest: TourneyPurse, Combine: [Tiltyard, Rematch, LanternVigil], Common: [Sentries, Patrol, Colonnade, WatchOnTheWall, TollBridge]),
-        ["gorrum"] = new(Teach: [Clearing, LogFlume, BoarHunt], Vary: [LoggingRoad, RopeWalk], Rest: Stumps, Combine: [Woodpiles, Sawmill], Common: [Logs, Crates, Rockfall, Warehouse, LowBeams]),
-        ["pibbit"] = new(Teach: [FrostRunes, Rink], Vary: [IceFloes, Curling], Rest: FigureSkating, Combine: [FrozenBridge, IceCave, Glacier], Common: [ColdStore, Potholes, Ribcage, Staircase]),
-        ["kessrin"] = new(Teach: [Steeplechase, WallOfDeath], Vary: [WaterJump, Terraces], Rest: Paddock, Combine: [HalfPipe, CavalryCharge, GrandNational], Common: [Fences, Crates, WallStreet, Sidings]),
-        ["ferrond"] = new(Teach: [FiringRange, Broadsides], Vary: [Pillboxes, Trenches], Rest: PowderStore, Combine: [GunDeck, Casemate, GrandSalute], Common: [LoneCannon, Battery, Ramparts, Ditches, Armoury]),
-        ["caelin"] = new(Teach: [SlagRun], Vary: [LastCart, Trestle], Rest: Joyride, Combine: [Mineshaft, WrongLine, ChangeHere], Common: [Sidings, WagonRoofs, RunawayCarts, Pipeworks, DropForge]),
-        ["tallox"] = new(Teach: [LowTide, HighTide], Vary: [Minefield, Swell], Rest: Regatta, Combine: [Squall, BalloonDock], Common: [Moorings, Piers, BrokenBridge, FloatingSlabs, Flyover]),
-        ["wyrena"] = new(Teach: [VanishingAct, SmokeAndMirrors], Vary: [ShellGame, DustStorm], Rest: MothDance, Combine: [LeapOfFaith, HallOfMirrors, Masquerade], Common: [WashingDay, Market, BackAlley, Gullet, BonePits]),
+        ["brannoc"] = new(
+            Teach: [Joust],
+            Vary: [Hedgerows, Drawbridge],
+            Rest: TourneyPurse,
+            Combine: [Tiltyard, Rematch, LanternVigil],
+            Common: [Sentries, Patrol, Colonnade, WatchOnTheWall, TollBridge]
+        ),
+        ["gorrum"] = new(
+            Teach: [Clearing, LogFlume, BoarHunt],
+            Vary: [LoggingRoad, RopeWalk],
+            Rest: Stumps,
+            Combine: [Woodpiles, Sawmill],
+            Common: [Logs, Crates, Rockfall, Warehouse, LowBeams]
+        ),
+        ["pibbit"] = new(
+            Teach: [FrostRunes, Rink],
+            Vary: [IceFloes, Curling],
+            Rest: FigureSkating,
+            Combine: [FrozenBridge, IceCave, Glacier],
+            Common: [ColdStore, Potholes, Ribcage, Staircase]
+        ),
+        ["kessrin"] = new(
+            Teach: [Steeplechase, WallOfDeath],
+            Vary: [WaterJump, Terraces],
+            Rest: Paddock,
+            Combine: [HalfPipe, CavalryCharge, GrandNational],
+            Common: [Fences, Crates, WallStreet, Sidings]
+        ),
+        ["ferrond"] = new(
+            Teach: [FiringRange, Broadsides],
+            Vary: [Pillboxes, Trenches],
+            Rest: PowderStore,
+            Combine: [GunDeck, Casemate, GrandSalute],
+            Common: [LoneCannon, Battery, Ramparts, Ditches, Armoury]
+        ),
+        ["caelin"] = new(
+            Teach: [SlagRun],
+            Vary: [LastCart, Trestle],
+            Rest: Joyride,
+            Combine: [Mineshaft, WrongLine, ChangeHere],
+            Common: [Sidings, WagonRoofs, RunawayCarts, Pipeworks, DropForge]
+        ),
+        ["tallox"] = new(
+            Teach: [LowTide, HighTide],
+            Vary: [Minefield, Swell],
+            Rest: Regatta,
+            Combine: [Squall, BalloonDock],
+            Common: [Moorings, Piers, BrokenBridge, FloatingSlabs, Flyover]
+        ),
+        ["wyrena"] = new(
+            Teach: [VanishingAct, SmokeAndMirrors],
+            Vary: [ShellGame, DustStorm],
+            Rest: MothDance,
+            Combine: [LeapOfFaith, HallOfMirrors, Masquerade],
+            Common: [WashingDay, Market, BackAlley, Gullet, BonePits]
+        ),
     };
 
     /// <summary>A new asset: the one that the game plays is the hero's <c>ForeverLevel</c>.</summary>

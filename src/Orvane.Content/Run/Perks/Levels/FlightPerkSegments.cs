@@ -47,45 +47,43 @@ public static class FlightPerkSegments
 
     /// <summary>Short, to be flown over.</summary>
     public static Segment FarBelow() =>
-        Track
-            .Draw(
-                "Far below",
-                """
-                .   .   .
-                .   .   .
-                .   .   .
-                .   .   o
-                ~   ~   o
-                ~   ~   o
-                ~   ~   o
-                ~   ~   o
-                .   .   o
-                .   .   .
-                .   .   .
-                .   .   .
-                """
-            );
+        Track.Draw(
+            "Far below",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   o
+            ~   ~   o
+            ~   ~   o
+            ~   ~   o
+            ~   ~   o
+            .   .   o
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
 
     /// <summary>Short, to be flown over.</summary>
     public static Segment Rooftops() =>
-        Track
-            .Draw(
-                "Rooftops",
-                """
-                .   .   .
-                .   .   .
-                .   .   .
-                o   .   .
-                o   W   W
-                o   W   W
-                o   W   W
-                o   W   W
-                o   .   .
-                .   .   .
-                .   .   .
-                .   .   .
-                """
-            );
+        Track.Draw(
+            "Rooftops",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            o   .   .
+            o   W   W
+            o   W   W
+            o   W   W
+            o   W   W
+            o   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
 
     public static Segment DeepWater() =>
         Track

@@ -39,8 +39,12 @@ public static class PerkLevels
         var (leadIn, showpiece) = Runs[perk];
 
         // A flight lands only beyond the three segments that are already laid, and must not pass the showpiece by.
-        Template<Segment>[] flownOver =
-            perk is PerkTypes.FlyOver or PerkTypes.Lifesaver ? [FarBelow, Rooftops, FarBelow, Rooftops] : [];
-        return new(villainId) { Opening = [InOrder("Perk run", [StockSegments.StartingLine, leadIn, .. flownOver, showpiece])] };
+        Template<Segment>[] flownOver = perk is PerkTypes.FlyOver or PerkTypes.Lifesaver
+            ? [FarBelow, Rooftops, FarBelow, Rooftops]
+            : [];
+        return new(villainId)
+        {
+            Opening = [InOrder("Perk run", [StockSegments.StartingLine, leadIn, .. flownOver, showpiece])],
+        };
     }
 }
