@@ -1,12 +1,13 @@
 using Orvane.Workbench.Look;
 using Orvane.Workbench.Passable;
+using Orvane.Workbench.Soak;
 using Orvane.Workbench.Tour;
 
 namespace Orvane.Workbench;
 
 internal static class Program
 {
-    static readonly Command[] Commands = [LookCommand.Command, TourCommand.Command, PassableCommand.Command];
+    static readonly Command[] Commands = [LookCommand.Command, TourCommand.Command, PassableCommand.Command, SoakCommand.Command];
 
     static int Main(string[] arguments)
     {

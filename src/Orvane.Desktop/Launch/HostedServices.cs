@@ -13,7 +13,7 @@ internal sealed class HostedServices : IDisposable
     /// <summary>The JSON of a <see cref="ServiceSettings"/>.</summary>
     public const string SettingsFile = "services.json";
 
-    const string ServerFolder = "server";
+    public const string ServerFolder = "server";
 
     readonly OrvaneServer? _server;
 

@@ -14,14 +14,18 @@ sealed class Database(SqliteConnection connection) : IDisposable
     public static Database Open(string folder)
     {
         var path = PathIn(folder);
-        var connection = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString
-        );
+        var connection = ConnectionTo(path);
         try
         {
+            if (!File.Exists(path))
+                Create(path);
+            // SQLite would take an empty file for a new database, and throw its log away.
+            if (new FileInfo(path).Length == 0)
+                throw new ServerDataException(path, "the database is empty");
+
             connection.Open();
             var sql = new Sql(connection);
-            if (sql.Text("PRAGMA quick_check") != "ok")
+            if (!Schema.IsIntact(sql))
                 throw new ServerDataException(path, "the database is damaged");
             if (sql.Number("PRAGMA user_version") > Schema.Version)
                 throw new ServerDataException(path, "it was written by a newer version of the server");
@@ -55,5 +59,23 @@ sealed class Database(SqliteConnection connection) : IDisposable
     {
         lock (_turn)
             connection.Dispose();
+    }
+
+    static SqliteConnection ConnectionTo(string path) =>
+        new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
+
+    /// <summary>The file appears with its tables or not at all, so one without them has been damaged.</summary>
+    static void Create(string path)
+    {
+        var draft = path + ".tmp";
+        File.Delete(draft);
+        using (var connection = ConnectionTo(draft))
+        {
+            connection.Open();
+            var sql = new Sql(connection);
+            sql.Run("PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
+            Schema.Upgrade(sql);
+        }
+        File.Move(draft, path);
     }
 }

@@ -39,6 +39,13 @@ static class Schema
 
     public static int Version => Migrations.Length;
 
+    /// <summary>SQLite checks its pages and indexes, but not the documents inside them.</summary>
+    public static bool IsIntact(Sql sql) =>
+        sql.Number("PRAGMA user_version") > 0
+        && sql.Text("PRAGMA integrity_check") == "ok"
+        && sql.Text("PRAGMA foreign_key_check") is null
+        && sql.Number("SELECT count(*) FROM accounts WHERE NOT json_valid(player)") == 0;
+
     /// <summary>Gives the version that the database had.</summary>
     public static int Upgrade(Sql sql)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Orvane.Server.Tests;
 
 public sealed class HostingTests : IDisposable
@@ -55,6 +57,9 @@ public sealed class HostingTests : IDisposable
     [InlineData("keys.json", "emptied")]
     [InlineData("orvane.db", "overwritten")]
     [InlineData("orvane.db", "cut short")]
+    [InlineData("orvane.db", "cut to nothing")]
+    [InlineData("orvane.db", "cut to a byte")]
+    [InlineData("orvane.db", "without opening braces")]
     public async Task A_damaged_file_is_reported_and_kept(string file, string harm)
     {
         await _server.NewPlayer();
@@ -64,6 +69,9 @@ public sealed class HostingTests : IDisposable
         var damaged = harm switch
         {
             "cut short" => whole[..(whole.Length / 2)],
+            "cut to nothing" => [],
+            "cut to a byte" => whole[..1],
+            "without opening braces" => Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(whole).Replace("{\"", " \"")),
             "emptied" => "{}"u8.ToArray(),
             _ => [.. whole.Select(value => (byte)~value)],
         };

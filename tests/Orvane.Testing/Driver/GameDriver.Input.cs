@@ -78,7 +78,7 @@ public sealed partial class GameDriver
 
     static Vector2 MiddleOf(Control control) => Canvas.ToPixels(control.RectTransform.WorldRect.Center);
 
-    static bool IsWithinReach(Control control) =>
+    internal static bool IsWithinReach(Control control) =>
         control.IsUsable && UiSystem.Current.ControlAt(MiddleOf(control)) == control;
 
     static IEnumerable<Control> ControlsNamed(string name)

@@ -15,6 +15,9 @@ public sealed partial class GameDriver
     /// <summary>Raised before each frame, for whatever plays or watches the game.</summary>
     public event Action? Stepping;
 
+    /// <summary>The seconds from one frame to the next. The autopilot plays only at <see cref="FrameSeconds"/>.</summary>
+    public float FrameLength { get; set; } = FrameSeconds;
+
     /// <summary>Runs frames. Between them the clock stands still until every request that is not held has ended.</summary>
     public void Step(int frames = 1)
     {
@@ -22,16 +25,16 @@ public sealed partial class GameDriver
         {
             Network.ReleaseDue();
             FinishBackgroundWork();
-            Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Clock.Advance(TimeSpan.FromSeconds(FrameLength));
             if (Stepping is { } stepping)
                 Do(stepping);
-            World.Tick(FrameSeconds);
+            World.Tick(FrameLength);
             _faults.ThrowIfAny();
         }
     }
 
     /// <summary>Lets real seconds pass, whatever the time scale.</summary>
-    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds / FrameLength));
 
     /// <summary>Runs until the game has no request under way and starts none for a few frames.</summary>
     public void Settle()
@@ -49,7 +52,7 @@ public sealed partial class GameDriver
         [CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        for (var waited = 0f; !condition(); waited += FrameSeconds)
+        for (var waited = 0f; !condition(); waited += FrameLength)
         {
             if (waited > seconds)
                 throw new GameDriverException($"Waited {seconds} s for {what}. {Describe()}");
@@ -94,7 +97,7 @@ public sealed partial class GameDriver
         return task;
     }
 
-    void FinishBackgroundWork()
+    internal void FinishBackgroundWork()
     {
         var finished = Network.HoldsRequests
             ? SpinWait.SpinUntil(() => MainLoop.UnfinishedWork <= Network.HeldCount, LongestRequest)

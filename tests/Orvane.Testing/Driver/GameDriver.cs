@@ -202,7 +202,8 @@ public sealed partial class GameDriver : IDisposable
         Network.DropHeld();
     }
 
-    string Describe()
+    /// <summary>What is on screen, for a failure's message.</summary>
+    public string Describe()
     {
         var popups = Enum.GetValues<GamePopupType>().Where(IsOpen);
         return $"State: {State}. Popups: [{string.Join(", ", popups)}]. Texts: [{string.Join(" | ", Texts)}].";

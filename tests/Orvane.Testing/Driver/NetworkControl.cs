@@ -32,25 +32,37 @@ public sealed class NetworkControl
         }
     }
 
-    internal bool HoldsRequests => HeldCount > 0 || _rules.Exists(rule => rule.Delay > 0);
+    internal bool HoldsRequests => HeldCount > 0 || _rules.Exists(rule => rule.MayHold);
 
     public IReadOnlyList<SentRequest> RequestsTo(string fragment) =>
         [.. Requests.Where(each => each.Path.Contains(fragment))];
 
     /// <summary>The requests never reach the server, as when the connection is down.</summary>
-    public void Cut(string fragment = "") =>
-        Add(new Rule(fragment, () => throw new HttpRequestException("The connection is cut.")));
+    public void Cut(string fragment = "") => Add(fragment, Fate.Cut);
 
     /// <summary>The requests get an error status and never reach the server.</summary>
     public void Fail(string fragment, HttpStatusCode status = HttpStatusCode.InternalServerError) =>
-        Add(new Rule(fragment, () => new HttpResponseMessage(status)));
+        Add(fragment, Fate.Failing(status));
 
     /// <summary>The requests get this text and never reach the server.</summary>
     public void Answer(string fragment, string body) =>
-        Add(new Rule(fragment, () => new HttpResponseMessage { Content = new StringContent(body) }));
+        Add(fragment, new Fate { Answer = () => new HttpResponseMessage { Content = new StringContent(body) } });
 
     /// <summary>The requests are held for so many real seconds of the game, which runs on meanwhile.</summary>
-    public void Delay(string fragment, float seconds) => Add(new Rule(fragment, null, seconds));
+    public void Delay(string fragment, float seconds) => Add(fragment, new Fate { Delay = seconds });
+
+    /// <summary>The server carries the requests out, and the game never hears of it.</summary>
+    public void LoseAnswer(string fragment) => Add(fragment, new Fate { LosesAnswer = true });
+
+    /// <summary>Asks for each request's fate, by its path. The calls come from other threads, one at a time.</summary>
+    public void Disturb(Func<string, Fate> decide) => Add(new Rule("", decide, MayHold: true));
+
+    /// <summary>Empties <see cref="Requests"/>.</summary>
+    public void ForgetRequests()
+    {
+        lock (_gate)
+            _requests.Clear();
+    }
 
     /// <summary>Drops every rule. Requests that are being held stay so until their time.</summary>
     public void Restore()
@@ -78,6 +90,8 @@ public sealed class NetworkControl
             _held.RemoveAll(static held => held.Release.TrySetCanceled());
     }
 
+    void Add(string fragment, Fate fate) => Add(new Rule(fragment, _ => fate, MayHold: fate.Delay > 0));
+
     void Add(Rule rule)
     {
         lock (_gate)
@@ -92,22 +106,36 @@ public sealed class NetworkControl
     {
         var path = request.RequestUri!.AbsolutePath;
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel);
-        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        Rule? rule;
-        lock (_gate)
-        {
-            _requests.Add(new SentRequest(path, body));
-            rule = _rules.FindLast(each => path.Contains(each.Fragment));
-            if (rule is { Delay: > 0 })
-                _held.Add((GameTime.RealNow + rule.Delay, release));
-            else
-                release.SetResult();
-        }
-        await release.Task;
-        return rule?.Answer?.Invoke() ?? await send();
+        var fate = FateOf(new SentRequest(path, body));
+        await HoldAsync(fate.Delay);
+        var answer = fate.Answer?.Invoke() ?? await send();
+        await HoldAsync(fate.AnswerDelay);
+        if (!fate.LosesAnswer)
+            return answer;
+        answer.Dispose();
+        throw new HttpRequestException("The answer was lost.");
     }
 
-    sealed record Rule(string Fragment, Func<HttpResponseMessage>? Answer, float Delay = 0);
+    Fate FateOf(SentRequest request)
+    {
+        lock (_gate)
+        {
+            _requests.Add(request);
+            return _rules.FindLast(each => request.Path.Contains(each.Fragment))?.Decide(request.Path) ?? new Fate();
+        }
+    }
+
+    Task HoldAsync(float seconds)
+    {
+        if (seconds <= 0)
+            return Task.CompletedTask;
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (_gate)
+            _held.Add((GameTime.RealNow + seconds, release));
+        return release.Task;
+    }
+
+    sealed record Rule(string Fragment, Func<string, Fate> Decide, bool MayHold);
 }
 
 public sealed record SentRequest(string Path, string Body);

@@ -8,10 +8,13 @@ public sealed class SaveCoinsPCMController : Component
 {
     public required IntEvent _coinCollectedEvent;
 
+    /// <summary>Bankings that failed. They may have landed all the same, and the server knows a repeat only if it is exact.</summary>
+    readonly List<(int Coins, int Meters)> _unconfirmed = [];
+
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
 
-    /// <summary>The coins that are neither banked nor on their way to the server.</summary>
+    /// <summary>The coins that no banking holds yet.</summary>
     int _totalCoins;
 
     protected override void OnCreate()
@@ -34,16 +37,24 @@ public sealed class SaveCoinsPCMController : Component
     {
         if (state == GameStates.StartRunning)
             _totalCoins = 0;
-        else if (state is GameStates.PCM or GameStates.ReviveAsk or GameStates.GameOver && _totalCoins > 0)
-            BankAsync().Forget();
+        else if (state is GameStates.PCM or GameStates.ReviveAsk or GameStates.GameOver)
+            Bank();
     }
 
-    /// <summary>The coins leave the count while they are under way, so that an overlapping banking cannot send them too.</summary>
-    async Task BankAsync()
+    void Bank()
     {
-        var (coins, run) = (_totalCoins, _gameManager.RunProgress);
+        List<(int Coins, int Meters)> due = [.. _unconfirmed];
+        if (_totalCoins > 0)
+            due.Add((_totalCoins, _gameManager.RunProgress.Distance));
         _totalCoins = 0;
-        if (!await _nakamaManager.ClaimCoinsOnPCM(run.Seed, coins, run.Distance))
-            _totalCoins += coins;
+        _unconfirmed.Clear();
+        foreach (var (coins, meters) in due)
+            SendAsync(coins, meters).Forget();
+    }
+
+    async Task SendAsync(int coins, int meters)
+    {
+        if (!await _nakamaManager.ClaimCoinsOnPCM(_gameManager.RunProgress.Seed, coins, meters))
+            _unconfirmed.Add((coins, meters));
     }
 }

@@ -101,7 +101,7 @@ public sealed class RunFlowTests
     }
 
     [Fact]
-    public void Each_coin_is_banked_once_whether_bankings_fail_or_overlap()
+    public void Each_coin_is_banked_once_whether_bankings_fail_go_unanswered_or_overlap()
     {
         using var game = GameDriver.Boot();
         game.AllowError("");
@@ -110,6 +110,8 @@ public sealed class RunFlowTests
 
         game.Network.Fail(RpcNames.ClaimCoinsOnPcm);
         BankAfterCollecting(2);
+        game.Network.LoseAnswer(RpcNames.ClaimCoinsOnPcm);
+        BankAfterCollecting(0);
         game.Network.Restore();
         game.Network.Delay(RpcNames.ClaimCoinsOnPcm, 1);
         BankAfterCollecting(5);
@@ -124,7 +126,7 @@ public sealed class RunFlowTests
         var sent = game
             .Network.RequestsTo(RpcNames.ClaimCoinsOnPcm)
             .Select(each => Wire.Read<ClaimCoinsOnPCMPayload>(each.Body)!.Qty);
-        Assert.Equal([First, First + 5, 3, 4], sent);
+        Assert.Equal([3, 4, 5, First, First, First], sent.Order());
         Assert.Equal(First + 12, game.Server.Wallet["vaduvazid"]);
 
         void BankAfterCollecting(int coins)

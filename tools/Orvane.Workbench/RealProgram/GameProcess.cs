@@ -1,20 +1,21 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Orvane.Desktop.Tests.Fixtures;
+namespace Orvane.Workbench.RealProgram;
 
 /// <summary>The real program, in a process of its own.</summary>
-public sealed class GameProcess : IDisposable
+internal sealed class GameProcess : IDisposable
 {
     /// <summary>Longer than anything takes on a busy machine.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     readonly Process _process;
-    readonly Task<string> _log;
+    readonly ConcurrentQueue<string> _log = [];
     readonly Task<string> _errors;
 
     public GameProcess(VirtualScreen? screen, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, .. arguments])
+        var start = new ProcessStartInfo("dotnet", [typeof(Desktop.Program).Assembly.Location, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -23,13 +24,23 @@ public sealed class GameProcess : IDisposable
         // The game must reach its own server whatever proxy the machine has; nothing listens at this one.
         (start.Environment["http_proxy"], start.Environment["no_proxy"]) = ("http://127.0.0.1:1", "example.org");
         _process = Process.Start(start)!;
-        (_log, _errors) = (_process.StandardOutput.ReadToEndAsync(), _process.StandardError.ReadToEndAsync());
+        _errors = _process.StandardError.ReadToEndAsync();
+        _process.OutputDataReceived += (_, line) => _log.Enqueue(line.Data ?? "");
+        _process.BeginOutputReadLine();
     }
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>The lines that it has logged so far.</summary>
+    public IEnumerable<string> Log => _log;
 
     public (int Code, string Log, string Errors) WaitForExit()
     {
-        Assert.True(_process.WaitForExit(Patience), "The program is still running.");
-        return (_process.ExitCode, _log.Result, _errors.Result.Trim());
+        if (!_process.WaitForExit(Patience))
+            throw new TimeoutException("The program is still running.");
+        // Only the wait without a limit also waits for the last of the output.
+        _process.WaitForExit();
+        return (_process.ExitCode, string.Join('\n', _log), _errors.Result.Trim());
     }
 
     /// <summary>Ends the game as closing its window would.</summary>
@@ -39,10 +50,16 @@ public sealed class GameProcess : IDisposable
         return WaitForExit();
     }
 
-    public void Dispose()
+    /// <summary>Ends the game with no chance to tidy up.</summary>
+    public void Kill()
     {
         _process.Kill();
         _process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         _process.Dispose();
     }
 }

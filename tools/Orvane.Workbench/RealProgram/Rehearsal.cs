@@ -2,13 +2,13 @@ using Orvane.Desktop.Windowing;
 using Orvane.Engine.UI;
 using Orvane.Testing;
 
-namespace Orvane.Desktop.Tests.Fixtures;
+namespace Orvane.Workbench.RealProgram;
 
 /// <summary>
 /// A program in another process cannot be asked where its buttons are. So the game driver plays the same way first,
 /// and notes where each control is and what it looks like.
 /// </summary>
-public static class Rehearsal
+internal static class Rehearsal
 {
     const float SecondsToComeToRest = 0.6f;
 

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Orvane.Desktop.Tests.Fixtures;
+namespace Orvane.Workbench.RealProgram;
 
 /// <param name="Place">The control's pixels in the picture, from the top left.</param>
-public sealed record RehearsedClick(string Name, Rect Place, Texture Picture)
+internal sealed record RehearsedClick(string Name, Rect Place, Texture Picture)
 {
     /// <summary>The share of pixels that must agree. The rest allows for a pulsing button and a living background.</summary>
     const float Likeness = 0.75f;
@@ -17,14 +17,15 @@ public sealed record RehearsedClick(string Name, Rect Place, Texture Picture)
         var waited = Stopwatch.StartNew();
         while (!IsShownIn(screen.Screenshot()))
         {
-            Assert.True(waited.Elapsed < GameProcess.Patience, $"\"{Name}\" never appeared in the window.");
+            if (waited.Elapsed > GameProcess.Patience)
+                throw new TimeoutException($"\"{Name}\" never appeared in the window.");
             Thread.Sleep(GlanceInterval);
         }
         screen.Click(Place.Center);
         screen.Point(Vector2.Zero);
     }
 
-    bool IsShownIn(Texture shot)
+    public bool IsShownIn(Texture shot)
     {
         var (alike, all) = (0, 0);
         for (var y = (int)Place.Min.Y; y < Place.Max.Y; y++)

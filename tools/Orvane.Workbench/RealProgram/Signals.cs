@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Orvane.Desktop.Tests.Fixtures;
+namespace Orvane.Workbench.RealProgram;
 
 internal static class Signals
 {

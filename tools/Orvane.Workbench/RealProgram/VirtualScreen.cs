@@ -2,10 +2,10 @@ using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Orvane.Desktop.Tests.Fixtures;
+namespace Orvane.Workbench.RealProgram;
 
 /// <summary>A private X display with a real pointer and keyboard. Points are window pixels from the top left.</summary>
-public sealed class VirtualScreen : IDisposable
+internal sealed class VirtualScreen : IDisposable
 {
     const string Xlib = "libX11.so.6";
     const string NoWindow = "0";
@@ -137,7 +137,8 @@ public sealed class VirtualScreen : IDisposable
         using var tool = Process.Start(start)!;
         if (!tool.WaitForExit(GameProcess.Patience))
             tool.Kill();
-        Assert.True(tool is { HasExited: true, ExitCode: 0 }, $"xdotool {string.Join(' ', arguments)} failed.");
-        return tool.StandardOutput.ReadToEnd();
+        return tool is { HasExited: true, ExitCode: 0 }
+            ? tool.StandardOutput.ReadToEnd()
+            : throw new TimeoutException($"xdotool {string.Join(' ', arguments)} failed.");
     }
 }

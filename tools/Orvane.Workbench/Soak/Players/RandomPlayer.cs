@@ -1,0 +1,94 @@
+using Orvane.Engine.UI;
+using Orvane.Testing;
+
+namespace Orvane.Workbench.Soak;
+
+/// <summary>Does anything that a hand can do to the window, at any moment.</summary>
+internal sealed class RandomPlayer(GameDriver game, Random chance)
+{
+    const int LongestAbsenceInMinutes = 3 * 24 * 60;
+
+    static readonly Key[] Keys = Enum.GetValues<Key>();
+
+    static PlayerInput Input => PlayerInput.Current;
+
+    /// <summary>Makes one input and says which kind it was. Most follow one another closely, some in the same frame.</summary>
+    public string Act()
+    {
+        var kind = chance.Next(100) switch
+        {
+            < 20 => TapControl(),
+            < 40 => TapAnywhere(),
+            < 62 => Swipe(),
+            < 96 => PressKey(),
+            < 98 => LoseFocus(),
+            _ => Minimise(),
+        };
+        if (!chance.OneIn(5))
+            game.Run(chance.UpTo(chance.OneIn(40) ? 3 : 0.1f));
+        return kind;
+    }
+
+    /// <summary>Blind taps alone would rarely hit a small button.</summary>
+    string TapControl()
+    {
+        if (World.FindAll<Control>().FindAll(GameDriver.IsWithinReach) is not [_, ..] controls)
+            return TapAnywhere();
+        var control = chance.Pick(controls);
+        GameDriver.FeedClick(control);
+        if (chance.OneIn(4))
+            GameDriver.FeedClick(chance.OneIn(2) ? control : chance.Pick(controls));
+        game.Step(2);
+        return "taps";
+    }
+
+    string TapAnywhere()
+    {
+        game.TapAt(chance.NextSingle(), chance.NextSingle());
+        return "taps";
+    }
+
+    /// <summary>Some swipes end outside the window, and some not before the next input.</summary>
+    string Swipe()
+    {
+        Input.FeedMove(AnyPlace());
+        Input.FeedPress();
+        game.Step();
+        Input.FeedMove(AnyPlace() * 1.2f - Application.ScreenSize * 0.1f);
+        Input.FeedWheel(chance.Next(-1, 2));
+        if (!chance.OneIn(8))
+            Input.FeedRelease();
+        game.Step();
+        return "swipes";
+    }
+
+    string PressKey()
+    {
+        game.Press(chance.Pick(Keys));
+        return "keys";
+    }
+
+    string LoseFocus()
+    {
+        Input.FeedCancel();
+        Application.SetFocus(false);
+        game.Run(chance.UpTo(0.3f));
+        Application.SetFocus(true);
+        return "focus losses";
+    }
+
+    /// <summary>A minimised game runs no frames. Some absences outlast its session.</summary>
+    string Minimise()
+    {
+        Input.FeedCancel();
+        Application.SetFocus(false);
+        Application.SetPaused(true);
+        game.FinishBackgroundWork();
+        game.Clock.Advance(TimeSpan.FromMinutes(chance.UpTo(chance.OneIn(10) ? LongestAbsenceInMinutes : 1)));
+        Application.SetFocus(true);
+        Application.SetPaused(false);
+        return "minimisings";
+    }
+
+    Vector2 AnyPlace() => new Vector2(chance.NextSingle(), chance.NextSingle()) * Application.ScreenSize;
+}

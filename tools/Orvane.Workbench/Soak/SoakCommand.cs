@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Orvane.Workbench.Soak;
+
+internal static class SoakCommand
+{
+    static readonly Trial[] Trials =
+    [
+        new("runs", GrowthTrial.Run, Full: 100, Short: 6),
+        new("input", InputTrial.Run, Full: 100_000, Short: 1500),
+        new("network", NetworkTrial.Run, Full: 100, Short: 5),
+        new("kills", KillTrial.Run, Full: 30, Short: 0),
+        new("damage", DamageTrial.Run, Full: 1, Short: 0),
+    ];
+
+    public static Command Command { get; } =
+        new(
+            "soak",
+            "Wears the game out with long play, random input, a bad network, kills and damaged files.",
+            """
+            [TRIAL...] [OPTIONS]
+
+            Without a name, all the trials are run. Their full counts are:
+
+              runs      100 runs of every kind in one process, after which nothing may have kept growing
+              input     100,000 random inputs at three frame rates, with no error and always a way to the menu
+              network   100 runs with calls delayed, failed or left unanswered, with no hang and no coin paid twice
+              kills     30 kills of the real program, which must come back with all confirmed progress
+              damage    1 round of truncating and garbling each file of the real program's data folder
+
+              --seed N    where chance starts; a finding names the seed that repeats it (default 1)
+              --count N   in place of the full count
+              --short     a small count of each trial that needs no window
+            """,
+            Run
+        );
+
+    static int Run(Arguments arguments)
+    {
+        var (seed, count) = ((int?)arguments.Number("--seed") ?? 1, (int?)arguments.Number("--count"));
+        var isShort = arguments.Flag("--short");
+        var chosen = arguments.Rest() is [_, ..] names ? Array.ConvertAll(names, Named) : Trials;
+
+        var findings = chosen.Sum(trial => Try(trial, seed, count ?? (isShort ? trial.Short : trial.Full)));
+        Console.WriteLine($"Findings: {findings}.");
+        return findings == 0 ? 0 : 1;
+    }
+
+    static Trial Named(string name) =>
+        Array.Find(Trials, trial => trial.Name == name) ?? throw new UsageException($"There is no trial {name}.");
+
+    static int Try(Trial trial, int seed, int count)
+    {
+        if (count <= 0)
+            return 0;
+        var (findings, watch) = (new Findings(trial.Name), Stopwatch.StartNew());
+        var tried = trial.Run(seed, count, findings);
+        Console.WriteLine($"{trial.Name}: {tried} (seed {seed}, {watch.Elapsed.TotalSeconds:F0} s)");
+        return findings.Count;
+    }
+
+    /// <param name="Run">Takes the seed and the count, and says what it tried.</param>
+    sealed record Trial(string Name, Func<int, int, Findings, string> Run, int Full, int Short);
+}

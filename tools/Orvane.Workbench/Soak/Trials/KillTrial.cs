@@ -1,0 +1,74 @@
+using Orvane.Data;
+using Orvane.Testing;
+using Orvane.Workbench.RealProgram;
+
+namespace Orvane.Workbench.Soak;
+
+/// <summary>Kills the real program while it starts and while it is played, from its very first launch on.</summary>
+internal sealed class KillTrial(Installation installed, Random chance)
+{
+    const int KillsBeforeFirstMenu = 3;
+    const float LongestStart = 4;
+    const float LongestPlay = 20;
+
+    /// <summary>The runs that the server holds for certain: those it held before, and those whose results were shown.</summary>
+    long _confirmedRuns;
+    long _coins;
+    int _whileStarting;
+
+    public static string Run(int seed, int count, Findings findings)
+    {
+        using var installed = new Installation();
+        var trial = new KillTrial(installed, new Random(seed));
+        for (var kill = 0; kill < count; kill++)
+            findings.Watch($"seed {seed}, kill {kill + 1}", () => trial.LaunchAndKill(kill < KillsBeforeFirstMenu));
+        findings.Watch($"seed {seed}, last launch", trial.LaunchOnceMore);
+        return $"{count} kills, {trial._whileStarting} of them during start-up; "
+            + $"{trial._confirmedRuns} runs and {trial._coins} coins kept";
+    }
+
+    void LaunchAndKill(bool isEarly)
+    {
+        using var game = installed.Launch();
+        if (isEarly || chance.OneIn(4))
+        {
+            _whileStarting++;
+            Play(game, chance.UpTo(LongestStart));
+        }
+        else if (installed.ReachMenu(game))
+            Play(game, chance.UpTo(LongestPlay));
+        Kill(game);
+    }
+
+    void LaunchOnceMore()
+    {
+        using var game = installed.Launch();
+        installed.ReachMenu(game);
+        Kill(game);
+    }
+
+    void Play(GameProcess game, float seconds) => installed.Play(game, TimeSpan.FromSeconds(seconds), () => false);
+
+    void Kill(GameProcess game)
+    {
+        if (game.HasExited)
+            throw new GameDriverException($"The program ended by itself: {game.WaitForExit().Errors}");
+        game.Kill();
+        Audit(_confirmedRuns + Installation.TimesIn(game, GameStates.ResultScreen));
+        if (game.Log.FirstOrDefault(line => line.Contains("Exception")) is { } error)
+            throw new GameDriverException($"The program logged {error}");
+    }
+
+    void Audit(long leastRuns)
+    {
+        var (accounts, leastCoins) = (installed.Accounts(), _coins);
+        _confirmedRuns = accounts.FirstOrDefault()?.Progress.Runs ?? 0;
+        _coins = accounts.FirstOrDefault()?.Wallet.GetValueOrDefault(Currencies.Vaduvazid.ToServerID()) ?? 0;
+        if (accounts.Count > 1)
+            throw new GameDriverException("The player has been replaced by a new one.");
+        if (_confirmedRuns < leastRuns || _coins < leastCoins)
+            throw new GameDriverException(
+                $"Of {leastRuns} runs and {leastCoins} coins, {_confirmedRuns} and {_coins} are left."
+            );
+    }
+}

@@ -1,0 +1,125 @@
+using System.Net;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Protocol;
+using Orvane.Server;
+using Orvane.Testing;
+
+namespace Orvane.Workbench.Soak;
+
+/// <summary>Plays over a network that cannot be trusted, in sittings that each have a seed of their own.</summary>
+internal sealed class NetworkTrial
+{
+    const int RunsPerSitting = 5;
+    const float LongestDelay = 8;
+    const float LongestRun = 25;
+
+    readonly SortedDictionary<string, int> _fates = [];
+    long _earned;
+    long _paid;
+
+    public static string Run(int seed, int count, Findings findings)
+    {
+        var trial = new NetworkTrial();
+        for (var left = count; left > 0; left -= RunsPerSitting, seed++)
+            findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, RunsPerSitting)));
+        return $"{count} runs; calls: {string.Join(", ", trial._fates.Select(each => $"{each.Value} {each.Key}"))}; "
+            + $"{trial._paid} coins paid of {trial._earned} earned";
+    }
+
+    void Sit(int seed, int runs)
+    {
+        var chance = new Random(seed);
+        using var game = GameDriver.Launch(TestPlayer.Returning with { Runs = 7, ReviveTokens = 100 });
+        Rng.Seed(seed);
+        // A call that fails may be reported; any other error is a finding.
+        Array.ForEach(["cannot be reached", "answered 5", "did not answer", "WebRequestException"], game.AllowError);
+        Cast.Villains.TimeRangeToShowPCMSegment = new Vector2(4, 10);
+        game.Network.Disturb(Mishaps(seed, oneIn: chance.Next(3, 12)));
+        game.GoToMenu();
+
+        for (var run = 0; run < runs; run++)
+            PlayAndAudit(game, chance);
+
+        game.Network.Restore();
+        game.Relaunch();
+        game.GoToMenu();
+    }
+
+    /// <summary>Calls race one another, so each path draws from its own source to keep a sitting repeatable.</summary>
+    Func<string, Fate> Mishaps(int seed, int oneIn)
+    {
+        Dictionary<string, Random> sources = [];
+        return path =>
+        {
+            if (!sources.TryGetValue(path, out var chance))
+                sources[path] = chance = new Random(path.Aggregate(seed, (hash, letter) => hash * 31 + letter));
+            var delay = chance.UpTo(LongestDelay);
+            var (name, fate) = (chance.OneIn(oneIn) ? chance.Next(5) : -1) switch
+            {
+                0 => ("delayed", new Fate { Delay = delay }),
+                1 => ("answered late", new Fate { AnswerDelay = delay }),
+                2 => ("cut", Fate.Cut),
+                3 => ("failed", Fate.Failing(HttpStatusCode.ServiceUnavailable)),
+                4 => ("answer lost", new Fate { LosesAnswer = true, AnswerDelay = chance.OneIn(2) ? delay : 0 }),
+                _ => ("untouched", new Fate()),
+            };
+            _fates[name] = _fates.GetValueOrDefault(name) + 1;
+            return fate;
+        };
+    }
+
+    void PlayAndAudit(GameDriver game, Random chance)
+    {
+        var before = game.Server;
+        var earned = PlayRun(game, chance);
+        game.GoToMenu();
+        game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");
+        game.GoToMenu();
+
+        var after = game.Server;
+        earned += IncentivesBetween(before.Progress.Runs, after.Progress.Runs);
+        var paid = CoinsIn(after.Wallet) - CoinsIn(before.Wallet);
+        (_earned, _paid) = (_earned + earned, _paid + paid);
+        if (paid > earned)
+            throw new GameDriverException($"A run earned {earned} coins and the wallet gained {paid}.");
+    }
+
+    /// <returns>The coins that the run has earned: those collected, doubled or not, and its distance rewards.</returns>
+    static long PlayRun(GameDriver game, Random chance)
+    {
+        game.Tap(game.PlayButton()!);
+        game.GoOnUntil(() => game.State == GameStates.Running, "the run");
+        using (var pilot = new Autopilot(game) { Revives = true })
+        {
+            game.Run(chance.UpTo(LongestRun));
+            pilot.Steers = false;
+            game.Run(chance.UpTo(LongestRun / 2));
+        }
+        game.GoOnUntil(() => game.CanTap("results_menu"), "the results");
+
+        var run = game.Manager.RunProgress;
+        var runwayId = game.Manager.CurrentRunType == RunType.Normal ? "runway_normal" : "runway_hero";
+        var runway = Catalog.Shipped.Runs.Runways.Single(each => each.Id == runwayId);
+        var doubles = chance.OneIn(2) && game.CanTap("Double coins");
+        if (doubles)
+        {
+            game.Tap("Double coins");
+            game.GoOnUntil(() => game.CanTap("results_menu"), "the results");
+        }
+        return run.Coins * (doubles ? 2 : 1)
+            + runway.Legs.Select((leg, i) => runway.TimesPassed(i, run.Distance + 1) * CoinsIn(leg.Reward)).Sum();
+    }
+
+    static long IncentivesBetween(long runsBefore, long runsAfter) =>
+        runsAfter == runsBefore
+            ? 0
+            : Catalog
+                .Shipped.Runs.Incentives.Where(each => each.Repeats && (runsBefore + 1) % each.Runs == 0)
+                .Sum(each => CoinsIn(each.Reward));
+
+    static long CoinsIn(Reward reward) => CoinsIn(reward.Currencies);
+
+    static long CoinsIn(Dictionary<string, long> wallet) => wallet.GetValueOrDefault(Currencies.Vaduvazid.ToServerID());
+}
