@@ -7,7 +7,13 @@ namespace Orvane.Workbench;
 
 internal static class Program
 {
-    static readonly Command[] Commands = [LookCommand.Command, TourCommand.Command, PassableCommand.Command, SoakCommand.Command];
+    static readonly Command[] Commands =
+    [
+        LookCommand.Command,
+        TourCommand.Command,
+        PassableCommand.Command,
+        SoakCommand.Command,
+    ];
 
     static int Main(string[] arguments)
     {

@@ -71,7 +71,9 @@ public sealed class HostingTests : IDisposable
             "cut short" => whole[..(whole.Length / 2)],
             "cut to nothing" => [],
             "cut to a byte" => whole[..1],
-            "without opening braces" => Encoding.Latin1.GetBytes(Encoding.Latin1.GetString(whole).Replace("{\"", " \"")),
+            "without opening braces" => Encoding.Latin1.GetBytes(
+                Encoding.Latin1.GetString(whole).Replace("{\"", " \"")
+            ),
             "emptied" => "{}"u8.ToArray(),
             _ => [.. whole.Select(value => (byte)~value)],
         };

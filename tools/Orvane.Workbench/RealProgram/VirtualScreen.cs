@@ -10,7 +10,7 @@ internal sealed class VirtualScreen : IDisposable
     const string Xlib = "libX11.so.6";
     const string NoWindow = "0";
 
-    readonly TempFolder _folder = new();
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-screen");
     readonly Process _server;
 
     public VirtualScreen()
@@ -77,7 +77,7 @@ internal sealed class VirtualScreen : IDisposable
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('='))
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
-        var dump = File.ReadAllBytes(_folder.PathOf("Xvfb_screen0"));
+        var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0"));
 
         // An X window dump: a header of big-endian words, a colour table, then rows of blue, green, red and padding.
         var (headerSize, rowSize, colorCount) = (Word(0), Word(12), Word(19));
@@ -101,7 +101,7 @@ internal sealed class VirtualScreen : IDisposable
         Signals.Terminate(_server);
         _server.WaitForExit();
         _server.Dispose();
-        _folder.Dispose();
+        _folder.Delete(recursive: true);
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

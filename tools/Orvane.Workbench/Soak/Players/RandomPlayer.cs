@@ -1,3 +1,4 @@
+using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Testing;
 
@@ -10,18 +11,22 @@ internal sealed class RandomPlayer(GameDriver game, Random chance)
 
     static readonly Key[] Keys = Enum.GetValues<Key>();
 
+    static readonly Key[] RunKeys = [.. Keys.Except([Key.Escape, Key.P])];
+
     static PlayerInput Input => PlayerInput.Current;
 
     /// <summary>Makes one input and says which kind it was. Most follow one another closely, some in the same frame.</summary>
     public string Act()
     {
-        var kind = chance.Next(100) switch
+        // A run that was paused at every other input would be given up before anything happened in it.
+        var isEngrossed = game.State == GameStates.Running && GameTime.Scale > 0.01f && !chance.OneIn(12);
+        var kind = chance.Next(isEngrossed ? 20 : 0, isEngrossed ? 94 : 100) switch
         {
             < 20 => TapControl(),
-            < 40 => TapAnywhere(),
-            < 62 => Swipe(),
-            < 96 => PressKey(),
-            < 98 => LoseFocus(),
+            < 38 => TapAnywhere(),
+            < 60 => Swipe(),
+            < 94 => PressKey(isEngrossed ? RunKeys : Keys),
+            < 97 => LoseFocus(),
             _ => Minimise(),
         };
         if (!chance.OneIn(5))
@@ -62,9 +67,9 @@ internal sealed class RandomPlayer(GameDriver game, Random chance)
         return "swipes";
     }
 
-    string PressKey()
+    string PressKey(Key[] keys)
     {
-        game.Press(chance.Pick(Keys));
+        game.Press(chance.Pick(keys));
         return "keys";
     }
 
@@ -84,7 +89,9 @@ internal sealed class RandomPlayer(GameDriver game, Random chance)
         Application.SetFocus(false);
         Application.SetPaused(true);
         game.FinishBackgroundWork();
-        game.Clock.Advance(TimeSpan.FromMinutes(chance.UpTo(chance.OneIn(10) ? LongestAbsenceInMinutes : 1)));
+        var absence = TimeSpan.FromMinutes(chance.UpTo(chance.OneIn(10) ? LongestAbsenceInMinutes : 1));
+        game.Clock.Advance(absence);
+        GameTime.PassIdly((float)absence.TotalSeconds);
         Application.SetFocus(true);
         Application.SetPaused(false);
         return "minimisings";

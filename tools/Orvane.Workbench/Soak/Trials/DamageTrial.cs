@@ -39,7 +39,11 @@ internal sealed class DamageTrial(Installation installed, Random chance)
     string[] PlayIn()
     {
         using var game = installed.Launch();
-        if (!installed.Play(game, GameProcess.Patience * 4, () => Installation.TimesIn(game, GameStates.ResultScreen) > 0))
+        if (
+            !installed.Play(game, GameProcess.Patience * 4, () =>
+                Installation.TimesIn(game, GameStates.ResultScreen) > 0
+            )
+        )
             throw new TimeoutException("No run was finished.");
         game.Quit();
         _player = installed.Accounts().Single();

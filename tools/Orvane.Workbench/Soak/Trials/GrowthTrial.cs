@@ -12,7 +12,14 @@ internal static class GrowthTrial
     const int Laps = 3;
     const float LongestRun = 30;
 
-    static readonly string[] Totals = [Census.Objects, Census.Destroyed, Census.Subscribers, Census.Handles, Census.Heap];
+    static readonly string[] Totals =
+    [
+        Census.Objects,
+        Census.Destroyed,
+        Census.Subscribers,
+        Census.Handles,
+        Census.Heap,
+    ];
 
     public static string Run(int seed, int count, Findings findings)
     {

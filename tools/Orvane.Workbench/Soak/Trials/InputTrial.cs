@@ -25,7 +25,10 @@ internal sealed class InputTrial
         TestPlayer.New,
         TestPlayer.Returning,
         Veteran,
-        Veteran with { HasSeenTips = false },
+        Veteran with
+        {
+            HasSeenTips = false,
+        },
     ];
 
     readonly SortedDictionary<string, int> _inputs = [];
