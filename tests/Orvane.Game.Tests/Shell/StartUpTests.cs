@@ -109,20 +109,7 @@ public sealed class StartUpTests
         GamePopupType popup
     )
     {
-        using var game = GameDriver.Launch(server: options =>
-        {
-            long At(int hours) => options.Time.GetUtcNow().AddHours(hours).ToUnixTimeSeconds();
-            var window = new Maintenance
-            {
-                BannerShowTimeSec = At(-2),
-                StartTimeSec = At(startsInHours),
-                EndTimeSec = At(3),
-            };
-            return options with
-            {
-                HealthDocument = Wire.Write(new HealthCheck { MinVersion = "1.0.0", Maintenances = [window] }),
-            };
-        });
+        using var game = GameDriver.Launch(server: options => options.WithMaintenance(startsInHours));
         game.WaitFor(popup);
         Assert.True(game.Shows("2027-01-06 15:00"));
 

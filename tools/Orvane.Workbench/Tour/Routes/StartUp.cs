@@ -23,10 +23,10 @@ internal sealed class StartUp : IRoute
             server.WithFlag("KillVersion", Application.Version)
         );
         Popup(guide, "startup-maintenance-ahead", GamePopupType.Maintenance, server =>
-            WithMaintenance(server, startsInHours: 1)
+            server.WithMaintenance(startsInHours: 1)
         );
         Popup(guide, "startup-maintenance-now", GamePopupType.CurrentMaintenance, server =>
-            WithMaintenance(server, startsInHours: -1)
+            server.WithMaintenance(startsInHours: -1)
         );
         Inbox(guide);
     }
@@ -80,19 +80,4 @@ internal sealed class StartUp : IRoute
         guide.Stop(name);
     }
 
-    static ServerOptions WithMaintenance(ServerOptions server, int startsInHours)
-    {
-        var window = new Maintenance
-        {
-            BannerShowTimeSec = At(-2),
-            StartTimeSec = At(startsInHours),
-            EndTimeSec = At(3),
-        };
-        return server with
-        {
-            HealthDocument = Wire.Write(new HealthCheck { MinVersion = "1.0.0", Maintenances = [window] }),
-        };
-
-        long At(int hours) => server.Time.GetUtcNow().AddHours(hours).ToUnixTimeSeconds();
-    }
 }

@@ -28,23 +28,6 @@ static class Warnings
     }
 
     /// <summary>Answers once for each time it is switched on, when the runner comes that near on any lane.</summary>
-    public static SceneObject Lookout(float distance, Action seen)
-    {
-        var isDue = false;
-        return Solids
-            .Zone(ZoneSize, ZoneSize, Track.LineLength)
-            .At(0, ZoneSize / 2 - 1, Track.LineLength / 2 - distance)
-            .With(
-                new OnEnableResponse { OnEnableEvent = () => isDue = true },
-                new TriggerResponse { OnTriggerEnterEvent = Answer }
-            );
-
-        void Answer()
-        {
-            if (!isDue)
-                return;
-            isDue = false;
-            seen();
-        }
-    }
+    public static SceneObject Lookout(float distance, Action seen) =>
+        Solids.Zone(ZoneSize, ZoneSize, Track.LineLength).At(0, ZoneSize / 2 - 1, Track.LineLength / 2 - distance).With(Solids.AnsweringOnce(seen));
 }

@@ -85,23 +85,7 @@ public sealed partial class SegmentDrawing
     }
 
     /// <summary>Does something when the runner reaches the mark, once for each time the segment is laid.</summary>
-    public SegmentDrawing OnReaching(char mark, Action action)
-    {
-        var isDue = false;
-        return Zone(
-            mark,
-            new OnEnableResponse { OnEnableEvent = () => isDue = true },
-            new TriggerResponse { OnTriggerEnterEvent = Answer }
-        );
-
-        void Answer()
-        {
-            if (!isDue)
-                return;
-            isDue = false;
-            action();
-        }
-    }
+    public SegmentDrawing OnReaching(char mark, Action action) => Zone(mark, Solids.AnsweringOnce(action));
 
     public Segment Build()
     {

@@ -1,3 +1,4 @@
+using Orvane.Generic;
 using Orvane.Data;
 using Orvane.Engine.Physics;
 
@@ -61,4 +62,19 @@ public static class Solids
     /// <summary>A trigger that stands on the floor.</summary>
     public static SceneObject Zone(float width, float height, float length) =>
         Box("Zone", Layers.Default, width, -0.5f, height, length, isTrigger: true);
+
+    /// <summary>Makes a zone answer the runner once for each time that it is switched on.</summary>
+    public static Component[] AnsweringOnce(Action action)
+    {
+        var isDue = false;
+        return [new OnEnableResponse { OnEnableEvent = () => isDue = true }, new TriggerResponse { OnTriggerEnterEvent = Answer }];
+
+        void Answer()
+        {
+            if (!isDue)
+                return;
+            isDue = false;
+            action();
+        }
+    }
 }

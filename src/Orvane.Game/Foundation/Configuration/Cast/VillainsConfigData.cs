@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Orvane.Data.Interfaces;
 using Orvane.Engine.Rendering;
 using Orvane.ExtensionMethods;
@@ -6,7 +5,7 @@ using Orvane.ExtensionMethods;
 namespace Orvane.Data;
 
 /// <summary>The villains whose perks Vorgath can pick. Where two share an id or a perk kind, the first counts.</summary>
-public sealed class VillainsConfigData : IGetSprite
+public sealed class VillainsConfigData : FramedRewardPictures
 {
     /// <summary>The most cards that a perk choice offers.</summary>
     public const int MAX_VILLAINS = 3;
@@ -15,10 +14,6 @@ public sealed class VillainsConfigData : IGetSprite
     public Vector2 TimeRangeToShowPCMSegment;
     public List<VillainConfig> VillainsData = [];
 
-    internal Sprite? _rewardFrame = null;
-    internal Sprite? _rewardMask = null;
-    internal Sprite? _rewardBackFrame = null;
-    internal int _rewardIconDelta = 0;
 
     readonly Dictionary<PerkTypes, VillainConfig> _lookup = [];
     readonly Dictionary<string, VillainConfig> _lookupById = [];
@@ -49,20 +44,13 @@ public sealed class VillainsConfigData : IGetSprite
 
     public int GetIndexOfConfig(VillainConfig config) => VillainsData.IndexOf(config);
 
-    public bool TryGetSprite(string key, out Sprite? sprite)
+    public override bool TryGetSprite(string key, out Sprite? sprite)
     {
         var villain = GetVillainConfigById(key);
         sprite = villain?.PerkIcon;
         return villain is not null;
     }
 
-    public bool TryGetRewardDecoration(string spriteId, [NotNullWhen(true)] out RewardDecoration? decoration)
-    {
-        decoration = TryGetSprite(spriteId, out var icon)
-            ? new(icon, _rewardIconDelta, _rewardFrame, _rewardMask, _rewardBackFrame)
-            : null;
-        return decoration is not null;
-    }
 
     void BuildLookup()
     {

@@ -1,21 +1,16 @@
-using System.Diagnostics.CodeAnalysis;
 using Orvane.Data.Interfaces;
 using Orvane.Engine.Rendering;
 
 namespace Orvane.Data;
 
 /// <summary>Every skin and prop. The tables start with the defaults and ignore the case of ids.</summary>
-public sealed class SkinsAndPropsData : IGetSprite, AddressablesLoader
+public sealed class SkinsAndPropsData : FramedRewardPictures, AddressablesLoader
 {
     public required Skin DefaultSkin;
     public required Prop DefaultProp;
     public List<Skin> Skins = [];
     public List<Prop> Props = [];
 
-    internal Sprite? _rewardFrame = null;
-    internal Sprite? _rewardMask = null;
-    internal Sprite? _rewardBackFrame = null;
-    internal int _rewardIconDelta = 0;
 
     OrderedDictionary<string, Skin>? _skinsById;
     OrderedDictionary<string, Prop>? _propsById;
@@ -43,20 +38,13 @@ public sealed class SkinsAndPropsData : IGetSprite, AddressablesLoader
 
     public Prop? GetPropById(string? id) => id == DefaultProp.Id ? DefaultProp : PropsById.GetValueOrDefault(id ?? "");
 
-    public bool TryGetSprite(string key, out Sprite? sprite)
+    public override bool TryGetSprite(string key, out Sprite? sprite)
     {
         var item = (PersonalizationItemBase?)SkinsById.GetValueOrDefault(key) ?? PropsById.GetValueOrDefault(key);
         sprite = item?.AddressableLoadedIcon?.Object;
         return item is not null;
     }
 
-    public bool TryGetRewardDecoration(string spriteId, [NotNullWhen(true)] out RewardDecoration? decoration)
-    {
-        decoration = TryGetSprite(spriteId, out var icon)
-            ? new(icon, _rewardIconDelta, _rewardFrame, _rewardMask, _rewardBackFrame)
-            : null;
-        return decoration is not null;
-    }
 
     static OrderedDictionary<string, T> Index<T>(T first, List<T> others)
         where T : PersonalizationItemBase

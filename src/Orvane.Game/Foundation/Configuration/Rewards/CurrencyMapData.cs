@@ -1,16 +1,11 @@
-using System.Diagnostics.CodeAnalysis;
 using Orvane.Data.Interfaces;
 using Orvane.Engine.Rendering;
 
 namespace Orvane.Data;
 
 /// <summary>The pictures of currencies and other plain rewards. It answers nothing until it is initialised.</summary>
-public sealed class CurrencyMapData : IInitialize, IGetSprite
+public sealed class CurrencyMapData() : FramedRewardPictures(iconDelta: -40), IInitialize
 {
-    internal Sprite? _rewardFrame = null;
-    internal Sprite? _rewardMask = null;
-    internal Sprite? _rewardBackFrame = null;
-    internal int _rewardIconDelta = -40;
     internal List<(string Name, Sprite Sprite)> _map = [];
     readonly Dictionary<string, Sprite> _dictionary = [];
 
@@ -25,18 +20,11 @@ public sealed class CurrencyMapData : IInitialize, IGetSprite
 
     public bool TryGetSprite(Currencies value, out Sprite? sprite) => TryGetSprite(value.ToServerID(), out sprite);
 
-    public bool TryGetSprite(string key, out Sprite? sprite) => _dictionary.TryGetValue(key, out sprite);
+    public override bool TryGetSprite(string key, out Sprite? sprite) => _dictionary.TryGetValue(key, out sprite);
 
     /// <exception cref="KeyNotFoundException">The currency has no picture.</exception>
     public Sprite GetSprite(Currencies value) => _dictionary[value.ToServerID()];
 
     public Sprite? GetSprite(string key) => _dictionary.GetValueOrDefault(key);
 
-    public bool TryGetRewardDecoration(string spriteId, [NotNullWhen(true)] out RewardDecoration? decoration)
-    {
-        decoration = TryGetSprite(spriteId, out var icon)
-            ? new(icon, _rewardIconDelta, _rewardFrame, _rewardMask, _rewardBackFrame)
-            : null;
-        return decoration is not null;
-    }
 }
