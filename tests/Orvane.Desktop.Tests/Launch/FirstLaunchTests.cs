@@ -1,5 +1,4 @@
 using Orvane.Desktop.Tests.Fixtures;
-using Orvane.Testing;
 
 namespace Orvane.Desktop.Tests.Launch;
 

@@ -3,7 +3,6 @@ using Orvane.Content.Backend;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Backend;
 

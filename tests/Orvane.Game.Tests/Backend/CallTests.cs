@@ -3,7 +3,6 @@ using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Managers;
 using Orvane.Protocol;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Backend;
 

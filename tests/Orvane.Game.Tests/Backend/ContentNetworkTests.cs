@@ -2,7 +2,6 @@ using Orvane.Clients.Http;
 using Orvane.Data;
 using Orvane.Payload;
 using Orvane.Protocol;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Backend;
 

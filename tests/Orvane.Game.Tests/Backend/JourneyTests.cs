@@ -4,7 +4,6 @@ using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Managers;
 using Orvane.Protocol;
-using Orvane.Testing;
 using static Orvane.Data.DuskspireItemsData;
 
 namespace Orvane.Game.Tests.Backend;

@@ -2,7 +2,6 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
 using Orvane.Protocol;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Backend;
 

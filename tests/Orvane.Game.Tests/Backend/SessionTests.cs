@@ -3,7 +3,6 @@ using Orvane.Clients.Http;
 using Orvane.Clients.Services;
 using Orvane.Data;
 using Orvane.Protocol;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Backend;
 

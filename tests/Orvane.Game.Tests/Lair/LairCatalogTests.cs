@@ -5,7 +5,6 @@ using Orvane.Engine.Rendering;
 using Orvane.Game.Tests.Backend;
 using Orvane.Managers;
 using Orvane.Protocol;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Lair;
 

@@ -3,7 +3,6 @@ using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.Protocol;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Menus;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Orvane.Content.Shell;
 using Orvane.Data;
-using Orvane.Testing;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Menus;

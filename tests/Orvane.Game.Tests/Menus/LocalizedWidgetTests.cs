@@ -2,7 +2,6 @@ using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
-using Orvane.Engine.UI;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Menus;

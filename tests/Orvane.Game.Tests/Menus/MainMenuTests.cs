@@ -2,8 +2,6 @@ using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
-using Orvane.Protocol;
-using Orvane.Testing;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Menus;

@@ -1,7 +1,6 @@
 using Orvane.Data;
 using Orvane.Managers;
 using Orvane.Protocol;
-using Orvane.Testing;
 using Orvane.UI.DereRade;
 using Orvane.UI.DereRade.Data;
 

@@ -1,7 +1,4 @@
 using Orvane.Data;
-using Orvane.Engine.UI;
-using Orvane.Managers;
-using Orvane.Testing;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Menus;

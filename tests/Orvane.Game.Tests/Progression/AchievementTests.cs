@@ -2,7 +2,6 @@ using Orvane.Data;
 using Orvane.Game.Tests.Backend;
 using Orvane.Managers;
 using Orvane.Protocol;
-using Orvane.Testing;
 using Orvane.Utilities;
 
 namespace Orvane.Game.Tests.Progression;

@@ -2,7 +2,6 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Managers;
-using Orvane.Testing;
 using Orvane.UI;
 using static Orvane.Data.GameStates;
 

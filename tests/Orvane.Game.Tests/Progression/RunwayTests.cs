@@ -1,6 +1,5 @@
 using Orvane.Data.Payload;
 using Orvane.Managers;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Progression;
 

@@ -4,7 +4,6 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
-using Orvane.Testing;
 using static Orvane.Data.Enums.ContextualFTUEId;
 
 namespace Orvane.Game.Tests.Progression;

@@ -3,7 +3,6 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Managers;
-using Orvane.Testing;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.RunUI;

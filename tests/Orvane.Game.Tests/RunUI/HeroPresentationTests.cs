@@ -2,7 +2,6 @@ using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.UI;
-using Orvane.Testing;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.RunUI;

@@ -2,7 +2,6 @@ using Orvane.Content.Run;
 using Orvane.Content.RunUI;
 using Orvane.Content.Shell;
 using Orvane.Data;
-using Orvane.Testing;
 using Orvane.UI;
 using Orvane.UI.RunPerk;
 

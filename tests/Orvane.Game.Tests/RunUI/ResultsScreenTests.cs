@@ -1,7 +1,6 @@
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Managers;
-using Orvane.Testing;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.RunUI;

@@ -1,9 +1,7 @@
 using Orvane.Data;
-using Orvane.Data.Enums;
 using Orvane.Data.Managers;
 using Orvane.Data.Payload;
 using Orvane.Managers;
-using Orvane.Testing;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.RunUI;

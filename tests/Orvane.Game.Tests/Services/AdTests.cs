@@ -3,7 +3,6 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Managers;
 using Orvane.Managers;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Services;
 

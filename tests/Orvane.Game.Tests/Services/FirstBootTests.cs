@@ -4,7 +4,6 @@ using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Managers;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Services;
 

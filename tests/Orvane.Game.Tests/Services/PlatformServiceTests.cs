@@ -1,10 +1,8 @@
 using Newtonsoft.Json.Linq;
 using Orvane.Clients.Measurement;
 using Orvane.Clients.Notifications;
-using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Managers;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Services;
 

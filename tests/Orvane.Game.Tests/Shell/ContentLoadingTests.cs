@@ -3,7 +3,6 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Styles;
 using Orvane.Managers;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Shell;
 

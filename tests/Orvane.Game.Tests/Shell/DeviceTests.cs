@@ -1,7 +1,6 @@
 using Orvane.Content.Shell;
 using Orvane.Engine.Rendering;
 using Orvane.Managers;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Shell;
 

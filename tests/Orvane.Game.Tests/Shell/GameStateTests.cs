@@ -4,7 +4,6 @@ using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Managers;
 using Orvane.Protocol;
-using Orvane.Testing;
 using static Orvane.Data.GameStates;
 
 namespace Orvane.Game.Tests.Shell;

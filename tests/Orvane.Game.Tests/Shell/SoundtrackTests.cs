@@ -4,7 +4,6 @@ using Orvane.Data;
 using Orvane.Engine.Audio;
 using Orvane.Engine.Audio.Synthesis;
 using Orvane.Managers;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Shell;
 

@@ -1,5 +1,4 @@
 using Orvane.Content.Backend;
-using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Managers;
 

@@ -3,7 +3,6 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Performance;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Shell;
 

@@ -18,7 +18,12 @@ public static class ServerTweaks
     /// <summary>Announces a maintenance that ends three hours from now.</summary>
     public static ServerOptions WithMaintenance(this ServerOptions server, int startsInHours)
     {
-        var window = new Maintenance { BannerShowTimeSec = At(-2), StartTimeSec = At(startsInHours), EndTimeSec = At(3) };
+        var window = new Maintenance
+        {
+            BannerShowTimeSec = At(-2),
+            StartTimeSec = At(startsInHours),
+            EndTimeSec = At(3),
+        };
         var health = new HealthCheck { MinVersion = "1.0.0", Maintenances = [window] };
         return server with { HealthDocument = Wire.Write(health) };
 

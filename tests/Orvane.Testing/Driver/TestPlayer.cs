@@ -4,7 +4,6 @@ using Orvane.Clients.Privacy;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
-using Orvane.Protocol;
 using Orvane.Server;
 
 namespace Orvane.Testing;

@@ -1,6 +1,5 @@
 using Orvane.Desktop.Windowing;
 using Orvane.Engine.UI;
-using Orvane.Testing;
 
 namespace Orvane.Workbench.RealProgram;
 

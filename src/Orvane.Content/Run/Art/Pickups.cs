@@ -1,6 +1,5 @@
 using Orvane.Content.Kit.Modelling;
 using static Orvane.Content.Kit.Modelling.Shapes;
-using static Orvane.Content.Run.Paints;
 
 namespace Orvane.Content.Run;
 

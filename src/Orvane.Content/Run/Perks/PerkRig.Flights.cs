@@ -1,5 +1,4 @@
 using Orvane.Content.Kit;
-using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Player.Perks;
 

@@ -1,7 +1,6 @@
 using Orvane.Content.Run;
 using Orvane.Content.RunUI;
 using Orvane.Controllers;
-using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
 

@@ -1,6 +1,5 @@
 using Orvane.Data;
 using Orvane.Engine.Effects;
-using Orvane.Engine.Endless;
 using Orvane.Managers;
 
 namespace Orvane.Generic;

@@ -1,6 +1,5 @@
 using Orvane.Controllers;
 using Orvane.Data;
-using Orvane.Data.Managers;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Endless;
 using Orvane.Managers;

@@ -1,4 +1,3 @@
-using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Physics;
 using Orvane.Engine.Text;

@@ -1,6 +1,5 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
-using Orvane.ExtensionMethods;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Utilities;

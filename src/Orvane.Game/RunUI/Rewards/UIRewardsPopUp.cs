@@ -1,6 +1,5 @@
 using Orvane.Data;
 using Orvane.Engine.Rendering;
-using Orvane.Engine.UI;
 using Orvane.Managers;
 
 namespace Orvane.UI;

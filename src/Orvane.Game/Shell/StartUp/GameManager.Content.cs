@@ -1,5 +1,4 @@
 using Orvane.Data;
-using Orvane.Data.Payload;
 using Orvane.Data.Styles;
 using Orvane.Engine.Rendering;
 using Orvane.Payload;

@@ -1,6 +1,5 @@
 using Orvane.Content.Run;
 using Orvane.Data;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Run;
 

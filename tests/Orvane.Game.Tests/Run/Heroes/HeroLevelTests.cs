@@ -5,7 +5,6 @@ using Orvane.Data;
 using Orvane.Engine.Endless;
 using Orvane.Generic;
 using Orvane.LevelGeneration.Obstacles;
-using Orvane.Testing;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Run;

@@ -5,7 +5,6 @@ using Orvane.Data.Enums;
 using Orvane.Engine.Endless;
 using Orvane.Engine.Rendering;
 using Orvane.Generic;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Run;
 

@@ -1,7 +1,6 @@
 using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Engine.Endless;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Run;
 

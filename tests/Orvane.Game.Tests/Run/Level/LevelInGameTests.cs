@@ -7,7 +7,6 @@ using Orvane.Engine.Endless;
 using Orvane.Engine.Rendering;
 using Orvane.Generic;
 using Orvane.LevelGeneration;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Run;
 

@@ -1,5 +1,4 @@
 using Orvane.Content.Run;
-using Orvane.Controllers;
 using Orvane.Data.Enums;
 using Orvane.LevelGeneration;
 using Orvane.Managers;

@@ -5,7 +5,6 @@ using Orvane.Engine.Endless;
 using Orvane.Generic;
 using Orvane.LevelGeneration;
 using Orvane.LevelGeneration.Obstacles;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Run;
 

@@ -5,8 +5,6 @@ using Orvane.Engine.Endless;
 using Orvane.Engine.Text;
 using Orvane.Generic;
 using Orvane.Managers;
-using Orvane.Testing;
-using Orvane.UI;
 
 namespace Orvane.Game.Tests.Run;
 

@@ -4,7 +4,6 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Endless;
 using Orvane.Player.Perks;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Run;
 

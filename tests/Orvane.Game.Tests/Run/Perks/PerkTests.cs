@@ -5,7 +5,6 @@ using Orvane.Data;
 using Orvane.Engine.Endless;
 using Orvane.LevelGeneration;
 using Orvane.Player.Perks;
-using Orvane.Testing;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Run;

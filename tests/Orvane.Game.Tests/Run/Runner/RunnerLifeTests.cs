@@ -5,7 +5,6 @@ using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
 using Orvane.Managers;
 using Orvane.Player;
-using Orvane.Testing;
 using static Orvane.Data.GameStates;
 using DeathReason = Orvane.Managers.GameManager.LastRoundDeathReasonEnum;
 

@@ -3,7 +3,6 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Physics;
 using Orvane.Player.Perks;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Run;
 

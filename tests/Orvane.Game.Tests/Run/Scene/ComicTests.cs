@@ -3,7 +3,6 @@ using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Managers;
-using Orvane.Testing;
 using static Orvane.Data.GameStates;
 
 namespace Orvane.Game.Tests.Run;

@@ -1,10 +1,8 @@
 using Orvane.Content.Run;
 using Orvane.Controllers;
-using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
 using Orvane.Protocol;
-using Orvane.Testing;
 using static Orvane.Data.GameStates;
 
 namespace Orvane.Game.Tests.Run;

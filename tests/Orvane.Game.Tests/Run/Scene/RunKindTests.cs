@@ -4,7 +4,6 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Endless;
-using Orvane.Testing;
 using static Orvane.Data.GameStates;
 
 namespace Orvane.Game.Tests.Run;

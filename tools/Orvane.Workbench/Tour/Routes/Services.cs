@@ -1,7 +1,6 @@
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Managers;
-using Orvane.Testing;
 
 namespace Orvane.Workbench.Tour;
 

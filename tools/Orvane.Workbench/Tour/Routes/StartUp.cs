@@ -1,5 +1,4 @@
 using Orvane.Data;
-using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Testing;
@@ -79,5 +78,4 @@ internal sealed class StartUp : IRoute
         game.WaitFor(popup);
         guide.Stop(name);
     }
-
 }

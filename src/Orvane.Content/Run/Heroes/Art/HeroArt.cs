@@ -1,9 +1,7 @@
 using Orvane.Content.Kit.Modelling;
 using Orvane.Engine.Animation;
-using Orvane.Engine.Rendering;
 using static Orvane.Content.Kit.Modelling.Shapes;
 using static Orvane.Content.Run.Features;
-using static Orvane.Content.Run.Paints;
 
 namespace Orvane.Content.Run;
 

@@ -1,5 +1,4 @@
 using Orvane.Engine.Animation;
-using Orvane.Generic;
 
 namespace Orvane.Content.Run;
 
@@ -29,5 +28,8 @@ static class Warnings
 
     /// <summary>Answers once for each time it is switched on, when the runner comes that near on any lane.</summary>
     public static SceneObject Lookout(float distance, Action seen) =>
-        Solids.Zone(ZoneSize, ZoneSize, Track.LineLength).At(0, ZoneSize / 2 - 1, Track.LineLength / 2 - distance).With(Solids.AnsweringOnce(seen));
+        Solids
+            .Zone(ZoneSize, ZoneSize, Track.LineLength)
+            .At(0, ZoneSize / 2 - 1, Track.LineLength / 2 - distance)
+            .With(Solids.AnsweringOnce(seen));
 }

@@ -1,7 +1,6 @@
 using Orvane.Data.Enums;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Endless;
-using Orvane.Generic;
 using Orvane.LevelGeneration;
 
 namespace Orvane.Content.Run;

@@ -1,4 +1,3 @@
-using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Generic;
 using static Orvane.Content.Run.Solids;

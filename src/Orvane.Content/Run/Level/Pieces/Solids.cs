@@ -1,6 +1,6 @@
-using Orvane.Generic;
 using Orvane.Data;
 using Orvane.Engine.Physics;
+using Orvane.Generic;
 
 namespace Orvane.Content.Run;
 
@@ -67,7 +67,11 @@ public static class Solids
     public static Component[] AnsweringOnce(Action action)
     {
         var isDue = false;
-        return [new OnEnableResponse { OnEnableEvent = () => isDue = true }, new TriggerResponse { OnTriggerEnterEvent = Answer }];
+        return
+        [
+            new OnEnableResponse { OnEnableEvent = () => isDue = true },
+            new TriggerResponse { OnTriggerEnterEvent = Answer },
+        ];
 
         void Answer()
         {

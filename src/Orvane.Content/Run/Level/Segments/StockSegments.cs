@@ -1,5 +1,4 @@
 using Orvane.Content.Shell;
-using Orvane.Data.Enums;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Endless;
 using Orvane.Generic;

@@ -1,4 +1,3 @@
-using Orvane.Data.Interfaces;
 using Orvane.Engine.Rendering;
 using Orvane.ExtensionMethods;
 
@@ -13,7 +12,6 @@ public sealed class VillainsConfigData : FramedRewardPictures
     /// <summary>The least (x) and the most (y) seconds between perk choices.</summary>
     public Vector2 TimeRangeToShowPCMSegment;
     public List<VillainConfig> VillainsData = [];
-
 
     readonly Dictionary<PerkTypes, VillainConfig> _lookup = [];
     readonly Dictionary<string, VillainConfig> _lookupById = [];
@@ -50,7 +48,6 @@ public sealed class VillainsConfigData : FramedRewardPictures
         sprite = villain?.PerkIcon;
         return villain is not null;
     }
-
 
     void BuildLookup()
     {

@@ -1,4 +1,3 @@
-using Orvane.Data.Interfaces;
 using Orvane.Engine.Rendering;
 
 namespace Orvane.Data;
@@ -10,7 +9,6 @@ public sealed class SkinsAndPropsData : FramedRewardPictures, AddressablesLoader
     public required Prop DefaultProp;
     public List<Skin> Skins = [];
     public List<Prop> Props = [];
-
 
     OrderedDictionary<string, Skin>? _skinsById;
     OrderedDictionary<string, Prop>? _propsById;
@@ -44,7 +42,6 @@ public sealed class SkinsAndPropsData : FramedRewardPictures, AddressablesLoader
         sprite = item?.AddressableLoadedIcon?.Object;
         return item is not null;
     }
-
 
     static OrderedDictionary<string, T> Index<T>(T first, List<T> others)
         where T : PersonalizationItemBase

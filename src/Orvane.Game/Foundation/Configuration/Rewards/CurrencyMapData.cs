@@ -26,5 +26,4 @@ public sealed class CurrencyMapData() : FramedRewardPictures(iconDelta: -40), II
     public Sprite GetSprite(Currencies value) => _dictionary[value.ToServerID()];
 
     public Sprite? GetSprite(string key) => _dictionary.GetValueOrDefault(key);
-
 }

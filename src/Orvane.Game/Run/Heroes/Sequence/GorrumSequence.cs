@@ -1,4 +1,3 @@
-using Orvane.Audio;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Animation;

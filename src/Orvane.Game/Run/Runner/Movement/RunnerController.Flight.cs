@@ -1,4 +1,3 @@
-using Orvane.LevelGeneration;
 using Orvane.Managers;
 
 namespace Orvane.Controllers;
