@@ -1,5 +1,6 @@
 using Orvane.Desktop.Windowing;
 using Orvane.Engine.UI;
+using Orvane.Testing;
 
 namespace Orvane.Workbench.RealProgram;
 
