@@ -48,7 +48,7 @@ public static class HeadUpDisplay
         var screen = Ui.Screen(
             "Head-up display",
             top.FadingIn(),
-            HeroWidgets.Taunts().Anchored(Anchor.Top, 0, -316),
+            HeroWidgets.Taunts().Anchored(Anchor.TopLeft, 16, -300),
             HeroWidgets.IcePrompt().Anchored(Anchor.Center, 0, 180),
             PerkStackBar.Build(),
             prompts.Container,

@@ -1,6 +1,7 @@
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Engine.Endless;
 using Orvane.Managers;
 
 namespace Orvane.Testing;
@@ -22,6 +23,18 @@ public sealed partial class GameDriver
         BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { [room] = 1 });
         Await(inventory.RefreshAsync);
         inventory.Find(room)!.NumericProperties["perk_boost"] = boost;
+    }
+
+    /// <summary>Goes from the menu into that hero's run, and returns as the reveal opens.</summary>
+    /// <param name="level">Played in place of the hero's own, without perk choices.</param>
+    public void StartHeroRun(string heroId, EndlessLevel? level = null)
+    {
+        var hero = Cast.Heroes.GetHeroConfigById(heroId)!;
+        if (level is not null)
+            (hero.ForeverLevel, hero.ShowPCM) = (level, false);
+        Do(() => RunEvents.HeroRunUnlocked.Raise(hero));
+        StartRun();
+        WaitFor(GameStates.HeroIntro);
     }
 
     /// <summary>Opens a hero's reveal in whatever run is under way.</summary>

@@ -42,9 +42,10 @@ static class HeroWidgets
         return Ui.Group(dial).Named("Hero meter").Sized(MeterSize, MeterSize).With(meter);
     }
 
+    /// <summary>Keeps to the left, so that it never hides the hero who hovers on the right.</summary>
     public static SceneObject Taunts()
     {
-        var bubbles = Ui.Group().Named("Taunts").Sized(1020, 270);
+        var bubbles = Ui.Group().Named("Taunts").Sized(650, 262);
         return bubbles.With(
             new UIHeroTaunt
             {
@@ -68,11 +69,11 @@ static class HeroWidgets
             HeroTauntType.Defeated => ("defeated", Motions.TurnBy(new(0, 0, 16)), HeroSounds.Defeated),
             _ => ("ordinary", Motions.Punch(0.1f, 6), HeroSounds.Taunt),
         };
-        var words = Ui.Body(size: 44).Tinted(Theme.Ink).Inset(new Insets(56, 76, 56, 50));
-        words.Font = Font.Black;
-        var balloon = Ui.Block(Color.White).Containing(words).Inset(new Insets(190, 10, 0, 0));
+        var words = Ui.Body(size: 40).Tinted(Theme.Ink).Inset(new Insets(52, 76, 52, 50));
+        (words.Font, words.MinSize) = (Font.Black, 32);
+        var balloon = Ui.Block(Color.White).Containing(words).Inset(new Insets(140, 0, 0, 0));
         balloon.Sprite = Pictures.Get($"bubbles/{picture}");
-        var face = Ui.Group(Ui.Icon(hero.PortraitImage, 0)).Sized(240, 240).Anchored(Anchor.TopLeft, -14, 56);
+        var face = Ui.Group(Ui.Icon(hero.PortraitImage, 0)).Sized(200, 200).Anchored(Anchor.TopLeft, -10, 60);
         var acting = face.Children[0].Add(new TweenPlayer(motion, 0.9f) { AutoPlay = false });
 
         var root = Ui.Group(face, balloon).Named($"{type} taunt");

@@ -41,8 +41,7 @@ public sealed class HeroLevelTests : IDisposable
     public void A_level_lasts_three_minutes_and_leaves_nothing_behind(string heroId)
     {
         using var pilot = new Autopilot(_game) { Revives = true };
-        _game.Do(() => RunEvents.HeroRunUnlocked.Raise(Cast.Heroes.GetHeroConfigById(heroId)!));
-        _game.StartRun();
+        _game.StartHeroRun(heroId);
         var shifts = 0;
         List<string?> diedOn = [];
         WorldOrigin.Shifted += _ => shifts++;

@@ -1,5 +1,4 @@
 using Orvane.Content.Run;
-using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Endless;
@@ -11,14 +10,13 @@ namespace Orvane.Game.Tests.Run;
 public class HeroRunTests
 {
     [Theory]
-    [InlineData("brannoc", 5)]
-    [InlineData("gorrum", 7)]
+    [InlineData("brannoc", 3.5f)]
+    [InlineData("gorrum", 5.5f)]
     [InlineData("kessrin", 3)]
-    [InlineData("caelin", 5)]
+    [InlineData("caelin", 3.5f)]
     public void A_run_given_up_in_mid_trick_leaves_nothing_behind_in_the_next(string heroId, float seconds)
     {
         using var game = GameDriver.Boot();
-        var hero = Cast.Heroes.GetHeroConfigById(heroId)!;
         Template<Segment> trick = heroId switch
         {
             "brannoc" => BrannocSegments.Joust,
@@ -26,12 +24,9 @@ public class HeroRunTests
             "kessrin" => KessrinSegments.Steeplechase,
             _ => CaelinSegments.SlagRun,
         };
-        (hero.ForeverLevel, hero.PrefabHeroScreenReference) = (FixtureLevels.Level("Trick", trick), null);
-        game.Do(() => RunEvents.HeroRunUnlocked.Raise(hero));
-        game.StartRun();
+        game.StartHeroRun(heroId, FixtureLevels.Level("Trick", trick));
+        game.LeaveReveal();
         game.Runner._isInvincible = true;
-        if (hero.RunnerState == RunnerState.Kessrin)
-            game.Do(HeroEvents.SetKessrinMode.Raise);
         game.Run(seconds);
         Assert.NotEqual(BiomeArt.Of(BiomeType.Duskspire_Base).Lighting.FogColor, Lighting.Current.FogColor);
         Assert.NotEmpty(Traces(game));
