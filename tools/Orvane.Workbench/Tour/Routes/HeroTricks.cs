@@ -25,7 +25,7 @@ internal sealed class HeroTricks : IRoute
             See("pibbit", PibbitSegments.Rink, ("ice", 5));
             See("kessrin", KessrinSegments.WallOfDeath, ("beetle", 5));
             See("ferrond", FerrondSegments.Broadsides, ("aim", 2), ("broadside", 6));
-            See("caelin", CaelinSegments.SlagRun, ("carts", 4), ("ride", 11));
+            See("caelin", CaelinSegments.SlagRun, ("carts", 4), ("ride", 11), ("buffers", 24));
             See("tallox", TalloxSegments.Minefield, ("mines", 5));
             See("wyrena", WyrenaSegments.SmokeAndMirrors, ("dust", 4));
             See("wyrena", WyrenaSegments.VanishingAct, ("gateway", 5), ("teleport", 9));
@@ -51,6 +51,9 @@ internal sealed class HeroTricks : IRoute
             Stop("gorrum-charge", after: 4.5f);
             game.WaitUntil(() => game.Runner.SwipeInverted && World.Find<ThrownObject>() is not null);
             Stop("gorrum-hunt", after: 0.7f);
+            var tripwire = World.Find<GorrumSequenceSkip>()!.Transform;
+            game.WaitUntil(() => game.Runner.Transform.Position.Z > tripwire.Position.Z);
+            Stop("gorrum-trip", after: 0.55f);
         }
 
         /// <param name="stops">Each so many lines into the segment.</param>

@@ -38,6 +38,12 @@ public static partial class HeroArt
     /// <summary>1.7 by 2.4 m, with its floor at 0.4 m and its rim at 1 m.</summary>
     public static Model Cart { get; } = new("Cart", MineCart);
 
+    /// <summary>Closes one lane to a cart. It has the cart's cool colours, since it hurts nobody.</summary>
+    public static Model BufferStop { get; } = new("Buffer stop", StripedBuffers);
+
+    /// <summary>A slack rope across three lanes, at ankle height.</summary>
+    public static Model Tripwire { get; } = new("Tripwire", PeggedRope);
+
     /// <summary>0.75 m in radius and centred, under a balloon.</summary>
     public static Model Mine { get; } = new("Mine", PufferMine);
 
@@ -206,6 +212,20 @@ public static partial class HeroArt
         // A hoop of four sides, whose radii are half widths.
         static Shape Trough(params (float Radius, float Y)[] profile) => Hoop(4, profile).Scaled(1.414f, 1, 2);
     }
+
+    static Joint StripedBuffers()
+    {
+        var post = Block(0.2f, 0.9f, 0.2f).Inked(Timber).At(0.7f, 0, 0.2f);
+        var beam = Box(1.9f, 0.42f, 0.22f).Paint(HeroBlue).Glowing(0.4f).Outlined(Line);
+        var stripe = Cutout((-0.2f, -0.2f), (0, 0.2f), (0.2f, 0.2f), (0, -0.2f)).Paint(Cream).Glowing(0.6f);
+        var pad = Wheel(0.2f, 0.3f, 8).Inked(HeroSteel).At(0.72f, 0, -0.25f);
+        var lamp = Ball(0.16f, 6).Paint(Magic).Glowing().At(0, 0.36f, 0);
+        return post.Mirrored() + (beam + stripe.Row(3, 0.36f, 0, 0).At(0, 0, -0.14f) + pad.Mirrored() + lamp).At(0, 0.72f, 0);
+    }
+
+    static Joint PeggedRope() =>
+        CurvedTube(5, (-3.7f, 0.45f, 0, 0.07f), (0, 0.16f, 0, 0.07f), (3.7f, 0.45f, 0, 0.07f)).Inked(Rope)
+        + Cylinder(0.14f, 0.75f, 6).Inked(Timber).At(3.7f, 0, 0).Mirrored();
 
     static Joint PufferMine()
     {

@@ -20,6 +20,9 @@ public static class BrannocChase
     const float WarningSeconds = 0.9f;
     const float JumpHeight = 2.2f;
 
+    /// <summary>A bubble lasts as long as an attack: if he cried out at each, he would never be silent.</summary>
+    const int AttacksPerCry = 4;
+
     static readonly HeroSounds Sounds = HeroSounds.Of("brannoc");
 
     /// <summary>He drops onto this lane as the runner reaches the cell, and lands five lines on.</summary>
@@ -112,6 +115,7 @@ public static class BrannocChase
     static void Wire(BrannocRunner hero)
     {
         var (root, body, events) = (hero.Object, hero._rigidbody, hero._localEvents);
+        var attacks = 0;
         var warn = root.AddSound(Sounds.Warning);
         var reward = root.Add(new GetRunEventXP { _type = ActiveEventProgression.AbilityTriggerTypes.brannoc_attacks });
 
@@ -120,7 +124,11 @@ public static class BrannocChase
         events.OnIntroLanding += warn;
         events.OnLand += body.Object.Emitter(RunnerParticles.Landing, 0.1f, Lead).Play;
         events.OnAttackStart += warn;
-        events.OnAttackStart += HeroEvents.AttackTauntRequested.Raise;
+        events.OnAttackStart += () =>
+        {
+            if (++attacks % AttacksPerCry == 2)
+                HeroEvents.AttackTauntRequested.Raise();
+        };
         events.OnLaneChange += root.AddSound(Sounds.Strike);
         events.OnLaneChange += hero._laneChangeForeshadow.Emitter(HeroParticles.Shockwave, 0.3f, 1).Play;
         events.OnAttackEnd += () =>

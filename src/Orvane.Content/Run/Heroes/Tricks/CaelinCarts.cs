@@ -13,6 +13,7 @@ namespace Orvane.Content.Run;
 /// </summary>
 public static class CaelinCarts
 {
+    const float Sight = 45;
     const float FloorHeight = 0.4f;
 
     static readonly HeroSounds Sounds = HeroSounds.Of("caelin");
@@ -63,12 +64,28 @@ public static class CaelinCarts
             cart,
             Solids.Zone(1, 2, 1).With(new LaneRunnerSetParameter { RequireVehicle = true })
         );
-        station.AddChild(Warnings.Lookout(45, station.AddSound(Sounds.Warning) + bounce.Restart));
+        station.AddChild(Warnings.Lookout(Sight, station.AddSound(Sounds.Warning) + bounce.Restart));
         return station;
     }
 
     /// <summary>Ends the ride on any lane, with a hop that takes three lines. Every ride needs one in its segment.</summary>
-    public static SceneObject Buffers() => new("Buffers", Warnings.Lookout(0, HeroEvents.EndOfTheLine.Raise));
+    public static SceneObject Buffers(int lane)
+    {
+        var stops = new SceneObject("Stops").At(0, 0, 1);
+        for (var each = 1; each <= 3; each++)
+            stops.AddChild(HeroArt.BufferStop.Build().At((each - lane) * Track.LaneWidth, 0, 0));
+
+        var buffers = new SceneObject("Buffers", stops);
+        buffers.AddChild(Warnings.Lookout(Sight, buffers.AddSound(Sounds.Warning)));
+        buffers.AddChild(Warnings.Lookout(0, Smash));
+        return buffers.With(new OnEnableResponse { OnEnableEvent = () => stops.SetActive(true) });
+
+        void Smash()
+        {
+            stops.SetActive(TrackActors.Runner.IsInFlyMode);
+            HeroEvents.EndOfTheLine.Raise();
+        }
+    }
 
     internal static void AddTo(RunnerController runner)
     {

@@ -98,8 +98,12 @@ public static class GorrumRaids
         );
 
     /// <summary>Trips a hunting Gorrum on any lane. The runner does not notice it.</summary>
-    public static SceneObject Tripwire() =>
-        Solids.Zone(16, 4, 1).With(new GorrumSequenceSkip { _animatorTrigger = true, _animatorTriggerName = "doTrip" });
+    public static SceneObject Tripwire(int lane) =>
+        new(
+            "Tripwire",
+            HeroArt.Tripwire.Build().At((2 - lane) * Track.LaneWidth, 0, 0),
+            Solids.Zone(16, 4, 1).With(new GorrumSequenceSkip { _animatorTrigger = true, _animatorTriggerName = "doTrip" })
+        );
 
     /// <param name="depth">Chosen so that he ends up behind the camera, whatever the runner's speed.</param>
     static GorrumSequenceStep Charge(Cues gorrum, float depth, Action start) =>
