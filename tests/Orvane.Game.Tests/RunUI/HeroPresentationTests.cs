@@ -1,6 +1,7 @@
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -61,6 +62,24 @@ public sealed class HeroPresentationTests : IDisposable
         _game.WaitUntil(() => Speaking?.tauntType == HeroTauntType.Generic, hero.TauntWaitIntervalRange.Y + 1);
         _game.EndRun();
         Assert.Null(Speaking);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_line_fits_its_bubble(string language)
+    {
+        _game.Do(() => Localization.Selected = new Locale(language));
+        _game.Do(_game.Get<UIHeroTaunt>().PlayTaunt);
+        var words = World.FindAll<UIHeroTauntItem>().First(bubble => bubble.tauntType == HeroTauntType.Attack).SpeechText;
+
+        foreach (var hero in Cast.Heroes.HeroesData)
+        foreach (var line in hero.LocalizedTauntMessages.Concat(hero.LocalizedAttackTauntMessages).Concat(hero.LocalizedDefeatedTauntMessages))
+        {
+            words.Text = line;
+            _game.Step();
+            Assert.False(words.Overflows, line);
+        }
     }
 
     [Fact]

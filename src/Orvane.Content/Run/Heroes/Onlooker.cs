@@ -5,7 +5,7 @@ namespace Orvane.Content.Run;
 /// <summary>Keeps a hero who works from afar in sight: high beside the track, always the same way ahead of the runner.</summary>
 sealed class Onlooker(Transform runner) : Component
 {
-    static readonly Vector3 Place = new(RunnerTuning.TrackX + 2.8f, 5, 25);
+    static readonly Vector3 Place = new(RunnerTuning.TrackX + 3, 5, 25);
 
     /// <summary>None for a hero who comes down onto the track.</summary>
     public static SceneObject? Build(string heroId, Transform runner)

@@ -93,7 +93,7 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
                 new RunnerBackFog
                 {
                     _runner = runner,
-                    _offset = new(0, 0, -45),
+                    _offset = new(0, 0, -90),
                     _clampX = RunnerTuning.TrackX,
                 }
             );

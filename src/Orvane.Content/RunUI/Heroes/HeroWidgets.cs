@@ -45,7 +45,7 @@ static class HeroWidgets
     /// <summary>Keeps to the left, so that it never hides the hero who hovers on the right.</summary>
     public static SceneObject Taunts()
     {
-        var bubbles = Ui.Group().Named("Taunts").Sized(650, 262);
+        var bubbles = Ui.Group().Named("Taunts").Sized(620, 262);
         return bubbles.With(
             new UIHeroTaunt
             {

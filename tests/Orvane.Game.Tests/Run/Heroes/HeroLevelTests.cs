@@ -1,5 +1,3 @@
-using Orvane.Content.Run;
-using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Endless;
@@ -15,19 +13,6 @@ public sealed class HeroLevelTests : IDisposable
     readonly GameDriver _game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 10, HasSeenTips = false });
 
     public void Dispose() => _game.Dispose();
-
-    [Fact]
-    public void Playing_fills_the_meter_and_the_next_run_is_a_heros()
-    {
-        using var pilot = new Autopilot(_game);
-        _game.StartRun();
-        _game.WaitUntil(() => _game.Manager.IsHeroRunReady, seconds: 240);
-        RunAgain();
-
-        _game.WaitFor(GameStates.HeroIntro);
-        _game.WaitFor(GameStates.Running);
-        Assert.True(_game.Manager.IsHeroRunActive);
-    }
 
     [Theory]
     [InlineData("brannoc")]

@@ -9,6 +9,28 @@ namespace Orvane.Game.Tests.Run;
 
 public class HeroRunTests
 {
+    [Fact]
+    public void A_new_player_meets_a_hero_by_playing_alone_and_may_draw_any_of_the_eight()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(30);
+        foreach (var answer in (string[])["consent_agree", "notifications_yes", "login_guest", "download_start"])
+            game.Tap(answer);
+        game.WaitFor(GameStates.MainMenu);
+        game.Run(2);
+
+        using var pilot = new Autopilot(game);
+        game.StartRun();
+        game.WaitUntil(() => game.Manager.IsHeroRunReady, seconds: 240);
+        game.EndRun();
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.HeroIntro);
+        game.WaitFor(GameStates.Running);
+
+        Assert.True(game.Manager.IsHeroRunActive);
+        Assert.Equal(8, game.Manager.HeroRunsIdsUnlocked.Count);
+    }
+
     [Theory]
     [InlineData("brannoc", 3.5f)]
     [InlineData("gorrum", 5.5f)]

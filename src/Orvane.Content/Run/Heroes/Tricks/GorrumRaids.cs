@@ -83,7 +83,7 @@ public static class GorrumRaids
                     Depth = -6,
                     StayInLane = true,
                     CameraFlippers = true,
-                    StartEvent = gorrum.Fall + HeroEvents.DefeatTauntRequested.Raise,
+                    StartEvent = gorrum.Fall + DropAxes + HeroEvents.DefeatTauntRequested.Raise,
                 },
                 new()
                 {
@@ -116,6 +116,13 @@ public static class GorrumRaids
             StartEvent = start,
             FinishedEvent = gorrum.Missed,
         };
+
+    /// <summary>The camera is about to turn forward, and would hide an axe that is still on its way.</summary>
+    static void DropAxes()
+    {
+        foreach (var axe in World.FindAll<ThrownObject>().ToList())
+            axe.ReturnToPool();
+    }
 
     static GorrumThrownObjectType[] Throws(Template<ThrownObject> axe, params float[] delays) =>
         [.. delays.Select(delay => new GorrumThrownObjectType(delay, axe))];
