@@ -29,6 +29,12 @@ public sealed class LevelGenerator : Component
 
     public int GenerateAhead { get; set; } = 3;
 
+    /// <summary>
+    /// Once under way, fewer are laid while the track reaches this far ahead, so that long segments do not keep a
+    /// queued one waiting.
+    /// </summary>
+    public float Sight { get; set; } = float.PositiveInfinity;
+
     /// <summary>How many of the segments ahead have their children awake.</summary>
     public int ActivateAhead { get; set; } = 3;
 
@@ -46,6 +52,8 @@ public sealed class LevelGenerator : Component
     protected internal override int Order => -100;
 
     int Ahead => _track.Count - 1 - Math.Max(_current, 0);
+
+    bool IsEndInSight => _track.Count == 0 || _track[^1].EndZ - Runner.Transform.Position.Z < Sight;
 
     /// <summary>Clears the track and lays the start of a new one, a segment a frame.</summary>
     /// <param name="special">Laid as the segment at <paramref name="specialIndex"/>, counted from 0.</param>
@@ -77,7 +85,7 @@ public sealed class LevelGenerator : Component
         if (!IsReady)
             return;
         EnterReached();
-        while ((Ahead < GenerateAhead || _queued.Count > 0) && LayNext()) { }
+        while (((Ahead < GenerateAhead && IsEndInSight) || _queued.Count > 0) && LayNext()) { }
         ReleasePassed();
         WakeNear();
     }

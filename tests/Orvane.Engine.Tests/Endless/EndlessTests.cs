@@ -39,6 +39,20 @@ public class EndlessTests
     }
 
     [Fact]
+    public void A_queued_segment_waits_only_for_those_in_sight()
+    {
+        _generator.Sight = 15;
+        _generator.Levels.Add(new("Main") { Loop = [SegmentSequence.InOrder("loop", Piece("a"))] });
+        _generator.Begin(() => _runner.IsFollowing = true);
+
+        RunUntil(() => _entered.Count == 5);
+        _generator.Queue(Piece("Q"));
+        RunUntil(() => _entered.Count == 8);
+
+        Assert.Equal("aaaaaaQa", string.Concat(_entered));
+    }
+
+    [Fact]
     public void A_shuffled_sequence_deals_every_segment_and_none_twice_running()
     {
         _generator.Levels.Add(

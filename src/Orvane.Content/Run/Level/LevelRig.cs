@@ -31,6 +31,7 @@ public sealed class LevelRig
             Runner = runner.LaneRunner,
             Source = SegmentPool,
             Levels = [Levels.Start],
+            Sight = RunCameraRig.FarClip,
         };
         Orchestrator = BuildOrchestrator(gameData, runner.Runner);
         Generator.CanBegin = () => Orchestrator.IsBiomeSettled;

@@ -77,9 +77,10 @@ public class GorrumTests : TrickBench
 
         if (dies)
             DieAndRevive();
+        RunTo(34);
+        Assert.Empty(Axes);
         RunTo(42);
         Assert.False(Game.Runner.SwipeInverted);
-        Assert.Empty(Axes);
     }
 
     GorrumSequence Ambush()
