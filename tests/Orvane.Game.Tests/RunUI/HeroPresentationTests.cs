@@ -71,10 +71,17 @@ public sealed class HeroPresentationTests : IDisposable
     {
         _game.Do(() => Localization.Selected = new Locale(language));
         _game.Do(_game.Get<UIHeroTaunt>().PlayTaunt);
-        var words = World.FindAll<UIHeroTauntItem>().First(bubble => bubble.tauntType == HeroTauntType.Attack).SpeechText;
+        var words = World
+            .FindAll<UIHeroTauntItem>()
+            .First(bubble => bubble.tauntType == HeroTauntType.Attack)
+            .SpeechText;
 
         foreach (var hero in Cast.Heroes.HeroesData)
-        foreach (var line in hero.LocalizedTauntMessages.Concat(hero.LocalizedAttackTauntMessages).Concat(hero.LocalizedDefeatedTauntMessages))
+        foreach (
+            var line in hero
+                .LocalizedTauntMessages.Concat(hero.LocalizedAttackTauntMessages)
+                .Concat(hero.LocalizedDefeatedTauntMessages)
+        )
         {
             words.Text = line;
             _game.Step();

@@ -220,7 +220,8 @@ public static partial class HeroArt
         var stripe = Cutout((-0.2f, -0.2f), (0, 0.2f), (0.2f, 0.2f), (0, -0.2f)).Paint(Cream).Glowing(0.6f);
         var pad = Wheel(0.2f, 0.3f, 8).Inked(HeroSteel).At(0.72f, 0, -0.25f);
         var lamp = Ball(0.16f, 6).Paint(Magic).Glowing().At(0, 0.36f, 0);
-        return post.Mirrored() + (beam + stripe.Row(3, 0.36f, 0, 0).At(0, 0, -0.14f) + pad.Mirrored() + lamp).At(0, 0.72f, 0);
+        return post.Mirrored()
+            + (beam + stripe.Row(3, 0.36f, 0, 0).At(0, 0, -0.14f) + pad.Mirrored() + lamp).At(0, 0.72f, 0);
     }
 
     static Joint PeggedRope() =>

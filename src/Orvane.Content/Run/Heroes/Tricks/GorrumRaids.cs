@@ -102,7 +102,9 @@ public static class GorrumRaids
         new(
             "Tripwire",
             HeroArt.Tripwire.Build().At((2 - lane) * Track.LaneWidth, 0, 0),
-            Solids.Zone(16, 4, 1).With(new GorrumSequenceSkip { _animatorTrigger = true, _animatorTriggerName = "doTrip" })
+            Solids
+                .Zone(16, 4, 1)
+                .With(new GorrumSequenceSkip { _animatorTrigger = true, _animatorTriggerName = "doTrip" })
         );
 
     /// <param name="depth">Chosen so that he ends up behind the camera, whatever the runner's speed.</param>
