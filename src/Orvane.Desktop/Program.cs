@@ -14,6 +14,9 @@ internal static class Program
     /// <summary>How long the report of the session's end may delay the exit.</summary>
     static readonly TimeSpan LastRequestsTimeout = TimeSpan.FromSeconds(2);
 
+    /// <summary>For the benchmark, which watches the program from inside.</summary>
+    internal static event Action? FrameShown;
+
     static int Main(string[] arguments)
     {
         try
@@ -66,7 +69,10 @@ internal static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
         var pacer = new FramePacer();
         while (!Application.IsQuitRequested)
+        {
             window.RunFrame(pacer.WaitForFrame());
+            FrameShown?.Invoke();
+        }
         Application.End();
         MainLoop.FinishBackgroundWork(LastRequestsTimeout);
     }

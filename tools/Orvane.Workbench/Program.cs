@@ -1,3 +1,4 @@
+using Orvane.Workbench.Bench;
 using Orvane.Workbench.Look;
 using Orvane.Workbench.Passable;
 using Orvane.Workbench.Soak;
@@ -11,7 +12,7 @@ internal static class Program
     [
         LookCommand.Command,
         TourCommand.Command,
-        PassableCommand.Command,
+        PassableCommand.Command, BenchCommand.Command,
         SoakCommand.Command,
     ];
 

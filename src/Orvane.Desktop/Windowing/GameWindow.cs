@@ -19,14 +19,16 @@ internal sealed class GameWindow : IDisposable
     readonly WindowInput _input;
 
     /// <param name="isHidden">For taking pictures without showing anything.</param>
-    public unsafe GameWindow(bool isHidden = false)
+    /// <param name="waitsForDisplay">Off, frames are shown as fast as they can be drawn.</param>
+    public unsafe GameWindow(bool isHidden = false, bool waitsForDisplay = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow
                 | ConfigFlags.AlwaysRunWindow
-                | (isHidden ? ConfigFlags.HiddenWindow : ConfigFlags.VSyncHint)
+                | (isHidden ? ConfigFlags.HiddenWindow : 0)
+ | (waitsForDisplay && !isHidden ? ConfigFlags.VSyncHint : 0)
         );
         Raylib.InitWindow(WidthFor(DefaultHeight), DefaultHeight, Application.ProductName);
         // The library keeps the flags of any earlier window of this process.
@@ -59,11 +61,13 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Shows the latest frame of a world that something else advances.</summary>
-    public void Show()
+    public void Show() => Show(World.System<RenderSystem>());
+
+    public void Show(RenderSystem frame)
     {
         Raylib.PollInputEvents();
         _letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        Present(World.System<RenderSystem>());
+        Present(frame);
     }
 
     public void CopyToClipboard(string text) => Raylib.SetClipboardText(text);

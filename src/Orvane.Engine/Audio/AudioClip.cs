@@ -5,7 +5,11 @@ public sealed class AudioClip(string name, Func<float[]> make)
 {
     public const int SampleRate = 44100;
 
-    readonly Lazy<float[]> _samples = new(make);
+    readonly Lazy<float[]> _samples = new(() =>
+    {
+        FirstUse.Report($"the sound {name}");
+        return make();
+    });
 
     public string Name => name;
     public bool IsReady => _samples.IsValueCreated;

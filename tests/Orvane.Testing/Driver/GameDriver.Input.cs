@@ -30,7 +30,10 @@ public sealed partial class GameDriver
     public bool CanTap(string name) => FindControl(name) is not null;
 
     /// <summary>The control that <see cref="Tap(string)"/> would click at this moment.</summary>
-    public Control? FindControl(string name) => ControlsNamed(name).FirstOrDefault(IsWithinReach);
+    public Control? FindControl(string name) => ControlWithinReach(name);
+
+    /// <summary>The same, in a game that no driver runs.</summary>
+    public static Control? ControlWithinReach(string name) => ControlsNamed(name).FirstOrDefault(IsWithinReach);
 
     /// <summary>Clicks at a point given as fractions of the screen, from its lower left corner.</summary>
     public void TapAt(float x, float y) => Click(new Vector2(x, y) * Application.ScreenSize);
@@ -67,7 +70,7 @@ public sealed partial class GameDriver
         World.Find<TScreen>()?.Object.GetAllInChildren<Control>().FirstOrDefault(IsWithinReach);
 
     /// <summary>Runs no frames: the click is made in the next one.</summary>
-    internal static void FeedClick(Control control) => FeedClick(MiddleOf(control));
+    public static void FeedClick(Control control) => FeedClick(MiddleOf(control));
 
     static void FeedClick(Vector2 pixels)
     {

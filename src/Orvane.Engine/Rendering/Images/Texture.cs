@@ -18,6 +18,7 @@ public sealed class Texture
         (Width, Height) = (width, height);
         _pixels = new Lazy<Rgba[]>(() =>
         {
+            FirstUse.Report($"a texture of {width} x {height}");
             var pixels = new Rgba[width * height];
             fill?.Invoke(pixels);
             return pixels;

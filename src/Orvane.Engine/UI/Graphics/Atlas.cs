@@ -60,12 +60,14 @@ static class Atlas
 
     static Patch Rasterise(VectorSprite sprite, int height)
     {
+        FirstUse.Report($"the picture {sprite}, {height} high");
         var width = (int)MathF.Ceiling(height * sprite.Size.X / sprite.Size.Y);
         return Add(width, height, canvas => sprite.Paint(canvas, new Vector2(width, height)));
     }
 
     static (Patch, Rect) Rasterise(Glyph glyph, int size, float outline)
     {
+        FirstUse.Report($"a glyph of size {size}, outline {outline}");
         using var path = glyph.Font.Trace(glyph.Id, size);
         using var paint = new SKPaint
         {

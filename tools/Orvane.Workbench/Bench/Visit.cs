@@ -1,0 +1,10 @@
+namespace Orvane.Workbench.Bench;
+
+internal enum Visit
+{
+    /// <summary>Arrives at the first question, and answers its way to the menu.</summary>
+    First,
+
+    /// <summary>Arrives at the menu, and plays some runs.</summary>
+    Later,
+}
