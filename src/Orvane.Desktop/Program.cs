@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Orvane.Content.Kit;
+using Orvane.Content.Run;
 using Orvane.Content.Services;
 using Orvane.Content.Shell;
 using Orvane.Desktop.Launch;
@@ -34,8 +35,9 @@ internal static class Program
     {
         using var folderLock = DataFolderLock.Acquire(options.DataFolder);
         var startingServices = HostedServices.StartAsync(options.DataFolder);
-        using var window = new GameWindow();
+        RunModels.PrepareAsync().Forget();
         Pictures.PreloadAsync().Forget();
+        using var window = new GameWindow();
         using var services = startingServices.GetAwaiter().GetResult();
         PrepareEngine(options, window);
         using var speakers = new Speakers(AudioOutput.Current);

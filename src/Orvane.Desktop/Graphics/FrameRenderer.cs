@@ -9,18 +9,22 @@ internal sealed class FrameRenderer
     const uint WindowFramebuffer = 0;
     const int SmoothSamples = 4;
 
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
+
     readonly GL _gl = GlLoader.Load();
     readonly GpuCache<Texture, GpuTexture> _textures;
     readonly GpuCache<Texture, Surface> _textureSurfaces;
     readonly ScenePass _scene;
     readonly OverlayPass _overlay;
     readonly uint _textureFramebuffer;
-    Surface? _smoothing;
+    readonly Smoothing _smoothing;
+    Surface? _screenSurface;
 
     public FrameRenderer()
     {
         _textures = new(texture => new GpuTexture(_gl, texture));
-        _textureSurfaces = new(texture => new Surface(_gl, texture.Width, texture.Height, SmoothSamples));
+        _smoothing = new Smoothing(_gl, SoftwareRenderers.Any(DeviceName.Contains));
+        _textureSurfaces = new(texture => new Surface(_gl, texture.Width, texture.Height, _smoothing.SamplesFor(SmoothSamples)));
         _scene = new ScenePass(_gl, _textures);
         _overlay = new OverlayPass(_gl, _textures);
         _textureFramebuffer = _gl.GenFramebuffer();
@@ -67,10 +71,10 @@ internal sealed class FrameRenderer
     {
         if (samples > 1)
         {
-            var surface = SmoothingSurface(area, samples);
+            var surface = ScreenSurface(area, _smoothing.SamplesFor(samples));
             Begin(surface.Handle, surface.Area, Color.Black);
             _scene.Draw(view, grading);
-            surface.CopyTo(framebuffer, area);
+            _smoothing.Resolve(surface, framebuffer, area);
             Bind(framebuffer, area);
         }
         else
@@ -93,16 +97,16 @@ internal sealed class FrameRenderer
             texture.Handle,
             0
         );
-        surface.CopyTo(_textureFramebuffer, surface.Area);
+        _smoothing.Resolve(surface, _textureFramebuffer, surface.Area);
         texture.RefreshMipmaps();
     }
 
-    Surface SmoothingSurface(PixelArea area, int samples)
+    Surface ScreenSurface(PixelArea area, int samples)
     {
-        if (_smoothing is not null && _smoothing.Area.Size == area.Size && _smoothing.Samples == samples)
-            return _smoothing;
-        _smoothing?.Dispose();
-        return _smoothing = new Surface(_gl, area.Width, area.Height, samples);
+        if (_screenSurface is not null && _screenSurface.Area.Size == area.Size && _screenSurface.Samples == samples)
+            return _screenSurface;
+        _screenSurface?.Dispose();
+        return _screenSurface = new Surface(_gl, area.Width, area.Height, samples);
     }
 
     void Begin(uint framebuffer, PixelArea area, Color background)

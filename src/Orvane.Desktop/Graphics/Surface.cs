@@ -6,6 +6,8 @@ namespace Orvane.Desktop.Graphics;
 /// <summary>An off-screen framebuffer with depth.</summary>
 internal sealed class Surface : IDisposable
 {
+    const TextureTarget Flat = TextureTarget.Texture2D;
+
     readonly GL _gl;
     readonly uint _color;
     readonly uint _depth;
@@ -14,7 +16,7 @@ internal sealed class Surface : IDisposable
     {
         (_gl, Area, Samples, Handle) = (gl, new PixelArea(width, height), samples, gl.GenFramebuffer());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Handle);
-        _color = Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8);
+        _color = samples > 1 ? Attach(FramebufferAttachment.ColorAttachment0, InternalFormat.Rgba8) : AttachTexture();
         _depth = Attach(FramebufferAttachment.DepthAttachment, InternalFormat.DepthComponent24);
     }
 
@@ -55,11 +57,29 @@ internal sealed class Surface : IDisposable
         return picture;
     }
 
+    /// <inheritdoc cref="Read"/>
+    public void BindAsTexture() => _gl.BindTexture(Flat, _color);
+
     public void Dispose()
     {
         _gl.DeleteFramebuffer(Handle);
-        _gl.DeleteRenderbuffer(_color);
+        if (Samples > 1)
+            _gl.DeleteRenderbuffer(_color);
+        else
+            _gl.DeleteTexture(_color);
         _gl.DeleteRenderbuffer(_depth);
+    }
+
+    unsafe uint AttachTexture()
+    {
+        var (texture, width, height) = (_gl.GenTexture(), (uint)Area.Width, (uint)Area.Height);
+        _gl.BindTexture(Flat, texture);
+        _gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        _gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        _gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        _gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, texture, 0);
+        return texture;
     }
 
     uint Attach(FramebufferAttachment attachment, InternalFormat format)

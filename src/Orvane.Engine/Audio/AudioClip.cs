@@ -1,21 +1,24 @@
 namespace Orvane.Engine.Audio;
 
-/// <summary>A sound: mono samples at <see cref="SampleRate"/>, made once, when they are first needed.</summary>
+/// <summary>A sound: 16-bit mono samples at <see cref="SampleRate"/>, made once, when they are first needed.</summary>
 public sealed class AudioClip(string name, Func<float[]> make)
 {
     public const int SampleRate = 44100;
 
-    readonly Lazy<float[]> _samples = new(() =>
+    /// <summary>What a recipe's 1 becomes.</summary>
+    public const float FullScale = 1 << 15;
+
+    readonly Lazy<short[]> _samples = new(() =>
     {
         FirstUse.Report($"the sound {name}");
-        return make();
+        return Array.ConvertAll(make(), static sample => short.CreateSaturating(MathF.Round(sample * FullScale)));
     });
 
     public string Name => name;
     public bool IsReady => _samples.IsValueCreated;
 
     /// <summary>Safe on any thread.</summary>
-    public float[] Samples => _samples.Value;
+    public short[] Samples => _samples.Value;
 
     /// <summary>Makes the samples off the main thread, so that playing the clip costs no frame time.</summary>
     public Task<AudioClip> PrepareAsync() =>

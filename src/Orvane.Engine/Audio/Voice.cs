@@ -8,7 +8,7 @@ internal sealed class Voice(AudioSource source)
 
     const float Inaudible = 1e-4f;
 
-    float[] _samples = [];
+    short[] _samples = [];
     double _cursor;
     Vector2 _gain;
     Vector2 _wantedGain;
@@ -22,7 +22,7 @@ internal sealed class Voice(AudioSource source)
     bool IsHalted => IsPaused || IsStopping;
 
     /// <summary>A voice that is over can begin again, with any clip.</summary>
-    public void Begin(float[] samples) =>
+    public void Begin(short[] samples) =>
         (_samples, _cursor, IsPaused, IsStopping, IsOver) = (samples, 0, false, false, samples.Length == 0);
 
     /// <summary>Copies the source's settings; the sound thread never touches the source itself.</summary>
@@ -49,7 +49,7 @@ internal sealed class Voice(AudioSource source)
         {
             var index = (int)_cursor;
             var next = index + 1 < _samples.Length ? _samples[index + 1] : _samples[_loops ? 0 : index];
-            var sample = float.Lerp(_samples[index], next, (float)(_cursor - index));
+            var sample = float.Lerp(_samples[index], next, (float)(_cursor - index)) / AudioClip.FullScale;
             _gain += (wanted - _gain) * Glide;
             stereo[i] += sample * _gain.X;
             stereo[i + 1] += sample * _gain.Y;

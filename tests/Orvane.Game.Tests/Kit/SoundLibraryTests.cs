@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Engine.Audio;
 using Orvane.Engine.Audio.Synthesis;
 
 namespace Orvane.Game.Tests.Kit;
@@ -12,7 +13,7 @@ public sealed class SoundLibraryTests
     {
         var faults = SoundLibrary
             .All.AsParallel()
-            .SelectMany(sound => sound.Takes.Select(clip => (clip.Name, Fault: FaultOf(clip.Samples, sound.Kind))))
+            .SelectMany(sound => sound.Takes.Select(clip => (clip.Name, Fault: FaultOf(clip, sound.Kind))))
             .Where(clip => clip.Fault is not null);
         Assert.Empty(faults.ToList());
     }
@@ -28,8 +29,9 @@ public sealed class SoundLibraryTests
         Assert.Distinct(SoundLibrary.All.SelectMany(sound => sound.Takes).Select(clip => clip.Name));
     }
 
-    static string? FaultOf(float[] samples, SoundKind kind)
+    static string? FaultOf(AudioClip clip, SoundKind kind)
     {
+        var samples = Array.ConvertAll(clip.Samples, sample => sample / AudioClip.FullScale);
         if (!Array.TrueForAll(samples, sample => Math.Abs(sample) <= Signal.Ceiling))
             return "clips";
         if (new Signal(samples).Loudness < -36)

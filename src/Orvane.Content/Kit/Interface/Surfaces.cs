@@ -9,8 +9,11 @@ public static class Surfaces
     /// <summary>How much of a slab's rectangle, at the bottom, is its shadow.</summary>
     public const float SlabShadow = 12;
 
-    static readonly Dictionary<(Delegate, Color), Sprite> Drawn = [];
+    static readonly Dictionary<(Delegate, Color), VectorSprite> Drawn = [];
     static readonly string Ink = Hex(Theme.Ink);
+
+    /// <summary>Those that have been asked for so far.</summary>
+    public static IEnumerable<VectorSprite> All => Drawn.Values;
 
     /// <summary>A raised, outlined plate with a lit top edge and a shadow.</summary>
     public static Sprite Slab(Color color) => Draw(color, new(128, 200), new(48, 48, 48, 60), static color => $"""

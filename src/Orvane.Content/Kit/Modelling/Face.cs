@@ -14,8 +14,6 @@ public readonly record struct Face(Corner A, Corner B, Corner C, float Glow = 0)
     Vector3 AreaVector => Vector3.Cross(B.Position - A.Position, C.Position - A.Position);
 
     public Face Reversed() => this with { B = C, C = B };
-
-    public Face Select(Func<Corner, Corner> change) => new(change(A), change(B), change(C), Glow);
 }
 
 public readonly record struct Corner(Vector3 Position, Color Color)

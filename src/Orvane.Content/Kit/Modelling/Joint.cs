@@ -9,8 +9,8 @@ namespace Orvane.Content.Kit.Modelling;
 /// </summary>
 public sealed class Joint(string name, Vector3 pivot, Shape shape, params Joint[] children)
 {
-    readonly Lazy<Mesh> _mesh = new(() => shape.At(-pivot).ToMesh());
 
+    public string Name => name;
     public Vector3 Pivot => pivot;
     public Shape Shape => shape;
     public IReadOnlyList<Joint> Children => children;
@@ -77,17 +77,4 @@ public sealed class Joint(string name, Vector3 pivot, Shape shape, params Joint[
             Loop = Loop,
             Material = Material,
         };
-
-    /// <summary>A new object tree, which shares its meshes with every other one built from this joint.</summary>
-    public SceneObject Build(Material? material = null)
-    {
-        var root = new SceneObject(name).At(pivot);
-        if (shape.Faces.Count > 0)
-            root.Add(new MeshRenderer(_mesh.Value, Material ?? material));
-        if (Loop is not null)
-            root.Add(new LoopingMotion(Loop));
-        foreach (var child in children)
-            root.AddChild(child.Build(material)).At(child.Pivot - pivot);
-        return root;
-    }
 }

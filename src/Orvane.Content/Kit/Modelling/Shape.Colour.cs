@@ -11,11 +11,11 @@ public sealed partial class Shape
 
     /// <summary>Chooses a colour for each face, for stripes, patches and tops.</summary>
     public Shape Paint(Func<Face, Color> choose) =>
-        new(_faces.Select(face => face.Select(corner => corner with { Color = choose(face) })));
+        WithCorners((face, corner) => corner with { Color = choose(face) });
 
     /// <summary>Repaints only the faces that match.</summary>
     public Shape Paint(Color color, Func<Face, bool> where) =>
-        new(_faces.Select(face => where(face) ? face.Select(corner => corner with { Color = color }) : face));
+        WithCorners((face, corner) => where(face) ? corner with { Color = color } : corner);
 
     /// <summary>Blends from one colour at the bottom to another at the top.</summary>
     public Shape Paint(Color bottom, Color top)
@@ -25,10 +25,10 @@ public sealed partial class Shape
     }
 
     public Shape Recoloured(Func<Corner, Color> choose) =>
-        new(_faces.Select(face => face.Select(corner => corner with { Color = choose(corner) })));
+        WithCorners((_, corner) => corner with { Color = choose(corner) });
 
     /// <summary>Makes the shape shine in its own colours: windows, lava, eyes.</summary>
-    public Shape Glowing(float glow = 1) => new(_faces.Select(face => face with { Glow = glow }));
+    public Shape Glowing(float glow = 1) => WithFaces(face => face with { Glow = glow });
 
     /// <summary>Bakes shade that deepens toward the bottom, which seats a thing on the ground.</summary>
     public Shape Shaded(float strength = 0.6f)
@@ -41,15 +41,11 @@ public sealed partial class Shape
     }
 
     /// <summary>Varies the brightness from facet to facet. The triangles of one flat facet stay alike.</summary>
-    public Shape Mottled(float amount)
-    {
-        return new(
-            _faces.Select(face => face.Select(corner => corner with { Color = corner.Color.Shaded(Factor(face)) }))
-        );
+    public Shape Mottled(float amount) =>
+        WithCorners((face, corner) => corner with { Color = corner.Color.Shaded(Mottle(face, amount)) });
 
-        float Factor(Face face) =>
-            1 + amount * Dice.At(face.Normal / 8 + face.Normal * Vector3.Dot(face.Normal, face.Center) / 8);
-    }
+    static float Mottle(Face face, float amount) =>
+        1 + amount * Dice.At(face.Normal / 8 + face.Normal * Vector3.Dot(face.Normal, face.Center) / 8);
 
     /// <summary>
     /// Adds an ink line round the silhouette: a slightly larger copy turned inside out. It doubles the triangles, so

@@ -6,9 +6,15 @@ namespace Orvane.Content.Kit.Modelling;
 /// An immutable heap of coloured triangles. Start from <see cref="Shapes"/>, paint and place the pieces, and join
 /// them with <c>+</c>. Lengths are metres, angles are degrees, and a figure faces +z.
 /// </summary>
-public sealed partial class Shape(IEnumerable<Face> faces)
+public sealed partial class Shape
 {
-    readonly Face[] _faces = [.. faces.Where(face => face.HasArea)];
+    readonly Face[] _faces;
+
+    public Shape(IEnumerable<Face> faces) => _faces = [.. faces.Where(face => face.HasArea)];
+
+    /// <summary>Takes the array over. A model goes through thousands of shapes, so each copy that is saved counts.</summary>
+    Shape(Face[] faces, bool mayHaveFlatFaces) =>
+        _faces = mayHaveFlatFaces && !Array.TrueForAll(faces, face => face.HasArea) ? Array.FindAll(faces, face => face.HasArea) : faces;
 
     public static Shape Empty { get; } = new([]);
 
@@ -19,16 +25,28 @@ public sealed partial class Shape(IEnumerable<Face> faces)
             bounds.Including(face.A.Position).Including(face.B.Position).Including(face.C.Position)
         );
 
-    public static Shape operator +(Shape a, Shape b) => new([.. a._faces, .. b._faces]);
+    public static Shape operator +(Shape a, Shape b) => Merge(a, b);
 
-    public static Shape Merge(params IEnumerable<Shape> shapes) => new(shapes.SelectMany(shape => shape._faces));
+    public static Shape Merge(params IEnumerable<Shape> shapes)
+    {
+        Shape[] parts = [.. shapes.Where(shape => shape._faces.Length > 0)];
+        if (parts is [var only])
+            return only;
+        var (faces, count) = (new Face[parts.Sum(part => part._faces.Length)], 0);
+        foreach (var part in parts)
+        {
+            part._faces.CopyTo(faces, count);
+            count += part._faces.Length;
+        }
+        return new Shape(faces, mayHaveFlatFaces: false);
+    }
 
     /// <summary>Merges a piece for each index from 0 up to the count.</summary>
     public static Shape Many(int count, Func<int, Shape> piece) => Merge(Enumerable.Range(0, count).Select(piece));
 
     public Shape At(float x, float y, float z) => At(new Vector3(x, y, z));
 
-    public Shape At(Vector3 offset) => Warped(point => point + offset);
+    public Shape At(Vector3 offset) => offset == Vector3.Zero ? this : Warped(point => point + offset);
 
     /// <summary>Turns about the origin: z first, then x, then y.</summary>
     public Shape Turned(float x, float y, float z) => Turned(Rotations.Euler(x, y, z));
@@ -61,7 +79,7 @@ public sealed partial class Shape(IEnumerable<Face> faces)
 
     /// <summary>Moves every corner freely, to bend, taper or shear.</summary>
     public Shape Warped(Func<Vector3, Vector3> move) =>
-        new(_faces.Select(face => face.Select(corner => corner with { Position = move(corner.Position) })));
+        WithCorners((_, corner) => corner with { Position = move(corner.Position) });
 
     /// <summary>Scales the width and depth gradually, from 1 at the bottom to the factor at the top.</summary>
     public Shape Tapered(float top)
@@ -80,7 +98,7 @@ public sealed partial class Shape(IEnumerable<Face> faces)
             point + amount * new Vector3(Dice.At(point, seed), Dice.At(point, seed + 101), Dice.At(point, seed + 202))
         );
 
-    public Shape InsideOut() => new(_faces.Select(face => face.Reversed()));
+    public Shape InsideOut() => WithFaces(face => face.Reversed());
 
     public Shape TwoSided() => this + InsideOut();
 
@@ -90,30 +108,42 @@ public sealed partial class Shape(IEnumerable<Face> faces)
     public Shape Bottomless() => Without(face => face.Normal.Y < -0.95f);
 
     /// <summary>Cuts long faces at every multiple of the step along z, so that they follow the bend of the track.</summary>
-    public Shape Sliced(float step) => new(_faces.SelectMany(face => Slice(face, step)));
+    public Shape Sliced(float step) => 
+        Array.Exists(_faces, face => IsLong(face, step))
+            ? new(_faces.SelectMany(face => IsLong(face, step) ? Slice(face, step) : [face]))
+            : this;
 
     /// <summary>Flat-shaded and slightly mottled. A <see cref="Model"/> does this once and keeps the mesh.</summary>
     public Mesh ToMesh()
     {
-        List<Vertex> vertices = new(_faces.Length * 3);
-        foreach (var face in Mottled(0.035f)._faces)
+        var (vertices, count) = (new Vertex[_faces.Length * 3], 0);
+        foreach (var face in _faces)
         {
             // Rounding lets the triangles of one facet share their vertices.
-            var normal = Vector3.Round(face.Normal * 256) / 256;
+            var (normal, shade) = (Vector3.Round(face.Normal * 256) / 256, Mottle(face, 0.035f));
             foreach (var corner in (ReadOnlySpan<Corner>)[face.A, face.B, face.C])
-                vertices.Add(new Vertex(corner.Position, normal, corner.Color, face.Glow));
+                vertices[count++] = new Vertex(corner.Position, normal, corner.Color.Shaded(shade), face.Glow);
         }
-        return new Mesh([.. vertices]);
+        return new Mesh(vertices);
     }
+
+    Shape WithFaces(Converter<Face, Face> change) => new(Array.ConvertAll(_faces, change), mayHaveFlatFaces: true);
+
+    Shape WithCorners(Func<Face, Corner, Corner> change) =>
+        WithFaces(face => new Face(change(face, face.A), change(face, face.B), change(face, face.C), face.Glow));
+
+    static (float Near, float Far) DepthOf(Face face) =>
+        (
+            Math.Min(face.A.Position.Z, Math.Min(face.B.Position.Z, face.C.Position.Z)),
+            Math.Max(face.A.Position.Z, Math.Max(face.B.Position.Z, face.C.Position.Z))
+        );
+
+    static bool IsLong(Face face, float step) => DepthOf(face) is var (near, far) && far - near > step * 1.25f;
 
     static IEnumerable<Face> Slice(Face face, float step)
     {
         Corner[] rest = [face.A, face.B, face.C];
-        var near = rest.Min(corner => corner.Position.Z);
-        var far = rest.Max(corner => corner.Position.Z);
-        if (far - near <= step * 1.25f)
-            return [face];
-
+        var (near, far) = DepthOf(face);
         List<Face> pieces = [];
         for (var z = MathF.Floor(near / step) * step; z < far; z += step)
         {

@@ -33,7 +33,7 @@ static class BoosterPanel
         return screen;
     }
 
-    static RunPerkBoost Booster()
+    public static RunPerkBoost Booster()
     {
         var picture = RewardWidgets.Icon(ButtonSize * 0.68f);
         var button = Ui.ButtonAround(Ui.Row(picture), ButtonLook.Secondary, ButtonSize).Sized(ButtonSize, ButtonSize);

@@ -71,13 +71,15 @@ public sealed class Score(float beatsPerMinute, int stepsPerBeat, int bars)
         return this;
     }
 
+    /// <summary>Ends the writing: the loop takes the score's memory over.</summary>
     public Signal ToLoop(float roomShare)
     {
         if (_firstBar + _chords.Length != bars)
             throw new InvalidOperationException($"{_firstBar + _chords.Length} of {bars} bars are written.");
-        var loop = new float[_mix.Length];
-        new Signal(_mix).InRoom(roomShare, seconds: 1.2f).AddTo(loop, 0, 1);
-        return new Signal(loop);
+        var heard = new Signal(_mix).InRoom(roomShare, seconds: 1.2f);
+        Array.Clear(_mix);
+        heard.AddTo(_mix, 0, 1);
+        return new Signal(_mix);
     }
 
     void Sound(Instrument instrument, float decibels, int key, int start, int steps)

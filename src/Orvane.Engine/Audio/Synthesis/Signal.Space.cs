@@ -13,26 +13,26 @@ public sealed partial class Signal
     /// <summary>Adds the sound of a room, and lengthens the signal by the time that takes to die away.</summary>
     public Signal InRoom(float share = 0.25f, float seconds = 0.6f)
     {
-        var dry = new float[Samples.Length + Count(seconds)];
-        Samples.CopyTo(dry, 0);
-        var wet = new float[dry.Length];
+        var wet = new float[Samples.Length + Count(seconds)];
         foreach (var delay in WallDelays)
-            Reflect(dry, wet, delay, feedback: MathF.Pow(0.001f, (float)delay / Count(seconds)));
+            Reflect(Samples, wet, delay, feedback: MathF.Pow(0.001f, (float)delay / Count(seconds)));
         foreach (var delay in ScatterDelays)
             Scatter(wet, delay);
-        new Signal(wet).AddTo(dry, 0, share / 2);
-        return new Signal(dry);
+        foreach (ref var sample in wet.AsSpan())
+            sample *= share / 2;
+        AddTo(wet, 0, 1);
+        return new Signal(wet);
     }
 
     static void Reflect(float[] dry, float[] wet, int delay, float feedback)
     {
         var line = new float[delay];
         var dulled = 0f;
-        for (int i = 0, at = 0; i < dry.Length; i++, at = at + 1 == delay ? 0 : at + 1)
+        for (int i = 0, at = 0; i < wet.Length; i++, at = at + 1 == delay ? 0 : at + 1)
         {
             dulled += (line[at] - dulled) * 0.5f;
             wet[i] += dulled;
-            line[at] = dry[i] + dulled * feedback;
+            line[at] = (i < dry.Length ? dry[i] : 0) + dulled * feedback;
         }
     }
 

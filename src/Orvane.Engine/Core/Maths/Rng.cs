@@ -29,4 +29,19 @@ public static class Rng
     public static float Range(float min, float max) => min + (max - min) * Value;
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+
+    /// <summary>Runs the action on a source of its own, so that a seeded game goes the same way with or without it.</summary>
+    public static void Aside(Action action)
+    {
+        var usual = _source;
+        _source = new Random(0);
+        try
+        {
+            action();
+        }
+        finally
+        {
+            _source = usual;
+        }
+    }
 }

@@ -33,7 +33,7 @@ public sealed class Mesh
         }
         _vertices = [.. vertices];
         Bounds = BoundsOf(_vertices);
-        FirstUse.Report($"a mesh of {TriangleCount} triangles");
+        FirstUse.Report($"a mesh of {_indices.Length / 3} triangles");
     }
 
     /// <summary>A white unit square in the xy plane that faces -z and shows a whole texture upright.</summary>

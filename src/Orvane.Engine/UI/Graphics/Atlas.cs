@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using SkiaSharp;
@@ -20,8 +21,8 @@ static class Atlas
     /// <summary>Small glyphs are rasterised twice as wide, so that they stay sharp between two pixels.</summary>
     const int SmallGlyph = 48;
 
-    static readonly Dictionary<(Glyph Glyph, int Size, float Outline), (Patch, Rect)> Glyphs = [];
-    static readonly Dictionary<(VectorSprite Sprite, int Height), Patch> Pictures = [];
+    static readonly Dictionary<(Glyph Glyph, float Outline), List<Raster>> Glyphs = [];
+    static readonly Dictionary<VectorSprite, List<Raster>> Pictures = [];
     static readonly List<Texture> Pages = [];
     static readonly List<Shelf> Shelves = [];
     static Patch? _white;
@@ -30,19 +31,21 @@ static class Atlas
     public static Patch White =>
         _white ??= Add(4, 4, static canvas => canvas.Clear(SKColors.White)).Part(new(0.4f), new(0.6f));
 
-    /// <summary>A glyph, grown by an outline, and its bounds around the pen in pixels, y up.</summary>
-    public static (Patch Patch, Rect Bounds) Of(Glyph glyph, int size, float outline)
+    /// <summary>Goes up whenever everything is dropped.</summary>
+    public static int Edition { get; private set; }
+
+    /// <summary>A glyph, grown by an outline that is a fraction of its size.</summary>
+    public static Raster Of(Glyph glyph, int size, float outline)
     {
-        if (!Glyphs.TryGetValue((glyph, size, outline), out var entry))
-            Glyphs[(glyph, size, outline)] = entry = Rasterise(glyph, size, outline);
-        return entry;
+        var rasters = CollectionsMarshal.GetValueRefOrAddDefault(Glyphs, (glyph, outline), out _) ??= [];
+        return Choose(rasters, size) ?? Keep(rasters, Rasterise(glyph, size, outline * size));
     }
 
-    public static Patch Of(VectorSprite sprite, int height)
+    /// <summary>None for a picture that is too large.</summary>
+    public static Raster? Of(VectorSprite sprite, int height)
     {
-        if (!Pictures.TryGetValue((sprite, height), out var patch))
-            Pictures[(sprite, height)] = patch = Rasterise(sprite, height);
-        return patch;
+        var rasters = CollectionsMarshal.GetValueRefOrAddDefault(Pictures, sprite, out _) ??= [];
+        return Choose(rasters, height) ?? (height > sprite.LargestRaster ? null : Keep(rasters, Rasterise(sprite, height)));
     }
 
     /// <summary>Starts afresh once resizing the window has left many pages of sizes that are no longer shown.</summary>
@@ -50,7 +53,7 @@ static class Atlas
     {
         if (Pages.Count <= MostPages || _startedAtScale == Canvas.PixelsPerUnit)
             return;
-        _startedAtScale = Canvas.PixelsPerUnit;
+        Edition++;
         Glyphs.Clear();
         Pictures.Clear();
         Pages.Clear();
@@ -58,16 +61,31 @@ static class Atlas
         _white = null;
     }
 
-    static Patch Rasterise(VectorSprite sprite, int height)
+    /// <summary>While the stock is sealed, the next size up will do, or else the largest.</summary>
+    static Raster? Choose(List<Raster> bySize, int size)
+    {
+        foreach (var raster in bySize)
+            if (raster.Size >= size)
+                return raster.Size == size || RasterStock.IsSealed ? raster : null;
+        return bySize.Count > 0 && RasterStock.IsSealed ? bySize[^1] : null;
+    }
+
+    static Raster Keep(List<Raster> bySize, Raster raster)
+    {
+        bySize.Insert(bySize.FindLastIndex(other => other.Size < raster.Size) + 1, raster);
+        return raster;
+    }
+
+    static Raster Rasterise(VectorSprite sprite, int height)
     {
         FirstUse.Report($"the picture {sprite}, {height} high");
         var width = (int)MathF.Ceiling(height * sprite.Size.X / sprite.Size.Y);
-        return Add(width, height, canvas => sprite.Paint(canvas, new Vector2(width, height)));
+        return new Raster(height, Add(width, height, canvas => sprite.Paint(canvas, new Vector2(width, height))));
     }
 
-    static (Patch, Rect) Rasterise(Glyph glyph, int size, float outline)
+    static Raster Rasterise(Glyph glyph, int size, float outline)
     {
-        FirstUse.Report($"a glyph of size {size}, outline {outline}");
+        FirstUse.Report($"glyph {glyph.Id} of size {size}, with an outline of {outline}");
         using var path = glyph.Font.Trace(glyph.Id, size);
         using var paint = new SKPaint
         {
@@ -85,7 +103,7 @@ static class Atlas
             canvas.Translate(-box.Left, -box.Top);
             canvas.DrawPath(path, paint);
         });
-        return (patch, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+        return new Raster(size, patch, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
     }
 
     static Patch Add(int width, int height, Action<SKCanvas> paint)
@@ -107,6 +125,8 @@ static class Atlas
         var top = Shelves is [.., var last] ? last.Top + last.Height : PageSize;
         if (top + shelfHeight > PageSize)
         {
+            if (Pages.Count == 0)
+                _startedAtScale = Canvas.PixelsPerUnit;
             Pages.Add(new Texture(PageSize, PageSize) { HasMipmaps = false });
             top = Gutter;
         }

@@ -24,6 +24,10 @@ public sealed class Image : Graphic
     /// <summary>A part of the window, in fractions of its size from the lower left, where nothing is drawn.</summary>
     public Rect? Hole { get; set; }
 
+    /// <summary>The height to rasterise at: in quarter octaves, so that an image that changes its size needs only a few.</summary>
+    internal static int PixelsFor(Sprite sprite, float pixelsPerUnit) =>
+        (int)MathF.Ceiling(sprite.Size.Y * float.Exp2(MathF.Ceiling(float.Log2(pixelsPerUnit * Oversampling) * 4) / 4));
+
     internal override void Paint(Painter painter, Rect bounds)
     {
         if (Sprite is not { } sprite || bounds.IsEmpty || FillAmount == 0)
@@ -59,10 +63,8 @@ public sealed class Image : Graphic
         if (sprite is VectorSprite vector)
         {
             var zoom = IsSliced ? 1 : Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
-            // Quarter octaves, so that an image that changes its size needs only a few rasters.
-            var scale = float.Exp2(MathF.Ceiling(float.Log2(zoom * resolution * Oversampling) * 4) / 4);
-            if (Math.Max(sprite.Size.X, sprite.Size.Y) * scale <= Atlas.LargestItem)
-                return Atlas.Of(vector, (int)MathF.Ceiling(sprite.Size.Y * scale));
+            if (Atlas.Of(vector, PixelsFor(sprite, zoom * resolution)) is { } raster)
+                return raster.Patch;
         }
         return new Patch(sprite.Texture, sprite.Uv);
     }

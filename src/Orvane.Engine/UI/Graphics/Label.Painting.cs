@@ -22,6 +22,9 @@ public sealed partial class Label
     /// <summary>Whether the text, shrunk as far as it may be, still leaves its rectangle or has a word split.</summary>
     public bool Overflows => !FitsIn(RectTransform.Size * Size / ShownSize);
 
+    internal static int PixelsFor(float size, float resolution) =>
+        Math.Clamp((int)MathF.Round(size * resolution), 1, LargestGlyph);
+
     internal override void Paint(Painter painter, Rect area)
     {
         Arrange(area);
@@ -57,11 +60,11 @@ public sealed partial class Label
             if (letter.IsBlank)
                 continue;
             var size = letter.Size * _shrink;
-            var pixels = Math.Clamp((int)MathF.Round(size * painter.Resolution), 1, LargestGlyph);
-            var (patch, bounds) = Atlas.Of(letter.Glyph, pixels, outline * pixels);
+            var pixels = PixelsFor(size, painter.Resolution);
+            var (rasterSize, patch, bounds) = Atlas.Of(letter.Glyph, pixels, outline);
             var pen = letter.Position * _shrink;
             pen.Y = painter.SnapY(pen.Y) - drop * size;
-            var unit = pixels < LargestGlyph ? 1 / painter.Resolution : size / pixels;
+            var unit = (pixels < LargestGlyph ? pixels / painter.Resolution : size) / rasterSize;
             var color = ink ?? letter.Color?.WithAlpha(Alpha) ?? Color;
             painter.Quad(patch, new Rect(pen + bounds.Min * unit, bounds.Size * unit), color);
         }

@@ -23,6 +23,9 @@ public sealed partial class VectorSprite : Sprite
         : base(Texture.Painted((int)size.X, (int)size.Y, canvas => Paint(drawing.Value, canvas, size))) =>
         _drawing = drawing;
 
+    /// <summary>The greatest height, in pixels, at which it fits into the atlas.</summary>
+    internal int LargestRaster => (int)(Atlas.LargestItem * Size.Y / Math.Max(Size.X, Size.Y));
+
     /// <summary>Does the slow part of a first drawing ahead of time. Safe on any thread.</summary>
     public void Prepare()
     {

@@ -40,23 +40,10 @@ public static class Biomes
     static AssetReference<LevelBiomeSO> Package(string name, BiomeType type) =>
         new(OrchestratorController.BIOMES_PATH + name, () => LoadAsync(type));
 
-    /// <summary>Models everything beforehand and off the main thread, so that no frame of a run has to.</summary>
+    /// <summary>No track is laid until everything is modelled, so that no frame of a run has to do it.</summary>
     static async Task<LevelBiomeSO> LoadAsync(BiomeType type)
     {
-        var art = BiomeArt.Of(type);
-        Model[] models =
-        [
-            art.Backdrop,
-            Enemies.Melee,
-            Enemies.Ranged,
-            Enemies.Projectile,
-            Hazards.Lava,
-            Hazards.Pit,
-            Hazards.NearBrink,
-            Hazards.FarBrink,
-            .. art.Obstacles.Values.Concat(art.Scenery.Values).SelectMany(variants => variants),
-        ];
-        await MainLoop.Offload(() => Task.FromResult(Parallel.ForEach(models, model => model.Build())));
+        await MainLoop.Offload(RunModels.PrepareAsync);
         return Build(type);
     }
 

@@ -1,0 +1,113 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Menus;
+using Orvane.Content.RunUI;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.Content.Run;
+
+/// <summary>Rasterises the letters and pictures of the run's screens a little at a time, before the run begins.</summary>
+sealed class RunRasters : Component
+{
+    const string Digits = "0123456789";
+
+    static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>Small text is sharp only at its very size; larger text can be drawn from the next size up.</summary>
+    static readonly float[] BodySizes = [30, 34, 38, 42];
+    static readonly float[] HeadingSizes = [.. BodySizes, 52, 60, 76];
+    static readonly float[] NumberSizes = [112, 380];
+
+    /// <summary>The start of a picture's name, and how large it is shown relative to its natural size.</summary>
+    static readonly (string Prefix, float Zoom)[] ShownPictures =
+    [
+        ("icons/", 1),
+        ("icons/", 0.5f),
+        ("perks/", 1),
+        ("perks/", 0.5f),
+        ("run/", 1),
+        ("kit/", 1),
+        ("bubbles/", 1),
+        ("villains/", 0.68f),
+        ("villains/", 0.25f),
+        ("heroes/", 0.42f),
+        ("tips/", 0.84f),
+    ];
+
+    GameManager? _game;
+    bool _isRunning;
+
+    protected override void OnFirstFrame()
+    {
+        if (!RasterStock.HasOrders)
+            PlaceOrders();
+        _game = Manager.Get<GameManager>();
+        _game?.OnStateChange += Follow;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_isRunning)
+            RasterStock.Fill(TimePerFrame);
+    }
+
+    protected override void OnDestroy()
+    {
+        _game?.OnStateChange -= Follow;
+        RasterStock.Unseal();
+    }
+
+    static void PlaceOrders()
+    {
+        OrderLetters();
+        foreach (var (prefix, zoom) in ShownPictures)
+        foreach (var name in Pictures.Names.Where(name => name.StartsWith(prefix) && name.IndexOf('/', prefix.Length) < 0))
+            RasterStock.Order(Pictures.Get(name), zoom);
+
+        Rng.Aside(SketchScreens);
+        foreach (var surface in Surfaces.All)
+            RasterStock.Order(surface);
+    }
+
+    static void OrderLetters()
+    {
+        var written = TextTables.Codes.SelectMany(code => TextTables.Read(code).Values).SelectMany(text => text);
+        var ascii = Enumerable.Range('!', '~' - ' ').Select(code => (char)code);
+        var letters = string.Concat(ascii.Append('∞').Union(written));
+
+        foreach (var size in BodySizes)
+            RasterStock.Order(Font.Bold, outline: 0, size, letters);
+        foreach (var outline in new[] { 0, Ui.Heading().Outline })
+        {
+            foreach (var size in HeadingSizes)
+                RasterStock.Order(Font.Black, outline, size, letters);
+            foreach (var size in NumberSizes)
+                RasterStock.Order(Font.Black, outline, size, Digits);
+        }
+    }
+
+    /// <summary>Builds what opens in a run and throws it away, so that its surfaces exist and its code is compiled.</summary>
+    static void SketchScreens()
+    {
+        HeadUpDisplay.Build();
+        DistanceBar.Card();
+        BoosterPanel.Booster();
+        PerkChoiceScreen.Build();
+        PerkStackBar.Item(Cast.Villains.VillainsData[0]);
+        RevivePopup.Build();
+        SettingsPopup.Build();
+        TipPopups.GameEvent();
+        TipPopups.Hero();
+        TipPopups.Perk();
+    }
+
+    void Follow(GameStates state)
+    {
+        if (state == GameStates.Running && !_isRunning)
+            RasterStock.Seal();
+        _isRunning = state == GameStates.Running || (_isRunning && state != GameStates.GameOver);
+    }
+}
