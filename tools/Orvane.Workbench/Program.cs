@@ -12,7 +12,8 @@ internal static class Program
     [
         LookCommand.Command,
         TourCommand.Command,
-        PassableCommand.Command, BenchCommand.Command,
+        PassableCommand.Command,
+        BenchCommand.Command,
         SoakCommand.Command,
     ];
 

@@ -24,7 +24,12 @@ internal sealed class FrameRenderer
     {
         _textures = new(texture => new GpuTexture(_gl, texture));
         _smoothing = new Smoothing(_gl, SoftwareRenderers.Any(DeviceName.Contains));
-        _textureSurfaces = new(texture => new Surface(_gl, texture.Width, texture.Height, _smoothing.SamplesFor(SmoothSamples)));
+        _textureSurfaces = new(texture => new Surface(
+            _gl,
+            texture.Width,
+            texture.Height,
+            _smoothing.SamplesFor(SmoothSamples)
+        ));
         _scene = new ScenePass(_gl, _textures);
         _overlay = new OverlayPass(_gl, _textures);
         _textureFramebuffer = _gl.GenFramebuffer();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Orvane.Engine.Rendering.Texture;
 
@@ -13,8 +14,9 @@ internal sealed class GpuTexture : IDisposable
 
     readonly GL _gl;
     readonly Texture _source;
+    int _inlaysSet;
 
-    public GpuTexture(GL gl, Texture source)
+    public unsafe GpuTexture(GL gl, Texture source)
     {
         (_gl, _source, Handle) = (gl, source, gl.GenTexture());
         gl.BindTexture(Flat, Handle);
@@ -26,6 +28,7 @@ internal sealed class GpuTexture : IDisposable
         gl.TexParameter(Flat, TextureParameterName.TextureLodBias, Sharpening);
 
         var (width, height) = ((uint)source.Width, (uint)source.Height);
+        var blank = source.IsBlank ? NativeMemory.AllocZeroed(width * height, (nuint)sizeof(Rgba)) : null;
         gl.TexImage2D(
             Flat,
             0,
@@ -35,25 +38,35 @@ internal sealed class GpuTexture : IDisposable
             0,
             PixelFormat.Rgba,
             PixelType.UnsignedByte,
-            source.Pixels
+            source.IsBlank ? new ReadOnlySpan<Rgba>(blank, source.Width * source.Height) : source.Pixels
         );
-        source.TakeChangedRows();
+        NativeMemory.Free(blank);
         RefreshMipmaps();
     }
 
     public uint Handle { get; }
 
-    /// <summary>Binds the texture, brought up to date with what has been written to its source.</summary>
+    /// <summary>Binds the texture, with any new inlays of its source set in.</summary>
     public void Bind()
     {
         _gl.BindTexture(Flat, Handle);
-        var (first, count) = _source.TakeChangedRows();
-        if (count == 0)
-            return;
-        var width = (uint)_source.Width;
-        var rows = _source.Pixels[(first * _source.Width)..];
-        _gl.TexSubImage2D(Flat, 0, 0, first, width, (uint)count, PixelFormat.Rgba, PixelType.UnsignedByte, rows);
-        RefreshMipmaps();
+        while (_inlaysSet < _source.Inlays.Count)
+        {
+            var inlay = _source.Inlays[_inlaysSet++];
+            var picture = inlay.Take();
+            var (width, height) = ((uint)picture.Width, (uint)picture.Height);
+            _gl.TexSubImage2D(
+                Flat,
+                0,
+                inlay.X,
+                inlay.Y,
+                width,
+                height,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                picture.Pixels
+            );
+        }
     }
 
     public void RefreshMipmaps()

@@ -12,6 +12,8 @@ internal sealed class OverlayPass(GL gl, GpuCache<Texture, GpuTexture> textures)
 
     public void Draw(Overlay overlay, PixelArea area)
     {
+        for (var i = 0; i < overlay.Expected.Count; i++)
+            textures[overlay.Expected[i]].Bind();
         if (overlay.Batches.IsEmpty)
             return;
         _geometry.Upload(overlay.Vertices, overlay.Indices, BufferUsageARB.StreamDraw);

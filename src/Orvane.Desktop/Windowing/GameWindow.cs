@@ -28,7 +28,7 @@ internal sealed class GameWindow : IDisposable
             ConfigFlags.ResizableWindow
                 | ConfigFlags.AlwaysRunWindow
                 | (isHidden ? ConfigFlags.HiddenWindow : 0)
- | (waitsForDisplay && !isHidden ? ConfigFlags.VSyncHint : 0)
+                | (waitsForDisplay && !isHidden ? ConfigFlags.VSyncHint : 0)
         );
         Raylib.InitWindow(WidthFor(DefaultHeight), DefaultHeight, Application.ProductName);
         // The library keeps the flags of any earlier window of this process.

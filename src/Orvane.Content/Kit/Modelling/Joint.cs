@@ -9,7 +9,6 @@ namespace Orvane.Content.Kit.Modelling;
 /// </summary>
 public sealed class Joint(string name, Vector3 pivot, Shape shape, params Joint[] children)
 {
-
     public string Name => name;
     public Vector3 Pivot => pivot;
     public Shape Shape => shape;

@@ -10,8 +10,7 @@ public sealed partial class Shape
     public Shape Paint(Color color) => Recoloured(_ => color);
 
     /// <summary>Chooses a colour for each face, for stripes, patches and tops.</summary>
-    public Shape Paint(Func<Face, Color> choose) =>
-        WithCorners((face, corner) => corner with { Color = choose(face) });
+    public Shape Paint(Func<Face, Color> choose) => WithCorners((face, corner) => corner with { Color = choose(face) });
 
     /// <summary>Repaints only the faces that match.</summary>
     public Shape Paint(Color color, Func<Face, bool> where) =>

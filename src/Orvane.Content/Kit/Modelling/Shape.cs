@@ -14,7 +14,10 @@ public sealed partial class Shape
 
     /// <summary>Takes the array over. A model goes through thousands of shapes, so each copy that is saved counts.</summary>
     Shape(Face[] faces, bool mayHaveFlatFaces) =>
-        _faces = mayHaveFlatFaces && !Array.TrueForAll(faces, face => face.HasArea) ? Array.FindAll(faces, face => face.HasArea) : faces;
+        _faces =
+            mayHaveFlatFaces && !Array.TrueForAll(faces, face => face.HasArea)
+                ? Array.FindAll(faces, face => face.HasArea)
+                : faces;
 
     public static Shape Empty { get; } = new([]);
 
@@ -108,7 +111,7 @@ public sealed partial class Shape
     public Shape Bottomless() => Without(face => face.Normal.Y < -0.95f);
 
     /// <summary>Cuts long faces at every multiple of the step along z, so that they follow the bend of the track.</summary>
-    public Shape Sliced(float step) => 
+    public Shape Sliced(float step) =>
         Array.Exists(_faces, face => IsLong(face, step))
             ? new(_faces.SelectMany(face => IsLong(face, step) ? Slice(face, step) : [face]))
             : this;

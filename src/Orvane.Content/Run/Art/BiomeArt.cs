@@ -27,7 +27,8 @@ public abstract partial class BiomeArt
     /// <summary>The skyline, about 220 m ahead of its origin. Keep it under the camera, unturned.</summary>
     public Model Backdrop => field ??= new Model("Backdrop", () => Skyline()) { Material = Material.Backdrop };
 
-    public IEnumerable<Model> Models => Obstacles.Values.Concat(Scenery.Values).SelectMany(each => each).Append(Backdrop);
+    public IEnumerable<Model> Models =>
+        Obstacles.Values.Concat(Scenery.Values).SelectMany(each => each).Append(Backdrop);
 
     /// <summary>A new copy of the biome's light, fog and sky.</summary>
     public abstract Lighting Lighting { get; }

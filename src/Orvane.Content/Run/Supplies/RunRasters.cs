@@ -64,13 +64,17 @@ sealed class RunRasters : Component
     {
         OrderLetters();
         foreach (var (prefix, zoom) in ShownPictures)
-        foreach (var name in Pictures.Names.Where(name => name.StartsWith(prefix) && name.IndexOf('/', prefix.Length) < 0))
+        foreach (var name in Pictures.Names.Where(name => IsShown(name, prefix)))
             RasterStock.Order(Pictures.Get(name), zoom);
 
         Rng.Aside(SketchScreens);
         foreach (var surface in Surfaces.All)
             RasterStock.Order(surface);
     }
+
+    /// <summary>The menus' backdrop and the heroes' name plates are not part of a run.</summary>
+    static bool IsShown(string name, string folder) =>
+        name.StartsWith(folder) && name != "kit/backdrop" && !name.StartsWith("heroes/names/");
 
     static void OrderLetters()
     {

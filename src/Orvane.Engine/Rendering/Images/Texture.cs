@@ -7,15 +7,14 @@ namespace Orvane.Engine.Rendering;
 public sealed class Texture
 {
     readonly Lazy<Rgba[]> _pixels;
-    int _firstChangedRow = int.MaxValue;
-    int _endOfChangedRows;
+    readonly bool _isFilled;
 
     /// <summary>A clear texture. <paramref name="fill"/> runs when the pixels are first needed, on any thread.</summary>
     public Texture(int width, int height, Action<Span<Rgba>>? fill = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height) = (width, height);
+        (Width, Height, _isFilled) = (width, height, fill is not null);
         _pixels = new Lazy<Rgba[]>(() =>
         {
             FirstUse.Report($"a texture of {width} x {height}");
@@ -42,6 +41,12 @@ public sealed class Texture
 
     /// <summary>Coordinates outside 0..1 repeat the picture instead of its edge.</summary>
     public bool Repeats { get; init; }
+
+    /// <summary>Nothing has given it pixels, so none need be made to draw it.</summary>
+    public bool IsBlank => !_isFilled && !_pixels.IsValueCreated;
+
+    /// <summary>What is drawn over its pixels. More may be added at any time, but none reaches its mipmaps.</summary>
+    public List<Inlay> Inlays => field ??= [];
 
     public ReadOnlySpan<Rgba> Pixels => _pixels.Value;
 
@@ -70,23 +75,13 @@ public sealed class Texture
     /// <summary>Makes the pixels now, so that no frame has to wait for them. Safe on any thread.</summary>
     public void Prepare() => _ = _pixels.Value;
 
-    /// <summary>Replaces a block of pixels, given row by row.</summary>
+    /// <summary>Replaces a block of pixels, given row by row. Only before the texture is first drawn.</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<Rgba> block)
     {
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
             throw new ArgumentException("The block lies outside the texture.");
         for (var row = 0; row < height; row++)
             block.Slice(row * width, width).CopyTo(_pixels.Value.AsSpan((y + row) * Width + x));
-        _firstChangedRow = Math.Min(_firstChangedRow, y);
-        _endOfChangedRows = Math.Max(_endOfChangedRows, y + height);
-    }
-
-    /// <summary>For the renderer: the rows written since it last asked.</summary>
-    public (int First, int Count) TakeChangedRows()
-    {
-        var rows = _endOfChangedRows == 0 ? (0, 0) : (_firstChangedRow, _endOfChangedRows - _firstChangedRow);
-        (_firstChangedRow, _endOfChangedRows) = (int.MaxValue, 0);
-        return rows;
     }
 
     internal static SKImageInfo LayoutOf(int width, int height) =>

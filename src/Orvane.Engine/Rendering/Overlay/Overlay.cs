@@ -15,6 +15,9 @@ public sealed class Overlay
     /// <summary>What is added from now on shows only inside this rectangle.</summary>
     public Rect? Clip { get; set; }
 
+    /// <summary>Textures that the renderer is to keep ready, whether or not this frame shows them.</summary>
+    public IReadOnlyList<Texture> Expected { get; internal set; } = [];
+
     public ReadOnlySpan<OverlayVertex> Vertices => _vertices.Items;
     public ReadOnlySpan<int> Indices => _indices.Items;
     public ReadOnlySpan<OverlayBatch> Batches => _batches.Items;

@@ -23,10 +23,11 @@ static class Atlas
 
     static readonly Dictionary<(Glyph Glyph, float Outline), List<Raster>> Glyphs = [];
     static readonly Dictionary<VectorSprite, List<Raster>> Pictures = [];
-    static readonly List<Texture> Pages = [];
     static readonly List<Shelf> Shelves = [];
     static Patch? _white;
     static float _startedAtScale;
+
+    public static List<Texture> Pages { get; } = [];
 
     public static Patch White =>
         _white ??= Add(4, 4, static canvas => canvas.Clear(SKColors.White)).Part(new(0.4f), new(0.6f));
@@ -45,7 +46,8 @@ static class Atlas
     public static Raster? Of(VectorSprite sprite, int height)
     {
         var rasters = CollectionsMarshal.GetValueRefOrAddDefault(Pictures, sprite, out _) ??= [];
-        return Choose(rasters, height) ?? (height > sprite.LargestRaster ? null : Keep(rasters, Rasterise(sprite, height)));
+        return Choose(rasters, height)
+            ?? (height > sprite.LargestRaster ? null : Keep(rasters, Rasterise(sprite, height)));
     }
 
     /// <summary>Starts afresh once resizing the window has left many pages of sizes that are no longer shown.</summary>
@@ -87,7 +89,21 @@ static class Atlas
     {
         FirstUse.Report($"glyph {glyph.Id} of size {size}, with an outline of {outline}");
         using var path = glyph.Font.Trace(glyph.Id, size);
-        using var paint = new SKPaint
+        var box = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, outline + 1, outline + 1), outwards: true);
+        var widening = size < SmallGlyph ? 2 : 1;
+        var patch = Add(box.Width * widening, box.Height, canvas =>
+        {
+            using var shape = glyph.Font.Trace(glyph.Id, size);
+            using var paint = InkOf(outline);
+            canvas.Scale(widening, 1);
+            canvas.Translate(-box.Left, -box.Top);
+            canvas.DrawPath(shape, paint);
+        });
+        return new Raster(size, patch, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+    }
+
+    static SKPaint InkOf(float outline) =>
+        new()
         {
             Color = SKColors.White,
             IsAntialias = true,
@@ -95,23 +111,13 @@ static class Atlas
             StrokeWidth = outline * 2,
             StrokeJoin = SKStrokeJoin.Round,
         };
-        var box = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, outline + 1, outline + 1), outwards: true);
-        var widening = size < SmallGlyph ? 2 : 1;
-        var patch = Add(box.Width * widening, box.Height, canvas =>
-        {
-            canvas.Scale(widening, 1);
-            canvas.Translate(-box.Left, -box.Top);
-            canvas.DrawPath(path, paint);
-        });
-        return new Raster(size, patch, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
-    }
 
     static Patch Add(int width, int height, Action<SKCanvas> paint)
     {
         var shelf = ShelfFor(width + Gutter, height + Gutter);
         var (x, y) = (shelf.Used, shelf.Top);
         shelf.Used += width + Gutter;
-        shelf.Page.Write(x, y, width, height, Texture.Painted(width, height, paint).Pixels);
+        shelf.Page.Inlays.Add(new Inlay(x, y, () => Texture.Painted(width, height, paint)));
         return new Patch(shelf.Page, new Rect(new Vector2(x, y) / PageSize, new Vector2(width, height) / PageSize));
     }
 

@@ -22,6 +22,7 @@ sealed class Painter
     {
         _overlay = overlay;
         Atlas.DropIfCrowded();
+        overlay.Expected = Atlas.Pages;
         var screen = Canvas.Screen;
         foreach (var (element, state) in entries)
         {

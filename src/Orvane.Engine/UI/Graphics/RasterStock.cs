@@ -37,7 +37,9 @@ public static class RasterStock
 
     /// <param name="zoom">How large it is shown, relative to its natural size.</param>
     public static void Order(VectorSprite sprite, float zoom = 1) =>
-        Orders.Add(() => Atlas.Of(sprite, Math.Min(Image.PixelsFor(sprite, zoom * Canvas.PixelsPerUnit), sprite.LargestRaster)));
+        Orders.Add(() =>
+            Atlas.Of(sprite, Math.Min(Image.PixelsFor(sprite, zoom * Canvas.PixelsPerUnit), sprite.LargestRaster))
+        );
 
     /// <summary>Works on the orders for about that long. After a change of the window's size it starts them over.</summary>
     public static void Fill(TimeSpan budget)

@@ -27,12 +27,7 @@ public sealed partial class VectorSprite : Sprite
     internal int LargestRaster => (int)(Atlas.LargestItem * Size.Y / Math.Max(Size.X, Size.Y));
 
     /// <summary>Does the slow part of a first drawing ahead of time. Safe on any thread.</summary>
-    public void Prepare()
-    {
-        _ = _drawing.Value;
-        if (Math.Max(Size.X, Size.Y) > Atlas.LargestItem)
-            Texture.Prepare();
-    }
+    public void Prepare() => _ = _drawing.Value;
 
     internal void Paint(SKCanvas canvas, Vector2 size) => Paint(_drawing.Value, canvas, size);
 
