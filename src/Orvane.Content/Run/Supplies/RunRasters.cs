@@ -42,16 +42,16 @@ sealed class RunRasters : Component
 
     protected override void OnFirstFrame()
     {
-        if (!RasterStock.HasOrders)
-            PlaceOrders();
         _game = Manager.Get<GameManager>();
         _game?.OnStateChange += Follow;
     }
 
     protected override void OnFrame()
     {
-        if (!_isRunning)
-            RasterStock.Fill(TimePerFrame);
+        if (_isRunning || _game?.CurrentGameState is null or GameStates.Loading)
+            return;
+        PlaceOrders();
+        RasterStock.Fill(TimePerFrame);
     }
 
     protected override void OnDestroy()
@@ -62,6 +62,8 @@ sealed class RunRasters : Component
 
     static void PlaceOrders()
     {
+        if (RasterStock.HasOrders)
+            return;
         OrderLetters();
         foreach (var (prefix, zoom) in ShownPictures)
         foreach (var name in Pictures.Names.Where(name => IsShown(name, prefix)))
@@ -111,7 +113,10 @@ sealed class RunRasters : Component
     void Follow(GameStates state)
     {
         if (state == GameStates.Running && !_isRunning)
+        {
+            PlaceOrders();
             RasterStock.Seal();
+        }
         _isRunning = state == GameStates.Running || (_isRunning && state != GameStates.GameOver);
     }
 }

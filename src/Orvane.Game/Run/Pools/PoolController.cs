@@ -98,7 +98,7 @@ public class PoolController : Component, IPool
     protected override void OnDestroy() => DestroyPool();
 
     protected virtual SceneObject CreateItem(Template<Component> template) =>
-        World.Instantiate(template, Object).Object;
+        World.Instantiate<Component>(template.Copy, Object).Object;
 
     protected virtual void OnGet(SceneObject instance) => instance.SetActive(true);
 
@@ -109,7 +109,7 @@ public class PoolController : Component, IPool
     ObjectPool? PoolFor(Template<Component> template, IPoolChild? poolChild, bool refusesDoubleRelease)
     {
         poolChild ??= template.PoolChild()
-            ?? throw new ArgumentException($"{template.Sample()} has no pool child.", nameof(template));
+            ?? throw new ArgumentException($"{template.Copy()} has no pool child.", nameof(template));
         if (!poolChild.InPool())
             return null;
         if (!_pools.TryGetValue(poolChild.GetId, out var pool))

@@ -37,7 +37,7 @@ public sealed class PoolManager : Manager
         if (obj.PoolChild()?.InPool() == false)
             return null;
         if (!_pools.TryGetValue(type, out var pool))
-            return (T)obj.Sample();
+            return (T)obj.Copy();
         return (sub is null ? pool.Get(obj) : pool.Get(obj, sub))?.Get<T>();
     }
 

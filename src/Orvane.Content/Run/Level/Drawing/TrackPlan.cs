@@ -42,8 +42,13 @@ sealed class TrackPlan
     }
 
     /// <summary>The cell that many lines further on in the same lane, if there is one.</summary>
-    public Cell? Beyond(Cell cell, int lines) =>
-        _lines.ElementAtOrDefault(cell.Line + lines).Cells?.FirstOrDefault(other => other.Center.X == cell.Center.X);
+    public Cell? Beyond(Cell cell, int lines)
+    {
+        foreach (var other in _lines.ElementAtOrDefault(cell.Line + lines).Cells ?? [])
+            if (other.Center.X == cell.Center.X)
+                return other;
+        return null;
+    }
 
     /// <summary>How many cells with the symbol lead up to this one without a break.</summary>
     public int RunBefore(Cell cell, char symbol) =>
