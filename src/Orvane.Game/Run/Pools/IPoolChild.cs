@@ -3,8 +3,6 @@ namespace Orvane.Data;
 /// <summary>On a template's root, says how its instances are pooled.</summary>
 public interface IPoolChild
 {
-    SceneObject Object { get; }
-
     /// <summary>Shared by all instances of one template.</summary>
     string GetId { get; }
 
