@@ -74,6 +74,19 @@ public sealed class StartUpTests
         Assert.False(Scenes.IsLoaded("Game"));
     }
 
+    [Fact]
+    public void One_lost_read_of_the_flags_does_not_stop_start_up()
+    {
+        using var game = GameDriver.Launch();
+        game.Network.LoseAnswer(Routes.LiveOps.Flags);
+        game.WaitUntil(() => game.Network.RequestsTo(Routes.LiveOps.Flags).Count > 0);
+        game.Network.Restore();
+
+        game.FinishLoading();
+
+        Assert.Equal(GameStates.MainMenu, game.State);
+    }
+
     [Theory]
     [InlineData(GamePopupType.MinVersion)]
     [InlineData(GamePopupType.KillVersion)]

@@ -26,7 +26,11 @@ internal sealed class VirtualScreen : IDisposable
             "-fbdir",
             _folder.FullName,
         ];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        _server = Process.Start(
+            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        // It complains of every display number that it finds taken.
+        _server.BeginErrorReadLine();
         Display = $":{_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")}";
     }
 

@@ -7,7 +7,7 @@ internal static class SoakCommand
     static readonly Trial[] Trials =
     [
         new("runs", GrowthTrial.Run, Full: 100, Short: 6),
-        new("input", InputTrial.Run, Full: 100_000, Short: 1500),
+        new("input", InputTrial.Run, Full: 100_000, Short: 3000),
         new("network", NetworkTrial.Run, Full: 100, Short: 5),
         new("kills", KillTrial.Run, Full: 30, Short: 0),
         new("damage", DamageTrial.Run, Full: 1, Short: 0),

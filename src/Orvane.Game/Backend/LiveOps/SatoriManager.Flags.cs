@@ -1,3 +1,4 @@
+using Orvane.Clients.Http;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Protocol;
@@ -22,6 +23,9 @@ public sealed partial class SatoriManager
     public const string FTUE_VERSION = "FTUEVersion";
     public const string RATE_THE_APP_SETTINGS = "RateTheAppSettings";
     public const string TRUE_VALUE = "true";
+
+    const int FirstReadAttempts = 5;
+    const float SecondsBetweenAttempts = 1;
 
     List<FeatureFlag>? _featureFlags;
 
@@ -101,6 +105,23 @@ public sealed partial class SatoriManager
     }
 
     public async Task<T?> TryGetFlagsAsync<T>(string key) => Wire.Read<T>(await FindFlagAsync(key));
+
+    /// <summary>Start-up cannot go on without the flags, and nobody else would ask for them again.</summary>
+    async Task ReadFirstFlagsAsync()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                await GetFeatureFlagsAsync();
+                return;
+            }
+            catch (WebRequestException) when (attempt < FirstReadAttempts)
+            {
+                await MainLoop.RealDelay(SecondsBetweenAttempts, Destroyed);
+            }
+        }
+    }
 
     async Task<string> TextAsync(string name) => await FindFlagAsync(name) ?? "";
 

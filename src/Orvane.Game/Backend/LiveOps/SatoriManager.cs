@@ -67,7 +67,7 @@ public sealed partial class SatoriManager : Manager
     async Task StartAsync()
     {
         await InitializeAsync();
-        await GetFeatureFlagsAsync();
+        await ReadFirstFlagsAsync();
         OnSatoriFeatureFlags?.Invoke(_featureFlags);
         await GetPropertiesAsync();
     }

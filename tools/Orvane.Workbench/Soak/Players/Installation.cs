@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Orvane.Data;
 using Orvane.Server;
 using Orvane.Testing;
 using Orvane.Workbench.RealProgram;
@@ -8,10 +7,12 @@ namespace Orvane.Workbench.Soak;
 
 /// <summary>
 /// The real program on a screen and a data folder of its own, played by someone who clicks whatever they recognise.
-/// What the game is doing is read from its log.
 /// </summary>
 internal sealed class Installation : IDisposable
 {
+    const string Start = "Play";
+    const string Results = "results_menu";
+
     static readonly string[] FirstBoot =
     [
         "Age",
@@ -22,43 +23,58 @@ internal sealed class Installation : IDisposable
         "download_start",
     ];
 
-    static readonly string[] Round = ["download_start", "Play", "revive_decline", "results_menu"];
+    static readonly string[] Round = ["download_start", Start, "revive_decline", Results];
     static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
 
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("orvane-soak");
     readonly VirtualScreen _screen = new();
-    readonly RehearsedClick[] _firstBoot;
-    readonly RehearsedClick[] _round;
+    RehearsedClick[]? _known;
+    bool _isAtResults;
 
-    public Installation()
-    {
-        _firstBoot = Rehearsal.Of(TestPlayer.New, FirstBoot, _screen);
-        _round = Rehearsal.Of(TestPlayer.Returning, Round, _screen);
-    }
+    /// <summary>How many runs have been seen to their results since the launch.</summary>
+    public int RunsFinished { get; private set; }
 
     public string DataFolder => Path.Combine(_root.FullName, "data");
 
     string Backup => Path.Combine(_root.FullName, "backup");
 
-    public static int TimesIn(GameProcess game, GameStates state) =>
-        game.Log.Count(line => line.Contains("GameManager_ChangeState") && line.Contains($": {state} "));
-
-    public GameProcess Launch() => new(_screen, "--dev", "--data", DataFolder);
-
-    /// <returns>False if the program ended first.</returns>
-    public bool ReachMenu(GameProcess game)
+    public GameProcess Launch()
     {
-        if (!Play(game, _firstBoot, [], GameProcess.Patience * 3, () => TimesIn(game, GameStates.MainMenu) > 0))
-            return game.HasExited
-                ? false
-                : throw new TimeoutException($"The menu never came:\n{string.Join('\n', game.Log.TakeLast(8))}");
-        return true;
+        _known ??=
+        [
+            .. Rehearsal.Of(TestPlayer.New, FirstBoot, _screen),
+            .. Rehearsal.Of(TestPlayer.Returning, Round, _screen),
+        ];
+        (RunsFinished, _isAtResults) = (0, false);
+        return new(_screen, "--dev", "--data", DataFolder);
     }
 
-    /// <summary>Plays from wherever the game is, until the time is up or the condition holds.</summary>
-    public bool Play(GameProcess game, TimeSpan time, Func<bool> isDone) =>
-        Play(game, [.. _firstBoot, .. _round], Keys, time, isDone);
+    /// <returns>False if the program ended first.</returns>
+    public bool ReachMenu(GameProcess game) => Reach(game, Start);
+
+    /// <inheritdoc cref="ReachMenu"/>
+    public bool ReachResults(GameProcess game) => Reach(game, Results);
+
+    /// <summary>Plays from wherever the game is, until the time is up or the control with that name is in sight.</summary>
+    public bool Play(GameProcess game, TimeSpan time, string? goal = null)
+    {
+        var played = Stopwatch.StartNew();
+        for (var glance = 0; played.Elapsed < time && !game.HasExited; glance++)
+        {
+            Thread.Sleep(GlanceInterval);
+            // Until the game logs, the program may still refuse to start and take its window away.
+            if (!game.Log.Any())
+                continue;
+            var inSight = Glance();
+            if (inSight.Exists(click => click.Name == goal))
+                return true;
+            inSight.ForEach(click => _screen.Click(click.Place.Center));
+            _screen.Point(Vector2.Zero);
+            _screen.Press(Keys[glance % Keys.Length]);
+        }
+        return false;
+    }
 
     /// <summary>Every account on the server. It reads a copy, so that the game is the first to open what a kill left.</summary>
     public List<PlayerSnapshot> Accounts()
@@ -92,24 +108,18 @@ internal sealed class Installation : IDisposable
         }
     }
 
-    bool Play(GameProcess game, RehearsedClick[] clicks, string[] keys, TimeSpan time, Func<bool> isDone)
+    bool Reach(GameProcess game, string goal) =>
+        Play(game, GameProcess.Patience * 2, goal)
+        || (game.HasExited ? false : throw new TimeoutException($"\"{goal}\" never came into sight."));
+
+    List<RehearsedClick> Glance()
     {
-        var played = Stopwatch.StartNew();
-        for (var glance = 0; played.Elapsed < time && !game.HasExited; glance++)
-        {
-            if (isDone())
-                return true;
-            Thread.Sleep(GlanceInterval);
-            // The window of a program that refuses to start could go in the middle of a glance.
-            if (TimesIn(game, GameStates.Loading) == 0)
-                continue;
-            var shown = _screen.Screenshot();
-            foreach (var click in clicks.Where(each => each.IsShownIn(shown)))
-                _screen.Click(click.Place.Center);
-            _screen.Point(Vector2.Zero);
-            if (keys.Length > 0)
-                _screen.Press(keys[glance % keys.Length]);
-        }
-        return false;
+        var shown = _screen.Screenshot();
+        var inSight = _known!.Where(click => click.IsShownIn(shown)).ToList();
+        if (inSight.Exists(click => click.Name == Start))
+            _isAtResults = false;
+        else if (!_isAtResults && inSight.Exists(click => click.Name == Results))
+            (_isAtResults, RunsFinished) = (true, RunsFinished + 1);
+        return inSight;
     }
 }

@@ -19,7 +19,7 @@ internal sealed class RandomPlayer(GameDriver game, Random chance)
     public string Act()
     {
         // A run that was paused at every other input would be given up before anything happened in it.
-        var isEngrossed = game.State == GameStates.Running && GameTime.Scale > 0.01f && !chance.OneIn(12);
+        var isEngrossed = game.State == GameStates.Running && GameTime.Scale > 0.01f && !chance.OneIn(30);
         var kind = chance.Next(isEngrossed ? 20 : 0, isEngrossed ? 94 : 100) switch
         {
             < 20 => TapControl(),
@@ -30,7 +30,13 @@ internal sealed class RandomPlayer(GameDriver game, Random chance)
             _ => Minimise(),
         };
         if (!chance.OneIn(5))
-            game.Run(chance.UpTo(chance.OneIn(40) ? 3 : 0.1f));
+            game.Run(
+                chance.UpTo(
+                    chance.OneIn(40) ? 3
+                    : isEngrossed ? 0.3f
+                    : 0.1f
+                )
+            );
         return kind;
     }
 
@@ -39,7 +45,8 @@ internal sealed class RandomPlayer(GameDriver game, Random chance)
     {
         if (World.FindAll<Control>().FindAll(GameDriver.IsWithinReach) is not [_, ..] controls)
             return TapAnywhere();
-        var control = chance.Pick(controls);
+        // The settings have so many controls that they would otherwise take up half of all input.
+        var control = (chance.OneIn(2) ? WayOutOfSettings() : null) ?? chance.Pick(controls);
         GameDriver.FeedClick(control);
         if (chance.OneIn(4))
             GameDriver.FeedClick(chance.OneIn(2) ? control : chance.Pick(controls));
@@ -96,6 +103,8 @@ internal sealed class RandomPlayer(GameDriver game, Random chance)
         Application.SetPaused(false);
         return "minimisings";
     }
+
+    Control? WayOutOfSettings() => game.FindControl("settings_resume") ?? game.FindControl("settings_done");
 
     Vector2 AnyPlace() => new Vector2(chance.NextSingle(), chance.NextSingle()) * Application.ScreenSize;
 }

@@ -1,4 +1,3 @@
-using Orvane.Data;
 using Orvane.Server;
 using Orvane.Testing;
 using Orvane.Workbench.RealProgram;
@@ -39,12 +38,8 @@ internal sealed class DamageTrial(Installation installed, Random chance)
     string[] PlayIn()
     {
         using var game = installed.Launch();
-        if (
-            !installed.Play(game, GameProcess.Patience * 4, () =>
-                Installation.TimesIn(game, GameStates.ResultScreen) > 0
-            )
-        )
-            throw new TimeoutException("No run was finished.");
+        if (!installed.ReachResults(game))
+            throw new GameDriverException($"The program ended by itself: {game.WaitForExit().Errors}");
         game.Quit();
         _player = installed.Accounts().Single();
         installed.BackUp();

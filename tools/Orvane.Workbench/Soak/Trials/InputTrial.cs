@@ -7,8 +7,9 @@ namespace Orvane.Workbench.Soak;
 /// <summary>Random input, in sittings that each boot the game anew and have a seed of their own.</summary>
 internal sealed class InputTrial
 {
-    const int InputsPerSitting = 500;
-    const int InputsBetweenWaysHome = 250;
+    const int InputsPerSitting = 1000;
+    const int InputsBetweenWaysHome = 500;
+    const int CharmedMetres = 500;
 
     static readonly int[] FrameRates = [20, 60, 144];
 
@@ -31,17 +32,17 @@ internal sealed class InputTrial
         },
     ];
 
-    readonly SortedDictionary<string, int> _inputs = [];
-    readonly SortedSet<string> _screens = [];
+    readonly Tally _inputs = new();
+    readonly Tally _screens = new();
 
     public static string Run(int seed, int count, Findings findings)
     {
         var trial = new InputTrial();
         for (var left = count; left > 0; left -= InputsPerSitting, seed++)
             findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, InputsPerSitting)));
-        return $"{trial._inputs.Values.Sum()} inputs "
-            + $"({string.Join(", ", trial._inputs.Select(each => $"{each.Value} {each.Key}"))}) "
-            + $"at {string.Join(", ", FrameRates)} frames a second, on {string.Join(", ", trial._screens)}";
+        return $"{trial._inputs.Total} inputs "
+            + $"({trial._inputs}) "
+            + $"at {string.Join(", ", FrameRates)} frames a second, on {trial._screens}";
     }
 
     void Sit(int seed, int inputs)
@@ -51,20 +52,35 @@ internal sealed class InputTrial
         Rng.Seed(seed);
         game.FrameLength = 1f / FrameRates[seed % FrameRates.Length];
         game.Stepping += new PauseWatch(game).Check;
-        // The choice comes this often so that a player who dies within seconds meets it too.
-        Cast.Villains.TimeRangeToShowPCMSegment = new Vector2(1, 5);
+        GoDeep(game, chance);
 
         var player = new RandomPlayer(game, chance);
         for (var made = 0; made < inputs; made++)
         {
             if (made % InputsBetweenWaysHome == 0 && game.PlayButton() is not null)
                 MaybeStartSpecialRun(game, chance);
-            var kind = player.Act();
-            _inputs[kind] = _inputs.GetValueOrDefault(kind) + 1;
-            _screens.UnionWith(World.FindAll<GameScreen>().Select(screen => screen.GetType().Name));
+            _inputs.Add(player.Act());
+            foreach (var screen in World.FindAll<GameScreen>().Select(each => each.GetType().Name).Distinct())
+                _screens.Add(screen);
             if ((made + 1) % InputsBetweenWaysHome == 0)
                 game.GoToMenu();
         }
+    }
+
+    /// <summary>A random player dies within seconds, so perks come early and some runs begin with a charmed spell.</summary>
+    static void GoDeep(GameDriver game, Random chance)
+    {
+        Cast.Villains.TimeRangeToShowPCMSegment = new Vector2(1, 5);
+        var isCharmed = false;
+        game.Stepping += () =>
+        {
+            if (game.State == GameStates.MemeTransition)
+                isCharmed = !chance.OneIn(3);
+            else if (game.State == GameStates.Running && isCharmed)
+                game.Runner._isInvincible = isCharmed = game.Manager.RunProgress.Distance < CharmedMetres;
+            if (game.State == GameStates.MemeDisplay)
+                game.Manager.PerkIdsUnlocked = Cast.Villains.VillainsData.ConvertAll(villain => villain.Id);
+        };
     }
 
     static void MaybeStartSpecialRun(GameDriver game, Random chance)

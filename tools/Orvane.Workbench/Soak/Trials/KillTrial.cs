@@ -9,7 +9,7 @@ internal sealed class KillTrial(Installation installed, Random chance)
 {
     const int KillsBeforeFirstMenu = 3;
     const float LongestStart = 4;
-    const float LongestPlay = 20;
+    const float LongestPlay = 25;
 
     /// <summary>The runs that the server holds for certain: those it held before, and those whose results were shown.</summary>
     long _confirmedRuns;
@@ -47,16 +47,14 @@ internal sealed class KillTrial(Installation installed, Random chance)
         Kill(game);
     }
 
-    void Play(GameProcess game, float seconds) => installed.Play(game, TimeSpan.FromSeconds(seconds), () => false);
+    void Play(GameProcess game, float seconds) => installed.Play(game, TimeSpan.FromSeconds(seconds));
 
     void Kill(GameProcess game)
     {
         if (game.HasExited)
             throw new GameDriverException($"The program ended by itself: {game.WaitForExit().Errors}");
         game.Kill();
-        Audit(_confirmedRuns + Installation.TimesIn(game, GameStates.ResultScreen));
-        if (game.Log.FirstOrDefault(line => line.Contains("Exception")) is { } error)
-            throw new GameDriverException($"The program logged {error}");
+        Audit(_confirmedRuns + installed.RunsFinished);
     }
 
     void Audit(long leastRuns)

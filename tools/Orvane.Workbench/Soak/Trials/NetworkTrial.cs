@@ -12,10 +12,12 @@ namespace Orvane.Workbench.Soak;
 internal sealed class NetworkTrial
 {
     const int RunsPerSitting = 5;
+    const int RandomInputsPerRun = 80;
     const float LongestDelay = 8;
     const float LongestRun = 25;
 
-    readonly SortedDictionary<string, int> _fates = [];
+    readonly Tally _fates = new();
+    int _runs;
     long _earned;
     long _paid;
 
@@ -24,8 +26,7 @@ internal sealed class NetworkTrial
         var trial = new NetworkTrial();
         for (var left = count; left > 0; left -= RunsPerSitting, seed++)
             findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, RunsPerSitting)));
-        return $"{count} runs; calls: {string.Join(", ", trial._fates.Select(each => $"{each.Value} {each.Key}"))}; "
-            + $"{trial._paid} coins paid of {trial._earned} earned";
+        return $"{trial._runs} runs; calls: {trial._fates}; " + $"{trial._paid} coins paid of {trial._earned} earned";
     }
 
     void Sit(int seed, int runs)
@@ -41,6 +42,12 @@ internal sealed class NetworkTrial
 
         for (var run = 0; run < runs; run++)
             PlayAndAudit(game, chance);
+
+        // A slow answer leaves time for input that nobody planned for.
+        var player = new RandomPlayer(game, chance);
+        for (var input = 0; input < RandomInputsPerRun * runs && !Application.IsQuitRequested; input++)
+            player.Act();
+        game.GoToMenu();
 
         game.Network.Restore();
         game.Relaunch();
@@ -65,7 +72,7 @@ internal sealed class NetworkTrial
                 4 => ("answer lost", new Fate { LosesAnswer = true, AnswerDelay = chance.OneIn(2) ? delay : 0 }),
                 _ => ("untouched", new Fate()),
             };
-            _fates[name] = _fates.GetValueOrDefault(name) + 1;
+            _fates.Add(name);
             return fate;
         };
     }
@@ -81,7 +88,7 @@ internal sealed class NetworkTrial
         var after = game.Server;
         earned += IncentivesBetween(before.Progress.Runs, after.Progress.Runs);
         var paid = CoinsIn(after.Wallet) - CoinsIn(before.Wallet);
-        (_earned, _paid) = (_earned + earned, _paid + paid);
+        (_runs, _earned, _paid) = (_runs + 1, _earned + earned, _paid + paid);
         if (paid > earned)
             throw new GameDriverException($"A run earned {earned} coins and the wallet gained {paid}.");
     }
