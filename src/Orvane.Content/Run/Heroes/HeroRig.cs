@@ -27,7 +27,7 @@ static class HeroRig
 
     static void BeginChase(RunnerRig rig, HeroConfig hero)
     {
-        if (Onlooker.Build(hero.Id, rig.Runner.Transform) is { } onlooker)
+        if (Onlooker.Build(hero.Id, rig.Runner) is { } onlooker)
             World.Spawn(onlooker, rig.Root);
         HeroEvents.TauntRequested.Raise();
     }

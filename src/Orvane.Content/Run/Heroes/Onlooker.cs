@@ -1,14 +1,21 @@
+using Orvane.Controllers;
 using Orvane.Engine.Animation;
 
 namespace Orvane.Content.Run;
 
 /// <summary>Keeps a hero who works from afar in sight: high beside the track, always the same way ahead of the runner.</summary>
-sealed class Onlooker(Transform runner) : Component
+sealed class Onlooker(RunnerController runner) : Component
 {
+    /// <summary>Out of the way of a flight, in which the hero would look like an obstacle.</summary>
+    const float FlightLift = 6;
+    const float LiftSpeed = 8;
+
     static readonly Vector3 Place = new(RunnerTuning.TrackX + 3, 5, 25);
 
+    float _lift;
+
     /// <summary>None for a hero who comes down onto the track.</summary>
-    public static SceneObject? Build(string heroId, Transform runner)
+    public static SceneObject? Build(string heroId, RunnerController runner)
     {
         var (hero, flies) = heroId switch
         {
@@ -34,5 +41,9 @@ sealed class Onlooker(Transform runner) : Component
         return new SceneObject("Onlooker", figure).With(new Onlooker(runner));
     }
 
-    protected override void OnLateFrame() => Transform.Position = Place + Vector3.Forward * runner.Position.Z;
+    protected override void OnLateFrame()
+    {
+        _lift = Maths.MoveTowards(_lift, runner.IsInFlyMode ? FlightLift : 0, LiftSpeed * GameTime.Delta);
+        Transform.Position = Place + new Vector3(0, _lift, runner.Transform.Position.Z);
+    }
 }

@@ -47,7 +47,7 @@ public sealed class PickableItem : Component, IResettable, ITriggerListener
         }
     }
 
-    protected override void OnEnable() => Roll((int)Game.CurrentRunType);
+    protected override void OnEnable() => Roll((int)(Manager.Get<GameManager>()?.CurrentRunType ?? RunType.Normal));
 
     protected override void OnFirstFrame()
     {

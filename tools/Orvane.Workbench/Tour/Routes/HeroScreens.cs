@@ -15,7 +15,8 @@ internal sealed class HeroScreens : IRoute
         game.StartRun(FixtureLevels.Clear);
         guide.Stop("hero-meter-full", after: 4.5f);
 
-        foreach (var hero in Cast.Heroes.HeroesData)
+        // The beetle stays for the rest of the run, so its owner comes last.
+        foreach (var hero in Cast.Heroes.HeroesData.OrderBy(hero => hero.RunnerState))
         {
             game.RevealHero(hero);
             guide.Stop($"hero-reveal-{hero.Id}", after: 3.5f);
