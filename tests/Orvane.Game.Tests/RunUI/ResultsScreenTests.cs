@@ -59,6 +59,19 @@ public sealed class ResultsScreenTests
     }
 
     [Fact]
+    public void A_run_that_was_not_settled_cannot_double_the_one_before_it()
+    {
+        using var game = GameDriver.Boot();
+        game.AllowError("answered 500");
+        game.Network.Fail(RpcNames.EndOfRun);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+
+        Assert.False(Results(game)._adButton.Interactable);
+    }
+
+    [Fact]
     public void A_record_is_flagged_against_the_score_before_the_run()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { HighScore = 30 });

@@ -5,6 +5,9 @@ namespace Orvane.Managers;
 
 public sealed partial class NakamaManager
 {
+    /// <summary>The seed of the last run that the server is known to have settled.</summary>
+    public long? SettledSeed { get; private set; }
+
     /// <summary>Gives the run's seed as decimal text. Failures reach the caller.</summary>
     public Task<string> SendStartRunAsync(string? activeEventId) =>
         SendPayloadAsync(new StartRunPayload { ActiveEvent = activeEventId });
@@ -14,7 +17,9 @@ public sealed partial class NakamaManager
     {
         try
         {
+            var seed = progress.Seed;
             var answer = await CallAsync(progress.RpcName, Serialize(progress));
+            SettledSeed = seed;
             await ReportingFailure(() =>
                 Task.WhenAll(Connected(EconomySystem).RefreshAsync(), Connected(AchievementsSystem).RefreshAsync())
             );

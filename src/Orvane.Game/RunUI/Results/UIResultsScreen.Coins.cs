@@ -43,7 +43,8 @@ public sealed partial class UIResultsScreen
     {
         _adWatched = false;
         _adButton.Object.SetActive(Manager.Require<AdMediationManager>().IsRewardedLoaded && IsTutorialDone);
-        _adButton.Interactable = Run.Coins > 0;
+        // The server doubles the last run that it settled, which must not be an earlier one.
+        _adButton.Interactable = Run.Coins > 0 && _nakamaManager.SettledSeed == Run.Seed;
         _adCoinText.SetNumber(Run.Coins, "N0", "+");
         _coinsText.RollTo(Run.Coins + _completedRunVisualCoinBonus);
         _currentCoinsText.Set(_gameManager.CoinsBeforeRun);

@@ -29,8 +29,10 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         for (var round = 0; round < rounds; round++)
             foreach (var file in files)
             foreach (var harm in harms)
-                findings.Watch($"seed {seed}, {file} {harm.Name}", () => trial.Try(file, harm.Do));
-        return $"emptied, truncated and garbled {string.Join(", ", files)}; {trial._recoveries} launches reached the "
+                findings.Watch($"seed {seed}, {file} {harm.Name}", () =>
+                    Console.WriteLine($"  {file} {harm.Name}: {trial.Try(file, harm.Do)}")
+                );
+        return $"{files.Length} files emptied, truncated and garbled; {trial._recoveries} launches reached the "
             + $"menu with all progress, and {trial._refusals} named the damage";
     }
 
@@ -61,7 +63,8 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         return bytes;
     }
 
-    void Try(string file, Func<byte[], byte[]> harm)
+    /// <returns>What came of it.</returns>
+    string Try(string file, Func<byte[], byte[]> harm)
     {
         installed.Restore();
         var path = Path.Combine(installed.DataFolder, file);
@@ -69,13 +72,10 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         File.WriteAllBytes(path, damaged);
 
         using var game = installed.Launch();
-        if (installed.ReachMenu(game))
-            CheckRecovery(game);
-        else
-            CheckRefusal(game, path, damaged);
+        return installed.ReachMenu(game) ? CheckRecovery(game) : CheckRefusal(game, path, damaged);
     }
 
-    void CheckRecovery(GameProcess game)
+    string CheckRecovery(GameProcess game)
     {
         var (code, _, errors) = game.Quit();
         if (code != 0)
@@ -87,9 +87,10 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         )
             throw new GameDriverException("The menu came without the player's progress.");
         _recoveries++;
+        return "the menu, with all progress";
     }
 
-    void CheckRefusal(GameProcess game, string path, byte[] damaged)
+    string CheckRefusal(GameProcess game, string path, byte[] damaged)
     {
         var (code, _, errors) = game.WaitForExit();
         var folder = Path.GetDirectoryName(path)!;
@@ -99,5 +100,6 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         if (!File.Exists(path) || !File.ReadAllBytes(path).SequenceEqual(damaged))
             throw new GameDriverException($"{path} was not kept as it was.");
         _refusals++;
+        return errors;
     }
 }

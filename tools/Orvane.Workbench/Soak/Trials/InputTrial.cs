@@ -1,5 +1,6 @@
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Managers;
 using Orvane.Testing;
 
 namespace Orvane.Workbench.Soak;
@@ -103,7 +104,8 @@ internal sealed class InputTrial
             var isCovered = game.State switch
             {
                 GameStates.PCM => true,
-                GameStates.Running => game.IsOpen(GamePopupType.Settings),
+                GameStates.Running => game.IsOpen(GamePopupType.Settings)
+                    || game.Get<ContextualFTUEManager>().IsShowing,
                 _ => false,
             };
             _frames = isCovered && GameTime.Scale > 0.01f ? _frames + 1 : 0;
