@@ -1,6 +1,4 @@
 using System.Runtime.InteropServices;
-using Orvane.Content.Kit;
-using Orvane.Content.Run;
 using Orvane.Content.Services;
 using Orvane.Content.Shell;
 using Orvane.Desktop.Launch;
@@ -34,9 +32,8 @@ internal static class Program
     static void Play(LaunchOptions options)
     {
         using var folderLock = DataFolderLock.Acquire(options.DataFolder);
+        HeadStart.Begin(options.DataFolder);
         var startingServices = HostedServices.StartAsync(options.DataFolder);
-        RunModels.PrepareAsync().Forget();
-        Pictures.PreloadAsync().Forget();
         using var window = new GameWindow();
         using var services = startingServices.GetAwaiter().GetResult();
         PrepareEngine(options, window);

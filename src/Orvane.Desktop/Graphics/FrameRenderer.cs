@@ -9,6 +9,9 @@ internal sealed class FrameRenderer
     const uint WindowFramebuffer = 0;
     const int SmoothSamples = 4;
 
+    /// <summary>Textures are large and quickly uploaded again, so they do not linger.</summary>
+    const int FramesPerTextureSweep = 60;
+
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
 
     readonly GL _gl = GlLoader.Load();
@@ -22,9 +25,9 @@ internal sealed class FrameRenderer
 
     public FrameRenderer()
     {
-        _textures = new(texture => new GpuTexture(_gl, texture));
+        _textures = new(FramesPerTextureSweep, texture => new GpuTexture(_gl, texture));
         _smoothing = new Smoothing(_gl, SoftwareRenderers.Any(DeviceName.Contains));
-        _textureSurfaces = new(texture => new Surface(
+        _textureSurfaces = new(FramesPerTextureSweep, texture => new Surface(
             _gl,
             texture.Width,
             texture.Height,

@@ -2,13 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Orvane.Desktop.Graphics;
 
-/// <summary>Keeps the graphics card's copy of each thing that is drawn, and frees it once it has long gone unused.</summary>
-internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload)
+/// <summary>Keeps the graphics card's copy of each thing that is drawn, and frees it once it goes unused for a sweep.</summary>
+internal sealed class GpuCache<TSource, TCopy>(int framesPerSweep, Func<TSource, TCopy> upload)
     where TSource : notnull
     where TCopy : IDisposable
 {
-    const int FramesPerSweep = 3600;
-
     readonly Dictionary<TSource, (TCopy Copy, int LastUsed)> _entries = [];
     int _frame;
 
@@ -26,11 +24,11 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload)
 
     public void EndFrame()
     {
-        if (++_frame % FramesPerSweep != 0)
+        if (++_frame % framesPerSweep != 0)
             return;
         foreach (var (source, (copy, lastUsed)) in _entries)
         {
-            if (_frame - lastUsed < FramesPerSweep)
+            if (_frame - lastUsed < framesPerSweep)
                 continue;
             copy.Dispose();
             _entries.Remove(source);

@@ -7,6 +7,8 @@ namespace Orvane.Desktop.Graphics;
 /// <summary>Draws one camera's view into the bound viewport: opaque surfaces, the sky, then the see-through ones.</summary>
 internal sealed class ScenePass
 {
+    const int FramesPerMeshSweep = 3600;
+
     static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
 
     /// <summary>The engine's depth runs from 0 to 1, OpenGL's from -1 to 1.</summary>
@@ -25,7 +27,7 @@ internal sealed class ScenePass
     public ScenePass(GL gl, GpuCache<Texture, GpuTexture> textures)
     {
         (_gl, _textures, _instances, _noVertices) = (gl, textures, gl.GenBuffer(), gl.GenVertexArray());
-        _meshes = new GpuCache<Mesh, GpuGeometry>(Upload);
+        _meshes = new GpuCache<Mesh, GpuGeometry>(FramesPerMeshSweep, Upload);
         _stream = GpuGeometry.ForScene(gl, _instances);
         _surfaces = [Surface(), Surface("TEXTURED"), Surface("FLOWING"), Surface("TEXTURED", "FLOWING")];
         _sky = new ShaderProgram(gl, "screen.vert", "sky.frag");

@@ -5,16 +5,24 @@ public static class WorldOrigin
 {
     static readonly HashSet<IOriginFollower> Followers = [];
 
-    static WorldOrigin() => StaticState.OnReset(() => Shifted = null);
+    /// <summary>Thousands come and go in a run, and a delegate would copy them all each time.</summary>
+    static readonly List<Action<Vector3>> Subscribers = [];
+
+    static WorldOrigin() => StaticState.OnReset(Subscribers.Clear);
 
     /// <summary>The track and its lane runner have moved. Subtract the offset from any world position you keep.</summary>
-    public static event Action<Vector3>? Shifted;
+    public static event Action<Vector3> Shifted
+    {
+        add => Subscribers.Add(value);
+        remove => Subscribers.Remove(value);
+    }
 
     public static void Announce(Vector3 offset)
     {
         foreach (var follower in Followers)
             follower.OnOriginShifted(offset);
-        Shifted?.Invoke(offset);
+        foreach (var subscriber in Subscribers.ToArray())
+            subscriber(offset);
     }
 
     internal static void Follow(IOriginFollower follower) => Followers.Add(follower);

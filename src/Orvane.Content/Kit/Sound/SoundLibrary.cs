@@ -14,17 +14,17 @@ public static class SoundLibrary
         HeroSounds.Shelf,
     ];
 
+    static readonly Lazy<Task> Preparation = new(static () => Task.Run(Prepare));
+
     public static IEnumerable<Sound> All => Shelves.SelectMany(shelf => shelf.Sounds);
 
-    /// <summary>
-    /// Makes every clip off the main thread, so that none has to be made when it is first played. They take turns,
-    /// because a march in the making needs some forty megabytes.
-    /// </summary>
-    public static Task PrepareAsync() =>
-        MainLoop.Offload(static () =>
-        {
-            foreach (var clip in All.SelectMany(sound => sound.Takes))
-                _ = clip.Samples;
-            return Task.CompletedTask;
-        });
+    /// <summary>Makes every clip off the main thread, once in a process, so that none is made when it is first played.</summary>
+    public static Task PrepareAsync() => Preparation.Value;
+
+    /// <summary>The clips take turns, because a march in the making needs some forty megabytes.</summary>
+    static void Prepare()
+    {
+        foreach (var clip in All.SelectMany(sound => sound.Takes))
+            _ = clip.Samples;
+    }
 }

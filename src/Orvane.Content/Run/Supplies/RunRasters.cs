@@ -14,7 +14,10 @@ sealed class RunRasters : Component
 {
     const string Digits = "0123456789";
 
-    static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(4);
+    /// <summary>The menu springs in undisturbed.</summary>
+    const int FramesOfGrace = 20;
+
+    static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(6);
 
     /// <summary>Small text is sharp only at its very size; larger text can be drawn from the next size up.</summary>
     static readonly float[] BodySizes = [30, 34, 38, 42];
@@ -34,10 +37,11 @@ sealed class RunRasters : Component
         ("villains/", 0.68f),
         ("villains/", 0.25f),
         ("heroes/", 0.42f),
-        ("tips/", 0.84f),
+        ("tips/", 0.8f),
     ];
 
     GameManager? _game;
+    int _framesShown;
     bool _isRunning;
 
     protected override void OnFirstFrame()
@@ -48,7 +52,7 @@ sealed class RunRasters : Component
 
     protected override void OnFrame()
     {
-        if (_isRunning || _game?.CurrentGameState is null or GameStates.Loading)
+        if (_isRunning || _game?.CurrentGameState is null or GameStates.Loading || ++_framesShown < FramesOfGrace)
             return;
         PlaceOrders();
         RasterStock.Fill(TimePerFrame);
@@ -64,6 +68,9 @@ sealed class RunRasters : Component
     {
         if (RasterStock.HasOrders)
             return;
+
+        // Start-up is over, and what it leaves behind makes room for the atlas.
+        ProcessMemory.Release();
         OrderLetters();
         foreach (var (prefix, zoom) in ShownPictures)
         foreach (var name in Pictures.Names.Where(name => IsShown(name, prefix)))
@@ -98,25 +105,38 @@ sealed class RunRasters : Component
     /// <summary>Builds what opens in a run and throws it away, so that its surfaces exist and its code is compiled.</summary>
     static void SketchScreens()
     {
-        HeadUpDisplay.Build();
-        DistanceBar.Card();
-        BoosterPanel.Booster();
-        PerkChoiceScreen.Build();
+        Component[] screens =
+        [
+            HeadUpDisplay.Build(),
+            DistanceBar.Card(),
+            BoosterPanel.Booster(),
+            PerkChoiceScreen.Build(),
+            RevivePopup.Build(),
+            SettingsPopup.Build(),
+            TipPopups.GameEvent(),
+            TipPopups.Hero(),
+            TipPopups.Perk(),
+        ];
         PerkStackBar.Item(Cast.Villains.VillainsData[0]);
-        RevivePopup.Build();
-        SettingsPopup.Build();
-        TipPopups.GameEvent();
-        TipPopups.Hero();
-        TipPopups.Perk();
+
+        // A button asks for its surfaces only when it is shown.
+        var buttons = screens.SelectMany(screen =>
+            screen.Object.Root.GetAllInChildren<ButtonSkin>(includeInactive: true)
+        );
+        foreach (var color in buttons.Select(button => button.Color).Append(Theme.Disabled))
+            _ = (Surfaces.ButtonBody(color), Surfaces.ButtonFace(color));
     }
 
     void Follow(GameStates state)
     {
-        if (state == GameStates.Running && !_isRunning)
+        // Whatever is left is better done as the comic ends than in the run's first step.
+        if (!_isRunning && state is GameStates.MemeTransition or GameStates.Running)
         {
+            _isRunning = true;
             PlaceOrders();
             RasterStock.Seal();
         }
-        _isRunning = state == GameStates.Running || (_isRunning && state != GameStates.GameOver);
+        else if (state == GameStates.GameOver)
+            _isRunning = false;
     }
 }

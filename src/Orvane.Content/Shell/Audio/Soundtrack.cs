@@ -26,7 +26,7 @@ sealed class Soundtrack : Component
 
     protected override void OnFirstFrame()
     {
-        SoundLibrary.PrepareAsync().Forget();
+        MainLoop.Offload(SoundLibrary.PrepareAsync).Forget();
         _game = Manager.Get<GameManager>();
         _game?.OnStateChange += Follow;
     }

@@ -3,22 +3,29 @@ namespace Orvane.Engine.Audio.Synthesis;
 /// <summary>A stretch of sound in the making. Every operation gives a new one: <c>+</c> mixes, <c>*</c> scales.</summary>
 public sealed partial class Signal(float[] samples)
 {
-    public float[] Samples { get; } = samples;
-    public float Seconds => (float)Samples.Length / AudioClip.SampleRate;
+    readonly float[] _sounding = samples;
+
+    public float[] Samples => field ??= Silence == 0 ? _sounding : [.. new float[Silence], .. _sounding];
+    public float Seconds => (float)Length / AudioClip.SampleRate;
+
+    /// <summary>The samples before it sounds. Most delayed signals are only mixed, and then these are never made.</summary>
+    int Silence { get; init; }
+
+    int Length => Silence + _sounding.Length;
 
     public static Signal operator +(Signal first, Signal second) => Mix([first, second]);
 
     public static Signal operator *(Signal signal, float gain)
     {
-        var scaled = new float[signal.Samples.Length];
-        signal.AddTo(scaled, 0, gain);
-        return new Signal(scaled);
+        var scaled = new float[signal._sounding.Length];
+        signal.AddTo(scaled, -signal.Silence, gain);
+        return new Signal(scaled) { Silence = signal.Silence };
     }
 
     public static Signal Mix(IEnumerable<Signal> signals)
     {
         var parts = signals.ToList();
-        var mix = new float[parts.Max(part => part.Samples.Length)];
+        var mix = new float[parts.Max(part => part.Length)];
         foreach (var part in parts)
             part.AddTo(mix, 0, 1);
         return new Signal(mix);
@@ -28,12 +35,7 @@ public sealed partial class Signal(float[] samples)
     public static Signal Series(int count, float gap, Func<int, Signal> sound) =>
         Mix(Enumerable.Range(0, count).Select(i => sound(i).After(i * gap)));
 
-    public Signal After(float seconds)
-    {
-        var delayed = new float[Count(seconds) + Samples.Length];
-        Samples.CopyTo(delayed, Count(seconds));
-        return new Signal(delayed);
-    }
+    public Signal After(float seconds) => new(_sounding) { Silence = Silence + Count(seconds) };
 
     public Signal Reversed() => new([.. Enumerable.Reverse(Samples)]);
 
@@ -63,15 +65,15 @@ public sealed partial class Signal(float[] samples)
     /// <summary>What passes the end of the mix goes on at its beginning.</summary>
     internal void AddTo(float[] mix, int start, float gain)
     {
-        for (var done = 0; done < Samples.Length; )
+        for (var done = 0; done < _sounding.Length; )
         {
-            var at = (start + done) % mix.Length;
-            var count = Math.Min(Samples.Length - done, mix.Length - at);
+            var at = (start + Silence + done) % mix.Length;
+            var count = Math.Min(_sounding.Length - done, mix.Length - at);
             var i = 0;
             for (; i <= count - Vector<float>.Count; i += Vector<float>.Count)
-                (new Vector<float>(mix, at + i) + new Vector<float>(Samples, done + i) * gain).CopyTo(mix, at + i);
+                (new Vector<float>(mix, at + i) + new Vector<float>(_sounding, done + i) * gain).CopyTo(mix, at + i);
             for (; i < count; i++)
-                mix[at + i] += Samples[done + i] * gain;
+                mix[at + i] += _sounding[done + i] * gain;
             done += count;
         }
     }

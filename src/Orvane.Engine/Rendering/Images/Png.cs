@@ -23,11 +23,12 @@ public static class Png
         using var codec = SKCodec.Create(file);
         if (codec?.Info is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } size)
             return null;
-        if (codec.GetPixels(Texture.LayoutOf(size.Width, size.Height), out var decoded) != SKCodecResult.Success)
+        using var decoded = new SKBitmap(Texture.LayoutOf(size.Width, size.Height));
+        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success)
             return null;
 
         var texture = new Texture(size.Width, size.Height);
-        texture.Write(0, 0, size.Width, size.Height, MemoryMarshal.Cast<byte, Rgba>(decoded));
+        texture.Write(0, 0, size.Width, size.Height, MemoryMarshal.Cast<byte, Rgba>(decoded.GetPixelSpan()));
         return texture;
     }
 }

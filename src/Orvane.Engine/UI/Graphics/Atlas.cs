@@ -14,16 +14,22 @@ static class Atlas
     /// <summary>In pixels; anything larger needs a texture of its own.</summary>
     public const int LargestItem = 900;
 
-    const int PageSize = 2048;
-    const int MostPages = 4;
+    const int PageWidth = 2048;
+    const int MostPages = 6;
     const int Gutter = 2;
+
+    /// <summary>In canvas units: the height of a letter, an icon or the makings of a panel.</summary>
+    const float SmallItem = 320;
 
     /// <summary>Small glyphs are rasterised twice as wide, so that they stay sharp between two pixels.</summary>
     const int SmallGlyph = 48;
 
     static readonly Dictionary<(Glyph Glyph, float Outline), List<Raster>> Glyphs = [];
     static readonly Dictionary<VectorSprite, List<Raster>> Pictures = [];
-    static readonly List<Shelf> Shelves = [];
+
+    /// <summary>A screen goes back and forth between small things, so those share tall pages, free of large pictures.</summary>
+    static readonly Rack SmallThings = new(PageHeight: 3072);
+    static readonly Rack LargeThings = new(PageHeight: 1024);
     static Patch? _white;
     static float _startedAtScale;
 
@@ -59,7 +65,8 @@ static class Atlas
         Glyphs.Clear();
         Pictures.Clear();
         Pages.Clear();
-        Shelves.Clear();
+        SmallThings.Shelves.Clear();
+        LargeThings.Shelves.Clear();
         _white = null;
     }
 
@@ -114,30 +121,39 @@ static class Atlas
 
     static Patch Add(int width, int height, Action<SKCanvas> paint)
     {
-        var shelf = ShelfFor(width + Gutter, height + Gutter);
+        var rack = height <= SmallItem * Canvas.PixelsPerUnit ? SmallThings : LargeThings;
+        var shelf = ShelfFor(rack, width + Gutter, height + Gutter);
         var (x, y) = (shelf.Used, shelf.Top);
         shelf.Used += width + Gutter;
         shelf.Page.Inlays.Add(new Inlay(x, y, () => Texture.Painted(width, height, paint)));
-        return new Patch(shelf.Page, new Rect(new Vector2(x, y) / PageSize, new Vector2(width, height) / PageSize));
+        return new Patch(
+            shelf.Page,
+            new Rect(new Vector2(x, y) / shelf.Page.Size, new Vector2(width, height) / shelf.Page.Size)
+        );
     }
 
-    static Shelf ShelfFor(int width, int height)
+    static Shelf ShelfFor(Rack rack, int width, int height)
     {
-        foreach (var shelf in Shelves)
-            if (shelf.Used + width <= PageSize && shelf.Height >= height && shelf.Height <= height * 3 / 2 + 8)
+        foreach (var shelf in rack.Shelves)
+            if (shelf.Used + width <= PageWidth && shelf.Height >= height && shelf.Height <= height * 3 / 2 + 8)
                 return shelf;
 
         var shelfHeight = (height + 7) / 8 * 8;
-        var top = Shelves is [.., var last] ? last.Top + last.Height : PageSize;
-        if (top + shelfHeight > PageSize)
+        var top = rack.Shelves is [.., var last] ? last.Top + last.Height : rack.PageHeight;
+        if (top + shelfHeight > rack.PageHeight)
         {
             if (Pages.Count == 0)
                 _startedAtScale = Canvas.PixelsPerUnit;
-            Pages.Add(new Texture(PageSize, PageSize) { HasMipmaps = false });
+            Pages.Add(new Texture(PageWidth, rack.PageHeight) { HasMipmaps = false });
             top = Gutter;
         }
-        Shelves.Add(new Shelf(Pages[^1], top, shelfHeight));
-        return Shelves[^1];
+        rack.Shelves.Add(new Shelf(Pages[^1], top, shelfHeight));
+        return rack.Shelves[^1];
+    }
+
+    sealed record Rack(int PageHeight)
+    {
+        public List<Shelf> Shelves { get; } = [];
     }
 
     sealed record Shelf(Texture Page, int Top, int Height)

@@ -24,6 +24,8 @@ public static class RasterStock
         private set;
     }
 
+    static bool IsFull => _filledOrders == Orders.Count;
+
     static (float, int) Circumstances => (Canvas.PixelsPerUnit, Atlas.Edition);
 
     /// <param name="outline">As a fraction of the size.</param>
@@ -48,7 +50,7 @@ public static class RasterStock
         if (_filledFor != Circumstances)
             (_filledFor, _filledOrders) = (Circumstances, 0);
         var start = Stopwatch.GetTimestamp();
-        while (_filledOrders < Orders.Count && Stopwatch.GetElapsedTime(start) < budget)
+        while (!IsFull && Stopwatch.GetElapsedTime(start) < budget)
             Orders[_filledOrders++]();
     }
 

@@ -29,7 +29,7 @@ public sealed class ButtonSkin : Component
 
     public ButtonLook Look { get; set; }
 
-    Color Color =>
+    internal Color Color =>
         Look switch
         {
             ButtonLook.Primary => Theme.Ember,
