@@ -113,8 +113,7 @@ public sealed class LocalNotificationCentre(PromptOverlay overlay) : Component, 
     async Task AskAsync()
     {
         var isAllowed = await overlay.AskAsync(new NotificationPermissionPrompt());
-        DeviceSettings.SetInt(PermissionKey, isAllowed ? 1 : 0);
-        DeviceSettings.Save();
+        DeviceSettings.SaveInt(PermissionKey, isAllowed ? 1 : 0);
     }
 
     static List<Notification> Load()

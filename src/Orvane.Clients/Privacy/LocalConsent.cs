@@ -98,8 +98,7 @@ public sealed class LocalConsent(PromptOverlay overlay, IReadOnlyList<string> pu
 
     void Decide(IEnumerable<string> allowed, ConsentEvent? click = null)
     {
-        DeviceSettings.SetString(AllowedKey, string.Join(',', allowed));
-        DeviceSettings.Save();
+        DeviceSettings.SaveString(AllowedKey, string.Join(',', allowed));
         Happened?.Invoke(ConsentEvent.ConsentChanged);
         if (click is { } clicked)
             Happened?.Invoke(clicked);

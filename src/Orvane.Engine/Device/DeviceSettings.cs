@@ -2,7 +2,10 @@ using Newtonsoft.Json;
 
 namespace Orvane.Engine;
 
-/// <summary>Small values kept on the device. A key holds one kind; read as another, it gives the fallback.</summary>
+/// <summary>
+/// Small values kept on the device. A key holds one kind; read as another, it gives the fallback. A value that is set
+/// reaches the disk with the next save.
+/// </summary>
 public static class DeviceSettings
 {
     public const string FileName = "settings.json";
@@ -32,6 +35,12 @@ public static class DeviceSettings
 
     public static void SetString(string key, string value) => Set(key, value);
 
+    public static void SaveInt(string key, int value) => Save(key, (long)value);
+
+    public static void SaveFloat(string key, float value) => Save(key, (double)value);
+
+    public static void SaveString(string key, string value) => Save(key, value);
+
     public static void Delete(string key) => _changed |= Values.Remove(key);
 
     /// <summary>Writes any changes to disk. A failure is logged, and the next call tries again.</summary>
@@ -48,6 +57,12 @@ public static class DeviceSettings
         {
             EngineLog.Error($"The settings could not be saved: {failure.Message}");
         }
+    }
+
+    static void Save(string key, object value)
+    {
+        Set(key, value);
+        Save();
     }
 
     static void Set(string key, object value)

@@ -15,6 +15,10 @@ public static class Probe
         Triggers triggers = Triggers.Include
     ) => Sweep(ConvexShape.Sphere(origin, 0), direction, length, layers, out hit, triggers);
 
+    /// <summary>A ray that passes through triggers.</summary>
+    public static bool SolidRay(Vector3 origin, Vector3 direction, float length, LayerMask layers, out ProbeHit hit) =>
+        Ray(origin, direction, length, layers, out hit, Triggers.Ignore);
+
     /// <summary>Fills the buffer with the nearest hits, nearest first, and returns their number.</summary>
     public static int RayAll(
         Vector3 origin,

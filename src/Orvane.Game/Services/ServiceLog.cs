@@ -2,7 +2,7 @@ using Orvane.Data;
 
 namespace Orvane.Managers;
 
-/// <summary>How the platform services tell of what they do.</summary>
+/// <summary>How the hosted and the platform services tell of what they do.</summary>
 static class ServiceLog
 {
     public static void Debug(string message) => GameLog.Debug(GameLogCategory.General).Log(message);

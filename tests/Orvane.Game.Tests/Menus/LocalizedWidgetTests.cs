@@ -23,12 +23,12 @@ public class LocalizedWidgetTests
         var first = new LocalizedString("common_back");
         var label = Ui.Body(first);
         World.Spawn(label.Object);
-        label.Localized().UpdateLocalizedString("common_close");
+        label.Localized().UpdateLocalizedString("common_continue");
         label.Localized().UpdateLocalizedString(new LocalizedString());
         label.Localized().UpdateLocalizedString(null);
         Localization.Selected = Spanish;
         first.Refresh();
-        Assert.Equal("Cerrar", label.Text);
+        Assert.Equal("Continuar", label.Text);
 
         label.Localized().UpdateLocalizedString("no_such_key");
         Assert.Equal("#######-LOC MISS-########", label.Text);

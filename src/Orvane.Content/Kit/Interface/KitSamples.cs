@@ -15,11 +15,11 @@ public static class KitSamples
             "common_continue",
             ring,
             Ui.Body().Showing("Vorgath never <color=#FFC83D>falls</color>. He merely inspects the floor. ¿Otra vez?"),
-            Ui.Field("common_claim", volume),
+            Ui.Field("common_ok", volume),
             Ui.Field("common_ok", Ui.Row(Ui.Toggle(), Ui.Toggle(isOn: true), haptics.Button)),
             Ui.Button("common_continue", ButtonLook.Primary, Icons.Coin),
-            Ui.Row(Ui.Button("common_cancel", ButtonLook.Quiet).Growing(), Ui.Button("common_back").Growing()),
-            Ui.Link("common_close")
+            Ui.Row(Ui.Button("rate_decline", ButtonLook.Quiet).Growing(), Ui.Button("common_back").Growing()),
+            Ui.Link("settings_credits")
         );
         dialog.AddCloseButton();
         return dialog;
@@ -27,16 +27,16 @@ public static class KitSamples
 
     public static SceneObject Page()
     {
-        var off = Ui.Button("common_claim");
+        var off = Ui.Button("common_ok");
         off.Interactable = false;
         var coins = Ui.Counter(Icons.Coin);
         coins.Amount.SetNumber(12480, "N0");
         var list = Ui.List(
-            Ui.Section("common_claim"),
+            Ui.Section("common_ok"),
             Ui.Grid(3, new(320, 400), Card(Theme.HeroBlue), Card(Theme.Plum), Card(Theme.Crimson)),
             Mission(0.04f, ButtonLook.Reward),
             Mission(0.5f, ButtonLook.Magic),
-            Ui.Well(Ui.Row(Ui.Spinner(), Ui.Title("common_ok"), Ui.Tag("common_claim", Theme.Magic), off)),
+            Ui.Well(Ui.Row(Ui.Spinner(), Ui.Title("common_ok"), Ui.Tag("common_ok", Theme.Magic), off)),
             Mission(1, ButtonLook.Danger),
             Mission(1, ButtonLook.Primary)
         );
@@ -46,8 +46,8 @@ public static class KitSamples
             list.Inset(new Insets(0, Theme.BarHeight - Theme.Gap)),
             Ui.TopBar(Ui.IconButton(Icons.Back), Ui.Title("common_continue").Growing(), coins),
             Ui.BottomBar(
-                Ui.Button("common_claim", ButtonLook.Primary).Growing(),
-                Ui.Button("common_back", ButtonLook.Quiet).Growing().Containing(Ui.Badge())
+                Ui.Button("common_ok", ButtonLook.Primary).Growing(),
+                Ui.Button("common_back", ButtonLook.Quiet).Growing()
             )
         );
     }
@@ -56,7 +56,7 @@ public static class KitSamples
         Ui.Slab(
             color,
             Ui.Group(Ui.Rays(Theme.Text, 300), Ui.Icon(Icons.Coin, 150)).Growing(),
-            Ui.SmallButton("common_claim", ButtonLook.Reward)
+            Ui.SmallButton("common_ok", ButtonLook.Reward)
         );
 
     static SceneObject Mission(float progress, ButtonLook look)
@@ -69,7 +69,7 @@ public static class KitSamples
             bar
         );
         return Ui.Slab(
-            Ui.Row(Ui.Icon(Icons.Coin, 128), details.Spaced(8).Growing(), Ui.SmallButton("common_claim", look))
+            Ui.Row(Ui.Icon(Icons.Coin, 128), details.Spaced(8).Growing(), Ui.SmallButton("common_ok", look))
         );
     }
 }

@@ -26,12 +26,12 @@ public static partial class Pictures
 
     public static bool Has(string name) => Resources.ContainsKey(name);
 
-    /// <summary>A name without a file is logged, and gives a question mark.</summary>
+    /// <summary>A name without a file is logged as an error, and gives a question mark.</summary>
     public static VectorSprite Get(string name)
     {
         if (Has(name))
             return Loaded.GetOrAdd(name, Load);
-        EngineLog.Warning($"There is no picture \"{name}\".");
+        EngineLog.Error($"There is no picture \"{name}\".");
         return Get("kit/missing");
     }
 

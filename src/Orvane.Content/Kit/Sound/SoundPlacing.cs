@@ -28,7 +28,7 @@ public static class SoundPlacing
 
     /// <summary>Plays whenever the event is raised.</summary>
     public static SceneObject Sounding(this SceneObject target, Sound sound, GameEvent raised) =>
-        target.With(new GameEventListener { _event = raised, _response = target.AddSound(sound) });
+        target.On(raised, target.AddSound(sound));
 
     /// <summary>For a caller that starts and stops the loop itself.</summary>
     public static PlayLoopingAudioSfx AddLoop(this SceneObject target, Sound sound, bool positional = false) =>

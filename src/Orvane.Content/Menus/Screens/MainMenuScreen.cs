@@ -69,14 +69,7 @@ public static class MainMenuScreen
     static Button StartButton(string text, ButtonLook look, Sprite icon)
     {
         var button = Ui.Button(text, look, icon, PlayHeight).Sized(720, 0);
-        button.Object.Add(
-            new TweenPlayer(Motions.ScaleTo(1.035f), 0.8f)
-            {
-                Loops = Tween.Forever,
-                PingPong = true,
-                Ease = Ease.InOut,
-            }
-        );
+        button.Object.Swaying(Motions.ScaleTo(1.035f), 0.8f);
         button.Clicked += GameEvents.GameStart.Raise;
         button.Clicked += GameEvents.IntroToMeme.Raise;
         Guard(button);

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
@@ -79,7 +80,7 @@ static class HeroLighting
                 new SceneObject(
                     "Skyline",
                     biome.SkyboxParticleSystem?.Invoke() ?? new SceneObject(),
-                    new SceneObject("Weather").At(0, 5, 30).With(new ParticleEffect(mood.Air) { PlayOnEnable = true })
+                    Emitters.WhileShown(mood.Air).At(0, 5, 30)
                 ),
             _fog = true,
             _fogMode = Engine.Rendering.FogMode.Linear,

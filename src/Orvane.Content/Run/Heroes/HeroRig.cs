@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
@@ -12,7 +13,7 @@ static class HeroRig
     public static void AddTo(RunnerRig rig, LevelRig level)
     {
         rig.Runner._localEvents.OnRevive += HeroEvents.RunnerRevived.Raise;
-        rig.Root.Add(HeroEvents.ChaseBegun.Calls(() => BeginChase(rig, Manager.Require<GameSceneController>().Hero!)));
+        rig.Root.On(HeroEvents.ChaseBegun, () => BeginChase(rig, Manager.Require<GameSceneController>().Hero!));
         PibbitIce.AddTo(rig.Runner);
         KessrinBeetle.AddTo(rig.Runner);
         CaelinCarts.AddTo(rig.Runner);
@@ -22,8 +23,6 @@ static class HeroRig
             level.Environment._profiles = [.. Cast.Heroes.HeroesData.Select(hero => HeroLighting.Of(hero.Id, biome))];
     }
 
-    public static GameEventListener Calls(this GameEvent raised, Action response) =>
-        new() { _event = raised, _response = response };
 
     static void BeginChase(RunnerRig rig, HeroConfig hero)
     {

@@ -35,9 +35,8 @@ sealed class Onlooker(RunnerController runner) : Component
             figure.AddChild(HeroArt.Cloud.Build());
         var flourish = figure.Add(new TweenPlayer(Motions.Punch(0.25f), 0.6f) { AutoPlay = false });
         figure.With(
-            new TweenPlayer(Motions.MoveFrom(Vector3.Up * 14), 0.9f) { Ease = Ease.OutBack },
-            HeroEvents.AttackTauntRequested.Calls(flourish.Restart)
-        );
+            new TweenPlayer(Motions.MoveFrom(Vector3.Up * 14), 0.9f) { Ease = Ease.OutBack }
+        ).On(HeroEvents.AttackTauntRequested, flourish.Restart);
         return new SceneObject("Onlooker", figure).With(new Onlooker(runner));
     }
 

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Shell;
 using Orvane.Data;
@@ -108,7 +109,7 @@ static class PerkLooks
             PerkArt.PickupRing.Build(),
             PerkArt.ChoiceGate.Build(),
             Vulture(),
-            new SceneObject("Splinters").With(new ParticleEffect(PerkParticles.Splinters) { PlayOnEnable = true }),
+            Emitters.WhileShown(PerkParticles.Splinters),
             PerkArt.Hourglass.Build(),
             .. Cast.Villains.VillainsData.Select(villain => Charm(villain.PerkType).Build()),
         ];

@@ -19,7 +19,7 @@ sealed partial class PerkRig
                 _onCoinLevelUpdated = LevelEvents.CoinLevel,
                 _onCoinCollected = LevelEvents.CoinsCollected,
                 _coinCollectedEffect =
-                    Emitter(PerkParticles.GoldBubbles, Chest).Play + UsedSound(PerkTypes.CoinMultiplier),
+                    Root.AddEmitter(PerkParticles.GoldBubbles, Chest).Play + UsedSound(PerkTypes.CoinMultiplier),
             }
         );
         Root.Add(
@@ -52,7 +52,7 @@ sealed partial class PerkRig
                 _delayAttractOnActivation = 0.1f,
                 _perkSpendTolerance = Track.LaneWidth / 2,
                 _onCoinCollected = LevelEvents.CoinsCollected,
-                _coinCollectedEffect = Emitter(PerkParticles.MagnetSnap, Chest).Play,
+                _coinCollectedEffect = Root.AddEmitter(PerkParticles.MagnetSnap, Chest).Play,
                 _onCoinAttracted =
                     _controller.ActivatePerkOnCoinAttractActivationStored + UsedSound(PerkTypes.CoinMagnet),
             }

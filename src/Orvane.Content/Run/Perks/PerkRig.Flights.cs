@@ -28,7 +28,7 @@ sealed partial class PerkRig
             }
         );
         var wings = Root.AddLoop(PerkSounds.Wings);
-        var feathers = Emitter(PerkParticles.Feathers, Chest * 2);
+        var feathers = Root.AddEmitter(PerkParticles.Feathers, Chest * 2);
         perk.OnPerkActivated += wings.StartLoop + UsedSound(perk.PerkType) + feathers.Play;
         perk.OnDescendStarted += wings.StopLoop;
         _events.OnFlyOverLaneChanged += feathers.Play;
@@ -54,7 +54,7 @@ sealed partial class PerkRig
                 LineDescendCurve = Curve.Linear((0, 0), (0.3f, 1)),
             }
         );
-        perk.OnPerkActivated += Emitter(PerkParticles.HookSplash, Chest).Play + UsedSound(perk.PerkType);
+        perk.OnPerkActivated += Root.AddEmitter(PerkParticles.HookSplash, Chest).Play + UsedSound(perk.PerkType);
         _events.OnFallOnObstacle += _controller.ActivatePerkOnFallOnObstacleActivationStored;
         _events.OnFlyModeStartDescent += perk.OnStartDescend;
     }

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Generic;
 using Orvane.Player.Perks;
@@ -10,7 +11,7 @@ sealed partial class PerkRig
     void AddMoves()
     {
         Install(new PerkJump()).OnPerkActivated +=
-            Emitter(PerkParticles.SpringRings, Feet).Play + UsedSound(PerkTypes.JumpStack);
+            Root.AddEmitter(PerkParticles.SpringRings, Feet).Play + UsedSound(PerkTypes.JumpStack);
         AddWallRun();
         AddRamp();
     }
@@ -18,7 +19,7 @@ sealed partial class PerkRig
     void AddWallRun()
     {
         var perk = Install(new PerkWallRun { _runnerConfig = RunnerTuning.Config });
-        var prints = Emitter(PerkParticles.GeckoPrints, Feet);
+        var prints = Root.AddEmitter(PerkParticles.GeckoPrints, Feet);
         perk.OnPerkActivated += prints.Play + UsedSound(PerkTypes.WallRun);
         _events.OnWallRunStart += _controller.ActivatePerkOnWallRunActivationStored;
         _events.OnJumpPerformed += prints.Stop;
@@ -37,7 +38,7 @@ sealed partial class PerkRig
         var tread = Solids.Box("Tread", Layers.Default, 1, 0, 0.98f, PerkLooks.RampRun, isTrigger: true);
         var steps = PerkLooks.Steps();
         var stairs = Hidden(new SceneObject("Stairs", steps));
-        var sawdust = Emitter(PerkParticles.Sawdust);
+        var sawdust = Root.AddEmitter(PerkParticles.Sawdust);
 
         var perk = Install(
             new PerkRampDeployment

@@ -18,7 +18,7 @@ sealed partial class PerkRig
         var (shield, health) = (AddShield(), AddHealth());
         var bash = Sweeper(ShieldReach);
         var impact =
-            Emitter(PerkParticles.MirrorShards, Chest).Play + UsedSound(PerkTypes.Shield) + Shake(0.15f, 0.25f);
+            Root.AddEmitter(PerkParticles.MirrorShards, Chest).Play + UsedSound(PerkTypes.Shield) + Shake(0.15f, 0.25f);
         _events.OnCollideWithObstacle += TakeHit;
         AddHazardWalk();
         AddSlowMotion();
@@ -63,14 +63,14 @@ sealed partial class PerkRig
         );
         shield.OnPerkActivated += () => bubble.SetActive(true);
         shield.OnPerkDeactivated += () => bubble.SetActive(false);
-        shield.OnPerkDeactivated += Emitter(PerkParticles.MirrorShards, Chest).Play;
-        Listen(PerkEvents.TimeBonus, shield.IncreaseDurationFromItemPickup);
+        shield.OnPerkDeactivated += Root.AddEmitter(PerkParticles.MirrorShards, Chest).Play;
+        Root.On(PerkEvents.TimeBonus, shield.IncreaseDurationFromItemPickup);
         return shield;
     }
 
     void AddHazardWalk()
     {
-        var flames = Emitter(PerkParticles.MarshFire, Feet);
+        var flames = Root.AddEmitter(PerkParticles.MarshFire, Feet);
         var perk = Install(
             new PerkHazardWalk
             {

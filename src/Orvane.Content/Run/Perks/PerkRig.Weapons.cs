@@ -37,7 +37,7 @@ sealed partial class PerkRig
         perk._colliderGroup = perk.Object.With(new Body { IsKinematic = true }).AddChild(blast).Transform;
         perk._sizeCurve = Curve.Linear((0, 0.15f), (0.12f, 0.65f), (0.25f, 0.9f), (0.45f, 1));
         perk.OnPerkActivated +=
-            Emitter(PerkParticles.KegSparks, Chest).Play + UsedSound(perk.PerkType) + Shake(0.3f, 0.4f);
+            Root.AddEmitter(PerkParticles.KegSparks, Chest).Play + UsedSound(perk.PerkType) + Shake(0.3f, 0.4f);
     }
 
     /// <summary>Its near end keeps about level with him while the far end races off.</summary>
@@ -56,8 +56,8 @@ sealed partial class PerkRig
                 _layerMask = Obstacles,
                 _groundMask = Ground,
                 _obstacleParticles = Wreckage(),
-                _shootParticles = Emitter(PerkParticles.LampFlash),
-                _dustParticles = Emitter(PerkParticles.BeamScorch),
+                _shootParticles = Root.AddEmitter(PerkParticles.LampFlash),
+                _dustParticles = Root.AddEmitter(PerkParticles.BeamScorch),
                 _lineRenderer = Child("Beam").Add(PerkLooks.Beam()),
                 _laserBase = Child("Lamp").At(0, 1.2f, 0.5f).Transform,
                 _laserTip = Child("Tip").Sounding(PerkSounds.BeamHum).Transform,
@@ -76,7 +76,7 @@ sealed partial class PerkRig
         perk._onPlayerLand += Sweeper(AnvilReach).DestroyObstaclesInRange;
         perk._onPlayerLand += UsedSound(perk.PerkType) + Shake(0.35f, 0.4f);
         perk._onPlayerLand +=
-            Emitter(PerkParticles.AnvilWave, Feet).Play + (Action)Emitter(PerkParticles.AnvilSparks, Feet).Play;
+            Root.AddEmitter(PerkParticles.AnvilWave, Feet).Play + (Action)Root.AddEmitter(PerkParticles.AnvilSparks, Feet).Play;
         perk._onPlayerLand += Child("Anvil").Add(new FeedbackPlayer(Feedback.Wait(0.15f), Feedback.Hide(anvil))).Play;
 
         _events.OnSlideOnAir += _controller.ActivatePerkOnFastFallActivationStored;
@@ -87,8 +87,8 @@ sealed partial class PerkRig
 
     void AddDoubles()
     {
-        var scraps = Emitter(PerkParticles.PaperScraps);
-        scraps.Object.AddChild(new SceneObject("Rubble").With(new ParticleEffect(PerkParticles.Splinters)));
+        var scraps = Root.AddEmitter(PerkParticles.PaperScraps);
+        scraps.Object.AddEmitter(PerkParticles.Splinters);
         var perk = Install(
             new PerkDoppelganger { _runnerController = _rig.Runner, _doublePrefab = () => Double(scraps) }
         );
@@ -145,8 +145,8 @@ sealed partial class PerkRig
 
     ParticleEffect Wreckage()
     {
-        var splinters = Emitter(PerkParticles.Splinters);
-        splinters.Object.AddChild(new SceneObject("Dust").With(new ParticleEffect(PerkParticles.Rubble)));
+        var splinters = Root.AddEmitter(PerkParticles.Splinters);
+        splinters.Object.AddEmitter(PerkParticles.Rubble);
         return splinters;
     }
 }

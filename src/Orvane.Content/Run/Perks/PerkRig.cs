@@ -27,7 +27,7 @@ sealed partial class PerkRig
     {
         (_rig, _events, _controller) = (rig, rig.Runner._localEvents, rig.Runner._perksController);
         _charms = Child("Charms").Add(new PerkCharms());
-        _farewell = Emitter(PerkParticles.Twinkle);
+        _farewell = Root.AddEmitter(PerkParticles.Twinkle);
     }
 
     SceneObject Root => _controller.Object;
@@ -55,8 +55,8 @@ sealed partial class PerkRig
         _events.OnRevive += () => PerkEvents.ActivationPaused.Raise(false);
 
         Root.Sounding(TrackSounds.Smash, PerkEvents.ObstacleSmashed);
-        var pickedUp = Emitter(PerkParticles.PickedUp, Chest).Play + Root.AddSound(PerkSounds.Pickup);
-        Listen(PerkEvents.PickupTaken, pickedUp);
+        var pickedUp = Root.AddEmitter(PerkParticles.PickedUp, Chest).Play + Root.AddSound(PerkSounds.Pickup);
+        Root.On(PerkEvents.PickupTaken, pickedUp);
     }
 
     /// <summary>Gives the perk an object of its own, its villain's event and its charm.</summary>
@@ -68,7 +68,7 @@ sealed partial class PerkRig
         if (Cast.Villains.GetVillainConfigWithPerkType(perk.PerkType)?.OnPerkSelectedEvent is not { } fired)
             return perk;
 
-        Listen(fired, perk.Activate);
+        Root.On(fired, perk.Activate);
         var ending = Root.AddSound(PerkSounds.Of(perk.PerkType).Ending);
         _charms.Add(perk, PerkLooks.Charm(perk.PerkType).Build(), place =>
         {
@@ -86,8 +86,6 @@ sealed partial class PerkRig
         return Root.AddChild(thing);
     }
 
-    ParticleEffect Emitter(ParticleStyle style, Vector3 place = default) =>
-        Child("Particles").At(place).Add(new ParticleEffect(style));
 
     Action UsedSound(PerkTypes perk) => Root.AddSound(PerkSounds.Of(perk).Used);
 
@@ -97,6 +95,4 @@ sealed partial class PerkRig
         return Child("Shake").Add(new FeedbackPlayer(rattle)).Play;
     }
 
-    void Listen(GameEvent raised, Action response) =>
-        Root.Add(new GameEventListener { _event = raised, _response = response });
 }

@@ -29,6 +29,6 @@ sealed class ShieldVault(RunnerController runner) : Component
     }
 
     static bool FacesWall(Vector3 feet) =>
-        Probe.Ray(feet + Vector3.Up * PitDepth, Vector3.Forward, Reach, Ground, out var hit, Triggers.Ignore)
+        Probe.SolidRay(feet + Vector3.Up * PitDepth, Vector3.Forward, Reach, Ground, out var hit)
         && hit.Normal.AngleTo(-Vector3.Forward) < WallDegrees;
 }

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Controllers;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
@@ -27,12 +28,12 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
 
     void AddMoves()
     {
-        var (footfall, slide) = (Emitter(Footfall, Feet), Emitter(SlideDust, Feet));
+        var (footfall, slide) = (_root.AddEmitter(Footfall, Feet), _root.AddEmitter(SlideDust, Feet));
         _events.OnPlayerStep += footfall.Play;
         _events.OnPlayerSlide += slide.Play;
         _events.OnJumpPerformed += slide.Stop;
-        _events.OnJumpPerformed += Emitter(TakeOff, Feet).Play;
-        _events.OnPlayerLanded += Emitter(Landing, Feet).Play;
+        _events.OnJumpPerformed += _root.AddEmitter(TakeOff, Feet).Play;
+        _events.OnPlayerLanded += _root.AddEmitter(Landing, Feet).Play;
         _events.OnPlayerDeath += slide.Stop;
 
         _events.OnLaneChangeLeft += Streaks(0, 90).Play;
@@ -41,20 +42,20 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         _events.OnWallRunStart += Streaks(90, 0).Play;
 
         runner._introVorgathFeedbacks = Sequence(
-            Feedback.Particles(Emitter(Smoke, Chest)),
-            Feedback.Particles(Emitter(MagicBurst, Chest))
+            Feedback.Particles(_root.AddEmitter(Smoke, Chest)),
+            Feedback.Particles(_root.AddEmitter(MagicBurst, Chest))
         );
     }
 
     void AddMishaps()
     {
-        var bump = Sequence(Feedback.Particles(Emitter(Bump, Chest)), Shake(0.08f, 0.2f));
+        var bump = Sequence(Feedback.Particles(_root.AddEmitter(Bump, Chest)), Shake(0.08f, 0.2f));
         _events.OnWallBounce += bump.Play;
         _events.OnMeleeAttack += bump.Play;
 
         var crash = Sequence(
-            Feedback.Particles(Emitter(CrashStars, Chest)),
-            Feedback.Particles(Emitter(Smoke, Chest)),
+            Feedback.Particles(_root.AddEmitter(CrashStars, Chest)),
+            Feedback.Particles(_root.AddEmitter(Smoke, Chest)),
             Shake(0.3f, 0.45f)
         );
         _events.OnPlayerDeath += crash.Play;
@@ -71,19 +72,19 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
 
     void AddFlight()
     {
-        var lines = Emitter(SpeedLines, new(0, 2, 13));
+        var lines = _root.AddEmitter(SpeedLines, new(0, 2, 13));
         _events.OnFlyModeStartAscent += lines.Play;
         _events.OnFlyModeStartDescent += lines.Stop;
-        _events.OnRevive += Emitter(MagicBurst, Chest).Play;
+        _events.OnRevive += _root.AddEmitter(MagicBurst, Chest).Play;
     }
 
     void AddSurroundings()
     {
-        var embers = Emitter(Embers, Feet);
+        var embers = _root.AddEmitter(Embers, Feet);
         _events.OnPlayerStepLava += embers.Play;
         _events.OnEnterLava += embers.Play;
 
-        var shards = Emitter(IceShards, Chest);
+        var shards = _root.AddEmitter(IceShards, Chest);
         _events.OnIceFrozen += shards.Play;
         _events.OnIceUnfrozen += shards.Play;
 
@@ -101,13 +102,11 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         runner._backFogEffects.SetActive(true);
     }
 
-    ParticleEffect Emitter(ParticleStyle style, Vector3 place) =>
-        _root.AddChild(new SceneObject("Particles").At(place)).Add(new ParticleEffect(style));
 
     /// <summary>The angles turn them from flying ahead to trailing behind his move.</summary>
     ParticleEffect Streaks(float pitch, float yaw)
     {
-        var streaks = Emitter(Swish, Chest);
+        var streaks = _root.AddEmitter(Swish, Chest);
         streaks.Object.Turned(pitch, yaw, 0);
         return streaks;
     }

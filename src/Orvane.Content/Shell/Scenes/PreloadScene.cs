@@ -10,7 +10,6 @@ static class PreloadScene
     public static IEnumerable<SceneObject> Build()
     {
         var picture = Ui.Picture(SeasonStyles.DefaultLoadingPicture).Inset();
-        picture.Fit = ImageFit.Cover;
         var screen = Ui.Screen("Boot screen", picture);
         screen.Add(
             new PreloadSceneController

@@ -26,7 +26,7 @@ public static class MessagePopup
                 _title = dialog.Title,
                 _message = message,
                 _actionButton = action,
-                _buttonTxt = action.Object.GetInChildren<Label>()!,
+                _buttonTxt = action.Object.Label(),
             }
         );
         if (hasCloseButton)

@@ -48,7 +48,7 @@ public sealed class BlobShadow : Renderer
         if (Ground == LayerMask.None)
             return (position, Vector3.Up);
         var start = position + Vector3.Up * Headroom;
-        return Probe.Ray(start, Vector3.Down, Reach, Ground, out var hit, Triggers.Ignore)
+        return Probe.SolidRay(start, Vector3.Down, Reach, Ground, out var hit)
             ? (hit.Point, hit.Normal)
             : null;
     }

@@ -34,65 +34,56 @@ public static partial class Info
     public static int AdsConsentFlag
     {
         get => DeviceSettings.GetInt("AdsConsentFlag");
-        set => Store("AdsConsentFlag", value);
+        set => DeviceSettings.SaveInt("AdsConsentFlag", value);
     }
 
     public static int AnalyticsConsentFlag
     {
         get => DeviceSettings.GetInt("AnalyticsConsentFlag");
-        set => Store("AnalyticsConsentFlag", value);
+        set => DeviceSettings.SaveInt("AnalyticsConsentFlag", value);
     }
 
     public static int SocailConsentFlag
     {
         get => DeviceSettings.GetInt("SocailConsentFlag");
-        set => Store("SocailConsentFlag", value);
+        set => DeviceSettings.SaveInt("SocailConsentFlag", value);
     }
 
     public static int eulaConsent
     {
         get => DeviceSettings.GetInt("eulaConsent");
-        set => Store("eulaConsent", value);
+        set => DeviceSettings.SaveInt("eulaConsent", value);
     }
 
     public static int LoginTypeQuillonFlag
     {
         get => DeviceSettings.GetInt("LoginTypeQuillonFlag");
-        set => Store("LoginTypeQuillonFlag", value);
+        set => DeviceSettings.SaveInt("LoginTypeQuillonFlag", value);
     }
 
     public static int LoginTypeGoogleFlag
     {
         get => DeviceSettings.GetInt("LoginTypeGoogleFlag");
-        set => Store("LoginTypeGoogleFlag", value);
+        set => DeviceSettings.SaveInt("LoginTypeGoogleFlag", value);
     }
 
     public static int LoginTypeAppleFlag
     {
         get => DeviceSettings.GetInt("LoginTypeAppleFlag");
-        set => Store("LoginTypeAppleFlag", value);
+        set => DeviceSettings.SaveInt("LoginTypeAppleFlag", value);
     }
 
     public static int LoginTypeFacebookFlag
     {
         get => DeviceSettings.GetInt("LoginTypeFacebookFlag");
-        set => Store("LoginTypeFacebookFlag", value);
+        set => DeviceSettings.SaveInt("LoginTypeFacebookFlag", value);
     }
 
     /// <summary>The id of the seasonal loading picture that is kept on the device.</summary>
     public static string LoadingScreen
     {
         get => DeviceSettings.GetString(PLAYER_PREF_LOADING_SCREEN_ID);
-        set
-        {
-            DeviceSettings.SetString(PLAYER_PREF_LOADING_SCREEN_ID, value);
-            DeviceSettings.Save();
-        }
+        set => DeviceSettings.SaveString(PLAYER_PREF_LOADING_SCREEN_ID, value);
     }
 
-    static void Store(string key, int value)
-    {
-        DeviceSettings.SetInt(key, value);
-        DeviceSettings.Save();
-    }
 }

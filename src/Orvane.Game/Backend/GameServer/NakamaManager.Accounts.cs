@@ -26,7 +26,7 @@ public sealed partial class NakamaManager
         }
         catch (Exception failure)
         {
-            Report(failure);
+            ServiceLog.Report(failure);
             return null;
         }
     }

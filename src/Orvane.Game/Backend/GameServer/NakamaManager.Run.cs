@@ -36,7 +36,7 @@ public sealed partial class NakamaManager
         catch (Exception failure)
         {
             _isProgressStorageUpdated = true;
-            Report(failure);
+            ServiceLog.Report(failure);
             return null;
         }
     }

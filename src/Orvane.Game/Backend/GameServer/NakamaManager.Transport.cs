@@ -34,7 +34,7 @@ public sealed partial class NakamaManager
         catch (Exception failure)
         {
             log?.Invoke(failure);
-            Report(failure);
+            ServiceLog.Report(failure);
             return null;
         }
     }
@@ -48,7 +48,7 @@ public sealed partial class NakamaManager
         }
         catch (Exception failure)
         {
-            Report(failure);
+            ServiceLog.Report(failure);
         }
     }
 

@@ -82,7 +82,7 @@ public sealed partial class SatoriManager
         }
         catch (Exception failure) when (failure is ArgumentException or FormatException or OverflowException)
         {
-            Report(failure);
+            ServiceLog.Report(failure);
             return false;
         }
     }

@@ -44,7 +44,7 @@ public sealed partial class SatoriManager : Manager
         }
         catch (Exception failure)
         {
-            Report(failure);
+            ServiceLog.Report(failure);
             return false;
         }
     }
@@ -109,5 +109,4 @@ public sealed partial class SatoriManager : Manager
         }
     }
 
-    static void Report(Exception failure) => Get<BacktraceManager>()?.LogException(failure);
 }

@@ -25,8 +25,7 @@ internal sealed class SentPropertyKeys(string settingsKey, IReadOnlyList<string>
         var admitted = properties
             .Where(each => !onlyEssentials || each.Value == "" || essentials.Contains(each.Key))
             .ToDictionary();
-        DeviceSettings.SetString(settingsKey, Wire.Write(Load().Union(admitted.Keys)));
-        DeviceSettings.Save();
+        DeviceSettings.SaveString(settingsKey, Wire.Write(Load().Union(admitted.Keys)));
         return admitted;
     }
 

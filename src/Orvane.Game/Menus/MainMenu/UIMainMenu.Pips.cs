@@ -99,8 +99,7 @@ public sealed partial class UIMainMenu
         {
             ItemIds = [.. LoadSeenProfileItems().Union(OwnedProfileItemIds, AnyCase)],
         };
-        DeviceSettings.SetString(PROFILE_SEEN_ITEMS_KEY, FieldJson.Write(seen));
-        DeviceSettings.Save();
+        DeviceSettings.SaveString(PROFILE_SEEN_ITEMS_KEY, FieldJson.Write(seen));
     }
 
     /// <summary>What cannot be read counts as nothing seen.</summary>

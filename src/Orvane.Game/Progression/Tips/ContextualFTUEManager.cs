@@ -19,11 +19,7 @@ public sealed class ContextualFTUEManager : Manager
 
     public static bool HasBeenShown(ContextualFTUEId id) => DeviceSettings.GetInt(KeyOf(id)) == 1;
 
-    public static void MarkAsShown(ContextualFTUEId id)
-    {
-        DeviceSettings.SetInt(KeyOf(id), 1);
-        DeviceSettings.Save();
-    }
+    public static void MarkAsShown(ContextualFTUEId id) => DeviceSettings.SaveInt(KeyOf(id), 1);
 
     public static void ResetShown(ContextualFTUEId id)
     {

@@ -75,7 +75,7 @@ public sealed class MeleeObstacle : Component, ITriggerListener, IContactListene
             _laneChangeRayDirection.Y,
             _direction.Z
         );
-        var isBlocked = Probe.Ray(here + Vector3.Up, sideways, _rayLength, _mask, out _, Triggers.Ignore);
+        var isBlocked = Probe.SolidRay(here + Vector3.Up, sideways, _rayLength, _mask, out _);
         return isBlocked ? here.X : Maths.MoveTowards(here.X, playerX, _laneChangeSpeed * GameTime.Delta);
     }
 

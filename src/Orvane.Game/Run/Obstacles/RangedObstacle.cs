@@ -112,7 +112,7 @@ public sealed class RangedObstacle : Component, ITriggerListener, IContactListen
         var range = Math.Max(0, aim.Length() - AimClearance);
         if (
             _loSTrigger.Bounds.Contains(aimPoint)
-            && !Probe.Ray(_eye.Position, aim, range, _rayMask, out _, Triggers.Ignore)
+            && !Probe.SolidRay(_eye.Position, aim, range, _rayMask, out _)
         )
             _shooting = StartRoutine(Shoot(aim.Normalized));
     }

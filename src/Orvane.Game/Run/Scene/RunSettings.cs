@@ -12,7 +12,7 @@ public static class RunSettings
     public static bool IsHeroRunReady
     {
         get => DeviceSettings.GetInt(HeroRunReadyKey) == 1;
-        set => Store(HeroRunReadyKey, value ? 1 : 0);
+        set => DeviceSettings.SaveInt(HeroRunReadyKey, value ? 1 : 0);
     }
 
     /// <summary>The id of the hero whose run is ready; none when any unlocked hero may be drawn.</summary>
@@ -33,22 +33,17 @@ public static class RunSettings
     public static int RoundID
     {
         get => DeviceSettings.GetInt(RoundKey);
-        set => Store(RoundKey, value);
+        set => DeviceSettings.SaveInt(RoundKey, value);
     }
 
     public static bool HasHadHeroRun
     {
         get => DeviceSettings.GetInt(FirstHeroRunKey) != 0;
-        set => Store(FirstHeroRunKey, value ? 1 : 0);
+        set => DeviceSettings.SaveInt(FirstHeroRunKey, value ? 1 : 0);
     }
 
     static string? Find(string key) => DeviceSettings.Has(key) ? DeviceSettings.GetString(key) : null;
 
-    static void Store(string key, int value)
-    {
-        DeviceSettings.SetInt(key, value);
-        DeviceSettings.Save();
-    }
 
     static void Store(string key, string? value)
     {

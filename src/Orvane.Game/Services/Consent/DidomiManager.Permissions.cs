@@ -79,8 +79,7 @@ public sealed partial class DidomiManager
             );
         }
 
-        DeviceSettings.SetInt(Info.PLAYER_PREF_ONLY_ESSENTIALS, AnalyticsConsent ? 0 : 1);
-        DeviceSettings.Save();
+        DeviceSettings.SaveInt(Info.PLAYER_PREF_ONLY_ESSENTIALS, AnalyticsConsent ? 0 : 1);
         satori.OnlyEssentials = !AnalyticsConsent;
         // Only now: live operations read the stored switch, and would drop these properties while it is on.
         if (AnalyticsConsent)

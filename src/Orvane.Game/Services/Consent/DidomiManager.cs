@@ -70,8 +70,7 @@ public sealed partial class DidomiManager : Manager
         LogConsent("Calling SetUserAgreeToAll");
         var changed = _service.AgreeToAll();
         LogConsent($"SetUserAgreeToAll returned | ConsentChanged={changed}");
-        DeviceSettings.SetInt(TDPSA_DEFAULT_APPLIED, 1);
-        DeviceSettings.Save();
+        DeviceSettings.SaveInt(TDPSA_DEFAULT_APPLIED, 1);
         LogConsent("TDPSA default flag saved");
         return changed;
     }

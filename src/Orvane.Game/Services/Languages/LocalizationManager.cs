@@ -34,8 +34,7 @@ public sealed partial class LocalizationManager : Manager
     {
         Localization.Selected = locale;
         var previous = DeviceSettings.GetString(Info.USER_LANGUAGE_SELECTION);
-        DeviceSettings.SetString(Info.USER_LANGUAGE_SELECTION, locale.Code);
-        DeviceSettings.Save();
+        DeviceSettings.SaveString(Info.USER_LANGUAGE_SELECTION, locale.Code);
         if (previous == locale.Code)
             return;
         OnLanguageChanged?.Invoke(locale.Code);

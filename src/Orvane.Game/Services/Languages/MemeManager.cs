@@ -40,8 +40,7 @@ public sealed class MemeManager : Manager
         var language = MemeConfigsData.GetLanguageCode(region);
         if (!IsValidRegionForLanguage(region, language))
             return;
-        DeviceSettings.SetString(GetRegionPreferenceKey(language), region);
-        DeviceSettings.Save();
+        DeviceSettings.SaveString(GetRegionPreferenceKey(language), region);
         Memes.SetLocale(region);
     }
 

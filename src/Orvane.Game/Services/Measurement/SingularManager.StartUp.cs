@@ -27,8 +27,7 @@ public sealed partial class SingularManager
         }
 
         _isInitialized = true;
-        DeviceSettings.SetInt(Info.USER_TRAKING_CONSENT, 1);
-        DeviceSettings.Save();
+        DeviceSettings.SaveInt(Info.USER_TRAKING_CONSENT, 1);
         StartRoutine(StartUp());
     }
 
@@ -105,7 +104,6 @@ public sealed partial class SingularManager
             SendLoginEvents();
             return;
         }
-        DeviceSettings.SetInt(Info.RECENTLY_CREATED_ACCOUNT, 0);
-        DeviceSettings.Save();
+        DeviceSettings.SaveInt(Info.RECENTLY_CREATED_ACCOUNT, 0);
     }
 }

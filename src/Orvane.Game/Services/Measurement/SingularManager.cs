@@ -50,11 +50,7 @@ public sealed partial class SingularManager : Manager
         Require<FirebaseManager>().SendFirebaseEvent(AnalyticsEventCatalog.Events.FirebaseLogin);
     }
 
-    public void OnAgeVerified(int age)
-    {
-        DeviceSettings.SetInt(Info.USER_AGE, age);
-        DeviceSettings.Save();
-    }
+    public void OnAgeVerified(int age) => DeviceSettings.SaveInt(Info.USER_AGE, age);
 
     public int GetUserAge() => AgeRules.StoredAge;
 

@@ -15,8 +15,7 @@ public sealed partial class NotificationManager
 
     public void NotificationClicked(string id, string data)
     {
-        DeviceSettings.SetString(LastNotificationKey, data);
-        DeviceSettings.Save();
+        DeviceSettings.SaveString(LastNotificationKey, data);
         ReportNotification(Events.NotificationClicked, id, data);
     }
 

@@ -135,8 +135,7 @@ public sealed partial class NotificationManager : Manager
         IsNotificationSystemEnabled = await _centre.RequestPermissionAsync();
         if (IsNotificationSystemEnabled)
             return;
-        DeviceSettings.SetInt(ANDROID_NOTIFICATIONS_DENIED, 1);
-        DeviceSettings.Save();
+        DeviceSettings.SaveInt(ANDROID_NOTIFICATIONS_DENIED, 1);
     }
 
     Notification Compose(string notificationId, string title, string body, TimeSpan delay, string payload, int badge)

@@ -59,8 +59,7 @@ public sealed partial class GameManager
                 ["stepDescription"] = IfAllowed("App launched"),
             }
         );
-        DeviceSettings.SetString(NotificationManager.LastNotificationKey, "");
-        DeviceSettings.Save();
+        DeviceSettings.SaveString(NotificationManager.LastNotificationKey, "");
     }
 
     /// <returns>What the event at the end of loading repeats.</returns>

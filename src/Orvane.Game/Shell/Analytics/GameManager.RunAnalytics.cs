@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Data.Payload;
+using Orvane.Utilities;
 
 namespace Orvane.Managers;
 
@@ -11,7 +12,7 @@ public sealed partial class GameManager
 
     /// <summary>How often each key occurs, in order of first appearance.</summary>
     public static Dictionary<string, int> BuildDictionary<T>(IEnumerable<T> items, Func<T, string> keySelector) =>
-        items.CountBy(keySelector).ToDictionary();
+        DictionaryBuilder.BuildDictionary(items, keySelector);
 
     public string GetHeroicInterventionsCountJson() =>
         JsonConvert.SerializeObject(BuildDictionary(HeroicInterventions, hero => hero.Id), Formatting.Indented);

@@ -28,8 +28,7 @@ public sealed partial class GameManager
 
     void SendPauseAnalytics(string? segment)
     {
-        DeviceSettings.SetFloat(PauseTimeKey, GameTime.RealNow);
-        DeviceSettings.Save();
+        DeviceSettings.SaveFloat(PauseTimeKey, GameTime.RealNow);
 
         var fps = new
         {

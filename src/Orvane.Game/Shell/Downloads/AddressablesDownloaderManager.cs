@@ -60,7 +60,6 @@ public sealed class AddressablesDownloaderManager : Manager
             return;
         }
         Emit(new(DownloadPhase.Completed, 1, size, size, ""));
-        DeviceSettings.SetInt(Info.HAS_ADDRESSABLE, 1);
-        DeviceSettings.Save();
+        DeviceSettings.SaveInt(Info.HAS_ADDRESSABLE, 1);
     }
 }

@@ -134,11 +134,7 @@ public sealed partial class GameManager
         }
     }
 
-    static void SaveLastAppliedMemesVersion(string memesVersion)
-    {
-        DeviceSettings.SetString(LAST_MEMES_CDN_VERSION_KEY, memesVersion);
-        DeviceSettings.Save();
-    }
+    static void SaveLastAppliedMemesVersion(string memesVersion) => DeviceSettings.SaveString(LAST_MEMES_CDN_VERSION_KEY, memesVersion);
 
     static void WarnMemesNotApplied(string fileName, Exception failure) =>
         GameLog

@@ -31,8 +31,7 @@ public sealed partial class GameManager
                 }),
             ],
         };
-        DeviceSettings.SetString(SKIN_SELECTION_PLAYER_PREF_KEY, JsonConvert.SerializeObject(selection));
-        DeviceSettings.Save();
+        DeviceSettings.SaveString(SKIN_SELECTION_PLAYER_PREF_KEY, JsonConvert.SerializeObject(selection));
     }
 
     /// <summary>A saved skin or prop that no longer exists gives way to the first one.</summary>

@@ -133,8 +133,7 @@ public sealed partial class GameManager
         {
             if (await _nakamaManager.SendInitSessionAsync() is not { Length: > 0 } rewards)
                 return;
-            DeviceSettings.SetString(Info.PLAYER_PREF_PENDING_EVENT_REWARDS, rewards);
-            DeviceSettings.Save();
+            DeviceSettings.SaveString(Info.PLAYER_PREF_PENDING_EVENT_REWARDS, rewards);
         }
         catch (Exception failure)
         {

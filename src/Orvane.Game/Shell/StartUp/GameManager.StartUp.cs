@@ -22,11 +22,7 @@ public sealed partial class GameManager
     public AppIosDistribution GetCurrentIosDistribution() => AppIosDistribution.None;
 
     /// <summary>Records whether the player has been through the first boot's consent and login.</summary>
-    public void SetSuccessfulLogin(bool value)
-    {
-        DeviceSettings.SetInt(Info.FIRST_TIME, value ? 0 : 1);
-        DeviceSettings.Save();
-    }
+    public void SetSuccessfulLogin(bool value) => DeviceSettings.SaveInt(Info.FIRST_TIME, value ? 0 : 1);
 
     public void CacheFirstBootState() => _isFirstBootThisSession = DeviceSettings.GetInt(Info.FIRST_TIME, 1) == 1;
 
@@ -158,8 +154,7 @@ public sealed partial class GameManager
 
         var logs = IsFeatureFlagEnabled(FeatureFlagTypes.Logs_On_QA_Prod_build);
         GameLog.Debug(GameLogCategory.General).Log($"[LOGS] logs are enabled? {logs}");
-        DeviceSettings.SetInt(Info.SHOW_LOGS_ON_QA_PROD, logs ? 1 : 0);
-        DeviceSettings.Save();
+        DeviceSettings.SaveInt(Info.SHOW_LOGS_ON_QA_PROD, logs ? 1 : 0);
         GameLog.SetCategoryFullyEnabled(GameLogCategory.All, logs);
 
         foreach (var feature in _featureFlagsData.Features)

@@ -45,13 +45,6 @@ public static partial class Ui
             .With(new Image { Sprite = Surfaces.Chip(color) })
             .Hugging();
 
-    /// <summary>A red exclamation mark for the corner of whatever has news.</summary>
-    public static SceneObject Badge() =>
-        Surface("Badge", Surfaces.Chip(Theme.Crimson))
-            .Containing(Heading(size: 38).Showing("!"))
-            .Sized(60, 60)
-            .Anchored(Anchor.TopRight, 14, 16)
-            .Object;
 
     /// <summary>A heading between two rules, to divide a list.</summary>
     public static SceneObject Section(LocalizedString? text = null) =>

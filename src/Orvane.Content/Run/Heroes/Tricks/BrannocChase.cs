@@ -122,7 +122,7 @@ public static class BrannocChase
         events.OnIntroLanding += () => body.Teleport(root.Transform.Position + Vector3.Up * DropHeight);
         events.OnIntroLanding += () => hero._laneForeshadow.SetActive(true);
         events.OnIntroLanding += warn;
-        events.OnLand += body.Object.Emitter(RunnerParticles.Landing, 0.1f, Lead).Play;
+        events.OnLand += body.Object.AddEmitter(RunnerParticles.Landing, new(0, 0.1f, Lead)).Play;
         events.OnAttackStart += warn;
         events.OnAttackStart += () =>
         {
@@ -130,7 +130,7 @@ public static class BrannocChase
                 HeroEvents.AttackTauntRequested.Raise();
         };
         events.OnLaneChange += root.AddSound(Sounds.Strike);
-        events.OnLaneChange += hero._laneChangeForeshadow.Emitter(HeroParticles.Shockwave, 0.3f, 1).Play;
+        events.OnLaneChange += hero._laneChangeForeshadow.AddEmitter(HeroParticles.Shockwave, new(0, 0.3f, 1)).Play;
         events.OnAttackEnd += () =>
         {
             if (!TrackActors.Runner.IsDead)
@@ -140,7 +140,7 @@ public static class BrannocChase
         events.OnSuccess += HeroEvents.TauntRequested.Raise;
         events.OnDeath += HeroEvents.DefeatTauntRequested.Raise;
         events.OnDeath += root.AddSound(TrackSounds.GuardFelled);
-        events.OnDeath += body.Object.Emitter(RunnerParticles.CrashStars, 2, Lead).Play;
+        events.OnDeath += body.Object.AddEmitter(RunnerParticles.CrashStars, new(0, 2, Lead)).Play;
     }
 
     /// <summary>Too high to jump, and narrow enough to spare a runner who is nearly out of the lane.</summary>
@@ -153,7 +153,7 @@ public static class BrannocChase
     static SceneObject Struck(Collider blow, float warningSeconds, float blowSeconds = float.PositiveInfinity)
     {
         blow.Object.IsActive = false;
-        blow.Object.Sounding(Sounds.Strike).AddChild(HeroParticles.WhileShown(HeroParticles.Shockwave).At(0, -2.2f, 1));
+        blow.Object.Sounding(Sounds.Strike).AddChild(Emitters.WhileShown(HeroParticles.Shockwave).At(0, -2.2f, 1));
         return Marked(blow).With(new DelayedStrike(blow.Object, warningSeconds) { BlowSeconds = blowSeconds });
     }
 

@@ -22,11 +22,11 @@ public static class CaelinCarts
     {
         var looks = HeroArt.Cart.Build();
         var bounce = looks.Add(new TweenPlayer(Motions.Punch(0.3f, swings: 3), 0.7f) { AutoPlay = false });
-        var beacon = HeroParticles.WhileShown(HeroParticles.Beacon).At(0, 1, 0);
+        var beacon = Emitters.WhileShown(HeroParticles.Beacon).At(0, 1, 0);
         var seat = new SceneObject("Seat");
         var cart = new SceneObject("Cart", looks, beacon, seat);
         var (sparks, rumble) = (
-            cart.Emitter(HeroParticles.WheelSparks, 0.15f, -0.9f),
+            cart.AddEmitter(HeroParticles.WheelSparks, new(0, 0.15f, -0.9f)),
             cart.AddLoop(HeroSounds.CartRoll)
         );
         Action hideBeacon = () => beacon.SetActive(false);
@@ -90,11 +90,9 @@ public static class CaelinCarts
     internal static void AddTo(RunnerController runner)
     {
         var root = runner.Object.AddChild(new SceneObject("Cart rides"));
-        var wreck = root.AddSound(TrackSounds.Smash) + root.Emitter(HeroParticles.Splinters, 0.6f, 1).Play;
-        root.With(
-            HeroEvents.CartBoarded.Calls(() => Seat(runner, seated: true)),
-            HeroEvents.CartLeft.Calls(wreck + (() => Seat(runner, seated: false)))
-        );
+        var wreck = root.AddSound(TrackSounds.Smash) + root.AddEmitter(HeroParticles.Splinters, new(0, 0.6f, 1)).Play;
+        root.On(HeroEvents.CartBoarded, () => Seat(runner, seated: true));
+        root.On(HeroEvents.CartLeft, wreck + (() => Seat(runner, seated: false)));
     }
 
     static void Seat(RunnerController runner, bool seated)

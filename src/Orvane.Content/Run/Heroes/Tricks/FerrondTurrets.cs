@@ -35,7 +35,7 @@ public static class FerrondTurrets
         var looks = HeroArt.Turret.Build();
         var (turret, muzzle) = (looks.FindDescendant("Turret")!, looks.FindDescendant("Muzzle")!);
         var recoil = turret.Add(new TweenPlayer(Motions.Punch(0.35f), 0.3f) { AutoPlay = false });
-        var smoke = muzzle.Emitter(HeroParticles.Gunsmoke);
+        var smoke = muzzle.AddEmitter(HeroParticles.Gunsmoke);
 
         var target = new SceneObject("Target") { IsActive = false }.Sounding(Sounds.Warning);
         for (var shell = 0; shell < shellsAbreast; shell++)

@@ -149,7 +149,7 @@ public static class GorrumRaids
         // He faces the runner, so his lookout lies ahead of him.
         var lookout = root.AddChild(Solids.Zone(24, 24, Track.LineLength).At(0, 11, Sight));
         var smasher = root.AddChild(Smasher());
-        var puff = root.Emitter(HeroParticles.Explosion, 1.2f);
+        var puff = root.AddEmitter(HeroParticles.Explosion, new(0, 1.2f, 0));
         var cues = new Cues(
             Appear: puff.Play + (Action)(() => Show(true, watches: false)),
             Aim: root.AddSound(Sounds.Warning) + (() => path.SetActive(true)),
@@ -176,7 +176,7 @@ public static class GorrumRaids
             }
         );
         lookout.Add(new TriggerResponse { OnTriggerEnterEvent = sequence.StartSequence });
-        figure.Add(HeroEvents.AxeThrown.Calls(() => animator.SetTrigger("doThrow")));
+        figure.On(HeroEvents.AxeThrown, () => animator.SetTrigger("doThrow"));
         return new SceneObject("Gorrum's raid", root);
 
         void Show(bool shown, bool watches)
@@ -197,7 +197,7 @@ public static class GorrumRaids
     static SceneObject Smasher()
     {
         var reach = Solids.Box("Smasher", Layers.PlayerReach, 1.6f, 0.2f, 3, 3, isTrigger: true);
-        var smashed = reach.AddSound(TrackSounds.Smash) + reach.Emitter(HeroParticles.Splinters).Play;
+        var smashed = reach.AddSound(TrackSounds.Smash) + reach.AddEmitter(HeroParticles.Splinters).Play;
         return reach.With(new Body { IsKinematic = true }, new ObstacleSmasher(smashed));
     }
 

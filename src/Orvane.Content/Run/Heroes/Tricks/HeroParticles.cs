@@ -84,10 +84,5 @@ static class HeroParticles
         Colors = [Lilac, Magic, Cream],
     };
 
-    /// <summary>On an object of its own, so that playing it plays nothing else.</summary>
-    public static ParticleEffect Emitter(this SceneObject parent, ParticleStyle style, float y = 0, float z = 0) =>
-        parent.AddChild(new SceneObject("Particles").At(0, y, z)).Add(new ParticleEffect(style));
 
-    public static SceneObject WhileShown(ParticleStyle style) =>
-        new SceneObject("Particles").With(new ParticleEffect(style) { PlayOnEnable = true });
 }

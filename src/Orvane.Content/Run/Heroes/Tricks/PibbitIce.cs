@@ -41,7 +41,7 @@ public static class PibbitIce
             "Frost rune",
             looks,
             trap,
-            HeroParticles.WhileShown(RunnerParticles.Frost).At(0, 0.8f, 0)
+            Emitters.WhileShown(RunnerParticles.Frost).At(0, 0.8f, 0)
         );
         rune.AddChild(Warnings.Lookout(35, rune.AddSound(Sounds.Warning) + flare.Restart));
         return rune;
@@ -55,7 +55,7 @@ public static class PibbitIce
             {
                 _runnerController = runner,
                 _iceBlock = [.. Blocks.Select(block => root.AddChild(Block(block.Place, block.Size, block.Yaw)))],
-                _iceParticles = root.Emitter(RunnerParticles.IceShards, 1.3f),
+                _iceParticles = root.AddEmitter(RunnerParticles.IceShards, new(0, 1.3f, 0)),
                 _timeLimit = MeltSeconds,
                 OnStartIceBlock =
                     root.AddSound(Sounds.Strike) + HeroEvents.IceBlockStarted.Raise + HeroEvents.TauntRequested.Raise,

@@ -52,7 +52,7 @@ public static class TalloxMines
             }
         );
         var root = new SceneObject("Mine", shell);
-        var boom = shell.AddSound(Sounds.Strike) + shell.Emitter(HeroParticles.Explosion).Play;
+        var boom = shell.AddSound(Sounds.Strike) + shell.AddEmitter(HeroParticles.Explosion).Play;
         shell.With(
             new SphereCollider { Radius = 0.55f, IsTrigger = true },
             new BlobShadow(1.1f) { Ground = LayerMask.Of(Layers.Ground) },

@@ -33,9 +33,9 @@ public static class WyrenaIllusions
         var cloud = new SceneObject(
             "Dust",
             HeroArt.DustCloud.Build(),
-            HeroParticles.WhileShown(HeroParticles.Glitter).At(0, 1.3f, 0)
+            Emitters.WhileShown(HeroParticles.Glitter).At(0, 1.3f, 0)
         );
-        var burst = cloud.AddSound(HeroSounds.Dust) + cloud.Emitter(HeroParticles.Vanishing, 1.3f).Play;
+        var burst = cloud.AddSound(HeroSounds.Dust) + cloud.AddEmitter(HeroParticles.Vanishing, new(0, 1.3f, 0)).Play;
         cloud
             .AddChild(Solids.Zone(1.5f, 2.6f, 1.6f))
             .Add(new TriggerResponse { OnTriggerEnterEvent = burst + HeroEvents.Blinded.Raise });
@@ -80,8 +80,8 @@ public static class WyrenaIllusions
                 _obstacleCheckBox = new(0.8f, 1.5f, 9),
             }
         );
-        root.With(
-            HeroEvents.Teleport.Calls(sequence.StartTeleportSequence),
+        root.On(HeroEvents.Teleport, sequence.StartTeleportSequence);
+        root.Add(
             new GameEventListenerVector3 { _event = HeroEvents.TeleportTo, _response = sequence.StartTeleportSequence }
         );
         departure.Sounding(VorgathSounds.Vanish);
@@ -93,7 +93,7 @@ public static class WyrenaIllusions
         var looks = new SceneObject(
             "Looks",
             HeroArt.Portal.Build(),
-            HeroParticles.WhileShown(HeroParticles.Glitter).At(0, 1.2f, 0)
+            Emitters.WhileShown(HeroParticles.Glitter).At(0, 1.2f, 0)
         );
         var ring = new SceneObject("Ring", looks).With(
             new BoxCollider
@@ -124,7 +124,7 @@ public static class WyrenaIllusions
         new(
             "Whirlpool",
             HeroArt.Portal.Build().Turned(90, 0, 0).At(0, 0.1f, -1.2f),
-            HeroParticles.WhileShown(HeroParticles.Vanishing).At(0, 0.5f, 0)
+            Emitters.WhileShown(HeroParticles.Vanishing).At(0, 0.5f, 0)
         )
         {
             IsActive = false,

@@ -19,7 +19,6 @@ public sealed partial class SegmentDrawing
     // A scenery place is on the right when its local x is beyond this offset, so the track's middle is put there.
     readonly SceneObject _scenery = new SceneObject("Scenery").At(-ScenarioGreyBoxController.RIGHT_OFFSET, 0, 0);
     readonly SceneObject _ceiling = new("Ceiling");
-    CurveRange? _difficulty;
 
     internal SegmentDrawing(TrackPlan plan)
     {
@@ -40,12 +39,6 @@ public sealed partial class SegmentDrawing
 
     public static implicit operator Segment(SegmentDrawing drawing) => drawing.Build();
 
-    /// <summary>The share of its places that the segment fills, by the run's difficulty, in place of the game's curve.</summary>
-    public SegmentDrawing Filled(CurveRange byDifficulty)
-    {
-        _difficulty = byDifficulty;
-        return this;
-    }
 
     /// <summary>Stands a copy of the template on every cell with the mark.</summary>
     public SegmentDrawing Put(char mark, Template template) => Put(mark, _ => template());
@@ -58,22 +51,7 @@ public sealed partial class SegmentDrawing
         return this;
     }
 
-    /// <summary>Puts an obstacle that has no letter on every cell with the mark.</summary>
-    public SegmentDrawing Put(char mark, ObstacleType type, bool always = false)
-    {
-        foreach (var cell in Marked(mark))
-            PlaceObstacle(type, cell, always);
-        return this;
-    }
 
-    /// <summary>Puts a piece of the biome's scenery that far from every cell with the mark.</summary>
-    /// <param name="isCeiling">It is in the way of a flight, and is hidden during one.</param>
-    public SegmentDrawing Put(char mark, ScenarioType type, Vector3 offset = default, bool isCeiling = false)
-    {
-        foreach (var cell in Marked(mark))
-            Lay(type, cell.Center + offset, isCeiling);
-        return this;
-    }
 
     /// <summary>A trigger that no runner can miss, from the first line with the mark to the last, for the components to answer.</summary>
     public SegmentDrawing Zone(char mark, params Component[] components)
@@ -94,7 +72,6 @@ public sealed partial class SegmentDrawing
                 new SegmentController
                 {
                     _description = _plan.Name,
-                    _difficultyCurve = _difficulty,
                     _flyingCoinsContainer = flightCoins,
                     _ceilingTilesContainer = _ceiling,
                     _ceilingEnableEvent = LevelEvents.ShowCeilings,

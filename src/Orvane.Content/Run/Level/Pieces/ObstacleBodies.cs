@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Animation;
@@ -104,7 +105,7 @@ static class ObstacleBodies
     /// <summary>It has landed a good second before the runner gets there, so only its looks need to fall.</summary>
     static void DropWhenApproached(SceneObject root, SceneObject looks)
     {
-        var dust = root.AddChild(new SceneObject("Dust")).Add(new ParticleEffect(Impact));
+        var dust = root.AddEmitter(Impact);
         var drop = looks.Add(
             new TweenPlayer(Motions.MoveFrom(Vector3.Up * 7), 0.45f) { Ease = Ease.InQuad, AutoPlay = false }
         );

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Endless;
@@ -94,5 +95,5 @@ public static class StockSegments
             )
             .OnReaching('1', GameEvents.PerkChoiceTriggered.Raise)
             .Put('2', PerkArt.ChoiceGate.Build)
-            .Put('2', () => new SceneObject("Glimmer").With(new ParticleEffect(Glimmer) { PlayOnEnable = true }));
+            .Put('2', () => Emitters.WhileShown(Glimmer));
 }

@@ -89,5 +89,5 @@ public sealed partial class BrannocRunner
     }
 
     bool Feels(Vector3 direction, float length, LayerMask layers) =>
-        Probe.Ray(_rigidbody.Position + _jumpRayOffset, direction, length, layers, out _, Triggers.Ignore);
+        Probe.SolidRay(_rigidbody.Position + _jumpRayOffset, direction, length, layers, out _);
 }

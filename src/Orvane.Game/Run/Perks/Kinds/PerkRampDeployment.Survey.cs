@@ -37,10 +37,10 @@ public sealed partial class PerkRampDeployment
     {
         var eye = Transform.Position + Lift;
         if (
-            !SolidRay(eye, Vector3.Forward, _deployRange, _deployMask | _defaultMask, out var face)
+            !Probe.SolidRay(eye, Vector3.Forward, _deployRange, _deployMask | _defaultMask, out var face)
             || _defaultMask.Contains(face.Collider.Object.Layer)
             || face.Normal.AngleTo(-Vector3.Forward) > _raycastHitAngleThreshold
-            || !SolidRay(face.Point, Vector3.Down, _maxRampHeight, _groundMask, out var ground)
+            || !Probe.SolidRay(face.Point, Vector3.Down, _maxRampHeight, _groundMask, out var ground)
         )
             return null;
 
@@ -55,7 +55,7 @@ public sealed partial class PerkRampDeployment
     {
         var probe = foot + Lift - Vector3.Forward * _raycastStartingOffset;
         var climbed = 0f;
-        while (SolidRay(probe + Vector3.Up * climbed, Vector3.Forward, ShortProbe, _deployMask, out _))
+        while (Probe.SolidRay(probe + Vector3.Up * climbed, Vector3.Forward, ShortProbe, _deployMask, out _))
         {
             climbed += _raycastVerticalIncrement;
             if (climbed > _maxRampHeight)
@@ -73,10 +73,8 @@ public sealed partial class PerkRampDeployment
         return false;
     }
 
-    bool HasFloor(Vector3 foot) => SolidRay(foot + Lift, Vector3.Down, ShortProbe, _groundMask, out _);
+    bool HasFloor(Vector3 foot) => Probe.SolidRay(foot + Lift, Vector3.Down, ShortProbe, _groundMask, out _);
 
-    static bool SolidRay(Vector3 origin, Vector3 direction, float length, LayerMask layers, out ProbeHit hit) =>
-        Probe.Ray(origin, direction, length, layers, out hit, Triggers.Ignore);
 
     readonly record struct Wall(Collider Collider, Vector3 Foot, float Height);
 }

@@ -150,7 +150,7 @@ public sealed partial class RunnerController
             return false;
         var origin = position with { X = _laneRunner.LaneX(CurrentCunnerOldLane) };
         origin.Y += _gameData.BounceRayHeight;
-        if (!SolidRay(origin, Vector3.Right * side, BounceRayLength, Config.BounceLayer, out _))
+        if (!Probe.SolidRay(origin, Vector3.Right * side, BounceRayLength, Config.BounceLayer, out _))
             return false;
 
         _localEvents.OnWallBounce?.Invoke();

@@ -70,12 +70,12 @@ public sealed partial class RunnerController
         const float reach = 2;
         var origin = _rb.Position + new Vector3(0, 0.1f, -1);
         var ahead = Transform.Forward;
-        if (!SolidRay(origin, ahead, reach, Config.GroundLayer, out var wall))
+        if (!Probe.SolidRay(origin, ahead, reach, Config.GroundLayer, out var wall))
             return false;
         if (ahead.AngleTo(wall.Normal) < _gameData.WallDetectAngleThreshold)
             return false;
         var isUntouchable = IsInvincible && _isImmune && HasPerk(PerkTypes.Shield);
-        return isUntouchable || !SolidRay(origin, ahead, reach, Config.ObstaclesLayer, out _);
+        return isUntouchable || !Probe.SolidRay(origin, ahead, reach, Config.ObstaclesLayer, out _);
     }
 
     /// <summary>The nearest harmless ground beneath the lane runner, for choice with room to stand on it.</summary>

@@ -67,7 +67,7 @@ public sealed partial class RunnerController
     Collider? TestGround()
     {
         var origin = _rb.Position + Vector3.Up * GroundRayLift;
-        _shouldUpdateCameraY = SolidRay(origin, -Transform.Up, CameraRayLength, Config.IsGroundedLayer, out var hit);
+        _shouldUpdateCameraY = Probe.SolidRay(origin, -Transform.Up, CameraRayLength, Config.IsGroundedLayer, out var hit);
         var underfoot = _shouldUpdateCameraY && hit.Distance <= GroundRayLength ? hit.Collider : null;
 
         IsGrounded = underfoot is not null && _rb.Velocity.Y <= RisingSpeed && !IsAloft;
@@ -146,6 +146,4 @@ public sealed partial class RunnerController
         (Object.Layer, IsOriginReset) = (layer, false);
     }
 
-    static bool SolidRay(Vector3 origin, Vector3 direction, float length, LayerMask layers, out ProbeHit hit) =>
-        Probe.Ray(origin, direction, length, layers, out hit, Triggers.Ignore);
 }

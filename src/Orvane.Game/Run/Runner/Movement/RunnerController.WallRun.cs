@@ -67,7 +67,7 @@ public sealed partial class RunnerController
     }
 
     bool SeesWallAt(float height, out ProbeHit wall) =>
-        SolidRay(
+        Probe.SolidRay(
             _rb.Position + Vector3.Up * height,
             TowardWall,
             Config.WallRunRaycastLength,
@@ -114,7 +114,7 @@ public sealed partial class RunnerController
     }
 
     bool TouchesWallSurface(Vector3 origin, Vector3 direction) =>
-        SolidRay(origin, direction, WallTouchReach, Config.WallRunSurfaceMask, out _);
+        Probe.SolidRay(origin, direction, WallTouchReach, Config.WallRunSurfaceMask, out _);
 
     void TiltTo(float roll)
     {

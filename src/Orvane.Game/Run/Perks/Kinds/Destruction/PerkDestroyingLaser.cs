@@ -111,7 +111,7 @@ public sealed class PerkDestroyingLaser() : PerkBase(PerkTypes.DestroyingLaser)
             _lineRenderer.Points.Add(Along(float.Lerp(near, far, point / LinePoints)));
 
         var above = Along(far) + Vector3.Up * _groundRayLength / 2;
-        if (Probe.Ray(above, Vector3.Down, _groundRayLength, _groundMask, out var ground, Triggers.Ignore))
+        if (Probe.SolidRay(above, Vector3.Down, _groundRayLength, _groundMask, out var ground))
             _dustParticles.Transform.Position = ground.Point;
     }
 

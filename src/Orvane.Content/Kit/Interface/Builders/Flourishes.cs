@@ -1,11 +1,10 @@
-using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.UI;
 using Orvane.Generic;
 
-namespace Orvane.Content.RunUI;
+namespace Orvane.Content.Kit;
 
 /// <summary>Small movements that bring a widget to life. All play in real time, and allocate nothing once made.</summary>
 static class Flourishes
@@ -86,13 +85,7 @@ static class Flourishes
 
     public static SceneObject Throbbing(this SceneObject target) => target.Swaying(Motions.ScaleTo(1.07f), 0.5f);
 
-    /// <summary>Responds to the event while the object is shown.</summary>
-    public static SceneObject On(this SceneObject target, GameEvent raised, Action response) =>
-        target.With(new GameEventListener { _event = raised, _response = response });
 
-    /// <summary>Raises the event each time the object is shown.</summary>
-    public static SceneObject Announcing(this SceneObject target, GameEvent shown) =>
-        target.With(new OnEnableResponse { OnEnableEvent = shown.Raise });
 
     /// <summary>A burst from the middle of its parent.</summary>
     public static ParticleEffect Confetti(bool playsWhenShown = false, float scale = 100)
