@@ -1,4 +1,3 @@
-using Orvane.Testing;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.RunUI;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Orvane.Data;
-using Orvane.Engine.Rendering;
 using Orvane.Managers;
 using Orvane.Testing;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Orvane.Desktop.Windowing;
-using Orvane.Engine.Rendering;
 
 namespace Orvane.Workbench.Bench;
 

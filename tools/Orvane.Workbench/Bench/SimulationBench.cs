@@ -1,5 +1,4 @@
 using Orvane.Data;
-using Orvane.Engine.Rendering;
 using Orvane.Testing;
 
 namespace Orvane.Workbench.Bench;

@@ -2,7 +2,6 @@ using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
-using Orvane.Generic;
 using Orvane.Managers;
 
 namespace Orvane.Content.Run;
@@ -22,7 +21,6 @@ static class HeroRig
         level.Root.GetInChildren<RenderManager>(includeInactive: true)!.ProfileApplied += biome =>
             level.Environment._profiles = [.. Cast.Heroes.HeroesData.Select(hero => HeroLighting.Of(hero.Id, biome))];
     }
-
 
     static void BeginChase(RunnerRig rig, HeroConfig hero)
     {

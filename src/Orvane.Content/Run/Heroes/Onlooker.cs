@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Controllers;
 using Orvane.Engine.Animation;
 
@@ -34,9 +35,8 @@ sealed class Onlooker(RunnerController runner) : Component
         if (!flies)
             figure.AddChild(HeroArt.Cloud.Build());
         var flourish = figure.Add(new TweenPlayer(Motions.Punch(0.25f), 0.6f) { AutoPlay = false });
-        figure.With(
-            new TweenPlayer(Motions.MoveFrom(Vector3.Up * 14), 0.9f) { Ease = Ease.OutBack }
-        ).On(HeroEvents.AttackTauntRequested, flourish.Restart);
+        figure.With(new TweenPlayer(Motions.MoveFrom(Vector3.Up * 14), 0.9f) { Ease = Ease.OutBack });
+        figure.On(HeroEvents.AttackTauntRequested, flourish.Restart);
         return new SceneObject("Onlooker", figure).With(new Onlooker(runner));
     }
 

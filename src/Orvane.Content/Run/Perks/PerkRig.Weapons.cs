@@ -76,7 +76,8 @@ sealed partial class PerkRig
         perk._onPlayerLand += Sweeper(AnvilReach).DestroyObstaclesInRange;
         perk._onPlayerLand += UsedSound(perk.PerkType) + Shake(0.35f, 0.4f);
         perk._onPlayerLand +=
-            Root.AddEmitter(PerkParticles.AnvilWave, Feet).Play + (Action)Root.AddEmitter(PerkParticles.AnvilSparks, Feet).Play;
+            Root.AddEmitter(PerkParticles.AnvilWave, Feet).Play
+            + (Action)Root.AddEmitter(PerkParticles.AnvilSparks, Feet).Play;
         perk._onPlayerLand += Child("Anvil").Add(new FeedbackPlayer(Feedback.Wait(0.15f), Feedback.Hide(anvil))).Play;
 
         _events.OnSlideOnAir += _controller.ActivatePerkOnFastFallActivationStored;

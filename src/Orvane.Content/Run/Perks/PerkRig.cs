@@ -4,7 +4,6 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
-using Orvane.Generic;
 using Orvane.Player.Perks;
 
 namespace Orvane.Content.Run;
@@ -86,7 +85,6 @@ sealed partial class PerkRig
         return Root.AddChild(thing);
     }
 
-
     Action UsedSound(PerkTypes perk) => Root.AddSound(PerkSounds.Of(perk).Used);
 
     Action Shake(float reach, float seconds)
@@ -94,5 +92,4 @@ sealed partial class PerkRig
         var rattle = Feedback.Animate(_rig.Lens, Motions.Shake(new(reach, reach, 0)), seconds, Ease.Linear);
         return Child("Shake").Add(new FeedbackPlayer(rattle)).Play;
     }
-
 }

@@ -102,7 +102,6 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         runner._backFogEffects.SetActive(true);
     }
 
-
     /// <summary>The angles turn them from flying ahead to trailing behind his move.</summary>
     ParticleEffect Streaks(float pitch, float yaw)
     {

@@ -1,5 +1,4 @@
 using Orvane.Content.Kit;
-using Orvane.Engine.UI;
 using Orvane.Managers;
 
 namespace Orvane.Content.Shell;

@@ -48,8 +48,6 @@ public sealed class BlobShadow : Renderer
         if (Ground == LayerMask.None)
             return (position, Vector3.Up);
         var start = position + Vector3.Up * Headroom;
-        return Probe.SolidRay(start, Vector3.Down, Reach, Ground, out var hit)
-            ? (hit.Point, hit.Normal)
-            : null;
+        return Probe.SolidRay(start, Vector3.Down, Reach, Ground, out var hit) ? (hit.Point, hit.Normal) : null;
     }
 }

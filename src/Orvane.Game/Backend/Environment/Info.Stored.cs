@@ -85,5 +85,4 @@ public static partial class Info
         get => DeviceSettings.GetString(PLAYER_PREF_LOADING_SCREEN_ID);
         set => DeviceSettings.SaveString(PLAYER_PREF_LOADING_SCREEN_ID, value);
     }
-
 }

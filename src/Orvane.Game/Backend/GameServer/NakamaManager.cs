@@ -113,5 +113,4 @@ public sealed partial class NakamaManager : Manager
 
     static T Connected<T>(T? system)
         where T : ServiceSystem => system ?? throw new InvalidOperationException("The game server is not connected.");
-
 }

@@ -108,5 +108,4 @@ public sealed partial class SatoriManager : Manager
             }
         }
     }
-
 }

@@ -110,10 +110,7 @@ public sealed class RangedObstacle : Component, ITriggerListener, IContactListen
         var aimPoint = player.Position + _lead + _targetOffset;
         var aim = aimPoint - _eye.Position;
         var range = Math.Max(0, aim.Length() - AimClearance);
-        if (
-            _loSTrigger.Bounds.Contains(aimPoint)
-            && !Probe.SolidRay(_eye.Position, aim, range, _rayMask, out _)
-        )
+        if (_loSTrigger.Bounds.Contains(aimPoint) && !Probe.SolidRay(_eye.Position, aim, range, _rayMask, out _))
             _shooting = StartRoutine(Shoot(aim.Normalized));
     }
 

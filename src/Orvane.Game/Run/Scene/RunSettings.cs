@@ -44,7 +44,6 @@ public static class RunSettings
 
     static string? Find(string key) => DeviceSettings.Has(key) ? DeviceSettings.GetString(key) : null;
 
-
     static void Store(string key, string? value)
     {
         if (value is null)

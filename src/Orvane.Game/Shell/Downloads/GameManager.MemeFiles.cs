@@ -134,7 +134,8 @@ public sealed partial class GameManager
         }
     }
 
-    static void SaveLastAppliedMemesVersion(string memesVersion) => DeviceSettings.SaveString(LAST_MEMES_CDN_VERSION_KEY, memesVersion);
+    static void SaveLastAppliedMemesVersion(string memesVersion) =>
+        DeviceSettings.SaveString(LAST_MEMES_CDN_VERSION_KEY, memesVersion);
 
     static void WarnMemesNotApplied(string fileName, Exception failure) =>
         GameLog

@@ -69,7 +69,8 @@ public sealed partial class GameManager
     public Task DisplayRewardAsync(RewardDecoration decoration, string title) =>
         OnDisplayRewardAsync.InvokeAsync(decoration, title);
 
-    public void SetPendingNewHighScoreFx(bool value) => DeviceSettings.SaveInt(PENDING_NEW_HIGH_SCORE_FX_KEY, value ? 1 : 0);
+    public void SetPendingNewHighScoreFx(bool value) =>
+        DeviceSettings.SaveInt(PENDING_NEW_HIGH_SCORE_FX_KEY, value ? 1 : 0);
 
     /// <summary>True once after a new high score.</summary>
     public bool ConsumePendingNewHighScoreFx()

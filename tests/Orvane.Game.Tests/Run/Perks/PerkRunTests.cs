@@ -2,7 +2,6 @@ using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Endless;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Run;
 

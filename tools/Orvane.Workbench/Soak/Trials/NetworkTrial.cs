@@ -1,7 +1,6 @@
 using System.Net;
 using Orvane.Content.Shell;
 using Orvane.Data;
-using Orvane.Data.Enums;
 using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Testing;

@@ -2,7 +2,6 @@ using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.UI;
-using Orvane.Generic;
 
 namespace Orvane.Content.Kit;
 
@@ -84,8 +83,6 @@ static class Flourishes
         );
 
     public static SceneObject Throbbing(this SceneObject target) => target.Swaying(Motions.ScaleTo(1.07f), 0.5f);
-
-
 
     /// <summary>A burst from the middle of its parent.</summary>
     public static ParticleEffect Confetti(bool playsWhenShown = false, float scale = 100)

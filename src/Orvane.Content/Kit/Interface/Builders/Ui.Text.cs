@@ -45,7 +45,6 @@ public static partial class Ui
             .With(new Image { Sprite = Surfaces.Chip(color) })
             .Hugging();
 
-
     /// <summary>A heading between two rules, to divide a list.</summary>
     public static SceneObject Section(LocalizedString? text = null) =>
         Row(Divider().Growing(), Heading(text, 44).Tinted(Theme.Gold), Divider().Growing());

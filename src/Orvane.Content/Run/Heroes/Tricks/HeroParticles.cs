@@ -83,6 +83,4 @@ static class HeroParticles
         Look = ParticleLooks.Star,
         Colors = [Lilac, Magic, Cream],
     };
-
-
 }

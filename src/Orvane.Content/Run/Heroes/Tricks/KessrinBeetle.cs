@@ -26,7 +26,9 @@ public static class KessrinBeetle
         runner._stateComponents = [.. runner._stateComponents, mounted];
 
         var stable = runner.Object.AddChild(new SceneObject("Mounting"));
-        var fanfare = stable.AddSound(HeroSounds.Of("kessrin").Strike) + stable.AddEmitter(RunnerParticles.Smoke, new(0, 1, 0)).Play;
+        var fanfare =
+            stable.AddSound(HeroSounds.Of("kessrin").Strike)
+            + stable.AddEmitter(RunnerParticles.Smoke, new(0, 1, 0)).Play;
         stable.On(HeroEvents.SetKessrinMode, Mount + fanfare);
 
         void Mount()

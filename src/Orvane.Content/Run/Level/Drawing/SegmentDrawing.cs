@@ -1,5 +1,4 @@
 using Orvane.Data.Enums;
-using Orvane.Engine.Animation;
 using Orvane.Engine.Endless;
 using Orvane.LevelGeneration;
 
@@ -39,7 +38,6 @@ public sealed partial class SegmentDrawing
 
     public static implicit operator Segment(SegmentDrawing drawing) => drawing.Build();
 
-
     /// <summary>Stands a copy of the template on every cell with the mark.</summary>
     public SegmentDrawing Put(char mark, Template template) => Put(mark, _ => template());
 
@@ -50,8 +48,6 @@ public sealed partial class SegmentDrawing
             _fixtures.AddChild(forLane(cell.Lane + 1)).Transform.LocalPosition += _plan.Surface(cell);
         return this;
     }
-
-
 
     /// <summary>A trigger that no runner can miss, from the first line with the mark to the last, for the components to answer.</summary>
     public SegmentDrawing Zone(char mark, params Component[] components)

@@ -75,6 +75,5 @@ public sealed partial class PerkRampDeployment
 
     bool HasFloor(Vector3 foot) => Probe.SolidRay(foot + Lift, Vector3.Down, ShortProbe, _groundMask, out _);
 
-
     readonly record struct Wall(Collider Collider, Vector3 Foot, float Height);
 }

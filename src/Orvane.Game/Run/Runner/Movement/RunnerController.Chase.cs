@@ -92,7 +92,13 @@ public sealed partial class RunnerController
     Vector3 SnappedToGround(Vector3 position)
     {
         if (
-            !Probe.SolidRay(position + Vector3.Up * SnapRayLift, Vector3.Down, SnapRayLength, Config.GroundLayer, out var hit)
+            !Probe.SolidRay(
+                position + Vector3.Up * SnapRayLift,
+                Vector3.Down,
+                SnapRayLength,
+                Config.GroundLayer,
+                out var hit
+            )
         )
             return position;
         var top = hit.Point.Y + BottomLift;

@@ -67,7 +67,13 @@ public sealed partial class RunnerController
     Collider? TestGround()
     {
         var origin = _rb.Position + Vector3.Up * GroundRayLift;
-        _shouldUpdateCameraY = Probe.SolidRay(origin, -Transform.Up, CameraRayLength, Config.IsGroundedLayer, out var hit);
+        _shouldUpdateCameraY = Probe.SolidRay(
+            origin,
+            -Transform.Up,
+            CameraRayLength,
+            Config.IsGroundedLayer,
+            out var hit
+        );
         var underfoot = _shouldUpdateCameraY && hit.Distance <= GroundRayLength ? hit.Collider : null;
 
         IsGrounded = underfoot is not null && _rb.Velocity.Y <= RisingSpeed && !IsAloft;
@@ -145,5 +151,4 @@ public sealed partial class RunnerController
         yield return Wait.NextFrame;
         (Object.Layer, IsOriginReset) = (layer, false);
     }
-
 }
