@@ -5,7 +5,7 @@ using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.Testing;
 
-namespace Orvane.Game.Tests.Run.Supplies;
+namespace Orvane.Game.Tests.Run;
 
 // What an earlier test has made stays made, so these see the most when they are run by themselves.
 public sealed class RunSuppliesTests
