@@ -23,7 +23,7 @@ static class ComicPanels
 
         var page = Drawing("comic/page").Object;
         page.Add(new TweenPlayer(Motions.ScaleFrom(1.2f), 0.3f));
-        return (Ui.Screen("First panel", page, Caption().SpringingIn(0.15f), balloon), text, pop);
+        return (Ui.Screen("First panel", page, Caption(), Controls(), balloon), text, pop);
     }
 
     /// <summary>An inset of Vorgath gloating, over the top half of the screen; his entrance shows beneath it.</summary>
@@ -70,14 +70,39 @@ static class ComicPanels
         return new SceneObject("Gloating", vorgath, camera).With(new Stage());
     }
 
-    static SceneObject Caption()
+    static SceneObject Caption() =>
+        Boxed(Ui.Row(Narration("comic_caption", 44)))
+            .Anchored(Anchor.TopLeft, 20, -66)
+            .Turned(0, 0, 1.3f)
+            .SpringingIn(0.15f);
+
+    /// <summary>The last thing that a new player reads before he has to steer.</summary>
+    static SceneObject Controls()
     {
-        var text = Ui.Body("comic_caption", 44).Tinted(Theme.Ink);
+        var moves = Ui.Row(Move("comic_dodge", 180, 0), Move("comic_jump", 90), Move("comic_slide", -90)).Spaced(36);
+        return Boxed(Ui.Column(moves, Narration("comic_controls", 34)).Spaced(6))
+            .Anchored(Anchor.Bottom, 0, 44)
+            .Turned(0, 0, 1)
+            .SpringingIn(0.3f);
+    }
+
+    /// <param name="arrows">Each one's direction, in degrees anticlockwise from the right.</param>
+    static SceneObject Move(string key, params float[] arrows)
+    {
+        var row = Ui.Row().Spaced(6);
+        foreach (var angle in arrows)
+            row.Containing(Ui.Icon(Pictures.Get("comic/arrow-key"), 62).Object.Turned(0, 0, angle));
+        return row.Containing(Narration(key, 42));
+    }
+
+    static SceneObject Boxed(SceneObject content) =>
+        content.Padded(new Insets(34, 22, 46, 34)).With(new Image { Sprite = Pictures.Get("comic/caption") }).Hugging();
+
+    static Label Narration(string key, float size)
+    {
+        var text = Ui.Body(key, size).Tinted(Theme.Ink);
         (text.Font, text.Wraps) = (Font.Black, false);
-        var box = Ui.Row(text)
-            .Padded(new Insets(34, 22, 46, 34))
-            .With(new Image { Sprite = Pictures.Get("comic/caption") });
-        return box.Hugging().Anchored(Anchor.TopLeft, 20, -66).Turned(0, 0, 1.3f);
+        return text;
     }
 
     static Label Lettering(float size)

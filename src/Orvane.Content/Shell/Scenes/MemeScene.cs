@@ -24,7 +24,7 @@ static class MemeScene
         );
 
         var tapArea = Ui.TapArea("Comic");
-        var skip = Ui.SmallButton("comic_skip").Sized(300, 0).Anchored(Anchor.BottomRight, -80, 100);
+        var skip = Ui.SmallButton("comic_skip").Sized(300, 0).Anchored(Anchor.BottomRight, -80, 250);
         var skipping = Ui.Screen("Skipping", tapArea, skip.Object.SpringingIn());
         skipping.Canvas.SortingOrder = 1;
 
