@@ -29,6 +29,7 @@ public static class Levels
     /// </summary>
     static SegmentSequence[] Chapters() =>
         [
+            Shuffled("Warming up", 1, HighStreet, Arcade),
             Shuffled("Dodging", 1, Crates, Colonnade),
             Shuffled("Jumping", 1, Fences, Logs),
             Shuffled("Sliding", 1, WashingDay, LowBeams),

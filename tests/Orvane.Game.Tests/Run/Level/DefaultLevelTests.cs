@@ -73,6 +73,16 @@ public class DefaultLevelTests
             select $"{segment.Object.Name}: {coin}"
         );
 
+    [Fact]
+    public void A_runner_who_has_not_found_the_keys_gets_through_the_first_chapter() =>
+        AssertNone(
+            from template in Levels.Default.Opening.First().Segments
+            let segment = template()
+            from thing in Things(segment, Deadly)
+            where Math.Abs(thing.At.X) < Track.LaneWidth / 2
+            select $"{segment.Object.Name}: {thing}"
+        );
+
     static IEnumerable<Segment> WithHeroAndPerkSegments() =>
         Cast
             .Heroes.HeroesData.Select(hero => hero.ForeverLevel!)

@@ -5,6 +5,70 @@ namespace Orvane.Content.Run;
 /// <summary>Dodging, jumping and sliding, one at a time and with more than a second for each.</summary>
 public static class StreetSegments
 {
+    /// <summary>Coins invite the first lane changes, but the middle stays open for whoever is still finding the keys.</summary>
+    public static Segment HighStreet() =>
+        Track.Draw(
+            "High street",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            C   o   T
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   o
+            C   .   o
+            .   .   o
+            .   .   o
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            o   .   .
+            o   .   C
+            o   .   .
+            o   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            """
+        );
+
+    /// <summary>As <see cref="HighStreet"/>, it never blocks the middle.</summary>
+    public static Segment Arcade() =>
+        Track.Draw(
+            "Arcade",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            P   o   P
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            o   .   .
+            o   .   P
+            o   .   .
+            o   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   o
+            P   .   o
+            .   .   o
+            .   .   o
+            .   .   .
+            .   o   .
+            .   o   .
+            """
+        );
+
     public static Segment Crates() =>
         Track.Draw(
             "Crates",
