@@ -1,6 +1,7 @@
 using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
 
@@ -27,6 +28,19 @@ public sealed class MainMenuTests
 
         game.WaitFor(GameStates.Running);
         Assert.Null(World.Find<UIMainMenu>());
+    }
+
+    [Fact]
+    public void The_menu_does_not_show_before_the_terrace_behind_it()
+    {
+        using var game = GameDriver.Launch();
+        game.WaitUntil(() => World.Find<UIMainMenu>() is not null);
+        var menu = game.Get<UIMainMenu>()._root.Get<CanvasGroup>()!;
+        Assert.Equal(0, menu.Alpha);
+
+        game.FinishLoading();
+        game.Run(0.5f);
+        Assert.Equal(1, menu.Alpha);
     }
 
     [Fact]

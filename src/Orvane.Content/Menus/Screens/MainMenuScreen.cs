@@ -28,6 +28,7 @@ public static class MainMenuScreen
         var screen = Ui.Screen("Main menu", Logo(), header, foot);
         if (DeveloperTools.AreAvailable)
             screen.Root.AddChild(DeveloperTools.Buttons().Anchored(Anchor.Left, Theme.Gap, 300));
+        Curtain.Conceal(screen.Root);
         var menu = screen.Add(
             new UIMainMenu
             {

@@ -25,6 +25,9 @@ sealed class Curtain(Image wall) : Component
         return screen.Add(new Curtain(wall)).Object;
     }
 
+    /// <summary>Makes a screen that needs the world behind it fade in as the curtain fades away.</summary>
+    public static void Conceal(SceneObject screen) => screen.Add(new Concealment(screen.Add(new CanvasGroup())));
+
     protected override void OnLateFrame()
     {
         if (SceneCamera.Main is null)
@@ -33,5 +36,18 @@ sealed class Curtain(Image wall) : Component
             _cover = Math.Max(0, _cover - GameTime.UnscaledDelta / FadeSeconds);
         wall.Color = Color.White.WithAlpha(_cover);
         wall.Object.SetActive(_cover > 0);
+    }
+
+    sealed class Concealment(CanvasGroup group) : Component
+    {
+        Curtain? _curtain;
+
+        protected override void OnEnable()
+        {
+            _curtain = World.Find<Curtain>();
+            OnLateFrame();
+        }
+
+        protected override void OnLateFrame() => group.Alpha = 1 - (_curtain?._cover ?? 0);
     }
 }
