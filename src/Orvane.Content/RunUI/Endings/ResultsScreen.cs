@@ -23,7 +23,7 @@ public static class ResultsScreen
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
             .Growing(1.7f);
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing();
-        var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(560, 56).Anchored(Anchor.Top, 0, 50);
+        var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(560, 56).Anchored(Anchor.Top, 0, 56);
         runAgain.Containing(incentiveText.Object.Throbbing());
 
         var panel = Ui.Slab(
@@ -35,7 +35,7 @@ public static class ResultsScreen
             )
             .Padded(new Insets(44, 96, 44, 56));
         var page = Ui.Column(Gloating().Growing(), panel.SpringingIn(), Ui.Row(menu, runAgain).FadingIn(0.3f))
-            .Spaced(44)
+            .Spaced(56)
             .Inset(new Insets(56, 20, 56, 56));
         var screen = Ui.Screen("Results", Ui.Backdrop().Object.FadingIn(), page, wallet);
 
@@ -113,6 +113,7 @@ public static class ResultsScreen
                 )
                 .Spaced(12);
             Record = Ui.Column(badge.Throbbing(), Flourishes.Confetti(playsWhenShown: true))
+                .Padded(new Insets(0, 14, 0, 0))
                 .Announcing(RunUiEvents.HighScoreShown)
                 .Hidden();
             Root = Ui.Column(Ui.Heading("hud_score", 40).Tinted(Theme.MutedText), Total, Bonus, Record).Spaced(0);

@@ -63,11 +63,12 @@ sealed partial class CliffArt
                 .At((i % 2 - 0.5f) * 1.12f, 1.7f + i / 2 * 1.36f, 0)
         );
         var frame = Block(2.3f, 0.4f, 9.6f).At(0, 0.65f, 0) + Block(2.46f, 3, 0.26f).Row(3, 0, 0, 3.6f).At(0, 0.9f, 0);
-        var deck = Block(2.3f, 0.16f, 1.55f)
-            .Bottomless()
-            .Row(6, 0, 0, 1.66f)
-            .Paint(Color.Hex(0xA98C7C))
-            .At(0, 3.84f, 0);
+        var deck = Shape.Many(9, i =>
+            Block(Dice.Between(2.1f, 2.34f, seed + 1, i), 0.16f, 1.06f)
+                .Bottomless()
+                .Paint(Color.Hex(0xC9A27E).Shaded(i % 2 == 0 ? Dice.Between(0.94f, 1, seed, i) : 0.82f))
+                .At(0, 3.84f, (i - 4) * 1.1f)
+        );
         var wheels = Wheel(0.7f, 2.55f, 8)
             .Turned(0, 90, 0)
             .Row(2, 0, 0, 5.4f)

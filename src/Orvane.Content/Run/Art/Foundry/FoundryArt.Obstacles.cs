@@ -80,7 +80,13 @@ sealed partial class FoundryArt
         var paint = seed % 2 == 0 ? Danger : Copper;
         var hull = Block(2.3f, 3.3f, 9.5f, 0.22f).Paint(paint).Shaded(0.45f).Outlined(Line).At(0, 0.62f, 0);
         var ribs = Block(2.42f, 3.2f, 0.3f).Row(4, 0, 0, 2.7f).Paint(Rust).At(0, 0.65f, 0);
-        var catwalk = Block(2, 0.1f, 1.55f).Bottomless().Row(6, 0, 0, 1.66f).Paint(Steel).At(0, 3.9f, 0);
+        var catwalk =
+            Shape.Many(6, i =>
+                Block(2, 0.1f, 1.55f)
+                    .Bottomless()
+                    .Paint(Steel.Shaded(i % 2 == 0 ? 1.15f : 0.95f))
+                    .At(0, 3.9f, (i - 2.5f) * 1.66f)
+            ) + Tile(0.14f, 9.8f).Paint(Brass).At(0.9f, 4.015f, 0).Mirrored();
         var wheels = Wheel(0.6f, 2.5f, 8)
             .Turned(0, 90, 0)
             .Row(2, 0, 0, 1.4f)
