@@ -139,16 +139,20 @@ static class Atlas
                 return shelf;
 
         var shelfHeight = (height + 7) / 8 * 8;
-        var top = rack.Shelves is [.., var last] ? last.Top + last.Height : rack.PageHeight;
-        if (top + shelfHeight > rack.PageHeight)
-        {
-            if (Pages.Count == 0)
-                _startedAtScale = Canvas.PixelsPerUnit;
-            Pages.Add(new Texture(PageWidth, rack.PageHeight) { HasMipmaps = false });
-            top = Gutter;
-        }
-        rack.Shelves.Add(new Shelf(Pages[^1], top, shelfHeight));
+        rack.Shelves.Add(
+            rack.Shelves is [.., var last] && last.Top + last.Height + shelfHeight <= rack.PageHeight
+                ? new Shelf(last.Page, last.Top + last.Height, shelfHeight)
+                : new Shelf(NewPage(rack.PageHeight), Gutter, shelfHeight)
+        );
         return rack.Shelves[^1];
+    }
+
+    static Texture NewPage(int height)
+    {
+        if (Pages.Count == 0)
+            _startedAtScale = Canvas.PixelsPerUnit;
+        Pages.Add(new Texture(PageWidth, height) { HasMipmaps = false });
+        return Pages[^1];
     }
 
     sealed record Rack(int PageHeight)
