@@ -9,6 +9,9 @@ internal sealed class ScenePass
 {
     const int FramesPerMeshSweep = 3600;
 
+    /// <summary>A software renderer's other threads fill in what has been handed over while this one goes on.</summary>
+    const int TrianglesPerHandover = 10_000;
+
     static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
 
     /// <summary>The engine's depth runs from 0 to 1, OpenGL's from -1 to 1.</summary>
@@ -112,6 +115,7 @@ internal sealed class ScenePass
     void DrawBatches(SceneView view, bool opaque)
     {
         Batch? previous = null;
+        var waiting = 0;
         foreach (var batch in view.Batches)
         {
             if (batch.Blending == Blending.Opaque != opaque || batch.TriangleCount == 0)
@@ -122,6 +126,10 @@ internal sealed class ScenePass
             _gl.FrontFace(isReversed ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
             DrawBatch(batch);
             previous = batch;
+            if ((waiting += batch.TriangleCount) < TrianglesPerHandover)
+                continue;
+            _gl.Flush();
+            waiting = 0;
         }
     }
 

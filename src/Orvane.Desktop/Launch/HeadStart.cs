@@ -15,8 +15,12 @@ internal static class HeadStart
         ProcessMemory.Economise();
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile(ProfileFile);
-        SoundLibrary.PrepareAsync().Forget();
-        RunModels.PrepareAsync().Forget();
-        Pictures.PreloadAsync().Forget();
+        MakeContentAsync().Forget();
+    }
+
+    static async Task MakeContentAsync()
+    {
+        await Task.WhenAll(SoundLibrary.PrepareAsync(), RunModels.PrepareAsync(), Pictures.PreloadAsync());
+        ProcessMemory.Release();
     }
 }

@@ -22,7 +22,7 @@ public static class ProcessMemory
             return;
         SetAllocatorOption(MostArenas, 2);
         SetAllocatorOption(MappingThreshold, 1 << 20);
-        SetAllocatorOption(TrimThreshold, 32 << 20);
+        SetAllocatorOption(TrimThreshold, 16 << 20);
     }
 
     /// <summary>Returns all that is unused to the system. It takes several frames' time.</summary>

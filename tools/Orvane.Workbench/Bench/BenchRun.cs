@@ -29,15 +29,19 @@ internal sealed class BenchRun : IDisposable
 
     public GameDriver Game { get; }
 
+    TimeSpan Time => Stopwatch.GetElapsedTime(0) - _pilot.OwnTime;
+    long Bytes => GC.GetTotalAllocatedBytes(precise: true) - _pilot.OwnBytes;
+
     /// <summary>Plays a frame, and tells what it cost without the autopilot's share. Bytes are those of all threads.</summary>
     public (TimeSpan Time, long Bytes) Step()
     {
-        var before = Meters();
+        // Counting bytes stops every thread, so it stays outside the timing.
+        var (bytesBefore, start) = (Bytes, Time);
         Game.Step();
-        var after = Meters();
+        var cost = (Time - start, Bytes - bytesBefore);
         if (Game.State is GameStates.GameOver or GameStates.ResultScreen)
             throw new InvalidOperationException("The run ended before the measurement did.");
-        return (after.Time - before.Time, after.Bytes - before.Bytes);
+        return cost;
     }
 
     public void Dispose()
@@ -45,7 +49,4 @@ internal sealed class BenchRun : IDisposable
         _pilot.Dispose();
         Game.Dispose();
     }
-
-    (TimeSpan Time, long Bytes) Meters() =>
-        (Stopwatch.GetElapsedTime(0) - _pilot.OwnTime, GC.GetTotalAllocatedBytes(precise: true) - _pilot.OwnBytes);
 }

@@ -4,7 +4,7 @@ using Orvane.Testing;
 
 namespace Orvane.Workbench.Bench;
 
-/// <summary>From the press of "Run again" to the next comic.</summary>
+/// <summary>From the press of "Run again" to the next comic, which opens at its second panel.</summary>
 internal static class RunAgainBench
 {
     const string Button = "results_run_again";
@@ -33,7 +33,7 @@ internal static class RunAgainBench
         {
             seconds += Math.Max(clock.Elapsed.TotalSeconds, GameDriver.FrameSeconds);
             clock.Restart();
-            return game.State == GameStates.MemeDisplay;
+            return game.State == GameStates.MemeTransition;
         }
     }
 }

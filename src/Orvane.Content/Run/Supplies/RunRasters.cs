@@ -68,9 +68,6 @@ sealed class RunRasters : Component
     {
         if (RasterStock.HasOrders)
             return;
-
-        // Start-up is over, and what it leaves behind makes room for the atlas.
-        ProcessMemory.Release();
         OrderLetters();
         foreach (var (prefix, zoom) in ShownPictures)
         foreach (var name in Pictures.Names.Where(name => IsShown(name, prefix)))

@@ -25,7 +25,7 @@ static class GameScene
             Director(runner, level),
             DeveloperTools.TraceRun(),
             RunOverlays.Build(runner.Runner),
-            new SceneObject("Rasters").With(new RunRasters()),
+            new SceneObject("Supplies").With(new RunRasters(), new RunSegments()),
         ];
     }
 

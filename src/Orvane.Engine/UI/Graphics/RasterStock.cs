@@ -51,7 +51,11 @@ public static class RasterStock
             (_filledFor, _filledOrders) = (Circumstances, 0);
         var start = Stopwatch.GetTimestamp();
         while (!IsFull && Stopwatch.GetElapsedTime(start) < budget)
+        {
             Orders[_filledOrders++]();
+            if (IsFull)
+                ProcessMemory.Release();
+        }
     }
 
     /// <summary>Fills what is left. From then on, a size that is not in the atlas is drawn from the nearest that is.</summary>
