@@ -25,7 +25,11 @@ internal sealed class GameProcess : IDisposable
         (start.Environment["http_proxy"], start.Environment["no_proxy"]) = ("http://127.0.0.1:1", "example.org");
         _process = Process.Start(start)!;
         _errors = _process.StandardError.ReadToEndAsync();
-        _process.OutputDataReceived += (_, line) => _log.Enqueue(line.Data ?? "");
+        _process.OutputDataReceived += (_, received) =>
+        {
+            if (received.Data is { } line)
+                _log.Enqueue(line);
+        };
         _process.BeginOutputReadLine();
     }
 

@@ -36,12 +36,15 @@ internal sealed class Census
 
     static bool MayHoldObjects(Type type) => !type.IsPrimitive && !type.IsEnum && !type.IsPointer;
 
+    /// <summary>The compiler's own types only cache lambdas, each on its first use.</summary>
+    static bool HasOwnStatics(Type type) => !type.ContainsGenericParameters && !type.Name.StartsWith('<');
+
     static bool IsOurs(Type type) =>
         type.Namespace?.StartsWith("Orvane") == true && !type.Namespace.StartsWith("Orvane.Testing");
 
     Dictionary<string, long> Walk()
     {
-        foreach (var type in Roots.SelectMany(root => root.GetTypes()).Where(each => !each.ContainsGenericParameters))
+        foreach (var type in Roots.SelectMany(root => root.GetTypes()).Where(HasOwnStatics))
             FollowFields(type, null, BindingFlags.Static);
         while (_waiting.TryDequeue(out var next))
             Visit(next.Value, next.Holder);
@@ -60,7 +63,8 @@ internal sealed class Census
                 }
                 return;
             case IDictionary table:
-                Follow(table.Keys, holder);
+                // A delegate that serves as a key subscribes to nothing.
+                Follow(table.Keys.Cast<object>().Where(key => key is not Delegate).ToList(), holder);
                 Follow(table.Values, holder);
                 return;
             case Array array when array.GetType().GetElementType()!.IsValueType:
