@@ -39,6 +39,9 @@ internal sealed class Census
     /// <summary>The compiler's own types only cache lambdas, each on its first use.</summary>
     static bool HasOwnStatics(Type type) => !type.ContainsGenericParameters && !type.Name.StartsWith('<');
 
+    /// <summary>A delegate that a closure or a constructor has captured is a recipe, as for a glyph, and no subscription.</summary>
+    static bool IsCaptured(string holder) => holder.StartsWith("<>") || holder.EndsWith(">P");
+
     static bool IsOurs(Type type) =>
         type.Namespace?.StartsWith("Orvane") == true && !type.Namespace.StartsWith("Orvane.Testing");
 
@@ -58,7 +61,8 @@ internal sealed class Census
             case Delegate subscribers:
                 foreach (var subscriber in subscribers.GetInvocationList())
                 {
-                    Count(Subscribers, $"subscribers of {holder}");
+                    if (!IsCaptured(holder))
+                        Count(Subscribers, $"subscribers of {holder}");
                     Follow(subscriber.Target, holder);
                 }
                 return;
