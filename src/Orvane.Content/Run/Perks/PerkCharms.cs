@@ -8,8 +8,10 @@ sealed class PerkCharms : Component
     /// <summary>The last use is seen and heard before the farewell.</summary>
     const float LingerSeconds = 0.5f;
     const float Agility = 10;
-    const float Size = 0.85f;
-    const float SizeWhenUsed = 1.4f;
+
+    /// <summary>Small enough that a handful of charms leaves the next lanes in view.</summary>
+    const float Size = 0.65f;
+    const float SizeWhenUsed = 1.3f;
     const int Tiers = 3;
 
     readonly List<Charm> _charms = [];
@@ -36,7 +38,7 @@ sealed class PerkCharms : Component
     {
         var (side, (column, tier)) = (index % 2 == 0 ? 1 : -1, Math.DivRem(index / 2, Tiers));
         var bob = 0.06f * MathF.Sin(GameTime.Now * 4 + index);
-        return new Vector3(side * (0.95f + 0.15f * tier + 0.6f * column), 1.75f - 0.6f * tier + bob, -0.2f);
+        return new Vector3(side * (0.9f + 0.08f * tier + 0.45f * column), 1.6f - 0.55f * tier + bob, -0.2f);
     }
 
     sealed class Charm(PerkBase perk, SceneObject holder, Action<Vector3> onSpent)
