@@ -20,10 +20,9 @@ internal sealed class GpuTexture : IDisposable
     {
         (_gl, _source, Handle) = (gl, source, gl.GenTexture());
         gl.BindTexture(Flat, Handle);
-        var wrap = source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var shrink = source.HasMipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear;
-        gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)wrap);
-        gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
         gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)shrink);
         gl.TexParameter(Flat, TextureParameterName.TextureLodBias, Sharpening);
 

@@ -27,7 +27,6 @@ public sealed partial class Animator : Component
     }
 
     public float Speed { get; set; } = 1;
-    public bool Unscaled { get; set; }
     public int LayerCount => Controller?.Layers.Count ?? 0;
 
     internal bool IsListed { get; set; }

@@ -8,9 +8,6 @@ public sealed class AnimatorLayer
 
     public string Name { get; }
 
-    /// <summary>How long a change of the layer's weight takes to show fully.</summary>
-    public float WeightFade { get; set; } = 0.2f;
-
     internal float StartWeight { get; }
     internal bool IsAdditive { get; }
     internal List<AnimatorState> States { get; } = [];

@@ -26,7 +26,7 @@ internal sealed class AnimatorSystem : WorldSystem
     {
         try
         {
-            animator.Step(animator.Unscaled ? GameTime.UnscaledDelta : GameTime.Delta);
+            animator.Step(GameTime.Delta);
         }
         catch (Exception failure)
         {

@@ -3,6 +3,9 @@ namespace Orvane.Engine.Animation;
 /// <summary>One animator's progress through one layer of its controller.</summary>
 internal sealed class LayerPlayback(AnimatorLayer layer, Animator animator, Skeleton skeleton)
 {
+    /// <summary>How long a change of the layer's weight takes to show fully.</summary>
+    const float WeightFade = 0.2f;
+
     readonly JointPose[] _pose = skeleton.NewPose();
 
     /// <summary>The pose as it was shown when the state changed, so that a fade can interrupt another.</summary>
@@ -35,7 +38,7 @@ internal sealed class LayerPlayback(AnimatorLayer layer, Animator animator, Skel
     {
         if (State is not null && (Matching(layer.FromAnyState, null) ?? Matching(State.Exits, null)) is { } exit)
             Enter(exit.Next, exit.Fade);
-        _shownWeight = Maths.MoveTowards(ShownWeight, Weight, layer.WeightFade > 0 ? seconds / layer.WeightFade : 1);
+        _shownWeight = Maths.MoveTowards(ShownWeight, Weight, seconds / WeightFade);
         if (State is null)
             return;
 

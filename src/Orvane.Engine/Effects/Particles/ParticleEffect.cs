@@ -13,9 +13,6 @@ public sealed partial class ParticleEffect(ParticleStyle style) : Renderer, IOri
     public ParticleStyle Style => style;
     public bool PlayOnEnable { get; init; }
 
-    /// <summary>Off for an effect whose owner moves the particles itself when the world's origin shifts.</summary>
-    public bool FollowsOriginShift { get; init; } = true;
-
     public bool IsEmitting { get; private set; }
     public bool IsPlaying => IsEmitting || Count > 0;
 
@@ -66,7 +63,7 @@ public sealed partial class ParticleEffect(ParticleStyle style) : Renderer, IOri
 
     void IOriginFollower.OnOriginShifted(Vector3 offset)
     {
-        if (FollowsOriginShift && !IsLocal)
+        if (!IsLocal)
             foreach (ref var particle in Particles)
                 particle.Position -= offset;
     }

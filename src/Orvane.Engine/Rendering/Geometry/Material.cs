@@ -27,9 +27,6 @@ public sealed record Material
     /// <summary>Multiplies the vertex colours.</summary>
     public Color Tint { get; init; } = Color.White;
 
-    /// <summary>Light added to the surface, scaled by its alpha.</summary>
-    public Color Emission { get; init; }
-
     public Texture? Texture { get; init; }
 
     /// <summary>Above 1, the texture is a flip-book of that many pictures side by side.</summary>

@@ -15,11 +15,8 @@ public class Sprite(Texture texture, Rect region)
     /// <summary>The margins, in pixels, that keep their size when the sprite is stretched as nine slices.</summary>
     public SliceBorder Border { get; init; }
 
-    /// <summary>How many of its pixels make one canvas unit.</summary>
-    public float PixelsPerUnit { get; init; } = 1;
-
-    /// <summary>The natural size, in canvas units.</summary>
-    public Vector2 Size => Region.Size / PixelsPerUnit;
+    /// <summary>The natural size: a canvas unit for each pixel.</summary>
+    public Vector2 Size => Region.Size;
 
     /// <summary>The region in texture coordinates; its lowest corner is the picture's top left.</summary>
     public Rect Uv => new(Region.Min / Texture.Size, Region.Size / Texture.Size);

@@ -39,9 +39,6 @@ public sealed class Texture
     /// <summary>Keeps the picture smooth when drawn small. Switch it off for atlases, which are drawn pixel for pixel.</summary>
     public bool HasMipmaps { get; init; } = true;
 
-    /// <summary>Coordinates outside 0..1 repeat the picture instead of its edge.</summary>
-    public bool Repeats { get; init; }
-
     /// <summary>Nothing has given it pixels, so none need be made to draw it.</summary>
     public bool IsBlank => !_isFilled && !_pixels.IsValueCreated;
 

@@ -12,9 +12,6 @@ public sealed class SceneCamera : Component
     public float NearClip { get; set; } = 0.3f;
     public float FarClip { get; set; } = 400;
 
-    /// <summary>The layers of the objects that it draws.</summary>
-    public LayerMask Layers { get; set; } = LayerMask.All;
-
     /// <summary>The camera draws into this texture instead of the screen; show it through a <see cref="Sprite"/>.</summary>
     public Texture? Target { get; init; }
 

@@ -72,16 +72,14 @@ public sealed class SceneView
     {
         Aim(camera);
         ClearBatches();
-        var layers = camera.Layers;
         foreach (var renderer in CollectionsMarshal.AsSpan(renderers))
-            if (layers.Contains(renderer.Object.Layer))
-                renderer.Draw(this);
+            renderer.Draw(this);
         _batches.Sort(Batch.InDrawingOrder);
     }
 
     static MeshInstance Instance(Material material, in Matrix4x4 matrix, Color tint, Color emission, float frame)
     {
-        var added = material.Emission.ToVector() * material.Emission.A + emission.ToVector() * emission.A;
+        var added = emission.ToVector() * emission.A;
         return new MeshInstance(matrix, (material.Tint * tint).ToVector(), added with { W = MathF.Floor(frame) });
     }
 

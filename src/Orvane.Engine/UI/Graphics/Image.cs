@@ -82,7 +82,7 @@ public sealed class Image : Graphic
         var border = Sprite!.Border;
         var (near, far) = (new Vector2(border.Left, border.Top), new Vector2(border.Right, border.Bottom));
         var room = area.Size / Vector2.Max(near + far, Vector2.One);
-        var scale = Math.Min(1 / Sprite.PixelsPerUnit, Math.Min(room.X, room.Y));
+        var scale = Math.Min(1, Math.Min(room.X, room.Y));
         ReadOnlySpan<Vector2> source =
         [
             Vector2.Zero,

@@ -3,7 +3,6 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Text;
 using Orvane.Managers;
-using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Run;
 
