@@ -10,8 +10,9 @@ namespace Orvane.Workbench.Soak;
 /// </summary>
 internal sealed class Installation : IDisposable
 {
-    const string Start = "Play";
-    const string Results = "results_menu";
+    public const string Menu = "Play";
+    public const string Revive = "revive_decline";
+    public const string Results = "results_menu";
 
     static readonly string[] FirstBoot =
     [
@@ -23,7 +24,7 @@ internal sealed class Installation : IDisposable
         "download_start",
     ];
 
-    static readonly string[] Round = ["download_start", Start, "revive_decline", Results];
+    static readonly string[] Round = ["download_start", Menu, Revive, Results];
     static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
 
@@ -51,10 +52,9 @@ internal sealed class Installation : IDisposable
     }
 
     /// <returns>False if the program ended first.</returns>
-    public bool ReachMenu(GameProcess game) => Reach(game, Start);
-
-    /// <inheritdoc cref="ReachMenu"/>
-    public bool ReachResults(GameProcess game) => Reach(game, Results);
+    public bool Reach(GameProcess game, string goal) =>
+        Play(game, GameProcess.Patience * 2, goal)
+        || (game.HasExited ? false : throw new TimeoutException($"\"{goal}\" never came into sight."));
 
     /// <summary>Plays from wherever the game is, until the time is up or the control with that name is in sight.</summary>
     public bool Play(GameProcess game, TimeSpan time, string? goal = null)
@@ -108,15 +108,11 @@ internal sealed class Installation : IDisposable
         }
     }
 
-    bool Reach(GameProcess game, string goal) =>
-        Play(game, GameProcess.Patience * 2, goal)
-        || (game.HasExited ? false : throw new TimeoutException($"\"{goal}\" never came into sight."));
-
     List<RehearsedClick> Glance()
     {
         var shown = _screen.Screenshot();
         var inSight = _known!.Where(click => click.IsShownIn(shown)).ToList();
-        if (inSight.Exists(click => click.Name == Start))
+        if (inSight.Exists(click => click.Name == Menu))
             _isAtResults = false;
         else if (!_isAtResults && inSight.Exists(click => click.Name == Results))
             (_isAtResults, RunsFinished) = (true, RunsFinished + 1);

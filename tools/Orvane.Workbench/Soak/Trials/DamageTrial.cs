@@ -40,7 +40,7 @@ internal sealed class DamageTrial(Installation installed, Random chance)
     string[] PlayIn()
     {
         using var game = installed.Launch();
-        if (!installed.ReachResults(game))
+        if (!installed.Reach(game, Installation.Results))
             throw new GameDriverException($"The program ended by itself: {game.WaitForExit().Errors}");
         game.Quit();
         _player = installed.Accounts().Single();
@@ -72,7 +72,7 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         File.WriteAllBytes(path, damaged);
 
         using var game = installed.Launch();
-        return installed.ReachMenu(game) ? CheckRecovery(game) : CheckRefusal(game, path, damaged);
+        return installed.Reach(game, Installation.Menu) ? CheckRecovery(game) : CheckRefusal(game, path, damaged);
     }
 
     string CheckRecovery(GameProcess game)

@@ -9,7 +9,15 @@ internal sealed class KillTrial(Installation installed, Random chance)
 {
     const int KillsBeforeFirstMenu = 3;
     const float LongestStart = 4;
-    const float LongestPlay = 25;
+
+    /// <summary>A kill comes up to so many seconds after one of these. The end of a run writes the most.</summary>
+    static readonly (string Sight, float Seconds)[] Moments =
+    [
+        (Installation.Menu, 2),
+        (Installation.Menu, 12),
+        (Installation.Revive, 1),
+        (Installation.Results, 2),
+    ];
 
     /// <summary>The runs that the server holds for certain: those it held before, and those whose results were shown.</summary>
     long _confirmedRuns;
@@ -35,15 +43,16 @@ internal sealed class KillTrial(Installation installed, Random chance)
             _whileStarting++;
             Play(game, chance.UpTo(LongestStart));
         }
-        else if (installed.ReachMenu(game))
-            Play(game, chance.UpTo(LongestPlay));
+        else if (chance.Pick(Moments) is var moment && installed.Reach(game, moment.Sight))
+            Play(game, chance.UpTo(moment.Seconds));
         Kill(game);
+        Console.WriteLine($"  killed; the server holds {_confirmedRuns} runs and {_coins} coins");
     }
 
     void LaunchOnceMore()
     {
         using var game = installed.Launch();
-        installed.ReachMenu(game);
+        installed.Reach(game, Installation.Menu);
         Kill(game);
     }
 
