@@ -113,6 +113,24 @@ public sealed class StartUpTests
         Assert.False(game.Manager.AddressablesLoaded);
     }
 
+    [Fact]
+    public void A_killed_version_does_not_start_even_when_its_popup_cannot_be_shown()
+    {
+        using var game = GameDriver.Launch(server: options => options.WithFlag("KillVersion", Application.Version));
+        var ui = game.WaitFor<UIManager>();
+        game.Do(() =>
+        {
+            ui._popups = [.. ui._popups.Where(popup => popup.GamePopupType != GamePopupType.KillVersion)];
+            ui.RebuildCaches();
+        });
+
+        game.Run(5);
+        game.Settle();
+
+        Assert.Equal((GameStates.Loading, false), (game.State, game.Manager.AddressablesLoaded));
+        Assert.False(Scenes.IsLoaded("Game"));
+    }
+
     [Theory]
     [InlineData(-1, GamePopupType.CurrentMaintenance)]
     [InlineData(1, GamePopupType.Maintenance)]

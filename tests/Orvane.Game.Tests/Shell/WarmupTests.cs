@@ -1,6 +1,8 @@
+using Orvane.Audio;
 using Orvane.Content.Run;
 using Orvane.Controllers;
 using Orvane.Data;
+using Orvane.Engine.Audio;
 using Orvane.Engine.Rendering;
 using Orvane.Performance;
 
@@ -32,11 +34,13 @@ public sealed class WarmupTests
     }
 
     [Fact]
-    public void Its_end_leaves_the_menus_scene_active()
+    public void It_overlaps_the_menu_unseen_and_silent_and_its_end_leaves_the_menus_scene_active()
     {
         using var game = GameDriver.Boot();
         var active = Scenes.Active;
-        Assert.True(Scenes.IsLoaded("Warmup"));
+        var parts = Scenes.Find("Warmup")!.Roots.SelectMany(root => root.GetAllInChildren<Component>(true)).ToList();
+        Assert.DoesNotContain(parts, part => part is ClipPlayer or AudioSource);
+        Assert.All(parts.OfType<SceneCamera>(), camera => Assert.NotNull(camera.Target));
 
         game.WaitUntil(() => !Scenes.IsLoaded("Warmup"));
         game.Step(2);
