@@ -16,8 +16,10 @@ public static class NewsOfTheDayConfigParser
         var wrapped = $"{{\"items\":{json.Trim().TrimStart(ByteOrderMark)}}}";
         debug.Log($"Wrapped JSON begins: {wrapped[..Math.Min(wrapped.Length, LoggedLength)]}");
 
-        if (FieldJson.Read<NewsOfTheDayConfigCollection>(wrapped)?.items is not { } items)
-            return NoNews("The news of the day holds no list of items.");
+        if (FieldJson.Read<NewsOfTheDayConfigCollection>(wrapped) is not { } collection)
+            return NoNews("The news of the day could not be read as a collection.");
+        if (collection.items is not { } items)
+            return NoNews("The news of the day's items were not filled.");
         debug.Log($"Deserialized {items.Length} news entries.");
         return items;
     }
