@@ -242,6 +242,22 @@ public sealed class FirstBootTests
     }
 
     [Fact]
+    public void An_adult_who_quits_at_the_login_screen_is_not_held_in_the_first_boot_for_ever()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(30);
+        game.Tap("consent_agree");
+        game.WaitFor(GameStates.LoginScreen);
+
+        game.Relaunch();
+        game.FinishLoading();
+        game.Run(AttributionSeconds);
+        Assert.True(game.CanTap("Play"));
+        Assert.Equal(0, DeviceSettings.GetInt(Info.FIRST_TIME, 1));
+        Assert.True(ServiceLayers.Attribution.IsStarted);
+    }
+
+    [Fact]
     public void Quitting_at_the_first_download_is_not_a_failure()
     {
         using var game = GameDriver.Boot(TestPlayer.New);

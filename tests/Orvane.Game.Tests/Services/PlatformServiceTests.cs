@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Orvane.Clients.Crashes;
 using Orvane.Clients.Measurement;
 using Orvane.Clients.Notifications;
 using Orvane.Data;
@@ -124,6 +125,27 @@ public sealed class PlatformServiceTests
         Assert.Equal([new Uri(Info.StoreURL)], game.OpenedPages);
         RateTheAppManager.ResetSession();
         Assert.True(game.Get<RateTheAppManager>().HasUserAlreadyRateTheApp());
+    }
+
+    [Fact]
+    public void A_crash_report_names_the_player_and_the_way_there_and_reporting_never_throws()
+    {
+        using var game = GameDriver.Boot();
+        game.AllowError("Out of order.");
+        var crashes = game.Get<BacktraceManager>();
+        game.Do(() => crashes.LogException(new InvalidOperationException("Out of order.")));
+        game.Settle();
+
+        var file = Directory.GetFiles(Path.Combine(game.DataFolder, CrashClient.FolderName)).Single();
+        var report = JObject.Parse(File.ReadAllText(file));
+        Assert.Equal(Info.NakamaUserId, (string?)report["Attributes"]!["user_id"]);
+        Assert.NotEqual(Info.NoIdentity, (string?)report["Attributes"]!["session_id"]);
+        Assert.Contains(report["Breadcrumbs"]!, crumb => ((string)crumb["Message"]!).StartsWith("State Change to "));
+        var mirrored = game.Server.Events.Single(each => each.Name == AnalyticsEventCatalog.Events.Error).Metadata!;
+        Assert.Equal(("Out of order.", "N/A"), (mirrored["errors"], mirrored["category"]));
+
+        crashes.Client!.Sending += _ => throw new IOException("The disk is full.");
+        game.Do(() => crashes.LogException(new InvalidOperationException("Out of order.")));
     }
 
     [Fact]

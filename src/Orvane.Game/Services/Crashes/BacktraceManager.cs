@@ -21,8 +21,9 @@ public sealed class BacktraceManager : Manager
         try
         {
             var report = Client.Describe(exception, attributes, attachmentPaths);
+            var reportJson = JsonConvert.SerializeObject(report);
             Client.Send(report);
-            SendErrorEvent(exception, JsonConvert.SerializeObject(report));
+            SendErrorEvent(exception, reportJson);
         }
         catch (Exception failure)
         {

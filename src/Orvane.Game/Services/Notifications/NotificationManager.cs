@@ -45,6 +45,8 @@ public sealed partial class NotificationManager : Manager
         try
         {
             _centre.RegisterChannel(_androidDefaultChannel);
+            // A failed attempt may already have added it.
+            _centre.Received -= OnReceived;
             _centre.Received += OnReceived;
             IsInitialized = true;
             CheckLastOpened();
