@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.Text;
 
 namespace Orvane.Game.Tests.Foundation;
 
@@ -41,6 +42,43 @@ public sealed class ConfigurationTests
         );
         Assert.Equal(3, villains.GetThreeUniqueVillainConfigs(null).Distinct().Count());
         Assert.Equal(ids, villains.VillainsData.Select(each => each.Id));
+    }
+
+    [Fact]
+    public void Card_and_hero_texts_follow_the_tables_and_keep_their_plain_wording_without_a_key()
+    {
+        Localization.AddTable(Localization.DefaultTable, Locale.English, new Dictionary<string, string>());
+        var table = Localization.GetTable(Localization.DefaultTable, Locale.English)!;
+        (table["name"], table["about"]) = ("Shield", "Chases");
+        var villain = new VillainConfig
+        {
+            Id = "myrrow",
+            PerkLocalizedName = "name",
+            PerkActivation = "On a hit",
+            PerkLocalizedActivation = new LocalizedString(),
+        };
+        var hero = new HeroConfig { Id = "brannoc", DescriptionLocalization = "about" };
+        var plainHero = new HeroConfig
+        {
+            Id = "gorrum",
+            Description = "Throws axes",
+            DescriptionLocalization = new LocalizedString(),
+        };
+        _ = (villain.InitializeAsync(), hero.InitializeAsync(), plainHero.InitializeAsync());
+        Assert.Equal(
+            ("Shield", "On a hit", "Chases", "Throws axes"),
+            (villain.PerkName, villain.PerkActivation, hero.LocalizedDescription, plainHero.LocalizedDescription)
+        );
+
+        (table["name"], table["about"]) = ("Mirror", "Charges");
+        Localization.Refresh();
+        Assert.Equal(("Mirror", "Charges"), (villain.PerkName, hero.LocalizedDescription));
+
+        villain.Cleanup();
+        hero.Cleanup();
+        table["name"] = table["about"] = "Gone";
+        Localization.Refresh();
+        Assert.Equal(("Mirror", "Charges"), (villain.PerkName, hero.LocalizedDescription));
     }
 
     [Fact]

@@ -56,16 +56,25 @@ public sealed class HeroConfig
     public Task InitializeAsync()
     {
         Cleanup();
-        Localization.SelectedChanged += RefreshTexts;
-        RefreshTexts(Localization.Selected);
+        LocalizedDescription = Description;
+        if (DescriptionLocalization is { IsEmpty: false } description)
+            description.Changed += ShowDescription;
+        Localization.SelectedChanged += RefreshTaunts;
+        RefreshTaunts(Localization.Selected);
         return Task.CompletedTask;
     }
 
-    public void Cleanup() => Localization.SelectedChanged -= RefreshTexts;
-
-    void RefreshTexts(Locale _)
+    public void Cleanup()
     {
-        LocalizedDescription = DescriptionLocalization?.Get() ?? Description;
+        if (DescriptionLocalization is { IsEmpty: false } description)
+            description.Changed -= ShowDescription;
+        Localization.SelectedChanged -= RefreshTaunts;
+    }
+
+    void ShowDescription(string text) => LocalizedDescription = text;
+
+    void RefreshTaunts(Locale _)
+    {
         Refresh(LocalizedTauntMessages, TauntMessageLocalization, TauntMessages);
         Refresh(LocalizedAttackTauntMessages, AttackTauntMessageLocalization, AttackTauntMessages);
         Refresh(LocalizedDefeatedTauntMessages, DefeatedTauntMessageLocalization, DefeatedTauntMessages);

@@ -55,17 +55,35 @@ public sealed class VillainConfig
     public Task InitializeAsync()
     {
         Cleanup();
-        Localization.SelectedChanged += RefreshTexts;
-        RefreshTexts(Localization.Selected);
+        Follow(PerkLocalizedName, ShowName);
+        Follow(PerkLocalizedDescription, ShowDescription);
+        Follow(PerkLocalizedActivation, ShowActivation);
         return Task.CompletedTask;
     }
 
-    public void Cleanup() => Localization.SelectedChanged -= RefreshTexts;
-
-    void RefreshTexts(Locale _)
+    public void Cleanup()
     {
-        PerkName = PerkLocalizedName?.Get() ?? PerkName;
-        PerkDescription = PerkLocalizedDescription?.Get() ?? PerkDescription;
-        PerkActivation = PerkLocalizedActivation?.Get() ?? PerkActivation;
+        Unfollow(PerkLocalizedName, ShowName);
+        Unfollow(PerkLocalizedDescription, ShowDescription);
+        Unfollow(PerkLocalizedActivation, ShowActivation);
+    }
+
+    void ShowName(string text) => PerkName = text;
+
+    void ShowDescription(string text) => PerkDescription = text;
+
+    void ShowActivation(string text) => PerkActivation = text;
+
+    /// <summary>A text without a localised string keeps its plain wording.</summary>
+    static void Follow(LocalizedString? localized, Action<string> show)
+    {
+        if (localized is { IsEmpty: false })
+            localized.Changed += show;
+    }
+
+    static void Unfollow(LocalizedString? localized, Action<string> show)
+    {
+        if (localized is { IsEmpty: false })
+            localized.Changed -= show;
     }
 }
