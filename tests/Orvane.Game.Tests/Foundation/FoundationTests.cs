@@ -30,6 +30,8 @@ public sealed class FoundationTests : IDisposable
         GameLog.Warning(GameLogCategory.Run).Log("warned");
         GameLog.SetCategoryFullyEnabled(GameLogCategory.Run, true);
         GameLog.Debug(GameLogCategory.Run).Log("full");
+        GameLog.SetCategoryFullyEnabled(GameLogCategory.All, true);
+        GameLog.Error((GameLogCategory)64).Log("no such category");
         GameLog.SetCategoryFullyEnabled(GameLogCategory.All, false);
         GameLog.Error(GameLogCategory.Run).Log("off");
         EngineLog.Error("off too");

@@ -26,9 +26,11 @@ public static class GameLog
 
     public static LogEmitter Error(GameLogCategory category) => GetEmitter(category, GameLogPriority.Error);
 
-    /// <summary>Only a single category at a priority up to <c>Error</c> has an emitter that writes anything.</summary>
+    /// <summary>Only a single named category at a priority up to <c>Error</c> has an emitter that writes anything.</summary>
     public static LogEmitter GetEmitter(GameLogCategory category, GameLogPriority priority) =>
-        IsSingleCategory(category) && priority <= GameLogPriority.Error
+        IsSingleCategory(category)
+        && Enum.IsDefined(category)
+        && priority is >= GameLogPriority.Verbose and <= GameLogPriority.Error
             ? new LogEmitter(category, priority)
             : DisabledEmitter;
 
