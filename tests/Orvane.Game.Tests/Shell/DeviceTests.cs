@@ -40,9 +40,11 @@ public sealed class DeviceTests
         World.Reset();
         DeviceFacts.Current = new DeviceFacts { Platform = platform, MemoryMb = megabytes };
 
-        World.Spawn(new SceneObject().With(new DeviceQualitySettingsManager()));
+        var device = World.Spawn(new SceneObject().With(new DeviceQualitySettingsManager()));
 
         Assert.Equal(level, Quality.Current.Name);
+        Quality.Override = Quality.Levels[^1] with { Name = "Menu" };
+        Assert.Equal(level == "Low", device.Require<DeviceQualitySettingsManager>().HasLowQualitySettingsEnabled());
     }
 
     [Fact]

@@ -22,7 +22,8 @@ public sealed class DeviceQualitySettingsManager : Component
             Quality.Index = index;
     }
 
-    public bool HasLowQualitySettingsEnabled() => Quality.Current.Name == _lowQualityName;
+    /// <summary>Reads the chosen level, whatever configuration a scene draws with in its place.</summary>
+    public bool HasLowQualitySettingsEnabled() => Quality.Levels[Quality.Index].Name == _lowQualityName;
 
     protected override void OnCreate() => SetQualityLevelByName(LevelFor(DeviceFacts.Current));
 

@@ -10,6 +10,12 @@ public sealed class ApplyRandomForces : Component, ITriggerListener, IContactLis
     internal (Vector3 Min, Vector3 Max) _minMaxTorque = default;
     internal PushMode _forceMode = PushMode.Impulse;
 
+    /// <summary>The last push given.</summary>
+    internal Vector3 _force;
+
+    /// <summary>The last spin given.</summary>
+    internal Vector3 _torque;
+
     public void OnContactBegan(in Contact contact) => OnTriggerEntered(contact.Other);
 
     public void OnTriggerEntered(Collider other)
@@ -21,8 +27,9 @@ public sealed class ApplyRandomForces : Component, ITriggerListener, IContactLis
         )
             return;
         body.IsKinematic = false;
-        body.Push(Draw(_minMaxForce), _forceMode);
-        body.Spin(Draw(_minMaxTorque), _forceMode);
+        (_force, _torque) = (Draw(_minMaxForce), Draw(_minMaxTorque));
+        body.Push(_force, _forceMode);
+        body.Spin(_torque, _forceMode);
     }
 
     static Vector3 Draw((Vector3 Min, Vector3 Max) range) =>
