@@ -87,10 +87,10 @@ public sealed partial class OrchestratorController
 
     void TeachFirstRunAction(string stepName)
     {
-        if (!Enum.GetNames<FirstRunFTUEStep>().Contains(stepName))
+        if (!EnumName.TryParse(stepName, out FirstRunFTUEStep step))
             return;
         var runner = _runnerController;
-        switch (Enum.Parse<FirstRunFTUEStep>(stepName))
+        switch (step)
         {
             case < FirstRunFTUEStep.FTUE_DoubleJump:
                 runner.CanJump = true;
