@@ -112,7 +112,7 @@ sealed class RoundAnalytics(GameManager game, NakamaManager server, SatoriManage
             name,
             $"{game.CurrentFTUEStep}",
             ("stepNumber", (int)game.CurrentFTUEStep),
-            ("deviceID", StoredLogin.DeviceId),
+            ("deviceID", StoredLogin.PublicDeviceId),
             ("deviceOS", DeviceFacts.Current.Platform),
             ("deviceType", "Desktop"),
             ("installSource", Info.Platform.ToLowerInvariant() == "ios" ? "appStore" : "googlePlay"),

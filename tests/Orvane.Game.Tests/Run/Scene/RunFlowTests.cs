@@ -1,5 +1,6 @@
 using Orvane.Content.Run;
 using Orvane.Controllers;
+using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
 using Orvane.Protocol;
@@ -94,8 +95,12 @@ public sealed class RunFlowTests
         game.StartRun(FixtureLevels.Clear);
         game.Run(12);
 
-        var marks = game.Server.Events.Select(each => each.Name).Where(name => name.StartsWith("tutorialround"));
-        Assert.Equal(["tutorialround1time05s", "tutorialround1time10s", "tutorialround1time15s"], marks);
+        var marks = game.Server.Events.Where(each => each.Name.StartsWith("tutorialround")).ToList();
+        Assert.Equal(
+            ["tutorialround1time05s", "tutorialround1time10s", "tutorialround1time15s"],
+            marks.Select(each => each.Name)
+        );
+        Assert.All(marks, mark => Assert.Equal(StoredLogin.PublicDeviceId, mark.Metadata!["deviceID"]));
     }
 
     [Fact]
