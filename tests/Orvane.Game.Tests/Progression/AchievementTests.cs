@@ -91,7 +91,15 @@ public sealed class AchievementTests : IDisposable
             return Task.WhenAll(update, Achievements.UpdateAchievementListByCategoryAsync("battle_pass", false));
         });
         Assert.Equal(2, Achievements.GetSubAchievements("now_free", false)!.Count);
-        Assert.Single(Achievements.GetAchievementsFromCategory("battle_pass", false)!);
+        tracks = Achievements.GetAchievementsFromCategory("battle_pass", false);
+        Assert.Single(tracks!);
+
+        // A failed update leaves the categories forgotten, not as they were.
+        _game.Network.Fail(Routes.Game.Achievements);
+        Assert.ThrowsAny<Exception>(() =>
+            _game.Await(() => Achievements.UpdateAchievementListByCategoryAsync("passive_event", false))
+        );
+        Assert.NotSame(tracks, Achievements.GetAchievementsFromCategory("battle_pass", false));
     }
 
     [Fact]

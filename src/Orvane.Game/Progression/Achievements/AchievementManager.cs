@@ -37,13 +37,17 @@ public sealed class AchievementManager : Manager
         GetAllAchievements(isRepeat);
     }
 
-    /// <summary>Forgets every cached category of that set, and reads the given one again.</summary>
+    /// <summary>Forgets every cached category of that set, and reads the given one again once the refresh succeeds.</summary>
     public async Task UpdateAchievementListByCategoryAsync(string? category, bool isRepeat)
     {
         if (string.IsNullOrEmpty(category))
             return;
+        var byCategory = CachesOf(isRepeat).ByCategory;
+        byCategory.Clear();
         await System.RefreshAsync();
-        CachesOf(isRepeat).ByCategory.Clear();
+
+        // Whoever asked meanwhile has filled the cache from the old state.
+        byCategory.Clear();
         GetAchievementsFromCategory(category, isRepeat);
     }
 
