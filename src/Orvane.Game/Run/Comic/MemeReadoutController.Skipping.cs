@@ -10,8 +10,8 @@ public sealed partial class MemeReadoutController
     bool _isSkippingMeme;
     bool _forceSkipMemeLine;
 
-    /// <summary>More lines follow in the first panel, so a skip cuts only the current one.</summary>
-    bool _hasLinesLeft;
+    /// <summary>The first panel is on its last line, so a skip opens the second; before, a skip cuts one line.</summary>
+    bool _isInLastLineFirstPanel;
 
     /// <summary>A tap on the comic. The first only reveals the skip button; every later one skips.</summary>
     public void TrySkipMeme()
@@ -33,7 +33,7 @@ public sealed partial class MemeReadoutController
             return;
         if (_secondPanelMemeGo.IsActive)
             Play(CutShort());
-        else if (_firstPanelMemeGo.IsActive && _hasLinesLeft)
+        else if (_firstPanelMemeGo.IsActive && !_isInLastLineFirstPanel)
             _forceSkipMemeLine = true;
         else if (_firstPanelMemeGo.IsActive)
             Play(ReadPunchLine());

@@ -1,6 +1,7 @@
 using Orvane.Animation;
 using Orvane.Data;
 using Orvane.Engine.UI;
+using Orvane.ExtensionMethods;
 using Orvane.Managers;
 
 namespace Orvane.Controllers;
@@ -109,9 +110,12 @@ public sealed partial class MemeReadoutController : Component
     IEnumerator<Wait> ReadMeme(List<string> lines)
     {
         _punchLine = (lines[^1], _secondPanelDuration);
+
+        // With a single line there is nothing to speak first, and a skip goes straight to the punch line.
+        _isInLastLineFirstPanel = lines.Count == 1;
         for (var i = 0; i < lines.Count - 1; i++)
         {
-            _hasLinesLeft = i < lines.Count - 2;
+            _isInLastLineFirstPanel = i == lines.Count - 2;
             yield return Wait.For(Speak(lines[i]));
         }
         yield return Wait.Seconds(PauseBeforePunchLine);
@@ -143,10 +147,12 @@ public sealed partial class MemeReadoutController : Component
     {
         var (start, middle, end) = _memeReadoutConfigData.memeReadoutData;
         _punchLine = (Cased(end), end.duration);
+
+        // Its lines are skipped as one.
+        _isInLastLineFirstPanel = true;
         _firstPanelMemeText.Text = Cased(start);
         _firstPanelVorgath.Enabled = true;
-        yield return Wait.Seconds(_memeReadoutConfigData.faceCamWait);
-        _firstPanelVorgath.Enabled = true;
+        this.Invoke(() => _firstPanelVorgath.Enabled = true, _memeReadoutConfigData.faceCamWait);
         yield return Wait.Seconds(start.duration);
         _firstPanelMemeText.Text = Cased(middle);
         yield return Wait.Seconds(middle.duration);

@@ -84,11 +84,14 @@ public sealed class ComicTests : IDisposable
     }
 
     [Fact]
-    public void Without_memes_it_reads_its_own_lines()
+    public void Without_memes_it_reads_its_own_lines_each_for_its_own_time()
     {
         _game.Get<MemeManager>().SetConfigs(new MemeConfigs());
         _game.StartComic();
+        _game.Run(1.4f);
         Assert.True(_game.Shows("HEAR ME!"));
+        _game.Run(0.2f);
+        Assert.True(_game.Shows("The crown is not too big."));
         _game.WaitFor(Running);
     }
 
