@@ -36,7 +36,10 @@ public sealed class SaveCoinsPCMController : Component
     void HandleStateChange(GameStates state)
     {
         if (state == GameStates.StartRunning)
+        {
             _totalCoins = 0;
+            _unconfirmed.Clear();
+        }
         else if (state is GameStates.PCM or GameStates.ReviveAsk or GameStates.GameOver)
             Bank();
     }

@@ -7,12 +7,13 @@ public sealed partial class GameManager
 {
     /// <summary>Each finished run allows one restart.</summary>
     bool _canRestartGame;
+    bool _runAgainRequested;
 
     /// <summary>The reloaded run scene is to start the next run.</summary>
     public event Action? OnRunAgainStartRequested;
 
     /// <summary>True from the choice to run again until the reloaded run scene is asked to start.</summary>
-    public bool IsRunAgainRequested { get; private set; }
+    public bool IsRunAgainRequested => _runAgainRequested;
 
     /// <summary>The coin bonus that the next results screen shows.</summary>
     public int RunAgainVisualCoinBonus { get; private set; }
@@ -32,7 +33,7 @@ public sealed partial class GameManager
         if (!_canRestartGame)
             return;
         _canRestartGame = false;
-        IsRunAgainRequested = startRunAfterLoad;
+        _runAgainRequested = startRunAfterLoad;
         _backtraceManager?.LogBreadcrumbs(startRunAfterLoad ? "Run Again" : "Game Restart");
         if (startRunAfterLoad)
         {
@@ -55,7 +56,7 @@ public sealed partial class GameManager
     {
         if (scene == SceneList.SceneNames.UI)
             _isUISceneLoaded = true;
-        else if (scene == SceneList.SceneNames.Game && IsRunAgainRequested)
+        else if (scene == SceneList.SceneNames.Game && _runAgainRequested)
             StartRunAgainAsync().Forget();
     }
 
@@ -63,7 +64,7 @@ public sealed partial class GameManager
     {
         // The scene's controller must see the request in its first frame, or it would open the menu.
         await MainLoop.NextFrame(Destroyed);
-        IsRunAgainRequested = false;
+        _runAgainRequested = false;
         if (OnRunAgainStartRequested is { } startRun)
         {
             startRun();

@@ -11,7 +11,8 @@ public sealed partial class GameManager
     const string PASSIVE = "passive";
     const string PENDING_NEW_HIGH_SCORE_FX_KEY = "PendingNewHighScoreFx";
 
-    static readonly TimeSpan OfflineResultsDelay = TimeSpan.FromSeconds(1);
+    /// <summary>Milliseconds of game time before the results, when there is no server to settle the run with.</summary>
+    const int DELAY_RESULT_SCREEN_OFFLINE = 1000;
 
     /// <summary>Shows one reward under a title, and ends when the player has seen it.</summary>
     public event Func<RewardDecoration, string, Task>? OnDisplayRewardAsync;
@@ -48,7 +49,7 @@ public sealed partial class GameManager
         if (IsOnline)
             await Reported(SettleRunAsync);
         else
-            await MainLoop.Delay((float)OfflineResultsDelay.TotalSeconds, Destroyed);
+            await MainLoop.Delay(DELAY_RESULT_SCREEN_OFFLINE / 1000f, Destroyed);
 
         // However fast the above was, the end of the run must have been announced before its results are.
         await MainLoop.NextFrame(Destroyed);
