@@ -84,7 +84,16 @@ public sealed partial class PerksController
 
     bool IsHeldBack(VillainConfig villain) =>
         (villain.PerkType == PerkTypes.FlyOver && _runnerController?.IsInFlyMode == true)
-        || (villain.ActivationType == PerkActivationType.OnTimer && GetPerk(villain.PerkType)?.TimerStopped == true);
+        || (villain.ActivationType == PerkActivationType.OnTimer && IsTimerStopped(villain.PerkType));
+
+    /// <summary>Any of the kind's behaviours on the timer can hold its stacks back.</summary>
+    bool IsTimerStopped(PerkTypes kind)
+    {
+        foreach (var perk in _allAvailablePerks)
+            if (perk.PerkType == kind && perk.ActivationType == PerkActivationType.OnTimer && perk.TimerStopped)
+                return true;
+        return false;
+    }
 
     IEnumerator<Wait> FireEverySecond()
     {

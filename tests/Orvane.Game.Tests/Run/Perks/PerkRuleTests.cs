@@ -115,6 +115,25 @@ public sealed class PerkRuleTests : IDisposable
         Assert.True(_game.Runner.IsDead);
     }
 
+    [Fact]
+    public void A_hook_that_finds_no_hip_still_saves_him_and_names_each_bone_that_it_looked_at()
+    {
+        Start(() => Draw("_ _ _\n. . ."));
+        var hook = (PerkLifesaver)_game.GrantPerk(PerkTypes.Lifesaver);
+        hook._vorgathHipName = "Tail";
+        List<string> lines = [];
+        GameLog.Configure(true, GameLogCategory.Run, GameLogPriority.Debug);
+        EngineLog.Output = entry => lines.Add(entry.Message);
+
+        _game.RunTo(90);
+
+        Assert.False(_game.Runner.IsDead);
+        Assert.DoesNotContain("[Run] hook: Hip Found...", lines);
+        Assert.Equal(Bones(hook._vorgathVisuals.Object), lines.Count(line => line == "[Run] hook: Finding Hip..."));
+
+        static int Bones(SceneObject bone) => 1 + bone.Children.Sum(Bones);
+    }
+
     [Theory]
     [InlineData(PerkTypes.JumpStack, 2.5, 2, 0)]
     [InlineData(PerkTypes.JumpStack, 3.5, 4, 0)]

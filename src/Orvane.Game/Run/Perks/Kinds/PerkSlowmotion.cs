@@ -43,6 +43,7 @@ public sealed class PerkSlowmotion() : PerkBase(PerkTypes.Slowmotion)
     internal Action? _onSlowdownStart;
     internal Action? _onSlowdownEnd;
 
+    bool _enabled;
     bool _timeAffected;
     bool _oldTimeAffected;
     bool _isPCMMenuShown;
@@ -55,6 +56,14 @@ public sealed class PerkSlowmotion() : PerkBase(PerkTypes.Slowmotion)
     }
 
     RunnerController Runner => field ??= Object.GetInParents<RunnerController>()!;
+
+    int NormalFrameRate => (int)MathF.Round(_targetFrameRate);
+
+    public override void SetPerkStateBasedOnActivationCount(int count)
+    {
+        base.SetPerkStateBasedOnActivationCount(count);
+        _enabled = Activations > 0;
+    }
 
     public void DoSlowmotionCheck()
     {
@@ -75,18 +84,21 @@ public sealed class PerkSlowmotion() : PerkBase(PerkTypes.Slowmotion)
     {
         Apply(1);
         _oldTimeAffected = false;
-        ShowTimeScale();
+        GameTime.Scale = 1;
+        Application.TargetFrameRate = NormalFrameRate;
+        SetVignetteAlpha(_vignetteAlphaCurve.Evaluate(1));
+        _slowmoVolume?.Weight = 0;
     }
 
     public void SetVignetteAlpha(float alpha) => _vignette.Color = _vignette.Color.WithAlpha(alpha);
 
     public void UpdateSlowmoVolume() =>
-        _slowmoVolume?.Weight = _timeAffected ? Maths.Clamp01(_slowmoVolumeWeightCurve.Evaluate(_timeScale)) : 0;
+        _slowmoVolume?.Weight = Maths.Clamp01(_slowmoVolumeWeightCurve.Evaluate(_timeScale));
 
     public void OnPCMAppear()
     {
         _isPCMMenuShown = true;
-        Application.TargetFrameRate = (int)MathF.Round(_targetFrameRate);
+        Application.TargetFrameRate = NormalFrameRate;
     }
 
     public void OnPCMDisappear() => _isPCMMenuShown = false;
@@ -98,7 +110,7 @@ public sealed class PerkSlowmotion() : PerkBase(PerkTypes.Slowmotion)
         _visibleWarning.SetActive(false);
         _visibleWarning.SetParent(Object.Root);
         SetVignetteAlpha(0);
-        UpdateSlowmoVolume();
+        _slowmoVolume?.Weight = 0;
     }
 
     protected override void OnFrame()
@@ -112,7 +124,7 @@ public sealed class PerkSlowmotion() : PerkBase(PerkTypes.Slowmotion)
             return;
         }
 
-        if (Activations > 0)
+        if (_enabled)
             DoSlowmotionCheck();
         else if (_timeAffected || _oldTimeAffected)
             TimeScale = 1;
@@ -139,6 +151,8 @@ public sealed class PerkSlowmotion() : PerkBase(PerkTypes.Slowmotion)
         if (_timeAffected == _oldTimeAffected)
             return;
         _visibleWarning.SetActive(_timeAffected);
+        if (!_timeAffected)
+            SetVignetteAlpha(0);
         (_timeAffected ? _onSlowdownStart : _onSlowdownEnd)?.Invoke();
     }
 

@@ -24,7 +24,7 @@ public sealed class PerkDoppelganger() : PerkBase(PerkTypes.Doppelganger)
         for (var lane = 1; lane <= _runnerController.CurrentRunnerLaneCount; lane++)
         {
             var clone = _doublePrefab();
-            clone.Transform.LocalPosition = Transform.Position;
+            (clone.Transform.LocalPosition, clone.Transform.LocalRotation) = (Transform.Position, Transform.Rotation);
             clone.Initialize(lane, _runnerController);
             World.Spawn(clone.Object, _home);
             _doubles.Add(clone);

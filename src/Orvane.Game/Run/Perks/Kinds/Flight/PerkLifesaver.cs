@@ -58,11 +58,22 @@ public sealed class PerkLifesaver() : PerkBase(PerkTypes.Lifesaver)
     Transform? FindHip()
     {
         var log = GameLog.Debug(GameLogCategory.Run);
-        log.Log("hook: Finding Hip...");
-        var hip = _vorgathVisuals.Object.FindDescendant(_vorgathHipName);
+        var hip = FindHip(_vorgathVisuals.Object, log);
         if (hip is not null)
             log.Log("hook: Hip Found...");
         return hip?.Transform;
+    }
+
+    /// <summary>Depth first, from the model's root, so that a hip of another name shows every bone it passed.</summary>
+    SceneObject? FindHip(SceneObject bone, GameLog.LogEmitter log)
+    {
+        log.Log("hook: Finding Hip...");
+        if (bone.Name == _vorgathHipName)
+            return bone;
+        for (var i = 0; i < bone.Children.Count; i++)
+            if (FindHip(bone.Children[i], log) is { } hip)
+                return hip;
+        return null;
     }
 
     IEnumerator<Wait> Hook()
