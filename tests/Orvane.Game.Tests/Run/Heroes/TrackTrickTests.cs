@@ -136,6 +136,19 @@ public class TrackTrickTests : TrickBench
         Assert.Equal((lane, lane == 2), (Game.Runner.CurrentRunnerLane, Game.Runner.Enabled));
     }
 
+    [Theory]
+    [InlineData(2.6f, 3)]
+    [InlineData(-2.4f, 1)]
+    [InlineData(150, 2)]
+    public void A_teleport_to_a_given_place_takes_its_lane_unless_it_is_off_the_track(float x, int lane)
+    {
+        Start(drawing => drawing);
+        RunTo(3);
+        Game.Do(() => HeroEvents.TeleportTo.Raise(RunnerAt + new Vector3(x, 0, 12)));
+
+        Assert.Equal((lane, false), (Game.Runner.CurrentRunnerLane, Game.Runner.Enabled));
+    }
+
     [Fact]
     public void Dust_blinds_only_the_runner_who_runs_into_it()
     {

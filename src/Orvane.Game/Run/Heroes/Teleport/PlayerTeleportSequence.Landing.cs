@@ -5,6 +5,9 @@ namespace Orvane.Generic;
 // Finding somewhere to send him.
 public sealed partial class PlayerTeleportSequence
 {
+    /// <summary>A lane whose landing places lie this far off or farther is no lane for a given place.</summary>
+    const float LaneReach = 99;
+
     /// <summary>Each lane's x, from the middle of the track.</summary>
     public required float[] _teleportEndXCoordinate;
 
@@ -28,7 +31,12 @@ public sealed partial class PlayerTeleportSequence
 
     float LaneX(int lane) => _worldXOffset + _teleportEndXCoordinate[lane - 1];
 
-    int NearestLane(float x) => Lanes.MinBy(lane => Math.Abs(LaneX(lane) - x));
+    /// <summary>None when the place is nowhere near the track.</summary>
+    int? NearestLane(float x)
+    {
+        var nearest = Lanes.MinBy(lane => Math.Abs(LaneX(lane) - x));
+        return Math.Abs(LaneX(nearest) - x) < LaneReach ? nearest : null;
+    }
 
     (int Lane, ProbeHit Surface)? FindLanding(Vector3 departure)
     {

@@ -77,11 +77,13 @@ public sealed partial class PlayerTeleportSequence : Component
         _double.Position -= delta;
     }
 
-    IEnumerator<Wait> Teleport(Vector3 destination, int lane)
+    /// <param name="lane">None keeps the runner's lane.</param>
+    IEnumerator<Wait> Teleport(Vector3 destination, int? lane)
     {
         _teleportStart.Position = _double.Position = _rigidbody.Position;
         _teleportEnd.Position = destination;
-        _runnerController.HardSetLane(lane);
+        if (lane is { } landing)
+            _runnerController.HardSetLane(landing);
         SetInControl(false);
         _runnerController.SetAnimatorsBool(RunnerAnimation.IsGrounded, false);
         _effectsTimer?.Stop();
