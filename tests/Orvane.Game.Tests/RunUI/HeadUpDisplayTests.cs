@@ -58,6 +58,7 @@ public sealed class HeadUpDisplayTests
         using var game = Running();
         game.Press(Key.Escape);
         game.Tap("settings_credits");
+        Assert.False(game.CanTap("Pause"));
         game.Press(Key.P);
         game.Run(1);
         Assert.Equal(
