@@ -52,6 +52,25 @@ public sealed class HeadUpDisplayTests
         Assert.True(game.Manager.RunProgress.Distance > distance);
     }
 
+    [Fact]
+    public void A_key_pressed_in_the_credits_of_a_pause_goes_back_to_the_pause_menu()
+    {
+        using var game = Running();
+        game.Press(Key.Escape);
+        game.Tap("settings_credits");
+        Assert.False(game.CanTap("Pause"));
+        game.Press(Key.P);
+        game.Run(1);
+        Assert.Equal(
+            (true, false, 0f),
+            (game.IsOpen(GamePopupType.Settings), game.IsOpen(GamePopupType.Credits), GameTime.Scale)
+        );
+
+        game.Press(Key.Escape);
+        game.Run(3);
+        Assert.Equal((false, 1f), (game.IsOpen(GamePopupType.Settings), GameTime.Scale));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -70,11 +70,20 @@ public sealed partial class RunningUI
     static bool IsPauseKeyPressed() =>
         PlayerInput.Current.WasPressed(Key.Escape) || PlayerInput.Current.WasPressed(Key.P);
 
+    /// <summary>In the credits, which the pause menu opens in its own place, the key goes back to the pause menu.</summary>
     void TogglePause()
     {
         if (IsPauseMenuOpen)
             _uiManager.SetPopupActive(GamePopupType.Settings, false);
+        else if (_uiManager.IsPopupActive(GamePopupType.Credits))
+            BackFromCredits();
         else
             PauseAsync();
+    }
+
+    void BackFromCredits()
+    {
+        if (_uiManager.TryGetScreenInstance(GamePopupType.Credits, out var screen) && screen is UICredits credits)
+            credits.RequestClose();
     }
 }
