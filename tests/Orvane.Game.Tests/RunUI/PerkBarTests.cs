@@ -108,6 +108,17 @@ public sealed class PerkBarTests
     }
 
     [Fact]
+    public void Boosters_are_withdrawn_as_the_runner_dies_and_not_only_once_the_revive_is_offered()
+    {
+        using var game = Running(boosters: 1);
+        game.Run(1);
+        game.Do(RunnerEvents.InstaKill.Raise);
+        game.Step();
+
+        Assert.Equal((GameStates.Running, false), (game.State, game.CanTap("perk_grubnash")));
+    }
+
+    [Fact]
     public void The_shield_meter_runs_out_with_the_shield()
     {
         using var game = Running();
