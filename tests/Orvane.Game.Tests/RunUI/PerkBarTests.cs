@@ -56,13 +56,14 @@ public sealed class PerkBarTests
     public void A_booster_spends_one_item_for_two_picks()
     {
         using var game = Running(boosters: 3);
+        var destination = game.Get<RunPerkBoost>()._goToTargetTransform;
         game.Tap("perk_grubnash");
         game.Do(game.Get<RunPerkBoost>().OnClicked);
         game.Run(1.2f);
 
         Assert.Equal(2, game.Server.Inventory["perk_grubnash"]);
         Assert.Equal([2 * Cast.VillainOf(PerkTypes.JumpStack).NumberOfActivations], Counts);
-        Assert.False(game.CanTap("perk_grubnash"));
+        Assert.False(game.CanTap("perk_grubnash") || destination.IsAlive());
     }
 
     [Fact]
@@ -104,6 +105,17 @@ public sealed class PerkBarTests
         game.ChangeState(state);
 
         Assert.False(game.Get<UI_RunBoost>()._root.IsActive);
+    }
+
+    [Fact]
+    public void Boosters_are_withdrawn_as_the_runner_dies_and_not_only_once_the_revive_is_offered()
+    {
+        using var game = Running(boosters: 1);
+        game.Run(1);
+        game.Do(RunnerEvents.InstaKill.Raise);
+        game.Step();
+
+        Assert.Equal((GameStates.Running, false), (game.State, game.CanTap("perk_grubnash")));
     }
 
     [Fact]

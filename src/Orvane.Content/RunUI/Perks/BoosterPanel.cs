@@ -18,7 +18,7 @@ static class BoosterPanel
         var buttons = Ui.Column().Spaced(36).Anchored(Anchor.Right, -24, -200);
         var bar = Ui.Group().Sized(PerkStackBar.ItemSize, PerkStackBar.ItemSize).Anchored(Anchor.BottomLeft, 28, 44);
         var screen = Ui.Screen("Boosters", buttons, bar);
-        screen.Add(
+        var panel = screen.Add(
             new UI_RunBoost
             {
                 _root = screen.Root,
@@ -30,6 +30,9 @@ static class BoosterPanel
                 _onHeroConfigInitialize = RunnerEvents.HeroConfigInitialize,
             }
         );
+
+        // The run goes on for a moment after a death, and a perk for the dead would spend an item for nothing.
+        screen.Root.On(RunnerEvents.Died, panel.Close);
         return screen;
     }
 

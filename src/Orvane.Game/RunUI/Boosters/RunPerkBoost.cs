@@ -46,4 +46,11 @@ public sealed class RunPerkBoost : Component
 
     protected override void OnEnable() =>
         this.Invoke(_onAppearEvent, _sequenceFirstDelay + _sequenceStaggerDelay * Object.SiblingIndex);
+
+    /// <summary>The destination has moved out of the button's tree, and would outlive it.</summary>
+    protected override void OnDestroy()
+    {
+        if (_goToTargetTransform.IsAlive())
+            _goToTargetTransform.Object.Destroy();
+    }
 }

@@ -44,5 +44,6 @@ public sealed class UIBlindEffect : Component
             hasMoved = true;
             _runnerController?.TeleportToRandomLane();
         }
+        _coroutine = null;
     }
 }

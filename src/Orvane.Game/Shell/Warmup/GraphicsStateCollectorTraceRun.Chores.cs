@@ -105,7 +105,7 @@ public sealed partial class GraphicsStateCollectorTraceRun
     /// <summary>Leaves alone a time scale that something else has set.</summary>
     void SlowDown()
     {
-        if (GameTime.Scale == _timeScale)
+        if (Maths.Approximately(GameTime.Scale, _timeScale))
             GameTime.Scale = 1;
     }
 

@@ -73,6 +73,8 @@ public sealed partial class GraphicsStateCollectorTraceRun : Component
 
     protected override void OnEnable()
     {
+        if (!IsDevelopmentBuild)
+            return;
         _perkChoiceMomentEvent?.Subscribe(PerkChoiceMomentTriggered);
         _perkSelectionEndedEvent?.Subscribe(PerkSelectionEnded);
         _playerDeathEvent?.Subscribe(StopAutomation);
