@@ -14,9 +14,6 @@ public sealed class FeedbackPlayer(params Feedback[] feedbacks) : Component
     int _next;
     float _waitLeft;
 
-    /// <summary>The last step has started.</summary>
-    public event Action? Completed;
-
     public IReadOnlyList<Feedback> Feedbacks => feedbacks;
     public bool Unscaled { get; init; }
     public bool PlayOnEnable { get; init; }
@@ -79,10 +76,7 @@ public sealed class FeedbackPlayer(params Feedback[] feedbacks) : Component
         while (IsPlaying && !IsPaused && _waitLeft <= 0)
         {
             if (_next == feedbacks.Length)
-            {
                 IsPlaying = false;
-                Completed?.Invoke();
-            }
             else
                 Start(feedbacks[_next++]);
         }

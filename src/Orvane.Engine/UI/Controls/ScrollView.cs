@@ -15,11 +15,7 @@ public sealed class ScrollView : Control
 
     float _velocity;
     float _decay = GlideDecay;
-    float _announcedOffset;
     (float Pointer, float Offset)? _grip;
-
-    /// <summary>Raised in a frame in which the content has moved, with <see cref="Progress"/>.</summary>
-    public event Action<float>? Scrolled;
 
     public required RectTransform Content { get; init; }
     public Axis Axis { get; init; } = Axis.Vertical;
@@ -55,10 +51,6 @@ public sealed class ScrollView : Control
     {
         if (_grip is null)
             Glide(GameTime.UnscaledDelta);
-        if (Offset == _announcedOffset)
-            return;
-        _announcedOffset = Offset;
-        Scrolled?.Invoke(Progress);
     }
 
     protected internal override void OnPress(Vector2 point) => StopMovement();
