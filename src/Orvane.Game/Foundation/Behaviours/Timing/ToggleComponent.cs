@@ -1,8 +1,0 @@
-namespace Orvane.Generic;
-
-public sealed class ToggleComponent : Component
-{
-    public required Component _componentToToggle;
-
-    public void ToggleComponentState() => _componentToToggle.Enabled = !_componentToToggle.Enabled;
-}
