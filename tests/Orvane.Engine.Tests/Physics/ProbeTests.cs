@@ -61,7 +61,7 @@ public class ProbeTests
 
         static ProbeHit Sweep(float x, float z)
         {
-            var capsule = ConvexShape.Capsule(new(x, 0.5f, z), new Vector3(x, 1.5f, z), 0.5f);
+            var capsule = ConvexShape.Capsule(new(x, 1, z), Quaternion.Identity, 2, 0.5f);
             Probe.Sweep(capsule, Vector3.Forward, 20, LayerMask.All, out var hit);
             return hit;
         }

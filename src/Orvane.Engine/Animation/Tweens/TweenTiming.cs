@@ -6,7 +6,4 @@ public enum TweenTiming
     Normal,
     Late,
     Fixed,
-
-    /// <summary>Only through <see cref="Tween.Advance"/>.</summary>
-    Manual,
 }

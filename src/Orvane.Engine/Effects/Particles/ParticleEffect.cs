@@ -14,7 +14,6 @@ public sealed partial class ParticleEffect(ParticleStyle style) : Renderer, IOri
     public bool PlayOnEnable { get; init; }
 
     public bool IsEmitting { get; private set; }
-    public bool IsPlaying => IsEmitting || Count > 0;
 
     /// <summary>Seconds into the current cycle.</summary>
     public float Time { get; private set; }

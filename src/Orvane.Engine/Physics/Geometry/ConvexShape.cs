@@ -19,10 +19,6 @@ public readonly record struct ConvexShape(Vector3 Center, Quaternion Rotation, V
     public static ConvexShape Sphere(Vector3 center, float radius) =>
         new(center, Quaternion.Identity, Vector3.Zero, radius);
 
-    /// <summary>The two points are the centres of the rounded ends.</summary>
-    public static ConvexShape Capsule(Vector3 from, Vector3 to, float radius) =>
-        new((from + to) / 2, Rotations.LookAlong(to - from), Vector3.Forward * Vector3.Distance(from, to) / 2, radius);
-
     /// <summary>A capsule along its own y axis. The height includes both ends, and is at least the diameter.</summary>
     public static ConvexShape Capsule(Vector3 center, Quaternion rotation, float height, float radius) =>
         new(center, rotation, Vector3.Up * Math.Max(height / 2 - radius, 0), radius);

@@ -4,5 +4,4 @@ public enum FogMode
 {
     Linear = 1,
     Exponential = 2,
-    ExponentialSquared = 3,
 }

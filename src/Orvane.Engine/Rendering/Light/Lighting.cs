@@ -44,7 +44,6 @@ public sealed class Lighting
         {
             (false, _) => float.PositiveInfinity,
             (_, FogMode.Linear) => FogEnd,
-            (_, FogMode.Exponential) => OpaqueDepth / FogDensity,
-            _ => MathF.Sqrt(OpaqueDepth) / FogDensity,
+            _ => OpaqueDepth / FogDensity,
         };
 }
