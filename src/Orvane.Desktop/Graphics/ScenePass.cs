@@ -89,7 +89,8 @@ internal sealed class ScenePass
         {
             (false, _) => new Vector4(0, 1, 0, 0),
             (_, FogMode.Linear) => new Vector4(-1 / depth, light.FogEnd / depth, 0, 0),
-            _ => new Vector4(0, 1, light.FogDensity, 0),
+            (_, FogMode.Exponential) => new Vector4(0, 1, light.FogDensity, 0),
+            _ => new Vector4(0, 1, 0, light.FogDensity),
         };
     }
 

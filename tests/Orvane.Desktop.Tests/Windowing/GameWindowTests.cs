@@ -158,7 +158,14 @@ public sealed class GameWindowTests : IDisposable
         var wall = new SceneObject().At(0, 0, 40).Scaled(2, 2, 2).With(new MeshRenderer(Mesh.Quad, Material.Unlit));
         World.Spawn(wall, _camera.Object);
 
-        foreach (var (mode, shown) in new[] { (FogMode.Linear, 0.75), (FogMode.Exponential, Math.Exp(-0.5)) })
+        foreach (
+            var (mode, shown) in new[]
+            {
+                (FogMode.Linear, 0.75),
+                (FogMode.Exponential, Math.Exp(-0.5)),
+                (FogMode.ExponentialSquared, Math.Exp(-0.25)),
+            }
+        )
         {
             light.FogMode = mode;
             Assert.Equal(shown, Middle().R, tolerance: 0.01);

@@ -50,7 +50,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void A_sequence_waits_and_leaves_nothing_half_done_when_stopped()
+    public void A_sequence_waits_holds_at_a_pause_and_leaves_nothing_half_done_when_stopped()
     {
         var root = World.Spawn(new SceneObject());
         var renderer = root.Add(new MeshRenderer());
@@ -60,6 +60,7 @@ public class EffectTests
                 Feedback.Call(() => steps.Add("first")),
                 Feedback.Wait(0.5f),
                 Feedback.Call(() => steps.Add("second")),
+                Feedback.Pause(),
                 new FlickerFeedback { Target = renderer, Seconds = 9 },
                 Feedback.Animate(root, Motions.Punch(1), 9),
                 Feedback.Wait(1),
@@ -70,6 +71,10 @@ public class EffectTests
         player.Play();
         TestWorld.Run(0.4f);
         Assert.Equal(["first"], steps);
+        TestWorld.Run(3);
+        Assert.Equal(Color.Clear, renderer.Emission);
+
+        player.Resume();
         TestWorld.Run(0.5f);
         Assert.NotEqual(Color.Clear, renderer.Emission);
         player.Stop();

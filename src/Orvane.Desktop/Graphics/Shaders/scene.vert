@@ -21,7 +21,7 @@ uniform vec4 ambientEquator;
 uniform vec4 ambientGround;
 uniform vec4 rim;
 uniform vec4 fogColor;
-uniform vec4 fogShape; // linear slope, linear offset, exponential density, unused
+uniform vec4 fogShape; // linear slope, linear offset, exponential density, squared density
 uniform vec4 switches; // lit, bent, fogged, covers what lies behind
 uniform vec4 motion;   // how far the ripples have drifted; flip-book frames
 
@@ -59,7 +59,8 @@ float rimOn(vec3 n, float squareOn, float range) {
 }
 
 float clarityAt(float range) {
-    return clamp(range * fogShape.x + fogShape.y, 0.0, 1.0) * exp(-range * fogShape.z);
+    float squared = range * fogShape.w;
+    return clamp(range * fogShape.x + fogShape.y, 0.0, 1.0) * exp(-range * fogShape.z - squared * squared);
 }
 
 vec3 graded(vec3 shade) {

@@ -8,6 +8,9 @@ public abstract class Feedback
     /// <summary>The steps after this one start that much later.</summary>
     public static Feedback Wait(float seconds) => new Gap(seconds);
 
+    /// <summary>The steps after this one start when the player is resumed.</summary>
+    public static Feedback Pause() => new Gap(null);
+
     public static Feedback Call(Action action) => new Calling(action, null);
 
     public static Feedback Show(SceneObject target) => Call(() => target.SetActive(true));
@@ -27,9 +30,9 @@ public abstract class Feedback
 
     protected internal virtual void Stop() { }
 
-    internal sealed class Gap(float seconds) : Feedback
+    internal sealed class Gap(float? seconds) : Feedback
     {
-        public float Seconds => seconds;
+        public float? Seconds => seconds;
 
         protected internal override void Play(FeedbackPlayer player) { }
     }

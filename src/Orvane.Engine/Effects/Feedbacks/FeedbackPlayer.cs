@@ -1,10 +1,10 @@
 namespace Orvane.Engine.Effects;
 
-/// <summary>Plays a sequence of effects. Steps start together, up to the next wait.</summary>
+/// <summary>Plays a sequence of effects. Steps start together, up to the next wait or pause.</summary>
 /// <example><code>
 /// new FeedbackPlayer(
 ///     Feedback.Animate(chest, Motions.Wiggle(new(0, 0, 12)), 0.5f),
-///     Feedback.Wait(0.5f),
+///     Feedback.Pause(),
 ///     Feedback.Particles(confetti),
 ///     Feedback.Wait(0.3f),
 ///     Feedback.Show(prize))
@@ -18,8 +18,10 @@ public sealed class FeedbackPlayer(params Feedback[] feedbacks) : Component
     public bool Unscaled { get; init; }
     public bool PlayOnEnable { get; init; }
 
-    /// <summary>Steps are still to start.</summary>
+    /// <summary>Steps are still to start, also while it is paused.</summary>
     public bool IsPlaying { get; private set; }
+
+    public bool IsPaused { get; private set; }
 
     /// <summary>Stops, and has the next play look at its targets afresh. A first play needs none.</summary>
     public void Initialize()
@@ -34,14 +36,21 @@ public sealed class FeedbackPlayer(params Feedback[] feedbacks) : Component
     {
         if (!IsRunning)
             return;
-        (IsPlaying, _next, _waitLeft) = (true, 0, 0);
+        (IsPlaying, IsPaused, _next, _waitLeft) = (true, false, 0, 0);
+        StartDueSteps();
+    }
+
+    /// <summary>Goes on from a pause step.</summary>
+    public void Resume()
+    {
+        IsPaused = false;
         StartDueSteps();
     }
 
     /// <summary>Ends the steps under way and drops those still to come.</summary>
     public void Stop()
     {
-        IsPlaying = false;
+        (IsPlaying, IsPaused) = (false, false);
         foreach (var feedback in feedbacks)
             feedback.Stop();
     }
@@ -54,7 +63,7 @@ public sealed class FeedbackPlayer(params Feedback[] feedbacks) : Component
 
     protected override void OnFrame()
     {
-        if (!IsPlaying)
+        if (!IsPlaying || IsPaused)
             return;
         _waitLeft -= Unscaled ? GameTime.UnscaledDelta : GameTime.Delta;
         StartDueSteps();
@@ -64,7 +73,7 @@ public sealed class FeedbackPlayer(params Feedback[] feedbacks) : Component
 
     void StartDueSteps()
     {
-        while (IsPlaying && _waitLeft <= 0)
+        while (IsPlaying && !IsPaused && _waitLeft <= 0)
         {
             if (_next == feedbacks.Length)
                 IsPlaying = false;
@@ -75,9 +84,11 @@ public sealed class FeedbackPlayer(params Feedback[] feedbacks) : Component
 
     void Start(Feedback step)
     {
-        if (step is Feedback.Gap gap)
-            _waitLeft += gap.Seconds;
-        else
+        if (step is not Feedback.Gap gap)
             step.Play(this);
+        else if (gap.Seconds is { } seconds)
+            _waitLeft += seconds;
+        else
+            IsPaused = true;
     }
 }

@@ -4,4 +4,5 @@ public enum FogMode
 {
     Linear = 1,
     Exponential = 2,
+    ExponentialSquared = 3,
 }

@@ -44,6 +44,7 @@ public sealed class Lighting
         {
             (false, _) => float.PositiveInfinity,
             (_, FogMode.Linear) => FogEnd,
-            _ => OpaqueDepth / FogDensity,
+            (_, FogMode.Exponential) => OpaqueDepth / FogDensity,
+            _ => MathF.Sqrt(OpaqueDepth) / FogDensity,
         };
 }
