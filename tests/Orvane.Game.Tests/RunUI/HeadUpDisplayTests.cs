@@ -71,6 +71,29 @@ public sealed class HeadUpDisplayTests
         Assert.Equal((false, 1f), (game.IsOpen(GamePopupType.Settings), GameTime.Scale));
     }
 
+    [Fact]
+    public void Coming_back_to_the_credits_of_a_pause_leaves_them_as_they_were()
+    {
+        using var game = Running();
+        game.Press(Key.Escape);
+        game.Tap("settings_credits");
+        Application.SetFocus(false);
+        Application.SetPaused(true);
+        game.Run(1);
+        Application.SetPaused(false);
+        Application.SetFocus(true);
+        game.Run(1);
+        Assert.Equal(
+            (false, true, 0f),
+            (game.IsOpen(GamePopupType.Settings), game.IsOpen(GamePopupType.Credits), GameTime.Scale)
+        );
+
+        game.Tap("common_back");
+        game.Tap("settings_resume");
+        game.Run(3);
+        Assert.Equal((false, 1f), (game.IsOpen(GamePopupType.Settings), GameTime.Scale));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

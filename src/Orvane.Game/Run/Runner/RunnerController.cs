@@ -31,7 +31,6 @@ public sealed partial class RunnerController : Component
     // Switches for development.
     public bool GetInfinitePerks;
     internal bool _isInvincible;
-    internal bool _allowRunnerStateCycle;
 
     /// <summary>The runner starts by himself, and his death reloads the scene.</summary>
     internal bool _isTestScene;
@@ -102,8 +101,6 @@ public sealed partial class RunnerController : Component
 
     protected override void OnFrame()
     {
-        if (_allowRunnerStateCycle && PlayerInput.Current.WasPressed(Key.P))
-            CurrentRunnerState = (CurrentRunnerState + 1) % _stateComponents.Length;
         RecordProgress();
         if (IsGameRunning)
             RaiseFootsteps();

@@ -91,7 +91,9 @@ public sealed partial class GameManager
         {
             _timeManager.SetTimeScale(this, 0);
             _audioManager?.PauseLoopingSFXClips();
-            _uiManager.SetPopupActive(GamePopupType.Settings, true);
+            // A pause that takes over from one in the credits keeps them, since they stand for the pause menu.
+            if (!_uiManager.IsPopupActive(GamePopupType.Credits))
+                _uiManager.SetPopupActive(GamePopupType.Settings, true);
 
             await MainLoop.Until(() => !IsPauseMenuOpen, pause.Token);
             await OnUnPauseCountDown.InvokeAsync(pause.Token);
