@@ -63,7 +63,7 @@ public sealed partial class RunnerController
         state.Instantiate = false;
     }
 
-    /// <summary>The first of the state's models that wears a skin, so that a look shown again gets its own back.</summary>
+    /// <summary>The skin of the state's first model that wears one, so that a look shown again gets it back.</summary>
     static SkinAndPropsController? SkinOf(RunnerStateComponents state)
     {
         foreach (var animator in state.Animator)
