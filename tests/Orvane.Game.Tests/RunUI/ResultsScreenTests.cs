@@ -1,3 +1,4 @@
+using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Managers;
@@ -39,6 +40,23 @@ public sealed class ResultsScreenTests
 
         game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);
+    }
+
+    [Fact]
+    public void Coins_that_land_after_a_quit_are_neither_paid_nor_shown()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 500 });
+        game.StartRun(FixtureLevels.Clear);
+        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
+        game.Do(() =>
+        {
+            World.Instantiate(Coins.Burst, game.Runner.Transform.Position, Quaternion.Identity);
+            game.Get<RunningUI>().ForceExitGame();
+        });
+
+        var results = Results(game);
+        AssertPaid(game, results, loot: 0, wallet: 500);
+        Assert.False(results._adButton.Interactable);
     }
 
     [Fact]

@@ -44,11 +44,12 @@ public sealed partial class RunnerController
 
     void ShowState(int index)
     {
-        (_currentRunnerStateIndex, _skinController) = (index, null);
+        _currentRunnerStateIndex = index;
         foreach (var state in _stateComponents)
             state.Visible.SetActive(state == CurrentState);
         if (CurrentState.Instantiate)
             BringAlive(CurrentState);
+        _skinController = SkinOf(CurrentState);
 
         _gameManager?.CurrentRunnerState = index;
         _localEvents.OnStateChange?.Invoke();
@@ -58,11 +59,17 @@ public sealed partial class RunnerController
     void BringAlive(RunnerStateComponents state)
     {
         foreach (var (animator, offset) in state.Animator.Zip(state.Offset))
-        {
             World.Spawn(animator.Object.At(offset), state.Visible);
-            _skinController ??= animator.Object.Get<SkinAndPropsController>();
-        }
         state.Instantiate = false;
+    }
+
+    /// <summary>The skin of the state's first model that wears one, so that a look shown again gets it back.</summary>
+    static SkinAndPropsController? SkinOf(RunnerStateComponents state)
+    {
+        foreach (var animator in state.Animator)
+            if (animator.IsAlive() && animator.Object.Get<SkinAndPropsController>() is { } skin)
+                return skin;
+        return null;
     }
 
     void EnterTheTrack()

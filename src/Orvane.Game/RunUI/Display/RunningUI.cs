@@ -67,7 +67,7 @@ public sealed partial class RunningUI : GameScreen
             counter.DisplayOffset = counter.ServesNormalRuns ? _gameManager.RunAgainVisualCoinBonus : 0;
             counter.CurrentCollected = 0;
         }
-        HandleCoinsCollected(0);
+        CopyCoinsToRecord();
 
         _scoreText.SetText(FormatScore(0, stackalloc char[LongestScore]));
         _multiplierText.SetNumber(_nakamaManager.Multiplier, prefix: "<size=70>x</size>");
@@ -76,8 +76,19 @@ public sealed partial class RunningUI : GameScreen
         _updateScoreCoroutine = StartRoutine(UpdateScore());
     }
 
-    /// <summary>Copies the count into the run's record. Of several counters for normal runs, the last one counts.</summary>
+    /// <summary>
+    /// Copies the count into the run's record until the run has ended. The record goes to the server then, and a
+    /// coin that lands later, such as one of a burst still in the air at a quit, would make the results show more
+    /// than was paid.
+    /// </summary>
     public void HandleCoinsCollected(int coinsCollected)
+    {
+        if (!HasRunEnded)
+            CopyCoinsToRecord();
+    }
+
+    /// <summary>Of several counters for normal runs, the last one counts.</summary>
+    void CopyCoinsToRecord()
     {
         foreach (var counter in _currencyCounter)
             if (counter.ServesNormalRuns)

@@ -123,6 +123,26 @@ public sealed class PerkTests
         Assert.InRange(perk.Activations, 0, held - 1);
     }
 
+    [Fact]
+    public void Kravvik_carries_the_look_that_is_shown_after_a_ride_on_the_beetle()
+    {
+        var trial = PerkTrial.Of(PerkTypes.FlyOver);
+        using var game = GameDriver.Boot();
+        game.StartRun(trial.Level);
+        game.Do(HeroEvents.SetKessrinMode.Raise);
+        game.Do(() => game.Runner.CurrentRunnerState = 0);
+        game.GrantPerk(PerkTypes.FlyOver);
+
+        trial.PlayTo(game, trial.AtWork);
+        var chest = game.Runner.GetChestBone?.Object;
+        Assert.Contains(chest?.Children ?? [], bird => bird is { Name: "Kravvik", IsActiveInHierarchy: true });
+        trial.PlayTo(game, PerkTrial.End);
+        Assert.False(game.Runner.IsDead);
+
+        game.Do(() => game.Runner.CurrentRunnerState = 1);
+        Assert.True(game.Runner.GetChestBone?.Object.IsActiveInHierarchy);
+    }
+
     static PerkBase PickOnTheChoiceScreen(GameDriver game, PerkTypes kind)
     {
         game.OfferPerks(Cast.VillainOf(kind).Id);
