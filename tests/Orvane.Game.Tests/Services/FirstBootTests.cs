@@ -15,10 +15,7 @@ public sealed class FirstBootTests
     [Fact]
     public void An_adult_who_agrees_reaches_the_menu_as_a_guest_and_is_never_asked_again()
     {
-        using var game = GameDriver.Boot(TestPlayer.New);
-        game.GiveAge(30);
-        game.Tap("consent_agree");
-        game.WaitFor(GameStates.LoginScreen);
+        using var game = AnAdultWhoAgreedAtTheLoginScreen();
         game.Run(AttributionSeconds);
         Assert.False(ServiceLayers.Attribution.IsStarted);
 
@@ -227,10 +224,7 @@ public sealed class FirstBootTests
     [Fact]
     public void A_connection_lost_at_the_login_screen_still_leads_to_a_menu_and_a_run()
     {
-        using var game = GameDriver.Boot(TestPlayer.New);
-        game.GiveAge(30);
-        game.Tap("consent_agree");
-        game.WaitFor(GameStates.LoginScreen);
+        using var game = AnAdultWhoAgreedAtTheLoginScreen();
         game.LoseConnection();
 
         game.EnterAsGuest();
@@ -244,10 +238,7 @@ public sealed class FirstBootTests
     [Fact]
     public void An_adult_who_quits_at_the_login_screen_is_not_held_in_the_first_boot_for_ever()
     {
-        using var game = GameDriver.Boot(TestPlayer.New);
-        game.GiveAge(30);
-        game.Tap("consent_agree");
-        game.WaitFor(GameStates.LoginScreen);
+        using var game = AnAdultWhoAgreedAtTheLoginScreen();
 
         game.Relaunch();
         game.FinishLoading();
@@ -266,6 +257,15 @@ public sealed class FirstBootTests
         game.Relaunch();
         game.FinishLoading();
         Assert.Equal(GameStates.MainMenu, game.State);
+    }
+
+    static GameDriver AnAdultWhoAgreedAtTheLoginScreen()
+    {
+        var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(30);
+        game.Tap("consent_agree");
+        game.WaitFor(GameStates.LoginScreen);
+        return game;
     }
 
     static void AssertOnlyEssentialsWereKept(GameDriver game)
