@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using Orvane.Protocol;
 
 namespace Orvane.Data;
 
@@ -14,7 +14,7 @@ public static class PersistentData
         return exists;
     }
 
-    public static void SaveJson(string path, object? value) => SaveContent(path, JsonConvert.SerializeObject(value));
+    public static void SaveJson(string path, object? value) => SaveContent(path, Wire.Write(value));
 
     public static void SaveContent(string path, string content)
     {
@@ -54,7 +54,7 @@ public static class PersistentData
         });
 
     public static void LoadJson<T>(string path, Action<T?> onLoaded) =>
-        LoadFile(path, text => onLoaded(JsonConvert.DeserializeObject<T>(text)));
+        LoadFile(path, text => onLoaded(Wire.Read<T>(text)));
 
     public static void JsonOverride(string path, object target) =>
         LoadFile(path, text => FieldJson.Overwrite(text, target));
