@@ -2,7 +2,11 @@ using Orvane.Protocol;
 
 namespace Orvane.Data;
 
-/// <summary>Text, JSON and bytes in the data folder. Failures are logged, and never reach the caller.</summary>
+/// <summary>
+/// Text, JSON and bytes in the data folder. Failures are logged, and never reach the caller. Like the other file
+/// helpers, it writes to the engine's log itself: its lines have no category, and only the log's switch and least
+/// priority govern them.
+/// </summary>
 public static class PersistentData
 {
     public static bool FileExists(string fullPath)
