@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using Orvane.Protocol;
 
 namespace Orvane.Clients.Crashes;
 
@@ -62,7 +62,7 @@ public sealed class CrashClient : Component
         try
         {
             var name = $"{report.Time:yyyyMMdd-HHmmss-fff}-{Guid.NewGuid():N}.json";
-            AtomicFile.Write(Path.Combine(Destination, name), JsonConvert.SerializeObject(report, Formatting.Indented));
+            AtomicFile.Write(Path.Combine(Destination, name), Wire.WriteIndented(report));
             foreach (var old in Directory.GetFiles(Destination, "*.json").Order().SkipLast(MostReports))
                 File.Delete(old);
         }

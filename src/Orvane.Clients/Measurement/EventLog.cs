@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using Orvane.Protocol;
 
 namespace Orvane.Clients.Measurement;
 
@@ -9,7 +9,7 @@ public sealed class EventLog(string fileName, int mostBytes = 256 * 1024)
     public void Append(string name, object? values)
     {
         var path = Path.Combine(Application.DataFolder, fileName);
-        var line = JsonConvert.SerializeObject(
+        var line = Wire.Write(
             new
             {
                 time = GameTime.UtcNow,

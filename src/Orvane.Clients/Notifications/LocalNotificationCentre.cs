@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Orvane.Clients.Prompts;
+using Orvane.Protocol;
 
 namespace Orvane.Clients.Notifications;
 
@@ -120,9 +121,7 @@ public sealed class LocalNotificationCentre(PromptOverlay overlay) : Component, 
     {
         try
         {
-            var stored = File.Exists(FilePath)
-                ? JsonConvert.DeserializeObject<List<Notification?>>(File.ReadAllText(FilePath))
-                : null;
+            var stored = File.Exists(FilePath) ? Wire.Read<List<Notification?>>(File.ReadAllText(FilePath)) : null;
             return [.. stored?.OfType<Notification>() ?? []];
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
@@ -136,7 +135,7 @@ public sealed class LocalNotificationCentre(PromptOverlay overlay) : Component, 
     {
         try
         {
-            AtomicFile.Write(FilePath, JsonConvert.SerializeObject(Pending, Formatting.Indented));
+            AtomicFile.Write(FilePath, Wire.WriteIndented(Pending));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

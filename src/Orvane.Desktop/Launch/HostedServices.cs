@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Orvane.Clients.Services;
+using Orvane.Protocol;
 using Orvane.Server;
 
 namespace Orvane.Desktop.Launch;
@@ -47,7 +48,7 @@ internal sealed class HostedServices : IDisposable
         try
         {
             if (
-                JsonConvert.DeserializeObject<ServiceSettings>(File.ReadAllText(path)) is
+                Wire.Read<ServiceSettings>(File.ReadAllText(path)) is
                 {
                     Scheme: "http" or "https",
                     Host.Length: > 0,

@@ -69,7 +69,7 @@ sealed class InstallationKeys(ServiceKeys client, string tokenSecret, string con
 
         var draft = path + ".tmp";
         using (var writer = new StreamWriter(draft, options))
-            writer.Write(JsonConvert.SerializeObject(this, Formatting.Indented));
+            writer.Write(Wire.WriteIndented(this));
         File.Move(draft, path);
     }
 }

@@ -1,7 +1,7 @@
-using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Text;
+using Orvane.Protocol;
 
 namespace Orvane.Game.Tests.Foundation;
 
@@ -86,7 +86,7 @@ public sealed class ConfigurationTests
     {
         var data = new GameData { MemeToRunSequenceDuration = 2, TimeToFillHeroRunMeter = 99 };
 
-        data.PopulateWithDto(JsonConvert.DeserializeObject<GameDataDto>("""{"Runner":{"FlyHeight":9}}""")!);
+        data.PopulateWithDto(Wire.Read<GameDataDto>("""{"Runner":{"FlyHeight":9}}""")!);
 
         Assert.Equal((9f, 0f, 99f), (data.FlyHeight, data.MemeToRunSequenceDuration, data.TimeToFillHeroRunMeter));
     }

@@ -3,6 +3,7 @@ using Orvane.Data.Managers;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.Protocol;
 
 namespace Orvane.Game.Tests.Foundation;
 
@@ -102,6 +103,25 @@ public sealed class FoundationTests : IDisposable
         Assert.Equal("old"u8.ToArray(), PersistentData.LoadBytes("picture"));
 
         async Task Save() => _lines.Add($"saved: {await PersistentData.SaveBytesAsync("picture", [1])}");
+    }
+
+    [Fact]
+    public void Records_kept_on_the_device_read_and_write_as_earlier_builds_wrote_them()
+    {
+        (string Text, Func<string, string> Again)[] cases =
+        [
+            (
+                """{"SkinId":"skin_a","Props":[{"PropType":1,"PropId":"sword"},{"PropType":2,"PropId":null}]}""",
+                Again<SkinSelectionSaveData>
+            ),
+            ("""{"Timestamp":1767225600,"InterstitialCount":2,"RewardedCount":1}""", Again<AdsLimit>),
+        ];
+        Assert.All(cases, sample => Assert.Equal(sample.Text, sample.Again(sample.Text)));
+
+        var skin = Wire.Read<SkinSelectionSaveData>(cases[0].Text)!;
+        Assert.Equal((PropType.LeftHand, "sword"), (skin.Props[0].PropType, skin.Props[0].PropId));
+
+        static string Again<T>(string text) => Wire.Write(Wire.Read<T>(text));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
-using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Engine.Text;
+using Orvane.Protocol;
 
 namespace Orvane.Content.Kit;
 
@@ -36,6 +36,6 @@ public static class TextTables
         using var reader = new StreamReader(
             typeof(TextTables).Assembly.GetManifestResourceStream($"Texts/{code}.json")!
         );
-        return JsonConvert.DeserializeObject<Dictionary<string, string>>(reader.ReadToEnd())!;
+        return Wire.Read<Dictionary<string, string>>(reader.ReadToEnd())!;
     }
 }

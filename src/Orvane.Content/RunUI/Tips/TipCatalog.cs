@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Newtonsoft.Json.Serialization;
 using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Data;
@@ -78,6 +78,8 @@ public static class TipCatalog
             }
             : null;
 
+    static readonly KebabCaseNamingStrategy FileNames = new();
+
     static Engine.Rendering.Sprite Illustration(ContextualFTUEId id) =>
-        Pictures.Get($"tips/{JsonNamingPolicy.KebabCaseLower.ConvertName(id.ToString())}");
+        Pictures.Get($"tips/{FileNames.GetPropertyName(id.ToString(), false)}");
 }

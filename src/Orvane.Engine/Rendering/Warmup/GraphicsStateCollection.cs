@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Newtonsoft.Json;
 
 namespace Orvane.Engine.Rendering;
 
@@ -19,10 +19,11 @@ public sealed class GraphicsStateCollection
     public bool IsWarmedUp { get; private set; }
 
     public static GraphicsStateCollection Parse(string json) =>
-        JsonSerializer.Deserialize<GraphicsStateCollection>(json) ?? throw new JsonException("The collection is null.");
+        JsonConvert.DeserializeObject<GraphicsStateCollection>(json)
+        ?? throw new JsonException("The collection is null.");
 
     public string ToJson() =>
-        JsonSerializer.Serialize(
+        JsonConvert.SerializeObject(
             new
             {
                 Platform,

@@ -1,8 +1,12 @@
-using Newtonsoft.Json;
+using Orvane.Protocol;
 
 namespace Orvane.Data;
 
-/// <summary>Text, JSON and bytes in the data folder. Failures are logged, and never reach the caller.</summary>
+/// <summary>
+/// Text, JSON and bytes in the data folder. Failures are logged, and never reach the caller. Like the other file
+/// helpers, it writes to the engine's log itself: its lines have no category, and only the log's switch and least
+/// priority govern them.
+/// </summary>
 public static class PersistentData
 {
     public static bool FileExists(string fullPath)
@@ -14,7 +18,7 @@ public static class PersistentData
         return exists;
     }
 
-    public static void SaveJson(string path, object? value) => SaveContent(path, JsonConvert.SerializeObject(value));
+    public static void SaveJson(string path, object? value) => SaveContent(path, Wire.Write(value));
 
     public static void SaveContent(string path, string content)
     {
@@ -54,7 +58,7 @@ public static class PersistentData
         });
 
     public static void LoadJson<T>(string path, Action<T?> onLoaded) =>
-        LoadFile(path, text => onLoaded(JsonConvert.DeserializeObject<T>(text)));
+        LoadFile(path, text => onLoaded(Wire.Read<T>(text)));
 
     public static void JsonOverride(string path, object target) =>
         LoadFile(path, text => FieldJson.Overwrite(text, target));

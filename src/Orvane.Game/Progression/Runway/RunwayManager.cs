@@ -116,7 +116,7 @@ public sealed class RunwayManager : Manager
         var json = await _satoriManager.GetRunwaySettings();
         try
         {
-            RunwaySetting = JsonConvert.DeserializeObject<RunwaySettings>(json) ?? new();
+            RunwaySetting = Wire.Read<RunwaySettings>(json) ?? new();
         }
         catch (JsonException)
         {

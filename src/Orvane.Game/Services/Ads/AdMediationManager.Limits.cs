@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Orvane.Managers;
+using Orvane.Protocol;
 
 namespace Orvane.Data.Managers;
 
@@ -45,7 +46,7 @@ public sealed partial class AdMediationManager
         SaveAdLimit();
     }
 
-    public void SaveAdLimit() => DeviceSettings.SetString(Info.ADS_LIMIT, JsonConvert.SerializeObject(Today()));
+    public void SaveAdLimit() => DeviceSettings.SetString(Info.ADS_LIMIT, Wire.Write(Today()));
 
     AdsLimit Today()
     {
@@ -59,7 +60,7 @@ public sealed partial class AdMediationManager
     {
         try
         {
-            return JsonConvert.DeserializeObject<AdsLimit>(DeviceSettings.GetString(Info.ADS_LIMIT));
+            return Wire.Read<AdsLimit>(DeviceSettings.GetString(Info.ADS_LIMIT));
         }
         catch (JsonException)
         {
@@ -85,7 +86,7 @@ public sealed partial class AdMediationManager
         ServiceLog.Debug($"SETTINGS {flag}");
         try
         {
-            AdsSettings = JsonConvert.DeserializeObject<AdsSettings>(flag);
+            AdsSettings = Wire.Read<AdsSettings>(flag);
         }
         catch (JsonException failure)
         {

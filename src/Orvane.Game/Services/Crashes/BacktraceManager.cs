@@ -1,6 +1,6 @@
-using Newtonsoft.Json;
 using Orvane.Clients.Crashes;
 using Orvane.Data;
+using Orvane.Protocol;
 
 namespace Orvane.Managers;
 
@@ -21,7 +21,7 @@ public sealed class BacktraceManager : Manager
         try
         {
             var report = Client.Describe(exception, attributes, attachmentPaths);
-            var reportJson = JsonConvert.SerializeObject(report);
+            var reportJson = Wire.Write(report);
             Client.Send(report);
             SendErrorEvent(exception, reportJson);
         }

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Engine.Text;
+using Orvane.Protocol;
 
 namespace Orvane.Managers;
 
@@ -97,7 +98,7 @@ public sealed partial class LocalizationManager
         }
         try
         {
-            if (JsonConvert.DeserializeObject<RuntimeLocalizationData>(json) is { Entries.Count: > 0 } file)
+            if (Wire.Read<RuntimeLocalizationData>(json) is { Entries.Count: > 0 } file)
                 return file;
             Warning.Log("Runtime localization JSON does not contain entries.");
         }

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Engine.Text;
+using Orvane.Protocol;
 
 namespace Orvane.Managers;
 
@@ -60,8 +61,8 @@ public sealed partial class LocalizationManager : Manager
         try
         {
             return flagValue.TrimStart().StartsWith('{')
-                ? JsonConvert.DeserializeObject<DisabledLanguagesFlag>(flagValue)?.ForcedDisabledLanguages ?? []
-                : JsonConvert.DeserializeObject<List<string>>(flagValue) ?? [];
+                ? Wire.Read<DisabledLanguagesFlag>(flagValue)?.ForcedDisabledLanguages ?? []
+                : Wire.Read<List<string>>(flagValue) ?? [];
         }
         catch (JsonException)
         {

@@ -1,6 +1,6 @@
-using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Engine.Text;
+using Orvane.Protocol;
 
 namespace Orvane.Managers;
 
@@ -68,8 +68,7 @@ public sealed class MemeManager : Manager
         return IsValidRegionForLanguage(chosen, language) ? chosen : GetPreferredRegionCode(matches, locale);
     }
 
-    public MemeConfigsData UseLocalMemesFallback() =>
-        Install(JsonConvert.DeserializeObject<MemeConfigs>(_memeData.DefaultConfig));
+    public MemeConfigsData UseLocalMemesFallback() => Install(Wire.Read<MemeConfigs>(_memeData.DefaultConfig));
 
     public static string GetRegionPreferenceKey(string languageCode) =>
         Info.USER_MEME_REGION_SELECTION_PREFIX + languageCode;

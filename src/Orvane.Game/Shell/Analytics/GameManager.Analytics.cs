@@ -1,4 +1,4 @@
-using Newtonsoft.Json;
+using Orvane.Protocol;
 
 namespace Orvane.Managers;
 
@@ -21,7 +21,7 @@ public sealed partial class GameManager
             theme = "default",
             transactionID,
         };
-        Track(offerEventName, "", "economy", new() { ["offer"] = JsonConvert.SerializeObject(new { offer }) });
+        Track(offerEventName, "", "economy", new() { ["offer"] = Wire.Write(new { offer }) });
     }
 
     void Track(string name, string value, string category, Dictionary<string, string>? metadata = null) =>

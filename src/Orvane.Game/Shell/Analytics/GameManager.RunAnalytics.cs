@@ -1,6 +1,6 @@
-using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Data.Payload;
+using Orvane.Protocol;
 using Orvane.Utilities;
 
 namespace Orvane.Managers;
@@ -15,10 +15,10 @@ public sealed partial class GameManager
         DictionaryBuilder.BuildDictionary(items, keySelector);
 
     public string GetHeroicInterventionsCountJson() =>
-        JsonConvert.SerializeObject(BuildDictionary(HeroicInterventions, hero => hero.Id), Formatting.Indented);
+        Wire.WriteIndented(BuildDictionary(HeroicInterventions, hero => hero.Id));
 
     public string GetLastRoundPerksCountJson() =>
-        JsonConvert.SerializeObject(BuildDictionary(LastRoundPerks, villain => villain.Id), Formatting.Indented);
+        Wire.WriteIndented(BuildDictionary(LastRoundPerks, villain => villain.Id));
 
     void AfterRunsAnalytics()
     {
@@ -64,7 +64,7 @@ public sealed partial class GameManager
                 ["cardPackEarned"] = IfAllowed("cardPackEarned"),
                 ["featureID"] = IfAllowed("missions"),
                 ["featureSource"] = IfAllowed("purchaseCompleted"),
-                ["adjustment"] = IfAllowed(JsonConvert.SerializeObject(new { ItemAdjustment = adjustment })),
+                ["adjustment"] = IfAllowed(Wire.Write(new { ItemAdjustment = adjustment })),
                 ["cardPackRarity"] = IfAllowed((Rarities.PuzzleRarities)piece.Rarity),
                 ["cardPackId"] = IfAllowed(piece.Id),
                 ["cardPackCount"] = IfAllowed(packSize),

@@ -1,5 +1,5 @@
-using Newtonsoft.Json;
 using Orvane.Data;
+using Orvane.Protocol;
 
 namespace Orvane.Managers;
 
@@ -38,7 +38,7 @@ public sealed partial class GameManager
             averageFPS = $"{AverageFPS}",
         };
         var metadata = RunMetadata(ReadDeviceFlags(), segment);
-        metadata["fps"] = JsonConvert.SerializeObject(fps, Formatting.Indented);
+        metadata["fps"] = Wire.WriteIndented(fps);
         Track("appPaused", $"{GameTime.Now}", "session", metadata);
     }
 
@@ -86,7 +86,7 @@ public sealed partial class GameManager
             ["perksGrantedTotal"] = IfAllowed(GetLastRoundPerksCountJson()),
             ["revivesByAd"] = IfAllowed(RevivesByAd),
             ["revivesByToken"] = $"{RevivesByToken}",
-            ["totalRevives"] = IfAllowed(JsonConvert.SerializeObject(revives)),
+            ["totalRevives"] = IfAllowed(Wire.Write(revives)),
             ["infamyScore"] = IfAllowed(LastRunInfamyValue),
             ["newHighScore"] = IfAllowed(_nakamaManager.PersonalHighScore < RunProgress.Distance),
         };

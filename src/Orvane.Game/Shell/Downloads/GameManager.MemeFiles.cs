@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using Orvane.Data;
+using Orvane.Protocol;
 
 namespace Orvane.Managers;
 
@@ -116,7 +117,7 @@ public sealed partial class GameManager
                 GameLog.Warning(GameLogCategory.General).Log($"[Memes CDN] Runtime memes JSON is empty: {localPath}.");
                 return false;
             }
-            if (JsonConvert.DeserializeObject<MemeConfigs>(json) is not { Content.Length: > 0 } memes)
+            if (Wire.Read<MemeConfigs>(json) is not { Content.Length: > 0 } memes)
             {
                 GameLog
                     .Warning(GameLogCategory.General)

@@ -1,5 +1,5 @@
-using Newtonsoft.Json;
 using Orvane.Data;
+using Orvane.Protocol;
 
 namespace Orvane.Managers;
 
@@ -31,18 +31,13 @@ public sealed partial class GameManager
                 }),
             ],
         };
-        DeviceSettings.SaveString(SKIN_SELECTION_PLAYER_PREF_KEY, JsonConvert.SerializeObject(selection));
+        DeviceSettings.SaveString(SKIN_SELECTION_PLAYER_PREF_KEY, Wire.Write(selection));
     }
 
     /// <summary>A saved skin or prop that no longer exists gives way to the first one.</summary>
     public void LoadSkinSelection()
     {
-        if (
-            JsonConvert.DeserializeObject<SkinSelectionSaveData>(
-                DeviceSettings.GetString(SKIN_SELECTION_PLAYER_PREF_KEY)
-            )
-            is not { } saved
-        )
+        if (Wire.Read<SkinSelectionSaveData>(DeviceSettings.GetString(SKIN_SELECTION_PLAYER_PREF_KEY)) is not { } saved)
         {
             CurrentSelectedSkin = FirstSkin;
             SaveSkinSelection();

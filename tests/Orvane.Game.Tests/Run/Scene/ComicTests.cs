@@ -1,8 +1,8 @@
-using Newtonsoft.Json;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Managers;
+using Orvane.Protocol;
 using static Orvane.Data.GameStates;
 
 namespace Orvane.Game.Tests.Run;
@@ -102,7 +102,7 @@ public sealed class ComicTests : IDisposable
         comic._firstPanelMemeGo.SetActive(true);
         comic._secondPanelMemeGo.SetActive(true);
 
-        foreach (var block in JsonConvert.DeserializeObject<MemeConfigs>(GameConfig.Memes.DefaultConfig)!.Content!)
+        foreach (var block in Wire.Read<MemeConfigs>(GameConfig.Memes.DefaultConfig)!.Content!)
         foreach (var line in block.Memes!.SelectMany(meme => meme.TextLines).Append(block.FirstLine))
         {
             (comic._firstPanelMemeText.Text, comic._secondPanelMemeText.Text) = (line, block.PunchLine);
