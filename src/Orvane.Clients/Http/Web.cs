@@ -39,26 +39,35 @@ public static class Web
     public static Task<string> SendAsync(HttpRequestMessage request, CancellationToken cancel = default) =>
         Exchange(request, (content, limit) => content.ReadAsStringAsync(limit.Token), cancel);
 
-    /// <summary>Writes the answer straight to a file. A download that fails leaves no part of itself behind.</summary>
+    /// <summary>
+    /// Writes the answer straight to a file beside the path, and moves it there once it is whole and the check, when
+    /// there is one, has passed. A download that fails or is refused leaves the earlier file and no part of itself.
+    /// </summary>
+    /// <param name="check">Throws when the whole download, at the path it is given, must not be used.</param>
     public static Task DownloadFileAsync(
         string url,
         string path,
         DownloadProgress? progress = null,
+        Action<string>? check = null,
         CancellationToken cancel = default
     ) =>
         Exchange(
             new HttpRequestMessage(HttpMethod.Get, url),
             async (content, limit) =>
             {
-                var file = File.Create(path);
+                var partial = path + ".tmp";
                 try
                 {
-                    await using (file)
-                        return await CopyAsync(content, file, progress, limit);
+                    long received;
+                    await using (var file = File.Create(partial))
+                        received = await CopyAsync(content, file, progress, limit);
+                    check?.Invoke(partial);
+                    File.Move(partial, path, overwrite: true);
+                    return received;
                 }
                 catch
                 {
-                    File.Delete(path);
+                    File.Delete(partial);
                     throw;
                 }
             },
