@@ -57,16 +57,12 @@ public sealed class RemoteContent : WorldSystem
                 .Where(file => !IsCached(file)),
         ];
 
-    Task FetchAsync(ContentFile file, DownloadProgress progress)
-    {
-        var cached = CachePath(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
-        return Web.DownloadFileAsync(AddressOf(file.Path), cached, progress, check: partial =>
+    Task FetchAsync(ContentFile file, DownloadProgress progress) =>
+        Web.DownloadFileAsync(AddressOf(file.Path), CachePath(file), progress, check: partial =>
         {
             if (!Matches(partial, file))
                 throw new InvalidDataException($"{file.Path} arrived damaged.");
         });
-    }
 
     string AddressOf(string path)
     {

@@ -40,8 +40,8 @@ public static class Web
         Exchange(request, (content, limit) => content.ReadAsStringAsync(limit.Token), cancel);
 
     /// <summary>
-    /// Writes the answer straight to a file beside the path, and moves it there once it is whole and the check, when
-    /// there is one, has passed. A download that fails or is refused leaves the earlier file and no part of itself.
+    /// Writes the answer straight to disk, through <see cref="AtomicFile"/>: a download that fails, or that the check
+    /// refuses, leaves the earlier file and no part of itself.
     /// </summary>
     /// <param name="check">Throws when the whole download, at the path it is given, must not be used.</param>
     public static Task DownloadFileAsync(
@@ -55,21 +55,8 @@ public static class Web
             new HttpRequestMessage(HttpMethod.Get, url),
             async (content, limit) =>
             {
-                var partial = path + ".tmp";
-                try
-                {
-                    long received;
-                    await using (var file = File.Create(partial))
-                        received = await CopyAsync(content, file, progress, limit);
-                    check?.Invoke(partial);
-                    File.Move(partial, path, overwrite: true);
-                    return received;
-                }
-                catch
-                {
-                    File.Delete(partial);
-                    throw;
-                }
+                await AtomicFile.WriteAsync(path, file => CopyAsync(content, file, progress, limit), check);
+                return path;
             },
             cancel
         );
@@ -89,7 +76,7 @@ public static class Web
         }
     }
 
-    static async Task<long> CopyAsync(
+    static async Task CopyAsync(
         HttpContent content,
         Stream target,
         DownloadProgress? progress,
@@ -105,7 +92,6 @@ public static class Web
             await target.WriteAsync(buffer.AsMemory(0, count), limit.Token);
             progress?.Report(received += count, content.Headers.ContentLength ?? 0);
         }
-        return received;
     }
 
     static Task<T> Exchange<T>(
