@@ -19,8 +19,6 @@ public sealed class LocalNotificationsData
     public void RebuildDictionaries() =>
         _localNotificationsDictionary = LocalNotifications.ToDictionary(each => each.Id);
 
-    public bool IsNotificationIdValid(string id) => _localNotificationsDictionary.ContainsKey(id);
-
     public readonly record struct LocalNotification(string Id, TitleAndBodyEntry[] Entries, Duration Duration)
     {
         /// <summary>One of the wordings, or an empty one when there are none.</summary>

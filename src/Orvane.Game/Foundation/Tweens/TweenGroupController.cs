@@ -34,8 +34,6 @@ public sealed class TweenGroupController : Component
 
     public void RewindAll(string? id = null) => Each(GetById(id), static tween => tween.Rewind());
 
-    public void PauseAll(string? id = null) => Each(GetById(id), static tween => tween.Pause());
-
     public void CompleteAll(string? id = null) => Each(GetById(id), static tween => tween.Complete());
 
     /// <summary>The matching tweens, given the group's speed and timing.</summary>

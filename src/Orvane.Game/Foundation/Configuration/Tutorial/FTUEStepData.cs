@@ -17,18 +17,6 @@ public sealed class FTUEStepData
         Right = 1,
     }
 
-    /// <summary>An id that names no step is filed under <see cref="FTUEStep.None"/>.</summary>
-    public void BakeMap()
-    {
-        _map.Clear();
-        foreach (var config in _steps)
-            _map[EnumName.TryParse(config.Id, out FTUEStep step) ? step : FTUEStep.None] = config;
-    }
-
-    /// <summary>Finds nothing before <see cref="BakeMap"/>.</summary>
-    public bool TryGet(FTUEStep step, [NotNullWhen(true)] out FTUEStepConfig? config) =>
-        _map.TryGetValue(step, out config);
-
     public int GetStepIndex(FTUEStep step) => Array.FindIndex(_steps, config => config.Id == step.ToString());
 
     public sealed class FTUEStepConfig

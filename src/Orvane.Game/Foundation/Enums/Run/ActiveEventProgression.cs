@@ -13,10 +13,4 @@ public static class ActiveEventProgression
         brannoc_attacks = 5,
         wispel_run = 6,
     }
-
-    public enum CollectTypes
-    {
-        none = 0,
-        collect_protein_powder = 1,
-    }
 }
