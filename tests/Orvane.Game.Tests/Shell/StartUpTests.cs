@@ -15,7 +15,10 @@ public sealed class StartUpTests
 
         Assert.Equal(GameStates.MainMenu, game.State);
         Assert.False(Scenes.IsLoaded(SceneList.Preload));
-        Assert.Equal((120, 3), (game.Get<NakamaManager>().Vaduvazid, game.Get<NakamaManager>().GetReviveTokens()));
+        Assert.Equal(
+            (120, 3),
+            (game.Get<NakamaManager>().Vaduvazid, game.Get<NakamaManager>().GetCurrency(Currencies.Revive_Token))
+        );
         Assert.Subset(
             game.Server.Events.Select(each => each.Name).ToHashSet(),
             new HashSet<string> { "appLaunched", "profileStarted", "appLoadStarted", "appLoadComplete" }

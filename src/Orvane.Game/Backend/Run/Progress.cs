@@ -54,13 +54,6 @@ public sealed class Progress : IProgress, IPayload
             Add(counts, id, quantity);
     }
 
-    public void AddEnemy(string id)
-    {
-        var counts = Counts(ENEMIES) ?? [];
-        actions[ENEMIES] = counts;
-        EnemiesDefeated = Add(counts, id, 1);
-    }
-
     public void Reset()
     {
         HeroRun = "";
