@@ -67,9 +67,6 @@ public sealed class DuskspireData : IGetSprite, AddressablesLoader
     public bool TryGetRoomPuzzle(string key, [NotNullWhen(true)] out DuskspireRoomPuzzle? roomPuzzle) =>
         _puzzlesById.TryGetValue(key, out roomPuzzle);
 
-    public Sprite? GetRarityIconByRarityIndex(int rarityIndex) =>
-        PuzzleRarityIcons.ElementAtOrDefault(rarityIndex).Icon;
-
     /// <summary>The index of the threshold that the player is working towards; past the last, that one's.</summary>
     public int GetCollectionLevelBasedOnScore(int currentScore)
     {

@@ -34,12 +34,6 @@ public sealed class UIPersonalHighScore : Component
 
     public void SetVisible(bool visible) => (_contentRoot ?? Object).SetActive(visible);
 
-    public void OpenPersonalHighScoreMenu()
-    {
-        if (IsFeatureEnabled())
-            _onOpenHighScoreMenu?.Invoke();
-    }
-
     public async Task RefreshPersonalHighScoreAsync()
     {
         if (_nakamaManager is not { IsServerAvailable: true, StatsSystem: { } stats })
