@@ -23,10 +23,6 @@ public sealed class SkyboxFramingController : Component
     float? _smoothedVerticalRatio;
     Renderer? _backgroundQuadRenderer;
 
-    public void CapturePortraitReference() => _portraitReference = Capture(landscape: false) ?? _portraitReference;
-
-    public void CaptureLandscapeReference() => _landscapeReference = Capture(landscape: true) ?? _landscapeReference;
-
     protected override void OnEnable() => _smoothedVerticalRatio = null;
 
     protected override void OnFrame()

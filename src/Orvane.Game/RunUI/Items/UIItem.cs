@@ -57,8 +57,6 @@ public class UIItem : Component
 
     public void Error() => OnError?.Invoke();
 
-    public void Rewind() => OnRewind?.Invoke();
-
     public void TrySetSelectable(bool selectable) => SelectionRoot?.SetActive(selectable);
 
     public virtual void SelectMe()

@@ -34,14 +34,6 @@ public sealed class MemeIdleAnimationRandomSelect : Component
         Animator.SetInt(IdleAnimationParameter, CurrentIdleAnimationIndex);
     }
 
-    public void AnimationStarted()
-    {
-        if (CurrentIdleAnimationIndex >= 0 && CurrentIdleAnimationIndex < IdleAnimationAddonRoots.Count)
-            ShowOnlyAddon(CurrentIdleAnimationIndex);
-    }
-
-    public void AnimationFinished() => ShowOnlyAddon(null);
-
     protected override void OnCreate()
     {
         Animator ??= Object.Get<Animator>();
