@@ -20,8 +20,6 @@ public sealed class HelpshiftManager : Manager
 
     public void LogIn() => LogInASync().Forget();
 
-    public void LogOut() => LogOutASync().Forget();
-
     public void ChangeHelpshiftLanguage(string keyCode) => ChangeHelpshiftLanguageAsync(keyCode).Forget();
 
     public async Task InitializeAsync()

@@ -34,9 +34,6 @@ public sealed class SceneLoadingManager : Manager
             UnloadSceneAsync(name).Forget();
     }
 
-    /// <summary>Unloads a scene without choosing another active one.</summary>
-    public void UnloadScene(Scene scene) => Scenes.UnloadAsync(scene.Name).Forget();
-
     public bool ContainScene(string name) => Scenes.IsLoaded(name);
 
     public void UpdateActiveScene(string sceneName)
@@ -53,9 +50,6 @@ public sealed class SceneLoadingManager : Manager
     /// <summary>Replaces the active scene, whichever one is named for unloading, behind a loading screen.</summary>
     public void ChangeSceneByName(string sceneToLoad, string? sceneToUnload, SceneObject? loadingScreen) =>
         ChangeSceneAsync(sceneToLoad, loadingScreen ?? _defaultLoadingScreen).Forget();
-
-    /// <summary>Unloads every scene, and with them every manager, and boots again.</summary>
-    public void RestartApp() => Scenes.ReplaceAll(SceneList.Preload);
 
     protected override void OnCreate() => _loadedScenes.Add(_activeScene = Scenes.Active.Name);
 
