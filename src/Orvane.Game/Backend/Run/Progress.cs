@@ -7,7 +7,6 @@ public sealed class Progress : IProgress, IPayload
     const string OBSTACLES = "obstacles";
     const string ABILITY_TRIGGER = "ability_trigger";
     const string COLLECT = "collect";
-    const string ENEMIES = "enemies";
     const string WALL_RUN_DISTANCE = "wallRunDistance";
 
     float _distance;

@@ -86,12 +86,4 @@ public sealed partial class UIMainMenu : GameScreen
         _nakamaManager.OnEconomySystemUpdated -= RefreshMainMenuNotifications;
         _battlePassAchievementManager.OnRefreshAchievements -= RefreshMainMenuNotifications;
     }
-
-    /// <summary>Offline, a button that needs the server only brings up the offline look.</summary>
-    bool EnsureOnline()
-    {
-        if (!IsOnline)
-            UpdateCanvasFromConnectivity(false);
-        return IsOnline;
-    }
 }

@@ -50,8 +50,6 @@ public sealed class HelpshiftManager : Manager
             ServiceLog.Debug($"Support login: {support?.LogIn(userId)}");
     }
 
-    public async Task LogOutASync() => (await InstalledAsync())?.LogOut();
-
     public async Task ChangeHelpshiftLanguageAsync(string keyCode) => (await InstalledAsync())?.Language = keyCode;
 
     /// <summary>The custom fields that describe the player to support; none without a user id.</summary>

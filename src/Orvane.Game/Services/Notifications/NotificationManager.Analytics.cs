@@ -19,15 +19,6 @@ public sealed partial class NotificationManager
         ReportNotification(Events.NotificationClicked, id, data);
     }
 
-    static void ReportIncentive(string eventName, string deed, string title, string message)
-    {
-        ServiceLog.Debug($"Incentive {deed} - Title: {title}, Message: {message}");
-        ReportMessage(eventName, title, message);
-    }
-
-    static void ReportMessage(string eventName, string title, string message) =>
-        Get<SatoriManager>()?.SendSatoriEvent(eventName, title, "events", new() { ["message"] = message }).Forget();
-
     static void ReportNotification(string eventName, string value, string detail)
     {
         if (Get<SatoriManager>() is { } satori)

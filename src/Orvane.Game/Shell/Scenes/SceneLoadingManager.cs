@@ -47,10 +47,6 @@ public sealed class SceneLoadingManager : Manager
         OnSceneLoaded?.Invoke(_activeSceneName);
     }
 
-    /// <summary>Replaces the active scene, whichever one is named for unloading, behind a loading screen.</summary>
-    public void ChangeSceneByName(string sceneToLoad, string? sceneToUnload, SceneObject? loadingScreen) =>
-        ChangeSceneAsync(sceneToLoad, loadingScreen ?? _defaultLoadingScreen).Forget();
-
     protected override void OnCreate() => _loadedScenes.Add(_activeScene = Scenes.Active.Name);
 
     async Task LoadAsync(string sceneName)
@@ -62,13 +58,5 @@ public sealed class SceneLoadingManager : Manager
         _loadedScenes.Remove(sceneName);
         _loadedScenes.Add(sceneName);
         UpdateActiveScene(sceneName);
-    }
-
-    async Task ChangeSceneAsync(string sceneToLoad, SceneObject? loadingScreen)
-    {
-        loadingScreen?.SetActive(true);
-        await UnloadSceneAsync(_activeScene);
-        await LoadAsync(sceneToLoad);
-        loadingScreen?.SetActive(false);
     }
 }

@@ -49,11 +49,4 @@ public sealed partial class UIManager
         if (OnHideFTUE?.Invoke(highlight) == true)
             _ftueController?.SetActive(false);
     }
-
-    /// <summary>The element's place as fractions of the screen, from its lower left corner.</summary>
-    public Rect GetMaskRect(RectTransform element)
-    {
-        var (min, max) = (Canvas.ToPixels(element.WorldRect.Min), Canvas.ToPixels(element.WorldRect.Max));
-        return new Rect(min / Application.ScreenSize, (max - min) / Application.ScreenSize);
-    }
 }

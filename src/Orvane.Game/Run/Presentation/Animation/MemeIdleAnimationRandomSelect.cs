@@ -39,10 +39,4 @@ public sealed class MemeIdleAnimationRandomSelect : Component
         Animator ??= Object.Get<Animator>();
         DisabledAnimationIndexes = [.. DisabledAnimationIndexes.Distinct()];
     }
-
-    void ShowOnlyAddon(int? index)
-    {
-        for (var i = 0; i < IdleAnimationAddonRoots.Count; i++)
-            IdleAnimationAddonRoots[i]?.SetActive(i == index);
-    }
 }
