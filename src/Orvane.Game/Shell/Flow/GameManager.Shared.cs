@@ -11,20 +11,13 @@ public sealed partial class GameManager
     {
         Death = 0,
         Completed = 1,
-        UserQuit = 2,
         AppClosed = 3,
     }
 
     public enum LastRoundDeathReasonEnum
     {
         Fall = 0,
-        Enemy = 1,
         Obstacle = 2,
-        Stalagmite = 3,
-        PressurePlate = 4,
-        FallingStalactite = 5,
-        LavaPool = 6,
-        GiantRoot = 7,
     }
 
     public Action? OnNewRunSetupDone { get; set; }
