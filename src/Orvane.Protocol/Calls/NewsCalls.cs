@@ -6,6 +6,12 @@ public sealed class NewsOfTheDayPayload : IPayload
     public string RpcName => RpcNames.GetNews;
 }
 
+public sealed class NewsOfTheDaySeenPayload(string[]? ids) : IPayload
+{
+    public string RpcName => RpcNames.SeenNews;
+    public string[]? Ids { get; set; } = ids;
+}
+
 public sealed class NewsOfTheDayConfig
 {
     public string? id;

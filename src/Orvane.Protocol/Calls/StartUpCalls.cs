@@ -6,6 +6,14 @@ public sealed class InitSessionPayload : IPayload
     public string RpcName => RpcNames.InitSession;
 }
 
+/// <summary>What a live event paid out when it ended while the player was away.</summary>
+public sealed class CashedOutEvent
+{
+    public string? eventName;
+    public int coins;
+    public string? ldToLoad;
+}
+
 /// <summary>Sent without a body; answered with <see cref="ConfigData"/>.</summary>
 public sealed class GetConfig : IPayload
 {
