@@ -53,7 +53,7 @@ public class PresentationTests
         };
         var look = World
             .Spawn(new SceneObject("", head, jaw).With(animator))
-            .Add(new OrvaneAnimatorIK { headBoneTransform = head.Transform, skullJaw = jaw.Transform });
+            .Add(new OrvaneAnimatorIK { headBoneTransform = head.Transform });
         World.Spawn(new SceneObject().At(5, 0, 5).With(new SceneCamera()));
 
         TestWorld.Step(14);

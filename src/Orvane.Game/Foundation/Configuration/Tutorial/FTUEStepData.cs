@@ -11,30 +11,11 @@ public sealed class FTUEStepData
     internal FTUEStepConfig[] _steps = [];
     readonly Dictionary<FTUEStep, FTUEStepConfig> _map = [];
 
-    public enum IndicatorPosition
-    {
-        Left = 0,
-        Right = 1,
-    }
-
     public int GetStepIndex(FTUEStep step) => Array.FindIndex(_steps, config => config.Id == step.ToString());
 
     public sealed class FTUEStepConfig
     {
         /// <summary>The name of an <see cref="FTUEStep"/>.</summary>
         public required string Id;
-        public bool FocusElement;
-        public IndicatorPosition IndicatorPosition;
-        public bool DisplayText;
-        public string Title = "";
-        public LocalizedString? TitleLocalized;
-        public string Text = "";
-        public LocalizedString? TextLocalized;
-        public Sprite? Sprite;
-        public Vector2 Position;
-        public Vector2 PointerPosition;
-        public float PointerRotation;
-        public bool FlipPointerHorizontally;
-        public bool FlipPointerVertically;
     }
 }

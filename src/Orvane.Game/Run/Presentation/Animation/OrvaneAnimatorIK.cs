@@ -9,9 +9,6 @@ public sealed class OrvaneAnimatorIK : Component
     const float NearestTargetSquared = 1e-4f;
 
     internal Transform? headBoneTransform;
-    internal Transform? skullJaw = null;
-    internal Vector2 talkOpenAngleRange = new(10, 25);
-    internal Vector2 talkDurationRange = new(0.08f, 0.16f);
     internal float lookAtWeight = 1;
     internal float bodyWeight = 0;
     internal float headWeight = 0.9f;
