@@ -35,8 +35,6 @@ public sealed class LocalNotificationsData
 
     public readonly record struct Duration(int Days = 0, int Hours = 0, int Minutes = 0, int Seconds = 0)
     {
-        public float TotalSeconds => (float)ToTimeSpan().TotalSeconds;
-
         public TimeSpan ToTimeSpan() => new(Days, Hours, Minutes, Seconds);
     }
 }

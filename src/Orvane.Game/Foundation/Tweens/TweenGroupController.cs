@@ -23,8 +23,6 @@ public sealed class TweenGroupController : Component
     TweenInfo[] _tweenInfos = [];
     bool _started;
 
-    public bool IsInitialized => _tweens.Count > 0;
-
     public void RestartAll(string? id = null) => Each(GetAndPrepareById(id), static tween => tween.Restart());
 
     public void PlayForwardAll(string? id = null) => Each(GetAndPrepareById(id), static tween => tween.Play());

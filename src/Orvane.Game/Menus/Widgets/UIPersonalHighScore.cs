@@ -14,7 +14,6 @@ public sealed class UIPersonalHighScore : Component
     internal SceneObject? _contentRoot = null;
     internal Label? _scoreText = null;
     internal Action? _onNewHighScore = null;
-    internal Action? _onOpenHighScoreMenu = null;
 
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;

@@ -21,7 +21,6 @@ public class UIItem : Component
     public Action? OnDisappear;
     public Action? OnSelect;
     public Action? OnError;
-    public Action? OnRewind;
 
     public bool Selectable;
 

@@ -92,7 +92,4 @@ public sealed partial class GameManager
 
     public NewsOfTheDayConfig[]? NewsOfTheDayConfigsAvailable { get; set; }
     public bool NewsOfTheDayShownForSession { get; set; }
-
-    /// <summary>Makes the lair open on its vault, once.</summary>
-    public bool OpenDuskspireWithVaultFirst { get; set; }
 }

@@ -5,8 +5,6 @@ namespace Orvane.Managers;
 /// <summary>Loads scenes on top of each other and keeps track of the active one, which new objects join.</summary>
 public sealed class SceneLoadingManager : Manager
 {
-    internal SceneObject? _defaultLoadingScreen = null;
-
     /// <summary>In order of loading. A scene that unloads itself stays listed.</summary>
     readonly List<string> _loadedScenes = [];
     SceneList.SceneNames _activeSceneName;

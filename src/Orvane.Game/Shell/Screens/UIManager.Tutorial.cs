@@ -10,7 +10,6 @@ public sealed partial class UIManager
     /// <summary>The tutorial overlay.</summary>
     internal SceneObject? _ftueController = null;
     internal SceneObject? _maskToHighlight = null;
-    internal GameEventWithData<RectTransform>? _highlightRectTransformEvent = null;
 
     /// <summary>A step is to be shown: the element to highlight, the one to point at, and whether to show a tap.</summary>
     public event Action<FTUEStep, RectTransform?, RectTransform?, bool>? OnShowFTUE;

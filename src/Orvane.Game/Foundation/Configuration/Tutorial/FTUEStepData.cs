@@ -9,7 +9,6 @@ namespace Orvane.Data;
 public sealed class FTUEStepData
 {
     internal FTUEStepConfig[] _steps = [];
-    readonly Dictionary<FTUEStep, FTUEStepConfig> _map = [];
 
     public int GetStepIndex(FTUEStep step) => Array.FindIndex(_steps, config => config.Id == step.ToString());
 

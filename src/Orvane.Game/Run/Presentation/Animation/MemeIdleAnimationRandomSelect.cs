@@ -9,9 +9,6 @@ public sealed class MemeIdleAnimationRandomSelect : Component
     public int IdleAnimationsCount = 1;
     public string IdleAnimationParameter = "MemeIdleAnimation";
 
-    /// <summary>One for each idle animation; none where it needs no prop.</summary>
-    public List<SceneObject?> IdleAnimationAddonRoots = [];
-
     public List<int> DisabledAnimationIndexes = [];
     public bool DebugMode;
     public int DebugIdleAnimationIndex;
