@@ -11,18 +11,11 @@ public sealed class GameServerClient(string origin, string key) : ServiceClient(
     public Task<Session> AuthenticateDeviceAsync(string deviceId, bool create = true) =>
         SignInAsync(Routes.Game.SignInDevice, new DeviceSignIn(deviceId, create));
 
-    /// <summary>Fails when no account is linked to the credential.</summary>
-    public Task<Session> AuthenticateProviderAsync(ProviderList provider, string credential) =>
-        SignInAsync(Routes.Game.SignInProvider, new ProviderSignIn(provider.ToString(), credential));
-
     public Task LogOutAsync(Session session)
     {
         session.IsLoggedOut = true;
         return PostWithKeyAsync(Routes.Game.LogOut, new SessionReference(session.RefreshToken));
     }
-
-    public Task<AccountRecord> GetAccountAsync(Session session) =>
-        GetAsync<AccountRecord>(session, Routes.Game.Account);
 
     public Task<List<StorageObject>> ReadStorageAsync(Session session, params StorageObjectId[] ids) =>
         PostAsync<List<StorageObject>>(session, Routes.Game.Storage, new StorageRead(ids));

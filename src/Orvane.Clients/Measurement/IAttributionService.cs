@@ -16,7 +16,6 @@ public interface IAttributionService
     void SetGlobalProperty(string name, string value);
 
     void ReportEvent(string name, IReadOnlyDictionary<string, object> arguments);
-    void ReportPurchase(PurchaseOrder order);
     void ReportAdRevenue(string platform, string currency, double amount);
     void TrackUninstalls(string pushToken);
 }
@@ -30,5 +29,3 @@ public sealed record AttributionPrivacy(
 
 /// <param name="IsDeferred">The link was remembered from the installation.</param>
 public sealed record ResolvedLink(string Link, string Passthrough, bool IsDeferred);
-
-public sealed record PurchaseOrder(string TransactionId, string Sku, decimal Price, string Currency);

@@ -44,8 +44,6 @@ public sealed class LocalAttribution : IAttributionService
 
     public void ReportEvent(string name, IReadOnlyDictionary<string, object> arguments) => Write(name, arguments);
 
-    public void ReportPurchase(PurchaseOrder order) => Write("purchase", order);
-
     public void ReportAdRevenue(string platform, string currency, double amount) =>
         Write(
             "ad_revenue",

@@ -21,8 +21,6 @@ public interface INotificationCentre
 
     /// <summary>Replaces a pending notification of the same id.</summary>
     void Schedule(Notification notification);
-
-    void Cancel(int id);
     void CancelAll();
 }
 

@@ -49,12 +49,6 @@ public sealed class LocalNotificationCentre(PromptOverlay overlay) : Component, 
         Save();
     }
 
-    public void Cancel(int id)
-    {
-        if (Pending.RemoveAll(each => each.Id == id) > 0)
-            Save();
-    }
-
     /// <summary>The game cancels everything as the player returns, which must not swallow what they missed.</summary>
     public void CancelAll()
     {

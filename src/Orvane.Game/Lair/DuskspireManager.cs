@@ -34,9 +34,6 @@ public sealed class DuskspireManager : Manager
     public void RefreshPuzzlesInInventory() =>
         Rebuild(PuzzlesInInventory, _nakamaManager.InventorySystem?.Items, PUZZLE_ITEM_CATEGORY);
 
-    public void RefreshAllPuzzlesInInventory() =>
-        Rebuild(AllPuzzlesInInventory, _nakamaManager.InventorySystem?.Codex, PUZZLE_ITEM_CATEGORY);
-
     public void UpdateRoomLevel(InventoryItemDto? item)
     {
         if (item is not null && GetRoomFromInventoryItem(item) is { } room)
@@ -61,12 +58,6 @@ public sealed class DuskspireManager : Manager
             PuzzlesInInventory.Find(item => item.Id == puzzle.Id)?.Count >= puzzle.RequiredShardToUnlock
         )
         ?? 0;
-
-    public float GetNumericPropertyFromItem(InventoryItemDto item, NumericProperties property, float fallback = 0) =>
-        (float?)item.Number(property) ?? fallback;
-
-    public string GetStringPropertyFromItem(InventoryItemDto item, StringProperties property, string fallback = "") =>
-        item.Text(property) ?? fallback;
 
     protected override void OnCreate() => _nakamaManager = Require<NakamaManager>();
 

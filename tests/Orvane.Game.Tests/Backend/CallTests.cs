@@ -29,7 +29,6 @@ public sealed class CallTests : IDisposable
         run.AddAbilityTrigger("slide", 5);
         run.AddAbilityTrigger(null, 5);
         run.AddCollect("powder", 3);
-        run.AddEnemy("guard");
         _game.Network.Answer(RpcNames.EndOfRun, "{}");
         _game.Clock.Advance(TimeSpan.FromHours(3));
 
@@ -45,8 +44,8 @@ public sealed class CallTests : IDisposable
         Assert.Equal(
             """
             {"actions":{"perks":{"myrrow":1},"obstacles":{"wall":2},"ability_trigger":{"slide":5},
-            "collect":{"powder":3},"wallRunDistance":0,"enemies":{"guard":1}},"Distance":2,"Time":12.0,"Coins":0,
-            "HeroRun":"","EventXP":5,"Seed":7,"ObstaclesCleared":1,"EnemiesDefeated":1,"RpcName":"custom_rpc_end_of_run"}
+            "collect":{"powder":3},"wallRunDistance":0},"Distance":2,"Time":12.0,"Coins":0,
+            "HeroRun":"","EventXP":5,"Seed":7,"ObstaclesCleared":1,"EnemiesDefeated":0,"RpcName":"custom_rpc_end_of_run"}
             """.ReplaceLineEndings(""),
             _game.Network.RequestsTo(RpcNames.EndOfRun).Single().Body
         );
@@ -69,16 +68,8 @@ public sealed class CallTests : IDisposable
             ),
             (async () => await Nakama.ReviveWithAd(), """{"RpcName":"custom_rpc_revive_with_ad"}""", false),
             (async () => await Nakama.ClaimDoubleCoinsAdAsync(), "", false),
-            (async () => await Nakama.PurchaseReviveTokenAsync(), "", false),
-            (
-                async () => await Nakama.RemoveCollectionItem("a"),
-                """{"ItemId":"a","Room":"","Slot":0,"RpcName":"custom_rpc_place_item"}""",
-                null
-            ),
-            (async () => await Nakama.UpgradeDuskspireRoomAsync("room_a"), """{"roomId":"room_a"}""", null),
             (async () => await Nakama.GetCollectorNextStepFromConfig(), "", 0L),
             (async () => await Nakama.GetSignedURL(), "", ""),
-            (async () => (await Nakama.DeleteAccountAsync()).Error!.code, "", ResponseCodes.UNKNOWN),
         ];
         _game.Network.Fail(Routes.Game.Rpc);
 
@@ -163,7 +154,7 @@ public sealed class CallTests : IDisposable
                 dust.Add((balance, Nakama.GetCurrency(currency)));
         };
 
-        _game.Await(() => Nakama.PurchaseItemAsync("vorgpack_small"));
+        _game.Await(() => Nakama.EconomySystem!.PurchaseStoreItemAsync("vorgpack_small"));
         _game.Await(() => Nakama.InventorySystem!.ConsumeAsync("revive_token", 2));
 
         Assert.Equal([(400, 500), (400, 400)], dust);
@@ -189,7 +180,7 @@ public sealed class CallTests : IDisposable
         _game.Do(() => refresh = Nakama.EconomySystem!.RefreshAsync());
         Assert.True(answered.Wait(TimeSpan.FromMinutes(1)));
 
-        _game.Do(() => Nakama.PurchaseItemAsync("vorgpack_small").Forget());
+        _game.Do(() => Nakama.EconomySystem!.PurchaseStoreItemAsync("vorgpack_small").Forget());
         Assert.True(SpinWait.SpinUntil(PurchaseHasArrived, TimeSpan.FromMinutes(1)));
         purchased.SetResult();
         _game.Await(() => refresh);

@@ -15,7 +15,7 @@ public sealed class JourneyTests
     {
         using var game = BackendOnly.Boot(TestPlayer.New);
         var (nakama, player) = (game.Nakama, Info.NakamaUserId);
-        Assert.Equal((0, 1), (nakama.Vaduvazid, nakama.GetReviveTokens()));
+        Assert.Equal((0, 1), (nakama.Vaduvazid, nakama.GetCurrency(Currencies.Revive_Token)));
 
         var run = new Progress
         {
@@ -36,7 +36,7 @@ public sealed class JourneyTests
         Assert.Equal(1, nakama.InventorySystem!.Find(packId)!.Count);
 
         var room = LairCatalog.Shipped.Rooms[1];
-        game.Await(() => nakama.PurchaseItemAsync(GetRoomInventoryId(room.Id)));
+        game.Await(() => nakama.EconomySystem!.PurchaseStoreItemAsync(GetRoomInventoryId(room.Id)));
         Assert.Equal(1000 - room.Cost, nakama.Vaduvazid);
         var pieces = game.Await(() => nakama.SendOpenPackAsync(packId))!;
         Assert.NotEmpty(pieces);
@@ -91,10 +91,15 @@ public sealed class JourneyTests
         );
         var refusal = Assert.Throws<WebRequestException>(() =>
             game.Await(() =>
-                Task.WhenAll(nakama.PurchaseItemAsync("vorgpack_small"), nakama.PurchaseItemAsync("vorgpack_small"))
+                Task.WhenAll(
+                    nakama.EconomySystem!.PurchaseStoreItemAsync("vorgpack_small"),
+                    nakama.EconomySystem!.PurchaseStoreItemAsync("vorgpack_small")
+                )
             )
         );
-        Assert.Throws<WebRequestException>(() => game.Await(() => nakama.GiveCoinsForAdAsync(500)));
+        Assert.Throws<WebRequestException>(() =>
+            game.Await(() => nakama.EconomySystem!.GrantAsync(new() { [Currencies.Vaduvazid.ToServerID()] = 500 }))
+        );
         game.Await(nakama.RefreshAsync);
 
         Assert.Equal([false, true], revives.Order());

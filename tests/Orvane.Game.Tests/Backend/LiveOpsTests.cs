@@ -28,7 +28,6 @@ public sealed class LiveOpsTests
         Assert.False(satori.TryGetFlags<int[]>("Numbers", out _));
 
         Assert.Equal(" as it is ", game.Await(satori.GetRunwaySettings));
-        Assert.Equal("", game.Await(satori.GetStoreItemsFlagAsync));
         Assert.Contains("Features", game.Await(satori.GetEnabledFeaturesFlagAsync));
         Assert.Equal(FTUEVersionTypes.OnlyFirstRun, game.Await(satori.GetFtueVersionFlagsAsync));
 

@@ -56,7 +56,8 @@ public sealed class SessionTests
     {
         using var game = BackendOnly.Boot(TestPlayer.Returning with { Coins = 75 });
         var revoked = StoredToken;
-        game.Await(game.Nakama.LogoutAsync);
+        var held = game.Nakama.NakamaSystem!.Session;
+        game.Await(() => game.Nakama.NakamaSystem!.Client.LogOutAsync(held));
 
         game.AllowError("401");
         game.Relaunch();
@@ -82,7 +83,7 @@ public sealed class SessionTests
         Assert.Equal([true, true], revives);
         Assert.Equal(held.Token, StoredToken);
 
-        game.Await(nakama.LogoutAsync);
+        game.Await(() => nakama.NakamaSystem.Client.LogOutAsync(held));
         Assert.True(Assert.Throws<WebRequestException>(() => game.OpenRunOnServer()).IsUnauthorized);
         Assert.Equal(signIns + 1, game.CountRequests(Routes.Game.SignInDevice));
     }
@@ -168,22 +169,6 @@ public sealed class SessionTests
         exposed.Add(Wire.Write(game.Server));
         exposed.AddRange(Directory.GetFiles(game.DataFolder).Select(File.ReadAllText));
         Assert.DoesNotContain(exposed, text => text.Contains(StoredLogin.DeviceId) || text.Contains(StoredToken!));
-    }
-
-    [Fact]
-    public void Switching_account_signs_the_held_session_in_again()
-    {
-        using var game = BackendOnly.Boot(TestPlayer.Returning with { Coins = 75 });
-        var session = game.Nakama.NakamaSystem!.Session;
-        Assert.Equal(75, game.Await(() => game.Nakama.GetAccountAsync(session))!.Wallet!.Vaduvazid);
-        var left = session.UserId;
-
-        // As if the server had moved this device to another account.
-        ProtectedStorage.Delete(Info.PLAYER_PREF_DEVICE_ID);
-        game.Await(game.Nakama.ChangeSessionAfterLinkToNewOneAsync);
-
-        Assert.NotEqual(left, session.UserId);
-        Assert.Equal((Info.NakamaUserId, StoredToken, 0), (session.UserId, session.Token, game.Nakama.Vaduvazid));
     }
 
     /// <summary>The server has answered the systems' first reads, and the game has not yet seen the answers.</summary>

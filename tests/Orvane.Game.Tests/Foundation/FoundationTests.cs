@@ -139,23 +139,6 @@ public sealed class FoundationTests : IDisposable
         Assert.Equal(1, AssetLibrary.Current.OpenHandles);
     }
 
-    [Fact]
-    public async Task A_sprite_owner_holds_one_load_at_a_time_and_only_warns_of_a_failure()
-    {
-        const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"/>""";
-        var owner = new AddressableSpriteHandlerData { _spriteAssetReference = new("a", () => new VectorSprite(Svg)) };
-        await owner.InitializeAsync();
-        await owner.InitializeAsync();
-        Assert.NotNull(owner.AddressableLoadedSprite?.Object);
-        Assert.Equal(1, AssetLibrary.Current.OpenHandles);
-
-        GameLog.Configure(true, GameLogCategory.General, GameLogPriority.Warning);
-        owner._spriteAssetReference = new("b", Sprite () => throw new IOException());
-        await owner.InitializeAsync();
-        Assert.Equal((null, 0), (owner.AddressableLoadedSprite, AssetLibrary.Current.OpenHandles));
-        Assert.Contains("[AddressableSpriteHandlerData] - System.IO.IOException", Assert.Single(_lines));
-    }
-
     [Theory]
     [InlineData("dust", StoreItemRewardType.dust)]
     [InlineData("Dust", StoreItemRewardType.NONE)]

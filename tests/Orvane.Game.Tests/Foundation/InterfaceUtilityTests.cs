@@ -19,29 +19,6 @@ public sealed class InterfaceUtilityTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Theory]
-    [InlineData("1.00:00:05", "1D 0H", "1D 0H 0M 5S")]
-    [InlineData("01:00:00", "1H 0M", "1H 0M 0S")]
-    [InlineData("00:02:03", "2M 3S", "2M 3S")]
-    [InlineData("00:00:00", "0S", "0S")]
-    public void Countdowns_start_at_their_largest_unit(string text, string brief, string full)
-    {
-        var span = TimeSpan.Parse(text);
-        Assert.Equal((brief, full), (span.ToUIString(), span.ToUIStringWithSeconds()));
-        Assert.EndsWith($"<size=60%>{brief[^1]}</size>", span.ToUIString(60, percentage: true));
-    }
-
-    [Theory]
-    [InlineData(59.6, "60 sec ago")]
-    [InlineData(-5, "-5 sec ago")]
-    [InlineData(90 * 60, "2 hrs ago")]
-    [InlineData(3 * 86400, "3 days ago")]
-    public void Ages_are_rounded_in_their_unit(double seconds, string expected)
-    {
-        GameTime.Clock = new FakeTimeProvider();
-        Assert.Equal(expected, TimeUtils.ParseAndFormatTimeAgo(GameTime.UtcNow.AddSeconds(-seconds).ToString("O")));
-    }
-
     [Fact]
     public void A_guarded_button_comes_back_after_the_latest_wait_or_when_hidden()
     {
@@ -97,20 +74,6 @@ public sealed class InterfaceUtilityTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, 1234, 5000, "1,234/5000")]
-    [InlineData(false, 0.5f, 1, "0.5/1")]
-    public void A_slider_is_spelled_out(bool whole, float value, float max, string expected)
-    {
-        var slider = TestWorld.Spawn(
-            new Slider { WholeNumbers = whole, MaxValue = max },
-            new Label(),
-            new DisplaySliderInfo()
-        );
-        slider.Value = value;
-        Assert.Equal(expected, slider.Object.Require<Label>().Text);
-    }
-
-    [Theory]
     [InlineData(null, false)]
     [InlineData(17, false)]
     [InlineData(18, true)]
@@ -121,21 +84,5 @@ public sealed class InterfaceUtilityTests : IDisposable
         var gate = TestWorld.Spawn(new DestroyForMinors());
         World.Tick(0.1f);
         Assert.Equal(isKept, gate.IsAlive());
-    }
-
-    [Fact]
-    public void A_clamped_text_wraps_at_its_limit()
-    {
-        var label = new Label { Text = "a long line of words" };
-        var fitter = TestWorld.Spawn(
-            new ClampedSizeFitter
-            {
-                FitsWidth = true,
-                FitsHeight = true,
-                sizeMax = new(200, 900),
-            },
-            label
-        );
-        Assert.Equal(new Vector2(200, label.PreferredHeight(200)), fitter.RectTransform.GetWorldRect().Size);
     }
 }

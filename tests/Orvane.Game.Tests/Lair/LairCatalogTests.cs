@@ -25,7 +25,7 @@ public sealed class LairCatalogTests
 
         game.Await(data.InitializeAsync);
         Import(data, nakama.EconomySystem!.StoreItems, nakama.InventorySystem!.Codex);
-        game.Await(() => nakama.UpgradeDuskspireRoomAsync($"room_{first.Id}"));
+        game.Await(() => nakama.SendPayloadAsync(new UpgradeDuskspireRoom { RoomId = $"room_{first.Id}" }));
         game.Await(nakama.RefreshAsync);
         lair.RefreshRoomsInInventory();
         lair.RefreshPuzzlesInInventory();

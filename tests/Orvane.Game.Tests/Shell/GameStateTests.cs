@@ -253,7 +253,7 @@ public sealed class GameStateTests : IDisposable
         _game.WaitFor(PackOpeningSequence);
         _game.Step(5);
         Assert.Null(handedOver);
-        _game.Do(() => _game.UI.SetScreenActive(GameScreenType.PackOpening, true));
+        _game.Do(() => _game.UI.SetScreenActive(_game.UI._screens[0], true, default).Forget());
         _game.Settle();
 
         Assert.Equal((1, ResultScreen), handedOver);

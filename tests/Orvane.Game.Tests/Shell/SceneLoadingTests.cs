@@ -32,20 +32,6 @@ public sealed class SceneLoadingTests
         Assert.Equal("UI", Scenes.Active.Name);
     }
 
-    [Fact]
-    public void A_scene_change_replaces_the_active_scene_whichever_one_it_names()
-    {
-        Play(() => _scenes.LoadSceneAdditive("Splash"));
-        Play(() => _scenes.LoadSceneAdditive("Title"));
-
-        Play(() => _scenes.Object.Add(new LoadSceneController { _sceneToLoad = Warmup, _sceneToUnload = Splash }));
-
-        Assert.Equal(
-            (true, false, true),
-            (Scenes.IsLoaded("Splash"), Scenes.IsLoaded("Title"), Scenes.IsLoaded("Warmup"))
-        );
-    }
-
     static void Play(Action action)
     {
         using var onMainLoop = MainLoop.Enter();

@@ -30,43 +30,12 @@ public sealed partial class NakamaManager
         return item;
     }
 
-    public Task<InventoryItemDto?> RemoveCollectionItem(string puzzleId) => PlaceCollectionItem(puzzleId, "", 0);
-
-    /// <summary>The cost and the room serve analytics only: the server knows the price.</summary>
-    public async Task<InventoryItemDto?> UpgradeCollectionItem(string puzzleId, int cost, string roomId)
-    {
-        var item = await AnswerOrNull<InventoryItemDto>(
-            SendPayloadAsync(new UpgradeCollectionItem { ItemId = puzzleId })
-        );
-        if (item is not null && Get<SatoriManager>() is { } analytics)
-            ReportingFailure(() => SendLairProgress(analytics, "upgradeItem", roomId, cost)).Forget();
-        return item;
-    }
-
-    /// <param name="roomId">The room's inventory id, with the "room_" prefix.</param>
-    public Task<InventoryItemDto?> UpgradeDuskspireRoomAsync(string roomId) =>
-        AnswerOrNull<InventoryItemDto>(SendPayloadAsync(new UpgradeDuskspireRoom { RoomId = roomId }));
-
     /// <summary>Opens one of the player's card packs. Failures reach the caller.</summary>
     public async Task<List<PieceAdquired>?> SendOpenPackAsync(string id)
     {
         var answer = await SendPayloadAsync(new OpenCardPackPayload(id));
         return IsEmptyAnswer(answer) ? null : Deserialize<List<PieceAdquired>>(answer);
     }
-
-    /// <summary>Buys any store item that costs currencies, such as a room or a pack. Failures reach the caller.</summary>
-    public async Task<PurchaseAck> PurchaseItemAsync(string roomId)
-    {
-        await SystemInitilizationCheckAsync(EconomySystem);
-        return await Connected(EconomySystem).PurchaseStoreItemAsync(roomId);
-    }
-
-    public async Task<bool> UpdateStoreAchievement(string achievementId) =>
-        await AnswerOrNull<StoreAchievementUpdateResponse>(
-            SendPayloadAsync(new StoreAchievementUpdatePayload(achievementId)),
-            LogAtDebug
-        )
-            is { Success: true };
 
     Task SendItemEquipped(SatoriManager analytics, string puzzleId)
     {

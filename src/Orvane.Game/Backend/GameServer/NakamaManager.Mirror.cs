@@ -33,8 +33,6 @@ public sealed partial class NakamaManager
 
     public int GetCurrency(Currencies currencyToDisplay) => (int)_currencies[(int)currencyToDisplay];
 
-    public int GetReviveTokens() => (int)ReviveTokensHeld();
-
     long ReviveTokensHeld() => InventorySystem?.Find(Currencies.Revive_Token.ToServerID())?.Count ?? 0;
 
     void MirrorWallet()

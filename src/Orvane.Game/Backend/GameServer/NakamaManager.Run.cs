@@ -61,12 +61,4 @@ public sealed partial class NakamaManager
     public async Task<bool> ClaimDoubleCoinsAdAsync() =>
         await AnswerOrNull<ClaimDoubleCoinAdResponse>(SendWithoutBodyAsync(new ClaimDoubleCoinAdPayload()))
             is { Success: true };
-
-    public async Task<bool> PurchaseReviveTokenAsync() =>
-        await AnswerOrNull<PurchaseReviveTokenResponse>(SendWithoutBodyAsync(new PurchaseReviveToken()))
-            is { Success: true };
-
-    /// <summary>Fails with our server, which grants nothing that a client names.</summary>
-    public async Task GiveCoinsForAdAsync(int coins) =>
-        await Connected(EconomySystem).GrantAsync(new() { [Currencies.Vaduvazid.ToServerID()] = coins });
 }

@@ -39,19 +39,6 @@ public sealed partial class NakamaManager
         return session;
     }
 
-    /// <summary>Has the server revoke the current session's tokens. A failure is only logged.</summary>
-    public async Task LogoutAsync()
-    {
-        try
-        {
-            await Server.Client.LogOutAsync(Server.Session);
-        }
-        catch (Exception failure)
-        {
-            ServiceLog.Error(failure.ToString());
-        }
-    }
-
     /// <summary>Never creates an account: the game would go on with what it has cached of the old one.</summary>
     Task<Session> ReplaceRevokedSessionAsync() =>
         Server.Client.AuthenticateDeviceAsync(StoredLogin.DeviceId, create: false);

@@ -10,8 +10,6 @@ public sealed partial class NakamaManager
 
     public static T? Deserialize<T>(string? text) => Wire.Read<T>(text);
 
-    public static InventoryItemDto DeserializeInventoryItem(string payload) => Parse<InventoryItemDto>(payload);
-
     /// <summary>Makes a call with the record as it is now, and gives the answer's text. Failures reach the caller.</summary>
     public Task<string> SendPayloadAsync(IPayload payload) => CallAsync(payload.RpcName, Serialize(payload));
 

@@ -17,12 +17,6 @@ public static partial class Info
     public static string ContentOrigin => Settings.ContentOrigin(URLStage);
     public static string CDNPublicKey => ServiceKeys.PublicKeyName;
     public static string CDNPublicSecret => Settings.Keys.PublicSigningSecret;
-
-    public static string QAuthDomain => Vendor();
-    public static string QAuthClientId => Vendor();
-    public static string QAuthAudience => Vendor();
-    public static string QAuthScope => "openid profile email offline_access";
-    public static string QAuthCallbackUrl => "__Q_CALLBACK_URL__";
     public static string HelpShiftAppId => Vendor();
     public static string HelpshiftDomain => Vendor();
     public static string AdMediationId => Vendor();
@@ -30,8 +24,6 @@ public static partial class Info
     public static string RewardedAdUnit => Vendor();
     public static string DidomiKey => Vendor();
     public static string NoticeId => Vendor();
-    public static string GoogleWebId => Vendor();
-    public static string BacktraceURL => Vendor();
 
     public static string CustomerCareURL => ContentOrigin + Routes.Pages.Help;
     public static string StoreURL => ContentOrigin + Routes.Pages.Store;

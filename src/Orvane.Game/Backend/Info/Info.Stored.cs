@@ -13,7 +13,6 @@ public static partial class Info
     public const string ACTIVE_EVENT_RUNS_COUNT = "user.active.event.runs.count";
     public const string USER_RUN_LAST_SHOWN_RATE_APP = "user.runs.last.seen";
     public const string USER_EVENT_RUN_LAST_SHOWN_RATE_APP = "user.active.event.runs.last.seen";
-    public const string CURRENT_BP_FOR_SHOWING_RATE_THE_APP = "user.bp.active.rate.app";
     public const string USER_AGE = "user_age";
     public const string PLAYER_IS_PAYER = "player_is_payer";
     public const string FIRST_TIME = "first_time";
@@ -23,7 +22,6 @@ public static partial class Info
     public const string D7_ANALITYC = "d7_analityc";
     public const string ACCOUNT_LINKED = "accountLinked";
     public const string ADS_LIMIT = "ads_limit";
-    public const string IOS_NOTIFICATION_REQUESTED = "ios_notification_requested";
     public const string SHOW_LOGS_ON_QA_PROD = "show_logs_on_qa_prod";
 
     // Keys of the protected storage.

@@ -11,11 +11,8 @@ public sealed partial class SatoriManager
     public const string ENABLED_FEATURES = "EnabledFeatures";
     public const string DEBUG_MENU = "DebugMenu";
     public const string KILL_VERSION = "KillVersion";
-    public const string STORE_ITEMS = "StoreItems";
     public const string ADS_SETTINGS = "AdsSettings";
     public const string RUNWAY_SETTINGS = "RunwaySettings";
-    public const string LOGIN_TYPES = "LoginTypes";
-    public const string LIMITED_BUNDLES = "LimitedBundles-v2";
     public const string GAME_DATA_SETTINGS = "GameDataSettings";
     public const string LOCALIZATION_CDN_VERSION = "LocalizationCDNVersion";
     public const string MEMES_CDN_VERSION = "MemesCDNVersion";
@@ -51,15 +48,9 @@ public sealed partial class SatoriManager
         return features;
     }
 
-    public Task<string> GetStoreItemsFlagAsync() => TextAsync(STORE_ITEMS);
-
     public Task<string> GetAdsSettingsFlagsAsync() => TextAsync(ADS_SETTINGS);
 
     public Task<string> GetRunwaySettings() => TextAsync(RUNWAY_SETTINGS);
-
-    public Task<string> GetLoginsSettingsFlagsAsync() => TextAsync(LOGIN_TYPES);
-
-    public Task<string> GetLimitedBundlesFlagsAsync() => TextAsync(LIMITED_BUNDLES);
 
     public Task<string> GetGameDataConfigFlagsAsync() => TextAsync(GAME_DATA_SETTINGS);
 
@@ -103,8 +94,6 @@ public sealed partial class SatoriManager
         flags = Wire.Read<T>(value);
         return value is not null;
     }
-
-    public async Task<T?> TryGetFlagsAsync<T>(string key) => Wire.Read<T>(await FindFlagAsync(key));
 
     /// <summary>Start-up cannot go on without the flags, and nobody else would ask for them again.</summary>
     async Task ReadFirstFlagsAsync()

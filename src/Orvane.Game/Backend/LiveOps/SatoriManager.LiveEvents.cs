@@ -8,9 +8,6 @@ public sealed partial class SatoriManager
 {
     readonly List<LiveEventInfo> _liveEventsInfo = [];
 
-    /// <summary>The live events that this process has reported as started.</summary>
-    public IReadOnlyList<LiveEventInfo> LiveEventsInfo => _liveEventsInfo;
-
     /// <summary>Reports, once per device, each live event that has begun and each that is no longer listed.</summary>
     public async Task SendEventsRelatedAnalytics()
     {

@@ -19,9 +19,6 @@ public sealed partial class SatoriManager
 
     public event Action? OnSatoriProperties;
 
-    /// <summary>The default keys that this device has ever sent.</summary>
-    public IReadOnlyList<string> UpdatedDefaultProperties => SentDefaultKeys.Load();
-
     /// <summary>The custom keys that this device has ever sent.</summary>
     public IReadOnlyList<string> UpdatedCustomProperties => SentCustomKeys.Load();
 

@@ -19,8 +19,6 @@ public sealed class LocalNotificationsData
     public void RebuildDictionaries() =>
         _localNotificationsDictionary = LocalNotifications.ToDictionary(each => each.Id);
 
-    public bool IsNotificationIdValid(string id) => _localNotificationsDictionary.ContainsKey(id);
-
     public readonly record struct LocalNotification(string Id, TitleAndBodyEntry[] Entries, Duration Duration)
     {
         /// <summary>One of the wordings, or an empty one when there are none.</summary>
@@ -37,8 +35,6 @@ public sealed class LocalNotificationsData
 
     public readonly record struct Duration(int Days = 0, int Hours = 0, int Minutes = 0, int Seconds = 0)
     {
-        public float TotalSeconds => (float)ToTimeSpan().TotalSeconds;
-
         public TimeSpan ToTimeSpan() => new(Days, Hours, Minutes, Seconds);
     }
 }

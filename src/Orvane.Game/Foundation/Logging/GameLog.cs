@@ -16,11 +16,7 @@ public static class GameLog
 
     public static GameLogPriority MinimumPriority { get; private set; } = GameLogPriority.Debug;
 
-    public static LogEmitter Verbose(GameLogCategory category) => GetEmitter(category, GameLogPriority.Verbose);
-
     public static LogEmitter Debug(GameLogCategory category) => GetEmitter(category, GameLogPriority.Debug);
-
-    public static LogEmitter Info(GameLogCategory category) => GetEmitter(category, GameLogPriority.Info);
 
     public static LogEmitter Warning(GameLogCategory category) => GetEmitter(category, GameLogPriority.Warning);
 
@@ -45,12 +41,6 @@ public static class GameLog
         && Enabled
         && (category & EnabledCategories) != 0
         && ((category & FullyEnabledCategories) != 0 || priority >= MinimumPriority);
-
-    public static bool IsCategoryEnabled(GameLogCategory category) =>
-        category != GameLogCategory.None && EnabledCategories.HasFlag(category);
-
-    public static bool IsCategoryFullyEnabled(GameLogCategory category) =>
-        category != GameLogCategory.None && FullyEnabledCategories.HasFlag(category);
 
     public static bool IsSingleCategory(GameLogCategory category) => BitOperations.IsPow2((int)category);
 
@@ -90,9 +80,6 @@ public static class GameLog
         EngineLog.Enabled = enabled && MinimumPriority != GameLogPriority.Off;
     }
 
-    public static void SetCategoryEnabled(GameLogCategory category, bool enabled) =>
-        EnabledCategories = enabled ? EnabledCategories | category : EnabledCategories & ~category;
-
     public static void SetCategoryFullyEnabled(GameLogCategory category, bool enabled)
     {
         if (category == GameLogCategory.None)
@@ -104,12 +91,6 @@ public static class GameLog
     }
 
     public static void ToggleEngineLogger(bool enabled) => Enabled = EngineLog.Enabled = enabled;
-
-    public static void SetAllCategories(bool enabled)
-    {
-        EnabledCategories = enabled ? GameLogCategory.All : GameLogCategory.None;
-        FullyEnabledCategories = GameLogCategory.None;
-    }
 
     public static void SetGlobalStackTraceLogType(StackTraceMode mode) => EngineLog.StackTraces = mode;
 

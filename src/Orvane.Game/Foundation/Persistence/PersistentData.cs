@@ -65,9 +65,6 @@ public static class PersistentData
 
     public static byte[]? LoadBytes(string path) => Read(path, File.ReadAllBytes);
 
-    public static Task<byte[]>? LoadBytesAsync(string path) =>
-        Read(path, fullPath => MainLoop.Offload(() => File.ReadAllBytesAsync(fullPath)));
-
     static T? Read<T>(string path, Func<string, T> read)
         where T : class
     {

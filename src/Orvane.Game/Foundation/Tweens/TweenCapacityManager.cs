@@ -10,10 +10,6 @@ public sealed class TweenCapacityManager : Manager
     internal int _tweens = 500;
     internal int _sequences = 50;
 
-    public int CurrentTweensCapacity => World.System<TweenSystem>().ActiveCount;
-    public int CurrentSequencesCapacity => World.FindAll<FeedbackPlayer>().Count(player => player.IsPlaying);
-    public int CurrentPlayingTweens => World.System<TweenSystem>().PlayingCount;
-
     /// <summary>A sequence plays its steps as tweens, so both draw on the same room.</summary>
     public void SetTweensAndSequencesCapacity() => World.System<TweenSystem>().Reserve(_tweens + _sequences);
 

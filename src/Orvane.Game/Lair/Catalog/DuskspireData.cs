@@ -8,7 +8,7 @@ namespace Orvane.Data;
 /// The lair's catalogue: every room and collection item, and none of the player's progress. The look-ups by id cover
 /// the catalogue as it was made; what only the server defines is reached through <see cref="Rooms"/>.
 /// </summary>
-public sealed class DuskspireData : IGetSprite, AddressablesLoader
+public sealed class DuskspireData : AddressablesLoader
 {
     internal AssetReference<Sprite>? _rewardFrameReference;
     internal AssetReference<Sprite>? _rewardMaskReference;
@@ -66,9 +66,6 @@ public sealed class DuskspireData : IGetSprite, AddressablesLoader
 
     public bool TryGetRoomPuzzle(string key, [NotNullWhen(true)] out DuskspireRoomPuzzle? roomPuzzle) =>
         _puzzlesById.TryGetValue(key, out roomPuzzle);
-
-    public Sprite? GetRarityIconByRarityIndex(int rarityIndex) =>
-        PuzzleRarityIcons.ElementAtOrDefault(rarityIndex).Icon;
 
     /// <summary>The index of the threshold that the player is working towards; past the last, that one's.</summary>
     public int GetCollectionLevelBasedOnScore(int currentScore)

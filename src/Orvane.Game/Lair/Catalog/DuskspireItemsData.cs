@@ -8,7 +8,6 @@ public static class DuskspireItemsData
 {
     public const string RoomCategory = "room";
     public const string RoomIdPrefix = "room_";
-    public const string LevelTextPrefix = "LV.";
 
     /// <summary>The category of collection items.</summary>
     public const string NakamaCategory = "puzzle_item";
@@ -59,10 +58,6 @@ public static class DuskspireItemsData
             [StringProperties.RoomId] = "room",
             [StringProperties.Team] = "team",
         };
-
-    /// <summary>The size of an item's picture in canvas units, by <see cref="PuzzleType"/>.</summary>
-    public static IReadOnlyList<Vector2> ImageSizesByType { get; } =
-    [new(320, 213.33f), new(320, 240), new(213.33f, 320), new(320, 240)];
 
     [return: NotNullIfNotNull(nameof(roomInventoryId))]
     public static string? GetRoomId(string? roomInventoryId) =>

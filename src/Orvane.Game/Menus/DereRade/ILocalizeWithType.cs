@@ -7,8 +7,4 @@ public interface ILocalizeWithType<T>
     where T : struct, Enum
 {
     Dictionary<T, LocalizedString> LocalizedWithTypes { get; set; }
-
-    void InitializeLocalization();
-
-    Task UpdateDescriptionText(IDisplayAchievementData achievementData);
 }

@@ -93,15 +93,6 @@ public sealed partial class UIMainMenu
 
     public bool HasUnseenProfileItem() => !LoadSeenProfileItems().IsSupersetOf(OwnedProfileItemIds);
 
-    public void MarkOwnedProfileItemsAsSeen()
-    {
-        var seen = new SeenProfileItemsData
-        {
-            ItemIds = [.. LoadSeenProfileItems().Union(OwnedProfileItemIds, AnyCase)],
-        };
-        DeviceSettings.SaveString(PROFILE_SEEN_ITEMS_KEY, FieldJson.Write(seen));
-    }
-
     /// <summary>What cannot be read counts as nothing seen.</summary>
     public static HashSet<string> LoadSeenProfileItems()
     {

@@ -39,13 +39,6 @@ public sealed partial class UIMainMenu
         liveOps.SendSatoriEvent("tutorialStarted", liveOps.Optional("0"), "events", metadata).Forget();
     }
 
-    /// <summary>The game manager routes the menu's state by the tutorial's new step.</summary>
-    async Task FollowTutorialToLairAsync()
-    {
-        await _gameManager.IncreaseFTUEAsync();
-        _gameManager.ChangeState(GameStates.MainMenu);
-    }
-
     async Task FetchNewsAsync()
     {
         var news = NewsOfTheDayConfigParser.FromJson(await _nakamaManager.SendPayloadAsync(new NewsOfTheDayPayload()));

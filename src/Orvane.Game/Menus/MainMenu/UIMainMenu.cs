@@ -62,31 +62,6 @@ public sealed partial class UIMainMenu : GameScreen
 
     public void OfflineBannerClickAction() => _gameManager.RetryConnectionAsync().Forget();
 
-    public void OpenBattlePass()
-    {
-        if (EnsureOnline())
-            _gameManager.ChangeState(GameStates.BattlePass);
-    }
-
-    public void OpenProfileScreen()
-    {
-        if (!EnsureOnline())
-            return;
-        MarkOwnedProfileItemsAsSeen();
-        _profileNotificationPip?.SetActive(false);
-        _gameManager.ChangeState(GameStates.ProfileScreen);
-    }
-
-    public void OpenDuskspire()
-    {
-        if (!EnsureOnline())
-            return;
-        if (_gameManager.CurrentFTUEStep == FTUEStep.DuskspireIntro)
-            FollowTutorialToLairAsync().Forget();
-        else
-            _gameManager.ChangeState(GameStates.Duskspire);
-    }
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -110,13 +85,5 @@ public sealed partial class UIMainMenu : GameScreen
         _nakamaManager.OnConnectivityChanged -= OnConnectivityChanged;
         _nakamaManager.OnEconomySystemUpdated -= RefreshMainMenuNotifications;
         _battlePassAchievementManager.OnRefreshAchievements -= RefreshMainMenuNotifications;
-    }
-
-    /// <summary>Offline, a button that needs the server only brings up the offline look.</summary>
-    bool EnsureOnline()
-    {
-        if (!IsOnline)
-            UpdateCanvasFromConnectivity(false);
-        return IsOnline;
     }
 }

@@ -6,11 +6,5 @@ namespace Orvane.UI;
 /// <summary>The bar across the top of the main menu.</summary>
 public sealed class UIMainMenuHeader : Component
 {
-    public void OpenShop()
-    {
-        if (Manager.Require<GameManager>().IsNakamaServerAvailable == true)
-            Manager.Require<UIManager>().SetPopupActive(GamePopupType.ShopPopUp, true);
-    }
-
     public void OpenSettings() => Manager.Require<UIManager>().SetPopupActive(GamePopupType.Settings, true);
 }

@@ -14,7 +14,6 @@ public sealed class UIPersonalHighScore : Component
     internal SceneObject? _contentRoot = null;
     internal Label? _scoreText = null;
     internal Action? _onNewHighScore = null;
-    internal Action? _onOpenHighScoreMenu = null;
 
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
@@ -33,12 +32,6 @@ public sealed class UIPersonalHighScore : Component
         !_useFeatureFlag || _gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Solo_High_Score);
 
     public void SetVisible(bool visible) => (_contentRoot ?? Object).SetActive(visible);
-
-    public void OpenPersonalHighScoreMenu()
-    {
-        if (IsFeatureEnabled())
-            _onOpenHighScoreMenu?.Invoke();
-    }
 
     public async Task RefreshPersonalHighScoreAsync()
     {

@@ -105,20 +105,11 @@ public sealed class AchievementManager : Manager
             .Find(entry => entry.Id == achievement.Description)
             ?.LocalizedKey.Get(achievement.MaxCount);
 
-    public string? GetAdditionalPropertyOfAchievement(Achievement achievement, string propertyName) =>
-        achievement.AdditionalProperties.GetValueOrDefault(propertyName);
-
     /// <summary>Orders by the number after the last "_" of each id, and fails for an id that has none.</summary>
     public static List<SubAchievement> OrderListByName(List<SubAchievement> achievements) =>
         achievements.Count < 2
             ? achievements
             : [.. achievements.OrderBy(each => int.Parse(each.Id.AsSpan(each.Id.LastIndexOf('_') + 1)))];
-
-    public void ResetAll()
-    {
-        _normal.Clear();
-        _repeat.Clear();
-    }
 
     protected override void OnCreate()
     {

@@ -85,8 +85,6 @@ public sealed class BattlePassAchievementManager
 
     public bool HasUnclaimedRewards() => _bpConfigsData.Values.Any(pass => pass.NumberOfUnclaimedRewards > 0);
 
-    public bool HasFreeUnclaimedRewards() => _bpConfigsData.Values.Any(pass => pass.NumberOfFreeUnclaimedRewards > 0);
-
     static Achievement? CurrentTrack(AchievementsSystem achievements, string suffix)
     {
         var now = GameTime.Clock.GetUtcNow().ToUnixTimeSeconds();

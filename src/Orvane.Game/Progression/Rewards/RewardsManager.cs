@@ -27,10 +27,6 @@ public sealed partial class RewardsManager : Manager
     /// <summary>What the rewards popup lists when it opens.</summary>
     public List<StoreItemReward> Rewards { get; private set; } = [];
 
-    /// <summary>Reads the server's items or currencies.</summary>
-    public List<StoreItemReward> ParseRewards(IReadOnlyDictionary<string, AvailableReward> rewards) =>
-        StoreItemReward.Parse(rewards);
-
     public void ShowRewards(IEnumerable<StoreItemReward> rewards)
     {
         Rewards = [.. rewards];
@@ -47,22 +43,6 @@ public sealed partial class RewardsManager : Manager
     {
         sprite = TryGetRewardDecoration(rewardId, out var decoration) ? decoration.Icon : null;
         return decoration is not null;
-    }
-
-    /// <summary>Unlike <see cref="TryGetSprite"/>, it goes by the markers in the id first.</summary>
-    public Sprite? GetRewardSprite(string rewardId)
-    {
-        if (rewardId.Contains(CardPackMarker) && _currencyMapData.TryGetSprite(rewardId, out var pack))
-            return pack;
-        if (rewardId.Contains(SkinMarker))
-            return _skinsAndPropsData.GetSkinById(rewardId)?.AddressableLoadedIcon?.Object;
-        if (rewardId.Contains(PropMarker))
-            return _skinsAndPropsData.GetPropById(rewardId)?.AddressableLoadedIcon?.Object;
-        if (_duskspireData.TryGetRoomPuzzle(rewardId, out var item))
-            return item.PuzzleImage?.Object;
-        return _villainsConfigData.TryGetSprite(VillainId(rewardId), out var perk)
-            ? perk
-            : _currencyMapData.GetSprite(rewardId);
     }
 
     static string VillainId(string rewardId) => rewardId.Replace(PerkMarker, "");

@@ -5,7 +5,4 @@ public interface IAttractable
 {
     /// <returns>Whether it has started to fly.</returns>
     bool StartPlayerAttract(Transform attractor, bool forced);
-
-    /// <summary>One frame of the flight.</summary>
-    void PlayerAttractMove();
 }

@@ -24,8 +24,6 @@ public sealed class EnvironmentController : Component
     (FogSettings Fog, Material? QuadMaterial)? _originals;
     RenderManager? _renderManager;
 
-    public void ApplyCurrentHeroEnvironment() => ApplyHeroOrDefault("No se pudo leer el Hero Id actual.");
-
     protected override void OnEnable()
     {
         _renderManager = Manager.Get<RenderManager>();

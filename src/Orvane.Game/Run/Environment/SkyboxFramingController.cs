@@ -23,10 +23,6 @@ public sealed class SkyboxFramingController : Component
     float? _smoothedVerticalRatio;
     Renderer? _backgroundQuadRenderer;
 
-    public void CapturePortraitReference() => _portraitReference = Capture(landscape: false) ?? _portraitReference;
-
-    public void CaptureLandscapeReference() => _landscapeReference = Capture(landscape: true) ?? _landscapeReference;
-
     protected override void OnEnable() => _smoothedVerticalRatio = null;
 
     protected override void OnFrame()
@@ -51,8 +47,6 @@ public sealed class SkyboxFramingController : Component
 
     static float HalfHeight(float fieldOfView) =>
         MathF.Tan(Math.Max(fieldOfView, MINIMUM_FIELD_OF_VIEW) * Maths.ToRadians / 2);
-
-    static string Orientation(bool landscape) => landscape ? "landscape" : "portrait";
 
     (SceneCamera Camera, Transform Quad)? Resolve()
     {
@@ -87,33 +81,6 @@ public sealed class SkyboxFramingController : Component
             ? Vector2.Zero
             : _cameraRotationOffsetMultiplier
                 * (reference.CameraForwardDirection.Normalized - camera.Transform.Forward).XY;
-
-    FramingReference? Capture(bool landscape)
-    {
-        var warning = GameLog.Warning(GameLogCategory.General);
-        if (Resolve() is not var (camera, quad))
-        {
-            warning.Log(
-                "[SkyboxFramingController] A Camera and background quad are required before capturing a reference."
-            );
-            return null;
-        }
-
-        if (camera.Aspect >= 1 != landscape)
-            warning.Log(
-                $"[SkyboxFramingController] Captured the {Orientation(landscape)} reference at aspect ratio "
-                    + $"{camera.Aspect:0.###}, which is currently {Orientation(!landscape)}."
-            );
-        _smoothedVerticalRatio = null;
-        var eye = camera.Transform;
-        return new FramingReference(
-            camera.FieldOfView,
-            camera.Aspect,
-            eye.InverseTransformPoint(quad.Position),
-            quad.LocalScale,
-            eye.Forward
-        );
-    }
 
     public sealed record FramingReference(
         float FieldOfView,

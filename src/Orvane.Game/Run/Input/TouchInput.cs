@@ -7,7 +7,6 @@ public sealed class TouchInput : Component
 {
     internal TouchInputEvents _touchInputEvents = new();
 
-    bool _inputBlocked;
     float _swipeThreshold;
     float _doubleTapMinDelay = 0.3f;
     float _doubleTapTimer = float.PositiveInfinity;
@@ -21,13 +20,9 @@ public sealed class TouchInput : Component
     /// <summary>The longest gap between the two taps, in unscaled seconds.</summary>
     public void SetDoubleTapMinDelay(float delay) => _doubleTapMinDelay = delay;
 
-    public void DisableInput() => _inputBlocked = true;
-
-    public void EnableInput() => _inputBlocked = false;
-
     protected override void OnFrame()
     {
-        if (_inputBlocked || GameTime.Scale == 0)
+        if (GameTime.Scale == 0)
         {
             _startPos = null;
             return;

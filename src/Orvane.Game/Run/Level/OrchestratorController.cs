@@ -53,9 +53,6 @@ public sealed partial class OrchestratorController : Component, IOrchestratorCon
 
     public void InjectSegmentIntoLevel(Template<Segment> segment) => _levelGenerator.Queue(segment);
 
-    /// <param name="segment">None for the default one.</param>
-    public void SetEmptySegment(Template<Segment>? segment) => _levelEmptySegment = segment;
-
     public void RestoreEmptySegment() => (_levelEmptySegment, _permanentFloatingCoins) = (null, false);
 
     public void MultiplyDifficulty() => CurrentDifficulty *= _ftueResetMultiplier;

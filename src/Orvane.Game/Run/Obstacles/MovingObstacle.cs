@@ -27,9 +27,6 @@ public sealed class MovingObstacle : Component
 
     Vector3 Anchor => Transform.Parent?.Position ?? Vector3.Zero;
 
-    /// <summary>Until it is next switched on.</summary>
-    public void StopMoving() => _forcedStopMoving = true;
-
     protected override void OnFirstFrame()
     {
         _player = World.FindAll<RunnerController>(includeInactive: true).FirstOrDefault()?.Transform;

@@ -86,7 +86,4 @@ public class PerkBase(PerkTypes perkType) : Component
             OnGetMoreActivations?.Invoke();
         Activations = count;
     }
-
-    public virtual void AddPerkStateBasedOnActivationCount(int count) =>
-        SetPerkStateBasedOnActivationCount(Activations + count);
 }

@@ -7,11 +7,8 @@ namespace Orvane.Controllers;
 public sealed partial class PerksController
 {
     bool _arePerksActivationPaused;
-    bool _perksTimerPaused;
 
     public void OnPerksActivationPaused(bool paused) => _arePerksActivationPaused = paused;
-
-    public void SetPerksTimerPaused(bool paused) => _perksTimerPaused = paused;
 
     public bool ActivatePerkOnJumpActivationStored() => ActivateNonPassivePerks(PerkActivationType.OnJump);
 
@@ -61,14 +58,6 @@ public sealed partial class PerksController
         return hasFired;
     }
 
-    /// <summary>Fires it whatever its trigger, without a cooldown and without telling the perks their new counts.</summary>
-    public void SpendSpecificPerk(PerkBase perk)
-    {
-        var index = Villains.FindIndex(villain => villain.PerkType == perk.PerkType);
-        if (_perkStack.Find(each => each.VillainIndex == index) is { } stack)
-            Spend(stack);
-    }
-
     protected override void OnFrame()
     {
         foreach (var stack in _perkStack)
@@ -100,8 +89,7 @@ public sealed partial class PerksController
         while (true)
         {
             yield return Wait.Seconds(1);
-            if (!_perksTimerPaused)
-                ActivatePerkOnTimerActivationStored();
+            ActivatePerkOnTimerActivationStored();
         }
     }
 }

@@ -7,12 +7,8 @@ public interface IPool
 
     SceneObject? Get(Template<Component> template);
 
-    SceneObject? Get(Template<Component> template, IPoolChild? poolChild);
-
     /// <param name="sub">The name of the sequence that the instance is for.</param>
     SceneObject? Get(Template<Component> template, string sub);
-
-    SceneObject? Get(Template<Component> template, string sub, IPoolChild? poolChild);
 
     void ReturnToPool(SceneObject instance);
 

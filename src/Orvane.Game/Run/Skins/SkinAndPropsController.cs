@@ -17,20 +17,11 @@ public sealed class SkinAndPropsController : Component
     public Animator Animator => field ??= Object.Require<Animator>();
     public Transform? ChestBone => _chestBone;
 
-    public void ReplaceAnimatorController(AnimatorController controller) => Animator.Controller = controller;
-
     public void UpdateAllProps(IReadOnlyDictionary<PropType, Prop> selectedProps)
     {
         foreach (var slot in _currentAttachedProps.Keys.ToArray())
             Detach(slot);
         foreach (var prop in selectedProps.Values)
-            TryInstantiateProp(prop);
-    }
-
-    /// <summary>A left-hand prop toggles, since that hand may be empty. A right-hand prop is always taken up.</summary>
-    public void UpdateProp(Prop prop)
-    {
-        if (!Detach(prop.PropType) || prop.PropType == PropType.RightHand)
             TryInstantiateProp(prop);
     }
 

@@ -21,7 +21,6 @@ public class UIItem : Component
     public Action? OnDisappear;
     public Action? OnSelect;
     public Action? OnError;
-    public Action? OnRewind;
 
     public bool Selectable;
 
@@ -56,8 +55,6 @@ public class UIItem : Component
     public void Select() => OnSelect?.Invoke();
 
     public void Error() => OnError?.Invoke();
-
-    public void Rewind() => OnRewind?.Invoke();
 
     public void TrySetSelectable(bool selectable) => SelectionRoot?.SetActive(selectable);
 

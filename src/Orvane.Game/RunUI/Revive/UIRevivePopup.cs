@@ -106,8 +106,6 @@ public sealed partial class UIRevivePopup : GameScreen
         _gameManager.ChangeState(GameStates.GameOver);
     }
 
-    public void SkipReviveScreen() => OnDeclineSelected();
-
     protected override void OnCreate()
     {
         base.OnCreate();

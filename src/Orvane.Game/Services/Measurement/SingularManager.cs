@@ -57,12 +57,6 @@ public sealed partial class SingularManager : Manager
     /// <summary>True from 14 on.</summary>
     public bool IsUserOver13() => GetUserAge() > AgeRules.COPPA_LIMIT;
 
-    public void SetPlayerPayerStatus(bool isPayer)
-    {
-        DeviceSettings.SetInt(Info.PLAYER_IS_PAYER, isPayer ? 1 : 0);
-        SetGlobalProperty(GlobalProperties.payer_status, GetPlayerPayerStatus());
-    }
-
     public string GetPlayerPayerStatus() =>
         DeviceSettings.GetInt(Info.PLAYER_IS_PAYER) == 1 ? PLAYER_IS_PAYER : PLAYER_IS_NOT_PAYER;
 
@@ -79,8 +73,6 @@ public sealed partial class SingularManager : Manager
             ServiceLog.Warning($"{Tag} No revenue to report from {adInfo.Network}: {adInfo.Revenue}");
     }
 
-    public void InAppPurchase(PurchaseOrder order) => _service.ReportPurchase(order);
-
     public void RegisterFMCToken(string? token)
     {
         if (string.IsNullOrEmpty(token))
@@ -94,8 +86,6 @@ public sealed partial class SingularManager : Manager
         if (userId is not (null or "" or Info.NoIdentity) && _service.IsStarted)
             _service.UserId = userId;
     }
-
-    public void RemoveUserId() => _service.UserId = null;
 
     public void SetGlobalProperty(GlobalProperties property, string value) =>
         _service.SetGlobalProperty(property.ToString(), value);

@@ -78,30 +78,7 @@ public sealed partial class NotificationManager : Manager
         int badge = 0
     ) => Schedule(notificationId, Compose(notificationId, title, body, delay, payload, badge));
 
-    public void ScheduleRepeatingNotification(
-        string notificationId,
-        string title,
-        string body,
-        TimeSpan firstDelay,
-        TimeSpan repeatInterval,
-        string payload = "",
-        int badge = 0
-    )
-    {
-        var first = Compose(notificationId, title, body, firstDelay, payload, badge);
-        var interval = repeatInterval > TimeSpan.Zero ? repeatInterval : TimeSpan.FromMinutes(1);
-        Schedule(notificationId, first with { RepeatInterval = interval });
-    }
-
-    public void CancelNotification(string notificationId) =>
-        _centre.Cancel(ConvertToAndroidNotificationId(notificationId));
-
     public void CancelAllNotifications() => _centre.CancelAll();
-
-    public void OpenNotificationSettings() => _centre.OpenSettings();
-
-    /// <summary>This platform has no badge to clear.</summary>
-    public void ClearBadge() { }
 
     public async Task RegisterDeviceToken(string? deviceToken)
     {

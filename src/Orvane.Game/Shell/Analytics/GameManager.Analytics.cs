@@ -4,26 +4,6 @@ namespace Orvane.Managers;
 
 public sealed partial class GameManager
 {
-    /// <summary>Reports an offer of the season-pass screens.</summary>
-    public void SendOfferAnalyticEvent(
-        string? offerId,
-        string? offerName,
-        string? type,
-        string? transactionID,
-        string offerEventName
-    )
-    {
-        var offer = new
-        {
-            id = offerId,
-            name = offerName,
-            type,
-            theme = "default",
-            transactionID,
-        };
-        Track(offerEventName, "", "economy", new() { ["offer"] = Wire.Write(new { offer }) });
-    }
-
     void Track(string name, string value, string category, Dictionary<string, string>? metadata = null) =>
         _satoriManager.SendSatoriEvent(name, value, category, metadata).Forget();
 

@@ -8,13 +8,6 @@ public sealed class FpsTracker(int sampleSize)
     public float Min { get; private set; } = float.MaxValue;
     public float Max { get; private set; } = float.MinValue;
 
-    public void Reset()
-    {
-        _samples.Clear();
-        Current = 0;
-        Recompute();
-    }
-
     public void AddSample(float fps)
     {
         Current = fps;

@@ -11,20 +11,13 @@ public sealed partial class GameManager
     {
         Death = 0,
         Completed = 1,
-        UserQuit = 2,
         AppClosed = 3,
     }
 
     public enum LastRoundDeathReasonEnum
     {
         Fall = 0,
-        Enemy = 1,
         Obstacle = 2,
-        Stalagmite = 3,
-        PressurePlate = 4,
-        FallingStalactite = 5,
-        LavaPool = 6,
-        GiantRoot = 7,
     }
 
     public Action? OnNewRunSetupDone { get; set; }
@@ -99,7 +92,4 @@ public sealed partial class GameManager
 
     public NewsOfTheDayConfig[]? NewsOfTheDayConfigsAvailable { get; set; }
     public bool NewsOfTheDayShownForSession { get; set; }
-
-    /// <summary>Makes the lair open on its vault, once.</summary>
-    public bool OpenDuskspireWithVaultFirst { get; set; }
 }

@@ -5,8 +5,6 @@ namespace Orvane.Managers;
 /// <summary>Loads scenes on top of each other and keeps track of the active one, which new objects join.</summary>
 public sealed class SceneLoadingManager : Manager
 {
-    internal SceneObject? _defaultLoadingScreen = null;
-
     /// <summary>In order of loading. A scene that unloads itself stays listed.</summary>
     readonly List<string> _loadedScenes = [];
     SceneList.SceneNames _activeSceneName;
@@ -34,9 +32,6 @@ public sealed class SceneLoadingManager : Manager
             UnloadSceneAsync(name).Forget();
     }
 
-    /// <summary>Unloads a scene without choosing another active one.</summary>
-    public void UnloadScene(Scene scene) => Scenes.UnloadAsync(scene.Name).Forget();
-
     public bool ContainScene(string name) => Scenes.IsLoaded(name);
 
     public void UpdateActiveScene(string sceneName)
@@ -50,13 +45,6 @@ public sealed class SceneLoadingManager : Manager
         OnSceneLoaded?.Invoke(_activeSceneName);
     }
 
-    /// <summary>Replaces the active scene, whichever one is named for unloading, behind a loading screen.</summary>
-    public void ChangeSceneByName(string sceneToLoad, string? sceneToUnload, SceneObject? loadingScreen) =>
-        ChangeSceneAsync(sceneToLoad, loadingScreen ?? _defaultLoadingScreen).Forget();
-
-    /// <summary>Unloads every scene, and with them every manager, and boots again.</summary>
-    public void RestartApp() => Scenes.ReplaceAll(SceneList.Preload);
-
     protected override void OnCreate() => _loadedScenes.Add(_activeScene = Scenes.Active.Name);
 
     async Task LoadAsync(string sceneName)
@@ -68,13 +56,5 @@ public sealed class SceneLoadingManager : Manager
         _loadedScenes.Remove(sceneName);
         _loadedScenes.Add(sceneName);
         UpdateActiveScene(sceneName);
-    }
-
-    async Task ChangeSceneAsync(string sceneToLoad, SceneObject? loadingScreen)
-    {
-        loadingScreen?.SetActive(true);
-        await UnloadSceneAsync(_activeScene);
-        await LoadAsync(sceneToLoad);
-        loadingScreen?.SetActive(false);
     }
 }

@@ -45,9 +45,6 @@ public sealed partial class UIManager
             SetPopupActive(type, false);
     }
 
-    /// <summary>Covers the screen while a call to the server is under way.</summary>
-    public void ConnectionBlockerSetActive(bool value) => SetPopupActive(GamePopupType.ConnectionBlocker, value);
-
     async Task TogglePopup(PopupData popup, bool value, CancellationToken cancel)
     {
         await SetScreenActive(popup, value, cancel);

@@ -10,11 +10,9 @@ public sealed partial class UIManager
     /// <summary>The tutorial overlay.</summary>
     internal SceneObject? _ftueController = null;
     internal SceneObject? _maskToHighlight = null;
-    internal GameEventWithData<RectTransform>? _highlightRectTransformEvent = null;
 
     /// <summary>A step is to be shown: the element to highlight, the one to point at, and whether to show a tap.</summary>
     public event Action<FTUEStep, RectTransform?, RectTransform?, bool>? OnShowFTUE;
-    public event Func<FTUEStep, RectTransform?, RectTransform?, bool, Task>? OnShowFTUEAsync;
 
     /// <summary>A step is to be hidden. The handler answers whether the overlay may go.</summary>
     public event Func<RectTransform?, bool>? OnHideFTUE;
@@ -28,17 +26,6 @@ public sealed partial class UIManager
     {
         _ftueController?.SetActive(true);
         OnShowFTUE?.Invoke(step, highlight, pointer, showTap);
-    }
-
-    public Task ShowFTUEAsync(
-        FTUEStep step,
-        RectTransform? highlight = null,
-        RectTransform? pointer = null,
-        bool showTap = false
-    )
-    {
-        _ftueController?.SetActive(true);
-        return OnShowFTUEAsync?.Invoke(step, highlight, pointer, showTap) ?? Task.CompletedTask;
     }
 
     /// <summary>Shows a step until the button is clicked.</summary>
@@ -61,22 +48,4 @@ public sealed partial class UIManager
         if (OnHideFTUE?.Invoke(highlight) == true)
             _ftueController?.SetActive(false);
     }
-
-    /// <summary>Shades everything but the element, and gives its <see cref="GetMaskRect"/>.</summary>
-    public Rect EnableMask(RectTransform element)
-    {
-        var area = GetMaskRect(element);
-        _highlightRectTransformEvent?.Raise(element);
-        _maskToHighlight?.SetActive(true);
-        return area;
-    }
-
-    /// <summary>The element's place as fractions of the screen, from its lower left corner.</summary>
-    public Rect GetMaskRect(RectTransform element)
-    {
-        var (min, max) = (Canvas.ToPixels(element.WorldRect.Min), Canvas.ToPixels(element.WorldRect.Max));
-        return new Rect(min / Application.ScreenSize, (max - min) / Application.ScreenSize);
-    }
-
-    public void DisableMask() => _maskToHighlight?.SetActive(false);
 }

@@ -37,13 +37,6 @@ public sealed partial class UIManager : Manager
         }
     }
 
-    /// <summary>Switches to the screen, or to none, without a change of game state.</summary>
-    public void SetScreenActive(GameScreenType type, bool value)
-    {
-        if (_screenByType.TryGetValue(type, out var screen))
-            SwitchToScreen(value ? screen : null, _gameManager?.CurrentGameState ?? GameStates.Loading).Forget();
-    }
-
     /// <summary>Opens or closes a screen or popup after its delay, which runs on scaled time.</summary>
     public async Task SetScreenActive(ScreenData? screen, bool value, CancellationToken cancel)
     {

@@ -83,8 +83,6 @@ public sealed partial class GameManager
     /// <summary>The sprite's own region, as a texture that can be saved.</summary>
     public static Texture MakeSpriteReadable(Sprite sprite) => sprite.ToTexture();
 
-    public void InitializeAddressables() => CdnAddress.Apply(_addressablesRuntimeCdnConfig);
-
     async Task LoadContentAndGameAsync()
     {
         await MainLoop.NextFrame(Destroyed);

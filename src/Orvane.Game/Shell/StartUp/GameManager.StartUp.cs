@@ -19,8 +19,6 @@ public sealed partial class GameManager
 
     public bool AreNakamaSystemsInitialized { get; private set; }
 
-    public AppIosDistribution GetCurrentIosDistribution() => AppIosDistribution.None;
-
     /// <summary>Records whether the player has been through the first boot's consent and login.</summary>
     public void SetSuccessfulLogin(bool value) => DeviceSettings.SaveInt(Info.FIRST_TIME, value ? 0 : 1);
 

@@ -7,8 +7,4 @@ public sealed class SeasonStyle : IStyle
 {
     public required string ID { get; init; }
     public required AssetReference<Sprite> LoadingScreenSpriteAR { get; set; }
-
-    /// <summary>The season pass's header and its purchase panel.</summary>
-    public AssetReference<Template>? BPHeaderAR { get; init; }
-    public AssetReference<Template>? BPPurchaseAR { get; init; }
 }

@@ -12,8 +12,6 @@ public sealed class GraphicsStateWarmupManager : Manager
 
     public bool IsOrWillWarmup() => FindExistingCollection() is not null;
 
-    public bool IsWarmedUp() => FindExistingCollection()?.IsWarmedUp ?? false;
-
     public void WarmUpMatchingCollection()
     {
         if (FindExistingCollection() is not { } match)

@@ -64,29 +64,6 @@ public class LevelInGameTests
     }
 
     [Fact]
-    public void Slow_motion_eases_in_waits_out_a_pause_and_ends_with_the_run()
-    {
-        using var game = GameDriver.Boot();
-        game.StartRun(FixtureLevels.Clear);
-        var modifier = game.Runner.Object.Add(new TimeScaleModifier { _curve = Curve.Linear((0, 0), (0.5f, 1)) });
-
-        modifier.SetTimeScale(0);
-        modifier.SetTimeScale(0.5f);
-        game.Run(0.2f);
-        var partway = GameTime.Scale;
-        Assert.InRange(partway, 0.7f, 0.9f);
-        GameTime.Scale = 0;
-        game.Run(1);
-        Assert.Equal(0, GameTime.Scale);
-
-        GameTime.Scale = partway;
-        game.Run(1);
-        Assert.Equal((0.5f, 120), (GameTime.Scale, Application.TargetFrameRate));
-        game.EndRun();
-        Assert.Equal((1, 60), (GameTime.Scale, Application.TargetFrameRate));
-    }
-
-    [Fact]
     public void A_level_picked_in_the_menu_is_the_one_that_the_run_is_drawn_with()
     {
         using var game = GameDriver.Boot();

@@ -65,26 +65,6 @@ public class TrackBehaviourTests
         }
     }
 
-    [Fact]
-    public void A_level_can_keep_the_flight_coins_out_and_choose_where_flights_end()
-    {
-        Template<Segment> meadow = () => Marked("Meadow").OnReaching('1', LevelEvents.EmptySegmentEntered.Raise);
-        var bench = new LevelBench([
-            () =>
-                Marked()
-                    .Zone(
-                        '1',
-                        new SetOrchestratorParameters { _permanentFloatingCoins = true, _newEmptySegment = meadow }
-                    ),
-        ]);
-        Assert.True(bench.Generator.Track[^1].Object.FindDescendant("Flight coins")!.IsActive);
-
-        bench.Runner.ReviveFlyForDuration(1);
-        bench.RunUntil(() => !bench.Level.Orchestrator.IsFlying);
-
-        Assert.Equal("Meadow", bench.Generator.Current!.Object.Name);
-    }
-
     /// <summary>Clear floor, with the mark '1' in the middle lane after 30 m.</summary>
     static SegmentDrawing Marked(string name = "Marked")
     {

@@ -140,18 +140,11 @@ public class TrackTests
     }
 
     [Fact]
-    public void An_attractor_pulls_in_the_side_lanes_and_a_burst_pays_a_coin_for_each_particle()
+    public void A_burst_pays_a_coin_for_each_particle()
     {
         var bench = new LevelBench([Stretch("o . o,o . o")]);
-        bench.Runner.Object.AddChild(
-            new SceneObject { Layer = Layers.PlayerReach }.With(
-                new Body { IsKinematic = true },
-                new SphereCollider { Radius = 5, IsTrigger = true },
-                new CoinAttractor()
-            )
-        );
         bench.RunTo(50);
-        Assert.Equal(8, bench.Coins);
+        var before = bench.Coins;
 
         LevelEvents.CoinLevel.Raise(1);
         World
@@ -159,7 +152,7 @@ public class TrackTests
             .Require<MagneticCoinsExplode>()
             .OnCoinsExplode(bench.Runner.Transform);
         bench.RunTo(85);
-        Assert.Equal(18, bench.Coins);
+        Assert.Equal(before + 10, bench.Coins);
     }
 
     [Fact]

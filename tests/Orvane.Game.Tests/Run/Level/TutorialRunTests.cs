@@ -42,7 +42,6 @@ public sealed class TutorialRunTests : IDisposable
         Learn(JumpPrompt, wrong: Key.Down, right: Key.Up);
         Learn(SlidePrompt, wrong: Key.Up, right: Key.Down);
         Learn(JumpPrompt, wrong: Key.Space, right: Key.Up);
-        Learn(PerkPrompt, wrong: Key.Right, right: Key.Space);
 
         _game.WaitFor(GameStates.ResultScreen);
         Assert.Equal("Wall", _game.Get<OrchestratorManager>().DebugData!.Name);
@@ -120,7 +119,7 @@ public sealed class TutorialRunTests : IDisposable
                 """
                 .  .  .
                 .  .  .
-                .  5  .
+                .  .  .
                 .  .  .
                 .  .  .
                 J  J  J
@@ -145,14 +144,5 @@ public sealed class TutorialRunTests : IDisposable
             .OnReaching('1', TutorialEvents.NextMovement.Raise)
             .OnReaching('2', TutorialEvents.NextMovement.Raise)
             .OnReaching('3', TutorialEvents.NextMovement.Raise)
-            .OnReaching('4', () => TutorialEvents.FirstRunStep.Raise(nameof(FirstRunFTUEStep.FTUE_Jump1)))
-            .Zone(
-                '5',
-                new TriggerFtueActionMessage
-                {
-                    _layerToCollide = LayerMask.Of(Layers.Player),
-                    _localizedTextToShow = new LocalizedString("prompt_perk"),
-                    _ftueGestureTypeToPerform = FtueGesturesTypes.DoubleTap,
-                }
-            );
+            .OnReaching('4', () => TutorialEvents.FirstRunStep.Raise(nameof(FirstRunFTUEStep.FTUE_Jump1)));
 }

@@ -41,44 +41,9 @@ public class PresentationTests
     }
 
     [Theory]
-    [InlineData(false, 59)]
-    [InlineData(true, 15)]
-    public void A_flip_book_holds_its_last_page_or_starts_over(bool loops, float page)
-    {
-        var renderer = new MeshRenderer();
-        World.Spawn(new SceneObject().With(renderer, new SetMaterialPropertyFrameAnim { _loop = loops }));
-
-        for (var frame = 0; frame < 150; frame++)
-            World.Tick(1f / 60);
-
-        Assert.Equal(page, (float)renderer.Frame, 0.6f);
-    }
-
-    [Fact]
-    public void A_quantized_animator_changes_pose_every_fifth_frame()
-    {
-        var hips = new SceneObject("Hips");
-        World.Spawn(
-            new SceneObject("", hips).With(
-                new Animator { Controller = Clip.Once("Go", 9).Spin("Hips", y: 90) },
-                new AnimatorFrameRateQuantizer()
-            )
-        );
-
-        List<Quaternion> poses = [];
-        for (var i = 0; i < 19; i++)
-        {
-            TestWorld.Step(1);
-            poses.Add(hips.Transform.Rotation);
-        }
-
-        Assert.Equal([4, 5, 5, 5], poses.CountBy(pose => pose).Select(each => each.Value));
-    }
-
-    [Theory]
     [InlineData(true, 40.5f)]
     [InlineData(false, 45)]
-    public void A_head_turns_to_the_camera_even_in_a_pause_and_the_jaw_always_closes(bool isHumanoid, float yaw)
+    public void A_head_turns_to_the_camera_even_in_a_pause(bool isHumanoid, float yaw)
     {
         var (head, jaw) = (new SceneObject("Head"), new SceneObject("Jaw"));
         var animator = new Animator
@@ -88,22 +53,13 @@ public class PresentationTests
         };
         var look = World
             .Spawn(new SceneObject("", head, jaw).With(animator))
-            .Add(new OrvaneAnimatorIK { headBoneTransform = head.Transform, skullJaw = jaw.Transform });
+            .Add(new OrvaneAnimatorIK { headBoneTransform = head.Transform });
         World.Spawn(new SceneObject().At(5, 0, 5).With(new SceneCamera()));
 
-        look.Talk();
-        TestWorld.Step(2);
-        Assert.InRange(jaw.Transform.Euler.X, 1, 25);
-        look.Talk();
-        TestWorld.Step(12);
+        TestWorld.Step(14);
         GameTime.Scale = 0;
         TestWorld.Step(30);
-        Assert.Equal(0, jaw.Transform.Euler.X, 0.01f);
         Assert.Equal(yaw, head.Transform.Euler.Y, 0.1f);
-
-        look.StopLookAt(0);
-        TestWorld.Step(1);
-        Assert.Equal(0, head.Transform.Euler.Y, 0.1f);
     }
 
     [Fact]
@@ -160,31 +116,8 @@ public class PresentationTests
         TestWorld.Step(10);
         Assert.Equal((FogMode.Exponential, 0.5f, before.End), (lighting.FogMode, lighting.FogDensity, lighting.FogEnd));
 
-        hero = new HeroConfig { Id = "gorrum", Name = "Gorrum" };
-        environment.ApplyCurrentHeroEnvironment();
-        Assert.False(lighting.HasFog);
-
         environment.Object.Destroy();
         TestWorld.Step(1);
         Assert.Equal(before, FogSettings.Of(lighting));
-    }
-
-    [Fact]
-    public void The_background_keeps_its_share_of_the_picture_when_the_view_widens()
-    {
-        var (camera, framing) = (new SceneCamera(), new SkyboxFramingController());
-        var quad = new SceneObject().At(10, 20, 100).With(framing);
-        World.Spawn(new SceneObject("", quad).With(camera));
-        framing.CapturePortraitReference();
-        var corner = camera.WorldToScreen(quad.Transform.TransformPoint(Vector3.UnitY));
-
-        camera.FieldOfView = 90;
-        TestWorld.Step(1);
-
-        Assert.Equal(
-            0,
-            Vector3.Distance(corner, camera.WorldToScreen(quad.Transform.TransformPoint(Vector3.UnitY))),
-            0.01f
-        );
     }
 }

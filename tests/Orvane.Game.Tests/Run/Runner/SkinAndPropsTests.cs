@@ -16,23 +16,16 @@ public class SkinAndPropsTests
     }
 
     [Fact]
-    public void The_left_hand_toggles_and_the_right_always_holds_one_thing()
+    public void A_set_of_props_replaces_all_that_is_held()
     {
-        var (lantern, sword, mace) = (
-            Load("lantern", PropType.LeftHand),
-            Load("sword", PropType.RightHand),
-            Load("mace", PropType.RightHand)
+        _skin.UpdateAllProps(
+            new Dictionary<PropType, Prop> { [PropType.RightHand] = Load("sword", PropType.RightHand) }
         );
+        Assert.Equal(("", "sword"), Held());
 
-        foreach (var prop in new[] { lantern, sword, sword, Load("nothing", PropType.None) })
-            _skin.UpdateProp(prop);
-        Assert.Equal(("lantern", "sword"), Held());
-
-        foreach (var prop in new[] { lantern, mace })
-            _skin.UpdateProp(prop);
-        Assert.Equal(("", "mace"), Held());
-
-        _skin.UpdateAllProps(new Dictionary<PropType, Prop> { [PropType.LeftHand] = lantern });
+        _skin.UpdateAllProps(
+            new Dictionary<PropType, Prop> { [PropType.LeftHand] = Load("lantern", PropType.LeftHand) }
+        );
         Assert.Equal(("lantern", ""), Held());
     }
 

@@ -38,8 +38,6 @@ public sealed class VillainsConfigData : FramedRewardPictures
         return [.. candidates.Take(MAX_VILLAINS)];
     }
 
-    public VillainConfig GetRandomVillainConfig() => Rng.Pick(VillainsData);
-
     public int GetIndexOfConfig(VillainConfig config) => VillainsData.IndexOf(config);
 
     public override bool TryGetSprite(string key, out Sprite? sprite)

@@ -72,9 +72,6 @@ public sealed class MemeConfigsData
         return meme;
     }
 
-    /// <summary>Looks at a meme that is still to be drawn, without drawing it. Past the end, draws one.</summary>
-    public Meme? GetMeme(int index) => index < _memesWhiteList.Count ? _memesWhiteList[index] : GetRandomMeme();
-
     public void RemoveFromWhiteList(Meme meme)
     {
         _memesWhiteList.Remove(meme);

@@ -8,15 +8,7 @@ public sealed class MemeReadout
         new("The crown is not too big. The world is too small.", 3, MemeCasing.Normal),
         new("Now try to keep up!", 3, MemeCasing.Uppercase)
     );
-    public bool faceToCam;
     public float faceCamWait = 0.5f;
-    public float animationPlaybackFps = 15;
-    public string idleTriggerName = "Idle";
-    public string runAwayTriggerName = "RunForward";
-    public bool camZoomPunchA;
-    public float camZoomPunchAWait = 2;
-    public bool camZoomPunchB;
-    public float camZoomPunchBWait = 4;
 
     public sealed record MemeReadoutData(MemeLine start, MemeLine middle, MemeLine end);
 

@@ -18,12 +18,7 @@ public sealed class CurrencyMapData() : FramedRewardPictures(iconDelta: -40), II
             _dictionary[name] = sprite;
     }
 
-    public bool TryGetSprite(Currencies value, out Sprite? sprite) => TryGetSprite(value.ToServerID(), out sprite);
-
     public override bool TryGetSprite(string key, out Sprite? sprite) => _dictionary.TryGetValue(key, out sprite);
-
-    /// <exception cref="KeyNotFoundException">The currency has no picture.</exception>
-    public Sprite GetSprite(Currencies value) => _dictionary[value.ToServerID()];
 
     public Sprite? GetSprite(string key) => _dictionary.GetValueOrDefault(key);
 }

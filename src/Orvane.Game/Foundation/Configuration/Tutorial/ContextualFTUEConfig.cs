@@ -24,8 +24,6 @@ public sealed class ContextualFTUEConfig
     public bool TryGet(ContextualFTUEId id, [NotNullWhen(true)] out ContextualFTUEData? data) =>
         _map.TryGetValue(id, out data);
 
-    public int GetScreenIndex(ContextualFTUEId id) => Array.FindIndex(_screens, screen => screen.Id == id);
-
     public sealed class ContextualFTUEData
     {
         public required ContextualFTUEId Id;

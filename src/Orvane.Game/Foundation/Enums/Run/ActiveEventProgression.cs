@@ -6,17 +6,7 @@ public static class ActiveEventProgression
     public enum AbilityTriggerTypes
     {
         none = 0,
-        pibbit_slide = 1,
         dodge_thrown_axes = 2,
-        kravvik_fly = 3,
-        flapgrub_jump = 4,
         brannoc_attacks = 5,
-        wispel_run = 6,
-    }
-
-    public enum CollectTypes
-    {
-        none = 0,
-        collect_protein_powder = 1,
     }
 }

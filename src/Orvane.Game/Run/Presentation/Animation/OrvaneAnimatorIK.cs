@@ -9,9 +9,6 @@ public sealed class OrvaneAnimatorIK : Component
     const float NearestTargetSquared = 1e-4f;
 
     internal Transform? headBoneTransform;
-    internal Transform? skullJaw = null;
-    internal Vector2 talkOpenAngleRange = new(10, 25);
-    internal Vector2 talkDurationRange = new(0.08f, 0.16f);
     internal float lookAtWeight = 1;
     internal float bodyWeight = 0;
     internal float headWeight = 0.9f;
@@ -25,7 +22,6 @@ public sealed class OrvaneAnimatorIK : Component
 
     float _runtimeBlend;
     Tween? _blendTween;
-    Tween? _jawTalkTween;
 
     public bool AnimatorSupportsIK => _animator is { IsHumanoid: true };
 
@@ -51,31 +47,6 @@ public sealed class OrvaneAnimatorIK : Component
     {
         _blendTween?.Kill();
         _runtimeBlend = Maths.Clamp01(value);
-    }
-
-    public void LookAt(Transform target, float fadeDuration = -1)
-    {
-        _lookTarget = target;
-        EnableLookAt(true, fadeDuration);
-    }
-
-    public void LookAtCamera(SceneCamera? camera = null, float fadeDuration = -1)
-    {
-        _lookTarget = (camera ?? SceneCamera.Main)?.Transform;
-        EnableLookAt(_lookTarget is not null, fadeDuration);
-    }
-
-    public void StopLookAt(float fadeDuration = -1) => EnableLookAt(false, fadeDuration);
-
-    /// <summary>Opens and closes the jaw once.</summary>
-    public void Talk()
-    {
-        if (skullJaw is null)
-            return;
-        _jawTalkTween?.Complete();
-        var opening = Motions.TurnBy(Vector3.UnitX * Rng.Range(talkOpenAngleRange.X, talkOpenAngleRange.Y));
-        var length = Rng.Range(talkDurationRange.X, talkDurationRange.Y);
-        _jawTalkTween = new Tween(Object, length / 2, opening(skullJaw.Object)) { Loops = 2, PingPong = true }.Play();
     }
 
     protected override void OnCreate()

@@ -49,10 +49,6 @@ public sealed class PlayLoopingAudioSfx : ClipPlayer
         LetGo();
     }
 
-    public void PauseLoop() => Audio?.PauseLoopingSFXClip(Channel);
-
-    public void ResumeLoop() => Audio?.ResumeLoopingSFXClip(Channel);
-
     protected override void PlayOnStart() => StartLoop();
 
     protected override void OnDisable()
