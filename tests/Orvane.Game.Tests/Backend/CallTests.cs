@@ -29,6 +29,7 @@ public sealed class CallTests : IDisposable
         run.AddAbilityTrigger("slide", 5);
         run.AddAbilityTrigger(null, 5);
         run.AddCollect("powder", 3);
+        run.AddEnemy("guard");
         _game.Network.Answer(RpcNames.EndOfRun, "{}");
         _game.Clock.Advance(TimeSpan.FromHours(3));
 
@@ -44,8 +45,8 @@ public sealed class CallTests : IDisposable
         Assert.Equal(
             """
             {"actions":{"perks":{"myrrow":1},"obstacles":{"wall":2},"ability_trigger":{"slide":5},
-            "collect":{"powder":3},"wallRunDistance":0},"Distance":2,"Time":12.0,"Coins":0,
-            "HeroRun":"","EventXP":5,"Seed":7,"ObstaclesCleared":1,"EnemiesDefeated":0,"RpcName":"custom_rpc_end_of_run"}
+            "collect":{"powder":3},"wallRunDistance":0,"enemies":{"guard":1}},"Distance":2,"Time":12.0,"Coins":0,
+            "HeroRun":"","EventXP":5,"Seed":7,"ObstaclesCleared":1,"EnemiesDefeated":1,"RpcName":"custom_rpc_end_of_run"}
             """.ReplaceLineEndings(""),
             _game.Network.RequestsTo(RpcNames.EndOfRun).Single().Body
         );

@@ -35,5 +35,6 @@ public interface IProgress
     void AddAbilityTrigger(string? id, int quantity);
     void AddCollect(string? id, int quantity);
     void AddTime(float time);
+    void AddEnemy(string id);
     void Reset();
 }

@@ -7,6 +7,7 @@ public sealed class Progress : IProgress, IPayload
     const string OBSTACLES = "obstacles";
     const string ABILITY_TRIGGER = "ability_trigger";
     const string COLLECT = "collect";
+    const string ENEMIES = "enemies";
     const string WALL_RUN_DISTANCE = "wallRunDistance";
 
     float _distance;
@@ -51,6 +52,13 @@ public sealed class Progress : IProgress, IPayload
     {
         if (id is not null && Counts(COLLECT) is { } counts)
             Add(counts, id, quantity);
+    }
+
+    public void AddEnemy(string id)
+    {
+        var counts = Counts(ENEMIES) ?? [];
+        actions[ENEMIES] = counts;
+        EnemiesDefeated = Add(counts, id, 1);
     }
 
     public void Reset()
