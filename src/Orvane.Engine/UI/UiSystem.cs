@@ -26,6 +26,10 @@ public sealed class UiSystem : WorldSystem
     /// <summary>The control that such a press would go to.</summary>
     public Control? ControlAt(Vector2 pixels) => PointerRouter.Nearest(HitTest(pixels));
 
+    /// <summary>Whether a tap on the middle of the control would click it now: it is usable and nothing covers it there.</summary>
+    public bool CanTap(Control control) =>
+        control.IsUsable && ControlAt(Canvas.ToPixels(control.RectTransform.WorldRect.Center)) == control;
+
     protected internal override void Run(FramePhase phase)
     {
         switch (phase)

@@ -11,19 +11,23 @@ public class PointerTests : UiTest
         var clicks = 0;
         button.Clicked += () => clicks++;
         button.AddListener(() => clicks += 10);
+        Assert.True(UiSystem.Current.CanTap(button));
         Stroke(Vector2.Zero);
         Assert.Equal(11, clicks);
 
         button.RemoveAllListeners();
         Stroke(Vector2.Zero, new Vector2(300, 0));
         var group = Root.Add(new CanvasGroup { Interactable = false });
+        Assert.False(UiSystem.Current.CanTap(button));
         Stroke(Vector2.Zero);
         group.Interactable = true;
         Show(new Image { BlocksPointer = true }, 500, 500);
+        Assert.False(UiSystem.Current.CanTap(button));
         Stroke(Vector2.Zero);
         Assert.Equal(11, clicks);
 
         button.Object.Add(new Canvas { OverrideSorting = true, SortingOrder = 1000 });
+        Assert.True(UiSystem.Current.CanTap(button));
         Stroke(Vector2.Zero);
         Assert.Equal(12, clicks);
     }

@@ -37,10 +37,8 @@ public sealed class TipTests : IDisposable
         Assert.Equal(["tutorialStarted", "tutorialCompleted"], Reports);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_pause_that_comes_over_a_tip_holds_the_run_until_both_are_closed(bool isTipClosedFirst)
+    [Fact]
+    public void A_pause_that_comes_over_a_tip_keeps_its_key_from_the_tip_and_holds_the_run_until_both_are_closed()
     {
         _game.StartRun(FixtureLevels.Clear);
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
@@ -50,14 +48,17 @@ public sealed class TipTests : IDisposable
         _game.Run(1);
         Assert.True(_game.IsOpen(GamePopupType.Settings));
 
-        Action closeTip = () => _game.Press(Key.Enter);
-        Action resume = () => _game.Tap("settings_resume");
-        (isTipClosedFirst ? closeTip : resume)();
+        _game.Press(Key.Enter);
+        _game.Run(1);
+        Assert.True(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+
+        _game.Tap("settings_resume");
         _game.Run(5);
         Assert.Equal(0, _game.Manager.RunProgress.Distance);
 
-        (isTipClosedFirst ? resume : closeTip)();
+        _game.Press(Key.Enter);
         _game.Run(5);
+        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         Assert.True(_game.Manager.RunProgress.Distance > 0);
     }
 

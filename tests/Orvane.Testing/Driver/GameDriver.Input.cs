@@ -81,8 +81,7 @@ public sealed partial class GameDriver
 
     static Vector2 MiddleOf(Control control) => Canvas.ToPixels(control.RectTransform.WorldRect.Center);
 
-    internal static bool IsWithinReach(Control control) =>
-        control.IsUsable && UiSystem.Current.ControlAt(MiddleOf(control)) == control;
+    internal static bool IsWithinReach(Control control) => UiSystem.Current.CanTap(control);
 
     static IEnumerable<Control> ControlsNamed(string name)
     {
