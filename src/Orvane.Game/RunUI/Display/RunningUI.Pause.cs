@@ -25,7 +25,7 @@ public sealed partial class RunningUI
 
     bool IsPauseMenuOpen => _uiManager.IsPopupActive(GamePopupType.Settings);
 
-    /// <summary>A tip stops time by itself, and would start it again under the pause menu.</summary>
+    /// <summary>A tip already holds the run, until its own key closes it.</summary>
     static bool IsTipShown => Manager.Get<ContextualFTUEManager>() is { IsShowing: true };
 
     public void PauseAsync()
