@@ -9,7 +9,10 @@ internal sealed class FrameRenderer
     const uint WindowFramebuffer = 0;
     const int SmoothSamples = 4;
 
-    /// <summary>Textures are large and quickly uploaded again, so they do not linger.</summary>
+    /// <summary>
+    /// Textures are large and quickly uploaded again, so they do not linger; except those whose pixels were let go of,
+    /// which would have to be painted again.
+    /// </summary>
     const int FramesPerTextureSweep = 60;
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "Software"];
@@ -25,7 +28,7 @@ internal sealed class FrameRenderer
 
     public FrameRenderer()
     {
-        _textures = new(FramesPerTextureSweep, texture => new GpuTexture(_gl, texture));
+        _textures = new(FramesPerTextureSweep, texture => new GpuTexture(_gl, texture), texture => texture.IsOnlyCopy);
         _smoothing = new Smoothing(_gl, SoftwareRenderers.Any(DeviceName.Contains));
         _textureSurfaces = new(FramesPerTextureSweep, texture => new Surface(
             _gl,

@@ -2,8 +2,15 @@ using System.Runtime.InteropServices;
 
 namespace Orvane.Desktop.Graphics;
 
-/// <summary>Keeps the graphics card's copy of each thing that is drawn, and frees it once it goes unused for a sweep.</summary>
-internal sealed class GpuCache<TSource, TCopy>(int framesPerSweep, Func<TSource, TCopy> upload)
+/// <summary>
+/// Keeps the graphics card's copy of each thing that is drawn, and frees it once it goes unused for a sweep, unless it
+/// is the only copy that is kept.
+/// </summary>
+internal sealed class GpuCache<TSource, TCopy>(
+    int framesPerSweep,
+    Func<TSource, TCopy> upload,
+    Func<TCopy, bool>? isOnlyCopy = null
+)
     where TSource : notnull
     where TCopy : IDisposable
 {
@@ -28,7 +35,7 @@ internal sealed class GpuCache<TSource, TCopy>(int framesPerSweep, Func<TSource,
             return;
         foreach (var (source, (copy, lastUsed)) in _entries)
         {
-            if (_frame - lastUsed < framesPerSweep)
+            if (_frame - lastUsed < framesPerSweep || isOnlyCopy?.Invoke(copy) == true)
                 continue;
             copy.Dispose();
             _entries.Remove(source);

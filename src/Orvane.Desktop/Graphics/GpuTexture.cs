@@ -41,9 +41,15 @@ internal sealed class GpuTexture : IDisposable
         );
         NativeMemory.Free(blank);
         RefreshMipmaps();
+
+        IsOnlyCopy = source.CanRemake;
+        source.LetGo();
     }
 
     public uint Handle { get; }
+
+    /// <summary>The source can make its pixels again, and so keeps none: this copy is the one that lasts.</summary>
+    public bool IsOnlyCopy { get; }
 
     /// <summary>Binds the texture, with any new inlays of its source set in.</summary>
     public void Bind()

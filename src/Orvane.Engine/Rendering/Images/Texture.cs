@@ -6,22 +6,17 @@ namespace Orvane.Engine.Rendering;
 /// <summary>A picture: rows from the top, alpha premultiplied. Texture coordinates run from its top left corner.</summary>
 public sealed class Texture
 {
-    readonly Lazy<Rgba[]> _pixels;
-    readonly bool _isFilled;
+    readonly Action<Span<Rgba>>? _fill;
+    Lazy<Rgba[]> _pixels;
+    bool _isWritten;
 
     /// <summary>A clear texture. <paramref name="fill"/> runs when the pixels are first needed, on any thread.</summary>
     public Texture(int width, int height, Action<Span<Rgba>>? fill = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height, _isFilled) = (width, height, fill is not null);
-        _pixels = new Lazy<Rgba[]>(() =>
-        {
-            FirstUse.Report($"a texture of {width} x {height}");
-            var pixels = new Rgba[width * height];
-            fill?.Invoke(pixels);
-            return pixels;
-        });
+        (Width, Height, _fill) = (width, height, fill);
+        _pixels = Making();
     }
 
     public static Texture White { get; } = new(1, 1, static pixels => pixels.Fill(Rgba.From(Color.White)));
@@ -40,7 +35,10 @@ public sealed class Texture
     public bool HasMipmaps { get; init; } = true;
 
     /// <summary>Nothing has given it pixels, so none need be made to draw it.</summary>
-    public bool IsBlank => !_isFilled && !_pixels.IsValueCreated;
+    public bool IsBlank => _fill is null && !_pixels.IsValueCreated;
+
+    /// <summary>Its pixels come from its recipe alone, so that they can be let go of and made again.</summary>
+    public bool CanRemake => _fill is not null && !_isWritten;
 
     /// <summary>What is drawn over its pixels. More may be added at any time, but none reaches its mipmaps.</summary>
     public List<Inlay> Inlays => field ??= [];
@@ -72,14 +70,31 @@ public sealed class Texture
     /// <summary>Makes the pixels now, so that no frame has to wait for them. Safe on any thread.</summary>
     public void Prepare() => _ = _pixels.Value;
 
+    /// <summary>Drops pixels that can be made again, for a holder of a copy of its own; asking for them remakes them.</summary>
+    public void LetGo()
+    {
+        if (CanRemake && _pixels.IsValueCreated)
+            _pixels = Making();
+    }
+
     /// <summary>Replaces a block of pixels, given row by row. Only before the texture is first drawn.</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<Rgba> block)
     {
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
             throw new ArgumentException("The block lies outside the texture.");
+        _isWritten = true;
         for (var row = 0; row < height; row++)
             block.Slice(row * width, width).CopyTo(_pixels.Value.AsSpan((y + row) * Width + x));
     }
+
+    Lazy<Rgba[]> Making() =>
+        new(() =>
+        {
+            FirstUse.Report($"a texture of {Width} x {Height}");
+            var pixels = new Rgba[Width * Height];
+            _fill?.Invoke(pixels);
+            return pixels;
+        });
 
     internal static SKImageInfo LayoutOf(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
