@@ -57,19 +57,12 @@ public sealed class RemoteContent : WorldSystem
                 .Where(file => !IsCached(file)),
         ];
 
-    async Task FetchAsync(ContentFile file, DownloadProgress progress)
-    {
-        var cached = CachePath(file);
-        var partial = cached + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(cached)!);
-        await Web.DownloadFileAsync(AddressOf(file.Path), partial, progress);
-        if (!Matches(partial, file))
+    Task FetchAsync(ContentFile file, DownloadProgress progress) =>
+        Web.DownloadFileAsync(AddressOf(file.Path), CachePath(file), progress, check: partial =>
         {
-            File.Delete(partial);
-            throw new InvalidDataException($"{file.Path} arrived damaged.");
-        }
-        File.Move(partial, cached, overwrite: true);
-    }
+            if (!Matches(partial, file))
+                throw new InvalidDataException($"{file.Path} arrived damaged.");
+        });
 
     string AddressOf(string path)
     {

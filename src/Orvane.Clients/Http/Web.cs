@@ -39,28 +39,24 @@ public static class Web
     public static Task<string> SendAsync(HttpRequestMessage request, CancellationToken cancel = default) =>
         Exchange(request, (content, limit) => content.ReadAsStringAsync(limit.Token), cancel);
 
-    /// <summary>Writes the answer straight to a file. A download that fails leaves no part of itself behind.</summary>
+    /// <summary>
+    /// Writes the answer straight to disk, through <see cref="AtomicFile"/>: a download that fails, or that the check
+    /// refuses, leaves the earlier file and no part of itself.
+    /// </summary>
+    /// <param name="check">Throws when the whole download, at the path it is given, must not be used.</param>
     public static Task DownloadFileAsync(
         string url,
         string path,
         DownloadProgress? progress = null,
+        Action<string>? check = null,
         CancellationToken cancel = default
     ) =>
         Exchange(
             new HttpRequestMessage(HttpMethod.Get, url),
             async (content, limit) =>
             {
-                var file = File.Create(path);
-                try
-                {
-                    await using (file)
-                        return await CopyAsync(content, file, progress, limit);
-                }
-                catch
-                {
-                    File.Delete(path);
-                    throw;
-                }
+                await AtomicFile.WriteAsync(path, file => CopyAsync(content, file, progress, limit), check);
+                return path;
             },
             cancel
         );
@@ -80,7 +76,7 @@ public static class Web
         }
     }
 
-    static async Task<long> CopyAsync(
+    static async Task CopyAsync(
         HttpContent content,
         Stream target,
         DownloadProgress? progress,
@@ -96,7 +92,6 @@ public static class Web
             await target.WriteAsync(buffer.AsMemory(0, count), limit.Token);
             progress?.Report(received += count, content.Headers.ContentLength ?? 0);
         }
-        return received;
     }
 
     static Task<T> Exchange<T>(

@@ -19,4 +19,24 @@ public static class AtomicFile
             File.Move(temporary, path, overwrite: true);
         }
     }
+
+    /// <summary>The same for content that is too large to hold, written as it comes. A failed write leaves no part of it.</summary>
+    /// <param name="check">Throws when the whole content, at the path it is given, must not take the file's place.</param>
+    public static async Task WriteAsync(string path, Func<Stream, Task> write, Action<string>? check = null)
+    {
+        var temporary = path + ".tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        try
+        {
+            await using (var file = File.Create(temporary))
+                await write(file);
+            check?.Invoke(temporary);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
 }

@@ -3,9 +3,7 @@ namespace Orvane.Engine.Physics;
 /// <summary>The laws of the physical world, and its step: move the bodies, part the solids, report the touches.</summary>
 public sealed class PhysicsWorld : WorldSystem
 {
-    const int LayerCount = 32;
-
-    readonly LayerMask[] _meets = [.. Enumerable.Repeat(LayerMask.All, LayerCount)];
+    readonly LayerMask[] _meets = [.. Enumerable.Repeat(LayerMask.All, LayerMask.LayerCount)];
     readonly Touches _touches = new();
     readonly TouchFinder _finder;
 
@@ -26,7 +24,7 @@ public sealed class PhysicsWorld : WorldSystem
     public void SetLayersMeeting(int layer, LayerMask others)
     {
         var self = LayerMask.Of(layer);
-        for (var other = 0; other < LayerCount; other++)
+        for (var other = 0; other < LayerMask.LayerCount; other++)
             _meets[other] = others.Contains(other) ? _meets[other] | self : _meets[other] & ~self;
         _meets[layer] = others;
     }

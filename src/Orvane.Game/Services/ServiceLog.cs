@@ -11,6 +11,8 @@ static class ServiceLog
 
     public static void Error(string message) => GameLog.Error(GameLogCategory.General).Log(message);
 
+    public static void Exception(Exception failure) => GameLog.Exception(GameLogCategory.General, failure);
+
     public static void Breadcrumb(string message) => Manager.Get<BacktraceManager>()?.LogBreadcrumbs(message);
 
     /// <summary>Sends a crash report.</summary>

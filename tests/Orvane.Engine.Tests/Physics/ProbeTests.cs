@@ -22,6 +22,19 @@ public class ProbeTests
         Assert.Null(Ahead(20, 1.51f).Collider);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(32)]
+    public void A_layer_outside_the_32_is_refused_rather_than_taken_for_another(int layer)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.Of(layer));
+        Assert.Throws<ArgumentOutOfRangeException>(() => LayerMask.All.Contains(layer));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new SceneObject("Stray") { Layer = layer });
+        Assert.Throws<ArgumentOutOfRangeException>(() => PhysicsWorld.Current.SetLayersMeeting(layer, LayerMask.None));
+        Assert.Equal(LayerMask.All, PhysicsWorld.Current.LayersMeeting(0));
+        Assert.Equal((true, false), (LayerMask.Of(31).Contains(31), LayerMask.Of(31).Contains(0)));
+    }
+
     [Fact]
     public void Rays_honour_layers_triggers_length_and_keep_the_nearest_hits()
     {

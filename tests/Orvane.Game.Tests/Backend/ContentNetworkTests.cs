@@ -1,5 +1,6 @@
 using Orvane.Clients.Http;
 using Orvane.Data;
+using Orvane.Managers;
 using Orvane.Payload;
 using Orvane.Protocol;
 
@@ -146,6 +147,48 @@ public sealed class ContentNetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_download_that_breaks_off_or_is_refused_leaves_the_earlier_file_and_no_part_of_itself()
+    {
+        var kept = Path.Combine(_game.DataFolder, "memes.json");
+        var cdnFile = Path.Combine(GameManager.GetCdnLocalFilesDirectory(), "memes-1.json");
+        const string Whole = """{"Content":[]}""";
+        var breaksOff = true;
+        Web.Interceptor = (_, _, _) =>
+        {
+            var body = System.Text.Encoding.UTF8.GetBytes(Whole);
+            var stream = breaksOff ? new BreaksOff(body) : new MemoryStream(body);
+            return Task.FromResult(new HttpResponseMessage { Content = new StreamContent(stream) });
+        };
+        (string Path, Func<Task> Download, Type Failure)[] cases =
+        [
+            (kept, () => Web.DownloadFileAsync(MemesAddress, kept), typeof(WebRequestException)),
+            (
+                cdnFile,
+                () => GameManager.DownloadFileAsync(MemesAddress, "memes-1.json", null, default),
+                typeof(IOException)
+            ),
+        ];
+
+        foreach (var (path, download, failure) in cases)
+        {
+            AtomicFile.Write(path, "earlier");
+            Assert.IsType(failure, Record.Exception(() => _game.Await(download)));
+            Assert.Equal(("earlier", false), Found(path));
+        }
+
+        breaksOff = false;
+        var refusal = Record.Exception(() =>
+            _game.Await(() => Web.DownloadFileAsync(MemesAddress, kept, check: _ => throw new InvalidDataException()))
+        );
+        Assert.IsType<InvalidDataException>(refusal);
+        Assert.Equal(("earlier", false), Found(kept));
+        _game.Await(() => Web.DownloadFileAsync(MemesAddress, kept));
+        Assert.Equal((Whole, false), Found(kept));
+
+        static (string Text, bool HasPart) Found(string path) => (File.ReadAllText(path), File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
     public void A_request_times_out_and_plain_http_stays_on_this_machine()
     {
         Assert.Contains("neither https", Failure("http://elsewhere.test/").Message);
@@ -166,6 +209,15 @@ public sealed class ContentNetworkTests : IDisposable
     {
         _game.Network.Answer("healthcheck", document);
         return _game.Await(HealthCheck.GetHealthCheckAsync);
+    }
+
+    /// <summary>Gives the start of an answer, and then fails as a connection does that closes too early.</summary>
+    sealed class BreaksOff(byte[] start) : MemoryStream(start)
+    {
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancel = default) =>
+            Position < Length
+                ? base.ReadAsync(buffer, cancel)
+                : throw new HttpIOException(HttpRequestError.ResponseEnded);
     }
 
     /// <summary>The driver's own clock moves with every frame, and these cases turn on the exact second.</summary>

@@ -38,6 +38,30 @@ public sealed class TipTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pause_that_comes_over_a_tip_holds_the_run_until_both_are_closed(bool isTipClosedFirst)
+    {
+        _game.StartRun(FixtureLevels.Clear);
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        Application.SetPaused(true);
+        _game.Run(1);
+        Application.SetPaused(false);
+        _game.Run(1);
+        Assert.True(_game.IsOpen(GamePopupType.Settings));
+
+        Action closeTip = () => _game.Press(Key.Enter);
+        Action resume = () => _game.Tap("settings_resume");
+        (isTipClosedFirst ? closeTip : resume)();
+        _game.Run(5);
+        Assert.Equal(0, _game.Manager.RunProgress.Distance);
+
+        (isTipClosedFirst ? resume : closeTip)();
+        _game.Run(5);
+        Assert.True(_game.Manager.RunProgress.Distance > 0);
+    }
+
+    [Theory]
     [InlineData(1, 0, false)]
     [InlineData(5, 1, false)]
     [InlineData(5, 0, true)]

@@ -53,6 +53,8 @@ public sealed class ResultsScreenTests
             World.Instantiate(Coins.Burst, game.Runner.Transform.Position, Quaternion.Identity);
             game.Get<RunningUI>().ForceExitGame();
         });
+        game.Run(0.5f);
+        Assert.Equal("0", game.Get<RunningUI>()._currencyCounter[0].Text!.Text);
 
         var results = Results(game);
         AssertPaid(game, results, loot: 0, wallet: 500);

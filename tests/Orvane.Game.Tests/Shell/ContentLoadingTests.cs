@@ -78,6 +78,21 @@ public sealed class ContentLoadingTests
     }
 
     [Theory]
+    [InlineData("""{"SkinId":"vill""")]
+    [InlineData("""{"SkinId":null,"Props":null}""")]
+    [InlineData("""{"Props":[null]}""")]
+    public void A_garbled_look_on_the_device_gives_way_to_the_first_skin_and_the_game_still_starts(string saved)
+    {
+        using var game = GameDriver.Launch();
+        DeviceSettings.SetString("SkinSelection", saved);
+
+        game.FinishLoading();
+
+        Assert.Equal(GameStates.MainMenu, game.State);
+        Assert.Equal(Wardrobe.SkinsAndProps.DefaultSkin, game.Manager.CurrentSelectedSkin);
+    }
+
+    [Theory]
     [InlineData("MemesCDNVersion", "x/../../evil")]
     [InlineData("LocalizationCDNVersion", "1?evil=")]
     [InlineData("LocalizationCDNVersion", "evil..")]

@@ -18,36 +18,16 @@ public static class HeadUpDisplay
 
     public static RunningUI Build()
     {
-        var (scoreTitle, score) = (Title("hud_score"), Figure());
-        var (eventTitle, eventXP) = (Title("hud_event_xp"), Figure());
-        var multiplier = Ui.Heading(size: 48)
-            .Tinted(Theme.Magic)
-            .Sized(170, 80)
-            .Aligned(Anchor.Left)
-            .Anchored(Anchor.BottomLeft, 366, 16);
-        var plate = Ui.Group(Ui.Well().Inset(), scoreTitle, score, eventTitle, eventXP, multiplier).Sized(352, 136);
+        var score = new ScorePart();
         var coins = Coins();
         var pause = Ui.IconButton(Pictures.Get("icons/pause"), size: 124).Named("Pause");
-        var giveUp = Ui.Button("hud_give_up", ButtonLook.Danger, height: 128)
-            .Sized(700, 128)
-            .Anchored(Anchor.Bottom, 0, 44);
-        giveUp
-            .Object.SpringingIn()
-            .Hidden()
-            .Add(new Canvas { OverrideSorting = true, SortingOrder = ScreenTable.PopupOrder + 1 });
+        var giveUp = GiveUp();
         var countDown = Flourishes.CountDown("hud_get_ready", RunUiEvents.ResumeTick);
         var prompts = new TutorialPrompts();
 
-        var top = Ui.Group(
-            plate.Anchored(Anchor.TopLeft, Edge, -Edge),
-            coins.Visible.Anchored(Anchor.TopRight, -176, -46),
-            pause.Anchored(Anchor.TopRight, -Edge, -Edge - 4),
-            DistanceBar.Build().Anchored(Anchor.Top, 0, -184),
-            HeroWidgets.Meter().Anchored(Anchor.TopRight, -18, -172)
-        );
         var screen = Ui.Screen(
             "Head-up display",
-            top.FadingIn(),
+            Top(score.Root, coins, pause).FadingIn(),
             HeroWidgets.Taunts().Anchored(Anchor.TopLeft, 16, -300),
             HeroWidgets.IcePrompt().Anchored(Anchor.Center, 0, 180),
             PerkStackBar.Build(),
@@ -62,12 +42,12 @@ public static class HeadUpDisplay
                 _root = screen.Root,
                 _runTypeSet = RunEvents.RunType,
                 _currencyCounter = [coins],
-                _scoreTitleText = scoreTitle.Object,
-                _scoreText = score,
-                _eventXPTitleText = eventTitle.Object,
-                _eventXPText = eventXP,
-                _runMultiplier = multiplier.Object,
-                _multiplierText = multiplier,
+                _scoreTitleText = score.ScoreTitle.Object,
+                _scoreText = score.Score,
+                _eventXPTitleText = score.EventTitle.Object,
+                _eventXPText = score.EventXP,
+                _runMultiplier = score.Multiplier.Object,
+                _multiplierText = score.Multiplier,
                 _updateIntervalForScore = RefreshInterval,
 
                 _countDownContainer = countDown.Root,
@@ -93,10 +73,28 @@ public static class HeadUpDisplay
         return display;
     }
 
-    static Label Title(string key) =>
-        Ui.Heading(key, Theme.CaptionSize).Tinted(Theme.Gold).Aligned(Anchor.Left).Inset(new Insets(28, 14, 20, 82));
+    /// <summary>The figures and controls along the top edge, above where heroes speak.</summary>
+    static SceneObject Top(SceneObject plate, RunningUICurrencyCounter coins, Button pause) =>
+        Ui.Group(
+            plate.Anchored(Anchor.TopLeft, Edge, -Edge),
+            coins.Visible.Anchored(Anchor.TopRight, -176, -46),
+            pause.Anchored(Anchor.TopRight, -Edge, -Edge - 4),
+            DistanceBar.Build().Anchored(Anchor.Top, 0, -184),
+            HeroWidgets.Meter().Anchored(Anchor.TopRight, -18, -172)
+        );
 
-    static Label Figure() => Ui.Heading(size: 76).Aligned(Anchor.Left).Inset(new Insets(26, 42, 16, 8));
+    /// <summary>Shown over the pause menu, so that it is drawn above the popups.</summary>
+    static Button GiveUp()
+    {
+        var giveUp = Ui.Button("hud_give_up", ButtonLook.Danger, height: 128)
+            .Sized(700, 128)
+            .Anchored(Anchor.Bottom, 0, 44);
+        giveUp
+            .Object.SpringingIn()
+            .Hidden()
+            .Add(new Canvas { OverrideSorting = true, SortingOrder = ScreenTable.PopupOrder + 1 });
+        return giveUp;
+    }
 
     static RunningUICurrencyCounter Coins()
     {
@@ -113,5 +111,34 @@ public static class HeadUpDisplay
             Text = pill.Amount,
             OnCollectedEvent = LevelEvents.CoinsCollected,
         };
+    }
+
+    /// <summary>The score and the event's points, each under its title, and the multiplier beside them.</summary>
+    sealed class ScorePart
+    {
+        public ScorePart()
+        {
+            Multiplier = Ui.Heading(size: 48)
+                .Tinted(Theme.Magic)
+                .Sized(170, 80)
+                .Aligned(Anchor.Left)
+                .Anchored(Anchor.BottomLeft, 366, 16);
+            Root = Ui.Group(Ui.Well().Inset(), ScoreTitle, Score, EventTitle, EventXP, Multiplier).Sized(352, 136);
+        }
+
+        public SceneObject Root { get; }
+        public Label ScoreTitle { get; } = Title("hud_score");
+        public Label Score { get; } = Figure();
+        public Label EventTitle { get; } = Title("hud_event_xp");
+        public Label EventXP { get; } = Figure();
+        public Label Multiplier { get; }
+
+        static Label Title(string key) =>
+            Ui.Heading(key, Theme.CaptionSize)
+                .Tinted(Theme.Gold)
+                .Aligned(Anchor.Left)
+                .Inset(new Insets(28, 14, 20, 82));
+
+        static Label Figure() => Ui.Heading(size: 76).Aligned(Anchor.Left).Inset(new Insets(26, 42, 16, 8));
     }
 }

@@ -18,26 +18,13 @@ public static class RevivePopup
             .Sized(0, 330);
         var nextReward = DistanceBar.Card();
 
-        var (price, balance) = (Ui.Heading(size: 60), Ui.Heading(size: 44));
-        var pay = Ui.ButtonAround(
-                Ui.Row(Ui.Heading("revive_with_tokens", 60), Token(84), price).Spaced(14),
-                ButtonLook.Primary,
-                160
-            )
-            .Named("Revive");
-        var tooFew = Ui.Tag("revive_short", Theme.Crimson).Hidden();
+        var tokens = new TokenPart();
         var watch = Ui.Button("revive_with_ad", ButtonLook.Magic, Pictures.Get("icons/ad"));
         var decline = Ui.SmallButton("revive_decline", ButtonLook.Quiet);
-        var purse = Ui.Row(Ui.Body("revive_balance"), Token(64), balance, tooFew).Spaced(14).Sized(0, 64);
 
-        var dialog = Ui.Dialog("revive_title", scene, nextReward, purse, pay, watch, decline);
+        var dialog = Ui.Dialog("revive_title", scene, nextReward, tokens.Purse, tokens.Pay, watch, decline);
         dialog.Panel.Spaced(22);
-        var countDown = Flourishes.CountDown("revive_back", RunUiEvents.ReviveTick);
-        var dimmer = dialog.Root.GetInChildren<Image>(includeInactive: true)!;
-        // The player must see the track that he is coming back to.
-        dialog.Root.Containing(
-            countDown.Root.On(RunUiEvents.ReviveTick, () => dimmer.Tinted(Theme.Ink.WithAlpha(0.15f)))
-        );
+        var countDown = ComingBack(dialog);
 
         var popup = dialog.Add(
             new UIRevivePopup
@@ -50,9 +37,9 @@ public static class RevivePopup
                 _countDownContainer = countDown.Root,
                 _counterLabel = countDown.Number,
                 _reviveWithAdsButton = watch,
-                _tokenLeftLabel = balance,
-                _nextReviveCostLabel = price,
-                _shortOfTokens = tooFew,
+                _tokenLeftLabel = tokens.Balance,
+                _nextReviveCostLabel = tokens.Price,
+                _shortOfTokens = tokens.TooFew,
                 _achievementFlyoutBox = nextReward.Object,
                 _achievementFlyoutView = nextReward,
                 _featureFlagsData = GameConfig.Features,
@@ -69,13 +56,22 @@ public static class RevivePopup
                 _noConnectionBody = "revive_offline_body",
             }
         );
-        pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);
+        tokens.Pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);
         watch.Clicked += () => popup.Revive(UIRevivePopup.ADS_REVIVE);
         decline.Clicked += popup.OnDeclineSelected;
         return popup;
     }
 
-    static Image Token(float size) => Ui.Icon(Pictures.Get("icons/revive_token"), size);
+    /// <summary>Counts back into the run, and lifts the dimmer: the player must see the track he returns to.</summary>
+    static (SceneObject Root, Label Number) ComingBack(UiDialog dialog)
+    {
+        var countDown = Flourishes.CountDown("revive_back", RunUiEvents.ReviveTick);
+        var dimmer = dialog.Root.GetInChildren<Image>(includeInactive: true)!;
+        dialog.Root.Containing(
+            countDown.Root.On(RunUiEvents.ReviveTick, () => dimmer.Tinted(Theme.Ink.WithAlpha(0.15f)))
+        );
+        return countDown;
+    }
 
     /// <summary>A ring that drains from the moment it is shown, around the seconds that are left.</summary>
     static (SceneObject Root, Label Seconds) Clock()
@@ -91,5 +87,28 @@ public static class RevivePopup
             }
         );
         return (ring.Object.On(RunUiEvents.DecisionTick, Flourishes.Punch(seconds).Restart), seconds);
+    }
+
+    /// <summary>What a revive costs in tokens, and how many the player has.</summary>
+    sealed class TokenPart
+    {
+        public TokenPart()
+        {
+            Pay = Ui.ButtonAround(
+                    Ui.Row(Ui.Heading("revive_with_tokens", 60), Token(84), Price).Spaced(14),
+                    ButtonLook.Primary,
+                    160
+                )
+                .Named("Revive");
+            Purse = Ui.Row(Ui.Body("revive_balance"), Token(64), Balance, TooFew).Spaced(14).Sized(0, 64);
+        }
+
+        public Label Price { get; } = Ui.Heading(size: 60);
+        public Label Balance { get; } = Ui.Heading(size: 44);
+        public SceneObject TooFew { get; } = Ui.Tag("revive_short", Theme.Crimson).Hidden();
+        public Button Pay { get; }
+        public SceneObject Purse { get; }
+
+        static Image Token(float size) => Ui.Icon(Pictures.Get("icons/revive_token"), size);
     }
 }

@@ -20,26 +20,8 @@ public static class PerkCard
     public static PerkUIItem Build(Key key, string keyName, int side)
     {
         SceneObject[] frames = [Frame(Theme.Ember, "perk_kind_active"), Frame(Theme.Magic, "perk_kind_passive")];
-        var mask = Ui.Block(Color.White).Inset();
-        var (shadow, portrait) = (Ui.Icon(null, 350).Tinted(Theme.Ink.WithAlpha(0.4f)), Ui.Icon(null, 350));
-        var figure = Ui.Group(shadow.Anchored(Anchor.Bottom, 12, 30), portrait.Anchored(Anchor.Bottom, 0, 40));
-        var name = Ui.Heading(size: 42).Inset(new Insets(22, 4, 22, 8));
-        var plate = Ui.Block(Color.White).Containing(name).Sized(290, 72).Anchored(Anchor.Bottom, 0, -6);
-        var niche = Ui.Group(
-            mask,
-            Ui.Rays(Theme.Text.WithAlpha(0.5f), Niche),
-            figure.Swaying(Flourishes.Drift(0, 9), Rng.Range(0.7f, 1)),
-            plate
-        );
-
-        var (icon, title) = (Ui.Icon(null, 92), Ui.Heading(size: 58).Tinted(Theme.Gold).Aligned(Anchor.Left));
-        var description = Ui.Body(size: 38).Aligned(Anchor.Left);
-        var activation = Ui.Heading(size: 34).Aligned(Anchor.Left);
-        var words = Ui.Group(
-            Ui.Row(icon, title.Growing()).Spaced(14).Sized(0, 96).Docked(Anchor.Top),
-            description.Inset(new Insets(4, 96, 0, 72)),
-            Ui.Well().Containing(activation.Inset(new Insets(24, 8, 16, 6))).Sized(0, 68).Docked(Anchor.Bottom)
-        );
+        var villain = new VillainPart();
+        var perk = new PerkPart();
 
         var halo = Ui.Rays(Theme.Gold, 1500).Object.SpringingIn().Hidden();
         var confetti = Flourishes.Confetti(scale: 150);
@@ -47,8 +29,8 @@ public static class PerkCard
         var face = Ui.Group(
             frames[0],
             frames[1],
-            niche.Sized(Niche, 0).Docked(Anchor.Left, new Insets(28, 30, 0, 42)),
-            words.Inset(new Insets(Niche + 56, 38, 36, 44)),
+            villain.Root.Sized(Niche, 0).Docked(Anchor.Left, new Insets(28, 30, 0, 42)),
+            perk.Root.Inset(new Insets(Niche + 56, 38, 36, 44)),
             KeyCap(keyName),
             tap
         );
@@ -60,15 +42,15 @@ public static class PerkCard
             new PerkUIItem
             {
                 _root = root,
-                _villainIcon = [shadow, portrait],
-                _villainName = plate,
-                _villainNameText = name,
-                _perkTitle = title,
-                _perkDescription = description,
-                _perkActivation = activation,
-                _perkIcon = icon,
+                _villainIcon = [villain.Shadow, villain.Portrait],
+                _villainName = villain.Plate,
+                _villainNameText = villain.Name,
+                _perkTitle = perk.Title,
+                _perkDescription = perk.Description,
+                _perkActivation = perk.Activation,
+                _perkIcon = perk.Icon,
                 _perkFrame = frames,
-                _perkMask = mask,
+                _perkMask = villain.Mask,
                 _perkMaskSprite = [Surfaces.Well(Theme.Ember.InShade(0.6f)), Surfaces.Well(Theme.Magic.InShade(0.7f))],
                 _perkPassiveTypes =
                 [
@@ -88,7 +70,7 @@ public static class PerkCard
             confetti.Play();
             body.AddSound(PerkSounds.Of(card.CurrentVillainConfig!.PerkType).Picked)();
         };
-        card.OnSelect += Flourishes.Punch(portrait, 0.35f, 0.7f).Restart;
+        card.OnSelect += Flourishes.Punch(villain.Portrait, 0.35f, 0.7f).Restart;
         tap.Clicked += card.SelectMe;
         return card;
     }
@@ -119,5 +101,45 @@ public static class PerkCard
         var toCentre = slot.Parent!.Rect().WorldRect.Center.Y - slot.Rect().WorldRect.Center.Y;
         body.Transform.LocalPosition = new Vector3(0, toCentre * progress, 0);
         body.Scaled(1 + 0.05f * progress);
+    }
+
+    /// <summary>The villain in a niche of rays, swaying a little, over a plate with his name.</summary>
+    sealed class VillainPart
+    {
+        public VillainPart()
+        {
+            var figure = Ui.Group(Shadow.Anchored(Anchor.Bottom, 12, 30), Portrait.Anchored(Anchor.Bottom, 0, 40));
+            Plate = Ui.Block(Color.White).Containing(Name).Sized(290, 72).Anchored(Anchor.Bottom, 0, -6);
+            Root = Ui.Group(
+                Mask,
+                Ui.Rays(Theme.Text.WithAlpha(0.5f), Niche),
+                figure.Swaying(Flourishes.Drift(0, 9), Rng.Range(0.7f, 1)),
+                Plate
+            );
+        }
+
+        public SceneObject Root { get; }
+        public Image Mask { get; } = Ui.Block(Color.White).Inset();
+        public Image Shadow { get; } = Ui.Icon(null, 350).Tinted(Theme.Ink.WithAlpha(0.4f));
+        public Image Portrait { get; } = Ui.Icon(null, 350);
+        public Label Name { get; } = Ui.Heading(size: 42).Inset(new Insets(22, 4, 22, 8));
+        public Image Plate { get; }
+    }
+
+    /// <summary>The perk's icon and title, what it does, and how it is set off.</summary>
+    sealed class PerkPart
+    {
+        public PerkPart() =>
+            Root = Ui.Group(
+                Ui.Row(Icon, Title.Growing()).Spaced(14).Sized(0, 96).Docked(Anchor.Top),
+                Description.Inset(new Insets(4, 96, 0, 72)),
+                Ui.Well().Containing(Activation.Inset(new Insets(24, 8, 16, 6))).Sized(0, 68).Docked(Anchor.Bottom)
+            );
+
+        public SceneObject Root { get; }
+        public Image Icon { get; } = Ui.Icon(null, 92);
+        public Label Title { get; } = Ui.Heading(size: 58).Tinted(Theme.Gold).Aligned(Anchor.Left);
+        public Label Description { get; } = Ui.Body(size: 38).Aligned(Anchor.Left);
+        public Label Activation { get; } = Ui.Heading(size: 34).Aligned(Anchor.Left);
     }
 }

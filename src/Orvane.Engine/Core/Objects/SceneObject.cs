@@ -22,7 +22,13 @@ public sealed partial class SceneObject
 
     public string Name { get; set; }
     public string Tag { get; set; } = "";
-    public int Layer { get; set; }
+
+    /// <summary>One of the 32 of a <see cref="LayerMask"/>.</summary>
+    public int Layer
+    {
+        get;
+        set => field = LayerMask.Checked(value);
+    }
     public Transform Transform { get; }
     public SceneObject? Parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => _children;

@@ -18,8 +18,6 @@ public sealed class NakamaCoordinator : ServiceCoordinator
 
     public NetworkMonitor Monitor => Systems.Monitor;
 
-    static GameLog.LogEmitter Debug => GameLog.Debug(GameLogCategory.General);
-
     /// <summary>Uses the stored session while it is good, or while there is no other to be had; else the device id.</summary>
     public static Func<GameServerClient, Task<Session>> NakamaAuthorizerFunc(NetworkMonitor monitor) =>
         async client =>
@@ -36,7 +34,7 @@ public sealed class NakamaCoordinator : ServiceCoordinator
 
             var session = await client.AuthenticateDeviceAsync(StoredLogin.DeviceId);
             if (session.Created)
-                Debug.Log($"New user account '{session.UserId}' created.");
+                ServiceLog.Debug($"New user account '{session.UserId}' created.");
             StoredLogin.Keep(session);
             return session;
         };
@@ -78,7 +76,7 @@ public sealed class NakamaCoordinator : ServiceCoordinator
 
     protected override void SystemsInitializeCompleted()
     {
-        Debug.Log("NAKAMA WAS INITIALIZED!");
+        ServiceLog.Debug("NAKAMA WAS INITIALIZED!");
         Info.RaiseNakamaInitialized(true);
     }
 
@@ -97,7 +95,7 @@ public sealed class NakamaCoordinator : ServiceCoordinator
             _retry = true;
             await InitializeSystemsAsync();
         }
-        GameLog.Exception(GameLogCategory.General, failure);
+        ServiceLog.Exception(failure);
     }
 
     /// <summary>The client also renews sessions that are only being looked at, such as a linked account's.</summary>
@@ -108,7 +106,7 @@ public sealed class NakamaCoordinator : ServiceCoordinator
     }
 
     static void LogLiveOpsRenewal(Session session) =>
-        Debug.Log($"The live-operations session of '{session.UserId}' was updated.");
+        ServiceLog.Debug($"The live-operations session of '{session.UserId}' was updated.");
 
     static Dictionary<string, string> DefaultIdentity() =>
         new()

@@ -36,7 +36,7 @@ public sealed partial class NakamaManager
         await MainThreadUtil.WaitMainThread();
         return await AnswerOrNull<GenericResponse>(
             SendPayloadAsync(new LinkAccount($"{provider}", credential)),
-            failure => GameLog.Error(GameLogCategory.General).Log(failure.Message)
+            failure => ServiceLog.Error(failure.Message)
         ) ?? new GenericResponse().GetUnknownResponse();
     }
 
@@ -72,7 +72,7 @@ public sealed partial class NakamaManager
             var answer = await SendPayloadAsync(
                 new ChangeAccountLink(requestUserId, device, targetUserId, token, $"{provider}")
             );
-            Debug.Log($"[CHOOSE ACCOUNT] result rpc: {answer}");
+            ServiceLog.Debug($"[CHOOSE ACCOUNT] result rpc: {answer}");
             return answer;
         }
     }
@@ -122,6 +122,6 @@ public sealed partial class NakamaManager
         await RefreshAsync();
         Log("Refreshed");
 
-        static void Log(string step) => Debug.Log($"[SWITCH ACCOUNT] {step}");
+        static void Log(string step) => ServiceLog.Debug($"[SWITCH ACCOUNT] {step}");
     }
 }

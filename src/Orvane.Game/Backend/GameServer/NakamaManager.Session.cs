@@ -48,7 +48,7 @@ public sealed partial class NakamaManager
         }
         catch (Exception failure)
         {
-            GameLog.Error(GameLogCategory.General).Log(failure);
+            ServiceLog.Error(failure.ToString());
         }
     }
 

@@ -57,5 +57,5 @@ public sealed partial class NakamaManager
 
     static bool IsEmptyAnswer(string answer) => answer is "" or "{}";
 
-    static void LogAtDebug(Exception failure) => Debug.Log(failure);
+    static void LogAtDebug(Exception failure) => ServiceLog.Debug(failure.ToString());
 }

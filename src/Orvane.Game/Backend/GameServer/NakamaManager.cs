@@ -29,8 +29,6 @@ public sealed partial class NakamaManager : Manager
 
     GameServerSystem Server => Connected(NakamaSystem);
 
-    static GameLog.LogEmitter Debug => GameLog.Debug(GameLogCategory.General);
-
     /// <summary>Renews the session if need be, then reads the wallet, stats, inventory and achievements again.</summary>
     public async Task RefreshAsync()
     {
@@ -108,7 +106,7 @@ public sealed partial class NakamaManager : Manager
     {
         IsServerAvailable = online;
         OnConnectivityChanged?.Invoke(online);
-        Debug.Log($"Network is online: {online}");
+        ServiceLog.Debug($"Network is online: {online}");
     }
 
     static T Connected<T>(T? system)

@@ -25,7 +25,9 @@ public sealed partial class SatoriManager
 
         foreach (var liveEvent in listed)
         {
-            Debug.Log($"{liveEvent.Name} is {liveEvent.Status}, {liveEvent.StartTimeSec} to {liveEvent.EndTimeSec}.");
+            ServiceLog.Debug(
+                $"{liveEvent.Name} is {liveEvent.Status}, {liveEvent.StartTimeSec} to {liveEvent.EndTimeSec}."
+            );
             if (liveEvent.Status == LiveEventStatus.ACTIVE && !reported.EventKeys.Contains(liveEvent.Id))
                 ReportStarted(liveEvent, reported);
         }
@@ -33,7 +35,7 @@ public sealed partial class SatoriManager
 
     void ReportStarted(LiveEvent liveEvent, EventData reported)
     {
-        Debug.Log($"{liveEvent.Name} is active; sending its start.");
+        ServiceLog.Debug($"{liveEvent.Name} is active; sending its start.");
         SendLiveEvent(Events.EventStarted, "", liveEvent.Name);
         reported.EventKeys.Add(liveEvent.Id);
         reported.Save();

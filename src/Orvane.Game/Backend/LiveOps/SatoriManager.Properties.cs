@@ -82,9 +82,9 @@ public sealed partial class SatoriManager
     public void ClearCustomPropertiesWhenUserRemovesConsent()
     {
         var (defaults, custom) = (SentDefaultKeys.NonEssentialBlanks(), SentCustomKeys.NonEssentialBlanks());
-        Debug.Log("Clearing all properties that need the player's consent.");
-        Debug.Log($"Default Properties: {Wire.Write(defaults)}");
-        Debug.Log($"Custom Properties: {Wire.Write(custom)}");
+        ServiceLog.Debug("Clearing all properties that need the player's consent.");
+        ServiceLog.Debug($"Default Properties: {Wire.Write(defaults)}");
+        ServiceLog.Debug($"Custom Properties: {Wire.Write(custom)}");
         UpdateCustomPropertiesAsync(defaults, custom).Forget();
     }
 

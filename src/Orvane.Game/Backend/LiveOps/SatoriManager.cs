@@ -22,8 +22,6 @@ public sealed partial class SatoriManager : Manager
     /// <summary>The player has not allowed analytics. Every event and property update reads it anew from the settings.</summary>
     public bool OnlyEssentials { get; set; }
 
-    static GameLog.LogEmitter Debug => GameLog.Debug(GameLogCategory.General);
-
     /// <summary>A metadata value that needs the player's consent: empty without it.</summary>
     public string Optional(string? value) => OnlyEssentials ? "" : value ?? "";
 
@@ -104,7 +102,7 @@ public sealed partial class SatoriManager : Manager
             }
             catch (Exception failure)
             {
-                GameLog.Exception(GameLogCategory.General, failure);
+                ServiceLog.Exception(failure);
             }
         }
     }

@@ -75,7 +75,7 @@ public sealed class SatoriMessagesManager : Manager
         }
         catch (JsonException failure)
         {
-            GameLog.Warning(GameLogCategory.General).Log($"Inbox message {message.Id} is skipped: {failure.Message}");
+            ServiceLog.Warning($"Inbox message {message.Id} is skipped: {failure.Message}");
             return null;
         }
     }

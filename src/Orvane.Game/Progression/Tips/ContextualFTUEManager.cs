@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Data.Managers;
 using Orvane.UI.FTUE;
 using static Orvane.Data.ContextualFTUEConfig;
 
@@ -14,6 +15,8 @@ public sealed class ContextualFTUEManager : Manager
 
     /// <summary>Time stands still while a tip is shown.</summary>
     internal bool _pauseGame;
+
+    static TimeManager TimeManager => GetInstance<TimeManager>();
 
     public bool IsShowing { get; private set; }
 
@@ -64,8 +67,10 @@ public sealed class ContextualFTUEManager : Manager
         IsShowing = true;
         try
         {
+            // Held by the time manager as well, so that a pause menu opened over the tip cannot start time again
+            // under it, nor it under the pause menu.
             if (_pauseGame)
-                GameTime.Scale = 0;
+                TimeManager.SetTimeScale(this, 0);
             if (await OpenAsync(ui, popup) is not { } view)
                 return Fail($"ContextualFTUEManager popup:{popup} missing IContextualFTUEView");
             await PresentAsync(view, tip, trackAnalytics, markAsShown);
@@ -74,7 +79,10 @@ public sealed class ContextualFTUEManager : Manager
         finally
         {
             if (_pauseGame)
-                GameTime.Scale = timeScale;
+            {
+                TimeManager.Remove(this);
+                GameTime.Scale = Math.Min(timeScale, GameTime.Scale);
+            }
             ui.SetPopupActive(popup, false);
             IsShowing = false;
         }

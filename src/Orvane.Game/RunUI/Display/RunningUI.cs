@@ -30,6 +30,9 @@ public sealed partial class RunningUI : GameScreen
     NakamaManager _nakamaManager = null!;
     UIManager _uiManager = null!;
     Routine? _updateScoreCoroutine;
+
+    /// <summary>One for each counter, in the same order.</summary>
+    Action<int>[] _collects = [];
     bool _isOpen;
 
     /// <summary>Writes the score into the buffer and gives the part that it fills.</summary>
@@ -67,7 +70,7 @@ public sealed partial class RunningUI : GameScreen
             counter.DisplayOffset = counter.ServesNormalRuns ? _gameManager.RunAgainVisualCoinBonus : 0;
             counter.CurrentCollected = 0;
         }
-        CopyCoinsToRecord();
+        HandleCoinsCollected(0);
 
         _scoreText.SetText(FormatScore(0, stackalloc char[LongestScore]));
         _multiplierText.SetNumber(_nakamaManager.Multiplier, prefix: "<size=70>x</size>");
@@ -77,18 +80,21 @@ public sealed partial class RunningUI : GameScreen
     }
 
     /// <summary>
-    /// Copies the count into the run's record until the run has ended. The record goes to the server then, and a
-    /// coin that lands later, such as one of a burst still in the air at a quit, would make the results show more
-    /// than was paid.
+    /// Counts a counter's coins, and copies those of normal runs into the run's record, until the run has ended. The
+    /// record goes to the server then, and the display keeps showing it: a coin that lands later, such as one of a burst
+    /// still in the air at a quit, is neither paid nor shown.
     /// </summary>
-    public void HandleCoinsCollected(int coinsCollected)
+    void Collect(RunningUICurrencyCounter counter, int coinsCollected)
     {
-        if (!HasRunEnded)
-            CopyCoinsToRecord();
+        if (HasRunEnded)
+            return;
+        counter.HandleCollected(coinsCollected);
+        if (counter.ServesNormalRuns)
+            HandleCoinsCollected(coinsCollected);
     }
 
-    /// <summary>Of several counters for normal runs, the last one counts.</summary>
-    void CopyCoinsToRecord()
+    /// <summary>Copies the count into the run's record. Of several counters for normal runs, the last one counts.</summary>
+    public void HandleCoinsCollected(int coinsCollected)
     {
         foreach (var counter in _currencyCounter)
             if (counter.ServesNormalRuns)
@@ -102,12 +108,9 @@ public sealed partial class RunningUI : GameScreen
         _nakamaManager = Manager.Require<NakamaManager>();
         _uiManager = Manager.Require<UIManager>();
         _runTypeSet.Subscribe(InitUIElements);
-        foreach (var counter in _currencyCounter)
-        {
-            counter.OnCollectedEvent.Subscribe(counter.HandleCollected);
-            if (counter.ServesNormalRuns)
-                counter.OnCollectedEvent.Subscribe(HandleCoinsCollected);
-        }
+        _collects = Array.ConvertAll(_currencyCounter, counter => (Action<int>)(coins => Collect(counter, coins)));
+        foreach (var (counter, collect) in _currencyCounter.Zip(_collects))
+            counter.OnCollectedEvent.Subscribe(collect);
         InitUIElements(CurrentRunType);
         SubscribeToTutorial();
     }
@@ -116,11 +119,8 @@ public sealed partial class RunningUI : GameScreen
     {
         _gameManager.OnUnPauseCountDown -= CountDownAsync;
         _runTypeSet.Unsubscribe(InitUIElements);
-        foreach (var counter in _currencyCounter)
-        {
-            counter.OnCollectedEvent.Unsubscribe(counter.HandleCollected);
-            counter.OnCollectedEvent.Unsubscribe(HandleCoinsCollected);
-        }
+        foreach (var (counter, collect) in _currencyCounter.Zip(_collects))
+            counter.OnCollectedEvent.Unsubscribe(collect);
         UnsubscribeFromTutorial();
     }
 

@@ -27,7 +27,7 @@ public sealed class BacktraceManager : Manager
         }
         catch (Exception failure)
         {
-            GameLog.Warning(GameLogCategory.Services).Log($"A failure could not be reported: {failure.Message}");
+            ServiceLog.Warning($"A failure could not be reported: {failure.Message}");
         }
     }
 

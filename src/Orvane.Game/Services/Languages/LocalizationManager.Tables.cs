@@ -10,8 +10,6 @@ public sealed partial class LocalizationManager
 {
     internal string _fallbackTableName = Localization.DefaultTable;
 
-    static GameLog.LogEmitter Warning => GameLog.Warning(GameLogCategory.General);
-
     /// <summary>Writes a downloaded file over the shipped tables. One that cannot be read changes nothing.</summary>
     public async Task UpdateLocalizationJsonAsync(string? json)
     {
@@ -24,7 +22,7 @@ public sealed partial class LocalizationManager
         {
             if (await GetRuntimeStringTableAsync(tableName, locale) is not { } table)
             {
-                Warning.Log(
+                ServiceLog.Warning(
                     $"Could not find runtime string table. Requested: '{tableName}'. "
                         + $"Fallback: '{_fallbackTableName}'. Locale: '{locale.Code}'."
                 );
@@ -36,12 +34,10 @@ public sealed partial class LocalizationManager
         }
 
         RefreshLocalizedText();
-        GameLog
-            .Debug(GameLogCategory.General)
-            .Log(
-                $"Runtime localization overwrite completed. Tables updated: {tablesUpdated}. "
-                    + $"Entries overwritten: {entriesOverwritten}."
-            );
+        ServiceLog.Debug(
+            $"Runtime localization overwrite completed. Tables updated: {tablesUpdated}. "
+                + $"Entries overwritten: {entriesOverwritten}."
+        );
     }
 
     public void RefreshLocalizedText() => Localization.Refresh();
@@ -93,18 +89,18 @@ public sealed partial class LocalizationManager
     {
         if (string.IsNullOrWhiteSpace(json))
         {
-            Warning.Log("Runtime localization JSON is empty.");
+            ServiceLog.Warning("Runtime localization JSON is empty.");
             return null;
         }
         try
         {
             if (Wire.Read<RuntimeLocalizationData>(json) is { Entries.Count: > 0 } file)
                 return file;
-            Warning.Log("Runtime localization JSON does not contain entries.");
+            ServiceLog.Warning("Runtime localization JSON does not contain entries.");
         }
         catch (JsonException failure)
         {
-            GameLog.Error(GameLogCategory.General).Log($"Failed to deserialize runtime localization JSON. {failure}");
+            ServiceLog.Error($"Failed to deserialize runtime localization JSON. {failure}");
         }
         return null;
     }

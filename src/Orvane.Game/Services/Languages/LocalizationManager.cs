@@ -39,7 +39,7 @@ public sealed partial class LocalizationManager : Manager
         if (previous == locale.Code)
             return;
         OnLanguageChanged?.Invoke(locale.Code);
-        GameLog.Debug(GameLogCategory.General).Log("LOCALE " + locale.Code);
+        ServiceLog.Debug("LOCALE " + locale.Code);
     }
 
     public bool IsLanguageDisabled(string? code) =>
@@ -66,7 +66,7 @@ public sealed partial class LocalizationManager : Manager
         }
         catch (JsonException)
         {
-            GameLog.Warning(GameLogCategory.General).Log("Unable to parse DisabledLanguages flag: " + flagValue);
+            ServiceLog.Warning("Unable to parse DisabledLanguages flag: " + flagValue);
             return [];
         }
     }
@@ -104,7 +104,7 @@ public sealed partial class LocalizationManager : Manager
         await MainLoop.Until(() => liveOps.SatoriInitialized, Destroyed);
         var flagValue = await liveOps.GetDisabledLanguagesFlagsAsync();
         MergeDisabledLanguages(ParseDisabledLanguages(flagValue));
-        GameLog.Debug(GameLogCategory.General).Log("DisabledLanguages feature flag value: " + flagValue);
+        ServiceLog.Debug("DisabledLanguages feature flag value: " + flagValue);
     }
 
     void OnFeatureFlagUpdated(string id, bool enabled)

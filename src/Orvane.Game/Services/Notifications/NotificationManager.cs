@@ -53,7 +53,7 @@ public sealed partial class NotificationManager : Manager
         }
         catch (Exception failure)
         {
-            GameLog.Exception(GameLogCategory.General, failure);
+            ServiceLog.Exception(failure);
         }
     }
 

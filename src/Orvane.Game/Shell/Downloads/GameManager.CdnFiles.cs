@@ -23,9 +23,8 @@ public sealed partial class GameManager
     )
     {
         var path = Path.Combine(Directory.CreateDirectory(GetCdnLocalFilesDirectory()).FullName, localFileName);
-        var temporaryPath = path + ".tmp";
         var transfer = new DownloadProgress();
-        var download = Web.DownloadFileAsync(signedFileUrl, temporaryPath, transfer, cancel);
+        var download = Web.DownloadFileAsync(signedFileUrl, path, transfer, cancel: cancel);
         while (progress is not null && !download.IsCompleted)
         {
             progress.Report(transfer.Fraction);
@@ -44,7 +43,6 @@ public sealed partial class GameManager
                 failure
             );
         }
-        File.Move(temporaryPath, path, overwrite: true);
         progress?.Report(1);
         return path;
     }

@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Protocol;
 
@@ -34,10 +35,10 @@ public sealed partial class GameManager
         DeviceSettings.SaveString(SKIN_SELECTION_PLAYER_PREF_KEY, Wire.Write(selection));
     }
 
-    /// <summary>A saved skin or prop that no longer exists gives way to the first one.</summary>
+    /// <summary>A saved skin or prop that no longer exists gives way to the first one, and a garbled record to the first look.</summary>
     public void LoadSkinSelection()
     {
-        if (Wire.Read<SkinSelectionSaveData>(DeviceSettings.GetString(SKIN_SELECTION_PLAYER_PREF_KEY)) is not { } saved)
+        if (ReadSkinSelection() is not { } saved)
         {
             CurrentSelectedSkin = FirstSkin;
             SaveSkinSelection();
@@ -46,7 +47,20 @@ public sealed partial class GameManager
 
         CurrentSelectedSkin = _skinsAndPropsData.GetSkinById(saved.SkinId) ?? FirstSkin;
         CurrentSelectedProps.Clear();
-        foreach (var held in saved.Props)
+        foreach (var held in saved.Props?.OfType<PropSelectionSaveData>() ?? [])
             CurrentSelectedProps[held.PropType] = _skinsAndPropsData.GetPropById(held.PropId) ?? FirstProp;
+    }
+
+    static SkinSelectionSaveData? ReadSkinSelection()
+    {
+        try
+        {
+            return Wire.Read<SkinSelectionSaveData>(DeviceSettings.GetString(SKIN_SELECTION_PLAYER_PREF_KEY));
+        }
+        catch (JsonException failure)
+        {
+            GameLog.Warning(GameLogCategory.General).Log($"The saved look cannot be read: {failure.Message}");
+            return null;
+        }
     }
 }

@@ -2,6 +2,7 @@ using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
+using Orvane.Engine.Animation;
 using Orvane.Engine.Endless;
 using Orvane.LevelGeneration;
 using Orvane.Player.Perks;
@@ -141,6 +142,20 @@ public sealed class PerkTests
 
         game.Do(() => game.Runner.CurrentRunnerState = 1);
         Assert.True(game.Runner.GetChestBone?.Object.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_looks_of_a_beetle_run_share_one_kravvik()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(PerkTrial.Of(PerkTypes.FlyOver).Level);
+        game.Do(HeroEvents.SetKessrinMode.Raise);
+        game.Do(() => game.Runner.CurrentRunnerState = 0);
+        game.Do(() => game.Runner.CurrentRunnerState = 1);
+
+        var birds = game.Runner.Object.GetAllInChildren<Animator>(includeInactive: true);
+        var kravvik = Assert.Single(birds, bird => bird.Object.Name == "Kravvik");
+        Assert.Equal(game.Runner.GetChestBone?.Object, kravvik.Object.Parent);
     }
 
     static PerkBase PickOnTheChoiceScreen(GameDriver game, PerkTypes kind)

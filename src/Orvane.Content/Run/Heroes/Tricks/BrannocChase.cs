@@ -42,29 +42,13 @@ public static class BrannocChase
         looks.Add(new BlobShadow(1) { Ground = LayerMask.Of(Layers.Ground) });
         var body = new SceneObject("Body", looks) { Layer = Layers.Heroes };
         var root = new SceneObject("Brannoc", body) { IsActive = false };
-        var (landing, barge, blast) = (Blow(), Blow(), Blow());
-        blast.Object.AddChild(Lantern());
-        barge.Enabled = false;
+        var blows = new Blows();
 
         var hero = root.Add(
             new BrannocRunner
             {
-                _rigidbody = body.Add(
-                    new Body
-                    {
-                        FrozenPosition = Axes.X | Axes.Z,
-                        FrozenRotation = Axes.All,
-                        Interpolates = true,
-                    }
-                ),
-                _colliderSelf = body.Add(
-                    new CapsuleCollider
-                    {
-                        Radius = 0.45f,
-                        Height = 2.3f,
-                        Center = new(0, 1.15f, Lead),
-                    }
-                ),
+                _rigidbody = body.Add(Vertical()),
+                _colliderSelf = body.Add(Bulk()),
                 _animator = looks.Require<Animator>(),
                 _cameraSet = HeroViews.Wide(),
                 _cameraReset = HeroViews.Usual(),
@@ -74,8 +58,8 @@ public static class BrannocChase
                 _playerReviveEvent = HeroEvents.RunnerRevived,
 
                 _lane = lane,
-                _laneForeshadow = root.AddChild(Struck(landing, DropSeconds, blowSeconds: 0.3f)),
-                _spawnExplosion = landing,
+                _laneForeshadow = root.AddChild(blows.LandingMark),
+                _spawnExplosion = blows.Landing,
                 _introLandingDuration = DropSeconds + 0.1f,
                 _deathDuration = 1.5f,
                 _maxSuccessDuration = 12,
@@ -88,15 +72,15 @@ public static class BrannocChase
                 _isGroundedRayLength = 0.7f,
 
                 _minMaxLaneChangeDelay = new(1.2f, 1.8f),
-                _laneChangeForeshadow = root.AddChild(Marked(barge)),
-                _laneChangeExplosionCollider = barge,
+                _laneChangeForeshadow = root.AddChild(blows.BargeMark),
+                _laneChangeExplosionCollider = blows.Barge,
                 _laneChangeForeshadowDuration = WarningSeconds,
                 _laneChangeSpeed = 14,
                 _laneChangeFinishDelay = 0.35f,
                 _laneChangeRayLength = 1.4f,
                 _laneChangeLayer = LayerMask.Of(Layers.Ground, Layers.Bounce),
                 _laneForeshadowGroundRayLength = 6,
-                _laneBlast = root.AddChild(Struck(blast, WarningSeconds)),
+                _laneBlast = root.AddChild(blows.BlastMark),
                 _laneBlastChance = 0.45f,
                 _laneBlastDuration = WarningSeconds + 0.8f,
             }
@@ -143,6 +127,23 @@ public static class BrannocChase
         events.OnDeath += body.Object.AddEmitter(RunnerParticles.CrashStars, new(0, 2, Lead)).Play;
     }
 
+    /// <summary>Physics moves the body only up and down: its root keeps his place along and across the track.</summary>
+    static Body Vertical() =>
+        new()
+        {
+            FrozenPosition = Axes.X | Axes.Z,
+            FrozenRotation = Axes.All,
+            Interpolates = true,
+        };
+
+    static CapsuleCollider Bulk() =>
+        new()
+        {
+            Radius = 0.45f,
+            Height = 2.3f,
+            Center = new(0, 1.15f, Lead),
+        };
+
     /// <summary>Too high to jump, and narrow enough to spare a runner who is nearly out of the lane.</summary>
     static BoxCollider Blow() =>
         Solids.Box("Blow", Layers.Obstacles, 1.3f, 0, 5, 3, isTrigger: true).Require<BoxCollider>();
@@ -162,4 +163,27 @@ public static class BrannocChase
             .LanternBlast.Build()
             .At(0, -2.5f, 0.5f)
             .With(new TweenPlayer(Motions.ScaleFrom(0.2f), 0.12f) { RestartOnEnable = true });
+
+    /// <summary>
+    /// His three blows, each under the mark that warns of it: as he lands, as he barges into a lane, and as his lantern
+    /// blasts one.
+    /// </summary>
+    sealed class Blows
+    {
+        public Blows()
+        {
+            Blast.Object.AddChild(Lantern());
+            Barge.Enabled = false;
+            LandingMark = Struck(Landing, DropSeconds, blowSeconds: 0.3f);
+            BargeMark = Marked(Barge);
+            BlastMark = Struck(Blast, WarningSeconds);
+        }
+
+        public BoxCollider Landing { get; } = Blow();
+        public BoxCollider Barge { get; } = Blow();
+        public BoxCollider Blast { get; } = Blow();
+        public SceneObject LandingMark { get; }
+        public SceneObject BargeMark { get; }
+        public SceneObject BlastMark { get; }
+    }
 }

@@ -118,6 +118,21 @@ public static partial class PerkArt
     static Joint RunningCutout()
     {
         const float stride = 0.4f;
+        var arms = Extrude(0.04f, (0.15f, 0.88f), (0.62f, 0.98f), (0.7f, 0.88f), (0.62f, 0.78f), (0.15f, 0.68f))
+            .Inked(Paper, 0.6f)
+            .Mirrored();
+        var leg = CutoutLeg();
+        return (
+            CutoutBody()
+            + arms.At(0, -0.8f, 0).Swaying(new(0, 25, 16), stride).At(0, 0.8f, 0.05f)
+            + leg.Swaying(new(60, 0, 0), stride).At(0.17f, 0.44f, 0.05f)
+            + leg.Flipped().Swaying(new(60, 0, 0), stride, 0.5f).At(-0.17f, 0.44f, 0.05f)
+        ).Moving(new Loop(stride) { Sway = new(0, 12, 4), Bob = new(0, 0.03f, 0) });
+    }
+
+    /// <summary>The head and the trunk, with the face, the crown and the tail laid over them.</summary>
+    static Shape CutoutBody()
+    {
         var head = Folded(
             (0, 0.86f),
             (0.28f, 0.92f),
@@ -129,7 +144,20 @@ public static partial class PerkArt
             (0, 1.45f)
         );
         var trunk = Folded((0, 0.36f), (0.3f, 0.38f), (0.36f, 0.58f), (0.22f, 0.9f), (0, 0.9f));
-        var crown = Extrude(
+        return head
+            + trunk
+            + CutoutFace().Glowing().At(0, 0, -0.05f)
+            + CutoutCrown().Inked(Gold, 0.6f).Turned(0, 0, -9).At(0, 1.37f, -0.06f)
+            + CutoutTail().Inked(PaperFold, 0.6f).At(0, 0, -0.08f);
+    }
+
+    static Shape CutoutFace() =>
+        Props.Glare(Ink).Scaled(0.5f).At(0, 1.22f, 0)
+        + Cutout((-0.2f, 1.08f), (0, 1.03f), (0.2f, 1.08f), (0.1f, 0.97f), (-0.1f, 0.97f)).Paint(Ink)
+        + Disc(0.05f, 6).Paint(Color.Hex(0xF7727E)).At(0.28f, 1.1f, 0).Mirrored();
+
+    static Shape CutoutCrown() =>
+        Extrude(
             0.05f,
             (-0.26f, 0),
             (-0.34f, 0.32f),
@@ -139,11 +167,9 @@ public static partial class PerkArt
             (0.34f, 0.32f),
             (0.26f, 0)
         );
-        var face =
-            Props.Glare(Ink).Scaled(0.5f).At(0, 1.22f, 0)
-            + Cutout((-0.2f, 1.08f), (0, 1.03f), (0.2f, 1.08f), (0.1f, 0.97f), (-0.1f, 0.97f)).Paint(Ink)
-            + Disc(0.05f, 6).Paint(Color.Hex(0xF7727E)).At(0.28f, 1.1f, 0).Mirrored();
-        var tail = Extrude(
+
+    static Shape CutoutTail() =>
+        Extrude(
             0.03f,
             (0, 0.5f),
             (0.45f, 0.4f),
@@ -155,32 +181,10 @@ public static partial class PerkArt
             (0.48f, 0.32f),
             (0, 0.42f)
         );
-        var body =
-            head
-            + trunk
-            + face.Glowing().At(0, 0, -0.05f)
-            + crown.Inked(Gold, 0.6f).Turned(0, 0, -9).At(0, 1.37f, -0.06f)
-            + tail.Inked(PaperFold, 0.6f).At(0, 0, -0.08f);
-        var arms = Extrude(0.04f, (0.15f, 0.88f), (0.62f, 0.98f), (0.7f, 0.88f), (0.62f, 0.78f), (0.15f, 0.68f))
-            .Inked(Paper, 0.6f)
-            .Mirrored();
-        var leg = Extrude(
-                0.04f,
-                (-0.1f, 0.05f),
-                (0.1f, 0.05f),
-                (0.08f, -0.3f),
-                (0.22f, -0.34f),
-                (0.2f, -0.44f),
-                (-0.08f, -0.44f)
-            )
+
+    static Shape CutoutLeg() =>
+        Extrude(0.04f, (-0.1f, 0.05f), (0.1f, 0.05f), (0.08f, -0.3f), (0.22f, -0.34f), (0.2f, -0.44f), (-0.08f, -0.44f))
             .Inked(Paper, 0.6f);
-        return (
-            body
-            + arms.At(0, -0.8f, 0).Swaying(new(0, 25, 16), stride).At(0, 0.8f, 0.05f)
-            + leg.Swaying(new(60, 0, 0), stride).At(0.17f, 0.44f, 0.05f)
-            + leg.Flipped().Swaying(new(60, 0, 0), stride, 0.5f).At(-0.17f, 0.44f, 0.05f)
-        ).Moving(new Loop(stride) { Sway = new(0, 12, 4), Bob = new(0, 0.03f, 0) });
-    }
 
     /// <summary>Half an outline and its reflection, in the two tones of a creased sheet.</summary>
     static Shape Folded(params (float X, float Y)[] half) =>

@@ -21,16 +21,27 @@ public sealed class PerkFlyOver() : PerkBase(PerkTypes.FlyOver)
     /// <summary>For any flight's descent, not only this perk's.</summary>
     public Action? OnDescendStarted;
 
+    SceneObject? _bird;
     Animator? _animator;
     Routine? _disappearCoroutine;
 
     RunnerController Runner => field ??= Object.GetInParents<RunnerController>()!;
 
+    /// <summary>
+    /// Puts the bird on the chest of the look that is shown. A change of look moves him there as he is; a new one, still
+    /// hidden, is made only when there is none or he has gone with a look that was destroyed.
+    /// </summary>
     public void SpawnKravvik()
     {
         if (Runner.GetChestBone is not { } chest)
             return;
-        _animator = World.Instantiate(_kravvikPrefab, chest.Object).GetInChildren<Animator>();
+        if (_bird.IsAlive())
+        {
+            _bird.SetParent(chest.Object, keepWorldPose: false);
+            return;
+        }
+        _bird = World.Instantiate(_kravvikPrefab, chest.Object);
+        _animator = _bird.GetInChildren<Animator>();
         _animator?.Object.SetActive(false);
     }
 
