@@ -23,14 +23,23 @@ internal static class FrameBench
         using var window = new GameWindow(waitsForDisplay: false);
         using var run = new BenchRun(quality);
         var nothing = new RenderSystem();
-        var (full, empty) = (0.0, 0.0);
+        var (full, empty, work) = (0.0, 0.0, default(ProcessorTime));
         for (var stretch = 0; stretch < Stretches; stretch++)
         {
             run.Game.Step(BenchRun.Frames / Stretches - FramesPerStretch - UntimedFrames);
+            var before = ProcessorTime.Now;
             full += MeanMilliseconds(() => run.Step().Time + TimeToShow(World.System<RenderSystem>())) / Stretches;
+            work += ProcessorTime.Now - before;
             empty += MeanMilliseconds(() => TimeToShow(nothing)) / Stretches;
         }
         Console.Error.WriteLine($"{quality} on {window.Renderer.DeviceName}: {full:0.0} ms, empty {empty:0.00} ms");
+        if (ProcessorTime.IsKnown)
+        {
+            var (thisThread, others) = work.Over(Stretches * (FramesPerStretch + UntimedFrames));
+            Console.Error.WriteLine(
+                $"  work per frame: {thisThread.TotalMilliseconds:0.0} ms on this thread, {others.TotalMilliseconds:0.0} ms on the others"
+            );
+        }
         return full / empty;
 
         TimeSpan TimeToShow(RenderSystem frame)
