@@ -6,7 +6,7 @@ namespace Orvane.Engine.Rendering;
 /// <summary>A picture: rows from the top, alpha premultiplied. Texture coordinates run from its top left corner.</summary>
 public sealed class Texture
 {
-    readonly Action<Span<Rgba>>? _fill;
+    readonly Action<Span<Rgba>>? _recipe;
     Lazy<Rgba[]> _pixels;
     bool _isWritten;
 
@@ -15,7 +15,7 @@ public sealed class Texture
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height, _fill) = (width, height, fill);
+        (Width, Height, _recipe) = (width, height, fill);
         _pixels = Making();
     }
 
@@ -35,10 +35,10 @@ public sealed class Texture
     public bool HasMipmaps { get; init; } = true;
 
     /// <summary>Nothing has given it pixels, so none need be made to draw it.</summary>
-    public bool IsBlank => _fill is null && !_pixels.IsValueCreated;
+    public bool IsBlank => _recipe is null && !_pixels.IsValueCreated;
 
     /// <summary>Its pixels come from its recipe alone, so that they can be let go of and made again.</summary>
-    public bool CanRemake => _fill is not null && !_isWritten;
+    public bool CanRemake => _recipe is not null && !_isWritten;
 
     /// <summary>What is drawn over its pixels. More may be added at any time, but none reaches its mipmaps.</summary>
     public List<Inlay> Inlays => field ??= [];
@@ -92,7 +92,7 @@ public sealed class Texture
         {
             FirstUse.Report($"a texture of {Width} x {Height}");
             var pixels = new Rgba[Width * Height];
-            _fill?.Invoke(pixels);
+            _recipe?.Invoke(pixels);
             return pixels;
         });
 

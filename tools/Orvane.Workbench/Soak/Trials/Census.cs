@@ -39,8 +39,12 @@ internal sealed class Census
     /// <summary>The compiler's own types only cache lambdas, each on its first use.</summary>
     static bool HasOwnStatics(Type type) => !type.ContainsGenericParameters && !type.Name.StartsWith('<');
 
-    /// <summary>A delegate that a closure or a constructor has captured is a recipe, as for a glyph, and no subscription.</summary>
-    static bool IsCaptured(string holder) => holder.StartsWith("<>") || holder.EndsWith(">P");
+    /// <summary>
+    /// A delegate that a closure or a constructor has captured, or that a type keeps as its recipe, is a recipe, as for a
+    /// glyph, and no subscription.
+    /// </summary>
+    static bool IsCaptured(string holder) =>
+        holder.StartsWith("<>") || holder.EndsWith(">P") || holder.EndsWith("._recipe");
 
     static bool IsOurs(Type type) =>
         type.Namespace?.StartsWith("Orvane") == true && !type.Namespace.StartsWith("Orvane.Testing");
