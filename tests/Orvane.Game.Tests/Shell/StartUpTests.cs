@@ -72,6 +72,26 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_long_absence_while_start_up_waits_for_a_slow_service_does_not_end_it()
+    {
+        const float Absence = GameManager.ServiceTimeout * 3;
+        using var game = GameDriver.Launch();
+        game.Network.Delay(Routes.LiveOps.Flags, Absence + 5);
+        game.WaitUntil(() => game.Network.RequestsTo(Routes.LiveOps.Flags).Count > 0);
+        game.Run(1);
+
+        Application.SetPaused(true);
+        game.Clock.Advance(TimeSpan.FromSeconds(Absence));
+        GameTime.PassIdly(Absence);
+        Application.SetPaused(false);
+        game.Network.Restore();
+        game.FinishLoading();
+
+        Assert.False(game.IsOpen(GamePopupType.NoInternet));
+        Assert.NotEqual(GameStates.Loading, game.State);
+    }
+
+    [Fact]
     public void One_lost_read_of_the_flags_does_not_stop_start_up()
     {
         using var game = GameDriver.Launch();

@@ -5,7 +5,7 @@ namespace Orvane.Managers;
 
 public sealed partial class GameManager
 {
-    /// <summary>How long, in real seconds, start-up waits for a service before it gives up.</summary>
+    /// <summary>How long, in seconds of the game running, start-up waits for a service before it gives up.</summary>
     internal const float ServiceTimeout = 45;
 
     bool _isUISceneLoaded;
@@ -100,10 +100,14 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>
+    /// Counts only the time that the game runs: a minimised game runs no frames, so its answers wait with it, and an
+    /// absence must not use up the time that they are given.
+    /// </summary>
     async Task WaitForServiceAsync(string service, Func<bool> isReady)
     {
-        var deadline = GameTime.RealNow + ServiceTimeout;
-        await MainLoop.Until(() => isReady() || GameTime.RealNow >= deadline, Destroyed);
+        var deadline = GameTime.UnscaledNow + ServiceTimeout;
+        await MainLoop.Until(() => isReady() || GameTime.UnscaledNow >= deadline, Destroyed);
         if (!isReady())
             throw new TimeoutException($"{service} did not become ready within {ServiceTimeout} seconds.");
     }
