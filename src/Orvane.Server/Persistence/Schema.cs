@@ -35,6 +35,8 @@ static class Schema
             );
             CREATE INDEX events_by_account ON events (account_id);
             """,
+        // Which refresh token of the session is the current one; each is good for one renewal.
+        "ALTER TABLE sessions ADD COLUMN refresh_id TEXT NOT NULL DEFAULT '';",
     ];
 
     public static int Version => Migrations.Length;
