@@ -34,6 +34,7 @@ public sealed class StoredPlayerTests : IDisposable
         var answer = await player.Send(Routes.Game.Account);
 
         Assert.Equal(HttpStatusCode.InternalServerError, answer.Status);
+        Assert.Equal(ResponseCodes.DATA_LOSS, Wire.Read<NakamaError>(answer.Text)!.code);
         Assert.Equal(damaged, Stored(player.UserId));
         Assert.IsType<DamagedDocumentException>(Assert.Single(_server.TakeFaults()));
         Store(player.UserId, whole);
