@@ -99,7 +99,7 @@ public static class Foes
     }
 
     static void DropCoins(Transform fallen) =>
-        World.Instantiate(Coins.Burst, fallen.Position + Vector3.Up, Quaternion.Identity).Destroy(delay: 5);
+        World.Instantiate(Coins.Burst, fallen.Position + Vector3.Up, Quaternion.Identity);
 
     static RangedProjectile Shot()
     {
