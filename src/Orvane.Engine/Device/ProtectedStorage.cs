@@ -46,6 +46,9 @@ public static class ProtectedStorage
     {
         if (!File.Exists(FilePath))
             return [];
+        // Files of older versions could be read by every user of the machine.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(FilePath, AtomicFile.OwnerOnly);
         try
         {
             var json = Protector.Unprotect(File.ReadAllText(FilePath));
