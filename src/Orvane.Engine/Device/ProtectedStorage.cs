@@ -58,7 +58,7 @@ public static class ProtectedStorage
         {
             throw new InvalidDataException(
                 $"The saved login ({FilePath}, or its keys in {KeyFolder}) is damaged; restore it from a backup, "
-                    + "or move both away to start as a new player.",
+                    + $"or move both and {DeviceSettings.FileName} away to start as a new player.",
                 failure
             );
         }

@@ -23,7 +23,10 @@ sealed class Database(SqliteConnection connection, ConfirmedChanges confirmed) :
         if (!File.Exists(path))
         {
             if (promised > 0 || (promised is null && wasInstalled))
-                throw new ServerDataException(path, $"it is missing. {Remedy(path, confirmed)}");
+                throw new ServerDataException(
+                    path,
+                    $"it is missing. Restore it from a backup, or move the folder {folder} away to start afresh"
+                );
             Create(path);
         }
         OwnerOnly.Restrict(path);
