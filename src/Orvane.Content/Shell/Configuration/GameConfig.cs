@@ -77,7 +77,8 @@ public static class GameConfig
                             "And not the useful kind. Vorgath demands your return."
                         ),
                     ],
-                    new(Days: 3)
+                    new(Days: 3),
+                    Repeat: new(Days: 3)
                 )
             )
         );
