@@ -17,7 +17,18 @@ public static class DeveloperTools
     /// <summary>A column of buttons, for the edge of the main menu.</summary>
     public static SceneObject Buttons()
     {
-        var column = Ui.Column(Tool("Features", OpenFeatures), Tool("Figures", ToggleFigures)).Spaced(8);
+        // Beside the buttons rather than under them, so that it moves none of them.
+        var log = Ui.Slab(Ui.Heading(size: 44).Showing("Log").Tinted(Theme.Gold), LogSwitches())
+            .Sized(620, 0)
+            .Anchored(Anchor.TopRight, Theme.Gap)
+            .Hidden();
+        log.Rect().Pivot = Anchor.TopLeft;
+        var column = Ui.Column(
+                Tool("Features", OpenFeatures),
+                Tool("Figures", ToggleFigures),
+                Tool("Log", () => log.SetActive(!log.IsActive))
+            )
+            .Spaced(8);
         if (Application.IsDevelopmentBuild)
         {
             column.AddChild(
@@ -28,7 +39,7 @@ public static class DeveloperTools
             );
             column.AddChild(Tool("Restart", Restart).Object);
         }
-        return column;
+        return column.Containing(log);
     }
 
     /// <summary>For the run's scene, so that the automation ends with the run.</summary>
@@ -85,8 +96,8 @@ public static class DeveloperTools
 
     public static FeatureFlagsOverrideController Features()
     {
-        var list = Ui.List().Sized(0, 760);
-        var dialog = Ui.Dialog(null, list, Ui.Heading(size: 44).Showing("Log").Tinted(Theme.Gold), LogSwitches());
+        var list = Ui.List().Sized(0, 1200);
+        var dialog = Ui.Dialog(null, list);
         dialog.Title.Showing("Features");
         var popup = dialog.Add(
             new FeatureFlagsOverrideController

@@ -133,7 +133,7 @@ public sealed partial class GameManager
     void HoldUnscaledTweens()
     {
         foreach (var group in World.FindAll<TweenGroupController>())
-            if (group.UseUnscaledTime && group.GetById(null).Exists(IsPlaying))
+            if (group is { UseUnscaledTime: true, IsInitialized: true } && group.GetById(null).Exists(IsPlaying))
             {
                 group.PauseAll();
                 _heldTweens.Add(group);
