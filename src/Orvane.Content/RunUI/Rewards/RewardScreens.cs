@@ -14,7 +14,7 @@ public static class RewardScreens
     {
         var (icon, title) = (RewardWidgets.Icon(380).Anchored(Anchor.Center), Ui.Title().Wrapping());
         icon.Object.Swaying(Motions.ScaleTo(1.08f), 0.9f);
-        var ok = Ui.Button("common_continue", ButtonLook.Primary);
+        var ok = Ui.Button("common_continue", ButtonLook.Primary).GoingBack();
         var showcase = Ui.Group(Ui.Rays(Theme.Gold, 760), icon, Flourishes.Confetti(playsWhenShown: true))
             .Sized(0, 520);
 
@@ -37,7 +37,7 @@ public static class RewardScreens
     public static UIRewardsPopUp Popup()
     {
         var lines = Ui.Grid(3, new Vector2(270)).Spaced(0);
-        var ok = Ui.Button("common_continue", ButtonLook.Primary);
+        var ok = Ui.Button("common_continue", ButtonLook.Primary).GoingBack();
         var dialog = Ui.Dialog("rewards_title", lines, ok, Flourishes.Confetti(playsWhenShown: true));
         dialog.Root.Announcing(RunUiEvents.RewardShown);
 

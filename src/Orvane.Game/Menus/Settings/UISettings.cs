@@ -1,5 +1,7 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.ExtensionMethods;
 using Orvane.Managers;
 
 namespace Orvane.UI;
@@ -14,12 +16,24 @@ public sealed class UISettings : GameScreen
     public required Label _nakamaLabel;
     internal SceneObject? _didomiConsent = null;
 
+    /// <summary>Says for a moment what a link or a copy did, which the player could not otherwise see.</summary>
+    public required SceneObject _notice;
+    public required Label _noticeLabel;
+    public required LocalizedString _pageOpenedText;
+    public required LocalizedString _noBrowserText;
+    public required LocalizedString _idCopiedText;
+
+    const float NoticeSeconds = 3;
+
+    Routine? _noticeHiding;
+
     SettingsManager _settingsManager = null!;
     UIManager _uiManager = null!;
 
     public override void Open()
     {
         base.Open();
+        _notice.SetActive(false);
         _masterVolumeSlider.SetSilently(_settingsManager.MasterVolume);
         _musicVolumeSlider.SetSilently(_settingsManager.MusicVolume);
         _sfxVolumeSlider.SetSilently(_settingsManager.SFXVolume);
@@ -44,13 +58,16 @@ public sealed class UISettings : GameScreen
 
     public void SetHapticsEnabled(bool value) => _settingsManager.HapticsEnabled = value;
 
-    public void OpenUserAgreementURL() => WebOpener.Open(Info.UserAgreementURL);
+    public void OpenUserAgreementURL() => OpenPageAsync(Info.UserAgreementURL).Forget();
 
-    public void OpenThirdPartyNoticeURL() => WebOpener.Open(Info.ThirdPartyNoticeURL);
+    public void OpenThirdPartyNoticeURL() => OpenPageAsync(Info.ThirdPartyNoticeURL).Forget();
 
-    public void OpenPrivacyNoticeRL() => WebOpener.Open(Info.PrivateNoticeURL);
+    public void OpenPrivacyNoticeRL() => OpenPageAsync(Info.PrivateNoticeURL).Forget();
 
-    public void OpenPlayPolicyURL() => WebOpener.Open(Info.PlayPolicyUrl);
+    public void OpenPlayPolicyURL() => OpenPageAsync(Info.PlayPolicyUrl).Forget();
+
+    /// <summary>Called once the player id has been copied.</summary>
+    public void NoteIdCopied() => Notify(_idCopiedText);
 
     public void OpenManageConsent() => Manager.Require<DidomiManager>().ShowPreferences();
 
@@ -71,4 +88,25 @@ public sealed class UISettings : GameScreen
     }
 
     protected override void OnApplicationQuit() => _settingsManager.Save();
+
+    async Task OpenPageAsync(string address)
+    {
+        var isShown = await WebOpener.OpenAsync(address);
+        if (this.IsAlive())
+            Notify(isShown ? _pageOpenedText : _noBrowserText);
+    }
+
+    void Notify(LocalizedString text)
+    {
+        _noticeLabel.Text = text.Get();
+        _notice.SetActive(true);
+        this.StopAndClearCoroutine(ref _noticeHiding);
+        _noticeHiding = StartRoutine(HideNotice());
+    }
+
+    IEnumerator<Wait> HideNotice()
+    {
+        yield return Wait.RealSeconds(NoticeSeconds);
+        _notice.SetActive(false);
+    }
 }
