@@ -18,14 +18,6 @@ public static class SettingsPopup
         consent.Object.Add(new DestroyForMinors());
 
         var dialog = Ui.Dialog(IsInRun ? "settings_paused" : "settings_title");
-        var noticeText = Ui.Heading(size: 36);
-        var notice = Ui.Row(noticeText)
-            .Named("Notice")
-            .Padded(new Insets(32, 18))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.92f)) })
-            .Hugging()
-            .Anchored(Anchor.Bottom, 0, -86)
-            .Hidden();
         var settings = dialog.Add(
             new UISettings
             {
@@ -36,10 +28,6 @@ public static class SettingsPopup
                 _hapticsToggle = haptics,
                 _nakamaLabel = playerId,
                 _didomiConsent = consent.Object,
-                _notice = notice,
-                _noticeLabel = noticeText,
-                _pageOpenedText = "settings_page_opened",
-                _noBrowserText = "settings_no_browser",
                 _idCopiedText = "settings_id_copied",
             }
         );
@@ -71,7 +59,6 @@ public static class SettingsPopup
                 done.Calling(settings.RequestClose)
             );
         dialog.AddCloseButton().Calling(settings.RequestClose);
-        dialog.Panel.AddChild(notice);
         playerId.Object.Require<Button>().Clicked += settings.NoteIdCopied;
         dialog.Root.AddChild(MemeRegions());
         return settings;

@@ -141,14 +141,16 @@ public static class ResultsScreen
             Double = Ui.ButtonAround(Ui.Group(OfferFace, ClaimedFace), ButtonLook.Magic, 144)
                 .Named("Double coins")
                 .Sized(360, 144);
-            var amount = Ui.Column(Ui.Caption("results_coins").Aligned(Anchor.Left), Coins, Parts).Spaced(-8);
-            Root = Ui.Well(Ui.Row(Ui.Icon(Icons.Coin, 116), amount.Growing(), Double).Sized(0, 144));
+            var amount = Ui.Column(Ui.Caption("results_coins").Aligned(Anchor.Left), Coins).Spaced(-8);
+            Root = Ui.Well(Ui.Row(Ui.Icon(Icons.Coin, 116), amount.Growing(), Double).Sized(0, 144), Parts).Spaced(6);
         }
 
         public SceneObject Root { get; }
         public SceneObject OfferFace { get; }
         public SceneObject ClaimedFace { get; }
-        public Label Parts { get; } = Ui.Body(size: Theme.CaptionSize).Tinted(Theme.Gold).Aligned(Anchor.Left);
+
+        /// <summary>Under the whole row, so that it has room for one line in any language.</summary>
+        public Label Parts { get; } = Ui.Body(size: 34).Tinted(Theme.Gold);
         public RollingNumber Coins { get; } = Ui.Heading(size: 80).Tinted(Theme.Gold).Aligned(Anchor.Left).Rolling();
         public Label Offer { get; } = Ui.Heading(size: 46).Tinted(Theme.Gold);
         public Button Double { get; }

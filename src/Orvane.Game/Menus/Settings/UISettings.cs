@@ -16,16 +16,8 @@ public sealed class UISettings : GameScreen
     public required Label _nakamaLabel;
     internal SceneObject? _didomiConsent = null;
 
-    /// <summary>Says for a moment what a link or a copy did, which the player could not otherwise see.</summary>
-    public required SceneObject _notice;
-    public required Label _noticeLabel;
-    public required LocalizedString _pageOpenedText;
-    public required LocalizedString _noBrowserText;
+    /// <summary>Said once the player id has been copied.</summary>
     public required LocalizedString _idCopiedText;
-
-    const float NoticeSeconds = 3;
-
-    Routine? _noticeHiding;
 
     SettingsManager _settingsManager = null!;
     UIManager _uiManager = null!;
@@ -33,7 +25,6 @@ public sealed class UISettings : GameScreen
     public override void Open()
     {
         base.Open();
-        _notice.SetActive(false);
         _masterVolumeSlider.SetSilently(_settingsManager.MasterVolume);
         _musicVolumeSlider.SetSilently(_settingsManager.MusicVolume);
         _sfxVolumeSlider.SetSilently(_settingsManager.SFXVolume);
@@ -58,16 +49,16 @@ public sealed class UISettings : GameScreen
 
     public void SetHapticsEnabled(bool value) => _settingsManager.HapticsEnabled = value;
 
-    public void OpenUserAgreementURL() => OpenPageAsync(Info.UserAgreementURL).Forget();
+    public void OpenUserAgreementURL() => UINotice.OpenPage(Info.UserAgreementURL);
 
-    public void OpenThirdPartyNoticeURL() => OpenPageAsync(Info.ThirdPartyNoticeURL).Forget();
+    public void OpenThirdPartyNoticeURL() => UINotice.OpenPage(Info.ThirdPartyNoticeURL);
 
-    public void OpenPrivacyNoticeRL() => OpenPageAsync(Info.PrivateNoticeURL).Forget();
+    public void OpenPrivacyNoticeRL() => UINotice.OpenPage(Info.PrivateNoticeURL);
 
-    public void OpenPlayPolicyURL() => OpenPageAsync(Info.PlayPolicyUrl).Forget();
+    public void OpenPlayPolicyURL() => UINotice.OpenPage(Info.PlayPolicyUrl);
 
     /// <summary>Called once the player id has been copied.</summary>
-    public void NoteIdCopied() => Notify(_idCopiedText);
+    public void NoteIdCopied() => Manager.Get<UINotice>()?.Show(_idCopiedText);
 
     public void OpenManageConsent() => Manager.Require<DidomiManager>().ShowPreferences();
 
@@ -88,25 +79,4 @@ public sealed class UISettings : GameScreen
     }
 
     protected override void OnApplicationQuit() => _settingsManager.Save();
-
-    async Task OpenPageAsync(string address)
-    {
-        var isShown = await WebOpener.OpenAsync(address);
-        if (this.IsAlive())
-            Notify(isShown ? _pageOpenedText : _noBrowserText);
-    }
-
-    void Notify(LocalizedString text)
-    {
-        _noticeLabel.Text = text.Get();
-        _notice.SetActive(true);
-        this.StopAndClearCoroutine(ref _noticeHiding);
-        _noticeHiding = StartRoutine(HideNotice());
-    }
-
-    IEnumerator<Wait> HideNotice()
-    {
-        yield return Wait.RealSeconds(NoticeSeconds);
-        _notice.SetActive(false);
-    }
 }
