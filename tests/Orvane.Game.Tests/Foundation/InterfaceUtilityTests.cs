@@ -106,7 +106,11 @@ public sealed class InterfaceUtilityTests : IDisposable
     {
         List<object> seen = [];
         EngineLog.Faulted += fault => seen.Add(fault);
-        WebOpener.Browser = seen.Add;
+        WebOpener.Browser = page =>
+        {
+            seen.Add(page);
+            return Task.FromResult(true);
+        };
         var broken = TestWorld.Spawn(new OpenURL(), new Label());
         var link = TestWorld.Spawn(new OpenURL(), new Label(), new Button());
         link.Object.Require<Button>().Click();

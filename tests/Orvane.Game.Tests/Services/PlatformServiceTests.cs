@@ -111,7 +111,6 @@ public sealed class PlatformServiceTests
         Assert.True(game.Shows(Info.NakamaUserId));
 
         game.Press(Key.Escape);
-        game.Tap("Close");
         Assert.True(game.CanTap("settings_resume"));
         Assert.False(PlayerInput.Current.IgnoresKeys);
     }
