@@ -31,6 +31,10 @@ public sealed partial class RunnerCameraController : Component
     internal float _blockCheckRadius;
     internal float _blockCheckBuffer;
     internal LayerMask _blockCheckMask;
+
+    /// <summary>What the camera may look past but must never be inside, besides what it keeps out of its view.</summary>
+    internal LayerMask _solidMask;
+
     internal float _yLerp = 15;
     internal float _zSpeed = 25;
     internal Vector3 _followOffsetWhileFlying;
@@ -146,11 +150,30 @@ public sealed partial class RunnerCameraController : Component
 
         var desired = DesiredPosition();
         var z = Maths.MoveTowards(Transform.Position.Z, desired.Z, CatchUpSpeed * GameTime.Delta);
-        Transform.Position = new Vector3(
-            Math.Min(Math.Max(desired.X, _xClamp.X), _xClamp.Y),
-            NextHeight(runner, desired.Y),
-            _forceFollowPosition ? desired.Z : z
+        Transform.Position = OutOfSolids(
+            new Vector3(
+                Math.Min(Math.Max(desired.X, _xClamp.X), _xClamp.Y),
+                NextHeight(runner, desired.Y),
+                _forceFollowPosition ? desired.Z : z
+            )
         );
+    }
+
+    /// <summary>
+    /// The smoothing and the limits can still leave the camera inside something, which fills the screen with its
+    /// inside for a frame. Then it comes forward along its line of sight, to just in front of what it was in.
+    /// </summary>
+    Vector3 OutOfSolids(Vector3 place)
+    {
+        var solids = _blockCheckMask | _solidMask;
+        if (!Probe.IsOccupied(ConvexShape.Sphere(place, _blockCheckRadius), solids, Triggers.Ignore))
+            return place;
+        var sight = place - _followTargetsPosition;
+        var length = sight.Length();
+        var probe = ConvexShape.Sphere(_followTargetsPosition, _blockCheckRadius);
+        return length > 1e-4f && Probe.Sweep(probe, sight / length, length, solids, out var wall, Triggers.Ignore)
+            ? wall.Point + wall.Normal * _blockCheckBuffer
+            : place;
     }
 
     void BlendLens(float fieldOfView, float share)
