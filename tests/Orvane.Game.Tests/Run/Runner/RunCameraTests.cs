@@ -71,28 +71,29 @@ public class RunCameraTests
     }
 
     [Fact]
-    public void A_flight_through_the_perk_gate_keeps_the_camera_out_of_its_sign_and_of_every_solid()
+    public void A_flight_through_the_perk_gate_glides_under_its_sign_and_never_into_a_solid()
     {
         const float gateZ = 60;
         World.Spawn(ChoiceGate.Build().At(RunnerTuning.TrackX, 0, gateZ));
-        var (inSolids, inSign, besideGate) = (0, 0, 0);
+        var (inSolids, facingTheSign, approaching) = (0, 0, 0);
         _track.Watch = () =>
         {
             var eye = Eye.Position;
             var lens = ConvexShape.Sphere(eye, RunCameraRig.NearClip);
             inSolids += Probe.IsOccupied(lens, LayerMask.All, Triggers.Ignore) ? 1 : 0;
-            // The lintel and the cards in front of it are 1.4 m deep.
-            if (Math.Abs(eye.Z - gateZ) > 0.7f)
+
+            // Close in front of the lintel and its cards, they would fill the picture.
+            if (eye.Z is < gateZ - 3 or > gateZ + 0.4f)
                 return;
-            besideGate++;
-            inSign += eye.Y is > PerkArt.ChoiceGateOpening and < PerkArt.ChoiceGateTop ? 1 : 0;
+            approaching++;
+            facingTheSign += eye.Y > PerkArt.ChoiceGateOpening ? 1 : 0;
         };
 
         _track.Runner.ReviveFlyForDuration(4);
         _track.RunTo(gateZ + 20);
 
-        Assert.True(_track.Runner.IsInFlyMode && besideGate > 0);
-        Assert.Equal((0, 0), (inSolids, inSign));
+        Assert.True(_track.Runner.IsInFlyMode && approaching > 0);
+        Assert.Equal((0, 0), (inSolids, facingTheSign));
     }
 
     [Fact]
