@@ -29,7 +29,8 @@ public sealed class SoundtrackTests : IDisposable
         _game.Run(3);
         AssertPlaying(Marches.Menu, Ambiences.Terrace);
         Assert.InRange(new Signal([.. _mix]).Loudness, -28, -16);
-        Assert.Empty(_heard);
+        AssertHeard(Ambiences.Crackle, Ambiences.Glint);
+        Assert.All(_heard, each => Assert.StartsWith("ambience/", each.Clip.Name));
 
         _game.StartRun(FixtureLevels.WallAhead);
         _game.Press(Key.Up);

@@ -3,6 +3,7 @@ using Orvane.Content.Menus;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Audio;
 using Orvane.Engine.Rendering;
+using Orvane.Generic;
 
 namespace Orvane.Content.Run;
 
@@ -55,13 +56,29 @@ sealed class Terrace
 
     static TweenPlayer Zooming(Motion motion) => new(motion, ZoomSeconds) { Ease = Ease.InOut, AutoPlay = false };
 
+    /// <summary>He chooses his next idle near the end of each, and now and then breaks one off to fix his crown.</summary>
     void ShuffleIdles(SceneObject host)
     {
         var idles = host.Add(new MemeIdleAnimationRandomSelect { IdleAnimationsCount = VorgathAnimators.IdleCount });
-        Animator.Cued += cue =>
-        {
-            if (cue == nameof(idles.RandomizeNextIdleAnimation))
-                idles.RandomizeNextIdleAnimation();
-        };
+        var cues = host.Add(
+            new AnimationEventDispatcher
+            {
+                events =
+                [
+                    new("AnimationStarted", null),
+                    new(nameof(idles.RandomizeNextIdleAnimation), idles.RandomizeNextIdleAnimation),
+                    new("AnimationFinished", null),
+                ],
+            }
+        );
+        Animator.Cued += cues.Trigger;
+        host.Add(
+            new RandomAnimationTrigger
+            {
+                minDelay = 9,
+                maxDelay = 16,
+                animatorString = VorgathAnimators.CrownTrigger,
+            }
+        );
     }
 }

@@ -8,6 +8,11 @@ public static class VorgathAnimators
     /// <summary>How many idles the integer "MemeIdleAnimation" of <see cref="Menu"/> chooses from.</summary>
     public const int IdleCount = 3;
 
+    /// <summary>The trigger of <see cref="Menu"/> that makes him fuss with his crown, which is too large.</summary>
+    public const string CrownTrigger = "FixCrown";
+
+    const int CrownIdle = 2;
+
     /// <summary>The values of "isOnSlipperySurface" that choose the run on ice and the run on lava.</summary>
     public const float IceRun = 1,
         LavaRun = 2;
@@ -17,7 +22,8 @@ public static class VorgathAnimators
 
     /// <summary>
     /// Preens for ever, cueing "AnimationStarted", "RandomizeNextIdleAnimation" and "AnimationFinished". Left alone it
-    /// plays its idles in turn. The trigger "Talk" starts the speech, which leaves the jaw to its tween.
+    /// plays its idles in turn. The trigger "FixCrown" breaks off another idle to set the crown straight, and "Talk"
+    /// starts the speech, which leaves the jaw to its tween.
     /// </summary>
     public static AnimatorController Menu { get; } = BuildMenu();
 
@@ -105,6 +111,8 @@ public static class VorgathAnimators
             foreach (var (choice, next) in idles.Index().Where(each => each.Index != index && each.Index > 0))
                 idle.Then(next, fade: 0.35f, when: a => a.GetInt("MemeIdleAnimation") == choice);
             idle.Then(idles[(index + 1) % IdleCount], fade: 0.35f);
+            if (idle != idles[CrownIdle])
+                idle.On(CrownTrigger, idles[CrownIdle], fade: 0.35f);
         }
         layer.On("Talk", layer.State(Speech), fade: 0.25f);
         return controller;
