@@ -76,7 +76,7 @@ public sealed class DeviceTests : IDisposable
     public void Only_web_addresses_are_opened(string? address, bool expected)
     {
         var opened = false;
-        WebOpener.Browser = _ => opened = true;
+        WebOpener.Browser = _ => Task.FromResult(opened = true);
         Assert.Equal((expected, expected), (WebOpener.Open(address), opened));
     }
 

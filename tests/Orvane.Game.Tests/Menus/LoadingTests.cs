@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Managers;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Menus;
@@ -19,9 +20,24 @@ public sealed class LoadingTests
         );
 
     [Fact]
+    public void A_small_download_goes_ahead_without_asking()
+    {
+        using var game = GameDriver.Launch();
+        var isAsked = false;
+        game.WaitUntil(() =>
+            (isAsked |= game.IsOpen(GamePopupType.DownloadAddressablesAsk)) || game.State == GameStates.MainMenu
+        );
+
+        Assert.False(isAsked);
+        Assert.Equal(1, DeviceSettings.GetInt(Info.HAS_ADDRESSABLE));
+    }
+
+    [Fact]
     public void A_download_is_announced_with_its_size_and_then_followed_on_the_loading_screen()
     {
         using var game = GameDriver.Launch();
+        game.WaitUntil(() => World.Find<AddressablesDownloaderManager>() is not null);
+        game.Get<AddressablesDownloaderManager>()._askFromBytes = 1;
         game.WaitFor(GamePopupType.DownloadAddressablesAsk);
         var size = ByteSizes.FormatBytes(GameEvents.DownloadProgress.LastValue.TotalBytes);
         Assert.Contains($"{size} of data will be downloaded", game.Texts);

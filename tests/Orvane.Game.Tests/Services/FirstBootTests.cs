@@ -271,6 +271,7 @@ public sealed class FirstBootTests
     public void Quitting_at_the_first_download_is_not_a_failure()
     {
         using var game = GameDriver.Boot(TestPlayer.New);
+        game.Get<AddressablesDownloaderManager>()._askFromBytes = 1;
         game.GiveAge(15);
         game.WaitFor(GamePopupType.DownloadAddressablesAsk);
         game.Relaunch();

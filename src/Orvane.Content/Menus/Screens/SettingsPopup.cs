@@ -28,6 +28,7 @@ public static class SettingsPopup
                 _hapticsToggle = haptics,
                 _nakamaLabel = playerId,
                 _didomiConsent = consent.Object,
+                _idCopiedText = "settings_id_copied",
             }
         );
         master.ValueChanged += settings.SetMasterVolume;
@@ -58,6 +59,7 @@ public static class SettingsPopup
                 done.Calling(settings.RequestClose)
             );
         dialog.AddCloseButton().Calling(settings.RequestClose);
+        playerId.Object.Require<Button>().Clicked += settings.NoteIdCopied;
         dialog.Root.AddChild(MemeRegions());
         return settings;
     }

@@ -12,7 +12,12 @@ public static partial class AnalyticsEventCatalog
         public const string NotificationSent = "notificationSent";
         public const string NotificationReceived = "notificationReceived";
         public const string NotificationClicked = "notificationClicked";
+        public const string NotificationDismissed = "notificationDismissed";
         public const string ScreenViewed = "screenViewed";
+        public const string IncentiveCreated = "incentiveCreated";
+        public const string IncentiveDeleted = "incentiveDeleted";
+        public const string IncentiveSenderClaimed = "incentiveSenderClaimed";
+        public const string IncentiveRecipientClaimed = "incentiveRecipientClaimed";
         public const string Error = "error";
         public const string AppClosed = "appClosed";
         public const string AppLaunched = "appLaunched";

@@ -21,10 +21,9 @@ internal sealed class Installation : IDisposable
         "consent_agree",
         "notifications_yes",
         "login_guest",
-        "download_start",
     ];
 
-    static readonly string[] Round = ["download_start", Menu, Revive, Results];
+    static readonly string[] Round = [Menu, Revive, Results];
     static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
 

@@ -36,6 +36,8 @@ internal sealed class StartUp : IRoute
         using var game = guide.Launch();
         game.WaitFor<Orvane.UI.UILoadingScreen>();
         guide.Stop("startup-loading", after: 0.02f);
+        // The shipped content is too small to be asked about; the popup is for a large download.
+        game.Get<Orvane.Managers.AddressablesDownloaderManager>()._askFromBytes = 1;
         game.WaitFor(GamePopupType.DownloadAddressablesAsk);
         guide.Stop("startup-download");
         game.Network.Delay("", seconds: 2);
