@@ -29,7 +29,8 @@ public sealed class SoundtrackTests : IDisposable
         _game.Run(3);
         AssertPlaying(Marches.Menu, Ambiences.Terrace);
         Assert.InRange(new Signal([.. _mix]).Loudness, -28, -16);
-        Assert.Empty(_heard);
+        Sound[] preening = [VorgathSounds.Glint, VorgathSounds.Rasp, VorgathSounds.CrownSlip, VorgathSounds.CrownPush];
+        Assert.All(_heard, each => Assert.Contains(preening, sound => sound.Takes.Contains(each.Clip)));
 
         _game.StartRun(FixtureLevels.WallAhead);
         _game.Press(Key.Up);

@@ -31,6 +31,10 @@ public sealed partial class RunnerCameraController : Component
     internal float _blockCheckRadius;
     internal float _blockCheckBuffer;
     internal LayerMask _blockCheckMask;
+
+    /// <summary>Smooths the height that the camera keeps through a jump, so a bump just before it does not count.</summary>
+    internal float _yDampTime = 0.15f;
+
     internal float _yLerp = 15;
     internal float _zSpeed = 25;
     internal Vector3 _followOffsetWhileFlying;
@@ -46,6 +50,11 @@ public sealed partial class RunnerCameraController : Component
     Vector3 _followTargetsPosition;
     bool _isFollowTargetsLerp;
     bool _forceFollowPosition;
+
+    /// <summary>The height held while the runner is off the ground in an ordinary jump.</summary>
+    float _lockedY;
+
+    float _yVel;
 
     public Vector3 FollowOffset
     {
@@ -78,6 +87,7 @@ public sealed partial class RunnerCameraController : Component
         _followTarget.Clear();
         _followTarget.Add(target.Transform);
         _followTargetsPosition = MeanOfTargets();
+        (_lockedY, _yVel) = (_followTargetsPosition.Y + _followOffset.Y, 0);
         Transform.Position = _followTargetsPosition + _followOffset;
     }
 
@@ -99,6 +109,7 @@ public sealed partial class RunnerCameraController : Component
     public void ForcePositionFollow(Vector3 originResetDelta)
     {
         Transform.Position -= originResetDelta;
+        _lockedY -= originResetDelta.Y;
         _virtualCamera.CancelDamping();
         _forceFollowPosition = true;
         SettleAfterOriginResetAsync().Forget();
@@ -178,11 +189,25 @@ public sealed partial class RunnerCameraController : Component
             : _followTargetsPosition + Rotations.Euler(_additiveRotation).Rotate(offset);
     }
 
+    /// <summary>
+    /// Follows the height while the runner is on his feet, and remembers a damped copy of it. Through a jump the
+    /// camera holds that copy, so it comes back to where it was once a high jump has pushed it up within its band.
+    /// </summary>
     float NextHeight(RunnerController runner, float desired)
     {
+        var follows = runner.ShouldUpdateCameraY;
         var height = Transform.Position.Y;
-        if (runner.ShouldUpdateCameraY)
-            height = Maths.Lerp(height, desired, _yLerp * GameTime.Delta);
+        var damped = Maths.SmoothDamp(
+            height,
+            follows ? desired : _lockedY,
+            ref _yVel,
+            follows ? _yDampTime : 0,
+            GameTime.Delta
+        );
+        if (follows)
+            (height, _lockedY) = (Maths.Lerp(height, desired, Maths.Clamp01(_yLerp * GameTime.Delta)), damped);
+        else
+            height = _lockedY;
 
         // It does not follow a dead runner down a pit, from where it would show the underside of the world.
         if (!runner.IsDead)
