@@ -23,11 +23,11 @@ public static class Hazards
         Texture.Computed(32 * FlameFrames, 64, uv => Flame(uv.X * FlameFrames % 1, uv.Y, (int)(uv.X * FlameFrames)));
 
     static Material FlameLook { get; } =
-        Material.Additive with
+        Material.Transparent with
         {
             Texture = FlameSheet,
             Frames = FlameFrames,
-            Tint = Color.White.WithAlpha(0.85f),
+            Tint = Color.White.WithAlpha(0.9f),
         };
 
     /// <summary>Tongues of fire that lick up out of the bottom of a pit, 2.5 m wide, leafed through for ever.</summary>
@@ -37,8 +37,8 @@ public static class Hazards
         for (var row = 0; row < 2; row++)
             flames.AddChild(
                 new SceneObject("Tongues")
-                    .At(0, -3.1f, row * 1.6f - 0.8f)
-                    .Scaled(row == 0 ? 2.4f : -2.4f, 2.8f, 1)
+                    .At(0, -0.7f, row * 1.6f - 0.8f)
+                    .Scaled(row == 0 ? 2.4f : -2.4f, 3.8f, 1)
                     .With(
                         new MeshRenderer(Mesh.Quad, FlameLook),
                         new SetMaterialPropertyFrameAnim
@@ -61,7 +61,8 @@ public static class Hazards
         var reach = 0.3f + 0.45f * tongues + 0.1f * MathF.Sin(phase + u * 13);
         var edge = Maths.SmoothStep(Maths.Clamp01((reach - height) / 0.18f));
         var sides = Maths.SmoothStep(Maths.Clamp01(Math.Min(u, 1 - u) / 0.12f));
-        return Color.Lerp(Paints.Danger, Paints.Gold, Maths.Clamp01(1.2f - height * 1.6f)).WithAlpha(edge * sides);
+        var heat = Maths.Clamp01(1.1f - height * 1.5f);
+        return Color.Lerp(Paints.Ember, Color.Lerp(Paints.Gold, Paints.Cream, heat), heat).WithAlpha(edge * sides);
     }
 
     /// <summary>Marks where a lane's footing ends, at z = 0.</summary>
