@@ -81,6 +81,8 @@ public sealed class Body : Component
 
     public void Push(Vector3 amount, PushMode mode) => Velocity += VelocityChange(amount, mode);
 
+    public void Spin(Vector3 amount, PushMode mode) => AngularVelocity += VelocityChange(amount, mode);
+
     internal void Integrate(Vector3 gravity, float step)
     {
         var before = Without(FrozenPosition, Velocity);

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Orvane.Engine.Tests.Device;
 
 public sealed class DeviceTests : IDisposable
@@ -47,6 +49,21 @@ public sealed class DeviceTests : IDisposable
         Restart();
         Assert.Throws<InvalidDataException>(ProtectedStorage.Open);
         Assert.True(File.Exists(PathOf(ProtectedStorage.FileName)));
+    }
+
+    [Fact, UnsupportedOSPlatform("windows")]
+    public void Secrets_and_settings_are_their_owners_alone_also_when_an_older_version_wrote_them()
+    {
+        ProtectedStorage.Set("token", "hunter2");
+        DeviceSettings.SetInt("count", 3);
+        Application.End();
+        Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(PathOf(ProtectedStorage.FileName)));
+        Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(PathOf(DeviceSettings.FileName)));
+
+        File.SetUnixFileMode(PathOf(ProtectedStorage.FileName), AtomicFile.OwnerOnly | UnixFileMode.OtherRead);
+        Restart();
+        ProtectedStorage.Open();
+        Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(PathOf(ProtectedStorage.FileName)));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.Protocol;
+using Orvane.UI;
 
 namespace Orvane.Game.Tests.Menus;
 
@@ -39,6 +40,33 @@ public sealed class LanguageTests
         game.Tap("English");
         Assert.False(game.Shows("Local humour"));
         Assert.Contains("Mine!", Meme(game));
+    }
+
+    [Fact]
+    public void The_lettered_pictures_follow_the_language_also_after_a_restart()
+    {
+        using var game = GameDriver.Boot();
+        Assert.Equal(["menus/tagline"], Pictures(game));
+
+        game.Tap("Settings");
+        game.Tap("Español");
+        Assert.Equal(["menus/tagline-es"], Pictures(game));
+
+        game.Relaunch();
+        game.FinishLoading();
+        Assert.Equal(["menus/tagline-es"], Pictures(game));
+    }
+
+    static string[] Pictures(GameDriver game)
+    {
+        game.Step();
+        return
+        [
+            .. World
+                .FindAll<LocalizedImageSprite>()
+                .Where(each => each.IsRunning)
+                .Select(each => each.Image.Sprite?.Name ?? ""),
+        ];
     }
 
     [Theory]

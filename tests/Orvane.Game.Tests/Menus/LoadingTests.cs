@@ -47,4 +47,18 @@ public sealed class LoadingTests
 
         Assert.True(Application.IsQuitRequested);
     }
+
+    [Fact]
+    public void A_server_that_lost_the_player_is_named_and_no_new_player_is_made_in_their_place()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        game.AllowError("");
+        game.Relaunch(emptyServer: true);
+        game.WaitFor(GamePopupType.ProgressMissing);
+        Assert.True(game.Shows("Progress missing"));
+        Assert.Empty(game.BackOffice.UserIds);
+
+        game.Tap("Action");
+        Assert.True(Application.IsQuitRequested);
+    }
 }

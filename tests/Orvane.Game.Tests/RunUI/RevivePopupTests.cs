@@ -80,16 +80,23 @@ public sealed class RevivePopupTests
     }
 
     [Theory]
-    [InlineData(10, 5, true)]
-    [InlineData(9, 5, false)]
-    [InlineData(10, 4, false)]
-    public void Declining_shows_an_interstitial_only_when_one_is_due(int runs, int runsWithoutAd, bool isShown)
+    [InlineData(10, 5, true, "revive_decline")]
+    [InlineData(9, 5, false, "revive_decline")]
+    [InlineData(10, 4, false, "revive_decline")]
+    [InlineData(10, 5, true, "Close")]
+    [InlineData(10, 4, false, "Close")]
+    public void Declining_or_closing_shows_an_interstitial_only_when_one_is_due(
+        int runs,
+        int runsWithoutAd,
+        bool isShown,
+        string button
+    )
     {
         using var game = Dead(TestPlayer.Returning with { Runs = runs });
         var ads = game.Get<AdMediationManager>();
         for (var i = 0; i < runsWithoutAd; i++)
             ads.IncreaseRunWithNoAd();
-        game.Tap("revive_decline");
+        game.Tap(button);
         game.Run(1);
 
         Assert.Equal((isShown, isShown ? 0 : runsWithoutAd + 1), (game.Shows("Crown Polish"), ads.RunsAfterLastAd));

@@ -55,5 +55,9 @@ public sealed class DeviceTests
         Array.ForEach([5f, 60f, 40f], tracker.AddSample);
 
         Assert.Equal((40, 40, 50, 60), (tracker.Current, tracker.Min, tracker.Average, tracker.Max));
+
+        tracker.Reset();
+        tracker.AddSample(30);
+        Assert.Equal((30, 30, 30, 30), (tracker.Current, tracker.Min, tracker.Average, tracker.Max));
     }
 }

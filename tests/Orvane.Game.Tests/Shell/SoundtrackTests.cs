@@ -29,8 +29,14 @@ public sealed class SoundtrackTests : IDisposable
         _game.Run(3);
         AssertPlaying(Marches.Menu, Ambiences.Terrace);
         Assert.InRange(new Signal([.. _mix]).Loudness, -28, -16);
+        AssertHeard(Ambiences.Crackle, Ambiences.Glint);
         Sound[] preening = [VorgathSounds.Glint, VorgathSounds.Rasp, VorgathSounds.CrownSlip, VorgathSounds.CrownPush];
-        Assert.All(_heard, each => Assert.Contains(preening, sound => sound.Takes.Contains(each.Clip)));
+        Assert.All(_heard, each =>
+            Assert.True(
+                each.Clip.Name.StartsWith("ambience/") || preening.Any(sound => sound.Takes.Contains(each.Clip)),
+                each.Clip.Name
+            )
+        );
 
         _game.StartRun(FixtureLevels.WallAhead);
         _game.Press(Key.Up);

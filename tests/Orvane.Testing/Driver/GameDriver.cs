@@ -119,12 +119,15 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Quits and starts again, on the same device and server. Like <see cref="Launch"/>, it runs no frames.</summary>
     /// <param name="restartServer">Also stops the server, and starts it again on its data.</param>
-    public void Relaunch(bool restartServer = false)
+    /// <param name="emptyServer">Also stops the server, and starts it again with none of its data.</param>
+    public void Relaunch(bool restartServer = false, bool emptyServer = false)
     {
         Quit();
-        if (restartServer)
+        if (restartServer || emptyServer)
         {
             _server.Dispose();
+            if (emptyServer)
+                Directory.Delete(_serverOptions.DataFolder, recursive: true);
             _server = StartServer();
         }
         States.Clear();

@@ -30,6 +30,12 @@ public static class SoundPlacing
     public static SceneObject Sounding(this SceneObject target, Sound sound, GameEvent raised) =>
         target.On(raised, target.AddSound(sound));
 
+    /// <summary>Plays whenever the event is raised, as loudly as the event says.</summary>
+    public static SceneObject Sounding(this SceneObject target, Sound sound, GameEventWithData<float> loudness) =>
+        target.With(
+            new PlayEventWithVolumeModifier { _audioEvent = loudness, _playAudioSfx = target.AddEffect(sound) }
+        );
+
     /// <summary>For a caller that starts and stops the loop itself.</summary>
     public static PlayLoopingAudioSfx AddLoop(this SceneObject target, Sound sound, bool positional = false) =>
         target.Add(

@@ -60,9 +60,13 @@ public static class MainMenuScreen
         return bar.Containing(MenuWidgets.Villainy().Anchored(Anchor.BottomRight, -24, -110));
     }
 
+    /// <summary>The name, and under it a ribbon that is lettered in the player's language.</summary>
     static SceneObject Logo() =>
-        Ui.Icon(Pictures.Get("menus/logo"))
-            .Object.Sized(590, 206)
+        Ui.Group(
+                Ui.Icon(Pictures.Get("menus/logo")).Sized(590, 206).Anchored(Anchor.Top),
+                LocalizedPictures.Image(LocalizedPictures.Tagline).Sized(560, 133).Anchored(Anchor.Bottom)
+            )
+            .Sized(590, 316)
             .Anchored(Anchor.TopLeft, 24, -Theme.BarHeight - 24)
             .SpringingIn(0.1f);
 

@@ -14,6 +14,7 @@ public static class MenuPopups
         var dialog = Ui.Dialog(
             "settings_credits",
             Ui.Icon(Pictures.Get("menus/logo")).Sized(520, 180),
+            LocalizedPictures.Image(LocalizedPictures.Tagline).Sized(560, 133),
             Credit("star"),
             Credit("team"),
             Credit("libraries"),

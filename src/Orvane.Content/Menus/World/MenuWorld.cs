@@ -37,7 +37,11 @@ public static class MenuWorld
             Terrace.Build(),
             Town.Build(),
             Tower.Build().Scaled(0.86f).At(7.6f, -1.6f, 62),
-            Distance.Build()
+            Distance.Build(),
+            TerraceEffects.Embers(cycle: 2.3f).At(-1.85f, 1.55f, 2.1f),
+            TerraceEffects.Embers(cycle: 3.1f).At(1.85f, 1.55f, 2.1f),
+            TerraceEffects.Glints(cycle: 3.7f).At(-1.45f, 0.25f, 0.4f),
+            TerraceEffects.Glints(cycle: 5.3f).At(1.5f, 0.15f, 0.1f)
         );
 
     /// <summary>Vorgath in his place, turned to the camera.</summary>

@@ -33,7 +33,7 @@ static class ComicPanels
     {
         var portrait = new Texture(720, 510) { HasMipmaps = false };
         var text = Lettering(88).Tinted(Theme.Crimson).Inset(new Insets(170, 105, 190, 125));
-        var laugh = Ui.Heading("comic_laugh", 84).Tinted(Theme.Text).Sized(560, 120).Anchored(Anchor.TopLeft, 30, -50);
+        var laugh = LocalizedPictures.Image(LocalizedPictures.Laugh).Sized(560, 166).Anchored(Anchor.TopLeft, 24, -20);
         laugh.Object.Turned(0, 0, 9);
 
         var inset = Ui.Group(

@@ -6,6 +6,7 @@ using Orvane.Engine.Animation;
 using Orvane.Engine.Audio;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Rendering;
+using Orvane.Generic;
 using static Orvane.Content.Kit.Modelling.Shapes;
 
 namespace Orvane.Content.Run;
@@ -83,8 +84,8 @@ sealed class Terrace
     static TweenPlayer Zooming(Motion motion) => new(motion, ZoomSeconds) { Ease = Ease.InOut, AutoPlay = false };
 
     /// <summary>
-    /// Each idle chooses the next, shows its prop while it lasts, and gives its moments a sound, and the crown's glint
-    /// a sparkle.
+    /// He chooses his next idle near the end of each, shows its prop while it lasts, gives its moments a sound and the
+    /// crown's glint a sparkle, and now and then breaks one off to fix his crown.
     /// </summary>
     void ShuffleIdles(SceneObject host)
     {
@@ -102,37 +103,41 @@ sealed class Terrace
         // The same sparkle each time: it comes while the comic may be starting, whose voices leave little headroom.
         var glinting = host.AddEffect(VorgathSounds.Glint);
         glinting._randomizePitch = false;
-        Action glint = glinting.PlaySfx;
-        var rasp = host.AddSound(VorgathSounds.Rasp);
-        var slip = host.AddSound(VorgathSounds.CrownSlip);
-        var push = host.AddSound(VorgathSounds.CrownPush);
-        Animator.Cued += cue =>
-        {
-            switch (cue)
+        var cues = host.Add(
+            new AnimationEventDispatcher
             {
-                case nameof(idles.AnimationStarted):
-                    idles.AnimationStarted();
-                    break;
-                case nameof(idles.RandomizeNextIdleAnimation):
-                    idles.RandomizeNextIdleAnimation();
-                    break;
-                case nameof(idles.AnimationFinished):
-                    idles.AnimationFinished();
-                    break;
-                case VorgathAnimators.CrownGlint:
-                    sparkle.Play();
-                    glint();
-                    break;
-                case VorgathAnimators.ClawRasp:
-                    rasp();
-                    break;
-                case VorgathAnimators.CrownSlip:
-                    slip();
-                    break;
-                case VorgathAnimators.CrownPush:
-                    push();
-                    break;
+                events =
+                [
+                    new(nameof(idles.AnimationStarted), () => ShowProp(idles)),
+                    new(nameof(idles.RandomizeNextIdleAnimation), idles.RandomizeNextIdleAnimation),
+                    new(nameof(idles.AnimationFinished), idles.AnimationFinished),
+                    new(VorgathAnimators.CrownGlint, sparkle.Play + (Action)glinting.PlaySfx),
+                    new(VorgathAnimators.ClawRasp, host.AddSound(VorgathSounds.Rasp)),
+                    new(VorgathAnimators.CrownSlip, host.AddSound(VorgathSounds.CrownSlip)),
+                    new(VorgathAnimators.CrownPush, host.AddSound(VorgathSounds.CrownPush)),
+                ],
             }
-        };
+        );
+        Animator.Cued += cues.Trigger;
+        host.Add(
+            new RandomAnimationTrigger
+            {
+                minDelay = 9,
+                maxDelay = 16,
+                animatorString = VorgathAnimators.CrownTrigger,
+            }
+        );
+    }
+
+    /// <summary>An idle broken off to fix the crown is not the one chosen, and shows no prop.</summary>
+    void ShowProp(MemeIdleAnimationRandomSelect idles)
+    {
+        if (
+            Animator.CurrentClip()?.Name
+            == VorgathAnimators.IdleNames.ElementAtOrDefault(idles.CurrentIdleAnimationIndex)
+        )
+            idles.AnimationStarted();
+        else
+            idles.AnimationFinished();
     }
 }

@@ -25,6 +25,7 @@ public static class LevelEvents
     /// <summary>Brings back what was hidden to make way for a flight.</summary>
     public static GameEvent ShowCeilings => World.Once(static () => new GameEvent());
 
-    public static GameEvent CannonFired => World.Once(static () => new GameEvent());
+    /// <summary>Raised with how loudly the shot is heard where the camera is.</summary>
+    public static FloatEvent CannonFired => World.Once(static () => new FloatEvent());
     public static GameEvent DeadweightLanded => World.Once(static () => new GameEvent());
 }

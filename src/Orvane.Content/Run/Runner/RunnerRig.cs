@@ -73,7 +73,8 @@ public sealed class RunnerRig
             new SceneObject("Perks").With(perks),
             new SceneObject("Fragile obstacle destroyer") { Layer = Layers.PlayerReach }.With(
                 new Body { IsKinematic = true },
-                smasher
+                smasher,
+                Breakables.Shove()
             ),
             FlightReach
         )

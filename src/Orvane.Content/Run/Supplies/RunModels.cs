@@ -15,6 +15,7 @@ public static class RunModels
         typeof(HeroArt),
         typeof(Enemies),
         typeof(Hazards),
+        typeof(Clutter),
     ];
 
     static readonly Lazy<Task> Preparation = new(static () => Task.Run(Prepare));

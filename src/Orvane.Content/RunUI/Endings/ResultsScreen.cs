@@ -4,7 +4,7 @@ using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
-using Orvane.ExtensionMethods;
+using Orvane.Generic;
 using Orvane.UI;
 
 namespace Orvane.Content.RunUI;
@@ -14,6 +14,10 @@ public static class ResultsScreen
 {
     /// <summary>Seconds until the collection's multiplier is applied, by when the plain distance has been counted.</summary>
     const float MultiplierDelay = 1.1f;
+
+    /// <summary>The rays, the glow and then Vorgath come up one after another as the panel springs in.</summary>
+    const float RevealDelay = 0.1f,
+        RevealStep = 0.12f;
 
     public static UIResultsScreen Build()
     {
@@ -62,7 +66,9 @@ public static class ResultsScreen
                 OnScreenShow = RunUiEvents.ResultsShown.Raise,
             }
         );
-        results.OnScreenShow += () => results.Invoke(ApplyMultiplier, MultiplierDelay);
+        results.OnScreenShow += screen
+            .Add(new GenericEventCall { CallDelay = MultiplierDelay, EventCall = ApplyMultiplier })
+            .Call;
         loot.Double.Clicked += results.WatchAd;
         runAgain.Clicked += results.RunAgain;
         menu.Clicked += results.RestartGame;
@@ -92,11 +98,12 @@ public static class ResultsScreen
             new Stage { Lighting = light }
         );
         return Ui.Group(
-            Ui.Rays(Theme.Ember.WithAlpha(0.55f), 1300),
-            Ui.Glow(Theme.Gold.WithAlpha(0.5f), 800),
-            Ui.Icon(new Sprite(picture), 0).Inset(new Insets(0, 0, 0, -20)),
-            stage
-        );
+                stage,
+                Ui.Rays(Theme.Ember.WithAlpha(0.55f), 1300),
+                Ui.Glow(Theme.Gold.WithAlpha(0.5f), 800),
+                Ui.Icon(new Sprite(picture), 0).Inset(new Insets(0, 0, 0, -20))
+            )
+            .With(new GameObjectEnableSequence { StartDelay = RevealDelay, SequenceDelay = RevealStep });
     }
 
     sealed class ScorePart

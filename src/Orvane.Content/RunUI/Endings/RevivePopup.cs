@@ -59,6 +59,7 @@ public static class RevivePopup
         tokens.Pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);
         watch.Clicked += () => popup.Revive(UIRevivePopup.ADS_REVIVE);
         decline.Clicked += popup.OnDeclineSelected;
+        dialog.AddCloseButton().Clicked += popup.SkipReviveScreen;
         return popup;
     }
 

@@ -55,7 +55,7 @@ static class ApplicationScene
             GameManager(),
             new SpriteLocalizationManager
             {
-                _localizedSpriteDatabaseReference = new("localized-sprites", () => new LocalizedSpriteDatabase()),
+                _localizedSpriteDatabaseReference = new("localized-sprites", LocalizedPictures.Database),
             }
         );
 

@@ -11,4 +11,16 @@ public sealed class LocalizedSpriteDatabase
 
     public IReadOnlyList<LocalizedSpriteEntry> Entries => _entries;
     public string FallbackLocaleCode => _fallbackLocaleCode;
+
+    public LocalizedSpriteEntry? GetEntry(LocalizedSpriteId? id) => _entries.Find(entry => entry.Id == id);
+
+    public bool TryGetSprite(
+        LocalizedSpriteId? id,
+        Locale locale,
+        [NotNullWhen(true)] out AssetReference<Sprite>? sprite
+    )
+    {
+        sprite = null;
+        return GetEntry(id) is { } entry && entry.TryResolveSprite(locale, _fallbackLocaleCode, out sprite);
+    }
 }

@@ -15,5 +15,22 @@ public sealed class LocalizedSpriteEntry
     public Sprite? FallbackSprite => _fallbackSprite;
     public IReadOnlyList<LocalizedSpriteByLocale> SpritesByLocale => _spritesByLocale;
 
+    public AssetReference<Sprite>? GetSpriteForLocaleCode(string? code) =>
+        string.IsNullOrWhiteSpace(code)
+            ? null
+            : _spritesByLocale.Find(each => each.Locale.Code == code)?.SpriteReference;
+
+    public AssetReference<Sprite>? GetSpriteForLocale(Locale locale) => GetSpriteForLocaleCode(locale.Code);
+
+    public bool TryResolveSprite(
+        Locale locale,
+        string fallbackCode,
+        [NotNullWhen(true)] out AssetReference<Sprite>? sprite
+    )
+    {
+        sprite = GetSpriteForLocale(locale) ?? GetSpriteForLocaleCode(fallbackCode);
+        return sprite is not null;
+    }
+
     public sealed record LocalizedSpriteByLocale(Locale Locale, AssetReference<Sprite>? SpriteReference = null);
 }

@@ -97,6 +97,9 @@ public sealed partial class UIRevivePopup : GameScreen
             UseReviveTokensAsync().Forget();
     }
 
+    /// <summary>Closing the offer is the same as turning it down.</summary>
+    public void SkipReviveScreen() => OnDeclineSelected();
+
     public void OnDeclineSelected()
     {
         if (_isDecided)

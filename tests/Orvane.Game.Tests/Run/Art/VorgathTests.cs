@@ -60,21 +60,24 @@ public class VorgathTests
         World.Spawn(terrace.Root);
         var select = terrace.Animator.Object.Require<MemeIdleAnimationRandomSelect>();
         var file = terrace.Animator.Object.FindDescendant("Nail file")!;
-        string[] idles = ["Preen", "AdmireClaws", "FixCrown"];
-        var seen = new HashSet<string>();
+        var (seen, filing, last, since) = (new HashSet<string>(), 0, "", 0f);
 
-        // Half-way through each idle, well clear of the fades.
-        TestWorld.Run(2.2f);
-        for (var i = 0; i < 24; i++)
+        for (var i = 0; i < 900; i++)
         {
+            TestWorld.Run(0.1f);
             var clip = terrace.Animator.CurrentClip()!.Name;
-            if (select.CurrentIdleAnimationIndex >= 0)
-                Assert.Equal(idles[select.CurrentIdleAnimationIndex], clip);
-            Assert.Equal(clip == "AdmireClaws", file.IsActiveInHierarchy);
+            (since, last) = clip == last ? (since + 0.1f, last) : (0, clip);
             seen.Add(clip);
-            TestWorld.Run(4.4f);
+            if (file.IsActiveInHierarchy)
+                Assert.Equal("AdmireClaws", clip);
+            filing += file.IsActiveInHierarchy ? 1 : 0;
+
+            // Before the choice near its end, an idle is the chosen one, unless it was broken off to fix the crown.
+            if (select.CurrentIdleAnimationIndex >= 0 && since is > 0.5f and < 2 && clip != "FixCrown")
+                Assert.Equal(VorgathAnimators.IdleNames[select.CurrentIdleAnimationIndex], clip);
         }
-        Assert.Equal(idles.Length, seen.Count);
+        Assert.Equal(VorgathAnimators.IdleNames.Length, seen.Intersect(VorgathAnimators.IdleNames).Count());
+        Assert.True(filing > 20);
     }
 
     [Fact]

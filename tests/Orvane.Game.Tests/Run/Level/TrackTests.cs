@@ -86,7 +86,10 @@ public class TrackTests
         Assert.True(target.Runner.IsDead);
 
         var bystander = new LevelBench([Stretch(lines)]);
+        var loudness = new List<float>();
+        LevelEvents.CannonFired.Subscribe(loudness.Add);
         bystander.RunUntil(() => World.Find<RangedProjectile>() is not null);
+        Assert.InRange(Assert.Single(loudness), 0.5f, 0.95f);
         bystander.Runner.AttemptChangeLane(1);
         bystander.RunTo(80);
         Assert.False(bystander.Runner.IsDead);

@@ -12,6 +12,7 @@ internal sealed class StartUp : IRoute
     {
         Download(guide);
         NoServer(guide);
+        LostPlayer(guide);
         Popup(guide, "startup-min-version", GamePopupType.MinVersion, server =>
             server with
             {
@@ -57,6 +58,15 @@ internal sealed class StartUp : IRoute
         game.Network.Cut();
         game.WaitFor(GamePopupType.NoInternet);
         guide.Stop("startup-no-internet");
+    }
+
+    static void LostPlayer(Guide guide)
+    {
+        using var game = guide.Boot();
+        game.AllowError("");
+        game.Relaunch(emptyServer: true);
+        game.WaitFor(GamePopupType.ProgressMissing);
+        guide.Stop("startup-progress-missing");
     }
 
     static void Inbox(Guide guide)

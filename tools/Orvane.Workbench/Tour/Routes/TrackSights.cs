@@ -17,6 +17,7 @@ internal sealed class TrackSights : IRoute
         ("five-lanes", GuardSegments.ParadeGround, 20),
         ("tunnel", TrafficSegments.Rockfall, 29),
         ("skull", BeastSegments.Ribcage, 4),
+        ("crates", RestSegments.CoinSnake, 14),
     ];
 
     public void Play(Guide guide)

@@ -37,6 +37,14 @@ public static class Ambiences
         ).Wrapped(Seconds)
     );
 
+    /// <summary>A brazier spits a few sparks.</summary>
+    public static readonly Sound Crackle = Shelf.Effect(-31, () =>
+        Signal.Series(4, 0.05f, i => Knock(2100 + i * 370 % 900) * 0.5f) + Sizzle(0.3f) * 0.5f
+    );
+
+    /// <summary>Light catches the gold.</summary>
+    public static readonly Sound Glint = Shelf.Effect(-33, () => Tinkle(2900, 3, 0.07f));
+
     static Signal Wind(float hertz, float gustiness) =>
         Noise(Seconds + 1)
             .BandPass(Wobble(hertz, 2 / Seconds, gustiness), 2.5f)

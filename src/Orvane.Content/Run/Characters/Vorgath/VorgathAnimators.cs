@@ -8,6 +8,14 @@ public static class VorgathAnimators
     /// <summary>How many idles the integer "MemeIdleAnimation" of <see cref="Menu"/> chooses from.</summary>
     public const int IdleCount = 3;
 
+    /// <summary>The clips of the idles, by the index that "MemeIdleAnimation" gives them.</summary>
+    public static readonly string[] IdleNames = ["Preen", "AdmireClaws", "FixCrown"];
+
+    /// <summary>The trigger of <see cref="Menu"/> that makes him fuss with his crown, which is too large.</summary>
+    public const string CrownTrigger = "FixCrown";
+
+    const int CrownIdle = 2;
+
     /// <summary>The values of "isOnSlipperySurface" that choose the run on ice and the run on lava.</summary>
     public const float IceRun = 1,
         LavaRun = 2;
@@ -27,8 +35,8 @@ public static class VorgathAnimators
     /// <summary>
     /// Preens for ever, cueing "AnimationStarted", "RandomizeNextIdleAnimation" and "AnimationFinished", and the
     /// moments of each idle. The integer "MemeIdleAnimation" chooses the next idle, even the one that is playing, so
-    /// that the choice and the idle shown always agree. The trigger "Talk" starts the speech, which leaves the jaw to
-    /// its tween.
+    /// that the choice and the idle shown agree. The trigger "FixCrown" breaks off another idle to set the crown
+    /// straight, and "Talk" starts the speech, which leaves the jaw to its tween.
     /// </summary>
     public static AnimatorController Menu { get; } = BuildMenu();
 
@@ -121,6 +129,8 @@ public static class VorgathAnimators
             foreach (var (choice, next) in idles.Index())
                 idle.Then(next, fade: 0.35f, when: a => a.GetInt("MemeIdleAnimation") == choice);
             idle.Then(idles[(index + 1) % IdleCount], fade: 0.35f);
+            if (idle != idles[CrownIdle])
+                idle.On(CrownTrigger, idles[CrownIdle], fade: 0.35f);
         }
         layer.On("Talk", layer.State(Speech), fade: 0.25f);
         return controller;

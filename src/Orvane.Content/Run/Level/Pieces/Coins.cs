@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
+using Orvane.Data.Managers.Controllers.Behaviors.Generic;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Physics;
 using Orvane.Engine.Rendering;
@@ -11,6 +12,9 @@ public static class Coins
 {
     /// <summary>Of a coin's centre: in reach whether the runner stands or slides.</summary>
     public const float Height = 0.75f;
+
+    /// <summary>Long enough for every coin of a burst to reach a runner who goes on at full speed.</summary>
+    const float BurstSeconds = 5;
 
     static readonly ParticleStyle Twinkle = new()
     {
@@ -74,11 +78,13 @@ public static class Coins
     public static SceneObject Spawner(Vector3 position) =>
         new SceneObject("Coin place").At(position).With(new CoinSpawner { _coin = Coin });
 
-    /// <summary>Ten coins that spill from where it is instantiated and then fly to the runner.</summary>
+    /// <summary>Ten coins that spill from where it is instantiated, fly to the runner, and are gone five seconds later.</summary>
     public static SceneObject Burst()
     {
         var root = new SceneObject("Coin burst").Sounding(TrackSounds.CoinSpill);
+        var expiry = root.Add(new DestroyGO { _destroyAfterTime = BurstSeconds });
         return root.With(
+            new OnEnableResponse { OnEnableEvent = expiry.DestroyAfterFixedTime },
             new MagneticCoinsExplode
             {
                 _particles = root.Add(new ParticleEffect(Spill)),

@@ -1,3 +1,4 @@
+using Orvane.Audio;
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Animation;
@@ -12,6 +13,9 @@ namespace Orvane.Content.Run;
 public static class Foes
 {
     static readonly LayerMask Ground = LayerMask.Of(Layers.Ground);
+
+    /// <summary>A cannon at the far end of its range is heard at half strength; one beside the camera, in full.</summary>
+    static readonly Curve ReportOverDistance = Curve.Linear((15, 1), (65, 0.5f));
 
     static readonly ParticleStyle Gunsmoke = new()
     {
@@ -67,6 +71,13 @@ public static class Foes
         var (turret, muzzle) = (looks.FindDescendant("Turret")!, looks.FindDescendant("Muzzle")!);
         var recoil = turret.Add(new TweenPlayer(Motions.Punch(0.35f), 0.35f) { AutoPlay = false });
         var smoke = muzzle.Add(new ParticleEffect(Gunsmoke));
+        var report = muzzle.Add(
+            new RaiseEventWithVolumeModifier
+            {
+                _audioEvent = LevelEvents.CannonFired,
+                _volumeOverDistance = ReportOverDistance,
+            }
+        );
 
         var sights = new SceneObject("Sights");
         sights.Add(
@@ -92,14 +103,14 @@ public static class Foes
                 _cooldown = 2,
                 _cannonGroup = [new TurretCannonGroup(muzzle.Transform, smoke.Play + (Action)recoil.Restart)],
                 _projectilePrefab = Shot,
-                _shootEvent = LevelEvents.CannonFired.Raise,
+                _shootEvent = report.AudioEventRaise,
             }
         );
         return new SceneObject("Cannon", looks, Solids.Hazard(1.7f, 0, 1.9f, 1.6f), sights).With(obstacle);
     }
 
     static void DropCoins(Transform fallen) =>
-        World.Instantiate(Coins.Burst, fallen.Position + Vector3.Up, Quaternion.Identity).Destroy(delay: 5);
+        World.Instantiate(Coins.Burst, fallen.Position + Vector3.Up, Quaternion.Identity);
 
     static RangedProjectile Shot()
     {

@@ -4,8 +4,8 @@ using Orvane.Engine.Endless;
 namespace Orvane.Content.Run;
 
 /// <summary>
-/// Time to breathe, with coins to gather and a view. Nothing on them can hurt. Now and then a pickup waits off the
-/// coins' line, for whoever looks up.
+/// Time to breathe, with coins to gather and a view. Nothing on them can hurt, and a pile of crates is there to be
+/// smashed. Now and then a pickup waits off the coins' line, for whoever looks up.
 /// </summary>
 public static class RestSegments
 {
@@ -21,25 +21,26 @@ public static class RestSegments
                 """
                 .   .   .
                 .   o   .
-                o   .   .
+                o   .   2
                 o   .   .
                 .   o   .
                 .   o   .
                 .   .   o
                 .   .   o
-                .   .   o
+                2   .   o
                 .   .   o
                 .   o   .
                 .   o   .
                 o   .   .
                 o   .   1
                 o   .   .
-                o   .   .
+                o   2   .
                 .   o   .
                 .   o   .
                 """
             )
-            .Put('1', PerkPickups.Of(PerkTypes.CoinMultiplier, odds: PickupOdds));
+            .Put('1', PerkPickups.Of(PerkTypes.CoinMultiplier, odds: PickupOdds))
+            .Put('2', Breakables.Pile);
 
     public static Segment LongBridge() =>
         Track
@@ -160,13 +161,13 @@ public static class RestSegments
                     .   o   .   | narrow
                 .   .   o   .   .
                 .   .   o   .   .
-                .   .   .   o   .
+                .   2   .   o   .
                 .   .   .   o   .
                 1   .   .   .   o
                 .   .   .   .   o
                 .   .   .   o   .
                 .   .   .   o   .
-                .   .   o   .   .
+                .   .   o   .   2
                 .   .   o   .   .
                 .   o   .   .   .
                 .   o   .   .   .
@@ -180,7 +181,8 @@ public static class RestSegments
                     .   .   .
                 """
             )
-            .Put('1', PerkPickups.Of(PerkTypes.Shield, odds: PickupOdds));
+            .Put('1', PerkPickups.Of(PerkTypes.Shield, odds: PickupOdds))
+            .Put('2', Breakables.Pile);
 
     public static Segment Fossil() =>
         Track

@@ -15,11 +15,19 @@ public sealed class TriggerResponse : Component, ITriggerListener
 
     public void OnTriggerExited(Collider other) => Answer(other, "Trigger exit by ", OnTriggerExitEvent);
 
+    public void ForceTriggerEvent(float delay) => StartRoutine(EnterLater(delay));
+
     void Answer(Collider other, string what, Action? response)
     {
         if (other.Object.Tag != _triggerTag)
             return;
         GameLog.Debug(GameLogCategory.Run).Log(what + other.Object.Name);
         response?.Invoke();
+    }
+
+    IEnumerator<Wait> EnterLater(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        OnTriggerEnterEvent?.Invoke();
     }
 }
