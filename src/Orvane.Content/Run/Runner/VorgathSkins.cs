@@ -42,13 +42,16 @@ public static class VorgathSkins
     /// <summary>His entrance is heard and leaves dust, as his steps do once the run has begun.</summary>
     static void HearStrut(SceneObject figure)
     {
-        var (dust, step) = (figure.AddEmitter(RunnerParticles.Footfall), figure.AddSound(VorgathSounds.Step));
+        var (dust, step) = (figure.AddEmitter(RunnerParticles.Footfall), figure.AddEffect(VorgathSounds.Step));
+
+        // Steps in time with the strut need no variety, and leave the game's shared chance as the entrance found it.
+        step._randomizePitch = false;
         figure.Require<Animator>().Cued += cue =>
         {
             if (cue != VorgathAnimators.StrutStep)
                 return;
             dust.Play();
-            step();
+            step.PlaySfx();
         };
     }
 
