@@ -30,7 +30,13 @@ public sealed class SoundtrackTests : IDisposable
         AssertPlaying(Marches.Menu, Ambiences.Terrace);
         Assert.InRange(new Signal([.. _mix]).Loudness, -28, -16);
         AssertHeard(Ambiences.Crackle, Ambiences.Glint);
-        Assert.All(_heard, each => Assert.StartsWith("ambience/", each.Clip.Name));
+        Sound[] preening = [VorgathSounds.Glint, VorgathSounds.Rasp, VorgathSounds.CrownSlip, VorgathSounds.CrownPush];
+        Assert.All(_heard, each =>
+            Assert.True(
+                each.Clip.Name.StartsWith("ambience/") || preening.Any(sound => sound.Takes.Contains(each.Clip)),
+                each.Clip.Name
+            )
+        );
 
         _game.StartRun(FixtureLevels.WallAhead);
         _game.Press(Key.Up);

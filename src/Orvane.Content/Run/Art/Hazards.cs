@@ -1,5 +1,6 @@
 using Orvane.Content.Kit.Modelling;
 using Orvane.Engine.Rendering;
+using Orvane.VFX;
 
 namespace Orvane.Content.Run;
 
@@ -14,6 +15,55 @@ public static class Hazards
 
     /// <summary>A hole in one lane, 2.5 by 5 m, where there is no floor.</summary>
     public static Model Pit { get; } = new("Pit", () => TrackWorks.Pit(2.5f, Paints.Steel));
+
+    const int FlameFrames = 8;
+
+    /// <summary>Pictures of flames side by side, which loop when leafed through in turn.</summary>
+    public static Texture FlameSheet { get; } =
+        Texture.Computed(32 * FlameFrames, 64, uv => Flame(uv.X * FlameFrames % 1, uv.Y, (int)(uv.X * FlameFrames)));
+
+    static Material FlameLook { get; } =
+        Material.Transparent with
+        {
+            Texture = FlameSheet,
+            Frames = FlameFrames,
+            Tint = Color.White.WithAlpha(0.9f),
+        };
+
+    /// <summary>Tongues of fire that lick up out of the bottom of a pit, 2.5 m wide, leafed through for ever.</summary>
+    public static SceneObject PitFlames()
+    {
+        var flames = new SceneObject("Flames");
+        for (var row = 0; row < 2; row++)
+            flames.AddChild(
+                new SceneObject("Tongues")
+                    .At(0, -0.7f, row * 1.6f - 0.8f)
+                    .Scaled(row == 0 ? 2.4f : -2.4f, 3.8f, 1)
+                    .With(
+                        new MeshRenderer(Mesh.Quad, FlameLook),
+                        new SetMaterialPropertyFrameAnim
+                        {
+                            _loop = true,
+                            _frameCount = FlameFrames,
+                            _fps = 12,
+                        }
+                    )
+            );
+        return flames;
+    }
+
+    /// <summary>Brightest at the bottom (v = 1), with tongues that rise and sway from one picture to the next.</summary>
+    static Color Flame(float u, float v, int frame)
+    {
+        var (height, phase) = (1 - v, MathF.Tau * frame / FlameFrames);
+        var sway = MathF.Sin(height * 5 - phase) * 0.06f * height;
+        var tongues = 0.5f + 0.5f * MathF.Cos((u + sway) * MathF.Tau * 3 + MathF.Sin(phase * 2 + u * 9) * 0.8f);
+        var reach = 0.3f + 0.45f * tongues + 0.1f * MathF.Sin(phase + u * 13);
+        var edge = Maths.SmoothStep(Maths.Clamp01((reach - height) / 0.18f));
+        var sides = Maths.SmoothStep(Maths.Clamp01(Math.Min(u, 1 - u) / 0.12f));
+        var heat = Maths.Clamp01(1.1f - height * 1.5f);
+        return Color.Lerp(Paints.Ember, Color.Lerp(Paints.Gold, Paints.Cream, heat), heat).WithAlpha(edge * sides);
+    }
 
     /// <summary>Marks where a lane's footing ends, at z = 0.</summary>
     public static Model NearBrink { get; } = new("Near brink", () => TrackWorks.Brink(2.5f).At(0, 0, -0.22f));

@@ -1,8 +1,10 @@
+using Orvane.Animation;
 using Orvane.Content.Kit;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.Generic;
 
 namespace Orvane.Content.Run;
 
@@ -60,13 +62,17 @@ static class ComicPanels
         return (new SceneObject("Second panel", Gloating(portrait), Ui.Screen("Inset", leaving)), text);
     }
 
+    /// <summary>He moves in the jerky steps of a puppet, as befits a drawing, and gloats at the reader.</summary>
     static SceneObject Gloating(Texture target)
     {
-        var camera = new SceneObject("Camera")
-            .At(0, 1.15f, -3.4f)
-            .Turned(-1, 0, 5)
-            .With(new SceneCamera { Target = target, FieldOfView = 27 });
+        var lens = new SceneCamera { Target = target, FieldOfView = 27 };
+        var camera = new SceneObject("Camera").At(0, 1.15f, -3.4f).Turned(-1, 0, 5).With(lens);
         var vorgath = Vorgath.Build(VorgathAnimators.Gloating).At(0.2f, 0, 0).Turned(0, 198, 0);
+        var gaze = vorgath.Add(new OrvaneAnimatorIK { _autoAssignMainCamera = false, lookAtWeight = 0.6f });
+        vorgath.With(
+            new AnimatorFrameRateQuantizer { targetFPS = 12 },
+            new OnEnableResponse { OnEnableEvent = () => gaze.LookAtCamera(lens, 0.3f) }
+        );
         return new SceneObject("Gloating", vorgath, camera).With(new Stage());
     }
 

@@ -1,9 +1,13 @@
 using Orvane.Animation;
+using Orvane.Content.Kit;
+using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Menus;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Audio;
+using Orvane.Engine.Effects;
 using Orvane.Engine.Rendering;
 using Orvane.Generic;
+using static Orvane.Content.Kit.Modelling.Shapes;
 
 namespace Orvane.Content.Run;
 
@@ -18,6 +22,29 @@ sealed class Terrace
     /// <summary>From the menu's view to the comic's, which is close, low and tilted.</summary>
     static readonly Vector3 CloseUpShift = new(0.15f, -0.33f, 2.55f);
     static readonly Vector3 CloseUpTurn = new(-9, -2.5f, 4);
+
+    /// <summary>Held in his fist while he admires his claws.</summary>
+    static readonly Model NailFile = new("Nail file", () =>
+        (
+            Box(0.03f, 0.012f, 0.2f, 0.004f).Paint(Paints.Gold).At(0, 0, 0.17f)
+            + Box(0.045f, 0.03f, 0.08f, 0.01f).Paint(Paints.Ember).At(0, 0, 0.04f)
+        ).Outlined()
+    );
+
+    static readonly ParticleStyle Glint = new()
+    {
+        Burst = 4,
+        Duration = 0.05f,
+        IsLocal = true,
+        Look = ParticleLooks.Star,
+        Colors = [Paints.Gold, Paints.Cream],
+        Shape = EmitterShape.Circle(0.08f),
+        Speed = (0.3f, 0.8f),
+        Drag = 4,
+        Size = (0.08f, 0.16f),
+        Spin = (-160, 160),
+        Lifetime = (0.3f, 0.5f),
+    };
 
     public Terrace()
     {
@@ -56,18 +83,38 @@ sealed class Terrace
 
     static TweenPlayer Zooming(Motion motion) => new(motion, ZoomSeconds) { Ease = Ease.InOut, AutoPlay = false };
 
-    /// <summary>He chooses his next idle near the end of each, and now and then breaks one off to fix his crown.</summary>
+    /// <summary>
+    /// He chooses his next idle near the end of each, shows its prop while it lasts, gives its moments a sound and the
+    /// crown's glint a sparkle, and now and then breaks one off to fix his crown.
+    /// </summary>
     void ShuffleIdles(SceneObject host)
     {
-        var idles = host.Add(new MemeIdleAnimationRandomSelect { IdleAnimationsCount = VorgathAnimators.IdleCount });
+        var (crown, hand) = (host.FindDescendant("Crown")!, host.FindDescendant("HandRight")!);
+        var idles = host.Add(
+            new MemeIdleAnimationRandomSelect
+            {
+                IdleAnimationsCount = VorgathAnimators.IdleCount,
+                IdleAnimationAddonRoots = [null, hand.AddChild(NailFile.Build()), null],
+            }
+        );
+        idles.AnimationFinished();
+
+        var sparkle = crown.AddEmitter(Glint, new Vector3(0.1f, 0.06f, -0.04f));
+        // The same sparkle each time: it comes while the comic may be starting, whose voices leave little headroom.
+        var glinting = host.AddEffect(VorgathSounds.Glint);
+        glinting._randomizePitch = false;
         var cues = host.Add(
             new AnimationEventDispatcher
             {
                 events =
                 [
-                    new("AnimationStarted", null),
+                    new(nameof(idles.AnimationStarted), () => ShowProp(idles)),
                     new(nameof(idles.RandomizeNextIdleAnimation), idles.RandomizeNextIdleAnimation),
-                    new("AnimationFinished", null),
+                    new(nameof(idles.AnimationFinished), idles.AnimationFinished),
+                    new(VorgathAnimators.CrownGlint, sparkle.Play + (Action)glinting.PlaySfx),
+                    new(VorgathAnimators.ClawRasp, host.AddSound(VorgathSounds.Rasp)),
+                    new(VorgathAnimators.CrownSlip, host.AddSound(VorgathSounds.CrownSlip)),
+                    new(VorgathAnimators.CrownPush, host.AddSound(VorgathSounds.CrownPush)),
                 ],
             }
         );
@@ -80,5 +127,17 @@ sealed class Terrace
                 animatorString = VorgathAnimators.CrownTrigger,
             }
         );
+    }
+
+    /// <summary>An idle broken off to fix the crown is not the one chosen, and shows no prop.</summary>
+    void ShowProp(MemeIdleAnimationRandomSelect idles)
+    {
+        if (
+            Animator.CurrentClip()?.Name
+            == VorgathAnimators.IdleNames.ElementAtOrDefault(idles.CurrentIdleAnimationIndex)
+        )
+            idles.AnimationStarted();
+        else
+            idles.AnimationFinished();
     }
 }

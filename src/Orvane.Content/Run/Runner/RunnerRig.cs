@@ -6,6 +6,7 @@ using Orvane.Data.Enums;
 using Orvane.Engine.Endless;
 using Orvane.Engine.Physics;
 using Orvane.Engine.Rendering;
+using Orvane.Generic;
 
 namespace Orvane.Content.Run;
 
@@ -25,9 +26,12 @@ public sealed class RunnerRig
         PhysicsWorld.Current.Gravity = Vector3.Down * RunnerTuning.Gravity;
 
         Runner = BuildRunner(gameData);
-        WireKeys(Runner.Object.Add(new KeyboardInput())._keyboardInputEvents);
-        WireSwipes(Runner.Object.Add(new TouchInput())._touchInputEvents);
+        var (keys, touch) = (Runner.Object.Add(new KeyboardInput()), Runner.Object.Add(new TouchInput()));
+        WireKeys(keys._keyboardInputEvents);
+        WireSwipes(touch._touchInputEvents);
+        Runner.Object.Add(new InputGate(keys, touch));
         WireFlightLayer(Runner._localEvents);
+        WireFlightReach(Runner._localEvents);
         Runner._localEvents.OnPlayerDeath += RunnerEvents.Died.Raise;
         RunnerEffects.AddTo(Runner, _cameras.Lens);
         RunnerSounds.AddTo(Runner);
@@ -71,7 +75,8 @@ public sealed class RunnerRig
                 new Body { IsKinematic = true },
                 smasher,
                 Breakables.Shove()
-            )
+            ),
+            FlightReach
         )
         {
             Layer = Layers.Player,
@@ -100,6 +105,16 @@ public sealed class RunnerRig
         );
     }
 
+    /// <summary>In flight the coins of the lanes beside him come to him, since he cannot see them from above.</summary>
+    SceneObject FlightReach { get; } =
+        new SceneObject("Flight reach") { Layer = Layers.PlayerReach, IsActive = false }
+            .At(0, Coins.Height, 0)
+            .With(
+                new Body { IsKinematic = true },
+                new SphereCollider { Radius = Track.LaneWidth + 0.5f, IsTrigger = true },
+                new CoinAttractor()
+            );
+
     static CapsuleCollider Capsule(RunnerConfig config, float scale) =>
         new()
         {
@@ -124,6 +139,13 @@ public sealed class RunnerRig
         swipes.OnSwipeLeft += () => Sideways(right: false);
         swipes.OnSwipeRight += () => Sideways(right: true);
         swipes.OnDoubleTap += DoubleTap;
+    }
+
+    void WireFlightReach(RunnerLocalEvents events)
+    {
+        events.OnFlyModeStartAscent += () => FlightReach.SetActive(true);
+        events.OnLandAfterFlyMode += () => FlightReach.SetActive(false);
+        events.OnPlayerDeath += () => FlightReach.SetActive(false);
     }
 
     static void WireFlightLayer(RunnerLocalEvents events)

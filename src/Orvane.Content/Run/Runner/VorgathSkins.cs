@@ -1,5 +1,7 @@
+using Orvane.Content.Kit;
 using Orvane.Content.Kit.Modelling;
 using Orvane.Data;
+using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Player;
 using static Orvane.Content.Kit.Modelling.Shapes;
@@ -19,6 +21,7 @@ public static class VorgathSkins
         () =>
         {
             var figure = Vorgath.Build(VorgathAnimators.Runner, look);
+            HearStrut(figure);
             return figure.With(
                 new SkinAndPropsController
                 {
@@ -35,6 +38,22 @@ public static class VorgathSkins
 
             Transform Joint(string name) => figure.FindDescendant(name)!.Transform;
         };
+
+    /// <summary>His entrance is heard and leaves dust, as his steps do once the run has begun.</summary>
+    static void HearStrut(SceneObject figure)
+    {
+        var (dust, step) = (figure.AddEmitter(RunnerParticles.Footfall), figure.AddEffect(VorgathSounds.Step));
+
+        // Steps in time with the strut need no variety, and leave the game's shared chance as the entrance found it.
+        step._randomizePitch = false;
+        figure.Require<Animator>().Cued += cue =>
+        {
+            if (cue != VorgathAnimators.StrutStep)
+                return;
+            dust.Play();
+            step.PlaySfx();
+        };
+    }
 
     static SceneObject StaffTwirl() =>
         TwirlingStaff

@@ -29,6 +29,7 @@ public static class RunModels
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
         Model[] models = [.. Catalogues.SelectMany(ModelsIn), .. BiomeArt.Foundry.Models, .. BiomeArt.Cliff.Models];
         Parallel.ForEach(models, options, static model => model.Prepare());
+        Hazards.FlameSheet.Prepare();
     }
 
     static IEnumerable<Model> ModelsIn(Type catalogue) =>

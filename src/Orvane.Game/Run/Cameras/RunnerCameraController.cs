@@ -45,6 +45,9 @@ public sealed partial class RunnerCameraController : Component
     /// <summary>What the camera may look past but must never be inside, besides what it keeps out of its view.</summary>
     internal LayerMask _solidMask;
 
+    /// <summary>Smooths the height that the camera keeps through a jump, so a bump just before it does not count.</summary>
+    internal float _yDampTime = 0.15f;
+
     internal float _yLerp = 15;
     internal float _zSpeed = 25;
     internal Vector3 _followOffsetWhileFlying;
@@ -63,6 +66,11 @@ public sealed partial class RunnerCameraController : Component
 
     /// <summary>A ceiling ahead holds the camera down, even while it keeps its height through a jump or a flight.</summary>
     bool _isDucking;
+
+    /// <summary>The height held while the runner is off the ground in an ordinary jump.</summary>
+    float _lockedY;
+
+    float _yVel;
 
     public Vector3 FollowOffset
     {
@@ -95,6 +103,7 @@ public sealed partial class RunnerCameraController : Component
         _followTarget.Clear();
         _followTarget.Add(target.Transform);
         _followTargetsPosition = MeanOfTargets();
+        (_lockedY, _yVel) = (_followTargetsPosition.Y + _followOffset.Y, 0);
         Transform.Position = _followTargetsPosition + _followOffset;
     }
 
@@ -116,6 +125,7 @@ public sealed partial class RunnerCameraController : Component
     public void ForcePositionFollow(Vector3 originResetDelta)
     {
         Transform.Position -= originResetDelta;
+        _lockedY -= originResetDelta.Y;
         _virtualCamera.CancelDamping();
         _forceFollowPosition = true;
         SettleAfterOriginResetAsync().Forget();
@@ -252,11 +262,28 @@ public sealed partial class RunnerCameraController : Component
         return _isDucking ? place with { Y = Math.Max(lowest, ceiling.Point.Y - _blockCheckBuffer) } : place;
     }
 
+    /// <summary>
+    /// Follows the height while the runner is on his feet, and remembers a damped copy of it. Through a jump the
+    /// camera holds that copy, so it comes back to where it was once a high jump has pushed it up within its band.
+    /// </summary>
     float NextHeight(RunnerController runner, float desired)
     {
+        var follows = runner.ShouldUpdateCameraY;
         var height = Transform.Position.Y;
-        if (runner.ShouldUpdateCameraY || (_isDucking && desired < height))
-            height = Maths.Lerp(height, desired, _yLerp * GameTime.Delta);
+        var damped = Maths.SmoothDamp(
+            height,
+            follows ? desired : _lockedY,
+            ref _yVel,
+            follows ? _yDampTime : 0,
+            GameTime.Delta
+        );
+        if (follows)
+            (height, _lockedY) = (Maths.Lerp(height, desired, Maths.Clamp01(_yLerp * GameTime.Delta)), damped);
+        else if (_isDucking && desired < height)
+            // A ceiling ahead wins over the held height, which then stays down until he lands.
+            height = _lockedY = Maths.Lerp(height, desired, Maths.Clamp01(_yLerp * GameTime.Delta));
+        else
+            height = _lockedY;
 
         // It does not follow a dead runner down a pit, from where it would show the underside of the world.
         if (!runner.IsDead)

@@ -5,4 +5,7 @@ public interface IAttractable
 {
     /// <returns>Whether it has started to fly.</returns>
     bool StartPlayerAttract(Transform attractor, bool forced);
+
+    /// <summary>One frame of the flight.</summary>
+    void PlayerAttractMove();
 }

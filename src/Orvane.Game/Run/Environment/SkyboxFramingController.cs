@@ -23,6 +23,12 @@ public sealed class SkyboxFramingController : Component
     float? _smoothedVerticalRatio;
     Renderer? _backgroundQuadRenderer;
 
+    /// <summary>Takes the framing as it stands now, for windows taller than they are wide.</summary>
+    public void CapturePortraitReference() => _portraitReference = Capture(landscape: false) ?? _portraitReference;
+
+    /// <summary>Takes the framing as it stands now, for windows wider than they are tall.</summary>
+    public void CaptureLandscapeReference() => _landscapeReference = Capture(landscape: true) ?? _landscapeReference;
+
     protected override void OnEnable() => _smoothedVerticalRatio = null;
 
     protected override void OnFrame()
@@ -45,6 +51,8 @@ public sealed class SkyboxFramingController : Component
         quad.LocalScale = reference.LocalScale * ratio;
     }
 
+    static string Orientation(bool landscape) => landscape ? "landscape" : "portrait";
+
     static float HalfHeight(float fieldOfView) =>
         MathF.Tan(Math.Max(fieldOfView, MINIMUM_FIELD_OF_VIEW) * Maths.ToRadians / 2);
 
@@ -54,6 +62,33 @@ public sealed class SkyboxFramingController : Component
         _backgroundQuad ??= Transform;
         _backgroundQuadRenderer ??= _backgroundQuad.Object.Get<Renderer>();
         return _camera is null ? null : (_camera, _backgroundQuad);
+    }
+
+    FramingReference? Capture(bool landscape)
+    {
+        var warning = GameLog.Warning(GameLogCategory.General);
+        if (Resolve() is not var (camera, quad))
+        {
+            warning.Log(
+                "[SkyboxFramingController] A Camera and background quad are required before capturing a reference."
+            );
+            return null;
+        }
+
+        if (camera.Aspect >= 1 != landscape)
+            warning.Log(
+                $"[SkyboxFramingController] Captured the {Orientation(landscape)} reference at aspect ratio "
+                    + $"{camera.Aspect:0.###}, which is currently {Orientation(!landscape)}."
+            );
+        _smoothedVerticalRatio = null;
+        var eye = camera.Transform;
+        return new FramingReference(
+            camera.FieldOfView,
+            camera.Aspect,
+            eye.InverseTransformPoint(quad.Position),
+            quad.LocalScale,
+            eye.Forward
+        );
     }
 
     float SmoothVerticalRatio(SceneCamera camera, FramingReference reference)

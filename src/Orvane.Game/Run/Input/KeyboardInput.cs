@@ -4,10 +4,15 @@ namespace Orvane.Controllers;
 public sealed class KeyboardInput : Component
 {
     internal KeyboardInputEvents _keyboardInputEvents = new();
+    bool _inputBlocked;
+
+    public void DisableInput() => _inputBlocked = true;
+
+    public void EnableInput() => _inputBlocked = false;
 
     protected override void OnFrame()
     {
-        if (GameTime.Scale == 0)
+        if (_inputBlocked || GameTime.Scale == 0)
             return;
         var keys = PlayerInput.Current;
         if (keys.WasPressed(Key.D) || keys.WasPressed(Key.Right))

@@ -7,6 +7,7 @@ public sealed class TouchInput : Component
 {
     internal TouchInputEvents _touchInputEvents = new();
 
+    bool _inputBlocked;
     float _swipeThreshold;
     float _doubleTapMinDelay = 0.3f;
     float _doubleTapTimer = float.PositiveInfinity;
@@ -20,9 +21,14 @@ public sealed class TouchInput : Component
     /// <summary>The longest gap between the two taps, in unscaled seconds.</summary>
     public void SetDoubleTapMinDelay(float delay) => _doubleTapMinDelay = delay;
 
+    /// <summary>A touch under way when it is switched off is dropped, so that it cannot end as a swipe afterwards.</summary>
+    public void DisableInput() => _inputBlocked = true;
+
+    public void EnableInput() => _inputBlocked = false;
+
     protected override void OnFrame()
     {
-        if (GameTime.Scale == 0)
+        if (_inputBlocked || GameTime.Scale == 0)
         {
             _startPos = null;
             return;

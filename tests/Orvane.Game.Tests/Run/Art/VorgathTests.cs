@@ -1,5 +1,7 @@
+using Orvane.Animation;
 using Orvane.Content.Run;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Effects;
 using Orvane.Engine.Rendering;
 
 namespace Orvane.Game.Tests.Run;
@@ -49,6 +51,53 @@ public class VorgathTests
             .Object.GetAllInChildren<MeshRenderer>()
             .Max(part => part.Mesh!.Vertices.ToArray().Max(vertex => part.Transform.TransformPoint(vertex.Position).Y));
         Assert.InRange(top, 0.5f, Barriers.SlideGap);
+    }
+
+    [Fact]
+    public void In_the_menu_the_idle_that_plays_is_the_one_chosen_and_its_prop_shows_only_then()
+    {
+        var terrace = new Terrace();
+        World.Spawn(terrace.Root);
+        var select = terrace.Animator.Object.Require<MemeIdleAnimationRandomSelect>();
+        var file = terrace.Animator.Object.FindDescendant("Nail file")!;
+        var (seen, filing, last, since) = (new HashSet<string>(), 0, "", 0f);
+
+        for (var i = 0; i < 900; i++)
+        {
+            TestWorld.Run(0.1f);
+            var clip = terrace.Animator.CurrentClip()!.Name;
+            (since, last) = clip == last ? (since + 0.1f, last) : (0, clip);
+            seen.Add(clip);
+            if (file.IsActiveInHierarchy)
+                Assert.Equal("AdmireClaws", clip);
+            filing += file.IsActiveInHierarchy ? 1 : 0;
+
+            // Before the choice near its end, an idle is the chosen one, unless it was broken off to fix the crown.
+            if (select.CurrentIdleAnimationIndex >= 0 && since is > 0.5f and < 2 && clip != "FixCrown")
+                Assert.Equal(VorgathAnimators.IdleNames[select.CurrentIdleAnimationIndex], clip);
+        }
+        Assert.Equal(VorgathAnimators.IdleNames.Length, seen.Intersect(VorgathAnimators.IdleNames).Count());
+        Assert.True(filing > 20);
+    }
+
+    [Fact]
+    public void His_strut_onto_the_track_raises_dust_at_every_footfall()
+    {
+        var figure = World.Spawn(VorgathSkins.Playable(Vorgath.Model)());
+        var dust = figure.GetAllInChildren<ParticleEffect>().Single();
+        var (steps, dusty) = (0, 0);
+        figure.Require<Animator>().Cued += cue =>
+        {
+            if (cue != VorgathAnimators.StrutStep)
+                return;
+            steps++;
+            dusty += dust.IsEmitting ? 1 : 0;
+        };
+
+        TestWorld.Run(0.46f * 4);
+
+        Assert.InRange(steps, 7, 9);
+        Assert.Equal(steps, dusty);
     }
 
     void Play(string script)

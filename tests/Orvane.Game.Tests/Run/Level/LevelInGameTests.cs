@@ -2,11 +2,13 @@ using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Data.Managers;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Endless;
 using Orvane.Engine.Rendering;
 using Orvane.Generic;
 using Orvane.LevelGeneration;
+using Orvane.Managers;
 
 namespace Orvane.Game.Tests.Run;
 
@@ -61,6 +63,36 @@ public class LevelInGameTests
         game.EndRun();
 
         Assert.Equal(1, GameTime.Scale);
+    }
+
+    [Fact]
+    public void Slow_motion_eases_in_gives_way_to_a_pause_and_ends_with_the_run()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.Clear);
+        var modifier = game.Runner.Object.Add(new TimeScaleModifier { _curve = Curve.Linear((0, 0), (0.5f, 1)) });
+
+        modifier.SetTimeScale(0);
+        modifier.SetTimeScale(0.5f);
+        game.Run(0.2f);
+        Assert.InRange(GameTime.Scale, 0.7f, 0.9f);
+        game.Tap("Pause");
+        game.Run(1);
+        Assert.Equal(0, GameTime.Scale);
+
+        game.Tap("settings_resume");
+        game.WaitUntil(() => GameTime.Scale > 0);
+        game.Run(1);
+        Assert.Equal((0.5f, 120), (GameTime.Scale, Application.TargetFrameRate));
+
+        // Whatever asks for slower still wins while it asks, and gives the slow motion back after.
+        var time = Manager.GetInstance<TimeManager>();
+        game.Do(() => time.SetTimeScale(game.Runner, 0.2f));
+        Assert.Equal(0.2f, GameTime.Scale);
+        game.Do(() => time.Remove(game.Runner));
+        Assert.Equal(0.5f, GameTime.Scale);
+        game.EndRun();
+        Assert.Equal((1, 60), (GameTime.Scale, Application.TargetFrameRate));
     }
 
     [Fact]

@@ -143,10 +143,14 @@ public class TrackTests
     }
 
     [Fact]
-    public void A_burst_pays_a_coin_for_each_particle()
+    public void His_reach_in_flight_pulls_in_the_side_lanes_and_a_burst_pays_a_coin_for_each_particle()
     {
         var bench = new LevelBench([Stretch("o . o,o . o")]);
+        var reach = bench.Runner.Object.FindDescendant("Flight reach")!;
+        reach.SetActive(true);
         bench.RunTo(50);
+        Assert.Equal(8, bench.Coins);
+        reach.SetActive(false);
         var before = bench.Coins;
 
         LevelEvents.CoinLevel.Raise(1);
@@ -156,6 +160,11 @@ public class TrackTests
             .OnCoinsExplode(bench.Runner.Transform);
         bench.RunTo(85);
         Assert.Equal(before + 10, bench.Coins);
+
+        bench.Runner.ReviveFlyForDuration(0.5f);
+        Assert.True(reach.IsActive);
+        bench.RunUntil(() => !bench.Runner.IsInFlyMode && bench.Runner.IsGrounded);
+        Assert.False(reach.IsActive);
     }
 
     [Fact]

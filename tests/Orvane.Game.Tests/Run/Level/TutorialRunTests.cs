@@ -42,6 +42,7 @@ public sealed class TutorialRunTests : IDisposable
         Learn(JumpPrompt, wrong: Key.Down, right: Key.Up);
         Learn(SlidePrompt, wrong: Key.Up, right: Key.Down);
         Learn(JumpPrompt, wrong: Key.Space, right: Key.Up);
+        Learn(PerkPrompt, wrong: Key.Right, right: Key.Space);
 
         _game.WaitFor(GameStates.ResultScreen);
         Assert.Equal("Wall", _game.Get<OrchestratorManager>().DebugData!.Name);
@@ -119,7 +120,7 @@ public sealed class TutorialRunTests : IDisposable
                 """
                 .  .  .
                 .  .  .
-                .  .  .
+                .  5  .
                 .  .  .
                 .  .  .
                 J  J  J
@@ -144,5 +145,6 @@ public sealed class TutorialRunTests : IDisposable
             .OnReaching('1', TutorialEvents.NextMovement.Raise)
             .OnReaching('2', TutorialEvents.NextMovement.Raise)
             .OnReaching('3', TutorialEvents.NextMovement.Raise)
-            .OnReaching('4', () => TutorialEvents.FirstRunStep.Raise(nameof(FirstRunFTUEStep.FTUE_Jump1)));
+            .OnReaching('4', () => TutorialEvents.FirstRunStep.Raise(nameof(FirstRunFTUEStep.FTUE_Jump1)))
+            .Zone('5', LessonPrompts.PerkPrompt());
 }

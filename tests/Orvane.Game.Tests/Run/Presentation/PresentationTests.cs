@@ -40,6 +40,66 @@ public class PresentationTests
         Assert.Contains(chosen, allowed.Split(' '));
     }
 
+    [Fact]
+    public void Only_the_prop_of_the_idle_that_plays_is_shown()
+    {
+        var props = new[] { new SceneObject("Mirror"), new SceneObject("File") };
+        var select = World
+            .Spawn(new SceneObject("", props).With(new Animator()))
+            .Add(
+                new MemeIdleAnimationRandomSelect
+                {
+                    IdleAnimationsCount = 3,
+                    IdleAnimationAddonRoots = [props[0], null, props[1]],
+                }
+            );
+
+        for (var i = 0; i < 6; i++)
+        {
+            select.RandomizeNextIdleAnimation();
+            select.AnimationStarted();
+            var index = select.CurrentIdleAnimationIndex;
+            Assert.Equal([index == 0, index == 2], props.Select(prop => prop.IsActive));
+        }
+        select.AnimationFinished();
+        Assert.All(props, prop => Assert.False(prop.IsActive));
+    }
+
+    [Theory]
+    [InlineData(false, 59)]
+    [InlineData(true, 15)]
+    public void A_flip_book_holds_its_last_page_or_starts_over(bool loops, float page)
+    {
+        var renderer = new MeshRenderer();
+        World.Spawn(new SceneObject().With(renderer, new SetMaterialPropertyFrameAnim { _loop = loops }));
+
+        for (var frame = 0; frame < 150; frame++)
+            World.Tick(1f / 60);
+
+        Assert.Equal(page, renderer.Frame, 0.6f);
+    }
+
+    [Fact]
+    public void A_quantized_animator_changes_pose_every_fifth_frame()
+    {
+        var hips = new SceneObject("Hips");
+        World.Spawn(
+            new SceneObject("", hips).With(
+                new Animator { Controller = Clip.Once("Go", 9).Spin("Hips", y: 90) },
+                new AnimatorFrameRateQuantizer()
+            )
+        );
+
+        List<Quaternion> poses = [];
+        for (var i = 0; i < 19; i++)
+        {
+            TestWorld.Step(1);
+            poses.Add(hips.Transform.Rotation);
+        }
+
+        Assert.Equal([4, 5, 5, 5], poses.CountBy(pose => pose).Select(each => each.Value));
+    }
+
     [Theory]
     [InlineData(true, 40.5f)]
     [InlineData(false, 45)]
@@ -60,6 +120,61 @@ public class PresentationTests
         GameTime.Scale = 0;
         TestWorld.Step(30);
         Assert.Equal(yaw, head.Transform.Euler.Y, 0.1f);
+
+        look.StopLookAt(0);
+        TestWorld.Step(1);
+        Assert.Equal(0, head.Transform.Euler.Y, 0.1f);
+        look.LookAtCamera(fadeDuration: 0);
+        TestWorld.Step(1);
+        Assert.Equal(yaw, head.Transform.Euler.Y, 0.1f);
+    }
+
+    [Fact]
+    public void The_background_keeps_its_share_of_the_picture_when_the_view_widens()
+    {
+        var (camera, framing) = (new SceneCamera(), new SkyboxFramingController());
+        var quad = new SceneObject().At(10, 20, 100).With(framing);
+        World.Spawn(new SceneObject("", quad).With(camera));
+        framing.CapturePortraitReference();
+        var corner = camera.WorldToScreen(quad.Transform.TransformPoint(Vector3.UnitY));
+
+        camera.FieldOfView = 90;
+        TestWorld.Step(1);
+
+        Assert.Equal(
+            0,
+            Vector3.Distance(corner, camera.WorldToScreen(quad.Transform.TransformPoint(Vector3.UnitY))),
+            0.01f
+        );
+    }
+
+    [Fact]
+    public void Each_shape_of_window_is_framed_as_it_was_captured()
+    {
+        var size = Application.ScreenSize;
+        try
+        {
+            var framing = new SkyboxFramingController();
+            var quad = new SceneObject().At(0, 20, 100).With(framing);
+            World.Spawn(new SceneObject("", quad).With(new SceneCamera()));
+            Application.ScreenSize = new(1920, 1080);
+            framing.CaptureLandscapeReference();
+            quad.Transform.LocalPosition = new(0, 40, 100);
+            Application.ScreenSize = new(1080, 1920);
+            framing.CapturePortraitReference();
+
+            var heights = new[] { (1600, 900), (900, 1600), (2000, 1000) }.Select(shape =>
+            {
+                Application.ScreenSize = new(shape.Item1, shape.Item2);
+                TestWorld.Step(1);
+                return quad.Transform.LocalPosition.Y;
+            });
+            Assert.Equal([20, 40, 20], heights.Select(y => MathF.Round(y, 2)));
+        }
+        finally
+        {
+            Application.ScreenSize = size;
+        }
     }
 
     [Fact]

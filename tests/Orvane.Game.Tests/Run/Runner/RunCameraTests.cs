@@ -63,6 +63,27 @@ public class RunCameraTests
     }
 
     [Fact]
+    public void Through_a_high_jump_the_camera_rises_only_as_its_band_lifts_it_and_comes_back_down_with_it()
+    {
+        _track.Run(1);
+        var (held, highest, lowest) = (Controller.Transform.Position.Y, 0f, float.MaxValue);
+        _track.Runner.Jump(2.5f);
+        _track.Watch = () =>
+        {
+            var eye = Controller.Transform.Position.Y;
+            if (_track.Runner.ShouldUpdateCameraY)
+                return;
+            Assert.True(eye > held - 0.01f);
+            highest = Math.Max(highest, eye);
+            if (highest > held + 0.5f)
+                lowest = Math.Min(lowest, eye);
+        };
+        _track.Run(2);
+
+        Assert.InRange(lowest, held, held + 0.3f);
+    }
+
+    [Fact]
     public void A_ceiling_pulls_the_camera_down()
     {
         _track.Block(Layers.CameraBlocker, -20, 200, 4.4f, 5, width: 20);

@@ -1,3 +1,4 @@
+using Orvane.Controllers;
 using Orvane.Engine.UI;
 
 namespace Orvane.Game.Tests.Run;
@@ -77,6 +78,27 @@ public class RunnerInputTests
         _track.Press(Key.Up);
         _track.Press(Key.Space);
         Assert.Equal(["OnJumpPerformed", "OnDoubleTap"], Taken);
+    }
+
+    [Fact]
+    public void Switched_off_input_is_ignored_and_a_touch_under_way_is_dropped()
+    {
+        var (keys, touch) = (_track.Runner.Object.Require<KeyboardInput>(), _track.Runner.Object.Require<TouchInput>());
+        Put(Vector2.Zero).FeedPress();
+        _track.Step();
+        keys.DisableInput();
+        touch.DisableInput();
+        _track.Press(Key.Up);
+        _track.Step();
+
+        keys.EnableInput();
+        touch.EnableInput();
+        Put(new(0, 500));
+        _track.Step();
+        Assert.Empty(Taken);
+
+        _track.Press(Key.Space);
+        Assert.Equal(["OnDoubleTap"], Taken);
     }
 
     void Touch(Vector2 travel, float hold = TestTrack.Frame)

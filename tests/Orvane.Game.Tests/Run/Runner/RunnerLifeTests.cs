@@ -51,6 +51,26 @@ public sealed class RunnerLifeTests : IDisposable
     }
 
     [Fact]
+    public void He_hears_the_player_only_while_the_run_is_under_way()
+    {
+        Enter();
+        _game.ChangeState(Running);
+        _track.Run(1);
+        foreach (var state in new[] { HeroIntro, PCM, ReviveAsk })
+        {
+            _game.ChangeState(state);
+            _track.Press(Key.Up);
+            _track.Press(Key.Left);
+            _track.Run(0.2f);
+        }
+        Assert.Equal((0, 0), (_track.Raised("OnJumpPerformed"), _track.Raised("OnLaneChangeLeft")));
+
+        _game.ChangeState(Running);
+        _track.Press(Key.Up);
+        Assert.Equal(1, _track.Raised("OnJumpPerformed"));
+    }
+
+    [Fact]
     public void A_death_asks_for_a_revive_which_flies_him_out_and_each_death_has_its_own_reason()
     {
         _track.Block(Layers.InstaDeath, 10, 1, 0, 2).IsTrigger = true;

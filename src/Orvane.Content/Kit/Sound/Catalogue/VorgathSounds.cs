@@ -72,6 +72,25 @@ public static class VorgathSounds
     public static readonly Sound Thaw = Shelf.Effect(-17, () =>
         Debris(3000, 0.3f) + Tinkle(1800, 9, 0.025f) + Thud(160, 0.1f) * 0.5f
     );
+
+    /// <summary>The crown catches the light.</summary>
+    public static readonly Sound Glint = Shelf.Effect(-33, () =>
+        Sine((2500, 3300), 0.45f).Swelling(0.3f) * 0.3f + Tinkle(2500, 3, 0.06f) * 0.5f
+    );
+
+    /// <summary>One stroke of a file across a claw.</summary>
+    public static readonly Sound Rasp = Shelf.Effect(-35, () =>
+        Noise(0.11f).BandPass((3200, 4400), 2.5f).Held(0.02f, 0.07f)
+    );
+
+    /// <summary>The crown slides down over his eyes.</summary>
+    public static readonly Sound CrownSlip = Shelf.Effect(-31, () =>
+        Whoosh((1300, 500), 0.14f) * 0.5f + Clang(880, 0.2f).After(0.1f) * 0.5f
+    );
+
+    /// <summary>And is pushed back up as if nothing had happened.</summary>
+    public static readonly Sound CrownPush = Shelf.Effect(-32, () => Knock(700) * 0.5f + Tinkle(1900, 2) * 0.6f);
+
     public static readonly Sound Vanish = Shelf.Effect(-21, () =>
         Fm((300, 1800), 0.3f, 1.5f, 2).Fluttering(28, 0.6f).Swelling(0.7f)
     );

@@ -8,6 +8,9 @@ public static class VorgathAnimators
     /// <summary>How many idles the integer "MemeIdleAnimation" of <see cref="Menu"/> chooses from.</summary>
     public const int IdleCount = 3;
 
+    /// <summary>The clips of the idles, by the index that "MemeIdleAnimation" gives them.</summary>
+    public static readonly string[] IdleNames = ["Preen", "AdmireClaws", "FixCrown"];
+
     /// <summary>The trigger of <see cref="Menu"/> that makes him fuss with his crown, which is too large.</summary>
     public const string CrownTrigger = "FixCrown";
 
@@ -20,10 +23,20 @@ public static class VorgathAnimators
     /// <summary>Layer 0 is the run, 1 the flight, and 2 the strut onto the track, which shows until it is switched off.</summary>
     public static AnimatorController Runner { get; } = BuildRunner();
 
+    /// <summary>A footfall of the strut onto the track, before the run's own steps take over.</summary>
+    public const string StrutStep = "StrutStep";
+
+    /// <summary>Moments of the menu's idles: the crown catches the light, the claws are filed, the crown slips down.</summary>
+    public const string CrownGlint = "CrownGlint",
+        ClawRasp = "ClawRasp",
+        CrownSlip = "CrownSlip",
+        CrownPush = "CrownPush";
+
     /// <summary>
-    /// Preens for ever, cueing "AnimationStarted", "RandomizeNextIdleAnimation" and "AnimationFinished". Left alone it
-    /// plays its idles in turn. The trigger "FixCrown" breaks off another idle to set the crown straight, and "Talk"
-    /// starts the speech, which leaves the jaw to its tween.
+    /// Preens for ever, cueing "AnimationStarted", "RandomizeNextIdleAnimation" and "AnimationFinished", and the
+    /// moments of each idle. The integer "MemeIdleAnimation" chooses the next idle, even the one that is playing, so
+    /// that the choice and the idle shown agree. The trigger "FixCrown" breaks off another idle to set the crown
+    /// straight, and "Talk" starts the speech, which leaves the jaw to its tween.
     /// </summary>
     public static AnimatorController Menu { get; } = BuildMenu();
 
@@ -105,10 +118,15 @@ public static class VorgathAnimators
     {
         var controller = new AnimatorController();
         var layer = controller.Layer("Base Layer");
-        AnimatorState[] idles = [.. new[] { Preen, AdmireClaws, FixCrown }.Select(clip => layer.State(Cued(clip)))];
+        AnimatorState[] idles =
+        [
+            layer.State(Cued(Preen, (0.45f, CrownGlint))),
+            layer.State(Cued(AdmireClaws, (0.5f, ClawRasp), (0.62f, ClawRasp), (0.74f, ClawRasp))),
+            layer.State(Cued(FixCrown, (0.24f, CrownSlip), (0.6f, CrownPush))),
+        ];
         foreach (var (index, idle) in idles.Index())
         {
-            foreach (var (choice, next) in idles.Index().Where(each => each.Index != index && each.Index > 0))
+            foreach (var (choice, next) in idles.Index())
                 idle.Then(next, fade: 0.35f, when: a => a.GetInt("MemeIdleAnimation") == choice);
             idle.Then(idles[(index + 1) % IdleCount], fade: 0.35f);
             if (idle != idles[CrownIdle])
@@ -117,11 +135,12 @@ public static class VorgathAnimators
         layer.On("Talk", layer.State(Speech), fade: 0.25f);
         return controller;
 
-        static Clip Cued(Clip clip) =>
-            Clip.Once(clip.Name, clip.Seconds)
-                .With(clip)
-                .Cue(0, "AnimationStarted")
-                .Cue(0.9f, "RandomizeNextIdleAnimation")
-                .Cue(1, "AnimationFinished");
+        static Clip Cued(Clip clip, params (float At, string Name)[] moments)
+        {
+            var cued = Clip.Once(clip.Name, clip.Seconds).With(clip).Cue(0, "AnimationStarted");
+            foreach (var (at, name) in moments)
+                cued.Cue(at, name);
+            return cued.Cue(0.9f, "RandomizeNextIdleAnimation").Cue(1, "AnimationFinished");
+        }
     }
 }

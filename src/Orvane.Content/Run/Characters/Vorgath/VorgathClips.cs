@@ -36,6 +36,8 @@ static partial class VorgathClips
 
     public static Clip Strut =>
         Clip.Loop("Strut", 0.46f)
+            .Cue(0.25f, VorgathAnimators.StrutStep)
+            .Cue(0.75f, VorgathAnimators.StrutStep)
             .With(Legs(reach: 50))
             .With(Wind(lift: 30))
             .Shift("Hips", y: 0.06f)

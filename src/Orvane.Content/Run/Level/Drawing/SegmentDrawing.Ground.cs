@@ -64,6 +64,7 @@ public sealed partial class SegmentDrawing
         if (setting is not (Setting.Bridge or Setting.Piers or Setting.Slabs))
         {
             hole.AddChild(Hazards.Pit.Build());
+            hole.AddChild(Hazards.PitFlames());
             return;
         }
         if (_plan.Beyond(cell, -1)?.Has('_') != true)

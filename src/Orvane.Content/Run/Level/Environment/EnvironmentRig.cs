@@ -48,18 +48,30 @@ sealed class EnvironmentRig
     public SceneObject Root { get; }
     public EnvironmentController Controller { get; }
 
+    /// <summary>
+    /// The glow is composed on a stand-in of the run's camera, once in a tall window and once in a wide one, where it
+    /// sits lower and spreads further so that its edges stay out of sight.
+    /// </summary>
     static SkyboxFramingController GlowFraming() =>
         new()
         {
             _cameraRotationOffsetMultiplier = new Vector2(240, 240),
-            _portraitReference = new(
-                RunCameraRig.FieldOfView,
-                AspectRatio: 9f / 16,
-                CameraRelativePosition: new Vector3(0, 62, 240),
-                LocalScale: new Vector3(260, 130, 1),
-                CameraForwardDirection: Rotations.Euler(RunCameraRig.Pitch, 0, 0).Rotate(Vector3.Forward)
-            ),
+            _portraitReference = Composed(9, 16, new Vector3(0, 62, 240), new Vector3(260, 130, 1)),
+            _landscapeReference = Composed(16, 9, new Vector3(0, 52, 240), new Vector3(560, 120, 1)),
         };
+
+    static SkyboxFramingController.FramingReference Composed(int width, int height, Vector3 place, Vector3 size)
+    {
+        var glow = new SceneObject("Glow").At(place).Scaled(size.X, size.Y, size.Z);
+        var lens = new SceneCamera { FieldOfView = RunCameraRig.FieldOfView, Target = new Texture(width, height) };
+        _ = new SceneObject("Stand-in camera", glow).Turned(RunCameraRig.Pitch, 0, 0).With(lens);
+        var framing = glow.Add(new SkyboxFramingController { _camera = lens });
+        if (width > height)
+            framing.CaptureLandscapeReference();
+        else
+            framing.CapturePortraitReference();
+        return (framing._landscapeReference ?? framing._portraitReference)!;
+    }
 
     /// <summary>The menu is flat; the bend eases in as the comic ends.</summary>
     static SceneObject Bend() =>

@@ -11,6 +11,9 @@ public static class RestSegments
 {
     const float PickupOdds = 0.6f;
 
+    /// <summary>In his treasure tunnel time drags, so that he can gloat over every coin.</summary>
+    const float HoardTimeScale = 0.7f;
+
     public static Segment CoinSnake() =>
         Track
             .Draw(
@@ -92,7 +95,8 @@ public static class RestSegments
                 .   .   .
                 """
             )
-            .Zone('1', Views.Rush());
+            .Zone('1', Views.Rush())
+            .Zone('1', Slowdowns.Savour(HoardTimeScale));
 
     public static Segment Leapfrog() =>
         Track

@@ -9,6 +9,9 @@ public sealed class MemeIdleAnimationRandomSelect : Component
     public int IdleAnimationsCount = 1;
     public string IdleAnimationParameter = "MemeIdleAnimation";
 
+    /// <summary>One for each idle animation; none where it needs no prop.</summary>
+    public List<SceneObject?> IdleAnimationAddonRoots = [];
+
     public List<int> DisabledAnimationIndexes = [];
     public bool DebugMode;
     public int DebugIdleAnimationIndex;
@@ -31,9 +34,23 @@ public sealed class MemeIdleAnimationRandomSelect : Component
         Animator.SetInt(IdleAnimationParameter, CurrentIdleAnimationIndex);
     }
 
+    public void AnimationStarted()
+    {
+        if (CurrentIdleAnimationIndex >= 0 && CurrentIdleAnimationIndex < IdleAnimationAddonRoots.Count)
+            ShowOnlyAddon(CurrentIdleAnimationIndex);
+    }
+
+    public void AnimationFinished() => ShowOnlyAddon(null);
+
     protected override void OnCreate()
     {
         Animator ??= Object.Get<Animator>();
         DisabledAnimationIndexes = [.. DisabledAnimationIndexes.Distinct()];
+    }
+
+    void ShowOnlyAddon(int? index)
+    {
+        for (var i = 0; i < IdleAnimationAddonRoots.Count; i++)
+            IdleAnimationAddonRoots[i]?.SetActive(i == index);
     }
 }

@@ -49,6 +49,21 @@ public sealed class OrvaneAnimatorIK : Component
         _runtimeBlend = Maths.Clamp01(value);
     }
 
+    public void LookAt(Transform target, float fadeDuration = -1)
+    {
+        _lookTarget = target;
+        EnableLookAt(true, fadeDuration);
+    }
+
+    /// <summary>The main camera when none is given. Without any camera the head turns back.</summary>
+    public void LookAtCamera(SceneCamera? camera = null, float fadeDuration = -1)
+    {
+        _lookTarget = (camera ?? SceneCamera.Main)?.Transform;
+        EnableLookAt(_lookTarget is not null, fadeDuration);
+    }
+
+    public void StopLookAt(float fadeDuration = -1) => EnableLookAt(false, fadeDuration);
+
     protected override void OnCreate()
     {
         _animator ??= Object.Get<Animator>();
