@@ -17,7 +17,12 @@ public static class DeveloperTools
     /// <summary>A column of buttons, for the edge of the main menu.</summary>
     public static SceneObject Buttons()
     {
-        var column = Ui.Column(Tool("Features", OpenFeatures), Tool("Figures", ToggleFigures)).Spaced(8);
+        var column = Ui.Column(
+                Tool("Features", OpenFeatures),
+                Tool("Figures", ToggleFigures),
+                Tool("Reset tips", ContextualFTUEManager.ResetAllShown)
+            )
+            .Spaced(8);
         if (Application.IsDevelopmentBuild)
         {
             column.AddChild(
