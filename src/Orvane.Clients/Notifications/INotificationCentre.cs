@@ -9,6 +9,9 @@ public interface INotificationCentre
     /// <summary><see cref="LastOpened"/> has changed while the game had the focus.</summary>
     event Action? Opened;
 
+    /// <summary>A notification was shown and went away without the player opening it.</summary>
+    event Action<Notification>? Dismissed;
+
     /// <summary>The notification that the player last tapped.</summary>
     Notification? LastOpened { get; }
 
@@ -21,6 +24,8 @@ public interface INotificationCentre
 
     /// <summary>Replaces a pending notification of the same id.</summary>
     void Schedule(Notification notification);
+
+    void Cancel(int id);
     void CancelAll();
 }
 

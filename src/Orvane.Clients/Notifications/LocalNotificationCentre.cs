@@ -20,6 +20,7 @@ public sealed class LocalNotificationCentre(PromptOverlay overlay) : Component, 
 
     public event Action<Notification>? Received;
     public event Action? Opened;
+    public event Action<Notification>? Dismissed;
 
     public Notification? LastOpened { get; private set; }
 
@@ -47,6 +48,12 @@ public sealed class LocalNotificationCentre(PromptOverlay overlay) : Component, 
         Pending.RemoveAll(each => each.Id == notification.Id);
         Pending.Add(notification);
         Save();
+    }
+
+    public void Cancel(int id)
+    {
+        if (Pending.RemoveAll(each => each.Id == id) > 0)
+            Save();
     }
 
     /// <summary>The game cancels everything as the player returns, which must not swallow what they missed.</summary>
@@ -100,7 +107,10 @@ public sealed class LocalNotificationCentre(PromptOverlay overlay) : Component, 
     async Task ShowBannerAsync(Notification notification)
     {
         if (!await overlay.AskAsync(new NotificationBannerPrompt(notification)))
+        {
+            Dismissed?.Invoke(notification);
             return;
+        }
         LastOpened = notification;
         Opened?.Invoke();
     }

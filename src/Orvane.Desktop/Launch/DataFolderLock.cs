@@ -26,7 +26,12 @@ internal static class DataFolderLock
     {
         try
         {
+            // Everything in it is the player's: the login, the settings, and the server's database and keys. A folder
+            // that the player named, and that was never a data folder, keeps its mode.
+            var isOurs = !Directory.Exists(folder) || File.Exists(Path.Combine(folder, FileName));
             Directory.CreateDirectory(folder);
+            if (isOurs && !OperatingSystem.IsWindows())
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

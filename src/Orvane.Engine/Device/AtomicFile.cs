@@ -2,9 +2,14 @@ using System.Text;
 
 namespace Orvane.Engine;
 
-/// <summary>Writes files so that a crash leaves the old content or the new, never a part of either.</summary>
+/// <summary>
+/// Writes files so that a crash leaves the old content or the new, never a part of either. What the game keeps is the
+/// player's, so other users of the machine cannot read it.
+/// </summary>
 public static class AtomicFile
 {
+    public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     static readonly Lock Writing = new();
 
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
@@ -15,7 +20,8 @@ public static class AtomicFile
         lock (Writing)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            File.WriteAllBytes(temporary, bytes);
+            using (var file = CreateOwnerOnly(temporary))
+                file.Write(bytes);
             File.Move(temporary, path, overwrite: true);
         }
     }
@@ -28,7 +34,7 @@ public static class AtomicFile
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         try
         {
-            await using (var file = File.Create(temporary))
+            await using (var file = CreateOwnerOnly(temporary))
                 await write(file);
             check?.Invoke(temporary);
             File.Move(temporary, path, overwrite: true);
@@ -38,5 +44,15 @@ public static class AtomicFile
             File.Delete(temporary);
             throw;
         }
+    }
+
+    /// <summary>A file left by an earlier crash is replaced, since an existing file keeps its mode.</summary>
+    static FileStream CreateOwnerOnly(string path)
+    {
+        File.Delete(path);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        return new FileStream(path, options);
     }
 }

@@ -46,6 +46,9 @@ public static class ProtectedStorage
     {
         if (!File.Exists(FilePath))
             return [];
+        // Files of older versions could be read by every user of the machine.
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(FilePath, AtomicFile.OwnerOnly);
         try
         {
             var json = Protector.Unprotect(File.ReadAllText(FilePath));
@@ -55,7 +58,7 @@ public static class ProtectedStorage
         {
             throw new InvalidDataException(
                 $"The saved login ({FilePath}, or its keys in {KeyFolder}) is damaged; restore it from a backup, "
-                    + "or move both away to start as a new player.",
+                    + $"or move both and {DeviceSettings.FileName} away to start as a new player.",
                 failure
             );
         }

@@ -11,6 +11,7 @@ public sealed class PlayerInput : WorldSystem
     Vector2 _latestPosition = new(-1, -1);
     float _pendingWheel;
     Key? _key;
+    bool _isKeyIgnored;
 
     public static PlayerInput Current => World.System<PlayerInput>();
 
@@ -27,7 +28,10 @@ public sealed class PlayerInput : WorldSystem
 
     protected internal override int Order => int.MinValue;
 
-    public bool WasPressed(Key key) => _key == key;
+    public bool WasPressed(Key key) => _key == key && !_isKeyIgnored;
+
+    /// <summary>Also while keys are ignored: for what answers the modal thing itself, such as the back key.</summary>
+    public bool WasPressedUnderModal(Key key) => _key == key;
 
     public void FeedKey(Key key) => _keys.Enqueue(key);
 
@@ -45,7 +49,7 @@ public sealed class PlayerInput : WorldSystem
     {
         if (phase != FramePhase.Input)
             return;
-        _key = _keys.TryDequeue(out var key) && !IgnoresKeys ? key : null;
+        (_key, _isKeyIgnored) = (_keys.TryDequeue(out var key) ? key : null, IgnoresKeys);
         (Wheel, _pendingWheel) = (_pendingWheel, 0);
         (Finger, Position) = NextFinger();
     }

@@ -30,6 +30,7 @@ sealed class InstallationKeys(ServiceKeys client, string tokenSecret, string con
         var path = PathIn(folder);
         if (!File.Exists(path))
             Generate().Save(path);
+        OwnerOnly.Restrict(path);
 
         try
         {
@@ -63,12 +64,8 @@ sealed class InstallationKeys(ServiceKeys client, string tokenSecret, string con
     /// <summary>Writes the file whole or not at all, readable by its owner only.</summary>
     void Save(string path)
     {
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
         var draft = path + ".tmp";
-        using (var writer = new StreamWriter(draft, options))
+        using (var writer = new StreamWriter(draft, OwnerOnly.NewFile))
             writer.Write(Wire.WriteIndented(this));
         File.Move(draft, path);
     }

@@ -11,10 +11,20 @@ sealed class Services : IDisposable
         Catalog = options.Catalog ?? Catalog.Shipped;
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
 
-        Directory.CreateDirectory(options.DataFolder);
-        Keys = InstallationKeys.LoadOrCreate(options.DataFolder);
+        OwnerOnly.MakeFolder(options.DataFolder);
+        // The keys are made after the database, so keys without a database mean that it has been lost.
+        var wasInstalled = File.Exists(InstallationKeys.PathIn(options.DataFolder));
+        _database = Database.Open(options.DataFolder, wasInstalled);
+        try
+        {
+            Keys = InstallationKeys.LoadOrCreate(options.DataFolder);
+        }
+        catch
+        {
+            _database.Dispose();
+            throw;
+        }
         Tokens = new Tokens(Keys.TokenSecret, options.Time);
-        _database = Database.Open(options.DataFolder);
     }
 
     public ServerOptions Options { get; }

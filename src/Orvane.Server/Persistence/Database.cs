@@ -3,36 +3,44 @@ using Microsoft.Data.Sqlite;
 namespace Orvane.Server;
 
 /// <summary>
-/// The SQLite file. Transactions take turns on one connection, so simultaneous calls cannot interleave.
+/// The SQLite file. Transactions take turns on one connection, so simultaneous calls cannot interleave. Each one that
+/// changes anything is counted, in the database and in <see cref="ConfirmedChanges"/>, before its caller answers.
 /// </summary>
-sealed class Database(SqliteConnection connection) : IDisposable
+sealed class Database(SqliteConnection connection, ConfirmedChanges confirmed) : IDisposable
 {
     readonly Lock _turn = new();
+    long _changes;
 
     public static string PathIn(string folder) => Path.Combine(folder, "orvane.db");
 
-    public static Database Open(string folder)
+    /// <param name="wasInstalled">The installation was set up before, so its database must be there.</param>
+    /// <exception cref="ServerDataException">The database is damaged, missing, or holds less than it confirmed.</exception>
+    public static Database Open(string folder, bool wasInstalled)
     {
         var path = PathIn(folder);
-        var connection = ConnectionTo(path);
+        var confirmed = new ConfirmedChanges(ConfirmedChanges.PathIn(folder));
+        var promised = confirmed.Read();
+        if (!File.Exists(path))
+        {
+            if (promised > 0 || (promised is null && wasInstalled))
+                throw new ServerDataException(
+                    path,
+                    $"it is missing. Restore it from a backup, or move the folder {folder} away to start afresh"
+                );
+            Create(path);
+        }
+        OwnerOnly.Restrict(path);
+
+        var changes = Inspect(path, confirmed, promised);
+        var connection = ConnectionTo(path, SqliteOpenMode.ReadWrite);
         try
         {
-            if (!File.Exists(path))
-                Create(path);
-            // SQLite would take an empty file for a new database, and throw its log away.
-            if (new FileInfo(path).Length == 0)
-                throw new ServerDataException(path, "the database is empty");
-
             connection.Open();
-            var sql = new Sql(connection);
-            if (!Schema.IsIntact(sql))
-                throw new ServerDataException(path, "the database is damaged");
-            if (sql.Number("PRAGMA user_version") > Schema.Version)
-                throw new ServerDataException(path, "it was written by a newer version of the server");
-
-            sql.Run("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
-            var database = new Database(connection);
+            new Sql(connection).Run("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL; PRAGMA foreign_keys = ON");
+            var database = new Database(connection, confirmed) { _changes = changes };
             database.Transact(Schema.Upgrade);
+            if (promised != database._changes)
+                confirmed.Write(database._changes);
             return database;
         }
         catch (Exception e)
@@ -48,9 +56,16 @@ sealed class Database(SqliteConnection connection) : IDisposable
     {
         lock (_turn)
         {
+            var sql = new Sql(connection);
             using var transaction = connection.BeginTransaction();
-            var result = work(new Sql(connection));
+            var before = sql.Number("SELECT total_changes()");
+            var result = work(sql);
+            var changed = sql.Number("SELECT total_changes()") != before;
+            if (changed)
+                sql.Run("UPDATE ledger SET changes = ?1", _changes + 1);
             transaction.Commit();
+            if (changed)
+                confirmed.Write(++_changes);
             return result;
         }
     }
@@ -61,21 +76,73 @@ sealed class Database(SqliteConnection connection) : IDisposable
             connection.Dispose();
     }
 
-    static SqliteConnection ConnectionTo(string path) =>
-        new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
+    /// <summary>
+    /// Reads without the right to write, so that SQLite leaves a damaged file and its log as they are: a connection
+    /// that may write folds the log into the file when it closes.
+    /// </summary>
+    /// <returns>The changes that the database holds.</returns>
+    static long Inspect(string path, ConfirmedChanges confirmed, long? promised)
+    {
+        // SQLite would take an empty file for a new database, and throw its log away.
+        if (new FileInfo(path).Length == 0)
+            throw new ServerDataException(path, "the database is empty");
+        string[] companions = [path + "-wal", path + "-shm"];
+        var absent = companions.Where(file => !File.Exists(file)).ToList();
+        try
+        {
+            using var connection = ConnectionTo(path, SqliteOpenMode.ReadOnly);
+            connection.Open();
+            var sql = new Sql(connection);
+            if (!Schema.IsIntact(sql))
+                throw new ServerDataException(path, "the database is damaged");
+            if (sql.Number("PRAGMA user_version") > Schema.Version)
+                throw new ServerDataException(path, "it was written by a newer version of the server");
+
+            var held = Schema.ChangesIn(sql);
+            if (held < promised)
+                throw new ServerDataException(
+                    path,
+                    $"it holds {held} of the {promised} changes that it confirmed, so it or its log {path}-wal "
+                        + $"has been damaged or removed. {Remedy(path, confirmed)}"
+                );
+            return held;
+        }
+        catch (Exception e)
+        {
+            // Reading makes the log files when they are missing; the folder is left as it was found.
+            absent.ForEach(File.Delete);
+            if (e is SqliteException)
+                throw new ServerDataException(path, e.Message, e);
+            throw;
+        }
+    }
+
+    static string Remedy(string path, ConfirmedChanges confirmed) =>
+        $"Restore the files {path}* from a backup, or move {confirmed.Path} away to go on with what is left";
+
+    static SqliteConnection ConnectionTo(string path, SqliteOpenMode mode) =>
+        new(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = mode,
+                Pooling = false,
+            }.ConnectionString
+        );
 
     /// <summary>The file appears with its tables or not at all, so one without them has been damaged.</summary>
     static void Create(string path)
     {
         var draft = path + ".tmp";
         File.Delete(draft);
-        using (var connection = ConnectionTo(draft))
+        using (var connection = ConnectionTo(draft, SqliteOpenMode.ReadWriteCreate))
         {
             connection.Open();
             var sql = new Sql(connection);
             sql.Run("PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
             Schema.Upgrade(sql);
         }
+        OwnerOnly.Restrict(draft);
         File.Move(draft, path);
     }
 }

@@ -35,6 +35,10 @@ static class Schema
             );
             CREATE INDEX events_by_account ON events (account_id);
             """,
+        """
+            CREATE TABLE ledger (changes INTEGER NOT NULL);
+            INSERT INTO ledger VALUES (0);
+            """,
     ];
 
     public static int Version => Migrations.Length;
@@ -45,6 +49,12 @@ static class Schema
         && sql.Text("PRAGMA integrity_check") == "ok"
         && sql.Text("PRAGMA foreign_key_check") is null
         && sql.Number("SELECT count(*) FROM accounts WHERE NOT json_valid(player)") == 0;
+
+    /// <summary>How many changes have been committed; 0 in a database that is older than the count.</summary>
+    public static long ChangesIn(Sql sql) =>
+        sql.Number("SELECT count(*) FROM sqlite_schema WHERE name = 'ledger'") == 0
+            ? 0
+            : sql.Number("SELECT changes FROM ledger") ?? 0;
 
     /// <summary>Gives the version that the database had.</summary>
     public static int Upgrade(Sql sql)

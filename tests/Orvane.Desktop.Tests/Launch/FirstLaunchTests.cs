@@ -16,15 +16,7 @@ public sealed class FirstLaunchTests : IDisposable
     [WindowFact]
     public void A_new_player_clicks_through_to_the_menu_and_a_later_launch_goes_straight_there()
     {
-        string[] toTheMenu =
-        [
-            "Age",
-            "common_continue",
-            "consent_agree",
-            "notifications_yes",
-            "login_guest",
-            "download_start",
-        ];
+        string[] toTheMenu = ["Age", "common_continue", "consent_agree", "notifications_yes", "login_guest"];
         string[] inTheMenu = ["Settings", "settings_done", "Play"];
         var clicks = Rehearsal.Of(TestPlayer.New, [.. toTheMenu, .. inTheMenu], _screen);
 

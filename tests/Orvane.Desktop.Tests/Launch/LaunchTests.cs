@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Orvane.Desktop.Launch;
 using Orvane.Desktop.Tests.Fixtures;
 
@@ -25,6 +26,23 @@ public sealed class LaunchTests : IDisposable
     {
         using var otherCopy = DataFolderLock.Acquire(_folder.FullName);
         AssertRefused("in use by another copy", "--data", _folder.FullName);
+    }
+
+    [Fact, UnsupportedOSPlatform("windows")]
+    public void A_data_folder_is_its_owners_alone_but_a_folder_that_never_was_one_keeps_its_mode()
+    {
+        const UnixFileMode owners = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        const UnixFileMode shared = owners | UnixFileMode.GroupRead | UnixFileMode.GroupExecute;
+        var (fresh, named) = (_folder.PathOf("fresh"), _folder.PathOf("named"));
+        Directory.CreateDirectory(named, shared);
+
+        DataFolderLock.Acquire(fresh).Dispose();
+        Assert.Equal(owners, File.GetUnixFileMode(fresh));
+        File.SetUnixFileMode(fresh, shared);
+        DataFolderLock.Acquire(fresh).Dispose();
+        Assert.Equal(owners, File.GetUnixFileMode(fresh));
+        DataFolderLock.Acquire(named).Dispose();
+        Assert.Equal(shared, File.GetUnixFileMode(named));
     }
 
     [WindowFact]

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Orvane.Engine.Tests.Device;
 
 public sealed class DeviceTests : IDisposable
@@ -49,6 +51,21 @@ public sealed class DeviceTests : IDisposable
         Assert.True(File.Exists(PathOf(ProtectedStorage.FileName)));
     }
 
+    [Fact, UnsupportedOSPlatform("windows")]
+    public void Secrets_and_settings_are_their_owners_alone_also_when_an_older_version_wrote_them()
+    {
+        ProtectedStorage.Set("token", "hunter2");
+        DeviceSettings.SetInt("count", 3);
+        Application.End();
+        Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(PathOf(ProtectedStorage.FileName)));
+        Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(PathOf(DeviceSettings.FileName)));
+
+        File.SetUnixFileMode(PathOf(ProtectedStorage.FileName), AtomicFile.OwnerOnly | UnixFileMode.OtherRead);
+        Restart();
+        ProtectedStorage.Open();
+        Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(PathOf(ProtectedStorage.FileName)));
+    }
+
     [Theory]
     [InlineData("https://example.org/a?b=c", true)]
     [InlineData("http://127.0.0.1:8000/", true)]
@@ -59,7 +76,7 @@ public sealed class DeviceTests : IDisposable
     public void Only_web_addresses_are_opened(string? address, bool expected)
     {
         var opened = false;
-        WebOpener.Browser = _ => opened = true;
+        WebOpener.Browser = _ => Task.FromResult(opened = true);
         Assert.Equal((expected, expected), (WebOpener.Open(address), opened));
     }
 

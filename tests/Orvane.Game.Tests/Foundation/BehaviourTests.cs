@@ -22,6 +22,13 @@ public class BehaviourTests
         TestWorld.Run(0.75f);
         Assert.Equal((0.5f, 0), (jaw.Transform.LocalPosition.X, brow.Transform.LocalPosition.X));
 
+        group.PauseAll();
+        TestWorld.Run(0.25f);
+        Assert.Equal(0.5f, jaw.Transform.LocalPosition.X);
+        group.PlayForwardAll("jaw");
+        TestWorld.Run(0.05f);
+        Assert.InRange(jaw.Transform.LocalPosition.X, 0.55f, 0.7f);
+
         group.CompleteAll();
         group.RewindAll("no such id");
         Assert.Equal((1, 1), (jaw.Transform.LocalPosition.X, brow.Transform.LocalPosition.X));

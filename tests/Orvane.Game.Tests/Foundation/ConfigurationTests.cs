@@ -104,6 +104,12 @@ public sealed class ConfigurationTests
             [.. Enumerable.Range(0, 3).Select(_ => string.Join(' ', memes.GetRandomMeme()!.TextLines)).Order()];
         Assert.Equal(["F A P", "F B P", "F C P"], Cycle());
         Assert.Equal(["F A P", "F B P", "F C P"], Cycle());
+
+        // A look at a meme still to come leaves it to come; a look past the end draws one.
+        var next = memes.GetMeme(0);
+        Assert.Same(next, memes.GetMeme(0));
+        var drawn = memes.GetMeme(3)!;
+        Assert.DoesNotContain(drawn, Enumerable.Range(0, 2).Select(memes.GetMeme));
         Assert.Equal(["en", "en-gb"], memes.GetLocaleCodesForLanguage("en-US"));
 
         memes.SetLocale("fr");
@@ -118,6 +124,27 @@ public sealed class ConfigurationTests
                 PunchLine = "P",
                 Memes = [.. lines.Select(line => new Meme { TextLines = [line] })],
             };
+    }
+
+    [Fact]
+    public void A_tutorial_step_finds_its_last_record_once_they_are_filed()
+    {
+        var steps = new FTUEStepData
+        {
+            _steps =
+            [
+                new() { Id = "DuskspireIntro" },
+                new() { Id = "Nonsense", Title = "lost" },
+                new() { Id = "DuskspireIntro", Title = "second" },
+            ],
+        };
+        Assert.False(steps.TryGet(FTUEStep.DuskspireIntro, out _));
+
+        steps.BakeMap();
+        Assert.True(steps.TryGet(FTUEStep.DuskspireIntro, out var intro));
+        Assert.True(steps.TryGet(FTUEStep.None, out var unknown));
+        Assert.Equal(("second", "lost"), (intro.Title, unknown.Title));
+        Assert.Equal((0, -1), (steps.GetStepIndex(FTUEStep.DuskspireIntro), steps.GetStepIndex(FTUEStep.Done)));
     }
 
     [Fact]

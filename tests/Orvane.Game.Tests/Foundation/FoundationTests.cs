@@ -1,3 +1,4 @@
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Managers;
 using Orvane.Engine.Rendering;
@@ -38,6 +39,56 @@ public sealed class FoundationTests : IDisposable
         EngineLog.Error("off too");
 
         Assert.Equal(["[Run] warned", "[Run] full"], _lines);
+    }
+
+    [Fact]
+    public void Categories_can_be_switched_one_by_one_and_all_at_once()
+    {
+        GameLog.Configure(true, GameLogCategory.General, GameLogPriority.Info);
+        GameLog.Verbose(GameLogCategory.General).Log("below the least");
+        GameLog.Info(GameLogCategory.General).Log("informed");
+        GameLog.SetCategoryEnabled(GameLogCategory.UI, true);
+        GameLog.SetCategoryEnabled(GameLogCategory.General, false);
+        GameLog.Info(GameLogCategory.General).Log("switched off");
+        GameLog.Info(GameLogCategory.UI).Log("switched on");
+        Assert.Equal(
+            (true, false, false),
+            (
+                GameLog.IsCategoryEnabled(GameLogCategory.UI),
+                GameLog.IsCategoryEnabled(GameLogCategory.UI | GameLogCategory.Run),
+                GameLog.IsCategoryEnabled(GameLogCategory.None)
+            )
+        );
+
+        GameLog.SetCategoryFullyEnabled(GameLogCategory.Run, true);
+        GameLog.Verbose(GameLogCategory.Run).Log("every priority");
+        Assert.True(GameLog.IsCategoryFullyEnabled(GameLogCategory.Run));
+        GameLog.SetAllCategories(true);
+        Assert.False(GameLog.IsCategoryFullyEnabled(GameLogCategory.Run));
+        GameLog.Verbose(GameLogCategory.Run).Log("least again");
+        GameLog.Info(GameLogCategory.Services).Log("all on");
+        GameLog.SetAllCategories(false);
+        GameLog.Error(GameLogCategory.Services).Log("all off");
+
+        Assert.Equal(["[General] informed", "[UI] switched on", "[Run] every priority", "[Services] all on"], _lines);
+    }
+
+    [Fact]
+    public void The_developers_log_switches_show_what_a_switch_turned_on_with_it()
+    {
+        GameLog.ApplyBuildDefaults();
+        var (logging, on, everything) = (new Toggle(), new Toggle(), new Toggle());
+        TestWorld.Spawn(
+            new LogSwitchesController { _logging = logging, _categories = [new(GameLogCategory.Run, on, everything)] }
+        );
+
+        everything.IsOn = true;
+        Assert.Equal((true, true), (logging.IsOn, on.IsOn));
+        GameLog.Verbose(GameLogCategory.Run).Log("every line");
+
+        everything.IsOn = false;
+        Assert.False(on.IsOn);
+        Assert.Equal(["[Run] every line"], _lines);
     }
 
     [Fact]

@@ -51,6 +51,23 @@ public class KitTests
         Assert.Same(behind, UiSystem.Current.ControlAt(Vector2.One));
     }
 
+    [Fact]
+    public void A_dialogs_cross_stays_clear_of_the_trim_the_ribbon_and_the_screen_edge()
+    {
+        const float Corner = 100;
+        var dialog = Ui.Dialog("common_continue", Ui.Button("common_ok"));
+        var cross = dialog.AddCloseButton();
+        World.Spawn(dialog);
+        TestWorld.Step(15);
+
+        var (panel, box) = (dialog.Panel.Rect().WorldRect, cross.RectTransform.WorldRect);
+        var ribbon = dialog.Title.Object.Parent!.Rect().WorldRect;
+        var corner = new Rect(panel.Max - new Vector2(Corner), new Vector2(Corner));
+        Assert.True(box.Intersect(corner).IsEmpty, $"{box} lies on the corner {corner}");
+        Assert.True(box.Intersect(ribbon).IsEmpty, $"{box} lies on the ribbon {ribbon}");
+        Assert.True(box.Max.X <= Canvas.ReferenceSize.X / 2, $"{box} leaves the screen");
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("es")]

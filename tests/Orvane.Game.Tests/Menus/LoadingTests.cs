@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Managers;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Menus;
@@ -19,9 +20,24 @@ public sealed class LoadingTests
         );
 
     [Fact]
+    public void A_small_download_goes_ahead_without_asking()
+    {
+        using var game = GameDriver.Launch();
+        var isAsked = false;
+        game.WaitUntil(() =>
+            (isAsked |= game.IsOpen(GamePopupType.DownloadAddressablesAsk)) || game.State == GameStates.MainMenu
+        );
+
+        Assert.False(isAsked);
+        Assert.Equal(1, DeviceSettings.GetInt(Info.HAS_ADDRESSABLE));
+    }
+
+    [Fact]
     public void A_download_is_announced_with_its_size_and_then_followed_on_the_loading_screen()
     {
         using var game = GameDriver.Launch();
+        game.WaitUntil(() => World.Find<AddressablesDownloaderManager>() is not null);
+        game.Get<AddressablesDownloaderManager>()._askFromBytes = 1;
         game.WaitFor(GamePopupType.DownloadAddressablesAsk);
         var size = ByteSizes.FormatBytes(GameEvents.DownloadProgress.LastValue.TotalBytes);
         Assert.Contains($"{size} of data will be downloaded", game.Texts);
@@ -45,6 +61,20 @@ public sealed class LoadingTests
 
         game.Tap("no_internet_quit");
 
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    [Fact]
+    public void A_server_that_lost_the_player_is_named_and_no_new_player_is_made_in_their_place()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        game.AllowError("");
+        game.Relaunch(emptyServer: true);
+        game.WaitFor(GamePopupType.ProgressMissing);
+        Assert.True(game.Shows("Progress missing"));
+        Assert.Empty(game.BackOffice.UserIds);
+
+        game.Tap("Action");
         Assert.True(Application.IsQuitRequested);
     }
 }

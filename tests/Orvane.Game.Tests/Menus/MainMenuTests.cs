@@ -34,7 +34,6 @@ public sealed class MainMenuTests
     public void The_menu_does_not_show_before_the_terrace_behind_it()
     {
         using var game = GameDriver.Launch();
-        game.Tap("download_start");
         game.WaitUntil(() => World.Find<UIMainMenu>() is not null);
         var menu = game.Get<UIMainMenu>()._root.Get<CanvasGroup>()!;
         Assert.Equal(0, menu.Alpha);

@@ -52,6 +52,26 @@ public sealed class SettingsTests
         game.WaitUntil(() => GameTime.Scale == 1);
     }
 
+    [Fact]
+    public void A_link_and_the_copy_of_the_player_id_say_what_they_did()
+    {
+        using var game = GameDriver.Boot();
+        game.Tap("Settings");
+        game.Tap("settings_user_agreement");
+        game.Settle();
+        Assert.True(game.Shows("The page is opening in your browser"));
+
+        game.HasBrowser = false;
+        game.Tap("settings_privacy_notice");
+        game.Settle();
+        Assert.True(game.Shows("No browser could be opened for that page"));
+
+        game.Tap("Player id");
+        Assert.True(game.Shows("Player ID copied"));
+        game.Run(3.5f);
+        Assert.False(game.Shows("copied"));
+    }
+
     [Theory]
     [InlineData(30, true)]
     [InlineData(12, false)]

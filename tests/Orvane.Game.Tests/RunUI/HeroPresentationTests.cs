@@ -64,6 +64,29 @@ public sealed class HeroPresentationTests : IDisposable
         Assert.Null(Speaking);
     }
 
+    [Fact]
+    public void A_bubble_leaves_the_distance_bar_clear()
+    {
+        _game.RevealHero(Cast.Heroes.GetHeroConfigById("kessrin")!);
+        _game.LeaveReveal();
+        _game.WaitUntil(() => Speaking?.Object.Require<CanvasGroup>().Alpha == 1, 10);
+        _game.Run(0.5f);
+
+        var bar = World.FindAll<RunwayUI>().Single()._runwaySliderParent;
+        Assert.True(bar.IsActiveInHierarchy);
+        var overlaps =
+            from part in Shown(Speaking!.Object)
+            from reading in Shown(bar)
+            where !part.Intersect(reading).IsEmpty
+            select (part, reading);
+        Assert.Empty(overlaps);
+
+        static IEnumerable<Rect> Shown(SceneObject root) =>
+            root.GetAllInChildren<RectTransform>()
+                .Where(rect => rect.Size != Vector2.Zero)
+                .Select(rect => rect.WorldRect);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("es")]

@@ -1,5 +1,6 @@
 using Orvane.Content.Run;
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Managers;
 using Orvane.UI;
@@ -22,10 +23,12 @@ public sealed class ResultsScreenTests
         Assert.True(game.Shows($"+{Loot}") && game.Shows($"+{SecondRunIncentive} Vorgcoins"));
         AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
 
+        Assert.False(game.Shows("not doubled"));
         game.Tap("Double coins");
         game.WatchAd();
         AssertPaid(game, results, loot: 2 * Loot, wallet: 500 + 2 * Loot);
         Assert.False(game.CanTap("Double coins"));
+        Assert.Equal((true, false, false), (game.Shows("Doubled"), game.Shows("Double it"), game.Shows($"+{Loot}")));
 
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);
@@ -37,6 +40,9 @@ public sealed class ResultsScreenTests
         game.EndRun();
         var loot = SecondRunIncentive + game.Manager.RunProgress.Coins;
         AssertPaid(game, Results(game), loot, wallet: 500 + 2 * Loot + loot);
+        var found = game.Manager.RunProgress.Coins;
+        Assert.True(game.Shows($"{found} from the run + {SecondRunIncentive} bonus, not doubled"));
+        Assert.True(game.Shows($"+{found}"));
 
         game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);
@@ -59,6 +65,24 @@ public sealed class ResultsScreenTests
         var results = Results(game);
         AssertPaid(game, results, loot: 0, wallet: 500);
         Assert.False(results._adButton.Interactable);
+    }
+
+    [Fact]
+    public void The_boosters_tip_waits_for_the_coins_to_land_and_the_back_key_closes_it()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
+        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        game.Run(1.5f);
+
+        Assert.Equal($"{500 + Loot:N0}", results._currentCoinsText.Object.Require<Engine.UI.Label>().Text);
+        Assert.Empty(game.Get<RewardTrailCoordinator>().Object.Children);
+        game.Press(Key.Escape);
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
     }
 
     [Fact]

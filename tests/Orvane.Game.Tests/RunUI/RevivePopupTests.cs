@@ -23,13 +23,14 @@ public sealed class RevivePopupTests
         DieAgain(game);
         Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("revive_token"));
         Assert.True(game.Shows("Not enough tokens"));
+        Assert.False(Popup(game)._reviveWithTokensButton!.Interactable);
 
         var continued = game.Server.Events.Where(each => each.Name == "roundContinued").ToList();
         Assert.Equal(["1", "2", "3"], continued.Select(each => each.Value));
         Assert.Equal("""{"Total":3,"Token":2,"Ad":1}""", continued[^1].Metadata!["totalRevives"]);
         Assert.Single(game.Server.Events, each => each.Name == "outOfCurrency");
 
-        game.Tap("Revive");
+        game.Tap("revive_decline");
         game.WaitFor(GameStates.ResultScreen);
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);
@@ -69,6 +70,8 @@ public sealed class RevivePopupTests
         using var game = Dead();
         game.Get<LimitedBundlesManager>()
             .Bundles.Add(new("tokens", BundleConditions.OUT_CURRENCY, BundleSubConditions.REVIVE_TOKENS));
+        game.Run(1);
+        Assert.True(Popup(game)._reviveWithTokensButton!.Interactable);
         game.Tap("Revive");
         game.Run(12);
         game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["revive_token"] = 5 });

@@ -249,9 +249,29 @@ public sealed class FirstBootTests
     }
 
     [Fact]
+    public void Attribution_starts_with_a_returning_players_villainy_and_is_told_of_its_changes()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { ["room_grubnash"] = 1 } });
+        game.Network.Delay(Orvane.Data.Payload.RpcNames.GetConfig, 10);
+        game.FinishLoading();
+        game.Run(3 * AttributionSeconds);
+        game.Network.Restore();
+        game.Run(4 * AttributionSeconds);
+        var nakama = game.Get<NakamaManager>();
+        Assert.True(nakama.Villainy > 0);
+        Assert.Equal($"{nakama.Villainy:N0}", ContentLevelAt(game, "start"));
+
+        game.BackOffice.Grant(Info.NakamaUserId, new() { Items = { ["room_pinzak"] = 1 } });
+        game.Await(nakama.RefreshAsync);
+        game.Do(() => game.Get<SingularManager>().SendNewEvent("probe", new() { ["at"] = 1 }));
+        Assert.Equal($"{nakama.Villainy:N0}", ContentLevelAt(game, "probe"));
+    }
+
+    [Fact]
     public void Quitting_at_the_first_download_is_not_a_failure()
     {
         using var game = GameDriver.Boot(TestPlayer.New);
+        game.Get<AddressablesDownloaderManager>()._askFromBytes = 1;
         game.GiveAge(15);
         game.WaitFor(GamePopupType.DownloadAddressablesAsk);
         game.Relaunch();
@@ -277,6 +297,12 @@ public sealed class FirstBootTests
         Assert.True(ServiceLayers.Attribution.IsStarted);
         Assert.Empty(Directory.GetFiles(game.DataFolder, "*.jsonl"));
     }
+
+    static string? ContentLevelAt(GameDriver game, string name) =>
+        File.ReadLines(Path.Combine(game.DataFolder, LocalAttribution.FileName))
+            .Select(Newtonsoft.Json.Linq.JObject.Parse)
+            .Last(line => (string?)line["name"] == name)["values"]
+            ?["globals"]?["content_level"]?.ToString();
 
     static string[] LoggedNames(GameDriver game, string file) =>
         [

@@ -4,6 +4,7 @@ using Orvane.Clients.Measurement;
 using Orvane.Clients.Notifications;
 using Orvane.Data;
 using Orvane.Managers;
+using Orvane.Protocol;
 
 namespace Orvane.Game.Tests.Services;
 
@@ -36,7 +37,30 @@ public sealed class PlatformServiceTests
 
         game.Clock.Advance(TimeSpan.FromDays(30));
         game.Run(7);
+        game.Settle();
         Assert.False(game.CanTap("Notification"));
+        Assert.Equal(isShown, game.Server.Events.Any(each => each.Name == "notificationDismissed"));
+    }
+
+    [Fact]
+    public void The_last_reminder_comes_back_until_the_player_does_and_one_can_be_called_off_alone()
+    {
+        using var game = GameDriver.Boot();
+        Application.SetFocus(false);
+        var pending = Pending();
+        Assert.Equal(
+            [null, null, TimeSpan.FromDays(3)],
+            pending.OrderBy(each => each.FireTime).Select(each => each.RepeatInterval)
+        );
+
+        game.Do(() => game.Get<NotificationManager>().CancelNotification("return_tomorrow"));
+        var left = new[] { "return_soon", "return_later" }.Select(NotificationManager.ConvertToAndroidNotificationId);
+        Assert.Equal(left.Order(), Pending().Select(each => each.Id).Order());
+
+        static List<Notification> Pending() =>
+            Wire.Read<List<Notification>>(
+                File.ReadAllText(Path.Combine(Application.DataFolder, LocalNotificationCentre.FileName))
+            )!;
     }
 
     [Fact]
@@ -87,7 +111,6 @@ public sealed class PlatformServiceTests
         Assert.True(game.Shows(Info.NakamaUserId));
 
         game.Press(Key.Escape);
-        game.Tap("Close");
         Assert.True(game.CanTap("settings_resume"));
         Assert.False(PlayerInput.Current.IgnoresKeys);
     }

@@ -25,6 +25,20 @@ public sealed class ContentLoadingTests
     }
 
     [Fact]
+    public void A_stored_meme_file_that_cannot_be_read_just_now_is_kept_for_the_next_start()
+    {
+        using var game = GameDriver.Launch(server: server => server.WithFlag("MemesCDNVersion", "7"));
+        var path = GameManager.GetMemesJsonLocalPath("7");
+        AtomicFile.Write(path, GoodMemes);
+
+        using (new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None))
+            game.FinishLoading();
+
+        Assert.Equal(GoodMemes, File.ReadAllText(path));
+        Assert.Empty(game.Network.RequestsTo("/memes-"));
+    }
+
+    [Fact]
     public void Files_are_fetched_once_and_older_localisation_files_are_dropped()
     {
         using var game = GameDriver.Launch();

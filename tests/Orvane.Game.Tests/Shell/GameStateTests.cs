@@ -1,7 +1,9 @@
+using Orvane.Animation;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.Animation;
 using Orvane.Managers;
 using Orvane.Protocol;
 using static Orvane.Data.GameStates;
@@ -196,9 +198,14 @@ public sealed class GameStateTests : IDisposable
         ];
         _game.UI.RebuildCaches();
         Manager.OnUnPauseCountDown += cancel => MainLoop.RealDelay(1, cancel);
+        var swing = new TweenPlayer(Motions.MoveBy(Vector3.UnitX), 1) { Loops = Tween.Forever, Unscaled = true };
+        _game.Do(() =>
+            World.Spawn(new SceneObject("Swing").With(swing, new TweenGroupController { UseUnscaledTime = true }))
+        );
 
         _game.Do(Manager.PauseAsync);
         _game.Do(Manager.PauseAsync);
+        Assert.False(swing.Tween!.IsPlaying);
         _game.UI.SetPopupActive(GamePopupType.Settings, false);
         _game.UI.SetPopupActive(GamePopupType.Credits, true);
         _game.Run(seconds: 3);
@@ -207,7 +214,7 @@ public sealed class GameStateTests : IDisposable
         Assert.Equal(0, GameTime.Scale);
 
         _game.Run(seconds: 1);
-        Assert.Equal(1, GameTime.Scale);
+        Assert.Equal((1, true), (GameTime.Scale, swing.Tween.IsPlaying));
     }
 
     [Fact]

@@ -32,6 +32,31 @@ public sealed class SceneLoadingTests
         Assert.Equal("UI", Scenes.Active.Name);
     }
 
+    [Fact]
+    public void A_scene_change_replaces_the_active_scene_whichever_one_it_names_behind_its_loading_screen()
+    {
+        var curtain = World.Spawn(new SceneObject("Curtain") { IsActive = false });
+        _scenes._defaultLoadingScreen = curtain;
+        Play(() => _scenes.LoadSceneAdditive("Splash"));
+        Play(() => _scenes.LoadSceneAdditive("Title"));
+
+        var change = new LoadSceneController
+        {
+            _sceneToLoad = Warmup,
+            _sceneToUnload = Splash,
+            _loadDelay = 0.5f,
+        };
+        Play(() => _scenes.Object.Add(change));
+        Assert.True(Scenes.IsLoaded("Title"));
+
+        Play(() => TestWorld.Step(30, 0.02f));
+        Assert.Equal(
+            (true, false, true, false),
+            (Scenes.IsLoaded("Splash"), Scenes.IsLoaded("Title"), Scenes.IsLoaded("Warmup"), curtain.IsActive)
+        );
+        Assert.Equal("Warmup", Scenes.Active.Name);
+    }
+
     static void Play(Action action)
     {
         using var onMainLoop = MainLoop.Enter();

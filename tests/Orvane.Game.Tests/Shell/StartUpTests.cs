@@ -9,7 +9,7 @@ namespace Orvane.Game.Tests.Shell;
 public sealed class StartUpTests
 {
     [Fact]
-    public void A_returning_player_goes_straight_to_the_menu()
+    public void A_returning_player_goes_straight_to_the_menu_and_again_after_a_full_restart()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 120, ReviveTokens = 3 });
 
@@ -23,6 +23,12 @@ public sealed class StartUpTests
             game.Server.Events.Select(each => each.Name).ToHashSet(),
             new HashSet<string> { "appLaunched", "profileStarted", "appLoadStarted", "appLoadComplete" }
         );
+
+        var first = game.Manager;
+        game.Do(game.Get<SceneLoadingManager>().RestartApp);
+        game.WaitUntil(() => !first.IsAlive());
+        game.FinishLoading();
+        Assert.Equal(GameStates.MainMenu, game.State);
     }
 
     [Fact]

@@ -95,6 +95,8 @@ public sealed class WarmupTests
         foreach (var perk in game.Get<PerksController>()._allAvailablePerks)
             perk.OnPerkActivated += () => activated.Add(perk.PerkType);
 
+        // The cards are drawn at random: from a known draw, however long the way to the menu took.
+        Rng.Seed(1);
         game.Tap("Trace run");
         game.WaitUntil(() => activated.Contains(PerkTypes.Doppelganger), seconds: 90);
         game.WaitUntil(() => GameTime.Scale == 8);

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Orvane.Server.Tests;
@@ -83,5 +84,92 @@ public sealed class HostingTests : IDisposable
 
         Assert.Contains(path, failure.Message);
         Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public async Task A_kill_loses_nothing_that_was_confirmed_and_an_older_database_starts_its_count()
+    {
+        var player = await _server.NewPlayer(coins: 70);
+        _server.Stop();
+        File.Delete(ConfirmedChanges.PathIn(_server.Options.DataFolder));
+        await _server.Restart();
+        await player.Buy("room_grubnash").Ok();
+        var before = Wire.Write(player.State);
+
+        _server.Kill();
+        Assert.True(File.Exists(Database.PathIn(_server.Options.DataFolder) + "-wal"));
+        await _server.Restart();
+
+        Assert.Equal(before, Wire.Write(player.State));
+    }
+
+    [Theory]
+    [InlineData("orvane.db-wal", "removed")]
+    [InlineData("orvane.db-wal", "emptied")]
+    [InlineData("orvane.db-wal", "cut short")]
+    [InlineData("orvane.db-wal", "garbled")]
+    [InlineData("orvane.db", "removed")]
+    [InlineData("confirmed.json", "garbled")]
+    [InlineData("confirmed.json", "emptied")]
+    public async Task A_database_that_lost_what_it_confirmed_is_reported_and_kept(string file, string harm)
+    {
+        var player = await _server.NewPlayer(coins: 70);
+        await player.Buy("room_grubnash").Ok();
+        _server.Kill();
+        var path = Path.Combine(_server.Options.DataFolder, file);
+        var whole = File.ReadAllBytes(path);
+        byte[]? damaged = harm switch
+        {
+            "removed" => null,
+            "emptied" => [],
+            "cut short" => whole[..(whole.Length / 2)],
+            _ => [.. whole.Select((value, at) => at % 97 == whole.Length / 2 % 97 ? (byte)~value : value)],
+        };
+        if (damaged is null)
+            File.Delete(path);
+        else
+            File.WriteAllBytes(path, damaged);
+        var folder = Directory.GetFiles(_server.Options.DataFolder).Order().ToList();
+
+        var failure = await Assert.ThrowsAsync<ServerDataException>(_server.Restart);
+
+        Assert.Contains(path, failure.Message);
+        Assert.Equal(folder, Directory.GetFiles(_server.Options.DataFolder).Order());
+        Assert.Equal(damaged, File.Exists(path) ? File.ReadAllBytes(path) : null);
+    }
+
+    [Fact]
+    public async Task A_database_lost_beside_the_keys_of_an_older_installation_is_not_replaced()
+    {
+        await _server.NewPlayer();
+        _server.Stop();
+        File.Delete(ConfirmedChanges.PathIn(_server.Options.DataFolder));
+        var path = Database.PathIn(_server.Options.DataFolder);
+        File.Delete(path);
+
+        var failure = await Assert.ThrowsAsync<ServerDataException>(_server.Restart);
+
+        Assert.Contains(path, failure.Message);
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact, UnsupportedOSPlatform("windows")]
+    public async Task Only_the_owner_can_open_the_data_folder_and_its_files()
+    {
+        await _server.NewPlayer();
+        _server.Stop();
+        var folder = _server.Options.DataFolder;
+        const UnixFileMode owners = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        const UnixFileMode readable = owners | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(folder, readable | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+        foreach (var file in Directory.GetFiles(folder))
+            File.SetUnixFileMode(file, readable);
+
+        await _server.Restart();
+        await _server.NewPlayer();
+
+        Assert.Equal(owners, File.GetUnixFileMode(folder));
+        Assert.Contains(Directory.GetFiles(folder), file => file.EndsWith("-wal"));
+        Assert.All(Directory.GetFiles(folder), file => Assert.Equal(0, (int)(File.GetUnixFileMode(file) & ~owners)));
     }
 }

@@ -32,6 +32,17 @@ sealed class TestServer : IDisposable
 
     public void Stop() => _server.Dispose();
 
+    /// <summary>Leaves the files as a killed process would: the database's log not yet folded in.</summary>
+    public void Kill()
+    {
+        var left = Directory.GetFiles(Options.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
+        Stop();
+        foreach (var path in Directory.GetFiles(Options.DataFolder))
+            File.Delete(path);
+        foreach (var (path, bytes) in left)
+            File.WriteAllBytes(path, bytes);
+    }
+
     public async Task Restart()
     {
         Stop();

@@ -70,6 +70,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>The pages that the game has asked the browser to show.</summary>
     public List<Uri> OpenedPages { get; } = [];
 
+    /// <summary>Whether the pages in <see cref="OpenedPages"/> were shown; false plays a machine without a browser.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     /// <summary>Starts the game and plays until it has left the loading screen and come to rest.</summary>
     /// <param name="player">A returning player, unless another is given.</param>
     /// <param name="server">Changes the server's flags, health document, inbox or catalogue.</param>
@@ -119,12 +122,15 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Quits and starts again, on the same device and server. Like <see cref="Launch"/>, it runs no frames.</summary>
     /// <param name="restartServer">Also stops the server, and starts it again on its data.</param>
-    public void Relaunch(bool restartServer = false)
+    /// <param name="emptyServer">Also stops the server, and starts it again with none of its data.</param>
+    public void Relaunch(bool restartServer = false, bool emptyServer = false)
     {
         Quit();
-        if (restartServer)
+        if (restartServer || emptyServer)
         {
             _server.Dispose();
+            if (emptyServer)
+                Directory.Delete(_serverOptions.DataFolder, recursive: true);
             _server = StartServer();
         }
         States.Clear();
@@ -164,7 +170,11 @@ public sealed partial class GameDriver : IDisposable
         DeviceFacts.Current = DeviceFacts.Current with { Locale = "en", MemoryMb = 8192 };
         GameTime.Clock = Clock;
         Rng.Seed(Seed);
-        WebOpener.Browser = OpenedPages.Add;
+        WebOpener.Browser = page =>
+        {
+            OpenedPages.Add(page);
+            return Task.FromResult(HasBrowser);
+        };
         Scenes.Loaded += _ => WatchManagers();
         Network.Attach();
         _faults.Listen();

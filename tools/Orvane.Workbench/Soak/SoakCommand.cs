@@ -26,7 +26,7 @@ internal static class SoakCommand
               input     100,000 random inputs at three frame rates, with no error and always a way to the menu
               network   100 runs with calls delayed, failed or left unanswered, with no hang and no coin paid twice
               kills     30 kills of the real program, which must come back with all confirmed progress
-              damage    1 round of truncating and garbling each file of the real program's data folder
+              damage    1 round of damaging each file of the real program's data folder, after a quit and a kill
 
               --seed N    where chance starts; a finding names the seed that repeats it (default 1)
               --count N   in place of the full count

@@ -5,6 +5,7 @@ using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
+using Orvane.Generic;
 using Orvane.UI;
 using Orvane.Utilities;
 
@@ -75,8 +76,9 @@ public static class MainMenuScreen
     {
         var button = Ui.Button(text, look, icon, PlayHeight).Sized(720, 0);
         button.Object.Swaying(Motions.ScaleTo(1.035f), 0.8f);
-        button.Clicked += GameEvents.GameStart.Raise;
-        button.Clicked += GameEvents.IntroToMeme.Raise;
+        var trigger = button.Object.Add(new TriggerGameEvents());
+        button.Clicked += () => trigger.TriggerGameEvent(GameEvents.GameStart);
+        button.Clicked += () => trigger.TriggerGameEvent(GameEvents.IntroToMeme);
         Guard(button);
         return button;
     }

@@ -32,7 +32,7 @@ public static class MenuPopups
     {
         var (accept, decline) = (
             Ui.Button("rate_accept", ButtonLook.Primary),
-            Ui.Button("rate_decline", ButtonLook.Quiet)
+            Ui.Button("rate_decline", ButtonLook.Quiet).GoingBack()
         );
         var picture = Ui.Icon(Pictures.Get("services/review")).Sized(360, 300);
         var dialog = Ui.Dialog("rate_title", picture, Ui.Body("rate_body"), accept, decline);

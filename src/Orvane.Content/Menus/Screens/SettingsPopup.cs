@@ -30,6 +30,7 @@ public static class SettingsPopup
                 _nakamaLabel = playerId,
                 _didomiConsent = consent.Object,
                 _sliderInfos = [masterInfo, musicInfo, effectsInfo],
+                _idCopiedText = "settings_id_copied",
             }
         );
         master.ValueChanged += settings.SetMasterVolume;
@@ -60,6 +61,7 @@ public static class SettingsPopup
                 done.Calling(settings.RequestClose)
             );
         dialog.AddCloseButton().Calling(settings.RequestClose);
+        playerId.Object.Require<Button>().Clicked += settings.NoteIdCopied;
         dialog.Root.AddChild(MemeRegions());
         return settings;
     }

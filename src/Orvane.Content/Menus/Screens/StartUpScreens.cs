@@ -58,7 +58,7 @@ public static class StartUpScreens
 
     public static DownloadInfoPopup Download()
     {
-        var (size, start) = (Ui.Body().Tinted(Theme.Gold), Ui.Button("download_start", ButtonLook.Primary));
+        var (size, start) = (Ui.Body().Tinted(Theme.Gold), Ui.Button("download_start", ButtonLook.Primary).GoingBack());
         var dialog = Ui.Dialog("download_title", Emblem("download"), Ui.Body("download_body"), size, start);
         var popup = dialog.Add(
             new DownloadInfoPopup

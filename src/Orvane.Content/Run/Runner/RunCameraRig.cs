@@ -116,6 +116,7 @@ public sealed class RunCameraRig
             _blockCheckRadius = 0.3f,
             _blockCheckBuffer = 0.5f,
             _blockCheckMask = LayerMask.Of(Layers.CameraBlocker),
+            _solidMask = LayerMask.Of(Layers.Ground, Layers.Obstacles, Layers.Bounce),
             _followOffsetWhileFlying = new(0, 4, -6.4f),
             _foVWhileFlying = 72,
             _followTargetsLerp = 4,

@@ -4,15 +4,16 @@ using Orvane.Engine.Animation;
 namespace Orvane.Content.Run;
 
 /// <summary>
-/// How Vorgath handles. A jump and a slide each take about 0.7 s, which is 12 m at the starting speed and 16 m at the
-/// top speed; a lane change takes 0.14 s. Every segment is laid out for these figures.
+/// How Vorgath handles. A jump hangs for 0.86 s, which is 15 m at the starting speed and 20 m at the top speed, long
+/// enough to leave room for a late take-off; a slide takes 0.7 s and a lane change 0.14 s. Every segment is laid out for
+/// these figures.
 /// </summary>
 public static class RunnerTuning
 {
     public const float TrackX = 100;
     public const float TrackWidth = 5;
     public const float LaneSwitchesPerSecond = 7.2f;
-    public const float Gravity = 36;
+    public const float Gravity = 28;
     public const float Radius = 0.4f;
 
     const float Height = 1.7f;
@@ -20,7 +21,7 @@ public static class RunnerTuning
 
     public static RunnerConfig Config => World.Once(static () => OnFoot());
 
-    /// <summary>On the beetle. Its jump clears 3 m and takes 0.85 s, and a lane change toward a wall runs along it.</summary>
+    /// <summary>On the beetle. Its jump clears 3 m and takes 0.97 s, and a lane change toward a wall runs along it.</summary>
     public static RunnerConfig Mounted =>
         World.Once(static () =>
         {
@@ -47,7 +48,7 @@ public static class RunnerTuning
             AlternateRunSliding = [VorgathAnimators.IceRun],
             AlternateRunLava = [VorgathAnimators.LavaRun],
 
-            JumpHeight = 2.4f,
+            JumpHeight = 2.6f,
             CanFastFall = true,
             FastFallForce = 32,
             CanSlide = true,

@@ -28,7 +28,7 @@ public static class HeadUpDisplay
         var screen = Ui.Screen(
             "Head-up display",
             Top(score.Root, coins, pause).FadingIn(),
-            HeroWidgets.Taunts().Anchored(Anchor.TopLeft, 16, -300),
+            HeroWidgets.Taunts().Anchored(Anchor.TopLeft, 16, -384),
             HeroWidgets.IcePrompt().Anchored(Anchor.Center, 0, 180),
             PerkStackBar.Build(),
             prompts.Container,

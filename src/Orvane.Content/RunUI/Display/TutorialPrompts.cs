@@ -1,3 +1,4 @@
+using Orvane.Animation;
 using Orvane.Content.Kit;
 using Orvane.Data.Enums;
 using Orvane.Engine.Animation;
@@ -79,6 +80,8 @@ sealed class TutorialPrompts
                 Unscaled = true,
             }
         );
+        // Unscaled, so that it shows the gesture while the run is slowed for it; the pause menu still stops it.
+        finger.Add(new TweenGroupController { UseUnscaledTime = true });
 
         var streak = Ui.Icon(Surfaces.Rounded(Color.White), 0).Tinted(Theme.Text.WithAlpha(0.45f));
         streak.Fit = ImageFit.Stretch;

@@ -53,6 +53,10 @@ public static class ResultsScreen
                 _coinsText = loot.Coins,
                 _adCoinText = loot.Offer,
                 _adButton = loot.Double,
+                _adOffer = loot.OfferFace,
+                _adClaimedMark = loot.ClaimedFace,
+                _lootPartsText = loot.Parts,
+                _lootParts = "results_loot_parts",
                 _currentCoinsText = wallet.Amount.Rolling(),
                 _infamyLabel = infamy.Gain,
                 _runningMeter = infamy.Meter,
@@ -139,18 +143,21 @@ public static class ResultsScreen
         public LootPart()
         {
             var caption = Ui.Column(Ui.Heading("results_double", 36), Offer).Spaced(-6);
-            Double = Ui.ButtonAround(
-                    Ui.Row(Ui.Icon(Pictures.Get("icons/ad"), 84), caption).Spaced(16),
-                    ButtonLook.Magic,
-                    144
-                )
+            OfferFace = Ui.Row(Ui.Icon(Pictures.Get("icons/ad"), 84), caption).Spaced(16);
+            ClaimedFace = Ui.Row(Ui.Icon(Icons.Check, 72), Ui.Heading("results_doubled", 40)).Spaced(10).Hidden();
+            Double = Ui.ButtonAround(Ui.Group(OfferFace, ClaimedFace), ButtonLook.Magic, 144)
                 .Named("Double coins")
                 .Sized(360, 144);
             var amount = Ui.Column(Ui.Caption("results_coins").Aligned(Anchor.Left), Coins).Spaced(-8);
-            Root = Ui.Well(Ui.Row(Ui.Icon(Icons.Coin, 116), amount.Growing(), Double).Sized(0, 144));
+            Root = Ui.Well(Ui.Row(Ui.Icon(Icons.Coin, 116), amount.Growing(), Double).Sized(0, 144), Parts).Spaced(6);
         }
 
         public SceneObject Root { get; }
+        public SceneObject OfferFace { get; }
+        public SceneObject ClaimedFace { get; }
+
+        /// <summary>Under the whole row, so that it has room for one line in any language.</summary>
+        public Label Parts { get; } = Ui.Body(size: 34).Tinted(Theme.Gold);
         public RollingNumber Coins { get; } = Ui.Heading(size: 80).Tinted(Theme.Gold).Aligned(Anchor.Left).Rolling();
         public Label Offer { get; } = Ui.Heading(size: 46).Tinted(Theme.Gold);
         public Button Double { get; }

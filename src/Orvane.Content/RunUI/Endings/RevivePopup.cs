@@ -40,6 +40,7 @@ public static class RevivePopup
                 _tokenLeftLabel = tokens.Balance,
                 _nextReviveCostLabel = tokens.Price,
                 _shortOfTokens = tokens.TooFew,
+                _reviveWithTokensButton = tokens.Pay,
                 _achievementFlyoutBox = nextReward.Object,
                 _achievementFlyoutView = nextReward,
                 _featureFlagsData = GameConfig.Features,

@@ -5,6 +5,7 @@ using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.Generic;
 using Orvane.UI;
 
 namespace Orvane.Content.RunUI;
@@ -13,6 +14,7 @@ namespace Orvane.Content.RunUI;
 static class HeroWidgets
 {
     const float MeterSize = 148;
+    const float FaceGrowth = 0.2f;
 
     public static SceneObject Meter()
     {
@@ -37,9 +39,22 @@ static class HeroWidgets
             _onMeterPercentageUpdate = RunEvents.MeterPercentage,
             _onFilled = RunUiEvents.HeroMeterFilled.Raise,
         };
-        meter._onFilled += Flourishes.Punch(dial, 0.6f, 0.6f).Restart;
+        var punch = Flourishes.Punch(dial, 0.6f, 0.6f);
+        meter._onFilled += punch.Restart;
         meter._onFilled += () => rays.SetActive(true);
-        return Ui.Group(dial).Named("Hero meter").Sized(MeterSize, MeterSize).With(meter);
+        return Ui.Group(dial)
+            .Named("Hero meter")
+            .Sized(MeterSize, MeterSize)
+            .With(
+                meter,
+                // The face leans out as the hero draws near, and the dial jolts when he arrives.
+                new GameEventListenerFloat
+                {
+                    _event = RunEvents.MeterPercentage,
+                    _response = fill => face.Object.Scaled(1 + FaceGrowth * Maths.Clamp01(fill)),
+                },
+                new GameEventListenerHeroConfig { _event = RunEvents.HeroRunStarted, _response = _ => punch.Restart() }
+            );
     }
 
     /// <summary>Keeps to the left, so that it never hides the hero who hovers on the right.</summary>

@@ -17,7 +17,7 @@ public static class RewardScreens
     public static SceneObject Panel()
     {
         var (icon, title) = (RewardWidgets.Icon(380).Anchored(Anchor.Center), Ui.Title().Wrapping());
-        var ok = Ui.Button("common_continue", ButtonLook.Primary);
+        var ok = Ui.Button("common_continue", ButtonLook.Primary).GoingBack();
         var showcase = Ui.Group(
                 Ui.Rays(Theme.Gold, 760),
                 icon.Object.Containing(Twinkling(icon.Object)),
@@ -63,7 +63,7 @@ public static class RewardScreens
     public static UIRewardsPopUp Popup()
     {
         var lines = Ui.Grid(3, new Vector2(270)).Spaced(0);
-        var ok = Ui.Button("common_continue", ButtonLook.Primary);
+        var ok = Ui.Button("common_continue", ButtonLook.Primary).GoingBack();
         var dialog = Ui.Dialog("rewards_title", lines, ok, Flourishes.Confetti(playsWhenShown: true));
         dialog.Root.Announcing(RunUiEvents.RewardShown);
 

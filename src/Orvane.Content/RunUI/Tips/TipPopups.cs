@@ -18,7 +18,7 @@ public static class TipPopups
         var (picture, text) = (Ui.Icon(null).Sized(812, 508), Ui.Body(size: 42));
         var (first, second) = (new Note(), hasSecondNote ? new Note() : null);
         var notes = second is null ? Ui.Well(first.Row) : Ui.Well(first.Row, Ui.Divider(), second.Row);
-        var close = Ui.Button("tip_close", ButtonLook.Primary);
+        var close = Ui.Button("tip_close", ButtonLook.Primary).GoingBack();
         close.Object.Add(new KeyShortcut(close, Key.Enter));
 
         var dialog = Ui.Dialog(null, picture, text, notes.Spaced(14), close);

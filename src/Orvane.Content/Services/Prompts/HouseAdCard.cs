@@ -13,7 +13,7 @@ static class HouseAdCard
         var dial = Ui.Ring(Theme.Magic, 136).Containing(secondsLeft);
         var tick = Ui.Icon(Icons.Check, 136).Object.Hidden();
         var status = Ui.Heading(prompt.IsRewarded ? "ad_watch_for_reward" : "ad_label", 40).Aligned(Anchor.Left);
-        var close = Ui.IconButton(Icons.Close, ButtonLook.Quiet).Named("Close");
+        var close = Ui.IconButton(Icons.Close, ButtonLook.Quiet).Named("Close").GoingBack();
         var proceed = Ui.Button(prompt.IsRewarded ? "ad_collect" : "common_continue", ButtonLook.Primary)
             .Sized(680, Theme.ButtonHeight);
         proceed.Interactable = false;

@@ -43,6 +43,6 @@ public static class PromptViews
             Ui.Body($"{topic}_body"),
             Ui.Caption($"{topic}_note"),
             Ui.Button($"{topic}_yes", ButtonLook.Primary).Answering(prompt, true),
-            Ui.SmallButton($"{topic}_no", ButtonLook.Quiet).Answering(prompt, false)
+            Ui.SmallButton($"{topic}_no", ButtonLook.Quiet).GoingBack().Answering(prompt, false)
         );
 }

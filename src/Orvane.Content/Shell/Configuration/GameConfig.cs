@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Engine.Animation;
 
 namespace Orvane.Content.Shell;
@@ -41,7 +42,21 @@ public static class GameConfig
             return new MemeData { DefaultConfig = file.ReadToEnd() };
         });
 
-    public static FTUEStepData TutorialSteps => World.Once(static () => new FTUEStepData());
+    /// <summary>The steps that a new player meets, in order: the lair's door, the first villain to unlock, and the end.</summary>
+    public static FTUEStepData TutorialSteps =>
+        World.Once(static () =>
+            new FTUEStepData
+            {
+                _steps =
+                [
+                    Step(FTUEStep.DuskspireIntro, focus: true),
+                    Step(FTUEStep.UnlockVillain1Intro),
+                    Step(FTUEStep.UnlockVillain1, focus: true),
+                    Step(FTUEStep.UnlockVillain1Outro),
+                    Step(FTUEStep.Done),
+                ],
+            }
+        );
 
     public static LocalNotificationsData ReturnNotifications =>
         World.Once(static () =>
@@ -77,10 +92,14 @@ public static class GameConfig
                             "And not the useful kind. Vorgath demands your return."
                         ),
                     ],
-                    new(Days: 3)
+                    new(Days: 3),
+                    Repeat: new(Days: 3)
                 )
             )
         );
+
+    static FTUEStepData.FTUEStepConfig Step(FTUEStep step, bool focus = false) =>
+        new() { Id = step.ToString(), FocusElement = focus };
 
     static bool IsOnByDefault(FeatureFlagTypes feature) =>
         feature

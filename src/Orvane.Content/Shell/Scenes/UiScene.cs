@@ -32,6 +32,7 @@ static class UiScene
         );
         yield return MissionFlyouts.Build();
         yield return RewardScreens.Panel();
+        yield return NoticeLine.Build();
     }
 
     /// <summary>The blocker comes and goes with requests, which the player need not hear.</summary>

@@ -17,9 +17,16 @@ public static class DeveloperTools
     /// <summary>A column of buttons, for the edge of the main menu.</summary>
     public static SceneObject Buttons()
     {
+        // Beside the buttons rather than under them, so that it moves none of them.
+        var log = Ui.Slab(Ui.Heading(size: 44).Showing("Log").Tinted(Theme.Gold), LogSwitches())
+            .Sized(620, 0)
+            .Anchored(Anchor.TopRight, Theme.Gap)
+            .Hidden();
+        log.Rect().Pivot = Anchor.TopLeft;
         var column = Ui.Column(
                 Tool("Features", OpenFeatures),
                 Tool("Figures", ToggleFigures),
+                Tool("Log", () => log.SetActive(!log.IsActive)),
                 Tool("Reset tips", ContextualFTUEManager.ResetAllShown)
             )
             .Spaced(8);
@@ -31,8 +38,9 @@ public static class DeveloperTools
             column.AddChild(
                 Tool("Warm-up run", () => Manager.Get<GraphicsStateCollectorWarmupRun>()?.StartWarmupRun()).Object
             );
+            column.AddChild(Tool("Restart", Restart).Object);
         }
-        return column;
+        return column.Containing(log);
     }
 
     /// <summary>For the run's scene, so that the automation ends with the run.</summary>
@@ -63,17 +71,22 @@ public static class DeveloperTools
             _minFps = Figure(),
             _maxFps = Figure(),
             _managedMemory = Figure(),
+            _tweens = Figure(),
+            _sequences = Figure(),
         };
-        return Ui.Row(
-                figures._buildLabel,
-                figures._currentFps,
-                figures._averageFps,
-                figures._minFps,
-                figures._maxFps,
-                figures._managedMemory
+        return Ui.Column(
+                Ui.Row(
+                    figures._buildLabel,
+                    figures._currentFps,
+                    figures._averageFps,
+                    figures._minFps,
+                    figures._maxFps,
+                    figures._managedMemory
+                ),
+                Ui.Row(figures._tweens, figures._sequences)
             )
             .Named("Figures")
-            .Sized(0, 56)
+            .Sized(0, 112)
             .Docked(Anchor.Bottom)
             .With(
                 new Canvas { OverrideSorting = true, SortingOrder = ScreenTable.AlertOrder },
@@ -110,6 +123,43 @@ public static class DeveloperTools
             .Growing()
             .Named(FeatureFlagsOverrideController.TEXT_LABEL_NAME);
         return Ui.Row(Ui.Well(tick).Padded(10).Sized(68, 68), name, remote).Add(new Toggle { Mark = tick.Object });
+    }
+
+    /// <summary>The log as a whole, then a row for each category: on from the least priority, or on at every one.</summary>
+    static SceneObject LogSwitches()
+    {
+        var logging = Tick();
+        var rows = Ui.Column(Ui.Row(Name("Logging"), logging.Object).Spaced(8)).Spaced(8);
+        var categories = new List<LogSwitchesController.CategorySwitch>();
+        foreach (var category in Enum.GetValues<GameLogCategory>().Where(GameLog.IsSingleCategory))
+        {
+            var (on, everything) = (Tick(), Tick());
+            categories.Add(new(category, on, everything));
+            rows.AddChild(
+                Ui.Row(Name(category.ToString()), Caption("on"), on.Object, Caption("all"), everything.Object).Spaced(8)
+            );
+        }
+        var switches = rows.Add(new LogSwitchesController { _logging = logging, _categories = [.. categories] });
+        rows.AddChild(
+            Ui.Row(Tool("All on", () => switches.SetAll(true)), Tool("All off", () => switches.SetAll(false))).Spaced(8)
+        );
+        return rows;
+
+        static Label Name(string text) => Ui.Body(size: 36).Showing(text).Aligned(Anchor.Left).Growing();
+
+        static Label Caption(string text) => Ui.Caption().Showing(text);
+    }
+
+    static Toggle Tick()
+    {
+        var tick = Ui.Icon(Icons.Check, 40);
+        return Ui.Well(tick).Padded(8).Sized(60, 60).Add(new Toggle { Mark = tick.Object });
+    }
+
+    static void Restart()
+    {
+        Manager.Get<NakamaManager>()?.ResetNakamaManager();
+        Manager.Require<SceneLoadingManager>().RestartApp();
     }
 
     static Label Figure() => Ui.Body(size: Theme.SmallestText).Growing();

@@ -43,6 +43,7 @@ static class ScreenTable
             Popup(GamePopupType.DownloadAddressablesAsk, StartUpScreens.Download),
             Popup(GamePopupType.FeatureFlagsOverridePopup, DeveloperTools.Features),
             Popup(GamePopupType.NoInternet, StartUpScreens.NoInternet, AlertOrder),
+            Popup(GamePopupType.ProgressMissing, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.MinVersion, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.KillVersion, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.CurrentMaintenance, MessagePopup.Binding, AlertOrder),

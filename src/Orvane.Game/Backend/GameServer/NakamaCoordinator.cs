@@ -28,15 +28,10 @@ public sealed class NakamaCoordinator : ServiceCoordinator
             var soon = GameTime.Clock.GetUtcNow().AddHours(Info.TOKEN_REFRESH_VALIDATION_HOURS);
             if (StoredLogin.RestoreSession() is { } stored && (!monitor.Online || !stored.HasRefreshExpired(soon)))
             {
-                Info.NakamaUserId = stored.UserId;
+                StoredLogin.Confirm(stored.UserId);
                 return stored;
             }
-
-            var session = await client.AuthenticateDeviceAsync(StoredLogin.DeviceId);
-            if (session.Created)
-                ServiceLog.Debug($"New user account '{session.UserId}' created.");
-            StoredLogin.Keep(session);
-            return session;
+            return await StoredLogin.SignInDeviceAsync(client);
         };
 
     /// <summary>Signs in to live operations as the game server's user.</summary>

@@ -28,6 +28,9 @@ public sealed partial class NakamaManager
     public long CollectorNextStep { get; private set; }
     public long PersonalHighScore { get; private set; }
 
+    /// <summary>The stats have been read since the start, so <see cref="Villainy"/> and the scores are the player's.</summary>
+    public bool AreStatsKnown { get; private set; }
+
     /// <summary>The run's score multiplier, at least 1.</summary>
     public float Multiplier { get; private set; } = 1;
 
@@ -65,6 +68,7 @@ public sealed partial class NakamaManager
 
         CollectorNextStep = await GetCollectorNextStepFromConfig();
         MirrorPublicStats(stats.Public);
+        AreStatsKnown = true;
         OnStatsSystemUpdated?.Invoke();
     }
 

@@ -32,12 +32,7 @@ public sealed partial class NakamaManager
             ? await AuthenticateWithDeviceAsync()
             : session;
 
-    public async Task<Session> AuthenticateWithDeviceAsync()
-    {
-        var session = await Server.Client.AuthenticateDeviceAsync(StoredLogin.DeviceId);
-        StoredLogin.Keep(session);
-        return session;
-    }
+    public Task<Session> AuthenticateWithDeviceAsync() => StoredLogin.SignInDeviceAsync(Server.Client);
 
     /// <summary>Never creates an account: the game would go on with what it has cached of the old one.</summary>
     Task<Session> ReplaceRevokedSessionAsync() =>

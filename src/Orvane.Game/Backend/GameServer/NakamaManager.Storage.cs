@@ -42,4 +42,11 @@ public sealed partial class NakamaManager
         }
         return ProgressStorageCache;
     }
+
+    /// <summary>Forgets the progress record, which belongs to an account that is being left.</summary>
+    public void ResetNakamaManager()
+    {
+        ProgressStorageCache = null;
+        _isProgressStorageUpdated = true;
+    }
 }

@@ -21,6 +21,7 @@ public static partial class Info
     public const string D1_ANALITYC = "d1_analityc";
     public const string D7_ANALITYC = "d7_analityc";
     public const string ACCOUNT_LINKED = "accountLinked";
+    public const string CONFIRMED_PLAYER = "confirmedPlayer";
     public const string ADS_LIMIT = "ads_limit";
     public const string SHOW_LOGS_ON_QA_PROD = "show_logs_on_qa_prod";
 

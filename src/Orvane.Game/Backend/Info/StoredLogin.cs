@@ -1,6 +1,10 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
+using Orvane.Clients.GameServer;
+using Orvane.Clients.Http;
 using Orvane.Clients.Services;
+using Orvane.Managers;
 
 namespace Orvane.Data;
 
@@ -8,6 +12,18 @@ namespace Orvane.Data;
 public static class StoredLogin
 {
     const int DeviceIdLength = 64;
+    const int NotFound = (int)HttpStatusCode.NotFound;
+
+    static StoredLogin() => StaticState.OnReset(() => IsPlayerMissing = false);
+
+    /// <summary>
+    /// The server has confirmed a player to this device before, but does not know them now: it has lost their
+    /// progress, or this device its login. The game must say so, and must not start a new player in their place.
+    /// </summary>
+    public static bool IsPlayerMissing { get; private set; }
+
+    /// <summary>Kept in the settings, apart from the login, so that losing either one is noticed.</summary>
+    static bool HasHadPlayer => DeviceSettings.GetString(Info.CONFIRMED_PLAYER, "").Length > 0;
 
     /// <summary>Tells devices apart in analytics without giving the login away.</summary>
     public static string PublicDeviceId => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(DeviceId)));
@@ -31,12 +47,39 @@ public static class StoredLogin
             ProtectedStorage.Get(Info.PLAYER_PREF_NAKAMA_REFRESH_TOKEN)
         );
 
+    /// <summary>Signs the device in. Only a device that has never been confirmed a player is given a new one.</summary>
+    internal static async Task<Session> SignInDeviceAsync(GameServerClient client)
+    {
+        var hadPlayer = HasHadPlayer;
+        try
+        {
+            var session = await client.AuthenticateDeviceAsync(DeviceId, create: !hadPlayer);
+            if (session.Created)
+                ServiceLog.Debug($"New user account '{session.UserId}' created.");
+            Keep(session);
+            return session;
+        }
+        catch (WebRequestException failure) when (hadPlayer && failure.Status == NotFound)
+        {
+            IsPlayerMissing = true;
+            throw;
+        }
+    }
+
     /// <summary>Stores the session's tokens and makes its user the current player.</summary>
     internal static void Keep(Session session)
     {
         ProtectedStorage.Set(Info.PLAYER_PREF_NAKAMA_AUTH_TOKEN, session.Token);
         ProtectedStorage.Set(Info.PLAYER_PREF_NAKAMA_REFRESH_TOKEN, session.RefreshToken);
-        Info.NakamaUserId = session.UserId;
+        Confirm(session.UserId);
+    }
+
+    /// <summary>Makes the server's user the current player, and remembers that this device has one.</summary>
+    internal static void Confirm(string userId)
+    {
+        Info.NakamaUserId = userId;
+        if (DeviceSettings.GetString(Info.CONFIRMED_PLAYER, "") != userId)
+            DeviceSettings.SaveString(Info.CONFIRMED_PLAYER, userId);
     }
 
     internal static void DropTokens()

@@ -19,7 +19,13 @@ public sealed class LocalNotificationsData
     public void RebuildDictionaries() =>
         _localNotificationsDictionary = LocalNotifications.ToDictionary(each => each.Id);
 
-    public readonly record struct LocalNotification(string Id, TitleAndBodyEntry[] Entries, Duration Duration)
+    /// <param name="Repeat">How often the reminder comes again after the first time; never when not given.</param>
+    public readonly record struct LocalNotification(
+        string Id,
+        TitleAndBodyEntry[] Entries,
+        Duration Duration,
+        Duration? Repeat = null
+    )
     {
         /// <summary>One of the wordings, or an empty one when there are none.</summary>
         public TitleAndBodyEntry GetRandomVersion() => Entries is { Length: > 0 } ? Rng.Pick(Entries) : default;

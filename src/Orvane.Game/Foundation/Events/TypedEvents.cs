@@ -14,6 +14,12 @@ public sealed class Vector3Event : GameEventWithData<Vector3>;
 
 public sealed class TransformEvent : GameEventWithData<Transform>;
 
+public sealed class RectTransformEvent : GameEventWithData<RectTransform>;
+
 public sealed class HeroConfigEvent : GameEventWithData<HeroConfig>;
 
 public sealed class VillainConfigEvent : GameEventWithData<VillainConfig>;
+
+public sealed class SkinConfigEvent : GameEventWithData<Skin>;
+
+public sealed class PropConfigEvent : GameEventWithData<Prop>;

@@ -16,7 +16,11 @@ public static class GameLog
 
     public static GameLogPriority MinimumPriority { get; private set; } = GameLogPriority.Debug;
 
+    public static LogEmitter Verbose(GameLogCategory category) => GetEmitter(category, GameLogPriority.Verbose);
+
     public static LogEmitter Debug(GameLogCategory category) => GetEmitter(category, GameLogPriority.Debug);
+
+    public static LogEmitter Info(GameLogCategory category) => GetEmitter(category, GameLogPriority.Info);
 
     public static LogEmitter Warning(GameLogCategory category) => GetEmitter(category, GameLogPriority.Warning);
 
@@ -41,6 +45,13 @@ public static class GameLog
         && Enabled
         && (category & EnabledCategories) != 0
         && ((category & FullyEnabledCategories) != 0 || priority >= MinimumPriority);
+
+    /// <summary>Whether every bit of the category is switched on. <c>None</c> never is.</summary>
+    public static bool IsCategoryEnabled(GameLogCategory category) =>
+        category != GameLogCategory.None && EnabledCategories.HasFlag(category);
+
+    public static bool IsCategoryFullyEnabled(GameLogCategory category) =>
+        category != GameLogCategory.None && FullyEnabledCategories.HasFlag(category);
 
     public static bool IsSingleCategory(GameLogCategory category) => BitOperations.IsPow2((int)category);
 
@@ -78,6 +89,19 @@ public static class GameLog
     {
         Enabled = enabled;
         EngineLog.Enabled = enabled && MinimumPriority != GameLogPriority.Off;
+    }
+
+    public static void SetCategoryEnabled(GameLogCategory category, bool enabled)
+    {
+        if (category != GameLogCategory.None)
+            EnabledCategories = enabled ? EnabledCategories | category : EnabledCategories & ~category;
+    }
+
+    /// <summary>Switches every category on or off, and ends full logging of all of them.</summary>
+    public static void SetAllCategories(bool enabled)
+    {
+        EnabledCategories = enabled ? GameLogCategory.All : GameLogCategory.None;
+        FullyEnabledCategories = GameLogCategory.None;
     }
 
     public static void SetCategoryFullyEnabled(GameLogCategory category, bool enabled)

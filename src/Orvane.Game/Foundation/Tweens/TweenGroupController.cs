@@ -23,6 +23,8 @@ public sealed class TweenGroupController : Component
     TweenInfo[] _tweenInfos = [];
     bool _started;
 
+    public bool IsInitialized => _tweens.Count > 0;
+
     public void RestartAll(string? id = null) => Each(GetAndPrepareById(id), static tween => tween.Restart());
 
     public void PlayForwardAll(string? id = null) => Each(GetAndPrepareById(id), static tween => tween.Play());
@@ -31,6 +33,8 @@ public sealed class TweenGroupController : Component
         Each(GetAndPrepareById(id), static tween => tween.PlayBackwards());
 
     public void RewindAll(string? id = null) => Each(GetById(id), static tween => tween.Rewind());
+
+    public void PauseAll(string? id = null) => Each(GetById(id), static tween => tween.Pause());
 
     public void CompleteAll(string? id = null) => Each(GetById(id), static tween => tween.Complete());
 

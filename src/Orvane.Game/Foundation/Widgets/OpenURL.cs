@@ -1,4 +1,5 @@
 using Orvane.Engine.UI;
+using Orvane.Managers;
 
 namespace Orvane.Generic;
 
@@ -14,7 +15,7 @@ public sealed class OpenURL : Component
     public void OpenUrl()
     {
         if (!string.IsNullOrEmpty(_textUrl))
-            WebOpener.Open(_textUrl);
+            UINotice.OpenPage(_textUrl);
     }
 
     protected override void OnCreate()

@@ -1,5 +1,7 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.ExtensionMethods;
 using Orvane.Managers;
 
 namespace Orvane.UI;
@@ -19,6 +21,9 @@ public sealed class UISettings : GameScreen
 
     /// <summary>A volume slider moves in tenths, so that its label reads as a plain count.</summary>
     public const int VolumeSteps = 10;
+
+    /// <summary>Said once the player id has been copied.</summary>
+    public required LocalizedString _idCopiedText;
 
     SettingsManager _settingsManager = null!;
     UIManager _uiManager = null!;
@@ -52,13 +57,16 @@ public sealed class UISettings : GameScreen
 
     public void SetHapticsEnabled(bool value) => _settingsManager.HapticsEnabled = value;
 
-    public void OpenUserAgreementURL() => WebOpener.Open(Info.UserAgreementURL);
+    public void OpenUserAgreementURL() => UINotice.OpenPage(Info.UserAgreementURL);
 
-    public void OpenThirdPartyNoticeURL() => WebOpener.Open(Info.ThirdPartyNoticeURL);
+    public void OpenThirdPartyNoticeURL() => UINotice.OpenPage(Info.ThirdPartyNoticeURL);
 
-    public void OpenPrivacyNoticeRL() => WebOpener.Open(Info.PrivateNoticeURL);
+    public void OpenPrivacyNoticeRL() => UINotice.OpenPage(Info.PrivateNoticeURL);
 
-    public void OpenPlayPolicyURL() => WebOpener.Open(Info.PlayPolicyUrl);
+    public void OpenPlayPolicyURL() => UINotice.OpenPage(Info.PlayPolicyUrl);
+
+    /// <summary>Called once the player id has been copied.</summary>
+    public void NoteIdCopied() => Manager.Get<UINotice>()?.Show(_idCopiedText);
 
     public void OpenManageConsent() => Manager.Require<DidomiManager>().ShowPreferences();
 

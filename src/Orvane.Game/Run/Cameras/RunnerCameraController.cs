@@ -12,6 +12,16 @@ public sealed partial class RunnerCameraController : Component
     /// <summary>The follow point's blend rate while its targets stay the same, which leaves next to no lag.</summary>
     const float SettledFollowRate = 60;
 
+    /// <summary>A ceiling is looked for above this height over the follow point, so that the floor is never one.</summary>
+    const float CeilingSearchHeight = 1;
+
+    /// <summary>About the time that the camera's height takes to settle, so a ceiling is seen that long before.</summary>
+    const float CeilingWarningSeconds = 0.4f;
+
+    const float MinCeilingLookAhead = 4;
+
+    static readonly Quaternion AlongTrack = Rotations.Euler(90, 0, 0);
+
     public required VirtualCamera _virtualCamera;
     internal Vector3 _followOffset = new(0, 2.6f, -6.15f);
     internal float _foV;
@@ -31,6 +41,10 @@ public sealed partial class RunnerCameraController : Component
     internal float _blockCheckRadius;
     internal float _blockCheckBuffer;
     internal LayerMask _blockCheckMask;
+
+    /// <summary>What the camera may look past but must never be inside, besides what it keeps out of its view.</summary>
+    internal LayerMask _solidMask;
+
     internal float _yLerp = 15;
     internal float _zSpeed = 25;
     internal Vector3 _followOffsetWhileFlying;
@@ -46,6 +60,9 @@ public sealed partial class RunnerCameraController : Component
     Vector3 _followTargetsPosition;
     bool _isFollowTargetsLerp;
     bool _forceFollowPosition;
+
+    /// <summary>A ceiling ahead holds the camera down, even while it keeps its height through a jump or a flight.</summary>
+    bool _isDucking;
 
     public Vector3 FollowOffset
     {
@@ -144,13 +161,32 @@ public sealed partial class RunnerCameraController : Component
         _followTargetsPosition = Maths.Lerp(_followTargetsPosition, mean, rate * GameTime.Delta) with { Z = mean.Z };
         _currentFollowOffset.X = (_followTargetsPosition.X - _horizontalBiasOffset) * _horizontalBiasFactor;
 
-        var desired = DesiredPosition();
+        var desired = DesiredPosition(runner);
         var z = Maths.MoveTowards(Transform.Position.Z, desired.Z, CatchUpSpeed * GameTime.Delta);
-        Transform.Position = new Vector3(
-            Math.Min(Math.Max(desired.X, _xClamp.X), _xClamp.Y),
-            NextHeight(runner, desired.Y),
-            _forceFollowPosition ? desired.Z : z
+        Transform.Position = OutOfSolids(
+            new Vector3(
+                Math.Min(Math.Max(desired.X, _xClamp.X), _xClamp.Y),
+                NextHeight(runner, desired.Y),
+                _forceFollowPosition ? desired.Z : z
+            )
         );
+    }
+
+    /// <summary>
+    /// The smoothing and the limits can still leave the camera inside something, which fills the screen with its
+    /// inside for a frame. Then it comes forward along its line of sight, to just in front of what it was in.
+    /// </summary>
+    Vector3 OutOfSolids(Vector3 place)
+    {
+        var solids = _blockCheckMask | _solidMask;
+        if (!Probe.IsOccupied(ConvexShape.Sphere(place, _blockCheckRadius), solids, Triggers.Ignore))
+            return place;
+        var sight = place - _followTargetsPosition;
+        var length = sight.Length();
+        var probe = ConvexShape.Sphere(_followTargetsPosition, _blockCheckRadius);
+        return length > 1e-4f && Probe.Sweep(probe, sight / length, length, solids, out var wall, Triggers.Ignore)
+            ? wall.Point + wall.Normal * _blockCheckBuffer
+            : place;
     }
 
     void BlendLens(float fieldOfView, float share)
@@ -169,25 +205,66 @@ public sealed partial class RunnerCameraController : Component
         return (sum / _followTarget.Count) with { Z = _followTarget[0].Position.Z };
     }
 
-    Vector3 DesiredPosition()
+    /// <summary>The sight line is checked where the camera would really be: turned, and ducked under ceilings.</summary>
+    Vector3 DesiredPosition(RunnerController runner)
     {
-        var probe = ConvexShape.Sphere(_followTargetsPosition, _blockCheckRadius);
-        var offset = _currentFollowOffset;
-        return Probe.Sweep(probe, offset, offset.Length(), _blockCheckMask, out var wall, Triggers.Ignore)
+        var place = UnderCeilings(
+            _followTargetsPosition + Rotations.Euler(_additiveRotation).Rotate(_currentFollowOffset),
+            runner._laneRunner.FollowSpeed
+        );
+        var (probe, sight) = (
+            ConvexShape.Sphere(_followTargetsPosition, _blockCheckRadius),
+            place - _followTargetsPosition
+        );
+        return Probe.Sweep(probe, sight, sight.Length(), _blockCheckMask, out var wall, Triggers.Ignore)
             ? wall.Point + wall.Normal * _blockCheckBuffer
-            : _followTargetsPosition + Rotations.Euler(_additiveRotation).Rotate(offset);
+            : place;
+    }
+
+    /// <summary>
+    /// Ducks beneath whatever keeps the camera out and hangs over where it is about to be, such as an arch's lintel in a
+    /// flight, in time to glide under it instead of coming up against it.
+    /// </summary>
+    Vector3 UnderCeilings(Vector3 place, float speed)
+    {
+        var lowest = _followTargetsPosition.Y + CeilingSearchHeight;
+        if (place.Y <= lowest)
+            return place;
+        var ahead = Math.Max(speed * CeilingWarningSeconds, MinCeilingLookAhead);
+        var reach = ConvexShape.Capsule(
+            place with
+            {
+                Y = lowest,
+                Z = place.Z + ahead / 2,
+            },
+            AlongTrack,
+            ahead + 2 * _blockCheckRadius,
+            _blockCheckRadius
+        );
+        _isDucking = Probe.Sweep(
+            reach,
+            Vector3.Up,
+            place.Y - lowest,
+            _blockCheckMask,
+            out var ceiling,
+            Triggers.Ignore
+        );
+        return _isDucking ? place with { Y = Math.Max(lowest, ceiling.Point.Y - _blockCheckBuffer) } : place;
     }
 
     float NextHeight(RunnerController runner, float desired)
     {
         var height = Transform.Position.Y;
-        if (runner.ShouldUpdateCameraY)
+        if (runner.ShouldUpdateCameraY || (_isDucking && desired < height))
             height = Maths.Lerp(height, desired, _yLerp * GameTime.Delta);
 
         // It does not follow a dead runner down a pit, from where it would show the underside of the world.
         if (!runner.IsDead)
             height = Math.Min(height, _followTargetsPosition.Y + _minMaxVerticalClamp.Y);
-        return Math.Max(height, _followTargetsPosition.Y - _minMaxVerticalClamp.X);
+
+        // Under a ceiling it may come closer to him than it otherwise would.
+        var lowest = _followTargetsPosition.Y - _minMaxVerticalClamp.X;
+        return Math.Max(height, _isDucking ? Math.Min(lowest, desired) : lowest);
     }
 
     void BlendToNewTargets()

@@ -1,6 +1,7 @@
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Managers;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -27,6 +28,16 @@ public sealed partial class UIResultsScreen
     public required Label _adCoinText;
     public required Button _adButton;
 
+    /// <summary>The offer on the button, which gives way to <see cref="_adClaimedMark"/> once the coins are doubled.</summary>
+    internal SceneObject? _adOffer;
+    internal SceneObject? _adClaimedMark;
+
+    /// <summary>Says which part of the loot the run found, which is what doubling doubles, and which the bonus.</summary>
+    internal Label? _lootPartsText;
+
+    /// <summary>Placeholders: the run's coins, then the bonus.</summary>
+    internal LocalizedString? _lootParts;
+
     /// <summary>The reward for having run again, which the server paid with the run.</summary>
     int _completedRunVisualCoinBonus;
     bool _adWatched;
@@ -46,41 +57,63 @@ public sealed partial class UIResultsScreen
         // The server doubles the last run that it settled, which must not be an earlier one.
         _adButton.Interactable = Run.Coins > 0 && _nakamaManager.SettledSeed == Run.Seed;
         _adCoinText.SetNumber(Run.Coins, "N0", "+");
-        _coinsText.RollTo(Run.Coins + _completedRunVisualCoinBonus);
+        ShowOffer(isClaimed: false);
+        ShowLoot(Run.Coins);
         _currentCoinsText.Set(_gameManager.CoinsBeforeRun);
         StartRoutine(PayOut());
     }
 
+    /// <summary>Anything that would hold time, as a tip does, waits until the coins have landed.</summary>
     IEnumerator<Wait> PayOut()
     {
         yield return Wait.RealSeconds(PayoutDelay);
-        if (!_adWatched)
-            ShowBalance(_nakamaManager.Vaduvazid);
+        if (!_adWatched && ShowBalance(_nakamaManager.Vaduvazid) is { } flight)
+            yield return Wait.For(flight);
+        TryShowBoostersFTUE();
     }
 
     /// <summary>Coins fly only when the server has really paid some.</summary>
-    void ShowBalance(long balance)
+    /// <returns>The coins' flight, if they fly.</returns>
+    Routine? ShowBalance(long balance)
     {
-        if (balance > _currentCoinsText.Value)
-            StartRoutine(StreamCoins());
+        var flight = balance > _currentCoinsText.Value ? StartRoutine(StreamCoins()) : null;
         _currentCoinsText.RollTo(balance, FlightSeconds);
+        return flight;
     }
 
+    /// <param name="found">The coins of the run itself, doubled or not; the bonus for running again is never doubled.</param>
+    void ShowLoot(long found)
+    {
+        _coinsText.RollTo(found + _completedRunVisualCoinBonus);
+        _lootPartsText?.Object.SetActive(_completedRunVisualCoinBonus > 0 && _lootParts is not null);
+        if (_completedRunVisualCoinBonus > 0 && _lootParts is not null)
+            _lootPartsText?.Text = _lootParts.Get(found.ToString("N0"), _completedRunVisualCoinBonus.ToString("N0"));
+    }
+
+    void ShowOffer(bool isClaimed)
+    {
+        _adOffer?.SetActive(!isClaimed);
+        _adClaimedMark?.SetActive(isClaimed);
+    }
+
+    /// <summary>Ends when the last coin has landed.</summary>
     IEnumerator<Wait> StreamCoins()
     {
         var trail = Manager.Require<RewardTrailCoordinator>();
+        Task? last = null;
         for (var i = 0; i < FlyingCoins; i++)
         {
-            trail
-                .ShowRewardTrailAsync(
-                    Currencies.Vaduvazid.ToServerID(),
-                    _coinsText.Transform,
-                    _currentCoinsText.Transform,
-                    1
-                )
-                .Forget();
+            last = trail.ShowRewardTrailAsync(
+                Currencies.Vaduvazid.ToServerID(),
+                _coinsText.Transform,
+                _currentCoinsText.Transform,
+                1
+            );
+            last.Forget();
             yield return Wait.RealSeconds(SecondsBetweenCoins);
         }
+        if (last is not null)
+            yield return Wait.For(last);
     }
 
     /// <summary>There is one claim for each run, even if the server refuses it.</summary>
@@ -97,7 +130,7 @@ public sealed partial class UIResultsScreen
         _nakamaManager.EconomySystem?.RefreshAsync().Forget();
         Destroyed.ThrowIfCancellationRequested();
         ShowBalance(balance + coins);
-        _coinsText.RollTo(2 * coins + _completedRunVisualCoinBonus);
-        _adCoinText.Text = "0";
+        ShowLoot(2 * coins);
+        ShowOffer(isClaimed: true);
     }
 }

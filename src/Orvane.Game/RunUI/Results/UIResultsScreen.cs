@@ -44,7 +44,6 @@ public sealed partial class UIResultsScreen : GameScreen
         ShowInfamy();
         ShowScore();
         ShowIncentiveReward();
-        TryShowBoostersFTUE();
         AdvanceTutorial();
     }
 

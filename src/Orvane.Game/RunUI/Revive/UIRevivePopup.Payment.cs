@@ -73,17 +73,18 @@ public sealed partial class UIRevivePopup
 
     bool TryOfferTokenBundle()
     {
-        var bundles = Manager.Require<LimitedBundlesManager>();
-        if (
-            bundles.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.REVIVE_TOKENS)
-            is not { } bundle
-        )
+        if (FindTokenBundle() is not { } bundle)
             return false;
         StopSelectCountDown();
         _uiManager.OnPopupClosed += OnPopupClosed;
-        bundles.OpenLimitedBundlePopUp(bundle);
+        Manager.Require<LimitedBundlesManager>().OpenLimitedBundlePopUp(bundle);
         return true;
     }
+
+    static LimitedBundle? FindTokenBundle() =>
+        Manager
+            .Require<LimitedBundlesManager>()
+            .GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.REVIVE_TOKENS);
 
     bool CheckConnection()
     {

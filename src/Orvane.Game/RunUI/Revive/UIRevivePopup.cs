@@ -36,6 +36,9 @@ public sealed partial class UIRevivePopup : GameScreen
     /// <summary>Shown while the balance does not cover the price.</summary>
     internal SceneObject? _shortOfTokens;
 
+    /// <summary>Off while the balance does not cover the price and no bundle of tokens is on offer to make it up.</summary>
+    internal Button? _reviveWithTokensButton;
+
     /// <summary>The first number of the count back into the run.</summary>
     internal int _waitUntilRevive = 5;
 
@@ -141,7 +144,9 @@ public sealed partial class UIRevivePopup : GameScreen
     {
         _currentTokens = _nakamaManager.GetCurrency(Currencies.Revive_Token);
         _tokenLeftLabel.SetNumber(_currentTokens, "N0");
-        _shortOfTokens?.SetActive(_currentTokens < _currentReviveTokenCost);
+        var isShort = _currentTokens < _currentReviveTokenCost;
+        _shortOfTokens?.SetActive(isShort);
+        _reviveWithTokensButton?.Interactable = !isShort || FindTokenBundle() is not null;
     }
 
     void UpdateCanReviveWithAds()

@@ -26,7 +26,7 @@ public sealed class UILoginAccount : GameScreen
         SendScreenEvent(Events.LinkScreenCanceled);
     }
 
-    public void OpenHelp() => WebOpener.Open(Info.CustomerCareURL);
+    public void OpenHelp() => UINotice.OpenPage(Info.CustomerCareURL);
 
     public void LoginAsGuest() => OnLogin?.Invoke(ProviderList.Device);
 

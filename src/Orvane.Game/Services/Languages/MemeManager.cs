@@ -28,6 +28,8 @@ public sealed class MemeManager : Manager
 
     public Meme? GetRandomMeme() => Memes.GetRandomMeme();
 
+    public Meme? GetMeme(int index) => Memes.GetMeme(index);
+
     public IReadOnlyList<string> GetRegionCodesForLanguage(string locale) =>
         _memeConfigsData?.GetLocaleCodesForLanguage(locale) ?? [];
 

@@ -64,25 +64,32 @@ public sealed partial class SingularManager
             yield return Wait.Seconds(SecondsBetweenChecks);
         while (_nakamaManager is null || !(_nakamaManager.IsNakamaInitialized || _tokenIsRegistered))
             yield return Wait.Seconds(SecondsBetweenChecks);
+        // The villainy comes with the stats, a moment after the server; without a server it is passed on when it comes.
+        var nakama = _nakamaManager;
+        yield return Wait.Until(() => !IsVillainyComing(nakama));
+        nakama.OnVillainyUpdated -= ContentLevelChanged;
+        nakama.OnVillainyUpdated += ContentLevelChanged;
 
         var attributes = SetGlobalAttributesAsync();
         yield return Wait.For(attributes);
         if (attributes.Exception is { } failure)
             ServiceLog.Error($"{Tag} The global properties could not be set: {failure}");
-        StartService(_nakamaManager);
+        StartService();
         ReportLaunch();
     }
 
-    void StartService(NakamaManager nakama)
+    void StartService()
     {
         InitializePrivateSettings();
         _service.Start();
         ChangeUserId(Info.NakamaUserId);
         Info.OnNakamaUserId += ChangeUserId;
-        nakama.OnVillainyUpdated += ContentLevelChanged;
         ServiceLog.Debug($"{Tag} Started with {Require<DidomiManager>().Summary}");
         OnSingularInit?.Invoke();
     }
+
+    static bool IsVillainyComing(NakamaManager nakama) =>
+        nakama is { IsNakamaInitialized: true, AreStatsKnown: false, IsServerAvailable: not false };
 
     void InitializePrivateSettings()
     {

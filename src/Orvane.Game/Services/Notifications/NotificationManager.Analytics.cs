@@ -19,6 +19,30 @@ public sealed partial class NotificationManager
         ReportNotification(Events.NotificationClicked, id, data);
     }
 
+    public void NotificationDismissed(string title, string message) =>
+        ReportMessage(Events.NotificationDismissed, title, message);
+
+    public void IncentiveCreated(string title, string message) =>
+        ReportIncentive(Events.IncentiveCreated, "Created", title, message);
+
+    public void IncentiveDeleted(string title, string message) =>
+        ReportIncentive(Events.IncentiveDeleted, "Deleted", title, message);
+
+    public void IncentiveSenderClaimed(string title, string message) =>
+        ReportIncentive(Events.IncentiveSenderClaimed, "Claimed", title, message);
+
+    public void IncentiveRecipientClaimed(string title, string message) =>
+        ReportIncentive(Events.IncentiveRecipientClaimed, "Claimed", title, message);
+
+    static void ReportIncentive(string eventName, string deed, string title, string message)
+    {
+        ServiceLog.Debug($"Incentive {deed} - Title: {title}, Message: {message}");
+        ReportMessage(eventName, title, message);
+    }
+
+    static void ReportMessage(string eventName, string title, string message) =>
+        Get<SatoriManager>()?.SendSatoriEvent(eventName, title, "events", new() { ["message"] = message }).Forget();
+
     static void ReportNotification(string eventName, string value, string detail)
     {
         if (Get<SatoriManager>() is { } satori)

@@ -78,7 +78,30 @@ public sealed partial class NotificationManager : Manager
         int badge = 0
     ) => Schedule(notificationId, Compose(notificationId, title, body, delay, payload, badge));
 
+    public void ScheduleRepeatingNotification(
+        string notificationId,
+        string title,
+        string body,
+        TimeSpan firstDelay,
+        TimeSpan repeatInterval,
+        string payload = "",
+        int badge = 0
+    )
+    {
+        var first = Compose(notificationId, title, body, firstDelay, payload, badge);
+        var interval = repeatInterval > TimeSpan.Zero ? repeatInterval : TimeSpan.FromMinutes(1);
+        Schedule(notificationId, first with { RepeatInterval = interval });
+    }
+
+    public void CancelNotification(string notificationId) =>
+        _centre.Cancel(ConvertToAndroidNotificationId(notificationId));
+
     public void CancelAllNotifications() => _centre.CancelAll();
+
+    public void OpenNotificationSettings() => _centre.OpenSettings();
+
+    /// <summary>This platform has no badge to clear.</summary>
+    public void ClearBadge() { }
 
     public async Task RegisterDeviceToken(string? deviceToken)
     {
@@ -95,12 +118,14 @@ public sealed partial class NotificationManager : Manager
     {
         NotificationOpened += NotificationClicked;
         _centre.Opened += CheckLastOpened;
+        _centre.Dismissed += OnDismissed;
     }
 
     protected override void OnDestroy()
     {
         _centre.Received -= OnReceived;
         _centre.Opened -= CheckLastOpened;
+        _centre.Dismissed -= OnDismissed;
     }
 
     protected override void OnApplicationFocus(bool focused)
@@ -152,6 +177,8 @@ public sealed partial class NotificationManager : Manager
         _lastOpenedNotificationKey = key;
         NotificationOpened?.Invoke($"{opened.Id}", opened.Data);
     }
+
+    void OnDismissed(Notification notification) => NotificationDismissed(notification.Title, notification.Text);
 
     void OnReceived(Notification notification)
     {

@@ -8,6 +8,7 @@ namespace Orvane.Controllers;
 public sealed class UIDebugController : Component
 {
     const int Megabyte = 1 << 20;
+    const int FramesPerCount = 30;
 
     public required Label _buildLabel;
     public required Label _currentFps;
@@ -15,6 +16,10 @@ public sealed class UIDebugController : Component
     public required Label _minFps;
     public required Label _maxFps;
     public required Label _managedMemory;
+
+    /// <summary>The tweens and sequences that are playing. They are counted twice a second, since counting costs.</summary>
+    internal Label? _tweens = null;
+    internal Label? _sequences = null;
 
     protected override void OnCreate()
     {
@@ -30,5 +35,10 @@ public sealed class UIDebugController : Component
         _minFps.SetNumber(game.MinFPS, "0", prefix: "min ");
         _maxFps.SetNumber(game.MaxFPS, "0", prefix: "max ");
         _managedMemory.SetNumber(GC.GetTotalMemory(forceFullCollection: false) / Megabyte, suffix: " MB");
+        if (GameTime.Frame % FramesPerCount == 0 && Manager.Get<TweenCapacityManager>() is { } tweens)
+        {
+            _tweens?.SetNumber(tweens.CurrentPlayingTweens, suffix: $" of {tweens.CurrentTweensCapacity} tweens");
+            _sequences?.SetNumber(tweens.CurrentSequencesCapacity, suffix: " sequences");
+        }
     }
 }

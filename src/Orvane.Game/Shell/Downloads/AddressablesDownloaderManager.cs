@@ -6,7 +6,13 @@ namespace Orvane.Managers;
 /// <summary>Downloads the content that is not packaged with the game, and announces each phase of doing so.</summary>
 public sealed class AddressablesDownloaderManager : Manager
 {
+    /// <summary>Below this a player on a metered connection would not mind, and need not be asked first.</summary>
+    const long WorthAskingBytes = 20L << 20;
+
     public required GameEventWithData<DownloadProgressState> _addressableDownloadProgressEvent;
+
+    /// <summary>The smallest download that the player is told of before it starts.</summary>
+    internal long _askFromBytes = WorthAskingBytes;
 
     public bool IsBusy { get; private set; }
 
@@ -26,7 +32,8 @@ public sealed class AddressablesDownloaderManager : Manager
                 return;
             }
             Emit(new(DownloadPhase.Checking, 0, size, size, ""));
-            await TellPlayerAsync();
+            if (size >= _askFromBytes)
+                await TellPlayerAsync();
             await FollowAsync(RemoteContent.Current.Download(downloadLabels), size);
         }
         finally

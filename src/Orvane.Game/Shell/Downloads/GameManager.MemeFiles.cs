@@ -33,7 +33,8 @@ public sealed partial class GameManager
         {
             if (await ApplyMemesVersionAsync(version, cancel))
                 return;
-            // An unreadable file has just been deleted and is fetched again; a merely empty one is what was published.
+            // An unparsable file has just been deleted and is fetched again. One that is empty is what was published,
+            // and one that cannot be read just now may well be read at the next start.
             if (File.Exists(GetMemesJsonLocalPath(version)))
                 return;
         }
@@ -106,7 +107,10 @@ public sealed partial class GameManager
         return applied;
     }
 
-    /// <summary>A file that cannot be parsed is deleted, so that it does not fail every later boot too.</summary>
+    /// <summary>
+    /// A file that cannot be parsed is deleted, so that it does not fail every later boot too. One that cannot be read
+    /// is kept: the fault may lie with the disk or another program, not with the file.
+    /// </summary>
     async Task<bool> ApplyMemesJsonFileAsync(string localPath, CancellationToken cancel)
     {
         try
@@ -130,7 +134,8 @@ public sealed partial class GameManager
         catch (Exception failure) when (failure is JsonException or IOException)
         {
             WarnMemesNotApplied(Path.GetFileName(localPath), failure);
-            TryDelete(localPath);
+            if (failure is JsonException)
+                TryDelete(localPath);
             return false;
         }
     }

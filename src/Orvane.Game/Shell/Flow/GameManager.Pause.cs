@@ -1,3 +1,4 @@
+using Orvane.Animation;
 using Orvane.Data;
 using Orvane.ExtensionMethods;
 
@@ -8,6 +9,7 @@ public sealed partial class GameManager
     const string ReturnNotificationData = "{\"screen\":\"GameManager\"}";
 
     CancellationTokenSource? _pauseCTS;
+    readonly List<TweenGroupController> _heldTweens = [];
 
     /// <summary>Plays the count-down between the pause menu and the run.</summary>
     public event Func<CancellationToken, Task>? OnUnPauseCountDown;
@@ -58,15 +60,22 @@ public sealed partial class GameManager
             var wording = notification.GetRandomVersion();
             if (string.IsNullOrEmpty(wording.Title) && string.IsNullOrEmpty(wording.Body))
                 continue;
-            var (title, body) = (wording.TitleKey?.Get() ?? wording.Title, wording.BodyKey?.Get() ?? wording.Body);
-            _notificationManager.ScheduleNotification(
-                notification.Id,
-                title ?? "",
-                body ?? "",
-                notification.Duration.ToTimeSpan(),
-                ReturnNotificationData,
-                0
+            var (title, body) = (
+                wording.TitleKey?.Get() ?? wording.Title ?? "",
+                wording.BodyKey?.Get() ?? wording.Body ?? ""
             );
+            var delay = notification.Duration.ToTimeSpan();
+            if (notification.Repeat is { } repeat)
+                _notificationManager.ScheduleRepeatingNotification(
+                    notification.Id,
+                    title,
+                    body,
+                    delay,
+                    repeat.ToTimeSpan(),
+                    ReturnNotificationData
+                );
+            else
+                _notificationManager.ScheduleNotification(notification.Id, title, body, delay, ReturnNotificationData);
         }
     }
 
@@ -77,6 +86,7 @@ public sealed partial class GameManager
         if (focused)
         {
             ClearAllNotifications();
+            _notificationManager?.ClearBadge();
             return;
         }
         RetryConnectionAsync().Forget();
@@ -87,6 +97,7 @@ public sealed partial class GameManager
     {
         _pauseCTS?.Cancel();
         using var pause = _pauseCTS = new CancellationTokenSource();
+        HoldUnscaledTweens();
         try
         {
             _timeManager.SetTimeScale(this, 0);
@@ -101,6 +112,7 @@ public sealed partial class GameManager
 
             _timeManager.Remove(this);
             _audioManager?.ResumeLoopingSFXClips();
+            ReleaseUnscaledTweens();
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
@@ -112,5 +124,29 @@ public sealed partial class GameManager
             if (_pauseCTS == pause)
                 _pauseCTS = null;
         }
+    }
+
+    /// <summary>
+    /// What moves on unscaled time would go on moving under the pause menu, so it waits with the run. A pause that takes
+    /// over from another releases what that one held.
+    /// </summary>
+    void HoldUnscaledTweens()
+    {
+        foreach (var group in World.FindAll<TweenGroupController>())
+            if (group is { UseUnscaledTime: true, IsInitialized: true } && group.GetById(null).Exists(IsPlaying))
+            {
+                group.PauseAll();
+                _heldTweens.Add(group);
+            }
+
+        static bool IsPlaying(Engine.Animation.TweenPlayer player) => player.Tween is { IsPlaying: true };
+    }
+
+    void ReleaseUnscaledTweens()
+    {
+        foreach (var group in _heldTweens)
+            if (group.IsAlive())
+                group.PlayForwardAll();
+        _heldTweens.Clear();
     }
 }

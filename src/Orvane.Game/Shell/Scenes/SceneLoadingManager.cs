@@ -5,6 +5,9 @@ namespace Orvane.Managers;
 /// <summary>Loads scenes on top of each other and keeps track of the active one, which new objects join.</summary>
 public sealed class SceneLoadingManager : Manager
 {
+    /// <summary>Shown during a scene change whose caller gives no loading screen of its own.</summary>
+    internal SceneObject? _defaultLoadingScreen = null;
+
     /// <summary>In order of loading. A scene that unloads itself stays listed.</summary>
     readonly List<string> _loadedScenes = [];
     SceneList.SceneNames _activeSceneName;
@@ -32,6 +35,9 @@ public sealed class SceneLoadingManager : Manager
             UnloadSceneAsync(name).Forget();
     }
 
+    /// <summary>Unloads a scene without choosing another active one, as a scene that unloads itself does.</summary>
+    public void UnloadScene(Scene scene) => Scenes.UnloadAsync(scene.Name).Forget();
+
     public bool ContainScene(string name) => Scenes.IsLoaded(name);
 
     public void UpdateActiveScene(string sceneName)
@@ -42,7 +48,28 @@ public sealed class SceneLoadingManager : Manager
         if (Scenes.Find(sceneName) is not { } scene)
             return;
         Scenes.Active = scene;
+        GameLog.Verbose(GameLogCategory.General).Log($"The active scene is {sceneName}");
         OnSceneLoaded?.Invoke(_activeSceneName);
+    }
+
+    /// <summary>
+    /// Replaces the active scene behind a loading screen. The scene named for unloading is not the one unloaded: the
+    /// active scene is.
+    /// </summary>
+    public void ChangeSceneByName(string sceneToLoad, string? sceneToUnload, SceneObject? loadingScreen) =>
+        ChangeSceneAsync(sceneToLoad, loadingScreen ?? _defaultLoadingScreen).Forget();
+
+    /// <summary>Unloads every scene, and with them every manager, and boots again.</summary>
+    public void RestartApp()
+    {
+        try
+        {
+            Scenes.ReplaceAll(SceneList.Preload);
+        }
+        catch (Exception failure)
+        {
+            GameLog.Debug(GameLogCategory.General).Log(failure.ToString());
+        }
     }
 
     protected override void OnCreate() => _loadedScenes.Add(_activeScene = Scenes.Active.Name);
@@ -56,5 +83,13 @@ public sealed class SceneLoadingManager : Manager
         _loadedScenes.Remove(sceneName);
         _loadedScenes.Add(sceneName);
         UpdateActiveScene(sceneName);
+    }
+
+    async Task ChangeSceneAsync(string sceneToLoad, SceneObject? loadingScreen)
+    {
+        loadingScreen?.SetActive(true);
+        await UnloadSceneAsync(_activeScene);
+        await LoadAsync(sceneToLoad);
+        loadingScreen?.SetActive(false);
     }
 }

@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Performance;
 using Events = AnalyticsEventCatalog.Events;
 
@@ -47,6 +48,11 @@ public sealed partial class GameManager
             ClearAllNotifications();
         await WaitForNakamaServiceAsync();
 
+        if (StoredLogin.IsPlayerMissing)
+        {
+            await ShowProgressMissingAsync();
+            return;
+        }
         if (!IsOnline)
         {
             foreach (var feature in _featureFlagsData.Features)
@@ -67,6 +73,29 @@ public sealed partial class GameManager
             AskConsentOrStart();
         }
         OnFinishLoadGameAndUI?.Invoke();
+    }
+
+    /// <summary>The game cannot go on: it would be a new player's, in place of the one that the server has lost.</summary>
+    Task ShowProgressMissingAsync()
+    {
+        const GamePopupType Type = GamePopupType.ProgressMissing;
+        GameLog
+            .Error(GameLogCategory.General)
+            .Log("The server does not know the player that it confirmed to this device.");
+        var (title, message) = (
+            new LocalizedString("progress_missing_title"),
+            new LocalizedString("progress_missing_body")
+        );
+        var popup = _uiManager.OpenGenericPopup(Type);
+        popup?.Initialize(
+            Type,
+            title.Get(),
+            message.Get(),
+            new LocalizedString("no_internet_quit").Get(),
+            Application.Quit,
+            false
+        );
+        return popup is null ? Task.CompletedTask : UntilClosed(Type);
     }
 
     /// <summary>Runs a stage of start-up. A failure is reported and shown, so that the loading screen never just hangs.</summary>

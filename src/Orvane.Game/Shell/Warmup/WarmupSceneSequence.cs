@@ -50,8 +50,9 @@ public sealed class WarmupSceneSequence : Component
 
         Finished = true;
         yield return Wait.Seconds(SecondsBeforeUnload);
-        if (_autoUnload)
-            Scenes.UnloadAsync(nameof(SceneList.SceneNames.Warmup)).Forget();
+        // It leaves by itself, so the scene that was active before it stays so.
+        if (_autoUnload && Object.Scene is { } scene)
+            Manager.Require<SceneLoadingManager>().UnloadScene(scene);
     }
 
     IEnumerator<Wait> PlayEffects()

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Run;
 using Orvane.Data.Enums;
 
@@ -51,5 +52,27 @@ public class BiomeArtTests
             if ($"{type}".Contains("1Lane"))
                 Assert.True(shape.Bounds.Size.X < 2.75f, $"{model.Name} reaches into the next lane.");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Biomes))]
+    public void A_road_marks_the_lines_between_its_lanes_along_its_whole_length(BiomeType biome)
+    {
+        foreach (var model in BiomeArt.Of(biome).Scenery[ScenarioType.TRACK_FloorPlane_7hx0x5])
+        foreach (var line in new[] { -1.25f, 1.25f })
+        {
+            // A mark shines a little, so that it still reads in the fog and on the far side of a bend.
+            var marks = model
+                .Rig.Flattened.Faces.Where(face =>
+                    face.Glow > 0 && Math.Abs(face.Center.X - line) < 0.15f && face.Normal.Y > 0.9f
+                )
+                .ToList();
+            var length = marks.Count == 0 ? 0 : marks.Max(Far) - marks.Min(Near);
+            Assert.True(length > 4.5f, $"{model.Name} marks {length} m of the line at x = {line}.");
+        }
+
+        static float Near(Face face) => Math.Min(face.A.Position.Z, Math.Min(face.B.Position.Z, face.C.Position.Z));
+
+        static float Far(Face face) => Math.Max(face.A.Position.Z, Math.Max(face.B.Position.Z, face.C.Position.Z));
     }
 }

@@ -14,7 +14,7 @@ public class HeroRunTests
     {
         using var game = GameDriver.Boot(TestPlayer.New);
         game.GiveAge(30);
-        foreach (var answer in (string[])["consent_agree", "notifications_yes", "login_guest", "download_start"])
+        foreach (var answer in (string[])["consent_agree", "notifications_yes", "login_guest"])
             game.Tap(answer);
         game.WaitFor(GameStates.MainMenu);
         game.Run(2);

@@ -2,6 +2,7 @@ using Orvane.Camera;
 using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Physics;
 using Orvane.Engine.Rendering;
 
 namespace Orvane.Game.Tests.Run;
@@ -67,6 +68,32 @@ public class RunCameraTests
         _track.Block(Layers.CameraBlocker, -20, 200, 4.4f, 5, width: 20);
         _track.Run(1);
         Assert.Equal(3.9f, Eye.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_flight_through_the_perk_gate_glides_under_its_sign_and_never_into_a_solid()
+    {
+        const float gateZ = 60;
+        World.Spawn(ChoiceGate.Build().At(RunnerTuning.TrackX, 0, gateZ));
+        var (inSolids, facingTheSign, approaching) = (0, 0, 0);
+        _track.Watch = () =>
+        {
+            var eye = Eye.Position;
+            var lens = ConvexShape.Sphere(eye, RunCameraRig.NearClip);
+            inSolids += Probe.IsOccupied(lens, LayerMask.All, Triggers.Ignore) ? 1 : 0;
+
+            // Close in front of the lintel and its cards, they would fill the picture.
+            if (eye.Z is < gateZ - 3 or > gateZ + 0.4f)
+                return;
+            approaching++;
+            facingTheSign += eye.Y > PerkArt.ChoiceGateOpening ? 1 : 0;
+        };
+
+        _track.Runner.ReviveFlyForDuration(4);
+        _track.RunTo(gateZ + 20);
+
+        Assert.True(_track.Runner.IsInFlyMode && approaching > 0);
+        Assert.Equal((0, 0), (inSolids, facingTheSign));
     }
 
     [Fact]

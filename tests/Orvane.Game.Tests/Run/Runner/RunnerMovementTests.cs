@@ -1,5 +1,7 @@
+using Orvane.Content.Run;
 using Orvane.Controllers;
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Endless;
 using Orvane.Engine.Rendering;
@@ -37,8 +39,8 @@ public class RunnerMovementTests
     }
 
     [Theory]
-    [InlineData(false, 2.4f, 0.72f)]
-    [InlineData(true, 5, 1.05f)]
+    [InlineData(false, 2.6f, 0.85f)]
+    [InlineData(true, 5, 1.19f)]
     public void A_jump_reaches_its_height_and_lands_firmly(bool forced, float height, float seconds)
     {
         var track = new TestTrack();
@@ -54,6 +56,27 @@ public class RunnerMovementTests
         Assert.Equal(height, peak, 0.01f);
         Assert.Equal(seconds, airtime, 0.04f);
         Assert.Equal(0, track.Position.Y, 0.01f);
+    }
+
+    /// <summary>A jump leaves room to take off late or early: the distances are to the middle of the barrier.</summary>
+    [Theory]
+    [InlineData(23, 3.5f)]
+    [InlineData(23, 16)]
+    [InlineData(17, 3)]
+    [InlineData(17, 11.5f)]
+    public void A_jump_clears_a_barrier_from_early_or_late(float speed, float metres)
+    {
+        const float barrier = 60;
+        var track = new TestTrack(speed);
+        var looks = BiomeArt.Of(BiomeType.Duskspire_Base).Obstacles[ObstacleType.Jump1Lane_2hx2x2][0].Build();
+        var body = ObstacleBodies.Around(ObstacleType.Jump1Lane_2hx2x2, looks);
+        track.Pieces.AddChild(body.At(RunnerTuning.TrackX, 0, barrier));
+
+        track.RunTo(barrier - metres);
+        track.Press(Key.Up);
+        track.RunTo(barrier + 5);
+
+        Assert.False(track.Runner.IsDead);
     }
 
     [Theory]

@@ -29,6 +29,16 @@ public class SkinAndPropsTests
         Assert.Equal(("lantern", ""), Held());
     }
 
+    [Fact]
+    public void A_prop_whose_icon_fails_is_still_held()
+    {
+        var prop = Load("sword", PropType.RightHand, icon: () => throw new FileNotFoundException("sword.svg"));
+
+        _skin.UpdateAllProps(new Dictionary<PropType, Prop> { [PropType.RightHand] = prop });
+        Assert.Equal(("", "sword"), Held());
+        Assert.Null(prop.AddressableLoadedIcon);
+    }
+
     (string Left, string Right) Held()
     {
         World.Tick(0);
@@ -38,13 +48,13 @@ public class SkinAndPropsTests
             string.Join(",", _skin.Object.FindDescendant(hand)!.Children.Select(child => child.Name));
     }
 
-    static Prop Load(string id, PropType hand)
+    static Prop Load(string id, PropType hand, Func<Sprite>? icon = null)
     {
         var prop = new Prop
         {
             Id = id,
             PropType = hand,
-            _iconAssetReference = new("icon", () => Sprite.White),
+            _iconAssetReference = new(icon is null ? "icon" : $"{id}.svg", icon ?? (() => Sprite.White)),
             _prefabAssetReference = new(id, () => new Template(() => new SceneObject(id))),
         };
         using var onMainLoop = MainLoop.Enter();

@@ -21,10 +21,9 @@ internal sealed class Installation : IDisposable
         "consent_agree",
         "notifications_yes",
         "login_guest",
-        "download_start",
     ];
 
-    static readonly string[] Round = ["download_start", Menu, Revive, Results];
+    static readonly string[] Round = [Menu, Revive, Results];
     static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
 
@@ -38,7 +37,8 @@ internal sealed class Installation : IDisposable
 
     public string DataFolder => Path.Combine(_root.FullName, "data");
 
-    string Backup => Path.Combine(_root.FullName, "backup");
+    /// <summary>The server's own folder inside the data folder.</summary>
+    public string ServerFolder => Path.Combine(DataFolder, Desktop.Launch.HostedServices.ServerFolder);
 
     public GameProcess Launch()
     {
@@ -80,20 +80,22 @@ internal sealed class Installation : IDisposable
     public List<PlayerSnapshot> Accounts()
     {
         var copy = Path.Combine(_root.FullName, "inspected");
-        Mirror(Path.Combine(DataFolder, Desktop.Launch.HostedServices.ServerFolder), copy);
+        Mirror(ServerFolder, copy);
         using var server = OrvaneServer.StartAsync(new ServerOptions { DataFolder = copy }).GetAwaiter().GetResult();
         return [.. server.BackOffice.UserIds.Select(server.BackOffice.Inspect)];
     }
 
-    public void BackUp() => Mirror(DataFolder, Backup);
+    public void BackUp(string name) => Mirror(DataFolder, BackupOf(name));
 
-    public void Restore() => Mirror(Backup, DataFolder);
+    public void Restore(string name) => Mirror(BackupOf(name), DataFolder);
 
     public void Dispose()
     {
         _screen.Dispose();
         _root.Delete(recursive: true);
     }
+
+    string BackupOf(string name) => Path.Combine(_root.FullName, $"backup-{name}");
 
     static void Mirror(string from, string to)
     {

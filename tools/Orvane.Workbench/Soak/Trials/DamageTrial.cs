@@ -4,55 +4,86 @@ using Orvane.Workbench.RealProgram;
 
 namespace Orvane.Workbench.Soak;
 
-/// <summary>Damages each file of a played-in data folder in turn, and launches the real program on it.</summary>
+/// <summary>
+/// Damages each file of a played-in data folder in turn, and launches the real program on it: once as a quit game
+/// leaves the folder, and once as a killed one does, with the database's log not yet folded in.
+/// </summary>
 internal sealed class DamageTrial(Installation installed, Random chance)
 {
     const int BytesPerGarbledByte = 200;
 
-    PlayerSnapshot _player = null!;
     int _refusals;
     int _recoveries;
+
+    /// <summary>A harm gives the damaged content, or null for a file that is deleted.</summary>
+    delegate byte[]? Harm(byte[] whole);
 
     public static string Run(int seed, int rounds, Findings findings)
     {
         using var installed = new Installation();
         var trial = new DamageTrial(installed, new Random(seed));
-        string[] files = [];
-        findings.Watch("the first launch", () => files = trial.PlayIn());
+        List<Folder> folders = [];
+        findings.Watch("the first launch", () => folders.Add(trial.PlayIn()));
+        findings.Watch("the launch that is killed", () => folders.Add(trial.PlayOnAndKill()));
 
-        (string Name, Func<byte[], byte[]> Do)[] harms =
+        (string Name, Harm Do)[] harms =
         [
             ("emptied", _ => []),
             ("truncated", trial.Truncate),
             ("garbled", trial.Garble),
         ];
+        // Deleting a file of the game's own is losing the login or the settings, which a player may do on purpose.
+        (string Name, Harm Do) deletion = ("deleted", _ => null);
+        var tried = 0;
         for (var round = 0; round < rounds; round++)
-            foreach (var file in files)
-            foreach (var harm in harms)
-                findings.Watch($"seed {seed}, {file} {harm.Name}", () =>
-                    Console.WriteLine($"  {file} {harm.Name}: {trial.Try(file, harm.Do)}")
+            foreach (var folder in folders)
+            foreach (var file in folder.Files)
+            foreach (var harm in trial.IsServers(file) ? [.. harms, deletion] : harms)
+            {
+                tried++;
+                findings.Watch($"seed {seed}, {folder.Name}, {file} {harm.Name}", () =>
+                    Console.WriteLine($"  {folder.Name}, {file} {harm.Name}: {trial.Try(folder, file, harm.Do)}")
                 );
-        return $"{files.Length} files emptied, truncated and garbled; {trial._recoveries} launches reached the "
-            + $"menu with all progress, and {trial._refusals} named the damage";
+            }
+        return $"{tried} files emptied, truncated, garbled or deleted in turn, in a folder quit in order and in one "
+            + $"left by a kill; {trial._recoveries} launches reached the menu with all progress, and {trial._refusals} named "
+            + "the damage";
     }
 
     /// <returns>The files of a player who has finished a run and quit.</returns>
-    string[] PlayIn()
+    Folder PlayIn()
     {
         using var game = installed.Launch();
         if (!installed.Reach(game, Installation.Results))
             throw new GameDriverException($"The program ended by itself: {game.WaitForExit().Errors}");
         game.Quit();
-        _player = installed.Accounts().Single();
-        installed.BackUp();
-        return
-        [
-            .. from file in new DirectoryInfo(installed.DataFolder).GetFiles("*", SearchOption.AllDirectories)
-            where file.Length > 0
-            orderby file.FullName
-            select Path.GetRelativePath(installed.DataFolder, file.FullName),
-        ];
+        return Keep("quit", FilesOf(installed.DataFolder));
     }
+
+    /// <returns>The server's files, as a kill leaves them after a second run's results.</returns>
+    Folder PlayOnAndKill()
+    {
+        using var game = installed.Launch();
+        if (!installed.Reach(game, Installation.Results))
+            throw new GameDriverException($"The program ended by itself: {game.WaitForExit().Errors}");
+        game.Kill();
+        return Keep("killed", FilesOf(installed.DataFolder).Where(IsServers));
+    }
+
+    Folder Keep(string name, IEnumerable<string> files)
+    {
+        installed.BackUp(name);
+        return new Folder(name, [.. files], installed.Accounts().Single());
+    }
+
+    IEnumerable<string> FilesOf(string folder) =>
+        from file in new DirectoryInfo(folder).GetFiles("*", SearchOption.AllDirectories)
+        where file.Length > 0
+        orderby file.FullName
+        select Path.GetRelativePath(installed.DataFolder, file.FullName);
+
+    bool IsServers(string file) =>
+        Path.GetFullPath(file, installed.DataFolder).StartsWith(installed.ServerFolder + Path.DirectorySeparatorChar);
 
     byte[] Truncate(byte[] whole) => whole[..chance.Next(whole.Length)];
 
@@ -64,42 +95,53 @@ internal sealed class DamageTrial(Installation installed, Random chance)
     }
 
     /// <returns>What came of it.</returns>
-    string Try(string file, Func<byte[], byte[]> harm)
+    string Try(Folder folder, string file, Harm harm)
     {
-        installed.Restore();
+        installed.Restore(folder.Name);
         var path = Path.Combine(installed.DataFolder, file);
         var damaged = harm(File.ReadAllBytes(path));
-        File.WriteAllBytes(path, damaged);
+        if (damaged is null)
+            File.Delete(path);
+        else
+            File.WriteAllBytes(path, damaged);
 
         using var game = installed.Launch();
-        return installed.Reach(game, Installation.Menu) ? CheckRecovery(game) : CheckRefusal(game, path, damaged);
+        return installed.Reach(game, Installation.Menu)
+            ? CheckRecovery(game, folder.Player)
+            : CheckRefusal(game, path, damaged);
     }
 
-    string CheckRecovery(GameProcess game)
+    string CheckRecovery(GameProcess game, PlayerSnapshot before)
     {
         var (code, _, errors) = game.Quit();
         if (code != 0)
             throw new GameDriverException($"The program crashed: {errors}");
         if (
             installed.Accounts() is not [var player]
-            || player.Progress.Runs != _player.Progress.Runs
-            || _player.Wallet.Except(player.Wallet).Any()
+            || player.Progress.Runs != before.Progress.Runs
+            || before.Wallet.Except(player.Wallet).Any()
         )
             throw new GameDriverException("The menu came without the player's progress.");
         _recoveries++;
         return "the menu, with all progress";
     }
 
-    string CheckRefusal(GameProcess game, string path, byte[] damaged)
+    string CheckRefusal(GameProcess game, string path, byte[]? damaged)
     {
         var (code, _, errors) = game.WaitForExit();
         var folder = Path.GetDirectoryName(path)!;
         var namesIt = errors.Contains(path) || (folder != installed.DataFolder && errors.Contains($"{folder})"));
         if (code != 1 || errors.Contains('\n') || !namesIt)
             throw new GameDriverException($"The program ended with {code} and did not say plainly why: {errors}");
-        if (!File.Exists(path) || !File.ReadAllBytes(path).SequenceEqual(damaged))
+        var kept = damaged is null
+            ? !File.Exists(path)
+            : File.Exists(path) && File.ReadAllBytes(path).SequenceEqual(damaged);
+        if (!kept)
             throw new GameDriverException($"{path} was not kept as it was.");
         _refusals++;
         return errors;
     }
+
+    /// <param name="Player">The progress that the server had confirmed when the folder was left.</param>
+    sealed record Folder(string Name, string[] Files, PlayerSnapshot Player);
 }

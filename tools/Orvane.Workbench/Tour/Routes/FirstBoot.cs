@@ -22,7 +22,6 @@ internal sealed class FirstBoot : IRoute
         game.Tap("notifications_yes");
         guide.Stop("first-boot-login");
         game.Tap("login_guest");
-        game.Tap("download_start");
         game.WaitFor(GameStates.MainMenu);
         guide.Stop("first-boot-menu", after: 1);
     }

@@ -56,6 +56,9 @@ internal sealed class Menus : IRoute
         using var game = guide.Boot(server: server => server.WithFlag("DebugMenu", "true"));
         game.Tap("Figures");
         guide.Stop("menu-developer");
+        game.Tap("Log");
+        guide.Stop("menu-developer-log");
+        game.Tap("Log");
         game.Tap("Features");
         guide.Stop("menu-developer-features");
     }

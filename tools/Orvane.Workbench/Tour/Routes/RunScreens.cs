@@ -14,6 +14,7 @@ internal sealed class RunScreens : IRoute
         WholeRun(guide);
         Prompts(guide);
         Setbacks(guide);
+        TipOverResults(guide);
         Rewards(guide);
     }
 
@@ -47,6 +48,11 @@ internal sealed class RunScreens : IRoute
         game.Tap("Double coins");
         game.WatchAd();
         guide.Stop("run-results-doubled", after: 2);
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        game.Run(2);
+        game.EndRun();
+        guide.Stop("run-results-bonus", after: 3);
     }
 
     static void Prompts(Guide guide)
@@ -74,8 +80,19 @@ internal sealed class RunScreens : IRoute
         guide.Stop("run-revive-no-ad");
         game.Tap("common_ok");
         game.LoseConnection();
-        game.Tap("Revive");
+        game.Tap("revive_with_ad");
         guide.Stop("run-revive-offline");
+    }
+
+    static void TipOverResults(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Runs = 5, Coins = 300 });
+        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        guide.Stop("run-results-tip", after: 1);
     }
 
     static void Rewards(Guide guide)

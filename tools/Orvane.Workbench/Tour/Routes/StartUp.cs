@@ -12,6 +12,7 @@ internal sealed class StartUp : IRoute
     {
         Download(guide);
         NoServer(guide);
+        LostPlayer(guide);
         Popup(guide, "startup-min-version", GamePopupType.MinVersion, server =>
             server with
             {
@@ -35,6 +36,8 @@ internal sealed class StartUp : IRoute
         using var game = guide.Launch();
         game.WaitFor<Orvane.UI.UILoadingScreen>();
         guide.Stop("startup-loading", after: 0.02f);
+        // The shipped content is too small to be asked about; the popup is for a large download.
+        game.Get<Orvane.Managers.AddressablesDownloaderManager>()._askFromBytes = 1;
         game.WaitFor(GamePopupType.DownloadAddressablesAsk);
         guide.Stop("startup-download");
         game.Network.Delay("", seconds: 2);
@@ -57,6 +60,15 @@ internal sealed class StartUp : IRoute
         game.Network.Cut();
         game.WaitFor(GamePopupType.NoInternet);
         guide.Stop("startup-no-internet");
+    }
+
+    static void LostPlayer(Guide guide)
+    {
+        using var game = guide.Boot();
+        game.AllowError("");
+        game.Relaunch(emptyServer: true);
+        game.WaitFor(GamePopupType.ProgressMissing);
+        guide.Stop("startup-progress-missing");
     }
 
     static void Inbox(Guide guide)

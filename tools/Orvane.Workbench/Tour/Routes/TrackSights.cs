@@ -1,6 +1,9 @@
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
+using Orvane.Data;
 using Orvane.Engine.Endless;
+using Orvane.Engine.Physics;
+using Orvane.Engine.Rendering;
 using Orvane.Testing;
 
 namespace Orvane.Workbench.Tour;
@@ -49,6 +52,29 @@ internal sealed class TrackSights : IRoute
         game.Tap("Revive");
         game.WaitFor(Data.GameStates.Running);
         guide.Stop("track-flight", after: 1.5f);
+        FlightUnderTheGate(guide);
+    }
+
+    /// <summary>The camera flies as high as the perk choice's lintel, and must pass it without going through it.</summary>
+    static void FlightUnderTheGate(Guide guide)
+    {
+        using var game = Start(guide, "Base", StockSegments.PerkChoice);
+        game.Do(game.Runner.Death);
+        game.WaitFor(Data.GameStates.ReviveAsk);
+        game.Tap("Revive");
+        game.WaitFor(Data.GameStates.Running);
+
+        // The choice stops the run under the lintel, before the camera gets there.
+        game.WaitFor(GameStates.PCM);
+        game.Tap("Perk 1");
+        game.WaitFor(GameStates.Running);
+
+        var gate = World.FindAll<BoxCollider>().First(stop => stop.Object.Layer == Layers.CameraBlocker);
+        var eye = SceneCamera.Main!.Transform;
+        game.WaitUntil(() => eye.Position.Z >= gate.Transform.Position.Z - 1.5f);
+        guide.Stop("track-flight-gate", after: 0);
+        game.WaitUntil(() => eye.Position.Z >= gate.Transform.Position.Z + 0.5f);
+        guide.Stop("track-flight-gate-past", after: 0);
     }
 
     static GameDriver Start(Guide guide, string biome, Template<Segment> segment)

@@ -1,4 +1,5 @@
 using Orvane.Engine.UI;
+using Orvane.Managers;
 using Orvane.UI;
 
 namespace Orvane.Content.Kit;
@@ -70,6 +71,13 @@ public static class Styling
 
     public static SceneObject FadingIn(this SceneObject target, float delay = 0) =>
         target.With(new Entrance { _group = target.Add(new CanvasGroup()), _delay = delay });
+
+    /// <summary>Makes the button its dialog's or page's way back, which the back key presses too.</summary>
+    public static Button GoingBack(this Button button)
+    {
+        button.Object.Add(new BackControl { _button = button });
+        return button;
+    }
 
     /// <summary>Wires a button where it is placed.</summary>
     public static Button Calling(this Button button, Action action)

@@ -12,7 +12,7 @@ public static partial class Ui
     /// <summary>A popup that springs in. Its children are laid out in a column.</summary>
     public static UiDialog Dialog(LocalizedString? title, params ReadOnlySpan<Widget> children)
     {
-        var ribbon = Ribbon(title).Anchored(Anchor.Top, 0, 72);
+        var ribbon = Ribbon(title).Anchored(Anchor.Top, 0, UiDialog.RibbonRise);
         var trim = Surface("Trim", Pictures.Get("kit/trim")).Inset(new Insets(0, 0, 0, Surfaces.SlabShadow));
         var panel = Slab(Theme.Panel.Lit(0.03f), [trim, .. children, ribbon])
             .Named("Panel")

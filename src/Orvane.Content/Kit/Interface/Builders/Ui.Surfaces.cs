@@ -33,7 +33,10 @@ public static partial class Ui
         Column(children).Named("Well").Padded(Theme.Gap).With(new Image { Sprite = WellSprite });
 
     /// <summary>A heading on a banner. Reach its label with <see cref="Styling.Label"/>.</summary>
-    public static SceneObject Ribbon(LocalizedString? text, Color? color = null, float width = 760) =>
+    /// <summary>The width of a dialog's ribbon, unless it is given another.</summary>
+    public const float RibbonWidth = 760;
+
+    public static SceneObject Ribbon(LocalizedString? text, Color? color = null, float width = RibbonWidth) =>
         Surface("Ribbon", Surfaces.Ribbon(color ?? Theme.Crimson))
             .Containing(Heading(text, 64).Inset(new Insets(92, 10, 92, 54)))
             .Sized(width, 168)

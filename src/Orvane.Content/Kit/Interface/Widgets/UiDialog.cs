@@ -13,11 +13,24 @@ public sealed class UiDialog : UiScreen
 
     public Label Title { get; }
 
-    /// <summary>Puts a cross, named "Close", on the panel's corner.</summary>
+    /// <summary>
+    /// Puts a cross, named "Close", above the panel's corner beside the ribbon, clear of both and of the trim. It is
+    /// the dialog's way back, which the back key takes too.
+    /// </summary>
     public Button AddCloseButton()
     {
-        var close = Ui.IconButton(Icons.Close, ButtonLook.Danger, 112).Named("Close").Anchored(Anchor.TopRight, 22, 26);
+        var beyondRibbon = CrossSize - (Theme.DialogWidth - Ui.RibbonWidth) / 2 + CrossGap;
+        var close = Ui.IconButton(Icons.Close, ButtonLook.Danger, CrossSize)
+            .Named("Close")
+            .Anchored(Anchor.TopRight, beyondRibbon, CrossSize + CrossGap)
+            .GoingBack();
         Panel.AddChild(close.Object);
         return close;
     }
+
+    const float CrossSize = 112;
+    const float CrossGap = 10;
+
+    /// <summary>How far the ribbon's top stands above the panel's top edge.</summary>
+    internal const float RibbonRise = 72;
 }

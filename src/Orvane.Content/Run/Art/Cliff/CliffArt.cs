@@ -9,6 +9,9 @@ namespace Orvane.Content.Run;
 /// <summary>The open air of Duskspire's cliff: a mossy causeway among crags, above a sea of cloud.</summary>
 sealed partial class CliffArt : BiomeArt
 {
+    /// <summary>The lane ropes' light strands, bright enough to read against the granite.</summary>
+    static readonly Color Hemp = Color.Hex(0xFFE9B0);
+
     static readonly Sky Twilight = new(Color.Hex(0x1F3B5D), Color.Hex(0xF5B592)) { Middle = Color.Hex(0x7F74AC) };
 
     public override Lighting Lighting =>
@@ -29,11 +32,25 @@ sealed partial class CliffArt : BiomeArt
 
     protected override Shape Paving(int lanes, float length, int seed) =>
         TrackWorks.Flagstones(lanes, length, Color.Hex(0x9DA5B8), Color.Hex(0x4F7378), wear: 0.28f, seed)
-        + Sheet(1, (int)(length / 0.625f), (u, v) =>
-                new((u - 0.5f) * (0.26f + 0.08f * float.CosPi(v * length / 0.625f)), 0.03f, (v - 0.5f) * length)
+        + Sheet(1, (int)(length / 1.25f), (u, v) =>
+                new((u - 0.5f) * (0.34f + 0.1f * float.CosPi(v * length / 1.25f)), 0.03f, (v - 0.5f) * length)
             )
             .Row(lanes - 1, 2.5f, 0, 0)
-            .Paint(Turf.Shaded(0.9f));
+            .Paint(Turf.Shaded(0.9f))
+        + LaneRopes(lanes, length);
+
+    /// <summary>
+    /// A pale rope pegged along the moss between each two lanes, so that a lane reads as well as on the foundry's road,
+    /// and round a bend tells which lane a tree stands in. The pegs flicker past at speed.
+    /// </summary>
+    static Shape LaneRopes(int lanes, float length)
+    {
+        var rope = Sheet(1, (int)(length / 2.5f), (u, v) => new((u - 0.5f) * 0.17f, 0.045f, (v - 0.5f) * length))
+            .Paint(Hemp)
+            .Glowing(0.35f);
+        var pegs = Tile(0.28f, 0.16f).Paint(OldTimber).Row((int)MathF.Round(length / 2.5f), 0, 0, 2.5f).At(0, 0.05f, 0);
+        return (rope + pegs).Row(lanes - 1, 2.5f, 0, 0);
+    }
 
     protected override Shape Kerb(int seed) =>
         Tile(0.5f, 5).Paint(Turf).At(-0.25f, -0.01f, 0)

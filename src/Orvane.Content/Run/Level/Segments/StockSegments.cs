@@ -123,6 +123,6 @@ public static class StockSegments
                 """
             )
             .OnReaching('1', GameEvents.PerkChoiceTriggered.Raise)
-            .Put('2', PerkArt.ChoiceGate.Build)
+            .Put('2', ChoiceGate.Build)
             .Put('2', () => Emitters.WhileShown(Glimmer));
 }

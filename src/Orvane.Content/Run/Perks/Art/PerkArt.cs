@@ -43,8 +43,19 @@ public static partial class PerkArt
     /// <summary>A ring 0.8 m in radius, to hold a charm that can be picked up.</summary>
     public static Model PickupRing { get; } = new("Pickup ring", CharmRing);
 
-    /// <summary>A stage arch over three lanes, open up to 9 m in the middle.</summary>
+    /// <summary>A stage arch over three lanes, open up to <see cref="ChoiceGateOpening"/> in the middle.</summary>
     public static Model ChoiceGate { get; } = new("Choice gate", StageArch);
+
+    /// <summary>The height of the arch's opening, where its lintel and the three cards begin.</summary>
+    public const float ChoiceGateOpening = 9;
+
+    /// <summary>The top of the lintel's peak.</summary>
+    public const float ChoiceGateTop = 11.2f;
+
+    /// <summary>The lintel's half width, and how far its pillars stand from the middle.</summary>
+    public const float ChoiceGateHalfWidth = 5.1f;
+
+    public const float ChoiceGatePillarX = 4.5f;
 
     static Joint MirrorShell()
     {
@@ -232,13 +243,13 @@ public static partial class PerkArt
         var lintel =
             Extrude(
                     0.7f,
-                    (-5.1f, 9),
-                    (-5.1f, 10.1f),
+                    (-ChoiceGateHalfWidth, ChoiceGateOpening),
+                    (-ChoiceGateHalfWidth, 10.1f),
                     (-2.4f, 10.3f),
-                    (0, 11.2f),
+                    (0, ChoiceGateTop),
                     (2.4f, 10.3f),
-                    (5.1f, 10.1f),
-                    (5.1f, 9)
+                    (ChoiceGateHalfWidth, 10.1f),
+                    (ChoiceGateHalfWidth, ChoiceGateOpening)
                 )
                 .Paint(enamel)
                 .Glowing(0.4f)
@@ -253,6 +264,6 @@ public static partial class PerkArt
                 .Turned(0, 0, (i - 1) * 24)
                 .At(0, 7.9f, 0)
         );
-        return (pillar.At(4.5f, 0, 0) + curtain).Mirrored() + lintel + cards;
+        return (pillar.At(ChoiceGatePillarX, 0, 0) + curtain).Mirrored() + lintel + cards;
     }
 }

@@ -14,29 +14,39 @@ public abstract class PersonalizationItemBase : AddressablesLoader
     public required AssetReference<Sprite> _iconAssetReference;
     public required AssetReference<Template> _prefabAssetReference;
 
-    /// <summary>A failure is only logged, so that one broken item does not stop the others.</summary>
+    /// <summary>
+    /// The icon and the model are loaded apart, so that a missing icon costs only the icon. A failure is only logged,
+    /// so that one broken item does not stop the others.
+    /// </summary>
     public async Task InitializeAsync()
     {
-        try
-        {
-            AddressableLoadedIcon?.Release();
-            AddressableLoadedIcon = null;
-            AddressableLoadedIcon = await _iconAssetReference.LoadAsync();
+        AddressableLoadedIcon?.Release();
+        AddressableLoadedIcon = null;
+        AddressableLoadedIcon = await LoadAsync(_iconAssetReference);
 
-            AddressableLoadedPrefab?.Release();
-            AddressableLoadedPrefab = null;
-            AddressableLoadedPrefab = await _prefabAssetReference.LoadAsync();
-        }
-        catch (Exception failure)
-        {
-            GameLog.Warning(GameLogCategory.General).Log($"[PersonalizationItemBase] ID: {Id} - {failure}");
-        }
+        AddressableLoadedPrefab?.Release();
+        AddressableLoadedPrefab = null;
+        AddressableLoadedPrefab = await LoadAsync(_prefabAssetReference);
     }
 
     public void ReleaseAssets()
     {
         AddressableLoadedIcon?.Release();
         AddressableLoadedPrefab?.Release();
+    }
+
+    async Task<AddressableLoadedObject<T>?> LoadAsync<T>(AssetReference<T> reference)
+        where T : class
+    {
+        try
+        {
+            return await reference.LoadAsync();
+        }
+        catch (Exception failure)
+        {
+            GameLog.Warning(GameLogCategory.General).Log($"[PersonalizationItemBase] ID: {Id} - {failure}");
+            return null;
+        }
     }
 
     public Task<string> GetNameAsync() => Task.FromResult(LocalizedName?.Get() ?? "");

@@ -67,9 +67,17 @@ public sealed class MemeConfigsData
     {
         if (_memes.Count == 0)
             return null;
-        var meme = Rng.Pick(_memesWhiteList);
+        var meme = GetMeme(Rng.Range(0, _memesWhiteList.Count))!;
         RemoveFromWhiteList(meme);
         return meme;
+    }
+
+    /// <summary>Looks at a meme that is still to be drawn, without drawing it. Past the end, draws one.</summary>
+    public Meme? GetMeme(int index)
+    {
+        if (_memes.Count == 0)
+            return null;
+        return index >= 0 && index < _memesWhiteList.Count ? _memesWhiteList[index] : GetRandomMeme();
     }
 
     public void RemoveFromWhiteList(Meme meme)

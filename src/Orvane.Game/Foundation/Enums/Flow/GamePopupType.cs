@@ -37,4 +37,5 @@ public enum GamePopupType
     NoConnectionOnReviveScreen = 31,
     Credits = 32,
     RateTheAppPopup = 33,
+    ProgressMissing = 34,
 }

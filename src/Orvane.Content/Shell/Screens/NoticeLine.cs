@@ -1,0 +1,33 @@
+using Orvane.Content.Kit;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.Content.Shell;
+
+/// <summary>A line on a dark lozenge over the top bar, above every screen, popup and prompt.</summary>
+static class NoticeLine
+{
+    /// <summary>Above the prompts, which a notice may be about.</summary>
+    const int SortingOrder = 20_000;
+
+    public static SceneObject Build()
+    {
+        var text = Ui.Heading(size: 38);
+        var line = Ui.Row(text)
+            .Named("Notice")
+            .Padded(new Insets(36, 20))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.92f)) })
+            .Hugging()
+            .Anchored(Anchor.Top, 0, -48);
+        return new SceneObject("Notices", line).With(
+            new Canvas { SortingOrder = SortingOrder },
+            new UINotice
+            {
+                _root = line,
+                _label = text,
+                _pageOpenedText = "notice_page_opened",
+                _noBrowserText = "notice_no_browser",
+            }
+        );
+    }
+}

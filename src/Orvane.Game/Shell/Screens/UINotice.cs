@@ -1,0 +1,52 @@
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+
+namespace Orvane.Managers;
+
+/// <summary>
+/// A short line over everything, for what the player did but could not otherwise see: a copy, or a page that opens
+/// in another program, or could not.
+/// </summary>
+public sealed class UINotice : Manager
+{
+    const float ShownSeconds = 3;
+
+    public required SceneObject _root;
+    public required Label _label;
+    public required LocalizedString _pageOpenedText;
+    public required LocalizedString _noBrowserText;
+
+    Routine? _hiding;
+
+    /// <summary>Opens a web page, and says whether a browser took it. Without a notice it opens the page quietly.</summary>
+    public static void OpenPage(string? address)
+    {
+        if (Get<UINotice>() is { } notice)
+            notice.OpenPageAsync(address).Forget();
+        else
+            WebOpener.Open(address);
+    }
+
+    public void Show(LocalizedString text)
+    {
+        _label.Text = text.Get();
+        _root.SetActive(true);
+        _hiding?.Stop();
+        _hiding = StartRoutine(HideLater());
+    }
+
+    public async Task OpenPageAsync(string? address)
+    {
+        var isShown = await WebOpener.OpenAsync(address);
+        if (this.IsAlive())
+            Show(isShown ? _pageOpenedText : _noBrowserText);
+    }
+
+    protected override void OnCreate() => _root.SetActive(false);
+
+    IEnumerator<Wait> HideLater()
+    {
+        yield return Wait.RealSeconds(ShownSeconds);
+        _root.SetActive(false);
+    }
+}
