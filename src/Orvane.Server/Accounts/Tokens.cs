@@ -9,20 +9,25 @@ sealed class Tokens(string secret, TimeProvider time)
     readonly SymmetricSecurityKey _key = new(Convert.FromBase64String(secret));
     readonly JsonWebTokenHandler _handler = new() { SetDefaultTimesOnTokenCreation = false };
 
-    public string Issue(SessionKey session, string audience, long expiresAt) =>
-        _handler.CreateToken(
+    public string Issue(SessionKey session, string audience, long expiresAt)
+    {
+        var claims = new Dictionary<string, object>
+        {
+            [JwtRegisteredClaimNames.Sub] = session.UserId,
+            [JwtRegisteredClaimNames.Sid] = session.Id,
+        };
+        if (session.RefreshId != "")
+            claims[JwtRegisteredClaimNames.Jti] = session.RefreshId;
+        return _handler.CreateToken(
             new SecurityTokenDescriptor
             {
                 Audience = audience,
                 Expires = DateTimeOffset.FromUnixTimeSeconds(expiresAt).UtcDateTime,
-                Claims = new Dictionary<string, object>
-                {
-                    [JwtRegisteredClaimNames.Sub] = session.UserId,
-                    [JwtRegisteredClaimNames.Sid] = session.Id,
-                },
+                Claims = claims,
                 SigningCredentials = new SigningCredentials(_key, SecurityAlgorithms.HmacSha256),
             }
         );
+    }
 
     public SessionKey Verify(string? token, string audience)
     {
@@ -41,11 +46,18 @@ sealed class Tokens(string secret, TimeProvider time)
         // With the key at hand there is nothing to wait for: the task is complete when it is returned.
         var result = _handler.ValidateTokenAsync(token, rules).GetAwaiter().GetResult();
         if (result is { IsValid: true, SecurityToken: JsonWebToken valid })
-            return new SessionKey(valid.GetPayloadValue<string>(JwtRegisteredClaimNames.Sid), valid.Subject);
+            return new SessionKey(valid.GetPayloadValue<string>(JwtRegisteredClaimNames.Sid), valid.Subject)
+            {
+                RefreshId = valid.Id,
+            };
 
         var expired = result.Exception is SecurityTokenInvalidLifetimeException;
         throw Refusal.Unauthenticated(expired ? "The token has expired." : "The token is not valid.");
     }
 }
 
-sealed record SessionKey(string Id, string UserId);
+/// <param name="RefreshId">Tells a session's refresh tokens apart; empty in its other tokens.</param>
+sealed record SessionKey(string Id, string UserId)
+{
+    public string RefreshId { get; init; } = "";
+}

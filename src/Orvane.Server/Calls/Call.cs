@@ -14,8 +14,11 @@ sealed class Call(Services services, Sql sql)
     public Catalog Catalog => services.Catalog;
     public Sql Sql => sql;
 
-    /// <summary>Unix seconds; the same throughout the call.</summary>
-    public long Now { get; } = services.Options.Time.GetUtcNow().ToUnixTimeSeconds();
+    /// <summary>The moment of the call; the same throughout it.</summary>
+    public DateTimeOffset Moment { get; } = services.Options.Time.GetUtcNow();
+
+    /// <summary>Unix seconds.</summary>
+    public long Now => Moment.ToUnixTimeSeconds();
 
     public string UserId => _userId ?? throw new InvalidOperationException("Nobody is signed in on this route.");
     public Player Player => _player ??= AccountStore.LoadPlayer(this);
@@ -30,9 +33,11 @@ sealed class Call(Services services, Sql sql)
     /// <summary>
     /// Reads a stored document, and hands its new text to <paramref name="save"/> if the call changes it.
     /// </summary>
+    /// <exception cref="DamagedDocumentException">The text does not hold a whole document of this kind.</exception>
     public T Track<T>(string stored, Action<string> save)
+        where T : class
     {
-        var document = Wire.Read<T>(stored)!;
+        var document = StoredDocument.Read<T>(stored);
         _saves.Add(() =>
         {
             var text = Wire.Write(document);

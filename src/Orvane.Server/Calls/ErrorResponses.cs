@@ -38,6 +38,10 @@ sealed class ErrorResponses(Action<Exception> onFault)
                 return refusal;
             case BadHttpRequestException bad:
                 return new Refusal(ResponseCodes.INVALID_ARGUMENT, (HttpStatusCode)bad.StatusCode, bad.Message);
+            // The host has to repair it; the player's client learns only that the data is lost for now.
+            case DamagedDocumentException damaged:
+                onFault(damaged);
+                return new Refusal(ResponseCodes.DATA_LOSS, HttpStatusCode.InternalServerError, damaged.Message);
             default:
                 onFault(failure);
                 return new Refusal(ResponseCodes.INTERNAL, HttpStatusCode.InternalServerError, "The server failed.");

@@ -1,13 +1,21 @@
 namespace Orvane.Server;
 
-/// <param name="MaxCoins">No honest run collects more.</param>
-/// <param name="MaxDistance">No honest run gets further, in metres.</param>
-/// <param name="MaxSpeed">No honest run moves along its runway faster, in metres a second and with any boost.</param>
+/// <summary>
+/// The first three figures are worked out from the shipped levels and the runner's tuning, and a test of the game keeps
+/// them in step with those.
+/// </summary>
+/// <param name="TopSpeed">No honest run's distance grows faster, in metres a second, flight included.</param>
+/// <param name="CoinReach">
+/// The length of track, in metres, from which a runner can gather coins at one moment, with the magnet on.
+/// </param>
+/// <param name="CoinsInReach">
+/// The most coins that any stretch of that length holds, counting every coin as doubled and every guard as felled.
+/// </param>
 /// <param name="MetersPerPiece">A run earns a piece for each stretch of this length; 0 switches that off.</param>
 public sealed record RunRules(
-    int MaxCoins,
-    int MaxDistance,
-    int MaxSpeed,
+    double TopSpeed,
+    double CoinReach,
+    int CoinsInReach,
     int MetersPerPiece,
     int MaxPieces,
     IReadOnlyList<Incentive> Incentives,

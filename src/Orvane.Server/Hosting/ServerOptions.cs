@@ -33,4 +33,7 @@ public sealed record ServerOptions
 
     /// <summary>Told, on a server thread, of each failure that is the server's own fault.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Told, on a server thread, of each run whose report could not be true, and of what was paid instead.</summary>
+    public Action<string> OnImplausibleReport { get; init; } = Console.Error.WriteLine;
 }

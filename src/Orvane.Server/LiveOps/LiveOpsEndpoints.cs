@@ -13,7 +13,7 @@ static class LiveOpsEndpoints
             Sessions.Refresh(call, Service.LiveOps, session.RefreshToken)
         );
 
-        api.Get(Routes.LiveOps.Flags, Flags);
+        api.Get(Routes.LiveOps.Flags, FlagsInForce.All);
         api.Get(Routes.LiveOps.LiveEvents, _ => Array.Empty<LiveEvent>());
         api.Get(Routes.LiveOps.Properties, call => call.Identity.Properties);
         api.Post<PropertyUpdate>(Routes.LiveOps.Properties, (call, update) =>
@@ -37,17 +37,6 @@ static class LiveOpsEndpoints
         call.Identity.Merge(signIn.Default, signIn.Custom);
         ComputedProperties.CountSession(call);
         return Sessions.Start(call, Service.LiveOps, call.UserId);
-    }
-
-    static List<FeatureFlag> Flags(Call call)
-    {
-        var overrides = call.Services.Options.Flags;
-        var kept = call.Catalog.Flags.Where(flag => !overrides.ContainsKey(flag.Key));
-        return
-        [
-            .. kept.Select(flag => new FeatureFlag(flag.Key, flag.Value)),
-            .. overrides.Where(flag => flag.Value is not null).Select(flag => new FeatureFlag(flag.Key, flag.Value!)),
-        ];
     }
 
     static int Limit(Request request) =>

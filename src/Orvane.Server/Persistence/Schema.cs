@@ -39,6 +39,8 @@ static class Schema
             CREATE TABLE ledger (changes INTEGER NOT NULL);
             INSERT INTO ledger VALUES (0);
             """,
+        // Which refresh token of the session is the current one; each is good for one renewal.
+        "ALTER TABLE sessions ADD COLUMN refresh_id TEXT NOT NULL DEFAULT '';",
     ];
 
     public static int Version => Migrations.Length;

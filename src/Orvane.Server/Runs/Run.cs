@@ -5,12 +5,17 @@ sealed class Run
 {
     public long Seed { get; init; }
     public string ActiveEvent { get; init; } = "";
+
+    /// <summary>Unix milliseconds; 0 for a run that was started before the server kept it.</summary>
+    public long StartedAt { get; init; }
     public bool IsSettled { get; set; }
 
     /// <summary>The coins credited so far; once the run is settled, all of its coins.</summary>
     public int Coins { get; set; }
     public List<Banking> Bankings { get; } = [];
     public bool IsDoubled { get; set; }
+
+    /// <summary>Revives that advertisements paid for; the advertisement settings cap them for each run.</summary>
     public int AdRevives { get; set; }
 
     public string? RunwayId { get; set; }

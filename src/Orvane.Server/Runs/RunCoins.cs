@@ -7,22 +7,26 @@ static class RunCoins
 {
     const int MostBankings = 1000;
 
+    /// <summary>Bankings may overtake one another, so the furthest that any of them reports is the run's distance.</summary>
     public static void Bank(Call call, Run run, Banking banking)
     {
-        var rules = call.Catalog.Runs;
-        if (
-            banking.Coins <= 0
-            || banking.Coins > rules.MaxCoins
-            || banking.Meters < 0
-            || banking.Meters > rules.MaxDistance
-        )
-            throw Refusal.Invalid("The coins or the distance are out of range.");
+        if (banking.Coins <= 0 || banking.Meters < 0)
+            throw Refusal.Invalid("A banking has coins, and a distance that is not negative.");
 
         // The last banking races the end of the run, whose total already holds it.
         if (run.IsSettled || run.Bankings.Contains(banking))
             return;
-        if (banking.Coins > rules.MaxCoins - run.Coins || run.Bankings.Count >= MostBankings)
+        if (run.Bankings.Count >= MostBankings)
             throw Refusal.Invalid("The run cannot bank any more.");
+
+        var furthest = run.Bankings.Select(each => each.Meters).Append(banking.Meters).Max();
+        var meters = Math.Min(furthest, RunBounds.Distance(call, run));
+        var (total, most) = ((long)run.Coins + banking.Coins, RunBounds.Coins(call, meters));
+        if (total > most)
+        {
+            RunBounds.Doubt(call, run, $"{total} coins by {furthest} m", $"{most} coins by {meters} m");
+            throw Refusal.Invalid("The run cannot have collected so many coins by then.");
+        }
 
         run.Bankings.Add(banking);
         SetTotal(call, run, run.Coins + banking.Coins);

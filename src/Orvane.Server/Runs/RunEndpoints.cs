@@ -3,6 +3,8 @@ namespace Orvane.Server;
 static class RunEndpoints
 {
     const int LongestEventId = 128;
+    const string AdSettings = "AdsSettings";
+    const string AdRevivesPerRun = "EndOfRun.ReviveAdsPerRun";
 
     public static void Map(RpcTable rpc)
     {
@@ -61,6 +63,8 @@ static class RunEndpoints
         var run = RunStore.Latest(call);
         if (run.IsSettled)
             throw Refusal.NotNow("No run is under way.");
+        if (run.AdRevives >= FlagsInForce.Number(call, AdSettings, AdRevivesPerRun))
+            throw Refusal.NotNow("This run has had all the revives that advertisements may give it.");
 
         run.AdRevives++;
         return new() { Success = true };

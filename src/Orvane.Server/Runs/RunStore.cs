@@ -13,7 +13,12 @@ static class RunStore
         Run run;
         do
         {
-            run = new Run { Seed = call.Services.Random.NextInt64(1, SeedLimit), ActiveEvent = activeEvent };
+            run = new Run
+            {
+                Seed = call.Services.Random.NextInt64(1, SeedLimit),
+                ActiveEvent = activeEvent,
+                StartedAt = call.Moment.ToUnixTimeMilliseconds(),
+            };
         } while (!TryInsert(call, run));
 
         call.Sql.KeepNewest("runs", call.UserId, RunsKept);

@@ -34,30 +34,33 @@ static class Runways
             throw Refusal.AlreadyDone("This leg has been paid.");
 
         var times = (paid?.Times ?? 0) + 1;
-        if (times > runway.TimesPassed(leg, run.RunwayReach ?? call.Catalog.Runs.MaxDistance))
-            throw Refusal.NotNow("The run did not get this far.");
+        if (times > runway.TimesPassed(leg, run.RunwayReach ?? RunBounds.RunwayReach(call, run)))
+            throw Refusal.NotNow("The run did not get this far, or cannot have yet.");
 
         run.PaidLegs[leg] = new LegPayments(times, call.Now);
         Rewards.Grant(call, runway.Legs[leg].Reward);
     }
 
-    /// <summary>The reported distance has the last word: repeats that it does not cover are taken back.</summary>
+    /// <summary>
+    /// The reported distance has the last word: payments that it does not cover are taken back, a leg's first one
+    /// included. The game truncates the distance that it reports, so the run went up to a metre further.
+    /// </summary>
     public static void Settle(Call call, Run run, RunReport report)
     {
-        var reach = (long)Math.Ceiling(report.Distance * (1 + Boost(call, run, report)));
+        var reach = (long)Math.Ceiling((report.Distance + 1L) * (1 + Boost(call, run, report))) - 1;
         run.RunwayReach = reach;
         if (Find(call, run.RunwayId) is not { } runway)
             return;
 
         foreach (var (leg, paid) in run.PaidLegs.Where(each => each.Key < runway.Legs.Count))
         {
-            for (var times = paid.Times; times > Math.Max(1, runway.TimesPassed(leg, reach)); times--)
+            for (var times = paid.Times; times > runway.TimesPassed(leg, reach); times--)
                 Rewards.TakeBack(call, runway.Legs[leg].Reward);
         }
     }
 
     static bool CouldHaveComeRound(Call call, Runway runway, int leg, LegPayments paid) =>
-        runway.Repeats(leg) && (call.Now - paid.LastAt) * call.Catalog.Runs.MaxSpeed >= runway.LapMeters;
+        runway.Repeats(leg) && RunBounds.RunwayMeters(call, call.Now - paid.LastAt) >= runway.LapMeters;
 
     /// <summary>A hero's room stretches that hero's runs. An event's run does not name its room, so the best counts.</summary>
     static double Boost(Call call, Run run, RunReport report) =>

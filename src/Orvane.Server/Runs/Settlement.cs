@@ -3,21 +3,18 @@ namespace Orvane.Server;
 /// <summary>The end of a run.</summary>
 static class Settlement
 {
-    /// <summary>A run is settled once; a repeated report earns nothing.</summary>
-    public static ProgressResult Settle(Call call, RunReport report)
+    /// <summary>A run is settled once; a repeated report earns nothing. What the run cannot have done is not paid.</summary>
+    public static ProgressResult Settle(Call call, RunReport claimed)
     {
-        var rules = call.Catalog.Runs;
-        if (
-            report.Coins < 0
-            || report.Coins > rules.MaxCoins
-            || report.Distance < 0
-            || report.Distance > rules.MaxDistance
-        )
-            throw Refusal.Invalid("The coins or the distance are out of range.");
+        if (claimed.Coins < 0 || claimed.Distance < 0)
+            throw Refusal.Invalid("The coins and the distance cannot be negative.");
 
-        var run = RunStore.Load(call, report.Seed);
+        var run = RunStore.Load(call, claimed.Seed);
         if (run.IsSettled)
             return new ProgressResult { Pieces = [], Achievements = [] };
+
+        var rules = call.Catalog.Runs;
+        var report = RunBounds.Limit(call, run, claimed);
 
         run.IsSettled = true;
         run.Bankings.Clear();

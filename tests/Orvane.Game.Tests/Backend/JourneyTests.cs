@@ -23,6 +23,7 @@ public sealed class JourneyTests
             Distance = 900,
             Coins = 1000,
         };
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.True(game.Await(() => nakama.ClaimCoinsOnPCM(run.Seed, 400, 350)));
         Assert.Equal(400, game.Server.Wallet["vaduvazid"]);
         var missions = game.Await(() => nakama.SendProgressAsync(run))!.Achievements!.Select(each => each.Id);

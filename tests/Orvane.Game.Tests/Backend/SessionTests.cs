@@ -35,6 +35,25 @@ public sealed class SessionTests
         Assert.Equal(1 + signIns, game.CountRequests(Routes.Game.SignInDevice));
     }
 
+    /// <summary>The server takes each refresh token once.</summary>
+    [Fact]
+    public void Each_renewal_goes_out_with_the_refresh_token_that_came_with_the_last()
+    {
+        using var game = BackendOnly.Boot(TestPlayer.New);
+        for (var renewal = 0; renewal < 3; renewal++)
+        {
+            game.Clock.Advance(TimeSpan.FromHours(3));
+            game.Await(() => game.Nakama.RefreshSessionAsync(false));
+        }
+
+        Assert.True(game.OpenRunOnServer() > 0);
+        Assert.Equal((3, 1), (game.CountRequests(Routes.Game.Refresh), game.CountRequests(Routes.Game.SignInDevice)));
+        Assert.Equal(
+            game.Nakama.NakamaSystem!.Session.RefreshToken,
+            ProtectedStorage.Get(Info.PLAYER_PREF_NAKAMA_REFRESH_TOKEN)
+        );
+    }
+
     [Fact]
     public void Calls_without_a_session_check_renew_an_expired_session_once_between_them()
     {

@@ -40,6 +40,7 @@ public sealed class RunwayTests : IDisposable
         _game.Await(Runway.GetRunwayData);
         Runway.LoadNextThreshold();
         var shown = Runway.RunwayThresholdData!;
+        _game.Clock.Advance(TimeSpan.FromMinutes(1));
 
         _game.Do(() => Runway.SendThresholdAsync().Forget());
         Runway.LoadNextThreshold();

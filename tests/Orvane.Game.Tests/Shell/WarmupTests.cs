@@ -91,6 +91,8 @@ public sealed class WarmupTests
     public void A_trace_run_flies_fast_through_every_perk_until_the_runner_is_killed()
     {
         using var game = DevelopmentBuild();
+        // At eight times the speed the run outruns the clock, so the server refuses its distance rewards.
+        game.AllowError("cannot have yet");
         HashSet<PerkTypes> activated = [];
         foreach (var perk in game.Get<PerksController>()._allAvailablePerks)
             perk.OnPerkActivated += () => activated.Add(perk.PerkType);

@@ -85,6 +85,24 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public async Task A_refresh_token_renews_a_session_once()
+    {
+        var player = await _server.NewPlayer();
+        var first = player.Session;
+
+        var second = await SendSession(Routes.Game.Refresh, first).As<SessionTokens>();
+        await SendSession(Routes.Game.Refresh, first).Refused(ResponseCodes.UNAUTHENTICATED);
+        await SendSession(Routes.Game.LogOut, first).Refused(ResponseCodes.UNAUTHENTICATED);
+        var third = await SendSession(Routes.Game.Refresh, second).As<SessionTokens>();
+
+        // Renewing leaves the session as it was, so the tokens of its calls under way stay good.
+        await _server.Send(Routes.Game.Stats, token: first.Token).Ok();
+        await SendSession(Routes.Game.Refresh, second).Refused(ResponseCodes.UNAUTHENTICATED);
+        await SendSession(Routes.Game.LogOut, third).Ok();
+        await _server.Send(Routes.Game.Stats, token: third.Token).Refused(ResponseCodes.UNAUTHENTICATED);
+    }
+
+    [Fact]
     public async Task Logging_out_revokes_every_token_of_that_session_only()
     {
         var player = await _server.NewPlayer();

@@ -17,6 +17,7 @@ public sealed class RunTests : IDisposable
     {
         var player = await _server.NewPlayer();
         var seed = await player.StartRun();
+        _server.LetRun(250);
 
         foreach (var call in calls.Split(' '))
         {
@@ -47,6 +48,7 @@ public sealed class RunTests : IDisposable
     {
         var player = await _server.NewPlayer();
         var seed = await player.StartRun();
+        _server.LetRun(100);
         await player.Bank(seed, 310, 100);
         await player.Buy("room_pinzak").Ok();
 
@@ -85,15 +87,67 @@ public sealed class RunTests : IDisposable
         Assert.False(await thief.Bank(seed, 10, 10));
         await thief.EndRun(seed, 10, 10).Refused(ResponseCodes.NOT_FOUND);
         await player.EndRun(-1, 10, 10).Refused(ResponseCodes.NOT_FOUND);
-        foreach (var amount in new[] { -5, int.MaxValue })
-        {
-            Assert.False(await player.Bank(seed, amount, 10));
-            await player.EndRun(seed, 10, coins: amount).Refused(ResponseCodes.INVALID_ARGUMENT);
-            await player.EndRun(seed, distance: amount).Refused(ResponseCodes.INVALID_ARGUMENT);
-        }
+        Assert.False(await player.Bank(seed, -5, 10));
+        Assert.False(await player.Bank(seed, 5, -10));
+        await player.EndRun(seed, 10, coins: -5).Refused(ResponseCodes.INVALID_ARGUMENT);
+        await player.EndRun(seed, distance: -5).Refused(ResponseCodes.INVALID_ARGUMENT);
 
         Assert.All([player, thief], someone => Assert.Equal((0, 0), (someone.Coins, someone.State.Progress.Runs)));
     }
+
+    /// <summary>
+    /// At the shipped top speed of 46 m/s. A stretch of 57 m holds at most 176 coins, and a run gathers them from one
+    /// such stretch more than it ran.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0, 1_000_000, 0, 352)]
+    [InlineData(1, 0, int.MaxValue, 0, 352)]
+    [InlineData(10, 100_000, 50, 460, 50)]
+    [InlineData(10, int.MaxValue, int.MaxValue, 460, 1760)]
+    [InlineData(100, 4000, 500, 4000, 500)]
+    public async Task A_run_is_paid_for_no_more_than_its_time_and_the_track_allow(
+        int seconds,
+        int distance,
+        int coins,
+        int paidDistance,
+        int paidCoins
+    )
+    {
+        var player = await _server.NewPlayer();
+        var seed = await player.StartRun();
+        _server.Time.Advance(TimeSpan.FromSeconds(seconds));
+
+        await player.EndRun(seed, distance, coins).Ok();
+        Assert.True(await player.Call(new ClaimDoubleCoinAdPayload()).Succeeded());
+
+        Assert.Equal((paidDistance, 2L * paidCoins), (HighScore(player), player.Coins));
+        Assert.Equal(
+            distance != paidDistance || coins != paidCoins,
+            _server.Doubts.Any(doubt => doubt.Contains($"{seed}"))
+        );
+    }
+
+    [Fact]
+    public async Task Banked_coins_count_toward_the_same_bound()
+    {
+        var player = await _server.NewPlayer();
+        var seed = await player.StartRun();
+        _server.Time.Advance(TimeSpan.FromSeconds(1));
+
+        Assert.False(await player.Bank(seed, 1_000_000, 0));
+        Assert.True(await player.Bank(seed, 300, 40));
+        Assert.False(await player.Bank(seed, 100, 4000));
+        Assert.Equal(300, player.Coins);
+        _server.LetRun(4000);
+        Assert.True(await player.Bank(seed, 100, 4000));
+
+        await player.EndRun(seed, 0, coins: 1_000_000).Ok();
+
+        Assert.Equal(352, player.Coins);
+        Assert.Equal(3, _server.Doubts.Count);
+    }
+
+    static long HighScore(TestPlayer player) => player.State.Stats.Public["personalHighScore"];
 
     [Fact]
     public async Task A_balance_stops_at_what_the_game_can_show()
@@ -170,16 +224,39 @@ public sealed class RunTests : IDisposable
         Assert.Empty(player.State.Inventory);
     }
 
-    [Fact]
-    public async Task An_advertisement_revives_only_a_run_under_way()
+    /// <summary>The shipped advertisement settings allow one a run.</summary>
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData("""{"EndOfRun":{"ReviveAdsPerRun":3}}""", 3)]
+    [InlineData("""{"EndOfRun":{}}""", 0)]
+    [InlineData("not settings", 0)]
+    public async Task An_advertisement_revives_a_run_under_way_as_often_as_the_settings_allow(
+        string? settings,
+        int revives
+    )
     {
-        var player = await _server.NewPlayer();
-        Assert.False(await player.Call(new ReviveWithAd()).Succeeded());
-        var seed = await player.StartRun();
-        Assert.True(await player.Call(new ReviveWithAd()).Succeeded());
-        await player.EndRun(seed).Ok();
+        using var server = new TestServer(options =>
+            settings is null
+                ? options
+                : options with
+                {
+                    Flags = new Dictionary<string, string?> { ["AdsSettings"] = settings },
+                }
+        );
+        var player = await server.NewPlayer();
         Assert.False(await player.Call(new ReviveWithAd()).Succeeded());
 
-        Assert.Equal(1, _server.BackOffice.As(player.UserId, call => RunStore.Load(call, seed).AdRevives));
+        foreach (var _ in new[] { 1, 2 })
+        {
+            var seed = await player.StartRun();
+            var answers = new List<bool>();
+            for (var tries = 0; tries <= revives; tries++)
+                answers.Add(await player.Call(new ReviveWithAd()).Succeeded());
+            await player.EndRun(seed).Ok();
+            Assert.False(await player.Call(new ReviveWithAd()).Succeeded());
+
+            Assert.Equal([.. Enumerable.Repeat(true, revives), false], answers);
+            Assert.Equal(revives, server.BackOffice.As(player.UserId, call => RunStore.Load(call, seed).AdRevives));
+        }
     }
 }

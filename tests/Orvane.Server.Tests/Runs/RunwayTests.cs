@@ -18,6 +18,7 @@ public sealed class RunwayTests : IDisposable
     {
         var player = await _server.NewPlayer();
         var seed = await player.StartRun();
+        _server.LetRun(300);
 
         await Claim(player, seed, "road_2", 200).Ok();
         await Claim(player, seed, "road_1", 100).Ok();
@@ -25,7 +26,9 @@ public sealed class RunwayTests : IDisposable
         _server.Time.Advance(Lap);
         await Claim(player, seed, "road_2", 200).Ok();
         await Claim(player, seed, "road_1", 100).Refused(ResponseCodes.ALREADY_EXISTS);
-        await Claim(player, await player.StartRun(), "road_1", 100).Ok();
+        var next = await player.StartRun();
+        _server.LetRun(100);
+        await Claim(player, next, "road_1", 100).Ok();
 
         Assert.Equal(22, player.Coins);
     }
@@ -35,6 +38,7 @@ public sealed class RunwayTests : IDisposable
     {
         var (player, thief) = (await _server.NewPlayer(), await _server.NewPlayer());
         var seed = await player.StartRun();
+        _server.LetRun(300);
         await Claim(player, seed, "road_1", 100).Ok();
 
         await Claim(thief, seed, "road_2", 200).Refused(ResponseCodes.NOT_FOUND);
@@ -59,6 +63,7 @@ public sealed class RunwayTests : IDisposable
         var player = await _server.NewPlayer();
         player.Give("room_brannoc");
         var seed = await player.StartRun();
+        _server.LetRun(490);
 
         for (var claims = 0; claims < 6; claims++)
         {
@@ -69,6 +74,39 @@ public sealed class RunwayTests : IDisposable
         }
 
         Assert.Equal(paid, player.Coins);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(99, 0)]
+    [InlineData(100, 1)]
+    [InlineData(299, 1)]
+    [InlineData(300, 11)]
+    public async Task Settling_takes_back_every_leg_that_the_run_did_not_reach(int distance, int paid)
+    {
+        var player = await _server.NewPlayer();
+        var seed = await player.StartRun();
+        _server.LetRun(300);
+
+        await Claim(player, seed, "road_1", 100).Ok();
+        await Claim(player, seed, "road_2", 200).Ok();
+        await player.EndRun(seed, distance).Ok();
+
+        Assert.Equal(paid, player.Coins);
+    }
+
+    [Fact]
+    public async Task A_leg_cannot_be_claimed_sooner_than_a_run_can_get_there()
+    {
+        var player = await _server.NewPlayer();
+        var seed = await player.StartRun();
+
+        await Claim(player, seed, "road_1", 100).Refused(ResponseCodes.FAILED_PRECONDITION);
+        _server.LetRun(100);
+        await Claim(player, seed, "road_1", 100).Ok();
+        await Claim(player, seed, "road_2", 200).Refused(ResponseCodes.FAILED_PRECONDITION);
+
+        Assert.Equal(1, player.Coins);
     }
 
     static Task<Answer> Claim(TestPlayer player, long seed, string leg, long meters) =>

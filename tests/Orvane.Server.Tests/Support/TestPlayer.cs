@@ -47,8 +47,13 @@ sealed class TestPlayer(TestServer server, string deviceId)
     public Task<Answer> EndRun(long seed, int distance = 0, int coins = 0, string hero = "") =>
         Send(Routes.Game.Rpc + RpcNames.EndOfRun, new RunReport(seed, distance, coins, hero));
 
-    public async Task<ProgressResult> Run(int distance = 0, int coins = 0) =>
-        await EndRun(await StartRun(), distance, coins).As<ProgressResult>();
+    /// <summary>A whole run, which takes as long as its distance needs.</summary>
+    public async Task<ProgressResult> Run(int distance = 0, int coins = 0)
+    {
+        var seed = await StartRun();
+        server.LetRun(distance);
+        return await EndRun(seed, distance, coins).As<ProgressResult>();
+    }
 
     public async Task<Achievement> Achievement(string idEnding)
     {

@@ -19,18 +19,35 @@ sealed class TestServer : IDisposable
             Time = Time,
             RandomSeed = 7,
             OnFault = _faults.Enqueue,
+            OnImplausibleReport = Doubts.Enqueue,
         };
         Options = configure?.Invoke(options) ?? options;
         _server = OrvaneServer.StartAsync(Options).GetAwaiter().GetResult();
     }
 
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2031, 5, 6, 8, 0, 0, TimeSpan.Zero));
+
+    /// <summary>The runs whose reports the server did not believe.</summary>
+    public ConcurrentQueue<string> Doubts { get; } = [];
     public ServerOptions Options { get; }
     public Uri Address => _server.Address;
     public ServiceKeys Keys => _server.Keys;
     public BackOffice BackOffice => _server.BackOffice;
 
     public void Stop() => _server.Dispose();
+
+    /// <summary>The faults reported so far, which then no longer fail the test.</summary>
+    public List<Exception> TakeFaults()
+    {
+        List<Exception> taken = [];
+        while (_faults.TryDequeue(out var fault))
+            taken.Add(fault);
+        return taken;
+    }
+
+    /// <summary>Lets as much time pass as a run needs to cover the distance.</summary>
+    public void LetRun(int meters) =>
+        Time.Advance(TimeSpan.FromSeconds(Math.Ceiling(meters / (Options.Catalog ?? Catalog.Shipped).Runs.TopSpeed)));
 
     /// <summary>Leaves the files as a killed process would: the database's log not yet folded in.</summary>
     public void Kill()

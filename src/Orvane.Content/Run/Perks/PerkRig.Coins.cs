@@ -10,6 +10,9 @@ namespace Orvane.Content.Run;
 // The perks that make him richer.
 sealed partial class PerkRig
 {
+    /// <summary>The magnet's field, which reaches from a metre behind him to 11 m ahead.</summary>
+    internal static readonly Vector3 MagnetField = new(22, 8, 12);
+
     void AddCoinPerks()
     {
         AddMagnet();
@@ -43,8 +46,8 @@ sealed partial class PerkRig
                 _coinAttractionTrigger = field.Add(
                     new BoxCollider
                     {
-                        Size = new(22, 8, 12),
-                        Center = new(0, 1.5f, 5),
+                        Size = MagnetField,
+                        Center = new(0, 1.5f, MagnetField.Z / 2 - 1),
                         IsTrigger = true,
                     }
                 ),

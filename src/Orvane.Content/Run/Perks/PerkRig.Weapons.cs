@@ -13,6 +13,9 @@ sealed partial class PerkRig
 {
     const float AnvilReach = 20;
 
+    /// <summary>A guard that the beam hits within this distance falls and spills his coins for the runner.</summary>
+    internal const float BeamFellingReach = 45;
+
     void AddWeapons()
     {
         AddKeg();
@@ -52,7 +55,7 @@ sealed partial class PerkRig
                 _lengthMaxCurve = Curve.Linear((0, 0), (0.2f, 0.55f), (1, 1)),
                 _overlapBoxHeight = 4,
                 _groundRayLength = 10,
-                _enemyCoinDropMaxDistance = 45,
+                _enemyCoinDropMaxDistance = BeamFellingReach,
                 _layerMask = Obstacles,
                 _groundMask = Ground,
                 _obstacleParticles = Wreckage(),

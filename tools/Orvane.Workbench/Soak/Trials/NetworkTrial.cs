@@ -16,6 +16,7 @@ internal sealed class NetworkTrial
     const float LongestRun = 25;
 
     readonly Tally _fates = new();
+    readonly Tally _forgeries = new();
     int _runs;
     long _earned;
     long _paid;
@@ -25,7 +26,8 @@ internal sealed class NetworkTrial
         var trial = new NetworkTrial();
         for (var left = count; left > 0; left -= RunsPerSitting, seed++)
             findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, RunsPerSitting)));
-        return $"{trial._runs} runs; calls: {trial._fates}; " + $"{trial._paid} coins paid of {trial._earned} earned";
+        return $"{trial._runs} runs; calls: {trial._fates}; {trial._paid} coins paid of {trial._earned} earned; "
+            + $"refused forgeries: {trial._forgeries}";
     }
 
     void Sit(int seed, int runs)
@@ -41,6 +43,9 @@ internal sealed class NetworkTrial
 
         for (var run = 0; run < runs; run++)
             PlayAndAudit(game, chance);
+
+        // A client of its own, beside the game, that tells the server what no run can have done.
+        new Forgeries(game).TryAll(_forgeries);
 
         // A slow answer leaves time for input that nobody planned for.
         var player = new RandomPlayer(game, chance);

@@ -13,6 +13,9 @@ public static class Coins
     /// <summary>Of a coin's centre: in reach whether the runner stands or slides.</summary>
     public const float Height = 0.75f;
 
+    /// <summary>How many coins a felled guard spills, each worth one.</summary>
+    public const int BurstSize = 10;
+
     /// <summary>Long enough for every coin of a burst to reach a runner who goes on at full speed.</summary>
     const float BurstSeconds = 5;
 
@@ -34,7 +37,7 @@ public static class Coins
 
     static readonly ParticleStyle Spill = new()
     {
-        Burst = 10,
+        Burst = BurstSize,
         IsCounted = true,
         Duration = 0.05f,
         Mesh = Pickups.CoinShape().ToMesh(),

@@ -1,0 +1,38 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Orvane.Server;
+
+/// <summary>The flags as the game reads them: the catalogue's, with the host's overrides laid over them.</summary>
+static class FlagsInForce
+{
+    public static List<FeatureFlag> All(Call call)
+    {
+        var overrides = call.Services.Options.Flags;
+        var kept = call.Catalog.Flags.Where(flag => !overrides.ContainsKey(flag.Key));
+        return
+        [
+            .. kept.Select(flag => new FeatureFlag(flag.Key, flag.Value)),
+            .. overrides.Where(flag => flag.Value is not null).Select(flag => new FeatureFlag(flag.Key, flag.Value!)),
+        ];
+    }
+
+    /// <summary>
+    /// A whole number inside a flag's JSON, by its path; 0 when the flag is missing or holds none there, which is also
+    /// what the game makes of it.
+    /// </summary>
+    public static int Number(Call call, string flag, string path)
+    {
+        var text = All(call).FirstOrDefault(each => each.Name == flag)?.Value;
+        try
+        {
+            return text is null ? 0
+                : JToken.Parse(text).SelectToken(path) is { Type: JTokenType.Integer } n ? (int)n
+                : 0;
+        }
+        catch (Exception e) when (e is JsonException or OverflowException)
+        {
+            return 0;
+        }
+    }
+}
