@@ -101,6 +101,19 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_tester_can_see_every_tip_again()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning, server => server.WithFlag("DebugMenu", "true"));
+        ContextualFTUEManager.MarkAsShown(ContextualFTUEId.PerkMyrrow);
+        ContextualFTUEManager.MarkAsShown(ContextualFTUEId.GameEventRewardRunway);
+
+        game.Tap("Reset tips");
+
+        Assert.False(ContextualFTUEManager.HasBeenShown(ContextualFTUEId.PerkMyrrow));
+        Assert.False(ContextualFTUEManager.HasBeenShown(ContextualFTUEId.GameEventRewardRunway));
+    }
+
+    [Fact]
     public void The_offline_banner_comes_with_a_lost_connection_and_a_tap_restores_it()
     {
         using var game = GameDriver.Boot();

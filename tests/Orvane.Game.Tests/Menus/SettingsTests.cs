@@ -25,9 +25,10 @@ public sealed class SettingsTests
         game.FinishLoading();
         game.Tap("Settings");
         var popup = game.WaitFor<UISettings>();
-        Assert.Equal(1, popup._masterVolumeSlider.Value);
-        Assert.Equal(0.5f, popup._sfxVolumeSlider.Value, tolerance: 0.02f);
-        Assert.Equal(0.5f, popup._musicVolumeSlider.Value, tolerance: 0.02f);
+        Assert.Equal(10, popup._masterVolumeSlider.Value);
+        Assert.Equal(5, popup._sfxVolumeSlider.Value);
+        Assert.Equal(5, popup._musicVolumeSlider.Value);
+        Assert.Equal(["10/10", "5/10", "5/10"], popup._sliderInfos.Select(info => info._infoText!.Text));
         Assert.Equal((false, 0), (popup._hapticsToggle.IsOn, popup._hapticsToggle._slider.Value));
     }
 

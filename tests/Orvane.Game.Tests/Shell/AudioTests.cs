@@ -60,6 +60,23 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void A_loop_paused_on_its_own_holds_until_it_resumes_and_a_loop_that_is_not_playing_ignores_both()
+    {
+        var loop = TestWorld.Spawn(new PlayLoopingAudioSfx { _audioClip = Clip("skates") });
+        loop.PauseLoop();
+        loop.ResumeLoop();
+        loop.StartLoop();
+        TestWorld.Step(2, 0.1f);
+
+        loop.PauseLoop();
+        TestWorld.Step(2, 0.1f);
+        Assert.DoesNotContain(_audio._loopingSfxChannels, channel => channel.IsPlaying);
+
+        loop.ResumeLoop();
+        Assert.Single(_audio._loopingSfxChannels, channel => channel.IsPlaying && channel.Clip?.Name == "skates");
+    }
+
+    [Fact]
     public void Only_the_latest_request_plays_and_never_the_same_clip_twice_running()
     {
         var effect = TestWorld.Spawn(

@@ -37,7 +37,15 @@ public sealed record ShippedSegment(string Level, int Index, string Name, bool I
             Levels.Default,
             new("Stock")
             {
-                Opening = [SegmentSequence.InOrder("Stock", StockSegments.Empty, StockSegments.PerkChoice)],
+                Opening =
+                [
+                    SegmentSequence.InOrder(
+                        "Stock",
+                        StockSegments.Empty,
+                        StockSegments.LongLanding,
+                        StockSegments.PerkChoice
+                    ),
+                ],
             },
         }.Concat(Cast.Villains.VillainsData.Select(villain => villain.ForeverLevelReference)).Concat(Cast.Heroes.HeroesData.Select(hero => hero.ForeverLevel)).Concat(LevelAssets()).OfType<EndlessLevel>();
 

@@ -13,6 +13,7 @@ public static class SettingsPopup
     public static UISettings Build()
     {
         var (master, music, effects) = (VolumeSlider("Master"), VolumeSlider("Music"), VolumeSlider("Effects"));
+        var (masterInfo, musicInfo, effectsInfo) = (ValueLabel(master), ValueLabel(music), ValueLabel(effects));
         var (haptics, playerId) = (Switch(), PlayerId());
         var consent = Entry("settings_consent");
         consent.Object.Add(new DestroyForMinors());
@@ -28,6 +29,7 @@ public static class SettingsPopup
                 _hapticsToggle = haptics,
                 _nakamaLabel = playerId,
                 _didomiConsent = consent.Object,
+                _sliderInfos = [masterInfo, musicInfo, effectsInfo],
                 _idCopiedText = "settings_id_copied",
             }
         );
@@ -37,9 +39,9 @@ public static class SettingsPopup
         haptics.OnValueChanged += settings.SetHapticsEnabled;
 
         var controls = Ui.Well(
-            Setting("volume", "settings_master_volume", master),
-            Setting("music", "settings_music_volume", music),
-            Setting("effects", "settings_effects_volume", effects),
+            Setting("volume", "settings_master_volume", master, masterInfo),
+            Setting("music", "settings_music_volume", music, musicInfo),
+            Setting("effects", "settings_effects_volume", effects, effectsInfo),
             Setting("haptics", "settings_haptics", haptics)
         );
         var entries = Ui.Row(
@@ -66,12 +68,28 @@ public static class SettingsPopup
 
     static bool IsInRun => Manager.Get<GameManager>()?.CurrentGameState is not (null or GameStates.MainMenu);
 
-    static Slider VolumeSlider(string name) => Ui.Slider().Named(name).Sized(420, 0);
+    static Slider VolumeSlider(string name)
+    {
+        var slider = Ui.Slider().Named(name).Sized(340, 0);
+        (slider.WholeNumbers, slider.MaxValue) = (true, UISettings.VolumeSteps);
+        return slider;
+    }
+
+    /// <summary>The slider's level as a count, such as 7/10, right of it.</summary>
+    static DisplaySliderInfo ValueLabel(Slider slider)
+    {
+        var label = Ui.Body(size: Theme.CaptionSize).Tinted(Theme.MutedText).Aligned(Anchor.Right).Sized(96, 0);
+        label.Wraps = false;
+        return label.Object.Add(new DisplaySliderInfo { _slider = slider, _infoText = label });
+    }
 
     static Button Entry(string text) => Ui.Button(text, height: 100).Growing();
 
     static SceneObject Setting(string icon, string name, Widget control) =>
         Ui.Row(Ui.Icon(Pictures.Get($"icons/{icon}"), 68), Ui.Field(name, control).Growing()).Spaced(18);
+
+    static SceneObject Setting(string icon, string name, Widget control, DisplaySliderInfo value) =>
+        Setting(icon, name, control).Containing(value.Object);
 
     static ToggleSwitch Switch()
     {

@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
+using Orvane.Engine.Rendering;
 
 namespace Orvane.Content.Run;
 
@@ -57,6 +58,7 @@ static class HeroLighting
                 Drift = Vector3.Up,
             }
         ),
+        // Her smoke leaves the near track sharp and swallows the distance all at once.
         ["wyrena"] = new(
             0xA866E0,
             125,
@@ -64,7 +66,8 @@ static class HeroLighting
             {
                 Look = ParticleLooks.Star,
                 Colors = [HeroParticles.Lilac, Paints.Magic],
-            }
+            },
+            FogMode.ExponentialSquared
         ),
     };
 
@@ -83,12 +86,14 @@ static class HeroLighting
                     Emitters.WhileShown(mood.Air).At(0, 5, 30)
                 ),
             _fog = true,
-            _fogMode = Engine.Rendering.FogMode.Linear,
+            _fogMode = mood.Fog,
             _fogColor = Color.Lerp(biome._fogColor, color, FogTint),
             _fogStartDistance = biome._fogStartDistance,
             _fogEndDistance = mood.Sight,
+            _fogDensity = MathF.Sqrt(Lighting.OpaqueDepth) / mood.Sight,
         };
     }
 
-    sealed record Mood(int Rgb, float Sight, ParticleStyle Air);
+    /// <param name="Sight">How far one sees through the fog, whichever way it thickens.</param>
+    sealed record Mood(int Rgb, float Sight, ParticleStyle Air, FogMode Fog = FogMode.Linear);
 }

@@ -57,6 +57,9 @@ sealed class RunnerSounds(RunnerController runner)
         var skates = _root.AddLoop(Skating);
         _events.OnIceSlideStarted += skates.StartLoop;
         _events.OnIceSlideEnded += skates.StopLoop;
+        // Blades are silent in the air, and take up their hiss again on touching the ice.
+        _events.OnJumpPerformed += skates.PauseLoop;
+        _events.OnPlayerLanded += skates.ResumeLoop;
         _events.OnPlayerDeath += skates.StopLoop;
     }
 }

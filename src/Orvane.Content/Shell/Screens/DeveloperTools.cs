@@ -26,7 +26,8 @@ public static class DeveloperTools
         var column = Ui.Column(
                 Tool("Features", OpenFeatures),
                 Tool("Figures", ToggleFigures),
-                Tool("Log", () => log.SetActive(!log.IsActive))
+                Tool("Log", () => log.SetActive(!log.IsActive)),
+                Tool("Reset tips", ContextualFTUEManager.ResetAllShown)
             )
             .Spaced(8);
         if (Application.IsDevelopmentBuild)

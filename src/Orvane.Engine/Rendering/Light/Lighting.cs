@@ -4,7 +4,7 @@ namespace Orvane.Engine.Rendering;
 public sealed class Lighting
 {
     /// <summary>The optical depth at which less than half a percent of a surface shows through fog.</summary>
-    const float OpaqueDepth = 5.5f;
+    public const float OpaqueDepth = 5.5f;
 
     /// <summary>The world's.</summary>
     public static Lighting Current => World.System<RenderSystem>().Lighting;

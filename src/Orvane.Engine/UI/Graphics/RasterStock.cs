@@ -49,6 +49,8 @@ public static class RasterStock
         Unseal();
         if (_filledFor != Circumstances)
             (_filledFor, _filledOrders) = (Circumstances, 0);
+        // Plain panels and bars paint from the white patch, which no order names.
+        _ = Atlas.White;
         var start = Stopwatch.GetTimestamp();
         while (!IsFull && Stopwatch.GetElapsedTime(start) < budget)
         {

@@ -4,10 +4,20 @@ public static partial class AnalyticsEventCatalog
     public static class Metadata
     {
         public const string TutorialId = "tutorial_id";
+        public const string NumberOfContinues = "numberOfContinues";
         public const string FeatureID = "featureID";
         public const string FeatureSource = "featureSource";
         public const string CurrencyID = "currencyID";
+        public const string AttemptCost = "attemptCost";
+        public const string AttemptSource = "attemptSource";
+        public const string Adjustment = "adjustment";
+        public const string FPS = "fps";
         public const string SngAttRegistration = "sng_attr_registration_method";
+        public const string SngAttContentId = "sng_attr_content_id";
+        public const string SngAttItemPrice = "sng_attr_item_price";
+        public const string SngAttScore = "sng_attr_score";
+        public const string SngAttContentType = "sng_attr_content_type";
+        public const string SngCurrency = "currency";
         public const string PlacementId = "placementId";
         public const string CurrencyReal = "currency";
         public const string Amount = "amount";
@@ -23,8 +33,22 @@ public static partial class AnalyticsEventCatalog
         public const string AdImpressionId = "adImpressionId";
         public const string AdCreativeId = "adCreativeId";
         public const string Multiplier = "multiplier";
+        public const string Tasks = "tasks";
         public const string Id = "id";
+        public const string UnlockableId = "unlockable_Id";
+        public const string InstanceId = "instanceId";
+        public const string SngAttrContentType = "sng_attr_content_type";
         public const string SngAttrSuccess = "sng_attr_success";
+        public const string LaunchSource = "launchSource";
+        public const string PushNotification = "pushNotification";
+        public const string StepDescription = "stepDescription";
+        public const string ProxyType = "proxy_type";
+        public const string ProxyLogic = "proxy_logic";
+        public const string ProxyVersion = "proxy_version";
+        public const string Offer = "offer";
+        public const string StoreItemId = "storeItemId";
+        public const string StoreType = "storeType";
+        public const string Session = "sessions";
         public const string ClientImpressionTime = "client_impression_time";
         public const string FirebaseAdPlatform = "ad_platform";
         public const string FirebaseAdSource = "ad_source";

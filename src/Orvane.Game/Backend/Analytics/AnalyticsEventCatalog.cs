@@ -70,6 +70,14 @@ public static partial class AnalyticsEventCatalog
         "pushTokenOneSignalPlayerId",
     ];
 
+    /// <summary>Custom player properties that need analytics consent.</summary>
+    public static readonly IReadOnlyList<string> NonEssentialCustomProperties =
+    [
+        "deviceID",
+        "installSource",
+        "collectorLevel",
+    ];
+
     /// <summary>Event metadata that is blanked when the player withdraws analytics consent.</summary>
     public static readonly IReadOnlyList<string> NonEssentialEventSpecificProperties =
     [

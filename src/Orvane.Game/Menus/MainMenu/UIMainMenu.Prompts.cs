@@ -3,6 +3,7 @@ using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Keys = AnalyticsEventCatalog.Metadata;
 
 namespace Orvane.UI;
 
@@ -33,7 +34,7 @@ public sealed partial class UIMainMenu
         var metadata = new Dictionary<string, string>
         {
             [AnalyticsEventCatalog.Metadata.TutorialId] = "basics",
-            ["stepDescription"] = nameof(FTUEStep.None),
+            [Keys.StepDescription] = nameof(FTUEStep.None),
             ["stepNumber"] = liveOps.Optional("0"),
         };
         liveOps.SendSatoriEvent("tutorialStarted", liveOps.Optional("0"), "events", metadata).Forget();

@@ -16,6 +16,12 @@ public sealed class UISettings : GameScreen
     public required Label _nakamaLabel;
     internal SceneObject? _didomiConsent = null;
 
+    /// <summary>The value labels beside the sliders, which are written on a change only.</summary>
+    internal DisplaySliderInfo[] _sliderInfos = [];
+
+    /// <summary>A volume slider moves in tenths, so that its label reads as a plain count.</summary>
+    public const int VolumeSteps = 10;
+
     /// <summary>Said once the player id has been copied.</summary>
     public required LocalizedString _idCopiedText;
 
@@ -25,9 +31,11 @@ public sealed class UISettings : GameScreen
     public override void Open()
     {
         base.Open();
-        _masterVolumeSlider.SetSilently(_settingsManager.MasterVolume);
-        _musicVolumeSlider.SetSilently(_settingsManager.MusicVolume);
-        _sfxVolumeSlider.SetSilently(_settingsManager.SFXVolume);
+        _masterVolumeSlider.SetSilently(_settingsManager.MasterVolume * VolumeSteps);
+        _musicVolumeSlider.SetSilently(_settingsManager.MusicVolume * VolumeSteps);
+        _sfxVolumeSlider.SetSilently(_settingsManager.SFXVolume * VolumeSteps);
+        foreach (var info in _sliderInfos)
+            info.UpdateText(info._slider?.Value ?? 0);
         _hapticsToggle.IsOn = _settingsManager.HapticsEnabled;
         _nakamaLabel.Text = Info.NakamaUserId;
         if (Manager.Get<DidomiManager>()?.DidomiStatus == DidomiStatus.FAIL_INITIALIZED && _didomiConsent.IsAlive())
@@ -41,11 +49,11 @@ public sealed class UISettings : GameScreen
         _settingsManager.Save();
     }
 
-    public void SetMasterVolume(float value) => _settingsManager.MasterVolume = value;
+    public void SetMasterVolume(float value) => _settingsManager.MasterVolume = value / VolumeSteps;
 
-    public void SetMusicVolume(float value) => _settingsManager.MusicVolume = value;
+    public void SetMusicVolume(float value) => _settingsManager.MusicVolume = value / VolumeSteps;
 
-    public void SetSFXVolume(float value) => _settingsManager.SFXVolume = value;
+    public void SetSFXVolume(float value) => _settingsManager.SFXVolume = value / VolumeSteps;
 
     public void SetHapticsEnabled(bool value) => _settingsManager.HapticsEnabled = value;
 

@@ -57,7 +57,7 @@ public sealed class UICurrency : Component
     protected override void OnEnable()
     {
         _trailName = _currencyToDisplay.ToServerID();
-        _currencyImage.Sprite = _currencyMapData.GetSprite(_trailName);
+        _currencyImage.Sprite = _currencyMapData.TryGetSprite(_currencyToDisplay, out var picture) ? picture : null;
         _countUp++;
         Show(_nakamaManager.GetCurrency(_currencyToDisplay));
         Manager.Get<RewardTrailCoordinator>()?.Register(_trailName, Transform);

@@ -24,6 +24,19 @@ public sealed class ContextualFTUEManager : Manager
 
     public static void MarkAsShown(ContextualFTUEId id) => DeviceSettings.SaveInt(KeyOf(id), 1);
 
+    /// <summary>The tip shows again the next time the player meets its subject.</summary>
+    public static void ResetShown(ContextualFTUEId id)
+    {
+        DeviceSettings.Delete(KeyOf(id));
+        DeviceSettings.Save();
+    }
+
+    public static void ResetAllShown()
+    {
+        foreach (var id in Enum.GetValues<ContextualFTUEId>())
+            ResetShown(id);
+    }
+
     public bool CanShow(ContextualFTUEId id, bool force) => !IsShowing && (force || !HasBeenShown(id));
 
     public Task<bool> TryShowAsync(ContextualFTUEId id, bool force = false) =>

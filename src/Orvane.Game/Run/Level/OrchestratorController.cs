@@ -49,9 +49,12 @@ public sealed partial class OrchestratorController : Component, IOrchestratorCon
         }
     }
 
-    Template<Segment> EmptySegment => _levelEmptySegment ?? _emptySegment;
+    internal Template<Segment> EmptySegment => _levelEmptySegment ?? _emptySegment;
 
     public void InjectSegmentIntoLevel(Template<Segment> segment) => _levelGenerator.Queue(segment);
+
+    /// <param name="segment">None for the default one.</param>
+    public void SetEmptySegment(Template<Segment>? segment) => _levelEmptySegment = segment;
 
     public void RestoreEmptySegment() => (_levelEmptySegment, _permanentFloatingCoins) = (null, false);
 

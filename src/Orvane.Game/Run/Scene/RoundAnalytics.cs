@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Events = AnalyticsEventCatalog.Events;
+using Keys = AnalyticsEventCatalog.Metadata;
 
 namespace Orvane.Controllers;
 
@@ -23,7 +24,7 @@ sealed class RoundAnalytics(GameManager game, NakamaManager server, SatoriManage
     public void SendRoundStart(bool isHeroRun, HeroConfig? hero)
     {
         if (isHeroRun)
-            SendRound(Events.RoundSpecialStarted, ("featureID", "run"), ("featureSource", NameOf(hero)));
+            SendRound(Events.RoundSpecialStarted, (Keys.FeatureID, "run"), (Keys.FeatureSource, NameOf(hero)));
         else
             SendRound(Events.RoundStarted);
     }
@@ -31,13 +32,13 @@ sealed class RoundAnalytics(GameManager game, NakamaManager server, SatoriManage
     public void SendSpecialRoundEnd(HeroConfig? hero) =>
         SendRound(
             Events.RoundSpecialFinished,
-            ("featureID", "run"),
-            ("multiplier", server.Multiplier),
-            ("featureSource", NameOf(hero))
+            (Keys.FeatureID, "run"),
+            (Keys.Multiplier, server.Multiplier),
+            (Keys.FeatureSource, NameOf(hero))
         );
 
     public void SendRoundEnd(bool isHeroRun) =>
-        SendRound(Events.RoundFinished, [("featureID", "run"), .. Figures(isHeroRun)]);
+        SendRound(Events.RoundFinished, [(Keys.FeatureID, "run"), .. Figures(isHeroRun)]);
 
     /// <summary>The run goes on after a revive.</summary>
     public void SendRoundContinued() =>
@@ -48,9 +49,9 @@ sealed class RoundAnalytics(GameManager game, NakamaManager server, SatoriManage
         Send(
             Events.OutOfCurrency,
             "",
-            ("featureID", screen),
-            ("featureSource", "revivesByToken"),
-            ("currencyID", Currencies.Revive_Token)
+            (Keys.FeatureID, screen),
+            (Keys.FeatureSource, "revivesByToken"),
+            (Keys.CurrencyID, Currencies.Revive_Token)
         );
 
     /// <summary>Tells how long a new player stays in their very first run.</summary>
@@ -116,7 +117,7 @@ sealed class RoundAnalytics(GameManager game, NakamaManager server, SatoriManage
             ("deviceOS", DeviceFacts.Current.Platform),
             ("deviceType", "Desktop"),
             ("installSource", Info.Platform.ToLowerInvariant() == "ios" ? "appStore" : "googlePlay"),
-            ("fps", GameTime.Delta > 0 ? (int)MathF.Round(1 / GameTime.Delta) : 0)
+            (Keys.FPS, GameTime.Delta > 0 ? (int)MathF.Round(1 / GameTime.Delta) : 0)
         );
 
     void SendRound(string name, params (string Key, object? Value)[] metadata) =>

@@ -1,5 +1,7 @@
 using Orvane.Clients.Http;
 using Orvane.Data;
+using Events = AnalyticsEventCatalog.Events;
+using Keys = AnalyticsEventCatalog.Metadata;
 
 namespace Orvane.Managers;
 
@@ -11,15 +13,15 @@ public sealed partial class GameManager
 
     static readonly RetentionProxy DayOne = new(
         Info.D1_ANALITYC,
-        "retentionDayOneProxy",
-        "d1_retention_proxy_ga4",
+        Events.RetentionDayOneProxy,
+        Events.FirebaseDayOneRetention,
         D1_SESSIONS,
         SentAt: 3
     );
     static readonly RetentionProxy DaySeven = new(
         Info.D7_ANALITYC,
-        "retentionDaySevenProxy",
-        "d7_retention_proxy_ga4",
+        Events.RetentionDaySevenProxy,
+        Events.FirebaseDaySevenRetention,
         D7_SESSIONS,
         SentAt: 14
     );
@@ -44,7 +46,7 @@ public sealed partial class GameManager
             LaunchSource = LaunchSourceEnum.PushNotification;
 
         Track(
-            "appLaunched",
+            Events.AppLaunched,
             Info.Version,
             "loading",
             new()
@@ -54,9 +56,9 @@ public sealed partial class GameManager
                 ["soundFlag"] = "",
                 ["vibrateFlag"] = "",
                 ["secSinceStart"] = IfAllowed(GameTime.Now),
-                ["pushNotification"] = IfAllowed(notification),
-                ["launchSource"] = IfAllowed(LaunchSource),
-                ["stepDescription"] = IfAllowed("App launched"),
+                [Keys.PushNotification] = IfAllowed(notification),
+                [Keys.LaunchSource] = IfAllowed(LaunchSource),
+                [Keys.StepDescription] = IfAllowed("App launched"),
             }
         );
         DeviceSettings.SaveString(NotificationManager.LastNotificationKey, "");
@@ -68,13 +70,13 @@ public sealed partial class GameManager
         var shared = MetadataOf(ReadDeviceFlags());
         shared["secSinceStart"] = IfAllowed(GameTime.Now);
         Track(
-            "appLoadStarted",
+            Events.AppLoadStarted,
             "1",
             "loading",
             new(shared)
             {
-                ["launchSource"] = IfAllowed(LaunchSource),
-                ["stepDescription"] = IfAllowed("App load started"),
+                [Keys.LaunchSource] = IfAllowed(LaunchSource),
+                [Keys.StepDescription] = IfAllowed("App load started"),
             }
         );
         return shared;
@@ -82,14 +84,14 @@ public sealed partial class GameManager
 
     void SendLoadCompleteAnalytics(Dictionary<string, string> shared) =>
         Track(
-            "appLoadComplete",
+            Events.AppLoadComplete,
             "2",
             "loading",
             new(shared)
             {
                 ["secSinceAppLaunch"] = IfAllowed(GameTime.RealNow - _appLaunchRealtime),
-                ["launchSource"] = IfAllowed(LaunchSource),
-                ["stepDescription"] = IfAllowed("App load finished"),
+                [Keys.LaunchSource] = IfAllowed(LaunchSource),
+                [Keys.StepDescription] = IfAllowed("App load finished"),
             }
         );
 
@@ -124,20 +126,20 @@ public sealed partial class GameManager
             proxy.AttributionEvent,
             new()
             {
-                ["sng_attr_content_type"] = "engagement_signal",
-                ["sng_attr_success"] = "true",
-                ["proxy_type"] = "engagement",
-                ["proxy_logic"] = logic,
-                ["proxy_version"] = "v1",
+                [Keys.SngAttrContentType] = "engagement_signal",
+                [Keys.SngAttrSuccess] = "true",
+                [Keys.ProxyType] = "engagement",
+                [Keys.ProxyLogic] = logic,
+                [Keys.ProxyVersion] = "v1",
             }
         );
         _firebaseManager?.SendFirebaseEvent(
             proxy.AnalyticsEvent,
             [
-                new("proxy_type", "engagement"),
-                new("proxy_logic", logic),
-                new("proxy_version", "v1"),
-                new("sessions", proxy.Sessions),
+                new(Keys.ProxyType, "engagement"),
+                new(Keys.ProxyLogic, logic),
+                new(Keys.ProxyVersion, "v1"),
+                new(Keys.Session, proxy.Sessions),
             ]
         );
     }

@@ -2,6 +2,8 @@ using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Protocol;
 using Orvane.Utilities;
+using Events = AnalyticsEventCatalog.Events;
+using Keys = AnalyticsEventCatalog.Metadata;
 
 namespace Orvane.Managers;
 
@@ -26,12 +28,12 @@ public sealed partial class GameManager
         {
             case ROUNDS_R1:
                 _singularManager?.SendNewEvent(
-                    "sng_tutorial_complete",
-                    new() { ["sng_attr_content_type"] = "tutorial", ["sng_attr_success"] = true }
+                    Events.SngTutorialComplete,
+                    new() { [Keys.SngAttContentType] = "tutorial", [Keys.SngAttrSuccess] = true }
                 );
                 break;
             case ROUNDS_R5:
-                _singularManager?.SendNewEvent("sng5RoundsComplete", new() { ["sng_attr_success"] = true });
+                _singularManager?.SendNewEvent(Events.Sng5RoundsComplete, new() { [Keys.SngAttrSuccess] = true });
                 break;
         }
     }
@@ -56,15 +58,15 @@ public sealed partial class GameManager
             Amount = 1,
         };
         Track(
-            "rewardGranted",
+            Events.RewardGranted,
             "",
             "economy",
             new()
             {
                 ["cardPackEarned"] = IfAllowed("cardPackEarned"),
-                ["featureID"] = IfAllowed("missions"),
-                ["featureSource"] = IfAllowed("purchaseCompleted"),
-                ["adjustment"] = IfAllowed(Wire.Write(new { ItemAdjustment = adjustment })),
+                [Keys.FeatureID] = IfAllowed("missions"),
+                [Keys.FeatureSource] = IfAllowed("purchaseCompleted"),
+                [Keys.Adjustment] = IfAllowed(Wire.Write(new { ItemAdjustment = adjustment })),
                 ["cardPackRarity"] = IfAllowed((Rarities.PuzzleRarities)piece.Rarity),
                 ["cardPackId"] = IfAllowed(piece.Id),
                 ["cardPackCount"] = IfAllowed(packSize),
@@ -76,7 +78,7 @@ public sealed partial class GameManager
     void SendPieceEarned(PieceAdquired piece, string puzzleId)
     {
         Track(
-            "puzzlePieceEarned",
+            Events.PuzzlePieceEarned,
             piece.Id,
             "economy",
             new()
@@ -88,18 +90,18 @@ public sealed partial class GameManager
             }
         );
         Track(
-            "progressionUpdated",
+            Events.ProgressionUpdated,
             string.Concat(piece.Id.Where(char.IsAsciiDigit)),
             "events",
             new()
             {
-                ["featureID"] = IfAllowed("duskspire"),
-                ["featureSource"] = IfAllowed("newPuzzlePiece"),
-                ["roomName"] = puzzleId,
-                ["currencyCost"] = "0",
-                ["currencyID"] = IfAllowed("vorgCoins"),
+                [Keys.FeatureID] = IfAllowed("duskspire"),
+                [Keys.FeatureSource] = IfAllowed("newPuzzlePiece"),
+                [Keys.RoomName] = puzzleId,
+                [Keys.CurrencyCost] = "0",
+                [Keys.CurrencyID] = IfAllowed("vorgCoins"),
             }
         );
-        Track("unlockableClaimed", "", "events", new() { ["id"] = piece.Id, ["instanceId"] = piece.Id });
+        Track(Events.UnlockableClaimed, "", "events", new() { [Keys.Id] = piece.Id, [Keys.InstanceId] = piece.Id });
     }
 }

@@ -1,5 +1,7 @@
 using Orvane.Data;
 using Orvane.Protocol;
+using Events = AnalyticsEventCatalog.Events;
+using Keys = AnalyticsEventCatalog.Metadata;
 
 namespace Orvane.Managers;
 
@@ -19,8 +21,8 @@ public sealed partial class GameManager
             return;
         _sessionStartUtc = null;
         _singularManager?.SendNewEvent(
-            "session_end",
-            new() { ["sng_attr_score"] = (GameTime.UtcNow - start).TotalSeconds }
+            Events.SingularSessionEnd,
+            new() { [Keys.SngAttScore] = (GameTime.UtcNow - start).TotalSeconds }
         );
     }
 
@@ -38,8 +40,8 @@ public sealed partial class GameManager
             averageFPS = $"{AverageFPS}",
         };
         var metadata = RunMetadata(ReadDeviceFlags(), segment);
-        metadata["fps"] = Wire.WriteIndented(fps);
-        Track("appPaused", $"{GameTime.Now}", "session", metadata);
+        metadata[Keys.FPS] = Wire.WriteIndented(fps);
+        Track(Events.AppPaused, $"{GameTime.Now}", "session", metadata);
     }
 
     void SendResumeAnalytics(string? segment)
@@ -52,9 +54,9 @@ public sealed partial class GameManager
                 DeviceSettings.GetInt(Info.PLAYER_PREF_ONLY_ESSENTIALS) == 1
                     ? default
                     : ReadDeviceFlags(whenAbsent: true);
-            Track("sessionEnd", $"{GameTime.Now}", "session", MetadataOf(flags));
+            Track(Events.SessionEnd, $"{GameTime.Now}", "session", MetadataOf(flags));
         }
-        Track("appResume", $"{away}", "session", RunMetadata(flags, segment));
+        Track(Events.AppResume, $"{away}", "session", RunMetadata(flags, segment));
     }
 
     Dictionary<string, string> RunMetadata(DeviceFlags flags, string? segment)

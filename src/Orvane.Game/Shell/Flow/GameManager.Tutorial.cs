@@ -2,6 +2,8 @@ using System.Runtime.CompilerServices;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Events = AnalyticsEventCatalog.Events;
+using Keys = AnalyticsEventCatalog.Metadata;
 
 namespace Orvane.Managers;
 
@@ -91,9 +93,9 @@ public sealed partial class GameManager
                 "tutorialCompleted",
                 $"{_ftueStepData.GetStepIndex(FTUEStep.Done)}",
                 "events",
-                new() { ["tutorial_id"] = "basics", ["stepDescription"] = "Done" }
+                new() { [Keys.TutorialId] = "basics", [Keys.StepDescription] = "Done" }
             );
-            _firebaseManager?.SendFirebaseEvent("tutorial_complete");
+            _firebaseManager?.SendFirebaseEvent(Events.FirebaseFtueComplete);
         }
         catch (Exception failure)
         {

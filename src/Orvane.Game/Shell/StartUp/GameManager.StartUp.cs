@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Performance;
+using Events = AnalyticsEventCatalog.Events;
 
 namespace Orvane.Managers;
 
@@ -211,7 +212,7 @@ public sealed partial class GameManager
         // A player who consented and then quit at the login screen is not asked again, so the first boot ends here.
         if (_isFirstBootThisSession && hasConsented)
             SetSuccessfulLogin(true);
-        Track("profileStarted", "", "events");
+        Track(Events.ProfileStarted, "", "events");
         StartGameAsync().Forget();
     }
 

@@ -96,6 +96,22 @@ public class LevelInGameTests
     }
 
     [Fact]
+    public void Past_the_opening_a_flight_lands_on_the_long_landing_until_the_run_ends()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.Clear);
+        var orchestrator = game.Get<OrchestratorController>();
+        Assert.Equal(StockSegments.Empty, orchestrator.EmptySegment);
+
+        game.Do(() => World.Instantiate(GauntletSegments.LastStand));
+        Assert.Equal(StockSegments.LongLanding, orchestrator.EmptySegment);
+        Assert.False(orchestrator.PermanentFloatingCoins);
+
+        game.EndRun();
+        Assert.Equal(StockSegments.Empty, orchestrator.EmptySegment);
+    }
+
+    [Fact]
     public void A_level_picked_in_the_menu_is_the_one_that_the_run_is_drawn_with()
     {
         using var game = GameDriver.Boot();

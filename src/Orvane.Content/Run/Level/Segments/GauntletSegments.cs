@@ -1,4 +1,5 @@
 using Orvane.Engine.Endless;
+using Orvane.LevelGeneration;
 
 namespace Orvane.Content.Run;
 
@@ -118,8 +119,10 @@ public static class GauntletSegments
             """
         );
 
-    public static Segment LastStand() =>
-        Track
+    /// <summary>The end of the opening: from here the run is fast, so a flight lands on a longer clear stretch.</summary>
+    public static Segment LastStand()
+    {
+        Segment segment = Track
             .Draw(
                 "Last stand",
                 """
@@ -156,4 +159,7 @@ public static class GauntletSegments
                 """
             )
             .Zone('1', Views.Rush());
+        segment.Object.Add(new SetOrchestratorParameters { _newEmptySegment = StockSegments.LongLanding });
+        return segment;
+    }
 }

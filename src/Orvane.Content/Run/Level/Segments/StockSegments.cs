@@ -44,29 +44,58 @@ public static class StockSegments
         );
 
     /// <summary>Where a flight ends: the descent takes six lines, and the rest is time to look ahead.</summary>
-    public static Segment Empty()
+    public static Segment Empty() =>
+        Landing(
+            "Empty",
+            """
+            .  .  .
+            .  .  .
+            .  o  .
+            .  o  .
+            .  o  .
+            .  o  .
+            .  .  .
+            .  .  .
+            .  .  .
+            .  .  .
+            .  .  .
+            .  .  .
+            .  1  .
+            .  1  .
+            """
+        );
+
+    /// <summary>Where a flight ends once the run is fast: the same descent, and as much time again to look ahead.</summary>
+    public static Segment LongLanding() =>
+        Landing(
+            "Long landing",
+            """
+            .  .  .
+            .  .  .
+            .  o  .
+            .  o  .
+            .  o  .
+            .  o  .
+            .  .  .
+            .  .  .
+            o  .  o
+            o  .  o
+            .  .  .
+            .  .  .
+            .  .  .
+            .  .  .
+            .  .  .
+            .  .  .
+            .  .  .
+            .  .  .
+            .  1  .
+            .  1  .
+            """
+        );
+
+    static Segment Landing(string name, string drawing)
     {
-        Segment segment = Track
-            .Draw(
-                "Empty",
-                """
-                .  .  .
-                .  .  .
-                .  o  .
-                .  o  .
-                .  o  .
-                .  o  .
-                .  .  .
-                .  .  .
-                .  .  .
-                .  .  .
-                .  .  .
-                .  .  .
-                .  1  .
-                .  1  .
-                """
-            )
-            .OnReaching('1', LevelEvents.EmptySegmentEntered.Raise);
+        Segment segment = Track.Draw(name, drawing).OnReaching('1', LevelEvents.EmptySegmentEntered.Raise);
         segment.Object.Add(
             new OnEnableResponse { OnEnableEvent = () => LevelEvents.EmptySegmentLaid.Raise(segment.Transform) }
         );

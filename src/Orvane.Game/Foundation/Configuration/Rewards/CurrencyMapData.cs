@@ -21,4 +21,6 @@ public sealed class CurrencyMapData() : FramedRewardPictures(iconDelta: -40), II
     public override bool TryGetSprite(string key, out Sprite? sprite) => _dictionary.TryGetValue(key, out sprite);
 
     public Sprite? GetSprite(string key) => _dictionary.GetValueOrDefault(key);
+
+    public bool TryGetSprite(Currencies value, out Sprite? sprite) => TryGetSprite(value.ToServerID(), out sprite);
 }

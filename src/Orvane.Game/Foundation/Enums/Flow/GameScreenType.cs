@@ -7,6 +7,12 @@ public enum GameScreenType
     MainMenu = 1,
     HeroIntro = 2,
     RunningUI = 3,
+
+    /// <summary>No record has this kind: the pause menu is the settings popup.</summary>
+    Pause = 4,
+
+    /// <summary>No record has this kind: the run's display stays until the results take over.</summary>
+    GameOver = 5,
     Results = 7,
     PackOpening = 8,
     Profile = 10,

@@ -49,6 +49,11 @@ public sealed class PlayLoopingAudioSfx : ClipPlayer
         LetGo();
     }
 
+    /// <summary>Holds the loop where it is, for a moment when its cause is briefly absent.</summary>
+    public void PauseLoop() => Audio?.PauseLoopingSFXClip(Channel);
+
+    public void ResumeLoop() => Audio?.ResumeLoopingSFXClip(Channel);
+
     protected override void PlayOnStart() => StartLoop();
 
     protected override void OnDisable()
