@@ -52,7 +52,7 @@ sealed partial class CliffArt
     static Shape Roots()
     {
         var root = CurvedTube(5, (0.3f, 1.1f, 0, 0.3f), (0.72f, 0.3f, 0, 0.2f), (0.95f, 0.02f, 0, 0.06f));
-        var slab = Block(0.5f, 0.14f, 0.4f).Turned(0, 0, -9);
+        var slab = Block(0.5f, 0.11f, 0.4f).Turned(0, 0, -9);
         var heaved = Shape.Many(7, i =>
             slab.Scaled(Dice.Between(0.8f, 1, 7, i), 1, 1)
                 .At(0.8f, 0.02f, 0)
@@ -60,7 +60,7 @@ sealed partial class CliffArt
         );
         var pit = Disc(1.08f, 12).Turned(90, 0, 0).At(0, 0.03f, 0);
         return pit.Paint(Ink)
-            + heaved.Paint(Color.Hex(0x6A7287)).Mottled(0.12f).Outlined(Line)
+            + heaved.Paint(Color.Hex(0x525A70)).Mottled(0.12f).Outlined(Line)
             + root.Paint(Redwood).Shaded(0.35f).Outlined(Line).Turned(0, 20, 0).AroundY(5);
     }
 
