@@ -32,8 +32,12 @@ public abstract partial class BiomeArt
             JumpTall1Lane_2hx4x2h => TallObstacles,
             JumpTall1Lane_IceObstacle_2hx4x2h => Seeded(2, seed => Barriers.IceBlock(seed)),
             Jump1Lane_Mostercave => [() => Barriers.Teeth()],
-            SlideOrJump1Lane_2hx2x2 => [() => Barriers.Hurdle(2.4f), () => Barriers.Trestles(2.4f) + LiftedBeam(2.4f)],
-            SlideOrJump3Lanes_7hx2x1 => [() => Barriers.Hurdle(7.5f), () => Barriers.Trestles(7.5f) + LiftedBeam(7.5f)],
+            SlideOrJump1Lane_2hx2x2 => [() => Barriers.Hurdle(2.4f), () => Barriers.Gateposts(2.4f) + LiftedBeam(2.4f)],
+            SlideOrJump3Lanes_7hx2x1 =>
+            [
+                () => Barriers.Hurdle(7.5f),
+                () => Barriers.Gateposts(7.5f) + LiftedBeam(7.5f),
+            ],
             SlideOrJump3LanesSuspended_7hx1hx1h => [() => Barriers.Gallows() + LiftedBeam(7.3f)],
             SlideOnly1Lane_2hx4x2 =>
             [

@@ -54,6 +54,35 @@ public class BiomeArtTests
         }
     }
 
+    [Fact]
+    public void A_cliff_tree_stands_on_a_dark_patch_of_its_own_lane()
+    {
+        var art = BiomeArt.Of(BiomeType.Duskspire_Cliff);
+        foreach (var type in new[] { ObstacleType.Pillar_1hx8x1h, ObstacleType.Pillar_1hx20x1h })
+        foreach (var model in art.Obstacles[type])
+        {
+            var shape = model.Rig.Flattened;
+            // Round a bend the trunk alone could be in either of two lanes; its footing on the road says which.
+            var footing = shape
+                .Faces.Where(face =>
+                    face.Normal.Y > 0.9f
+                    && face.Center.Y < 0.1f
+                    && face.A.Color.R + face.A.Color.G + face.A.Color.B < 0.4f
+                )
+                .ToList();
+            var reach = footing
+                .SelectMany(face => new[] { face.A, face.B, face.C })
+                .Select(corner => new Vector2(corner.Position.X, corner.Position.Z).Length())
+                .DefaultIfEmpty()
+                .Max();
+            Assert.True(reach > 1, $"{model.Name} has a dark footing only {reach} m from its middle.");
+            Assert.True(
+                shape.Bounds.Max.X < 1.15f && shape.Bounds.Min.X > -1.15f,
+                $"{model.Name} reaches over a line."
+            );
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Biomes))]
     public void A_road_marks_the_lines_between_its_lanes_along_its_whole_length(BiomeType biome)

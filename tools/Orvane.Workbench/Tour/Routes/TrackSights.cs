@@ -22,6 +22,7 @@ internal sealed class TrackSights : IRoute
         ("tunnel", TrafficSegments.Rockfall, 29),
         ("skull", BeastSegments.Ribcage, 4),
         ("crates", RestSegments.CoinSnake, 14),
+        ("colonnade", StreetSegments.Colonnade, 4),
     ];
 
     public void Play(Guide guide)

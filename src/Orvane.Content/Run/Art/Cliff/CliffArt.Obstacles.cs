@@ -39,9 +39,29 @@ sealed partial class CliffArt
         );
         var fungus = Dome(0.4f, 6).Scaled(1, 0.4f, 1).Paint(Gold).Glowing(0.5f);
         return trunk.Paint(Redwood).Mottled(0.16f).Outlined(Line)
+            + Roots()
             + Props.Glare(Gold).Scaled(0.85f).At(0.07f, 2.5f, -0.6f)
             + fungus.At(0.4f, 1.1f, -0.35f)
             + fungus.At(-0.35f, 4, -0.3f);
+    }
+
+    /// <summary>
+    /// Roots that have heaved up the flagstones, in a dark ring that stays inside the lane. Seen from far off or
+    /// round a bend, that patch on the road tells which lane the tree stands in, where the trunk alone would not.
+    /// </summary>
+    static Shape Roots()
+    {
+        var root = CurvedTube(5, (0.3f, 1.1f, 0, 0.3f), (0.72f, 0.3f, 0, 0.2f), (0.95f, 0.02f, 0, 0.06f));
+        var slab = Block(0.5f, 0.11f, 0.4f).Turned(0, 0, -9);
+        var heaved = Shape.Many(7, i =>
+            slab.Scaled(Dice.Between(0.8f, 1, 7, i), 1, 1)
+                .At(0.8f, 0.02f, 0)
+                .Turned(0, 360f * (i + 0.5f) / 7 + Dice.Between(-8, 8, 8, i), 0)
+        );
+        var pit = Disc(1.08f, 12).Turned(90, 0, 0).At(0, 0.03f, 0);
+        return pit.Paint(Ink)
+            + heaved.Paint(Color.Hex(0x525A70)).Mottled(0.12f).Outlined(Line)
+            + root.Paint(Redwood).Shaded(0.35f).Outlined(Line).Turned(0, 20, 0).AroundY(5);
     }
 
     protected override Shape Roller() =>

@@ -70,17 +70,17 @@ static class Barriers
             .At(0, SlideGap + 0.32f, -0.1f)
         + GapLight(2.4f);
 
+    /// <summary>Something to duck under, which a jump clears as well.</summary>
     public static Joint Hurdle(float width) =>
-        Trestles(width)
+        Gateposts(width)
         + Box(width, 0.55f, 0.22f).Paint(Ember).Outlined(Line).At(0, SlideGap + 0.3f, 0)
         + Props.Stripes(width - 0.1f, 0.45f, Gold, Ink).Glowing(0.5f).At(0, SlideGap + 0.3f, -0.14f);
 
-    public static Joint Trestles(float width) =>
-        (Block(0.16f, SlideGap + 0.3f, 0.2f) + Block(0.24f, 0.16f, 1))
-            .Paint(Rust)
-            .Outlined(Line)
-            .At(width / 2 - 0.1f, 0, 0)
-            .Mirrored() + GapLight(width);
+    /// <summary>
+    /// Posts that stand well above a head, so that a bar between them hangs with only light beneath it. Legs no
+    /// taller than the bar would make it read as a fence to jump.
+    /// </summary>
+    public static Joint Gateposts(float width) => Posts(width, 3.1f);
 
     /// <summary>A frame over all three lanes, with chains down to a beam. Its top clears the camera.</summary>
     public static Joint Gallows() =>

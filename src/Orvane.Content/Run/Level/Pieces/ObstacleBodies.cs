@@ -45,6 +45,8 @@ static class ObstacleBodies
             DropWhenApproached(root, looks);
         else if (type >= MovingBlock_2hx2x2h)
             body.Add(new MovingObstacle { _ratio = -0.25f, _maxDistance = 56 });
+        else if (type is Pillar_1hx8x1h or Pillar_1hx20x1h)
+            looks.Add(new BlobShadow(1.7f) { Ground = LayerMask.Of(Layers.Ground) });
         return root;
     }
 
