@@ -1,4 +1,6 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Menus;
@@ -93,5 +95,30 @@ public sealed class SettingsTests
         );
         Assert.Equal(Info.NakamaUserId, copied);
         Assert.Equal(isAdult, game.CanTap("settings_consent"));
+    }
+
+    [Fact]
+    public void A_notice_and_the_credits_cross_cover_no_text_or_button_of_the_screen()
+    {
+        using var game = GameDriver.Boot();
+        game.Tap("Settings");
+        game.Tap("Player id");
+        game.Run(0.5f);
+        var copied = Localization.Find("settings_id_copied");
+        var notice = World.FindAll<Label>().Single(label => label.Text == copied).Object.Parent!;
+        var covered = World
+            .FindAll<Label>()
+            .Where(label => label.Text.Length > 0 && !label.Object.IsInside(notice))
+            .Select(label => label.Object)
+            .Concat(World.FindAll<Control>().Select(control => control.Object))
+            .Where(other => !other.Rect().WorldRect.Intersect(notice.Rect().WorldRect).IsEmpty)
+            .Select(other => other.Name);
+        Assert.Empty(covered);
+
+        game.Tap("settings_credits");
+        game.Run(1);
+        var cross = GameDriver.ControlWithinReach("Close")!.RectTransform.WorldRect;
+        var gear = World.FindAll<Control>().Single(control => control.Object.Name == "Settings");
+        Assert.True(cross.Intersect(gear.RectTransform.WorldRect).IsEmpty, $"{cross} lies on the gear");
     }
 }

@@ -19,19 +19,26 @@ public sealed class TipTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [Fact]
-    public void The_distance_tip_holds_the_run_until_it_is_closed_and_comes_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_distance_tip_holds_the_run_until_it_is_closed_and_comes_once(bool byBackKey)
     {
         _game.StartRun(FixtureLevels.Clear);
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
-        _game.Press(Key.Escape);
+        _game.Press(Key.P);
         _game.Run(2);
         Assert.Equal((0, false), (_game.Manager.RunProgress.Distance, _game.IsOpen(GamePopupType.Settings)));
         Assert.False(_game.Await(() => Tips.TryShowHeroAsync("gorrum")));
 
-        _game.TapAt(0.5f, 0.02f);
+        if (byBackKey)
+            _game.Press(Key.Escape);
+        else
+            _game.TapAt(0.5f, 0.02f);
         _game.Run(1);
         _game.Settle();
+        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        Assert.False(_game.IsOpen(GamePopupType.Settings));
         Assert.True(_game.Manager.RunProgress.Distance > 0);
         Assert.False(_game.Await(() => Tips.TryShowGameEventAsync(GameEventRewardRunway)));
         Assert.Equal(["tutorialStarted", "tutorialCompleted"], Reports);

@@ -52,4 +52,31 @@ public sealed class BackKeyTests
         Assert.False(game.IsOpen(GamePopupType.Settings));
         game.WaitUntil(() => GameTime.Scale == 1);
     }
+
+    [Fact]
+    public void Over_the_pause_menu_the_back_key_closes_only_the_dialog_on_top_whose_regions_have_names()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.Clear);
+        game.Press(Key.Escape);
+        game.Tap("Español");
+        game.Tap("English");
+        Assert.True(game.Shows("Local humour"));
+        Assert.Equal((true, true, false), (game.Shows("American"), game.Shows("British"), game.Shows("EN-GB")));
+
+        game.Press(Key.Escape);
+        Assert.Equal((false, true), (game.Shows("Local humour"), game.IsOpen(GamePopupType.Settings)));
+    }
+
+    [Fact]
+    public void On_the_revive_offer_the_back_key_turns_it_down_as_its_cross_does()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Run(0.5f);
+        game.Press(Key.Escape);
+        game.Run(0.5f);
+        Assert.Equal((GameStates.GameOver, false), (game.State, game.IsOpen(GamePopupType.Settings)));
+    }
 }

@@ -4,7 +4,10 @@ using Orvane.Managers;
 
 namespace Orvane.Content.Shell;
 
-/// <summary>A line on a dark lozenge over the top bar, above every screen, popup and prompt.</summary>
+/// <summary>
+/// A line on a dark lozenge at the foot of the screen, below every screen's buttons, so that it hides no heading or
+/// counter of the screen that the player moves on to; it is drawn above every screen, popup and prompt.
+/// </summary>
 static class NoticeLine
 {
     /// <summary>Above the prompts, which a notice may be about.</summary>
@@ -12,13 +15,13 @@ static class NoticeLine
 
     public static SceneObject Build()
     {
-        var text = Ui.Heading(size: 38);
+        var text = Ui.Heading(size: 32);
         var line = Ui.Row(text)
             .Named("Notice")
-            .Padded(new Insets(36, 20))
+            .Padded(new Insets(32, 2))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.92f)) })
             .Hugging()
-            .Anchored(Anchor.Top, 0, -48);
+            .Anchored(Anchor.Bottom, 0, 2);
         return new SceneObject("Notices", line).With(
             new Canvas { SortingOrder = SortingOrder },
             new UINotice

@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.ExtensionMethods;
 using Orvane.Managers;
 
@@ -34,7 +35,7 @@ public sealed class UIMemeSelection : Component
 
         _content.Transform.DestroyChildren();
         foreach (var code in codes)
-            World.Instantiate(_buttonPrefab, _content).SetUp(code, code.ToUpperInvariant(), SelectRegion);
+            World.Instantiate(_buttonPrefab, _content).SetUp(code, RegionName(code), SelectRegion);
         _root.SetActive(true);
     }
 
@@ -45,6 +46,10 @@ public sealed class UIMemeSelection : Component
     }
 
     public void Close() => _root.SetActive(false);
+
+    /// <summary>The region as a player knows it; only a region that the texts do not name yet shows its code.</summary>
+    static string RegionName(string code) =>
+        Localization.Find($"settings_meme_region_{code.ToLowerInvariant()}") ?? code.ToUpperInvariant();
 
     protected override void OnCreate()
     {

@@ -63,12 +63,27 @@ public sealed partial class RunningUI
     protected override void OnFrame()
     {
         _exitControl.SetActive(IsPauseMenuOpen && !HasRunEnded);
-        if (_gameManager.CurrentGameState == GameStates.Running && IsPauseKeyPressed() && !IsTipShown)
+        if (_gameManager.CurrentGameState != GameStates.Running)
+            return;
+        var input = PlayerInput.Current;
+        if (input.WasPressed(Key.Escape))
+            GoBackOrPause();
+        else if (input.WasPressed(Key.P) && !IsTipShown)
             TogglePause();
     }
 
-    static bool IsPauseKeyPressed() =>
-        PlayerInput.Current.WasPressed(Key.Escape) || PlayerInput.Current.WasPressed(Key.P);
+    /// <summary>
+    /// The back key takes one step back from what lies over the run, a tip or whatever is over the pause menu, and
+    /// pauses a bare run. A tip closed by it holds the run no longer, and the same press opens no pause menu.
+    /// </summary>
+    void GoBackOrPause()
+    {
+        var isOverRun = IsTipShown || IsPauseMenuOpen || _uiManager.IsPopupActive(GamePopupType.Credits);
+        if (isOverRun && BackControl.GoBack())
+            return;
+        if (!IsTipShown)
+            TogglePause();
+    }
 
     /// <summary>In the credits, which the pause menu opens in its own place, the key goes back to the pause menu.</summary>
     void TogglePause()

@@ -5,8 +5,9 @@ namespace Orvane.Managers;
 public sealed partial class UIManager
 {
     /// <summary>
-    /// Outside a run the back key goes one step back, as the phone's back gesture does: it closes the dialog or page
-    /// on top by its own back control, and does nothing where there is none. In a run the key is the pause key.
+    /// The back key goes one step back, as the phone's back gesture does: it closes the dialog or page on top by its
+    /// own back control, and does nothing where there is none. While the run is under way the run's own display
+    /// takes the key, as it is also the pause key there.
     /// </summary>
     protected override void OnFrame()
     {
@@ -14,18 +15,7 @@ public sealed partial class UIManager
         if (!input.WasPressedUnderModal(Key.Escape))
             return;
         // A modal prompt takes the key from the run too, so its own back control is what the key is for there.
-        if (input.IgnoresKeys || !IsInRun(_gameManager?.CurrentGameState))
+        if (input.IgnoresKeys || _gameManager?.CurrentGameState != GameStates.Running)
             BackControl.GoBack();
     }
-
-    static bool IsInRun(GameStates? state) =>
-        state
-            is GameStates.MemeTransition
-                or GameStates.HeroIntro
-                or GameStates.Running
-                or GameStates.PCM
-                or GameStates.Pause
-                or GameStates.GameOver
-                or GameStates.ReviveAsk
-                or GameStates.PackOpeningSequence;
 }

@@ -15,10 +15,12 @@ public sealed class UiDialog : UiScreen
 
     /// <summary>
     /// Puts a cross, named "Close", above the panel's corner beside the ribbon, clear of both and of the trim. It is
-    /// the dialog's way back, which the back key takes too.
+    /// the dialog's way back, which the back key takes too. The dialog is centred with its cross, so that a tall
+    /// one keeps the cross off the top bar's icons.
     /// </summary>
     public Button AddCloseButton()
     {
+        Panel.Rect().AnchoredPosition -= new Vector2(0, (CrossSize + CrossGap) / 2);
         var beyondRibbon = CrossSize - (Theme.DialogWidth - Ui.RibbonWidth) / 2 + CrossGap;
         var close = Ui.IconButton(Icons.Close, ButtonLook.Danger, CrossSize)
             .Named("Close")
