@@ -2,6 +2,7 @@ using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.UI;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.RunUI;
@@ -42,6 +43,26 @@ public sealed class PerkChoiceTests : IDisposable
         Assert.Equal([(chosen, GameStates.Running)], _granted);
         Assert.Equal(1, GameTime.Scale);
         Assert.Contains(chosen, _game.Manager.GetLastRoundPerksCountJson());
+    }
+
+    [Fact]
+    public void The_cards_stay_whole_on_the_screen_while_they_come_in()
+    {
+        _game.OfferPerks("myrrow", "pinzak", "oculon");
+        var edge = Canvas.ReferenceSize.X / 2;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _game.Run(1 / 60f);
+            foreach (var card in Screen.PerkItems.Where(card => card.ShowsPerk))
+            {
+                var body = card._root.GetAllInChildren<CanvasGroup>().First();
+                var shown = body.Object.Rect().WorldRect;
+                Assert.True(
+                    body.Alpha == 0 || (shown.Min.X >= -edge && shown.Max.X <= edge),
+                    $"frame {frame}: {shown} is cut off at alpha {body.Alpha}"
+                );
+            }
+        }
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");
         var results = Results(game);
-        Assert.True(game.Shows($"+{Loot}") && game.Shows($"+{SecondRunIncentive} Vorgcoins"));
+        Assert.True(game.Shows($"+{Loot}") && game.Shows($"+{SecondRunIncentive} coins"));
         AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
 
         Assert.False(game.Shows("not doubled"));
@@ -142,13 +142,13 @@ public sealed class ResultsScreenTests
         game.StartRun(FixtureLevels.Clear);
         game.EndRun();
 
-        Assert.Equal(isAnnounced, game.Shows("+250 Vorgcoins"));
+        Assert.Equal(isAnnounced, game.Shows("+250 coins"));
     }
 
     [Theory]
     [InlineData(false, 0.875f, "013", 12, true)]
     [InlineData(true, 0.875f, "000", 0, false)]
-    public void Infamy_is_what_the_meter_gained_outside_hero_runs(
+    public void Infamy_is_what_the_meter_gained_outside_hero_runs_and_is_left_out_after_one(
         bool isHeroRun,
         float before,
         string shown,
@@ -167,7 +167,15 @@ public sealed class ResultsScreenTests
         results.OnBarFilled += () => filled = true;
         game.Run(2);
 
-        Assert.Equal((shown, stored, fills), (results._infamyLabel.Text, game.Manager.TotalInfamyValue, filled));
+        Assert.Equal(
+            (shown, stored, fills, !isHeroRun),
+            (
+                results._infamyLabel.Text,
+                game.Manager.TotalInfamyValue,
+                filled,
+                results._infamyPanel!.IsActiveInHierarchy
+            )
+        );
     }
 
     static UIResultsScreen Results(GameDriver game) => game.WaitFor<UIResultsScreen>();

@@ -44,7 +44,7 @@ public static class MenuWidgets
     {
         var counter = Ui.Counter(Pictures.Get("vorgath/smug"), 200).Named("Villainy");
         counter.Containing(
-            Ui.Heading("menu_villainy", Theme.CaptionSize).Sized(200, 44).Anchored(Anchor.Bottom, 8, -40)
+            Ui.Heading("menu_villainy", Theme.CaptionSize).Sized(300, 44).Anchored(Anchor.Bottom, -42, -40)
         );
         return counter.Object.Add(new UIVillainy { _villainyText = counter.Amount });
     }

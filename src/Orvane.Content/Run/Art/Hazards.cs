@@ -22,23 +22,20 @@ public static class Hazards
     public static Texture FlameSheet { get; } =
         Texture.Computed(32 * FlameFrames, 64, uv => Flame(uv.X * FlameFrames % 1, uv.Y, (int)(uv.X * FlameFrames)));
 
-    static Material FlameLook { get; } =
-        Material.Transparent with
-        {
-            Texture = FlameSheet,
-            Frames = FlameFrames,
-            Tint = Color.White.WithAlpha(0.9f),
-        };
+    static Material FlameLook { get; } = Material.Transparent with { Texture = FlameSheet, Frames = FlameFrames };
 
-    /// <summary>Tongues of fire that lick up out of the bottom of a pit, 2.5 m wide, leafed through for ever.</summary>
+    /// <summary>
+    /// Tongues of fire that lick up out of a pit, 2.5 m wide, leafed through for ever. They stand half out of it: against
+    /// the pit's own glow, which is as warm as they are, only what rises above the brink reads as fire.
+    /// </summary>
     public static SceneObject PitFlames()
     {
         var flames = new SceneObject("Flames");
         for (var row = 0; row < 2; row++)
             flames.AddChild(
                 new SceneObject("Tongues")
-                    .At(0, -0.7f, row * 1.6f - 0.8f)
-                    .Scaled(row == 0 ? 2.4f : -2.4f, 3.8f, 1)
+                    .At(0, 0.2f, row * 1.6f - 0.8f)
+                    .Scaled(row == 0 ? 2.4f : -2.4f, 4.2f, 1)
                     .With(
                         new MeshRenderer(Mesh.Quad, FlameLook),
                         new SetMaterialPropertyFrameAnim
@@ -61,8 +58,9 @@ public static class Hazards
         var reach = 0.3f + 0.45f * tongues + 0.1f * MathF.Sin(phase + u * 13);
         var edge = Maths.SmoothStep(Maths.Clamp01((reach - height) / 0.18f));
         var sides = Maths.SmoothStep(Maths.Clamp01(Math.Min(u, 1 - u) / 0.12f));
-        var heat = Maths.Clamp01(1.1f - height * 1.5f);
-        return Color.Lerp(Paints.Ember, Color.Lerp(Paints.Gold, Paints.Cream, heat), heat).WithAlpha(edge * sides);
+        var heat = Maths.Clamp01(1.3f - height * 1.5f);
+        var body = Color.Lerp(Color.Lerp(Paints.Lava, Paints.Ember, edge), Paints.Gold, heat);
+        return Color.Lerp(body, Paints.Cream, heat * heat * heat * 0.5f).WithAlpha(edge * sides);
     }
 
     /// <summary>Marks where a lane's footing ends, at z = 0.</summary>

@@ -27,8 +27,11 @@ public static class ResultsScreen
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
             .Growing(1.7f);
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing();
-        var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(560, 56).Anchored(Anchor.Top, 0, 56);
-        runAgain.Containing(incentiveText.Object.Throbbing());
+        var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(0, 56);
+        var incentiveCoin = Ui.Icon(Icons.Coin, 52);
+        runAgain.Containing(
+            Ui.Row(incentiveCoin, incentiveText).Spaced(8).Hugging().Anchored(Anchor.Top, 0, 56).Throbbing()
+        );
 
         var panel = Ui.Slab(
                 Theme.Panel,
@@ -63,8 +66,10 @@ public static class ResultsScreen
                 _heroMeterCanvasGroup = infamy.MeterGroup,
                 _nextRunAsHeroRun = infamy.HeroNext,
                 _nextRunKeepRunning = infamy.KeepRunning,
+                _infamyPanel = infamy.Root,
                 _runAgainContainer = runAgain.Object,
                 _txtRunAgainReward = incentiveText,
+                _runAgainRewardCoin = incentiveCoin.Object,
                 _ftueFirstRunDisabled = [score.Bonus, infamy.Root],
                 OnBarFilled = infamy.Celebrate,
                 OnScreenShow = RunUiEvents.ResultsShown.Raise,
@@ -177,7 +182,7 @@ public static class ResultsScreen
                 .Sized(0, 116)
                 .Growing();
             MeterGroup = gauge.Add(new CanvasGroup());
-            var amount = Ui.Column(Ui.Caption("results_infamy").Aligned(Anchor.Left), Gain).Spaced(-8).Sized(170, 0);
+            var amount = Ui.Column(Ui.Caption("results_infamy").Aligned(Anchor.Left), Gain).Spaced(-8).Sized(250, 0);
             Root = Ui.Well(Ui.Row(Ui.Icon(Pictures.Get("icons/infamy"), 116), amount, gauge), HeroNext, KeepRunning)
                 .Spaced(6);
         }

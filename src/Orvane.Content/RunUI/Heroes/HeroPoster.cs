@@ -97,7 +97,7 @@ static class HeroPoster
 
     static SceneObject Headline() =>
         Ui.Ribbon("hero_reveal_title", Theme.HeroBlue.InShade(0.25f), 900)
-            .Anchored(Anchor.Center, 0, 800)
+            .Anchored(Anchor.Center, 0, 700)
             .SpringingIn();
 
     static SceneObject NameBanner(HeroConfig hero) =>

@@ -15,6 +15,10 @@ public static class PerkCard
     const float Niche = 330;
     const float OffScreen = 1300;
 
+    /// <summary>How far a card comes in from, and its tilt then: little enough that it never leaves the screen.</summary>
+    const float EntranceShift = 24,
+        EntranceTilt = 3;
+
     /// <summary>The card is unseen until it is told to appear.</summary>
     /// <param name="side">The side that it slides in from, as -1 or 1.</param>
     public static PerkUIItem Build(Key key, string keyName, int side)
@@ -58,7 +62,7 @@ public static class PerkCard
                 ],
                 Selectable = true,
                 SelectionRoot = tap.Object,
-                OnAppear = body.Cue(0.36f, t => Slide(body, side, 1 - Ease.OutBack(t))),
+                OnAppear = body.Cue(0.36f, t => Enter(body, side, 1 - Ease.OutBack(t))),
                 OnDisappear = body.Cue(0.3f, t => Slide(body, -side, Ease.InBack(t))),
                 OnSelect = body.Cue(0.55f, t => TakeCentreStage(body, Ease.OutBack(t))),
             }
@@ -93,6 +97,14 @@ public static class PerkCard
         body.Require<CanvasGroup>().Alpha = away < 1 ? 1 : 0;
         body.Transform.LocalPosition = new Vector3(side * OffScreen * away, 0, 0);
         body.Transform.LocalEuler = new Vector3(0, 0, side * -12 * away);
+    }
+
+    /// <summary>The card fades in as it settles, so that none of it is ever cut off at the screen's edges.</summary>
+    static void Enter(SceneObject body, int side, float away)
+    {
+        body.Require<CanvasGroup>().Alpha = Math.Clamp(1 - away, 0, 1);
+        body.Transform.LocalPosition = new Vector3(side * EntranceShift * away, 0, 0);
+        body.Transform.LocalEuler = new Vector3(0, 0, side * -EntranceTilt * away);
     }
 
     static void TakeCentreStage(SceneObject body, float progress)

@@ -114,9 +114,10 @@ public sealed class UIAchievementFlyout : Component
             );
             hasShownCard = true;
             await MainLoop.RealDelay(_showDelay / 1000f, skipped).UntilCancelled();
+            // From the reward at the card's end, so that the flying points leave the mission's text readable.
             Manager
                 .Require<RewardTrailCoordinator>()
-                .ShowRewardTrailAsync(BP_XP, card.Transform, _battlePassIcon.Transform)
+                .ShowRewardTrailAsync(BP_XP, card._rewardLabel.Transform, _battlePassIcon.Transform)
                 .Forget();
         }
         if (hasShownCard)

@@ -14,6 +14,12 @@ public sealed partial class UIResultsScreen
     public required SceneObject _nextRunAsHeroRun;
     public required SceneObject _nextRunKeepRunning;
 
+    /// <summary>
+    /// The well around the infamy and the meter. A hero run earns no infamy and shows no meter, so the well would
+    /// hold nothing but a zero.
+    /// </summary>
+    internal SceneObject? _infamyPanel;
+
     /// <summary>The meter has ended full, so the next run is a hero run.</summary>
     internal Action? OnBarFilled;
 
@@ -46,6 +52,12 @@ public sealed partial class UIResultsScreen
         _runningMeter.Value = to;
         if (to >= 1)
             OnBarFilled?.Invoke();
+    }
+
+    void HideInfamyOfHeroRun()
+    {
+        if (_gameManager.IsHeroRunActive)
+            _infamyPanel?.SetActive(false);
     }
 
     void ShowInfamy()

@@ -15,6 +15,9 @@ public sealed partial class UIResultsScreen
 
     internal Label? _txtRunAgainReward;
 
+    /// <summary>The coin beside the reward, so that a reward in coins reads as the coins of the wallet.</summary>
+    internal SceneObject? _runAgainRewardCoin;
+
     /// <summary>The coins that the next run's counter starts with, if the player runs again from here.</summary>
     int _nextRunVisualCoinBonus;
 
@@ -33,6 +36,7 @@ public sealed partial class UIResultsScreen
     void ShowIncentiveReward()
     {
         _txtRunAgainReward?.Object.SetActive(false);
+        _runAgainRewardCoin?.SetActive(false);
         if (
             !_gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Run_Again_Reward)
             || _nakamaManager.AchievementsSystem is not { } achievements
@@ -62,8 +66,10 @@ public sealed partial class UIResultsScreen
         )
             return false;
 
-        if (type.Equals(Currencies.Vaduvazid.ToServerID(), StringComparison.OrdinalIgnoreCase))
+        var isCoins = type.Equals(Currencies.Vaduvazid.ToServerID(), StringComparison.OrdinalIgnoreCase);
+        if (isCoins)
             _nextRunVisualCoinBonus = amount;
+        _runAgainRewardCoin?.SetActive(isCoins);
         var name = GetRewardLocalizationKey(type) is { } key
             ? new LocalizedString(key, LOCALIZATION_TABLE_NAME).Get()
             : type;

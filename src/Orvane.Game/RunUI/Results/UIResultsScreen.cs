@@ -45,6 +45,7 @@ public sealed partial class UIResultsScreen : GameScreen
         ShowScore();
         ShowIncentiveReward();
         AdvanceTutorial();
+        HideInfamyOfHeroRun();
     }
 
     public void RestartGame() => _gameManager.RestartGame();
@@ -68,6 +69,7 @@ public sealed partial class UIResultsScreen : GameScreen
         _gameManager = Manager.Require<GameManager>();
         _nakamaManager = Manager.Require<NakamaManager>();
         _txtRunAgainReward?.Object.SetActive(false);
+        _runAgainRewardCoin?.SetActive(false);
     }
 
     void SetRunAgainAvailability() =>

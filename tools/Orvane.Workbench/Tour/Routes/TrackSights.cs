@@ -16,6 +16,7 @@ internal sealed class TrackSights : IRoute
     [
         ("wagons", HeightSegments.WagonRoofs, 42),
         ("bridge", ChasmSegments.BrokenBridge, 42),
+        ("pits", ChasmSegments.Potholes, 10),
         ("lava", FurnaceSegments.Causeway, 36),
         ("five-lanes", GuardSegments.ParadeGround, 20),
         ("tunnel", TrafficSegments.Rockfall, 29),
