@@ -14,6 +14,8 @@ public class RunCameraTests
     RunnerCameraController Controller => _track.Rig.Camera;
     static Transform Eye => SceneCamera.Main!.Transform;
 
+    static ConvexShape Lens(Vector3 eye) => ConvexShape.Sphere(eye, RunCameraRig.NearClip);
+
     [Fact]
     public void He_stays_in_view_through_lanes_jumps_a_drop_and_a_flight()
     {
@@ -91,30 +93,71 @@ public class RunCameraTests
         Assert.Equal(3.9f, Eye.Position.Y, 0.01f);
     }
 
-    [Fact]
-    public void A_flight_through_the_perk_gate_glides_under_its_sign_and_never_into_a_solid()
+    /// <summary>The choice stops him a line short of the arch, and the camera comes back from close by his shoulder.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_flight_through_the_perk_gate_glides_under_its_sign_and_never_into_a_solid(int side)
     {
-        const float gateZ = 60;
+        using var game = GameDriver.Boot();
+        var track = new TestTrack(game);
+        game.ChangeState(GameStates.MemeTransition);
+        track.Run(0.6f);
+        game.ChangeState(GameStates.StartRunning);
+        track.Rig.Camera.Init(track.Runner);
+        track.Run(1);
+        track.Runner.AttemptChangeLane(side);
+        var gateZ = track.Position.Z + 60;
         World.Spawn(ChoiceGate.Build().At(RunnerTuning.TrackX, 0, gateZ));
-        var (inSolids, facingTheSign, approaching) = (0, 0, 0);
-        _track.Watch = () =>
+
+        var (inSolids, throughSolids, facingTheSign, approaching) = (0, 0, 0, 0);
+        var before = Eye.Position;
+        track.Watch = () =>
         {
             var eye = Eye.Position;
-            var lens = ConvexShape.Sphere(eye, RunCameraRig.NearClip);
-            inSolids += Probe.IsOccupied(lens, LayerMask.All, Triggers.Ignore) ? 1 : 0;
+            inSolids += Probe.IsOccupied(Lens(eye), LayerMask.All, Triggers.Ignore) ? 1 : 0;
+            var (path, length) = (eye - before, Vector3.Distance(eye, before));
+            var crosses =
+                length > 1e-4f
+                && Probe.Sweep(Lens(before), path / length, length, LayerMask.All, out _, Triggers.Ignore);
+            (throughSolids, before) = (throughSolids + (crosses ? 1 : 0), eye);
 
             // Close in front of the lintel and its cards, they would fill the picture.
-            if (eye.Z is < gateZ - 3 or > gateZ + 0.4f)
+            if (eye.Z < gateZ - 3 || eye.Z > gateZ + 0.4f)
                 return;
             approaching++;
             facingTheSign += eye.Y > PerkArt.ChoiceGateOpening ? 1 : 0;
         };
 
-        _track.Runner.ReviveFlyForDuration(4);
-        _track.RunTo(gateZ + 20);
+        track.Runner.ReviveFlyForDuration(6);
+        track.RunTo(gateZ - 1.5f * Track.LineLength);
+        GameTime.Scale = 0;
+        game.Manager.OnStateChange!(GameStates.PCM);
+        track.Run(1);
+        GameTime.Scale = 1;
+        game.ChangeState(GameStates.Running);
+        track.RunTo(gateZ + 20);
 
-        Assert.True(_track.Runner.IsInFlyMode && approaching > 0);
-        Assert.Equal((0, 0), (inSolids, facingTheSign));
+        Assert.True(track.Runner.IsInFlyMode && approaching > 0);
+        Assert.Equal((0, 0, 0), (inSolids, throughSolids, facingTheSign));
+    }
+
+    [Fact]
+    public void The_perk_gate_keeps_the_camera_out_of_all_that_is_drawn_of_it()
+    {
+        var place = new Vector3(RunnerTuning.TrackX, 0, 60);
+        World.Spawn(ChoiceGate.Build().At(place));
+        _track.Step();
+
+        // Its outlines stand a little proud of its faces.
+        var bare = PerkArt
+            .ChoiceGate.Rig.Flattened.Faces.Select(face => face.Center + place)
+            .Where(point =>
+                !Probe.IsOccupied(ConvexShape.Sphere(point, 0.06f), LayerMask.Of(Layers.CameraBlocker), Triggers.Ignore)
+            )
+            .ToList();
+        Assert.Empty(bare);
     }
 
     [Fact]

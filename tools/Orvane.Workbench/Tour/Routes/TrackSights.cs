@@ -66,6 +66,9 @@ internal sealed class TrackSights : IRoute
         game.Tap("Revive");
         game.WaitFor(Data.GameStates.Running);
 
+        // A side lane takes the camera past a curtain, closer to the arch than the middle does.
+        game.Do(() => game.Runner.AttemptChangeLane(-1));
+
         // The choice stops the run under the lintel, before the camera gets there.
         game.WaitFor(GameStates.PCM);
         game.Tap("Perk 1");

@@ -57,6 +57,17 @@ public static partial class PerkArt
 
     public const float ChoiceGatePillarX = 4.5f;
 
+    /// <summary>The arch's curtains hang from this height up to the lintel.</summary>
+    public const float ChoiceGateCurtainBottom = 4;
+
+    const float CurtainHeight = 5.2f;
+    const float CurtainOuterX = 4.3f;
+
+    /// <summary>How far the curtain reaches toward the middle at a height: further the higher up, where it is gathered.</summary>
+    public static float ChoiceGateCurtainInnerX(float y) => CurtainX(0, (y - ChoiceGateCurtainBottom) / CurtainHeight);
+
+    static float CurtainX(float u, float v) => CurtainOuterX - (1 - u) * (0.35f + v * v * v * 1.9f);
+
     static Joint MirrorShell()
     {
         var facets = Ball(1.15f, 12)
@@ -235,7 +246,7 @@ public static partial class PerkArt
             + Ball(0.13f, 5).Paint(Lamplight).Glowing().Row(8, 0, 0.95f, 0).At(0, 4.9f, -0.45f)
             + Crystal(0.35f, 1.2f).Paint(Magic).Glowing(0.8f).At(0, 10.1f, 0);
         var curtain = Sheet(6, 4, (u, v) =>
-                new(4.3f - (1 - u) * (0.35f + v * v * v * 1.9f), 4 + v * 5.2f, 0.15f * float.CosPi(u * 6))
+                new(CurtainX(u, v), ChoiceGateCurtainBottom + v * CurtainHeight, 0.15f * float.CosPi(u * 6))
             )
             .Paint(Danger.Shaded(0.7f), Danger)
             .Glowing(0.3f)
