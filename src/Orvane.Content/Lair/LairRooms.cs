@@ -1,4 +1,6 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 using Orvane.Protocol;
 
 namespace Orvane.Content.Lair;
@@ -9,11 +11,24 @@ public static class LairRooms
     public static DuskspireData Catalog =>
         World.Once(static () => new DuskspireData { Rooms = [.. LairCatalog.Shipped.Rooms.Select(Room)] });
 
+    /// <summary>The picture of a collection item, drawn under its own id.</summary>
+    public static string ItemPictureName(string itemId) => $"lair/items/{itemId}";
+
     static DuskspireRoom Room(LairRoom room) =>
         new()
         {
             Id = room.Id,
             Name = DuskspireDataImporter.BuildRoomDisplayName(room.Id),
-            RoomPieces = [.. room.Items.Select(item => new DuskspireRoomPuzzle { Id = item.Id, Name = item.Name })],
+            RoomPieces = [.. room.Items.Select(Item)],
         };
+
+    static DuskspireRoomPuzzle Item(LairItem item) =>
+        new()
+        {
+            Id = item.Id,
+            Name = item.Name,
+            PuzzleImageReference = Picture(ItemPictureName(item.Id)),
+        };
+
+    static AssetReference<Sprite> Picture(string name) => new($"picture:{name}", () => Pictures.Get(name));
 }
