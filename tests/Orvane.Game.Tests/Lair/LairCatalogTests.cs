@@ -93,7 +93,7 @@ public sealed class LairCatalogTests
     }
 
     [Fact]
-    public void Every_item_loads_its_own_picture_and_no_picture_is_left_without_an_item()
+    public void Every_item_loads_its_own_picture_framed_and_no_picture_is_left_without_an_item()
     {
         World.Reset();
         using var onMainLoop = MainLoop.Enter();
@@ -111,6 +111,11 @@ public sealed class LairCatalogTests
         Assert.All(pieces, piece =>
             Assert.Equal(LairRooms.ItemPictureName(piece.Id), (piece.PuzzleImage?.Object as VectorSprite)?.Name)
         );
+        Assert.True(data.TryGetRewardDecoration(pieces[^1].Id, out var framed));
+        Assert.All([framed.Frame, framed.BackFrame, .. data.PuzzleRarityIcons.Select(icon => icon.Icon)], sprite =>
+            Assert.StartsWith("lair/", (sprite as VectorSprite)?.Name)
+        );
+        Assert.Equal(4, data.PuzzleRarityIcons.Select(icon => icon.Icon).Distinct().Count());
         data.ReleaseAssets();
     }
 
