@@ -245,7 +245,10 @@ public sealed partial class RunnerCameraController : Component
     {
         var lowest = _followTargetsPosition.Y + CeilingSearchHeight;
         if (place.Y <= lowest)
+        {
+            _isDucking = false;
             return place;
+        }
         var (ahead, radius) = (
             Math.Max(speed * CeilingWarningSeconds, MinCeilingLookAhead),
             Math.Max(_blockCheckRadius, _ceilingReach)
