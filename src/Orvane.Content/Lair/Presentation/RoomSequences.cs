@@ -16,6 +16,8 @@ public static class RoomSequences
     const float ShowSeconds = 0.45f;
     const float ShakeSeconds = 0.45f;
     const float LightSeconds = 0.8f;
+    const float HeapWidth = 1000;
+    const float HeapHeight = 400;
 
     /// <summary>Gives a row its five sequences.</summary>
     /// <param name="row">The row that carries them.</param>
@@ -82,30 +84,25 @@ public static class RoomSequences
         return row.Add(sequencing);
     }
 
-    /// <summary>A heap of brick, stone and timber over the whole of its parent, which wiggles now and then.</summary>
-    public static DSRubbleDynamics Rubble()
+    /// <summary>
+    /// The heap that fills a locked floor, 1000 × 400, with its loose pieces on it. They wiggle now and then, and when
+    /// the floor is bought they fly apart and the heap drops away under them.
+    /// </summary>
+    /// <param name="firstRoom">The first room's row has a rubble of its own.</param>
+    public static DSRubbleDynamics Rubble(bool firstRoom = false)
     {
-        (string Picture, float Width, float Height, float X, float Y, float Tilt)[] heap =
-        [
-            ("beam", 500, 200, -220, 250, -14),
-            ("stone", 260, 214, 280, 150, 8),
-            ("brick", 300, 240, -330, 40, 10),
-            ("stone", 300, 247, 40, 60, -6),
-            ("brick", 280, 224, 340, 0, -12),
-            ("beam", 460, 184, 100, 300, 18),
-            ("brick", 240, 192, -90, -10, 4),
-        ];
-        var slates = heap.Select(piece =>
-            Slate(piece.Picture, piece.Width, piece.Height, piece.X, piece.Y, piece.Tilt)
-        );
-        var root = Ui.Group().Named("Rubble").Inset();
-        List<DSRubble> pieces = [];
-        foreach (var slate in slates)
+        var heap = Ui.Picture(Pictures.Get(firstRoom ? LairPictures.FirstRoomRubble : LairPictures.Heap)).Inset();
+        var root = Ui.Group().Named("Rubble").Sized(HeapWidth, HeapHeight);
+        List<DSRubble> slates = [Slate(root, Ui.Group(heap).Inset(), "heap", dropping: true)];
+        foreach (var (picture, x, y) in LairPictures.Chunks)
         {
-            root.Containing(slate.Object);
-            pieces.Add(slate);
+            var sprite = Pictures.Get(picture);
+            var (width, height) = (sprite.Size.X, sprite.Size.Y);
+            var chunk = Ui.Icon(sprite, 0).Inset();
+            var slot = Ui.Group(chunk).Sized(width, height).Anchored(Anchor.TopLeft, x - width / 2, height / 2 - y);
+            slates.Add(Slate(root, slot, picture, dropping: false));
         }
-        return root.Add(new DSRubbleDynamics { RubbleSlates = pieces, LoopRubbleWiggleInterval = 2.5f });
+        return root.Add(new DSRubbleDynamics { RubbleSlates = slates, LoopRubbleWiggleInterval = 2.5f });
     }
 
     /// <summary>Puts fallen rubble back in its heap, for a row that shows another locked room.</summary>
@@ -122,29 +119,28 @@ public static class RoomSequences
         }
     }
 
-    static DSRubble Slate(string picture, float width, float height, float x, float y, float tilt)
+    /// <summary>
+    /// A slot that keeps the place where its one piece rests, and the piece that moves: the heap only sinks and tilts a
+    /// little, and the loose pieces are thrown clear.
+    /// </summary>
+    static DSRubble Slate(SceneObject rubble, SceneObject slot, string name, bool dropping)
     {
-        var piece = Ui.Icon(Debris(picture), 0).Inset();
-        piece.Object.With(new TweenPlayer(Motions.Wiggle(new(0, 0, 5), swings: 3), 0.5f) { AutoPlay = false });
-        var slot = Ui.Group(piece).Named($"Rubble {picture}").Sized(width, height).Anchored(Anchor.Bottom, x, y);
-        slot.Transform.LocalEuler = new Vector3(0, 0, tilt);
+        var piece = slot.Children[0];
+        piece.With(new TweenPlayer(Motions.Wiggle(new(0, 0, dropping ? 1 : 5), swings: 3), 0.5f) { AutoPlay = false });
+        rubble.Containing(slot.Named($"Rubble {name}"));
         slot.Add(new TweenGroupController());
         return slot.Add(
             new DSRubble
             {
-                target = piece.Object,
-                gravity = -3200,
-                horizontalSpeedRange = 420,
-                rotationSpeedRange = 240,
-                verticalSpeedShootingRange = 1100,
+                target = piece,
+                gravity = dropping ? -2400 : -3200,
+                horizontalSpeedRange = dropping ? 40 : 420,
+                rotationSpeedRange = dropping ? 12 : 240,
+                verticalSpeedShootingRange = dropping ? 150 : 1100,
                 lifetime = 1.6f,
             }
         );
     }
-
-    /// <summary>The lair's own rubble where it is drawn, and the kit's debris until then.</summary>
-    static Engine.Rendering.Sprite Debris(string name) =>
-        Pictures.Has($"lair/rubble/{name}") ? Pictures.Get($"lair/rubble/{name}") : Pictures.Get($"lair/debris/{name}");
 
     static Motion Fade(CanvasGroup group, float from, float to) => _ => t => group.Alpha = float.Lerp(from, to, t);
 }

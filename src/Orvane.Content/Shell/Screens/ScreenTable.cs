@@ -40,8 +40,6 @@ static class ScreenTable
         [GamePopupType.ProfileStatsPopup] = Later,
         [GamePopupType.SwapPuzzlesPopup] = Later,
         [GamePopupType.PurchaseRoomPopup] = Later,
-        [GamePopupType.RoomUnlockedPopup] = Later,
-        [GamePopupType.CollectionLevelPopup] = Later,
         [GamePopupType.PuzzlePieceHighlightPopup] = Later,
         [GamePopupType.ShopPopUp] = Later,
         [GamePopupType.QuillonLogin] = Later,

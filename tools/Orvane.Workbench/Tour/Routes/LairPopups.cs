@@ -67,10 +67,10 @@ internal sealed class LairPopups : IRoute
             PuzzleSlotController[] slots = [.. Enum.GetValues<PuzzleType>().Select(PuzzleTiles.Slot)];
             var score = CollectorScore.Display();
 
-            var scene = Ui.Picture(LairArt.Portrait(room.Id)).Inset();
+            var scene = Ui.Picture(Pictures.Get(LairPictures.Scene(room.Id))).Inset();
             var rubble = RoomSequences.Rubble();
-            var content = Ui.Group(Ui.Slab(Theme.Raised, scene.Object.Containing(rubble)).Inset()).Inset();
-            var row = Ui.Group(content).Named("Room row").Sized(1040, 600);
+            var content = Ui.Group(scene.Object.Containing(rubble)).Inset();
+            var row = Ui.Group(content).Named("Room row").Sized(1000, 400);
             var sequencing = RoomSequences.Attach(row, content, scene.Object, rubble);
 
             var root = Ui.Screen(
