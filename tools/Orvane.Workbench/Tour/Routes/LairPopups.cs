@@ -93,15 +93,17 @@ internal sealed class LairPopups : IRoute
             tiles[2].InitAsInvalid();
             tiles[0].SetUpgradeNotificationActive(true);
             slots[1].Initialize(room);
-            slots[1].SetPuzzleData(pieces[0], LairArt.RoomIcon(room.Id), 2, 40);
-            slots[1].SetSlotImage(pieces[0].PuzzleImage?.Object, LairArt.Rarity(pieces[0].Rarity));
+            slots[1].SetPuzzleData(pieces[0], room.RoomIconImage?.Object, 2, 40);
+            slots[1].SetSlotImage(pieces[0].PuzzleImage?.Object, Gem(pieces[0]));
             slots[2].Initialize(room);
             slots[2].SetPuzzleData(null, null, 0, 0);
             slots[2].SetSlotImage(null, null);
             slots[0].Initialize(room);
-            slots[0].SetPuzzleData(pieces[1], LairArt.RoomIcon(room.Id), 1, 15);
-            slots[0].SetSlotImage(pieces[1].PuzzleImage?.Object, LairArt.Rarity(pieces[1].Rarity));
+            slots[0].SetPuzzleData(pieces[1], room.RoomIconImage?.Object, 1, 15);
+            slots[0].SetSlotImage(pieces[1].PuzzleImage?.Object, Gem(pieces[1]));
             return new Stand(root.Object, tiles, score, sequencing);
+
+            Engine.Rendering.Sprite? Gem(DuskspireRoomPuzzle item) => catalog.PuzzleRarityIcons[item.Rarity].Icon;
 
             void Fill(
                 PuzzleItemController tile,
@@ -110,17 +112,7 @@ internal sealed class LairPopups : IRoute
                 int level,
                 int points,
                 bool complete
-            ) =>
-                tile.Init(
-                    item,
-                    LairArt.RoomIcon(room.Id),
-                    LairArt.Rarity(item.Rarity),
-                    pieces,
-                    level,
-                    points,
-                    complete,
-                    null
-                );
+            ) => tile.Init(item, room.RoomIconImage?.Object, Gem(item), pieces, level, points, complete, null);
         }
     }
 }
