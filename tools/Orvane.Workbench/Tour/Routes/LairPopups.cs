@@ -18,7 +18,7 @@ internal sealed class LairPopups : IRoute
         game.Do(() => stand = Stand.Build());
         guide.Stop("lair-items", after: 1);
 
-        game.Do(() => stand.Tiles[1].CompletionSliderAnimation(8, 12, 10, 0).Forget());
+        game.Do(() => stand.Tiles[1].CompletionSliderAnimation(7, 11, stand.Pieces, 0).Forget());
         guide.Stop("lair-pieces-flying", after: 1.1f);
         game.Do(() => stand.Score.UpdateScoreText(stand.Score.DisplayedScore + 400));
         guide.Stop("lair-score-count-up", after: 0.5f);
@@ -55,6 +55,7 @@ internal sealed class LairPopups : IRoute
     sealed record Stand(
         SceneObject Object,
         PuzzleItemController[] Tiles,
+        int Pieces,
         UICollectionScore Score,
         DSRoomSequencing Room
     )
@@ -89,7 +90,7 @@ internal sealed class LairPopups : IRoute
 
             var pieces = room.RoomPieces;
             Fill(tiles[0], pieces[0], 5, 2, 40, complete: true);
-            Fill(tiles[1], pieces[3], 8, 1, 0, complete: false);
+            Fill(tiles[1], pieces[3], 7, 1, 0, complete: false);
             tiles[2].InitAsInvalid();
             tiles[0].SetUpgradeNotificationActive(true);
             slots[1].Initialize(room);
@@ -101,7 +102,7 @@ internal sealed class LairPopups : IRoute
             slots[0].Initialize(room);
             slots[0].SetPuzzleData(pieces[1], room.RoomIconImage?.Object, 1, 15);
             slots[0].SetSlotImage(pieces[1].PuzzleImage?.Object, Gem(pieces[1]));
-            return new Stand(root.Object, tiles, score, sequencing);
+            return new Stand(root.Object, tiles, pieces[3].RequiredShardToUnlock, score, sequencing);
 
             Engine.Rendering.Sprite? Gem(DuskspireRoomPuzzle item) => catalog.PuzzleRarityIcons[item.Rarity].Icon;
 
