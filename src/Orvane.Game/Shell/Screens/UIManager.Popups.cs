@@ -26,6 +26,9 @@ public sealed partial class UIManager
         TogglePopup(popup, value, (_popupTokens[type] = new CancellationTokenSource()).Token).Forget();
     }
 
+    /// <summary>Shows or hides the blocker that keeps the player's hands off a screen while its request is under way.</summary>
+    public void ConnectionBlockerSetActive(bool value) => SetPopupActive(GamePopupType.ConnectionBlocker, value);
+
     /// <summary>True from the request to open, even while the popup's delay runs.</summary>
     public bool IsPopupActive(GamePopupType type) => _activePopupTypes.Contains(type);
 

@@ -13,6 +13,7 @@ public enum GameScreenType
 
     /// <summary>No record has this kind: the run's display stays until the results take over.</summary>
     GameOver = 5,
+    Duskspire = 6,
     Results = 7,
     PackOpening = 8,
     Profile = 10,
