@@ -16,6 +16,7 @@ public enum GameScreenType
     Duskspire = 6,
     Results = 7,
     PackOpening = 8,
+    BattlePass = 9,
     Profile = 10,
     Revive = 11,
     PCM = 12,
