@@ -57,10 +57,13 @@ public sealed class PurchasePopupController : GameScreen
 
     void Fill(string itemId, int itemPrice, Sprite? currencySprite, Sprite? titleSprite)
     {
-        _itemNameText.Text = _roomLocalizedTittle.Get(ServerIdDisplayHelper.GetDisplayValue(itemId));
+        _itemNameText.Text = _roomLocalizedTittle.Get(Capitalised(ServerIdDisplayHelper.GetDisplayValue(itemId)));
         _itemPriceText.SetNumber(itemPrice);
         _roomIcon.Object.SetActive(titleSprite is not null);
         _roomIcon.Sprite = titleSprite;
         _currencyIcon.Sprite = currencySprite;
     }
+
+    /// <summary>An id is lower case, and a name in a sentence is not.</summary>
+    static string Capitalised(string id) => id.Length > 0 ? char.ToUpperInvariant(id[0]) + id[1..] : id;
 }

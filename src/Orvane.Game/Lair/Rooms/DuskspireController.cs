@@ -39,6 +39,9 @@ public sealed partial class DuskspireController : GameScreen
     public required Label _nextRoomCostText;
     public required Image _nextRoomCostCurrencyIcon;
 
+    /// <summary>What stands under the lowest room, kept right beneath it as the tower grows.</summary>
+    internal RectTransform? _towerBase = null;
+
     /// <summary>Shown in place of a price while the tutorial hands the first room over.</summary>
     internal LocalizedString? _localizedStringGetText = null;
 
