@@ -10,7 +10,7 @@ public static class PurchasePopup
 {
     public static PurchasePopupController Build()
     {
-        var picture = Ui.Picture(null).Named("Room title").Sized(620, 220);
+        var picture = Ui.Picture(null).Named("Room title").Sized(420, 294);
         var name = Ui.Heading(size: 52).Tinted(Theme.Gold).Named("Room name");
         var coin = Ui.Icon(null, 88);
         var price = Ui.Heading(size: 64).Named("Price");

@@ -13,14 +13,16 @@ namespace Orvane.Content.Lair;
 /// </summary>
 public static class LairScreen
 {
-    const float RoofHeight = 240;
-    const float NextFloorHeight = 400;
-    const float BaseHeight = 560;
+    const float RoofHeight = 720;
+    const float NextFloorHeight = RoomRow.Height;
+    const float BaseHeight = 720;
     const float GroundDepth = 2000;
 
     public static DuskspireController Build()
     {
-        var content = Ui.Group(Ui.Picture(TowerPictures.Roof).Sized(0, RoofHeight).Docked(Anchor.Top))
+        var villainy = MenuWidgets.Villainy();
+        var top = Ui.Group(Ui.Picture(TowerPictures.Top).Inset(), villainy.Object.Anchored(Anchor.TopRight, -30, -40));
+        var content = Ui.Group(top.Sized(0, RoofHeight).Docked(Anchor.Top))
             .Named("Tower")
             .Sized(0, RoofHeight + NextFloorHeight + RoomRow.Height + BaseHeight);
         var towerBase = TowerBase();
@@ -31,15 +33,13 @@ public static class LairScreen
         var rooms = Ui.Group(scroll).Named("Rooms view").Inset();
 
         var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();
-        var villainy = MenuWidgets.Villainy();
         var bar = Ui.TopBar(
                 back,
                 Ui.Title("duskspire_title").Growing(),
                 MenuWidgets.Currency(Currencies.Vaduvazid, 300),
                 MenuWidgets.Currency(Currencies.Dust, 230)
             )
-            .Spaced(18)
-            .Containing(villainy.Object.Anchored(Anchor.BottomRight, -24, -110));
+            .Spaced(18);
 
         var sky = Ui.Picture(TowerPictures.Sky).Named("Sky").Inset();
         sky.BlocksPointer = true;
@@ -99,8 +99,9 @@ public static class LairScreen
             .Sized(560, 200);
         button.Object.Swaying(Engine.Animation.Motions.ScaleTo(1.03f), 0.9f);
         var root = Ui.Group(
-                Ui.Picture(TowerPictures.Scaffold).Inset(),
-                button.Object.Anchored(Anchor.Center, 0, 20)
+                Ui.Picture(TowerPictures.BaseWall).Inset(),
+                Ui.Picture(TowerPictures.Heap).Sized(1000, 400).Anchored(Anchor.Top, 0, -8),
+                button.Object.Anchored(Anchor.Center, 0, 30)
             )
             .Named("Next floor plate")
             .Sized(0, NextFloorHeight);
@@ -115,7 +116,7 @@ public static class LairScreen
     static SceneObject TowerBase()
     {
         var ground = Ui.Block(Theme.Ink).Sized(0, GroundDepth).Docked(Anchor.Bottom);
-        var town = Ui.Picture(TowerPictures.Foundry).Sized(0, BaseHeight).Docked(Anchor.Top);
+        var town = Ui.Picture(TowerPictures.Foot).Sized(0, BaseHeight).Docked(Anchor.Top);
         var root = Ui.Group(ground, town).Named("Foundry").Sized(0, BaseHeight + GroundDepth);
         var rect = root.Rect();
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));

@@ -5,11 +5,15 @@ using Orvane.UI;
 
 namespace Orvane.Content.Lair;
 
-/// <summary>One floor of the tower: the character's scene on the left, the perk and the room's level on the right.</summary>
+/// <summary>
+/// One floor of the tower: the den in its wall, the character's plaque on the left, and on the right the perk and the
+/// room's level.
+/// </summary>
 public static class RoomRow
 {
-    public const float Height = 460;
-    const float SceneSize = 320;
+    public const float Height = 480;
+    const float DenWidth = 1000;
+    const float DenHeight = 400;
 
     public static DuskspireRoomController Build() => Row(isFirstRoom: false);
 
@@ -18,60 +22,70 @@ public static class RoomRow
 
     static DuskspireRoomController Row(bool isFirstRoom)
     {
-        var floor = Ui.Picture(TowerPictures.Floor).Named("Floor").Inset();
-        var loading = Ui.Group(Ui.Picture(TowerPictures.Floor).Tinted(Theme.Disabled).Inset(), Ui.Spinner(120).Anchored(Anchor.Center))
+        var wall = Ui.Picture(TowerPictures.BaseWall).Named("Wall").Inset();
+        var loading = Ui.Group(
+                Ui.Picture(TowerPictures.BaseWall).Tinted(Theme.Disabled).Inset(),
+                Ui.Spinner(120).Anchored(Anchor.Center)
+            )
             .Named("Loading")
             .Inset();
 
-        var sceneBack = Ui.Picture(null).Named("Scene").Inset(10);
-        var sceneGlow = Ui.Picture(null).Named("Scene glow").Inset(-6).Tinted(Theme.Gold.WithAlpha(0.35f));
-        var portrait = Ui.Icon(null, 0).Named("Portrait").Inset(new Insets(12, 18, 12, 6));
-        var title = Ui.Picture(null).Named("Title").Sized(SceneSize, 110);
-        var titleGlow = Ui.Picture(null).Named("Title glow").Sized(SceneSize + 24, 130).Tinted(Theme.Gold.WithAlpha(0.4f));
-        var titleRoot = Ui.Group(titleGlow.Object.Anchored(Anchor.Center), title.Object.Anchored(Anchor.Center))
-            .Sized(SceneSize, 110)
-            .Anchored(Anchor.Bottom, 0, -30);
-        var scene = Ui.Group(
-                Ui.Well().Inset(),
-                sceneGlow,
-                sceneBack,
-                portrait,
-                titleRoot
-            )
-            .Sized(SceneSize, SceneSize)
-            .Anchored(Anchor.Left, 96, 30);
+        var denGlow = Ui.Picture(null).Named("Den glow").Tinted(Theme.Gold.WithAlpha(0.3f));
+        var den = Ui.Picture(null).Named("Den");
+        var dens = Ui.Group(denGlow.Object.Inset(-8), den.Object.Inset())
+            .Sized(DenWidth, DenHeight)
+            .Anchored(Anchor.Top, 0, -8);
 
-        var perkName = Ui.Heading(size: 48).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Perk name");
-        var level = Ui.Heading(size: 36);
+        var plaqueGlow = Ui.Picture(null).Named("Plaque glow").Tinted(Theme.Gold.WithAlpha(0.45f));
+        var plaque = Ui.Picture(null).Named("Plaque");
+        var plaqueRoot = Ui.Group(plaqueGlow.Object.Inset(-10), plaque.Object.Inset())
+            .Sized(390, 273)
+            .Anchored(Anchor.TopLeft, 50, -36);
+        var badge = Ui.Icon(null, 0).Named("Badge").Sized(120, 120).Anchored(Anchor.TopLeft, 40, -250);
+
+        var perkName = Ui.Heading(size: 46).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Perk name");
+        var level = Ui.Heading(size: 34);
         var levelChip = Ui.Row(level)
-            .Padded(new Insets(22, 6, 22, 10))
+            .Padded(new Insets(20, 6, 20, 10))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
             .Hugging();
-        var current = Ui.Body(size: 34).Wrapping().Aligned(Anchor.TopLeft).Named("Perk now");
+        var current = Ui.Body(size: 32).Wrapping().Aligned(Anchor.TopLeft).Named("Perk now");
         var next = Ui.Caption().Wrapping().Aligned(Anchor.TopLeft).Named("Perk next");
-        var nextLine = Ui.Row(Ui.Tag("duskspire_next_level", Theme.Plum), next.Object.Growing()).Spaced(14).Sized(0, 84);
+        var nextLine = Ui.Row(Ui.Tag("duskspire_next_level", Theme.Plum), next.Object.Growing()).Spaced(12);
 
         var requirement = RequirementBlock(out var collectMore, out var itemsBar, out var itemsText);
         var (levelUp, upgradeCost) = LevelUpButton();
-        var levelUpRoot = Ui.Group(levelUp.Object.Anchored(Anchor.Center)).Sized(0, Theme.SmallButtonHeight);
+        var levelUpRoot = Ui.Group(levelUp.Object.Anchored(Anchor.Center)).Named("Level up block").Inset();
 
         var details = Ui.Column(
-                Ui.Row(perkName.Object.Growing(), levelChip).Sized(0, 64),
-                current.Object.Sized(0, 96),
-                nextLine,
+                Ui.Row(perkName.Object.Growing(), levelChip).Sized(0, 56),
+                current.Object.Sized(0, 110),
+                nextLine.Sized(0, 110),
                 Ui.Group(requirement, levelUpRoot).Sized(0, Theme.SmallButtonHeight)
             )
-            .Spaced(10)
-            .Docked(Anchor.Right, new Insets(0, 40, 96, 40))
-            .Sized(560, 0);
+            .Spaced(8)
+            .Padded(new Insets(28, 20, 28, 22))
+            .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)) })
+            .Sized(570, 452)
+            .Anchored(Anchor.TopRight, -50, -12);
 
         var tip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 84).Named("Room tip");
-        var content = Ui.Group(floor, scene, details, tip.Object.Anchored(Anchor.TopLeft, 60, -20)).Named("Content").Inset();
+        var content = Ui.Group(wall, dens, plaqueRoot, badge, details, tip.Object.Anchored(Anchor.TopLeft, 370, -240))
+            .Named("Content")
+            .Inset();
 
-        var rubble = isFirstRoom ? Ui.Picture(TowerPictures.Rubble).Named("Rubble").Inset().Object : null;
+        SceneObject? rubble = null;
+        if (isFirstRoom)
+        {
+            rubble = Ui.Group(
+                    Ui.Picture(TowerPictures.BaseWall).Inset(),
+                    Ui.Picture(TowerPictures.FirstRoomRubble).Sized(DenWidth, DenHeight).Anchored(Anchor.Top, 0, -8)
+                )
+                .Named("Rubble")
+                .Inset();
+            content.AddChild(rubble);
+        }
         var root = Ui.Group(loading, content).Named(isFirstRoom ? "First room" : "Room");
-        if (rubble is not null)
-            root.AddChild(rubble);
         TopStretched(root);
         loading.SetActive(false);
 
@@ -81,13 +95,14 @@ public static class RoomRow
                 _loadingRoot = loading,
                 _contentRoot = content,
                 _lockedRoot = rubble,
-                _roomBgImage = floor,
-                _titleImgRoot = titleRoot.Rect(),
-                _titleImg = title,
-                _titleImgGlow = titleGlow,
-                _roomCharacterBgImage = sceneBack,
-                _roomCharacterBgImageGlow = sceneGlow,
-                _roomCharacterPortraitImage = portrait,
+                _roomBgImage = wall,
+                _wallOf = TowerPictures.WallOf,
+                _titleImgRoot = plaqueRoot.Rect(),
+                _titleImg = plaque,
+                _titleImgGlow = plaqueGlow,
+                _roomCharacterBgImage = den,
+                _roomCharacterBgImageGlow = denGlow,
+                _roomCharacterPortraitImage = badge,
                 _perkNameText = perkName,
                 _levelText = level,
                 _currentPerkValueText = current,
@@ -111,8 +126,8 @@ public static class RoomRow
         collectMore = Ui.Caption().Wrapping().Aligned(Anchor.Left);
         bar = Ui.Bar(Theme.Magic, 44);
         count = Ui.Heading(size: 34).Named("Items");
-        var meter = Ui.Group(bar.Object.Inset(), count.Object.Inset()).Sized(200, 44);
-        return Ui.Row(collectMore.Object.Growing(), meter).Spaced(16).Named("Requirement").Inset();
+        var meter = Ui.Group(bar.Object.Inset(), count.Object.Inset()).Sized(170, 44);
+        return Ui.Row(collectMore.Object.Growing(), meter).Spaced(14).Named("Requirement").Inset();
     }
 
     static (Button, Label) LevelUpButton()

@@ -46,6 +46,9 @@ public sealed partial class DuskspireRoomController : Component
     internal Image? _titleImgLockedScreen = null;
     internal Button? _contextualFTUEButton = null;
 
+    /// <summary>The wall of the room's own floor, where the tower changes as it rises; the lair's shared one otherwise.</summary>
+    internal Func<DuskspireRoom, bool, Sprite?>? _wallOf = null;
+
     /// <summary>"LEVEL {0}", in the player's language.</summary>
     internal LocalizedString _levelFormat = "duskspire_level";
 
@@ -82,7 +85,8 @@ public sealed partial class DuskspireRoomController : Component
     {
         Room = room;
         _slotsOccupiedInRoom.Clear();
-        _roomBgImage?.Sprite = (room.UseMirrorLayout ? data.RoomBackgroundMirrored : data.RoomBackground)?.Object;
+        _roomBgImage?.Sprite = _wallOf?.Invoke(room, room.UseMirrorLayout)
+            ?? (room.UseMirrorLayout ? data.RoomBackgroundMirrored : data.RoomBackground)?.Object;
 
         _purchaseButton?.RemoveAllListeners();
         _costText?.SetNumber(room.Cost);
