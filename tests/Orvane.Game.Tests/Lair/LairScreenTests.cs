@@ -23,6 +23,9 @@ public sealed class LairScreenTests
         game.WaitFor(GamePopupType.PurchaseRoomPopup);
         Assert.True(game.Shows("Pinzak's floor"));
         game.Tap("duskspire_buy_confirm");
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        Assert.True(game.Shows("Sticky Fingers"));
+        game.Tap("Continue");
         game.WaitUntil(() => lair is { CanInteract: true, TotalCount: 2 });
 
         Assert.Equal(700, game.Server.Wallet["vaduvazid"]);
@@ -47,6 +50,8 @@ public sealed class LairScreenTests
 
         game.Tap("Next floor");
         game.Tap("duskspire_buy_confirm");
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        game.Tap("Continue");
         game.WaitUntil(() => lair is { CanInteract: true, TotalCount: 1 });
 
         Assert.Equal([lair._firstRoomRow], cued);
