@@ -36,6 +36,10 @@ public sealed class LairScreenTests
         Assert.Equal("myrrow", lair.NextRoomToUnlock?.Id);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
         Assert.Single(SentEvents(game, "unlockableClaimed"));
+
+        game.Tap("Close");
+        game.Tap("Play");
+        game.WaitFor(GameStates.Running);
     }
 
     [Fact]
