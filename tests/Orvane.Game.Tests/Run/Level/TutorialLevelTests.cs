@@ -103,7 +103,10 @@ public sealed class TutorialLevelTests : IDisposable
         // Before the first lesson a new player may not have found the keys; until the slide, only lanes are his.
         Assert.DoesNotContain(_obstacles, thing => thing.At.Z < lane && MathF.Abs(thing.At.X) < Track.LaneWidth / 2);
         var untaught = _obstacles.Where(thing =>
-            thing.At.Z > lane + Line && thing.At.Z < slide && !IsJustAfter(jump, thing) && !ToDodge.Any(thing.Kind.StartsWith)
+            thing.At.Z > lane + Line
+            && thing.At.Z < slide
+            && !IsJustAfter(jump, thing)
+            && !ToDodge.Any(thing.Kind.StartsWith)
         );
         Assert.Empty(untaught);
     }
