@@ -1,3 +1,4 @@
+using Orvane.Content.Lair;
 using Orvane.Content.Menus;
 using Orvane.Content.RunUI;
 using Orvane.Content.Services;
@@ -39,8 +40,6 @@ static class ScreenTable
         [GamePopupType.ProfileStatsPopup] = Later,
         [GamePopupType.SwapPuzzlesPopup] = Later,
         [GamePopupType.PurchaseRoomPopup] = Later,
-        [GamePopupType.RoomUnlockedPopup] = Later,
-        [GamePopupType.CollectionLevelPopup] = Later,
         [GamePopupType.PuzzlePieceHighlightPopup] = Later,
         [GamePopupType.ShopPopUp] = Later,
         [GamePopupType.QuillonLogin] = Later,
@@ -93,6 +92,8 @@ static class ScreenTable
             Popup(GamePopupType.ContextualFTUEPerk, TipPopups.Perk),
             Popup(GamePopupType.RewardPopUp, RewardScreens.Popup),
             Popup(GamePopupType.Maintenance, MessagePopup.Dismissible),
+            Popup(GamePopupType.RoomUnlockedPopup, RoomUnlocked.Popup),
+            Popup(GamePopupType.CollectionLevelPopup, CollectorScore.LevelPopup),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>
