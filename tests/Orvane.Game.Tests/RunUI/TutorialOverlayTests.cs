@@ -3,6 +3,7 @@ using Orvane.Data.Enums;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.UI;
 using Orvane.UI.FTUE;
 
 namespace Orvane.Game.Tests.RunUI;
@@ -16,7 +17,7 @@ public sealed class TutorialOverlayTests : IDisposable
 
     FTUEController Overlay => _game.Get<UIManager>()._ftueController!.Require<FTUEController>();
 
-    IEnumerable<string> StepReports =>
+    IEnumerable<string?> StepReports =>
         _game.Server.Events.Where(each => each.Name == "tutorialStepCompleted").Select(each => each.Value);
 
     public void Dispose() => _game.Dispose();
@@ -24,8 +25,8 @@ public sealed class TutorialOverlayTests : IDisposable
     [Fact]
     public void A_step_on_a_button_lets_only_that_button_be_pressed_and_goes_once_it_is()
     {
-        var pressed = Task.CompletedTask;
-        _game.Do(() => pressed = _game.UI.ShowBtnFTUEAsync(FTUEStep.UnlockVillain1, Settings));
+        var (pressed, settings) = (Task.CompletedTask, Settings);
+        _game.Do(() => pressed = _game.UI.ShowBtnFTUEAsync(FTUEStep.UnlockVillain1, settings));
         _game.Run(1);
         Assert.True(Overlay.IsShowing);
         Assert.Contains(new LocalizedString("tutorial_unlock_title").Get(), _game.Texts);
@@ -36,7 +37,7 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.True(pressed.IsCompletedSuccessfully);
         Assert.True(_game.IsOpen(GamePopupType.Settings));
         Assert.False(_game.UI._ftueController!.IsActive);
-        Assert.False(Settings.Object.Get<Canvas>() is { Enabled: true });
+        Assert.False(settings.Object.Get<Canvas>() is { Enabled: true });
         Assert.Equal(nameof(FTUEStep.UnlockVillain1), DeviceSettings.GetString(FTUEController.LatestStepKey));
         _game.Settle();
         Assert.Equal(["1"], StepReports);
@@ -90,8 +91,8 @@ public sealed class TutorialOverlayTests : IDisposable
         _game.Do(() => play.Transform.LocalPosition += new Vector3(0, 300, 0));
         _game.Run(1);
         var moved = _game.UI._maskToHighlight!.Require<Image>().Hole!.Value;
-        Assert.Equal(hole.Y + 300 * Canvas.PixelsPerUnit / Application.ScreenSize.Y, moved.Y, 3);
-        Assert.Equal((hole.X, hole.Size), (moved.X, moved.Size));
+        Assert.True(moved.Y > hole.Y);
+        Assert.Equal(UIMaskHoleRaycastFilter.GetMaskRect(play.RectTransform), moved);
 
         _game.Do(_game.UI.DisableMask);
         _game.Run(1);

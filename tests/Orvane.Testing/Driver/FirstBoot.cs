@@ -1,5 +1,7 @@
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 
 namespace Orvane.Testing;
 
@@ -27,5 +29,22 @@ public static class FirstBoot
         game.Tap("login_guest");
         game.WaitFor(GameStates.Loading);
         game.FinishLoading();
+    }
+
+    /// <summary>
+    /// Has the server count the tutorial as played, its room bought, as it stands for a player who has finished it,
+    /// and goes back to the menu.
+    /// </summary>
+    public static void FinishTutorial(this GameDriver game)
+    {
+        var room = DuskspireItemsData.GetRoomInventoryId(TestPlayer.FirstRoom);
+        game.BackOffice.SetProgress(Info.NakamaUserId, ftueStep: (int)FTUEStep.Done);
+        game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { [room] = 1 });
+        game.Await(() => game.Get<NakamaManager>().InventorySystem!.RefreshAsync());
+        game.Await(game.Manager.UpdatePerksUnlockedAsync);
+        game.Await(game.Manager.UpdateHeroRunsUnlockedAsync);
+        game.Await(game.Manager.UpdateStorageDataAsync);
+        game.ChangeState(GameStates.MainMenu);
+        game.Settle();
     }
 }

@@ -55,11 +55,10 @@ public sealed record TestPlayer
         server.BackOffice.SetHoldings(
             userId,
             wallet: new() { [Currencies.Vaduvazid.ToServerID()] = Coins, [Currencies.Dust.ToServerID()] = Dust },
-            items: new(Rooms.ToDictionary(room => DuskspireItemsData.GetRoomInventoryId(room), _ => 1L).Concat(Items))
-            {
-                [Currencies.Revive_Token.ToServerID()] = ReviveTokens,
-            }
+            items: new(Items) { [Currencies.Revive_Token.ToServerID()] = ReviveTokens }
         );
+        foreach (var room in Rooms)
+            server.BackOffice.SetHoldings(userId, [], new() { [DuskspireItemsData.GetRoomInventoryId(room)] = 1 });
     }
 
     void RememberOnDevice()
