@@ -19,6 +19,9 @@ public static class TutorialOverlay
     /// <summary>Over every screen and popup, under the alerts that end the game.</summary>
     public const int SortingOrder = ScreenTable.PopupOrder + 50;
 
+    /// <summary>Where the control to press is lifted to, above the overlay's dimming.</summary>
+    const int LiftedOrder = 1000;
+
     /// <summary>Carries the control that the mask's hole shows.</summary>
     public static RectTransformEvent HighlightTarget => World.Once(static () => new RectTransformEvent());
 
@@ -56,6 +59,7 @@ public static class TutorialOverlay
                 _titleLocalized = title.Localized(),
                 _textLocalized = text.Localized(),
                 _stepsData = GameConfig.TutorialSteps,
+                _hightlightSorting = LiftedOrder,
             }
         );
         tapArea.Clicked += overlay.TapClicked;
@@ -87,7 +91,10 @@ public static class TutorialOverlay
                 Unscaled = true,
             }
         );
-        return Ui.Group(finger).Named("Pointer").Sized(10, 10).Anchored(Anchor.Center).Rect();
+        var pointer = Ui.Group(finger).Named("Pointer").Sized(10, 10).Anchored(Anchor.Center);
+        // Over the control that it points at, which is lifted above the overlay.
+        pointer.Add(new Canvas { OverrideSorting = true, SortingOrder = LiftedOrder + 1 });
+        return pointer.Rect();
     }
 
     static SceneObject TapHint() =>

@@ -1,0 +1,70 @@
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Managers;
+using Orvane.Testing;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>A new player's tutorial: the first run's lessons, the way into the lair, and the first room.</summary>
+internal sealed class FirstRun : IRoute
+{
+    public void Play(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.New);
+        game.GiveAge(27);
+        game.Tap("consent_agree");
+        game.EnterAsGuest();
+        game.WaitFor(GameStates.MainMenu);
+        guide.Stop("tutorial-menu", after: 1);
+
+        Run(guide, game);
+        Lair(guide, game);
+    }
+
+    static void Run(Guide guide, GameDriver game)
+    {
+        game.Get<OrchestratorManager>().FTUELevel ??= FixtureLevels.Lessons;
+        game.Tap("Play");
+        Learn(guide, game, "tutorial-lane", Key.Left);
+        Learn(guide, game, "tutorial-jump", Key.Up);
+        Learn(guide, game, "tutorial-slide", Key.Down);
+        Learn(guide, game, "tutorial-jump-again", Key.Up);
+
+        game.Do(GameEvents.PerkChoiceTriggered.Raise);
+        game.WaitFor(GameStates.PCM);
+        guide.Stop("tutorial-perk-choice", after: 1.5f);
+        game.Tap("Perk 2");
+        Learn(guide, game, "tutorial-perk", Key.Space);
+
+        game.WaitFor(GameStates.ResultScreen, seconds: 30);
+        guide.Stop("tutorial-results", after: 2);
+        game.Tap("results_menu");
+    }
+
+    static void Lair(Guide guide, GameDriver game)
+    {
+        game.WaitUntil(() => Overlay(game) is { IsShowing: true }, what: "the way to the lair");
+        guide.Stop("tutorial-lair-door");
+        game.Tap("Duskspire");
+
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        guide.Stop("tutorial-lair-tip");
+        game.Tap("tip_close");
+        game.WaitUntil(
+            () => Overlay(game) is { IsShowing: true, Step: FTUEStep.UnlockVillain1 },
+            what: "the first room"
+        );
+        guide.Stop("tutorial-first-room");
+        game.Tap("Next floor");
+    }
+
+    static void Learn(Guide guide, GameDriver game, string stop, Key move)
+    {
+        game.WaitUntil(() => GameTime.Scale == float.Epsilon, seconds: 30, what: stop);
+        guide.Stop(stop, after: 0.8f);
+        game.Press(move);
+    }
+
+    static UI.FTUE.FTUEController? Overlay(GameDriver game) => game.UI._ftueController?.Get<UI.FTUE.FTUEController>();
+}
