@@ -1,0 +1,76 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Text;
+using Orvane.Managers;
+using Orvane.UI.FTUE;
+
+namespace Orvane.Game.Tests.Shell;
+
+/// <summary>A new player's tutorial as they play it, from the first boot to the first room of the lair.</summary>
+public sealed class FirstRunTutorialTests : IDisposable
+{
+    readonly GameDriver _game = GameDriver.Boot(TestPlayer.New);
+
+    public FirstRunTutorialTests()
+    {
+        _game.GiveAge(30);
+        _game.Tap("consent_agree");
+        _game.EnterAsGuest();
+        _game.WaitFor(GameStates.MainMenu);
+    }
+
+    FTUEController Overlay => _game.UI._ftueController!.Require<FTUEController>();
+
+    int ServerStep => _game.Server.Progress.FTUEStep;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_new_player_learns_to_run_is_led_into_the_lair_and_gets_its_first_room_for_nothing()
+    {
+        Assert.Equal((0, true, false), (ServerStep, _game.CanTap("Play"), _game.CanTap("Settings")));
+        PlayTheFirstRun();
+        Assert.DoesNotContain(GameStates.ReviveAsk, _game.States);
+        Assert.Equal((int)FTUEStep.DuskspireIntro, ServerStep);
+
+        _game.Tap("results_menu");
+        _game.WaitUntil(() => Overlay.IsShowing, what: "the way to the lair");
+        Assert.Equal(FTUEStep.DuskspireIntro, Overlay.Step);
+        Assert.False(_game.CanTap("Play"));
+        _game.Tap("Duskspire");
+        _game.WaitFor(GameStates.Duskspire);
+        Assert.Equal((int)FTUEStep.UnlockVillain1, ServerStep);
+
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        _game.Tap("tip_close");
+        _game.WaitUntil(() => Overlay is { IsShowing: true, Step: FTUEStep.UnlockVillain1 }, what: "the first room");
+        Assert.True(_game.Shows(new LocalizedString("duskspire_free").Get()));
+        var coins = _game.Server.Wallet.GetValueOrDefault("vaduvazid");
+        _game.Tap("Next floor");
+        _game.Settle();
+        Assert.False(_game.IsOpen(GamePopupType.PurchaseRoomPopup));
+        Assert.Contains(DuskspireItemsData.GetRoomInventoryId(TestPlayer.FirstRoom), _game.Server.Inventory.Keys);
+        Assert.Equal(coins, _game.Server.Wallet.GetValueOrDefault("vaduvazid"));
+        Assert.Equal((int)FTUEStep.Done, ServerStep);
+    }
+
+    void PlayTheFirstRun()
+    {
+        _game.Get<OrchestratorManager>().FTUELevel = FixtureLevels.Lessons;
+        _game.Tap("Play");
+        foreach (var move in (Key[])[Key.Left, Key.Up, Key.Down, Key.Up])
+            Learn(move);
+        _game.Do(Orvane.Content.Shell.GameEvents.PerkChoiceTriggered.Raise);
+        _game.WaitFor(GameStates.PCM);
+        _game.Tap("Perk 2");
+        Learn(Key.Space);
+        _game.WaitFor(GameStates.ResultScreen, seconds: 30);
+        _game.Settle();
+    }
+
+    void Learn(Key move)
+    {
+        _game.WaitUntil(() => GameTime.Scale == float.Epsilon, seconds: 30, what: $"the lesson for {move}");
+        _game.Press(move);
+    }
+}
