@@ -40,6 +40,7 @@ public static class LairRooms
                 Rooms = [.. LairCatalog.Shipped.Rooms.Select(Room)],
                 RoomBackgroundReference = LairPictures.Reference(LairPictures.BaseWall),
                 RoomBackgroundMirroredReference = LairPictures.Reference(LairPictures.BaseWallMirrored),
+                PuzzleRarityIcons = LairArt.RarityIcons,
             }
         );
 
@@ -55,6 +56,14 @@ public static class LairRooms
             RoomBGImageReference = LairPictures.Reference(LairPictures.Scene(room.Id)),
             RoomTitleImageReference = LairPictures.Reference(LairPictures.Title(room.Id)),
             RoomIconImageReference = LairPictures.Reference(LairPictures.Icon(room.Id)),
-            RoomPieces = [.. room.Items.Select(item => new DuskspireRoomPuzzle { Id = item.Id, Name = item.Name })],
+            RoomPieces = [.. room.Items.Select(Item)],
+        };
+
+    static DuskspireRoomPuzzle Item(LairItem item) =>
+        new()
+        {
+            Id = item.Id,
+            Name = item.Name,
+            PuzzleImageReference = LairArt.Reference($"lair-item:{item.Id}", () => LairArt.Item(item.Id)),
         };
 }

@@ -21,7 +21,12 @@ public static class LairScreen
     public static DuskspireController Build()
     {
         var villainy = MenuWidgets.Villainy();
-        var top = Ui.Group(Ui.Picture(TowerPictures.Top).Inset(), villainy.Object.Anchored(Anchor.TopRight, -30, -40));
+        var collector = CollectorScore.Display();
+        var top = Ui.Group(
+            Ui.Picture(TowerPictures.Top).Inset(),
+            villainy.Object.Anchored(Anchor.TopRight, -30, -40),
+            collector.Object.Anchored(Anchor.TopLeft, 30, -30)
+        );
         var content = Ui.Group(top.Sized(0, RoofHeight).Docked(Anchor.Top))
             .Named("Tower")
             .Sized(0, RoofHeight + NextFloorHeight + RoomRow.Height + BaseHeight);
@@ -79,6 +84,7 @@ public static class LairScreen
             }
         );
         back.Clicked += lair.CloseDuskspire;
+        collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
         nextFloor.Sounding(RoomSounds.NextFloorShown);
         return lair;

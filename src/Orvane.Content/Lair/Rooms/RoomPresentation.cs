@@ -1,27 +1,20 @@
 using Orvane.Content.Kit;
-using Orvane.Engine.Animation;
 using Orvane.UI;
 
 namespace Orvane.Content.Lair;
 
-/// <summary>How a floor answers: it settles into place as it is drawn, and swells when it is bought or levelled up.</summary>
+/// <summary>Ties a floor's cues to its sequences: it rises into view, its rubble falls when bought, it swells at a level-up.</summary>
 static class RoomPresentation
 {
-    public static void Attach(DuskspireRoomController row)
+    public static void Attach(DuskspireRoomController row, DSRoomSequencing sequences)
     {
+        row._onRoomRedrawOnOpen += sequences.PlayOnOpenShow;
+        row._onRoomRedrawOnScroll += sequences.PlayInViewShow;
+        row._onRoomPrepareToBuy += sequences.PrepareForBuy;
+        row._onRoomBought += sequences.PlayBuySequence;
+        row._onRoomBoughtContinueSequence += sequences.ResumeBuySequence;
+
         var swell = Flourishes.Punch(row._contentRoot, 0.06f, 0.45f);
-        var built = row.Object.AddSound(RoomSounds.FloorBuilt);
-        var levelled = row.Object.AddSound(RoomSounds.LevelUp);
-        row._onRoomBought += () =>
-        {
-            row._lockedRoot?.SetActive(false);
-            built();
-            swell.Restart();
-        };
-        row._onRoomLevelUpPressed += () =>
-        {
-            levelled();
-            swell.Restart();
-        };
+        row._onRoomLevelUpPressed += row.Object.AddSound(RoomSounds.LevelUp) + swell.Restart;
     }
 }

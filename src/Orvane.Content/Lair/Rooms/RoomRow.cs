@@ -74,17 +74,14 @@ public static class RoomRow
             .Named("Content")
             .Inset();
 
-        SceneObject? rubble = null;
+        // The first floor stands behind its own rubble until bought; any other floor gets a heap only to drop it.
+        SceneObject? cover = null;
         if (isFirstRoom)
-        {
-            rubble = Ui.Group(
-                    Ui.Picture(TowerPictures.BaseWall).Inset(),
-                    Ui.Picture(TowerPictures.FirstRoomRubble).Sized(DenWidth, DenHeight).Anchored(Anchor.Top, 0, -8)
-                )
-                .Named("Rubble")
-                .Inset();
-            content.AddChild(rubble);
-        }
+            content.AddChild(cover = Ui.Picture(TowerPictures.BaseWall).Named("Bare wall").Inset().Object);
+        var rubble = RoomSequences.Rubble(isFirstRoom);
+        content.AddChild(rubble.Object.Anchored(Anchor.Top, 0, -8));
+        if (!isFirstRoom)
+            rubble.Object.SetActive(false);
         var root = Ui.Group(loading, content).Named(isFirstRoom ? "First room" : "Room");
         TopStretched(root);
         loading.SetActive(false);
@@ -94,7 +91,7 @@ public static class RoomRow
             {
                 _loadingRoot = loading,
                 _contentRoot = content,
-                _lockedRoot = rubble,
+                _lockedRoot = cover,
                 _roomBgImage = wall,
                 _wallOf = TowerPictures.WallOf,
                 _titleImgRoot = plaqueRoot.Rect(),
@@ -117,7 +114,7 @@ public static class RoomRow
                 _contextualFTUEButton = tip,
             }
         );
-        RoomPresentation.Attach(row);
+        RoomPresentation.Attach(row, RoomSequences.Attach(root, content, dens, rubble, isFirstRoom));
         return row;
     }
 

@@ -7,17 +7,19 @@ namespace Orvane.Content.Shell;
 /// <summary>Keeps the player's hands off a screen while its request is under way.</summary>
 public static class ConnectionBlocker
 {
-    /// <summary>A quick answer shows nothing; a slow one shows the screen dimmed under a turning cog.</summary>
+    /// <summary>A quick answer shows nothing; a slow one dims the screen under a turning cog.</summary>
     const float SecondsBeforeShowing = 0.5f;
 
     public static GameScreen Build()
     {
-        var catcher = Ui.Block(Theme.Ink.WithAlpha(0)).Named("Blocker").Inset();
-        catcher.BlocksPointer = true;
-        var veil = Ui.Group(Ui.Dimmer(0.45f), Ui.Spinner().Anchored(Anchor.Center))
-            .Inset()
-            .FadingIn(SecondsBeforeShowing);
-        var screen = Ui.Screen("Connection blocker", catcher, veil);
+        var screen = Ui.Screen(
+            "Connection blocker",
+            Ui.Dimmer().Object.FadingIn(SecondsBeforeShowing),
+            Ui.Well(Ui.Spinner(150).Anchored(Anchor.Center))
+                .Sized(230, 230)
+                .Anchored(Anchor.Center)
+                .FadingIn(SecondsBeforeShowing)
+        );
         return screen.Add(new GameScreen { _root = screen.Root });
     }
 }

@@ -38,8 +38,6 @@ static class ScreenTable
         [GamePopupType.LoginPopup] = Later,
         [GamePopupType.ProfileStatsPopup] = Later,
         [GamePopupType.SwapPuzzlesPopup] = Later,
-        [GamePopupType.RoomUnlockedPopup] = Later,
-        [GamePopupType.CollectionLevelPopup] = Later,
         [GamePopupType.PuzzlePieceHighlightPopup] = Later,
         [GamePopupType.ShopPopUp] = Later,
         [GamePopupType.QuillonLogin] = Later,
@@ -94,6 +92,8 @@ static class ScreenTable
             Popup(GamePopupType.ContextualFTUEPerk, TipPopups.Perk),
             Popup(GamePopupType.RewardPopUp, RewardScreens.Popup),
             Popup(GamePopupType.Maintenance, MessagePopup.Dismissible),
+            Popup(GamePopupType.RoomUnlockedPopup, RoomUnlocked.Popup),
+            Popup(GamePopupType.CollectionLevelPopup, CollectorScore.LevelPopup),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>

@@ -26,6 +26,10 @@ internal sealed class Lair : IRoute
         game.WaitFor(GamePopupType.PurchaseRoomPopup);
         guide.Stop("lair-buy");
         game.Tap("duskspire_buy_confirm");
+        guide.Stop("lair-rubble-falls", after: 0.8f);
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        guide.Stop("lair-first-room-unlocked", after: 1.6f);
+        game.Tap("Continue");
         game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true, TotalCount: 1 });
         guide.Stop("lair-first-room", after: 1);
     }
