@@ -1,3 +1,4 @@
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Text;
@@ -26,7 +27,7 @@ public sealed class FirstRunTutorialTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_new_player_learns_to_run_is_led_into_the_lair_and_gets_its_first_room_for_nothing()
+    public void A_new_player_learns_to_run_gets_the_first_room_for_nothing_and_runs_with_its_perk()
     {
         Assert.Equal((0, true, false), (ServerStep, _game.CanTap("Play"), _game.CanTap("Settings")));
         PlayTheFirstRun();
@@ -52,6 +53,33 @@ public sealed class FirstRunTutorialTests : IDisposable
         Assert.Contains(DuskspireItemsData.GetRoomInventoryId(TestPlayer.FirstRoom), _game.Server.Inventory.Keys);
         Assert.Equal(coins, _game.Server.Wallet.GetValueOrDefault("vaduvazid"));
         Assert.Equal((int)FTUEStep.Done, ServerStep);
+
+        _game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        _game.Tap("Continue");
+        _game.WaitFor(GamePopupType.ContextualFTUEPerk);
+        Assert.False(Overlay.IsShowing);
+        _game.Tap("tip_close");
+        _game.WaitUntil(() => Overlay is { IsShowing: true, Step: FTUEStep.UnlockVillain1Outro }, what: "the way out");
+        _game.Tap("Close");
+        _game.WaitFor(GameStates.MainMenu);
+        _game.Settle();
+        Assert.Equal((true, false), (_game.CanTap("Settings"), Overlay.IsShowing));
+
+        Assert.Equal(TestPlayer.FirstRoom, RunSettings.PerkRun);
+        Assert.Equal([TestPlayer.FirstRoom], _game.Manager.PerkIdsUnlocked!);
+        _game.Tap("Play");
+        _game.WaitFor(GameStates.Running);
+        var perkLevel = Orvane
+            .Content.Shell.Cast.Villains.GetVillainConfigById(TestPlayer.FirstRoom)!
+            .ForeverLevelReference;
+        Assert.Contains(perkLevel, _game.Get<GameSceneController>()._levelGenerator.Levels);
+        _game.EndRun();
+        Assert.Null(RunSettings.PerkRun);
+        _game.Tap("results_menu");
+        _game.Tap("Duskspire");
+        _game.WaitFor(GameStates.Duskspire);
+        _game.Settle();
+        Assert.False(Overlay.IsShowing);
     }
 
     void PlayTheFirstRun()

@@ -35,7 +35,11 @@ internal static class LairBench
                 direction = scroll.Offset <= 0 ? 1 : -1;
             var before = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
-            scroll.Offset = Math.Clamp(scroll.Offset + direction * ScrollSpeed * GameDriver.FrameSeconds, 0, scroll.MaxOffset);
+            scroll.Offset = Math.Clamp(
+                scroll.Offset + direction * ScrollSpeed * GameDriver.FrameSeconds,
+                0,
+                scroll.MaxOffset
+            );
             game.Step();
             var time = Stopwatch.GetElapsedTime(start);
             var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
@@ -51,7 +55,13 @@ internal static class LairBench
             }
         }
         milliseconds.Sort();
-        return [milliseconds[milliseconds.Count * 99 / 100], (double)bytes / milliseconds.Count, drawCalls, shown / empty];
+        return
+        [
+            milliseconds[milliseconds.Count * 99 / 100],
+            (double)bytes / milliseconds.Count,
+            drawCalls,
+            shown / empty,
+        ];
 
         TimeSpan Shown(RenderSystem frame)
         {

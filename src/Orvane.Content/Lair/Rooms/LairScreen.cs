@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Menus;
+using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.UI;
@@ -74,6 +75,8 @@ public static class LairScreen
                 _towerBase = towerBase.Rect(),
                 _localizedStringGetText = "duskspire_free",
                 _notEnoughCoinsText = "duskspire_need_coins",
+                _onPerkUnlockedByRoomEvent = RunEvents.PerkUnlocked,
+                _onHeroRunUnlockedByRoomEvent = RunEvents.HeroRunUnlocked,
                 _yPosRegular = -RoofHeight,
                 _yPosIfNoRooms = -RoofHeight,
                 _itemHeight = RoomRow.Height,

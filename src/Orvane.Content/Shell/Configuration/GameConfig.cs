@@ -55,7 +55,7 @@ public static class GameConfig
                 [
                     Step(FTUEStep.DuskspireIntro, "duskspire", bubble: new(0, -80), pointer: new(40, -60), turn: 20),
                     Step(FTUEStep.UnlockVillain1, "unlock", bubble: new(0, 420), pointer: new(60, -50), turn: 25),
-                    Step(FTUEStep.UnlockVillain1Outro, "outro", bubble: new(0, 200), pointer: new(-60, -60), turn: -30),
+                    Step(FTUEStep.UnlockVillain1Outro, "outro", bubble: new(0, 200), pointer: new(70, -60), turn: 25),
                     new() { Id = nameof(FTUEStep.Done) },
                 ],
             }

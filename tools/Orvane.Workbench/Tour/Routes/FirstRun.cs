@@ -57,6 +57,30 @@ internal sealed class FirstRun : IRoute
         );
         guide.Stop("tutorial-first-room");
         game.Tap("Next floor");
+
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        guide.Stop("tutorial-room-unlocked", after: 3);
+        game.Tap("Continue");
+        game.WaitFor(GamePopupType.ContextualFTUEPerk);
+        guide.Stop("tutorial-perk-tip");
+        game.Tap("tip_close");
+        game.WaitUntil(
+            () => Overlay(game) is { IsShowing: true, Step: FTUEStep.UnlockVillain1Outro },
+            what: "the way out of the lair"
+        );
+        guide.Stop("tutorial-leave-lair");
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        guide.Stop("tutorial-done", after: 1.5f);
+
+        game.Tap("Play");
+        game.WaitFor(GameStates.Running);
+        guide.Stop("tutorial-perk-run", after: 4);
+        game.EndRun();
+        game.Tap("results_menu");
+        game.Tap("Duskspire");
+        game.WaitUntil(() => World.Find<UI.DuskspireController>() is { CanInteract: true }, what: "the lair");
+        guide.Stop("tutorial-lair-after", after: 1);
     }
 
     static void Learn(Guide guide, GameDriver game, string stop, Key move)
