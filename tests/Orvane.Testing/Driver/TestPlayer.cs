@@ -57,8 +57,8 @@ public sealed record TestPlayer
             wallet: new() { [Currencies.Vaduvazid.ToServerID()] = Coins, [Currencies.Dust.ToServerID()] = Dust },
             items: new(Items) { [Currencies.Revive_Token.ToServerID()] = ReviveTokens }
         );
-        foreach (var room in Rooms)
-            server.BackOffice.SetHoldings(userId, [], new() { [DuskspireItemsData.GetRoomInventoryId(room)] = 1 });
+        foreach (var room in Rooms.Select(room => DuskspireItemsData.GetRoomInventoryId(room)).Except(Items.Keys))
+            server.BackOffice.SetHoldings(userId, [], new() { [room] = 1 });
     }
 
     void RememberOnDevice()

@@ -53,9 +53,30 @@ public static class GameConfig
             {
                 _steps =
                 [
-                    Step(FTUEStep.DuskspireIntro, "duskspire", bubble: new(0, -80), pointer: new(40, -60), turn: 20),
-                    Step(FTUEStep.UnlockVillain1, "unlock", bubble: new(0, 420), pointer: new(60, -50), turn: 25),
-                    Step(FTUEStep.UnlockVillain1Outro, "outro", bubble: new(0, 200), pointer: new(70, -60), turn: 25),
+                    Step(
+                        FTUEStep.DuskspireIntro,
+                        "duskspire",
+                        "smug",
+                        bubble: new(0, -80),
+                        pointer: new(40, -60),
+                        turn: 20
+                    ),
+                    Step(
+                        FTUEStep.UnlockVillain1,
+                        "unlock",
+                        "scheming",
+                        bubble: new(0, 420),
+                        pointer: new(60, -50),
+                        turn: 25
+                    ),
+                    Step(
+                        FTUEStep.UnlockVillain1Outro,
+                        "outro",
+                        "gleeful",
+                        bubble: new(0, 200),
+                        pointer: new(70, -60),
+                        turn: 25
+                    ),
                     new() { Id = nameof(FTUEStep.Done) },
                 ],
             }
@@ -101,10 +122,18 @@ public static class GameConfig
             )
         );
 
+    /// <param name="face">How Vorgath looks as he says it: a picture of his in <c>vorgath/</c>.</param>
     /// <param name="bubble">Where his bubble stands, from the screen's centre.</param>
     /// <param name="pointer">Where his fingertip touches, from the centre of what it points at.</param>
     /// <param name="turn">How far his hand leans, in degrees, counterclockwise.</param>
-    static FTUEStepData.FTUEStepConfig Step(FTUEStep step, string name, Vector2 bubble, Vector2 pointer, float turn) =>
+    static FTUEStepData.FTUEStepConfig Step(
+        FTUEStep step,
+        string name,
+        string face,
+        Vector2 bubble,
+        Vector2 pointer,
+        float turn
+    ) =>
         new()
         {
             Id = step.ToString(),
@@ -112,7 +141,7 @@ public static class GameConfig
             DisplayText = true,
             TitleLocalized = new($"tutorial_{name}_title"),
             TextLocalized = new($"tutorial_{name}_text"),
-            Sprite = Pictures.Get("vorgath/smug"),
+            Sprite = Pictures.Get($"vorgath/{face}"),
             Position = bubble,
             PointerPosition = pointer,
             PointerRotation = turn,
