@@ -74,8 +74,8 @@ public static class GameConfig
                         "outro",
                         "gleeful",
                         bubble: new(0, 200),
-                        pointer: new(70, -60),
-                        turn: 25
+                        pointer: new(36, -44),
+                        turn: 30
                     ),
                     new() { Id = nameof(FTUEStep.Done) },
                 ],
