@@ -30,7 +30,7 @@ public sealed class FirstRunTutorialTests : IDisposable
     public void A_new_player_learns_to_run_gets_the_first_room_for_nothing_and_runs_with_its_perk()
     {
         Assert.Equal((0, true, false), (ServerStep, _game.CanTap("Play"), _game.CanTap("Settings")));
-        PlayTheFirstRun();
+        _game.PlayFirstRun();
         Assert.DoesNotContain(GameStates.ReviveAsk, _game.States);
         Assert.Equal((int)FTUEStep.DuskspireIntro, ServerStep);
 
@@ -80,25 +80,5 @@ public sealed class FirstRunTutorialTests : IDisposable
         _game.WaitFor(GameStates.Duskspire);
         _game.Settle();
         Assert.False(Overlay.IsShowing);
-    }
-
-    void PlayTheFirstRun()
-    {
-        _game.Get<OrchestratorManager>().FTUELevel = FixtureLevels.Lessons;
-        _game.Tap("Play");
-        foreach (var move in (Key[])[Key.Left, Key.Up, Key.Down, Key.Up])
-            Learn(move);
-        _game.Do(Orvane.Content.Shell.GameEvents.PerkChoiceTriggered.Raise);
-        _game.WaitFor(GameStates.PCM);
-        _game.Tap("Perk 2");
-        Learn(Key.Space);
-        _game.WaitFor(GameStates.ResultScreen, seconds: 30);
-        _game.Settle();
-    }
-
-    void Learn(Key move)
-    {
-        _game.WaitUntil(() => GameTime.Scale == float.Epsilon, seconds: 30, what: $"the lesson for {move}");
-        _game.Press(move);
     }
 }

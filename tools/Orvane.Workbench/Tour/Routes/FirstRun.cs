@@ -24,20 +24,7 @@ internal sealed class FirstRun : IRoute
 
     static void Run(Guide guide, GameDriver game)
     {
-        game.Get<OrchestratorManager>().FTUELevel ??= FixtureLevels.Lessons;
-        game.Tap("Play");
-        Learn(guide, game, "tutorial-lane", Key.Left);
-        Learn(guide, game, "tutorial-jump", Key.Up);
-        Learn(guide, game, "tutorial-slide", Key.Down);
-        Learn(guide, game, "tutorial-jump-again", Key.Up);
-
-        game.Do(GameEvents.PerkChoiceTriggered.Raise);
-        game.WaitFor(GameStates.PCM);
-        guide.Stop("tutorial-perk-choice", after: 1.5f);
-        game.Tap("Perk 2");
-        Learn(guide, game, "tutorial-perk", Key.Space);
-
-        game.WaitFor(GameStates.ResultScreen, seconds: 30);
+        game.PlayFirstRun(lesson => guide.Stop($"tutorial-{lesson}", after: lesson == "perk-choice" ? 1.5f : 0.8f));
         guide.Stop("tutorial-results", after: 2);
         game.Tap("results_menu");
     }
@@ -81,13 +68,6 @@ internal sealed class FirstRun : IRoute
         game.Tap("Duskspire");
         game.WaitUntil(() => World.Find<UI.DuskspireController>() is { CanInteract: true }, what: "the lair");
         guide.Stop("tutorial-lair-after", after: 1);
-    }
-
-    static void Learn(Guide guide, GameDriver game, string stop, Key move)
-    {
-        game.WaitUntil(() => GameTime.Scale == float.Epsilon, seconds: 30, what: stop);
-        guide.Stop(stop, after: 0.8f);
-        game.Press(move);
     }
 
     static UI.FTUE.FTUEController? Overlay(GameDriver game) => game.UI._ftueController?.Get<UI.FTUE.FTUEController>();
