@@ -58,8 +58,8 @@ public static class GameConfig
                         "duskspire",
                         "smug",
                         bubble: new(0, -80),
-                        pointer: new(40, -60),
-                        turn: 20
+                        pointer: new(-20, -80),
+                        turn: -15
                     ),
                     Step(
                         FTUEStep.UnlockVillain1,
