@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Protocol;
 
@@ -40,9 +41,14 @@ public static class LairRooms
                 Rooms = [.. LairCatalog.Shipped.Rooms.Select(Room)],
                 RoomBackgroundReference = LairPictures.Reference(LairPictures.BaseWall),
                 RoomBackgroundMirroredReference = LairPictures.Reference(LairPictures.BaseWallMirrored),
-                PuzzleRarityIcons = LairArt.RarityIcons,
+                PuzzleRarityIcons = [.. Enum.GetValues<Rarities.PuzzleRarities>().Select(RarityIcon)],
+                _rewardBackFrameReference = LairPictures.Reference("lair/reward-back"),
+                _rewardFrameReference = LairPictures.Reference("lair/reward-frame"),
             }
         );
+
+    /// <summary>The picture of a collection item, drawn under its own id.</summary>
+    public static string ItemPictureName(string itemId) => $"lair/items/{itemId}";
 
     /// <summary>A room that the shipped file adds before it has a colour of its own is drawn in the panels' plum.</summary>
     public static Color ColourOf(string roomId) => Color.Hex(Colours.GetValueOrDefault(roomId, 0x4D3A52));
@@ -64,6 +70,10 @@ public static class LairRooms
         {
             Id = item.Id,
             Name = item.Name,
-            PuzzleImageReference = LairArt.Reference($"lair-item:{item.Id}", () => LairArt.Item(item.Id)),
+            PuzzleImageReference = LairPictures.Reference(ItemPictureName(item.Id)),
         };
+
+    /// <summary>A stone, a blue gem, a violet gem and a golden star, in that order.</summary>
+    static RarityIcons RarityIcon(Rarities.PuzzleRarities rarity) =>
+        new(rarity, Pictures.Get($"lair/rarity/{rarity.ToString().ToLowerInvariant()}"));
 }

@@ -12,7 +12,7 @@ public sealed class RoomPresentationTests
     public RoomPresentationTests() => World.Reset();
 
     [Fact]
-    public void Buying_blocks_the_scroll_drops_the_rubble_and_holds_off_the_shows_until_it_is_let_go()
+    public void Buying_blocks_the_scroll_drops_the_rubble_and_holds_off_the_shows_until_it_is_let_go_or_cut_short()
     {
         var (scene, rubble) = (Ui.Group().Inset(), RoomSequences.Rubble());
         var content = Ui.Group(scene.Containing(rubble)).Inset();
@@ -43,6 +43,11 @@ public sealed class RoomPresentationTests
         room.PlayInViewShow();
         TestWorld.Run(1);
         Assert.Equal(1, fade.Alpha);
+
+        room.PlayBuySequence();
+        TestWorld.Run(2);
+        room.PrepareForBuy();
+        Assert.Equal((false, true, true), (room.IsBuySequencePlaying, list.Enabled, rubble.Object.IsActive));
     }
 
     [Fact]

@@ -85,7 +85,8 @@ public static class PuzzleTiles
         var (width, height) = SlotSize(shape);
         // The glow copies lie over the picture and the gem, and warm them a little.
         var glow = Ui.Icon(null, 0).Tinted(Theme.Gold.WithAlpha(0.16f)).Inset();
-        var picture = Ui.Icon(null, 0).Inset(new Insets(14, 14, 14, 40)).Containing(glow);
+        var picture = Ui.Icon(null, 0).Inset().Containing(glow);
+        var frame = Ui.Group(picture).Inset(new Insets(14, 14, 14, 48));
         var rarityGlow = Ui.Icon(null, 0).Tinted(Theme.Text.WithAlpha(0.2f)).Inset();
         var rarity = Ui.Icon(null, 52).Anchored(Anchor.TopLeft, 4, -4).Containing(rarityGlow);
         var room = Ui.Icon(null, 52).Anchored(Anchor.TopRight, -4, -4);
@@ -101,7 +102,7 @@ public static class PuzzleTiles
             .Docked(Anchor.Bottom, new Insets(6, 0, 6, 6));
         var info = Ui.Group(rarity, room, plate, name.Object.Sized(1, 1).Hidden()).Inset().Hidden();
 
-        var well = Ui.Well(picture, plus, info).Named($"Slot {shape}").Sized(width, height);
+        var well = Ui.Well(frame, plus, info).Named($"Slot {shape}").Sized(width, height);
         var tap = Ui.Tappable(well);
         var slot = well.Add(
             new PuzzleSlotController

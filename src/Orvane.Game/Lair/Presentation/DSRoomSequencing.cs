@@ -48,8 +48,11 @@ public sealed class DSRoomSequencing : Component
             _roomInScrollShow?.Play();
     }
 
+    /// <summary>A purchase cut short would leave the list that it blocked blocked for good, so it is let go too.</summary>
     public void StopAllFeedbacks()
     {
+        if (IsBuySequencePlaying)
+            UnblockScrollView();
         _roomOnOpenShow?.Stop();
         _roomInScrollShow?.Stop();
         _roomBuySequence?.Stop();

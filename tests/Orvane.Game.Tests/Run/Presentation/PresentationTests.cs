@@ -130,6 +130,28 @@ public class PresentationTests
     }
 
     [Fact]
+    public void Talking_opens_the_jaw_within_its_range_and_closes_it_even_when_cut_short()
+    {
+        var jaw = new SceneObject("Jaw").Turned(5, 0, 0);
+        var face = World.Spawn(new SceneObject("", jaw)).Add(new OrvaneAnimatorIK { skullJaw = jaw.Transform });
+        var widest = 0f;
+        for (var word = 0; word < 20; word++)
+        {
+            face.Talk();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                TestWorld.Step(1);
+                widest = Math.Max(widest, jaw.Transform.LocalEuler.X - 5);
+                Assert.InRange(jaw.Transform.LocalEuler.X, 5 - 0.01f, 5 + 25.01f);
+            }
+        }
+        TestWorld.Step(10);
+
+        Assert.InRange(widest, 10, 25.01f);
+        Assert.Equal(5, jaw.Transform.LocalEuler.X, 0.01f);
+    }
+
+    [Fact]
     public void The_background_keeps_its_share_of_the_picture_when_the_view_widens()
     {
         var (camera, framing) = (new SceneCamera(), new SkyboxFramingController());

@@ -18,7 +18,7 @@ internal sealed class LairPopups : IRoute
         game.Do(() => stand = Stand.Build());
         guide.Stop("lair-items", after: 1);
 
-        game.Do(() => stand.Tiles[1].CompletionSliderAnimation(8, 12, 10, 0).Forget());
+        game.Do(() => stand.Tiles[1].CompletionSliderAnimation(7, 11, stand.Pieces, 0).Forget());
         guide.Stop("lair-pieces-flying", after: 1.1f);
         game.Do(() => stand.Score.UpdateScoreText(stand.Score.DisplayedScore + 400));
         guide.Stop("lair-score-count-up", after: 0.5f);
@@ -55,6 +55,7 @@ internal sealed class LairPopups : IRoute
     sealed record Stand(
         SceneObject Object,
         PuzzleItemController[] Tiles,
+        int Pieces,
         UICollectionScore Score,
         DSRoomSequencing Room
     )
@@ -89,19 +90,21 @@ internal sealed class LairPopups : IRoute
 
             var pieces = room.RoomPieces;
             Fill(tiles[0], pieces[0], 5, 2, 40, complete: true);
-            Fill(tiles[1], pieces[3], 8, 1, 0, complete: false);
+            Fill(tiles[1], pieces[3], 7, 1, 0, complete: false);
             tiles[2].InitAsInvalid();
             tiles[0].SetUpgradeNotificationActive(true);
             slots[1].Initialize(room);
-            slots[1].SetPuzzleData(pieces[0], LairArt.RoomIcon(room.Id), 2, 40);
-            slots[1].SetSlotImage(pieces[0].PuzzleImage?.Object, LairArt.Rarity(pieces[0].Rarity));
+            slots[1].SetPuzzleData(pieces[0], room.RoomIconImage?.Object, 2, 40);
+            slots[1].SetSlotImage(pieces[0].PuzzleImage?.Object, Gem(pieces[0]));
             slots[2].Initialize(room);
             slots[2].SetPuzzleData(null, null, 0, 0);
             slots[2].SetSlotImage(null, null);
             slots[0].Initialize(room);
-            slots[0].SetPuzzleData(pieces[1], LairArt.RoomIcon(room.Id), 1, 15);
-            slots[0].SetSlotImage(pieces[1].PuzzleImage?.Object, LairArt.Rarity(pieces[1].Rarity));
-            return new Stand(root.Object, tiles, score, sequencing);
+            slots[0].SetPuzzleData(pieces[1], room.RoomIconImage?.Object, 1, 15);
+            slots[0].SetSlotImage(pieces[1].PuzzleImage?.Object, Gem(pieces[1]));
+            return new Stand(root.Object, tiles, pieces[3].RequiredShardToUnlock, score, sequencing);
+
+            Engine.Rendering.Sprite? Gem(DuskspireRoomPuzzle item) => catalog.PuzzleRarityIcons[item.Rarity].Icon;
 
             void Fill(
                 PuzzleItemController tile,
@@ -110,17 +113,7 @@ internal sealed class LairPopups : IRoute
                 int level,
                 int points,
                 bool complete
-            ) =>
-                tile.Init(
-                    item,
-                    LairArt.RoomIcon(room.Id),
-                    LairArt.Rarity(item.Rarity),
-                    pieces,
-                    level,
-                    points,
-                    complete,
-                    null
-                );
+            ) => tile.Init(item, room.RoomIconImage?.Object, Gem(item), pieces, level, points, complete, null);
         }
     }
 }

@@ -9,6 +9,13 @@ public sealed class OrvaneAnimatorIK : Component
     const float NearestTargetSquared = 1e-4f;
 
     internal Transform? headBoneTransform;
+
+    /// <summary>Turned about its own x axis to open the mouth.</summary>
+    internal Transform? skullJaw;
+
+    /// <summary>How far one word opens the jaw, in degrees, and how long it takes to open and close, in seconds.</summary>
+    internal Vector2 talkOpenAngleRange = new(10, 25);
+    internal Vector2 talkDurationRange = new(0.08f, 0.16f);
     internal float lookAtWeight = 1;
     internal float bodyWeight = 0;
     internal float headWeight = 0.9f;
@@ -22,6 +29,7 @@ public sealed class OrvaneAnimatorIK : Component
 
     float _runtimeBlend;
     Tween? _blendTween;
+    Tween? _jawTalkTween;
 
     public bool AnimatorSupportsIK => _animator is { IsHumanoid: true };
 
@@ -63,6 +71,23 @@ public sealed class OrvaneAnimatorIK : Component
     }
 
     public void StopLookAt(float fadeDuration = -1) => EnableLookAt(false, fadeDuration);
+
+    /// <summary>Opens the jaw and closes it again. A movement still under way is first finished at once.</summary>
+    public void Talk()
+    {
+        if (skullJaw is not { } jaw)
+            return;
+        _jawTalkTween?.Complete();
+        _jawTalkTween?.Kill();
+        var (rest, angle) = (jaw.LocalRotation, Rng.Range(talkOpenAngleRange.X, talkOpenAngleRange.Y));
+        var half = Rng.Range(talkDurationRange.X, talkDurationRange.Y) / 2;
+        _jawTalkTween = new Tween(Object, half, t => jaw.LocalRotation = rest * Rotations.Euler(angle * t, 0, 0))
+        {
+            Ease = Ease.OutQuad,
+            Loops = 2,
+            PingPong = true,
+        }.Play();
+    }
 
     protected override void OnCreate()
     {
