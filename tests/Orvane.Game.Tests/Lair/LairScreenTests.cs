@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Managers;
 using Orvane.Protocol;
@@ -35,6 +36,10 @@ public sealed class LairScreenTests
         Assert.Equal("myrrow", lair.NextRoomToUnlock?.Id);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
         Assert.Single(SentEvents(game, "unlockableClaimed"));
+
+        game.Tap("Close");
+        game.Tap("Play");
+        game.WaitFor(GameStates.Running);
     }
 
     [Fact]
@@ -182,6 +187,34 @@ public sealed class LairScreenTests
     }
 
     [Fact]
+    public void Coins_that_rise_to_a_level_up_offer_its_tip_at_that_change_and_light_the_menu_pip()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 249,
+                Items = Owning(Grubnash, (Stool, 3), (Pinzak, 1)),
+            }
+        );
+        var menu = game.Get<UIMainMenu>();
+        Assert.False(menu._duskspireNotificationPip!.IsActiveInHierarchy);
+        foreach (var id in Enum.GetValues<ContextualFTUEId>())
+            ContextualFTUEManager.ResetShown(id);
+        ContextualFTUEManager.MarkAsShown(ContextualFTUEId.GameEventDuskspire);
+        OpenLair(game);
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+
+        SetCoins(game, 250);
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        Assert.True(game.Shows("Room upgrades"));
+        game.Tap("tip_close");
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        Assert.True(game.Get<UIMainMenu>()._duskspireNotificationPip!.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_lair_is_left_by_its_button_and_by_the_back_key()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Items = Owning(Grubnash) });
@@ -213,6 +246,12 @@ public sealed class LairScreenTests
     /// <summary>As the server last answered it.</summary>
     static int RoomLevel(GameDriver game) =>
         (int)game.Get<NakamaManager>().InventorySystem!.Find(Grubnash)!.NumericProperties["level"];
+
+    static void SetCoins(GameDriver game, long coins)
+    {
+        game.BackOffice.SetHoldings(Info.NakamaUserId, new() { ["vaduvazid"] = coins }, []);
+        game.Await(game.Get<NakamaManager>().EconomySystem!.RefreshAsync);
+    }
 
     static IEnumerable<AnalyticsEvent> SentEvents(GameDriver game, string name) =>
         game.Server.Events.Where(each => each.Name == name);

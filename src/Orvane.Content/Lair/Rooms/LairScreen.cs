@@ -47,9 +47,14 @@ public static class LairScreen
             )
             .Spaced(18);
 
+        var (paid, appeared, pressed) = (new GameEvent(), new GameEvent(), new GameEvent());
+        nextFloor.Sounding(RoomSounds.NextFloorShown, appeared);
+        appeared.Subscribe(Flourishes.Punch(unlock, 0.12f, 0.4f).Restart);
+        pressed.Subscribe(Flourishes.Punch(nextFloor, 0.03f, 0.3f).Restart);
         var sky = Ui.Picture(TowerPictures.Sky).Named("Sky").Inset();
         sky.BlocksPointer = true;
         var screen = Ui.Screen("Duskspire", sky, rooms, bar);
+        screen.Root.Sounding(RoomSounds.Paid, paid);
         var firstRoom = RoomRow.FirstRoom();
         screen.Root.AddChild(firstRoom.Object);
 
@@ -73,6 +78,11 @@ public static class LairScreen
                 _nextRoomCostText = price,
                 _nextRoomCostCurrencyIcon = coin,
                 _towerBase = towerBase.Rect(),
+                _onPerkUnlockedByRoomEvent = RunEvents.PerkUnlocked,
+                _onHeroRunUnlockedByRoomEvent = RunEvents.HeroRunUnlocked,
+                _onPurchaseSuccessfullyEvent = paid,
+                _unlockNextRoomAppearEvent = appeared,
+                _unlockNextRoomBtnPressEvent = pressed,
                 _localizedStringGetText = "duskspire_free",
                 _notEnoughCoinsText = "duskspire_need_coins",
                 _onPerkUnlockedByRoomEvent = RunEvents.PerkUnlocked,
@@ -89,7 +99,6 @@ public static class LairScreen
         back.Clicked += lair.CloseDuskspire;
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
-        nextFloor.Sounding(RoomSounds.NextFloorShown);
         return lair;
     }
 

@@ -7,4 +7,5 @@ public static class RoomSounds
 {
     public static Sound LevelUp => InterfaceSounds.Milestone;
     public static Sound NextFloorShown => InterfaceSounds.Card;
+    public static Sound Paid => InterfaceSounds.Coins;
 }

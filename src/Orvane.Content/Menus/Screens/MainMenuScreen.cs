@@ -65,7 +65,7 @@ public static class MainMenuScreen
         settings.Clicked += bar.Add(new UIMainMenuHeader()).OpenSettings;
         return bar.Containing(
             MenuWidgets.Villainy().Anchored(Anchor.BottomRight, -24, -110),
-            lair.Object.Anchored(Anchor.BottomRight, -30, -330)
+            lair.Object.Anchored(Anchor.BottomRight, -30, -480)
         );
     }
 
