@@ -85,8 +85,6 @@ public static class LairScreen
                 _unlockNextRoomBtnPressEvent = pressed,
                 _localizedStringGetText = "duskspire_free",
                 _notEnoughCoinsText = "duskspire_need_coins",
-                _onPerkUnlockedByRoomEvent = RunEvents.PerkUnlocked,
-                _onHeroRunUnlockedByRoomEvent = RunEvents.HeroRunUnlocked,
                 _yPosRegular = -RoofHeight,
                 _yPosIfNoRooms = -RoofHeight,
                 _itemHeight = RoomRow.Height,
