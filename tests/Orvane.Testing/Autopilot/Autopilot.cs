@@ -44,6 +44,9 @@ public sealed partial class Autopilot : IDisposable
     /// <summary>While this is off the runner is left alone, but screens are still answered.</summary>
     public bool Steers { get; set; } = true;
 
+    /// <summary>While this is off the screens that stop the run, such as the perk choice, are left to the test.</summary>
+    public bool AnswersScreens { get; set; } = true;
+
     /// <summary>The time that the autopilot itself has taken, for a benchmark to leave out.</summary>
     public TimeSpan OwnTime => _stopwatch.Elapsed;
 

@@ -119,7 +119,13 @@ internal sealed class TrackSights : IRoute
 
     static GameDriver Start(Guide guide, string biome, Template<Segment> segment)
     {
-        var game = guide.Launch(TestPlayer.Returning with { ReviveTokens = 1 });
+        var game = guide.Launch(
+            TestPlayer.Returning with
+            {
+                ReviveTokens = 1,
+                Rooms = ["grubnash", "pinzak", "myrrow"],
+            }
+        );
         GameConfig.GameData._biomes = [biome];
         game.FinishLoading();
         game.StartRun(FixtureLevels.Level("Tour", segment, HeightSegments.Sidings, RestSegments.LongBridge));
