@@ -1,5 +1,6 @@
 using Orvane.Content.Backend;
 using Orvane.Content.Kit;
+using Orvane.Content.Lair;
 using Orvane.Content.RunUI;
 using Orvane.Data;
 using Orvane.Engine.UI;
@@ -26,7 +27,10 @@ static class UiScene
                 _popups = ScreenTable.Popups(),
                 _addressablesRuntimeCdnConfig = BackendRig.RemoteContent,
                 _debugUI = figures,
-                OnPopupOpened = Announce(sounds.AddSound(InterfaceSounds.PopupOpen)),
+                OnPopupOpened = Announce(
+                    sounds.AddSound(InterfaceSounds.PopupOpen),
+                    sounds.AddSound(LairSounds.PopupOpens)
+                ),
                 OnPopupClosed = Announce(sounds.AddSound(InterfaceSounds.PopupClose)),
             }
         );
@@ -36,10 +40,15 @@ static class UiScene
     }
 
     /// <summary>The blocker comes and goes with requests, which the player need not hear.</summary>
-    static Action<GamePopupType> Announce(Action play) =>
+    /// <param name="lairs">What the lair's own popups play instead, when they have a sound of their own.</param>
+    static Action<GamePopupType> Announce(Action play, Action? lairs = null) =>
         popup =>
         {
-            if (popup != GamePopupType.ConnectionBlocker)
+            if (popup == GamePopupType.ConnectionBlocker)
+                return;
+            if (lairs is not null && LairSounds.Popups.Contains(popup))
+                lairs();
+            else
                 play();
         };
 }
