@@ -83,7 +83,7 @@ public static class TowerSounds
 
     /// <summary>A room is bought: coins are counted out into the till, and the till shuts on them.</summary>
     public static readonly Sound Paid = Shelf.Effect(-19, () =>
-        Tinkle(2100, 9, 0.032f) + (Knock(540) + Thud(120, 0.16f) * 0.8f).After(0.3f)
+        Tinkle(2100, 9, 0.032f) * 2 + (Knock(540) + Thud(120, 0.16f) * 0.8f).After(0.3f) * 0.6f
     );
 
     /// <summary>The button for the next floor is wound out on its spring.</summary>
