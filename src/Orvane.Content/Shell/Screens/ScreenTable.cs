@@ -31,7 +31,6 @@ static class ScreenTable
     {
         [GameScreenType.Pause] = "the pause menu is the settings popup",
         [GameScreenType.GameOver] = "the run's display stays until the results take over",
-        [GameScreenType.Duskspire] = Later,
         [GameScreenType.PackOpening] = Later,
         [GameScreenType.BattlePass] = Later,
         [GameScreenType.Profile] = Later,
@@ -39,7 +38,6 @@ static class ScreenTable
         [GamePopupType.LoginPopup] = Later,
         [GamePopupType.ProfileStatsPopup] = Later,
         [GamePopupType.SwapPuzzlesPopup] = Later,
-        [GamePopupType.PurchaseRoomPopup] = Later,
         [GamePopupType.PuzzlePieceHighlightPopup] = Later,
         [GamePopupType.ShopPopUp] = Later,
         [GamePopupType.QuillonLogin] = Later,
@@ -60,6 +58,7 @@ static class ScreenTable
             Screen(GameScreenType.Consent, GameStates.ConsentScreen, AgeGate.Build),
             Screen(GameScreenType.LoginScreen, GameStates.LoginScreen, LoginScreen.Build),
             Screen(GameScreenType.MainMenu, GameStates.MainMenu, MainMenuScreen.Build),
+            Screen(GameScreenType.Duskspire, GameStates.Duskspire, LairScreen.Build),
             Screen(
                 GameScreenType.RunningUI,
                 GameStates.Running,
@@ -76,6 +75,7 @@ static class ScreenTable
         [
             Popup(GamePopupType.ConnectionBlocker, ConnectionBlocker.Build, BlockerOrder),
             Popup(GamePopupType.Settings, SettingsPopup.Build),
+            Popup(GamePopupType.PurchaseRoomPopup, PurchasePopup.Build),
             Popup(GamePopupType.Credits, MenuPopups.Credits),
             Popup(GamePopupType.RateTheAppPopup, MenuPopups.RateTheApp),
             Popup(GamePopupType.DownloadAddressablesAsk, StartUpScreens.Download),
