@@ -43,4 +43,19 @@ public static class LairSounds
     public static Sound RoomShows => TowerSounds.RoomShows;
 
     public static Sound PopupOpens => TowerSounds.PopupOpens;
+
+    /// <summary>The button for the next floor springs into view.</summary>
+    public static Sound NextFloorShown => TowerSounds.NextFloorShown;
+
+    /// <summary>The server has taken the coins for a room.</summary>
+    public static Sound Paid => TowerSounds.Paid;
+
+    public static Sound LevelUp => TowerSounds.LevelUp;
+
+    public static Sound PurchaseConfirmed => TowerSounds.PurchaseConfirmed;
+
+    public static Sound PurchaseCancelled => TowerSounds.PurchaseCancelled;
+
+    /// <summary>A room or its level costs more coins than the player has.</summary>
+    public static Sound NotEnoughCoins => TowerSounds.NotEnoughCoins;
 }

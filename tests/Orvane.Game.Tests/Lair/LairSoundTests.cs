@@ -8,38 +8,27 @@ using Orvane.UI;
 
 namespace Orvane.Game.Tests.Lair;
 
-public sealed class LairSoundTests : IDisposable
+public sealed class LairSoundTests
 {
-    readonly GameDriver _game = GameDriver.Boot();
-    readonly HashSet<AudioClip> _heard = [];
-
-    public LairSoundTests()
-    {
-        AudioOutput.Current.HasDevice = true;
-        var audio = _game.Get<AudioManager>();
-        _game.Stepping += () =>
-            _heard.UnionWith(audio._sfxChannels.Where(channel => channel.IsPlaying).Select(channel => channel.Clip!));
-    }
-
-    public void Dispose() => _game.Dispose();
-
     public static TheoryData<bool> Kinds => [false, true];
 
     [Theory]
     [MemberData(nameof(Kinds))]
     public void A_room_unlocked_sounds_the_fanfare_of_its_villain_or_its_hero_alone_over_the_lairs_own_whoosh(bool hero)
     {
-        _game.Do(() =>
+        using var game = GameDriver.Boot();
+        var heard = Listen(game);
+        game.Do(() =>
         {
-            _game.UI.SetPopupActive(GamePopupType.RoomUnlockedPopup, true);
-            _game.UI.TryGetScreenInstance(GamePopupType.RoomUnlockedPopup, out var screen);
+            game.UI.SetPopupActive(GamePopupType.RoomUnlockedPopup, true);
+            game.UI.TryGetScreenInstance(GamePopupType.RoomUnlockedPopup, out var screen);
             var popup = (IRoomUnlockedPopup)screen!;
             if (hero)
                 popup.SetupUnlockHeroRunElements(Cast.Heroes.GetHeroConfigByPartialId("brannoc")!);
             else
                 popup.SetupUnlockPerkElements(Cast.Villains.GetVillainConfigByPartialId("pinzak")!);
         });
-        _game.Run(0.5f);
+        game.Run(0.5f);
 
         var (played, silent) = hero
             ? (LairSounds.HeroIntro, LairSounds.RoomUnlocked)
@@ -47,11 +36,71 @@ public sealed class LairSoundTests : IDisposable
         Assert.Equal(
             (true, false, true, false),
             (
-                _heard.Contains(played.Takes[0]),
-                _heard.Contains(silent.Takes[0]),
-                _heard.Contains(LairSounds.PopupOpens.Takes[0]),
-                _heard.Contains(InterfaceSounds.PopupOpen.Takes[0])
+                heard.Contains(played.Takes[0]),
+                heard.Contains(silent.Takes[0]),
+                heard.Contains(LairSounds.PopupOpens.Takes[0]),
+                heard.Contains(InterfaceSounds.PopupOpen.Takes[0])
             )
         );
     }
+
+    [Fact]
+    public void A_room_bought_is_heard_from_the_seal_to_the_rubble_and_the_fanfare_and_too_few_coins_are_heard_too()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 1000,
+                Items = new() { ["room_grubnash"] = 1 },
+            }
+        );
+        var heard = Listen(game);
+        game.Tap("Duskspire");
+        game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true });
+        game.Tap("Next floor");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        game.Tap("duskspire_buy_confirm");
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        game.Run(0.5f);
+        game.Tap("Continue");
+        game.Run(1);
+        AssertHeard(
+            heard,
+            LairSounds.NextFloorShown,
+            LairSounds.PopupOpens,
+            LairSounds.PurchaseConfirmed,
+            LairSounds.Paid,
+            LairSounds.RubbleFalls,
+            LairSounds.RoomUnlocked,
+            LairSounds.RoomShows
+        );
+        Assert.DoesNotContain(LairSounds.NotEnoughCoins.Takes[0], heard);
+
+        game.Tap("Next floor");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        game.Tap("common_back");
+        game.Settle();
+        game.BackOffice.SetHoldings(Info.NakamaUserId, new() { ["vaduvazid"] = 10 }, []);
+        game.Await(game.Get<NakamaManager>().EconomySystem!.RefreshAsync);
+        game.Tap("Next floor");
+        game.Settle();
+        AssertHeard(heard, LairSounds.PurchaseCancelled, LairSounds.NotEnoughCoins);
+    }
+
+    /// <summary>The clips heard on the effects' channels from now on, which play out a frame at a time as the speakers take them.</summary>
+    static HashSet<AudioClip> Listen(GameDriver game)
+    {
+        AudioOutput.Current.HasDevice = true;
+        var (audio, heard) = (game.Get<AudioManager>(), new HashSet<AudioClip>());
+        var frame = new float[2 * AudioClip.SampleRate / 60];
+        game.Stepping += () =>
+        {
+            heard.UnionWith(audio._sfxChannels.Where(channel => channel.IsPlaying).Select(channel => channel.Clip!));
+            AudioOutput.Current.Mix(frame);
+        };
+        return heard;
+    }
+
+    static void AssertHeard(HashSet<AudioClip> heard, params Sound[] sounds) =>
+        Assert.Empty(sounds.Where(sound => !heard.Contains(sound.Takes[0])).Select(sound => sound.Takes[0].Name));
 }
