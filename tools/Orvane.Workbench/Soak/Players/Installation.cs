@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Server;
 using Orvane.Testing;
 using Orvane.Workbench.RealProgram;
@@ -31,6 +33,7 @@ internal sealed class Installation : IDisposable
     readonly VirtualScreen _screen = new();
     RehearsedClick[]? _known;
     bool _isAtResults;
+    bool _tutorialFinished;
 
     /// <summary>How many runs have been seen to their results since the launch.</summary>
     public int RunsFinished { get; private set; }
@@ -48,6 +51,7 @@ internal sealed class Installation : IDisposable
             .. Rehearsal.Of(TestPlayer.Returning, Round, _screen),
         ];
         (RunsFinished, _isAtResults) = (0, false);
+        FinishTutorial();
         return new(_screen, "--dev", "--data", DataFolder);
     }
 
@@ -83,6 +87,28 @@ internal sealed class Installation : IDisposable
         Mirror(ServerFolder, copy);
         using var server = OrvaneServer.StartAsync(new ServerOptions { DataFolder = copy }).GetAwaiter().GetResult();
         return [.. server.BackOffice.UserIds.Select(server.BackOffice.Inspect)];
+    }
+
+    /// <summary>
+    /// Has the server count the tutorial as played, with its room bought, for an account that has not finished it, so
+    /// that the player meets every screen of a returning one. It opens the server's own files, while the game is not
+    /// running, and only until the first account has been seen through.
+    /// </summary>
+    void FinishTutorial()
+    {
+        if (_tutorialFinished || !Directory.Exists(ServerFolder))
+            return;
+        var options = new ServerOptions { DataFolder = ServerFolder };
+        using var server = OrvaneServer.StartAsync(options).GetAwaiter().GetResult();
+        var room = DuskspireItemsData.GetRoomInventoryId(TestPlayer.FirstRoom);
+        foreach (var account in server.BackOffice.UserIds)
+        {
+            _tutorialFinished = true;
+            if (server.BackOffice.Inspect(account).Progress.FTUEStep >= (int)FTUEStep.Done)
+                continue;
+            server.BackOffice.SetProgress(account, ftueStep: (int)FTUEStep.Done);
+            server.BackOffice.SetHoldings(account, wallet: [], items: new() { [room] = 1 });
+        }
     }
 
     public void BackUp(string name) => Mirror(DataFolder, BackupOf(name));
