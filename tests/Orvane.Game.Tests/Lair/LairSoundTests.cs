@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Lair;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Engine.Audio;
 using Orvane.Managers;
 using Orvane.UI;
@@ -85,6 +86,19 @@ public sealed class LairSoundTests
         game.Tap("Next floor");
         game.Settle();
         AssertHeard(heard, LairSounds.PurchaseCancelled, LairSounds.NotEnoughCoins);
+    }
+
+    [Fact]
+    public void Each_step_of_the_tutorial_chimes_as_it_is_shown()
+    {
+        using var game = GameDriver.Boot();
+        var heard = Listen(game);
+        game.Run(1);
+        Assert.DoesNotContain(TutorialSounds.StepShown.Takes[0], heard);
+
+        game.Do(() => game.UI.ShowFTUEAsync(FTUEStep.DuskspireIntro, showTap: true));
+        game.Run(1);
+        Assert.Contains(TutorialSounds.StepShown.Takes[0], heard);
     }
 
     /// <summary>The clips heard on the effects' channels from now on, which play out a frame at a time as the speakers take them.</summary>
