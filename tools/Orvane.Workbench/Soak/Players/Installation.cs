@@ -26,7 +26,9 @@ internal sealed class Installation : IDisposable
     ];
 
     static readonly string[] Round = [Menu, Revive, Results];
-    static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return"];
+
+    /// <summary>Space is the double tap, which a perk and the tutorial's lesson of the perk wait for.</summary>
+    static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return", "space"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
 
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("orvane-soak");
@@ -47,12 +49,19 @@ internal sealed class Installation : IDisposable
     {
         _known ??=
         [
-            .. Rehearsal.Of(TestPlayer.New, FirstBoot, _screen),
+            // The first run is the tutorial's, whose results offer no run again and so look otherwise.
+            .. Rehearsal.Of(TestPlayer.New, FirstBoot, _screen, PlayFirstRun, [Results]),
             .. Rehearsal.Of(TestPlayer.Returning, Round, _screen),
         ];
         (RunsFinished, _isAtResults) = (0, false);
         FinishTutorial();
         return new(_screen, "--dev", "--data", DataFolder);
+    }
+
+    static void PlayFirstRun(GameDriver game)
+    {
+        game.WaitFor(Data.GameStates.MainMenu);
+        game.PlayFirstRun();
     }
 
     /// <returns>False if the program ended first.</returns>
