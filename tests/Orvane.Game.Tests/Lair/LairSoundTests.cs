@@ -4,6 +4,8 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Audio;
+using Orvane.Engine.Endless;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
 
@@ -99,6 +101,25 @@ public sealed class LairSoundTests
         game.Do(() => game.UI.ShowFTUEAsync(FTUEStep.DuskspireIntro, showTap: true));
         game.Run(1);
         Assert.Contains(TutorialSounds.StepShown.Takes[0], heard);
+    }
+
+    [Fact]
+    public void A_lesson_of_the_first_run_sounds_its_prompt_and_nods_once_the_move_is_made()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Runs = 0 });
+        game.Get<OrchestratorManager>().FTUELevel = FixtureLevels.Lessons;
+        var heard = Listen(game);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitUntil(() => GameTime.Scale == float.Epsilon, what: "the first lesson");
+        game.Run(0.5f);
+        Assert.Equal(
+            (true, false),
+            (heard.Contains(TutorialSounds.PromptShown.Takes[0]), heard.Contains(TutorialSounds.Learnt.Takes[0]))
+        );
+
+        game.Press(Key.Left);
+        game.Run(0.5f);
+        Assert.Contains(TutorialSounds.Learnt.Takes[0], heard);
     }
 
     /// <summary>The clips heard on the effects' channels from now on, which play out a frame at a time as the speakers take them.</summary>
