@@ -103,7 +103,7 @@ public class PresentationTests
     [Theory]
     [InlineData(true, 40.5f)]
     [InlineData(false, 45)]
-    public void A_head_turns_to_the_camera_even_in_a_pause(bool isHumanoid, float yaw)
+    public void A_head_turns_to_the_camera_even_in_a_pause_and_the_jaw_always_closes(bool isHumanoid, float yaw)
     {
         var (head, jaw) = (new SceneObject("Head"), new SceneObject("Jaw"));
         var animator = new Animator
@@ -113,12 +113,17 @@ public class PresentationTests
         };
         var look = World
             .Spawn(new SceneObject("", head, jaw).With(animator))
-            .Add(new OrvaneAnimatorIK { headBoneTransform = head.Transform });
+            .Add(new OrvaneAnimatorIK { headBoneTransform = head.Transform, skullJaw = jaw.Transform });
         World.Spawn(new SceneObject().At(5, 0, 5).With(new SceneCamera()));
 
-        TestWorld.Step(14);
+        look.Talk();
+        TestWorld.Step(2);
+        Assert.InRange(jaw.Transform.Euler.X, 1, 25);
+        look.Talk();
+        TestWorld.Step(12);
         GameTime.Scale = 0;
         TestWorld.Step(30);
+        Assert.Equal(0, jaw.Transform.Euler.X, 0.01f);
         Assert.Equal(yaw, head.Transform.Euler.Y, 0.1f);
 
         look.StopLookAt(0);

@@ -9,6 +9,11 @@ public sealed class OrvaneAnimatorIK : Component
     const float NearestTargetSquared = 1e-4f;
 
     internal Transform? headBoneTransform;
+    internal Transform? skullJaw = null;
+
+    /// <summary>Degrees that the jaw opens by, and seconds that it takes to open and close, each drawn in a range.</summary>
+    internal Vector2 talkOpenAngleRange = new(10, 25);
+    internal Vector2 talkDurationRange = new(0.08f, 0.16f);
     internal float lookAtWeight = 1;
     internal float bodyWeight = 0;
     internal float headWeight = 0.9f;
@@ -22,6 +27,7 @@ public sealed class OrvaneAnimatorIK : Component
 
     float _runtimeBlend;
     Tween? _blendTween;
+    Tween? _jawTalkTween;
 
     public bool AnimatorSupportsIK => _animator is { IsHumanoid: true };
 
@@ -63,6 +69,17 @@ public sealed class OrvaneAnimatorIK : Component
     }
 
     public void StopLookAt(float fadeDuration = -1) => EnableLookAt(false, fadeDuration);
+
+    /// <summary>Opens and closes the jaw once. One movement cut short by the next still closes first.</summary>
+    public void Talk()
+    {
+        if (skullJaw is null)
+            return;
+        _jawTalkTween?.Complete();
+        var opening = Motions.TurnBy(Vector3.UnitX * Rng.Range(talkOpenAngleRange.X, talkOpenAngleRange.Y));
+        var length = Rng.Range(talkDurationRange.X, talkDurationRange.Y);
+        _jawTalkTween = new Tween(Object, length / 2, opening(skullJaw.Object)) { Loops = 2, PingPong = true }.Play();
+    }
 
     protected override void OnCreate()
     {
