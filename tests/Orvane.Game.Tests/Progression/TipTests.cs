@@ -104,6 +104,11 @@ public sealed class TipTests : IDisposable
     public void Every_tip_can_be_previewed_without_a_trace()
     {
         Assert.Equal(Enum.GetValues<ContextualFTUEId>(), TipCatalog.All.Screens.Select(tip => tip.Id).Order());
+        Assert.Equal(
+            Enumerable.Range(0, TipCatalog.All.Screens.Count),
+            TipCatalog.All.Screens.Select(tip => TipCatalog.All.GetScreenIndex(tip.Id))
+        );
+        Assert.Equal(-1, new ContextualFTUEConfig().GetScreenIndex(PerkMyrrow));
         GameTime.Scale = 0.5f;
         foreach (var tip in TipCatalog.All.Screens)
         {

@@ -86,6 +86,27 @@ public sealed class ResultsScreenTests
     }
 
     [Fact]
+    public void The_screen_is_out_of_reach_while_the_doubling_is_under_way()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        game.Network.Delay(RpcNames.ClaimDoubleCoinsAd, 2);
+        game.Tap("Double coins");
+        game.WatchAd();
+
+        game.Run(1);
+        Assert.True(game.IsOpen(GamePopupType.ConnectionBlocker));
+        Assert.False(game.CanTap("results_run_again"));
+        game.Run(1.5f);
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+        AssertPaid(game, results, loot: 2 * Loot, wallet: 2 * Loot);
+        Assert.True(game.CanTap("results_run_again"));
+    }
+
+    [Fact]
     public void A_doubling_that_fails_changes_nothing()
     {
         using var game = GameDriver.Boot();

@@ -78,6 +78,19 @@ public sealed class UIManagerTests
         Assert.Equal(["+MainMenu"], _log);
     }
 
+    [Fact]
+    public void A_screen_asked_for_by_its_kind_replaces_the_states_screen_and_closing_it_leaves_none()
+    {
+        using var onMainLoop = MainLoop.Enter();
+        Announce(GameStates.MainMenu);
+        _ui.SetScreenActive(GameScreenType.Profile, true);
+        _ui.SetScreenActive(GameScreenType.Profile, false);
+        _ui.SetScreenActive(GameScreenType.Duskspire, true);
+
+        Assert.Equal(["+MainMenu", "-MainMenu", "+Profile", "-Profile"], _log);
+        Assert.False(_ui.TryGetScreenInstance(GameScreenType.Profile, out _));
+    }
+
     [Theory]
     [InlineData(true, new[] { "+popup", "opened" })]
     [InlineData(false, new[] { "closed" })]

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Orvane.Data;
+using Orvane.Managers;
 
 namespace Orvane.Testing;
 
@@ -63,8 +64,15 @@ public sealed partial class GameDriver
     public void WaitFor(GameStates state, float seconds = DefaultPatience) =>
         WaitUntil(() => State == state, seconds, $"the state {state}");
 
-    public void WaitFor(GamePopupType popup, float seconds = DefaultPatience) =>
-        WaitUntil(() => IsOpen(popup), seconds, $"the popup {popup}");
+    /// <summary>Fails at once for a popup that has no record, which would never open.</summary>
+    public void WaitFor(GamePopupType popup, float seconds = DefaultPatience)
+    {
+        WaitUntil(() => IsOpen(popup) || IsUnlisted(popup), seconds, $"the popup {popup}");
+        if (!IsOpen(popup))
+            throw new GameDriverException($"The popup {popup} has no record in ScreenTable, so it never opens.");
+
+        static bool IsUnlisted(GamePopupType popup) => Managers.Manager.Get<UIManager>()?.IsListed(popup) == false;
+    }
 
     /// <summary>Waits for an active component of the type, and gives it.</summary>
     public T WaitFor<T>(float seconds = DefaultPatience)

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Menus;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;

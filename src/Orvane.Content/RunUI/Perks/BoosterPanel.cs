@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Menus;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Engine.Animation;

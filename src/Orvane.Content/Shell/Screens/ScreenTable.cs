@@ -7,14 +7,52 @@ using Orvane.ExtensionMethods;
 
 namespace Orvane.Content.Shell;
 
-/// <summary>Which template each screen and popup is made from. One that is not listed here silently never opens.</summary>
+/// <summary>
+/// Which template each screen and popup is made from. A kind that is not listed here never opens, and asking for it
+/// logs a warning; the tests fail for every kind that neither has a row nor is named in <see cref="Unlisted"/>.
+/// </summary>
 static class ScreenTable
 {
     /// <summary>Popups lie above every screen, also above one that opens after them.</summary>
     public const int PopupOrder = 100;
 
+    /// <summary>Over whatever started the request, below an alert that the request may bring.</summary>
+    public const int BlockerOrder = AlertOrder - 10;
+
     /// <summary>For popups that end the game, which nothing may cover.</summary>
     public const int AlertOrder = 300;
+
+    const string Later = "kept for a later issue";
+    const string NoOpener = "nothing in the game opens it";
+
+    /// <summary>The kinds that have no row, and why. A kind leaves this list in the change that gives it its row.</summary>
+    public static readonly IReadOnlyDictionary<Enum, string> Unlisted = new Dictionary<Enum, string>
+    {
+        [GameScreenType.Pause] = "the pause menu is the settings popup",
+        [GameScreenType.GameOver] = "the run's display stays until the results take over",
+        [GameScreenType.Duskspire] = Later,
+        [GameScreenType.PackOpening] = Later,
+        [GameScreenType.BattlePass] = Later,
+        [GameScreenType.Profile] = Later,
+        [GameScreenType.BP3dRewardPopup] = Later,
+        [GamePopupType.LoginPopup] = Later,
+        [GamePopupType.ProfileStatsPopup] = Later,
+        [GamePopupType.SwapPuzzlesPopup] = Later,
+        [GamePopupType.PurchaseRoomPopup] = Later,
+        [GamePopupType.RoomUnlockedPopup] = Later,
+        [GamePopupType.CollectionLevelPopup] = Later,
+        [GamePopupType.PuzzlePieceHighlightPopup] = Later,
+        [GamePopupType.ShopPopUp] = Later,
+        [GamePopupType.QuillonLogin] = Later,
+        [GamePopupType.RefundPopup] = Later,
+        [GamePopupType.QuillonWarnPopup] = Later,
+        [GamePopupType.ActiveEventPopup] = Later,
+        [GamePopupType.LimitedBundle] = Later,
+        [GamePopupType.LimitedBundleVertical] = NoOpener,
+        [GamePopupType.DereRadePurchasePopup] = Later,
+        [GamePopupType.PurchaseInProgressPopup] = NoOpener,
+        [GamePopupType.NewsOfTheDayPopup] = Later,
+    };
 
     public static GameScreensData[] Screens() =>
         [
@@ -37,6 +75,7 @@ static class ScreenTable
 
     public static PopupData[] Popups() =>
         [
+            Popup(GamePopupType.ConnectionBlocker, ConnectionBlocker.Build, BlockerOrder),
             Popup(GamePopupType.Settings, SettingsPopup.Build),
             Popup(GamePopupType.Credits, MenuPopups.Credits),
             Popup(GamePopupType.RateTheAppPopup, MenuPopups.RateTheApp),

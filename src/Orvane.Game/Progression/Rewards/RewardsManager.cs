@@ -50,6 +50,22 @@ public sealed partial class RewardsManager : Manager
         return decoration is not null;
     }
 
+    /// <summary>The bare picture of a reward, without frames; none when nothing knows the id.</summary>
+    public Sprite? GetRewardSprite(string rewardId)
+    {
+        if (rewardId.Contains(CardPackMarker) && _currencyMapData.GetSprite(rewardId) is { } pack)
+            return pack;
+        if (rewardId.Contains(SkinMarker))
+            return _skinsAndPropsData.GetSkinById(rewardId)?.AddressableLoadedIcon?.Object;
+        if (rewardId.Contains(PropMarker))
+            return _skinsAndPropsData.GetPropById(rewardId)?.AddressableLoadedIcon?.Object;
+        if (_duskspireData.TryGetSprite(rewardId, out var item))
+            return item;
+        return _villainsConfigData.TryGetRewardDecoration(VillainId(rewardId), out var perk)
+            ? perk.Icon
+            : _currencyMapData.GetSprite(rewardId);
+    }
+
     static string VillainId(string rewardId) => rewardId.Replace(PerkMarker, "");
 
     /// <summary>Each asset that may know the reward's picture, with the id that it knows the reward by.</summary>

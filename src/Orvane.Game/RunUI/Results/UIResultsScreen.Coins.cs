@@ -124,7 +124,18 @@ public sealed partial class UIResultsScreen
         _adWatched = true;
         _adButton.Interactable = false;
         var (coins, balance) = (Run.Coins, _nakamaManager.Vaduvazid);
-        if (!await _nakamaManager.ClaimDoubleCoinsAdAsync())
+        var ui = Manager.Require<UIManager>();
+        ui.ConnectionBlockerSetActive(true);
+        bool isClaimed;
+        try
+        {
+            isClaimed = await _nakamaManager.ClaimDoubleCoinsAdAsync();
+        }
+        finally
+        {
+            ui.ConnectionBlockerSetActive(false);
+        }
+        if (!isClaimed)
             return;
 
         _nakamaManager.EconomySystem?.RefreshAsync().Forget();

@@ -15,16 +15,25 @@ public sealed partial class UIManager
     readonly Dictionary<GamePopupType, CancellationTokenSource> _popupTokens = [];
     readonly HashSet<GamePopupType> _activePopupTypes = [];
 
-    /// <summary>Does nothing for a type without a record, or when the same has been asked for already.</summary>
+    /// <summary>Does nothing when the same has been asked for already, and only warns for a type without a record.</summary>
     public void SetPopupActive(GamePopupType type, bool value)
     {
         if (!_popupByType.TryGetValue(type, out var popup))
+        {
+            WarnUnlisted(type);
             return;
+        }
         if (!(value ? _activePopupTypes.Add(type) : _activePopupTypes.Remove(type)))
             return;
         _popupTokens.GetValueOrDefault(type)?.Cancel();
         TogglePopup(popup, value, (_popupTokens[type] = new CancellationTokenSource()).Token).Forget();
     }
+
+    /// <summary>Shows or hides the blocker that keeps the player's hands off a screen while its request is under way.</summary>
+    public void ConnectionBlockerSetActive(bool value) => SetPopupActive(GamePopupType.ConnectionBlocker, value);
+
+    /// <summary>Whether the popup has a record, without which it never opens.</summary>
+    public bool IsListed(GamePopupType type) => _popupByType.ContainsKey(type);
 
     /// <summary>True from the request to open, even while the popup's delay runs.</summary>
     public bool IsPopupActive(GamePopupType type) => _activePopupTypes.Contains(type);

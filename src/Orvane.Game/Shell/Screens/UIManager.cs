@@ -49,6 +49,21 @@ public sealed partial class UIManager : Manager
         screen.SetActiveReference(Transform, value);
     }
 
+    /// <summary>Switches to the screen of that type, or to none, as if the current state had asked for it.</summary>
+    public void SetScreenActive(GameScreenType type, bool value)
+    {
+        if (!_screenByType.TryGetValue(type, out var screen))
+        {
+            WarnUnlisted(type);
+            return;
+        }
+        var state = _gameManager?.CurrentGameState ?? default;
+        SwitchToScreen(value ? screen : null, state).Forget();
+    }
+
+    /// <summary>Whether the screen has a record, without which it never opens.</summary>
+    public bool IsListed(GameScreenType type) => _screenByType.ContainsKey(type);
+
     public bool TryGetScreenInstance(GameScreenType type, [NotNullWhen(true)] out GameScreen? screen) =>
         (screen = _screenByType.GetValueOrDefault(type)?.Instance) is not null;
 
@@ -122,6 +137,12 @@ public sealed partial class UIManager : Manager
             await SetScreenActive(target, true, cancel);
         _activeScreen = target;
     }
+
+    /// <summary>A screen that is asked for and has no record would otherwise fail to open without a word.</summary>
+    static void WarnUnlisted(Enum type) =>
+        GameLog
+            .Warning(GameLogCategory.UI)
+            .Log($"{type.GetType().Name}.{type} has no record in ScreenTable, so it does not open.");
 
     /// <summary>Lets an object that starts out hidden subscribe to what will later show it.</summary>
     static void RunCreationCallbacks(SceneObject? hidden)

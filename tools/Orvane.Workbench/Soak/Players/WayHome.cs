@@ -9,7 +9,7 @@ internal static class WayHome
     const float SecondsBetweenTries = 0.3f;
     const float Patience = 180;
 
-    /// <summary>The controls that close something or lead onward, the most wanted first.</summary>
+    /// <summary>The controls that close something or lead onward, the most wanted first, beside the screens' ways back.</summary>
     static readonly string[] Onward =
     [
         "tip_close",
@@ -67,6 +67,9 @@ internal static class WayHome
                 GameDriver.FeedClick(onward);
             else if (game.State == GameStates.Running)
                 game.Press(Moves[tries % Moves.Length]);
+            else
+                // Whatever has a cross or a way back of its own is left by the back key, without being named here.
+                game.Press(Key.Escape);
         }
         throw new GameDriverException($"There is no way to {place}. {game.Describe()}");
     }

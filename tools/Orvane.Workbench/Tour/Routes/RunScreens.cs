@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Data.Payload;
 using Orvane.Managers;
 using Orvane.Testing;
 using Orvane.UI;
@@ -45,9 +46,11 @@ internal sealed class RunScreens : IRoute
         game.WaitFor(GameStates.ResultScreen);
         guide.Stop("run-results-paying", after: 1.4f);
         guide.Stop("run-results", after: 2);
+        game.Network.Delay(RpcNames.ClaimDoubleCoinsAd, 3);
         game.Tap("Double coins");
         game.WatchAd();
-        guide.Stop("run-results-doubled", after: 2);
+        guide.Stop("run-results-claiming", after: 1);
+        guide.Stop("run-results-doubled", after: 3);
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);
         game.Run(2);

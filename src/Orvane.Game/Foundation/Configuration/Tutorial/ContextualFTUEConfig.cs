@@ -24,6 +24,9 @@ public sealed class ContextualFTUEConfig
     public bool TryGet(ContextualFTUEId id, [NotNullWhen(true)] out ContextualFTUEData? data) =>
         _map.TryGetValue(id, out data);
 
+    /// <returns>Where the first tip of that id stands among <see cref="Screens"/>, or -1.</returns>
+    public int GetScreenIndex(ContextualFTUEId id) => Array.FindIndex(_screens, screen => screen?.Id == id);
+
     public sealed class ContextualFTUEData
     {
         public required ContextualFTUEId Id;

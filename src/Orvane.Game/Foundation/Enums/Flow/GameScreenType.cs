@@ -13,8 +13,10 @@ public enum GameScreenType
 
     /// <summary>No record has this kind: the run's display stays until the results take over.</summary>
     GameOver = 5,
+    Duskspire = 6,
     Results = 7,
     PackOpening = 8,
+    BattlePass = 9,
     Profile = 10,
     Revive = 11,
     PCM = 12,

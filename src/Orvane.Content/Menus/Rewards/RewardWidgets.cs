@@ -2,7 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
-namespace Orvane.Content.RunUI;
+namespace Orvane.Content.Menus;
 
 /// <summary>The widgets that show one reward, wherever the game lists rewards.</summary>
 public static class RewardWidgets
@@ -28,6 +28,20 @@ public static class RewardWidgets
             )
             .Named("Reward")
             .Add(new UIFillIAPReward { _image = picture, _qtyText = amount });
+    }
+
+    /// <summary>A framed picture over its amount, as a store bundle or the pass lists what it holds.</summary>
+    public static FillRewardItem Row()
+    {
+        var (icon, amount) = (Icon(190).Anchored(Anchor.Center, 0, 24), Ui.Heading(size: 44).Tinted(Theme.Gold));
+        return Ui.Group(
+                Ui.Glow(Theme.Gold.WithAlpha(0.45f), 250),
+                icon,
+                amount.Sized(190, 56).Anchored(Anchor.Bottom, 0, 4)
+            )
+            .Named("Reward row")
+            .Sized(210, 250)
+            .Add(new FillRewardItem { _rewardImage = icon, _rewardQtyText = amount });
     }
 
     static RewardIcon Layered(SceneObject root, float size)

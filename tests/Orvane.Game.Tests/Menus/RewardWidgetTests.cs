@@ -1,0 +1,92 @@
+using Orvane.Content.Menus;
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Managers;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class RewardWidgetTests : IDisposable
+{
+    readonly GameDriver _game = GameDriver.Boot();
+
+    RewardsManager Rewards => _game.Get<RewardsManager>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(-40)]
+    [InlineData(0)]
+    public void A_decoration_without_frames_shows_its_icon_alone_and_keeps_the_empty_layers_in_place(int delta)
+    {
+        var icon = World.Instantiate(() => RewardWidgets.Icon(200));
+        var coin = Picture("dust");
+        icon.Populate(new RewardDecoration(coin, delta, Frame: coin, Mask: coin, BackFrame: coin));
+        icon.Populate(new RewardDecoration(coin, delta, Frame: null, Mask: null, BackFrame: null));
+
+        Assert.Equal(
+            [false, false, false],
+            new[] { icon._frontFrame, icon._mask, icon._backFrame }.Select(layer => layer.Enabled)
+        );
+        Assert.All(new[] { icon._frontFrame, icon._mask, icon._backFrame }, layer =>
+            Assert.True(layer.Object.IsActive)
+        );
+        Assert.Equal(
+            (true, coin, new Vector2(delta)),
+            (icon._icon.Enabled, icon._icon.Sprite, icon._icon.RectTransform.SizeDelta)
+        );
+    }
+
+    [Fact]
+    public void A_row_finds_its_picture_by_kind_or_else_by_the_servers_id_and_keeps_it_for_an_unknown_one()
+    {
+        var row = World.Instantiate(RewardWidgets.Row);
+        _game.Do(() => row.FillData(new StoreItemReward(StoreItemRewardType.dust, "vaduvazid", 1500)));
+        Assert.Equal((Picture("dust"), "1500"), (row._rewardImage._icon.Sprite, row._rewardQtyText.Text));
+
+        _game.Do(() => row.FillData(new StoreItemReward(StoreItemRewardType.NONE, "perk_pinzak", -3)));
+        var perk = row._rewardImage._icon.Sprite;
+        Assert.Equal((Picture("perk_pinzak"), "-3"), (perk, row._rewardQtyText.Text));
+
+        _game.Do(() => row.FillData(new StoreItemReward(StoreItemRewardType.NONE, "nothing_known", 2)));
+        Assert.Equal((perk, "2"), (row._rewardImage._icon.Sprite, row._rewardQtyText.Text));
+    }
+
+    [Fact]
+    public void A_line_shows_an_amount_with_its_prefix_and_a_message_as_it_stands()
+    {
+        var line = World.Instantiate(RewardWidgets.Line);
+        line.FillData(null, 1500d);
+        Assert.Equal("X1,500", line._qtyText.Text);
+        foreach (var message in new[] { "No ads, ever", "" })
+        {
+            line.FillData(Picture("no_ads"), message);
+            Assert.Equal((message, Picture("no_ads")), (line._qtyText.Text, line._image.Sprite));
+        }
+    }
+
+    [Theory]
+    [InlineData("dust", "dust")]
+    [InlineData("perk_pinzak", "perk_pinzak")]
+    [InlineData("vorgpack_unknown", null)]
+    [InlineData("skin_nobody", null)]
+    [InlineData("prop_nothing", null)]
+    [InlineData("nothing_known", null)]
+    public void The_bare_picture_of_a_reward_comes_from_whatever_knows_its_id(string id, string? pictureOf)
+    {
+        Assert.Equal(pictureOf is null ? null : Picture(pictureOf), Rewards.GetRewardSprite(id));
+    }
+
+    [Fact]
+    public void A_skin_or_prop_shows_its_own_icon()
+    {
+        var skins = Rewards._skinsAndPropsData;
+        Assert.Equal(
+            [skins.DefaultSkin.AddressableLoadedIcon?.Object, skins.DefaultProp.AddressableLoadedIcon?.Object],
+            new[] { Rewards.GetRewardSprite(skins.DefaultSkin.Id), Rewards.GetRewardSprite(skins.DefaultProp.Id) }
+        );
+        Assert.NotNull(Rewards.GetRewardSprite(skins.DefaultSkin.Id));
+    }
+
+    Sprite? Picture(string id) => Rewards.TryGetSprite(id, out var sprite) ? sprite : null;
+}
