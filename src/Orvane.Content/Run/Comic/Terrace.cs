@@ -56,9 +56,16 @@ sealed class Terrace
             .Camera()
             .With(Zooming(Motions.MoveFrom(CloseUpShift)), Zooming(Motions.TurnFrom(CloseUpTurn)), new AudioListener());
         Zoom = Camera.Add(new TweenGroupController());
-        Gaze = host.Add(new OrvaneAnimatorIK { _lookTarget = Camera.Transform, lookAtWeight = 0.6f });
-
         var jaw = host.FindDescendant("Jaw")!;
+        Gaze = host.Add(
+            new OrvaneAnimatorIK
+            {
+                _lookTarget = Camera.Transform,
+                lookAtWeight = 0.6f,
+                skullJaw = jaw.Transform,
+            }
+        );
+
         jaw.Add(
             new TweenPlayer(Motions.TurnBy(Vector3.UnitX * 22), 0.095f)
             {
@@ -115,6 +122,7 @@ sealed class Terrace
                     new(VorgathAnimators.ClawRasp, host.AddSound(VorgathSounds.Rasp)),
                     new(VorgathAnimators.CrownSlip, host.AddSound(VorgathSounds.CrownSlip)),
                     new(VorgathAnimators.CrownPush, host.AddSound(VorgathSounds.CrownPush)),
+                    new(VorgathAnimators.Mutter, () => Gaze.Talk()),
                 ],
             }
         );

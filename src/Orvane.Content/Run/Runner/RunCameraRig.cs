@@ -20,6 +20,9 @@ public sealed class RunCameraRig
     /// <summary>The most that the camera may be above its usual height, so that he stays in the picture as he falls.</summary>
     public const float DropLag = 0.4f;
 
+    /// <summary>How far the camera keeps from an overhang that it ducks under, such as the perk choice's arch.</summary>
+    public const float CeilingReach = 1.2f;
+
     public static readonly Vector3 Offset = new(0, 4.78f, -6);
     public static readonly Vector2 XClamp = new(97.5f, 102.5f);
 
@@ -117,6 +120,8 @@ public sealed class RunCameraRig
             _blockCheckBuffer = 0.5f,
             _blockCheckMask = LayerMask.Of(Layers.CameraBlocker),
             _solidMask = LayerMask.Of(Layers.Ground, Layers.Obstacles, Layers.Bounce),
+            _ceilingReach = CeilingReach,
+
             _followOffsetWhileFlying = new(0, 4, -6.4f),
             _foVWhileFlying = 72,
             _followTargetsLerp = 4,

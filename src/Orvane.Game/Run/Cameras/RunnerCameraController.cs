@@ -45,6 +45,12 @@ public sealed partial class RunnerCameraController : Component
     /// <summary>What the camera may look past but must never be inside, besides what it keeps out of its view.</summary>
     internal LayerMask _solidMask;
 
+    /// <summary>
+    /// How far from an overhang the camera stays, beside it as well as beneath. Nearer than that a wide lens shows it
+    /// filling a corner or an edge of the picture, even when the camera itself is clear of it.
+    /// </summary>
+    internal float _ceilingReach;
+
     /// <summary>Smooths the height that the camera keeps through a jump, so a bump just before it does not count.</summary>
     internal float _yDampTime = 0.15f;
 
@@ -239,8 +245,14 @@ public sealed partial class RunnerCameraController : Component
     {
         var lowest = _followTargetsPosition.Y + CeilingSearchHeight;
         if (place.Y <= lowest)
+        {
+            _isDucking = false;
             return place;
-        var ahead = Math.Max(speed * CeilingWarningSeconds, MinCeilingLookAhead);
+        }
+        var (ahead, radius) = (
+            Math.Max(speed * CeilingWarningSeconds, MinCeilingLookAhead),
+            Math.Max(_blockCheckRadius, _ceilingReach)
+        );
         var reach = ConvexShape.Capsule(
             place with
             {
@@ -248,9 +260,13 @@ public sealed partial class RunnerCameraController : Component
                 Z = place.Z + ahead / 2,
             },
             AlongTrack,
-            ahead + 2 * _blockCheckRadius,
-            _blockCheckRadius
+            ahead + 2 * radius,
+            radius
         );
+
+        // A sweep passes through what it starts in, so an overhang already within reach keeps the camera down.
+        if (_isDucking = Probe.IsOccupied(reach, _blockCheckMask, Triggers.Ignore))
+            return place with { Y = lowest };
         _isDucking = Probe.Sweep(
             reach,
             Vector3.Up,
@@ -259,7 +275,8 @@ public sealed partial class RunnerCameraController : Component
             out var ceiling,
             Triggers.Ignore
         );
-        return _isDucking ? place with { Y = Math.Max(lowest, ceiling.Point.Y - _blockCheckBuffer) } : place;
+        // It keeps the whole reach from the overhang, above as well as beside it.
+        return _isDucking ? place with { Y = lowest + ceiling.Distance } : place;
     }
 
     /// <summary>

@@ -60,7 +60,9 @@ public class VorgathTests
         World.Spawn(terrace.Root);
         var select = terrace.Animator.Object.Require<MemeIdleAnimationRandomSelect>();
         var file = terrace.Animator.Object.FindDescendant("Nail file")!;
+        var jaw = terrace.Animator.Object.FindDescendant("Jaw")!.Transform;
         var (seen, filing, last, since) = (new HashSet<string>(), 0, "", 0f);
+        var (closed, muttering) = (jaw.LocalRotation, 0);
 
         for (var i = 0; i < 900; i++)
         {
@@ -71,13 +73,15 @@ public class VorgathTests
             if (file.IsActiveInHierarchy)
                 Assert.Equal("AdmireClaws", clip);
             filing += file.IsActiveInHierarchy ? 1 : 0;
+            if (clip == "Preen" && Quaternion.Dot(jaw.LocalRotation, closed) is > -0.9995f and < 0.9995f)
+                muttering++;
 
             // Before the choice near its end, an idle is the chosen one, unless it was broken off to fix the crown.
             if (select.CurrentIdleAnimationIndex >= 0 && since is > 0.5f and < 2 && clip != "FixCrown")
                 Assert.Equal(VorgathAnimators.IdleNames[select.CurrentIdleAnimationIndex], clip);
         }
         Assert.Equal(VorgathAnimators.IdleNames.Length, seen.Intersect(VorgathAnimators.IdleNames).Count());
-        Assert.True(filing > 20);
+        Assert.True(filing > 20 && muttering > 3);
     }
 
     [Fact]

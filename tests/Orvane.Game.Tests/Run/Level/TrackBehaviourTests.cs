@@ -43,6 +43,31 @@ public class TrackBehaviourTests
         Assert.Equal(peak, highest, 0.3f);
     }
 
+    /// <summary>The middle lane of that rest has two pads, each below an arc of coins.</summary>
+    [Fact]
+    public void A_pressure_pad_throws_a_runner_who_keeps_to_his_lane_into_an_ordinary_jump()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.Level("Pads", RestSegments.Leapfrog));
+        var end = game.Get<LevelGenerator>().Track[1].StartZ + 18 * Track.LineLength;
+        var (peaks, ground, wasUp) = (new List<float>(), game.Runner.Transform.Position.Y, false);
+
+        game.WaitUntil(() =>
+        {
+            var height = game.Runner.Transform.Position.Y - ground;
+            if (height > 1 && !wasUp)
+                peaks.Add(height);
+            if (height > 1)
+                peaks[^1] = Math.Max(peaks[^1], height);
+            wasUp = height > 1;
+            return game.Runner.Transform.Position.Z > end;
+        });
+
+        Assert.False(game.Runner.IsDead);
+        Assert.Equal(2, peaks.Count);
+        Assert.All(peaks, peak => Assert.InRange(peak, RunnerTuning.Config.JumpHeight - 0.3f, 4));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -103,7 +103,7 @@ public class PresentationTests
     [Theory]
     [InlineData(true, 40.5f)]
     [InlineData(false, 45)]
-    public void A_head_turns_to_the_camera_even_in_a_pause_and_the_jaw_always_closes(bool isHumanoid, float yaw)
+    public void A_head_turns_to_the_camera_even_in_a_pause(bool isHumanoid, float yaw)
     {
         var (head, jaw) = (new SceneObject("Head"), new SceneObject("Jaw"));
         var animator = new Animator
@@ -113,17 +113,12 @@ public class PresentationTests
         };
         var look = World
             .Spawn(new SceneObject("", head, jaw).With(animator))
-            .Add(new OrvaneAnimatorIK { headBoneTransform = head.Transform, skullJaw = jaw.Transform });
+            .Add(new OrvaneAnimatorIK { headBoneTransform = head.Transform });
         World.Spawn(new SceneObject().At(5, 0, 5).With(new SceneCamera()));
 
-        look.Talk();
-        TestWorld.Step(2);
-        Assert.InRange(jaw.Transform.Euler.X, 1, 25);
-        look.Talk();
-        TestWorld.Step(12);
+        TestWorld.Step(14);
         GameTime.Scale = 0;
         TestWorld.Step(30);
-        Assert.Equal(0, jaw.Transform.Euler.X, 0.01f);
         Assert.Equal(yaw, head.Transform.Euler.Y, 0.1f);
 
         look.StopLookAt(0);
@@ -132,6 +127,28 @@ public class PresentationTests
         look.LookAtCamera(fadeDuration: 0);
         TestWorld.Step(1);
         Assert.Equal(yaw, head.Transform.Euler.Y, 0.1f);
+    }
+
+    [Fact]
+    public void Talking_opens_the_jaw_within_its_range_and_closes_it_even_when_cut_short()
+    {
+        var jaw = new SceneObject("Jaw").Turned(5, 0, 0);
+        var face = World.Spawn(new SceneObject("", jaw)).Add(new OrvaneAnimatorIK { skullJaw = jaw.Transform });
+        var widest = 0f;
+        for (var word = 0; word < 20; word++)
+        {
+            face.Talk();
+            for (var frame = 0; frame < 3; frame++)
+            {
+                TestWorld.Step(1);
+                widest = Math.Max(widest, jaw.Transform.LocalEuler.X - 5);
+                Assert.InRange(jaw.Transform.LocalEuler.X, 5 - 0.01f, 5 + 25.01f);
+            }
+        }
+        TestWorld.Step(10);
+
+        Assert.InRange(widest, 10, 25.01f);
+        Assert.Equal(5, jaw.Transform.LocalEuler.X, 0.01f);
     }
 
     [Fact]

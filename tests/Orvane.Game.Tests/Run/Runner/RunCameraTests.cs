@@ -14,6 +14,9 @@ public class RunCameraTests
     RunnerCameraController Controller => _track.Rig.Camera;
     static Transform Eye => SceneCamera.Main!.Transform;
 
+    /// <summary>Anything nearer than this to the camera fills a corner of the flight's wide lens.</summary>
+    const float WideLensClearance = 0.75f;
+
     static ConvexShape Lens(Vector3 eye) => ConvexShape.Sphere(eye, RunCameraRig.NearClip);
 
     [Fact]
@@ -90,7 +93,7 @@ public class RunCameraTests
     {
         _track.Block(Layers.CameraBlocker, -20, 200, 4.4f, 5, width: 20);
         _track.Run(1);
-        Assert.Equal(3.9f, Eye.Position.Y, 0.01f);
+        Assert.Equal(4.4f - RunCameraRig.CeilingReach, Eye.Position.Y, 0.01f);
     }
 
     /// <summary>The choice stops him a line short of the arch, and the camera comes back from close by his shoulder.</summary>
@@ -111,12 +114,15 @@ public class RunCameraTests
         var gateZ = track.Position.Z + 60;
         World.Spawn(ChoiceGate.Build().At(RunnerTuning.TrackX, 0, gateZ));
 
-        var (inSolids, throughSolids, facingTheSign, approaching) = (0, 0, 0, 0);
+        var (inSolids, crowded, throughSolids, facingTheSign, approaching) = (0, 0, 0, 0, 0);
         var before = Eye.Position;
         track.Watch = () =>
         {
             var eye = Eye.Position;
             inSolids += Probe.IsOccupied(Lens(eye), LayerMask.All, Triggers.Ignore) ? 1 : 0;
+            crowded += Probe.IsOccupied(ConvexShape.Sphere(eye, WideLensClearance), LayerMask.All, Triggers.Ignore)
+                ? 1
+                : 0;
             var (path, length) = (eye - before, Vector3.Distance(eye, before));
             var crosses =
                 length > 1e-4f
@@ -140,7 +146,7 @@ public class RunCameraTests
         track.RunTo(gateZ + 20);
 
         Assert.True(track.Runner.IsInFlyMode && approaching > 0);
-        Assert.Equal((0, 0, 0), (inSolids, throughSolids, facingTheSign));
+        Assert.Equal((0, 0, 0, 0), (inSolids, crowded, throughSolids, facingTheSign));
     }
 
     [Fact]

@@ -23,6 +23,7 @@ internal sealed class TrackSights : IRoute
         ("skull", BeastSegments.Ribcage, 4),
         ("crates", RestSegments.CoinSnake, 14),
         ("colonnade", StreetSegments.Colonnade, 4),
+        ("pads", RestSegments.Leapfrog, 13),
     ];
 
     public void Play(Guide guide)

@@ -26,6 +26,11 @@ public static class TrackSounds
     public static readonly Sound Shot = Shelf.Effect(-22, () =>
         Sine((1500, 650), 1).Swelling(0.6f) * 0.2f + Whoosh((1800, 700), 1, 0.6f)
     );
+
+    /// <summary>A pressure pad springs back under the runner and throws him up.</summary>
+    public static readonly Sound Pad = Shelf.Effect(-19, () =>
+        Clang(520, 0.18f) * 0.6f + Knock(300) + Whoosh((500, 1500), 0.35f, 0.5f)
+    );
     public static readonly Sound HeavyLanding = Shelf.Effect(-17, () =>
         Thud(70, 0.4f) + Clang(190, 0.5f) * 0.7f + Debris(900, 0.4f)
     );

@@ -26,11 +26,15 @@ public static class VorgathAnimators
     /// <summary>A footfall of the strut onto the track, before the run's own steps take over.</summary>
     public const string StrutStep = "StrutStep";
 
-    /// <summary>Moments of the menu's idles: the crown catches the light, the claws are filed, the crown slips down.</summary>
+    /// <summary>
+    /// Moments of the menu's idles: the crown catches the light, the claws are filed, the crown slips down, and a word
+    /// of self-praise is muttered as he surveys what ought to be his.
+    /// </summary>
     public const string CrownGlint = "CrownGlint",
         ClawRasp = "ClawRasp",
         CrownSlip = "CrownSlip",
-        CrownPush = "CrownPush";
+        CrownPush = "CrownPush",
+        Mutter = "Mutter";
 
     /// <summary>
     /// Preens for ever, cueing "AnimationStarted", "RandomizeNextIdleAnimation" and "AnimationFinished", and the
@@ -124,7 +128,17 @@ public static class VorgathAnimators
         var layer = controller.Layer("Base Layer");
         AnimatorState[] idles =
         [
-            layer.State(Cued(Preen, (0.45f, CrownGlint))),
+            layer.State(
+                Cued(
+                    Preen,
+                    (0.2f, Mutter),
+                    (0.24f, Mutter),
+                    (0.28f, Mutter),
+                    (0.45f, CrownGlint),
+                    (0.58f, Mutter),
+                    (0.62f, Mutter)
+                )
+            ),
             layer.State(Cued(AdmireClaws, (0.5f, ClawRasp), (0.62f, ClawRasp), (0.74f, ClawRasp))),
             layer.State(Cued(FixCrown, (0.24f, CrownSlip), (0.6f, CrownPush))),
         ];

@@ -6,7 +6,7 @@ namespace Orvane.Content.Run;
 /// <summary>What the symbols of a drawing stand for. <see cref="Track"/> explains them.</summary>
 static class Legend
 {
-    const string GroundAndCoins = "._~*/=#Wo^%!";
+    const string GroundAndCoins = "._~*/=#W+o^%!";
 
     static readonly Dictionary<char, ObstacleType> Obstacles = new()
     {

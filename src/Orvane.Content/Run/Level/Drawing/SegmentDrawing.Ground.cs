@@ -79,6 +79,8 @@ public sealed partial class SegmentDrawing
             _fixtures.AddChild(Lava().At(_plan.Surface(cell)));
         if (cell.Has('*'))
             Lay(HAZ_SlipperySurface_2hx0hx5, _plan.Surface(cell));
+        if (cell.Has('+'))
+            Lay(INTER_PressurePad, _plan.Surface(cell));
         if (cell.Has('=') || cell.Has('#'))
             Lay(TRACK_FlatFloorTile_2hx2x5, cell.Center);
         if (cell.Has('#'))

@@ -7,6 +7,7 @@ namespace Orvane.Content.Run;
 /// ground      .  floor         _  hole           ~  lava            *  ice
 ///             /  ramp: one line climbs 2 m, two climb 4 m; on a 2 m platform, one line leads on to 4 m
 ///             =  platform, 2 m      #  platform, 4 m      W  wagon, 4 m, in pairs of lines
+///             +  pressure pad: whoever runs onto it is thrown into an ordinary jump
 /// jump        j  barrier       l  log (this lane and the next)      z  teeth         v  vent
 /// jump/slide  h  hurdle        n  bone hurdle    b  beam, q  hanging beam (three lanes; write them in the middle)
 /// slide       s  curtain

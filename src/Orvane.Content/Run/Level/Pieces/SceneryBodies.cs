@@ -1,3 +1,6 @@
+using Orvane.Content.Kit;
+using Orvane.Controllers;
+using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Generic;
 using static Orvane.Content.Run.Solids;
@@ -43,6 +46,8 @@ static class SceneryBodies
             TRACK_WallBlocker3Lane_7hx10x0 => Block(3 * Lane, 10, 0.4f),
             TRACK_CeilingBlocker3Lane_7hx6x0 => Hazard(3 * Lane, 0, 6, 0.4f),
 
+            INTER_PressurePad => Pad(),
+
             HAZ_Pit_7hx0x5 => Abyss(3 * Lane, 5),
             TRACK_BrokenBridge_2hx15x5 => Abyss(Lane, 5),
             HAZ_SlipperySurface_2hx0hx5 => Ice(1),
@@ -51,6 +56,21 @@ static class SceneryBodies
             HAZ_SlipperySurface_12hx0hx5 => Ice(5),
             _ => null,
         };
+
+    /// <summary>As wide as the pad itself, and low, so that a runner who jumps onto it is not thrown again.</summary>
+    static SceneObject Pad()
+    {
+        var pad = Zone(2.2f, 0.3f, 2.2f)
+            .With(
+                new ForcePlayerAction
+                {
+                    _action = PlayerActionType.Jump,
+                    _mask = LayerMask.Of(Layers.Player),
+                    _onTrigger = true,
+                }
+            );
+        return pad.With(new TriggerResponse { OnTriggerEnterEvent = pad.AddSound(TrackSounds.Pad) });
+    }
 
     static SceneObject Ice(int lanes) =>
         Zone(lanes * Lane, 0.5f, 5)

@@ -109,17 +109,17 @@ public static class RestSegments
                 .   .   .
                 .   ^   .
                 .   .   .
-                .   o   .
+                .   +o  .
                 .   .   .
                 .   .   .
                 ^   .   1
                 .   .   .
-                o   .   .
+                +o  .   .
                 .   .   .
                 .   .   .
                 .   ^   .
                 .   .   .
-                .   o   .
+                .   +o  .
                 .   .   .
                 """
             )

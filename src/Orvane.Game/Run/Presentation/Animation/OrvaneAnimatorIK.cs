@@ -9,9 +9,11 @@ public sealed class OrvaneAnimatorIK : Component
     const float NearestTargetSquared = 1e-4f;
 
     internal Transform? headBoneTransform;
-    internal Transform? skullJaw = null;
 
-    /// <summary>Degrees that the jaw opens by, and seconds that it takes to open and close, each drawn in a range.</summary>
+    /// <summary>Turned about its own x axis to open the mouth.</summary>
+    internal Transform? skullJaw;
+
+    /// <summary>How far one word opens the jaw, in degrees, and how long it takes to open and close, in seconds.</summary>
     internal Vector2 talkOpenAngleRange = new(10, 25);
     internal Vector2 talkDurationRange = new(0.08f, 0.16f);
     internal float lookAtWeight = 1;
@@ -70,15 +72,21 @@ public sealed class OrvaneAnimatorIK : Component
 
     public void StopLookAt(float fadeDuration = -1) => EnableLookAt(false, fadeDuration);
 
-    /// <summary>Opens and closes the jaw once. One movement cut short by the next still closes first.</summary>
+    /// <summary>Opens the jaw and closes it again. A movement still under way is first finished at once.</summary>
     public void Talk()
     {
-        if (skullJaw is null)
+        if (skullJaw is not { } jaw)
             return;
         _jawTalkTween?.Complete();
-        var opening = Motions.TurnBy(Vector3.UnitX * Rng.Range(talkOpenAngleRange.X, talkOpenAngleRange.Y));
-        var length = Rng.Range(talkDurationRange.X, talkDurationRange.Y);
-        _jawTalkTween = new Tween(Object, length / 2, opening(skullJaw.Object)) { Loops = 2, PingPong = true }.Play();
+        _jawTalkTween?.Kill();
+        var (rest, angle) = (jaw.LocalRotation, Rng.Range(talkOpenAngleRange.X, talkOpenAngleRange.Y));
+        var half = Rng.Range(talkDurationRange.X, talkDurationRange.Y) / 2;
+        _jawTalkTween = new Tween(Object, half, t => jaw.LocalRotation = rest * Rotations.Euler(angle * t, 0, 0))
+        {
+            Ease = Ease.OutQuad,
+            Loops = 2,
+            PingPong = true,
+        }.Play();
     }
 
     protected override void OnCreate()
