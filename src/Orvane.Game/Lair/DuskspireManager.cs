@@ -34,6 +34,9 @@ public sealed class DuskspireManager : Manager
     public void RefreshPuzzlesInInventory() =>
         Rebuild(PuzzlesInInventory, _nakamaManager.InventorySystem?.Items, PUZZLE_ITEM_CATEGORY);
 
+    public void RefreshAllPuzzlesInInventory() =>
+        Rebuild(AllPuzzlesInInventory, _nakamaManager.InventorySystem?.Codex, PUZZLE_ITEM_CATEGORY);
+
     public void UpdateRoomLevel(InventoryItemDto? item)
     {
         if (item is not null && GetRoomFromInventoryItem(item) is { } room)

@@ -20,6 +20,12 @@ public sealed class BackOffice
             EventLog.Read(call)
         ));
 
+    /// <summary>The level of each room that the player owns, by the room's item id.</summary>
+    public Dictionary<string, int> RoomLevels(string userId) =>
+        As(userId, call =>
+            Room.Owned(call).ToDictionary(room => room.ItemId, room => call.Player.Items[room.ItemId].Level)
+        );
+
     public void Grant(string userId, Reward reward) => As(userId, call => Rewards.Grant(call, reward));
 
     /// <summary>Sets the figures that are given and leaves the others.</summary>

@@ -69,8 +69,9 @@ sealed class Room(Call call, LairRoom definition)
         numbers["items_required"] = ItemsRequired;
         numbers["perk_boost"] = PerkBoost;
         numbers["next_perk_boost"] = BoostAt(NextUpgrade is null ? Level : Level + 1);
-        if (NextUpgrade is { } upgrade)
-            numbers["upgrade_cost"] = upgrade.Cost;
+
+        // A client reads a missing cost as nothing to pay, so the top level names the last price, which is refused.
+        numbers["upgrade_cost"] = (NextUpgrade ?? Rules.RoomUpgrades.LastOrDefault())?.Cost ?? 0;
     }
 
     double BoostAt(int level) => Math.Round(definition.PerkBoost + (level - 1) * definition.PerkBoostPerLevel, 4);

@@ -18,6 +18,9 @@ sealed class Run
     /// <summary>Revives that advertisements paid for; the advertisement settings cap them for each run.</summary>
     public int AdRevives { get; set; }
 
+    /// <summary>Revives that tokens paid for; each costs twice the one before.</summary>
+    public int TokenRevives { get; set; }
+
     public string? RunwayId { get; set; }
 
     /// <summary>By the leg's place in the runway.</summary>

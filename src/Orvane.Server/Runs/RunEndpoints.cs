@@ -6,6 +6,9 @@ static class RunEndpoints
     const string AdSettings = "AdsSettings";
     const string AdRevivesPerRun = "EndOfRun.ReviveAdsPerRun";
 
+    /// <summary>Past this the price no longer fits a wallet, so it stops doubling.</summary>
+    const int MostTokenRevives = 40;
+
     public static void Map(RpcTable rpc)
     {
         rpc.Add<StartRunPayload>(RpcNames.StartRun, Start);
@@ -45,9 +48,18 @@ static class RunEndpoints
         return new() { Success = true };
     }
 
+    /// <summary>The price doubles with every revive that tokens have paid for in the run, as the game shows it.</summary>
     static ConsumeReviveTokenResponse SpendTokens(Call call, ConsumeReviveToken payload)
     {
-        Purse.TakeItem(call, Ids.ReviveToken, payload.Quantity);
+        var run = RunStore.Latest(call);
+        if (run.IsSettled)
+            throw Refusal.NotNow("No run is under way.");
+        var price = 1L << Math.Min(run.TokenRevives, MostTokenRevives);
+        if (payload.Quantity != price)
+            throw Refusal.Invalid($"This revive costs {price} tokens.");
+
+        Purse.TakeItem(call, Ids.ReviveToken, price);
+        run.TokenRevives++;
         return new() { Consumed = true };
     }
 

@@ -78,7 +78,7 @@ public sealed class JourneyTests
         };
 
         var revives = game.Await(() =>
-            Task.WhenAll(nakama.ConsumeReviveTokenAsync(2), nakama.ConsumeReviveTokenAsync(2))
+            Task.WhenAll(nakama.ConsumeReviveTokenAsync(1), nakama.ConsumeReviveTokenAsync(1))
         );
         game.Await(() =>
             Task.WhenAll(
@@ -107,7 +107,7 @@ public sealed class JourneyTests
         Assert.Equal([false, true], doublings.Order());
         Assert.InRange(refusal.Status, 400, 499);
         Assert.Equal(
-            [140, 50, 1],
+            [140, 50, 2],
             new[] { Currencies.Vaduvazid, Currencies.Dust, Currencies.Revive_Token }.Select(nakama.GetCurrency)
         );
     }

@@ -90,16 +90,17 @@ public sealed class SessionTests
     [Fact]
     public void A_session_revoked_in_mid_game_is_replaced_once_but_not_after_the_player_has_logged_out()
     {
-        using var game = BackendOnly.Boot(TestPlayer.Returning with { ReviveTokens = 2 });
+        using var game = BackendOnly.Boot(TestPlayer.Returning);
         var nakama = game.Nakama;
+        var seed = game.OpenRunOnServer();
         var held = nakama.NakamaSystem!.Session;
         var signIns = game.CountRequests(Routes.Game.SignInDevice);
         game.Await(() => nakama.NakamaSystem.Client.LogOutAsync(Session.Restore(held.Token, held.RefreshToken)!));
 
-        var revives = game.Await(() =>
-            Task.WhenAll(nakama.ConsumeReviveTokenAsync(1), nakama.ConsumeReviveTokenAsync(1))
+        var bankings = game.Await(() =>
+            Task.WhenAll(nakama.ClaimCoinsOnPCM(seed, 5, 0), nakama.ClaimCoinsOnPCM(seed, 5, 0))
         );
-        Assert.Equal([true, true], revives);
+        Assert.Equal([true, true], bankings);
         Assert.Equal(held.Token, StoredToken);
 
         game.Await(() => nakama.NakamaSystem.Client.LogOutAsync(held));

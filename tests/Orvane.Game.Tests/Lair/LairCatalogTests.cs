@@ -1,7 +1,9 @@
+using Orvane.Content.Kit;
 using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
 using Orvane.Game.Tests.Backend;
 using Orvane.Managers;
 using Orvane.Protocol;
@@ -88,6 +90,33 @@ public sealed class LairCatalogTests
             data.GetPuzzleById("cellar_01") is { Rarity: 2, PuzzleType: PuzzleType.Wide, RequiredShardToUnlock: 4 }
         );
         Assert.Null(unsold.PuzzleImage!.Object);
+    }
+
+    [Fact]
+    public void Every_item_loads_its_own_picture_framed_and_no_picture_is_left_without_an_item()
+    {
+        World.Reset();
+        using var onMainLoop = MainLoop.Enter();
+        var data = LairRooms.Catalog;
+        var pieces = data.Rooms.SelectMany(room => room.RoomPieces).ToList();
+
+        var loading = data.InitializeAsync();
+        TestWorld.Step(10, 0);
+
+        Assert.True(loading.IsCompletedSuccessfully);
+        Assert.Equal(
+            pieces.Select(piece => LairRooms.ItemPictureName(piece.Id)).Order(),
+            Pictures.Names.Where(name => name.StartsWith(LairRooms.ItemPictureName(""), StringComparison.Ordinal))
+        );
+        Assert.All(pieces, piece =>
+            Assert.Equal(LairRooms.ItemPictureName(piece.Id), (piece.PuzzleImage?.Object as VectorSprite)?.Name)
+        );
+        Assert.True(data.TryGetRewardDecoration(pieces[^1].Id, out var framed));
+        Assert.All([framed.Frame, framed.BackFrame, .. data.PuzzleRarityIcons.Select(icon => icon.Icon)], sprite =>
+            Assert.StartsWith("lair/", (sprite as VectorSprite)?.Name)
+        );
+        Assert.Equal(4, data.PuzzleRarityIcons.Select(icon => icon.Icon).Distinct().Count());
+        data.ReleaseAssets();
     }
 
     [Theory]

@@ -42,13 +42,13 @@ public sealed class ScreenTableTests
         EngineLog.Output = entry => lines.Add(entry.Message);
 
         game.Do(() => game.UI.SetPopupActive(unlisted, true));
-        game.Do(() => game.UI.SetScreenActive(GameScreenType.Duskspire, true));
+        game.Do(() => game.UI.SetScreenActive(GameScreenType.Profile, true));
         var frame = GameTime.Frame;
         var failure = Assert.Throws<GameDriverException>(() => game.WaitFor(unlisted));
 
         Assert.Contains(unlisted.ToString(), failure.Message);
         Assert.Equal(frame, GameTime.Frame);
         Assert.Contains(lines, line => line.Contains($"GamePopupType.{unlisted} has no record"));
-        Assert.Contains(lines, line => line.Contains("GameScreenType.Duskspire has no record"));
+        Assert.Contains(lines, line => line.Contains("GameScreenType.Profile has no record"));
     }
 }

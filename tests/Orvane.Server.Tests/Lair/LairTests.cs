@@ -153,7 +153,10 @@ public sealed class LairTests : IDisposable
             Assert.Equal(expected, ((int)room["level"], room["perk_boost"], player.Coins));
             Assert.InRange(room["items_required"], 1, 4);
         }
+        var coins = player.Coins;
+        Assert.True(room["upgrade_cost"] > 0, "The top level still names a cost.");
         await Upgrade().Refused(ResponseCodes.FAILED_PRECONDITION);
+        Assert.Equal(coins, player.Coins);
     }
 
     [Fact]

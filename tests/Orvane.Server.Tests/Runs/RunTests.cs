@@ -217,11 +217,36 @@ public sealed class RunTests : IDisposable
 
         Assert.True(await player.Call(new PurchaseReviveToken()).Succeeded());
         Assert.False(await player.Call(new PurchaseReviveToken()).Succeeded());
+        Assert.False(await Spend(1));
+        await player.StartRun();
         Assert.DoesNotContain(true, await Task.WhenAll(Spend(3), Spend(0), Spend(-1)));
-        Assert.Single(await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Spend(2))), spent => spent);
+        Assert.Single(await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Spend(1))), spent => spent);
+        Assert.False(await Spend(2));
 
         Assert.Equal(5, player.Coins);
-        Assert.Empty(player.State.Inventory);
+        Assert.Equal(1, player.State.Inventory["revive_token"]);
+    }
+
+    [Fact]
+    public async Task A_token_revive_costs_what_the_game_shows_and_doubles_within_a_run()
+    {
+        var player = await _server.NewPlayer(coins: 20 * Catalog.Shipped.Economy.ReviveTokenPrice);
+        for (var bought = 0; bought < 20; bought++)
+            await player.Call(new PurchaseReviveToken()).Ok();
+        async Task<bool> Spend(long quantity) =>
+            (
+                await player.Call(new ConsumeReviveToken { Quantity = quantity }).As<ConsumeReviveTokenResponse>()
+            ).Consumed;
+
+        var seed = await player.StartRun();
+        var answers = new List<bool>();
+        foreach (var quantity in new long[] { 1, 1, 2, 2, 4 })
+            answers.Add(await Spend(quantity));
+        Assert.Equal([true, false, true, false, true], answers);
+        await player.EndRun(seed).Ok();
+        await player.StartRun();
+        Assert.True(await Spend(1));
+        Assert.Equal(1 + 20 - 8, player.State.Inventory["revive_token"]);
     }
 
     /// <summary>The shipped advertisement settings allow one a run.</summary>

@@ -9,6 +9,7 @@ internal static class BenchCommand
         RunAgainBench.Measurement,
         FrameBench.At("Low"),
         FrameBench.At("High"),
+        LairBench.Measurement,
         LaunchBench.Measurement,
     ];
 

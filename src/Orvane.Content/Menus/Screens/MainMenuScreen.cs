@@ -21,7 +21,8 @@ public static class MainMenuScreen
         var play = StartButton("menu_play", ButtonLook.Primary, Pictures.Get("icons/play")).Named("Play");
         var heroRun = StartButton("menu_hero_run", ButtonLook.Danger, Pictures.Get("icons/hero"));
         var offline = Ui.SmallButton("menu_offline", ButtonLook.Danger, Pictures.Get("icons/offline"));
-        var header = Header();
+        var (lair, lairPip) = LairButton();
+        var header = Header(lair);
 
         var foot = Ui.Column(offline.Hugging(height: false), MenuWidgets.HighScore(), play, heroRun)
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
@@ -39,14 +40,18 @@ public static class MainMenuScreen
                 _playBtn = play,
                 _heroRunBtn = heroRun,
                 _duskspireData = LairRooms.Catalog,
+                _duskspireBtn = lair,
+                _duskspireNotificationPip = lairPip,
             }
         );
         offline.Clicked += menu.OfflineBannerClickAction;
+        lair.Clicked += () => menu.OpenDuskspire().Forget();
+        Guard(lair);
         Guard(offline);
         return menu;
     }
 
-    static SceneObject Header()
+    static SceneObject Header(Button lair)
     {
         var settings = Ui.IconButton(Pictures.Get("icons/settings"), size: 120).Named("Settings");
         var bar = Ui.TopBar(
@@ -58,7 +63,23 @@ public static class MainMenuScreen
             )
             .Spaced(18);
         settings.Clicked += bar.Add(new UIMainMenuHeader()).OpenSettings;
-        return bar.Containing(MenuWidgets.Villainy().Anchored(Anchor.BottomRight, -24, -110));
+        return bar.Containing(
+            MenuWidgets.Villainy().Anchored(Anchor.BottomRight, -24, -110),
+            lair.Object.Anchored(Anchor.BottomRight, -30, -480)
+        );
+    }
+
+    /// <summary>The way into the lair, with a mark while something there can be bought or levelled up.</summary>
+    static (Button Button, SceneObject Pip) LairButton()
+    {
+        var face = Ui.Column(Ui.Icon(Pictures.Get("icons/home"), 130), Ui.Heading("menu_lair", 36)).Spaced(0);
+        var button = Ui.ButtonAround(face.Padded(new Insets(18, 8)), ButtonLook.Secondary, 230)
+            .Named("Duskspire")
+            .Sized(230, 230);
+        var pip = Ui.Icon(Pictures.Get("icons/pip"), 76).Named("Lair pip").Anchored(Anchor.TopRight, 18, 18);
+        pip.Object.Throbbing();
+        button.Object.AddChild(pip.Object);
+        return (button, pip.Object);
     }
 
     /// <summary>The name, and under it a ribbon that is lettered in the player's language.</summary>

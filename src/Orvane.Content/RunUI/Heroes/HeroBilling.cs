@@ -30,6 +30,7 @@ static class HeroBilling
         hero.PortraitImage = Pictures.Get($"heroes/{hero.Id}");
         hero.NameImage = Pictures.Get($"heroes/names/{hero.Id}");
         hero.DescriptionLocalization = $"hero_{hero.Id}_description";
+        hero.RoomProgressionLocalization = "hero_room_boost";
         hero.PrefabHeroScreenReference = () => HeroPoster.Build(hero, Color.Hex(Liveries[hero.Id]));
 
         // Each bubble has its own picture, which is why the cast lists no common ones.

@@ -21,7 +21,17 @@ public static class PerkCard
 
     /// <summary>The card is unseen until it is told to appear.</summary>
     /// <param name="side">The side that it slides in from, as -1 or 1.</param>
-    public static PerkUIItem Build(Key key, string keyName, int side)
+    public static PerkUIItem Build(Key key, string keyName, int side) => Build(side, (key, keyName));
+
+    /// <summary>The card as a room of the lair presents its villain: it comes in as it is shown, and takes no tap.</summary>
+    public static PerkUIItem Presented()
+    {
+        var card = Build(1, null);
+        card.PlayAppearOnEnable = true;
+        return card;
+    }
+
+    static PerkUIItem Build(int side, (Key Key, string Name)? choice)
     {
         SceneObject[] frames = [Frame(Theme.Ember, "perk_kind_active"), Frame(Theme.Magic, "perk_kind_passive")];
         var villain = new VillainPart();
@@ -29,16 +39,19 @@ public static class PerkCard
 
         var halo = Ui.Rays(Theme.Gold, 1500).Object.Named("Halo").SpringingIn().Hidden();
         var confetti = Flourishes.Confetti(scale: 150);
-        var tap = Ui.TapArea($"Perk {keyName}");
         var face = Ui.Group(
             frames[0],
             frames[1],
             villain.Root.Sized(Niche, 0).Docked(Anchor.Left, new Insets(28, 30, 0, 42)),
-            perk.Root.Inset(new Insets(Niche + 56, 38, 36, 44)),
-            KeyCap(keyName),
-            tap
+            perk.Root.Inset(new Insets(Niche + 56, 38, 36, 44))
         );
-        face.With(new PressSquash { _control = tap }, new KeyShortcut(tap, key));
+        Button? tap = null;
+        if (choice is { } keys)
+        {
+            tap = Ui.TapArea($"Perk {keys.Name}");
+            face.Containing(KeyCap(keys.Name), tap)
+                .With(new PressSquash { _control = tap }, new KeyShortcut(tap, keys.Key));
+        }
         var body = Ui.Group(halo, face, confetti).With(new CanvasGroup { Alpha = 0 });
         var root = Ui.Group(body).Named("Perk card").Sized(Width, Height);
 
@@ -60,8 +73,8 @@ public static class PerkCard
                 [
                     .. Enum.GetValues<PerkActivationType>().Except([Manual, OnJump, OnFastFall, OnWallRun]),
                 ],
-                Selectable = true,
-                SelectionRoot = tap.Object,
+                Selectable = tap is not null,
+                SelectionRoot = tap?.Object,
                 OnAppear = body.Cue(0.36f, t => Enter(body, side, 1 - Ease.OutBack(t))),
                 OnDisappear = body.Cue(0.3f, t => Slide(body, -side, Ease.InBack(t))),
                 OnSelect = body.Cue(0.55f, t => TakeCentreStage(body, Ease.OutBack(t))),
@@ -76,7 +89,7 @@ public static class PerkCard
             body.AddSound(PerkSounds.Of(card.CurrentVillainConfig!.PerkType).Picked)();
         };
         card.OnSelect += Flourishes.Punch(villain.Portrait, 0.35f, 0.7f).Restart;
-        tap.Clicked += card.SelectMe;
+        tap?.Clicked += card.SelectMe;
         return card;
     }
 

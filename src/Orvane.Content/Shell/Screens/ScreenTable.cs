@@ -1,3 +1,4 @@
+using Orvane.Content.Lair;
 using Orvane.Content.Menus;
 using Orvane.Content.RunUI;
 using Orvane.Content.Services;
@@ -30,7 +31,6 @@ static class ScreenTable
     {
         [GameScreenType.Pause] = "the pause menu is the settings popup",
         [GameScreenType.GameOver] = "the run's display stays until the results take over",
-        [GameScreenType.Duskspire] = Later,
         [GameScreenType.PackOpening] = Later,
         [GameScreenType.BattlePass] = Later,
         [GameScreenType.Profile] = Later,
@@ -38,9 +38,6 @@ static class ScreenTable
         [GamePopupType.LoginPopup] = Later,
         [GamePopupType.ProfileStatsPopup] = Later,
         [GamePopupType.SwapPuzzlesPopup] = Later,
-        [GamePopupType.PurchaseRoomPopup] = Later,
-        [GamePopupType.RoomUnlockedPopup] = Later,
-        [GamePopupType.CollectionLevelPopup] = Later,
         [GamePopupType.PuzzlePieceHighlightPopup] = Later,
         [GamePopupType.ShopPopUp] = Later,
         [GamePopupType.QuillonLogin] = Later,
@@ -61,6 +58,7 @@ static class ScreenTable
             Screen(GameScreenType.Consent, GameStates.ConsentScreen, AgeGate.Build),
             Screen(GameScreenType.LoginScreen, GameStates.LoginScreen, LoginScreen.Build),
             Screen(GameScreenType.MainMenu, GameStates.MainMenu, MainMenuScreen.Build),
+            Screen(GameScreenType.Duskspire, GameStates.Duskspire, LairScreen.Build),
             Screen(
                 GameScreenType.RunningUI,
                 GameStates.Running,
@@ -77,6 +75,7 @@ static class ScreenTable
         [
             Popup(GamePopupType.ConnectionBlocker, ConnectionBlocker.Build, BlockerOrder),
             Popup(GamePopupType.Settings, SettingsPopup.Build),
+            Popup(GamePopupType.PurchaseRoomPopup, PurchasePopup.Build),
             Popup(GamePopupType.Credits, MenuPopups.Credits),
             Popup(GamePopupType.RateTheAppPopup, MenuPopups.RateTheApp),
             Popup(GamePopupType.DownloadAddressablesAsk, StartUpScreens.Download),
@@ -93,6 +92,8 @@ static class ScreenTable
             Popup(GamePopupType.ContextualFTUEPerk, TipPopups.Perk),
             Popup(GamePopupType.RewardPopUp, RewardScreens.Popup),
             Popup(GamePopupType.Maintenance, MessagePopup.Dismissible),
+            Popup(GamePopupType.RoomUnlockedPopup, RoomUnlocked.Popup),
+            Popup(GamePopupType.CollectionLevelPopup, CollectorScore.LevelPopup),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>

@@ -17,6 +17,9 @@ public sealed class ScrollView : Control
     float _decay = GlideDecay;
     (float Pointer, float Offset)? _grip;
 
+    /// <summary>Raised whenever the content has moved, by the player or by code.</summary>
+    public event Action? Scrolled;
+
     public required RectTransform Content { get; init; }
     public Axis Axis { get; init; } = Axis.Vertical;
     public RectTransform Viewport => Content.Parent ?? RectTransform;
@@ -25,7 +28,14 @@ public sealed class ScrollView : Control
     public float Offset
     {
         get => Along(Content.AnchoredPosition);
-        set => Content.AnchoredPosition += Forward * (value - Offset);
+        set
+        {
+            var step = value - Offset;
+            if (step == 0)
+                return;
+            Content.AnchoredPosition += Forward * step;
+            Scrolled?.Invoke();
+        }
     }
 
     public float MaxOffset => Math.Max(0, (Content.Size - Viewport.Size)[(int)Axis]);

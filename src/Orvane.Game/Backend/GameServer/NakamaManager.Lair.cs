@@ -31,6 +31,22 @@ public sealed partial class NakamaManager
         return item;
     }
 
+    /// <summary>
+    /// Buys a store item with currencies: a room by its "room_" id, or a card pack. The wallet and the inventory
+    /// are up to date when it completes. Failures reach the caller.
+    /// </summary>
+    public async Task<PurchaseAck> PurchaseItemAsync(string itemId)
+    {
+        var economy = Connected(EconomySystem);
+        await SystemInitilizationCheckAsync(economy);
+        return await economy.PurchaseStoreItemAsync(itemId);
+    }
+
+    /// <summary>Gives the room item as it now stands, or null when the level-up failed, which is reported.</summary>
+    /// <param name="roomItemId">The room's inventory id, with its "room_" prefix.</param>
+    public Task<InventoryItemDto?> UpgradeDuskspireRoomAsync(string roomItemId) =>
+        AnswerOrNull<InventoryItemDto>(SendPayloadAsync(new UpgradeDuskspireRoom { RoomId = roomItemId }));
+
     /// <summary>Opens one of the player's card packs. Failures reach the caller.</summary>
     public async Task<List<PieceAdquired>?> SendOpenPackAsync(string id)
     {

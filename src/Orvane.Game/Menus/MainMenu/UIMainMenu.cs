@@ -60,6 +60,23 @@ public sealed partial class UIMainMenu : GameScreen
             _gameManager.ChangeState(GameStates.MainMenu);
     }
 
+    /// <summary>In the tutorial's step that leads to the lair, the step advances first and the flow routes the menu.</summary>
+    public async Task OpenDuskspire()
+    {
+        if (!IsOnline)
+        {
+            UpdateCanvasFromConnectivity(false);
+            return;
+        }
+        if (_gameManager.CurrentFTUEStep == FTUEStep.DuskspireIntro)
+        {
+            await _gameManager.IncreaseFTUEAsync();
+            _gameManager.ChangeState(GameStates.MainMenu);
+            return;
+        }
+        _gameManager.ChangeState(GameStates.Duskspire);
+    }
+
     public void OfflineBannerClickAction() => _gameManager.RetryConnectionAsync().Forget();
 
     protected override void OnCreate()

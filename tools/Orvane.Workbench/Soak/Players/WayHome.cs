@@ -15,6 +15,7 @@ internal static class WayHome
         "tip_close",
         "ad_collect",
         "common_continue",
+        "common_ok",
         "consent_agree",
         "notifications_no",
         "login_guest",

@@ -47,6 +47,7 @@ internal sealed class Forgeries(GameDriver game)
             ("a fortune at 0 m", PayAFortune),
             ("every leg at once", ClaimEveryLeg),
             ("endless revives", ReviveWithoutEnd),
+            ("token revives at the first price", ReviveCheaply),
             ("a refresh token twice", RefreshTwice),
         ];
 
@@ -104,6 +105,17 @@ internal sealed class Forgeries(GameDriver game)
             throw new GameDriverException(
                 $"Advertisements revived one run {revived} times; the settings allow {allowed}."
             );
+    }
+
+    /// <summary>Each revive that tokens pay for in a run costs twice the one before.</summary>
+    void ReviveCheaply()
+    {
+        const int Tokens = 10;
+        game.BackOffice.SetHoldings(_userId, [], new() { [Currencies.Revive_Token.ToServerID()] = Tokens });
+        StartRun();
+        var revived = Enumerable.Range(0, Tokens).Count(_ => Succeeded(Call(new ConsumeReviveToken { Quantity = 1 })));
+        if (revived > 1)
+            throw new GameDriverException($"One run was revived {revived} times at one token each.");
     }
 
     void RefreshTwice()

@@ -4,6 +4,7 @@ using Orvane.Data;
 using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Testing;
+using Orvane.UI;
 
 namespace Orvane.Workbench.Soak;
 
@@ -14,9 +15,11 @@ internal sealed class NetworkTrial
     const int RandomInputsPerRun = 80;
     const float LongestDelay = 8;
     const float LongestRun = 25;
+    const int LairAllowance = 3000;
 
     readonly Tally _fates = new();
     readonly Tally _forgeries = new();
+    readonly Tally _lair = new();
     int _runs;
     long _earned;
     long _paid;
@@ -27,13 +30,21 @@ internal sealed class NetworkTrial
         for (var left = count; left > 0; left -= RunsPerSitting, seed++)
             findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, RunsPerSitting)));
         return $"{trial._runs} runs; calls: {trial._fates}; {trial._paid} coins paid of {trial._earned} earned; "
-            + $"refused forgeries: {trial._forgeries}";
+            + $"refused forgeries: {trial._forgeries}; lair: {trial._lair}";
     }
 
     void Sit(int seed, int runs)
     {
         var chance = new Random(seed);
-        using var game = GameDriver.Launch(TestPlayer.Returning with { Runs = 7, ReviveTokens = 100 });
+        using var game = GameDriver.Launch(
+            TestPlayer.Returning with
+            {
+                Runs = 7,
+                ReviveTokens = 100,
+                Coins = LairAllowance,
+                Items = new() { ["room_grubnash"] = 1, ["grubnash_lily_pad_stool"] = 3 },
+            }
+        );
         Rng.Seed(seed);
         // A call that fails may be reported; any other error is a finding.
         Array.ForEach(["cannot be reached", "answered 5", "did not answer", "WebRequestException"], game.AllowError);
@@ -43,6 +54,8 @@ internal sealed class NetworkTrial
 
         for (var run = 0; run < runs; run++)
             PlayAndAudit(game, chance);
+
+        VisitLair(game);
 
         // A client of its own, beside the game, that tells the server what no run can have done.
         new Forgeries(game).TryAll(_forgeries);
@@ -121,6 +134,44 @@ internal sealed class NetworkTrial
         }
         return run.Coins * (doubles ? 2 : 1)
             + runway.Legs.Select((leg, i) => runway.TimesPassed(i, run.Distance + 1) * CoinsIn(leg.Reward)).Sum();
+    }
+
+    /// <summary>Buys the next room and levels up the first, over the same network: each is paid for once, or not at all.</summary>
+    void VisitLair(GameDriver game)
+    {
+        var userId = Info.NakamaUserId;
+        var (coins, levels) = (CoinsIn(game.Server.Wallet), game.BackOffice.RoomLevels(userId));
+        game.GoToMenu();
+        game.Tap("Duskspire");
+        game.GoOnUntil(() => World.Find<DuskspireController>() is { CanInteract: true }, "the lair");
+        foreach (var step in (string[])["Next floor", "duskspire_buy_confirm", "Continue", "Level up"])
+        {
+            game.Run(0.5f);
+            if (game.CanTap(step))
+                game.Tap(step);
+            game.WaitUntil(() => !game.IsOpen(GamePopupType.ConnectionBlocker), 10 * LongestDelay, "the lair's call");
+        }
+        game.GoToMenu();
+        game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");
+
+        var after = game.BackOffice.RoomLevels(userId);
+        var owed = after.Sum(room => Owed(room.Key, levels.GetValueOrDefault(room.Key), room.Value));
+        var spent = coins - CoinsIn(game.Server.Wallet);
+        _lair.Add(after.Count > levels.Count ? "room bought" : "no room bought");
+        _lair.Add(
+            after.Any(room => room.Value > levels.GetValueOrDefault(room.Key, room.Value)) ? "levelled" : "not levelled"
+        );
+        if (spent != owed)
+            throw new GameDriverException($"The lair took {spent} coins for rooms and levels worth {owed}.");
+    }
+
+    /// <summary>What a room costs to buy, if it was not owned, and to raise from one level to another.</summary>
+    static long Owed(string itemId, int from, int to)
+    {
+        var shipped = Catalog.Shipped;
+        var price = from == 0 ? shipped.Lair.Rooms.Single(room => "room_" + room.Id == itemId).Cost : 0;
+        var levels = shipped.LairRules.RoomUpgrades.Skip(Math.Max(from, 1) - 1).Take(to - Math.Max(from, 1));
+        return price + levels.Sum(upgrade => upgrade.Cost);
     }
 
     static long IncentivesBetween(long runsBefore, long runsAfter) =>

@@ -1,0 +1,80 @@
+using Orvane.Content.Kit;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Lair;
+
+/// <summary>The collector's rosette with its level, the score and its way to the next level, and what that is worth.</summary>
+public static class CollectorScore
+{
+    /// <summary>A plate that counts up; a tap on it (its <see cref="Button"/>) is the lair's to wire.</summary>
+    public static UICollectionScore Display()
+    {
+        var level = Ui.Heading(size: 44).Outlined().Anchored(Anchor.Center, 0, -4);
+        var rosette = Ui.Group(Ui.Icon(Pictures.Get("lair/collector"), 124), level).Sized(124, 124);
+        var score = Ui.Heading(size: 48).Tinted(Theme.Gold).Aligned(Anchor.Left);
+        var bonus = Ui.Heading(size: 34).Tinted(Theme.Magic).Aligned(Anchor.Right);
+        var fill = Ui.Meter(Theme.Gold, 30);
+        var figures = Ui.Column(Ui.Row(score.Growing(), bonus).Sized(0, 56), fill.Object).Spaced(8).Growing();
+        var plate = Ui.Row(rosette, figures)
+            .Spaced(14)
+            .Padded(new Insets(10, 8, 30, 8))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Panel) })
+            .Named("Collector score")
+            .Sized(460, 140);
+        Ui.Tappable(plate);
+
+        var widget = plate.Add(
+            new UICollectionScore
+            {
+                _duskspireData = LairRooms.Catalog,
+                _scoreText = score,
+                _levelText = level,
+                _multiplierText = bonus,
+                _progressFill = fill,
+            }
+        );
+        var punch = Flourishes.Punch(rosette, 0.4f, 0.5f);
+        widget._onScoreUpdateStarted = plate.AddSound(LairSounds.ScoreCounts);
+        widget._onLevelPassed = plate.AddSound(LairSounds.CollectorLevelPassed) + punch.Restart;
+        return widget;
+    }
+
+    /// <summary>What the collector level is worth, with the run multiplier in a lit box.</summary>
+    public static CollectionLevelPopup LevelPopup()
+    {
+        var multiplier = Ui.Title().Tinted(Theme.Gold);
+        var worth = Ui.Row(
+                Ui.Heading("collection_multiplier", 44),
+                Ui.Heading(size: 76).Showing("×").Tinted(Theme.Gold),
+                multiplier
+            )
+            .Spaced(12)
+            .Padded(new Insets(36, 18))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
+            .Named("Collector worth");
+        var ok = Ui.Button("common_ok", ButtonLook.Primary);
+        var dialog = Ui.Dialog(
+            "collection_title",
+            Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.6f), 420), Ui.Icon(Pictures.Get("lair/collector"), 240))
+                .Sized(0, 260),
+            Ui.Body("collection_body").Wrapping(),
+            worth,
+            Ui.Caption("collection_hint").Wrapping(),
+            ok
+        );
+        var close = dialog.AddCloseButton();
+        var popup = dialog.Add(
+            new CollectionLevelPopup
+            {
+                _root = dialog.Root,
+                _multiplierText = multiplier,
+                _tutorialHighlight = worth.Rect(),
+                _closeButtonRect = close.RectTransform,
+            }
+        );
+        ok.Clicked += popup.ClosePopup;
+        close.Clicked += popup.ClosePopup;
+        return popup;
+    }
+}

@@ -1,0 +1,157 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Lair;
+
+/// <summary>The lair's item tile, for lists, popups and reward previews, and the item slots of a room's row.</summary>
+public static class PuzzleTiles
+{
+    public const float TileWidth = 300;
+    public const float TileHeight = 460;
+    const float FrameHeight = 232;
+    const float FlightSeconds = 0.3f;
+
+    /// <summary>A card with the item's picture in a well, its gem and room, name, level, score and pieces.</summary>
+    public static PuzzleItemController Tile()
+    {
+        var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(-6);
+        var picture = Ui.Icon(null, 0).Inset(6);
+        var art = Ui.Group(glow, picture).Inset(new Insets(26, 22, 26, 18));
+        var rarity = Ui.Icon(null, 68).Anchored(Anchor.TopLeft, -6, 8);
+        var room = Ui.Icon(null, 60).Anchored(Anchor.TopRight, 2, 4);
+        var roomChip = Ui.Group(room).With(new Image { Sprite = Surfaces.Knob(Theme.Raised) });
+        roomChip.Sized(76, 76).Anchored(Anchor.TopRight, 6, 6);
+        var frame = Ui.Well(art, rarity, roomChip).Sized(0, FrameHeight);
+
+        var name = Ui.Heading(size: 34).Wrapping();
+        var level = Ui.Heading(size: 32).Tinted(Theme.Gold);
+        var score = Ui.Heading(size: 32);
+        var figures = Ui.Row(level, Ui.Spacer(), Ui.Icon(Pictures.Get("lair/collector"), 44), score).Spaced(8);
+        var bar = Ui.Bar(Theme.Magic, 44);
+        var pieces = Ui.Heading(size: 30).Outlined().Inset(new Insets(0, 2, 0, 4));
+        var progress = Ui.Group(bar, pieces).Sized(0, 44);
+        var valid = Ui.Column(frame, name.Object.Sized(0, 72), figures.Sized(0, 44), progress)
+            .Spaced(10)
+            .Padded(new Insets(14, 14, 14, 22))
+            .Inset();
+
+        var invalid = Ui.Well(Ui.Icon(Pictures.Get("lair/collector"), 150).Tinted(Theme.Ink.WithAlpha(0.6f)))
+            .Inset(new Insets(18, 18, 18, 26))
+            .Hidden();
+        var pip = Ui.Icon(Surfaces.Knob(Theme.Ember), 52).Anchored(Anchor.TopLeft, -16, 16).Object.Throbbing().Hidden();
+
+        var card = Ui.Slab(Theme.Raised, valid, invalid, pip).Named("Item tile").Sized(TileWidth, TileHeight);
+        var tap = Ui.Tappable(card);
+        var flights = Ui.Group().Named("Flights").Inset();
+        card.Containing(flights);
+
+        var tile = card.Add(
+            new PuzzleItemController
+            {
+                _validState = valid,
+                _invalidState = invalid,
+                _puzzleImage = picture,
+                _puzzleImageGlow = glow,
+                _rarityImage = rarity,
+                _roomIconImage = room,
+                _interactionButton = tap,
+                _completionSlider = bar,
+                _itemNameText = name,
+                _itemLevelText = level,
+                _itemScoreText = score,
+                _itemShardText = pieces,
+                _upgradeNotificationPip = pip,
+                _shardFlyerParent = flights,
+                _shardsFlyingDuration = FlightSeconds,
+            }
+        );
+        tile._shardFlyerPrefab = () => Piece(flights, progress);
+        var landing = Flourishes.Punch(progress, 0.12f, 0.25f);
+        var completion = Flourishes.Punch(frame, 0.2f, 0.45f);
+        var confetti = Flourishes.Confetti(scale: 90);
+        frame.Containing(confetti);
+        tile._onShardSpawned = card.AddSound(LairSounds.PieceFlies);
+        tile._onShardReachedBar = card.AddSound(LairSounds.PieceLands) + landing.Restart;
+        tile._onItemCompleted = card.AddSound(LairSounds.ItemCompleted) + completion.Restart + confetti.Play;
+        return tile;
+    }
+
+    /// <summary>A room's slot of the given shape: a plus sign, or the item placed there with its gem and figures.</summary>
+    public static PuzzleSlotController Slot(PuzzleType shape)
+    {
+        var (width, height) = SlotSize(shape);
+        // The glow copies lie over the picture and the gem, and warm them a little.
+        var glow = Ui.Icon(null, 0).Tinted(Theme.Gold.WithAlpha(0.16f)).Inset();
+        var picture = Ui.Icon(null, 0).Inset().Containing(glow);
+        var frame = Ui.Group(picture).Inset(new Insets(14, 14, 14, 48));
+        var rarityGlow = Ui.Icon(null, 0).Tinted(Theme.Text.WithAlpha(0.2f)).Inset();
+        var rarity = Ui.Icon(null, 52).Anchored(Anchor.TopLeft, 4, -4).Containing(rarityGlow);
+        var room = Ui.Icon(null, 52).Anchored(Anchor.TopRight, -4, -4);
+        var plus = Ui.Icon(Pictures.Get("lair/plus"), 84).Tinted(Theme.Text.WithAlpha(0.5f)).Anchored(Anchor.Center);
+
+        var name = Ui.Body(size: 30).Tinted(Theme.Text);
+        var level = Ui.Heading(size: 30).Tinted(Theme.Gold);
+        var score = Ui.Heading(size: 30);
+        var plate = Ui.Row(level, Ui.Spacer(), score)
+            .Padded(new Insets(14, 0))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.7f)) })
+            .Sized(0, 44)
+            .Docked(Anchor.Bottom, new Insets(6, 0, 6, 6));
+        var info = Ui.Group(rarity, room, plate, name.Object.Sized(1, 1).Hidden()).Inset().Hidden();
+
+        var well = Ui.Well(frame, plus, info).Named($"Slot {shape}").Sized(width, height);
+        var tap = Ui.Tappable(well);
+        var slot = well.Add(
+            new PuzzleSlotController
+            {
+                _puzzleType = shape,
+                _puzzleInfo = info,
+                _button = tap,
+                _slotImage = picture,
+                _rarityIcon = rarity,
+                _plusIcon = plus,
+                _roomIcon = room,
+                _itemNameText = name,
+                _levelText = level,
+                _scoreText = score,
+            }
+        );
+        slot._onPuzzlePlacedEvent = well.AddSound(LairSounds.ItemPlaced) + Flourishes.Punch(well, 0.15f).Restart;
+        return slot;
+    }
+
+    /// <summary>Slot sizes: a small slot is square, and a large one is two by two.</summary>
+    public static (float Width, float Height) SlotSize(PuzzleType shape) =>
+        shape switch
+        {
+            PuzzleType.Wide => (420, 200),
+            PuzzleType.Tall => (200, 420),
+            PuzzleType.Large => (420, 420),
+            _ => (200, 200),
+        };
+
+    /// <summary>A glinting piece that rises from the picture and drops into the bar, and is gone.</summary>
+    static SceneObject Piece(SceneObject flights, SceneObject bar)
+    {
+        var piece = Ui.Icon(Pictures.Get("lair/shard"), 84).Anchored(Anchor.Center).Object;
+        var start = new Vector3(Rng.Range(-60, 60), 90, 0);
+        piece.Transform.LocalPosition = start;
+        Motion flight = _ =>
+        {
+            var end = flights.Transform.InverseTransformPoint(bar.Transform.Position);
+            return t => Fly(piece, start, end, t);
+        };
+        piece.With(new TweenPlayer(flight, FlightSeconds) { Ease = Ease.InQuad, Completed = piece.Destroy });
+        return piece;
+    }
+
+    static void Fly(SceneObject piece, Vector3 start, Vector3 end, float t)
+    {
+        var arc = new Vector3(0, 160 * MathF.Sin(t * MathF.PI), 0);
+        piece.Transform.LocalPosition = Vector3.Lerp(start, end, t) + arc;
+        piece.Scaled(float.Lerp(1.2f, 0.6f, t));
+    }
+}

@@ -1,0 +1,20 @@
+using Orvane.Content.Kit;
+using Orvane.UI;
+
+namespace Orvane.Content.Lair;
+
+/// <summary>Ties a floor's cues to its sequences: it rises into view, its rubble falls when bought, it swells at a level-up.</summary>
+static class RoomPresentation
+{
+    public static void Attach(DuskspireRoomController row, DSRoomSequencing sequences)
+    {
+        row._onRoomRedrawOnOpen += sequences.PlayOnOpenShow;
+        row._onRoomRedrawOnScroll += sequences.PlayInViewShow;
+        row._onRoomPrepareToBuy += sequences.PrepareForBuy;
+        row._onRoomBought += sequences.PlayBuySequence;
+        row._onRoomBoughtContinueSequence += sequences.ResumeBuySequence;
+
+        var swell = Flourishes.Punch(row._contentRoot, 0.06f, 0.45f);
+        row._onRoomLevelUpPressed += row.Object.AddSound(RoomSounds.LevelUp) + swell.Restart;
+    }
+}

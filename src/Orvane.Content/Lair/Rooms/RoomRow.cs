@@ -1,0 +1,147 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Lair;
+
+/// <summary>
+/// One floor of the tower: the den in its wall, the character's plaque on the left, and on the right the perk and the
+/// room's level.
+/// </summary>
+public static class RoomRow
+{
+    public const float Height = 480;
+    const float DenWidth = 1000;
+    const float DenHeight = 400;
+
+    public static DuskspireRoomController Build() => Row(isFirstRoom: false);
+
+    /// <summary>The floor at the foot of the tower. Before the first room is bought it lies in rubble.</summary>
+    public static DuskspireRoomController FirstRoom() => Row(isFirstRoom: true);
+
+    static DuskspireRoomController Row(bool isFirstRoom)
+    {
+        var wall = Ui.Picture(TowerPictures.BaseWall).Named("Wall").Inset();
+        var loading = Ui.Group(
+                Ui.Picture(TowerPictures.BaseWall).Tinted(Theme.Disabled).Inset(),
+                Ui.Spinner(120).Anchored(Anchor.Center)
+            )
+            .Named("Loading")
+            .Inset();
+
+        var denGlow = Ui.Picture(null).Named("Den glow").Tinted(Theme.Gold.WithAlpha(0.3f));
+        var den = Ui.Picture(null).Named("Den");
+        var dens = Ui.Group(denGlow.Object.Inset(-8), den.Object.Inset())
+            .Sized(DenWidth, DenHeight)
+            .Anchored(Anchor.Top, 0, -8);
+
+        var plaqueGlow = Ui.Picture(null).Named("Plaque glow").Tinted(Theme.Gold.WithAlpha(0.45f));
+        var plaque = Ui.Picture(null).Named("Plaque");
+        var plaqueRoot = Ui.Group(plaqueGlow.Object.Inset(-10), plaque.Object.Inset())
+            .Sized(390, 273)
+            .Anchored(Anchor.TopLeft, 50, -36);
+        var badge = Ui.Icon(null, 0).Named("Badge").Sized(120, 120).Anchored(Anchor.TopLeft, 40, -250);
+
+        var perkName = Ui.Heading(size: 46).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Perk name");
+        var level = Ui.Heading(size: 34);
+        var levelChip = Ui.Row(level)
+            .Padded(new Insets(20, 6, 20, 10))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
+            .Hugging();
+        var current = Ui.Body(size: 32).Wrapping().Aligned(Anchor.TopLeft).Named("Perk now");
+        var next = Ui.Caption().Wrapping().Aligned(Anchor.TopLeft).Named("Perk next");
+        var nextLine = Ui.Row(Ui.Tag("duskspire_next_level", Theme.Plum), next.Object.Growing()).Spaced(12);
+
+        var requirement = RequirementBlock(out var collectMore, out var itemsBar, out var itemsText);
+        var (levelUp, upgradeCost) = LevelUpButton();
+        var levelUpRoot = Ui.Group(levelUp.Object.Anchored(Anchor.Center)).Named("Level up block").Inset();
+
+        var details = Ui.Column(
+                Ui.Row(perkName.Object.Growing(), levelChip).Sized(0, 56),
+                current.Object.Sized(0, 110),
+                nextLine.Sized(0, 110),
+                Ui.Group(requirement, levelUpRoot).Sized(0, Theme.SmallButtonHeight)
+            )
+            .Spaced(8)
+            .Padded(new Insets(28, 20, 28, 22))
+            .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)) })
+            .Sized(570, 452)
+            .Anchored(Anchor.TopRight, -50, -12);
+
+        var tip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 84).Named("Room tip");
+        var content = Ui.Group(wall, dens, plaqueRoot, badge, details, tip.Object.Anchored(Anchor.TopLeft, 370, -240))
+            .Named("Content")
+            .Inset();
+
+        // The first floor stands behind its own rubble until bought; any other floor gets a heap only to drop it.
+        SceneObject? cover = null;
+        if (isFirstRoom)
+            content.AddChild(cover = Ui.Picture(TowerPictures.BaseWall).Named("Bare wall").Inset().Object);
+        var rubble = RoomSequences.Rubble(isFirstRoom);
+        content.AddChild(rubble.Object.Anchored(Anchor.Top, 0, -8));
+        if (!isFirstRoom)
+            rubble.Object.SetActive(false);
+        var root = Ui.Group(loading, content).Named(isFirstRoom ? "First room" : "Room");
+        TopStretched(root);
+        loading.SetActive(false);
+
+        var row = root.Add(
+            new DuskspireRoomController
+            {
+                _loadingRoot = loading,
+                _contentRoot = content,
+                _lockedRoot = cover,
+                _roomBgImage = wall,
+                _wallOf = TowerPictures.WallOf,
+                _titleImgRoot = plaqueRoot.Rect(),
+                _titleImg = plaque,
+                _titleImgGlow = plaqueGlow,
+                _roomCharacterBgImage = den,
+                _roomCharacterBgImageGlow = denGlow,
+                _roomCharacterPortraitImage = badge,
+                _perkNameText = perkName,
+                _levelText = level,
+                _currentPerkValueText = current,
+                _nextPerkValueText = next,
+                _itemsValueText = itemsText,
+                _collectMoreItemsText = collectMore,
+                _itemsRequirementsContainer = requirement,
+                _itemsProgressSlider = itemsBar,
+                _upgradeCostText = upgradeCost,
+                _upgradeButtonRoot = levelUpRoot,
+                _upgradeButton = levelUp,
+                _contextualFTUEButton = tip,
+            }
+        );
+        RoomPresentation.Attach(row, RoomSequences.Attach(root, content, dens, rubble, isFirstRoom));
+        return row;
+    }
+
+    static SceneObject RequirementBlock(out Label collectMore, out Slider bar, out Label count)
+    {
+        collectMore = Ui.Caption().Wrapping().Aligned(Anchor.Left);
+        bar = Ui.Bar(Theme.Magic, 44);
+        count = Ui.Heading(size: 34).Named("Items");
+        var meter = Ui.Group(bar.Object.Inset(), count.Object.Inset()).Sized(170, 44);
+        return Ui.Row(collectMore.Object.Growing(), meter).Spaced(14).Named("Requirement").Inset();
+    }
+
+    static (Button, Label) LevelUpButton()
+    {
+        var cost = Ui.Heading(size: 40).Named("Upgrade cost");
+        var face = Ui.Row(Ui.Heading("duskspire_level_up", 38), Ui.Icon(Icons.Coin, 56), cost).Spaced(12);
+        var button = Ui.ButtonAround(face.Padded(new Insets(28, 0)), ButtonLook.Reward, Theme.SmallButtonHeight)
+            .Named("Level up");
+        return (button, cost);
+    }
+
+    /// <summary>Rows are placed by the lair from the top of the tower down, a row's height apart.</summary>
+    static void TopStretched(SceneObject root)
+    {
+        var rect = root.Rect();
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
+        rect.SizeDelta = new Vector2(0, Height);
+        rect.IgnoresLayout = true;
+    }
+}

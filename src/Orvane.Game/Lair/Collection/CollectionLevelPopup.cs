@@ -1,0 +1,47 @@
+using System.Globalization;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+/// <summary>What the collector level is worth: the run multiplier that the collection earns now.</summary>
+public sealed class CollectionLevelPopup : GameScreen
+{
+    public required Label _multiplierText;
+
+    /// <summary>What the tutorial's step about the collector score lights up.</summary>
+    public required RectTransform _tutorialHighlight;
+    public required RectTransform _closeButtonRect;
+
+    UIManager? _uiManager;
+    GameManager? _gameManager;
+    NakamaManager? _nakamaManager;
+    bool _tutorialShown;
+
+    public override void Open()
+    {
+        base.Open();
+        _multiplierText.Text = (_nakamaManager?.Multiplier ?? 1).ToString(CultureInfo.InvariantCulture);
+        if (_gameManager?.CurrentFTUEStep != FTUEStep.BPClaimPack)
+            return;
+        _tutorialShown = true;
+        _uiManager?.ShowFTUE(FTUEStep.CollectorScoreMid, _tutorialHighlight, _closeButtonRect, showTap: false);
+    }
+
+    public void ClosePopup()
+    {
+        _uiManager?.SetPopupActive(GamePopupType.CollectionLevelPopup, false);
+        if (_tutorialShown)
+            _uiManager?.HideFTUE(_tutorialHighlight);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _uiManager = Manager.Get<UIManager>();
+        _gameManager = Manager.Get<GameManager>();
+        _nakamaManager = Manager.Get<NakamaManager>();
+    }
+}

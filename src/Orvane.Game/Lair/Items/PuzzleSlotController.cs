@@ -1,0 +1,94 @@
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>One item slot of a room's row: a plus sign, or the item placed there. The lair screen decides which.</summary>
+public sealed class PuzzleSlotController : Component
+{
+    internal PuzzleType _puzzleType;
+
+    /// <summary>Shown while an item is placed.</summary>
+    public required SceneObject _puzzleInfo;
+    public required Button _button;
+    public required Image _slotImage;
+    public required Image _rarityIcon;
+    public required Image _plusIcon;
+    public required Image _roomIcon;
+    public required Label _itemNameText;
+    public required Label _levelText;
+    public required Label _scoreText;
+
+    /// <summary>Also fills the glow copies beneath the picture and the rarity icon.</summary>
+    internal bool _lookForGlowImage = true;
+    internal Action? _onPuzzlePlacedEvent;
+
+    string _puzzleId = "";
+    string _roomId = "";
+    int _slotIndex;
+    int _rarity;
+    RectTransform? _slotRectTransform;
+
+    public RectTransform SlotRectTransform => _slotRectTransform ??= Object.Require<RectTransform>();
+    public string PuzzleId => _puzzleId;
+    public string RoomId => _roomId;
+    public int SlotIndex => _slotIndex;
+    public PuzzleType PuzzleType => _puzzleType;
+    public Button Button => _button;
+    public int Rarity => _rarity;
+
+    public void Initialize(DuskspireRoom roomData)
+    {
+        _roomId = roomData.Id;
+        _puzzleId = "";
+        _levelText.Text = "";
+        _scoreText.Text = "";
+    }
+
+    public void SetSlotIndex(int slotIndex) => _slotIndex = slotIndex;
+
+    public void SetPuzzleData(DuskspireRoomPuzzle? puzzleData, Sprite? puzzleRoomIcon, int level, int score)
+    {
+        _puzzleInfo.SetActive(puzzleData is not null);
+        _levelText.Text = level > 0 ? $"LV.{level}" : "";
+        _scoreText.Text = score > 0 ? $"{score}" : "";
+        _roomIcon.Sprite = puzzleRoomIcon;
+        _roomIcon.Object.SetActive(puzzleRoomIcon is not null);
+        _puzzleId = "";
+        if (puzzleData is null)
+            return;
+        (_puzzleId, _rarity) = (puzzleData.Id, puzzleData.Rarity);
+        _itemNameText.Text = puzzleData.Name;
+    }
+
+    /// <summary>Without a picture the slot shows its plus sign.</summary>
+    public void SetSlotImage(Sprite? slotImage, Sprite? rarityIcon)
+    {
+        var placed = slotImage is not null;
+        _puzzleInfo.SetActive(placed);
+        _slotImage.Enabled = _rarityIcon.Enabled = placed;
+        _plusIcon.Object.SetActive(!placed);
+        _slotImage.Sprite = slotImage;
+        _slotImage.RectTransform.SizeDelta = Vector2.Zero;
+        _rarityIcon.Sprite = rarityIcon;
+        if (_lookForGlowImage)
+        {
+            CopyToGlow(_slotImage, slotImage);
+            CopyToGlow(_rarityIcon, rarityIcon);
+        }
+        if (placed)
+            _onPuzzlePlacedEvent?.Invoke();
+    }
+
+    static void CopyToGlow(Image image, Sprite? sprite)
+    {
+        if (
+            image.Object.GetAllInChildren<Image>(includeInactive: true).FirstOrDefault(glow => glow != image)
+            is not { } glow
+        )
+            return;
+        glow.Sprite = sprite;
+        glow.Enabled = image.Enabled;
+    }
+}

@@ -1,0 +1,69 @@
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// Asks before the player spends a currency in the lair. It only answers: the opener buys, and closes it.
+/// </summary>
+public sealed class PurchasePopupController : GameScreen
+{
+    public required Image _roomIcon;
+    public required Image _currencyIcon;
+    public required Label _itemNameText;
+    public required Label _itemPriceText;
+    public required Button _confirmButton;
+    public required Button _cancelButton;
+    public required CurrencyMapData _currencyMap;
+
+    /// <summary>Takes the item's display id as its one argument.</summary>
+    public required LocalizedString _roomLocalizedTittle;
+
+    /// <param name="onCancel">Runs on cancel; the caller closes the popup there.</param>
+    public void Init(
+        string itemId,
+        int itemPrice,
+        Currencies currency,
+        Sprite? titleSprite,
+        Action? onPurchaseConfirm,
+        Action onCancel
+    )
+    {
+        _currencyMap.TryGetSprite(currency, out var currencySprite);
+        Fill(itemId, itemPrice, currencySprite, titleSprite);
+        if (onPurchaseConfirm is not null)
+            _confirmButton.AddListener(onPurchaseConfirm);
+        _cancelButton.AddListener(onCancel);
+    }
+
+    /// <summary>True at the first confirmation, false at the first cancellation; later clicks change nothing.</summary>
+    public Task<bool> InitAsync(string itemId, int itemPrice, string currency, Sprite? titleSprite)
+    {
+        Fill(itemId, itemPrice, _currencyMap.GetSprite(currency), titleSprite);
+        var answer = new TaskCompletionSource<bool>();
+        _confirmButton.AddListener(() => answer.TrySetResult(true));
+        _cancelButton.AddListener(() => answer.TrySetResult(false));
+        return answer.Task;
+    }
+
+    public override void Close()
+    {
+        _confirmButton.RemoveAllListeners();
+        _cancelButton.RemoveAllListeners();
+        base.Close();
+    }
+
+    void Fill(string itemId, int itemPrice, Sprite? currencySprite, Sprite? titleSprite)
+    {
+        _itemNameText.Text = _roomLocalizedTittle.Get(Capitalised(ServerIdDisplayHelper.GetDisplayValue(itemId)));
+        _itemPriceText.SetNumber(itemPrice);
+        _roomIcon.Object.SetActive(titleSprite is not null);
+        _roomIcon.Sprite = titleSprite;
+        _currencyIcon.Sprite = currencySprite;
+    }
+
+    /// <summary>An id is lower case, and a name in a sentence is not.</summary>
+    static string Capitalised(string id) => id.Length > 0 ? char.ToUpperInvariant(id[0]) + id[1..] : id;
+}

@@ -1,0 +1,322 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+
+namespace Orvane.UI;
+
+// The tower of owned rooms, drawn by five pooled rows that move and refill as it scrolls. The last position, the first
+// room the player ever owned, is drawn by a row of its own.
+public sealed partial class DuskspireController
+{
+    readonly DuskspireRoomController?[] _visibleItems = new DuskspireRoomController?[ITEMS_TO_SHOW];
+    readonly int[] _visibleDataIndices = [-1, -1, -1, -1, -1];
+    List<int> _unlockedRoomIndices = [];
+    int _totalCount;
+    float _contentHeight;
+    int _currentTopIndex = -1;
+    int _hiddenSlotForFirstRoom = -1;
+    int _lastFirstRoomDataIndex = -1;
+    int _lastHiddenSlotForFirstRoom = -1;
+    bool _firstRoomActive;
+
+    float Step => _itemHeight + _spacing;
+
+    /// <summary>The number of owned rooms in the tower.</summary>
+    public int TotalCount => _totalCount;
+
+    public void RebuildUnlockedRoomIndices()
+    {
+        _unlockedRoomIndices.Clear();
+        var rooms = _duskspireData.AvailableRooms;
+        for (var i = 0; i < rooms.Count; i++)
+            if (rooms[i] is { } room && IsRoomUnlocked(room.Id))
+                _unlockedRoomIndices.Add(i);
+        if (_showInReversedOrder)
+            _unlockedRoomIndices.Reverse();
+        _totalCount = _unlockedRoomIndices.Count;
+    }
+
+    public void RebuildContentHeight()
+    {
+        if (_totalCount == 0)
+            return;
+        _contentHeight = Math.Max(_viewport.Size.Y, _topPadding + Step * _totalCount);
+        _content.SizeDelta = _content.SizeDelta with { Y = _contentHeight + _bottomPadding };
+        _towerBase?.AnchoredPosition = new Vector2(0, -(_topPadding + Step * _totalCount));
+    }
+
+    public void UpdateVisibleItems(bool forceFullRefresh)
+    {
+        if (!_initialized && _visibleItems[0] is null)
+            return;
+        if (_totalCount == 0)
+        {
+            foreach (var row in _visibleItems)
+                row?.Object.SetActive(false);
+            ShowFirstRoomWhenEmpty();
+            return;
+        }
+
+        var offset = Math.Max(0, _content.AnchoredPosition.Y - _topPadding);
+        var top = Math.Clamp((int)MathF.Floor(offset / Step), 0, Math.Max(0, _totalCount - ITEMS_TO_SHOW));
+        if (_currentTopIndex < 0)
+        {
+            _currentTopIndex = top;
+            FullRefresh();
+        }
+        else
+        {
+            var diff = top - _currentTopIndex;
+            if (diff == 0 && !forceFullRefresh)
+                RepositionAll();
+            else if (Math.Abs(diff) > 1 || forceFullRefresh)
+            {
+                _currentTopIndex = top;
+                FullRefresh();
+            }
+            else if (diff == 1)
+            {
+                _currentTopIndex = top;
+                RotateDown();
+            }
+            else
+            {
+                _currentTopIndex = top;
+                RotateUp();
+            }
+        }
+        UpdateFirstRoomOverlay();
+    }
+
+    /// <summary>Fills one row for a list position, unless the row has since been asked to draw another.</summary>
+    public void LoadAndShowRoomData(int position, DuskspireRoomController row)
+    {
+        row.ShowLoadingGameObject();
+        if (position < 0 || position != row.CurrentIndex || position >= _totalCount)
+            return;
+
+        var room = _duskspireData.AvailableRooms[_unlockedRoomIndices[position]];
+        var villain = _villainsConfigData.GetVillainConfigByPartialId(room.Id);
+        var hero = _heroesConfigData.GetHeroConfigByPartialId(room.Id);
+        var (characterName, perkName, perkDescription) = Texts(room, villain, hero);
+
+        row.Init(
+            _duskspireData,
+            room,
+            _duskspireManager.PuzzlesInInventory,
+            characterName,
+            perkName,
+            perkDescription,
+            unlocked: true,
+            OpenPurchasePopupUI
+        );
+        row.ShowPortraitIfMissing(villain?.PortraitImage ?? hero?.PortraitImage);
+        InitRoomProgressionUI(position, row, room, villain, hero, perkDescription);
+        row.ShowContent();
+    }
+
+    public void InitRoomProgressionUI(
+        int position,
+        DuskspireRoomController row,
+        DuskspireRoom room,
+        VillainConfig? villain,
+        HeroConfig? hero,
+        string perkDescription
+    )
+    {
+        var item = _duskspireManager.GetRoomInventoryItem(room.Id);
+        row.InitProgressionUI(item, room, villain, hero, perkDescription, itemId =>
+            TryRequestRoomLevelUp(itemId, position, row, room, villain, hero, perkDescription)
+        );
+    }
+
+    /// <summary>The row that draws the top of the tower, where a room just bought appears.</summary>
+    public DuskspireRoomController? RowAtTop()
+    {
+        if (_firstRoomActive && _firstRoomRow.CurrentIndex == 0)
+            return _firstRoomRow;
+        var slot = Array.IndexOf(_visibleDataIndices, 0);
+        return slot >= 0 && _visibleItems[slot] is { } row && row.IsAlive() ? row : _firstRoomRow;
+    }
+
+    static (string Character, string Perk, string Description) Texts(
+        DuskspireRoom room,
+        VillainConfig? villain,
+        HeroConfig? hero
+    )
+    {
+        if (villain is not null)
+            return (villain.VillainName, villain.PerkName, villain.PerkDescription);
+        if (hero is null)
+            return (room.Name, "", room.Name);
+        var description = hero.DescriptionLocalization?.Get() is { Length: > 0 } text ? text : room.Name;
+        return (hero.Name.Length > 0 ? hero.Name : room.Name, hero.Name, description);
+    }
+
+    void ResetListState()
+    {
+        _initialized = false;
+        _currentTopIndex = -1;
+        _hiddenSlotForFirstRoom = -1;
+        _firstRoomActive = false;
+        _unlockedRoomIndices ??= [];
+        _unlockedRoomIndices.Clear();
+    }
+
+    void FullRefresh()
+    {
+        for (var i = 0; i < ITEMS_TO_SHOW; i++)
+        {
+            if (_visibleItems[i] is not { } row)
+                continue;
+            var position = _currentTopIndex + i;
+            if (position < 0 || position >= _totalCount)
+            {
+                row.Object.SetActive(false);
+                _visibleDataIndices[i] = -1;
+                continue;
+            }
+            row.Object.SetActive(true);
+            _visibleDataIndices[i] = row.CurrentIndex = position;
+            Place(row, position);
+            LoadAndShowRoomData(position, row);
+        }
+    }
+
+    void RepositionAll()
+    {
+        for (var i = 0; i < ITEMS_TO_SHOW; i++)
+            if (_visibleDataIndices[i] >= 0 && _visibleItems[i] is { } row && row.IsAlive())
+                Place(row, _visibleDataIndices[i]);
+    }
+
+    void RotateDown()
+    {
+        var leaving = _visibleItems[0];
+        Array.Copy(_visibleItems, 1, _visibleItems, 0, ITEMS_TO_SHOW - 1);
+        Array.Copy(_visibleDataIndices, 1, _visibleDataIndices, 0, ITEMS_TO_SHOW - 1);
+        _visibleItems[^1] = leaving;
+        _visibleDataIndices[^1] = _currentTopIndex + ITEMS_TO_SHOW - 1;
+        ShiftSlotOfFirstRoom(-1);
+        PlaceOrHideAll();
+        if (leaving is not null)
+            Reload(leaving, _currentTopIndex + ITEMS_TO_SHOW - 1);
+    }
+
+    void RotateUp()
+    {
+        var leaving = _visibleItems[^1];
+        Array.Copy(_visibleItems, 0, _visibleItems, 1, ITEMS_TO_SHOW - 1);
+        Array.Copy(_visibleDataIndices, 0, _visibleDataIndices, 1, ITEMS_TO_SHOW - 1);
+        _visibleItems[0] = leaving;
+        _visibleDataIndices[0] = _currentTopIndex;
+        ShiftSlotOfFirstRoom(+1);
+        PlaceOrHideAll();
+        if (leaving is not null)
+            Reload(leaving, _currentTopIndex);
+    }
+
+    /// <summary>The slot that the first-room row hides moves with its row object, so that it is not drawn again.</summary>
+    void ShiftSlotOfFirstRoom(int by)
+    {
+        if (_hiddenSlotForFirstRoom >= 0)
+            _hiddenSlotForFirstRoom = (_hiddenSlotForFirstRoom + by + ITEMS_TO_SHOW) % ITEMS_TO_SHOW;
+        if (_lastHiddenSlotForFirstRoom >= 0)
+            _lastHiddenSlotForFirstRoom = (_lastHiddenSlotForFirstRoom + by + ITEMS_TO_SHOW) % ITEMS_TO_SHOW;
+    }
+
+    void PlaceOrHideAll()
+    {
+        for (var i = 0; i < ITEMS_TO_SHOW; i++)
+        {
+            if (_visibleItems[i] is not { } row)
+                continue;
+            var position = _visibleDataIndices[i];
+            var shown = position >= 0 && position < _totalCount;
+            row.Object.SetActive(shown);
+            if (shown)
+                Place(row, position);
+        }
+    }
+
+    void Reload(DuskspireRoomController row, int position)
+    {
+        row.CurrentIndex = position;
+        row.ShowLoadingGameObject();
+        LoadAndShowRoomData(position, row);
+    }
+
+    void UpdateFirstRoomOverlay()
+    {
+        if (_totalCount == 0)
+            return;
+        var last = _totalCount - 1;
+        if (_currentTopIndex >= _totalCount || _currentTopIndex + ITEMS_TO_SHOW - 1 < last)
+        {
+            if (_firstRoomActive)
+            {
+                _firstRoomRow.Object.SetActive(false);
+                if (
+                    _hiddenSlotForFirstRoom is >= 0 and < ITEMS_TO_SHOW
+                    && _visibleItems[_hiddenSlotForFirstRoom] is { } hidden
+                )
+                    hidden.Object.SetActive(true);
+                _firstRoomActive = false;
+                _hiddenSlotForFirstRoom = _lastHiddenSlotForFirstRoom = -1;
+            }
+            return;
+        }
+
+        var slot = Array.IndexOf(_visibleDataIndices, last);
+        if (slot >= 0)
+        {
+            if (slot != _hiddenSlotForFirstRoom)
+            {
+                if (
+                    _hiddenSlotForFirstRoom is >= 0 and < ITEMS_TO_SHOW
+                    && _visibleItems[_hiddenSlotForFirstRoom] is { } earlier
+                )
+                    earlier.Object.SetActive(true);
+                _hiddenSlotForFirstRoom = slot;
+            }
+            _visibleItems[slot]?.Object.SetActive(false);
+        }
+
+        if (
+            _firstRoomActive
+            && _lastFirstRoomDataIndex == last
+            && _lastHiddenSlotForFirstRoom == _hiddenSlotForFirstRoom
+            && _firstRoomRow.CurrentIndex == last
+        )
+            return;
+
+        _firstRoomRow.Object.SiblingIndex = _content.Object.Children.Count - 1;
+        _firstRoomRow.Object.SetActive(true);
+        _firstRoomActive = true;
+        _firstRoomRow.CurrentIndex = last;
+        Place(_firstRoomRow, last);
+        _firstRoomRow.ShowLoadingGameObject();
+        LoadAndShowRoomData(last, _firstRoomRow);
+        (_lastFirstRoomDataIndex, _lastHiddenSlotForFirstRoom) = (last, _hiddenSlotForFirstRoom);
+    }
+
+    /// <summary>With no room owned the first-room row stands alone, in the look it was built with.</summary>
+    void ShowFirstRoomWhenEmpty()
+    {
+        _firstRoomRow.Object.SetActive(true);
+        _firstRoomActive = true;
+        _hiddenSlotForFirstRoom = _lastFirstRoomDataIndex = _lastHiddenSlotForFirstRoom = -1;
+        _firstRoomRow.Object.SiblingIndex = _content.Object.Children.Count - 1;
+        PlaceAt(_firstRoomRow, -_topPadding);
+        _firstRoomRow.CurrentIndex = 0;
+        _firstRoomRow.ShowContent();
+    }
+
+    void Place(DuskspireRoomController row, int position) => PlaceAt(row, -(_topPadding + position * Step));
+
+    void PlaceAt(DuskspireRoomController row, float y)
+    {
+        var rect = row.Object.Require<RectTransform>();
+        rect.AnchoredPosition = new Vector2(0, y);
+        rect.SizeDelta = rect.SizeDelta with { Y = _itemHeight };
+    }
+}

@@ -1,0 +1,155 @@
+using System.Globalization;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Managers;
+using static Orvane.Data.DuskspireItemsData;
+
+namespace Orvane.UI;
+
+// Reading the player's lair from the server and setting up the tower and the room for sale.
+public sealed partial class DuskspireController
+{
+    /// <summary>Nothing awaits it: a failure is logged, the blocker goes down, and the screen stays as far as it got.</summary>
+    async Task InitAsync()
+    {
+        await MainLoop.Until(() => _isAwakeSetupFinished, Destroyed);
+        if (!_nakamaManager.IsNakamaInitialized)
+            return;
+
+        _unlockNextRoomRect.Object.SetActive(false);
+        _uiManager.ConnectionBlockerSetActive(true);
+        try
+        {
+            await ReadLairAsync();
+        }
+        finally
+        {
+            _uiManager.ConnectionBlockerSetActive(false);
+        }
+        await ShowTipsAndTutorialAsync();
+    }
+
+    async Task ReadLairAsync()
+    {
+        if (_initialized)
+            foreach (var row in _visibleItems)
+                row?.ShowLoadingGameObject();
+        _firstRoomRow.Object.SetActive(false);
+        _villainyText.SetNumber(_nakamaManager.Villainy);
+
+        await (_nakamaManager.InventorySystem?.RefreshAsync() ?? Task.CompletedTask);
+        await _gameManager.UpdateStorageDataAsync();
+        (_nakamaManager.StatsSystem?.RefreshAsync() ?? Task.CompletedTask).Forget();
+
+        _duskspireManager.RefreshPuzzlesInInventory();
+        _duskspireManager.RefreshRoomsInInventory();
+        _duskspireManager.RefreshAllPuzzlesInInventory();
+
+        RebuildUnlockedRoomIndices();
+        RebuildContentHeight();
+        UnlockNextRoomSetup();
+        RefreshItemUpgradeNotifications();
+
+        if (!_initialized)
+            CreateRows();
+
+        await MainLoop.NextFrame(Destroyed);
+        _currentTopIndex = -1;
+        UpdateVisibleItems(true);
+
+        await MainLoop.NextFrame(Destroyed);
+        _scrollRect.Progress = 0;
+        UpdateVisibleItems(false);
+
+        if (!_initialized)
+        {
+            foreach (var row in _visibleItems)
+                row?.CallRoomRedrawOnOpen();
+            if (_totalCount > 0)
+                _firstRoomRow.CallRoomRedrawOnOpen();
+        }
+
+        _initialized = _canInteract = _canOpenCollection = true;
+        ShowView(CollectionView.Duskspire);
+    }
+
+    async Task ShowTipsAndTutorialAsync()
+    {
+        _contextualGameEventsReady = false;
+        _contextualFTUEManager ??= Manager.Get<ContextualFTUEManager>();
+        if (_contextualFTUEManager is { } tips)
+            await tips.TryShowGameEventAsync(ContextualFTUEId.GameEventDuskspire);
+        _contextualGameEventsReady = true;
+
+        await TryShowRoomUpgradeFTUEIfAvailableAsync();
+        if (_currentView == CollectionView.ItemCollection)
+            await TryShowItemUpgradeFTUEIfAvailableAsync();
+
+        if (!_inFTUE)
+        {
+            _inFTUE = true;
+            await FTUEFLowAsync();
+        }
+    }
+
+    void CreateRows()
+    {
+        UpdateRoomCostWithStoreData();
+        for (var i = 0; i < ITEMS_TO_SHOW; i++)
+        {
+            _visibleItems[i] = World.Instantiate(_roomRowTemplate, _content.Object);
+            _visibleDataIndices[i] = -1;
+        }
+        _firstRoomRow.Object.SetParent(_content.Object, keepWorldPose: false);
+        _firstRoomRow.Object.SetActive(false);
+        _scrollRect.Scrolled += () => UpdateVisibleItems(false);
+    }
+
+    /// <summary>Offers the first room of the catalogue's order that the player does not own.</summary>
+    void UnlockNextRoomSetup()
+    {
+        _unlockNextRoomButton.RemoveAllListeners();
+        _nextRoomToUnlock = _duskspireData.AvailableRooms.Find(room => !IsRoomUnlocked(room.Id));
+        if (_nextRoomToUnlock is { } room)
+        {
+            _topPadding = _initialTopPaddingValue;
+            _nextRoomCostText.SetNumber(room.Cost);
+            _nextRoomCostCurrencyIcon.Object.SetActive(true);
+            _unlockNextRoomButton.AddListener(() => OpenPurchasePopupUI(room.Id));
+            var position = _unlockNextRoomRect.AnchoredPosition;
+            _unlockNextRoomRect.AnchoredPosition = position with
+            {
+                Y = _totalCount > 0 ? _yPosRegular : _yPosIfNoRooms,
+            };
+            _unlockNextRoomRect.Object.SetActive(true);
+            NextFloorButtonAppear();
+        }
+        else
+        {
+            _unlockNextRoomRect.Object.SetActive(false);
+            _topPadding = _topPaddingWhenFinalRoom;
+        }
+    }
+
+    /// <summary>Relies on no room id occurring inside another room's item id.</summary>
+    public bool IsRoomUnlocked(string roomId) =>
+        _duskspireManager.RoomsInInventory.Exists(item => item.Id.Contains(roomId, StringComparison.Ordinal));
+
+    /// <summary>The store's prices are the ones that the server charges.</summary>
+    void UpdateRoomCostWithStoreData()
+    {
+        foreach (var item in _nakamaManager.EconomySystem?.StoreItems ?? [])
+        {
+            if (item.Category != RoomCategory || _duskspireData.GetRoomById(GetRoomId(item.Id)) is not { } room)
+                continue;
+            room.Cost = int.TryParse(
+                item.Cost?.Currencies?.GetValueOrDefault(VADUVAZID),
+                NumberStyles.Integer,
+                CultureInfo.InvariantCulture,
+                out var price
+            )
+                ? price
+                : 0;
+        }
+    }
+}

@@ -1,0 +1,216 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.Managers;
+using static Orvane.Data.DuskspireItemsData;
+
+namespace Orvane.UI;
+
+// Buying a room with coins, and levelling one up. The connection blocker keeps the player's hands off meanwhile.
+public sealed partial class DuskspireController
+{
+    public void OpenPurchasePopupUI(string roomId)
+    {
+        if (!_canInteract || _duskspireData.GetRoomById(roomId) is not { } room)
+            return;
+        if (_nakamaManager.Vaduvazid < room.Cost)
+        {
+            SendNotEnoughCurrency(room);
+            OfferMoreCoins();
+            return;
+        }
+        if (_gameManager.CurrentFTUEStep.IsUnlock())
+        {
+            UnlockRoom(roomId);
+            return;
+        }
+
+        _uiManager.SetPopupActive(GamePopupType.PurchaseRoomPopup, true);
+        if (_uiManager.TryGetScreenInstance(GamePopupType.PurchaseRoomPopup, out var screen))
+            (screen as PurchasePopupController)?.Init(
+                room.Id,
+                room.Cost,
+                Currencies.Vaduvazid,
+                room.RoomTitleImage?.Object,
+                () => UnlockRoom(roomId),
+                ClosePurchasePopupUI
+            );
+    }
+
+    public void UnlockRoom(string roomId)
+    {
+        if (_canInteract)
+            UnlockRoomAsync(roomId).Forget();
+    }
+
+    public void ClosePurchasePopupUI() => _uiManager.SetPopupActive(GamePopupType.PurchaseRoomPopup, false);
+
+    /// <summary>A failure ends it where it stands: the blocker goes down and the player may try again.</summary>
+    public async Task UnlockRoomAsync(string roomId)
+    {
+        if (!_nakamaManager.IsNakamaInitialized || _nakamaManager.IsServerAvailable != true || !_canInteract)
+            return;
+        _uiManager.ConnectionBlockerSetActive(true);
+        ClosePurchasePopupUI();
+        _onCollectionAssamble?.Raise();
+        _canInteract = false;
+        try
+        {
+            var room = _duskspireData.GetRoomById(roomId);
+            var purchase = await _nakamaManager.PurchaseItemAsync(GetRoomInventoryId(roomId));
+            if (purchase.Reward?.Items is not { Count: > 0 } || room is null)
+            {
+                // Nothing was granted, so nothing is presented and nothing was spent.
+                UnlockNextRoomSetup();
+                _uiManager.ConnectionBlockerSetActive(false);
+                return;
+            }
+
+            ReportPurchase(room);
+            _onPurchaseSuccessfullyEvent?.Raise();
+            await Task.WhenAll(
+                _nakamaManager.StatsSystem?.RefreshAsync() ?? Task.CompletedTask,
+                _nakamaManager.InventorySystem?.RefreshAsync() ?? Task.CompletedTask,
+                _gameManager.UpdateStorageDataAsync()
+            );
+            await _gameManager.UpdatePerksUnlockedAsync();
+            await _gameManager.UpdateHeroRunsUnlockedAsync();
+            _duskspireManager.RefreshRoomsInInventory();
+
+            RebuildUnlockedRoomIndices();
+            RebuildContentHeight();
+            _currentTopIndex = -1;
+            UpdateVisibleItems(true);
+            _scrollRect.Progress = 0;
+            var bought = RowAtTop();
+            bought?.CallRoomPrepareToBuy();
+            bought?.CallOnRoomBought();
+
+            UnlockNextRoomSetup();
+            await PresentUnlockAsync(roomId);
+            await MainLoop.Until(() => !_uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);
+            await TryShowContextualFTUEForRoomAsync(roomId);
+        }
+        catch
+        {
+            _uiManager.ConnectionBlockerSetActive(false);
+            throw;
+        }
+        finally
+        {
+            _canInteract = true;
+        }
+    }
+
+    /// <summary>What the room unlocks: a villain's perk, a hero's run, or nothing worth a popup.</summary>
+    async Task PresentUnlockAsync(string roomId)
+    {
+        var villain = _villainsConfigData.GetVillainConfigByPartialId(roomId);
+        var hero = villain is null ? _heroesConfigData.GetHeroConfigByPartialId(roomId) : null;
+        if (villain is not null)
+            _onPerkUnlockedByRoomEvent?.Raise(villain);
+        else if (hero is { UnlockWithDSRoom: true })
+            _onHeroRunUnlockedByRoomEvent?.Raise(hero);
+
+        await MainLoop.Delay(_delayBeforeShowingUnlockedPerkPopup, Destroyed);
+        if (villain is null && hero is not { UnlockWithDSRoom: true })
+        {
+            RowAtTop()?.CallResumeAfterBuySequence();
+            _uiManager.ConnectionBlockerSetActive(false);
+            return;
+        }
+
+        _onHeroUnlockEvent?.Raise();
+        _uiManager.SetPopupActive(GamePopupType.RoomUnlockedPopup, true);
+        if (
+            _uiManager.TryGetScreenInstance(GamePopupType.RoomUnlockedPopup, out var screen)
+            && screen is IRoomUnlockedPopup popup
+        )
+        {
+            if (villain is not null)
+                popup.SetupUnlockPerkElements(villain);
+            else if (hero is not null)
+                popup.SetupUnlockHeroRunElements(hero);
+        }
+        _uiManager.ConnectionBlockerSetActive(false);
+    }
+
+    /// <summary>The rows' level-up action. The room's latest state decides, not the one it was drawn with.</summary>
+    public bool TryRequestRoomLevelUp(
+        string roomItemId,
+        int position,
+        DuskspireRoomController row,
+        DuskspireRoom room,
+        VillainConfig? villain,
+        HeroConfig? hero,
+        string perkDescription
+    )
+    {
+        if (string.IsNullOrEmpty(roomItemId))
+            return false;
+        var item = _duskspireManager.GetRoomInventoryItem(roomItemId);
+        if (
+            item?.Number(NumericProperties.UpgradeCost) is { } cost
+            && cost <= _nakamaManager.GetCurrency(Currencies.Vaduvazid)
+        )
+        {
+            if (!_nakamaManager.IsNakamaInitialized || _nakamaManager.IsServerAvailable != true)
+                return false;
+            _onRoomLevelUpPressed?.Invoke();
+            RequestRoomLevelUp(roomItemId, position, row, room, villain, hero, perkDescription, (int)cost).Forget();
+            return true;
+        }
+        OfferMoreCoins();
+        return false;
+    }
+
+    public async Task RequestRoomLevelUp(
+        string roomItemId,
+        int position,
+        DuskspireRoomController row,
+        DuskspireRoom room,
+        VillainConfig? villain,
+        HeroConfig? hero,
+        string perkDescription,
+        int cost
+    )
+    {
+        _uiManager.ConnectionBlockerSetActive(true);
+        try
+        {
+            if (await _nakamaManager.UpgradeDuskspireRoomAsync(roomItemId) is null)
+                return;
+            SendProgression(room, "upgradeRoom", $"{cost}");
+            await Task.WhenAll(
+                _nakamaManager.InventorySystem?.RefreshAsync() ?? Task.CompletedTask,
+                _nakamaManager.EconomySystem?.RefreshAsync() ?? Task.CompletedTask,
+                _nakamaManager.StatsSystem?.RefreshAsync() ?? Task.CompletedTask
+            );
+            _duskspireManager.RefreshPuzzlesInInventory();
+            _duskspireManager.RefreshRoomsInInventory();
+            if (row.IsAlive() && row.Object.IsActiveInHierarchy && row.CurrentIndex == position)
+                InitRoomProgressionUI(position, row, room, villain, hero, perkDescription);
+        }
+        finally
+        {
+            _uiManager.ConnectionBlockerSetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// The out-of-coins bundle when the live operations offer one; until there is a store, a plain word that more
+    /// coins are needed.
+    /// </summary>
+    void OfferMoreCoins()
+    {
+        if (
+            Manager
+                .Get<LimitedBundlesManager>()
+                ?.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.VORGCOINS) is
+            { } bundle
+        )
+            Manager.Require<LimitedBundlesManager>().OpenLimitedBundlePopUp(bundle);
+        else if (_notEnoughCoinsText is not null)
+            Manager.Get<UINotice>()?.Show(_notEnoughCoinsText);
+    }
+}

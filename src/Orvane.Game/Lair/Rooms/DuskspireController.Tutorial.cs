@@ -1,0 +1,116 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using static Orvane.Data.DuskspireItemsData;
+
+namespace Orvane.UI;
+
+// The first-run tutorial's steps in the lair, and the one-time tips that the lair offers.
+public sealed partial class DuskspireController
+{
+    public async Task FTUEFLowAsync()
+    {
+        try
+        {
+            _canOpenCollection = false;
+            SetNextRoomCostFtue();
+            var step = _gameManager.CurrentFTUEStep;
+            if (step.IsUnlock())
+            {
+                var roomId = _nextRoomToUnlock?.Id;
+                var isFirstUnlock = step == FTUEStep.UnlockVillain1;
+                await _uiManager.ShowBtnFTUEAsync(step, _unlockNextRoomButton, _unlockNextRoomRect);
+
+                _uiManager.ConnectionBlockerSetActive(true);
+                try
+                {
+                    await _gameManager.IncreaseFTUEAsync();
+                }
+                finally
+                {
+                    _uiManager.ConnectionBlockerSetActive(false);
+                }
+
+                await MainLoop.Until(() => _uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);
+                await MainLoop.Until(() => !_uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);
+                if (isFirstUnlock)
+                    await _uiManager.ShowBtnFTUEAsync(FTUEStep.UnlockVillain1Outro, _closeButton);
+                await TryShowContextualFTUEForRoomAsync(roomId);
+            }
+            if (_gameManager.CurrentFTUEStep == FTUEStep.DustTutorial)
+                await DustTutorial();
+        }
+        finally
+        {
+            _inFTUE = false;
+            _canOpenCollection = true;
+        }
+    }
+
+    public async Task DustTutorial()
+    {
+        if (_itemCollectionButton is null || _dustShopButton is null)
+            return;
+        await _uiManager.ShowBtnFTUEAsync(FTUEStep.DustTutorial, _itemCollectionButton);
+        await _uiManager.ShowBtnFTUEAsync(FTUEStep.DustOpenDust, _dustShopButton);
+    }
+
+    /// <summary>The first room is a gift, so the tutorial shows no price for it.</summary>
+    public void SetNextRoomCostFtue()
+    {
+        if (_gameManager.CurrentFTUEStep == FTUEStep.UnlockVillain1 && _localizedStringGetText is { } gift)
+        {
+            _nextRoomCostText.Alignment = Anchor.Center;
+            _nextRoomCostText.Text = gift.Get();
+            _nextRoomCostCurrencyIcon.Object.SetActive(false);
+            return;
+        }
+        _nextRoomCostText.Alignment = Anchor.Left;
+        GameLog.Debug(GameLogCategory.UI).Log($"[DUSKSPIRE] next room null ? {_nextRoomToUnlock is null}");
+        GameLog.Debug(GameLogCategory.UI).Log($"[DUSKSPIRE] at build with {_nextRoomToUnlock?.Id}");
+        if (_nextRoomToUnlock is { } room)
+            _nextRoomCostText.SetNumber(room.Cost);
+        _nextRoomCostCurrencyIcon.Object.SetActive(true);
+    }
+
+    public async Task TryShowContextualFTUEForRoomAsync(string? roomId)
+    {
+        if (string.IsNullOrWhiteSpace(roomId))
+            return;
+        _contextualFTUEManager ??= Manager.Get<ContextualFTUEManager>();
+        if (_contextualFTUEManager is not { } tips)
+            return;
+        if (_villainsConfigData.GetVillainConfigByPartialId(roomId) is { } villain)
+            await tips.TryShowPerkAsync(villain.Id);
+        else if (_heroesConfigData.GetHeroConfigByPartialId(roomId) is { UnlockWithDSRoom: true } hero)
+            await tips.TryShowHeroAsync(hero.Id);
+    }
+
+    public Task TryShowRoomUpgradeFTUEIfAvailableAsync() =>
+        TryShowRoomUpgradeFTUEIfAvailableAsync(_nakamaManager.Vaduvazid);
+
+    public async Task TryShowItemUpgradeFTUEIfAvailableAsync()
+    {
+        if (_contextualGameEventsReady && _hasUpgradeableItem && _contextualFTUEManager is { } tips)
+            await tips.TryShowGameEventAsync(ContextualFTUEId.GameEventItemUpgrade);
+    }
+
+    public bool HasUpgradeableRoom() => HasUpgradeableRoom(_nakamaManager.Vaduvazid);
+
+    async Task TryShowRoomUpgradeFTUEIfAvailableAsync(long coins)
+    {
+        if (_contextualGameEventsReady && HasUpgradeableRoom(coins) && _contextualFTUEManager is { } tips)
+            await tips.TryShowGameEventAsync(ContextualFTUEId.GameEventRoomUpgrade);
+    }
+
+    bool HasUpgradeableRoom(long coins) =>
+        _duskspireManager.RoomsInInventory.Exists(item =>
+            item.Number(NumericProperties.Level) is < DuskspireRoomController.MaxLevel
+            && item.Number(NumericProperties.UpgradeCost) is { } cost
+            && cost <= coins
+            && item.Number(NumericProperties.ItemsRequired) is { } required
+            && _duskspireManager.GetRoomFromInventoryItem(item) is { } room
+            && required <= _duskspireManager.CountCompletedItemsFromRoom(room)
+        );
+}

@@ -1,0 +1,264 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using static Orvane.Data.DuskspireItemsData;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// One floor of the lair's tower: a room with its character, its items and its level. It never calls the server: its
+/// clicks go to the actions that the lair screen hands in.
+/// </summary>
+public sealed partial class DuskspireRoomController : Component
+{
+    public const string LOCALIZATION_TABLE_NAME = Localization.DefaultTable;
+    public const string COLLECT_MORE_ITEMS_KEY = "duskspire_collect_more_items";
+    public const int MaxLevel = 10;
+
+    public required SceneObject _loadingRoot;
+    public required SceneObject _contentRoot;
+    internal SceneObject? _lockedRoot = null;
+    internal Image? _roomBgImage = null;
+    internal RectTransform? _titleImgRoot = null;
+    internal Image? _titleImg = null;
+    internal Image? _titleImgGlow = null;
+    internal Image? _roomCharacterBgImage = null;
+    internal Image? _roomCharacterBgImageGlow = null;
+    internal Image? _roomCharacterPortraitImage = null;
+    internal Label? _perkNameText = null;
+    internal Label? _perkDescriptionText = null;
+    internal Label? _levelText = null;
+    internal Label? _currentPerkValueText = null;
+    internal Label? _nextPerkValueText = null;
+    internal Label? _itemsValueText = null;
+    internal Label? _collectMoreItemsText = null;
+    internal SceneObject? _itemsRequirementsContainer = null;
+    internal Slider? _itemsProgressSlider = null;
+    internal Label? _upgradeCostText = null;
+    internal SceneObject? _upgradeButtonRoot = null;
+    internal Button? _upgradeButton = null;
+    internal Button? _purchaseButton = null;
+    internal Label? _costText = null;
+    internal Image? _titleImgLockedScreen = null;
+    internal Button? _contextualFTUEButton = null;
+
+    /// <summary>The wall of the room's own floor, where the tower changes as it rises; the lair's shared one otherwise.</summary>
+    internal Func<DuskspireRoom, bool, Sprite?>? _wallOf = null;
+
+    /// <summary>"LEVEL {0}", in the player's language.</summary>
+    internal LocalizedString _levelFormat = "duskspire_level";
+
+    internal Action? _onRoomRedrawOnOpen = null;
+    internal Action? _onRoomRedrawOnScroll = null;
+    internal Action? _onRoomPrepareToBuy = null;
+    internal Action? _onRoomBought = null;
+    internal Action? _onRoomBoughtContinueSequence = null;
+    internal Action? _onRoomLevelUpPressed = null;
+    internal GameEvent? _onItemUnlocksEvent = null;
+
+    readonly Dictionary<int, string> _slotsOccupiedInRoom = [];
+    Vector2 _titlePosition;
+    DuskspireManager? _duskspireManager;
+    ContextualFTUEManager? _contextualFTUEManager;
+    ContextualFTUEId? _contextualFTUEId;
+
+    /// <summary>The list position that this row was last asked to draw.</summary>
+    public int CurrentIndex { get; set; } = -1;
+
+    /// <summary>The room drawn last, for whoever presents it.</summary>
+    public DuskspireRoom? Room { get; private set; }
+
+    public void Init(
+        DuskspireData data,
+        DuskspireRoom room,
+        IReadOnlyList<InventoryItemDto> ownedPuzzles,
+        string characterName,
+        string perkName,
+        string perkDescription,
+        bool unlocked,
+        Action<string> onRoomClick
+    )
+    {
+        Room = room;
+        _slotsOccupiedInRoom.Clear();
+        _roomBgImage?.Sprite = _wallOf?.Invoke(room, room.UseMirrorLayout)
+            ?? (room.UseMirrorLayout ? data.RoomBackgroundMirrored : data.RoomBackground)?.Object;
+
+        _purchaseButton?.RemoveAllListeners();
+        _costText?.SetNumber(room.Cost);
+        _perkNameText?.Text = perkName.Length > 0 ? perkName : room.Name;
+        _perkDescriptionText?.Text = perkDescription;
+        _collectMoreItemsText?.Text = new LocalizedString(COLLECT_MORE_ITEMS_KEY, LOCALIZATION_TABLE_NAME).Get(
+            characterName
+        );
+
+        _roomCharacterPortraitImage?.Sprite = room.RoomIconImage?.Object;
+        _titleImgLockedScreen?.Sprite = room.RoomTitleImage?.Object;
+        _lockedRoot?.SetActive(!unlocked);
+        ShowCharacterBackground(room.RoomBGImage?.Object);
+
+        _titleImg?.Sprite = room.RoomTitleImage?.Object;
+        _titleImgGlow?.Sprite = room.RoomTitleImage?.Object;
+        _roomBgImage?.Color = room.RoomColor;
+        _titleImgRoot?.AnchoredPosition = room.UseMirrorLayout
+            ? _titlePosition with
+            {
+                X = -_titlePosition.X,
+            }
+            : _titlePosition;
+
+        if (!unlocked)
+            _purchaseButton?.AddListener(() => onRoomClick(room.Id));
+        _loadingRoot.SetActive(false);
+        _onRoomRedrawOnScroll?.Invoke();
+    }
+
+    /// <summary>Where the room has no picture of its own yet, the character's portrait stands in.</summary>
+    public void ShowPortraitIfMissing(Sprite? portrait)
+    {
+        if (_roomCharacterPortraitImage is { Sprite: null } image)
+            image.Sprite = portrait;
+    }
+
+    public void InitProgressionUI(
+        InventoryItemDto? roomItem,
+        DuskspireRoom room,
+        VillainConfig? villain,
+        HeroConfig? hero,
+        string perkDescription,
+        Func<string, bool> onLevelUp
+    )
+    {
+        _contextualFTUEId = GetContextualFTUEId(villain, hero);
+        if (roomItem?.NumericProperties is null)
+            return;
+
+        var level = Whole(roomItem.Number(NumericProperties.Level) ?? 1);
+        var itemsRequired = Whole(roomItem.Number(NumericProperties.ItemsRequired) ?? 0);
+        var upgradeCost = Whole(roomItem.Number(NumericProperties.UpgradeCost) ?? 0);
+        var boost = (float)(roomItem.Number(NumericProperties.PerkBoost) ?? 0);
+        var nextBoost = (float)(roomItem.Number(NumericProperties.NextPerkBoost) ?? 0);
+
+        _levelText?.Text = _levelFormat.Get(level);
+        _upgradeCostText?.SetNumber(upgradeCost, "N0");
+
+        var completed = _duskspireManager?.CountCompletedItemsFromRoom(room) ?? 0;
+        _itemsValueText?.Text = $"{completed}/{itemsRequired}";
+        if (_itemsProgressSlider is { } slider)
+        {
+            slider.MinValue = 0;
+            slider.MaxValue = Math.Max(itemsRequired, 1);
+            slider.SetSilently(Math.Clamp(completed, 0, itemsRequired));
+        }
+
+        SetPerkValue(_currentPerkValueText, perkDescription, villain, hero, boost);
+        SetPerkValue(_nextPerkValueText, perkDescription, villain, hero, nextBoost);
+
+        var belowTop = level < MaxLevel;
+        var canLevelUp = belowTop && completed >= itemsRequired;
+        _itemsRequirementsContainer?.SetActive(belowTop && completed < itemsRequired);
+        _upgradeButtonRoot?.SetActive(canLevelUp);
+
+        _upgradeButton?.RemoveAllListeners();
+        if (canLevelUp)
+            _upgradeButton?.AddListener(() =>
+            {
+                if (onLevelUp(roomItem.Id))
+                    _onRoomLevelUpPressed?.Invoke();
+            });
+    }
+
+    public void ShowLoadingGameObject()
+    {
+        _loadingRoot.SetActive(true);
+        _contentRoot.SetActive(false);
+    }
+
+    public void ShowContent()
+    {
+        _loadingRoot.SetActive(false);
+        _contentRoot.SetActive(true);
+    }
+
+    public void CallRoomRedrawOnOpen() => _onRoomRedrawOnOpen?.Invoke();
+
+    public void CallRoomRedrawOnScroll() => _onRoomRedrawOnScroll?.Invoke();
+
+    public void CallRoomPrepareToBuy() => _onRoomPrepareToBuy?.Invoke();
+
+    public void CallOnRoomBought() => _onRoomBought?.Invoke();
+
+    public void CallResumeAfterBuySequence() => _onRoomBoughtContinueSequence?.Invoke();
+
+    public void OnUnlocks() => _onItemUnlocksEvent?.Raise();
+
+    public void ShowContextualFTUE()
+    {
+        if (_contextualFTUEId is not { } id)
+        {
+            GameLog.Warning(GameLogCategory.UI).Log("DuskspireRoomController has no contextual FTUE assigned");
+            return;
+        }
+        _contextualFTUEManager ??= Manager.Get<ContextualFTUEManager>();
+        _contextualFTUEManager?.PreviewAsync(id).Forget();
+    }
+
+    /// <summary>"perk" or "hero" and the letters and digits of the character's id, as a tip's name.</summary>
+    public static ContextualFTUEId? GetContextualFTUEId(VillainConfig? villain, HeroConfig? hero)
+    {
+        var name =
+            villain is not null ? "perk" + LettersAndDigits(villain.Id)
+            : hero is not null ? "hero" + LettersAndDigits(hero.Id)
+            : null;
+        return name is { Length: > 4 } && Enum.TryParse<ContextualFTUEId>(name, ignoreCase: true, out var id)
+            ? id
+            : null;
+    }
+
+    protected override void OnCreate()
+    {
+        _titlePosition = _titleImgRoot?.AnchoredPosition ?? Vector2.Zero;
+        _duskspireManager = Manager.Get<DuskspireManager>();
+    }
+
+    protected override void OnEnable() => _contextualFTUEButton?.AddListener(ShowContextualFTUE);
+
+    protected override void OnDisable()
+    {
+        _contextualFTUEButton?.RemoveListener(ShowContextualFTUE);
+        _purchaseButton?.RemoveAllListeners();
+        _upgradeButton?.RemoveAllListeners();
+    }
+
+    void ShowCharacterBackground(Sprite? background)
+    {
+        _roomCharacterBgImage?.Object.SetActive(background is not null);
+        _roomCharacterBgImage?.Sprite = background;
+        _roomCharacterBgImageGlow?.Sprite = background;
+    }
+
+    static void SetPerkValue(
+        Label? target,
+        string perkDescription,
+        VillainConfig? villain,
+        HeroConfig? hero,
+        float boost
+    )
+    {
+        if (target is null)
+            return;
+        target.Text =
+            villain?.PerkLocalizedDescription is { IsEmpty: false } perk ? perk.Get(boost)
+            : hero?.RoomProgressionLocalization is { IsEmpty: false } progress ? progress.Get(boost)
+            : perkDescription;
+    }
+
+    /// <summary>To the nearest whole number, halves to the even one.</summary>
+    static int Whole(double value) => (int)Math.Round(value, MidpointRounding.ToEven);
+
+    static string LettersAndDigits(string id) => string.Concat(id.Where(char.IsLetterOrDigit));
+}

@@ -1,0 +1,83 @@
+using Orvane.Content.Lair;
+using Orvane.Data;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Lair;
+
+public sealed class CollectorScoreTests
+{
+    readonly List<string> _heard = [];
+
+    public CollectorScoreTests() => World.Reset();
+
+    UICollectionScore Display(params long[] thresholds)
+    {
+        var display = World.Instantiate(CollectorScore.Display);
+        display._duskspireData = new DuskspireData { MetaConstants = new() { CollectorMultiplier = thresholds } };
+        display._onScoreUpdateStarted = () => _heard.Add("started");
+        display._onLevelPassed = () =>
+            _heard.Add(display._progressFill.FillAmount == 1 ? "level passed" : "bar not full");
+        display._onScoreUpdateCompleted = () => _heard.Add("completed");
+        return display;
+    }
+
+    [Theory]
+    [InlineData(0, "0", 0)]
+    [InlineData(150, "1", 0.25f)]
+    [InlineData(700, "2", 1)]
+    public void The_score_gives_the_level_reached_and_the_way_to_the_next(int score, string level, float progress)
+    {
+        var display = Display(100, 300, 600);
+        display.ApplyScoreVisuals(score);
+
+        Assert.Equal(
+            ($"{score}", level, progress, "+0%"),
+            (
+                display._scoreText.Text,
+                display._levelText.Text,
+                display._progressFill.FillAmount,
+                display._multiplierText!.Text
+            )
+        );
+        display._duskspireData = new DuskspireData();
+        Assert.Equal(0, display.GetLevelProgress(score, 1));
+    }
+
+    [Fact]
+    public void A_count_up_marks_each_level_passed_on_its_way_and_ends_on_the_new_score()
+    {
+        using var onMainLoop = MainLoop.Enter();
+        var display = Display(100, 300);
+        display.AnimateCoinsTextAsync(0, 90, 0, 0).Forget();
+        Assert.Empty(_heard);
+
+        display.UpdateScoreText(320);
+        TestWorld.Run(1.5f);
+
+        Assert.Equal(["started", "level passed", "level passed", "completed"], _heard);
+        Assert.Equal(
+            ("320", "1", 1f),
+            (display._scoreText.Text, display._levelText.Text, display._progressFill.FillAmount)
+        );
+    }
+
+    [Fact]
+    public void A_newer_score_takes_over_from_the_one_shown_and_the_same_score_is_drawn_at_once()
+    {
+        using var onMainLoop = MainLoop.Enter();
+        var display = Display(1000);
+        display.UpdateScoreText(400);
+        TestWorld.Run(0.5f);
+        var halfway = display.DisplayedScore;
+
+        display.UpdateScoreText(100);
+        TestWorld.Run(0.05f);
+        Assert.InRange(display.DisplayedScore, 100, halfway);
+        TestWorld.Run(1.5f);
+        display.UpdateScoreText(100);
+
+        Assert.InRange(halfway, 150, 250);
+        Assert.Equal(["started", "started", "completed"], _heard);
+        Assert.Equal("100", display._scoreText.Text);
+    }
+}

@@ -1,0 +1,263 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Lair;
+
+public sealed class LairScreenTests
+{
+    const string Grubnash = "room_grubnash";
+    const string Pinzak = "room_pinzak";
+    const string Stool = "grubnash_lily_pad_stool";
+
+    [Fact]
+    public void A_returning_player_buys_the_next_room_and_its_perk_is_unlocked()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        var lair = OpenLair(game);
+        Assert.Equal("pinzak", lair.NextRoomToUnlock?.Id);
+
+        game.Tap("Next floor");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        Assert.True(game.Shows("Pinzak's floor"));
+        game.Tap("duskspire_buy_confirm");
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        Assert.True(game.Shows("Sticky Fingers"));
+        game.Tap("Continue");
+        game.WaitUntil(() => lair is { CanInteract: true, TotalCount: 2 });
+
+        Assert.Equal(700, game.Server.Wallet["vaduvazid"]);
+        Assert.Equal(1, game.Server.Inventory[Pinzak]);
+        Assert.Equal(700, game.Get<NakamaManager>().Vaduvazid);
+        Assert.Contains("pinzak", game.Manager.PerkIdsUnlocked ?? []);
+        Assert.Equal("myrrow", lair.NextRoomToUnlock?.Id);
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+        Assert.Single(SentEvents(game, "unlockableClaimed"));
+
+        game.Tap("Close");
+        game.Tap("Play");
+        game.WaitFor(GameStates.Running);
+    }
+
+    [Fact]
+    public void The_first_room_is_drawn_and_cued_by_the_row_of_the_first_floor()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 0 });
+        var lair = OpenLair(game);
+        var cued = new List<DuskspireRoomController>();
+        foreach (var row in World.FindAll<DuskspireRoomController>())
+            row._onRoomBought += () => cued.Add(row);
+        Assert.Equal(0, lair.TotalCount);
+        Assert.True(lair._firstRoomRow._lockedRoot!.IsActiveInHierarchy, "The first floor lies in rubble.");
+
+        game.Tap("Next floor");
+        game.Tap("duskspire_buy_confirm");
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        game.Tap("Continue");
+        game.WaitUntil(() => lair is { CanInteract: true, TotalCount: 1 });
+
+        Assert.Equal([lair._firstRoomRow], cued);
+        Assert.True(lair._firstRoomRow.Object.IsActiveInHierarchy);
+        Assert.False(lair._firstRoomRow._lockedRoot!.IsActiveInHierarchy);
+        Assert.Equal("grubnash", lair._firstRoomRow.Room?.Id);
+        Assert.Equal(1, game.Server.Inventory[Grubnash]);
+    }
+
+    [Fact]
+    public void A_room_levels_up_twice_at_the_latest_price_and_then_needs_more_coins()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 1000,
+                Items = Owning(Grubnash, (Stool, 3), ("grubnash_jar_of_flies", 4)),
+            }
+        );
+        OpenLair(game);
+
+        LevelUp(game);
+        Assert.Equal((2, 750L), (RoomLevel(game), game.Server.Wallet["vaduvazid"]));
+        Assert.True(game.Shows("LEVEL 2"));
+
+        LevelUp(game);
+        Assert.Equal((3, 250L), (RoomLevel(game), game.Server.Wallet["vaduvazid"]));
+
+        var calls = game.Network.RequestsTo(RpcNames.UpgradeRoom).Count;
+        game.Tap("Level up");
+        game.Settle();
+        Assert.Equal(calls, game.Network.RequestsTo(RpcNames.UpgradeRoom).Count);
+        Assert.True(game.Shows("Not enough coins"));
+        Assert.Equal(3, RoomLevel(game));
+        Assert.Equal(
+            ["250", "500"],
+            SentEvents(game, "progressionUpdated").Select(each => each.Metadata?["currencyCost"])
+        );
+    }
+
+    [Fact]
+    public void Too_few_coins_for_the_next_room_says_so_and_spends_nothing()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
+        OpenLair(game);
+
+        game.Tap("Next floor");
+        game.Settle();
+
+        Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
+        Assert.True(game.Shows("Not enough coins"));
+        Assert.Empty(game.Network.RequestsTo(Routes.Game.Purchase));
+        Assert.Equal(299, game.Server.Wallet["vaduvazid"]);
+        Assert.Single(SentEvents(game, "notEnoughCurrency"));
+    }
+
+    [Fact]
+    public void A_purchase_that_grants_nothing_presents_nothing_and_reports_no_spending()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        var lair = OpenLair(game);
+        game.Network.Answer(
+            Routes.Game.Purchase,
+            Wire.Write(new PurchaseAck(new Reward(), [], new Holdings(new() { ["vaduvazid"] = 1000 }, [])))
+        );
+
+        game.Tap("Next floor");
+        game.Tap("duskspire_buy_confirm");
+        game.Run(3);
+
+        Assert.True(lair.CanInteract);
+        Assert.Equal(1, lair.TotalCount);
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+        Assert.Empty(SentEvents(game, "unlockableClaimed"));
+        Assert.Empty(SentEvents(game, "currencyUsed"));
+    }
+
+    [Fact]
+    public void A_purchase_whose_answer_is_lost_lets_the_player_go_on_and_charges_once()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        game.AllowError("");
+        var lair = OpenLair(game);
+        game.Network.LoseAnswer(Routes.Game.Purchase);
+
+        game.Tap("Next floor");
+        game.Tap("duskspire_buy_confirm");
+        game.WaitUntil(() => lair.CanInteract);
+        game.Network.Restore();
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        lair = OpenLair(game);
+        Assert.Equal(2, lair.TotalCount);
+        Assert.Equal(700, game.Server.Wallet["vaduvazid"]);
+        Assert.Equal("myrrow", lair.NextRoomToUnlock?.Id);
+    }
+
+    [Fact]
+    public void Scrolling_a_row_refills_only_the_row_that_enters()
+    {
+        var rooms = LairCatalog.Shipped.Rooms.Take(12).Select(room => "room_" + room.Id).ToArray();
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = Owning(rooms) });
+        var lair = OpenLair(game);
+        var fills = 0;
+        foreach (var row in World.FindAll<DuskspireRoomController>())
+            row._onRoomRedrawOnScroll += () => fills++;
+
+        ScrollBy(lair._topPadding + lair._itemHeight * 1.2f);
+        Assert.Equal(1, fills);
+        ScrollBy(lair._itemHeight * 2);
+        Assert.Equal(1 + 5, fills);
+        ScrollBy(lair._itemHeight * 0.3f);
+        Assert.Equal(6, fills);
+
+        game.Do(() => lair._scrollRect.Progress = 1);
+        game.Step();
+        Assert.Equal(11, lair._firstRoomRow.CurrentIndex);
+        Assert.True(lair._firstRoomRow.Object.IsActiveInHierarchy);
+        Assert.Equal("grubnash", lair._firstRoomRow.Room?.Id);
+
+        void ScrollBy(float units)
+        {
+            game.Do(() => lair._scrollRect.Offset += units);
+            game.Step();
+        }
+    }
+
+    [Fact]
+    public void Coins_that_rise_to_a_level_up_offer_its_tip_at_that_change_and_light_the_menu_pip()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 249,
+                Items = Owning(Grubnash, (Stool, 3), (Pinzak, 1)),
+            }
+        );
+        var menu = game.Get<UIMainMenu>();
+        Assert.False(menu._duskspireNotificationPip!.IsActiveInHierarchy);
+        foreach (var id in Enum.GetValues<ContextualFTUEId>())
+            ContextualFTUEManager.ResetShown(id);
+        ContextualFTUEManager.MarkAsShown(ContextualFTUEId.GameEventDuskspire);
+        OpenLair(game);
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+
+        SetCoins(game, 250);
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        Assert.True(game.Shows("Room upgrades"));
+        game.Tap("tip_close");
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        Assert.True(game.Get<UIMainMenu>()._duskspireNotificationPip!.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_lair_is_left_by_its_button_and_by_the_back_key()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = Owning(Grubnash) });
+        OpenLair(game);
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+
+        OpenLair(game);
+        game.Press(Key.Escape);
+        game.WaitFor(GameStates.MainMenu);
+    }
+
+    static DuskspireController OpenLair(GameDriver game)
+    {
+        game.Tap("Duskspire");
+        game.WaitFor(GameStates.Duskspire);
+        game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true });
+        return game.Get<DuskspireController>();
+    }
+
+    static void LevelUp(GameDriver game)
+    {
+        var level = RoomLevel(game);
+        game.Tap("Level up");
+        game.WaitUntil(() => RoomLevel(game) > level && !game.IsOpen(GamePopupType.ConnectionBlocker));
+        game.Settle();
+    }
+
+    /// <summary>As the server last answered it.</summary>
+    static int RoomLevel(GameDriver game) =>
+        (int)game.Get<NakamaManager>().InventorySystem!.Find(Grubnash)!.NumericProperties["level"];
+
+    static void SetCoins(GameDriver game, long coins)
+    {
+        game.BackOffice.SetHoldings(Info.NakamaUserId, new() { ["vaduvazid"] = coins }, []);
+        game.Await(game.Get<NakamaManager>().EconomySystem!.RefreshAsync);
+    }
+
+    static IEnumerable<AnalyticsEvent> SentEvents(GameDriver game, string name) =>
+        game.Server.Events.Where(each => each.Name == name);
+
+    static Dictionary<string, long> Owning(params string[] ids) => ids.ToDictionary(id => id, _ => 1L);
+
+    static Dictionary<string, long> Owning(string room, params (string Id, long Count)[] items) =>
+        new(items.Select(item => KeyValuePair.Create(item.Id, item.Count))) { [room] = 1 };
+}

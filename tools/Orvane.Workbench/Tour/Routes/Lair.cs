@@ -1,0 +1,60 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>The lair from its first rubble to the top of a tall tower, and a room of every kind.</summary>
+internal sealed class Lair : IRoute
+{
+    public void Play(Guide guide)
+    {
+        Empty(guide);
+        Tall(guide);
+    }
+
+    /// <summary>No room yet: the rubble of the first floor, then buying it.</summary>
+    static void Empty(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Coins = 700 });
+        game.Tap("Duskspire");
+        game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true });
+        guide.Stop("lair-empty", after: 1);
+        game.Tap("Next floor");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        guide.Stop("lair-buy");
+        game.Tap("duskspire_buy_confirm");
+        guide.Stop("lair-rubble-falls", after: 0.8f);
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        guide.Stop("lair-first-room-unlocked", after: 1.6f);
+        game.Tap("Continue");
+        game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true, TotalCount: 1 });
+        guide.Stop("lair-first-room", after: 1);
+    }
+
+    /// <summary>Every room owned but the last: the top of the tower, a villain's and a hero's floor, and the base.</summary>
+    static void Tall(Guide guide)
+    {
+        var rooms = LairRoomsOwned(21);
+        using var game = guide.Boot(TestPlayer.Returning with { Coins = 60000, Items = rooms });
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        guide.Stop("lair-top", after: 1);
+        ScrollTo(game, lair, 0.2f);
+        guide.Stop("lair-rooms", after: 0.5f);
+        ScrollTo(game, lair, 1);
+        guide.Stop("lair-base", after: 0.5f);
+    }
+
+    static Dictionary<string, long> LairRoomsOwned(int count) =>
+        Orvane.Protocol.LairCatalog.Shipped.Rooms.Take(count).ToDictionary(room => "room_" + room.Id, _ => 1L);
+
+    static void ScrollTo(GameDriver game, DuskspireController lair, float progress)
+    {
+        game.Do(() => lair._scrollRect.Progress = progress);
+        game.Run(0.3f);
+    }
+}
