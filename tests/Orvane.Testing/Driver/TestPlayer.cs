@@ -34,6 +34,9 @@ public sealed record TestPlayer
     /// <summary>Further inventory items, by id.</summary>
     public Dictionary<string, long> Items { get; init; } = [];
 
+    /// <summary>Collection items among <see cref="Items"/> that stand in a room's slot, counted from 1.</summary>
+    public IReadOnlyList<(string Item, string Room, int Slot, int Level)> Placed { get; init; } = [];
+
     bool HasPlayed { get; init; } = true;
 
     internal void Install(GameDriver game, OrvaneServer server)
@@ -50,6 +53,8 @@ public sealed record TestPlayer
             wallet: new() { [Currencies.Vaduvazid.ToServerID()] = Coins, [Currencies.Dust.ToServerID()] = Dust },
             items: new(Items) { [Currencies.Revive_Token.ToServerID()] = ReviveTokens }
         );
+        foreach (var (item, room, slot, level) in Placed)
+            server.BackOffice.Place(userId, item, room, slot, level);
     }
 
     void RememberOnDevice()
