@@ -14,6 +14,20 @@ public sealed class LairScreenTests
     const string Stool = "grubnash_lily_pad_stool";
 
     [Fact]
+    public void An_owned_first_room_is_drawn_clear_of_the_rubble_that_fell_when_it_was_bought()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = Owning(Grubnash, Pinzak) });
+        var lair = OpenLair(game);
+        game.Do(() => lair._scrollRect.Progress = 1);
+        game.Settle();
+
+        var first = lair._firstRoomRow;
+        Assert.Equal(("grubnash", true), (first.Room?.Id, first.Object.IsActiveInHierarchy));
+        var rubble = first.Object.GetAllInChildren<DSRubbleDynamics>(includeInactive: true).Single();
+        Assert.False(rubble.Object.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_returning_player_buys_the_next_room_and_its_perk_is_unlocked()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });

@@ -134,7 +134,14 @@ public static class RoomRow
                 _contextualFTUEButton = tip,
             }
         );
-        RoomPresentation.Attach(row, RoomSequences.Attach(root, content, dens, rubble, isFirstRoom));
+        var sequences = RoomSequences.Attach(root, content, dens, rubble, isFirstRoom);
+        RoomPresentation.Attach(row, sequences);
+        // The list fills a row only with a room that is owned: the first floor's rubble stays only while it falls.
+        row._onRoomRedrawOnScroll += () =>
+        {
+            if (!sequences.IsBuySequencePlaying)
+                rubble.Object.SetActive(false);
+        };
         return row;
     }
 
