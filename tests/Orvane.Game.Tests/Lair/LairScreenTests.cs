@@ -111,10 +111,15 @@ public sealed class LairScreenTests
         );
     }
 
-    [Fact]
-    public void Too_few_coins_for_the_next_room_says_so_and_spends_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Too_few_coins_for_the_next_room_says_so_and_spends_nothing(bool bundleOnOffer)
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
+        if (bundleOnOffer)
+            game.Get<LimitedBundlesManager>()
+                .Bundles.Add(new("coins", BundleConditions.OUT_CURRENCY, BundleSubConditions.VORGCOINS));
         OpenLair(game);
 
         game.Tap("Next floor");
