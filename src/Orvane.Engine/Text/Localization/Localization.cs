@@ -1,9 +1,15 @@
+using System.Globalization;
+
 namespace Orvane.Engine.Text;
 
 /// <summary>The string tables of every language, and the language in use.</summary>
 public static class Localization
 {
     public const string DefaultTable = "Localization";
+
+    /// <summary>Keys of the default table that give the language's own digit grouping and decimal mark.</summary>
+    public const string GroupSeparatorKey = "number_group_separator",
+        DecimalSeparatorKey = "number_decimal_separator";
 
     /// <summary>What a key resolves to when no table has it.</summary>
     public const string MissingEntry = "Missing string entry";
@@ -32,6 +38,7 @@ public static class Localization
             if (_selected == value)
                 return;
             _selected = value;
+            UseNumberFormat();
             SelectedChanged?.Invoke(value);
             Refresh();
         }
@@ -42,6 +49,8 @@ public static class Localization
         if (!Known.Contains(locale))
             Known.Add(locale);
         Tables[(name, locale)] = new Dictionary<string, string>(entries);
+        if (name == DefaultTable && locale == _selected)
+            UseNumberFormat();
     }
 
     /// <summary>The live table. Call <see cref="Refresh"/> after writing to it.</summary>
@@ -55,6 +64,30 @@ public static class Localization
 
     /// <summary>Sends every watched <see cref="LocalizedString"/> its current text.</summary>
     public static void Refresh() => TextsChanged?.Invoke();
+
+    /// <summary>
+    /// Numbers are written the selected language's way wherever they are formatted with the current culture, as
+    /// every label and text of the game is: "1.120" in Spanish, "1,120" in English.
+    /// </summary>
+    static void UseNumberFormat()
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        var numbers = culture.NumberFormat;
+        var table = Tables.GetValueOrDefault((DefaultTable, _selected));
+        if (table?.GetValueOrDefault(GroupSeparatorKey) is { Length: > 0 } group)
+            (numbers.NumberGroupSeparator, numbers.CurrencyGroupSeparator, numbers.PercentGroupSeparator) = (
+                group,
+                group,
+                group
+            );
+        if (table?.GetValueOrDefault(DecimalSeparatorKey) is { Length: > 0 } mark)
+            (numbers.NumberDecimalSeparator, numbers.CurrencyDecimalSeparator, numbers.PercentDecimalSeparator) = (
+                mark,
+                mark,
+                mark
+            );
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = culture;
+    }
 
     internal static string Resolve(string key, string table)
     {
@@ -70,5 +103,6 @@ public static class Localization
         Known.Clear();
         Tables.Clear();
         (_selected, SelectedChanged, Missed, TextsChanged) = (Locale.English, null, null, null);
+        UseNumberFormat();
     }
 }
