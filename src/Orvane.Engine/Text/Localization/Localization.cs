@@ -7,9 +7,8 @@ public static class Localization
 {
     public const string DefaultTable = "Localization";
 
-    /// <summary>Keys of the default table that give the language's own digit grouping and decimal mark.</summary>
-    public const string GroupSeparatorKey = "number_group_separator",
-        DecimalSeparatorKey = "number_decimal_separator";
+    /// <summary>The key of the default table that gives the language's own digit grouping.</summary>
+    public const string GroupSeparatorKey = "number_group_separator";
 
     /// <summary>What a key resolves to when no table has it.</summary>
     public const string MissingEntry = "Missing string entry";
@@ -66,25 +65,22 @@ public static class Localization
     public static void Refresh() => TextsChanged?.Invoke();
 
     /// <summary>
-    /// Numbers are written the selected language's way wherever they are formatted with the current culture, as
-    /// every label and text of the game is: "1.120" in Spanish, "1,120" in English.
+    /// Grouped numbers, as every label writes its figures, follow the selected language: "1.120" in Spanish, "1,120"
+    /// in English. Only the grouping changes: plain and round-trip formats, which the wire, files and logs use, have
+    /// no grouping, so they stay the same in every language, and so does the decimal mark.
     /// </summary>
     static void UseNumberFormat()
     {
         var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         var numbers = culture.NumberFormat;
-        var table = Tables.GetValueOrDefault((DefaultTable, _selected));
-        if (table?.GetValueOrDefault(GroupSeparatorKey) is { Length: > 0 } group)
+        if (
+            Tables.GetValueOrDefault((DefaultTable, _selected))?.GetValueOrDefault(GroupSeparatorKey) is
+            { Length: > 0 } group
+        )
             (numbers.NumberGroupSeparator, numbers.CurrencyGroupSeparator, numbers.PercentGroupSeparator) = (
                 group,
                 group,
                 group
-            );
-        if (table?.GetValueOrDefault(DecimalSeparatorKey) is { Length: > 0 } mark)
-            (numbers.NumberDecimalSeparator, numbers.CurrencyDecimalSeparator, numbers.PercentDecimalSeparator) = (
-                mark,
-                mark,
-                mark
             );
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = culture;
     }
