@@ -29,7 +29,7 @@ public sealed class LanguageTests
         game.Tap("ES-MX");
         Assert.Contains("¡Órale!", Meme(game));
         game.Tap("Español");
-        Assert.False(game.Shows("ES-MX"));
+        Assert.False(game.Shows("ES-ES"));
 
         game.Relaunch();
         game.FinishLoading();
@@ -127,6 +127,22 @@ public sealed class LanguageTests
 
         Assert.Contains("season", Localization.Find("loading_downloading_1"));
         Assert.True(game.Get<MemeManager>().GetRegionCodesForLanguage("en").Count > 1);
+    }
+
+    [Fact]
+    public void The_settings_have_a_row_for_the_humour_region_while_the_language_offers_a_choice()
+    {
+        using var game = GameDriver.Boot();
+        game.Tap("Settings");
+        Assert.True(game.Shows("Local humour") && game.Shows("American"));
+
+        game.Tap("Humour region");
+        game.Tap("British");
+        Assert.Equal("en-gb", game.Get<MemeManager>().GetRegionFor("en"));
+        Assert.True(game.Shows("British") && !game.CanTap("American"));
+
+        game.Tap("Español");
+        Assert.False(game.Shows("Humor local"));
     }
 
     static IEnumerable<string> Meme(GameDriver game) => game.Get<MemeManager>().GetRandomMeme()!.TextLines;

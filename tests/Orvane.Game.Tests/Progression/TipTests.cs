@@ -81,7 +81,7 @@ public sealed class TipTests : IDisposable
         _game.Relaunch();
         _game.StartRun(FixtureLevels.Clear);
         _game.EndRun();
-        _game.Run(3);
+        _game.Run(7);
 
         Assert.Equal(isExplained, _game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
     }

@@ -2,6 +2,7 @@ using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.UI;
 
@@ -20,7 +21,8 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");
         var results = Results(game);
-        Assert.True(game.Shows($"+{Loot}") && game.Shows($"+{SecondRunIncentive} coins"));
+        Assert.True(game.Shows($"+{Loot}") && game.Shows($"+{SecondRunIncentive} coins next run"));
+        Assert.True(game.Shows("Coins this run"));
         AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
 
         Assert.False(game.Shows("not doubled"));
@@ -44,7 +46,7 @@ public sealed class ResultsScreenTests
         Assert.True(game.Shows($"{found} from the run + {SecondRunIncentive} bonus, not doubled"));
         Assert.True(game.Shows($"+{found}"));
 
-        game.Tap("results_menu");
+        game.Press(Key.Escape);
         game.WaitFor(GameStates.MainMenu);
     }
 
@@ -76,13 +78,30 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");
         var results = Results(game);
-        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        game.WaitUntil(() => results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting);
         game.Run(1.5f);
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 2);
 
         Assert.Equal($"{500 + Loot:N0}", results._currentCoinsText.Object.Require<Engine.UI.Label>().Text);
         Assert.Empty(game.Get<RewardTrailCoordinator>().Object.Children);
         game.Press(Key.Escape);
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+    }
+
+    [Theory]
+    [InlineData("en", "1,")]
+    [InlineData("es", "1.")]
+    public void Numbers_are_grouped_the_way_of_the_language(string language, string thousands)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000 });
+        Localization.Selected = new(language);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        game.Run(4);
+        Assert.Equal($"{thousands}{Loot:000}", results._currentCoinsText.Object.Require<Engine.UI.Label>().Text);
     }
 
     [Fact]

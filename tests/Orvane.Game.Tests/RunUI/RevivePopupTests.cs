@@ -105,6 +105,20 @@ public sealed class RevivePopupTests
         Assert.Equal((isShown, isShown ? 0 : runsWithoutAd + 1), (game.Shows("Crown Polish"), ads.RunsAfterLastAd));
     }
 
+    [Fact]
+    public void A_stalled_frame_costs_the_offer_none_of_its_ten_seconds()
+    {
+        using var game = Dead();
+        // The first drawing of a screen can hold one frame for seconds on a slow machine.
+        (game.FrameLength, var frame) = (6, game.FrameLength);
+        game.Step();
+        game.FrameLength = frame;
+        game.Run(9.2f);
+        Assert.Equal((GameStates.ReviveAsk, "1"), (game.State, Popup(game)._selectCounterLabel.Text));
+
+        game.WaitFor(GameStates.GameOver, seconds: 1);
+    }
+
     static UIRevivePopup Popup(GameDriver game) => World.Find<UIRevivePopup>()!;
 
     static GameDriver Dead(TestPlayer? player = null)

@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
@@ -34,7 +35,21 @@ public sealed class RewardPresentationTests
         game.Do(() =>
             presentation = flyout.AchievementsCompletedAsync([new SubAchievement { Id = "unknown" }, .. missions])
         );
-        game.WaitUntil(() => World.FindAll<AchievementFlyoutView>().Count == missions.Length);
+        var flights = game.Get<RewardTrailCoordinator>().Object;
+        var hasFlown = false;
+        game.WaitUntil(() =>
+        {
+            var titles = World.FindAll<AchievementFlyoutView>().Select(card => card._descriptionLabel).ToList();
+            foreach (var icon in flights.Children.Select(child => child.Rect().WorldRect))
+            {
+                hasFlown = true;
+                Assert.DoesNotContain(titles, title => !Written(title).Intersect(icon).IsEmpty);
+            }
+            return titles.Count == missions.Length && hasFlown;
+        });
+        Assert.Single(
+            World.FindAll<AchievementFlyoutView>().Select(card => card._descriptionLabel.ShownSize).Distinct()
+        );
 
         Assert.All(World.FindAll<AchievementFlyoutView>().Zip(missions), shown =>
         {
@@ -49,6 +64,15 @@ public sealed class RewardPresentationTests
         Assert.True(presentation.IsCompletedSuccessfully);
         Assert.Empty(World.FindAll<AchievementFlyoutView>());
     }
+
+    /// <summary>Where a left-aligned label's words are, rather than all of its rectangle.</summary>
+    static Rect Written(Label title) =>
+        title.Object.Rect().WorldRect is var whole
+            ? whole with
+            {
+                Width = Math.Min(whole.Width, title.PreferredWidth),
+            }
+            : default;
 
     [Fact]
     public void The_reward_panel_shows_rewards_in_turn_and_releases_each_asker()

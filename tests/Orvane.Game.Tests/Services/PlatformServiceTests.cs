@@ -3,6 +3,7 @@ using Orvane.Clients.Crashes;
 using Orvane.Clients.Measurement;
 using Orvane.Clients.Notifications;
 using Orvane.Data;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 
@@ -113,6 +114,26 @@ public sealed class PlatformServiceTests
         game.Press(Key.Escape);
         Assert.True(game.CanTap("settings_resume"));
         Assert.False(PlayerInput.Current.IgnoresKeys);
+    }
+
+    [Fact]
+    public void The_last_question_scrolls_wholly_clear_of_the_footer()
+    {
+        using var game = GameDriver.Boot();
+        game.Tap("Settings");
+        game.Tap("settings_help");
+        game.WaitUntil(() => game.CanTap("faq_language"));
+        var list = World.FindAll<ScrollView>().Single(view => view.MaxOffset > 0);
+        game.Do(() => list.Offset = list.MaxOffset);
+        game.Run(0.5f);
+
+        var last = game.FindControl("faq_language")!.Object.Rect().WorldRect;
+        var footer = World
+            .FindAll<Image>()
+            .Where(image => image.Object.Name == "Bar")
+            .Select(image => image.Object.Rect().WorldRect)
+            .MinBy(bar => bar.Min.Y);
+        Assert.True(last.Min.Y >= footer.Max.Y, $"{last} runs under the footer at {footer}");
     }
 
     [Fact]

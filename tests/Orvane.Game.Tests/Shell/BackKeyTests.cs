@@ -65,7 +65,7 @@ public sealed class BackKeyTests
         Assert.Equal((true, true, false), (game.Shows("American"), game.Shows("British"), game.Shows("EN-GB")));
 
         game.Press(Key.Escape);
-        Assert.Equal((false, true), (game.Shows("Local humour"), game.IsOpen(GamePopupType.Settings)));
+        Assert.Equal((false, true), (game.Shows("British"), game.IsOpen(GamePopupType.Settings)));
     }
 
     [Fact]

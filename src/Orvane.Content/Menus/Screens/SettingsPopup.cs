@@ -49,12 +49,15 @@ public static class SettingsPopup
             consent.Calling(settings.OpenManageConsent),
             Entry("settings_credits").Calling(settings.OpenCredits)
         );
+        var humour = Ui.Button(null, height: 100).Named("Humour region");
+        var humourRow = Setting("language", "settings_meme_region_title", humour);
         var done = Ui.Button(IsInRun ? "settings_resume" : "settings_done", ButtonLook.Primary, height: 132);
         dialog
             .Panel.Spaced(22)
             .Containing(
                 controls.Spaced(12),
                 Languages(),
+                humourRow,
                 entries.Spaced(14),
                 LegalLinks(settings),
                 Ui.Column(Ui.Caption("settings_player_id"), playerId).Spaced(0),
@@ -62,7 +65,9 @@ public static class SettingsPopup
             );
         dialog.AddCloseButton().Calling(settings.RequestClose);
         playerId.Object.Require<Button>().Clicked += settings.NoteIdCopied;
-        dialog.Root.AddChild(MemeRegions());
+        var regions = MemeRegions(humourRow, humour.Object.Label());
+        humour.Clicked += regions.Require<UIMemeSelection>().Open;
+        dialog.Root.AddChild(regions);
         return settings;
     }
 
@@ -148,7 +153,8 @@ public static class SettingsPopup
         );
     }
 
-    static SceneObject MemeRegions()
+    /// <param name="entry">The settings' row for the region, which is there only while there is a choice.</param>
+    static SceneObject MemeRegions(SceneObject entry, Label entryRegion)
     {
         var buttons = Ui.Row().Sized(0, Theme.ButtonHeight);
         var dialog = Ui.Dialog("settings_meme_region_title", Ui.Body("settings_meme_region_body"), buttons);
@@ -158,6 +164,8 @@ public static class SettingsPopup
                 _root = dialog.Root.Hidden(),
                 _content = buttons,
                 _buttonPrefab = RegionButton,
+                _entry = entry,
+                _entryRegionText = entryRegion,
             }
         );
         dialog.AddCloseButton().Calling(selection.Close);

@@ -26,7 +26,7 @@ public static class ResultsScreen
 
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
             .Growing(1.7f);
-        var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing();
+        var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
         var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(0, 56);
         var incentiveCoin = Ui.Icon(Icons.Coin, 52);
         runAgain.Containing(
@@ -69,6 +69,7 @@ public static class ResultsScreen
                 _infamyPanel = infamy.Root,
                 _runAgainContainer = runAgain.Object,
                 _txtRunAgainReward = incentiveText,
+                _runAgainRewardFormat = "results_run_again_bonus",
                 _runAgainRewardCoin = incentiveCoin.Object,
                 _ftueFirstRunDisabled = [score.Bonus, infamy.Root],
                 OnBarFilled = infamy.Celebrate,

@@ -23,9 +23,10 @@ public static class MissionFlyouts
             )
             .FadingIn()
             .Hidden();
+        // Above the cards' right-hand end, where their rewards fly up from, so that no flight crosses a title.
         var emblem = Ui.Group(Ui.Rays(Theme.Gold, 560), Ui.Icon(Pictures.Get("icons/pass"), 0))
             .Sized(260, 260)
-            .Anchored(Anchor.Top, 0, -160)
+            .Anchored(Anchor.Top, 330, -160)
             .SpringingIn()
             .Hidden();
         var cards = Ui.Column().Spaced(12).Sized(920, 0).Anchored(Anchor.Top, 0, -660);
@@ -52,11 +53,13 @@ public static class MissionFlyouts
         var icon = Ui.Icon(null, 0).Inset(12);
         var tile = Ui.Icon(Surfaces.Rounded(Color.White), 124).Containing(icon);
         var (title, reward, bar) = (
-            Ui.Heading(size: 44).Aligned(Anchor.Left),
+            Ui.Heading(size: 40).Aligned(Anchor.Left),
             Ui.Heading(size: 44),
             Ui.Bar(Theme.Gold, 44)
         );
         bar.Value = 1;
+        // Every card's title is written at the same size: a long one takes a second line rather than shrinking.
+        title.Wraps = true;
 
         var card = Ui.Slab(
             Ui.Row(tile, Ui.Column(title, bar).Spaced(8).Growing(), reward, Ui.Icon(Icons.Check, 88)).Spaced(20)

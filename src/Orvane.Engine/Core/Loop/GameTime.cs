@@ -59,6 +59,7 @@ public static class GameTime
 
     internal static double Precise => InPhysicsStep ? _physics : _scaled;
     internal static double PreciseReal => _real;
+    internal static double PreciseUnscaled => _unscaled;
 
     /// <summary>Lets real time pass without a frame, as it does while the game is minimised.</summary>
     public static void PassIdly(float realSeconds) => _real += realSeconds;

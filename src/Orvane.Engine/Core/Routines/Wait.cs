@@ -19,6 +19,7 @@ public readonly struct Wait
         EndOfFrame,
         Seconds,
         RealSeconds,
+        UnscaledSeconds,
         Until,
         While,
         Routine,
@@ -48,6 +49,12 @@ public readonly struct Wait
 
     public static Wait RealSeconds(float seconds) => new(Kind.RealSeconds, seconds);
 
+    /// <summary>
+    /// Seconds that pass whatever the time scale, as frames count them: a frame that stalls, as the first drawing of
+    /// a new screen may, counts no longer than <see cref="GameTime.LongestFrame"/>.
+    /// </summary>
+    public static Wait UnscaledSeconds(float seconds) => new(Kind.UnscaledSeconds, seconds);
+
     /// <summary>Ends at once when the condition already holds.</summary>
     public static Wait Until(Func<bool> condition) => new(Kind.Until, subject: condition);
 
@@ -68,6 +75,7 @@ public readonly struct Wait
         {
             Kind.Seconds => new Wait(_kind, GameTime.Precise + _amount - Tolerance),
             Kind.RealSeconds => new Wait(_kind, GameTime.PreciseReal + _amount - Tolerance),
+            Kind.UnscaledSeconds => new Wait(_kind, GameTime.PreciseUnscaled + _amount - Tolerance),
             _ => this,
         };
 
@@ -76,6 +84,7 @@ public readonly struct Wait
         {
             Kind.Seconds => GameTime.Precise >= _amount,
             Kind.RealSeconds => GameTime.PreciseReal >= _amount,
+            Kind.UnscaledSeconds => GameTime.PreciseUnscaled >= _amount,
             Kind.Until => ((Func<bool>)_subject!)(),
             Kind.While => !((Func<bool>)_subject!)(),
             Kind.Routine => ((Routine)_subject!).IsDone,

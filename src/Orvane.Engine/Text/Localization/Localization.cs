@@ -1,9 +1,14 @@
+using System.Globalization;
+
 namespace Orvane.Engine.Text;
 
 /// <summary>The string tables of every language, and the language in use.</summary>
 public static class Localization
 {
     public const string DefaultTable = "Localization";
+
+    /// <summary>The key of the default table that gives the language's own digit grouping.</summary>
+    public const string GroupSeparatorKey = "number_group_separator";
 
     /// <summary>What a key resolves to when no table has it.</summary>
     public const string MissingEntry = "Missing string entry";
@@ -32,6 +37,7 @@ public static class Localization
             if (_selected == value)
                 return;
             _selected = value;
+            UseNumberFormat();
             SelectedChanged?.Invoke(value);
             Refresh();
         }
@@ -42,6 +48,8 @@ public static class Localization
         if (!Known.Contains(locale))
             Known.Add(locale);
         Tables[(name, locale)] = new Dictionary<string, string>(entries);
+        if (name == DefaultTable && locale == _selected)
+            UseNumberFormat();
     }
 
     /// <summary>The live table. Call <see cref="Refresh"/> after writing to it.</summary>
@@ -55,6 +63,27 @@ public static class Localization
 
     /// <summary>Sends every watched <see cref="LocalizedString"/> its current text.</summary>
     public static void Refresh() => TextsChanged?.Invoke();
+
+    /// <summary>
+    /// Grouped numbers, as every label writes its figures, follow the selected language: "1.120" in Spanish, "1,120"
+    /// in English. Only the grouping changes: plain and round-trip formats, which the wire, files and logs use, have
+    /// no grouping, so they stay the same in every language, and so does the decimal mark.
+    /// </summary>
+    static void UseNumberFormat()
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        var numbers = culture.NumberFormat;
+        if (
+            Tables.GetValueOrDefault((DefaultTable, _selected))?.GetValueOrDefault(GroupSeparatorKey) is
+            { Length: > 0 } group
+        )
+            (numbers.NumberGroupSeparator, numbers.CurrencyGroupSeparator, numbers.PercentGroupSeparator) = (
+                group,
+                group,
+                group
+            );
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = culture;
+    }
 
     internal static string Resolve(string key, string table)
     {
@@ -70,5 +99,6 @@ public static class Localization
         Known.Clear();
         Tables.Clear();
         (_selected, SelectedChanged, Missed, TextsChanged) = (Locale.English, null, null, null);
+        UseNumberFormat();
     }
 }

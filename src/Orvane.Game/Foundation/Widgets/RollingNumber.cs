@@ -16,6 +16,9 @@ public sealed class RollingNumber(Label label) : Component
     /// <summary>Where the count will end.</summary>
     public long Value { get; private set; }
 
+    /// <summary>Whether the number shown is still on its way to <see cref="Value"/>.</summary>
+    public bool IsCounting => _shown != Value;
+
     public void Set(long value)
     {
         _roll?.Pause();

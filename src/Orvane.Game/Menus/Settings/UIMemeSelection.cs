@@ -1,16 +1,26 @@
 using Orvane.Data;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.ExtensionMethods;
 using Orvane.Managers;
 
 namespace Orvane.UI;
 
-/// <summary>After a change to a language whose memes come in several regions, asks which region's to use.</summary>
+/// <summary>
+/// After a change to a language whose memes come in several regions, asks which region's to use. The settings' row
+/// for the region asks again at any time, and is there only while the language offers a choice.
+/// </summary>
 public sealed class UIMemeSelection : Component
 {
     public required SceneObject _root;
     public required SceneObject _content;
     public required Template<MemeRegionSelectionButton> _buttonPrefab;
+
+    /// <summary>The settings' row that opens the choice.</summary>
+    internal SceneObject? _entry;
+
+    /// <summary>The region in use, on the row.</summary>
+    internal Label? _entryRegionText;
 
     LocalizationManager? _localizationManager;
     MemeManager? _memeManager;
@@ -19,6 +29,7 @@ public sealed class UIMemeSelection : Component
     {
         if (_memeManager is null)
             return;
+        ShowEntry(locale);
         var codes = _memeManager.GetRegionCodesForLanguage(locale);
         GameLog
             .Debug(GameLogCategory.UI)
@@ -39,10 +50,14 @@ public sealed class UIMemeSelection : Component
         _root.SetActive(true);
     }
 
+    /// <summary>Offers the regions of the language in use.</summary>
+    public void Open() => ShowIfNeeded(Localization.Selected.Code);
+
     public void SelectRegion(string regionCode)
     {
         _memeManager?.SelectMemeRegion(regionCode);
         Close();
+        ShowEntry(Localization.Selected.Code);
     }
 
     public void Close() => _root.SetActive(false);
@@ -55,6 +70,17 @@ public sealed class UIMemeSelection : Component
     {
         (_localizationManager, _memeManager) = (Manager.Get<LocalizationManager>(), Manager.Get<MemeManager>());
         _localizationManager?.OnLanguageChanged += ShowIfNeeded;
+        ShowEntry(Localization.Selected.Code);
+    }
+
+    void ShowEntry(string locale)
+    {
+        var hasChoice = _memeManager?.GetRegionCodesForLanguage(locale).Count > 1;
+        _entry?.SetActive(hasChoice);
+        if (hasChoice)
+            _entryRegionText?.Text = RegionName(
+                _memeManager!.GetRegionFor(MemeConfigsData.NormalizeLocaleCode(locale))
+            );
     }
 
     protected override void OnDestroy() => _localizationManager?.OnLanguageChanged -= ShowIfNeeded;

@@ -61,7 +61,9 @@ public sealed class UIAchievementFlyout : Component
 
     public void Hide() => OnForceHide.Action?.Invoke();
 
-    public void OnStateChange(GameStates state) => _canQueueAchievements = state != GameStates.PackOpeningSequence;
+    /// <summary>Nothing may cover the revive offer, nor the pack opening.</summary>
+    public void OnStateChange(GameStates state) =>
+        _canQueueAchievements = state is not (GameStates.PackOpeningSequence or GameStates.ReviveAsk);
 
     /// <summary>Looks among the available achievements and their sub-achievements.</summary>
     public static (string Name, string Description, int MaxCount, string? DecorationKey)? GetData(string id)

@@ -19,6 +19,9 @@ public sealed partial class UIResultsScreen
     /// <summary>Seconds from setting off until the wallet starts to count.</summary>
     const float FlightSeconds = 0.85f;
 
+    /// <summary>Real seconds that the counted results stay in plain view before a tip may come over them.</summary>
+    const float ReadingSeconds = 2.5f;
+
     public required RollingNumber _coinsText;
 
     /// <summary>The wallet.</summary>
@@ -63,14 +66,22 @@ public sealed partial class UIResultsScreen
         StartRoutine(PayOut());
     }
 
-    /// <summary>Anything that would hold time, as a tip does, waits until the coins have landed.</summary>
+    /// <summary>
+    /// Anything that would cover the screen, as a tip does, waits until the coins have landed, every figure has
+    /// been counted, and the player has had a moment to read them.
+    /// </summary>
     IEnumerator<Wait> PayOut()
     {
         yield return Wait.RealSeconds(PayoutDelay);
         if (!_adWatched && ShowBalance(_nakamaManager.Vaduvazid) is { } flight)
             yield return Wait.For(flight);
+        yield return Wait.Until(() => !IsCounting);
+        yield return Wait.RealSeconds(ReadingSeconds);
+        yield return Wait.Until(() => !IsCounting);
         TryShowBoostersFTUE();
     }
+
+    bool IsCounting => _totalScore.IsCounting || _coinsText.IsCounting || _currentCoinsText.IsCounting;
 
     /// <summary>Coins fly only when the server has really paid some.</summary>
     /// <returns>The coins' flight, if they fly.</returns>

@@ -15,6 +15,9 @@ public sealed partial class UIResultsScreen
 
     internal Label? _txtRunAgainReward;
 
+    /// <summary>Says that the reward comes with the next run, not this one. Placeholders: the amount, then its name.</summary>
+    internal LocalizedString? _runAgainRewardFormat;
+
     /// <summary>The coin beside the reward, so that a reward in coins reads as the coins of the wallet.</summary>
     internal SceneObject? _runAgainRewardCoin;
 
@@ -73,7 +76,8 @@ public sealed partial class UIResultsScreen
         var name = GetRewardLocalizationKey(type) is { } key
             ? new LocalizedString(key, LOCALIZATION_TABLE_NAME).Get()
             : type;
-        _txtRunAgainReward.Text = $"+{amount} {name}";
+        _txtRunAgainReward.Text = _runAgainRewardFormat?.Get(amount.ToString("N0"), name)
+            ?? $"+{amount.ToString("N0")} {name}";
         _txtRunAgainReward.Object.SetActive(true);
         return true;
     }

@@ -178,7 +178,8 @@ public sealed partial class UIRevivePopup : GameScreen
                 UpdateCanReviveWithAds();
             _selectCounterLabel.SetNumber(seconds);
             _countdownTickEvent.Raise();
-            yield return Wait.RealSeconds(1);
+            // Each second is one that the offer was on screen for: a stalled frame must not eat the player's time.
+            yield return Wait.UnscaledSeconds(1);
         }
         OnDeclineSelected();
     }

@@ -28,5 +28,9 @@ internal sealed class Services : IRoute
         game.Tap("Settings");
         game.Tap("settings_help");
         guide.Stop("services-faq", after: 1);
+        game.Tap("faq_language");
+        var list = World.FindAll<Engine.UI.ScrollView>().Single(view => view.MaxOffset > 0);
+        game.Do(() => list.Offset = list.MaxOffset);
+        guide.Stop("services-faq-end", after: 0.5f);
     }
 }
