@@ -18,7 +18,8 @@ public sealed class FirstLaunchTests : IDisposable
     public void A_new_player_clicks_through_to_the_menu_and_a_later_launch_goes_straight_there()
     {
         string[] toTheMenu = ["Age", "common_continue", "consent_agree", "notifications_yes", "login_guest"];
-        string[] inTheMenu = ["Settings", "settings_done", "Play"];
+        // A new player's menu offers nothing but the first run, which is the tutorial's.
+        string[] inTheMenu = ["Play"];
         var clicks = Rehearsal.Of(TestPlayer.New, [.. toTheMenu, .. inTheMenu], _screen);
 
         Play(clicks);

@@ -79,6 +79,8 @@ public sealed class LairPopupTests
     {
         using var game = GameDriver.Boot();
         game.Manager.CurrentFTUEStep = FTUEStep.BPClaimPack;
+        // The tutorial no longer reaches this step, so the overlay has no words for it, and says so.
+        game.AllowError("missing configuration step:CollectorScoreMid");
         var shown = new List<string>();
         game.UI.OnShowFTUE += (step, highlight, pointer, _) =>
             shown.Add($"{step} {highlight?.Object.Name} {pointer?.Object.Name}");

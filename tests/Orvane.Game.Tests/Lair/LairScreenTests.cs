@@ -45,7 +45,7 @@ public sealed class LairScreenTests
     [Fact]
     public void The_first_room_is_drawn_and_cued_by_the_row_of_the_first_floor()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 0 });
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 0, Rooms = [] });
         var lair = OpenLair(game);
         var cued = new List<DuskspireRoomController>();
         foreach (var row in World.FindAll<DuskspireRoomController>())

@@ -182,7 +182,7 @@ public sealed class MainMenuTests
     [Fact]
     public void The_lair_has_news_once_the_next_room_is_affordable()
     {
-        using var game = GameDriver.Boot();
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Rooms = [] });
         var menu = game.WaitFor<UIMainMenu>();
         var price = menu.GetRoomCost(LairRooms.Catalog.AvailableRooms[0]);
 

@@ -183,6 +183,7 @@ public sealed class FirstBootTests
 
         game.GiveAge(30);
         game.EnterAsGuest();
+        game.FinishTutorial();
         game.Tap("Settings");
         game.WaitUntil(() => game.CanTap("settings_help"));
 
@@ -251,7 +252,7 @@ public sealed class FirstBootTests
     [Fact]
     public void Attribution_starts_with_a_returning_players_villainy_and_is_told_of_its_changes()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { ["room_grubnash"] = 1 } });
+        using var game = GameDriver.Boot(TestPlayer.Returning);
         game.Network.Delay(Orvane.Data.Payload.RpcNames.GetConfig, 10);
         game.FinishLoading();
         game.Run(3 * AttributionSeconds);

@@ -239,7 +239,7 @@ public sealed class GameStateTests : IDisposable
         _game.Await(Manager.UpdatePerksUnlockedAsync);
         _game.Await(Manager.UpdateHeroRunsUnlockedAsync);
 
-        Assert.Equal(["myrrow"], Manager.PerkIdsUnlocked!);
+        Assert.Equal([TestPlayer.FirstRoom, "myrrow"], Manager.PerkIdsUnlocked!);
         Assert.Equal(["pibbit", "gorrum"], Manager.HeroRunsIdsUnlocked);
     }
 

@@ -15,7 +15,7 @@ public sealed class SessionTests : IDisposable
 
         Assert.Equal((true, player.UserId), first);
         Assert.False(player.Session.Created);
-        Assert.Equal(14, (await ReadProgress(player)).FTUEStep);
+        Assert.Equal(0, (await ReadProgress(player)).FTUEStep);
         var item = Assert.Single(await player.Send(Routes.Game.Inventory).As<InventoryItemDto[]>());
         Assert.Equal(("revive_token", 1), (item.Id, item.Count));
         var economy = await player.Send(Routes.Game.Economy).As<EconomyList>();

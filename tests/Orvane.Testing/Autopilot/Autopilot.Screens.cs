@@ -12,7 +12,7 @@ public sealed partial class Autopilot
 
     void AnswerScreens()
     {
-        if (_framesUntilInput > 0)
+        if (_framesUntilInput > 0 || !AnswersScreens)
             return;
         _framesUntilInput = FramesBetweenInputs;
         if (WayOnward() is { } control)

@@ -44,6 +44,9 @@ public sealed partial class Autopilot : IDisposable
     /// <summary>While this is off the runner is left alone, but screens are still answered.</summary>
     public bool Steers { get; set; } = true;
 
+    /// <summary>While this is off the screens that stop the run, such as the perk choice, are left to the test.</summary>
+    public bool AnswersScreens { get; set; } = true;
+
     /// <summary>The time that the autopilot itself has taken, for a benchmark to leave out.</summary>
     public TimeSpan OwnTime => _stopwatch.Elapsed;
 
@@ -70,7 +73,9 @@ public sealed partial class Autopilot : IDisposable
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         _stopwatch.Start();
         _framesUntilInput = Math.Max(0, _framesUntilInput - 1);
-        if (_game.State != GameStates.Running || GameTime.Scale < 0.01f)
+        if (_game.State == GameStates.Running && GameTime.Scale == float.Epsilon && Steers)
+            AnswerLesson(_game.Runner);
+        else if (_game.State != GameStates.Running || GameTime.Scale < 0.01f)
             AnswerScreens();
         else if (Steers)
             Steer(_game.Runner);
@@ -105,6 +110,21 @@ public sealed partial class Autopilot : IDisposable
         }
         else if (!_planner.IsDue(now + QuietSteps) && HasPerkToFire(runner._perksController))
             Press(Key.Space);
+    }
+
+    /// <summary>
+    /// A lesson holds the run until its move is made, so a move that the plan has due is made at once. Where none is
+    /// due, the lesson is the perk's, which a double tap answers.
+    /// </summary>
+    void AnswerLesson(RunnerController runner)
+    {
+        if (_framesUntilInput > 0 || runner.IsDead)
+            return;
+        var now = (int)MathF.Round(GameTime.Now / Forecast.StepSeconds - GameTime.PhysicsBlend);
+        var lanes = runner._laneRunner;
+        _forecast.Draw(_lookout.Look(runner), lanes.Transform.Position.Z, lanes.FollowSpeed);
+        _planner.Revise(new Ghost(runner, _forecast), now, wait: 0, pause: FramesBetweenInputs);
+        Press(_planner.IsDue(now + QuietSteps) ? KeyFor(_planner.Take(), runner.SwipeInverted) : Key.Space);
     }
 
     static bool HasPerkToFire(PerksController perks)

@@ -4,6 +4,7 @@ using Orvane.Clients.Privacy;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.Server;
 
 namespace Orvane.Testing;
@@ -14,8 +15,11 @@ public sealed record TestPlayer
     /// <summary>An empty data folder and no account. The other properties are ignored.</summary>
     public static TestPlayer New { get; } = new() { HasPlayed = false };
 
-    /// <summary>An adult who has agreed to everything and finished the tutorial.</summary>
+    /// <summary>An adult who has agreed to everything and finished the tutorial, which leaves the first room bought.</summary>
     public static TestPlayer Returning { get; } = new();
+
+    /// <summary>The room that the tutorial gives: the first of the lair's, whose villain is the first perk unlocked.</summary>
+    public static string FirstRoom => LairCatalog.Shipped.Rooms[0].Id;
 
     public int Age { get; init; } = 30;
     public bool AllowsAnalytics { get; init; } = true;
@@ -30,6 +34,9 @@ public sealed record TestPlayer
     public int Coins { get; init; }
     public int Dust { get; init; }
     public int ReviveTokens { get; init; }
+
+    /// <summary>The lair's rooms that the player owns, by room id. Only their villains' perks are offered in a run.</summary>
+    public string[] Rooms { get; init; } = [FirstRoom];
 
     /// <summary>Further inventory items, by id.</summary>
     public Dictionary<string, long> Items { get; init; } = [];
@@ -50,6 +57,8 @@ public sealed record TestPlayer
             wallet: new() { [Currencies.Vaduvazid.ToServerID()] = Coins, [Currencies.Dust.ToServerID()] = Dust },
             items: new(Items) { [Currencies.Revive_Token.ToServerID()] = ReviveTokens }
         );
+        foreach (var room in Rooms.Select(room => DuskspireItemsData.GetRoomInventoryId(room)).Except(Items.Keys))
+            server.BackOffice.SetHoldings(userId, [], new() { [room] = 1 });
     }
 
     void RememberOnDevice()

@@ -1,4 +1,5 @@
 using Orvane.Content.Run;
+using Orvane.Data.Enums;
 using Orvane.Engine.Endless;
 
 namespace Orvane.Testing;
@@ -24,6 +25,13 @@ public static class FixtureLevels
     /// <summary>A wall every 60 m, so that a revived runner dies again.</summary>
     public static EndlessLevel Walls => new("Walls") { Loop = [SegmentSequence.InOrder("Walls", Wall)] };
 
+    /// <summary>
+    /// A first run's lessons in their order, one a short way after another: the lane change, the jump, the slide,
+    /// another jump, and the perk. Played before another level, as the tutorial's own is.
+    /// </summary>
+    public static EndlessLevel Lessons =>
+        new("Lessons") { Opening = [SegmentSequence.InOrder("Lessons", LessonTrack)] };
+
     /// <summary>Those segments once, and then bare floor.</summary>
     public static EndlessLevel Level(string name, params Template<Segment>[] opening) =>
         new(name)
@@ -47,6 +55,41 @@ public static class FixtureLevels
             . o .
             """
         );
+
+    static Segment LessonTrack() =>
+        Track
+            .Draw(
+                "Lessons",
+                """
+                .  .  .
+                .  .  .
+                .  5  .
+                .  .  .
+                .  .  .
+                J  J  J
+                .  4  .
+                .  .  .
+                .  .  .
+                .  .  .
+                S  S  S
+                .  3  .
+                .  .  .
+                .  .  .
+                .  .  .
+                J  J  J
+                .  2  .
+                .  .  .
+                .  T  .
+                .  1  .
+                .  .  .
+                .  .  .
+                """
+            )
+            .OnReaching('1', TutorialEvents.NextMovement.Raise)
+            .OnReaching('2', TutorialEvents.NextMovement.Raise)
+            .OnReaching('3', TutorialEvents.NextMovement.Raise)
+            .OnReaching('4', () => TutorialEvents.FirstRunStep.Raise(nameof(FirstRunFTUEStep.FTUE_Jump1)))
+            .Zone('5', LessonPrompts.PerkPrompt());
 
     static string BareLines(int count) => Lines(". . .", count);
 

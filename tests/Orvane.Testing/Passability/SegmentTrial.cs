@@ -69,7 +69,21 @@ public sealed class SegmentTrial(Template<Segment> segment, string biome, bool i
         game.StartRun(new EndlessLevel("Trial") { Loop = [SegmentSequence.InOrder("Trial", Filled, BareFloor)] });
         if (isRidden)
             game.Do(HeroEvents.SetKessrinMode.Raise);
+        game.Do(LearnEveryMove);
         return game;
+    }
+
+    /// <summary>
+    /// A trial's runner has had a first run's lessons in moving, so that a lesson's mark holds him no more and each
+    /// move is his. What is left to answer at a hold is the autopilot's.
+    /// </summary>
+    static void LearnEveryMove()
+    {
+        foreach (var move in new[] { TutorialEvents.WentLeft, TutorialEvents.Jumped, TutorialEvents.Slid })
+        {
+            TutorialEvents.NextMovement.Raise();
+            move.Raise();
+        }
     }
 
     Segment Filled()

@@ -12,12 +12,21 @@ internal static class Rehearsal
 {
     const float SecondsToComeToRest = 0.6f;
 
-    public static RehearsedClick[] Of(TestPlayer player, string[] controls, VirtualScreen screen)
+    /// <param name="meanwhile">Plays on after the controls, before those of <paramref name="then"/>.</param>
+    public static RehearsedClick[] Of(
+        TestPlayer player,
+        string[] controls,
+        VirtualScreen screen,
+        Action<GameDriver>? meanwhile = null,
+        string[]? then = null
+    )
     {
         screen.HostThisProcess();
         using var window = new GameWindow(isHidden: true);
         using var game = GameDriver.Launch(player);
-        return Array.ConvertAll(controls, Rehearse);
+        var clicks = Array.ConvertAll(controls, Rehearse);
+        meanwhile?.Invoke(game);
+        return [.. clicks, .. Array.ConvertAll(then ?? [], Rehearse)];
 
         RehearsedClick Rehearse(string name)
         {

@@ -42,7 +42,11 @@ public sealed class LevelRig
 
         Root = new SceneObject(
             "Level",
-            new SceneObject("Managers").With(new PoolManager(), new OrchestratorManager(), Orchestrator),
+            new SceneObject("Managers").With(
+                new PoolManager(),
+                new OrchestratorManager { FTUELevel = Levels.Tutorial },
+                Orchestrator
+            ),
             new SceneObject("Track").At(RunnerTuning.TrackX, 0, TrackStartZ).With(SegmentPool, Generator),
             new SceneObject("Obstacles and scenery").With(
                 new ObstaclePoolController

@@ -9,6 +9,7 @@ using static Orvane.Content.Run.HeightSegments;
 using static Orvane.Content.Run.RestSegments;
 using static Orvane.Content.Run.StreetSegments;
 using static Orvane.Content.Run.TrafficSegments;
+using static Orvane.Content.Run.TutorialSegments;
 using static Orvane.Engine.Endless.SegmentSequence;
 
 namespace Orvane.Content.Run;
@@ -18,6 +19,22 @@ public static class Levels
     /// <summary>The short level with which every run begins.</summary>
     public static EndlessLevel Start =>
         World.Once(static () => new EndlessLevel("Start") { Opening = [InOrder("Start", StockSegments.StartingLine)] });
+
+    /// <summary>
+    /// A player's first run plays this between the starting line and the default level: the lane change, the jump and
+    /// the slide, each taught where it is needed, the jump once more, and then a perk to choose and to try.
+    /// </summary>
+    public static EndlessLevel Tutorial =>
+        World.Once(static () =>
+            new EndlessLevel("Tutorial")
+            {
+                Opening =
+                [
+                    InOrder("Lessons", SideStep, FirstJump, FirstSlide, JumpAgain),
+                    InOrder("First perk", StockSegments.PerkChoice, FirstPerk),
+                ],
+            }
+        );
 
     /// <summary>The endless level of a normal run.</summary>
     public static EndlessLevel Default =>

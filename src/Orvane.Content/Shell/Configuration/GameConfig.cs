@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Animation;
@@ -42,18 +43,41 @@ public static class GameConfig
             return new MemeData { DefaultConfig = file.ReadToEnd() };
         });
 
-    /// <summary>The steps that a new player meets, in order: the lair's door, the first villain to unlock, and the end.</summary>
+    /// <summary>
+    /// What Vorgath says at each step that a new player meets, in order: the lair's door, the first room, and the way
+    /// out to run with its perk. The end has no words, but counts its place for the reports.
+    /// </summary>
     public static FTUEStepData TutorialSteps =>
         World.Once(static () =>
             new FTUEStepData
             {
                 _steps =
                 [
-                    Step(FTUEStep.DuskspireIntro, focus: true),
-                    Step(FTUEStep.UnlockVillain1Intro),
-                    Step(FTUEStep.UnlockVillain1, focus: true),
-                    Step(FTUEStep.UnlockVillain1Outro),
-                    Step(FTUEStep.Done),
+                    Step(
+                        FTUEStep.DuskspireIntro,
+                        "duskspire",
+                        "smug",
+                        bubble: new(0, -80),
+                        pointer: new(-20, -80),
+                        turn: -15
+                    ),
+                    Step(
+                        FTUEStep.UnlockVillain1,
+                        "unlock",
+                        "scheming",
+                        bubble: new(0, 420),
+                        pointer: new(60, -50),
+                        turn: 25
+                    ),
+                    Step(
+                        FTUEStep.UnlockVillain1Outro,
+                        "outro",
+                        "gleeful",
+                        bubble: new(0, 200),
+                        pointer: new(36, -44),
+                        turn: 30
+                    ),
+                    new() { Id = nameof(FTUEStep.Done) },
                 ],
             }
         );
@@ -98,8 +122,30 @@ public static class GameConfig
             )
         );
 
-    static FTUEStepData.FTUEStepConfig Step(FTUEStep step, bool focus = false) =>
-        new() { Id = step.ToString(), FocusElement = focus };
+    /// <param name="face">How Vorgath looks as he says it: a picture of his in <c>vorgath/</c>.</param>
+    /// <param name="bubble">Where his bubble stands, from the screen's centre.</param>
+    /// <param name="pointer">Where his fingertip touches, from the centre of what it points at.</param>
+    /// <param name="turn">How far his hand leans, in degrees, counterclockwise.</param>
+    static FTUEStepData.FTUEStepConfig Step(
+        FTUEStep step,
+        string name,
+        string face,
+        Vector2 bubble,
+        Vector2 pointer,
+        float turn
+    ) =>
+        new()
+        {
+            Id = step.ToString(),
+            FocusElement = true,
+            DisplayText = true,
+            TitleLocalized = new($"tutorial_{name}_title"),
+            TextLocalized = new($"tutorial_{name}_text"),
+            Sprite = Pictures.Get($"vorgath/{face}"),
+            Position = bubble,
+            PointerPosition = pointer,
+            PointerRotation = turn,
+        };
 
     static bool IsOnByDefault(FeatureFlagTypes feature) =>
         feature

@@ -17,6 +17,10 @@ static class UiScene
         yield return sounds;
         yield return RunUiSounds.Build();
 
+        var (tutorial, mask) = (TutorialOverlay.Build(), TutorialOverlay.Mask());
+        yield return tutorial;
+        yield return mask;
+
         var figures = DeveloperTools.Figures();
         yield return new SceneObject("Interface", figures).With(
             new Canvas(),
@@ -26,6 +30,9 @@ static class UiScene
                 _popups = ScreenTable.Popups(),
                 _addressablesRuntimeCdnConfig = BackendRig.RemoteContent,
                 _debugUI = figures,
+                _ftueController = tutorial,
+                _maskToHighlight = mask,
+                _highlightRectTransformEvent = TutorialOverlay.HighlightTarget,
                 OnPopupOpened = Announce(sounds.AddSound(InterfaceSounds.PopupOpen)),
                 OnPopupClosed = Announce(sounds.AddSound(InterfaceSounds.PopupClose)),
             }

@@ -9,6 +9,14 @@ public static class EventsExtensions
     public static Task InvokeAsync<T1, T2>(this Func<T1, T2, Task>? handlers, T1 first, T2 second) =>
         RunAll(handlers, handler => handler(first, second));
 
+    public static Task InvokeAsync<T1, T2, T3, T4>(
+        this Func<T1, T2, T3, T4, Task>? handlers,
+        T1 first,
+        T2 second,
+        T3 third,
+        T4 fourth
+    ) => RunAll(handlers, handler => handler(first, second, third, fourth));
+
     static async Task RunAll<THandler>(THandler? handlers, Func<THandler, Task> start)
         where THandler : Delegate
     {

@@ -34,6 +34,7 @@ public sealed partial class DuskspireController
 
                 await MainLoop.Until(() => _uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);
                 await MainLoop.Until(() => !_uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);
+                await WhileTheRoomsTipIsShownAsync();
                 if (isFirstUnlock)
                     await _uiManager.ShowBtnFTUEAsync(FTUEStep.UnlockVillain1Outro, _closeButton);
                 await TryShowContextualFTUEForRoomAsync(roomId);
@@ -46,6 +47,16 @@ public sealed partial class DuskspireController
             _inFTUE = false;
             _canOpenCollection = true;
         }
+    }
+
+    /// <summary>
+    /// The purchase shows the room's tip as its popup closes. The way out waits for the player to close the tip, or
+    /// the overlay would hold every control of the tip under it.
+    /// </summary>
+    async Task WhileTheRoomsTipIsShownAsync()
+    {
+        await MainLoop.NextFrame(Destroyed);
+        await MainLoop.Until(() => _contextualFTUEManager?.IsShowing != true, Destroyed);
     }
 
     public async Task DustTutorial()

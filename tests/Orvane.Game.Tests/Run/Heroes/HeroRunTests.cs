@@ -10,14 +10,14 @@ namespace Orvane.Game.Tests.Run;
 public class HeroRunTests
 {
     [Fact]
-    public void A_new_player_meets_a_hero_by_playing_alone_and_may_draw_any_of_the_eight()
+    public void A_new_player_meets_the_first_hero_by_playing_alone_once_the_tutorial_is_done()
     {
         using var game = GameDriver.Boot(TestPlayer.New);
         game.GiveAge(30);
         foreach (var answer in (string[])["consent_agree", "notifications_yes", "login_guest"])
             game.Tap(answer);
         game.WaitFor(GameStates.MainMenu);
-        game.Run(2);
+        game.FinishTutorial();
 
         using var pilot = new Autopilot(game);
         game.StartRun();
@@ -28,7 +28,7 @@ public class HeroRunTests
         game.WaitFor(GameStates.Running);
 
         Assert.True(game.Manager.IsHeroRunActive);
-        Assert.Equal(8, game.Manager.HeroRunsIdsUnlocked.Count);
+        Assert.Equal(["brannoc"], game.Manager.HeroRunsIdsUnlocked);
     }
 
     [Theory]

@@ -4,7 +4,10 @@ using Orvane.Engine.Endless;
 
 namespace Orvane.Game.Tests.Run;
 
-/// <summary>The rules of fairness that can be read off a drawing. Whether it can be run is for ./dev passable.</summary>
+/// <summary>
+/// The rules of fairness that can be read off a drawing, in the default level and the first run's. Whether it can be
+/// run is for ./dev passable.
+/// </summary>
 public class DefaultLevelTests
 {
     const float Line = Track.LineLength;
@@ -32,7 +35,7 @@ public class DefaultLevelTests
     public DefaultLevelTests()
     {
         World.Reset();
-        _segments = [.. Levels.Default.Segments.Select(template => template())];
+        _segments = [.. Levels.Default.Segments.Concat(Levels.Tutorial.Segments).Select(template => template())];
     }
 
     [Fact]
@@ -88,6 +91,7 @@ public class DefaultLevelTests
             .Heroes.HeroesData.Select(hero => hero.ForeverLevel!)
             .Concat(Cast.Villains.VillainsData.Select(villain => villain.ForeverLevelReference!))
             .Append(Levels.Default)
+            .Append(Levels.Tutorial)
             .SelectMany(level => level.Segments)
             .Distinct()
             .Select(template => template());

@@ -20,10 +20,7 @@ public sealed class TutorialRunTests : IDisposable
 
     public TutorialRunTests()
     {
-        _game.Get<OrchestratorManager>().FTUELevel = new EndlessLevel("Tutorial")
-        {
-            Opening = [SegmentSequence.InOrder("Lessons", Lessons)],
-        };
+        _game.Get<OrchestratorManager>().FTUELevel = FixtureLevels.Lessons;
         _game.StartRun(FixtureLevels.WallAhead);
     }
 
@@ -112,39 +109,4 @@ public sealed class TutorialRunTests : IDisposable
         _game.WaitFor(GameStates.MainMenu);
         Assert.Equal(1, GameTime.Scale);
     }
-
-    static Segment Lessons() =>
-        Track
-            .Draw(
-                "Lessons",
-                """
-                .  .  .
-                .  .  .
-                .  5  .
-                .  .  .
-                .  .  .
-                J  J  J
-                .  4  .
-                .  .  .
-                .  .  .
-                .  .  .
-                S  S  S
-                .  3  .
-                .  .  .
-                .  .  .
-                .  .  .
-                J  J  J
-                .  2  .
-                .  .  .
-                .  T  .
-                .  1  .
-                .  .  .
-                .  .  .
-                """
-            )
-            .OnReaching('1', TutorialEvents.NextMovement.Raise)
-            .OnReaching('2', TutorialEvents.NextMovement.Raise)
-            .OnReaching('3', TutorialEvents.NextMovement.Raise)
-            .OnReaching('4', () => TutorialEvents.FirstRunStep.Raise(nameof(FirstRunFTUEStep.FTUE_Jump1)))
-            .Zone('5', LessonPrompts.PerkPrompt());
 }

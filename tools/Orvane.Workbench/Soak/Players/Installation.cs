@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Server;
 using Orvane.Testing;
 using Orvane.Workbench.RealProgram;
@@ -24,13 +26,16 @@ internal sealed class Installation : IDisposable
     ];
 
     static readonly string[] Round = [Menu, Revive, Results];
-    static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return"];
+
+    /// <summary>Space is the double tap, which a perk and the tutorial's lesson of the perk wait for.</summary>
+    static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return", "space"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
 
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("orvane-soak");
     readonly VirtualScreen _screen = new();
     RehearsedClick[]? _known;
     bool _isAtResults;
+    bool _tutorialFinished;
 
     /// <summary>How many runs have been seen to their results since the launch.</summary>
     public int RunsFinished { get; private set; }
@@ -44,11 +49,19 @@ internal sealed class Installation : IDisposable
     {
         _known ??=
         [
-            .. Rehearsal.Of(TestPlayer.New, FirstBoot, _screen),
+            // The first run is the tutorial's, whose results offer no run again and so look otherwise.
+            .. Rehearsal.Of(TestPlayer.New, FirstBoot, _screen, PlayFirstRun, [Results]),
             .. Rehearsal.Of(TestPlayer.Returning, Round, _screen),
         ];
         (RunsFinished, _isAtResults) = (0, false);
+        FinishTutorial();
         return new(_screen, "--dev", "--data", DataFolder);
+    }
+
+    static void PlayFirstRun(GameDriver game)
+    {
+        game.WaitFor(Data.GameStates.MainMenu);
+        game.PlayFirstRun();
     }
 
     /// <returns>False if the program ended first.</returns>
@@ -83,6 +96,28 @@ internal sealed class Installation : IDisposable
         Mirror(ServerFolder, copy);
         using var server = OrvaneServer.StartAsync(new ServerOptions { DataFolder = copy }).GetAwaiter().GetResult();
         return [.. server.BackOffice.UserIds.Select(server.BackOffice.Inspect)];
+    }
+
+    /// <summary>
+    /// Has the server count the tutorial as played, with its room bought, for an account that has not finished it, so
+    /// that the player meets every screen of a returning one. It opens the server's own files, while the game is not
+    /// running, and only until the first account has been seen through.
+    /// </summary>
+    void FinishTutorial()
+    {
+        if (_tutorialFinished || !Directory.Exists(ServerFolder))
+            return;
+        var options = new ServerOptions { DataFolder = ServerFolder };
+        using var server = OrvaneServer.StartAsync(options).GetAwaiter().GetResult();
+        var room = DuskspireItemsData.GetRoomInventoryId(TestPlayer.FirstRoom);
+        foreach (var account in server.BackOffice.UserIds)
+        {
+            _tutorialFinished = true;
+            if (server.BackOffice.Inspect(account).Progress.FTUEStep >= (int)FTUEStep.Done)
+                continue;
+            server.BackOffice.SetProgress(account, ftueStep: (int)FTUEStep.Done);
+            server.BackOffice.SetHoldings(account, wallet: [], items: new() { [room] = 1 });
+        }
     }
 
     public void BackUp(string name) => Mirror(DataFolder, BackupOf(name));

@@ -18,7 +18,7 @@ internal sealed class Lair : IRoute
     /// <summary>No room yet: the rubble of the first floor, then buying it.</summary>
     static void Empty(Guide guide)
     {
-        using var game = guide.Boot(TestPlayer.Returning with { Coins = 700 });
+        using var game = guide.Boot(TestPlayer.Returning with { Coins = 700, Rooms = [] });
         game.Tap("Duskspire");
         game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true });
         guide.Stop("lair-empty", after: 1);

@@ -1,9 +1,11 @@
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Engine.Endless;
 using Orvane.Engine.Physics;
 using Orvane.Engine.Rendering;
+using Orvane.Managers;
 using Orvane.Testing;
 
 namespace Orvane.Workbench.Tour;
@@ -29,6 +31,7 @@ internal sealed class TrackSights : IRoute
     public void Play(Guide guide)
     {
         Moves(guide);
+        Lessons(guide);
         foreach (var (biome, place) in new[] { ("Base", "foundry"), ("Cliff", "cliff") })
         foreach (var (name, segment, metres) in Sights)
         {
@@ -58,6 +61,37 @@ internal sealed class TrackSights : IRoute
         FlightUnderTheGate(guide);
     }
 
+    /// <summary>The first run's level in the foundry, held at each lesson and just after it; the perk is
+    /// chosen on the way, as the autopilot answers the choice.</summary>
+    static void Lessons(Guide guide)
+    {
+        using var game = guide.Launch(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Runs = 0 });
+        GameConfig.GameData._biomes = ["Base"];
+        game.FinishLoading();
+        game.Get<OrchestratorManager>().FTUELevel = Levels.Tutorial;
+        game.StartRun(FixtureLevels.Level("Onward"));
+
+        // The autopilot answers a hold on the step that it begins, so it is stood down first, for a picture.
+        Autopilot? pilot = null;
+        var wasHeld = false;
+        game.Stepping += () =>
+        {
+            var isHeld = GameTime.Scale == float.Epsilon;
+            if (isHeld && !wasHeld && pilot is not null)
+                pilot.Steers = false;
+            wasHeld = isHeld;
+        };
+        using (pilot = new Autopilot(game))
+            foreach (var lesson in new[] { "lane", "jump", "slide", "jump-again", "perk" })
+            {
+                game.WaitUntil(() => !pilot.Steers, seconds: 60, what: $"the {lesson} lesson");
+                guide.Stop($"track-lesson-{lesson}", after: 0.5f);
+                pilot.Steers = true;
+                game.Run(0.6f);
+                guide.Stop($"track-lesson-{lesson}-done", after: 0);
+            }
+    }
+
     /// <summary>The camera flies as high as the perk choice's lintel, and must pass it without going through it.</summary>
     static void FlightUnderTheGate(Guide guide)
     {
@@ -85,7 +119,13 @@ internal sealed class TrackSights : IRoute
 
     static GameDriver Start(Guide guide, string biome, Template<Segment> segment)
     {
-        var game = guide.Launch(TestPlayer.Returning with { ReviveTokens = 1 });
+        var game = guide.Launch(
+            TestPlayer.Returning with
+            {
+                ReviveTokens = 1,
+                Rooms = ["grubnash", "pinzak", "myrrow"],
+            }
+        );
         GameConfig.GameData._biomes = [biome];
         game.FinishLoading();
         game.StartRun(FixtureLevels.Level("Tour", segment, HeightSegments.Sidings, RestSegments.LongBridge));

@@ -1,0 +1,147 @@
+using Orvane.Content.Run;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Endless;
+using Orvane.Generic;
+using Orvane.LevelGeneration;
+using Orvane.Managers;
+
+namespace Orvane.Game.Tests.Run;
+
+/// <summary>
+/// The first run's own level, read off its segments laid end to end: the lessons come in the order that the run and
+/// its display count them, each just before the obstacle that its move gets him past, and nothing on the way asks for
+/// a move that he has not been given yet.
+/// </summary>
+public sealed class TutorialLevelTests : IDisposable
+{
+    const float Line = Track.LineLength;
+    const string Lane = "lane change";
+    const string Jump = "jump";
+    const string Slide = "slide";
+    const string PerkChoice = "perk choice";
+    const string PerkPrompt = "perk prompt";
+
+    static readonly string[] ToDodge = ["JumpTall", "JumpMid", "Pillar"];
+    static readonly string[] Ground = ["Hole", "HAZ_Pit", "Lava"];
+
+    readonly List<(string Lesson, float Z)> _lessons = [];
+    readonly List<(string Kind, Vector3 At)> _obstacles = [];
+    readonly List<string> _raised = [];
+
+    public TutorialLevelTests()
+    {
+        World.Reset();
+        TutorialEvents.NextMovement.Subscribe(() => _raised.Add("movement"));
+        TutorialEvents.FirstRunStep.Subscribe(_raised.Add);
+        GameEvents.PerkChoiceTriggered.Subscribe(() => _raised.Add(PerkChoice));
+
+        var start = 0f;
+        var movements = new Queue<string>([Lane, Jump, Slide]);
+        foreach (var template in Levels.Tutorial.Segments)
+        {
+            var segment = template();
+            foreach (var thing in segment.Object.Children.SelectMany(layer => layer.Children))
+                if (thing.Get<ObstacleGreyBoxController>() is not null || Ground.Any(thing.Name.StartsWith))
+                    _obstacles.Add((thing.Name, thing.Transform.Position + Vector3.Forward * start));
+
+            // Each mark is answered in the order that the runner reaches it.
+            var marks = segment
+                .Object.GetAllInChildren<TriggerResponse>(includeInactive: true)
+                .Select(zone => (zone.Transform.Position.Z, Answer: (Action)(() => Reach(zone))))
+                .Concat(
+                    from prompt in segment.Object.GetAllInChildren<TriggerFtueActionMessage>(includeInactive: true)
+                    where prompt._ftueGestureTypeToPerform == FtueGesturesTypes.DoubleTap
+                    select (prompt.Transform.Position.Z, Answer: (Action)(() => _raised.Add(PerkPrompt)))
+                );
+            foreach (var (z, answer) in marks.OrderBy(mark => mark.Z))
+            {
+                var before = _raised.Count;
+                answer();
+                foreach (var raised in _raised.Skip(before).ToList())
+                    _lessons.Add((raised == "movement" ? movements.Dequeue() : raised, start + z));
+            }
+            start += segment.Length;
+        }
+    }
+
+    static void Reach(TriggerResponse zone)
+    {
+        zone.Object.Get<OnEnableResponse>()?.OnEnableEvent?.Invoke();
+        zone.OnTriggerEnterEvent?.Invoke();
+    }
+
+    public void Dispose() => World.Reset();
+
+    [Fact]
+    public void The_lessons_come_in_the_order_that_the_run_counts_them() =>
+        Assert.Equal(
+            [Lane, Jump, Slide, nameof(FirstRunFTUEStep.FTUE_Jump1), PerkChoice, PerkPrompt],
+            _lessons.Select(lesson => lesson.Lesson)
+        );
+
+    [Fact]
+    public void Each_move_is_taught_on_the_line_before_the_obstacle_that_needs_it()
+    {
+        var after = _lessons.ToDictionary(lesson => lesson.Lesson, lesson => ObstaclesOnLineAfter(lesson.Z));
+        Assert.Equal(["JumpTall1Lane_2hx4x2h@0"], after[Lane]);
+        Assert.Equal(Across("Jump1Lane_2hx2x2"), after[Jump]);
+        Assert.Equal(Across("SlideOnly1Lane_2hx4x2"), after[Slide]);
+        Assert.Equal(Across("Jump1Lane_2hx2x2"), after[nameof(FirstRunFTUEStep.FTUE_Jump1)]);
+
+        static string[] Across(string kind) => [$"{kind}@-1", $"{kind}@0", $"{kind}@1"];
+    }
+
+    [Fact]
+    public void Nothing_asks_for_a_move_that_he_cannot_make_yet()
+    {
+        var lane = _lessons.Single(lesson => lesson.Lesson == Lane).Z;
+        var slide = _lessons.Single(lesson => lesson.Lesson == Slide).Z;
+        var jump = _lessons.Single(lesson => lesson.Lesson == Jump).Z;
+
+        // Before the first lesson a new player may not have found the keys; until the slide, only lanes are his.
+        Assert.DoesNotContain(_obstacles, thing => thing.At.Z < lane && MathF.Abs(thing.At.X) < Track.LaneWidth / 2);
+        var untaught = _obstacles.Where(thing =>
+            thing.At.Z > lane + Line
+            && thing.At.Z < slide
+            && !IsJustAfter(jump, thing)
+            && !ToDodge.Any(thing.Kind.StartsWith)
+        );
+        Assert.Empty(untaught);
+    }
+
+    IEnumerable<string> ObstaclesOnLineAfter(float z) =>
+        _obstacles
+            .Where(thing => IsJustAfter(z, thing))
+            .OrderBy(thing => thing.At.X)
+            .Select(thing => $"{thing.Kind}@{MathF.Round(thing.At.X / Track.LaneWidth)}");
+
+    static bool IsJustAfter(float z, (string Kind, Vector3 At) thing) => MathF.Abs(thing.At.Z - z - Line) < Line / 2;
+}
+
+/// <summary>The level played as a new player plays it, who makes each move once it is taught, and not before.</summary>
+public sealed class TutorialLevelPlayTests
+{
+    [Fact]
+    public void A_new_player_who_makes_each_move_when_asked_gets_through_to_the_next_level()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Runs = 0 });
+        game.Get<OrchestratorManager>().FTUELevel = Levels.Tutorial;
+        game.StartRun(FixtureLevels.Level("Onward"));
+        var holds = 0;
+        var wasHeld = false;
+        game.Stepping += () =>
+        {
+            holds += !wasHeld && GameTime.Scale == float.Epsilon ? 1 : 0;
+            wasHeld = GameTime.Scale == float.Epsilon;
+        };
+        using var pilot = new Autopilot(game);
+
+        game.WaitUntil(() => game.Get<OrchestratorManager>().DebugData?.Name == "Floor", seconds: 240);
+        Assert.False(game.Runner.IsDead);
+        Assert.DoesNotContain(GameStates.ReviveAsk, game.States);
+        Assert.Contains(GameStates.PCM, game.States);
+        Assert.Equal(5, holds);
+    }
+}

@@ -1,0 +1,74 @@
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Managers;
+using Orvane.Testing;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>A new player's tutorial: the first run's lessons, the way into the lair, and the first room.</summary>
+internal sealed class FirstRun : IRoute
+{
+    public void Play(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.New);
+        game.GiveAge(27);
+        game.Tap("consent_agree");
+        game.EnterAsGuest();
+        game.WaitFor(GameStates.MainMenu);
+        guide.Stop("tutorial-menu", after: 1);
+
+        Run(guide, game);
+        Lair(guide, game);
+    }
+
+    static void Run(Guide guide, GameDriver game)
+    {
+        game.PlayFirstRun(lesson => guide.Stop($"tutorial-{lesson}", after: lesson == "perk-choice" ? 1.5f : 0.8f));
+        guide.Stop("tutorial-results", after: 2);
+        game.Tap("results_menu");
+    }
+
+    static void Lair(Guide guide, GameDriver game)
+    {
+        game.WaitUntil(() => Overlay(game) is { IsShowing: true }, what: "the way to the lair");
+        guide.Stop("tutorial-lair-door");
+        game.Tap("Duskspire");
+
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        guide.Stop("tutorial-lair-tip");
+        game.Tap("tip_close");
+        game.WaitUntil(
+            () => Overlay(game) is { IsShowing: true, Step: FTUEStep.UnlockVillain1 },
+            what: "the first room"
+        );
+        guide.Stop("tutorial-first-room");
+        game.Tap("Next floor");
+
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        guide.Stop("tutorial-room-unlocked", after: 3);
+        game.Tap("Continue");
+        game.WaitFor(GamePopupType.ContextualFTUEPerk);
+        guide.Stop("tutorial-perk-tip");
+        game.Tap("tip_close");
+        game.WaitUntil(
+            () => Overlay(game) is { IsShowing: true, Step: FTUEStep.UnlockVillain1Outro },
+            what: "the way out of the lair"
+        );
+        guide.Stop("tutorial-leave-lair");
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        guide.Stop("tutorial-done", after: 1.5f);
+
+        game.Tap("Play");
+        game.WaitFor(GameStates.Running);
+        guide.Stop("tutorial-perk-run", after: 4);
+        game.EndRun();
+        game.Tap("results_menu");
+        game.Tap("Duskspire");
+        game.WaitUntil(() => World.Find<UI.DuskspireController>() is { CanInteract: true }, what: "the lair");
+        guide.Stop("tutorial-lair-after", after: 1);
+    }
+
+    static UI.FTUE.FTUEController? Overlay(GameDriver game) => game.UI._ftueController?.Get<UI.FTUE.FTUEController>();
+}
