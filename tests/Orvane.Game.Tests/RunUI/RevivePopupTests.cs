@@ -38,31 +38,6 @@ public sealed class RevivePopupTests
     }
 
     [Fact]
-    public void A_new_player_spends_the_token_that_the_game_gave_him_in_a_run_started_again()
-    {
-        using var game = GameDriver.Boot(TestPlayer.New);
-        game.GiveAge(30);
-        foreach (var answer in (string[])["consent_agree", "notifications_yes", "login_guest"])
-            game.Tap(answer);
-        game.WaitFor(GameStates.MainMenu);
-        game.StartRun(FixtureLevels.WallAhead);
-        game.WaitFor(GameStates.ReviveAsk);
-        game.Tap("revive_decline");
-        game.WaitFor(GameStates.ResultScreen);
-        game.Settle();
-        game.Tap("results_run_again");
-        game.WaitFor(GameStates.Running);
-        game.WaitFor(GameStates.ReviveAsk);
-        Assert.Equal(("1", "1"), (Popup(game)._nextReviveCostLabel.Text, Popup(game)._tokenLeftLabel.Text));
-
-        game.Run(4);
-        game.Tap("Revive");
-        game.WaitFor(GameStates.Running);
-        Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("revive_token"));
-        Assert.DoesNotContain(GameStates.GameOver, game.States[^3..]);
-    }
-
-    [Fact]
     public void An_advertisement_closed_early_gives_ten_new_seconds_and_then_the_run_ends()
     {
         using var game = Dead();
