@@ -65,12 +65,17 @@ public static class LairRooms
             RoomPieces = [.. room.Items.Select(Item)],
         };
 
+    /// <summary>An item whose picture is not drawn yet has none, and its slot shows its room's icon instead.</summary>
     static DuskspireRoomPuzzle Item(LairItem item) =>
         new()
         {
             Id = item.Id,
             Name = item.Name,
-            PuzzleImageReference = LairPictures.Reference(ItemPictureName(item.Id)),
+            Rarity = item.Rarity,
+            PuzzleType = (PuzzleType)item.SizeType,
+            PuzzleImageReference = Pictures.Has(ItemPictureName(item.Id))
+                ? LairPictures.Reference(ItemPictureName(item.Id))
+                : null,
         };
 
     /// <summary>A stone, a blue gem, a violet gem and a golden star, in that order.</summary>

@@ -53,6 +53,14 @@ public sealed class BackOffice
             return call.Player;
         });
 
+    /// <summary>Puts an owned collection item, at that level, in a slot (counted from 1) of a room.</summary>
+    public void Place(string userId, string itemId, string roomId, int slot, int level = 1) => As(userId, call =>
+        {
+            var item = call.Player.Items[itemId];
+            (item.Place, item.Level) = (new Placement(roomId, slot), level);
+            return item;
+        });
+
     internal T As<T>(string userId, Func<Call, T> work) => _services.Transact(call => work(call.ActAs(userId)));
 }
 

@@ -17,6 +17,7 @@ public sealed class HelperTests
         var other = new Thread(() =>
         {
             _ = MainThreadUtil.RunOnMainThreadAsync("posted", Note);
+            _ = Switch();
             failing = MainThreadUtil.RunOnMainThreadAsync(() => throw new IOException());
         });
         other.Start();
@@ -26,8 +27,14 @@ public sealed class HelperTests
 
         World.Tick(0.1f);
 
-        Assert.Equal(["direct", "posted"], _calls);
+        Assert.Equal(["direct", "posted", "switched"], _calls);
         Assert.IsType<IOException>(failing!.Exception?.InnerException);
+
+        async Task Switch()
+        {
+            await MainThreadUtil.WaitMainThread();
+            Note("switched");
+        }
 
         void Note(string what) => _calls.Add(MainLoop.IsMainThread ? what : "off the main thread");
     }

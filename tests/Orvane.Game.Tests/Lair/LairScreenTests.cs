@@ -14,6 +14,20 @@ public sealed class LairScreenTests
     const string Stool = "grubnash_lily_pad_stool";
 
     [Fact]
+    public void An_owned_first_room_is_drawn_clear_of_the_rubble_that_fell_when_it_was_bought()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = Owning(Grubnash, Pinzak) });
+        var lair = OpenLair(game);
+        game.Do(() => lair._scrollRect.Progress = 1);
+        game.Settle();
+
+        var first = lair._firstRoomRow;
+        Assert.Equal(("grubnash", true), (first.Room?.Id, first.Object.IsActiveInHierarchy));
+        var rubble = first.Object.GetAllInChildren<DSRubbleDynamics>(includeInactive: true).Single();
+        Assert.False(rubble.Object.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_returning_player_buys_the_next_room_and_its_perk_is_unlocked()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
@@ -212,6 +226,49 @@ public sealed class LairScreenTests
         game.Tap("Close");
         game.WaitFor(GameStates.MainMenu);
         Assert.True(game.Get<UIMainMenu>()._duskspireNotificationPip!.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_rows_slots_show_the_items_placed_there_and_the_shape_of_the_rooms_piece_where_none_is()
+    {
+        const string Spoon = "pinzak_stolen_spoon";
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Items = Owning(Grubnash, (Stool, 3), (Spoon, 3), (Pinzak, 1)),
+                Placed = [(Stool, "grubnash", 2, 3), (Spoon, "grubnash", 3, 1)],
+            }
+        );
+        OpenLair(game);
+        var row = World
+            .FindAll<DuskspireRoomController>()
+            .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy);
+        var slots = row._puzzleSlots;
+        var catalog = game.Get<DuskspireManager>()._duskspireData;
+        var items = game.Get<NakamaManager>().InventorySystem!;
+
+        Assert.Equal([1, 2, 3, 4], slots.Select(slot => slot.SlotIndex));
+        Assert.Equal(["", Stool, Spoon, ""], slots.Select(slot => slot.PuzzleId));
+        var stool = slots[1];
+        Assert.Equal(
+            ("LV.3", Points(Stool, "collector_points_with_bonus"), catalog.GetPuzzleById(Stool)!.PuzzleImage?.Object),
+            (stool._levelText.Text, stool._scoreText.Text, stool._slotImage.Sprite)
+        );
+        Assert.NotNull(stool._slotImage.Sprite);
+        Assert.True(stool._puzzleInfo.IsActiveInHierarchy);
+        // Another room's item earns no bonus there.
+        Assert.NotEqual(Points(Spoon, "collector_points"), Points(Spoon, "collector_points_with_bonus"));
+        Assert.Equal(Points(Spoon, "collector_points"), slots[2]._scoreText.Text);
+
+        var empty = slots[3];
+        Assert.Equal((false, true), (empty._puzzleInfo.IsActive, empty._plusIcon.Object.IsActive));
+        // The room's fourth piece is a tall one.
+        var shown = Enumerable.Range(0, empty._shapeOutlines.Length).Where(i => empty._shapeOutlines[i].IsActive);
+        Assert.Equal([(int)PuzzleType.Tall], shown);
+        // Until the swap popup exists, a slot answers no tap.
+        Assert.All(slots, slot => Assert.False(slot.Button.IsUsable));
+
+        string Points(string item, string property) => $"{items.Find(item)!.NumericProperties[property]}";
     }
 
     [Fact]

@@ -42,6 +42,20 @@ public sealed class HeroPresentationTests : IDisposable
     }
 
     [Fact]
+    public void The_hero_peering_over_the_captains_shoulder_ducks_away_as_she_leaves()
+    {
+        _game.RevealHero(Cast.Heroes.GetHeroConfigById("kessrin")!);
+        _game.Run(3);
+        var backup = World.Find<UIHeroRevealKessrinHelper>()!.Object;
+        var peering = backup.Parent!.Children[backup.SiblingIndex - 1];
+        Assert.True(peering.IsActiveInHierarchy);
+
+        _game.LeaveReveal();
+
+        Assert.False(peering.IsActive);
+    }
+
+    [Fact]
     public void A_hero_taunts_unasked_hears_requests_only_when_silent_and_leaves_with_the_run()
     {
         var hero = Cast.Heroes.GetHeroConfigById("pibbit")!;

@@ -46,6 +46,21 @@ public sealed class PerkChoiceTests : IDisposable
     }
 
     [Fact]
+    public void A_choice_opened_again_in_place_deals_from_unseen_cards()
+    {
+        _game.OfferPerks("myrrow", "pinzak", "oculon");
+        _game.Run(1);
+        _game.Tap("Perk 2");
+        _game.Run(0.3f);
+        var halo = Screen.PerkItems[1]._root.FindDescendant("Halo")!;
+        Assert.True(halo.IsActive);
+
+        _game.Do(Screen.Open);
+
+        Assert.False(halo.IsActive);
+    }
+
+    [Fact]
     public void The_cards_stay_whole_on_the_screen_while_they_come_in()
     {
         _game.OfferPerks("myrrow", "pinzak", "oculon");

@@ -134,8 +134,7 @@ public sealed class ContentLoadingTests
         Assert.Equal("frostfall", Info.LoadingScreen);
 
         game.Relaunch();
-        game.Step();
-        Assert.NotNull(Info.LoadingScreenSprite);
+        game.WaitUntil(() => Info.LoadingScreenSprite is not null, seconds: 1);
     }
 
     [Fact]

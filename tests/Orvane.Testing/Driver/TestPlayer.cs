@@ -41,6 +41,9 @@ public sealed record TestPlayer
     /// <summary>Further inventory items, by id.</summary>
     public Dictionary<string, long> Items { get; init; } = [];
 
+    /// <summary>Collection items among <see cref="Items"/> that stand in a room's slot, counted from 1.</summary>
+    public IReadOnlyList<(string Item, string Room, int Slot, int Level)> Placed { get; init; } = [];
+
     bool HasPlayed { get; init; } = true;
 
     internal void Install(GameDriver game, OrvaneServer server)
@@ -59,6 +62,8 @@ public sealed record TestPlayer
         );
         foreach (var room in Rooms.Select(room => DuskspireItemsData.GetRoomInventoryId(room)).Except(Items.Keys))
             server.BackOffice.SetHoldings(userId, [], new() { [room] = 1 });
+        foreach (var (item, room, slot, level) in Placed)
+            server.BackOffice.Place(userId, item, room, slot, level);
     }
 
     void RememberOnDevice()

@@ -12,6 +12,8 @@ public static class SoundLibrary
         TrackSounds.Shelf,
         PerkSounds.Shelf,
         HeroSounds.Shelf,
+        TowerSounds.Shelf,
+        TutorialSounds.Shelf,
     ];
 
     static readonly Lazy<Task> Preparation = new(static () => Task.Run(Prepare));

@@ -123,6 +123,73 @@ public static class PuzzleTiles
         return slot;
     }
 
+    /// <summary>The width and height of a slot in a room's row, where four stand side by side under the title.</summary>
+    public const float RoomSlotWidth = 96;
+    public const float RoomSlotHeight = 212;
+
+    /// <summary>
+    /// A slot of a room's row: while empty, the outline of the room's piece that fits it; with an item placed, its
+    /// picture above its level and collector points. The row fills it again on every scroll, so placing an item here is silent.
+    /// </summary>
+    public static PuzzleSlotController RoomSlot()
+    {
+        var glow = Ui.Icon(null, 0).Tinted(Theme.Gold.WithAlpha(0.16f)).Inset();
+        var picture = Ui.Icon(null, 0).Inset().Containing(glow);
+        var frame = Ui.Group(picture).Inset(new Insets(8, 12, 8, 90));
+        var rarityGlow = Ui.Icon(null, 0).Tinted(Theme.Text.WithAlpha(0.2f)).Inset();
+        var rarity = Ui.Icon(null, 38).Anchored(Anchor.TopLeft, -6, 6).Containing(rarityGlow);
+        var room = Ui.Icon(null, 38).Anchored(Anchor.TopRight, 6, 6);
+        SceneObject[] outlines = [.. Enum.GetValues<PuzzleType>().Select(Outline)];
+        var plus = Ui.Icon(Pictures.Get("lair/plus"), 30).Tinted(Theme.Text.WithAlpha(0.7f)).Anchored(Anchor.Center);
+        // Only an empty slot shows the shape that it waits for, behind its plus sign.
+        var empty = Ui.Icon(null, 0).Named("Empty").Inset().Containing([.. outlines, plus.Object]);
+
+        var name = Ui.Body(size: 30).Tinted(Theme.Text);
+        var level = Ui.Heading(size: 30).Tinted(Theme.Gold);
+        var score = Ui.Heading(size: 30);
+        var plate = Ui.Column(level.Object.Sized(0, 40), score.Object.Sized(0, 40))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.7f)) })
+            .Sized(0, 82)
+            .Docked(Anchor.Bottom, new Insets(4, 0, 4, 4));
+        var info = Ui.Group(rarity, room, plate, name.Object.Sized(1, 1).Hidden()).Inset().Hidden();
+
+        var well = Ui.Well(frame, empty, info).Named("Slot").Sized(RoomSlotWidth, RoomSlotHeight);
+        var slot = well.Add(
+            new PuzzleSlotController
+            {
+                _button = Ui.Tappable(well),
+                _slotImage = picture,
+                _rarityIcon = rarity,
+                _plusIcon = empty,
+                _roomIcon = room,
+                _itemNameText = name,
+                _levelText = level,
+                _scoreText = score,
+                _puzzleInfo = info,
+                _shapeOutlines = outlines,
+            }
+        );
+        return slot;
+    }
+
+    /// <summary>The ghost of a piece of that shape, in a room slot's units: a large piece fills the slot's width.</summary>
+    static SceneObject Outline(PuzzleType shape)
+    {
+        var (width, height) = shape switch
+        {
+            PuzzleType.Wide => (80f, 40f),
+            PuzzleType.Tall => (44f, 88f),
+            PuzzleType.Large => (80f, 80f),
+            _ => (44f, 44f),
+        };
+        return Ui.Group()
+            .Named($"Outline {shape}")
+            .With(new Image { Sprite = Surfaces.Rounded(Color.White), Color = Theme.Text.WithAlpha(0.16f) })
+            .Sized(width, height)
+            .Anchored(Anchor.Center)
+            .Hidden();
+    }
+
     /// <summary>Slot sizes: a small slot is square, and a large one is two by two.</summary>
     public static (float Width, float Height) SlotSize(PuzzleType shape) =>
         shape switch

@@ -26,6 +26,8 @@ public static class PurchasePopup
             cancel
         );
         dialog.AddCloseButton().Clicked += cancel.Click;
+        confirm.Clicked += dialog.Root.AddSound(LairSounds.PurchaseConfirmed);
+        cancel.Clicked += dialog.Root.AddSound(LairSounds.PurchaseCancelled);
         return dialog.Add(
             new PurchasePopupController
             {

@@ -48,13 +48,13 @@ public static class LairScreen
             .Spaced(18);
 
         var (paid, appeared, pressed) = (new GameEvent(), new GameEvent(), new GameEvent());
-        nextFloor.Sounding(RoomSounds.NextFloorShown, appeared);
+        nextFloor.Sounding(LairSounds.NextFloorShown, appeared);
         appeared.Subscribe(Flourishes.Punch(unlock, 0.12f, 0.4f).Restart);
         pressed.Subscribe(Flourishes.Punch(nextFloor, 0.03f, 0.3f).Restart);
         var sky = Ui.Picture(TowerPictures.Sky).Named("Sky").Inset();
         sky.BlocksPointer = true;
         var screen = Ui.Screen("Duskspire", sky, rooms, bar);
-        screen.Root.Sounding(RoomSounds.Paid, paid);
+        screen.Root.Sounding(LairSounds.Paid, paid);
         var firstRoom = RoomRow.FirstRoom();
         screen.Root.AddChild(firstRoom.Object);
 
@@ -85,6 +85,7 @@ public static class LairScreen
                 _unlockNextRoomBtnPressEvent = pressed,
                 _localizedStringGetText = "duskspire_free",
                 _notEnoughCoinsText = "duskspire_need_coins",
+                _onNotEnoughCoins = screen.Root.AddSound(LairSounds.NotEnoughCoins),
                 _yPosRegular = -RoofHeight,
                 _yPosIfNoRooms = -RoofHeight,
                 _itemHeight = RoomRow.Height,

@@ -15,6 +15,6 @@ static class RoomPresentation
         row._onRoomBoughtContinueSequence += sequences.ResumeBuySequence;
 
         var swell = Flourishes.Punch(row._contentRoot, 0.06f, 0.45f);
-        row._onRoomLevelUpPressed += row.Object.AddSound(RoomSounds.LevelUp) + swell.Restart;
+        row._onRoomLevelUpPressed += row.Object.AddSound(LairSounds.LevelUp) + swell.Restart;
     }
 }

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.UI;
+using Orvane.Protocol;
 using Orvane.UI;
 
 namespace Orvane.Content.Lair;
@@ -14,6 +15,7 @@ public static class RoomRow
     public const float Height = 480;
     const float DenWidth = 1000;
     const float DenHeight = 400;
+    const float SlotGap = 8;
 
     public static DuskspireRoomController Build() => Row(isFirstRoom: false);
 
@@ -39,9 +41,18 @@ public static class RoomRow
         var plaqueGlow = Ui.Picture(null).Named("Plaque glow").Tinted(Theme.Gold.WithAlpha(0.45f));
         var plaque = Ui.Picture(null).Named("Plaque");
         var plaqueRoot = Ui.Group(plaqueGlow.Object.Inset(-10), plaque.Object.Inset())
-            .Sized(390, 273)
-            .Anchored(Anchor.TopLeft, 50, -36);
-        var badge = Ui.Icon(null, 0).Named("Badge").Sized(120, 120).Anchored(Anchor.TopLeft, 40, -250);
+            .Sized(300, 210)
+            .Anchored(Anchor.TopLeft, 74, -14);
+        var badge = Ui.Icon(null, 0).Named("Badge").Sized(96, 96).Anchored(Anchor.TopLeft, 30, -140);
+        PuzzleSlotController[] slots =
+        [
+            .. Enumerable.Range(0, LairCatalog.Shipped.SlotsPerRoom).Select(_ => PuzzleTiles.RoomSlot()),
+        ];
+        var slotStrip = Ui.Row([.. slots.Select(slot => (Widget)slot.Object)])
+            .Spaced(SlotGap)
+            .Named("Slots")
+            .Sized(slots.Length * (PuzzleTiles.RoomSlotWidth + SlotGap) - SlotGap, PuzzleTiles.RoomSlotHeight)
+            .Anchored(Anchor.TopLeft, 30, -246);
 
         var perkName = Ui.Heading(size: 46).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Perk name");
         var level = Ui.Heading(size: 34);
@@ -70,7 +81,15 @@ public static class RoomRow
             .Anchored(Anchor.TopRight, -50, -12);
 
         var tip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 84).Named("Room tip");
-        var content = Ui.Group(wall, dens, plaqueRoot, badge, details, tip.Object.Anchored(Anchor.TopLeft, 370, -240))
+        var content = Ui.Group(
+                wall,
+                dens,
+                plaqueRoot,
+                badge,
+                slotStrip,
+                details,
+                tip.Object.Anchored(Anchor.TopLeft, 330, -148)
+            )
             .Named("Content")
             .Inset();
 
@@ -91,6 +110,7 @@ public static class RoomRow
             {
                 _loadingRoot = loading,
                 _contentRoot = content,
+                _puzzleSlots = slots,
                 _lockedRoot = cover,
                 _roomBgImage = wall,
                 _wallOf = TowerPictures.WallOf,
@@ -114,7 +134,14 @@ public static class RoomRow
                 _contextualFTUEButton = tip,
             }
         );
-        RoomPresentation.Attach(row, RoomSequences.Attach(root, content, dens, rubble, isFirstRoom));
+        var sequences = RoomSequences.Attach(root, content, dens, rubble, isFirstRoom);
+        RoomPresentation.Attach(row, sequences);
+        // The list fills a row only with a room that is owned: the first floor's rubble stays only while it falls.
+        row._onRoomRedrawOnScroll += () =>
+        {
+            if (!sequences.IsBuySequencePlaying)
+                rubble.Object.SetActive(false);
+        };
         return row;
     }
 

@@ -15,10 +15,11 @@ public static class RoomUnlocked
     public static RoomUnlockedPopup Popup()
     {
         var headline = Ui.Title().Wrapping().Object.Sized(980, 240).Anchored(Anchor.Top, 0, -150);
+        // Hidden until the popup is told which of the two it presents, whose fanfare then sounds.
         var perk = PerkCard.Presented();
-        perk.Object.Anchored(Anchor.Center, 0, CardY);
+        perk.Object.Anchored(Anchor.Center, 0, CardY).Sounding(LairSounds.RoomUnlocked).Hidden();
         var hero = HeroCard();
-        hero.Object.Anchored(Anchor.Center, 0, CardY);
+        hero.Object.Anchored(Anchor.Center, 0, CardY).Sounding(LairSounds.HeroIntro).Hidden();
         var rays = Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.7f), 1500), Ui.Glow(Theme.Text.WithAlpha(0.5f), 900))
             .Sized(10, 10)
             .Anchored(Anchor.Center, 0, CardY)
@@ -52,7 +53,7 @@ public static class RoomUnlocked
                 _heroHeadline = "room_unlocked_hero",
             }
         );
-        popup._onOpened = screen.Object.AddSound(LairSounds.RoomUnlocked) + confetti.Play;
+        popup._onOpened = confetti.Play;
         return popup;
     }
 

@@ -29,7 +29,7 @@ static class ComicPanels
     }
 
     /// <summary>An inset of Vorgath gloating, over the top half of the screen; his entrance shows beneath it.</summary>
-    public static (SceneObject Panel, Label Text) Second()
+    public static (SceneObject Panel, Label Text, OrvaneAnimatorIK Speaker) Second()
     {
         var portrait = new Texture(720, 510) { HasMipmaps = false };
         var text = Lettering(88).Tinted(Theme.Crimson).Inset(new Insets(170, 105, 190, 125));
@@ -59,21 +59,31 @@ static class ComicPanels
                     Ease = Ease.InBack,
                 }
             );
-        return (new SceneObject("Second panel", Gloating(portrait), Ui.Screen("Inset", leaving)), text);
+        var (stage, speaker) = Gloating(portrait);
+        return (new SceneObject("Second panel", stage, Ui.Screen("Inset", leaving)), text, speaker);
     }
 
     /// <summary>He moves in the jerky steps of a puppet, as befits a drawing, and gloats at the reader.</summary>
-    static SceneObject Gloating(Texture target)
+    static (SceneObject Stage, OrvaneAnimatorIK Speaker) Gloating(Texture target)
     {
         var lens = new SceneCamera { Target = target, FieldOfView = 27 };
         var camera = new SceneObject("Camera").At(0, 1.15f, -3.4f).Turned(-1, 0, 5).With(lens);
-        var vorgath = Vorgath.Build(VorgathAnimators.Gloating).At(0.2f, 0, 0).Turned(0, 198, 0);
-        var gaze = vorgath.Add(new OrvaneAnimatorIK { _autoAssignMainCamera = false, lookAtWeight = 0.6f });
+        var vorgath = Vorgath.Build(VorgathAnimators.PunchLine).At(0.2f, 0, 0).Turned(0, 198, 0);
+        var gaze = vorgath.Add(
+            new OrvaneAnimatorIK
+            {
+                _autoAssignMainCamera = false,
+                lookAtWeight = 0.6f,
+                skullJaw = vorgath.FindDescendant("Jaw")!.Transform,
+                talkOpenAngleRange = new(14, 26),
+                talkDurationRange = new(0.14f, 0.2f),
+            }
+        );
         vorgath.With(
-            new AnimatorFrameRateQuantizer { targetFPS = 12 },
+            new AnimatorFrameRateQuantizer(),
             new OnEnableResponse { OnEnableEvent = () => gaze.LookAtCamera(lens, 0.3f) }
         );
-        return new SceneObject("Gloating", vorgath, camera).With(new Stage());
+        return (new SceneObject("Gloating", vorgath, camera).With(new Stage()), gaze);
     }
 
     static SceneObject Caption() =>

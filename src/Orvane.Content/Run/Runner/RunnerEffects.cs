@@ -61,13 +61,12 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         _events.OnPlayerDeath += crash.Play;
 
         var flicker = Sequence(new FlickerFeedback { Seconds = 0.3f, Blinks = 2 });
-        runner._feedbackRendererBinders =
-        [
-            flicker.Object.Add(
-                new FeedbackRendererBinder { _feedbackPlayer = flicker, _startRoot = runner._visualsParent.Transform }
-            ),
-        ];
-        _events.OnCollideWithObstacle += flicker.Play;
+        var binder = flicker.Object.Add(
+            new FeedbackRendererBinder { _feedbackPlayer = flicker, _startRoot = runner._visualsParent.Transform }
+        );
+        runner._feedbackRendererBinders = [binder];
+        // Bound again at each knock, so that it also takes in whatever the runner has come to carry or ride since.
+        _events.OnCollideWithObstacle += binder.ConfigureAndPlayNoInit;
     }
 
     void AddFlight()

@@ -68,6 +68,7 @@ public static class HeadUpDisplay
                 _messageContainers = prompts.Gestures,
             }
         );
+        screen.Root.Sounding(TutorialSounds.Learnt, TutorialEvents.ActionDone);
         pause.Clicked += display.PauseAsync;
         giveUp.Clicked += display.ForceExitGame;
         return display;

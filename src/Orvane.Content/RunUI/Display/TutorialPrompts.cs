@@ -18,7 +18,11 @@ sealed class TutorialPrompts
     public TutorialPrompts()
     {
         Container = Ui.Group(ChangeLane, Jump, Slide, _doubleJump, _perk).Named("Prompts").Hidden();
-        Message = Ui.Group(Banner(MessageText)).Named("Gesture message").FadingIn().Hidden();
+        Message = Ui.Group(Banner(MessageText))
+            .Named("Gesture message")
+            .FadingIn()
+            .Sounding(TutorialSounds.PromptShown)
+            .Hidden();
         foreach (var gesture in Gestures)
             Message.Containing(gesture.Root.Hidden());
     }
@@ -50,7 +54,11 @@ sealed class TutorialPrompts
         };
 
     static SceneObject Prompt(string key, FtueGesturesTypes gesture) =>
-        Ui.Group(Banner(Ui.Heading(key).Wrapping()), Demonstration(gesture)).Named(key).FadingIn().Hidden();
+        Ui.Group(Banner(Ui.Heading(key).Wrapping()), Demonstration(gesture))
+            .Named(key)
+            .FadingIn()
+            .Sounding(TutorialSounds.PromptShown)
+            .Hidden();
 
     static SceneObject Banner(Label text) =>
         Ui.Well(text).Padded(32).Sized(960, 0).Anchored(Anchor.Bottom, 0, 1310).SpringingIn();

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Shell;
+using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.UI;
 using Orvane.UI;
@@ -111,6 +112,6 @@ public static class RevivePopup
         public Button Pay { get; }
         public SceneObject Purse { get; }
 
-        static Image Token(float size) => Ui.Icon(Pictures.Get("icons/revive_token"), size);
+        static Image Token(float size) => Ui.Icon(RewardPictures.Currencies.GetSprite(Currencies.Revive_Token), size);
     }
 }

@@ -19,18 +19,23 @@ static class HeroPoster
     public static SceneObject Build(HeroConfig hero, Color color)
     {
         var poster = Ui.Group(Sash(color), Rays(color)).Named($"Poster of {hero.Name}");
-        if (hero.RunnerState == RunnerState.Kessrin)
-            poster.Containing(Backup(hero));
+        var backup = hero.RunnerState == RunnerState.Kessrin ? Backup(hero) : null;
+        if (backup is not null)
+            poster.Containing(backup.Object);
         poster.Containing(Portrait(hero), Headline(), NameBanner(hero), Warning(hero));
 
         var shake = new TweenPlayer(Motions.Shake(new(18, 26, 0)), 0.4f) { Delay = Landing, Unscaled = true };
         var root = Ui.Group(poster.With(shake)).Sounding(HeroSounds.Of(hero.Id).Reveal);
-        return root.With(
+        var item = root.Add(
             new UIItem
             {
                 OnDisappear = root.Cue(0.4f, t => root.Transform.LocalPosition = new(-1500 * Ease.InBack(t), 0, 0)),
             }
         );
+        // The one peering over her shoulder ducks away as she rides off, rather than being swept along with her.
+        if (backup is not null)
+            item.OnDisappearEvent += backup.DisableRandomHero;
+        return root;
     }
 
     static SceneObject Sash(Color color)
@@ -78,14 +83,14 @@ static class HeroPoster
             .Entering(Motions.ScaleFrom(2.4f), 0.25f, Landing - 0.25f, Ease.InCubic);
 
     /// <summary>The cavalry never comes alone: some other hero peers over her shoulder.</summary>
-    static SceneObject Backup(HeroConfig captain)
+    static UIHeroRevealKessrinHelper Backup(HeroConfig captain)
     {
         var helper = new UIHeroRevealKessrinHelper
         {
             _randomActualHeroes = [.. Cast.Heroes.HeroesData.Where(hero => hero != captain).Select(Peering)],
         };
-        var spot = Ui.Group().With(helper);
-        return spot.With(new TweenPlayer(_ => _ => { }, 2.6f) { Completed = helper.EnableAnyRandomHero });
+        Ui.Group().With(helper, new TweenPlayer(_ => _ => { }, 2.6f) { Completed = helper.EnableAnyRandomHero });
+        return helper;
 
         static SceneObject Peering(HeroConfig hero)
         {

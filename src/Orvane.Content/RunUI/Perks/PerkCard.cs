@@ -37,7 +37,7 @@ public static class PerkCard
         var villain = new VillainPart();
         var perk = new PerkPart();
 
-        var halo = Ui.Rays(Theme.Gold, 1500).Object.SpringingIn().Hidden();
+        var halo = Ui.Rays(Theme.Gold, 1500).Object.Named("Halo").SpringingIn().Hidden();
         var confetti = Flourishes.Confetti(scale: 150);
         var face = Ui.Group(
             frames[0],
@@ -78,6 +78,7 @@ public static class PerkCard
                 OnAppear = body.Cue(0.36f, t => Enter(body, side, 1 - Ease.OutBack(t))),
                 OnDisappear = body.Cue(0.3f, t => Slide(body, -side, Ease.InBack(t))),
                 OnSelect = body.Cue(0.55f, t => TakeCentreStage(body, Ease.OutBack(t))),
+                OnRewind = () => Unseen(body, halo),
             }
         );
         card.OnAppear += body.AddSound(PerkSounds.CardAppears);
@@ -118,6 +119,13 @@ public static class PerkCard
         body.Require<CanvasGroup>().Alpha = Math.Clamp(1 - away, 0, 1);
         body.Transform.LocalPosition = new Vector3(side * EntranceShift * away, 0, 0);
         body.Transform.LocalEuler = new Vector3(0, 0, side * -EntranceTilt * away);
+    }
+
+    static void Unseen(SceneObject body, SceneObject halo)
+    {
+        Enter(body, 0, 1);
+        body.Scaled(1);
+        halo.SetActive(false);
     }
 
     static void TakeCentreStage(SceneObject body, float progress)

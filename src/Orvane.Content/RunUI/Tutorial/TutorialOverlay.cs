@@ -44,7 +44,12 @@ public static class TutorialOverlay
         var tapArea = Ui.TapArea("Tap to continue");
         tap.AddChild(tapArea.Object).SiblingIndex = 0;
         var content = Ui.Group(Ui.Dimmer(0.6f), tap, bubble.SpringingIn(), pointer.Object).Named("Content");
-        var root = new SceneObject("Tutorial overlay").Anchored(Anchor.Center).Inset().Containing(content);
+        var shown = new GameEvent();
+        var root = new SceneObject("Tutorial overlay")
+            .Anchored(Anchor.Center)
+            .Inset()
+            .Containing(content)
+            .Sounding(TutorialSounds.StepShown, shown);
         root.Add(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder });
         var overlay = root.Add(
             new FTUEController
@@ -60,6 +65,7 @@ public static class TutorialOverlay
                 _textLocalized = text.Localized(),
                 _stepsData = GameConfig.TutorialSteps,
                 _hightlightSorting = LiftedOrder,
+                _ftueStepShowedEvent = shown,
             }
         );
         tapArea.Clicked += overlay.TapClicked;

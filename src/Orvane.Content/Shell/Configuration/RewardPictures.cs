@@ -8,7 +8,8 @@ public static class RewardPictures
     /// <summary>The picture of each currency and plain reward, by its id on the server.</summary>
     public static CurrencyMapData Currencies =>
         World.Once(static () =>
-            new CurrencyMapData
+        {
+            var pictures = new CurrencyMapData
             {
                 _map =
                 [
@@ -22,6 +23,9 @@ public static class RewardPictures
                     ("BattlePass", Pictures.Get("icons/pass")),
                     ("no_ads", Pictures.Get("icons/no_ads")),
                 ],
-            }
-        );
+            };
+            // Ready for the templates that take a currency's picture as they are built.
+            pictures.Initialize();
+            return pictures;
+        });
 }

@@ -30,7 +30,12 @@ static class MemeScene
 
         var readout = new MemeReadoutController
         {
-            _memeReadoutConfigData = new MemeReadout(),
+            _memeReadoutConfigData = new MemeReadout
+            {
+                faceToCam = true,
+                animationPlaybackFps = 12,
+                camZoomPunchA = true,
+            },
             _firstPanelVorgath = terrace.Gaze,
             _memeMainCamera = terrace.Camera,
             _zoomCameraController = terrace.Zoom,
@@ -39,6 +44,7 @@ static class MemeScene
             _lineShownEvent = first.Panel.AddSound(VorgathSounds.Babble) + first.Pop.Restart,
             _secondPanelMemeGo = second.Panel.Sounding(VorgathSounds.Cackle).Hidden(),
             _secondPanelMemeText = second.Text,
+            _secondPanelVorgath = second.Speaker,
             _skipMemeGo = skipping.Object.Hidden(),
             _skipMemeButton = skip.Object,
             _startMemeSequenceEvent = GameEvents.IntroToMeme,

@@ -1,5 +1,6 @@
 using Orvane.Content.Backend;
 using Orvane.Content.Kit;
+using Orvane.Content.Lair;
 using Orvane.Content.RunUI;
 using Orvane.Data;
 using Orvane.Engine.UI;
@@ -33,7 +34,10 @@ static class UiScene
                 _ftueController = tutorial,
                 _maskToHighlight = mask,
                 _highlightRectTransformEvent = TutorialOverlay.HighlightTarget,
-                OnPopupOpened = Announce(sounds.AddSound(InterfaceSounds.PopupOpen)),
+                OnPopupOpened = Announce(
+                    sounds.AddSound(InterfaceSounds.PopupOpen),
+                    sounds.AddSound(LairSounds.PopupOpens)
+                ),
                 OnPopupClosed = Announce(sounds.AddSound(InterfaceSounds.PopupClose)),
             }
         );
@@ -43,10 +47,15 @@ static class UiScene
     }
 
     /// <summary>The blocker comes and goes with requests, which the player need not hear.</summary>
-    static Action<GamePopupType> Announce(Action play) =>
+    /// <param name="lairs">What the lair's own popups play instead, when they have a sound of their own.</param>
+    static Action<GamePopupType> Announce(Action play, Action? lairs = null) =>
         popup =>
         {
-            if (popup != GamePopupType.ConnectionBlocker)
+            if (popup == GamePopupType.ConnectionBlocker)
+                return;
+            if (lairs is not null && LairSounds.Popups.Contains(popup))
+                lairs();
+            else
                 play();
         };
 }

@@ -20,7 +20,8 @@ public sealed partial class NakamaManager
                     Room = roomId,
                     Slot = slot,
                 }
-            )
+            ),
+            read: DeserializeInventoryItem
         );
         if (item is not null && Get<SatoriManager>() is { } analytics)
         {

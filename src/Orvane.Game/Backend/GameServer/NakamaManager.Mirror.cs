@@ -36,6 +36,9 @@ public sealed partial class NakamaManager
 
     public int GetCurrency(Currencies currencyToDisplay) => (int)_currencies[(int)currencyToDisplay];
 
+    /// <summary>Read from the inventory itself, not from the mirrored balance.</summary>
+    public int GetReviveTokens() => (int)ReviveTokensHeld();
+
     long ReviveTokensHeld() => InventorySystem?.Find(Currencies.Revive_Token.ToServerID())?.Count ?? 0;
 
     void MirrorWallet()

@@ -10,6 +10,8 @@ public sealed partial class NakamaManager
 
     public static T? Deserialize<T>(string? text) => Wire.Read<T>(text);
 
+    public static InventoryItemDto DeserializeInventoryItem(string payload) => Parse<InventoryItemDto>(payload);
+
     /// <summary>Makes a call with the record as it is now, and gives the answer's text. Failures reach the caller.</summary>
     public Task<string> SendPayloadAsync(IPayload payload) => CallAsync(payload.RpcName, Serialize(payload));
 
@@ -22,12 +24,18 @@ public sealed partial class NakamaManager
     }
 
     /// <summary>The answer of a call as a record. Any failure, an empty answer included, is reported and gives null.</summary>
-    static async Task<T?> AnswerOrNull<T>(Task<string> call, Action<Exception>? log = null)
+    /// <param name="read">Reads the answer's text; the plain reading of the record when not given.</param>
+    static async Task<T?> AnswerOrNull<T>(
+        Task<string> call,
+        Action<Exception>? log = null,
+        Func<string, T>? read = null
+    )
         where T : class
     {
         try
         {
-            return Parse<T>(await call);
+            var answer = await call;
+            return read is null ? Parse<T>(answer) : read(answer);
         }
         catch (Exception failure)
         {

@@ -19,6 +19,9 @@ public sealed partial class SatoriManager
 
     public event Action? OnSatoriProperties;
 
+    /// <summary>The default keys that this device has ever sent.</summary>
+    public IReadOnlyList<string> UpdatedDefaultProperties => SentDefaultKeys.Load();
+
     /// <summary>The custom keys that this device has ever sent.</summary>
     public IReadOnlyList<string> UpdatedCustomProperties => SentCustomKeys.Load();
 
@@ -78,7 +81,8 @@ public sealed partial class SatoriManager
     /// <summary>Blanks, at the service, every non-essential property that this device has ever sent.</summary>
     public void ClearCustomPropertiesWhenUserRemovesConsent()
     {
-        var (defaults, custom) = (SentDefaultKeys.NonEssentialBlanks(), SentCustomKeys.NonEssentialBlanks());
+        var defaults = Blanks(UpdatedDefaultProperties, AnalyticsEventCatalog.EssentialDefaultProperties);
+        var custom = Blanks(UpdatedCustomProperties, AnalyticsEventCatalog.EssentialCustomProperties);
         ServiceLog.Debug("Clearing all properties that need the player's consent.");
         ServiceLog.Debug($"Default Properties: {Wire.Write(defaults)}");
         ServiceLog.Debug($"Custom Properties: {Wire.Write(custom)}");
@@ -89,6 +93,9 @@ public sealed partial class SatoriManager
         FlushAsync(_customPropertiesMessages, update =>
             UpdateCustomPropertiesAsync(update.Default, update.Custom, update.Recompute)
         );
+
+    static Dictionary<string, string> Blanks(IEnumerable<string> sent, IReadOnlyList<string> essentials) =>
+        sent.Except(essentials).ToDictionary(key => key, _ => "");
 
     static Dictionary<string, string> BaseCustomProperties() =>
         new()

@@ -28,7 +28,4 @@ internal sealed class SentPropertyKeys(string settingsKey, IReadOnlyList<string>
         DeviceSettings.SaveString(settingsKey, Wire.Write(Load().Union(admitted.Keys)));
         return admitted;
     }
-
-    public Dictionary<string, string> NonEssentialBlanks() =>
-        Load().Except(essentials).ToDictionary(key => key, _ => "");
 }

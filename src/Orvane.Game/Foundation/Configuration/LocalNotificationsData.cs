@@ -19,6 +19,8 @@ public sealed class LocalNotificationsData
     public void RebuildDictionaries() =>
         _localNotificationsDictionary = LocalNotifications.ToDictionary(each => each.Id);
 
+    public bool IsNotificationIdValid(string id) => _localNotificationsDictionary.ContainsKey(id);
+
     /// <param name="Repeat">How often the reminder comes again after the first time; never when not given.</param>
     public readonly record struct LocalNotification(
         string Id,

@@ -3,6 +3,8 @@ namespace Orvane.ExtensionMethods;
 /// <summary>Raises an event whose handlers return tasks: starts them in order, then waits for all of them.</summary>
 public static class EventsExtensions
 {
+    public static Task InvokeAsync(this Func<Task>? handlers) => RunAll(handlers, static handler => handler());
+
     public static Task InvokeAsync<T>(this Func<T, Task>? handlers, T argument) =>
         RunAll(handlers, handler => handler(argument));
 

@@ -29,4 +29,7 @@ public static class MainThreadUtil
 
     public static Task RunOnMainThreadAsync<T>(T value, Action<T>? action) =>
         RunOnMainThreadAsync(() => action?.Invoke(value));
+
+    /// <summary>The code after the await runs on the main thread.</summary>
+    public static MainThreadSwitch WaitMainThread() => default;
 }

@@ -15,6 +15,9 @@ public sealed class LocalizedTMPText : Component
     internal LocalizedString? _localizedString;
     internal LocalizedFontFallbackSettings? _fontFallbackSettings;
 
+    public Label? Text => _text;
+    public LocalizedString? LocalizedString => _localizedString;
+
     public static bool IsLocalizedStringValid([NotNullWhen(true)] LocalizedString? localizedString) =>
         localizedString is { IsEmpty: false };
 

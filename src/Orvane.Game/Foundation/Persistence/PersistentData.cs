@@ -65,6 +65,10 @@ public static class PersistentData
 
     public static byte[]? LoadBytes(string path) => Read(path, File.ReadAllBytes);
 
+    /// <returns>No task for a file that is not there. A failure during the read reaches the awaiting caller.</returns>
+    public static Task<byte[]>? LoadBytesAsync(string path) =>
+        Read(path, fullPath => MainLoop.Offload(() => File.ReadAllBytesAsync(fullPath)));
+
     static T? Read<T>(string path, Func<string, T> read)
         where T : class
     {

@@ -8,7 +8,7 @@ namespace Orvane.Data;
 /// The lair's catalogue: every room and collection item, and none of the player's progress. The look-ups by id cover
 /// the catalogue as it was made; what only the server defines is reached through <see cref="Rooms"/>.
 /// </summary>
-public sealed class DuskspireData : AddressablesLoader
+public sealed class DuskspireData : IGetSprite, AddressablesLoader
 {
     internal AssetReference<Sprite>? _rewardFrameReference;
     internal AssetReference<Sprite>? _rewardMaskReference;

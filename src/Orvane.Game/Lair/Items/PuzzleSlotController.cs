@@ -24,6 +24,9 @@ public sealed class PuzzleSlotController : Component
     internal bool _lookForGlowImage = true;
     internal Action? _onPuzzlePlacedEvent;
 
+    /// <summary>The outline that an empty slot shows of the piece that fits it, one for each shape, by its value.</summary>
+    internal SceneObject[] _shapeOutlines = [];
+
     string _puzzleId = "";
     string _roomId = "";
     int _slotIndex;
@@ -47,6 +50,14 @@ public sealed class PuzzleSlotController : Component
     }
 
     public void SetSlotIndex(int slotIndex) => _slotIndex = slotIndex;
+
+    /// <summary>A row's slot takes the shape of the item of its number in the room that the row draws.</summary>
+    public void SetShape(PuzzleType shape)
+    {
+        _puzzleType = shape;
+        for (var i = 0; i < _shapeOutlines.Length; i++)
+            _shapeOutlines[i].SetActive(i == (int)shape);
+    }
 
     public void SetPuzzleData(DuskspireRoomPuzzle? puzzleData, Sprite? puzzleRoomIcon, int level, int score)
     {

@@ -107,11 +107,25 @@ public sealed partial class DuskspireController
             perkName,
             perkDescription,
             unlocked: true,
-            OpenPurchasePopupUI
+            OpenPurchasePopupUI,
+            _uiManager.IsListed(GamePopupType.SwapPuzzlesPopup) ? OpenSwapItemsUI : null
         );
         row.ShowPortraitIfMissing(villain?.PortraitImage ?? hero?.PortraitImage);
         InitRoomProgressionUI(position, row, room, villain, hero, perkDescription);
         row.ShowContent();
+    }
+
+    /// <summary>
+    /// The rows' slot-click action, which opens the swap popup over the slot. Until the screen table lists that popup,
+    /// the rows are handed no slot-click action at all, and their slots stay plain frames.
+    /// </summary>
+    public void OpenSwapItemsUI(PuzzleSlotController slot)
+    {
+        if (!_canInteract || _duskspireData.GetRoomById(slot.RoomId) is not { RoomPieces.Count: > 0 })
+            return;
+        _uiManager.SetPopupActive(GamePopupType.SwapPuzzlesPopup, true);
+        // The popup, once it is built, is handed the slot and the owned items here, with RefreshAfterSwapItems as its
+        // close action and OnInventoryItemUpdated as its item-updated action.
     }
 
     public void InitRoomProgressionUI(

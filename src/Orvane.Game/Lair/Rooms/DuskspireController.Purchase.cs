@@ -203,6 +203,7 @@ public sealed partial class DuskspireController
     /// </summary>
     void OfferMoreCoins()
     {
+        _onNotEnoughCoins?.Invoke();
         if (
             Manager
                 .Get<LimitedBundlesManager>()

@@ -47,6 +47,9 @@ public sealed partial class DuskspireController : GameScreen
 
     /// <summary>Tells the player that the room or its level costs more coins than they have.</summary>
     internal LocalizedString? _notEnoughCoinsText = null;
+
+    /// <summary>Sounds as the player is told so.</summary>
+    internal Action? _onNotEnoughCoins = null;
     internal float _yPosRegular = 0;
     internal float _yPosIfNoRooms = 0;
     internal float _itemHeight = 200;

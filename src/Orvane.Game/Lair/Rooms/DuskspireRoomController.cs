@@ -21,6 +21,9 @@ public sealed partial class DuskspireRoomController : Component
 
     public required SceneObject _loadingRoot;
     public required SceneObject _contentRoot;
+
+    /// <summary>Slot i, from 0, holds what the player placed in slot number i + 1.</summary>
+    internal PuzzleSlotController[] _puzzleSlots = [];
     internal SceneObject? _lockedRoot = null;
     internal Image? _roomBgImage = null;
     internal RectTransform? _titleImgRoot = null;
@@ -80,7 +83,8 @@ public sealed partial class DuskspireRoomController : Component
         string perkName,
         string perkDescription,
         bool unlocked,
-        Action<string> onRoomClick
+        Action<string> onRoomClick,
+        Action<PuzzleSlotController>? onSlotClick
     )
     {
         Room = room;
@@ -100,6 +104,7 @@ public sealed partial class DuskspireRoomController : Component
         _titleImgLockedScreen?.Sprite = room.RoomTitleImage?.Object;
         _lockedRoot?.SetActive(!unlocked);
         ShowCharacterBackground(room.RoomBGImage?.Object);
+        FillSlots(data, room, ownedPuzzles, onSlotClick);
 
         _titleImg?.Sprite = room.RoomTitleImage?.Object;
         _titleImgGlow?.Sprite = room.RoomTitleImage?.Object;
@@ -172,6 +177,54 @@ public sealed partial class DuskspireRoomController : Component
             });
     }
 
+    /// <summary>
+    /// Each slot shows the owned item placed there, or, while empty, the shape of the room's own item of that number.
+    /// Without a slot-click action the slots are plain frames: they neither answer a tap nor look as though they might.
+    /// </summary>
+    void FillSlots(
+        DuskspireData data,
+        DuskspireRoom room,
+        IReadOnlyList<InventoryItemDto> ownedPuzzles,
+        Action<PuzzleSlotController>? onSlotClick
+    )
+    {
+        foreach (var item in ownedPuzzles)
+            if ((item.Text(StringProperties.RoomId) ?? "") == room.Id)
+                _slotsOccupiedInRoom.TryAdd((int)(item.Number(NumericProperties.Slot) ?? 0), item.Id);
+
+        for (var i = 0; i < _puzzleSlots.Length; i++)
+        {
+            var slot = _puzzleSlots[i];
+            slot.SetSlotIndex(i + 1);
+            slot.Initialize(room);
+            slot.SetShape(i < room.RoomPieces.Count ? room.RoomPieces[i].PuzzleType : PuzzleType.Small);
+            var placed = _slotsOccupiedInRoom.TryGetValue(i + 1, out var id)
+                ? ownedPuzzles.FirstOrDefault(item => item.Id == id)
+                : null;
+            Sprite? picture = null;
+            Sprite? rarityIcon = null;
+            if (placed is not null && data.GetPuzzleById(placed.Id) is { } puzzle)
+            {
+                var home = data.GetRoomByPuzzleId(puzzle.Id);
+                rarityIcon = data.PuzzleRarityIcons.ElementAtOrDefault(puzzle.Rarity).Icon;
+                var bonus = room.RoomPieces.Contains(puzzle);
+                var level = Whole(placed.Number(NumericProperties.Level) ?? 0);
+                var points = placed.Number(
+                    bonus ? NumericProperties.CollectorPointsBonus : NumericProperties.CollectorPoints
+                );
+                slot.SetPuzzleData(puzzle, home?.RoomIconImage?.Object, level, Whole(points ?? 0));
+                // An item whose picture is not drawn yet is shown by its room's icon rather than as an empty slot.
+                picture = puzzle.PuzzleImage?.Object ?? home?.RoomIconImage?.Object;
+            }
+            slot.SetSlotImage(picture, rarityIcon);
+
+            slot.Button.RemoveAllListeners();
+            slot.Button.Interactable = onSlotClick is not null;
+            if (onSlotClick is not null)
+                slot.Button.AddListener(() => onSlotClick(slot));
+        }
+    }
+
     public void ShowLoadingGameObject()
     {
         _loadingRoot.SetActive(true);
@@ -232,6 +285,8 @@ public sealed partial class DuskspireRoomController : Component
         _contextualFTUEButton?.RemoveListener(ShowContextualFTUE);
         _purchaseButton?.RemoveAllListeners();
         _upgradeButton?.RemoveAllListeners();
+        foreach (var slot in _puzzleSlots)
+            slot.Button.RemoveAllListeners();
     }
 
     void ShowCharacterBackground(Sprite? background)

@@ -14,11 +14,9 @@ public sealed class LocalizationSelector : Component
     public void RebuildLanguageButtons()
     {
         _container.Transform.DestroyChildren();
-        foreach (var locale in _localizationManager.LanguageOptions)
-        {
-            if (!_localizationManager.IsLanguageDisabled(locale.Code))
-                World.Instantiate(_prefab, _container).SetUp(locale);
-        }
+        var withdrawn = _localizationManager.ForcedDisabledLanguages;
+        foreach (var locale in _localizationManager.LanguageOptions.Where(locale => !withdrawn.Contains(locale.Code)))
+            World.Instantiate(_prefab, _container).SetUp(locale);
     }
 
     protected override void OnCreate()

@@ -45,6 +45,9 @@ public sealed class UICurrency : Component
         }
     }
 
+    /// <summary>The icon and the amount follow when the counter is next enabled.</summary>
+    public void SetCurrencyToDisplay(Currencies type) => _currencyToDisplay = type;
+
     /// <summary>Shows more at once, without asking the server.</summary>
     public void AddToCurrencyText(int amount) => Show(_currentCurrency + amount);
 

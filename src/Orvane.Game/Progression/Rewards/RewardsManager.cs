@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Orvane.Data;
+using Orvane.Data.Interfaces;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Protocol;
@@ -33,11 +34,15 @@ public sealed partial class RewardsManager : Manager
         Require<UIManager>().SetPopupActive(GamePopupType.RewardPopUp, true);
     }
 
-    public bool TryGetRewardDecoration(string rewardId, [NotNullWhen(true)] out RewardDecoration? decoration) =>
-        _duskspireData.TryGetRewardDecoration(rewardId, out decoration)
-        || _skinsAndPropsData.TryGetRewardDecoration(rewardId, out decoration)
-        || _villainsConfigData.TryGetRewardDecoration(VillainId(rewardId), out decoration)
-        || _currencyMapData.TryGetRewardDecoration(rewardId, out decoration);
+    /// <summary>Asks the lair, the skins and props, the villains and last the plain rewards.</summary>
+    public bool TryGetRewardDecoration(string rewardId, [NotNullWhen(true)] out RewardDecoration? decoration)
+    {
+        foreach (var (pictures, id) in PicturesOf(rewardId))
+            if (pictures.TryGetRewardDecoration(id, out decoration))
+                return true;
+        decoration = null;
+        return false;
+    }
 
     public bool TryGetSprite(string rewardId, out Sprite? sprite)
     {
@@ -62,4 +67,13 @@ public sealed partial class RewardsManager : Manager
     }
 
     static string VillainId(string rewardId) => rewardId.Replace(PerkMarker, "");
+
+    /// <summary>Each asset that may know the reward's picture, with the id that it knows the reward by.</summary>
+    IEnumerable<(IGetSprite Pictures, string Id)> PicturesOf(string rewardId)
+    {
+        yield return (_duskspireData, rewardId);
+        yield return (_skinsAndPropsData, rewardId);
+        yield return (_villainsConfigData, VillainId(rewardId));
+        yield return (_currencyMapData, rewardId);
+    }
 }

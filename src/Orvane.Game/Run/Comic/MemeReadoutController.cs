@@ -1,5 +1,7 @@
 using Orvane.Animation;
 using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.ExtensionMethods;
 using Orvane.Managers;
@@ -16,12 +18,19 @@ public sealed partial class MemeReadoutController : Component
     const float PauseBeforePunchLine = 1;
     const float JawInterval = 0.2f;
     const int JawMovementsPerWord = 3;
+    const float ZoomPunchSeconds = 0.3f;
+
+    /// <summary>The share of the view that a punch takes away at its deepest.</summary>
+    const float ZoomPunchDepth = 0.12f;
 
     internal float _secondPanelDuration = 1.75f;
 
     /// <summary>Read out when there is no meme.</summary>
     public required MemeReadout _memeReadoutConfigData;
     public required OrvaneAnimatorIK _firstPanelVorgath;
+
+    /// <summary>Speaks the punch line, if the second panel has a speaker.</summary>
+    internal OrvaneAnimatorIK? _secondPanelVorgath = null;
     public required SceneObject _firstPanelMemeGo;
     public required SceneObject _secondPanelMemeGo;
     public required SceneObject _memeMainCamera;
@@ -43,6 +52,7 @@ public sealed partial class MemeReadoutController : Component
     MemeManager? _memeManager;
     Routine? _memeReadoutCoroutine;
     Routine? _talking;
+    Tween? _zoomPunch;
     (string Text, float Seconds) _punchLine = ("", 0);
 
     /// <summary>Only the first start counts, so a double click on Play starts one run.</summary>
@@ -53,6 +63,7 @@ public sealed partial class MemeReadoutController : Component
         _skipMemeGo.SetActive(true);
         _rememberLineEvent?.Raise();
         ShowFirstPanel();
+        StageFirstPanel();
         Play(_memeManager?.GetRandomMeme() is { TextLines: [_, ..] lines } ? ReadMeme(lines) : ReadFallback());
         _zoomCameraController.PlayBackwardsAll();
         _gameManager.ChangeState(GameStates.MemeDisplay);
@@ -76,6 +87,8 @@ public sealed partial class MemeReadoutController : Component
         _gameManager.OnStateChange += HandleStateChange;
         _startMemeSequenceEvent.Subscribe(StartMeme);
         _skipMemeButton.SetActive(false);
+        foreach (var puppet in _secondPanelMemeGo.GetAllInChildren<AnimatorFrameRateQuantizer>(includeInactive: true))
+            puppet.targetFPS = _memeReadoutConfigData.animationPlaybackFps;
     }
 
     protected override void OnFirstFrame() => _zoomCameraController.PlayForwardAll();
@@ -127,18 +140,18 @@ public sealed partial class MemeReadoutController : Component
         _forceSkipMemeLine = false;
         _firstPanelMemeText.Text = line;
         _lineShownEvent?.Invoke();
-        _talking = StartRoutine(MoveJaw(line.Split(' ').Length * JawMovementsPerWord));
+        var speaker = _firstPanelMemeGo.Get<MemePanelController>();
+        _talking = StartRoutine(MoveJaw(line, () => speaker?.Talk()));
         for (var elapsed = 0f; elapsed < LineSeconds && !_forceSkipMemeLine; elapsed += GameTime.Delta)
             yield return Wait.NextFrame;
         _talking.Stop();
     }
 
-    IEnumerator<Wait> MoveJaw(int times)
+    static IEnumerator<Wait> MoveJaw(string line, Action talk)
     {
-        var speaker = _firstPanelMemeGo.Get<MemePanelController>();
-        for (var i = 0; i < times; i++)
+        for (var i = line.Split(' ').Length * JawMovementsPerWord; i > 0; i--)
         {
-            speaker?.Talk();
+            talk();
             yield return Wait.Seconds(JawInterval);
         }
     }
@@ -152,7 +165,6 @@ public sealed partial class MemeReadoutController : Component
         _isInLastLineFirstPanel = true;
         _firstPanelMemeText.Text = Cased(start);
         _firstPanelVorgath.Enabled = true;
-        this.Invoke(() => _firstPanelVorgath.Enabled = true, _memeReadoutConfigData.faceCamWait);
         yield return Wait.Seconds(start.duration);
         _firstPanelMemeText.Text = Cased(middle);
         yield return Wait.Seconds(middle.duration);
@@ -165,6 +177,10 @@ public sealed partial class MemeReadoutController : Component
         _secondPanelMemeGo.SetActive(true);
         _memeMainCamera.SetActive(false);
         _secondPanelMemeText.Text = _punchLine.Text;
+        Cue(_memeReadoutConfigData.runAwayTriggerName);
+        // The jaw draws on a chance of its own, so that the comic leaves the run's chances as it found them.
+        if (_secondPanelVorgath is { } gloater)
+            _talking = StartRoutine(MoveJaw(_punchLine.Text, () => Rng.Aside(gloater.Talk)));
         _gameManager.ChangeState(GameStates.MemeTransition);
         yield return Wait.Seconds(_punchLine.Seconds);
         Finish();
@@ -176,8 +192,38 @@ public sealed partial class MemeReadoutController : Component
         _firstPanelMemeGo.SetActive(true);
     }
 
+    /// <summary>Vorgath faces the reader, and the camera punches in, at the moments that the look gives.</summary>
+    void StageFirstPanel()
+    {
+        var look = _memeReadoutConfigData;
+        if (look.faceToCam)
+            this.Invoke(() => _firstPanelVorgath.LookAt(_memeMainCamera.Transform), look.faceCamWait);
+        if (look.camZoomPunchA)
+            this.Invoke(PunchZoom, look.camZoomPunchAWait);
+        if (look.camZoomPunchB)
+            this.Invoke(PunchZoom, look.camZoomPunchBWait);
+    }
+
+    /// <summary>A punch that comes while one is under way starts from the view as it was before either.</summary>
+    void PunchZoom()
+    {
+        if (!_firstPanelMemeGo.IsActive || _memeMainCamera.Get<SceneCamera>() is not { } lens)
+            return;
+        _zoomPunch?.Complete();
+        var view = lens.FieldOfView;
+        _zoomPunch = new Tween(Object, ZoomPunchSeconds / 2, t => lens.FieldOfView = view * (1 - ZoomPunchDepth * t))
+        {
+            Loops = 2,
+            PingPong = true,
+        }.Play();
+    }
+
+    void Cue(string trigger) => _firstPanelVorgath.Object.Get<Animator>()?.SetTrigger(trigger);
+
     void Finish()
     {
+        _talking?.Stop();
+        Cue(_memeReadoutConfigData.idleTriggerName);
         _secondPanelMemeGo.SetActive(false);
         _skipMemeGo.SetActive(false);
 

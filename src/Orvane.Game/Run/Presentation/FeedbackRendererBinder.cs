@@ -19,6 +19,8 @@ public sealed class FeedbackRendererBinder : Component
 
     public void ConfigureOnly() => Configure(false, false, _framesDelay, 0);
 
+    public void ConfigureAndPlayNoInit() => Configure(false, true, _framesDelay, _framesDelayPlay);
+
     public void Configure(bool andInitialize, bool andPlay, int framesDelayConfig, int framesDelayPlay) =>
         After(framesDelayConfig, () =>
         {

@@ -19,6 +19,14 @@ public sealed class UIHeroRevealKessrinHelper : Component
         (_randomHeroesNeedSpawn ? _spawnedRandomHero ??= Spawn() : GetRandomHero()).SetActive(true);
     }
 
+    public void DisableRandomHero()
+    {
+        if (_randomHeroesNeedSpawn)
+            _spawnedRandomHero?.SetActive(false);
+        else
+            _randomActualHeroes.ForEach(figure => figure.SetActive(false));
+    }
+
     SceneObject Spawn()
     {
         var figure = World.Spawn(GetRandomHero(), Object.Parent);

@@ -22,6 +22,9 @@ public class UIItem : Component
     public Action? OnSelect;
     public Action? OnError;
 
+    /// <summary>Puts the item back as it was before it first appeared.</summary>
+    public Action? OnRewind;
+
     public bool Selectable;
 
     /// <summary>The part that takes the tap, shown while the item may be selected.</summary>
@@ -55,6 +58,8 @@ public class UIItem : Component
     public void Select() => OnSelect?.Invoke();
 
     public void Error() => OnError?.Invoke();
+
+    public void Rewind() => OnRewind?.Invoke();
 
     public void TrySetSelectable(bool selectable) => SelectionRoot?.SetActive(selectable);
 

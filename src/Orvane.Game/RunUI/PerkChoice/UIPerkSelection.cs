@@ -122,7 +122,11 @@ public sealed class UIPerkSelection : GameScreen
         if (offers.Count == 1)
             offers.Insert(0, null);
         for (var slot = 0; slot < _slots.Length; slot++)
+        {
+            // A screen opened again in place deals from cards that are unseen once more.
+            _slots[slot].Rewind();
             _slots[slot].SetupPerkItem(offers.ElementAtOrDefault(slot));
+        }
     }
 
     void SetCardsSelectable(bool selectable)

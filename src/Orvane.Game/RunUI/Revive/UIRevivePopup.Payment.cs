@@ -65,10 +65,16 @@ public sealed partial class UIRevivePopup
 
         _gameManager.RevivesByToken++;
         _gameManager.CurrentRun.IncreaseTimeRevivedWithTokens();
-        if (_currentTokens <= _currentReviveTokenCost)
-            _analytics.SendOutOfTokens(FeatureId);
-        RefreshInventoryAsync().Forget();
+        ReportWhenOutOfTokensAsync().Forget();
         await ContinueAsync();
+    }
+
+    /// <summary>Goes by the balance that the server holds after the payment, whatever was bought meanwhile.</summary>
+    async Task ReportWhenOutOfTokensAsync()
+    {
+        await RefreshInventoryAsync();
+        if (_nakamaManager.GetReviveTokens() <= 0)
+            _analytics.SendOutOfTokens(FeatureId);
     }
 
     bool TryOfferTokenBundle()

@@ -1,4 +1,5 @@
 using Orvane.Clients.Accounts;
+using Orvane.Utilities;
 
 namespace Orvane.Managers;
 
@@ -21,6 +22,8 @@ public sealed class FacebookManager : Manager
     {
         if (!_service.IsStarted)
             await _service.StartAsync(isGameShown => GameTime.Scale = isGameShown ? 1 : 0);
+        // The service may finish on a thread of its own, and the callback starts the attribution service.
+        await MainThreadUtil.WaitMainThread();
         if (!_service.IsStarted)
         {
             ServiceLog.Debug("Failed to Initialize the Facebook SDK");

@@ -20,6 +20,7 @@ public sealed partial class LocalizationManager : Manager
     public event Action? OnLanguagesUpdated;
 
     public LocalizedFontFallbackSettings FontFallbackSettings => _fontFallbackSettings;
+    public IReadOnlyList<string> ForcedDisabledLanguages => _forcedDisabledLanguages;
 
     /// <summary>Every locale, the disabled ones included.</summary>
     public IReadOnlyList<Locale> LanguageOptions => _languageOptions;

@@ -124,7 +124,7 @@ public sealed partial class GameManager
     {
         try
         {
-            await step();
+            await step.InvokeAsync();
         }
         catch (Exception failure) when (this.IsAlive())
         {

@@ -19,9 +19,8 @@ public sealed class PreloadSceneController : Component
             GameLog.SetCategoryFullyEnabled(GameLogCategory.All, true);
         Scenes.Loaded += LeaveForInterface;
 
-        if (LoadingPicture.Load() is { } picture)
-            _loadingBackground.Sprite = Info.LoadingScreenSprite = picture;
         _defaultScreen.SetActive(true);
+        ShowSavedPictureAsync().Forget();
     }
 
     protected override void OnFirstFrame() => LoadApplicationAsync().Forget();
@@ -47,6 +46,12 @@ public sealed class PreloadSceneController : Component
         await MainLoop.WaitAsync(Wait.For(load.Completion));
         if (load.Completion.IsFaulted)
             GameLog.Error(GameLogCategory.General).Log("Application scene could not be loaded.");
+    }
+
+    async Task ShowSavedPictureAsync()
+    {
+        if (await LoadingPicture.LoadAsync() is { } picture && this.IsAlive())
+            _loadingBackground.Sprite = Info.LoadingScreenSprite = picture;
     }
 
     void LeaveForInterface(Scene loaded)

@@ -41,6 +41,8 @@ public sealed partial class GameManager
         await DownloadAndApplyLocalizationJsonAsync(Info.Platform, signedQuery, Destroyed);
         await DownloadAndApplyMemesJsonAsync(Info.Platform, signedQuery, Destroyed);
         await InitializeNeededDataForLocalization();
+        // The interface sets the address too as it is created; the download does not rely on that scene being first.
+        InitializeAddressables();
         await _addressablesDownloaderManager.DownloadIfNeeded(_addressablesRuntimeCdnConfig.LabelsToDownloadInCache);
         await _skinsAndPropsData.InitializeAsync();
         await _duskspireData.InitializeAsync();
@@ -82,6 +84,8 @@ public sealed partial class GameManager
 
     /// <summary>The sprite's own region, as a texture that can be saved.</summary>
     public static Texture MakeSpriteReadable(Sprite sprite) => sprite.ToTexture();
+
+    public void InitializeAddressables() => CdnAddress.Apply(_addressablesRuntimeCdnConfig);
 
     async Task LoadContentAndGameAsync()
     {

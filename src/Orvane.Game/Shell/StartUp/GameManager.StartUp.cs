@@ -165,8 +165,14 @@ public sealed partial class GameManager
 
     async Task WarmUpAsync()
     {
-        if (Get<GraphicsStateWarmupManager>()?.IsOrWillWarmup() == true)
+        // A recorded collection that fits this device stands in for the warm-up scene. It is replayed here when its
+        // manager has not done so yet, so that the first run draws nothing that is still cold.
+        if (Get<GraphicsStateWarmupManager>() is { } replay && replay.IsOrWillWarmup())
+        {
+            if (!replay.IsWarmedUp())
+                replay.WarmUpMatchingCollection();
             return;
+        }
         const string Warmup = nameof(SceneList.SceneNames.Warmup);
         _sceneLoadingManager.LoadSceneAdditive(Warmup);
         await MainLoop.Until(() => _sceneLoadingManager.ContainScene(Warmup), Destroyed);

@@ -10,10 +10,21 @@ public static class LoadingPicture
     public const string FileName = "loading_screen";
     const string Feature = "loading_screen";
 
-    public static Sprite? Load() =>
-        PersistentData.LoadBytes(FileName) is { } bytes && Png.Decode(bytes) is { } picture
-            ? new Sprite(picture)
-            : null;
+    /// <summary>Read off the main thread, so that the boot screen's first frame does not wait for the disk.</summary>
+    public static async Task<Sprite?> LoadAsync()
+    {
+        if (PersistentData.LoadBytesAsync(FileName) is not { } reading)
+            return null;
+        try
+        {
+            return Png.Decode(await reading) is { } picture ? new Sprite(picture) : null;
+        }
+        catch (Exception failure)
+        {
+            GameLog.Warning(GameLogCategory.General).Log($"The saved loading picture was not read: {failure.Message}");
+            return null;
+        }
+    }
 
     /// <summary>Saves the picture if the season has changed. The season is noted last, so a failure is tried again.</summary>
     public static async Task RefreshAsync(StyleSystem<SeasonStyle> styles)

@@ -12,6 +12,8 @@ public sealed class GraphicsStateWarmupManager : Manager
 
     public bool IsOrWillWarmup() => FindExistingCollection() is not null;
 
+    public bool IsWarmedUp() => FindExistingCollection()?.IsWarmedUp ?? false;
+
     public void WarmUpMatchingCollection()
     {
         if (FindExistingCollection() is not { } match)
@@ -33,7 +35,7 @@ public sealed class GraphicsStateWarmupManager : Manager
 
     protected override void OnFirstFrame()
     {
-        if (_warmUpOnStart)
+        if (_warmUpOnStart && !IsWarmedUp())
             WarmUpMatchingCollection();
     }
 

@@ -178,4 +178,29 @@ public class RunCameraTests
         _track.Run(0.5f);
         Assert.Equal(100, Eye.Position.X, 0.01f);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_zone_blends_the_view_the_short_way_and_only_a_temporary_one_gives_it_back(bool temporary)
+    {
+        CameraZone zone = temporary ? new TemporaryCameraZone() : new CameraZoneTrigger();
+        (zone.targetFOV, zone.targetFollowOffset, zone.transitionDuration) = (80, new(0, 6, -9), 0.5f);
+        zone.targetRotation = new(350, 0, 0);
+        var volume = _track.Block(Layers.Default, 10, 30, 0, 9);
+        volume.IsTrigger = true;
+        volume.Object.Add(zone);
+        _track.Watch = () => Assert.InRange(Eye.Euler.X, -10.01f, 15.51f);
+
+        _track.RunTo(35);
+        Assert.Equal(
+            (80, new Vector3(0, 6, -9), 20),
+            (Controller.FoV, Controller.FollowOffset, Controller.MinMaxVerticalClamp.Y)
+        );
+        Assert.Equal(-10, Eye.Euler.X, 0.01f);
+
+        _track.RunTo(90);
+        Assert.Equal(temporary ? 60 : 80, SceneCamera.Main!.FieldOfView, 0.1f);
+        Assert.Equal(temporary ? RunCameraRig.Pitch : -10, Eye.Euler.X, 0.01f);
+    }
 }

@@ -1,6 +1,7 @@
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 using Orvane.Managers;
 using Orvane.Protocol;
 using static Orvane.Data.GameStates;
@@ -32,8 +33,15 @@ public sealed class ComicTests : IDisposable
         _game.StartComic();
         _game.StartComic();
         var jaw = _game.Get<MemePanelController>()._jawAnimator.Object.FindDescendant("Jaw")!.Transform;
-        var openings = new List<float>();
-        _game.Stepping += () => openings.Add(jaw.LocalEuler.X);
+        var readout = _game.Get<MemeReadoutController>();
+        var (gloater, lens) = (readout._secondPanelVorgath!.skullJaw!, readout._memeMainCamera.Get<SceneCamera>()!);
+        var (openings, gloating, views) = (new List<float>(), new List<float>(), new List<float>());
+        _game.Stepping += () =>
+        {
+            openings.Add(jaw.LocalEuler.X);
+            gloating.Add(gloater.LocalEuler.X);
+            views.Add(lens.FieldOfView);
+        };
 
         (float Wait, string Text, GameStates State)[] script =
         [
@@ -52,6 +60,9 @@ public sealed class ComicTests : IDisposable
 
         Assert.Equal([MemeDisplay, MemeTransition, MemeDisplayEnd], _game.States);
         Assert.InRange(openings.Max() - openings.Min(), 15, 45);
+        Assert.InRange(gloating.Max() - gloating.Min(), 10, 30);
+        Assert.Equal(views[0] * 0.88f, views.Min(), 0.5f);
+        Assert.Equal(views[0], views[^1], 0.01f);
     }
 
     [Fact]

@@ -23,6 +23,7 @@ internal sealed class HeroTricks : IRoute
             Gorrum();
             See("pibbit", PibbitSegments.FrostRunes, ("runes", 4), ("frozen", 6));
             See("pibbit", PibbitSegments.Rink, ("ice", 5));
+            See("kessrin", KessrinSegments.Steeplechase, ("saddle", 9));
             See("kessrin", KessrinSegments.WallOfDeath, ("beetle", 5));
             See("ferrond", FerrondSegments.Broadsides, ("aim", 2), ("broadside", 6));
             See("caelin", CaelinSegments.SlagRun, ("carts", 4), ("ride", 11), ("buffers", 24));

@@ -38,7 +38,19 @@ internal sealed class Lair : IRoute
     static void Tall(Guide guide)
     {
         var rooms = LairRoomsOwned(21);
-        using var game = guide.Boot(TestPlayer.Returning with { Coins = 60000, Items = rooms });
+        // The rooms at the top of the tower show items in their slots: one at home, one from another room.
+        var last = Orvane.Protocol.LairCatalog.Shipped.Rooms[20];
+        var home = last.Items[3].Id;
+        var guest = Orvane.Protocol.LairCatalog.Shipped.Rooms[0].Items[0].Id;
+        (rooms[home], rooms[guest]) = (50, 50);
+        using var game = guide.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 60000,
+                Items = rooms,
+                Placed = [(home, last.Id, 4, 3), (guest, last.Id, 1, 1)],
+            }
+        );
         game.Tap("Duskspire");
         var lair = game.WaitFor<DuskspireController>();
         game.WaitUntil(() => lair.CanInteract);

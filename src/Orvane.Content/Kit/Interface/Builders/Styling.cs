@@ -100,8 +100,13 @@ public static class Styling
     }
 
     /// <summary>Gives a label a text that needs no translation.</summary>
+    /// <exception cref="InvalidOperationException">The label is bound to a text key, whose translation would come back.</exception>
     public static Label Showing(this Label label, string text)
     {
+        if (label.Object.Get<LocalizedTMPText>() is { LocalizedString: { } key } binding && binding.Text == label)
+            throw new InvalidOperationException(
+                $"{label.Object} shows the text \"{key.Key}\" and cannot be given another."
+            );
         label.Text = text;
         return label;
     }

@@ -40,12 +40,16 @@ public static class VorgathAnimators
     /// Preens for ever, cueing "AnimationStarted", "RandomizeNextIdleAnimation" and "AnimationFinished", and the
     /// moments of each idle. The integer "MemeIdleAnimation" chooses the next idle, even the one that is playing, so
     /// that the choice and the idle shown agree. The trigger "FixCrown" breaks off another idle to set the crown
-    /// straight, and "Talk" starts the speech, which leaves the jaw to its tween.
+    /// straight, and "Talk" starts the speech, which leaves the jaw to its tween. "RunForward" sets him off at a
+    /// strut, and "Idle" brings him back to preening.
     /// </summary>
     public static AnimatorController Menu { get; } = BuildMenu();
 
     /// <summary>For the punch line, and for a reward.</summary>
     public static AnimatorController Gloating { get; } = Cackle;
+
+    /// <summary>Gloats while he speaks the punch line, whose words work his jaw.</summary>
+    public static AnimatorController PunchLine { get; } = Gloat;
 
     static AnimatorController BuildRunner()
     {
@@ -147,6 +151,8 @@ public static class VorgathAnimators
                 idle.On(CrownTrigger, idles[CrownIdle], fade: 0.35f);
         }
         layer.On("Talk", layer.State(Speech), fade: 0.25f);
+        layer.On("RunForward", layer.State(Strut), fade: 0.2f);
+        layer.On("Idle", idles[0], fade: 0.35f);
         return controller;
 
         static Clip Cued(Clip clip, params (float At, string Name)[] moments)

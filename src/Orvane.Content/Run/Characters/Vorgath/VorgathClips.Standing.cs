@@ -73,8 +73,11 @@ static partial class VorgathClips
             .Swing("Head", z: 6)
             .Swing("Crown", x: 4, cycles: 4, phase: 0.2f);
 
-    public static Clip Cackle =>
-        Clip.Loop("Cackle", 1.6f)
+    public static Clip Cackle => Clip.Loop("Cackle", 1.6f).With(Gloat).Hold("Jaw", x: 20).Swing("Jaw", x: 8, cycles: 7);
+
+    /// <summary>The cackle with the jaw left free, for words that work it themselves.</summary>
+    public static Clip Gloat =>
+        Clip.Loop("Gloat", 1.6f)
             .With(Standing)
             .With(Arms(spread: 80))
             .Hold("ForearmRight", z: 45)
@@ -83,8 +86,6 @@ static partial class VorgathClips
             .Swing("ArmLeft", z: -7, cycles: 7)
             .Hold("Head", x: -12)
             .Bob("Chest", y: 0.02f, cycles: 7)
-            .Hold("Jaw", x: 20)
-            .Swing("Jaw", x: 8, cycles: 7)
             .Bob("Crown", y: 0.03f, cycles: 7, phase: 0.25f)
             .Hold("Cape1", x: 15);
 

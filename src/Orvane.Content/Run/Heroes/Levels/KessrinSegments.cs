@@ -32,10 +32,11 @@ public static class KessrinSegments
                 .   o   .
                 .   o   .
                 .   .   .
-                .   .   .
+                .   9   .
                 .   7   .
                 """
             )
+            .Zone('9', Views.Saddle())
             .Threatens('7')
             .Concedes('8');
 

@@ -1,6 +1,6 @@
 namespace Orvane.Content.Run;
 
-/// <summary>Camera zones for a stretch of a segment. Each gives the usual view back at its end.</summary>
+/// <summary>Camera zones for a stretch of a segment. Each gives the usual view back at its end, but for the saddle's.</summary>
 public static class Views
 {
     /// <summary>Over before the next segment's zone, even in flight, or that one would keep the half-way view.</summary>
@@ -14,6 +14,20 @@ public static class Views
 
     /// <summary>Close and wide, so that walls race by. It is no lower than usual, so it hides nothing.</summary>
     public static TemporaryCameraZone Rush() => Zone(new(0, 4.8f, -4.8f), pitch: 18, fieldOfView: 72);
+
+    /// <summary>
+    /// Kept for the rest of the run: higher and further back by about the height of the saddle, so that the rider on
+    /// his beetle hides no more of the road ahead than he does on foot.
+    /// </summary>
+    public static CameraZoneTrigger Saddle() =>
+        new()
+        {
+            targetFollowOffset = RunCameraRig.Offset + new Vector3(0, 0.7f, -0.6f),
+            targetRotation = new Vector3(RunCameraRig.Pitch + 1.5f, 0, 0),
+            targetFOV = RunCameraRig.FieldOfView,
+            targetMaxYClamp = RunCameraRig.Offset.Y + 0.7f + RunCameraRig.DropLag,
+            transitionDuration = 1.2f,
+        };
 
     static TemporaryCameraZone Zone(Vector3 offset, float pitch, float fieldOfView) =>
         new()

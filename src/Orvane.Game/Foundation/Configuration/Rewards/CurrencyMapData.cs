@@ -23,4 +23,7 @@ public sealed class CurrencyMapData() : FramedRewardPictures(iconDelta: -40), II
     public Sprite? GetSprite(string key) => _dictionary.GetValueOrDefault(key);
 
     public bool TryGetSprite(Currencies value, out Sprite? sprite) => TryGetSprite(value.ToServerID(), out sprite);
+
+    /// <exception cref="KeyNotFoundException">The currency has no picture.</exception>
+    public Sprite GetSprite(Currencies value) => _dictionary[value.ToServerID()];
 }

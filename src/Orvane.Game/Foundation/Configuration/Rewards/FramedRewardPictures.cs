@@ -5,7 +5,7 @@ using Orvane.Engine.Rendering;
 namespace Orvane.Data;
 
 /// <summary>Pictures of rewards that are all shown in the same frame.</summary>
-public abstract class FramedRewardPictures(int iconDelta = 0)
+public abstract class FramedRewardPictures(int iconDelta = 0) : IGetSprite
 {
     internal Sprite? _rewardFrame = null;
     internal Sprite? _rewardMask = null;

@@ -8,6 +8,8 @@ public static class FTUEStepExtensions
 
     public static bool IsBattlePass(this FTUEStep step) => step == FTUEStep.DSAny || step.NameContains("BPClaim");
 
+    public static bool IsPlaceItem(this FTUEStep step) => step.NameContains("DSPlace");
+
     public static bool ShouldOpenDuskspire(this FTUEStep step) => step.IsUnlock() || step == FTUEStep.DustTutorial;
 
     /// <summary>Whether the step belongs to the stretch of the main line that players no longer go through.</summary>
