@@ -4,17 +4,24 @@ namespace Orvane.Clients.Crashes;
 
 /// <summary>
 /// Crash reporting that stays on this machine: a JSON file for each report. While enabled, it also reports the
-/// exceptions that nothing caught, each kind once.
+/// exceptions that nothing caught, each kind once, and a session that ended without closing, as a crash in native
+/// code ends it, with the breadcrumbs that led there.
 /// </summary>
 public sealed class CrashClient : Component
 {
     public const string FolderName = "crash_reports";
+
+    /// <summary>Beside the reports' folder: it holds the running session's breadcrumbs until the game closes.</summary>
+    public const string SessionFileName = "unfinished_session.json";
 
     const int MostBreadcrumbs = 64;
     const int MostReports = 50;
 
     readonly Queue<Breadcrumb> _breadcrumbs = [];
     readonly HashSet<(Type, string?)> _seenUncaught = [];
+
+    /// <summary>The game is closing, or reporting is off: what happens now is no sign of a crash.</summary>
+    bool _isSessionOver = true;
 
     /// <summary>It starts switched off, until it has been configured.</summary>
     public CrashClient() => Enabled = false;
@@ -33,6 +40,8 @@ public sealed class CrashClient : Component
         if (_breadcrumbs.Count == MostBreadcrumbs)
             _breadcrumbs.Dequeue();
         _breadcrumbs.Enqueue(new Breadcrumb(GameTime.UtcNow, message));
+        if (Enabled)
+            KeepSession();
     }
 
     public CrashReport Describe(
@@ -72,9 +81,74 @@ public sealed class CrashClient : Component
         }
     }
 
-    protected override void OnEnable() => EngineLog.Faulted += ReportUncaught;
+    protected override void OnEnable()
+    {
+        EngineLog.Faulted += ReportUncaught;
+        ReportUnfinishedSession();
+        _isSessionOver = false;
+        KeepSession();
+    }
 
-    protected override void OnDisable() => EngineLog.Faulted -= ReportUncaught;
+    protected override void OnDisable()
+    {
+        EngineLog.Faulted -= ReportUncaught;
+        EndSession();
+    }
+
+    protected override void OnApplicationQuit() => EndSession();
+
+    string? SessionFile =>
+        Destination.Length == 0
+            ? null
+            : Path.Combine(Path.GetDirectoryName(Path.GetFullPath(Destination))!, SessionFileName);
+
+    /// <summary>The session before this one neither closed the game nor switched reporting off: it died.</summary>
+    void ReportUnfinishedSession()
+    {
+        if (SessionFile is not { } file || !File.Exists(file))
+            return;
+        try
+        {
+            var trail = Wire.Read<Breadcrumb[]>(File.ReadAllText(file)) ?? [];
+            var report = new CrashReport(
+                GameTime.UtcNow,
+                "UnfinishedSession",
+                "The last session ended without closing the game.",
+                $"The last session ended without closing the game, after: {trail.LastOrDefault()?.Message}",
+                new Dictionary<string, string>(Attributes),
+                [],
+                trail
+            );
+            EngineLog.Warning(report.Details);
+            Send(report);
+        }
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or Newtonsoft.Json.JsonException)
+        {
+            EngineLog.Warning($"The last session's breadcrumbs could not be read: {failure.Message}");
+        }
+    }
+
+    void KeepSession()
+    {
+        if (_isSessionOver || SessionFile is not { } file)
+            return;
+        try
+        {
+            AtomicFile.Write(file, Wire.Write(_breadcrumbs.ToArray()));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The session's breadcrumbs could not be kept: {failure.Message}");
+        }
+    }
+
+    void EndSession()
+    {
+        _isSessionOver = true;
+        if (SessionFile is { } file)
+            File.Delete(file);
+    }
 
     void ReportUncaught(LogEntry entry)
     {

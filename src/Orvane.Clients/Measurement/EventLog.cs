@@ -19,7 +19,8 @@ public sealed class EventLog(string fileName, int mostBytes = 256 * 1024)
         );
         try
         {
-            File.AppendAllLines(path, [line]);
+            using (var writer = new StreamWriter(OwnerOnly.Append(path)))
+                writer.WriteLine(line);
             if (new FileInfo(path).Length > mostBytes)
                 DropOlderHalf(path);
         }

@@ -10,7 +10,15 @@ internal static class DataFolderLock
         ProveWritable(folder);
         try
         {
-            return File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var options = new FileStreamOptions
+            {
+                Mode = FileMode.OpenOrCreate,
+                Access = FileAccess.Write,
+                Share = FileShare.None,
+            };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = OwnerOnly.FileMode;
+            return new FileStream(Path.Combine(folder, FileName), options);
         }
         catch (UnauthorizedAccessException failure)
         {
@@ -30,8 +38,11 @@ internal static class DataFolderLock
             // that the player named, and that was never a data folder, keeps its mode.
             var isOurs = !Directory.Exists(folder) || File.Exists(Path.Combine(folder, FileName));
             Directory.CreateDirectory(folder);
-            if (isOurs && !OperatingSystem.IsWindows())
-                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            if (isOurs)
+            {
+                OwnerOnly.MakeFolder(folder);
+                OwnerOnly.RestrictAll(folder);
+            }
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

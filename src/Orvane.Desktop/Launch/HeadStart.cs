@@ -14,8 +14,17 @@ internal static class HeadStart
     {
         ProcessMemory.Economise();
         ProfileOptimization.SetProfileRoot(dataFolder);
+        KeepProfilePrivate(Path.Combine(dataFolder, ProfileFile));
         ProfileOptimization.StartProfile(ProfileFile);
         MakeContentAsync().Forget();
+    }
+
+    /// <summary>The runtime writes the profile over an existing file, which keeps its mode.</summary>
+    static void KeepProfilePrivate(string path)
+    {
+        if (!OperatingSystem.IsWindows() && !File.Exists(path))
+            File.Create(path).Dispose();
+        OwnerOnly.Restrict(path);
     }
 
     static async Task MakeContentAsync()

@@ -8,8 +8,6 @@ namespace Orvane.Engine;
 /// </summary>
 public static class AtomicFile
 {
-    public const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
     static readonly Lock Writing = new();
 
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
@@ -19,7 +17,7 @@ public static class AtomicFile
         var temporary = path + ".tmp";
         lock (Writing)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            MakeParent(path);
             using (var file = CreateOwnerOnly(temporary))
                 file.Write(bytes);
             File.Move(temporary, path, overwrite: true);
@@ -31,7 +29,7 @@ public static class AtomicFile
     public static async Task WriteAsync(string path, Func<Stream, Task> write, Action<string>? check = null)
     {
         var temporary = path + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        MakeParent(path);
         try
         {
             await using (var file = CreateOwnerOnly(temporary))
@@ -46,13 +44,23 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>A folder that already exists keeps its mode: the player may have named it.</summary>
+    static void MakeParent(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, OwnerOnly.FolderMode);
+    }
+
     /// <summary>A file left by an earlier crash is replaced, since an existing file keeps its mode.</summary>
     static FileStream CreateOwnerOnly(string path)
     {
         File.Delete(path);
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = OwnerOnly;
+            options.UnixCreateMode = OwnerOnly.FileMode;
         return new FileStream(path, options);
     }
 }

@@ -48,7 +48,7 @@ public static class ProtectedStorage
             return [];
         // Files of older versions could be read by every user of the machine.
         if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(FilePath, AtomicFile.OwnerOnly);
+            File.SetUnixFileMode(FilePath, OwnerOnly.FileMode);
         try
         {
             var json = Protector.Unprotect(File.ReadAllText(FilePath));

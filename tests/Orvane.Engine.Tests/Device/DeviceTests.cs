@@ -57,13 +57,13 @@ public sealed class DeviceTests : IDisposable
         ProtectedStorage.Set("token", "hunter2");
         DeviceSettings.SetInt("count", 3);
         Application.End();
-        Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(PathOf(ProtectedStorage.FileName)));
-        Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(PathOf(DeviceSettings.FileName)));
+        Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(PathOf(ProtectedStorage.FileName)));
+        Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(PathOf(DeviceSettings.FileName)));
 
-        File.SetUnixFileMode(PathOf(ProtectedStorage.FileName), AtomicFile.OwnerOnly | UnixFileMode.OtherRead);
+        File.SetUnixFileMode(PathOf(ProtectedStorage.FileName), OwnerOnly.FileMode | UnixFileMode.OtherRead);
         Restart();
         ProtectedStorage.Open();
-        Assert.Equal(AtomicFile.OwnerOnly, File.GetUnixFileMode(PathOf(ProtectedStorage.FileName)));
+        Assert.Equal(OwnerOnly.FileMode, File.GetUnixFileMode(PathOf(ProtectedStorage.FileName)));
     }
 
     [Theory]

@@ -193,6 +193,35 @@ public sealed class PlatformServiceTests
     }
 
     [Fact]
+    public void A_session_that_dies_without_closing_the_game_is_reported_with_its_breadcrumbs_at_the_next_start()
+    {
+        using var game = GameDriver.Boot();
+        var (reports, session) = (
+            Path.Combine(game.DataFolder, CrashClient.FolderName),
+            Path.Combine(game.DataFolder, CrashClient.SessionFileName)
+        );
+        var trail = File.ReadAllText(session);
+        Assert.Contains("State Change to MainMenu", trail);
+        game.Relaunch();
+        game.Settle();
+        Assert.False(Directory.Exists(reports) && Directory.GetFiles(reports).Length > 0);
+
+        // What a process that died in native code leaves behind.
+        game.AllowError("The last session ended without closing the game");
+        var client = game.Get<BacktraceManager>().Client!;
+        game.Do(() =>
+        {
+            client.Enabled = false;
+            File.WriteAllText(session, trail);
+            client.Enabled = true;
+        });
+
+        var report = JObject.Parse(File.ReadAllText(Directory.GetFiles(reports).Single()));
+        Assert.Equal("UnfinishedSession", (string?)report["Type"]);
+        Assert.Contains(report["Breadcrumbs"]!, crumb => (string?)crumb["Message"] == "State Change to MainMenu");
+    }
+
+    [Fact]
     public void A_launch_link_is_handed_over_once_when_a_handler_comes()
     {
         var attribution = new LocalAttribution();

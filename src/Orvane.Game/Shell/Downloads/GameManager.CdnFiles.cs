@@ -22,7 +22,7 @@ public sealed partial class GameManager
         CancellationToken cancel
     )
     {
-        var path = Path.Combine(Directory.CreateDirectory(GetCdnLocalFilesDirectory()).FullName, localFileName);
+        var path = Path.Combine(OwnerOnly.MakeFolder(GetCdnLocalFilesDirectory()).FullName, localFileName);
         var transfer = new DownloadProgress();
         var download = Web.DownloadFileAsync(signedFileUrl, path, transfer, cancel: cancel);
         while (progress is not null && !download.IsCompleted)
