@@ -46,25 +46,6 @@ public sealed class PerkChoiceTests : IDisposable
     }
 
     [Fact]
-    public void The_back_key_pauses_the_choice_and_closing_the_pause_returns_to_it_with_the_run_still_held()
-    {
-        _game.OfferPerks("myrrow", "pinzak", "oculon");
-        _game.Run(1);
-        _game.Press(Key.Escape);
-        _game.WaitFor(GamePopupType.Settings, seconds: 1);
-        Assert.False(_game.CanTap("Perk 1"));
-
-        _game.Press(Key.Escape);
-        _game.Run(2);
-        Assert.Equal((GameStates.PCM, 0f), (_game.State, GameTime.Scale));
-        Assert.False(_game.IsOpen(GamePopupType.Settings));
-        _game.Tap("Perk 1");
-        _game.WaitFor(GameStates.Running);
-        _game.Run(1);
-        Assert.Equal(1, GameTime.Scale);
-    }
-
-    [Fact]
     public void A_choice_opened_again_in_place_deals_from_unseen_cards()
     {
         _game.OfferPerks("myrrow", "pinzak", "oculon");

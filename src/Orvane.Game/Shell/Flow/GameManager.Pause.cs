@@ -107,14 +107,10 @@ public sealed partial class GameManager
                 _uiManager.SetPopupActive(GamePopupType.Settings, true);
 
             await MainLoop.Until(() => !IsPauseMenuOpen, pause.Token);
-            // The perk choice holds the run itself until a perk is picked: back there, nothing is to count down.
-            var isBackInPerkChoice = CurrentGameState == GameStates.PCM;
-            if (!isBackInPerkChoice)
-                await OnUnPauseCountDown.InvokeAsync(pause.Token);
+            await OnUnPauseCountDown.InvokeAsync(pause.Token);
             pause.Token.ThrowIfCancellationRequested();
 
-            if (!isBackInPerkChoice)
-                _timeManager.Remove(this);
+            _timeManager.Remove(this);
             _audioManager?.ResumeLoopingSFXClips();
             ReleaseUnscaledTweens();
         }
