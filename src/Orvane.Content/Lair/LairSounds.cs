@@ -58,4 +58,40 @@ public static class LairSounds
 
     /// <summary>A room or its level costs more coins than the player has.</summary>
     public static Sound NotEnoughCoins => TowerSounds.NotEnoughCoins;
+
+    public static Sound PackShakes => PackSounds.PackShakes;
+
+    public static Sound PackBursts => PackSounds.PackBursts;
+
+    public static Sound CardsFly => PackSounds.CardsFly;
+
+    /// <summary>One reward of a pack is presented.</summary>
+    public static Sound CardShown => PackSounds.CardShown;
+
+    /// <summary>An item's bar fills with what a pack gave it.</summary>
+    public static Sound ShardsFill => PackSounds.ShardsFill;
+
+    /// <summary>The item still lacks pieces after the pack.</summary>
+    public static Sound StillLocked => PackSounds.StillLocked;
+
+    /// <summary>The banner for an item the player did not have.</summary>
+    public static Sound NewItem => PackSounds.NewItem;
+
+    /// <summary>The page that sums the Dust of a pack's spare pieces.</summary>
+    public static Sound DustGained => PackSounds.DustGained;
+
+    /// <summary>The prompt that a room has the items it needs.</summary>
+    public static Sound RoomReady => PackSounds.RoomReady;
+
+    public static Sound VaultTab => PackSounds.VaultTab;
+
+    /// <summary>An item is taken out of a room's slot.</summary>
+    public static Sound ItemRemoved => PackSounds.ItemRemoved;
+
+    public static Sound ItemUpgraded => PackSounds.ItemUpgraded;
+
+    /// <summary>The server has taken the Dust for a pack.</summary>
+    public static Sound PackBought => PackSounds.PackBought;
+
+    public static Sound NotEnoughDust => PackSounds.NotEnoughDust;
 }

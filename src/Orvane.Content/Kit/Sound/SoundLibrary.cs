@@ -14,6 +14,7 @@ public static class SoundLibrary
         HeroSounds.Shelf,
         TowerSounds.Shelf,
         TutorialSounds.Shelf,
+        PackSounds.Shelf,
     ];
 
     static readonly Lazy<Task> Preparation = new(static () => Task.Run(Prepare));

@@ -1,0 +1,37 @@
+using Orvane.Data;
+
+namespace Orvane.Content.Lair;
+
+/// <summary>
+/// The card packs' and the vault's pictures. A pack's picture is 520 × 640, a card 300 × 420, a tab 360 × 120.
+/// </summary>
+public static class PackPictures
+{
+    /// <summary>The pack as the Dust store and its confirmation show it.</summary>
+    public static string Pack(CardPackTypes size) => $"lair/packs/{size.ToString().ToLowerInvariant()}";
+
+    /// <summary>The face that the 3D pack's material wears, 512 × 640, one per size.</summary>
+    public static string Wrapper(CardPackTypes size) => $"lair/packs/wrapper-{size.ToString().ToLowerInvariant()}";
+
+    /// <summary>The back of a card before it turns, and the frame round an item's picture on its face.</summary>
+    public const string CardBack = "lair/packs/card-back";
+    public const string CardFrame = "lair/packs/card-frame";
+
+    /// <summary>The light that bursts from an opened pack, 1000 square, drawn additively.</summary>
+    public const string Burst = "lair/packs/burst";
+
+    /// <summary>The ribbon across a card of an item the player did not have.</summary>
+    public const string NewBanner = "lair/packs/new-banner";
+
+    /// <summary>A tile of the vault for an item not yet found: its outline and a lock.</summary>
+    public const string LockedTile = "lair/vault/locked";
+
+    /// <summary>The vault's two tabs, drawn behind their words, and its drawer behind the tiles.</summary>
+    public const string Tab = "lair/vault/tab";
+    public const string TabSelected = "lair/vault/tab-selected";
+    public const string Drawer = "lair/vault/drawer";
+
+    /// <summary>The Dust store's stall behind its three panels, and one panel's frame.</summary>
+    public const string Stall = "lair/dust-store/stall";
+    public const string PanelFrame = "lair/dust-store/panel";
+}
