@@ -9,6 +9,10 @@ internal sealed class OverlayPass(GL gl, GpuCache<Texture, GpuTexture> textures)
     readonly ShaderProgram _plain = new(gl, "overlay.vert", "overlay.frag");
     readonly ShaderProgram _textured = new(gl, "overlay.vert", "overlay.frag", "TEXTURED");
     readonly GpuGeometry _geometry = GpuGeometry.ForOverlay(gl);
+    readonly Dictionary<string, ShaderProgram> _effects = ImageEffect.Shaders.ToDictionary(
+        shader => shader,
+        shader => new ShaderProgram(gl, "overlay.vert", shader + ".frag")
+    );
 
     public void Draw(Overlay overlay, PixelArea area)
     {
@@ -25,13 +29,33 @@ internal sealed class OverlayPass(GL gl, GpuCache<Texture, GpuTexture> textures)
         foreach (var batch in overlay.Batches)
         {
             ClipTo(batch.Clip?.Intersect(whole) ?? whole, area);
-            var program = batch.Texture == Texture.White ? _plain : _textured;
+            var program =
+                batch.Effect is { } effect ? _effects[effect.Shader]
+                : batch.Texture == Texture.White ? _plain
+                : _textured;
             program.Use();
             program.Set("size", area.Size.AsVector4());
+            if (batch.Effect is not null)
+                SetValues(program, batch.Effect, batch.Picture);
             textures[batch.Texture].Bind();
             _geometry.Draw(batch.FirstIndex, batch.IndexCount);
         }
         gl.Disable(EnableCap.ScissorTest);
+    }
+
+    static void SetValues(ShaderProgram program, ImageEffect effect, Rect picture)
+    {
+        program.Set("picture_area", new Vector4(picture.Min, picture.Width, picture.Height));
+        foreach (var property in effect.Layout)
+        {
+            var values = effect.Values.Slice(property.Offset, property.Length);
+            if (property.Kind == PropertyKind.Int)
+                program.Set(property.Name, (int)values[0]);
+            else if (property.Kind == PropertyKind.Float)
+                program.Set(property.Name, values[0]);
+            else
+                program.Set(property.Name, values);
+        }
     }
 
     void ClipTo(Rect clip, PixelArea area)

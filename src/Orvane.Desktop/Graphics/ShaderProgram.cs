@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Orvane.Desktop.Graphics;
 
-/// <summary>A linked pair of the embedded shaders. Every uniform is a vec4 or a mat4.</summary>
+/// <summary>A linked pair of the embedded shaders. Uniforms are vec4s and mat4s, and the values of image effects.</summary>
 internal sealed class ShaderProgram
 {
     readonly GL _gl;
@@ -27,6 +27,12 @@ internal sealed class ShaderProgram
     public void Set(string name, Vector3 value, float w = 0) => Set(name, new Vector4(value, w));
 
     public void Set(string name, Color value) => Set(name, value.ToVector());
+
+    public void Set(string name, int value) => _gl.Uniform1(LocationOf(name), value);
+
+    public void Set(string name, float value) => _gl.Uniform1(LocationOf(name), value);
+
+    public void Set(string name, ReadOnlySpan<float> values) => _gl.Uniform1(LocationOf(name), values);
 
     /// <summary>The rows arrive as columns, so that a shader's <c>m * v</c> is our <c>v * m</c>.</summary>
     public unsafe void Set(string name, Matrix4x4 value) => _gl.UniformMatrix4(LocationOf(name), 1, false, &value.M11);

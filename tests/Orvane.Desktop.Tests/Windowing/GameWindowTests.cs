@@ -184,6 +184,36 @@ public sealed class GameWindowTests : IDisposable
         Color Middle() => At(Settle(), Application.ScreenSize / 2);
     }
 
+    [WindowFact]
+    public void Effects_grey_a_picture_and_light_only_the_selected_cells_between_dividers()
+    {
+        _camera.Enabled = false;
+        var red = new Sprite(Texture.Computed(64, 64, static _ => new Color(1, 0, 0)));
+        var cells = ImageEffect.Cells();
+        cells.SetInt("_GridX", 2);
+        cells.SetInt("_GridY", 2);
+        cells.SetInt("_SelectedCount", 1);
+        cells.SetFloatArray("_SelectedIndices", [1]);
+        cells.SetFloat("_ShowDividers", 1);
+        var grid = Ui.Icon(red, 400);
+        var grey = Ui.Icon(red, 300);
+        (grid.Effect, grey.Effect) = (cells, ImageEffect.Grey);
+        World.Spawn(
+            Ui.Screen("Effects", grid.Anchored(Anchor.Top, 0, -100), grey.Anchored(Anchor.Bottom, 0, 100)).Object
+        );
+
+        var picture = Settle();
+        var box = Canvas.ToPixels(grid.Object.Require<RectTransform>().WorldRect.Min);
+        var size = 400 * Canvas.PixelsPerUnit;
+        Color Cell(float x, float y) => At(picture, InWindow(box + new Vector2(x, y) * size));
+        var (lit, dim, divider) = (Cell(0.75f, 0.25f), Cell(0.25f, 0.25f), Cell(0.5f, 0.25f));
+        Assert.True(lit is { R: > 0.9f, G: < 0.1f }, $"The selected cell, bottom right, is {lit}.");
+        Assert.True(dim is { R: < 0.3f } && Math.Abs(dim.R - dim.G) < 0.02f, $"An unselected cell is {dim}.");
+        Assert.True(divider.R < 0.15f && divider.R < dim.R, $"The divider is {divider}.");
+        var greyed = At(picture, InWindow(CenterOf(grey.Object)));
+        Assert.True(Math.Abs(greyed.R - 0.3f) < 0.03f && Math.Abs(greyed.R - greyed.B) < 0.02f, $"Grey is {greyed}.");
+    }
+
     static SceneObject GreenCube() => new SceneObject().With(new MeshRenderer(Mesh.Cube) { Tint = Green });
 
     static (Button, List<int> Clicks) ShowPanel()
@@ -195,7 +225,9 @@ public sealed class GameWindowTests : IDisposable
         return (button, clicks);
     }
 
-    static Vector2 CenterOf(Button button) => Canvas.ToPixels(button.Object.Require<RectTransform>().WorldRect.Center);
+    static Vector2 CenterOf(Button button) => CenterOf(button.Object);
+
+    static Vector2 CenterOf(SceneObject shown) => Canvas.ToPixels(shown.Require<RectTransform>().WorldRect.Center);
 
     static Vector2 InWindow(Vector2 screenPoint) => screenPoint with { Y = Application.ScreenSize.Y - screenPoint.Y };
 

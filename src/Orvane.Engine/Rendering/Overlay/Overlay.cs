@@ -2,7 +2,7 @@ namespace Orvane.Engine.Rendering;
 
 /// <summary>
 /// Flat triangles drawn over the scene in the order given, in screen pixels from the bottom left. Fill it in the draw
-/// phase. Each change of texture or clip rectangle costs a draw call.
+/// phase. Each change of texture, clip rectangle or effect costs a draw call.
 /// </summary>
 public sealed class Overlay
 {
@@ -14,6 +14,12 @@ public sealed class Overlay
 
     /// <summary>What is added from now on shows only inside this rectangle.</summary>
     public Rect? Clip { get; set; }
+
+    /// <summary>What is added from now on is drawn with this effect, its picture lying at <see cref="Picture"/>.</summary>
+    public ImageEffect? Effect { get; set; }
+
+    /// <summary>Where the picture that <see cref="Effect"/> works across lies, in texture coordinates.</summary>
+    public Rect Picture { get; set; }
 
     /// <summary>Textures that the renderer is to keep ready, whether or not this frame shows them.</summary>
     public IReadOnlyList<Texture> Expected { get; internal set; } = [];
@@ -40,8 +46,16 @@ public sealed class Overlay
     {
         if (corners.Length < 3)
             return;
-        if (_batches.Items is not [.., var last] || last.Texture != texture || last.Clip != Clip)
-            _batches.Add(new OverlayBatch(texture, Clip, _indices.Count, 0));
+        if (
+            _batches.Items is not [.., var last]
+            || last.Texture != texture
+            || last.Clip != Clip
+            || last.Effect != Effect
+            || (Effect is not null && last.Picture != Picture)
+        )
+            _batches.Add(
+                new OverlayBatch(texture, Clip, _indices.Count, 0, Effect, Effect is null ? default : Picture)
+            );
 
         var first = _vertices.Count;
         corners.CopyTo(_vertices.Extend(corners.Length));
@@ -61,5 +75,6 @@ public sealed class Overlay
         _indices.Clear();
         _batches.Clear();
         Clip = null;
+        Effect = null;
     }
 }

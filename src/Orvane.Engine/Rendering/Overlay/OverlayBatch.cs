@@ -1,4 +1,14 @@
 namespace Orvane.Engine.Rendering;
 
-/// <summary>One draw call: a run of the overlay's indices that share a texture and a clip rectangle.</summary>
-public readonly record struct OverlayBatch(Texture Texture, Rect? Clip, int FirstIndex, int IndexCount);
+/// <summary>
+/// One draw call: a run of the overlay's indices that share a texture, a clip rectangle and an effect. With an effect,
+/// <see cref="Picture"/> is where the picture lies in the texture, for a shader that works across the picture itself.
+/// </summary>
+public readonly record struct OverlayBatch(
+    Texture Texture,
+    Rect? Clip,
+    int FirstIndex,
+    int IndexCount,
+    ImageEffect? Effect = null,
+    Rect Picture = default
+);

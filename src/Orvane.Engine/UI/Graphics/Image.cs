@@ -21,6 +21,17 @@ public sealed class Image : Graphic
         set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
     } = 1;
 
+    /// <summary>
+    /// The part of the sprite that is shown, in fractions of it from its lower left corner; a fitted image keeps that
+    /// part's shape. A sprite stretched as nine slices is always shown whole.
+    /// </summary>
+    public Rect Crop { get; set; } = Whole;
+
+    /// <summary>With none, the sprite is drawn as it is, tinted by the colour.</summary>
+    public ImageEffect? Effect { get; set; }
+
+    static Rect Whole => new(0, 0, 1, 1);
+
     /// <summary>A part of the window, in fractions of its size from the lower left, where nothing is drawn.</summary>
     public Rect? Hole { get; set; }
 
@@ -30,10 +41,14 @@ public sealed class Image : Graphic
 
     internal override void Paint(Painter painter, Rect bounds)
     {
-        if (Sprite is not { } sprite || bounds.IsEmpty || FillAmount == 0)
+        if (Sprite is not { } sprite || bounds.IsEmpty || FillAmount == 0 || Crop.IsEmpty)
             return;
         var area = Fitted(sprite, bounds);
         var patch = PatchOf(sprite, area, painter.Resolution);
+        if (Effect is not null)
+            painter.Use(Effect, patch.Uv);
+        if (!IsSliced && Crop != Whole)
+            patch = patch.Part(new(Crop.X, 1 - Crop.Max.Y), new(Crop.Max.X, 1 - Crop.Y));
         var shown = area.Intersect(bounds);
         if (Hole is { } hole)
             PaintAround(hole, painter, patch, area, shown);
@@ -51,8 +66,9 @@ public sealed class Image : Graphic
     {
         if (Fit == ImageFit.Stretch)
             return bounds;
-        var ratio = bounds.Size / sprite.Size;
-        var size = sprite.Size * (Fit == ImageFit.Contain ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y));
+        var natural = sprite.Size * Crop.Size;
+        var ratio = bounds.Size / natural;
+        var size = natural * (Fit == ImageFit.Contain ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y));
         return new Rect(bounds.Center - size / 2, size);
     }
 
@@ -62,7 +78,9 @@ public sealed class Image : Graphic
             return Atlas.White;
         if (sprite is VectorSprite vector)
         {
-            var zoom = IsSliced ? 1 : Math.Max(area.Width / sprite.Size.X, area.Height / sprite.Size.Y);
+            var zoom = IsSliced
+                ? 1
+                : Math.Max(area.Width / sprite.Size.X / Crop.Width, area.Height / sprite.Size.Y / Crop.Height);
             if (Atlas.Of(vector, PixelsFor(sprite, zoom * resolution)) is { } raster)
                 return raster.Patch;
         }

@@ -38,6 +38,7 @@ sealed class Painter
             graphic.Paint(this, graphic.RectTransform.LaidOut);
         }
         overlay.Clip = null;
+        overlay.Effect = null;
     }
 
     /// <summary>The nearest height of the graphic's space that lies between two rows of pixels, if it is at rest.</summary>
@@ -85,8 +86,12 @@ sealed class Painter
         );
     }
 
+    /// <summary>Draws what the current graphic paints from now on with an effect, across a picture in its texture.</summary>
+    public void Use(ImageEffect effect, Rect picture) => (_overlay.Effect, _overlay.Picture) = (effect, picture);
+
     void Begin(Transform transform, float alpha)
     {
+        _overlay.Effect = null;
         ref readonly var world = ref transform.Matrix;
         _toPixels =
             new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42) * Canvas.PixelsPerUnit;

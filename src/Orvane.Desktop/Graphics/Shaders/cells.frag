@@ -1,0 +1,56 @@
+in vec2 texel;
+in vec4 tint;
+
+uniform sampler2D picture;
+
+// Where the picture lies in the texture: its top left corner and its size.
+uniform vec4 picture_area;
+
+uniform int _GridX;
+uniform int _GridY;
+uniform int _SelectedCount;
+uniform float _SelectedIndices[64];
+uniform float _ShowDividers;
+
+out vec4 pixel;
+
+const vec3 Luma = vec3(0.299, 0.587, 0.114);
+const vec3 DividerColor = vec3(0.06, 0.04, 0.09);
+
+// How far a point lies from the nearest line between two cells, in pixels on screen; far when there is none.
+float FromDivider(float along, int cells) {
+    float line = floor(along + 0.5);
+    if (line < 0.5 || line > float(cells) - 0.5)
+        return 1e6;
+    return abs(along - line) / max(fwidth(along), 1e-6);
+}
+
+void main() {
+    vec4 color = texture(picture, texel) * tint;
+    vec2 grid = vec2(max(_GridX, 1), max(_GridY, 1));
+    // Across the picture from its lower left corner, so that row 0 is the bottom row.
+    vec2 across = (texel - picture_area.xy) / picture_area.zw;
+    across.y = 1.0 - across.y;
+    vec2 place = clamp(across, 0.0, 0.9999) * grid;
+    float cell = floor(place.x) + grid.x * floor(place.y);
+
+    bool selected = false;
+    for (int i = 0; i < 64; i++) {
+        if (i >= _SelectedCount)
+            break;
+        if (abs(_SelectedIndices[i] - cell) < 0.5)
+            selected = true;
+    }
+    if (!selected) {
+        float grey = dot(color.rgb, Luma);
+        color.rgb = vec3(grey * 0.42 + 0.03 * color.a);
+    }
+
+    if (_ShowDividers > 0.5) {
+        vec2 cells = across * grid;
+        float near = min(FromDivider(cells.x, int(grid.x)), FromDivider(cells.y, int(grid.y)));
+        float line = 1.0 - smoothstep(0.6, 1.6, near);
+        color.rgb = mix(color.rgb, DividerColor * color.a, line);
+    }
+    pixel = color;
+}
