@@ -4,7 +4,7 @@ using Orvane.UI;
 
 namespace Orvane.Testing;
 
-// The screens that interrupt a run.
+// The screens that interrupt a run, and the pieces shown after it.
 public sealed partial class Autopilot
 {
     /// <summary>Pays for a revive with tokens, for as long as there are any. Otherwise the offer is left unanswered.</summary>
@@ -26,6 +26,7 @@ public sealed partial class Autopilot
             GameStates.PCM => GameDriver.FindControlIn<UIPerkSelection>(),
             GameStates.HeroIntro => GameDriver.FindControlIn<UIHeroReveal>(),
             GameStates.ReviveAsk when Revives => _game.FindControl("Revive"),
+            GameStates.PackOpeningSequence => _game.FindControl("pack_next"),
             _ => null,
         };
 }

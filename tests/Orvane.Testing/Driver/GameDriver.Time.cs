@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Orvane.Data;
 using Orvane.Managers;
+using Orvane.UI;
 
 namespace Orvane.Testing;
 
@@ -61,8 +62,24 @@ public sealed partial class GameDriver
         }
     }
 
-    public void WaitFor(GameStates state, float seconds = DefaultPatience) =>
-        WaitUntil(() => State == state, seconds, $"the state {state}");
+    /// <summary>On the way to the results, the pieces that a run earned are looked at and passed, as a player would.</summary>
+    public void WaitFor(GameStates state, float seconds = DefaultPatience)
+    {
+        var passesPieces = state == GameStates.ResultScreen;
+        WaitUntil(() => State == state || passesPieces && PassPackOpening(), seconds, $"the state {state}");
+    }
+
+    /// <summary>Presses Next on the pack opening once its card has played. It never ends a wait.</summary>
+    bool PassPackOpening()
+    {
+        if (
+            State == GameStates.PackOpeningSequence
+            && World.Find<UIPuzzleUnlockSequence>() is { IsCardFinished: true }
+            && ControlWithinReach("pack_next") is { } next
+        )
+            FeedClick(next);
+        return false;
+    }
 
     /// <summary>Fails at once for a popup that has no record, which would never open.</summary>
     public void WaitFor(GamePopupType popup, float seconds = DefaultPatience)

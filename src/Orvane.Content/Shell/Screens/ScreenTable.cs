@@ -31,7 +31,6 @@ static class ScreenTable
     {
         [GameScreenType.Pause] = "the pause menu is the settings popup",
         [GameScreenType.GameOver] = "the run's display stays until the results take over",
-        [GameScreenType.PackOpening] = Later,
         [GameScreenType.BattlePass] = Later,
         [GameScreenType.Profile] = Later,
         [GameScreenType.BP3dRewardPopup] = Later,
@@ -59,6 +58,7 @@ static class ScreenTable
             Screen(GameScreenType.LoginScreen, GameStates.LoginScreen, LoginScreen.Build),
             Screen(GameScreenType.MainMenu, GameStates.MainMenu, MainMenuScreen.Build),
             Screen(GameScreenType.Duskspire, GameStates.Duskspire, LairScreen.Build),
+            Screen(GameScreenType.PackOpening, GameStates.PackOpeningSequence, PackOpeningScreen.Build),
             Screen(
                 GameScreenType.RunningUI,
                 GameStates.Running,

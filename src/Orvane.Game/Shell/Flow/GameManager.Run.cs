@@ -57,13 +57,28 @@ public sealed partial class GameManager
             ChangeState(GameStates.ResultScreen);
     }
 
-    /// <summary>Opens the pack-opening screen and hands it the pieces. It enters the next state when it is done.</summary>
+    /// <summary>
+    /// Opens the pack-opening screen and hands it the pieces. It enters the next state when it is done. The pieces are
+    /// already credited, so where the screen cannot open, or the game has moved on before it did, they go unshown.
+    /// </summary>
     public async Task ShowPackOpeningSequence(CardPackTypes packType, List<PieceAdquired> pieces, GameStates nextState)
     {
         await RefreshInventoryAsync();
-        ChangeState(GameStates.PackOpeningSequence);
-        await MainLoop.Until(() => _uiManager.TryGetScreenInstance(GameScreenType.PackOpening, out _), Destroyed);
-        OnRewardsReceived?.Invoke(packType, pieces, nextState);
+        if (!_uiManager.IsListed(GameScreenType.PackOpening))
+            ChangeState(nextState);
+        else
+        {
+            ChangeState(GameStates.PackOpeningSequence);
+            GameScreen? screen = null;
+            await MainLoop.Until(
+                () =>
+                    _uiManager.TryGetScreenInstance(GameScreenType.PackOpening, out screen)
+                    || CurrentGameState != GameStates.PackOpeningSequence,
+                Destroyed
+            );
+            if (screen is not null)
+                OnRewardsReceived?.Invoke(packType, pieces, nextState);
+        }
         SendPieceAnalytics(pieces);
     }
 
@@ -97,10 +112,7 @@ public sealed partial class GameManager
 
         if (result?.Achievements is { Length: > 0 } achievements)
             await Reported(() => ClaimAndShowMissionsAsync(achievements));
-        if (
-            result?.Pieces is { Count: > 0 } pieces
-            && _uiManager.GetScreenByType(GameScreenType.PackOpening) is not null
-        )
+        if (result?.Pieces is { Count: > 0 } pieces)
             await ShowPackOpeningSequence(CardPackTypes.None, pieces, GameStates.ResultScreen);
     }
 

@@ -1,0 +1,344 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Menus;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Effects;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Lair;
+
+/// <summary>
+/// A pack being opened: it drops in, shakes, bursts in a flash and throws its cards out in a fan; then each new item
+/// is presented with its bar filling, the spare pieces' Dust on a page of its own, and the word that a room is ready.
+/// </summary>
+public static class PackOpeningScreen
+{
+    const float CardWidth = 300;
+    const float CardHeight = 420;
+    const float CardsY = -80;
+    const float TileY = 190;
+
+    public static UICardOpening Build()
+    {
+        var pack = PackStage.Build();
+        var burst = Burst();
+        var cards = Ui.Group().Named("Cards").Sized(10, 10).Anchored(Anchor.Center, 0, CardsY).Hidden();
+        var hint = Ui.Heading("pack_opening_title", 64).Object.Sized(980, 100).Anchored(Anchor.Top, 0, -220);
+        var presentation = Ui.Group(
+                Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.35f), 1700))
+                    .Sized(10, 10)
+                    .Anchored(Anchor.Center, 0, PackStage.Y)
+                    .Swaying(Motions.ScaleTo(1.08f), 1.6f),
+                hint.Throbbing(),
+                pack.Root,
+                burst.Root,
+                cards
+            )
+            .Named("Presentation")
+            .Inset();
+
+        var sequence = Sequence(out var rewards);
+        var screen = Ui.Screen("Pack opening", Ui.Backdrop(), Ui.Dimmer(0.55f), presentation, rewards);
+        var opening = screen.Add(
+            new UICardOpening
+            {
+                _root = screen.Root,
+                _duskspireData = LairRooms.Catalog,
+                _cardPacksData = PackStage.Materials,
+                _fallbackSprite = Pictures.Get("lair/collector"),
+                _cardTemplate = Card,
+                _unlockSequence = sequence,
+                _cardContainer = cards,
+                _cardPackObject = pack.Root,
+                _presentationRoot = presentation,
+                _rewardsRoot = rewards,
+                _packRenderer = pack.Wrapper,
+            }
+        );
+
+        pack.Root.Add(
+            new FeedbackPlayer(
+                Feedback.Animate(pack.Model, Motions.MoveFrom(new(0, -3.2f, 0)), 0.6f, Ease.OutBack),
+                Feedback.Animate(pack.Model, Motions.TurnFrom(new(0, 200, 0)), 0.7f, Ease.OutQuad),
+                Feedback.Wait(0.75f),
+                Feedback.Call(pack.Root.AddSound(LairSounds.PackShakes)),
+                Feedback.Animate(pack.Model, Motions.Wiggle(new(0, 0, 9), swings: 7), 1.0f, Ease.InQuad),
+                Feedback.Animate(pack.Model, Motions.Shake(new(0.06f, 0.04f, 0), rattles: 14), 1.0f, Ease.InQuad),
+                new MaterialPropertyFeedback
+                {
+                    Target = pack.Wrapper,
+                    Seconds = 1.0f,
+                    Emission = new Gradient((0, Color.Clear), (1, Theme.Gold.WithAlpha(0.9f))),
+                },
+                Feedback.Wait(1.0f),
+                Feedback.Call(pack.Root.AddSound(LairSounds.PackBursts)),
+                Feedback.Call(burst.Flash),
+                Feedback.Animate(pack.Top, Motions.MoveBy(new(0.6f, 2.6f, 0)), 0.45f, Ease.OutQuad),
+                Feedback.Animate(pack.Top, Motions.TurnBy(new(0, 0, -70)), 0.45f, Ease.OutQuad),
+                Feedback.Animate(pack.Model, Motions.ScaleTo(0.01f), 0.35f, Ease.InBack),
+                Feedback.Wait(0.15f),
+                Feedback.Call(pack.Root.AddSound(LairSounds.CardsFly)),
+                Feedback.Show(cards),
+                Feedback.Hide(hint),
+                Feedback.Wait(1.6f),
+                // Last, for hiding the presentation stops this player with it.
+                Feedback.Show(rewards),
+                Feedback.Call(opening.HidePresentationPackUI)
+            )
+            {
+                PlayOnEnable = true,
+            }
+        );
+        return opening;
+    }
+
+    /// <summary>The light that leaps from the pack as it tears: a flash, then a slow fade.</summary>
+    static (SceneObject Root, Action Flash) Burst()
+    {
+        var light = Pictures.Has(PackPictures.Burst)
+            ? Ui.Icon(Pictures.Get(PackPictures.Burst), 1000)
+            : Ui.Rays(Theme.Gold, 1000);
+        var glow = Ui.Glow(Theme.Text.WithAlpha(0.9f), 700);
+        var confetti = Flourishes.Confetti(scale: 170);
+        var root = Ui.Group(light, glow, Ui.Group(confetti).Sized(10, 10))
+            .Named("Burst")
+            .Sized(10, 10)
+            .Anchored(Anchor.Center, 0, PackStage.Y);
+        var canvas = root.Add(
+            new CanvasGroup
+            {
+                Alpha = 0,
+                BlocksPointer = false,
+                Interactable = false,
+            }
+        );
+        var flash = root.Cue(1.1f, t =>
+        {
+            canvas.Alpha = t < 0.12f ? t / 0.12f : 1 - Ease.InQuad((t - 0.12f) / 0.88f);
+            root.Scaled(float.Lerp(0.4f, 1.5f, Ease.OutQuad(t)));
+        });
+        return (root, flash + confetti.Play);
+    }
+
+    /// <summary>A card of one piece: its item's picture in a frame. Cards fan out from the pack, one after another.</summary>
+    static PuzzlePieceCardView Card()
+    {
+        var frame = Pictures.Has(PackPictures.CardFrame)
+            ? Ui.Picture(Pictures.Get(PackPictures.CardFrame)).Object.Inset()
+            : Ui.Slab(Theme.Raised).Inset();
+        var picture = Ui.Icon(null, 0).Inset(new Insets(34, 60, 34, 90));
+        var card = Ui.Group(frame, picture).Named("Card").Sized(CardWidth, CardHeight).Anchored(Anchor.Center);
+        card.Entering(FanOut, 0.9f, ease: Ease.Linear);
+        return card.Add(new PuzzlePieceCardView { _rawImage = picture });
+    }
+
+    /// <summary>From the middle to the card's place in a fan of all its siblings, later cards a little later.</summary>
+    static Action<float> FanOut(SceneObject card)
+    {
+        var siblings = card.Parent?.Children ?? [card];
+        var count = siblings.Count;
+        var index = Math.Max(0, IndexOf(siblings, card));
+        var offset = index - (count - 1) / 2f;
+        var spread = Math.Min(170, 860f / Math.Max(1, count - 1));
+        var end = new Vector2(offset * spread, -MathF.Abs(offset) * MathF.Abs(offset) * 10);
+        var angle = -offset * Math.Min(7, 40f / Math.Max(1, count));
+        var start = (float)index / Math.Max(1, count) * 0.35f;
+        var rect = card.Rect();
+        return t =>
+        {
+            var own = Ease.OutBack(Maths.Clamp01((t - start) / (1 - start)));
+            rect.AnchoredPosition = end * own;
+            card.Turned(0, 0, angle * own);
+            card.Scaled(float.Lerp(0.15f, 0.62f, Maths.Clamp01(own)));
+        };
+    }
+
+    static int IndexOf(IReadOnlyList<SceneObject> siblings, SceneObject card)
+    {
+        for (var i = 0; i < siblings.Count; i++)
+            if (siblings[i] == card)
+                return i;
+        return -1;
+    }
+
+    /// <summary>The pages that step through the pack's rewards, over a Dust counter, with Next beneath them.</summary>
+    static UIPuzzleUnlockSequence Sequence(out SceneObject root)
+    {
+        var counter = Ui.Heading(size: 48).Tinted(Theme.MutedText);
+        var dust = MenuWidgets.Currency(Currencies.Dust, 260);
+
+        var parent = Ui.Group().Named("Reward").Sized(10, 10).Anchored(Anchor.Center, 0, TileY);
+        var banner = NewBanner();
+        var rarity = Ui.Icon(null, 96);
+        var name = Ui.Heading(size: 60).Wrapping();
+        var shards = Ui.Heading(size: 60).Tinted(Theme.Gold);
+        var message = Ui.Body(size: 44).Wrapping();
+        var nameRow = Ui.Row(rarity, name.Object.Growing()).Spaced(18).Sized(900, 110).Anchored(Anchor.Center, 0, -380);
+        var shardRow = Ui.Row(Ui.Icon(Pictures.Get("lair/shard"), 76), shards)
+            .Spaced(12)
+            .Sized(0, 90)
+            .Hugging()
+            .Anchored(Anchor.Center, 0, -480);
+        var messageBox = message.Object.Sized(940, 110).Anchored(Anchor.Center, 0, -600);
+        var glow = Ui.Group(Ui.Rays(Theme.Magic.WithAlpha(0.3f), 1500))
+            .Sized(10, 10)
+            .Anchored(Anchor.Center, 0, TileY)
+            .Swaying(Motions.ScaleTo(1.1f), 1.8f);
+        var shardsPage = Ui.Group(glow, parent, banner.Root, nameRow, shardRow, messageBox).Named("Shards").Inset();
+
+        var dustAmount = Ui.Heading(size: 150).Tinted(Theme.Magic);
+        var dustPage = Ui.Group(
+                Ui.Group(Ui.Rays(Theme.Magic.WithAlpha(0.5f), 1500), Ui.Glow(Theme.Magic.WithAlpha(0.4f), 900))
+                    .Sized(10, 10)
+                    .Anchored(Anchor.Center, 0, 180)
+                    .Swaying(Motions.ScaleTo(1.08f), 1.4f),
+                Ui.Icon(Pictures.Get("icons/dust"), 420).Anchored(Anchor.Center, 0, 200).Object.SpringingIn(),
+                dustAmount.Object.Sized(900, 180).Anchored(Anchor.Center, 0, -110).SpringingIn(0.15f),
+                Ui.Heading("pack_dust_title", 64).Wrapping().Object.Sized(960, 170).Anchored(Anchor.Center, 0, 560),
+                Ui.Body("pack_dust_text", 42)
+                    .Wrapping()
+                    .Tinted(Theme.MutedText)
+                    .Object.Sized(900, 150)
+                    .Anchored(Anchor.Center, 0, -290)
+            )
+            .Named("Dust")
+            .Inset()
+            .Sounding(LairSounds.DustGained)
+            .Hidden();
+
+        var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Magic, Pictures.Get("icons/home")).Sized(720, 0);
+        var lairPage = Ui.Group(
+                Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.55f), 1600))
+                    .Sized(10, 10)
+                    .Anchored(Anchor.Center, 0, 260)
+                    .Swaying(Motions.ScaleTo(1.08f), 1.4f),
+                Ui.Icon(Pictures.Get("vorgath/smug"), 520).Anchored(Anchor.Center, 0, 280).Object.SpringingIn(),
+                Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
+                Ui.Body("pack_room_ready_text", 44).Wrapping().Object.Sized(920, 200).Anchored(Anchor.Center, 0, -110),
+                goToLair.Object.Anchored(Anchor.Center, 0, -400).SpringingIn(0.2f)
+            )
+            .Named("Room ready")
+            .Inset()
+            .Sounding(LairSounds.RoomReady)
+            .Hidden();
+
+        var next = Ui.Button("pack_next", ButtonLook.Primary).Sized(560, 0).GoingBack();
+        next.Object.Add(new KeyShortcut(next, Key.Space, Key.Enter));
+        root = Ui.Group(
+                shardsPage,
+                dustPage,
+                lairPage,
+                counter.Object.Sized(400, 70).Anchored(Anchor.Top, 0, -70),
+                dust.Object.Anchored(Anchor.TopRight, -36, -60),
+                next.Object.Anchored(Anchor.Bottom, 0, 120)
+            )
+            .Named("Rewards")
+            .Inset()
+            .Hidden();
+        var sequence = root.Add(
+            new UIPuzzleUnlockSequence
+            {
+                _duskspireData = LairRooms.Catalog,
+                _shardsState = shardsPage,
+                _dustState = dustPage,
+                _goToLairState = lairPage,
+                _rewardParent = parent,
+                _canvasGroup = root.Add(new CanvasGroup()),
+                _nextButton = next,
+                _puzzleTilePrefab = PresentedTile,
+                _pieceCounterText = counter,
+                _puzzleNameText = name,
+                _shardsGivenText = shards,
+                _itemMessageText = message,
+                _dustAmountText = dustAmount,
+                _dustCounter = dust,
+                _newPuzzleBanner = banner.Root,
+                _rarityImage = rarity,
+                _completedMessage = "pack_item_completed",
+                _stillLockedMessage = "pack_item_still_locked",
+                _delayBetweenCards = 1.6f,
+            }
+        );
+        var newItem = banner.Root.AddSound(LairSounds.NewItem);
+        sequence._onCardShown =
+            shardsPage.AddSound(LairSounds.CardShown)
+            + Flourishes.Punch(nameRow, 0.15f, 0.35f).Restart
+            + (
+                () =>
+                {
+                    if (banner.Root.IsActive)
+                    {
+                        newItem();
+                        banner.Pop();
+                    }
+                }
+            );
+        var messagePunch = Flourishes.Punch(messageBox, 0.2f, 0.4f).Restart;
+        sequence._onItemCompleted = messagePunch;
+        sequence._onItemStillLocked = messagePunch + messageBox.AddSound(LairSounds.StillLocked);
+        next.Clicked += sequence.OnNextReward;
+        goToLair.Clicked += sequence.ChangeDestinationStateToDS;
+        goToLair.Clicked += sequence.OnNextReward;
+        return sequence;
+    }
+
+    /// <summary>The ribbon over the tile of an item the player did not have, which pops up as the card is shown.</summary>
+    static (SceneObject Root, Action Pop) NewBanner()
+    {
+        var ribbon = Pictures.Has(PackPictures.NewBanner)
+            ? Ui.Group(
+                    Ui.Picture(Pictures.Get(PackPictures.NewBanner)).Inset(),
+                    Ui.Heading("pack_new", 54).Outlined().Object.Inset(new Insets(60, 10, 60, 24))
+                )
+                .Sized(420, 130)
+            : Ui.Ribbon("pack_new", Theme.Crimson, 420);
+        var root = ribbon.Named("New").Anchored(Anchor.Center, 230, TileY + 430);
+        root.Turned(0, 0, -12);
+        var pop = root.Cue(0.4f, t => root.Scaled(float.Lerp(0.3f, 1, Ease.OutBack(t))));
+        return (root, pop);
+    }
+
+    /// <summary>
+    /// The item's tile as a pack presents it: its bar fills with a rising sound, and on completion the picture breaks
+    /// into its pieces, which spring apart and fade.
+    /// </summary>
+    static PuzzleItemController PresentedTile()
+    {
+        var tile = PuzzleTiles.Tile();
+        var cells = Ui.Group().Named("Unlocked pieces").Sized(256, 256).Anchored(Anchor.Center, 0, 90).Hidden();
+        var background = Ui.Icon(null, 0).Tinted(Theme.Text.WithAlpha(0.25f)).Anchored(Anchor.Center);
+        cells.Containing(background);
+        List<Image> pieces = [];
+        for (var row = 0; row < 2; row++)
+        for (var column = 0; column < 2; column++)
+        {
+            var piece = Ui.Icon(null, 0);
+            piece.Crop = new Rect(column / 2f, (1 - row) / 2f, 0.5f, 0.5f);
+            var (x, y) = ((column - 0.5f) * 64, (0.5f - row) * 64);
+            piece.Object.Anchored(Anchor.Center, x, y).Hidden();
+            piece.Object.Entering(Motions.MoveBy(new(x * 1.6f, y * 1.6f, 0)), 0.5f, ease: Ease.OutQuad);
+            cells.Containing(piece);
+            pieces.Add(piece);
+        }
+        var unlock = cells.Add(
+            new UIPuzzleUnlockBehaviour
+            {
+                _parentRect = cells.Rect(),
+                _background = background,
+                _pieces = [.. pieces],
+                _canvasGroup = cells.Add(new CanvasGroup { BlocksPointer = false, Interactable = false }),
+                _fadeOutTime = 0.6f,
+            }
+        );
+        tile.Object.Containing(cells);
+        tile._onShardSequenceStarts =
+            tile.Object.AddSound(LairSounds.ShardsFill)
+            + (() => unlock.UpdateSpriteSize(tile._puzzleImage.Sprite, tile._puzzleImage.Sprite));
+        tile._onItemCompleted += () => cells.SetActive(true);
+        tile._onItemCompleted += unlock.ShowUnlockedPieces;
+        tile._onItemCompleted += unlock.FadeAndDestroy;
+        return tile;
+    }
+}

@@ -1,0 +1,161 @@
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Engine.Rendering;
+using Orvane.Managers;
+using Orvane.Protocol;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// The screen of a pack being opened. It lays out a card for each piece, merges the pieces by item into the rewards that
+/// the unlock sequence steps through, wraps the pack in the material of its size, and leaves for the state that the
+/// pack's giver asked for.
+/// </summary>
+public sealed class UICardOpening : GameScreen
+{
+    public required DuskspireData _duskspireData;
+    public required CardPacksData _cardPacksData;
+
+    /// <summary>For an item whose picture has not loaded.</summary>
+    internal Sprite? _fallbackSprite;
+    internal Template<PuzzlePieceCardView>? _cardTemplate;
+    public required UIPuzzleUnlockSequence _unlockSequence;
+    internal SceneObject? _cardContainer;
+    public required SceneObject _cardPackObject;
+    public required SceneObject _presentationRoot;
+    public required SceneObject _rewardsRoot;
+
+    /// <summary>The part of the pack that wears its size's material.</summary>
+    internal MeshRenderer? _packRenderer;
+    internal GameEvent? _onOpened;
+
+    readonly List<PuzzlePieceCardView> _spawnedCards = [];
+    GameManager _gameManager = null!;
+    GameStates _returnState = GameStates.MainMenu;
+
+    public IReadOnlyList<CardReward> Rewards { get; private set; } = [];
+    public IReadOnlyList<PuzzlePieceCardView> Cards => _spawnedCards;
+
+    public override void Open()
+    {
+        base.Open();
+        _onOpened?.Raise();
+        _presentationRoot.SetActive(true);
+        _rewardsRoot.SetActive(false);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        Cleanup();
+    }
+
+    public void BuildCards(CardPackTypes cardPackType, List<PieceAdquired>? pieces, GameStates gameStateToTransition)
+    {
+        GameLog
+            .Debug(GameLogCategory.UI)
+            .Log($"UI cardOpening: Type:{cardPackType} Pieces:{(pieces is null ? "" : Wire.Write(pieces))}");
+        if (pieces is not { Count: > 0 })
+        {
+            _gameManager.ChangeState(gameStateToTransition);
+            return;
+        }
+
+        _returnState = gameStateToTransition;
+        if (_cardPacksData.GetMaterialByType(cardPackType) is { } material && _packRenderer is not null)
+            _packRenderer.Material = material;
+
+        List<CardGridConfig> cards = [];
+        foreach (var piece in pieces)
+            if (_duskspireData.GetPuzzleById(piece.Id) is { } puzzle)
+                cards.Add(new CardGridConfig(puzzle.PuzzleImage?.Object ?? _fallbackSprite, null, piece.Id));
+        if (cards.Count == 0)
+        {
+            _gameManager.ChangeState(_returnState);
+            return;
+        }
+
+        Rewards = GetCardRewardsToShow(pieces);
+        _unlockSequence.SetCardRewards([.. Rewards], _returnState);
+        LayOut(cards);
+
+        if (cardPackType != CardPackTypes.None)
+        {
+            _cardPackObject.SetActive(true);
+            return;
+        }
+        _cardPackObject.SetActive(false);
+        _unlockSequence.Object.SetActive(true);
+        _presentationRoot.SetActive(false);
+    }
+
+    /// <summary>One reward per item, in the order of each item's first piece; rewards are keyed by the catalogue's id.</summary>
+    public List<CardReward> GetCardRewardsToShow(List<PieceAdquired> pieces)
+    {
+        List<CardReward> rewards = [];
+        var byId = new Dictionary<string, CardReward>(StringComparer.Ordinal);
+        foreach (var piece in pieces)
+        {
+            if (_duskspireData.GetPuzzleById(piece.Id) is not { } puzzle)
+                continue;
+            if (byId.TryGetValue(puzzle.Id, out var known))
+            {
+                known.DustRewardAmount += piece.Dust;
+                known.ShardsGiven++;
+                continue;
+            }
+            var reward = new CardReward
+            {
+                Id = puzzle.Id,
+                Name = puzzle.Name,
+                Description = puzzle.Description,
+                PuzzleImage = puzzle.PuzzleImage?.Object,
+                RarityIcon = _duskspireData.GetRarityIconByRarityIndex(puzzle.Rarity),
+                DustRewardAmount = piece.Dust,
+                ShardsGiven = 1,
+            };
+            byId[puzzle.Id] = reward;
+            rewards.Add(reward);
+        }
+        return rewards;
+    }
+
+    /// <summary>The pack has burst: its presentation gives way to the rewards.</summary>
+    public void HidePresentationPackUI() => _presentationRoot.SetActive(false);
+
+    public void GoToTargetGameState() => _gameManager.ChangeState(_returnState);
+
+    public void Cleanup()
+    {
+        _spawnedCards.Clear();
+        if (_cardContainer is null)
+            return;
+        var children = _cardContainer.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+            children[i].Destroy();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _gameManager = Manager.Require<GameManager>();
+        _gameManager.OnRewardsReceived += BuildCards;
+    }
+
+    protected override void OnDestroy() => _gameManager.OnRewardsReceived -= BuildCards;
+
+    void LayOut(List<CardGridConfig> cards)
+    {
+        Cleanup();
+        if (_cardTemplate is null || _cardContainer is null)
+            return;
+        foreach (var config in cards)
+        {
+            var card = World.Instantiate(_cardTemplate, _cardContainer);
+            _spawnedCards.Add(card);
+            card.Init(config.Sprite, config.AllIds);
+            if (!string.IsNullOrEmpty(config.FocusId))
+                card.FocusById(config.FocusId);
+        }
+    }
+}

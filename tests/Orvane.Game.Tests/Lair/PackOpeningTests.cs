@@ -1,0 +1,161 @@
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Lair;
+
+public sealed class PackOpeningTests
+{
+    const string Stool = "grubnash_lily_pad_stool";
+    const string Jar = "grubnash_jar_of_flies";
+    const string Spring = "grubnash_spare_spring";
+    const string Pogo = "grubnash_golden_pogo_stick";
+    const string Spoon = "pinzak_stolen_spoon";
+
+    [Fact]
+    public void A_run_earns_pieces_that_are_shown_one_item_at_a_time_before_the_results()
+    {
+        using var game = GameDriver.Boot();
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(450);
+        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
+        game.ChangeState(GameStates.GameOver);
+        game.WaitFor(GameStates.PackOpeningSequence);
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        var rewards = World.Find<UICardOpening>()!.Rewards;
+
+        // Run pieces come without a pack: the first item is presented at once, and Next waits for its card to play.
+        Assert.False(World.Find<UICardOpening>()!._cardPackObject.IsActive);
+        Assert.Equal(Math.Min(game.Manager.RunProgress.Distance / 150, 5), rewards.Sum(reward => reward.ShardsGiven));
+        Assert.True(game.Shows($"1 / {rewards.Count}") && game.Shows(rewards[0].Name));
+        game.Tap("pack_next");
+        Assert.Equal(0, sequence.CurrentIndex);
+
+        var held = game.Server.Inventory;
+        foreach (var reward in rewards.Where(reward => reward.DustRewardAmount == 0))
+            Assert.True(held[reward.Id] >= reward.ShardsGiven, reward.Id);
+        game.WaitFor(GameStates.ResultScreen);
+    }
+
+    [Theory]
+    [InlineData("new dup new dup new", "0 2 4", true)]
+    [InlineData("dup new", "0 1", true)]
+    [InlineData("new new", "0 1", false)]
+    public void Duplicates_after_the_first_are_summed_on_one_Dust_page(string kinds, string presented, bool dustPage)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Rooms = [] });
+        string[] items = [Stool, Jar, Spring, Pogo, Spoon];
+        var pieces = kinds
+            .Split(' ')
+            .Select((kind, i) => new PieceAdquired(items[i], 0, 0, kind == "new" ? 1 : 0, kind == "dup" ? 5 + i : 0))
+            .ToList();
+        var sequence = Open(game, CardPackTypes.None, pieces);
+
+        List<int> shown = [];
+        var sawDust = false;
+        while (game.State == GameStates.PackOpeningSequence)
+        {
+            game.WaitUntil(() => sequence.IsCardFinished);
+            if (sequence._shardsState.IsActive)
+            {
+                shown.Add(sequence.CurrentIndex);
+                Assert.Equal(pieces[sequence.CurrentIndex].Dust == 0, sequence._newPuzzleBanner.IsActive);
+            }
+            if (sequence._dustState.IsActive)
+            {
+                sawDust = true;
+                Assert.Equal($"X{pieces.Sum(piece => piece.Dust)}", sequence._dustAmountText.Text);
+            }
+            game.Tap("pack_next");
+            game.Step(2);
+        }
+
+        Assert.Equal(presented, string.Join(' ', shown));
+        Assert.Equal(dustPage, sawDust);
+        Assert.Equal(GameStates.MainMenu, game.State);
+    }
+
+    [Fact]
+    public void A_pack_wears_its_sizes_wrapper_merges_pieces_by_item_and_opens_into_the_sequence()
+    {
+        using var game = GameDriver.Boot();
+        var sequence = Open(
+            game,
+            CardPackTypes.Medium,
+            [
+                new(Stool, 0, 0, 1, 0),
+                new(Jar, 1, 0, 1, 0),
+                new(Stool.ToUpperInvariant(), 0, 0, 0, 5),
+                new(Stool, 0, 0, 0, 5),
+            ]
+        );
+        var screen = World.Find<UICardOpening>()!;
+
+        Assert.Equal(screen._cardPacksData.GetMaterialByType(CardPackTypes.Medium), screen._packRenderer!.Material);
+        Assert.NotEqual(screen._cardPacksData.GetMaterialByType(CardPackTypes.Small), screen._packRenderer.Material);
+        Assert.Equal(
+            [(Stool, 3, 10), (Jar, 1, 0)],
+            screen.Rewards.Select(reward => (reward.Id, reward.ShardsGiven, reward.DustRewardAmount))
+        );
+        Assert.Equal(4, screen.Cards.Count);
+        Assert.False(sequence.Object.IsActive);
+
+        game.WaitUntil(() => sequence.Object.IsActiveInHierarchy, seconds: 8);
+        Assert.False(screen._presentationRoot.IsActive);
+        Assert.True(game.Shows("1 / 2"));
+    }
+
+    [Fact]
+    public void A_room_with_the_items_it_needs_prompts_once_and_its_button_leads_to_the_lair()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 3 } });
+        var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
+        game.WaitUntil(() => sequence.IsCardFinished);
+        Assert.True(game.Shows("Still missing pieces"));
+
+        game.Tap("pack_next");
+        game.Step(2);
+        Assert.True(sequence._goToLairState.IsActive && game.Shows("A room is ready!"));
+        game.Tap("pack_go_to_lair");
+        game.WaitFor(GameStates.Duskspire);
+    }
+
+    [Theory]
+    [InlineData(5, "e", 1 / 3f, 1 / 2f, 1 / 3f, 1 / 2f)]
+    [InlineData(5, "A", 0, 0, 1 / 3f, 1 / 2f)]
+    [InlineData(4, "z", 0, 0, 1, 1)]
+    [InlineData(0, "a", 0, 0, 1, 1)]
+    public void A_card_shows_the_cell_of_its_id_counted_from_the_bottom_left(
+        int cells,
+        string focus,
+        float x,
+        float y,
+        float width,
+        float height
+    )
+    {
+        var picture = new Image();
+        var card = new SceneObject("Card").With(picture).Add(new PuzzlePieceCardView { _rawImage = picture });
+        string[] ids = [.. "abcde"[..cells].Select(id => $"{id}")];
+
+        card.Init(new Sprite(new Texture(8, 8)), ids);
+        card.FocusById(focus);
+
+        Assert.Equal(new Rect(x, y, width, height), picture.Crop);
+    }
+
+    static UIPuzzleUnlockSequence Open(
+        GameDriver game,
+        CardPackTypes size,
+        List<PieceAdquired> pieces,
+        GameStates then = GameStates.MainMenu
+    )
+    {
+        game.Do(() => game.Manager.ShowPackOpeningSequence(size, pieces, then).Forget());
+        game.WaitUntil(() => World.Find<UICardOpening>() is { Rewards.Count: > 0 });
+        return World.Find<UICardOpening>()!._unlockSequence;
+    }
+}
