@@ -33,6 +33,11 @@ public sealed class PackOpeningTests
         Assert.True(game.Shows($"1 / {rewards.Count}") && game.Shows(rewards[0].Name));
         game.Tap("pack_next");
         Assert.Equal(0, sequence.CurrentIndex);
+        // Under the pointer, the tile swells from the size it is shown at.
+        var tile = World.Find<PuzzleItemController>()!;
+        game.Tap(tile._interactionButton);
+        game.Step(10);
+        Assert.InRange(tile.Transform.LocalScale.X, 2.01f, 2.1f);
 
         var held = game.Server.Inventory;
         foreach (var reward in rewards.Where(reward => reward.DustRewardAmount == 0))

@@ -175,7 +175,7 @@ public static class PackOpeningScreen
         var name = Ui.Heading(size: 60).Wrapping();
         var shards = Ui.Heading(size: 60).Tinted(Theme.Gold);
         var message = Ui.Body(size: 44).Wrapping();
-        var nameRow = Ui.Row(rarity, name.Object.Growing()).Spaced(18).Sized(900, 110).Anchored(Anchor.Center, 0, -380);
+        var nameRow = Ui.Row(rarity, name).Spaced(18).Sized(0, 110).Hugging().Anchored(Anchor.Center, 0, -380);
         var shardRow = Ui.Row(Ui.Icon(Pictures.Get("lair/shard"), 76), shards)
             .Spaced(12)
             .Sized(0, 90)
@@ -186,7 +186,17 @@ public static class PackOpeningScreen
             .Sized(10, 10)
             .Anchored(Anchor.Center, 0, TileY)
             .Swaying(Motions.ScaleTo(1.1f), 1.8f);
-        var shardsPage = Ui.Group(glow, parent, banner.Root, nameRow, shardRow, messageBox).Named("Shards").Inset();
+        var shardsPage = Ui.Group(
+                glow,
+                parent,
+                banner.Root,
+                counter.Object.Sized(400, 70).Anchored(Anchor.Top, 0, -70),
+                nameRow,
+                shardRow,
+                messageBox
+            )
+            .Named("Shards")
+            .Inset();
 
         var dustAmount = Ui.Heading(size: 150).Tinted(Theme.Magic);
         var dustPage = Ui.Group(
@@ -230,7 +240,6 @@ public static class PackOpeningScreen
                 shardsPage,
                 dustPage,
                 lairPage,
-                counter.Object.Sized(400, 70).Anchored(Anchor.Top, 0, -70),
                 dust.Object.Anchored(Anchor.TopRight, -36, -60),
                 next.Object.Anchored(Anchor.Bottom, 0, 120)
             )
@@ -294,8 +303,8 @@ public static class PackOpeningScreen
                 )
                 .Sized(420, 130)
             : Ui.Ribbon("pack_new", Theme.Crimson, 420);
-        var root = ribbon.Named("New").Anchored(Anchor.Center, 230, TileY + 430);
-        root.Turned(0, 0, -12);
+        var root = ribbon.Named("New").Anchored(Anchor.Center, 0, TileY + 490);
+        root.Turned(0, 0, -5);
         var pop = root.Cue(0.4f, t => root.Scaled(float.Lerp(0.3f, 1, Ease.OutBack(t))));
         return (root, pop);
     }

@@ -90,6 +90,8 @@ public sealed class UIPuzzleUnlockSequence : Component
             _dustAmountText.Text = $"X{_dustToShow}";
             _dustToShow = 0;
             ShowPage(_dustState);
+            // The server has paid all of it already: the counter counts up to the balance.
+            _nakamaManager.EconomySystem?.RefreshAsync().Forget();
         }
         else if (!_wasPromptShown && IsOneRoomFull())
         {

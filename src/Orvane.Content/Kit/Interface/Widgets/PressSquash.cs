@@ -11,6 +11,9 @@ public sealed class PressSquash : Component
 
     float _scale = 1;
 
+    /// <summary>The scale that the widget was given, which the swell and the dip multiply.</summary>
+    Vector3 _rest = Vector3.One;
+
     protected override void OnLateFrame()
     {
         var wanted =
@@ -20,7 +23,9 @@ public sealed class PressSquash : Component
         // At rest the scale is left alone, for tweens to use.
         if (_scale == wanted)
             return;
+        if (_scale == 1)
+            _rest = Object.Transform.LocalScale;
         _scale = Maths.MoveTowards(_scale, wanted, Speed * GameTime.UnscaledDelta);
-        Object.Scaled(_scale);
+        Object.Transform.LocalScale = _rest * _scale;
     }
 }

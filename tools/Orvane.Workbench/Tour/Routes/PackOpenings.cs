@@ -1,0 +1,91 @@
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Managers;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>Each size of pack opened, from its shake to the word that a room is ready, and the pieces of a run.</summary>
+internal sealed class PackOpenings : IRoute
+{
+    const string Stool = "grubnash_lily_pad_stool";
+    const string Jar = "grubnash_jar_of_flies";
+    const string Spring = "grubnash_spare_spring";
+    const string Pogo = "grubnash_golden_pogo_stick";
+
+    public void Play(Guide guide)
+    {
+        Pack(guide, CardPackTypes.Small, [new(Jar, 1, 0, 1, 0), new(Stool, 0, 0, 0, 5), new(Jar, 1, 0, 1, 0)]);
+        Pack(
+            guide,
+            CardPackTypes.Medium,
+            [new(Spring, 2, 0, 1, 0), new(Jar, 1, 0, 1, 0), new(Spring, 2, 0, 1, 0), new(Stool, 0, 0, 0, 5)]
+        );
+        Pack(
+            guide,
+            CardPackTypes.Large,
+            [
+                new(Pogo, 3, 0, 1, 0),
+                new(Spring, 2, 0, 1, 0),
+                new(Stool, 0, 0, 0, 5),
+                new(Jar, 1, 0, 1, 0),
+                new(Pogo, 3, 0, 1, 0),
+                new(Stool, 0, 0, 0, 5),
+            ]
+        );
+        RunPieces(guide);
+    }
+
+    static void Pack(Guide guide, CardPackTypes size, List<PieceAdquired> pieces)
+    {
+        // The stool is complete, so its pieces are Dust, and the first room has the item that its next level needs.
+        using var game = guide.Boot(
+            TestPlayer.Returning with
+            {
+                Dust = 120,
+                Items = new() { [Stool] = 3, [Jar] = 2 },
+            }
+        );
+        var name = size.ToString().ToLowerInvariant();
+        game.Do(() => game.Manager.ShowPackOpeningSequence(size, pieces, GameStates.MainMenu).Forget());
+        game.WaitFor(GameStates.PackOpeningSequence);
+        guide.Stop($"pack-{name}-arrives", after: 0.45f);
+        guide.Stop($"pack-{name}-shakes", after: 1.0f);
+        guide.Stop($"pack-{name}-bursts", after: 0.75f);
+        guide.Stop($"pack-{name}-cards", after: 0.9f);
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        guide.Stop($"pack-{name}-card-filling", after: 0.9f);
+        game.WaitUntil(() => sequence.IsCardFinished);
+        guide.Stop($"pack-{name}-card", after: 0.4f);
+        while (!sequence._dustState.IsActive && !sequence._goToLairState.IsActive)
+        {
+            game.Tap("pack_next");
+            game.WaitUntil(() => sequence.IsCardFinished || !sequence._shardsState.IsActive);
+        }
+        if (sequence._dustState.IsActive)
+        {
+            guide.Stop($"pack-{name}-dust", after: 0.7f);
+            game.Tap("pack_next");
+        }
+        guide.Stop($"pack-{name}-room-ready", after: 0.7f);
+        game.Tap("pack_next");
+        game.WaitFor(GameStates.MainMenu);
+    }
+
+    static void RunPieces(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 2 } });
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(400);
+        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
+        game.ChangeState(GameStates.GameOver);
+        game.WaitFor(GameStates.PackOpeningSequence);
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        guide.Stop("pack-run-pieces", after: 1.2f);
+        game.WaitUntil(() => sequence.IsCardFinished);
+        guide.Stop("pack-run-pieces-shown", after: 0.3f);
+        game.WaitFor(GameStates.ResultScreen);
+        guide.Stop("pack-run-results", after: 2);
+    }
+}
