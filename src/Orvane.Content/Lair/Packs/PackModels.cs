@@ -60,8 +60,14 @@ public static class PackModels
 
     static Joint Sculpt()
     {
+        // The back reads the right way round from behind, as a printed wrapper does.
         var print = (Shape shape) =>
-            shape.Printed(new Vector2(-Width / 2, Height / 2), new Vector2(Width / 2, -Height / 2));
+            shape
+                .Without(face => face.Normal.Z > 0)
+                .Printed(new Vector2(-Width / 2, Height / 2), new Vector2(Width / 2, -Height / 2))
+            + shape
+                .Without(face => face.Normal.Z <= 0)
+                .Printed(new Vector2(Width / 2, Height / 2), new Vector2(-Width / 2, -Height / 2));
         var body = print(Pillow()).Outlined(Line) + print(Crimp(BottomSeal, -Height / 2)).Outlined(Line);
         var top = print(Crimp(TearLine, Height / 2 - 0.004f)).Outlined(Line);
         return new Joint("Body", Vector3.Zero, body, new Joint("Top", new Vector3(0, TearLine, 0), top));
