@@ -69,13 +69,19 @@ public static class PackOpeningScreen
                 new MaterialPropertyFeedback
                 {
                     Target = pack.Wrapper,
+                    ExtraTargets = { pack.Top.Require<MeshRenderer>() },
                     Seconds = 1.0f,
                     Emission = new Gradient((0, Color.Clear), (1, Theme.Gold.WithAlpha(0.9f))),
                 },
                 Feedback.Wait(1.0f),
                 Feedback.Call(pack.Root.AddSound(LairSounds.PackBursts)),
                 Feedback.Call(burst.Flash),
-                Feedback.Animate(pack.Top, Motions.MoveBy(new(0.6f, 2.6f, 0)), 0.45f, Ease.OutQuad),
+                Feedback.Animate(
+                    pack.Top,
+                    Motions.MoveBy(new Vector3(0.6f, 2.6f, 0) / PackStage.Scale),
+                    0.45f,
+                    Ease.OutQuad
+                ),
                 Feedback.Animate(pack.Top, Motions.TurnBy(new(0, 0, -70)), 0.45f, Ease.OutQuad),
                 Feedback.Animate(pack.Model, Motions.ScaleTo(0.01f), 0.35f, Ease.InBack),
                 Feedback.Wait(0.15f),

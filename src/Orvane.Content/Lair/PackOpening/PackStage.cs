@@ -1,9 +1,8 @@
 using Orvane.Content.Kit;
-using Orvane.Content.Kit.Modelling;
+using Orvane.Content.Lair.Packs;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
-using static Orvane.Content.Kit.Modelling.Shapes;
 
 namespace Orvane.Content.Lair;
 
@@ -12,6 +11,9 @@ static class PackStage
 {
     /// <summary>Where the pack stands on the screen, in canvas units from the middle.</summary>
     public const float Y = 140;
+
+    /// <summary>The pack is the size of a hand; on the stage it stands a little over a metre and a half tall.</summary>
+    public const float Scale = 8;
 
     static readonly Lighting Light = new()
     {
@@ -27,26 +29,12 @@ static class PackStage
             {
                 CardPacks =
                 [
-                    new(CardPackTypes.Small, Wrapper(CardPackTypes.Small)),
-                    new(CardPackTypes.Medium, Wrapper(CardPackTypes.Medium)),
-                    new(CardPackTypes.Large, Wrapper(CardPackTypes.Large)),
+                    new(CardPackTypes.Small, PackModels.Material(CardPackTypes.Small)),
+                    new(CardPackTypes.Medium, PackModels.Material(CardPackTypes.Medium)),
+                    new(CardPackTypes.Large, PackModels.Material(CardPackTypes.Large)),
                 ],
             }
         );
-
-    static readonly Model Pack = new("Pack", () =>
-        new Joint("Body", Vector3.Zero, Box(1.3f, 1.7f, 0.16f, 0.05f).Paint(Color.White).Shaded())
-        + new Joint("Top", new(0, 0.95f, 0), Box(1.34f, 0.22f, 0.12f, 0.03f).Paint(Theme.Gold).At(0, 0.95f, 0))
-    );
-
-    static readonly Dictionary<CardPackTypes, Material> Wrappers = new()
-    {
-        [CardPackTypes.Small] = Material.Lit with { Tint = Theme.Magic },
-        [CardPackTypes.Medium] = Material.Lit with { Tint = Theme.Plum },
-        [CardPackTypes.Large] = Material.Lit with { Tint = Theme.Crimson },
-    };
-
-    static Material Wrapper(CardPackTypes size) => Wrappers.GetValueOrDefault(size, Wrappers[CardPackTypes.Small]);
 
     /// <param name="Root">The picture of the stage on the screen; hidden until a pack is opened.</param>
     /// <param name="Model">The pack, which the opening moves.</param>
@@ -60,11 +48,16 @@ static class PackStage
         var camera = new SceneObject("Camera")
             .At(0, 0.1f, -4.4f)
             .With(new SceneCamera { FieldOfView = 34, Target = picture });
-        var model = Pack.Build();
+        var model = PackModels.Pack.Build();
+        model.Scaled(Scale);
         var holder = new SceneObject("Pack holder", model);
         var stage = new SceneObject("Stage", holder, camera).With(new Stage { Lighting = Light });
-        var top = model.FindChild("Top") ?? model;
-        var wrapper = (model.FindChild("Body") ?? model).Require<MeshRenderer>();
+        var body = model.FindChild("Body") ?? model;
+        var top = body.FindChild("Top") ?? body;
+        var wrapper = body.Require<MeshRenderer>();
+        // The crimped top wears whatever the body is given.
+        foreach (var part in model.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            part.MaterialFrom = part == wrapper ? null : wrapper;
         var root = Ui.Group(stage, Ui.Icon(new Sprite(picture), 900))
             .Named("Pack")
             .Sized(900, 900)

@@ -33,7 +33,8 @@ public sealed class MeshRenderer : Renderer
 
     protected internal override void Draw(SceneView view)
     {
-        if (Mesh is not null && view.Sees(Bounds, Material))
-            view.Add(Mesh, Material, Transform.Matrix, Tint, Emission, Frame);
+        var material = Wearing;
+        if (Mesh is not null && view.Sees(Bounds, material))
+            view.Add(Mesh, material, Transform.Matrix, Tint, Emission, Frame);
     }
 }

@@ -5,6 +5,15 @@ public abstract class Renderer : Component
 {
     public Material Material { get; set; } = Material.Lit;
 
+    /// <summary>
+    /// Another renderer whose material this one wears in place of its own, so that a model in several parts changes
+    /// its look as one when that renderer's material is swapped.
+    /// </summary>
+    public Renderer? MaterialFrom { get; set; }
+
+    /// <summary>What the renderer is drawn with in this frame.</summary>
+    public Material Wearing => MaterialFrom?.Material ?? Material;
+
     /// <summary>Multiplies the material's tint. An alpha below 1 makes even an opaque material see-through.</summary>
     public Color Tint { get; set; } = Color.White;
 
