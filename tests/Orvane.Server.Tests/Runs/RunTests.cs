@@ -161,7 +161,7 @@ public sealed class RunTests : IDisposable
     public async Task Runs_keep_the_best_distance_and_pay_the_incentives_that_were_announced()
     {
         var player = await _server.NewPlayer();
-        Assert.Empty((await player.Run(distance: 5000)).Pieces!);
+        Assert.Equal(Catalog.Shipped.Runs.MaxPieces, (await player.Run(distance: 5000)).Pieces!.Count);
         var second = await player.Achievement("incentive_2nd_run");
         var tenth = await player.Achievement("incentive_10_run");
         Assert.Equal(1, second.Count);

@@ -14,6 +14,9 @@ public sealed partial class GameDriver
 
     static readonly TimeSpan LongestRequest = TimeSpan.FromSeconds(60);
 
+    const int FramesBetweenPackPresses = 15;
+    int _framesSincePackPress = FramesBetweenPackPresses;
+
     /// <summary>Raised before each frame, for whatever plays or watches the game.</summary>
     public event Action? Stepping;
 
@@ -69,15 +72,23 @@ public sealed partial class GameDriver
         WaitUntil(() => State == state || passesPieces && PassPackOpening(), seconds, $"the state {state}");
     }
 
-    /// <summary>Presses Next on the pack opening once its card has played. It never ends a wait.</summary>
+    /// <summary>
+    /// Presses Next on the pack opening once its card has played, and not again before the press has been answered,
+    /// so that no second press lands on the results. It never ends a wait.
+    /// </summary>
     bool PassPackOpening()
     {
+        if (++_framesSincePackPress < FramesBetweenPackPresses)
+            return false;
         if (
             State == GameStates.PackOpeningSequence
             && World.Find<UIPuzzleUnlockSequence>() is { IsCardFinished: true }
             && ControlWithinReach("pack_next") is { } next
         )
+        {
             FeedClick(next);
+            _framesSincePackPress = 0;
+        }
         return false;
     }
 

@@ -71,7 +71,7 @@ public sealed class UICardOpening : GameScreen
                 cards.Add(new CardGridConfig(puzzle.PuzzleImage?.Object ?? _fallbackSprite, null, piece.Id));
         if (cards.Count == 0)
         {
-            _gameManager.ChangeState(_returnState);
+            GoToTargetGameState();
             return;
         }
 
