@@ -17,7 +17,7 @@ public static class PackSounds
     /// <summary>The pack shivers in Vorgath's claws, harder each time, and the cards knock about inside it.</summary>
     public static readonly Sound PackShakes = Shelf.Effect(-23, () =>
         Signal.Series(6, 0.075f, i =>
-            (Crinkle(i % 2 == 0 ? 2400 : 3000, 0.065f + 0.005f * (i % 3)) + Knock(240 + 25 * (i % 3)) * 0.25f)
+            (Crinkle(i % 2 == 0 ? 1900 : 2500, 0.065f + 0.005f * (i % 3)) + Knock(240 + 25 * (i % 3)) * 0.25f)
             * (0.45f + 0.11f * i)
         )
     );
@@ -106,7 +106,7 @@ public static class PackSounds
 
     /// <summary>Foil crumpled in a claw: many small crackles through a broad band.</summary>
     static Signal Crinkle(Contour centre, float seconds, float peak = 0.3f) =>
-        (Crackle(seconds, 3000) * 0.5f + Noise(seconds) * 0.5f)
+        (Crackle(seconds, 4000) * 0.4f + Noise(seconds) * 0.5f)
             .LowPass(5000)
             .BandPass(centre, 1.2f)
             .Swelling(peak)
