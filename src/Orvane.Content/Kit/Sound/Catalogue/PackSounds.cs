@@ -22,9 +22,10 @@ public static class PackSounds
         )
     );
 
-    /// <summary>The seal tears, the foil bursts with a pop of air, and its scraps glitter as they fall.</summary>
+    /// <summary>The wax seal cracks, the foil tears and bursts with a pop of air, and its scraps glitter as they fall.</summary>
     public static readonly Sound PackBursts = Shelf.Effect(-16, () =>
-        Crinkle((1500, 3600), 0.16f, 0.65f) * 1.6f
+        Knock(380) * 0.6f
+        + Crinkle((1500, 3600), 0.16f, 0.65f) * 1.6f
         + (Pop(0.1f) * 0.6f + Thud(110, 0.26f) * 0.6f + Whoosh((450, 2200), 0.32f, 0.15f) * 0.8f).After(0.14f)
         + Tinkle(2350, 8, 0.035f).After(0.18f) * 0.5f
     );
@@ -72,7 +73,7 @@ public static class PackSounds
 
     /// <summary>The vault's stone drawer slides across to the other tab and stops against its brass catch.</summary>
     public static readonly Sound VaultTab = Shelf.Effect(-26, () =>
-        Noise(0.13f).BandPass((500, 900), 1.5f).Swelling(0.4f).At(-14)
+        (Noise(0.13f) * 0.6f + Crackle(0.13f, 500)).BandPass((500, 900), 1.5f).Swelling(0.4f).At(-14)
         + Knock(520).After(0.1f) * 0.6f
         + Knock(1300).After(0.11f) * 0.2f
     );
