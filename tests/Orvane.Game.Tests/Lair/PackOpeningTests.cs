@@ -128,6 +128,29 @@ public sealed class PackOpeningTests
         game.WaitFor(GameStates.Duskspire);
     }
 
+    [Fact]
+    public void A_completed_item_placed_at_home_raises_the_multiplier_that_the_next_results_apply()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 3 } });
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(2);
+        game.EndRun();
+        var results = World.Find<UIResultsScreen>()!;
+        Assert.Equal("1.00", results._collectionMultiplierText.Text);
+
+        var server = game.Get<NakamaManager>();
+        game.Await(() => server.PlaceCollectionItem(Stool, TestPlayer.FirstRoom, 1));
+        // As the lair does after a placement.
+        game.Await(() => server.StatsSystem!.RefreshAsync());
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        game.Run(2);
+        game.EndRun();
+
+        Assert.Equal(110, game.Server.Stats.Private["runMultiplier"]);
+        Assert.Equal("1.10", World.Find<UIResultsScreen>()!._collectionMultiplierText.Text);
+    }
+
     [Theory]
     [InlineData(5, "e", 1 / 3f, 1 / 2f, 1 / 3f, 1 / 2f)]
     [InlineData(5, "A", 0, 0, 1 / 3f, 1 / 2f)]
