@@ -40,6 +40,18 @@ public class SceneViewTests
     }
 
     [Fact]
+    public void A_part_that_wears_anothers_material_follows_each_swap_of_it()
+    {
+        var (body, top) = (Cube(0, 10), Cube(0, 11));
+        top.MaterialFrom = body;
+        var swapped = Material.Lit with { Tint = Color.Black };
+        Assert.Same(Material.Lit, Assert.Single(Draw()).Material);
+
+        body.Material = swapped;
+        Assert.Equal(2, Assert.Single(Draw(), batch => batch.Material == swapped).Instances.Length);
+    }
+
+    [Fact]
     public void Copies_share_a_draw_call_unless_mirrored_or_fading()
     {
         Cube(0, 5).Tint = Color.White.WithAlpha(0.5f);

@@ -20,6 +20,9 @@ public static class PackOpeningScreen
     const float CardsY = -80;
     const float TileY = 190;
 
+    /// <summary>Between the pieces of a completed item, as they spring out of its picture one by one.</summary>
+    const float PieceInterval = 0.08f;
+
     public static UICardOpening Build()
     {
         var pack = PackStage.Build();
@@ -317,7 +320,7 @@ public static class PackOpeningScreen
 
     /// <summary>
     /// The item's tile as a pack presents it: its bar fills with a rising sound, and on completion the picture breaks
-    /// into its pieces, which spring apart and fade.
+    /// into its pieces, which spring apart one by one and fade.
     /// </summary>
     static PuzzleItemController PresentedTile()
     {
@@ -351,9 +354,25 @@ public static class PackOpeningScreen
         tile._onShardSequenceStarts =
             tile.Object.AddSound(LairSounds.ShardsFill)
             + (() => unlock.UpdateSpriteSize(tile._puzzleImage.Sprite, tile._puzzleImage.Sprite));
-        tile._onItemCompleted += () => cells.SetActive(true);
-        tile._onItemCompleted += unlock.ShowUnlockedPieces;
-        tile._onItemCompleted += unlock.FadeAndDestroy;
+        List<Feedback> steps = [];
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var index = i;
+            steps.Add(Feedback.Call(() => unlock.ShowUnlockedPiece(index)));
+            steps.Add(Feedback.Wait(PieceInterval));
+        }
+        var reveal = cells.Add(
+            new FeedbackPlayer([
+                .. steps,
+                Feedback.Call(unlock.ShowUnlockedPieces),
+                Feedback.Call(unlock.FadeAndDestroy),
+            ])
+        );
+        tile._onItemCompleted += () =>
+        {
+            cells.SetActive(true);
+            reveal.Play();
+        };
         return tile;
     }
 }

@@ -40,11 +40,17 @@ internal sealed class PackOpenings : IRoute
     static void Pack(Guide guide, CardPackTypes size, List<PieceAdquired> pieces)
     {
         // The stool is complete, so its pieces are Dust, and the first room has the item that its next level needs.
+        // The spring is complete too: the server has already credited the pieces that the pack brings.
         using var game = guide.Boot(
             TestPlayer.Returning with
             {
                 Dust = 120,
-                Items = new() { [Stool] = 3, [Jar] = 2 },
+                Items = new()
+                {
+                    [Stool] = 3,
+                    [Jar] = 2,
+                    [Spring] = 6,
+                },
             }
         );
         var name = size.ToString().ToLowerInvariant();
