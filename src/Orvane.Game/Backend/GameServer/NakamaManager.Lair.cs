@@ -31,6 +31,23 @@ public sealed partial class NakamaManager
         return item;
     }
 
+    /// <summary>Takes the item out of its room: a placement in no room and slot 0.</summary>
+    public Task<InventoryItemDto?> RemoveCollectionItem(string puzzleId) => PlaceCollectionItem(puzzleId, "", 0);
+
+    /// <summary>Gives the item a level up, or null when nothing has changed. The server learns only its id.</summary>
+    /// <param name="cost">The price the player was shown, for the report only.</param>
+    /// <param name="roomId">The room it stands in, for the report only.</param>
+    public async Task<InventoryItemDto?> UpgradeCollectionItem(string puzzleId, int cost, string roomId)
+    {
+        var item = await AnswerOrNull<InventoryItemDto>(
+            SendPayloadAsync(new UpgradeCollectionItem { ItemId = puzzleId }),
+            read: DeserializeInventoryItem
+        );
+        if (item is not null && Get<SatoriManager>() is { } analytics)
+            ReportingFailure(() => SendLairProgress(analytics, "upgradeItem", roomId, cost)).Forget();
+        return item;
+    }
+
     /// <summary>
     /// Buys a store item with currencies: a room by its "room_" id, or a card pack. The wallet and the inventory
     /// are up to date when it completes. Failures reach the caller.
