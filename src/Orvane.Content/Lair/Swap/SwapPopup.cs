@@ -94,14 +94,15 @@ public static class SwapPopup
         var figures = Ui.Row(level, Ui.Spacer(), pointsRoot).Sized(0, 44);
         var item = Ui.Column(well, name.Object.Sized(0, 80), figures).Spaced(10).Inset(new Insets(14, 14, 14, 22));
 
-        var plus = Ui.Icon(Pictures.Get("lair/plus"), 120).Tinted(Theme.Text.WithAlpha(0.6f));
+        // An emptied slot, with the cross of what leaves it.
+        var cross = Ui.Icon(Icons.Close, 110).Tinted(Theme.Crimson).Anchored(Anchor.Center);
         var remove = Ui.Column(
-                Ui.Group(plus.Object.Anchored(Anchor.Center)).Sized(0, 220),
+                Ui.Well(cross).Sized(0, PictureWell * PictureScale + 16),
                 Ui.Heading("swap_take_out", 40).Wrapping().Aligned(Anchor.Center)
             )
             .Spaced(10)
             .Named("Take out")
-            .Inset(new Insets(14, 60, 14, 22))
+            .Inset(new Insets(14, 14, 14, 22))
             .Hidden();
 
         var card = Ui.Slab(Theme.Raised, item, remove).Named("Choice").Sized(EntryWidth, EntryHeight);

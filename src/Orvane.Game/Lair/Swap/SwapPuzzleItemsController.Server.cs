@@ -84,7 +84,9 @@ public sealed partial class SwapPuzzleItemsController
     {
         if (_targetSlot is { } slot)
             ShowInSlot(slot, item);
-        ShowLevelAndCost(item);
+        // A placement is answered after the popup has gone.
+        if (this.IsAlive())
+            ShowLevelAndCost(item);
     }
 
     /// <summary>None shows the slot empty, with its plus sign.</summary>
