@@ -97,6 +97,21 @@ public sealed class SwapPopupTests
     }
 
     [Fact]
+    public void An_upgrade_beyond_the_players_coins_says_so_and_asks_nothing_of_the_server()
+    {
+        using var game = GameDriver.Boot(Collector with { Coins = 99, Placed = [(Stool, "grubnash", 1, 1)] });
+        var (_, row) = OpenLair(game);
+        OpenSwap(game, row._puzzleSlots[0]);
+
+        game.Tap("Upgrade item");
+        game.Step(2);
+
+        Assert.True(game.Shows("Not enough coins"));
+        Assert.Empty(game.Network.RequestsTo(RpcNames.UpgradeItem));
+        Assert.Equal(1, game.Server.Progress.Puzzles![Stool].Level);
+    }
+
+    [Fact]
     public void A_tap_beside_the_panel_closes_it_and_sends_nothing()
     {
         using var game = GameDriver.Boot(Collector);
