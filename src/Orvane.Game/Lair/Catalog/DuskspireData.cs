@@ -62,14 +62,14 @@ public sealed class DuskspireData : IGetSprite, AddressablesLoader
 
     public DuskspireRoom? GetRoomByPuzzleId(string? pieceId) => _roomsByPuzzleId.GetValueOrDefault(pieceId ?? "");
 
+    /// <summary>By position in <see cref="PuzzleRarityIcons"/>, whatever rarity the entry names; null outside the list.</summary>
+    public Sprite? GetRarityIconByRarityIndex(int rarityIndex) =>
+        rarityIndex >= 0 && rarityIndex < PuzzleRarityIcons.Count ? PuzzleRarityIcons[rarityIndex].Icon : null;
+
     public DuskspireRoomPuzzle? GetPuzzleById(string? puzzleId) => _puzzlesById.GetValueOrDefault(puzzleId ?? "");
 
     public bool TryGetRoomPuzzle(string key, [NotNullWhen(true)] out DuskspireRoomPuzzle? roomPuzzle) =>
         _puzzlesById.TryGetValue(key, out roomPuzzle);
-
-    /// <summary>By position in the list, which is therefore in the order of the rarities.</summary>
-    public Sprite? GetRarityIconByRarityIndex(int rarityIndex) =>
-        rarityIndex >= 0 && rarityIndex < PuzzleRarityIcons.Count ? PuzzleRarityIcons[rarityIndex].Icon : null;
 
     /// <summary>The index of the threshold that the player is working towards; past the last, that one's.</summary>
     public int GetCollectionLevelBasedOnScore(int currentScore)

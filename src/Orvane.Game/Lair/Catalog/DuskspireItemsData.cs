@@ -9,7 +9,7 @@ public static class DuskspireItemsData
     public const string RoomCategory = "room";
     public const string RoomIdPrefix = "room_";
 
-    /// <summary>What every level in the lair is written after.</summary>
+    /// <summary>Before every level that the lair shows.</summary>
     public const string LevelTextPrefix = "LV.";
 
     /// <summary>The category of collection items.</summary>

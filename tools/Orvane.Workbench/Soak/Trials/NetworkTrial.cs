@@ -64,7 +64,8 @@ internal sealed class NetworkTrial
         for (var run = 0; run < runs; run++)
             PlayAndAudit(game, chance);
 
-        VisitLair(game, chance);
+        VisitLair(game);
+        PlaceInLair(game, chance);
 
         // A client of its own, beside the game, that tells the server what no run can have done.
         new Forgeries(game).TryAll(_forgeries);
@@ -145,27 +146,64 @@ internal sealed class NetworkTrial
             + runway.Legs.Select((leg, i) => runway.TimesPassed(i, run.Distance + 1) * CoinsIn(leg.Reward)).Sum();
     }
 
-    /// <summary>
-    /// Buys the next room, levels up the first, and places, swaps and upgrades its items, over the same network: each
-    /// is paid for once, or not at all, and no item is lost, doubled or put where it cannot stand.
-    /// </summary>
-    void VisitLair(GameDriver game, Random chance)
+    /// <summary>Buys the next room and levels up the first, over the same network: each is paid for once, or not at all.</summary>
+    void VisitLair(GameDriver game)
     {
         var userId = Info.NakamaUserId;
         var (coins, levels) = (CoinsIn(game.Server.Wallet), game.BackOffice.RoomLevels(userId));
-        var (pieces, itemLevels) = (PiecesOf(game.Server), ItemLevels(game.Server));
         game.GoToMenu();
         game.Tap("Duskspire");
         game.GoOnUntil(() => World.Find<DuskspireController>() is { CanInteract: true }, "the lair");
         foreach (var step in (string[])["Next floor", "duskspire_buy_confirm", "Continue", "Level up"])
         {
-            if (step == "Level up")
-                SettleLair(game);
             game.Run(0.5f);
             if (game.CanTap(step))
                 game.Tap(step);
-            AwaitLairCall(game);
+            game.WaitUntil(() => !game.IsOpen(GamePopupType.ConnectionBlocker), 10 * LongestDelay, "the lair's call");
         }
+        game.GoToMenu();
+        game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");
+
+        var after = game.BackOffice.RoomLevels(userId);
+        var owed = after.Sum(room => Owed(room.Key, levels.GetValueOrDefault(room.Key), room.Value));
+        var spent = coins - CoinsIn(game.Server.Wallet);
+        _lair.Add(after.Count > levels.Count ? "room bought" : "no room bought");
+        _lair.Add(
+            after.Any(room => room.Value > levels.GetValueOrDefault(room.Key, room.Value)) ? "levelled" : "not levelled"
+        );
+        if (spent != owed)
+            throw new GameDriverException($"The lair took {spent} coins for rooms and levels worth {owed}.");
+    }
+
+    /// <summary>What a room costs to buy, if it was not owned, and to raise from one level to another.</summary>
+    static long Owed(string itemId, int from, int to)
+    {
+        var shipped = Catalog.Shipped;
+        var price = from == 0 ? shipped.Lair.Rooms.Single(room => "room_" + room.Id == itemId).Cost : 0;
+        var levels = shipped.LairRules.RoomUpgrades.Skip(Math.Max(from, 1) - 1).Take(to - Math.Max(from, 1));
+        return price + levels.Sum(upgrade => upgrade.Cost);
+    }
+
+    static long IncentivesBetween(long runsBefore, long runsAfter) =>
+        runsAfter == runsBefore
+            ? 0
+            : Catalog
+                .Shipped.Runs.Incentives.Where(each => each.Repeats && (runsBefore + 1) % each.Runs == 0)
+                .Sum(each => CoinsIn(each.Reward));
+
+    static long CoinsIn(Reward reward) => CoinsIn(reward.Currencies);
+
+    static long CoinsIn(Dictionary<string, long> wallet) => wallet.GetValueOrDefault(Currencies.Vaduvazid.ToServerID());
+
+    /// <summary>
+    /// Places, swaps and upgrades the first room's items through the swap popup, sometimes with the answers lost: each
+    /// upgrade is paid for once or not at all, and no item is lost, doubled or put where it cannot stand.
+    /// </summary>
+    void PlaceInLair(GameDriver game, Random chance)
+    {
+        var (coins, pieces, levels) = (CoinsIn(game.Server.Wallet), PiecesOf(game.Server), ItemLevels(game.Server));
+        game.GoToMenu();
+        game.Tap("Duskspire");
         SettleLair(game);
         // The server carries these out, and the game never hears so.
         if (chance.OneIn(2))
@@ -174,25 +212,17 @@ internal sealed class NetworkTrial
         game.GoToMenu();
         game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");
 
-        var after = game.BackOffice.RoomLevels(userId);
-        var owed = after.Sum(room => Owed(room.Key, levels.GetValueOrDefault(room.Key), room.Value));
-        var upgraded = ItemLevels(game.Server);
-        owed += upgraded.Sum(item => ItemUpgradesOwed(item.Key, itemLevels.GetValueOrDefault(item.Key, 1), item.Value));
+        var after = ItemLevels(game.Server);
+        var owed = after.Sum(item => ItemUpgradesOwed(item.Key, levels.GetValueOrDefault(item.Key, 1), item.Value));
         var spent = coins - CoinsIn(game.Server.Wallet);
-        _lair.Add(after.Count > levels.Count ? "room bought" : "no room bought");
         _lair.Add(
-            after.Any(room => room.Value > levels.GetValueOrDefault(room.Key, room.Value)) ? "levelled" : "not levelled"
-        );
-        _lair.Add(
-            upgraded.Any(item => item.Value > itemLevels.GetValueOrDefault(item.Key, 1))
-                ? "item upgraded"
-                : "no item upgraded"
+            after.Any(item => item.Value > levels.GetValueOrDefault(item.Key, 1)) ? "item upgraded" : "no item upgraded"
         );
         if (spent != owed)
-            throw new GameDriverException($"The lair took {spent} coins for rooms, levels and items worth {owed}.");
+            throw new GameDriverException($"The swap popup took {spent} coins for item upgrades worth {owed}.");
         if (!PiecesOf(game.Server).SequenceEqual(pieces))
             throw new GameDriverException("Placing and upgrading items changed how many pieces the player holds.");
-        AuditPlacements(game.Server, after.Keys, _lair);
+        AuditPlacements(game.Server, game.BackOffice.RoomLevels(Info.NakamaUserId).Keys, _lair);
     }
 
     /// <summary>Waits out the presentation of a room bought, whose popup lets itself be closed only after a moment.</summary>
@@ -275,24 +305,4 @@ internal sealed class NetworkTrial
         var price = shipped.LairRules.Rarities[rarity].UpgradeCost;
         return Enumerable.Range(from, Math.Max(0, to - from)).Sum(level => (long)price * level);
     }
-
-    /// <summary>What a room costs to buy, if it was not owned, and to raise from one level to another.</summary>
-    static long Owed(string itemId, int from, int to)
-    {
-        var shipped = Catalog.Shipped;
-        var price = from == 0 ? shipped.Lair.Rooms.Single(room => "room_" + room.Id == itemId).Cost : 0;
-        var levels = shipped.LairRules.RoomUpgrades.Skip(Math.Max(from, 1) - 1).Take(to - Math.Max(from, 1));
-        return price + levels.Sum(upgrade => upgrade.Cost);
-    }
-
-    static long IncentivesBetween(long runsBefore, long runsAfter) =>
-        runsAfter == runsBefore
-            ? 0
-            : Catalog
-                .Shipped.Runs.Incentives.Where(each => each.Repeats && (runsBefore + 1) % each.Runs == 0)
-                .Sum(each => CoinsIn(each.Reward));
-
-    static long CoinsIn(Reward reward) => CoinsIn(reward.Currencies);
-
-    static long CoinsIn(Dictionary<string, long> wallet) => wallet.GetValueOrDefault(Currencies.Vaduvazid.ToServerID());
 }
