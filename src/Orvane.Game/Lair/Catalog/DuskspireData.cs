@@ -71,10 +71,6 @@ public sealed class DuskspireData : IGetSprite, AddressablesLoader
     public bool TryGetRoomPuzzle(string key, [NotNullWhen(true)] out DuskspireRoomPuzzle? roomPuzzle) =>
         _puzzlesById.TryGetValue(key, out roomPuzzle);
 
-    /// <summary>By position alone, so the icons are listed from Common to Legendary; none outside the list.</summary>
-    public Sprite? GetRarityIconByRarityIndex(int rarityIndex) =>
-        rarityIndex >= 0 && rarityIndex < PuzzleRarityIcons.Count ? PuzzleRarityIcons[rarityIndex].Icon : null;
-
     /// <summary>The index of the threshold that the player is working towards; past the last, that one's.</summary>
     public int GetCollectionLevelBasedOnScore(int currentScore)
     {
