@@ -3,6 +3,7 @@ using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Lair;
@@ -126,6 +127,24 @@ public sealed class PackOpeningTests
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room is ready!"));
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
+    }
+
+    [Fact]
+    public void Pieces_whose_inventory_comes_late_do_not_pull_the_player_back_from_where_they_have_gone()
+    {
+        using var game = GameDriver.Boot();
+        game.Network.Delay(Routes.Game.Inventory, 3);
+        game.Do(() =>
+            game
+                .Manager.ShowPackOpeningSequence(CardPackTypes.Small, [new(Jar, 1, 0, 1, 0)], GameStates.MainMenu)
+                .Forget()
+        );
+        game.Tap("Duskspire");
+        game.WaitFor(GameStates.Duskspire);
+
+        game.Run(4);
+        Assert.Equal(GameStates.Duskspire, game.State);
+        Assert.Null(World.Find<UICardOpening>());
     }
 
     [Fact]

@@ -59,26 +59,15 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Opens the pack-opening screen and hands it the pieces. It enters the next state when it is done. The pieces are
-    /// already credited, so where the screen cannot open, or the game has moved on before it did, they go unshown.
+    /// already credited, so where the screen cannot open, or the player has moved on meanwhile, they go unshown.
     /// </summary>
     public async Task ShowPackOpeningSequence(CardPackTypes packType, List<PieceAdquired> pieces, GameStates nextState)
     {
+        var asked = CurrentGameState;
         await RefreshInventoryAsync();
-        if (!_uiManager.IsListed(GameScreenType.PackOpening))
-            ChangeState(nextState);
-        else
-        {
-            ChangeState(GameStates.PackOpeningSequence);
-            GameScreen? screen = null;
-            await MainLoop.Until(
-                () =>
-                    _uiManager.TryGetScreenInstance(GameScreenType.PackOpening, out screen)
-                    || CurrentGameState != GameStates.PackOpeningSequence,
-                Destroyed
-            );
-            if (screen is not null)
-                OnRewardsReceived?.Invoke(packType, pieces, nextState);
-        }
+        // A slow answer must not pull the player back from wherever they have gone since.
+        if (CurrentGameState == asked)
+            await PresentPiecesAsync(packType, pieces, nextState);
         SendPieceAnalytics(pieces);
     }
 
@@ -95,6 +84,25 @@ public sealed partial class GameManager
             return false;
         SetPendingNewHighScoreFx(false);
         return true;
+    }
+
+    async Task PresentPiecesAsync(CardPackTypes packType, List<PieceAdquired> pieces, GameStates nextState)
+    {
+        if (!_uiManager.IsListed(GameScreenType.PackOpening))
+        {
+            ChangeState(nextState);
+            return;
+        }
+        ChangeState(GameStates.PackOpeningSequence);
+        GameScreen? screen = null;
+        await MainLoop.Until(
+            () =>
+                _uiManager.TryGetScreenInstance(GameScreenType.PackOpening, out screen)
+                || CurrentGameState != GameStates.PackOpeningSequence,
+            Destroyed
+        );
+        if (screen is not null)
+            OnRewardsReceived?.Invoke(packType, pieces, nextState);
     }
 
     async Task SettleRunAsync()

@@ -153,7 +153,10 @@ internal sealed class NetworkTrial
         var (coins, levels) = (CoinsIn(game.Server.Wallet), game.BackOffice.RoomLevels(userId));
         game.GoToMenu();
         game.Tap("Duskspire");
-        game.GoOnUntil(() => World.Find<DuskspireController>() is { CanInteract: true }, "the lair");
+        game.GoOnUntil(
+            () => EnterAgainIfLeft(game) && World.Find<DuskspireController>() is { CanInteract: true },
+            "the lair"
+        );
         foreach (var step in (string[])["Next floor", "duskspire_buy_confirm", "Continue", "Level up"])
         {
             game.Run(0.5f);
@@ -226,13 +229,25 @@ internal sealed class NetworkTrial
     }
 
     /// <summary>Waits out the presentation of a room bought, whose popup lets itself be closed only after a moment.</summary>
+    /// <summary>
+    /// A lair whose reading failed stays as far as it got, and the way on leaves it; a player then enters it again.
+    /// Always true, so that it can lead a condition.
+    /// </summary>
+    static bool EnterAgainIfLeft(GameDriver game)
+    {
+        if (game.State == GameStates.MainMenu && game.CanTap("Duskspire"))
+            game.Tap("Duskspire");
+        return true;
+    }
+
     static void SettleLair(GameDriver game) =>
         game.GoOnUntil(
             () =>
             {
                 if (game.CanTap("Continue"))
                     game.Tap("Continue");
-                return World.Find<DuskspireController>() is { CanInteract: true }
+                return EnterAgainIfLeft(game)
+                    && World.Find<DuskspireController>() is { CanInteract: true }
                     && !game.IsOpen(GamePopupType.RoomUnlockedPopup)
                     && !game.IsOpen(GamePopupType.ConnectionBlocker);
             },
