@@ -110,7 +110,7 @@ public sealed class VaultTests
     }
 
     [Fact]
-    public void A_second_tap_while_an_upgrade_is_out_sends_nothing_and_a_lost_answer_lets_the_player_go_on()
+    public void A_second_tap_while_an_upgrade_is_out_sends_nothing_and_a_lost_answer_is_read_back_from_the_server()
     {
         using var game = GameDriver.Boot(TestPlayer.Vaulted);
         game.AllowError("");
@@ -126,8 +126,11 @@ public sealed class VaultTests
         game.Network.LoseAnswer(RpcNames.UpgradeItem);
         game.Do(popup._upgradeButton.Click);
         game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));
-        Assert.Equal("LV.3", popup._currentLevelText.Text);
-        Assert.Empty(game.Server.Events.Where(each => each.Name == "currencyUsed").Skip(1));
+        // The server raised it all the same, and the popup reads it back rather than report what it cannot know.
+        Assert.Equal(4, game.BackOffice.ItemLevels(Info.NakamaUserId)[Home]);
+        Assert.Equal(("LV.4", "400"), (popup._currentLevelText.Text, popup._currentCostText.Text));
+        Assert.Equal(game.Server.Wallet["vaduvazid"], game.Get<NakamaManager>().Vaduvazid);
+        Assert.Single(game.Server.Events, each => each.Name == "currencyUsed");
     }
 
     [Fact]
