@@ -197,7 +197,8 @@ public sealed partial class DuskspireController
         }
     }
 
-    void OfferMoreCoins()
+    /// <summary>Sounds the shortage and offers the way to more coins.</summary>
+    public void OfferMoreCoins()
     {
         _onNotEnoughCoins?.Invoke();
         CoinOffer.OfferMoreCoins(_notEnoughCoinsText);
