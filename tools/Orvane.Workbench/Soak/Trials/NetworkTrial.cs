@@ -157,7 +157,7 @@ internal sealed class NetworkTrial
         var itemLevels = ItemLevels(game.Server);
         game.GoToMenu();
         game.Tap("Duskspire");
-        game.GoOnUntil(() => World.Find<DuskspireController>() is { CanInteract: true }, "the lair");
+        SettleLair(game);
         string[] steps =
         [
             "Next floor",
@@ -247,11 +247,16 @@ internal sealed class NetworkTrial
         AuditPlacements(game.Server, game.BackOffice.RoomLevels(Info.NakamaUserId).Keys, _lair);
     }
 
-    /// <summary>Waits out the presentation of a room bought, whose popup lets itself be closed only after a moment.</summary>
+    /// <summary>
+    /// Waits out the presentation of a room bought, whose popup lets itself be closed only after a moment. A lair whose
+    /// opening failed on the network is left, as a player would, so the way back in is taken again.
+    /// </summary>
     static void SettleLair(GameDriver game) =>
         game.GoOnUntil(
             () =>
             {
+                if (game.State == GameStates.MainMenu && game.CanTap("Duskspire"))
+                    game.Tap("Duskspire");
                 if (game.CanTap("Continue"))
                     game.Tap("Continue");
                 return World.Find<DuskspireController>() is { CanInteract: true }
