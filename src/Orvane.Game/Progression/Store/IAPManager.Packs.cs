@@ -18,7 +18,10 @@ public sealed partial class IAPManager
     /// <summary>The packs still to be opened; the last is opened first.</summary>
     public IReadOnlyList<StoreItemReward> PendingPacks => _cardPacks;
 
-    /// <summary>Queues the card packs among the rewards and starts opening them.</summary>
+    /// <summary>
+    /// Queues the card packs among the rewards. They open now if the game is at the menu, and otherwise when it comes
+    /// back there: never over the cards of another pack.
+    /// </summary>
     public void GetPacks(IEnumerable<StoreItemReward> rewards)
     {
         foreach (var reward in rewards)
@@ -28,7 +31,8 @@ public sealed partial class IAPManager
         if (_cardPacks.Count == 0)
             return;
         RegisterOpener();
-        OpenAllRewardPacksAsync(GameStates.MainMenu).Forget();
+        if (_gameManager is { } game)
+            OpenAllRewardPacksAsync(game.CurrentGameState).Forget();
     }
 
     /// <summary>
@@ -130,7 +134,11 @@ public sealed partial class IAPManager
     /// <summary>Packs that an earlier session was given and never opened, found on the first visit to the menu.</summary>
     void QueueUnopenedPacks(GameStates state)
     {
-        if (state != GameStates.MainMenu || _hasQueuedInventory || Get<NakamaManager>()?.InventorySystem is not { } inventory)
+        if (
+            state != GameStates.MainMenu
+            || _hasQueuedInventory
+            || Get<NakamaManager>()?.InventorySystem is not { } inventory
+        )
             return;
         _hasQueuedInventory = true;
         List<StoreItemReward> unopened = [];
