@@ -55,7 +55,7 @@ public static class DustStoreView
 
     static DustStoreSubPanelView Panel(CardPackTypes size)
     {
-        var icon = Ui.Picture(null).Named("Pack").Sized(PackWidth, PackHeight);
+        var icon = Ui.Picture(PackPicture(size)).Named("Pack").Sized(PackWidth, PackHeight);
         var title = Ui.Heading(size: 54).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Pack title");
         var contents = Ui.Body().Aligned(Anchor.Left).Named("Pack contents");
         var fresh = Ui.Body(size: 36).Tinted(Theme.Magic).Aligned(Anchor.Left).Named("Pack new pieces");
@@ -90,10 +90,13 @@ public static class DustStoreView
     static Sprite PanelSurface() =>
         Pictures.Has(PackPictures.PanelFrame) ? Pictures.Get(PackPictures.PanelFrame) : Surfaces.Slab(Theme.Panel);
 
+    /// <summary>It takes every tap, so that none reaches the rooms hidden beneath the store.</summary>
     static Widget Backdrop()
     {
-        if (Pictures.Has(PackPictures.Stall))
-            return Ui.Picture(Pictures.Get(PackPictures.Stall)).Named("Stall").Inset();
-        return Ui.Block(Theme.Ink.WithAlpha(0.55f)).Named("Stall").Inset();
+        var stall = Pictures.Has(PackPictures.Stall)
+            ? Ui.Picture(Pictures.Get(PackPictures.Stall))
+            : Ui.Block(Theme.Ink.WithAlpha(0.55f));
+        stall.BlocksPointer = true;
+        return stall.Named("Stall").Inset();
     }
 }

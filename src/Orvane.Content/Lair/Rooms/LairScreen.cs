@@ -53,7 +53,8 @@ public static class LairScreen
         pressed.Subscribe(Flourishes.Punch(nextFloor, 0.03f, 0.3f).Restart);
         var sky = Ui.Picture(TowerPictures.Sky).Named("Sky").Inset();
         sky.BlocksPointer = true;
-        var screen = Ui.Screen("Duskspire", sky, rooms, bar);
+        var dustStore = DustStoreView.Build().Object.Inset(new Insets(0, Theme.BarHeight, 0, 0)).Hidden();
+        var screen = Ui.Screen("Duskspire", sky, rooms, dustStore, bar);
         screen.Root.Sounding(LairSounds.Paid, paid);
         var firstRoom = RoomRow.FirstRoom();
         screen.Root.AddChild(firstRoom.Object);
@@ -73,6 +74,7 @@ public static class LairScreen
                 _firstRoomRow = firstRoom,
                 _roomRowTemplate = RoomRow.Build,
                 _duskspireCanvasGroup = rooms.Add(new CanvasGroup()),
+                _dustShopRoot = dustStore,
                 _unlockNextRoomRect = nextFloor.Rect(),
                 _unlockNextRoomButton = unlock,
                 _nextRoomCostText = price,
