@@ -56,6 +56,7 @@ public static class DustStoreView
     static DustStoreSubPanelView Panel(CardPackTypes size)
     {
         var icon = Ui.Picture(PackPicture(size)).Named("Pack").Sized(PackWidth, PackHeight);
+        icon.Fit = ImageFit.Contain;
         var title = Ui.Heading(size: 54).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Pack title");
         var contents = Ui.Body().Aligned(Anchor.Left).Named("Pack contents");
         var fresh = Ui.Body(size: 36).Tinted(Theme.Magic).Aligned(Anchor.Left).Named("Pack new pieces");

@@ -11,6 +11,8 @@ public static class PurchasePopup
     public static PurchasePopupController Build()
     {
         var picture = Ui.Picture(null).Named("Room title").Sized(420, 294);
+        // A room's title plaque fills it; a pack, which stands upright, keeps its shape.
+        picture.Fit = ImageFit.Contain;
         var name = Ui.Heading(size: 52).Tinted(Theme.Gold).Named("Room name");
         var coin = Ui.Icon(null, 88);
         var price = Ui.Heading(size: 64).Named("Price");
