@@ -9,7 +9,7 @@ using Orvane.UI;
 namespace Orvane.Workbench.Soak;
 
 /// <summary>Plays over a network that cannot be trusted, in sittings that each have a seed of their own.</summary>
-internal sealed class NetworkTrial
+internal sealed partial class NetworkTrial
 {
     const int RunsPerSitting = 5;
     const int RandomInputsPerRun = 80;
@@ -20,6 +20,7 @@ internal sealed class NetworkTrial
     readonly Tally _fates = new();
     readonly Tally _forgeries = new();
     readonly Tally _lair = new();
+    readonly Tally _packs = new();
     int _runs;
     long _earned;
     long _paid;
@@ -30,7 +31,7 @@ internal sealed class NetworkTrial
         for (var left = count; left > 0; left -= RunsPerSitting, seed++)
             findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, RunsPerSitting)));
         return $"{trial._runs} runs; calls: {trial._fates}; {trial._paid} coins paid of {trial._earned} earned; "
-            + $"refused forgeries: {trial._forgeries}; lair: {trial._lair}";
+            + $"refused forgeries: {trial._forgeries}; lair: {trial._lair}; packs: {trial._packs}";
     }
 
     void Sit(int seed, int runs)
@@ -42,6 +43,7 @@ internal sealed class NetworkTrial
                 Runs = 7,
                 ReviveTokens = 100,
                 Coins = LairAllowance,
+                Dust = DustAllowance,
                 Items = new() { ["room_grubnash"] = 1, ["grubnash_lily_pad_stool"] = 3 },
             }
         );
@@ -56,6 +58,7 @@ internal sealed class NetworkTrial
             PlayAndAudit(game, chance);
 
         VisitLair(game);
+        VisitDustStore(game);
 
         // A client of its own, beside the game, that tells the server what no run can have done.
         new Forgeries(game).TryAll(_forgeries);
@@ -69,6 +72,7 @@ internal sealed class NetworkTrial
         game.Network.Restore();
         game.Relaunch();
         game.GoToMenu();
+        AuditPacksOpened(game);
     }
 
     /// <summary>Calls race one another, so each path draws from its own source to keep a sitting repeatable.</summary>
