@@ -131,11 +131,9 @@ public sealed class DustStoreTests
             game.WaitFor(GameStates.Duskspire);
         }
         game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true });
-        game.Do(() =>
-        {
-            beforeShowing?.Invoke();
-            game.Get<DuskspireController>().ShowView(DuskspireController.CollectionView.DustStore);
-        });
+        if (beforeShowing is not null)
+            game.Do(beforeShowing);
+        game.Tap("duskspire_view_dust");
         game.Settle();
         return game.Get<UIDustStore>();
     }

@@ -29,7 +29,7 @@ public static class DustStoreView
             .Named("Packs")
             .Sized(PanelWidth, 0)
             .Anchored(Anchor.Center, 0, -40);
-        var root = Ui.Group(Backdrop(), column).Named("Dust store").Inset();
+        var root = Ui.Group(Backdrop(), column).Named("Dust stall").Inset();
         return root.Add(
             new UIDustStore
             {

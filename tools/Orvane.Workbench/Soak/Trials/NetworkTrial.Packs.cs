@@ -19,7 +19,7 @@ internal sealed partial class NetworkTrial
         game.GoToMenu();
         game.Tap("Duskspire");
         game.GoOnUntil(() => World.Find<DuskspireController>() is { CanInteract: true }, "the lair");
-        game.Do(() => game.Get<DuskspireController>().ShowView(DuskspireController.CollectionView.DustStore));
+        game.Tap("duskspire_view_dust");
         foreach (var step in (string[])["Buy Small", "duskspire_buy_confirm"])
         {
             game.Run(0.5f);

@@ -26,7 +26,7 @@ internal sealed class DustStore : IRoute
         game.Tap("Duskspire");
         var lair = game.WaitFor<DuskspireController>();
         game.WaitUntil(() => lair.CanInteract);
-        game.Do(() => lair.ShowView(DuskspireController.CollectionView.DustStore));
+        game.Tap("duskspire_view_dust");
         return game;
     }
 }
