@@ -12,9 +12,9 @@ namespace Orvane.Content.Lair;
 /// </summary>
 public static class DustStoreView
 {
-    public const float PanelHeight = 430;
+    public const float PanelHeight = 400;
     const float PanelWidth = 1000;
-    const float PackWidth = 300;
+    const float PackWidth = 260;
     const float PackHeight = PackWidth * 640 / 520;
 
     static readonly CardPackTypes[] Sizes = [CardPackTypes.Small, CardPackTypes.Medium, CardPackTypes.Large];
@@ -69,7 +69,7 @@ public static class DustStoreView
             .Spaced(6)
             .Padded(new Insets(0, 24, 24, 24))
             .Growing();
-        var panel = Ui.Row(Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(PackWidth + 40, 0), details)
+        var panel = Ui.Row(Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(PackWidth + 90, 0), details)
             .Named($"{size} pack")
             .Sized(0, PanelHeight)
             .With(new Image { Sprite = PanelSurface() });
