@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
 using Orvane.Protocol;
+using Orvane.Server;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Lair;
@@ -20,7 +21,8 @@ public sealed class DustStoreTests
         int price
     )
     {
-        var (game, cards) = Boot(dust: 1000);
+        // Every item is complete, so every piece is a spare and paid in Dust.
+        var (game, cards) = Boot(dust: 1000, everything: true);
         using var _ = game;
         var store = OpenStore(game);
         var panel = store._packs.Single(pack => pack.Type == size).View;
@@ -46,7 +48,7 @@ public sealed class DustStoreTests
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
         var server = game.Server;
         var spares = server.Wallet["dust"] - (1000 - price);
-        Assert.InRange(spares, 0, pieces * 100);
+        Assert.InRange(spares, pieces, pieces * 100);
         Assert.Equal(0, server.Inventory.GetValueOrDefault($"vorgpack_{size}".ToLowerInvariant()));
         Assert.Single(game.Network.RequestsTo(Routes.Game.Purchase));
 
@@ -115,9 +117,15 @@ public sealed class DustStoreTests
         game.WaitUntil(() => game.Manager.CurrentFTUEStep == FTUEStep.Done);
     }
 
-    static (GameDriver Game, CardOpening Cards) Boot(int dust)
+    static (GameDriver Game, CardOpening Cards) Boot(int dust, bool everything = false)
     {
-        var game = GameDriver.Launch(TestPlayer.Returning with { Dust = dust });
+        var rarities = Catalog.Shipped.LairRules.Rarities;
+        var items = everything
+            ? LairCatalog
+                .Shipped.Rooms.SelectMany(room => room.Items)
+                .ToDictionary(item => item.Id, item => (long)rarities[item.Rarity].Pieces)
+            : [];
+        var game = GameDriver.Launch(TestPlayer.Returning with { Dust = dust, Items = items });
         var cards = CardOpening.StandIn(game);
         game.FinishLoading();
         return (game, cards);

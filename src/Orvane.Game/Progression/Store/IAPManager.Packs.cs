@@ -13,7 +13,7 @@ public sealed partial class IAPManager
     GameManager? _gameManager;
     bool _isOpenerRegistered;
     bool _isOpening;
-    bool _hasQueuedInventory;
+    string? _queuedFor;
 
     /// <summary>The packs still to be opened; the last is opened first.</summary>
     public IReadOnlyList<StoreItemReward> PendingPacks => _cardPacks;
@@ -131,16 +131,21 @@ public sealed partial class IAPManager
         }
     }
 
-    /// <summary>Packs that an earlier session was given and never opened, found on the first visit to the menu.</summary>
+    /// <summary>
+    /// Packs that an earlier session was given and never opened, found on the first visit to the menu after signing
+    /// in. Another player's packs are not theirs to open.
+    /// </summary>
     void QueueUnopenedPacks(GameStates state)
     {
         if (
             state != GameStates.MainMenu
-            || _hasQueuedInventory
+            || _queuedFor == Info.NakamaUserId
             || Get<NakamaManager>()?.InventorySystem is not { } inventory
         )
             return;
-        _hasQueuedInventory = true;
+        if (_queuedFor is not null)
+            _cardPacks.Clear();
+        _queuedFor = Info.NakamaUserId;
         List<StoreItemReward> unopened = [];
         foreach (var item in inventory.Items.Where(item => IsCardPack(item.Id) && item.Count > 0))
         {
