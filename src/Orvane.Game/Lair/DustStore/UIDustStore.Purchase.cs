@@ -1,16 +1,12 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
-using Orvane.Protocol;
-using Events = AnalyticsEventCatalog.Events;
-using Keys = AnalyticsEventCatalog.Metadata;
 
 namespace Orvane.UI;
 
 // Buying a pack: asked, paid, opened on the server and handed to the card-opening screen. Only one at a time.
 public sealed partial class UIDustStore
 {
-    const string FeatureId = "duskspire";
     const string DustId = "dust";
 
     public async Task PurchasePackAsync(DustStorePanelData data)
@@ -34,7 +30,7 @@ public sealed partial class UIDustStore
         if (nakama.EconomySystem?.Wallet.GetValueOrDefault(data.Currency, -1) is not { } balance || balance < cost)
         {
             _onNotEnoughDust?.Invoke();
-            SendNotEnoughDust(data);
+            LairSpendReports.NotEnough(data.type.ToString(), DustId, data.Cost);
             return;
         }
         if (!await ConfirmAsync(data, cost, game, ui))
@@ -50,7 +46,7 @@ public sealed partial class UIDustStore
                 return;
             }
             _onPackBought?.Invoke();
-            SendDustUsed(cost);
+            LairSpendReports.Used("dustShop", DustId, "DustAdjustment", cost);
             await OpenAsync(data, nakama, game, ui);
         }
         finally
@@ -110,53 +106,5 @@ public sealed partial class UIDustStore
     {
         await MainLoop.Until(() => game.CurrentGameState != GameStates.PackOpeningSequence, game.Destroyed);
         await (nakama.EconomySystem?.RefreshAsync() ?? Task.CompletedTask);
-    }
-
-    void SendNotEnoughDust(DustStorePanelData data)
-    {
-        if (Manager.Get<SatoriManager>() is not { } liveOps)
-            return;
-        liveOps
-            .SendSatoriEvent(
-                Events.NotEnoughCurrency,
-                "",
-                "events",
-                new()
-                {
-                    [Keys.FeatureID] = liveOps.Optional(FeatureId),
-                    [Keys.FeatureSource] = liveOps.Optional(data.type.ToString()),
-                    [Keys.CurrencyID] = liveOps.Optional(DustId),
-                    [Keys.AttemptCost] = data.Cost,
-                    [Keys.AttemptSource] = FeatureId,
-                }
-            )
-            .Forget();
-    }
-
-    void SendDustUsed(int cost)
-    {
-        if (Manager.Get<SatoriManager>() is not { } liveOps)
-            return;
-        var adjustment = new AnalyticsEventCatalog.Adjustment
-        {
-            Type = "currency",
-            Id = DustId,
-            Theme = "default",
-            Amount = cost,
-        };
-        liveOps
-            .SendSatoriEvent(
-                Events.CurrencyUsed,
-                $"{cost}",
-                "economy",
-                new()
-                {
-                    [Keys.FeatureID] = liveOps.Optional(FeatureId),
-                    [Keys.FeatureSource] = liveOps.Optional("dustShop"),
-                    [Keys.CurrencyID] = liveOps.Optional(DustId),
-                    [Keys.Adjustment] = liveOps.Optional(Wire.Write(new { DustAdjustment = adjustment })),
-                }
-            )
-            .Forget();
     }
 }
