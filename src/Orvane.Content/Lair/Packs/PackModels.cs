@@ -35,7 +35,8 @@ public static class PackModels
     /// <summary>
     /// A pack 16 cm wide and 20 cm tall, upright and centred, its face toward -z. Its joint "Body" holds the pillow of
     /// foil and the crimp at its foot; "Top", a child of the body, is the crimped strip above the tear line, pivoted
-    /// on that line so that it can be torn away. Give it <see cref="Material"/> of its size.
+    /// on that line so that it can be torn away. Dress it in the <see cref="Material"/> of its size, or use
+    /// <see cref="Build"/>.
     /// </summary>
     public static Model Pack { get; } = new("Card pack", Sculpt) { Material = Material(CardPackTypes.Small) };
 

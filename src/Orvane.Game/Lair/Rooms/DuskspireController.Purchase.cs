@@ -197,7 +197,7 @@ public sealed partial class DuskspireController
         }
     }
 
-    void OfferMoreCoins()
+    public void OfferMoreCoins()
     {
         _onNotEnoughCoins?.Invoke();
         CoinOffer.OfferMoreCoins(_notEnoughCoinsText);
