@@ -197,6 +197,7 @@ public sealed partial class DuskspireController
         }
     }
 
+    /// <summary>Sounds the shortage and offers the way to more coins.</summary>
     public void OfferMoreCoins()
     {
         _onNotEnoughCoins?.Invoke();
