@@ -38,7 +38,6 @@ static class ScreenTable
         [GamePopupType.LoginPopup] = Later,
         [GamePopupType.ProfileStatsPopup] = Later,
         [GamePopupType.SwapPuzzlesPopup] = Later,
-        [GamePopupType.PuzzlePieceHighlightPopup] = Later,
         [GamePopupType.ShopPopUp] = Later,
         [GamePopupType.QuillonLogin] = Later,
         [GamePopupType.RefundPopup] = Later,
@@ -94,6 +93,7 @@ static class ScreenTable
             Popup(GamePopupType.Maintenance, MessagePopup.Dismissible),
             Popup(GamePopupType.RoomUnlockedPopup, RoomUnlocked.Popup),
             Popup(GamePopupType.CollectionLevelPopup, CollectorScore.LevelPopup),
+            Popup(GamePopupType.PuzzlePieceHighlightPopup, HighlightPopup.Build),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>

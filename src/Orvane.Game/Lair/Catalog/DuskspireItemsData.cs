@@ -9,6 +9,9 @@ public static class DuskspireItemsData
     public const string RoomCategory = "room";
     public const string RoomIdPrefix = "room_";
 
+    /// <summary>Before every level that the lair shows.</summary>
+    public const string LevelTextPrefix = "LV.";
+
     /// <summary>The category of collection items.</summary>
     public const string NakamaCategory = "puzzle_item";
 
