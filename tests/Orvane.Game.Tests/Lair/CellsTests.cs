@@ -182,4 +182,35 @@ public sealed class CellsTests
         Assert.Equal(["pinzak_stolen_spoon_piece_0"], PieceIds.Held(item, 1));
         Assert.Equal(3, PieceIds.Held(item, 9).Count());
     }
+
+    [Fact]
+    public void An_item_on_show_lights_the_pieces_held_and_the_last_one_found_until_it_is_complete()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        game.Tap("duskspire_view_vault");
+        game.Tap("vault_incomplete");
+        var tile = lair._itemCollectionController!.Items.Last(each => each.PuzzleId != "");
+        var held = int.Parse(tile._itemShardText.Text.Split('/')[0]);
+        game.Do(tile._interactionButton.Click);
+        var popup = game.WaitFor<PuzzlePieceHighlightPopup>();
+        game.Step(2);
+
+        var (cells, lastPiece) = (popup._cellsPicture!, popup._lastPiece!);
+        var lit = Fed(cells);
+        Assert.True(cells.Object.IsActiveInHierarchy && lastPiece.Object.IsActiveInHierarchy);
+        Assert.Equal((held, 1f), (lit.Count, lit.Dividers));
+        Assert.Equal([.. Enumerable.Range(0, held).Select(i => (float)i)], lit.Entries[..held]);
+        Assert.Same(popup.Data!.PuzzleImage!.Object, cells.Object.Require<Image>().Sprite);
+        Assert.NotEqual(new Rect(0, 0, 1, 1), lastPiece.Shown);
+
+        game.Do(() => game.UI.SetPopupActive(GamePopupType.PuzzlePieceHighlightPopup, false));
+        game.Tap("vault_complete");
+        game.Do(lair._itemCollectionController.Items[0]._interactionButton.Click);
+        popup = game.WaitFor<PuzzlePieceHighlightPopup>();
+        game.Step(2);
+        Assert.False(popup._cellsPicture!.Object.IsActiveInHierarchy || popup._lastPiece!.Object.IsActiveInHierarchy);
+    }
 }

@@ -22,7 +22,7 @@ public static class PieceCells
     public static PuzzlePieceRawImageController Piece(float size, GridSelectionController? grid = null)
     {
         var picture = Ui.Icon(null, 0).Named("Piece").Inset(8);
-        var rarity = Ui.Icon(null, size * 0.42f).Anchored(Anchor.TopLeft, -size * 0.12f, size * 0.12f);
+        var rarity = Ui.Icon(null, size * 0.36f).Anchored(Anchor.TopLeft, -size * 0.18f, size * 0.18f);
         var dust = Ui.Heading(size: 26).Outlined();
         dust.Object.Sized(size * 2, 34).Anchored(Anchor.Bottom, 0, -30);
         var chip = Ui.Well(picture, rarity, dust).Named("Piece chip").Sized(size, size);

@@ -38,9 +38,12 @@ public static class PuzzleTiles
             .Padded(new Insets(14, 14, 14, 22))
             .Inset();
 
-        var invalid = Ui.Well(Ui.Icon(Pictures.Get("lair/collector"), 150).Tinted(Theme.Ink.WithAlpha(0.6f)))
-            .Inset(new Insets(18, 18, 18, 26))
-            .Hidden();
+        // An item not yet found is a locked thing, drawn in greys.
+        var placeholder = Pictures.Has(PackPictures.LockedTile)
+            ? Ui.Icon(Pictures.Get(PackPictures.LockedTile), 0).Inset(10)
+            : Ui.Icon(Pictures.Get("lair/collector"), 150).Tinted(Color.White.WithAlpha(0.3f));
+        placeholder.Object.Add(new Greyscale());
+        var invalid = Ui.Well(placeholder).Inset(new Insets(18, 18, 18, 26)).Hidden();
         var pip = Ui.Icon(Surfaces.Knob(Theme.Ember), 52).Anchored(Anchor.TopLeft, -16, 16).Object.Throbbing().Hidden();
 
         var card = Ui.Slab(Theme.Raised, valid, invalid, pip).Named("Item tile").Sized(TileWidth, TileHeight);
