@@ -1,4 +1,5 @@
 using Orvane.Workbench.Bench;
+using Orvane.Workbench.Listen;
 using Orvane.Workbench.Look;
 using Orvane.Workbench.Passable;
 using Orvane.Workbench.Soak;
@@ -11,6 +12,7 @@ internal static class Program
     static readonly Command[] Commands =
     [
         LookCommand.Command,
+        ListenCommand.Command,
         TourCommand.Command,
         PassableCommand.Command,
         BenchCommand.Command,

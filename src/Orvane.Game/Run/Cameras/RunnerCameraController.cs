@@ -15,6 +15,9 @@ public sealed partial class RunnerCameraController : Component
     /// <summary>A ceiling is looked for above this height over the follow point, so that the floor is never one.</summary>
     const float CeilingSearchHeight = 1;
 
+    /// <summary>Metres a second at which the camera climbs back into its band after a ceiling has let it go.</summary>
+    const float RiseOutSpeed = 6;
+
     /// <summary>About the time that the camera's height takes to settle, so a ceiling is seen that long before.</summary>
     const float CeilingWarningSeconds = 0.4f;
 
@@ -75,6 +78,9 @@ public sealed partial class RunnerCameraController : Component
 
     /// <summary>The height held while the runner is off the ground in an ordinary jump.</summary>
     float _lockedY;
+
+    /// <summary>Out from under a ceiling, below its band, and on its way back up.</summary>
+    bool _isRisingOut;
 
     float _yVel;
 
@@ -306,9 +312,15 @@ public sealed partial class RunnerCameraController : Component
         if (!runner.IsDead)
             height = Math.Min(height, _followTargetsPosition.Y + _minMaxVerticalClamp.Y);
 
-        // Under a ceiling it may come closer to him than it otherwise would.
+        // Under a ceiling it may come closer to him than it otherwise would, and from there it climbs back, not at once.
         var lowest = _followTargetsPosition.Y - _minMaxVerticalClamp.X;
-        return Math.Max(height, _isDucking ? Math.Min(lowest, desired) : lowest);
+        var floor = Math.Max(height, _isDucking ? Math.Min(lowest, desired) : lowest);
+        _isRisingOut |= _isDucking;
+        if (!_isRisingOut)
+            return floor;
+        var risen = Math.Min(floor, Transform.Position.Y + RiseOutSpeed * GameTime.Delta);
+        _isRisingOut = _isDucking || risen < lowest;
+        return risen;
     }
 
     void BlendToNewTargets()

@@ -16,6 +16,7 @@ public class RunCameraTests
 
     /// <summary>Anything nearer than this to the camera fills a corner of the flight's wide lens.</summary>
     const float WideLensClearance = 0.75f;
+    const float MaxRisePerFrame = 0.25f;
 
     static ConvexShape Lens(Vector3 eye) => ConvexShape.Sphere(eye, RunCameraRig.NearClip);
 
@@ -115,6 +116,7 @@ public class RunCameraTests
         World.Spawn(ChoiceGate.Build().At(RunnerTuning.TrackX, 0, gateZ));
 
         var (inSolids, crowded, throughSolids, facingTheSign, approaching) = (0, 0, 0, 0, 0);
+        var steepestRise = 0f;
         var before = Eye.Position;
         track.Watch = () =>
         {
@@ -127,6 +129,7 @@ public class RunCameraTests
             var crosses =
                 length > 1e-4f
                 && Probe.Sweep(Lens(before), path / length, length, LayerMask.All, out _, Triggers.Ignore);
+            steepestRise = Math.Max(steepestRise, eye.Y - before.Y);
             (throughSolids, before) = (throughSolids + (crosses ? 1 : 0), eye);
 
             // Close in front of the lintel and its cards, they would fill the picture.
@@ -147,6 +150,8 @@ public class RunCameraTests
 
         Assert.True(track.Runner.IsInFlyMode && approaching > 0);
         Assert.Equal((0, 0, 0, 0), (inSolids, crowded, throughSolids, facingTheSign));
+        // Out from under the lintel it rises back to its height, and does not leap there in a frame.
+        Assert.InRange(steepestRise, 0, MaxRisePerFrame);
     }
 
     [Fact]
