@@ -130,12 +130,13 @@ public static class LairScreen
         Action<DuskspireController.CollectionView> Show
     ) ViewButtons()
     {
-        var (rooms, roomsLit) = ViewButton("duskspire_view_rooms", Pictures.Get("icons/home"));
-        var (vault, vaultLit) = ViewButton("duskspire_view_vault", Pictures.Get("lair/collector"));
-        var (dust, dustLit) = ViewButton("duskspire_view_dust", Pictures.Get("icons/dust"));
-        var pip = Ui.Icon(Pictures.Get("icons/pip"), 64).Named("Vault pip").Anchored(Anchor.TopRight, -18, -6);
+        var (rooms, _, roomsLit) = ViewButton("duskspire_view_rooms", Pictures.Get("icons/home"));
+        var (vault, vaultIcon, vaultLit) = ViewButton("duskspire_view_vault", Pictures.Get("lair/collector"));
+        var (dust, _, dustLit) = ViewButton("duskspire_view_dust", Pictures.Get("icons/dust"));
+        // An item placed in a room can go up a level.
+        var pip = Ui.Icon(Pictures.Get("icons/pip"), 56).Named("Vault pip").Anchored(Anchor.TopRight, 34, 14);
         pip.Object.Throbbing();
-        vault.Object.AddChild(pip.Object.Hidden());
+        vaultIcon.Object.AddChild(pip.Object.Hidden());
         return (rooms, vault, dust, pip.Object, view =>
         {
             roomsLit(view == DuskspireController.CollectionView.Duskspire);
@@ -157,15 +158,15 @@ public static class LairScreen
     }
 
     /// <summary>An icon over its word, on a plate that lights while its view is shown.</summary>
-    static (Button Button, Action<bool> Lit) ViewButton(string text, Engine.Rendering.Sprite icon)
+    static (Button Button, Image Icon, Action<bool> Lit) ViewButton(string text, Engine.Rendering.Sprite icon)
     {
-        var plate = Ui.Picture(Surfaces.Chip(Theme.Raised)).Inset();
+        var plate = Ui.Picture(Surfaces.Chip(Theme.Raised)).Inset(new Insets(30, 2, 30, 8));
         plate.Object.Hidden();
         var picture = Ui.Icon(icon, 76);
         var label = Ui.Heading(text, 32).Outlined();
         var face = Ui.Group(plate, Ui.Column(picture, label).Spaced(0).Anchored(Anchor.Center)).Named(text);
         var button = Ui.Tappable(face);
-        return (button, lit =>
+        return (button, picture, lit =>
         {
             plate.Object.SetActive(lit);
             label.Color = lit ? Theme.Gold : Theme.Text;

@@ -84,8 +84,8 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
     }
 
     /// <summary>
-    /// The server charges its own price. While the call is out a second click does nothing; a failed call leaves the
-    /// figures shown as they were and lets the player try again.
+    /// The server charges its own price. While the call is out a second click does nothing. A call that gives no
+    /// answer may still have been carried out, so the item and the coins are then shown as the server holds them.
     /// </summary>
     public async Task UpgradeItemAsync(InventoryItemDto item)
     {
@@ -105,19 +105,14 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         ui?.ConnectionBlockerSetActive(true);
         try
         {
-            var upgraded = await nakama.UpgradeCollectionItem(item.Id, (int)cost, room);
-            if (upgraded is null)
-                return;
-            _onItemUpgraded?.Invoke();
-            if (this.IsAlive())
+            if (await nakama.UpgradeCollectionItem(item.Id, (int)cost, room) is not { } upgraded)
             {
-                InitWithUpdatedData(upgraded);
-                // The next level costs more: the button pays for the item as it now stands.
-                _upgradeButton.RemoveAllListeners();
-                _upgradeButton.AddListener(() => UpgradeItemAsync(upgraded).Forget());
+                if (await ReadBackAsync(nakama, item.Id) is { } stored)
+                    Adopt(stored);
+                return;
             }
-            World.Find<DuskspireController>()?.OnInventoryItemUpdated(upgraded);
-            _onItemUpdated?.Invoke();
+            _onItemUpgraded?.Invoke();
+            Adopt(upgraded);
             await Task.WhenAll(
                 nakama.EconomySystem?.RefreshAsync() ?? Task.CompletedTask,
                 nakama.StatsSystem?.RefreshAsync() ?? Task.CompletedTask
@@ -135,6 +130,38 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         Manager.Get<UIManager>()?.SetPopupActive(GamePopupType.PuzzlePieceHighlightPopup, false);
 
     protected override void OnDisable() => _upgradeButton.RemoveAllListeners();
+
+    /// <summary>Shows the item as it now stands, and tells the lair and the vault.</summary>
+    void Adopt(InventoryItemDto item)
+    {
+        if (this.IsAlive())
+        {
+            InitWithUpdatedData(item);
+            // The next level costs more: the button pays for the item as it now stands.
+            _upgradeButton.RemoveAllListeners();
+            _upgradeButton.AddListener(() => UpgradeItemAsync(item).Forget());
+        }
+        World.Find<DuskspireController>()?.OnInventoryItemUpdated(item);
+        _onItemUpdated?.Invoke();
+    }
+
+    /// <summary>Null when the server cannot be asked either.</summary>
+    static async Task<InventoryItemDto?> ReadBackAsync(NakamaManager nakama, string itemId)
+    {
+        try
+        {
+            await Task.WhenAll(
+                nakama.InventorySystem?.RefreshAsync() ?? Task.CompletedTask,
+                nakama.EconomySystem?.RefreshAsync() ?? Task.CompletedTask
+            );
+            return nakama.InventorySystem?.Find(itemId);
+        }
+        catch (Exception failure)
+        {
+            ServiceLog.Warning($"[VAULT] The item could not be read back: {failure.Message}");
+            return null;
+        }
+    }
 
     void SendCurrencyUsed(int cost)
     {

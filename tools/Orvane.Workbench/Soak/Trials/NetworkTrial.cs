@@ -136,17 +136,33 @@ internal sealed class NetworkTrial
             + runway.Legs.Select((leg, i) => runway.TimesPassed(i, run.Distance + 1) * CoinsIn(leg.Reward)).Sum();
     }
 
-    /// <summary>Buys the next room and levels up the first, over the same network: each is paid for once, or not at all.</summary>
+    /// <summary>
+    /// Buys the next room, levels up the first and upgrades an item in the vault, over the same network: each is paid
+    /// for once, or not at all.
+    /// </summary>
     void VisitLair(GameDriver game)
     {
         var userId = Info.NakamaUserId;
         var (coins, levels) = (CoinsIn(game.Server.Wallet), game.BackOffice.RoomLevels(userId));
+        var itemLevels = game.BackOffice.ItemLevels(userId);
         game.GoToMenu();
         game.Tap("Duskspire");
         game.GoOnUntil(() => World.Find<DuskspireController>() is { CanInteract: true }, "the lair");
-        foreach (var step in (string[])["Next floor", "duskspire_buy_confirm", "Continue", "Level up"])
+        string[] steps =
+        [
+            "Next floor",
+            "duskspire_buy_confirm",
+            "Continue",
+            "Level up",
+            "duskspire_view_vault",
+            "Item tile",
+            "vault_upgrade",
+        ];
+        foreach (var step in steps)
         {
-            game.Run(0.5f);
+            // A popup takes a moment to spring in; a step that never comes, as after a refused purchase, is passed by.
+            for (var wait = 0; wait < 8 && !game.CanTap(step); wait++)
+                game.Run(0.5f);
             if (game.CanTap(step))
                 game.Tap(step);
             game.WaitUntil(() => !game.IsOpen(GamePopupType.ConnectionBlocker), 10 * LongestDelay, "the lair's call");
@@ -155,14 +171,30 @@ internal sealed class NetworkTrial
         game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");
 
         var after = game.BackOffice.RoomLevels(userId);
-        var owed = after.Sum(room => Owed(room.Key, levels.GetValueOrDefault(room.Key), room.Value));
+        var afterItems = game.BackOffice.ItemLevels(userId);
+        var owed =
+            after.Sum(room => Owed(room.Key, levels.GetValueOrDefault(room.Key), room.Value))
+            + afterItems.Sum(item => ItemOwed(item.Key, itemLevels.GetValueOrDefault(item.Key, 1), item.Value));
         var spent = coins - CoinsIn(game.Server.Wallet);
         _lair.Add(after.Count > levels.Count ? "room bought" : "no room bought");
         _lair.Add(
             after.Any(room => room.Value > levels.GetValueOrDefault(room.Key, room.Value)) ? "levelled" : "not levelled"
         );
+        _lair.Add(
+            afterItems.Any(item => item.Value > itemLevels.GetValueOrDefault(item.Key, 1)) ? "upgraded" : "not upgraded"
+        );
         if (spent != owed)
-            throw new GameDriverException($"The lair took {spent} coins for rooms and levels worth {owed}.");
+            throw new GameDriverException($"The lair took {spent} coins for rooms, levels and items worth {owed}.");
+    }
+
+    /// <summary>What it costs to raise a collection item from one level to another: its rarity's price at each level.</summary>
+    static long ItemOwed(string itemId, int from, int to)
+    {
+        var shipped = Catalog.Shipped;
+        var rarity = shipped.Lair.Rooms.SelectMany(room => room.Items).Single(item => item.Id == itemId).Rarity;
+        return Enumerable
+            .Range(from, Math.Max(0, to - from))
+            .Sum(level => (long)shipped.LairRules.Rarities[rarity].UpgradeCost * level);
     }
 
     /// <summary>What a room costs to buy, if it was not owned, and to raise from one level to another.</summary>
