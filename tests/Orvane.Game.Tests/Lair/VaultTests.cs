@@ -86,6 +86,16 @@ public sealed class VaultTests
         Assert.Equal(2, game.BackOffice.ItemLevels(Info.NakamaUserId)[Home]);
     }
 
+    [Fact]
+    public void A_player_without_a_single_piece_finds_the_vault_empty_without_placeholders()
+    {
+        using var game = GameDriver.Boot();
+        var vault = OpenVault(game);
+        game.Tap("vault_incomplete");
+        game.Settle();
+        Assert.Empty(vault.Items);
+    }
+
     [Theory]
     [InlineData(FTUEStep.Done, true, true)]
     [InlineData(FTUEStep.DustTutorial, true, false)]

@@ -38,7 +38,10 @@ public static class PuzzleTiles
             .Padded(new Insets(14, 14, 14, 22))
             .Inset();
 
-        var invalid = Ui.Well(Locked()).Inset(new Insets(18, 18, 18, 26)).Hidden();
+        // An item not yet found is locked, and drawn in greys.
+        var locked = Ui.Icon(Pictures.Get("lair/collector"), 150).Tinted(Color.White.WithAlpha(0.3f));
+        locked.Object.Add(new Greyscale());
+        var invalid = Ui.Well(locked).Inset(new Insets(18, 18, 18, 26)).Hidden();
         // Clear of the gem and the room's badge on the corners.
         var pip = Ui.Icon(Pictures.Get("icons/pip"), 60).Anchored(Anchor.Top, 0, 22).Object.Throbbing().Hidden();
 
@@ -76,17 +79,6 @@ public static class PuzzleTiles
         tile._onShardReachedBar = card.AddSound(LairSounds.PieceLands) + landing.Restart;
         tile._onItemCompleted = card.AddSound(LairSounds.ItemCompleted) + completion.Restart + confetti.Play;
         return tile;
-    }
-
-    /// <summary>An item not found yet: the vault's locked outline when it is drawn, else the collector's badge, dimmed.</summary>
-    static Image Locked()
-    {
-        var locked = Pictures.Has(PackPictures.LockedTile)
-            ? Ui.Picture(Pictures.Get(PackPictures.LockedTile)).Tinted(Theme.Text.WithAlpha(0.5f))
-            : Ui.Icon(Pictures.Get("lair/collector"), 150).Tinted(Color.White.WithAlpha(0.3f));
-        // What is not yet found is locked, and drawn in greys.
-        locked.Object.Add(new Greyscale());
-        return locked;
     }
 
     /// <summary>A room's slot of the given shape: a plus sign, or the item placed there with its gem and figures.</summary>
