@@ -61,6 +61,9 @@ public sealed partial class NakamaManager
     public Task<InventoryItemDto?> UpgradeDuskspireRoomAsync(string roomItemId) =>
         AnswerOrNull<InventoryItemDto>(SendPayloadAsync(new UpgradeDuskspireRoom { RoomId = roomItemId }));
 
+    /// <summary>Takes the item out of its room: a placement in no room and slot 0.</summary>
+    public Task<InventoryItemDto?> RemoveCollectionItem(string puzzleId) => PlaceCollectionItem(puzzleId, "", 0);
+
     /// <summary>Opens one of the player's card packs. Failures reach the caller.</summary>
     public async Task<List<PieceAdquired>?> SendOpenPackAsync(string id)
     {

@@ -197,7 +197,11 @@ public sealed partial class DuskspireController
         }
     }
 
-    void OfferMoreCoins()
+    /// <summary>
+    /// The out-of-coins bundle when the live operations offer one and the game has its popup; otherwise a plain word
+    /// that more coins are needed, since a bundle without its popup would show nothing at all.
+    /// </summary>
+    public void OfferMoreCoins()
     {
         _onNotEnoughCoins?.Invoke();
         CoinOffer.OfferMoreCoins(_notEnoughCoinsText);
