@@ -26,10 +26,6 @@ public sealed class BackOffice
             Room.Owned(call).ToDictionary(room => room.ItemId, room => call.Player.Items[room.ItemId].Level)
         );
 
-    /// <summary>The level of each collection item that the player holds pieces of, by its id.</summary>
-    public Dictionary<string, int> ItemLevels(string userId) =>
-        As(userId, call => CollectionItem.Owned(call).ToDictionary(item => item.Id, item => item.Level));
-
     public void Grant(string userId, Reward reward) => As(userId, call => Rewards.Grant(call, reward));
 
     /// <summary>Sets the figures that are given and leaves the others.</summary>

@@ -54,7 +54,7 @@ public sealed class VaultTests
         game.Tap("vault_upgrade");
         game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));
 
-        Assert.Equal(3, game.BackOffice.ItemLevels(Info.NakamaUserId)[Home]);
+        Assert.Equal(3, ServerLevel(game, Home));
         Assert.Equal(4800, game.Server.Wallet["vaduvazid"]);
         Assert.Equal(4800, game.Get<NakamaManager>().Vaduvazid);
         Assert.Equal(("LV.3", "300"), (popup._currentLevelText.Text, popup._currentCostText.Text));
@@ -83,7 +83,7 @@ public sealed class VaultTests
 
         Assert.True(game.Shows("Not enough coins"));
         Assert.Empty(game.Network.RequestsTo(RpcNames.UpgradeItem));
-        Assert.Equal(2, game.BackOffice.ItemLevels(Info.NakamaUserId)[Home]);
+        Assert.Equal(2, ServerLevel(game, Home));
     }
 
     [Fact]
@@ -131,13 +131,13 @@ public sealed class VaultTests
         game.Do(popup._upgradeButton.Click);
         game.WaitUntil(() => !popup.IsUpgradingItem);
         Assert.Single(game.Network.RequestsTo(RpcNames.UpgradeItem));
-        Assert.Equal(3, game.BackOffice.ItemLevels(Info.NakamaUserId)[Home]);
+        Assert.Equal(3, ServerLevel(game, Home));
 
         game.Network.LoseAnswer(RpcNames.UpgradeItem);
         game.Do(popup._upgradeButton.Click);
         game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));
         // The server raised it all the same, and the popup reads it back rather than report what it cannot know.
-        Assert.Equal(4, game.BackOffice.ItemLevels(Info.NakamaUserId)[Home]);
+        Assert.Equal(4, ServerLevel(game, Home));
         Assert.Equal(("LV.4", "400"), (popup._currentLevelText.Text, popup._currentCostText.Text));
         Assert.Equal(game.Server.Wallet["vaduvazid"], game.Get<NakamaManager>().Vaduvazid);
         Assert.Single(game.Server.Events, each => each.Name == "currencyUsed");
@@ -183,6 +183,8 @@ public sealed class VaultTests
         game.UI.TryGetScreenInstance(GamePopupType.PuzzlePieceHighlightPopup, out var popup);
         return Assert.IsType<PuzzlePieceHighlightPopup>(popup);
     }
+
+    static int ServerLevel(GameDriver game, string item) => game.Server.Progress.Puzzles![item].Level;
 
     static bool HasPip(PuzzleItemController tile) => tile._upgradeNotificationPip!.IsActive;
 }

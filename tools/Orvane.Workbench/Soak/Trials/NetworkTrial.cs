@@ -154,10 +154,10 @@ internal sealed class NetworkTrial
     {
         var userId = Info.NakamaUserId;
         var (coins, levels) = (CoinsIn(game.Server.Wallet), game.BackOffice.RoomLevels(userId));
-        var itemLevels = game.BackOffice.ItemLevels(userId);
+        var itemLevels = ItemLevels(game.Server);
         game.GoToMenu();
         game.Tap("Duskspire");
-        game.GoOnUntil(() => World.Find<DuskspireController>() is { CanInteract: true }, "the lair");
+        SettleLair(game);
         string[] steps =
         [
             "Next floor",
@@ -181,10 +181,10 @@ internal sealed class NetworkTrial
         game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");
 
         var after = game.BackOffice.RoomLevels(userId);
-        var afterItems = game.BackOffice.ItemLevels(userId);
+        var afterItems = ItemLevels(game.Server);
         var owed =
             after.Sum(room => Owed(room.Key, levels.GetValueOrDefault(room.Key), room.Value))
-            + afterItems.Sum(item => ItemOwed(item.Key, itemLevels.GetValueOrDefault(item.Key, 1), item.Value));
+            + afterItems.Sum(item => ItemUpgradesOwed(item.Key, itemLevels.GetValueOrDefault(item.Key, 1), item.Value));
         var spent = coins - CoinsIn(game.Server.Wallet);
         _lair.Add(after.Count > levels.Count ? "room bought" : "no room bought");
         _lair.Add(
@@ -195,16 +195,6 @@ internal sealed class NetworkTrial
         );
         if (spent != owed)
             throw new GameDriverException($"The lair took {spent} coins for rooms, levels and items worth {owed}.");
-    }
-
-    /// <summary>What it costs to raise a collection item from one level to another: its rarity's price at each level.</summary>
-    static long ItemOwed(string itemId, int from, int to)
-    {
-        var shipped = Catalog.Shipped;
-        var rarity = shipped.Lair.Rooms.SelectMany(room => room.Items).Single(item => item.Id == itemId).Rarity;
-        return Enumerable
-            .Range(from, Math.Max(0, to - from))
-            .Sum(level => (long)shipped.LairRules.Rarities[rarity].UpgradeCost * level);
     }
 
     /// <summary>What a room costs to buy, if it was not owned, and to raise from one level to another.</summary>
@@ -257,11 +247,16 @@ internal sealed class NetworkTrial
         AuditPlacements(game.Server, game.BackOffice.RoomLevels(Info.NakamaUserId).Keys, _lair);
     }
 
-    /// <summary>Waits out the presentation of a room bought, whose popup lets itself be closed only after a moment.</summary>
+    /// <summary>
+    /// Waits out the presentation of a room bought, whose popup lets itself be closed only after a moment. A lair whose
+    /// opening failed on the network is left, as a player would, so the way back in is taken again.
+    /// </summary>
     static void SettleLair(GameDriver game) =>
         game.GoOnUntil(
             () =>
             {
+                if (game.State == GameStates.MainMenu && game.CanTap("Duskspire"))
+                    game.Tap("Duskspire");
                 if (game.CanTap("Continue"))
                     game.Tap("Continue");
                 return World.Find<DuskspireController>() is { CanInteract: true }
