@@ -38,9 +38,10 @@ public static class PuzzleTiles
             .Padded(new Insets(14, 14, 14, 22))
             .Inset();
 
-        var invalid = Ui.Well(Ui.Icon(Pictures.Get("lair/collector"), 150).Tinted(Theme.Ink.WithAlpha(0.6f)))
-            .Inset(new Insets(18, 18, 18, 26))
-            .Hidden();
+        // An item not yet found is locked, and drawn in greys.
+        var locked = Ui.Icon(Pictures.Get("lair/collector"), 150).Tinted(Color.White.WithAlpha(0.3f));
+        locked.Object.Add(new Greyscale());
+        var invalid = Ui.Well(locked).Inset(new Insets(18, 18, 18, 26)).Hidden();
         // Clear of the gem and the room's badge on the corners.
         var pip = Ui.Icon(Pictures.Get("icons/pip"), 60).Anchored(Anchor.Top, 0, 22).Object.Throbbing().Hidden();
 

@@ -12,7 +12,7 @@ public static class HighlightPopup
     public static PuzzlePieceHighlightPopup Build()
     {
         var level = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined();
-        var (showcase, art) = Showcase(level);
+        var (showcase, art, cells, lastPiece) = Showcase(level);
         var cost = Ui.Heading(size: 52);
         var face = Ui.Row(
                 Ui.Heading("vault_upgrade", 52),
@@ -37,6 +37,8 @@ public static class HighlightPopup
                 _currentLevelText = level,
                 _currentCostText = cost,
                 _notEnoughCoinsText = "duskspire_need_coins",
+                _cellsPicture = cells,
+                _lastPiece = lastPiece,
             }
         );
         var lift = Flourishes.Punch(art, 0.18f, 0.5f);
@@ -52,11 +54,17 @@ public static class HighlightPopup
     /// The item's tile made large: its picture in a well of its own, gem and room over its corners, and beneath it the
     /// collector points and, while pieces are missing, the bar of those found. Name and level are the popup's.
     /// </summary>
-    static (PuzzleItemController Tile, SceneObject Art) Showcase(Label level)
+    static (
+        PuzzleItemController Tile,
+        SceneObject Art,
+        GridSelectionController Cells,
+        PuzzlePieceRawImageController LastPiece
+    ) Showcase(Label level)
     {
         var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(-10);
         var picture = Ui.Icon(null, 0).Inset(10);
-        var art = Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.28f), 760), glow, picture)
+        var cells = PieceCells.Grid();
+        var art = Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.28f), 760), glow, picture, cells.Object.Inset(10))
             .Named("Item picture")
             .Inset(new Insets(60, 30, 60, 30));
         var rarity = Ui.Icon(null, 110).Anchored(Anchor.TopLeft, -10, 14);
@@ -74,7 +82,8 @@ public static class HighlightPopup
             .Sized(0, 90);
         var bar = Ui.Bar(Theme.Magic, 60);
         var pieces = Ui.Heading(size: 40).Outlined().Inset(new Insets(0, 2, 0, 4));
-        var progress = Ui.Group(bar, pieces).Sized(0, 60);
+        var lastPiece = PieceCells.Piece(96);
+        var progress = Ui.Row(lastPiece.Object, Ui.Group(bar, pieces).Sized(0, 60).Growing()).Spaced(16).Sized(0, 96);
         var name = Ui.Body(size: 30);
         var tileLevel = Ui.Body(size: 30);
         var valid = Ui.Column(
@@ -105,6 +114,6 @@ public static class HighlightPopup
                 _itemShardText = pieces,
             }
         );
-        return (tile, art);
+        return (tile, art, cells, lastPiece);
     }
 }

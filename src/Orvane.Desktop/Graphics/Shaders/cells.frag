@@ -49,7 +49,8 @@ void main() {
     if (_ShowDividers > 0.5) {
         vec2 cells = across * grid;
         float near = min(FromDivider(cells.x, int(grid.x)), FromDivider(cells.y, int(grid.y)));
-        float line = 1.0 - smoothstep(0.6, 1.6, near);
+        // Only across the item itself, not the faint glow around it.
+        float line = (1.0 - smoothstep(0.6, 1.6, near)) * smoothstep(0.35, 0.8, color.a);
         color.rgb = mix(color.rgb, DividerColor * color.a, line);
     }
     pixel = color;

@@ -30,6 +30,10 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
     internal Action? _onNotEnoughCoins;
     internal Action? _onItemUpgraded;
 
+    /// <summary>The item's picture cut into its pieces, over the tile's own, and the last piece found.</summary>
+    internal GridSelectionController? _cellsPicture;
+    internal PuzzlePieceRawImageController? _lastPiece;
+
     NakamaManager? _nakamaManager;
     GameManager? _gameManager;
     DuskspireManager? _duskspireManager;
@@ -73,6 +77,10 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         _currentCostText.Text = cost.ToString(CultureInfo.InvariantCulture);
         _currentLevelText.Text = $"{LevelTextPrefix}{item.Number(NumericProperties.Level) ?? 0}";
         _puzzleItemController.Show(_duskspireData, data, item, item.Count >= item.MaxCount, null);
+        var rarity = _duskspireData.GetRarityIconByRarityIndex(data.Rarity);
+        ItemPieces
+            .ShowAsync(_cellsPicture, _lastPiece, data, (int)item.Count, item.Count >= item.MaxCount, rarity)
+            .Forget();
     }
 
     /// <summary>

@@ -19,6 +19,13 @@ internal sealed class Vault : IRoute
 
         game.Tap("vault_incomplete");
         guide.Stop("vault-incomplete", after: 0.8f);
+        game.Do(() =>
+            lair._itemCollectionController!.Items.Last(tile => tile.PuzzleId != "")._interactionButton.Click()
+        );
+        game.WaitFor(GamePopupType.PuzzlePieceHighlightPopup);
+        guide.Stop("vault-pieces-on-show", after: 0.8f);
+        game.Do(() => game.UI.SetPopupActive(GamePopupType.PuzzlePieceHighlightPopup, false));
+        game.Run(0.5f);
 
         game.Tap("vault_complete");
         game.Do(() => lair._itemCollectionController!.Items[0]._interactionButton.Click());
