@@ -270,8 +270,7 @@ public sealed class LairScreenTests
         // The room's fourth piece is a tall one.
         var shown = Enumerable.Range(0, empty._shapeOutlines.Length).Where(i => empty._shapeOutlines[i].IsActive);
         Assert.Equal([(int)PuzzleType.Tall], shown);
-        // Until the swap popup exists, a slot answers no tap.
-        Assert.All(slots, slot => Assert.False(slot.Button.IsUsable));
+        Assert.All(slots, slot => Assert.True(slot.Button.IsUsable));
 
         string Points(string item, string property) => $"{items.Find(item)!.NumericProperties[property]}";
     }

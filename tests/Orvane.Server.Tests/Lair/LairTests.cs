@@ -92,6 +92,18 @@ public sealed class LairTests : IDisposable
         Assert.Equal((0, 0, 100), await Standing());
     }
 
+    [Fact]
+    public async Task Items_sent_into_one_slot_at_once_leave_one_there_and_the_other_in_the_vault()
+    {
+        var player = await PlayerWith(0, "room_grubnash", Stool, Jar);
+
+        await Task.WhenAll(Enumerable.Range(0, 6).Select(i => Place(player, i % 2 == 0 ? Stool : Jar, "grubnash", 2)));
+
+        var places = player.State.Progress.Puzzles!.Values.Select(item => item.Place?.Room ?? "").ToList();
+        Assert.Equal(1, places.Count(room => room == "grubnash"));
+        Assert.Equal(1, places.Count(room => room == ""));
+    }
+
     [Theory]
     [InlineData(Jar, "grubnash", 1, ResponseCodes.FAILED_PRECONDITION)]
     [InlineData(Stool, "pinzak", 1, ResponseCodes.FAILED_PRECONDITION)]

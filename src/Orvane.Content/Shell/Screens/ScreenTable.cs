@@ -23,6 +23,9 @@ static class ScreenTable
     /// <summary>For popups that end the game, which nothing may cover.</summary>
     public const int AlertOrder = 300;
 
+    /// <summary>Over the mask that dims all but the slot being filled, which the swap popup raises.</summary>
+    const int SwapOrder = TutorialOverlay.SortingOrder + 10;
+
     const string Later = "kept for a later issue";
     const string NoOpener = "nothing in the game opens it";
 
@@ -37,7 +40,6 @@ static class ScreenTable
         [GameScreenType.BP3dRewardPopup] = Later,
         [GamePopupType.LoginPopup] = Later,
         [GamePopupType.ProfileStatsPopup] = Later,
-        [GamePopupType.SwapPuzzlesPopup] = Later,
         [GamePopupType.PuzzlePieceHighlightPopup] = Later,
         [GamePopupType.ShopPopUp] = Later,
         [GamePopupType.QuillonLogin] = Later,
@@ -94,6 +96,7 @@ static class ScreenTable
             Popup(GamePopupType.Maintenance, MessagePopup.Dismissible),
             Popup(GamePopupType.RoomUnlockedPopup, RoomUnlocked.Popup),
             Popup(GamePopupType.CollectionLevelPopup, CollectorScore.LevelPopup),
+            Popup(GamePopupType.SwapPuzzlesPopup, SwapPopup.Build, SwapOrder),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>

@@ -31,6 +31,20 @@ public sealed partial class NakamaManager
         return item;
     }
 
+    /// <summary>Gives the item one level up, or null when the upgrade failed, which is reported.</summary>
+    /// <param name="cost">Only reported: the server charges its own price.</param>
+    /// <param name="roomId">The room the item stands in, only reported.</param>
+    public async Task<InventoryItemDto?> UpgradeCollectionItem(string puzzleId, int cost, string? roomId)
+    {
+        var item = await AnswerOrNull<InventoryItemDto>(
+            SendPayloadAsync(new UpgradeCollectionItem { ItemId = puzzleId }),
+            read: DeserializeInventoryItem
+        );
+        if (item is not null && Get<SatoriManager>() is { } analytics)
+            ReportingFailure(() => SendLairProgress(analytics, "upgradeItem", roomId ?? "", cost)).Forget();
+        return item;
+    }
+
     /// <summary>
     /// Buys a store item with currencies: a room by its "room_" id, or a card pack. The wallet and the inventory
     /// are up to date when it completes. Failures reach the caller.
@@ -46,6 +60,9 @@ public sealed partial class NakamaManager
     /// <param name="roomItemId">The room's inventory id, with its "room_" prefix.</param>
     public Task<InventoryItemDto?> UpgradeDuskspireRoomAsync(string roomItemId) =>
         AnswerOrNull<InventoryItemDto>(SendPayloadAsync(new UpgradeDuskspireRoom { RoomId = roomItemId }));
+
+    /// <summary>Takes the item out of its room: a placement in no room and slot 0.</summary>
+    public Task<InventoryItemDto?> RemoveCollectionItem(string puzzleId) => PlaceCollectionItem(puzzleId, "", 0);
 
     /// <summary>Opens one of the player's card packs. Failures reach the caller.</summary>
     public async Task<List<PieceAdquired>?> SendOpenPackAsync(string id)

@@ -62,6 +62,10 @@ public sealed class DuskspireData : IGetSprite, AddressablesLoader
 
     public DuskspireRoom? GetRoomByPuzzleId(string? pieceId) => _roomsByPuzzleId.GetValueOrDefault(pieceId ?? "");
 
+    /// <summary>By position in <see cref="PuzzleRarityIcons"/>, whatever rarity the entry names; null outside the list.</summary>
+    public Sprite? GetRarityIconByRarityIndex(int rarityIndex) =>
+        rarityIndex >= 0 && rarityIndex < PuzzleRarityIcons.Count ? PuzzleRarityIcons[rarityIndex].Icon : null;
+
     public DuskspireRoomPuzzle? GetPuzzleById(string? puzzleId) => _puzzlesById.GetValueOrDefault(puzzleId ?? "");
 
     public bool TryGetRoomPuzzle(string key, [NotNullWhen(true)] out DuskspireRoomPuzzle? roomPuzzle) =>

@@ -9,6 +9,9 @@ public static class DuskspireItemsData
     public const string RoomCategory = "room";
     public const string RoomIdPrefix = "room_";
 
+    /// <summary>Before every level that the lair shows.</summary>
+    public const string LevelTextPrefix = "LV.";
+
     /// <summary>The category of collection items.</summary>
     public const string NakamaCategory = "puzzle_item";
 
@@ -59,6 +62,10 @@ public static class DuskspireItemsData
             [StringProperties.Team] = "team",
         };
 
+    /// <summary>The size of an item's picture in a list, by its <see cref="PuzzleType"/>.</summary>
+    public static IReadOnlyList<Vector2> ImageSizesByType { get; } =
+    [new(320, 213.33f), new(320, 240), new(213.33f, 320), new(320, 240)];
+
     [return: NotNullIfNotNull(nameof(roomInventoryId))]
     public static string? GetRoomId(string? roomInventoryId) =>
         HasPrefix(roomInventoryId) ? roomInventoryId[RoomIdPrefix.Length..] : roomInventoryId;
@@ -88,7 +95,8 @@ public static class DuskspireItemsData
     public static string? Text(this InventoryItemDto item, StringProperties property) =>
         item.StringProperties?.GetValueOrDefault(StringPropertiesSet[property]);
 
-    static bool IsPlaced(InventoryItemDto puzzle) =>
+    /// <summary>Whether the item stands in a room: its room is neither empty nor "none", in any case.</summary>
+    public static bool IsPlaced(InventoryItemDto puzzle) =>
         puzzle.Text(StringProperties.RoomId) is { Length: > 0 } room
         && !room.Equals("none", StringComparison.OrdinalIgnoreCase);
 

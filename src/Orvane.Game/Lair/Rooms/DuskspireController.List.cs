@@ -124,8 +124,14 @@ public sealed partial class DuskspireController
         if (!_canInteract || _duskspireData.GetRoomById(slot.RoomId) is not { RoomPieces.Count: > 0 })
             return;
         _uiManager.SetPopupActive(GamePopupType.SwapPuzzlesPopup, true);
-        // The popup, once it is built, is handed the slot and the owned items here, with RefreshAfterSwapItems as its
-        // close action and OnInventoryItemUpdated as its item-updated action.
+        if (_uiManager.TryGetScreenInstance(GamePopupType.SwapPuzzlesPopup, out var screen))
+            (screen as SwapPuzzleItemsController)?.OpenPuzzleItemsSwap(
+                _duskspireData,
+                slot,
+                _duskspireManager.PuzzlesInInventory,
+                RefreshAfterSwapItems,
+                OnInventoryItemUpdated
+            );
     }
 
     public void InitRoomProgressionUI(

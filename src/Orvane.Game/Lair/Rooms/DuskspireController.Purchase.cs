@@ -201,7 +201,7 @@ public sealed partial class DuskspireController
     /// The out-of-coins bundle when the live operations offer one and the game has its popup; otherwise a plain word
     /// that more coins are needed, since a bundle without its popup would show nothing at all.
     /// </summary>
-    void OfferMoreCoins()
+    public void OfferMoreCoins()
     {
         _onNotEnoughCoins?.Invoke();
         if (

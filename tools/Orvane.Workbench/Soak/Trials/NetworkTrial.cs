@@ -1,6 +1,8 @@
 using System.Net;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Engine.UI;
 using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Testing;
@@ -16,6 +18,8 @@ internal sealed class NetworkTrial
     const float LongestDelay = 8;
     const float LongestRun = 25;
     const int LairAllowance = 3000;
+    const string Stool = "grubnash_lily_pad_stool";
+    const string Jar = "grubnash_jar_of_flies";
 
     readonly Tally _fates = new();
     readonly Tally _forgeries = new();
@@ -42,7 +46,12 @@ internal sealed class NetworkTrial
                 Runs = 7,
                 ReviveTokens = 100,
                 Coins = LairAllowance,
-                Items = new() { ["room_grubnash"] = 1, ["grubnash_lily_pad_stool"] = 3 },
+                Items = new()
+                {
+                    ["room_grubnash"] = 1,
+                    [Stool] = 3,
+                    [Jar] = 4,
+                },
             }
         );
         Rng.Seed(seed);
@@ -56,6 +65,7 @@ internal sealed class NetworkTrial
             PlayAndAudit(game, chance);
 
         VisitLair(game);
+        PlaceInLair(game, chance);
 
         // A client of its own, beside the game, that tells the server what no run can have done.
         new Forgeries(game).TryAll(_forgeries);
@@ -184,4 +194,115 @@ internal sealed class NetworkTrial
     static long CoinsIn(Reward reward) => CoinsIn(reward.Currencies);
 
     static long CoinsIn(Dictionary<string, long> wallet) => wallet.GetValueOrDefault(Currencies.Vaduvazid.ToServerID());
+
+    /// <summary>
+    /// Places, swaps and upgrades the first room's items through the swap popup, sometimes with the answers lost: each
+    /// upgrade is paid for once or not at all, and no item is lost, doubled or put where it cannot stand.
+    /// </summary>
+    void PlaceInLair(GameDriver game, Random chance)
+    {
+        var (coins, pieces, levels) = (CoinsIn(game.Server.Wallet), PiecesOf(game.Server), ItemLevels(game.Server));
+        game.GoToMenu();
+        game.Tap("Duskspire");
+        SettleLair(game);
+        // The server carries these out, and the game never hears so.
+        if (chance.OneIn(2))
+            Array.ForEach([RpcNames.PlaceItem, RpcNames.UpgradeItem], game.Network.LoseAnswer);
+        SwapAndUpgrade(game);
+        game.GoToMenu();
+        game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");
+
+        var after = ItemLevels(game.Server);
+        var owed = after.Sum(item => ItemUpgradesOwed(item.Key, levels.GetValueOrDefault(item.Key, 1), item.Value));
+        var spent = coins - CoinsIn(game.Server.Wallet);
+        _lair.Add(
+            after.Any(item => item.Value > levels.GetValueOrDefault(item.Key, 1)) ? "item upgraded" : "no item upgraded"
+        );
+        if (spent != owed)
+            throw new GameDriverException($"The swap popup took {spent} coins for item upgrades worth {owed}.");
+        if (!PiecesOf(game.Server).SequenceEqual(pieces))
+            throw new GameDriverException("Placing and upgrading items changed how many pieces the player holds.");
+        AuditPlacements(game.Server, game.BackOffice.RoomLevels(Info.NakamaUserId).Keys, _lair);
+    }
+
+    /// <summary>Waits out the presentation of a room bought, whose popup lets itself be closed only after a moment.</summary>
+    static void SettleLair(GameDriver game) =>
+        game.GoOnUntil(
+            () =>
+            {
+                if (game.CanTap("Continue"))
+                    game.Tap("Continue");
+                return World.Find<DuskspireController>() is { CanInteract: true }
+                    && !game.IsOpen(GamePopupType.RoomUnlockedPopup)
+                    && !game.IsOpen(GamePopupType.ConnectionBlocker);
+            },
+            "the lair to settle"
+        );
+
+    /// <summary>Puts an item into the first room's first slot, then upgrades it, each time through the swap popup.</summary>
+    static void SwapAndUpgrade(GameDriver game)
+    {
+        foreach (var choose in (bool[])[true, false])
+        {
+            if (World.Find<DuskspireController>() is not { CanInteract: true } lair)
+                return;
+            game.Do(() => lair._scrollRect.Progress = 1);
+            game.Run(0.5f);
+            var slot = World
+                .FindAll<DuskspireRoomController>()
+                .Where(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy)
+                .Select(row => row._puzzleSlots[0])
+                .FirstOrDefault(slot => UiSystem.Current.CanTap(slot.Button));
+            if (slot is null)
+                return;
+            game.Tap(slot.Button);
+            game.Run(0.5f);
+            if (World.Find<SwapPuzzleItemsController>() is not { } popup)
+                continue;
+            if (choose && popup.Entries.FirstOrDefault(entry => UiSystem.Current.CanTap(entry.Button)) is { } entry)
+                game.Tap(entry.Button);
+            else if (game.CanTap("Upgrade item"))
+            {
+                game.Tap("Upgrade item");
+                AwaitLairCall(game);
+            }
+            if (game.CanTap("Beside the panel"))
+                game.Tap("Beside the panel");
+            game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup), 10 * LongestDelay, "the popup to close");
+            AwaitLairCall(game);
+        }
+    }
+
+    static void AwaitLairCall(GameDriver game) =>
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ConnectionBlocker), 10 * LongestDelay, "the lair's call");
+
+    /// <summary>Each placed item stands alone in a slot of a room that the player owns.</summary>
+    static void AuditPlacements(PlayerSnapshot server, IEnumerable<string> ownedRooms, Tally lair)
+    {
+        var placed = (server.Progress.Puzzles ?? [])
+            .Where(item => item.Value.Place is { Room.Length: > 0 })
+            .Select(item => (item.Key, item.Value.Place!.Room!, item.Value.Place.Slot))
+            .ToList();
+        lair.Add(placed.Count > 0 ? "items placed" : "no item placed");
+        var slots = Catalog.Shipped.Lair.SlotsPerRoom;
+        if (placed.Any(item => !ownedRooms.Contains("room_" + item.Item2) || item.Slot < 1 || item.Slot > slots))
+            throw new GameDriverException($"An item stands where it cannot: {string.Join(", ", placed)}.");
+        if (placed.GroupBy(item => (item.Item2, item.Slot)).Any(slot => slot.Count() > 1))
+            throw new GameDriverException($"Two items share a slot: {string.Join(", ", placed)}.");
+    }
+
+    static long[] PiecesOf(PlayerSnapshot server) =>
+        [.. ((string[])[Stool, Jar]).Select(id => server.Inventory.GetValueOrDefault(id))];
+
+    static Dictionary<string, int> ItemLevels(PlayerSnapshot server) =>
+        (server.Progress.Puzzles ?? []).ToDictionary(item => item.Key, item => Math.Max(1, item.Value.Level));
+
+    /// <summary>Each level of an item costs its rarity's price times the level that it leaves.</summary>
+    static long ItemUpgradesOwed(string itemId, int from, int to)
+    {
+        var shipped = Catalog.Shipped;
+        var rarity = shipped.Lair.Rooms.SelectMany(room => room.Items).Single(item => item.Id == itemId).Rarity;
+        var price = shipped.LairRules.Rarities[rarity].UpgradeCost;
+        return Enumerable.Range(from, Math.Max(0, to - from)).Sum(level => (long)price * level);
+    }
 }

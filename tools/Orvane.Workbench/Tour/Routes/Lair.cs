@@ -13,7 +13,47 @@ internal sealed class Lair : IRoute
     {
         Empty(guide);
         Tall(guide);
+        Swap(guide);
     }
+
+    /// <summary>The swap popup by a slot that holds an item, and by an empty one, with completed items to choose from.</summary>
+    static void Swap(Guide guide)
+    {
+        var rooms = LairRoomsOwned(2);
+        var grubnash = Orvane.Protocol.LairCatalog.Shipped.Rooms[0];
+        var pinzak = Orvane.Protocol.LairCatalog.Shipped.Rooms[1];
+        foreach (var item in grubnash.Items.Concat(pinzak.Items.Take(2)))
+            rooms[item.Id] = 9;
+        using var game = guide.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 5000,
+                Items = rooms,
+                Placed = [(grubnash.Items[0].Id, grubnash.Id, 1, 2)],
+            }
+        );
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        ScrollTo(game, lair, 1);
+        game.Tap(SlotOf(grubnash.Id, 0).Button);
+        game.WaitFor(GamePopupType.SwapPuzzlesPopup);
+        guide.Stop("lair-swap-filled-slot", after: 0.6f);
+        game.Tap("Beside the panel");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
+        game.Tap(SlotOf(pinzak.Id, 1).Button);
+        game.WaitFor(GamePopupType.SwapPuzzlesPopup);
+        guide.Stop("lair-swap-empty-slot", after: 0.6f);
+        game.Tap(game.Get<SwapPuzzleItemsController>().Entries[0].Button);
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
+        guide.Stop("lair-swap-placed", after: 0.5f);
+    }
+
+    static PuzzleSlotController SlotOf(string roomId, int index) =>
+        World
+            .FindAll<DuskspireRoomController>()
+            .Single(row => row.Room?.Id == roomId && row.Object.IsActiveInHierarchy)
+            ._puzzleSlots[index];
 
     /// <summary>No room yet: the rubble of the first floor, then buying it.</summary>
     static void Empty(Guide guide)

@@ -1,0 +1,143 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Lair;
+
+/// <summary>
+/// A plank that drops beside the tapped slot, with the items that may go into it on a strip and the upgrade of the one
+/// that stands there. A tap anywhere else puts it away.
+/// </summary>
+public static class SwapPopup
+{
+    public const float PanelWidth = 1040;
+    public const float EntryWidth = 340;
+    public const float EntryHeight = 470;
+    const float PictureWell = 320;
+    const float FadeSeconds = 0.3f;
+    const float PictureScale = 0.8f;
+
+    public static SwapPuzzleItemsController Build()
+    {
+        var entries = Ui.Row().Spaced(Theme.Gap).Padded(new Insets(8, 0)).Named("Choices");
+        var strip = Ui.Scroll(entries, Axis.Horizontal).Named("Strip").Sized(0, EntryHeight);
+        var empty = Ui.Group(
+                Ui.Body("swap_nothing_to_place").Wrapping().Aligned(Anchor.Center).Inset(new Insets(40, 0))
+            )
+            .Named("Nothing to place")
+            .Inset();
+        var choices = Ui.Group(strip.Object.Inset(), empty).Sized(0, EntryHeight);
+
+        var level = Ui.Heading(size: 44).Tinted(Theme.Gold).Named("Level");
+        var cost = Ui.Heading(size: 40).Named("Upgrade cost");
+        var face = Ui.Row(Ui.Heading("swap_upgrade", 38), Ui.Icon(Icons.Coin, 56), cost).Spaced(12);
+        var upgrade = Ui.ButtonAround(face.Padded(new Insets(28, 0)), ButtonLook.Reward, Theme.SmallButtonHeight)
+            .Named("Upgrade item");
+        var upgradeRow = Ui.Row(Ui.Body("swap_in_slot"), level, Ui.Spacer(), upgrade.Object.Hugging(height: false))
+            .Spaced(18)
+            .Named("Upgrade block")
+            .Sized(0, Theme.SmallButtonHeight);
+
+        var panel = Ui.Slab(Theme.Panel, choices, upgradeRow)
+            .Named("Swap panel")
+            .Spaced(Theme.Gap)
+            .Sized(PanelWidth, 0)
+            .Anchored(Anchor.Center)
+            .SpringingIn();
+        var fade = panel.Add(new CanvasGroup());
+        var outside = Ui.TapArea("Beside the panel").GoingBack();
+        var root = Ui.Group(outside, panel).Named("Root").Inset();
+
+        var popup = root.Add(
+            new SwapPuzzleItemsController
+            {
+                _root = root,
+                _overlaySwapItems = panel.Rect(),
+                _scrollRect = strip,
+                _content = entries.Rect(),
+                _entryTemplate = Entry,
+                _upgradeButton = upgrade,
+                _currentLevelText = level,
+                _currentCostText = cost,
+                _emptyWarningText = empty,
+                _upgradeRoot = upgradeRow,
+                _onSelectionAnimationDelay = FadeSeconds,
+                _onPanelDisappearAnimationDelay = FadeSeconds,
+            }
+        );
+        popup._onDisappearEvent = root.Cue(FadeSeconds, t =>
+        {
+            fade.Alpha = 1 - t;
+            panel.Scaled(float.Lerp(1, 0.92f, t));
+        });
+        popup._onItemUpgraded = root.AddSound(LairSounds.ItemUpgraded) + Flourishes.Punch(upgradeRow, 0.15f).Restart;
+        outside.Clicked += popup.TapOutside;
+        return popup;
+    }
+
+    /// <summary>A card of the strip: an item with its gem, room, name, level and points, or the way to empty the slot.</summary>
+    public static PuzzleSwapItemController Entry()
+    {
+        var picture = Ui.Icon(null, 0).Named("Picture").Sized(PictureWell, PictureWell * 0.75f).Anchored(Anchor.Center);
+        // The picture takes the size of its shape, and the card shows it a little smaller.
+        var holder = Ui.Group(picture).Sized(PictureWell, PictureWell).Anchored(Anchor.Center).Scaled(PictureScale);
+        var rarity = Ui.Icon(null, 72).Anchored(Anchor.TopLeft, -8, 8);
+        var room = Ui.Icon(null, 60).Anchored(Anchor.TopRight, 4, 4);
+        var well = Ui.Well().Sized(0, PictureWell * PictureScale + 16);
+        well.Containing(holder, rarity, room);
+
+        var name = Ui.Heading(size: 34).Wrapping();
+        var level = Ui.Heading(size: 32).Tinted(Theme.Gold);
+        var points = Ui.Heading(size: 32);
+        var pointsRoot = Ui.Row(Ui.Icon(Pictures.Get("lair/collector"), 44), points).Spaced(8).Hugging(height: false);
+        var figures = Ui.Row(level, Ui.Spacer(), pointsRoot).Sized(0, 44);
+        var item = Ui.Column(well, name.Object.Sized(0, 80), figures).Spaced(10).Inset(new Insets(14, 14, 14, 22));
+
+        // An emptied slot, with the cross of what leaves it.
+        var cross = Ui.Icon(Icons.Close, 110).Tinted(Theme.Crimson).Anchored(Anchor.Center);
+        var remove = Ui.Column(
+                Ui.Well(cross).Sized(0, PictureWell * PictureScale + 16),
+                Ui.Heading("swap_take_out", 40).Wrapping().Aligned(Anchor.Center)
+            )
+            .Spaced(10)
+            .Named("Take out")
+            .Inset(new Insets(14, 14, 14, 22))
+            .Hidden();
+
+        var card = Ui.Slab(Theme.Raised, item, remove).Named("Choice").Sized(EntryWidth, EntryHeight);
+        var fade = card.Add(new CanvasGroup());
+        var tap = Ui.Tappable(card);
+        var entry = card.Add(
+            new PuzzleSwapItemController
+            {
+                _root = card.Rect(),
+                _itemDataContainer = item,
+                _button = tap,
+                _pointsRoot = pointsRoot,
+                _pointsText = points,
+                _removeItemText = remove,
+                _itemNameText = name,
+                _levelText = level,
+                _puzzleImage = picture,
+                _rarityIcon = rarity,
+                _roomIcon = room,
+                _bonusPointsColor = Theme.Gold,
+                _plainPointsColor = Theme.Text,
+            }
+        );
+        entry._onDisappearEvent = card.Cue(FadeSeconds, t =>
+        {
+            fade.Alpha = 1 - t;
+            card.Scaled(float.Lerp(1, 0.8f, t));
+        });
+        var chosen = Flourishes.Punch(card, 0.12f, FadeSeconds);
+        var (placed, removed) = (card.AddSound(LairSounds.ItemPlaced), card.AddSound(LairSounds.ItemRemoved));
+        entry._onSelectedEvent = () =>
+        {
+            chosen.Restart();
+            (remove.IsActiveInHierarchy ? removed : placed)();
+        };
+        return entry;
+    }
+}
