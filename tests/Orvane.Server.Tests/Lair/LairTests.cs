@@ -40,6 +40,33 @@ public sealed class LairTests : IDisposable
     }
 
     [Fact]
+    public async Task The_store_offers_each_pack_size_in_its_slot_for_dust_alone()
+    {
+        var player = await _server.NewPlayer();
+
+        var list = await player.Send(Routes.Game.Economy).As<EconomyList>();
+        var packs = list.StoreItems.Where(item => item.Id.Contains("vorgpack")).ToList();
+
+        Assert.Equal(["vorgpack_small", "vorgpack_medium", "vorgpack_large"], packs.Select(pack => pack.Id));
+        for (var index = 0; index < packs.Count; index++)
+        {
+            var (item, pack) = (packs[index], Catalog.Shipped.Economy.Packs[index]);
+            Assert.Equal(KeyValuePair.Create(Ids.Dust, $"{pack.Price}"), Assert.Single(item.Cost.Currencies));
+            Assert.Equal(
+                new Dictionary<string, string>
+                {
+                    ["index"] = $"{index}",
+                    ["num_of_pieces"] = $"{pack.Pieces}",
+                    ["num_of_new_pieces"] = $"{pack.NewPieces}",
+                },
+                item.AdditionalProperties
+            );
+            Assert.Equal([item.Id], item.AvailableRewards.Guaranteed.Items.Keys);
+        }
+        await player.Call(new OpenCardPackPayload("vorgpack_small")).Refused(ResponseCodes.FAILED_PRECONDITION);
+    }
+
+    [Fact]
     public async Task Packs_credit_their_pieces_and_pay_dust_only_for_spare_ones()
     {
         var player = await _server.NewPlayer();

@@ -5,22 +5,25 @@ using Orvane.UI;
 
 namespace Orvane.Content.Lair;
 
-/// <summary>"Build this floor?": the room's title, its price and the two answers.</summary>
+/// <summary>"A new floor?", or "Buy this pack?": the room's title or the pack's picture, the price and the answers.</summary>
 public static class PurchasePopup
 {
     public static PurchasePopupController Build()
     {
         var picture = Ui.Picture(null).Named("Room title").Sized(420, 294);
+        // A room's title plaque fills it; a pack, which stands upright, keeps its shape.
+        picture.Fit = ImageFit.Contain;
         var name = Ui.Heading(size: 52).Tinted(Theme.Gold).Named("Room name");
         var coin = Ui.Icon(null, 88);
         var price = Ui.Heading(size: 64).Named("Price");
         var confirm = Ui.Button("duskspire_buy_confirm", ButtonLook.Reward);
+        var body = Ui.Body("duskspire_buy_body");
         var cancel = Ui.Button("common_back", ButtonLook.Quiet).GoingBack();
         var dialog = Ui.Dialog(
             "duskspire_buy_title",
             picture,
             name,
-            Ui.Body("duskspire_buy_body"),
+            body,
             Ui.Row(coin, price.Object.Hugging(height: false)).Spaced(12).Aligned(Anchor.Center),
             confirm,
             cancel
@@ -40,6 +43,9 @@ public static class PurchasePopup
                 _cancelButton = cancel,
                 _currencyMap = RewardPictures.Currencies,
                 _roomLocalizedTittle = "duskspire_room_name",
+                _wordingTexts = (dialog.Title.Localized(), body.Localized(), confirm.Object.Label().Localized()),
+                _roomWording = new("duskspire_buy_title", "duskspire_buy_body", "duskspire_buy_confirm"),
+                _otherWording = new("dust_store_ask_title", "dust_store_ask_body", "dust_store_ask_confirm"),
             }
         );
     }

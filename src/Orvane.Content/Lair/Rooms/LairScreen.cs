@@ -40,8 +40,7 @@ public static class LairScreen
         var rooms = Ui.Group(scroll).Named("Rooms view").Inset();
         var (vaultRoot, vault) = VaultView.Build();
         vaultRoot.Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, ViewsBarHeight));
-        // The Dust store puts its view here; until it has one, its button is not shown.
-        var dustStore = Ui.Group()
+        var dustStore = Ui.Group(DustStoreView.Build().Object.Inset())
             .Named("Dust store")
             .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, ViewsBarHeight));
         var (roomsTab, vaultTab, dustTab, upgradePip, showView) = ViewButtons();

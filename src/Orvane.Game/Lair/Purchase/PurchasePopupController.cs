@@ -21,6 +21,11 @@ public sealed class PurchasePopupController : GameScreen
     /// <summary>Takes the item's display id as its one argument.</summary>
     public required LocalizedString _roomLocalizedTittle;
 
+    /// <summary>What the popup asks: about a room, or about anything else that the lair sells.</summary>
+    internal (LocalizedTMPText Title, LocalizedTMPText Body, LocalizedTMPText Confirm)? _wordingTexts = null;
+    internal PurchaseWording? _roomWording = null;
+    internal PurchaseWording? _otherWording = null;
+
     /// <param name="onCancel">Runs on cancel; the caller closes the popup there.</param>
     public void Init(
         string itemId,
@@ -32,6 +37,7 @@ public sealed class PurchasePopupController : GameScreen
     )
     {
         _currencyMap.TryGetSprite(currency, out var currencySprite);
+        Say(_roomWording);
         Fill(itemId, itemPrice, currencySprite, titleSprite);
         if (onPurchaseConfirm is not null)
             _confirmButton.AddListener(onPurchaseConfirm);
@@ -41,6 +47,7 @@ public sealed class PurchasePopupController : GameScreen
     /// <summary>True at the first confirmation, false at the first cancellation; later clicks change nothing.</summary>
     public Task<bool> InitAsync(string itemId, int itemPrice, string currency, Sprite? titleSprite)
     {
+        Say(_otherWording);
         Fill(itemId, itemPrice, _currencyMap.GetSprite(currency), titleSprite);
         var answer = new TaskCompletionSource<bool>();
         _confirmButton.AddListener(() => answer.TrySetResult(true));
@@ -57,11 +64,23 @@ public sealed class PurchasePopupController : GameScreen
 
     void Fill(string itemId, int itemPrice, Sprite? currencySprite, Sprite? titleSprite)
     {
-        _itemNameText.Text = _roomLocalizedTittle.Get(Capitalised(ServerIdDisplayHelper.GetDisplayValue(itemId)));
+        var name = ServerIdDisplayHelper.GetDisplayValue(itemId);
+        _itemNameText.Text = _roomLocalizedTittle.Get(Capitalised(name));
+        // A title without its name would read as a broken sentence.
+        _itemNameText.Object.SetActive(name.Length > 0);
         _itemPriceText.SetNumber(itemPrice);
         _roomIcon.Object.SetActive(titleSprite is not null);
         _roomIcon.Sprite = titleSprite;
         _currencyIcon.Sprite = currencySprite;
+    }
+
+    void Say(PurchaseWording? wording)
+    {
+        if (_wordingTexts is not var (title, body, confirm) || wording is null)
+            return;
+        title.UpdateLocalizedString(wording.Title);
+        body.UpdateLocalizedString(wording.Body);
+        confirm.UpdateLocalizedString(wording.Confirm);
     }
 
     /// <summary>An id is lower case, and a name in a sentence is not.</summary>

@@ -12,26 +12,8 @@ public sealed partial class DuskspireController
     const string FeatureId = "duskspire";
     const string CoinsId = "vorgCoins";
 
-    void SendNotEnoughCurrency(DuskspireRoom room)
-    {
-        if (_satoriManager is not { } liveOps)
-            return;
-        liveOps
-            .SendSatoriEvent(
-                Events.NotEnoughCurrency,
-                "",
-                "events",
-                new()
-                {
-                    [Keys.FeatureID] = liveOps.Optional(FeatureId),
-                    [Keys.FeatureSource] = liveOps.Optional(room.Name),
-                    [Keys.CurrencyID] = liveOps.Optional(CoinsId),
-                    [Keys.AttemptCost] = $"{room.Cost}",
-                    [Keys.AttemptSource] = FeatureId,
-                }
-            )
-            .Forget();
-    }
+    static void SendNotEnoughCurrency(DuskspireRoom room) =>
+        LairSpendReports.NotEnough(room.Name, CoinsId, $"{room.Cost}");
 
     /// <summary>Sent once the server has granted the room, so that a failed purchase reports no spending.</summary>
     void ReportPurchase(DuskspireRoom room)
@@ -39,27 +21,7 @@ public sealed partial class DuskspireController
         SendPurchaseEvent(room);
         if (_satoriManager is not { } liveOps)
             return;
-        var adjustment = new AnalyticsEventCatalog.Adjustment
-        {
-            Type = "currency",
-            Id = CoinsId,
-            Theme = "default",
-            Amount = room.Cost,
-        };
-        liveOps
-            .SendSatoriEvent(
-                Events.CurrencyUsed,
-                $"{room.Cost}",
-                "economy",
-                new()
-                {
-                    [Keys.FeatureID] = liveOps.Optional(FeatureId),
-                    [Keys.FeatureSource] = liveOps.Optional("milestoneRoomUnlocked"),
-                    [Keys.CurrencyID] = liveOps.Optional(CoinsId),
-                    [Keys.Adjustment] = liveOps.Optional(Wire.Write(new { VorgcoinAdjustment = adjustment })),
-                }
-            )
-            .Forget();
+        LairSpendReports.Used("milestoneRoomUnlocked", CoinsId, "VorgcoinAdjustment", room.Cost);
         SendProgression(room, "unlockRoom", $"{room.Cost}");
         liveOps
             .SendSatoriEvent(

@@ -50,16 +50,16 @@ public sealed partial class RewardsManager
         Game.ChangeState(stateToTransition);
     }
 
-    public async Task OpenCardPacketAsync(string id, GameStates stateToTransition)
+    /// <summary>
+    /// Hands a pack that the server has granted to the packs that open at the main menu, so that it opens once, on the
+    /// card-opening screen, after any that came before it.
+    /// </summary>
+    /// <param name="stateToTransition">Unused: the card-opening screen always returns to the menu.</param>
+    public Task OpenCardPacketAsync(string id, GameStates stateToTransition)
     {
         Debug.Log($"RewardsManager: OpenPack {id}");
-        if (await Server.SendOpenPackAsync(id) is not { } pieces)
-        {
-            Debug.Log("RewardsManager: opening pack failed.");
-            return;
-        }
-        Debug.Log($"RewardsManager: OpenPack {Wire.Write(pieces)}");
-        await Game.ShowPackOpeningSequence(CardPackTypes.Small, pieces, stateToTransition);
+        Require<IAPManager>().GetPacks([new StoreItemReward(StoreItemRewardType.NONE, id, 1)]);
+        return Task.CompletedTask;
     }
 
     static Task GrantCurrencyAsync(string currency, Transform origin) =>

@@ -3,8 +3,8 @@ using Orvane.Engine.Rendering;
 
 namespace Orvane.Managers;
 
-/// <summary>The store's catalogue.</summary>
-public sealed class IAPManager : Manager
+/// <summary>The store's catalogue, and the card packs that the player was given and has not opened yet.</summary>
+public sealed partial class IAPManager : Manager
 {
     public required StoreItemIcons _storeItemIcons;
 

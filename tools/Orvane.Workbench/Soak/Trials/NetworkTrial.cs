@@ -11,7 +11,7 @@ using Orvane.UI;
 namespace Orvane.Workbench.Soak;
 
 /// <summary>Plays over a network that cannot be trusted, in sittings that each have a seed of their own.</summary>
-internal sealed class NetworkTrial
+internal sealed partial class NetworkTrial
 {
     const int RunsPerSitting = 5;
     const int RandomInputsPerRun = 80;
@@ -24,6 +24,7 @@ internal sealed class NetworkTrial
     readonly Tally _fates = new();
     readonly Tally _forgeries = new();
     readonly Tally _lair = new();
+    readonly Tally _packs = new();
     int _runs;
     long _earned;
     long _paid;
@@ -34,7 +35,7 @@ internal sealed class NetworkTrial
         for (var left = count; left > 0; left -= RunsPerSitting, seed++)
             findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, RunsPerSitting)));
         return $"{trial._runs} runs; calls: {trial._fates}; {trial._paid} coins paid of {trial._earned} earned; "
-            + $"refused forgeries: {trial._forgeries}; lair: {trial._lair}";
+            + $"refused forgeries: {trial._forgeries}; lair: {trial._lair}; packs: {trial._packs}";
     }
 
     void Sit(int seed, int runs)
@@ -46,6 +47,7 @@ internal sealed class NetworkTrial
                 Runs = 7,
                 ReviveTokens = 100,
                 Coins = LairAllowance,
+                Dust = DustAllowance,
                 Items = new()
                 {
                     ["room_grubnash"] = 1,
@@ -66,6 +68,7 @@ internal sealed class NetworkTrial
 
         VisitLair(game);
         PlaceInLair(game, chance);
+        VisitDustStore(game);
 
         // A client of its own, beside the game, that tells the server what no run can have done.
         new Forgeries(game).TryAll(_forgeries);
@@ -79,6 +82,7 @@ internal sealed class NetworkTrial
         game.Network.Restore();
         game.Relaunch();
         game.GoToMenu();
+        AuditPacksOpened(game);
     }
 
     /// <summary>Calls race one another, so each path draws from its own source to keep a sitting repeatable.</summary>

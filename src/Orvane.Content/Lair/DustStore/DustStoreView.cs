@@ -1,0 +1,103 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Lair;
+
+/// <summary>
+/// The Dust store of the lair: a stall under the tower with a panel for each card pack, small at the top and large at
+/// the foot, each with the pack, what it holds and its price in Dust.
+/// </summary>
+public static class DustStoreView
+{
+    public const float PanelHeight = 400;
+    const float PanelWidth = 1000;
+    const float PackWidth = 260;
+    const float PackHeight = PackWidth * 640 / 520;
+
+    static readonly CardPackTypes[] Sizes = [CardPackTypes.Small, CardPackTypes.Medium, CardPackTypes.Large];
+
+    public static UIDustStore Build()
+    {
+        var panels = Sizes.Select(Panel).ToArray();
+        var heading = Ui.Title("dust_store_title").Outlined();
+        var tagline = Ui.Body("dust_store_tagline").Tinted(Theme.MutedText).Wrapping();
+        var column = Ui.Column([heading, tagline, .. panels.Select(panel => (Widget)panel.Object)])
+            .Spaced(24)
+            .Named("Packs")
+            .Sized(PanelWidth, 0)
+            .Anchored(Anchor.Center, 0, -40);
+        var root = Ui.Group(Backdrop(), column).Named("Dust stall").Inset();
+        return root.Add(
+            new UIDustStore
+            {
+                _containsText = "dust_store_contains",
+                _piecesText = "dust_store_pieces",
+                _descriptionText = "dust_store_new",
+                _packSizeLocalizations =
+                [
+                    new("vorgpack_small", "dust_store_pack_small"),
+                    new("vorgpack_medium", "dust_store_pack_medium"),
+                    new("vorgpack_large", "dust_store_pack_large"),
+                ],
+                _packs = [.. Sizes.Zip(panels, (size, panel) => new DustStorePack(size, PackPicture(size), panel))],
+                _onPackBought = root.AddSound(LairSounds.PackBought),
+                _onNotEnoughDust = root.AddSound(LairSounds.NotEnoughDust),
+            }
+        );
+    }
+
+    /// <summary>The pack as the store and its confirmation show it, or a card's back until the pack is drawn.</summary>
+    public static Sprite PackPicture(CardPackTypes size) =>
+        Pictures.Get(Pictures.Has(PackPictures.Pack(size)) ? PackPictures.Pack(size) : "lair/reward-back");
+
+    static DustStoreSubPanelView Panel(CardPackTypes size)
+    {
+        var icon = Ui.Picture(PackPicture(size)).Named("Pack").Sized(PackWidth, PackHeight);
+        icon.Fit = ImageFit.Contain;
+        var title = Ui.Heading(size: 54).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Pack title");
+        var contents = Ui.Body().Aligned(Anchor.Left).Named("Pack contents");
+        var fresh = Ui.Body(size: 36).Tinted(Theme.Magic).Aligned(Anchor.Left).Named("Pack new pieces");
+        var cost = Ui.Heading(size: 56).Named("Cost");
+        var face = Ui.Row(Ui.Icon(Pictures.Get("icons/dust"), 76), cost.Object.Hugging(height: false))
+            .Spaced(12)
+            .Aligned(Anchor.Center);
+        var buy = Ui.ButtonAround(face.Padded(new Insets(40, 0)), ButtonLook.Magic).Named($"Buy {size}").Sized(440, 0);
+        var details = Ui.Column(title, contents, fresh, Ui.Spacer(), buy)
+            .Spaced(6)
+            .Padded(new Insets(0, 24, 24, 24))
+            .Growing();
+        var panel = Ui.Row(Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(PackWidth + 90, 0), details)
+            .Named($"{size} pack")
+            .Sized(0, PanelHeight)
+            .With(new Image { Sprite = PanelSurface() });
+        var view = panel.Add(
+            new DustStoreSubPanelView
+            {
+                _titleText = title,
+                _subtitleText = contents,
+                _descriptionText = fresh,
+                _costText = cost,
+                _icon = icon,
+                _purchaseButton = buy,
+            }
+        );
+        buy.Clicked += () => view.PurchaseClickedAsync().Forget();
+        return view;
+    }
+
+    static Sprite PanelSurface() =>
+        Pictures.Has(PackPictures.PanelFrame) ? Pictures.Get(PackPictures.PanelFrame) : Surfaces.Slab(Theme.Panel);
+
+    /// <summary>It takes every tap, so that none reaches the rooms hidden beneath the store.</summary>
+    static Widget Backdrop()
+    {
+        var stall = Pictures.Has(PackPictures.Stall)
+            ? Ui.Picture(Pictures.Get(PackPictures.Stall))
+            : Ui.Block(Theme.Ink.WithAlpha(0.55f));
+        stall.BlocksPointer = true;
+        return stall.Named("Stall").Inset();
+    }
+}

@@ -1,0 +1,64 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+/// <summary>One pack of the Dust store: its picture, what it holds, its price and the button that buys it.</summary>
+public sealed class DustStoreSubPanelView : Component
+{
+    public required Label _titleText;
+    public required Label _subtitleText;
+    public required Label _descriptionText;
+    public required Label _costText;
+    public required Image _icon;
+    public required Button _purchaseButton;
+
+    bool _isClickLocked;
+
+    public Button PurchaseButton => _purchaseButton;
+
+    /// <summary>What the panel shows now; null until the store has filled it.</summary>
+    public DustStorePanelData? Data { get; private set; }
+
+    public event Func<DustStorePanelData, Task>? OnPurchaseClickedAsync;
+
+    public void Populate(DustStorePanelData data)
+    {
+        Data = data;
+        _titleText.Text = data.Title ?? "";
+        _subtitleText.Text = data.SubTitle;
+        _descriptionText.Text = data.Description;
+        _costText.Text = data.Cost;
+        _icon.Sprite = data.Sprite;
+        ChangeButtonInteractable();
+    }
+
+    /// <summary>The button can be pressed while the player has the Dust that the pack costs.</summary>
+    public void ChangeButtonInteractable()
+    {
+        if (Data is not { } data)
+            return;
+        var dust = Manager.Get<NakamaManager>()?.GetCurrency(Currencies.Dust) ?? 0;
+        _purchaseButton.Interactable = dust >= data.Price;
+    }
+
+    /// <summary>A click while the last one is still being handled is ignored.</summary>
+    public async Task PurchaseClickedAsync()
+    {
+        if (_isClickLocked)
+            return;
+        _isClickLocked = true;
+        try
+        {
+            if (OnPurchaseClickedAsync is { } handler && Data is { } data)
+                await handler(data);
+        }
+        finally
+        {
+            _isClickLocked = false;
+        }
+    }
+
+    protected override void OnEnable() => ChangeButtonInteractable();
+}

@@ -1,0 +1,148 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Server;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Lair;
+
+public sealed class DustStoreTests
+{
+    [Theory]
+    [InlineData(CardPackTypes.Small, "Pouch of Pieces", 3, 1, 100)]
+    [InlineData(CardPackTypes.Medium, "Crate of Pieces", 7, 3, 220)]
+    [InlineData(CardPackTypes.Large, "Hoard of Pieces", 15, 7, 450)]
+    public void Each_pack_is_bought_for_its_dust_opened_once_and_handed_to_the_cards(
+        CardPackTypes size,
+        string title,
+        int pieces,
+        int newPieces,
+        int price
+    )
+    {
+        // Every item is complete, so every piece is a spare and paid in Dust.
+        var (game, cards) = Boot(dust: 1000, everything: true);
+        using var _ = game;
+        var store = OpenStore(game);
+        var panel = store._packs.Single(pack => pack.Type == size).View;
+        Assert.Equal(
+            (title, $"Contains {pieces} pieces", $"({newPieces} guaranteed new)", $"{price}", true),
+            (
+                panel._titleText.Text,
+                panel._subtitleText.Text,
+                panel._descriptionText.Text,
+                panel._costText.Text,
+                panel.PurchaseButton.Interactable
+            )
+        );
+
+        game.Tap($"Buy {size}");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        Assert.True(game.Shows("Buy this pack?"));
+        Assert.Same(panel.Data!.Sprite, game.Get<PurchasePopupController>()._roomIcon.Sprite);
+        game.Tap("duskspire_buy_confirm");
+        game.WaitUntil(() => cards.HandedOver.Count == 1);
+
+        Assert.Equal((size, pieces, GameStates.Duskspire), cards.HandedOver[0]);
+        Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
+        var server = game.Server;
+        var spares = server.Wallet["dust"] - (1000 - price);
+        Assert.InRange(spares, pieces, pieces * 100);
+        Assert.Equal(0, server.Inventory.GetValueOrDefault($"vorgpack_{size}".ToLowerInvariant()));
+        Assert.Single(game.Network.RequestsTo(Routes.Game.Purchase));
+
+        // Dust paid for spare pieces can be spent as soon as the cards are closed.
+        cards.Close(game);
+        game.WaitFor(GameStates.Duskspire);
+        game.Settle();
+        Assert.Equal(server.Wallet["dust"], game.Get<NakamaManager>().GetCurrency(Currencies.Dust));
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+    }
+
+    [Fact]
+    public void Nothing_is_spent_unasked_and_every_way_out_leaves_the_store_usable()
+    {
+        var (game, cards) = Boot(dust: 150);
+        using var _ = game;
+        var store = OpenStore(game);
+        Assert.Equal([true, false, false], store._packs.Select(pack => pack.View.PurchaseButton.Interactable));
+
+        game.Tap("Buy Small");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        Assert.False(store.CanBuyPack);
+        game.Tap("common_back");
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
+
+        game.Network.Fail(Routes.Game.Purchase);
+        game.AllowError("answered 500");
+        game.Tap("Buy Small");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        game.Tap("duskspire_buy_confirm");
+        game.Settle();
+        Assert.True(store.CanBuyPack);
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+
+        // A price that the wallet cannot meet is reported and never sent.
+        var large = store._packs[2].View.Data!;
+        game.Do(() => store.PurchasePackAsync(large).Forget());
+        game.Settle();
+        Assert.Single(game.Server.Events, each => each.Name == "notEnoughCurrency");
+
+        game.Network.Restore();
+        game.Tap("Buy Small");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        game.Tap("duskspire_buy_confirm");
+        game.WaitUntil(() => cards.HandedOver.Count == 1);
+        Assert.Equal(2, game.Network.RequestsTo(Routes.Game.Purchase).Count);
+        Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("vorgpack_small"));
+    }
+
+    [Fact]
+    public void The_dust_tutorial_points_at_the_largest_pack_and_buys_it_without_asking()
+    {
+        var (game, cards) = Boot(dust: 450);
+        using var _ = game;
+        game.AllowError("missing configuration step:DustPurchasePack");
+        // No account reaches this step any more; one that stood there when it left the tutorial's line would.
+        OpenStore(game, () => game.Manager.CurrentFTUEStep = FTUEStep.DustTutorial);
+
+        var popups = 0;
+        game.UI.OnPopupOpened += kind => popups += kind == GamePopupType.PurchaseRoomPopup ? 1 : 0;
+        Assert.Equal(FTUEStep.DustTutorial, game.Manager.CurrentFTUEStep);
+        game.Tap("Buy Large");
+        game.WaitUntil(() => cards.HandedOver.Count == 1);
+        Assert.Equal((CardPackTypes.Large, 0), (cards.HandedOver[0].Size, popups));
+        game.WaitUntil(() => game.Manager.CurrentFTUEStep == FTUEStep.Done);
+    }
+
+    static (GameDriver Game, CardOpening Cards) Boot(int dust, bool everything = false)
+    {
+        var rarities = Catalog.Shipped.LairRules.Rarities;
+        var items = everything
+            ? LairCatalog
+                .Shipped.Rooms.SelectMany(room => room.Items)
+                .ToDictionary(item => item.Id, item => (long)rarities[item.Rarity].Pieces)
+            : [];
+        var game = GameDriver.Launch(TestPlayer.Returning with { Dust = dust, Items = items });
+        var cards = CardOpening.StandIn(game);
+        game.FinishLoading();
+        return (game, cards);
+    }
+
+    static UIDustStore OpenStore(GameDriver game, Action? beforeShowing = null)
+    {
+        if (game.State != GameStates.Duskspire)
+        {
+            game.Tap("Duskspire");
+            game.WaitFor(GameStates.Duskspire);
+        }
+        game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true });
+        if (beforeShowing is not null)
+            game.Do(beforeShowing);
+        game.Tap("duskspire_view_dust");
+        game.Settle();
+        return game.Get<UIDustStore>();
+    }
+}
