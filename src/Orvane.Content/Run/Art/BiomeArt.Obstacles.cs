@@ -45,8 +45,8 @@ public abstract partial class BiomeArt
                 () => Barriers.Posts(2.4f, 4) + Barriers.Portcullis(2.2f, Barriers.SlideGap, 3.9f),
             ],
             SlideOrJump1Lane_MonsterCave => [() => Barriers.BoneHurdle()],
-            Pillar_1hx8x1h => [() => Pillar(8)],
-            Pillar_1hx20x1h => [() => Pillar(20)],
+            // A pillar as tall as its name would stand in the way of a flight, which passes over everything.
+            Pillar_1hx8x1h or Pillar_1hx20x1h => [() => Pillar(Track.Headroom)],
             FloatingObstacle_2hx4x10 => [Machines.Blimp],
             FloatingGuardsVehicle => [Machines.GuardSkiff],
             PipeBody_2x5x2 => [() => Machines.Standpipe()],

@@ -70,7 +70,7 @@ public abstract partial class BiomeArt
             AttackTrackMoving_2hx4x20 => [() => Train(2, 0)],
             AttackTrackMoving_2hx4x40 => [() => Train(4, 1)],
             TRACK_BridgeEntrance_2hx15x5 => [() => Bridge(1) + TrackWorks.BridgePosts(Lane).At(0, 0, -2.3f)],
-            TRACK_BridgeMiddle_2hx15x5 => [() => TrackWorks.Planks(1)],
+            TRACK_BridgeMiddle_2hx15x5 => [() => Decking(1)],
             TRACK_BridgeExit_2hx15x5 => [() => Bridge(1) + TrackWorks.BridgePosts(Lane).At(0, 0, 2.3f)],
             TRACK_BridgePlane_7hx7x5 => [() => Bridge(3)],
             TRACK_BrokenBridge_2hx15x5 => [() => TrackWorks.BrokenPlanks()],
@@ -169,7 +169,11 @@ public abstract partial class BiomeArt
     Shape Train(int wagons, int seed) =>
         Shape.Many(wagons, i => Wagon(leads: i == 0, seed + i).At(0, 0, (i - (wagons - 1) / 2f) * 10));
 
-    Shape Bridge(int lanes) => TrackWorks.Planks(lanes) + Railing().At(-lanes * Lane / 2, 0, 0).Mirrored();
+    /// <summary>Five metres of a bridge's floor over that many lanes, its top at y = 0.</summary>
+    protected virtual Shape Decking(int lanes) => TrackWorks.Planks(lanes);
+
+    /// <summary>Five metres of a bridge over that many lanes, with its sides.</summary>
+    protected virtual Shape Bridge(int lanes) => Decking(lanes) + Railing().At(-lanes * Lane / 2, 0, 0).Mirrored();
 
     Shape Surface(float length, bool dressed, int seed) => Ground(length, dressed, seed).At(SurfaceReach, 0, 0);
 

@@ -11,7 +11,7 @@ namespace Orvane.Content.Run;
 /// </summary>
 public abstract partial class BiomeArt
 {
-    const float Lane = 2.5f;
+    protected const float Lane = 2.5f;
 
     /// <summary>The longest face that still follows the bend of the track.</summary>
     const float BendStep = 5;

@@ -32,6 +32,7 @@ public sealed partial class RunnerController
         if (IsDead)
             return;
         IsDead = true;
+        _isRisingInPlace = false;
         LeaveWall();
         if (IsInFlyMode)
             FlyModeInterrupt();

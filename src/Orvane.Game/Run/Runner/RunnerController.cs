@@ -143,15 +143,24 @@ public sealed partial class RunnerController : Component
             StartRoutine(SwapCharacter());
         SetPhysical(true);
 
-        // A perk choice in mid-flight must not drop him among the obstacles below.
         var place = _laneRunner.Transform.Position;
-        _rb.Teleport(IsInFlyMode ? place with { Y = _rb.Position.Y } : place);
+        if (_isReviving && IsDead)
+        {
+            // A revive sets off from where he fell, in sight: not from the lane runner, which is already inside
+            // whatever he ran into, nor down at the level of the track when he fell on a roof.
+            _laneRunner.Transform.Position = place with { Z = _rb.Position.Z };
+            place = _laneRunner.Transform.Position with { Y = Math.Max(place.Y, _rb.Position.Y) };
+        }
+        // A perk choice in mid-flight must not drop him among the obstacles below.
+        else if (IsInFlyMode)
+            place.Y = _rb.Position.Y;
+        _rb.Teleport(place);
         if (_isReviving && IsDead)
             BeginRevive();
 
         IsDead = false;
         _gameManager?.IsRunnerReviving = _isReviving;
-        _laneRunner.IsFollowing = true;
+        _laneRunner.IsFollowing = !_isRisingInPlace;
 
         if (!_runStart)
             return;
@@ -165,6 +174,7 @@ public sealed partial class RunnerController : Component
     void Retire()
     {
         IsDead = true;
+        _isRisingInPlace = false;
         _deathRoutine?.Stop();
         _wallRunRoutine?.Stop();
         SetPhysical(false);

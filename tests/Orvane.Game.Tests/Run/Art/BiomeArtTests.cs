@@ -1,5 +1,6 @@
 using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Run;
+using Orvane.Data;
 using Orvane.Data.Enums;
 
 namespace Orvane.Game.Tests.Run;
@@ -52,6 +53,21 @@ public class BiomeArtTests
             if ($"{type}".Contains("1Lane"))
                 Assert.True(shape.Bounds.Size.X < 2.75f, $"{model.Name} reaches into the next lane.");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Biomes))]
+    public void A_flight_passes_over_every_obstacle(BiomeType biome)
+    {
+        // Anything drawn above that height is one that a revived runner is seen to fly through.
+        var feet = new GameData().FlyHeight;
+        var tops = BiomeArt
+            .Of(biome)
+            .Obstacles.SelectMany(each => each.Value)
+            .Select(model => (model.Name, Top: model.Rig.Flattened.Bounds.Max.Y))
+            .Where(each => each.Top > feet)
+            .ToList();
+        Assert.True(tops.Count == 0, string.Join(", ", tops.Select(each => $"{each.Name} is {each.Top:F1} m high")));
     }
 
     [Fact]

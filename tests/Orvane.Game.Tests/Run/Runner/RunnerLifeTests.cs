@@ -99,6 +99,31 @@ public sealed class RunnerLifeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 20)]
+    [InlineData(false, 30)]
+    public void A_revive_rises_in_sight_from_where_he_fell_before_flying_on(bool onTheRoof, float blockZ)
+    {
+        // From the lane runner's place at the level of the track, he would rise unseen inside the block.
+        if (onTheRoof)
+            _track.Slope(10, 10, 0, 4);
+        _track.Tower(blockZ, 80 - blockZ, 4);
+        Enter();
+        _track.RunTo(35);
+        _track.Runner.Death();
+        _track.RunUntil(() => _game.State == ReviveAsk);
+
+        _game.ChangeState(Running);
+        _track.Watch = () =>
+            Assert.False(
+                _track.Position.Y < 3.9f && _track.Position.Z + 0.3f > blockZ,
+                $"He is inside the block at {_track.Position}."
+            );
+        _track.Run(2);
+        Assert.Equal(6, _track.Position.Y, 0.05f);
+        Assert.True(_track.Position.Z > 60, $"He is still at {_track.Position}.");
+    }
+
+    [Theory]
     [InlineData(15)]
     [InlineData(25)]
     public void After_a_quit_he_neither_scores_nor_asks_for_a_revive(float quitAt)

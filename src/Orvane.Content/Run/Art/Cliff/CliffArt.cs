@@ -12,6 +12,9 @@ sealed partial class CliffArt : BiomeArt
     /// <summary>The lane ropes' light strands, bright enough to read against the granite.</summary>
     static readonly Color Hemp = Color.Hex(0xFFE9B0);
 
+    /// <summary>Weathered boards, warmer than the granite so that a bridge stands out from the road.</summary>
+    static readonly Color Planking = Color.Hex(0x9A7658);
+
     static readonly Sky Twilight = new(Color.Hex(0x1F3B5D), Color.Hex(0xF5B592)) { Middle = Color.Hex(0x7F74AC) };
 
     public override Lighting Lighting =>
@@ -69,6 +72,56 @@ sealed partial class CliffArt : BiomeArt
             .Row(2, 0, 0.5f, 0)
             .Paint(Rope)
             .At(-0.16f, 0.98f, 0);
+
+    /// <summary>
+    /// Boards lashed across two hawsers, each with a gap of sky, and the lane ropes along them as on the causeway. The
+    /// tops stay level with the road, so the bridge runs like the rest of the track.
+    /// </summary>
+    protected override Shape Decking(int lanes)
+    {
+        const int boards = 7;
+        var width = lanes * Lane;
+        var hawser = Tube(5, (0, -0.2f, -2.5f, 0.07f), (0, -0.2f, 2.5f, 0.07f)).Paint(Rope.Shaded(0.8f));
+        return Shape.Many(boards, i =>
+            {
+                var wood = Planking.Shaded(Dice.Between(0.88f, 1.1f, lanes, i));
+                var board = Box(width - Dice.Between(0, 0.3f, lanes + 3, i), 0.14f, 0.58f)
+                    .Without(face => face.Normal.Y < -0.9f)
+                    .Paint(wood.Shaded(0.7f))
+                    .Paint(wood, face => face.Normal.Y > 0.9f);
+                var lashing = Box(0.2f, 0.26f, 0.64f).Paint(Rope).At(width / 2 - 0.3f, -0.1f, 0).Mirrored();
+                return (board.At(0, -0.07f, 0) + lashing)
+                    .Turned(0, Dice.Between(-1.5f, 1.5f, lanes, i + 7), 0)
+                    .At(0, 0, (i + 0.5f) * 5f / boards - 2.5f);
+            }) + hawser.At(width / 2 - 0.3f, 0, 0).Mirrored() + LaneRopes(lanes, 5);
+    }
+
+    /// <summary>A rope bridge: a stake at each end of the piece, a thick handrope that sags between them, and cords
+    /// that hang from it down to the boards.</summary>
+    protected override Shape Bridge(int lanes)
+    {
+        const float rail = 1.3f;
+        const int cords = 6;
+        var stake =
+            Cylinder(0.16f, rail + 0.9f, 6).Paint(OldTimber).Shaded().At(0, -0.7f, -2.5f)
+            + Cylinder(0.19f, 0.16f, 6).Paint(Rope).At(0, rail - 0.1f, -2.5f);
+        var handrope = Tube(
+            5,
+            (0, rail, -2.5f, 0.075f),
+            (0, rail - 0.28f, -1.2f, 0.075f),
+            (0, rail - 0.36f, 0, 0.075f),
+            (0, rail - 0.28f, 1.2f, 0.075f),
+            (0, rail, 2.5f, 0.075f)
+        );
+        var cord = Shape.Many(cords, i =>
+        {
+            var z = (i + 0.5f) * 5f / cords - 2.5f;
+            var top = rail - 0.36f * (1 - z * z / 6.25f);
+            return Tube(3, (0, top, z, 0.03f), (0, -0.05f, z, 0.03f));
+        });
+        var side = (stake + (handrope + cord).Paint(Rope)).At(-0.2f, 0, 0);
+        return Decking(lanes) + side.At(-lanes * Lane / 2, 0, 0).Mirrored();
+    }
 
     protected override Shape Mass(float width, float height, float length, int seed)
     {

@@ -83,10 +83,16 @@ static class Barriers
     public static Joint Gateposts(float width) => Posts(width, 3.1f);
 
     /// <summary>A frame over all three lanes, with chains down to a beam. Its top clears the camera.</summary>
-    public static Joint Gallows() =>
-        (Block(0.35f, 8.4f, 0.35f).At(4.3f, 0, 0).Mirrored() + Box(9.4f, 0.4f, 0.4f).At(0, 8.2f, 0)).Paint(OldTimber)
-        + Props.Chain(6.5f).At(3.3f, 8.2f, 0).Mirrored()
-        + GapLight(7.5f);
+    /// <summary>Its crossbar stays below the height of a flight, which passes over it.</summary>
+    public static Joint Gallows()
+    {
+        var bar = Track.Headroom - 0.2f;
+        return (
+                Block(0.35f, Track.Headroom, 0.35f).At(4.3f, 0, 0).Mirrored() + Box(9.4f, 0.4f, 0.4f).At(0, bar, 0)
+            ).Paint(OldTimber)
+            + Props.Chain(bar - 1.55f).At(3.3f, bar, 0).Mirrored()
+            + GapLight(7.5f);
+    }
 
     public static Joint Posts(float width, float height) =>
         (

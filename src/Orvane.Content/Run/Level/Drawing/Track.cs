@@ -34,7 +34,10 @@ public static class Track
     public const float LaneWidth = 2.5f;
     public const float LineLength = 5;
 
-    /// <summary>Nothing solid may reach higher, or it would stop a flight. So put no pillar on a platform.</summary>
+    /// <summary>
+    /// Nothing on the lanes may reach higher: a solid would stop a flight, and anything drawn there would be flown
+    /// through. So put no pillar on a platform.
+    /// </summary>
     public const float Headroom = 5.8f;
 
     /// <param name="name">The segment's id, in its pool and in reports.</param>

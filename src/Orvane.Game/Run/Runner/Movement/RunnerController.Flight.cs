@@ -7,10 +7,17 @@ public sealed partial class RunnerController
 {
     const float AscentSmoothTime = 0.5f;
 
+    /// <summary>
+    /// The share of the flight's height that a revive lifts him where he fell, before the track moves on: enough to
+    /// clear a tower or a wagon, so that he is seen to rise over what killed him rather than through it.
+    /// </summary>
+    const float RiseInPlace = 0.7f;
+
     bool _isAscendingToFly;
     bool _isHoverFlying;
     bool _isDescendingFromFly;
     bool _isReviving;
+    bool _isRisingInPlace;
     float _flyYVelocity;
     Routine? _flyRoutine;
 
@@ -61,6 +68,7 @@ public sealed partial class RunnerController
 
     void BeginRevive()
     {
+        _isRisingInPlace = true;
         ReviveFlyForDuration(_gameData.ReviveFlyModeDuration);
         _localEvents.OnRevive?.Invoke();
         _skinController?.ReviveToggle(true);
@@ -91,8 +99,16 @@ public sealed partial class RunnerController
             _localEvents.OnFlyReviveModeAscentStarted?.Invoke();
     }
 
+    void SetOff()
+    {
+        _isRisingInPlace = false;
+        if (IsGameRunning)
+            _laneRunner.IsFollowing = true;
+    }
+
     void Descend()
     {
+        _isRisingInPlace = false;
         (_isAscendingToFly, _isHoverFlying, _isDescendingFromFly) = (false, false, true);
         Float();
         _localEvents.OnFlyModeStartDescent?.Invoke();
@@ -136,6 +152,8 @@ public sealed partial class RunnerController
             position.Y = Maths.SmoothDamp(position.Y, target, ref _flyYVelocity, AscentSmoothTime, GameTime.Delta);
             if (Math.Abs(position.Y - target) < _gameData.FlyHoverThreshold)
                 (_isAscendingToFly, _isHoverFlying) = (false, true);
+            if (_isRisingInPlace && position.Y >= trackY + _gameData.FlyHeight * RiseInPlace)
+                SetOff();
         }
         else if (!IsGrounded)
         {
