@@ -3,7 +3,9 @@ using Orvane.Data;
 namespace Orvane.Content.Lair;
 
 /// <summary>
-/// The card packs' and the vault's pictures. A pack's picture is 520 × 640, a card 300 × 420, a tab 360 × 120.
+/// The card packs' and the vault's pictures. A pack's picture is 520 × 640, a card 300 × 420, a tab 360 × 120, the
+/// "new" ribbon 320 × 96 and a vault tile 256 square. The tabs, the drawer and the store's panel stretch about their
+/// corners; the stall fills the screen.
 /// </summary>
 public static class PackPictures
 {
@@ -13,14 +15,17 @@ public static class PackPictures
     /// <summary>The face that the 3D pack's material wears, 512 × 640, one per size.</summary>
     public static string Wrapper(CardPackTypes size) => $"lair/packs/wrapper-{size.ToString().ToLowerInvariant()}";
 
-    /// <summary>The back of a card before it turns, and the frame round an item's picture on its face.</summary>
+    /// <summary>
+    /// The back of a card before it turns, and its face: the item's picture goes over the face's lit window, in its
+    /// upper part, and the count on the dark plate at its foot.
+    /// </summary>
     public const string CardBack = "lair/packs/card-back";
     public const string CardFrame = "lair/packs/card-frame";
 
     /// <summary>The light that bursts from an opened pack, 1000 square, drawn additively.</summary>
     public const string Burst = "lair/packs/burst";
 
-    /// <summary>The ribbon across a card of an item the player did not have.</summary>
+    /// <summary>The ribbon across a card of an item the player did not have; its word is written over its middle.</summary>
     public const string NewBanner = "lair/packs/new-banner";
 
     /// <summary>A tile of the vault for an item not yet found: its outline and a lock.</summary>

@@ -49,4 +49,16 @@ public class ShapeTests
 
         MeshRenderer LeftHand() => model.Build().FindDescendant("HandLeft")!.Require<MeshRenderer>();
     }
+
+    [Fact]
+    public void A_printed_shape_carries_the_picture_from_its_top_left_to_its_bottom_right_into_its_mesh()
+    {
+        var mesh = Panel(2, 4).At(0, 1, 0).Printed(new(-1, 3), new(1, -1)).ToMesh();
+
+        Assert.All(mesh.Vertices.ToArray(), vertex =>
+            Assert.Equal(new Vector2((vertex.Position.X + 1) / 2, (3 - vertex.Position.Y) / 4), vertex.Uv)
+        );
+        Assert.Contains(mesh.Vertices.ToArray(), vertex => vertex.Uv == Vector2.Zero);
+        Assert.Contains(mesh.Vertices.ToArray(), vertex => vertex.Uv == Vector2.One);
+    }
 }

@@ -16,8 +16,13 @@ public readonly record struct Face(Corner A, Corner B, Corner C, float Glow = 0)
     public Face Reversed() => this with { B = C, C = B };
 }
 
-public readonly record struct Corner(Vector3 Position, Color Color)
+/// <param name="Uv">Where the corner falls on the material's texture, if it has one.</param>
+public readonly record struct Corner(Vector3 Position, Color Color, Vector2 Uv = default)
 {
     public static Corner Lerp(Corner from, Corner to, float t) =>
-        new(Vector3.Lerp(from.Position, to.Position, t), Color.Lerp(from.Color, to.Color, t));
+        new(
+            Vector3.Lerp(from.Position, to.Position, t),
+            Color.Lerp(from.Color, to.Color, t),
+            Vector2.Lerp(from.Uv, to.Uv, t)
+        );
 }

@@ -23,6 +23,23 @@ public sealed partial class Shape
         return Recoloured(corner => Color.Lerp(bottom, top, Maths.InverseLerp(min.Y, max.Y, corner.Position.Y)));
     }
 
+    /// <summary>
+    /// Lays the material's texture over the shape as if cast from straight in front: the picture's top left corner
+    /// falls on <paramref name="topLeft"/> and its bottom right on <paramref name="bottomRight"/>, in x and y, and what
+    /// lies beyond them takes the picture's edge. The paint multiplies the picture, so leave it white to show it as drawn.
+    /// </summary>
+    public Shape Printed(Vector2 topLeft, Vector2 bottomRight) =>
+        WithCorners(
+            (_, corner) =>
+                corner with
+                {
+                    Uv = new(
+                        Maths.InverseLerp(topLeft.X, bottomRight.X, corner.Position.X),
+                        Maths.InverseLerp(topLeft.Y, bottomRight.Y, corner.Position.Y)
+                    ),
+                }
+        );
+
     public Shape Recoloured(Func<Corner, Color> choose) =>
         WithCorners((_, corner) => corner with { Color = choose(corner) });
 

@@ -125,7 +125,13 @@ public sealed partial class Shape
             // Rounding lets the triangles of one facet share their vertices.
             var (normal, shade) = (Vector3.Round(face.Normal * 256) / 256, Mottle(face, 0.035f));
             foreach (var corner in (ReadOnlySpan<Corner>)[face.A, face.B, face.C])
-                vertices[count++] = new Vertex(corner.Position, normal, corner.Color.Shaded(shade), face.Glow);
+                vertices[count++] = new Vertex(
+                    corner.Position,
+                    normal,
+                    corner.Color.Shaded(shade),
+                    face.Glow,
+                    corner.Uv
+                );
         }
         return new Mesh(vertices);
     }
