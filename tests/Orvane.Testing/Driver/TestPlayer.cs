@@ -18,6 +18,12 @@ public sealed record TestPlayer
     /// <summary>An adult who has agreed to everything and finished the tutorial, which leaves the first room bought.</summary>
     public static TestPlayer Returning { get; } = new();
 
+    /// <summary>
+    /// A collector with three rooms: the first two rooms' items complete, one of them placed at home, the third
+    /// room's items short of pieces, and coins for a few upgrades. The other rooms' items are not found yet.
+    /// </summary>
+    public static TestPlayer Vaulted { get; } = Collector();
+
     /// <summary>The room that the tutorial gives: the first of the lair's, whose villain is the first perk unlocked.</summary>
     public static string FirstRoom => LairCatalog.Shipped.Rooms[0].Id;
 
@@ -45,6 +51,25 @@ public sealed record TestPlayer
     public IReadOnlyList<(string Item, string Room, int Slot, int Level)> Placed { get; init; } = [];
 
     bool HasPlayed { get; init; } = true;
+
+    static TestPlayer Collector()
+    {
+        var rooms = LairCatalog.Shipped.Rooms.Take(3).ToArray();
+        var pieces = Catalog.Shipped.LairRules.Rarities;
+        var items = new Dictionary<string, long>();
+        foreach (var item in rooms[0].Items.Concat(rooms[1].Items))
+            items[item.Id] = pieces[item.Rarity].Pieces;
+        foreach (var item in rooms[2].Items.Take(3))
+            items[item.Id] = Math.Max(1, pieces[item.Rarity].Pieces - 2);
+        var home = rooms[0].Items[0].Id;
+        return new()
+        {
+            Coins = 5000,
+            Rooms = [.. rooms.Select(room => room.Id)],
+            Items = items,
+            Placed = [(home, rooms[0].Id, 1, 2)],
+        };
+    }
 
     internal void Install(GameDriver game, OrvaneServer server)
     {

@@ -41,7 +41,8 @@ public static class PuzzleTiles
         var invalid = Ui.Well(Ui.Icon(Pictures.Get("lair/collector"), 150).Tinted(Theme.Ink.WithAlpha(0.6f)))
             .Inset(new Insets(18, 18, 18, 26))
             .Hidden();
-        var pip = Ui.Icon(Surfaces.Knob(Theme.Ember), 52).Anchored(Anchor.TopLeft, -16, 16).Object.Throbbing().Hidden();
+        // Clear of the gem and the room's badge on the corners.
+        var pip = Ui.Icon(Pictures.Get("icons/pip"), 60).Anchored(Anchor.Top, 0, 22).Object.Throbbing().Hidden();
 
         var card = Ui.Slab(Theme.Raised, valid, invalid, pip).Named("Item tile").Sized(TileWidth, TileHeight);
         var tap = Ui.Tappable(card);

@@ -36,7 +36,16 @@ public static class LairScreen
         var (nextFloor, unlock, price, coin) = NextFloor();
         content.AddChild(nextFloor);
         var scroll = Ui.Scroll(content).Named("Rooms").Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, 0));
+        // The tower runs on under the view buttons, down to a foundry that is taller than they are.
         var rooms = Ui.Group(scroll).Named("Rooms view").Inset();
+        var (vaultRoot, vault) = VaultView.Build();
+        vaultRoot.Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, ViewsBarHeight));
+        // The Dust store puts its view here; until it has one, its button is not shown.
+        var dustStore = Ui.Group()
+            .Named("Dust store")
+            .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, ViewsBarHeight));
+        var (roomsTab, vaultTab, dustTab, upgradePip, showView) = ViewButtons();
+        dustTab.Object.SetActive(dustStore.Children.Count > 0);
 
         var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();
         var bar = Ui.TopBar(
@@ -53,7 +62,8 @@ public static class LairScreen
         pressed.Subscribe(Flourishes.Punch(nextFloor, 0.03f, 0.3f).Restart);
         var sky = Ui.Picture(TowerPictures.Sky).Named("Sky").Inset();
         sky.BlocksPointer = true;
-        var screen = Ui.Screen("Duskspire", sky, rooms, bar);
+        var views = ViewsBar(roomsTab, vaultTab, dustTab);
+        var screen = Ui.Screen("Duskspire", sky, rooms, vaultRoot, dustStore.Hidden(), bar, views);
         screen.Root.Sounding(LairSounds.Paid, paid);
         var firstRoom = RoomRow.FirstRoom();
         screen.Root.AddChild(firstRoom.Object);
@@ -73,6 +83,14 @@ public static class LairScreen
                 _firstRoomRow = firstRoom,
                 _roomRowTemplate = RoomRow.Build,
                 _duskspireCanvasGroup = rooms.Add(new CanvasGroup()),
+                _itemCollectionRoot = vaultRoot,
+                _itemCollectionController = vault,
+                _dustShopRoot = dustStore,
+                _duskspireButton = roomsTab,
+                _itemCollectionButton = vaultTab,
+                _dustShopButton = dustTab,
+                ItemUpgradeNotificationPip = upgradePip,
+                _onViewShown = showView,
                 _unlockNextRoomRect = nextFloor.Rect(),
                 _unlockNextRoomButton = unlock,
                 _nextRoomCostText = price,
@@ -99,6 +117,61 @@ public static class LairScreen
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
         return lair;
+    }
+
+    const float ViewsBarHeight = 150;
+
+    /// <summary>The buttons along the foot that switch between the tower, the vault and the Dust store.</summary>
+    static (
+        Button Rooms,
+        Button Vault,
+        Button Dust,
+        SceneObject Pip,
+        Action<DuskspireController.CollectionView> Show
+    ) ViewButtons()
+    {
+        var (rooms, _, roomsLit) = ViewButton("duskspire_view_rooms", Pictures.Get("icons/home"));
+        var (vault, vaultIcon, vaultLit) = ViewButton("duskspire_view_vault", Pictures.Get("lair/collector"));
+        var (dust, _, dustLit) = ViewButton("duskspire_view_dust", Pictures.Get("icons/dust"));
+        // An item placed in a room can go up a level.
+        var pip = Ui.Icon(Pictures.Get("icons/pip"), 56).Named("Vault pip").Anchored(Anchor.TopRight, 34, 14);
+        pip.Object.Throbbing();
+        vaultIcon.Object.AddChild(pip.Object.Hidden());
+        return (rooms, vault, dust, pip.Object, view =>
+        {
+            roomsLit(view == DuskspireController.CollectionView.Duskspire);
+            vaultLit(view == DuskspireController.CollectionView.ItemCollection);
+            dustLit(view == DuskspireController.CollectionView.DustStore);
+        });
+    }
+
+    static SceneObject ViewsBar(Button rooms, Button vault, Button dust)
+    {
+        var row = Ui.Row(rooms.Object.Growing(), vault.Object.Growing(), dust.Object.Growing())
+            .Named("Views")
+            .Spaced(12)
+            .Padded(new Insets(24, 12, 24, 6))
+            .With(new Image { Sprite = Pictures.Get("kit/beam_bottom"), BlocksPointer = true })
+            .Sized(0, ViewsBarHeight)
+            .Docked(Anchor.Bottom);
+        return row;
+    }
+
+    /// <summary>An icon over its word, on a plate that lights while its view is shown.</summary>
+    static (Button Button, Image Icon, Action<bool> Lit) ViewButton(string text, Engine.Rendering.Sprite icon)
+    {
+        var plate = Ui.Picture(Surfaces.Chip(Theme.Raised)).Inset(new Insets(30, 2, 30, 8));
+        plate.Object.Hidden();
+        var picture = Ui.Icon(icon, 76);
+        var label = Ui.Heading(text, 32).Outlined();
+        var face = Ui.Group(plate, Ui.Column(picture, label).Spaced(0).Anchored(Anchor.Center)).Named(text);
+        var button = Ui.Tappable(face);
+        return (button, picture, lit =>
+        {
+            plate.Object.SetActive(lit);
+            label.Color = lit ? Theme.Gold : Theme.Text;
+            picture.Color = lit ? Color.White : Theme.Text.WithAlpha(0.75f);
+        });
     }
 
     /// <summary>The floor under construction, with the button that buys the next room.</summary>

@@ -40,7 +40,6 @@ static class ScreenTable
         [GameScreenType.BP3dRewardPopup] = Later,
         [GamePopupType.LoginPopup] = Later,
         [GamePopupType.ProfileStatsPopup] = Later,
-        [GamePopupType.PuzzlePieceHighlightPopup] = Later,
         [GamePopupType.ShopPopUp] = Later,
         [GamePopupType.QuillonLogin] = Later,
         [GamePopupType.RefundPopup] = Later,
@@ -96,6 +95,7 @@ static class ScreenTable
             Popup(GamePopupType.Maintenance, MessagePopup.Dismissible),
             Popup(GamePopupType.RoomUnlockedPopup, RoomUnlocked.Popup),
             Popup(GamePopupType.CollectionLevelPopup, CollectorScore.LevelPopup),
+            Popup(GamePopupType.PuzzlePieceHighlightPopup, HighlightPopup.Build),
             Popup(GamePopupType.SwapPuzzlesPopup, SwapPopup.Build, SwapOrder),
         ];
 

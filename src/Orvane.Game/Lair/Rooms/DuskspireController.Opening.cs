@@ -48,6 +48,10 @@ public sealed partial class DuskspireController
         RebuildUnlockedRoomIndices();
         RebuildContentHeight();
         UnlockNextRoomSetup();
+        _itemCollectionController?.Initialize(
+            _duskspireManager.PuzzlesInInventory,
+            _duskspireManager.AllPuzzlesInInventory
+        );
         RefreshItemUpgradeNotifications();
 
         if (!_initialized)
@@ -70,7 +74,15 @@ public sealed partial class DuskspireController
         }
 
         _initialized = _canInteract = _canOpenCollection = true;
-        ShowView(CollectionView.Duskspire);
+        if (_gameManager.OpenDuskspireWithVaultFirst)
+        {
+            _gameManager.OpenDuskspireWithVaultFirst = false;
+            ShowView(CollectionView.ItemCollection);
+        }
+        else
+            ShowView(CollectionView.Duskspire);
+        // The vault holds the completed items whenever it is first seen.
+        _itemCollectionController?.PopulateItemCollectionCompleteItems();
     }
 
     async Task ShowTipsAndTutorialAsync()

@@ -197,22 +197,10 @@ public sealed partial class DuskspireController
         }
     }
 
-    /// <summary>
-    /// The out-of-coins bundle when the live operations offer one and the game has its popup; otherwise a plain word
-    /// that more coins are needed, since a bundle without its popup would show nothing at all.
-    /// </summary>
+    /// <summary>Sounds the shortage and offers the way to more coins.</summary>
     public void OfferMoreCoins()
     {
         _onNotEnoughCoins?.Invoke();
-        if (
-            _uiManager.IsListed(GamePopupType.LimitedBundle)
-            && Manager
-                .Get<LimitedBundlesManager>()
-                ?.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.VORGCOINS)
-                is { } bundle
-        )
-            Manager.Require<LimitedBundlesManager>().OpenLimitedBundlePopUp(bundle);
-        else if (_notEnoughCoinsText is not null)
-            Manager.Get<UINotice>()?.Show(_notEnoughCoinsText);
+        CoinOffer.OfferMoreCoins(_notEnoughCoinsText);
     }
 }

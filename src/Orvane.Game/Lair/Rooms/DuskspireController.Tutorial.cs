@@ -63,9 +63,10 @@ public sealed partial class DuskspireController
         await MainLoop.Until(() => _contextualFTUEManager?.IsShowing != true, Destroyed);
     }
 
+    /// <summary>Not while the Dust store has no button shown, or the overlay would wait for a tap that cannot come.</summary>
     public async Task DustTutorial()
     {
-        if (_itemCollectionButton is null || _dustShopButton is null)
+        if (_itemCollectionButton is null || _dustShopButton is not { Object.IsActive: true })
             return;
         await _uiManager.ShowBtnFTUEAsync(FTUEStep.DustTutorial, _itemCollectionButton);
         await _uiManager.ShowBtnFTUEAsync(FTUEStep.DustOpenDust, _dustShopButton);

@@ -28,12 +28,16 @@ public sealed partial class DuskspireController : GameScreen
     public required DuskspireRoomController _firstRoomRow;
     public required Template<DuskspireRoomController> _roomRowTemplate;
     internal SceneObject? _itemCollectionRoot = null;
+    internal ItemCollectionController? _itemCollectionController = null;
     public required CanvasGroup _duskspireCanvasGroup;
     internal SceneObject? _dustShopRoot = null;
     internal Button? _duskspireButton = null;
     internal Button? _itemCollectionButton = null;
     internal Button? _dustShopButton = null;
     internal SceneObject? ItemUpgradeNotificationPip = null;
+
+    /// <summary>Told of each view as it is shown, for the look of the view buttons.</summary>
+    internal Action<CollectionView>? _onViewShown = null;
     public required RectTransform _unlockNextRoomRect;
     public required Button _unlockNextRoomButton;
     public required Label _nextRoomCostText;
@@ -130,9 +134,12 @@ public sealed partial class DuskspireController : GameScreen
         _itemCollectionRoot?.SetActive(view == CollectionView.ItemCollection);
         _dustShopRoot?.SetActive(view == CollectionView.DustStore);
         _duskspireCanvasGroup.Alpha = view == CollectionView.Duskspire ? 1 : 0;
+        // The hidden tower would still take the taps meant for the view over it.
+        _duskspireCanvasGroup.BlocksPointer = view == CollectionView.Duskspire;
         _duskspireButton?.Interactable = view != CollectionView.Duskspire;
         _itemCollectionButton?.Interactable = view != CollectionView.ItemCollection;
         _dustShopButton?.Interactable = view != CollectionView.DustStore && IsPastDustTutorial;
+        _onViewShown?.Invoke(view);
     }
 
     public void ShowItemCollectionView()
@@ -167,6 +174,7 @@ public sealed partial class DuskspireController : GameScreen
             owned.RemoveAt(index);
             owned.Add(item);
         }
+        _itemCollectionController?.Initialize(owned, _duskspireManager.AllPuzzlesInInventory);
         RefreshItemUpgradeNotifications();
         TryShowRoomUpgradeFTUEIfAvailableAsync().Forget();
     }
@@ -229,5 +237,6 @@ public sealed partial class DuskspireController : GameScreen
             DuskspireItemsData.IsPuzzleUpgradeAvailable(item, _duskspireData, coins, requireAssignedRoom: true)
         );
         ItemUpgradeNotificationPip?.SetActive(_hasUpgradeableItem);
+        _itemCollectionController?.RefreshPuzzleUpgradeNotifications(coins);
     }
 }

@@ -35,6 +35,9 @@ public sealed partial class GameManager
 
     public Transform? CurrentRunner { get; set; }
 
+    /// <summary>The lair's next opening shows its vault first, and clears this.</summary>
+    public bool OpenDuskspireWithVaultFirst { get; set; }
+
     /// <summary>The runner's <see cref="RunnerState"/>, as a number.</summary>
     public int CurrentRunnerState { get; set; }
     public float LatestRunnerSpeed { get; set; }

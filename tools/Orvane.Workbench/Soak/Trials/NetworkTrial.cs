@@ -146,17 +146,33 @@ internal sealed class NetworkTrial
             + runway.Legs.Select((leg, i) => runway.TimesPassed(i, run.Distance + 1) * CoinsIn(leg.Reward)).Sum();
     }
 
-    /// <summary>Buys the next room and levels up the first, over the same network: each is paid for once, or not at all.</summary>
+    /// <summary>
+    /// Buys the next room, levels up the first and upgrades an item in the vault, over the same network: each is paid
+    /// for once, or not at all.
+    /// </summary>
     void VisitLair(GameDriver game)
     {
         var userId = Info.NakamaUserId;
         var (coins, levels) = (CoinsIn(game.Server.Wallet), game.BackOffice.RoomLevels(userId));
+        var itemLevels = ItemLevels(game.Server);
         game.GoToMenu();
         game.Tap("Duskspire");
-        game.GoOnUntil(() => World.Find<DuskspireController>() is { CanInteract: true }, "the lair");
-        foreach (var step in (string[])["Next floor", "duskspire_buy_confirm", "Continue", "Level up"])
+        SettleLair(game);
+        string[] steps =
+        [
+            "Next floor",
+            "duskspire_buy_confirm",
+            "Continue",
+            "Level up",
+            "duskspire_view_vault",
+            "Item tile",
+            "vault_upgrade",
+        ];
+        foreach (var step in steps)
         {
-            game.Run(0.5f);
+            // A popup takes a moment to spring in; a step that never comes, as after a refused purchase, is passed by.
+            for (var wait = 0; wait < 8 && !game.CanTap(step); wait++)
+                game.Run(0.5f);
             if (game.CanTap(step))
                 game.Tap(step);
             game.WaitUntil(() => !game.IsOpen(GamePopupType.ConnectionBlocker), 10 * LongestDelay, "the lair's call");
@@ -165,14 +181,20 @@ internal sealed class NetworkTrial
         game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");
 
         var after = game.BackOffice.RoomLevels(userId);
-        var owed = after.Sum(room => Owed(room.Key, levels.GetValueOrDefault(room.Key), room.Value));
+        var afterItems = ItemLevels(game.Server);
+        var owed =
+            after.Sum(room => Owed(room.Key, levels.GetValueOrDefault(room.Key), room.Value))
+            + afterItems.Sum(item => ItemUpgradesOwed(item.Key, itemLevels.GetValueOrDefault(item.Key, 1), item.Value));
         var spent = coins - CoinsIn(game.Server.Wallet);
         _lair.Add(after.Count > levels.Count ? "room bought" : "no room bought");
         _lair.Add(
             after.Any(room => room.Value > levels.GetValueOrDefault(room.Key, room.Value)) ? "levelled" : "not levelled"
         );
+        _lair.Add(
+            afterItems.Any(item => item.Value > itemLevels.GetValueOrDefault(item.Key, 1)) ? "upgraded" : "not upgraded"
+        );
         if (spent != owed)
-            throw new GameDriverException($"The lair took {spent} coins for rooms and levels worth {owed}.");
+            throw new GameDriverException($"The lair took {spent} coins for rooms, levels and items worth {owed}.");
     }
 
     /// <summary>What a room costs to buy, if it was not owned, and to raise from one level to another.</summary>
@@ -225,11 +247,16 @@ internal sealed class NetworkTrial
         AuditPlacements(game.Server, game.BackOffice.RoomLevels(Info.NakamaUserId).Keys, _lair);
     }
 
-    /// <summary>Waits out the presentation of a room bought, whose popup lets itself be closed only after a moment.</summary>
+    /// <summary>
+    /// Waits out the presentation of a room bought, whose popup lets itself be closed only after a moment. A lair whose
+    /// opening failed on the network is left, as a player would, so the way back in is taken again.
+    /// </summary>
     static void SettleLair(GameDriver game) =>
         game.GoOnUntil(
             () =>
             {
+                if (game.State == GameStates.MainMenu && game.CanTap("Duskspire"))
+                    game.Tap("Duskspire");
                 if (game.CanTap("Continue"))
                     game.Tap("Continue");
                 return World.Find<DuskspireController>() is { CanInteract: true }

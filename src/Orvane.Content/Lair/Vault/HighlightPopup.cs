@@ -1,0 +1,110 @@
+using Orvane.Content.Kit;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Lair;
+
+/// <summary>One item of the vault on show: its picture large, its level and score, and the coins for its next level.</summary>
+public static class HighlightPopup
+{
+    const float PictureHeight = 520;
+
+    public static PuzzlePieceHighlightPopup Build()
+    {
+        var level = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined();
+        var (showcase, art) = Showcase(level);
+        var cost = Ui.Heading(size: 52);
+        var face = Ui.Row(
+                Ui.Heading("vault_upgrade", 52),
+                Ui.Spacer(),
+                Ui.Icon(Icons.Coin, 76),
+                cost.Object.Hugging(height: false)
+            )
+            .Spaced(12)
+            .Padded(new Insets(44, 0));
+        var upgrade = Ui.ButtonAround(face, ButtonLook.Reward).Named("vault_upgrade");
+
+        var dialog = Ui.Dialog(null, showcase.Object, upgrade);
+        var close = dialog.AddCloseButton();
+        var popup = dialog.Add(
+            new PuzzlePieceHighlightPopup
+            {
+                _root = dialog.Root,
+                _duskspireData = LairRooms.Catalog,
+                _puzzleItemController = showcase,
+                _puzzleName = dialog.Title,
+                _upgradeButton = upgrade,
+                _currentLevelText = level,
+                _currentCostText = cost,
+                _notEnoughCoinsText = "duskspire_need_coins",
+            }
+        );
+        var lift = Flourishes.Punch(art, 0.18f, 0.5f);
+        var confetti = Flourishes.Confetti(scale: 140);
+        art.Containing(confetti);
+        popup._onItemUpgraded = dialog.Root.AddSound(LairSounds.ItemUpgraded) + lift.Restart + confetti.Play;
+        popup._onNotEnoughCoins = dialog.Root.AddSound(LairSounds.NotEnoughCoins);
+        close.Clicked += popup.RequestClose;
+        return popup;
+    }
+
+    /// <summary>
+    /// The item's tile made large: its picture in a well of its own, gem and room over its corners, and beneath it the
+    /// collector points and, while pieces are missing, the bar of those found. Name and level are the popup's.
+    /// </summary>
+    static (PuzzleItemController Tile, SceneObject Art) Showcase(Label level)
+    {
+        var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(-10);
+        var picture = Ui.Icon(null, 0).Inset(10);
+        var art = Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.28f), 760), glow, picture)
+            .Named("Item picture")
+            .Inset(new Insets(60, 30, 60, 30));
+        var rarity = Ui.Icon(null, 110).Anchored(Anchor.TopLeft, -10, 14);
+        var room = Ui.Icon(null, 90).Anchored(Anchor.TopRight, 0, 0);
+        var roomChip = Ui.Group(room).With(new Image { Sprite = Surfaces.Knob(Theme.Raised) });
+        roomChip.Sized(116, 116).Anchored(Anchor.TopRight, 10, 10);
+        // The item is on show already, so its picture takes no tap.
+        var tap = Ui.TapArea("Showcase");
+        tap.Interactable = false;
+        var frame = Ui.Well(art, rarity, roomChip, tap.Object).Sized(0, PictureHeight);
+
+        var score = Ui.Heading(size: 56);
+        var figures = Ui.Row(level, Ui.Spacer(), Ui.Icon(Pictures.Get("lair/collector"), 80), score)
+            .Spaced(12)
+            .Sized(0, 90);
+        var bar = Ui.Bar(Theme.Magic, 60);
+        var pieces = Ui.Heading(size: 40).Outlined().Inset(new Insets(0, 2, 0, 4));
+        var progress = Ui.Group(bar, pieces).Sized(0, 60);
+        var name = Ui.Body(size: 30);
+        var tileLevel = Ui.Body(size: 30);
+        var valid = Ui.Column(
+                frame,
+                figures.Padded(new Insets(30, 0)),
+                progress,
+                name.Object.Sized(1, 1).Hidden(),
+                tileLevel.Object.Sized(1, 1).Hidden()
+            )
+            .Spaced(16);
+        var invalid = Ui.Group().Hidden();
+        var card = Ui.Column(valid, invalid).Named("Item on show");
+
+        var tile = card.Add(
+            new PuzzleItemController
+            {
+                _validState = valid,
+                _invalidState = invalid,
+                _puzzleImage = picture,
+                _puzzleImageGlow = glow,
+                _rarityImage = rarity,
+                _roomIconImage = room,
+                _interactionButton = tap,
+                _completionSlider = bar,
+                _itemNameText = name,
+                _itemLevelText = tileLevel,
+                _itemScoreText = score,
+                _itemShardText = pieces,
+            }
+        );
+        return (tile, art);
+    }
+}

@@ -1,0 +1,88 @@
+using Orvane.Content.Kit;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Lair;
+
+/// <summary>
+/// The vault of the lair: two tabs over a drawer of item tiles, the completed items in one and those still missing
+/// pieces, then the ones not yet found, in the other.
+/// </summary>
+public static class VaultView
+{
+    const int Columns = 3;
+    const float TabHeight = 120;
+
+    public static (SceneObject Root, ItemCollectionController Vault) Build()
+    {
+        // The drawer's lining scrolls with the tiles; it is the shelf's first child and never a tile.
+        var lining = Ui.Picture(Lining()).Named("Lining").Inset(new Insets(-Theme.Gap, -Theme.Gap));
+        var shelf = Ui.Grid(Columns, new Vector2(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight), lining)
+            .Named("Shelf")
+            .Padded(new Insets(Theme.Gap, Theme.Gap * 2, Theme.Gap, Theme.Gap * 4));
+        var scroll = Ui.Scroll(shelf).Named("Vault items");
+
+        var (complete, completeLook) = Tab("vault_complete");
+        var (incomplete, incompleteLook) = Tab("vault_incomplete");
+        var tabs = Ui.Row(complete.Object.Growing(), incomplete.Object.Growing())
+            .Spaced(Theme.Gap)
+            .Padded(new Insets(Theme.Margin, 0))
+            .Sized(0, TabHeight)
+            .Docked(Anchor.Top, new Insets(0, Theme.Gap, 0, 0));
+        var drawer = scroll.Object.Inset(new Insets(Theme.Gap, TabHeight + Theme.Gap * 2, Theme.Gap, 0));
+
+        var back = Ui.Block(Theme.Ink).Named("Vault ground").Inset();
+        back.BlocksPointer = true;
+        var root = Ui.Group(back, Ui.Picture(Backing()).Inset(), drawer, tabs).Named("Vault").Inset().Hidden();
+
+        var vault = root.Add(
+            new ItemCollectionController
+            {
+                _duskspireData = LairRooms.Catalog,
+                _itemPrefab = PuzzleTiles.Tile,
+                _itemContainer = shelf,
+            }
+        );
+        var flip = root.AddSound(LairSounds.VaultTab);
+        complete.Clicked += flip + vault.PopulateItemCollectionCompleteItems;
+        incomplete.Clicked += flip + vault.PopulateItemCollectionIncompleteItems;
+        vault._onItemsShown = showsComplete =>
+        {
+            completeLook(showsComplete);
+            incompleteLook(!showsComplete);
+            complete.Interactable = !showsComplete;
+            incomplete.Interactable = showsComplete;
+            scroll.Progress = 0;
+        };
+        return (root, vault);
+    }
+
+    /// <summary>A tab of the drawer, lit while its listing is shown.</summary>
+    static (Button Button, Action<bool> Selected) Tab(string text)
+    {
+        var plain = Ui.Picture(TabPicture(selected: false)).Inset();
+        var lit = Ui.Picture(TabPicture(selected: true)).Inset();
+        lit.Object.Hidden();
+        var label = Ui.Heading(text, 44).Outlined();
+        var face = Ui.Group(plain, lit, label.Object.Inset(new Insets(20, 0))).Named(text).Sized(0, TabHeight);
+        var button = Ui.Tappable(face);
+        return (button, selected =>
+        {
+            lit.Object.SetActive(selected);
+            plain.Object.SetActive(!selected);
+            label.Color = selected ? Theme.Gold : Theme.MutedText;
+        });
+    }
+
+    static Sprite TabPicture(bool selected)
+    {
+        var name = selected ? PackPictures.TabSelected : PackPictures.Tab;
+        return Pictures.Has(name) ? Pictures.Get(name) : Surfaces.Chip(selected ? Theme.Raised : Theme.Panel);
+    }
+
+    static Sprite Backing() =>
+        Pictures.Has(PackPictures.Drawer) ? Pictures.Get(PackPictures.Drawer) : Surfaces.Slab(Theme.Raised);
+
+    static Sprite Lining() => Surfaces.Well(Theme.Panel.InShade(0.25f));
+}

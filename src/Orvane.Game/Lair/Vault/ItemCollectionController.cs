@@ -1,0 +1,175 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using static Orvane.Data.DuskspireItemsData;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// The vault: a tile for each item the player has completed, or for each one still short of pieces followed by a
+/// locked tile for each item not found yet. A tile opens the item's highlight popup.
+/// </summary>
+public sealed class ItemCollectionController : Component
+{
+    public required DuskspireData _duskspireData;
+    public required Template<PuzzleItemController> _itemPrefab;
+
+    /// <summary>Its first child is not a tile, and stays.</summary>
+    public required SceneObject _itemContainer;
+
+    readonly List<PuzzleItemController> _itemsVault = [];
+    readonly Dictionary<string, InventoryItemDto> _puzzlesInInventory = [];
+    readonly Dictionary<string, InventoryItemDto> _puzzlesInCompleteInventory = [];
+    readonly List<InventoryItemDto> _ownedOrder = [];
+    readonly List<InventoryItemDto> _codexOrder = [];
+
+    /// <summary>Told whether the completed items are listed, each time the tiles are listed.</summary>
+    internal Action<bool>? _onItemsShown;
+
+    GameManager? _gameManager;
+    UIManager? _uiManager;
+
+    /// <summary>The tiles shown, in order.</summary>
+    public IReadOnlyList<PuzzleItemController> Items => _itemsVault;
+
+    /// <summary>Whether the tiles shown are the completed items.</summary>
+    public bool ShowsCompleteItems { get; private set; }
+
+    /// <summary>Keeps the lists for the next listing; the tiles shown stay as they are. An id listed twice throws.</summary>
+    public void Initialize(
+        IReadOnlyList<InventoryItemDto> puzzlesInInventory,
+        IReadOnlyList<InventoryItemDto> allPuzzlesAvailableInventory
+    )
+    {
+        _gameManager = Manager.Get<GameManager>();
+        _uiManager = Manager.Get<UIManager>();
+        Fill(_puzzlesInInventory, _ownedOrder, puzzlesInInventory);
+        Fill(_puzzlesInCompleteInventory, _codexOrder, allPuzzlesAvailableInventory);
+    }
+
+    public void PopulateItemCollectionCompleteItems()
+    {
+        ClearItemCollection();
+        ShowItems(true);
+    }
+
+    public void PopulateItemCollectionIncompleteItems()
+    {
+        ClearItemCollection();
+        ShowItems(false);
+    }
+
+    public void ShowItems(bool showOnlyCompleteItems)
+    {
+        ShowsCompleteItems = showOnlyCompleteItems;
+        _onItemsShown?.Invoke(showOnlyCompleteItems);
+        if (_ownedOrder.Count == 0)
+            return;
+        var coins = Manager.Get<NakamaManager>()?.Vaduvazid ?? 0;
+        foreach (var item in _ownedOrder)
+            if (
+                _duskspireData.GetPuzzleById(item.Id) is { } puzzle
+                && IsComplete(item, puzzle) == showOnlyCompleteItems
+            )
+                CreateTile(item, puzzle, showOnlyCompleteItems, locked: false, coins);
+        if (showOnlyCompleteItems)
+            return;
+        foreach (var item in _codexOrder)
+            if (!_puzzlesInInventory.ContainsKey(item.Id) && _duskspireData.GetPuzzleById(item.Id) is { } puzzle)
+                CreateTile(item, puzzle, completed: false, locked: true, coins);
+    }
+
+    public void ClearItemCollection()
+    {
+        var children = _itemContainer.Children;
+        for (var i = children.Count - 1; i >= 1; i--)
+            children[i].Destroy();
+        _itemsVault.Clear();
+    }
+
+    public void OpenPuzzleHighlightPopup(DuskspireRoomPuzzle data, bool isCompleted)
+    {
+        if (_uiManager is null)
+            return;
+        _uiManager.SetPopupActive(GamePopupType.PuzzlePieceHighlightPopup, true);
+        if (
+            _uiManager.TryGetScreenInstance(GamePopupType.PuzzlePieceHighlightPopup, out var screen)
+            && screen is PuzzlePieceHighlightPopup popup
+        )
+            popup.Initialize(data, isCompleted, PopulateItemCollectionCompleteItems);
+    }
+
+    /// <summary>Marks the tiles of complete items, placed in a room, that the coins can raise.</summary>
+    public void RefreshPuzzleUpgradeNotifications(long availableVaduvazid)
+    {
+        foreach (var tile in _itemsVault)
+            tile.SetUpgradeNotificationActive(
+                IsPuzzleUpgradeAvailable(
+                    _puzzlesInInventory.GetValueOrDefault(tile.PuzzleId),
+                    _duskspireData,
+                    availableVaduvazid,
+                    requireAssignedRoom: true
+                )
+            );
+    }
+
+    public void ReturnToMainMenu() => _gameManager?.ChangeState(GameStates.MainMenu);
+
+    void CreateTile(InventoryItemDto item, DuskspireRoomPuzzle puzzle, bool completed, bool locked, long coins)
+    {
+        var tile = World.Instantiate(_itemPrefab, _itemContainer);
+        if (locked)
+            tile.InitAsInvalid();
+        else
+        {
+            tile.Show(_duskspireData, puzzle, item, completed, () => OpenPuzzleHighlightPopup(puzzle, completed));
+            tile.SetUpgradeNotificationActive(
+                IsPuzzleUpgradeAvailable(item, _duskspireData, coins, requireAssignedRoom: true)
+            );
+        }
+        _itemsVault.Add(tile);
+    }
+
+    static bool IsComplete(InventoryItemDto item, DuskspireRoomPuzzle puzzle) =>
+        item.Count >= puzzle.RequiredShardToUnlock;
+
+    static void Fill(
+        Dictionary<string, InventoryItemDto> map,
+        List<InventoryItemDto> order,
+        IReadOnlyList<InventoryItemDto> items
+    )
+    {
+        map.Clear();
+        order.Clear();
+        foreach (var item in items)
+        {
+            map.Add(item.Id, item);
+            order.Add(item);
+        }
+    }
+}
+
+static class VaultTiles
+{
+    /// <summary>Fills a tile with the item as the player owns it: its pieces, level and collector points.</summary>
+    public static void Show(
+        this PuzzleItemController tile,
+        DuskspireData catalogue,
+        DuskspireRoomPuzzle puzzle,
+        InventoryItemDto item,
+        bool isCompleted,
+        Action? onClick
+    ) =>
+        tile.Init(
+            puzzle,
+            catalogue.GetRoomByPuzzleId(puzzle.Id)?.RoomIconImage?.Object,
+            catalogue.GetRarityIconByRarityIndex(puzzle.Rarity),
+            (int)item.Count,
+            (int)(item.Number(NumericProperties.Level) ?? 0),
+            (int)(item.Number(NumericProperties.CollectorPoints) ?? 0),
+            isCompleted,
+            onClick
+        );
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Protocol;
+using static Orvane.Data.DuskspireItemsData;
+using Events = AnalyticsEventCatalog.Events;
+using Keys = AnalyticsEventCatalog.Metadata;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// One item shown large with its level and the price of its next level, and, for a complete item once the tutorial is
+/// over, the button that pays the coins for it.
+/// </summary>
+public sealed class PuzzlePieceHighlightPopup : GameScreen
+{
+    public required DuskspireData _duskspireData;
+    public required PuzzleItemController _puzzleItemController;
+    public required Label _puzzleName;
+    public required Button _upgradeButton;
+    public required Label _currentLevelText;
+    public required Label _currentCostText;
+
+    /// <summary>Tells the player that the upgrade costs more coins than they have.</summary>
+    internal LocalizedString? _notEnoughCoinsText;
+    internal Action? _onNotEnoughCoins;
+    internal Action? _onItemUpgraded;
+
+    NakamaManager? _nakamaManager;
+    GameManager? _gameManager;
+    DuskspireManager? _duskspireManager;
+    Action? _onItemUpdated;
+    DuskspireRoomPuzzle? _data;
+    bool _isUpgradingItem;
+
+    public DuskspireRoomPuzzle? Data => _data;
+
+    public bool IsUpgradingItem => _isUpgradingItem;
+
+    public void Initialize(DuskspireRoomPuzzle data, bool isCompleted, Action? onUpdate)
+    {
+        _nakamaManager = Manager.Get<NakamaManager>();
+        _gameManager = Manager.Get<GameManager>();
+        _duskspireManager = Manager.Get<DuskspireManager>();
+        _onItemUpdated = onUpdate;
+        _data = data;
+        var owned = _duskspireManager?.PuzzlesInInventory.Find(item =>
+            string.Equals(item.Id, data.Id, StringComparison.Ordinal)
+        );
+        InitWithUpdatedData(owned);
+        _puzzleName.Text = data.Name;
+
+        var canUpgrade = owned is not null && _gameManager?.CurrentFTUEStep == FTUEStep.Done && isCompleted;
+        _upgradeButton.Object.SetActive(canUpgrade);
+        _upgradeButton.RemoveAllListeners();
+        if (canUpgrade)
+        {
+            _upgradeButton.AddListener(() => UpgradeItemAsync(owned!).Forget());
+            _isUpgradingItem = false;
+        }
+        Open();
+    }
+
+    public void InitWithUpdatedData(InventoryItemDto? item)
+    {
+        if (item is null || _data is not { } data)
+            return;
+        var cost = item.Number(NumericProperties.UpgradeCost) ?? 0;
+        _currentCostText.Text = cost.ToString(CultureInfo.InvariantCulture);
+        _currentLevelText.Text = $"{LevelTextPrefix}{item.Number(NumericProperties.Level) ?? 0}";
+        _puzzleItemController.Show(_duskspireData, data, item, item.Count >= item.MaxCount, null);
+    }
+
+    /// <summary>
+    /// The server charges its own price. While the call is out a second click does nothing. A call that gives no
+    /// answer may still have been carried out, so the item and the coins are then shown as the server holds them.
+    /// </summary>
+    public async Task UpgradeItemAsync(InventoryItemDto item)
+    {
+        if (_isUpgradingItem || _nakamaManager is not { } nakama)
+            return;
+        var cost = item.Number(NumericProperties.UpgradeCost) ?? 0;
+        var room = item.Text(StringProperties.RoomId);
+        if (cost > nakama.Vaduvazid)
+        {
+            _onNotEnoughCoins?.Invoke();
+            CoinOffer.OfferMoreCoins(_notEnoughCoinsText);
+            return;
+        }
+
+        _isUpgradingItem = true;
+        var ui = Manager.Get<UIManager>();
+        ui?.ConnectionBlockerSetActive(true);
+        try
+        {
+            if (await nakama.UpgradeCollectionItem(item.Id, (int)cost, room) is not { } upgraded)
+            {
+                if (await ReadBackAsync(nakama, item.Id) is { } stored)
+                    Adopt(stored);
+                return;
+            }
+            _onItemUpgraded?.Invoke();
+            Adopt(upgraded);
+            await Task.WhenAll(
+                nakama.EconomySystem?.RefreshAsync() ?? Task.CompletedTask,
+                nakama.StatsSystem?.RefreshAsync() ?? Task.CompletedTask
+            );
+            SendCurrencyUsed((int)cost);
+        }
+        finally
+        {
+            _isUpgradingItem = false;
+            ui?.ConnectionBlockerSetActive(false);
+        }
+    }
+
+    public void RequestClose() =>
+        Manager.Get<UIManager>()?.SetPopupActive(GamePopupType.PuzzlePieceHighlightPopup, false);
+
+    protected override void OnDisable() => _upgradeButton.RemoveAllListeners();
+
+    /// <summary>Shows the item as it now stands, and tells the lair and the vault.</summary>
+    void Adopt(InventoryItemDto item)
+    {
+        if (this.IsAlive())
+        {
+            InitWithUpdatedData(item);
+            // The next level costs more: the button pays for the item as it now stands.
+            _upgradeButton.RemoveAllListeners();
+            _upgradeButton.AddListener(() => UpgradeItemAsync(item).Forget());
+        }
+        World.Find<DuskspireController>()?.OnInventoryItemUpdated(item);
+        _onItemUpdated?.Invoke();
+    }
+
+    /// <summary>Null when the server cannot be asked either.</summary>
+    static async Task<InventoryItemDto?> ReadBackAsync(NakamaManager nakama, string itemId)
+    {
+        try
+        {
+            await Task.WhenAll(
+                nakama.InventorySystem?.RefreshAsync() ?? Task.CompletedTask,
+                nakama.EconomySystem?.RefreshAsync() ?? Task.CompletedTask
+            );
+            return nakama.InventorySystem?.Find(itemId);
+        }
+        catch (Exception failure)
+        {
+            ServiceLog.Warning($"[VAULT] The item could not be read back: {failure.Message}");
+            return null;
+        }
+    }
+
+    void SendCurrencyUsed(int cost)
+    {
+        if (Manager.Get<SatoriManager>() is not { } liveOps)
+            return;
+        var adjustment = new AnalyticsEventCatalog.Adjustment
+        {
+            Type = "currency",
+            Id = "vorgCoins",
+            Theme = "default",
+            Amount = cost,
+        };
+        liveOps
+            .SendSatoriEvent(
+                Events.CurrencyUsed,
+                cost.ToString(CultureInfo.CurrentCulture),
+                "economy",
+                new()
+                {
+                    [Keys.FeatureID] = liveOps.Optional("duskspire"),
+                    [Keys.FeatureSource] = liveOps.Optional("upgradeItem"),
+                    [Keys.CurrencyID] = liveOps.Optional("vorgCoins"),
+                    [Keys.Adjustment] = Wire.Write(new { VorgcoinAdjustment = adjustment }),
+                }
+            )
+            .Forget();
+    }
+}

@@ -1,0 +1,190 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Lair;
+
+public sealed class VaultTests
+{
+    static readonly LairRoom[] Rooms = [.. LairCatalog.Shipped.Rooms.Take(3)];
+
+    /// <summary>Complete, and placed in its own room at level 2, so that its next level costs 200.</summary>
+    static readonly string Home = Rooms[0].Items[0].Id;
+    static readonly string Incomplete = Rooms[2].Items[0].Id;
+
+    [Fact]
+    public void The_vault_lists_completed_items_then_the_incomplete_ones_and_those_not_found()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        var vault = OpenVault(game);
+
+        var complete = Rooms[0].Items.Concat(Rooms[1].Items).Select(item => item.Id);
+        Assert.True(vault.ShowsCompleteItems);
+        Assert.Equal(complete.Order(), vault.Items.Select(tile => tile.PuzzleId).Order());
+        // Only an item that stands in a room and can be paid for is marked.
+        Assert.Equal([Home], vault.Items.Where(HasPip).Select(tile => tile.PuzzleId));
+
+        game.Tap("vault_incomplete");
+        game.Settle();
+        var owned = Rooms[2].Items.Take(3).Select(item => item.Id).ToList();
+        var codex = LairCatalog.Shipped.Rooms.Sum(room => room.Items.Count);
+        Assert.False(vault.ShowsCompleteItems);
+        Assert.Equal(owned.Order(), vault.Items.Take(owned.Count).Select(tile => tile.PuzzleId).Order());
+        var placeholders = vault.Items.Skip(owned.Count).ToList();
+        Assert.Equal(codex - complete.Count() - owned.Count, placeholders.Count);
+        Assert.All(placeholders, tile => Assert.Equal(("", false), (tile.PuzzleId, HasPip(tile))));
+
+        game.Tap(placeholders[0]._interactionButton);
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.PuzzlePieceHighlightPopup));
+    }
+
+    [Fact]
+    public void An_item_is_upgraded_on_the_server_at_its_price_and_both_the_popup_and_the_vault_show_it()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        var vault = OpenVault(game);
+        var popup = OpenItem(game, vault, Home);
+        Assert.True(game.Shows("LV.2"));
+        Assert.True(popup._upgradeButton.Object.IsActiveInHierarchy);
+
+        game.Tap("vault_upgrade");
+        game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));
+
+        Assert.Equal(3, ServerLevel(game, Home));
+        Assert.Equal(4800, game.Server.Wallet["vaduvazid"]);
+        Assert.Equal(4800, game.Get<NakamaManager>().Vaduvazid);
+        Assert.Equal(("LV.3", "300"), (popup._currentLevelText.Text, popup._currentCostText.Text));
+        var owned = game.Get<DuskspireManager>().PuzzlesInInventory.Single(item => item.Id == Home);
+        Assert.Equal(3, owned.NumericProperties["level"]);
+        Assert.True(vault.ShowsCompleteItems);
+        Assert.Equal("LV.3", vault.Items.Single(tile => tile.PuzzleId == Home)._itemLevelText.Text);
+
+        var used = Assert.Single(game.Server.Events, each => each.Name == "currencyUsed");
+        Assert.Equal("200", used.Value);
+        Assert.Contains("\"Amount\":200", used.Metadata?["adjustment"]);
+        Assert.Equal("upgradeItem", used.Metadata?["featureSource"]);
+        Assert.Contains(game.Server.Events, each =>
+            each.Name == "progressionUpdated" && each.Metadata?["currencyCost"] == "200"
+        );
+    }
+
+    [Fact]
+    public void Too_few_coins_for_an_upgrade_says_so_and_asks_the_server_nothing()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted with { Coins = 199 });
+        OpenItem(game, OpenVault(game), Home);
+
+        game.Tap("vault_upgrade");
+        game.Settle();
+
+        Assert.True(game.Shows("Not enough coins"));
+        Assert.Empty(game.Network.RequestsTo(RpcNames.UpgradeItem));
+        Assert.Equal(2, ServerLevel(game, Home));
+    }
+
+    [Fact]
+    public void A_player_without_a_single_piece_finds_the_vault_empty_without_placeholders()
+    {
+        using var game = GameDriver.Boot();
+        var vault = OpenVault(game);
+        game.Tap("vault_incomplete");
+        game.Settle();
+        Assert.Empty(vault.Items);
+    }
+
+    [Theory]
+    [InlineData(FTUEStep.Done, true, true)]
+    [InlineData(FTUEStep.DustTutorial, true, false)]
+    [InlineData(FTUEStep.Done, false, false)]
+    public void Only_a_complete_item_can_be_upgraded_and_only_once_the_tutorial_is_over(
+        FTUEStep step,
+        bool complete,
+        bool upgradable
+    )
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        var vault = OpenVault(game);
+        game.Do(() => game.Manager.CurrentFTUEStep = step);
+        if (!complete)
+        {
+            game.Tap("vault_incomplete");
+            game.Settle();
+        }
+
+        var popup = OpenItem(game, vault, complete ? Home : Incomplete);
+        Assert.Equal(upgradable, popup._upgradeButton.Object.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_second_tap_while_an_upgrade_is_out_sends_nothing_and_a_lost_answer_is_read_back_from_the_server()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        game.AllowError("");
+        var popup = OpenItem(game, OpenVault(game), Home);
+
+        game.Network.Delay(RpcNames.UpgradeItem, 1);
+        game.Do(popup._upgradeButton.Click);
+        game.Do(popup._upgradeButton.Click);
+        game.WaitUntil(() => !popup.IsUpgradingItem);
+        Assert.Single(game.Network.RequestsTo(RpcNames.UpgradeItem));
+        Assert.Equal(3, ServerLevel(game, Home));
+
+        game.Network.LoseAnswer(RpcNames.UpgradeItem);
+        game.Do(popup._upgradeButton.Click);
+        game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));
+        // The server raised it all the same, and the popup reads it back rather than report what it cannot know.
+        Assert.Equal(4, ServerLevel(game, Home));
+        Assert.Equal(("LV.4", "400"), (popup._currentLevelText.Text, popup._currentCostText.Text));
+        Assert.Equal(game.Server.Wallet["vaduvazid"], game.Get<NakamaManager>().Vaduvazid);
+        Assert.Single(game.Server.Events, each => each.Name == "currencyUsed");
+    }
+
+    [Fact]
+    public void The_lair_opens_once_on_its_vault_when_asked_to()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        game.Do(() => game.Manager.OpenDuskspireWithVaultFirst = true);
+        var lair = OpenLair(game);
+        Assert.Equal(DuskspireController.CollectionView.ItemCollection, lair.CurrentView);
+        Assert.True(lair._itemCollectionController!.ShowsCompleteItems);
+        Assert.False(game.Manager.OpenDuskspireWithVaultFirst);
+
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        Assert.Equal(DuskspireController.CollectionView.Duskspire, OpenLair(game).CurrentView);
+    }
+
+    static DuskspireController OpenLair(GameDriver game)
+    {
+        game.Tap("Duskspire");
+        game.WaitFor(GameStates.Duskspire);
+        game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true });
+        return game.Get<DuskspireController>();
+    }
+
+    static ItemCollectionController OpenVault(GameDriver game)
+    {
+        var lair = OpenLair(game);
+        game.Tap("duskspire_view_vault");
+        game.Settle();
+        Assert.Equal(DuskspireController.CollectionView.ItemCollection, lair.CurrentView);
+        return lair._itemCollectionController!;
+    }
+
+    static PuzzlePieceHighlightPopup OpenItem(GameDriver game, ItemCollectionController vault, string id)
+    {
+        game.Tap(vault.Items.Single(tile => tile.PuzzleId == id)._interactionButton);
+        game.WaitFor(GamePopupType.PuzzlePieceHighlightPopup);
+        game.Settle();
+        game.UI.TryGetScreenInstance(GamePopupType.PuzzlePieceHighlightPopup, out var popup);
+        return Assert.IsType<PuzzlePieceHighlightPopup>(popup);
+    }
+
+    static int ServerLevel(GameDriver game, string item) => game.Server.Progress.Puzzles![item].Level;
+
+    static bool HasPip(PuzzleItemController tile) => tile._upgradeNotificationPip!.IsActive;
+}

@@ -1,0 +1,34 @@
+using Orvane.Data;
+using Orvane.Protocol;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>The lair's vault: its completed items, those still short of pieces and the ones not found, and an item on show.</summary>
+internal sealed class Vault : IRoute
+{
+    public void Play(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Vaulted);
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        game.Tap("duskspire_view_vault");
+        guide.Stop("vault-completed", after: 0.8f);
+
+        game.Tap("vault_incomplete");
+        guide.Stop("vault-incomplete", after: 0.8f);
+
+        game.Tap("vault_complete");
+        game.Do(() => lair._itemCollectionController!.Items[0]._interactionButton.Click());
+        game.WaitFor(GamePopupType.PuzzlePieceHighlightPopup);
+        guide.Stop("vault-item-on-show", after: 0.8f);
+        game.Tap("vault_upgrade");
+        game.WaitUntil(() =>
+            game.UI.TryGetScreenInstance(GamePopupType.PuzzlePieceHighlightPopup, out var popup)
+            && popup is PuzzlePieceHighlightPopup { IsUpgradingItem: false }
+        );
+        guide.Stop("vault-item-upgraded", after: 0.6f);
+    }
+}
