@@ -142,6 +142,26 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_way_to_the_lair_survives_the_menu_opening_again_when_the_connection_returns()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.DuskspireIntro });
+        var overlay = game.UI._ftueController!.Require<UI.FTUE.FTUEController>();
+        game.WaitUntil(
+            () => overlay is { IsShowing: true, Step: FTUEStep.DuskspireIntro },
+            what: "the way to the lair"
+        );
+
+        game.Do(() => game.Get<UIMainMenu>().OnConnectivityChanged(true));
+        game.Run(2);
+        Assert.Equal((int)FTUEStep.DuskspireIntro, game.Server.Progress.FTUEStep);
+        Assert.True(overlay is { IsShowing: true, Step: FTUEStep.DuskspireIntro });
+
+        game.Tap("Duskspire");
+        game.WaitFor(GameStates.Duskspire);
+        Assert.Equal((int)FTUEStep.UnlockVillain1, game.Server.Progress.FTUEStep);
+    }
+
+    [Fact]
     public void A_rating_is_asked_for_once_at_each_threshold_until_the_player_agrees()
     {
         using var game = GameDriver.Boot(server: server =>

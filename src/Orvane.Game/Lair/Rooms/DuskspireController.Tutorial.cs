@@ -22,6 +22,9 @@ public sealed partial class DuskspireController
                 var isFirstUnlock = step == FTUEStep.UnlockVillain1;
                 await _uiManager.ShowBtnFTUEAsync(step, _unlockNextRoomButton, _unlockNextRoomRect);
 
+                // The purchase that the tap began keeps the blocker up until its room is presented: that one is
+                // not ours to lower.
+                var blockedByPurchase = _uiManager.IsPopupActive(GamePopupType.ConnectionBlocker);
                 _uiManager.ConnectionBlockerSetActive(true);
                 try
                 {
@@ -29,7 +32,8 @@ public sealed partial class DuskspireController
                 }
                 finally
                 {
-                    _uiManager.ConnectionBlockerSetActive(false);
+                    if (!blockedByPurchase)
+                        _uiManager.ConnectionBlockerSetActive(false);
                 }
 
                 await MainLoop.Until(() => _uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);

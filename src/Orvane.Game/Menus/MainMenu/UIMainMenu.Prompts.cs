@@ -16,7 +16,12 @@ public sealed partial class UIMainMenu
     public async Task ShowFTUEAsync(Button button)
     {
         await MainLoop.Delay(TutorialDelay, Destroyed);
-        if (_gameManager.CurrentFTUEStep == FTUEStep.DuskspireIntro)
+        // The menu opens again over itself when the connection comes back. The step is still up from the first
+        // opening then, and asking for it again would end the whole tutorial.
+        if (
+            _gameManager.CurrentFTUEStep == FTUEStep.DuskspireIntro
+            && !_uiManager.IsShowingFTUE(FTUEStep.DuskspireIntro)
+        )
             await _uiManager.ShowBtnFTUEAsync(FTUEStep.DuskspireIntro, button);
     }
 

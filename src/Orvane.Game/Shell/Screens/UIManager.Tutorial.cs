@@ -3,6 +3,7 @@ using Orvane.Data.Enums;
 using Orvane.Engine.UI;
 using Orvane.ExtensionMethods;
 using Orvane.UI;
+using Orvane.UI.FTUE;
 
 namespace Orvane.Managers;
 
@@ -61,6 +62,10 @@ public sealed partial class UIManager
         await button.OnClickAsync();
         HideFTUE(highlight);
     }
+
+    /// <summary>Whether the overlay has this step up.</summary>
+    public bool IsShowingFTUE(FTUEStep step) =>
+        _ftueController?.Get<FTUEController>() is { IsShowing: true } overlay && overlay.Step == step;
 
     public void HideFTUE(RectTransform? highlight = null)
     {
