@@ -27,6 +27,8 @@ public static class ResultsScreen
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
             .Growing(1.7f);
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
+        // Where running again is not offered yet, the way back to the menu is the screen's one main action.
+        menu.Object.Add(new LeadsAlone { _other = runAgain.Object, _skin = menu.Object.Require<ButtonSkin>() });
         var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(0, 56);
         var incentiveCoin = Ui.Icon(Icons.Coin, 52);
         runAgain.Containing(
@@ -203,4 +205,14 @@ public static class ResultsScreen
             RunUiEvents.HeroMeterFilled.Raise();
         }
     }
+}
+
+/// <summary>Makes a button the screen's main action while the one beside it, the usual main action, is not shown.</summary>
+sealed class LeadsAlone : Component
+{
+    public required SceneObject _other;
+    public required ButtonSkin _skin;
+
+    protected override void OnLateFrame() =>
+        _skin.Look = _other.IsActiveInHierarchy ? ButtonLook.Secondary : ButtonLook.Primary;
 }
