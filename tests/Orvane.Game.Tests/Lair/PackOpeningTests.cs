@@ -159,6 +159,36 @@ public sealed class PackOpeningTests
     }
 
     [Fact]
+    public void Taking_the_lair_from_a_runs_prompt_still_shows_the_results_and_the_next_Play_starts_a_fresh_run()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 3 } });
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(450);
+        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
+        game.ChangeState(GameStates.GameOver);
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        while (!sequence._goToLairState.IsActive)
+        {
+            game.WaitUntil(() => sequence.IsCardFinished);
+            game.Tap("pack_next");
+            game.Step(2);
+        }
+        game.Tap("pack_go_to_lair");
+
+        // The results settle the run first; the way on from them rebuilds the run scene and opens the lair.
+        game.WaitFor(GameStates.ResultScreen);
+        Assert.InRange(World.Find<UIResultsScreen>()!._totalScore.Value, 450, 470);
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.Duskspire);
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        game.StartRun(FixtureLevels.Clear);
+        Assert.True(game.Manager.RunProgress.Distance < 50);
+        game.Run(2);
+        Assert.False(game.Runner.IsDead);
+    }
+
+    [Fact]
     public void Pieces_whose_inventory_comes_late_do_not_pull_the_player_back_from_where_they_have_gone()
     {
         using var game = GameDriver.Boot();
