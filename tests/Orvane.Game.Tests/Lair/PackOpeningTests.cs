@@ -76,6 +76,37 @@ public sealed class PackOpeningTests
     }
 
     [Theory]
+    [InlineData(3, 2, true)]
+    [InlineData(2, 1, false)]
+    [InlineData(3, 5, true)]
+    // The inventory was read before the pack's pieces were credited.
+    [InlineData(1, 4, true)]
+    [InlineData(0, 1, false)]
+    public void A_cards_word_bar_and_picture_agree_on_whether_its_item_is_complete(
+        int heldNow,
+        int given,
+        bool complete
+    )
+    {
+        var items = heldNow > 0 ? new Dictionary<string, long> { [Stool] = heldNow } : [];
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = items });
+        game.FrameLength = 1 / 8f;
+        var sequence = Open(
+            game,
+            CardPackTypes.None,
+            [.. Enumerable.Repeat(new PieceAdquired(Stool, 0, 0, 1, 0), given)]
+        );
+        var tile = World.Find<PuzzleItemController>()!;
+        var required = LairRooms.Catalog.GetPuzzleById(Stool)!.RequiredShardToUnlock;
+
+        game.WaitUntil(() => sequence.IsCardFinished);
+        Assert.Equal(complete, game.Shows("Complete!"));
+        Assert.Equal(!complete, game.Shows("Still missing pieces"));
+        Assert.Equal(complete, tile._itemShardText.Text == $"{required}/{required}");
+        Assert.Equal(complete, tile._puzzleImage.Color == Color.White);
+    }
+
+    [Theory]
     [InlineData("new dup new dup new", "0 2 4", true)]
     [InlineData("dup new", "0 1", true)]
     [InlineData("new new", "0 1", false)]
