@@ -195,8 +195,12 @@ public sealed class PackOpeningTests
         game.WaitFor(GameStates.Duskspire);
     }
 
-    [Fact]
-    public void Taking_the_lair_from_a_runs_prompt_still_shows_the_results_and_the_next_Play_starts_a_fresh_run()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Taking_the_lair_from_a_runs_prompt_still_shows_the_results_and_the_next_run_is_a_fresh_one(
+        bool runAgain
+    )
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 3 } });
         game.StartRun(FixtureLevels.Clear);
@@ -215,10 +219,25 @@ public sealed class PackOpeningTests
         // The results settle the run first; the way on from them rebuilds the run scene and opens the lair.
         game.WaitFor(GameStates.ResultScreen);
         Assert.InRange(World.Find<UIResultsScreen>()!._totalScore.Value, 450, 470);
-        game.Tap("results_menu");
-        game.WaitFor(GameStates.Duskspire);
-        game.Tap("Close");
-        game.WaitFor(GameStates.MainMenu);
+        if (runAgain)
+        {
+            // Running again instead forgets the lair: the menu after the next run is the menu.
+            game.Tap("results_run_again");
+            game.WaitFor(GameStates.Running);
+            game.Run(2);
+            game.EndRun();
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.MainMenu);
+            game.Run(1);
+            Assert.Equal(GameStates.MainMenu, game.State);
+        }
+        else
+        {
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.Duskspire);
+            game.Tap("Close");
+            game.WaitFor(GameStates.MainMenu);
+        }
         game.StartRun(FixtureLevels.Clear);
         Assert.True(game.Manager.RunProgress.Distance < 50);
         game.Run(2);
