@@ -133,6 +133,21 @@ public sealed class LairScreenTests
     }
 
     [Fact]
+    public void The_word_about_too_few_coins_goes_with_the_lair()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
+        OpenLair(game);
+        game.Tap("Next floor");
+        game.Settle();
+        Assert.True(game.Shows("Not enough coins"));
+
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        game.Step(2);
+        Assert.False(game.Shows("Not enough coins"));
+    }
+
+    [Fact]
     public void A_purchase_that_grants_nothing_presents_nothing_and_reports_no_spending()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });

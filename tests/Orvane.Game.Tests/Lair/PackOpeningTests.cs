@@ -76,6 +76,37 @@ public sealed class PackOpeningTests
     }
 
     [Theory]
+    [InlineData(3, 2, true)]
+    [InlineData(2, 1, false)]
+    [InlineData(3, 5, true)]
+    // The inventory was read before the pack's pieces were credited.
+    [InlineData(1, 4, true)]
+    [InlineData(0, 1, false)]
+    public void A_cards_word_bar_and_picture_agree_on_whether_its_item_is_complete(
+        int heldNow,
+        int given,
+        bool complete
+    )
+    {
+        var items = heldNow > 0 ? new Dictionary<string, long> { [Stool] = heldNow } : [];
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = items });
+        game.FrameLength = 1 / 8f;
+        var sequence = Open(
+            game,
+            CardPackTypes.None,
+            [.. Enumerable.Repeat(new PieceAdquired(Stool, 0, 0, 1, 0), given)]
+        );
+        var tile = World.Find<PuzzleItemController>()!;
+        var required = LairRooms.Catalog.GetPuzzleById(Stool)!.RequiredShardToUnlock;
+
+        game.WaitUntil(() => sequence.IsCardFinished);
+        Assert.Equal(complete, game.Shows("Complete!"));
+        Assert.Equal(!complete, game.Shows("Still missing pieces"));
+        Assert.Equal(complete, tile._itemShardText.Text == $"{required}/{required}");
+        Assert.Equal(complete, tile._puzzleImage.Color == Color.White);
+    }
+
+    [Theory]
     [InlineData("new dup new dup new", "0 2 4", true)]
     [InlineData("dup new", "0 1", true)]
     [InlineData("new new", "0 1", false)]
@@ -162,6 +193,55 @@ public sealed class PackOpeningTests
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room is ready!"));
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Taking_the_lair_from_a_runs_prompt_still_shows_the_results_and_the_next_run_is_a_fresh_one(
+        bool runAgain
+    )
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 3 } });
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(450);
+        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
+        game.ChangeState(GameStates.GameOver);
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        while (!sequence._goToLairState.IsActive)
+        {
+            game.WaitUntil(() => sequence.IsCardFinished);
+            game.Tap("pack_next");
+            game.Step(2);
+        }
+        game.Tap("pack_go_to_lair");
+
+        // The results settle the run first; the way on from them rebuilds the run scene and opens the lair.
+        game.WaitFor(GameStates.ResultScreen);
+        Assert.InRange(World.Find<UIResultsScreen>()!._totalScore.Value, 450, 470);
+        if (runAgain)
+        {
+            // Running again instead forgets the lair: the menu after the next run is the menu.
+            game.Tap("results_run_again");
+            game.WaitFor(GameStates.Running);
+            game.Run(2);
+            game.EndRun();
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.MainMenu);
+            game.Run(1);
+            Assert.Equal(GameStates.MainMenu, game.State);
+        }
+        else
+        {
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.Duskspire);
+            game.Tap("Close");
+            game.WaitFor(GameStates.MainMenu);
+        }
+        game.StartRun(FixtureLevels.Clear);
+        Assert.True(game.Manager.RunProgress.Distance < 50);
+        game.Run(2);
+        Assert.False(game.Runner.IsDead);
     }
 
     [Fact]

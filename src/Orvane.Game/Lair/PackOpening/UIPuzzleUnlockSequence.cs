@@ -180,16 +180,18 @@ public sealed class UIPuzzleUnlockSequence : Component
 
         var required = puzzle.RequiredShardToUnlock;
         var owned = _nakamaManager.InventorySystem?.Items.FirstOrDefault(item => item.Id == reward.Id);
-        var (completed, end, level, score) = owned is null
-            ? (reward.ShardsGiven >= required, reward.ShardsGiven, 1, 0)
+        var (end, level, score) = owned is null
+            ? (reward.ShardsGiven, 1, 0)
             : (
-                owned.Count >= required,
                 required < reward.ShardsGiven ? reward.ShardsGiven
                 : required > owned.Count ? (int)owned.Count
                 : required,
                 (int)(owned.Number(NumericProperties.Level) ?? 0),
                 (int)(owned.Number(NumericProperties.CollectorPoints) ?? 0)
             );
+        // The word goes by where the bar ends, as the picture does: an inventory read before the pack's pieces were
+        // credited holds fewer than the pack gave.
+        var completed = end >= required;
         var start = end - reward.ShardsGiven;
 
         var tile = _currentTile = World.Instantiate(_puzzleTilePrefab, _rewardParent);

@@ -17,6 +17,12 @@ public sealed partial class GameManager
     /// <summary>While true, the runner and the enemies stand still.</summary>
     public bool IsGamePaused { get; private set; }
 
+    /// <summary>From the end of a run until its results are up: the run scene is still the finished run's.</summary>
+    bool _runAwaitsResults;
+
+    /// <summary>The lair was asked for before the run's results: the next menu opens it instead.</summary>
+    bool _lairAfterResults;
+
     /// <summary>The one way to change the game's mode. The state that is announced may differ from the one asked for.</summary>
     public void ChangeState(
         GameStates newState,
@@ -54,8 +60,12 @@ public sealed partial class GameManager
     {
         switch (state)
         {
-            case GameStates.MainMenu when IsOnline:
-                return EnterMainMenu();
+            case GameStates.MainMenu:
+                var toLair = _lairAfterResults;
+                _lairAfterResults = false;
+                if (IsOnline)
+                    return EnterMainMenu(toLair);
+                break;
             case GameStates.StartRunning:
                 return StartRun();
             case GameStates.PCM when (ShowPCM && ArePerksAvailable) || CurrentFTUEStep == FTUEStep.None:
@@ -72,7 +82,14 @@ public sealed partial class GameManager
             case GameStates.GameOver:
                 EndRun();
                 break;
+            // The lair cannot open over the finished run: the results settle it and build the run scene anew, and
+            // the menu that follows them opens the lair.
+            case GameStates.Duskspire when _runAwaitsResults:
+                _lairAfterResults = true;
+                CurrentGameState = GameStates.ResultScreen;
+                return Enter(GameStates.ResultScreen);
             case GameStates.ResultScreen:
+                _runAwaitsResults = false;
                 (CurrentActiveEventRun, IsEventRunActive, XpPerEventAction) = ("", false, 0);
                 break;
             case GameStates.BattlePass:
@@ -82,9 +99,11 @@ public sealed partial class GameManager
         return state;
     }
 
-    /// <summary>The tutorial may send the player on to the lair or the season pass.</summary>
-    GameStates EnterMainMenu()
+    /// <summary>The tutorial may send the player on to the lair or the season pass, as may a lair asked for after a run.</summary>
+    GameStates EnterMainMenu(bool toLair)
     {
+        if (toLair)
+            CurrentGameState = GameStates.Duskspire;
         if (CurrentFTUEStep == FTUEStep.Done && PerkIdsUnlocked is { Count: > 0 })
         {
             CurrentFTUEStep = FTUEStep.Done;
@@ -103,6 +122,7 @@ public sealed partial class GameManager
         CurrentGameState = GameStates.Running;
         SetPauseGame(false);
         RunProgress.Reset();
+        (_runAwaitsResults, _lairAfterResults) = (false, false);
         (RevivesByAd, RevivesByToken) = (0, 0);
         (HighScoreBeforeRun, CoinsBeforeRun) = (_nakamaManager.PersonalHighScore, _nakamaManager.Vaduvazid);
         SendStartRunAsync().Forget();
@@ -111,7 +131,7 @@ public sealed partial class GameManager
 
     void EndRun()
     {
-        _canRestartGame = true;
+        _canRestartGame = _runAwaitsResults = true;
         SendProgressAsync().Forget();
         if (_nakamaManager.ProgressStorageCache is { } progress)
             progress.Runs++;

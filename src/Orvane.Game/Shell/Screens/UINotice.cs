@@ -1,3 +1,4 @@
+using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 
@@ -5,7 +6,7 @@ namespace Orvane.Managers;
 
 /// <summary>
 /// A short line over everything, for what the player did but could not otherwise see: a copy, or a page that opens
-/// in another program, or could not.
+/// in another program, or could not. A notice is about the screen it was shown on, and goes when that screen does.
 /// </summary>
 public sealed class UINotice : Manager
 {
@@ -17,6 +18,8 @@ public sealed class UINotice : Manager
     public required LocalizedString _noBrowserText;
 
     Routine? _hiding;
+    GameManager? _gameManager;
+    GameStates _shownIn;
 
     /// <summary>Opens a web page, and says whether a browser took it. Without a notice it opens the page quietly.</summary>
     public static void OpenPage(string? address)
@@ -30,6 +33,7 @@ public sealed class UINotice : Manager
     public void Show(LocalizedString text)
     {
         _label.Text = text.Get();
+        _shownIn = _gameManager?.CurrentGameState ?? default;
         _root.SetActive(true);
         _hiding?.Stop();
         _hiding = StartRoutine(HideLater());
@@ -42,7 +46,22 @@ public sealed class UINotice : Manager
             Show(isShown ? _pageOpenedText : _noBrowserText);
     }
 
-    protected override void OnCreate() => _root.SetActive(false);
+    protected override void OnCreate()
+    {
+        _root.SetActive(false);
+        _gameManager = Get<GameManager>();
+        _gameManager?.OnStateChange += HandleStateChange;
+    }
+
+    protected override void OnDestroy() => _gameManager?.OnStateChange -= HandleStateChange;
+
+    void HandleStateChange(GameStates state)
+    {
+        if (state == _shownIn || !_root.IsActive)
+            return;
+        _hiding?.Stop();
+        _root.SetActive(false);
+    }
 
     IEnumerator<Wait> HideLater()
     {

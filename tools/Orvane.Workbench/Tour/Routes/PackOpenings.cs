@@ -35,6 +35,7 @@ internal sealed class PackOpenings : IRoute
             ]
         );
         RunPieces(guide);
+        RunPiecesToLair(guide);
     }
 
     static void Pack(Guide guide, CardPackTypes size, List<PieceAdquired> pieces)
@@ -93,5 +94,35 @@ internal sealed class PackOpenings : IRoute
         guide.Stop("pack-run-pieces-shown", after: 0.3f);
         game.WaitFor(GameStates.ResultScreen);
         guide.Stop("pack-run-results", after: 2);
+    }
+
+    /// <summary>A run's pieces make a room ready: the lair opens after the run's results, and the menu after it plays.</summary>
+    static void RunPiecesToLair(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 3 } });
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(400);
+        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
+        game.ChangeState(GameStates.GameOver);
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        while (!sequence._goToLairState.IsActive)
+        {
+            game.WaitUntil(() => sequence.IsCardFinished);
+            game.Tap("pack_next");
+            game.Step(2);
+        }
+        guide.Stop("pack-run-room-ready", after: 0.7f);
+        game.Tap("pack_go_to_lair");
+        game.WaitFor(GameStates.ResultScreen);
+        guide.Stop("pack-run-room-ready-results", after: 2);
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.Duskspire);
+        guide.Stop("pack-run-room-ready-lair", after: 2);
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        guide.Stop("pack-run-room-ready-menu", after: 1);
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(1);
+        guide.Stop("pack-run-room-ready-next-run", after: 0.5f);
     }
 }
