@@ -84,10 +84,11 @@ public sealed class DustStoreTests
         Assert.True(store.CanBuyPack);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
 
-        // A price that the wallet cannot meet is reported and never sent.
-        var large = store._packs[2].View.Data!;
-        game.Do(() => store.PurchasePackAsync(large).Forget());
+        // A price that the wallet cannot meet is said, reported and never sent, though its button is greyed.
+        game.Tap("Buy Large");
         game.Settle();
+        Assert.True(game.Shows("Not enough Dust"));
+        Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
         Assert.Single(game.Server.Events, each => each.Name == "notEnoughCurrency");
 
         game.Network.Restore();

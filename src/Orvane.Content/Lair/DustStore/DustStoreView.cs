@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
+using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.UI;
@@ -45,6 +46,7 @@ public static class DustStoreView
                 _packs = [.. Sizes.Zip(panels, (size, panel) => new DustStorePack(size, PackPicture(size), panel))],
                 _onPackBought = root.AddSound(LairSounds.PackBought),
                 _onNotEnoughDust = root.AddSound(LairSounds.NotEnoughDust),
+                _notEnoughDustText = "dust_store_need_dust",
             }
         );
     }
@@ -65,6 +67,13 @@ public static class DustStoreView
             .Spaced(12)
             .Aligned(Anchor.Center);
         var buy = Ui.ButtonAround(face.Padded(new Insets(40, 0)), ButtonLook.Magic).Named($"Buy {size}").Sized(440, 0);
+        // The greyed button is the same button to the player, so a tap on it answers too.
+        var shortOfDust = Ui.TapArea($"Buy {size}");
+        buy.Object.AddChild(shortOfDust.Object.Hidden());
+        var rattle = buy.Object.Add(
+            new TweenPlayer(Motions.Shake(new Vector3(14, 0, 0), 6), 0.35f) { AutoPlay = false, Unscaled = true }
+        );
+        shortOfDust.Clicked += rattle.Restart;
         var details = Ui.Column(title, contents, fresh, Ui.Spacer(), buy)
             .Spaced(6)
             .Padded(new Insets(0, 24, 24, 24))
@@ -82,9 +91,11 @@ public static class DustStoreView
                 _costText = cost,
                 _icon = icon,
                 _purchaseButton = buy,
+                _shortOfDustButton = shortOfDust,
             }
         );
         buy.Clicked += () => view.PurchaseClickedAsync().Forget();
+        shortOfDust.Clicked += () => view.PurchaseClickedAsync().Forget();
         return view;
     }
 
