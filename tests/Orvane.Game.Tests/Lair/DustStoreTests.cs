@@ -107,11 +107,18 @@ public sealed class DustStoreTests
         using var _ = game;
         game.AllowError("missing configuration step:DustPurchasePack");
         // No account reaches this step any more; one that stood there when it left the tutorial's line would.
-        OpenStore(game, () => game.Manager.CurrentFTUEStep = FTUEStep.DustTutorial);
+        var shown = new List<string>();
+        OpenStore(game, () =>
+        {
+            game.Manager.CurrentFTUEStep = FTUEStep.DustTutorial;
+            game.UI.OnShowFTUE += (step, highlight, pointer, _) =>
+                shown.Add($"{step} {highlight?.Object.Name} {pointer?.Object.Name}");
+        });
 
         var popups = 0;
         game.UI.OnPopupOpened += kind => popups += kind == GamePopupType.PurchaseRoomPopup ? 1 : 0;
         Assert.Equal(FTUEStep.DustTutorial, game.Manager.CurrentFTUEStep);
+        Assert.Equal(["DustPurchasePack Large pack Buy Large"], shown);
         game.Tap("Buy Large");
         game.WaitUntil(() => cards.HandedOver.Count == 1);
         Assert.Equal((CardPackTypes.Large, 0), (cards.HandedOver[0].Size, popups));

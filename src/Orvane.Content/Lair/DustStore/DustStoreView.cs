@@ -22,7 +22,7 @@ public static class DustStoreView
 
     public static UIDustStore Build()
     {
-        var panels = Sizes.Select(Panel).ToArray();
+        var panels = Sizes.Select((size, slot) => Panel(size, slot)).ToArray();
         var heading = Ui.Title("dust_store_title").Outlined();
         var tagline = Ui.Body("dust_store_tagline").Tinted(Theme.MutedText).Wrapping();
         var column = Ui.Column([heading, tagline, .. panels.Select(panel => (Widget)panel.Object)])
@@ -55,7 +55,8 @@ public static class DustStoreView
     public static Sprite PackPicture(CardPackTypes size) =>
         Pictures.Get(Pictures.Has(PackPictures.Pack(size)) ? PackPictures.Pack(size) : "lair/reward-back");
 
-    static DustStoreSubPanelView Panel(CardPackTypes size)
+    /// <summary>A pack on its panel. The panels spring in one after another each time the stall is shown.</summary>
+    static DustStoreSubPanelView Panel(CardPackTypes size, int slot)
     {
         var icon = Ui.Picture(PackPicture(size)).Named("Pack").Sized(PackWidth, PackHeight);
         icon.Fit = ImageFit.Contain;
@@ -82,6 +83,7 @@ public static class DustStoreView
             .Named($"{size} pack")
             .Sized(0, PanelHeight)
             .With(new Image { Sprite = PanelSurface() });
+        panel.SpringingIn(delay: slot * 0.06f);
         var view = panel.Add(
             new DustStoreSubPanelView
             {

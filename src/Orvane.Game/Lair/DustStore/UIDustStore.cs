@@ -135,7 +135,8 @@ public sealed partial class UIDustStore : Component
         await _uiManager.ShowBtnFTUEAsync(
             FTUEStep.DustPurchasePack,
             third.PurchaseButton,
-            third.Object.Get<RectTransform>()
+            third.Object.Get<RectTransform>(),
+            third.PurchaseButton.RectTransform
         );
         await _gameManager.IncreaseFTUEAsync();
     }
