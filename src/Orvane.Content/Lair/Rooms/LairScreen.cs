@@ -145,7 +145,7 @@ public static class LairScreen
         pip.Object.Throbbing();
         vaultIcon.Object.AddChild(pip.Object.Hidden());
         // From the vault or the Dust store, the back key goes to the tower first.
-        var backToTower = rooms.Object.Add(new BackControl { _button = rooms });
+        var backToTower = rooms.Object.Add(new BackControl { _button = rooms, Enabled = false });
         return (rooms, vault, dust, pip.Object, view =>
         {
             backToTower.Enabled = view != DuskspireController.CollectionView.Duskspire;
