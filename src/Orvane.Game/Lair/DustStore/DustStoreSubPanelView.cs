@@ -14,7 +14,7 @@ public sealed class DustStoreSubPanelView : Component
     public required Image _icon;
     public required Button _purchaseButton;
 
-    /// <summary>Lies over the purchase button while the pack costs more Dust than the player has, to take the tap.</summary>
+    /// <summary>Lies over the purchase button and takes its taps while the player is short of the pack's Dust.</summary>
     internal Button? _shortOfDustButton = null;
 
     bool _isClickLocked;

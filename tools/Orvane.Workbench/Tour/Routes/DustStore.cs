@@ -4,7 +4,10 @@ using Orvane.UI;
 
 namespace Orvane.Workbench.Tour;
 
-/// <summary>The lair's Dust store: its three packs, a purchase asked about and opened, and a purse too light for the large ones, which says so.</summary>
+/// <summary>
+/// The lair's Dust store: its three packs, a purchase asked about and opened, and a purse too light for the large ones,
+/// which says so.
+/// </summary>
 internal sealed class DustStore : IRoute
 {
     public void Play(Guide guide)
