@@ -84,10 +84,11 @@ public sealed class DustStoreTests
         Assert.True(store.CanBuyPack);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
 
-        // A price that the wallet cannot meet is reported and never sent.
-        var large = store._packs[2].View.Data!;
-        game.Do(() => store.PurchasePackAsync(large).Forget());
+        // A price that the wallet cannot meet is said, reported and never sent, though its button is greyed.
+        game.Tap("Buy Large");
         game.Settle();
+        Assert.True(game.Shows("Not enough Dust"));
+        Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
         Assert.Single(game.Server.Events, each => each.Name == "notEnoughCurrency");
 
         game.Network.Restore();
@@ -106,11 +107,18 @@ public sealed class DustStoreTests
         using var _ = game;
         game.AllowError("missing configuration step:DustPurchasePack");
         // No account reaches this step any more; one that stood there when it left the tutorial's line would.
-        OpenStore(game, () => game.Manager.CurrentFTUEStep = FTUEStep.DustTutorial);
+        var shown = new List<string>();
+        OpenStore(game, () =>
+        {
+            game.Manager.CurrentFTUEStep = FTUEStep.DustTutorial;
+            game.UI.OnShowFTUE += (step, highlight, pointer, _) =>
+                shown.Add($"{step} {highlight?.Object.Name} {pointer?.Object.Name}");
+        });
 
         var popups = 0;
         game.UI.OnPopupOpened += kind => popups += kind == GamePopupType.PurchaseRoomPopup ? 1 : 0;
         Assert.Equal(FTUEStep.DustTutorial, game.Manager.CurrentFTUEStep);
+        Assert.Equal(["DustPurchasePack Large pack Buy Large"], shown);
         game.Tap("Buy Large");
         game.WaitUntil(() => cards.HandedOver.Count == 1);
         Assert.Equal((CardPackTypes.Large, 0), (cards.HandedOver[0].Size, popups));

@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
@@ -301,6 +302,66 @@ public sealed class LairScreenTests
         OpenLair(game);
         game.Press(Key.Escape);
         game.WaitFor(GameStates.MainMenu);
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_popup_first_then_goes_from_a_view_to_the_tower_and_from_there_to_the_menu()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Dust = 150, Items = Owning(Grubnash) });
+        var lair = OpenLair(game);
+
+        game.Tap("duskspire_view_dust");
+        game.Tap("Buy Small");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        Back(game);
+        Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
+        Assert.Equal(DuskspireController.CollectionView.DustStore, lair.CurrentView);
+        Back(game);
+        Assert.Equal(DuskspireController.CollectionView.Duskspire, lair.CurrentView);
+
+        game.Tap("duskspire_view_vault");
+        Back(game);
+        Assert.Equal(DuskspireController.CollectionView.Duskspire, lair.CurrentView);
+
+        game.Tap("Collector score");
+        game.WaitFor(GamePopupType.CollectionLevelPopup);
+        Back(game);
+        Assert.False(game.IsOpen(GamePopupType.CollectionLevelPopup));
+        Assert.Equal(GameStates.Duskspire, game.State);
+
+        game.Press(Key.Escape);
+        game.WaitFor(GameStates.MainMenu);
+        Assert.Empty(game.Network.RequestsTo(Routes.Game.Purchase));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void No_room_lies_under_the_view_buttons_at_the_top_or_at_the_foot_of_the_tower(int rooms)
+    {
+        var owned = LairCatalog.Shipped.Rooms.Take(rooms).ToDictionary(room => $"room_{room.Id}", _ => 1L);
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = owned });
+        var lair = OpenLair(game);
+        var bar = World.FindAll<RectTransform>().Single(rect => rect.Object.Name == "Views").WorldRect;
+
+        foreach (var progress in new[] { 0f, 1f })
+        {
+            game.Do(() => lair._scrollRect.Progress = progress);
+            game.Step(2);
+            Assert.True(
+                lair._viewport.WorldRect.Min.Y >= bar.Max.Y - 0.5f,
+                $"The tower runs down to {lair._viewport.WorldRect.Min.Y}, under the buttons from {bar.Max.Y}."
+            );
+        }
+        // At the foot the first room stands whole above them, with the foundry beneath.
+        var first = lair._firstRoomRow.Object.Require<RectTransform>().WorldRect;
+        Assert.InRange(first.Min.Y, bar.Max.Y, lair._viewport.WorldRect.Max.Y);
+    }
+
+    static void Back(GameDriver game)
+    {
+        game.Press(Key.Escape);
+        game.Settle();
     }
 
     static DuskspireController OpenLair(GameDriver game)

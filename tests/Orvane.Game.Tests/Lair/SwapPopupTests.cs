@@ -120,7 +120,9 @@ public sealed class SwapPopupTests
         var mask = game.UI._maskToHighlight!;
         Assert.True(mask.IsActiveInHierarchy);
 
-        game.Tap("Beside the panel");
+        // The panel may cover the middle of the screen, so the tap goes to the far side of the screen from it.
+        var beside = popup._overlaySwapItems.WorldRect.Center.Y > 0 ? 0.03f : 0.97f;
+        game.TapAt(0.5f, beside);
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
         game.Step(2);
         Assert.Empty(game.Network.RequestsTo(RpcNames.PlaceItem));

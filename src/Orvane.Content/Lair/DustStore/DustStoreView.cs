@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
+using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.UI;
@@ -21,7 +22,7 @@ public static class DustStoreView
 
     public static UIDustStore Build()
     {
-        var panels = Sizes.Select(Panel).ToArray();
+        var panels = Sizes.Select((size, slot) => Panel(size, slot)).ToArray();
         var heading = Ui.Title("dust_store_title").Outlined();
         var tagline = Ui.Body("dust_store_tagline").Tinted(Theme.MutedText).Wrapping();
         var column = Ui.Column([heading, tagline, .. panels.Select(panel => (Widget)panel.Object)])
@@ -45,6 +46,7 @@ public static class DustStoreView
                 _packs = [.. Sizes.Zip(panels, (size, panel) => new DustStorePack(size, PackPicture(size), panel))],
                 _onPackBought = root.AddSound(LairSounds.PackBought),
                 _onNotEnoughDust = root.AddSound(LairSounds.NotEnoughDust),
+                _notEnoughDustText = "dust_store_need_dust",
             }
         );
     }
@@ -53,7 +55,8 @@ public static class DustStoreView
     public static Sprite PackPicture(CardPackTypes size) =>
         Pictures.Get(Pictures.Has(PackPictures.Pack(size)) ? PackPictures.Pack(size) : "lair/reward-back");
 
-    static DustStoreSubPanelView Panel(CardPackTypes size)
+    /// <summary>A pack on its panel. The panels spring in one after another each time the stall is shown.</summary>
+    static DustStoreSubPanelView Panel(CardPackTypes size, int slot)
     {
         var icon = Ui.Picture(PackPicture(size)).Named("Pack").Sized(PackWidth, PackHeight);
         icon.Fit = ImageFit.Contain;
@@ -65,6 +68,13 @@ public static class DustStoreView
             .Spaced(12)
             .Aligned(Anchor.Center);
         var buy = Ui.ButtonAround(face.Padded(new Insets(40, 0)), ButtonLook.Magic).Named($"Buy {size}").Sized(440, 0);
+        // The greyed button is the same button to the player, so a tap on it answers too.
+        var shortOfDust = Ui.TapArea($"Buy {size}");
+        buy.Object.AddChild(shortOfDust.Object.Hidden());
+        var rattle = buy.Object.Add(
+            new TweenPlayer(Motions.Shake(new Vector3(14, 0, 0), 6), 0.35f) { AutoPlay = false, Unscaled = true }
+        );
+        shortOfDust.Clicked += rattle.Restart;
         var details = Ui.Column(title, contents, fresh, Ui.Spacer(), buy)
             .Spaced(6)
             .Padded(new Insets(0, 24, 24, 24))
@@ -73,6 +83,7 @@ public static class DustStoreView
             .Named($"{size} pack")
             .Sized(0, PanelHeight)
             .With(new Image { Sprite = PanelSurface() });
+        panel.SpringingIn(delay: slot * 0.06f);
         var view = panel.Add(
             new DustStoreSubPanelView
             {
@@ -82,9 +93,11 @@ public static class DustStoreView
                 _costText = cost,
                 _icon = icon,
                 _purchaseButton = buy,
+                _shortOfDustButton = shortOfDust,
             }
         );
         buy.Clicked += () => view.PurchaseClickedAsync().Forget();
+        shortOfDust.Clicked += () => view.PurchaseClickedAsync().Forget();
         return view;
     }
 

@@ -4,6 +4,7 @@ using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 using Orvane.UI;
 
 namespace Orvane.Content.Lair;
@@ -14,7 +15,12 @@ namespace Orvane.Content.Lair;
 /// </summary>
 public static class LairScreen
 {
-    const float RoofHeight = 720;
+    /// <summary>
+    /// The roof's picture is taller than its place: the floor below covers the foot of its walkway, so that a first
+    /// room stands whole between the roof and the view buttons.
+    /// </summary>
+    const float RoofHeight = 630;
+    const float RoofPictureHeight = 720;
     const float NextFloorHeight = RoomRow.Height;
     const float BaseHeight = 720;
     const float GroundDepth = 2000;
@@ -24,7 +30,7 @@ public static class LairScreen
         var villainy = MenuWidgets.Villainy();
         var collector = CollectorScore.Display();
         var top = Ui.Group(
-            Ui.Picture(TowerPictures.Top).Inset(),
+            Ui.Picture(TowerPictures.Top).Sized(0, RoofPictureHeight).Docked(Anchor.Top),
             villainy.Object.Anchored(Anchor.TopRight, -30, -40),
             collector.Object.Anchored(Anchor.TopLeft, 30, -30)
         );
@@ -35,8 +41,10 @@ public static class LairScreen
         content.AddChild(towerBase);
         var (nextFloor, unlock, price, coin) = NextFloor();
         content.AddChild(nextFloor);
-        var scroll = Ui.Scroll(content).Named("Rooms").Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, 0));
-        // The tower runs on under the view buttons, down to a foundry that is taller than they are.
+        // The tower stops at the view buttons, so that no room's words are ever hidden beneath them.
+        var scroll = Ui.Scroll(content)
+            .Named("Rooms")
+            .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, ViewsBarHeight));
         var rooms = Ui.Group(scroll).Named("Rooms view").Inset();
         var (vaultRoot, vault) = VaultView.Build();
         vaultRoot.Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, ViewsBarHeight));
@@ -136,8 +144,11 @@ public static class LairScreen
         var pip = Ui.Icon(Pictures.Get("icons/pip"), 56).Named("Vault pip").Anchored(Anchor.TopRight, 34, 14);
         pip.Object.Throbbing();
         vaultIcon.Object.AddChild(pip.Object.Hidden());
+        // From the vault or the Dust store, the back key goes to the tower first.
+        var backToTower = rooms.Object.Add(new BackControl { _button = rooms, Enabled = false });
         return (rooms, vault, dust, pip.Object, view =>
         {
+            backToTower.Enabled = view != DuskspireController.CollectionView.Duskspire;
             roomsLit(view == DuskspireController.CollectionView.Duskspire);
             vaultLit(view == DuskspireController.CollectionView.ItemCollection);
             dustLit(view == DuskspireController.CollectionView.DustStore);

@@ -14,6 +14,9 @@ public sealed class DustStoreSubPanelView : Component
     public required Image _icon;
     public required Button _purchaseButton;
 
+    /// <summary>Lies over the purchase button and takes its taps while the player is short of the pack's Dust.</summary>
+    internal Button? _shortOfDustButton = null;
+
     bool _isClickLocked;
 
     public Button PurchaseButton => _purchaseButton;
@@ -34,13 +37,17 @@ public sealed class DustStoreSubPanelView : Component
         ChangeButtonInteractable();
     }
 
-    /// <summary>The button can be pressed while the player has the Dust that the pack costs.</summary>
+    /// <summary>
+    /// The button can be pressed while the player has the Dust that the pack costs. A tap on it otherwise goes to the
+    /// store all the same, to be told that the Dust is short.
+    /// </summary>
     public void ChangeButtonInteractable()
     {
         if (Data is not { } data)
             return;
         var dust = Manager.Get<NakamaManager>()?.GetCurrency(Currencies.Dust) ?? 0;
         _purchaseButton.Interactable = dust >= data.Price;
+        _shortOfDustButton?.Object.SetActive(!_purchaseButton.Interactable);
     }
 
     /// <summary>A click while the last one is still being handled is ignored.</summary>

@@ -30,6 +30,8 @@ public sealed partial class UIDustStore
         if (nakama.EconomySystem?.Wallet.GetValueOrDefault(data.Currency, -1) is not { } balance || balance < cost)
         {
             _onNotEnoughDust?.Invoke();
+            if (_notEnoughDustText is { } text)
+                Manager.Get<UINotice>()?.Show(text);
             LairSpendReports.NotEnough(data.type.ToString(), DustId, data.Cost);
             return;
         }

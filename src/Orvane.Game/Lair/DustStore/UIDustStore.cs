@@ -32,6 +32,9 @@ public sealed partial class UIDustStore : Component
     internal Action? _onPackBought;
     internal Action? _onNotEnoughDust;
 
+    /// <summary>Tells the player that the pack costs more Dust than they have.</summary>
+    internal LocalizedString? _notEnoughDustText;
+
     // Absent only where the store is drawn on its own, outside the game.
     NakamaManager? _nakamaManager;
     GameManager? _gameManager;
@@ -132,7 +135,8 @@ public sealed partial class UIDustStore : Component
         await _uiManager.ShowBtnFTUEAsync(
             FTUEStep.DustPurchasePack,
             third.PurchaseButton,
-            third.Object.Get<RectTransform>()
+            third.Object.Get<RectTransform>(),
+            third.PurchaseButton.RectTransform
         );
         await _gameManager.IncreaseFTUEAsync();
     }

@@ -4,7 +4,10 @@ using Orvane.UI;
 
 namespace Orvane.Workbench.Tour;
 
-/// <summary>The lair's Dust store: its three packs, a purchase asked about, and a purse too light for the large ones.</summary>
+/// <summary>
+/// The lair's Dust store: its three packs, a purchase asked about and opened, and a purse too light for the large ones,
+/// which says so.
+/// </summary>
 internal sealed class DustStore : IRoute
 {
     public void Play(Guide guide)
@@ -15,9 +18,31 @@ internal sealed class DustStore : IRoute
             game.Tap("Buy Medium");
             game.WaitFor(GamePopupType.PurchaseRoomPopup);
             guide.Stop("dust-store-confirm", after: 0.5f);
+            game.Tap("duskspire_buy_confirm");
+            game.WaitFor(GameStates.PackOpeningSequence);
+            guide.Stop("dust-store-pack-arrives", after: 0.45f);
+            guide.Stop("dust-store-pack-bursts", after: 1.75f);
+            var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+            game.WaitUntil(() => sequence.IsCardFinished);
+            guide.Stop("dust-store-pack-card", after: 0.4f);
+            while (game.State == GameStates.PackOpeningSequence)
+            {
+                if (game.CanTap("pack_go_to_lair"))
+                    game.Tap("pack_go_to_lair");
+                else if (game.CanTap("pack_next"))
+                    game.Tap("pack_next");
+                game.Step(10);
+            }
+            var lair = game.WaitFor<DuskspireController>();
+            game.WaitUntil(() => lair.CanInteract);
+            guide.Stop("dust-store-back-in-lair", after: 0.5f);
         }
-        using (Open(guide, dust: 150))
+        using (var game = Open(guide, dust: 150))
+        {
             guide.Stop("dust-store-short", after: 0.5f);
+            game.Tap("Buy Large");
+            guide.Stop("dust-store-not-enough", after: 0.3f);
+        }
     }
 
     static GameDriver Open(Guide guide, int dust)
