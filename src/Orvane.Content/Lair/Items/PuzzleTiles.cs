@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -13,6 +14,9 @@ public static class PuzzleTiles
     public const float TileHeight = 460;
     const float FrameHeight = 232;
     const float FlightSeconds = 0.3f;
+
+    /// <summary>How an incomplete item's picture is dimmed, beneath its grey.</summary>
+    public static readonly Color LockedTint = new(0.8f, 0.8f, 0.8f, 1);
 
     /// <summary>A card with the item's picture in a well, its gem and room, name, level, score and pieces.</summary>
     public static PuzzleItemController Tile()
@@ -38,10 +42,18 @@ public static class PuzzleTiles
             .Padded(new Insets(14, 14, 14, 22))
             .Inset();
 
-        // An item not yet found is locked, and drawn in greys.
-        var locked = Ui.Icon(Pictures.Get("lair/collector"), 150).Tinted(Color.White.WithAlpha(0.3f));
-        locked.Object.Add(new Greyscale());
-        var invalid = Ui.Well(locked).Inset(new Insets(18, 18, 18, 26)).Hidden();
+        // An item not yet found is locked: an empty outline and a padlock, and the words for it.
+        var locked = Ui.Icon(LockedPicture(), 200);
+        var notFound = Ui.Heading("vault_not_found", 34).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center);
+        var invalid = Ui.Column(
+                Ui.Group(locked).Sized(0, FrameHeight),
+                notFound.Object.Sized(0, 72),
+                Ui.Body("vault_not_found_hint", 30).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center)
+            )
+            .Spaced(10)
+            .Padded(new Insets(14, 14, 14, 22))
+            .Inset()
+            .Hidden();
         // Clear of the gem and the room's badge on the corners.
         var pip = Ui.Icon(Pictures.Get("icons/pip"), 60).Anchored(Anchor.Top, 0, 22).Object.Throbbing().Hidden();
 
@@ -68,6 +80,10 @@ public static class PuzzleTiles
                 _upgradeNotificationPip = pip,
                 _shardFlyerParent = flights,
                 _shardsFlyingDuration = FlightSeconds,
+                // Until it is complete the item's picture is drawn in greys, as its missing pieces are in the popup.
+                _imageLockedEffects = true,
+                _imageUiEffect = picture.Object.Add(new Greyscale()),
+                _imageLockedColor = LockedTint,
             }
         );
         tile._shardFlyerPrefab = () => Piece(flights, progress);
@@ -80,6 +96,9 @@ public static class PuzzleTiles
         tile._onItemCompleted = card.AddSound(LairSounds.ItemCompleted) + completion.Restart + confetti.Play;
         return tile;
     }
+
+    static Sprite LockedPicture() =>
+        Pictures.Has(PackPictures.LockedTile) ? Pictures.Get(PackPictures.LockedTile) : Pictures.Get("lair/collector");
 
     /// <summary>A room's slot of the given shape: a plus sign, or the item placed there with its gem and figures.</summary>
     public static PuzzleSlotController Slot(PuzzleType shape)
@@ -142,9 +161,14 @@ public static class PuzzleTiles
         var rarity = Ui.Icon(null, 38).Anchored(Anchor.TopLeft, -6, 6).Containing(rarityGlow);
         var room = Ui.Icon(null, 38).Anchored(Anchor.TopRight, 6, 6);
         SceneObject[] outlines = [.. Enum.GetValues<PuzzleType>().Select(Outline)];
+        // The same plus on its own knob in every slot; behind it, faintly, the shape of the piece that the slot waits for.
         var plus = Ui.Icon(Pictures.Get("lair/plus"), 30).Tinted(Theme.Text.WithAlpha(0.7f)).Anchored(Anchor.Center);
-        // Only an empty slot shows the shape that it waits for, behind its plus sign.
-        var empty = Ui.Icon(null, 0).Named("Empty").Inset().Containing([.. outlines, plus.Object]);
+        var knob = Ui.Group(plus)
+            .Named("Plus")
+            .With(new Image { Sprite = Surfaces.Knob(Theme.Raised) })
+            .Sized(48, 48)
+            .Anchored(Anchor.Center);
+        var empty = Ui.Icon(null, 0).Named("Empty").Inset().Containing([.. outlines, knob]);
 
         var name = Ui.Body(size: 30).Tinted(Theme.Text);
         var level = Ui.Heading(size: 30).Tinted(Theme.Gold);
@@ -179,14 +203,14 @@ public static class PuzzleTiles
     {
         var (width, height) = shape switch
         {
-            PuzzleType.Wide => (80f, 40f),
-            PuzzleType.Tall => (44f, 88f),
-            PuzzleType.Large => (80f, 80f),
-            _ => (44f, 44f),
+            PuzzleType.Wide => (84f, 52f),
+            PuzzleType.Tall => (64f, 128f),
+            PuzzleType.Large => (84f, 84f),
+            _ => (64f, 64f),
         };
         return Ui.Group()
             .Named($"Outline {shape}")
-            .With(new Image { Sprite = Surfaces.Rounded(Color.White), Color = Theme.Text.WithAlpha(0.16f) })
+            .With(new Image { Sprite = Surfaces.Rounded(Color.White), Color = Theme.Text.WithAlpha(0.07f) })
             .Sized(width, height)
             .Anchored(Anchor.Center)
             .Hidden();
