@@ -16,12 +16,16 @@ internal static class VaultBench
     /// <summary>The menu's and the lair's own pictures are made in their first seconds.</summary>
     const float SecondsToSettle = 20;
 
+    /// <summary>A player takes a moment to tap the lair's button.</summary>
+    const float SecondsInMenu = 3;
+
     public static Measurement Measurement { get; } =
         new(["vault_first_tab_ms", "vault_tab_worst_ms", "vault_tab_p99_ms"], Take);
 
     static double[] Take()
     {
         using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        game.Run(SecondsInMenu);
         game.Tap("Duskspire");
         var lair = game.WaitFor<DuskspireController>();
         game.WaitUntil(() => lair.CanInteract);

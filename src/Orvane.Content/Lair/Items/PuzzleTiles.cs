@@ -13,6 +13,9 @@ public static class PuzzleTiles
     public const float TileWidth = 300;
     public const float TileHeight = 460;
     const float FrameHeight = 232;
+
+    /// <summary>The box that a tile's picture is fitted into: its frame, less the art's margins and the picture's own.</summary>
+    static readonly Vector2 PictureBox = new(TileWidth - 2 * (14 + 26 + 6), FrameHeight - (22 + 18) - 2 * 6);
     const float FlightSeconds = 0.3f;
 
     /// <summary>How an incomplete item's picture is dimmed, beneath its grey.</summary>
@@ -21,7 +24,9 @@ public static class PuzzleTiles
     /// <summary>A card with the item's picture in a well, its gem and room, name, level, score and pieces.</summary>
     public static PuzzleItemController Tile()
     {
-        var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(-6);
+        // The glow is the picture's size, scaled up, so that both are drawn from one rasterisation of it.
+        var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(6);
+        glow.Object.Scaled(1.07f);
         var picture = Ui.Icon(null, 0).Inset(6);
         var art = Ui.Group(glow, picture).Inset(new Insets(26, 22, 26, 18));
         var rarity = Ui.Icon(null, 68).Anchored(Anchor.TopLeft, -6, 8);
@@ -95,6 +100,18 @@ public static class PuzzleTiles
         tile._onShardReachedBar = card.AddSound(LairSounds.PieceLands) + landing.Restart;
         tile._onItemCompleted = card.AddSound(LairSounds.ItemCompleted) + completion.Restart + confetti.Play;
         return tile;
+    }
+
+    /// <summary>
+    /// Has the item's picture made at a tile's size a little at a time in the frames to come, so that a listing of
+    /// the vault does not make them all in one. It waits for the stock of the menus' own pictures to be ordered first.
+    /// </summary>
+    public static void OrderPicture(DuskspireRoomPuzzle item)
+    {
+        if (item.PuzzleImage?.Object is not VectorSprite picture || !RasterStock.HasOrders)
+            return;
+        var fitted = PictureBox / picture.Size;
+        RasterStock.Order(picture, Math.Min(fitted.X, fitted.Y));
     }
 
     static Sprite LockedPicture() =>

@@ -57,6 +57,7 @@ public static class VaultView
                 _itemContainer = shelf,
                 _noCompleteItems = noneComplete,
                 _noIncompleteItems = noneIncomplete,
+                _onItemOwned = PuzzleTiles.OrderPicture,
             }
         );
         var flip = root.AddSound(LairSounds.VaultTab);

@@ -35,6 +35,9 @@ public sealed class ItemCollectionController : Component
     internal SceneObject? _noCompleteItems;
     internal SceneObject? _noIncompleteItems;
 
+    /// <summary>Told of each item the player owns as the lists are kept, so that its tile's picture is made ahead.</summary>
+    internal Action<DuskspireRoomPuzzle>? _onItemOwned;
+
     /// <summary>Told whether the completed items are listed, each time the tiles are listed.</summary>
     internal Action<bool>? _onItemsShown;
 
@@ -60,6 +63,10 @@ public sealed class ItemCollectionController : Component
         _uiManager = Manager.Get<UIManager>();
         Fill(_puzzlesInInventory, _ownedOrder, puzzlesInInventory);
         Fill(_puzzlesInCompleteInventory, _codexOrder, allPuzzlesAvailableInventory);
+        if (_onItemOwned is { } owned)
+            foreach (var item in _ownedOrder)
+                if (_duskspireData.GetPuzzleById(item.Id) is { } puzzle)
+                    owned(puzzle);
     }
 
     public void PopulateItemCollectionCompleteItems()
