@@ -13,7 +13,7 @@ public static class HighlightPopup
     {
         var level = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined();
         var hint = Ui.Body(size: 34).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center).Named("Pieces hint");
-        var (showcase, art, cells, lastPiece) = Showcase(level, hint);
+        var (showcase, art, cells, lastPiece, piecesRow) = Showcase(level, hint);
         var cost = Ui.Heading(size: 52);
         var face = Ui.Row(
                 Ui.Heading("vault_upgrade", 52),
@@ -41,6 +41,7 @@ public static class HighlightPopup
                 _cellsPicture = cells,
                 _lastPiece = lastPiece,
                 _piecesHint = hint,
+                _piecesRow = piecesRow,
             }
         );
         var lift = Flourishes.Punch(art, 0.18f, 0.5f);
@@ -60,7 +61,8 @@ public static class HighlightPopup
         PuzzleItemController Tile,
         SceneObject Art,
         GridSelectionController Cells,
-        PuzzlePieceRawImageController LastPiece
+        PuzzlePieceRawImageController LastPiece,
+        SceneObject PiecesRow
     ) Showcase(Label level, Label hint)
     {
         var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(-10);
@@ -120,6 +122,6 @@ public static class HighlightPopup
                 _imageLockedColor = PuzzleTiles.LockedTint,
             }
         );
-        return (tile, art, cells, lastPiece);
+        return (tile, art, cells, lastPiece, progress);
     }
 }

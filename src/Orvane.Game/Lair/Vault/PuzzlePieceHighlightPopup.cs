@@ -35,6 +35,9 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
 
     /// <summary>For an item still short of pieces: how many are held of how many, and where the rest come from.</summary>
     internal Label? _piecesHint;
+
+    /// <summary>The row of the pieces' bar and the last piece found, which a complete item does without.</summary>
+    internal SceneObject? _piecesRow;
     internal LocalizedString _piecesHintFormat = "vault_pieces_hint";
     internal PuzzlePieceRawImageController? _lastPiece;
 
@@ -82,6 +85,7 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         _currentLevelText.Text = $"{LevelTextPrefix}{item.Number(NumericProperties.Level) ?? 0}";
         var complete = item.Count >= item.MaxCount;
         _puzzleItemController.Show(_duskspireData, data, item, complete, null);
+        _piecesRow?.SetActive(!complete);
         if (_piecesHint is not null)
         {
             _piecesHint.Object.SetActive(!complete);
