@@ -45,7 +45,11 @@ public sealed class ItemTileTests
             (pieces, Math.Min(Math.Max(from, to), 10) / 10f),
             (tile._itemShardText.Text, tile._completionSlider.Value)
         );
-        Assert.Equal(Math.Max(from, to) >= 10 ? Color.White : Color.Black, tile._puzzleImage.Color);
+        var complete = Math.Max(from, to) >= 10;
+        Assert.Equal(
+            (complete ? Color.White : tile._imageLockedColor, !complete),
+            (tile._puzzleImage.Color, tile._imageUiEffect!.Enabled)
+        );
         Assert.Empty(tile._shardFlyerParent!.Children);
     }
 
@@ -71,6 +75,8 @@ public sealed class ItemTileTests
     {
         var tile = World.Instantiate(PuzzleTiles.Tile);
         var clicks = new List<string>();
+        // Without the effect an incomplete item is a black silhouette.
+        tile._imageLockedEffects = false;
         tile.Init(Item(4), null, null, 1, 2, 30, false, () => clicks.Add("first"));
         Assert.Equal(
             (Color.Black, "1/4", "LV.2", "30", true),

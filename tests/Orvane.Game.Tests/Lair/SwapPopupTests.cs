@@ -146,6 +146,26 @@ public sealed class SwapPopupTests
         Assert.Single(game.Network.RequestsTo(RpcNames.PlaceItem));
     }
 
+    [Fact]
+    public void A_slot_with_nothing_to_place_says_how_to_get_an_item_and_its_cross_closes_it()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Items = new() { [Grubnash] = 1, [Jar] = 1 },
+            }
+        );
+        var (_, row) = OpenLair(game);
+        var popup = OpenSwap(game, row._puzzleSlots[0]);
+
+        Assert.Empty(popup.Entries);
+        Assert.True(popup._emptyWarningText.IsActiveInHierarchy);
+        Assert.True(game.Shows("Nothing to place yet") && game.Shows("Choose an item"));
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
+        Assert.Empty(game.Network.RequestsTo(RpcNames.PlaceItem));
+    }
+
     [Theory]
     [InlineData(0.7f, 0.1f)]
     [InlineData(0.05f, 0.1f)]

@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.Rendering;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
@@ -27,8 +28,7 @@ public sealed class VaultTests
         // Only an item that stands in a room and can be paid for is marked.
         Assert.Equal([Home], vault.Items.Where(HasPip).Select(tile => tile.PuzzleId));
 
-        game.Tap("vault_incomplete");
-        game.Settle();
+        ShowIncomplete(game, vault);
         var owned = Rooms[2].Items.Take(3).Select(item => item.Id).ToList();
         var codex = LairCatalog.Shipped.Rooms.Sum(room => room.Items.Count);
         Assert.False(vault.ShowsCompleteItems);
@@ -91,9 +91,53 @@ public sealed class VaultTests
     {
         using var game = GameDriver.Boot();
         var vault = OpenVault(game);
+        Assert.Empty(vault.Items);
+        Assert.True(game.Shows("Nothing finished yet"));
+
         game.Tap("vault_incomplete");
         game.Settle();
         Assert.Empty(vault.Items);
+        Assert.True(game.Shows("No pieces yet"));
+        Assert.False(game.Shows("Nothing finished yet"));
+    }
+
+    [Fact]
+    public void A_long_listing_is_made_a_few_rows_a_frame_and_a_tab_tapped_meanwhile_shows_only_its_own()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        var vault = OpenVault(game);
+        Assert.False(game.Shows("Nothing finished yet"));
+        var listed = vault.Items.Count;
+
+        game.Do(vault.PopulateItemCollectionIncompleteItems);
+        Assert.Equal((vault._tilesAtOnce, true), (vault.Items.Count, vault.IsFilling));
+        game.Step();
+        Assert.Equal(vault._tilesAtOnce + vault._tilesPerFrame, vault.Items.Count);
+        Assert.False(game.Shows("No pieces yet"));
+
+        game.Do(vault.PopulateItemCollectionCompleteItems);
+        game.Step(10);
+        Assert.Equal((listed, false), (vault.Items.Count, vault.IsFilling));
+        Assert.All(vault.Items, tile => Assert.False(tile._completionSlider.Object.IsActive));
+    }
+
+    [Fact]
+    public void An_incomplete_item_is_grey_in_its_tile_and_on_show_where_its_missing_pieces_are_told()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        var vault = OpenVault(game);
+        Assert.All(vault.Items, tile => Assert.Null(tile._puzzleImage.Effect));
+
+        ShowIncomplete(game, vault);
+        var tile = vault.Items.Single(each => each.PuzzleId == Incomplete);
+        Assert.Equal(ImageEffect.Grey, tile._puzzleImage.Effect);
+        Assert.All(vault.Items.Where(each => each.PuzzleId == ""), each => Assert.True(each._invalidState.IsActive));
+        Assert.True(game.Shows("Not found yet"));
+
+        var popup = OpenItem(game, vault, Incomplete);
+        var owned = game.Get<DuskspireManager>().PuzzlesInInventory.Single(item => item.Id == Incomplete);
+        Assert.Equal(ImageEffect.Grey, popup._puzzleItemController._puzzleImage.Effect);
+        Assert.Equal($"{owned.Count} of {owned.MaxCount} pieces found.", popup._piecesHint!.Text.Split(" Runs")[0]);
     }
 
     [Theory]
@@ -110,10 +154,7 @@ public sealed class VaultTests
         var vault = OpenVault(game);
         game.Do(() => game.Manager.CurrentFTUEStep = step);
         if (!complete)
-        {
-            game.Tap("vault_incomplete");
-            game.Settle();
-        }
+            ShowIncomplete(game, vault);
 
         var popup = OpenItem(game, vault, complete ? Home : Incomplete);
         Assert.Equal(upgradable, popup._upgradeButton.Object.IsActiveInHierarchy);
@@ -173,6 +214,12 @@ public sealed class VaultTests
         game.Settle();
         Assert.Equal(DuskspireController.CollectionView.ItemCollection, lair.CurrentView);
         return lair._itemCollectionController!;
+    }
+
+    static void ShowIncomplete(GameDriver game, ItemCollectionController vault)
+    {
+        game.Tap("vault_incomplete");
+        game.WaitUntil(() => !vault.IsFilling);
     }
 
     static PuzzlePieceHighlightPopup OpenItem(GameDriver game, ItemCollectionController vault, string id)

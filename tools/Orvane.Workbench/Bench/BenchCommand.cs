@@ -10,6 +10,7 @@ internal static class BenchCommand
         FrameBench.At("Low"),
         FrameBench.At("High"),
         LairBench.Measurement,
+        VaultBench.Measurement,
         PackBench.Measurement,
         LaunchBench.Measurement,
     ];

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -12,12 +13,20 @@ public static class PuzzleTiles
     public const float TileWidth = 300;
     public const float TileHeight = 460;
     const float FrameHeight = 232;
+
+    /// <summary>The box that a tile's picture is fitted into: its frame, less the art's margins and the picture's own.</summary>
+    static readonly Vector2 PictureBox = new(TileWidth - 2 * (14 + 26 + 6), FrameHeight - (22 + 18) - 2 * 6);
     const float FlightSeconds = 0.3f;
+
+    /// <summary>How an incomplete item's picture is dimmed, beneath its grey.</summary>
+    public static readonly Color LockedTint = new(0.8f, 0.8f, 0.8f, 1);
 
     /// <summary>A card with the item's picture in a well, its gem and room, name, level, score and pieces.</summary>
     public static PuzzleItemController Tile()
     {
-        var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(-6);
+        // The glow is the picture's size, scaled up, so that both are drawn from one rasterisation of it.
+        var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(6);
+        glow.Object.Scaled(1.07f);
         var picture = Ui.Icon(null, 0).Inset(6);
         var art = Ui.Group(glow, picture).Inset(new Insets(26, 22, 26, 18));
         var rarity = Ui.Icon(null, 68).Anchored(Anchor.TopLeft, -6, 8);
@@ -38,10 +47,18 @@ public static class PuzzleTiles
             .Padded(new Insets(14, 14, 14, 22))
             .Inset();
 
-        // An item not yet found is locked, and drawn in greys.
-        var locked = Ui.Icon(Pictures.Get("lair/collector"), 150).Tinted(Color.White.WithAlpha(0.3f));
-        locked.Object.Add(new Greyscale());
-        var invalid = Ui.Well(locked).Inset(new Insets(18, 18, 18, 26)).Hidden();
+        // An item not yet found is locked: an empty outline and a padlock, and the words for it.
+        var locked = Ui.Icon(LockedPicture(), 200);
+        var notFound = Ui.Heading("vault_not_found", 34).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center);
+        var invalid = Ui.Column(
+                Ui.Group(locked).Sized(0, FrameHeight),
+                notFound.Object.Sized(0, 72),
+                Ui.Body("vault_not_found_hint", 30).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center)
+            )
+            .Spaced(10)
+            .Padded(new Insets(14, 14, 14, 22))
+            .Inset()
+            .Hidden();
         // Clear of the gem and the room's badge on the corners.
         var pip = Ui.Icon(Pictures.Get("icons/pip"), 60).Anchored(Anchor.Top, 0, 22).Object.Throbbing().Hidden();
 
@@ -68,6 +85,10 @@ public static class PuzzleTiles
                 _upgradeNotificationPip = pip,
                 _shardFlyerParent = flights,
                 _shardsFlyingDuration = FlightSeconds,
+                // Until it is complete the item's picture is drawn in greys, as its missing pieces are in the popup.
+                _imageLockedEffects = true,
+                _imageUiEffect = picture.Object.Add(new Greyscale()),
+                _imageLockedColor = LockedTint,
             }
         );
         tile._shardFlyerPrefab = () => Piece(flights, progress);
@@ -80,6 +101,21 @@ public static class PuzzleTiles
         tile._onItemCompleted = card.AddSound(LairSounds.ItemCompleted) + completion.Restart + confetti.Play;
         return tile;
     }
+
+    /// <summary>
+    /// Has the item's picture made at a tile's size a little at a time in the frames to come, so that a listing of
+    /// the vault does not make them all in one. It waits for the stock of the menus' own pictures to be ordered first.
+    /// </summary>
+    public static void OrderPicture(DuskspireRoomPuzzle item)
+    {
+        if (item.PuzzleImage?.Object is not VectorSprite picture || !RasterStock.HasOrders)
+            return;
+        var fitted = PictureBox / picture.Size;
+        RasterStock.Order(picture, Math.Min(fitted.X, fitted.Y));
+    }
+
+    static Sprite LockedPicture() =>
+        Pictures.Has(PackPictures.LockedTile) ? Pictures.Get(PackPictures.LockedTile) : Pictures.Get("lair/collector");
 
     /// <summary>A room's slot of the given shape: a plus sign, or the item placed there with its gem and figures.</summary>
     public static PuzzleSlotController Slot(PuzzleType shape)
@@ -142,9 +178,14 @@ public static class PuzzleTiles
         var rarity = Ui.Icon(null, 38).Anchored(Anchor.TopLeft, -6, 6).Containing(rarityGlow);
         var room = Ui.Icon(null, 38).Anchored(Anchor.TopRight, 6, 6);
         SceneObject[] outlines = [.. Enum.GetValues<PuzzleType>().Select(Outline)];
+        // The same plus on its own knob in every slot; behind it, faintly, the shape of the piece that the slot waits for.
         var plus = Ui.Icon(Pictures.Get("lair/plus"), 30).Tinted(Theme.Text.WithAlpha(0.7f)).Anchored(Anchor.Center);
-        // Only an empty slot shows the shape that it waits for, behind its plus sign.
-        var empty = Ui.Icon(null, 0).Named("Empty").Inset().Containing([.. outlines, plus.Object]);
+        var knob = Ui.Group(plus)
+            .Named("Plus")
+            .With(new Image { Sprite = Surfaces.Knob(Theme.Raised) })
+            .Sized(48, 48)
+            .Anchored(Anchor.Center);
+        var empty = Ui.Icon(null, 0).Named("Empty").Inset().Containing([.. outlines, knob]);
 
         var name = Ui.Body(size: 30).Tinted(Theme.Text);
         var level = Ui.Heading(size: 30).Tinted(Theme.Gold);
@@ -179,14 +220,14 @@ public static class PuzzleTiles
     {
         var (width, height) = shape switch
         {
-            PuzzleType.Wide => (80f, 40f),
-            PuzzleType.Tall => (44f, 88f),
-            PuzzleType.Large => (80f, 80f),
-            _ => (44f, 44f),
+            PuzzleType.Wide => (84f, 52f),
+            PuzzleType.Tall => (64f, 128f),
+            PuzzleType.Large => (84f, 84f),
+            _ => (64f, 64f),
         };
         return Ui.Group()
             .Named($"Outline {shape}")
-            .With(new Image { Sprite = Surfaces.Rounded(Color.White), Color = Theme.Text.WithAlpha(0.16f) })
+            .With(new Image { Sprite = Surfaces.Rounded(Color.White), Color = Theme.Text.WithAlpha(0.07f) })
             .Sized(width, height)
             .Anchored(Anchor.Center)
             .Hidden();

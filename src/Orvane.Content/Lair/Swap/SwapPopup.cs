@@ -17,14 +17,26 @@ public static class SwapPopup
     const float PictureWell = 320;
     const float FadeSeconds = 0.3f;
     const float PictureScale = 0.8f;
+    const float CrossSize = 96;
+
+    /// <summary>The top of the panel that its title ribbon stands over.</summary>
+    const float TitleRoom = 64;
 
     public static SwapPuzzleItemsController Build()
     {
         var entries = Ui.Row().Spaced(Theme.Gap).Padded(new Insets(8, 0)).Named("Choices");
         var strip = Ui.Scroll(entries, Axis.Horizontal).Named("Strip").Sized(0, EntryHeight);
-        var empty = Ui.Group(
-                Ui.Body("swap_nothing_to_place").Wrapping().Aligned(Anchor.Center).Inset(new Insets(40, 0))
+        var empty = Ui.Row(
+                Ui.Icon(Pictures.Get("lair/shard"), 160),
+                Ui.Column(
+                        Ui.Heading("swap_nothing_title", 48).Tinted(Theme.Gold).Outlined(),
+                        Ui.Body("swap_nothing_to_place", 36).Wrapping()
+                    )
+                    .Spaced(16)
+                    .Growing()
             )
+            .Spaced(Theme.Gap * 2)
+            .Padded(new Insets(48, 0))
             .Named("Nothing to place")
             .Inset();
         var choices = Ui.Group(strip.Object.Inset(), empty).Sized(0, EntryHeight);
@@ -39,8 +51,13 @@ public static class SwapPopup
             .Named("Upgrade block")
             .Sized(0, Theme.SmallButtonHeight);
 
-        var panel = Ui.Slab(Theme.Panel, choices, upgradeRow)
+        var ribbon = Ui.Ribbon("swap_title").Anchored(Anchor.Top, 0, UiDialog.RibbonRise);
+        var close = Ui.IconButton(Icons.Close, ButtonLook.Danger, CrossSize)
+            .Named("Close")
+            .Anchored(Anchor.TopRight, -CrossSize / 4, CrossSize / 2);
+        var panel = Ui.Slab(Theme.Panel, choices, upgradeRow, ribbon, close.Object)
             .Named("Swap panel")
+            .Padded(new Insets(Theme.Gap, TitleRoom, Theme.Gap, Theme.Gap))
             .Spaced(Theme.Gap)
             .Sized(PanelWidth, 0)
             .Anchored(Anchor.Center)
@@ -73,6 +90,7 @@ public static class SwapPopup
         });
         popup._onItemUpgraded = root.AddSound(LairSounds.ItemUpgraded) + Flourishes.Punch(upgradeRow, 0.15f).Restart;
         outside.Clicked += popup.TapOutside;
+        close.Clicked += popup.TapOutside;
         return popup;
     }
 

@@ -12,7 +12,8 @@ public static class HighlightPopup
     public static PuzzlePieceHighlightPopup Build()
     {
         var level = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined();
-        var (showcase, art, cells, lastPiece) = Showcase(level);
+        var hint = Ui.Body(size: 34).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center).Named("Pieces hint");
+        var (showcase, art, cells, lastPiece, piecesRow) = Showcase(level, hint);
         var cost = Ui.Heading(size: 52);
         var face = Ui.Row(
                 Ui.Heading("vault_upgrade", 52),
@@ -39,6 +40,8 @@ public static class HighlightPopup
                 _notEnoughCoinsText = "duskspire_need_coins",
                 _cellsPicture = cells,
                 _lastPiece = lastPiece,
+                _piecesHint = hint,
+                _piecesRow = piecesRow,
             }
         );
         var lift = Flourishes.Punch(art, 0.18f, 0.5f);
@@ -58,8 +61,9 @@ public static class HighlightPopup
         PuzzleItemController Tile,
         SceneObject Art,
         GridSelectionController Cells,
-        PuzzlePieceRawImageController LastPiece
-    ) Showcase(Label level)
+        PuzzlePieceRawImageController LastPiece,
+        SceneObject PiecesRow
+    ) Showcase(Label level, Label hint)
     {
         var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(-10);
         var picture = Ui.Icon(null, 0).Inset(10);
@@ -90,6 +94,7 @@ public static class HighlightPopup
                 frame,
                 figures.Padded(new Insets(30, 0)),
                 progress,
+                hint.Object.Sized(0, 92),
                 name.Object.Sized(1, 1).Hidden(),
                 tileLevel.Object.Sized(1, 1).Hidden()
             )
@@ -112,8 +117,11 @@ public static class HighlightPopup
                 _itemLevelText = tileLevel,
                 _itemScoreText = score,
                 _itemShardText = pieces,
+                _imageLockedEffects = true,
+                _imageUiEffect = picture.Object.Add(new Greyscale()),
+                _imageLockedColor = PuzzleTiles.LockedTint,
             }
         );
-        return (tile, art, cells, lastPiece);
+        return (tile, art, cells, lastPiece, progress);
     }
 }

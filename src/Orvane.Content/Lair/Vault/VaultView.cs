@@ -32,9 +32,22 @@ public static class VaultView
             .Docked(Anchor.Top, new Insets(0, Theme.Gap, 0, 0));
         var drawer = scroll.Object.Inset(new Insets(Theme.Gap, TabHeight + Theme.Gap * 2, Theme.Gap, 0));
 
+        var noneComplete = EmptyNote(
+            "vault_none_complete_title",
+            "vault_none_complete",
+            Pictures.Get("lair/collector")
+        );
+        var noneIncomplete = EmptyNote(
+            "vault_none_incomplete_title",
+            "vault_none_incomplete",
+            Pictures.Get("lair/shard")
+        );
+        var notes = Ui.Group(noneComplete, noneIncomplete)
+            .Inset(new Insets(Theme.Gap, TabHeight + Theme.Gap * 2, Theme.Gap, 0));
+
         var back = Ui.Block(Theme.Ink).Named("Vault ground").Inset();
         back.BlocksPointer = true;
-        var root = Ui.Group(back, Ui.Picture(Backing()).Inset(), drawer, tabs).Named("Vault").Inset().Hidden();
+        var root = Ui.Group(back, Ui.Picture(Backing()).Inset(), drawer, notes, tabs).Named("Vault").Inset().Hidden();
 
         var vault = root.Add(
             new ItemCollectionController
@@ -42,6 +55,9 @@ public static class VaultView
                 _duskspireData = LairRooms.Catalog,
                 _itemPrefab = PuzzleTiles.Tile,
                 _itemContainer = shelf,
+                _noCompleteItems = noneComplete,
+                _noIncompleteItems = noneIncomplete,
+                _onItemOwned = PuzzleTiles.OrderPicture,
             }
         );
         var flip = root.AddSound(LairSounds.VaultTab);
@@ -56,6 +72,23 @@ public static class VaultView
             scroll.Progress = 0;
         };
         return (root, vault);
+    }
+
+    /// <summary>What an empty tab says: what would stand there, and how the player gets some.</summary>
+    static SceneObject EmptyNote(string title, string text, Sprite picture)
+    {
+        var note = Ui.Column(
+                Ui.Icon(picture, 180),
+                Ui.Heading(title, 52).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Center),
+                Ui.Body(text, 38).Wrapping().Aligned(Anchor.Center)
+            )
+            .Spaced(Theme.Gap)
+            .Padded(new Insets(56, 56))
+            .With(new Image { Sprite = Surfaces.Slab(Theme.Panel) })
+            .Named(title)
+            .Sized(Theme.DialogWidth - 80, 0)
+            .Anchored(Anchor.Top, 0, -140);
+        return Ui.Group(note).Inset().Hidden();
     }
 
     /// <summary>A tab of the drawer, lit while its listing is shown.</summary>

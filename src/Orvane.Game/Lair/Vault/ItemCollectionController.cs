@@ -9,7 +9,8 @@ namespace Orvane.UI;
 
 /// <summary>
 /// The vault: a tile for each item the player has completed, or for each one still short of pieces followed by a
-/// locked tile for each item not found yet. A tile opens the item's highlight popup.
+/// locked tile for each item not found yet. A tile opens the item's highlight popup. A long listing is made a few
+/// rows at a time, the rows in sight first, so that no frame of it is long.
 /// </summary>
 public sealed class ItemCollectionController : Component
 {
@@ -24,6 +25,18 @@ public sealed class ItemCollectionController : Component
     readonly Dictionary<string, InventoryItemDto> _puzzlesInCompleteInventory = [];
     readonly List<InventoryItemDto> _ownedOrder = [];
     readonly List<InventoryItemDto> _codexOrder = [];
+    readonly Queue<PendingTile> _pending = [];
+
+    /// <summary>Tiles made in the frame of a listing, enough to fill the view, and in each frame after it.</summary>
+    internal int _tilesAtOnce = 12;
+    internal int _tilesPerFrame = 4;
+
+    /// <summary>Shown while the completed items, or the others, make no tile: what the tab holds, and how to fill it.</summary>
+    internal SceneObject? _noCompleteItems;
+    internal SceneObject? _noIncompleteItems;
+
+    /// <summary>Told of each item the player owns as the lists are kept, so that its tile's picture is made ahead.</summary>
+    internal Action<DuskspireRoomPuzzle>? _onItemOwned;
 
     /// <summary>Told whether the completed items are listed, each time the tiles are listed.</summary>
     internal Action<bool>? _onItemsShown;
@@ -37,6 +50,9 @@ public sealed class ItemCollectionController : Component
     /// <summary>Whether the tiles shown are the completed items.</summary>
     public bool ShowsCompleteItems { get; private set; }
 
+    /// <summary>Tiles of the listing shown are still to be made.</summary>
+    public bool IsFilling => _pending.Count > 0;
+
     /// <summary>Keeps the lists for the next listing; the tiles shown stay as they are. An id listed twice throws.</summary>
     public void Initialize(
         IReadOnlyList<InventoryItemDto> puzzlesInInventory,
@@ -47,6 +63,10 @@ public sealed class ItemCollectionController : Component
         _uiManager = Manager.Get<UIManager>();
         Fill(_puzzlesInInventory, _ownedOrder, puzzlesInInventory);
         Fill(_puzzlesInCompleteInventory, _codexOrder, allPuzzlesAvailableInventory);
+        if (_onItemOwned is { } owned)
+            foreach (var item in _ownedOrder)
+                if (_duskspireData.GetPuzzleById(item.Id) is { } puzzle)
+                    owned(puzzle);
     }
 
     public void PopulateItemCollectionCompleteItems()
@@ -65,20 +85,25 @@ public sealed class ItemCollectionController : Component
     {
         ShowsCompleteItems = showOnlyCompleteItems;
         _onItemsShown?.Invoke(showOnlyCompleteItems);
-        if (_ownedOrder.Count == 0)
-            return;
-        var coins = Manager.Get<NakamaManager>()?.Vaduvazid ?? 0;
-        foreach (var item in _ownedOrder)
-            if (
-                _duskspireData.GetPuzzleById(item.Id) is { } puzzle
-                && IsComplete(item, puzzle) == showOnlyCompleteItems
-            )
-                CreateTile(item, puzzle, showOnlyCompleteItems, locked: false, coins);
-        if (showOnlyCompleteItems)
-            return;
-        foreach (var item in _codexOrder)
-            if (!_puzzlesInInventory.ContainsKey(item.Id) && _duskspireData.GetPuzzleById(item.Id) is { } puzzle)
-                CreateTile(item, puzzle, completed: false, locked: true, coins);
+        _pending.Clear();
+        if (_ownedOrder.Count > 0)
+        {
+            foreach (var item in _ownedOrder)
+                if (
+                    _duskspireData.GetPuzzleById(item.Id) is { } puzzle
+                    && IsComplete(item, puzzle) == showOnlyCompleteItems
+                )
+                    _pending.Enqueue(new(item, puzzle, showOnlyCompleteItems, Locked: false));
+            if (!showOnlyCompleteItems)
+                foreach (var item in _codexOrder)
+                    if (
+                        !_puzzlesInInventory.ContainsKey(item.Id) && _duskspireData.GetPuzzleById(item.Id) is { } puzzle
+                    )
+                        _pending.Enqueue(new(item, puzzle, Completed: false, Locked: true));
+        }
+        _noCompleteItems?.SetActive(showOnlyCompleteItems && _pending.Count == 0);
+        _noIncompleteItems?.SetActive(!showOnlyCompleteItems && _pending.Count == 0);
+        MakeTiles(_tilesAtOnce);
     }
 
     public void ClearItemCollection()
@@ -87,6 +112,7 @@ public sealed class ItemCollectionController : Component
         for (var i = children.Count - 1; i >= 1; i--)
             children[i].Destroy();
         _itemsVault.Clear();
+        _pending.Clear();
     }
 
     public void OpenPuzzleHighlightPopup(DuskspireRoomPuzzle data, bool isCompleted)
@@ -117,6 +143,17 @@ public sealed class ItemCollectionController : Component
 
     public void ReturnToMainMenu() => _gameManager?.ChangeState(GameStates.MainMenu);
 
+    protected override void OnFrame() => MakeTiles(_tilesPerFrame);
+
+    void MakeTiles(int count)
+    {
+        if (_pending.Count == 0)
+            return;
+        var coins = Manager.Get<NakamaManager>()?.Vaduvazid ?? 0;
+        for (var i = 0; i < count && _pending.TryDequeue(out var tile); i++)
+            CreateTile(tile.Item, tile.Puzzle, tile.Completed, tile.Locked, coins);
+    }
+
     void CreateTile(InventoryItemDto item, DuskspireRoomPuzzle puzzle, bool completed, bool locked, long coins)
     {
         var tile = World.Instantiate(_itemPrefab, _itemContainer);
@@ -131,6 +168,8 @@ public sealed class ItemCollectionController : Component
         }
         _itemsVault.Add(tile);
     }
+
+    readonly record struct PendingTile(InventoryItemDto Item, DuskspireRoomPuzzle Puzzle, bool Completed, bool Locked);
 
     static bool IsComplete(InventoryItemDto item, DuskspireRoomPuzzle puzzle) =>
         item.Count >= puzzle.RequiredShardToUnlock;

@@ -32,6 +32,13 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
 
     /// <summary>The item's picture cut into its pieces, over the tile's own, and the last piece found.</summary>
     internal GridSelectionController? _cellsPicture;
+
+    /// <summary>For an item still short of pieces: how many are held of how many, and where the rest come from.</summary>
+    internal Label? _piecesHint;
+
+    /// <summary>The row of the pieces' bar and the last piece found, which a complete item does without.</summary>
+    internal SceneObject? _piecesRow;
+    internal LocalizedString _piecesHintFormat = "vault_pieces_hint";
     internal PuzzlePieceRawImageController? _lastPiece;
 
     NakamaManager? _nakamaManager;
@@ -76,11 +83,16 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         var cost = item.Number(NumericProperties.UpgradeCost) ?? 0;
         _currentCostText.Text = cost.ToString(CultureInfo.InvariantCulture);
         _currentLevelText.Text = $"{LevelTextPrefix}{item.Number(NumericProperties.Level) ?? 0}";
-        _puzzleItemController.Show(_duskspireData, data, item, item.Count >= item.MaxCount, null);
+        var complete = item.Count >= item.MaxCount;
+        _puzzleItemController.Show(_duskspireData, data, item, complete, null);
+        _piecesRow?.SetActive(!complete);
+        if (_piecesHint is not null)
+        {
+            _piecesHint.Object.SetActive(!complete);
+            _piecesHint.Text = complete ? "" : _piecesHintFormat.Get(item.Count, item.MaxCount);
+        }
         var rarity = _duskspireData.GetRarityIconByRarityIndex(data.Rarity);
-        ItemPieces
-            .ShowAsync(_cellsPicture, _lastPiece, data, (int)item.Count, item.Count >= item.MaxCount, rarity)
-            .Forget();
+        ItemPieces.ShowAsync(_cellsPicture, _lastPiece, data, (int)item.Count, complete, rarity).Forget();
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ internal sealed class Lair : IRoute
         Empty(guide);
         Tall(guide);
         Swap(guide);
+        NothingToPlace(guide);
     }
 
     /// <summary>The swap popup by a slot that holds an item, and by an empty one, with completed items to choose from.</summary>
@@ -47,6 +48,19 @@ internal sealed class Lair : IRoute
         game.Tap(game.Get<SwapPuzzleItemsController>().Entries[0].Button);
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
         guide.Stop("lair-swap-placed", after: 0.5f);
+    }
+
+    /// <summary>A room and no finished item yet: the slot's popup says how to get one.</summary>
+    static void NothingToPlace(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Items = LairRoomsOwned(1) });
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        ScrollTo(game, lair, 0);
+        game.Tap(SlotOf(Orvane.Protocol.LairCatalog.Shipped.Rooms[0].Id, 0).Button);
+        game.WaitFor(GamePopupType.SwapPuzzlesPopup);
+        guide.Stop("lair-swap-nothing-to-place", after: 0.6f);
     }
 
     static PuzzleSlotController SlotOf(string roomId, int index) =>

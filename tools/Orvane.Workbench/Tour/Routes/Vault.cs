@@ -10,6 +10,7 @@ internal sealed class Vault : IRoute
 {
     public void Play(Guide guide)
     {
+        Empty(guide);
         using var game = guide.Boot(TestPlayer.Vaulted);
         game.Tap("Duskspire");
         var lair = game.WaitFor<DuskspireController>();
@@ -37,5 +38,15 @@ internal sealed class Vault : IRoute
             && popup is PuzzlePieceHighlightPopup { IsUpgradingItem: false }
         );
         guide.Stop("vault-item-upgraded", after: 0.6f);
+    }
+
+    /// <summary>A player with no piece yet: the vault's tab says how to get some.</summary>
+    static void Empty(Guide guide)
+    {
+        using var newcomer = guide.Boot(TestPlayer.Returning);
+        newcomer.Tap("Duskspire");
+        newcomer.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true });
+        newcomer.Tap("duskspire_view_vault");
+        guide.Stop("vault-empty", after: 0.8f);
     }
 }
