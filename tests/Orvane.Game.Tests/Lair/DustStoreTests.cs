@@ -104,7 +104,6 @@ public sealed class DustStoreTests
     {
         var (game, cards) = Boot(dust: 450);
         using var _ = game;
-        game.AllowError("missing configuration step:DustPurchasePack");
         // No account reaches this step any more; one that stood there when it left the tutorial's line would.
         OpenStore(game, () => game.Manager.CurrentFTUEStep = FTUEStep.DustTutorial);
 
