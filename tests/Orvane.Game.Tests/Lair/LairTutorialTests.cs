@@ -51,12 +51,14 @@ public sealed class LairTutorialTests
 
         var popups = 0;
         game.UI.OnPopupOpened += kind => popups += kind == GamePopupType.PurchaseRoomPopup ? 1 : 0;
-        foreach (var (step, title, tap) in new[]
-        {
-            (FTUEStep.DustTutorial, "tutorial_vault_title", "duskspire_view_vault"),
-            (FTUEStep.DustOpenDust, "tutorial_dust_title", "duskspire_view_dust"),
-            (FTUEStep.DustPurchasePack, "tutorial_pack_title", "Buy Large"),
-        })
+        foreach (
+            var (step, title, tap) in new[]
+            {
+                (FTUEStep.DustTutorial, "tutorial_vault_title", "duskspire_view_vault"),
+                (FTUEStep.DustOpenDust, "tutorial_dust_title", "duskspire_view_dust"),
+                (FTUEStep.DustPurchasePack, "tutorial_pack_title", "Buy Large"),
+            }
+        )
         {
             game.WaitUntil(() => overlay is { IsShowing: true } && overlay.Step == step, what: $"the step {step}");
             Assert.True(game.Shows(new LocalizedString(title).Get()), $"{step} has no words of its own.");

@@ -1,6 +1,6 @@
-using Orvane.Controllers;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.UI;

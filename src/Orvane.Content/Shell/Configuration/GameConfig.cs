@@ -78,14 +78,7 @@ public static class GameConfig
                         pointer: new(36, -44),
                         turn: 30
                     ),
-                    Step(
-                        FTUEStep.DustTutorial,
-                        "vault",
-                        "smug",
-                        bubble: new(0, -200),
-                        pointer: new(0, 0),
-                        turn: 170
-                    ),
+                    Step(FTUEStep.DustTutorial, "vault", "smug", bubble: new(0, -200), pointer: new(0, 0), turn: 170),
                     Step(
                         FTUEStep.DustOpenDust,
                         "dust",

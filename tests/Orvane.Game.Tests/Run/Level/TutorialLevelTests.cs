@@ -131,12 +131,14 @@ public sealed class TutorialLevelPlayTests
 
     /// <summary>
     /// He does what each prompt says, once, and nothing else: no dodging, no jump of his own. Whichever way he steps
-    /// at the first lesson, nothing on the rest of the way may need a move that he was not asked for.
+    /// at the first lesson, nothing on the rest of the way may need a move that he was not asked for. An eager one
+    /// also jumps all the way up to the second jump's barrier, and must not be caught in the air by its hold.
     /// </summary>
     [Theory]
-    [InlineData(Key.Left)]
-    [InlineData(Key.Right)]
-    public void A_player_who_only_does_what_he_is_told_sees_every_lesson_and_gets_through_alive(Key side)
+    [InlineData(Key.Left, false)]
+    [InlineData(Key.Right, false)]
+    [InlineData(Key.Left, true)]
+    public void A_player_who_only_does_what_he_is_told_sees_every_lesson_and_gets_through_alive(Key side, bool eager)
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Runs = 0 });
         game.Get<OrchestratorManager>().FTUELevel = Levels.Tutorial;
@@ -152,8 +154,14 @@ public sealed class TutorialLevelPlayTests
 
         while (true)
         {
+            var jumpsAhead = eager && seen.LastOrDefault() == SlidePrompt;
             game.WaitUntil(
-                () => IsHeld || game.State == GameStates.PCM || game.Runner.IsDead || IsThrough(game),
+                () =>
+                {
+                    if (jumpsAhead && !IsHeld && Segment(game) == "Jump again")
+                        game.Press(Key.Up);
+                    return IsHeld || game.State == GameStates.PCM || game.Runner.IsDead || IsThrough(game);
+                },
                 seconds: 120,
                 what: $"the lesson after {string.Join(", ", seen)}"
             );
@@ -172,14 +180,23 @@ public sealed class TutorialLevelPlayTests
             game.WaitUntil(() => !IsHeld, seconds: 1, what: $"the hold to end at \"{prompt}\"");
         }
 
-        Assert.False(game.Runner.IsDead, $"He fell in \"{game.Get<OrchestratorManager>().DebugData?.Name}\".");
+        Assert.False(game.Runner.IsDead, $"He fell in \"{Segment(game)}\".");
         Assert.DoesNotContain(GameStates.ReviveAsk, game.States);
-        Assert.Equal([LanePrompt, JumpPrompt, SlidePrompt, JumpPrompt, PerkChoice, PerkPrompt], seen);
+        // The eager one may be pressing as the run holds for the second jump, and so answer it before it is seen.
+        var seenInTurn = seen.Where((lesson, at) => !(eager && at == 3 && lesson == JumpPrompt));
+        Assert.Equal(
+            eager
+                ? [LanePrompt, JumpPrompt, SlidePrompt, PerkChoice, PerkPrompt]
+                : [LanePrompt, JumpPrompt, SlidePrompt, JumpPrompt, PerkChoice, PerkPrompt],
+            seenInTurn
+        );
     }
 
     static bool IsHeld => GameTime.Scale == float.Epsilon;
 
-    static bool IsThrough(GameDriver game) => game.Get<OrchestratorManager>().DebugData?.Name == "Floor";
+    static string? Segment(GameDriver game) => game.Get<OrchestratorManager>().DebugData?.Name;
+
+    static bool IsThrough(GameDriver game) => Segment(game) == "Floor";
 
     [Fact]
     public void A_new_player_who_makes_each_move_when_asked_gets_through_to_the_next_level()

@@ -31,12 +31,14 @@ internal sealed class FirstRun : IRoute
         using var game = guide.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Dust = 450 });
         game.Do(() => game.Manager.CurrentFTUEStep = FTUEStep.DustTutorial);
         game.ChangeState(GameStates.MainMenu);
-        foreach (var (step, name, tap) in new[]
-        {
-            (FTUEStep.DustTutorial, "vault", "duskspire_view_vault"),
-            (FTUEStep.DustOpenDust, "dust-store", "duskspire_view_dust"),
-            (FTUEStep.DustPurchasePack, "pack", "Buy Large"),
-        })
+        foreach (
+            var (step, name, tap) in new[]
+            {
+                (FTUEStep.DustTutorial, "vault", "duskspire_view_vault"),
+                (FTUEStep.DustOpenDust, "dust-store", "duskspire_view_dust"),
+                (FTUEStep.DustPurchasePack, "pack", "Buy Large"),
+            }
+        )
         {
             game.WaitUntil(() => Overlay(game) is { IsShowing: true } overlay && overlay.Step == step, what: $"{step}");
             guide.Stop($"tutorial-dust-{name}", after: 0.8f);
