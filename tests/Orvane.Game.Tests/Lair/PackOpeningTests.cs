@@ -131,6 +131,12 @@ public sealed class PackOpeningTests
 
         Assert.Equal(screen._cardPacksData.GetMaterialByType(CardPackTypes.Medium), screen._packRenderer!.Material);
         Assert.NotEqual(screen._cardPacksData.GetMaterialByType(CardPackTypes.Small), screen._packRenderer.Material);
+        // Only the medium cut stands on the stage, and it is the one dressed.
+        Assert.Equal(
+            [CardPackTypes.Medium],
+            screen._packCuts!.Where(cut => cut.Value.Cut.IsActive).Select(cut => cut.Key)
+        );
+        Assert.Same(screen._packCuts![CardPackTypes.Medium].Wrapper, screen._packRenderer);
         Assert.Equal(
             [(Stool, 3, 10), (Jar, 1, 0)],
             screen.Rewards.Select(reward => (reward.Id, reward.ShardsGiven, reward.DustRewardAmount))

@@ -90,8 +90,10 @@ public sealed class PerkChoiceTests : IDisposable
         Assert.Contains($"{Cast.VillainOf(PerkTypes.Shield).Duration}", Screen._slot2Item._perkDescription.Text);
         // Alone, the card's key must not read as a count or a rank.
         Assert.True(_game.Shows("Press 2"));
-        _game.Press(Key.Two);
+        // A player who reaches for the first key takes the only card, as he would with any other.
+        _game.Press(Key.One);
         _game.WaitFor(GameStates.Running);
+        Assert.Equal(["myrrow"], _granted.Select(grant => grant.Id));
 
         _game.OfferPerks("pinzak", "oculon");
         Assert.Equal([null, "oculon", "pinzak"], Offers.Order());

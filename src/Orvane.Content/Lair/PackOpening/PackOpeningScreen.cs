@@ -57,35 +57,24 @@ public static class PackOpeningScreen
                 _cardPackObject = pack.Root,
                 _presentationRoot = presentation,
                 _rewardsRoot = rewards,
-                _packRenderer = pack.Wrapper,
+                _packRenderer = pack.Cuts[CardPackTypes.Small].Wrapper,
+                _packCuts = pack.Cuts,
             }
         );
 
         pack.Root.Add(
-            new FeedbackPlayer(
+            new FeedbackPlayer([
                 Feedback.Animate(pack.Model, Motions.MoveFrom(new(0, -3.2f, 0)), 0.6f, Ease.OutBack),
                 Feedback.Animate(pack.Model, Motions.TurnFrom(new(0, 200, 0)), 0.7f, Ease.OutQuad),
                 Feedback.Wait(0.75f),
                 Feedback.Call(pack.Root.AddSound(LairSounds.PackShakes)),
                 Feedback.Animate(pack.Model, Motions.Wiggle(new(0, 0, 9), swings: 7), 1.0f, Ease.InQuad),
                 Feedback.Animate(pack.Model, Motions.Shake(new(0.06f, 0.04f, 0), rattles: 14), 1.0f, Ease.InQuad),
-                new MaterialPropertyFeedback
-                {
-                    Target = pack.Wrapper,
-                    ExtraTargets = { pack.Top.Require<MeshRenderer>() },
-                    Seconds = 1.0f,
-                    Emission = new Gradient((0, Color.Clear), (1, Theme.Gold.WithAlpha(0.9f))),
-                },
+                Glow(pack.Wrappers),
                 Feedback.Wait(1.0f),
                 Feedback.Call(pack.Root.AddSound(LairSounds.PackBursts)),
                 Feedback.Call(burst.Flash),
-                Feedback.Animate(
-                    pack.Top,
-                    Motions.MoveBy(new Vector3(0.6f, 2.6f, 0) / PackStage.Scale),
-                    0.45f,
-                    Ease.OutQuad
-                ),
-                Feedback.Animate(pack.Top, Motions.TurnBy(new(0, 0, -70)), 0.45f, Ease.OutQuad),
+                .. TearOff(pack.Tops),
                 Feedback.Animate(pack.Model, Motions.ScaleTo(0.01f), 0.35f, Ease.InBack),
                 Feedback.Wait(0.15f),
                 Feedback.Call(pack.Root.AddSound(LairSounds.CardsFly)),
@@ -94,13 +83,41 @@ public static class PackOpeningScreen
                 Feedback.Wait(1.6f),
                 // Last, for hiding the presentation stops this player with it.
                 Feedback.Show(rewards),
-                Feedback.Call(opening.HidePresentationPackUI)
-            )
+                Feedback.Call(opening.HidePresentationPackUI),
+            ])
             {
                 PlayOnEnable = true,
             }
         );
         return opening;
+    }
+
+    /// <summary>Every cut's parts warm to gold before the burst; only the cut on show is seen.</summary>
+    static MaterialPropertyFeedback Glow(IReadOnlyList<MeshRenderer> parts)
+    {
+        var glow = new MaterialPropertyFeedback
+        {
+            Target = parts[0],
+            Seconds = 1.0f,
+            Emission = new Gradient((0, Color.Clear), (1, Theme.Gold.WithAlpha(0.9f))),
+        };
+        glow.ExtraTargets.AddRange(parts.Skip(1));
+        return glow;
+    }
+
+    /// <summary>The crimped top tears away, up and to the side, whichever cut is on show.</summary>
+    static IEnumerable<Feedback> TearOff(IReadOnlyList<SceneObject> tops)
+    {
+        foreach (var top in tops)
+        {
+            yield return Feedback.Animate(
+                top,
+                Motions.MoveBy(new Vector3(0.6f, 2.6f, 0) / PackStage.Scale),
+                0.45f,
+                Ease.OutQuad
+            );
+            yield return Feedback.Animate(top, Motions.TurnBy(new(0, 0, -70)), 0.45f, Ease.OutQuad);
+        }
     }
 
     /// <summary>The light that leaps from the pack as it tears: a flash, then a slow fade.</summary>

@@ -37,10 +37,17 @@ static class PackStage
         );
 
     /// <param name="Root">The picture of the stage on the screen; hidden until a pack is opened.</param>
-    /// <param name="Model">The pack, which the opening moves.</param>
-    /// <param name="Top">Its crimped top, which tears away.</param>
-    /// <param name="Wrapper">What wears the size's material.</param>
-    public sealed record Parts(SceneObject Root, SceneObject Model, SceneObject Top, MeshRenderer Wrapper);
+    /// <param name="Model">What the opening moves: the cuts of every size, of which the one being opened is shown.</param>
+    /// <param name="Tops">Each cut's crimped top, which tears away.</param>
+    /// <param name="Wrappers">Every part that glows as the pack is about to burst.</param>
+    /// <param name="Cuts">The pack of each size, and the part of it that wears the size's material.</param>
+    public sealed record Parts(
+        SceneObject Root,
+        SceneObject Model,
+        IReadOnlyList<SceneObject> Tops,
+        IReadOnlyList<MeshRenderer> Wrappers,
+        IReadOnlyDictionary<CardPackTypes, PackCut> Cuts
+    );
 
     public static Parts Build()
     {
@@ -48,21 +55,36 @@ static class PackStage
         var camera = new SceneObject("Camera")
             .At(0, 0.1f, -4.4f)
             .With(new SceneCamera { FieldOfView = 34, Target = picture });
-        var model = PackModels.Pack.Build();
+        var model = new SceneObject("Card pack");
+        var tops = new List<SceneObject>();
+        var wrappers = new List<MeshRenderer>();
+        var cuts = new Dictionary<CardPackTypes, PackCut>();
+        foreach (
+            var size in (ReadOnlySpan<CardPackTypes>)[CardPackTypes.Small, CardPackTypes.Medium, CardPackTypes.Large]
+        )
+        {
+            var cut = PackModels.Of(size).Build();
+            model.AddChild(cut);
+            var body = cut.FindChild("Body") ?? cut;
+            var wrapper = body.Require<MeshRenderer>();
+            // The crimped top and the trim wear whatever the body is given.
+            foreach (var part in cut.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            {
+                part.MaterialFrom = part == wrapper ? null : wrapper;
+                wrappers.Add(part);
+            }
+            tops.Add(body.FindChild("Top") ?? body);
+            cuts[size] = new PackCut(cut, wrapper);
+            cut.SetActive(size == CardPackTypes.Small);
+        }
         model.Scaled(Scale);
         var holder = new SceneObject("Pack holder", model);
         var stage = new SceneObject("Stage", holder, camera).With(new Stage { Lighting = Light });
-        var body = model.FindChild("Body") ?? model;
-        var top = body.FindChild("Top") ?? body;
-        var wrapper = body.Require<MeshRenderer>();
-        // The crimped top wears whatever the body is given.
-        foreach (var part in model.GetAllInChildren<MeshRenderer>(includeInactive: true))
-            part.MaterialFrom = part == wrapper ? null : wrapper;
         var root = Ui.Group(stage, Ui.Icon(new Sprite(picture), 900))
             .Named("Pack")
             .Sized(900, 900)
             .Anchored(Anchor.Center, 0, Y)
             .Hidden();
-        return new Parts(root, model, top, wrapper);
+        return new Parts(root, model, tops, wrappers, cuts);
     }
 }

@@ -25,6 +25,14 @@ public static class PerkChoiceScreen
             .Spaced(0)
             .Anchored(Anchor.Center, 0, 690)
             .SpringingIn();
+        // A villain offered alone stands in the middle; then whichever of the keys a player reaches for takes him.
+        cards[1]
+            .SelectionRoot!.Parent!.With(
+                new KeyShortcut(cards[1].SelectionRoot!.Require<Button>(), Key.One, Key.Three)
+                {
+                    When = () => !cards[0].ShowsPerk && !cards[2].ShowsPerk,
+                }
+            );
         var hand = Ui.Column(cards[0], cards[1], cards[2]).Spaced(52).Anchored(Anchor.Center, 0, -110);
         var screen = Ui.Screen("Perk choice", Ui.Dimmer(0.74f).Object.FadingIn(), heading, hand);
 

@@ -13,3 +13,6 @@ public sealed class CardPacksData
 }
 
 public readonly record struct CardPack(CardPackTypes CardPackType, Material? CardPackMaterial);
+
+/// <summary>A pack cut for one size on the opening's stage, and the part of it that wears the size's material.</summary>
+public sealed record PackCut(SceneObject Cut, MeshRenderer Wrapper);

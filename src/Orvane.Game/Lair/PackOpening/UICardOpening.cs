@@ -27,6 +27,12 @@ public sealed class UICardOpening : GameScreen
 
     /// <summary>The part of the pack that wears its size's material.</summary>
     internal MeshRenderer? _packRenderer;
+
+    /// <summary>
+    /// Where the stage has a pack cut for each size: the part of each that wears the material. The cut of the size being
+    /// opened is shown and dressed; without them the one pack is dressed for every size.
+    /// </summary>
+    internal IReadOnlyDictionary<CardPackTypes, PackCut>? _packCuts;
     internal GameEvent? _onOpened;
 
     readonly List<PuzzlePieceCardView> _spawnedCards = [];
@@ -62,6 +68,7 @@ public sealed class UICardOpening : GameScreen
         }
 
         _returnState = gameStateToTransition;
+        ShowCut(cardPackType);
         if (_cardPacksData.GetMaterialByType(cardPackType) is { } material && _packRenderer is not null)
             _packRenderer.Material = material;
 
@@ -87,6 +94,16 @@ public sealed class UICardOpening : GameScreen
         _cardPackObject.SetActive(false);
         _unlockSequence.Object.SetActive(true);
         _presentationRoot.SetActive(false);
+    }
+
+    void ShowCut(CardPackTypes cardPackType)
+    {
+        if (_packCuts is not { Count: > 0 })
+            return;
+        var shown = _packCuts.TryGetValue(cardPackType, out var cut) ? cut : _packCuts.Values.First();
+        foreach (var each in _packCuts.Values)
+            each.Cut.SetActive(each == shown);
+        _packRenderer = shown.Wrapper;
     }
 
     /// <summary>One reward per item, in the order of each item's first piece; rewards are keyed by the catalogue's id.</summary>

@@ -8,8 +8,13 @@ namespace Orvane.Content.Kit;
 /// </summary>
 public sealed class KeyShortcut(Button button, params Key[] keys) : Component
 {
+    /// <summary>When set, the keys click the button only while this holds.</summary>
+    public Func<bool>? When { get; init; }
+
     protected override void OnFrame()
     {
+        if (When is { } when && !when())
+            return;
         foreach (var key in keys)
             if (PlayerInput.Current.WasPressed(key) && UiSystem.Current.CanTap(button))
                 button.Click();
