@@ -105,7 +105,6 @@ public sealed class DustStoreTests
     {
         var (game, cards) = Boot(dust: 450);
         using var _ = game;
-        game.AllowError("missing configuration step:DustPurchasePack");
         // No account reaches this step any more; one that stood there when it left the tutorial's line would.
         var shown = new List<string>();
         OpenStore(game, () =>

@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.Text;
 using Orvane.Protocol;
 using Orvane.UI.FTUE;
 
@@ -31,5 +32,42 @@ public sealed class LairTutorialTests
         game.WaitFor(GamePopupType.RoomUnlockedPopup);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
         Assert.Contains(DuskspireItemsData.GetRoomInventoryId(TestPlayer.FirstRoom), game.Server.Inventory.Keys);
+    }
+
+    /// <summary>
+    /// The Dust lesson, for a player who stands at it: Vorgath's word at the vault, then at the Dust store, then at its
+    /// largest pack, which is bought without a question. Buying it ends the tutorial.
+    /// </summary>
+    [Fact]
+    public void The_dust_lesson_leads_from_the_vault_to_the_dust_store_and_buys_its_largest_pack()
+    {
+        using var game = GameDriver.Launch(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Dust = 450 });
+        var cards = CardOpening.StandIn(game);
+        game.FinishLoading();
+        var overlay = game.UI._ftueController!.Require<FTUEController>();
+        game.Do(() => game.Manager.CurrentFTUEStep = FTUEStep.DustTutorial);
+        game.ChangeState(GameStates.MainMenu);
+        game.WaitFor(GameStates.Duskspire);
+
+        var popups = 0;
+        game.UI.OnPopupOpened += kind => popups += kind == GamePopupType.PurchaseRoomPopup ? 1 : 0;
+        foreach (
+            var (step, title, tap) in new[]
+            {
+                (FTUEStep.DustTutorial, "tutorial_vault_title", "duskspire_view_vault"),
+                (FTUEStep.DustOpenDust, "tutorial_dust_title", "duskspire_view_dust"),
+                (FTUEStep.DustPurchasePack, "tutorial_pack_title", "Buy Large"),
+            }
+        )
+        {
+            game.WaitUntil(() => overlay is { IsShowing: true } && overlay.Step == step, what: $"the step {step}");
+            Assert.True(game.Shows(new LocalizedString(title).Get()), $"{step} has no words of its own.");
+            game.Tap(tap);
+        }
+
+        game.WaitUntil(() => cards.HandedOver.Count == 1, what: "the largest pack");
+        Assert.Equal((CardPackTypes.Large, 0), (cards.HandedOver[0].Size, popups));
+        game.WaitUntil(() => game.Manager.CurrentFTUEStep == FTUEStep.Done, what: "the tutorial's end");
+        Assert.Equal(0, game.Server.Wallet.GetValueOrDefault("dust"));
     }
 }

@@ -1,5 +1,6 @@
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.UI;
@@ -127,8 +128,20 @@ public sealed class PerkChoiceTests : IDisposable
         for (var choice = 0; choice < 3; choice++)
         {
             _game.OfferPerks();
+            var card = Screen._slot2Item._perkDescription.Text;
+            var before = _game.Get<PerksController>().GetPerk(PerkTypes.JumpStack)?.Activations ?? 0;
             _game.Tap("Perk 2");
             _game.WaitFor(GameStates.Running);
+
+            // The card counts the uses of all three grants, and a timed perk the seconds that each use lasts.
+            if (choice == 0)
+            {
+                var gained = _game.Get<PerksController>().GetPerk(PerkTypes.JumpStack)!.Activations - before;
+                Assert.Equal(3 * Cast.VillainOf(PerkTypes.JumpStack).NumberOfActivations, gained);
+                Assert.Contains($"<b>{gained}", card);
+            }
+            else
+                Assert.Contains($"{Cast.VillainOf(PerkTypes.Shield).Duration}", card);
         }
 
         Assert.Equal([new("grubnash", 3), new("myrrow", 6)], _granted.CountBy(grant => grant.Id).ToArray());

@@ -62,11 +62,11 @@ public sealed class TutorialOverlayTests : IDisposable
     {
         _game.BackOffice.SetProgress(Info.NakamaUserId, ftueStep: (int)FTUEStep.UnlockVillain1);
         _game.AllowError("already displayed aborting FTUE");
-        _game.AllowError("missing configuration step:DustTutorial");
+        _game.AllowError("missing configuration step:JustPoint");
 
-        _game.Do(() => _game.UI.ShowFTUE(FTUEStep.DustTutorial));
+        _game.Do(() => _game.UI.ShowFTUE(FTUEStep.JustPoint));
         Task again = Task.CompletedTask;
-        _game.Do(() => again = _game.UI.ShowFTUEAsync(FTUEStep.DustTutorial));
+        _game.Do(() => again = _game.UI.ShowFTUEAsync(FTUEStep.JustPoint));
         _game.Settle();
         Assert.True(again.IsCompletedSuccessfully);
         Assert.Equal((int)FTUEStep.Done, _game.Server.Progress.FTUEStep);

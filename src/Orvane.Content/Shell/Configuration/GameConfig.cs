@@ -44,8 +44,9 @@ public static class GameConfig
         });
 
     /// <summary>
-    /// What Vorgath says at each step that a new player meets, in order: the lair's door, the first room, and the way
-    /// out to run with its perk. The end has no words, but counts its place for the reports.
+    /// What Vorgath says at each step of the tutorial, in order: the lair's door, the first room, and the way out to run
+    /// with its perk; then the Dust lesson, from the vault to the Dust store and its largest pack. The end has no words,
+    /// but counts its place for the reports.
     /// </summary>
     public static FTUEStepData TutorialSteps =>
         World.Once(static () =>
@@ -76,6 +77,23 @@ public static class GameConfig
                         bubble: new(0, 200),
                         pointer: new(36, -44),
                         turn: 30
+                    ),
+                    Step(FTUEStep.DustTutorial, "vault", "smug", bubble: new(0, -200), pointer: new(0, 0), turn: 170),
+                    Step(
+                        FTUEStep.DustOpenDust,
+                        "dust",
+                        "scheming",
+                        bubble: new(0, -200),
+                        pointer: new(0, 0),
+                        turn: 200
+                    ),
+                    Step(
+                        FTUEStep.DustPurchasePack,
+                        "pack",
+                        "gleeful",
+                        bubble: new(0, 620),
+                        pointer: new(40, -50),
+                        turn: 25
                     ),
                     new() { Id = nameof(FTUEStep.Done) },
                 ],

@@ -37,12 +37,13 @@ public sealed class PerkUIItem : UIItem
     public bool ShowsPerk => CurrentVillainConfig is not null && _root.IsActive;
 
     /// <summary>Without a villain the card is hidden.</summary>
-    public void SetupPerkItem(VillainConfig? config)
+    /// <param name="grants">How many times a pick of the card grants its perk, whose uses it then counts for all.</param>
+    public void SetupPerkItem(VillainConfig? config, int grants = 1)
     {
         if (config is not null)
         {
             CurrentVillainConfig = config;
-            ShowTexts(config);
+            ShowTexts(config, grants);
             ShowPictures(config);
         }
         _root.SetActive(config is not null);
@@ -55,12 +56,12 @@ public sealed class PerkUIItem : UIItem
             passive.OnPerkSelectedEvent?.Raise();
     }
 
-    void ShowTexts(VillainConfig config)
+    void ShowTexts(VillainConfig config, int grants)
     {
-        // A timed perk's boost is its duration only once the villain has a room; before that it is a count of uses.
+        // A timed perk shows how long each use lasts, which more grants do not lengthen; the others count their uses.
         var strength = PerksController.UsesRuntimeDuration(config.PerkType)
             ? config.EffectiveDuration
-            : config.EffectivePerkBoost;
+            : config.EffectivePerkBoost * grants;
         _villainNameText.Text = config.VillainName;
         _perkTitle.Text = config.PerkName;
         _perkDescription.Text = config.PerkLocalizedDescription?.Get(strength) ?? config.PerkDescription;

@@ -47,6 +47,9 @@ public sealed class UIPerkSelection : GameScreen
 
     bool IsTutorial => _gameManager.CurrentFTUEStep == FTUEStep.None;
 
+    /// <summary>How many times the chosen perk is granted.</summary>
+    int Grants => IsTutorial ? TutorialPicks : 1;
+
     public override void Open()
     {
         base.Open();
@@ -125,7 +128,7 @@ public sealed class UIPerkSelection : GameScreen
         {
             // A screen opened again in place deals from cards that are unseen once more.
             _slots[slot].Rewind();
-            _slots[slot].SetupPerkItem(offers.ElementAtOrDefault(slot));
+            _slots[slot].SetupPerkItem(offers.ElementAtOrDefault(slot), Grants);
         }
     }
 
@@ -178,7 +181,7 @@ public sealed class UIPerkSelection : GameScreen
     void Grant(VillainConfig villain)
     {
         _gameManager.RunProgress.AddPerk(villain.Id);
-        for (var picks = IsTutorial ? TutorialPicks : 1; picks > 0; picks--)
+        for (var picks = Grants; picks > 0; picks--)
             OnPerkSelectedEvent.Raise(villain);
         _gameManager.LastRoundPerks.Add(villain);
     }

@@ -123,6 +123,81 @@ public sealed class TutorialLevelTests : IDisposable
 /// <summary>The level played as a new player plays it, who makes each move once it is taught, and not before.</summary>
 public sealed class TutorialLevelPlayTests
 {
+    const string LanePrompt = "Swipe sideways to change lane";
+    const string JumpPrompt = "Swipe up to jump";
+    const string SlidePrompt = "Swipe down to slide";
+    const string PerkPrompt = "Double tap to use your perk";
+    const string PerkChoice = "perk choice";
+
+    /// <summary>
+    /// He does what each prompt says, once, and nothing else: no dodging, no jump of his own. Whichever way he steps
+    /// at the first lesson, nothing on the rest of the way may need a move that he was not asked for. An eager one
+    /// also jumps all the way up to the second jump's barrier, and must not be caught in the air by its hold.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Left, false)]
+    [InlineData(Key.Right, false)]
+    [InlineData(Key.Left, true)]
+    public void A_player_who_only_does_what_he_is_told_sees_every_lesson_and_gets_through_alive(Key side, bool eager)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Runs = 0 });
+        game.Get<OrchestratorManager>().FTUELevel = Levels.Tutorial;
+        game.StartRun(FixtureLevels.Level("Onward"));
+        var moves = new Dictionary<string, Key>
+        {
+            [LanePrompt] = side,
+            [JumpPrompt] = Key.Up,
+            [SlidePrompt] = Key.Down,
+            [PerkPrompt] = Key.Space,
+        };
+        var seen = new List<string>();
+
+        while (true)
+        {
+            var jumpsAhead = eager && seen.LastOrDefault() == SlidePrompt;
+            game.WaitUntil(
+                () =>
+                {
+                    if (jumpsAhead && !IsHeld && Segment(game) == "Jump again")
+                        game.Press(Key.Up);
+                    return IsHeld || game.State == GameStates.PCM || game.Runner.IsDead || IsThrough(game);
+                },
+                seconds: 120,
+                what: $"the lesson after {string.Join(", ", seen)}"
+            );
+            if (game.Runner.IsDead || IsThrough(game))
+                break;
+            if (game.State == GameStates.PCM)
+            {
+                seen.Add(PerkChoice);
+                game.Tap("Perk 2");
+                game.WaitFor(GameStates.Running);
+                continue;
+            }
+            var prompt = Assert.Single(game.Texts.Intersect(moves.Keys));
+            seen.Add(prompt);
+            game.Press(moves[prompt]);
+            game.WaitUntil(() => !IsHeld, seconds: 1, what: $"the hold to end at \"{prompt}\"");
+        }
+
+        Assert.False(game.Runner.IsDead, $"He fell in \"{Segment(game)}\".");
+        Assert.DoesNotContain(GameStates.ReviveAsk, game.States);
+        // The eager one may be pressing as the run holds for the second jump, and so answer it before it is seen.
+        var seenInTurn = seen.Where((lesson, at) => !(eager && at == 3 && lesson == JumpPrompt));
+        Assert.Equal(
+            eager
+                ? [LanePrompt, JumpPrompt, SlidePrompt, PerkChoice, PerkPrompt]
+                : [LanePrompt, JumpPrompt, SlidePrompt, JumpPrompt, PerkChoice, PerkPrompt],
+            seenInTurn
+        );
+    }
+
+    static bool IsHeld => GameTime.Scale == float.Epsilon;
+
+    static string? Segment(GameDriver game) => game.Get<OrchestratorManager>().DebugData?.Name;
+
+    static bool IsThrough(GameDriver game) => Segment(game) == "Floor";
+
     [Fact]
     public void A_new_player_who_makes_each_move_when_asked_gets_through_to_the_next_level()
     {

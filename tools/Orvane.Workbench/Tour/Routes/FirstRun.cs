@@ -6,7 +6,10 @@ using Orvane.Testing;
 
 namespace Orvane.Workbench.Tour;
 
-/// <summary>A new player's tutorial: the first run's lessons, the way into the lair, and the first room.</summary>
+/// <summary>
+/// A new player's tutorial: the first run's lessons, the way into the lair, and the first room; then the Dust lesson,
+/// for a player who stands at it.
+/// </summary>
 internal sealed class FirstRun : IRoute
 {
     public void Play(Guide guide)
@@ -20,6 +23,29 @@ internal sealed class FirstRun : IRoute
 
         Run(guide, game);
         Lair(guide, game);
+        Dust(guide);
+    }
+
+    static void Dust(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Dust = 450 });
+        game.Do(() => game.Manager.CurrentFTUEStep = FTUEStep.DustTutorial);
+        game.ChangeState(GameStates.MainMenu);
+        foreach (
+            var (step, name, tap) in new[]
+            {
+                (FTUEStep.DustTutorial, "vault", "duskspire_view_vault"),
+                (FTUEStep.DustOpenDust, "dust-store", "duskspire_view_dust"),
+                (FTUEStep.DustPurchasePack, "pack", "Buy Large"),
+            }
+        )
+        {
+            game.WaitUntil(() => Overlay(game) is { IsShowing: true } overlay && overlay.Step == step, what: $"{step}");
+            guide.Stop($"tutorial-dust-{name}", after: 0.8f);
+            game.Tap(tap);
+        }
+        game.WaitFor(GameStates.PackOpeningSequence);
+        guide.Stop("tutorial-dust-opening", after: 1.5f);
     }
 
     static void Run(Guide guide, GameDriver game)

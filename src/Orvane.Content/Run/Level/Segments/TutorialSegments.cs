@@ -6,18 +6,20 @@ namespace Orvane.Content.Run;
 /// <summary>
 /// The lessons of a player's first run, through the foundry at the foot of the tower. Each is a quiet stretch, then the
 /// mark where the run holds and the prompt shows, with its obstacle on the very next line, so that the move made at
-/// the prompt is the one that gets him past. Then come a couple more of the same, six lines apart.
+/// the prompt is the one that gets him past. Then come a couple more of the same, six lines apart, in the middle only.
 /// </summary>
 /// <remarks>
-/// Until a move has been taught he cannot make it, and the lesson of the jump takes it away again until the slide has
-/// been learnt. So the lane change's repeats are dodged, the jump's wait for its second lesson, and whatever comes
-/// between two lessons can be passed by the moves already learnt.
+/// A player who makes each move when he is asked, and no other, must get through: after the lane change he runs on in
+/// a side lane, so everything that no prompt asks for stands in the middle, for whoever has gone back to it, and the
+/// side lanes stay clear. Until a move has been taught he cannot make it, and the lesson of the jump takes it away
+/// again until the slide has been learnt, so whatever comes between two lessons can be passed by the moves already
+/// learnt.
 /// </remarks>
 public static class TutorialSegments
 {
     /// <summary>
-    /// Two stacks of crates see him into the middle, where the lesson's tower stands. Once he has stepped aside, he is
-    /// led back into the middle between two towers, and out of it again round a third.
+    /// Two stacks of crates see him into the middle, where the lesson's tower stands. Once he has stepped aside, two
+    /// more towers stand in the middle, for whoever wanders back to it; the lane that he took runs on clear beside them.
     /// </summary>
     public static Segment SideStep() =>
         Track
@@ -31,12 +33,12 @@ public static class TutorialSegments
                 o   T   o
                 .   .   .
                 .   .   .
-                .   o   .
-                .   o   .
-                .   o   .
-                T   o   T
-                .   o   .
-                .   o   .
+                .   .   .
+                o   .   o
+                o   .   o
+                o   T   o
+                .   .   .
+                .   .   .
                 .   .   .
                 o   .   o
                 o   .   o
@@ -86,7 +88,10 @@ public static class TutorialSegments
             )
             .OnReaching('1', TutorialEvents.NextMovement.Raise);
 
-    /// <summary>Three curtains across a passage between the foundry's walls, coins under each.</summary>
+    /// <summary>
+    /// A curtain across a passage between the foundry's walls, and then two more that hang over the middle alone,
+    /// coins under each, for whoever has come back to it.
+    /// </summary>
     public static Segment FirstSlide() =>
         Track
             .Draw(
@@ -100,13 +105,13 @@ public static class TutorialSegments
                 .   o   .
                 .   .   .   | walls
                 .   .   .   | walls
-                S   So  S   | walls
+                .   So  .   | walls
                 .   .   .   | walls
                 .   o   .   | walls
                 .   o   .   | walls
                 .   .   .   | walls
                 .   .   .   | walls
-                S   So  S   | walls
+                .   So  .   | walls
                 .   .   .   | walls
                 .   o   .   | walls
                 .   o   .   | walls
@@ -126,7 +131,11 @@ public static class TutorialSegments
             )
             .OnReaching('1', TutorialEvents.NextMovement.Raise);
 
-    /// <summary>Jumping comes back with this lesson, and three barriers to use it on, an arc of coins over each.</summary>
+    /// <summary>
+    /// Jumping comes back with this lesson, and two more barriers in the middle to use it on, an arc of coins over
+    /// each. The jump is put away as the yard begins, so that nobody is caught in the air when the run holds for it,
+    /// and all of it comes back once the lesson's barrier is behind him.
+    /// </summary>
     public static Segment JumpAgain() =>
         Track
             .Draw(
@@ -138,17 +147,17 @@ public static class TutorialSegments
                 .   o   .
                 .   .   .
                 .   .   .
-                J   J^  J
+                .   J^  .
                 .   .   .
                 .   .   .
                 .   o   .
                 .   o   .
                 .   .   .
-                J   J^  J
+                .   J^  .
                 .   .   .
                 .   .   .
                 .   o   .
-                .   o   .
+                .   3   .
                 .   .   .
                 J   J^  J
                 .   1   .
@@ -159,14 +168,17 @@ public static class TutorialSegments
                 .   .   .
                 .   .   .
                 .   .   .
-                .   .   .
+                .   2   .
                 """
             )
-            .OnReaching('1', () => TutorialEvents.FirstRunStep.Raise(nameof(FirstRunFTUEStep.FTUE_Jump1)));
+            .OnReaching('2', () => TutorialEvents.JumpsAllowed.Raise(false))
+            .OnReaching('1', () => TutorialEvents.FirstRunStep.Raise(nameof(FirstRunFTUEStep.FTUE_Jump1)))
+            .OnReaching('3', () => TutorialEvents.JumpsAllowed.Raise(true));
 
     /// <summary>
-    /// After the choice, the run holds until he calls on his perk. Twice the coins then lead over a gap two lines long,
-    /// which only a jump in the air clears, and twice the right lane runs on beside it for whoever has no perk.
+    /// After the choice, the run holds until he calls on his perk. Twice the coins then lead over a gap two lines long
+    /// in the middle, which only a jump in the air clears, and the lanes on either side run on beside it for whoever
+    /// has no perk, or has not come back to the middle.
     /// </summary>
     public static Segment FirstPerk() =>
         Track
@@ -181,8 +193,8 @@ public static class TutorialSegments
                 .   o   .
                 .   .   .
                 .   .   .
-                _   _   .
-                _   _%  .
+                .   _   .
+                .   _%  .
                 .   .   .
                 .   .   .
                 .   o   .
@@ -190,8 +202,8 @@ public static class TutorialSegments
                 .   o   .
                 .   .   .
                 .   .   .
-                _   _   .
-                _   _%  .
+                .   _   .
+                .   _%  .
                 .   .   .
                 .   .   .
                 .   o   .
