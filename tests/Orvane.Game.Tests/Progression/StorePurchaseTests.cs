@@ -126,6 +126,28 @@ public sealed class StorePurchaseTests
     }
 
     [Fact]
+    public void A_deferred_payment_keeps_the_purchase_open_until_it_is_paid_at_the_next_launch()
+    {
+        using var game = GameDriver.Boot();
+        DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
+        var coins = game.Server.Wallet["vaduvazid"];
+
+        var bought = Buy(game, Coins);
+        game.Tap("checkout_pay");
+        game.Run(6);
+        Assert.False(bought.IsCompleted);
+        Assert.True(game.Get<IAPManager>().InPurchase);
+        Assert.Equal(OrderState.Deferred, Assert.Single(ServiceLayers.Store.Orders).State);
+        Assert.Equal(coins, game.Server.Wallet["vaduvazid"]);
+
+        DeviceSettings.SaveString(LocalStore.OutcomeKey, "");
+        game.Relaunch();
+        game.FinishLoading();
+        game.WaitUntil(() => ServiceLayers.Store.Orders is [{ State: OrderState.Confirmed }]);
+        Assert.Equal(coins + 2500, game.Server.Wallet["vaduvazid"]);
+    }
+
+    [Fact]
     public void The_free_gift_is_claimed_without_the_checkout_and_refused_the_second_time()
     {
         using var game = GameDriver.Boot();
