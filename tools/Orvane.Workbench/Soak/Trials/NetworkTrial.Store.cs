@@ -7,14 +7,16 @@ using Orvane.Testing;
 namespace Orvane.Workbench.Soak;
 
 // A pack of Dust bought through the checkout and the free gift claimed over the same network: every order that the
-// store took is credited once, by the next launch's first menu at the latest, and none is lost.
+// store took is credited once, by the next launch's first menu at the latest, and none is lost, also when the game
+// quits with the order on its way.
 internal sealed partial class NetworkTrial
 {
     const string StoreItem = "dust_small";
 
     readonly Tally _orders = new();
 
-    void VisitCheckout(GameDriver game)
+    /// <param name="chance">Whether the game quits while the order is on its way, as when it is killed.</param>
+    void VisitCheckout(GameDriver game, Random chance)
     {
         game.GoToMenu();
         var store = game.Get<IAPManager>();
@@ -28,6 +30,14 @@ internal sealed partial class NetworkTrial
         game.Do(() => store.StartConfirmationProcess(item, "store", "storeItemPurchase"));
         if (WithinPatience(game, () => game.CanTap("checkout_pay")))
             game.Tap("checkout_pay");
+        if (chance.OneIn(2))
+        {
+            // The order is kept before it is sent, so quitting now leaves what a kill would.
+            _orders.Add("quit mid-purchase");
+            game.Relaunch();
+            game.GoToMenu();
+            return;
+        }
         if (store.CurrentFreeItems.FirstOrDefault() is { } gift)
             game.Do(() => store.StartConfirmationProcess(gift, "store", "storeItemPurchase"));
         game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");

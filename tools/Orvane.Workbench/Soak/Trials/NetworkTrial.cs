@@ -80,7 +80,7 @@ internal sealed partial class NetworkTrial
         VisitLair(game);
         PlaceInLair(game, chance);
         VisitDustStore(game);
-        VisitCheckout(game);
+        VisitCheckout(game, chance);
 
         // A client of its own, beside the game, that tells the server what no run can have done.
         new Forgeries(game).TryAll(_forgeries);
