@@ -1,3 +1,4 @@
+using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
@@ -44,6 +45,34 @@ public sealed class PackOpeningTests
         foreach (var reward in rewards.Where(reward => reward.DustRewardAmount == 0))
             Assert.True(held[reward.Id] >= reward.ShardsGiven, reward.Id);
         game.WaitFor(GameStates.ResultScreen);
+    }
+
+    [Theory]
+    [InlineData(Jar, 0, 2, 1 / 8f)]
+    [InlineData(Jar, 1, 2, 1 / 60f)]
+    [InlineData(Spring, 0, 5, 1 / 60f)]
+    public void A_cards_bar_fills_from_what_was_held_before_to_what_is_held_now_before_the_player_may_go_on(
+        string item,
+        int heldBefore,
+        int given,
+        float frameSeconds
+    )
+    {
+        // The server has credited the pieces by the time they are shown.
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { [item] = heldBefore + given } });
+        game.FrameLength = frameSeconds;
+        var sequence = Open(
+            game,
+            CardPackTypes.None,
+            [.. Enumerable.Repeat(new PieceAdquired(item, 1, 0, 1, 0), given)]
+        );
+        var tile = World.Find<PuzzleItemController>()!;
+        var required = LairRooms.Catalog.GetPuzzleById(item)!.RequiredShardToUnlock;
+        Assert.Equal($"{heldBefore}/{required}", tile._itemShardText.Text);
+
+        game.WaitUntil(() => sequence.IsCardFinished);
+        Assert.Equal($"{heldBefore + given}/{required}", tile._itemShardText.Text);
+        Assert.Equal((float)(heldBefore + given) / required, tile._completionSlider.Value, 0.001f);
     }
 
     [Theory]

@@ -87,6 +87,8 @@ public sealed class PerkChoiceTests : IDisposable
         _game.OfferPerks("pinzak", "oculon");
         Assert.Equal([null, "myrrow", null], Offers);
         Assert.Contains($"{Cast.VillainOf(PerkTypes.Shield).Duration}", Screen._slot2Item._perkDescription.Text);
+        // Alone, the card's key must not read as a count or a rank.
+        Assert.True(_game.Shows("Press 2"));
         _game.Press(Key.Two);
         _game.WaitFor(GameStates.Running);
 

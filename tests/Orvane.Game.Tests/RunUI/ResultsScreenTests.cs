@@ -50,6 +50,22 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.MainMenu);
     }
 
+    [Theory]
+    [InlineData(1, SecondRunIncentive)]
+    [InlineData(9, 250)]
+    [InlineData(2, 0)]
+    public void Coins_paid_for_coming_back_are_named_when_the_run_was_started_from_the_menu(int runsBefore, int bonus)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runsBefore, Coins = 500 });
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+
+        AssertPaid(game, Results(game), loot: Loot + bonus, wallet: 500 + Loot + bonus);
+        Assert.Equal(bonus > 0, game.Shows($"{Loot} from the run + {bonus} bonus, not doubled"));
+        Assert.Equal(bonus > 0, game.Shows("bonus, not doubled"));
+    }
+
     [Fact]
     public void Coins_that_land_after_a_quit_are_neither_paid_nor_shown()
     {

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.UI;
 using static Orvane.Data.PerkActivationType;
@@ -14,6 +15,10 @@ public static class PerkCard
     const float Height = 384;
     const float Niche = 330;
     const float OffScreen = 1300;
+
+    /// <summary>The chip at the top right that names the key which takes the card, and the gap beside it.</summary>
+    const float KeyCapWidth = 190,
+        KeyCapRight = 20;
 
     /// <summary>How far a card comes in from, and its tilt then: little enough that it never leaves the screen.</summary>
     const float EntranceShift = 24,
@@ -33,7 +38,13 @@ public static class PerkCard
 
     static PerkUIItem Build(int side, (Key Key, string Name)? choice)
     {
-        SceneObject[] frames = [Frame(Theme.Ember, "perk_kind_active"), Frame(Theme.Magic, "perk_kind_passive")];
+        // The kind's tag stands clear of the key's chip, where there is one.
+        var tagRight = choice is null ? 96 : KeyCapRight + KeyCapWidth + 14;
+        SceneObject[] frames =
+        [
+            Frame(Theme.Ember, "perk_kind_active", tagRight),
+            Frame(Theme.Magic, "perk_kind_passive", tagRight),
+        ];
         var villain = new VillainPart();
         var perk = new PerkPart();
 
@@ -93,18 +104,19 @@ public static class PerkCard
         return card;
     }
 
-    static SceneObject Frame(Color color, string kind) =>
+    static SceneObject Frame(Color color, string kind, float tagRight) =>
         Ui.Group(
             Ui.Slab(color).Inset(),
             Ui.Slab(Theme.Panel).Inset(new Insets(10, 12, 10, 14)),
-            Ui.Tag(kind, color.InShade(0.3f)).Anchored(Anchor.TopRight, -96, 24)
+            Ui.Tag(kind, color.InShade(0.3f)).Anchored(Anchor.TopRight, -tagRight, 24)
         );
 
+    /// <summary>Says that the key takes the card, so that a card shown alone does not read as a count or a rank.</summary>
     static SceneObject KeyCap(string key) =>
-        Ui.Row(Ui.Heading(size: 36).Showing(key))
+        Ui.Row(Ui.Heading(new LocalizedString("perk_choice_key") { Arguments = [key] }, 34))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
-            .Sized(68, 62)
-            .Anchored(Anchor.TopRight, -20, 24);
+            .Sized(KeyCapWidth, 62)
+            .Anchored(Anchor.TopRight, -KeyCapRight, 24);
 
     static void Slide(SceneObject body, int side, float away)
     {

@@ -154,7 +154,8 @@ public sealed class PuzzleItemController : Component
         _onShardSequenceStarts?.Invoke();
         await MainLoop.Delay(_shardStartsFlyingWait, cancel);
 
-        await FlyPieces(fill, countsTowardBar: true);
+        var landing = FlyPieces(fill, countsTowardBar: true);
+        await Task.WhenAll(landing, FillBar(landing));
         if (!alreadyComplete && current >= required)
         {
             await MainLoop.Delay(_itemCompletedStartsWait, cancel);
@@ -185,10 +186,22 @@ public sealed class PuzzleItemController : Component
         {
             await MainLoop.Delay(flightTime, cancel);
             _onShardReachedBar?.Invoke();
-            if (!countsTowardBar)
-                return;
-            current = Math.Min(current + 1, required);
-            await UpdateProgressUIAsync(current, required, instantly: false, cancel);
+            if (countsTowardBar)
+                current = Math.Min(current + 1, required);
+        }
+
+        // One piece's share at a time, however many have landed: moves towards two targets at once would hold each
+        // other back for ever.
+        async Task FillBar(Task landing)
+        {
+            var shown = current;
+            while (shown < current || !landing.IsCompleted)
+            {
+                if (shown < current)
+                    await UpdateProgressUIAsync(++shown, required, instantly: false, cancel);
+                else
+                    await MainLoop.NextFrame(cancel);
+            }
         }
     }
 

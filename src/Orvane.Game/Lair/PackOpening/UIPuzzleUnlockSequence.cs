@@ -209,8 +209,12 @@ public sealed class UIPuzzleUnlockSequence : Component
         _pieceCounterText.Text = $"{_index + 1} / {_rewards.Count}";
         _onCardShown?.Invoke();
 
-        tile.CompletionSliderAnimation(start, end, required, _delayBetweenCards).Forget();
+        var filling = tile.CompletionSliderAnimation(start, end, required, _delayBetweenCards);
+        filling.Forget();
         yield return Wait.Seconds(_delayBetweenCards);
+        // Its pieces may still be flying, more so on a slow frame rate: going on before they land would take the tile
+        // away with a bar that still shows what the player held before.
+        yield return Wait.For(filling);
 
         _itemMessageText.Text = (completed ? _completedMessage : _stillLockedMessage).Get();
         if (completed)

@@ -59,6 +59,31 @@ public sealed partial class UIResultsScreen
             );
     }
 
+    /// <summary>
+    /// The coins that the server paid with this run for coming back. It pays them however the run was started, so
+    /// they are named here too when the player came from the menu rather than from run again.
+    /// </summary>
+    int PaidIncentiveCoins()
+    {
+        if (_nakamaManager.SettledSeed != Run.Seed || _nakamaManager.AchievementsSystem is not { } achievements)
+            return 0;
+        var runs = _nakamaManager.GetRunCount();
+        var id =
+            runs == 2 ? SECOND_RUN_INCENTIVE_ID
+            : runs > 0 && runs % RunsPerIncentive == 0 ? TEN_RUN_INCENTIVE_ID
+            : null;
+        var incentive = id is null
+            ? null
+            : achievements.GetAchievementById(id)
+                ?? achievements.GetRepeatAchievements().FirstOrDefault(each => each.Id == id);
+        return
+            incentive?.AvailableRewards?.Guaranteed.TryParseReward(out var reward) == true
+            && reward is ({ } type, var amount)
+            && type.Equals(Currencies.Vaduvazid.ToServerID(), StringComparison.OrdinalIgnoreCase)
+            ? amount
+            : 0;
+    }
+
     bool TryShowReward(Achievement? achievement)
     {
         var contents = achievement?.AvailableRewards?.Guaranteed;

@@ -34,6 +34,8 @@ public sealed partial class UIResultsScreen : GameScreen
     {
         base.Open();
         _completedRunVisualCoinBonus = _gameManager.ConsumeRunAgainVisualCoinBonus();
+        if (_completedRunVisualCoinBonus == 0)
+            _completedRunVisualCoinBonus = PaidIncentiveCoins();
         _nextRunVisualCoinBonus = 0;
         OnScreenShow?.Invoke();
 
