@@ -12,7 +12,10 @@ public static class PackPictures
     /// <summary>The pack as the Dust store and its confirmation show it.</summary>
     public static string Pack(CardPackTypes size) => $"lair/packs/{size.ToString().ToLowerInvariant()}";
 
-    /// <summary>The face that the 3D pack's material wears, 512 × 640, one per size.</summary>
+    /// <summary>
+    /// The face that the 3D pack's material wears, one per size: 512 × 640, and below it 32 rows of plain white that
+    /// the trim standing off the face is printed from.
+    /// </summary>
     public static string Wrapper(CardPackTypes size) => $"lair/packs/wrapper-{size.ToString().ToLowerInvariant()}";
 
     /// <summary>
