@@ -42,6 +42,12 @@ public static class Routes
         /// <summary>POST <see cref="PurchaseRequest"/> → <see cref="PurchaseAck"/>.</summary>
         public const string Purchase = "/game/economy/purchase";
 
+        /// <summary>POST <see cref="OrderRequest"/> → <see cref="OrderAck"/>.</summary>
+        public const string Order = "/game/economy/order";
+
+        /// <summary>POST <see cref="FreeClaimRequest"/> → <see cref="FreeClaimAck"/>.</summary>
+        public const string FreeClaim = "/game/economy/free";
+
         /// <summary>POST <see cref="Reward"/>. Always refused: a client does not name its own grants.</summary>
         public const string Grant = "/game/economy/grant";
 

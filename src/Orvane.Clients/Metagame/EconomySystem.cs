@@ -23,6 +23,24 @@ public sealed class EconomySystem : MetagameSystem<EconomyList>
         return purchase;
     }
 
+    /// <summary>
+    /// Has the server credit an order that the platform's store has taken payment for. A transaction that was credited
+    /// before is answered as such, with nothing credited again.
+    /// </summary>
+    public async Task<OrderAck> CreditOrderAsync(OrderRequest order)
+    {
+        var ack = await PostAsync<OrderAck>(Routes.Game.Order, order);
+        Server.Announce(ack.Holdings);
+        return ack;
+    }
+
+    public async Task<FreeClaimAck> ClaimFreeAsync(FreeClaimRequest claim)
+    {
+        var ack = await PostAsync<FreeClaimAck>(Routes.Game.FreeClaim, claim);
+        Server.Announce(ack.Holdings);
+        return ack;
+    }
+
     /// <summary>Asks for currencies, which the server is free to refuse.</summary>
     public async Task GrantAsync(Dictionary<string, long> currencies)
     {

@@ -1,6 +1,8 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
+using Orvane.Content.Services;
 using Orvane.Content.Shell;
+using Orvane.Data.Managers;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
@@ -26,7 +28,15 @@ static class RewardsRig
                 _newPropText = "reward_new_prop",
             },
             new RunwayManager(),
-            new IAPManager { _storeItemIcons = new() },
+            new IAPManager
+            {
+                _store = ServiceLayers.Store,
+                _storeItemIcons = StoreLook.Icons,
+                _mostPopularItemTag = "store_tag_most_popular",
+                _bestValueItemTag = "store_tag_best_value",
+                _iapItemLocalizations = StoreLook.ItemNames,
+            },
+            new StoreManager(),
             new LimitedBundlesManager()
         );
 

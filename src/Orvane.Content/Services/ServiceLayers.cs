@@ -4,6 +4,7 @@ using Orvane.Clients.Feedback;
 using Orvane.Clients.Measurement;
 using Orvane.Clients.Privacy;
 using Orvane.Clients.Prompts;
+using Orvane.Clients.Store;
 using Orvane.Data;
 
 namespace Orvane.Content.Services;
@@ -20,4 +21,5 @@ public static class ServiceLayers
     public static LocalSocialSignIn SocialSignIn => World.Once(static () => new LocalSocialSignIn());
     public static LocalSupport Support => World.Once(static () => new LocalSupport(Overlay));
     public static HouseAds Ads => World.Once(static () => new HouseAds(Overlay));
+    public static LocalStore Store => World.Once(static () => new LocalStore(Overlay));
 }

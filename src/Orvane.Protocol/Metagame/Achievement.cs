@@ -36,6 +36,9 @@ public sealed record Achievement : SubAchievement
     public long ExpireTimeSec { get; init; }
     public bool IsActive { get; init; }
 
+    /// <summary>When it was claimed whole, with whatever it holds; 0 until then.</summary>
+    public long TotalClaimTimeSec { get; init; }
+
     /// <summary>The server's clock when it answered.</summary>
     public long CurrentTimeSec { get; init; }
     public Dictionary<string, SubAchievement> SubAchievements { get; init; } = [];

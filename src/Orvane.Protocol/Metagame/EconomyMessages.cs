@@ -16,8 +16,11 @@ public sealed record EconomyListStoreItem
     public bool Unavailable { get; init; }
 }
 
-/// <summary>Amounts as decimal text by currency id; a product sold for real money has a SKU instead.</summary>
-public sealed record StoreItemCost(Dictionary<string, string> Currencies, string Sku = "");
+/// <summary>
+/// Amounts as decimal text by currency id. A product of the platform's store has a SKU instead, and the price that the
+/// store lists it at; a free one has a SKU and no price.
+/// </summary>
+public sealed record StoreItemCost(Dictionary<string, string> Currencies, string Sku = "", ListedPrice? Listed = null);
 
 /// <summary>Buys a store item with currencies; answered with a <see cref="PurchaseAck"/>.</summary>
 public sealed record PurchaseRequest(string ItemId);

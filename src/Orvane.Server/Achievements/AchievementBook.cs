@@ -8,7 +8,13 @@ static class AchievementBook
         var offers = Offers(call).ToLookup(offer => offer.Cooldown > 0, offer => offer.Describe(call, Active(call)));
         var tracks = ClaimableTracks(call).Concat(Runways.Tracks(call));
         return new AchievementList(
-            [.. tracks.Select(track => track.Describe(call)), .. offers[false]],
+            [
+                .. tracks.Select(track => track.Describe(call)),
+                .. offers[false],
+                .. LimitedBundles
+                    .Running(call)
+                    .Select(running => LimitedBundles.Describe(call, running.Goal, running.Bundle)),
+            ],
             [.. Incentives.Describe(call), .. offers[true]]
         );
     }
@@ -16,7 +22,7 @@ static class AchievementBook
     /// <summary>Runway legs and incentives are not claimed here: the run's own calls pay them.</summary>
     public static ClaimAck Claim(Call call, ClaimRequest request)
     {
-        var goals = ClaimableTracks(call).SelectMany(track => track.Goals).Concat(Offers(call));
+        var goals = ClaimableTracks(call).SelectMany(track => track.Goals).Concat(StoreGoals(call));
         var reward = Claim(call, goals, request.Ids);
         return new ClaimAck(reward, List(call), Inventory.Holdings(call));
     }
@@ -34,7 +40,7 @@ static class AchievementBook
 
     public static void AdvanceOffer(Call call, string? id)
     {
-        var offer = Offers(call).FirstOrDefault(offer => offer.Id == id)
+        var offer = StoreGoals(call).FirstOrDefault(offer => offer.Id == id)
             ?? throw Refusal.Forbidden("Only advertisement and bundle achievements are advanced by the game.");
         if (offer.Progress(call).ClaimedAt > 0)
             throw Refusal.AlreadyDone("This offer has been claimed.");
@@ -47,6 +53,10 @@ static class AchievementBook
 
     static Track[] ClaimableTracks(Call call) =>
         [SeasonPass.Free(call), SeasonPass.Premium(call), Missions.Today(call)];
+
+    /// <summary>The offers and the limited bundles: the achievements that the game advances itself.</summary>
+    static IEnumerable<Goal> StoreGoals(Call call) =>
+        Offers(call).Concat(LimitedBundles.Running(call).Select(running => running.Goal));
 
     static IEnumerable<Goal> Offers(Call call) =>
         call.Catalog.Economy.Offers.Select(offer => new Goal(offer.Id, offer.Category, offer.Steps, offer.Reward)

@@ -7,7 +7,8 @@ public sealed record EconomyCatalog(
     int ReviveTokenPrice,
     IReadOnlyList<Consumable> Consumables,
     IReadOnlyList<CardPack> Packs,
-    IReadOnlyList<StoreOffer> Offers
+    IReadOnlyList<StoreOffer> Offers,
+    IReadOnlyList<StoreProduct> Products
 );
 
 public sealed record NewAccount(int FtueStep, long Runs, Reward Gift);
@@ -24,3 +25,30 @@ public sealed record CardPack(string Id, string Name, int Price, int Pieces, int
 /// <param name="Steps">How often it must be advanced before it can be claimed.</param>
 /// <param name="CooldownHours">How long after a claim it starts again; 0 for never.</param>
 public sealed record StoreOffer(string Id, string Category, int Steps, int CooldownHours, Reward Reward);
+
+/// <summary>An item of the shop: sold on the platform's store at its listed price, or given away.</summary>
+/// <param name="Category">"bundle", "limited_bundle", "limited_free_bundle" or "battle_pass_premium".</param>
+/// <param name="Price">Null for an item that is given away.</param>
+public sealed record StoreProduct(string Id, string Name, string Category, ListedPrice? Price, Reward Reward)
+{
+    /// <summary>The platform's id of the product, which is also how the shop's layout names it.</summary>
+    public string Sku => Id;
+
+    /// <summary>Days without interstitial advertisements that buying it starts; 0 for none.</summary>
+    public int NoAdsDays { get; init; }
+
+    /// <summary>Handed to the game with the item, such as its ribbon under "sticker".</summary>
+    public Dictionary<string, string> Properties { get; init; } = [];
+
+    /// <summary>When and how often an item that is given away can be claimed; null for one that is sold.</summary>
+    public FreeTerms? Free { get; init; }
+
+    /// <summary>Opens the premium track of the current season.</summary>
+    public bool IsPremiumPass => Category == "battle_pass_premium";
+}
+
+/// <param name="Limit">Claims in each period.</param>
+/// <param name="PeriodDays">The length of a period in whole UTC days; 0 for one period that never ends.</param>
+/// <param name="StartsAt">Unix seconds; 0 for always.</param>
+/// <param name="EndsAt">Unix seconds; 0 for never.</param>
+public sealed record FreeTerms(int Limit, int PeriodDays, long StartsAt = 0, long EndsAt = 0);

@@ -8,6 +8,8 @@ static class EconomyEndpoints
     {
         api.Get(Routes.Game.Economy, Store.List);
         api.Post<PurchaseRequest>(Routes.Game.Purchase, Store.Purchase);
+        api.Post<OrderRequest>(Routes.Game.Order, Orders.Credit);
+        api.Post<FreeClaimRequest>(Routes.Game.FreeClaim, Orders.ClaimFree);
         api.Get(Routes.Game.Inventory, Inventory.Owned);
         api.Get(Routes.Game.Codex, Inventory.Codex);
         api.Post<ConsumeRequest>(Routes.Game.Consume, Inventory.Consume);

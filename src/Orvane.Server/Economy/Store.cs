@@ -1,9 +1,13 @@
 namespace Orvane.Server;
 
-/// <summary>What can be bought with currencies: rooms for coins and card packs for Dust.</summary>
+/// <summary>
+/// What can be bought with currencies (rooms for coins, card packs for Dust), and the shop's products, which the
+/// platform's store sells or which are given away (see <see cref="Orders"/>).
+/// </summary>
 static class Store
 {
-    public static EconomyList List(Call call) => new([.. Wares(call).Select(Describe)], call.Player.Wallet);
+    public static EconomyList List(Call call) =>
+        new([.. Wares(call).Select(Describe), .. call.Catalog.Economy.Products.Select(Describe)], call.Player.Wallet);
 
     public static PurchaseAck Purchase(Call call, PurchaseRequest request)
     {
@@ -49,6 +53,24 @@ static class Store
             AvailableRewards = Rewards.Promise(Rewards.OneItem(ware.Id)),
             AdditionalProperties = ware.Properties,
         };
+
+    static EconomyListStoreItem Describe(StoreProduct product)
+    {
+        Dictionary<string, string> properties = new(product.Properties);
+        if (product.Free is not null)
+            properties[Orders.TypeKey] = Orders.FreeType;
+        if (product.NoAdsDays > 0)
+            properties[Orders.NoAdsKey] = $"{product.NoAdsDays}";
+        return new()
+        {
+            Id = product.Id,
+            Name = product.Name,
+            Category = product.Category,
+            Cost = new StoreItemCost([], product.Sku, product.Price),
+            AvailableRewards = Rewards.Promise(Orders.Shown(product)),
+            AdditionalProperties = properties,
+        };
+    }
 
     /// <summary>A store item that grants one inventory item of the same id.</summary>
     sealed record Ware(

@@ -26,6 +26,14 @@ public sealed class BackOffice
             Room.Owned(call).ToDictionary(room => room.ItemId, room => call.Player.Items[room.ItemId].Level)
         );
 
+    /// <summary>The transactions of the platform's store that have been credited to the player, by product.</summary>
+    public List<(string TransactionId, string Sku)> Orders(string userId) =>
+        As(userId, call =>
+            call.Sql.Texts("SELECT transaction_id || ' ' || sku FROM orders WHERE account_id = ?1", userId)
+                .Select(row => row.Split(' ') is [var id, var sku] ? (id, sku) : throw new InvalidDataException(row))
+                .ToList()
+        );
+
     public void Grant(string userId, Reward reward) => As(userId, call => Rewards.Grant(call, reward));
 
     /// <summary>Sets the figures that are given and leaves the others.</summary>

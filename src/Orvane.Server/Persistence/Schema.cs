@@ -41,6 +41,15 @@ static class Schema
             """,
         // Which refresh token of the session is the current one; each is good for one renewal.
         "ALTER TABLE sessions ADD COLUMN refresh_id TEXT NOT NULL DEFAULT '';",
+        // Each transaction of the platform's store, credited once.
+        """
+            CREATE TABLE orders (
+                transaction_id TEXT PRIMARY KEY,
+                account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                sku TEXT NOT NULL,
+                credited_at INTEGER NOT NULL
+            );
+            """,
     ];
 
     public static int Version => Migrations.Length;

@@ -28,6 +28,9 @@ public sealed class LiveOpsTests
         Assert.False(satori.TryGetFlags<int[]>("Numbers", out _));
 
         Assert.Equal(" as it is ", game.Await(satori.GetRunwaySettings));
+        Assert.Equal("", game.Await(satori.GetStoreItemsFlagAsync));
+        Assert.Equal([1, 2], game.Await(() => satori.TryGetFlagsAsync<int[]>("Numbers"))!);
+        Assert.Null(game.Await(() => satori.TryGetFlagsAsync<int[]>("Absent")));
         Assert.Contains("Features", game.Await(satori.GetEnabledFeaturesFlagAsync));
         Assert.Equal(FTUEVersionTypes.OnlyFirstRun, game.Await(satori.GetFtueVersionFlagsAsync));
 

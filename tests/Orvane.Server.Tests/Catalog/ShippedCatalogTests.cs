@@ -75,4 +75,37 @@ public sealed class ShippedCatalogTests
         Assert.True((int)Flag("RunwaySettings")["AfterFtueStep"]! < 14);
         Assert.DoesNotContain("KillVersion", Shipped.Flags.Keys);
     }
+
+    [Fact]
+    public void The_shop_sells_known_things_and_lists_only_what_the_catalogue_has()
+    {
+        var products = Shipped.Economy.Products;
+        string[] known =
+        [
+            .. Ids.Currencies,
+            "active_token",
+            .. Shipped.Economy.Consumables.Select(item => item.Id),
+            .. Shipped.Economy.Packs.Select(pack => pack.Id),
+        ];
+        string[] categories = ["bundle", "limited_bundle", "limited_free_bundle", "battle_pass_premium"];
+
+        Assert.Distinct(products.Select(product => product.Sku));
+        Assert.All(products, product =>
+        {
+            Assert.NotEmpty(product.Sku);
+            Assert.Contains(product.Category, categories);
+            Assert.True((product.Price is null) == (product.Free is { Limit: > 0 }), product.Id);
+            Assert.All(product.Reward.Currencies.Keys.Concat(product.Reward.Items.Keys), id =>
+                Assert.Contains(id, known)
+            );
+        });
+        Assert.Equal(3, products.Count(product => product.Category == "limited_bundle"));
+        var rows = JObject.Parse(Shipped.Flags["StoreItems"])["StoreItems"]!;
+        string[] listable =
+        [
+            .. products.Select(product => product.Sku),
+            .. Shipped.Economy.Offers.Select(offer => offer.Id),
+        ];
+        Assert.All(rows, row => Assert.Contains((string)row["Sku"]!, listable));
+    }
 }

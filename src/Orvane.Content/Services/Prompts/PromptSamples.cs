@@ -3,6 +3,7 @@ using Orvane.Clients.Feedback;
 using Orvane.Clients.Notifications;
 using Orvane.Clients.Privacy;
 using Orvane.Clients.Prompts;
+using Orvane.Clients.Store;
 using Orvane.Data;
 
 namespace Orvane.Content.Services;
@@ -31,5 +32,8 @@ public static class PromptSamples
             new FaqPrompt($"{Guid.Empty}"),
             new HouseAdPrompt(isRewarded: true),
             new HouseAdPrompt(isRewarded: false),
+            new CheckoutPrompt(
+                new Product("coins_medium", "Sack of Coins", true, 2.99m, LocalStore.PriceText(2.99m, "EUR"), "EUR")
+            ),
         ];
 }

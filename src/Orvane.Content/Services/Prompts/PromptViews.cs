@@ -3,6 +3,7 @@ using Orvane.Clients.Feedback;
 using Orvane.Clients.Notifications;
 using Orvane.Clients.Privacy;
 using Orvane.Clients.Prompts;
+using Orvane.Clients.Store;
 using Orvane.Content.Kit;
 using Orvane.Engine.UI;
 
@@ -21,6 +22,7 @@ public static class PromptViews
             ReviewPrompt review => Question(review, "review"),
             FaqPrompt faq => FaqPage.Build(faq),
             HouseAdPrompt ad => HouseAdCard.Build(ad),
+            CheckoutPrompt checkout => CheckoutDialog.Build(checkout),
             _ => throw new ArgumentException($"{prompt.GetType().Name} has no view.", nameof(prompt)),
         };
 

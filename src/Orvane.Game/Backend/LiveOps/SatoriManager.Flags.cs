@@ -19,6 +19,8 @@ public sealed partial class SatoriManager
     public const string DISABLED_LANGUAGES = "DisabledLanguages";
     public const string FTUE_VERSION = "FTUEVersion";
     public const string RATE_THE_APP_SETTINGS = "RateTheAppSettings";
+    public const string STORE_ITEMS = "StoreItems";
+    public const string LIMITED_BUNDLES = "LimitedBundles-v2";
     public const string TRUE_VALUE = "true";
 
     const int FirstReadAttempts = 5;
@@ -62,6 +64,10 @@ public sealed partial class SatoriManager
 
     public Task<string> GetRateTheAppSettingsAsync() => TextAsync(RATE_THE_APP_SETTINGS);
 
+    public Task<string> GetStoreItemsFlagAsync() => TextAsync(STORE_ITEMS);
+
+    public Task<string> GetLimitedBundlesFlagsAsync() => TextAsync(LIMITED_BUNDLES);
+
     /// <summary>Whether this is the one version of the game that must stop.</summary>
     public async Task<bool> CheckKillVersionFeatureFlagASync()
     {
@@ -94,6 +100,11 @@ public sealed partial class SatoriManager
         flags = Wire.Read<T>(value);
         return value is not null;
     }
+
+    /// <summary>Reads a flag as JSON once the flags have been read: the default when it is absent.</summary>
+    /// <exception cref="Newtonsoft.Json.JsonException">The flag is not JSON of this shape.</exception>
+    public async Task<T?> TryGetFlagsAsync<T>(string key) =>
+        await FindFlagAsync(key) is { } value ? Wire.Read<T>(value) : default;
 
     /// <summary>Start-up cannot go on without the flags, and nobody else would ask for them again.</summary>
     async Task ReadFirstFlagsAsync()

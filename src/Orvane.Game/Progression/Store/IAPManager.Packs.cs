@@ -173,16 +173,4 @@ public sealed partial class IAPManager
     }
 
     void OpenOnStateChange(GameStates state) => OpenAllRewardPacksAsync(state).Forget();
-
-    protected override void OnCreate()
-    {
-        _gameManager = Get<GameManager>();
-        _gameManager?.OnStateChange += QueueUnopenedPacks;
-    }
-
-    protected override void OnDestroy()
-    {
-        UnregisterOpener();
-        _gameManager?.OnStateChange -= QueueUnopenedPacks;
-    }
 }

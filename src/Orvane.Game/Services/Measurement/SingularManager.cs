@@ -1,5 +1,6 @@
 using Orvane.Clients.Ads;
 using Orvane.Clients.Measurement;
+using Orvane.Clients.Store;
 using Orvane.Data;
 
 namespace Orvane.Managers;
@@ -10,6 +11,8 @@ public sealed partial class SingularManager : Manager
     const string PLAYER_IS_PAYER = "payer";
     const string PLAYER_IS_NOT_PAYER = "non_payer";
     const string Tag = "[ATTRIBUTION]";
+    const string InAppPurchaseEvent = "in_app_purchase";
+    const string TransactionIdKey = "transaction_id";
 
     public required IAttributionService _service;
 
@@ -59,6 +62,26 @@ public sealed partial class SingularManager : Manager
 
     public string GetPlayerPayerStatus() =>
         DeviceSettings.GetInt(Info.PLAYER_IS_PAYER) == 1 ? PLAYER_IS_PAYER : PLAYER_IS_NOT_PAYER;
+
+    /// <summary>Remembered on the device, and sent with every later report.</summary>
+    public void SetPlayerPayerStatus(bool isPayer)
+    {
+        DeviceSettings.SaveInt(Info.PLAYER_IS_PAYER, isPayer ? 1 : 0);
+        SetGlobalProperty(GlobalProperties.payer_status, isPayer ? PLAYER_IS_PAYER : PLAYER_IS_NOT_PAYER);
+    }
+
+    /// <summary>Reports the revenue of a paid order of the store.</summary>
+    public void InAppPurchase(StoreOrder order) =>
+        SendNewEvent(
+            InAppPurchaseEvent,
+            new()
+            {
+                [AnalyticsEventCatalog.Metadata.SngAttContentId] = order.ProductId,
+                [AnalyticsEventCatalog.Metadata.SngAttItemPrice] = (double)order.Price,
+                [AnalyticsEventCatalog.Metadata.SngCurrency] = order.CurrencyCode,
+                [TransactionIdKey] = order.TransactionId,
+            }
+        );
 
     public void ReportAdRevenue(AdInfo adInfo)
     {

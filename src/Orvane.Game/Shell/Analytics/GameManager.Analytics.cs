@@ -4,6 +4,28 @@ namespace Orvane.Managers;
 
 public sealed partial class GameManager
 {
+    /// <summary>Tells analytics of an offer that the player was shown, took up or turned down.</summary>
+    public void SendOfferAnalyticEvent(
+        string offerId,
+        string offerName,
+        string type,
+        string transactionID,
+        string offerEventName
+    )
+    {
+        // Written in this order: a dictionary that is only added to keeps it.
+        Dictionary<string, string> offer = new()
+        {
+            ["id"] = offerId,
+            ["name"] = offerName,
+            ["type"] = type,
+            ["theme"] = "default",
+            ["transactionID"] = transactionID,
+        };
+        var text = Wire.Write(new Dictionary<string, object> { ["offer"] = offer });
+        Track(offerEventName, "", "economy", new() { [AnalyticsEventCatalog.Metadata.Offer] = text });
+    }
+
     void Track(string name, string value, string category, Dictionary<string, string>? metadata = null) =>
         _satoriManager.SendSatoriEvent(name, value, category, metadata).Forget();
 

@@ -35,7 +35,8 @@ internal sealed partial class NetworkTrial
         for (var left = count; left > 0; left -= RunsPerSitting, seed++)
             findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, RunsPerSitting)));
         return $"{trial._runs} runs; calls: {trial._fates}; {trial._paid} coins paid of {trial._earned} earned; "
-            + $"refused forgeries: {trial._forgeries}; lair: {trial._lair}; packs: {trial._packs}";
+            + $"refused forgeries: {trial._forgeries}; lair: {trial._lair}; packs: {trial._packs}; "
+            + $"orders: {trial._orders}";
     }
 
     void Sit(int seed, int runs)
@@ -58,7 +59,17 @@ internal sealed partial class NetworkTrial
         );
         Rng.Seed(seed);
         // A call that fails may be reported; any other error is a finding.
-        Array.ForEach(["cannot be reached", "answered 5", "did not answer", "WebRequestException"], game.AllowError);
+        Array.ForEach(
+            [
+                "cannot be reached",
+                "answered 5",
+                "did not answer",
+                "WebRequestException",
+                "was not credited",
+                "failed due",
+            ],
+            game.AllowError
+        );
         Cast.Villains.TimeRangeToShowPCMSegment = new Vector2(4, 10);
         game.Network.Disturb(Mishaps(seed, oneIn: chance.Next(3, 12)));
         game.GoToMenu();
@@ -69,6 +80,7 @@ internal sealed partial class NetworkTrial
         VisitLair(game);
         PlaceInLair(game, chance);
         VisitDustStore(game);
+        VisitCheckout(game, chance);
 
         // A client of its own, beside the game, that tells the server what no run can have done.
         new Forgeries(game).TryAll(_forgeries);
@@ -83,6 +95,7 @@ internal sealed partial class NetworkTrial
         game.Relaunch();
         game.GoToMenu();
         AuditPacksOpened(game);
+        AuditOrders(game);
     }
 
     /// <summary>Calls race one another, so each path draws from its own source to keep a sitting repeatable.</summary>

@@ -25,6 +25,16 @@ internal sealed class Services : IRoute
         guide.Stop("services-ad-watched", after: 4);
         game.Tap("ad_collect");
 
+        var store = game.Get<IAPManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        var coins = store.CurrentIAPItems.First(item => item.Id == "coins_medium");
+        game.Do(() => store.StartConfirmationProcess(coins, "store", "storeItemPurchase"));
+        guide.Stop("services-checkout", after: 0.5f);
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        guide.Stop("services-purchase-rewards", after: 1);
+        game.Do(() => game.UI.SetPopupActive(GamePopupType.RewardPopUp, false));
+
         game.Tap("Settings");
         game.Tap("settings_help");
         guide.Stop("services-faq", after: 1);

@@ -1,0 +1,61 @@
+using Newtonsoft.Json;
+
+namespace Orvane.Server;
+
+/// <summary>
+/// The achievement behind each limited bundle that live operations offer. It pays nothing itself, since the purchase
+/// grants the goods: the game counts one for the bundle's activation and one for each purchase, and claims it once the
+/// purchase limit is reached, which ends the offer.
+/// </summary>
+static class LimitedBundles
+{
+    public const string Flag = "LimitedBundles-v2";
+    public const string Category = "limited_bundle";
+
+    /// <summary>The bundles that are on offer now: active, begun before this second and not yet over.</summary>
+    public static IEnumerable<(Goal Goal, Bundle Bundle)> Running(Call call) =>
+        Offered(call)
+            .Where(bundle =>
+                bundle.Active && bundle.StartDate < call.Now && (bundle.EndDate <= 0 || call.Now < bundle.EndDate)
+            )
+            .Select(bundle =>
+                (new Goal(bundle.AchievementId, Category, bundle.PurchaseLimit + 1L, new Reward()), bundle)
+            );
+
+    public static Achievement Describe(Call call, Goal goal, Bundle bundle)
+    {
+        var described = goal.Describe(
+            call,
+            AchievementBook.Active(call) with
+            {
+                StartTimeSec = bundle.StartDate,
+                EndTimeSec = Math.Max(bundle.EndDate, 0),
+                ExpireTimeSec = Math.Max(bundle.EndDate, 0),
+            }
+        );
+        return described with { TotalClaimTimeSec = described.ClaimTimeSec };
+    }
+
+    static IEnumerable<Bundle> Offered(Call call)
+    {
+        if (call.Catalog.Flags.GetValueOrDefault(Flag) is not { Length: > 0 } text)
+            return [];
+        try
+        {
+            return JsonConvert.DeserializeObject<BundleFlag>(text)?.LimitedBundles ?? [];
+        }
+        catch (JsonException)
+        {
+            // The game reports a flag that it cannot read; the server offers nothing from it.
+            return [];
+        }
+    }
+
+    sealed record BundleFlag(List<Bundle>? LimitedBundles);
+
+    /// <summary>The members of a bundle of the flag that the server needs. Times are Unix seconds.</summary>
+    public sealed record Bundle(string Id, long StartDate, long EndDate, int PurchaseLimit, bool Active)
+    {
+        public string AchievementId => $"{Id}_{StartDate}_{EndDate}";
+    }
+}

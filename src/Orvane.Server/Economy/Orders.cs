@@ -1,0 +1,102 @@
+namespace Orvane.Server;
+
+/// <summary>
+/// The shop's products. A paid one is credited when its order arrives, once per transaction however often the order is
+/// sent, so that a game that lost the answer can send it again; one that is given away is claimed within its terms.
+/// </summary>
+static class Orders
+{
+    public const string TypeKey = "type";
+    public const string FreeType = "free";
+    public const string NoAdsKey = "noAds";
+
+    /// <summary>The live-operations property that the game reads the end of the advertisement-free time from.</summary>
+    public const string NoAdsProperty = "NoAdsTimestamp";
+
+    // Rewards that are shown, not held: the advertisement-free days and the premium pass.
+    const string NoAdsReward = "no_ads";
+    const string PremiumPassReward = "BattlePass";
+
+    public static OrderAck Credit(Call call, OrderRequest order)
+    {
+        if (string.IsNullOrWhiteSpace(order.TransactionId) || order.Sku is null || order.Currency is null)
+            throw Refusal.Invalid("An order names its transaction, its product and what was paid.");
+        var product = Find(call, order.Sku);
+        if (product.Price is not { } price)
+            throw Refusal.Forbidden("This item is given away, not sold.");
+        if (order.Price != price.Amount || order.Currency != price.Currency)
+            throw Refusal.Invalid($"This item costs {price.Amount} {price.Currency}.");
+
+        if (CreditedTo(call, order.TransactionId) is { } credited)
+        {
+            if (credited.AccountId != call.UserId || credited.Sku != order.Sku)
+                throw Refusal.Forbidden("This transaction was credited for another order.");
+            return new OrderAck(order.TransactionId, false, new Reward(), Inventory.Holdings(call));
+        }
+
+        var reward = Rewards.Grant(call, product.Reward);
+        if (product.NoAdsDays > 0)
+            StartNoAds(call, product.NoAdsDays);
+        if (product.IsPremiumPass)
+            SeasonPass.Ownership(call).Advance(call, 1);
+        call.Sql.Run(
+            "INSERT INTO orders VALUES (?1, ?2, ?3, ?4)",
+            order.TransactionId,
+            call.UserId,
+            order.Sku,
+            call.Now
+        );
+        return new OrderAck(order.TransactionId, true, reward, Inventory.Holdings(call));
+    }
+
+    public static FreeClaimAck ClaimFree(Call call, FreeClaimRequest claim)
+    {
+        var product = Find(call, claim.Sku ?? "");
+        if (product.Id != claim.ItemId || product.Free is not { } terms)
+            throw Refusal.Forbidden("Only an item that is given away can be claimed.");
+        if (call.Now < terms.StartsAt || (terms.EndsAt > 0 && call.Now >= terms.EndsAt))
+            throw Refusal.NotNow("This item is not given away now.");
+
+        var claims = Claims(product, terms, call.Now);
+        if (claims.IsComplete(call))
+            throw Refusal.NotNow("This item has been claimed as often as it can be for now.");
+        claims.Advance(call, 1);
+        return new FreeClaimAck(Rewards.Grant(call, product.Reward), Inventory.Holdings(call));
+    }
+
+    /// <summary>What the item gives, with what it opens up as rewards to show.</summary>
+    public static Reward Shown(StoreProduct product)
+    {
+        Dictionary<string, long> items = new(product.Reward.Items);
+        if (product.NoAdsDays > 0)
+            items[NoAdsReward] = 1;
+        if (product.IsPremiumPass)
+            items[PremiumPassReward] = 1;
+        return product.Reward with { Items = items };
+    }
+
+    static StoreProduct Find(Call call, string sku) =>
+        call.Catalog.Economy.Products.FirstOrDefault(product => product.Sku == sku)
+        ?? throw Refusal.NotFound("The shop has no such item.");
+
+    /// <summary>A period that is running goes on to its end: buying again does not lengthen it.</summary>
+    static void StartNoAds(Call call, int days)
+    {
+        var custom = call.Identity.Properties.Custom;
+        if (long.TryParse(custom.GetValueOrDefault(NoAdsProperty), out var until) && until > call.Now)
+            return;
+        custom[NoAdsProperty] = $"{call.Now + days * TimeSpan.SecondsPerDay}";
+    }
+
+    /// <summary>The claims of the current period, counted like an achievement that is forgotten when it ends.</summary>
+    static Goal Claims(StoreProduct product, FreeTerms terms, long now) =>
+        new($"free:{product.Id}", product.Category, terms.Limit, new Reward())
+        {
+            ResetAt = terms.PeriodDays > 0 ? Period.Containing(now, terms.PeriodDays).End : 0,
+        };
+
+    static (string AccountId, string Sku)? CreditedTo(Call call, string transactionId) =>
+        call.Sql.Text("SELECT account_id FROM orders WHERE transaction_id = ?1", transactionId) is { } accountId
+            ? (accountId, call.Sql.Text("SELECT sku FROM orders WHERE transaction_id = ?1", transactionId)!)
+            : null;
+}

@@ -1,0 +1,80 @@
+namespace Orvane.Server.Tests;
+
+public sealed class LimitedBundleTests : IDisposable
+{
+    static readonly long Now = new DateTimeOffset(2031, 5, 6, 8, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+
+    readonly TestServer _server = new(options =>
+        options with
+        {
+            Catalog = Catalog.Shipped with
+            {
+                Flags = new Dictionary<string, string>(Catalog.Shipped.Flags)
+                {
+                    [LimitedBundles.Flag] = Wire.Write(
+                        new
+                        {
+                            limitedBundles = new[]
+                            {
+                                Bundle("coins", Now - 60, Now + 3600, limit: 2),
+                                Bundle("starts_now", Now, Now + 3600),
+                                Bundle("over", Now - 3600, Now),
+                                Bundle("resting", Now - 60, 0, active: false),
+                            },
+                        }
+                    ),
+                },
+            },
+        }
+    );
+
+    public void Dispose() => _server.Dispose();
+
+    static object Bundle(string id, long start, long end, int limit = 1, bool active = true) =>
+        new
+        {
+            Id = id,
+            Iap = "bundle_short_of_coins",
+            StartDate = start,
+            EndDate = end,
+            PurchaseLimit = limit,
+            Active = active,
+        };
+
+    [Fact]
+    public async Task Only_a_running_bundle_is_listed_as_an_achievement_that_pays_nothing()
+    {
+        var player = await _server.NewPlayer();
+        var list = await player.Send(Routes.Game.Achievements).As<AchievementList>();
+
+        var bundle = Assert.Single(list.Achievements, each => each.Category == LimitedBundles.Category);
+        Assert.Equal(
+            ($"coins_{Now - 60}_{Now + 3600}", 3L, Now - 60),
+            (bundle.Id, bundle.MaxCount, bundle.StartTimeSec)
+        );
+        Assert.True(bundle.IsActive);
+        Assert.Empty(bundle.AvailableRewards.Guaranteed.Currencies);
+        Assert.Empty(bundle.AvailableRewards.Guaranteed.Items);
+    }
+
+    [Fact]
+    public async Task A_bundle_counts_its_activation_and_each_purchase_and_is_claimed_whole_at_its_limit()
+    {
+        var player = await _server.NewPlayer();
+        var id = $"coins_{Now - 60}_{Now + 3600}";
+        Task<bool> Advance() => player.Call(new StoreAchievementUpdatePayload(id)).Succeeded();
+
+        Assert.True(await Advance());
+        Assert.True(await Advance());
+        var early = await player.Claim(id);
+        Assert.Equal(0, (await player.Achievement(id)).ClaimTimeSec);
+        Assert.Empty(early.Reward.Currencies);
+
+        Assert.True(await Advance());
+        await player.Claim(id);
+        var claimed = await player.Achievement(id);
+        Assert.Equal((3L, Now, Now), (claimed.Count, claimed.ClaimTimeSec, claimed.TotalClaimTimeSec));
+        Assert.False(await Advance());
+        Assert.Equal(0, player.Coins);
+    }
+}
