@@ -46,6 +46,49 @@ public sealed class PerkChoiceTests : IDisposable
         Assert.Contains(chosen, _game.Manager.GetLastRoundPerksCountJson());
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.P)]
+    public void A_pause_over_the_choice_returns_to_it_with_the_run_still_held(Key key)
+    {
+        _game.OfferPerks("myrrow", "pinzak", "oculon");
+        _game.Run(1);
+        var distance = _game.Manager.RunProgress.Distance;
+        _game.Press(key);
+        _game.WaitFor(GamePopupType.Settings, seconds: 1);
+        Assert.False(_game.CanTap("Perk 1"));
+
+        _game.Press(key);
+        _game.Run(3);
+        Assert.Equal((GameStates.PCM, 0f), (_game.State, GameTime.Scale));
+        Assert.False(_game.IsOpen(GamePopupType.Settings));
+        _game.Tap("Perk 1");
+        _game.WaitFor(GameStates.Running);
+        _game.Run(1);
+        Assert.Equal(1, GameTime.Scale);
+        Assert.True(_game.Manager.RunProgress.Distance > distance);
+    }
+
+    [Fact]
+    public void A_choice_that_ends_under_the_pause_menu_leaves_the_run_held_until_the_menu_closes()
+    {
+        _game.OfferPerks("myrrow", "pinzak");
+        _game.Run(1);
+        _game.Tap("Perk 1");
+        _game.Press(Key.Escape);
+        _game.WaitFor(GamePopupType.Settings, seconds: 1);
+        var distance = _game.Manager.RunProgress.Distance;
+        _game.WaitFor(GameStates.Running, seconds: 5);
+        _game.Run(3);
+        Assert.Equal((0f, distance), (GameTime.Scale, _game.Manager.RunProgress.Distance));
+        Assert.True(_game.IsOpen(GamePopupType.Settings));
+
+        _game.Tap("settings_resume");
+        _game.Run(3);
+        Assert.Equal(1, GameTime.Scale);
+        Assert.True(_game.Manager.RunProgress.Distance > distance);
+    }
+
     [Fact]
     public void A_choice_opened_again_in_place_deals_from_unseen_cards()
     {

@@ -63,7 +63,7 @@ public sealed partial class RunningUI
     protected override void OnFrame()
     {
         _exitControl.SetActive(IsPauseMenuOpen && !HasRunEnded);
-        if (_gameManager.CurrentGameState != GameStates.Running)
+        if (_gameManager.CurrentGameState is not (GameStates.Running or GameStates.PCM))
             return;
         var input = PlayerInput.Current;
         if (input.WasPressed(Key.Escape))

@@ -1,5 +1,6 @@
 using Orvane.Animation;
 using Orvane.Data;
+using Orvane.Data.Managers;
 using Orvane.ExtensionMethods;
 
 namespace Orvane.Managers;
@@ -10,6 +11,14 @@ public sealed partial class GameManager
 
     CancellationTokenSource? _pauseCTS;
     readonly List<TweenGroupController> _heldTweens = [];
+
+    /// <summary>
+    /// The pause menu's hold on time, apart from the one that the game's states take: a perk choice that ends under the
+    /// menu lets go of its own hold and leaves the menu's in force.
+    /// </summary>
+    TimeHold? _pauseMenuHold;
+
+    TimeHold PauseMenuHold => _pauseMenuHold ??= Object.Add(new TimeHold());
 
     /// <summary>Plays the count-down between the pause menu and the run.</summary>
     public event Func<CancellationToken, Task>? OnUnPauseCountDown;
@@ -100,17 +109,19 @@ public sealed partial class GameManager
         HoldUnscaledTweens();
         try
         {
-            _timeManager.SetTimeScale(this, 0);
+            _timeManager.SetTimeScale(PauseMenuHold, 0);
             _audioManager?.PauseLoopingSFXClips();
             // A pause that takes over from one in the credits keeps them, since they stand for the pause menu.
             if (!_uiManager.IsPopupActive(GamePopupType.Credits))
                 _uiManager.SetPopupActive(GamePopupType.Settings, true);
 
             await MainLoop.Until(() => !IsPauseMenuOpen, pause.Token);
-            await OnUnPauseCountDown.InvokeAsync(pause.Token);
+            // The perk choice still holds the run by itself, so there is nothing to count down to.
+            if (CurrentGameState != GameStates.PCM)
+                await OnUnPauseCountDown.InvokeAsync(pause.Token);
             pause.Token.ThrowIfCancellationRequested();
 
-            _timeManager.Remove(this);
+            _timeManager.Remove(PauseMenuHold);
             _audioManager?.ResumeLoopingSFXClips();
             ReleaseUnscaledTweens();
         }
@@ -121,8 +132,12 @@ public sealed partial class GameManager
         }
         finally
         {
+            // A pause that another has taken over leaves the hold to it; one that failed lets the game go.
             if (_pauseCTS == pause)
+            {
                 _pauseCTS = null;
+                _timeManager.Remove(PauseMenuHold);
+            }
         }
     }
 

@@ -62,6 +62,33 @@ public class RunnerInputTests
         Assert.Empty(Taken);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    [InlineData(8)]
+    [InlineData(4)]
+    public void A_single_key_tap_does_one_thing_at_any_frame_rate(int framesPerSecond)
+    {
+        _track.FrameLength = 1f / framesPerSecond;
+        var lane = _track.Runner.CurrentRunnerLane;
+        _track.Press(Key.Right);
+        _track.Run(1);
+        Assert.Equal(["OnLaneChangeRight"], Taken);
+        Assert.Equal(lane + 1, _track.Runner.CurrentRunnerLane);
+
+        var takeOffs = 0;
+        var wasGrounded = true;
+        _track.Watch = () =>
+        {
+            takeOffs += wasGrounded && !_track.Runner.IsGrounded ? 1 : 0;
+            wasGrounded = _track.Runner.IsGrounded;
+        };
+        _track.Press(Key.Up);
+        _track.Run(3);
+        Assert.Equal((1, 1), (_track.Raised("OnJumpPerformed"), takeOffs));
+        Assert.True(_track.Runner.IsGrounded);
+    }
+
     [Fact]
     public void Nothing_acts_during_a_pause_but_everything_does_in_a_tutorial_hold()
     {

@@ -13,12 +13,13 @@ sealed class TestTrack
 
     readonly Dictionary<string, int> _raised = [];
     readonly List<string> _faults = [];
-    readonly Action _tick = () => World.Tick(Frame);
+    readonly Action _tick;
 
     /// <summary>In a world of its own, already running at a steady speed.</summary>
     public TestTrack(float speed = 17, bool hasFloor = true, params PerkTypes[] perks)
     {
         World.Reset();
+        _tick = () => World.Tick(FrameLength);
         Rng.Seed(1);
         EngineLog.Faulted += fault => _faults.Add(fault.ToString());
         (Config.RunningSpeed, Config.MaxRunningSpeedToIncreaseOverTime) = (speed, speed);
@@ -41,6 +42,9 @@ sealed class TestTrack
         Rig = new RunnerRig(new GameData { MemeToRunSequenceDuration = 0.5f });
         Spawn(hasFloor: true);
     }
+
+    /// <summary>The seconds from one frame to the next, in a world of its own.</summary>
+    public float FrameLength { get; set; } = Frame;
 
     public RunnerRig Rig { get; }
     public SceneObject Pieces { get; } = new("Track");
@@ -108,7 +112,7 @@ sealed class TestTrack
 
     public void Run(float seconds)
     {
-        for (var frames = MathF.Round(seconds / Frame); frames > 0; frames--)
+        for (var frames = MathF.Round(seconds / FrameLength); frames > 0; frames--)
             Step();
     }
 
