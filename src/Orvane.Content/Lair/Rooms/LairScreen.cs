@@ -102,6 +102,7 @@ public static class LairScreen
                 _unlockNextRoomButton = unlock,
                 _nextRoomCostText = price,
                 _nextRoomCostCurrencyIcon = coin,
+                _onNextRoomAffordable = ShowAffordable(unlock, price),
                 _towerBase = towerBase.Rect(),
                 _onPerkUnlockedByRoomEvent = RunEvents.PerkUnlocked,
                 _onHeroRunUnlockedByRoomEvent = RunEvents.HeroRunUnlocked,
@@ -127,6 +128,9 @@ public static class LairScreen
     }
 
     const float ViewsBarHeight = 150;
+
+    /// <summary>A price beyond the player's purse: the red of danger, lit enough to read on a muted button.</summary>
+    static readonly Color ShortPrice = Theme.Crimson.Lit(0.35f);
 
     /// <summary>The buttons along the foot that switch between the tower, the vault and the Dust store.</summary>
     static (
@@ -210,6 +214,20 @@ public static class LairScreen
         rect.AnchoredPosition = new Vector2(0, -RoofHeight);
         rect.IgnoresLayout = true;
         return (root, button, price, coin);
+    }
+
+    /// <summary>
+    /// The next floor is the tower's main action only while the player can pay for it; otherwise its button is muted and
+    /// its price red, and a tap on it says what is missing.
+    /// </summary>
+    static Action<bool> ShowAffordable(Button button, Label price)
+    {
+        var skin = button.Object.Require<ButtonSkin>();
+        return affordable =>
+        {
+            skin.Look = affordable ? ButtonLook.Primary : ButtonLook.Quiet;
+            price.Color = affordable ? Theme.Text : ShortPrice;
+        };
     }
 
     /// <summary>The foundry town and the dark ground beneath it, which the lair keeps right under the lowest room.</summary>

@@ -61,6 +61,12 @@ public sealed partial class DuskspireRoomController : Component
     internal Action? _onRoomBought = null;
     internal Action? _onRoomBoughtContinueSequence = null;
     internal Action? _onRoomLevelUpPressed = null;
+
+    /// <summary>
+    /// The room drawn here went up a level while shown, from the first level given to the second; told once the server
+    /// has answered and the level block is drawn anew, for its celebration.
+    /// </summary>
+    internal Action<int, int>? _onRoomLevelRaised = null;
     internal GameEvent? _onItemUnlocksEvent = null;
 
     readonly Dictionary<int, string> _slotsOccupiedInRoom = [];
@@ -68,6 +74,8 @@ public sealed partial class DuskspireRoomController : Component
     DuskspireManager? _duskspireManager;
     ContextualFTUEManager? _contextualFTUEManager;
     ContextualFTUEId? _contextualFTUEId;
+    string? _levelledRoomItemId;
+    int _levelShown;
 
     /// <summary>The list position that this row was last asked to draw.</summary>
     public int CurrentIndex { get; set; } = -1;
@@ -148,6 +156,8 @@ public sealed partial class DuskspireRoomController : Component
         var boost = (float)(roomItem.Number(NumericProperties.PerkBoost) ?? 0);
         var nextBoost = (float)(roomItem.Number(NumericProperties.NextPerkBoost) ?? 0);
 
+        var levelBefore = roomItem.Id == _levelledRoomItemId ? _levelShown : level;
+        (_levelledRoomItemId, _levelShown) = (roomItem.Id, level);
         _levelText?.Text = _levelFormat.Get(level);
         _upgradeCostText?.SetNumber(upgradeCost, "N0");
 
@@ -175,6 +185,8 @@ public sealed partial class DuskspireRoomController : Component
                 if (onLevelUp(roomItem.Id))
                     _onRoomLevelUpPressed?.Invoke();
             });
+        if (level > levelBefore)
+            _onRoomLevelRaised?.Invoke(levelBefore, level);
     }
 
     /// <summary>
@@ -192,6 +204,8 @@ public sealed partial class DuskspireRoomController : Component
             if ((item.Text(StringProperties.RoomId) ?? "") == room.Id)
                 _slotsOccupiedInRoom.TryAdd((int)(item.Number(NumericProperties.Slot) ?? 0), item.Id);
 
+        var toPlace = onSlotClick is null ? [] : Placeable(data, room, ownedPuzzles);
+        var suggestions = Suggestions(room, toPlace);
         for (var i = 0; i < _puzzleSlots.Length; i++)
         {
             var slot = _puzzleSlots[i];
@@ -217,12 +231,52 @@ public sealed partial class DuskspireRoomController : Component
                 picture = puzzle.PuzzleImage?.Object ?? home?.RoomIconImage?.Object;
             }
             slot.SetSlotImage(picture, rarityIcon);
+            slot.SetPlaceable(placed is null && toPlace.Count > 0, suggestions[i]?.PuzzleImage?.Object);
 
             slot.Button.RemoveAllListeners();
             slot.Button.Interactable = onSlotClick is not null;
             if (onSlotClick is not null)
                 slot.Button.AddListener(() => onSlotClick(slot));
         }
+    }
+
+    /// <summary>The finished items that stand in no room, the room's own pieces first.</summary>
+    static List<DuskspireRoomPuzzle> Placeable(
+        DuskspireData data,
+        DuskspireRoom room,
+        IReadOnlyList<InventoryItemDto> ownedPuzzles
+    ) =>
+        [
+            .. ownedPuzzles
+                .Where(item => !IsPlaced(item))
+                .Select(item => (Item: item, Puzzle: data.GetPuzzleById(item.Id)))
+                .Where(each => each.Puzzle is not null && each.Item.Count >= each.Puzzle.RequiredShardToUnlock)
+                .Select(each => each.Puzzle!)
+                .OrderBy(puzzle => room.RoomPieces.Contains(puzzle) ? 0 : 1),
+        ];
+
+    /// <summary>
+    /// The item that each empty slot shows it could hold: the room's own piece of that number, or else one of those left,
+    /// in order. Each item is shown by one slot only.
+    /// </summary>
+    DuskspireRoomPuzzle?[] Suggestions(DuskspireRoom room, List<DuskspireRoomPuzzle> toPlace)
+    {
+        var suggestions = new DuskspireRoomPuzzle?[_puzzleSlots.Length];
+        var left = new List<DuskspireRoomPuzzle>(toPlace);
+        for (var i = 0; i < suggestions.Length; i++)
+            if (
+                !_slotsOccupiedInRoom.ContainsKey(i + 1)
+                && i < room.RoomPieces.Count
+                && left.Remove(room.RoomPieces[i])
+            )
+                suggestions[i] = room.RoomPieces[i];
+        for (var i = 0; i < suggestions.Length && left.Count > 0; i++)
+            if (!_slotsOccupiedInRoom.ContainsKey(i + 1) && suggestions[i] is null)
+            {
+                suggestions[i] = left[0];
+                left.RemoveAt(0);
+            }
+        return suggestions;
     }
 
     public void ShowLoadingGameObject()
