@@ -129,9 +129,6 @@ public static class LairScreen
 
     const float ViewsBarHeight = 150;
 
-    /// <summary>A price beyond the player's purse: the red of danger, lit enough to read on a muted button.</summary>
-    static readonly Color ShortPrice = Theme.Crimson.Lit(0.35f);
-
     /// <summary>The buttons along the foot that switch between the tower, the vault and the Dust store.</summary>
     static (
         Button Rooms,
@@ -226,7 +223,7 @@ public static class LairScreen
         return affordable =>
         {
             skin.Look = affordable ? ButtonLook.Primary : ButtonLook.Quiet;
-            price.Color = affordable ? Theme.Text : ShortPrice;
+            price.Color = affordable ? Theme.Text : RoomRow.ShortPrice;
         };
     }
 

@@ -52,8 +52,8 @@ sealed class RoomLevelUp
             .With(new Image { Sprite = Surfaces.Ribbon(Theme.Crimson) })
             .Hugging()
             .Anchored(Anchor.Center);
-        _burst = Flourishes.Confetti(scale: 70);
-        banner = _banner = Ui.Group(Ui.Glow(Theme.Ink.WithAlpha(0.6f), 900).Anchored(Anchor.Center), ribbon)
+        _burst = Flourishes.Confetti(scale: 120);
+        banner = _banner = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.45f), 900).Anchored(Anchor.Center), ribbon)
             .Named("Level up banner")
             .Inset()
             .Hidden();

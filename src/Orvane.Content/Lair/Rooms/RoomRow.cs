@@ -147,6 +147,7 @@ public static class RoomRow
                 _upgradeButtonRoot = levelUpRoot,
                 _upgradeButton = levelUp,
                 _contextualFTUEButton = tip,
+                _onLevelUpAffordable = ShowAffordable(levelUp, upgradeCost),
             }
         );
         var sequences = RoomSequences.Attach(root, content, dens, rubble, isFirstRoom);
@@ -167,6 +168,20 @@ public static class RoomRow
         count = Ui.Heading(size: 34).Named("Items");
         var meter = Ui.Group(bar.Object.Inset(), count.Object.Inset()).Sized(170, 44);
         return Ui.Row(collectMore.Object.Growing(), meter).Spaced(14).Named("Requirement").Inset();
+    }
+
+    /// <summary>A price beyond the player's purse: the red of danger, lit enough to read on a muted button.</summary>
+    internal static readonly Color ShortPrice = Theme.Crimson.Lit(0.35f);
+
+    /// <summary>Paying for a level is a gold button while the purse holds its price, and a muted one with a red price otherwise.</summary>
+    static Action<bool> ShowAffordable(Button button, Label price)
+    {
+        var skin = button.Object.Require<ButtonSkin>();
+        return affordable =>
+        {
+            skin.Look = affordable ? ButtonLook.Reward : ButtonLook.Quiet;
+            price.Color = affordable ? Theme.Text : ShortPrice;
+        };
     }
 
     static (Button, Label) LevelUpButton()

@@ -169,6 +169,9 @@ public sealed partial class DuskspireController : GameScreen
             return;
         RefreshItemUpgradeNotifications(value);
         ShowNextRoomAffordable(value);
+        foreach (var row in _visibleItems)
+            row?.ShowLevelUpAffordable(value);
+        _firstRoomRow.ShowLevelUpAffordable(value);
         TryShowRoomUpgradeFTUEIfAvailableAsync(value).Forget();
     }
 

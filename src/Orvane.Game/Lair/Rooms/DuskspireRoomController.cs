@@ -69,6 +69,9 @@ public sealed partial class DuskspireRoomController : Component
     internal Action<int, int>? _onRoomLevelRaised = null;
     internal GameEvent? _onItemUnlocksEvent = null;
 
+    /// <summary>Told whether the player has the coins for the next level, for the look of the level-up button.</summary>
+    internal Action<bool>? _onLevelUpAffordable = null;
+
     readonly Dictionary<int, string> _slotsOccupiedInRoom = [];
     Vector2 _titlePosition;
     DuskspireManager? _duskspireManager;
@@ -76,6 +79,8 @@ public sealed partial class DuskspireRoomController : Component
     ContextualFTUEId? _contextualFTUEId;
     string? _levelledRoomItemId;
     int _levelShown;
+    int _upgradeCost;
+    NakamaManager? _nakamaManager;
 
     /// <summary>The list position that this row was last asked to draw.</summary>
     public int CurrentIndex { get; set; } = -1;
@@ -160,6 +165,8 @@ public sealed partial class DuskspireRoomController : Component
         (_levelledRoomItemId, _levelShown) = (roomItem.Id, level);
         _levelText?.Text = _levelFormat.Get(level);
         _upgradeCostText?.SetNumber(upgradeCost, "N0");
+        _upgradeCost = upgradeCost;
+        ShowLevelUpAffordable(_nakamaManager?.Vaduvazid ?? 0);
 
         var completed = _duskspireManager?.CountCompletedItemsFromRoom(room) ?? 0;
         _itemsValueText?.Text = $"{completed}/{itemsRequired}";
@@ -279,6 +286,9 @@ public sealed partial class DuskspireRoomController : Component
         return suggestions;
     }
 
+    /// <summary>The level-up button is tapped all the same when the coins fall short, to say why.</summary>
+    public void ShowLevelUpAffordable(long coins) => _onLevelUpAffordable?.Invoke(coins >= _upgradeCost);
+
     public void ShowLoadingGameObject()
     {
         _loadingRoot.SetActive(true);
@@ -330,6 +340,7 @@ public sealed partial class DuskspireRoomController : Component
     {
         _titlePosition = _titleImgRoot?.AnchoredPosition ?? Vector2.Zero;
         _duskspireManager = Manager.Get<DuskspireManager>();
+        _nakamaManager = Manager.Get<NakamaManager>();
     }
 
     protected override void OnEnable() => _contextualFTUEButton?.AddListener(ShowContextualFTUE);
