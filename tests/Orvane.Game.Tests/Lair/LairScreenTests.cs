@@ -380,12 +380,24 @@ public sealed class LairScreenTests
         var pictures = game.Get<DuskspireManager>()._duskspireData;
 
         Assert.All(slots, slot => Assert.True(slot.ShowsPlaceable));
-        Assert.Equal(
-            [Picture(Stool), Picture(Spoon), null, null],
-            slots.Select(slot => slot._placeableGhost is { Object.IsActive: true } ghost ? ghost.Sprite : null)
+        Assert.Equal([Picture(Stool), Picture(Spoon), null, null], Ghosts());
+
+        // Once the stool stands in the last slot, the spoon is the one left to offer.
+        game.Tap(slots[3].Button);
+        game.WaitFor(GamePopupType.SwapPuzzlesPopup);
+        game.Tap(
+            game.Get<SwapPuzzleItemsController>()
+                .Entries.Single(entry => entry._itemNameText.Text == "Lily Pad Stool")
+                ._button
         );
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
+        game.Settle();
+        Assert.Equal([true, true, true, false], slots.Select(slot => slot.ShowsPlaceable));
+        Assert.Equal([Picture(Spoon), null, null, null], Ghosts());
 
         Engine.Rendering.Sprite? Picture(string id) => pictures.GetPuzzleById(id)!.PuzzleImage?.Object;
+        IEnumerable<Engine.Rendering.Sprite?> Ghosts() =>
+            slots.Select(slot => slot._placeableGhost is { Object.IsActive: true } ghost ? ghost.Sprite : null);
     }
 
     [Fact]

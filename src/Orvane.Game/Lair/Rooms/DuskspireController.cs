@@ -185,6 +185,9 @@ public sealed partial class DuskspireController : GameScreen
             owned.Add(item);
         }
         _itemCollectionController?.Initialize(owned, _duskspireManager.AllPuzzlesInInventory);
+        foreach (var row in _visibleItems)
+            row?.RefreshPlaceable(_duskspireData, owned);
+        _firstRoomRow.RefreshPlaceable(_duskspireData, owned);
         RefreshItemUpgradeNotifications();
         TryShowRoomUpgradeFTUEIfAvailableAsync().Forget();
     }

@@ -80,6 +80,7 @@ public sealed partial class DuskspireRoomController : Component
     string? _levelledRoomItemId;
     int _levelShown;
     int _upgradeCost;
+    bool _slotsTakeItems;
     NakamaManager? _nakamaManager;
 
     /// <summary>The list position that this row was last asked to draw.</summary>
@@ -207,12 +208,7 @@ public sealed partial class DuskspireRoomController : Component
         Action<PuzzleSlotController>? onSlotClick
     )
     {
-        foreach (var item in ownedPuzzles)
-            if ((item.Text(StringProperties.RoomId) ?? "") == room.Id)
-                _slotsOccupiedInRoom.TryAdd((int)(item.Number(NumericProperties.Slot) ?? 0), item.Id);
-
-        var toPlace = onSlotClick is null ? [] : Placeable(data, room, ownedPuzzles);
-        var suggestions = Suggestions(room, toPlace);
+        MapOccupiedSlots(room, ownedPuzzles);
         for (var i = 0; i < _puzzleSlots.Length; i++)
         {
             var slot = _puzzleSlots[i];
@@ -238,13 +234,44 @@ public sealed partial class DuskspireRoomController : Component
                 picture = puzzle.PuzzleImage?.Object ?? home?.RoomIconImage?.Object;
             }
             slot.SetSlotImage(picture, rarityIcon);
-            slot.SetPlaceable(placed is null && toPlace.Count > 0, suggestions[i]?.PuzzleImage?.Object);
 
             slot.Button.RemoveAllListeners();
             slot.Button.Interactable = onSlotClick is not null;
             if (onSlotClick is not null)
                 slot.Button.AddListener(() => onSlotClick(slot));
         }
+        _slotsTakeItems = onSlotClick is not null;
+        ShowPlaceable(data, room, ownedPuzzles);
+    }
+
+    /// <summary>Marks the empty slots again once an item has moved into a room or out of one.</summary>
+    public void RefreshPlaceable(DuskspireData data, IReadOnlyList<InventoryItemDto> ownedPuzzles)
+    {
+        if (Room is not { } room)
+            return;
+        MapOccupiedSlots(room, ownedPuzzles);
+        ShowPlaceable(data, room, ownedPuzzles);
+    }
+
+    void MapOccupiedSlots(DuskspireRoom room, IReadOnlyList<InventoryItemDto> ownedPuzzles)
+    {
+        _slotsOccupiedInRoom.Clear();
+        foreach (var item in ownedPuzzles)
+            if ((item.Text(StringProperties.RoomId) ?? "") == room.Id)
+                _slotsOccupiedInRoom.TryAdd((int)(item.Number(NumericProperties.Slot) ?? 0), item.Id);
+    }
+
+    /// <summary>While the slots take items, each empty one says whether a finished item could go there.</summary>
+    void ShowPlaceable(DuskspireData data, DuskspireRoom room, IReadOnlyList<InventoryItemDto> ownedPuzzles)
+    {
+        var toPlace = _slotsTakeItems ? Placeable(data, room, ownedPuzzles) : [];
+        var suggestions = Suggestions(room, toPlace);
+        for (var i = 0; i < _puzzleSlots.Length; i++)
+            _puzzleSlots[i]
+                .SetPlaceable(
+                    !_slotsOccupiedInRoom.ContainsKey(i + 1) && toPlace.Count > 0,
+                    suggestions[i]?.PuzzleImage?.Object
+                );
     }
 
     /// <summary>The finished items that stand in no room, the room's own pieces first.</summary>
