@@ -31,6 +31,9 @@ public static class LairScreen
         var collector = CollectorScore.Display();
         var top = Ui.Group(
             Ui.Picture(TowerPictures.Top).Sized(0, RoofPictureHeight).Docked(Anchor.Top),
+            // Meshed gears turn against each other, the smaller one faster by the ratio of their teeth.
+            Gear(LairPictures.BrassGear, 164, 302, 425, 24),
+            Gear(LairPictures.CopperGear, 106, 360, 316, -24 * 14 / 10f),
             villainy.Object.Anchored(Anchor.TopRight, -30, -40),
             collector.Object.Anchored(Anchor.TopLeft, 30, -30)
         );
@@ -124,6 +127,14 @@ public static class LairScreen
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
         return lair;
+    }
+
+    /// <summary>A gear of the roof's works turning on its axle, at a point counted from the roof picture's top middle.</summary>
+    static SceneObject Gear(string picture, float size, float x, float y, float degreesPerSecond)
+    {
+        var gear = Ui.Icon(Pictures.Get(picture), size).Anchored(Anchor.Center);
+        gear.Object.Add(new Whirl(degreesPerSecond));
+        return Ui.Group(gear).Named("Gear").Sized(size, size).Anchored(Anchor.Top, x, size / 2 - y);
     }
 
     const float ViewsBarHeight = 150;
