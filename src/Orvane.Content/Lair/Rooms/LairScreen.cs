@@ -21,6 +21,7 @@ public static class LairScreen
     /// </summary>
     const float RoofHeight = 630;
     const float RoofPictureHeight = 720;
+    const float RoofPictureWidth = 1080;
     const float NextFloorHeight = RoomRow.Height;
     const float BaseHeight = 720;
     const float GroundDepth = 2000;
@@ -32,8 +33,8 @@ public static class LairScreen
         var top = Ui.Group(
             Ui.Picture(TowerPictures.Top).Sized(0, RoofPictureHeight).Docked(Anchor.Top),
             // Meshed gears turn against each other, the smaller one faster by the ratio of their teeth.
-            Gear(LairPictures.BrassGear, 164, 302, 425, 24),
-            Gear(LairPictures.CopperGear, 106, 360, 316, -24 * 14 / 10f),
+            Gear(LairPictures.BrassGear, 164, 842, 425, 24),
+            Gear(LairPictures.CopperGear, 106, 900, 316, -24 * 14 / 10f),
             villainy.Object.Anchored(Anchor.TopRight, -30, -40),
             collector.Object.Anchored(Anchor.TopLeft, 30, -30)
         );
@@ -129,12 +130,18 @@ public static class LairScreen
         return lair;
     }
 
-    /// <summary>A gear of the roof's works turning on its axle, at a point counted from the roof picture's top middle.</summary>
+    /// <summary>
+    /// A gear of the roof's works turning on its axle, at a point of the roof's picture in its own units. A wide window
+    /// stretches the picture, and the gear keeps to its share of the width.
+    /// </summary>
     static SceneObject Gear(string picture, float size, float x, float y, float degreesPerSecond)
     {
         var gear = Ui.Icon(Pictures.Get(picture), size).Anchored(Anchor.Center);
         gear.Object.Add(new Whirl(degreesPerSecond));
-        return Ui.Group(gear).Named("Gear").Sized(size, size).Anchored(Anchor.Top, x, size / 2 - y);
+        var root = Ui.Group(gear).Named("Gear").Sized(size, size).Anchored(Anchor.Top, 0, size / 2 - y);
+        var rect = root.Rect();
+        (rect.AnchorMin, rect.AnchorMax) = (new Vector2(x / RoofPictureWidth, 1), new Vector2(x / RoofPictureWidth, 1));
+        return root;
     }
 
     const float ViewsBarHeight = 150;
