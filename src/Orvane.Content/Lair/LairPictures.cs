@@ -19,7 +19,7 @@ public static class LairPictures
     public const string Foot = "lair/tower/foot";
     public const string Top = "lair/tower/top";
 
-    /// <summary>The two gears that turn on the flank of the roof's clock turret, each 170 square.</summary>
+    /// <summary>The gears that turn on the roof's clock turret and over the foundry gate, each 170 square.</summary>
     public const string BrassGear = "lair/tower/gear-brass";
     public const string CopperGear = "lair/tower/gear-copper";
 
