@@ -68,6 +68,83 @@ public sealed class ShopTests
     }
 
     [Theory]
+    [InlineData("shop_confirm_buy", true)]
+    [InlineData("common_back", false)]
+    public void A_paid_item_is_asked_about_before_the_checkout_and_a_second_question_meanwhile_is_ignored(
+        string answer,
+        bool isBought
+    )
+    {
+        using var game = Boot(("coins_small", "IAP", 0, 0), ("coins_huge", "IAP", 0, 0));
+        var coins = game.Server.Wallet["vaduvazid"];
+        var pouch = SmallRows(Open(game)).Single(row => row._nameText.Text == "Pouch of Coins");
+        var iap = game.Get<IAPManager>();
+        var cancelled = 0;
+        iap.OnPurchaseCancelled += () => cancelled++;
+
+        game.Tap(pouch._buyBtn);
+        game.Do(() =>
+            iap.StartConfirmationProcess(iap.CurrentIAPItems.First(item => item.Id == "coins_huge"), "store", "x")
+        );
+        Assert.True(game.Shows("Pouch of Coins for €0.99. A bargain, says Vorgath."));
+        Assert.False(game.Shows("Hoard of Coins for"));
+        game.Tap(answer);
+        if (isBought)
+        {
+            game.Tap("checkout_pay");
+            game.WaitFor(GamePopupType.RewardPopUp);
+        }
+        game.Settle();
+
+        Assert.Equal(
+            (isBought ? coins + 2500 : coins, isBought ? 0 : 1, false, true),
+            (
+                game.Server.Wallet["vaduvazid"],
+                cancelled,
+                game.Get<PurchaseConfirm>().IsInConfirmation,
+                game.IsOpen(GamePopupType.ShopPopUp)
+            )
+        );
+    }
+
+    [Fact]
+    public void An_advertisement_offer_pays_once_then_counts_down_and_ignores_taps_meanwhile()
+    {
+        using var game = GameDriver.Boot();
+        var coins = game.Server.Wallet["vaduvazid"];
+        var offer = SmallRows(Open(game)).First(row => row._nameText.Text == "Free for an ad");
+
+        game.Tap(offer._buyBtn);
+        game.WatchAd();
+        game.WaitFor(GamePopupType.RewardPopUp);
+        Assert.Equal(coins + 250, game.Server.Wallet["vaduvazid"]);
+        Assert.Equal("3<size=75%>H</size> 59<size=75%>M</size>", offer._priceText.Text);
+        game.Tap("common_continue");
+        game.Tap(offer._buyBtn);
+        game.Run(1);
+
+        Assert.False(game.CanTap("ad_collect"));
+        Assert.Equal(coins + 250, game.Server.Wallet["vaduvazid"]);
+    }
+
+    [Fact]
+    public void With_no_advertisement_to_show_the_offer_says_so_and_the_shop_stays_open()
+    {
+        using var game = GameDriver.Boot(server: options =>
+            options.WithFlag("AdsSettings", """{"Rewarded":{"PerDay":0}}""")
+        );
+        var offer = SmallRows(Open(game)).First(row => row._nameText.Text == "Free for an ad");
+
+        game.Tap(offer._buyBtn);
+        game.WaitFor(GamePopupType.NoAdWarn);
+        Assert.True(game.Shows("The town crier has gone hoarse."));
+        game.Tap("common_ok");
+        game.Settle();
+
+        Assert.Equal((false, true), (game.IsOpen(GamePopupType.NoAdWarn), game.IsOpen(GamePopupType.ShopPopUp)));
+    }
+
+    [Theory]
     [InlineData(-5)]
     [InlineData(0)]
     public void A_bundle_without_an_end_keeps_its_row_and_shows_no_countdown(long endDate)
