@@ -132,7 +132,8 @@ public static class ShopPopup
     static UIFillIAPReward RewardLine()
     {
         var line = RewardWidgets.Line();
-        line.Object.Sized(170, 190);
+        line.Object.Sized(180, 200);
+        line.Transform.LocalScale = new Vector3(1.3f);
         return line;
     }
 
@@ -144,8 +145,7 @@ public static class ShopPopup
         var title = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Left).Named("Bundle title");
         var body = Ui.Body(size: 36).Aligned(Anchor.Left).Wrapping().Named("Bundle body");
         var portrait = Ui.Group().Named("Portrait").Sized(260, 260);
-        var words = Ui.Column(title, body).Spaced(4).Sized(ListWidth - 330, 0).Anchored(Anchor.BottomLeft, 34, 24);
-        var banner = Ui.Group(art, portrait.Anchored(Anchor.BottomRight, -20, 10), words).Sized(0, BannerHeight);
+        var banner = Ui.Group(art, portrait.Anchored(Anchor.BottomRight, -24, 16)).Sized(0, BannerHeight);
 
         var rewards = Ui.Row().Spaced(8).Aligned(Anchor.Center).Named("Bundle rewards").Sized(0, 250);
         var noAds = Ui.Body(size: 36).Tinted(Theme.Magic).Named("No ads");
@@ -153,7 +153,8 @@ public static class ShopPopup
         var price = Ui.Heading(size: 52).Named("Price");
         var buy = Ui.ButtonAround(Face(price, 40), ButtonLook.Primary, 132).Named("Buy");
         var foot = Ui.Row(time.Object.Growing(), buy.Object.Sized(340, 0)).Spaced(12);
-        var card = Ui.Slab(Theme.Raised, banner, rewards, noAds, foot).Spaced(12).Named("Bundle");
+        var words = Ui.Column(title, body).Spaced(4).Padded(new Insets(12, 0));
+        var card = Ui.Slab(Theme.Raised, banner, words, rewards, noAds, foot).Spaced(12).Named("Bundle");
 
         var row = card.Add(
             new UIBundleShopFillItem

@@ -1,10 +1,14 @@
 using Orvane.Data;
+using Orvane.Engine.UI;
 using Orvane.Testing;
 using Orvane.UI;
 
 namespace Orvane.Workbench.Tour;
 
-/// <summary>The shop from the menu: its sections, a coin pack asked about, paid for at the checkout and rewarded.</summary>
+/// <summary>
+/// The shop from the menu: its sections, a coin pack asked about, paid for at the checkout and rewarded, and an
+/// advertisement's reward claimed and cooling down.
+/// </summary>
 internal sealed class Shop : IRoute
 {
     public void Play(Guide guide)
@@ -18,14 +22,35 @@ internal sealed class Shop : IRoute
             shop._scroll.Progress = progress;
             guide.Stop($"shop-{progress * 100:F0}", after: 0.3f);
         }
-        shop._scroll.Progress = 0.35f;
-        game.Step(10);
-        game.Tap("€0.99");
+
+        var pouch = Row(shop, "Pouch of Coins");
+        ScrollTo(game, shop, pouch);
+        game.Tap(pouch._buyBtn);
         guide.Stop("shop-confirm", after: 0.5f);
         game.Tap("shop_confirm_buy");
         guide.Stop("shop-checkout", after: 0.5f);
         game.Tap("checkout_pay");
         game.WaitFor(GamePopupType.RewardPopUp);
         guide.Stop("shop-rewards", after: 1);
+        game.Tap("common_continue");
+
+        var offer = Row(shop, "Free for an ad");
+        ScrollTo(game, shop, offer);
+        game.Tap(offer._buyBtn);
+        game.WatchAd();
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        guide.Stop("shop-ad-cooling-down", after: 0.5f);
+    }
+
+    static UISimpleShopFillItem Row(UISimpleShop shop, string name) =>
+        shop._goItems.Select(row => row.Get<UISimpleShopFillItem>()).First(row => row?._nameText.Text == name)!;
+
+    /// <summary>Scrolls as a player would, until the row's top stands just below the top of the list.</summary>
+    static void ScrollTo(GameDriver game, UISimpleShop shop, Component row)
+    {
+        var list = shop._scroll;
+        list.Offset += list.Viewport.WorldRect.Max.Y - row.Object.Get<RectTransform>()!.WorldRect.Max.Y - 40;
+        game.Step(10);
     }
 }
