@@ -110,7 +110,7 @@ public sealed class ShopTests
     [Fact]
     public void An_advertisement_offer_pays_once_then_counts_down_and_ignores_taps_meanwhile()
     {
-        using var game = GameDriver.Boot();
+        using var game = Boot(("ad_coins", "AD", 0, 0));
         var coins = game.Server.Wallet["vaduvazid"];
         var offer = SmallRows(Open(game)).First(row => row._nameText.Text == "Free for an ad");
 
@@ -128,10 +128,12 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void With_no_advertisement_to_show_the_offer_says_so_and_the_shop_stays_open()
+    public void With_no_advertisement_to_show_the_offer_says_so_and_the_shop_stays_until_the_back_key()
     {
         using var game = GameDriver.Boot(server: options =>
-            options.WithFlag("AdsSettings", """{"Rewarded":{"PerDay":0}}""")
+            options
+                .WithFlag("AdsSettings", """{"Rewarded":{"PerDay":0}}""")
+                .WithFlag("StoreItems", Order(("ad_coins", "AD", 0, 0)))
         );
         var offer = SmallRows(Open(game)).First(row => row._nameText.Text == "Free for an ad");
 
@@ -142,6 +144,9 @@ public sealed class ShopTests
         game.Settle();
 
         Assert.Equal((false, true), (game.IsOpen(GamePopupType.NoAdWarn), game.IsOpen(GamePopupType.ShopPopUp)));
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.ShopPopUp));
     }
 
     [Theory]
