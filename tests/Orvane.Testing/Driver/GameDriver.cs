@@ -40,7 +40,10 @@ public sealed partial class GameDriver : IDisposable
             Time = Clock,
             RandomSeed = Seed,
             OnFault = _faults.NoteServerFault,
-        };
+        }
+        // A bundle that pops up over the menu would stand in the way of every other test; those of the bundles
+        // switch them on.
+        .WithFeature(FeatureFlagTypes.Limited_Bundles, false);
         _serverOptions = configure?.Invoke(options) ?? options;
         _only = only;
         _server = StartServer();
