@@ -52,8 +52,8 @@ public static class BundleLook
         Ui.Group(
                 Ui.Group(Ui.Rays(accent.WithAlpha(0.35f), 900)).Sized(10, 10).Anchored(Anchor.Center, 120, -40),
                 Floating(goods, 84, -250, 150, 0),
-                Floating(goods, 64, 20, 190, 0.3f),
-                Floating(goods, 56, -330, -10, 0.6f)
+                Floating(goods, 64, -70, 200, 0.3f),
+                Floating(goods, 56, -300, -10, 0.6f)
             )
             .Named("Decoration")
             .Inset();
