@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -21,13 +22,22 @@ public sealed class LimitedBundleTests
         return game;
     }
 
-    /// <summary>The shipped flag with its bundles changed, for a tweak of each.</summary>
-    internal static Func<ServerOptions, ServerOptions> Flag(Func<LimitedBundle, LimitedBundle?> change) =>
+    /// <summary>The shipped flag with only the named bundles, each with its members changed as given.</summary>
+    internal static Func<ServerOptions, ServerOptions> Flag(params (string Id, object Changes)[] kept) =>
         options =>
         {
-            var flag = Wire.Read<LimitedBundleFlag>(Catalog.Shipped.Flags[SatoriManager.LIMITED_BUNDLES])!;
-            var bundles = flag.LimitedBundles!.Select(change).OfType<LimitedBundle>();
-            return options.WithFlag(SatoriManager.LIMITED_BUNDLES, Wire.Write(new { limitedBundles = bundles }));
+            var flag = JObject.Parse(Catalog.Shipped.Flags[SatoriManager.LIMITED_BUNDLES]);
+            var bundles = new JArray();
+            foreach (var (id, changes) in kept)
+            {
+                var bundle = (JObject)flag["limitedBundles"]!.Single(each => (string?)each["Id"] == id).DeepClone();
+                bundle.Merge(JObject.FromObject(changes));
+                bundles.Add(bundle);
+            }
+            return options.WithFlag(
+                SatoriManager.LIMITED_BUNDLES,
+                new JObject { ["limitedBundles"] = bundles }.ToString()
+            );
         };
 
     static void Close(GameDriver game)
@@ -141,7 +151,7 @@ public sealed class LimitedBundleTests
     public void An_activation_that_the_server_refuses_is_tried_a_few_times_and_then_left_alone()
     {
         using var game = GameDriver.Launch(server: options =>
-            Flag(bundle => bundle.Id == Coins ? bundle : null)(options).WithFeature(FeatureFlagTypes.Limited_Bundles)
+            Flag((Coins, new { }))(options).WithFeature(FeatureFlagTypes.Limited_Bundles)
         );
         game.AllowError("");
         game.Network.Fail(RpcNames.StoreAchievementUpdate, System.Net.HttpStatusCode.BadRequest);
@@ -166,22 +176,7 @@ public sealed class LimitedBundleTests
             {
                 Runs = runs,
             },
-            Flag(bundle =>
-                bundle.Id == Coins
-                    ? new LimitedBundle
-                    {
-                        Id = bundle.Id,
-                        Iap = bundle.Iap,
-                        StartDate = bundle.StartDate,
-                        EndDate = bundle.EndDate,
-                        Condition = BundleConditions.RUNS,
-                        Qty = 3,
-                        PurchaseLimit = 1,
-                        ShowSettings = bundle.ShowSettings,
-                        Active = true,
-                    }
-                    : null
-            )
+            Flag((Coins, new { Condition = "RUNS", Qty = 3 }))
         );
         var bundle = game.Get<LimitedBundlesManager>().Bundles.SingleOrDefault();
 

@@ -23,7 +23,8 @@ public sealed partial class GameDriver : IDisposable
 {
     const int Seed = 1;
 
-    static readonly DateTimeOffset StartTime = new(2027, 1, 6, 12, 0, 0, TimeSpan.Zero);
+    /// <summary>Where <see cref="Clock"/> starts.</summary>
+    public static readonly DateTimeOffset StartTime = new(2027, 1, 6, 12, 0, 0, TimeSpan.Zero);
 
     readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-");
     readonly FaultWatch _faults = new();

@@ -19,6 +19,7 @@ public sealed class LimitedBundleButton : Component
     IAPManager _iapManager = null!;
     Routine? _ticking;
     long _endTime;
+    bool _counts;
 
     public void FillData(LimitedBundle bundle)
     {
@@ -27,10 +28,9 @@ public sealed class LimitedBundleButton : Component
             return;
         _iconImage.Sprite = presentation.MainMenuIcon;
         _endTime = bundle.EndTime;
-        var counts = _endTime > 0 && bundle.ShowSettings.ShowEndTimeOnMainMenu;
-        _timeleftText.Object.SetActive(counts);
-        if (counts)
-            _ticking = StartRoutine(Ticking());
+        _counts = _endTime > 0 && bundle.ShowSettings.ShowEndTimeOnMainMenu;
+        _timeleftText.Object.SetActive(_counts);
+        StartTicking();
         _button.AddListener(OpenPopUp);
     }
 
@@ -53,6 +53,14 @@ public sealed class LimitedBundleButton : Component
         _timeleftText.Text = TimeSpan.FromSeconds(remaining).ToUIString(75, true);
     }
 
+    /// <summary>A routine ends while its object is hidden, as the button is until its turn to appear.</summary>
+    void StartTicking()
+    {
+        _ticking?.Stop();
+        if (_counts)
+            _ticking = StartRoutine(Ticking());
+    }
+
     IEnumerator<Wait> Ticking()
     {
         while (true)
@@ -67,6 +75,8 @@ public sealed class LimitedBundleButton : Component
         _limitedBundlesManager = Manager.Require<LimitedBundlesManager>();
         _iapManager = Manager.Require<IAPManager>();
     }
+
+    protected override void OnEnable() => StartTicking();
 
     protected override void OnDestroy()
     {
