@@ -198,4 +198,35 @@ public sealed class LimitedBundleTests
         Assert.Equal(3, bundles.Bundles.Count);
         Assert.All(bundles.Bundles, bundle => Assert.True(bundle.Achievement!.Count > 0));
     }
+
+    [Fact]
+    public void A_claim_that_fails_at_the_limit_is_tried_again_until_it_holds()
+    {
+        using var game = Boot();
+        game.AllowError("");
+        var iap = game.Get<IAPManager>();
+        var item = iap.CurrentIAPItems.Single(each => each.Id == "bundle_short_of_coins");
+        void Buy()
+        {
+            game.Do(() => iap.StartConfirmationProcess(item, "store", "limitedBundles"));
+            game.Tap("checkout_pay");
+            game.WaitFor(GamePopupType.RewardPopUp);
+            game.Settle();
+            game.Tap("Continue");
+            game.Run(6);
+        }
+        Achievement Bundle() =>
+            game.Get<AchievementManager>().GetAllAchievements(false).Values.Single(each => each.Id.StartsWith(Coins));
+
+        Buy();
+        game.Network.Fail(Routes.Game.Claim);
+        Buy();
+        Assert.Equal((3L, 0L), (Bundle().Count, Bundle().ClaimTimeSec));
+
+        game.Network.Restore();
+        game.Run(3);
+        game.Settle();
+        Assert.True(Bundle().ClaimTimeSec > 0);
+        Assert.True(Bundle().TotalClaimTimeSec > 0);
+    }
 }
