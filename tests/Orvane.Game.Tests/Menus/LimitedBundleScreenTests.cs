@@ -90,7 +90,7 @@ public sealed class LimitedBundleScreenTests
         using var game = Boot();
         game.WaitFor(GamePopupType.LimitedBundle);
         Assert.True(Popup(game)._moreValueObject!.IsActive);
-        Assert.Equal("150%<size=60%>\nMORE</size>", Popup(game)._moreValueText!.Text);
+        Assert.Equal("+150%\nVALUE", Popup(game)._moreValueText!.Text);
         var iap = game.Get<IAPManager>();
 
         game.Do(() =>

@@ -34,14 +34,14 @@ public static class BundlePopups
             .Hugging()
             .Named("Time left")
             .Anchored(Anchor.TopRight, -18, -18);
-        var moreValueText = Ui.Heading(size: 40).Tinted(Theme.Ink);
+        var moreValueText = Ui.Heading(size: 44).Tinted(Theme.Crimson);
         var moreValue = Ui.Group(
                 Ui.Icon(Pictures.Get("bundles/burst"), 0).Tinted(Theme.Gold).Inset(),
                 moreValueText.Inset(26)
             )
             .Named("More value")
-            .Sized(200, 200)
-            .Anchored(Anchor.TopLeft, 8, -8);
+            .Sized(230, 230)
+            .Anchored(Anchor.TopLeft, 0, 0);
         moreValue.Swaying(Motions.ScaleTo(1.08f), 0.6f);
         var art = Ui.Group(background, layer, timeBox, moreValue)
             .Named("Art")
