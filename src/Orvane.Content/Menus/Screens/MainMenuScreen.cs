@@ -27,7 +27,8 @@ public static class MainMenuScreen
         var foot = Ui.Column(offline.Hugging(height: false), MenuWidgets.HighScore(), play, heroRun)
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
             .SpringingIn();
-        var screen = Ui.Screen("Main menu", Logo(), header, foot);
+        var bundles = BundlePopups.MenuButtons().Anchored(Anchor.TopLeft, 40, -Theme.BarHeight - 360);
+        var screen = Ui.Screen("Main menu", Logo(), bundles, header, foot);
         if (DeveloperTools.AreAvailable)
             screen.Root.AddChild(DeveloperTools.Buttons().Anchored(Anchor.Left, Theme.Gap, 300));
         Curtain.Conceal(screen.Root);
