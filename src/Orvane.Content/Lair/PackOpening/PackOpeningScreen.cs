@@ -204,13 +204,17 @@ public static class PackOpeningScreen
         var name = Ui.Heading(size: 60).Wrapping();
         var shards = Ui.Heading(size: 60).Tinted(Theme.Gold);
         var message = Ui.Body(size: 44).Wrapping();
-        var nameRow = Ui.Row(rarity, name).Spaced(18).Sized(0, 110).Hugging().Anchored(Anchor.Center, 0, -380);
+        var nameRow = Ui.Row(rarity, name)
+            .Spaced(18)
+            .Sized(0, 110)
+            .Hugging()
+            .Anchored(Anchor.Center, 0, NameHeight - 380);
         var shardRow = Ui.Row(Ui.Icon(Pictures.Get("lair/shard"), 76), shards)
             .Spaced(12)
             .Sized(0, 90)
             .Hugging()
-            .Anchored(Anchor.Center, 0, -480);
-        var messageBox = message.Object.Sized(940, 110).Anchored(Anchor.Center, 0, -600);
+            .Anchored(Anchor.Center, 0, NameHeight - 480);
+        var messageBox = message.Object.Sized(940, 110).Anchored(Anchor.Center, 0, NameHeight - 600);
         var glow = Ui.Group(Ui.Rays(Theme.Magic.WithAlpha(0.3f), 1500))
             .Sized(10, 10)
             .Anchored(Anchor.Center, 0, TileY)
