@@ -161,8 +161,10 @@ public class DefaultLevelTests
             .Distinct()
             .Select(template => template());
 
-    /// <summary>What a run can meet first after the starting line: either of the default level's first chapter, and
-    /// the first segment of each other level.</summary>
+    /// <summary>
+    /// What a run can meet first after the starting line: any segment of the default level's first chapter, and the
+    /// first segment of each other level.
+    /// </summary>
     static IEnumerable<(string Run, Template<Segment> First)> FirstSegments() =>
         Levels
             .Default.Opening[0]

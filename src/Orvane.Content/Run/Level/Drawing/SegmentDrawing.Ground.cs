@@ -95,10 +95,7 @@ public sealed partial class SegmentDrawing
             _fixtures.AddChild(Hazards.NearBrink.Build().At(TrackPlan.Top(cell) + Along(0.5f)));
     }
 
-    /// <summary>
-    /// Lava on planks or stone over the depths shows little against them, and none past a pickup or a railing's post:
-    /// its near edge gets the sill that marks a brink.
-    /// </summary>
+    /// <summary>Lava on planks or stone over the depths shows little against them: its near edge gets a brink's sill.</summary>
     bool BeginsLavaOverTheDepths(Cell cell) =>
         cell.Has('~')
         && _plan.Beyond(cell, -1)?.Has('~') != true
