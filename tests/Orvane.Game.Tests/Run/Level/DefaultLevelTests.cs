@@ -5,13 +5,20 @@ using Orvane.Engine.Endless;
 namespace Orvane.Game.Tests.Run;
 
 /// <summary>
-/// The rules of fairness that can be read off a drawing, in the default level and the first run's. Whether it can be
-/// run is for ./dev passable.
+/// The rules of fairness that can be read off a drawing, in the default level and the first run's, and the openings of
+/// every run. Whether it can be run is for ./dev passable.
 /// </summary>
 public class DefaultLevelTests
 {
     const float Line = Track.LineLength;
 
+    /// <summary>From the start of a run, at the starting speed, the runner's own lane holds nothing deadly so long.</summary>
+    const float SettlingSeconds = 5;
+
+    /// <summary>A pit or lava is to be seen from this many lines off, and a pickup in front of it would hide it.</summary>
+    const int SightLines = 9;
+
+    static readonly string[] Traps = ["Hole", "HAZ_Pit", "Lava"];
     static readonly string[] Tall = ["JumpTall", "JumpMid", "SlideOnly", "Falling", "Floating", "PipeBody"];
     static readonly string[] Raised = ["TRACK_FlatFloorTile", "TRACK_SmallRamp", "TRACK_LargeRamp", "AttackTrack"];
     static readonly string[] Deadly =
@@ -86,6 +93,64 @@ public class DefaultLevelTests
             select $"{segment.Object.Name}: {thing}"
         );
 
+    [Fact]
+    public void Every_run_lets_a_new_player_settle_before_anything_stands_in_his_way()
+    {
+        // He starts on the starting line's fifth line, in the middle lane.
+        var runUp = StockSegments.StartingLine().Length - 4 * Line;
+        var settled = SettlingSeconds * RunnerTuning.Config.RunningSpeed - runUp;
+        AssertNone(
+            from opening in FirstSegments()
+            let segment = opening.First()
+            from thing in Things(segment, Deadly)
+            where Math.Abs(thing.At.X) < Track.LaneWidth / 2 && MathF.Floor(thing.At.Z / Line) * Line < settled
+            select $"{opening.Run}/{segment.Object.Name}: {thing}"
+        );
+    }
+
+    [Fact]
+    public void A_new_players_first_pit_or_lava_of_a_run_stands_in_one_lane_only() =>
+        AssertNone(
+            from opening in FirstTraps()
+            let segment = opening.First()
+            let first = Things(segment, Traps).GroupBy(trap => trap.At.Z).MinBy(line => line.Key)!
+            where first.Sum(trap => trap.Name.StartsWith("HAZ_Pit") ? 3 : 1) > 1
+            select $"{opening.Run}/{segment.Object.Name}: {string.Join(", ", first)}"
+        );
+
+    [Fact]
+    public void No_pickup_hides_a_pit_or_lava_that_lies_close_behind_it() =>
+        AssertNone(
+            from segment in WithHeroAndPerkSegments()
+            from trap in Things(segment, Traps)
+            from pickup in Things(segment, ["Pickup"])
+            where Math.Abs(pickup.At.X - trap.At.X) < Track.LaneWidth || trap.Name.StartsWith("HAZ_Pit")
+            where trap.At.Z - pickup.At.Z is > 0 and < SightLines * Line
+            select $"{segment.Object.Name}: {trap} behind {pickup}"
+        );
+
+    /// <summary>Lava on planks or stone over the depths shows little against them, so its near edge has a sill.</summary>
+    [Theory]
+    [InlineData("bridge", 1)]
+    [InlineData("piers", 1)]
+    [InlineData("slabs", 1)]
+    [InlineData("", 0)]
+    public void Lava_over_the_depths_is_marked_where_it_begins(string setting, int marked)
+    {
+        var lines = new[] { ". . .", ". . .", "~ . .", "~ . .", ". . .", ". . ." };
+        var segment = Track.Draw(
+            "Marked",
+            string.Join('\n', lines.Select(line => $"{line} | {setting}".TrimEnd(' ', '|')))
+        );
+
+        var brinks = Things(segment, ["Near brink"]).ToList();
+
+        Assert.Equal(marked, brinks.Count);
+        Assert.All(brinks, brink =>
+            Assert.True(Vector3.Distance(new(-Track.LaneWidth, 0, 2 * Line), brink.At) < 0.01f)
+        );
+    }
+
     static IEnumerable<Segment> WithHeroAndPerkSegments() =>
         Cast
             .Heroes.HeroesData.Select(hero => hero.ForeverLevel!)
@@ -95,6 +160,41 @@ public class DefaultLevelTests
             .SelectMany(level => level.Segments)
             .Distinct()
             .Select(template => template());
+
+    /// <summary>
+    /// What a run can meet first after the starting line: any segment of the default level's first chapter, and the
+    /// first segment of each other level.
+    /// </summary>
+    static IEnumerable<(string Run, Template<Segment> First)> FirstSegments() =>
+        Levels
+            .Default.Opening[0]
+            .Segments.Select(first => ("Default", first))
+            .Concat(
+                Cast.Heroes.HeroesData.Select(hero => (hero.Id, hero.ForeverLevel!))
+                    .Concat(Cast.Villains.VillainsData.Select(villain => (villain.Id, villain.ForeverLevelReference!)))
+                    .Append(("Tutorial", Levels.Tutorial))
+                    .Select(run => (run.Item1, run.Item2.Segments.First(IsNotTheStartingLine)))
+            );
+
+    /// <summary>
+    /// The segments with the first pit or lava of the runs that a new player has: the first run's, the first room's
+    /// perk run and a normal run, whose chapters are shuffled.
+    /// </summary>
+    static IEnumerable<(string Run, Template<Segment> First)> FirstTraps()
+    {
+        var firstRoom = TestPlayer.FirstRoom;
+        var perkRun = Cast.Villains.VillainsData.Single(villain => villain.Id == firstRoom).ForeverLevelReference!;
+        return Levels
+            .Default.Opening.First(chapter => chapter.Segments.Any(HasTraps))
+            .Segments.Where(HasTraps)
+            .Select(first => ("Default", first))
+            .Append(("Tutorial", Levels.Tutorial.Segments.First(HasTraps)))
+            .Append((firstRoom, perkRun.Segments.First(HasTraps)));
+
+        static bool HasTraps(Template<Segment> segment) => Things(segment(), Traps).Any();
+    }
+
+    static bool IsNotTheStartingLine(Template<Segment> segment) => segment().Object.Name != "Starting line";
 
     static void AssertNone(IEnumerable<string> faults) => Assert.False(faults.Any(), string.Join('\n', faults));
 

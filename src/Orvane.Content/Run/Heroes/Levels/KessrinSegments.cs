@@ -29,6 +29,8 @@ public static class KessrinSegments
                 C   C^  C
                 .   .   .
                 .   .   .
+                .   .   .
+                .   .   .
                 .   o   .
                 .   o   .
                 .   .   .

@@ -77,6 +77,8 @@ public sealed partial class SegmentDrawing
     {
         if (cell.Has('~'))
             _fixtures.AddChild(Lava().At(_plan.Surface(cell)));
+        if (BeginsLavaOverTheDepths(cell))
+            _fixtures.AddChild(Hazards.NearBrink.Build().At(_plan.Surface(cell) - Along(0.5f)));
         if (cell.Has('*'))
             Lay(HAZ_SlipperySurface_2hx0hx5, _plan.Surface(cell));
         if (cell.Has('+'))
@@ -92,6 +94,12 @@ public sealed partial class SegmentDrawing
         if (EndsAtGap(cell))
             _fixtures.AddChild(Hazards.NearBrink.Build().At(TrackPlan.Top(cell) + Along(0.5f)));
     }
+
+    /// <summary>Lava on planks or stone over the depths shows little against them: its near edge gets a brink's sill.</summary>
+    bool BeginsLavaOverTheDepths(Cell cell) =>
+        cell.Has('~')
+        && _plan.Beyond(cell, -1)?.Has('~') != true
+        && _plan.SettingOf(cell.Line) is Setting.Bridge or Setting.Piers or Setting.Slabs;
 
     /// <summary>From on top, a gap between two platforms or wagons cannot be seen until it is too late.</summary>
     bool EndsAtGap(Cell cell) =>

@@ -39,11 +39,13 @@ public static class CoinPerkSegments
             )
             .Put('1', PerkPickups.Of(PerkTypes.CoinMagnet));
 
+    /// <summary>Its lava lies six lines into the bridge and nine past the pickups, which would hide it from nearer.</summary>
     public static Segment MagpiesNest() =>
         Track
             .Draw(
                 "Magpie's nest",
                 """
+                .   .   .   | bridge
                 .   .   .   | bridge
                 .   .   .   | bridge
                 .   .   .   | bridge
@@ -74,6 +76,11 @@ public static class CoinPerkSegments
                 ~o  .   ~o  | bridge
                 ~o  .   ~o  | bridge
                 .   .   .   | bridge
+                .   .   .   | bridge
+                .   o   .   | bridge
+                .   o   .   | bridge
+                .   o   .   | bridge
+                .   o   .   | bridge
                 .   .   .
                 .   .   .
                 1   1   1

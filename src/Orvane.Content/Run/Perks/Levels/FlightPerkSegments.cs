@@ -37,6 +37,10 @@ public static class FlightPerkSegments
                 .   o   .   | piers
                 .   o   .
                 .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
                 1   1   1
                 .   o   .
                 .   o   .
@@ -107,6 +111,10 @@ public static class FlightPerkSegments
                 ~   ~   .
                 ~   ~   .
                 ~   ~o  .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
                 .   o   .
                 .   o   .
                 .   o   .

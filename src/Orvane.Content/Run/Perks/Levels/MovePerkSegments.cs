@@ -6,11 +6,16 @@ namespace Orvane.Content.Run;
 /// <summary>For the perks that change where the runner can go.</summary>
 public static class MovePerkSegments
 {
+    /// <summary>
+    /// The first perk run of all, straight after the first run: a long stretch to settle in with the perk, a pit on
+    /// its own beside the coins, and only then a gap to jump or to go round.
+    /// </summary>
     public static Segment LilyPads() =>
         Track
             .Draw(
                 "Lily pads",
                 """
+                .   .   .
                 .   .   .
                 .   .   .
                 .   .   .
@@ -29,6 +34,15 @@ public static class MovePerkSegments
                 _   _   .
                 _   _%  .
                 .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   o   .
+                _   .   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
                 .   o   .
                 .   o   .
                 .   o   .
@@ -82,6 +96,10 @@ public static class MovePerkSegments
                 .   .   .   | piers
                 .   o   .   | piers
                 .   o   .   | piers
+                .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
                 .   o   .
                 .   o   .
                 1   1   1
@@ -174,6 +192,8 @@ public static class MovePerkSegments
                 o   .   .   | walls
                 o   .   .   | walls
                 .   o   .   | walls
+                .   o   .
+                .   o   .
                 1   1   1
                 .   o   .
                 .   o   .

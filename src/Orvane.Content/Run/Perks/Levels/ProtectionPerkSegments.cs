@@ -43,6 +43,8 @@ public static class ProtectionPerkSegments
                 .   o   .
                 .   o   .
                 .   o   .
+                .   o   .
+                .   o   .
                 1   1   1
                 .   o   .
                 .   o   .
@@ -118,6 +120,10 @@ public static class ProtectionPerkSegments
                 .   o   .
                 .   o   .
                 .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
                 1   1   1
                 .   o   .
                 .   o   .
@@ -163,6 +169,12 @@ public static class ProtectionPerkSegments
                 .   o   .   | gullet
                 .   o   .
                 .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
                 1   1   1
                 .   o   .
                 .   o   .
@@ -193,6 +205,8 @@ public static class ProtectionPerkSegments
                 .   .   .
                 J   J^  J
                 .   .   .
+                .   o   .
+                .   o   .
                 .   o   .
                 .   o   .
                 .   o   .

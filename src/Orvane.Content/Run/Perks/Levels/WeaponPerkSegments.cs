@@ -31,6 +31,8 @@ public static class WeaponPerkSegments
                 .   o   .
                 .   o   .
                 .   o   .
+                .   o   .
+                .   o   .
                 1   1   1
                 .   o   .
                 .   o   .
@@ -111,6 +113,8 @@ public static class WeaponPerkSegments
                 .   o   .
                 .   o   .
                 .   Co  .
+                .   o   .
+                .   o   .
                 .   o   .
                 .   o   .
                 .   o   .
@@ -276,6 +280,8 @@ public static class WeaponPerkSegments
                 .   o   .
                 .   o   .
                 C   Co  .
+                .   o   .
+                .   o   .
                 .   o   .
                 .   o   .
                 .   o   .
