@@ -189,6 +189,27 @@ public sealed class ResultsScreenTests
         Assert.False(game.Shows("New high score"));
     }
 
+    [Fact]
+    public void The_record_named_on_the_results_is_the_one_the_server_keeps_and_the_menu_shows()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted with { HighScore = 30 });
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(5);
+        game.EndRun();
+        var results = Results(game);
+        game.Run(3);
+        var distance = game.Manager.RunProgress.Distance;
+        Assert.True(game.Get<NakamaManager>().Multiplier > 1);
+        Assert.NotEqual(distance, results._totalScore.Value);
+
+        Assert.Equal($"{distance:N0}", results._newHighScoreText!.Text);
+        Assert.Equal(distance, game.Get<NakamaManager>().PersonalHighScore);
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.Settle();
+        Assert.Equal($"{distance:N0}", game.Get<UIPersonalHighScore>()._scoreText!.Text);
+    }
+
     [Theory]
     [InlineData(8, true)]
     [InlineData(9, false)]
