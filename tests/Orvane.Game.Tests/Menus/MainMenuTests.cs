@@ -1,13 +1,13 @@
 using System.Numerics;
 using Orvane.Content.Lair;
 using Orvane.Controllers;
-using Orvane.Engine.Rendering;
-using Orvane.UI.FTUE;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
+using Orvane.UI.FTUE;
 
 namespace Orvane.Game.Tests.Menus;
 

@@ -3,6 +3,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
 
@@ -103,6 +104,32 @@ public sealed class ResultsScreenTests
         Assert.Empty(game.Get<RewardTrailCoordinator>().Object.Children);
         game.Press(Key.Escape);
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+    }
+
+    [Fact]
+    public void The_boosters_tip_keeps_off_while_the_player_is_touching_the_screen()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
+        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        game.WaitUntil(() => results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting);
+
+        // The press on a button starts just before the tip would be due, and is let go well after.
+        game.Run(2.3f);
+        var runAgain = (Engine.UI.Button)GameDriver.ControlWithinReach("results_run_again")!;
+        var input = PlayerInput.Current;
+        input.FeedMove(Canvas.ToPixels(runAgain.RectTransform.WorldRect.Center));
+        input.FeedPress();
+        game.Run(1);
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        input.FeedRelease();
+        game.Run(0.5f);
+
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        Assert.NotEqual(GameStates.ResultScreen, game.State);
     }
 
     [Theory]
