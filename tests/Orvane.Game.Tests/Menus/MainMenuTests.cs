@@ -1,9 +1,13 @@
+using System.Numerics;
 using Orvane.Content.Lair;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
+using Orvane.UI.FTUE;
 
 namespace Orvane.Game.Tests.Menus;
 
@@ -84,6 +88,25 @@ public sealed class MainMenuTests
 
         Assert.Equal(isShown, game.Shows("High score"));
         Assert.Equal(!isOn, game.Manager.ConsumePendingNewHighScoreFx());
+    }
+
+    [Fact]
+    public void The_way_to_the_lair_is_shown_from_a_bubble_clear_of_Vorgaths_face()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.DuskspireIntro });
+        game.WaitUntil(() => game.UI.IsShowingFTUE(FTUEStep.DuskspireIntro));
+        game.Run(1);
+        var bubble = game.UI._ftueController!.Require<FTUEController>()._chatBubble.WorldRect;
+        var terrace = game.Get<MemeReadoutController>();
+        var jaw = terrace._firstPanelVorgath.skullJaw!.Position;
+        var camera = terrace._memeMainCamera.Get<SceneCamera>()!;
+
+        // From the chin up to the brow, with the horns and the crown above it left out.
+        foreach (var rise in (float[])[0, 0.2f, 0.4f])
+        {
+            var drawn = Canvas.FromPixels(camera.WorldToScreen(jaw + Vector3.UnitY * rise).XY);
+            Assert.False(bubble.Contains(drawn), $"{rise} m above the jaw, at {drawn}, is under {bubble}");
+        }
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
 
@@ -105,6 +106,32 @@ public sealed class ResultsScreenTests
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
     }
 
+    [Fact]
+    public void The_boosters_tip_keeps_off_while_the_player_is_touching_the_screen()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
+        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        game.WaitUntil(() => results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting);
+
+        // The press on a button starts just before the tip would be due, and is let go well after.
+        game.Run(2.3f);
+        var runAgain = (Engine.UI.Button)GameDriver.ControlWithinReach("results_run_again")!;
+        var input = PlayerInput.Current;
+        input.FeedMove(Canvas.ToPixels(runAgain.RectTransform.WorldRect.Center));
+        input.FeedPress();
+        game.Run(1);
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        input.FeedRelease();
+        game.Run(0.5f);
+
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        Assert.NotEqual(GameStates.ResultScreen, game.State);
+    }
+
     [Theory]
     [InlineData("en", "1,")]
     [InlineData("es", "1.")]
@@ -187,6 +214,27 @@ public sealed class ResultsScreenTests
         game.WaitUntil(() => game.Manager.RunProgress.Distance > 31);
         game.EndRun();
         Assert.False(game.Shows("New high score"));
+    }
+
+    [Fact]
+    public void The_record_named_on_the_results_is_the_one_the_server_keeps_and_the_menu_shows()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted with { HighScore = 30 });
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(5);
+        game.EndRun();
+        var results = Results(game);
+        game.Run(3);
+        var distance = game.Manager.RunProgress.Distance;
+        Assert.True(game.Get<NakamaManager>().Multiplier > 1);
+        Assert.NotEqual(distance, results._totalScore.Value);
+
+        Assert.Equal($"{distance:N0}", results._newHighScoreText!.Text);
+        Assert.Equal(distance, game.Get<NakamaManager>().PersonalHighScore);
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.Settle();
+        Assert.Equal($"{distance:N0}", game.Get<UIPersonalHighScore>()._scoreText!.Text);
     }
 
     [Theory]

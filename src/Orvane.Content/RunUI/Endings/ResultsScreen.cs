@@ -55,6 +55,7 @@ public static class ResultsScreen
                 _totalScore = score.Total,
                 _collectionMultiplierText = score.Multiplier,
                 _newHighScoreLabel = score.Record,
+                _newHighScoreText = score.RecordFigure,
                 _coinsText = loot.Coins,
                 _adCoinText = loot.Offer,
                 _adButton = loot.Double,
@@ -128,7 +129,8 @@ public static class ResultsScreen
 
             var badge = Ui.Row(
                     Ui.Icon(Pictures.Get("icons/trophy"), 72),
-                    Ui.Heading("results_high_score", 52).Tinted(Theme.Gold)
+                    Ui.Heading("results_high_score", 52).Tinted(Theme.Gold),
+                    RecordFigure
                 )
                 .Spaced(12);
             Record = Ui.Column(badge.Throbbing(), Flourishes.Confetti(playsWhenShown: true))
@@ -144,6 +146,9 @@ public static class ResultsScreen
         public TweenPlayer MultiplierPunch { get; }
         public SceneObject Bonus { get; }
         public SceneObject Record { get; }
+
+        /// <summary>The distance that set the record, the figure the menu shows from now on.</summary>
+        public Label RecordFigure { get; } = Ui.Heading(size: 52).Tinted(Theme.Gold);
     }
 
     sealed class LootPart

@@ -58,7 +58,8 @@ public static class GameConfig
                         FTUEStep.DuskspireIntro,
                         "duskspire",
                         "smug",
-                        bubble: new(0, -80),
+                        // Under his chin, where it leaves his face to the player and the lair's door to the hand.
+                        bubble: new(0, -370),
                         pointer: new(-20, -80),
                         turn: -15
                     ),

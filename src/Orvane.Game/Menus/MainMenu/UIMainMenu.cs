@@ -27,6 +27,7 @@ public sealed partial class UIMainMenu : GameScreen
     public override void Open()
     {
         base.Open();
+        UpdatePlayButtonsVisibility(_gameManager.IsHeroRunNext);
         GuideTutorial();
         UpdateCanvasFromConnectivity(IsOnline);
         RefreshMainMenuNotifications();
@@ -92,7 +93,7 @@ public sealed partial class UIMainMenu : GameScreen
         _nakamaManager.OnEconomySystemUpdated += RefreshMainMenuNotifications;
         _battlePassAchievementManager.OnRefreshAchievements += RefreshMainMenuNotifications;
 
-        UpdatePlayButtonsVisibility(_gameManager.IsHeroRunReady && _gameManager.AreHeroRunsAvailable);
+        UpdatePlayButtonsVisibility(_gameManager.IsHeroRunNext);
         if (_gameManager.CurrentFTUEStep == FTUEStep.Done)
             FetchNewsAsync().Forget();
     }

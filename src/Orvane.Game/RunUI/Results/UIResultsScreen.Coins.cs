@@ -22,6 +22,11 @@ public sealed partial class UIResultsScreen
     /// <summary>Real seconds that the counted results stay in plain view before a tip may come over them.</summary>
     const float ReadingSeconds = 2.5f;
 
+    /// <summary>Real seconds without a touch before a tip may open, so that it never lands under a click meant for the screen.</summary>
+    const float QuietSeconds = 1;
+
+    float _quietSeconds;
+
     public required RollingNumber _coinsText;
 
     /// <summary>The wallet.</summary>
@@ -68,7 +73,7 @@ public sealed partial class UIResultsScreen
 
     /// <summary>
     /// Anything that would cover the screen, as a tip does, waits until the coins have landed, every figure has
-    /// been counted, and the player has had a moment to read them.
+    /// been counted, the player has had a moment to read them, and has not touched the screen for a moment.
     /// </summary>
     IEnumerator<Wait> PayOut()
     {
@@ -77,9 +82,12 @@ public sealed partial class UIResultsScreen
             yield return Wait.For(flight);
         yield return Wait.Until(() => !IsCounting);
         yield return Wait.RealSeconds(ReadingSeconds);
-        yield return Wait.Until(() => !IsCounting);
+        yield return Wait.Until(() => !IsCounting && _quietSeconds >= QuietSeconds);
         TryShowBoostersFTUE();
     }
+
+    protected override void OnFrame() =>
+        _quietSeconds = PlayerInput.Current.Finger == FingerPhase.Up ? _quietSeconds + GameTime.UnscaledDelta : 0;
 
     bool IsCounting => _totalScore.IsCounting || _coinsText.IsCounting || _currentCoinsText.IsCounting;
 

@@ -18,6 +18,12 @@ public sealed partial class UIResultsScreen : GameScreen
     public required RollingNumber _totalScore;
     public required Label _collectionMultiplierText;
     internal SceneObject? _newHighScoreLabel;
+
+    /// <summary>
+    /// The record itself: the distance, as the server keeps it and the menu shows it, which the score differs from
+    /// once the collection's multiplier is applied.
+    /// </summary>
+    internal Label? _newHighScoreText;
     internal SceneObject? _runAgainContainer;
 
     /// <summary>What the results of the very first run leave out.</summary>
@@ -85,12 +91,15 @@ public sealed partial class UIResultsScreen : GameScreen
         GameLog.Debug(GameLogCategory.UI).Log($"MULTIPLIER: {_nakamaManager.Multiplier}");
     }
 
-    void RefreshNewHighScoreLabel() =>
+    void RefreshNewHighScoreLabel()
+    {
+        _newHighScoreText?.SetNumber(Run.Distance, "N0");
         _newHighScoreLabel?.SetActive(
             _gameManager.IsNakamaServerAvailable == true
                 && _gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Solo_High_Score)
                 && _gameManager.HighScoreBeforeRun < Run.Distance
         );
+    }
 
     void TryShowBoostersFTUE()
     {

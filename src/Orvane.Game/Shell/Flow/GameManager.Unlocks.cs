@@ -1,3 +1,4 @@
+using Orvane.Controllers;
 using Orvane.Data;
 
 namespace Orvane.Managers;
@@ -28,6 +29,15 @@ public sealed partial class GameManager
     public bool AreHeroRunsAvailable =>
         (HeroRunsIdsUnlocked.Count > 0 && _nakamaManager.IsServerAvailable == true)
         || !_gameData.ShowOnlyUnlockedHeroRuns;
+
+    /// <summary>
+    /// Whether the next run will be a hero run, decided as the run scene decides it: a pending perk run with a level
+    /// goes first, and the hero waits for the run after it even when the device still holds the hero as ready.
+    /// </summary>
+    public bool IsHeroRunNext =>
+        IsHeroRunReady
+        && AreHeroRunsAvailable
+        && _villainsConfigData.GetVillainConfigById(RunSettings.PerkRun)?.ForeverLevelReference is null;
 
     /// <summary>Completes at once. An empty inventory leaves the list as it was.</summary>
     public Task UpdatePerksUnlockedAsync()

@@ -2,6 +2,7 @@ using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.Protocol;
 using static Orvane.Data.GameStates;
@@ -79,6 +80,30 @@ public sealed class ComicTests : IDisposable
 
         _game.Tap("Comic");
         Assert.Equal(MemeTransition, _game.State);
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Escape)]
+    public void Once_seen_a_moment_a_key_skips_a_line_and_then_the_punch_line(Key key)
+    {
+        _game.StartComic();
+        _game.Press(key);
+        _game.Run(0.2f);
+        Assert.True(_game.Shows("Opening"));
+
+        _game.Run(0.4f);
+        _game.Press(key);
+        _game.Run(0.1f);
+        Assert.True(_game.Shows("A petty boast") && !_game.CanTap("comic_skip"));
+        _game.Press(key);
+        _game.Run(0.1f);
+        Assert.Equal(MemeTransition, _game.State);
+        _game.Press(key);
+        _game.Run(0.3f);
+
+        Assert.Equal([MemeDisplay, MemeTransition, MemeDisplayEnd], _game.States.Take(3));
     }
 
     [Fact]
