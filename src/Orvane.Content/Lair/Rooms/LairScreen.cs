@@ -122,6 +122,7 @@ public static class LairScreen
             }
         );
         back.Clicked += lair.CloseDuskspire;
+        vaultTab.Clicked += vault.PopulateShownItems;
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
         return lair;
