@@ -199,13 +199,19 @@ public sealed class LairScreenTests
     }
 
     [Fact]
-    public void The_word_about_too_few_coins_goes_with_the_lair()
+    public void The_word_about_too_few_coins_stands_clear_of_the_view_buttons_and_goes_with_the_lair()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
         OpenLair(game);
         game.Tap("Next floor");
         game.Settle();
         Assert.True(game.Shows("Not enough coins"));
+        var notice = RectNamed("Notice");
+        var bar = RectNamed("Views");
+        Assert.True(
+            notice.Min.Y >= bar.Max.Y,
+            $"The notice reaches down to {notice.Min.Y}, over the tabs up to {bar.Max.Y}."
+        );
 
         game.Tap("Close");
         game.WaitFor(GameStates.MainMenu);
@@ -345,6 +351,9 @@ public sealed class LairScreenTests
         // Another room's item earns no bonus there.
         Assert.NotEqual(Points(Spoon, "collector_points"), Points(Spoon, "collector_points_with_bonus"));
         Assert.Equal(Points(Spoon, "collector_points"), slots[2]._scoreText.Text);
+        // The vault counts an item's plain points; the slot says when it shows more, its bonus at home.
+        Assert.Equal([false, true, false, false], slots.Select(slot => slot.ShowsBonus));
+        Assert.NotEqual(stool._scoreText.Color, slots[2]._scoreText.Color);
 
         var empty = slots[3];
         Assert.Equal((false, true), (empty._puzzleInfo.IsActive, empty._plusIcon.Object.IsActive));
@@ -473,6 +482,30 @@ public sealed class LairScreenTests
         game.Press(Key.Escape);
         game.Settle();
     }
+
+    [Fact]
+    public void The_blockers_cog_keeps_clear_of_the_words_of_the_next_floor_while_it_is_bought()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        var lair = OpenLair(game);
+        game.Do(() => game.Get<UIManager>().ConnectionBlockerSetActive(true));
+        game.Run(1);
+
+        var dimmer = RectNamed("Dimmer");
+        var screen = RectNamed("Connection blocker");
+        Assert.Equal(screen, dimmer);
+        var cog = RectNamed("Well");
+        var words = lair
+            ._unlockNextRoomButton.Object.GetAllInChildren<Label>()
+            .Select(label => label.RectTransform.WorldRect);
+        Assert.All(words, word => Assert.True(cog.Intersect(word).IsEmpty, $"The cog at {cog} covers {word}."));
+    }
+
+    static Rect RectNamed(string name) =>
+        World
+            .FindAll<RectTransform>()
+            .Single(rect => rect.Object.Name == name && rect.Object.IsActiveInHierarchy)
+            .WorldRect;
 
     static DuskspireController OpenLair(GameDriver game)
     {

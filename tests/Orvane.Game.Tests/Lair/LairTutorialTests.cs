@@ -10,6 +10,26 @@ namespace Orvane.Game.Tests.Lair;
 public sealed class LairTutorialTests
 {
     [Fact]
+    public void The_lairs_introduction_stands_low_and_leaves_the_top_of_the_tower_in_view()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { HasSeenTips = false });
+        game.Tap("Duskspire");
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        game.Run(1);
+
+        var lair = game.Get<Orvane.UI.DuskspireController>();
+        var tip = game.Get<ContextualFTUEPopupController>();
+        var panel = tip._closeButton!.Object.Parent!.Require<Orvane.Engine.UI.RectTransform>().WorldRect;
+        var tower = lair._viewport.WorldRect;
+        Assert.True(
+            tower.Max.Y - panel.Max.Y >= 300,
+            $"The tip rises to {panel.Max.Y}, the tower's view to {tower.Max.Y}."
+        );
+        game.Tap("Got it");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+    }
+
+    [Fact]
     public void The_free_room_keeps_the_lair_blocked_until_it_is_presented_though_the_step_moves_on_first()
     {
         using var game = GameDriver.Boot(

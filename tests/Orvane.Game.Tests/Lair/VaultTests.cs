@@ -87,6 +87,21 @@ public sealed class VaultTests
     }
 
     [Fact]
+    public void A_single_row_of_items_is_lined_down_to_the_foot_of_the_drawer()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { [Home] = 9 } });
+        var vault = OpenVault(game);
+        Assert.Single(vault.Items);
+
+        var lining = vault._itemContainer.Children[0].Require<Orvane.Engine.UI.RectTransform>().WorldRect;
+        var drawer = vault._itemContainer.Parent!.Require<Orvane.Engine.UI.RectTransform>().WorldRect;
+        Assert.True(
+            lining.Min.Y <= drawer.Min.Y,
+            $"The lining ends at {lining.Min.Y}, above the drawer's foot at {drawer.Min.Y}."
+        );
+    }
+
+    [Fact]
     public void A_player_without_a_single_piece_finds_the_vault_empty_without_placeholders()
     {
         using var game = GameDriver.Boot();

@@ -162,8 +162,11 @@ public static class PuzzleTiles
     }
 
     /// <summary>The width and height of a slot in a room's row, where four stand side by side under the title.</summary>
-    public const float RoomSlotWidth = 96;
+    public const float RoomSlotWidth = 116;
     public const float RoomSlotHeight = 212;
+
+    /// <summary>The size of a placed item's level and points in a room's slot.</summary>
+    public const float SlotFigureSize = 40;
 
     /// <summary>
     /// A slot of a room's row: while empty, the outline of the room's piece that fits it; with an item placed, its
@@ -201,11 +204,13 @@ public static class PuzzleTiles
             .Containing([.. outlines, ghost.Object.Inset(new Insets(8, 12, 8, 90)).Hidden(), knob, litKnob]);
 
         var name = Ui.Body(size: 30).Tinted(Theme.Text);
-        var level = Ui.Heading(size: 30).Tinted(Theme.Gold);
-        var score = Ui.Heading(size: 30);
-        var plate = Ui.Column(level.Object.Sized(0, 40), score.Object.Sized(0, 40))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.7f)) })
-            .Sized(0, 82)
+        // Read at a glance from across the row; a long level shrinks to the slot's width rather than spill.
+        var level = Ui.Heading(size: SlotFigureSize).Tinted(Theme.Gold);
+        var score = Ui.Heading(size: SlotFigureSize);
+        level.MinSize = score.MinSize = SlotFigureSize * 0.7f;
+        var plate = Ui.Column(level.Object.Sized(0, 44), score.Object.Sized(0, 44))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
+            .Sized(0, 90)
             .Docked(Anchor.Bottom, new Insets(4, 0, 4, 4));
         var info = Ui.Group(rarity, room, plate, name.Object.Sized(1, 1).Hidden()).Inset().Hidden();
 
@@ -229,6 +234,8 @@ public static class PuzzleTiles
                     litKnob.SetActive(placeable);
                     knob.SetActive(!placeable);
                 },
+                // At home an item counts its bonus too, in the colour that the slot popup writes such points in.
+                _onBonusShown = bonus => score.Color = bonus ? SwapPopup.BonusPoints : Theme.Text,
             }
         );
         return slot;

@@ -149,7 +149,7 @@ public static class LairScreen
         return root;
     }
 
-    const float ViewsBarHeight = 150;
+    public const float ViewsBarHeight = 150;
 
     /// <summary>The buttons along the foot that switch between the tower, the vault and the Dust store.</summary>
     static (

@@ -16,6 +16,10 @@ public static class RoomRow
     const float DenWidth = 1000;
     const float DenHeight = 400;
     const float SlotGap = 8;
+    const float ShelfPadding = 8;
+
+    /// <summary>The perk's panel keeps to the row's right, clear of the slots' shelf, and leaves the den's middle in view.</summary>
+    const float DetailsWidth = 500;
 
     public static DuskspireRoomController Build() => Row(isFirstRoom: false);
 
@@ -48,11 +52,17 @@ public static class RoomRow
         [
             .. Enumerable.Range(0, LairCatalog.Shipped.SlotsPerRoom).Select(_ => PuzzleTiles.RoomSlot()),
         ];
+        // The slots stand on a shelf of their own, so that nothing of the den shows between them.
         var slotStrip = Ui.Row([.. slots.Select(slot => (Widget)slot.Object)])
             .Spaced(SlotGap)
             .Named("Slots")
-            .Sized(slots.Length * (PuzzleTiles.RoomSlotWidth + SlotGap) - SlotGap, PuzzleTiles.RoomSlotHeight)
-            .Anchored(Anchor.TopLeft, 30, -246);
+            .Padded(ShelfPadding)
+            .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.85f)) })
+            .Sized(
+                slots.Length * (PuzzleTiles.RoomSlotWidth + SlotGap) - SlotGap + 2 * ShelfPadding,
+                PuzzleTiles.RoomSlotHeight + 2 * ShelfPadding
+            )
+            .Anchored(Anchor.TopLeft, 22, -240);
 
         var perkName = Ui.Heading(size: 46).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Perk name");
         var level = Ui.Heading(size: 34);
@@ -62,6 +72,9 @@ public static class RoomRow
             .Hugging();
         var current = Ui.Body(size: 32).Wrapping().Aligned(Anchor.TopLeft).Named("Perk now");
         var next = Ui.Caption().Wrapping().Aligned(Anchor.TopLeft).Named("Perk next");
+        // A long perk shrinks a little rather than spill out of the narrow panel.
+        current.MinSize = 26;
+        next.MinSize = Theme.CaptionSize * 0.8f;
         var nextLine = Ui.Row(Ui.Tag("duskspire_next_level", Theme.Plum), next.Object.Growing()).Spaced(12);
 
         var requirement = RequirementBlock(out var collectMore, out var itemsBar, out var itemsText);
@@ -78,8 +91,8 @@ public static class RoomRow
             .Spaced(8)
             .Padded(new Insets(28, 20, 28, 22))
             .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)) })
-            .Sized(570, 452)
-            .Anchored(Anchor.TopRight, -50, -12);
+            .Sized(DetailsWidth, 452)
+            .Anchored(Anchor.TopRight, -24, -12);
 
         var tip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 84).Named("Room tip");
         // The room itself, its den and its tenant's plaque, answers a tap as the tip's own button does.

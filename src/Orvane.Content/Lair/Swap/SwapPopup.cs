@@ -12,6 +12,9 @@ namespace Orvane.Content.Lair;
 public static class SwapPopup
 {
     public const float PanelWidth = 1040;
+
+    /// <summary>Points that include the bonus of an item in its own room, which the vault's plain points lack.</summary>
+    public static readonly Color BonusPoints = Theme.Magic;
     public const float EntryWidth = 340;
     public const float EntryHeight = 470;
     const float PictureWell = 320;
@@ -140,7 +143,7 @@ public static class SwapPopup
                 _puzzleImage = picture,
                 _rarityIcon = rarity,
                 _roomIcon = room,
-                _bonusPointsColor = Theme.Gold,
+                _bonusPointsColor = BonusPoints,
                 _plainPointsColor = Theme.Text,
             }
         );

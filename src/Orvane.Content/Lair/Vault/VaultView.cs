@@ -13,11 +13,15 @@ public static class VaultView
 {
     const int Columns = 3;
     const float TabHeight = 120;
+    const float LiningOverhang = 1920;
 
     public static (SceneObject Root, ItemCollectionController Vault) Build()
     {
-        // The drawer's lining scrolls with the tiles; it is the shelf's first child and never a tile.
-        var lining = Ui.Picture(Lining()).Named("Lining").Inset(new Insets(-Theme.Gap, -Theme.Gap));
+        // The drawer's lining scrolls with the tiles; it is the shelf's first child and never a tile. It reaches a
+        // screen's height below the last row, so that a short shelf is lined down to the drawer's foot.
+        var lining = Ui.Picture(Lining())
+            .Named("Lining")
+            .Inset(new Insets(-Theme.Gap, -Theme.Gap, -Theme.Gap, -LiningOverhang));
         var shelf = Ui.Grid(Columns, new Vector2(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight), lining)
             .Named("Shelf")
             .Padded(new Insets(Theme.Gap, Theme.Gap * 2, Theme.Gap, Theme.Gap * 4));

@@ -7,15 +7,27 @@ namespace Orvane.Content.RunUI;
 /// <summary>The three popups of the tips: a picture, what it shows, and a note or two beside a small picture.</summary>
 public static class TipPopups
 {
-    public static ContextualFTUEPopupController GameEvent() => Build(Theme.Plum, hasSecondNote: false);
+    /// <summary>
+    /// A feature's tip stands low and dims lightly, so that the screen it introduces shows above and around it: the
+    /// lair's, its tower.
+    /// </summary>
+    public static ContextualFTUEPopupController GameEvent() => Build(Theme.Plum, hasSecondNote: false, standsLow: true);
 
     public static ContextualFTUEPopupController Hero() => Build(Theme.HeroBlue.InShade(0.25f), hasSecondNote: true);
 
     public static ContextualFTUEPopupController Perk() => Build(Theme.Crimson, hasSecondNote: true);
 
-    static ContextualFTUEPopupController Build(Color ribbon, bool hasSecondNote)
+    /// <summary>Clear of a screen's bar of tabs along its foot.</summary>
+    public const float LowTipRise = 170;
+
+    const float LowTipDimming = 0.45f;
+
+    /// <summary>A shorter picture leaves more of the screen above the tip.</summary>
+    const float LowPictureHeight = 400;
+
+    static ContextualFTUEPopupController Build(Color ribbon, bool hasSecondNote, bool standsLow = false)
     {
-        var (picture, text) = (Ui.Icon(null).Sized(812, 508), Ui.Body(size: 42));
+        var (picture, text) = (Ui.Icon(null).Sized(812, standsLow ? LowPictureHeight : 508), Ui.Body(size: 42));
         var (first, second) = (new Note(), hasSecondNote ? new Note() : null);
         var notes = second is null ? Ui.Well(first.Row) : Ui.Well(first.Row, Ui.Divider(), second.Row);
         var close = Ui.Button("tip_close", ButtonLook.Primary).GoingBack();
@@ -23,6 +35,12 @@ public static class TipPopups
 
         var dialog = Ui.Dialog(null, picture, text, notes.Spaced(14), close);
         dialog.Title.Object.Parent!.Require<Image>().Sprite = Surfaces.Ribbon(ribbon);
+        if (standsLow)
+        {
+            dialog.Panel.Anchored(Anchor.Bottom, 0, LowTipRise);
+            var dimmer = dialog.Root.FindChild("Dimmer")!.Require<Image>();
+            dimmer.Color = dimmer.Color.WithAlpha(LowTipDimming);
+        }
         var background = Ui.TapArea("Background");
         dialog.Root.AddChild(background.Object).SiblingIndex = dialog.Panel.SiblingIndex;
         return dialog.Add(

@@ -10,6 +10,12 @@ public static class ConnectionBlocker
     /// <summary>A quick answer shows nothing; a slow one dims the screen under a turning cog.</summary>
     const float SecondsBeforeShowing = 0.5f;
 
+    /// <summary>
+    /// The cog stands above the middle of the screen, where screens keep their pictures, and not on the middle's
+    /// button, whose words it would hide while that button's request is under way.
+    /// </summary>
+    public static Vector2 CogAnchor => new(0.5f, 0.7f);
+
     public static GameScreen Build()
     {
         var screen = Ui.Screen(
@@ -17,7 +23,7 @@ public static class ConnectionBlocker
             Ui.Dimmer().Object.FadingIn(SecondsBeforeShowing),
             Ui.Well(Ui.Spinner(150).Anchored(Anchor.Center))
                 .Sized(230, 230)
-                .Anchored(Anchor.Center)
+                .Anchored(CogAnchor)
                 .FadingIn(SecondsBeforeShowing)
         );
         return screen.Add(new GameScreen { _root = screen.Root });

@@ -1,4 +1,6 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Lair;
+using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -6,12 +8,15 @@ namespace Orvane.Content.Shell;
 
 /// <summary>
 /// A line on a dark lozenge at the foot of the screen, below every screen's buttons, so that it hides no heading or
-/// counter of the screen that the player moves on to; it is drawn above every screen, popup and prompt.
+/// counter of the screen that the player moves on to; it is drawn above every screen, popup and prompt. Where a screen
+/// has a bar of tabs along its foot, the line stands just above the bar, whose labels it would hide.
 /// </summary>
 static class NoticeLine
 {
     /// <summary>Above the prompts, which a notice may be about.</summary>
     const int SortingOrder = 20_000;
+
+    const float FootRise = 2;
 
     public static SceneObject Build()
     {
@@ -21,7 +26,7 @@ static class NoticeLine
             .Padded(new Insets(32, 2))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.92f)) })
             .Hugging()
-            .Anchored(Anchor.Bottom, 0, 2);
+            .Anchored(Anchor.Bottom, 0, FootRise);
         return new SceneObject("Notices", line).With(
             new Canvas { SortingOrder = SortingOrder },
             new UINotice
@@ -30,6 +35,11 @@ static class NoticeLine
                 _label = text,
                 _pageOpenedText = "notice_page_opened",
                 _noBrowserText = "notice_no_browser",
+                _rise = FootRise,
+                _riseByState = new Dictionary<GameStates, float>
+                {
+                    [GameStates.Duskspire] = LairScreen.ViewsBarHeight + Theme.Gap,
+                },
             }
         );
     }

@@ -33,6 +33,9 @@ public sealed class PuzzleSlotController : Component
     /// <summary>Told whether the empty slot has an item to take, for the look of its plus.</summary>
     internal Action<bool>? _onPlaceableShown = null;
 
+    /// <summary>Told whether the points shown include the bonus of an item placed in its own room.</summary>
+    internal Action<bool>? _onBonusShown = null;
+
     string _puzzleId = "";
     string _roomId = "";
     int _slotIndex;
@@ -50,12 +53,22 @@ public sealed class PuzzleSlotController : Component
     /// <summary>Whether the empty slot says that a finished item could be placed here.</summary>
     public bool ShowsPlaceable { get; private set; }
 
+    /// <summary>Whether the points shown are those of an item at home, bonus included, which the vault does not count.</summary>
+    public bool ShowsBonus { get; private set; }
+
     public void Initialize(DuskspireRoom roomData)
     {
         _roomId = roomData.Id;
         _puzzleId = "";
         _levelText.Text = "";
         _scoreText.Text = "";
+        ShowBonus(false);
+    }
+
+    public void ShowBonus(bool bonus)
+    {
+        ShowsBonus = bonus;
+        _onBonusShown?.Invoke(bonus);
     }
 
     public void SetSlotIndex(int slotIndex) => _slotIndex = slotIndex;

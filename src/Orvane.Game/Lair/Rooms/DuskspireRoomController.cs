@@ -230,6 +230,7 @@ public sealed partial class DuskspireRoomController : Component
                     bonus ? NumericProperties.CollectorPointsBonus : NumericProperties.CollectorPoints
                 );
                 slot.SetPuzzleData(puzzle, home?.RoomIconImage?.Object, level, Whole(points ?? 0));
+                slot.ShowBonus(bonus);
                 // An item whose picture is not drawn yet is shown by its room's icon rather than as an empty slot.
                 picture = puzzle.PuzzleImage?.Object ?? home?.RoomIconImage?.Object;
             }

@@ -97,6 +97,7 @@ public sealed partial class SwapPuzzleItemsController
         if (item is null || _duskspireData?.GetPuzzleById(item.Id) is not { } puzzle)
         {
             slot.SetPuzzleData(null, null, 0, 0);
+            slot.ShowBonus(false);
             slot.SetSlotImage(null, null);
             return;
         }
@@ -109,6 +110,7 @@ public sealed partial class SwapPuzzleItemsController
             (int)(item.Number(NumericProperties.Level) ?? 0),
             (int)(points ?? 0)
         );
+        slot.ShowBonus(bonus);
         SetPicture(slot, puzzle);
     }
 

@@ -17,6 +17,12 @@ public sealed class UINotice : Manager
     public required LocalizedString _pageOpenedText;
     public required LocalizedString _noBrowserText;
 
+    /// <summary>How far above the foot of the screen a notice stands, by the state it is shown in: clear of a bar.</summary>
+    public IReadOnlyDictionary<GameStates, float> _riseByState = new Dictionary<GameStates, float>();
+
+    /// <summary>Where a screen names no rise: on the screen's very foot.</summary>
+    public float _rise;
+
     Routine? _hiding;
     GameManager? _gameManager;
     GameStates _shownIn;
@@ -34,6 +40,8 @@ public sealed class UINotice : Manager
     {
         _label.Text = text.Get();
         _shownIn = _gameManager?.CurrentGameState ?? default;
+        var rect = _root.Rect();
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = _riseByState.GetValueOrDefault(_shownIn, _rise) };
         _root.SetActive(true);
         _hiding?.Stop();
         _hiding = StartRoutine(HideLater());
