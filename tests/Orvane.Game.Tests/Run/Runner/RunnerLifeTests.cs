@@ -120,7 +120,10 @@ public sealed class RunnerLifeTests : IDisposable
         _track.RunUntil(() => _track.Raised("OnLandAfterFlyMode") == 1);
         _track.RunTo(250);
         Assert.False(_track.Runner.IsDead || Manager.IsRunnerReviving || _track.Runner.IsInFlyMode);
-        Assert.Equal((2, 1, 1), (_track.Raised("OnRevive"), _track.Raised("OnReviveEnd"), _track.Raised("OnFlyModeStartDescent")));
+        Assert.Equal(
+            (2, 1, 1),
+            (_track.Raised("OnRevive"), _track.Raised("OnReviveEnd"), _track.Raised("OnFlyModeStartDescent"))
+        );
     }
 
     [Theory]
