@@ -50,6 +50,10 @@ public static class LairSounds
     /// <summary>The server has taken the coins for a room.</summary>
     public static Sound Paid => TowerSounds.Paid;
 
+    /// <summary>The level-up button is pressed.</summary>
+    public static Sound LevelUpStruck => TowerSounds.LevelUpStruck;
+
+    /// <summary>The server has granted a room its next level.</summary>
     public static Sound LevelUp => TowerSounds.LevelUp;
 
     public static Sound PurchaseConfirmed => TowerSounds.PurchaseConfirmed;

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -92,6 +93,9 @@ public sealed class LairScreenTests
             }
         );
         OpenLair(game);
+        var cheered = new List<(int, int)>();
+        foreach (var row in World.FindAll<DuskspireRoomController>())
+            row._onRoomLevelRaised += (from, to) => cheered.Add((from, to));
 
         LevelUp(game);
         Assert.Equal((2, 750L), (RoomLevel(game), game.Server.Wallet["vaduvazid"]));
@@ -106,10 +110,70 @@ public sealed class LairScreenTests
         Assert.Equal(calls, game.Network.RequestsTo(RpcNames.UpgradeRoom).Count);
         Assert.True(game.Shows("Not enough coins"));
         Assert.Equal(3, RoomLevel(game));
+        Assert.Equal([(1, 2), (2, 3)], cheered);
+        // 250 coins are left, short of the third level's price.
+        var button = World
+            .FindAll<DuskspireRoomController>()
+            .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy)
+            ._upgradeButton!;
+        Assert.Equal(ButtonLook.Quiet, button.Object.Require<ButtonSkin>().Look);
         Assert.Equal(
             ["250", "500"],
             SentEvents(game, "progressionUpdated").Select(each => each.Metadata?["currencyCost"])
         );
+    }
+
+    [Fact]
+    public void A_level_up_that_the_server_refuses_is_not_cheered_and_its_button_takes_the_next_tap()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 1000,
+                Items = Owning(Grubnash, (Stool, 3)),
+            }
+        );
+        game.AllowError("");
+        OpenLair(game);
+        var cheered = 0;
+        foreach (var row in World.FindAll<DuskspireRoomController>())
+            row._onRoomLevelRaised += (_, _) => cheered++;
+
+        game.Network.Fail(RpcNames.UpgradeRoom);
+        game.Tap("Level up");
+        game.Settle();
+        game.Network.Restore();
+        Assert.Equal((1, 0, 1000L), (RoomLevel(game), cheered, game.Server.Wallet["vaduvazid"]));
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+
+        LevelUp(game);
+        Assert.Equal((2, 1), (RoomLevel(game), cheered));
+    }
+
+    [Fact]
+    public void The_next_floor_is_the_main_action_only_while_its_price_can_be_paid()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
+        var lair = OpenLair(game);
+        var skin = lair._unlockNextRoomButton.Object.Require<ButtonSkin>();
+        Assert.Equal((false, ButtonLook.Quiet), (lair.IsNextRoomAffordable, skin.Look));
+
+        SetCoins(game, 300);
+        game.Settle();
+        Assert.Equal((true, ButtonLook.Primary), (lair.IsNextRoomAffordable, skin.Look));
+    }
+
+    [Theory]
+    [InlineData("Room den")]
+    [InlineData("Tenant plaque")]
+    [InlineData("Room tip")]
+    public void A_rooms_tip_opens_from_the_room_itself_as_from_its_button(string part)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = Owning(Grubnash) });
+        OpenLair(game);
+        game.Tap(part);
+        game.WaitFor(GamePopupType.ContextualFTUEPerk);
+        Assert.True(game.Shows("Spring Heels"));
     }
 
     [Theory]
@@ -287,8 +351,53 @@ public sealed class LairScreenTests
         var shown = Enumerable.Range(0, empty._shapeOutlines.Length).Where(i => empty._shapeOutlines[i].IsActive);
         Assert.Equal([(int)PuzzleType.Tall], shown);
         Assert.All(slots, slot => Assert.True(slot.Button.IsUsable));
+        Assert.All(slots, slot => Assert.False(slot.ShowsPlaceable));
 
         string Points(string item, string property) => $"{items.Find(item)!.NumericProperties[property]}";
+    }
+
+    /// <summary>
+    /// Each empty slot offers a finished item that stands in no room, the room's own piece of its number first, and each
+    /// item once; the slots left over still say that something can be placed.
+    /// </summary>
+    [Fact]
+    public void Empty_slots_show_the_finished_items_that_could_be_placed_in_them()
+    {
+        const string Spoon = "pinzak_stolen_spoon";
+        const string Jar = "grubnash_jar_of_flies";
+        // The stool and the spoon are finished; the rare jar lacks its fourth piece.
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Items = Owning(Grubnash, (Stool, 3), (Spoon, 4), (Jar, 3)),
+            }
+        );
+        OpenLair(game);
+        var slots = World
+            .FindAll<DuskspireRoomController>()
+            .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy)
+            ._puzzleSlots;
+        var pictures = game.Get<DuskspireManager>()._duskspireData;
+
+        Assert.All(slots, slot => Assert.True(slot.ShowsPlaceable));
+        Assert.Equal([Picture(Stool), Picture(Spoon), null, null], Ghosts());
+
+        // Once the stool stands in the last slot, the spoon is the one left to offer.
+        game.Tap(slots[3].Button);
+        game.WaitFor(GamePopupType.SwapPuzzlesPopup);
+        game.Tap(
+            game.Get<SwapPuzzleItemsController>()
+                .Entries.Single(entry => entry._itemNameText.Text == "Lily Pad Stool")
+                ._button
+        );
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
+        game.Settle();
+        Assert.Equal([true, true, true, false], slots.Select(slot => slot.ShowsPlaceable));
+        Assert.Equal([Picture(Spoon), null, null, null], Ghosts());
+
+        Engine.Rendering.Sprite? Picture(string id) => pictures.GetPuzzleById(id)!.PuzzleImage?.Object;
+        IEnumerable<Engine.Rendering.Sprite?> Ghosts() =>
+            slots.Select(slot => slot._placeableGhost is { Object.IsActive: true } ghost ? ghost.Sprite : null);
     }
 
     [Fact]
@@ -378,6 +487,8 @@ public sealed class LairScreenTests
         game.Tap("Level up");
         game.WaitUntil(() => RoomLevel(game) > level && !game.IsOpen(GamePopupType.ConnectionBlocker));
         game.Settle();
+        // The next step comes back once the new level has been cheered.
+        game.Run(2.5f);
     }
 
     /// <summary>As the server last answered it.</summary>

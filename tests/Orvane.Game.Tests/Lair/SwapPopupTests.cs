@@ -71,6 +71,12 @@ public sealed class SwapPopupTests
         Assert.Equal(("", true, false), (slot.PuzzleId, slot._plusIcon.Object.IsActive, slot._puzzleInfo.IsActive));
         Assert.Equal(0, game.Server.Stats.Public["collectorScore"]);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+
+        // The vault, listed as the lair opened, is listed again as it is shown.
+        var vault = lair._itemCollectionController!;
+        game.Tap("duskspire_view_vault");
+        game.WaitUntil(() => !vault.IsFilling);
+        Assert.Equal("LV.2", vault.Items.Single(tile => tile.PuzzleId == Stool)._itemLevelText.Text);
     }
 
     [Theory]

@@ -79,6 +79,10 @@ public sealed class LairTests : IDisposable
             var opened = await player.Call(new OpenCardPackPayload(pack.Id)).As<PieceAdquired[]>();
             Assert.Equal(pack.Pieces, opened.Length);
             Assert.InRange(opened.Count(piece => piece.IsNew != 0), pack.NewPieces, pack.Pieces);
+            // The cards show an item's pieces of one pack together: all needed, or all spare.
+            Assert.All(opened.GroupBy(piece => piece.Id), item =>
+                Assert.Single(item.Select(piece => piece.Dust > 0).Distinct())
+            );
             pieces.AddRange(opened);
         }
 

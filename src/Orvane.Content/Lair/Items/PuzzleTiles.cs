@@ -185,7 +185,20 @@ public static class PuzzleTiles
             .With(new Image { Sprite = Surfaces.Knob(Theme.Raised) })
             .Sized(48, 48)
             .Anchored(Anchor.Center);
-        var empty = Ui.Icon(null, 0).Named("Empty").Inset().Containing([.. outlines, knob]);
+        // A finished item that could go here shows faintly where it would stand, over a plus that lights up and beckons.
+        var ghost = Ui.Icon(null, 0).Named("Placeable item").Tinted(Color.White.WithAlpha(0.5f));
+        var litPlus = Ui.Icon(Pictures.Get("lair/plus"), 34).Tinted(Theme.Ink).Anchored(Anchor.Center);
+        var litKnob = Ui.Group(litPlus)
+            .Named("Place here")
+            .With(new Image { Sprite = Surfaces.Knob(Theme.Gold) })
+            .Sized(60, 60)
+            .Anchored(Anchor.Bottom, 0, 26)
+            .Throbbing()
+            .Hidden();
+        var empty = Ui.Icon(null, 0)
+            .Named("Empty")
+            .Inset()
+            .Containing([.. outlines, ghost.Object.Inset(new Insets(8, 12, 8, 90)).Hidden(), knob, litKnob]);
 
         var name = Ui.Body(size: 30).Tinted(Theme.Text);
         var level = Ui.Heading(size: 30).Tinted(Theme.Gold);
@@ -210,6 +223,12 @@ public static class PuzzleTiles
                 _scoreText = score,
                 _puzzleInfo = info,
                 _shapeOutlines = outlines,
+                _placeableGhost = ghost,
+                _onPlaceableShown = placeable =>
+                {
+                    litKnob.SetActive(placeable);
+                    knob.SetActive(!placeable);
+                },
             }
         );
         return slot;

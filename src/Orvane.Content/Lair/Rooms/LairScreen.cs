@@ -102,6 +102,7 @@ public static class LairScreen
                 _unlockNextRoomButton = unlock,
                 _nextRoomCostText = price,
                 _nextRoomCostCurrencyIcon = coin,
+                _onNextRoomAffordable = ShowAffordable(unlock, price),
                 _towerBase = towerBase.Rect(),
                 _onPerkUnlockedByRoomEvent = RunEvents.PerkUnlocked,
                 _onHeroRunUnlockedByRoomEvent = RunEvents.HeroRunUnlocked,
@@ -121,6 +122,7 @@ public static class LairScreen
             }
         );
         back.Clicked += lair.CloseDuskspire;
+        vaultTab.Clicked += vault.PopulateShownItems;
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
         return lair;
@@ -210,6 +212,20 @@ public static class LairScreen
         rect.AnchoredPosition = new Vector2(0, -RoofHeight);
         rect.IgnoresLayout = true;
         return (root, button, price, coin);
+    }
+
+    /// <summary>
+    /// The next floor is the tower's main action only while the player can pay for it; otherwise its button is muted and
+    /// its price red, and a tap on it says what is missing.
+    /// </summary>
+    static Action<bool> ShowAffordable(Button button, Label price)
+    {
+        var skin = button.Object.Require<ButtonSkin>();
+        return affordable =>
+        {
+            skin.Look = affordable ? ButtonLook.Primary : ButtonLook.Quiet;
+            price.Color = affordable ? Theme.Text : RoomRow.ShortPrice;
+        };
     }
 
     /// <summary>The foundry town and the dark ground beneath it, which the lair keeps right under the lowest room.</summary>

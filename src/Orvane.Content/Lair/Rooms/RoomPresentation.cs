@@ -3,10 +3,10 @@ using Orvane.UI;
 
 namespace Orvane.Content.Lair;
 
-/// <summary>Ties a floor's cues to its sequences: it rises into view, its rubble falls when bought, it swells at a level-up.</summary>
+/// <summary>Ties a floor's cues to its sequences: it rises into view, its rubble falls when bought, it swells at a level-up and cheers the level it gains.</summary>
 static class RoomPresentation
 {
-    public static void Attach(DuskspireRoomController row, DSRoomSequencing sequences)
+    public static void Attach(DuskspireRoomController row, DSRoomSequencing sequences, RoomLevelUp levelUp)
     {
         row._onRoomRedrawOnOpen += sequences.PlayOnOpenShow;
         row._onRoomRedrawOnScroll += sequences.PlayInViewShow;
@@ -14,7 +14,10 @@ static class RoomPresentation
         row._onRoomBought += sequences.PlayBuySequence;
         row._onRoomBoughtContinueSequence += sequences.ResumeBuySequence;
 
+        // The hammer falls at the press; the fanfare waits for the server to grant the level.
         var swell = Flourishes.Punch(row._contentRoot, 0.06f, 0.45f);
-        row._onRoomLevelUpPressed += row.Object.AddSound(LairSounds.LevelUp) + swell.Restart;
+        row._onRoomLevelUpPressed += row.Object.AddSound(LairSounds.LevelUpStruck) + swell.Restart;
+        row._onRoomLevelRaised += levelUp.Play;
+        row._onRoomRedrawOnScroll += levelUp.Stop;
     }
 }

@@ -68,11 +68,12 @@ public static class RoomRow
         var (levelUp, upgradeCost) = LevelUpButton();
         var levelUpRoot = Ui.Group(levelUp.Object.Anchored(Anchor.Center)).Named("Level up block").Inset();
 
+        var nextStep = Ui.Group(requirement, levelUpRoot).Named("Next step").Sized(0, Theme.SmallButtonHeight);
         var details = Ui.Column(
                 Ui.Row(perkName.Object.Growing(), levelChip).Sized(0, 56),
                 current.Object.Sized(0, 110),
                 nextLine.Sized(0, 110),
-                Ui.Group(requirement, levelUpRoot).Sized(0, Theme.SmallButtonHeight)
+                nextStep
             )
             .Spaced(8)
             .Padded(new Insets(28, 20, 28, 22))
@@ -81,6 +82,9 @@ public static class RoomRow
             .Anchored(Anchor.TopRight, -50, -12);
 
         var tip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 84).Named("Room tip");
+        // The room itself, its den and its tenant's plaque, answers a tap as the tip's own button does.
+        Ui.Tappable(dens.Named("Room den")).Clicked += tip.Click;
+        Ui.Tappable(plaqueRoot.Named("Tenant plaque")).Clicked += tip.Click;
         var content = Ui.Group(
                 wall,
                 dens,
@@ -92,11 +96,22 @@ public static class RoomRow
             )
             .Named("Content")
             .Inset();
+        var celebration = new RoomLevelUp(
+            content,
+            level,
+            nextStep,
+            "duskspire_level",
+            content.AddSound(LairSounds.LevelUp),
+            out var levelBanner
+        );
+        content.AddChild(levelBanner);
 
         // The first floor stands behind its own rubble until bought; any other floor gets a heap only to drop it.
         SceneObject? cover = null;
         if (isFirstRoom)
             content.AddChild(cover = Ui.Picture(TowerPictures.BaseWall).Named("Bare wall").Inset().Object);
+        // Before it is bought, the first floor has no tenant to tell of.
+        cover?.Require<Image>().BlocksPointer = true;
         var rubble = RoomSequences.Rubble(isFirstRoom);
         content.AddChild(rubble.Object.Anchored(Anchor.Top, 0, -8));
         if (!isFirstRoom)
@@ -132,10 +147,11 @@ public static class RoomRow
                 _upgradeButtonRoot = levelUpRoot,
                 _upgradeButton = levelUp,
                 _contextualFTUEButton = tip,
+                _onLevelUpAffordable = ShowAffordable(levelUp, upgradeCost),
             }
         );
         var sequences = RoomSequences.Attach(root, content, dens, rubble, isFirstRoom);
-        RoomPresentation.Attach(row, sequences);
+        RoomPresentation.Attach(row, sequences, celebration);
         // The list fills a row only with a room that is owned: the first floor's rubble stays only while it falls.
         row._onRoomRedrawOnScroll += () =>
         {
@@ -152,6 +168,20 @@ public static class RoomRow
         count = Ui.Heading(size: 34).Named("Items");
         var meter = Ui.Group(bar.Object.Inset(), count.Object.Inset()).Sized(170, 44);
         return Ui.Row(collectMore.Object.Growing(), meter).Spaced(14).Named("Requirement").Inset();
+    }
+
+    /// <summary>A price beyond the player's purse: the red of danger, lit enough to read on a muted button.</summary>
+    internal static readonly Color ShortPrice = Theme.Crimson.Lit(0.35f);
+
+    /// <summary>Paying for a level is a gold button while the purse holds its price, and a muted one with a red price otherwise.</summary>
+    static Action<bool> ShowAffordable(Button button, Label price)
+    {
+        var skin = button.Object.Require<ButtonSkin>();
+        return affordable =>
+        {
+            skin.Look = affordable ? ButtonLook.Reward : ButtonLook.Quiet;
+            price.Color = affordable ? Theme.Text : ShortPrice;
+        };
     }
 
     static (Button, Label) LevelUpButton()

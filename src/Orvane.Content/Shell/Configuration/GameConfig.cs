@@ -66,7 +66,7 @@ public static class GameConfig
                         FTUEStep.UnlockVillain1,
                         "unlock",
                         "scheming",
-                        bubble: new(0, 420),
+                        bubble: new(0, 370),
                         pointer: new(60, -50),
                         turn: 25
                     ),

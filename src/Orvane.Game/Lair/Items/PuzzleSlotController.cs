@@ -27,6 +27,12 @@ public sealed class PuzzleSlotController : Component
     /// <summary>The outline that an empty slot shows of the piece that fits it, one for each shape, by its value.</summary>
     internal SceneObject[] _shapeOutlines = [];
 
+    /// <summary>The ghost of a finished item that stands in no room, which an empty slot shows as one it could hold.</summary>
+    internal Image? _placeableGhost = null;
+
+    /// <summary>Told whether the empty slot has an item to take, for the look of its plus.</summary>
+    internal Action<bool>? _onPlaceableShown = null;
+
     string _puzzleId = "";
     string _roomId = "";
     int _slotIndex;
@@ -40,6 +46,9 @@ public sealed class PuzzleSlotController : Component
     public PuzzleType PuzzleType => _puzzleType;
     public Button Button => _button;
     public int Rarity => _rarity;
+
+    /// <summary>Whether the empty slot says that a finished item could be placed here.</summary>
+    public bool ShowsPlaceable { get; private set; }
 
     public void Initialize(DuskspireRoom roomData)
     {
@@ -90,6 +99,18 @@ public sealed class PuzzleSlotController : Component
         }
         if (placed)
             _onPuzzlePlacedEvent?.Invoke();
+    }
+
+    /// <summary>
+    /// While the slot is empty and the player holds a finished item that stands in no room, the slot says so, with that
+    /// item's ghost behind its plus where one is given.
+    /// </summary>
+    public void SetPlaceable(bool placeable, Sprite? ghost)
+    {
+        ShowsPlaceable = placeable;
+        _placeableGhost?.Sprite = ghost;
+        _placeableGhost?.Object.SetActive(placeable && ghost is not null);
+        _onPlaceableShown?.Invoke(placeable);
     }
 
     static void CopyToGlow(Image image, Sprite? sprite)

@@ -134,6 +134,7 @@ public sealed partial class DuskspireController
                 Y = _totalCount > 0 ? _yPosRegular : _yPosIfNoRooms,
             };
             _unlockNextRoomRect.Object.SetActive(true);
+            ShowNextRoomAffordable(_nakamaManager.Vaduvazid);
             NextFloorButtonAppear();
         }
         else

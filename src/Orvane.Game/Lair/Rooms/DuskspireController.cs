@@ -43,6 +43,9 @@ public sealed partial class DuskspireController : GameScreen
     public required Label _nextRoomCostText;
     public required Image _nextRoomCostCurrencyIcon;
 
+    /// <summary>Told whether the player has the coins for the next room, for the look of its button.</summary>
+    internal Action<bool>? _onNextRoomAffordable = null;
+
     /// <summary>What stands under the lowest room, kept right beneath it as the tower grows.</summary>
     internal RectTransform? _towerBase = null;
 
@@ -105,6 +108,9 @@ public sealed partial class DuskspireController : GameScreen
     /// <summary>The room that the button above the tower offers, if any is left.</summary>
     public DuskspireRoom? NextRoomToUnlock => _nextRoomToUnlock;
 
+    /// <summary>Whether the coins last told of pay for the next room. The button is tapped all the same, to say why not.</summary>
+    public bool IsNextRoomAffordable { get; private set; }
+
     public override void Open()
     {
         base.Open();
@@ -162,6 +168,10 @@ public sealed partial class DuskspireController : GameScreen
         if (currency != Currencies.Vaduvazid)
             return;
         RefreshItemUpgradeNotifications(value);
+        ShowNextRoomAffordable(value);
+        foreach (var row in _visibleItems)
+            row?.ShowLevelUpAffordable(value);
+        _firstRoomRow.ShowLevelUpAffordable(value);
         TryShowRoomUpgradeFTUEIfAvailableAsync(value).Forget();
     }
 
@@ -175,6 +185,9 @@ public sealed partial class DuskspireController : GameScreen
             owned.Add(item);
         }
         _itemCollectionController?.Initialize(owned, _duskspireManager.AllPuzzlesInInventory);
+        foreach (var row in _visibleItems)
+            row?.RefreshPlaceable(_duskspireData, owned);
+        _firstRoomRow.RefreshPlaceable(_duskspireData, owned);
         RefreshItemUpgradeNotifications();
         TryShowRoomUpgradeFTUEIfAvailableAsync().Forget();
     }
@@ -230,6 +243,14 @@ public sealed partial class DuskspireController : GameScreen
     void ShowRooms() => ShowView(CollectionView.Duskspire);
 
     void ShowDustStore() => ShowView(CollectionView.DustStore);
+
+    void ShowNextRoomAffordable(long coins)
+    {
+        if (_nextRoomToUnlock is not { } room)
+            return;
+        IsNextRoomAffordable = coins >= room.Cost;
+        _onNextRoomAffordable?.Invoke(IsNextRoomAffordable);
+    }
 
     void RefreshItemUpgradeNotifications(long coins)
     {

@@ -61,13 +61,27 @@ public sealed partial class DuskspireRoomController : Component
     internal Action? _onRoomBought = null;
     internal Action? _onRoomBoughtContinueSequence = null;
     internal Action? _onRoomLevelUpPressed = null;
+
+    /// <summary>
+    /// The room drawn here went up a level while shown, from the first level given to the second; told once the server
+    /// has answered and the level block is drawn anew, for its celebration.
+    /// </summary>
+    internal Action<int, int>? _onRoomLevelRaised = null;
     internal GameEvent? _onItemUnlocksEvent = null;
+
+    /// <summary>Told whether the player has the coins for the next level, for the look of the level-up button.</summary>
+    internal Action<bool>? _onLevelUpAffordable = null;
 
     readonly Dictionary<int, string> _slotsOccupiedInRoom = [];
     Vector2 _titlePosition;
     DuskspireManager? _duskspireManager;
     ContextualFTUEManager? _contextualFTUEManager;
     ContextualFTUEId? _contextualFTUEId;
+    string? _levelledRoomItemId;
+    int _levelShown;
+    int _upgradeCost;
+    bool _slotsTakeItems;
+    NakamaManager? _nakamaManager;
 
     /// <summary>The list position that this row was last asked to draw.</summary>
     public int CurrentIndex { get; set; } = -1;
@@ -148,8 +162,12 @@ public sealed partial class DuskspireRoomController : Component
         var boost = (float)(roomItem.Number(NumericProperties.PerkBoost) ?? 0);
         var nextBoost = (float)(roomItem.Number(NumericProperties.NextPerkBoost) ?? 0);
 
+        var levelBefore = roomItem.Id == _levelledRoomItemId ? _levelShown : level;
+        (_levelledRoomItemId, _levelShown) = (roomItem.Id, level);
         _levelText?.Text = _levelFormat.Get(level);
         _upgradeCostText?.SetNumber(upgradeCost, "N0");
+        _upgradeCost = upgradeCost;
+        ShowLevelUpAffordable(_nakamaManager?.Vaduvazid ?? 0);
 
         var completed = _duskspireManager?.CountCompletedItemsFromRoom(room) ?? 0;
         _itemsValueText?.Text = $"{completed}/{itemsRequired}";
@@ -175,6 +193,8 @@ public sealed partial class DuskspireRoomController : Component
                 if (onLevelUp(roomItem.Id))
                     _onRoomLevelUpPressed?.Invoke();
             });
+        if (level > levelBefore)
+            _onRoomLevelRaised?.Invoke(levelBefore, level);
     }
 
     /// <summary>
@@ -188,10 +208,7 @@ public sealed partial class DuskspireRoomController : Component
         Action<PuzzleSlotController>? onSlotClick
     )
     {
-        foreach (var item in ownedPuzzles)
-            if ((item.Text(StringProperties.RoomId) ?? "") == room.Id)
-                _slotsOccupiedInRoom.TryAdd((int)(item.Number(NumericProperties.Slot) ?? 0), item.Id);
-
+        MapOccupiedSlots(room, ownedPuzzles);
         for (var i = 0; i < _puzzleSlots.Length; i++)
         {
             var slot = _puzzleSlots[i];
@@ -223,7 +240,81 @@ public sealed partial class DuskspireRoomController : Component
             if (onSlotClick is not null)
                 slot.Button.AddListener(() => onSlotClick(slot));
         }
+        _slotsTakeItems = onSlotClick is not null;
+        ShowPlaceable(data, room, ownedPuzzles);
     }
+
+    /// <summary>Marks the empty slots again once an item has moved into a room or out of one.</summary>
+    public void RefreshPlaceable(DuskspireData data, IReadOnlyList<InventoryItemDto> ownedPuzzles)
+    {
+        if (Room is not { } room)
+            return;
+        MapOccupiedSlots(room, ownedPuzzles);
+        ShowPlaceable(data, room, ownedPuzzles);
+    }
+
+    void MapOccupiedSlots(DuskspireRoom room, IReadOnlyList<InventoryItemDto> ownedPuzzles)
+    {
+        _slotsOccupiedInRoom.Clear();
+        foreach (var item in ownedPuzzles)
+            if ((item.Text(StringProperties.RoomId) ?? "") == room.Id)
+                _slotsOccupiedInRoom.TryAdd((int)(item.Number(NumericProperties.Slot) ?? 0), item.Id);
+    }
+
+    /// <summary>While the slots take items, each empty one says whether a finished item could go there.</summary>
+    void ShowPlaceable(DuskspireData data, DuskspireRoom room, IReadOnlyList<InventoryItemDto> ownedPuzzles)
+    {
+        var toPlace = _slotsTakeItems ? Placeable(data, room, ownedPuzzles) : [];
+        var suggestions = Suggestions(room, toPlace);
+        for (var i = 0; i < _puzzleSlots.Length; i++)
+            _puzzleSlots[i]
+                .SetPlaceable(
+                    !_slotsOccupiedInRoom.ContainsKey(i + 1) && toPlace.Count > 0,
+                    suggestions[i]?.PuzzleImage?.Object
+                );
+    }
+
+    /// <summary>The finished items that stand in no room, the room's own pieces first.</summary>
+    static List<DuskspireRoomPuzzle> Placeable(
+        DuskspireData data,
+        DuskspireRoom room,
+        IReadOnlyList<InventoryItemDto> ownedPuzzles
+    ) =>
+        [
+            .. ownedPuzzles
+                .Where(item => !IsPlaced(item))
+                .Select(item => (Item: item, Puzzle: data.GetPuzzleById(item.Id)))
+                .Where(each => each.Puzzle is not null && each.Item.Count >= each.Puzzle.RequiredShardToUnlock)
+                .Select(each => each.Puzzle!)
+                .OrderBy(puzzle => room.RoomPieces.Contains(puzzle) ? 0 : 1),
+        ];
+
+    /// <summary>
+    /// The item that each empty slot shows it could hold: the room's own piece of that number, or else one of those left,
+    /// in order. Each item is shown by one slot only.
+    /// </summary>
+    DuskspireRoomPuzzle?[] Suggestions(DuskspireRoom room, List<DuskspireRoomPuzzle> toPlace)
+    {
+        var suggestions = new DuskspireRoomPuzzle?[_puzzleSlots.Length];
+        var left = new List<DuskspireRoomPuzzle>(toPlace);
+        for (var i = 0; i < suggestions.Length; i++)
+            if (
+                !_slotsOccupiedInRoom.ContainsKey(i + 1)
+                && i < room.RoomPieces.Count
+                && left.Remove(room.RoomPieces[i])
+            )
+                suggestions[i] = room.RoomPieces[i];
+        for (var i = 0; i < suggestions.Length && left.Count > 0; i++)
+            if (!_slotsOccupiedInRoom.ContainsKey(i + 1) && suggestions[i] is null)
+            {
+                suggestions[i] = left[0];
+                left.RemoveAt(0);
+            }
+        return suggestions;
+    }
+
+    /// <summary>The level-up button is tapped all the same when the coins fall short, to say why.</summary>
+    public void ShowLevelUpAffordable(long coins) => _onLevelUpAffordable?.Invoke(coins >= _upgradeCost);
 
     public void ShowLoadingGameObject()
     {
@@ -276,6 +367,7 @@ public sealed partial class DuskspireRoomController : Component
     {
         _titlePosition = _titleImgRoot?.AnchoredPosition ?? Vector2.Zero;
         _duskspireManager = Manager.Get<DuskspireManager>();
+        _nakamaManager = Manager.Get<NakamaManager>();
     }
 
     protected override void OnEnable() => _contextualFTUEButton?.AddListener(ShowContextualFTUE);

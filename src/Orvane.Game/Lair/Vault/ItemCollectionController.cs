@@ -81,6 +81,15 @@ public sealed class ItemCollectionController : Component
         ShowItems(false);
     }
 
+    /// <summary>Lists the tab shown again, with the items as they now stand; the tower changes them meanwhile.</summary>
+    public void PopulateShownItems()
+    {
+        if (ShowsCompleteItems)
+            PopulateItemCollectionCompleteItems();
+        else
+            PopulateItemCollectionIncompleteItems();
+    }
+
     public void ShowItems(bool showOnlyCompleteItems)
     {
         ShowsCompleteItems = showOnlyCompleteItems;

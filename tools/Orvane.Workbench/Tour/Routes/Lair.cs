@@ -15,6 +15,37 @@ internal sealed class Lair : IRoute
         Tall(guide);
         Swap(guide);
         NothingToPlace(guide);
+        ShortOfCoins(guide);
+        LevelUp(guide);
+    }
+
+    /// <summary>The next floor costs more than the purse holds: its button is muted, and a tap says why.</summary>
+    static void ShortOfCoins(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Coins = 120, Items = LairRoomsOwned(1) });
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        guide.Stop("lair-next-floor-short", after: 0.5f);
+        game.Tap("Next floor");
+        guide.Stop("lair-next-floor-short-tapped", after: 0.3f);
+    }
+
+    /// <summary>A room goes up a level: the count, the burst, and then the next step with its new price.</summary>
+    static void LevelUp(Guide guide)
+    {
+        var rooms = LairRoomsOwned(1);
+        rooms[Orvane.Protocol.LairCatalog.Shipped.Rooms[0].Items[0].Id] = 3;
+        using var game = guide.Boot(TestPlayer.Returning with { Coins = 1000, Items = rooms });
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        ScrollTo(game, lair, 1);
+        guide.Stop("lair-level-up-offered", after: 0.3f);
+        game.Tap("Level up");
+        guide.Stop("lair-level-up-counting", after: 0.45f);
+        guide.Stop("lair-level-up-reached", after: 0.5f);
+        guide.Stop("lair-level-up-next-step", after: 1.6f);
     }
 
     /// <summary>The swap popup by a slot that holds an item, and by an empty one, with completed items to choose from.</summary>

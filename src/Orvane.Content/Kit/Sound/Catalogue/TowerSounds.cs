@@ -91,12 +91,19 @@ public static class TowerSounds
         Ratchet(700, 4, 0.04f) + Boing((220, 440), 0.2f).After(0.15f) * 0.5f
     );
 
-    /// <summary>A hammer on the anvil, and the brass climbs a step.</summary>
-    public static readonly Sound LevelUp = Shelf.Jingle(-17, () =>
+    /// <summary>A hammer on the anvil, struck once.</summary>
+    public static readonly Sound LevelUpStruck = Shelf.Effect(-20, () =>
+        Clang(Notation.Hertz("D5"), 0.3f) * 0.6f + Thud(130, 0.12f) * 0.7f
+    );
+
+    /// <summary>A room's new level: a roll on the snare, the march's brass climbing to it, and the cymbal on the top.</summary>
+    public static readonly Sound LevelUp = Shelf.Jingle(-15, () =>
         (
-            Clang(Notation.Hertz("D5"), 0.35f) * 0.6f
-            + Brass.Play(0.07f, ".:2 D4 F4 A4 D5:4") * 0.45f
-            + Glass.Play(0.07f, ".:5 A5+D6") * 0.25f
+            Signal.Series(5, 0.05f, i => Snare * (0.1f + 0.04f * i))
+            + (Timpani * 0.8f + Cymbal * 0.35f).After(0.28f)
+            + Brass.Play(0.08f, ".:3 D4 F4 A4 D4+F4+A4+D5:6") * 0.45f
+            + Glockenspiel.Play(0.08f, ".:6 A5 D6:5") * 0.3f
+            + Tinkle(2350, 6, 0.04f).After(0.3f) * 0.5f
         ).InRoom()
     );
 

@@ -1,0 +1,137 @@
+using Orvane.Content.Kit;
+using Orvane.Engine.Effects;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+
+namespace Orvane.Content.Lair;
+
+/// <summary>
+/// A floor's rise in level, once the server has granted it: a banner over the floor counts the level up, gold bursts
+/// from it on the brass of a fanfare, and only then does the next step, with its new price, spring back in.
+/// </summary>
+sealed class RoomLevelUp
+{
+    const float Seconds = 2.2f;
+
+    /// <summary>The share of the celebration at which the count reaches the new level.</summary>
+    const float Landing = 0.4f;
+
+    /// <summary>The share at which the next step comes back.</summary>
+    const float NextStepBack = 0.72f;
+
+    readonly SceneObject _banner;
+    readonly CanvasGroup _bannerGroup;
+    readonly Label _bannerLevel;
+    readonly Label _chipLevel;
+    readonly CanvasGroup _nextStep;
+    readonly LocalizedString _format;
+    readonly ParticleEffect _burst;
+    readonly Action _landed;
+    readonly Action _nextStepShown;
+    readonly Action _play;
+    int _from;
+    int _to;
+    int _shown;
+    bool _hasLanded;
+    bool _isNextStepBack;
+    bool _isPlaying;
+
+    /// <summary>The banner stands over the whole floor; the next step is the level block's requirement or button.</summary>
+    public RoomLevelUp(
+        SceneObject owner,
+        Label chipLevel,
+        SceneObject nextStep,
+        LocalizedString format,
+        Action fanfare,
+        out SceneObject banner
+    )
+    {
+        _bannerLevel = Ui.Heading(size: 92).Tinted(Theme.Gold).Named("Level reached");
+        var ribbon = Ui.Row(_bannerLevel)
+            .Padded(new Insets(120, 14, 120, 30))
+            .With(new Image { Sprite = Surfaces.Ribbon(Theme.Crimson) })
+            .Hugging()
+            .Anchored(Anchor.Center);
+        _burst = Flourishes.Confetti(scale: 120);
+        banner = _banner = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.45f), 900).Anchored(Anchor.Center), ribbon)
+            .Named("Level up banner")
+            .Inset()
+            .Hidden();
+        _banner.AddChild(_burst.Object);
+        _bannerGroup = _banner.Add(new CanvasGroup { BlocksPointer = false });
+        _chipLevel = chipLevel;
+        _nextStep = nextStep.Add(new CanvasGroup());
+        _format = format;
+        _landed =
+            fanfare
+            + Flourishes.Punch(ribbon, 0.3f, 0.4f).Restart
+            + Flourishes.Punch(chipLevel.Object, 0.35f, 0.4f).Restart;
+        _nextStepShown = Flourishes.Punch(nextStep, 0.12f, 0.35f).Restart;
+        _play = owner.Cue(Seconds, Pose);
+    }
+
+    public void Play(int from, int to)
+    {
+        (_from, _to, _shown, _hasLanded, _isNextStepBack, _isPlaying) = (from, to, -1, false, false, true);
+        _banner.SetActive(true);
+        ShowNextStep(0);
+        Show(from);
+        _play();
+    }
+
+    /// <summary>The row has been filled with another room, or the same one afresh: nothing of the cheer is left.</summary>
+    public void Stop()
+    {
+        if (!_isPlaying)
+            return;
+        _isPlaying = false;
+        _banner.SetActive(false);
+        ShowNextStep(1);
+    }
+
+    void Pose(float t)
+    {
+        if (!_isPlaying)
+            return;
+        _bannerGroup.Alpha =
+            t < 0.06f ? t / 0.06f
+            : t > 0.86f ? Math.Clamp((1 - t) / 0.14f, 0, 1)
+            : 1;
+        var counted = Math.Clamp((t - 0.1f) / (Landing - 0.1f), 0, 1);
+        Show(_from + (int)MathF.Floor((_to - _from) * counted));
+        if (!_hasLanded && t >= Landing)
+        {
+            _hasLanded = true;
+            _burst.Play();
+            _landed();
+        }
+        if (t >= NextStepBack)
+        {
+            ShowNextStep(Math.Clamp((t - NextStepBack) / 0.1f, 0, 1));
+            if (!_isNextStepBack)
+            {
+                _isNextStepBack = true;
+                _nextStepShown();
+            }
+        }
+        if (t >= 1)
+            Stop();
+    }
+
+    void Show(int level)
+    {
+        if (level == _shown)
+            return;
+        _shown = level;
+        var text = _format.Get(level);
+        _bannerLevel.Text = text;
+        _chipLevel.Text = text;
+    }
+
+    /// <summary>Until it is back, the next step takes no tap, so that no level is bought while the last one is cheered.</summary>
+    void ShowNextStep(float alpha)
+    {
+        _nextStep.Alpha = alpha;
+        _nextStep.Interactable = alpha >= 1;
+    }
+}
