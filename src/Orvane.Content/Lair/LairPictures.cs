@@ -19,6 +19,10 @@ public static class LairPictures
     public const string Foot = "lair/tower/foot";
     public const string Top = "lair/tower/top";
 
+    /// <summary>The gears that turn on the roof's clock turret and over the foundry gate, each 170 square.</summary>
+    public const string BrassGear = "lair/tower/gear-brass";
+    public const string CopperGear = "lair/tower/gear-copper";
+
     /// <summary>The first room's row before it is bought, and the heap that fills a locked floor, both 1000 × 400.</summary>
     public const string FirstRoomRubble = "lair/rubble/first-room";
     public const string Heap = "lair/rubble/heap";

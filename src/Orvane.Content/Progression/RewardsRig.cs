@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
+using Orvane.Content.Menus;
 using Orvane.Content.Services;
 using Orvane.Content.Shell;
 using Orvane.Data.Managers;
@@ -37,7 +38,11 @@ static class RewardsRig
                 _iapItemLocalizations = StoreLook.ItemNames,
             },
             new StoreManager(),
-            new LimitedBundlesManager()
+            new LimitedBundlesManager
+            {
+                _featureFlagsData = GameConfig.Features,
+                _limitedBundleSo = BundleLook.Presentations,
+            }
         );
 
     static SceneObject Trail()

@@ -38,7 +38,8 @@ static class LimitedBundles
 
     static IEnumerable<Bundle> Offered(Call call)
     {
-        if (call.Catalog.Flags.GetValueOrDefault(Flag) is not { Length: > 0 } text)
+        // The flag in force, as the game reads it, so that both offer the same bundles.
+        if (FlagsInForce.Text(call, Flag) is not { Length: > 0 } text)
             return [];
         try
         {

@@ -17,13 +17,16 @@ static class FlagsInForce
         ];
     }
 
+    /// <summary>The flag's text as the game reads it; null when it has none.</summary>
+    public static string? Text(Call call, string flag) => All(call).FirstOrDefault(each => each.Name == flag)?.Value;
+
     /// <summary>
     /// A whole number inside a flag's JSON, by its path; 0 when the flag is missing or holds none there, which is also
     /// what the game makes of it.
     /// </summary>
     public static int Number(Call call, string flag, string path)
     {
-        var text = All(call).FirstOrDefault(each => each.Name == flag)?.Value;
+        var text = Text(call, flag);
         try
         {
             return text is null ? 0

@@ -53,6 +53,8 @@ public sealed class LairPicturesTests
             PictureOf(catalog.RoomBackgroundMirroredReference),
             LairPictures.Foot,
             LairPictures.Top,
+            LairPictures.BrassGear,
+            LairPictures.CopperGear,
             LairPictures.FirstRoomRubble,
             LairPictures.Heap,
             .. LairPictures.Chunks.Select(chunk => chunk.Picture),

@@ -179,19 +179,20 @@ public sealed class LairScreenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Too_few_coins_for_the_next_room_says_so_and_spends_nothing(bool bundleOnOffer)
+    public void Too_few_coins_for_the_next_room_offers_the_coin_bundle_or_says_so_and_spends_nothing(bool bundleOnOffer)
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
         if (bundleOnOffer)
             game.Get<LimitedBundlesManager>()
-                .Bundles.Add(new("coins", BundleConditions.OUT_CURRENCY, BundleSubConditions.VORGCOINS));
+                .Bundles.Add(BundleFixtures.OnOffer("short_of_coins", BundleSubConditions.VORGCOINS));
         OpenLair(game);
 
         game.Tap("Next floor");
         game.Settle();
 
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
-        Assert.True(game.Shows("Not enough coins"));
+        Assert.Equal(bundleOnOffer, game.IsOpen(GamePopupType.LimitedBundle));
+        Assert.Equal(!bundleOnOffer, game.Shows("Not enough coins"));
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Purchase));
         Assert.Equal(299, game.Server.Wallet["vaduvazid"]);
         Assert.Single(SentEvents(game, "notEnoughCurrency"));

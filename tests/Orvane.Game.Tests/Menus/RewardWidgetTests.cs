@@ -1,3 +1,5 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Lair;
 using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
@@ -86,6 +88,53 @@ public sealed class RewardWidgetTests : IDisposable
             new[] { Rewards.GetRewardSprite(skins.DefaultSkin.Id), Rewards.GetRewardSprite(skins.DefaultProp.Id) }
         );
         Assert.NotNull(Rewards.GetRewardSprite(skins.DefaultSkin.Id));
+    }
+
+    [Fact]
+    public void A_bundle_lists_a_lair_item_as_a_complete_tile_and_anything_else_as_a_row()
+    {
+        var catalog = Rewards._duskspireData;
+        var codex = _game.Get<NakamaManager>().InventorySystem!.Codex;
+        var (owned, unlisted) = (Definition(0), Definition(1));
+        var parent = World.Instantiate(() => Ui.Group());
+        var list = new BundleRewardList
+        {
+            Parent = parent,
+            Tile = PuzzleTiles.Tile,
+            Row = RewardWidgets.Row,
+            Catalog = catalog,
+            Definitions = [.. codex.Where(item => item.Id != unlisted.Id)],
+        };
+
+        _game.Do(() =>
+            list.Build([
+                new StoreItemReward(StoreItemRewardType.dust, null, 20),
+                new StoreItemReward(StoreItemRewardType.NONE, owned.Id.ToUpperInvariant(), 1),
+                new StoreItemReward(StoreItemRewardType.NONE, unlisted.Id, 1),
+                new StoreItemReward(StoreItemRewardType.NONE, null, 5),
+            ])
+        );
+
+        var shown = parent.Children.Select(child =>
+            child.Get<PuzzleItemController>() is { } tile ? tile.PuzzleId : "row"
+        );
+        Assert.Equal(["row", owned.Id, "row", "row"], shown);
+        var tile = parent.Children[1].Get<PuzzleItemController>()!;
+        Assert.Equal(new Vector3(0.7f), tile.Transform.LocalScale);
+        var number = (string key) =>
+            ((int)owned.NumericProperties.GetValueOrDefault(key)).ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+        Assert.Equal(1f, tile._completionSlider.Value);
+        Assert.Equal(
+            ($"LV.{number("level")}", number("collector_points")),
+            (tile._itemLevelText.Text, tile._itemScoreText.Text)
+        );
+
+        Orvane.Data.Payload.InventoryItemDto Definition(int index) =>
+            codex
+                .Where(item => item.Category == "puzzle_item" && catalog.GetPuzzleById(item.Id) is not null)
+                .ElementAt(index);
     }
 
     Sprite? Picture(string id) => Rewards.TryGetSprite(id, out var sprite) ? sprite : null;

@@ -59,6 +59,8 @@ public sealed class StorePurchaseTests
         Assert.Equal(OrderState.Confirmed, Assert.Single(ServiceLayers.Store.Orders).State);
         Assert.Single(game.Network.RequestsTo(Routes.Game.Order));
         Assert.True(game.IsOpen(GamePopupType.RewardPopUp));
+        // The report leaves after the purchase has answered, and the analytics send in batches.
+        game.WaitUntil(() => game.Server.Events.Any(each => each.Name == "purchaseCompleted"));
         var completed = Assert.Single(game.Server.Events, each => each.Name == "purchaseCompleted");
         Assert.Equal(("true", "store"), (completed.Metadata!["test"], completed.Metadata["featureID"]));
     }

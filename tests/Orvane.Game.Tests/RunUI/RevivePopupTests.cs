@@ -69,7 +69,7 @@ public sealed class RevivePopupTests
     {
         using var game = Dead();
         game.Get<LimitedBundlesManager>()
-            .Bundles.Add(new("tokens", BundleConditions.OUT_CURRENCY, BundleSubConditions.REVIVE_TOKENS));
+            .Bundles.Add(BundleFixtures.OnOffer("short_of_tokens", BundleSubConditions.REVIVE_TOKENS));
         game.Run(1);
         Assert.True(Popup(game)._reviveWithTokensButton!.Interactable);
         game.Tap("Revive");

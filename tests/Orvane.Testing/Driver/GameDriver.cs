@@ -23,7 +23,8 @@ public sealed partial class GameDriver : IDisposable
 {
     const int Seed = 1;
 
-    static readonly DateTimeOffset StartTime = new(2027, 1, 6, 12, 0, 0, TimeSpan.Zero);
+    /// <summary>Where <see cref="Clock"/> starts.</summary>
+    public static readonly DateTimeOffset StartTime = new(2027, 1, 6, 12, 0, 0, TimeSpan.Zero);
 
     readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-");
     readonly FaultWatch _faults = new();
@@ -40,7 +41,10 @@ public sealed partial class GameDriver : IDisposable
             Time = Clock,
             RandomSeed = Seed,
             OnFault = _faults.NoteServerFault,
-        };
+        }
+        // A bundle that pops up over the menu would stand in the way of every other test; those of the bundles
+        // switch them on.
+        .WithFeature(FeatureFlagTypes.Limited_Bundles, false);
         _serverOptions = configure?.Invoke(options) ?? options;
         _only = only;
         _server = StartServer();

@@ -15,6 +15,7 @@ public static class SoundLibrary
         TowerSounds.Shelf,
         TutorialSounds.Shelf,
         PackSounds.Shelf,
+        ShopSounds.Shelf,
     ];
 
     static readonly Lazy<Task> Preparation = new(static () => Task.Run(Prepare));

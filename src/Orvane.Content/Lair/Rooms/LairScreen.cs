@@ -21,6 +21,7 @@ public static class LairScreen
     /// </summary>
     const float RoofHeight = 630;
     const float RoofPictureHeight = 720;
+    const float TowerPictureWidth = 1080;
     const float NextFloorHeight = RoomRow.Height;
     const float BaseHeight = 720;
     const float GroundDepth = 2000;
@@ -31,6 +32,9 @@ public static class LairScreen
         var collector = CollectorScore.Display();
         var top = Ui.Group(
             Ui.Picture(TowerPictures.Top).Sized(0, RoofPictureHeight).Docked(Anchor.Top),
+            // Meshed gears turn against each other, the smaller one faster by the ratio of their teeth.
+            Gear(LairPictures.BrassGear, 164, 842, 425, 24),
+            Gear(LairPictures.CopperGear, 106, 900, 316, -24 * 14 / 10f),
             villainy.Object.Anchored(Anchor.TopRight, -30, -40),
             collector.Object.Anchored(Anchor.TopLeft, 30, -30)
         );
@@ -126,6 +130,23 @@ public static class LairScreen
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
         return lair;
+    }
+
+    /// <summary>
+    /// A gear of the tower's works turning on its axle, at a point of the roof's or the foot's picture in its own units.
+    /// A wide window stretches the picture, and the gear keeps to its share of the width.
+    /// </summary>
+    static SceneObject Gear(string picture, float size, float x, float y, float degreesPerSecond)
+    {
+        var gear = Ui.Icon(Pictures.Get(picture), size).Anchored(Anchor.Center);
+        gear.Object.Add(new Whirl(degreesPerSecond));
+        var root = Ui.Group(gear).Named("Gear").Sized(size, size).Anchored(Anchor.Top, 0, size / 2 - y);
+        var rect = root.Rect();
+        (rect.AnchorMin, rect.AnchorMax) = (
+            new Vector2(x / TowerPictureWidth, 1),
+            new Vector2(x / TowerPictureWidth, 1)
+        );
+        return root;
     }
 
     const float ViewsBarHeight = 150;
@@ -232,7 +253,9 @@ public static class LairScreen
     static SceneObject TowerBase()
     {
         var ground = Ui.Block(Theme.Ink).Sized(0, GroundDepth).Docked(Anchor.Bottom);
-        var town = Ui.Picture(TowerPictures.Foot).Sized(0, BaseHeight).Docked(Anchor.Top);
+        var town = Ui.Group(Ui.Picture(TowerPictures.Foot).Inset(), Gear(LairPictures.BrassGear, 150, 540, 58, -12))
+            .Sized(0, BaseHeight)
+            .Docked(Anchor.Top);
         var root = Ui.Group(ground, town).Named("Foundry").Sized(0, BaseHeight + GroundDepth);
         var rect = root.Rect();
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));

@@ -27,7 +27,8 @@ public static class MainMenuScreen
         var foot = Ui.Column(offline.Hugging(height: false), MenuWidgets.HighScore(), play, heroRun)
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
             .SpringingIn();
-        var screen = Ui.Screen("Main menu", Logo(), header, foot);
+        var bundles = BundlePopups.MenuButtons().Anchored(Anchor.TopLeft, 40, -Theme.BarHeight - 360);
+        var screen = Ui.Screen("Main menu", Logo(), bundles, header, foot);
         if (DeveloperTools.AreAvailable)
             screen.Root.AddChild(DeveloperTools.Buttons().Anchored(Anchor.Left, Theme.Gap, 300));
         Curtain.Conceal(screen.Root);
@@ -62,11 +63,22 @@ public static class MainMenuScreen
                 settings
             )
             .Spaced(18);
-        settings.Clicked += bar.Add(new UIMainMenuHeader()).OpenSettings;
+        var header = bar.Add(new UIMainMenuHeader());
+        settings.Clicked += header.OpenSettings;
+        var shop = ShopButton();
+        shop.Clicked += header.OpenShop;
+        Guard(shop);
         return bar.Containing(
             MenuWidgets.Villainy().Anchored(Anchor.BottomRight, -24, -110),
-            lair.Object.Anchored(Anchor.BottomRight, -30, -480)
+            lair.Object.Anchored(Anchor.BottomRight, -30, -480),
+            shop.Object.Anchored(Anchor.BottomRight, -30, -730)
         );
+    }
+
+    static Button ShopButton()
+    {
+        var face = Ui.Column(Ui.Icon(Pictures.Get("icons/shop"), 130), Ui.Heading("menu_shop", 36)).Spaced(0);
+        return Ui.ButtonAround(face.Padded(new Insets(18, 8)), ButtonLook.Secondary, 230).Named("Shop").Sized(230, 230);
     }
 
     /// <summary>The way into the lair, with a mark while something there can be bought or levelled up.</summary>

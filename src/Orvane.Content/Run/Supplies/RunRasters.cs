@@ -38,6 +38,9 @@ sealed class RunRasters : Component
         ("villains/", 0.25f),
         ("heroes/", 0.42f),
         ("tips/", 0.8f),
+        // The revive offer may open the bundle of revive tokens.
+        ("bundles/", 1),
+        ("vorgath/", 0.84f),
     ];
 
     GameManager? _game;
@@ -113,6 +116,8 @@ sealed class RunRasters : Component
             TipPopups.GameEvent(),
             TipPopups.Hero(),
             TipPopups.Perk(),
+            BundlePopups.Parent(),
+            BundlePopups.Offer(Theme.Plum).Get<Orvane.UI.LimitedBundlePopUp>()!,
         ];
         PerkStackBar.Item(Cast.Villains.VillainsData[0]);
 

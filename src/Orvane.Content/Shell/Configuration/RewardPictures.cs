@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Lair;
 using Orvane.Data;
 
 namespace Orvane.Content.Shell;
@@ -22,6 +23,9 @@ public static class RewardPictures
                     ("active_token", Pictures.Get("icons/event_token")),
                     ("BattlePass", Pictures.Get("icons/pass")),
                     ("no_ads", Pictures.Get("icons/no_ads")),
+                    ("vorgpack_small", Pictures.Get(PackPictures.Pack(CardPackTypes.Small))),
+                    ("vorgpack_medium", Pictures.Get(PackPictures.Pack(CardPackTypes.Medium))),
+                    ("vorgpack_large", Pictures.Get(PackPictures.Pack(CardPackTypes.Large))),
                 ],
             };
             // Ready for the templates that take a currency's picture as they are built.

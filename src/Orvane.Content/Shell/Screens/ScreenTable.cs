@@ -39,12 +39,10 @@ static class ScreenTable
         [GameScreenType.BP3dRewardPopup] = Later,
         [GamePopupType.LoginPopup] = Later,
         [GamePopupType.ProfileStatsPopup] = Later,
-        [GamePopupType.ShopPopUp] = Later,
         [GamePopupType.QuillonLogin] = Later,
         [GamePopupType.RefundPopup] = Later,
         [GamePopupType.QuillonWarnPopup] = Later,
         [GamePopupType.ActiveEventPopup] = Later,
-        [GamePopupType.LimitedBundle] = Later,
         [GamePopupType.LimitedBundleVertical] = NoOpener,
         [GamePopupType.DereRadePurchasePopup] = Later,
         [GamePopupType.PurchaseInProgressPopup] = NoOpener,
@@ -77,6 +75,7 @@ static class ScreenTable
             Popup(GamePopupType.ConnectionBlocker, ConnectionBlocker.Build, BlockerOrder),
             Popup(GamePopupType.Settings, SettingsPopup.Build),
             Popup(GamePopupType.PurchaseRoomPopup, PurchasePopup.Build),
+            Popup(GamePopupType.ShopPopUp, ShopPopup.Build),
             Popup(GamePopupType.Credits, MenuPopups.Credits),
             Popup(GamePopupType.RateTheAppPopup, MenuPopups.RateTheApp),
             Popup(GamePopupType.DownloadAddressablesAsk, StartUpScreens.Download),
@@ -97,6 +96,7 @@ static class ScreenTable
             Popup(GamePopupType.CollectionLevelPopup, CollectorScore.LevelPopup),
             Popup(GamePopupType.PuzzlePieceHighlightPopup, HighlightPopup.Build),
             Popup(GamePopupType.SwapPuzzlesPopup, SwapPopup.Build, SwapOrder),
+            Popup(GamePopupType.LimitedBundle, BundlePopups.Parent),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>

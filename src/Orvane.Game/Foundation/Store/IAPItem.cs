@@ -5,17 +5,17 @@ using Orvane.Protocol;
 namespace Orvane.Data;
 
 /// <summary>One item of the store's catalogue, made from an item of the server's economy.</summary>
-public sealed class IAPItem
+public sealed class IAPItem : IStoreItem
 {
     /// <summary>The platform store's product id.</summary>
-    public string Sku = "";
+    public string Sku { get; set; } = "";
 
     /// <summary>The economy's store-item id.</summary>
     public string Id = "";
-    public string Name = "";
-    public List<StoreItemReward> ItemReward = [];
-    public Sprite? Icon;
-    public IAPItemType ItemType;
+    public string Name { get; set; } = "";
+    public List<StoreItemReward> ItemReward { get; set; } = [];
+    public Sprite? Icon { get; set; }
+    public StoreItemType ItemType { get; set; }
     public EconomyListStoreItem? EconomyListStoreItem;
 
     /// <summary>The store's product, with its price; null until the products have been fetched.</summary>
@@ -25,9 +25,4 @@ public sealed class IAPItem
     public bool IsInitialized { get; private set; }
 
     public void Initialize(bool initialized) => IsInitialized = initialized && Product is not null;
-}
-
-public enum IAPItemType
-{
-    IAP = 0,
 }

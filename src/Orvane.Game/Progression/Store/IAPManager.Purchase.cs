@@ -31,6 +31,12 @@ public sealed partial class IAPManager
     public event Action<IAPItem>? OnPurchaseItemConfirmed;
     public event Action? OnPurchaseCancelled;
 
+    /// <summary>
+    /// Asks for the player's yes before a paid item goes to the store. Without a listener the item goes to the store
+    /// at once; a listener that takes the request buys it by calling back with the SKU.
+    /// </summary>
+    public event Action<ConfirmationItem>? ConfirmatePurchase;
+
     /// <summary>A paid order failed at the store, or the server did not credit it.</summary>
     public event Action? OnPurchaseFailed;
 
@@ -97,6 +103,12 @@ public sealed partial class IAPManager
     {
         if (GetIAPAdditionalProperty(item, TypeKey) == FreeType)
             return await PurchaseFreeItemAsync(item);
+        if (ConfirmatePurchase is { } confirm)
+        {
+            // The panel reports the intent itself when it opens.
+            confirm(new ConfirmationItem(item, sku => TryBuyProduct(sku, featureId, featureSource)));
+            return true;
+        }
         Get<SingularManager>()
             ?.SendNewEvent(
                 Events.SingularAddToCart,

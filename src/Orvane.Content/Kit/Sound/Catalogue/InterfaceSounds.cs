@@ -50,6 +50,16 @@ public static class InterfaceSounds
         (Brass.Play(0.08f, "D4 A4 D5:4") + Bell.Play(0.16f, ". D6") * 0.6f).InRoom()
     );
 
+    /// <summary>A sly little flourish as a limited bundle slides in.</summary>
+    public static readonly Sound BundleOffer = Shelf.Jingle(-20, () =>
+        (Brass.Play(0.08f, "D4 F4 A4 C5+A4:4") * 0.45f + Glockenspiel.Play(0.08f, ". . . . D6:3") * 0.5f).InRoom()
+    );
+
+    /// <summary>A till's ring and a brassy sting, as a bundle is bought.</summary>
+    public static readonly Sound BundleBought = Shelf.Jingle(-17, () =>
+        (Tinkle(2100, 14, 0.04f) + Brass.Play(0.07f, ".:2 A4+D5 D5+F5+A5:5") * 0.4f + Timpani.After(0.14f)).InRoom()
+    );
+
     static Signal Fanfare() =>
         (
             Brass.Play(0.1f, "A4 A4 A4 D5:2 A4 D5 F5 A5+F5+D5:7") * 0.4f

@@ -1,0 +1,120 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Lair;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>The popup that holds a limited bundle's offer, the offer itself, and its button on the menu.</summary>
+public static class BundlePopups
+{
+    const float ArtWidth = 812;
+    const float ArtHeight = 500;
+
+    /// <summary>The popup's frame. The bundle's own offer is made inside it when it opens.</summary>
+    public static LimitedBundleParentPrefab Parent()
+    {
+        var holder = Ui.Group().Named("Bundle");
+        var screen = Ui.Screen("Limited bundle", Ui.Dimmer(0.82f).Object.FadingIn(), holder);
+        screen.Root.Sounding(InterfaceSounds.BundleOffer);
+        return screen.Add(new LimitedBundleParentPrefab { _root = screen.Root, parent = holder });
+    }
+
+    /// <summary>One bundle's offer: a stage of art, what it holds, the time it has left and the price to pay.</summary>
+    public static SceneObject Offer(Color accent)
+    {
+        var background = Ui.Picture(null).Inset();
+        var layer = Ui.Group().Inset();
+        var (clock, remaining) = (Ui.Icon(Pictures.Get("icons/distance"), 44), Ui.Heading(size: Theme.CaptionSize));
+        var timeBox = Ui.Row(clock, remaining)
+            .Spaced(10)
+            .Padded(new Insets(22, 10))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
+            .Hugging()
+            .Named("Time left")
+            .Anchored(Anchor.TopRight, -18, -18);
+        var moreValueText = Ui.Heading(size: 44).Tinted(Theme.Crimson);
+        var moreValue = Ui.Group(
+                Ui.Icon(Pictures.Get("bundles/burst"), 0).Tinted(Theme.Gold).Inset(),
+                moreValueText.Inset(26)
+            )
+            .Named("More value")
+            .Sized(230, 230)
+            .Anchored(Anchor.TopLeft, 0, 0);
+        moreValue.Swaying(Motions.ScaleTo(1.08f), 0.6f);
+        var art = Ui.Group(background, layer, timeBox, moreValue)
+            .Named("Art")
+            .Sized(ArtWidth, ArtHeight)
+            .With(new ClipMask());
+
+        var subtitle = Ui.Heading(size: 52).Tinted(accent).Wrapping();
+        var description = Ui.Body(size: 38).Wrapping();
+        var rewards = Ui.Row().Spaced(Theme.Gap).Aligned(Anchor.Center).Named("Rewards");
+        var noAds = Ui.Caption().Tinted(Theme.Magic);
+        var buy = Ui.Button(null, ButtonLook.Primary, Icons.Coin).Named("Buy").Sized(560, 0);
+        buy.Object.Swaying(Motions.ScaleTo(1.04f), 0.7f);
+
+        var dialog = Ui.Dialog(null, art, subtitle, description, rewards, noAds, buy);
+        var close = dialog.AddCloseButton();
+        var popup = dialog.Root.Add(
+            new LimitedBundlePopUp
+            {
+                _characterAndDecorationLayer = layer,
+                _rewardsParents = rewards,
+                _backgroundImage = background,
+                _remainingTimeBox = timeBox,
+                _remaingTime = remaining,
+                _priceText = buy.Object.Label(),
+                _removeAdsText = noAds,
+                _titleText = dialog.Title,
+                _subTitleText = subtitle,
+                _descriptionText = description,
+                _moreValueObject = moreValue,
+                _moreValueText = moreValueText,
+                _buyBtn = buy,
+                _closeBtn = close,
+                _fillRewardPrefab = RewardWidgets.Row,
+                _puzzleItemController = PuzzleTiles.Tile,
+                _eventEnds = "bundle_ends_in",
+                _removeAdsLocalization = "bundle_no_ads",
+                _duskspireData = LairRooms.Catalog,
+                _onBought = dialog.Root.AddSound(InterfaceSounds.BundleBought),
+            }
+        );
+        close.Clicked += dialog.Root.AddSound(InterfaceSounds.PopupClose);
+        close.Clicked += popup.CloseThisPopUp;
+        return dialog.Root;
+    }
+
+    /// <summary>A bundle's button on the menu: its icon, and under it the time it has left.</summary>
+    public static LimitedBundleButton MenuButton()
+    {
+        var icon = Ui.Icon(null, 150);
+        var time = Ui.Heading(size: Theme.SmallestText);
+        var pill = Ui.Row(time)
+            .Padded(new Insets(16, 6))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
+            .Hugging()
+            .Anchored(Anchor.Bottom, 0, -18);
+        var button = Ui.ButtonAround(Ui.Row(icon), ButtonLook.Secondary, 190).Named("Limited bundle").Sized(190, 190);
+        button.Object.AddChild(pill);
+        button.Object.Swaying(Motions.ScaleTo(1.05f), 0.9f);
+        return button.Object.Add(
+            new LimitedBundleButton
+            {
+                _timeleftText = time,
+                _button = button,
+                _iconImage = icon,
+            }
+        );
+    }
+
+    /// <summary>The column on the menu where the bundles' buttons stand, one under another.</summary>
+    public static SceneObject MenuButtons()
+    {
+        var column = Ui.Column().Spaced(Theme.Gap).Named("Limited bundles");
+        column.Add(new DisplayLimitedBundleButtons { _parent = column, _buttonPrefab = MenuButton });
+        return column;
+    }
+}

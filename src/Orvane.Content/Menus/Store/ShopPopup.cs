@@ -1,0 +1,213 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Lair;
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>
+/// The shop: the player's purse over a scrolling list of sections, cards of products and advertisement offers two
+/// abreast, and bundles across the whole width, each with one orange way to buy.
+/// </summary>
+public static class ShopPopup
+{
+    const float ListWidth = Theme.DialogWidth - 128;
+    const float CardWidth = (ListWidth - Theme.Gap) / 2;
+    const float CardHeight = 500;
+    const float BannerHeight = 300;
+    static readonly Color MostPopular = Theme.Crimson;
+    static readonly Color BestValue = Theme.Plum;
+
+    public static UISimpleShop Build()
+    {
+        var sections = Ui.Column().Spaced(40).Named("Sections").Padded(new Insets(0, 8, 0, 24));
+        var scroll = Ui.Scroll(sections).Named("Offers").Sized(ListWidth, 1240);
+        var purse = Ui.Row(
+                MenuWidgets.Currency(Currencies.Vaduvazid, 310),
+                MenuWidgets.Currency(Currencies.Dust, 250),
+                MenuWidgets.Currency(Currencies.Revive_Token, 200)
+            )
+            .Spaced(12)
+            .Aligned(Anchor.Center);
+        var dialog = Ui.Dialog("shop_title", purse, scroll);
+        var close = dialog.AddCloseButton();
+        var (confirmation, panel) = Confirmation();
+        dialog.Root.AddChild(confirmation);
+        dialog.Root.Add(panel);
+        dialog.Root.Sounding(ShopSounds.Opens);
+
+        var shop = dialog.Add(
+            new UISimpleShop
+            {
+                _root = dialog.Root,
+                _smallPrefab = SmallRow,
+                _bigPrefabs = Bundles(),
+                _parent = sections,
+                _smallItemParent = SmallSection,
+                _bigItemParent = BigSection,
+                _scroll = scroll,
+                _storeItemFreeLabel = "shop_free_reward",
+            }
+        );
+        shop._onItemBought = dialog.Root.AddSound(ShopSounds.Bought);
+        shop._onItemClaimed = dialog.Root.AddSound(ShopSounds.Claimed);
+        close.Clicked += shop.CloseShop;
+        return shop;
+    }
+
+    /// <summary>The layouts of the bundles that the shop lists, by the SKU of each.</summary>
+    static List<BundleList> Bundles() =>
+        [
+            Bundle("free_daily_gift", "shop_bundle_gift_title", "shop_bundle_gift_body", "gift", "vorgath/gleeful"),
+            Bundle("coins_medium", "shop_bundle_sack_title", "shop_bundle_sack_body", "hoard", "vorgath/smug"),
+            Bundle("no_ads_month", "shop_bundle_no_ads_title", "shop_bundle_no_ads_body", "quiet", "vorgath/scheming"),
+        ];
+
+    static BundleList Bundle(string sku, string title, string body, string art, string portrait) =>
+        new()
+        {
+            SKU = sku,
+            Prefab = BundleRow,
+            ContentPrefab = () => Ui.Icon(Pictures.Get(portrait)).Sized(260, 260).Object,
+            TitleLocalization = title,
+            DescriptionLocalization = body,
+            NoAdsLocalization = "shop_no_ads_days",
+            Background = Pictures.Get($"shop/{art}"),
+        };
+
+    static UIShopSection SmallSection()
+    {
+        var grid = Ui.Grid(2, new Vector2(CardWidth, CardHeight)).Named("Cards");
+        return Ui.Column(grid).Named("Small section").Add(new UIShopSection { _items = grid });
+    }
+
+    static UIShopSection BigSection()
+    {
+        var column = Ui.Column().Spaced(40).Named("Big section");
+        return column.Add(new UIShopSection { _items = column });
+    }
+
+    /// <summary>A product or an advertisement offer: its name, what it gives, its sticker and its price.</summary>
+    static UISimpleShopFillItem SmallRow()
+    {
+        var name = Ui.Heading(size: 42).Tinted(Theme.Gold).Named("Item name");
+        var rewards = Ui.Row().Spaced(0).Aligned(Anchor.Center).Named("Rewards").Sized(0, 200);
+        var price = Ui.Heading(size: 48).Named("Price");
+        var buy = Ui.ButtonAround(Face(price, 24), ButtonLook.Primary, 124).Named("Buy");
+        var tag = Ui.Tag(null, Color.White);
+        var card = Ui.Slab(Theme.Raised, Ui.Spacer().Sized(0, 24), name, rewards, Ui.Spacer(), buy)
+            .Spaced(8)
+            .Named("Card");
+        card.Containing(tag.Anchored(Anchor.Top, 0, 26));
+        var row = card.Add(
+            new UISimpleShopFillItem
+            {
+                _nameText = name,
+                _rewardParent = rewards,
+                _rewardPrefab = RewardLine,
+                _tagText = tag.Label(),
+                _priceText = price,
+                _buyBtn = buy,
+                _tagGOs = [tag],
+                _tagColorImages = [tag.Get<Image>()!],
+                _mostPopularColor = MostPopular,
+                _mostValueColor = BestValue,
+                _noAdWarnTitle = "shop_no_ad_title",
+                _noAdWarnBody = "shop_no_ad_body",
+                _noAdWarnOkButon = "common_ok",
+                _viewAdButton = "shop_watch_ad",
+                _itemRewardMessage = "shop_no_ads_line",
+            }
+        );
+        buy.Clicked += card.AddSound(InterfaceSounds.Click);
+        row._onAdClaimed = card.AddSound(ShopSounds.Claimed);
+        return row;
+    }
+
+    static SceneObject Face(Label price, float margin) =>
+        Ui.Row(price.Object.Hugging(height: false)).Aligned(Anchor.Center).Padded(new Insets(margin, 0));
+
+    static UIFillIAPReward RewardLine()
+    {
+        var line = RewardWidgets.Line();
+        line.Object.Sized(180, 200);
+        line.Transform.LocalScale = new Vector3(1.3f);
+        return line;
+    }
+
+    /// <summary>A bundle on its banner, with what it holds, the time it has left and its price.</summary>
+    static UIBundleShopFillItem BundleRow()
+    {
+        var art = Ui.Picture(null).Named("Banner").Inset();
+        art.Fit = ImageFit.Cover;
+        var title = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Left).Named("Bundle title");
+        var body = Ui.Body(size: 36).Aligned(Anchor.Left).Wrapping().Named("Bundle body");
+        var portrait = Ui.Group().Named("Portrait").Sized(260, 260);
+        var banner = Ui.Group(art, portrait.Anchored(Anchor.BottomRight, -24, 16)).Sized(0, BannerHeight);
+
+        var rewards = Ui.Row().Spaced(8).Aligned(Anchor.Center).Named("Bundle rewards").Sized(0, 250);
+        var noAds = Ui.Body(size: 36).Tinted(Theme.Magic).Named("No ads");
+        var time = Ui.Heading(size: 38).Tinted(Theme.MutedText).Aligned(Anchor.Left).Named("Time left");
+        var price = Ui.Heading(size: 52).Named("Price");
+        var buy = Ui.ButtonAround(Face(price, 40), ButtonLook.Primary, 132).Named("Buy");
+        var foot = Ui.Row(time.Object.Growing(), buy.Object.Sized(340, 0)).Spaced(12);
+        var words = Ui.Column(title, body).Spaced(4).Padded(new Insets(12, 0));
+        var card = Ui.Slab(Theme.Raised, banner, words, rewards, noAds, foot).Spaced(12).Named("Bundle");
+
+        var row = card.Add(
+            new UIBundleShopFillItem
+            {
+                _contentParent = rewards,
+                _priceText = price,
+                _timeText = time,
+                _titleText = title,
+                _descriptionText = body,
+                _bundleContent = portrait,
+                _background = art,
+                _noAds = noAds,
+                _fillRewardPrefab = RewardWidgets.Row,
+                _puzzleItemController = PuzzleTiles.Tile,
+                _eventEnds = "shop_bundle_ends",
+                _duskspireData = LairRooms.Catalog,
+                _freeText = "shop_free",
+            }
+        );
+        buy.Clicked += row.StartBuyProcess;
+        buy.Clicked += card.AddSound(InterfaceSounds.Click);
+        return row;
+    }
+
+    /// <summary>"Buy it?" over the shop, before the checkout; the way back turns the purchase down.</summary>
+    static (SceneObject Root, PurchaseConfirm Panel) Confirmation()
+    {
+        var description = Ui.Body().Wrapping().Named("Confirmation text");
+        var buy = Ui.Button("shop_confirm_buy", ButtonLook.Primary);
+        var cancel = Ui.Button("common_back", ButtonLook.Quiet).GoingBack();
+        var slab = Ui.Slab(
+                Theme.Panel.Lit(0.05f),
+                Ui.Icon(Pictures.Get("icons/shop"), 160),
+                Ui.Title("shop_confirm_title").Outlined(),
+                description,
+                buy,
+                cancel
+            )
+            .Spaced(24)
+            .Sized(Theme.DialogWidth - 80, 0)
+            .Anchored(Anchor.Center)
+            .SpringingIn();
+        var root = Ui.Group(Ui.Dimmer(), slab).Named("Confirmation").Inset();
+        var panel = new PurchaseConfirm
+        {
+            _iapConfirmation = root,
+            _buyButton = buy,
+            _descriptionTxt = description,
+            _localizedDescriptionTxt = "shop_confirm_body",
+        };
+        buy.Clicked += root.AddSound(LairSounds.PurchaseConfirmed);
+        cancel.Clicked += panel.PurchaseCancelled;
+        cancel.Clicked += root.AddSound(LairSounds.PurchaseCancelled);
+        return (root, panel);
+    }
+}

@@ -1,0 +1,188 @@
+using Orvane.Data;
+using Orvane.Data.Managers;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// The shop: the offers of live operations in their order, consecutive offers of one size sharing a section. Small
+/// rows are products and advertisement offers, large rows bundles with art of their own.
+/// </summary>
+public sealed class UISimpleShop : GameScreen
+{
+    public required Template<UISimpleShopFillItem> _smallPrefab;
+    public required List<BundleList> _bigPrefabs;
+
+    /// <summary>Holds the sections, in order.</summary>
+    public required SceneObject _parent;
+    public required Template<UIShopSection> _smallItemParent;
+    public required Template<UIShopSection> _bigItemParent;
+    public required ScrollView _scroll;
+    public required LocalizedString _storeItemFreeLabel;
+
+    /// <summary>Raised when a paid item has been bought while the shop is open.</summary>
+    internal Action? _onItemBought;
+
+    /// <summary>Raised when a free item has been claimed while the shop is open.</summary>
+    internal Action? _onItemClaimed;
+
+    internal readonly List<SceneObject> _goItems = [];
+    SectionType _currentSection = SectionType.NONE;
+    SceneObject? _currentSectionTransform;
+
+    IAPManager _iapManager = null!;
+    StoreManager _storeManager = null!;
+    AchievementManager _achievementManager = null!;
+    UIManager _uiManager = null!;
+
+    enum SectionType
+    {
+        NONE = 0,
+        SMALL = 1,
+        BIG = 2,
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _iapManager = Manager.Require<IAPManager>();
+        _storeManager = Manager.Require<StoreManager>();
+        _achievementManager = Manager.Require<AchievementManager>();
+        _uiManager = Manager.Require<UIManager>();
+    }
+
+    protected override void OnEnable() => _iapManager.OnPurchaseItemConfirmed += OnItemConfirmed;
+
+    protected override void OnDisable() => _iapManager.OnPurchaseItemConfirmed -= OnItemConfirmed;
+
+    void OnItemConfirmed(IAPItem item) =>
+        (
+            _iapManager.GetIAPAdditionalProperty(item, IAPManager.TypeKey) == IAPManager.FreeType
+                ? _onItemClaimed
+                : _onItemBought
+        )?.Invoke();
+
+    public override void Open()
+    {
+        base.Open();
+        CreateShopElements(_storeManager.LoadItems().StoreItems);
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        DestroyIAPObj();
+    }
+
+    public void CloseShop() => _uiManager.SetPopupActive(GamePopupType.ShopPopUp, false);
+
+    void CreateShopElements(IEnumerable<ShopItem> items)
+    {
+        foreach (var item in items)
+        {
+            CreateNewSection(item.Type == ShopItemType.BUNDLE ? SectionType.BIG : SectionType.SMALL);
+            CreateItem(item);
+        }
+        _ = _scroll.Content.Rect;
+        _scroll.Progress = 0;
+    }
+
+    /// <summary>A section is opened before it is known whether its offer makes a row, so one may stay empty.</summary>
+    void CreateNewSection(SectionType type)
+    {
+        if (type == _currentSection)
+            return;
+        _currentSection = type;
+        _currentSectionTransform = World
+            .Instantiate(type == SectionType.BIG ? _bigItemParent : _smallItemParent, _parent)
+            ._items;
+    }
+
+    void CreateItem(ShopItem item)
+    {
+        var section = item.Type switch
+        {
+            ShopItemType.AD => CreateAdItem(item),
+            ShopItemType.IAP or ShopItemType.BUNDLE => CreateIAPItem(item),
+            _ => null,
+        };
+        if (
+            section?.Item is not { } offer
+            || offer.ItemReward is { Count: 0 }
+            || !(offer.IsInitialized || IsFree(offer))
+            || _currentSectionTransform is null
+        )
+            return;
+
+        if (item.Type == ShopItemType.BUNDLE)
+        {
+            if (_bigPrefabs.Find(entry => entry.SKU == item.Sku) is not { } layout)
+                return;
+            var bundle = World.Instantiate(layout.Prefab, _currentSectionTransform);
+            bundle.Initialize(layout, section);
+            _goItems.Add(bundle.Object);
+            return;
+        }
+        var row = World.Instantiate(_smallPrefab, _currentSectionTransform);
+        row.FillData(section);
+        _goItems.Add(row.Object);
+    }
+
+    /// <summary>What is given away is claimed from the server, so it waits for no product of the store.</summary>
+    bool IsFree(IStoreItem item) =>
+        item is IAPItem paid && _iapManager.GetIAPAdditionalProperty(paid, IAPManager.TypeKey) == IAPManager.FreeType;
+
+    /// <summary>Offered only while a rewarded advertisement is ready to be shown.</summary>
+    StoreItemSection? CreateAdItem(ShopItem item)
+    {
+        if (Manager.Get<AdMediationManager>()?.IsRewardedLoaded != true)
+            return null;
+        var ad = new AdItem
+        {
+            Sku = item.Sku,
+            ItemReward = _achievementManager.GetRewardsFromAchievement(item.Sku, isRepeat: true) ?? [],
+            ItemType = StoreItemType.AD,
+        };
+        var section = new StoreItemSection
+        {
+            Item = ad,
+            NameToDisplay = _storeItemFreeLabel.Get(),
+            Achievement = _achievementManager.GetAchievementById(item.Sku, isRepeat: true),
+            ShopItem = item,
+        };
+        ad.Initialize(ad.ItemReward.Count > 0 && section.Achievement is { IsActive: true });
+        return section;
+    }
+
+    /// <summary>
+    /// By SKU and then by store-item id among the paid items; a bundle, whose row also sells what is given away, then
+    /// among the free items by id.
+    /// </summary>
+    StoreItemSection? CreateIAPItem(ShopItem item)
+    {
+        var paid = _iapManager.CurrentIAPItems;
+        var found = paid.Find(each => each.Sku == item.Sku)
+            ?? paid.Find(each => each.Id == item.Sku)
+            ?? (
+                item.Type == ShopItemType.BUNDLE ? _iapManager.CurrentFreeItems.Find(each => each.Id == item.Sku) : null
+            );
+        if (found is null)
+            return null;
+        return new StoreItemSection
+        {
+            Item = found,
+            TagName = _iapManager.GetIAPLocalizedTag(found, IAPManager.StickerKey),
+            NoAds = _iapManager.GetIAPAdditionalProperty(found, IAPManager.NoAdsKey),
+            ShopItem = item,
+        };
+    }
+
+    void DestroyIAPObj()
+    {
+        foreach (var row in _goItems)
+            row.Destroy();
+        _goItems.Clear();
+    }
+}

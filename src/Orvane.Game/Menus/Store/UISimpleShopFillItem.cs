@@ -1,0 +1,262 @@
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Utilities;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// A small row of the shop: a product with its price, or a reward for an advertisement that, once claimed, counts
+/// down to when it can be watched again.
+/// </summary>
+public sealed class UISimpleShopFillItem : Component
+{
+    const string StorePlacementFeature = "store";
+    const string StoreItemPurchase = "storeItemPurchase";
+    const string MOST_POPULAR = "most_popular";
+
+    public required Label _nameText;
+    public required SceneObject _rewardParent;
+    public required Template<UIFillIAPReward> _rewardPrefab;
+    public required Label _tagText;
+    public required Label _priceText;
+    public required Button _buyBtn;
+
+    /// <summary>Shown only for an item with a sticker.</summary>
+    public required List<SceneObject> _tagGOs;
+
+    /// <summary>Take the sticker's colour.</summary>
+    public required List<Image> _tagColorImages;
+    public required Color _mostPopularColor;
+    public required Color _mostValueColor;
+    public required LocalizedString _noAdWarnTitle;
+    public required LocalizedString _noAdWarnBody;
+    public required LocalizedString _noAdWarnOkButon;
+    public required LocalizedString _viewAdButton;
+
+    /// <summary>Follows the number of days without advertisements.</summary>
+    public required LocalizedString _itemRewardMessage;
+
+    /// <summary>Raised when an advertisement's reward has been claimed.</summary>
+    internal Action? _onAdClaimed;
+
+    StoreItemSection? _storeItem;
+    DateTimeOffset _resetTime;
+    bool _isInitialized;
+    Routine? _timer;
+
+    IAPManager IAP => Manager.Require<IAPManager>();
+
+    internal StoreItemSection? Section => _storeItem;
+
+    public void FillData(StoreItemSection section)
+    {
+        _storeItem = section;
+        _nameText.Text =
+            section.NameToDisplay is { Length: > 0 } name ? name
+            : section.Item is IAPItem paid ? IAP.GetIAPLocalizedName(paid) ?? ""
+            : "";
+
+        _buyBtn.RemoveAllListeners();
+        switch (section.Item)
+        {
+            case AdItem:
+                _buyBtn.AddListener(ShowAd);
+                if (section.Achievement is not { ClaimTimeSec: > 0 } achievement)
+                    SetPrice(_viewAdButton.Get());
+                else
+                {
+                    _resetTime = DateTimeOffset.FromUnixTimeSeconds(achievement.ResetTimeSec);
+                    StartTimer();
+                }
+                break;
+            case IAPItem item:
+                SetPrice(item);
+                _buyBtn.AddListener(() => BuyItem(item));
+                break;
+        }
+
+        if (_isInitialized || section.Item?.ItemReward is not { Count: > 0 } rewards)
+            return;
+        SetTag(section.TagName ?? "");
+        SetNoAdData(section.NoAds ?? "");
+        foreach (var reward in rewards)
+            SetReward(reward);
+        _isInitialized = true;
+    }
+
+    public void SetPrice(IAPItem item) => SetPrice(IAP.GetItemPriceWithSymbol(item));
+
+    public void SetPrice(string price) => _priceText.Text = price;
+
+    public void SetTag(string text)
+    {
+        SetTagObj(text != "");
+        if (text == "")
+            return;
+        var item = _storeItem?.Item as IAPItem;
+        SetColorToTagObj(
+            IAP.GetIAPAdditionalProperty(item, IAPManager.StickerKey) == MOST_POPULAR
+                ? _mostPopularColor
+                : _mostValueColor
+        );
+        _tagText.Text = text;
+    }
+
+    public void SetTagObj(bool shown)
+    {
+        foreach (var tag in _tagGOs)
+            tag.SetActive(shown);
+    }
+
+    public void SetColorToTagObj(Color color)
+    {
+        foreach (var image in _tagColorImages)
+            image.Color = color;
+    }
+
+    public void SetNoAdData(string days)
+    {
+        if (days == "")
+            return;
+        SetReward(new StoreItemReward(StoreItemRewardType.no_ads, null, 0, days + _itemRewardMessage.Get()));
+    }
+
+    /// <summary>An amount above 0 shows as a count, anything else as the reward's message.</summary>
+    public void SetReward(StoreItemReward reward)
+    {
+        var line = World.Instantiate(_rewardPrefab, _rewardParent);
+        var rewards = Manager.Require<RewardsManager>();
+        var sprite = IAP.GetIconOfItem(reward.RewardType)
+            ?? (rewards.TryGetSprite(reward.RewardType.ToString(), out var byType) ? byType : null)
+            ?? (rewards.TryGetSprite(reward.RewardTypeFallback ?? "", out var byId) ? byId : null);
+        if (reward.Amount > 0)
+            line.FillData(sprite, reward.Amount);
+        else
+            line.FillData(sprite, reward.Message ?? "");
+    }
+
+    public void TimerTick()
+    {
+        var remaining = _resetTime - GameTime.Clock.GetUtcNow();
+        GameLog.Debug(GameLogCategory.UI).Log($"[STORE] {remaining.TotalSeconds:F0} s until the offer is back");
+        if (remaining > TimeSpan.Zero)
+        {
+            SetPrice(remaining.ToUIString(75, true));
+            return;
+        }
+        StopTimer();
+        SetPrice(_viewAdButton.Get());
+    }
+
+    public void BuyItem(IAPItem? item)
+    {
+        if (item is not null)
+            IAP.StartConfirmationProcess(item, StorePlacementFeature, StoreItemPurchase);
+    }
+
+    /// <summary>Does nothing while the offer is cooling down.</summary>
+    public void ShowAd()
+    {
+        if (_resetTime > GameTime.Clock.GetUtcNow())
+            return;
+        var ads = Manager.Get<ShowAdController>();
+        if (ads is null)
+            ClaimAd(AdCallbackStates.NoAd);
+        else
+            ads.ShowRewarded(AdPlacements.rv_storeReward, StorePlacementFeature, ClaimAd);
+    }
+
+    void ClaimAd(AdCallbackStates result) => ClaimAdAsync(result).Forget();
+
+    /// <summary>
+    /// The server has granted the reward once the claim answers, whether or not the shop is still open; a row that is
+    /// gone by then only leaves the rewards unshown.
+    /// </summary>
+    public async Task ClaimAdAsync(AdCallbackStates result)
+    {
+        if (result == AdCallbackStates.NoAd)
+        {
+            ShowNoAdPopup();
+            return;
+        }
+        if (result != AdCallbackStates.Success || _storeItem?.Item is not { } item)
+            return;
+
+        var nakama = Manager.Require<NakamaManager>();
+        var ui = Manager.Require<UIManager>();
+        ui.ConnectionBlockerSetActive(true);
+        Protocol.Achievement? claimed;
+        try
+        {
+            if (!await nakama.UpdateStoreAchievement(item.Sku))
+                return;
+            var answer = await nakama.AchievementsSystem!.ClaimAchievementsAsync(item.Sku);
+            claimed = answer.Achievements.RepeatAchievements.Find(each => each.Id == item.Sku && each.ClaimTimeSec > 0);
+        }
+        finally
+        {
+            ui.ConnectionBlockerSetActive(false);
+        }
+        Manager.Require<AchievementManager>().UpdateAchievementListAsync(isRepeat: true).Forget();
+        if (!this.IsAlive())
+            return;
+        if (claimed is null)
+        {
+            ui.SetPopupActive(GamePopupType.ShopPopUp, false);
+            return;
+        }
+        _storeItem.Achievement = claimed;
+        FillData(_storeItem);
+        nakama.EconomySystem?.RefreshAsync().Forget();
+        nakama.InventorySystem?.RefreshAsync().Forget();
+        _onAdClaimed?.Invoke();
+        Manager.Require<RewardsManager>().ShowRewards(item.ItemReward);
+    }
+
+    /// <summary>Only tells; it never closes the game.</summary>
+    public void ShowNoAdPopup()
+    {
+        var ui = Manager.Require<UIManager>();
+        ui.OpenGenericPopup(GamePopupType.NoAdWarn)
+            ?.Initialize(
+                GamePopupType.NoAdWarn,
+                _noAdWarnTitle.Get(),
+                _noAdWarnBody.Get(),
+                _noAdWarnOkButon.Get(),
+                () => ui.SetPopupActive(GamePopupType.NoAdWarn, false)
+            );
+    }
+
+    void StartTimer()
+    {
+        StopTimer();
+        TimerTick();
+        if (_resetTime > GameTime.Clock.GetUtcNow() && Object.IsActiveInHierarchy)
+            _timer = StartRoutine(Ticking());
+    }
+
+    IEnumerator<Wait> Ticking()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(1);
+            TimerTick();
+        }
+    }
+
+    void StopTimer()
+    {
+        _timer?.Stop();
+        _timer = null;
+    }
+
+    protected override void OnDisable()
+    {
+        _buyBtn.RemoveAllListeners();
+        StopTimer();
+    }
+}

@@ -1,0 +1,202 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Protocol;
+
+namespace Orvane.Managers;
+
+// Activation, the menu's pop-ups, and what a purchase does to a bundle's achievement. Updates are not serialised: each
+// refills the list and runs its own pass, so a pass walks a copy of the list.
+public sealed partial class LimitedBundlesManager
+{
+    async Task DisplayPassAsync()
+    {
+        if (_gameManager?.CurrentFTUEStep != FTUEStep.Done)
+            return;
+
+        var activated = false;
+        foreach (var bundle in Bundles.ToList())
+        {
+            if (bundle.Achievement is not { } achievement)
+                continue;
+            var now = Now;
+            var (claimed, onTime, isActivated) = (
+                achievement.ClaimTimeSec > 0,
+                IsOnTime(achievement, now),
+                achievement.Count > 0
+            );
+            GameLog
+                .Debug(GameLogCategory.General)
+                .Log(
+                    $"[LIMITED_BUNDLES] Validating {bundle.AchievementId} is on time {onTime} and is active {isActivated} is completed {claimed}"
+                );
+            if (claimed || !onTime || isActivated)
+                continue;
+            if (!ConditionHolds(bundle))
+            {
+                bundle.Active = false;
+                continue;
+            }
+            if (!TakeActivationTry(bundle))
+                continue;
+            await Require<NakamaManager>().UpdateStoreAchievement(bundle.AchievementId);
+            activated = true;
+        }
+
+        if (activated)
+        {
+            UpdateLimitedBundlesAsync().Forget();
+            return;
+        }
+        ListPopUps();
+        OnBundlesUpdated?.Invoke();
+        if (!_hasPoppedAtStart && _gameManager.CurrentGameState == GameStates.MainMenu)
+        {
+            _hasPoppedAtStart = true;
+            PopUpOnMainMenu();
+        }
+    }
+
+    /// <summary>Counts one more try, and says whether the bundle may still be tried in this launch.</summary>
+    bool TakeActivationTry(LimitedBundle bundle)
+    {
+        var tries = _activationTries.GetValueOrDefault(bundle.AchievementId);
+        if (tries >= ActivationTries)
+            return false;
+        _activationTries[bundle.AchievementId] = tries + 1;
+        return true;
+    }
+
+    bool ConditionHolds(LimitedBundle bundle) =>
+        bundle.Condition != BundleConditions.RUNS || Require<NakamaManager>().GetRunCount() > bundle.Qty;
+
+    /// <summary>The activated bundles that ask to pop up, in the flag's order.</summary>
+    void ListPopUps()
+    {
+        _bundlesToDisplayPopUp.Clear();
+        _bundlesToDisplayPopUp.AddRange(
+            Bundles.Where(bundle =>
+                bundle.ShowSettings.PopsAtStart && bundle.Achievement?.Count > 0 && IsOnSale(bundle)
+            )
+        );
+    }
+
+    void OnStateChange(GameStates state)
+    {
+        if (state != GameStates.MainMenu || !_isInitialized)
+            return;
+        _hasPoppedAtStart = true;
+        PopUpOnMainMenu();
+    }
+
+    /// <summary>The first bundle whose cooldown allows it pops up, and no other.</summary>
+    void PopUpOnMainMenu()
+    {
+        foreach (var bundle in _bundlesToDisplayPopUp.ToList())
+        {
+            if (!CooldownAllows(bundle))
+                continue;
+            var next = Now + bundle.ShowSettings.Cooldown;
+            GameLog.Debug(GameLogCategory.General).Log($"[Limited bundles] saving {bundle.CooldownKey} - {next}");
+            DeviceSettings.SaveString(bundle.CooldownKey, $"{next}");
+            if (bundle.SubCondition == BundleSubConditions.DISPLAY_BATTLE_PASS)
+                Require<UIManager>().SetPopupActive(GamePopupType.DereRadePurchasePopup, true);
+            else
+                OpenLimitedBundlePopUp(bundle);
+            return;
+        }
+    }
+
+    static bool CooldownAllows(LimitedBundle bundle)
+    {
+        var now = Now;
+        var value = DeviceSettings.GetString(bundle.CooldownKey, "0");
+        GameLog
+            .Debug(GameLogCategory.General)
+            .Log($"[Limited bundles] Loading {bundle.CooldownKey} - {value}. at time: {now}");
+        if (!long.TryParse(value, out var until))
+            return true;
+        GameLog.Debug(GameLogCategory.General).Log($"[Limited bundle] calculating the cooldown string {value}");
+        GameLog
+            .Debug(GameLogCategory.General)
+            .Log(
+                $"[Limited bundle] Popup main menu {bundle.Id} needs {Math.Max(until - now, 0)} seconds to show up again"
+            );
+        return now > until;
+    }
+
+    void OnPurchaseConfirmed(IAPItem item) => OnPurchaseAsync(item).Forget();
+
+    /// <summary>Every confirmed purchase and free claim comes here, also those confirmed before the bundles were read.</summary>
+    async Task OnPurchaseAsync(IAPItem item)
+    {
+        if (!_isInitialized)
+        {
+            _purchasePending.Add(item);
+            return;
+        }
+        if (Bundles.Find(bundle => bundle.IAPItem?.Sku == item.Sku) is not { Achievement: { } achievement } bought)
+            return;
+
+        // The buttons go until the update below has read the new counts.
+        Bundles.Clear();
+        OnBundlesUpdated?.Invoke();
+        if (bought.PurchaseLimit != 0)
+        {
+            var (count, maxCount) = (achievement.Count, achievement.MaxCount);
+            try
+            {
+                await AdvanceAndClaimAsync(bought);
+            }
+            catch (Exception failure)
+            {
+                ReportClaimFailure(failure);
+                // Only a purchase that reached the limit has a claim that matters.
+                if (count >= maxCount - 1)
+                    _missingClaimBundles.Add(bought);
+            }
+        }
+        await UpdateLimitedBundlesAsync();
+    }
+
+    async Task AdvanceAndClaimAsync(LimitedBundle bundle)
+    {
+        var nakama = Require<NakamaManager>();
+        await nakama.UpdateStoreAchievement(bundle.AchievementId);
+        var achievements = nakama.AchievementsSystem
+            ?? throw new InvalidOperationException("The game server is not connected.");
+        await achievements.ClaimAchievementsAsync(bundle.AchievementId);
+    }
+
+    static void ReportClaimFailure(Exception failure) =>
+        Get<BacktraceManager>()
+            ?.LogException(new InvalidOperationException($"[Limited bundle update] {failure}", failure));
+
+    /// <summary>One bundle whose claim failed is tried again each second of game time.</summary>
+    IEnumerator<Wait> RetryClaims()
+    {
+        while (true)
+        {
+            if (_missingClaimBundles.Count > 0)
+            {
+                var bundle = _missingClaimBundles[0];
+                _missingClaimBundles.RemoveAt(0);
+                RetryClaimAsync(bundle).Forget();
+            }
+            yield return Wait.Seconds(SecondsBetweenClaimRetries);
+        }
+    }
+
+    async Task RetryClaimAsync(LimitedBundle bundle)
+    {
+        try
+        {
+            await AdvanceAndClaimAsync(bundle);
+        }
+        catch (Exception failure)
+        {
+            ReportClaimFailure(failure);
+            _missingClaimBundles.Add(bundle);
+        }
+        await UpdateLimitedBundlesAsync();
+    }
+}

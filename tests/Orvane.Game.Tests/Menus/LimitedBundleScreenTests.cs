@@ -1,0 +1,148 @@
+using System.Reflection;
+using Orvane.Data;
+using Orvane.Managers;
+using Orvane.UI;
+using static Orvane.Game.Tests.Progression.LimitedBundleTests;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class LimitedBundleScreenTests
+{
+    const string Coins = "short_of_coins";
+    const string Tokens = "short_of_tokens";
+    const string Events = "short_of_event_tokens";
+
+    static readonly object Quiet = new { ShowSettings = new { PopsAtStart = false } };
+
+    static LimitedBundlePopUp Popup(GameDriver game) => World.Find<LimitedBundlePopUp>()!;
+
+    static List<LimitedBundleButton> Buttons() => World.FindAll<LimitedBundleButton>(includeInactive: true);
+
+    [Fact]
+    public void The_menu_shows_a_button_for_each_bundle_on_it_one_after_another_with_or_without_its_countdown()
+    {
+        using var game = Boot(
+            server: Flag(
+                (Coins, Quiet),
+                (Tokens, new { ShowSettings = new { PopsAtStart = false, ShowEndTimeOnMainMenu = false } }),
+                (Events, new { ShowSettings = new { PopsAtStart = false, IsOnMainMenu = false } })
+            )
+        );
+        var display = World.Find<DisplayLimitedBundleButtons>()!;
+        bool[] Shown() => [.. display._currentButtons.Select(button => button.IsActive)];
+
+        game.Do(display.BuildButtons);
+        Assert.Equal([true, false], Shown());
+        game.Run(0.07f);
+        Assert.Equal([true, true], Shown());
+
+        var (coins, tokens) = (Buttons()[0], Buttons()[1]);
+        Assert.Equal((Coins, Tokens), (coins._limitedBundle?.Id, tokens._limitedBundle?.Id));
+        Assert.EndsWith("<size=75%>H</size>", coins._timeleftText.Text);
+        Assert.False(tokens._timeleftText.Object.IsActive);
+
+        game.Tap(tokens._button);
+        game.WaitFor(GamePopupType.LimitedBundle);
+        Assert.Equal(Tokens, Popup(game).Bundle?.Id);
+        Assert.True(Popup(game)._remainingTimeBox.IsActive);
+    }
+
+    [Fact]
+    public void A_bundle_whose_time_runs_out_loses_its_button_and_closes_its_open_popup()
+    {
+        var end = GameDriver.StartTime.ToUnixTimeSeconds() + 300;
+        using var timed = Boot(server: Flag((Coins, new { EndDate = end })));
+        timed.WaitFor(GamePopupType.LimitedBundle);
+        var remaining = end - timed.Clock.GetUtcNow().ToUnixTimeSeconds();
+        Assert.InRange(remaining, 60, 300);
+        Assert.Single(Buttons());
+
+        timed.Run(remaining - 45);
+        Assert.StartsWith("Ends in 4", Popup(timed)._remaingTime.Text);
+        Assert.EndsWith("<size=75%>S</size>", Popup(timed)._remaingTime.Text);
+        timed.Run(47);
+        timed.Settle();
+
+        Assert.False(timed.IsOpen(GamePopupType.LimitedBundle));
+        Assert.Empty(Buttons());
+    }
+
+    [Theory]
+    [InlineData("free_daily_gift", true, "FREE", "")]
+    [InlineData("no_ads_month", false, "€2.99", "+ no ads for 30 days")]
+    public void The_popup_shows_a_free_label_or_the_price_and_what_it_says_of_advertisements(
+        string item,
+        bool isFree,
+        string price,
+        string noAds
+    )
+    {
+        using var game = Boot(server: Flag((Coins, new { Iap = item, IsFree = isFree })));
+        game.WaitFor(GamePopupType.LimitedBundle);
+
+        Assert.Equal((price, noAds), (Popup(game)._priceText.Text, Popup(game)._removeAdsText.Text));
+        Assert.False(Popup(game)._moreValueObject!.IsActive);
+    }
+
+    [Fact]
+    public void A_purchase_of_any_item_closes_the_popup()
+    {
+        using var game = Boot();
+        game.WaitFor(GamePopupType.LimitedBundle);
+        Assert.True(Popup(game)._moreValueObject!.IsActive);
+        Assert.Equal("+150%\nVALUE", Popup(game)._moreValueText!.Text);
+        var iap = game.Get<IAPManager>();
+
+        game.Do(() =>
+            iap.StartConfirmationProcess(iap.CurrentIAPItems.Single(each => each.Id == "coins_small"), "store", "x")
+        );
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+        Assert.Null(World.Find<LimitedBundlePopUp>());
+    }
+
+    [Fact]
+    public void A_bundle_without_its_presentation_closes_its_popup_so_that_the_next_one_can_open()
+    {
+        using var game = GameDriver.Boot();
+        var bundles = game.Get<LimitedBundlesManager>();
+
+        game.Do(() => bundles.OpenLimitedBundlePopUp(BundleFixtures.OnOffer("unknown", BundleSubConditions.VORGCOINS)));
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+
+        game.Do(() => bundles.OpenLimitedBundlePopUp(BundleFixtures.OnOffer(Coins, BundleSubConditions.VORGCOINS)));
+        game.Settle();
+        Assert.True(game.IsOpen(GamePopupType.LimitedBundle));
+        Assert.True(game.Shows("Coin Rescue"));
+    }
+
+    [Fact]
+    public void A_popup_closed_from_outside_stops_listening_for_purchases()
+    {
+        using var game = GameDriver.Boot();
+        game.Do(() =>
+            game.Get<LimitedBundlesManager>()
+                .OpenLimitedBundlePopUp(BundleFixtures.OnOffer(Coins, BundleSubConditions.VORGCOINS))
+        );
+        game.Settle();
+        Assert.Single(PurchaseListeners(game).OfType<LimitedBundlePopUp>());
+
+        game.Do(() => game.UI.SetPopupActive(GamePopupType.LimitedBundle, false));
+        game.Settle();
+
+        Assert.Empty(PurchaseListeners(game).OfType<LimitedBundlePopUp>());
+    }
+
+    static IEnumerable<object?> PurchaseListeners(GameDriver game)
+    {
+        var field = typeof(IAPManager).GetField(
+            nameof(IAPManager.OnPurchaseItemConfirmed),
+            BindingFlags.Instance | BindingFlags.NonPublic
+        )!;
+        var listeners = (Delegate?)field.GetValue(game.Get<IAPManager>());
+        return listeners?.GetInvocationList().Select(each => each.Target) ?? [];
+    }
+}

@@ -1,0 +1,223 @@
+using Orvane.Clients.Store;
+using Orvane.Content.Services;
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class ShopTests
+{
+    const long Later = 4102444800;
+
+    [Fact]
+    public void Offers_of_one_size_share_a_section_and_one_that_cannot_be_sold_may_leave_its_section_empty()
+    {
+        using var game = Boot(
+            ("coins_medium", "IAP", 0, 0),
+            ("nothing_sold", "IAP", 0, 0),
+            ("no_ads_month", "IAP", 0, 0),
+            ("coins_large", "BUNDLE", 0, 0),
+            ("ad_coins", "AD", 0, 0),
+            ("coins_medium", "BUNDLE", Later, 0),
+            ("dust_large", "IAP", 0, 0)
+        );
+        var shop = Open(game);
+
+        Assert.Equal([2, 0, 1, 0, 1], Sections(shop).Select(section => section._items.Children.Count));
+        var rows = SmallRows(shop);
+        var (popular, value) = (rows[0]._mostPopularColor, rows[0]._mostValueColor);
+        Assert.Equal(
+            [
+                ("Sack of Coins", "Most popular", popular, "€2.99", "X8,000"),
+                ("A Month Without Ads", "", default, "€2.99", "30 days, no ads | X1"),
+                ("Free for an ad", "", default, "Watch", "X250"),
+                ("Jar of Dust", "Best value", value, "€4.99", "X900"),
+            ],
+            rows.Select(row =>
+                (
+                    row._nameText.Text,
+                    row._tagGOs[0].IsActive ? row._tagText.Text : "",
+                    row._tagGOs[0].IsActive ? row._tagColorImages[0].Color : default,
+                    row._priceText.Text,
+                    string.Join(" | ", row._rewardParent.Children.Select(line => Line(line).Text))
+                )
+            )
+        );
+    }
+
+    [Fact]
+    public void The_daily_gift_is_claimed_from_its_bundle_row_and_refused_the_second_time()
+    {
+        using var game = GameDriver.Boot();
+        var coins = game.Server.Wallet["vaduvazid"];
+        var gift = Bundles(Open(game))[0];
+        Assert.Equal(("Daily Gift", "Free"), (gift._titleText!.Text, gift._priceText.Text));
+
+        game.Tap(BuyButton(gift));
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        game.Tap(BuyButton(gift));
+        game.Settle();
+
+        Assert.Equal(coins + 150, game.Server.Wallet["vaduvazid"]);
+        Assert.False(game.IsOpen(GamePopupType.RewardPopUp));
+        Assert.Empty(ServiceLayers.Store.Orders);
+    }
+
+    [Theory]
+    [InlineData("shop_confirm_buy", true)]
+    [InlineData("common_back", false)]
+    public void A_paid_item_is_asked_about_before_the_checkout_and_a_second_question_meanwhile_is_ignored(
+        string answer,
+        bool isBought
+    )
+    {
+        using var game = Boot(("coins_small", "IAP", 0, 0), ("coins_huge", "IAP", 0, 0));
+        var coins = game.Server.Wallet["vaduvazid"];
+        var pouch = SmallRows(Open(game)).Single(row => row._nameText.Text == "Pouch of Coins");
+        var iap = game.Get<IAPManager>();
+        var cancelled = 0;
+        iap.OnPurchaseCancelled += () => cancelled++;
+
+        game.Tap(pouch._buyBtn);
+        game.Do(() =>
+            iap.StartConfirmationProcess(iap.CurrentIAPItems.First(item => item.Id == "coins_huge"), "store", "x")
+        );
+        Assert.True(game.Shows("Pouch of Coins for €0.99. A bargain, says Vorgath."));
+        Assert.False(game.Shows("Hoard of Coins for"));
+        game.Tap(answer);
+        if (isBought)
+        {
+            game.Tap("checkout_pay");
+            game.WaitFor(GamePopupType.RewardPopUp);
+        }
+        game.Settle();
+
+        Assert.Equal(
+            (isBought ? coins + 2500 : coins, isBought ? 0 : 1, false, true),
+            (
+                game.Server.Wallet["vaduvazid"],
+                cancelled,
+                game.Get<PurchaseConfirm>().IsInConfirmation,
+                game.IsOpen(GamePopupType.ShopPopUp)
+            )
+        );
+    }
+
+    [Fact]
+    public void An_advertisement_offer_pays_once_then_counts_down_and_ignores_taps_meanwhile()
+    {
+        using var game = Boot(("ad_coins", "AD", 0, 0));
+        var coins = game.Server.Wallet["vaduvazid"];
+        var offer = SmallRows(Open(game)).First(row => row._nameText.Text == "Free for an ad");
+
+        game.Tap(offer._buyBtn);
+        game.WatchAd();
+        game.WaitFor(GamePopupType.RewardPopUp);
+        Assert.Equal(coins + 250, game.Server.Wallet["vaduvazid"]);
+        Assert.Equal("3<size=75%>H</size> 59<size=75%>M</size>", offer._priceText.Text);
+        game.Tap("common_continue");
+        game.Tap(offer._buyBtn);
+        game.Run(1);
+
+        Assert.False(game.CanTap("ad_collect"));
+        Assert.Equal(coins + 250, game.Server.Wallet["vaduvazid"]);
+    }
+
+    [Fact]
+    public void With_no_advertisement_to_show_the_offer_says_so_and_the_shop_stays_until_the_back_key()
+    {
+        using var game = GameDriver.Boot(server: options =>
+            options
+                .WithFlag("AdsSettings", """{"Rewarded":{"PerDay":0}}""")
+                .WithFlag("StoreItems", Order(("ad_coins", "AD", 0, 0)))
+        );
+        var offer = SmallRows(Open(game)).First(row => row._nameText.Text == "Free for an ad");
+
+        game.Tap(offer._buyBtn);
+        game.WaitFor(GamePopupType.NoAdWarn);
+        Assert.True(game.Shows("The town crier has gone hoarse."));
+        game.Tap("common_ok");
+        game.Settle();
+
+        Assert.Equal((false, true), (game.IsOpen(GamePopupType.NoAdWarn), game.IsOpen(GamePopupType.ShopPopUp)));
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.ShopPopUp));
+    }
+
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(0)]
+    public void A_bundle_without_an_end_keeps_its_row_and_shows_no_countdown(long endDate)
+    {
+        using var game = Boot(("coins_medium", "BUNDLE", 0, endDate));
+        var bundle = Bundles(Open(game)).Single();
+        game.Run(3);
+
+        Assert.True(bundle.IsAlive());
+        Assert.Equal("", bundle._timeText.Text);
+    }
+
+    [Fact]
+    public void A_bundle_counts_down_from_a_second_after_it_is_shown_and_goes_when_its_time_is_up()
+    {
+        // Ten minutes after the game's clock starts, which the test then winds on to a minute and a half before.
+        const long End = 1799236800 + 600;
+        using var game = Boot(("coins_medium", "BUNDLE", 0, End));
+        game.Clock.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(End - 90));
+        var bundle = Bundles(Open(game)).Single();
+        Assert.Equal("", bundle._timeText.Text);
+
+        game.Run(1.02f);
+        Assert.Equal("Ends in 1M 29S", bundle._timeText.Text);
+        game.Run(90);
+        Assert.False(bundle.IsAlive());
+    }
+
+    static GameDriver Boot(params (string Sku, string Type, long StartDate, long EndDate)[] order) =>
+        GameDriver.Boot(server: options => options.WithFlag("StoreItems", Order(order)));
+
+    static string Order(params (string Sku, string Type, long StartDate, long EndDate)[] order) =>
+        $$"""{"StoreItems":[{{string.Join(
+            ",",
+            order.Select(item =>
+                $$"""{"Sku":"{{item.Sku}}","Type":"{{item.Type}}","StartDate":{{item.StartDate}},"EndDate":{{item.EndDate}}}"""
+            )
+        )}}]}""";
+
+    static UISimpleShop Open(GameDriver game)
+    {
+        game.WaitUntil(() => game.Get<IAPManager>().IsInitialized);
+        game.Tap("Shop");
+        game.WaitFor(GamePopupType.ShopPopUp);
+        game.Settle();
+        return game.WaitFor<UISimpleShop>();
+    }
+
+    static IEnumerable<UIShopSection> Sections(UISimpleShop shop) =>
+        shop._parent.Children.Select(section => section.Get<UIShopSection>()!);
+
+    static List<UISimpleShopFillItem> SmallRows(UISimpleShop shop) =>
+        [
+            .. shop
+                ._goItems.Where(row => row.IsAlive())
+                .Select(row => row.Get<UISimpleShopFillItem>())
+                .OfType<UISimpleShopFillItem>(),
+        ];
+
+    static List<UIBundleShopFillItem> Bundles(UISimpleShop shop) =>
+        [
+            .. shop
+                ._goItems.Where(row => row.IsAlive())
+                .Select(row => row.Get<UIBundleShopFillItem>())
+                .OfType<UIBundleShopFillItem>(),
+        ];
+
+    static Button BuyButton(Component row) => row.Object.GetInChildren<Button>()!;
+
+    static Label Line(SceneObject line) => line.Get<UIFillIAPReward>()!._qtyText;
+}

@@ -1,0 +1,232 @@
+using Newtonsoft.Json.Linq;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Server;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Progression;
+
+public sealed class LimitedBundleTests
+{
+    const string Coins = "short_of_coins";
+
+    internal static GameDriver Boot(TestPlayer? player = null, Func<ServerOptions, ServerOptions>? server = null)
+    {
+        var game = GameDriver.Boot(player, options =>
+            (server?.Invoke(options) ?? options).WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.Settle();
+        return game;
+    }
+
+    /// <summary>The shipped flag with only the named bundles, each with its members changed as given.</summary>
+    internal static Func<ServerOptions, ServerOptions> Flag(params (string Id, object Changes)[] kept) =>
+        options =>
+        {
+            var flag = JObject.Parse(Catalog.Shipped.Flags[SatoriManager.LIMITED_BUNDLES]);
+            var bundles = new JArray();
+            foreach (var (id, changes) in kept)
+            {
+                var bundle = (JObject)flag["limitedBundles"]!.Single(each => (string?)each["Id"] == id).DeepClone();
+                bundle.Merge(JObject.FromObject(changes));
+                bundles.Add(bundle);
+            }
+            return options.WithFlag(
+                SatoriManager.LIMITED_BUNDLES,
+                new JObject { ["limitedBundles"] = bundles }.ToString()
+            );
+        };
+
+    static void Close(GameDriver game)
+    {
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.LimitedBundle));
+    }
+
+    [Fact]
+    public void Every_bundle_is_activated_after_the_tutorial_and_each_pops_up_on_the_menu_once_a_cooldown()
+    {
+        using var game = Boot();
+        var bundles = game.Get<LimitedBundlesManager>();
+
+        Assert.Equal([Coins, "short_of_tokens", "short_of_event_tokens"], bundles.Bundles.Select(each => each.Id));
+        Assert.All(bundles.Bundles, bundle => Assert.Equal(1, bundle.Achievement!.Count));
+        Assert.True(game.IsOpen(GamePopupType.LimitedBundle));
+        Assert.Equal(Coins, bundles.CurrentBundle?.Id);
+        Assert.True(game.Shows("Coin Rescue"));
+
+        Close(game);
+        game.ChangeState(GameStates.MainMenu);
+        game.Settle();
+        Assert.Equal("short_of_tokens", bundles.CurrentBundle?.Id);
+        Close(game);
+
+        game.Clock.Advance(TimeSpan.FromDays(1.1));
+        game.ChangeState(GameStates.MainMenu);
+        game.Settle();
+        Assert.Equal(Coins, bundles.CurrentBundle?.Id);
+    }
+
+    [Fact]
+    public void Nothing_is_activated_before_the_tutorial_is_done()
+    {
+        using var game = Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.DuskspireIntro });
+
+        Assert.Empty(game.Network.RequestsTo(RpcNames.StoreAchievementUpdate));
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+    }
+
+    [Fact]
+    public void A_bundle_bought_to_its_limit_is_claimed_and_leaves_the_menu()
+    {
+        using var game = Boot();
+        var bundles = game.Get<LimitedBundlesManager>();
+        var coins = game.Server.Wallet["vaduvazid"];
+
+        for (var bought = 1; bought <= 2; bought++)
+        {
+            if (!game.IsOpen(GamePopupType.LimitedBundle))
+                game.Do(() => bundles.OpenLimitedBundlePopUp(bundles.Bundles.Single(each => each.Id == Coins)));
+            game.Tap("Buy");
+            game.Tap("checkout_pay");
+            game.WaitFor(GamePopupType.RewardPopUp);
+            game.Settle();
+            Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+            Assert.Equal(coins + bought * 6000, game.Server.Wallet["vaduvazid"]);
+            game.Tap("Continue");
+            // The store takes one purchase at a time, and a moment after each.
+            game.Run(6);
+        }
+
+        var achievement = game.Get<AchievementManager>()
+            .GetAllAchievements(false)
+            .Values.Single(a => a.Id.StartsWith(Coins));
+        Assert.Equal((3L, true), (achievement.Count, achievement.ClaimTimeSec > 0));
+        Assert.Null(bundles.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.VORGCOINS));
+        Assert.DoesNotContain(World.FindAll<LimitedBundleButton>(), button => button._limitedBundle?.Id == Coins);
+        Assert.Equal(2, World.FindAll<LimitedBundleButton>().Count);
+    }
+
+    [Theory]
+    [InlineData(0, -60, 0, true)]
+    [InlineData(0, -60, 3600, true)]
+    [InlineData(1, -60, 0, false)]
+    [InlineData(0, 0, 0, false)]
+    [InlineData(0, -60, -1, false)]
+    public void The_look_ups_offer_only_a_bundle_that_is_on_sale(
+        long claimedAgo,
+        long startsIn,
+        long expiresIn,
+        bool isOnSale
+    )
+    {
+        using var game = GameDriver.Boot();
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var bundle = BundleFixtures.OnOffer(Coins, BundleSubConditions.VORGCOINS);
+        // An expiry of -1 is this very second, which has already ended the window.
+        bundle.Achievement = bundle.Achievement! with
+        {
+            ClaimTimeSec = claimedAgo == 0 ? 0 : now - claimedAgo,
+            StartTimeSec = now + startsIn,
+            ExpireTimeSec = expiresIn == 0 ? 0 : now + Math.Max(expiresIn, 0),
+        };
+        var bundles = game.Get<LimitedBundlesManager>();
+        bundles.Bundles.Add(bundle);
+
+        Assert.Equal(
+            (isOnSale, false, isOnSale),
+            (
+                bundles.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.VORGCOINS) == bundle,
+                bundles.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.REVIVE_TOKENS)
+                    is not null,
+                bundles.GetBundleByBackendId($"news_{Coins}_slide") == bundle
+            )
+        );
+    }
+
+    [Fact]
+    public void An_activation_that_the_server_refuses_is_tried_a_few_times_and_then_left_alone()
+    {
+        using var game = GameDriver.Launch(server: options =>
+            Flag((Coins, new { }))(options).WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.AllowError("");
+        game.Network.Fail(RpcNames.StoreAchievementUpdate, System.Net.HttpStatusCode.BadRequest);
+        game.FinishLoading();
+        game.Run(5);
+        game.Settle();
+
+        Assert.Equal(
+            LimitedBundlesManager.ActivationTries,
+            game.Network.RequestsTo(RpcNames.StoreAchievementUpdate).Count
+        );
+        Assert.Empty(World.FindAll<LimitedBundleButton>());
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void A_bundle_for_players_of_some_runs_waits_for_more_runs_than_its_threshold(int runs, bool isActivated)
+    {
+        using var game = Boot(
+            TestPlayer.Returning with
+            {
+                Runs = runs,
+            },
+            Flag((Coins, new { Condition = "RUNS", Qty = 3 }))
+        );
+        var bundle = game.Get<LimitedBundlesManager>().Bundles.SingleOrDefault();
+
+        Assert.Equal(isActivated, bundle?.Achievement?.Count == 1);
+        Assert.Equal(isActivated, game.IsOpen(GamePopupType.LimitedBundle));
+    }
+
+    [Fact]
+    public void An_update_that_refills_the_list_during_a_display_pass_leaves_the_pass_to_finish()
+    {
+        using var game = GameDriver.Boot(server: options => options.WithFeature(FeatureFlagTypes.Limited_Bundles));
+        game.Network.Delay(RpcNames.StoreAchievementUpdate, 1);
+        var bundles = game.Get<LimitedBundlesManager>();
+        game.WaitUntil(() => game.Network.RequestsTo(RpcNames.StoreAchievementUpdate).Count > 0);
+        game.Do(() => bundles.UpdateLimitedBundlesAsync().Forget());
+        game.Run(4);
+        game.Settle();
+
+        Assert.Equal(3, bundles.Bundles.Count);
+        Assert.All(bundles.Bundles, bundle => Assert.True(bundle.Achievement!.Count > 0));
+    }
+
+    [Fact]
+    public void A_claim_that_fails_at_the_limit_is_tried_again_until_it_holds()
+    {
+        using var game = Boot();
+        game.AllowError("");
+        var iap = game.Get<IAPManager>();
+        var item = iap.CurrentIAPItems.Single(each => each.Id == "bundle_short_of_coins");
+        void Buy()
+        {
+            game.Do(() => iap.StartConfirmationProcess(item, "store", "limitedBundles"));
+            game.Tap("checkout_pay");
+            game.WaitFor(GamePopupType.RewardPopUp);
+            game.Settle();
+            game.Tap("Continue");
+            game.Run(6);
+        }
+        Achievement Bundle() =>
+            game.Get<AchievementManager>().GetAllAchievements(false).Values.Single(each => each.Id.StartsWith(Coins));
+
+        Buy();
+        game.Network.Fail(Routes.Game.Claim);
+        Buy();
+        Assert.Equal((3L, 0L), (Bundle().Count, Bundle().ClaimTimeSec));
+
+        game.Network.Restore();
+        game.Run(3);
+        game.Settle();
+        Assert.True(Bundle().ClaimTimeSec > 0);
+        Assert.True(Bundle().TotalClaimTimeSec > 0);
+    }
+}

@@ -1,0 +1,56 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>
+/// The shop from the menu: its sections, a coin pack asked about, paid for at the checkout and rewarded, and an
+/// advertisement's reward claimed and cooling down.
+/// </summary>
+internal sealed class Shop : IRoute
+{
+    public void Play(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Coins = 3250, Dust = 120, ReviveTokens = 2 });
+        game.Tap("Shop");
+        var shop = game.WaitFor<UISimpleShop>();
+        guide.Stop("shop", after: 1);
+        foreach (var progress in new[] { 0.35f, 0.7f, 1f })
+        {
+            shop._scroll.Progress = progress;
+            guide.Stop($"shop-{progress * 100:F0}", after: 0.3f);
+        }
+
+        var pouch = Row(shop, "Pouch of Coins");
+        ScrollTo(game, shop, pouch);
+        game.Tap(pouch._buyBtn);
+        guide.Stop("shop-confirm", after: 0.5f);
+        game.Tap("shop_confirm_buy");
+        guide.Stop("shop-checkout", after: 0.5f);
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        guide.Stop("shop-rewards", after: 1);
+        game.Tap("common_continue");
+
+        var offer = Row(shop, "Free for an ad");
+        ScrollTo(game, shop, offer);
+        game.Tap(offer._buyBtn);
+        game.WatchAd();
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        guide.Stop("shop-ad-cooling-down", after: 0.5f);
+    }
+
+    static UISimpleShopFillItem Row(UISimpleShop shop, string name) =>
+        shop._goItems.Select(row => row.Get<UISimpleShopFillItem>()).First(row => row?._nameText.Text == name)!;
+
+    /// <summary>Scrolls as a player would, until the row's top stands just below the top of the list.</summary>
+    static void ScrollTo(GameDriver game, UISimpleShop shop, Component row)
+    {
+        var list = shop._scroll;
+        list.Offset += list.Viewport.WorldRect.Max.Y - row.Object.Get<RectTransform>()!.WorldRect.Max.Y - 40;
+        game.Step(10);
+    }
+}
