@@ -51,7 +51,8 @@ public sealed class PackOpeningTests
     [InlineData(Jar, 0, 2, 1 / 8f)]
     [InlineData(Jar, 1, 2, 1 / 60f)]
     [InlineData(Spring, 0, 5, 1 / 60f)]
-    public void A_cards_bar_fills_from_what_was_held_before_to_what_is_held_now_before_the_player_may_go_on(
+    [InlineData(Pogo, 1, 1, 1 / 60f)]
+    public void A_cards_bar_and_pieces_in_colour_fill_from_what_was_held_before_to_what_is_held_now(
         string item,
         int heldBefore,
         int given,
@@ -68,11 +69,20 @@ public sealed class PackOpeningTests
         );
         var tile = World.Find<PuzzleItemController>()!;
         var required = LairRooms.Catalog.GetPuzzleById(item)!.RequiredShardToUnlock;
+        var cells = tile.Object.GetInChildren<GridSelectionController>(includeInactive: true)!;
         Assert.Equal($"{heldBefore}/{required}", tile._itemShardText.Text);
+        Assert.Equal(heldBefore, LitCells(cells));
+        // New is an item of which nothing was held: a further piece of one is not.
+        Assert.Equal(heldBefore == 0, sequence._newPuzzleBanner.IsActive);
 
         game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.Equal($"{heldBefore + given}/{required}", tile._itemShardText.Text);
-        Assert.Equal((float)(heldBefore + given) / required, tile._completionSlider.Value, 0.001f);
+        var complete = heldBefore + given >= required;
+        Assert.Equal($"{Math.Min(heldBefore + given, required)}/{required}", tile._itemShardText.Text);
+        Assert.Equal(Math.Min(1, (float)(heldBefore + given) / required), tile._completionSlider.Value, 0.001f);
+        // A complete item's picture is whole again; until then the cells of the pieces held are lit.
+        Assert.Equal(!complete, cells.Object.IsActive);
+        if (!complete)
+            Assert.Equal(heldBefore + given, LitCells(cells));
     }
 
     [Theory]
@@ -122,6 +132,7 @@ public sealed class PackOpeningTests
 
         List<int> shown = [];
         var sawDust = false;
+        var cardCount = presented.Split(' ').Length;
         while (game.State == GameStates.PackOpeningSequence)
         {
             game.WaitUntil(() => sequence.IsCardFinished);
@@ -129,13 +140,18 @@ public sealed class PackOpeningTests
             {
                 shown.Add(sequence.CurrentIndex);
                 Assert.Equal(pieces[sequence.CurrentIndex].Dust == 0, sequence._newPuzzleBanner.IsActive);
+                // The counter counts the cards that are shown, so that it never skips one.
+                Assert.Equal($"{shown.Count} / {cardCount}", sequence._pieceCounterText.Text);
             }
             if (sequence._dustState.IsActive)
             {
                 sawDust = true;
                 Assert.Equal($"X{pieces.Sum(piece => piece.Dust)}", sequence._dustAmountText.Text);
             }
-            game.Tap("pack_next");
+            // A tap that ends in the frame of a key press is one press with it: one step on.
+            GameDriver.FeedClick(game.FindControl("pack_next")!);
+            game.Step();
+            PlayerInput.Current.FeedKey(sawDust ? Key.Escape : Key.Enter);
             game.Step(2);
         }
 
@@ -187,6 +203,12 @@ public sealed class PackOpeningTests
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.True(game.Shows("Still missing pieces"));
+        Assert.True(sequence.IsOneRoomFull());
+        // At the top level a room has no next one to be ready for, however many of its items are complete.
+        var room = game.Get<NakamaManager>().InventorySystem!.Items.First(item => item.Category == "room");
+        game.Do(() => room.NumericProperties["level"] = DuskspireRoomController.MaxLevel);
+        Assert.False(sequence.IsOneRoomFull());
+        game.Do(() => room.NumericProperties["level"] = DuskspireRoomController.MaxLevel - 1);
 
         game.Tap("pack_next");
         game.Step(2);
@@ -308,6 +330,8 @@ public sealed class PackOpeningTests
 
         Assert.Equal(new Rect(x, y, width, height), picture.Crop);
     }
+
+    static int LitCells(GridSelectionController cells) => cells.RuntimeMaterial!.GetInt("_SelectedCount");
 
     static UIPuzzleUnlockSequence Open(
         GameDriver game,

@@ -20,6 +20,9 @@ public static class PackOpeningScreen
     const float CardsY = -80;
     const float TileY = 190;
 
+    /// <summary>The room that a tile's name takes, with its spacing, which a presented card does without.</summary>
+    const float NameHeight = 82;
+
     /// <summary>Between the pieces of a completed item, as they spring out of its picture one by one.</summary>
     const float PieceInterval = 0.08f;
 
@@ -201,13 +204,17 @@ public static class PackOpeningScreen
         var name = Ui.Heading(size: 60).Wrapping();
         var shards = Ui.Heading(size: 60).Tinted(Theme.Gold);
         var message = Ui.Body(size: 44).Wrapping();
-        var nameRow = Ui.Row(rarity, name).Spaced(18).Sized(0, 110).Hugging().Anchored(Anchor.Center, 0, -380);
+        var nameRow = Ui.Row(rarity, name)
+            .Spaced(18)
+            .Sized(0, 110)
+            .Hugging()
+            .Anchored(Anchor.Center, 0, NameHeight - 380);
         var shardRow = Ui.Row(Ui.Icon(Pictures.Get("lair/shard"), 76), shards)
             .Spaced(12)
             .Sized(0, 90)
             .Hugging()
-            .Anchored(Anchor.Center, 0, -480);
-        var messageBox = message.Object.Sized(940, 110).Anchored(Anchor.Center, 0, -600);
+            .Anchored(Anchor.Center, 0, NameHeight - 480);
+        var messageBox = message.Object.Sized(940, 110).Anchored(Anchor.Center, 0, NameHeight - 600);
         var glow = Ui.Group(Ui.Rays(Theme.Magic.WithAlpha(0.3f), 1500))
             .Sized(10, 10)
             .Anchored(Anchor.Center, 0, TileY)
@@ -329,7 +336,7 @@ public static class PackOpeningScreen
                 )
                 .Sized(420, 130)
             : Ui.Ribbon("pack_new", Theme.Crimson, 420);
-        var root = ribbon.Named("New").Anchored(Anchor.Center, 0, TileY + 490);
+        var root = ribbon.Named("New").Anchored(Anchor.Center, 0, TileY + 490 - NameHeight);
         root.Turned(0, 0, -5);
         var pop = root.Cue(0.4f, t => root.Scaled(float.Lerp(0.3f, 1, Ease.OutBack(t))));
         return (root, pop);
@@ -342,6 +349,17 @@ public static class PackOpeningScreen
     static PuzzleItemController PresentedTile()
     {
         var tile = PuzzleTiles.Tile();
+        // The name and the gem are written once, in the line under the card.
+        tile._itemNameText.Object.SetActive(false);
+        tile._rarityImage.Object.SetActive(false);
+        tile.Object.Sized(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight - NameHeight);
+        // The badge's number is the item's collector points; said so beside it.
+        tile._itemScoreText.Object.Parent?.Containing(
+            Ui.Body("pack_collector_points", 26).Tinted(Theme.MutedText).Object.Sized(84, 44)
+        );
+        // While pieces are missing, those held show in colour over the grey.
+        var held = PieceCells.Grid();
+        tile._puzzleImage.Object.Parent?.Containing(held.Object.Inset(6));
         var cells = Ui.Group().Named("Unlocked pieces").Sized(256, 256).Anchored(Anchor.Center, 0, 90).Hidden();
         var background = Ui.Icon(null, 0).Tinted(Theme.Text.WithAlpha(0.25f)).Anchored(Anchor.Center);
         cells.Containing(background);

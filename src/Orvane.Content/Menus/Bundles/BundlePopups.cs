@@ -52,7 +52,7 @@ public static class BundlePopups
         var description = Ui.Body(size: 38).Wrapping();
         var rewards = Ui.Row().Spaced(Theme.Gap).Aligned(Anchor.Center).Named("Rewards");
         var noAds = Ui.Caption().Tinted(Theme.Magic);
-        var buy = Ui.Button(null, ButtonLook.Primary, Icons.Coin).Named("Buy").Sized(560, 0);
+        var buy = Ui.Button(null, ButtonLook.Primary).Named("Buy").Sized(560, 0);
         buy.Object.Swaying(Motions.ScaleTo(1.04f), 0.7f);
 
         var dialog = Ui.Dialog(null, art, subtitle, description, rewards, noAds, buy);

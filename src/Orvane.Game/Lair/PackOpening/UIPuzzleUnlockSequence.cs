@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -50,6 +51,9 @@ public sealed class UIPuzzleUnlockSequence : Component
     PuzzleItemController? _currentTile;
     bool _isCardFinished;
     bool _wasPromptShown;
+
+    /// <summary>The frame of the last step on: a tap and a key in one frame are one press.</summary>
+    int _advancedInFrame = -1;
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
     SatoriManager? _satoriManager;
@@ -70,14 +74,15 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// <summary>The spare pieces of every reward after the first are summed on the Dust page instead of shown.</summary>
     public void OnNextReward()
     {
-        if (!_isCardFinished)
+        if (!_isCardFinished || _advancedInFrame == GameTime.Frame)
             return;
+        _advancedInFrame = GameTime.Frame;
         if (_currentTile is not null && _currentTile.IsAlive())
             _currentTile.Object.Destroy();
         _currentTile = null;
 
         _index++;
-        while (_index < _rewards.Count && _rewards[_index].DustRewardAmount > 0)
+        while (_index < _rewards.Count && !IsPresented(_index))
             _index++;
 
         if (_index < _rewards.Count)
@@ -106,11 +111,32 @@ public sealed class UIPuzzleUnlockSequence : Component
         }
     }
 
+    /// <summary>The first reward is always presented; the others only when they gave no Dust.</summary>
+    bool IsPresented(int index) => index == 0 || _rewards[index].DustRewardAmount <= 0;
+
+    /// <summary>Which of the cards that are presented this one is, and of how many: the summed ones are not counted.</summary>
+    (int Position, int Count) CardPosition()
+    {
+        var (position, count) = (0, 0);
+        for (var i = 0; i < _rewards.Count; i++)
+        {
+            if (!IsPresented(i))
+                continue;
+            count++;
+            if (i <= _index)
+                position++;
+        }
+        return (position, count);
+    }
+
     public void ChangeDestinationStateToDS() => _stateWhenFinished = GameStates.Duskspire;
 
     public void PlayCardReward(CardReward cardReward) => StartRoutine(PresentCard(cardReward));
 
-    /// <summary>Whether an owned room of the catalogue has as many complete items as its next level asks for.</summary>
+    /// <summary>
+    /// Whether an owned room of the catalogue has as many complete items as its next level asks for. A room at the
+    /// top level has no next level, however many of its items are complete.
+    /// </summary>
     public bool IsOneRoomFull()
     {
         var lair = Manager.Require<DuskspireManager>();
@@ -119,7 +145,11 @@ public sealed class UIPuzzleUnlockSequence : Component
         lair.RefreshAllPuzzlesInInventory();
         foreach (var owned in lair.RoomsInInventory)
         {
-            if (lair.GetRoomLevel(owned) == 0 || lair.GetRoomFromInventoryItem(owned) is not { IsAvailable: true } room)
+            var level = lair.GetRoomLevel(owned);
+            if (
+                level is 0 or >= DuskspireRoomController.MaxLevel
+                || lair.GetRoomFromInventoryItem(owned) is not { IsAvailable: true } room
+            )
                 continue;
             var required = Math.Round(owned.Number(NumericProperties.ItemsRequired) ?? 0, MidpointRounding.ToEven);
             if (lair.CountCompletedItemsFromRoom(room) >= required)
@@ -202,13 +232,16 @@ public sealed class UIPuzzleUnlockSequence : Component
         }
         var room = _duskspireData.GetRoomByPuzzleId(puzzle.Id);
         tile.Init(puzzle, room?.RoomIconImage?.Object, reward.RarityIcon, start, level, score, false, null);
+        ShowPiecesHeld(tile, puzzle, start, reward.RarityIcon);
 
-        _newPuzzleBanner.SetActive(reward.DustRewardAmount <= 0);
+        // New is an item the player held no piece of before this pack: never a spare, nor a further piece.
+        _newPuzzleBanner.SetActive(reward.DustRewardAmount <= 0 && start <= 0);
         _itemMessageText.Text = "";
         _puzzleNameText.Text = reward.Name;
         _shardsGivenText.Text = $"X{reward.ShardsGiven}";
         _rarityImage.Sprite = reward.RarityIcon;
-        _pieceCounterText.Text = $"{_index + 1} / {_rewards.Count}";
+        var (position, count) = CardPosition();
+        _pieceCounterText.Text = $"{position} / {count}";
         _onCardShown?.Invoke();
 
         var filling = tile.CompletionSliderAnimation(start, end, required, _delayBetweenCards);
@@ -227,6 +260,20 @@ public sealed class UIPuzzleUnlockSequence : Component
         else
             _onItemStillLocked?.Invoke();
         _isCardFinished = true;
+    }
+
+    /// <summary>
+    /// Where the tile cuts its picture into pieces, those held are lit in colour over its grey, one more as each new
+    /// piece lands, until the item is complete and its picture is whole.
+    /// </summary>
+    static void ShowPiecesHeld(PuzzleItemController tile, DuskspireRoomPuzzle puzzle, int held, Sprite? rarityIcon)
+    {
+        if (tile.Object.GetInChildren<GridSelectionController>(includeInactive: true) is not { } cells)
+            return;
+        var required = puzzle.RequiredShardToUnlock;
+        ItemPieces.ShowAsync(cells, null, puzzle, held, held >= required, rarityIcon).Forget();
+        tile._onShardReachedBar += () => cells.ShowByIds(PieceIds.Held(puzzle, Math.Min(++held, required)));
+        tile._onItemCompleted += () => cells.Object.SetActive(false);
     }
 
     void SendItemCompleted(DuskspireRoom? room)
