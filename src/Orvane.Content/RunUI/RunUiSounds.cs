@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Run;
 
 namespace Orvane.Content.RunUI;
 
@@ -8,6 +9,7 @@ static class RunUiSounds
     public static SceneObject Build() =>
         new SceneObject("Run screen sounds")
             .Sounding(InterfaceSounds.Countdown, RunUiEvents.ResumeTick)
+            .Sounding(InterfaceSounds.Nothing, PerkEvents.NothingToUse)
             .Sounding(InterfaceSounds.Milestone, RunUiEvents.DistanceRewardReached)
             .Sounding(InterfaceSounds.ReviveOffer, RunUiEvents.ReviveOffered)
             .Sounding(InterfaceSounds.ClockTick, RunUiEvents.DecisionTick)

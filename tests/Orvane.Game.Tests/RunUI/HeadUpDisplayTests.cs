@@ -53,6 +53,27 @@ public sealed class HeadUpDisplayTests
     }
 
     [Fact]
+    public void Every_digit_of_the_countdown_stays_for_frames_even_when_each_frame_stalls()
+    {
+        using var game = Running();
+        var display = game.Get<RunningUI>();
+        game.Tap("Pause");
+        game.Tap("settings_resume");
+        game.FrameLength = 0.4f;
+        var shown = new List<string>();
+        game.Stepping += () =>
+        {
+            if (display._countDownContainer.IsActiveInHierarchy)
+                shown.Add(display._countDownCounterLabel.Text);
+        };
+
+        game.WaitUntil(() => GameTime.Scale == 1);
+
+        Assert.Equal(["5", "4", "3", "2", "1"], shown.Distinct());
+        Assert.All(shown.CountBy(digit => digit), each => Assert.True(each.Value >= 3, $"{each.Key} for {each.Value}"));
+    }
+
+    [Fact]
     public void A_key_pressed_in_the_credits_of_a_pause_goes_back_to_the_pause_menu()
     {
         using var game = Running();

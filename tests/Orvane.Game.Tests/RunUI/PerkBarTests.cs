@@ -32,6 +32,30 @@ public sealed class PerkBarTests
     }
 
     [Fact]
+    public void The_perk_key_with_no_perk_ready_says_so_and_the_empty_bar_shakes_its_medallion()
+    {
+        using var game = Running();
+        var (nothing, empty) = (0, game.Get<UIPerkStacking>().Object.FindChild("No perk")!);
+        PerkEvents.NothingToUse.Subscribe(() => nothing++);
+
+        game.Press(Key.Space);
+        Assert.Equal((1, true), (nothing, empty.IsActiveInHierarchy));
+        game.Run(1);
+        Assert.False(empty.IsActiveInHierarchy);
+
+        var bristok = Cast.VillainOf(PerkTypes.ObstacleDestroyer);
+        game.Do(() => PerkEvents.Selected.Raise(bristok));
+        game.Press(Key.Space);
+        Assert.Equal((1, false), (nothing, empty.IsActiveInHierarchy));
+        Assert.Equal([bristok.NumberOfActivations - 1], Counts);
+
+        game.Do(() => PerkEvents.ActivationPaused.Raise(true));
+        game.Run(1);
+        game.Press(Key.Space);
+        Assert.Equal(1, nothing);
+    }
+
+    [Fact]
     public void A_passive_perk_drains_its_durations_back_to_back()
     {
         using var game = Running();

@@ -119,6 +119,28 @@ public sealed class RevivePopupTests
         game.WaitFor(GameStates.GameOver, seconds: 1);
     }
 
+    /// <summary>On a slow machine each frame may take longer than a digit's share, most of it before it is shown.</summary>
+    [Fact]
+    public void Every_digit_of_the_way_back_stays_for_frames_even_when_each_frame_stalls()
+    {
+        using var game = Dead(TestPlayer.Returning with { ReviveTokens = 1 });
+        game.Tap("Revive");
+        var label = Popup(game)._counterLabel;
+        game.WaitUntil(() => label.Object.IsActiveInHierarchy);
+        game.FrameLength = 0.4f;
+        var shown = new List<string>();
+        game.Stepping += () =>
+        {
+            if (game.State == GameStates.ReviveAsk && label.Object.IsActiveInHierarchy)
+                shown.Add(label.Text);
+        };
+
+        game.WaitFor(GameStates.Running);
+
+        Assert.Equal(["5", "4", "3", "2", "1"], shown.Distinct());
+        Assert.All(shown.CountBy(digit => digit), each => Assert.True(each.Value >= 3, $"{each.Key} for {each.Value}"));
+    }
+
     static UIRevivePopup Popup(GameDriver game) => World.Find<UIRevivePopup>()!;
 
     static GameDriver Dead(TestPlayer? player = null)

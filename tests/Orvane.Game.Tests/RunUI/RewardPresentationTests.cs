@@ -17,6 +17,14 @@ public sealed class RewardPresentationTests
         game.Tap("revive_decline");
 
         Assert.Equal("Run the track 1×", game.WaitFor<AchievementFlyoutView>()._descriptionLabel.Text);
+        Assert.True(game.Shows("Mission complete!") && !game.Shows("Missions"));
+        var flyout = game.Get<UIAchievementFlyout>();
+        var screen = flyout.Object.Rect().WorldRect;
+        Assert.All(flyout._battlePassIcon.GetAllInChildren<Image>(), picture =>
+        {
+            var (min, max) = (picture.Object.Rect().WorldRect.Min, picture.Object.Rect().WorldRect.Max);
+            Assert.True(screen.Contains(min) && screen.Contains(max - Vector2.One), $"{min} to {max} in {screen}");
+        });
         game.Run(3);
         Assert.Equal(GameStates.GameOver, game.State);
         game.WaitFor(GameStates.ResultScreen, seconds: 1);
@@ -50,6 +58,7 @@ public sealed class RewardPresentationTests
         Assert.Single(
             World.FindAll<AchievementFlyoutView>().Select(card => card._descriptionLabel.ShownSize).Distinct()
         );
+        Assert.True(missions.Length > 1 && game.Shows("Missions complete!"));
 
         Assert.All(World.FindAll<AchievementFlyoutView>().Zip(missions), shown =>
         {

@@ -137,6 +137,27 @@ public sealed class PlatformServiceTests
     }
 
     [Fact]
+    public void The_last_question_opened_where_it_stands_scrolls_up_until_its_answer_is_clear_of_the_footer()
+    {
+        using var game = GameDriver.Boot();
+        game.Tap("Settings");
+        game.Tap("settings_help");
+        game.WaitUntil(() => game.CanTap("faq_language"));
+        game.Tap("faq_language");
+        game.Run(0.2f);
+
+        var answer = World.FindAll<Label>().Single(label => label.Text.StartsWith("Open Settings from the main menu"));
+        var footer = World
+            .FindAll<Image>()
+            .Where(image => image.Object.Name == "Bar")
+            .Select(image => image.Object.Rect().WorldRect)
+            .MinBy(bar => bar.Min.Y);
+        var shown = answer.Object.Rect().WorldRect;
+        Assert.True(shown.Min.Y >= footer.Max.Y, $"{shown} runs under the footer at {footer}");
+        Assert.True(game.CanTap("faq_language"));
+    }
+
+    [Fact]
     public void Support_is_told_how_long_a_player_has_played_and_that_they_have_not_paid()
     {
         using var game = GameDriver.Boot();

@@ -60,7 +60,7 @@ public static class SettingsPopup
                 humourRow,
                 entries.Spaced(14),
                 LegalLinks(settings),
-                Ui.Column(Ui.Caption("settings_player_id"), playerId).Spaced(0),
+                PlayerIdRow(playerId),
                 done.Calling(settings.RequestClose)
             );
         dialog.AddCloseButton().Calling(settings.RequestClose);
@@ -106,11 +106,20 @@ public static class SettingsPopup
 
     static Label PlayerId()
     {
-        var label = Ui.Body(size: Theme.CaptionSize).Named("Player id");
+        var label = Ui.Body(size: Theme.CaptionSize).Named("Player id").Tinted(Theme.MutedText);
+        label.Wraps = false;
         Ui.Tappable(label);
         label.Object.Add(new CopyToClipboard());
         return label;
     }
+
+    /// <summary>The id as it is stored, on one line in a well of its own, with the sign of a copy beside it.</summary>
+    static SceneObject PlayerIdRow(Label id) =>
+        Ui.Column(
+                Ui.Caption("settings_player_id"),
+                Ui.Well(Ui.Row(id, Ui.Icon(Pictures.Get("icons/copy"), 44)).Spaced(12)).Padded(new Insets(20, 6))
+            )
+            .Spaced(4);
 
     static SceneObject LegalLinks(UISettings settings) =>
         Ui.Grid(

@@ -22,6 +22,9 @@ public static class PerkEvents
 
     public static GameEvent ObstacleSmashed => World.Once(static () => new GameEvent());
 
+    /// <summary>The player asked for a perk and had none ready.</summary>
+    public static GameEvent NothingToUse => World.Once(static () => new GameEvent());
+
     /// <summary>While the last value is true, no trigger fires a perk.</summary>
     public static BoolEvent ActivationPaused => World.Once(static () => new BoolEvent());
 }

@@ -48,6 +48,7 @@ sealed partial class PerkRig
         _controller._onVillainRequireInputActive = PerkEvents.Selected;
         _controller._onPowerupSelect = PerkEvents.PickedUp;
         _controller._onPerksActivationPaused = PerkEvents.ActivationPaused;
+        _controller._onNothingToActivate = PerkEvents.NothingToUse;
 
         _events.OnDoubleTap += _controller.ActivatePerkManualActivationStored;
         _events.OnPlayerDeath += () => PerkEvents.ActivationPaused.Raise(true);

@@ -13,6 +13,7 @@ static class PerkStackBar
 {
     public const float ItemSize = 136;
     const int ItemsPerRow = 7;
+    const float ShakeSeconds = 0.6f;
 
     public static SceneObject Build()
     {
@@ -25,6 +26,7 @@ static class PerkStackBar
                 _useLayoutGroup = true,
             }
         );
+        items.AddChild(EmptyButton(items));
         return items
             .With(new GameEventListenerVillainConfig { _event = PerkEvents.PickedUp, _response = bar.OnPerkSelected })
             .Docked(Anchor.Bottom, new Insets(28, 44));
@@ -58,6 +60,33 @@ static class PerkStackBar
                     _dismissEvent = body.Cue(0.24f, t => body.Scaled(MathF.Max(0.01f, 1 - Ease.InBack(t)))),
                 }
             );
+    }
+
+    /// <summary>
+    /// Where the first perk would be, an empty medallion shakes for a moment when the perk key is pressed with none in
+    /// hand. While the bar holds perks, the sound alone says that none of them was ready.
+    /// </summary>
+    static SceneObject EmptyButton(SceneObject items)
+    {
+        var medal = Ui.Group(
+            Ui.Icon(Pictures.Get("run/medallion"), 0).Tinted(Color.White.WithAlpha(0.55f)),
+            Ui.Icon(Pictures.Get("run/hand"), 72).Tinted(Color.White.WithAlpha(0.7f)).Anchored(Anchor.Center)
+        );
+        var slot = Ui.Group(medal).Named("No perk");
+        var shake = slot.Cue(ShakeSeconds, t =>
+        {
+            medal.Transform.LocalPosition = Vector3.UnitX * (18 * MathF.Sin(t * 7 * MathF.PI) * (1 - t));
+            if (t >= 1)
+                slot.SetActive(false);
+        });
+        items.On(PerkEvents.NothingToUse, () =>
+        {
+            if (items.Children.Any(item => item != slot && item.IsActive))
+                return;
+            slot.SetActive(true);
+            shake();
+        });
+        return slot.Hidden();
     }
 
     /// <summary>A tapping finger marks the perks that wait for the player.</summary>

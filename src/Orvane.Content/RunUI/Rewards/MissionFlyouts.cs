@@ -10,23 +10,22 @@ namespace Orvane.Content.RunUI;
 /// <summary>The cards of the missions that a run has completed, under the emblem of the season pass.</summary>
 public static class MissionFlyouts
 {
+    const string ManyMissions = "flyout_title";
+
     /// <summary>It lives as long as the interface, so that it is there when a run ends.</summary>
     public static SceneObject Build()
     {
         var prompt = Ui.Heading("flyout_continue", 48).Sized(900, 80).Anchored(Anchor.Bottom, 0, 130);
         var tap = Ui.TapArea("Continue");
-        var curtain = Ui.Group(
-                Ui.Dimmer(),
-                Ui.Ribbon("flyout_title", width: 880).Anchored(Anchor.Top, 0, -450),
-                prompt.Object.Throbbing(),
-                tap
-            )
+        var ribbon = Ui.Ribbon(ManyMissions, width: 880);
+        var curtain = Ui.Group(Ui.Dimmer(), ribbon.Anchored(Anchor.Top, 0, -450), prompt.Object.Throbbing(), tap)
             .FadingIn()
             .Hidden();
-        // Above the cards' right-hand end, where their rewards fly up from, so that no flight crosses a title.
-        var emblem = Ui.Group(Ui.Rays(Theme.Gold, 560), Ui.Icon(Pictures.Get("icons/pass"), 0))
-            .Sized(260, 260)
-            .Anchored(Anchor.Top, 330, -160)
+        // Above the cards' right-hand end, where their rewards fly up from, so that no flight crosses a title; its rays
+        // stay clear of the screen's edges, which would cut them square.
+        var emblem = Ui.Group(Ui.Rays(Theme.Gold, 440), Ui.Icon(Pictures.Get("icons/pass"), 0))
+            .Sized(240, 240)
+            .Anchored(Anchor.Top, 290, -180)
             .SpringingIn()
             .Hidden();
         var cards = Ui.Column().Spaced(12).Sized(920, 0).Anchored(Anchor.Top, 0, -660);
@@ -42,6 +41,9 @@ public static class MissionFlyouts
                 _battlePassIcon = emblem,
                 _container = cards,
                 _tapToContinue = curtain,
+                _title = ribbon.GetInChildren<LocalizedTMPText>(includeInactive: true),
+                _oneMissionTitle = "flyout_title_one",
+                _missionsTitle = ManyMissions,
             }
         );
         tap.Clicked += flyout.ContinueTapped;

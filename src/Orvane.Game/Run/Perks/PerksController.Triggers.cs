@@ -12,7 +12,12 @@ public sealed partial class PerksController
 
     public bool ActivatePerkOnJumpActivationStored() => ActivateNonPassivePerks(PerkActivationType.OnJump);
 
-    public void ActivatePerkManualActivationStored() => ActivateNonPassivePerks(PerkActivationType.Manual);
+    /// <summary>The player's own trigger. When it finds no perk ready to fire, the player is told so.</summary>
+    public void ActivatePerkManualActivationStored()
+    {
+        if (!ActivateNonPassivePerks(PerkActivationType.Manual) && !_arePerksActivationPaused)
+            _onNothingToActivate?.Raise();
+    }
 
     public void ActivatePerkOnHitActivationStored() => ActivateNonPassivePerks(PerkActivationType.OnHit);
 

@@ -16,6 +16,7 @@ public sealed partial class PerksController : Component
     internal List<PerkBase> _allAvailablePerks = [];
     internal RunnerController? _runnerController;
     internal BoolEvent? _onPerksActivationPaused;
+    internal GameEvent? _onNothingToActivate;
     internal VillainConfigEvent? _onVillainRequireInputActive;
     internal VillainConfigEvent? _onPowerupSelect;
 

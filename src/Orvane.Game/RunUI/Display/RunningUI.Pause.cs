@@ -54,7 +54,8 @@ public sealed partial class RunningUI
         for (var number = _countDownSteps - 1; number >= 0 && !cancel.IsCancellationRequested; number--)
         {
             _countDownTickEvent?.Raise();
-            await MainLoop.RealDelay(_countDownDelay / 1000f, cancel).UntilCancelled();
+            // A frame that stalls, as a slow machine's do, counts no longer than a short one: every digit is seen.
+            await MainLoop.WaitAsync(Wait.UnscaledSeconds(_countDownDelay / 1000f), cancel).UntilCancelled();
             _countDownCounterLabel.SetNumber(number);
         }
         _countDownContainer.SetActive(false);

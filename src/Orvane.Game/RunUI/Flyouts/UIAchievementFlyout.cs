@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Utilities;
@@ -19,6 +20,11 @@ public sealed class UIAchievementFlyout : Component
     public required SceneObject _battlePassIcon;
     public required SceneObject _container;
     public required SceneObject _tapToContinue;
+
+    /// <summary>The heading over the cards, which says "mission" or "missions" as their number asks.</summary>
+    internal LocalizedTMPText? _title;
+    internal LocalizedString? _oneMissionTitle;
+    internal LocalizedString? _missionsTitle;
 
     /// <summary>Milliseconds between two cards.</summary>
     internal int _showDelay = 500;
@@ -41,6 +47,8 @@ public sealed class UIAchievementFlyout : Component
             await MainLoop.RealDelay(_showDelay / 1000f, Destroyed);
 
         using var presentation = _endOfRunCTS = new CancellationTokenSource();
+        var known = achievements.Count(achievement => GetData(achievement.Id) is not null);
+        _title?.UpdateLocalizedString(known == 1 ? _oneMissionTitle : _missionsTitle);
         ShowSurroundings(true);
         try
         {

@@ -204,7 +204,8 @@ public sealed partial class UIRevivePopup : GameScreen
         {
             _counterLabel.SetNumber(number);
             _countdownReviveEvent.Raise();
-            await MainLoop.RealDelay((float)_delay / ONE_SEC, Destroyed);
+            // Counted in frames' time, as the offer is: a frame that stalls would show its digit only for a glimpse.
+            await MainLoop.WaitAsync(Wait.UnscaledSeconds((float)_delay / ONE_SEC), Destroyed);
         }
 
         _gameManager.ChangeState(GameStates.Running);

@@ -4,6 +4,7 @@ using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Physics;
 using Orvane.Engine.Rendering;
+using Orvane.Generic;
 
 namespace Orvane.Game.Tests.Run;
 
@@ -17,6 +18,11 @@ public class RunCameraTests
     /// <summary>Anything nearer than this to the camera fills a corner of the flight's wide lens.</summary>
     const float WideLensClearance = 0.75f;
     const float MaxRisePerFrame = 0.25f;
+
+    const float CoinWidth = 0.8f;
+
+    /// <summary>A coin close enough to take up more of the picture's height than this hides him.</summary>
+    const float MaxCoinInView = 0.25f;
 
     static ConvexShape Lens(Vector3 eye) => ConvexShape.Sphere(eye, RunCameraRig.NearClip);
 
@@ -152,6 +158,57 @@ public class RunCameraTests
         Assert.Equal((0, 0, 0, 0), (inSolids, crowded, throughSolids, facingTheSign));
         // Out from under the lintel it rises back to its height, and does not leap there in a frame.
         Assert.InRange(steepestRise, 0, MaxRisePerFrame);
+    }
+
+    /// <summary>
+    /// A revive just before the perk gate lifts the camera in place, behind him, to the height of the coins that a
+    /// flight hangs along the track; then the choice stops the flight under the arch.
+    /// </summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void No_coin_of_a_flight_comes_close_enough_to_fill_the_picture(int side)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1, Rooms = ["pinzak", "myrrow"] });
+        game.StartRun(FixtureLevels.Level("Gate first", StockSegments.PerkChoice, HeightSegments.Sidings));
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("Revive");
+        game.WaitFor(GameStates.Running);
+        game.Do(() => game.Runner.AttemptChangeLane(side));
+        var largest = 0f;
+        game.Stepping += () => largest = Math.Max(largest, LargestCoinInView());
+
+        game.WaitFor(GameStates.PCM);
+        game.Tap("Perk 1");
+        game.WaitFor(GameStates.Running);
+        game.Run(3);
+
+        Assert.True(game.Runner.IsInFlyMode);
+        Assert.InRange(largest, 0.02f, MaxCoinInView);
+    }
+
+    /// <summary>The share of the picture's height that the nearest coin in sight takes up.</summary>
+    static float LargestCoinInView()
+    {
+        var camera = SceneCamera.Main!;
+        var largest = 0f;
+        foreach (var coin in World.FindAll<Currency>())
+        {
+            if (!coin._visibleLevel.Any(look => look.IsActiveInHierarchy))
+                continue;
+            var seen = camera.WorldToScreen(coin.Transform.Position);
+            var inPicture =
+                seen.Z > camera.NearClip
+                && seen.X is > 0 and var x
+                && x < camera.PixelSize.X
+                && seen.Y > 0
+                && seen.Y < camera.PixelSize.Y;
+            if (inPicture)
+                largest = Math.Max(largest, CoinWidth / seen.Z / (2 * camera.Spread.Y));
+        }
+        return largest;
     }
 
     [Fact]

@@ -98,6 +98,34 @@ public sealed class RunnerLifeTests : IDisposable
         Assert.Equal((true, DeathReason.Obstacle), (_track.Runner.IsDead, Manager.LastRoundDeathReason));
     }
 
+    /// <summary>Nothing cuts a revive's flight short, not even the kill that goes through every protection.</summary>
+    [Fact]
+    public void A_kill_during_a_revive_flight_leaves_him_aloft_and_the_next_revive_flies_on_to_one_landing()
+    {
+        _track.Tower(300, 5, 4);
+        Enter();
+        _track.RunTo(20);
+        _track.Runner.Death();
+        _track.RunUntil(() => _game.State == ReviveAsk);
+        _game.ChangeState(Running);
+        _track.Run(2);
+
+        RunnerEvents.InstaKill.Raise();
+        Assert.Equal(1.5f, _track.RunUntil(() => _game.State == ReviveAsk), 0.04f);
+        Assert.True(_track.Runner.IsDead && _track.Runner.IsInFlyModeReviving);
+        Assert.Equal(6, _track.Position.Y, 0.05f);
+        Assert.Equal(0, _track.Raised("OnFlyModeStartDescent"));
+
+        _game.ChangeState(Running);
+        _track.RunUntil(() => _track.Raised("OnLandAfterFlyMode") == 1);
+        _track.RunTo(250);
+        Assert.False(_track.Runner.IsDead || Manager.IsRunnerReviving || _track.Runner.IsInFlyMode);
+        Assert.Equal(
+            (2, 1, 1),
+            (_track.Raised("OnRevive"), _track.Raised("OnReviveEnd"), _track.Raised("OnFlyModeStartDescent"))
+        );
+    }
+
     [Theory]
     [InlineData(true, 20)]
     [InlineData(false, 30)]

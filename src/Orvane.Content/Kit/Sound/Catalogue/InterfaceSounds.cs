@@ -24,6 +24,11 @@ public static class InterfaceSounds
         Signal.Series(12, 0.055f, i => Ring(1100 + 55 * i, 0.07f, 3))
     );
 
+    /// <summary>A dull knock that sinks: asked for, and nothing there.</summary>
+    public static readonly Sound Nothing = Shelf.Effect(-23, () =>
+        Thud(150, 0.1f) + Blip((330, 210), 0.11f) * 0.6f + Knock(260).After(0.09f) * 0.5f
+    );
+
     public static readonly Sound Coins = Shelf.Effect(-22, () => Tinkle(1900, 12, 0.05f));
     public static readonly Sound Reward = Shelf.Jingle(-17, () =>
         (Glockenspiel.Play(0.07f, "F5 A5 C6 F6:3") + Brass.Play(0.07f, ".:3 F4+A4+C5:5") * 0.3f).InRoom()

@@ -1,4 +1,5 @@
 using Orvane.Content.Shell;
+using Orvane.Generic;
 
 namespace Orvane.Content.Run;
 
@@ -57,7 +58,7 @@ public sealed partial class SegmentDrawing
     SceneObject FlightCoins()
     {
         var x = (_plan.Name.Sum(letter => letter) % 3 - 1) * Track.LaneWidth;
-        var trail = new SceneObject("Flight coins") { IsActive = false };
+        var trail = new SceneObject("Flight coins") { IsActive = false }.With(new FlightCoinTrail());
         for (var z = 3 * Track.LineLength; z < _plan.Length; z += Track.LineLength)
             trail.AddChild(Coins.Spawner(new Vector3(x, GameConfig.GameData.FlyHeight + Coins.Height, z)));
         return trail;
