@@ -456,6 +456,7 @@ public sealed class LairScreenTests
     [Theory]
     [InlineData(1)]
     [InlineData(6)]
+    [InlineData(22)]
     public void No_room_lies_under_the_view_buttons_at_the_top_or_at_the_foot_of_the_tower(int rooms)
     {
         var owned = LairCatalog.Shipped.Rooms.Take(rooms).ToDictionary(room => $"room_{room.Id}", _ => 1L);
@@ -475,6 +476,7 @@ public sealed class LairScreenTests
         // At the foot the first room stands whole above them, with the foundry beneath.
         var first = lair._firstRoomRow.Object.Require<RectTransform>().WorldRect;
         Assert.InRange(first.Min.Y, bar.Max.Y, lair._viewport.WorldRect.Max.Y);
+        Assert.Equal(first.Min.Y, lair._towerBase!.WorldRect.Max.Y, 0.5f);
     }
 
     static void Back(GameDriver game)

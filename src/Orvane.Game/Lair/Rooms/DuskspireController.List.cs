@@ -41,8 +41,11 @@ public sealed partial class DuskspireController
             return;
         _contentHeight = Math.Max(_viewport.Size.Y, _topPadding + Step * _totalCount);
         _content.SizeDelta = _content.SizeDelta with { Y = _contentHeight + _bottomPadding };
-        _towerBase?.AnchoredPosition = new Vector2(0, -(_topPadding + Step * _totalCount));
+        PlaceTowerBase();
     }
+
+    /// <summary>The foundry stands right under the lowest room, wherever the padding above the rows puts them.</summary>
+    void PlaceTowerBase() => _towerBase?.AnchoredPosition = new Vector2(0, -(_topPadding + Step * _totalCount));
 
     public void UpdateVisibleItems(bool forceFullRefresh)
     {

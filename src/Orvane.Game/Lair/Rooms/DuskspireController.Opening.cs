@@ -142,6 +142,7 @@ public sealed partial class DuskspireController
             _unlockNextRoomRect.Object.SetActive(false);
             _topPadding = _topPaddingWhenFinalRoom;
         }
+        PlaceTowerBase();
     }
 
     /// <summary>Relies on no room id occurring inside another room's item id.</summary>
