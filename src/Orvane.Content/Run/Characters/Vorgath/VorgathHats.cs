@@ -93,14 +93,14 @@ static class VorgathHats
     {
         var thorn = Shape.Many(7, index =>
         {
-            var height = Dice.Between(0.42f, 0.66f, index, 31);
+            var height = Dice.Between(0.3f, 0.46f, index, 31);
             var spike =
                 Cone(0.065f, height, 5)
                 + Cone(0.03f, 0.14f, 4).Turned(0, 0, -62).At(0.02f, height * 0.42f, 0)
                 + Cone(0.026f, 0.12f, 4).Turned(0, 0, 58).At(-0.02f, height * 0.62f, 0);
             return spike
                 .Paint(Color.Hex(0x24152E), Color.Hex(0xE05BD0))
-                .Turned(Dice.Between(4, 14, index, 32), 0, 0)
+                .Turned(Dice.Between(-4, 6, index, 32), 0, 0)
                 .At(0, 0.1f, 0.33f)
                 .Turned(0, index * 360f / 7, 0);
         });
