@@ -49,22 +49,52 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_daily_gift_is_claimed_from_its_bundle_row_and_refused_the_second_time()
+    public void The_daily_gift_once_claimed_says_so_and_counts_down_to_the_next_which_a_later_shop_still_shows()
     {
         using var game = GameDriver.Boot();
         var coins = game.Server.Wallet["vaduvazid"];
         var gift = Bundles(Open(game))[0];
-        Assert.Equal(("Daily Gift", "Free"), (gift._titleText!.Text, gift._priceText.Text));
+        Assert.Equal(("Daily Gift", "Free", ""), (gift._titleText!.Text, gift._priceText.Text, gift._timeText.Text));
 
         game.Tap(BuyButton(gift));
         game.WaitFor(GamePopupType.RewardPopUp);
         game.Tap("common_continue");
+        game.Settle();
+        // The game's clock starts at noon, and a day's gift comes back at midnight.
+        Assert.Equal(
+            ("Claimed", "Next gift in 12H 0M", false),
+            (gift._priceText.Text, gift._timeText.Text, BuyButton(gift).Interactable)
+        );
+
+        game.Tap("Close");
+        game.Settle();
+        gift = Bundles(Open(game))[0];
+        Assert.Equal(("Claimed", false), (gift._priceText.Text, BuyButton(gift).Interactable));
+        game.Clock.Advance(TimeSpan.FromHours(12));
+        game.Run(1.1f);
+        Assert.Equal(("Free", "", true), (gift._priceText.Text, gift._timeText.Text, BuyButton(gift).Interactable));
+
+        Assert.Equal(coins + 150, game.Server.Wallet["vaduvazid"]);
+        Assert.Empty(ServiceLayers.Store.Orders);
+    }
+
+    [Fact]
+    public void A_gift_claimed_from_elsewhere_is_refused_at_the_row_which_then_shows_it_as_claimed()
+    {
+        using var game = GameDriver.Boot();
+        var gift = Bundles(Open(game))[0];
+        var iap = game.Get<IAPManager>();
+        game.Do(() => iap.StartConfirmationProcess(iap.CurrentFreeItems.Single(), "store", "storeItemPurchase"));
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        game.Settle();
+        Assert.Equal("Free", gift._priceText.Text);
+
         game.Tap(BuyButton(gift));
         game.Settle();
 
-        Assert.Equal(coins + 150, game.Server.Wallet["vaduvazid"]);
         Assert.False(game.IsOpen(GamePopupType.RewardPopUp));
-        Assert.Empty(ServiceLayers.Store.Orders);
+        Assert.Equal(("Claimed", false), (gift._priceText.Text, BuyButton(gift).Interactable));
     }
 
     [Theory]
