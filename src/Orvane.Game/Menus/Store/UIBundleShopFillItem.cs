@@ -134,7 +134,11 @@ public sealed class UIBundleShopFillItem : Component
         if (IsFree)
             ClaimAsync(_iapItem).Forget();
         else
-            _iapManager.StartConfirmationProcess(_iapItem, IAPManager.StoreFeatureId, IAPManager.StoreItemPurchaseSource);
+            _iapManager.StartConfirmationProcess(
+                _iapItem,
+                IAPManager.StoreFeatureId,
+                IAPManager.StoreItemPurchaseSource
+            );
     }
 
     /// <summary>
