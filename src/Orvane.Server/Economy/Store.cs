@@ -7,7 +7,13 @@ namespace Orvane.Server;
 static class Store
 {
     public static EconomyList List(Call call) =>
-        new([.. Wares(call).Select(Describe), .. call.Catalog.Economy.Products.Select(product => Describe(call, product))], call.Player.Wallet);
+        new(
+            [
+                .. Wares(call).Select(Describe),
+                .. call.Catalog.Economy.Products.Select(product => Describe(call, product)),
+            ],
+            call.Player.Wallet
+        );
 
     public static PurchaseAck Purchase(Call call, PurchaseRequest request)
     {
