@@ -1,6 +1,8 @@
 using Orvane.Clients.Store;
+using Orvane.Content.Kit;
 using Orvane.Content.Services;
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -134,6 +136,48 @@ public sealed class ShopTests
                 game.Get<PurchaseConfirm>().IsInConfirmation,
                 game.IsOpen(GamePopupType.ShopPopUp)
             )
+        );
+    }
+
+    [Theory]
+    [InlineData("coins_small", "vaduvazid")]
+    [InlineData("dust_small", "dust")]
+    [InlineData("booster_myrrow", "perk_myrrow")]
+    public void The_payment_step_after_the_question_shows_the_item_s_own_picture(string item, string goods)
+    {
+        using var game = Boot((item, "IAP", 0, 0));
+        var row = SmallRows(Open(game)).Single();
+        game.Tap(row._buyBtn);
+        game.Tap("shop_confirm_buy");
+        game.Settle();
+
+        var goodsPicture = game.Get<RewardsManager>().TryGetSprite(goods, out var sprite) ? sprite : null;
+        var pictures = World.FindAll<Image>().Where(image => image.Object.IsActiveInHierarchy).Select(i => i.Sprite);
+        Assert.True(game.Shows("Payment") && game.CanTap("checkout_pay"));
+        Assert.NotNull(goodsPicture);
+        Assert.Contains(goodsPicture, pictures);
+        Assert.DoesNotContain(Pictures.Get("services/checkout"), pictures);
+    }
+
+    [Fact]
+    public void Rewards_land_and_the_counter_ends_on_the_balance_while_a_tip_holds_the_game_still()
+    {
+        using var game = Boot(("coins_small", "IAP", 0, 0));
+        var row = SmallRows(Open(game)).Single();
+        game.Tap(row._buyBtn);
+        game.Tap("shop_confirm_buy");
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Do(() => game.Get<ContextualFTUEManager>().PreviewAsync(ContextualFTUEId.GameEventDuskspire).Forget());
+        game.WaitUntil(() => game.Get<ContextualFTUEManager>().IsShowing);
+        Assert.Equal(0, GameTime.Scale);
+        game.Run(4);
+
+        Assert.Empty(game.Get<RewardTrailCoordinator>().Object.Children);
+        var balance = game.Server.Wallet["vaduvazid"];
+        Assert.All(
+            World.FindAll<UICurrency>().Where(counter => counter._currencyToDisplay == Currencies.Vaduvazid),
+            counter => Assert.Equal($"{balance}", counter._currencyText.Text)
         );
     }
 
