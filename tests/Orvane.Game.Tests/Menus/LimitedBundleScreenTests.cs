@@ -1,5 +1,6 @@
 using System.Reflection;
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.UI;
 using static Orvane.Game.Tests.Progression.LimitedBundleTests;
@@ -96,6 +97,23 @@ public sealed class LimitedBundleScreenTests
 
         Assert.Equal((price, noAds), (Popup(game)._priceText.Text, Popup(game)._removeAdsText.Text));
         Assert.False(Popup(game)._moreValueObject!.IsActive);
+    }
+
+    [Fact]
+    public void A_bundle_that_is_sold_never_says_it_is_free()
+    {
+        using var game = Boot();
+        var bundles = game.Get<LimitedBundlesManager>();
+        var free = new LocalizedString("shop_free").Get();
+
+        Assert.NotEmpty(bundles.Bundles);
+        Assert.All(bundles.Bundles.Where(bundle => !bundle.IsFree), bundle =>
+        {
+            var look = bundles.GetLimitedBundleSO(bundle.Id)!;
+            Assert.All(new[] { look.Title, look.SubTitle, look.Description }.Select(text => text!.Get()), text =>
+                Assert.DoesNotContain(free, text, StringComparison.OrdinalIgnoreCase)
+            );
+        });
     }
 
     [Fact]
