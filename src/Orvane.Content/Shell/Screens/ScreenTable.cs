@@ -34,7 +34,6 @@ static class ScreenTable
     {
         [GameScreenType.Pause] = "the pause menu is the settings popup",
         [GameScreenType.GameOver] = "the run's display stays until the results take over",
-        [GameScreenType.BattlePass] = Later,
         [GameScreenType.Profile] = Later,
         [GameScreenType.BP3dRewardPopup] = Later,
         [GamePopupType.LoginPopup] = Later,
@@ -58,6 +57,7 @@ static class ScreenTable
             Screen(GameScreenType.MainMenu, GameStates.MainMenu, MainMenuScreen.Build),
             Screen(GameScreenType.Duskspire, GameStates.Duskspire, LairScreen.Build),
             Screen(GameScreenType.PackOpening, GameStates.PackOpeningSequence, PackOpeningScreen.Build),
+            Screen(GameScreenType.BattlePass, GameStates.BattlePass, PassScreen.Build),
             Screen(
                 GameScreenType.RunningUI,
                 GameStates.Running,

@@ -83,6 +83,8 @@ public sealed class BattlePassAchievementManager
 
     public bool IsRewardInCurrentBattlePass(string rewardId) => _currentRewardIds.Contains(rewardId);
 
+    public bool HasFreeUnclaimedRewards() => _bpConfigsData.Values.Any(pass => pass.NumberOfFreeUnclaimedRewards > 0);
+
     public bool HasUnclaimedRewards() => _bpConfigsData.Values.Any(pass => pass.NumberOfUnclaimedRewards > 0);
 
     static Achievement? CurrentTrack(AchievementsSystem achievements, string suffix)
