@@ -17,6 +17,9 @@ public sealed partial class UIBattlePass
 
     bool _inRewardFlow;
 
+    /// <summary>Whether a step's claim is under way, up to the end of its reward's display.</summary>
+    public bool IsClaiming => _inRewardFlow;
+
     static GameLog.LogEmitter ClaimLog => GameLog.Debug(GameLogCategory.UI);
 
     /// <summary>Step claims come one at a time: a press while one runs is dropped.</summary>
