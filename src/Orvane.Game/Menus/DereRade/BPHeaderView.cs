@@ -17,7 +17,9 @@ public sealed class BPHeaderView : Component
 
     /// <summary>The offer stands only for a player without the premium pass who is done with the tutorial.</summary>
     public void Initialize(bool bpPurchased) =>
-        _button?.SetActive(!bpPurchased && Manager.Get<GameManager>()?.CurrentFTUEStep == FTUEStep.Done);
+        _button?.SetActive(
+            !bpPurchased && (Manager.Get<GameManager>()?.CurrentFTUEStep ?? FTUEStep.Done) == FTUEStep.Done
+        );
 
     /// <summary>Once the premium pass is owned, the button only takes itself away.</summary>
     public void RequestOpenStore()

@@ -101,7 +101,7 @@ public static class PassTrack
         var glow = Ui.Glow(Color.White, 460).Named("Glow");
         glow.Object.Throbbing();
         var rays = Ui.Rays(Color.White.WithAlpha(0.55f), 420).Named("Rays");
-        var rim = Ui.Picture(Surfaces.Slab(Color.White)).Named("Rim").Inset();
+        var rim = Ui.Picture(Surfaces.Rounded(Color.White)).Named("Rim").Inset();
         var ground = Ui.Picture(Surfaces.Rounded(Color.White)).Named("Ground").Inset(new Insets(14, 14, 14, 24));
         var shine = Ui.Picture(Surfaces.Rounded(Color.White))
             .Tinted(Color.White.WithAlpha(0.08f))
@@ -114,7 +114,9 @@ public static class PassTrack
             .Anchored(Anchor.Bottom, 0, 34);
         var check = Ui.Icon(Pictures.Get("icons/check"), 110).Anchored(Anchor.Center, 0, 20);
         var claimed = Ui.Group(
-                Ui.Picture(Surfaces.Rounded(Theme.Ink.WithAlpha(0.5f))).Inset(new Insets(14, 14, 14, 24)),
+                Ui.Picture(Surfaces.Rounded(Color.White))
+                    .Tinted(Theme.Ink.WithAlpha(0.55f))
+                    .Inset(new Insets(14, 14, 14, 24)),
                 check
             )
             .Named("Claimed")
