@@ -7,4 +7,7 @@ public sealed class SeasonStyle : IStyle
 {
     public required string ID { get; init; }
     public required AssetReference<Sprite> LoadingScreenSpriteAR { get; set; }
+
+    /// <summary>The season's panel for the premium pass's offer.</summary>
+    public AssetReference<Template>? BPPurchaseAR { get; init; }
 }
