@@ -43,7 +43,6 @@ static class ScreenTable
         [GamePopupType.QuillonWarnPopup] = Later,
         [GamePopupType.ActiveEventPopup] = Later,
         [GamePopupType.LimitedBundleVertical] = NoOpener,
-        [GamePopupType.DereRadePurchasePopup] = Later,
         [GamePopupType.PurchaseInProgressPopup] = NoOpener,
         [GamePopupType.NewsOfTheDayPopup] = Later,
     };
@@ -97,6 +96,7 @@ static class ScreenTable
             Popup(GamePopupType.PuzzlePieceHighlightPopup, HighlightPopup.Build),
             Popup(GamePopupType.SwapPuzzlesPopup, SwapPopup.Build, SwapOrder),
             Popup(GamePopupType.LimitedBundle, BundlePopups.Parent),
+            Popup(GamePopupType.DereRadePurchasePopup, PassPurchasePopups.Parent),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>
