@@ -12,10 +12,11 @@ namespace Orvane.Content.Menus;
 /// </summary>
 public static class PassScreen
 {
-    const float SeasonHeight = 180;
+    const float SeasonHeight = 330;
+
+    /// <summary>What is left of the screen under the header, the tabs and the experience bar.</summary>
+    const float TrackHeight = 1000;
     const float TabsHeight = 150;
-    static readonly Color FreeTrack = Theme.Magic;
-    static readonly Color PremiumTrack = Theme.Gold;
 
     public static UIBattlePass Build()
     {
@@ -29,20 +30,18 @@ public static class PassScreen
             .Spaced(18);
 
         var anchor = Ui.Group().Named("Season header").Inset();
-        var fallback = FallbackHeader().Inset();
+        var buy = Ui.Button("pass_get_premium", ButtonLook.Primary, Pictures.Get("icons/lock"), Theme.SmallButtonHeight)
+            .Named("Get premium");
+        var fallback = FallbackHeader(buy).Inset();
         var rewardsTimer = Timer("Rewards timer");
         var missionsTimer = Timer("Missions timer");
-        var buy = Ui.Button("pass_get_premium", ButtonLook.Primary, Pictures.Get("icons/pass"), 124)
-            .Named("Get premium")
-            .Sized(560, 0);
-        buy.Object.Swaying(Engine.Animation.Motions.ScaleTo(1.03f), 0.9f);
         var header = Ui.Column(
                 Ui.Group(anchor, fallback).Named("Season").Sized(0, SeasonHeight),
-                Ui.Group(rewardsTimer.Object.Inset(), missionsTimer.Object.Inset()).Named("Time left").Sized(0, 60),
-                Ui.Row(buy.Object).Aligned(Anchor.Center)
+                Ui.Group(rewardsTimer.Object.Inset(), missionsTimer.Object.Inset()).Named("Time left").Sized(0, 60)
             )
             .Named("Header")
-            .Spaced(10);
+            .Spaced(8)
+            .Padded(new Insets(Theme.Margin, 0));
 
         var (rewardsTab, rewardsButton) = TabButton("pass_tab_rewards", Pictures.Get("icons/pass"));
         var (missionsTab, missionsButton) = TabButton("pass_tab_missions", Icons.Check);
@@ -52,10 +51,13 @@ public static class PassScreen
             .Padded(new Insets(Theme.Margin, 0))
             .Sized(0, TabsHeight);
 
-        var steps = Ui.Column().Named("Steps").Padded(new Insets(0, 8, 0, 40));
-        var list = steps.Add(new BattlePassStepsLazyList());
-        var scroll = Ui.Scroll(steps).Named("Rewards list");
-        var rewardsPage = Ui.Column(TrackHeadings(), scroll.Object.Growing()).Named("Rewards page").Spaced(8);
+        var list = PassTrack.StepList(TrackHeight);
+        var rewardsPage = Ui.Column(
+                Ui.Row(PassTrack.ExperienceBar(900).Object).Aligned(Anchor.Center),
+                Ui.Row(list.Object).Aligned(Anchor.Center)
+            )
+            .Named("Rewards page")
+            .Spaced(8);
 
         var holder = Ui.Column()
             .Named("Missions")
@@ -83,9 +85,9 @@ public static class PassScreen
                 _root = screen.Root,
                 _missionViewPrefab = MissionRows.Row,
                 _missionDecorationData = MissionRows.Difficulties(),
-                _stepIndicatorSprites = StepIndicators(),
-                _freeColor = FreeTrack,
-                _premiumColor = PremiumTrack,
+                _stepIndicatorSprites = [.. PassTrack.IndicatorSprites],
+                _freeColor = PassTrack.FreeColor,
+                _premiumColor = PassTrack.PremiumColor,
                 _tabStates =
                 [
                     new(Surfaces.Slab(Theme.Raised.Lit(0.08f)), Theme.Gold),
@@ -95,7 +97,7 @@ public static class PassScreen
                 _rewardsPageContainer = rewardsPage,
                 _rewardsTimerLabel = rewardsTimer,
                 _rewardsTab = rewardsTab,
-                _rewardsScrollRect = scroll,
+                _rewardsScrollRect = list._scrollRect!,
                 _stepsLazyList = list,
                 _missionsPageContainer = missionsPage,
                 _missionsHolder = holder,
@@ -119,17 +121,21 @@ public static class PassScreen
         return pass;
     }
 
-    /// <summary>The season's emblem and name, for a season that brings no header of its own.</summary>
-    static SceneObject FallbackHeader()
+    /// <summary>The season's emblem and name, with the way to the premium track, for a season without a header of its own.</summary>
+    static SceneObject FallbackHeader(Button buy)
     {
-        var emblem = Ui.Group(Ui.Rays(PremiumTrack, 340), Ui.Icon(Pictures.Get("icons/pass"), 150)).Sized(180, 180);
+        var emblem = Ui.Group(Ui.Rays(PassTrack.PremiumColor, 300), Ui.Icon(Pictures.Get("icons/pass"), 150))
+            .Sized(170, 170);
         var name = Ui.Column(
                 Ui.Heading("pass_season_name", 68).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Left),
-                Ui.Body("pass_season_tagline", 38).Tinted(Theme.Text).Aligned(Anchor.Left)
+                Ui.Body("pass_season_tagline", 38).Tinted(Theme.MutedText).Aligned(Anchor.Left)
             )
             .Spaced(0)
             .Growing();
-        return Ui.Row(emblem, name).Spaced(36).Padded(new Insets(80, 0, Theme.Margin, 0)).Named("Plain header");
+        return Ui.Slab(Theme.Panel, Ui.Row(emblem, name).Spaced(24), buy)
+            .Spaced(16)
+            .Padded(new Insets(32, 24))
+            .Named("Plain header");
     }
 
     static Label Timer(string name) => Ui.Heading(size: 46).Tinted(Theme.Text).Outlined().Named(name);
@@ -146,19 +152,4 @@ public static class PassScreen
             .Named(text);
         return (new Tab(plate, label), Ui.Tappable(face));
     }
-
-    /// <summary>Above the two columns of rewards: what is free, and what the premium pass adds.</summary>
-    static SceneObject TrackHeadings() =>
-        Ui.Row(
-                Ui.Tag("pass_track_free", FreeTrack).Growing(),
-                Ui.Spacer().Sized(120, 0),
-                Ui.Tag("pass_track_premium", PremiumTrack).Growing()
-            )
-            .Named("Track headings")
-            .Padded(new Insets(Theme.Margin, 0))
-            .Sized(0, 80);
-
-    /// <summary>A later step, the current one, a step behind.</summary>
-    static List<Sprite> StepIndicators() =>
-        [Surfaces.Rounded(Theme.Panel), Surfaces.Rounded(Theme.Ember), Surfaces.Rounded(Theme.Gold)];
 }

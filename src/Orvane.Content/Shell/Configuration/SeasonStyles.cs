@@ -21,6 +21,7 @@ public static class SeasonStyles
             {
                 ID = "default",
                 LoadingScreenSpriteAR = new("seasons/default", () => DefaultLoadingPicture),
+                BPHeaderAR = PassHeader("default"),
                 BPPurchaseAR = PurchasePanel("default", Theme.Gold, Theme.Raised),
             }
         );
@@ -29,10 +30,14 @@ public static class SeasonStyles
             {
                 ID = "frostfall",
                 LoadingScreenSpriteAR = Downloaded("seasons/frostfall.svg"),
+                BPHeaderAR = PassHeader("frostfall"),
                 BPPurchaseAR = PurchasePanel("frostfall", Theme.HeroBlue, Theme.SkyTop),
             }
         );
     }
+
+    static AssetReference<Template> PassHeader(string season) =>
+        new($"seasons/{season}/pass_header", () => (Template)(() => PassTrack.Header().Object));
 
     static AssetReference<Template> PurchasePanel(string season, Color accent, Color well) =>
         new($"seasons/{season}/pass_purchase", () => (Template)(() => PassPurchasePopups.Panel(accent, well)));
