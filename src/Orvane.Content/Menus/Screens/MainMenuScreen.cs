@@ -100,17 +100,18 @@ public static class MainMenuScreen
         return (button, pip.Object);
     }
 
-    /// <summary>The way into the season pass, with a mark while one of its rewards waits to be claimed.</summary>
+    /// <summary>The way into the season pass, with a badge while some of its rewards wait to be claimed.</summary>
     static (Button Button, SceneObject Pip) PassButton()
     {
         var face = Ui.Column(Ui.Icon(Pictures.Get("icons/pass"), 130), Ui.Heading("menu_pass", 36)).Spaced(0);
         var button = Ui.ButtonAround(face.Padded(new Insets(18, 8)), ButtonLook.Secondary, 230)
             .Named("Pass")
             .Sized(230, 230);
-        var pip = Ui.Icon(Pictures.Get("icons/pip"), 76).Named("Pass pip").Anchored(Anchor.TopRight, 18, 18);
-        pip.Object.Throbbing();
-        button.Object.AddChild(pip.Object);
-        return (button, pip.Object);
+        // It counts the rewards that wait, each time it is shown.
+        var pip = PassTrack.RewardsPip().Object.Anchored(Anchor.TopRight, 18, 18);
+        pip.Throbbing();
+        button.Object.AddChild(pip);
+        return (button, pip);
     }
 
     /// <summary>The name, and under it a ribbon that is lettered in the player's language.</summary>

@@ -14,6 +14,8 @@ public sealed class BattlePassMissionView : LocalizeMissionTitle, IClaimable, IP
 {
     const float ClaimCooldown = 0.5f;
 
+    static BattlePassMissionView() => StaticState.OnReset(static () => OnClaim = null);
+
     /// <summary>Raised by a press on a completed mission's collect button.</summary>
     public static event Action<IClaimable>? OnClaim;
 

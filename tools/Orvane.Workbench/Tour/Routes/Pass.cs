@@ -1,13 +1,15 @@
 using Orvane.Data;
+using Orvane.Engine.UI;
 using Orvane.Server;
 using Orvane.Testing;
 using Orvane.UI.DereRade;
+using Orvane.UI.DereRade.Data;
 
 namespace Orvane.Workbench.Tour;
 
 /// <summary>
 /// The season pass from the menu: a season just begun, with the day's missions, and one near its end with the premium
-/// pass owned, on each of its pages.
+/// pass owned, on each of its pages, and a reward claimed from it.
 /// </summary>
 internal sealed class Pass : IRoute
 {
@@ -46,6 +48,21 @@ internal sealed class Pass : IRoute
         guide.Stop("pass-end", after: 1);
         game.Do(() => pass._rewardsScrollRect.Progress = 1);
         guide.Stop("pass-end-last-steps", after: 0.5f);
+        var dustStep = Managers
+            .Manager.GetInstance<Managers.BattlePassAchievementManager>()
+            .BattlePassFree!.SubAchievements.Values.Last(step =>
+                step.AvailableRewards.Guaranteed.Currencies.ContainsKey("dust")
+            )
+            .Id;
+        var dust = World
+            .FindAll<BattlePassStepRewardView>()
+            .First(view =>
+                view.ID == dustStep && view.State == EntryState.Completed && view.Object.IsActiveInHierarchy
+            );
+        game.Tap(dust.CollectButton);
+        guide.Stop("pass-claim-flying", after: 0.4f);
+        game.WaitUntil(() => !pass.IsClaiming);
+        guide.Stop("pass-claimed", after: 0.5f);
         game.Tap("pass_tab_missions");
         guide.Stop("pass-end-missions", after: 0.8f);
     }
