@@ -28,6 +28,9 @@ internal sealed class Pass : IRoute
         guide.Stop("pass-start", after: 1);
         game.Tap("pass_tab_missions");
         guide.Stop("pass-start-missions", after: 0.8f);
+        game.Tap("pass_header_get_premium");
+        game.WaitFor(GamePopupType.DereRadePurchasePopup);
+        guide.Stop("pass-start-premium-offer", after: 0.8f);
     }
 
     static void NearTheEnd(Guide guide)
