@@ -252,4 +252,25 @@ public sealed class PassTrackTests
         row.Object.SetActive(true);
         Assert.Equal([1, 1], appeared);
     }
+
+    [Fact]
+    public void A_claim_pressed_while_the_server_is_out_of_reach_goes_back_to_the_menu_instead()
+    {
+        using var game = GameDriver.Boot();
+        game.AllowError("cannot be reached");
+        game.Network.Cut();
+        game.WaitUntil(() => game.Manager.IsNakamaServerAvailable == false, seconds: 90);
+        var view = World.Instantiate(PassTrack.Reward);
+        var claims = 0;
+        void Claimed(IClaimable _) => claims++;
+        BattlePassStepRewardView.OnClaim += Claimed;
+
+        var before = game.States.Count;
+        view.Populate(Step("free_2", EntryState.Completed));
+        game.Do(view.Claim);
+
+        Assert.Equal([GameStates.MainMenu], game.States.Skip(before));
+        Assert.Equal(0, claims);
+        BattlePassStepRewardView.OnClaim -= Claimed;
+    }
 }
