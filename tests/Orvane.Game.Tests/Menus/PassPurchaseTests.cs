@@ -85,6 +85,10 @@ public sealed class PassPurchaseTests
         Assert.Equal("75", Popup()._bonusRewardItem!._rewardQtyText.Text);
         Assert.True(game.Shows("Last chance!"));
 
+        game.Do(() => Popup().ConfirmPurchase(new IAPItem { Sku = "coins_small" }));
+        game.Settle();
+        Assert.True(game.IsOpen(GamePopupType.DereRadePurchasePopup));
+
         game.Tap("Close");
         game.Settle();
         Assert.False(game.IsOpen(GamePopupType.DereRadePurchasePopup));
