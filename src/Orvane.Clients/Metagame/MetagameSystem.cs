@@ -16,11 +16,12 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
     /// <summary>Replaced as a whole, so a list taken from it never changes under its reader.</summary>
     protected TState State { get; private set; } = empty;
 
-    /// <summary>Calls the observer now, and after every update.</summary>
-    public void AddObserver(Action observer)
+    /// <summary>Calls the observer now, and after every update until the subscription is disposed.</summary>
+    public IDisposable AddObserver(Action observer)
     {
         _observers.Add(observer);
         observer();
+        return new Subscription(() => _observers.Remove(observer));
     }
 
     /// <summary>Reads the state again. A slow answer never overwrites a newer one.</summary>
@@ -66,6 +67,17 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
             {
                 EngineLog.Exception(failure, this);
             }
+        }
+    }
+
+    sealed class Subscription(Action remove) : IDisposable
+    {
+        Action? _remove = remove;
+
+        public void Dispose()
+        {
+            _remove?.Invoke();
+            _remove = null;
         }
     }
 }

@@ -23,6 +23,8 @@ static class StoreLook
         "no_ads_month",
         "free_daily_gift",
         "dere_rade_premium",
+        "look_gilded",
+        "look_golden_goblet",
         "bundle_short_of_coins",
         "bundle_short_of_tokens",
         "bundle_short_of_event_tokens",

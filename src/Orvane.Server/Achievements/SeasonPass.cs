@@ -6,14 +6,40 @@ namespace Orvane.Server;
 static class SeasonPass
 {
     const string Category = "battle_pass";
+    const string MarkerId = "has_dere_rade_premium";
+    const string TypeKey = "type";
+    const string LastChanceType = "last_chance";
 
     public static Track Free(Call call) => BuildTrack(call, "free", step => step.Free, requires: null);
 
-    public static Track Premium(Call call) => BuildTrack(call, "premium", step => step.Premium, Ownership(call));
+    public static Track Premium(Call call) =>
+        BuildTrack(call, "premium", step => step.Premium, Ownership(call)) with
+        {
+            Properties = PremiumShowcase(call.Catalog.Season.Steps),
+        };
 
-    /// <summary>Complete while the player owns this season's premium pass.</summary>
-    public static Goal Ownership(Call call) =>
-        new("has_dere_rade_premium", Category, 1, new Reward()) { ResetAt = Season(call).End };
+    /// <summary>
+    /// Complete and claimed while the player owns this season's premium pass. In the season's last chance it carries
+    /// the bonus that buying then pays, so that the offer can show it.
+    /// </summary>
+    public static Goal Ownership(Call call)
+    {
+        var season = Season(call);
+        var lastChance = LastChanceOf(call, season);
+        return new(MarkerId, Category, 1, lastChance?.Bonus ?? new Reward())
+        {
+            ResetAt = season.End,
+            Properties = lastChance is null ? [] : new() { [TypeKey] = LastChanceType },
+        };
+    }
+
+    /// <summary>Opens the premium track, and gives the last-chance bonus if any; nothing on a second purchase.</summary>
+    public static Reward Unlock(Call call)
+    {
+        var marker = Ownership(call);
+        marker.Advance(call, marker.Target);
+        return marker.Claim(call) ?? new Reward();
+    }
 
     public static void AddExperience(Call call, long amount)
     {
@@ -29,6 +55,30 @@ static class SeasonPass
     }
 
     static Period Season(Call call) => Period.Containing(call.Now, call.Catalog.Season.Days);
+
+    static LastChance? LastChanceOf(Call call, Period season) =>
+        call.Catalog.Season.LastChance is { } lastChance
+        && call.Now >= season.End - lastChance.Days * TimeSpan.SecondsPerDay
+            ? lastChance
+            : null;
+
+    /// <summary>
+    /// What the premium track gives over the season, for the offer to list: each reward once with its total, the
+    /// wardrobe first. A key is a two-digit place and "_" before the reward's id, so that the keys keep the order.
+    /// </summary>
+    static Dictionary<string, string> PremiumShowcase(IEnumerable<PassStep> steps)
+    {
+        var totals = steps
+            .SelectMany(step => step.Premium.Currencies.Concat(step.Premium.Items))
+            .AggregateBy(entry => entry.Key, 0L, (sum, entry) => sum + entry.Value)
+            .OrderBy(entry => IsWardrobe(entry.Key) ? 0 : 1);
+        return totals
+            .Select((entry, index) => (Key: $"{index + 1:00}_{entry.Key}", Value: $"{entry.Value}"))
+            .ToDictionary(entry => entry.Key, entry => entry.Value);
+    }
+
+    static bool IsWardrobe(string id) =>
+        id.Contains("skin_", StringComparison.Ordinal) || id.Contains("prop_", StringComparison.Ordinal);
 
     /// <summary>
     /// A required goal heads the track: the game stops counting claimable steps at the first incomplete one.

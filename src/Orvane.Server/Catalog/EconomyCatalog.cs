@@ -52,7 +52,8 @@ public sealed record StoreProduct(string Id, string Name, string Category, Liste
     public FreeTerms? Free { get; init; }
 
     /// <summary>Opens the premium track of the current season.</summary>
-    public bool IsPremiumPass => Category == "battle_pass_premium";
+    public bool IsPremiumPass =>
+        Category == "battle_pass_premium" && Sku.EndsWith("dere_rade_premium", StringComparison.Ordinal);
 }
 
 /// <param name="Limit">Claims in each period.</param>

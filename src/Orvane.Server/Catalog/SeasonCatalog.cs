@@ -4,11 +4,16 @@ namespace Orvane.Server;
 /// The season pass. Seasons of equal length follow one another for ever, and so do the missions' days.
 /// </summary>
 /// <param name="Missions">One list for each place in the day's missions; each day takes the next of every list.</param>
+/// <param name="LastChance">The closing days of a season, in which buying the premium pass pays a bonus.</param>
 public sealed record SeasonCatalog(
     int Days,
     IReadOnlyList<PassStep> Steps,
-    IReadOnlyList<IReadOnlyList<Mission>> Missions
+    IReadOnlyList<IReadOnlyList<Mission>> Missions,
+    LastChance? LastChance = null
 );
+
+/// <param name="Days">How many of the season's last days it lasts.</param>
+public sealed record LastChance(int Days, Reward Bonus);
 
 /// <param name="Xp">The experience that this step takes, on top of the steps before it.</param>
 public sealed record PassStep(int Xp, Reward Free, Reward Premium);

@@ -44,7 +44,7 @@ static class Orders
         if (product.NoAdsDays > 0)
             StartNoAds(call, product.NoAdsDays);
         if (product.IsPremiumPass)
-            SeasonPass.Ownership(call).Advance(call, 1);
+            reward = Rewards.Sum([reward, SeasonPass.Unlock(call)]);
         call.Sql.Run(
             "INSERT INTO orders VALUES (?1, ?2, ?3, ?4)",
             order.TransactionId,

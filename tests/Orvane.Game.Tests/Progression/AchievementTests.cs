@@ -31,9 +31,14 @@ public sealed class AchievementTests : IDisposable
         Assert.True(Pass.TryGet("dere_rade", out var before));
         Pass.StoreConfig();
 
+        // The later of two current tracks wins, and a track is current up to its last second.
         Serve(
             Track("old_free", "-"),
-            Track("now_free", free),
+            Track("early_free", "ddddd"),
+            Track("now_free", free) with
+            {
+                EndTimeSec = GameTime.Clock.GetUtcNow().ToUnixTimeSeconds(),
+            },
             Track("now_premium", premium),
             Track("next_free", "-") with
             {
@@ -52,6 +57,7 @@ public sealed class AchievementTests : IDisposable
                 data.TargetXP
             )
         );
+        Assert.Equal((unclaimed > 0, freeUnclaimed > 0), (Pass.HasUnclaimedRewards(), Pass.HasFreeUnclaimedRewards()));
         Assert.True(Pass.TryGetStored("dere_rade", out var stored) && stored == before);
         Assert.True(
             Pass.IsRewardInCurrentBattlePass("now_premium_gift") && !Pass.IsRewardInCurrentBattlePass("old_free_gift")
@@ -67,6 +73,36 @@ public sealed class AchievementTests : IDisposable
 
         Serve(Track("now_free", "d"));
         Assert.False(Pass.HasValidData || Pass.TryGet("dere_rade", out _));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void The_premium_pass_is_owned_only_when_its_marker_is_exactly_full(long count, bool owned)
+    {
+        var marker = new SubAchievement
+        {
+            Id = "has_dere_rade_premium",
+            Count = count,
+            MaxCount = 1,
+        };
+        var premium = Track("now_premium", "d");
+        Serve(
+            Track("now_free", "d"),
+            premium with
+            {
+                SubAchievements = new()
+                {
+                    [marker.Id] = marker,
+                    ["now_premium_1"] = premium.SubAchievements.Values.Single(),
+                },
+            }
+        );
+
+        Assert.True(Pass.HasValidData);
+        Assert.Equal(owned, Pass.UserHasPremiumPass());
+        Assert.Equal(count, Pass.GetHasPremiumSubAchievement()!.Count);
     }
 
     [Fact]

@@ -8,6 +8,26 @@ public sealed class ShippedCatalogTests
     static readonly Catalog Shipped = Catalog.Shipped;
     static readonly IReadOnlyList<LairRoom> Rooms = Shipped.Lair.Rooms;
 
+    /// <summary>The skins and props that the game knows, which the wardrobe's own content defines.</summary>
+    static readonly string[] Wardrobe =
+    [
+        "skin_default",
+        "skin_frostbite",
+        "skin_bog_king",
+        "skin_ember_tyrant",
+        "skin_nightshade",
+        "skin_gilded",
+        "skin_bone_lord",
+        "prop_rod_of_ruin",
+        "prop_flame_torch",
+        "prop_clockwork_wand",
+        "prop_golden_goblet",
+        "prop_grimoire",
+        "prop_loot_sack",
+        "prop_pet_bat",
+        "prop_skull_lantern",
+    ];
+
     [Fact]
     public void An_items_id_names_its_own_room_and_nothing_else_that_the_game_searches_for()
     {
@@ -37,6 +57,7 @@ public sealed class ShippedCatalogTests
             .. inRuns,
             .. Shipped.Economy.Packs.Select(pack => pack.Id),
             .. Rooms.SelectMany(room => room.Items).Select(item => item.Id),
+            .. Wardrobe,
         ];
         static string IdOf(Reward reward) => Assert.Single(reward.Currencies.Keys.Concat(reward.Items.Keys));
 
@@ -55,6 +76,32 @@ public sealed class ShippedCatalogTests
             Assert.Contains(IdOf(reward), anywhere)
         );
         Assert.Distinct(Shipped.Season.Missions.SelectMany(choices => choices).Select(mission => mission.Id));
+    }
+
+    [Fact]
+    public void The_season_pays_on_every_step_of_both_tracks_and_ends_on_the_premium_skin()
+    {
+        var steps = Shipped.Season.Steps;
+        string[] Won(Func<PassStep, Reward> track) =>
+            [.. steps.Select(track).SelectMany(reward => reward.Items.Keys).Where(Wardrobe.Contains)];
+
+        Assert.InRange(steps.Count, 30, int.MaxValue);
+        Assert.All(steps, step => Assert.True(step.Xp > 0));
+        Assert.Equal(["prop_flame_torch", "prop_loot_sack", "skin_bog_king"], Won(step => step.Free));
+        Assert.Equal(
+            ["prop_pet_bat", "skin_ember_tyrant", "prop_clockwork_wand", "skin_nightshade"],
+            Won(step => step.Premium)
+        );
+        Assert.Equal("skin_nightshade", Assert.Single(steps[^1].Premium.Items.Keys));
+        var kinds = steps
+            .SelectMany(step => new[] { step.Free, step.Premium })
+            .Select(reward => reward.Currencies.Keys.Concat(reward.Items.Keys).Single())
+            .Select(id => id.Contains("vorgpack") ? "pack" : id.Split('_')[0])
+            .ToHashSet();
+        Assert.Superset(
+            new HashSet<string> { "vaduvazid", "dust", "pack", "revive", "perk", "skin", "prop", "grubnash", "pinzak" },
+            kinds
+        );
     }
 
     [Fact]
@@ -86,6 +133,7 @@ public sealed class ShippedCatalogTests
             "active_token",
             .. Shipped.Economy.Consumables.Select(item => item.Id),
             .. Shipped.Economy.Packs.Select(pack => pack.Id),
+            .. Wardrobe,
         ];
         string[] categories = ["bundle", "limited_bundle", "limited_free_bundle", "battle_pass_premium"];
 

@@ -50,7 +50,13 @@ public sealed record TestPlayer
     /// <summary>Collection items among <see cref="Items"/> that stand in a room's slot, counted from 1.</summary>
     public IReadOnlyList<(string Item, string Room, int Slot, int Level)> Placed { get; init; } = [];
 
+    /// <summary>Season pass experience earned so far, which fills both tracks from their first step.</summary>
+    public long PassXp { get; init; }
+    public bool HasPremiumPass { get; init; }
+
     bool HasPlayed { get; init; } = true;
+
+    const string PassXpId = "dere_rade_xp";
 
     static TestPlayer Collector()
     {
@@ -89,6 +95,10 @@ public sealed record TestPlayer
             server.BackOffice.SetHoldings(userId, [], new() { [room] = 1 });
         foreach (var (item, room, slot, level) in Placed)
             server.BackOffice.Place(userId, item, room, slot, level);
+        if (HasPremiumPass)
+            server.BackOffice.GrantPremiumPass(userId);
+        if (PassXp > 0)
+            server.BackOffice.Grant(userId, new Reward { Currencies = { [PassXpId] = PassXp } });
     }
 
     void RememberOnDevice()

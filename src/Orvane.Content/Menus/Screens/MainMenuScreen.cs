@@ -22,7 +22,8 @@ public static class MainMenuScreen
         var heroRun = StartButton("menu_hero_run", ButtonLook.Danger, Pictures.Get("icons/hero"));
         var offline = Ui.SmallButton("menu_offline", ButtonLook.Danger, Pictures.Get("icons/offline"));
         var (lair, lairPip) = LairButton();
-        var header = Header(lair);
+        var (pass, passPip) = PassButton();
+        var header = Header(lair, pass);
 
         var foot = Ui.Column(offline.Hugging(height: false), MenuWidgets.HighScore(), play, heroRun)
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
@@ -43,16 +44,20 @@ public static class MainMenuScreen
                 _duskspireData = LairRooms.Catalog,
                 _duskspireBtn = lair,
                 _duskspireNotificationPip = lairPip,
+                _battlePassBtn = pass,
+                _battlePassNotificationPip = passPip,
             }
         );
         offline.Clicked += menu.OfflineBannerClickAction;
         lair.Clicked += () => menu.OpenDuskspire().Forget();
+        pass.Clicked += menu.OpenBattlePass;
         Guard(lair);
+        Guard(pass);
         Guard(offline);
         return menu;
     }
 
-    static SceneObject Header(Button lair)
+    static SceneObject Header(Button lair, Button pass)
     {
         var settings = Ui.IconButton(Pictures.Get("icons/settings"), size: 120).Named("Settings");
         var bar = Ui.TopBar(
@@ -71,7 +76,8 @@ public static class MainMenuScreen
         return bar.Containing(
             MenuWidgets.Villainy().Anchored(Anchor.BottomRight, -24, -110),
             lair.Object.Anchored(Anchor.BottomRight, -30, -480),
-            shop.Object.Anchored(Anchor.BottomRight, -30, -730)
+            shop.Object.Anchored(Anchor.BottomRight, -30, -730),
+            pass.Object.Anchored(Anchor.BottomRight, -30, -980)
         );
     }
 
@@ -92,6 +98,20 @@ public static class MainMenuScreen
         pip.Object.Throbbing();
         button.Object.AddChild(pip.Object);
         return (button, pip.Object);
+    }
+
+    /// <summary>The way into the season pass, with a badge while some of its rewards wait to be claimed.</summary>
+    static (Button Button, SceneObject Pip) PassButton()
+    {
+        var face = Ui.Column(Ui.Icon(Pictures.Get("icons/pass"), 130), Ui.Heading("menu_pass", 36)).Spaced(0);
+        var button = Ui.ButtonAround(face.Padded(new Insets(18, 8)), ButtonLook.Secondary, 230)
+            .Named("Pass")
+            .Sized(230, 230);
+        // It counts the rewards that wait, each time it is shown.
+        var pip = PassTrack.RewardsPip().Object.Anchored(Anchor.TopRight, 18, 18);
+        pip.Throbbing();
+        button.Object.AddChild(pip);
+        return (button, pip);
     }
 
     /// <summary>The name, and under it a ribbon that is lettered in the player's language.</summary>

@@ -45,7 +45,7 @@ public static class GameConfig
 
     /// <summary>
     /// What Vorgath says at each step of the tutorial, in order: the lair's door, the first room, and the way out to run
-    /// with its perk; then the Dust lesson, from the vault to the Dust store and its largest pack. The end has no words,
+    /// with its perk; the season pass's first rewards, for a player whose tutorial stands there; then the Dust lesson, from the vault to the Dust store and its largest pack. The end has no words,
     /// but counts its place for the reports.
     /// </summary>
     public static FTUEStepData TutorialSteps =>
@@ -79,6 +79,23 @@ public static class GameConfig
                         pointer: new(36, -44),
                         turn: 30
                     ),
+                    Step(
+                        FTUEStep.BPClaimItem,
+                        "pass_item",
+                        "gleeful",
+                        bubble: new(0, -420),
+                        pointer: new(30, -40),
+                        turn: 20
+                    ),
+                    Step(
+                        FTUEStep.BPClaimPack,
+                        "pass_pack",
+                        "scheming",
+                        bubble: new(0, -420),
+                        pointer: new(30, -40),
+                        turn: 20
+                    ),
+                    Step(FTUEStep.DSAny, "pass_done", "smug", bubble: new(0, 0), pointer: new(0, 0), turn: 0),
                     Step(FTUEStep.DustTutorial, "vault", "smug", bubble: new(0, -200), pointer: new(0, 0), turn: 170),
                     Step(
                         FTUEStep.DustOpenDust,

@@ -1,6 +1,7 @@
 using System.Text;
 using Orvane.Clients.Content;
 using Orvane.Content.Kit;
+using Orvane.Content.Menus;
 using Orvane.Data.Styles;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
@@ -20,10 +21,26 @@ public static class SeasonStyles
             {
                 ID = "default",
                 LoadingScreenSpriteAR = new("seasons/default", () => DefaultLoadingPicture),
+                BPHeaderAR = PassHeader("default"),
+                BPPurchaseAR = PurchasePanel("default", Theme.Gold, Theme.Raised),
             }
         );
-        Register(new SeasonStyle { ID = "frostfall", LoadingScreenSpriteAR = Downloaded("seasons/frostfall.svg") });
+        Register(
+            new SeasonStyle
+            {
+                ID = "frostfall",
+                LoadingScreenSpriteAR = Downloaded("seasons/frostfall.svg"),
+                BPHeaderAR = PassHeader("frostfall"),
+                BPPurchaseAR = PurchasePanel("frostfall", Theme.HeroBlue, Theme.SkyTop),
+            }
+        );
     }
+
+    static AssetReference<Template> PassHeader(string season) =>
+        new($"seasons/{season}/pass_header", () => (Template)(() => PassTrack.Header().Object));
+
+    static AssetReference<Template> PurchasePanel(string season, Color accent, Color well) =>
+        new($"seasons/{season}/pass_purchase", () => (Template)(() => PassPurchasePopups.Panel(accent, well)));
 
     static void Register(SeasonStyle style) =>
         AssetLibrary.Current.Register(nameof(SeasonStyle), new AssetReference<SeasonStyle>(style.ID, () => style));

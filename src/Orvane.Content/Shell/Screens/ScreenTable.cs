@@ -34,7 +34,6 @@ static class ScreenTable
     {
         [GameScreenType.Pause] = "the pause menu is the settings popup",
         [GameScreenType.GameOver] = "the run's display stays until the results take over",
-        [GameScreenType.BattlePass] = Later,
         [GameScreenType.Profile] = Later,
         [GameScreenType.BP3dRewardPopup] = Later,
         [GamePopupType.LoginPopup] = Later,
@@ -44,7 +43,6 @@ static class ScreenTable
         [GamePopupType.QuillonWarnPopup] = Later,
         [GamePopupType.ActiveEventPopup] = Later,
         [GamePopupType.LimitedBundleVertical] = NoOpener,
-        [GamePopupType.DereRadePurchasePopup] = Later,
         [GamePopupType.PurchaseInProgressPopup] = NoOpener,
         [GamePopupType.NewsOfTheDayPopup] = Later,
     };
@@ -58,6 +56,7 @@ static class ScreenTable
             Screen(GameScreenType.MainMenu, GameStates.MainMenu, MainMenuScreen.Build),
             Screen(GameScreenType.Duskspire, GameStates.Duskspire, LairScreen.Build),
             Screen(GameScreenType.PackOpening, GameStates.PackOpeningSequence, PackOpeningScreen.Build),
+            Screen(GameScreenType.BattlePass, GameStates.BattlePass, PassScreen.Build),
             Screen(
                 GameScreenType.RunningUI,
                 GameStates.Running,
@@ -97,6 +96,7 @@ static class ScreenTable
             Popup(GamePopupType.PuzzlePieceHighlightPopup, HighlightPopup.Build),
             Popup(GamePopupType.SwapPuzzlesPopup, SwapPopup.Build, SwapOrder),
             Popup(GamePopupType.LimitedBundle, BundlePopups.Parent),
+            Popup(GamePopupType.DereRadePurchasePopup, PassPurchasePopups.Parent),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>

@@ -32,13 +32,18 @@ public class LocalizeMissionTitle : Component, ILocalizeWithType<MissionTypes>
     /// <summary>Completes at once. A mission of an unknown kind is titled by its name.</summary>
     public Task UpdateDescriptionText(IDisplayAchievementData achievementData)
     {
-        var kind = EnumName.TryParse(achievementData.Description, out MissionTypes parsed)
-            ? parsed
-            : MissionTypes.invalid;
+        var kind = ParseKind(achievementData.Description);
         var target = achievementData.AchievementMaxCount.ToString(CultureInfo.InvariantCulture);
         _descriptionLabel.Text = LocalizedWithTypes.GetValueOrDefault(kind) is { IsEmpty: false } title
             ? title.Get().Replace(TargetMark, target)
             : achievementData.Name;
         return Task.CompletedTask;
     }
+
+    /// <summary>A kind's exact name, or its number.</summary>
+    public static MissionTypes ParseKind(string? description) =>
+        EnumName.TryParse(description, out MissionTypes named) ? named
+        : int.TryParse(description, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+            ? (MissionTypes)value
+        : MissionTypes.invalid;
 }

@@ -78,6 +78,17 @@ public sealed partial class UIMainMenu : GameScreen
         _gameManager.ChangeState(GameStates.Duskspire);
     }
 
+    /// <summary>Offline, or before the season is known, the button only shows the screen as it stands.</summary>
+    public void OpenBattlePass()
+    {
+        if (!IsOnline || !_battlePassAchievementManager.HasValidData)
+        {
+            UpdateCanvasFromConnectivity(IsOnline);
+            return;
+        }
+        _gameManager.ChangeState(GameStates.BattlePass);
+    }
+
     public void OfflineBannerClickAction() => _gameManager.RetryConnectionAsync().Forget();
 
     protected override void OnCreate()

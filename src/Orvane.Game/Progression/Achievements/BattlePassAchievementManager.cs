@@ -36,11 +36,13 @@ public sealed class BattlePassAchievementManager
         : step.Count < step.MaxCount ? State.Incompleted
         : State.Completed;
 
-    /// <summary>Follows the achievements from now on.</summary>
+    /// <summary>Reads the achievements as they are, and follows them from now on.</summary>
     public void Initialize()
     {
-        if (Manager.Get<NakamaManager>()?.AchievementsSystem is { } achievements)
-            achievements.AddObserver(() => RefreshAchievements(achievements));
+        if (Manager.Get<NakamaManager>()?.AchievementsSystem is not { } achievements)
+            return;
+        achievements.AddObserver(() => RefreshAchievements(achievements));
+        RefreshAchievements(achievements);
     }
 
     public void RefreshAchievements(AchievementsSystem achievements)
@@ -84,6 +86,8 @@ public sealed class BattlePassAchievementManager
     public bool IsRewardInCurrentBattlePass(string rewardId) => _currentRewardIds.Contains(rewardId);
 
     public bool HasUnclaimedRewards() => _bpConfigsData.Values.Any(pass => pass.NumberOfUnclaimedRewards > 0);
+
+    public bool HasFreeUnclaimedRewards() => _bpConfigsData.Values.Any(pass => pass.NumberOfFreeUnclaimedRewards > 0);
 
     static Achievement? CurrentTrack(AchievementsSystem achievements, string suffix)
     {

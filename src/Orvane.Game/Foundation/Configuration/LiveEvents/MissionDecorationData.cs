@@ -1,5 +1,11 @@
-using Orvane.Engine.Rendering;
-
 namespace Orvane.Data;
 
-public readonly record struct SpriteColor(Sprite? Sprite, Color Color);
+/// <summary>The icon and colour of each difficulty of mission, from the easiest.</summary>
+public sealed class MissionDecorationData
+{
+    public required SpriteColor[] Decorations { get; init; }
+
+    public int Count => Decorations.Length;
+
+    public SpriteColor this[int index] => Decorations[index];
+}

@@ -1,0 +1,66 @@
+using Orvane.Content.Kit;
+using Orvane.Content.RunUI;
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.UI.DereRade;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>A mission of the day on the pass: its kind's icon, its title and progress, the experience it pays, its claim.</summary>
+public static class MissionRows
+{
+    const float Height = 200;
+
+    public static BattlePassMissionView Row()
+    {
+        var icon = Ui.Icon(null, 0).Inset(16);
+        var tile = Ui.Icon(Surfaces.Rounded(Color.White), 150).Containing(icon);
+        var title = Ui.Heading(size: 42).Aligned(Anchor.Left).Named("Mission title");
+        title.Wraps = true;
+        var bar = Ui.Bar(Theme.Magic, 40);
+        var reward = Ui.Heading(size: 48).Tinted(Theme.Magic).Named("Mission reward");
+        var worth = Ui.Row(Ui.Icon(Pictures.Get("icons/pass_xp"), 64), reward.Object.Hugging(height: false)).Spaced(4);
+        var collect = Ui.Button("pass_claim", ButtonLook.Primary, height: 112).Named("Claim mission").Sized(240, 0);
+        var glow = Ui.Glow(Theme.Gold, 320).Anchored(Anchor.Center);
+        var claim = Ui.Group(glow, collect.Object.Anchored(Anchor.Center)).Sized(240, 0);
+        var card = Ui.Slab(
+                Ui.Row(
+                        tile,
+                        Ui.Column(title, Ui.Row(bar.Object.Growing(), worth).Spaced(16)).Spaced(10).Growing(),
+                        claim
+                    )
+                    .Spaced(20)
+            )
+            .Named("Mission")
+            .Sized(0, Height);
+        card.SpringingIn();
+
+        var row = card.Add(
+            new BattlePassMissionView
+            {
+                _descriptionLabel = title,
+                _iconImage = icon,
+                _iconBackground = tile,
+                _slider = bar,
+                _rewardLabel = reward,
+                _collectButton = collect,
+                _glows = [glow],
+                _onClaimed = card.AddSound(ShopSounds.Claimed),
+            }.WithTitles()
+        );
+        collect.Clicked += row.Claim;
+        return row;
+    }
+
+    /// <summary>Easy, hard and villainous, in the server's order of difficulty.</summary>
+    public static MissionDecorationData Difficulties() =>
+        new()
+        {
+            Decorations =
+            [
+                new(Pictures.Get("icons/trophy"), Theme.Magic),
+                new(Pictures.Get("icons/trophy"), Theme.Ember),
+                new(Pictures.Get("icons/infamy"), Theme.Crimson),
+            ],
+        };
+}

@@ -1,0 +1,155 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.UI.DereRade;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>
+/// The season pass: its header with the time left, the way to the premium track, the tabs between the rewards and the
+/// day's missions, and the page that the chosen tab shows.
+/// </summary>
+public static class PassScreen
+{
+    const float SeasonHeight = 330;
+
+    /// <summary>What is left of the screen under the header, the tabs and the experience bar.</summary>
+    const float TrackHeight = 1000;
+    const float TabsHeight = 150;
+
+    public static UIBattlePass Build()
+    {
+        var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();
+        var bar = Ui.TopBar(
+                back,
+                Ui.Title("pass_title").Outlined().Growing(),
+                MenuWidgets.Currency(Currencies.Vaduvazid, 300),
+                MenuWidgets.Currency(Currencies.Dust, 230)
+            )
+            .Spaced(18);
+
+        var anchor = Ui.Group().Named("Season header").Inset();
+        var buy = Ui.Button("pass_get_premium", ButtonLook.Primary, Pictures.Get("icons/lock"), Theme.SmallButtonHeight)
+            .Named("Get premium");
+        var fallback = FallbackHeader(buy).Inset();
+        var rewardsTimer = Timer("Rewards timer");
+        var missionsTimer = Timer("Missions timer");
+        var header = Ui.Column(
+                Ui.Group(anchor, fallback).Named("Season").Sized(0, SeasonHeight),
+                Ui.Group(rewardsTimer.Object.Inset(), missionsTimer.Object.Inset()).Named("Time left").Sized(0, 60)
+            )
+            .Named("Header")
+            .Spaced(8)
+            .Padded(new Insets(Theme.Margin, 0));
+
+        var (rewardsTab, rewardsButton) = TabButton("pass_tab_rewards", Pictures.Get("icons/pass"));
+        var (missionsTab, missionsButton) = TabButton("pass_tab_missions", Icons.Check);
+        var tabs = Ui.Row(rewardsButton.Object.Growing(), missionsButton.Object.Growing())
+            .Named("Tabs")
+            .Spaced(16)
+            .Padded(new Insets(Theme.Margin, 0))
+            .Sized(0, TabsHeight);
+
+        var list = PassTrack.StepList(TrackHeight);
+        var rewardsPage = Ui.Column(
+                Ui.Row(PassTrack.ExperienceBar(900).Object).Aligned(Anchor.Center),
+                Ui.Row(list.Object).Aligned(Anchor.Center)
+            )
+            .Named("Rewards page")
+            .Spaced(8);
+
+        var holder = Ui.Column()
+            .Named("Missions")
+            .Spaced(Theme.Gap)
+            .Padded(new Insets(Theme.Margin, 8, Theme.Margin, 40));
+        var hint = Ui.Caption("pass_missions_hint").Wrapping().Aligned(Anchor.Center);
+        var missionsPage = Ui.Column(
+                Ui.Group(hint.Object.Inset(new Insets(Theme.Margin, 0))).Sized(0, 90),
+                Ui.Scroll(holder).Named("Missions list").Object.Growing()
+            )
+            .Named("Missions page")
+            .Spaced(8);
+
+        var pages = Ui.Group(rewardsPage.Inset(), missionsPage.Inset()).Named("Pages").Growing();
+        var content = Ui.Column(header, tabs, pages)
+            .Named("Content")
+            .Spaced(12)
+            .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, 0));
+        var screen = Ui.Screen("Pass", Ui.Backdrop(), content, bar);
+        screen.Root.Sounding(ShopSounds.Opens);
+
+        var pass = screen.Add(
+            new UIBattlePass
+            {
+                _root = screen.Root,
+                _missionViewPrefab = MissionRows.Row,
+                _missionDecorationData = MissionRows.Difficulties(),
+                _stepIndicatorSprites = [.. PassTrack.IndicatorSprites],
+                _freeColor = PassTrack.FreeColor,
+                _premiumColor = PassTrack.PremiumColor,
+                _tabStates =
+                [
+                    new(Surfaces.Slab(Theme.Raised.Lit(0.08f)), Theme.Gold),
+                    new(Surfaces.Slab(Theme.Panel), Theme.MutedText),
+                ],
+                _content = content,
+                _rewardsPageContainer = rewardsPage,
+                _rewardsTimerLabel = rewardsTimer,
+                _rewardsTab = rewardsTab,
+                _rewardsScrollRect = list._scrollRect!,
+                _stepsLazyList = list,
+                _missionsPageContainer = missionsPage,
+                _missionsHolder = holder,
+                _missionTimerLabel = missionsTimer,
+                _missionTab = missionsTab,
+                _missionBtn = missionsButton,
+                _purchaseButton = buy.Object,
+                _headerAnchor = anchor,
+                _headerFallback = fallback,
+                _rewardTimerLocalizedString = "pass_season_ends",
+                _missionTimerLocalizedString = "pass_missions_refresh",
+            }
+        );
+        back.Clicked += pass.ClosePopup;
+        buy.Clicked += pass.OpenPurchaseBattlePass;
+        buy.Clicked += screen.Root.AddSound(InterfaceSounds.Click);
+        rewardsButton.Clicked += pass.OpenRewardTabBtnPress;
+        missionsButton.Clicked += pass.OpenMissionTabBtnPress;
+        rewardsButton.Clicked += screen.Root.AddSound(InterfaceSounds.Click);
+        missionsButton.Clicked += screen.Root.AddSound(InterfaceSounds.Click);
+        return pass;
+    }
+
+    /// <summary>The season's emblem and name, with the way to the premium track, for a season without a header of its own.</summary>
+    static SceneObject FallbackHeader(Button buy)
+    {
+        var emblem = Ui.Group(Ui.Rays(PassTrack.PremiumColor, 300), Ui.Icon(Pictures.Get("icons/pass"), 150))
+            .Sized(170, 170);
+        var name = Ui.Column(
+                Ui.Heading("pass_season_name", 68).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Left),
+                Ui.Body("pass_season_tagline", 38).Tinted(Theme.MutedText).Aligned(Anchor.Left)
+            )
+            .Spaced(0)
+            .Growing();
+        return Ui.Slab(Theme.Panel, Ui.Row(emblem, name).Spaced(24), buy)
+            .Spaced(16)
+            .Padded(new Insets(32, 24))
+            .Named("Plain header");
+    }
+
+    static Label Timer(string name) => Ui.Heading(size: 46).Tinted(Theme.Text).Outlined().Named(name);
+
+    /// <summary>A tab: a plate that the screen restyles as it is chosen, under an icon and a word.</summary>
+    static (Tab Tab, Button Button) TabButton(string text, Sprite icon)
+    {
+        var plate = Ui.Picture(Surfaces.Slab(Theme.Panel)).Inset();
+        var label = Ui.Heading(text, 44).Outlined();
+        var face = Ui.Group(
+                plate,
+                Ui.Row(Ui.Icon(icon, 84), label.Object.Hugging(height: false)).Spaced(12).Anchored(Anchor.Center)
+            )
+            .Named(text);
+        return (new Tab(plate, label), Ui.Tappable(face));
+    }
+}

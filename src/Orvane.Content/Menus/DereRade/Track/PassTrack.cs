@@ -1,0 +1,238 @@
+using Orvane.Content.Kit;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.UI.DereRade;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>
+/// The season's reward track: a rope of step studs down the middle, the free reward on its left and the premium one
+/// on its right, each card in its track's colour. Beside it, the experience bar, the season's header and the badge
+/// of rewards waiting to be claimed.
+/// </summary>
+public static class PassTrack
+{
+    public const float RowWidth = 1000;
+    public const float RowHeight = 250;
+    const float CardWidth = 380;
+    const float CardHeight = 210;
+    const float Spacing = 24;
+    const float RopeWidth = 22;
+
+    /// <summary>The free track's colour: cool, like the magic that anyone may have.</summary>
+    public static readonly Color FreeColor = Theme.Magic;
+
+    /// <summary>The premium track's colour: the gold of rewards.</summary>
+    public static readonly Color PremiumColor = Theme.Gold;
+
+    /// <summary>The step studs: a step still ahead, the step the player is on, and one behind.</summary>
+    public static IReadOnlyList<Sprite> IndicatorSprites =>
+        [Pictures.Get("pass/step_later"), Pictures.Get("pass/step_current"), Pictures.Get("pass/step_earlier")];
+
+    /// <summary>The track in a window of the given size, under the names of its two sides.</summary>
+    public static BattlePassStepsLazyList StepList(float height = 1200)
+    {
+        var content = Ui.Group().Named("Steps");
+        var scroll = Ui.Scroll(content).Named("Track").Growing();
+        var headings = Ui.Row(Side("pass_track_free", FreeColor), Ui.Spacer(), Side("pass_track_premium", PremiumColor))
+            .Spaced(0)
+            .Padded(new Insets(10, 0))
+            .Sized(0, 70);
+        var root = Ui.Column(headings, scroll)
+            .Spaced(12)
+            .Named("Reward track")
+            .Sized(RowWidth + 40, height)
+            .Sounding(InterfaceSounds.Reward, PassTrackEvents.RewardClaimed)
+            .Sounding(InterfaceSounds.Coins, PassTrackEvents.CoinsClaimed);
+        return root.Add(
+            new BattlePassStepsLazyList
+            {
+                _scrollRect = scroll,
+                _content = content.Rect(),
+                _stepViewPrefab = StepRow,
+                _stepHeight = RowHeight,
+                _spacing = Spacing,
+                _paddingTop = 30,
+                _paddingBottom = 60,
+                _bufferSize = 2,
+                _reorderViewsByLocalPosition = true,
+            }
+        );
+
+        static SceneObject Side(string key, Color color) => Ui.Tag(key, color.InShade(0.35f)).Sized(CardWidth, 0);
+    }
+
+    /// <summary>One step: its number on a stud of the rope, between its free and its premium reward.</summary>
+    public static BattlePassStepContainerView StepRow()
+    {
+        var rope = Ui.Block(Theme.Ink).Named("Rope").Sized(RopeWidth, RowHeight + Spacing).Anchored(Anchor.Center);
+        var core = Ui.Block(Theme.Raised).Sized(RopeWidth - 10, RowHeight + Spacing).Anchored(Anchor.Center);
+        var stud = Ui.Icon(null, 150).Named("Step stud").Anchored(Anchor.Center);
+        var number = Ui.Heading(size: 56).Outlined().Named("Step number").Sized(140, 70).Anchored(Anchor.Center, 0, 2);
+        var (free, premium) = (Reward(), Reward());
+        var row = Ui.Group(
+                rope,
+                core,
+                free.Object.Anchored(Anchor.Left, 10, 0),
+                premium.Object.Anchored(Anchor.Right, -10, 0),
+                stud,
+                number
+            )
+            .Named("Step")
+            .Sized(RowWidth, RowHeight);
+        return row.Add(
+            new BattlePassStepContainerView
+            {
+                _freeReward = free,
+                _premiumReward = premium,
+                _stepIndicator = stud,
+                _stepIndicatorLabel = number,
+            }
+        );
+    }
+
+    /// <summary>
+    /// A reward card: its picture and amount inside a rim of its track's colour. A reached one glows and is its own
+    /// claim button; one not yet reached, or on a premium track not owned, carries a padlock.
+    /// </summary>
+    public static BattlePassStepRewardView Reward()
+    {
+        var glow = Ui.Glow(Color.White, 460).Named("Glow");
+        glow.Object.Throbbing();
+        var rays = Ui.Rays(Color.White.WithAlpha(0.55f), 420).Named("Rays");
+        var rim = Ui.Picture(Surfaces.Rounded(Color.White)).Named("Rim").Inset();
+        var ground = Ui.Picture(Surfaces.Rounded(Color.White)).Named("Ground").Inset(new Insets(14, 14, 14, 24));
+        var shine = Ui.Picture(Surfaces.Rounded(Color.White))
+            .Tinted(Color.White.WithAlpha(0.08f))
+            .Inset(new Insets(18, 18, 18, CardHeight / 2));
+        var icon = RewardWidgets.Icon(140).Anchored(Anchor.Center, 0, 26);
+        var amount = Ui.Heading(size: 44)
+            .Outlined()
+            .Named("Amount")
+            .Sized(CardWidth - 40, 52)
+            .Anchored(Anchor.Bottom, 0, 34);
+        var check = Ui.Icon(Pictures.Get("icons/check"), 110).Anchored(Anchor.Center, 0, 20);
+        var claimed = Ui.Group(
+                Ui.Picture(Surfaces.Rounded(Color.White))
+                    .Tinted(Theme.Ink.WithAlpha(0.55f))
+                    .Inset(new Insets(14, 14, 14, 24)),
+                check
+            )
+            .Named("Claimed")
+            .Inset();
+        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 84).Named("Lock").Anchored(Anchor.TopRight, 14, 16);
+        var state = Ui.Heading(size: 40)
+            .Outlined()
+            .Named("Reward state")
+            .Sized(CardWidth - 60, 52)
+            .Anchored(Anchor.Bottom, 0, -16);
+        var unlock = Ui.TapArea("pass_step_unlock");
+        var card = Ui.Group(rim, ground, shine, icon, amount, claimed, padlock, state, unlock)
+            .Named("Step reward")
+            .Sized(CardWidth, CardHeight);
+        var face = Ui.Group(glow, rays, card).Named("Reward").Sized(CardWidth, CardHeight);
+        var claim = Ui.Tappable(card);
+
+        Tween? popping = null;
+        void Pop(float delay)
+        {
+            popping ??= new Tween(card, 0.35f, Motions.Punch(0.12f, swings: 1)(card)) { Unscaled = true };
+            popping.Delay = delay;
+            popping.Restart();
+        }
+        var cheer = Flourishes.Confetti();
+        card.Containing(cheer.Object);
+        var view = face.Add(
+            new BattlePassStepRewardView
+            {
+                _claimedLocalizedText = "pass_step_claimed",
+                _claimLocalizedText = "pass_step_claim",
+                _unlockLocalizedText = "pass_step_unlock",
+                _rewardIcon = icon,
+                _rewardLabel = amount,
+                _rewardBackground = rim,
+                _background = ground,
+                _stateLabel = state,
+                _lock = padlock.Object,
+                _glows = [glow, rays],
+                _claimButton = claim,
+                _purchaseButton = unlock,
+                _claimedLook = claimed,
+                _claimRewardEvent = PassTrackEvents.RewardClaimed,
+                _claimVorgcoinsEvent = PassTrackEvents.CoinsClaimed,
+            }
+        );
+        // Rows that come in together pop one after another, from the top down.
+        view._onEnabled = index => Pop(Math.Min(index, 8) * 0.05f);
+        view._onClaimForwardEvent = () =>
+        {
+            Pop(0);
+            cheer.Play();
+        };
+        claim.Clicked += view.Claim;
+        unlock.Clicked += view.Purchase;
+        unlock.Clicked += face.AddSound(InterfaceSounds.Click);
+        return view;
+    }
+
+    /// <summary>The step that the player is on, and the experience gathered towards its target.</summary>
+    public static BPXPBarView ExperienceBar(float width = 760)
+    {
+        var level = Ui.Heading(size: 56).Outlined().Named("Pass level").Sized(130, 70).Anchored(Anchor.Center, 0, 2);
+        var badge = Ui.Group(Ui.Icon(Pictures.Get("pass/step_current"), 140).Anchored(Anchor.Center), level)
+            .Sized(140, 140);
+        var bar = Ui.Bar(Theme.Gold, 64);
+        var amount = Ui.Heading(size: 40).Outlined().Named("Pass experience").Inset();
+        var track = Ui.Group(bar.Object.Inset(), amount).Sized(0, 64).Growing();
+        var xp = Ui.Icon(Pictures.Get("icons/pass_xp"), 96);
+        var root = Ui.Row(badge, track, xp)
+            .Spaced(16)
+            .Aligned(Anchor.Center)
+            .Named("Pass experience bar")
+            .Sized(width, 150);
+        return root.Add(
+            new BPXPBarView
+            {
+                _barLabel = amount,
+                _iconLabel = level,
+                _slider = bar,
+            }
+        );
+    }
+
+    /// <summary>The season's name over the pass, with the way to the premium track while it is not owned.</summary>
+    public static BPHeaderView Header()
+    {
+        var title = Ui.Title("pass_header_title").Outlined().Aligned(Anchor.Left);
+        var tagline = Ui.Body("pass_header_tagline", 36).Tinted(Theme.MutedText).Aligned(Anchor.Left).Wrapping();
+        var words = Ui.Column(title, tagline).Spaced(4).Growing();
+        var ticket = Ui.Icon(Pictures.Get("icons/pass"), 170);
+        var buy = Ui.Button(
+            "pass_header_get_premium",
+            ButtonLook.Primary,
+            Pictures.Get("icons/lock"),
+            Theme.SmallButtonHeight
+        );
+        var top = Ui.Row(ticket, words).Spaced(20).Aligned(Anchor.Center);
+        var slab = Ui.Slab(Theme.Panel, top, buy).Spaced(16).Padded(new Insets(32, 24)).Named("Pass header");
+        var header = slab.Add(new BPHeaderView { _button = buy.Object });
+        buy.Clicked += header.RequestOpenStore;
+        return header;
+    }
+
+    /// <summary>A red badge with the number of the pass's rewards that wait to be claimed.</summary>
+    public static BPRewardsPipView RewardsPip()
+    {
+        var count = Ui.Heading(size: 40)
+            .Outlined()
+            .Named("Pass rewards waiting")
+            .Sized(80, 50)
+            .Anchored(Anchor.Center, 0, 4);
+        var badge = Ui.Group(Ui.Icon(Pictures.Get("pass/badge"), 84).Anchored(Anchor.Center), count)
+            .Named("Badge")
+            .Inset();
+        var root = Ui.Group(badge).Named("Pass pip").Sized(84, 84);
+        return root.Add(new BPRewardsPipView { _content = badge, _textLabel = count });
+    }
+}

@@ -1,0 +1,43 @@
+using System.Globalization;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI.DereRade;
+
+/// <summary>The pass's experience bar: the step the player is on, and the experience towards its target.</summary>
+public sealed class BPXPBarView : Component
+{
+    public required Label _barLabel;
+    public required Label _iconLabel;
+    public required Slider _slider;
+
+    /// <summary>The pass whose summary the bar shows: the missions' id without its "_missions".</summary>
+    internal string _bpKey = "dere_rade";
+
+    BattlePassAchievementManager? _bpAM;
+
+    protected override void OnCreate()
+    {
+        _bpAM = Manager.GetInstance<BattlePassAchievementManager>();
+        _bpAM.OnRefreshAchievements += UpdateProgressBar;
+    }
+
+    protected override void OnEnable() => UpdateProgressBar();
+
+    protected override void OnDestroy()
+    {
+        if (_bpAM is not null)
+            _bpAM.OnRefreshAchievements -= UpdateProgressBar;
+    }
+
+    /// <summary>Without a summary of the pass the bar stays as it is.</summary>
+    public void UpdateProgressBar()
+    {
+        if (_bpAM is null || !_bpAM.TryGet(_bpKey, out var pass))
+            return;
+        _barLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", pass.CurrentXP, pass.TargetXP);
+        _iconLabel.Text = (pass.CurrentStepIndex + 1).ToString(CultureInfo.InvariantCulture);
+        // A step without a target would make the share undefined; such a bar stands empty.
+        _slider.Value = pass.TargetXP > 0 ? (float)pass.CurrentXP / pass.TargetXP : 0;
+    }
+}

@@ -1,0 +1,172 @@
+using Orvane.Clients.Metagame;
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.UI.DereRade.Data;
+using Orvane.Utilities;
+
+namespace Orvane.UI.DereRade;
+
+// Claiming a step's reward, which is shown once the server's data holds it, and claiming a mission.
+public sealed partial class UIBattlePass
+{
+    /// <summary>How often the reward is looked for again after the first search, a second apart.</summary>
+    internal const int RewardRetries = 10;
+    const float RetryDelay = 1;
+
+    bool _inRewardFlow;
+
+    /// <summary>Whether a step's claim is under way, up to the end of its reward's display.</summary>
+    public bool IsClaiming => _inRewardFlow;
+
+    static GameLog.LogEmitter ClaimLog => GameLog.Debug(GameLogCategory.UI);
+
+    /// <summary>Step claims come one at a time: a press while one runs is dropped.</summary>
+    public void ClaimAchievement(IClaimable claimable) => ClaimAchievementAsync(claimable).Forget();
+
+    public void ClaimMissionAchievement(IClaimable claimable) => ClaimMissionAchievementAsync(claimable).Forget();
+
+    async Task ClaimAchievementAsync(IClaimable claimable)
+    {
+        if (_inRewardFlow)
+            return;
+        _inRewardFlow = true;
+        var id = claimable.ID;
+        claimable.TriggerClaimAnimation();
+        try
+        {
+            _uiManager.ConnectionBlockerSetActive(true);
+            ClaimLog.Log("ClaimAchievementAsync: claiming");
+            if (_achievementsSystem is not { } achievements || await achievements.ClaimAchievementsAsync(id) is null)
+            {
+                ClaimLog.Log("ClaimAchievementAsync: result was null");
+                return;
+            }
+            await Task.WhenAll(
+                RefreshIfAny(_economySystem),
+                achievements.RefreshAsync(),
+                RefreshIfAny(_inventorySystem)
+            );
+            ClaimLog.Log("ClaimAchievementAsync: finished refreshing");
+
+            var found = await AwaitRewardAsync(
+                () => SearchReward(id, out var reward) ? reward : null,
+                async () =>
+                {
+                    await MainLoop.Delay(RetryDelay);
+                    await achievements.RefreshAsync();
+                    await RefreshIfAny(_inventorySystem);
+                }
+            );
+            if (found is not var (rewardId, amount))
+            {
+                ClaimLog.Log("ClaimAchievementAsync: watchdog expired");
+                return;
+            }
+            ClaimLog.Log("ClaimAchievementAsync: reward found");
+            _uiManager.ConnectionBlockerSetActive(false);
+            await _rewardsManager.GrantRewardAsync(rewardId, amount, claimable.Transform, GameStates.BattlePass);
+        }
+        catch (Exception failure)
+        {
+            GameLog.Exception(GameLogCategory.UI, failure, this);
+        }
+        finally
+        {
+            if (this.IsAlive())
+                _uiManager.ConnectionBlockerSetActive(false);
+            _inRewardFlow = false;
+        }
+    }
+
+    /// <summary>
+    /// Searches once, then once after each retry until the reward is found. What the last retry finds is still
+    /// shown; only a reward that no search found is given up, and it stays granted on the server.
+    /// </summary>
+    internal static async Task<(string Id, int Amount)?> AwaitRewardAsync(
+        Func<(string Id, int Amount)?> search,
+        Func<Task> retry,
+        int retries = RewardRetries
+    )
+    {
+        var found = search();
+        for (var left = retries; found is null && left > 0; left--)
+        {
+            await retry();
+            found = search();
+        }
+        return found;
+    }
+
+    async Task ClaimMissionAchievementAsync(IClaimable claimable)
+    {
+        _uiManager.ConnectionBlockerSetActive(true);
+        try
+        {
+            await _nakamaManager.SendPayloadAsync(new ClaimBattlePassMission { ids = [claimable.ID] });
+            await Task.WhenAll(RefreshIfAny(_economySystem), _achievementsSystem?.RefreshAsync() ?? Task.CompletedTask);
+        }
+        catch (Exception failure)
+        {
+            GameLog.Exception(GameLogCategory.UI, failure, this);
+        }
+        if (this.IsAlive())
+            _uiManager.ConnectionBlockerSetActive(false);
+    }
+
+    /// <summary>In the free track, then in the premium one.</summary>
+    public bool SearchReward(string id, out (string Id, int Amount) reward)
+    {
+        if (
+            (_battlePassManager.BattlePassFree is { } free && SearchReward(id, free, out reward))
+            || (_battlePassManager.BattlePassPremium is { } premium && SearchReward(id, premium, out reward))
+        )
+            return true;
+        GameLog.Error(GameLogCategory.UI).Log($"ClaimAchievementAsync SearchReward: reward wasn't found. Id: {id}");
+        reward = (null!, 0);
+        return false;
+    }
+
+    /// <summary>A claimed step's granted reward, or else what it promised.</summary>
+    public static bool SearchReward(string id, Achievement achievement, out (string Id, int Amount) reward)
+    {
+        reward = (null!, 0);
+        if (achievement.SubAchievements.GetValueOrDefault(id) is not { } step)
+            return false;
+        ClaimLog.Log($"ClaimAchievementAsync SearchReward: ID found {step}");
+        if (step.ClaimTimeSec <= 0)
+        {
+            ClaimLog.Log("ClaimAchievementAsync: achievement isn't claimed yet");
+            return false;
+        }
+        if (TryParseReward(step.Reward, out reward))
+        {
+            ClaimLog.Log("ClaimAchievementAsync SearchReward: parsed achievement reward");
+            return true;
+        }
+        if (step.AvailableRewards?.Guaranteed.TryParseReward(out var promised) == true && promised.Id is { } promisedId)
+        {
+            reward = (promisedId, promised.Count);
+            ClaimLog.Log("ClaimAchievementAsync SearchReward: parsed guaranteed reward");
+            return true;
+        }
+        GameLog.Error(GameLogCategory.UI).Log($"ClaimAchievementAsync SearchReward: invalid reward {step}");
+        return false;
+    }
+
+    /// <summary>Its first currency, or else its first item. An amount beyond an int counts as 0.</summary>
+    public static bool TryParseReward(Reward? reward, out (string Id, int Amount) item)
+    {
+        var first =
+            reward?.Currencies.Count > 0 ? reward.Currencies.First()
+            : reward?.Items.Count > 0 ? reward.Items.First()
+            : (KeyValuePair<string, long>?)null;
+        item = first is { } entry
+            ? (entry.Key, entry.Value is >= int.MinValue and <= int.MaxValue ? (int)entry.Value : 0)
+            : (null!, 0);
+        return first is not null;
+    }
+
+    static Task RefreshIfAny<T>(MetagameSystem<T>? system) => system?.RefreshAsync() ?? Task.CompletedTask;
+}

@@ -1,0 +1,161 @@
+using System.Globalization;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Styles;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.ExtensionMethods;
+using Orvane.Managers;
+using Orvane.UI.DereRade.Data;
+using Orvane.Utilities;
+
+namespace Orvane.UI.DereRade;
+
+// The rebuilding of both pages, their countdowns and the season's header.
+public sealed partial class UIBattlePass
+{
+    const string CompletedStepKey = "BattlePassCompletedStep";
+    const string EndTimeKey = "end_time_sec";
+    const string TextMark = "%b";
+    const int TimerUnitSize = -10;
+
+    /// <summary>Refreshes overlap; the one that finishes last is what the screen shows.</summary>
+    async Task ParseAchievements()
+    {
+        var free = _battlePassManager.BattlePassFree;
+        var premium = _battlePassManager.BattlePassPremium;
+        var missionsAchievement = _achievementsSystem?.GetAchievements(MissionCategory).FirstOrDefault();
+        if (free is null || premium is null || missionsAchievement is null)
+        {
+            ClosePopup();
+            return;
+        }
+
+        _battlePassPurchased = HasBattlePassPremium(premium);
+        var missions = ParseMissions(missionsAchievement);
+        var freeSteps = ParseBattlePassSteps(free, _freeColor, isLocked: false);
+        var premiumSteps = ParseBattlePassSteps(premium, _premiumColor, isLocked: !_battlePassPurchased);
+        StopCountdowns();
+
+        var missionText = await TimerText(_missionTimerLocalizedString, _missionTimerText);
+        var rewardText = await TimerText(_rewardTimerLocalizedString, _rewardTimerText);
+        if (!this.IsAlive() || !_isOpen)
+            return;
+        if (
+            missionsAchievement.AdditionalProperties.GetValueOrDefault(EndTimeKey) is { } end
+            && long.TryParse(end, NumberStyles.Integer, CultureInfo.InvariantCulture, out var missionEnd)
+        )
+            _missionCountDownRoutine = PopulateTimer(missionEnd, _missionTimerLabel, missionText, null);
+        _rewardCountDownRoutine = PopulateTimer(premium.EndTimeSec, _rewardsTimerLabel, rewardText, null);
+
+        PopulateView(missions, _missionViews, _missionViewPrefab, _missionsHolder);
+        var completedStep = PopulatePopup(freeSteps);
+        DeviceSettings.SetInt(CompletedStepKey, completedStep);
+        _stepsLazyList.Populate(freeSteps, premiumSteps, completedStep, _stepIndicatorSprites);
+        SetPageVisibility();
+    }
+
+    /// <summary>The localised text is loaded in place; an empty one gives way to the plain text.</summary>
+    static Task<string> TimerText(LocalizedString localized, string plain) =>
+        Task.FromResult((localized.IsEmpty ? plain : localized.Get()).Replace(TextMark, ""));
+
+    /// <summary>Reuses the rows from the top, makes what is missing and destroys what is left over.</summary>
+    void PopulateView<TData, TView>(
+        IReadOnlyCollection<TData> data,
+        List<TView> views,
+        Template<TView> template,
+        SceneObject parent
+    )
+        where TView : Component, IPopulate<TData>
+    {
+        while (views.Count > data.Count)
+        {
+            views[^1].Object.Destroy();
+            views.RemoveAt(views.Count - 1);
+        }
+        var index = 0;
+        foreach (var item in data)
+        {
+            if (index >= views.Count)
+            {
+                var view = World.Instantiate(template, parent);
+                view.Transform.LocalScale = Vector3.One;
+                views.Add(view);
+            }
+            views[index++].Populate(item);
+        }
+        _purchaseButton.SetActive(!_battlePassPurchased && IsTutorialDone);
+    }
+
+    public static bool TryCalculateEndTime(long endTimeSec, out TimeSpan timeSpan)
+    {
+        timeSpan = TimeUtils.TryCalculateTime(endTimeSec, out var end)
+            ? end - GameTime.Clock.GetLocalNow().DateTime
+            : TimeSpan.Zero;
+        return endTimeSec > 0;
+    }
+
+    /// <summary>Without an end time the label is hidden and keeps its text.</summary>
+    Routine? PopulateTimer(long endTimeSec, Label label, string text, Action? onCounterFinishes)
+    {
+        label.Object.SetActive(endTimeSec > 0);
+        if (!TryCalculateEndTime(endTimeSec, out var timeSpan))
+            return null;
+        return StartRoutine(CountDownRoutine(timeSpan, label, text, onCounterFinishes));
+    }
+
+    static IEnumerator<Wait> CountDownRoutine(TimeSpan timeSpan, Label label, string text, Action? onCounterFinishes)
+    {
+        var seconds = timeSpan.TotalSeconds;
+        while (seconds >= 0)
+        {
+            label.Text = text + TimeSpan.FromSeconds(seconds).ToUIString(TimerUnitSize, false);
+            yield return Wait.Seconds(1);
+            seconds -= 1;
+        }
+        onCounterFinishes?.Invoke();
+    }
+
+    void StopCountdowns()
+    {
+        this.StopAndClearCoroutine(ref _rewardCountDownRoutine);
+        this.StopAndClearCoroutine(ref _missionCountDownRoutine);
+    }
+
+    /// <summary>The plain header stands in on a weak device, and wherever the season brings no header of its own.</summary>
+    void ShowHeader()
+    {
+        var lowQuality = Manager.Get<DeviceQualitySettingsManager>()?.HasLowQualitySettingsEnabled() != false;
+        _headerFallback.SetActive(lowQuality);
+        if (!lowQuality)
+            LoadSeasonalHeaderAsync().Forget();
+    }
+
+    async Task LoadSeasonalHeaderAsync()
+    {
+        seasonStyleSystem = await Manager.GetInstanceAsync<StyleSystem<SeasonStyle>>();
+        if (!this.IsAlive() || !_isOpen)
+            return;
+        if (
+            !seasonStyleSystem.TryGetFeatureStyle(StyleFeatureId, out var style)
+            || style.BPHeaderAR is not { IsSet: true } header
+        )
+        {
+            _headerFallback.SetActive(true);
+            return;
+        }
+
+        foreach (var child in _headerAnchor.Children.ToList())
+            child.Destroy();
+        var handle = _headerHandle = header.Load();
+        var template = await handle.Loading;
+        if (!this.IsAlive() || !_isOpen || !handle.IsHeld)
+            return;
+        var made = World.Instantiate(template, _headerAnchor);
+        if (made.Get<BPHeaderView>() is { } view)
+            view.Initialize(_battlePassPurchased);
+        else
+            _headerFallback.SetActive(true);
+        await MainLoop.NextFrame();
+    }
+}

@@ -1,0 +1,221 @@
+using Orvane.Clients.Metagame;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Styles;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI.DereRade;
+
+/// <summary>
+/// The season pass: the free and the premium track of rewards on one page, the day's missions on the other. Both are
+/// rebuilt from the achievements whenever the server's copy of them changes.
+/// </summary>
+public sealed partial class UIBattlePass : GameScreen
+{
+    const string MissionCategory = "battle_pass_mission";
+    const string StyleFeatureId = "battle_pass";
+
+    public required Template<BattlePassMissionView> _missionViewPrefab;
+    public required MissionDecorationData _missionDecorationData;
+
+    /// <summary>A later step, the current one, an earlier one.</summary>
+    public required List<Sprite> _stepIndicatorSprites;
+    public required Color _freeColor;
+    public required Color _premiumColor;
+
+    /// <summary>The chosen tab, then the other one.</summary>
+    public required List<TabState> _tabStates;
+
+    /// <summary>Hidden while the screen fills itself.</summary>
+    public required SceneObject _content;
+    public required SceneObject _rewardsPageContainer;
+    public required Label _rewardsTimerLabel;
+    public required Tab _rewardsTab;
+    public required ScrollView _rewardsScrollRect;
+    public required BattlePassStepsLazyList _stepsLazyList;
+    public required SceneObject _missionsPageContainer;
+    public required SceneObject _missionsHolder;
+    public required Label _missionTimerLabel;
+    public required Tab _missionTab;
+    public required Button _missionBtn;
+    internal BPPurchasePopup? _purchasePanel = null;
+    public required SceneObject _purchaseButton;
+    public required SceneObject _headerAnchor;
+    public required SceneObject _headerFallback;
+    internal GameEvent? _onRewardTabBtnPressedOpen = null;
+    internal GameEvent? _onMissionTabBtnPressedOpen = null;
+    internal string _rewardTimerText = "Ends in: ";
+    internal LocalizedString _rewardTimerLocalizedString = new();
+    internal string _missionTimerText = "Refresh in: ";
+    internal LocalizedString _missionTimerLocalizedString = new();
+    internal List<BattlePassMissionView> _missionViews = [];
+    internal BattlePassPage _page = BattlePassPage.Rewards;
+
+    bool _battlePassPurchased;
+    bool _isOpen;
+    Routine? _rewardCountDownRoutine;
+    Routine? _missionCountDownRoutine;
+    IDisposable? _achievementObserver;
+    StyleSystem<SeasonStyle>? seasonStyleSystem;
+    AssetHandle<Template>? _headerHandle;
+
+    GameManager _gameManager = null!;
+    UIManager _uiManager = null!;
+    NakamaManager _nakamaManager = null!;
+    RewardsManager _rewardsManager = null!;
+    RateTheAppManager? _rateTheAppManager;
+    BattlePassAchievementManager _battlePassManager = null!;
+    AchievementsSystem? _achievementsSystem;
+    EconomySystem? _economySystem;
+    InventorySystem? _inventorySystem;
+
+    public BattlePassPage Page => _page;
+
+    /// <summary>Whether the last refresh found the premium pass owned.</summary>
+    public bool IsPremiumOwned => _battlePassPurchased;
+
+    bool IsTutorialDone => _gameManager.CurrentFTUEStep == FTUEStep.Done;
+
+    protected override void OnCreate()
+    {
+        _gameManager = Manager.Require<GameManager>();
+        _uiManager = Manager.Require<UIManager>();
+        _nakamaManager = Manager.Require<NakamaManager>();
+        _rewardsManager = Manager.Require<RewardsManager>();
+        _rateTheAppManager = Manager.Get<RateTheAppManager>();
+        BattlePassStepRewardView.OnClaim += ClaimAchievement;
+        BattlePassMissionView.OnClaim += ClaimMissionAchievement;
+        BattlePassStepRewardView.OnPurchase += OpenPurchaseBattlePass;
+        BPHeaderView.OnRequestOpenStore += OpenPurchaseBattlePass;
+        base.OnCreate();
+    }
+
+    protected override void OnDestroy()
+    {
+        BattlePassStepRewardView.OnClaim -= ClaimAchievement;
+        BattlePassMissionView.OnClaim -= ClaimMissionAchievement;
+        BattlePassStepRewardView.OnPurchase -= OpenPurchaseBattlePass;
+        BPHeaderView.OnRequestOpenStore -= OpenPurchaseBattlePass;
+        StopObserving();
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        if (_isOpen)
+            return;
+        _isOpen = true;
+
+        _battlePassManager = Manager.GetInstance<BattlePassAchievementManager>();
+        if (!_battlePassManager.HasValidData)
+        {
+            CloseAsync().Forget();
+            return;
+        }
+        (_achievementsSystem, _economySystem, _inventorySystem) = (
+            _nakamaManager.AchievementsSystem,
+            _nakamaManager.EconomySystem,
+            _nakamaManager.InventorySystem
+        );
+        _content.SetActive(false);
+        UpdateAchievements().Forget();
+        _achievementObserver = _achievementsSystem?.AddObserver(() => RefreshAchievements(_achievementsSystem));
+        ParseAchievements().Forget();
+        SetPageVisibility();
+        _content.SetActive(true);
+
+        if (Manager.Get<ContextualFTUEManager>() is { } tips)
+            tips.TryShowGameEventAsync(ContextualFTUEId.GameEventDereRade).Forget();
+        _missionBtn.Interactable = (int)_gameManager.CurrentFTUEStep > (int)FTUEStep.BPClaimPack;
+        GuideTutorial();
+        _gameManager.SendOfferAnalyticEvent("ZuzaRire", "Zuza_Rire", "battle_pass", "", "offerReceived");
+        ShowHeader();
+        OfferRating();
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        _isOpen = false;
+        _purchasePanel?.ClosePopup();
+        seasonStyleSystem?.ReleaseAssets();
+        seasonStyleSystem = null;
+        _headerHandle?.Release();
+        _headerHandle = null;
+        StopObserving();
+        StopCountdowns();
+    }
+
+    public void RefreshAchievements(AchievementsSystem achievementsSystem) => ParseAchievements().Forget();
+
+    public void OpenRewardTabBtnPress()
+    {
+        _onRewardTabBtnPressedOpen?.Raise();
+        ChangePage(BattlePassPage.Rewards);
+    }
+
+    public void OpenMissionTabBtnPress()
+    {
+        _onMissionTabBtnPressedOpen?.Raise();
+        ChangePage(BattlePassPage.Missions);
+        if (Manager.Get<ContextualFTUEManager>() is { } tips)
+            tips.TryShowGameEventAsync(ContextualFTUEId.GameEventEvilMissions).Forget();
+    }
+
+    public void ChangePage(BattlePassPage page)
+    {
+        _page = page;
+        SetPageVisibility();
+    }
+
+    public void GoToRewardPage() => ChangePage(BattlePassPage.Rewards);
+
+    public void GoToMissionsPage() => ChangePage(BattlePassPage.Missions);
+
+    /// <summary>Back to the main menu; the menu's screen then takes this one's place.</summary>
+    public void ClosePopup() => _gameManager.ChangeState(GameStates.MainMenu);
+
+    /// <summary>Only once the tutorial is over, and only while the screen is open.</summary>
+    public void OpenPurchaseBattlePass()
+    {
+        if (!_isOpen || !IsTutorialDone)
+            return;
+        _uiManager.SetPopupActive(GamePopupType.DereRadePurchasePopup, true);
+    }
+
+    void SetPageVisibility()
+    {
+        var missions = _page == BattlePassPage.Missions;
+        _missionsPageContainer.SetActive(missions);
+        _missionTimerLabel.Object.SetActive(missions);
+        _missionTab.Apply(_tabStates[missions ? 0 : 1]);
+        _rewardsPageContainer.SetActive(!missions);
+        _rewardsTimerLabel.Object.SetActive(!missions);
+        _rewardsTab.Apply(_tabStates[missions ? 1 : 0]);
+    }
+
+    Task UpdateAchievements() =>
+        Manager.Get<AchievementManager>()?.UpdateAchievementListAsync(isRepeat: false) ?? Task.CompletedTask;
+
+    /// <summary>
+    /// The pass cannot be shown. The game leaves on the next frame: the screen is still being opened now, and the menu
+    /// asked for from inside its opening would come up beside it.
+    /// </summary>
+    async Task CloseAsync()
+    {
+        if (_gameManager.CurrentFTUEStep.IsBattlePass())
+            await _gameManager.CompleteFTUEAsync();
+        await MainLoop.NextFrame();
+        if (this.IsAlive() && _gameManager.CurrentGameState == GameStates.BattlePass)
+            ClosePopup();
+    }
+
+    void StopObserving()
+    {
+        _achievementObserver?.Dispose();
+        _achievementObserver = null;
+    }
+}

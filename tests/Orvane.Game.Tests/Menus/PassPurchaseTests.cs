@@ -1,0 +1,109 @@
+using Orvane.Data;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Server;
+using Orvane.UI.DereRade;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class PassPurchaseTests
+{
+    static BattlePassAchievementManager Pass => Manager.GetInstance<BattlePassAchievementManager>();
+
+    static BPPurchasePopup Popup() => World.Find<BPPurchasePopup>()!;
+
+    static int Count(GameDriver game, string name)
+    {
+        game.Settle();
+        return game.Server.Events.Count(each => each.Name == name);
+    }
+
+    static Reward Of(string currency, long amount) => new() { Currencies = { [currency] = amount } };
+
+    static void Open(GameDriver game)
+    {
+        game.Do(() => game.UI.SetPopupActive(GamePopupType.DereRadePurchasePopup, true));
+        game.Settle();
+    }
+
+    static string[] Rows() =>
+        [
+            .. Popup()
+                ._rewards.Where(row => row.Object.IsActive)
+                .Select(row => $"{row._rewardImage._icon.Sprite is not null}:{row._rewardQtyText.Text}"),
+        ];
+
+    [Fact]
+    public void The_pass_bought_through_the_checkout_closes_its_offer_and_an_owner_is_not_offered_it_again()
+    {
+        using var game = GameDriver.Boot();
+        Open(game);
+
+        Assert.True(game.IsOpen(GamePopupType.DereRadePurchasePopup));
+        Assert.Equal("€4.99", Popup()._currencyBtnText.Text);
+        Assert.Equal(6, Rows().Length);
+        Assert.All(Rows(), row => Assert.StartsWith("True:", row));
+        Assert.False(Popup()._moreValueObj!.IsActive || Popup()._bonusRewardItem!.Object.IsActive);
+        Assert.True(game.Shows("Every premium step"));
+        Assert.Equal((1, 1), (Count(game, "offerClicked"), Count(game, "offerImpression")));
+
+        game.Tap("Buy");
+        game.Tap("checkout_pay");
+        game.Settle();
+
+        Assert.False(game.IsOpen(GamePopupType.DereRadePurchasePopup));
+        Assert.Null(World.Find<BPPurchasePopup>());
+        Assert.Equal(1, Count(game, "offerDismissed"));
+        Assert.True(Pass.UserHasPremiumPass());
+        Assert.True(Pass.GetHasPremiumSubAchievement()!.ClaimTimeSec > 0);
+
+        Open(game);
+        Assert.False(game.IsOpen(GamePopupType.DereRadePurchasePopup));
+        Assert.Equal((1, 1), (Count(game, "offerImpression"), Count(game, "offerDismissed")));
+    }
+
+    [Fact]
+    public void In_the_last_chance_the_offer_shows_its_bonus_and_lists_only_rewards_it_can_picture()
+    {
+        var mystery = new Reward { Items = { ["mystery_box"] = 5 } };
+        PassStep Step(Reward premium) => new(10, Of("dust", 1), premium);
+        var season = Catalog.Shipped.Season with
+        {
+            Steps = [Step(Of("vaduvazid", 1000)), Step(mystery), Step(Of("dust", 50)), Step(Of("dust", 10))],
+            LastChance = new(28, Of("dust", 75)),
+        };
+        using var game = GameDriver.Boot(server: options =>
+            options with
+            {
+                Catalog = Catalog.Shipped with { Season = season },
+            }
+        );
+        Open(game);
+
+        Assert.Equal(["True:1000", "True:60"], Rows());
+        Assert.True(Popup()._bonusRewardItem!.Object.IsActive);
+        Assert.Equal("75", Popup()._bonusRewardItem!._rewardQtyText.Text);
+        Assert.True(game.Shows("Last chance!"));
+
+        game.Do(() => Popup().ConfirmPurchase(new IAPItem { Sku = "coins_small" }));
+        game.Settle();
+        Assert.True(game.IsOpen(GamePopupType.DereRadePurchasePopup));
+
+        game.Tap("Close");
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.DereRadePurchasePopup));
+        Assert.Equal(1, Count(game, "offerDismissed"));
+        Open(game);
+        Assert.True(game.IsOpen(GamePopupType.DereRadePurchasePopup));
+    }
+
+    [Fact]
+    public void Without_a_seasons_look_the_popup_closes_so_that_it_can_open_again_later()
+    {
+        using var game = GameDriver.Boot(server: options => options.WithFlag("AssetContent", null));
+        Open(game);
+        Assert.False(game.IsOpen(GamePopupType.DereRadePurchasePopup));
+        Assert.Null(World.Find<BPPurchasePopup>());
+        Assert.Equal(0, Count(game, "offerDismissed"));
+    }
+}

@@ -1,0 +1,249 @@
+using Orvane.Content.Menus;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Server;
+using Orvane.UI;
+using Orvane.UI.DereRade;
+using Orvane.UI.DereRade.Data;
+using static Orvane.Game.Tests.Menus.PassRecordsTests;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class PassScreenTests
+{
+    [Fact]
+    public void The_pass_opens_on_its_rewards_shows_the_days_missions_on_its_other_tab_and_the_back_key_leaves_it()
+    {
+        using var game = GameDriver.Boot();
+        var pass = OpenPass(game);
+        Assert.Equal(BattlePassPage.Rewards, pass.Page);
+        Assert.True(pass._rewardsPageContainer.IsActive);
+        Assert.False(pass._missionsPageContainer.IsActive);
+        Assert.StartsWith("Season ends in ", pass._rewardsTimerLabel.Text);
+
+        game.Tap("pass_tab_missions");
+
+        Assert.True(pass._missionsPageContainer.IsActive);
+        Assert.False(pass._rewardsPageContainer.IsActive);
+        Assert.Equal(Catalog.Shipped.Season.Missions.Count, pass._missionViews.Count);
+        Assert.Contains("Run the track 1×", game.Texts);
+
+        game.Press(Key.Escape);
+        game.WaitFor(GameStates.MainMenu);
+        game.Settle();
+        Assert.Null(World.Find<UIBattlePass>());
+    }
+
+    [Theory]
+    [InlineData(FTUEStep.RunPlay4, false, false, false)]
+    [InlineData(FTUEStep.DSAny, false, true, false)]
+    [InlineData(FTUEStep.Done, false, true, true)]
+    [InlineData(FTUEStep.Done, true, true, false)]
+    public void The_missions_and_the_premium_offer_wait_for_the_tutorial(
+        FTUEStep step,
+        bool premium,
+        bool missionsOpen,
+        bool offered
+    )
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { HasPremiumPass = premium });
+        game.Do(() => game.Manager.CurrentFTUEStep = step);
+        game.ChangeState(GameStates.BattlePass);
+        var pass = game.WaitFor<UIBattlePass>();
+        game.Settle();
+
+        Assert.Equal(missionsOpen, pass._missionBtn.Interactable);
+        Assert.Equal(offered, pass._purchaseButton.IsActive);
+        Assert.Equal(premium, pass.IsPremiumOwned);
+    }
+
+    [Fact]
+    public void A_pass_that_cannot_be_shown_leaves_only_the_menu_open()
+    {
+        using var game = GameDriver.Boot();
+        game.Clock.Advance(TimeSpan.FromDays(Catalog.Shipped.Season.Days + 1));
+        game.Do(() =>
+            Manager
+                .GetInstance<BattlePassAchievementManager>()
+                .RefreshAchievements(game.Get<NakamaManager>().AchievementsSystem!)
+        );
+
+        game.ChangeState(GameStates.BattlePass);
+        game.WaitFor(GameStates.MainMenu);
+        game.Settle();
+
+        Assert.Null(World.Find<UIBattlePass>());
+        Assert.True(game.Get<UIMainMenu>()._root.IsActive);
+    }
+
+    [Fact]
+    public void The_rating_is_asked_for_once_a_season_and_not_at_all_without_its_settings()
+    {
+        const string RatedSeason = "user.bp.active.rate.app";
+        using var game = GameDriver.Boot();
+        game.Do(() => game.Manager.RateTheAppSettings = null);
+        OpenPass(game);
+        Assert.False(game.IsOpen(GamePopupType.RateTheAppPopup));
+        Assert.False(DeviceSettings.Has(RatedSeason));
+
+        Leave(game);
+        game.Do(() => game.Manager.RateTheAppSettings = new() { ShowAfterDereRadeCompletionPercentage = 0 });
+        OpenPass(game);
+        Assert.True(game.IsOpen(GamePopupType.RateTheAppPopup));
+        var season = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.Id;
+        Assert.Equal(season, DeviceSettings.GetString(RatedSeason));
+
+        game.Do(() => game.UI.SetPopupActive(GamePopupType.RateTheAppPopup, false));
+        Leave(game);
+        OpenPass(game);
+        Assert.False(game.IsOpen(GamePopupType.RateTheAppPopup));
+    }
+
+    [Fact]
+    public void A_claimed_step_pays_once_and_another_step_pressed_meanwhile_is_dropped()
+    {
+        // The first four steps take 200 experience: the third pays 200 coins and the fourth 50 Dust.
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 100, PassXp = 200 });
+        var pass = OpenPass(game);
+        var free = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.Id;
+        var (coins, dust) = (new Claimable($"{free}_3", pass.Transform), new Claimable($"{free}_4", pass.Transform));
+
+        game.Do(() =>
+        {
+            pass.ClaimAchievement(coins);
+            pass.ClaimAchievement(dust);
+        });
+        Settle(game, pass);
+        Assert.Equal((300, 0), (game.Server.Wallet["vaduvazid"], game.Server.Wallet.GetValueOrDefault("dust")));
+        Assert.Equal((1, 0), (coins.Animations, dust.Animations));
+
+        game.Do(() => pass.ClaimAchievement(dust));
+        Settle(game, pass);
+        game.Do(() => pass.ClaimAchievement(coins));
+        Settle(game, pass);
+        Assert.Equal((300, 50), (game.Server.Wallet["vaduvazid"], game.Server.Wallet["dust"]));
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(4, 3, true)]
+    [InlineData(11, 10, true)]
+    [InlineData(12, 10, false)]
+    public async Task A_reward_found_by_the_last_retry_is_still_shown(int foundAtSearch, int retries, bool isShown)
+    {
+        var (searches, retried) = (0, 0);
+
+        var found = await UIBattlePass.AwaitRewardAsync(
+            () => ++searches >= foundAtSearch ? ("vaduvazid", 250) : null,
+            () =>
+            {
+                retried++;
+                return Task.CompletedTask;
+            }
+        );
+
+        Assert.Equal((isShown, retries), (found == ("vaduvazid", 250), retried));
+    }
+
+    [Theory]
+    [InlineData("run_meters", "Run 5000 m in all")]
+    [InlineData("3", "Run 5000 m in all")]
+    [InlineData("Run_Meters", "Mission of the day")]
+    [InlineData("jump", "Mission of the day")]
+    public void A_mission_is_titled_by_its_kind_or_else_by_its_name(string description, string title)
+    {
+        using var game = GameDriver.Boot();
+        var row = MakeRow(game);
+
+        game.Do(() => row.Populate(Mission(description, EntryState.InCompleted)));
+        game.Settle();
+
+        Assert.Equal(title, row._descriptionLabel.Text);
+    }
+
+    [Fact]
+    public void A_completed_mission_glows_and_two_presses_within_half_a_second_claim_it_once()
+    {
+        using var game = GameDriver.Boot();
+        var row = MakeRow(game);
+        var claims = 0;
+        void Count(IClaimable claimed) => claims += claimed == row ? 1 : 0;
+        BattlePassMissionView.OnClaim += Count;
+        try
+        {
+            game.Do(() => row.Populate(Mission("do_runs", EntryState.InCompleted)));
+            Assert.False(row._collectButton.Interactable);
+            Assert.All(row._glows, glow => Assert.False(glow.Object.IsActive));
+
+            game.Do(() => row.Populate(Mission("do_runs", EntryState.Completed)));
+            Assert.True(row._collectButton.Interactable);
+            Assert.All(row._glows, glow => Assert.True(glow.Object.IsActive));
+            game.Do(() =>
+            {
+                row.Claim();
+                row.Claim();
+            });
+            Assert.Equal(1, claims);
+            game.Run(0.6f);
+            game.Do(row.Claim);
+            Assert.Equal(2, claims);
+
+            game.Do(() => row.Populate(Mission("do_runs", EntryState.Claimed)));
+            Assert.False(row._collectButton.Interactable);
+            Assert.All(row._glows, glow => Assert.True(glow.Object.IsActive));
+        }
+        finally
+        {
+            BattlePassMissionView.OnClaim -= Count;
+        }
+    }
+
+    static BattlePassMissionView MakeRow(GameDriver game)
+    {
+        BattlePassMissionView? row = null;
+        game.Do(() => row = World.Instantiate(MissionRows.Row));
+        return row!;
+    }
+
+    static MissionData Mission(string description, EntryState state) =>
+        new(
+            new SubAchievement
+            {
+                Id = "mission",
+                Name = "Mission of the day",
+                Description = description,
+                Count = state == EntryState.InCompleted ? 1200 : 5000,
+                MaxCount = 5000,
+            },
+            "35",
+            new(null, Color.Hex(0xD9363E)),
+            state
+        );
+
+    static void Leave(GameDriver game)
+    {
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        game.Settle();
+    }
+
+    static void Settle(GameDriver game, UIBattlePass pass)
+    {
+        game.WaitUntil(() => !pass.IsClaiming);
+        game.Settle();
+    }
+
+    sealed class Claimable(string id, Transform transform) : IClaimable
+    {
+        public int Animations { get; private set; }
+        public string ID => id;
+        public Transform Transform => transform;
+
+        public void TriggerClaimAnimation() => Animations++;
+    }
+}
