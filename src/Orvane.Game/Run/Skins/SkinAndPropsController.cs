@@ -17,6 +17,9 @@ public sealed class SkinAndPropsController : Component
     public Animator Animator => field ??= Object.Require<Animator>();
     public Transform? ChestBone => _chestBone;
 
+    /// <summary>Each model shown outside the run moves to a controller of its own.</summary>
+    public void ReplaceAnimatorController(AnimatorController controller) => Animator.Controller = controller;
+
     public void UpdateAllProps(IReadOnlyDictionary<PropType, Prop> selectedProps)
     {
         foreach (var slot in _currentAttachedProps.Keys.ToArray())
@@ -24,6 +27,24 @@ public sealed class SkinAndPropsController : Component
         foreach (var prop in selectedProps.Values)
             TryInstantiateProp(prop);
     }
+
+    /// <summary>
+    /// A left-hand prop toggles: held when that hand is empty, let go otherwise. A right-hand prop is always held
+    /// afterwards, one of it, since that hand never stays empty.
+    /// </summary>
+    public void UpdateProp(Prop prop)
+    {
+        if (Detach(prop.PropType))
+        {
+            if (prop.PropType == PropType.RightHand)
+                TryInstantiateProp(prop);
+            return;
+        }
+        if (prop.PropType != PropType.None)
+            TryInstantiateProp(prop);
+    }
+
+    public bool IsHolding(PropType hand) => _currentAttachedProps.ContainsKey(hand);
 
     /// <summary>Does nothing for a prop that has not loaded, or for which the model has no hand.</summary>
     public void TryInstantiateProp(Prop prop)
