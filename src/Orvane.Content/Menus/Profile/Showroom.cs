@@ -25,7 +25,8 @@ static class Showroom
     static readonly Model Turntable = new("Turntable", SculptTurntable);
 
     /// <summary>
-    /// He preens, fists on hips, and at "SkinSelected" throws his arms wide in a cackle before he preens again.
+    /// He gloats with his arms held wide, to show off what is in his hands, and at "SkinSelected" leaps into a twirl and
+    /// cackles before he gloats again.
     /// </summary>
     public static AnimatorController Showcase { get; } = BuildShowcase();
 
@@ -37,7 +38,7 @@ static class Showroom
     {
         var picture = new Texture((int)width, (int)height);
         var camera = new SceneObject("Camera")
-            .At(0, 1.05f, 5.6f)
+            .At(0, 1.0f, 4.9f)
             .Turned(4, 180, 0)
             .With(new SceneCamera { FieldOfView = 30, Target = picture });
         var pivot = new SceneObject("Turntable", Turntable.Build());
@@ -61,15 +62,16 @@ static class Showroom
     {
         var controller = new AnimatorController();
         var layer = controller.Layer("Base Layer");
-        var preen = layer.State(VorgathClips.Preen);
-        var flourish = layer.State(Clip.Once("Flourish", 1.6f).With(VorgathClips.Cackle));
-        preen.Then(preen, fade: 0.35f);
-        flourish.Then(preen, fade: 0.35f);
-        layer.On(ModelViewerTrigger, flourish, fade: 0.15f);
+        var gloat = layer.State(VorgathClips.Gloat, speed: 0.45f);
+        var twirl = layer.State(VorgathClips.Twirl);
+        var cackle = layer.State(Clip.Once("Flourish", 1.6f).With(VorgathClips.Cackle));
+        twirl.Then(cackle, fade: 0.1f);
+        cackle.Then(gloat, fade: 0.35f);
+        layer.On(ShowOff, twirl, fade: 0.1f);
         return controller;
     }
 
-    const string ModelViewerTrigger = "SkinSelected";
+    const string ShowOff = "SkinSelected";
 
     static Joint SculptTurntable()
     {

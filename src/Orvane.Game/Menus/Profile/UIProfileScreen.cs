@@ -138,6 +138,7 @@ public sealed partial class UIProfileScreen : GameScreen
         {
             _currentSelectedProps = new(_gameManager.CurrentSelectedProps);
             _resetAllPropsEvent.Raise();
+            ShowChosenSkin();
         }
         FixScrollPositionAsync().Forget();
     }
@@ -222,6 +223,20 @@ public sealed partial class UIProfileScreen : GameScreen
             : [.. _skinsAndPropsData.PropsById.Values];
 
     bool IsOwned(string id) => _nakamaManager.InventorySystem?.Items.Any(item => item.Id == id) ?? false;
+
+    /// <summary>
+    /// Props are tried on the skin that will wear them: a locked skin that was only being looked at gives way to the
+    /// chosen one, and so does what was said of it.
+    /// </summary>
+    void ShowChosenSkin()
+    {
+        var skin = _currentSelectedSkin ?? _gameManager.CurrentSelectedSkin;
+        UpdateItemAvailabilityUI(true, skin?.Id ?? "");
+        FollowName(skin?.LocalizedName);
+        _localizedNameString?.Refresh();
+        if (skin is not null)
+            _skinSelectedEvent.Raise(skin);
+    }
 
     void AdjustGrid(bool isSkins)
     {
