@@ -44,8 +44,6 @@ public sealed class SkinAndPropsController : Component
             TryInstantiateProp(prop);
     }
 
-    public bool IsHolding(PropType hand) => _currentAttachedProps.ContainsKey(hand);
-
     /// <summary>Does nothing for a prop that has not loaded, or for which the model has no hand.</summary>
     public void TryInstantiateProp(Prop prop)
     {
