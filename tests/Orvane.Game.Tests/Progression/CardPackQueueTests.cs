@@ -99,7 +99,9 @@ public sealed class CardPackQueueTests
             game.AllowError("Card pack reward");
         });
         using var _ = game;
-        var pieces = game.Server.Inventory.Where(each => !each.Key.StartsWith("room_")).Sum(each => each.Value);
+        // A new account also owns its first rooms, skins and props, which no pack brings.
+        string[] notPieces = ["room_", "skin_", "prop_"];
+        var pieces = game.Server.Inventory.Where(each => !notPieces.Any(each.Key.StartsWith)).Sum(each => each.Value);
 
         game.Network.Restore();
         game.ChangeState(GameStates.MainMenu);
