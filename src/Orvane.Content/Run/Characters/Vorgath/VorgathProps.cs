@@ -10,6 +10,12 @@ namespace Orvane.Content.Run;
 /// </summary>
 public static class VorgathProps
 {
+    /// <summary>
+    /// A long prop leans forward out of his right fist and away from his side, so that it clears his arm and shows
+    /// past him from behind, held out like a sceptre as his arms hang and raised as he pumps them.
+    /// </summary>
+    static Quaternion Gripping => Rotations.Euler(45, 0, -30);
+
     /// <summary>A black iron rod capped by a cracked red orb in a clutch of claws.</summary>
     public static Model RodOfRuin { get; } = new("Rod of ruin", () =>
         {
@@ -21,9 +27,7 @@ public static class VorgathProps
             var orb = Ball(0.11f, 8).Paint(Color.Hex(0x8E1230), Color.Hex(0xFF4A4A)).Glowing(0.75f).At(0, 0.77f, 0);
             var spikes = Cone(0.03f, 0.12f, 4).Turned(0, 0, -90).At(0.04f, 0.3f, 0).AroundY(4).Paint(Iron);
             return ((shaft + collar + spikes).Outlined(0.012f) + claw.AroundY(3).Outlined(0.01f) + orb).Turned(
-                12,
-                0,
-                0
+                Gripping
             );
         });
 
@@ -39,10 +43,17 @@ public static class VorgathProps
                     .Paint(Color.Hex(0xFFF1A8))
                     .Glowing()
                     .At(0, 0.02f, 0.03f);
-            return Joint.Group(
-                (handle.Outlined(0.012f) + Disc(0.09f, 8).Turned(90, 0, 0).Paint(Ink).At(0, 0.465f, 0)).Turned(8, 0, 0),
-                flame.Swaying(new Vector3(8, 0, 10), 0.35f).At(0, 0.46f, 0.065f)
-            );
+            return Joint
+                .Group(
+                    (handle.Outlined(0.012f) + Disc(0.09f, 8).Turned(90, 0, 0).Paint(Ink).At(0, 0.465f, 0)).Turned(
+                        8,
+                        0,
+                        0
+                    ),
+                    flame.Swaying(new Vector3(8, 0, 10), 0.35f).At(0, 0.46f, 0.065f)
+                )
+                .Reshaped(shape => shape.Turned(Gripping), point => Gripping.Rotate(point))
+                .Scaled(1.2f);
         });
 
     /// <summary>A short brass wand crowned by a turning cog round a teal crystal.</summary>
@@ -54,11 +65,14 @@ public static class VorgathProps
                 + Ball(0.04f, 5).Paint(Copper).At(0, -0.11f, 0);
             var cog = Gear(0.14f, 0.035f, 9).Paint(Gold).Outlined(0.01f);
             var crystal = Crystal(0.05f, 0.16f).At(0, -0.08f, 0).Paint(Magic).Glowing(0.8f);
-            return Joint.Group(
-                rod.Outlined(0.01f).Turned(14, 0, 0),
-                cog.Spinning(Vector3.UnitZ, 2.4f).At(0, 0.43f, 0.1f),
-                crystal.At(0, 0.43f, 0.1f)
-            );
+            return Joint
+                .Group(
+                    rod.Outlined(0.01f).Turned(14, 0, 0),
+                    cog.Spinning(Gripping.Rotate(Vector3.UnitZ), 2.4f).At(0, 0.43f, 0.1f),
+                    crystal.At(0, 0.43f, 0.1f)
+                )
+                .Reshaped(shape => shape.Turned(Gripping), point => Gripping.Rotate(point))
+                .Scaled(1.2f);
         });
 
     /// <summary>A jewelled goblet carried upright, brimming with something that glows.</summary>
@@ -78,7 +92,8 @@ public static class VorgathProps
                 .Glowing(0.25f);
             var wine = Disc(0.14f, 10).Turned(90, 0, 0).Paint(Color.Hex(0xE0306A)).Glowing(0.7f).At(0, 0.37f, 0);
             var rubies = Ball(0.03f, 4).Paint(Danger).Glowing(0.5f).At(0, 0.3f, 0.145f).AroundY(4);
-            return (cup.Outlined(0.012f) + wine + rubies).At(0, 0.06f, 0.03f);
+            // Held by the stem from the side, so that the cup stands clear of his wrist and shows past him.
+            return (cup.Outlined(0.012f) + wine + rubies).Scaled(1.15f).Turned(0, 0, -20).At(0.08f, -0.02f, 0.15f);
         });
 
     /// <summary>A fat violet spellbook with brass corners and a watchful eye on its cover.</summary>

@@ -231,7 +231,7 @@ sealed class VorgathRig(VorgathLook look)
     {
         if (look.Cracks is not { } seam)
             return painted;
-        static bool IsSeam(Face face) => Dice.At(face.Center, salt: 7) > 0.62f;
+        static bool IsSeam(Face face) => Dice.At(face.Center, salt: 7) > 0.7f;
         return painted.Without(IsSeam) + painted.Without(face => !IsSeam(face)).Paint(seam).Glowing(0.85f);
     }
 
