@@ -7,7 +7,7 @@ namespace Orvane.Content.Run;
 /// <summary>What his skins wear instead of the brass crown. Each stands on the origin, about 0.7 wide, facing +z.</summary>
 static class VorgathHats
 {
-    /// <summary>A ring of icicles of every length, frozen round a frosted band.</summary>
+    /// <summary>A ring of icicles of every length, frozen round a frosted band that drips more of them.</summary>
     public static Shape IcicleCrown()
     {
         var band = Band(0.14f).Paint(Color.Hex(0x9CC8E6), Color.Hex(0xE6F6FF)).Outlined(0.014f);
@@ -16,6 +16,12 @@ static class VorgathHats
                 .Turned(Dice.Between(6, 20, index, 22), 0, 0)
                 .At(0, 0.1f, 0.335f)
                 .Turned(0, index * 360f / 11 + 8, 0)
+        );
+        icicles += Shape.Many(9, index =>
+            Cone(0.035f, Dice.Between(0.08f, 0.17f, index, 23), 4)
+                .Turned(180, 0, 0)
+                .At(0, 0.02f, 0.37f)
+                .Turned(0, index * 40 + 20, 0)
         );
         var ice = icicles.Paint(Color.Hex(0x7FC4EC), Color.Hex(0xF2FBFF)).Glowing(0.35f).Outlined(0.012f);
         var frost = Dome(0.32f, 12).Scaled(1, 0.5f, 1).Paint(Color.Hex(0xCFEAF7)).At(0, 0.06f, 0);
@@ -93,14 +99,14 @@ static class VorgathHats
     {
         var thorn = Shape.Many(7, index =>
         {
-            var height = Dice.Between(0.3f, 0.46f, index, 31);
+            var height = index == 0 ? 0.56f : Dice.Between(0.34f, 0.5f, index, 31);
             var spike =
                 Cone(0.065f, height, 5)
                 + Cone(0.03f, 0.14f, 4).Turned(0, 0, -62).At(0.02f, height * 0.42f, 0)
                 + Cone(0.026f, 0.12f, 4).Turned(0, 0, 58).At(-0.02f, height * 0.62f, 0);
             return spike
                 .Paint(Color.Hex(0x24152E), Color.Hex(0xE05BD0))
-                .Turned(Dice.Between(-4, 6, index, 32), 0, 0)
+                .Turned(Dice.Between(-9, -3, index, 32), 0, 0)
                 .At(0, 0.1f, 0.33f)
                 .Turned(0, index * 360f / 7, 0);
         });
