@@ -6,6 +6,7 @@ using Orvane.Data.Enums;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.UI;
 using Orvane.UI.FTUE;
 
@@ -237,6 +238,25 @@ public sealed class MainMenuTests
             game.Await(game.Get<NakamaManager>().RefreshAsync);
             return menu.HasDuskspireActionAvailable();
         }
+    }
+
+    [Fact]
+    public void A_skin_or_prop_not_yet_seen_in_the_profile_marks_its_button_until_the_profile_opens()
+    {
+        using var game = GameDriver.Boot();
+        var menu = game.WaitFor<UIMainMenu>();
+        Assert.True(menu._profileNotificationPip!.IsActive);
+
+        game.Tap("Profile");
+        game.WaitFor(GameStates.ProfileScreen);
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        menu = game.WaitFor<UIMainMenu>();
+        Assert.False(menu._profileNotificationPip!.IsActive);
+
+        game.BackOffice.Grant(Info.NakamaUserId, new Reward { Items = { ["skin_bog_king"] = 1 } });
+        game.Await(game.Get<NakamaManager>().RefreshAsync);
+        Assert.True(menu._profileNotificationPip!.IsActive);
     }
 
     [Theory]

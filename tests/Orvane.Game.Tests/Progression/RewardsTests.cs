@@ -66,7 +66,9 @@ public sealed class RewardsTests : IDisposable
         _game.Await(() => Grant("skin_nobody"));
         Assert.Empty(_game.States);
 
-        _game.Await(() => Grant("skin_prop_test"));
+        var grant = Grant("skin_prop_test");
+        _game.Tap("common_continue");
+        _game.Await(() => grant);
         Assert.Equal([Reward3dScreen, MainMenu], _game.States);
         Assert.Equal("Skip Vorgath", Rewards.Reward3d!.Name);
     }

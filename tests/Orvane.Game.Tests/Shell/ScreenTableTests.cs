@@ -36,19 +36,20 @@ public sealed class ScreenTableTests
     public void Asking_for_a_kind_without_a_row_warns_by_name_and_a_wait_for_it_fails_at_once()
     {
         var unlisted = Enum.GetValues<GamePopupType>().First(kind => ScreenTable.Unlisted.ContainsKey(kind));
+        var unlistedScreen = Enum.GetValues<GameScreenType>().First(kind => ScreenTable.Unlisted.ContainsKey(kind));
         using var game = GameDriver.Boot();
         List<string> lines = [];
         GameLog.Configure(true, GameLogCategory.UI, GameLogPriority.Warning);
         EngineLog.Output = entry => lines.Add(entry.Message);
 
         game.Do(() => game.UI.SetPopupActive(unlisted, true));
-        game.Do(() => game.UI.SetScreenActive(GameScreenType.Profile, true));
+        game.Do(() => game.UI.SetScreenActive(unlistedScreen, true));
         var frame = GameTime.Frame;
         var failure = Assert.Throws<GameDriverException>(() => game.WaitFor(unlisted));
 
         Assert.Contains(unlisted.ToString(), failure.Message);
         Assert.Equal(frame, GameTime.Frame);
         Assert.Contains(lines, line => line.Contains($"GamePopupType.{unlisted} has no record"));
-        Assert.Contains(lines, line => line.Contains("GameScreenType.Profile has no record"));
+        Assert.Contains(lines, line => line.Contains($"GameScreenType.{unlistedScreen} has no record"));
     }
 }

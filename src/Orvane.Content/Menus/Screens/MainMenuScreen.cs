@@ -23,7 +23,9 @@ public static class MainMenuScreen
         var offline = Ui.SmallButton("menu_offline", ButtonLook.Danger, Pictures.Get("icons/offline"));
         var (lair, lairPip) = LairButton();
         var (pass, passPip) = PassButton();
+        var (profile, profilePip) = ProfileButton();
         var header = Header(lair, pass);
+        header.AddChild(profile.Object.Anchored(Anchor.BottomLeft, 30, -980));
 
         var foot = Ui.Column(offline.Hugging(height: false), MenuWidgets.HighScore(), play, heroRun)
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
@@ -46,13 +48,17 @@ public static class MainMenuScreen
                 _duskspireNotificationPip = lairPip,
                 _battlePassBtn = pass,
                 _battlePassNotificationPip = passPip,
+                _profileBtn = profile,
+                _profileNotificationPip = profilePip,
             }
         );
         offline.Clicked += menu.OfflineBannerClickAction;
         lair.Clicked += () => menu.OpenDuskspire().Forget();
         pass.Clicked += menu.OpenBattlePass;
+        profile.Clicked += menu.OpenProfileScreen;
         Guard(lair);
         Guard(pass);
+        Guard(profile);
         Guard(offline);
         return menu;
     }
@@ -112,6 +118,19 @@ public static class MainMenuScreen
         pip.Throbbing();
         button.Object.AddChild(pip);
         return (button, pip);
+    }
+
+    /// <summary>The way to his wardrobe, with a mark while he owns something that he has not seen there.</summary>
+    static (Button Button, SceneObject Pip) ProfileButton()
+    {
+        var face = Ui.Column(Ui.Icon(Pictures.Get("icons/crown"), 130), Ui.Heading("menu_profile", 36)).Spaced(0);
+        var button = Ui.ButtonAround(face.Padded(new Insets(18, 8)), ButtonLook.Secondary, 230)
+            .Named("Profile")
+            .Sized(230, 230);
+        var pip = Ui.Icon(Pictures.Get("icons/pip"), 76).Named("Profile pip").Anchored(Anchor.TopRight, 18, 18);
+        pip.Object.Throbbing();
+        button.Object.AddChild(pip.Object);
+        return (button, pip.Object);
     }
 
     /// <summary>The name, and under it a ribbon that is lettered in the player's language.</summary>

@@ -34,10 +34,7 @@ static class ScreenTable
     {
         [GameScreenType.Pause] = "the pause menu is the settings popup",
         [GameScreenType.GameOver] = "the run's display stays until the results take over",
-        [GameScreenType.Profile] = Later,
-        [GameScreenType.BP3dRewardPopup] = Later,
         [GamePopupType.LoginPopup] = Later,
-        [GamePopupType.ProfileStatsPopup] = Later,
         [GamePopupType.QuillonLogin] = Later,
         [GamePopupType.RefundPopup] = Later,
         [GamePopupType.QuillonWarnPopup] = Later,
@@ -57,6 +54,8 @@ static class ScreenTable
             Screen(GameScreenType.Duskspire, GameStates.Duskspire, LairScreen.Build),
             Screen(GameScreenType.PackOpening, GameStates.PackOpeningSequence, PackOpeningScreen.Build),
             Screen(GameScreenType.BattlePass, GameStates.BattlePass, PassScreen.Build),
+            Screen(GameScreenType.Profile, GameStates.ProfileScreen, ProfileScreen.Build),
+            Screen(GameScreenType.BP3dRewardPopup, GameStates.Reward3dScreen, Reward3dScreen.Build),
             Screen(
                 GameScreenType.RunningUI,
                 GameStates.Running,
@@ -97,6 +96,7 @@ static class ScreenTable
             Popup(GamePopupType.SwapPuzzlesPopup, SwapPopup.Build, SwapOrder),
             Popup(GamePopupType.LimitedBundle, BundlePopups.Parent),
             Popup(GamePopupType.DereRadePurchasePopup, PassPurchasePopups.Parent),
+            Popup(GamePopupType.ProfileStatsPopup, ProfileStats.Popup),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>

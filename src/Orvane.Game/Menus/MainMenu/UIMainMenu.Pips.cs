@@ -107,6 +107,17 @@ public sealed partial class UIMainMenu
         }
     }
 
+    public void MarkOwnedProfileItemsAsSeen()
+    {
+        var seen = LoadSeenProfileItems();
+        seen.UnionWith(OwnedProfileItemIds);
+        DeviceSettings.SaveString(
+            PROFILE_SEEN_ITEMS_KEY,
+            FieldJson.Write(new SeenProfileItemsData { ItemIds = [.. seen] })
+        );
+        DeviceSettings.Save();
+    }
+
     public static bool IsProfileItem(string? category) =>
         AnyCase.Equals(category, SKIN_CATEGORY) || AnyCase.Equals(category, PROP_CATEGORY);
 

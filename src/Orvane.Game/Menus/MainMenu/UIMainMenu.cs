@@ -89,6 +89,19 @@ public sealed partial class UIMainMenu : GameScreen
         _gameManager.ChangeState(GameStates.BattlePass);
     }
 
+    /// <summary>What the player owns counts as seen once the profile opens.</summary>
+    public void OpenProfileScreen()
+    {
+        if (!IsOnline)
+        {
+            UpdateCanvasFromConnectivity(false);
+            return;
+        }
+        MarkOwnedProfileItemsAsSeen();
+        _profileNotificationPip?.SetActive(false);
+        _gameManager.ChangeState(GameStates.ProfileScreen);
+    }
+
     public void OfflineBannerClickAction() => _gameManager.RetryConnectionAsync().Forget();
 
     protected override void OnCreate()

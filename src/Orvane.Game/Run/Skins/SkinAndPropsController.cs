@@ -17,11 +17,30 @@ public sealed class SkinAndPropsController : Component
     public Animator Animator => field ??= Object.Require<Animator>();
     public Transform? ChestBone => _chestBone;
 
+    /// <summary>Each model shown outside the run moves to a controller of its own.</summary>
+    public void ReplaceAnimatorController(AnimatorController controller) => Animator.Controller = controller;
+
     public void UpdateAllProps(IReadOnlyDictionary<PropType, Prop> selectedProps)
     {
         foreach (var slot in _currentAttachedProps.Keys.ToArray())
             Detach(slot);
         foreach (var prop in selectedProps.Values)
+            TryInstantiateProp(prop);
+    }
+
+    /// <summary>
+    /// A left-hand prop toggles: held when that hand is empty, let go otherwise. A right-hand prop is always held
+    /// afterwards, one of it, since that hand never stays empty.
+    /// </summary>
+    public void UpdateProp(Prop prop)
+    {
+        if (Detach(prop.PropType))
+        {
+            if (prop.PropType == PropType.RightHand)
+                TryInstantiateProp(prop);
+            return;
+        }
+        if (prop.PropType != PropType.None)
             TryInstantiateProp(prop);
     }
 

@@ -30,6 +30,28 @@ public class SkinAndPropsTests
     }
 
     [Fact]
+    public void One_prop_tried_on_toggles_in_the_left_hand_and_always_stays_in_the_right()
+    {
+        var (lantern, sword, axe) = (
+            Load("lantern", PropType.LeftHand),
+            Load("sword", PropType.RightHand),
+            Load("axe", PropType.RightHand)
+        );
+
+        _skin.UpdateProp(lantern);
+        Assert.Equal(("lantern", ""), Held());
+        _skin.UpdateProp(lantern);
+        Assert.Equal(("", ""), Held());
+
+        _skin.UpdateProp(sword);
+        Assert.Equal(("", "sword"), Held());
+        _skin.UpdateProp(sword);
+        Assert.Equal(("", "sword"), Held());
+        _skin.UpdateProp(axe);
+        Assert.Equal(("", "axe"), Held());
+    }
+
+    [Fact]
     public void A_prop_whose_icon_fails_is_still_held()
     {
         var prop = Load("sword", PropType.RightHand, icon: () => throw new FileNotFoundException("sword.svg"));

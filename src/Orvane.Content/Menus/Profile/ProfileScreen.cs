@@ -1,0 +1,189 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.Generic;
+using Orvane.Managers;
+using Orvane.Player;
+using Orvane.UI;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>
+/// Vorgath's dressing room: himself on a turntable at the top, the name of what he tries on and his best score, one
+/// orange way to wear it, and under the two tabs a grid of every skin or prop, the locked ones greyed with a padlock.
+/// </summary>
+public static class ProfileScreen
+{
+    const float ShowroomHeight = 760;
+    const float PanelHeight = 170;
+    const float TabsHeight = 132;
+    const float CellWidth = 316;
+    const float CellHeight = 300;
+
+    public static UIProfileScreen Build()
+    {
+        var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();
+        var stats = Ui.IconButton(Pictures.Get("icons/trophy")).Named("Stats");
+        var bar = Ui.TopBar(back, Ui.Title("profile_title").Growing(), stats).Spaced(18);
+
+        var showroom = Showroom.Build(1080, ShowroomHeight);
+        var name = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined().Named("Item name");
+        var look = Ui.Group(
+                showroom.Root.Anchored(Anchor.Top),
+                name.Object.Sized(900, 80).Anchored(Anchor.Bottom, 0, 10),
+                MenuWidgets.HighScore().Object.Sized(560, 112).Anchored(Anchor.TopRight, -20, -10)
+            )
+            .Sized(0, ShowroomHeight);
+
+        var save = Ui.Button("profile_save", ButtonLook.Primary, Icons.Check).Sized(620, 0);
+        var select = Ui.Row(save).Aligned(Anchor.Center).Named("Wear it").Inset();
+        var (passPanel, passText, toPass) = Notice(Pictures.Get("icons/pass"), Theme.Magic, withButton: true);
+        var (lockedPanel, lockedText, _) = Notice(Pictures.Get("icons/lock"), Theme.MutedText, withButton: false);
+        var panels = Ui.Group(select, passPanel.Hidden(), lockedPanel.Hidden())
+            .Named("Availability")
+            .Sized(0, PanelHeight);
+
+        var (skinsTab, skinsLit) = Tab("profile_tab_skins", Pictures.Get("icons/crown"));
+        var (propsTab, propsLit) = Tab("profile_tab_props", Pictures.Get("icons/wand"));
+        var tabs = Ui.Row(skinsTab.Object.Growing(), propsTab.Object.Growing())
+            .Named("Tabs")
+            .Spaced(12)
+            .Padded(new Insets(40, 8, 40, 8))
+            .Sized(0, TabsHeight);
+
+        var grid = Ui.Grid(3, new Vector2(CellWidth, CellHeight)).Named("Wardrobe");
+        var scroll = Ui.Scroll(grid).Named("Items").Growing();
+        var well = Ui.Well(scroll.Object.Inset(new Insets(12, 12, 12, 12))).Growing();
+        var body = Ui.Column(look, panels, tabs, Ui.Column(well).Padded(new Insets(30, 0, 30, 40)).Growing())
+            .Spaced(0)
+            .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, 0));
+
+        var viewer = showroom.Pivot.Object.Parent!.Add(
+            new ModelViewerInput
+            {
+                _skinSelectedEvent = ProfileEvents.SkinSelected,
+                _propSelectedEvent = ProfileEvents.PropSelected,
+                _resetAllPropsEvent = ProfileEvents.ResetAllProps,
+                _skinSelectedSavedEvent = ProfileEvents.SelectionSaved,
+                _modelPivot = showroom.Pivot,
+                _animatorController = Showroom.Showcase,
+                _dragSurface = showroom.Picture,
+            }
+        );
+        var screen = Ui.Screen("Profile", Ui.Backdrop(), body, bar);
+        var profile = screen.Add(
+            new UIProfileScreen
+            {
+                _root = screen.Root,
+                _skinsAndPropsData = Wardrobe.SkinsAndProps,
+                _scrollRect = scroll,
+                _contentGridLayoutGroup = grid,
+                _skinNameText = name,
+                _customizationButonPrefab = Item,
+                _selectSkinPanel = select,
+                _openDereRadePanel = passPanel,
+                _noAvailableSkinPanel = lockedPanel,
+                _topBottomGridAdjustmentSkins = (12, 24),
+                _topBottomGridAdjustmentProps = (12, 24),
+                _spacingGridAdjustmentSkins = 18,
+                _spacingGridAdjustmentProps = 18,
+                _openDereRadeText = passText,
+                _skinOpenDereRadeLocalizedText = "profile_skin_in_pass",
+                _propOpenDereRadeLocalizedText = "profile_prop_in_pass",
+                _notAvailableText = lockedText,
+                _skinNotAvailableLocalizedText = "profile_skin_unavailable",
+                _propNotAvailableLocalizedText = "profile_prop_unavailable",
+                _skinInStoreLocalizedText = "profile_skin_in_shop",
+                _propInStoreLocalizedText = "profile_prop_in_shop",
+                _skinSelectedEvent = ProfileEvents.SkinSelected,
+                _propSelectedEvent = ProfileEvents.PropSelected,
+                _resetAllPropsEvent = ProfileEvents.ResetAllProps,
+                _skinSelectedSavedEvent = ProfileEvents.SelectionSaved,
+                _skinSwapEvent = ProfileEvents.SkinSwapped,
+                _propSwapEvent = ProfileEvents.PropSwapped,
+                _modelViewer = viewer.Object,
+                _onTabShown = tab =>
+                {
+                    skinsLit(tab == ProfileScreenTabs.Skins);
+                    propsLit(tab == ProfileScreenTabs.Props);
+                },
+            }
+        );
+        back.Clicked += profile.GoToMainMenu;
+        stats.Clicked += profile.OpenStatsPopup;
+        skinsTab.Clicked += profile.RequestTabSkins;
+        propsTab.Clicked += profile.RequestTabProps;
+        save.Clicked += profile.SaveSelection;
+        save.Clicked += screen.Root.AddSound(InterfaceSounds.Reward);
+        if (toPass is not null)
+        {
+            toPass.Clicked += profile.GoToBattlePass;
+            profile._goToBattlePassButton = toPass;
+        }
+        screen.Root.Sounding(InterfaceSounds.Click, ProfileEvents.SkinSwapped);
+        screen.Root.Sounding(InterfaceSounds.Click, ProfileEvents.PropSwapped);
+        return profile;
+    }
+
+    /// <summary>Why a locked item cannot be worn, and in the pass's case a way there.</summary>
+    static (SceneObject Root, Label Text, Button? Go) Notice(Sprite icon, Color tint, bool withButton)
+    {
+        var text = Ui.Body(size: 38).Tinted(tint).Wrapping().Aligned(Anchor.Left).Named("Availability text");
+        Button? go = withButton
+            ? Ui.SmallButton("profile_go_to_pass", ButtonLook.Secondary, Pictures.Get("icons/pass"))
+            : null;
+        var row = Ui.Row(Ui.Icon(icon, 96), text.Object.Growing()).Spaced(18);
+        if (go is not null)
+            row.AddChild(go.Object.Hugging(height: false));
+        var slab = Ui.Slab(Theme.Panel, row).Padded(new Insets(28, 18)).Anchored(Anchor.Center).Sized(1000, 0);
+        return (Ui.Group(slab).Inset(), text, go);
+    }
+
+    /// <summary>A tab: an icon beside its word, on a plate that is raised and lit while its tab is shown.</summary>
+    static (Button Button, Action<bool> Lit) Tab(string text, Sprite icon)
+    {
+        var (raised, sunk) = (Surfaces.Chip(Theme.Raised.Lit(0.08f)), Surfaces.Chip(Theme.Panel));
+        var plate = Ui.Picture(sunk).Inset(new Insets(0, 4, 0, 4));
+        var picture = Ui.Icon(icon, 72);
+        var label = Ui.Heading(text, 44).Outlined();
+        var face = Ui.Group(plate, Ui.Row(picture, label).Spaced(12).Anchored(Anchor.Center)).Named(text);
+        var button = Ui.Tappable(face);
+        return (button, lit =>
+        {
+            plate.Sprite = lit ? raised : sunk;
+            label.Color = lit ? Theme.Gold : Theme.MutedText;
+            picture.Color = lit ? Color.White : Theme.Text.WithAlpha(0.6f);
+        });
+    }
+
+    /// <summary>One skin or prop: its icon and name on a card, a padlock while it is locked, gold round it when chosen.</summary>
+    static SkinPropButtonController Item()
+    {
+        var frame = Ui.Picture(Pictures.Get("menus/chosen")).Named("Chosen").Inset(new Insets(2, 2, 2, 2));
+        var icon = Ui.Icon(null, 150).Named("Icon");
+        var name = Ui.Heading(size: 32).Named("Item name");
+        var card = Ui.Slab(
+                Theme.Raised,
+                Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(0, 180),
+                name.Object.Sized(0, 48)
+            )
+            .Spaced(6)
+            .Inset(new Insets(10, 10, 10, 10));
+        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 72).Named("Lock").Anchored(Anchor.TopRight, -20, -20);
+        var face = Ui.Group(card, frame.Object.Hidden(), padlock).Named("Wardrobe item").Sized(CellWidth, CellHeight);
+        var button = Ui.Tappable(face);
+        return face.Add(
+            new SkinPropButtonController
+            {
+                _iconImage = icon,
+                _lockImage = padlock.Object,
+                _button = button,
+                _nameText = name,
+                _selectedIndicator = frame.Object,
+                _iconScaleIfSkin = 1,
+            }
+        );
+    }
+}

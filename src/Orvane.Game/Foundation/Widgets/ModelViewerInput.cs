@@ -1,0 +1,164 @@
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Player;
+
+namespace Orvane.Generic;
+
+/// <summary>
+/// Vorgath on a turntable, in the look being tried on: a finger dragged sideways spins him, and he keeps turning a
+/// little after it lifts. Hidden, the turntable goes back to where it started.
+/// </summary>
+public sealed class ModelViewerInput : Component
+{
+    const string SKIN_SELECTED_TRIGGER = "SkinSelected";
+
+    public required SkinConfigEvent _skinSelectedEvent;
+    public required PropConfigEvent _propSelectedEvent;
+    public required GameEvent _resetAllPropsEvent;
+    public required GameEvent _skinSelectedSavedEvent;
+    public required Transform _modelPivot;
+    public required AnimatorController _animatorController;
+
+    /// <summary>The picture of the turntable, on which a drag must start while <see cref="_requireHitToRotate"/> holds.</summary>
+    internal SceneObject? _dragSurface;
+    internal bool _requireHitToRotate = true;
+    internal bool _invertRotation;
+    internal float _rotationSpeed = 180;
+    internal float _dragSensitivity = 0.1f;
+    internal bool _enableMomentum = true;
+    internal float _momentumStrength = 1;
+    internal float _momentumDamping = 10;
+    internal float _momentumMaxSpeed = 720;
+
+    SkinAndPropsController? _currentSkin;
+    string? _currentSkinId;
+    GameManager _gameManager = null!;
+    Vector2 _lastPointerPosition;
+    Quaternion _initialRotation;
+    bool _isDragging;
+    float _yaw;
+    float _yawVelocity;
+    float _initialYaw;
+
+    public static string Selected => SKIN_SELECTED_TRIGGER;
+
+    /// <summary>The model on the turntable, while one is shown.</summary>
+    public SkinAndPropsController? CurrentSkin => _currentSkin;
+
+    public float Yaw => _yaw;
+
+    public float YawVelocity => _yawVelocity;
+
+    protected override void OnCreate()
+    {
+        _gameManager = Manager.Require<GameManager>();
+        _initialRotation = _modelPivot.Rotation;
+        _yaw = _initialYaw = ((_modelPivot.Euler.Y % 360) + 360) % 360;
+        _skinSelectedEvent.Subscribe(SkinSelected);
+        _propSelectedEvent.Subscribe(PropSelected);
+        _resetAllPropsEvent.Subscribe(ResetAllProps);
+        _skinSelectedSavedEvent.Subscribe(PlaySkinSelectedAnimation);
+        Object.SetActive(false);
+    }
+
+    protected override void OnEnable() => ShowModel(_gameManager.CurrentSelectedSkin);
+
+    protected override void OnDisable() => ResetView();
+
+    protected override void OnDestroy()
+    {
+        _skinSelectedEvent.Unsubscribe(SkinSelected);
+        _propSelectedEvent.Unsubscribe(PropSelected);
+        _resetAllPropsEvent.Unsubscribe(ResetAllProps);
+        _skinSelectedSavedEvent.Unsubscribe(PlaySkinSelectedAnimation);
+    }
+
+    public void SkinSelected(Skin skin)
+    {
+        if (skin.Id == _currentSkinId)
+            return;
+        ShowModel(skin);
+    }
+
+    public void PropSelected(Prop prop) => _currentSkin?.UpdateProp(prop);
+
+    public void ResetAllProps() => _currentSkin?.UpdateAllProps(_gameManager.CurrentSelectedProps);
+
+    public void PlaySkinSelectedAnimation() => _currentSkin?.Animator.SetTrigger(SKIN_SELECTED_TRIGGER);
+
+    public void ResetView()
+    {
+        _yawVelocity = 0;
+        _modelPivot.Rotation = _initialRotation;
+        _yaw = _initialYaw;
+        ApplyRotation();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_modelPivot.IsAlive())
+            return;
+        var dt = GameTime.UnscaledDelta;
+        ReadFinger(PlayerInput.Current, dt);
+        if (_enableMomentum && !_isDragging)
+            Coast(dt);
+        ApplyRotation();
+    }
+
+    void ReadFinger(PlayerInput input, float dt)
+    {
+        switch (input.Finger)
+        {
+            case FingerPhase.Began when CanStartDrag(input.Position):
+                (_isDragging, _lastPointerPosition, _yawVelocity) = (true, input.Position, 0);
+                break;
+            case FingerPhase.Held when _isDragging && input.Position != _lastPointerPosition:
+                var dx = input.Position.X - _lastPointerPosition.X;
+                _lastPointerPosition = input.Position;
+                var step = _rotationSpeed * _dragSensitivity * dt * (_invertRotation ? dx : -dx);
+                _yaw += step;
+                _yawVelocity += (_momentumStrength * step / Math.Max(dt, 0.0001f) - _yawVelocity) * 0.6f;
+                _yawVelocity = Math.Clamp(_yawVelocity, -_momentumMaxSpeed, _momentumMaxSpeed);
+                break;
+            case FingerPhase.Ended or FingerPhase.Cancelled or FingerPhase.Up:
+                _isDragging = false;
+                break;
+        }
+    }
+
+    bool CanStartDrag(Vector2 pixels)
+    {
+        if (!_requireHitToRotate)
+            return true;
+        return _dragSurface is { } surface && UiSystem.Current.HitTest(pixels) is { } hit && hit.IsInside(surface);
+    }
+
+    void Coast(float dt)
+    {
+        if (Math.Abs(_yawVelocity) < 0.01f)
+        {
+            _yawVelocity = 0;
+            return;
+        }
+        _yaw += _yawVelocity * dt;
+        _yawVelocity *= MathF.Exp(-_momentumDamping * dt);
+    }
+
+    void ApplyRotation() => _modelPivot.Rotation = Rotations.Euler(0, _yaw, 0);
+
+    void ShowModel(Skin? skin)
+    {
+        if (_currentSkin.IsAlive())
+            _currentSkin.Object.Destroy();
+        (_currentSkin, _currentSkinId) = (null, null);
+        if (skin?.AddressableLoadedPrefab?.Object is not { } template)
+            return;
+        var model = World.Instantiate(template, _modelPivot.Object);
+        _currentSkinId = skin.Id;
+        _currentSkin = model.Get<SkinAndPropsController>();
+        _currentSkin?.ReplaceAnimatorController(_animatorController);
+        _currentSkin?.UpdateAllProps(_gameManager.CurrentSelectedProps);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Orvane.UI;
+
+public enum ProfileScreenTabs
+{
+    Skins = 0,
+    Props = 1,
+}

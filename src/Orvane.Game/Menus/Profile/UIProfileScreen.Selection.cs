@@ -1,0 +1,87 @@
+using Orvane.Data;
+
+namespace Orvane.UI;
+
+// What a tap on a skin or a prop chooses, and the save.
+public sealed partial class UIProfileScreen
+{
+    /// <summary>Any skin is shown on the turntable; only an owned one becomes the choice.</summary>
+    public void SkinChoiceSelected(int index, bool hasItem)
+    {
+        Skin[] skins = [.. _skinsAndPropsData.SkinsById.Values];
+        if (index < 0 || index >= skins.Length)
+            return;
+        var skin = skins[index];
+        foreach (var button in _currentItems)
+            button?.SelectedIndicatorSetActive(button.Index == index);
+        FollowName(skin.LocalizedName);
+        _localizedNameString?.Refresh();
+        if (hasItem)
+            _currentSelectedSkin = skin;
+        _skinSelectedEvent.Raise(skin);
+        _skinSwapEvent?.Raise();
+    }
+
+    /// <summary>
+    /// The right hand always holds one prop, the last tapped; only an owned one becomes the choice. A prop of another
+    /// hand toggles: tapped while that hand holds a chosen prop, the hand is emptied. A prop that is not owned is only
+    /// tried on. The marks then show what is really chosen.
+    /// </summary>
+    public void PropChoiceSelected(int index, bool hasItem)
+    {
+        Prop[] props = [.. _skinsAndPropsData.PropsById.Values];
+        if (index < 0 || index >= props.Length)
+            return;
+        var prop = props[index];
+        FollowName(prop.LocalizedName);
+        _localizedNameString?.Refresh();
+        if (prop.PropType == PropType.RightHand)
+        {
+            foreach (var button in ButtonsOfHand(PropType.RightHand))
+                button.SelectedIndicatorSetActive(button.Index == index);
+            if (hasItem)
+                _currentSelectedProps[PropType.RightHand] = prop;
+        }
+        else
+        {
+            if (hasItem && !_currentSelectedProps.Remove(prop.PropType))
+                _currentSelectedProps[prop.PropType] = prop;
+            foreach (var button in ButtonsOfHand(prop.PropType))
+                button.SelectedIndicatorSetActive(
+                    _currentSelectedProps.TryGetValue(prop.PropType, out var chosen)
+                        && chosen.Id == props[button.Index].Id
+                );
+        }
+        _propSelectedEvent.Raise(prop);
+        _propSwapEvent?.Raise();
+    }
+
+    public void SaveSelection()
+    {
+        var saved = _gameManager.CurrentSelectedProps;
+        var propsDiffer =
+            saved.Count != _currentSelectedProps.Count
+            || saved.Any(held =>
+                !_currentSelectedProps.TryGetValue(held.Key, out var chosen) || chosen.Id != held.Value.Id
+            );
+        var skinDiffers = _currentSelectedSkin is { } skin && skin.Id != _gameManager.CurrentSelectedSkin?.Id;
+        if (!propsDiffer && !skinDiffers)
+            return;
+
+        saved.Clear();
+        foreach (var (hand, prop) in _currentSelectedProps)
+            saved[hand] = prop;
+        if (_currentSelectedSkin is not null)
+            _gameManager.CurrentSelectedSkin = _currentSelectedSkin;
+        _skinSelectedSavedEvent?.Raise();
+        _gameManager.SaveSkinSelection();
+    }
+
+    IEnumerable<Player.SkinPropButtonController> ButtonsOfHand(PropType hand)
+    {
+        Prop[] props = [.. _skinsAndPropsData.PropsById.Values];
+        foreach (var button in _currentItems)
+            if (button is not null && button.Index < props.Length && props[button.Index].PropType == hand)
+                yield return button;
+    }
+}

@@ -1,0 +1,257 @@
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Player;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// Where Vorgath tries on his skins and props: a grid of them in two tabs, the look on the turntable, and whether a
+/// locked one can be won in the pass. Nothing changes for the runs until the choice is saved.
+/// </summary>
+public sealed partial class UIProfileScreen : GameScreen
+{
+    const string SKIN_CATEGORY = "skin";
+    const string PROP_CATEGORY = "prop";
+
+    public required SkinsAndPropsData _skinsAndPropsData;
+    public required ScrollView _scrollRect;
+    public required SceneObject _contentGridLayoutGroup;
+    public required Label _skinNameText;
+    public required Template<SkinPropButtonController> _customizationButonPrefab;
+    public required SceneObject _selectSkinPanel;
+    public required SceneObject _openDereRadePanel;
+    public required SceneObject _noAvailableSkinPanel;
+    internal (int Top, int Bottom) _topBottomGridAdjustmentSkins;
+    internal (int Top, int Bottom) _topBottomGridAdjustmentProps;
+    internal float _spacingGridAdjustmentSkins;
+    internal float _spacingGridAdjustmentProps;
+    internal Label? _openDereRadeText;
+    internal LocalizedString? _skinOpenDereRadeLocalizedText;
+    internal LocalizedString? _propOpenDereRadeLocalizedText;
+    internal Label? _notAvailableText;
+    internal LocalizedString? _skinNotAvailableLocalizedText;
+    internal LocalizedString? _propNotAvailableLocalizedText;
+
+    /// <summary>Said in place of the not-available text of a locked item that the shop sells.</summary>
+    internal LocalizedString? _skinInStoreLocalizedText;
+    internal LocalizedString? _propInStoreLocalizedText;
+    public required SkinConfigEvent _skinSelectedEvent;
+    public required PropConfigEvent _propSelectedEvent;
+    public required GameEvent _resetAllPropsEvent;
+    internal GameEvent? _skinSelectedSavedEvent;
+    internal GameEvent? _skinSwapEvent;
+    internal GameEvent? _propSwapEvent;
+
+    /// <summary>Shown only once the pass has a screen to go to.</summary>
+    internal Button? _goToBattlePassButton;
+
+    /// <summary>The turntable, shown while the screen is.</summary>
+    internal SceneObject? _modelViewer;
+
+    /// <summary>The tab buttons, each lit while its tab is shown.</summary>
+    internal Action<ProfileScreenTabs>? _onTabShown;
+
+    LocalizedString? _localizedNameString;
+    GameManager _gameManager = null!;
+    UIManager _uiManager = null!;
+    NakamaManager _nakamaManager = null!;
+    BattlePassAchievementManager _battlePassAchievementManager = null!;
+    ProfileScreenTabs _currentTabSelected;
+    Skin? _currentSelectedSkin;
+    Dictionary<PropType, Prop> _currentSelectedProps = [];
+    readonly List<SkinPropButtonController?> _currentItems = [];
+
+    public ProfileScreenTabs CurrentTab => _currentTabSelected;
+
+    /// <summary>The buttons of the tab shown, in item order, with an empty place for an item that has none.</summary>
+    public IReadOnlyList<SkinPropButtonController?> CurrentItems => _currentItems;
+
+    public Skin? CurrentSelectedSkin => _currentSelectedSkin;
+
+    public IReadOnlyDictionary<PropType, Prop> CurrentSelectedProps => _currentSelectedProps;
+
+    /// <summary>The screen starts from the saved props, so that a save from the skins tab keeps them.</summary>
+    public override void Open()
+    {
+        _currentSelectedProps = new(_gameManager.CurrentSelectedProps);
+        RequestTab(ProfileScreenTabs.Skins);
+        base.Open();
+        _modelViewer?.SetActive(true);
+    }
+
+    public void RequestTabSkins() => RequestTab(ProfileScreenTabs.Skins);
+
+    public void RequestTabProps() => RequestTab(ProfileScreenTabs.Props);
+
+    public void GoToMainMenu() => _gameManager.ChangeState(GameStates.MainMenu);
+
+    public void GoToBattlePass() => _gameManager.ChangeState(GameStates.BattlePass);
+
+    public void OpenStatsPopup() => _uiManager.SetPopupActive(GamePopupType.ProfileStatsPopup, true);
+
+    public void CloseStatsPopup() => _uiManager.SetPopupActive(GamePopupType.ProfileStatsPopup, false);
+
+    public void OpenLoginPopup() => _uiManager.SetPopupActive(GamePopupType.LoginPopup, true);
+
+    public void CloseLoginPopup() => _uiManager.SetPopupActive(GamePopupType.LoginPopup, false);
+
+    public void RequestTab(ProfileScreenTabs tab)
+    {
+        ContentCleanupImmediate();
+        _currentTabSelected = tab;
+        _onTabShown?.Invoke(tab);
+        var isSkins = tab == ProfileScreenTabs.Skins;
+        var category = isSkins ? SKIN_CATEGORY : PROP_CATEGORY;
+        var catalogue = (_nakamaManager.InventorySystem?.Codex ?? [])
+            .Where(item => item.Category == category)
+            .Select(item => item.Id)
+            .ToHashSet();
+        AdjustGrid(isSkins);
+
+        foreach (var (i, item) in TabItems().Index())
+        {
+            if (i > 0 && !catalogue.Contains(item.Id) || item.AddressableLoadedPrefab?.Object is null)
+            {
+                _currentItems.Add(null);
+                continue;
+            }
+            var button = World.Instantiate(_customizationButonPrefab, _contentGridLayoutGroup);
+            var owned = i == 0 || IsOwned(item.Id);
+            button.Initialize(item, isSkins, owned, i, ApplySelection).Forget();
+            _currentItems.Add(button);
+            if (item is Skin && item.Id == _gameManager.CurrentSelectedSkin?.Id)
+            {
+                button.SelectedIndicatorSetActive(true);
+                ApplySelection(i, true);
+            }
+            else if (
+                item is Prop prop
+                && _gameManager.CurrentSelectedProps.TryGetValue(prop.PropType, out var held)
+                && held.Id == prop.Id
+            )
+                button.SelectedIndicatorSetActive(true);
+        }
+
+        if (!isSkins)
+        {
+            _currentSelectedProps = new(_gameManager.CurrentSelectedProps);
+            _resetAllPropsEvent.Raise();
+            ShowChosenSkin();
+        }
+        FixScrollPositionAsync().Forget();
+    }
+
+    public void ContentCleanupImmediate()
+    {
+        _currentItems.Clear();
+        foreach (var child in _contentGridLayoutGroup.Children.ToArray())
+            child.Destroy();
+    }
+
+    public void ApplySelection(int index, bool hasItem)
+    {
+        var items = TabItems();
+        if (index < 0 || index >= items.Count)
+            return;
+        UpdateItemAvailabilityUI(hasItem, items[index].Id);
+        if (_currentTabSelected == ProfileScreenTabs.Skins)
+            SkinChoiceSelected(index, hasItem);
+        else
+            PropChoiceSelected(index, hasItem);
+    }
+
+    public void UpdateItemAvailabilityUI(bool hasItem, string id)
+    {
+        var inPass = !hasItem && IsItemInCurrentBattlePass(id);
+        _selectSkinPanel.SetActive(hasItem);
+        _openDereRadePanel.SetActive(inPass);
+        _noAvailableSkinPanel.SetActive(!hasItem && !inPass);
+        if (!hasItem)
+            UpdateAvailabilityText(inPass, !inPass && IsItemInStore(id));
+    }
+
+    public void UpdateAvailabilityText(bool showOpenDereRade) => UpdateAvailabilityText(showOpenDereRade, false);
+
+    void UpdateAvailabilityText(bool showOpenDereRade, bool inStore)
+    {
+        var isSkins = _currentTabSelected == ProfileScreenTabs.Skins;
+        var (label, text) = (showOpenDereRade, inStore) switch
+        {
+            (true, _) => (_openDereRadeText, isSkins ? _skinOpenDereRadeLocalizedText : _propOpenDereRadeLocalizedText),
+            (_, true) => (_notAvailableText, isSkins ? _skinInStoreLocalizedText : _propInStoreLocalizedText),
+            _ => (_notAvailableText, isSkins ? _skinNotAvailableLocalizedText : _propNotAvailableLocalizedText),
+        };
+        label?.Text = text?.Get() ?? "";
+    }
+
+    /// <summary>Whether the shop has an item on sale that gives this one.</summary>
+    public bool IsItemInStore(string id) =>
+        _nakamaManager.EconomySystem?.StoreItems.Any(item =>
+            !item.Unavailable && item.AvailableRewards.Guaranteed.Items.ContainsKey(id)
+        )
+        ?? false;
+
+    public bool IsItemInCurrentBattlePass(string id) => _battlePassAchievementManager.IsRewardInCurrentBattlePass(id);
+
+    public void UpdateItemNameText(string value) => _skinNameText.Text = value;
+
+    public async Task FixScrollPositionAsync()
+    {
+        await MainLoop.NextFrame(Destroyed);
+        _ = _contentGridLayoutGroup.Rect().Rect;
+        _scrollRect.StopMovement();
+        _scrollRect.Offset = 0;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _gameManager = Manager.Require<GameManager>();
+        _uiManager = Manager.Require<UIManager>();
+        _nakamaManager = Manager.Require<NakamaManager>();
+        _battlePassAchievementManager = Manager.GetInstance<BattlePassAchievementManager>();
+        _goToBattlePassButton?.Object.SetActive(_uiManager.IsListed(GameScreenType.BattlePass));
+    }
+
+    protected override void OnDestroy() => FollowName(null);
+
+    IReadOnlyList<PersonalizationItemBase> TabItems() =>
+        _currentTabSelected == ProfileScreenTabs.Skins
+            ? [.. _skinsAndPropsData.SkinsById.Values]
+            : [.. _skinsAndPropsData.PropsById.Values];
+
+    bool IsOwned(string id) => _nakamaManager.InventorySystem?.Items.Any(item => item.Id == id) ?? false;
+
+    /// <summary>
+    /// Props are tried on the skin that will wear them: a locked skin that was only being looked at gives way to the
+    /// chosen one, and so does what was said of it.
+    /// </summary>
+    void ShowChosenSkin()
+    {
+        var skin = _currentSelectedSkin ?? _gameManager.CurrentSelectedSkin;
+        UpdateItemAvailabilityUI(true, skin?.Id ?? "");
+        FollowName(skin?.LocalizedName);
+        _localizedNameString?.Refresh();
+        if (skin is not null)
+            _skinSelectedEvent.Raise(skin);
+    }
+
+    void AdjustGrid(bool isSkins)
+    {
+        var grid = _contentGridLayoutGroup.Require<GridLayout>();
+        var (top, bottom) = isSkins ? _topBottomGridAdjustmentSkins : _topBottomGridAdjustmentProps;
+        grid.Spacing = isSkins ? _spacingGridAdjustmentSkins : _spacingGridAdjustmentProps;
+        grid.Padding = grid.Padding with { Top = top, Bottom = bottom };
+    }
+
+    void FollowName(LocalizedString? name)
+    {
+        if (_localizedNameString is not null)
+            _localizedNameString.Changed -= UpdateItemNameText;
+        _localizedNameString = name;
+        if (name is not null)
+            name.Changed += UpdateItemNameText;
+    }
+}

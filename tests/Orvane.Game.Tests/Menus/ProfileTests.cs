@@ -1,0 +1,187 @@
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Generic;
+using Orvane.Player;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class ProfileTests
+{
+    static SkinsAndPropsData Wardrobe => Content.Shell.Wardrobe.SkinsAndProps;
+
+    [Fact]
+    public void The_look_in_use_opens_chosen_and_a_locked_one_says_why_it_cannot_be_worn()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+
+        Assert.True(Button(profile, "skin_default").IsSelected);
+        Assert.True(game.Shows("Classic Vorgath"));
+        Assert.True(profile._selectSkinPanel.IsActiveInHierarchy);
+
+        Pick(game, profile, "skin_bone_lord");
+        Assert.True(profile._noAvailableSkinPanel.IsActiveInHierarchy);
+        Assert.False(profile._selectSkinPanel.IsActiveInHierarchy);
+        Assert.Equal(new LocalizedString("profile_skin_unavailable").Get(), profile._notAvailableText!.Text);
+
+        Pick(game, profile, "skin_frostbite");
+        Assert.True(profile._selectSkinPanel.IsActiveInHierarchy);
+        Assert.Equal([true], profile.CurrentItems.Where(item => item?.IsSelected == true).Select(_ => true));
+    }
+
+    [Fact]
+    public void Saving_from_the_skins_tab_keeps_the_saved_props_and_the_look_is_worn_in_runs_and_after_a_relaunch()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_rod_of_ruin");
+        Pick(game, profile, "prop_grimoire");
+        game.Tap("profile_save");
+        game.Tap("Close");
+
+        profile = Open(game);
+        Pick(game, profile, "skin_frostbite");
+        game.Tap("profile_save");
+        Assert.Equal(Look("skin_frostbite", "prop_grimoire", "prop_rod_of_ruin"), Worn(game));
+
+        game.Relaunch();
+        game.FinishLoading();
+        Assert.Equal(Look("skin_frostbite", "prop_grimoire", "prop_rod_of_ruin"), Worn(game));
+        game.StartRun();
+        var frostbite = ModelName(Wardrobe.GetSkinById("skin_frostbite")!);
+        var runner = game
+            .Runner.Object.GetAllInChildren<SkinAndPropsController>()
+            .Single(figure => figure.Object.Name == frostbite);
+        Assert.Equal(
+            ["prop_grimoire", "prop_rod_of_ruin"],
+            Held(runner).Select(name => Wardrobe.PropsById.Values.First(prop => ModelName(prop) == name).Id)
+        );
+    }
+
+    /// <summary>Tapping something owned afterwards brings the way to save back.</summary>
+    [Theory]
+    [InlineData("skin_bone_lord", "prop_rod_of_ruin")]
+    [InlineData("prop_pet_bat", "prop_rod_of_ruin")]
+    [InlineData("prop_flame_torch", "prop_grimoire")]
+    public void What_is_not_owned_is_only_tried_on(string locked, string owned)
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        if (locked.StartsWith("prop_"))
+            game.Tap("profile_tab_props");
+
+        Pick(game, profile, locked);
+        Assert.False(game.CanTap("profile_save"));
+        if (!locked.StartsWith("prop_"))
+            game.Tap("profile_tab_props");
+        Pick(game, profile, owned);
+        game.Tap("profile_save");
+
+        Assert.Equal(Look("skin_default", owned), Worn(game));
+    }
+
+    [Fact]
+    public void A_left_hand_prop_tapped_while_another_is_chosen_empties_the_hand_and_marks_neither()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { ["prop_loot_sack"] = 1 } });
+        var profile = Open(game);
+        game.Tap("profile_tab_props");
+
+        Pick(game, profile, "prop_grimoire");
+        Assert.True(Button(profile, "prop_grimoire").IsSelected);
+        Pick(game, profile, "prop_loot_sack");
+        Assert.False(Button(profile, "prop_grimoire").IsSelected);
+        Assert.False(Button(profile, "prop_loot_sack").IsSelected);
+        game.Tap("profile_save");
+        Assert.Equal(Look("skin_default"), Worn(game));
+
+        Pick(game, profile, "prop_loot_sack");
+        Assert.True(Button(profile, "prop_loot_sack").IsSelected);
+        game.Tap("profile_save");
+        Assert.Equal(Look("skin_default", "prop_loot_sack"), Worn(game));
+    }
+
+    [Fact]
+    public void The_turntable_turns_only_for_a_drag_that_starts_on_him_coasts_to_a_stop_and_resets_when_hidden()
+    {
+        using var game = GameDriver.Boot();
+        Open(game);
+        var viewer = game.Get<ModelViewerInput>();
+        var picture = viewer._dragSurface!.Get<RectTransform>()!.WorldRect;
+        var (onHim, below) = (Canvas.ToPixels(picture.Center), Canvas.ToPixels(picture.Min) - new Vector2(0, 40));
+        var start = viewer.Yaw;
+
+        game.Drag(below, below + new Vector2(200, 0));
+        Assert.Equal(start, viewer.Yaw, 3);
+
+        game.Drag(onHim, onHim + new Vector2(200, 0));
+        var dragged = Math.Abs(viewer.Yaw - start);
+        Assert.True(dragged > 1);
+        Assert.InRange(Math.Abs(viewer.YawVelocity), 1, 720);
+        game.Run(3);
+        Assert.Equal(0, viewer.YawVelocity);
+        Assert.True(Math.Abs(viewer.Yaw - start) > dragged);
+
+        game.Do(() => viewer.Object.SetActive(false));
+        game.Do(() => viewer.Object.SetActive(true));
+        Assert.Equal(start, viewer.Yaw, 3);
+        Assert.NotNull(viewer.CurrentSkin);
+    }
+
+    static UIProfileScreen Open(GameDriver game)
+    {
+        game.Tap("Profile");
+        var profile = game.WaitFor<UIProfileScreen>();
+        game.Step(2);
+        return profile;
+    }
+
+    static SkinPropButtonController Button(UIProfileScreen profile, string id)
+    {
+        PersonalizationItemBase[] items =
+            profile.CurrentTab == ProfileScreenTabs.Skins
+                ? [.. Wardrobe.SkinsById.Values]
+                : [.. Wardrobe.PropsById.Values];
+        return profile.CurrentItems[Array.FindIndex(items, item => item.Id == id)]!;
+    }
+
+    /// <summary>Scrolls the card into the list as a player would, and taps it.</summary>
+    static void Pick(GameDriver game, UIProfileScreen profile, string id)
+    {
+        game.Step(2);
+        var card = Button(profile, id);
+        var list = profile._scrollRect;
+        var (view, rect) = (list.Viewport.WorldRect, card.Object.Get<RectTransform>()!.WorldRect);
+        if (rect.Min.Y < view.Min.Y)
+            list.Offset += view.Min.Y - rect.Min.Y + 20;
+        else if (rect.Max.Y > view.Max.Y)
+            list.Offset -= rect.Max.Y - view.Max.Y + 20;
+        game.Step(3);
+        game.Tap(card._button);
+    }
+
+    static string Look(string skin, params string[] props) => string.Join(" ", [skin, .. props.Order()]);
+
+    static string Worn(GameDriver game) =>
+        Look(
+            game.Manager.CurrentSelectedSkin!.Id,
+            [.. game.Manager.CurrentSelectedProps.Values.Select(prop => prop.Id).Where(id => id != "prop_none")]
+        );
+
+    static string ModelName(PersonalizationItemBase item)
+    {
+        var built = item.AddressableLoadedPrefab!.Object!();
+        var name = built.Name;
+        built.Destroy();
+        return name;
+    }
+
+    static IEnumerable<string> Held(SkinAndPropsController figure) =>
+        new[] { "HandLeft", "HandRight" }
+            .SelectMany(hand => figure.Object.FindDescendant(hand)!.Children)
+            .Select(child => child.Name);
+}

@@ -1,0 +1,72 @@
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Testing;
+using Orvane.UI;
+using Orvane.UI.DereRade;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>
+/// The wardrobe from the menu: each tab, Vorgath tried on in every skin, the stats, and a skin and a prop won and shown
+/// turning.
+/// </summary>
+internal sealed class Profile : IRoute
+{
+    public void Play(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Coins = 4200, HighScore = 18250 });
+        guide.Stop("profile-menu-button", after: 1);
+        game.Tap("Profile");
+        var profile = game.WaitFor<UIProfileScreen>();
+        guide.Stop("profile-skins", after: 1);
+
+        foreach (var (index, skin) in Wardrobe.SkinsAndProps.SkinsById.Values.Index())
+        {
+            if (profile.CurrentItems[index] is not { } button)
+                continue;
+            ScrollTo(game, profile, button);
+            game.Tap(button._button);
+            guide.Stop($"profile-{skin.Id}", after: 0.8f);
+        }
+
+        game.Tap("profile_tab_props");
+        guide.Stop("profile-props", after: 0.8f);
+        game.Tap("Stats");
+        game.WaitFor(GamePopupType.ProfileStatsPopup);
+        guide.Stop("profile-stats", after: 0.8f);
+        game.Tap("common_ok");
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+
+        Reward(guide, game, Wardrobe.SkinsAndProps.SkinsById.Values.Last().Id, "reward-3d-skin");
+        Reward(guide, game, Wardrobe.SkinsAndProps.PropsById.Values.Last().Id, "reward-3d-prop");
+    }
+
+    /// <summary>Scrolls as a player would, until the card stands whole in the list.</summary>
+    static void ScrollTo(GameDriver game, UIProfileScreen profile, Component card)
+    {
+        var list = profile._scrollRect;
+        var (view, rect) = (list.Viewport.WorldRect, card.Object.Get<RectTransform>()!.WorldRect);
+        if (rect.Min.Y < view.Min.Y)
+            list.Offset += view.Min.Y - rect.Min.Y + 20;
+        else if (rect.Max.Y > view.Max.Y)
+            list.Offset -= rect.Max.Y - view.Max.Y + 20;
+        game.Step(10);
+    }
+
+    static void Reward(Guide guide, GameDriver game, string id, string stop)
+    {
+        game.Do(() =>
+            Manager
+                .Require<RewardsManager>()
+                .GrantRewardAsync(id, 1, game.Manager.Transform, GameStates.MainMenu)
+                .Forget()
+        );
+        game.WaitFor<UI3dReward>();
+        guide.Stop(stop, after: 1.2f);
+        game.Tap("common_continue");
+        game.WaitFor(GameStates.MainMenu);
+    }
+}
