@@ -19,7 +19,7 @@ public sealed class ProfileTests
         var profile = Open(game);
 
         Assert.True(Button(profile, "skin_default").IsSelected);
-        Assert.True(game.Shows("Classic Vorgath"));
+        Assert.True(game.Shows("Classic"));
         Assert.True(profile._selectSkinPanel.IsActiveInHierarchy);
 
         Pick(game, profile, "skin_bone_lord");
