@@ -5,8 +5,12 @@ static class Missions
 {
     const string Category = "battle_pass_mission";
 
+    /// <summary>The day's end is also told as a property, where the pass screen reads when the missions change.</summary>
     public static Track Today(Call call) =>
-        new("dere_rade_missions", Category, [.. Chosen(call).Select(mission => GoalOf(call, mission))], Day(call));
+        new("dere_rade_missions", Category, [.. Chosen(call).Select(mission => GoalOf(call, mission))], Day(call))
+        {
+            Properties = { ["end_time_sec"] = $"{Day(call).End}" },
+        };
 
     /// <summary>Counts a finished run towards the missions, and gives those that it completed.</summary>
     public static SubAchievement[] CountRun(Call call, int distance, int coins)

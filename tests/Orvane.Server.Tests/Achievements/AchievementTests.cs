@@ -44,6 +44,17 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public async Task The_days_missions_tell_when_they_change()
+    {
+        var player = await _server.NewPlayer();
+        var missions = await player.Achievement("dere_rade_missions");
+
+        var end = long.Parse(missions.AdditionalProperties["end_time_sec"]);
+        Assert.Equal(missions.ResetTimeSec, end);
+        Assert.Equal(24 * 60 * 60, end - missions.StartTimeSec);
+    }
+
+    [Fact]
     public async Task A_claimed_mission_fills_both_tracks_once()
     {
         var player = await _server.NewPlayer();
