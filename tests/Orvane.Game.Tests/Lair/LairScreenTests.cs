@@ -124,6 +124,36 @@ public sealed class LairScreenTests
     }
 
     [Fact]
+    public void The_level_up_banner_names_the_level_reached_and_stands_clear_of_the_perks_texts()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 1000,
+                Items = Owning(Grubnash, (Stool, 3)),
+            }
+        );
+        OpenLair(game);
+        game.Tap("Level up");
+        game.WaitUntil(() => RoomLevel(game) == 2);
+        game.Run(0.2f);
+
+        var banner = World
+            .FindAll<Label>()
+            .Single(label => label.Object.Name == "Level reached" && label.Object.IsActiveInHierarchy);
+        Assert.Equal("LEVEL 2", banner.Text);
+        var ribbon = banner.Object.Parent!.Rect().WorldRect;
+        foreach (var text in new[] { "Perk name", "Perk now", "Perk next" })
+        {
+            var other = RectNamed(text);
+            Assert.True(
+                ribbon.Max.X <= other.Min.X || ribbon.Min.Y >= other.Max.Y || ribbon.Max.Y <= other.Min.Y,
+                $"The banner {ribbon} lies over {text} {other}."
+            );
+        }
+    }
+
+    [Fact]
     public void A_level_up_that_the_server_refuses_is_not_cheered_and_its_button_takes_the_next_tap()
     {
         using var game = GameDriver.Boot(
@@ -179,7 +209,9 @@ public sealed class LairScreenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Too_few_coins_for_the_next_room_offers_the_coin_bundle_or_says_so_and_spends_nothing(bool bundleOnOffer)
+    public void Too_few_coins_for_the_next_room_are_said_first_then_the_coin_bundle_is_offered_and_nothing_is_spent(
+        bool bundleOnOffer
+    )
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
         if (bundleOnOffer)
@@ -189,13 +221,35 @@ public sealed class LairScreenTests
 
         game.Tap("Next floor");
         game.Settle();
+        Assert.True(game.Shows("Not enough coins"));
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
 
+        game.Run(CoinOffer.SecondsBeforeOffer + 0.2f);
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
         Assert.Equal(bundleOnOffer, game.IsOpen(GamePopupType.LimitedBundle));
-        Assert.Equal(!bundleOnOffer, game.Shows("Not enough coins"));
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Purchase));
         Assert.Equal(299, game.Server.Wallet["vaduvazid"]);
         Assert.Single(SentEvents(game, "notEnoughCurrency"));
+    }
+
+    [Fact]
+    public void No_shortage_is_said_nor_coin_bundle_offered_while_the_purse_holds_the_price()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 6074, Items = Owning(Grubnash) });
+        game.Get<LimitedBundlesManager>()
+            .Bundles.Add(BundleFixtures.OnOffer("short_of_coins", BundleSubConditions.VORGCOINS));
+        var lair = OpenLair(game);
+
+        lair.OfferMoreCoins(6074);
+        game.Run(CoinOffer.SecondsBeforeOffer + 0.2f);
+        Assert.False(game.Shows("Not enough coins"));
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+
+        // Coins that come while the word is read drop the offer.
+        lair.OfferMoreCoins(7000);
+        SetCoins(game, 8000);
+        game.Run(CoinOffer.SecondsBeforeOffer + 0.2f);
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
     }
 
     [Fact]

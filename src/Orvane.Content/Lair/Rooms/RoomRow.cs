@@ -20,6 +20,7 @@ public static class RoomRow
 
     /// <summary>The perk's panel keeps to the row's right, clear of the slots' shelf, and leaves the den's middle in view.</summary>
     const float DetailsWidth = 500;
+    const float DetailsMargin = 24;
 
     public static DuskspireRoomController Build() => Row(isFirstRoom: false);
 
@@ -92,7 +93,7 @@ public static class RoomRow
             .Padded(new Insets(28, 20, 28, 22))
             .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)) })
             .Sized(DetailsWidth, 452)
-            .Anchored(Anchor.TopRight, -24, -12);
+            .Anchored(Anchor.TopRight, -DetailsMargin, -12);
 
         var tip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 84).Named("Room tip");
         // The room itself, its den and its tenant's plaque, answers a tap as the tip's own button does.
@@ -115,6 +116,7 @@ public static class RoomRow
             nextStep,
             "duskspire_level",
             content.AddSound(LairSounds.LevelUp),
+            DetailsWidth + DetailsMargin,
             out var levelBanner
         );
         content.AddChild(levelBanner);
