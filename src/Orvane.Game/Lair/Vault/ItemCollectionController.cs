@@ -35,6 +35,10 @@ public sealed class ItemCollectionController : Component
     internal SceneObject? _noCompleteItems;
     internal SceneObject? _noIncompleteItems;
 
+    /// <summary>Shown under a listing of a few tiles, no more than <see cref="_fewTiles"/>: what the vault is for.</summary>
+    internal SceneObject? _purposeNote;
+    internal int _fewTiles = 3;
+
     /// <summary>Told of each item the player owns as the lists are kept, so that its tile's picture is made ahead.</summary>
     internal Action<DuskspireRoomPuzzle>? _onItemOwned;
 
@@ -112,6 +116,7 @@ public sealed class ItemCollectionController : Component
         }
         _noCompleteItems?.SetActive(showOnlyCompleteItems && _pending.Count == 0);
         _noIncompleteItems?.SetActive(!showOnlyCompleteItems && _pending.Count == 0);
+        _purposeNote?.SetActive(_pending.Count > 0 && _pending.Count <= _fewTiles);
         MakeTiles(_tilesAtOnce);
     }
 
