@@ -375,6 +375,25 @@ public sealed class LairScreenTests
     }
 
     [Fact]
+    public void The_menu_pip_goes_out_once_the_level_up_that_lit_it_is_done()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 260,
+                Items = Owning(Grubnash, (Stool, 3)),
+            }
+        );
+        Assert.True(game.Get<UIMainMenu>()._duskspireNotificationPip!.IsActiveInHierarchy);
+        OpenLair(game);
+        LevelUp(game);
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        game.Settle();
+        Assert.False(game.Get<UIMainMenu>()._duskspireNotificationPip!.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_rows_slots_show_the_items_placed_there_and_the_shape_of_the_rooms_piece_where_none_is()
     {
         const string Spoon = "pinzak_stolen_spoon";

@@ -183,7 +183,7 @@ public sealed class PerkChoiceTests : IDisposable
                 Assert.Equal(3 * Cast.VillainOf(PerkTypes.JumpStack).NumberOfActivations, gained);
                 Assert.Contains($"<b>{gained}", card);
                 // The room counts one grant: the card says why its figure is greater.
-                Assert.Contains("grants it 3 times over", card);
+                Assert.Contains("Granted 3 times on this first run only", card);
             }
             else
                 Assert.Contains($"{Cast.VillainOf(PerkTypes.Shield).Duration}", card);
