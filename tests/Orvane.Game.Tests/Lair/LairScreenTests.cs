@@ -63,19 +63,26 @@ public sealed class LairScreenTests
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 0, Rooms = [] });
         var lair = OpenLair(game);
-        var cued = new List<DuskspireRoomController>();
+        var (cued, opened) = (new List<DuskspireRoomController>(), new List<DuskspireRoomController>());
         foreach (var row in World.FindAll<DuskspireRoomController>())
+        {
             row._onRoomBought += () => cued.Add(row);
+            row._onItemUnlocksEvent?.Subscribe(() => opened.Add(row));
+        }
         Assert.Equal(0, lair.TotalCount);
         Assert.True(lair._firstRoomRow._lockedRoot!.IsActiveInHierarchy, "The first floor lies in rubble.");
 
         game.Tap("Next floor");
         game.Tap("duskspire_buy_confirm");
         game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        Assert.Empty(opened);
         game.Tap("Continue");
         game.WaitUntil(() => lair is { CanInteract: true, TotalCount: 1 });
+        game.Run(1);
 
+        // Its slots open for items once the room stands in the light, after its popup.
         Assert.Equal([lair._firstRoomRow], cued);
+        Assert.Equal([lair._firstRoomRow], opened);
         Assert.True(lair._firstRoomRow.Object.IsActiveInHierarchy);
         Assert.False(lair._firstRoomRow._lockedRoot!.IsActiveInHierarchy);
         Assert.Equal("grubnash", lair._firstRoomRow.Room?.Id);

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
+using Orvane.Engine.Animation;
 using Orvane.Engine.UI;
 using Orvane.Protocol;
 using Orvane.UI;
@@ -135,6 +136,7 @@ public static class RoomRow
         TopStretched(root);
         loading.SetActive(false);
 
+        var slotsOpen = new GameEvent();
         var row = root.Add(
             new DuskspireRoomController
             {
@@ -163,9 +165,24 @@ public static class RoomRow
                 _upgradeButton = levelUp,
                 _contextualFTUEButton = tip,
                 _onLevelUpAffordable = ShowAffordable(levelUp, upgradeCost),
+                _onItemUnlocksEvent = slotsOpen,
             }
         );
-        var sequences = RoomSequences.Attach(root, content, dens, rubble, isFirstRoom);
+        // Once a bought room stands in the light, its slots open for items one after another.
+        for (var i = 0; i < slots.Length; i++)
+            slotsOpen.Subscribe(
+                slots[i]
+                    .Object.Add(
+                        new TweenPlayer(Motions.Punch(0.18f, swings: 1), 0.35f)
+                        {
+                            AutoPlay = false,
+                            Unscaled = true,
+                            Delay = 0.09f * i,
+                        }
+                    )
+                    .Restart
+            );
+        var sequences = RoomSequences.Attach(root, content, dens, rubble, isFirstRoom, row.OnUnlocks);
         RoomPresentation.Attach(row, sequences, celebration);
         // The list fills a row only with a room that is owned: the first floor's rubble stays only while it falls.
         row._onRoomRedrawOnScroll += () =>
