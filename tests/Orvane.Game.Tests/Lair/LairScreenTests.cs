@@ -90,6 +90,26 @@ public sealed class LairScreenTests
     }
 
     [Fact]
+    public void With_no_room_owned_the_first_floor_wears_its_tenants_sign_which_buys_it()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 0, Rooms = [] });
+        var lair = OpenLair(game);
+        var row = lair._firstRoomRow;
+        Assert.True(row.ShowsLocked);
+        Assert.Equal("grubnash", row.Room?.Id);
+        Assert.Contains("Jump again off thin air", row._perkDescriptionText!.Text);
+        Assert.DoesNotContain("{0}", row._perkDescriptionText.Text);
+        Assert.True(row._lockedRoot!.IsActiveInHierarchy);
+
+        game.Tap("Locked sign");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        game.Tap("duskspire_buy_confirm");
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        Assert.Equal((false, false), (row.ShowsLocked, row._lockedRoot.IsActiveInHierarchy));
+        Assert.Equal(1, game.Server.Inventory[Grubnash]);
+    }
+
+    [Fact]
     public void A_room_levels_up_twice_at_the_latest_price_and_then_needs_more_coins()
     {
         using var game = GameDriver.Boot(

@@ -126,12 +126,15 @@ public static class RoomRow
         SceneObject? cover = null;
         if (isFirstRoom)
             content.AddChild(cover = Ui.Picture(TowerPictures.BaseWall).Named("Bare wall").Inset().Object);
-        // Before it is bought, the first floor has no tenant to tell of.
+        // Before it is bought, the first floor shows nothing of its tenant's den, only the sign on its rubble.
         cover?.Require<Image>().BlocksPointer = true;
         var rubble = RoomSequences.Rubble(isFirstRoom);
         content.AddChild(rubble.Object.Anchored(Anchor.Top, 0, -8));
         if (!isFirstRoom)
             rubble.Object.SetActive(false);
+        var sign = isFirstRoom ? LockedSign() : default;
+        if (sign.Root is not null)
+            content.AddChild(sign.Root);
         var root = Ui.Group(loading, content).Named(isFirstRoom ? "First room" : "Room");
         TopStretched(root);
         loading.SetActive(false);
@@ -143,7 +146,12 @@ public static class RoomRow
                 _loadingRoot = loading,
                 _contentRoot = content,
                 _puzzleSlots = slots,
-                _lockedRoot = cover,
+                _lockedRoot = sign.Root,
+                _onLockedShown = locked => cover?.SetActive(locked),
+                _titleImgLockedScreen = sign.Title,
+                _perkDescriptionText = sign.Text,
+                _purchaseButton = sign.Buy,
+                _costText = sign.Price,
                 _roomBgImage = wall,
                 _wallOf = TowerPictures.WallOf,
                 _titleImgRoot = plaqueRoot.Rect(),
@@ -187,10 +195,37 @@ public static class RoomRow
         // The list fills a row only with a room that is owned: the first floor's rubble stays only while it falls.
         row._onRoomRedrawOnScroll += () =>
         {
-            if (!sequences.IsBuySequencePlaying)
+            if (!sequences.IsBuySequencePlaying && !row.ShowsLocked)
                 rubble.Object.SetActive(false);
         };
         return row;
+    }
+
+    /// <summary>
+    /// The sign that a locked floor wears on its rubble: its tenant's plaque, what the tenant's perk does, and the
+    /// floor's price. The whole sign is the floor's buy button, beside the tower's own next-floor button.
+    /// </summary>
+    static (SceneObject? Root, Image? Title, Label? Text, Button? Buy, Label? Price) LockedSign()
+    {
+        var title = Ui.Picture(null).Named("Locked plaque");
+        title.Fit = ImageFit.Contain;
+        var text = Ui.Body(size: 32).Wrapping().Aligned(Anchor.Left).Named("Locked perk");
+        text.MinSize = 24;
+        var price = Ui.Heading(size: 40).Named("Locked price");
+        var chip = Ui.Row(Ui.Heading("duskspire_move_in", 34).Tinted(Theme.Gold), Ui.Icon(Icons.Coin, 48), price)
+            .Spaced(10)
+            .Padded(new Insets(22, 4, 22, 8))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
+            .Hugging();
+        var root = Ui.Row(title.Object.Sized(230, 160), Ui.Column(text.Object.Sized(0, 96), chip).Spaced(10).Growing())
+            .Spaced(20)
+            .Padded(new Insets(24, 18))
+            .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.86f)) })
+            .Named("Locked sign")
+            .Sized(860, 0)
+            .Anchored(Anchor.Bottom, 0, 26);
+        var buy = Ui.Tappable(root);
+        return (root, title, text, buy, price);
     }
 
     static SceneObject RequirementBlock(out Label collectMore, out Slider bar, out Label count)

@@ -89,6 +89,12 @@ public sealed partial class DuskspireRoomController : Component
     /// <summary>The room drawn last, for whoever presents it.</summary>
     public DuskspireRoom? Room { get; private set; }
 
+    /// <summary>Whether the room drawn last was drawn in its locked look, to be bought.</summary>
+    public bool ShowsLocked { get; private set; }
+
+    /// <summary>Told with each fill whether the locked look is shown, for what stands with the locked overlay.</summary>
+    internal Action<bool>? _onLockedShown = null;
+
     public void Init(
         DuskspireData data,
         DuskspireRoom room,
@@ -117,6 +123,8 @@ public sealed partial class DuskspireRoomController : Component
         _roomCharacterPortraitImage?.Sprite = room.RoomIconImage?.Object;
         _titleImgLockedScreen?.Sprite = room.RoomTitleImage?.Object;
         _lockedRoot?.SetActive(!unlocked);
+        ShowsLocked = !unlocked;
+        _onLockedShown?.Invoke(!unlocked);
         ShowCharacterBackground(room.RoomBGImage?.Object);
         FillSlots(data, room, ownedPuzzles, onSlotClick);
 
