@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Protocol;
 using Orvane.UI;
@@ -152,6 +153,7 @@ public static class RoomRow
                 _perkDescriptionText = sign.Text,
                 _purchaseButton = sign.Buy,
                 _costText = sign.Price,
+                _onPriceShown = sign.Priced,
                 _roomBgImage = wall,
                 _wallOf = TowerPictures.WallOf,
                 _titleImgRoot = plaqueRoot.Rect(),
@@ -205,14 +207,15 @@ public static class RoomRow
     /// The sign that a locked floor wears on its rubble: its tenant's plaque, what the tenant's perk does, and the
     /// floor's price. The whole sign is the floor's buy button, beside the tower's own next-floor button.
     /// </summary>
-    static (SceneObject? Root, Image? Title, Label? Text, Button? Buy, Label? Price) LockedSign()
+    static (SceneObject? Root, Image? Title, Label? Text, Button? Buy, Label? Price, Action<int>? Priced) LockedSign()
     {
         var title = Ui.Picture(null).Named("Locked plaque");
         title.Fit = ImageFit.Contain;
         var text = Ui.Body(size: 32).Wrapping().Aligned(Anchor.Left).Named("Locked perk");
         text.MinSize = 24;
         var price = Ui.Heading(size: 40).Named("Locked price");
-        var chip = Ui.Row(Ui.Heading("duskspire_move_in", 34).Tinted(Theme.Gold), Ui.Icon(Icons.Coin, 48), price)
+        var coin = Ui.Icon(Icons.Coin, 48);
+        var chip = Ui.Row(Ui.Heading("duskspire_move_in", 34).Tinted(Theme.Gold), coin, price)
             .Spaced(10)
             .Padded(new Insets(22, 4, 22, 8))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
@@ -225,7 +228,14 @@ public static class RoomRow
             .Sized(860, 0)
             .Anchored(Anchor.Bottom, 0, 26);
         var buy = Ui.Tappable(root);
-        return (root, title, text, buy, price);
+        // A room that costs nothing says so, as the next-floor button does, rather than wear a price of 0.
+        LocalizedString free = "duskspire_free";
+        return (root, title, text, buy, price, cost =>
+        {
+            coin.Object.SetActive(cost > 0);
+            if (cost <= 0)
+                price.Text = free.Get();
+        });
     }
 
     static SceneObject RequirementBlock(out Label collectMore, out Slider bar, out Label count)

@@ -95,6 +95,9 @@ public sealed partial class DuskspireRoomController : Component
     /// <summary>Told with each fill whether the locked look is shown, for what stands with the locked overlay.</summary>
     internal Action<bool>? _onLockedShown = null;
 
+    /// <summary>Told the price written on the buy button, for a look that says a free room is free.</summary>
+    internal Action<int>? _onPriceShown = null;
+
     public void Init(
         DuskspireData data,
         DuskspireRoom room,
@@ -114,6 +117,7 @@ public sealed partial class DuskspireRoomController : Component
 
         _purchaseButton?.RemoveAllListeners();
         _costText?.SetNumber(room.Cost);
+        _onPriceShown?.Invoke(room.Cost);
         _perkNameText?.Text = perkName.Length > 0 ? perkName : room.Name;
         _perkDescriptionText?.Text = perkDescription;
         _collectMoreItemsText?.Text = new LocalizedString(COLLECT_MORE_ITEMS_KEY, LOCALIZATION_TABLE_NAME).Get(
