@@ -57,6 +57,8 @@ public sealed class VaultTests
             var vault = OpenVault(few);
             Assert.Single(vault.Items);
             Assert.True(vault._purposeNote!.IsActiveInHierarchy);
+            var codex = LairCatalog.Shipped.Rooms.Sum(room => room.Items.Count);
+            Assert.Equal($"1 of {codex} items finished", vault._countText!.Text);
         }
         using (var many = GameDriver.Boot(TestPlayer.Vaulted))
             Assert.False(OpenVault(many)._purposeNote!.IsActiveInHierarchy);

@@ -46,7 +46,7 @@ public static class VaultView
             "vault_none_incomplete",
             Pictures.Get("lair/shard")
         );
-        var purpose = PurposeNote();
+        var purpose = PurposeNote(out var count);
         var notes = Ui.Group(noneComplete, noneIncomplete, purpose)
             .Inset(new Insets(Theme.Gap, TabHeight + Theme.Gap * 2, Theme.Gap, 0));
 
@@ -63,6 +63,8 @@ public static class VaultView
                 _noCompleteItems = noneComplete,
                 _noIncompleteItems = noneIncomplete,
                 _purposeNote = purpose,
+                _countText = count,
+                _countFormat = "vault_count",
                 _fewTiles = Columns,
                 _onItemOwned = PuzzleTiles.OrderPicture,
             }
@@ -99,11 +101,12 @@ public static class VaultView
     }
 
     /// <summary>Under a single row of tiles, the drawer's empty rest says what the vault is for.</summary>
-    static SceneObject PurposeNote()
+    static SceneObject PurposeNote(out Label count)
     {
+        count = Ui.Heading(size: 40).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Vault count");
         var note = Ui.Row(
                 Ui.Icon(Pictures.Get("lair/collector"), 120),
-                Ui.Body("vault_purpose", 36).Wrapping().Aligned(Anchor.Left).Object.Growing()
+                Ui.Column(count, Ui.Body("vault_purpose", 36).Wrapping().Aligned(Anchor.Left)).Spaced(8).Growing()
             )
             .Spaced(Theme.Gap)
             .Padded(new Insets(40, 32))
