@@ -26,7 +26,7 @@ public sealed class ResultsScreenTests
         Assert.True(game.Shows("Coins this run"));
         AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
 
-        Assert.False(game.Shows("only the"));
+        Assert.False(game.Shows("for playing again"));
         game.Tap("Double coins");
         game.WatchAd();
         AssertPaid(game, results, loot: 2 * Loot, wallet: 500 + 2 * Loot);
@@ -45,7 +45,7 @@ public sealed class ResultsScreenTests
         AssertPaid(game, Results(game), loot, wallet: 500 + 2 * Loot + loot);
         var found = game.Manager.RunProgress.Coins;
         Assert.True(
-            game.Shows($"{found} from the run + {SecondRunIncentive} for playing again: only the {found} doubles")
+            game.Shows($"{found} from the run + {SecondRunIncentive} for playing again, which does not double")
         );
         Assert.True(game.Shows($"+{found}"));
 
@@ -65,10 +65,7 @@ public sealed class ResultsScreenTests
         game.Tap("revive_decline");
 
         AssertPaid(game, Results(game), loot: Loot + bonus, wallet: 500 + Loot + bonus);
-        Assert.Equal(
-            bonus > 0,
-            game.Shows($"{Loot} from the run + {bonus} for playing again: only the {Loot} doubles")
-        );
+        Assert.Equal(bonus > 0, game.Shows($"{Loot} from the run + {bonus} for playing again, which does not double"));
         Assert.Equal(bonus > 0, game.Shows("for playing again"));
     }
 
