@@ -79,6 +79,8 @@ public sealed class VaultTests
 
         game.Tap("vault_upgrade");
         game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));
+        // The upgrade's events are still on their way to the server when the button is free again.
+        game.Settle();
 
         Assert.Equal(3, ServerLevel(game, Home));
         Assert.Equal(4800, game.Server.Wallet["vaduvazid"]);
