@@ -67,6 +67,13 @@ public sealed class DustStoreTests
         using var _ = game;
         var store = OpenStore(game);
         Assert.Equal([true, false, false], store._packs.Select(pack => pack.View.PurchaseButton.Interactable));
+        // A greyed price says how much Dust it still wants.
+        Assert.Equal(
+            [null, "70 more Dust needed", "300 more Dust needed"],
+            store._packs.Select(pack =>
+                pack.View._shortOfDustText!.Object.IsActive ? pack.View._shortOfDustText.Text : null
+            )
+        );
 
         game.Tap("Buy Small");
         game.WaitFor(GamePopupType.PurchaseRoomPopup);

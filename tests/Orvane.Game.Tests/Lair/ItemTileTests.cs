@@ -108,7 +108,7 @@ public sealed class ItemTileTests
     [Fact]
     public void A_slot_shows_its_plus_until_a_picture_is_placed_and_only_a_placed_picture_is_announced()
     {
-        var slot = World.Instantiate(() => PuzzleTiles.Slot(PuzzleType.Wide));
+        var slot = World.Instantiate(PuzzleTiles.RoomSlot);
         var placed = 0;
         slot._onPuzzlePlacedEvent = () => placed++;
         slot.Initialize(new DuskspireRoom { Id = "pinzak" });

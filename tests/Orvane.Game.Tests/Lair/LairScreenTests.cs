@@ -63,22 +63,49 @@ public sealed class LairScreenTests
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 0, Rooms = [] });
         var lair = OpenLair(game);
-        var cued = new List<DuskspireRoomController>();
+        var (cued, opened) = (new List<DuskspireRoomController>(), new List<DuskspireRoomController>());
         foreach (var row in World.FindAll<DuskspireRoomController>())
+        {
             row._onRoomBought += () => cued.Add(row);
+            row._onItemUnlocksEvent?.Subscribe(() => opened.Add(row));
+        }
         Assert.Equal(0, lair.TotalCount);
         Assert.True(lair._firstRoomRow._lockedRoot!.IsActiveInHierarchy, "The first floor lies in rubble.");
 
         game.Tap("Next floor");
         game.Tap("duskspire_buy_confirm");
         game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        Assert.Empty(opened);
         game.Tap("Continue");
         game.WaitUntil(() => lair is { CanInteract: true, TotalCount: 1 });
+        game.Run(1);
 
+        // Its slots open for items once the room stands in the light, after its popup.
         Assert.Equal([lair._firstRoomRow], cued);
+        Assert.Equal([lair._firstRoomRow], opened);
         Assert.True(lair._firstRoomRow.Object.IsActiveInHierarchy);
         Assert.False(lair._firstRoomRow._lockedRoot!.IsActiveInHierarchy);
         Assert.Equal("grubnash", lair._firstRoomRow.Room?.Id);
+        Assert.Equal(1, game.Server.Inventory[Grubnash]);
+    }
+
+    [Fact]
+    public void With_no_room_owned_the_first_floor_wears_its_tenants_sign_which_buys_it()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 0, Rooms = [] });
+        var lair = OpenLair(game);
+        var row = lair._firstRoomRow;
+        Assert.True(row.ShowsLocked);
+        Assert.Equal("grubnash", row.Room?.Id);
+        Assert.Contains("Jump again off thin air", row._perkDescriptionText!.Text);
+        Assert.DoesNotContain("{0}", row._perkDescriptionText.Text);
+        Assert.True(row._lockedRoot!.IsActiveInHierarchy);
+
+        game.Tap("Locked sign");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        game.Tap("duskspire_buy_confirm");
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        Assert.Equal((false, false), (row.ShowsLocked, row._lockedRoot.IsActiveInHierarchy));
         Assert.Equal(1, game.Server.Inventory[Grubnash]);
     }
 
@@ -121,6 +148,36 @@ public sealed class LairScreenTests
             ["250", "500"],
             SentEvents(game, "progressionUpdated").Select(each => each.Metadata?["currencyCost"])
         );
+    }
+
+    [Fact]
+    public void The_level_up_banner_names_the_level_reached_and_stands_clear_of_the_perks_texts()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 1000,
+                Items = Owning(Grubnash, (Stool, 3)),
+            }
+        );
+        OpenLair(game);
+        game.Tap("Level up");
+        game.WaitUntil(() => RoomLevel(game) == 2);
+        game.Run(0.2f);
+
+        var banner = World
+            .FindAll<Label>()
+            .Single(label => label.Object.Name == "Level reached" && label.Object.IsActiveInHierarchy);
+        Assert.Equal("LEVEL 2", banner.Text);
+        var ribbon = banner.Object.Parent!.Rect().WorldRect;
+        foreach (var text in new[] { "Perk name", "Perk now", "Perk next" })
+        {
+            var other = RectNamed(text);
+            Assert.True(
+                ribbon.Max.X <= other.Min.X || ribbon.Min.Y >= other.Max.Y || ribbon.Max.Y <= other.Min.Y,
+                $"The banner {ribbon} lies over {text} {other}."
+            );
+        }
     }
 
     [Fact]
@@ -179,7 +236,9 @@ public sealed class LairScreenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Too_few_coins_for_the_next_room_offers_the_coin_bundle_or_says_so_and_spends_nothing(bool bundleOnOffer)
+    public void Too_few_coins_for_the_next_room_are_said_first_then_the_coin_bundle_is_offered_and_nothing_is_spent(
+        bool bundleOnOffer
+    )
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
         if (bundleOnOffer)
@@ -189,13 +248,35 @@ public sealed class LairScreenTests
 
         game.Tap("Next floor");
         game.Settle();
+        Assert.True(game.Shows("Not enough coins"));
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
 
+        game.Run(CoinOffer.SecondsBeforeOffer + 0.2f);
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
         Assert.Equal(bundleOnOffer, game.IsOpen(GamePopupType.LimitedBundle));
-        Assert.Equal(!bundleOnOffer, game.Shows("Not enough coins"));
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Purchase));
         Assert.Equal(299, game.Server.Wallet["vaduvazid"]);
         Assert.Single(SentEvents(game, "notEnoughCurrency"));
+    }
+
+    [Fact]
+    public void No_shortage_is_said_nor_coin_bundle_offered_while_the_purse_holds_the_price()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 6074, Items = Owning(Grubnash) });
+        game.Get<LimitedBundlesManager>()
+            .Bundles.Add(BundleFixtures.OnOffer("short_of_coins", BundleSubConditions.VORGCOINS));
+        var lair = OpenLair(game);
+
+        lair.OfferMoreCoins(6074);
+        game.Run(CoinOffer.SecondsBeforeOffer + 0.2f);
+        Assert.False(game.Shows("Not enough coins"));
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+
+        // Coins that come while the word is read drop the offer.
+        lair.OfferMoreCoins(7000);
+        SetCoins(game, 8000);
+        game.Run(CoinOffer.SecondsBeforeOffer + 0.2f);
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
     }
 
     [Fact]
@@ -318,6 +399,25 @@ public sealed class LairScreenTests
         game.Tap("Close");
         game.WaitFor(GameStates.MainMenu);
         Assert.True(game.Get<UIMainMenu>()._duskspireNotificationPip!.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_menu_pip_goes_out_once_the_level_up_that_lit_it_is_done()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 260,
+                Items = Owning(Grubnash, (Stool, 3)),
+            }
+        );
+        Assert.True(game.Get<UIMainMenu>()._duskspireNotificationPip!.IsActiveInHierarchy);
+        OpenLair(game);
+        LevelUp(game);
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        game.Settle();
+        Assert.False(game.Get<UIMainMenu>()._duskspireNotificationPip!.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -129,6 +129,8 @@ public sealed class PackOpeningTests
             .Select((kind, i) => new PieceAdquired(items[i], 0, 0, kind == "new" ? 1 : 0, kind == "dup" ? 5 + i : 0))
             .ToList();
         var sequence = Open(game, CardPackTypes.None, pieces);
+        var counted = sequence._dustCounter!._currencyText;
+        var before = counted.Text;
 
         List<int> shown = [];
         var sawDust = false;
@@ -142,11 +144,14 @@ public sealed class PackOpeningTests
                 Assert.Equal(pieces[sequence.CurrentIndex].Dust == 0, sequence._newPuzzleBanner.IsActive);
                 // The counter counts the cards that are shown, so that it never skips one.
                 Assert.Equal($"{shown.Count} / {cardCount}", sequence._pieceCounterText.Text);
+                // No Dust is counted before it lands on its page.
+                Assert.Equal(before, counted.Text);
             }
             if (sequence._dustState.IsActive)
             {
                 sawDust = true;
                 Assert.Equal($"X{pieces.Sum(piece => piece.Dust)}", sequence._dustAmountText.Text);
+                Assert.NotEqual(before, counted.Text);
             }
             // A tap that ends in the frame of a key press is one press with it: one step on.
             GameDriver.FeedClick(game.FindControl("pack_next")!);
@@ -212,7 +217,7 @@ public sealed class PackOpeningTests
 
         game.Tap("pack_next");
         game.Step(2);
-        Assert.True(sequence._goToLairState.IsActive && game.Shows("A room is ready!"));
+        Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
     }

@@ -195,6 +195,25 @@ public sealed class SwapPopupTests
         );
     }
 
+    [Fact]
+    public void A_slot_swells_when_an_item_moves_in_and_not_when_its_row_is_filled_again()
+    {
+        using var game = GameDriver.Boot(Collector);
+        var (lair, row) = OpenLair(game);
+        var slot = row._puzzleSlots[0];
+        var largest = 1f;
+        game.Stepping += () => largest = Math.Max(largest, slot.Transform.LocalScale.X);
+
+        Choose(game, OpenSwap(game, slot), Stool);
+        game.Run(0.5f);
+        Assert.True(largest > 1.05f, $"The slot swelled to {largest} only.");
+
+        largest = 1;
+        game.Do(() => lair.UpdateVisibleItems(true));
+        game.Run(0.5f);
+        Assert.Equal((Stool, 1f), (slot.PuzzleId, largest));
+    }
+
     static (DuskspireController, DuskspireRoomController) OpenLair(GameDriver game)
     {
         game.Tap("Duskspire");

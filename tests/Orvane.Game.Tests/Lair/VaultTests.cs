@@ -43,6 +43,32 @@ public sealed class VaultTests
     }
 
     [Fact]
+    public void A_short_listing_says_what_the_vault_is_for_and_a_full_or_empty_one_does_not()
+    {
+        using (
+            var few = GameDriver.Boot(
+                TestPlayer.Returning with
+                {
+                    Items = new() { ["room_" + Rooms[0].Id] = 1, [Home] = 3 },
+                }
+            )
+        )
+        {
+            var vault = OpenVault(few);
+            Assert.Single(vault.Items);
+            Assert.True(vault._purposeNote!.IsActiveInHierarchy);
+            var codex = LairCatalog.Shipped.Rooms.Sum(room => room.Items.Count);
+            Assert.Equal($"1 of {codex} items finished", vault._countText!.Text);
+        }
+        using (var many = GameDriver.Boot(TestPlayer.Vaulted))
+            Assert.False(OpenVault(many)._purposeNote!.IsActiveInHierarchy);
+        using var none = GameDriver.Boot(TestPlayer.Returning);
+        var empty = OpenVault(none);
+        Assert.False(empty._purposeNote!.IsActiveInHierarchy);
+        Assert.True(empty._noCompleteItems!.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void An_item_is_upgraded_on_the_server_at_its_price_and_both_the_popup_and_the_vault_show_it()
     {
         using var game = GameDriver.Boot(TestPlayer.Vaulted);
@@ -53,6 +79,8 @@ public sealed class VaultTests
 
         game.Tap("vault_upgrade");
         game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));
+        // The upgrade's events are still on their way to the server when the button is free again.
+        game.Settle();
 
         Assert.Equal(3, ServerLevel(game, Home));
         Assert.Equal(4800, game.Server.Wallet["vaduvazid"]);

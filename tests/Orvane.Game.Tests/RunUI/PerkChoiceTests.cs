@@ -182,6 +182,8 @@ public sealed class PerkChoiceTests : IDisposable
                 var gained = _game.Get<PerksController>().GetPerk(PerkTypes.JumpStack)!.Activations - before;
                 Assert.Equal(3 * Cast.VillainOf(PerkTypes.JumpStack).NumberOfActivations, gained);
                 Assert.Contains($"<b>{gained}", card);
+                // The room counts one grant: the card says why its figure is greater.
+                Assert.Contains("Granted 3 times on this first run only", card);
             }
             else
                 Assert.Contains($"{Cast.VillainOf(PerkTypes.Shield).Duration}", card);

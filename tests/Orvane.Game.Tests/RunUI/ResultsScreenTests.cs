@@ -26,7 +26,7 @@ public sealed class ResultsScreenTests
         Assert.True(game.Shows("Coins this run"));
         AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
 
-        Assert.False(game.Shows("not doubled"));
+        Assert.False(game.Shows("for playing again"));
         game.Tap("Double coins");
         game.WatchAd();
         AssertPaid(game, results, loot: 2 * Loot, wallet: 500 + 2 * Loot);
@@ -44,7 +44,9 @@ public sealed class ResultsScreenTests
         var loot = SecondRunIncentive + game.Manager.RunProgress.Coins;
         AssertPaid(game, Results(game), loot, wallet: 500 + 2 * Loot + loot);
         var found = game.Manager.RunProgress.Coins;
-        Assert.True(game.Shows($"{found} from the run + {SecondRunIncentive} bonus, not doubled"));
+        Assert.True(
+            game.Shows($"{found} from the run + {SecondRunIncentive} for playing again, which does not double")
+        );
         Assert.True(game.Shows($"+{found}"));
 
         game.Press(Key.Escape);
@@ -63,8 +65,8 @@ public sealed class ResultsScreenTests
         game.Tap("revive_decline");
 
         AssertPaid(game, Results(game), loot: Loot + bonus, wallet: 500 + Loot + bonus);
-        Assert.Equal(bonus > 0, game.Shows($"{Loot} from the run + {bonus} bonus, not doubled"));
-        Assert.Equal(bonus > 0, game.Shows("bonus, not doubled"));
+        Assert.Equal(bonus > 0, game.Shows($"{Loot} from the run + {bonus} for playing again, which does not double"));
+        Assert.Equal(bonus > 0, game.Shows("for playing again"));
     }
 
     [Fact]

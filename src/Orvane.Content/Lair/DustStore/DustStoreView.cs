@@ -75,7 +75,8 @@ public static class DustStoreView
             new TweenPlayer(Motions.Shake(new Vector3(14, 0, 0), 6), 0.35f) { AutoPlay = false, Unscaled = true }
         );
         shortOfDust.Clicked += rattle.Restart;
-        var details = Ui.Column(title, contents, fresh, Ui.Spacer(), buy)
+        var shortBy = Ui.Caption().Tinted(RoomRow.ShortPrice).Aligned(Anchor.Left).Named("Dust short");
+        var details = Ui.Column(title, contents, fresh, Ui.Spacer(), shortBy, buy)
             .Spaced(6)
             .Padded(new Insets(0, 24, 24, 24))
             .Growing();
@@ -94,6 +95,8 @@ public static class DustStoreView
                 _icon = icon,
                 _purchaseButton = buy,
                 _shortOfDustButton = shortOfDust,
+                _shortOfDustText = shortBy,
+                _shortOfDustFormat = "dust_store_short_by",
             }
         );
         buy.Clicked += () => view.PurchaseClickedAsync().Forget();

@@ -117,50 +117,6 @@ public static class PuzzleTiles
     static Sprite LockedPicture() =>
         Pictures.Has(PackPictures.LockedTile) ? Pictures.Get(PackPictures.LockedTile) : Pictures.Get("lair/collector");
 
-    /// <summary>A room's slot of the given shape: a plus sign, or the item placed there with its gem and figures.</summary>
-    public static PuzzleSlotController Slot(PuzzleType shape)
-    {
-        var (width, height) = SlotSize(shape);
-        // The glow copies lie over the picture and the gem, and warm them a little.
-        var glow = Ui.Icon(null, 0).Tinted(Theme.Gold.WithAlpha(0.16f)).Inset();
-        var picture = Ui.Icon(null, 0).Inset().Containing(glow);
-        var frame = Ui.Group(picture).Inset(new Insets(14, 14, 14, 48));
-        var rarityGlow = Ui.Icon(null, 0).Tinted(Theme.Text.WithAlpha(0.2f)).Inset();
-        var rarity = Ui.Icon(null, 52).Anchored(Anchor.TopLeft, 4, -4).Containing(rarityGlow);
-        var room = Ui.Icon(null, 52).Anchored(Anchor.TopRight, -4, -4);
-        var plus = Ui.Icon(Pictures.Get("lair/plus"), 84).Tinted(Theme.Text.WithAlpha(0.5f)).Anchored(Anchor.Center);
-
-        var name = Ui.Body(size: 30).Tinted(Theme.Text);
-        var level = Ui.Heading(size: 30).Tinted(Theme.Gold);
-        var score = Ui.Heading(size: 30);
-        var plate = Ui.Row(level, Ui.Spacer(), score)
-            .Padded(new Insets(14, 0))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.7f)) })
-            .Sized(0, 44)
-            .Docked(Anchor.Bottom, new Insets(6, 0, 6, 6));
-        var info = Ui.Group(rarity, room, plate, name.Object.Sized(1, 1).Hidden()).Inset().Hidden();
-
-        var well = Ui.Well(frame, plus, info).Named($"Slot {shape}").Sized(width, height);
-        var tap = Ui.Tappable(well);
-        var slot = well.Add(
-            new PuzzleSlotController
-            {
-                _puzzleType = shape,
-                _puzzleInfo = info,
-                _button = tap,
-                _slotImage = picture,
-                _rarityIcon = rarity,
-                _plusIcon = plus,
-                _roomIcon = room,
-                _itemNameText = name,
-                _levelText = level,
-                _scoreText = score,
-            }
-        );
-        slot._onPuzzlePlacedEvent = well.AddSound(LairSounds.ItemPlaced) + Flourishes.Punch(well, 0.15f).Restart;
-        return slot;
-    }
-
     /// <summary>The width and height of a slot in a room's row, where four stand side by side under the title.</summary>
     public const float RoomSlotWidth = 116;
     public const float RoomSlotHeight = 212;
@@ -170,7 +126,8 @@ public static class PuzzleTiles
 
     /// <summary>
     /// A slot of a room's row: while empty, the outline of the room's piece that fits it; with an item placed, its
-    /// picture above its level and collector points. The row fills it again on every scroll, so placing an item here is silent.
+    /// picture above its level and collector points. The row fills it again on every scroll, so only an item that moves
+    /// in while the slot draws the same room makes it swell; the popup that chose the item has sounded the choice.
     /// </summary>
     public static PuzzleSlotController RoomSlot()
     {
@@ -238,6 +195,15 @@ public static class PuzzleTiles
                 _onBonusShown = bonus => score.Color = bonus ? SwapPopup.BonusPoints : Theme.Text,
             }
         );
+        var swell = Flourishes.Punch(well, 0.15f).Restart;
+        (string Room, int Number, string Item) shown = ("", 0, "");
+        slot._onSlotEmptied = () => shown = (slot.RoomId, slot.SlotIndex, "");
+        slot._onPuzzlePlacedEvent = () =>
+        {
+            if (shown.Room == slot.RoomId && shown.Number == slot.SlotIndex && shown.Item != slot.PuzzleId)
+                swell();
+            shown = (slot.RoomId, slot.SlotIndex, slot.PuzzleId);
+        };
         return slot;
     }
 
@@ -258,16 +224,6 @@ public static class PuzzleTiles
             .Anchored(Anchor.Center)
             .Hidden();
     }
-
-    /// <summary>Slot sizes: a small slot is square, and a large one is two by two.</summary>
-    public static (float Width, float Height) SlotSize(PuzzleType shape) =>
-        shape switch
-        {
-            PuzzleType.Wide => (420, 200),
-            PuzzleType.Tall => (200, 420),
-            PuzzleType.Large => (420, 420),
-            _ => (200, 200),
-        };
 
     /// <summary>A glinting piece that rises from the picture and drops into the bar, and is gone.</summary>
     static SceneObject Piece(SceneObject flights, SceneObject bar)

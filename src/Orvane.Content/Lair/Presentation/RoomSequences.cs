@@ -29,7 +29,8 @@ public static class RoomSequences
         SceneObject content,
         SceneObject scene,
         DSRubbleDynamics? rubble,
-        bool firstRoom = false
+        bool firstRoom = false,
+        Action? slotsOpen = null
     )
     {
         var fade = content.Get<CanvasGroup>() ?? content.Add(new CanvasGroup());
@@ -77,7 +78,8 @@ public static class RoomSequences
             Feedback.Call(sequencing.UnblockScrollView),
             Feedback.Call(() => rubbleRoot?.SetActive(false)),
             Feedback.Call(row.AddSound(LairSounds.RoomShows)),
-            Feedback.Animate(content, Motions.Punch(0.05f), 0.5f)
+            Feedback.Animate(content, Motions.Punch(0.05f), 0.5f),
+            Feedback.Call(() => slotsOpen?.Invoke())
         );
         sequencing._roomBuySequence = buy;
         row.With(simplePrepare, onOpenShow, inScrollShow, buyPrepare, buy);

@@ -6,14 +6,15 @@ using Orvane.Engine.UI;
 namespace Orvane.Content.Lair;
 
 /// <summary>
-/// A floor's rise in level, once the server has granted it: a banner over the floor counts the level up, gold bursts
-/// from it on the brass of a fanfare, and only then does the next step, with its new price, spring back in.
+/// A floor's rise in level, once the server has granted it: a banner beside the floor's texts names the level reached,
+/// gold bursts from it on the brass of a fanfare as the level chip takes the new number, and only then does the next
+/// step, with its new price, spring back in.
 /// </summary>
 sealed class RoomLevelUp
 {
     const float Seconds = 2.2f;
 
-    /// <summary>The share of the celebration at which the count reaches the new level.</summary>
+    /// <summary>The share of the celebration at which the chip takes the new level.</summary>
     const float Landing = 0.4f;
 
     /// <summary>The share at which the next step comes back.</summary>
@@ -29,33 +30,36 @@ sealed class RoomLevelUp
     readonly Action _landed;
     readonly Action _nextStepShown;
     readonly Action _play;
-    int _from;
     int _to;
     int _shown;
     bool _hasLanded;
     bool _isNextStepBack;
     bool _isPlaying;
 
-    /// <summary>The banner stands over the whole floor; the next step is the level block's requirement or button.</summary>
+    /// <summary>
+    /// The banner stands over the part of the floor left of <paramref name="clearOfRight"/>, where the perk's texts
+    /// are not; the next step is the level block's requirement or button.
+    /// </summary>
     public RoomLevelUp(
         SceneObject owner,
         Label chipLevel,
         SceneObject nextStep,
         LocalizedString format,
         Action fanfare,
+        float clearOfRight,
         out SceneObject banner
     )
     {
-        _bannerLevel = Ui.Heading(size: 92).Tinted(Theme.Gold).Named("Level reached");
+        _bannerLevel = Ui.Heading(size: 80).Tinted(Theme.Gold).Named("Level reached");
         var ribbon = Ui.Row(_bannerLevel)
-            .Padded(new Insets(120, 14, 120, 30))
+            .Padded(new Insets(70, 12, 70, 26))
             .With(new Image { Sprite = Surfaces.Ribbon(Theme.Crimson) })
             .Hugging()
             .Anchored(Anchor.Center);
         _burst = Flourishes.Confetti(scale: 120);
         banner = _banner = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.45f), 900).Anchored(Anchor.Center), ribbon)
             .Named("Level up banner")
-            .Inset()
+            .Inset(new Insets(0, 0, clearOfRight, 0))
             .Hidden();
         _banner.AddChild(_burst.Object);
         _bannerGroup = _banner.Add(new CanvasGroup { BlocksPointer = false });
@@ -72,9 +76,10 @@ sealed class RoomLevelUp
 
     public void Play(int from, int to)
     {
-        (_from, _to, _shown, _hasLanded, _isNextStepBack, _isPlaying) = (from, to, -1, false, false, true);
+        (_to, _shown, _hasLanded, _isNextStepBack, _isPlaying) = (to, -1, false, false, true);
         _banner.SetActive(true);
         ShowNextStep(0);
+        _bannerLevel.Text = _format.Get(to);
         Show(from);
         _play();
     }
@@ -97,11 +102,10 @@ sealed class RoomLevelUp
             t < 0.06f ? t / 0.06f
             : t > 0.86f ? Math.Clamp((1 - t) / 0.14f, 0, 1)
             : 1;
-        var counted = Math.Clamp((t - 0.1f) / (Landing - 0.1f), 0, 1);
-        Show(_from + (int)MathF.Floor((_to - _from) * counted));
         if (!_hasLanded && t >= Landing)
         {
             _hasLanded = true;
+            Show(_to);
             _burst.Play();
             _landed();
         }
@@ -123,9 +127,7 @@ sealed class RoomLevelUp
         if (level == _shown)
             return;
         _shown = level;
-        var text = _format.Get(level);
-        _bannerLevel.Text = text;
-        _chipLevel.Text = text;
+        _chipLevel.Text = _format.Get(level);
     }
 
     /// <summary>Until it is back, the next step takes no tap, so that no level is bought while the last one is cheered.</summary>

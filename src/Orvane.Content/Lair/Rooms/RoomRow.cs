@@ -1,5 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Protocol;
 using Orvane.UI;
@@ -20,6 +22,7 @@ public static class RoomRow
 
     /// <summary>The perk's panel keeps to the row's right, clear of the slots' shelf, and leaves the den's middle in view.</summary>
     const float DetailsWidth = 500;
+    const float DetailsMargin = 24;
 
     public static DuskspireRoomController Build() => Row(isFirstRoom: false);
 
@@ -92,7 +95,7 @@ public static class RoomRow
             .Padded(new Insets(28, 20, 28, 22))
             .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)) })
             .Sized(DetailsWidth, 452)
-            .Anchored(Anchor.TopRight, -24, -12);
+            .Anchored(Anchor.TopRight, -DetailsMargin, -12);
 
         var tip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 84).Named("Room tip");
         // The room itself, its den and its tenant's plaque, answers a tap as the tip's own button does.
@@ -115,6 +118,7 @@ public static class RoomRow
             nextStep,
             "duskspire_level",
             content.AddSound(LairSounds.LevelUp),
+            DetailsWidth + DetailsMargin,
             out var levelBanner
         );
         content.AddChild(levelBanner);
@@ -123,23 +127,33 @@ public static class RoomRow
         SceneObject? cover = null;
         if (isFirstRoom)
             content.AddChild(cover = Ui.Picture(TowerPictures.BaseWall).Named("Bare wall").Inset().Object);
-        // Before it is bought, the first floor has no tenant to tell of.
+        // Before it is bought, the first floor shows nothing of its tenant's den, only the sign on its rubble.
         cover?.Require<Image>().BlocksPointer = true;
         var rubble = RoomSequences.Rubble(isFirstRoom);
         content.AddChild(rubble.Object.Anchored(Anchor.Top, 0, -8));
         if (!isFirstRoom)
             rubble.Object.SetActive(false);
+        var sign = isFirstRoom ? LockedSign() : default;
+        if (sign.Root is not null)
+            content.AddChild(sign.Root);
         var root = Ui.Group(loading, content).Named(isFirstRoom ? "First room" : "Room");
         TopStretched(root);
         loading.SetActive(false);
 
+        var slotsOpen = new GameEvent();
         var row = root.Add(
             new DuskspireRoomController
             {
                 _loadingRoot = loading,
                 _contentRoot = content,
                 _puzzleSlots = slots,
-                _lockedRoot = cover,
+                _lockedRoot = sign.Root,
+                _onLockedShown = locked => cover?.SetActive(locked),
+                _titleImgLockedScreen = sign.Title,
+                _perkDescriptionText = sign.Text,
+                _purchaseButton = sign.Buy,
+                _costText = sign.Price,
+                _onPriceShown = sign.Priced,
                 _roomBgImage = wall,
                 _wallOf = TowerPictures.WallOf,
                 _titleImgRoot = plaqueRoot.Rect(),
@@ -161,17 +175,67 @@ public static class RoomRow
                 _upgradeButton = levelUp,
                 _contextualFTUEButton = tip,
                 _onLevelUpAffordable = ShowAffordable(levelUp, upgradeCost),
+                _onItemUnlocksEvent = slotsOpen,
             }
         );
-        var sequences = RoomSequences.Attach(root, content, dens, rubble, isFirstRoom);
+        // Once a bought room stands in the light, its slots open for items one after another.
+        for (var i = 0; i < slots.Length; i++)
+            slotsOpen.Subscribe(
+                slots[i]
+                    .Object.Add(
+                        new TweenPlayer(Motions.Punch(0.18f, swings: 1), 0.35f)
+                        {
+                            AutoPlay = false,
+                            Unscaled = true,
+                            Delay = 0.09f * i,
+                        }
+                    )
+                    .Restart
+            );
+        var sequences = RoomSequences.Attach(root, content, dens, rubble, isFirstRoom, row.OnUnlocks);
         RoomPresentation.Attach(row, sequences, celebration);
         // The list fills a row only with a room that is owned: the first floor's rubble stays only while it falls.
         row._onRoomRedrawOnScroll += () =>
         {
-            if (!sequences.IsBuySequencePlaying)
+            if (!sequences.IsBuySequencePlaying && !row.ShowsLocked)
                 rubble.Object.SetActive(false);
         };
         return row;
+    }
+
+    /// <summary>
+    /// The sign that a locked floor wears on its rubble: its tenant's plaque, what the tenant's perk does, and the
+    /// floor's price. The whole sign is the floor's buy button, beside the tower's own next-floor button.
+    /// </summary>
+    static (SceneObject? Root, Image? Title, Label? Text, Button? Buy, Label? Price, Action<int>? Priced) LockedSign()
+    {
+        var title = Ui.Picture(null).Named("Locked plaque");
+        title.Fit = ImageFit.Contain;
+        var text = Ui.Body(size: 32).Wrapping().Aligned(Anchor.Left).Named("Locked perk");
+        text.MinSize = 24;
+        var price = Ui.Heading(size: 40).Named("Locked price");
+        var coin = Ui.Icon(Icons.Coin, 48);
+        var chip = Ui.Row(Ui.Heading("duskspire_move_in", 34).Tinted(Theme.Gold), coin, price)
+            .Spaced(10)
+            .Padded(new Insets(22, 4, 22, 8))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
+            .Hugging();
+        var root = Ui.Row(title.Object.Sized(230, 160), Ui.Column(text.Object.Sized(0, 96), chip).Spaced(10).Growing())
+            .Spaced(20)
+            .Padded(new Insets(24, 18))
+            .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.86f)) })
+            .Named("Locked sign")
+            .Sized(860, 0)
+            .Anchored(Anchor.Bottom, 0, 26);
+        var buy = Ui.Tappable(root);
+        // A room that costs nothing says so, as the next-floor button does, rather than wear a price of 0.
+        LocalizedString free = "duskspire_free";
+        return (root, title, text, buy, price, cost =>
+        {
+            coin.Object.SetActive(cost > 0);
+            if (cost <= 0)
+                price.Text = free.Get();
+        });
     }
 
     static SceneObject RequirementBlock(out Label collectMore, out Slider bar, out Label count)

@@ -46,7 +46,8 @@ public static class VaultView
             "vault_none_incomplete",
             Pictures.Get("lair/shard")
         );
-        var notes = Ui.Group(noneComplete, noneIncomplete)
+        var purpose = PurposeNote(out var count);
+        var notes = Ui.Group(noneComplete, noneIncomplete, purpose)
             .Inset(new Insets(Theme.Gap, TabHeight + Theme.Gap * 2, Theme.Gap, 0));
 
         var back = Ui.Block(Theme.Ink).Named("Vault ground").Inset();
@@ -61,6 +62,10 @@ public static class VaultView
                 _itemContainer = shelf,
                 _noCompleteItems = noneComplete,
                 _noIncompleteItems = noneIncomplete,
+                _purposeNote = purpose,
+                _countText = count,
+                _countFormat = "vault_count",
+                _fewTiles = Columns,
                 _onItemOwned = PuzzleTiles.OrderPicture,
             }
         );
@@ -92,6 +97,23 @@ public static class VaultView
             .Named(title)
             .Sized(Theme.DialogWidth - 80, 0)
             .Anchored(Anchor.Top, 0, -140);
+        return Ui.Group(note).Inset().Hidden();
+    }
+
+    /// <summary>Under a single row of tiles, the drawer's empty rest says what the vault is for.</summary>
+    static SceneObject PurposeNote(out Label count)
+    {
+        count = Ui.Heading(size: 40).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Vault count");
+        var note = Ui.Row(
+                Ui.Icon(Pictures.Get("lair/collector"), 120),
+                Ui.Column(count, Ui.Body("vault_purpose", 36).Wrapping().Aligned(Anchor.Left)).Spaced(8).Growing()
+            )
+            .Spaced(Theme.Gap)
+            .Padded(new Insets(40, 32))
+            .With(new Image { Sprite = Surfaces.Rounded(Theme.Panel.WithAlpha(0.85f)) })
+            .Named("Vault purpose")
+            .Sized(Theme.DialogWidth - 40, 0)
+            .Anchored(Anchor.Top, 0, -(Theme.Gap * 5 + PuzzleTiles.TileHeight + 60));
         return Ui.Group(note).Inset().Hidden();
     }
 

@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -16,6 +17,10 @@ public sealed class DustStoreSubPanelView : Component
 
     /// <summary>Lies over the purchase button and takes its taps while the player is short of the pack's Dust.</summary>
     internal Button? _shortOfDustButton = null;
+
+    /// <summary>Says, while the button is greyed, how much Dust the pack still wants: "{0} more Dust needed".</summary>
+    internal Label? _shortOfDustText = null;
+    internal LocalizedString? _shortOfDustFormat = null;
 
     bool _isClickLocked;
 
@@ -48,6 +53,9 @@ public sealed class DustStoreSubPanelView : Component
         var dust = Manager.Get<NakamaManager>()?.GetCurrency(Currencies.Dust) ?? 0;
         _purchaseButton.Interactable = dust >= data.Price;
         _shortOfDustButton?.Object.SetActive(!_purchaseButton.Interactable);
+        _shortOfDustText?.Object.SetActive(!_purchaseButton.Interactable && _shortOfDustFormat is not null);
+        if (!_purchaseButton.Interactable && _shortOfDustFormat is not null)
+            _shortOfDustText?.Text = _shortOfDustFormat.Get($"{data.Price - dust:N0}");
     }
 
     /// <summary>A click while the last one is still being handled is ignored.</summary>

@@ -24,6 +24,9 @@ public sealed class PuzzleSlotController : Component
     internal bool _lookForGlowImage = true;
     internal Action? _onPuzzlePlacedEvent;
 
+    /// <summary>Told when the slot is set to show no picture.</summary>
+    internal Action? _onSlotEmptied;
+
     /// <summary>The outline that an empty slot shows of the piece that fits it, one for each shape, by its value.</summary>
     internal SceneObject[] _shapeOutlines = [];
 
@@ -112,6 +115,8 @@ public sealed class PuzzleSlotController : Component
         }
         if (placed)
             _onPuzzlePlacedEvent?.Invoke();
+        else
+            _onSlotEmptied?.Invoke();
     }
 
     /// <summary>

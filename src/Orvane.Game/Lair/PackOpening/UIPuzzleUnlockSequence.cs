@@ -93,6 +93,8 @@ public sealed class UIPuzzleUnlockSequence : Component
         else if (_dustToShow > 0)
         {
             _dustAmountText.Text = $"X{_dustToShow}";
+            // The counter moves when the Dust lands here, not while the cards that gave it go by.
+            _dustCounter?.AddToCurrencyText(_dustToShow);
             _dustToShow = 0;
             ShowPage(_dustState);
             // The server has paid all of it already: the counter counts up to the balance.
@@ -200,7 +202,6 @@ public sealed class UIPuzzleUnlockSequence : Component
     IEnumerator<Wait> PresentCard(CardReward reward)
     {
         _isCardFinished = false;
-        _dustCounter?.AddToCurrencyText(reward.DustRewardAmount);
         if (_duskspireData.GetPuzzleById(reward.Id) is not { } puzzle)
         {
             GameLog.Error(GameLogCategory.UI).Log($"Puzzle {reward.Id} not found");

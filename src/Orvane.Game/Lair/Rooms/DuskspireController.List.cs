@@ -1,3 +1,4 @@
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.UI;
 
@@ -168,12 +169,22 @@ public sealed partial class DuskspireController
     )
     {
         if (villain is not null)
-            return (villain.VillainName, villain.PerkName, villain.PerkDescription);
+            return (villain.VillainName, villain.PerkName, PlainDescription(villain));
         if (hero is null)
             return (room.Name, "", room.Name);
         var description = hero.DescriptionLocalization?.Get() is { Length: > 0 } text ? text : room.Name;
         return (hero.Name.Length > 0 ? hero.Name : room.Name, hero.Name, description);
     }
+
+    /// <summary>What the perk does at its first level: its description with the figure of one grant filled in.</summary>
+    static string PlainDescription(VillainConfig villain) =>
+        villain.PerkLocalizedDescription is { IsEmpty: false } description
+            ? description.Get(
+                PerksController.UsesRuntimeDuration(villain.PerkType)
+                    ? villain.EffectiveDuration
+                    : villain.EffectivePerkBoost
+            )
+            : villain.PerkDescription;
 
     void ResetListState()
     {
@@ -332,6 +343,24 @@ public sealed partial class DuskspireController
         PlaceAt(_firstRoomRow, -_topPadding);
         _firstRoomRow.CurrentIndex = 0;
         _firstRoomRow.ShowContent();
+        // The first floor, in its rubble, offers the room that the next-floor button sells, as it will look bought.
+        if (_nextRoomToUnlock is { } room && !(_firstRoomRow.ShowsLocked && _firstRoomRow.Room == room))
+        {
+            var villain = _villainsConfigData.GetVillainConfigByPartialId(room.Id);
+            var hero = _heroesConfigData.GetHeroConfigByPartialId(room.Id);
+            var (character, perk, description) = Texts(room, villain, hero);
+            _firstRoomRow.Init(
+                _duskspireData,
+                room,
+                _duskspireManager.PuzzlesInInventory,
+                character,
+                perk,
+                description,
+                unlocked: false,
+                OpenPurchasePopupUI,
+                null
+            );
+        }
     }
 
     void Place(DuskspireRoomController row, int position) => PlaceAt(row, -(_topPadding + position * Step));

@@ -16,7 +16,7 @@ public sealed partial class DuskspireController
         if (_nakamaManager.Vaduvazid < room.Cost)
         {
             SendNotEnoughCurrency(room);
-            OfferMoreCoins();
+            OfferMoreCoins(room.Cost);
             return;
         }
         if (_gameManager.CurrentFTUEStep.IsUnlock())
@@ -160,7 +160,9 @@ public sealed partial class DuskspireController
             RequestRoomLevelUp(roomItemId, position, row, room, villain, hero, perkDescription, (int)cost).Forget();
             return true;
         }
-        OfferMoreCoins();
+        // Only a price beyond the purse is a reason to offer coins: a room item not read yet is no shortage.
+        if (item?.Number(NumericProperties.UpgradeCost) is { } price)
+            OfferMoreCoins((long)Math.Ceiling(price));
         return false;
     }
 
@@ -197,10 +199,10 @@ public sealed partial class DuskspireController
         }
     }
 
-    /// <summary>Sounds the shortage and offers the way to more coins.</summary>
-    public void OfferMoreCoins()
+    /// <summary>Sounds and says the shortage, then offers the way to more coins; nothing while the purse holds the price.</summary>
+    public void OfferMoreCoins(long price)
     {
-        _onNotEnoughCoins?.Invoke();
-        CoinOffer.OfferMoreCoins(_notEnoughCoinsText);
+        if (CoinOffer.OfferMoreCoins(_notEnoughCoinsText, price))
+            _onNotEnoughCoins?.Invoke();
     }
 }

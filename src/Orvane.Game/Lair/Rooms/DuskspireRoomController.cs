@@ -89,6 +89,15 @@ public sealed partial class DuskspireRoomController : Component
     /// <summary>The room drawn last, for whoever presents it.</summary>
     public DuskspireRoom? Room { get; private set; }
 
+    /// <summary>Whether the room drawn last was drawn in its locked look, to be bought.</summary>
+    public bool ShowsLocked { get; private set; }
+
+    /// <summary>Told with each fill whether the locked look is shown, for what stands with the locked overlay.</summary>
+    internal Action<bool>? _onLockedShown = null;
+
+    /// <summary>Told the price written on the buy button, for a look that says a free room is free.</summary>
+    internal Action<int>? _onPriceShown = null;
+
     public void Init(
         DuskspireData data,
         DuskspireRoom room,
@@ -108,6 +117,7 @@ public sealed partial class DuskspireRoomController : Component
 
         _purchaseButton?.RemoveAllListeners();
         _costText?.SetNumber(room.Cost);
+        _onPriceShown?.Invoke(room.Cost);
         _perkNameText?.Text = perkName.Length > 0 ? perkName : room.Name;
         _perkDescriptionText?.Text = perkDescription;
         _collectMoreItemsText?.Text = new LocalizedString(COLLECT_MORE_ITEMS_KEY, LOCALIZATION_TABLE_NAME).Get(
@@ -117,6 +127,8 @@ public sealed partial class DuskspireRoomController : Component
         _roomCharacterPortraitImage?.Sprite = room.RoomIconImage?.Object;
         _titleImgLockedScreen?.Sprite = room.RoomTitleImage?.Object;
         _lockedRoot?.SetActive(!unlocked);
+        ShowsLocked = !unlocked;
+        _onLockedShown?.Invoke(!unlocked);
         ShowCharacterBackground(room.RoomBGImage?.Object);
         FillSlots(data, room, ownedPuzzles, onSlotClick);
 

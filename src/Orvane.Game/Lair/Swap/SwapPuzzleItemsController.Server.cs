@@ -130,7 +130,7 @@ public sealed partial class SwapPuzzleItemsController
             return;
         if (_nakamaManager.Vaduvazid < cost)
         {
-            World.Find<DuskspireController>()?.OfferMoreCoins();
+            World.Find<DuskspireController>()?.OfferMoreCoins(cost);
             return;
         }
 

@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using static Orvane.Data.DuskspireItemsData;
@@ -34,6 +35,14 @@ public sealed class ItemCollectionController : Component
     /// <summary>Shown while the completed items, or the others, make no tile: what the tab holds, and how to fill it.</summary>
     internal SceneObject? _noCompleteItems;
     internal SceneObject? _noIncompleteItems;
+
+    /// <summary>Shown under a listing of a few tiles, no more than <see cref="_fewTiles"/>: what the vault is for.</summary>
+    internal SceneObject? _purposeNote;
+    internal int _fewTiles = 3;
+
+    /// <summary>Written on the note: how many of all the items are finished, "{0} of {1}".</summary>
+    internal Label? _countText;
+    internal LocalizedString? _countFormat;
 
     /// <summary>Told of each item the player owns as the lists are kept, so that its tile's picture is made ahead.</summary>
     internal Action<DuskspireRoomPuzzle>? _onItemOwned;
@@ -112,6 +121,14 @@ public sealed class ItemCollectionController : Component
         }
         _noCompleteItems?.SetActive(showOnlyCompleteItems && _pending.Count == 0);
         _noIncompleteItems?.SetActive(!showOnlyCompleteItems && _pending.Count == 0);
+        _purposeNote?.SetActive(_pending.Count > 0 && _pending.Count <= _fewTiles);
+        if (_countFormat is not null)
+            _countText?.Text = _countFormat.Get(
+                _ownedOrder.Count(item =>
+                    _duskspireData.GetPuzzleById(item.Id) is { } puzzle && IsComplete(item, puzzle)
+                ),
+                _codexOrder.Count(item => _duskspireData.GetPuzzleById(item.Id) is not null)
+            );
         MakeTiles(_tilesAtOnce);
     }
 

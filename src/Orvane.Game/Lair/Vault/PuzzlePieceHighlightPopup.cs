@@ -107,8 +107,8 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         var room = item.Text(StringProperties.RoomId);
         if (cost > nakama.Vaduvazid)
         {
-            _onNotEnoughCoins?.Invoke();
-            CoinOffer.OfferMoreCoins(_notEnoughCoinsText);
+            if (CoinOffer.OfferMoreCoins(_notEnoughCoinsText, (long)Math.Ceiling(cost)))
+                _onNotEnoughCoins?.Invoke();
             return;
         }
 

@@ -1,6 +1,7 @@
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 
 namespace Orvane.UI;
@@ -31,6 +32,12 @@ public sealed class PerkUIItem : UIItem
 
     /// <summary>The triggers that are drawn as passive.</summary>
     public required List<PerkActivationType> _perkPassiveTypes;
+
+    /// <summary>
+    /// Said under the description while a pick grants the perk more than once, since the lair's room counts the uses
+    /// of one grant: "{0}" is the number of grants.
+    /// </summary>
+    internal LocalizedString _grantsNote = "perk_first_run_grants";
 
     public VillainConfig? CurrentVillainConfig { get; private set; }
 
@@ -64,7 +71,8 @@ public sealed class PerkUIItem : UIItem
             : config.EffectivePerkBoost * grants;
         _villainNameText.Text = config.VillainName;
         _perkTitle.Text = config.PerkName;
-        _perkDescription.Text = config.PerkLocalizedDescription?.Get(strength) ?? config.PerkDescription;
+        var description = config.PerkLocalizedDescription?.Get(strength) ?? config.PerkDescription;
+        _perkDescription.Text = grants > 1 ? $"{description}\n{_grantsNote.Get(grants)}" : description;
         _perkActivation.Text = config.PerkActivation;
     }
 

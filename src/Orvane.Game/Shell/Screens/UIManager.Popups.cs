@@ -38,6 +38,9 @@ public sealed partial class UIManager
     /// <summary>True from the request to open, even while the popup's delay runs.</summary>
     public bool IsPopupActive(GamePopupType type) => _activePopupTypes.Contains(type);
 
+    /// <summary>How many popups are open or asked to open.</summary>
+    public int ActivePopupCount => _activePopupTypes.Count;
+
     public bool TryGetScreenInstance(GamePopupType type, [NotNullWhen(true)] out GameScreen? screen) =>
         (screen = _popupByType.GetValueOrDefault(type)?.Instance) is not null;
 

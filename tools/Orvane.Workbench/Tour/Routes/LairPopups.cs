@@ -65,7 +65,7 @@ internal sealed class LairPopups : IRoute
             var catalog = LairRooms.Catalog;
             var room = catalog.GetRoomById("pinzak")!;
             PuzzleItemController[] tiles = [PuzzleTiles.Tile(), PuzzleTiles.Tile(), PuzzleTiles.Tile()];
-            PuzzleSlotController[] slots = [.. Enum.GetValues<PuzzleType>().Select(PuzzleTiles.Slot)];
+            PuzzleSlotController[] slots = [.. Enum.GetValues<PuzzleType>().Select(ShapedSlot)];
             var score = CollectorScore.Display();
 
             var scene = Ui.Picture(Pictures.Get(LairPictures.Scene(room.Id))).Inset();
@@ -114,6 +114,14 @@ internal sealed class LairPopups : IRoute
                 int points,
                 bool complete
             ) => tile.Init(item, room.RoomIconImage?.Object, Gem(item), pieces, level, points, complete, null);
+        }
+
+        /// <summary>A room's slot as a row shows it waiting for a piece of that shape.</summary>
+        static PuzzleSlotController ShapedSlot(PuzzleType shape)
+        {
+            var slot = PuzzleTiles.RoomSlot();
+            slot.SetShape(shape);
+            return slot;
         }
     }
 }

@@ -11,6 +11,7 @@ internal sealed class Vault : IRoute
     public void Play(Guide guide)
     {
         Empty(guide);
+        Few(guide);
         using var game = guide.Boot(TestPlayer.Vaulted);
         game.Tap("Duskspire");
         var lair = game.WaitFor<DuskspireController>();
@@ -38,6 +39,27 @@ internal sealed class Vault : IRoute
             && popup is PuzzlePieceHighlightPopup { IsUpgradingItem: false }
         );
         guide.Stop("vault-item-upgraded", after: 0.6f);
+    }
+
+    /// <summary>A first item finished and another begun: a short row, and a word on what the vault is for.</summary>
+    static void Few(Guide guide)
+    {
+        var grubnash = LairCatalog.Shipped.Rooms[0];
+        using var game = guide.Boot(
+            TestPlayer.Returning with
+            {
+                Items = new()
+                {
+                    ["room_" + grubnash.Id] = 1,
+                    [grubnash.Items[0].Id] = 3,
+                    [grubnash.Items[1].Id] = 1,
+                },
+            }
+        );
+        game.Tap("Duskspire");
+        game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true });
+        game.Tap("duskspire_view_vault");
+        guide.Stop("vault-few", after: 0.8f);
     }
 
     /// <summary>A player with no piece yet: the vault's tab says how to get some.</summary>
