@@ -99,6 +99,25 @@ public sealed class ShopTests
         Assert.Equal(("Claimed", false), (gift._priceText.Text, BuyButton(gift).Interactable));
     }
 
+    [Fact]
+    public void A_purchase_asked_for_while_another_is_paid_answers_false_at_once_without_a_question()
+    {
+        using var game = Boot(("coins_small", "IAP", 0, 0), ("coins_huge", "IAP", 0, 0));
+        var pouch = SmallRows(Open(game)).Single(row => row._nameText.Text == "Pouch of Coins");
+        var iap = game.Get<IAPManager>();
+        game.Tap(pouch._buyBtn);
+        game.Tap("shop_confirm_buy");
+
+        Task<bool>? second = null;
+        game.Do(() =>
+            second = iap.PurchaseItemAsync(iap.CurrentIAPItems.First(item => item.Id == "coins_huge"), "store", "x")
+        );
+        game.Settle();
+
+        Assert.True(second is { IsCompletedSuccessfully: true, Result: false });
+        Assert.False(game.Shows("Hoard of Coins for"));
+    }
+
     [Theory]
     [InlineData("shop_confirm_buy", true)]
     [InlineData("common_back", false)]

@@ -112,7 +112,9 @@ public sealed partial class IAPManager
     {
         if (GetIAPAdditionalProperty(item, TypeKey) == FreeType)
             return await PurchaseFreeItemAsync(item);
-        if (ConfirmatePurchase is { } confirm)
+        // Only a purchase that can go ahead is asked about: the question would close at once or wait on a buy button
+        // that does nothing, and leave the caller waiting for an answer that never comes.
+        if (ConfirmatePurchase is { } confirm && CanPurchase(item))
         {
             // The panel reports the intent itself when it opens.
             confirm(new ConfirmationItem(item, sku => TryBuyProduct(sku, featureId, featureSource)));
@@ -125,6 +127,8 @@ public sealed partial class IAPManager
             );
         return TryBuyProduct(item.Sku, featureId, featureSource);
     }
+
+    bool CanPurchase(IAPItem item) => _isInitialized && !_purchaseStarted && item.IsInitialized;
 
     bool TryBuyProduct(string sku, string featureId, string featureSource)
     {
