@@ -5,22 +5,7 @@ public sealed class PremiumPassTests : IDisposable
 {
     const string Marker = "has_dere_rade_premium";
 
-    // The wardrobe's definitions come with its own content; these stand in for them here.
-    static readonly Catalog WithWardrobe = Catalog.Shipped with
-    {
-        Economy = Catalog.Shipped.Economy with
-        {
-            Consumables =
-            [
-                .. Catalog.Shipped.Economy.Consumables,
-                new("skin_gilded", "Gilded", "skin"),
-                new("skin_bog_king", "Bog King", "skin"),
-                new("prop_golden_goblet", "Golden Goblet", "prop"),
-            ],
-        },
-    };
-
-    readonly TestServer _server = new(options => options with { Catalog = WithWardrobe });
+    readonly TestServer _server = new();
 
     public void Dispose() => _server.Dispose();
 
@@ -106,6 +91,7 @@ public sealed class PremiumPassTests : IDisposable
     public async Task The_wardrobe_is_bought_in_the_shop_and_won_on_the_free_track_as_items()
     {
         var player = await _server.NewPlayer();
+        var fromTheStart = player.State.Inventory.Keys.ToHashSet();
         await player.Send(Routes.Game.Order, Order("GPA.skin", "look_gilded", 2.99m)).Ok();
         await player.Send(Routes.Game.Order, Order("GPA.prop", "look_golden_goblet", 1.99m)).Ok();
         player.Give(Rewards.Of(Ids.PassXp, 10_000));
@@ -115,7 +101,9 @@ public sealed class PremiumPassTests : IDisposable
         );
 
         var ack = await player.Claim(bogKing.Id, bogKing.Id);
-        var owned = ack.Holdings.Items.Where(item => item.Category is "skin" or "prop").ToList();
+        var owned = ack.Holdings.Items.Where(item =>
+            item.Category is "skin" or "prop" && !fromTheStart.Contains(item.Id)
+        );
         Assert.Equal(
             [("prop_golden_goblet", 1L), ("skin_bog_king", 1L), ("skin_gilded", 1L)],
             owned.Select(item => (item.Id, item.Count)).Order()
