@@ -106,4 +106,18 @@ public sealed class PassPurchaseTests
         Assert.Null(World.Find<BPPurchasePopup>());
         Assert.Equal(0, Count(game, "offerDismissed"));
     }
+
+    [Fact]
+    public void A_tester_buys_the_pass_from_the_developer_tools_through_the_checkout()
+    {
+        using var game = GameDriver.Boot(server: options => options.WithFlag("DebugMenu", "true"));
+        Assert.False(Pass.UserHasPremiumPass());
+
+        game.Tap("Buy pass");
+        game.Tap("checkout_pay");
+        game.Settle();
+
+        Assert.True(Pass.UserHasPremiumPass());
+        Assert.Equal("Debug", game.Server.Events.Last(each => each.Name == "purchaseIntent").Metadata!["featureID"]);
+    }
 }

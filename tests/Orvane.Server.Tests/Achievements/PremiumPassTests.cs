@@ -91,6 +91,7 @@ public sealed class PremiumPassTests : IDisposable
     public async Task The_wardrobe_is_bought_in_the_shop_and_won_on_the_free_track_as_items()
     {
         var player = await _server.NewPlayer();
+        var fromTheStart = player.State.Inventory.Keys.ToHashSet();
         await player.Send(Routes.Game.Order, Order("GPA.skin", "look_gilded", 2.99m)).Ok();
         await player.Send(Routes.Game.Order, Order("GPA.prop", "look_golden_goblet", 1.99m)).Ok();
         player.Give(Rewards.Of(Ids.PassXp, 10_000));
@@ -100,18 +101,11 @@ public sealed class PremiumPassTests : IDisposable
         );
 
         var ack = await player.Claim(bogKing.Id, bogKing.Id);
-        var owned = ack.Holdings.Items.Where(item => item.Category is "skin" or "prop").ToList();
-        // Besides what a new account starts with.
+        var owned = ack.Holdings.Items.Where(item =>
+            item.Category is "skin" or "prop" && !fromTheStart.Contains(item.Id)
+        );
         Assert.Equal(
-            [
-                ("prop_golden_goblet", 1L),
-                ("prop_grimoire", 1L),
-                ("prop_rod_of_ruin", 1L),
-                ("skin_bog_king", 1L),
-                ("skin_default", 1L),
-                ("skin_frostbite", 1L),
-                ("skin_gilded", 1L),
-            ],
+            [("prop_golden_goblet", 1L), ("skin_bog_king", 1L), ("skin_gilded", 1L)],
             owned.Select(item => (item.Id, item.Count)).Order()
         );
     }

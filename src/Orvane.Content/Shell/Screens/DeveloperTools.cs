@@ -4,6 +4,8 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.UI;
+using Orvane.UI.DereRade;
 
 namespace Orvane.Content.Shell;
 
@@ -27,7 +29,8 @@ public static class DeveloperTools
                 Tool("Features", OpenFeatures),
                 Tool("Figures", ToggleFigures),
                 Tool("Log", () => log.SetActive(!log.IsActive)),
-                Tool("Reset tips", ContextualFTUEManager.ResetAllShown)
+                Tool("Reset tips", ContextualFTUEManager.ResetAllShown),
+                BuyPass()
             )
             .Spaced(8);
         if (Application.IsDevelopmentBuild)
@@ -168,6 +171,23 @@ public static class DeveloperTools
     {
         var button = Ui.Button(null, ButtonLook.Quiet, height: 92).Named(name).Calling(action);
         button.Object.Label().Showing(name);
+        return button;
+    }
+
+    /// <summary>Straight to the checkout with the season's premium pass, without its offer.</summary>
+    static Button BuyPass()
+    {
+        var buy = new ExampleBuy();
+        var button = Tool("Buy pass", () =>
+        {
+            buy._item = Manager
+                .Get<IAPManager>()
+                ?.CurrentIAPItems.FirstOrDefault(item =>
+                    item.Sku.EndsWith(BPPurchasePopup.BATTLE_PASS_PURCHASE_ID, StringComparison.Ordinal)
+                );
+            buy.StartPurchase();
+        });
+        button.Object.Add(buy);
         return button;
     }
 
