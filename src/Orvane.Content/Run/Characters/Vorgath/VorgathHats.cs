@@ -138,20 +138,61 @@ static class VorgathHats
         return metal.Outlined(0.014f) + velvet + finial.Outlined(0.01f) + jewels;
     }
 
-    /// <summary>A grinning skull on a band of little bones, its sockets lit green.</summary>
+    /// <summary>
+    /// A grinning skull on a band ringed with little skulls, so that it grins at whoever is behind him as well; the
+    /// big one's sockets glint green, and its dome is cracked at the back.
+    /// </summary>
     public static Shape SkullCrown()
     {
-        var bone = (Color.Hex(0xBFB095), Color.Hex(0xF5EEDC));
-        var band = Band(0.1f) + Cone(0.04f, 0.16f, 4).At(0, 0.08f, 0.34f).Turned(0, 20, 0).AroundY(9);
-        var cranium =
-            Egg(0.21f, 0.19f, 0.2f, 10).At(0, 0.34f, 0.02f) + Box(0.22f, 0.1f, 0.14f, 0.03f).At(0, 0.19f, 0.09f);
-        var skull = (band + cranium).Paint(bone.Item1, bone.Item2).Outlined(0.014f);
-        var sockets =
-            Egg(0.055f, 0.05f, 0.02f, 6).Paint(Ink).At(0.08f, 0.3f, 0.2f).Mirrored()
-            + Ball(0.022f, 4).Paint(Color.Hex(0xA8FF5A)).Glowing().At(0.08f, 0.3f, 0.215f).Mirrored();
-        var nose = Extrude(0.02f, (-0.025f, 0), (0.025f, 0), (0, 0.05f)).Paint(Ink).At(0, 0.21f, 0.2f);
-        var teeth = Box(0.028f, 0.04f, 0.02f).Paint(Color.Hex(0xFFF8E8)).At(-0.066f, 0.16f, 0.16f).Row(5, 0.033f, 0, 0);
-        return skull + sockets + nose + teeth;
+        var band = Band(0.1f).Paint(Color.Hex(0x8F8068), Color.Hex(0xD8CCB2)).Outlined(0.014f);
+        var skull = Skull(0.17f, Ink, sides: 8).At(0, 0.365f, 0.05f);
+        var glints = Ball(0.018f, 4).Paint(Color.Hex(0xA8FF5A)).Glowing().At(0.061f, 0.36f, 0.2f).Mirrored();
+        var ring = Shape.Many(5, index =>
+            Skull(0.09f, Ink, sides: 5).At(0, 0.14f, 0.31f).Turned(0, 108 + index * 36, 0)
+        );
+        var crack = Tube(
+                3,
+                (0, 0.54f, -0.052f, 0.011f),
+                (0.03f, 0.49f, -0.109f, 0.011f),
+                (-0.01f, 0.45f, -0.134f, 0.011f),
+                (0.035f, 0.4f, -0.137f, 0.011f),
+                (0.005f, 0.36f, -0.132f, 0.011f)
+            )
+            .Paint(Ink);
+        return band + skull + glints + crack + ring;
+    }
+
+    /// <summary>
+    /// A skull of the given half-width, chin on the origin's level less a jaw, facing +z: a dome over a brow that
+    /// shades its sockets, cheekbones, a nose hole and a jaw set with teeth. Sockets, nose and mouth take the colour
+    /// given, so they can be holes or lit from within.
+    /// </summary>
+    public static Shape Skull(float size, Color holes, float glow = 0, int sides = 8)
+    {
+        var bone = (
+            Egg(1f, 0.9f, 1.05f, sides).At(0, 0.25f, -0.05f)
+            + Box(1.15f, 0.5f, 0.9f, sides > 6 ? 0.2f : 0).At(0, -0.32f, 0.3f)
+            + Egg(0.3f, 0.2f, 0.42f, sides / 2 + 1).At(0.6f, -0.16f, 0.42f).Mirrored()
+            + Egg(0.48f, 0.16f, 0.3f, sides / 2 + 1).At(0.34f, 0.21f, 0.72f).Mirrored()
+            + Box(0.95f, 0.26f, 0.8f, sides > 6 ? 0.1f : 0).At(0, -0.9f, 0.28f)
+        )
+            .Scaled(size)
+            .Paint(Color.Hex(0xBFB095), Color.Hex(0xF5EEDC))
+            .Outlined(Math.Min(0.014f, size * 0.12f));
+        var hollows = (
+            Egg(0.29f, 0.27f, 0.14f, sides / 2 + 2).At(0.36f, -0.04f, 0.85f).Mirrored()
+            + Extrude(0.1f, (-0.13f, 0), (0.13f, 0), (0, 0.24f)).At(0, -0.46f, 0.73f)
+            + Box(0.9f, 0.1f, 0.6f).At(0, -0.74f, 0.36f)
+        )
+            .Scaled(size)
+            .Paint(holes)
+            .Glowing(glow);
+        var teeth = Box(0.15f, 0.17f, 0.1f)
+            .Row(5, 0.17f, 0, 0)
+            .At(-0.34f, -0.66f, 0.72f)
+            .Scaled(size)
+            .Paint(Color.Hex(0xFFF8E8));
+        return bone + hollows + teeth;
     }
 
     /// <summary>The band that a crown stands in, round his head like the brass one.</summary>

@@ -174,29 +174,22 @@ public static class VorgathProps
             );
         });
 
-    /// <summary>A skull hung from a ring on a short chain, a green flame burning inside it.</summary>
+    /// <summary>
+    /// A skull hung by its crown from a ring on a short chain, a green flame inside it shining out of its sockets, nose
+    /// and grinning jaw, and licking up through a crack in its dome. It looks out and back, where he is seen from.
+    /// </summary>
     public static Model SkullLantern { get; } = new("Skull lantern", () =>
         {
+            var light = Color.Hex(0x8CFF7A);
             var ring = Torus(0.06f, 0.018f, 8).Turned(0, 0, 90).Paint(Steel);
             var chain = Shape
                 .Many(3, link => Torus(0.025f, 0.01f, 6).Turned(0, link * 90, 90).At(0, -0.07f - link * 0.05f, 0))
                 .Paint(Steel);
-            var skull =
-                Egg(0.12f, 0.11f, 0.12f, 9).At(0, 0.02f, 0) + Box(0.13f, 0.07f, 0.09f, 0.02f).At(0, -0.07f, 0.04f);
-            var sockets =
-                Egg(0.035f, 0.032f, 0.012f, 6).Paint(Color.Hex(0x8CFF7A)).Glowing().At(0.045f, 0.0f, 0.115f).Mirrored()
-                + Extrude(0.012f, (-0.018f, 0), (0.018f, 0), (0, 0.035f))
-                    .Paint(Color.Hex(0x8CFF7A))
-                    .Glowing()
-                    .At(0, -0.06f, 0.12f);
-            var flame = Lathe(5, (0.035f, 0), (0.03f, 0.05f), (0, 0.12f))
-                .Paint(Color.Hex(0x8CFF7A))
-                .Glowing()
-                .At(0, 0.1f, 0);
-            var lantern = skull.Paint(Bone).Shaded(0.3f).Outlined(0.012f) + sockets + flame;
+            var flame = Lathe(5, (0.03f, 0), (0.028f, 0.05f), (0, 0.1f)).Paint(light).Glowing().At(0.02f, 0.1f, -0.02f);
+            var skull = VorgathHats.Skull(0.105f, light, 1) + flame;
             return Joint.Group(
                 (ring + chain).Outlined(0.008f),
-                lantern.At(0, -0.27f, 0.02f).Swaying(new Vector3(14, 0, 8), 0.9f)
+                skull.Turned(0, -125, 0).At(0, -0.11f, 0).Swaying(new Vector3(14, 0, 8), 0.9f).At(0, -0.16f, 0.02f)
             );
         });
 }
