@@ -13,39 +13,37 @@ public sealed partial class MemeReadoutController
 
     float _shownSeconds;
 
-    bool _confirmSkipMeme;
     bool _isSkippingMeme;
     bool _forceSkipMemeLine;
 
     /// <summary>The first panel is on its last line, so a skip opens the second; before, a skip cuts one line.</summary>
     bool _isInLastLineFirstPanel;
 
-    /// <summary>A tap on the comic. The first only reveals the skip button; every later one skips.</summary>
-    public void TrySkipMeme()
-    {
-        if (_gameManager.CurrentGameState != GameStates.MemeDisplay)
-            return;
-        if (!_confirmSkipMeme)
-        {
-            _confirmSkipMeme = _skipMemeButton.IsActive;
-            _skipMemeButton.SetActive(!_confirmSkipMeme);
-        }
-        if (_confirmSkipMeme)
-            SkipMeme();
-    }
-
     /// <summary>
-    /// A key skips at once, there being no button under the keys to reveal first: a line at a time on the first
+    /// A tap on the comic skips as a key does, once the comic has been seen a moment: a line at a time on the first
     /// panel, and the punch line on the second.
     /// </summary>
+    public void TrySkipMeme() => SkipByKey();
+
     public void SkipByKey()
     {
-        if (_gameManager.CurrentGameState is not (GameStates.MemeDisplay or GameStates.MemeTransition))
+        if (!IsSkippable)
             return;
-        _confirmSkipMeme = true;
-        _skipMemeButton.SetActive(false);
         SkipMeme();
     }
+
+    /// <summary>The skip button leaves the comic at once, whichever panel is showing.</summary>
+    public void SkipWholeMeme()
+    {
+        if (!IsSkippable || _isSkippingMeme)
+            return;
+        Play(CutShort());
+    }
+
+    /// <summary>Long enough on screen that the press which started the run is not taken for a skip.</summary>
+    bool IsSkippable =>
+        _shownSeconds >= SeenMomentSeconds
+        && _gameManager.CurrentGameState is GameStates.MemeDisplay or GameStates.MemeTransition;
 
     public void SkipMeme()
     {
@@ -67,16 +65,27 @@ public sealed partial class MemeReadoutController
             return;
         }
         _shownSeconds += GameTime.Delta;
-        if (_shownSeconds >= SeenMomentSeconds && SkipKeys.Any(PlayerInput.Current.WasPressed))
+        // The button says that the comic can be skipped, as soon as it can.
+        _skipMemeButton.SetActive(IsSkippable && !_isSkippingMeme);
+        if (IsSkippable && SkipKeys.Any(PlayerInput.Current.WasPressed))
             SkipByKey();
     }
 
-    /// <summary>The second panel has already announced the transition; to do so again would start a second intro.</summary>
+    /// <summary>The second panel announces the transition once: to do so again would start a second intro.</summary>
     IEnumerator<Wait> CutShort()
     {
         _isSkippingMeme = true;
         _skipMemeEvent?.Raise();
+        _skipMemeButton.SetActive(false);
+        _firstPanelMemeGo.SetActive(false);
+        _secondPanelMemeGo.SetActive(true);
+        _memeMainCamera.SetActive(false);
         _secondPanelMemeText.Text = "";
+        if (_gameManager.CurrentGameState != GameStates.MemeTransition)
+        {
+            Cue(_memeReadoutConfigData.runAwayTriggerName);
+            _gameManager.ChangeState(GameStates.MemeTransition);
+        }
         yield return Wait.Seconds(CutShortSeconds);
         Finish();
     }
