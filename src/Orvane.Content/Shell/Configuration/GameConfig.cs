@@ -61,7 +61,7 @@ public static class GameConfig
                         // Under his chin, where it leaves his face to the player and the lair's door to the hand,
                         // which comes in from the left, so that the shop's name below stays in sight.
                         bubble: new(0, -370),
-                        pointer: new(-90, -10),
+                        pointer: new(-50, -10),
                         turn: -75
                     ),
                     Step(
