@@ -20,16 +20,20 @@ public sealed partial class MemeReadoutController
     bool _isInLastLineFirstPanel;
 
     /// <summary>
-    /// A tap on the comic skips as a key does, once the comic has been seen a moment: a line at a time on the first
-    /// panel, and the punch line on the second.
+    /// A tap on the comic skips as a key does: a line at a time on the first panel, and the punch line on the second.
+    /// The click on Play has ended before the comic opens, so a tap needs no moment's grace.
     /// </summary>
-    public void TrySkipMeme() => SkipByKey();
+    public void TrySkipMeme()
+    {
+        if (IsShowing)
+            SkipMeme();
+    }
 
+    /// <summary>A key skips once the comic has been seen a moment, so that the key which started the run does not.</summary>
     public void SkipByKey()
     {
-        if (!IsSkippable)
-            return;
-        SkipMeme();
+        if (IsSkippable)
+            SkipMeme();
     }
 
     /// <summary>The skip button leaves the comic at once, whichever panel is showing.</summary>
@@ -41,9 +45,9 @@ public sealed partial class MemeReadoutController
     }
 
     /// <summary>Long enough on screen that the press which started the run is not taken for a skip.</summary>
-    bool IsSkippable =>
-        _shownSeconds >= SeenMomentSeconds
-        && _gameManager.CurrentGameState is GameStates.MemeDisplay or GameStates.MemeTransition;
+    bool IsSkippable => _shownSeconds >= SeenMomentSeconds && IsShowing;
+
+    bool IsShowing => _gameManager.CurrentGameState is GameStates.MemeDisplay or GameStates.MemeTransition;
 
     public void SkipMeme()
     {
@@ -81,7 +85,7 @@ public sealed partial class MemeReadoutController
         _secondPanelMemeGo.SetActive(true);
         _memeMainCamera.SetActive(false);
         _secondPanelMemeText.Text = "";
-        if (_gameManager.CurrentGameState != GameStates.MemeTransition)
+        if (_gameManager.CurrentGameState == GameStates.MemeDisplay)
         {
             Cue(_memeReadoutConfigData.runAwayTriggerName);
             _gameManager.ChangeState(GameStates.MemeTransition);

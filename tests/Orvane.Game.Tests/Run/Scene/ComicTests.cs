@@ -67,17 +67,15 @@ public sealed class ComicTests : IDisposable
     }
 
     [Fact]
-    public void Once_seen_a_moment_a_tap_skips_a_line_and_then_the_punch_line_with_the_skip_offered_meanwhile()
+    public void A_tap_skips_a_line_and_then_the_punch_line_and_the_skip_button_is_offered_after_a_moment()
     {
         _game.StartComic();
-        _game.Tap("Comic");
-        _game.Run(0.2f);
-        Assert.True(_game.Shows("Opening") && !_game.CanTap("comic_skip"));
-
-        _game.Run(0.4f);
-        Assert.True(_game.CanTap("comic_skip"));
+        Assert.False(_game.CanTap("comic_skip"));
         _game.Tap("Comic");
         Assert.True(_game.Shows("A petty boast"));
+        _game.Run(0.6f);
+        Assert.True(_game.CanTap("comic_skip"));
+
         _game.Tap("Comic");
         Assert.Equal(MemeTransition, _game.State);
         _game.Tap("Comic");
