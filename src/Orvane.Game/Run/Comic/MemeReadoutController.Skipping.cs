@@ -13,6 +13,7 @@ public sealed partial class MemeReadoutController
 
     float _shownSeconds;
 
+    bool _confirmSkipMeme;
     bool _isSkippingMeme;
     bool _forceSkipMemeLine;
 
@@ -20,27 +21,37 @@ public sealed partial class MemeReadoutController
     bool _isInLastLineFirstPanel;
 
     /// <summary>
-    /// A tap on the comic skips as a key does: a line at a time on the first panel, and the punch line on the second.
-    /// The click on Play has ended before the comic opens, so a tap needs no moment's grace.
+    /// A tap on the comic. Until the skip button is offered, the first tap only reveals it; once it is showing, every
+    /// tap skips as a key does: a line at a time on the first panel, and the punch line on the second.
     /// </summary>
     public void TrySkipMeme()
     {
-        if (IsShowing)
+        if (!IsShowing)
+            return;
+        if (!_confirmSkipMeme)
+        {
+            _confirmSkipMeme = _skipMemeButton.IsActive;
+            _skipMemeButton.SetActive(!_confirmSkipMeme);
+        }
+        if (_confirmSkipMeme)
             SkipMeme();
     }
 
     /// <summary>A key skips once the comic has been seen a moment, so that the key which started the run does not.</summary>
     public void SkipByKey()
     {
-        if (IsSkippable)
-            SkipMeme();
+        if (!IsSkippable)
+            return;
+        _confirmSkipMeme = true;
+        SkipMeme();
     }
 
     /// <summary>The skip button leaves the comic at once, whichever panel is showing.</summary>
     public void SkipWholeMeme()
     {
-        if (!IsSkippable || _isSkippingMeme)
+        if (!IsShowing || _isSkippingMeme)
             return;
+        _confirmSkipMeme = true;
         Play(CutShort());
     }
 
@@ -69,8 +80,9 @@ public sealed partial class MemeReadoutController
             return;
         }
         _shownSeconds += GameTime.Delta;
-        // The button says that the comic can be skipped, as soon as it can.
-        _skipMemeButton.SetActive(IsSkippable && !_isSkippingMeme);
+        // The button says that the comic can be skipped, as soon as a key could; from then on a tap skips too.
+        if (IsSkippable && !_confirmSkipMeme && !_isSkippingMeme)
+            _skipMemeButton.SetActive(true);
         if (IsSkippable && SkipKeys.Any(PlayerInput.Current.WasPressed))
             SkipByKey();
     }

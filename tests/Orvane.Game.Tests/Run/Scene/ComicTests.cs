@@ -67,17 +67,30 @@ public sealed class ComicTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_skips_a_line_and_then_the_punch_line_and_the_skip_button_is_offered_after_a_moment()
+    public void A_first_tap_at_once_only_offers_the_skip_and_each_later_one_skips_a_line()
     {
         _game.StartComic();
         Assert.False(_game.CanTap("comic_skip"));
         _game.Tap("Comic");
-        Assert.True(_game.Shows("A petty boast"));
-        _game.Run(0.6f);
-        Assert.True(_game.CanTap("comic_skip"));
+        _game.Run(0.1f);
+        Assert.True(_game.Shows("Opening") && _game.CanTap("comic_skip"));
 
         _game.Tap("Comic");
+        Assert.True(_game.Shows("A petty boast") && !_game.CanTap("comic_skip"));
+        _game.Tap("Comic");
         Assert.Equal(MemeTransition, _game.State);
+    }
+
+    [Fact]
+    public void Once_seen_a_moment_the_skip_is_offered_and_a_single_tap_skips()
+    {
+        _game.StartComic();
+        _game.Run(0.6f);
+        Assert.True(_game.Shows("Opening") && _game.CanTap("comic_skip"));
+
+        _game.Tap("Comic");
+        Assert.True(_game.Shows("A petty boast"));
+        _game.Tap("Comic");
         _game.Tap("Comic");
         _game.Run(0.3f);
 
