@@ -38,7 +38,7 @@ public sealed class LanguageTests
 
         game.Tap("Settings");
         game.Tap("English");
-        Assert.False(game.Shows("Local humour"));
+        Assert.False(game.Shows("Jokes in the comic"));
         Assert.Contains("Mine!", Meme(game));
     }
 
@@ -134,7 +134,7 @@ public sealed class LanguageTests
     {
         using var game = GameDriver.Boot();
         game.Tap("Settings");
-        Assert.True(game.Shows("Local humour") && game.Shows("American"));
+        Assert.True(game.Shows("Jokes in the comic") && game.Shows("American"));
 
         game.Tap("Humour region");
         game.Tap("British");
@@ -142,7 +142,7 @@ public sealed class LanguageTests
         Assert.True(game.Shows("British") && !game.CanTap("American"));
 
         game.Tap("Español");
-        Assert.False(game.Shows("Humor local"));
+        Assert.False(game.Shows("Chistes del cómic"));
     }
 
     static IEnumerable<string> Meme(GameDriver game) => game.Get<MemeManager>().GetRandomMeme()!.TextLines;

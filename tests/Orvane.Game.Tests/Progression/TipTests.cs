@@ -4,6 +4,7 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
+using Orvane.UI;
 using static Orvane.Data.Enums.ContextualFTUEId;
 
 namespace Orvane.Game.Tests.Progression;
@@ -22,13 +23,19 @@ public sealed class TipTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_distance_tip_holds_the_run_until_it_is_closed_and_comes_once(bool byBackKey)
+    public void The_distance_tip_waits_for_the_bar_to_fill_holds_the_run_until_it_is_closed_and_comes_once(
+        bool byBackKey
+    )
     {
         _game.StartRun(FixtureLevels.Clear);
+        _game.Run(0.5f);
+        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        var (distance, bar) = (_game.Manager.RunProgress.Distance, _game.Get<RunwayUI>()._runwaySlider);
+        Assert.InRange(bar.Value / bar.MaxValue, 0.1f, 0.3f);
         _game.Press(Key.P);
         _game.Run(2);
-        Assert.Equal((0, false), (_game.Manager.RunProgress.Distance, _game.IsOpen(GamePopupType.Settings)));
+        Assert.Equal((distance, false), (_game.Manager.RunProgress.Distance, _game.IsOpen(GamePopupType.Settings)));
         Assert.False(_game.Await(() => Tips.TryShowHeroAsync("gorrum")));
 
         if (byBackKey)
@@ -49,6 +56,7 @@ public sealed class TipTests : IDisposable
     {
         _game.StartRun(FixtureLevels.Clear);
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        var distance = _game.Manager.RunProgress.Distance;
         Application.SetPaused(true);
         _game.Run(1);
         Application.SetPaused(false);
@@ -61,12 +69,12 @@ public sealed class TipTests : IDisposable
 
         _game.Tap("settings_resume");
         _game.Run(5);
-        Assert.Equal(0, _game.Manager.RunProgress.Distance);
+        Assert.Equal(distance, _game.Manager.RunProgress.Distance);
 
         _game.Press(Key.Enter);
         _game.Run(5);
         Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        Assert.True(_game.Manager.RunProgress.Distance > 0);
+        Assert.True(_game.Manager.RunProgress.Distance > distance);
     }
 
     [Theory]

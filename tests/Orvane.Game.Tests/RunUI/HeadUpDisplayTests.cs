@@ -1,4 +1,5 @@
 using Orvane.Content.Run;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -50,6 +51,27 @@ public sealed class HeadUpDisplayTests
         Assert.False(game.CanTap("hud_give_up"));
         game.Run(1);
         Assert.True(game.Manager.RunProgress.Distance > distance);
+    }
+
+    [Fact]
+    public void A_move_made_as_the_countdown_runs_out_is_taken_by_the_run_and_one_made_earlier_is_not()
+    {
+        using var game = Running();
+        var display = game.Get<RunningUI>();
+        var lanes = game.Get<RunnerController>()._laneRunner;
+        var lane = lanes.Lane;
+        game.Tap("Pause");
+        game.Tap("settings_resume");
+        game.WaitUntil(() => display._countDownCounterLabel.Text == "2");
+        game.Press(Key.Left);
+        game.WaitUntil(() => display._countDownCounterLabel.Text == "1");
+        game.Run(0.2f);
+
+        game.Press(Key.Right);
+        game.WaitUntil(() => GameTime.Scale == 1);
+        game.Run(0.5f);
+
+        Assert.Equal(lane + 1, lanes.Lane);
     }
 
     [Fact]

@@ -191,4 +191,25 @@ public sealed class PerkChoiceTests : IDisposable
 
         Assert.Equal([new("grubnash", 3), new("myrrow", 6)], _granted.CountBy(grant => grant.Id).ToArray());
     }
+
+    [Fact]
+    public void A_click_anywhere_on_a_card_takes_it_also_on_the_portrait_and_tags_above_its_frame()
+    {
+        _game.OfferPerks("myrrow", "pinzak", "oculon");
+        _game.Run(1);
+        var cards = Screen.PerkItems;
+        foreach (var (card, index) in cards.Select((card, index) => (card, index)))
+        {
+            var frame = card._root.Rect().WorldRect;
+            var tags = card._root.GetAllInChildren<Label>().Where(label => label.Object.IsActiveInHierarchy);
+            var top = tags.Max(label => label.RectTransform.WorldRect.Max.Y) - 4;
+            Assert.True(top > frame.Max.Y, "the tags stand above the frame");
+            foreach (var x in (float[])[frame.Min.X + 40, frame.Center.X, frame.Max.X - 40])
+            foreach (var y in (float[])[top, frame.Max.Y - 4, frame.Center.Y, frame.Min.Y + 4])
+                Assert.Equal(
+                    card.SelectionRoot!.Require<Button>(),
+                    UiSystem.Current.ControlAt(Canvas.ToPixels(new Vector2(x, y)))
+                );
+        }
+    }
 }

@@ -3,6 +3,7 @@ using Orvane.Clients.Privacy;
 using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 
 namespace Orvane.Game.Tests.Services;
@@ -124,6 +125,27 @@ public sealed class FirstBootTests
 
         game.ChooseAge(0);
         Assert.False(game.CanTap("common_continue"));
+    }
+
+    [Fact]
+    public void The_age_gate_starts_short_of_adulthood_and_a_held_button_or_the_arrow_keys_move_it_quickly()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.Run(0.5f);
+        var slider = game.WaitFor<Slider>();
+        Assert.Equal(16, slider.Value);
+        Assert.False(game.CanTap("common_continue"));
+
+        game.Hold("Older", 1.5f);
+        Assert.InRange(slider.Value, 25, 40);
+        var held = slider.Value;
+        game.Tap("Older");
+        game.Press(Key.Left);
+        game.Press(Key.Left);
+        Assert.Equal(held - 1, slider.Value);
+
+        game.Tap("common_continue");
+        Assert.Equal((int)held - 1, AgeRules.StoredAge);
     }
 
     [Theory]

@@ -61,7 +61,7 @@ public sealed class BackKeyTests
         game.Press(Key.Escape);
         game.Tap("Español");
         game.Tap("English");
-        Assert.True(game.Shows("Local humour"));
+        Assert.True(game.Shows("Jokes in the comic"));
         Assert.Equal((true, true, false), (game.Shows("American"), game.Shows("British"), game.Shows("EN-GB")));
 
         game.Press(Key.Escape);

@@ -51,7 +51,7 @@ public static class FirstBoot
     /// <summary>
     /// Plays the tutorial's first run from the menu to its results. The autopilot steers, but leaves each lesson's
     /// hold until <paramref name="atLesson"/> has seen it, and the perk choice to the player, who takes the tutorial's
-    /// villain. The lessons are named "lane", "jump", "slide", "jump-again", "perk-choice" and "perk".
+    /// villain. The lessons are named "lane", "jump", "slide", "perk-choice" and "perk".
     /// </summary>
     public static void PlayFirstRun(this GameDriver game, Action<string>? atLesson = null)
     {
@@ -63,7 +63,7 @@ public static class FirstBoot
         {
             pilot = new Autopilot(game) { AnswersScreens = false };
             game.Tap("Play");
-            foreach (var lesson in (string[])["lane", "jump", "slide", "jump-again"])
+            foreach (var lesson in (string[])["lane", "jump", "slide"])
             {
                 Hold(lesson);
                 answering = true;

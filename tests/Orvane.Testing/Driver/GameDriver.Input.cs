@@ -58,6 +58,18 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>Presses on a control, holds it down for a while, and lets go over it.</summary>
+    public void Hold(string name, float seconds)
+    {
+        var control = FindControl(name) ?? throw new InvalidOperationException($"\"{name}\" is not within reach");
+        var input = PlayerInput.Current;
+        input.FeedMove(MiddleOf(control));
+        input.FeedPress();
+        Run(seconds);
+        input.FeedRelease();
+        Step();
+    }
+
     public void Press(Key key)
     {
         PlayerInput.Current.FeedKey(key);

@@ -22,7 +22,7 @@ public static class Levels
 
     /// <summary>
     /// A player's first run plays this between the starting line and the default level: the lane change, the jump and
-    /// the slide, each taught where it is needed, the jump once more, and then a perk to choose and to try.
+    /// the slide, each taught once where it is needed, a few jumps to use them on, and then a perk to choose and to try.
     /// </summary>
     public static EndlessLevel Tutorial =>
         World.Once(static () =>

@@ -16,6 +16,9 @@ public static class PerkCard
     const float Niche = 330;
     const float OffScreen = 1300;
 
+    /// <summary>How far the portrait's head and the tags rise over the frame: less than the gap between two cards.</summary>
+    const float Overhang = 44;
+
     /// <summary>The chip at the top right that names the key which takes the card, and the gap beside it.</summary>
     const float KeyCapWidth = 190,
         KeyCapRight = 20;
@@ -59,7 +62,8 @@ public static class PerkCard
         Button? tap = null;
         if (choice is { } keys)
         {
-            tap = Ui.TapArea($"Perk {keys.Name}");
+            // The portrait and the tags stand above the frame, and are as much the card as the rest of it.
+            tap = Ui.TapArea($"Perk {keys.Name}").Inset(new Insets(0, -Overhang, 0, 0));
             face.Containing(KeyCap(keys.Name), tap)
                 .With(new PressSquash { _control = tap }, new KeyShortcut(tap, keys.Key));
         }

@@ -10,11 +10,14 @@ public static class AgeGate
 {
     const int OldestAge = 99;
 
+    /// <summary>Where the choice starts: near the middle of the ages that play, and on neither side of adulthood's line by much.</summary>
+    const int StartingAge = 16;
+
     public static ConsentScreen Build()
     {
         var slider = Ui.Slider().Named("Age");
-        (slider.WholeNumbers, slider.MaxValue) = (true, OldestAge);
-        var age = Ui.Heading(size: 150).Tinted(Theme.Gold).Showing("0");
+        (slider.WholeNumbers, slider.MaxValue, slider.Value) = (true, OldestAge, StartingAge);
+        var age = Ui.Heading(size: 150).Tinted(Theme.Gold).Showing($"{StartingAge}");
         var entry = Ui.Column(
             Ui.Heading("age_question"),
             Ui.Well(Ui.Row(Stepper(slider, -1), age.Growing(), Stepper(slider, +1)), slider),
@@ -54,14 +57,16 @@ public static class AgeGate
         return screen;
     }
 
-    /// <summary>A year is a few pixels of the slider, so buttons give the last steps.</summary>
+    /// <summary>A year is a few pixels of the slider, so buttons give the last steps: held, they run on; the arrow keys step too.</summary>
     static Button Stepper(Slider slider, int step)
     {
         var sign = Ui.Heading(size: 76).Showing(step < 0 ? "−" : "+");
         var button = Ui.ButtonAround(Ui.Row(sign), ButtonLook.Secondary, 128)
             .Sized(128, 128)
             .Named(step < 0 ? "Younger" : "Older");
-        button.Clicked += () => slider.Value += step;
+        Key[] keys = step < 0 ? [Key.Left, Key.Down] : [Key.Right, Key.Up];
+        button.Object.Add(new HoldRepeat { _button = button, _step = () => slider.Value += step });
+        button.Object.Add(new KeyShortcut(button, keys));
         return button;
     }
 }

@@ -58,10 +58,11 @@ public static class GameConfig
                         FTUEStep.DuskspireIntro,
                         "duskspire",
                         "smug",
-                        // Under his chin, where it leaves his face to the player and the lair's door to the hand.
+                        // Under his chin, where it leaves his face to the player and the lair's door to the hand,
+                        // which comes in from the left, so that the shop's name below stays in sight.
                         bubble: new(0, -370),
-                        pointer: new(-20, -80),
-                        turn: -15
+                        pointer: new(-50, -10),
+                        turn: -75
                     ),
                     Step(
                         FTUEStep.UnlockVillain1,

@@ -50,7 +50,7 @@ static class MemeScene
             _startMemeSequenceEvent = GameEvents.IntroToMeme,
         };
         tapArea.Clicked += readout.TrySkipMeme;
-        skip.Clicked += readout.SkipMeme;
+        skip.Clicked += readout.SkipWholeMeme;
 
         return [terrace.Root, first.Panel, second.Panel, skipping, new SceneObject("Comic").With(readout)];
     }

@@ -20,10 +20,13 @@ public sealed partial class MemeReadoutController
     /// <summary>The first panel is on its last line, so a skip opens the second; before, a skip cuts one line.</summary>
     bool _isInLastLineFirstPanel;
 
-    /// <summary>A tap on the comic. The first only reveals the skip button; every later one skips.</summary>
+    /// <summary>
+    /// A tap on the comic. Until the skip button is offered, the first tap only reveals it; once it is showing, every
+    /// tap skips as a key does: a line at a time on the first panel, and the punch line on the second.
+    /// </summary>
     public void TrySkipMeme()
     {
-        if (_gameManager.CurrentGameState != GameStates.MemeDisplay)
+        if (!IsShowing)
             return;
         if (!_confirmSkipMeme)
         {
@@ -34,18 +37,28 @@ public sealed partial class MemeReadoutController
             SkipMeme();
     }
 
-    /// <summary>
-    /// A key skips at once, there being no button under the keys to reveal first: a line at a time on the first
-    /// panel, and the punch line on the second.
-    /// </summary>
+    /// <summary>A key skips once the comic has been seen a moment, so that the key which started the run does not.</summary>
     public void SkipByKey()
     {
-        if (_gameManager.CurrentGameState is not (GameStates.MemeDisplay or GameStates.MemeTransition))
+        if (!IsSkippable)
             return;
         _confirmSkipMeme = true;
-        _skipMemeButton.SetActive(false);
         SkipMeme();
     }
+
+    /// <summary>The skip button leaves the comic at once, whichever panel is showing.</summary>
+    public void SkipWholeMeme()
+    {
+        if (!IsShowing || _isSkippingMeme)
+            return;
+        _confirmSkipMeme = true;
+        Play(CutShort());
+    }
+
+    /// <summary>Long enough on screen that the press which started the run is not taken for a skip.</summary>
+    bool IsSkippable => _shownSeconds >= SeenMomentSeconds && IsShowing;
+
+    bool IsShowing => _gameManager.CurrentGameState is GameStates.MemeDisplay or GameStates.MemeTransition;
 
     public void SkipMeme()
     {
@@ -67,16 +80,28 @@ public sealed partial class MemeReadoutController
             return;
         }
         _shownSeconds += GameTime.Delta;
-        if (_shownSeconds >= SeenMomentSeconds && SkipKeys.Any(PlayerInput.Current.WasPressed))
+        // The button says that the comic can be skipped, as soon as a key could; from then on a tap skips too.
+        if (IsSkippable && !_confirmSkipMeme && !_isSkippingMeme)
+            _skipMemeButton.SetActive(true);
+        if (IsSkippable && SkipKeys.Any(PlayerInput.Current.WasPressed))
             SkipByKey();
     }
 
-    /// <summary>The second panel has already announced the transition; to do so again would start a second intro.</summary>
+    /// <summary>The second panel announces the transition once: to do so again would start a second intro.</summary>
     IEnumerator<Wait> CutShort()
     {
         _isSkippingMeme = true;
         _skipMemeEvent?.Raise();
+        _skipMemeButton.SetActive(false);
+        _firstPanelMemeGo.SetActive(false);
+        _secondPanelMemeGo.SetActive(true);
+        _memeMainCamera.SetActive(false);
         _secondPanelMemeText.Text = "";
+        if (_gameManager.CurrentGameState == GameStates.MemeDisplay)
+        {
+            Cue(_memeReadoutConfigData.runAwayTriggerName);
+            _gameManager.ChangeState(GameStates.MemeTransition);
+        }
         yield return Wait.Seconds(CutShortSeconds);
         Finish();
     }

@@ -72,6 +72,7 @@ public sealed partial class MemeReadoutController : Component
     /// <summary>Shows only the punch line, as a run again does.</summary>
     public void StartFromSecondPanel()
     {
+        _skipMemeGo.SetActive(true);
         _rememberLineEvent?.Raise();
         var text = _memeManager is null
             ? Cased(_memeReadoutConfigData.memeReadoutData.end)

@@ -25,6 +25,11 @@ public sealed partial class RunningUI
 
     bool IsPauseMenuOpen => _uiManager.IsPopupActive(GamePopupType.Settings);
 
+    static readonly Key[] MoveKeys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.W, Key.A, Key.S, Key.D, Key.Space];
+
+    /// <summary>A move made on the countdown's last number, which the run takes as it starts again.</summary>
+    Key? _moveOnLastNumber;
+
     /// <summary>A tip already holds the run, until its own key closes it.</summary>
     static bool IsTipShown => Manager.Get<ContextualFTUEManager>() is { IsShowing: true };
 
@@ -51,6 +56,7 @@ public sealed partial class RunningUI
             return;
         _countDownContainer.SetActive(true);
         _countDownCounterLabel.SetNumber(_countDownSteps);
+        _moveOnLastNumber = null;
         for (var number = _countDownSteps - 1; number >= 0 && !cancel.IsCancellationRequested; number--)
         {
             _countDownTickEvent?.Raise();
@@ -59,6 +65,22 @@ public sealed partial class RunningUI
             _countDownCounterLabel.SetNumber(number);
         }
         _countDownContainer.SetActive(false);
+
+        // The player who moves as the count runs out means the move for the run, not for the frozen frame.
+        if (_moveOnLastNumber is { } move && !cancel.IsCancellationRequested)
+            PlayerInput.Current.FeedKey(move);
+        _moveOnLastNumber = null;
+    }
+
+    bool IsOnLastNumber => _countDownContainer.IsActive && _countDownCounterLabel.Text is "1" or "0";
+
+    void NoteMoveOnLastNumber(PlayerInput input)
+    {
+        if (!IsOnLastNumber)
+            return;
+        foreach (var key in MoveKeys)
+            if (input.WasPressed(key))
+                _moveOnLastNumber = key;
     }
 
     protected override void OnFrame()
@@ -67,6 +89,7 @@ public sealed partial class RunningUI
         if (_gameManager.CurrentGameState is not (GameStates.Running or GameStates.PCM))
             return;
         var input = PlayerInput.Current;
+        NoteMoveOnLastNumber(input);
         if (input.WasPressed(Key.Escape))
             GoBackOrPause();
         else if (input.WasPressed(Key.P) && !IsTipShown)

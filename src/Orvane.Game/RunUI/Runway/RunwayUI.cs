@@ -20,6 +20,9 @@ public sealed class RunwayUI : Component
     internal float _updateIntervalForScore = 0.25f;
     internal float _rewardThresholdCelebrationDuration = 0.5f;
 
+    /// <summary>The share of the first leg that the bar shows filled before its tip explains it.</summary>
+    const float TipAfterShare = 0.15f;
+
     /// <summary>Raised with the leg that has just been reached.</summary>
     internal Action<RunwayThresholdData>? _rewardThresholdReach;
 
@@ -52,12 +55,7 @@ public sealed class RunwayUI : Component
             return;
 
         _runwaySliderParent.SetActive(true);
-        _updateRunRewardCoroutine = StartRoutine(FollowRunner());
-        if (_nakamaManager.GetRunCount() > 1)
-            Manager
-                .Get<ContextualFTUEManager>()
-                ?.TryShowGameEventAsync(ContextualFTUEId.GameEventRewardRunway)
-                .Forget();
+        _updateRunRewardCoroutine = StartRoutine(FollowRunner(explains: _nakamaManager.GetRunCount() > 1));
     }
 
     public void HandleGameStateUpdate(GameStates state)
@@ -110,12 +108,21 @@ public sealed class RunwayUI : Component
 
     void StartNewRun() => StartNewRunAsync().Forget();
 
-    IEnumerator<Wait> FollowRunner()
+    /// <param name="explains">Whether the bar's tip is due: it waits until the bar has begun to fill, since it speaks of the distance run.</param>
+    IEnumerator<Wait> FollowRunner(bool explains)
     {
         while (_runwayManager.RunwayThresholdData is { } leg)
         {
             var boostedDistance = _gameManager.RunProgress.Distance * (1 + Math.Max(0, _runwayManager.RunwayBoost));
             _runwaySlider.Value = leg.CurrentDistance = (int)(boostedDistance - _offsetDistance);
+            if (explains && _runwaySlider.Value >= TipAfterShare * _runwaySlider.MaxValue)
+            {
+                explains = false;
+                Manager
+                    .Get<ContextualFTUEManager>()
+                    ?.TryShowGameEventAsync(ContextualFTUEId.GameEventRewardRunway)
+                    .Forget();
+            }
             if (_runwaySlider.Value >= _runwaySlider.MaxValue)
             {
                 _offsetDistance += leg.Threshold;

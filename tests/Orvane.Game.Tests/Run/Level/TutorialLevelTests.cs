@@ -76,10 +76,7 @@ public sealed class TutorialLevelTests : IDisposable
 
     [Fact]
     public void The_lessons_come_in_the_order_that_the_run_counts_them() =>
-        Assert.Equal(
-            [Lane, Jump, Slide, nameof(FirstRunFTUEStep.FTUE_Jump1), PerkChoice, PerkPrompt],
-            _lessons.Select(lesson => lesson.Lesson)
-        );
+        Assert.Equal([Lane, Jump, Slide, PerkChoice, PerkPrompt], _lessons.Select(lesson => lesson.Lesson));
 
     [Fact]
     public void Each_move_is_taught_on_the_line_before_the_obstacle_that_needs_it()
@@ -88,7 +85,6 @@ public sealed class TutorialLevelTests : IDisposable
         Assert.Equal(["JumpTall1Lane_2hx4x2h@0"], after[Lane]);
         Assert.Equal(Across("Jump1Lane_2hx2x2"), after[Jump]);
         Assert.Equal(Across("SlideOnly1Lane_2hx4x2"), after[Slide]);
-        Assert.Equal(Across("Jump1Lane_2hx2x2"), after[nameof(FirstRunFTUEStep.FTUE_Jump1)]);
 
         static string[] Across(string kind) => [$"{kind}@-1", $"{kind}@0", $"{kind}@1"];
     }
@@ -132,7 +128,7 @@ public sealed class TutorialLevelPlayTests
     /// <summary>
     /// He does what each prompt says, once, and nothing else: no dodging, no jump of his own. Whichever way he steps
     /// at the first lesson, nothing on the rest of the way may need a move that he was not asked for. An eager one
-    /// also jumps all the way up to the second jump's barrier, and must not be caught in the air by its hold.
+    /// also jumps all the way from the slide to the perk's gate, and must not be caught in the air by its hold.
     /// </summary>
     [Theory]
     [InlineData(Key.Left, false)]
@@ -182,14 +178,8 @@ public sealed class TutorialLevelPlayTests
 
         Assert.False(game.Runner.IsDead, $"He fell in \"{Segment(game)}\".");
         Assert.DoesNotContain(GameStates.ReviveAsk, game.States);
-        // The eager one may be pressing as the run holds for the second jump, and so answer it before it is seen.
-        var seenInTurn = seen.Where((lesson, at) => !(eager && at == 3 && lesson == JumpPrompt));
-        Assert.Equal(
-            eager
-                ? [LanePrompt, JumpPrompt, SlidePrompt, PerkChoice, PerkPrompt]
-                : [LanePrompt, JumpPrompt, SlidePrompt, JumpPrompt, PerkChoice, PerkPrompt],
-            seenInTurn
-        );
+        // Each move is taught once.
+        Assert.Equal([LanePrompt, JumpPrompt, SlidePrompt, PerkChoice, PerkPrompt], seen);
     }
 
     static bool IsHeld => GameTime.Scale == float.Epsilon;
@@ -217,6 +207,6 @@ public sealed class TutorialLevelPlayTests
         Assert.False(game.Runner.IsDead);
         Assert.DoesNotContain(GameStates.ReviveAsk, game.States);
         Assert.Contains(GameStates.PCM, game.States);
-        Assert.Equal(5, holds);
+        Assert.Equal(4, holds);
     }
 }

@@ -67,19 +67,48 @@ public sealed class ComicTests : IDisposable
     }
 
     [Fact]
-    public void The_first_tap_only_offers_the_skip_and_each_later_one_skips_a_line()
+    public void A_first_tap_at_once_only_offers_the_skip_and_each_later_one_skips_a_line()
     {
         _game.StartComic();
         Assert.False(_game.CanTap("comic_skip"));
         _game.Tap("Comic");
-        _game.Run(0.3f);
+        _game.Run(0.1f);
         Assert.True(_game.Shows("Opening") && _game.CanTap("comic_skip"));
 
         _game.Tap("Comic");
         Assert.True(_game.Shows("A petty boast") && !_game.CanTap("comic_skip"));
-
         _game.Tap("Comic");
         Assert.Equal(MemeTransition, _game.State);
+    }
+
+    [Fact]
+    public void Once_seen_a_moment_the_skip_is_offered_and_a_single_tap_skips()
+    {
+        _game.StartComic();
+        _game.Run(0.6f);
+        Assert.True(_game.Shows("Opening") && _game.CanTap("comic_skip"));
+
+        _game.Tap("Comic");
+        Assert.True(_game.Shows("A petty boast"));
+        _game.Tap("Comic");
+        _game.Tap("Comic");
+        _game.Run(0.3f);
+
+        Assert.Equal([MemeDisplay, MemeTransition, MemeDisplayEnd], _game.States.Take(3));
+    }
+
+    [Fact]
+    public void The_skip_button_leaves_the_comic_at_once_and_the_run_starts_once()
+    {
+        _game.StartComic();
+        _game.Run(0.6f);
+        for (var i = 0; i < 3 && _game.CanTap("comic_skip"); i++)
+            _game.Tap("comic_skip");
+        _game.WaitFor(MemeDisplayEnd, seconds: 0.2f);
+        Assert.False(_game.Shows("A petty boast"));
+        _game.Run(3);
+
+        Assert.Equal([MemeDisplay, MemeTransition, MemeDisplayEnd, StartRunning, Running], _game.States);
     }
 
     [Theory]
@@ -96,7 +125,7 @@ public sealed class ComicTests : IDisposable
         _game.Run(0.4f);
         _game.Press(key);
         _game.Run(0.1f);
-        Assert.True(_game.Shows("A petty boast") && !_game.CanTap("comic_skip"));
+        Assert.True(_game.Shows("A petty boast"));
         _game.Press(key);
         _game.Run(0.1f);
         Assert.Equal(MemeTransition, _game.State);
@@ -104,19 +133,6 @@ public sealed class ComicTests : IDisposable
         _game.Run(0.3f);
 
         Assert.Equal([MemeDisplay, MemeTransition, MemeDisplayEnd], _game.States.Take(3));
-    }
-
-    [Fact]
-    public void Skipping_the_punch_line_starts_the_run_only_once()
-    {
-        _game.StartComic();
-        _game.Tap("Comic");
-        for (var i = 0; i < 3; i++)
-            _game.Tap("comic_skip");
-        _game.WaitFor(MemeDisplayEnd, seconds: 0.2f);
-        _game.Run(3);
-
-        Assert.Equal([MemeDisplay, MemeTransition, MemeDisplayEnd, StartRunning, Running], _game.States);
     }
 
     [Fact]

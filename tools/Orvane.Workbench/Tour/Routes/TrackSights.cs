@@ -82,7 +82,7 @@ internal sealed class TrackSights : IRoute
             wasHeld = isHeld;
         };
         using (pilot = new Autopilot(game))
-            foreach (var lesson in new[] { "lane", "jump", "slide", "jump-again", "perk" })
+            foreach (var lesson in new[] { "lane", "jump", "slide", "perk" })
             {
                 game.WaitUntil(() => !pilot.Steers, seconds: 60, what: $"the {lesson} lesson");
                 guide.Stop($"track-lesson-{lesson}", after: 0.5f);

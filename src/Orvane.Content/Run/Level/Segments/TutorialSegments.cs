@@ -13,7 +13,7 @@ namespace Orvane.Content.Run;
 /// a side lane, so everything that no prompt asks for stands in the middle, for whoever has gone back to it, and the
 /// side lanes stay clear. Until a move has been taught he cannot make it, and the lesson of the jump takes it away
 /// again until the slide has been learnt, so whatever comes between two lessons can be passed by the moves already
-/// learnt.
+/// learnt. Each move is taught once.
 /// </remarks>
 public static class TutorialSegments
 {
@@ -132,48 +132,35 @@ public static class TutorialSegments
             .OnReaching('1', TutorialEvents.NextMovement.Raise);
 
     /// <summary>
-    /// Jumping comes back with this lesson, and two more barriers in the middle to use it on, an arc of coins over
-    /// each. The jump is put away as the yard begins, so that nobody is caught in the air when the run holds for it,
-    /// and all of it comes back once the lesson's barrier is behind him.
+    /// Jumping is his again since the slide, and is not taught twice: two barriers in the middle to use it on, an arc of
+    /// coins over each, for whoever has come back to it, and the side lanes clear beside them.
     /// </summary>
     public static Segment JumpAgain() =>
-        Track
-            .Draw(
-                "Jump again",
-                """
-                .   .   .
-                .   .   .
-                .   o   .
-                .   o   .
-                .   .   .
-                .   .   .
-                .   J^  .
-                .   .   .
-                .   .   .
-                .   o   .
-                .   o   .
-                .   .   .
-                .   J^  .
-                .   .   .
-                .   .   .
-                .   o   .
-                .   3   .
-                .   .   .
-                J   J^  J
-                .   1   .
-                .   o   .
-                .   o   .
-                .   o   .
-                .   o   .
-                .   .   .
-                .   .   .
-                .   .   .
-                .   2   .
-                """
-            )
-            .OnReaching('2', () => TutorialEvents.JumpsAllowed.Raise(false))
-            .OnReaching('1', () => TutorialEvents.FirstRunStep.Raise(nameof(FirstRunFTUEStep.FTUE_Jump1)))
-            .OnReaching('3', () => TutorialEvents.JumpsAllowed.Raise(true));
+        Track.Draw(
+            "Jump again",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   J^  .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   J^  .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
 
     /// <summary>
     /// After the choice, the run holds until he calls on his perk. Twice the coins then lead over a gap two lines long
