@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Orvane.Server;
 
@@ -34,6 +35,43 @@ static class LimitedBundles
             }
         );
         return described with { TotalClaimTimeSec = described.ClaimTimeSec };
+    }
+
+    /// <summary>
+    /// A bundle's window comes round again as soon as it ends, for as long as the bundle stays in the flag: a window
+    /// that is over is moved on by whole lengths to the one that holds the present, so that the offer stays short and
+    /// comes back fresh, with an achievement of its own. A window without an end, and a text that is not a flag of
+    /// bundles, are left as they are.
+    /// </summary>
+    public static string Rolled(string text, long now)
+    {
+        JObject flag;
+        try
+        {
+            flag = JObject.Parse(text);
+        }
+        catch (JsonException)
+        {
+            return text;
+        }
+        if (flag["limitedBundles"] is not JArray bundles)
+            return text;
+        var changed = false;
+        foreach (var bundle in bundles.OfType<JObject>())
+        {
+            if (
+                bundle["StartDate"] is not { Type: JTokenType.Integer } startToken
+                || bundle["EndDate"] is not { Type: JTokenType.Integer } endToken
+            )
+                continue;
+            var (start, end) = ((long)startToken, (long)endToken);
+            if (start <= 0 || end <= start || now < end)
+                continue;
+            var shift = (now - start) / (end - start) * (end - start);
+            (bundle["StartDate"], bundle["EndDate"]) = (start + shift, end + shift);
+            changed = true;
+        }
+        return changed ? flag.ToString(Formatting.None) : text;
     }
 
     static IEnumerable<Bundle> Offered(Call call)

@@ -10,6 +10,12 @@ static class Orders
     public const string FreeType = "free";
     public const string NoAdsKey = "noAds";
 
+    /// <summary>
+    /// On an item that is given away and has been claimed as often as it can be for now: the Unix second at which it can
+    /// be claimed again.
+    /// </summary>
+    public const string NextClaimKey = "next_claim";
+
     /// <summary>The live-operations property that the game reads the end of the advertisement-free time from.</summary>
     public const string NoAdsProperty = "NoAdsTimestamp";
 
@@ -62,6 +68,15 @@ static class Orders
             throw Refusal.NotNow("This item has been claimed as often as it can be for now.");
         claims.Advance(call, 1);
         return new FreeClaimAck(Rewards.Grant(call, product.Reward), Inventory.Holdings(call));
+    }
+
+    /// <summary>When the item can next be claimed, while its claims of the current period are used up; else null.</summary>
+    public static long? NextClaim(Call call, StoreProduct product)
+    {
+        if (product.Free is not { } terms)
+            return null;
+        var claims = Claims(product, terms, call.Now);
+        return claims.IsComplete(call) && claims.Progress(call).ResetAt is > 0 and var next ? next : null;
     }
 
     /// <summary>What the item gives, with what it opens up as rewards to show.</summary>

@@ -7,7 +7,13 @@ namespace Orvane.Server;
 static class Store
 {
     public static EconomyList List(Call call) =>
-        new([.. Wares(call).Select(Describe), .. call.Catalog.Economy.Products.Select(Describe)], call.Player.Wallet);
+        new(
+            [
+                .. Wares(call).Select(Describe),
+                .. call.Catalog.Economy.Products.Select(product => Describe(call, product)),
+            ],
+            call.Player.Wallet
+        );
 
     public static PurchaseAck Purchase(Call call, PurchaseRequest request)
     {
@@ -54,11 +60,13 @@ static class Store
             AdditionalProperties = ware.Properties,
         };
 
-    static EconomyListStoreItem Describe(StoreProduct product)
+    static EconomyListStoreItem Describe(Call call, StoreProduct product)
     {
         Dictionary<string, string> properties = new(product.Properties);
         if (product.Free is not null)
             properties[Orders.TypeKey] = Orders.FreeType;
+        if (Orders.NextClaim(call, product) is { } next)
+            properties[Orders.NextClaimKey] = $"{next}";
         if (product.NoAdsDays > 0)
             properties[Orders.NoAdsKey] = $"{product.NoAdsDays}";
         return new()

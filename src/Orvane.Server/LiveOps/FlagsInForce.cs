@@ -3,7 +3,10 @@ using Newtonsoft.Json.Linq;
 
 namespace Orvane.Server;
 
-/// <summary>The flags as the game reads them: the catalogue's, with the host's overrides laid over them.</summary>
+/// <summary>
+/// The flags as the game reads them: the catalogue's, with the host's overrides laid over them, and the limited bundles'
+/// windows rolled on to the one that holds the present.
+/// </summary>
 static class FlagsInForce
 {
     public static List<FeatureFlag> All(Call call)
@@ -12,10 +15,13 @@ static class FlagsInForce
         var kept = call.Catalog.Flags.Where(flag => !overrides.ContainsKey(flag.Key));
         return
         [
-            .. kept.Select(flag => new FeatureFlag(flag.Key, flag.Value)),
-            .. overrides.Where(flag => flag.Value is not null).Select(flag => new FeatureFlag(flag.Key, flag.Value!)),
+            .. kept.Select(flag => InForce(call, flag.Key, flag.Value)),
+            .. overrides.Where(flag => flag.Value is not null).Select(flag => InForce(call, flag.Key, flag.Value!)),
         ];
     }
+
+    static FeatureFlag InForce(Call call, string name, string value) =>
+        new(name, name == LimitedBundles.Flag ? LimitedBundles.Rolled(value, call.Now) : value);
 
     /// <summary>The flag's text as the game reads it; null when it has none.</summary>
     public static string? Text(Call call, string flag) => All(call).FirstOrDefault(each => each.Name == flag)?.Value;

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.UI;
 using static Orvane.Game.Tests.Progression.LimitedBundleTests;
@@ -12,7 +13,7 @@ public sealed class LimitedBundleScreenTests
     const string Tokens = "short_of_tokens";
     const string Events = "short_of_event_tokens";
 
-    static readonly object Quiet = new { ShowSettings = new { PopsAtStart = false } };
+    static readonly object Quiet = new { ShowSettings = new { IsOnMainMenu = true, PopsAtStart = false } };
 
     static LimitedBundlePopUp Popup(GameDriver game) => World.Find<LimitedBundlePopUp>()!;
 
@@ -51,7 +52,9 @@ public sealed class LimitedBundleScreenTests
     public void A_bundle_whose_time_runs_out_loses_its_button_and_closes_its_open_popup()
     {
         var end = GameDriver.StartTime.ToUnixTimeSeconds() + 300;
-        using var timed = Boot(server: Flag((Coins, new { EndDate = end })));
+        using var timed = Boot(
+            server: Flag((Coins, new { EndDate = end, ShowSettings = new { IsOnMainMenu = true, PopsAtStart = true } }))
+        );
         timed.WaitFor(GamePopupType.LimitedBundle);
         var remaining = end - timed.Clock.GetUtcNow().ToUnixTimeSeconds();
         Assert.InRange(remaining, 60, 300);
@@ -77,7 +80,19 @@ public sealed class LimitedBundleScreenTests
         string noAds
     )
     {
-        using var game = Boot(server: Flag((Coins, new { Iap = item, IsFree = isFree })));
+        using var game = Boot(
+            server: Flag(
+                (
+                    Coins,
+                    new
+                    {
+                        Iap = item,
+                        IsFree = isFree,
+                        ShowSettings = new { PopsAtStart = true },
+                    }
+                )
+            )
+        );
         game.WaitFor(GamePopupType.LimitedBundle);
 
         Assert.Equal((price, noAds), (Popup(game)._priceText.Text, Popup(game)._removeAdsText.Text));
@@ -85,9 +100,26 @@ public sealed class LimitedBundleScreenTests
     }
 
     [Fact]
-    public void A_purchase_of_any_item_closes_the_popup()
+    public void A_bundle_that_is_sold_never_says_it_is_free()
     {
         using var game = Boot();
+        var bundles = game.Get<LimitedBundlesManager>();
+        var free = new LocalizedString("shop_free").Get();
+
+        Assert.NotEmpty(bundles.Bundles);
+        Assert.All(bundles.Bundles.Where(bundle => !bundle.IsFree), bundle =>
+        {
+            var look = bundles.GetLimitedBundleSO(bundle.Id)!;
+            Assert.All(new[] { look.Title, look.SubTitle, look.Description }.Select(text => text!.Get()), text =>
+                Assert.DoesNotContain(free, text, StringComparison.OrdinalIgnoreCase)
+            );
+        });
+    }
+
+    [Fact]
+    public void A_purchase_of_any_item_closes_the_popup()
+    {
+        using var game = Boot(server: Flag((Coins, OnTheMenu)));
         game.WaitFor(GamePopupType.LimitedBundle);
         Assert.True(Popup(game)._moreValueObject!.IsActive);
         Assert.Equal("+150%\nVALUE", Popup(game)._moreValueText!.Text);

@@ -1,6 +1,8 @@
 using Orvane.Clients.Store;
+using Orvane.Content.Kit;
 using Orvane.Content.Services;
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -49,22 +51,52 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_daily_gift_is_claimed_from_its_bundle_row_and_refused_the_second_time()
+    public void The_daily_gift_once_claimed_says_so_and_counts_down_to_the_next_which_a_later_shop_still_shows()
     {
         using var game = GameDriver.Boot();
         var coins = game.Server.Wallet["vaduvazid"];
         var gift = Bundles(Open(game))[0];
-        Assert.Equal(("Daily Gift", "Free"), (gift._titleText!.Text, gift._priceText.Text));
+        Assert.Equal(("Daily Gift", "Free", ""), (gift._titleText!.Text, gift._priceText.Text, gift._timeText.Text));
 
         game.Tap(BuyButton(gift));
         game.WaitFor(GamePopupType.RewardPopUp);
         game.Tap("common_continue");
+        game.Settle();
+        // The game's clock starts at noon, and a day's gift comes back at midnight.
+        Assert.Equal(
+            ("Claimed", "Next gift in 12H 0M", false),
+            (gift._priceText.Text, gift._timeText.Text, BuyButton(gift).Interactable)
+        );
+
+        game.Tap("Close");
+        game.Settle();
+        gift = Bundles(Open(game))[0];
+        Assert.Equal(("Claimed", false), (gift._priceText.Text, BuyButton(gift).Interactable));
+        game.Clock.Advance(TimeSpan.FromHours(12));
+        game.Run(1.1f);
+        Assert.Equal(("Free", "", true), (gift._priceText.Text, gift._timeText.Text, BuyButton(gift).Interactable));
+
+        Assert.Equal(coins + 150, game.Server.Wallet["vaduvazid"]);
+        Assert.Empty(ServiceLayers.Store.Orders);
+    }
+
+    [Fact]
+    public void A_gift_claimed_from_elsewhere_is_refused_at_the_row_which_then_shows_it_as_claimed()
+    {
+        using var game = GameDriver.Boot();
+        var gift = Bundles(Open(game))[0];
+        var iap = game.Get<IAPManager>();
+        game.Do(() => iap.StartConfirmationProcess(iap.CurrentFreeItems.Single(), "store", "storeItemPurchase"));
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        game.Settle();
+        Assert.Equal("Free", gift._priceText.Text);
+
         game.Tap(BuyButton(gift));
         game.Settle();
 
-        Assert.Equal(coins + 150, game.Server.Wallet["vaduvazid"]);
         Assert.False(game.IsOpen(GamePopupType.RewardPopUp));
-        Assert.Empty(ServiceLayers.Store.Orders);
+        Assert.Equal(("Claimed", false), (gift._priceText.Text, BuyButton(gift).Interactable));
     }
 
     [Theory]
@@ -104,6 +136,48 @@ public sealed class ShopTests
                 game.Get<PurchaseConfirm>().IsInConfirmation,
                 game.IsOpen(GamePopupType.ShopPopUp)
             )
+        );
+    }
+
+    [Theory]
+    [InlineData("coins_small", "vaduvazid")]
+    [InlineData("dust_small", "dust")]
+    [InlineData("booster_myrrow", "perk_myrrow")]
+    public void The_payment_step_after_the_question_shows_the_item_s_own_picture(string item, string goods)
+    {
+        using var game = Boot((item, "IAP", 0, 0));
+        var row = SmallRows(Open(game)).Single();
+        game.Tap(row._buyBtn);
+        game.Tap("shop_confirm_buy");
+        game.Settle();
+
+        var goodsPicture = game.Get<RewardsManager>().TryGetSprite(goods, out var sprite) ? sprite : null;
+        var pictures = World.FindAll<Image>().Where(image => image.Object.IsActiveInHierarchy).Select(i => i.Sprite);
+        Assert.True(game.Shows("Payment") && game.CanTap("checkout_pay"));
+        Assert.NotNull(goodsPicture);
+        Assert.Contains(goodsPicture, pictures);
+        Assert.DoesNotContain(Pictures.Get("services/checkout"), pictures);
+    }
+
+    [Fact]
+    public void Rewards_land_and_the_counter_ends_on_the_balance_while_a_tip_holds_the_game_still()
+    {
+        using var game = Boot(("coins_small", "IAP", 0, 0));
+        var row = SmallRows(Open(game)).Single();
+        game.Tap(row._buyBtn);
+        game.Tap("shop_confirm_buy");
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Do(() => game.Get<ContextualFTUEManager>().PreviewAsync(ContextualFTUEId.GameEventDuskspire).Forget());
+        game.WaitUntil(() => game.Get<ContextualFTUEManager>().IsShowing);
+        Assert.Equal(0, GameTime.Scale);
+        game.Run(4);
+
+        Assert.Empty(game.Get<RewardTrailCoordinator>().Object.Children);
+        var balance = game.Server.Wallet["vaduvazid"];
+        Assert.All(
+            World.FindAll<UICurrency>().Where(counter => counter._currencyToDisplay == Currencies.Vaduvazid),
+            counter => Assert.Equal($"{balance}", counter._currencyText.Text)
         );
     }
 

@@ -13,6 +13,9 @@ public sealed class LimitedBundleTests
 {
     const string Coins = "short_of_coins";
 
+    /// <summary>The coins' bundle is shown only when coins are short; these changes put it on the menu as well.</summary>
+    internal static readonly object OnTheMenu = new { ShowSettings = new { IsOnMainMenu = true, PopsAtStart = true } };
+
     internal static GameDriver Boot(TestPlayer? player = null, Func<ServerOptions, ServerOptions>? server = null)
     {
         var game = GameDriver.Boot(player, options =>
@@ -49,10 +52,10 @@ public sealed class LimitedBundleTests
     [Fact]
     public void Every_bundle_is_activated_after_the_tutorial_and_each_pops_up_on_the_menu_once_a_cooldown()
     {
-        using var game = Boot();
+        using var game = Boot(server: Flag((Coins, OnTheMenu), ("short_of_tokens", new { })));
         var bundles = game.Get<LimitedBundlesManager>();
 
-        Assert.Equal([Coins, "short_of_tokens", "short_of_event_tokens"], bundles.Bundles.Select(each => each.Id));
+        Assert.Equal([Coins, "short_of_tokens"], bundles.Bundles.Select(each => each.Id));
         Assert.All(bundles.Bundles, bundle => Assert.Equal(1, bundle.Achievement!.Count));
         Assert.True(game.IsOpen(GamePopupType.LimitedBundle));
         Assert.Equal(Coins, bundles.CurrentBundle?.Id);
@@ -71,6 +74,25 @@ public sealed class LimitedBundleTests
     }
 
     [Fact]
+    public void The_shipped_bundles_run_for_days_not_months_and_the_coins_one_waits_for_the_lair_to_run_short()
+    {
+        using var game = Boot();
+        var bundles = game.Get<LimitedBundlesManager>();
+        var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+        Assert.Equal([Coins, "short_of_tokens", "short_of_event_tokens"], bundles.Bundles.Select(each => each.Id));
+        Assert.All(bundles.Bundles, bundle =>
+            Assert.InRange(bundle.Achievement!.ExpireTimeSec - now, 1, TimeSpan.FromDays(7).TotalSeconds)
+        );
+        Assert.NotEqual(Coins, bundles.CurrentBundle?.Id);
+        Assert.DoesNotContain(World.FindAll<LimitedBundleButton>(), button => button._limitedBundle?.Id == Coins);
+        Assert.Equal(
+            Coins,
+            bundles.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.VORGCOINS)?.Id
+        );
+    }
+
+    [Fact]
     public void Nothing_is_activated_before_the_tutorial_is_done()
     {
         using var game = Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.DuskspireIntro });
@@ -82,7 +104,9 @@ public sealed class LimitedBundleTests
     [Fact]
     public void A_bundle_bought_to_its_limit_is_claimed_and_leaves_the_menu()
     {
-        using var game = Boot();
+        using var game = Boot(
+            server: Flag((Coins, OnTheMenu), ("short_of_tokens", new { }), ("short_of_event_tokens", new { }))
+        );
         var bundles = game.Get<LimitedBundlesManager>();
         var coins = game.Server.Wallet["vaduvazid"];
 
@@ -111,15 +135,17 @@ public sealed class LimitedBundleTests
     }
 
     [Theory]
-    [InlineData(0, -60, 0, true)]
-    [InlineData(0, -60, 3600, true)]
-    [InlineData(1, -60, 0, false)]
-    [InlineData(0, 0, 0, false)]
-    [InlineData(0, -60, -1, false)]
+    [InlineData(0, -60, 0, 1, true)]
+    [InlineData(0, -60, 3600, 1, true)]
+    [InlineData(1, -60, 0, 1, false)]
+    [InlineData(0, 0, 0, 1, false)]
+    [InlineData(0, -60, -1, 1, false)]
+    [InlineData(0, -60, 0, 2, false)]
     public void The_look_ups_offer_only_a_bundle_that_is_on_sale(
         long claimedAgo,
         long startsIn,
         long expiresIn,
+        long count,
         bool isOnSale
     )
     {
@@ -129,6 +155,8 @@ public sealed class LimitedBundleTests
         // An expiry of -1 is this very second, which has already ended the window.
         bundle.Achievement = bundle.Achievement! with
         {
+            // Bought to its limit of 2 when its claim has not landed yet.
+            Count = count,
             ClaimTimeSec = claimedAgo == 0 ? 0 : now - claimedAgo,
             StartTimeSec = now + startsIn,
             ExpireTimeSec = expiresIn == 0 ? 0 : now + Math.Max(expiresIn, 0),
@@ -176,7 +204,17 @@ public sealed class LimitedBundleTests
             {
                 Runs = runs,
             },
-            Flag((Coins, new { Condition = "RUNS", Qty = 3 }))
+            Flag(
+                (
+                    Coins,
+                    new
+                    {
+                        Condition = "RUNS",
+                        Qty = 3,
+                        ShowSettings = new { PopsAtStart = true },
+                    }
+                )
+            )
         );
         var bundle = game.Get<LimitedBundlesManager>().Bundles.SingleOrDefault();
 

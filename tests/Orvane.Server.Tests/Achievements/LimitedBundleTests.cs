@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Orvane.Server.Tests;
 
 public sealed class LimitedBundleTests : IDisposable
@@ -76,5 +78,62 @@ public sealed class LimitedBundleTests : IDisposable
         Assert.Equal((3L, Now, Now), (claimed.Count, claimed.ClaimTimeSec, claimed.TotalClaimTimeSec));
         Assert.False(await Advance());
         Assert.Equal(0, player.Coins);
+    }
+
+    [Theory]
+    [InlineData(-250, -150, -50, 50)]
+    [InlineData(-200, -100, 0, 100)]
+    [InlineData(-60, 3600, -60, 3600)]
+    [InlineData(-60, 0, -60, 0)]
+    [InlineData(60, 120, 60, 120)]
+    public void A_window_that_is_over_comes_round_again_by_whole_lengths(
+        long start,
+        long end,
+        long rolledStart,
+        long rolledEnd
+    )
+    {
+        var flag = Wire.Write(
+            new { limitedBundles = new[] { Bundle("coins", Now + start, end == 0 ? 0 : Now + end) } }
+        );
+
+        var rolled = JObject.Parse(LimitedBundles.Rolled(flag, Now))["limitedBundles"]![0]!;
+
+        Assert.Equal(
+            (Now + rolledStart, rolledEnd == 0 ? 0 : Now + rolledEnd),
+            ((long)rolled["StartDate"]!, (long)rolled["EndDate"]!)
+        );
+    }
+
+    [Fact]
+    public async Task The_game_reads_the_rolled_window_and_the_server_lists_its_achievement()
+    {
+        const long Week = 7 * 86400;
+        using var server = new TestServer(options =>
+            options with
+            {
+                Catalog = Catalog.Shipped with
+                {
+                    Flags = new Dictionary<string, string>(Catalog.Shipped.Flags)
+                    {
+                        [LimitedBundles.Flag] = Wire.Write(
+                            new
+                            {
+                                limitedBundles = new[] { Bundle("weekly", Now - 10 * Week - 60, Now - 9 * Week - 60) },
+                            }
+                        ),
+                    },
+                },
+            }
+        );
+        var player = await server.NewPlayer();
+        var token = await player.SignInToLiveOps();
+
+        var flags = await server.Send(Routes.LiveOps.Flags, token: token).As<FeatureFlag[]>();
+        var bundle = JObject.Parse(flags.Single(flag => flag.Name == LimitedBundles.Flag).Value)["limitedBundles"]![0]!;
+        var (start, end) = ((long)bundle["StartDate"]!, (long)bundle["EndDate"]!);
+        Assert.Equal((Now - 60, Now - 60 + Week), (start, end));
+        var list = await player.Send(Routes.Game.Achievements).As<AchievementList>();
+        Assert.Contains(list.Achievements, each => each.Id == $"weekly_{start}_{end}" && each.ExpireTimeSec == end);
     }
 }

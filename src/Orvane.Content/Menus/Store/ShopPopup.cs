@@ -172,6 +172,9 @@ public static class ShopPopup
                 _eventEnds = "shop_bundle_ends",
                 _duskspireData = LairRooms.Catalog,
                 _freeText = "shop_free",
+                _claimedText = "shop_gift_claimed",
+                _nextClaimText = "shop_gift_next",
+                _buyButton = buy,
             }
         );
         buy.Clicked += row.StartBuyProcess;

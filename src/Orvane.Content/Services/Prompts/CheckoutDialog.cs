@@ -1,17 +1,22 @@
 using Orvane.Clients.Store;
 using Orvane.Content.Kit;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 
 namespace Orvane.Content.Services;
 
-/// <summary>The store's checkout: the product, its price, and the plain word that nothing is charged.</summary>
+/// <summary>
+/// The store's payment step, after the game's own "Buy it?": the item's picture, its name and price, and the plain word
+/// that nothing is charged.
+/// </summary>
 static class CheckoutDialog
 {
     public static SceneObject Build(CheckoutPrompt prompt)
     {
         var dialog = Ui.Dialog(
             "checkout_title",
-            PromptViews.Emblem("checkout"),
+            Picture(prompt.Product.Id),
             Ui.Heading(size: 52).Showing(prompt.Product.Title),
             Ui.Heading(size: 72).Showing(prompt.Product.PriceText).Tinted(Theme.Gold),
             Ui.Body("checkout_no_money"),
@@ -20,5 +25,36 @@ static class CheckoutDialog
             Ui.SmallButton("checkout_cancel", ButtonLook.Quiet).GoingBack().Answering(prompt, false)
         );
         return dialog;
+    }
+
+    /// <summary>The item's own picture, as the shop and the menu show it; the store's emblem for one the game lacks.</summary>
+    static SceneObject Picture(string sku) =>
+        ItemPicture(sku) is { } picture
+            ? Ui.Group(Ui.Glow(Theme.Ember.WithAlpha(0.35f), 440), Ui.Icon(picture, 0)).Sized(0, 300)
+            : PromptViews.Emblem("checkout");
+
+    /// <summary>A limited bundle's menu icon, or the picture of the first thing the item gives.</summary>
+    internal static Sprite? ItemPicture(string sku)
+    {
+        if (
+            Manager.Get<IAPManager>() is not { } iap
+            || iap.CurrentIAPItems.Find(each => each.Sku == sku) is not { } item
+        )
+            return null;
+        if (
+            Manager.Get<LimitedBundlesManager>() is { } bundles
+            && bundles.Bundles.Find(bundle => bundle.IAPItem?.Sku == sku) is { } bundle
+            && bundles.GetLimitedBundleSO(bundle.Id)?.MainMenuIcon is { } icon
+        )
+            return icon;
+        if (item.ItemReward.Count == 0)
+            return null;
+        var reward = item.ItemReward[0];
+        var rewards = Manager.Get<RewardsManager>();
+        Sprite? Named(string? id) =>
+            rewards is not null && rewards.TryGetSprite(id ?? "", out var found) ? found : null;
+        return iap.GetIconOfItem(reward.RewardType)
+            ?? Named(reward.RewardType.ToString())
+            ?? Named(reward.RewardTypeFallback);
     }
 }

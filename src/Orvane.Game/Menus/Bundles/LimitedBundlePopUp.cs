@@ -103,7 +103,7 @@ public sealed class LimitedBundlePopUp : Component
             || _bundle?.IAPItem is not { } item
         )
             return;
-        _iapManager.StartConfirmationProcess(item, "store", "limitedBundles");
+        _iapManager.StartConfirmationProcess(item, IAPManager.StoreFeatureId, IAPManager.LimitedBundlesSource);
     }
 
     /// <summary>Any confirmed purchase ends the offer on screen: the bundles are read again after it.</summary>

@@ -13,9 +13,6 @@ namespace Orvane.UI;
 /// </summary>
 public sealed class UIBundleShopFillItem : Component
 {
-    const string StoreFeature = "store";
-    const string StoreItemPurchase = "storeItemPurchase";
-
     public required SceneObject _contentParent;
     public required Label _priceText;
     public required Label _timeText;
@@ -34,11 +31,26 @@ public sealed class UIBundleShopFillItem : Component
     /// <summary>What the price says for an item that costs nothing.</summary>
     internal LocalizedString? _freeText;
 
+    /// <summary>What the price says for a gift that has been claimed as often as it can be for now.</summary>
+    internal LocalizedString? _claimedText;
+
+    /// <summary>Takes the time until the gift can be claimed again as its one argument.</summary>
+    internal LocalizedString? _nextClaimText;
+
+    /// <summary>Dimmed while a gift waits to be claimed again.</summary>
+    internal Button? _buyButton;
+
     StoreItemSection? _storeItemSection;
     IAPManager _iapManager = null!;
     IAPItem? _iapItem;
 
+    /// <summary>The Unix second at which a claimed gift comes back; 0 while it can be claimed.</summary>
+    long _nextClaim;
+    Routine? _claimTimer;
+
     internal IAPItem? Item => _iapItem;
+
+    bool IsFree => _iapManager.GetIAPAdditionalProperty(_iapItem, IAPManager.TypeKey) == IAPManager.FreeType;
 
     public void Initialize(BundleList entry, StoreItemSection section)
     {
@@ -73,11 +85,10 @@ public sealed class UIBundleShopFillItem : Component
                 : "";
         BuildRewards();
         var price = _iapManager.GetItemPriceWithSymbol(_iapItem);
-        _priceText.Text =
-            price == "" && _iapManager.GetIAPAdditionalProperty(_iapItem, IAPManager.TypeKey) == IAPManager.FreeType
-                ? _freeText?.Get() ?? ""
-                : price;
+        _priceText.Text = price == "" && IsFree ? _freeText?.Get() ?? "" : price;
         StartRoutine(Ticking());
+        if (IsFree)
+            ShowClaimState();
     }
 
     /// <summary>A text without a string to show is hidden.</summary>
@@ -118,9 +129,65 @@ public sealed class UIBundleShopFillItem : Component
 
     public void StartBuyProcess()
     {
-        if (_iapItem is not null)
-            _iapManager.StartConfirmationProcess(_iapItem, StoreFeature, StoreItemPurchase);
+        if (_iapItem is null)
+            return;
+        if (IsFree)
+            ClaimAsync(_iapItem).Forget();
+        else
+            _iapManager.StartConfirmationProcess(
+                _iapItem,
+                IAPManager.StoreFeatureId,
+                IAPManager.StoreItemPurchaseSource
+            );
     }
+
+    /// <summary>
+    /// Claimed or refused, the row then shows what the server holds: a gift that has been claimed says so and counts
+    /// down to the next one, instead of waiting for a tap that can only be refused.
+    /// </summary>
+    async Task ClaimAsync(IAPItem item)
+    {
+        if (_nextClaim > Now)
+            return;
+        await _iapManager.PurchaseItemAsync(item, IAPManager.StoreFeatureId, IAPManager.StoreItemPurchaseSource);
+        if (Manager.Get<NakamaManager>()?.EconomySystem is { } economy)
+            await economy.RefreshAsync();
+        if (this.IsAlive())
+            ShowClaimState();
+    }
+
+    /// <summary>The gift's state as the server's latest list of the store gives it.</summary>
+    void ShowClaimState()
+    {
+        var listed = Manager
+            .Get<NakamaManager>()
+            ?.EconomySystem?.StoreItems.FirstOrDefault(each => each.Id == _iapItem?.Id);
+        var properties = listed?.AdditionalProperties ?? _iapItem?.EconomyListStoreItem?.AdditionalProperties;
+        _nextClaim = long.TryParse(properties?.GetValueOrDefault(IAPManager.NextClaimKey), out var next) ? next : 0;
+        _claimTimer?.Stop();
+        _claimTimer = null;
+        if (TickClaim())
+            _claimTimer = StartRoutine(ClaimTicking());
+    }
+
+    /// <summary>Gives whether the gift is still waiting to come back.</summary>
+    bool TickClaim()
+    {
+        var remaining = _nextClaim - Now;
+        var isWaiting = remaining >= 1;
+        _buyButton?.Interactable = !isWaiting;
+        _priceText.Text = isWaiting ? _claimedText?.Get() ?? "" : _freeText?.Get() ?? "";
+        _timeText.Text = isWaiting ? _nextClaimText?.Get(TimeSpan.FromSeconds(remaining).ToUIString()) ?? "" : "";
+        return isWaiting;
+    }
+
+    IEnumerator<Wait> ClaimTicking()
+    {
+        do yield return Wait.RealSeconds(1);
+        while (TickClaim());
+    }
+
+    static long Now => GameTime.Clock.GetUtcNow().ToUnixTimeSeconds();
 
     IEnumerator<Wait> Ticking()
     {

@@ -14,8 +14,6 @@ namespace Orvane.UI;
 /// </summary>
 public sealed class UISimpleShopFillItem : Component
 {
-    const string StorePlacementFeature = "store";
-    const string StoreItemPurchase = "storeItemPurchase";
     const string MOST_POPULAR = "most_popular";
 
     public required Label _nameText;
@@ -155,7 +153,7 @@ public sealed class UISimpleShopFillItem : Component
     public void BuyItem(IAPItem? item)
     {
         if (item is not null)
-            IAP.StartConfirmationProcess(item, StorePlacementFeature, StoreItemPurchase);
+            IAP.StartConfirmationProcess(item, IAPManager.StoreFeatureId, IAPManager.StoreItemPurchaseSource);
     }
 
     /// <summary>Does nothing while the offer is cooling down.</summary>
@@ -167,7 +165,7 @@ public sealed class UISimpleShopFillItem : Component
         if (ads is null)
             ClaimAd(AdCallbackStates.NoAd);
         else
-            ads.ShowRewarded(AdPlacements.rv_storeReward, StorePlacementFeature, ClaimAd);
+            ads.ShowRewarded(AdPlacements.rv_storeReward, IAPManager.StoreFeatureId, ClaimAd);
     }
 
     void ClaimAd(AdCallbackStates result) => ClaimAdAsync(result).Forget();

@@ -37,7 +37,8 @@ public sealed class UICurrency : Component
 
         for (var elapsed = 0f; elapsed < duration; )
         {
-            elapsed += GameTime.Delta;
+            // Counts on while a tip holds the game still, so that it always ends on the balance.
+            elapsed += GameTime.UnscaledDelta;
             Show((int)Math.Round(double.Lerp(current, target, Maths.Clamp01(elapsed / duration))));
             await MainLoop.NextFrame(Destroyed);
             if (countUp != _countUp)

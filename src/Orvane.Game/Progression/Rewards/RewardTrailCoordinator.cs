@@ -68,7 +68,8 @@ public sealed class RewardTrailCoordinator : Component
 
     IEnumerator<Wait> Fly((Transform Icon, Vector3 Start)[] icons, Vector3 end)
     {
-        for (var elapsed = 0f; elapsed < _trailTime; elapsed += GameTime.Delta)
+        // On the screen's own time: a tip that holds the game still must not hold the icons in mid-air.
+        for (var elapsed = 0f; elapsed < _trailTime; elapsed += GameTime.UnscaledDelta)
         {
             var (t, bend) = (elapsed / _trailTime, Transform.Position);
             foreach (var (icon, start) in icons)

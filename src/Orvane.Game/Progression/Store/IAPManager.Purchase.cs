@@ -16,6 +16,15 @@ public sealed partial class IAPManager
 {
     public const string NoAdsKey = "noAds";
 
+    /// <summary>The feature that the shop's rows and the bundle popups sell under.</summary>
+    public const string StoreFeatureId = "store";
+
+    /// <summary>Where in the shop: its rows.</summary>
+    public const string StoreItemPurchaseSource = "storeItemPurchase";
+
+    /// <summary>Where in the shop: a limited bundle's popup.</summary>
+    public const string LimitedBundlesSource = "limitedBundles";
+
     const float PurchaseAgainDelay = 5;
     const int CreditAttempts = 3;
     const float SecondsBetweenCredits = 2;

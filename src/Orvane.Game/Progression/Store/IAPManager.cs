@@ -14,6 +14,9 @@ public sealed partial class IAPManager : Manager
 {
     public const string TypeKey = "type";
     public const string FreeType = "free";
+
+    /// <summary>On a free item claimed as often as it can be for now: the Unix second at which it comes back.</summary>
+    public const string NextClaimKey = "next_claim";
     public const string StickerKey = "sticker";
     const string MostPopular = "most_popular";
     const string BestValue = "best_value";

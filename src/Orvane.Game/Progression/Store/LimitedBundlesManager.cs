@@ -49,7 +49,10 @@ public sealed partial class LimitedBundlesManager : Manager
 
     public bool ValidateIfData(string id) => GetLimitedBundleSO(id) is not null;
 
-    /// <summary>The first bundle on offer for that need. One that has been claimed or has run out is not on offer.</summary>
+    /// <summary>
+    /// The first bundle on offer for that need. One that has been claimed, bought to its limit or has run out is not on
+    /// offer.
+    /// </summary>
     public LimitedBundle? GetBundleByCondition(BundleConditions condition, BundleSubConditions subCondition)
     {
         foreach (var bundle in Bundles)
@@ -88,7 +91,17 @@ public sealed partial class LimitedBundlesManager : Manager
         achievement.StartTimeSec < now && (achievement.ExpireTimeSec == 0 || now < achievement.ExpireTimeSec);
 
     static bool IsOnSale(LimitedBundle bundle) =>
-        bundle.Achievement is { } achievement && achievement.ClaimTimeSec <= 0 && IsOnTime(achievement, Now);
+        bundle.Achievement is { } achievement
+        && achievement.ClaimTimeSec <= 0
+        && !IsBoughtToLimit(achievement)
+        && IsOnTime(achievement, Now);
+
+    /// <summary>
+    /// Every purchase the bundle allows has been counted, though its claim may not have landed yet: it is sold out all
+    /// the same.
+    /// </summary>
+    internal static bool IsBoughtToLimit(Achievement achievement) =>
+        achievement.MaxCount > 0 && achievement.Count >= achievement.MaxCount;
 
     protected override void OnCreate()
     {

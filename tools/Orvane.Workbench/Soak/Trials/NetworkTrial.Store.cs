@@ -1,14 +1,15 @@
 using Orvane.Clients.Store;
 using Orvane.Content.Services;
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Managers;
 using Orvane.Testing;
 
 namespace Orvane.Workbench.Soak;
 
-// A pack of Dust bought through the checkout and the free gift claimed over the same network: every order that the
-// store took is credited once, by the next launch's first menu at the latest, and none is lost, also when the game
-// quits with the order on its way.
+// A pack of Dust and a limited bundle bought through the checkout and the free gift claimed over the same network:
+// every order that the store took is credited once, by the next launch's first menu at the latest, and none is lost,
+// also when the game quits with the order on its way.
 internal sealed partial class NetworkTrial
 {
     const string StoreItem = "dust_small";
@@ -40,6 +41,46 @@ internal sealed partial class NetworkTrial
         }
         if (store.CurrentFreeItems.FirstOrDefault() is { } gift)
             game.Do(() => store.StartConfirmationProcess(gift, "store", "storeItemPurchase"));
+        game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");
+        game.GoToMenu();
+    }
+
+    /// <summary>
+    /// The coins' limited bundle bought from its popup, and now and then the game quit as soon as it is paid for, while
+    /// its credit and the bundle's own count are on their way: the next launch credits it once all the same.
+    /// </summary>
+    void VisitBundle(GameDriver game, Random chance)
+    {
+        game.GoToMenu();
+        var bundles = game.Get<LimitedBundlesManager>();
+        LimitedBundle? Offer() =>
+            bundles.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.VORGCOINS);
+        if (!WithinPatience(game, () => Offer() is not null && !game.Get<IAPManager>().InPurchase))
+        {
+            _orders.Add("no bundle");
+            return;
+        }
+        if (game.IsOpen(GamePopupType.LimitedBundle))
+            game.Tap("Close");
+        WithinPatience(game, () => !game.IsOpen(GamePopupType.LimitedBundle));
+        game.Do(() => bundles.OpenLimitedBundlePopUp(Offer()!));
+        if (!WithinPatience(game, () => game.CanTap("Buy")))
+        {
+            _orders.Add("no bundle popup");
+            return;
+        }
+        game.Tap("Buy");
+        if (!WithinPatience(game, () => game.CanTap("checkout_pay")))
+            return;
+        game.Tap("checkout_pay");
+        if (chance.OneIn(2))
+        {
+            _orders.Add("quit mid-bundle");
+            game.Relaunch();
+            game.GoToMenu();
+            return;
+        }
+        _orders.Add("bundle bought");
         game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");
         game.GoToMenu();
     }

@@ -55,7 +55,8 @@ internal sealed partial class NetworkTrial
                     [Stool] = 3,
                     [Jar] = 4,
                 },
-            }
+            },
+            options => options.WithFeature(FeatureFlagTypes.Limited_Bundles)
         );
         Rng.Seed(seed);
         // A call that fails may be reported; any other error is a finding.
@@ -81,6 +82,7 @@ internal sealed partial class NetworkTrial
         PlaceInLair(game, chance);
         VisitDustStore(game);
         VisitCheckout(game, chance);
+        VisitBundle(game, chance);
 
         // A client of its own, beside the game, that tells the server what no run can have done.
         new Forgeries(game).TryAll(_forgeries);

@@ -5,7 +5,10 @@ using Orvane.UI;
 
 namespace Orvane.Workbench.Tour;
 
-/// <summary>The limited bundles: popping up on the menu, their buttons there, one bought, and the lair's offer of coins.</summary>
+/// <summary>
+/// The limited bundles: popping up on the menu, their buttons there, one bought, and the lair's offer of coins, which
+/// shows only when coins are short.
+/// </summary>
 internal sealed class Bundles : IRoute
 {
     public void Play(Guide guide)
@@ -19,17 +22,14 @@ internal sealed class Bundles : IRoute
         using var game = guide.Boot(server: options => options.WithFeature(FeatureFlagTypes.Limited_Bundles));
         game.Settle();
         game.WaitFor(GamePopupType.LimitedBundle);
-        guide.Stop("bundle-coins-pops-up", after: 1);
+        guide.Stop("bundle-revive-tokens-pops-up", after: 1);
         Close(game);
         guide.Stop("bundle-menu-buttons", after: 0.5f);
 
-        foreach (var (index, name) in new[] { (1, "bundle-revive-tokens"), (2, "bundle-event-tokens") })
-        {
-            game.Tap(Buttons(game)[index]._button);
-            game.WaitFor(GamePopupType.LimitedBundle);
-            guide.Stop(name, after: 1);
-            Close(game);
-        }
+        game.Tap(Buttons(game)[1]._button);
+        game.WaitFor(GamePopupType.LimitedBundle);
+        guide.Stop("bundle-event-tokens", after: 1);
+        Close(game);
 
         game.Tap(Buttons(game)[0]._button);
         game.WaitFor(GamePopupType.LimitedBundle);

@@ -6,8 +6,8 @@ using Orvane.UI;
 namespace Orvane.Workbench.Tour;
 
 /// <summary>
-/// The shop from the menu: its sections, a coin pack asked about, paid for at the checkout and rewarded, and an
-/// advertisement's reward claimed and cooling down.
+/// The shop from the menu: its sections, the daily gift claimed, a coin pack asked about, paid for at the checkout and
+/// rewarded, and an advertisement's reward claimed and cooling down.
 /// </summary>
 internal sealed class Shop : IRoute
 {
@@ -22,6 +22,15 @@ internal sealed class Shop : IRoute
             shop._scroll.Progress = progress;
             guide.Stop($"shop-{progress * 100:F0}", after: 0.3f);
         }
+
+        var gift = shop._goItems.Select(row => row.Get<UIBundleShopFillItem>()).First(row => row is not null)!;
+        shop._scroll.Progress = 0;
+        game.Step(10);
+        game.Tap(gift.Object.GetInChildren<Button>()!);
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        shop._scroll.Progress = 0;
+        guide.Stop("shop-gift-claimed", after: 1.5f);
 
         var pouch = Row(shop, "Pouch of Coins");
         ScrollTo(game, shop, pouch);
