@@ -35,20 +35,20 @@ internal sealed class RewardTrack : IRoute
     public void Play(Guide guide)
     {
         using var game = guide.Boot();
-        (BPHeaderView Header, BattlePassStepsLazyList List) stand = default;
-        game.Do(() => stand = Stand());
-        var list = stand.List;
+        BPHeaderView header = null!;
+        BattlePassStepsLazyList list = null!;
+        game.Do(() => (header, list) = Stand());
 
         game.Do(() =>
         {
-            stand.Header.Initialize(bpPurchased: false);
+            header.Initialize(bpPurchased: false);
             Fill(list, premiumOwned: false);
         });
         guide.Stop("pass-track-start");
         game.Do(() =>
         {
             // Once the premium track is owned, the header no longer offers it.
-            stand.Header.Initialize(bpPurchased: true);
+            header.Initialize(bpPurchased: true);
             Fill(list, premiumOwned: true);
         });
         game.Do(() => Scroll(list).Offset = 3 * (PassTrack.RowHeight + 24));
