@@ -9,11 +9,19 @@ public sealed record EconomyCatalog(
     IReadOnlyList<CardPack> Packs,
     IReadOnlyList<StoreOffer> Offers,
     IReadOnlyList<StoreProduct> Products
-);
+)
+{
+    /// <summary>Vorgath's skins and props, which are owned once and never used up.</summary>
+    public IReadOnlyList<WardrobeItem> Wardrobe { get; init; } = [];
+}
 
 public sealed record NewAccount(int FtueStep, long Runs, Reward Gift);
 
 public sealed record Consumable(string Id, string Name, string Category);
+
+/// <param name="Id">As the game names it, in the same case.</param>
+/// <param name="Category">"skin" or "prop".</param>
+public sealed record WardrobeItem(string Id, string Name, string Category);
 
 /// <param name="Price">In Dust.</param>
 /// <param name="NewPieces">How many of the pieces are sure to be ones that the player still needs.</param>

@@ -12,6 +12,7 @@ static class Inventory
         [
             .. call.Catalog.Economy.Consumables.Select(item => Stack(item.Id, item.Name, item.Category)),
             .. call.Catalog.Economy.Packs.Select(pack => Stack(pack.Id, pack.Name, PackCategory)),
+            .. call.Catalog.Economy.Wardrobe.Select(item => Stack(item.Id, item.Name, item.Category, stackable: false)),
             .. Room.All(call).Select(room => room.Definition()),
             .. CollectionItem.All(call).Select(item => item.Definition()),
         ];
@@ -38,13 +39,13 @@ static class Inventory
         return Holdings(call);
     }
 
-    static InventoryItemDto Stack(string id, string name, string category) =>
+    static InventoryItemDto Stack(string id, string name, string category, bool stackable = true) =>
         new()
         {
             Id = id,
             Name = name,
             Category = category,
-            Stackable = true,
+            Stackable = stackable,
         };
 
     static InventoryItemDto WithState(Call call, InventoryItemDto item)

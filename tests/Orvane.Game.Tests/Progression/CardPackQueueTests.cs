@@ -99,7 +99,9 @@ public sealed class CardPackQueueTests
             game.AllowError("Card pack reward");
         });
         using var _ = game;
-        var pieces = game.Server.Inventory.Where(each => !each.Key.StartsWith("room_")).Sum(each => each.Value);
+        var pieces = game
+            .Server.Inventory.Where(each => !each.Key.StartsWith("room_") && !IsWorn(each.Key))
+            .Sum(each => each.Value);
 
         game.Network.Restore();
         game.ChangeState(GameStates.MainMenu);
@@ -124,6 +126,9 @@ public sealed class CardPackQueueTests
 
     static Dictionary<string, long> Owning(params (string Id, long Count)[] items) =>
         items.ToDictionary(item => item.Id, item => item.Count);
+
+    /// <summary>The skins and props that every account starts with.</summary>
+    static bool IsWorn(string id) => id.StartsWith("skin_") || id.StartsWith("prop_");
 
     static long PacksOnServer(GameDriver game) =>
         game.Server.Inventory.Where(each => each.Key.StartsWith("vorgpack")).Sum(each => each.Value);

@@ -7,7 +7,7 @@ public sealed class SessionTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task A_device_gets_one_account_with_its_record_and_a_revive_token()
+    public async Task A_device_gets_one_account_with_its_record_a_revive_token_and_the_first_of_the_wardrobe()
     {
         var player = await _server.NewPlayer();
         var first = (player.Session.Created, player.UserId);
@@ -16,8 +16,17 @@ public sealed class SessionTests : IDisposable
         Assert.Equal((true, player.UserId), first);
         Assert.False(player.Session.Created);
         Assert.Equal(0, (await ReadProgress(player)).FTUEStep);
-        var item = Assert.Single(await player.Send(Routes.Game.Inventory).As<InventoryItemDto[]>());
-        Assert.Equal(("revive_token", 1), (item.Id, item.Count));
+        var items = await player.Send(Routes.Game.Inventory).As<InventoryItemDto[]>();
+        Assert.Equal(
+            [
+                ("revive_token", 1, "token", true),
+                ("skin_default", 1, "skin", false),
+                ("skin_frostbite", 1, "skin", false),
+                ("prop_rod_of_ruin", 1, "prop", false),
+                ("prop_grimoire", 1, "prop", false),
+            ],
+            items.Select(item => (item.Id, item.Count, item.Category, item.Stackable))
+        );
         var economy = await player.Send(Routes.Game.Economy).As<EconomyList>();
         Assert.Equal(
             new()

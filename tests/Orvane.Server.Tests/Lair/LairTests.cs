@@ -210,10 +210,16 @@ public sealed class LairTests : IDisposable
             player.Send(Routes.Game.Consume, new ConsumeRequest(ids.ToDictionary(id => id, _ => 1L)));
 
         await Consume("room_grubnash").Refused(ResponseCodes.INVALID_ARGUMENT);
+        await Consume("skin_frostbite").Refused(ResponseCodes.INVALID_ARGUMENT);
         await Consume("perk_myrrow", "perk_pinzak").Refused(ResponseCodes.FAILED_PRECONDITION);
         var holdings = await Consume("perk_myrrow").As<Holdings>();
 
-        Assert.Equal(["revive_token", "room_grubnash"], holdings.Items.Select(item => item.Id));
+        Assert.Equal(
+            ["revive_token", "skin_frostbite", "room_grubnash"],
+            holdings
+                .Items.Select(item => item.Id)
+                .Where(id => id is "revive_token" or "skin_frostbite" or "room_grubnash" or "perk_myrrow")
+        );
     }
 
     static Task<Answer> Place(TestPlayer player, string item, string room, int slot) =>

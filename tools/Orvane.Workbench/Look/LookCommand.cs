@@ -25,6 +25,7 @@ internal static class LookCommand
               --eye X,Y,Z       look along the track from here instead, as the run's camera does from 0,4.78,-6
               --curve X,Y       the world's bend, such as 0.0005,-0.001
               --light NAME      a path to the Lighting to use, or to something with an Apply method
+              --silhouette      models in solid ink on a pale ground, to judge their outlines alone
             """,
             Run
         );

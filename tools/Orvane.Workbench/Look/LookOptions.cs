@@ -10,7 +10,8 @@ internal sealed record LookOptions(
     float Zoom,
     Vector3? Eye,
     Vector2 Curve,
-    string? Light
+    string? Light,
+    bool Silhouette
 )
 {
     public static LookOptions From(Arguments arguments) =>
@@ -24,6 +25,7 @@ internal sealed record LookOptions(
             arguments.Number("--zoom") ?? 1,
             arguments.Numbers("--eye") is [var x, var y, var z] ? new Vector3(x, y, z) : null,
             arguments.Numbers("--curve") is [var sideways, var up] ? new Vector2(sideways, up) : Vector2.Zero,
-            arguments.Text("--light")
+            arguments.Text("--light"),
+            arguments.Flag("--silhouette")
         );
 }

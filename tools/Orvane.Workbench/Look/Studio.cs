@@ -15,6 +15,9 @@ internal sealed class Studio
     static readonly float[] Turntable = [180, 140, 90, 0];
     static readonly float[] BestSide = [-30];
 
+    /// <summary>The sky behind a silhouette: a colour that no model wears, so whatever differs from it is the model.</summary>
+    static readonly Color Backdrop = Color.Hex(0x00FF00);
+
     readonly FrameRenderer _renderer;
     readonly LookOptions _options;
     readonly Vector3 _sunDirection;
@@ -29,6 +32,8 @@ internal sealed class Studio
         Lighting.Current.HasFog &= options.Eye is not null;
         if (options.Eye is null)
             Lighting.Current.Sky = new Sky(Color.Hex(0x1F3B4D), Color.Hex(0x77788C)) { Below = Color.Hex(0x4D4A60) };
+        if (options.Silhouette)
+            Lighting.Current.Sky = new Sky(Backdrop, Backdrop) { Below = Backdrop };
         ShaderGlobals.Set(ShaderGlobals.CurveX, options.Curve.X);
         ShaderGlobals.Set(ShaderGlobals.CurveY, options.Curve.Y);
     }
@@ -139,6 +144,30 @@ internal sealed class Studio
         return $"{name}{(_options.Times.Length > 1 ? $" {time} s" : "")}  {draws}d {triangles}t";
     }
 
-    Texture Capture() =>
-        _renderer.Capture(World.System<RenderSystem>(), (int)Application.ScreenSize.X, (int)Application.ScreenSize.Y);
+    Texture Capture()
+    {
+        var frame = _renderer.Capture(
+            World.System<RenderSystem>(),
+            (int)Application.ScreenSize.X,
+            (int)Application.ScreenSize.Y
+        );
+        return _options.Silhouette ? Silhouette(frame) : frame;
+    }
+
+    /// <summary>Ink where the model is and cream where the sky shows, softened where they meet.</summary>
+    static Texture Silhouette(Texture frame)
+    {
+        var (ink, ground, sky) = (Color.Hex(0x1B1420), Color.Hex(0xFFF3DC), Backdrop.ToVector());
+        return new Texture(frame.Width, frame.Height, pixels =>
+        {
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                var away = Vector3.Distance(
+                    new Vector3(sky.X, sky.Y, sky.Z),
+                    new Vector3(frame.Pixels[i].R, frame.Pixels[i].G, frame.Pixels[i].B) / 255
+                );
+                pixels[i] = Rgba.From(Color.Lerp(ground, ink, Maths.InverseLerp(0.12f, 0.4f, away)));
+            }
+        });
+    }
 }

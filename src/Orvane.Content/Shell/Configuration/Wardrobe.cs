@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Run;
 using Orvane.Data;
 
@@ -11,13 +12,7 @@ public static class Wardrobe
         World.Once(static () =>
             new SkinsAndPropsData
             {
-                DefaultSkin = new Skin
-                {
-                    Id = VorgathSkins.DefaultId,
-                    LocalizedName = "skin_default",
-                    _iconAssetReference = new("skins/default", () => Pictures.Get("skins/default")),
-                    _prefabAssetReference = new("skins/default", () => VorgathSkins.Playable(Vorgath.Model)),
-                },
+                DefaultSkin = Skin(VorgathSkins.DefaultId, Vorgath.Model),
                 DefaultProp = new Prop
                 {
                     Id = "prop_none",
@@ -26,6 +21,53 @@ public static class Wardrobe
                     _iconAssetReference = new("props/none", () => Pictures.Get("props/none")),
                     _prefabAssetReference = new("props/none", () => new Template(() => new SceneObject("Empty hand"))),
                 },
+                Skins =
+                [
+                    Skin("skin_frostbite", VorgathOutfits.FrostbiteModel),
+                    Skin("skin_bog_king", VorgathOutfits.BogKingModel),
+                    Skin("skin_ember_tyrant", VorgathOutfits.EmberTyrantModel),
+                    Skin("skin_nightshade", VorgathOutfits.NightshadeModel),
+                    Skin("skin_gilded", VorgathOutfits.GildedModel),
+                    Skin("skin_bone_lord", VorgathOutfits.BoneLordModel),
+                ],
+                Props =
+                [
+                    Prop("prop_rod_of_ruin", PropType.RightHand, VorgathProps.RodOfRuin),
+                    Prop("prop_flame_torch", PropType.RightHand, VorgathProps.FlameTorch),
+                    Prop("prop_clockwork_wand", PropType.RightHand, VorgathProps.ClockworkWand),
+                    Prop("prop_golden_goblet", PropType.RightHand, VorgathProps.GoldenGoblet),
+                    Prop("prop_grimoire", PropType.LeftHand, VorgathProps.Grimoire),
+                    Prop("prop_loot_sack", PropType.LeftHand, VorgathProps.LootSack),
+                    Prop("prop_pet_bat", PropType.LeftHand, VorgathProps.PetBat),
+                    Prop("prop_skull_lantern", PropType.LeftHand, VorgathProps.SkullLantern),
+                ],
             }
         );
+
+    /// <summary>Its icon is "skins/" and its id without the prefix, and its name the text of its id.</summary>
+    static Skin Skin(string id, Model look)
+    {
+        var picture = $"skins/{id["skin_".Length..]}";
+        return new Skin
+        {
+            Id = id,
+            LocalizedName = id,
+            _iconAssetReference = new(picture, () => Pictures.Get(picture)),
+            _prefabAssetReference = new(picture, () => VorgathSkins.Playable(look)),
+        };
+    }
+
+    /// <summary>Its icon is "props/" and its id without the prefix, and its name the text of its id.</summary>
+    static Prop Prop(string id, PropType hand, Model model)
+    {
+        var picture = $"props/{id["prop_".Length..]}";
+        return new Prop
+        {
+            Id = id,
+            LocalizedName = id,
+            PropType = hand,
+            _iconAssetReference = new(picture, () => Pictures.Get(picture)),
+            _prefabAssetReference = new(picture, () => new Template(model.Build)),
+        };
+    }
 }

@@ -1,4 +1,5 @@
 using Orvane.Animation;
+using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Run;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
@@ -8,7 +9,7 @@ namespace Orvane.Game.Tests.Run;
 
 public class VorgathTests
 {
-    readonly Animator _animator;
+    Animator _animator;
 
     public VorgathTests()
     {
@@ -42,9 +43,28 @@ public class VorgathTests
         Assert.Equal(clip, _animator.CurrentClip()?.Name);
     }
 
-    [Fact]
-    public void He_slides_beneath_whatever_hangs()
+    public static TheoryData<string> Skins =>
+        [
+            .. typeof(VorgathOutfits)
+                .GetProperties()
+                .Where(each => each.PropertyType == typeof(Model))
+                .Select(each => each.Name),
+        ];
+
+    /// <summary>Whatever he wears, crown, helm or skull, clears what hangs over the track.</summary>
+    [Theory]
+    [InlineData("")]
+    [MemberData(nameof(Skins))]
+    public void He_slides_beneath_whatever_hangs(string skin)
     {
+        if (skin.Length > 0)
+        {
+            _animator.Object.Destroy();
+            var model = (Model)typeof(VorgathOutfits).GetProperty(skin)!.GetValue(null)!;
+            _animator = World.Spawn(Vorgath.Build(VorgathAnimators.Runner, model)).Require<Animator>();
+            _animator.SetLayerWeight("IntroSequence", 0);
+            _animator.SetBool("isGrounded", true);
+        }
         Play("doSlide");
 
         var top = _animator

@@ -18,4 +18,36 @@ public sealed record VorgathLook
 
     /// <summary>Worn instead of the crown. It stands on the origin and is about 0.7 wide.</summary>
     public Shape? Hat { get; init; }
+
+    /// <summary>The cape's length, spread and hem.</summary>
+    public CapeCut Cut { get; init; } = CapeCut.Classic;
+
+    /// <summary>Glowing seams that break up his hide, as on cooling lava.</summary>
+    public Color? Cracks { get; init; }
+
+    /// <summary>Little glowing stars scattered over the outside of the cape.</summary>
+    public Color? Stars { get; init; }
+}
+
+/// <summary>
+/// The cape hangs from his shoulders and widens toward its hem, which falls in points: the points hang
+/// <see cref="Depth"/> below its <see cref="Length"/> and the folds between them as far above, and
+/// <see cref="Ragged"/> makes the points hang unevenly.
+/// </summary>
+public sealed record CapeCut
+{
+    public static CapeCut Classic { get; } = new();
+
+    public float Length { get; init; } = 0.66f;
+
+    /// <summary>How much wider than at his shoulders it is at the hem, on each side.</summary>
+    public float Spread { get; init; } = 0.27f;
+
+    /// <summary>The folds across the hem; the points are one more.</summary>
+    public int Folds { get; init; } = 4;
+
+    public float Depth { get; init; } = 0.05f;
+
+    /// <summary>From 0, all alike, to 1, some points barely there and others twice as long.</summary>
+    public float Ragged { get; init; }
 }

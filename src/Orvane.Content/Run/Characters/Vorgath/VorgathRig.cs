@@ -7,8 +7,8 @@ namespace Orvane.Content.Run;
 /// <summary>Vorgath's figure: feet on the origin, facing +z, about 1.85 m to the tips of his crown.</summary>
 sealed class VorgathRig(VorgathLook look)
 {
-    const float CapeLength = 0.66f;
     const int CapeSections = 3;
+    const int StarCount = 16;
 
     static readonly Vector3 EyeCenter = new(0.155f, 1.35f, 0.315f);
 
@@ -37,6 +37,7 @@ sealed class VorgathRig(VorgathLook look)
             .Shaded(0.2f)
             .Paint(look.Cape, face => face.Center.Y < 0.42f)
             .Scaled(1, 1, 0.9f);
+        trunk = Hide(trunk);
         var belly = Dome(0.235f, 10).Scaled(1, 0.55f, 0.95f).Turned(80, 0, 0).Paint(look.Belly).At(0, 0.69f, 0.275f);
         var belt =
             Lathe(10, (0.35f, 0.43f), (0.405f, 0.54f)).Paint(look.Cape).Scaled(1, 1, 0.92f)
@@ -64,7 +65,7 @@ sealed class VorgathRig(VorgathLook look)
 
     Joint Head()
     {
-        var skull = Egg(0.43f, 0.345f, 0.37f, 12).At(0, 1.29f, 0.03f).Paint(look.Skin).Shaded(0.2f);
+        var skull = Hide(Egg(0.43f, 0.345f, 0.37f, 12).At(0, 1.29f, 0.03f).Paint(look.Skin).Shaded(0.2f));
         var ear = Tube(4, (0.36f, 0, 0, 0.08f), (0.52f, 0.05f, -0.02f, 0.135f), (0.78f, 0.2f, -0.08f, 0))
             .Scaled(1, 1, 0.5f)
             .Paint(look.Skin);
@@ -157,8 +158,9 @@ sealed class VorgathRig(VorgathLook look)
 
     Joint Arm()
     {
-        var upper = Tube(6, (0.23f, 0.93f, 0, 0.085f), (0.35f, 0.87f, 0, 0.085f), (0.43f, 0.72f, 0, 0.066f))
-            .Paint(look.Skin);
+        var upper = Hide(
+            Tube(6, (0.23f, 0.93f, 0, 0.085f), (0.35f, 0.87f, 0, 0.085f), (0.43f, 0.72f, 0, 0.066f)).Paint(look.Skin)
+        );
         var lower = Tube(6, (0.425f, 0.76f, 0, 0.06f), (0.47f, 0.56f, 0.01f, 0.075f)).Paint(look.Skin);
         var cuff = Tube(6, (0.455f, 0.63f, 0.005f, 0.09f), (0.47f, 0.56f, 0.01f, 0.1f)).Paint(look.Metal);
         var fist = Egg(0.105f, 0.11f, 0.115f, 7).At(0.485f, 0.475f, 0.02f).Paint(look.Skin);
@@ -169,7 +171,7 @@ sealed class VorgathRig(VorgathLook look)
         var forearm = new Joint(
             "ForearmRight",
             new(0.43f, 0.73f, 0),
-            (lower + fist).Outlined() + cuff + claws.Paint(look.Horn),
+            Hide(lower + fist).Outlined() + cuff + claws.Paint(look.Horn),
             hand
         );
         return new Joint("ArmRight", new(0.28f, 0.91f, 0), upper.Outlined(), forearm);
@@ -180,6 +182,7 @@ sealed class VorgathRig(VorgathLook look)
         var thigh = Tube(6, (0.17f, 0.47f, 0, 0.125f), (0.19f, 0.33f, 0.01f, 0.1f), (0.19f, 0.22f, 0, 0.07f))
             .Paint(look.Skin)
             .Shaded(0.25f);
+        thigh = Hide(thigh);
         var boot =
             Lathe(6, (0.085f, 0.05f), (0.08f, 0.18f), (0.115f, 0.25f))
             + Tube(
@@ -218,9 +221,18 @@ sealed class VorgathRig(VorgathLook look)
             )
             .Turned(14, 0, 0)
             .At(0, 0.77f, -1.125f);
-        var tip = new Joint("Tail3", new(0, 0.49f, -1.04f), (end + spade).Paint(look.Skin).Outlined());
-        var bend = new Joint("Tail2", new(0, 0.32f, -0.68f), middle.Paint(look.Skin).Outlined(), tip);
-        return new Joint("Tail1", new(0, 0.46f, -0.28f), root.Paint(look.Skin).Outlined(), bend);
+        var tip = new Joint("Tail3", new(0, 0.49f, -1.04f), Hide((end + spade).Paint(look.Skin)).Outlined());
+        var bend = new Joint("Tail2", new(0, 0.32f, -0.68f), Hide(middle.Paint(look.Skin)).Outlined(), tip);
+        return new Joint("Tail1", new(0, 0.46f, -0.28f), Hide(root.Paint(look.Skin)).Outlined(), bend);
+    }
+
+    /// <summary>Breaks a painted part of his hide with glowing seams, if the skin has them.</summary>
+    Shape Hide(Shape painted)
+    {
+        if (look.Cracks is not { } seam)
+            return painted;
+        static bool IsSeam(Face face) => Dice.At(face.Center, salt: 7) > 0.7f;
+        return painted.Without(IsSeam) + painted.Without(face => !IsSeam(face)).Paint(seam).Glowing(0.85f);
     }
 
     /// <summary>Each section starts a little beneath the one above, so that no gap opens as the cape ripples.</summary>
@@ -241,6 +253,7 @@ sealed class VorgathRig(VorgathLook look)
             outside
             + cloth.InsideOut().Paint(look.Lining).Mottled(0.12f).Glowing(0.6f)
             + trim.TwoSided().Paint(look.Lining).Glowing(0.6f);
+        shape += Stars(top, bottom);
         if (section == 1)
             shape += Props
                 .Emblem()
@@ -256,18 +269,51 @@ sealed class VorgathRig(VorgathLook look)
             isLast ? [] : [Cape(section + 1)]
         );
 
-        static Shape Cloth(float from, float to, float tuck) =>
-            Sheet(8, 1, (u, v) => CapePoint(u, float.Lerp(to, from, v)) + Vector3.Forward * tuck * v);
+        Shape Cloth(float from, float to, float tuck) =>
+            Sheet(look.Cut.Folds * 2, 1, (u, v) => CapePoint(u, float.Lerp(to, from, v)) + Vector3.Forward * tuck * v);
     }
 
-    static Vector3 CapePoint(float across, float down)
+    /// <summary>The stars that fall on one section of the cape, clear of the emblem.</summary>
+    Shape Stars(float top, float bottom)
     {
+        if (look.Stars is not { } light)
+            return Shape.Empty;
+        var star = Cutout([.. Enumerable.Range(0, 10).Select(Tip)]).Paint(light).Glowing();
+        return Shape.Merge(
+            Enumerable
+                .Range(0, StarCount)
+                .Select(index =>
+                    (Across: Dice.Between(0.1f, 0.9f, index, 1), Down: Dice.Between(0.06f, 0.9f, index, 2))
+                )
+                .Where(place => place.Down >= top && place.Down < bottom)
+                .Where(place => Math.Abs(place.Across - 0.5f) > 0.14f || Math.Abs(place.Down - 0.5f) > 0.16f)
+                .Select(
+                    (place, index) =>
+                        star.Scaled(Dice.Between(0.7f, 1.3f, index, 3))
+                            .Turned(15, 0, Dice.Between(0, 72, index, 4))
+                            .At(CapePoint(place.Across, place.Down) + new Vector3(0, 0, -0.03f))
+                )
+        );
+
+        static (float, float) Tip(int corner)
+        {
+            var (sin, cos) = float.SinCosPi(corner * 0.2f);
+            var radius = corner % 2 == 0 ? 0.045f : 0.018f;
+            return (sin * radius, cos * radius);
+        }
+    }
+
+    Vector3 CapePoint(float across, float down)
+    {
+        var cut = look.Cut;
         var side = across * 2 - 1;
-        var pleat = float.CosPi(across * 8);
-        var scallop = Maths.InverseLerp(0.7f, 1, down) * pleat * 0.05f;
+        var pleat = float.CosPi(across * cut.Folds * 2);
+        var point = (int)MathF.Round(across * cut.Folds * 2);
+        var reach = pleat > 0 ? 1 + cut.Ragged * Dice.Between(-1, 1, point, 11) : 1;
+        var scallop = Maths.InverseLerp(0.7f, 1, down) * pleat * cut.Depth * reach;
         return new Vector3(
-            side * (0.27f + 0.27f * down),
-            1 - down * CapeLength - scallop,
+            side * (0.27f + cut.Spread * down),
+            1 - down * cut.Length - scallop,
             -0.27f - down * 0.24f + side * side * (0.15f - down * 0.02f) - pleat * down * 0.025f
         );
     }

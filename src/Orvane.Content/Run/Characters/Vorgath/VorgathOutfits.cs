@@ -1,0 +1,141 @@
+using Orvane.Content.Kit.Modelling;
+
+namespace Orvane.Content.Run;
+
+/// <summary>His skins beside the classic look: each changes his colours, his crown and the cut of his cape.</summary>
+public static class VorgathOutfits
+{
+    public static VorgathLook Frostbite { get; } =
+        VorgathLook.Classic with
+        {
+            Skin = Color.Hex(0x8FCDEB),
+            Belly = Color.Hex(0xE3F5FF),
+            Horn = Color.Hex(0xF4FCFF),
+            Eyes = Color.Hex(0x35D6C0),
+            Cape = Color.Hex(0xD4ECF8),
+            Lining = Color.Hex(0x4FA3E3),
+            Metal = Color.Hex(0xD8F1FF),
+            Gems = Color.Hex(0x4FA3E3),
+            Hat = VorgathHats.IcicleCrown(),
+            Cut = new CapeCut
+            {
+                Folds = 6,
+                Depth = 0.075f,
+                Ragged = 0.6f,
+            },
+        };
+
+    public static VorgathLook BogKing { get; } =
+        VorgathLook.Classic with
+        {
+            Skin = Color.Hex(0x6FA23A),
+            Belly = Color.Hex(0xD9D27A),
+            Horn = Color.Hex(0xEDE3B4),
+            Eyes = Color.Hex(0xFFE27A),
+            Cape = Color.Hex(0x9C9440),
+            Lining = Color.Hex(0x5E8F32),
+            Metal = Color.Hex(0xB07A3C),
+            Gems = Color.Hex(0xF27BB0),
+            Hat = VorgathHats.LilyPad(),
+            Cut = new CapeCut
+            {
+                Length = 0.72f,
+                Spread = 0.2f,
+                Folds = 9,
+                Depth = 0.09f,
+                Ragged = 0.35f,
+            },
+        };
+
+    public static VorgathLook EmberTyrant { get; } =
+        VorgathLook.Classic with
+        {
+            Skin = Color.Hex(0x3D3439),
+            Belly = Color.Hex(0x5C4A50),
+            Horn = Color.Hex(0x8F7F86),
+            Eyes = Color.Hex(0xFF8A2A),
+            Cape = Color.Hex(0x221A1E),
+            Lining = Color.Hex(0xFF5A1F),
+            Metal = Color.Hex(0x6B5F66),
+            Gems = Color.Hex(0xFF5A1F),
+            Hat = VorgathHats.HornedHelm(),
+            Cracks = Color.Hex(0xFF7A29),
+            Cut = new CapeCut
+            {
+                Spread = 0.33f,
+                Folds = 5,
+                Depth = 0.06f,
+                Ragged = 0.3f,
+            },
+        };
+
+    public static VorgathLook Nightshade { get; } =
+        VorgathLook.Classic with
+        {
+            Skin = Color.Hex(0x8048C8),
+            Belly = Color.Hex(0xC39BEF),
+            Horn = Color.Hex(0x2A1C38),
+            Eyes = Color.Hex(0xA8FF5A),
+            Cape = Color.Hex(0x1C2058),
+            Lining = Color.Hex(0xE05BD0),
+            Metal = Color.Hex(0xDCD6FF),
+            Gems = Color.Hex(0xA8FF5A),
+            Hat = VorgathHats.ThornCrown(),
+            Stars = Color.Hex(0xFFF3DC),
+            Cut = new CapeCut
+            {
+                Length = 0.7f,
+                Folds = 3,
+                Depth = 0.035f,
+            },
+        };
+
+    public static VorgathLook Gilded { get; } =
+        VorgathLook.Classic with
+        {
+            Skin = Color.Hex(0xE2A12C),
+            Belly = Color.Hex(0xFFE08A),
+            Horn = Color.Hex(0xFFF3DC),
+            Eyes = Color.Hex(0xFF5A66),
+            Cape = Color.Hex(0xB5182F),
+            Lining = Color.Hex(0xFFF3DC),
+            Metal = Color.Hex(0xFFE27A),
+            Gems = Color.Hex(0xD9363E),
+            Hat = VorgathHats.HighCrown(),
+            Cut = new CapeCut
+            {
+                Length = 0.76f,
+                Spread = 0.4f,
+                Folds = 3,
+                Depth = 0.012f,
+            },
+        };
+
+    public static VorgathLook BoneLord { get; } =
+        VorgathLook.Classic with
+        {
+            Skin = Color.Hex(0xE9E0CA),
+            Belly = Color.Hex(0xC7B99C),
+            Horn = Color.Hex(0x9A8C74),
+            Eyes = Color.Hex(0x8CFF7A),
+            Cape = Color.Hex(0x3C3842),
+            Lining = Color.Hex(0x6FCF5A),
+            Metal = Color.Hex(0x8E8472),
+            Gems = Color.Hex(0x8CFF7A),
+            Hat = VorgathHats.SkullCrown(),
+            Cut = new CapeCut
+            {
+                Length = 0.7f,
+                Folds = 7,
+                Depth = 0.11f,
+                Ragged = 0.95f,
+            },
+        };
+
+    public static Model FrostbiteModel { get; } = Vorgath.Dressed("Vorgath frostbite", Frostbite);
+    public static Model BogKingModel { get; } = Vorgath.Dressed("Vorgath bog king", BogKing);
+    public static Model EmberTyrantModel { get; } = Vorgath.Dressed("Vorgath ember tyrant", EmberTyrant);
+    public static Model NightshadeModel { get; } = Vorgath.Dressed("Vorgath nightshade", Nightshade);
+    public static Model GildedModel { get; } = Vorgath.Dressed("Vorgath gilded", Gilded);
+    public static Model BoneLordModel { get; } = Vorgath.Dressed("Vorgath bone lord", BoneLord);
+}
