@@ -5,22 +5,7 @@ public sealed class PremiumPassTests : IDisposable
 {
     const string Marker = "has_dere_rade_premium";
 
-    // The wardrobe's definitions come with its own content; these stand in for them here.
-    static readonly Catalog WithWardrobe = Catalog.Shipped with
-    {
-        Economy = Catalog.Shipped.Economy with
-        {
-            Consumables =
-            [
-                .. Catalog.Shipped.Economy.Consumables,
-                new("skin_gilded", "Gilded", "skin"),
-                new("skin_bog_king", "Bog King", "skin"),
-                new("prop_golden_goblet", "Golden Goblet", "prop"),
-            ],
-        },
-    };
-
-    readonly TestServer _server = new(options => options with { Catalog = WithWardrobe });
+    readonly TestServer _server = new();
 
     public void Dispose() => _server.Dispose();
 
@@ -117,7 +102,16 @@ public sealed class PremiumPassTests : IDisposable
         var ack = await player.Claim(bogKing.Id, bogKing.Id);
         var owned = ack.Holdings.Items.Where(item => item.Category is "skin" or "prop").ToList();
         Assert.Equal(
-            [("prop_golden_goblet", 1L), ("skin_bog_king", 1L), ("skin_gilded", 1L)],
+            // Beside those owned from the start, one of each bought and the one won.
+            [
+                ("prop_golden_goblet", 1L),
+                ("prop_grimoire", 1L),
+                ("prop_rod_of_ruin", 1L),
+                ("skin_bog_king", 1L),
+                ("skin_default", 1L),
+                ("skin_frostbite", 1L),
+                ("skin_gilded", 1L),
+            ],
             owned.Select(item => (item.Id, item.Count)).Order()
         );
     }
