@@ -126,6 +126,7 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
         return Task.CompletedTask;
     }
 
+    /// <summary>Each glow takes the track's colour and keeps its own strength, so that a soft glow stays soft.</summary>
     public void SetupGlow(bool isActive, Color color)
     {
         foreach (var glow in _glows)

@@ -35,12 +35,22 @@ internal sealed class RewardTrack : IRoute
     public void Play(Guide guide)
     {
         using var game = guide.Boot();
+        BPHeaderView header = null!;
         BattlePassStepsLazyList list = null!;
-        game.Do(() => list = Stand());
+        game.Do(() => (header, list) = Stand());
 
-        game.Do(() => Fill(list, premiumOwned: false));
+        game.Do(() =>
+        {
+            header.Initialize(bpPurchased: false);
+            Fill(list, premiumOwned: false);
+        });
         guide.Stop("pass-track-start");
-        game.Do(() => Fill(list, premiumOwned: true));
+        game.Do(() =>
+        {
+            // Once the premium track is owned, the header no longer offers it.
+            header.Initialize(bpPurchased: true);
+            Fill(list, premiumOwned: true);
+        });
         game.Do(() => Scroll(list).Offset = 3 * (PassTrack.RowHeight + 24));
         guide.Stop("pass-track-owned");
         game.Do(() => Scroll(list).Progress = 0.5f);
@@ -52,16 +62,16 @@ internal sealed class RewardTrack : IRoute
     static ScrollView Scroll(BattlePassStepsLazyList list) =>
         list.Object.FindDescendant("Track")!.Require<ScrollView>();
 
-    static BattlePassStepsLazyList Stand()
+    static (BPHeaderView, BattlePassStepsLazyList) Stand()
     {
-        var list = PassTrack.StepList(1240);
+        var (header, list) = (PassTrack.Header(), PassTrack.StepList(1240));
         var screen = Ui.Screen(
             "Pass track stand",
             Ui.Backdrop(),
-            Ui.Column(PassTrack.Header(), PassTrack.ExperienceBar(), list).Spaced(20).Anchored(Anchor.Top, 0, -60)
+            Ui.Column(header, PassTrack.ExperienceBar(), list).Spaced(20).Anchored(Anchor.Top, 0, -60)
         );
         World.Spawn(screen);
-        return list;
+        return (header, list);
     }
 
     static void Fill(BattlePassStepsLazyList list, bool premiumOwned)

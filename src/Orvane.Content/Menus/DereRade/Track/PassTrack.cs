@@ -172,7 +172,6 @@ public static class PassTrack
         };
         claim.Clicked += view.Claim;
         unlock.Clicked += view.Purchase;
-        unlock.Clicked += face.AddSound(InterfaceSounds.Click);
         return view;
     }
 
