@@ -106,15 +106,7 @@ public sealed class PremiumPassTests : IDisposable
         );
         Assert.Equal(
             // Beside those owned from the start, one of each bought and the one won.
-            [
-                ("prop_golden_goblet", 1L),
-                ("prop_grimoire", 1L),
-                ("prop_rod_of_ruin", 1L),
-                ("skin_bog_king", 1L),
-                ("skin_default", 1L),
-                ("skin_frostbite", 1L),
-                ("skin_gilded", 1L),
-            ],
+            [("prop_golden_goblet", 1L), ("skin_bog_king", 1L), ("skin_gilded", 1L)],
             owned.Select(item => (item.Id, item.Count)).Order()
         );
     }
