@@ -1,8 +1,10 @@
 using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
+using Orvane.Game.Tests.Backend;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
@@ -126,6 +128,36 @@ public sealed class PassScreenTests
         game.Do(() => pass.ClaimAchievement(coins));
         Settle(game, pass);
         Assert.Equal((300, 50), (game.Server.Wallet["vaduvazid"], game.Server.Wallet["dust"]));
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_claimed_mission_leaves_the_list_and_its_experience_reaches_the_track(bool callFails)
+    {
+        using var game = GameDriver.Boot();
+        var nakama = game.Get<NakamaManager>();
+        var run = new Progress { Seed = game.OpenRunOnServer(), Distance = 900 };
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Await(() => nakama.SendProgressAsync(run));
+        var pass = OpenPass(game);
+        game.Tap("pass_tab_missions");
+        var listed = pass._missionViews.Count;
+        var done = pass._missionViews.First(row => row.State == EntryState.Completed);
+        var xp = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.Count;
+        if (callFails)
+        {
+            game.Network.Cut(RpcNames.ClaimBattlePassMission);
+            game.AllowError("cannot be reached");
+        }
+
+        game.Tap(done.CollectButton);
+        game.Settle();
+
+        var free = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.Count;
+        Assert.Equal(callFails ? listed : listed - 1, pass._missionViews.Count);
+        Assert.Equal(!callFails, free > xp);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
 
