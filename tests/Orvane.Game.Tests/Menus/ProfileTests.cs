@@ -106,6 +106,29 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void Looking_round_without_a_change_saves_nothing_and_the_name_follows_the_last_look_in_a_new_language()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        game.Do(() => DeviceSettings.SetString("SkinSelection", "untouched"));
+
+        Pick(game, profile, "skin_frostbite");
+        Pick(game, profile, "skin_default");
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_rod_of_ruin");
+        Pick(game, profile, "prop_none");
+        game.Tap("profile_save");
+        Assert.Equal("untouched", DeviceSettings.GetString("SkinSelection"));
+
+        game.Tap("profile_tab_skins");
+        Pick(game, profile, "skin_frostbite");
+        Pick(game, profile, "skin_bone_lord");
+        game.Do(() => Localization.Selected = new Locale("es"));
+        game.Step(1);
+        Assert.Equal("Señor de los Huesos", profile._skinNameText.Text);
+    }
+
+    [Fact]
     public void The_turntable_turns_only_for_a_drag_that_starts_on_him_coasts_to_a_stop_and_resets_when_hidden()
     {
         using var game = GameDriver.Boot();

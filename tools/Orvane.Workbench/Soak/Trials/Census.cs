@@ -41,10 +41,14 @@ internal sealed class Census
 
     /// <summary>
     /// A delegate that a closure or a constructor has captured, or that a type keeps as its recipe, is a recipe, as for a
-    /// glyph, and no subscription.
+    /// glyph, and no subscription. So is a class's one way to clear its state, which its static constructor hands in
+    /// when the class is first used: a run that first meets a kind of screen adds one, and none after it.
     /// </summary>
     static bool IsCaptured(string holder) =>
-        holder.StartsWith("<>") || holder.EndsWith(">P") || holder.EndsWith("._recipe");
+        holder.StartsWith("<>")
+        || holder.EndsWith(">P")
+        || holder.EndsWith("._recipe")
+        || holder == "StaticState._resets";
 
     static bool IsOurs(Type type) =>
         type.Namespace?.StartsWith("Orvane") == true && !type.Namespace.StartsWith("Orvane.Testing");
