@@ -87,50 +87,36 @@ public static class MainMenuScreen
         );
     }
 
-    static Button ShopButton()
-    {
-        var face = Ui.Column(Ui.Icon(Pictures.Get("icons/shop"), 130), Ui.Heading("menu_shop", 36)).Spaced(0);
-        return Ui.ButtonAround(face.Padded(new Insets(18, 8)), ButtonLook.Secondary, 230).Named("Shop").Sized(230, 230);
-    }
+    static Button ShopButton() => SideButton("icons/shop", "menu_shop", "Shop");
 
     /// <summary>The way into the lair, with a mark while something there can be bought or levelled up.</summary>
-    static (Button Button, SceneObject Pip) LairButton()
+    static (Button Button, SceneObject Pip) LairButton() =>
+        WithPip(SideButton("icons/home", "menu_lair", "Duskspire"), Mark("Lair pip"));
+
+    /// <summary>The way into the season pass, with a badge that counts the rewards waiting, each time it is shown.</summary>
+    static (Button Button, SceneObject Pip) PassButton() =>
+        WithPip(SideButton("icons/pass", "menu_pass", "Pass"), PassTrack.RewardsPip().Object);
+
+    /// <summary>The way to his wardrobe, with a mark while he owns something that he has not seen there.</summary>
+    static (Button Button, SceneObject Pip) ProfileButton() =>
+        WithPip(SideButton("icons/crown", "menu_profile", "Profile"), Mark("Profile pip"));
+
+    /// <summary>One of the square buttons beside Vorgath: an icon over its label.</summary>
+    static Button SideButton(string icon, string label, string name)
     {
-        var face = Ui.Column(Ui.Icon(Pictures.Get("icons/home"), 130), Ui.Heading("menu_lair", 36)).Spaced(0);
-        var button = Ui.ButtonAround(face.Padded(new Insets(18, 8)), ButtonLook.Secondary, 230)
-            .Named("Duskspire")
-            .Sized(230, 230);
-        var pip = Ui.Icon(Pictures.Get("icons/pip"), 76).Named("Lair pip").Anchored(Anchor.TopRight, 18, 18);
-        pip.Object.Throbbing();
-        button.Object.AddChild(pip.Object);
-        return (button, pip.Object);
+        var face = Ui.Column(Ui.Icon(Pictures.Get(icon), 130), Ui.Heading(label, 36)).Spaced(0);
+        return Ui.ButtonAround(face.Padded(new Insets(18, 8)), ButtonLook.Secondary, 230).Named(name).Sized(230, 230);
     }
 
-    /// <summary>The way into the season pass, with a badge while some of its rewards wait to be claimed.</summary>
-    static (Button Button, SceneObject Pip) PassButton()
+    static SceneObject Mark(string name) => Ui.Icon(Pictures.Get("icons/pip"), 76).Named(name).Object;
+
+    /// <summary>The pip throbs at the button's top right corner.</summary>
+    static (Button Button, SceneObject Pip) WithPip(Button button, SceneObject pip)
     {
-        var face = Ui.Column(Ui.Icon(Pictures.Get("icons/pass"), 130), Ui.Heading("menu_pass", 36)).Spaced(0);
-        var button = Ui.ButtonAround(face.Padded(new Insets(18, 8)), ButtonLook.Secondary, 230)
-            .Named("Pass")
-            .Sized(230, 230);
-        // It counts the rewards that wait, each time it is shown.
-        var pip = PassTrack.RewardsPip().Object.Anchored(Anchor.TopRight, 18, 18);
+        pip.Anchored(Anchor.TopRight, 18, 18);
         pip.Throbbing();
         button.Object.AddChild(pip);
         return (button, pip);
-    }
-
-    /// <summary>The way to his wardrobe, with a mark while he owns something that he has not seen there.</summary>
-    static (Button Button, SceneObject Pip) ProfileButton()
-    {
-        var face = Ui.Column(Ui.Icon(Pictures.Get("icons/crown"), 130), Ui.Heading("menu_profile", 36)).Spaced(0);
-        var button = Ui.ButtonAround(face.Padded(new Insets(18, 8)), ButtonLook.Secondary, 230)
-            .Named("Profile")
-            .Sized(230, 230);
-        var pip = Ui.Icon(Pictures.Get("icons/pip"), 76).Named("Profile pip").Anchored(Anchor.TopRight, 18, 18);
-        pip.Object.Throbbing();
-        button.Object.AddChild(pip.Object);
-        return (button, pip.Object);
     }
 
     /// <summary>The name, and under it a ribbon that is lettered in the player's language.</summary>
