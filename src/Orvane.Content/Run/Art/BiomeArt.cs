@@ -33,7 +33,20 @@ public abstract partial class BiomeArt
     /// <summary>A new copy of the biome's light, fog and sky.</summary>
     public abstract Lighting Lighting { get; }
 
-    public static BiomeArt Of(BiomeType biome) => biome == BiomeType.Duskspire_Cliff ? Cliff : Foundry;
+    /// <summary>The active events' own biomes.</summary>
+    public static BiomeArt Proteinld => Foundry;
+    public static BiomeArt Frostld => Cliff;
+
+    public static IEnumerable<BiomeArt> All => new[] { Foundry, Cliff, Proteinld, Frostld }.Distinct();
+
+    public static BiomeArt Of(BiomeType biome) =>
+        biome switch
+        {
+            BiomeType.Duskspire_Cliff => Cliff,
+            BiomeType.Event_Proteinld => Proteinld,
+            BiomeType.Event_Frostld => Frostld,
+            _ => Foundry,
+        };
 
     protected abstract Shape Skyline();
 

@@ -27,7 +27,7 @@ public static class RunModels
     {
         // The rest of start-up needs cores too.
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
-        Model[] models = [.. Catalogues.SelectMany(ModelsIn), .. BiomeArt.Foundry.Models, .. BiomeArt.Cliff.Models];
+        Model[] models = [.. Catalogues.SelectMany(ModelsIn), .. BiomeArt.All.SelectMany(biome => biome.Models)];
         Parallel.ForEach(models, options, static model => model.Prepare());
         Hazards.FlameSheet.Prepare();
     }

@@ -11,7 +11,12 @@ namespace Orvane.Content.Run;
 public static class Biomes
 {
     public static IReadOnlyList<AssetReference<LevelBiomeSO>> Packaged =>
-        [Package("Base", BiomeType.Duskspire_Base), Package("Cliff", BiomeType.Duskspire_Cliff)];
+        [
+            Package("Base", BiomeType.Duskspire_Base),
+            Package("Cliff", BiomeType.Duskspire_Cliff),
+            Package("proteinld", BiomeType.Event_Proteinld),
+            Package("frostld", BiomeType.Event_Frostld),
+        ];
 
     public static LevelBiomeSO Build(BiomeType type)
     {
