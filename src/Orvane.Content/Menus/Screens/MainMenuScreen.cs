@@ -30,7 +30,7 @@ public static class MainMenuScreen
         var foot = Ui.Column(offline.Hugging(height: false), MenuWidgets.HighScore(), play, heroRun)
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
             .SpringingIn();
-        var bundles = BundlePopups.MenuButtons().Anchored(Anchor.TopLeft, 40, -Theme.BarHeight - 360);
+        var bundles = BundlePopups.MenuButtons().Anchored(Anchor.TopLeft, 40, -Theme.BarHeight - 356);
         var screen = Ui.Screen("Main menu", Logo(), bundles, header, foot);
         if (DeveloperTools.AreAvailable)
             screen.Root.AddChild(DeveloperTools.Buttons().Anchored(Anchor.Left, Theme.Gap, 300));
