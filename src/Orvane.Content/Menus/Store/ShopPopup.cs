@@ -118,6 +118,7 @@ public static class ShopPopup
                 _noAdWarnBody = "shop_no_ad_body",
                 _noAdWarnOkButon = "common_ok",
                 _viewAdButton = "shop_watch_ad",
+                _ownedText = "shop_owned",
                 _itemRewardMessage = "shop_no_ads_line",
             }
         );

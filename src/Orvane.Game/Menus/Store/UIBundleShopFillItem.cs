@@ -84,6 +84,9 @@ public sealed class UIBundleShopFillItem : Component
                 ? entry.NoAdsLocalization?.Get(days) ?? ""
                 : "";
         BuildRewards();
+        // Said under the reward's picture, and so not a second time beneath it.
+        if (_iapItem?.ItemReward.Any(reward => reward.RewardType == StoreItemRewardType.no_ads) == true)
+            _noAds?.Object.SetActive(false);
         var price = _iapManager.GetItemPriceWithSymbol(_iapItem);
         _priceText.Text = price == "" && IsFree ? _freeText?.Get() ?? "" : price;
         StartRoutine(Ticking());
@@ -110,7 +113,16 @@ public sealed class UIBundleShopFillItem : Component
             Row = _fillRewardPrefab,
             Catalog = _duskspireData,
             Definitions = Manager.Get<NakamaManager>()?.InventorySystem?.Codex ?? [],
-        }.Build(_iapItem?.ItemReward ?? []);
+        }.Build((_iapItem?.ItemReward ?? []).Select(SaidInWords));
+
+    /// <summary>The advertisement-free time is named by its days under its picture, not counted as one thing.</summary>
+    StoreItemReward SaidInWords(StoreItemReward reward) =>
+        reward.RewardType == StoreItemRewardType.no_ads && _noAds is { Text.Length: > 0 } line
+            ? reward with
+            {
+                Message = line.Text,
+            }
+            : reward;
 
     /// <summary>Gives whether the row goes on counting. An end at or before 0 is no end at all.</summary>
     public bool Tick()
