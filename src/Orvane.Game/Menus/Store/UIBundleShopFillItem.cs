@@ -21,6 +21,9 @@ public sealed class UIBundleShopFillItem : Component
     internal SceneObject? _bundleContent;
     internal Image? _background;
     internal Label? _noAds;
+
+    /// <summary>The days without advertisements, under their picture: "{0} days".</summary>
+    public LocalizedString? _noAdsDaysText;
     public required Template<FillRewardItem> _fillRewardPrefab;
     public required Template<PuzzleItemController> _puzzleItemController;
 
@@ -84,9 +87,6 @@ public sealed class UIBundleShopFillItem : Component
                 ? entry.NoAdsLocalization?.Get(days) ?? ""
                 : "";
         BuildRewards();
-        // Said under the reward's picture, and so not a second time beneath it.
-        if (_iapItem?.ItemReward.Any(reward => reward.RewardType == StoreItemRewardType.no_ads) == true)
-            _noAds?.Object.SetActive(false);
         var price = _iapManager.GetItemPriceWithSymbol(_iapItem);
         _priceText.Text = price == "" && IsFree ? _freeText?.Get() ?? "" : price;
         StartRoutine(Ticking());
@@ -115,12 +115,14 @@ public sealed class UIBundleShopFillItem : Component
             Definitions = Manager.Get<NakamaManager>()?.InventorySystem?.Codex ?? [],
         }.Build((_iapItem?.ItemReward ?? []).Select(SaidInWords));
 
-    /// <summary>The advertisement-free time is named by its days under its picture, not counted as one thing.</summary>
+    /// <summary>The advertisement-free time is counted in days under its picture, not as one thing.</summary>
     StoreItemReward SaidInWords(StoreItemReward reward) =>
-        reward.RewardType == StoreItemRewardType.no_ads && _noAds is { Text.Length: > 0 } line
+        reward.RewardType == StoreItemRewardType.no_ads
+        && _noAdsDaysText is not null
+        && _iapManager.GetIAPAdditionalProperty(_iapItem, IAPManager.NoAdsKey) is { Length: > 0 } days
             ? reward with
             {
-                Message = line.Text,
+                Message = _noAdsDaysText.Get(days),
             }
             : reward;
 
