@@ -53,6 +53,8 @@ public sealed partial class UIBattlePass
         DeviceSettings.SetInt(CompletedStepKey, completedStep);
         _stepsLazyList.Populate(freeSteps, premiumSteps, completedStep, _stepIndicatorSprites);
         SetPageVisibility();
+        // The season's header offers the premium pass too, and must stop offering it once it is bought.
+        _header?.Initialize(_battlePassPurchased);
     }
 
     /// <summary>The localised text is loaded in place; an empty one gives way to the plain text.</summary>
@@ -152,7 +154,7 @@ public sealed partial class UIBattlePass
         if (!this.IsAlive() || !_isOpen || !handle.IsHeld)
             return;
         var made = World.Instantiate(template, _headerAnchor);
-        if (made.Get<BPHeaderView>() is { } view)
+        if ((_header = made.Get<BPHeaderView>()) is { } view)
             view.Initialize(_battlePassPurchased);
         else
             _headerFallback.SetActive(true);

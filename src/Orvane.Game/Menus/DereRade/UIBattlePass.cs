@@ -61,6 +61,7 @@ public sealed partial class UIBattlePass : GameScreen
     IDisposable? _achievementObserver;
     StyleSystem<SeasonStyle>? seasonStyleSystem;
     AssetHandle<Template>? _headerHandle;
+    BPHeaderView? _header;
 
     GameManager _gameManager = null!;
     UIManager _uiManager = null!;
@@ -145,6 +146,7 @@ public sealed partial class UIBattlePass : GameScreen
         seasonStyleSystem = null;
         _headerHandle?.Release();
         _headerHandle = null;
+        _header = null;
         StopObserving();
         StopCountdowns();
     }

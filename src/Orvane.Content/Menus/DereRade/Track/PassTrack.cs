@@ -203,9 +203,12 @@ public static class PassTrack
     /// <summary>The season's name over the pass, with the way to the premium track while it is not owned.</summary>
     public static BPHeaderView Header()
     {
+        // The season's name is a name: what it is stands beside it, on a label of the premium track's colour.
         var title = Ui.Title("pass_header_title").Outlined().Aligned(Anchor.Left);
+        var kind = Ui.Tag("pass_header_kind", Theme.Plum).Named("Pass kind");
+        var name = Ui.Row(title.Object.Hugging(height: false), kind).Spaced(18).Aligned(Anchor.Left);
         var tagline = Ui.Body("pass_header_tagline", 36).Tinted(Theme.MutedText).Aligned(Anchor.Left).Wrapping();
-        var words = Ui.Column(title, tagline).Spaced(4).Growing();
+        var words = Ui.Column(name, tagline).Spaced(4).Growing();
         var ticket = Ui.Icon(Pictures.Get("icons/pass"), 170);
         var buy = Ui.Button(
             "pass_header_get_premium",
