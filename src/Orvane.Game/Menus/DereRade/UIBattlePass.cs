@@ -55,6 +55,9 @@ public sealed partial class UIBattlePass : GameScreen
     internal BattlePassPage _page = BattlePassPage.Rewards;
 
     bool _battlePassPurchased;
+
+    /// <summary>The list has been scrolled to the player's step once; later refreshes leave it where the player put it.</summary>
+    bool _openedAtStep;
     bool _isOpen;
     Routine? _rewardCountDownRoutine;
     Routine? _missionCountDownRoutine;

@@ -94,7 +94,7 @@ public static class PassTrack
 
     /// <summary>
     /// A reward card: its picture and amount inside a rim of its track's colour. A reached one glows and is its own
-    /// claim button; one not yet reached, or on a premium track not owned, carries a padlock.
+    /// claim button; one not yet reached is dimmed, and one on a premium track not owned carries a padlock too.
     /// </summary>
     public static BattlePassStepRewardView Reward()
     {
@@ -121,6 +121,12 @@ public static class PassTrack
             )
             .Named("Claimed")
             .Inset();
+        // A step not yet reached is only dimmed: it is on its way. The padlock belongs to the way to unlock it, so
+        // that it stands only on a premium track that is not owned.
+        var notYet = Ui.Picture(Surfaces.Rounded(Color.White))
+            .Tinted(Theme.Ink.WithAlpha(0.4f))
+            .Named("Not reached")
+            .Inset(new Insets(14, 14, 14, 24));
         var padlock = Ui.Icon(Pictures.Get("icons/lock"), 84).Named("Lock").Anchored(Anchor.TopRight, 14, 16);
         var state = Ui.Heading(size: 40)
             .Outlined()
@@ -128,7 +134,8 @@ public static class PassTrack
             .Sized(CardWidth - 60, 52)
             .Anchored(Anchor.Bottom, 0, -16);
         var unlock = Ui.TapArea("pass_step_unlock");
-        var card = Ui.Group(rim, ground, shine, icon, amount, claimed, padlock, state, unlock)
+        unlock.Object.Containing(padlock);
+        var card = Ui.Group(rim, ground, shine, icon, amount, notYet, claimed, state, unlock)
             .Named("Step reward")
             .Sized(CardWidth, CardHeight);
         var face = Ui.Group(glow, rays, card).Named("Reward").Sized(CardWidth, CardHeight);
@@ -154,7 +161,7 @@ public static class PassTrack
                 _rewardBackground = rim,
                 _background = ground,
                 _stateLabel = state,
-                _lock = padlock.Object,
+                _lock = notYet.Object,
                 _glows = [glow, rays],
                 _claimButton = claim,
                 _purchaseButton = unlock,
