@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Run;
 using Orvane.Data;
+using Orvane.Managers;
 
 namespace Orvane.Content.Shell;
 
@@ -44,9 +45,27 @@ public static class Wardrobe
             }
         );
 
+    static readonly Dictionary<string, Model> Looks = [];
+
+    /// <summary>
+    /// The look that the player has chosen to wear, for every place that shows Vorgath outside the run's own runner:
+    /// read when that place is built, so it shows what he wears then. The classic look before any is chosen.
+    /// </summary>
+    public static Model Worn
+    {
+        get
+        {
+            // The looks are known once the wardrobe is laid out.
+            _ = SkinsAndProps;
+            var id = Manager.Get<GameManager>()?.CurrentSelectedSkin?.Id;
+            return id is not null && Looks.TryGetValue(id, out var look) ? look : Vorgath.Model;
+        }
+    }
+
     /// <summary>Its icon is "skins/" and its id without the prefix, and its name the text of its id.</summary>
     static Skin Skin(string id, Model look)
     {
+        Looks[id] = look;
         var picture = $"skins/{id["skin_".Length..]}";
         return new Skin
         {
