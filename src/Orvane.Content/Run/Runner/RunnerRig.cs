@@ -97,7 +97,7 @@ public sealed class RunnerRig
                 _visualsParent = visuals,
                 _defaultSkinID = VorgathSkins.DefaultId,
                 // He makes his entrance in the look he wears, not in the classic one.
-                _introVorgathPrefab = () => VorgathSkins.Playable(Wardrobe.Worn)(),
+                _introVorgathPrefab = Wardrobe.WornEntrance,
                 _introSwapStartDelay = 0.3f,
                 _heroConfigInitializeEvent = RunnerEvents.HeroConfigInitialize,
                 _instaKillEvent = RunnerEvents.InstaKill,

@@ -3,6 +3,7 @@ using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Managers;
+using Orvane.Player;
 
 namespace Orvane.Content.Shell;
 
@@ -60,6 +61,15 @@ public static class Wardrobe
             var id = Manager.Get<GameManager>()?.CurrentSelectedSkin?.Id;
             return id is not null && Looks.TryGetValue(id, out var look) ? look : Vorgath.Model;
         }
+    }
+
+    /// <summary>The figure that makes the run's entrance: in the look he wears, holding what he holds.</summary>
+    public static SceneObject WornEntrance()
+    {
+        var figure = VorgathSkins.Playable(Worn)();
+        if (Manager.Get<GameManager>() is { } game)
+            figure.Require<SkinAndPropsController>().UpdateAllProps(game.CurrentSelectedProps);
+        return figure;
     }
 
     /// <summary>Its icon is "skins/" and its id without the prefix, and its name the text of its id.</summary>
