@@ -1,4 +1,6 @@
+using Orvane.Managers;
 using Orvane.Protocol;
+using Orvane.UI;
 
 namespace Orvane.Testing;
 
@@ -47,18 +49,32 @@ public sealed record ActiveEventTrial(string LevelKey, params (long Count, long 
         };
     }
 
-    /// <summary>The events in place of every achievement, as the next reads of the list will find them.</summary>
-    public static void Serve(GameDriver game, params ActiveEventTrial[] events) =>
-        game.Network.Answer(Routes.Game.Achievements, List(game, events));
-
-    public static string List(GameDriver game, params ActiveEventTrial[] events) =>
-        Wire.Write(new AchievementList([.. events.Select(each => each.Describe(game.Clock.GetUtcNow()))], []));
+    /// <summary>
+    /// Adds the events to the achievements that the game holds, serves that list from now on, and has the game read
+    /// it again and the menu build its event buttons anew.
+    /// </summary>
+    public static void Serve(GameDriver game, params ActiveEventTrial[] events)
+    {
+        var achievements = game.Get<NakamaManager>().AchievementsSystem!;
+        var now = game.Clock.GetUtcNow();
+        var list = new AchievementList(
+            [
+                .. achievements.GetAchievements().Where(each => each.Category != Category),
+                .. events.Select(each => each.Describe(now)),
+            ],
+            [.. achievements.GetRepeatAchievements()]
+        );
+        game.Network.Answer(Routes.Game.Achievements, Wire.Write(list));
+        game.Await(() => achievements.RefreshAsync());
+        if (World.Find<UIActiveEventOverlay>() is { } overlay)
+            game.Do(overlay.Initialize);
+    }
 
     /// <summary>Puts tokens in the wallet and has the game read it again.</summary>
     public void GiveTokens(GameDriver game, long tokens)
     {
         game.BackOffice.SetHoldings(Orvane.Data.Info.NakamaUserId, new() { [TokenId] = tokens }, []);
-        game.Await(() => game.Get<Orvane.Managers.NakamaManager>().EconomySystem!.RefreshAsync());
+        game.Await(() => game.Get<NakamaManager>().EconomySystem!.RefreshAsync());
     }
 
     SubAchievement Step(int index, (long Count, long MaxCount, bool Claimed) step, DateTimeOffset now) =>

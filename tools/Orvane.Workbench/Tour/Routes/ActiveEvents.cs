@@ -73,9 +73,8 @@ internal sealed class ActiveEvents : IRoute
 
     static GameDriver Launch(Guide guide, params ActiveEventTrial[] events)
     {
-        var game = guide.Launch(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
+        var game = guide.Boot(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
         ActiveEventTrial.Serve(game, events);
-        game.FinishLoading();
         return game;
     }
 
