@@ -20,7 +20,11 @@ public sealed record ActiveEventTrial(string LevelKey, params (long Count, long 
     /// <summary>How long after the driver's start the event ends.</summary>
     public TimeSpan EndsIn { get; init; } = TimeSpan.FromDays(3);
     public TimeSpan StartedAgo { get; init; } = TimeSpan.FromDays(1);
+
+    /// <summary>A card pack is an item; anything else here a currency.</summary>
     public string Reward { get; init; } = "vorgpack_small";
+
+    bool IsItem => Reward.Contains("pack");
 
     public static string StepId(int index) => $"step_{index + 1:00}";
 
@@ -55,19 +59,43 @@ public sealed record ActiveEventTrial(string LevelKey, params (long Count, long 
     /// </summary>
     public static void Serve(GameDriver game, params ActiveEventTrial[] events)
     {
+        game.Network.Answer(Routes.Game.Achievements, Wire.Write(List(game, events)));
+        game.Await(() => game.Get<NakamaManager>().AchievementsSystem!.RefreshAsync());
+        if (World.Find<UIActiveEventOverlay>() is { } overlay)
+            game.Do(overlay.Initialize);
+    }
+
+    /// <summary>
+    /// Has the next claims answered as if they had paid this trial's reward and left the events as given, which the
+    /// later reads of the list find too.
+    /// </summary>
+    public void AnswerClaims(GameDriver game, params ActiveEventTrial[] after)
+    {
+        game.Network.Answer(Routes.Game.Achievements, Wire.Write(List(game, after)));
+        game.Network.Answer(Routes.Game.Claim, ClaimAnswer(game, after));
+    }
+
+    /// <summary>A claim's answer: this trial's reward, the events as given, and what the game holds now.</summary>
+    public string ClaimAnswer(GameDriver game, params ActiveEventTrial[] after)
+    {
+        var nakama = game.Get<NakamaManager>();
+        var holdings = new Holdings(new(nakama.EconomySystem!.Wallet), [.. nakama.InventorySystem!.Items]);
+        var reward = IsItem ? new Reward { Items = { [Reward] = 1 } } : new Reward { Currencies = { [Reward] = 500 } };
+        return Wire.Write(new ClaimAck(reward, List(game, after), holdings));
+    }
+
+    /// <summary>The game's other achievements, with the events in place of any active event it holds.</summary>
+    static AchievementList List(GameDriver game, ActiveEventTrial[] events)
+    {
         var achievements = game.Get<NakamaManager>().AchievementsSystem!;
         var now = game.Clock.GetUtcNow();
-        var list = new AchievementList(
+        return new AchievementList(
             [
                 .. achievements.GetAchievements().Where(each => each.Category != Category),
                 .. events.Select(each => each.Describe(now)),
             ],
             [.. achievements.GetRepeatAchievements()]
         );
-        game.Network.Answer(Routes.Game.Achievements, Wire.Write(list));
-        game.Await(() => achievements.RefreshAsync());
-        if (World.Find<UIActiveEventOverlay>() is { } overlay)
-            game.Do(overlay.Initialize);
     }
 
     /// <summary>Puts tokens in the wallet and has the game read it again.</summary>
@@ -86,7 +114,9 @@ public sealed record ActiveEventTrial(string LevelKey, params (long Count, long 
             MaxCount = step.MaxCount,
             ClaimTimeSec = step.Claimed ? now.ToUnixTimeSeconds() - 60 : 0,
             AvailableRewards = new(
-                new RewardContents { Items = { [Reward] = new AvailableReward(new RewardRange(1, 1)) } }
+                IsItem
+                    ? new RewardContents { Items = { [Reward] = new AvailableReward(new RewardRange(1, 1)) } }
+                    : new RewardContents { Currencies = { [Reward] = new AvailableReward(new RewardRange(500, 500)) } }
             ),
             AdditionalProperties = new() { ["order"] = (index + 1).ToString() },
         };
