@@ -63,6 +63,7 @@ public sealed record ActiveEventTrial(string LevelKey, params (long Count, long 
         game.Await(() => game.Get<NakamaManager>().AchievementsSystem!.RefreshAsync());
         if (World.Find<UIActiveEventOverlay>() is { } overlay)
             game.Do(overlay.Initialize);
+        game.Step();
     }
 
     /// <summary>
