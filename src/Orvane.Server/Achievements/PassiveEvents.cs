@@ -51,7 +51,10 @@ static class PassiveEvents
             if (goal.IsComplete(call))
                 continue;
 
-            goal.Advance(call, Missions.Gain(window.Plan.Missions[index].Type, goal.Progress(call).Count, distance, coins));
+            goal.Advance(
+                call,
+                Missions.Gain(window.Plan.Missions[index].Type, goal.Progress(call).Count, distance, coins)
+            );
             return goal.IsComplete(call) ? [goal.Describe(call)] : [];
         }
         return [];

@@ -8,9 +8,6 @@ static class News
 {
     public const string ActiveEventType = "active_event";
 
-    /// <summary>Seen ids are kept this long, which is longer than any item stays away.</summary>
-    const long SeenKeptSeconds = 60L * TimeSpan.SecondsPerDay;
-
     const int MostSeenAtOnce = 50;
     const int LongestId = 128;
 
@@ -19,7 +16,8 @@ static class News
         var seen = call.Player.NewsSeen;
         return
         [
-            .. call.Catalog.News.Select(item => InForce(call, item))
+            .. call
+                .Catalog.News.Select(item => InForce(call, item))
                 .Where(item =>
                     item.Active
                     && item.StartDate <= call.Now
@@ -33,7 +31,10 @@ static class News
         ];
     }
 
-    /// <summary>Only ids of items that are told now are kept, so nothing else can fill the record.</summary>
+    /// <summary>
+    /// Only the ids of the catalogue's items are kept, and only while the catalogue has them, so nothing else can fill
+    /// the record: an ended event's item goes with its event.
+    /// </summary>
     public static void See(Call call, NewsOfTheDaySeenPayload payload)
     {
         if (payload.Ids is not { Length: <= MostSeenAtOnce } ids || ids.Any(id => id is not { Length: <= LongestId }))
@@ -41,7 +42,7 @@ static class News
 
         var told = call.Catalog.News.Select(item => InForce(call, item).Id).ToHashSet();
         var seen = call.Player.NewsSeen;
-        foreach (var (id, at) in seen.Where(entry => entry.Value + SeenKeptSeconds <= call.Now).ToList())
+        foreach (var id in seen.Keys.Where(id => !told.Contains(id)).ToList())
             seen.Remove(id);
         foreach (var id in ids.Where(told.Contains))
             seen[id] = call.Now;

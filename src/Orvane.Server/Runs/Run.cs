@@ -38,7 +38,14 @@ sealed record Banking(int Coins, int Meters);
 sealed record LegPayments(int Times, long LastAt);
 
 /// <summary>The members of the end-of-run body that the server acts on.</summary>
-sealed record RunReport(long Seed, int Distance, int Coins, string? HeroRun, int EventXP = 0, RunActions? Actions = null);
+sealed record RunReport(
+    long Seed,
+    int Distance,
+    int Coins,
+    string? HeroRun,
+    int EventXP = 0,
+    RunActions? Actions = null
+);
 
 /// <summary>What an event run counted, by kind. The collects are the event's pickups, by id.</summary>
 sealed record RunActions(Dictionary<string, long>? Collect);

@@ -12,10 +12,19 @@ public sealed class LiveEventTests : IDisposable
         XpPerAction: 5,
         ActionsPerSecond: 2,
         ["tarvash_sledgehammer", "gorrum_prize_axe", "kessrin_plumed_shako"],
-        [new(10, Rewards.Of(Ids.Coins, 100)), new(20, Rewards.Of(Ids.Dust, 7)), new(30, Rewards.OneItem("vorgpack_small"))]
+        [
+            new(10, Rewards.Of(Ids.Coins, 100)),
+            new(20, Rewards.Of(Ids.Dust, 7)),
+            new(30, Rewards.OneItem("vorgpack_small")),
+        ]
     );
 
-    static readonly ActiveEventPlan Heist = Pump with { Id = "active_heist", LevelKey = "frostld", TokenId = "frostld_token" };
+    static readonly ActiveEventPlan Heist = Pump with
+    {
+        Id = "active_heist",
+        LevelKey = "frostld",
+        TokenId = "frostld_token",
+    };
 
     static readonly PassiveEventPlan Week = new(
         "passive_week",
@@ -36,9 +45,8 @@ public sealed class LiveEventTests : IDisposable
         var list = await player.Send(Routes.Game.Achievements).As<AchievementList>();
         var now = _server.Time.GetUtcNow().ToUnixTimeSeconds();
         Achievement Of(string category) =>
-            Assert.Single(
-                list.Achievements,
-                each => each.Category == category && each.StartTimeSec <= now && now < each.EndTimeSec
+            Assert.Single(list.Achievements, each =>
+                each.Category == category && each.StartTimeSec <= now && now < each.EndTimeSec
             );
         return (Of("active_event"), Of("passive_event"));
     }
@@ -79,12 +87,17 @@ public sealed class LiveEventTests : IDisposable
         );
         Assert.Equal(["1", "2", "3"], active.SubAchievements.Values.Select(step => step.AdditionalProperties["order"]));
         Assert.Equal(
-            [($"{passive.Id}_1", "event_mission_play_runs", "0"), ($"{passive.Id}_2", "event_mission_gather_coins", "2")],
+            [
+                ($"{passive.Id}_1", "event_mission_play_runs", "0"),
+                ($"{passive.Id}_2", "event_mission_gather_coins", "2"),
+            ],
             passive.SubAchievements.Values.Select(mission =>
                 (mission.Id, mission.Description, mission.AdditionalProperties["difficulty"])
             )
         );
-        var next = Assert.Single(list, each => each.Category == "active_event" && each.StartTimeSec > active.StartTimeSec);
+        var next = Assert.Single(list, each =>
+            each.Category == "active_event" && each.StartTimeSec > active.StartTimeSec
+        );
         Assert.Equal((active.EndTimeSec + 1, "frostld"), (next.StartTimeSec, next.AdditionalProperties["ld_to_load"]));
         Assert.Single(list, each => each.Category == "passive_event" && each.StartTimeSec == passive.EndTimeSec + 1);
         Assert.Equal((0, 0), (player.State.Wallet["proteinld_token"], player.State.Wallet["frostld_token"]));
@@ -185,7 +198,10 @@ public sealed class LiveEventTests : IDisposable
         var acks = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => player.Claim(steps)));
         Assert.Equal((100, 7), (player.Coins, player.State.Wallet[Ids.Dust]));
         Assert.Single(acks, ack => ack.Reward.Currencies.Count > 0);
-        Assert.Equal([true, true, false], (await Running(player)).Active.SubAchievements.Values.Select(s => s.ClaimTimeSec > 0));
+        Assert.Equal(
+            [true, true, false],
+            (await Running(player)).Active.SubAchievements.Values.Select(s => s.ClaimTimeSec > 0)
+        );
     }
 
     [Fact]
@@ -198,7 +214,9 @@ public sealed class LiveEventTests : IDisposable
         await player.Claim(active.SubAchievements.Keys.First());
         Assert.Equal(100, player.Coins);
 
-        await player.ComeBackAfter(TimeSpan.FromSeconds(active.EndTimeSec + 1 - _server.Time.GetUtcNow().ToUnixTimeSeconds()));
+        await player.ComeBackAfter(
+            TimeSpan.FromSeconds(active.EndTimeSec + 1 - _server.Time.GetUtcNow().ToUnixTimeSeconds())
+        );
         var answer = await player.Call(new InitSessionPayload()).Ok();
         var cashed = Assert.Single(Wire.Read<Dictionary<string, CashedOutEvent>>(answer)!);
         Assert.Equal((active.Id, 30, "proteinld"), (cashed.Value.eventName, cashed.Value.coins, cashed.Value.ldToLoad));
