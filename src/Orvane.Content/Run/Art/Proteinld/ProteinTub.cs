@@ -17,11 +17,14 @@ public static class ProteinTub
             .Paint(Danger)
             .Paint(Cream, face => face.Center.Y is > 0.18f and < 0.5f)
             .Outlined(Barriers.Line * 0.6f);
-        var lid = Lathe(10, (0.4f, 0.64f), (0.4f, 0.76f), (0.3f, 0.8f), (0, 0.8f)).Paint(Gold).Outlined(Barriers.Line * 0.6f);
+        var lid = Lathe(10, (0.4f, 0.64f), (0.4f, 0.76f), (0.3f, 0.8f), (0, 0.8f))
+            .Paint(Gold)
+            .Outlined(Barriers.Line * 0.6f);
         var label =
             TrainingGround.Face().Scaled(0.3f).At(0, 0.34f, -0.4f)
             + Props.Emblem().Scaled(0.16f).Paint(Gold).At(0, 0.58f, -0.39f);
-        var scoop = Ball(0.1f, 5).Scaled(1, 0.6f, 1).Paint(Cream).At(0.1f, 0.86f, 0)
+        var scoop =
+            Ball(0.1f, 5).Scaled(1, 0.6f, 1).Paint(Cream).At(0.1f, 0.86f, 0)
             + Box(0.3f, 0.04f, 0.05f).Paint(Cream).At(-0.08f, 0.87f, 0);
         var powder = Dome(0.22f, 6).Scaled(1, 0.4f, 1).Paint(Color.Hex(0xFFF3DC)).At(0.1f, 0.88f, 0);
         return (body + lid + label.AroundY(2) + scoop + powder).Glowing(0.35f).At(0, -0.45f, 0);

@@ -10,7 +10,8 @@ sealed partial class ProteinldArt
     static readonly Color Hide = Color.Hex(0xB8452E);
     static readonly Color Oak = Color.Hex(0xC8782F);
 
-    protected override Func<Joint>[] LowObstacles => [() => Sandbags(), () => LoadedBar(), () => Beam(2.3f, 0.52f).At(0, 0.53f, 0)];
+    protected override Func<Joint>[] LowObstacles =>
+        [() => Sandbags(), () => LoadedBar(), () => Beam(2.3f, 0.52f).At(0, 0.53f, 0)];
 
     protected override Func<Joint>[] TallObstacles => [() => GreatDummy(), () => PlateTower(), () => AtlasStones()];
 
@@ -26,7 +27,9 @@ sealed partial class ProteinldArt
         var wraps = Shape.Many(7, i =>
             Torus(0.49f, 0.07f, 8, 3).At(0, 1.3f + i * (height - 2.4f) / 6, 0).Turned(0, 0, i % 2 == 0 ? 8 : -8)
         );
-        var bell = Lathe(7, (0.6f, -0.7f), (0.5f, -0.5f), (0.45f, -0.1f), (0.2f, 0), (0, 0.05f)).Paint(Gold).Outlined(Line);
+        var bell = Lathe(7, (0.6f, -0.7f), (0.5f, -0.5f), (0.45f, -0.1f), (0.2f, 0), (0, 0.05f))
+            .Paint(Gold)
+            .Outlined(Line);
         return pole
             + wraps.Paint(Cream)
             + bell.At(0, height, 0)
@@ -35,9 +38,7 @@ sealed partial class ProteinldArt
 
     /// <summary>A leather medicine ball, stitched in crimson and cream.</summary>
     protected override Shape Roller() =>
-        Ball(0.97f, 8)
-            .Paint(face => (face.Normal.Y > 0.3f) ^ (face.Normal.X > 0) ? Danger : Cream)
-            .Outlined(0.025f)
+        Ball(0.97f, 8).Paint(face => (face.Normal.Y > 0.3f) ^ (face.Normal.X > 0) ? Danger : Cream).Outlined(0.025f)
         + Props.Emblem().Scaled(0.7f).Paint(Gold).At(0, 0, -0.99f).AroundY(2);
 
     /// <summary>A great red kettlebell.</summary>
@@ -59,13 +60,13 @@ sealed partial class ProteinldArt
             .SandbagWall(2.3f, 4)
             .Paint(face => face.Normal.Y > 0.8f ? Color.Hex(0xE6B46A) : Color.Hex(0xC88A46))
             .Outlined(Line)
-            .Scaled(1, 1.15f, 1)
-        + Props.Stripes(2.2f, 0.22f, Danger, Cream).At(0, 0.55f, -0.3f);
+            .Scaled(1, 1.15f, 1) + Props.Stripes(2.2f, 0.22f, Danger, Cream).At(0, 0.55f, -0.3f);
 
     /// <summary>A bar on the floor between plates taller than the runner's knees.</summary>
     static Shape LoadedBar()
     {
-        var plates = Wheel(0.55f, 0.16f, 10).Turned(0, 90, 0).Paint(Danger).Outlined(Line)
+        var plates =
+            Wheel(0.55f, 0.16f, 10).Turned(0, 90, 0).Paint(Danger).Outlined(Line)
             + Wheel(0.42f, 0.14f, 8).Turned(0, 90, 0).Paint(Gold).At(0.16f, 0, 0);
         return Cylinder(0.07f, 2.3f, 5).Turned(0, 0, 90).At(1.15f, 0.55f, 0).Paint(Steel).Outlined(Line)
             + plates.At(0.9f, 0.55f, 0)

@@ -153,7 +153,9 @@ sealed partial class ProteinldArt : BiomeArt
             0 => FaceBanner(2.6f, 4.2f, Awning).At(0, 10.5f, 0),
             1 => FaceBanner(2, 3.4f, Color.Hex(0x7E3A4E)).Row(2, 4.2f, 0, 0).At(0, 10, 0),
             _ => FaceBanner(2.4f, 4, Awning).At(-2.5f, 10.5f, 0)
-                + Tube(4, (0, 0, 0, 0.07f), (0.1f, -4, 0, 0.08f), (0, -9.5f, 0, 0.08f)).Paint(Rope).At(2.5f, 11.4f, -0.3f),
+                + Tube(4, (0, 0, 0, 0.07f), (0.1f, -4, 0, 0.08f), (0, -9.5f, 0, 0.08f))
+                    .Paint(Rope)
+                    .At(2.5f, 11.4f, -0.3f),
         };
         return Block(1.6f, 11.6f, 10).Bottomless().Paint(Pole.Shaded(0.7f)).At(-0.4f, 0, 0)
             + palisade
@@ -192,7 +194,10 @@ sealed partial class ProteinldArt : BiomeArt
         var load =
             Block(2.2f, 1.1f, 9.3f).Paint(Burlap).Shaded(0.4f).At(0, 2.8f, 0)
             + Shape.Many(6, i =>
-                Block(2.3f, 0.12f, 1.5f).Bottomless().Paint(Canvas.Shaded(i % 2 == 0 ? 1.05f : 0.9f)).At(0, 3.88f, (i - 2.5f) * 1.55f)
+                Block(2.3f, 0.12f, 1.5f)
+                    .Bottomless()
+                    .Paint(Canvas.Shaded(i % 2 == 0 ? 1.05f : 0.9f))
+                    .At(0, 3.88f, (i - 2.5f) * 1.55f)
             );
         var bands = Block(2.42f, 2.1f, 0.3f).Row(4, 0, 0, 2.7f).Paint(Gold.Shaded(0.8f)).At(0, 0.67f, 0);
         var wheels = Wheel(0.6f, 2.5f, 8)
@@ -201,8 +206,7 @@ sealed partial class ProteinldArt : BiomeArt
             .Paint(Pole)
             .Paint(Gold, face => Math.Abs(face.Normal.X) > 0.9f)
             .At(0, 0.6f, 0);
-        var front =
-            Face().Scaled(2).At(0, 2.2f, -4.8f) + Machines.Plough(2.4f).At(0, 0, -4.5f);
+        var front = Face().Scaled(2).At(0, 2.2f, -4.8f) + Machines.Plough(2.4f).At(0, 0, -4.5f);
         return hull + load + bands + wheels + (leads ? front : Shape.Empty);
     }
 
@@ -223,13 +227,20 @@ sealed partial class ProteinldArt : BiomeArt
     }
 
     /// <summary>The camp's tents and lookouts from afar.</summary>
-    static Shape Camp(Color haze) =>
-        Shape.Many(31, i =>
+    static Shape Camp(Color haze) => Shape.Many(31, i =>
         {
             var top = Dice.Between(-3, 4, i, 3);
             var outline =
                 i % 5 == 2
-                    ? Cutout((-0.8f, -12), (-0.6f, top + 12), (-2, top + 12), (0, top + 15), (2, top + 12), (0.6f, top + 12), (0.8f, -12))
+                    ? Cutout(
+                        (-0.8f, -12),
+                        (-0.6f, top + 12),
+                        (-2, top + 12),
+                        (0, top + 15),
+                        (2, top + 12),
+                        (0.6f, top + 12),
+                        (0.8f, -12)
+                    )
                     : Cutout((-4.5f, -12), (-4.5f, top), (0, top + 6), (4.5f, top), (4.5f, -12));
             return outline.Paint(haze, Color.Hex(0xA45E50)).At((i - 15) * 7 + Dice.Between(-2, 2, i), 0, i % 2 * 0.8f);
         });

@@ -59,7 +59,8 @@ static class TrainingGround
     public static Shape Barbell(float length, float plate)
     {
         var bar = Cylinder(0.05f, length, 5).Turned(0, 0, 90).At(length / 2, 0, 0).Paint(Steel);
-        var stack = Wheel(plate, 0.12f, 8).Turned(0, 90, 0).Row(2, 0.14f, 0, 0)
+        var stack =
+            Wheel(plate, 0.12f, 8).Turned(0, 90, 0).Row(2, 0.14f, 0, 0)
             + Wheel(plate * 0.7f, 0.1f, 8).Turned(0, 90, 0).At(0.2f, 0, 0);
         var ends = stack.At(length / 2 - 0.3f, 0, 0) + stack.Flipped().At(0.3f - length / 2, 0, 0);
         return bar + ends.Paint(Plate);
@@ -139,7 +140,8 @@ static class TrainingGround
         var floor = Block(side, 0.6f, side).Bottomless().Paint(Canvas).Paint(Clay, face => face.Normal.Y < 0.5f);
         var posts = Cylinder(0.14f, 1.8f, 5).Paint(Awning).At(half, 0, half).Mirrored();
         var ropes = Shape.Many(3, row =>
-            Box(side, 0.07f, 0.07f).At(0, 0.95f + row * 0.4f, half) + Box(0.07f, 0.07f, side).At(half, 0.95f + row * 0.4f, 0)
+            Box(side, 0.07f, 0.07f).At(0, 0.95f + row * 0.4f, half)
+            + Box(0.07f, 0.07f, side).At(half, 0.95f + row * 0.4f, 0)
         );
         var square = ropes + ropes.Turned(0, 180, 0);
         return floor

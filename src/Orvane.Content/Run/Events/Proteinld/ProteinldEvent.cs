@@ -1,6 +1,8 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Endless;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using static Orvane.Content.Run.Events.ProteinldSegments;
 using static Orvane.Engine.Endless.SegmentSequence;
 
@@ -39,9 +41,14 @@ public static class ProteinldEvent
         {
             ldKey = LevelKey,
             ForeverLevelReference = Level,
-            ActiveEventIcon = Pictures.Get("icons/event_token"),
+            ActiveEventIcon = Pictures.Get("events/proteinld/icon"),
+            CharacterPopupIcon = Pictures.Get("events/proteinld/character"),
+            BackgroundPopup = Pictures.Get("events/proteinld/popup"),
+            BackgroundBanner = Pictures.Get("events/proteinld/banner"),
             TitleText = "Protein Pump",
+            TitleLocalizedString = new LocalizedString("event_proteinld_title"),
             DescriptionText =
-                "Bulk up on the training grounds: every scoop of protein powder fills the event's rewards.",
+                "Vorgath is bulking up on the orcs' training ground: vault the sandbags, dodge the rope climbs and dummies, and scoop up every tub of protein powder.",
+            DescriptionLocalizedString = new LocalizedString("event_proteinld_description"),
         };
 }
