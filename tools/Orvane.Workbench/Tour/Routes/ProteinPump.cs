@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Run.Events;
 using Orvane.Content.Shell;
+using Orvane.Data;
 using Orvane.Engine.Endless;
 using Orvane.Engine.UI;
 using Orvane.Testing;
@@ -16,12 +17,21 @@ internal sealed class ProteinPump : IRoute
         Pictures(guide);
     }
 
-    /// <summary>A runner who cannot be hurt runs the level until each of its segments has come once.</summary>
+    /// <summary>
+    /// A runner who cannot be hurt runs the level as an event run, with its tubs out, until each of its segments has
+    /// come once.
+    /// </summary>
     static void Level(Guide guide)
     {
         using var game = guide.Launch();
         GameConfig.GameData._biomes = [ProteinldEvent.LevelKey];
         game.FinishLoading();
+        game.Do(() =>
+        {
+            game.Manager.IsEventRunActive = true;
+            game.Manager.CurrentRunType = RunType.MemeRun;
+            game.Manager.XpPerEventAction = 5;
+        });
         using var pilot = new Autopilot(game);
         game.StartRun(ProteinldEvent.Level);
         game.Runner._isInvincible = true;

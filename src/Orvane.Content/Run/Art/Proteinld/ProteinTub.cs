@@ -7,8 +7,8 @@ namespace Orvane.Content.Run;
 /// <summary>The tub of protein powder that Vorgath scoops up on the training ground.</summary>
 public static class ProteinTub
 {
-    /// <summary>About a metre high, standing on its base at the origin. It turns by itself.</summary>
-    public static Model Model { get; } = new("Protein tub", () => Shape().Scaled(1.1f).Spinning(Vector3.UnitY, 2.4f));
+    /// <summary>About 1.1 m high, standing on its base at the origin. It turns by itself.</summary>
+    public static Model Model { get; } = new("Protein tub", () => Shape().Scaled(1.25f).Spinning(Vector3.UnitY, 2.4f));
 
     /// <summary>The tub standing still on the origin, its label toward -z.</summary>
     public static Shape Shape()
