@@ -41,7 +41,14 @@ sealed partial class FrostldArt
     /// <summary>A flagpole of the fortress, wrapped in ice, its banner frozen stiff.</summary>
     protected override Shape Pillar(float height)
     {
-        var pole = Lathe(7, (0.7f, 0), (0.55f, 0.5f), (0.5f, height - 0.6f), (0.62f, height - 0.7f), (0.3f, height - 0.4f))
+        var pole = Lathe(
+                7,
+                (0.7f, 0),
+                (0.55f, 0.5f),
+                (0.5f, height - 0.6f),
+                (0.62f, height - 0.7f),
+                (0.3f, height - 0.4f)
+            )
             .Paint(Crimson)
             .Shaded(0.3f)
             .Outlined(Line);
@@ -117,8 +124,8 @@ sealed partial class FrostldArt
                 .At(0, 3.84f, (i - 4) * 1.1f)
         );
         var rails = Block(0.18f, 3.2f, 0.18f).Row(4, 0, 0, 3.1f).At(1.12f, 0.7f, 0).Mirrored().Paint(Rust);
-        var prow = Machines.Plough(2.4f).At(0, 0, -4.6f)
-            + Props.Lantern(Lamplight).At(0.9f, 4, -4.7f).Mirrored()
+        var prow =
+            Machines.Plough(2.4f).At(0, 0, -4.6f)
             + Props.Emblem().Scaled(1.2f).Paint(Gold).Glowing(0.5f).At(0, 2.5f, -4.92f);
         return runners + struts + bed + load + deck + rails + (leads ? prow : Shape.Empty);
     }
@@ -165,7 +172,12 @@ sealed partial class FrostldArt
             + Props.Glare(Ink).Scaled(0.7f).At(0, 3.4f, -0.56f)
             + Cone(0.12f, 0.5f, 4).Paint(Ember).Turned(-90, 0, 0).At(0, 3.22f, -0.56f)
             + Cone(0.14f, 0.45f, 4).Paint(Danger).Outlined(Line).Turned(0, 0, 25).At(0.38f, 3.75f, 0).Mirrored()
-            + Lathe(6, (0.45f, 0), (0.5f, 0.22f)).Paint(Gold).Glowing(0.3f).Outlined(Line).Turned(0, 0, 12).At(0.05f, 3.78f, 0)
+            + Lathe(6, (0.45f, 0), (0.5f, 0.22f))
+                .Paint(Gold)
+                .Glowing(0.3f)
+                .Outlined(Line)
+                .Turned(0, 0, 12)
+                .At(0.05f, 3.78f, 0)
             + Disc(0.1f, 5).Paint(Ink).Row(3, 0, 0.4f, 0).At(0, 2.3f, -0.84f);
     }
 
@@ -198,11 +210,12 @@ sealed partial class FrostldArt
         Posts(2.4f, 4)
         + Box(2.4f, 0.34f, 0.34f).Paint(Crimson).Outlined(Line).At(0, 3.8f, 0)
         + Block(2.3f, 0.12f, 0.36f).Paint(Snow).At(0, 3.97f, 0)
-        + Shape.Many(9, i =>
-            Cone(0.13f, 3.63f - SlideGap - Dice.Between(0.25f, 0.9f, seed, i), 4)
-                .Turned(180, 0, 0)
-                .At((i - 4) * 0.25f, 3.63f, Dice.Between(-0.06f, 0.06f, seed + 1, i))
-        )
+        + Shape
+            .Many(9, i =>
+                Cone(0.13f, 3.63f - SlideGap - Dice.Between(0.25f, 0.9f, seed, i), 4)
+                    .Turned(180, 0, 0)
+                    .At((i - 4) * 0.25f, 3.63f, Dice.Between(-0.06f, 0.06f, seed + 1, i))
+            )
             .Paint(GlacierBlue, Color.White)
             .Glowing(0.55f)
             .Outlined(Line);

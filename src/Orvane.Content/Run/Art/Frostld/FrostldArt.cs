@@ -56,7 +56,10 @@ sealed partial class FrostldArt : BiomeArt
 
     /// <summary>A post of ice and a rope, as along a glacier's safe way.</summary>
     protected override Shape Railing() =>
-        Lathe(5, (0.14f, -0.6f), (0.12f, 1.1f), (0.2f, 1.22f)).Paint(GlacierBlue, Frost).Glowing(0.25f).At(-0.06f, 0, -2.45f)
+        Lathe(5, (0.14f, -0.6f), (0.12f, 1.1f), (0.2f, 1.22f))
+            .Paint(GlacierBlue, Frost)
+            .Glowing(0.25f)
+            .At(-0.06f, 0, -2.45f)
         + Tube(4, (0, 0, -2.5f, 0.05f), (0, -0.3f, -0.9f, 0.05f), (0, -0.3f, 0.9f, 0.05f), (0, 0, 2.5f, 0.05f))
             .Paint(Rope)
             .At(-0.06f, 1.1f, 0);
@@ -80,7 +83,11 @@ sealed partial class FrostldArt : BiomeArt
         var cracks = Shape.Many(lanes * 2, i =>
             Tile(0.06f, Dice.Between(1, 2.2f, lanes, i))
                 .Turned(0, Dice.Between(-50, 50, lanes + 1, i), 0)
-                .At(Dice.Between(-width / 2 + 0.5f, width / 2 - 0.5f, lanes + 2, i), 0.02f, Dice.Between(-1.8f, 1.8f, lanes + 3, i))
+                .At(
+                    Dice.Between(-width / 2 + 0.5f, width / 2 - 0.5f, lanes + 2, i),
+                    0.02f,
+                    Dice.Between(-1.8f, 1.8f, lanes + 3, i)
+                )
         );
         return slab
             + cracks.Paint(Color.White).Glowing(0.6f)
@@ -166,14 +173,17 @@ sealed partial class FrostldArt : BiomeArt
             .Glowing(0.25f)
             .Mottled(0.06f);
         return floor.At(0, AbyssLevel, 0)
-            + (wall.At(-13 - seed % 2, AbyssLevel, 0) + Block(5.4f, 0.3f, 30).Paint(Snow).At(-13 - seed % 2, -0.3f, 0))
-                .Mirrored()
+            + (
+                wall.At(-13 - seed % 2, AbyssLevel, 0) + Block(5.4f, 0.3f, 30).Paint(Snow).At(-13 - seed % 2, -0.3f, 0)
+            ).Mirrored()
             + Shape.Many(3, i =>
                 Serac(Dice.Between(6, 10, seed, i), seed + i)
                     .At(Dice.Between(6, 9, seed + 1, i) * (i % 2 * 2 - 1), AbyssLevel, i * 9 - 9)
             )
             + Shape.Many(2, i =>
-                Props.Puff(3.2f, Frost, Color.White, seed + i).At(Dice.Between(-8, 8, seed, i + 5), AbyssLevel + 3, i * 14 - 7)
+                Props
+                    .Puff(3.2f, Frost, Color.White, seed + i)
+                    .At(Dice.Between(-8, 8, seed, i + 5), AbyssLevel + 3, i * 14 - 7)
             );
     }
 

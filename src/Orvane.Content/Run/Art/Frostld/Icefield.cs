@@ -67,12 +67,13 @@ static class Icefield
 
     /// <summary>A row of icicles hanging from the origin along x.</summary>
     public static Shape Icicles(float width, int count, float longest, int seed) =>
-        Shape.Many(count, i =>
-            Cone(0.09f + 0.04f * Dice.At(new Vector3(i, seed, 1)), Dice.Between(0.35f, 1, seed, i) * longest, 4)
-                .Bottomless()
-                .Turned(180, 0, 0)
-                .At((i + 0.5f) * width / count - width / 2, 0, 0)
-        )
+        Shape
+            .Many(count, i =>
+                Cone(0.09f + 0.04f * Dice.At(new Vector3(i, seed, 1)), Dice.Between(0.35f, 1, seed, i) * longest, 4)
+                    .Bottomless()
+                    .Turned(180, 0, 0)
+                    .At((i + 0.5f) * width / count - width / 2, 0, 0)
+            )
             .Paint(GlacierBlue, Color.White)
             .Glowing(0.4f);
 
@@ -125,8 +126,7 @@ static class Icefield
         return ice.Recoloured(corner =>
                     Color.Lerp(Frost, GlacierBlue, Maths.InverseLerp(0, -height, corner.Position.Y) * 0.7f)
                 )
-                .Glowing(0.55f)
-            + Icicles(width * 1.1f, (int)(width * 2), 1.2f, seed).At(0, 0.1f, -0.45f);
+                .Glowing(0.55f) + Icicles(width * 1.1f, (int)(width * 2), 1.2f, seed).At(0, 0.1f, -0.45f);
     }
 
     /// <summary>A tower of the ice fortress, far off: ice walls, a red roof and a banner.</summary>
@@ -136,8 +136,15 @@ static class Icefield
             .Bottomless()
             .Paint(face => face.Center.Y > height ? Frost : Color.Lerp(DeepIce, Frost, face.Center.Y / height * 0.8f))
             .Shaded(0.4f);
-        var roof = Cone(2.4f, 3.2f + seed % 2, 6).Bottomless().Paint(Lacquer.Shaded(0.8f), Lacquer).At(0, height + 1, 0);
-        var slit = Panel(0.35f, 0.9f).Paint(Lamplight).Glowing().Row(2, 0, height * 0.35f, 0).At(0, height * 0.3f, -1.85f);
+        var roof = Cone(2.4f, 3.2f + seed % 2, 6)
+            .Bottomless()
+            .Paint(Lacquer.Shaded(0.8f), Lacquer)
+            .At(0, height + 1, 0);
+        var slit = Panel(0.35f, 0.9f)
+            .Paint(Lamplight)
+            .Glowing()
+            .Row(2, 0, height * 0.35f, 0)
+            .At(0, height * 0.3f, -1.85f);
         return tower + roof + slit + Cone(0.9f, 0.5f, 6).Paint(Snow).At(0, height + 3.2f + seed % 2, 0);
     }
 
@@ -145,10 +152,19 @@ static class Icefield
     public static Shape Fortress(Color haze, Color ice, Color roofs)
     {
         const float foot = -12;
-        (float X, float Top, float Half)[] towers = [(-30, 30, 4), (-16, 22, 3), (-4, 40, 5), (9, 26, 3.5f), (22, 33, 4)];
+        (float X, float Top, float Half)[] towers =
+        [
+            (-30, 30, 4),
+            (-16, 22, 3),
+            (-4, 40, 5),
+            (9, 26, 3.5f),
+            (22, 33, 4),
+        ];
         var wall =
             Cutout((-36, foot), (-36, 14), (34, 14), (34, foot))
-            + Shape.Many(14, i => Cutout((-34.5f + i * 5, 14), (-34.5f + i * 5, 16.2f), (-32 + i * 5, 16.2f), (-32 + i * 5, 14)));
+            + Shape.Many(14, i =>
+                Cutout((-34.5f + i * 5, 14), (-34.5f + i * 5, 16.2f), (-32 + i * 5, 16.2f), (-32 + i * 5, 14))
+            );
         var bodies = Shape.Many(towers.Length, i =>
         {
             var (x, top, half) = towers[i];

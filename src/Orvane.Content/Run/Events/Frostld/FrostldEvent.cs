@@ -51,7 +51,8 @@ public static class FrostldEvent
             BackgroundBanner = Pictures.Get("events/frostld/banner"),
             TitleText = "The Frozen Heist",
             TitleLocalizedString = new LocalizedString("event_frostld_title"),
-            DescriptionText = "Raid the ice fortress: slide under its icicles, cross its crevasses and run off with its frost shards.",
+            DescriptionText =
+                "Raid the ice fortress: slide under its icicles, cross its crevasses and run off with its frost shards.",
             DescriptionLocalizedString = new LocalizedString("event_frostld_description"),
         };
 

@@ -90,7 +90,7 @@ public static class FrostldSegments
             .   .   .
             .   .   .
             .   .   .
-            .   .   .   | tunnel
+            .   .   .
             .   o   .   | tunnel
             s   So  I   | tunnel
             .   o   .   | tunnel
