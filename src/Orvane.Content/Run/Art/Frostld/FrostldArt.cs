@@ -217,7 +217,7 @@ sealed partial class FrostldArt : BiomeArt
 
     /// <summary>Snowy peaks, the ice fortress that is being robbed, and the sun low behind them.</summary>
     protected override Shape Skyline() =>
-        Disc(15, 16).Paint(Color.Hex(0xFFD1DA)).Glowing().At(28, 9, 240)
+        Disc(14, 16).Paint(Color.Hex(0xFFD1DA)).Glowing().At(34, 30, 240)
         + Horizon.Ridge(Cold.Horizon, Color.Hex(0xEAF0FF), height: 36, seed: 11).At(0, 0, 234)
         + Fortress(Cold.Horizon, Color.Hex(0x7E9BD6), Color.Hex(0xB25A74)).At(-22, 0, 226)
         + Horizon.Ridge(Cold.Horizon, Color.Hex(0xA9BEE6), height: 15, seed: 3).At(0, 0, 220)
