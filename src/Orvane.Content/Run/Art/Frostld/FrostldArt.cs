@@ -46,13 +46,11 @@ sealed partial class FrostldArt : BiomeArt
 
     /// <summary>A bank of snow along the edge, with lumps of ice in it.</summary>
     protected override Shape Kerb(int seed) =>
-        Block(0.6f, 0.26f, 5, 0.1f).Bottomless().Paint(SnowShade, Snow).At(-0.28f, -0.05f, 0)
-        + Shape.Many(2, i =>
-            Rock(0.4f, 0.32f, Dice.Between(0.6f, 1.1f, seed, i), seed + i)
-                .Paint(GlacierBlue)
-                .Glowing(0.2f)
-                .At(-0.3f, 0, (i - 0.5f) * 2.5f)
-        );
+        Block(0.6f, 0.24f, 5).Bottomless().Paint(SnowShade, Snow).At(-0.28f, -0.05f, 0)
+        + Rock(0.4f, 0.3f, Dice.Between(0.6f, 1.1f, seed), seed)
+            .Paint(GlacierBlue)
+            .Glowing(0.2f)
+            .At(-0.3f, 0, seed % 2 * 2.5f - 1.25f);
 
     /// <summary>A post of ice and a rope, as along a glacier's safe way.</summary>
     protected override Shape Railing() =>
@@ -151,6 +149,7 @@ sealed partial class FrostldArt : BiomeArt
             Railing().Row(2, 0, 0, 5).At(-0.8f, 0, seed % 2 * 12 - 6),
             Grove(3, 3, seed).At(-6.5f, 0.5f, 8),
             Grove(5, 4, seed + 3).At(far, 1.2f, -4),
+            Grove(6, 3, seed + 6).At(far - 12, 1.8f, 9),
             (seed % 3 == 0 ? FrozenCart(seed) : Sledge(seed)).At(-3.4f, 0.2f, seed % 2 == 0 ? -9 : 3),
             Serac(Dice.Between(2.4f, 4, seed, 4), seed).At(-4.5f, 0.3f, -1),
             Landmark(seed).At(-13, 0, seed % 2 == 0 ? 9 : -10)
