@@ -35,7 +35,7 @@ public abstract partial class BiomeArt
 
     /// <summary>The active events' own biomes.</summary>
     public static BiomeArt Proteinld { get; } = new ProteinldArt();
-    public static BiomeArt Frostld => Cliff;
+    public static BiomeArt Frostld { get; } = new FrostldArt();
 
     public static IEnumerable<BiomeArt> All => new[] { Foundry, Cliff, Proteinld, Frostld }.Distinct();
 
