@@ -31,14 +31,8 @@ public static class ActiveEventPopups
             .Anchored(Anchor.Left, 200, 0);
         var character = Ui.Picture(null).Sized(400, 400).Anchored(Anchor.BottomLeft, 10, 0);
         var decoration = Ui.Group().Inset().Named("Decoration");
-        var (clock, timer) = (Ui.Icon(Pictures.Get("icons/distance"), 44), Ui.Heading(size: Theme.CaptionSize));
-        var timeBox = Ui.Row(clock, timer)
-            .Spaced(10)
-            .Padded(new Insets(22, 10))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
-            .Hugging()
-            .Named("Time left")
-            .Anchored(Anchor.TopRight, -18, -18);
+        var (timeBox, timer) = Ui.TimeLeft();
+        timeBox.Anchored(Anchor.TopRight, -18, -18);
         var (tokenIcon, balance) = (Ui.Icon(Pictures.Get("icons/event_token"), 84), Ui.Heading(size: 52).Showing("0"));
         var wallet = Ui.Row(tokenIcon, balance)
             .Spaced(8)

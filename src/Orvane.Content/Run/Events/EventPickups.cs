@@ -31,19 +31,6 @@ public static class EventPickups
             BackAndForthMoveSpeed = 0.3f,
             BackAndForthPositions = [height * 0.8f, height * 0.6f],
         };
-        return new SceneObject("Event pickup", floating) { Layer = Layers.Collectables }.With(
-            new SphereCollider
-            {
-                Radius = 1,
-                Center = height,
-                IsTrigger = true,
-            },
-            new PickableItem
-            {
-                _pickableType = [entry],
-                _playerMask = LayerMask.Of(Layers.Player, Layers.Default),
-                _onRunTypeSet = RunEvents.RunType,
-            }
-        );
+        return PickupBody.Around(floating, height, entry);
     }
 }
