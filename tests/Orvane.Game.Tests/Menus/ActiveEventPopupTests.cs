@@ -113,6 +113,26 @@ public sealed class ActiveEventPopupTests
 
         game.EndRun();
         Assert.Equal(("", false), (game.Manager.CurrentActiveEventRun, game.Manager.IsEventRunActive));
+
+        // The next run, straight away or from the menu, is an ordinary one, and the menu shows the event again.
+        if (runType == RunType.MemeRun)
+        {
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.MainMenu);
+            game.Settle();
+            Assert.Single(World.FindAll<UIActiveEventButton>());
+            return;
+        }
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        Assert.Equal(
+            (RunType.Normal, ""),
+            (
+                game.Manager.CurrentRunType,
+                Wire.Read<StartRunPayload>(game.Network.RequestsTo(RpcNames.StartRun)[^1].Body)!.ActiveEvent
+            )
+        );
+        Assert.NotEqual(biome, game.Get<OrchestratorController>().BiomeType);
     }
 
     [Fact]
@@ -148,8 +168,9 @@ public sealed class ActiveEventPopupTests
     [Fact]
     public void A_token_that_the_wallet_does_not_hold_leaves_Play_dead()
     {
-        using var game = Boot(events: Frost);
-        Open(game, Frost);
+        var unknown = Frost with { TokenId = "unknown_token" };
+        using var game = Boot(events: unknown);
+        Open(game, unknown);
         game.Tap("Play event");
         game.Run(1);
         Assert.Equal(GameStates.MainMenu, game.State);

@@ -13,7 +13,7 @@ public sealed record ActiveEventTrial(string LevelKey, params (long Count, long 
     public const string Category = "active_event";
 
     public string Id => $"event_{LevelKey}";
-    public string TokenId => $"{LevelKey}_token";
+    public string TokenId { get; init; } = $"{LevelKey}_token";
     public int Cost { get; init; } = 3;
     public int XpPerAction { get; init; } = 5;
 

@@ -19,9 +19,19 @@ internal sealed class ActiveEvents : IRoute
 
     public void Play(Guide guide)
     {
+        AsServed(guide);
         Popups(guide);
         FullStep(guide);
         CashedOut(guide);
+    }
+
+    /// <summary>The event that the server runs this week, as a new day's tokens find it.</summary>
+    static void AsServed(Guide guide)
+    {
+        using var game = guide.Boot();
+        game.Tap(World.FindAll<UIActiveEventButton>().First()._actionButton);
+        game.WaitFor(GamePopupType.ActiveEventPopup);
+        guide.Stop("events-served-popup", after: 1.2f);
     }
 
     static void Popups(Guide guide)
