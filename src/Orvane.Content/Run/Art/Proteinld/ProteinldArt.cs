@@ -176,7 +176,7 @@ sealed partial class ProteinldArt : BiomeArt
     protected override Joint Tunnel(int seed)
     {
         var hall =
-            Tunnels.Vault(Canvas.Shaded(0.9f), 0, seed)
+            Tunnels.Vault(Color.Hex(0xF4DDB0), 0, seed)
             + Tunnels.Rib(0.4f).Paint(Pole).At(0, 0, -4.4f)
             + Tunnels.OnWalls(
                 Panel(10, 1.2f).Paint(Awning).At(0, 5.2f, -0.04f)
