@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
+using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
 
@@ -27,6 +28,7 @@ public static class RewardPictures
                     ("vorgpack_small", Filling(Pictures.Get(PackPictures.Pack(CardPackTypes.Small)))),
                     ("vorgpack_medium", Filling(Pictures.Get(PackPictures.Pack(CardPackTypes.Medium)))),
                     ("vorgpack_large", Filling(Pictures.Get(PackPictures.Pack(CardPackTypes.Large)))),
+                    .. EventTokens.Map(),
                 ],
             };
             // Ready for the templates that take a currency's picture as they are built.
