@@ -50,8 +50,12 @@ public sealed partial class NakamaManager
     public Task SendRunwayThresholdAsync(RunwayThresholdPayload payload) =>
         ReportingFailure(() => SendPayloadAsync(payload));
 
+    /// <summary>False when the server refuses the payment, which is logged with its reason.</summary>
     public async Task<bool> ConsumeReviveTokenAsync(long qty) =>
-        await AnswerOrNull<ConsumeReviveTokenResponse>(SendPayloadAsync(new ConsumeReviveToken { Quantity = qty }))
+        await AnswerOrNull<ConsumeReviveTokenResponse>(
+            SendPayloadAsync(new ConsumeReviveToken { Quantity = qty }),
+            failure => ServiceLog.Warning($"The revive for {qty} tokens was refused: {failure.Message}")
+        )
             is { Consumed: true };
 
     public async Task<bool> ReviveWithAd() =>
