@@ -25,7 +25,7 @@ sealed partial class FoundryArt : BiomeArt
         + LaneLines(lanes, length);
 
     /// <summary>The bridges over the lava keep the road's lines between the lanes, so that a lane reads there too.</summary>
-    protected override Shape Decking(int lanes) => TrackWorks.Planks(lanes) + LaneLines(lanes, 5);
+    protected override Shape Decking(int lanes) => TrackWorks.Planks(lanes) + LaneLines(lanes, 5).At(0, 0.03f, 0);
 
     static Shape LaneLines(int lanes, float length) =>
         Tile(0.13f, length).Row(lanes - 1, 2.5f, 0, 0).Paint(Color.Hex(0xE0BE78)).Glowing(0.3f).At(0, 0.03f, 0);
