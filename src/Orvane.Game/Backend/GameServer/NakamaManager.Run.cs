@@ -51,12 +51,18 @@ public sealed partial class NakamaManager
         ReportingFailure(() => SendPayloadAsync(payload));
 
     /// <summary>False when the server refuses the payment, which is logged with its reason.</summary>
-    public async Task<bool> ConsumeReviveTokenAsync(long qty) =>
-        await AnswerOrNull<ConsumeReviveTokenResponse>(
+    public async Task<bool> ConsumeReviveTokenAsync(long qty)
+    {
+        string? failed = null;
+        var answer = await AnswerOrNull<ConsumeReviveTokenResponse>(
             SendPayloadAsync(new ConsumeReviveToken { Quantity = qty }),
-            failure => ServiceLog.Warning($"The revive for {qty} tokens was refused: {failure.Message}")
-        )
-            is { Consumed: true };
+            failure => failed = failure.Message
+        );
+        if (answer is { Consumed: true })
+            return true;
+        ServiceLog.Warning($"The revive for {qty} tokens was refused: {answer?.Error?.message ?? failed}");
+        return false;
+    }
 
     public async Task<bool> ReviveWithAd() =>
         await AnswerOrNull<StoreAchievementUpdateResponse>(SendPayloadAsync(new ReviveWithAd()), LogAtDebug)
