@@ -14,7 +14,7 @@ static class LiveOpsEndpoints
         );
 
         api.Get(Routes.LiveOps.Flags, FlagsInForce.All);
-        api.Get(Routes.LiveOps.LiveEvents, _ => Array.Empty<LiveEvent>());
+        api.Get(Routes.LiveOps.LiveEvents, LiveEventList.For);
         api.Get(Routes.LiveOps.Properties, call => call.Identity.Properties);
         api.Post<PropertyUpdate>(Routes.LiveOps.Properties, (call, update) =>
             call.Identity.Merge(update.Default, update.Custom)

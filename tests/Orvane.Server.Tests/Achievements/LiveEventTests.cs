@@ -102,6 +102,22 @@ public sealed class LiveEventTests : IDisposable
         Assert.Single(list, each => each.Category == "passive_event" && each.StartTimeSec == passive.EndTimeSec + 1);
         Assert.Equal((0, 0), (player.State.Wallet["proteinld_token"], player.State.Wallet["frostld_token"]));
 
+        // Live operations tell of the same windows, so that the game reports each event's start and end once.
+        var token = await player.SignInToLiveOps();
+        var told = await _server.Send(Routes.LiveOps.LiveEvents, token: token).As<LiveEvent[]>();
+        Assert.Equal(
+            [
+                (active.Id, LiveEventStatus.ACTIVE, active.StartTimeSec, active.EndTimeSec),
+                (next.Id, LiveEventStatus.UPCOMING, next.StartTimeSec, next.EndTimeSec),
+                (passive.Id, LiveEventStatus.ACTIVE, passive.StartTimeSec, passive.EndTimeSec),
+            ],
+            told.Take(3).Select(each => (each.Id, each.Status, each.StartTimeSec, each.EndTimeSec))
+        );
+        Assert.Equal(
+            LiveEventStatus.UPCOMING,
+            Assert.Single(told, each => each.Id.StartsWith(Week.Id) && each.Id != passive.Id).Status
+        );
+
         await player.ComeBackAfter(TimeSpan.FromDays(7));
         var (later, _) = await Running(player);
         Assert.Equal((next.Id, "frostld"), (later.Id, later.AdditionalProperties["ld_to_load"]));
