@@ -81,6 +81,7 @@ public sealed class ActiveEventOverlayTests
     [Theory]
     [InlineData("{}", true, false)]
     [InlineData("not a record", true, true)]
+    [InlineData("""{"active_pump_w1":null}""", true, true)]
     public void An_empty_or_unreadable_record_shows_nothing_and_stays(string stored, bool stays, bool logs)
     {
         using var game = Boot(events: []);

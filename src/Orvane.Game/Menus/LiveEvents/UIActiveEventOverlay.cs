@@ -70,7 +70,16 @@ public sealed class UIActiveEventOverlay : Component
         List<CashedOutEvent> rewards;
         try
         {
-            rewards = [.. JObject.Parse(stored).Properties().Select(each => each.Value.ToObject<CashedOutEvent>()!)];
+            rewards =
+            [
+                .. JObject
+                    .Parse(stored)
+                    .Properties()
+                    .Select(each =>
+                        each.Value.ToObject<CashedOutEvent>()
+                        ?? throw new Newtonsoft.Json.JsonSerializationException($"\"{each.Name}\" holds no reward.")
+                    ),
+            ];
         }
         catch (Exception failure)
             when (failure is Newtonsoft.Json.JsonException or ArgumentException or InvalidCastException)
