@@ -2,7 +2,8 @@ namespace Orvane.Server;
 
 /// <summary>
 /// The news of the day for one player. The game shows whatever it is given, so all the choosing is done here: by the
-/// dates, by the active switch, and by what the player has seen and how long each item stays away after that.
+/// dates, by the active switch, and by what the player has seen and how long each item stays away after that. Each id
+/// is told once, the first item of the catalogue that holds it, and each kind in lower case.
 /// </summary>
 static class News
 {
@@ -27,6 +28,7 @@ static class News
                         || item.MinutesCooldown > 0 && call.Now >= at + item.MinutesCooldown * 60L
                     )
                 )
+                .DistinctBy(item => item.Id)
                 .Select(item => Describe(call, item)),
         ];
     }
@@ -51,7 +53,7 @@ static class News
     /// <summary>An event's item is the running event's own: the game finds the event by the id.</summary>
     static NewsItem InForce(Call call, NewsItem item)
     {
-        if (item.Type != ActiveEventType)
+        if (!string.Equals(item.Type, ActiveEventType, StringComparison.OrdinalIgnoreCase))
             return item;
         var running = ActiveEvents.Running(call);
         return item with
@@ -72,7 +74,7 @@ static class News
             titleStrId = item.TitleStrId,
             bodyStrId = item.BodyStrId,
             minutesCooldown = item.MinutesCooldown,
-            notificationType = item.Type,
+            notificationType = item.Type.ToLowerInvariant(),
             art = item.Art,
             backgroundArt = item.BackgroundArt,
             referenceId =

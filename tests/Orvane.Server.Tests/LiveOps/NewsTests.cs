@@ -14,7 +14,8 @@ public sealed class NewsTests : IDisposable
         new("later", "notification", "t", "b", StartDate: Now + 60),
         new("over", "notification", "t", "b", EndDate: Now),
         new("resting", "notification", "t", "b", Active: false),
-        new("daily", "battle_pass", "t", "b", MinutesCooldown: 24 * 60),
+        new("daily", "Battle_Pass", "t", "b", MinutesCooldown: 24 * 60),
+        new("open", "url", "t", "b", ReferenceId: "https://example.org/again"),
     ];
 
     readonly TestServer _shipped = new();
@@ -73,6 +74,10 @@ public sealed class NewsTests : IDisposable
         async Task<string[]> Told(TestPlayer who) => [.. (await News(who)).Select(item => item.id!)];
 
         Assert.Equal(["open", "begun", "daily"], await Told(player));
+        Assert.Equal(
+            ["notification", "url", "battle_pass"],
+            (await News(player)).Select(item => item.notificationType)
+        );
         await player.Call(new NewsOfTheDaySeenPayload(["open", "daily", "unknown"])).Ok();
         Assert.Equal(["begun"], await Told(player));
         Assert.Equal(["open", "begun", "daily"], await Told(other));
