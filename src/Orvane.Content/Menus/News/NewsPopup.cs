@@ -1,0 +1,72 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Shell;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>The news of the day: a heading, the slides one at a time, and the way on to the next.</summary>
+public static class NewsPopup
+{
+    const float StageWidth = 812;
+    const float StageHeight = 460;
+    const float PortraitSize = 440;
+
+    public static UINewsOfTheDay Build()
+    {
+        var slides = Ui.Group().Named("Slides").Inset();
+        var heading = Ui.Ribbon("news_ui_title", Theme.Ember, 700)
+            .Anchored(Anchor.Top, 0, -Theme.BarHeight + 40)
+            .SpringingIn();
+        var page = Ui.Heading(size: 40).Named("Page");
+        var next = Ui.Button("news_ui_next", ButtonLook.Secondary, Pictures.Get("icons/chevron"))
+            .Sized(520, 0)
+            .GoingBack();
+        var foot = Ui.Column(page, next).Spaced(12).Docked(Anchor.Bottom, new Insets(Theme.Margin, 90));
+        var screen = Ui.Screen("News of the day", Ui.Dimmer(0.82f).Object.FadingIn(), slides, heading, foot);
+        screen.Root.Sounding(InterfaceSounds.PopupOpen);
+        var turn = screen.Root.AddSound(InterfaceSounds.Card);
+        var popup = screen.Add(
+            new UINewsOfTheDay
+            {
+                _root = screen.Root,
+                _slidePrefab = Slide,
+                _container = slides,
+                _newsOfTheDayStyleData = NewsStyles.Styles,
+                _activeEventsData = LiveEvents.ActiveEvents,
+            }
+        );
+        popup._onSlideShown = () =>
+        {
+            page.Text = $"{popup.CurrentSlideIndex + 1}/{popup.SlideCount}";
+            turn();
+        };
+        next.Clicked += popup.TryShowNextSlide;
+        return popup;
+    }
+
+    /// <summary>One item: its title on the ribbon, a portrait on its stage, its words and, for some, a way there.</summary>
+    public static UISlideNewsOfTheDay Slide()
+    {
+        var background = Ui.Picture(null).Inset();
+        var portrait = Ui.Icon(null, PortraitSize).Anchored(Anchor.BottomLeft, 10, 0);
+        var stage = Ui.Group(background, portrait).Named("Stage").Sized(StageWidth, StageHeight).With(new ClipMask());
+        var body = Ui.Body(size: 42).Wrapping();
+        var go = Ui.Button("news_ui_go", ButtonLook.Primary).Sized(560, 0);
+        go.Object.Swaying(Motions.ScaleTo(1.04f), 0.7f);
+        var dialog = Ui.Dialog(null, stage, body, go);
+        dialog.Root.FindChild("Dimmer")?.SetActive(false);
+        dialog.Panel.Rect().AnchoredPosition += new Vector2(0, 40);
+        return dialog.Root.Add(
+            new UISlideNewsOfTheDay
+            {
+                _bgImage = background,
+                _portraitImage = portrait,
+                _titleText = dialog.Title,
+                _referenceText = body,
+                _interactionButton = go,
+            }
+        );
+    }
+}
