@@ -13,18 +13,28 @@ public static class NewsPopup
     const float StageHeight = 460;
     const float PortraitSize = 440;
 
+    /// <summary>The slides stand between the heading and the way on.</summary>
+    const float SlidesTop = 240;
+    const float SlidesBottom = 420;
+
+    /// <summary>A bundle's offer or an event's card is a popup of its own, made smaller to fit.</summary>
+    const float EmbeddedScale = 0.8f;
+
     public static UINewsOfTheDay Build()
     {
-        var slides = Ui.Group().Named("Slides").Inset();
+        var slides = Ui.Group().Named("Slides").Inset(new Insets(0, SlidesTop, 0, SlidesBottom));
         var heading = Ui.Ribbon("news_ui_title", Theme.Ember, 700)
             .Anchored(Anchor.Top, 0, -Theme.BarHeight + 40)
             .SpringingIn();
-        var page = Ui.Heading(size: 40).Named("Page");
+        var page = Ui.Heading(size: 40).Named("Page").Sized(140, 0);
         var next = Ui.Button("news_ui_next", ButtonLook.Secondary, Pictures.Get("icons/chevron"))
             .Sized(520, 0)
             .GoingBack();
-        var foot = Ui.Column(page, next).Spaced(12).Docked(Anchor.Bottom, new Insets(Theme.Margin, 90));
-        var screen = Ui.Screen("News of the day", Ui.Dimmer(0.82f).Object.FadingIn(), slides, heading, foot);
+        var foot = Ui.Row(page, next, Ui.Group().Sized(140, 0))
+            .Spaced(Theme.Gap)
+            .Aligned(Anchor.Center)
+            .Docked(Anchor.Bottom, new Insets(Theme.Margin, 60));
+        var screen = Ui.Screen("News of the day", Ui.Dimmer(0.9f).Object.FadingIn(), slides, heading, foot);
         screen.Root.Sounding(InterfaceSounds.PopupOpen);
         var turn = screen.Root.AddSound(InterfaceSounds.Card);
         var popup = screen.Add(
@@ -42,8 +52,16 @@ public static class NewsPopup
             page.Text = $"{popup.CurrentSlideIndex + 1}/{popup.SlideCount}";
             turn();
         };
+        popup._fitEmbedded = Fit;
         next.Clicked += popup.TryShowNextSlide;
         return popup;
+    }
+
+    /// <summary>Without its own dimming, which the news already has, and small enough to leave the way on clear.</summary>
+    static void Fit(SceneObject embedded)
+    {
+        embedded.FindChild("Dimmer")?.SetActive(false);
+        embedded.Transform.LocalScale = new Vector3(EmbeddedScale);
     }
 
     /// <summary>One item: its title on the ribbon, a portrait on its stage, its words and, for some, a way there.</summary>
@@ -57,7 +75,6 @@ public static class NewsPopup
         go.Object.Swaying(Motions.ScaleTo(1.04f), 0.7f);
         var dialog = Ui.Dialog(null, stage, body, go);
         dialog.Root.FindChild("Dimmer")?.SetActive(false);
-        dialog.Panel.Rect().AnchoredPosition += new Vector2(0, 40);
         return dialog.Root.Add(
             new UISlideNewsOfTheDay
             {

@@ -102,6 +102,7 @@ public sealed partial class UINewsOfTheDay
             return null;
         }
         Nudge(content, OFFSET_LIMITED_BUNDLES_CONTENT);
+        _fitEmbedded?.Invoke(content);
         offer.FillData(bundle, disableCloseButton: true, onPurchaseSuccess: CloseWithUIManager);
         return content;
     }
@@ -118,6 +119,7 @@ public sealed partial class UINewsOfTheDay
             return null;
         var card = World.Instantiate(template, _container);
         Nudge(card.Object, OFFSET_ACTIVE_EVENTS_CONTENT);
+        _fitEmbedded?.Invoke(card.Object);
         card.Initialize(achievement, CloseWithUIManager, forceDisableCloseButton: true);
         return card.Object;
     }

@@ -26,6 +26,9 @@ public sealed partial class UINewsOfTheDay : GameScreen
     /// <summary>Without it, event news is skipped.</summary>
     internal Template<UIActiveEventsPopupContent>? _activeEventsPopupContentPrefab;
 
+    /// <summary>Fits an embedded offer or event card into the slides' place.</summary>
+    internal Action<SceneObject>? _fitEmbedded;
+
     /// <summary>Plays as each slide comes into view.</summary>
     internal Action? _onSlideShown;
 
