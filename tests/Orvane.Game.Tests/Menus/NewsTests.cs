@@ -38,7 +38,7 @@ public sealed class NewsTests
         Func<ServerOptions, ServerOptions>? server = null
     )
     {
-        var game = GameDriver.Launch(server: server);
+        var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false }, server);
         game.Network.Answer(RpcNames.GetNews, JsonConvert.SerializeObject(items));
         if (allowedError is not null)
             game.AllowError(allowedError);

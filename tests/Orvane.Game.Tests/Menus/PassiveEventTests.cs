@@ -2,10 +2,8 @@ using System.Net;
 using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Data.Enums;
-using Orvane.Data.Payload;
 using Orvane.Managers;
 using Orvane.Protocol;
-using Orvane.Server;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Menus;
@@ -13,15 +11,6 @@ namespace Orvane.Game.Tests.Menus;
 public sealed class PassiveEventTests
 {
     static UIPassiveEvent Panel() => World.Find<UIPassiveEvent>()!;
-
-    /// <summary>With no news, which would stand over the menu.</summary>
-    static GameDriver Boot(Func<ServerOptions, ServerOptions>? server = null)
-    {
-        var game = GameDriver.Launch(server: server);
-        game.Network.Answer(RpcNames.GetNews, "[]");
-        game.FinishLoading();
-        return game;
-    }
 
     /// <summary>Three runs complete the running week's first mission.</summary>
     static void PlayRuns(GameDriver game, int count = 3)
@@ -40,7 +29,7 @@ public sealed class PassiveEventTests
     [Fact]
     public void The_panel_shows_the_week_s_first_mission_its_reward_difficulty_and_time_left()
     {
-        using var game = Boot();
+        using var game = GameDriver.Boot();
         var panel = Panel();
 
         Assert.True(panel.IsShowing);
@@ -56,7 +45,7 @@ public sealed class PassiveEventTests
     [Fact]
     public void The_panel_stays_hidden_before_the_tutorial_is_done_or_while_its_feature_is_off()
     {
-        using (var early = Boot())
+        using (var early = GameDriver.Boot())
         {
             early.Do(() =>
             {
@@ -65,14 +54,16 @@ public sealed class PassiveEventTests
             });
             Assert.False(Panel().IsShowing);
         }
-        using var off = Boot(server => server.WithFeature(FeatureFlagTypes.Passive_Event, isOn: false));
+        using var off = GameDriver.Boot(server: server =>
+            server.WithFeature(FeatureFlagTypes.Passive_Event, isOn: false)
+        );
         Assert.False(Panel().IsShowing);
     }
 
     [Fact]
     public void A_complete_mission_is_claimed_once_by_itself_and_the_next_one_is_shown()
     {
-        using var game = Boot();
+        using var game = GameDriver.Boot();
         var coins = game.Server.Wallet.GetValueOrDefault("vaduvazid");
         PlayRuns(game);
         game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
@@ -88,7 +79,7 @@ public sealed class PassiveEventTests
     [Fact]
     public void A_refused_claim_lowers_the_blocker_and_is_tried_again_only_when_the_panel_is_next_shown()
     {
-        using var game = Boot();
+        using var game = GameDriver.Boot();
         game.AllowError("500");
         game.Network.Fail(Routes.Game.Claim);
         PlayRuns(game);
@@ -101,7 +92,6 @@ public sealed class PassiveEventTests
         Assert.All(Panel()._glows, glow => Assert.True(glow.Object.IsActive));
 
         game.Network.Restore();
-        game.Network.Answer(RpcNames.GetNews, "[]");
         game.ChangeState(GameStates.ProfileScreen);
         game.ChangeState(GameStates.MainMenu);
         game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
@@ -111,17 +101,15 @@ public sealed class PassiveEventTests
     [Fact]
     public void A_refresh_that_fails_after_the_claim_still_lowers_the_blocker()
     {
-        using var game = Boot();
+        using var game = GameDriver.Boot();
         game.AllowError("500");
         var claimed = false;
-        var noNews = new Fate { Answer = () => new HttpResponseMessage { Content = new StringContent("[]") } };
         game.Network.Disturb(path =>
         {
             if (path.EndsWith(Routes.Game.Claim))
                 Volatile.Write(ref claimed, true);
             return path.EndsWith(Routes.Game.Achievements) && Volatile.Read(ref claimed)
-                    ? Fate.Failing(HttpStatusCode.InternalServerError)
-                : path.Contains(RpcNames.GetNews) ? noNews
+                ? Fate.Failing(HttpStatusCode.InternalServerError)
                 : new Fate();
         });
         PlayRuns(game);

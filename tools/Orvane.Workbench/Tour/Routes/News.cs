@@ -21,9 +21,12 @@ internal sealed class News : IRoute
         WeeklyEvent(guide);
     }
 
+    /// <summary>A player who has not read the shipped news yet.</summary>
+    static readonly TestPlayer Reader = TestPlayer.Returning with { HasSeenNews = false };
+
     static void EachSlide(Guide guide)
     {
-        using var game = guide.Boot(server: options => options.WithFeature(FeatureFlagTypes.Limited_Bundles));
+        using var game = guide.Boot(Reader, options => options.WithFeature(FeatureFlagTypes.Limited_Bundles));
         var news = OpenNews(game);
         for (var seen = 0; seen < news.SlideCount; seen++)
         {
@@ -66,7 +69,7 @@ internal sealed class News : IRoute
 
     static void FollowedToTheLair(Guide guide)
     {
-        using var game = guide.Boot();
+        using var game = guide.Boot(Reader);
         var news = OpenNews(game);
         while (news.CurrentNews?.notificationType != "duskspire_rooms")
         {
@@ -82,7 +85,6 @@ internal sealed class News : IRoute
     static void WeeklyEvent(Guide guide)
     {
         using var game = guide.Boot(TestPlayer.Returning with { Runs = 5 });
-        CloseNews(game);
         for (var run = 0; run < 3; run++)
         {
             game.StartRun(FixtureLevels.Clear);
@@ -101,15 +103,5 @@ internal sealed class News : IRoute
     {
         game.WaitFor(GamePopupType.NewsOfTheDayPopup);
         return game.WaitFor<UINewsOfTheDay>();
-    }
-
-    static void CloseNews(GameDriver game)
-    {
-        OpenNews(game);
-        while (game.IsOpen(GamePopupType.NewsOfTheDayPopup))
-        {
-            game.Tap("news_ui_next");
-            game.Run(0.3f);
-        }
     }
 }
