@@ -46,18 +46,30 @@ public sealed class PassiveEventTests
     public void The_panel_stays_hidden_before_the_tutorial_is_done_or_while_its_feature_is_off()
     {
         using (var early = GameDriver.Boot())
-        {
-            early.Do(() =>
+            foreach (var step in new[] { FTUEStep.DustTutorial, FTUEStep.UnlockVillain1Outro })
             {
-                early.Manager.CurrentFTUEStep = FTUEStep.DustTutorial;
-                Panel().Populate();
-            });
-            Assert.False(Panel().IsShowing);
-        }
+                early.Do(() =>
+                {
+                    early.Manager.CurrentFTUEStep = step;
+                    Panel().Populate();
+                });
+                Assert.False(Panel().IsShowing);
+            }
         using var off = GameDriver.Boot(server: server =>
             server.WithFeature(FeatureFlagTypes.Passive_Event, isOn: false)
         );
         Assert.False(Panel().IsShowing);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_weekly_event_s_tip_comes_once_the_player_has_more_than_one_run(int runs, bool offered)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runs, HasSeenTips = false });
+        game.Run(1);
+        Assert.Equal(offered, game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        Assert.Equal(offered, ContextualFTUEManager.HasBeenShown(ContextualFTUEId.GameEventWeeklyEvent));
     }
 
     [Fact]

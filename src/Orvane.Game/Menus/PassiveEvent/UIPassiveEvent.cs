@@ -62,7 +62,7 @@ public sealed partial class UIPassiveEvent : Component
     {
         if (_claimingReward)
             return;
-        if (_gameManager.CurrentFTUEStep <= FTUEStep.DustTutorial || !FindsSystem() || !IsFeatureOn())
+        if (!IsTutorialDone() || !FindsSystem() || !IsFeatureOn())
         {
             _content.SetActive(false);
             return;
@@ -146,6 +146,9 @@ public sealed partial class UIPassiveEvent : Component
         _cts?.Dispose();
         _cts = null;
     }
+
+    /// <summary>The steps numbered after the last are the overlays' sub-steps, which come in the middle of the tutorial.</summary>
+    bool IsTutorialDone() => _gameManager.CurrentFTUEStep == FTUEStep.Done;
 
     bool FindsSystem() => (_achievementsSystem ??= _nakamaManager.AchievementsSystem) is not null;
 
