@@ -143,11 +143,8 @@ static class ActiveEvents
     static Window At(Call call, int windowsAhead)
     {
         var events = call.Catalog.Events;
-        var now = Period.Containing(call.Now, events.ActiveDays);
-        var length = now.End - now.Start;
-        var number = now.Number + windowsAhead;
-        var plan = events.Active[(int)(number % events.Active.Count)];
-        return new Window(plan, new Period(number, number * length, (number + 1) * length));
+        var period = Period.Containing(call.Now, events.ActiveDays).Ahead(windowsAhead);
+        return new Window(events.Active[(int)(period.Number % events.Active.Count)], period);
     }
 
     static Dictionary<string, string> Properties(ActiveEventPlan plan)

@@ -63,12 +63,7 @@ static class PassiveEvents
     static Window At(Call call, int windowsAhead)
     {
         var events = call.Catalog.Events;
-        var now = Period.Containing(call.Now, events.PassiveDays);
-        var length = now.End - now.Start;
-        var number = now.Number + windowsAhead;
-        return new Window(
-            events.Passive[(int)(number % events.Passive.Count)],
-            new Period(number, number * length, (number + 1) * length)
-        );
+        var period = Period.Containing(call.Now, events.PassiveDays).Ahead(windowsAhead);
+        return new Window(events.Passive[(int)(period.Number % events.Passive.Count)], period);
     }
 }

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.RunUI;
 using Orvane.Server;
 
 namespace Orvane.Game.Tests.Backend;

@@ -108,7 +108,7 @@ public sealed class LiveEventTests : IDisposable
     }
 
     [Fact]
-    public async Task The_first_session_of_each_day_gives_the_running_events_tokens()
+    public async Task The_first_session_of_each_day_and_the_event_bundle_give_the_running_events_tokens()
     {
         var player = await _server.NewPlayer();
         for (var session = 0; session < 3; session++)
@@ -118,6 +118,11 @@ public sealed class LiveEventTests : IDisposable
         await player.ComeBackAfter(TimeSpan.FromDays(1));
         await player.Call(new InitSessionPayload()).Ok();
         Assert.Equal(6, player.State.Wallet["proteinld_token"]);
+
+        // The bundle for players short of tokens pays the running event's.
+        player.Give(Rewards.Of(ActiveEvents.RunningToken, 5));
+        Assert.Equal(11, player.State.Wallet["proteinld_token"]);
+        Assert.DoesNotContain(ActiveEvents.RunningToken, player.State.Wallet.Keys);
     }
 
     [Fact]

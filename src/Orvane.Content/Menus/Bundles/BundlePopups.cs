@@ -26,14 +26,8 @@ public static class BundlePopups
     {
         var background = Ui.Picture(null).Inset();
         var layer = Ui.Group().Inset();
-        var (clock, remaining) = (Ui.Icon(Pictures.Get("icons/distance"), 44), Ui.Heading(size: Theme.CaptionSize));
-        var timeBox = Ui.Row(clock, remaining)
-            .Spaced(10)
-            .Padded(new Insets(22, 10))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
-            .Hugging()
-            .Named("Time left")
-            .Anchored(Anchor.TopRight, -18, -18);
+        var (timeBox, remaining) = Ui.TimeLeft();
+        timeBox.Anchored(Anchor.TopRight, -18, -18);
         var moreValueText = Ui.Heading(size: 44).Tinted(Theme.Crimson);
         var moreValue = Ui.Group(
                 Ui.Icon(Pictures.Get("bundles/burst"), 0).Tinted(Theme.Gold).Inset(),

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
+using Orvane.Content.Menus;
 using Orvane.Data;
 
 namespace Orvane.Content.Shell;
@@ -26,6 +27,7 @@ public static class RewardPictures
                     ("vorgpack_small", Pictures.Get(PackPictures.Pack(CardPackTypes.Small))),
                     ("vorgpack_medium", Pictures.Get(PackPictures.Pack(CardPackTypes.Medium))),
                     ("vorgpack_large", Pictures.Get(PackPictures.Pack(CardPackTypes.Large))),
+                    .. EventTokens.Map(),
                 ],
             };
             // Ready for the templates that take a currency's picture as they are built.
