@@ -15,10 +15,11 @@ public static class NewsPopup
 
     /// <summary>The slides stand between the heading and the way on.</summary>
     const float SlidesTop = 240;
-    const float SlidesBottom = 420;
+    const float SlidesBottom = 360;
 
-    /// <summary>A bundle's offer or an event's card is a popup of its own, made smaller to fit.</summary>
-    const float EmbeddedScale = 0.8f;
+    /// <summary>What an embedded offer and an event's card are shrunk to: each is as tall as a screen.</summary>
+    const float OfferScale = 0.8f;
+    const float EventCardScale = 0.68f;
 
     public static UINewsOfTheDay Build()
     {
@@ -45,6 +46,7 @@ public static class NewsPopup
                 _container = slides,
                 _newsOfTheDayStyleData = NewsStyles.Styles,
                 _activeEventsData = LiveEvents.ActiveEvents,
+                _activeEventsPopupContentPrefab = () => ActiveEventPopups.Dialog().Content,
             }
         );
         popup._onSlideShown = () =>
@@ -57,11 +59,15 @@ public static class NewsPopup
         return popup;
     }
 
-    /// <summary>Without its own dimming, which the news already has, and small enough to leave the way on clear.</summary>
+    /// <summary>
+    /// A bundle's offer or an event's card is a popup of its own: it loses its dimming, which the news already has,
+    /// and is made smaller, so as to leave the heading and the way on clear.
+    /// </summary>
     static void Fit(SceneObject embedded)
     {
         embedded.FindChild("Dimmer")?.SetActive(false);
-        embedded.Transform.LocalScale = new Vector3(EmbeddedScale);
+        var scale = embedded.Get<LimitedBundlePopUp>() is null ? EventCardScale : OfferScale;
+        embedded.Transform.LocalScale = new Vector3(scale);
     }
 
     /// <summary>One item: its title on the ribbon, a portrait on its stage, its words and, for some, a way there.</summary>

@@ -102,8 +102,8 @@ public sealed partial class UINewsOfTheDay
             return null;
         }
         Nudge(content, OFFSET_LIMITED_BUNDLES_CONTENT);
-        _fitEmbedded?.Invoke(content);
         offer.FillData(bundle, disableCloseButton: true, onPurchaseSuccess: CloseWithUIManager);
+        _fitEmbedded?.Invoke(content);
         return content;
     }
 
@@ -118,10 +118,13 @@ public sealed partial class UINewsOfTheDay
         )
             return null;
         var card = World.Instantiate(template, _container);
-        Nudge(card.Object, OFFSET_ACTIVE_EVENTS_CONTENT);
-        _fitEmbedded?.Invoke(card.Object);
+        var slide = card.Object;
+        while (slide.Parent is { } parent && parent != _container)
+            slide = parent;
+        Nudge(slide, OFFSET_ACTIVE_EVENTS_CONTENT);
         card.Initialize(achievement, CloseWithUIManager, forceDisableCloseButton: true);
-        return card.Object;
+        _fitEmbedded?.Invoke(slide);
+        return slide;
     }
 
     void OpenVault()
