@@ -13,9 +13,10 @@ namespace Orvane.Content.Menus;
 /// </summary>
 public static class PassiveEventPanel
 {
-    const float Width = 900;
-    const float Height = 200;
-    const float BadgeSize = 150;
+    /// <summary>Narrow enough to stand between the active events' buttons at the menu's edges.</summary>
+    const float Width = 520;
+    const float Height = 214;
+    const float BadgeSize = 112;
 
     /// <summary>From the easiest: its colour and its badge.</summary>
     public static MissionDecorationData Decorations =>
@@ -39,32 +40,32 @@ public static class PassiveEventPanel
         var badgeIcon = Ui.Icon(Pictures.Get("news/difficulty_easy"), BadgeSize * 0.66f).Anchored(Anchor.Center);
         var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon).Named("Difficulty").Sized(BadgeSize, BadgeSize);
 
-        var description = Ui.Body(size: 34).Wrapping().Named("Mission");
-        var bar = Ui.Bar(Theme.Magic, 48);
-        var count = Ui.Heading(size: 34).Outlined().Inset();
-        var progress = Ui.Group(bar.Object.Inset(), count).Sized(0, 48);
-        var text = Ui.Column(description, progress).Spaced(10).Growing();
+        var description = Ui.Body(size: Theme.SmallestText).Wrapping().Named("Mission");
+        var bar = Ui.Bar(Theme.Magic, 42);
+        var count = Ui.Heading(size: Theme.SmallestText).Outlined().Inset();
+        var progress = Ui.Group(bar.Object.Inset(), count).Sized(0, 42);
+        var text = Ui.Column(description, progress).Spaced(8).Growing();
 
-        var rewardIcon = Ui.Icon(null, 104).Anchored(Anchor.Center);
-        var quantity = Ui.Heading(size: 32);
+        var rewardIcon = Ui.Icon(null, 84).Anchored(Anchor.Center);
+        var quantity = Ui.Heading(size: Theme.SmallestText);
         var quantityChip = Ui.Row(quantity)
             .Padded(new Insets(12, 2))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
             .Hugging()
             .Anchored(Anchor.BottomRight, 8, -4);
-        var reward = Ui.Group(rewardIcon, quantityChip).Named("Reward").Sized(120, 120);
+        var reward = Ui.Group(rewardIcon, quantityChip).Named("Reward").Sized(92, 100);
 
-        var (clock, timer) = (Ui.Icon(Pictures.Get("icons/distance"), 36), Ui.Heading(size: Theme.SmallestText));
+        var (clock, timer) = (Ui.Icon(Pictures.Get("icons/distance"), 32), Ui.Heading(size: Theme.SmallestText));
         var timerChip = Ui.Row(clock, timer)
             .Spaced(8)
-            .Padded(new Insets(16, 4))
+            .Padded(new Insets(12, 4))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
             .Hugging()
             .Named("Time left")
-            .Anchored(Anchor.TopRight, -24, 26);
-        var title = Ui.Tag("passive_event_title", Theme.Plum).Anchored(Anchor.TopLeft, 24, 26);
+            .Anchored(Anchor.TopRight, -10, 26);
+        var title = Ui.Tag("passive_event_title", Theme.Plum).Anchored(Anchor.TopLeft, 10, 26);
 
-        var row = Ui.Row(badge, text, reward).Spaced(Theme.Gap).Padded(new Insets(20, 26, 26, 22));
+        var row = Ui.Row(badge, text, reward).Spaced(14).Padded(new Insets(16, 34, 18, 22));
         var content = Ui.Group(rim, Ui.Slab(Theme.Panel.WithAlpha(0.94f), row).Inset(), title, timerChip)
             .Named("Weekly event")
             .Sized(Width, Height)
