@@ -67,8 +67,9 @@ public sealed class PassiveEventTests
     public void The_weekly_event_s_tip_comes_once_the_player_has_more_than_one_run(int runs, bool offered)
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runs, HasSeenTips = false });
-        game.Run(1);
         Assert.Equal(offered, game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        if (offered)
+            game.Tap("tip_close");
         Assert.Equal(offered, ContextualFTUEManager.HasBeenShown(ContextualFTUEId.GameEventWeeklyEvent));
     }
 
