@@ -90,6 +90,25 @@ public sealed class PassiveEventTests
     }
 
     [Fact]
+    public void A_mission_completed_under_the_weekly_tip_is_claimed_once_the_tip_is_closed()
+    {
+        using var game = GameDriver.Boot();
+        PlayRuns(game, 2);
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRun();
+        ContextualFTUEManager.ResetShown(ContextualFTUEId.GameEventWeeklyEvent);
+        game.Tap("results_menu");
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        game.Run(1);
+        Assert.Equal(0, ClaimsSent(game));
+
+        game.Tap("tip_close");
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
+        Assert.Equal(1, ClaimsSent(game));
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+    }
+
+    [Fact]
     public void A_refused_claim_lowers_the_blocker_and_is_tried_again_only_when_the_panel_is_next_shown()
     {
         using var game = GameDriver.Boot();

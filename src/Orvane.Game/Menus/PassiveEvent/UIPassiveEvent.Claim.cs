@@ -8,22 +8,24 @@ public sealed partial class UIPassiveEvent
 {
     /// <summary>
     /// The blocker is lowered however the claim ends. A claim that the server refuses or that fails is not tried again
-    /// until the panel is next shown: filling the panel again would otherwise claim again at once, without end.
+    /// until the panel is next shown: filling the panel again would otherwise claim again at once, without end. The
+    /// blocker goes up only once the wait is over, for a tip that the panel has offered stops the game's time, and
+    /// the blocker would keep it from being closed.
     /// </summary>
     public async Task AutoClaimAsync(string rewardId, string itemId, int quantity)
     {
         if (_claimingReward || !_canClaim)
             return;
-        _uiManager.ConnectionBlockerSetActive(true);
         try
         {
-            await MainLoop.Delay(_delayToAutoClaim / 1000f, Destroyed);
+            await MainLoop.Delay(_delayToAutoClaim / 1000f, _cts?.Token ?? Destroyed);
         }
         catch (OperationCanceledException)
         {
-            _uiManager.ConnectionBlockerSetActive(false);
             return;
         }
+        if (_claimingReward)
+            return;
 
         _claimingReward = true;
         try
