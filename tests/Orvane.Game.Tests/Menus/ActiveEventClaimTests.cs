@@ -71,8 +71,7 @@ public sealed class ActiveEventClaimTests
         UIActiveEventsPopupContent content = null!;
         game.Do(() =>
         {
-            var slide = World.Instantiate(() => ActiveEventPopups.Dialog().Dialog.Root);
-            content = slide.GetInChildren<UIActiveEventsPopupContent>()!;
+            content = World.Instantiate(ActiveEventPopups.Card);
             content.Initialize(activeEvent, null, forceDisableCloseButton: true);
         });
         game.Run(4);

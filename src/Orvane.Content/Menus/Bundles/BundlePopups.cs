@@ -104,11 +104,14 @@ public static class BundlePopups
         );
     }
 
-    /// <summary>The column on the menu where the bundles' buttons stand, one under another.</summary>
+    /// <summary>
+    /// The row on the menu where the bundles' buttons stand side by side, under the logo and clear of the buttons
+    /// beside Vorgath, so that three fit.
+    /// </summary>
     public static SceneObject MenuButtons()
     {
-        var column = Ui.Column().Spaced(Theme.Gap).Named("Limited bundles");
-        column.Add(new DisplayLimitedBundleButtons { _parent = column, _buttonPrefab = MenuButton });
-        return column;
+        var row = Ui.Row().Spaced(Theme.Gap).Named("Limited bundles");
+        row.Add(new DisplayLimitedBundleButtons { _parent = row, _buttonPrefab = MenuButton });
+        return row;
     }
 }

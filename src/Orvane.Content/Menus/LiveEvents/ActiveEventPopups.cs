@@ -22,6 +22,14 @@ public static class ActiveEventPopups
         return popup;
     }
 
+    /// <summary>The same content on its panel alone, without the dimmed screen behind it, as a slide of the news shows it.</summary>
+    public static UIActiveEventsPopupContent Card()
+    {
+        var (content, dialog) = Dialog();
+        dialog.Panel.SetParent(null, keepWorldPose: false);
+        return content;
+    }
+
     /// <summary>The dialog whose content does the work; its cross is the content's close button.</summary>
     public static (UIActiveEventsPopupContent Content, UiDialog Dialog) Dialog()
     {

@@ -36,7 +36,7 @@ public static class MainMenuScreen
             )
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
             .SpringingIn();
-        var bundles = BundlePopups.MenuButtons().Anchored(Anchor.TopLeft, 40, -Theme.BarHeight - 360);
+        var bundles = BundlePopups.MenuButtons().Anchored(Anchor.TopLeft, 40, -Theme.BarHeight - 356);
         var events = ActiveEventButtons.Overlay().Anchored(Anchor.Bottom, 0, 350);
         var screen = Ui.Screen("Main menu", Logo(), bundles, events, header, foot);
         if (DeveloperTools.AreAvailable)

@@ -32,6 +32,13 @@ internal sealed class ActiveEvents : IRoute
         game.Tap(World.FindAll<UIActiveEventButton>().First()._actionButton);
         game.WaitFor(GamePopupType.ActiveEventPopup);
         guide.Stop("events-served-popup", after: 1.2f);
+
+        game.Tap("Play event");
+        game.WaitFor(GameStates.MemeDisplay);
+        while (game.State == GameStates.MemeDisplay)
+            game.Tap("Comic");
+        game.WaitFor(GameStates.Running);
+        guide.Stop("events-served-run", after: 4);
     }
 
     static void Popups(Guide guide)

@@ -214,9 +214,9 @@ sealed partial class FrostldArt : BiomeArt
         + FrozenFall(3.4f, 7.4f, 3).At(0, 7.6f, -1.3f)
         + Drift(4, 0.9f, 2, 3).At(0, 0, -1.6f);
 
-    /// <summary>Snowy peaks, the ice fortress that is being robbed, and the sun low behind them.</summary>
+    /// <summary>Snowy peaks, the sun going down between the ranges, and the ice fortress that is being robbed.</summary>
     protected override Shape Skyline() =>
-        Disc(14, 16).Paint(Color.Hex(0xFFD1DA)).Glowing().At(34, 30, 240)
+        Disc(12, 16).Paint(Color.Hex(0xFFD1DA)).Glowing().At(20, 17, 230)
         + Horizon.Ridge(Cold.Horizon, Color.Hex(0xEAF0FF), height: 36, seed: 11).At(0, 0, 234)
         + Fortress(Cold.Horizon, Color.Hex(0x7E9BD6), Color.Hex(0xB25A74)).At(-22, 0, 226)
         + Horizon.Ridge(Cold.Horizon, Color.Hex(0xA9BEE6), height: 15, seed: 3).At(0, 0, 220)

@@ -43,7 +43,14 @@ sealed partial class ProteinldArt : BiomeArt
     /// <summary>A row of sandbags along the edge.</summary>
     protected override Shape Kerb(int seed) =>
         Tile(0.6f, 5).Paint(Clay).At(-0.3f, -0.01f, 0)
-        + Shape.Many(4, i => Sandbag(1.25f, seed * 4 + i).Turned(0, 90, 0).At(-0.3f, -0.14f, (i - 1.5f) * 1.25f));
+        + Shape.Many(3, i =>
+            Block(0.55f, 0.3f, 1.6f)
+                .Bottomless()
+                .Tapered(0.8f)
+                .Roughened(0.03f, seed * 3 + i)
+                .Paint(Burlap.Shaded(Dice.Between(0.85f, 1.05f, seed, i)))
+                .At(-0.3f, -0.06f, (i - 1) * 1.67f)
+        );
 
     /// <summary>The ropes of a sparring ring, on padded posts.</summary>
     protected override Shape Railing() =>
@@ -104,7 +111,7 @@ sealed partial class ProteinldArt : BiomeArt
         Joint.Group(
             Ground(30, dressed: false, seed),
             BannerPole(5.5f, seed).At(-1.9f, 0, Dice.Between(-12, -6, seed, 1)),
-            BannerPole(5.5f, seed + 1).At(-1.9f, 0, Dice.Between(4, 12, seed, 2)),
+            BannerPole(5.5f, seed + 1, stirs: false).At(-1.9f, 0, Dice.Between(4, 12, seed, 2)),
             (seed % 2 == 0 ? WeightRack() : LogPress()).Turned(0, 90, 0).At(-4, 0, Dice.Between(-4, 2, seed, 3)),
             Drill(seed).At(-7.5f, 0, 0),
             SandbagWall(3.6f, seed).Turned(0, 90, 0).At(-3.2f, 0, Dice.Between(6, 12, seed, 4)),
@@ -169,7 +176,7 @@ sealed partial class ProteinldArt : BiomeArt
     protected override Joint Tunnel(int seed)
     {
         var hall =
-            Tunnels.Vault(Canvas.Shaded(0.9f), 0, seed)
+            Tunnels.Vault(Color.Hex(0xF4DDB0), 0, seed)
             + Tunnels.Rib(0.4f).Paint(Pole).At(0, 0, -4.4f)
             + Tunnels.OnWalls(
                 Panel(10, 1.2f).Paint(Awning).At(0, 5.2f, -0.04f)

@@ -44,15 +44,14 @@ static class TrainingGround
             + Box(width * 1.15f, 0.12f, 0.12f).Paint(Pole);
     }
 
-    /// <summary>A pole with a banner that stirs in the warm wind.</summary>
-    public static Joint BannerPole(float height, int seed)
+    /// <summary>A pole with a banner, which may stir in the warm wind.</summary>
+    public static Joint BannerPole(float height, int seed, bool stirs = true)
     {
         var cloth = seed % 2 == 0 ? Awning : Color.Hex(0x7E3A4E);
+        var banner = FaceBanner(1.6f, 2.6f, cloth);
         return Cylinder(0.12f, height, 5).Paint(Pole)
             + Ball(0.2f, 4).Paint(OldBrass).At(0, height, 0)
-            + FaceBanner(1.6f, 2.6f, cloth)
-                .Swaying(new Vector3(0, 8, 3), 3.4f, seed * 0.7f)
-                .At(0, height - 0.3f, -0.15f);
+            + (stirs ? banner.Swaying(new Vector3(0, 8, 3), 3.4f, seed * 0.7f) : banner).At(0, height - 0.3f, -0.15f);
     }
 
     /// <summary>A bar loaded with two stacks of plates, lying along x.</summary>
