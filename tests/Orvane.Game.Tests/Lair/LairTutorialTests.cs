@@ -12,7 +12,9 @@ public sealed class LairTutorialTests
     [Fact]
     public void The_lairs_introduction_stands_low_and_leaves_the_top_of_the_tower_in_view()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { HasSeenTips = false });
+        using var game = GameDriver.Boot(TestPlayer.Returning with { HasSeenTips = false }, server =>
+            server.WithFeature(FeatureFlagTypes.Passive_Event, isOn: false)
+        );
         game.Tap("Duskspire");
         game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
         game.Run(1);

@@ -11,7 +11,10 @@ namespace Orvane.Game.Tests.Progression;
 
 public sealed class TipTests : IDisposable
 {
-    readonly GameDriver _game = GameDriver.Boot(TestPlayer.Returning with { HasSeenTips = false });
+    // The weekly event's panel would offer its own tip on the menu.
+    readonly GameDriver _game = GameDriver.Boot(TestPlayer.Returning with { HasSeenTips = false }, server =>
+        server.WithFeature(FeatureFlagTypes.Passive_Event, isOn: false)
+    );
 
     ContextualFTUEManager Tips => _game.Get<ContextualFTUEManager>();
 

@@ -76,6 +76,9 @@ public sealed class FirstRunTutorialTests : IDisposable
         _game.EndRun();
         Assert.Null(RunSettings.PerkRun);
         _game.Tap("results_menu");
+        // With the tutorial over, the weekly event's panel comes to the menu with its tip.
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        _game.Tap("tip_close");
         _game.Tap("Duskspire");
         _game.WaitFor(GameStates.Duskspire);
         _game.Settle();

@@ -1,8 +1,10 @@
 using Orvane.Clients.GameServer;
 using Orvane.Clients.Notifications;
 using Orvane.Clients.Privacy;
+using Orvane.Clients.Services;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Data.Payload;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
@@ -34,6 +36,9 @@ public sealed record TestPlayer
 
     /// <summary>Otherwise a tip stops the game wherever one is due.</summary>
     public bool HasSeenTips { get; init; } = true;
+
+    /// <summary>Otherwise the news of the day stands over the menu at the first launch.</summary>
+    public bool HasSeenNews { get; init; } = true;
     public int HighScore { get; init; }
 
     /// <summary>The whole balance, in place of what a new account starts with.</summary>
@@ -84,7 +89,8 @@ public sealed record TestPlayer
         RememberOnDevice();
 
         var client = new GameServerClient(server.Address.GetLeftPart(UriPartial.Authority), server.Keys.GameServerKey);
-        var userId = game.Await(() => client.AuthenticateDeviceAsync(StoredLogin.DeviceId)).UserId;
+        var session = game.Await(() => client.AuthenticateDeviceAsync(StoredLogin.DeviceId));
+        var userId = session.UserId;
         server.BackOffice.SetProgress(userId, Runs, (int)TutorialStep, HighScore);
         server.BackOffice.SetHoldings(
             userId,
@@ -99,6 +105,17 @@ public sealed record TestPlayer
             server.BackOffice.GrantPremiumPass(userId);
         if (PassXp > 0)
             server.BackOffice.Grant(userId, new Reward { Currencies = { [PassXpId] = PassXp } });
+        if (HasSeenNews)
+            game.Await(() => SeeNewsAsync(client, session));
+    }
+
+    /// <summary>Reports whatever news the server has for the player as seen, as a player would by paging through it.</summary>
+    static async Task SeeNewsAsync(GameServerClient client, Session session)
+    {
+        var news = Wire.Read<NewsOfTheDayConfig[]>(await client.RpcAsync(session, RpcNames.GetNews)) ?? [];
+        string[] ids = [.. news.Select(item => item.id).OfType<string>()];
+        if (ids.Length > 0)
+            await client.RpcAsync(session, RpcNames.SeenNews, Wire.Write(new NewsOfTheDaySeenPayload(ids)));
     }
 
     void RememberOnDevice()

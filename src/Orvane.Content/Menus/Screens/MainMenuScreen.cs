@@ -27,7 +27,13 @@ public static class MainMenuScreen
         var header = Header(lair, pass);
         header.AddChild(profile.Object.Anchored(Anchor.BottomLeft, 30, -980));
 
-        var foot = Ui.Column(offline.Hugging(height: false), MenuWidgets.HighScore(), play, heroRun)
+        var foot = Ui.Column(
+                offline.Hugging(height: false),
+                PassiveEventPanel.Build(),
+                MenuWidgets.HighScore(),
+                play,
+                heroRun
+            )
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
             .SpringingIn();
         var bundles = BundlePopups.MenuButtons().Anchored(Anchor.TopLeft, 40, -Theme.BarHeight - 356);

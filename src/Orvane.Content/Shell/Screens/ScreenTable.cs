@@ -40,7 +40,6 @@ static class ScreenTable
         [GamePopupType.QuillonWarnPopup] = Later,
         [GamePopupType.LimitedBundleVertical] = NoOpener,
         [GamePopupType.PurchaseInProgressPopup] = NoOpener,
-        [GamePopupType.NewsOfTheDayPopup] = Later,
     };
 
     public static GameScreensData[] Screens() =>
@@ -97,6 +96,7 @@ static class ScreenTable
             Popup(GamePopupType.ActiveEventPopup, ActiveEventPopups.Popup),
             Popup(GamePopupType.DereRadePurchasePopup, PassPurchasePopups.Parent),
             Popup(GamePopupType.ProfileStatsPopup, ProfileStats.Popup),
+            Popup(GamePopupType.NewsOfTheDayPopup, NewsPopup.Build),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>

@@ -6,6 +6,8 @@ namespace Orvane.Managers;
 
 public sealed partial class SatoriManager
 {
+    /// <summary>The events that this process has reported as started, kept for as long as it runs.</summary>
+    readonly List<LiveEvent> _liveEvents = [];
     readonly List<LiveEventInfo> _liveEventsInfo = [];
 
     /// <summary>Reports, once per device, each live event that has begun and each that is no longer listed.</summary>
@@ -36,6 +38,7 @@ public sealed partial class SatoriManager
         SendLiveEvent(Events.EventStarted, "", liveEvent.Name);
         reported.EventKeys.Add(liveEvent.Id);
         reported.Save();
+        _liveEvents.Add(liveEvent);
         _liveEventsInfo.Add(new LiveEventInfo(liveEvent.Id, liveEvent.Name, liveEvent.Description));
     }
 

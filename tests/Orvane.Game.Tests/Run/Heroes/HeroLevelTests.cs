@@ -10,7 +10,15 @@ namespace Orvane.Game.Tests.Run;
 /// <summary>Whole hero runs on the shipped levels, played by the autopilot.</summary>
 public sealed class HeroLevelTests : IDisposable
 {
-    readonly GameDriver _game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 10, HasSeenTips = false });
+    // The weekly event's panel would offer its own tip on the menu.
+    readonly GameDriver _game = GameDriver.Boot(
+        TestPlayer.Returning with
+        {
+            ReviveTokens = 10,
+            HasSeenTips = false,
+        },
+        server => server.WithFeature(FeatureFlagTypes.Passive_Event, isOn: false)
+    );
 
     public void Dispose() => _game.Dispose();
 

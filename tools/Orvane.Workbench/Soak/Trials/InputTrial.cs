@@ -30,6 +30,7 @@ internal sealed class InputTrial
         Veteran with
         {
             HasSeenTips = false,
+            HasSeenNews = false,
         },
     ];
 

@@ -1,0 +1,95 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Shell;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>The news of the day: a heading, the slides one at a time, and the way on to the next.</summary>
+public static class NewsPopup
+{
+    const float StageWidth = 812;
+    const float StageHeight = 460;
+    const float PortraitSize = 440;
+
+    /// <summary>The slides stand between the heading and the way on.</summary>
+    const float SlidesTop = 240;
+    const float SlidesBottom = 360;
+
+    /// <summary>What an embedded offer and an event's card are shrunk to: each is as tall as a screen.</summary>
+    const float OfferScale = 0.8f;
+    const float EventCardScale = 0.68f;
+
+    public static UINewsOfTheDay Build()
+    {
+        var slides = Ui.Group().Named("Slides").Inset(new Insets(0, SlidesTop, 0, SlidesBottom));
+        var heading = Ui.Ribbon("news_ui_title", Theme.Ember, 700)
+            .Anchored(Anchor.Top, 0, -Theme.BarHeight + 40)
+            .SpringingIn();
+        var page = Ui.Heading(size: 40).Named("Page").Sized(140, 0);
+        var next = Ui.Button("news_ui_next", ButtonLook.Secondary, Pictures.Get("icons/chevron"))
+            .Sized(520, 0)
+            .GoingBack();
+        var foot = Ui.Row(page, next, Ui.Group().Sized(140, 0))
+            .Spaced(Theme.Gap)
+            .Aligned(Anchor.Center)
+            .Docked(Anchor.Bottom, new Insets(Theme.Margin, 60));
+        var screen = Ui.Screen("News of the day", Ui.Dimmer(0.9f).Object.FadingIn(), slides, heading, foot);
+        screen.Root.Sounding(InterfaceSounds.PopupOpen);
+        var turn = screen.Root.AddSound(InterfaceSounds.Card);
+        var popup = screen.Add(
+            new UINewsOfTheDay
+            {
+                _root = screen.Root,
+                _slidePrefab = Slide,
+                _container = slides,
+                _newsOfTheDayStyleData = NewsStyles.Styles,
+                _activeEventsData = LiveEvents.ActiveEvents,
+                _activeEventsPopupContentPrefab = () => ActiveEventPopups.Dialog().Content,
+            }
+        );
+        popup._onSlideShown = () =>
+        {
+            page.Text = $"{popup.CurrentSlideIndex + 1}/{popup.SlideCount}";
+            turn();
+        };
+        popup._fitEmbedded = Fit;
+        next.Clicked += popup.TryShowNextSlide;
+        return popup;
+    }
+
+    /// <summary>
+    /// A bundle's offer or an event's card is a popup of its own: it loses its dimming, which the news already has,
+    /// and is made smaller, so as to leave the heading and the way on clear.
+    /// </summary>
+    static void Fit(SceneObject embedded)
+    {
+        embedded.FindChild("Dimmer")?.SetActive(false);
+        var scale = embedded.Get<LimitedBundlePopUp>() is null ? EventCardScale : OfferScale;
+        embedded.Transform.LocalScale = new Vector3(scale);
+    }
+
+    /// <summary>One item: its title on the ribbon, a portrait on its stage, its words and, for some, a way there.</summary>
+    public static UISlideNewsOfTheDay Slide()
+    {
+        var background = Ui.Picture(null).Inset();
+        var portrait = Ui.Icon(null, PortraitSize).Anchored(Anchor.BottomLeft, 10, 0);
+        var stage = Ui.Group(background, portrait).Named("Stage").Sized(StageWidth, StageHeight).With(new ClipMask());
+        var body = Ui.Body(size: 42).Wrapping();
+        var go = Ui.Button("news_ui_go", ButtonLook.Primary).Sized(560, 0);
+        go.Object.Swaying(Motions.ScaleTo(1.04f), 0.7f);
+        var dialog = Ui.Dialog(null, stage, body, go);
+        dialog.Root.FindChild("Dimmer")?.SetActive(false);
+        return dialog.Root.Add(
+            new UISlideNewsOfTheDay
+            {
+                _bgImage = background,
+                _portraitImage = portrait,
+                _titleText = dialog.Title,
+                _referenceText = body,
+                _interactionButton = go,
+            }
+        );
+    }
+}

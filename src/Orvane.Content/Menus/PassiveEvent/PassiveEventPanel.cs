@@ -1,0 +1,101 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>
+/// The weekly event's panel on the menu: the mission's badge by difficulty, what to do, how far along, the reward
+/// and the time left.
+/// </summary>
+public static class PassiveEventPanel
+{
+    /// <summary>Narrow enough to stand between the active events' buttons at the menu's edges.</summary>
+    const float Width = 520;
+    const float Height = 214;
+    const float BadgeSize = 112;
+
+    /// <summary>From the easiest: its colour and its badge.</summary>
+    public static MissionDecorationData Decorations =>
+        World.Once(static () =>
+            new MissionDecorationData
+            {
+                Decorations =
+                [
+                    new(Pictures.Get("news/difficulty_easy"), Theme.Magic),
+                    new(Pictures.Get("news/difficulty_medium"), Theme.Gold),
+                    new(Pictures.Get("news/difficulty_hard"), Theme.Crimson),
+                ],
+            }
+        );
+
+    public static SceneObject Build()
+    {
+        var rim = Ui.Glow(Theme.Gold, 0).Named("Rim glow").Inset(-40);
+        var badgeGlow = Ui.Glow(Theme.Gold, BadgeSize * 1.9f);
+        var badgeBack = Ui.Icon(Pictures.Get("news/badge"), BadgeSize).Anchored(Anchor.Center);
+        var badgeIcon = Ui.Icon(Pictures.Get("news/difficulty_easy"), BadgeSize * 0.66f).Anchored(Anchor.Center);
+        var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon).Named("Difficulty").Sized(BadgeSize, BadgeSize);
+
+        var description = Ui.Body(size: Theme.SmallestText).Wrapping().Named("Mission");
+        var bar = Ui.Bar(Theme.Magic, 42);
+        var count = Ui.Heading(size: Theme.SmallestText).Outlined().Inset();
+        var progress = Ui.Group(bar.Object.Inset(), count).Sized(0, 42);
+        var text = Ui.Column(description, progress).Spaced(8).Growing();
+
+        var rewardIcon = Ui.Icon(null, 84).Anchored(Anchor.Center);
+        var quantity = Ui.Heading(size: Theme.SmallestText);
+        var quantityChip = Ui.Row(quantity)
+            .Padded(new Insets(12, 2))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
+            .Hugging()
+            .Anchored(Anchor.BottomRight, 8, -4);
+        var reward = Ui.Group(rewardIcon, quantityChip).Named("Reward").Sized(92, 100);
+
+        var (clock, timer) = (Ui.Icon(Pictures.Get("icons/distance"), 32), Ui.Heading(size: Theme.SmallestText));
+        var timerChip = Ui.Row(clock, timer)
+            .Spaced(8)
+            .Padded(new Insets(12, 4))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
+            .Hugging()
+            .Named("Time left")
+            .Anchored(Anchor.TopRight, 6, 26);
+        var title = Ui.Tag("passive_event_title", Theme.Plum).Anchored(Anchor.TopLeft, -6, 26);
+
+        var row = Ui.Row(badge, text, reward).Spaced(14).Padded(new Insets(16, 34, 18, 22));
+        var content = Ui.Group(rim, Ui.Slab(Theme.Panel.WithAlpha(0.94f), row).Inset(), title, timerChip)
+            .Named("Weekly event")
+            .Sized(Width, Height)
+            .SpringingIn(0.2f);
+        rim.Object.Swaying(Motions.ScaleTo(1.03f), 0.6f);
+        badgeGlow.Object.Swaying(Motions.ScaleTo(1.1f), 0.5f);
+
+        var holder = Ui.Group(content).Named("Passive event").Sized(Width, Height);
+        var panel = holder.Add(
+            new UIPassiveEvent
+            {
+                _missionDecorationData = Decorations,
+                _featureFlagsData = GameConfig.Features,
+                _content = content,
+                _icon = badgeIcon,
+                _iconBackground = badgeBack,
+                _missionDescriptionLabel = description,
+                _xpSlider = bar,
+                _sliderText = count,
+                _rewardIcon = rewardIcon,
+                _rewardQuantityHolder = quantityChip,
+                _rewardQuantityLabel = quantity,
+                _timerContainer = timerChip,
+                _timerLabel = timer,
+                _rewardTimerText = "passive_event_ends_in",
+                _glows = [rim, badgeGlow],
+                _delayToAutoClaim = 600,
+            }
+        );
+        panel._onClaimed = holder.AddSound(InterfaceSounds.MeterFull);
+        return holder;
+    }
+}

@@ -1,0 +1,36 @@
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+
+namespace Orvane.UI;
+
+/// <summary>One plain news slide, or one with a button that leads somewhere.</summary>
+public sealed class UISlideNewsOfTheDay : Component
+{
+    public required Image _bgImage;
+    public required Image _portraitImage;
+    public required Label _titleText;
+    public required Label _referenceText;
+    public required Button _interactionButton;
+
+    /// <summary>A picture that is not given keeps the template's own.</summary>
+    public void Populate(
+        Sprite? background,
+        Sprite? portrait,
+        string title,
+        string description,
+        bool useInteractionButton,
+        Action? clickEvent
+    )
+    {
+        if (background is not null)
+            _bgImage.Sprite = background;
+        if (portrait is not null)
+            _portraitImage.Sprite = portrait;
+        _titleText.Text = title;
+        _referenceText.Text = description;
+        _referenceText.Object.SetActive(description.Length > 0);
+        _interactionButton.Object.SetActive(useInteractionButton);
+        if (clickEvent is not null)
+            _interactionButton.AddListener(clickEvent);
+    }
+}

@@ -1,0 +1,78 @@
+using Orvane.Data;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+// Claiming the mission on show once it is complete.
+public sealed partial class UIPassiveEvent
+{
+    /// <summary>
+    /// The blocker is lowered however the claim ends. A claim that the server refuses or that fails is not tried again
+    /// until the panel is next shown: filling the panel again would otherwise claim again at once, without end. The
+    /// blocker goes up only once the wait is over, for a tip that the panel has offered stops the game's time, and
+    /// the blocker would keep it from being closed.
+    /// </summary>
+    public async Task AutoClaimAsync(string rewardId, string itemId, int quantity)
+    {
+        if (_claimingReward || !_canClaim)
+            return;
+        try
+        {
+            await MainLoop.Delay(_delayToAutoClaim / 1000f, _cts?.Token ?? Destroyed);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (_claimingReward)
+            return;
+
+        _claimingReward = true;
+        try
+        {
+            _onClaimed?.Invoke();
+            if (await ClaimAsync(rewardId) && this.IsAlive())
+                await _rewardsManager.GrantRewardAsync(itemId, quantity, _rewardIcon.Transform, GameStates.MainMenu);
+        }
+        catch (Exception failure)
+        {
+            _claimRefused = true;
+            GameLog.Exception(GameLogCategory.UI, failure, this);
+        }
+        finally
+        {
+            _claimingReward = false;
+            if (this.IsAlive())
+                Populate();
+        }
+    }
+
+    /// <returns>Whether the server granted the mission's reward. The blocker is down when it returns or throws.</returns>
+    async Task<bool> ClaimAsync(string rewardId)
+    {
+        var achievements = _achievementsSystem!;
+        try
+        {
+            _uiManager.ConnectionBlockerSetActive(true);
+            var claim = await achievements.ClaimAchievementsAsync(rewardId);
+            var granted = claim.Reward is { } reward && (reward.Currencies.Count > 0 || reward.Items.Count > 0);
+            if (!granted)
+            {
+                _claimRefused = true;
+                GameLog.Debug(GameLogCategory.UI).Log($"The claim of {rewardId} granted nothing.");
+            }
+            return granted;
+        }
+        finally
+        {
+            try
+            {
+                await achievements.RefreshAsync();
+            }
+            finally
+            {
+                _uiManager.ConnectionBlockerSetActive(false);
+            }
+        }
+    }
+}

@@ -1,0 +1,201 @@
+using Orvane.Clients.Metagame;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Utilities;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// The menu's panel of the running weekly event: its current mission with progress, reward, difficulty and time left.
+/// A mission that is complete is claimed by the panel itself, which then moves on to the next.
+/// </summary>
+public sealed partial class UIPassiveEvent : Component
+{
+    public const string ACHIEVEMENT_CATEGORY = "passive_event";
+    public const string MISSION_DIFFICULTY = "difficulty";
+    public const string SPRITE = "sprite";
+    static readonly Color NoDifficultyGlow = new(0, 1, 0, 1);
+
+    /// <summary>In milliseconds of game time.</summary>
+    internal int _delayToAutoClaim = 1;
+    public required MissionDecorationData _missionDecorationData;
+    public required FeatureFlagsData _featureFlagsData;
+    public required SceneObject _content;
+    public required Image _icon;
+    public required Image _iconBackground;
+    public required Label _missionDescriptionLabel;
+    public required Slider _xpSlider;
+    public required Label _sliderText;
+    public required Image _rewardIcon;
+    public required SceneObject _rewardQuantityHolder;
+    public required Label _rewardQuantityLabel;
+    public required SceneObject _timerContainer;
+    public required Label _timerLabel;
+    public required LocalizedString _rewardTimerText;
+    internal Image[] _glows = [];
+    internal Action? _onClaimed;
+
+    RewardsManager _rewardsManager = null!;
+    AchievementsSystem? _achievementsSystem;
+    NakamaManager _nakamaManager = null!;
+    UIManager _uiManager = null!;
+    GameManager _gameManager = null!;
+    AchievementManager? _achievementManager;
+    string? _rewardID;
+    CancellationTokenSource? _cts;
+    bool _claimingReward;
+    bool _canClaim;
+
+    /// <summary>Set by a claim that the server refused; the panel then waits to be shown again before it tries again.</summary>
+    bool _claimRefused;
+
+    public string? RewardId => _rewardID;
+    public bool IsShowing => _content.IsActive;
+    public bool IsClaiming => _claimingReward;
+
+    public void Populate()
+    {
+        if (_claimingReward)
+            return;
+        if (!IsTutorialDone() || !FindsSystem() || !IsFeatureOn())
+        {
+            _content.SetActive(false);
+            return;
+        }
+        if (CurrentEvent() is not { } passiveEvent)
+        {
+            Hide("No passive event is running.");
+            return;
+        }
+        var missions = AchievementManager.OrderListByName([.. passiveEvent.SubAchievements.Values]);
+        if (missions.Find(each => each.ClaimTimeSec <= 0) is not { } mission)
+        {
+            Hide($"The passive event {passiveEvent.Id} has no mission left to claim.");
+            return;
+        }
+        if (!mission.AvailableRewards.Guaranteed.TryParseReward(out var reward) || reward.Id is not { } rewardId)
+        {
+            Hide($"The passive event's mission {mission.Id} has no reward.");
+            return;
+        }
+
+        _rewardID = mission.Id;
+        ShowMission(mission, rewardId, reward.Count);
+        Decorate(mission);
+        if (TimeUtils.TryCalculateTime(passiveEvent.EndTimeSec, out var end))
+            CountDownTimerLabelAsync(end, _cts?.Token ?? Destroyed).Forget();
+        _timerContainer.SetActive(passiveEvent.EndTimeSec > 0);
+        _content.SetActive(true);
+
+        if (_nakamaManager.GetRunCount() > 1)
+            Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventWeeklyEvent).Forget();
+        if (_canClaim && !_claimRefused)
+            AutoClaimAsync(_rewardID, rewardId, reward.Count).Forget();
+    }
+
+    public void SetGlows(bool isActive, Color color)
+    {
+        foreach (var glow in _glows)
+        {
+            glow.Object.SetActive(isActive);
+            glow.Color = color;
+        }
+    }
+
+    /// <summary>Ends when cancelled, and hides the panel when the event is over.</summary>
+    public async Task CountDownTimerLabelAsync(DateTime target, CancellationToken token)
+    {
+        while (!token.IsCancellationRequested)
+        {
+            var remaining = target - GameTime.LocalNow;
+            if (remaining <= TimeSpan.Zero)
+            {
+                _content.SetActive(false);
+                return;
+            }
+            _timerLabel.Text = _rewardTimerText.Get() + remaining.ToUIString(-10, false);
+            await MainLoop.Delay(1, token).UntilCancelled();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        _rewardsManager = Manager.Require<RewardsManager>();
+        _nakamaManager = Manager.Require<NakamaManager>();
+        _uiManager = Manager.Require<UIManager>();
+        _gameManager = Manager.Require<GameManager>();
+        _achievementManager = Manager.Get<AchievementManager>();
+        _achievementsSystem = _nakamaManager.AchievementsSystem;
+    }
+
+    protected override void OnEnable()
+    {
+        _cts = new CancellationTokenSource();
+        _claimRefused = false;
+        Populate();
+    }
+
+    protected override void OnDisable()
+    {
+        _cts?.Cancel();
+        _cts?.Dispose();
+        _cts = null;
+    }
+
+    /// <summary>The steps numbered after the last are the overlays' sub-steps, which come in the middle of the tutorial.</summary>
+    bool IsTutorialDone() => _gameManager.CurrentFTUEStep == FTUEStep.Done;
+
+    bool FindsSystem() => (_achievementsSystem ??= _nakamaManager.AchievementsSystem) is not null;
+
+    bool IsFeatureOn() => _featureFlagsData.IsFeatureEnabled(FeatureFlagTypes.Passive_Event);
+
+    Achievement? CurrentEvent() =>
+        _achievementsSystem!
+            .GetAchievements(ACHIEVEMENT_CATEGORY)
+            .FirstOrDefault(each => each.StartTimeSec <= each.CurrentTimeSec && each.CurrentTimeSec < each.EndTimeSec);
+
+    void Hide(string reason)
+    {
+        GameLog.Error(GameLogCategory.UI).Log(reason);
+        _content.SetActive(false);
+    }
+
+    void ShowMission(SubAchievement mission, string rewardId, int quantity)
+    {
+        _missionDescriptionLabel.Text = Describe(mission);
+        _xpSlider.MaxValue = mission.MaxCount;
+        _xpSlider.SetSilently(mission.Count);
+        _sliderText.Text = $"{(int)_xpSlider.Value}/{(int)_xpSlider.MaxValue}";
+        _rewardsManager.TryGetSprite(rewardId, out var sprite);
+        _rewardIcon.Sprite = sprite;
+        _canClaim = mission.Count >= mission.MaxCount;
+        _rewardQuantityHolder.SetActive(quantity > 1);
+        _rewardQuantityLabel.Text = $"{quantity}";
+    }
+
+    /// <summary>A description that has no configured text is read as a text key of its own.</summary>
+    string Describe(SubAchievement mission) =>
+        _achievementManager?.GetAchievementLocalizedDescription(mission)
+        ?? (Localization.Find(mission.Description) is { } text ? string.Format(text, mission.MaxCount) : "");
+
+    /// <summary>A difficulty outside the decorations shows none, as one that is not a number does.</summary>
+    void Decorate(SubAchievement mission)
+    {
+        if (!mission.AdditionalProperties.TryGetValue(MISSION_DIFFICULTY, out var difficulty))
+        {
+            SetGlows(_canClaim, NoDifficultyGlow);
+            return;
+        }
+        if (!int.TryParse(difficulty, out var index) || index < 0 || index >= _missionDecorationData.Count)
+            return;
+        var decoration = _missionDecorationData[index];
+        _icon.Sprite = decoration.Sprite;
+        _iconBackground.Color = decoration.Color;
+        SetGlows(_canClaim, decoration.Color);
+    }
+}

@@ -1,0 +1,171 @@
+using Newtonsoft.Json;
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Game.Tests.Progression;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Server;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class NewsTests
+{
+    static object Item(string id, string type, string? reference = null, string title = "news_welcome_title") =>
+        new
+        {
+            id,
+            notificationType = type,
+            titleStrId = title,
+            bodyStrId = "news_welcome_body",
+            art = "",
+            backgroundArt = "",
+            referenceId = reference ?? "",
+            active = true,
+        };
+
+    /// <summary>The menu opens the news as it comes up, with these items in place of the server's.</summary>
+    static (GameDriver Game, UINewsOfTheDay News) Open(params object[] items)
+    {
+        var game = Launch(items);
+        game.WaitFor(GamePopupType.NewsOfTheDayPopup);
+        return (game, game.WaitFor<UINewsOfTheDay>());
+    }
+
+    static GameDriver Launch(
+        object[] items,
+        string? allowedError = null,
+        Func<ServerOptions, ServerOptions>? server = null
+    )
+    {
+        var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false }, server);
+        game.Network.Answer(RpcNames.GetNews, JsonConvert.SerializeObject(items));
+        if (allowedError is not null)
+            game.AllowError(allowedError);
+        game.FinishLoading();
+        return game;
+    }
+
+    static string[] Seen(GameDriver game) =>
+        [
+            .. game
+                .Network.RequestsTo(RpcNames.SeenNews)
+                .SelectMany(request => JsonConvert.DeserializeObject<NewsOfTheDaySeenPayload>(request.Body)!.Ids!),
+        ];
+
+    [Fact]
+    public void The_news_opens_once_a_launch_with_its_slides_in_the_order_of_their_kinds()
+    {
+        var (game, news) = Open(
+            Item("pass", "battle_pass"),
+            Item("hello", "notification"),
+            Item("help", "url", "https://example.org/help", title: "no_such_text"),
+            Item("shop", "Store"),
+            Item("odd", "no_such_kind")
+        );
+        using var _ = game;
+
+        Assert.Equal(3, news.SlideCount);
+        Assert.Equal("hello", news.CurrentNews?.id);
+        Assert.True(game.Shows("Welcome back, Vorgath"));
+        Assert.False(game.CanTap("news_ui_go"));
+        Assert.Equal(
+            ["notification", "Store", "url", "battle_pass", "no_such_kind"],
+            game.Manager.NewsOfTheDayConfigsAvailable!.Select(item => item.notificationType)
+        );
+
+        game.Tap("news_ui_next");
+        Assert.Equal("help", news.CurrentNews?.id);
+        Assert.True(game.Shows("Open Custom URL"));
+        game.Tap("news_ui_next");
+        game.Tap("news_ui_next");
+        game.Settle();
+
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        Assert.Equal(["hello", "help", "pass"], Seen(game));
+        game.ChangeState(GameStates.MainMenu);
+        game.Run(1.5f);
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+    }
+
+    [Fact]
+    public void A_slide_s_button_leads_on_then_reports_it_seen_and_closes_the_news()
+    {
+        var (game, _) = Open(Item("hello", "notification"), Item("vault", "duskspire_vault"));
+        using var __ = game;
+        game.Tap("news_ui_next");
+
+        game.Tap("news_ui_go");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        Assert.Equal(["hello", "vault"], Seen(game));
+        Assert.Equal(DuskspireController.CollectionView.ItemCollection, lair.CurrentView);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/help", true)]
+    [InlineData("http://example.org/help", true)]
+    [InlineData("/pages/help.html", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("calc.exe", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("https://example.org/\" & calc & \"", true)]
+    public void A_link_opens_only_a_web_address_and_hands_it_over_as_one_address(string address, bool opens)
+    {
+        var (game, _) = Open(Item("link", "url", address));
+        using var __ = game;
+
+        game.Tap("news_ui_go");
+        game.Settle();
+
+        Assert.Equal(opens, game.OpenedPages.Count == 1);
+        Assert.All(game.OpenedPages, page => Assert.True(page.IsAbsoluteUri && page.Scheme is "http" or "https"));
+        Assert.Equal(["link"], Seen(game));
+    }
+
+    [Fact]
+    public void News_of_which_no_slide_can_be_made_closes_again()
+    {
+        using var game = Launch(
+            [Item("gone", "limited_bundles", "no_such_bundle"), Item("none", "none")],
+            allowedError: "could not be shown"
+        );
+        game.Run(1.5f);
+        game.Settle();
+
+        Assert.Contains(game.Errors, error => error.Contains("could not be shown"));
+
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        Assert.Empty(Seen(game));
+    }
+
+    [Fact]
+    public void A_bundle_s_slide_is_its_offer_without_a_close_and_buying_it_closes_the_news()
+    {
+        using var game = Launch(
+            [Item("tokens", "limited_bundles", "news_short_of_event_tokens"), Item("hello", "notification")],
+            server: options =>
+                LimitedBundleTests
+                    .Flag(
+                        (
+                            "short_of_event_tokens",
+                            new { ShowSettings = new { IsOnMainMenu = false, PopsAtStart = false } }
+                        )
+                    )(options)
+                    .WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.WaitFor(GamePopupType.NewsOfTheDayPopup);
+        game.Tap("news_ui_next");
+        var offer = World.Find<LimitedBundlePopUp>()!;
+        Assert.Equal("short_of_event_tokens", offer.Bundle?.Id);
+        Assert.False(offer._closeBtn.Object.IsActive);
+
+        game.Tap("Buy");
+        game.Run(0.3f);
+        game.Tap("checkout_pay");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        Assert.Equal(["hello"], Seen(game));
+    }
+}

@@ -1,0 +1,155 @@
+using System.Net;
+using Orvane.Content.Menus;
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class PassiveEventTests
+{
+    static UIPassiveEvent Panel() => World.Find<UIPassiveEvent>()!;
+
+    /// <summary>Three runs complete the running week's first mission.</summary>
+    static void PlayRuns(GameDriver game, int count = 3)
+    {
+        for (var run = 0; run < count; run++)
+        {
+            game.StartRun(FixtureLevels.Clear);
+            game.EndRun();
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.MainMenu);
+        }
+    }
+
+    static int ClaimsSent(GameDriver game) => game.Network.RequestsTo(Routes.Game.Claim).Count;
+
+    [Fact]
+    public void The_panel_shows_the_week_s_first_mission_its_reward_difficulty_and_time_left()
+    {
+        using var game = GameDriver.Boot();
+        var panel = Panel();
+
+        Assert.True(panel.IsShowing);
+        Assert.Equal(("Play 3 runs", "0/3"), (panel._missionDescriptionLabel.Text, panel._sliderText.Text));
+        Assert.Equal("150", panel._rewardQuantityLabel.Text);
+        Assert.True(panel._rewardQuantityHolder.IsActive);
+        Assert.NotNull(panel._rewardIcon.Sprite);
+        Assert.Equal(PassiveEventPanel.Decorations[0].Color, panel._iconBackground.Color);
+        Assert.All(panel._glows, glow => Assert.False(glow.Object.IsActive));
+        Assert.Matches(@"^Ends in \d+<size=-10>[DHM]</size> \d+<size=-10>[HMS]</size>$", panel._timerLabel.Text);
+    }
+
+    [Fact]
+    public void The_panel_stays_hidden_before_the_tutorial_is_done_or_while_its_feature_is_off()
+    {
+        using (var early = GameDriver.Boot())
+            foreach (var step in new[] { FTUEStep.DustTutorial, FTUEStep.UnlockVillain1Outro })
+            {
+                early.Do(() =>
+                {
+                    early.Manager.CurrentFTUEStep = step;
+                    Panel().Populate();
+                });
+                Assert.False(Panel().IsShowing);
+            }
+        using var off = GameDriver.Boot(server: server =>
+            server.WithFeature(FeatureFlagTypes.Passive_Event, isOn: false)
+        );
+        Assert.False(Panel().IsShowing);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void The_weekly_event_s_tip_comes_once_the_player_has_more_than_one_run(int runs, bool offered)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runs, HasSeenTips = false });
+        Assert.Equal(offered, game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        if (offered)
+            game.Tap("tip_close");
+        Assert.Equal(offered, ContextualFTUEManager.HasBeenShown(ContextualFTUEId.GameEventWeeklyEvent));
+    }
+
+    [Fact]
+    public void A_complete_mission_is_claimed_once_by_itself_and_the_next_one_is_shown()
+    {
+        using var game = GameDriver.Boot();
+        var coins = game.Server.Wallet.GetValueOrDefault("vaduvazid");
+        PlayRuns(game);
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
+        game.Settle();
+
+        Assert.Equal(1, ClaimsSent(game));
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+        Assert.True(game.Server.Wallet["vaduvazid"] >= coins + 150);
+        Assert.Equal("0/400", Panel()._sliderText.Text);
+        Assert.All(Panel()._glows, glow => Assert.False(glow.Object.IsActive));
+    }
+
+    [Fact]
+    public void A_mission_completed_under_the_weekly_tip_is_claimed_once_the_tip_is_closed()
+    {
+        using var game = GameDriver.Boot();
+        PlayRuns(game, 2);
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRun();
+        ContextualFTUEManager.ResetShown(ContextualFTUEId.GameEventWeeklyEvent);
+        game.Tap("results_menu");
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        game.Run(1);
+        Assert.Equal(0, ClaimsSent(game));
+
+        game.Tap("tip_close");
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
+        Assert.Equal(1, ClaimsSent(game));
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+    }
+
+    [Fact]
+    public void A_refused_claim_lowers_the_blocker_and_is_tried_again_only_when_the_panel_is_next_shown()
+    {
+        using var game = GameDriver.Boot();
+        game.AllowError("500");
+        game.Network.Fail(Routes.Game.Claim);
+        PlayRuns(game);
+        game.Run(3);
+        game.Settle();
+
+        Assert.Equal(1, ClaimsSent(game));
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+        Assert.Equal("3/3", Panel()._sliderText.Text);
+        Assert.All(Panel()._glows, glow => Assert.True(glow.Object.IsActive));
+
+        game.Network.Restore();
+        game.ChangeState(GameStates.ProfileScreen);
+        game.ChangeState(GameStates.MainMenu);
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
+        Assert.Equal(2, ClaimsSent(game));
+    }
+
+    [Fact]
+    public void A_refresh_that_fails_after_the_claim_still_lowers_the_blocker()
+    {
+        using var game = GameDriver.Boot();
+        game.AllowError("500");
+        var claimed = false;
+        game.Network.Disturb(path =>
+        {
+            if (path.EndsWith(Routes.Game.Claim))
+                Volatile.Write(ref claimed, true);
+            return path.EndsWith(Routes.Game.Achievements) && Volatile.Read(ref claimed)
+                ? Fate.Failing(HttpStatusCode.InternalServerError)
+                : new Fate();
+        });
+        PlayRuns(game);
+        game.WaitUntil(() => ClaimsSent(game) == 1);
+        game.Run(2);
+        game.Settle();
+
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+        Assert.False(Panel().IsClaiming);
+    }
+}

@@ -1,0 +1,107 @@
+using Newtonsoft.Json;
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Managers;
+using Orvane.Testing;
+using Orvane.UI;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>
+/// The news of the day at launch, a stop at each of its slides, one slide followed to where it leads, and the weekly
+/// event's panel on the menu, in progress and with a mission claimed.
+/// </summary>
+internal sealed class News : IRoute
+{
+    public void Play(Guide guide)
+    {
+        EachSlide(guide);
+        Styles(guide);
+        FollowedToTheLair(guide);
+        WeeklyEvent(guide);
+    }
+
+    /// <summary>A player who has not read the shipped news yet.</summary>
+    static readonly TestPlayer Reader = TestPlayer.Returning with { HasSeenNews = false };
+
+    static void EachSlide(Guide guide)
+    {
+        using var game = guide.Boot(Reader, options => options.WithFeature(FeatureFlagTypes.Limited_Bundles));
+        var news = OpenNews(game);
+        for (var seen = 0; seen < news.SlideCount; seen++)
+        {
+            guide.Stop($"news-{news.CurrentNews?.notificationType}", after: 0.8f);
+            game.Tap("news_ui_next");
+            game.Run(0.3f);
+        }
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        guide.Stop("news-menu-passive-event", after: 1);
+    }
+
+    /// <summary>The looks other than the first, which the shipped news does not name.</summary>
+    static void Styles(Guide guide)
+    {
+        using var game = guide.Launch();
+        string[] styles = ["kravvik", "pinzak"];
+        game.Network.Answer(
+            RpcNames.GetNews,
+            JsonConvert.SerializeObject(
+                styles.Select(style => new
+                {
+                    id = $"news_{style}",
+                    notificationType = style == "kravvik" ? "notification" : "store",
+                    titleStrId = style == "kravvik" ? "news_welcome_title" : "news_event_tokens_bundle_title",
+                    bodyStrId = style == "kravvik" ? "news_welcome_body" : "news_event_tokens_bundle_body",
+                    art = style,
+                    backgroundArt = style,
+                    active = true,
+                })
+            )
+        );
+        game.FinishLoading();
+        OpenNews(game);
+        foreach (var style in styles)
+        {
+            guide.Stop($"news-style-{style}", after: 0.8f);
+            game.Tap("news_ui_next");
+        }
+    }
+
+    static void FollowedToTheLair(Guide guide)
+    {
+        using var game = guide.Boot(Reader);
+        var news = OpenNews(game);
+        while (news.CurrentNews?.notificationType != "duskspire_rooms")
+        {
+            game.Tap("news_ui_next");
+            game.Run(0.3f);
+        }
+        game.Tap("news_ui_go");
+        game.WaitFor(GameStates.Duskspire);
+        guide.Stop("news-followed-to-the-lair", after: 1.5f);
+    }
+
+    /// <summary>Three runs finish the first mission, which the panel claims by itself on the way back to the menu.</summary>
+    static void WeeklyEvent(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Runs = 5 });
+        for (var run = 0; run < 3; run++)
+        {
+            game.StartRun(FixtureLevels.Clear);
+            game.RunTo(150);
+            game.EndRun();
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.MainMenu);
+        }
+        game.Run(0.4f);
+        guide.Stop("news-passive-event-claimable");
+        game.WaitUntil(() => !game.Get<UIPassiveEvent>().IsClaiming && !game.IsOpen(GamePopupType.ConnectionBlocker));
+        guide.Stop("news-passive-event-claimed", after: 0.6f);
+    }
+
+    static UINewsOfTheDay OpenNews(GameDriver game)
+    {
+        game.WaitFor(GamePopupType.NewsOfTheDayPopup);
+        return game.WaitFor<UINewsOfTheDay>();
+    }
+}
