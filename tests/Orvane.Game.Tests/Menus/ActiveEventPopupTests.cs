@@ -86,6 +86,7 @@ public sealed class ActiveEventPopupTests
         trial.GiveTokens(game, 3);
         var runs = DeviceSettings.GetInt(Info.ACTIVE_EVENT_RUNS_COUNT);
         Open(game, trial);
+        var starts = game.Network.RequestsTo(RpcNames.StartRun).Count;
 
         game.Tap("Play event");
         game.WaitFor(GameStates.MemeDisplay);
@@ -93,6 +94,8 @@ public sealed class ActiveEventPopupTests
         while (game.State == GameStates.MemeDisplay)
             game.Tap("Comic");
         game.WaitFor(GameStates.Running);
+        // The start call goes out as the run begins, and under load its request may be a frame behind.
+        game.WaitUntil(() => game.Network.RequestsTo(RpcNames.StartRun).Count > starts);
 
         var started = Wire.Read<StartRunPayload>(game.Network.RequestsTo(RpcNames.StartRun)[^1].Body)!;
         Assert.Equal(trial.Id, started.ActiveEvent);
@@ -123,8 +126,10 @@ public sealed class ActiveEventPopupTests
             Assert.Single(World.FindAll<UIActiveEventButton>());
             return;
         }
+        starts = game.Network.RequestsTo(RpcNames.StartRun).Count;
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);
+        game.WaitUntil(() => game.Network.RequestsTo(RpcNames.StartRun).Count > starts);
         Assert.Equal(
             (RunType.Normal, ""),
             (
