@@ -9,7 +9,7 @@ public sealed class PlayerInput : WorldSystem
     readonly Queue<(FingerPhase Phase, Vector2 Position)> _fingerChanges = [];
     readonly Queue<Key> _keys = [];
     readonly List<Keystroke> _pendingTyping = [];
-    readonly List<Keystroke> _typing = [];
+    readonly Queue<Keystroke> _typing = [];
     Vector2 _latestPosition = new(-1, -1);
     float _pendingWheel;
     Key? _key;
@@ -32,8 +32,11 @@ public sealed class PlayerInput : WorldSystem
     /// </summary>
     public bool IsTyping { get; set; }
 
-    /// <summary>Every keystroke of this frame, in order, for whatever is being typed into.</summary>
-    public IReadOnlyList<Keystroke> Typing => _typing;
+    /// <summary>
+    /// Takes the next keystroke for whatever is being typed into. What one field leaves, as after a Tab, goes to the
+    /// next one, this frame or the next.
+    /// </summary>
+    public bool TryTakeKeystroke(out Keystroke keystroke) => _typing.TryDequeue(out keystroke);
 
     public bool IsFingerDown => Finger is FingerPhase.Began or FingerPhase.Held;
 
@@ -65,8 +68,10 @@ public sealed class PlayerInput : WorldSystem
         (_key, _isKeyIgnored) = (_keys.TryDequeue(out var key) ? key : null, IgnoresKeys);
         if (IsTyping && _key != Key.Escape)
             _key = null;
-        _typing.Clear();
-        _typing.AddRange(_pendingTyping);
+        if (!IsTyping)
+            _typing.Clear();
+        foreach (var keystroke in _pendingTyping)
+            _typing.Enqueue(keystroke);
         _pendingTyping.Clear();
         (Wheel, _pendingWheel) = (_pendingWheel, 0);
         (Finger, Position) = NextFinger();

@@ -66,7 +66,7 @@ public sealed class TextField : Control
         set
         {
             field = value;
-            (_edit.IsMasked, _edit.AllowsBlanks) = (value == TextContent.Password, value == TextContent.Standard);
+            (_edit.IsMasked, _edit.AllowsBlanks) = (value == TextContent.Password, value != TextContent.EmailAddress);
             Text = _edit.Text;
         }
     }
@@ -175,9 +175,8 @@ public sealed class TextField : Control
             Blur();
             return;
         }
-        foreach (var key in input.Typing)
-            if (!Type(key))
-                break;
+        while (IsFocused && input.TryTakeKeystroke(out var key))
+            Type(key);
     }
 
     protected override void OnLateFrame()
@@ -193,22 +192,21 @@ public sealed class TextField : Control
 
     protected override void OnDisable() => Blur();
 
-    /// <returns>Whether the field still has the keyboard.</returns>
-    bool Type(Keystroke key)
+    void Type(Keystroke key)
     {
         (_blinkFrom, _isDirty) = (GameTime.UnscaledNow, true);
         switch (key.Key)
         {
             case TextKey.Tab:
                 FocusNext(key.HasShift ? -1 : 1);
-                return false;
+                break;
             case TextKey.Enter:
                 Submitted?.Invoke(Text);
-                return IsFocused;
+                break;
             default:
                 if (_edit.Apply(key))
                     Changed?.Invoke(Text);
-                return IsFocused;
+                break;
         }
     }
 
