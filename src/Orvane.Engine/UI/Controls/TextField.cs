@@ -19,6 +19,7 @@ public sealed class TextField : Control
     bool _isDirty = true;
     bool _wasPressedThisFrame;
     float _scroll;
+    float _room = -1;
     float _blinkFrom;
     float _lastPressTime = float.NegativeInfinity;
     int _lastPressIndex = -1;
@@ -181,7 +182,8 @@ public sealed class TextField : Control
 
     protected override void OnLateFrame()
     {
-        if (_isDirty)
+        // The field may be laid out anew, as when its dialog first settles, which moves where the line must scroll to.
+        if (_isDirty || Viewport.Rect.Width != _room)
             ShowEditing();
         if (Caret is not null)
             Caret.Enabled =
@@ -227,7 +229,7 @@ public sealed class TextField : Control
         Placeholder?.Enabled = Text.Length == 0;
         FocusRing?.SetActive(IsFocused);
         var caretWidth = Caret?.RectTransform.SizeDelta.X ?? 0;
-        var (width, room) = (XOf(Text.Length) + caretWidth, Viewport.Rect.Width);
+        var (width, room) = (XOf(Text.Length) + caretWidth, _room = Viewport.Rect.Width);
         ScrollTo(XOf(_edit.Caret), width, room, caretWidth);
         Line.SizeDelta = Line.SizeDelta with { X = Math.Max(width, room) };
         Line.AnchoredPosition = new Vector2(-_scroll, 0);
