@@ -21,6 +21,7 @@ public sealed class OrvaneServer : IDisposable, IAsyncDisposable
         _app = app;
         _services = services;
         Address = new Uri(app.Urls.Single());
+        services.Address = Address;
     }
 
     public Uri Address { get; }

@@ -32,6 +32,9 @@ sealed class Services : IDisposable
     public InstallationKeys Keys { get; }
     public Tokens Tokens { get; }
 
+    /// <summary>Where the server answers, once it does; the root of the addresses that it hands out.</summary>
+    public Uri? Address { get; set; }
+
     /// <summary>Only for use inside a transaction, which keeps other threads out.</summary>
     public Random Random { get; }
 
