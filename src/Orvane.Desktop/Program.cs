@@ -51,7 +51,7 @@ internal static class Program
         DeviceFacts.Current = DeviceFacts.Current with { GraphicsDevice = window.Renderer.DeviceName };
         EngineLog.Output = static entry => Console.WriteLine(entry);
         WebOpener.Browser = WebOpener.SystemBrowser;
-        Clipboard.Copied += window.CopyToClipboard;
+        Clipboard.Device = new WindowClipboard();
         try
         {
             ProtectedStorage.Open();

@@ -70,8 +70,6 @@ internal sealed class GameWindow : IDisposable
         Present(frame);
     }
 
-    public void CopyToClipboard(string text) => Raylib.SetClipboardText(text);
-
     public void Dispose() => Raylib.CloseWindow();
 
     static int WidthFor(int height) => height * 9 / 16;

@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 
 namespace Orvane.Desktop.Windowing;
@@ -22,7 +23,50 @@ internal sealed class WindowInput(Letterbox letterbox)
         while (Raylib.GetKeyPressed() is not 0 and var code)
             if (KeyOf((KeyboardKey)code) is { } key)
                 input.FeedKey(key);
+        FeedTyping(input);
     }
+
+    /// <summary>Characters come as the keyboard's layout makes them; editing keys repeat while held.</summary>
+    static void FeedTyping(PlayerInput input)
+    {
+        var modifiers =
+            (IsEitherDown(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
+            | (IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? KeyModifiers.Word : KeyModifiers.None);
+        foreach (var (code, key) in EditingKeys)
+            if (Raylib.IsKeyPressed(code) || Raylib.IsKeyPressedRepeat(code))
+                input.FeedKeystroke(new Keystroke(key, modifiers));
+        if (modifiers.HasFlag(KeyModifiers.Word))
+            foreach (var (code, key) in Shortcuts)
+                if (Raylib.IsKeyPressed(code))
+                    input.FeedKeystroke(new Keystroke(key, modifiers));
+        while (Raylib.GetCharPressed() is > 0 and var character)
+            if (!modifiers.HasFlag(KeyModifiers.Word) && Rune.IsValid(character))
+                input.FeedKeystroke(Keystroke.Typed(new Rune(character)));
+    }
+
+    static bool IsEitherDown(KeyboardKey one, KeyboardKey other) => Raylib.IsKeyDown(one) || Raylib.IsKeyDown(other);
+
+    static readonly (KeyboardKey, TextKey)[] EditingKeys =
+    [
+        (KeyboardKey.Backspace, TextKey.Backspace),
+        (KeyboardKey.Delete, TextKey.Delete),
+        (KeyboardKey.Left, TextKey.Left),
+        (KeyboardKey.Right, TextKey.Right),
+        (KeyboardKey.Home, TextKey.Home),
+        (KeyboardKey.End, TextKey.End),
+        (KeyboardKey.Tab, TextKey.Tab),
+        (KeyboardKey.Enter, TextKey.Enter),
+        (KeyboardKey.KpEnter, TextKey.Enter),
+    ];
+
+    /// <summary>By the key's place on the keyboard, as the system's own shortcuts are.</summary>
+    static readonly (KeyboardKey, TextKey)[] Shortcuts =
+    [
+        (KeyboardKey.A, TextKey.SelectAll),
+        (KeyboardKey.C, TextKey.Copy),
+        (KeyboardKey.X, TextKey.Cut),
+        (KeyboardKey.V, TextKey.Paste),
+    ];
 
     static Key? KeyOf(KeyboardKey key) =>
         key switch

@@ -8,6 +8,8 @@ public sealed class PlayerInput : WorldSystem
 {
     readonly Queue<(FingerPhase Phase, Vector2 Position)> _fingerChanges = [];
     readonly Queue<Key> _keys = [];
+    readonly List<Keystroke> _pendingTyping = [];
+    readonly Queue<Keystroke> _typing = [];
     Vector2 _latestPosition = new(-1, -1);
     float _pendingWheel;
     Key? _key;
@@ -24,6 +26,18 @@ public sealed class PlayerInput : WorldSystem
     /// <summary>Keys are dropped while something modal covers the game.</summary>
     public bool IgnoresKeys { get; set; }
 
+    /// <summary>
+    /// Set while a text field has the keyboard: the game's keys are then dropped, all but the back key, so that typing
+    /// a letter does nothing else.
+    /// </summary>
+    public bool IsTyping { get; set; }
+
+    /// <summary>
+    /// Takes the next keystroke for whatever is being typed into. What one field leaves, as after a Tab, goes to the
+    /// next one, this frame or the next.
+    /// </summary>
+    public bool TryTakeKeystroke(out Keystroke keystroke) => _typing.TryDequeue(out keystroke);
+
     public bool IsFingerDown => Finger is FingerPhase.Began or FingerPhase.Held;
 
     protected internal override int Order => int.MinValue;
@@ -34,6 +48,8 @@ public sealed class PlayerInput : WorldSystem
     public bool WasPressedUnderModal(Key key) => _key == key;
 
     public void FeedKey(Key key) => _keys.Enqueue(key);
+
+    public void FeedKeystroke(Keystroke keystroke) => _pendingTyping.Add(keystroke);
 
     public void FeedMove(Vector2 position) => _latestPosition = position;
 
@@ -50,6 +66,13 @@ public sealed class PlayerInput : WorldSystem
         if (phase != FramePhase.Input)
             return;
         (_key, _isKeyIgnored) = (_keys.TryDequeue(out var key) ? key : null, IgnoresKeys);
+        if (IsTyping && _key != Key.Escape)
+            _key = null;
+        if (!IsTyping)
+            _typing.Clear();
+        foreach (var keystroke in _pendingTyping)
+            _typing.Enqueue(keystroke);
+        _pendingTyping.Clear();
         (Wheel, _pendingWheel) = (_pendingWheel, 0);
         (Finger, Position) = NextFinger();
     }

@@ -37,6 +37,13 @@ static class RichText
         }
     }
 
+    /// <summary>Reads a text with no tags, as one that the player typed.</summary>
+    public static void Plain(ReadOnlySpan<char> text, Font font, float size, List<Letter> letters)
+    {
+        foreach (var rune in text.EnumerateRunes())
+            letters.Add(new Letter(rune.Value, font.GlyphFor(rune.Value), size, null));
+    }
+
     static Style? Restyled(Style style, ReadOnlySpan<char> tag, float baseSize)
     {
         if (tag is "b")

@@ -16,10 +16,13 @@ sealed class TextBlock
     /// <summary>Whether the last breaking had to split a word that was wider than a line.</summary>
     public bool SplitsWord { get; private set; }
 
-    public void Read(ReadOnlySpan<char> text, Font font, float size)
+    public void Read(ReadOnlySpan<char> text, Font font, float size, bool isPlain = false)
     {
         _letters.Clear();
-        RichText.Parse(text, font, size, _letters);
+        if (isPlain)
+            RichText.Plain(text, font, size, _letters);
+        else
+            RichText.Parse(text, font, size, _letters);
     }
 
     /// <summary>Breaks the text into lines no wider than the limit, and returns the size that they take.</summary>

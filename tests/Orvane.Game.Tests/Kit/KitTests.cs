@@ -73,7 +73,12 @@ public class KitTests
     [InlineData("es")]
     public void The_widgets_hold_their_texts_and_allocate_nothing_at_rest(string language)
     {
-        SceneObject[] screens = [World.Instantiate(KitSamples.Page), World.Instantiate(KitSamples.Dialog)];
+        SceneObject[] screens =
+        [
+            World.Instantiate(KitSamples.Page),
+            World.Instantiate(KitSamples.Dialog),
+            World.Instantiate(KitSamples.Form),
+        ];
         Localization.Selected = new Locale(language);
         TestWorld.Step(30);
         var before = GC.GetAllocatedBytesForCurrentThread();

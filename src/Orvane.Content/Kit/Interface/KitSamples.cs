@@ -52,6 +52,24 @@ public static class KitSamples
         );
     }
 
+    /// <summary>Text fields as a form shows them: empty, typed, masked, and one with the keyboard and a selected word.</summary>
+    public static SceneObject Form()
+    {
+        var empty = Ui.TextEntry("common_email_hint", TextContent.EmailAddress);
+        var typed = Ui.TextEntry("common_email_hint", TextContent.EmailAddress);
+        typed.Text = "vorgath@duskspire.example";
+        var masked = Ui.TextEntry("common_password_hint", TextContent.Password);
+        masked.Text = "crown-two-sizes";
+        var focused = Ui.TextEntry("common_email_hint", TextContent.EmailAddress, maxLength: 80);
+        focused.Text = "the.magnificent.vorgath.of.duskspire@tower.example";
+        focused.Focus();
+        focused.Editing.SelectWordAt("the.magnificent.vorgath.of.".Length + 2);
+        return Ui.Dialog(
+            "common_continue",
+            Ui.Form(Ui.Button("common_continue", ButtonLook.Primary), empty, typed, masked, focused)
+        );
+    }
+
     static SceneObject Card(Color color) =>
         Ui.Slab(
             color,

@@ -32,6 +32,19 @@ public static class Surfaces
                 <rect x="4" y="12" width="88" height="76" rx="30" fill="{Hex(color)}"/>
                 """);
 
+    /// <summary>An outlined recess with a shaded top lip, that text is typed into.</summary>
+    public static Sprite Entry(Color color) => Draw(color, new(96, 96), new(40), static color => $"""
+                <rect y="4" width="96" height="92" rx="32" fill="{Hex(Theme.Text)}" opacity=".16"/>
+                <rect width="96" height="92" rx="32" fill="{Ink}"/>
+                <rect x="7" y="7" width="82" height="78" rx="26" fill="{Hex(color.InShade(0.5f))}"/>
+                <rect x="7" y="15" width="82" height="70" rx="26" fill="{Hex(color)}"/>
+                """);
+
+    /// <summary>A rounded band, drawn around whatever has the keyboard.</summary>
+    public static Sprite FocusRing(Color color) => Draw(color, new(96, 96), new(40), static color => $"""
+                <rect x="5" y="5" width="86" height="86" rx="36" fill="none" stroke="{Hex(color)}" stroke-width="9"/>
+                """);
+
     /// <summary>A plain rounded rectangle. White, it can be tinted.</summary>
     public static Sprite Rounded(Color color) =>
         Draw(color, new(72, 72), new(32), static color =>

@@ -39,6 +39,15 @@ public sealed class Font
         return own;
     }
 
+    /// <summary>How far a line of plain text reaches at a font size.</summary>
+    internal float Advance(ReadOnlySpan<char> text, float size)
+    {
+        var width = 0f;
+        foreach (var rune in text.EnumerateRunes())
+            width += GlyphFor(rune.Value).Advance;
+        return width * size;
+    }
+
     /// <summary>The glyph's shape at a font size, y down from the baseline.</summary>
     internal SKPath Trace(ushort glyph, float size)
     {

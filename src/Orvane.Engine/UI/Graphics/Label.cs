@@ -53,6 +53,13 @@ public sealed partial class Label : Graphic, ILayoutContent
         set => Restyle(ref field, value);
     } = true;
 
+    /// <summary>Whether angle brackets are shown as they stand rather than read as tags, as in a typed text.</summary>
+    public bool IsPlain
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
     /// <summary>The outline's thickness, as a fraction of the font size.</summary>
     public float Outline { get; set; }
 
@@ -99,7 +106,7 @@ public sealed partial class Label : Graphic, ILayoutContent
     Vector2 Measure(float width)
     {
         if (!_isRead)
-            _block.Read(_characters.AsSpan(0, _length), Font, Size);
+            _block.Read(_characters.AsSpan(0, _length), Font, Size, IsPlain);
         _isRead = true;
         return _block.Break(Wraps ? width : float.PositiveInfinity);
     }
