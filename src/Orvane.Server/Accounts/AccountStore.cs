@@ -16,6 +16,10 @@ static class AccountStore
         return userId;
     }
 
+    /// <summary>From now on the device opens this account.</summary>
+    public static void AddDevice(Sql sql, string deviceId, string userId) =>
+        sql.Run("INSERT OR REPLACE INTO devices VALUES (?1, ?2)", Secrets.Hash(deviceId), userId);
+
     public static Player LoadPlayer(Call call) =>
         call.Track<Player>(
             call.Sql.Text("SELECT player FROM accounts WHERE id = ?1", call.UserId)
