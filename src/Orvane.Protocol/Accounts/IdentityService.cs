@@ -40,6 +40,9 @@ public static class IdentityService
     /// <summary>POST <see cref="LocalTokenRequest"/> → <see cref="LocalToken"/>.</summary>
     public const string SocialToken = "/token";
 
+    /// <summary>The name, among a client's vendor settings, of the identity service's client id.</summary>
+    public const string ClientIdSetting = "QAuthClientId";
+
     /// <summary>The grant_type of a log-in with e-mail and password.</summary>
     public const string PasswordRealmGrant = "urn:orvane:password-realm";
 

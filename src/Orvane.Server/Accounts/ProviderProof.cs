@@ -28,8 +28,6 @@ static class ProviderProof
 
         var subject = call.Services.IdentityKeys.SubjectOf(token, IssuerOf(known))
             ?? throw Refusal.Forbidden("The identity token is not valid for this provider.");
-        if (!subject.StartsWith(IdentityService.SubjectPrefix(known), StringComparison.Ordinal))
-            throw Refusal.Forbidden("The identity token is not valid for this provider.");
         if (credential != token && credential != subject)
             throw Refusal.Forbidden("The identity token belongs to another account.");
         return (known, subject);
