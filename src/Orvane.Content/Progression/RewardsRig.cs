@@ -36,6 +36,8 @@ static class RewardsRig
                 _mostPopularItemTag = "store_tag_most_popular",
                 _bestValueItemTag = "store_tag_best_value",
                 _iapItemLocalizations = StoreLook.ItemNames,
+                _purchaseCancelledText = "shop_purchase_cancelled",
+                _purchaseFailedText = "shop_purchase_failed",
             },
             new StoreManager(),
             new LimitedBundlesManager

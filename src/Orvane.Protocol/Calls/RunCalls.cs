@@ -52,6 +52,9 @@ public sealed class ConsumeReviveToken : IPayload
 public sealed class ConsumeReviveTokenResponse
 {
     public bool Consumed;
+
+    /// <summary>Why the tokens were not taken.</summary>
+    public NakamaError? Error;
 }
 
 /// <summary>Answered with a <see cref="StoreAchievementUpdateResponse"/>.</summary>

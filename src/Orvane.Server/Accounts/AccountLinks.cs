@@ -92,8 +92,8 @@ static class AccountLinks
         var id = resend.auth0_id ?? "";
         if (id.StartsWith(IdentityService.MakerPrefix, StringComparison.Ordinal))
             id = id[IdentityService.MakerPrefix.Length..];
-        if (call.Services.Origin is { } origin)
-            MailPages.ResendValidation(call, id, origin);
+        if (call.Services.Address is { } address)
+            MailPages.ResendValidation(call, id, address.GetLeftPart(UriPartial.Authority));
         return new ReSendEmailResponse
         {
             Success = true,

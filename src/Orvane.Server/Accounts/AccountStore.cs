@@ -20,10 +20,16 @@ static class AccountStore
     public static void AddDevice(Sql sql, string deviceId, string userId) =>
         sql.Run("INSERT OR REPLACE INTO devices VALUES (?1, ?2)", Secrets.Hash(deviceId), userId);
 
-    public static Player LoadPlayer(Call call) =>
-        call.Track<Player>(
+    /// <summary>The wallet holds every event's token, at 0 until the player has some.</summary>
+    public static Player LoadPlayer(Call call)
+    {
+        var player = call.Track<Player>(
             call.Sql.Text("SELECT player FROM accounts WHERE id = ?1", call.UserId)
                 ?? throw Refusal.NotFound("There is no such account."),
             text => call.Sql.Run("UPDATE accounts SET player = ?2 WHERE id = ?1", call.UserId, text)
         );
+        foreach (var token in call.Catalog.Events.Tokens)
+            player.Wallet.TryAdd(token, 0);
+        return player;
+    }
 }

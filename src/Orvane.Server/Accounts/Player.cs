@@ -24,6 +24,9 @@ sealed class Player
     /// <summary>Progress by achievement or sub-achievement id.</summary>
     public Dictionary<string, Counter> Counters { get; } = [];
 
+    /// <summary>When each item of the news was last seen, by its id.</summary>
+    public Dictionary<string, long> NewsSeen { get; } = [];
+
     public long CountOf(string itemId) => Items.GetValueOrDefault(itemId)?.Count ?? 0;
 }
 

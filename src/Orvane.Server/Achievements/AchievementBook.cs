@@ -6,7 +6,7 @@ static class AchievementBook
     public static AchievementList List(Call call)
     {
         var offers = Offers(call).ToLookup(offer => offer.Cooldown > 0, offer => offer.Describe(call, Active(call)));
-        var tracks = ClaimableTracks(call).Concat(Runways.Tracks(call));
+        var tracks = ClaimableTracks(call).Concat(Runways.Tracks(call)).Concat(AnnouncedEvents(call));
         return new AchievementList(
             [
                 .. tracks.Select(track => track.Describe(call)),
@@ -51,8 +51,22 @@ static class AchievementBook
     /// <summary>The blank of a listed achievement. Only those that are running now are listed.</summary>
     public static Achievement Active(Call call) => new() { IsActive = true, CurrentTimeSec = call.Now };
 
+    /// <summary>Only a running event's steps can be claimed; an ended one's are cashed in at the next session.</summary>
     static Track[] ClaimableTracks(Call call) =>
-        [SeasonPass.Free(call), SeasonPass.Premium(call), Missions.Today(call)];
+        [
+            SeasonPass.Free(call),
+            SeasonPass.Premium(call),
+            Missions.Today(call),
+            ActiveEvents.Running(call).Track,
+            PassiveEvents.Running(call).Track,
+        ];
+
+    /// <summary>The events that come next, so that the game can tell of them before they start.</summary>
+    static IEnumerable<Track> AnnouncedEvents(Call call) =>
+        [
+            .. ActiveEvents.Listed(call).Skip(1).Select(window => window.Track),
+            .. PassiveEvents.Listed(call).Skip(1).Select(window => window.Track),
+        ];
 
     /// <summary>The offers and the limited bundles: the achievements that the game advances itself.</summary>
     static IEnumerable<Goal> StoreGoals(Call call) =>

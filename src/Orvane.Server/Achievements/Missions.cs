@@ -30,7 +30,7 @@ static class Missions
     }
 
     /// <summary>A single-run mission shows the best run so far.</summary>
-    static long Gain(MissionType type, long soFar, int distance, int coins) =>
+    public static long Gain(MissionType type, long soFar, int distance, int coins) =>
         type switch
         {
             MissionType.do_runs => 1,

@@ -5,6 +5,9 @@ sealed record Period(long Number, long Start, long End)
 {
     public long LastSecond => End - 1;
 
+    /// <summary>The span so many spans later; an earlier one for a negative count.</summary>
+    public Period Ahead(int spans) => new(Number + spans, Start + spans * (End - Start), End + spans * (End - Start));
+
     public static Period Containing(long now, int days)
     {
         var length = days * TimeSpan.SecondsPerDay;

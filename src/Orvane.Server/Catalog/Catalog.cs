@@ -19,6 +19,10 @@ public sealed record Catalog
     public required LairCatalog Lair { get; init; }
     public required LairRules LairRules { get; init; }
     public required SeasonCatalog Season { get; init; }
+    public required EventCatalog Events { get; init; }
+
+    /// <summary>The news of the day, in the order in which they are told.</summary>
+    public required IReadOnlyList<NewsItem> News { get; init; }
 
     /// <summary>The live-operations flags, by name.</summary>
     public required IReadOnlyDictionary<string, string> Flags { get; init; }
@@ -34,6 +38,8 @@ public sealed record Catalog
             Lair = LairCatalog.Shipped,
             LairRules = Read<LairRules>(folder, "lair-rules.json"),
             Season = Read<SeasonCatalog>(folder, "season.json"),
+            Events = Read<EventCatalog>(folder, "events.json"),
+            News = Read<List<NewsItem>>(folder, "news.json"),
             Flags = ReadTexts(folder, "flags.json"),
             Inbox =
             [

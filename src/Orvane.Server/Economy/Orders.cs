@@ -40,6 +40,9 @@ static class Orders
             return new OrderAck(order.TransactionId, false, new Reward(), Inventory.Holdings(call));
         }
 
+        if (OwnsAllLooks(call, product.Reward))
+            throw Refusal.AlreadyDone("The player already owns what this item gives.");
+
         var reward = Rewards.Grant(call, product.Reward);
         if (product.NoAdsDays > 0)
             StartNoAds(call, product.NoAdsDays);
@@ -89,6 +92,15 @@ static class Orders
             items[PremiumPassReward] = 1;
         return product.Reward with { Items = items };
     }
+
+    /// <summary>A look is worn, not spent: an item that gives only looks the player has is not sold to him again.</summary>
+    static bool OwnsAllLooks(Call call, Reward reward) =>
+        reward.Items.Count > 0
+        && reward.Currencies.Count == 0
+        && reward.Items.Keys.All(id =>
+            (id.StartsWith("skin_", StringComparison.Ordinal) || id.StartsWith("prop_", StringComparison.Ordinal))
+            && call.Player.Items.GetValueOrDefault(id)?.Count > 0
+        );
 
     static StoreProduct Find(Call call, string sku) =>
         call.Catalog.Economy.Products.FirstOrDefault(product => product.Sku == sku)

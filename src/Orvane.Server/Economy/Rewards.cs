@@ -7,12 +7,14 @@ static class Rewards
     public static Reward OneItem(string id) => new() { Items = { [id] = 1 } };
 
     /// <summary>
-    /// Pays a reward of the catalogue and gives it back. Pass experience also moves the season's tracks.
+    /// Pays a reward of the catalogue and gives it back. Pass experience also moves the season's tracks, and the
+    /// running event's token is paid in that event's own.
     /// </summary>
     public static Reward Grant(Call call, Reward reward)
     {
-        foreach (var (currency, amount) in reward.Currencies)
+        foreach (var (listed, amount) in reward.Currencies)
         {
+            var currency = listed == ActiveEvents.RunningToken ? ActiveEvents.Running(call).Plan.TokenId : listed;
             Purse.Credit(call, currency, amount);
             if (currency == Ids.PassXp)
                 SeasonPass.AddExperience(call, amount);

@@ -21,6 +21,7 @@ public sealed class OrvaneServer : IDisposable, IAsyncDisposable
         _app = app;
         _services = services;
         Address = new Uri(app.Urls.Single());
+        services.Address = Address;
     }
 
     public Uri Address { get; }
@@ -47,9 +48,7 @@ public sealed class OrvaneServer : IDisposable, IAsyncDisposable
                 services = await opening;
                 MapRoutes(app, services);
                 await app.StartAsync();
-                var server = new OrvaneServer(app, services);
-                services.Origin = server.Address.GetLeftPart(UriPartial.Authority);
-                return server;
+                return new OrvaneServer(app, services);
             }
             catch
             {

@@ -36,8 +36,8 @@ sealed class Services : IDisposable
     /// <summary>Signs the identity service's tokens, the maker accounts' and the local social sign-ins' alike.</summary>
     public IdentityKeys IdentityKeys { get; }
 
-    /// <summary>Where the server listens, once it has started; the links of its mails lead there.</summary>
-    public string? Origin { get; set; }
+    /// <summary>Where the server answers, once it does; the root of the addresses that it hands out.</summary>
+    public Uri? Address { get; set; }
 
     /// <summary>Only for use inside a transaction, which keeps other threads out.</summary>
     public Random Random { get; }

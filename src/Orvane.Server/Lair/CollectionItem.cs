@@ -67,6 +67,10 @@ sealed class CollectionItem(Call call, Room home, LairItem definition)
         state.Level++;
     }
 
+    /// <summary>
+    /// What any player's copy starts as: level 1 and the points of that level, so that an item shown before it is
+    /// owned, in a bundle or a pack, is worth what it will be worth once found.
+    /// </summary>
     public InventoryItemDto Definition() =>
         new()
         {
@@ -76,7 +80,14 @@ sealed class CollectionItem(Call call, Room home, LairItem definition)
             Category = Category,
             MaxCount = Rarity.Pieces,
             Stackable = true,
-            NumericProperties = { ["rarity"] = definition.Rarity, ["size_type"] = definition.SizeType },
+            NumericProperties =
+            {
+                ["rarity"] = definition.Rarity,
+                ["size_type"] = definition.SizeType,
+                ["level"] = 1,
+                ["collector_points"] = Rarity.Points,
+                ["collector_points_with_bonus"] = (int)Math.Round(Rarity.Points * Rules.HomeBonus),
+            },
         };
 
     public void DescribeState(InventoryItemDto item)

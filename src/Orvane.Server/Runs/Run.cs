@@ -6,6 +6,9 @@ sealed class Run
     public long Seed { get; init; }
     public string ActiveEvent { get; init; } = "";
 
+    /// <summary>Whether the run's cost was taken, so that it counts towards its event.</summary>
+    public bool EventPaid { get; init; }
+
     /// <summary>Unix milliseconds; 0 for a run that was started before the server kept it.</summary>
     public long StartedAt { get; init; }
     public bool IsSettled { get; set; }
@@ -35,4 +38,14 @@ sealed record Banking(int Coins, int Meters);
 sealed record LegPayments(int Times, long LastAt);
 
 /// <summary>The members of the end-of-run body that the server acts on.</summary>
-sealed record RunReport(long Seed, int Distance, int Coins, string? HeroRun);
+sealed record RunReport(
+    long Seed,
+    int Distance,
+    int Coins,
+    string? HeroRun,
+    int EventXP = 0,
+    RunActions? Actions = null
+);
+
+/// <summary>What an event run counted, by kind. The collects are the event's pickups, by id.</summary>
+sealed record RunActions(Dictionary<string, long>? Collect);

@@ -22,7 +22,7 @@ static class RunEndpoints
         rpc.Add<ConsumeReviveToken>(
             RpcNames.ConsumeReviveToken,
             SpendTokens,
-            refused: _ => new ConsumeReviveTokenResponse()
+            refused: error => new ConsumeReviveTokenResponse { Error = error }
         );
         rpc.Add(RpcNames.PurchaseReviveToken, BuyToken, refused: _ => new PurchaseReviveTokenResponse());
         rpc.Add(RpcNames.ReviveWithAd, CountAdRevive, refused: error => new StoreAchievementUpdateResponse

@@ -10,6 +10,7 @@ static class RunStore
 
     public static long Start(Call call, string activeEvent)
     {
+        var eventPaid = activeEvent != "" && ActiveEvents.TryPay(call, activeEvent);
         Run run;
         do
         {
@@ -17,6 +18,7 @@ static class RunStore
             {
                 Seed = call.Services.Random.NextInt64(1, SeedLimit),
                 ActiveEvent = activeEvent,
+                EventPaid = eventPaid,
                 StartedAt = call.Moment.ToUnixTimeMilliseconds(),
             };
         } while (!TryInsert(call, run));

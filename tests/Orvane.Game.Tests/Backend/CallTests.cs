@@ -89,6 +89,7 @@ public sealed class CallTests : IDisposable
         _game.Network.Answer(RpcNames.ClaimCoinsOnPcm, "null");
         _game.Network.Answer(RpcNames.GetConfig, """{"Constants":{"CollectorMultiplier":[]}}""");
         _game.Network.Answer(RpcNames.ConsumeCardPack, "{}");
+        _game.Network.Answer(RpcNames.GetNews, "[]");
 
         Assert.False(_game.Await(() => Nakama.ClaimCoinsOnPCM(1, 1, 1)));
         Assert.Equal(0, _game.Await(Nakama.GetCollectorNextStepFromConfig));

@@ -236,7 +236,7 @@ public sealed class LairScreenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Too_few_coins_for_the_next_room_are_said_first_then_the_coin_bundle_is_offered_and_nothing_is_spent(
+    public void Too_few_coins_for_the_next_room_are_said_and_the_coin_bundle_is_offered_on_that_tap_and_nothing_is_spent(
         bool bundleOnOffer
     )
     {
@@ -249,14 +249,35 @@ public sealed class LairScreenTests
         game.Tap("Next floor");
         game.Settle();
         Assert.True(game.Shows("Not enough coins"));
-        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
-
-        game.Run(CoinOffer.SecondsBeforeOffer + 0.2f);
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
         Assert.Equal(bundleOnOffer, game.IsOpen(GamePopupType.LimitedBundle));
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Purchase));
         Assert.Equal(299, game.Server.Wallet["vaduvazid"]);
         Assert.Single(SentEvents(game, "notEnoughCurrency"));
+    }
+
+    [Fact]
+    public void A_level_up_that_leaves_too_few_coins_for_the_next_offers_nothing_until_the_player_asks()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 400,
+                Items = Owning(Grubnash, (Stool, 3)),
+            }
+        );
+        game.Get<LimitedBundlesManager>()
+            .Bundles.Add(BundleFixtures.OnOffer("short_of_coins", BundleSubConditions.VORGCOINS));
+        OpenLair(game);
+        LevelUp(game);
+        game.Run(3);
+        Assert.Equal(2, RoomLevel(game));
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+        Assert.False(game.Shows("Not enough coins"));
+
+        game.Tap("Level up");
+        game.Settle();
+        Assert.True(game.IsOpen(GamePopupType.LimitedBundle));
     }
 
     [Fact]
@@ -268,14 +289,8 @@ public sealed class LairScreenTests
         var lair = OpenLair(game);
 
         lair.OfferMoreCoins(6074);
-        game.Run(CoinOffer.SecondsBeforeOffer + 0.2f);
+        game.Run(1);
         Assert.False(game.Shows("Not enough coins"));
-        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
-
-        // Coins that come while the word is read drop the offer.
-        lair.OfferMoreCoins(7000);
-        SetCoins(game, 8000);
-        game.Run(CoinOffer.SecondsBeforeOffer + 0.2f);
         Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
     }
 

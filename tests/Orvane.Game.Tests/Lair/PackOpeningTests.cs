@@ -202,9 +202,15 @@ public sealed class PackOpeningTests
     }
 
     [Fact]
-    public void A_room_with_the_items_it_needs_prompts_once_and_its_button_leads_to_the_lair()
+    public void A_room_with_the_items_and_coins_it_needs_prompts_once_and_its_button_leads_to_the_lair()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 3 } });
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 5000,
+                Items = new() { [Stool] = 3 },
+            }
+        );
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.True(game.Shows("Still missing pieces"));
@@ -214,6 +220,12 @@ public sealed class PackOpeningTests
         game.Do(() => room.NumericProperties["level"] = DuskspireRoomController.MaxLevel);
         Assert.False(sequence.IsOneRoomFull());
         game.Do(() => room.NumericProperties["level"] = DuskspireRoomController.MaxLevel - 1);
+        // Nor is a room ready whose next level costs more than the wallet holds, as straight after a level-up.
+        var price = room.NumericProperties["upgrade_cost"];
+        var coins = game.Get<NakamaManager>().Vaduvazid;
+        game.Do(() => room.NumericProperties["upgrade_cost"] = coins + 1);
+        Assert.False(sequence.IsOneRoomFull());
+        game.Do(() => room.NumericProperties["upgrade_cost"] = Math.Min(price, coins));
 
         game.Tap("pack_next");
         game.Step(2);
@@ -229,7 +241,13 @@ public sealed class PackOpeningTests
         bool runAgain
     )
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 3 } });
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 5000,
+                Items = new() { [Stool] = 3 },
+            }
+        );
         game.StartRun(FixtureLevels.Clear);
         game.RunTo(450);
         game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
@@ -292,7 +310,13 @@ public sealed class PackOpeningTests
     [Fact]
     public void A_completed_item_placed_at_home_raises_the_multiplier_that_the_next_results_apply()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 3 } });
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 5000,
+                Items = new() { [Stool] = 3 },
+            }
+        );
         game.StartRun(FixtureLevels.Clear);
         game.Run(2);
         game.EndRun();

@@ -92,7 +92,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void The_way_to_the_lair_is_shown_from_a_bubble_clear_of_Vorgaths_face()
+    public void The_way_to_the_lair_is_shown_from_a_bubble_clear_of_Vorgaths_face_and_of_the_buttons_beside_him()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.DuskspireIntro });
         game.WaitUntil(() => game.UI.IsShowingFTUE(FTUEStep.DuskspireIntro));
@@ -107,6 +107,17 @@ public sealed class MainMenuTests
         {
             var drawn = Canvas.FromPixels(camera.WorldToScreen(jaw + Vector3.UnitY * rise).XY);
             Assert.False(bubble.Contains(drawn), $"{rise} m above the jaw, at {drawn}, is under {bubble}");
+        }
+        foreach (var name in new[] { "Shop", "Pass", "Profile" })
+        {
+            var button = World.FindAll<Button>().Single(each => each.Object.Name == name).Object.Rect().WorldRect;
+            Assert.True(
+                bubble.Max.X <= button.Min.X
+                    || bubble.Min.X >= button.Max.X
+                    || bubble.Max.Y <= button.Min.Y
+                    || bubble.Min.Y >= button.Max.Y,
+                $"The bubble {bubble} lies over {name} {button}."
+            );
         }
     }
 

@@ -131,6 +131,49 @@ public sealed class PassScreenTests
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
 
+    [Fact]
+    public void Premium_bought_on_the_pass_leaves_no_offer_and_its_pack_claimed_there_opens_there()
+    {
+        // Two steps reached: the second pays a medium pack on the premium track.
+        var game = GameDriver.Launch(TestPlayer.Returning with { PassXp = 60 });
+        using var _ = game;
+        var cards = Lair.CardOpening.StandIn(game);
+        game.FinishLoading();
+        var pass = OpenPass(game);
+        game.Settle();
+        var offers = World.FindAll<BPHeaderView>().Select(header => header._button).OfType<SceneObject>().ToList();
+        Assert.NotEmpty(offers);
+        Assert.All(offers, offer => Assert.True(offer.IsActiveInHierarchy));
+
+        game.Tap("pass_header_get_premium");
+        game.WaitFor(GamePopupType.DereRadePurchasePopup);
+        game.Tap("Buy");
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        game.Settle();
+        Assert.True(pass.IsPremiumOwned);
+        Assert.All(offers, offer => Assert.False(offer.IsActiveInHierarchy));
+        Assert.False(pass._purchaseButton.IsActiveInHierarchy);
+
+        var premium = Manager.GetInstance<BattlePassAchievementManager>().BattlePassPremium!.Id;
+        game.Do(() => pass.ClaimAchievement(new Claimable($"{premium}_2", pass.Transform)));
+        game.WaitUntil(() => cards.HandedOver.Count == 1);
+        Assert.Equal(
+            (CardPackTypes.Medium, GameStates.BattlePass),
+            (cards.HandedOver[0].Size, cards.HandedOver[0].Next)
+        );
+        Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("vorgpack_medium"));
+
+        cards.Close(game);
+        var back = game.WaitFor<UIBattlePass>();
+        game.WaitUntil(() => !pass.IsClaiming || !pass.IsAlive());
+        game.Settle();
+        Assert.Single(cards.HandedOver);
+        Assert.Empty(game.Get<IAPManager>().PendingPacks);
+        Assert.True(back.IsPremiumOwned);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -187,6 +187,8 @@ public sealed class PassTrackTests
             )
         );
         Assert.Equal(state == EntryState.Claimed, view._claimedLook!.IsActive);
+        // A step on its way is dimmed, never padlocked: the padlock is for a premium track not owned.
+        Assert.Equal(state == EntryState.Locked, view.Object.FindDescendant("Lock")!.IsActiveInHierarchy);
         Assert.Equal(Teal, view._rewardBackground.Color);
         Assert.Equal(
             (0.3f, 0.2f, 0.1f, 1f),

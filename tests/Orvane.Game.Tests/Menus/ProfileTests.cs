@@ -53,12 +53,17 @@ public sealed class ProfileTests
         Assert.Equal(Look("skin_frostbite", "prop_grimoire", "prop_rod_of_ruin"), Worn(game));
         game.StartRun();
         var frostbite = ModelName(Wardrobe.GetSkinById("skin_frostbite")!);
-        var runner = game
+        // The runner and the figure that makes his entrance both wear the look.
+        var figures = game
             .Runner.Object.GetAllInChildren<SkinAndPropsController>()
-            .Single(figure => figure.Object.Name == frostbite);
-        Assert.Equal(
-            ["prop_grimoire", "prop_rod_of_ruin"],
-            Held(runner).Select(name => Wardrobe.PropsById.Values.First(prop => ModelName(prop) == name).Id)
+            .Where(figure => figure.Object.Name == frostbite)
+            .ToList();
+        Assert.Equal(2, figures.Count);
+        Assert.All(figures, figure =>
+            Assert.Equal(
+                ["prop_grimoire", "prop_rod_of_ruin"],
+                Held(figure).Select(name => Wardrobe.PropsById.Values.First(prop => ModelName(prop) == name).Id)
+            )
         );
     }
 

@@ -158,6 +158,28 @@ public sealed class ShopTests
         );
     }
 
+    [Fact]
+    public void A_look_once_bought_is_owned_and_cannot_be_bought_again()
+    {
+        using var game = Boot(("look_gilded", "IAP", 0, 0));
+        var row = SmallRows(Open(game)).Single();
+        game.Tap(row._buyBtn);
+        game.Tap("shop_confirm_buy");
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        game.Settle();
+        Assert.Equal(("Owned", false), (row._priceText.Text, row._buyBtn.Interactable));
+
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ShopPopUp));
+        var again = SmallRows(Open(game)).Single();
+        Assert.Equal(("Owned", false), (again._priceText.Text, again._buyBtn.Interactable));
+
+        // One copy, and no more.
+        Assert.Equal(1, game.Server.Inventory["skin_gilded"]);
+    }
+
     [Theory]
     [InlineData("coins_small", "vaduvazid")]
     [InlineData("dust_small", "dust")]

@@ -75,6 +75,24 @@ public sealed class AchievementTests : IDisposable
         Assert.False(Pass.HasValidData || Pass.TryGet("dere_rade", out _));
     }
 
+    [Fact]
+    public void A_pass_without_missions_or_steps_is_told_apart_instead_of_failing()
+    {
+        List<string> logged = [];
+        GameLog.Configure(true, GameLogCategory.General, GameLogPriority.Warning);
+        EngineLog.Output = entry => logged.Add(entry.Message);
+
+        Serve(withMissions: false, Track("now_free", "d"), Track("now_premium", "d"));
+        Assert.False(Pass.HasValidData || Pass.TryGet("dere_rade", out _));
+        Assert.Contains(logged, line => line.Contains("no \"battle_pass_mission\" achievement"));
+        Assert.DoesNotContain(logged, line => line.Contains("Sequence contains no elements"));
+
+        Serve(Track("now_free", ""), Track("now_premium", ""));
+        Assert.True(Pass.HasValidData);
+        Assert.True(Pass.TryGet("dere_rade", out var empty));
+        Assert.Equal((0, 0, 0), (empty.CurrentStepIndex, empty.CurrentXP, empty.TargetXP));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
@@ -202,10 +220,13 @@ public sealed class AchievementTests : IDisposable
                 .ToDictionary(step => step.Id),
         };
 
-    void Serve(params Achievement[] tracks)
+    void Serve(params Achievement[] tracks) => Serve(withMissions: true, tracks);
+
+    void Serve(bool withMissions, params Achievement[] tracks)
     {
         var missions = new Achievement { Id = "dere_rade_missions", Category = "battle_pass_mission" };
-        _game.Network.Answer(Routes.Game.Achievements, Wire.Write(new AchievementList([.. tracks, missions], [])));
+        Achievement[] all = withMissions ? [.. tracks, missions] : tracks;
+        _game.Network.Answer(Routes.Game.Achievements, Wire.Write(new AchievementList([.. all], [])));
         _game.Await(_game.Nakama.AchievementsSystem!.RefreshAsync);
     }
 }

@@ -93,12 +93,22 @@ public sealed class LimitedBundleTests
     }
 
     [Fact]
-    public void Nothing_is_activated_before_the_tutorial_is_done()
+    public void Nothing_is_activated_before_the_tutorial_is_done_and_the_first_menu_after_it_offers_the_bundles()
     {
         using var game = Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.DuskspireIntro });
 
         Assert.Empty(game.Network.RequestsTo(RpcNames.StoreAchievementUpdate));
         Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+
+        game.Do(() => game.Manager.CurrentFTUEStep = FTUEStep.Done);
+        game.ChangeState(GameStates.MainMenu);
+        game.Settle();
+        Assert.NotEmpty(game.Network.RequestsTo(RpcNames.StoreAchievementUpdate));
+        Assert.True(game.IsOpen(GamePopupType.LimitedBundle));
+        Assert.Equal(
+            ["short_of_tokens", "short_of_event_tokens"],
+            World.FindAll<LimitedBundleButton>(includeInactive: true).Select(button => button._limitedBundle?.Id)
+        );
     }
 
     [Fact]

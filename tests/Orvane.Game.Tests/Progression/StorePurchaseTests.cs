@@ -66,9 +66,13 @@ public sealed class StorePurchaseTests
     }
 
     [Theory]
-    [InlineData("", "checkout_cancel")]
-    [InlineData(LocalStore.FailOutcome, "checkout_pay")]
-    public void A_cancelled_or_failed_payment_answers_false_and_credits_nothing(string outcome, string button)
+    [InlineData("", "checkout_cancel", "Cancelled. Not a coin changed hands.")]
+    [InlineData(LocalStore.FailOutcome, "checkout_pay", "The purchase failed, and nothing was taken. Try again.")]
+    public void A_cancelled_or_failed_payment_answers_false_credits_nothing_and_says_so(
+        string outcome,
+        string button,
+        string said
+    )
     {
         using var game = GameDriver.Boot();
         game.AllowError("failed due");
@@ -81,6 +85,7 @@ public sealed class StorePurchaseTests
         game.Settle();
 
         Assert.False(bought.Result);
+        Assert.True(game.Shows(said));
         Assert.Equal(coins, game.Server.Wallet["vaduvazid"]);
         Assert.Empty(ServiceLayers.Store.Orders);
         Assert.Single(game.Server.Events, each => each.Name == "purchaseFailed");

@@ -95,15 +95,18 @@ public sealed class TipTests : IDisposable
     }
 
     [Fact]
-    public void The_first_hero_run_is_explained_over_the_reveal_and_then_goes_on()
+    public void The_first_hero_run_is_explained_once_the_reveal_is_left_and_then_goes_on()
     {
         ContextualFTUEManager.MarkAsShown(GameEventRewardRunway);
         _game.Do(() => RunEvents.HeroRunUnlocked.Raise(Cast.Heroes.HeroesData[0]));
         _game.StartRun();
         _game.WaitFor(GameStates.HeroIntro);
+        // The tip never covers the reveal's own prompt, however long the reveal stays.
+        _game.Run(6);
+        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        _game.LeaveReveal();
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
         _game.Tap("tip_close");
-        _game.LeaveReveal();
 
         Assert.Equal((true, 1), (ContextualFTUEManager.HasBeenShown(GameEventFirstHeroRun), GameTime.Scale));
     }

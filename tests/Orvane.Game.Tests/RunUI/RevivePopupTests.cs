@@ -65,13 +65,33 @@ public sealed class RevivePopupTests
     }
 
     [Fact]
+    public void A_token_revive_that_the_server_refuses_ends_the_run_and_is_logged_with_its_reason()
+    {
+        using var game = Dead(TestPlayer.Returning with { ReviveTokens = 1 });
+        // The token was spent elsewhere after the offer read the balance.
+        game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["revive_token"] = 0 });
+        game.AllowError("does not have 1 of revive_token");
+        List<string> lines = [];
+        GameLog.Configure(true, GameLogCategory.General, GameLogPriority.Warning);
+        EngineLog.Output = entry => lines.Add(entry.Message);
+
+        game.Tap("Revive");
+        game.WaitFor(GameStates.ResultScreen);
+
+        Assert.Contains(lines, line =>
+            line.Contains("revive for 1 tokens was refused") && line.Contains("does not have 1 of revive_token")
+        );
+    }
+
+    [Fact]
     public void The_countdown_waits_for_a_bundle_of_tokens_and_then_starts_over()
     {
         using var game = Dead();
         game.Get<LimitedBundlesManager>()
             .Bundles.Add(BundleFixtures.OnOffer("short_of_tokens", BundleSubConditions.REVIVE_TOKENS));
         game.Run(1);
-        Assert.True(Popup(game)._reviveWithTokensButton!.Interactable);
+        // Short of tokens, the button says that it leads to the bundle, and once they are bought that it revives.
+        Assert.True(Popup(game)._reviveWithTokensButton!.Interactable && game.Shows("Get tokens"));
         game.Tap("Revive");
         game.Run(12);
         game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["revive_token"] = 5 });
@@ -79,6 +99,7 @@ public sealed class RevivePopupTests
         game.Settle();
 
         Assert.Equal(("10", "5"), (Popup(game)._selectCounterLabel.Text, Popup(game)._tokenLeftLabel.Text));
+        Assert.False(game.Shows("Get tokens"));
         Assert.Empty(game.Network.RequestsTo(RpcNames.ConsumeReviveToken));
     }
 

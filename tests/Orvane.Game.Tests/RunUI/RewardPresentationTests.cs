@@ -15,6 +15,10 @@ public sealed class RewardPresentationTests
         game.StartRun(FixtureLevels.WallAhead);
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");
+        // The fallen runner is seen for a moment before the mission covers him.
+        game.Run(1);
+        Assert.False(game.Shows("Mission complete!"));
+        Assert.Equal(GameStates.GameOver, game.State);
 
         Assert.Equal("Run the track 1×", game.WaitFor<AchievementFlyoutView>()._descriptionLabel.Text);
         Assert.True(game.Shows("Mission complete!") && !game.Shows("Missions"));

@@ -34,6 +34,8 @@ public sealed class SessionTests : IDisposable
                 ["vaduvazid"] = 0,
                 ["dust"] = 0,
                 ["dere_rade_xp"] = 0,
+                ["proteinld_token"] = 0,
+                ["frostld_token"] = 0,
             },
             economy.Wallet
         );

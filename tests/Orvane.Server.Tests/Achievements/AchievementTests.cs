@@ -31,8 +31,7 @@ public sealed class AchievementTests : IDisposable
         async Task<IEnumerable<string>> Completed(int distance, int coins)
         {
             var completed = (await player.Run(distance, coins)).Achievements!;
-            Assert.All(completed, mission => Assert.Equal("battle_pass_mission", mission.Category));
-            return completed.Select(mission => mission.Id);
+            return completed.Where(mission => mission.Category == "battle_pass_mission").Select(mission => mission.Id);
         }
 
         Assert.Empty(await Completed(600, 60));

@@ -105,6 +105,45 @@ public sealed class ShippedCatalogTests
     }
 
     [Fact]
+    public void Each_event_pays_one_known_thing_a_step_and_shows_off_items_of_the_lair()
+    {
+        var events = Shipped.Events;
+        string[] lairItems = [.. Rooms.SelectMany(room => room.Items).Select(item => item.Id)];
+        string[] known = [Ids.Coins, Ids.Dust, .. Shipped.Economy.Packs.Select(pack => pack.Id), .. lairItems];
+        static string IdOf(Reward reward) => Assert.Single(reward.Currencies.Keys.Concat(reward.Items.Keys));
+        Reward[] rewards =
+        [
+            .. events.Active.SelectMany(plan => plan.Steps).Select(step => step.Reward),
+            .. events.Passive.SelectMany(plan => plan.Missions).Select(mission => mission.Reward),
+        ];
+
+        Assert.Equal(["proteinld", "frostld"], events.Active.Select(plan => plan.LevelKey));
+        Assert.Equal(["proteinld_token", "frostld_token"], events.Tokens);
+        Assert.Equal(2, events.Passive.Count);
+        Assert.All(events.Active, plan =>
+        {
+            Assert.Equal(3, plan.Highlights.Count);
+            Assert.All(plan.Highlights, item => Assert.Contains(item, lairItems));
+            Assert.All(plan.Steps, step => Assert.True(step.Points > 0));
+            Assert.InRange(plan.Cost, 1, events.DailyTokens);
+        });
+        Assert.All(events.Passive, plan => Assert.InRange(plan.Missions.Count, 3, 8));
+        Assert.All(rewards, reward => Assert.Contains(IdOf(reward), known));
+        Assert.Superset(
+            new HashSet<string> { "coins", "dust", "pack", "lair" },
+            rewards
+                .Select(IdOf)
+                .Select(id =>
+                    id == Ids.Coins ? "coins"
+                    : id == Ids.Dust ? "dust"
+                    : id.Contains("vorgpack") ? "pack"
+                    : "lair"
+                )
+                .ToHashSet()
+        );
+    }
+
+    [Fact]
     public void The_flags_leave_nothing_to_default_to_zero()
     {
         static JObject Flag(string name) => JObject.Parse(Shipped.Flags[name]);

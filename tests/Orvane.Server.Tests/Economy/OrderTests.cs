@@ -71,6 +71,21 @@ public sealed class OrderTests : IDisposable
     }
 
     [Fact]
+    public async Task A_look_already_owned_is_not_sold_again_though_its_own_order_may_be_sent_again()
+    {
+        var player = await _server.NewPlayer();
+        await player.Send(Routes.Game.Order, Order("GPA.look", "look_gilded", 2.99m)).Ok();
+
+        await player
+            .Send(Routes.Game.Order, Order("GPA.look2", "look_gilded", 2.99m))
+            .Refused(ResponseCodes.ALREADY_EXISTS);
+        Assert.False(
+            (await player.Send(Routes.Game.Order, Order("GPA.look", "look_gilded", 2.99m)).As<OrderAck>()).IsNew
+        );
+        Assert.Equal(1, player.State.Inventory["skin_gilded"]);
+    }
+
+    [Fact]
     public async Task A_transaction_credited_to_one_order_is_refused_for_another_player_or_product()
     {
         var (first, second) = (await _server.NewPlayer(), await _server.NewPlayer());

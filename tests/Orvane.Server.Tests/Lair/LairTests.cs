@@ -159,6 +159,19 @@ public sealed class LairTests : IDisposable
     }
 
     [Fact]
+    public async Task An_item_not_yet_found_is_listed_at_the_level_and_points_that_its_first_copy_has()
+    {
+        var player = await PlayerWith(0, Stool);
+        var codex = await player.Send(Routes.Game.Codex).As<InventoryItemDto[]>();
+        var owned = await player.Send(Routes.Game.Inventory).As<InventoryItemDto[]>();
+
+        var (listed, held) = (codex.Single(item => item.Id == Stool), owned.Single(item => item.Id == Stool));
+        foreach (var key in new[] { "level", "collector_points", "collector_points_with_bonus" })
+            Assert.Equal(held.NumericProperties[key], listed.NumericProperties[key]);
+        Assert.Equal(10, listed.NumericProperties["collector_points"]);
+    }
+
+    [Fact]
     public async Task An_item_upgrade_needs_all_pieces_the_price_and_a_level_to_go()
     {
         var player = await PlayerWith(299, Stool);

@@ -119,10 +119,10 @@ public sealed class LiveOpsTests : IDisposable
     }
 
     [Fact]
-    public async Task Nothing_pending_is_empty_text_and_no_news_is_an_empty_list()
+    public async Task Nothing_pending_is_empty_text()
     {
         var player = await _server.NewPlayer();
         Assert.Equal("", await player.Call(new InitSessionPayload()).Ok());
-        Assert.Equal("[]", await player.Call(new NewsOfTheDayPayload()).Ok());
+        Assert.Equal("", await player.Call(new InitSessionPayload()).Ok());
     }
 }

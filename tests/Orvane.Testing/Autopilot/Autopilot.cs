@@ -114,7 +114,7 @@ public sealed partial class Autopilot : IDisposable
 
     /// <summary>
     /// A lesson holds the run until its move is made, so a move that the plan has due is made at once. Where none is
-    /// due, the lesson is the perk's, which a double tap answers.
+    /// due, the lesson is the perk's, which the move that uses the perk answers.
     /// </summary>
     void AnswerLesson(RunnerController runner)
     {
@@ -124,8 +124,21 @@ public sealed partial class Autopilot : IDisposable
         var lanes = runner._laneRunner;
         _forecast.Draw(_lookout.Look(runner), lanes.Transform.Position.Z, lanes.FollowSpeed);
         _planner.Revise(new Ghost(runner, _forecast), now, wait: 0, pause: FramesBetweenInputs);
-        Press(_planner.IsDue(now + QuietSteps) ? KeyFor(_planner.Take(), runner.SwipeInverted) : Key.Space);
+        Press(
+            _planner.IsDue(now + QuietSteps)
+                ? KeyFor(_planner.Take(), runner.SwipeInverted)
+                : PerkLessonKey(runner._perksController)
+        );
     }
+
+    /// <summary>The perk's lesson asks for what uses the perk held: a jump for one that works by jumping.</summary>
+    static Key PerkLessonKey(PerksController perks) =>
+        perks.NewestActivation switch
+        {
+            PerkActivationType.OnJump => Key.Up,
+            PerkActivationType.OnFastFall => Key.Down,
+            _ => Key.Space,
+        };
 
     static bool HasPerkToFire(PerksController perks)
     {

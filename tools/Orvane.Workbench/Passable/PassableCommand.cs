@@ -17,8 +17,9 @@ internal static class PassableCommand
             [NAME...] [OPTIONS]
 
             A name is that of a segment or of a level; without any, all are run. Each segment has all its places
-            filled, and is entered from each lane, at the starting and at the top speed, in each biome. Lanes
-            count from the left and lines from the bottom of the drawing, both from 1.
+            filled, and is entered from each lane, at the starting and at the top speed, in each biome, and an event's
+            segments in the event's own biome too. Lanes count from the left and lines from the bottom of the drawing,
+            both from 1.
 
               --share I,N   run only every Nth segment, from the Ith, in this process
             """,
@@ -76,7 +77,7 @@ internal static class PassableCommand
         {
             return
             [
-                .. from biome in GameConfig.GameData._biomes.ToList()
+                .. from biome in BiomesOf(segment)
                 from failure in new SegmentTrial(segment.Build, biome, segment.IsRidden).FindFailures()
                 select $"in {biome}, {failure}",
             ];
@@ -86,6 +87,13 @@ internal static class PassableCommand
             return [failure.Message];
         }
     }
+
+    /// <summary>Every biome of the usual cycle, and an event's own as well for the segments of its level.</summary>
+    static List<string> BiomesOf(ShippedSegment segment) =>
+        [
+            .. GameConfig.GameData._biomes,
+            .. LiveEvents.ActiveEvents.Find(segment.Level) is null ? [] : new[] { segment.Level },
+        ];
 
     /// <summary>A process holds one world, so only processes can run side by side.</summary>
     static bool TryInProcesses(string[] names, int count)

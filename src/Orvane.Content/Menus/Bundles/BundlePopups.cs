@@ -26,14 +26,8 @@ public static class BundlePopups
     {
         var background = Ui.Picture(null).Inset();
         var layer = Ui.Group().Inset();
-        var (clock, remaining) = (Ui.Icon(Pictures.Get("icons/distance"), 44), Ui.Heading(size: Theme.CaptionSize));
-        var timeBox = Ui.Row(clock, remaining)
-            .Spaced(10)
-            .Padded(new Insets(22, 10))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
-            .Hugging()
-            .Named("Time left")
-            .Anchored(Anchor.TopRight, -18, -18);
+        var (timeBox, remaining) = Ui.TimeLeft();
+        timeBox.Anchored(Anchor.TopRight, -18, -18);
         var moreValueText = Ui.Heading(size: 44).Tinted(Theme.Crimson);
         var moreValue = Ui.Group(
                 Ui.Icon(Pictures.Get("bundles/burst"), 0).Tinted(Theme.Gold).Inset(),
@@ -110,11 +104,14 @@ public static class BundlePopups
         );
     }
 
-    /// <summary>The column on the menu where the bundles' buttons stand, one under another.</summary>
+    /// <summary>
+    /// The row on the menu where the bundles' buttons stand side by side, under the logo and clear of the buttons
+    /// beside Vorgath, so that three fit.
+    /// </summary>
     public static SceneObject MenuButtons()
     {
-        var column = Ui.Column().Spaced(Theme.Gap).Named("Limited bundles");
-        column.Add(new DisplayLimitedBundleButtons { _parent = column, _buttonPrefab = MenuButton });
-        return column;
+        var row = Ui.Row().Spaced(Theme.Gap).Named("Limited bundles");
+        row.Add(new DisplayLimitedBundleButtons { _parent = row, _buttonPrefab = MenuButton });
+        return row;
     }
 }

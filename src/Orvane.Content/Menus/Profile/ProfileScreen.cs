@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Generic;
@@ -30,12 +31,16 @@ public static class ProfileScreen
 
         var showroom = Showroom.Build(1080, ShowroomHeight);
         var name = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined().Named("Item name");
+        // A word of confirmation over his name when he puts on what was chosen, gone again after a moment.
+        var worn = Ui.Tag("profile_worn", Theme.Magic).Named("Worn").Anchored(Anchor.Bottom, 0, 100).Hidden();
         var look = Ui.Group(
                 showroom.Root.Anchored(Anchor.Top),
                 name.Object.Sized(900, 80).Anchored(Anchor.Bottom, 0, 10),
-                MenuWidgets.HighScore().Object.Sized(560, 112).Anchored(Anchor.TopRight, -20, -10)
+                MenuWidgets.HighScore().Object.Sized(560, 112).Anchored(Anchor.TopRight, -20, -10),
+                worn
             )
             .Sized(0, ShowroomHeight);
+        var fade = look.Add(new UIForwardDelayedCall { BaseDelay = 1.4f, DelayedCall = () => worn.SetActive(false) });
 
         var save = Ui.Button("profile_save", ButtonLook.Primary, Icons.Check).Sized(620, 0);
         var select = Ui.Row(save).Aligned(Anchor.Center).Named("Wear it").Inset();
@@ -116,6 +121,12 @@ public static class ProfileScreen
         skinsTab.Clicked += profile.RequestTabSkins;
         propsTab.Clicked += profile.RequestTabProps;
         save.Clicked += profile.SaveSelection;
+        save.Clicked += () =>
+        {
+            worn.SetActive(true);
+            worn.Animate(Motions.Punch(0.3f, 3), 0.45f);
+            fade.ForwardCall(0);
+        };
         save.Clicked += screen.Root.AddSound(InterfaceSounds.Reward);
         if (toPass is not null)
         {

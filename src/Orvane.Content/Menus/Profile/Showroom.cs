@@ -38,7 +38,8 @@ static class Showroom
     {
         var picture = new Texture((int)width, (int)height);
         var camera = new SceneObject("Camera")
-            .At(0, 1.0f, 4.9f)
+            // Back far enough that a crown or a raised prop stays clear of what sits at the top of the screen.
+            .At(0, 1.12f, 5.7f)
             .Turned(4, 180, 0)
             .With(new SceneCamera { FieldOfView = 30, Target = picture });
         var pivot = new SceneObject("Turntable", Turntable.Build());

@@ -30,8 +30,9 @@ public static class MainMenuScreen
         var foot = Ui.Column(offline.Hugging(height: false), MenuWidgets.HighScore(), play, heroRun)
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
             .SpringingIn();
-        var bundles = BundlePopups.MenuButtons().Anchored(Anchor.TopLeft, 40, -Theme.BarHeight - 360);
-        var screen = Ui.Screen("Main menu", Logo(), bundles, header, foot);
+        var bundles = BundlePopups.MenuButtons().Anchored(Anchor.TopLeft, 40, -Theme.BarHeight - 356);
+        var events = ActiveEventButtons.Overlay().Anchored(Anchor.Bottom, 0, 350);
+        var screen = Ui.Screen("Main menu", Logo(), bundles, events, header, foot);
         if (DeveloperTools.AreAvailable)
             screen.Root.AddChild(DeveloperTools.Buttons().Anchored(Anchor.Left, Theme.Gap, 300));
         Curtain.Conceal(screen.Root);

@@ -95,7 +95,8 @@ public static class ShopPopup
         var name = Ui.Heading(size: 42).Tinted(Theme.Gold).Named("Item name");
         var rewards = Ui.Row().Spaced(0).Aligned(Anchor.Center).Named("Rewards").Sized(0, 200);
         var price = Ui.Heading(size: 48).Named("Price");
-        var buy = Ui.ButtonAround(Face(price, 24), ButtonLook.Primary, 124).Named("Buy");
+        // The featured offers above carry the orange of the main action; a row's button is a quieter one.
+        var buy = Ui.ButtonAround(Face(price, 24), ButtonLook.Secondary, 124).Named("Buy");
         var tag = Ui.Tag(null, Color.White);
         var card = Ui.Slab(Theme.Raised, Ui.Spacer().Sized(0, 24), name, rewards, Ui.Spacer(), buy)
             .Spaced(8)
@@ -118,6 +119,7 @@ public static class ShopPopup
                 _noAdWarnBody = "shop_no_ad_body",
                 _noAdWarnOkButon = "common_ok",
                 _viewAdButton = "shop_watch_ad",
+                _ownedText = "shop_owned",
                 _itemRewardMessage = "shop_no_ads_line",
             }
         );
@@ -160,6 +162,7 @@ public static class ShopPopup
             new UIBundleShopFillItem
             {
                 _contentParent = rewards,
+                _noAdsDaysText = "shop_no_ads_reward",
                 _priceText = price,
                 _timeText = time,
                 _titleText = title,

@@ -12,6 +12,10 @@ public abstract partial class BiomeArt
     /// <summary>Things to dodge, a lane wide and 4 m high.</summary>
     protected abstract Func<Joint>[] TallObstacles { get; }
 
+    /// <summary>Things to slide under, a lane wide, that leave <see cref="Barriers.SlideGap"/> of light beneath.</summary>
+    protected virtual Func<Joint>[] Curtains =>
+        [() => Barriers.Drape(), () => Barriers.Posts(2.4f, 4) + Barriers.Portcullis(2.2f, Barriers.SlideGap, 3.9f)];
+
     /// <summary>A pipe or a log of that size, lying along x.</summary>
     protected abstract Shape Beam(float length, float radius);
 
@@ -39,11 +43,7 @@ public abstract partial class BiomeArt
                 () => Barriers.Gateposts(7.5f) + LiftedBeam(7.5f),
             ],
             SlideOrJump3LanesSuspended_7hx1hx1h => [() => Barriers.Gallows() + LiftedBeam(7.3f)],
-            SlideOnly1Lane_2hx4x2 =>
-            [
-                () => Barriers.Drape(),
-                () => Barriers.Posts(2.4f, 4) + Barriers.Portcullis(2.2f, Barriers.SlideGap, 3.9f),
-            ],
+            SlideOnly1Lane_2hx4x2 => Curtains,
             SlideOrJump1Lane_MonsterCave => [() => Barriers.BoneHurdle()],
             // A pillar as tall as its name would stand in the way of a flight, which passes over everything.
             Pillar_1hx8x1h or Pillar_1hx20x1h => [() => Pillar(Track.Headroom)],

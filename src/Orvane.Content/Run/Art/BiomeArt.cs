@@ -34,8 +34,8 @@ public abstract partial class BiomeArt
     public abstract Lighting Lighting { get; }
 
     /// <summary>The active events' own biomes.</summary>
-    public static BiomeArt Proteinld => Foundry;
-    public static BiomeArt Frostld => Cliff;
+    public static BiomeArt Proteinld { get; } = new ProteinldArt();
+    public static BiomeArt Frostld { get; } = new FrostldArt();
 
     public static IEnumerable<BiomeArt> All => new[] { Foundry, Cliff, Proteinld, Frostld }.Distinct();
 

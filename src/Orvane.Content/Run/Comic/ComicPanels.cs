@@ -1,5 +1,6 @@
 using Orvane.Animation;
 using Orvane.Content.Kit;
+using Orvane.Content.Shell;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
@@ -68,7 +69,7 @@ static class ComicPanels
     {
         var lens = new SceneCamera { Target = target, FieldOfView = 27 };
         var camera = new SceneObject("Camera").At(0, 1.15f, -3.4f).Turned(-1, 0, 5).With(lens);
-        var vorgath = Vorgath.Build(VorgathAnimators.PunchLine).At(0.2f, 0, 0).Turned(0, 198, 0);
+        var vorgath = Vorgath.Build(VorgathAnimators.PunchLine, Wardrobe.Worn).At(0.2f, 0, 0).Turned(0, 198, 0);
         var gaze = vorgath.Add(
             new OrvaneAnimatorIK
             {

@@ -2,6 +2,7 @@ using Orvane.Animation;
 using Orvane.Content.Kit;
 using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Menus;
+using Orvane.Content.Shell;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Audio;
 using Orvane.Engine.Effects;
@@ -48,7 +49,7 @@ sealed class Terrace
 
     public Terrace()
     {
-        var host = MenuWorld.Host();
+        var host = MenuWorld.Host(Wardrobe.Worn);
         Animator = host.Require<Animator>();
         ShuffleIdles(host);
 

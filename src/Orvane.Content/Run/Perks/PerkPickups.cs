@@ -52,19 +52,6 @@ public static class PerkPickups
             BackAndForthMoveSpeed = 0.4f,
             BackAndForthPositions = [height * 1.2f, height],
         };
-        return new SceneObject("Pickup", floating) { Layer = Layers.Collectables }.With(
-            new SphereCollider
-            {
-                Radius = 1,
-                Center = height,
-                IsTrigger = true,
-            },
-            new PickableItem
-            {
-                _pickableType = [entry],
-                _playerMask = LayerMask.Of(Layers.Player, Layers.Default),
-                _onRunTypeSet = RunEvents.RunType,
-            }
-        );
+        return PickupBody.Around(floating, height, entry);
     }
 }

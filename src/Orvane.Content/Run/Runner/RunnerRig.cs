@@ -96,7 +96,8 @@ public sealed class RunnerRig
                 _fragileObstacleDestroyer = smasher,
                 _visualsParent = visuals,
                 _defaultSkinID = VorgathSkins.DefaultId,
-                _introVorgathPrefab = VorgathSkins.Playable(Vorgath.Model),
+                // He makes his entrance in the look he wears, not in the classic one.
+                _introVorgathPrefab = Wardrobe.WornEntrance,
                 _introSwapStartDelay = 0.3f,
                 _heroConfigInitializeEvent = RunnerEvents.HeroConfigInitialize,
                 _instaKillEvent = RunnerEvents.InstaKill,

@@ -16,6 +16,7 @@ public static class RunModels
         typeof(Enemies),
         typeof(Hazards),
         typeof(Clutter),
+        typeof(ProteinTub),
     ];
 
     static readonly Lazy<Task> Preparation = new(static () => Task.Run(Prepare));

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Run;
+using Orvane.Content.Shell;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Rendering;
@@ -107,7 +108,7 @@ public static class ResultsScreen
             HasFog = false,
             SunDirection = Vector3.Normalize(new(-0.35f, -0.55f, -0.75f)),
         };
-        var stage = new SceneObject("Stage", Vorgath.Build(VorgathAnimators.Gloating), camera).With(
+        var stage = new SceneObject("Stage", Vorgath.Build(VorgathAnimators.Gloating, Wardrobe.Worn), camera).With(
             new Stage { Lighting = light }
         );
         return Ui.Group(

@@ -42,6 +42,9 @@ public static class RevivePopup
                 _nextReviveCostLabel = tokens.Price,
                 _shortOfTokens = tokens.TooFew,
                 _reviveWithTokensButton = tokens.Pay,
+                _reviveWithTokensText = tokens.Action.Localized(),
+                _reviveText = "revive_with_tokens",
+                _getTokensText = "revive_get_tokens",
                 _achievementFlyoutBox = nextReward.Object,
                 _achievementFlyoutView = nextReward,
                 _featureFlagsData = GameConfig.Features,
@@ -97,15 +100,11 @@ public static class RevivePopup
     {
         public TokenPart()
         {
-            Pay = Ui.ButtonAround(
-                    Ui.Row(Ui.Heading("revive_with_tokens", 60), Token(84), Price).Spaced(14),
-                    ButtonLook.Primary,
-                    160
-                )
-                .Named("Revive");
+            Pay = Ui.ButtonAround(Ui.Row(Action, Token(84), Price).Spaced(14), ButtonLook.Primary, 160).Named("Revive");
             Purse = Ui.Row(Ui.Body("revive_balance"), Token(64), Balance, TooFew).Spaced(14).Sized(0, 64);
         }
 
+        public Label Action { get; } = Ui.Heading("revive_with_tokens", 60);
         public Label Price { get; } = Ui.Heading(size: 60);
         public Label Balance { get; } = Ui.Heading(size: 44);
         public SceneObject TooFew { get; } = Ui.Tag("revive_short", Theme.Crimson).Hidden();

@@ -1,17 +1,27 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.UI.DereRade;
 
 namespace Orvane.Content.RunUI;
 
-/// <summary>One text for each kind of mission, keyed "mission_" and the kind, with the target as its argument.</summary>
+/// <summary>
+/// One text for each kind of mission, keyed "mission_" and the kind, with the target as its argument. A live event's
+/// mission names its text itself: its description is a key that begins "event_mission_".
+/// </summary>
 public static class MissionTitles
 {
+    const string EventMission = "event_mission_";
+
     public static List<ServerItemLocalization> ByKind() =>
         [
             .. Enum.GetValues<MissionTypes>()
                 .Except([MissionTypes.invalid])
                 .Select(kind => new ServerItemLocalization($"{kind}", Key(kind))),
+            .. TextTables
+                .Read("en")
+                .Keys.Where(key => key.StartsWith(EventMission, StringComparison.Ordinal))
+                .Select(key => new ServerItemLocalization(key, key)),
         ];
 
     /// <summary>Gives a mission's row or card its texts.</summary>

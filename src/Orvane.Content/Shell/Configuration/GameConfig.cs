@@ -58,9 +58,10 @@ public static class GameConfig
                         FTUEStep.DuskspireIntro,
                         "duskspire",
                         "smug",
-                        // Under his chin, where it leaves his face to the player and the lair's door to the hand,
-                        // which comes in from the left, so that the shop's name below stays in sight.
-                        bubble: new(0, -370),
+                        // Under his chin and under the buttons beside him, where it leaves his face to the player,
+                        // the lair's door to the hand, which comes in from the left, and the shop's and the pass's
+                        // names in sight.
+                        bubble: new(0, -440),
                         pointer: new(-50, -10),
                         turn: -75
                     ),

@@ -7,5 +7,14 @@ namespace Orvane.Content.Shell;
 public static class LiveEvents
 {
     public static ActiveEventsData ActiveEvents =>
-        World.Once(static () => new ActiveEventsData { ActiveEvents = [ProteinldEvent.Entry, FrostldEvent.Entry] });
+        World.Once(static () =>
+            new ActiveEventsData
+            {
+                ActiveEvents = [ProteinldEvent.Entry, FrostldEvent.Entry],
+                RewardTimerPrefixLocalizedString = "active_event_ends_in",
+                NotEnoughCurrencyTitle = "active_event_no_tokens_title",
+                NotEnoughCurrencyDescription = "active_event_no_tokens_body",
+                NotEnoughCurrencyButtonText = "active_event_ok",
+            }
+        );
 }

@@ -1,6 +1,8 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
+using Orvane.Content.Menus;
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 
 namespace Orvane.Content.Shell;
 
@@ -23,13 +25,45 @@ public static class RewardPictures
                     ("active_token", Pictures.Get("icons/event_token")),
                     ("BattlePass", Pictures.Get("icons/pass")),
                     ("no_ads", Pictures.Get("icons/no_ads")),
-                    ("vorgpack_small", Pictures.Get(PackPictures.Pack(CardPackTypes.Small))),
-                    ("vorgpack_medium", Pictures.Get(PackPictures.Pack(CardPackTypes.Medium))),
-                    ("vorgpack_large", Pictures.Get(PackPictures.Pack(CardPackTypes.Large))),
+                    ("vorgpack_small", Filling(Pictures.Get(PackPictures.Pack(CardPackTypes.Small)))),
+                    ("vorgpack_medium", Filling(Pictures.Get(PackPictures.Pack(CardPackTypes.Medium)))),
+                    ("vorgpack_large", Filling(Pictures.Get(PackPictures.Pack(CardPackTypes.Large)))),
+                    .. EventTokens.Map(),
                 ],
             };
             // Ready for the templates that take a currency's picture as they are built.
             pictures.Initialize();
             return pictures;
         });
+
+    /// <summary>
+    /// The picture without the empty margin round it, in the picture's own proportions: a pack is drawn small on its
+    /// page, to leave room for the bigger packs, and would be lost in a reward's frame.
+    /// </summary>
+    static Sprite Filling(Sprite picture)
+    {
+        var region = picture.Region;
+        var (left, top, right, bottom) = ((int)region.Max.X, (int)region.Max.Y, (int)region.Min.X, (int)region.Min.Y);
+        var texture = picture.Texture;
+        for (var y = (int)region.Min.Y; y < (int)region.Max.Y; y++)
+        for (var x = (int)region.Min.X; x < (int)region.Max.X; x++)
+        {
+            if (texture[x, y].A < 16)
+                continue;
+            (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+            (top, bottom) = (Math.Min(top, y), Math.Max(bottom, y + 1));
+        }
+        if (right <= left || bottom <= top)
+            return picture;
+
+        var aspect = region.Width / region.Height;
+        var (width, height) = (right - left, bottom - top);
+        var size =
+            width / (float)height > aspect ? new Vector2(width, width / aspect) : new Vector2(height * aspect, height);
+        size *= 1.06f;
+        var centre = new Vector2((left + right) / 2f, (top + bottom) / 2f);
+        var min = Vector2.Max(region.Min, centre - size / 2);
+        var max = Vector2.Min(region.Max, min + size);
+        return new Sprite(texture, new Rect(min, max - min)) { Name = picture.Name };
+    }
 }

@@ -2,6 +2,8 @@ using Orvane.Content.Kit;
 using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Run;
 using Orvane.Data;
+using Orvane.Managers;
+using Orvane.Player;
 
 namespace Orvane.Content.Shell;
 
@@ -44,9 +46,36 @@ public static class Wardrobe
             }
         );
 
+    static readonly Dictionary<string, Model> Looks = [];
+
+    /// <summary>
+    /// The look that the player has chosen to wear, for every place that shows Vorgath outside the run's own runner:
+    /// read when that place is built, so it shows what he wears then. The classic look before any is chosen.
+    /// </summary>
+    public static Model Worn
+    {
+        get
+        {
+            // The looks are known once the wardrobe is laid out.
+            _ = SkinsAndProps;
+            var id = Manager.Get<GameManager>()?.CurrentSelectedSkin?.Id;
+            return id is not null && Looks.TryGetValue(id, out var look) ? look : Vorgath.Model;
+        }
+    }
+
+    /// <summary>The figure that makes the run's entrance: in the look he wears, holding what he holds.</summary>
+    public static SceneObject WornEntrance()
+    {
+        var figure = VorgathSkins.Playable(Worn)();
+        if (Manager.Get<GameManager>() is { } game)
+            figure.Require<SkinAndPropsController>().UpdateAllProps(game.CurrentSelectedProps);
+        return figure;
+    }
+
     /// <summary>Its icon is "skins/" and its id without the prefix, and its name the text of its id.</summary>
     static Skin Skin(string id, Model look)
     {
+        Looks[id] = look;
         var picture = $"skins/{id["skin_".Length..]}";
         return new Skin
         {

@@ -38,7 +38,6 @@ static class ScreenTable
         [GamePopupType.QuillonLogin] = Later,
         [GamePopupType.RefundPopup] = Later,
         [GamePopupType.QuillonWarnPopup] = Later,
-        [GamePopupType.ActiveEventPopup] = Later,
         [GamePopupType.LimitedBundleVertical] = NoOpener,
         [GamePopupType.PurchaseInProgressPopup] = NoOpener,
         [GamePopupType.NewsOfTheDayPopup] = Later,
@@ -95,6 +94,7 @@ static class ScreenTable
             Popup(GamePopupType.PuzzlePieceHighlightPopup, HighlightPopup.Build),
             Popup(GamePopupType.SwapPuzzlesPopup, SwapPopup.Build, SwapOrder),
             Popup(GamePopupType.LimitedBundle, BundlePopups.Parent),
+            Popup(GamePopupType.ActiveEventPopup, ActiveEventPopups.Popup),
             Popup(GamePopupType.DereRadePurchasePopup, PassPurchasePopups.Parent),
             Popup(GamePopupType.ProfileStatsPopup, ProfileStats.Popup),
         ];

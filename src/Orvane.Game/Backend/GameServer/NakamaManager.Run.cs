@@ -50,9 +50,19 @@ public sealed partial class NakamaManager
     public Task SendRunwayThresholdAsync(RunwayThresholdPayload payload) =>
         ReportingFailure(() => SendPayloadAsync(payload));
 
-    public async Task<bool> ConsumeReviveTokenAsync(long qty) =>
-        await AnswerOrNull<ConsumeReviveTokenResponse>(SendPayloadAsync(new ConsumeReviveToken { Quantity = qty }))
-            is { Consumed: true };
+    /// <summary>False when the server refuses the payment, which is logged with its reason.</summary>
+    public async Task<bool> ConsumeReviveTokenAsync(long qty)
+    {
+        string? failed = null;
+        var answer = await AnswerOrNull<ConsumeReviveTokenResponse>(
+            SendPayloadAsync(new ConsumeReviveToken { Quantity = qty }),
+            failure => failed = failure.Message
+        );
+        if (answer is { Consumed: true })
+            return true;
+        ServiceLog.Warning($"The revive for {qty} tokens was refused: {answer?.Error?.message ?? failed}");
+        return false;
+    }
 
     public async Task<bool> ReviveWithAd() =>
         await AnswerOrNull<StoreAchievementUpdateResponse>(SendPayloadAsync(new ReviveWithAd()), LogAtDebug)

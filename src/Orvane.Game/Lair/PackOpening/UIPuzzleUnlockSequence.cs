@@ -137,7 +137,8 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>
     /// Whether an owned room of the catalogue has as many complete items as its next level asks for. A room at the
-    /// top level has no next level, however many of its items are complete.
+    /// top level has no next level, however many of its items are complete, and one whose price the wallet does not
+    /// cover cannot level up yet.
     /// </summary>
     public bool IsOneRoomFull()
     {
@@ -154,7 +155,9 @@ public sealed class UIPuzzleUnlockSequence : Component
             )
                 continue;
             var required = Math.Round(owned.Number(NumericProperties.ItemsRequired) ?? 0, MidpointRounding.ToEven);
-            if (lair.CountCompletedItemsFromRoom(room) >= required)
+            // As in the lair: a room that the wallet cannot pay to level up now is not worth a trip there.
+            var price = owned.Number(NumericProperties.UpgradeCost) ?? 0;
+            if (lair.CountCompletedItemsFromRoom(room) >= required && price <= _nakamaManager.Vaduvazid)
                 return true;
         }
         return false;

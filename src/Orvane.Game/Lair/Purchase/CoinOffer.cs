@@ -8,14 +8,11 @@ namespace Orvane.UI;
 /// <summary>What the lair does when something costs more coins than the player has.</summary>
 public static class CoinOffer
 {
-    /// <summary>Long enough to read the word about the coins before any offer stands over it.</summary>
-    public const float SecondsBeforeOffer = 1.6f;
-
     /// <summary>
-    /// Says plainly that the coins fall short, then, a moment later, offers the out-of-coins bundle when the live
-    /// operations have one on sale and the game has its popup. Nothing is said or offered when the purse does hold
-    /// the price, and the offer is dropped if the coins have come meanwhile, the screen has changed or another popup
-    /// has opened. Answers whether the coins fell short.
+    /// Says plainly that the coins fall short and, in answer to that same tap, offers the out-of-coins bundle when the
+    /// live operations have one on sale and the game has its popup. The offer never comes later by itself, where it
+    /// would stand over the screen unasked and take a tap meant for it. Nothing is said or offered when the purse
+    /// does hold the price. Answers whether the coins fell short.
     /// </summary>
     public static bool OfferMoreCoins(LocalizedString? notEnoughCoins, long price)
     {
@@ -24,26 +21,9 @@ public static class CoinOffer
             return false;
         if (notEnoughCoins is not null)
             Manager.Get<UINotice>()?.Show(notEnoughCoins);
-        OfferBundleAsync(price).Forget();
+        if (Manager.Get<UIManager>()?.IsListed(GamePopupType.LimitedBundle) == true && BundleOnSale() is { } bundle)
+            Manager.Get<LimitedBundlesManager>()?.OpenLimitedBundlePopUp(bundle);
         return true;
-    }
-
-    static async Task OfferBundleAsync(long price)
-    {
-        var ui = Manager.Get<UIManager>();
-        if (ui?.IsListed(GamePopupType.LimitedBundle) != true || BundleOnSale() is null)
-            return;
-        var state = Manager.Get<GameManager>()?.CurrentGameState;
-        var popupsOpen = ui.ActivePopupCount;
-        await MainLoop.RealDelay(SecondsBeforeOffer);
-        if (
-            Manager.Get<GameManager>()?.CurrentGameState != state
-            || ui.ActivePopupCount != popupsOpen
-            || Manager.Get<NakamaManager>()?.Vaduvazid >= price
-            || BundleOnSale() is not { } bundle
-        )
-            return;
-        Manager.Get<LimitedBundlesManager>()?.OpenLimitedBundlePopUp(bundle);
     }
 
     static LimitedBundle? BundleOnSale() =>

@@ -61,6 +61,9 @@ public sealed class BattlePassStepsLazyList : Component
 
     internal IReadOnlyDictionary<int, BattlePassStepContainerView> ActiveViews => _activeViews;
 
+    /// <summary>How far the list is scrolled when a step's row stands at the top of the view, a little of the row before it showing.</summary>
+    public float OffsetOf(int index) => Math.Max(0, _paddingTop + StepStride * index - StepStride * 0.4f);
+
     /// <summary>Shows a new set of steps: both tracks, how far the player has come, and the indicator's three looks.</summary>
     public void Populate(
         IReadOnlyList<StepData> freeData,

@@ -52,7 +52,23 @@ public sealed partial class UIBattlePass
         var completedStep = PopulatePopup(freeSteps);
         DeviceSettings.SetInt(CompletedStepKey, completedStep);
         _stepsLazyList.Populate(freeSteps, premiumSteps, completedStep, _stepIndicatorSprites);
+        if (!_openedAtStep)
+        {
+            _openedAtStep = true;
+            // The list opens at the step being climbed, late in a season too, not at the first one.
+            ScrollToStep(Math.Max(0, completedStep - 1));
+        }
         SetPageVisibility();
+        // The season's header offers the premium pass too, and must stop offering it once it is bought.
+        _header?.Initialize(_battlePassPurchased);
+    }
+
+    /// <summary>Scrolls the rewards so that the step stands near the top, as far as the list goes.</summary>
+    void ScrollToStep(int index)
+    {
+        var list = _rewardsScrollRect;
+        list.StopMovement();
+        list.Offset = Math.Min(_stepsLazyList.OffsetOf(index), list.MaxOffset);
     }
 
     /// <summary>The localised text is loaded in place; an empty one gives way to the plain text.</summary>
@@ -152,7 +168,7 @@ public sealed partial class UIBattlePass
         if (!this.IsAlive() || !_isOpen || !handle.IsHeld)
             return;
         var made = World.Instantiate(template, _headerAnchor);
-        if (made.Get<BPHeaderView>() is { } view)
+        if ((_header = made.Get<BPHeaderView>()) is { } view)
             view.Initialize(_battlePassPurchased);
         else
             _headerFallback.SetActive(true);

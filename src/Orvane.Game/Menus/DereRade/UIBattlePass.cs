@@ -55,12 +55,16 @@ public sealed partial class UIBattlePass : GameScreen
     internal BattlePassPage _page = BattlePassPage.Rewards;
 
     bool _battlePassPurchased;
+
+    /// <summary>The list has been scrolled to the player's step once; later refreshes leave it where the player put it.</summary>
+    bool _openedAtStep;
     bool _isOpen;
     Routine? _rewardCountDownRoutine;
     Routine? _missionCountDownRoutine;
     IDisposable? _achievementObserver;
     StyleSystem<SeasonStyle>? seasonStyleSystem;
     AssetHandle<Template>? _headerHandle;
+    BPHeaderView? _header;
 
     GameManager _gameManager = null!;
     UIManager _uiManager = null!;
@@ -145,6 +149,7 @@ public sealed partial class UIBattlePass : GameScreen
         seasonStyleSystem = null;
         _headerHandle?.Release();
         _headerHandle = null;
+        _header = null;
         StopObserving();
         StopCountdowns();
     }

@@ -16,6 +16,10 @@ public sealed class FillRewardItem : Component
     {
         if (Manager.Require<RewardsManager>().TryGetRewardDecoration(reward.Id, out var decoration))
             _rewardImage.Populate(decoration);
-        _rewardQtyText.Text = reward.Amount.ToString(CultureInfo.InvariantCulture);
+        // A reward that is no count, such as days without advertisements, says what it gives instead.
+        _rewardQtyText.Text =
+            reward.Amount <= 1 && reward.Message is { Length: > 0 } message
+                ? message
+                : reward.Amount.ToString(CultureInfo.InvariantCulture);
     }
 }

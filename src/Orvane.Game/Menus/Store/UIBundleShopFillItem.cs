@@ -21,6 +21,9 @@ public sealed class UIBundleShopFillItem : Component
     internal SceneObject? _bundleContent;
     internal Image? _background;
     internal Label? _noAds;
+
+    /// <summary>The days without advertisements, under their picture: "{0} days".</summary>
+    public LocalizedString? _noAdsDaysText;
     public required Template<FillRewardItem> _fillRewardPrefab;
     public required Template<PuzzleItemController> _puzzleItemController;
 
@@ -110,7 +113,18 @@ public sealed class UIBundleShopFillItem : Component
             Row = _fillRewardPrefab,
             Catalog = _duskspireData,
             Definitions = Manager.Get<NakamaManager>()?.InventorySystem?.Codex ?? [],
-        }.Build(_iapItem?.ItemReward ?? []);
+        }.Build((_iapItem?.ItemReward ?? []).Select(SaidInWords));
+
+    /// <summary>The advertisement-free time is counted in days under its picture, not as one thing.</summary>
+    StoreItemReward SaidInWords(StoreItemReward reward) =>
+        reward.RewardType == StoreItemRewardType.no_ads
+        && _noAdsDaysText is not null
+        && _iapManager.GetIAPAdditionalProperty(_iapItem, IAPManager.NoAdsKey) is { Length: > 0 } days
+            ? reward with
+            {
+                Message = _noAdsDaysText.Get(days),
+            }
+            : reward;
 
     /// <summary>Gives whether the row goes on counting. An end at or before 0 is no end at all.</summary>
     public bool Tick()

@@ -57,12 +57,18 @@ public sealed class UISimpleShop : GameScreen
 
     protected override void OnDisable() => _iapManager.OnPurchaseItemConfirmed -= OnItemConfirmed;
 
-    void OnItemConfirmed(IAPItem item) =>
+    void OnItemConfirmed(IAPItem item)
+    {
         (
             _iapManager.GetIAPAdditionalProperty(item, IAPManager.TypeKey) == IAPManager.FreeType
                 ? _onItemClaimed
                 : _onItemBought
         )?.Invoke();
+        // The server has credited the order: a look just bought is owned, though the inventory is read again later.
+        foreach (var row in _goItems.Select(each => each.Get<UISimpleShopFillItem>()))
+            if (row?.Section?.Item == item && UISimpleShopFillItem.GivesOnlyLooks(item))
+                row.ShowOwned();
+    }
 
     public override void Open()
     {

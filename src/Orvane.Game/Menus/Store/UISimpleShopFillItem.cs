@@ -35,6 +35,9 @@ public sealed class UISimpleShopFillItem : Component
     public required LocalizedString _noAdWarnOkButon;
     public required LocalizedString _viewAdButton;
 
+    /// <summary>Stands in for the price of looks that the player has all of already.</summary>
+    public LocalizedString? _ownedText;
+
     /// <summary>Follows the number of days without advertisements.</summary>
     public required LocalizedString _itemRewardMessage;
 
@@ -71,8 +74,12 @@ public sealed class UISimpleShopFillItem : Component
                     StartTimer();
                 }
                 break;
+            case IAPItem item when IsOwnedLook(item):
+                ShowOwned();
+                break;
             case IAPItem item:
                 SetPrice(item);
+                _buyBtn.Interactable = true;
                 _buyBtn.AddListener(() => BuyItem(item));
                 break;
         }
@@ -87,6 +94,29 @@ public sealed class UISimpleShopFillItem : Component
     }
 
     public void SetPrice(IAPItem item) => SetPrice(IAP.GetItemPriceWithSymbol(item));
+
+    /// <summary>A look is worn, not used up: once he has every look an item gives, it cannot be bought again.</summary>
+    public void ShowOwned()
+    {
+        _buyBtn.RemoveAllListeners();
+        _buyBtn.Interactable = false;
+        SetPrice(_ownedText?.Get() ?? "");
+    }
+
+    /// <summary>Skins and props only: what can be owned once and no more.</summary>
+    internal static bool GivesOnlyLooks(IAPItem item) =>
+        item.ItemReward.Count > 0
+        && item.ItemReward.All(reward =>
+            reward.Id.StartsWith("skin_", StringComparison.Ordinal)
+            || reward.Id.StartsWith("prop_", StringComparison.Ordinal)
+        );
+
+    static bool IsOwnedLook(IAPItem item) =>
+        GivesOnlyLooks(item)
+        && Manager.Get<NakamaManager>()?.InventorySystem?.Items is { } owned
+        && item.ItemReward.All(reward =>
+            owned.Any(held => string.Equals(held.Id, reward.Id, StringComparison.Ordinal) && held.Count > 0)
+        );
 
     public void SetPrice(string price) => _priceText.Text = price;
 

@@ -58,7 +58,14 @@ public sealed class BattlePassAchievementManager
         try
         {
             _currentRewardIds.UnionWith(RewardIds(free).Concat(RewardIds(premium)));
-            var passKey = achievements.GetAchievements(MissionCategory).First().Id.Replace("_missions", "");
+            if (achievements.GetAchievements(MissionCategory).FirstOrDefault() is not { } missions)
+            {
+                GameLog
+                    .Warning(GameLogCategory.General)
+                    .Log($"The season pass has its tracks but no \"{MissionCategory}\" achievement to name it by");
+                return;
+            }
+            var passKey = missions.Id.Replace("_missions", "", StringComparison.Ordinal);
             _bpConfigsData[passKey] = Summarize(free, premium);
             OnRefreshAchievements?.Invoke();
             HasValidData = true;
@@ -113,8 +120,9 @@ public sealed class BattlePassAchievementManager
     {
         var steps = free.SubAchievements.Values.ToList();
         var reached = ReachedSteps(free).Count();
-        var current = steps[Math.Min(reached, steps.Count - 1)];
-        if (current.Count >= current.MaxCount)
+        // A track without steps has nothing to climb: no experience towards no target.
+        var current = steps.Count == 0 ? null : steps[Math.Min(reached, steps.Count - 1)];
+        if (current is not null && current.Count >= current.MaxCount)
             ReportMaxedOut(current.MaxCount);
 
         return new BPConfigData
@@ -122,8 +130,8 @@ public sealed class BattlePassAchievementManager
             NumberOfFreeUnclaimedRewards = CountUnclaimed(free),
             NumberOfUnclaimedRewards = CountUnclaimed(free) + CountUnclaimed(premium),
             CurrentStepIndex = reached,
-            CurrentXP = (int)current.Count,
-            TargetXP = (int)current.MaxCount,
+            CurrentXP = (int)(current?.Count ?? 0),
+            TargetXP = (int)(current?.MaxCount ?? 0),
         };
     }
 

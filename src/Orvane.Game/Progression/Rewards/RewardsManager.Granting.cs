@@ -51,15 +51,14 @@ public sealed partial class RewardsManager
     }
 
     /// <summary>
-    /// Hands a pack that the server has granted to the packs that open at the main menu, so that it opens once, on the
-    /// card-opening screen, after any that came before it.
+    /// Opens a pack that the server has granted and shows its cards, then returns to stateToTransition; completes once
+    /// the player has closed them. A pack that cannot be opened now opens at the main menu, after any before it.
     /// </summary>
-    /// <param name="stateToTransition">Unused: the card-opening screen always returns to the menu.</param>
-    public Task OpenCardPacketAsync(string id, GameStates stateToTransition)
+    public async Task OpenCardPacketAsync(string id, GameStates stateToTransition)
     {
         Debug.Log($"RewardsManager: OpenPack {id}");
-        Require<IAPManager>().GetPacks([new StoreItemReward(StoreItemRewardType.NONE, id, 1)]);
-        return Task.CompletedTask;
+        await Require<IAPManager>().OpenPackNowAsync(id, stateToTransition);
+        await MainLoop.Until(() => Game.CurrentGameState != GameStates.PackOpeningSequence, Destroyed);
     }
 
     static Task GrantCurrencyAsync(string currency, Transform origin) =>

@@ -74,6 +74,61 @@ public sealed partial class IAPManager
             OpenAllRewardPacksAsync(GameStates.MainMenu).Forget();
     }
 
+    /// <summary>
+    /// Opens a pack that the server has just granted where the player stands, and shows its cards there, returning to
+    /// returnTo: a reward claimed on a screen is seen on it. While another pack is being opened or shown, behind packs
+    /// still waiting, where no screen can show it, or when the call fails, the pack waits for the main menu instead;
+    /// one whose answer was lost is found opened there and dropped.
+    /// </summary>
+    public async Task OpenPackNowAsync(string id, GameStates returnTo)
+    {
+        var ui = Require<UIManager>();
+        var size = SizeOf(id);
+        var showing = _gameManager?.CurrentGameState == GameStates.PackOpeningSequence;
+        if (
+            _isOpening
+            || showing
+            || _cardPacks.Count > 0
+            || size == CardPackTypes.None
+            || !ui.IsListed(GameScreenType.PackOpening)
+        )
+        {
+            GetPacks([new StoreItemReward(StoreItemRewardType.NONE, id, 1)]);
+            return;
+        }
+
+        _isOpening = true;
+        ui.ConnectionBlockerSetActive(true);
+        List<Orvane.Data.Payload.PieceAdquired>? pieces = null;
+        try
+        {
+            pieces = await Require<NakamaManager>().SendOpenPackAsync(id);
+        }
+        catch (Exception failure)
+        {
+            Get<BacktraceManager>()?.LogException(new InvalidOperationException(FailurePrefix + failure.Message));
+        }
+        finally
+        {
+            ui.ConnectionBlockerSetActive(false);
+            _isOpening = false;
+        }
+        if (pieces is null)
+        {
+            GetPacks([new StoreItemReward(StoreItemRewardType.NONE, id, 1)]);
+            return;
+        }
+        if (pieces.Count == 0)
+        {
+            Get<BacktraceManager>()
+                ?.LogException(new InvalidOperationException($"{FailurePrefix}Pack list is empty for: {id}"));
+            return;
+        }
+        var game = Require<GameManager>();
+        await game.ShowPackOpeningSequence(size, pieces, returnTo);
+        await game.UpdateStorageDataAsync();
+    }
+
     /// <summary>The pack size that an id names in its second part, ignoring case; None when it names none.</summary>
     public static CardPackTypes SizeOf(string id) =>
         id.Split('_') is [_, var part, ..]

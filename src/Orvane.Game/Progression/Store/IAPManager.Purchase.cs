@@ -292,6 +292,8 @@ public sealed partial class IAPManager
                 )
                 .Forget();
         OnPurchaseFailed?.Invoke();
+        if ((isError ? _purchaseFailedText : _purchaseCancelledText) is { } said)
+            Get<UINotice>()?.Show(said);
     }
 
     static void OnPurchaseDeferred(StoreOrder order) =>

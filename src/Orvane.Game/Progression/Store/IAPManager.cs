@@ -36,6 +36,10 @@ public sealed partial class IAPManager : Manager
     public required LocalizedString _bestValueItemTag;
     internal List<ServerItemLocalization> _iapItemLocalizations = [];
 
+    /// <summary>Said when the player backs out of the checkout, and when an order fails: neither passes in silence.</summary>
+    public LocalizedString? _purchaseCancelledText;
+    public LocalizedString? _purchaseFailedText;
+
     bool _isInitialized;
     bool _initializationStarted;
     bool _servicesConnected;

@@ -10,7 +10,9 @@ public sealed partial class LimitedBundlesManager
 {
     async Task DisplayPassAsync()
     {
-        if (_gameManager?.CurrentFTUEStep != FTUEStep.Done)
+        // A new player meets no offer during the tutorial; the pass is made on the first menu after it.
+        _passAwaitsTutorial = _gameManager?.CurrentFTUEStep != FTUEStep.Done;
+        if (_passAwaitsTutorial || _gameManager is null)
             return;
 
         var activated = false;
@@ -84,6 +86,13 @@ public sealed partial class LimitedBundlesManager
     {
         if (state != GameStates.MainMenu || !_isInitialized)
             return;
+        if (_passAwaitsTutorial && _gameManager?.CurrentFTUEStep == FTUEStep.Done)
+        {
+            _passAwaitsTutorial = false;
+            _hasPoppedAtStart = false;
+            UpdateLimitedBundlesAsync().Forget();
+            return;
+        }
         _hasPoppedAtStart = true;
         PopUpOnMainMenu();
     }

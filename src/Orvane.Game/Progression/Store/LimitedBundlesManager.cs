@@ -25,6 +25,7 @@ public sealed partial class LimitedBundlesManager : Manager
     readonly Dictionary<string, int> _activationTries = [];
     bool _isInitialized;
     bool _hasPoppedAtStart;
+    bool _passAwaitsTutorial;
 
     GameManager? _gameManager;
     IAPManager? _iapManager;

@@ -15,6 +15,8 @@ public sealed partial class OrchestratorController
     Dictionary<string, PooledCollection> _leftOOBDefinitionMap = [];
     Dictionary<string, PooledCollection> _rightOOBDefinitionMap = [];
     AssetHandle<LevelBiomeSO>? _biomeHandle;
+    string? _biomeKey;
+    int _biomeLoads;
 
     /// <summary>The run's biome has loaded, or failed to. No segment should wake before.</summary>
     public bool IsBiomeSettled { get; private set; }
@@ -49,21 +51,50 @@ public sealed partial class OrchestratorController
     static Dictionary<string, PooledCollection> ByType(PooledCollection[] collections) =>
         collections.ToDictionary(collection => collection.Type);
 
-    async Task LoadBiomeAsync()
+    /// <summary>
+    /// An event run takes the biome named by its level key, when one is packaged; any other run keeps the biome of
+    /// the usual cycle. The track waits until the new one has loaded.
+    /// </summary>
+    public void UseEventBiome(string? levelKey)
     {
+        if (FindBiome(BIOMES_PATH + levelKey) is not { } reference || reference.Key == _biomeKey)
+            return;
+        LoadBiomeAsync(reference).Forget();
+    }
+
+    Task LoadBiomeAsync()
+    {
+        var key = BIOMES_PATH + _gameData.StartingBiome;
+        var reference = FindBiome(key);
+        if (reference is not null)
+            return LoadBiomeAsync(reference);
+        IsBiomeSettled = true;
+        return Task.FromException(new KeyNotFoundException($"There is no biome \"{key}\"."));
+    }
+
+    /// <summary>Only the latest load is kept, should an event's biome be asked for while the first still loads.</summary>
+    async Task LoadBiomeAsync(AssetReference<LevelBiomeSO> reference)
+    {
+        var load = ++_biomeLoads;
+        IsBiomeSettled = false;
+        _biomeKey = reference.Key;
+        var previous = _biomeHandle;
+        var handle = _biomeHandle = reference.Load();
         try
         {
-            var key = BIOMES_PATH + _gameData.StartingBiome;
-            var reference = _packagedBiomes.FirstOrDefault(biome => biome.Key == key)
-                ?? throw new KeyNotFoundException($"There is no biome \"{key}\".");
-            _biomeHandle = reference.Load();
-            var biome = await _biomeHandle.Loading.WaitAsync(Destroyed);
+            var biome = await handle.Loading.WaitAsync(Destroyed);
+            if (load != _biomeLoads)
+                return;
             Manager.Get<RenderManager>()?.SetProfile(biome._lightingProfile);
             Biome = biome;
+            previous?.Release();
         }
         finally
         {
-            IsBiomeSettled = true;
+            if (load == _biomeLoads)
+                IsBiomeSettled = true;
         }
     }
+
+    AssetReference<LevelBiomeSO>? FindBiome(string key) => _packagedBiomes.FirstOrDefault(biome => biome.Key == key);
 }

@@ -28,6 +28,10 @@ public sealed partial class PerksController : Component
 
     public PerkBase? GetPerk(PerkTypes perkType) => _perks.GetValueOrDefault(perkType);
 
+    /// <summary>How the perk taken last is used, or null while none is held.</summary>
+    public PerkActivationType? NewestActivation =>
+        _perkStack.Count > 0 ? Villains[_perkStack[^1].VillainIndex].ActivationType : null;
+
     public bool IsPerkActive(PerkTypes perkType) => GetPerk(perkType)?.IsPerkActive == true;
 
     /// <summary>A copy of a listed villain adds its own count, but then fires by the listed villain's rules.</summary>

@@ -85,7 +85,11 @@ public sealed partial class GameSceneController
         if (_isHeroRun && !RunSettings.HasHadHeroRun)
         {
             RunSettings.HasHadHeroRun = true;
-            _firstHeroRunEvent?.Invoke();
+            // The tip comes once the reveal has been tapped away, so that it never covers the reveal's own prompt.
+            while (_gameManager.CurrentGameState == GameStates.HeroIntro)
+                yield return Wait.NextFrame;
+            if (_gameManager.CurrentGameState == GameStates.Running)
+                _firstHeroRunEvent?.Invoke();
         }
     }
 

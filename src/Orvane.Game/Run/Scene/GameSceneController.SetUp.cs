@@ -71,6 +71,7 @@ public sealed partial class GameSceneController
 
     void SetUpEventRun()
     {
+        Manager.Get<OrchestratorManager>()?.Orchestrator?.UseEventBiome(_gameManager.CurrentActiveEventId);
         if (_heroConfig is not null && _gameManager.ArePerksAvailable)
             _gameManager.ShowPCM = _heroConfig.ShowPCM;
     }

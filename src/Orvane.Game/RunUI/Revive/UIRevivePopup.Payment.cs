@@ -48,7 +48,7 @@ public sealed partial class UIRevivePopup
         _showAdController.ShowRewarded(AdPlacements.rv_revive, FeatureId, ContinueGameAfterAd);
     }
 
-    /// <summary>The server decides whether the balance covers the price. A refusal ends the run.</summary>
+    /// <summary>The server decides whether the balance covers the price. A refusal ends the run, and is logged.</summary>
     async Task UseReviveTokensAsync()
     {
         if (!CheckConnection() || (_currentReviveTokenCost > _currentTokens && TryOfferTokenBundle()))

@@ -39,6 +39,12 @@ public sealed partial class UIRevivePopup : GameScreen
     /// <summary>Off while the balance does not cover the price and no bundle of tokens is on offer to make it up.</summary>
     internal Button? _reviveWithTokensButton;
 
+    /// <summary>The token button's words: it revives, or, short of tokens with a bundle on offer, opens that bundle.</summary>
+    internal LocalizedTMPText? _reviveWithTokensText;
+
+    internal LocalizedString? _reviveText;
+    internal LocalizedString? _getTokensText;
+
     /// <summary>The first number of the count back into the run.</summary>
     internal int _waitUntilRevive = 5;
 
@@ -146,7 +152,9 @@ public sealed partial class UIRevivePopup : GameScreen
         _tokenLeftLabel.SetNumber(_currentTokens, "N0");
         var isShort = _currentTokens < _currentReviveTokenCost;
         _shortOfTokens?.SetActive(isShort);
-        _reviveWithTokensButton?.Interactable = !isShort || FindTokenBundle() is not null;
+        var offersBundle = isShort && FindTokenBundle() is not null;
+        _reviveWithTokensButton?.Interactable = !isShort || offersBundle;
+        _reviveWithTokensText?.UpdateLocalizedString(offersBundle ? _getTokensText : _reviveText);
     }
 
     void UpdateCanReviveWithAds()

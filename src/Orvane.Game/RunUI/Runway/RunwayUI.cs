@@ -115,7 +115,12 @@ public sealed class RunwayUI : Component
         {
             var boostedDistance = _gameManager.RunProgress.Distance * (1 + Math.Max(0, _runwayManager.RunwayBoost));
             _runwaySlider.Value = leg.CurrentDistance = (int)(boostedDistance - _offsetDistance);
-            if (explains && _runwaySlider.Value >= TipAfterShare * _runwaySlider.MaxValue)
+            // Not over the hero's reveal or a perk choice: the tip waits until he runs again.
+            if (
+                explains
+                && _gameManager.CurrentGameState == GameStates.Running
+                && _runwaySlider.Value >= TipAfterShare * _runwaySlider.MaxValue
+            )
             {
                 explains = false;
                 Manager

@@ -14,6 +14,12 @@ public sealed partial class GameManager
     /// <summary>Milliseconds of game time before the results, when there is no server to settle the run with.</summary>
     const int DELAY_RESULT_SCREEN_OFFLINE = 1000;
 
+    /// <summary>Seconds from the end of the run in which the player sees Vorgath lie where he fell, before missions, packs or results cover him.</summary>
+    const float FallSeenSeconds = 1.2f;
+
+    /// <summary>Ends once the fall has been seen for <see cref="FallSeenSeconds"/>.</summary>
+    Task _fallSeen = Task.CompletedTask;
+
     /// <summary>Shows one reward under a title, and ends when the player has seen it.</summary>
     public event Func<RewardDecoration, string, Task>? OnDisplayRewardAsync;
 
@@ -43,6 +49,8 @@ public sealed partial class GameManager
     /// <summary>Settles the run with the server and leads on to the results, whatever fails on the way.</summary>
     public async Task SendProgressAsync()
     {
+        // The run is settled meanwhile; only what it brings waits.
+        _fallSeen = MainLoop.WaitAsync(Wait.UnscaledSeconds(FallSeenSeconds), Destroyed);
         if (_nakamaManager.IsServerAvailable != true)
             await Reported(RetryConnectionAsync);
 
@@ -52,6 +60,7 @@ public sealed partial class GameManager
             await MainLoop.Delay(DELAY_RESULT_SCREEN_OFFLINE / 1000f, Destroyed);
 
         // However fast the above was, the end of the run must have been announced before its results are.
+        await Reported(() => _fallSeen);
         await MainLoop.NextFrame(Destroyed);
         if (CurrentGameState == GameStates.GameOver)
             ChangeState(GameStates.ResultScreen);
@@ -118,6 +127,7 @@ public sealed partial class GameManager
             await Reported(_nakamaManager.StatsSystem!.RefreshAsync);
         }
 
+        await _fallSeen;
         if (result?.Achievements is { Length: > 0 } achievements)
             await Reported(() => ClaimAndShowMissionsAsync(achievements));
         if (result?.Pieces is { Count: > 0 } pieces)

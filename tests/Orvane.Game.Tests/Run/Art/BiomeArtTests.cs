@@ -7,7 +7,8 @@ namespace Orvane.Game.Tests.Run;
 
 public class BiomeArtTests
 {
-    public static TheoryData<BiomeType> Biomes => [BiomeType.Duskspire_Base, BiomeType.Duskspire_Cliff];
+    public static TheoryData<BiomeType> Biomes =>
+        [BiomeType.Duskspire_Base, BiomeType.Duskspire_Cliff, BiomeType.Event_Proteinld, BiomeType.Event_Frostld];
 
     [Theory]
     [MemberData(nameof(Biomes))]

@@ -42,7 +42,14 @@ public class DefaultLevelTests
     public DefaultLevelTests()
     {
         World.Reset();
-        _segments = [.. Levels.Default.Segments.Concat(Levels.Tutorial.Segments).Select(template => template())];
+        _segments =
+        [
+            .. Levels
+                .Default.Segments.Concat(Levels.Tutorial.Segments)
+                .Concat(EventLevels().SelectMany(level => level.Segments))
+                .Distinct()
+                .Select(template => template()),
+        ];
     }
 
     [Fact]
@@ -157,6 +164,7 @@ public class DefaultLevelTests
             .Concat(Cast.Villains.VillainsData.Select(villain => villain.ForeverLevelReference!))
             .Append(Levels.Default)
             .Append(Levels.Tutorial)
+            .Concat(EventLevels())
             .SelectMany(level => level.Segments)
             .Distinct()
             .Select(template => template());
@@ -173,6 +181,7 @@ public class DefaultLevelTests
                 Cast.Heroes.HeroesData.Select(hero => (hero.Id, hero.ForeverLevel!))
                     .Concat(Cast.Villains.VillainsData.Select(villain => (villain.Id, villain.ForeverLevelReference!)))
                     .Append(("Tutorial", Levels.Tutorial))
+                    .Concat(EventLevels().Select(level => (level.Name, level)))
                     .Select(run => (run.Item1, run.Item2.Segments.First(IsNotTheStartingLine)))
             );
 
@@ -193,6 +202,9 @@ public class DefaultLevelTests
 
         static bool HasTraps(Template<Segment> segment) => Things(segment(), Traps).Any();
     }
+
+    static IEnumerable<EndlessLevel> EventLevels() =>
+        LiveEvents.ActiveEvents.ActiveEvents.Select(each => each.ForeverLevelReference!);
 
     static bool IsNotTheStartingLine(Template<Segment> segment) => segment().Object.Name != "Starting line";
 

@@ -123,6 +123,7 @@ public sealed class TutorialLevelPlayTests
     const string JumpPrompt = "Swipe up to jump";
     const string SlidePrompt = "Swipe down to slide";
     const string PerkPrompt = "Double tap to use your perk";
+    const string JumpPerkPrompt = "Jump, then jump again in mid-air to use your perk";
     const string PerkChoice = "perk choice";
 
     /// <summary>
@@ -145,6 +146,7 @@ public sealed class TutorialLevelPlayTests
             [JumpPrompt] = Key.Up,
             [SlidePrompt] = Key.Down,
             [PerkPrompt] = Key.Space,
+            [JumpPerkPrompt] = Key.Up,
         };
         var seen = new List<string>();
 
@@ -179,7 +181,7 @@ public sealed class TutorialLevelPlayTests
         Assert.False(game.Runner.IsDead, $"He fell in \"{Segment(game)}\".");
         Assert.DoesNotContain(GameStates.ReviveAsk, game.States);
         // Each move is taught once.
-        Assert.Equal([LanePrompt, JumpPrompt, SlidePrompt, PerkChoice, PerkPrompt], seen);
+        Assert.Equal([LanePrompt, JumpPrompt, SlidePrompt, PerkChoice, JumpPerkPrompt], seen);
     }
 
     static bool IsHeld => GameTime.Scale == float.Epsilon;

@@ -1,4 +1,5 @@
 using Orvane.Content.Run;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Endless;
@@ -15,6 +16,7 @@ public sealed class TutorialRunTests : IDisposable
     const string JumpPrompt = "Swipe up to jump";
     const string SlidePrompt = "Swipe down to slide";
     const string PerkPrompt = "Double tap to use your perk";
+    const string JumpPerkPrompt = "Jump, then jump again in mid-air to use your perk";
 
     readonly GameDriver _game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Runs = 0 });
 
@@ -26,20 +28,34 @@ public sealed class TutorialRunTests : IDisposable
 
     static bool IsHeld => GameTime.Scale == float.Epsilon;
 
-    IEnumerable<string> Prompts => _game.Texts.Intersect([LanePrompt, JumpPrompt, SlidePrompt, PerkPrompt]);
+    IEnumerable<string> Prompts =>
+        _game.Texts.Intersect([LanePrompt, JumpPrompt, SlidePrompt, PerkPrompt, JumpPerkPrompt]);
 
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Each_lesson_waits_for_its_move_which_then_gets_him_past_the_danger(bool swipes)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Each_lesson_waits_for_its_move_which_then_gets_him_past_the_danger(bool swipes, bool jumpPerk)
     {
         Learn(LanePrompt, wrong: Key.Up, right: Key.Left);
         Learn(JumpPrompt, wrong: Key.Down, right: Key.Up);
         Learn(SlidePrompt, wrong: Key.Up, right: Key.Down);
         Learn(JumpPrompt, wrong: Key.Space, right: Key.Up);
-        Learn(PerkPrompt, wrong: Key.Right, right: Key.Space);
+        if (jumpPerk)
+        {
+            // A perk that works by jumping is asked for by a jump, and a double tap does nothing for it.
+            var perks = _game.Get<PerksController>();
+            var jumper = perks._villainsConfigData.VillainsData.First(villain =>
+                villain.ActivationType == PerkActivationType.OnJump
+            );
+            _game.Do(() => perks.HandleVillainRequireInputSelected(jumper));
+            Learn(JumpPerkPrompt, wrong: Key.Space, right: Key.Up);
+        }
+        else
+            Learn(PerkPrompt, wrong: Key.Right, right: Key.Space);
 
         _game.WaitFor(GameStates.ResultScreen);
         Assert.Equal("Wall", _game.Get<OrchestratorManager>().DebugData!.Name);

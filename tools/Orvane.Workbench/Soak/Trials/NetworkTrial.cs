@@ -36,7 +36,7 @@ internal sealed partial class NetworkTrial
             findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, RunsPerSitting)));
         return $"{trial._runs} runs; calls: {trial._fates}; {trial._paid} coins paid of {trial._earned} earned; "
             + $"refused forgeries: {trial._forgeries}; lair: {trial._lair}; packs: {trial._packs}; "
-            + $"orders: {trial._orders}";
+            + $"orders: {trial._orders}; events: {trial._events}";
     }
 
     void Sit(int seed, int runs)
@@ -94,6 +94,7 @@ internal sealed partial class NetworkTrial
         game.GoToMenu();
 
         game.Network.Restore();
+        ClaimEventsBlind(game, chance);
         game.Relaunch();
         game.GoToMenu();
         AuditPacksOpened(game);

@@ -62,6 +62,19 @@ public static partial class Ui
         return toggle;
     }
 
+    /// <summary>A clock and the time left beside it, on a dark chip, for a corner of an offer's art.</summary>
+    public static (SceneObject Chip, Label Time) TimeLeft()
+    {
+        var time = Heading(size: Theme.CaptionSize);
+        var chip = Row(Icon(Pictures.Get("icons/distance"), 44), time)
+            .Spaced(10)
+            .Padded(new Insets(22, 10))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
+            .Hugging()
+            .Named("Time left");
+        return (chip, time);
+    }
+
     static Slider KnobOnTrack(Color color, float trackHeight)
     {
         var track = Meter(color, trackHeight).Named("Track");

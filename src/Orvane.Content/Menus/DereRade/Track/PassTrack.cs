@@ -94,7 +94,7 @@ public static class PassTrack
 
     /// <summary>
     /// A reward card: its picture and amount inside a rim of its track's colour. A reached one glows and is its own
-    /// claim button; one not yet reached, or on a premium track not owned, carries a padlock.
+    /// claim button; one not yet reached is dimmed, and one on a premium track not owned carries a padlock too.
     /// </summary>
     public static BattlePassStepRewardView Reward()
     {
@@ -121,6 +121,12 @@ public static class PassTrack
             )
             .Named("Claimed")
             .Inset();
+        // A step not yet reached is only dimmed: it is on its way. The padlock belongs to the way to unlock it, so
+        // that it stands only on a premium track that is not owned.
+        var notYet = Ui.Picture(Surfaces.Rounded(Color.White))
+            .Tinted(Theme.Ink.WithAlpha(0.4f))
+            .Named("Not reached")
+            .Inset(new Insets(14, 14, 14, 24));
         var padlock = Ui.Icon(Pictures.Get("icons/lock"), 84).Named("Lock").Anchored(Anchor.TopRight, 14, 16);
         var state = Ui.Heading(size: 40)
             .Outlined()
@@ -128,7 +134,8 @@ public static class PassTrack
             .Sized(CardWidth - 60, 52)
             .Anchored(Anchor.Bottom, 0, -16);
         var unlock = Ui.TapArea("pass_step_unlock");
-        var card = Ui.Group(rim, ground, shine, icon, amount, claimed, padlock, state, unlock)
+        unlock.Object.Containing(padlock);
+        var card = Ui.Group(rim, ground, shine, icon, amount, notYet, claimed, state, unlock)
             .Named("Step reward")
             .Sized(CardWidth, CardHeight);
         var face = Ui.Group(glow, rays, card).Named("Reward").Sized(CardWidth, CardHeight);
@@ -154,7 +161,7 @@ public static class PassTrack
                 _rewardBackground = rim,
                 _background = ground,
                 _stateLabel = state,
-                _lock = padlock.Object,
+                _lock = notYet.Object,
                 _glows = [glow, rays],
                 _claimButton = claim,
                 _purchaseButton = unlock,
@@ -203,9 +210,12 @@ public static class PassTrack
     /// <summary>The season's name over the pass, with the way to the premium track while it is not owned.</summary>
     public static BPHeaderView Header()
     {
+        // The season's name is a name: what it is stands beside it, on a label of the premium track's colour.
         var title = Ui.Title("pass_header_title").Outlined().Aligned(Anchor.Left);
+        var kind = Ui.Tag("pass_header_kind", Theme.Plum).Named("Pass kind");
+        var name = Ui.Row(title.Object.Hugging(height: false), kind).Spaced(18).Aligned(Anchor.Left);
         var tagline = Ui.Body("pass_header_tagline", 36).Tinted(Theme.MutedText).Aligned(Anchor.Left).Wrapping();
-        var words = Ui.Column(title, tagline).Spaced(4).Growing();
+        var words = Ui.Column(name, tagline).Spaced(4).Growing();
         var ticket = Ui.Icon(Pictures.Get("icons/pass"), 170);
         var buy = Ui.Button(
             "pass_header_get_premium",

@@ -22,7 +22,13 @@ sealed partial class FoundryArt : BiomeArt
 
     protected override Shape Paving(int lanes, float length, int seed) =>
         TrackWorks.Flagstones(lanes, length, Color.Hex(0x8781A0), Color.Hex(0x524A6B), wear: 0.14f, seed)
-        + Tile(0.13f, length).Row(lanes - 1, 2.5f, 0, 0).Paint(Color.Hex(0xE0BE78)).Glowing(0.3f).At(0, 0.03f, 0);
+        + LaneLines(lanes, length);
+
+    /// <summary>The bridges over the lava keep the road's lines between the lanes, so that a lane reads there too.</summary>
+    protected override Shape Decking(int lanes) => TrackWorks.Planks(lanes) + LaneLines(lanes, 5).At(0, 0.03f, 0);
+
+    static Shape LaneLines(int lanes, float length) =>
+        Tile(0.13f, length).Row(lanes - 1, 2.5f, 0, 0).Paint(Color.Hex(0xE0BE78)).Glowing(0.3f).At(0, 0.03f, 0);
 
     protected override Shape Kerb(int seed) =>
         Shape.Many(2, i =>

@@ -1,6 +1,10 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Endless;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using static Orvane.Content.Run.ChasmSegments;
+using static Orvane.Content.Run.FrostldSegments;
 using static Orvane.Content.Run.StreetSegments;
 using static Orvane.Engine.Endless.SegmentSequence;
 
@@ -11,9 +15,29 @@ public static class FrostldEvent
 {
     public const string LevelKey = "frostld";
 
+    /// <summary>
+    /// The icicle curtain and the crevasse are shown first, each alone; then the glacier's other dangers, a rest, and
+    /// a medley of them all, with a few of the common segments that suit the ice.
+    /// </summary>
     public static EndlessLevel Level =>
         World.Once(static () =>
-            new EndlessLevel(LevelKey) { Loop = [Shuffled("The Frozen Heist", 2, HighStreet, Arcade)] }
+            new EndlessLevel(LevelKey)
+            {
+                Opening =
+                [
+                    InOrder("Teach", IcicleGate, IceBridges),
+                    Shuffled("Vary", 2, IceGrotto, FortressWalls),
+                    InOrder("Rest", Snowdrifts),
+                    Shuffled("Combine", 3, SledgeTrain, Avalanche, SeracField),
+                ],
+                Loop =
+                [
+                    Shuffled("Common", 1, LowBeams, BrokenBridge, Potholes),
+                    Shuffled("Vary", 2, IcicleGate, IceBridges, IceGrotto, FortressWalls),
+                    Shuffled("Combine", 2, SledgeTrain, Avalanche, SeracField),
+                    InOrder("Rest", Snowdrifts),
+                ],
+            }
         );
 
     public static ActiveEventsData.ActiveEvent Entry =>
@@ -21,8 +45,17 @@ public static class FrostldEvent
         {
             ldKey = LevelKey,
             ForeverLevelReference = Level,
-            ActiveEventIcon = Pictures.Get("icons/event_token"),
+            ActiveEventIcon = Pictures.Get("events/frostld/icon"),
+            CharacterPopupIcon = Pictures.Get("events/frostld/character"),
+            BackgroundPopup = Pictures.Get("events/frostld/popup"),
+            BackgroundBanner = Pictures.Get("events/frostld/banner"),
             TitleText = "The Frozen Heist",
-            DescriptionText = "Race across the glacier with a sack of stolen ice gems.",
+            TitleLocalizedString = new LocalizedString("event_frostld_title"),
+            DescriptionText =
+                "Raid the ice fortress: slide under its icicles, cross its crevasses and run off with its frost shards.",
+            DescriptionLocalizedString = new LocalizedString("event_frostld_description"),
         };
+
+    /// <summary>The icon of the event's token, the Frost Shard.</summary>
+    public static Sprite Token => Pictures.Get("events/frostld/token");
 }

@@ -1,7 +1,9 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Endless;
-using static Orvane.Content.Run.StreetSegments;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using static Orvane.Content.Run.Events.ProteinldSegments;
 using static Orvane.Engine.Endless.SegmentSequence;
 
 namespace Orvane.Content.Run.Events;
@@ -11,9 +13,27 @@ public static class ProteinldEvent
 {
     public const string LevelKey = "proteinld";
 
+    /// <summary>
+    /// The warm-up shows that the tubs lie on the coins' line in every lane; then the drills, a rest on the planks
+    /// over the mud, more drills, and an endless medley of them all.
+    /// </summary>
     public static EndlessLevel Level =>
         World.Once(static () =>
-            new EndlessLevel(LevelKey) { Loop = [Shuffled("Protein Pump", 2, HighStreet, Arcade)] }
+            new EndlessLevel(LevelKey)
+            {
+                Opening =
+                [
+                    InOrder("Warm-up", WarmUpLaps),
+                    Shuffled("Drills", 2, SandbagWalls, RopeClimbs, SparringRing),
+                    InOrder("Rest", MudCrawl),
+                    Shuffled("Drills", 2, LogPress, WeightRoom, ObstacleCourse),
+                ],
+                Loop =
+                [
+                    Shuffled("Rest", 1, MudCrawl, WarmUpLaps),
+                    Shuffled("Drills", 3, SandbagWalls, RopeClimbs, SparringRing, LogPress, WeightRoom, ObstacleCourse),
+                ],
+            }
         );
 
     public static ActiveEventsData.ActiveEvent Entry =>
@@ -21,9 +41,14 @@ public static class ProteinldEvent
         {
             ldKey = LevelKey,
             ForeverLevelReference = Level,
-            ActiveEventIcon = Pictures.Get("icons/event_token"),
+            ActiveEventIcon = Pictures.Get("events/proteinld/icon"),
+            CharacterPopupIcon = Pictures.Get("events/proteinld/character"),
+            BackgroundPopup = Pictures.Get("events/proteinld/popup"),
+            BackgroundBanner = Pictures.Get("events/proteinld/banner"),
             TitleText = "Protein Pump",
+            TitleLocalizedString = new LocalizedString("event_proteinld_title"),
             DescriptionText =
-                "Bulk up on the training grounds: every scoop of protein powder fills the event's rewards.",
+                "Vorgath is bulking up on the orcs' training ground: vault the sandbags, dodge the rope climbs and dummies, and scoop up every tub of protein powder.",
+            DescriptionLocalizedString = new LocalizedString("event_proteinld_description"),
         };
 }

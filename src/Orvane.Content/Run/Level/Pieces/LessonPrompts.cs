@@ -9,7 +9,16 @@ namespace Orvane.Content.Run;
 public static class LessonPrompts
 {
     /// <summary>The run holds still here until he uses his perk.</summary>
-    public static TriggerFtueActionMessage PerkPrompt() => Prompt("prompt_perk", FtueGesturesTypes.DoubleTap);
+    public static TriggerFtueActionMessage PerkPrompt()
+    {
+        var prompt = Prompt("prompt_perk", FtueGesturesTypes.DoubleTap);
+        prompt._byActivation = new()
+        {
+            [PerkActivationType.OnJump] = (new LocalizedString("prompt_perk_jump"), FtueGesturesTypes.Up),
+            [PerkActivationType.OnFastFall] = (new LocalizedString("prompt_perk_fast_fall"), FtueGesturesTypes.Down),
+        };
+        return prompt;
+    }
 
     static TriggerFtueActionMessage Prompt(string text, FtueGesturesTypes gesture) =>
         new()

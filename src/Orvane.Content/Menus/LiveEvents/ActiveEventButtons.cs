@@ -1,0 +1,80 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Shell;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>The active events' buttons on the menu, and the overlay that places them and tells of cashed-out rewards.</summary>
+public static class ActiveEventButtons
+{
+    const float Width = 250;
+    const float Height = 330;
+    const float RowWidth = 1080 - 2 * 30;
+
+    /// <summary>
+    /// The buttons stand at the menu's two edges, under the side buttons and above Play: one event at the right, a
+    /// second across at the left, so that Vorgath stays clear between them.
+    /// </summary>
+    public static SceneObject Overlay()
+    {
+        var container = Ui.Row()
+            .Spaced(RowWidth - 2 * Width)
+            .Aligned(Anchor.Right)
+            .Named("Active events")
+            .Sized(RowWidth, Height);
+        container.Add(
+            new UIActiveEventOverlay
+            {
+                _activeEventButtonPrefab = Button,
+                _activeEventsData = LiveEvents.ActiveEvents,
+                _container = container,
+                _rwd = "active_event_cashed_out_title",
+                _coins = "active_event_cashed_out_coins",
+                _ok = "active_event_ok",
+            }
+        );
+        return container;
+    }
+
+    /// <summary>An event's banner with its icon and name, the time it has left and the bar towards its next reward.</summary>
+    public static UIActiveEventButton Button()
+    {
+        var banner = Ui.Picture(null).Inset();
+        var shade = Ui.Block(Theme.Ink.WithAlpha(0.35f)).Inset();
+        var icon = Ui.Icon(null, 120);
+        var title = Ui.Heading(size: Theme.SmallestText).Wrapping().Aligned(Anchor.Center).Outlined();
+        var bar = Ui.Bar(Theme.Gold, 34).Growing();
+        var reward = Ui.Icon(null, 64);
+        var progress = Ui.Row(bar, reward).Spaced(6).Aligned(Anchor.Center);
+        var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(12, 12, 12, 44));
+        var art = Ui.Group(banner, shade, face.Inset()).With(new ClipMask()).Named("Banner");
+        var button = Ui.ButtonAround(Ui.Row(art.Growing()), ButtonLook.Secondary, Height)
+            .Named("Active event")
+            .Sized(Width, Height);
+
+        var time = Ui.Heading(size: Theme.SmallestText);
+        var pill = Ui.Row(Ui.Icon(Pictures.Get("icons/distance"), 36), time)
+            .Spaced(6)
+            .Padded(new Insets(16, 6))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
+            .Hugging()
+            .Anchored(Anchor.Bottom, 0, -14);
+        button.Object.AddChild(pill);
+        button.Object.Swaying(Motions.ScaleTo(1.04f), 0.9f);
+        return button.Object.Add(
+            new UIActiveEventButton
+            {
+                _activeEventsData = LiveEvents.ActiveEvents,
+                _actionButton = button,
+                _activeEventIcon = icon,
+                _timerText = time,
+                _activeEventTitle = title,
+                _nextRewardIcon = reward,
+                _progressSlider = bar,
+                _background = banner,
+            }
+        );
+    }
+}

@@ -1,0 +1,135 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Lair;
+using Orvane.Content.Shell;
+using Orvane.Engine.Animation;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Menus;
+
+/// <summary>The popup of an active event, and the content that the news shows the same way.</summary>
+public static class ActiveEventPopups
+{
+    const float ArtWidth = 812;
+    const float ArtHeight = 420;
+    const float TileScale = 0.72f;
+
+    public static UIActiveEventsPopup Popup()
+    {
+        var (content, dialog) = Dialog();
+        dialog.Root.Sounding(InterfaceSounds.PopupOpen);
+        var popup = dialog.Add(new UIActiveEventsPopup { _root = dialog.Root, _activeEventsPopupContent = content });
+        return popup;
+    }
+
+    /// <summary>The same content on its panel alone, without the dimmed screen behind it, as a slide of the news shows it.</summary>
+    public static UIActiveEventsPopupContent Card()
+    {
+        var (content, dialog) = Dialog();
+        dialog.Panel.SetParent(null, keepWorldPose: false);
+        return content;
+    }
+
+    /// <summary>The dialog whose content does the work; its cross is the content's close button.</summary>
+    public static (UIActiveEventsPopupContent Content, UiDialog Dialog) Dialog()
+    {
+        var backdrop = Ui.Picture(Pictures.Get("tips/game-event-weekly-event")).Inset();
+        var stars = Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.35f), 620), Ui.Glow(Theme.Gold.WithAlpha(0.5f), 420))
+            .Named("Stars")
+            .Anchored(Anchor.Left, 200, 0);
+        var character = Ui.Picture(null).Sized(400, 400).Anchored(Anchor.BottomLeft, 10, 0);
+        var decoration = Ui.Group().Inset().Named("Decoration");
+        var (timeBox, timer) = Ui.TimeLeft();
+        timeBox.Anchored(Anchor.TopRight, -18, -18);
+        var (tokenIcon, balance) = (Ui.Icon(Pictures.Get("icons/event_token"), 84), Ui.Heading(size: 52).Showing("0"));
+        var wallet = Ui.Row(tokenIcon, balance)
+            .Spaced(8)
+            .Padded(new Insets(18, 8, 30, 8))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
+            .Hugging()
+            .Named("Tokens")
+            .Anchored(Anchor.BottomRight, -18, 18);
+        var art = Ui.Group(Ui.Block(Theme.SkyTop).Inset(), backdrop, stars, character, decoration, timeBox, wallet)
+            .Named("Art")
+            .Sized(ArtWidth, ArtHeight)
+            .With(new ClipMask());
+
+        var description = Ui.Body(size: 38).Wrapping().Aligned(Anchor.Center);
+        var bar = Ui.Bar(Theme.Gold, 56).Growing();
+        var rewardIcon = Ui.Icon(null, 110);
+        var nextReward = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.6f), 200), rewardIcon.Anchored(Anchor.Center))
+            .Named("Next reward")
+            .Sized(130, 130);
+        nextReward.Throbbing();
+        var progress = Ui.Column(
+                Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText),
+                Ui.Row(bar, nextReward).Spaced(Theme.Gap).Aligned(Anchor.Center)
+            )
+            .Spaced(4);
+
+        var tiles = new[] { Tile(), Tile(), Tile() };
+        var featured = Ui.Column(
+                Ui.Heading("active_event_featured", Theme.CaptionSize).Tinted(Theme.MutedText),
+                Ui.Row(tiles[0].Holder, tiles[1].Holder, tiles[2].Holder).Spaced(12).Aligned(Anchor.Center)
+            )
+            .Spaced(8);
+
+        var cost = Ui.Heading(size: 52).Tinted(Theme.Gold);
+        var costIcon = Ui.Icon(Pictures.Get("icons/event_token"), 72);
+        var playFace = Ui.Row(Ui.Heading("active_event_play", 60), costIcon, cost)
+            .Spaced(14)
+            .Aligned(Anchor.Center)
+            .Padded(new Insets(40, 0));
+        var play = Ui.ButtonAround(playFace, ButtonLook.Primary, 170).Named("Play event").Sized(620, 0);
+        play.Object.Swaying(Motions.ScaleTo(1.035f), 0.8f);
+
+        var dialog = Ui.Dialog(null, art, description, progress, featured, play);
+        var close = dialog.AddCloseButton();
+        var content = dialog.Panel.Add(
+            new UIActiveEventsPopupContent
+            {
+                _duskspireData = LairRooms.Catalog,
+                _activeEventsData = LiveEvents.ActiveEvents,
+                _currencyMapData = RewardPictures.Currencies,
+                _startGameEvent = GameEvents.GameStart,
+                _menuToMemeGameEvent = GameEvents.IntroToMeme,
+                _characterIcon = character,
+                _bgPopupImage = backdrop,
+                _uiCurrencyIcon = tokenIcon,
+                _costTokenIcon = costIcon,
+                _closeButton = close,
+                _uiCurrencyText = balance,
+                _activeEventTitle = dialog.Title,
+                _activeEventDescription = description,
+                _activeEventTimer = timer,
+                _costTokensText = cost,
+                _progressSlider = bar,
+                _nextReward = nextReward,
+                _nextRewardIcon = rewardIcon,
+                _starsVfxContainer = stars,
+                _popUpRoot = decoration,
+                _puzzleItemsHighlight01 = tiles[0].Tile,
+                _puzzleItemsHighlight02 = tiles[1].Tile,
+                _puzzleItemsHighlight03 = tiles[2].Tile,
+                _barFullEvent = dialog.Root.AddSound(InterfaceSounds.MeterFull),
+                _autoClaimReachedEvent = dialog.Root.AddSound(InterfaceSounds.Reward),
+            }
+        );
+        play.Clicked += content.StartLevel;
+        close.Clicked += dialog.Root.AddSound(InterfaceSounds.PopupClose);
+        close.Clicked += content.ClosePopup;
+        return (content, dialog);
+    }
+
+    /// <summary>A lair item's tile, scaled into a holder of its shown size, so that three fit across.</summary>
+    static (SceneObject Holder, PuzzleItemController Tile) Tile()
+    {
+        var tile = PuzzleTiles.Tile();
+        tile.Object.Anchored(Anchor.Center).Sized(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight);
+        tile.Transform.LocalScale = new Vector3(TileScale);
+        var holder = Ui.Group(tile.Object)
+            .Named("Featured item")
+            .Sized(PuzzleTiles.TileWidth * TileScale, PuzzleTiles.TileHeight * TileScale);
+        return (holder, tile);
+    }
+}

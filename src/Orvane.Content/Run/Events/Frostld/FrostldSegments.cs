@@ -1,0 +1,292 @@
+using Orvane.Engine.Endless;
+
+namespace Orvane.Content.Run;
+
+/// <summary>
+/// The glacier raid: icicles hung low across the trail, crevasses crossed on bridges of ice, sledges of stolen ice to
+/// run along, and snowballs rolling down from the fortress.
+/// </summary>
+public static class FrostldSegments
+{
+    /// <summary>The level's idea, shown alone: a curtain of icicles to slide under, with room to go round it first.</summary>
+    public static Segment IcicleGate() =>
+        Track.Draw(
+            "Icicle gate",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .
+            s   So  s
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            o   .   .
+            o   .   .
+            So  .   S
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   o
+            .   .   o
+            .   .   So
+            .   .   o
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>The first crevasse stands in one lane, beside the way; then the bridge narrows, a lane at a time.</summary>
+    public static Segment IceBridges() =>
+        Track
+            .Draw(
+                "Ice bridges",
+                """
+                .   .   .   | bridge
+                .   .   .   | bridge
+                .   o   .   | bridge
+                .   o   .   | bridge
+                .   o   .   | bridge
+                _   _^  _   | bridge
+                .   .   .   | bridge
+                .   .   .   | bridge
+                o   .   .   | bridge
+                o   .   .   | bridge
+                o   .   s   | bridge
+                o   _   _   | bridge
+                .   .   .   | bridge
+                .   .   .   | bridge
+                .   .   .   | bridge
+                .   o   .   | bridge
+                .   So  .   | bridge
+                .   o   .   | bridge
+                .   o1  .
+                .   o   .
+                _   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Zone('1', Views.Overhead());
+
+    /// <summary>A cave of blue ice, where the icicles hang in rows and blocks of ice have fallen between them.</summary>
+    public static Segment IceGrotto() =>
+        Track.Draw(
+            "Ice grotto",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .   | tunnel
+            s   So  I   | tunnel
+            .   o   .   | tunnel
+            .   o   .   | tunnel
+            .   .   .   | tunnel
+            .   .   .   | tunnel
+            I   .   o   | tunnel
+            .   .   o   | tunnel
+            .   i   So  | tunnel
+            .   .   o   | tunnel
+            .   .   o   | tunnel
+            .   .   .   | tunnel
+            o   .   .   | tunnel
+            So  .   s   | tunnel
+            o   .   .   | tunnel
+            o   I   .   | tunnel
+            .   .   .   | tunnel
+            .   .   .   | tunnel
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>A rest among the snowdrifts: a winding trail of coins, and the raid's spoils left on the way.</summary>
+    public static Segment Snowdrifts() =>
+        Track
+            .Draw(
+                "Snowdrifts",
+                """
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                o   .   .
+                o   .   2
+                o   .   .
+                .   o   .
+                .   o   .
+                .   .   o
+                .   .   o
+                2   .   o
+                .   o   .
+                .   o   .
+                o   .   .
+                o   .   .
+                o   2   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('2', Breakables.Pile);
+
+    /// <summary>A train of sledges laden with stolen ice: up on their loads, and along them past the icicles.</summary>
+    public static Segment SledgeTrain() =>
+        Track
+            .Draw(
+                "Sledge train",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   s
+                .   .   .
+                .   .   .
+                .   1   .
+                Wo  .   .
+                Wo  .   .
+                Wo  .   .
+                Wo  W   H
+                Wo  W   .
+                W   Wo  .
+                W   Wo  .
+                W   Wo  .
+                W   W   .
+                W   ^   s
+                W   W   .
+                W   Wo  .
+                W   Wo  .
+                W   Wo  .
+                W   Wo  S
+                W   Wo  .
+                W   /o1 .
+                W   /o  .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Zone('1', Views.Vista());
+
+    /// <summary>The fortress has seen him: snowballs roll down the trail, and runaway sledges after them.</summary>
+    public static Segment Avalanche() =>
+        Track.Draw(
+            "Avalanche",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            R   o   r
+            .   o   .
+            .   o   .
+            .   .   .
+            m   .   o
+            .   .   o
+            .   .   o
+            .   .   .
+            o   R   M
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            R   o   r
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            o   M   R
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>Under the fortress's walls, between its banner poles and the snowmen its guards made of Vorgath.</summary>
+    public static Segment FortressWalls() =>
+        Track.Draw(
+            "Fortress walls",
+            """
+            .   .   .   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            .   o   .   | walls
+            .   o   .   | walls
+            T   So  p   | walls
+            .   o   .   | walls
+            .   o   .   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            o   .   .   | walls
+            o   .   .   | walls
+            o   .   P   | walls
+            o   .   .   | walls
+            h   H   .   | walls
+            .   o   .   | walls
+            .   o   .   | walls
+            .   o   .   | walls
+            .   .   .
+            t   .   T
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>Seracs over a crevasse: piers of ice, with curtains hung across the way.</summary>
+    public static Segment SeracField() =>
+        Track
+            .Draw(
+                "Serac field",
+                """
+                .   .   .   | piers
+                .   .   .   | piers
+                .   o   .   | piers
+                .   o   .   | piers
+                _   So  _   | piers
+                _   o   _   | piers
+                .   .   _   | piers
+                .   .   .   | piers
+                o   .   .   | piers
+                o   _   .   | piers
+                So  _   j   | piers
+                o   _   .   | piers
+                .   _   .   | piers
+                .   .   .   | piers
+                .   .   o   | piers
+                _   .   o   | piers
+                _   s   So  | piers
+                .   .   o   | piers
+                .   .   o1
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Zone('1', Views.Overhead());
+}

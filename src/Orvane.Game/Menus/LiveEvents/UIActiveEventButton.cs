@@ -1,0 +1,148 @@
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Utilities;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// One active event's button on the menu: its banner, icon and title, the time it has left and the progress of its
+/// current step towards that step's reward. It opens the event's popup, and goes when the event ends or has no step
+/// left to claim.
+/// </summary>
+public sealed class UIActiveEventButton : Component
+{
+    public const string ID_TO_LOAD_ADDITIONAL_PROPERTY = ActiveEventSteps.ID_TO_LOAD_ADDITIONAL_PROPERTY;
+    public const string ORDER_ADDITIONAL_PROPERTY = ActiveEventSteps.ORDER_ADDITIONAL_PROPERTY;
+    const int UnitLetterSize = 75;
+
+    public required ActiveEventsData _activeEventsData;
+    public required Button _actionButton;
+    public required Image _activeEventIcon;
+    public required Label _timerText;
+    public required Label _activeEventTitle;
+    public required Image _nextRewardIcon;
+    public required Slider _progressSlider;
+    internal Image? _background;
+    internal Achievement? _activeEvent;
+    internal SubAchievement? _currentSelectedSubAchievement;
+
+    UIManager _uiManager = null!;
+    NakamaManager _nakamaManager = null!;
+    RewardsManager _rewardsManager = null!;
+    Routine? _activeEventTimer;
+
+    public Achievement? ActiveEvent => _activeEvent;
+
+    public void Initialize(Achievement activeEvent)
+    {
+        _activeEvent = activeEvent;
+        if (!ContainsValidSubAchievement())
+        {
+            Object.Destroy();
+            return;
+        }
+        _actionButton.RemoveAllListeners();
+        var entry = _activeEventsData.Find(ActiveEventSteps.LevelKey(activeEvent));
+        if (!TimeUtils.TryCalculateTime(activeEvent.EndTimeSec, out var end) || entry is null)
+        {
+            Object.Destroy();
+            return;
+        }
+        if (_background is not null && entry.BackgroundBanner is { } banner)
+            _background.Sprite = banner;
+        _activeEventTimer?.Stop();
+        _activeEventTimer = StartRoutine(UpdateTimerCoroutine(end));
+        _activeEventIcon.Sprite = entry.ActiveEventIcon;
+        _activeEventTitle.Text = entry.TitleLocalizedString is { IsEmpty: false } title ? title.Get() : entry.TitleText;
+        RefreshSelectedSubAchievement(activeEvent);
+        _actionButton.AddListener(() => OpenActiveEventsPopup(activeEvent));
+    }
+
+    public bool ContainsValidSubAchievement() => ActiveEventSteps.HasUnclaimedStep(_activeEvent);
+
+    public void RefreshSelectedSubAchievement(Achievement activeEvent)
+    {
+        _currentSelectedSubAchievement = ActiveEventSteps.Current(activeEvent);
+        var guaranteed = _currentSelectedSubAchievement?.AvailableRewards.Guaranteed;
+        if (_currentSelectedSubAchievement is not { } step || !guaranteed.TryParseReward(out _))
+        {
+            GameLog
+                .Error(GameLogCategory.UI)
+                .Log(
+                    _currentSelectedSubAchievement is null
+                        ? "[Active Events] No valid SubAchievement"
+                        : "[Active Events] Reward Is Missing"
+                );
+            return;
+        }
+        _progressSlider.MaxValue = step.MaxCount;
+        _progressSlider.Value = step.Count;
+        var rewardId = guaranteed!.Items.Keys.FirstOrDefault() ?? guaranteed.Currencies.Keys.FirstOrDefault() ?? "";
+        _nextRewardIcon.Sprite = _rewardsManager.GetRewardSprite(rewardId);
+    }
+
+    /// <summary>The bar and the reward's icon keep what they showed: only the way into the popup is renewed.</summary>
+    public void Refresh()
+    {
+        _actionButton.RemoveAllListeners();
+        _activeEvent = _activeEvent is null
+            ? null
+            : _nakamaManager.AchievementsSystem?.GetAchievementById(_activeEvent.Id);
+        if (!ContainsValidSubAchievement())
+        {
+            Object.Destroy();
+            return;
+        }
+        var updated = _activeEvent!;
+        _actionButton.AddListener(() => OpenActiveEventsPopup(updated));
+    }
+
+    public void OnPopupClosed(GamePopupType type)
+    {
+        if (type == GamePopupType.ActiveEventPopup)
+            Refresh();
+    }
+
+    public void OpenActiveEventsPopup(Achievement activeEvent)
+    {
+        _uiManager.SetPopupActive(GamePopupType.ActiveEventPopup, true);
+        if (
+            _uiManager.TryGetScreenInstance(GamePopupType.ActiveEventPopup, out var screen)
+            && screen is UIActiveEventsPopup popup
+        )
+            popup.Initialize(activeEvent);
+    }
+
+    /// <summary>Ends while the button is hidden, keeping its last text.</summary>
+    public IEnumerator<Wait> UpdateTimerCoroutine(DateTime target)
+    {
+        while (Object.IsActiveInHierarchy)
+        {
+            var remaining = target - GameTime.LocalNow;
+            if (remaining <= TimeSpan.Zero)
+            {
+                Object.Destroy();
+                yield break;
+            }
+            _timerText.Text = remaining.ToUIString(UnitLetterSize, true);
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        _uiManager = Manager.Require<UIManager>();
+        _nakamaManager = Manager.Require<NakamaManager>();
+        _rewardsManager = Manager.Require<RewardsManager>();
+        _uiManager.OnPopupClosed += OnPopupClosed;
+    }
+
+    protected override void OnDestroy()
+    {
+        _activeEventTimer?.Stop();
+        _uiManager.OnPopupClosed -= OnPopupClosed;
+    }
+}

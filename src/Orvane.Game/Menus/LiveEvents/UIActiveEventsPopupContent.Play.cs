@@ -1,0 +1,88 @@
+using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Managers;
+using Orvane.Utilities;
+
+namespace Orvane.UI;
+
+// Play, with the tokens that a run costs, and the countdown to the event's end.
+public sealed partial class UIActiveEventsPopupContent
+{
+    /// <summary>
+    /// Starts an event run when the player holds enough tokens, and otherwise offers the tokens' bundle or says that
+    /// there are too few. The run's start call spends them.
+    /// </summary>
+    public void StartLevel()
+    {
+        if (_gameManager.CurrentGameState != GameStates.MainMenu)
+            return;
+        if (
+            _activeTokenId.Length == 0
+            || _nakamaManager.EconomySystem?.Wallet.TryGetValue(_activeTokenId, out var balance) != true
+        )
+            return;
+        if (balance < _eventRunCost)
+        {
+            OfferTokens();
+            return;
+        }
+        if (_foreverLevelReference is not { } level)
+            return;
+
+        Manager.Get<GameSceneController>()?.ForceLoadForeverLevelAndStartGame(level);
+        _gameManager.CurrentActiveEventRun = _currentActiveEventId;
+        _gameManager.CurrentActiveEventId = _ldToLoad;
+        _gameManager.IsEventRunActive = true;
+        _gameManager.CurrentRunType = _ldToLoad == PROTEIN_LD_ID ? RunType.MemeRun : RunType.Normal;
+        _gameManager.XpPerEventAction = _xpPerAction;
+        _startGameEvent.Raise();
+        _menuToMemeGameEvent.Raise();
+        _onClosePopup?.Invoke();
+    }
+
+    void OfferTokens()
+    {
+        var bundles = Manager.Require<LimitedBundlesManager>();
+        if (
+            bundles.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.ACTIVE_TOKENS) is { } bundle
+        )
+        {
+            _onClosePopup?.Invoke();
+            bundles.OpenLimitedBundlePopUp(bundle);
+            return;
+        }
+        const GamePopupType Message = GamePopupType.CurrentMaintenance;
+        var popup = _uiManager.OpenGenericPopup(Message);
+        popup?.Initialize(
+            Message,
+            _activeEventsData.NotEnoughCurrencyTitle?.Get() ?? "",
+            _activeEventsData.NotEnoughCurrencyDescription?.Get() ?? "",
+            _activeEventsData.NotEnoughCurrencyButtonText?.Get() ?? "",
+            popup.CloseWithUIManager,
+            false
+        );
+    }
+
+    void StartCountdown(DateTime target)
+    {
+        _timerCoroutine?.Stop();
+        _timerTarget = target;
+        _timerCoroutine = StartRoutine(UpdateTimerCoroutine(target));
+    }
+
+    public IEnumerator<Wait> UpdateTimerCoroutine(DateTime target)
+    {
+        _activeEventTimer.Text = _rewardTimerPrefix.Replace(TimePlaceholder, "");
+        while (Object.IsActiveInHierarchy)
+        {
+            var remaining = target - GameTime.LocalNow;
+            if (remaining <= TimeSpan.Zero)
+            {
+                _onClosePopup?.Invoke();
+                yield break;
+            }
+            _activeEventTimer.Text = _rewardTimerPrefix.Replace(TimePlaceholder, remaining.ToUIStringWithSeconds());
+            yield return Wait.RealSeconds(1);
+        }
+    }
+}

@@ -1,0 +1,317 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Engine.Endless;
+using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Utilities;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// One active event: its art and texts, the player's tokens against a run's cost, the time left, the progress towards
+/// the next reward and the lair items it highlights. Play starts an event run. A step that is already full is claimed
+/// by itself after a pause, and its reward shown. The news embeds the same content with its close button hidden.
+/// </summary>
+public sealed partial class UIActiveEventsPopupContent : Component
+{
+    public const string CATEGORY_PUZZLE_ITEM = "puzzle_item";
+    public const string ORDER_ADDITIONAL_PROPERTY = ActiveEventSteps.ORDER_ADDITIONAL_PROPERTY;
+    public const string ID_TO_LOAD_ADDITIONAL_PROPERTY = ActiveEventSteps.ID_TO_LOAD_ADDITIONAL_PROPERTY;
+    public const string ACTIVE_TOKEN_ID_ADDITIONAL_PROPERTY = "active_token_id";
+    public const string XP_PER_ACTION_ADDITIONAL_PROPERTY = "xp_per_action";
+    public const string RUN_COST_ADDITIONAL_PROPERTY = "cost";
+    public const string HIGHLIGHT_ITEM_01 = "highlight_01";
+    public const string HIGHLIGHT_ITEM_02 = "highlight_02";
+    public const string HIGHLIGHT_ITEM_03 = "highlight_03";
+    public const string PROTEIN_LD_ID = "proteinld";
+    public const float SLIDER_ANIM_DURATION = 1;
+    const string TimePlaceholder = "%b";
+
+    public required DuskspireData _duskspireData;
+    public required ActiveEventsData _activeEventsData;
+    public required CurrencyMapData _currencyMapData;
+    public required GameEvent _startGameEvent;
+    public required GameEvent _menuToMemeGameEvent;
+    public required Image _characterIcon;
+    public required Image _bgPopupImage;
+    public required Image _uiCurrencyIcon;
+
+    /// <summary>The token beside the run's cost on Play, if the template shows one.</summary>
+    internal Image? _costTokenIcon;
+    public required Button _closeButton;
+    public required Label _uiCurrencyText;
+    public required Label _activeEventTitle;
+    public required Label _activeEventDescription;
+    public required Label _activeEventTimer;
+    public required Label _costTokensText;
+    public required Slider _progressSlider;
+    public required SceneObject _nextReward;
+    public required Image _nextRewardIcon;
+    internal SceneObject? _starsVfxContainer;
+    public required SceneObject _popUpRoot;
+    public required PuzzleItemController _puzzleItemsHighlight01;
+    public required PuzzleItemController _puzzleItemsHighlight02;
+    public required PuzzleItemController _puzzleItemsHighlight03;
+    internal int _autoClaimRewardDisplayDelay = 3000;
+    internal Action? _barFillBumpStartEvent;
+    internal Action? _barFillBumpEndEvent;
+    internal Action? _barFullEvent;
+    internal Action? _autoClaimReachedEvent;
+
+    GameManager _gameManager = null!;
+    UIManager _uiManager = null!;
+    NakamaManager _nakamaManager = null!;
+    RewardsManager _rewardsManager = null!;
+    Routine? _timerCoroutine;
+    DateTime _timerTarget;
+    EndlessLevel? _foreverLevelReference;
+    SubAchievement? _currentSelectedSubAchievement;
+    Action? _onClosePopup;
+    Achievement? _currentActiveEvent;
+    string _rewardTimerPrefix = "";
+    string _activeTokenId = "";
+    string _currentActiveEventId = "";
+    string _ldToLoad = "";
+    int _xpPerAction;
+    int _eventRunCost;
+
+    public Achievement? CurrentActiveEvent => _currentActiveEvent;
+
+    static GameLog.LogEmitter ErrorLog => GameLog.Error(GameLogCategory.UI);
+
+    public void Initialize(Achievement currentActiveEvent, Action? onClosePopup, bool forceDisableCloseButton)
+    {
+        _activeTokenId = "";
+        _currentActiveEvent = currentActiveEvent;
+        if (forceDisableCloseButton)
+            _closeButton.Object.SetActive(false);
+        _onClosePopup = onClosePopup + (() => _timerCoroutine = null);
+
+        var properties = currentActiveEvent.AdditionalProperties;
+        _activeTokenId = properties.GetValueOrDefault(ACTIVE_TOKEN_ID_ADDITIONAL_PROPERTY) ?? "";
+        _ldToLoad = ActiveEventSteps.LevelKey(currentActiveEvent);
+        _eventRunCost = ActiveEventSteps.Number(currentActiveEvent, RUN_COST_ADDITIONAL_PROPERTY);
+        _xpPerAction = ActiveEventSteps.Number(currentActiveEvent, XP_PER_ACTION_ADDITIONAL_PROPERTY);
+        _currentActiveEventId = currentActiveEvent.Id;
+        _costTokensText.Text = $"x{_eventRunCost}";
+
+        // The prefix is read before the countdown writes its first text.
+        var entry = _activeEventsData.Find(_ldToLoad);
+        _rewardTimerPrefix = Localized(
+            _activeEventsData.RewardTimerPrefixLocalizedString,
+            _activeEventsData.RewardTimerPrefixText
+        );
+        if (TimeUtils.TryCalculateTime(currentActiveEvent.EndTimeSec, out var end))
+            StartCountdown(end);
+
+        _currentSelectedSubAchievement = ActiveEventSteps.Current(currentActiveEvent);
+        if (_currentSelectedSubAchievement is not { } step)
+        {
+            ErrorLog.Log("[Active Events] No valid SubAchievement");
+            return;
+        }
+        var guaranteed = step.AvailableRewards.Guaranteed;
+        if (!guaranteed.TryParseReward(out _))
+        {
+            ErrorLog.Log("[Active Events] Reward Is Missing");
+            return;
+        }
+        if (entry is null)
+        {
+            ErrorLog.Log("[Active Events] ActiveEventData not found with key " + _ldToLoad);
+            return;
+        }
+
+        Present(entry);
+        _progressSlider.MaxValue = step.MaxCount;
+        _progressSlider.Value = step.Count;
+        InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_01), _puzzleItemsHighlight01);
+        InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_02), _puzzleItemsHighlight02);
+        InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_03), _puzzleItemsHighlight03);
+
+        var (rewardId, quantity) = NextReward(guaranteed);
+        var rewardSprite = _rewardsManager.GetRewardSprite(rewardId);
+        _nextRewardIcon.Sprite = rewardSprite;
+        _nextReward.SetActive(rewardSprite is not null);
+
+        if (step.Count < step.MaxCount)
+        {
+            AnimateSlider(0, step.Count, SLIDER_ANIM_DURATION).Forget();
+            return;
+        }
+        AnimateSlider(0, step.MaxCount, SLIDER_ANIM_DURATION).Forget();
+        if (rewardId.Length > 0)
+            AutoClaimAsync(step.Id, rewardId, quantity).Forget();
+    }
+
+    /// <summary>The close button's action.</summary>
+    public void ClosePopup() => _onClosePopup?.Invoke();
+
+    public void UpdateCurrencyText()
+    {
+        if (_activeTokenId.Length == 0)
+            return;
+        if (_nakamaManager.EconomySystem?.Wallet.TryGetValue(_activeTokenId, out var amount) == true)
+            _uiCurrencyText.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void InitializeItemHighlight(string? itemId, PuzzleItemController tile)
+    {
+        var puzzle = _duskspireData.GetPuzzleById(itemId);
+        var definition = puzzle is null
+            ? null
+            : _nakamaManager.InventorySystem?.Codex.FirstOrDefault(item =>
+                item.Category == CATEGORY_PUZZLE_ITEM && string.Equals(item.Id, itemId, StringComparison.Ordinal)
+            );
+        if (puzzle is null || definition is null)
+        {
+            tile.Object.SetActive(false);
+            return;
+        }
+        var roomIcon = _duskspireData.GetRoomByPuzzleId(puzzle.Id)?.RoomIconImage?.Object;
+        var rarityIcon = _duskspireData.GetRarityIconByRarityIndex(puzzle.Rarity);
+        var level = (int)(definition.Number(DuskspireItemsData.NumericProperties.Level) ?? 0);
+        var score = (int)(definition.Number(DuskspireItemsData.NumericProperties.CollectorPoints) ?? 0);
+        tile.Init(puzzle, roomIcon, rarityIcon, puzzle.RequiredShardToUnlock, level, score, true, null);
+        tile.Object.SetActive(true);
+    }
+
+    /// <summary>Ends where the bar stands, without its closing signals, when the content is hidden or goes.</summary>
+    public async Task AnimateSlider(float initialValue, float targetValue, float duration)
+    {
+        _barFillBumpStartEvent?.Invoke();
+        var elapsed = 0f;
+        while (elapsed < duration)
+        {
+            if (!this.IsAlive() || !Object.IsActiveInHierarchy)
+                return;
+            elapsed += GameTime.Delta;
+            _progressSlider.Value = initialValue + (targetValue - initialValue) * Math.Clamp(elapsed / duration, 0, 1);
+            await MainLoop.NextFrame();
+        }
+        if (!this.IsAlive())
+            return;
+        _barFillBumpEndEvent?.Invoke();
+        _progressSlider.Value = targetValue;
+        if (targetValue >= 1)
+            _barFullEvent?.Invoke();
+    }
+
+    /// <summary>
+    /// Claims a full step after a pause, then shows its reward and closes. The blocker comes down on every way out, a
+    /// failed claim or refresh included; a failed claim grants nothing and leaves the popup open.
+    /// </summary>
+    public async Task AutoClaimAsync(string subAchievementId, string rewardId, int quantity)
+    {
+        if (!_closeButton.Object.IsActiveInHierarchy)
+            return;
+        _uiManager.ConnectionBlockerSetActive(true);
+        _autoClaimReachedEvent?.Invoke();
+        bool claimed;
+        try
+        {
+            await MainLoop.Delay(_autoClaimRewardDisplayDelay / 1000f, Destroyed);
+            _uiManager.ConnectionBlockerSetActive(true);
+            claimed = await ClaimAsync(subAchievementId);
+            await RefreshAsync();
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        finally
+        {
+            _uiManager.ConnectionBlockerSetActive(false);
+        }
+        if (!claimed || !this.IsAlive())
+            return;
+        _rewardsManager.GrantRewardAsync(rewardId, quantity, _nextRewardIcon.Transform, GameStates.MainMenu).Forget();
+        _onClosePopup?.Invoke();
+    }
+
+    async Task<bool> ClaimAsync(string subAchievementId)
+    {
+        try
+        {
+            var achievements = _nakamaManager.AchievementsSystem
+                ?? throw new InvalidOperationException("the achievements are not set up");
+            await achievements.ClaimAchievementsAsync(subAchievementId);
+            return true;
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            ErrorLog.Log("[Active Events] Error at claim " + failure.Message);
+            return false;
+        }
+    }
+
+    /// <summary>The claim's answer already holds the achievements, so a refresh that fails costs nothing but a log.</summary>
+    async Task RefreshAsync()
+    {
+        try
+        {
+            if (_nakamaManager.AchievementsSystem is { } achievements)
+                await achievements.RefreshAsync();
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            ErrorLog.Log("[Active Events] Error at refresh " + failure.Message);
+        }
+    }
+
+    void Present(ActiveEventsData.ActiveEvent entry)
+    {
+        _foreverLevelReference = entry.ForeverLevelReference;
+        _activeEventTitle.Text = Localized(entry.TitleLocalizedString, entry.TitleText);
+        _activeEventDescription.Text = Localized(entry.DescriptionLocalizedString, entry.DescriptionText);
+        // The template's own art stays where an event has none of its own.
+        if (entry.CharacterPopupIcon is { } character)
+            _characterIcon.Sprite = character;
+        if (entry.BackgroundPopup is { } background)
+            _bgPopupImage.Sprite = background;
+        _starsVfxContainer?.SetActive(entry.EnableStars);
+        if (_currencyMapData.GetSprite(_ldToLoad) is { } token)
+        {
+            _uiCurrencyIcon.Sprite = token;
+            _costTokenIcon?.Sprite = token;
+        }
+        UpdateCurrencyText();
+        if (entry.ActiveEventPopUpDecoration is { } decoration)
+            World.Instantiate(decoration, _popUpRoot);
+    }
+
+    /// <summary>An item is named with the least that the step grants; a currency with no amount.</summary>
+    static (string Id, int Quantity) NextReward(RewardContents guaranteed) =>
+        guaranteed.Items.FirstOrDefault() is (var item, { } amount)
+            ? (item, (int)amount.Count.Min)
+            : (guaranteed.Currencies.Keys.FirstOrDefault() ?? "", 0);
+
+    static string Localized(LocalizedString? text, string fallback) =>
+        text is { IsEmpty: false } ? text.Get() : fallback;
+
+    protected override void OnCreate()
+    {
+        _gameManager = Manager.Require<GameManager>();
+        _uiManager = Manager.Require<UIManager>();
+        _nakamaManager = Manager.Require<NakamaManager>();
+        _rewardsManager = Manager.Require<RewardsManager>();
+        _foreverLevelReference = null;
+        _nakamaManager.OnEconomySystemUpdated += UpdateCurrencyText;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_currentActiveEvent is not null && _timerCoroutine is not null)
+            StartCountdown(_timerTarget);
+    }
+
+    protected override void OnDestroy()
+    {
+        _timerCoroutine?.Stop();
+        _nakamaManager.OnEconomySystemUpdated -= UpdateCurrencyText;
+        _onClosePopup = null;
+    }
+}

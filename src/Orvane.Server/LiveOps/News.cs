@@ -1,0 +1,84 @@
+namespace Orvane.Server;
+
+/// <summary>
+/// The news of the day for one player. The game shows whatever it is given, so all the choosing is done here: by the
+/// dates, by the active switch, and by what the player has seen and how long each item stays away after that.
+/// </summary>
+static class News
+{
+    public const string ActiveEventType = "active_event";
+
+    const int MostSeenAtOnce = 50;
+    const int LongestId = 128;
+
+    public static NewsOfTheDayConfig[] For(Call call)
+    {
+        var seen = call.Player.NewsSeen;
+        return
+        [
+            .. call
+                .Catalog.News.Select(item => InForce(call, item))
+                .Where(item =>
+                    item.Active
+                    && item.StartDate <= call.Now
+                    && (item.EndDate == 0 || call.Now < item.EndDate)
+                    && (
+                        !seen.TryGetValue(item.Id, out var at)
+                        || item.MinutesCooldown > 0 && call.Now >= at + item.MinutesCooldown * 60L
+                    )
+                )
+                .Select(item => Describe(call, item)),
+        ];
+    }
+
+    /// <summary>
+    /// Only the ids of the catalogue's items are kept, and only while the catalogue has them, so nothing else can fill
+    /// the record: an ended event's item goes with its event.
+    /// </summary>
+    public static void See(Call call, NewsOfTheDaySeenPayload payload)
+    {
+        if (payload.Ids is not { Length: <= MostSeenAtOnce } ids || ids.Any(id => id is not { Length: <= LongestId }))
+            throw Refusal.Invalid($"Name up to {MostSeenAtOnce} items of the news.");
+
+        var told = call.Catalog.News.Select(item => InForce(call, item).Id).ToHashSet();
+        var seen = call.Player.NewsSeen;
+        foreach (var id in seen.Keys.Where(id => !told.Contains(id)).ToList())
+            seen.Remove(id);
+        foreach (var id in ids.Where(told.Contains))
+            seen[id] = call.Now;
+    }
+
+    /// <summary>An event's item is the running event's own: the game finds the event by the id.</summary>
+    static NewsItem InForce(Call call, NewsItem item)
+    {
+        if (item.Type != ActiveEventType)
+            return item;
+        var running = ActiveEvents.Running(call);
+        return item with
+        {
+            Id = running.Id,
+            StartDate = Math.Max(item.StartDate, running.Period.Start),
+            EndDate = item.EndDate == 0 ? running.Period.End : Math.Min(item.EndDate, running.Period.End),
+            ReferenceId = running.Plan.LevelKey,
+        };
+    }
+
+    static NewsOfTheDayConfig Describe(Call call, NewsItem item) =>
+        new()
+        {
+            id = item.Id,
+            startDate = item.StartDate,
+            endDate = item.EndDate,
+            titleStrId = item.TitleStrId,
+            bodyStrId = item.BodyStrId,
+            minutesCooldown = item.MinutesCooldown,
+            notificationType = item.Type,
+            art = item.Art,
+            backgroundArt = item.BackgroundArt,
+            referenceId =
+                item.ReferenceId.StartsWith('/') && call.Services.Address is { } address
+                    ? new Uri(address, item.ReferenceId).AbsoluteUri
+                    : item.ReferenceId,
+            active = item.Active,
+        };
+}

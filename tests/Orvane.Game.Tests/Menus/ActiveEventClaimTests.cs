@@ -1,0 +1,82 @@
+using Orvane.Content.Menus;
+using Orvane.Data;
+using Orvane.Protocol;
+using Orvane.UI;
+using static Orvane.Game.Tests.Menus.ActiveEventPopupTests;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class ActiveEventClaimTests
+{
+    static readonly ActiveEventTrial Full = new("proteinld", (10, 10, false)) { Reward = "vaduvazid" };
+    static readonly ActiveEventTrial Claimed = new("proteinld", (10, 10, true)) { Reward = "vaduvazid" };
+
+    static UIActiveEventsPopupContent Open(GameDriver game)
+    {
+        game.Tap(World.Find<UIActiveEventButton>()!._actionButton);
+        game.WaitFor(GamePopupType.ActiveEventPopup);
+        return World.Find<UIActiveEventsPopupContent>()!;
+    }
+
+    [Fact]
+    public void A_full_step_is_claimed_after_the_pause_its_reward_shown_and_the_last_one_takes_the_button_away()
+    {
+        using var game = Boot(events: Full);
+        Full.AnswerClaims(game, Claimed);
+        var content = Open(game);
+        game.Step(1);
+        Assert.True(game.IsOpen(GamePopupType.ConnectionBlocker));
+
+        game.Run(1.2f);
+        Assert.Equal(10, content._progressSlider.Value);
+        Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
+
+        game.Run(2);
+        game.Settle();
+        var claim = Assert.Single(game.Network.RequestsTo(Routes.Game.Claim));
+        Assert.Contains(ActiveEventTrial.StepId(0), claim.Body);
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+        Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
+        Assert.Empty(World.FindAll<UIActiveEventButton>());
+    }
+
+    [Theory]
+    [InlineData(Routes.Game.Claim, "[Active Events] Error at claim")]
+    [InlineData(Routes.Game.Achievements, "[Active Events] Error at refresh")]
+    public void A_failed_claim_or_refresh_lowers_the_blocker_and_a_failed_claim_keeps_the_popup_open(
+        string failing,
+        string error
+    )
+    {
+        using var game = Boot(events: Full);
+        Full.AnswerClaims(game, Claimed);
+        game.Network.Fail(failing);
+        if (failing == Routes.Game.Achievements)
+            game.Network.Answer(Routes.Game.Claim, Full.ClaimAnswer(game, Claimed));
+        game.AllowError(error);
+        Open(game);
+        game.Run(3.5f);
+        game.Settle();
+
+        Assert.NotEmpty(game.Network.RequestsTo(Routes.Game.Claim));
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+        Assert.Equal(failing == Routes.Game.Claim, game.IsOpen(GamePopupType.ActiveEventPopup));
+    }
+
+    [Fact]
+    public void The_content_with_its_close_button_hidden_never_claims()
+    {
+        using var game = Boot(events: Full);
+        var activeEvent = World.Find<UIActiveEventButton>()!.ActiveEvent!;
+        UIActiveEventsPopupContent content = null!;
+        game.Do(() =>
+        {
+            content = World.Instantiate(ActiveEventPopups.Card);
+            content.Initialize(activeEvent, null, forceDisableCloseButton: true);
+        });
+        game.Run(4);
+
+        Assert.False(content._closeButton.Object.IsActive);
+        Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
+    }
+}

@@ -1,0 +1,97 @@
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.UI;
+using static Orvane.Game.Tests.Menus.ActiveEventPopupTests;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class ActiveEventOverlayTests
+{
+    [Fact]
+    public void Only_events_running_now_with_art_and_a_step_to_claim_get_a_button()
+    {
+        using var game = Boot(
+            events:
+            [
+                new("proteinld", (2, 5, false)),
+                new("frostld", (0, 5, false)) { StartedAgo = TimeSpan.FromHours(-1) },
+                new("unknownld", (0, 5, false)),
+            ]
+        );
+        var button = Assert.Single(World.FindAll<UIActiveEventButton>());
+        Assert.Equal(
+            ("event_proteinld", "Protein Pump", 5f, 2f),
+            (
+                button.ActiveEvent?.Id,
+                button._activeEventTitle.Text,
+                button._progressSlider.MaxValue,
+                button._progressSlider.Value
+            )
+        );
+        Assert.EndsWith("<size=75%>H</size>", button._timerText.Text);
+
+        ActiveEventTrial.Serve(
+            game,
+            new ActiveEventTrial("proteinld", (2, 5, false)) { EndsIn = TimeSpan.Zero },
+            new("frostld", (5, 5, true))
+        );
+        Assert.Empty(World.FindAll<UIActiveEventButton>());
+    }
+
+    [Fact]
+    public void A_button_goes_when_its_event_ends()
+    {
+        using var game = Boot(
+            events: new ActiveEventTrial("frostld", (0, 5, false)) { EndsIn = TimeSpan.FromSeconds(5) }
+        );
+        Assert.Single(World.FindAll<UIActiveEventButton>());
+        game.Run(6);
+        Assert.Empty(World.FindAll<UIActiveEventButton>());
+    }
+
+    [Fact]
+    public void Cashed_out_rewards_show_one_message_after_another_and_then_the_record_goes()
+    {
+        const string Pending = """
+            {"a":{"eventName":"event_proteinld","coins":1250,"ldToLoad":"proteinld"},
+             "b":{"eventName":"gone","coins":40,"ldToLoad":"nowhereld"}}
+            """;
+        var game = GameDriver.Launch(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
+        using (game)
+        {
+            game.Network.Answer(RpcNames.InitSession, Pending.ReplaceLineEndings(""));
+            game.FinishLoading();
+
+            game.WaitFor(GamePopupType.CurrentMaintenance);
+            Assert.True(game.Shows("Reward: Protein Pump"));
+            Assert.True(game.Shows("Coins for your unclaimed progress: 1,250"));
+            game.Tap("active_event_ok");
+            game.Run(0.5f);
+
+            game.WaitFor(GamePopupType.CurrentMaintenance);
+            Assert.Contains("Reward: ", game.Texts);
+            Assert.True(DeviceSettings.Has(Info.PLAYER_PREF_PENDING_EVENT_REWARDS));
+            game.Tap("active_event_ok");
+            game.Settle();
+            Assert.False(game.IsOpen(GamePopupType.CurrentMaintenance));
+            Assert.False(DeviceSettings.Has(Info.PLAYER_PREF_PENDING_EVENT_REWARDS));
+        }
+    }
+
+    [Theory]
+    [InlineData("{}", true, false)]
+    [InlineData("not a record", true, true)]
+    public void An_empty_or_unreadable_record_shows_nothing_and_stays(string stored, bool stays, bool logs)
+    {
+        using var game = Boot(events: []);
+        if (logs)
+            game.AllowError("[Active Events] Pending rewards unreadable");
+        game.Do(() => DeviceSettings.SetString(Info.PLAYER_PREF_PENDING_EVENT_REWARDS, stored));
+        game.Do(World.Find<UIActiveEventOverlay>()!.Initialize);
+        game.Run(0.5f);
+
+        Assert.False(game.IsOpen(GamePopupType.CurrentMaintenance));
+        Assert.Equal(stays, DeviceSettings.Has(Info.PLAYER_PREF_PENDING_EVENT_REWARDS));
+        Assert.Equal(logs, game.Errors.Any(error => error.Contains("unreadable")));
+    }
+}

@@ -1,0 +1,179 @@
+using Orvane.Data;
+using Orvane.Data.Enums;
+using Orvane.Data.Payload;
+using Orvane.LevelGeneration;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Server;
+using Orvane.UI;
+using static Orvane.Game.Tests.Progression.LimitedBundleTests;
+
+namespace Orvane.Game.Tests.Menus;
+
+public sealed class ActiveEventPopupTests
+{
+    static readonly ActiveEventTrial Protein = new("proteinld", (4, 4, true), (6, 10, false), (0, 15, false));
+    static readonly ActiveEventTrial Frost = new("frostld", (2, 8, false)) { Cost = 2, XpPerAction = 7 };
+
+    internal static GameDriver Boot(Func<ServerOptions, ServerOptions>? server = null, params ActiveEventTrial[] events)
+    {
+        var game = GameDriver.Boot(server: options =>
+            (server?.Invoke(options) ?? options).WithFeature(FeatureFlagTypes.Active_Event)
+        );
+        ActiveEventTrial.Serve(game, events);
+        return game;
+    }
+
+    static UIActiveEventsPopupContent Open(GameDriver game, ActiveEventTrial trial)
+    {
+        var button = World.FindAll<UIActiveEventButton>().Single(each => each.ActiveEvent?.Id == trial.Id);
+        game.Tap(button._actionButton);
+        game.WaitFor(GamePopupType.ActiveEventPopup);
+        return World.Find<UIActiveEventsPopupContent>()!;
+    }
+
+    [Fact]
+    public void The_popup_shows_the_event_the_time_left_from_its_first_frame_the_run_cost_and_the_current_step()
+    {
+        using var game = Boot(events: Protein);
+        Protein.GiveTokens(game, 7);
+        var content = Open(game, Protein);
+        game.Step(1);
+
+        Assert.Equal("Ends in: 2D 23H 59M 59S", content._activeEventTimer.Text);
+        Assert.Equal(
+            ("Protein Pump", "x3", "7"),
+            (content._activeEventTitle.Text, content._costTokensText.Text, content._uiCurrencyText.Text)
+        );
+        Assert.Equal(10, content._progressSlider.MaxValue);
+        Assert.True(content._nextReward.IsActive);
+        Assert.All(
+            [content._puzzleItemsHighlight01, content._puzzleItemsHighlight02, content._puzzleItemsHighlight03],
+            tile => Assert.True(tile.Object.IsActive)
+        );
+        game.Run(1.1f);
+        Assert.Equal(6, content._progressSlider.Value);
+
+        game.Tap("Close");
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
+    }
+
+    [Fact]
+    public void Steps_are_taken_by_their_order_and_one_without_an_order_comes_last()
+    {
+        var steps = new ActiveEventTrial("frostld", (1, 5, false), (3, 7, true), (2, 9, false));
+        var reordered = steps.Describe(GameDriver.StartTime);
+        var subs = reordered.SubAchievements;
+        subs["step_01"] = subs["step_01"] with { AdditionalProperties = [] };
+        subs["step_02"] = subs["step_02"] with { AdditionalProperties = new() { ["order"] = "1" } };
+        subs["step_03"] = subs["step_03"] with { AdditionalProperties = new() { ["order"] = "2" } };
+
+        Assert.Equal("step_03", ActiveEventSteps.Current(reordered)?.Id);
+    }
+
+    [Theory]
+    [InlineData("proteinld", RunType.MemeRun, BiomeType.Event_Proteinld)]
+    [InlineData("frostld", RunType.Normal, BiomeType.Event_Frostld)]
+    public void Play_with_enough_tokens_starts_an_event_run_on_the_event_level_and_biome(
+        string levelKey,
+        RunType runType,
+        BiomeType biome
+    )
+    {
+        var trial = new ActiveEventTrial(levelKey, (0, 10, false));
+        using var game = Boot(events: trial);
+        trial.GiveTokens(game, 3);
+        var runs = DeviceSettings.GetInt(Info.ACTIVE_EVENT_RUNS_COUNT);
+        Open(game, trial);
+
+        game.Tap("Play event");
+        game.WaitFor(GameStates.MemeDisplay);
+        Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
+        while (game.State == GameStates.MemeDisplay)
+            game.Tap("Comic");
+        game.WaitFor(GameStates.Running);
+
+        var started = Wire.Read<StartRunPayload>(game.Network.RequestsTo(RpcNames.StartRun)[^1].Body)!;
+        Assert.Equal(trial.Id, started.ActiveEvent);
+        Assert.Equal(
+            (runType, trial.XpPerAction, levelKey, runs + 1),
+            (
+                game.Manager.CurrentRunType,
+                game.Manager.XpPerEventAction,
+                game.Manager.CurrentActiveEventId,
+                DeviceSettings.GetInt(Info.ACTIVE_EVENT_RUNS_COUNT)
+            )
+        );
+        Assert.Equal(biome, game.Get<OrchestratorController>().BiomeType);
+        Assert.Equal(
+            [levelKey],
+            game.Get<Orvane.Controllers.GameSceneController>()._levelGenerator.Levels.Select(level => level.Name)
+        );
+
+        game.EndRun();
+        Assert.Equal(("", false), (game.Manager.CurrentActiveEventRun, game.Manager.IsEventRunActive));
+
+        // The next run, straight away or from the menu, is an ordinary one, and the menu shows the event again.
+        if (runType == RunType.MemeRun)
+        {
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.MainMenu);
+            game.Settle();
+            Assert.Single(World.FindAll<UIActiveEventButton>());
+            return;
+        }
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        Assert.Equal(
+            (RunType.Normal, ""),
+            (
+                game.Manager.CurrentRunType,
+                Wire.Read<StartRunPayload>(game.Network.RequestsTo(RpcNames.StartRun)[^1].Body)!.ActiveEvent
+            )
+        );
+        Assert.NotEqual(biome, game.Get<OrchestratorController>().BiomeType);
+    }
+
+    [Fact]
+    public void Too_few_tokens_say_so_without_a_bundle_and_open_the_tokens_bundle_when_there_is_one()
+    {
+        using (var game = Boot(events: Frost))
+        {
+            Frost.GiveTokens(game, 1);
+            Open(game, Frost);
+            game.Tap("Play event");
+            game.WaitFor(GamePopupType.CurrentMaintenance);
+            Assert.True(game.Shows("Out of tokens"));
+            Assert.True(game.IsOpen(GamePopupType.ActiveEventPopup));
+            game.Tap("active_event_ok");
+            game.Settle();
+            Assert.False(game.IsOpen(GamePopupType.CurrentMaintenance));
+            Assert.Equal(GameStates.MainMenu, game.State);
+        }
+
+        var quiet = new { ShowSettings = new { PopsAtStart = false } };
+        using var offered = Boot(
+            options => Flag(("short_of_event_tokens", quiet))(options).WithFeature(FeatureFlagTypes.Limited_Bundles),
+            Frost
+        );
+        Frost.GiveTokens(offered, 1);
+        Open(offered, Frost);
+        offered.Tap("Play event");
+        offered.WaitFor(GamePopupType.LimitedBundle);
+        Assert.False(offered.IsOpen(GamePopupType.ActiveEventPopup));
+        Assert.Equal("short_of_event_tokens", World.Find<LimitedBundlePopUp>()?.Bundle?.Id);
+    }
+
+    [Fact]
+    public void A_token_that_the_wallet_does_not_hold_leaves_Play_dead()
+    {
+        var unknown = Frost with { TokenId = "unknown_token" };
+        using var game = Boot(events: unknown);
+        Open(game, unknown);
+        game.Tap("Play event");
+        game.Run(1);
+        Assert.Equal(GameStates.MainMenu, game.State);
+        Assert.False(game.IsOpen(GamePopupType.CurrentMaintenance));
+    }
+}

@@ -1,0 +1,66 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Run;
+using Orvane.Content.Run.Events;
+using Orvane.Content.Shell;
+using Orvane.Engine.Endless;
+using Orvane.Engine.UI;
+using Orvane.Testing;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>The frozen heist's level on its own glacier, a little way into each segment, and the event's pictures.</summary>
+internal sealed class FrozenHeist : IRoute
+{
+    /// <summary>The segments of the level's opening, each of which comes once.</summary>
+    const int Segments = 8;
+
+    public void Play(Guide guide)
+    {
+        Level(guide);
+        Pictures(guide);
+    }
+
+    static void Level(Guide guide)
+    {
+        using var game = guide.Launch();
+        GameConfig.GameData._biomes = [FrostldEvent.LevelKey];
+        game.FinishLoading();
+        using var pilot = new Autopilot(game);
+        game.StartRun(FrostldEvent.Level);
+        game.Runner._isInvincible = true;
+
+        var generator = game.Get<LevelGenerator>();
+        var own = FrostldEvent.Level.Segments.Select(segment => segment().Object.Name).ToHashSet();
+        var seen = new HashSet<string>();
+        while (seen.Count < Segments)
+        {
+            game.WaitUntil(
+                () => generator.Current?.Object.Name is { } name && own.Contains(name) && !seen.Contains(name),
+                what: "the next segment of the level",
+                seconds: 90
+            );
+            var name = generator.Current!.Object.Name;
+            seen.Add(name);
+            guide.Stop($"frostld-{Slug(name)}", after: 1.6f);
+        }
+    }
+
+    static void Pictures(Guide guide)
+    {
+        using var game = guide.Boot();
+        var entry = FrostldEvent.Entry;
+        var root = Ui.Screen(
+            "Frozen heist pictures",
+            Ui.Backdrop(),
+            Ui.Picture(entry.BackgroundPopup).Object.Sized(700, 980).Anchored(Anchor.Center, -170, 120),
+            Ui.Picture(entry.CharacterPopupIcon).Object.Sized(520, 520).Anchored(Anchor.Center, 250, 60),
+            Ui.Picture(entry.BackgroundBanner).Object.Sized(860, 300).Anchored(Anchor.Top, 0, -60),
+            Ui.Picture(entry.ActiveEventIcon).Object.Sized(220, 220).Anchored(Anchor.Bottom, -150, 90),
+            Ui.Picture(FrostldEvent.Token).Object.Sized(160, 160).Anchored(Anchor.Bottom, 150, 120)
+        );
+        World.Spawn(root);
+        guide.Stop("frostld-pictures", after: 0.3f);
+    }
+
+    static string Slug(string name) => string.Join('-', name.ToLowerInvariant().Split(' '));
+}

@@ -1,0 +1,73 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Run.Events;
+using Orvane.Content.Shell;
+using Orvane.Data;
+using Orvane.Engine.Endless;
+using Orvane.Engine.UI;
+using Orvane.Testing;
+
+namespace Orvane.Workbench.Tour;
+
+/// <summary>The Protein Pump's level on its own training ground, a little way into each drill, and the event's pictures.</summary>
+internal sealed class ProteinPump : IRoute
+{
+    public void Play(Guide guide)
+    {
+        Level(guide);
+        Pictures(guide);
+    }
+
+    /// <summary>
+    /// A runner who cannot be hurt runs the level as an event run, with its tubs out, until each of its segments has
+    /// come once.
+    /// </summary>
+    static void Level(Guide guide)
+    {
+        using var game = guide.Launch();
+        GameConfig.GameData._biomes = [ProteinldEvent.LevelKey];
+        game.FinishLoading();
+        game.Do(() =>
+        {
+            game.Manager.IsEventRunActive = true;
+            game.Manager.CurrentRunType = RunType.MemeRun;
+            game.Manager.XpPerEventAction = 5;
+        });
+        using var pilot = new Autopilot(game);
+        game.StartRun(ProteinldEvent.Level);
+        game.Runner._isInvincible = true;
+
+        var generator = game.Get<LevelGenerator>();
+        var own = ProteinldEvent.Level.Segments.Select(segment => segment().Object.Name).ToHashSet();
+        var seen = new HashSet<string>();
+        while (seen.Count < own.Count)
+        {
+            game.WaitUntil(
+                () => generator.Current?.Object.Name is { } name && own.Contains(name) && !seen.Contains(name),
+                what: "the next drill of the level",
+                seconds: 120
+            );
+            var name = generator.Current!.Object.Name;
+            seen.Add(name);
+            guide.Stop($"proteinld-{string.Join('-', name.ToLowerInvariant().Split(' '))}", after: 1.6f);
+        }
+    }
+
+    static void Pictures(Guide guide)
+    {
+        using var game = guide.Boot();
+        var entry = ProteinldEvent.Entry;
+        var root = Ui.Screen(
+            "Protein pump pictures",
+            Ui.Backdrop(),
+            Ui.Picture(entry.BackgroundPopup).Object.Sized(700, 980).Anchored(Anchor.Center, -170, 120),
+            Ui.Picture(entry.CharacterPopupIcon).Object.Sized(520, 520).Anchored(Anchor.Center, 250, 60),
+            Ui.Picture(entry.BackgroundBanner).Object.Sized(860, 300).Anchored(Anchor.Top, 0, -60),
+            Ui.Picture(entry.ActiveEventIcon).Object.Sized(220, 220).Anchored(Anchor.Bottom, -150, 90),
+            Ui.Picture(Content.Kit.Pictures.Get("events/proteinld/token"))
+                .Object.Sized(160, 160)
+                .Anchored(Anchor.Bottom, 150, 120)
+        );
+        World.Spawn(root);
+        guide.Stop("proteinld-pictures", after: 0.3f);
+    }
+}
