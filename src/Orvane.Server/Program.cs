@@ -17,6 +17,9 @@ static class Program
             Console.WriteLine(
                 $"The keys for clients are under \"Client\" in {InstallationKeys.PathIn(options.DataFolder)}"
             );
+            Console.WriteLine(
+                $"The identity service is at {server.Address.Authority}{IdentityService.Root}, with the client id {server.IdentityClientId}"
+            );
             await server.WaitForInterruptAsync();
             return 0;
         }

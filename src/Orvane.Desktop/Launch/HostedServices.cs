@@ -33,7 +33,14 @@ internal sealed class HostedServices : IDisposable
             var server = await OrvaneServer.StartAsync(
                 new ServerOptions { DataFolder = Path.Combine(dataFolder, ServerFolder) }
             );
-            return new HostedServices(ServiceSettings.At(server.Address, server.Keys), server);
+            var settings = ServiceSettings.At(server.Address, server.Keys) with
+            {
+                Vendors = new Dictionary<string, string>
+                {
+                    [IdentityService.ClientIdSetting] = server.IdentityClientId,
+                },
+            };
+            return new HostedServices(settings, server);
         }
         catch (ServerDataException damage)
         {

@@ -1,13 +1,19 @@
 namespace Orvane.Data.Payload;
 
-public sealed class LinkAccount(string? provider, string? credential) : IPayload
+/// <summary>
+/// Links a provider account to the session's account. <see cref="IdToken"/> is the provider's identity token; it may
+/// be left out where the credential is that token. A credential beside it must be the token's sub.
+/// </summary>
+public sealed class LinkAccount(string? provider, string? credential, string? idToken = null) : IPayload
 {
     public string? Provider = provider;
     public string? Credential = credential;
+    public string? IdToken = idToken;
 
     public string RpcName => RpcNames.LinkAccount;
 }
 
+/// <summary>Unlinks the session's account from its account at the provider; FromUserId must be the session's user.</summary>
 public sealed class UnlinkAccount(string? fromUserId, string? provider, string? token) : IPayload
 {
     public string? FromUserId = fromUserId;
@@ -24,15 +30,21 @@ public sealed class DeleteAccount : IPayload
     public string RpcName => RpcNames.DeleteAccount;
 }
 
-/// <summary>Deletes a guest account and moves its device to the account that a provider is linked to.</summary>
+/// <summary>
+/// Deletes a guest account and moves its device to the account that a provider is linked to. The guest and its device
+/// must be the session's; <see cref="IdToken"/> (or the token, when it is the identity token) must prove the provider
+/// account that the target is linked to.
+/// </summary>
 public sealed class ChangeAccountLink(
     string? requestUserId,
     string? requestUserDevice,
     string? targetUserId,
     string? token,
-    string? provider
+    string? provider,
+    string? idToken = null
 ) : IPayload
 {
+    public string? IdToken = idToken;
     public string? RequestUserId = requestUserId;
     public string? RequestUserDevice = requestUserDevice;
     public string? TargetUserId = targetUserId;

@@ -3,8 +3,11 @@ namespace Orvane.Protocol;
 /// <summary>The device id is the login secret.</summary>
 public sealed record DeviceSignIn(string DeviceId, bool Create = true);
 
-/// <summary>Signs in to the account that a provider is linked to; never creates one.</summary>
-public sealed record ProviderSignIn(string Provider, string Credential);
+/// <summary>
+/// Signs in to the account that a provider is linked to; never creates one. The identity token proves the provider
+/// account; it may be left out where the credential is that token.
+/// </summary>
+public sealed record ProviderSignIn(string Provider, string Credential, string? IdToken = null);
 
 /// <summary>Names the session to refresh or to end.</summary>
 public sealed record SessionReference(string RefreshToken);
@@ -12,5 +15,12 @@ public sealed record SessionReference(string RefreshToken);
 /// <summary>Both tokens can be read with <see cref="TokenClaims.Read"/>.</summary>
 public sealed record SessionTokens(string Token, string RefreshToken, bool Created = false);
 
-/// <summary>The metadata and the wallet are JSON texts, and the times are ISO 8601.</summary>
-public sealed record AccountRecord(string UserId, string Metadata, string Wallet, string CreateTime, string UpdateTime);
+/// <summary>The metadata and the wallet are JSON texts, and the times are round-trip UTC texts.</summary>
+public sealed record AccountRecord(
+    string UserId,
+    string Metadata,
+    string Wallet,
+    string CreateTime,
+    string UpdateTime,
+    string Username = ""
+);

@@ -4,23 +4,13 @@ static class AccountEndpoints
 {
     const int TutorialDone = 14;
 
-    static readonly NakamaError NoLinking = new()
-    {
-        code = ResponseCodes.UNIMPLEMENTED,
-        message = "This server has device accounts only.",
-    };
-
     public static void Map(Api api, RpcTable rpc)
     {
         api.Get(Routes.Game.Account, ReadAccount);
         api.Get(Routes.Game.Stats, PlayerStats.Of);
         api.Post<StorageRead>(Routes.Game.Storage, ReadStorage);
         rpc.Add<FTUEStepPayload>(RpcNames.FtueStep, ReachTutorialStep);
-
-        foreach (var id in new[] { RpcNames.LinkAccount, RpcNames.UnlinkAccount, RpcNames.DeleteAccount })
-            rpc.Add(id, _ => new GenericResponse { Error = NoLinking, Payload = "" });
-        rpc.Add(RpcNames.ChangeAccountLink, _ => new ChangeAccountLinkResponse { Error = NoLinking });
-        rpc.Add(RpcNames.ReSendEmail, _ => new ReSendEmailResponse { Value = NoLinking.message });
+        AccountLinks.Map(rpc);
     }
 
     static AccountRecord ReadAccount(Call call)
@@ -32,11 +22,15 @@ static class AccountEndpoints
             Wire.Write(new { stats }),
             Wire.Write(player.Wallet),
             TimeText(player.CreatedAt),
-            TimeText(Math.Max(player.CreatedAt, player.LastRunAt))
+            TimeText(Math.Max(player.CreatedAt, player.LastRunAt)),
+            NameOf(call.UserId)
         );
     }
 
-    static string TimeText(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime.ToString("s") + "Z";
+    static string TimeText(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime.ToString("o");
+
+    /// <summary>A player has chosen no name, so each is known by one made from the account's id.</summary>
+    static string NameOf(string userId) => "villain_" + userId.Replace("-", "")[..8];
 
     static StorageObject[] ReadStorage(Call call, StorageRead read)
     {

@@ -16,6 +16,10 @@ static class AccountStore
         return userId;
     }
 
+    /// <summary>From now on the device opens this account.</summary>
+    public static void AddDevice(Sql sql, string deviceId, string userId) =>
+        sql.Run("INSERT OR REPLACE INTO devices VALUES (?1, ?2)", Secrets.Hash(deviceId), userId);
+
     /// <summary>The wallet holds every event's token, at 0 until the player has some.</summary>
     public static Player LoadPlayer(Call call)
     {

@@ -11,9 +11,7 @@ static class SessionEndpoints
     {
         api.MapRaw(HttpMethods.Get, Routes.Game.Ping, _ => Api.Done);
         api.PostWithKey<DeviceSignIn>(Routes.Game.SignInDevice, SignInDevice);
-        api.PostWithKey<ProviderSignIn>(Routes.Game.SignInProvider, (_, _) =>
-            throw Refusal.NotFound("No account is linked to this credential.")
-        );
+        api.PostWithKey<ProviderSignIn>(Routes.Game.SignInProvider, SignInProvider);
         api.PostWithKey<SessionReference>(Routes.Game.Refresh, (call, session) =>
             Sessions.Refresh(call, Service.Game, session.RefreshToken)
         );
@@ -23,6 +21,15 @@ static class SessionEndpoints
                 (call, session) => Sessions.End(call, Service.Game, session.RefreshToken)
             )
         );
+    }
+
+    /// <summary>Never creates an account: the provider account must be linked to one already.</summary>
+    static SessionTokens SignInProvider(Call call, ProviderSignIn signIn)
+    {
+        var (provider, subject) = ProviderProof.Verify(call, signIn.Provider, signIn.Credential, signIn.IdToken);
+        return AccountLinks.OwnerOf(call.Sql, provider, subject) is { } userId
+            ? Sessions.Start(call, Service.Game, userId)
+            : throw Refusal.NotFound("No account is linked to this credential.");
     }
 
     static SessionTokens SignInDevice(Call call, DeviceSignIn signIn)

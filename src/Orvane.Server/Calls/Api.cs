@@ -35,6 +35,13 @@ sealed class Api(IEndpointRouteBuilder routes, Services services, Service servic
             return services.Transact(call => handle(call, request.Read<TBody>()));
         });
 
+    /// <summary>Runs a transaction for a caller that shows the service's key.</summary>
+    public object WithKey(Request request, Func<Call, object> work)
+    {
+        RequireKey(request);
+        return services.Transact(work);
+    }
+
     /// <summary>A route that checks nothing by itself.</summary>
     public void MapRaw(string method, string path, Func<Request, object> handle) =>
         routes.MapMethods(path, [method], async http =>

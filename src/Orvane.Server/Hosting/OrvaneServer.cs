@@ -7,7 +7,7 @@ using Microsoft.Extensions.Hosting.Internal;
 
 namespace Orvane.Server;
 
-/// <summary>The game server, live operations and the content network, on one loopback port.</summary>
+/// <summary>The game server, live operations, the identity service and the content network, on one loopback port.</summary>
 public sealed class OrvaneServer : IDisposable, IAsyncDisposable
 {
     static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
@@ -28,6 +28,9 @@ public sealed class OrvaneServer : IDisposable, IAsyncDisposable
 
     /// <summary>What a client needs, besides the address, to talk to this installation.</summary>
     public ServiceKeys Keys => _services.Keys.Client;
+
+    /// <summary>The identity service's client id: the aud of its tokens, and what its clients send as client_id.</summary>
+    public string IdentityClientId => _services.IdentityKeys.ClientId;
 
     /// <summary>Direct access to the players' data, for whoever hosts the server.</summary>
     public BackOffice BackOffice => new(_services);
@@ -92,6 +95,8 @@ public sealed class OrvaneServer : IDisposable, IAsyncDisposable
         NewsEndpoints.Map(rpc);
         LiveOpsEndpoints.Map(new Api(app, services, Service.LiveOps));
         ContentEndpoints.Map(app, rpc, services);
+        IdentityEndpoints.Map(app, services);
+        LocalSocialIssuer.Map(game);
     }
 
     async Task StopAsync()

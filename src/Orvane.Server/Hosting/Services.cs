@@ -18,6 +18,7 @@ sealed class Services : IDisposable
         try
         {
             Keys = InstallationKeys.LoadOrCreate(options.DataFolder);
+            IdentityKeys = IdentityKeys.LoadOrCreate(options.DataFolder, options.Time);
         }
         catch
         {
@@ -31,6 +32,9 @@ sealed class Services : IDisposable
     public Catalog Catalog { get; }
     public InstallationKeys Keys { get; }
     public Tokens Tokens { get; }
+
+    /// <summary>Signs the identity service's tokens, the maker accounts' and the local social sign-ins' alike.</summary>
+    public IdentityKeys IdentityKeys { get; }
 
     /// <summary>Where the server answers, once it does; the root of the addresses that it hands out.</summary>
     public Uri? Address { get; set; }

@@ -50,6 +50,34 @@ static class Schema
                 credited_at INTEGER NOT NULL
             );
             """,
+        // The identity service's users, its refresh tokens and mailed tickets (each kept as a hash), the local
+        // social identities, and which provider subject each game account is linked to.
+        """
+            CREATE TABLE identity_users (
+                id TEXT PRIMARY KEY,
+                email TEXT NOT NULL UNIQUE COLLATE NOCASE,
+                user TEXT NOT NULL
+            );
+            CREATE TABLE identity_secrets (
+                hash TEXT PRIMARY KEY,
+                user_id TEXT NOT NULL REFERENCES identity_users ON DELETE CASCADE,
+                kind TEXT NOT NULL,
+                expires_at INTEGER NOT NULL
+            );
+            CREATE TABLE social_identities (
+                provider TEXT NOT NULL,
+                id TEXT NOT NULL,
+                name TEXT NOT NULL,
+                PRIMARY KEY (provider, id)
+            );
+            CREATE TABLE links (
+                provider TEXT NOT NULL,
+                subject TEXT NOT NULL,
+                account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                PRIMARY KEY (provider, subject),
+                UNIQUE (account_id, provider)
+            );
+            """,
     ];
 
     public static int Version => Migrations.Length;

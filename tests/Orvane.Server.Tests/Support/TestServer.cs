@@ -33,6 +33,17 @@ sealed class TestServer : IDisposable
     public Uri Address => _server.Address;
     public ServiceKeys Keys => _server.Keys;
     public BackOffice BackOffice => _server.BackOffice;
+    public string IdentityClientId => _server.IdentityClientId;
+
+    /// <summary>A form POST, as the login library sends to the identity service.</summary>
+    public async Task<Answer> SendForm(string path, params (string Name, string Value)[] fields)
+    {
+        using var content = new FormUrlEncodedContent(
+            fields.Select(field => KeyValuePair.Create(field.Name, field.Value))
+        );
+        using var response = await Http.PostAsync(Address + path[1..], content);
+        return new Answer(response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
 
     public void Stop() => _server.Dispose();
 

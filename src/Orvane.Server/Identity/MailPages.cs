@@ -1,0 +1,105 @@
+using System.Net;
+
+namespace Orvane.Server;
+
+/// <summary>The validation and reset mails, and the pages that their links open.</summary>
+static class MailPages
+{
+    public static void SendValidation(Call call, string userId, string origin)
+    {
+        var ticket = MakerAccounts.NewSecret(call, userId, MakerAccounts.VerifyKind, MakerAccounts.VerifyTicketLife);
+        Mail(
+            call,
+            userId,
+            "Confirm your Orvane account",
+            $"Welcome to Orvane! Confirm your e-mail address by opening this link:\r\n{Link(origin, IdentityService.VerifyPage, ticket)}"
+        );
+    }
+
+    public static void SendReset(Call call, string userId, string origin)
+    {
+        if (!MayMail(call, userId))
+            return;
+        var ticket = MakerAccounts.NewSecret(call, userId, MakerAccounts.ResetKind, MakerAccounts.ResetTicketLife);
+        Mail(
+            call,
+            userId,
+            "Reset your Orvane password",
+            $"Someone asked to reset the password of your Orvane account. To choose a new one, open this link within the hour:\r\n{Link(origin, IdentityService.ResetPage, ticket)}\r\n\r\nIf it was not you, ignore this mail: your password stays as it is."
+        );
+    }
+
+    /// <summary>Sends the validation again, to an account that still awaits it and has had no mail for a while.</summary>
+    public static void ResendValidation(Call call, string userId, string origin)
+    {
+        if (MakerAccounts.Load(call.Sql, userId) is { EmailVerified: false } && MayMail(call, userId))
+            SendValidation(call, userId, origin);
+    }
+
+    public static string Verify(Call call, string? ticket)
+    {
+        if (MakerAccounts.Redeem(call, ticket, MakerAccounts.VerifyKind) is not { } userId)
+            return Html("Link expired", "<p>This link has been used or has expired.</p>");
+        var user = MakerAccounts.Load(call.Sql, userId)!;
+        user.EmailVerified = true;
+        MakerAccounts.Save(call.Sql, userId, user);
+        return Html("Address confirmed", "<p>Your e-mail address is confirmed. You can go back to the game.</p>");
+    }
+
+    public static string ResetForm(Call call, string? ticket) =>
+        MakerAccounts.IsLive(call, ticket, MakerAccounts.ResetKind)
+            ? Html("Choose a new password", Form(ticket!, ""))
+            : Html("Link expired", "<p>This link has been used or has expired. Ask the game for a new one.</p>");
+
+    public static string Reset(Call call, string? ticket, string? password)
+    {
+        if (!MakerAccounts.IsLive(call, ticket, MakerAccounts.ResetKind))
+            return Html("Link expired", "<p>This link has been used or has expired. Ask the game for a new one.</p>");
+        if (password is null || !PasswordRule.IsStrong(password))
+            return Html(
+                "Choose a new password",
+                Form(
+                    ticket!,
+                    $"<p class=\"error\">Use {PasswordRule.ShortestLength} or more characters, mixing three of: lower case, upper case, digits and symbols.</p>"
+                )
+            );
+        var userId = MakerAccounts.Redeem(call, ticket, MakerAccounts.ResetKind)!;
+        MakerAccounts.SetPassword(call.Sql, userId, password);
+        return Html("Password changed", "<p>Your password is changed. Log in with it in the game.</p>");
+    }
+
+    static bool MayMail(Call call, string userId)
+    {
+        var user = MakerAccounts.Load(call.Sql, userId)!;
+        if (call.Now - user.LastMailAt < (long)Outbox.MailInterval.TotalSeconds)
+            return false;
+        user.LastMailAt = call.Now;
+        MakerAccounts.Save(call.Sql, userId, user);
+        return true;
+    }
+
+    static void Mail(Call call, string userId, string subject, string body) =>
+        Outbox.Send(call, MakerAccounts.EmailOf(call.Sql, userId)!, subject, body);
+
+    static string Link(string origin, string path, string ticket) =>
+        $"{origin}{path}?ticket={Uri.EscapeDataString(ticket)}";
+
+    static string Form(string ticket, string note) =>
+        $"""
+            {note}
+            <form method="post">
+              <input type="hidden" name="ticket" value="{WebUtility.HtmlEncode(ticket)}">
+              <label>New password <input type="password" name="password" autocomplete="new-password" required></label>
+              <button type="submit">Change password</button>
+            </form>
+            """;
+
+    static string Html(string title, string body) =>
+        $"""
+            <!DOCTYPE html>
+            <html lang="en"><head><meta charset="utf-8"><title>{title} · Orvane</title>
+            <style>body{"{"}font-family:sans-serif;max-width:30em;margin:3em auto;background:#1b1230;color:#f3ecff{"}"}
+            .error{"{"}color:#ff9a7a{"}"}input,button{"{"}font-size:1em;margin:.5em 0;display:block{"}"}</style></head>
+            <body><h1>{title}</h1>{body}</body></html>
+            """;
+}

@@ -1,0 +1,24 @@
+namespace Orvane.Server;
+
+/// <summary>How strong a maker account's password must be.</summary>
+static class PasswordRule
+{
+    public const int ShortestLength = 8;
+    public const int LongestLength = 128;
+    const int KindsNeeded = 3;
+
+    /// <summary>Long enough, and mixing at least three of lower case, upper case, digits and other characters.</summary>
+    public static bool IsStrong(string password)
+    {
+        if (password.Length is < ShortestLength or > LongestLength)
+            return false;
+        var kinds = new[]
+        {
+            password.Any(char.IsLower),
+            password.Any(char.IsUpper),
+            password.Any(char.IsDigit),
+            password.Any(c => !char.IsLetterOrDigit(c)),
+        };
+        return kinds.Count(present => present) >= KindsNeeded;
+    }
+}
