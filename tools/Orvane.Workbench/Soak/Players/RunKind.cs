@@ -1,9 +1,9 @@
-using Orvane.Data;
-using Orvane.Engine.Endless;
 using Orvane.Content.Run;
 using Orvane.Content.Run.Events;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
+using Orvane.Data;
+using Orvane.Engine.Endless;
 using Orvane.Testing;
 
 namespace Orvane.Workbench.Soak;
@@ -29,18 +29,14 @@ internal sealed record RunKind(string Name, Action<GameDriver> Prepare)
     /// that the server runs, so that it costs no token.
     /// </summary>
     static RunKind EventRun(string levelKey, EndlessLevel level, RunType type) =>
-        new(
-            $"{levelKey} event",
-            game =>
-                game.Do(() =>
-                {
-                    game.Get<GameSceneController>().ForceLoadForeverLevelAndStartGame(level);
-                    game.Manager.CurrentActiveEventId = levelKey;
-                    game.Manager.IsEventRunActive = true;
-                    game.Manager.CurrentRunType = type;
-                    game.Manager.XpPerEventAction = XpPerEventAction;
-                })
-        );
+        new($"{levelKey} event", game => game.Do(() =>
+            {
+                game.Get<GameSceneController>().ForceLoadForeverLevelAndStartGame(level);
+                game.Manager.CurrentActiveEventId = levelKey;
+                game.Manager.IsEventRunActive = true;
+                game.Manager.CurrentRunType = type;
+                game.Manager.XpPerEventAction = XpPerEventAction;
+            }));
 
     const int XpPerEventAction = 5;
 }
