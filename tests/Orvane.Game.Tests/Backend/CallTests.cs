@@ -84,6 +84,34 @@ public sealed class CallTests : IDisposable
     }
 
     [Fact]
+    public void A_refusal_that_the_server_answers_with_a_reason_is_false_and_logged_with_that_reason()
+    {
+        (string Rpc, Func<Task<bool>> Call, string Said)[] calls =
+        [
+            (RpcNames.ReviveWithAd, Nakama.ReviveWithAd, "revive by advertisement"),
+            (RpcNames.ClaimDoubleCoinsAd, Nakama.ClaimDoubleCoinsAdAsync, "Doubling the run's coins"),
+            (RpcNames.StoreAchievementUpdate, () => Nakama.UpdateStoreAchievement("ad_gift"), "ad_gift"),
+        ];
+        List<string> lines = [];
+        GameLog.Configure(true, GameLogCategory.General, GameLogPriority.Warning);
+        EngineLog.Output = entry => lines.Add(entry.Message);
+
+        foreach (var (rpc, call, said) in calls)
+        {
+            _game.Network.Answer(rpc, """{"Success":false,"Error":{"message":"too soon","code":9}}""");
+            lines.Clear();
+            Assert.False(_game.Await(call));
+            Assert.Contains(lines, line => line.Contains(said) && line.Contains("refused: too soon"));
+
+            _game.Network.Answer(rpc, """{"Success":true}""");
+            lines.Clear();
+            Assert.True(_game.Await(call));
+            Assert.DoesNotContain(lines, line => line.Contains("refused"));
+        }
+        Assert.Equal(0, _game.Reports);
+    }
+
+    [Fact]
     public void Answers_that_hold_nothing_are_told_apart()
     {
         _game.Network.Answer(RpcNames.ClaimCoinsOnPcm, "null");

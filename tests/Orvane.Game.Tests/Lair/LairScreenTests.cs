@@ -181,6 +181,36 @@ public sealed class LairScreenTests
     }
 
     [Fact]
+    public void The_level_up_button_takes_no_tap_while_the_banner_shows_and_takes_one_after()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 1000,
+                Items = Owning(Grubnash, (Stool, 3), ("grubnash_jar_of_flies", 4)),
+            }
+        );
+        OpenLair(game);
+        game.Tap("Level up");
+        game.WaitUntil(() => RoomLevel(game) == 2);
+        game.Settle();
+
+        static bool BannerShows() =>
+            World
+                .FindAll<Label>()
+                .Any(label => label.Object.Name == "Level reached" && label.Object.IsActiveInHierarchy);
+        var looked = 0;
+        for (var waited = 0f; BannerShows() && waited < 5; waited += 0.05f, looked++)
+        {
+            Assert.False(game.CanTap("Level up"), $"The button took a tap {waited:0.00} s into the banner.");
+            game.Run(0.05f);
+        }
+        Assert.True(looked > 10, "The banner was never seen.");
+        Assert.False(BannerShows());
+        Assert.True(game.CanTap("Level up"));
+    }
+
+    [Fact]
     public void A_level_up_that_the_server_refuses_is_not_cheered_and_its_button_takes_the_next_tap()
     {
         using var game = GameDriver.Boot(

@@ -1,4 +1,6 @@
+using Orvane.Animation;
 using Orvane.Content.Shell;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
@@ -65,6 +67,38 @@ public sealed class ProfileTests
                 Held(figure).Select(name => Wardrobe.PropsById.Values.First(prop => ModelName(prop) == name).Id)
             )
         );
+    }
+
+    [Fact]
+    public void A_saved_look_is_worn_at_once_on_the_terrace_and_in_the_comic_which_still_plays()
+    {
+        using var game = GameDriver.Boot();
+        var classic = Content.Shell.Wardrobe.Worn.Name;
+        var profile = Open(game);
+        Pick(game, profile, "skin_frostbite");
+        game.Tap("profile_save");
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        game.Step(2);
+
+        var worn = Content.Shell.Wardrobe.Worn.Name;
+        Assert.NotEqual(classic, worn);
+        // The terrace's figure, and the one that gloats in the comic's second panel.
+        var figures = World.FindAll<OrvaneAnimatorIK>(includeInactive: true);
+        Assert.Equal(2, figures.Count(figure => figure.Object.Name == worn));
+        Assert.DoesNotContain(figures, figure => figure.Object.Name == classic);
+
+        var readout = World.FindAll<MemeReadoutController>(includeInactive: true).Single();
+        var panel = World.FindAll<MemePanelController>(includeInactive: true).Single();
+        Assert.Equal(worn, readout._firstPanelVorgath.Object.Name);
+        Assert.Equal(worn, readout._secondPanelVorgath!.Object.Name);
+        Assert.Same(readout._firstPanelVorgath.Object, panel._jawAnimator.Object);
+        Assert.True(panel._jawTween!.Object.IsInside(readout._firstPanelVorgath.Object));
+
+        game.StartComic();
+        while (game.State == GameStates.MemeDisplay)
+            game.Tap("Comic");
+        game.WaitFor(GameStates.Running);
     }
 
     /// <summary>Tapping something owned afterwards brings the way to save back.</summary>

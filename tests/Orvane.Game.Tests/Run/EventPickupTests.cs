@@ -3,6 +3,7 @@ using Orvane.Content.Run.Events;
 using Orvane.Data;
 using Orvane.Engine.Endless;
 using Orvane.Generic;
+using Orvane.UI;
 
 namespace Orvane.Game.Tests.Run;
 
@@ -42,5 +43,12 @@ public sealed class EventPickupTests
                 : 0;
         Assert.Equal(counted, collects);
         Assert.All(tubs, tub => Assert.False(tub._pickableType[0].Visible.IsActiveInHierarchy));
+
+        // The event counter shows what the tubs earn, which the server takes from the collects alone.
+        game.Run(0.5f);
+        var counter = World.Find<RunningUI>()!._eventXPText;
+        Assert.Equal(isEventRun, counter.Object.IsActiveInHierarchy);
+        if (isEventRun)
+            Assert.Equal((counted.ToString(), 0), (counter.Text, game.Manager.RunProgress.EventXP));
     }
 }

@@ -130,10 +130,13 @@ sealed class RoomLevelUp
         _chipLevel.Text = _format.Get(level);
     }
 
-    /// <summary>Until it is back, the next step takes no tap, so that no level is bought while the last one is cheered.</summary>
+    /// <summary>
+    /// While the banner shows, the next step takes no tap, even once it is back in view: a tap meant for the banner
+    /// buys no level and opens no offer for the coins.
+    /// </summary>
     void ShowNextStep(float alpha)
     {
         _nextStep.Alpha = alpha;
-        _nextStep.Interactable = alpha >= 1;
+        _nextStep.Interactable = alpha >= 1 && !_isPlaying;
     }
 }

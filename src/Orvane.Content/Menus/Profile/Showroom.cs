@@ -63,9 +63,9 @@ static class Showroom
     {
         var controller = new AnimatorController();
         var layer = controller.Layer("Base Layer");
-        var gloat = layer.State(VorgathClips.Gloat, speed: 0.45f);
-        var twirl = layer.State(VorgathClips.Twirl);
-        var cackle = layer.State(Clip.Once("Flourish", 1.6f).With(VorgathClips.Cackle));
+        var gloat = layer.State(VorgathClips.Gloat.With(PropHold), speed: 0.45f);
+        var twirl = layer.State(VorgathClips.Twirl.With(PropHold));
+        var cackle = layer.State(Clip.Once("Flourish", 1.6f).With(VorgathClips.Cackle).With(PropHold));
         twirl.Then(cackle, fade: 0.1f);
         cackle.Then(gloat, fade: 0.35f);
         layer.On(ShowOff, twirl, fade: 0.1f);
@@ -73,6 +73,12 @@ static class Showroom
     }
 
     const string ShowOff = "SkinSelected";
+
+    /// <summary>
+    /// With his arms raised to gloat, the run's grip would lay a long prop across his face: here his fist tips it back
+    /// and out, so that it stands up beside his head.
+    /// </summary>
+    static Clip PropHold => Clip.Loop("Prop hold", 1).Hold("HandRight", x: -25, z: -110);
 
     static Joint SculptTurntable()
     {

@@ -29,4 +29,7 @@ static class Paints
     public static readonly Color Lava = Color.Hex(0xFF5A1F);
     public static readonly Color Ice = Color.Hex(0xA9E6F7);
     public static readonly Color Banner = Color.Hex(0x8E3450);
+
+    /// <summary>Cloth hung by the track is cool and dull, so that none of it is taken for the red of what to dodge.</summary>
+    public static readonly Color Pennant = Color.Hex(0x3F4A86);
 }

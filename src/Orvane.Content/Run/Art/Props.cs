@@ -50,7 +50,7 @@ static class Props
     {
         var half = width / 2;
         var cloth = Cutout((-half, 0), (half, 0), (half, -height), (0, half - height), (-half, -height));
-        return cloth.Paint(Banner.Shaded(0.75f), Banner).TwoSided().Glowing(0.3f)
+        return cloth.Paint(Paints.Pennant.Shaded(0.75f), Paints.Pennant).TwoSided().Glowing(0.3f)
             + Emblem().Scaled(width * 0.62f).Paint(Brass).Glowing(0.4f).At(0, -height * 0.38f, -0.04f)
             + Box(width * 1.2f, 0.1f, 0.1f).Paint(OldBrass);
     }

@@ -30,7 +30,16 @@ static class ComicPanels
     }
 
     /// <summary>An inset of Vorgath gloating, over the top half of the screen; his entrance shows beneath it.</summary>
-    public static (SceneObject Panel, Label Text, OrvaneAnimatorIK Speaker) Second()
+    /// <param name="Speaker">The gaze of the figure that gloats; <see cref="Redress"/> puts another in its place.</param>
+    public sealed record SecondPanel(SceneObject Panel, Label Text, OrvaneAnimatorIK Speaker)
+    {
+        public OrvaneAnimatorIK Speaker { get; set; } = Speaker;
+
+        /// <summary>Puts the figure in the look that he wears now.</summary>
+        public Action Redress { get; set; } = () => { };
+    }
+
+    public static SecondPanel Second()
     {
         var portrait = new Texture(720, 510) { HasMipmaps = false };
         var text = Lettering(88).Tinted(Theme.Crimson).Inset(new Insets(170, 105, 190, 125));
@@ -61,7 +70,15 @@ static class ComicPanels
                 }
             );
         var (stage, speaker) = Gloating(portrait);
-        return (new SceneObject("Second panel", stage, Ui.Screen("Inset", leaving)), text, speaker);
+        var panel = new SecondPanel(new SceneObject("Second panel", stage, Ui.Screen("Inset", leaving)), text, speaker);
+        panel.Redress = () =>
+        {
+            var (figure, gaze) = Gloater(stage.FindChild("Camera")!.Require<SceneCamera>());
+            panel.Speaker.Object.Destroy();
+            stage.AddChild(figure);
+            panel.Speaker = gaze;
+        };
+        return panel;
     }
 
     /// <summary>He moves in the jerky steps of a puppet, as befits a drawing, and gloats at the reader.</summary>
@@ -69,6 +86,13 @@ static class ComicPanels
     {
         var lens = new SceneCamera { Target = target, FieldOfView = 27 };
         var camera = new SceneObject("Camera").At(0, 1.15f, -3.4f).Turned(-1, 0, 5).With(lens);
+        var (vorgath, gaze) = Gloater(lens);
+        return (new SceneObject("Gloating", vorgath, camera).With(new Stage()), gaze);
+    }
+
+    /// <summary>In the look that he wears now.</summary>
+    static (SceneObject Figure, OrvaneAnimatorIK Gaze) Gloater(SceneCamera lens)
+    {
         var vorgath = Vorgath.Build(VorgathAnimators.PunchLine, Wardrobe.Worn).At(0.2f, 0, 0).Turned(0, 198, 0);
         var gaze = vorgath.Add(
             new OrvaneAnimatorIK
@@ -84,7 +108,7 @@ static class ComicPanels
             new AnimatorFrameRateQuantizer(),
             new OnEnableResponse { OnEnableEvent = () => gaze.LookAtCamera(lens, 0.3f) }
         );
-        return (new SceneObject("Gloating", vorgath, camera).With(new Stage()), gaze);
+        return (vorgath, gaze);
     }
 
     static SceneObject Caption() =>

@@ -49,14 +49,38 @@ sealed class Terrace
 
     public Terrace()
     {
-        var host = MenuWorld.Host(Wardrobe.Worn);
-        Animator = host.Require<Animator>();
-        ShuffleIdles(host);
-
         Camera = MenuWorld
             .Camera()
             .With(Zooming(Motions.MoveFrom(CloseUpShift)), Zooming(Motions.TurnFrom(CloseUpTurn)), new AudioListener());
         Zoom = Camera.Add(new TweenGroupController());
+        Root = new SceneObject("Terrace", MenuWorld.Scenery(), Camera).With(
+            new Stage { Lighting = MenuWorld.Lighting },
+            new Rewearing { _wear = Dress }
+        );
+        Dress();
+    }
+
+    public SceneObject Root { get; }
+    public SceneObject Camera { get; }
+    public TweenGroupController Zoom { get; }
+
+    /// <summary>These three belong to the figure of the look last put on, and change with it.</summary>
+    public Animator Animator { get; private set; } = null!;
+    public OrvaneAnimatorIK Gaze { get; private set; } = null!;
+    public TweenGroupController Jaw { get; private set; } = null!;
+
+    /// <summary>Told once a newly worn look stands in the old one's place, for whoever holds its animator, gaze or jaw.</summary>
+    public event Action? Redressed;
+
+    SceneObject? _host;
+
+    /// <summary>Puts him in the look that he wears now, in place of the figure that was there.</summary>
+    void Dress()
+    {
+        var host = MenuWorld.Host(Wardrobe.Worn);
+        Animator = host.Require<Animator>();
+        ShuffleIdles(host);
+
         var jaw = host.FindDescendant("Jaw")!;
         Gaze = host.Add(
             new OrvaneAnimatorIK
@@ -77,17 +101,14 @@ sealed class Terrace
         );
         Jaw = jaw.Add(new TweenGroupController());
 
-        Root = new SceneObject("Terrace", MenuWorld.Scenery(), host, Camera).With(
-            new Stage { Lighting = MenuWorld.Lighting }
-        );
+        var old = _host;
+        _host = host;
+        Root.AddChild(host);
+        if (old is null)
+            return;
+        old.Destroy();
+        Redressed?.Invoke();
     }
-
-    public SceneObject Root { get; }
-    public SceneObject Camera { get; }
-    public TweenGroupController Zoom { get; }
-    public Animator Animator { get; }
-    public OrvaneAnimatorIK Gaze { get; }
-    public TweenGroupController Jaw { get; }
 
     static TweenPlayer Zooming(Motion motion) => new(motion, ZoomSeconds) { Ease = Ease.InOut, AutoPlay = false };
 

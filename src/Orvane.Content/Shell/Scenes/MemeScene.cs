@@ -14,7 +14,7 @@ static class MemeScene
         var terrace = new Terrace();
         var first = ComicPanels.First();
         var second = ComicPanels.Second();
-        first.Panel.Add(
+        var talking = first.Panel.Add(
             new MemePanelController
             {
                 _jawAnimator = terrace.Animator,
@@ -48,6 +48,13 @@ static class MemeScene
             _skipMemeGo = skipping.Object.Hidden(),
             _skipMemeButton = skip.Object,
             _startMemeSequenceEvent = GameEvents.IntroToMeme,
+        };
+        // A look saved in the wardrobe puts new figures in the panels: the comic follows them.
+        terrace.Redressed += () =>
+        {
+            second.Redress();
+            (talking._jawAnimator, talking._jawTween) = (terrace.Animator, terrace.Jaw);
+            (readout._firstPanelVorgath, readout._secondPanelVorgath) = (terrace.Gaze, second.Speaker);
         };
         tapArea.Clicked += readout.TrySkipMeme;
         skip.Clicked += readout.SkipWholeMeme;

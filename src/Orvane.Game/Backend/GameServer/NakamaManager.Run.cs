@@ -66,9 +66,11 @@ public sealed partial class NakamaManager
 
     public async Task<bool> ReviveWithAd() =>
         await AnswerOrNull<StoreAchievementUpdateResponse>(SendPayloadAsync(new ReviveWithAd()), LogAtDebug)
-            is { Success: true };
+            is { } answer
+        && Agreed("The revive by advertisement", answer.Success, answer.Error);
 
     public async Task<bool> ClaimDoubleCoinsAdAsync() =>
         await AnswerOrNull<ClaimDoubleCoinAdResponse>(SendWithoutBodyAsync(new ClaimDoubleCoinAdPayload()))
-            is { Success: true };
+            is { } answer
+        && Agreed("Doubling the run's coins", answer.Success, answer.Error);
 }

@@ -14,7 +14,8 @@ public sealed partial class NakamaManager
             SendPayloadAsync(new StoreAchievementUpdatePayload(achievementId)),
             LogAtDebug
         )
-            is { Success: true };
+            is { } answer
+        && Agreed($"The store achievement {achievementId}", answer.Success, answer.Error);
 
     /// <summary>
     /// Has the server credit an order that the platform's store has taken payment for. The wallet and the inventory

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Protocol;
 
@@ -64,4 +65,12 @@ public sealed partial class NakamaManager
     static bool IsEmptyAnswer(string answer) => answer is "" or "{}";
 
     static void LogAtDebug(Exception failure) => ServiceLog.Debug(failure.ToString());
+
+    /// <summary>Whether the server agreed; a refusal that it answered, rather than a failed call, is logged with its reason.</summary>
+    static bool Agreed(string what, bool success, NakamaError? error)
+    {
+        if (!success)
+            ServiceLog.Warning($"{what} was refused: {error?.message ?? "no reason given"}");
+        return success;
+    }
 }

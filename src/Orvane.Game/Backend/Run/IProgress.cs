@@ -24,6 +24,13 @@ public interface IProgress
     int EnemiesDefeated { get; set; }
 
     int EventXP { get; set; }
+
+    /// <summary>
+    /// What the run has earned its event so far, as the server counts it at the run's end: the event experience and
+    /// every collect. A method, so that the record's body does not carry it.
+    /// </summary>
+    int EarnedForEvent();
+
     string RpcName { get; }
 
     void AddPerk(string id);

@@ -54,6 +54,15 @@ public sealed class Progress : IProgress, IPayload
             Add(counts, id, quantity);
     }
 
+    public int EarnedForEvent()
+    {
+        var earned = (long)EventXP;
+        if (Counts(COLLECT) is { } collects)
+            foreach (var count in collects.Values)
+                earned += count;
+        return (int)Math.Clamp(earned, 0, int.MaxValue);
+    }
+
     public void AddEnemy(string id)
     {
         var counts = Counts(ENEMIES) ?? [];

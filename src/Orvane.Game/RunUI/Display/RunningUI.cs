@@ -153,7 +153,7 @@ public sealed partial class RunningUI : GameScreen
     {
         Span<char> buffer = stackalloc char[LongestScore];
         if (_gameManager.IsEventRunActive)
-            _eventXPText.SetText(FormatEventXP(_gameManager.RunProgress.EventXP, buffer));
+            _eventXPText.SetText(FormatEventXP(_gameManager.RunProgress.EarnedForEvent(), buffer));
         else
             _scoreText.SetText(FormatScore(_gameManager.RunProgress.Distance, buffer));
     }

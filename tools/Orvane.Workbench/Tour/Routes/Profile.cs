@@ -33,6 +33,8 @@ internal sealed class Profile : IRoute
 
         game.Tap("profile_tab_props");
         guide.Stop("profile-props", after: 0.8f);
+        game.Tap("Rod of Ruin");
+        guide.Stop("profile-prop-held", after: 1.5f);
         game.Tap("Stats");
         game.WaitFor(GamePopupType.ProfileStatsPopup);
         guide.Stop("profile-stats", after: 0.8f);

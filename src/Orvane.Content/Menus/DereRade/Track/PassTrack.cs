@@ -106,7 +106,8 @@ public static class PassTrack
         var shine = Ui.Picture(Surfaces.Rounded(Color.White))
             .Tinted(Color.White.WithAlpha(0.08f))
             .Inset(new Insets(18, 18, 18, CardHeight / 2));
-        var icon = RewardWidgets.Icon(140).Anchored(Anchor.Center, 0, 26);
+        // On its disc, a reward of the track's own colour still stands off its card.
+        var icon = RewardWidgets.Medallion(124).Anchored(Anchor.Center, 0, 30);
         var amount = Ui.Heading(size: 44)
             .Outlined()
             .Named("Amount")
