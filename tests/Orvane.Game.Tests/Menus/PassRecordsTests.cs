@@ -100,6 +100,41 @@ public sealed class PassRecordsTests
         Assert.Equal(number, UIBattlePass.PopulatePopup(steps));
     }
 
+    [Theory]
+    // Free track, premium track (C claimed, X claimable, I not reached), the step being climbed, the row opened at.
+    [InlineData("XIIII", "IIIII", 2, 0)]
+    [InlineData("CCCCCCIII", "CCCCCCIII", 7, 6)]
+    [InlineData("CCCCXCIII", "CCCCCCIII", 7, 4)]
+    [InlineData("CCCCCCIII", "CCCCXCIII", 7, 4)]
+    [InlineData("CCCCCCCC", "CCCCCCCC", 8, 7)]
+    public void The_list_opens_at_the_first_reward_waiting_or_else_the_step_being_climbed(
+        string free,
+        string premium,
+        int climbing,
+        int row
+    )
+    {
+        static List<StepData> Steps(string states) =>
+            [
+                .. states.Select(state => new StepData(
+                    "",
+                    state switch
+                    {
+                        'C' => EntryState.Claimed,
+                        'X' => EntryState.Completed,
+                        _ => EntryState.InCompleted,
+                    },
+                    new(Track, null),
+                    "",
+                    0,
+                    0,
+                    ""
+                )),
+            ];
+
+        Assert.Equal(row, UIBattlePass.StepToOpenAt(Steps(free), Steps(premium), climbing));
+    }
+
     [Fact]
     public void The_premium_pass_is_owned_only_when_its_marker_is_full()
     {

@@ -55,13 +55,33 @@ public sealed partial class UIBattlePass
         if (!_openedAtStep)
         {
             _openedAtStep = true;
-            // The list opens at the step being climbed, late in a season too, not at the first one.
-            ScrollToStep(Math.Max(0, completedStep - 1));
+            ScrollToStep(StepToOpenAt(freeSteps, premiumSteps, completedStep));
         }
         SetPageVisibility();
         // The season's header offers the premium pass too, and must stop offering it once it is bought.
         _header?.Initialize(_battlePassPurchased);
     }
+
+    /// <summary>
+    /// The list opens at the first reward that waits to be claimed, or else at the step being climbed, late in a season
+    /// too; among the first few steps it stays at the top, so that none of them is cut off.
+    /// </summary>
+    internal static int StepToOpenAt(IReadOnlyList<StepData> free, IReadOnlyList<StepData> premium, int completedStep)
+    {
+        var step = Math.Max(0, completedStep - 1);
+        for (var index = 0; index < Math.Min(step, free.Count); index++)
+            if (
+                free[index].State == EntryState.Completed
+                || index < premium.Count && premium[index].State == EntryState.Completed
+            )
+            {
+                step = index;
+                break;
+            }
+        return step < FirstStepsInView ? 0 : step;
+    }
+
+    const int FirstStepsInView = 3;
 
     /// <summary>Scrolls the rewards so that the step stands near the top, as far as the list goes.</summary>
     void ScrollToStep(int index)
