@@ -16,7 +16,7 @@ public static class FrostldEvent
     public const string LevelKey = "frostld";
 
     /// <summary>
-    /// The icicle curtain and the crevasse are shown first, each alone; then the glacier's other dangers, a rest, and
+    /// The icicle curtain, a chase ended under it, and the crevasse are shown first, each alone; then the glacier's other dangers, a rest, and
     /// a medley of them all, with a few of the common segments that suit the ice.
     /// </summary>
     public static EndlessLevel Level =>
@@ -25,7 +25,7 @@ public static class FrostldEvent
             {
                 Opening =
                 [
-                    InOrder("Teach", IcicleGate, IceBridges),
+                    InOrder("Teach", IcicleGate, GlacierChase, IceBridges),
                     Shuffled("Vary", 2, IceGrotto, FortressWalls),
                     InOrder("Rest", Snowdrifts),
                     Shuffled("Combine", 3, SledgeTrain, Avalanche, SeracField),
@@ -33,7 +33,7 @@ public static class FrostldEvent
                 Loop =
                 [
                     Shuffled("Common", 1, LowBeams, BrokenBridge, Potholes),
-                    Shuffled("Vary", 2, IcicleGate, IceBridges, IceGrotto, FortressWalls),
+                    Shuffled("Vary", 2, IcicleGate, IceBridges, IceGrotto, FortressWalls, GlacierChase),
                     Shuffled("Combine", 2, SledgeTrain, Avalanche, SeracField),
                     InOrder("Rest", Snowdrifts),
                 ],

@@ -289,4 +289,78 @@ public static class FrostldSegments
                 """
             )
             .Zone('1', Views.Overhead());
+
+    /// <summary>
+    /// A hero gives chase across the open glacier: he jumps the blocks of ice, strikes a lane now and then, and is
+    /// felled by the icicles at its end.
+    /// </summary>
+    public static Segment GlacierChase() =>
+        Track
+            .Draw(
+                "Glacier chase",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                S2  So  S
+                .   .   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                o   .   .
+                o   .   .
+                o   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                J   J^  J
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   o
+                .   .   o
+                .   .   o
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                1   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('1', BrannocChase.Arrival)
+            .Put('2', BrannocChase.Downfall);
 }
