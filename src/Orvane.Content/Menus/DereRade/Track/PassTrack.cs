@@ -107,13 +107,13 @@ public static class PassTrack
             .Tinted(Color.White.WithAlpha(0.08f))
             .Inset(new Insets(18, 18, 18, CardHeight / 2));
         // On its disc, a reward of the track's own colour still stands off its card.
-        var icon = RewardWidgets.Medallion(124).Anchored(Anchor.Center, 0, 30);
-        var amount = Ui.Heading(size: 44)
+        var icon = RewardWidgets.Medallion(100).Anchored(Anchor.Center, 0, 50);
+        var amount = Ui.Heading(size: 40)
             .Outlined()
             .Named("Amount")
             .Sized(CardWidth - 40, 52)
-            .Anchored(Anchor.Bottom, 0, 34);
-        var check = Ui.Icon(Pictures.Get("icons/check"), 110).Anchored(Anchor.Center, 0, 20);
+            .Anchored(Anchor.Bottom, 0, 52);
+        var check = Ui.Icon(Pictures.Get("icons/check"), 100).Anchored(Anchor.Center, 0, 44);
         var claimed = Ui.Group(
                 Ui.Picture(Surfaces.Rounded(Color.White))
                     .Tinted(Theme.Ink.WithAlpha(0.55f))
@@ -133,7 +133,7 @@ public static class PassTrack
             .Outlined()
             .Named("Reward state")
             .Sized(CardWidth - 60, 52)
-            .Anchored(Anchor.Bottom, 0, -16);
+            .Anchored(Anchor.Bottom, 0, -10);
         var unlock = Ui.TapArea("pass_step_unlock");
         unlock.Object.Containing(padlock);
         var card = Ui.Group(rim, ground, shine, icon, amount, notYet, claimed, state, unlock)
