@@ -12,7 +12,7 @@ namespace Orvane.Workbench.Tour;
 internal sealed class FrozenHeist : IRoute
 {
     /// <summary>The segments of the level's opening, each of which comes once.</summary>
-    const int Segments = 8;
+    const int Segments = 9;
 
     public void Play(Guide guide)
     {
@@ -25,6 +25,12 @@ internal sealed class FrozenHeist : IRoute
         using var game = guide.Launch();
         GameConfig.GameData._biomes = [FrostldEvent.LevelKey];
         game.FinishLoading();
+        // An event run, so that the counter shows what the chase earns.
+        game.Do(() =>
+        {
+            game.Manager.IsEventRunActive = true;
+            game.Manager.XpPerEventAction = 5;
+        });
         using var pilot = new Autopilot(game);
         game.StartRun(FrostldEvent.Level);
         game.Runner._isInvincible = true;
