@@ -5,10 +5,16 @@ namespace Orvane.Content.Run;
 /// <summary>A chase lasts from his arrival to the row of curtains that his antlers do not fit under.</summary>
 public static class BrannocSegments
 {
-    public static Segment Joust() =>
+    public static Segment Joust() => Chase("Joust");
+
+    /// <summary>
+    /// His arrival, a long open run in which he strikes, and the curtains that fell him: any level may lay it under a
+    /// name of its own.
+    /// </summary>
+    public static Segment Chase(string name) =>
         Track
             .Draw(
-                "Joust",
+                name,
                 """
                 .   .   .
                 .   .   .
