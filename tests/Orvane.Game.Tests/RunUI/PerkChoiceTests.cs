@@ -153,6 +153,21 @@ public sealed class PerkChoiceTests : IDisposable
     }
 
     [Fact]
+    public void A_run_given_up_from_the_pause_over_the_choice_lets_time_run_again_after_it()
+    {
+        _game.OfferPerks("myrrow", "pinzak");
+        _game.Run(1);
+        _game.Press(Key.Escape);
+        _game.WaitFor(GamePopupType.Settings, seconds: 1);
+        _game.Tap("hud_give_up");
+        _game.WaitFor(GameStates.ResultScreen);
+        _game.Run(3);
+
+        Assert.Equal((GameStates.ResultScreen, 1f), (_game.State, GameTime.Scale));
+        Assert.Empty(_granted);
+    }
+
+    [Fact]
     public void A_run_that_ends_during_the_choice_stays_ended()
     {
         _game.OfferPerks("pinzak");

@@ -11,6 +11,7 @@ namespace Orvane.Workbench.RealProgram;
 internal static class Rehearsal
 {
     const float SecondsToComeToRest = 0.6f;
+    const string PackNext = "pack_next";
 
     /// <param name="meanwhile">Plays on after the controls, before those of <paramref name="then"/>.</param>
     public static RehearsedClick[] Of(
@@ -30,7 +31,16 @@ internal static class Rehearsal
 
         RehearsedClick Rehearse(string name)
         {
-            game.WaitUntil(() => game.CanTap(name), what: name);
+            // A run that found pieces opens them over its results, and the player taps through them.
+            game.WaitUntil(
+                () =>
+                {
+                    if (name != PackNext && game.CanTap(PackNext))
+                        game.Tap(PackNext);
+                    return game.CanTap(name);
+                },
+                what: name
+            );
             PlayerInput.Current.FeedMove(Vector2.Zero);
             game.Run(SecondsToComeToRest);
 

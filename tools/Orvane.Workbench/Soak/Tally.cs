@@ -7,6 +7,8 @@ internal sealed class Tally
 
     public int Total => _counts.Values.Sum();
 
+    public bool Has(string name) => _counts.ContainsKey(name);
+
     public void Add(string name) => _counts[name] = _counts.GetValueOrDefault(name) + 1;
 
     public override string ToString() => string.Join(", ", _counts.Select(each => $"{each.Key} {each.Value}"));

@@ -79,7 +79,10 @@ public sealed partial class GameManager
             case GameStates.Running:
                 SetPauseGame(false);
                 break;
+            // A run that ends from the perk choice, given up from the pause over it, is held no longer: the results
+            // and the pieces they open run on the game's time.
             case GameStates.GameOver:
+                SetPauseGame(false);
                 EndRun();
                 break;
             // The lair cannot open over the finished run: the results settle it and build the run scene anew, and

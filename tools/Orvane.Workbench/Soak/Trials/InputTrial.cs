@@ -2,6 +2,8 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Managers;
 using Orvane.Testing;
+using Orvane.UI;
+using Orvane.UI.DereRade;
 
 namespace Orvane.Workbench.Soak;
 
@@ -34,14 +36,39 @@ internal sealed class InputTrial
         },
     ];
 
+    /// <summary>
+    /// Every screen of the metagame, each view of the lair, and the checkout, which a player who sits often enough at
+    /// every frame rate must come to. A screen is named by its type, and the lair's views after it.
+    /// </summary>
+    static readonly string[] Places =
+    [
+        .. Enum.GetNames<DuskspireController.CollectionView>().Select(view => $"{nameof(DuskspireController)}.{view}"),
+        nameof(UICardOpening),
+        nameof(UISimpleShop),
+        nameof(UIBattlePass),
+        nameof(UIProfileScreen),
+        nameof(UIActiveEventsPopup),
+        nameof(UINewsOfTheDay),
+        nameof(UISettings),
+        nameof(UILoginAccount),
+        Checkout,
+    ];
+
+    const string Checkout = "checkout";
+
     readonly Tally _inputs = new();
     readonly Tally _screens = new();
 
     public static string Run(int seed, int count, Findings findings)
     {
         var trial = new InputTrial();
-        for (var left = count; left > 0; left -= InputsPerSitting, seed++)
+        var sittings = 0;
+        for (var left = count; left > 0; left -= InputsPerSitting, seed++, sittings++)
             findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, InputsPerSitting)));
+        // Each player meets each frame rate once in so many sittings.
+        var missed = Places.Where(place => !trial._screens.Has(place)).ToList();
+        if (sittings >= Players.Length * FrameRates.Length && missed.Count > 0)
+            findings.Add($"{sittings} sittings", $"The random player never reached {string.Join(", ", missed)}.");
         return $"{trial._inputs.Total} inputs "
             + $"({trial._inputs}) "
             + $"at {string.Join(", ", FrameRates)} frames a second, on {trial._screens}";
@@ -62,11 +89,22 @@ internal sealed class InputTrial
             if (made % InputsBetweenWaysHome == 0 && game.PlayButton() is not null)
                 MaybeStartSpecialRun(game, chance);
             _inputs.Add(player.Act());
-            foreach (var screen in World.FindAll<GameScreen>().Select(each => each.GetType().Name).Distinct())
-                _screens.Add(screen);
+            foreach (var place in PlacesShown(game))
+                _screens.Add(place);
             if ((made + 1) % InputsBetweenWaysHome == 0)
                 game.GoToMenu();
         }
+    }
+
+    static IEnumerable<string> PlacesShown(GameDriver game)
+    {
+        var screens = World.FindAll<GameScreen>().Where(each => each.Object.IsActiveInHierarchy).ToList();
+        foreach (var screen in screens.Select(each => each.GetType().Name).Distinct())
+            yield return screen;
+        if (screens.OfType<DuskspireController>().FirstOrDefault() is { } lair)
+            yield return $"{nameof(DuskspireController)}.{lair.CurrentView}";
+        if (game.CanTap("checkout_pay"))
+            yield return Checkout;
     }
 
     /// <summary>A random player dies within seconds, so perks come early and some runs begin with a charmed spell.</summary>

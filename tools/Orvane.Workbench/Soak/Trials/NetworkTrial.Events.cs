@@ -38,6 +38,9 @@ internal sealed partial class NetworkTrial
         if (!IsComplete(game, step.Id) || !IsComplete(game, mission.Id))
             throw new GameDriverException($"{MostEventRuns} event runs did not complete {step.Id} and {mission.Id}.");
 
+        // The menu's panel claims the weekly mission by itself once it is complete, and may have done so already.
+        game.Await(achievements.RefreshAsync);
+        var owed = RewardOf([.. new[] { step, mission }.Where(goal => !IsClaimed(game, goal.Id))]);
         var before = game.Server;
         game.Network.LoseAnswer(Routes.Game.Claim);
         for (var claim = chance.Next(1, 4); claim > 0; claim--)
@@ -46,7 +49,6 @@ internal sealed partial class NetworkTrial
         game.Await(() => Claim(achievements, step.Id, mission.Id));
         var after = game.Server;
 
-        var owed = RewardOf(step, mission);
         var gained = Gained(before, after, owed);
         _events.Add("claimed blind");
         if (gained != Describe(owed))
@@ -89,6 +91,12 @@ internal sealed partial class NetworkTrial
             .AchievementsSystem!.GetAchievements()
             .SelectMany(each => each.SubAchievements.Values)
             .Any(each => each.Id == id && each.Count >= each.MaxCount);
+
+    static bool IsClaimed(GameDriver game, string id) =>
+        game.Get<NakamaManager>()
+            .AchievementsSystem!.GetAchievements()
+            .SelectMany(each => each.SubAchievements.Values)
+            .Any(each => each.Id == id && each.ClaimTimeSec > 0);
 
     static Reward RewardOf(params SubAchievement[] goals) =>
         new()

@@ -3,6 +3,7 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Testing;
@@ -25,6 +26,7 @@ internal sealed partial class NetworkTrial
     readonly Tally _forgeries = new();
     readonly Tally _lair = new();
     readonly Tally _packs = new();
+    Func<string, Fate> _mishaps = _ => new Fate();
     int _runs;
     long _earned;
     long _paid;
@@ -36,7 +38,7 @@ internal sealed partial class NetworkTrial
             findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, RunsPerSitting)));
         return $"{trial._runs} runs; calls: {trial._fates}; {trial._paid} coins paid of {trial._earned} earned; "
             + $"refused forgeries: {trial._forgeries}; lair: {trial._lair}; packs: {trial._packs}; "
-            + $"orders: {trial._orders}; events: {trial._events}";
+            + $"orders: {trial._orders}; events: {trial._events}; pass: {trial._pass}";
     }
 
     void Sit(int seed, int runs)
@@ -49,6 +51,7 @@ internal sealed partial class NetworkTrial
                 ReviveTokens = 100,
                 Coins = LairAllowance,
                 Dust = DustAllowance,
+                PassXp = PassXp,
                 Items = new()
                 {
                     ["room_grubnash"] = 1,
@@ -72,7 +75,8 @@ internal sealed partial class NetworkTrial
             game.AllowError
         );
         Cast.Villains.TimeRangeToShowPCMSegment = new Vector2(4, 10);
-        game.Network.Disturb(Mishaps(seed, oneIn: chance.Next(3, 12)));
+        _mishaps = Mishaps(seed, oneIn: chance.Next(3, 12));
+        game.Network.Disturb(_mishaps);
         game.GoToMenu();
 
         for (var run = 0; run < runs; run++)
@@ -83,6 +87,7 @@ internal sealed partial class NetworkTrial
         VisitDustStore(game);
         VisitCheckout(game, chance);
         VisitBundle(game, chance);
+        BuyPass(game, chance);
 
         // A client of its own, beside the game, that tells the server what no run can have done.
         new Forgeries(game).TryAll(_forgeries);
@@ -95,10 +100,12 @@ internal sealed partial class NetworkTrial
 
         game.Network.Restore();
         ClaimEventsBlind(game, chance);
+        ClaimPremiumBlind(game, chance);
         game.Relaunch();
         game.GoToMenu();
         AuditPacksOpened(game);
         AuditOrders(game);
+        AuditPass(game);
     }
 
     /// <summary>Calls race one another, so each path draws from its own source to keep a sitting repeatable.</summary>
@@ -126,7 +133,7 @@ internal sealed partial class NetworkTrial
 
     void PlayAndAudit(GameDriver game, Random chance)
     {
-        var before = game.Server;
+        var (before, weeklyBefore) = (game.Server, WeeklyMissionsClaimed(game));
         var earned = PlayRun(game, chance);
         game.GoToMenu();
         game.WaitUntil(() => game.Network.HeldCount == 0, 10 * LongestDelay, "the calls to end");
@@ -134,17 +141,54 @@ internal sealed partial class NetworkTrial
 
         var after = game.Server;
         earned += IncentivesBetween(before.Progress.Runs, after.Progress.Runs);
+        // The menu's panel claims a weekly mission that the run has completed.
+        earned += WeeklyMissionsClaimed(game)
+            .Where(each => !weeklyBefore.ContainsKey(each.Key))
+            .Sum(each => each.Value);
         var paid = CoinsIn(after.Wallet) - CoinsIn(before.Wallet);
         (_runs, _earned, _paid) = (_runs + 1, _earned + earned, _paid + paid);
         if (paid > earned)
             throw new GameDriverException($"A run earned {earned} coins and the wallet gained {paid}.");
     }
 
+    /// <summary>
+    /// The coins of each mission of the weekly event that the server counts as claimed, read past the bad network so
+    /// that a failed read is not taken for a mission unclaimed.
+    /// </summary>
+    Dictionary<string, long> WeeklyMissionsClaimed(GameDriver game)
+    {
+        game.Network.Restore();
+        try
+        {
+            var achievements = game.Get<NakamaManager>().AchievementsSystem!;
+            game.Await(achievements.RefreshAsync);
+            return achievements
+                .GetAvailableAchievements("passive_event")
+                .SelectMany(each => each.SubAchievements.Values)
+                .Where(each => each.ClaimTimeSec > 0)
+                .ToDictionary(each => each.Id, each => CoinsIn(RewardOf(each)));
+        }
+        finally
+        {
+            game.Network.Disturb(_mishaps);
+        }
+    }
+
     /// <returns>The coins that the run has earned: those collected, doubled or not, and its distance rewards.</returns>
     static long PlayRun(GameDriver game, Random chance)
     {
-        game.Tap(game.PlayButton()!);
-        game.GoOnUntil(() => game.State == GameStates.Running, "the run");
+        // A start whose call failed leaves the player in the menu, who presses Play again.
+        game.GoOnUntil(
+            () =>
+            {
+                if (game.State == GameStates.Running)
+                    return true;
+                if (game.PlayButton() is { } play)
+                    game.Tap(play);
+                return false;
+            },
+            "the run"
+        );
         using (var pilot = new Autopilot(game) { Revives = true })
         {
             game.Run(chance.UpTo(LongestRun));
