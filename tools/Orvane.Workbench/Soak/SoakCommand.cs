@@ -10,6 +10,7 @@ internal static class SoakCommand
         new("input", InputTrial.Run, Full: 100_000, Short: 3000),
         new("network", NetworkTrial.Run, Full: 100, Short: 5),
         new("kills", KillTrial.Run, Full: 30, Short: 0),
+        new("launches", LaunchTrial.Run, Full: 100, Short: 0),
         new("damage", DamageTrial.Run, Full: 1, Short: 0),
     ];
 
@@ -26,6 +27,7 @@ internal static class SoakCommand
               input     100,000 random inputs at three frame rates, with no error and always a way to the menu
               network   100 runs with calls delayed, failed or left unanswered, with no hang and no coin paid twice
               kills     30 kills of the real program, which must come back with all confirmed progress
+              launches  100 launches of the real program in a row, each after some play, keeping every balance
               damage    1 round of damaging each file of the real program's data folder, after a quit and a kill
 
               --seed N    where chance starts; a finding names the seed that repeats it (default 1)

@@ -27,6 +27,21 @@ internal sealed class Installation : IDisposable
 
     static readonly string[] Round = [Menu, Revive, Results];
 
+    /// <summary>After the first run, the tutorial leads into the lair for the first room, and back out.</summary>
+    static readonly string[] FirstRoom =
+    [
+        Results,
+        "Duskspire",
+        "tip_close",
+        "Next floor",
+        "Continue",
+        "tip_close",
+        "Close",
+    ];
+
+    /// <summary>The news that a returning player has not seen yet, page by page.</summary>
+    static readonly string[] News = ["news_ui_next"];
+
     /// <summary>Space is the double tap, which a perk and the tutorial's lesson of the perk wait for.</summary>
     static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return", "space"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
@@ -50,8 +65,9 @@ internal sealed class Installation : IDisposable
         _known ??=
         [
             // The first run is the tutorial's, whose results offer no run again and so look otherwise.
-            .. Rehearsal.Of(TestPlayer.New, FirstBoot, _screen, PlayFirstRun, [Results]),
+            .. Rehearsal.Of(TestPlayer.New, FirstBoot, _screen, PlayFirstRun, FirstRoom),
             .. Rehearsal.Of(TestPlayer.Returning, Round, _screen),
+            .. Rehearsal.Of(TestPlayer.Returning with { HasSeenNews = false }, News, _screen),
         ];
         (RunsFinished, _isAtResults) = (0, false);
         FinishTutorial();

@@ -35,12 +35,18 @@ internal sealed partial class NetworkTrial
         // Event runs count for the passive event as any run does.
         for (var run = 0; run < MostEventRuns && !(IsComplete(game, step.Id) && IsComplete(game, mission.Id)); run++)
             PlayEventRun(game, active.Id);
-        if (!IsComplete(game, step.Id) || !IsComplete(game, mission.Id))
-            throw new GameDriverException($"{MostEventRuns} event runs did not complete {step.Id} and {mission.Id}.");
+        if (!IsComplete(game, step.Id))
+            throw new GameDriverException($"{MostEventRuns} event runs did not complete {step.Id}.");
+        // The menu claims the weekly missions by themselves, and a later one may ask for what event runs do not do.
+        if (!IsComplete(game, mission.Id))
+        {
+            _events.Add("weekly mission out of reach");
+            mission = step;
+        }
 
         // The menu's panel claims the weekly mission by itself once it is complete, and may have done so already.
         game.Await(achievements.RefreshAsync);
-        var owed = RewardOf([.. new[] { step, mission }.Where(goal => !IsClaimed(game, goal.Id))]);
+        var owed = RewardOf([.. new[] { step, mission }.Distinct().Where(goal => !IsClaimed(game, goal.Id))]);
         var before = game.Server;
         game.Network.LoseAnswer(Routes.Game.Claim);
         for (var claim = chance.Next(1, 4); claim > 0; claim--)

@@ -48,10 +48,21 @@ internal sealed partial class NetworkTrial
             game.GoToMenu();
             return;
         }
-        // A purchase that has just ended holds the next one off for a moment, and a press meanwhile does nothing.
-        WithinPatience(game, () => !game.Get<IAPManager>().InPurchase);
-        game.Tap("Buy");
-        if (!WithinPatience(game, () => game.CanTap("checkout_pay")))
+        // A purchase that has just ended holds the next one off for a moment, and a press meanwhile does nothing; its
+        // rewards may come up over the offer a moment later. A player puts them away and presses again.
+        for (var press = 0; press < 2 && !game.CanTap("checkout_pay"); press++)
+        {
+            WithinPatience(game, () => !game.Get<IAPManager>().InPurchase);
+            while (game.CanTap("common_continue"))
+            {
+                game.Tap("common_continue");
+                game.Run(0.5f);
+            }
+            if (game.CanTap("Buy"))
+                game.Tap("Buy");
+            WithinPatience(game, () => game.CanTap("checkout_pay"));
+        }
+        if (!game.CanTap("checkout_pay"))
         {
             // Without the store's catalogue the game cannot sell; with it, the checkout must come.
             if (game.Get<IAPManager>().IsInitialized)
