@@ -64,6 +64,16 @@ public sealed class PassScreenTests
     }
 
     [Fact]
+    public void With_the_premium_pass_the_menus_badge_counts_only_steps_that_can_be_claimed()
+    {
+        // The first step is reached on both tracks; the pass itself is no step to claim.
+        using var game = GameDriver.Boot(TestPlayer.Returning with { PassXp = 20, HasPremiumPass = true });
+        game.Settle();
+        var badge = World.FindAll<BPRewardsPipView>().Single(pip => pip.Object.IsActiveInHierarchy);
+        Assert.Equal((true, "2"), (badge._content.IsActive, badge._textLabel.Text));
+    }
+
+    [Fact]
     public void A_pass_that_cannot_be_shown_leaves_only_the_menu_open()
     {
         using var game = GameDriver.Boot();
