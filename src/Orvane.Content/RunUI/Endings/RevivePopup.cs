@@ -1,3 +1,4 @@
+using Orvane.Animation;
 using Orvane.Content.Kit;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
@@ -75,8 +76,8 @@ public static class RevivePopup
     {
         var picture = new Texture(720, 440);
         var camera = new SceneObject("Camera")
-            .At(0, 0.9f, 4.2f)
-            .Turned(6, 180, 0)
+            .At(0, 0.75f, 3.1f)
+            .Turned(8, 180, 0)
             .With(new SceneCamera { FieldOfView = 30, Target = picture });
         var light = new Lighting
         {
@@ -84,9 +85,12 @@ public static class RevivePopup
             HasFog = false,
             SunDirection = Vector3.Normalize(new(-0.35f, -0.55f, -0.75f)),
         };
-        var stage = new SceneObject("Stage", Vorgath.Build(VorgathAnimators.Fallen, Wardrobe.Worn), camera).With(
-            new Stage { Lighting = light }
-        );
+        // The offer holds the run's time, so he falls in real time; he lands facing the camera.
+        var figure = Vorgath
+            .Build(VorgathAnimators.Fallen, Wardrobe.Worn)
+            .Turned(0, 180, 0)
+            .With(new AnimatorFrameRateQuantizer { useUnscaledTime = true, targetFPS = 60 });
+        var stage = new SceneObject("Stage", figure, camera).With(new Stage { Lighting = light });
         return Ui.Group(stage, Ui.Icon(new Sprite(picture), 0));
     }
 
