@@ -76,8 +76,8 @@ public static class RevivePopup
     {
         var picture = new Texture(720, 440);
         var camera = new SceneObject("Camera")
-            .At(0, 0.75f, 3.1f)
-            .Turned(8, 180, 0)
+            .At(0, 0.85f, 3.8f)
+            .Turned(4, 180, 0)
             .With(new SceneCamera { FieldOfView = 30, Target = picture });
         var light = new Lighting
         {
