@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Clients.Store;
 using Orvane.Content.Kit;
 using Orvane.Content.Services;
@@ -214,7 +215,7 @@ public sealed class ShopTests
         var balance = game.Server.Wallet["vaduvazid"];
         Assert.All(
             World.FindAll<UICurrency>().Where(counter => counter._currencyToDisplay == Currencies.Vaduvazid),
-            counter => Assert.Equal($"{balance}", counter._currencyText.Text)
+            counter => Assert.Equal(balance.ToString("N0", CultureInfo.InvariantCulture), counter._currencyText.Text)
         );
     }
 
