@@ -168,6 +168,12 @@ public sealed class ActiveEventPopupTests
         offered.WaitFor(GamePopupType.LimitedBundle);
         Assert.False(offered.IsOpen(GamePopupType.ActiveEventPopup));
         Assert.Equal("short_of_event_tokens", World.Find<LimitedBundlePopUp>()?.Bundle?.Id);
+
+        // The offer sells the running event's own token, not a token of no event in particular.
+        var pictures = offered.Get<RewardsManager>()._currencyMapData;
+        var icons = World.FindAll<FillRewardItem>().Select(row => row._rewardImage._icon.Sprite).ToList();
+        Assert.Contains(pictures.GetSprite(Frost.TokenId), icons);
+        Assert.DoesNotContain(pictures.GetSprite(RewardsManager.RunningEventToken), icons);
     }
 
     [Fact]
