@@ -53,10 +53,22 @@ public sealed class ActiveEventPopupTests
         );
         game.Run(1.1f);
         Assert.Equal(6, content._progressSlider.Value);
+        Assert.Equal("6/10", content._progressText?.Text);
+        Assert.False(content._nextRewardAmountHolder?.IsActive, "a single card pack needs no count");
 
         game.Tap("Close");
         game.Settle();
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
+    }
+
+    [Fact]
+    public void The_next_reward_says_how_much_it_grants()
+    {
+        var dust = Frost with { Reward = "dust" };
+        using var game = Boot(events: dust);
+        var content = Open(game, dust);
+        Assert.Equal(("2/8", "500"), (content._progressText?.Text, content._nextRewardAmount?.Text));
+        Assert.True(content._nextRewardAmountHolder?.IsActive);
     }
 
     [Fact]
