@@ -53,6 +53,8 @@ public sealed partial class UIMainMenu
             return;
 
         await MainLoop.Delay(DELAY_SHOWING_NEWS_OF_THE_DAY, Destroyed);
+        // Over an offer or a message already open, the news would hide it but for its close button.
+        await MainLoop.Until(() => _uiManager.ActivePopupCount == 0, Destroyed);
         if (_gameManager.CurrentGameState != GameStates.MainMenu)
             return;
         _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);
