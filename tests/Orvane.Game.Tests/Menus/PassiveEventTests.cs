@@ -128,6 +128,25 @@ public sealed class PassiveEventTests
     }
 
     [Fact]
+    public void A_mission_completed_under_another_popup_is_claimed_once_it_has_closed()
+    {
+        using var game = GameDriver.Boot();
+        PlayRuns(game, 2);
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRun();
+        var ui = game.Get<UIManager>();
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.Do(() => ui.SetPopupActive(GamePopupType.Settings, true));
+        game.Run(2);
+        Assert.Equal(0, ClaimsSent(game));
+
+        game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
+        Assert.Equal(1, ClaimsSent(game));
+    }
+
+    [Fact]
     public void A_refused_claim_lowers_the_blocker_and_is_tried_again_only_when_the_panel_is_next_shown()
     {
         using var game = GameDriver.Boot();
