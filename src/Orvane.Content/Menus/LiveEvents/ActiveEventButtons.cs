@@ -51,7 +51,10 @@ public static class ActiveEventButtons
         var reward = Ui.Icon(null, 48);
         var progress = Ui.Row(meter, reward).Spaced(6).Aligned(Anchor.Center);
         var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(12, 12, 12, 50));
-        var (tokenIcon, tokens) = (Ui.Icon(Pictures.Get("icons/event_token"), 36), Ui.Heading(size: Theme.SmallestText));
+        var (tokenIcon, tokens) = (
+            Ui.Icon(Pictures.Get("icons/event_token"), 36),
+            Ui.Heading(size: Theme.SmallestText)
+        );
         var wallet = Ui.Row(tokenIcon, tokens)
             .Spaced(4)
             .Padded(new Insets(8, 2, 12, 2))

@@ -102,9 +102,7 @@ internal sealed class News : IRoute
     /// <summary>An offer that pops up with the menu is closed first, as the news waits for it.</summary>
     static UINewsOfTheDay OpenNews(GameDriver game)
     {
-        game.WaitUntil(() =>
-            game.IsOpen(GamePopupType.NewsOfTheDayPopup) || game.IsOpen(GamePopupType.LimitedBundle)
-        );
+        game.WaitUntil(() => game.IsOpen(GamePopupType.NewsOfTheDayPopup) || game.IsOpen(GamePopupType.LimitedBundle));
         if (game.IsOpen(GamePopupType.LimitedBundle))
         {
             game.Tap("Close");
