@@ -53,7 +53,7 @@ public sealed partial class UIMainMenu
             return;
 
         await MainLoop.Delay(DELAY_SHOWING_NEWS_OF_THE_DAY, Destroyed);
-        // Over an offer or a message already open, the news would hide it but for its close button.
+        // One popup at a time: an offer or a message that came up first is closed before the news comes.
         await MainLoop.Until(() => _uiManager.ActivePopupCount == 0, Destroyed);
         if (_gameManager.CurrentGameState != GameStates.MainMenu)
             return;

@@ -54,6 +54,7 @@ public static class FrostldEvent
             DescriptionText =
                 "Raid the ice fortress: slide under its icicles and cross its crevasses. Each strike you dodge when the hero gives chase earns Event XP.",
             DescriptionLocalizedString = new LocalizedString("event_frostld_description"),
+            EnableStars = true,
         };
 
     /// <summary>The icon of the event's token, the Frost Shard.</summary>
