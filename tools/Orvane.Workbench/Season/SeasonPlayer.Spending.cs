@@ -113,9 +113,7 @@ internal sealed partial class SeasonPlayer
             var dust = _game.Server.Wallet.GetValueOrDefault(Currency.Dust);
             if (_catalog.Economy.Packs.Where(pack => pack.Price <= dust).MaxBy(pack => pack.Price) is not { } pack)
                 return;
-            ToMenu();
-            _game.Tap("Duskspire");
-            _game.GoOnUntil(() => World.Find<UI.DuskspireController>() is { CanInteract: true }, "the lair");
+            EnterLair();
             _game.Tap("duskspire_view_dust");
             _game.Run(0.5f);
             var button = $"Buy {pack.Name.Split(' ')[0]}";
@@ -134,6 +132,27 @@ internal sealed partial class SeasonPlayer
             ToMenu();
             _ledger.AddPacks(_day, 1);
         }
+    }
+
+    /// <summary>The lair, once the presentation of whatever it has to tell, such as a tip, has been passed.</summary>
+    void EnterLair()
+    {
+        ToMenu();
+        _game.Tap("Duskspire");
+        _game.GoOnUntil(
+            () =>
+            {
+                if (_game.State == GameStates.MainMenu && _game.CanTap("Duskspire"))
+                    _game.Tap("Duskspire");
+                if (Array.Find(["tip_close", "Continue"], _game.CanTap) is { } onward)
+                    _game.Tap(onward);
+                return World.Find<UI.DuskspireController>() is { CanInteract: true }
+                    && !_game.IsOpen(GamePopupType.RoomUnlockedPopup)
+                    && !_game.IsOpen(GamePopupType.ConnectionBlocker)
+                    && !_game.IsOpen(GamePopupType.ContextualFTUEGameEvent);
+            },
+            "the lair"
+        );
     }
 
     /// <summary>

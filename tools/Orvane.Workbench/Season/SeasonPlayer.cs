@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
@@ -50,8 +51,11 @@ internal sealed partial class SeasonPlayer
 
     void PlaySeason()
     {
+        // The driver keeps the limited bundles off for other tests' sake; the shipped game offers them.
         using var game = GameDriver.Launch(TestPlayer.New, options =>
-            (_plan.Catalog is { } catalog ? options with { Catalog = catalog } : options)
+            (_plan.Catalog is { } catalog ? options with { Catalog = catalog } : options).WithFeature(
+                FeatureFlagTypes.Limited_Bundles
+            )
         );
         _game = game;
         // A fresh player starts on the first day of a season, in the evening.
@@ -85,8 +89,14 @@ internal sealed partial class SeasonPlayer
         for (var tries = 0; tries < 60; tries++)
         {
             _game.GoToMenu();
-            if (Enum.GetValues<GamePopupType>().Where(_game.IsOpen).ToList() is not [var popup, ..])
+            // Packs left from an earlier session open as the menu comes back, so the menu must stay a moment.
+            _game.Run(0.5f);
+            var popups = Enum.GetValues<GamePopupType>().Where(_game.IsOpen).ToList();
+            var quiet = _game.State == GameStates.MainMenu && _game.Get<IAPManager>().PendingPacks.Count == 0;
+            if (popups is [] && quiet)
                 return;
+            if (popups is not [var popup, ..])
+                continue;
             if (Array.Find(["news_ui_next", "Close", "common_ok", "Continue", "tip_close"], _game.CanTap) is { } onward)
                 _game.Tap(onward);
             else
@@ -95,6 +105,7 @@ internal sealed partial class SeasonPlayer
             if (tries == 59)
                 throw new GameDriverException($"The popup {popup} does not leave the menu. {_game.Describe()}");
         }
+        throw new GameDriverException($"The menu does not come to rest. {_game.Describe()}");
     }
 
     /// <summary>The player makes none of these mistakes; a server that turns a report down is still told of it.</summary>
@@ -236,13 +247,13 @@ internal sealed partial class SeasonPlayer
     string StartRun()
     {
         var game = _game;
-        if (
-            RunningEvent() is { } running
-            && HasTokensFor(running)
-            && World.FindAll<UIActiveEventButton>() is [var button, ..]
-        )
+        for (var attempt = 0; attempt < 2 && RunningEvent() is { } running && HasTokensFor(running); attempt++)
         {
-            game.Tap(button._actionButton);
+            ToMenu();
+            if (EventButton(running) is not { } button)
+                break;
+            // The button bobs while a step waits to be claimed, so it is clicked where it stands.
+            GameDriver.FeedClick(button._actionButton);
             game.WaitFor(GamePopupType.ActiveEventPopup);
             // A full step is claimed as the popup opens, and its reward shown, before Play can be pressed.
             game.WaitUntil(
@@ -251,12 +262,13 @@ internal sealed partial class SeasonPlayer
                 "the event's popup"
             );
             if (!game.CanTap("Play event"))
-                return StartRun();
+                continue;
             game.Tap("Play event");
             game.GoOnUntil(() => game.State is GameStates.MemeDisplay or GameStates.Running, "the event run");
             if (game.Manager.IsEventRunActive)
                 return "event";
         }
+        ToMenu();
         // A hero who has come for Vorgath takes the place of Play until the chase is run.
         var play = game.PlayButton()
             ?? throw new GameDriverException($"The menu has no way to play. {game.Describe()}");
@@ -273,6 +285,11 @@ internal sealed partial class SeasonPlayer
                 .Where(each => each.Id == eventId)
                 .SelectMany(each => each.SubAchievements.Values)
                 .Sum(step => step.Count);
+
+    static UIActiveEventButton? EventButton(Achievement running) =>
+        World
+            .FindAll<UIActiveEventButton>()
+            .FirstOrDefault(each => each.ActiveEvent?.Id == running.Id && UiSystem.Current.CanTap(each._actionButton));
 
     Achievement? RunningEvent() =>
         _game.Get<NakamaManager>().AchievementsSystem?.GetAvailableAchievements("active_event").FirstOrDefault();
