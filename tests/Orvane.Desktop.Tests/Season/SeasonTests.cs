@@ -1,3 +1,4 @@
+using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Workbench.Season;
 
@@ -38,7 +39,15 @@ public sealed class SeasonTests : IDisposable
         {
             Events = Shipped.Events with
             {
-                Active = [.. Shipped.Events.Active.Select(plan => plan with { Steps = [new(100_000, new())] })],
+                Active =
+                [
+                    .. Shipped.Events.Active.Select(plan =>
+                        plan with
+                        {
+                            Steps = [new(100_000, new Reward { Currencies = { ["vaduvazid"] = 100 } })],
+                        }
+                    ),
+                ],
             },
         };
         var writer = new StringWriter();

@@ -29,6 +29,9 @@ internal sealed class Ledger(Catalog catalog)
     /// <summary>Each purchase and claim, by day and kind.</summary>
     public List<(int Day, string Kind)> Gains { get; } = [];
 
+    /// <summary>The coins earned on each day, from runs, claims and gifts alike.</summary>
+    public Dictionary<int, long> CoinsByDay { get; } = [];
+
     public int PassStepsClaimed { get; private set; }
     public int RoomsBought { get; private set; }
     public long Packs { get; private set; }
@@ -37,6 +40,7 @@ internal sealed class Ledger(Catalog catalog)
     int _roomLevels;
     int _itemLevels;
     Dictionary<string, long> _last = [];
+    int _today;
 
     public void Reach(int day, string milestone)
     {
@@ -46,6 +50,7 @@ internal sealed class Ledger(Catalog catalog)
 
     public void AddRun(int day, string kind, float seconds, GameDriver game)
     {
+        _today = day;
         var player = game.Server;
         Note(player, earned: true);
         var run = game.Manager.RunProgress;
@@ -62,6 +67,8 @@ internal sealed class Ledger(Catalog catalog)
                 player.Stats.Public.GetValueOrDefault("collectorScore")
             )
         );
+        if (CompleteItems(player) > 0)
+            Reach(day, "first item completed");
         if (kind == "event")
             Reach(day, "first event run");
         if (kind == "hero")
@@ -70,6 +77,7 @@ internal sealed class Ledger(Catalog catalog)
 
     public void AddGift(int day, Dictionary<string, long> before, Dictionary<string, long> after)
     {
+        _today = day;
         var coins = after.GetValueOrDefault(Currency.Coins) - before.GetValueOrDefault(Currency.Coins);
         if (coins <= 0)
             return;
@@ -81,6 +89,7 @@ internal sealed class Ledger(Catalog catalog)
 
     public void AddClaim(int day, string kind, string id, PlayerSnapshot before, PlayerSnapshot after)
     {
+        _today = day;
         Note(after, earned: true);
         Gains.Add((day, kind));
         switch (kind)
@@ -105,8 +114,9 @@ internal sealed class Ledger(Catalog catalog)
         }
     }
 
-    public void AddPacks(int day, long count)
+    public void AddPacks(int day, long count, long dust = 0)
     {
+        Spend(Currency.Dust, dust);
         Packs += count;
         Reach(day, "first pack opened");
     }
@@ -119,7 +129,7 @@ internal sealed class Ledger(Catalog catalog)
         {
             case "room":
                 RoomsBought++;
-                Reach(day, RoomsBought == 1 ? "first room bought" : $"{Ordinal(RoomsBought)} room bought");
+                Reach(day, RoomsBought == 1 ? "first room bought" : $"room {RoomsBought + 1} bought ({id})");
                 break;
             case "room level":
                 _roomLevels++;
@@ -155,6 +165,7 @@ internal sealed class Ledger(Catalog catalog)
 
     public void EndDay(int day, PlayerSnapshot player, string userId, BackOffice office)
     {
+        _today = day;
         Note(player, earned: true);
         var complete = catalog
             .Lair.Rooms.SelectMany(room => room.Items)
@@ -180,6 +191,13 @@ internal sealed class Ledger(Catalog catalog)
         );
     }
 
+    int CompleteItems(PlayerSnapshot player) =>
+        catalog
+            .Lair.Rooms.SelectMany(room => room.Items)
+            .Count(item =>
+                player.Inventory.GetValueOrDefault(item.Id) >= catalog.LairRules.Rarities[item.Rarity].Pieces
+            );
+
     /// <summary>Counts what grew since the last look as earned; a spend in between is noted apart.</summary>
     void Note(PlayerSnapshot player, bool earned)
     {
@@ -196,17 +214,14 @@ internal sealed class Ledger(Catalog catalog)
             .GroupBy(each => each.Key)
             .ToDictionary(each => each.Key, each => each.Sum(e => e.Value));
 
-    void Earn(string id, long amount) => Earned[id] = Earned.GetValueOrDefault(id) + amount;
+    void Earn(string id, long amount)
+    {
+        Earned[id] = Earned.GetValueOrDefault(id) + amount;
+        if (id == Currency.Coins)
+            CoinsByDay[_today] = CoinsByDay.GetValueOrDefault(_today) + amount;
+    }
 
     void Spend(string id, long amount) => Spent[id] = Spent.GetValueOrDefault(id) + amount;
-
-    static string Ordinal(int n) =>
-        n switch
-        {
-            2 => "second",
-            3 => "third",
-            _ => $"{n}th",
-        };
 }
 
 internal sealed record RunPoint(

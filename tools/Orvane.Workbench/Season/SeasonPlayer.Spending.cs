@@ -130,7 +130,7 @@ internal sealed partial class SeasonPlayer
                 what: "the pack"
             );
             ToMenu();
-            _ledger.AddPacks(_day, 1);
+            _ledger.AddPacks(_day, 1, pack.Price);
         }
     }
 

@@ -51,17 +51,18 @@ internal static class SeasonReport
 
         report.AppendLine().AppendLine("## Days").AppendLine();
         report.AppendLine(
-            "| day | runs | minutes | coins | Dust | collector score | rooms | items complete | pass steps | gains | next room |"
+            "| day | runs | minutes | coins earned | coins | Dust | collector score | rooms | items complete | pass steps | gains | next room |"
         );
-        report.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
+        report.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var day in ledger.Days)
         {
             var gains = ledger.Gains.Count(gain => gain.Day == day.Day);
+            var earned = ledger.CoinsByDay.GetValueOrDefault(day.Day);
             var next = catalog.Lair.Rooms.ElementAtOrDefault(day.Rooms) is { } room
-                ? $"{room.Id}, {Math.Max(0, room.Cost - day.Coins)} short"
+                ? $"{room.Id}, {Math.Max(0, room.Cost - day.Coins)} short{DaysAway(room.Cost - day.Coins, earned)}"
                 : "all owned";
             report.AppendLine(
-                $"| {day.Day + 1} | {day.Runs} | {day.Minutes:F0} | {day.Coins} | {day.Dust} | {day.CollectorScore} | "
+                $"| {day.Day + 1} | {day.Runs} | {day.Minutes:F0} | {earned} | {day.Coins} | {day.Dust} | {day.CollectorScore} | "
                     + $"{day.Rooms} | {day.ItemsComplete} | {day.PassSteps} | {gains} | {next} |"
             );
         }
@@ -91,6 +92,12 @@ internal static class SeasonReport
             report.AppendLine($"- {deadEnd}");
         return report.ToString();
     }
+
+    /// <summary>How many more days like this one the coins that are short would take.</summary>
+    static string DaysAway(long missing, long perDay) =>
+        missing <= 0 ? ""
+        : perDay <= 0 ? ", out of reach at this pace"
+        : $", {Math.Ceiling(missing / (double)perDay):0} days away";
 
     static IEnumerable<string> Currencies(Ledger ledger) =>
         ledger
