@@ -36,7 +36,7 @@ internal sealed class LinePlot(string title, string axis)
             points.Count == 0
                 ? (0, 1)
                 : (points.Min(p => p.X), Math.Max(points.Max(p => p.X), points.Min(p => p.X) + 1));
-        var (top, bottom) = (Margin, Height - Margin + 10);
+        var (top, bottom) = (40 + 18 * _lines.Count, Height - Margin + 10);
         for (var tick = 0; tick <= 4; tick++)
         {
             var y = bottom - (bottom - top) * tick / 4f;
@@ -85,7 +85,7 @@ internal sealed class LinePlot(string title, string axis)
     static IEnumerable<double> Ticks(double left, double right)
     {
         var step = Math.Max(1, Math.Pow(10, Math.Floor(Math.Log10(right - left))));
-        if ((right - left) / step < 4)
+        if ((right - left) / step < 4 && step >= 2)
             step /= 2;
         for (var x = Math.Ceiling(left / step) * step; x <= right; x += step)
             yield return x;

@@ -19,6 +19,9 @@ internal sealed partial class SeasonPlayer
     const string PassiveEvent = "passive_event";
     const string RoomPrefix = "room_";
 
+    /// <summary>A level is bought while saving only if it costs at most this share of the next room: one in ten.</summary>
+    const int SavingShare = 10;
+
     NakamaManager Nakama => _game.Get<NakamaManager>();
     AchievementsSystem Achievements => Nakama.AchievementsSystem!;
 
@@ -156,30 +159,38 @@ internal sealed partial class SeasonPlayer
     }
 
     /// <summary>
-    /// Completed items go into their own room's slots; the next room is bought as soon as it is paid for; and what is
-    /// left pays for a level of a room and of an item, the cheapest first.
+    /// Completed items go into their own room's slots; the next room is bought as soon as it is paid for; and now and
+    /// then a level of a room or of an item, the cheapest, if it is small beside the next room.
     /// </summary>
     void ImproveLair()
     {
         PlaceCompletedItems();
         while (NextRoom() is { } room && Coins >= room.Cost)
         {
-            var ack = _game.Await(() => Nakama.PurchaseItemAsync(RoomPrefix + room.Id));
+            _game.Await(() => Nakama.PurchaseItemAsync(RoomPrefix + room.Id));
             _ledger.AddLair(_day, "room", room.Id, room.Cost);
             _game.Await(_game.Manager.UpdatePerksUnlockedAsync);
             _game.Await(_game.Manager.UpdateHeroRunsUnlockedAsync);
             _game.Await(Nakama.RefreshAsync);
-            _ = ack;
         }
-        if (CheapestRoomLevel() is { } level && Coins >= level.Cost)
+        // While saving for the next room, only a small level is bought: the rooms are the goal in sight.
+        var allowance = NextRoom() is { } next ? next.Cost / SavingShare : long.MaxValue;
+        var roomLevel = CheapestRoomLevel();
+        var item = CheapestItemLevel();
+        if (
+            roomLevel is { } level
+            && Coins >= level.Cost
+            && level.Cost <= allowance
+            && (item is null || level.Cost <= item.Value.Cost)
+        )
         {
             _game.Await(() => Nakama.UpgradeDuskspireRoomAsync(RoomPrefix + level.Room));
             _ledger.AddLair(_day, "room level", level.Room, level.Cost);
         }
-        if (CheapestItemLevel() is { } item && Coins >= item.Cost)
+        else if (item is { } upgrade && Coins >= upgrade.Cost && upgrade.Cost <= allowance)
         {
-            _game.Await(() => Nakama.UpgradeCollectionItem(item.Item, (int)item.Cost, null));
-            _ledger.AddLair(_day, "item level", item.Item, item.Cost);
+            _game.Await(() => Nakama.UpgradeCollectionItem(upgrade.Item, (int)upgrade.Cost, null));
+            _ledger.AddLair(_day, "item level", upgrade.Item, upgrade.Cost);
         }
         _game.Await(Nakama.RefreshAsync);
     }
