@@ -62,7 +62,6 @@ internal sealed partial class SeasonPlayer
         var start = SeasonStart(game.Clock.GetUtcNow());
         _ledger.FirstDay = start.ToUnixTimeSeconds() / TimeSpan.SecondsPerDay;
         game.Clock.Advance(start + TimeSpan.FromHours(HourOfPlay) - game.Clock.GetUtcNow());
-        AllowTheNetworksWord(game);
         PlayTutorial();
         _ledger.Reach(0, "tutorial finished");
         for (_day = 0; _day < _plan.Days; _day++)
@@ -107,9 +106,6 @@ internal sealed partial class SeasonPlayer
         }
         throw new GameDriverException($"The menu does not come to rest. {_game.Describe()}");
     }
-
-    /// <summary>The player makes none of these mistakes; a server that turns a report down is still told of it.</summary>
-    static void AllowTheNetworksWord(GameDriver game) => game.AllowError("was not credited");
 
     void PlayTutorial()
     {

@@ -119,6 +119,16 @@ internal static class SeasonReport
             ? $"{ledger.PassStepsClaimed} of the free track's {steps} steps were claimed in {plan.Days} days "
                 + $"(aim: all within {ledger.Catalog.Season.Days})."
             : $"The free track was complete on day {track.Day + 1} of {ledger.Catalog.Season.Days}.";
+        var rooms = ledger.Milestones.Where(each => each.Name.StartsWith("room ", StringComparison.Ordinal)).ToList();
+        if (ledger.Milestones.FirstOrDefault(each => each.Name == "first room bought") is { } first)
+            rooms.Insert(0, first);
+        if (rooms.Count > 0)
+        {
+            var ends = rooms.Select(each => each.Day).Append(ledger.Days.Count - 1).ToList();
+            var gap = ends.Zip(ends.Skip(1), (from, to) => (From: from, To: to)).MaxBy(each => each.To - each.From);
+            yield return $"{rooms.Count} rooms were bought; the longest wait for the next was {gap.To - gap.From} days "
+                + $"(days {gap.From + 1} to {gap.To + 1}).";
+        }
         var quiet = ledger
             .Days.Where(day => ledger.Gains.All(gain => gain.Day != day.Day))
             .Select(day => day.Day + 1)
