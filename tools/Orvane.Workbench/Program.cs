@@ -2,6 +2,7 @@ using Orvane.Workbench.Bench;
 using Orvane.Workbench.Listen;
 using Orvane.Workbench.Look;
 using Orvane.Workbench.Passable;
+using Orvane.Workbench.Season;
 using Orvane.Workbench.Soak;
 using Orvane.Workbench.Tour;
 
@@ -17,6 +18,7 @@ internal static class Program
         PassableCommand.Command,
         BenchCommand.Command,
         SoakCommand.Command,
+        SeasonCommand.Command,
     ];
 
     static int Main(string[] arguments)

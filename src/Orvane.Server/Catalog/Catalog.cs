@@ -30,7 +30,8 @@ public sealed record Catalog
     /// <summary>Messages that every player receives once.</summary>
     public required IReadOnlyList<InboxMessage> Inbox { get; init; }
 
-    static Catalog Load(string folder) =>
+    /// <summary>Reads a folder laid out as ServerData/catalog, with the shipped lair.</summary>
+    public static Catalog Load(string folder) =>
         new()
         {
             Economy = Read<EconomyCatalog>(folder, "economy.json"),

@@ -29,6 +29,7 @@ static class News
                     )
                 )
                 .DistinctBy(item => item.Id)
+                .Where(item => !IsFinishedEvent(call, item))
                 .Select(item => Describe(call, item)),
         ];
     }
@@ -49,6 +50,11 @@ static class News
         foreach (var id in ids.Where(told.Contains))
             seen[id] = call.Now;
     }
+
+    /// <summary>A player who has claimed every step of the running event has nothing left to be told of it.</summary>
+    static bool IsFinishedEvent(Call call, NewsItem item) =>
+        string.Equals(item.Type, ActiveEventType, StringComparison.OrdinalIgnoreCase)
+        && ActiveEvents.Running(call).Track.Goals.All(goal => goal.Progress(call).ClaimedAt > 0);
 
     /// <summary>An event's item is the running event's own: the game finds the event by the id.</summary>
     static NewsItem InForce(Call call, NewsItem item)

@@ -109,6 +109,27 @@ public sealed class PassiveEventTests
     }
 
     [Fact]
+    public void A_week_whose_every_mission_is_claimed_hides_the_panel_quietly()
+    {
+        var shipped = Orvane.Server.Catalog.Shipped;
+        var week = shipped.Events.Passive[0] with
+        {
+            Missions = [shipped.Events.Passive[0].Missions[0] with { Target = 1 }],
+        };
+        using var game = GameDriver.Boot(server: server =>
+            server with
+            {
+                Catalog = shipped with { Events = shipped.Events with { Passive = [week, week with { Id = "next" }] } },
+            }
+        );
+        PlayRuns(game, 1);
+        game.WaitUntil(() => ClaimsSent(game) == 1 && !Panel().IsClaiming);
+        game.Do(Panel().Populate);
+
+        Assert.False(Panel().IsShowing);
+    }
+
+    [Fact]
     public void A_mission_completed_under_the_weekly_tip_is_claimed_once_the_tip_is_closed()
     {
         using var game = GameDriver.Boot();

@@ -205,6 +205,22 @@ public sealed class LiveEventTests : IDisposable
     }
 
     [Fact]
+    public async Task The_news_stop_telling_of_the_running_event_once_every_step_of_it_is_claimed()
+    {
+        var player = await _server.NewPlayer();
+        var (active, _) = await Running(player);
+        player.Give(Rewards.Of("proteinld_token", 2));
+        await EndEventRun(player, await StartEventRun(player, active.Id), seconds: 60, xp: 60);
+        async Task<bool> Told() =>
+            Wire.Read<NewsOfTheDayConfig[]>(await player.Call(new NewsOfTheDayPayload()).Ok())!
+                .Any(item => item.id == active.Id);
+
+        Assert.True(await Told());
+        await player.Claim([.. active.SubAchievements.Keys]);
+        Assert.False(await Told());
+    }
+
+    [Fact]
     public async Task Active_steps_are_claimed_once_and_only_outside_the_pass_missions_claim()
     {
         var player = await _server.NewPlayer();

@@ -75,7 +75,8 @@ public sealed partial class UIPassiveEvent : Component
         var missions = AchievementManager.OrderListByName([.. passiveEvent.SubAchievements.Values]);
         if (missions.Find(each => each.ClaimTimeSec <= 0) is not { } mission)
         {
-            Hide($"The passive event {passiveEvent.Id} has no mission left to claim.");
+            // A player who has claimed the whole week has nothing more to see until the next one.
+            _content.SetActive(false);
             return;
         }
         if (!mission.AvailableRewards.Guaranteed.TryParseReward(out var reward) || reward.Id is not { } rewardId)
