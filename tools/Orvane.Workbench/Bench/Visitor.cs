@@ -46,6 +46,7 @@ internal sealed class Visitor(Visit visit)
     /// <summary>A later visit sees every screen of the metagame before it plays.</summary>
     IEnumerator<Sight>? _sights;
     Sight _sight;
+    IDisposable? _watching;
 
     static GameStates? State => Manager.Get<GameManager>()?.CurrentGameState;
     static string Popups =>
@@ -91,7 +92,15 @@ internal sealed class Visitor(Visit visit)
         Console.WriteLine(Arrived);
         _stay.Restart();
         if (visit == Visit.Later)
+        {
             _sights = Sightseeing.Walk().GetEnumerator();
+            var main = Environment.CurrentManagedThreadId;
+            _watching = FirstUse.Watch(thing =>
+            {
+                if (Environment.CurrentManagedThreadId == main)
+                    _frames.Made(_sight, thing);
+            });
+        }
     }
 
     /// <summary>The frame just shown followed the sight that the last one stepped to.</summary>
@@ -105,6 +114,7 @@ internal sealed class Visitor(Visit visit)
         }
         _sights.Dispose();
         _sights = null;
+        _watching?.Dispose();
         foreach (var line in _frames.Report())
             Console.Error.WriteLine(line);
         Console.WriteLine(OpeningRatio + _frames.Ratio(Moment.Opening).ToString(CultureInfo.InvariantCulture));
