@@ -45,7 +45,10 @@ internal static class LaunchBench
     /// <summary>Every room but the last, each item complete and the first of each room placed, every skin and prop.</summary>
     static void Collect(string folder)
     {
-        var options = new ServerOptions { DataFolder = Path.Combine(folder, Desktop.Launch.HostedServices.ServerFolder) };
+        var options = new ServerOptions
+        {
+            DataFolder = Path.Combine(folder, Desktop.Launch.HostedServices.ServerFolder),
+        };
         using var server = OrvaneServer.StartAsync(options).GetAwaiter().GetResult();
         var office = server.BackOffice;
         var player = office.UserIds.Single();

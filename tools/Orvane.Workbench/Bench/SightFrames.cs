@@ -13,7 +13,10 @@ internal sealed class SightFrames
         if (sight.Moment == Moment.Menu)
             _menu.Add(milliseconds);
         else if (sight.Moment != Moment.Passing)
-            _worst[(sight.Moment, sight.Name)] = Math.Max(milliseconds, _worst.GetValueOrDefault((sight.Moment, sight.Name)));
+            _worst[(sight.Moment, sight.Name)] = Math.Max(
+                milliseconds,
+                _worst.GetValueOrDefault((sight.Moment, sight.Name))
+            );
     }
 
     /// <summary>Notes a picture, glyph, texture, mesh or sound that was made while a screen opened or scrolled.</summary>
@@ -37,7 +40,8 @@ internal sealed class SightFrames
     /// <summary>The worst frame of that kind over the menu's median.</summary>
     public double Ratio(Moment moment) =>
         _worst.Where(each => each.Key.Item1 == moment).Select(each => each.Value).DefaultIfEmpty().Max()
-        is > 0 and var worst
+            is > 0
+                and var worst
             ? worst / MenuMilliseconds
             : throw new InvalidOperationException($"No frame of {moment} was measured.");
 
@@ -52,7 +56,9 @@ internal sealed class SightFrames
                     $"  {each.Key} made {each.Value.Count} things as it was shown: "
                     + string.Join(
                         ", ",
-                        each.Value.CountBy(Kind).OrderByDescending(kind => kind.Value).Select(kind => $"{kind.Value} {kind.Key}")
+                        each.Value.CountBy(Kind)
+                            .OrderByDescending(kind => kind.Value)
+                            .Select(kind => $"{kind.Value} {kind.Key}")
                     )
                 )
             );

@@ -108,7 +108,9 @@ internal static class Sightseeing
 
     static IEnumerable<Sight> Lair()
     {
-        foreach (var frame in Open("lair", "Duskspire", () => World.Find<DuskspireController>() is { CanInteract: true }))
+        foreach (
+            var frame in Open("lair", "Duskspire", () => World.Find<DuskspireController>() is { CanInteract: true })
+        )
             yield return frame;
         var lair = World.Find<DuskspireController>()!;
         foreach (var frame in Scroll("lair", lair._scrollRect))
@@ -166,10 +168,8 @@ internal static class Sightseeing
         foreach (var frame in Open("pack purchase", $"Buy {size}", GamePopupType.PurchaseRoomPopup))
             yield return frame;
         foreach (
-            var frame in Open(
-                $"{size.ToLowerInvariant()} pack",
-                "duskspire_buy_confirm",
-                () => State == GameStates.PackOpeningSequence
+            var frame in Open($"{size.ToLowerInvariant()} pack", "duskspire_buy_confirm", () =>
+                State == GameStates.PackOpeningSequence
             )
         )
             yield return frame;

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Diagnostics;
+using System.Globalization;
 using Orvane.Data;
 using Orvane.Managers;
 using Orvane.Testing;
@@ -57,7 +57,8 @@ internal sealed class Visitor(Visit visit)
     static bool SeesMenu => State == GameStates.MainMenu && GameDriver.ControlWithinReach("Play") is not null;
 
     /// <summary>What the player is shown at once on a later launch: the menu, or an offer or tip that pops up over it.</summary>
-    static bool SeesMenuOrPopup => SeesMenu || State == GameStates.MainMenu && Manager.Get<UIManager>()?.ActivePopupCount > 0;
+    static bool SeesMenuOrPopup =>
+        SeesMenu || State == GameStates.MainMenu && Manager.Get<UIManager>()?.ActivePopupCount > 0;
 
     bool IsDone => visit == Visit.First ? SeesMenu : _hasRun && _stay.Elapsed > Playtime;
 
