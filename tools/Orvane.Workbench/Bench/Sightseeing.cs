@@ -204,9 +204,9 @@ internal static class Sightseeing
             shop._scroll.Viewport.WorldRect.Max.Y - pouch.Object.Get<RectTransform>()!.WorldRect.Max.Y - 40;
         foreach (var frame in Pass("shop", 0.3f))
             yield return frame;
-        foreach (var frame in Open("shop offer", () => GameDriver.FeedClick(pouch._buyBtn), IsConfirming))
+        foreach (var frame in Open("shop checkout", () => GameDriver.FeedClick(pouch._buyBtn), IsAtCheckout))
             yield return frame;
-        foreach (var frame in Back("shop", () => !IsConfirming()))
+        foreach (var frame in Back("shop", () => !IsAtCheckout()))
             yield return frame;
         foreach (var frame in Back("menu"))
             yield return frame;
@@ -214,7 +214,8 @@ internal static class Sightseeing
             yield return frame;
     }
 
-    static bool IsConfirming() => GameDriver.ControlWithinReach("shop_confirm_buy") is not null;
+    /// <summary>The store's own checkout, which asks before a paid item is bought; the way back turns it down.</summary>
+    static bool IsAtCheckout() => GameDriver.ControlWithinReach("checkout_pay") is not null;
 
     static IEnumerable<Sight> Pass()
     {
