@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Orvane.Content.Services;
 using Orvane.Content.Shell;
@@ -13,8 +14,8 @@ internal static class Program
     /// <summary>How long the report of the session's end may delay the exit.</summary>
     static readonly TimeSpan LastRequestsTimeout = TimeSpan.FromSeconds(2);
 
-    /// <summary>For the benchmark, which watches the program from inside.</summary>
-    internal static event Action? FrameShown;
+    /// <summary>For the benchmark, which watches the program from inside: the work of each frame, its wait left out.</summary>
+    internal static event Action<TimeSpan>? FrameShown;
 
     static int Main(string[] arguments)
     {
@@ -69,8 +70,10 @@ internal static class Program
         var pacer = new FramePacer();
         while (!Application.IsQuitRequested)
         {
-            window.RunFrame(pacer.WaitForFrame());
-            FrameShown?.Invoke();
+            var seconds = pacer.WaitForFrame();
+            var start = Stopwatch.GetTimestamp();
+            window.RunFrame(seconds);
+            FrameShown?.Invoke(Stopwatch.GetElapsedTime(start));
         }
         Application.End();
         MainLoop.FinishBackgroundWork(LastRequestsTimeout);

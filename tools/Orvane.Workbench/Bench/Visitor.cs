@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Orvane.Data;
 using Orvane.Managers;
 using Orvane.Testing;
@@ -11,6 +12,8 @@ internal sealed class Visitor(Visit visit)
     public const string VisitVariable = "ORVANE_VISIT";
     public const string Arrived = "visitor: arrived";
     public const string PeakBytes = "visitor: peak bytes ";
+    public const string OpeningRatio = "visitor: opening ratio ";
+    public const string ScrollingRatio = "visitor: scrolling ratio ";
 
     const int FramesBetweenClicks = 20;
 
@@ -36,12 +39,26 @@ internal sealed class Visitor(Visit visit)
     ];
 
     readonly Stopwatch _stay = Stopwatch.StartNew();
+    readonly SightFrames _frames = new();
     bool _hasArrived;
     bool _hasRun;
 
+    /// <summary>A later visit sees every screen of the metagame before it plays.</summary>
+    IEnumerator<Sight>? _sights;
+    Sight _sight;
+    IDisposable? _watching;
+
     static GameStates? State => Manager.Get<GameManager>()?.CurrentGameState;
+    static string Popups =>
+        Manager.Get<UIManager>() is { } ui
+            ? $"popups [{string.Join(", ", Enum.GetValues<GamePopupType>().Where(ui.IsPopupActive))}]"
+            : "no interface";
     static bool SeesQuestion => State == GameStates.ConsentScreen && GameDriver.ControlWithinReach("Age") is not null;
     static bool SeesMenu => State == GameStates.MainMenu && GameDriver.ControlWithinReach("Play") is not null;
+
+    /// <summary>What the player is shown at once on a later launch: the menu, or an offer or tip that pops up over it.</summary>
+    static bool SeesMenuOrPopup =>
+        SeesMenu || State == GameStates.MainMenu && Manager.Get<UIManager>()?.ActivePopupCount > 0;
 
     bool IsDone => visit == Visit.First ? SeesMenu : _hasRun && _stay.Elapsed > Playtime;
 
@@ -50,10 +67,15 @@ internal sealed class Visitor(Visit visit)
             Enum.Parse<Visit>(Environment.GetEnvironmentVariable(VisitVariable)!)
         ).Look;
 
-    void Look()
+    void Look(TimeSpan frame)
     {
+        if (_sights is not null)
+        {
+            See(frame);
+            return;
+        }
         if (_stay.Elapsed > Patience)
-            throw new TimeoutException($"The visitor is stuck in the state {State}.");
+            throw new TimeoutException($"The visitor is stuck in the state {State}, {Popups}.");
         _hasRun |= State == GameStates.Running;
         if (!_hasArrived)
             Arrive();
@@ -65,10 +87,39 @@ internal sealed class Visitor(Visit visit)
 
     void Arrive()
     {
-        _hasArrived = visit == Visit.First ? SeesQuestion : SeesMenu;
+        _hasArrived = visit == Visit.First ? SeesQuestion : SeesMenuOrPopup;
         if (!_hasArrived)
             return;
         Console.WriteLine(Arrived);
+        _stay.Restart();
+        if (visit == Visit.Later)
+        {
+            _sights = Sightseeing.Walk().GetEnumerator();
+            var main = Environment.CurrentManagedThreadId;
+            _watching = FirstUse.Watch(thing =>
+            {
+                if (Environment.CurrentManagedThreadId == main)
+                    _frames.Made(_sight, thing);
+            });
+        }
+    }
+
+    /// <summary>The frame just shown followed the sight that the last one stepped to.</summary>
+    void See(TimeSpan frame)
+    {
+        _frames.Add(_sight, frame);
+        if (_sights!.MoveNext())
+        {
+            _sight = _sights.Current;
+            return;
+        }
+        _sights.Dispose();
+        _sights = null;
+        _watching?.Dispose();
+        foreach (var line in _frames.Report())
+            Console.Error.WriteLine(line);
+        Console.WriteLine(OpeningRatio + _frames.Ratio(Moment.Opening).ToString(CultureInfo.InvariantCulture));
+        Console.WriteLine(ScrollingRatio + _frames.Ratio(Moment.Scrolling).ToString(CultureInfo.InvariantCulture));
         _stay.Restart();
     }
 

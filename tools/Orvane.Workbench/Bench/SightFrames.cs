@@ -1,0 +1,75 @@
+namespace Orvane.Workbench.Bench;
+
+/// <summary>The frames of a sightseeing, by what they were spent on, against the median frame of the menu at rest.</summary>
+internal sealed class SightFrames
+{
+    readonly List<double> _menu = [];
+    readonly Dictionary<(Moment, string), double> _worst = [];
+    readonly Dictionary<string, List<string>> _made = [];
+
+    public void Add(Sight sight, TimeSpan frame)
+    {
+        var milliseconds = frame.TotalMilliseconds;
+        if (sight.Moment == Moment.Menu)
+            _menu.Add(milliseconds);
+        else if (sight.Moment != Moment.Passing)
+            _worst[(sight.Moment, sight.Name)] = Math.Max(
+                milliseconds,
+                _worst.GetValueOrDefault((sight.Moment, sight.Name))
+            );
+    }
+
+    /// <summary>Notes a picture, glyph, texture, mesh or sound that was made while a screen opened or scrolled.</summary>
+    public void Made(Sight sight, string thing)
+    {
+        if (sight.Moment is Moment.Opening or Moment.Scrolling)
+            (_made.TryGetValue(sight.Name, out var things) ? things : _made[sight.Name] = []).Add(thing);
+    }
+
+    public double MenuMilliseconds
+    {
+        get
+        {
+            if (_menu.Count == 0)
+                throw new InvalidOperationException("No frame of the menu at rest was measured.");
+            var sorted = _menu.Order().ToList();
+            return sorted[sorted.Count / 2];
+        }
+    }
+
+    /// <summary>The worst frame of that kind over the menu's median.</summary>
+    public double Ratio(Moment moment) =>
+        _worst.Where(each => each.Key.Item1 == moment).Select(each => each.Value).DefaultIfEmpty().Max()
+            is > 0
+                and var worst
+            ? worst / MenuMilliseconds
+            : throw new InvalidOperationException($"No frame of {moment} was measured.");
+
+    /// <summary>Each sight's worst frame, the worst first.</summary>
+    public IEnumerable<string> Report() =>
+        _worst
+            .OrderByDescending(each => each.Value)
+            .Select(each => $"  {each.Key.Item1} {each.Key.Item2}: {each.Value:0.0} ms")
+            .Prepend($"Sights, against a median frame of {MenuMilliseconds:0.00} ms in the menu:")
+            .Concat(
+                _made.Select(each =>
+                    $"  {each.Key} made {each.Value.Count} things as it was shown: "
+                    + string.Join(
+                        ", ",
+                        each.Value.CountBy(Kind)
+                            .OrderByDescending(kind => kind.Value)
+                            .Select(kind => $"{kind.Value} {kind.Key}")
+                    )
+                )
+            );
+
+    /// <summary>A picture by its folder, a glyph by its size; the rest by their first words.</summary>
+    static string Kind(string thing) =>
+        thing.Split(' ') switch
+        {
+            ["the", "picture", var name, ..] => name.Contains('/') ? name[..name.LastIndexOf('/')] : "pictures",
+            ["glyph", _, "of", "size", var size, ..] => "glyphs of " + size.TrimEnd(','),
+            [var a, var b, ..] => $"{a} {b}",
+            _ => thing,
+        };
+}
