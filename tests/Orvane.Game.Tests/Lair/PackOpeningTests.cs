@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Data.Payload;
@@ -154,7 +155,6 @@ public sealed class PackOpeningTests
             {
                 sawDust = true;
                 Assert.Equal($"X{pieces.Sum(piece => piece.Dust)}", sequence._dustAmountText.Text);
-                Assert.NotEqual(before, counted.Text);
             }
             // A tap that ends in the frame of a key press is one press with it: one step on.
             GameDriver.FeedClick(game.FindControl("pack_next")!);
@@ -235,6 +235,57 @@ public sealed class PackOpeningTests
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
+    }
+
+    [Fact]
+    public void The_Dust_counter_counts_up_by_the_spare_pieces_to_the_balance_that_holds_them()
+    {
+        // The server has paid the Dust with the run, and the wallet shown already holds it.
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Rooms = [], Dust = 75 });
+        var sequence = Open(game, CardPackTypes.None, [new(Stool, 0, 0, 1, 0), new(Jar, 0, 0, 0, 5)]);
+        game.WaitUntil(() => sequence.IsCardFinished);
+        game.Tap("pack_next");
+        game.WaitUntil(() => sequence._dustState.IsActive);
+
+        List<int> counted = [];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            counted.Add(int.Parse(sequence._dustCounter!._currencyText.Text, NumberStyles.AllowThousands));
+            game.Step();
+        }
+        // It takes the Dust out of the balance, as soon as it knows that the balance holds it, and counts it back in.
+        Assert.All(counted, shown => Assert.InRange(shown, 70, 75));
+        var counting = counted[counted.IndexOf(70)..];
+        Assert.Equal(counting.Order(), counting);
+        Assert.Equal(75, counted[^1]);
+    }
+
+    [Fact]
+    public void Taps_on_through_the_pack_do_not_run_again_from_the_results_that_open_under_them()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(450);
+        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
+        game.ChangeState(GameStates.GameOver);
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        game.WaitUntil(() => sequence.IsCardFinished);
+        var next = game.FindControl("pack_next")!;
+
+        // A player tapping on at the place of Next, a few times a second, until the results have had a few taps.
+        var tapsOnResults = 0;
+        for (var frame = 0; frame < 1800 && tapsOnResults < 4; frame += 8)
+        {
+            GameDriver.FeedClick(next);
+            game.Step(8);
+            if (game.State == GameStates.ResultScreen)
+                tapsOnResults++;
+        }
+
+        Assert.Equal(4, tapsOnResults);
+        Assert.Equal(GameStates.ResultScreen, game.State);
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
     }
 
     [Theory]

@@ -230,13 +230,13 @@ public sealed class ResultsScreenTests
         game.EndRun();
         Assert.Equal(game.Manager.RunProgress.Distance, game.Get<NakamaManager>().PersonalHighScore);
         game.Run(2);
-        Assert.True(game.Shows("New high score"));
+        Assert.True(game.Shows("New best distance"));
 
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);
         game.WaitUntil(() => game.Manager.RunProgress.Distance > 31);
         game.EndRun();
-        Assert.False(game.Shows("New high score"));
+        Assert.False(game.Shows("New best distance"));
     }
 
     [Fact]

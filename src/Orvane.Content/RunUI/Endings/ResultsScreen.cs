@@ -16,6 +16,12 @@ public static class ResultsScreen
     /// <summary>Seconds until the collection's multiplier is applied, by when the plain distance has been counted.</summary>
     const float MultiplierDelay = 1.1f;
 
+    /// <summary>
+    /// Seconds for which the screen's buttons take no press: the pack's Next, which ends in this screen, sits where
+    /// running again does, and a player tapping on through the pack would otherwise start a run unseen.
+    /// </summary>
+    const float PressGuardTime = 0.8f;
+
     /// <summary>The rays, the glow and then Vorgath come up one after another as the panel springs in.</summary>
     const float RevealDelay = 0.1f,
         RevealStep = 0.12f;
@@ -44,7 +50,11 @@ public static class ResultsScreen
                 Ui.Ribbon("results_title", width: 860).Anchored(Anchor.Top, 0, 84)
             )
             .Padded(new Insets(44, 96, 44, 56));
-        var page = Ui.Column(Gloating().Growing(), panel.SpringingIn(), Ui.Row(menu, runAgain).FadingIn(0.3f))
+        var page = Ui.Column(
+                Gloating().Growing(),
+                panel.SpringingIn(),
+                Ui.Row(menu, runAgain).FadingIn(0.3f).HoldingPresses(PressGuardTime)
+            )
             .Spaced(56)
             .Inset(new Insets(56, 20, 56, 56));
         var screen = Ui.Screen("Results", Ui.Backdrop().Object.FadingIn(), page, wallet);

@@ -36,6 +36,9 @@ public sealed class UIPuzzleUnlockSequence : Component
     public required LocalizedString _stillLockedMessage;
     internal float _fadeInTime = 0.5f;
 
+    /// <summary>Seconds that the Dust counter takes to count up to the balance on the Dust page.</summary>
+    const float DustCountTime = 1;
+
     /// <summary>Seconds of game time that each card plays before the player may go on.</summary>
     internal float _delayBetweenCards = 1;
 
@@ -93,12 +96,9 @@ public sealed class UIPuzzleUnlockSequence : Component
         else if (_dustToShow > 0)
         {
             _dustAmountText.Text = $"X{_dustToShow}";
-            // The counter moves when the Dust lands here, not while the cards that gave it go by.
-            _dustCounter?.AddToCurrencyText(_dustToShow);
-            _dustToShow = 0;
             ShowPage(_dustState);
-            // The server has paid all of it already: the counter counts up to the balance.
-            _nakamaManager.EconomySystem?.RefreshAsync().Forget();
+            CountDustInAsync(_dustToShow).Forget();
+            _dustToShow = 0;
         }
         else if (!_wasPromptShown && IsOneRoomFull())
         {
@@ -111,6 +111,28 @@ public sealed class UIPuzzleUnlockSequence : Component
             _goToLairState.SetActive(false);
             _gameManager.ChangeState(_stateWhenFinished);
         }
+    }
+
+    /// <summary>
+    /// The counter moves when the Dust lands on its page, not while the cards that gave it go by. The server has paid
+    /// all of it already, and the wallet that the counter started from may or may not hold it yet, so the counter
+    /// counts up to the balance that the server gives: from what it showed, or by the Dust where it held it already.
+    /// </summary>
+    async Task CountDustInAsync(int dust)
+    {
+        if (_dustCounter is not { } counter)
+            return;
+        if (_nakamaManager.EconomySystem is not { } economy)
+        {
+            counter.AddToCurrencyText(dust);
+            return;
+        }
+        var shown = counter.Shown;
+        await economy.RefreshAsync();
+        if (!counter.IsAlive() || !_dustState.IsActive)
+            return;
+        var balance = _nakamaManager.GetCurrency(Currencies.Dust);
+        await counter.AnimateCoinsTextAsync(shown < balance ? shown : balance - dust, balance, DustCountTime);
     }
 
     /// <summary>The first reward is always presented; the others only when they gave no Dust.</summary>

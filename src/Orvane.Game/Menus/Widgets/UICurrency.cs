@@ -46,6 +46,9 @@ public sealed class UICurrency : Component
         }
     }
 
+    /// <summary>The amount that the counter shows at this moment.</summary>
+    public int Shown => _currentCurrency;
+
     /// <summary>The icon and the amount follow when the counter is next enabled.</summary>
     public void SetCurrencyToDisplay(Currencies type) => _currencyToDisplay = type;
 

@@ -72,6 +72,12 @@ public static class Styling
     public static SceneObject FadingIn(this SceneObject target, float delay = 0) =>
         target.With(new Entrance { _group = target.Add(new CanvasGroup()), _delay = delay });
 
+    /// <summary>Lets the buttons under the object take no press for the first seconds after it is switched on.</summary>
+    public static SceneObject HoldingPresses(this SceneObject target, float seconds) =>
+        target.With(
+            new PressGuard { _group = target.Get<CanvasGroup>() ?? target.Add(new CanvasGroup()), _seconds = seconds }
+        );
+
     /// <summary>Makes the button its dialog's or page's way back, which the back key presses too.</summary>
     public static Button GoingBack(this Button button)
     {
