@@ -90,7 +90,7 @@ public sealed class MakerAccountTests
     }
 
     [Fact]
-    public void A_refused_log_in_says_why_and_leaves_the_player_signed_out()
+    public void Refused_log_ins_say_why_and_only_the_one_that_succeeds_links_the_account_once()
     {
         using var game = GameDriver.Boot();
         game.SignUp();
@@ -104,6 +104,20 @@ public sealed class MakerAccountTests
         Assert.Equal(new AuthMessage(false, "quillon_auth_signup_password_strength"), game.SignUp("b@c.test", "weak"));
         Assert.False(game.Quillon.IsUserAuth());
         Assert.Empty(game.Network.RequestsTo(RpcNames.LinkAccount));
+
+        Assert.True(game.LogIn().Status);
+        Assert.Single(game.Network.RequestsTo(RpcNames.LinkAccount));
+    }
+
+    [Fact]
+    public void The_sign_in_rows_ship_switched_off()
+    {
+        using var game = GameDriver.Boot();
+
+        var rows = game.Await(game.Get<SatoriManager>().GetLoginTypesAsync);
+
+        Assert.NotNull(rows);
+        Assert.False(rows.Google || rows.Apple || rows.Facebook || rows.Quillon);
     }
 
     [Fact]
