@@ -10,3 +10,23 @@ public sealed class Statprop
 {
     public long Value;
 }
+
+/// <summary>An account as the account chooser shows it: its villainy, its coins and its times, as the server wrote them.</summary>
+public sealed class AccountData
+{
+    public Metadata Metadata = new();
+    public Wallet Wallet = new();
+    public string? CreateTime;
+    public string? UpdateTime;
+}
+
+public sealed class Metadata
+{
+    public long Villainy;
+}
+
+/// <summary>Read from the account's wallet, whose coin entry is "vaduvazid".</summary>
+public sealed class Wallet
+{
+    public long Vaduvazid;
+}

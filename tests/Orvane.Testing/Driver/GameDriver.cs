@@ -4,6 +4,7 @@ using Orvane.Clients.Services;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.Server;
 
 namespace Orvane.Testing;
@@ -189,7 +190,10 @@ public sealed partial class GameDriver : IDisposable
     void StartGame()
     {
         using var onMainLoop = MainLoop.Enter();
-        var services = ServiceSettings.At(_server.Address, _server.Keys);
+        var services = ServiceSettings.At(_server.Address, _server.Keys) with
+        {
+            Vendors = new Dictionary<string, string> { [IdentityService.ClientIdSetting] = _server.IdentityClientId },
+        };
         if (_only is null)
         {
             GameBoot.Start(services);

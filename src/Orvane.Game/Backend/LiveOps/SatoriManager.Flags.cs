@@ -21,6 +21,7 @@ public sealed partial class SatoriManager
     public const string RATE_THE_APP_SETTINGS = "RateTheAppSettings";
     public const string STORE_ITEMS = "StoreItems";
     public const string LIMITED_BUNDLES = "LimitedBundles-v2";
+    public const string LOGIN_TYPES = "LoginTypes";
     public const string TRUE_VALUE = "true";
 
     const int FirstReadAttempts = 5;
@@ -67,6 +68,23 @@ public sealed partial class SatoriManager
     public Task<string> GetStoreItemsFlagAsync() => TextAsync(STORE_ITEMS);
 
     public Task<string> GetLimitedBundlesFlagsAsync() => TextAsync(LIMITED_BUNDLES);
+
+    public Task<string> GetLoginsSettingsFlagsAsync() => TextAsync(LOGIN_TYPES);
+
+    /// <summary>Which sign-in rows to offer; null when the flag is absent or not of that shape.</summary>
+    public async Task<LoginTypes?> GetLoginTypesAsync()
+    {
+        var text = await GetLoginsSettingsFlagsAsync();
+        try
+        {
+            return Wire.Read<LoginTypes>(text);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            ServiceLog.Warning($"Unable to parse {LOGIN_TYPES} flag: {text}");
+            return null;
+        }
+    }
 
     /// <summary>Whether this is the one version of the game that must stop.</summary>
     public async Task<bool> CheckKillVersionFeatureFlagASync()
