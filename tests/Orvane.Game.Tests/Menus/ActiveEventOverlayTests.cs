@@ -29,6 +29,9 @@ public sealed class ActiveEventOverlayTests
             )
         );
         Assert.EndsWith("<size=75%>H</size>", button._timerText.Text);
+        Assert.Equal(("2/5", "3"), (button._progressText?.Text, button._tokenText?.Text));
+        new ActiveEventTrial("proteinld").GiveTokens(game, 4);
+        Assert.Equal("4", button._tokenText?.Text);
 
         ActiveEventTrial.Serve(
             game,

@@ -53,10 +53,22 @@ public sealed class ActiveEventPopupTests
         );
         game.Run(1.1f);
         Assert.Equal(6, content._progressSlider.Value);
+        Assert.Equal("6/10", content._progressText?.Text);
+        Assert.False(content._nextRewardAmountHolder?.IsActive, "a single card pack needs no count");
 
         game.Tap("Close");
         game.Settle();
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
+    }
+
+    [Fact]
+    public void The_next_reward_says_how_much_it_grants()
+    {
+        var dust = Frost with { Reward = "dust" };
+        using var game = Boot(events: dust);
+        var content = Open(game, dust);
+        Assert.Equal(("2/8", "500"), (content._progressText?.Text, content._nextRewardAmount?.Text));
+        Assert.True(content._nextRewardAmountHolder?.IsActive);
     }
 
     [Fact]
@@ -168,6 +180,12 @@ public sealed class ActiveEventPopupTests
         offered.WaitFor(GamePopupType.LimitedBundle);
         Assert.False(offered.IsOpen(GamePopupType.ActiveEventPopup));
         Assert.Equal("short_of_event_tokens", World.Find<LimitedBundlePopUp>()?.Bundle?.Id);
+
+        // The offer sells the running event's own token, not a token of no event in particular.
+        var pictures = offered.Get<RewardsManager>()._currencyMapData;
+        var icons = World.FindAll<FillRewardItem>().Select(row => row._rewardImage._icon.Sprite).ToList();
+        Assert.Contains(pictures.GetSprite(Frost.TokenId), icons);
+        Assert.DoesNotContain(pictures.GetSprite(RewardsManager.RunningEventToken), icons);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed class NewsTests
 
         Assert.Equal(3, news.SlideCount);
         Assert.Equal("hello", news.CurrentNews?.id);
-        Assert.True(game.Shows("Welcome back, Vorgath"));
+        Assert.True(game.Shows("Greetings, Vorgath"));
         Assert.False(game.CanTap("news_ui_go"));
         Assert.Equal(
             ["notification", "Store", "url", "battle_pass", "no_such_kind"],
@@ -86,6 +86,20 @@ public sealed class NewsTests
         game.ChangeState(GameStates.MainMenu);
         game.Run(1.5f);
         Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+    }
+
+    [Fact]
+    public void The_news_waits_until_a_popup_already_open_has_closed()
+    {
+        using var game = Launch([Item("hello", "notification")]);
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        var ui = game.Get<UIManager>();
+        game.Do(() => ui.SetPopupActive(GamePopupType.Settings, true));
+        game.Run(3);
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+
+        game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));
+        game.WaitFor(GamePopupType.NewsOfTheDayPopup);
     }
 
     [Fact]

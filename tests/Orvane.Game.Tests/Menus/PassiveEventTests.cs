@@ -74,6 +74,25 @@ public sealed class PassiveEventTests
     }
 
     [Fact]
+    public void The_weekly_event_s_tip_waits_for_a_popup_already_open_to_close()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 2, HasSeenTips = false });
+        game.Tap("tip_close");
+        ContextualFTUEManager.ResetShown(ContextualFTUEId.GameEventWeeklyEvent);
+        var ui = game.Get<UIManager>();
+        game.Do(() =>
+        {
+            ui.SetPopupActive(GamePopupType.Settings, true);
+            Panel().Populate();
+        });
+        game.Run(2);
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+
+        game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+    }
+
+    [Fact]
     public void A_complete_mission_is_claimed_once_by_itself_and_the_next_one_is_shown()
     {
         using var game = GameDriver.Boot();
@@ -106,6 +125,25 @@ public sealed class PassiveEventTests
         game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
         Assert.Equal(1, ClaimsSent(game));
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+    }
+
+    [Fact]
+    public void A_mission_completed_under_another_popup_is_claimed_once_it_has_closed()
+    {
+        using var game = GameDriver.Boot();
+        PlayRuns(game, 2);
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRun();
+        var ui = game.Get<UIManager>();
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.Do(() => ui.SetPopupActive(GamePopupType.Settings, true));
+        game.Run(2);
+        Assert.Equal(0, ClaimsSent(game));
+
+        game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
+        Assert.Equal(1, ClaimsSent(game));
     }
 
     [Fact]

@@ -34,6 +34,77 @@ public sealed class RewardPresentationTests
         game.WaitFor(GameStates.ResultScreen, seconds: 1);
     }
 
+    public enum RunEnding
+    {
+        GivenUp,
+        GivenUpInTheReviveFlight,
+        BackKeyAtTheEnd,
+        EventRunGivenUp,
+    }
+
+    [Theory]
+    [InlineData(RunEnding.GivenUp)]
+    [InlineData(RunEnding.GivenUpInTheReviveFlight)]
+    [InlineData(RunEnding.BackKeyAtTheEnd)]
+    [InlineData(RunEnding.EventRunGivenUp)]
+    public void A_completed_mission_is_shown_however_the_run_ends(RunEnding ending)
+    {
+        var trial = new ActiveEventTrial("frostld", (0, 10, false));
+        using var game =
+            ending == RunEnding.EventRunGivenUp
+                ? Menus.ActiveEventPopupTests.Boot(events: trial)
+                : GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
+        switch (ending)
+        {
+            case RunEnding.GivenUp:
+                game.StartRun(FixtureLevels.Clear);
+                game.Run(2);
+                GiveUp(game);
+                break;
+            case RunEnding.GivenUpInTheReviveFlight:
+                game.StartRun(FixtureLevels.WallAhead);
+                game.WaitFor(GameStates.ReviveAsk);
+                game.Tap("Revive");
+                game.WaitUntil(() => game.Runner.IsInFlyModeReviving && game.State == GameStates.Running);
+                GiveUp(game);
+                break;
+            case RunEnding.BackKeyAtTheEnd:
+                game.StartRun(FixtureLevels.WallAhead);
+                game.WaitFor(GameStates.ReviveAsk);
+                game.Tap("revive_decline");
+                game.Press(Key.Escape);
+                game.Run(0.3f);
+                game.Press(Key.Escape);
+                break;
+            case RunEnding.EventRunGivenUp:
+                trial.GiveTokens(game, 3);
+                game.Tap(
+                    World.FindAll<UIActiveEventButton>().Single(each => each.ActiveEvent?.Id == trial.Id)._actionButton
+                );
+                game.WaitFor(GamePopupType.ActiveEventPopup);
+                game.Tap("Play event");
+                game.WaitFor(GameStates.MemeDisplay);
+                while (game.State == GameStates.MemeDisplay)
+                    game.Tap("Comic");
+                game.WaitFor(GameStates.Running);
+                game.Run(2);
+                GiveUp(game);
+                break;
+        }
+
+        var card = game.WaitFor<AchievementFlyoutView>();
+        Assert.Equal(GameStates.GameOver, game.State);
+        Assert.True(game.Shows("Mission complete!") && card._descriptionLabel.Text.Length > 0);
+        Assert.DoesNotContain(Enum.GetValues<GamePopupType>(), game.IsOpen);
+        game.WaitFor(GameStates.ResultScreen, seconds: 6);
+    }
+
+    static void GiveUp(GameDriver game)
+    {
+        game.Tap("Pause");
+        game.Tap("hud_give_up");
+    }
+
     [Fact]
     public void Every_mission_has_a_title_and_a_picture_and_a_tap_cuts_the_cards_short()
     {

@@ -45,11 +45,24 @@ public static class ActiveEventButtons
         var shade = Ui.Block(Theme.Ink.WithAlpha(0.35f)).Inset();
         var icon = Ui.Icon(null, 120);
         var title = Ui.Heading(size: Theme.SmallestText).Wrapping().Aligned(Anchor.Center).Outlined();
-        var bar = Ui.Bar(Theme.Gold, 34).Growing();
-        var reward = Ui.Icon(null, 64);
-        var progress = Ui.Row(bar, reward).Spaced(6).Aligned(Anchor.Center);
-        var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(12, 12, 12, 44));
-        var art = Ui.Group(banner, shade, face.Inset()).With(new ClipMask()).Named("Banner");
+        var bar = Ui.Bar(Theme.Gold, 34);
+        var figures = Ui.Heading(size: Theme.SmallestText - 6).Outlined().Inset();
+        var meter = Ui.Group(bar.Object.Inset(), figures).Sized(0, 34).Growing();
+        var reward = Ui.Icon(null, 48);
+        var progress = Ui.Row(meter, reward).Spaced(6).Aligned(Anchor.Center);
+        var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(12, 12, 12, 50));
+        var (tokenIcon, tokens) = (
+            Ui.Icon(Pictures.Get("icons/event_token"), 36),
+            Ui.Heading(size: Theme.SmallestText)
+        );
+        var wallet = Ui.Row(tokenIcon, tokens)
+            .Spaced(4)
+            .Padded(new Insets(8, 2, 12, 2))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
+            .Hugging()
+            .Named("Tokens")
+            .Anchored(Anchor.TopRight, -8, -8);
+        var art = Ui.Group(banner, shade, face.Inset(), wallet).With(new ClipMask()).Named("Banner");
         var button = Ui.ButtonAround(Ui.Row(art.Growing()), ButtonLook.Secondary, Height)
             .Named("Active event")
             .Sized(Width, Height);
@@ -73,6 +86,10 @@ public static class ActiveEventButtons
                 _activeEventTitle = title,
                 _nextRewardIcon = reward,
                 _progressSlider = bar,
+                _progressText = figures,
+                _tokenIcon = tokenIcon,
+                _tokenText = tokens,
+                _currencyMapData = RewardPictures.Currencies,
                 _background = banner,
             }
         );

@@ -55,15 +55,27 @@ public static class ActiveEventPopups
             .With(new ClipMask());
 
         var description = Ui.Body(size: 38).Wrapping().Aligned(Anchor.Center);
-        var bar = Ui.Bar(Theme.Gold, 56).Growing();
+        var bar = Ui.Bar(Theme.Gold, 56);
+        var figures = Ui.Heading(size: Theme.CaptionSize).Outlined().Inset();
+        var meter = Ui.Group(bar.Object.Inset(), figures).Sized(0, 56).Growing();
         var rewardIcon = Ui.Icon(null, 110);
-        var nextReward = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.6f), 200), rewardIcon.Anchored(Anchor.Center))
+        var amount = Ui.Heading(size: Theme.CaptionSize);
+        var amountChip = Ui.Row(amount)
+            .Padded(new Insets(12, 2))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
+            .Hugging()
+            .Anchored(Anchor.BottomRight, 6, -6);
+        var nextReward = Ui.Group(
+                Ui.Glow(Theme.Gold.WithAlpha(0.6f), 200),
+                rewardIcon.Anchored(Anchor.Center),
+                amountChip
+            )
             .Named("Next reward")
             .Sized(130, 130);
         nextReward.Throbbing();
         var progress = Ui.Column(
                 Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText),
-                Ui.Row(bar, nextReward).Spaced(Theme.Gap).Aligned(Anchor.Center)
+                Ui.Row(meter, nextReward).Spaced(Theme.Gap).Aligned(Anchor.Center)
             )
             .Spaced(4);
 
@@ -104,6 +116,9 @@ public static class ActiveEventPopups
                 _activeEventTimer = timer,
                 _costTokensText = cost,
                 _progressSlider = bar,
+                _progressText = figures,
+                _nextRewardAmount = amount,
+                _nextRewardAmountHolder = amountChip,
                 _nextReward = nextReward,
                 _nextRewardIcon = rewardIcon,
                 _starsVfxContainer = stars,

@@ -19,7 +19,7 @@ public static class NewsPopup
 
     /// <summary>What an embedded offer and an event's card are shrunk to: each is as tall as a screen.</summary>
     const float OfferScale = 0.8f;
-    const float EventCardScale = 0.68f;
+    const float EventCardScale = 0.74f;
 
     public static UINewsOfTheDay Build()
     {

@@ -26,6 +26,12 @@ public sealed class UIActiveEventButton : Component
     public required Image _nextRewardIcon;
     public required Slider _progressSlider;
     internal Image? _background;
+
+    /// <summary>The step's progress in figures, and the player's tokens for the event, where the template shows them.</summary>
+    internal Label? _progressText;
+    internal Image? _tokenIcon;
+    internal Label? _tokenText;
+    internal CurrencyMapData? _currencyMapData;
     internal Achievement? _activeEvent;
     internal SubAchievement? _currentSelectedSubAchievement;
 
@@ -58,8 +64,22 @@ public sealed class UIActiveEventButton : Component
         _activeEventIcon.Sprite = entry.ActiveEventIcon;
         _activeEventTitle.Text = entry.TitleLocalizedString is { IsEmpty: false } title ? title.Get() : entry.TitleText;
         RefreshSelectedSubAchievement(activeEvent);
+        if (_tokenIcon is not null && _currencyMapData?.GetSprite(ActiveEventSteps.LevelKey(activeEvent)) is { } token)
+            _tokenIcon.Sprite = token;
+        UpdateTokens();
         _actionButton.AddListener(() => OpenActiveEventsPopup(activeEvent));
     }
+
+    void UpdateTokens()
+    {
+        if (_tokenText is null || _activeEvent is null)
+            return;
+        var tokenId = _activeEvent.AdditionalProperties.GetValueOrDefault(TokenProperty) ?? "";
+        var balance = _nakamaManager.EconomySystem?.Wallet.GetValueOrDefault(tokenId) ?? 0;
+        _tokenText.Text = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    const string TokenProperty = UIActiveEventsPopupContent.ACTIVE_TOKEN_ID_ADDITIONAL_PROPERTY;
 
     public bool ContainsValidSubAchievement() => ActiveEventSteps.HasUnclaimedStep(_activeEvent);
 
@@ -80,6 +100,7 @@ public sealed class UIActiveEventButton : Component
         }
         _progressSlider.MaxValue = step.MaxCount;
         _progressSlider.Value = step.Count;
+        _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount)}/{step.MaxCount}";
         var rewardId = guaranteed!.Items.Keys.FirstOrDefault() ?? guaranteed.Currencies.Keys.FirstOrDefault() ?? "";
         _nextRewardIcon.Sprite = _rewardsManager.GetRewardSprite(rewardId);
     }
@@ -138,11 +159,13 @@ public sealed class UIActiveEventButton : Component
         _nakamaManager = Manager.Require<NakamaManager>();
         _rewardsManager = Manager.Require<RewardsManager>();
         _uiManager.OnPopupClosed += OnPopupClosed;
+        _nakamaManager.OnEconomySystemUpdated += UpdateTokens;
     }
 
     protected override void OnDestroy()
     {
         _activeEventTimer?.Stop();
         _uiManager.OnPopupClosed -= OnPopupClosed;
+        _nakamaManager.OnEconomySystemUpdated -= UpdateTokens;
     }
 }

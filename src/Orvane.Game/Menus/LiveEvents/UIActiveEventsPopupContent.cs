@@ -48,6 +48,13 @@ public sealed partial class UIActiveEventsPopupContent : Component
     public required Label _activeEventTimer;
     public required Label _costTokensText;
     public required Slider _progressSlider;
+
+    /// <summary>The step's progress in figures, if the template shows them.</summary>
+    internal Label? _progressText;
+
+    /// <summary>How much of the next reward the step grants, if the template shows it; its holder shows for more than one.</summary>
+    internal Label? _nextRewardAmount;
+    internal SceneObject? _nextRewardAmountHolder;
     public required SceneObject _nextReward;
     public required Image _nextRewardIcon;
     internal SceneObject? _starsVfxContainer;
@@ -128,6 +135,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         Present(entry);
         _progressSlider.MaxValue = step.MaxCount;
         _progressSlider.Value = step.Count;
+        _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount)}/{step.MaxCount}";
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_01), _puzzleItemsHighlight01);
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_02), _puzzleItemsHighlight02);
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_03), _puzzleItemsHighlight03);
@@ -136,6 +144,9 @@ public sealed partial class UIActiveEventsPopupContent : Component
         var rewardSprite = _rewardsManager.GetRewardSprite(rewardId);
         _nextRewardIcon.Sprite = rewardSprite;
         _nextReward.SetActive(rewardSprite is not null);
+        var amount = AmountShown(guaranteed);
+        _nextRewardAmount?.Text = amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        _nextRewardAmountHolder?.SetActive(amount > 1);
 
         if (step.Count < step.MaxCount)
         {
@@ -288,6 +299,12 @@ public sealed partial class UIActiveEventsPopupContent : Component
         guaranteed.Items.FirstOrDefault() is (var item, { } amount)
             ? (item, (int)amount.Count.Min)
             : (guaranteed.Currencies.Keys.FirstOrDefault() ?? "", 0);
+
+    /// <summary>The least that the step grants of the reward whose picture is shown.</summary>
+    static long AmountShown(RewardContents guaranteed) =>
+        guaranteed.Items.FirstOrDefault() is (_, { } item)
+            ? item.Count.Min
+            : guaranteed.Currencies.Values.FirstOrDefault()?.Count.Min ?? 0;
 
     static string Localized(LocalizedString? text, string fallback) =>
         text is { IsEmpty: false } ? text.Get() : fallback;

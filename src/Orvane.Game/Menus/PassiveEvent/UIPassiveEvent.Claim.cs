@@ -18,7 +18,10 @@ public sealed partial class UIPassiveEvent
             return;
         try
         {
-            await MainLoop.Delay(_delayToAutoClaim / 1000f, _cts?.Token ?? Destroyed);
+            var token = _cts?.Token ?? Destroyed;
+            await MainLoop.Delay(_delayToAutoClaim / 1000f, token);
+            // Under an offer or a message the claim and its reward would pass unseen.
+            await MainLoop.Until(() => _uiManager.ActivePopupCount == 0, token);
         }
         catch (OperationCanceledException)
         {

@@ -93,7 +93,7 @@ public sealed partial class UIPassiveEvent : Component
         _content.SetActive(true);
 
         if (_nakamaManager.GetRunCount() > 1)
-            Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventWeeklyEvent).Forget();
+            OfferTipAsync(_cts?.Token ?? Destroyed).Forget();
         if (_canClaim && !_claimRefused)
             AutoClaimAsync(_rewardID, rewardId, reward.Count).Forget();
     }
@@ -121,6 +121,14 @@ public sealed partial class UIPassiveEvent : Component
             _timerLabel.Text = _rewardTimerText.Get() + remaining.ToUIString(-10, false);
             await MainLoop.Delay(1, token).UntilCancelled();
         }
+    }
+
+    /// <summary>The weekly event's tip waits for a clear screen: over an offer it would read as the offer's own.</summary>
+    async Task OfferTipAsync(CancellationToken token)
+    {
+        await MainLoop.Until(() => _uiManager.ActivePopupCount == 0, token).UntilCancelled();
+        if (!token.IsCancellationRequested && this.IsAlive())
+            Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventWeeklyEvent).Forget();
     }
 
     protected override void OnCreate()

@@ -15,6 +15,9 @@ public sealed partial class RewardsManager : Manager
     const string SkinMarker = "skin_";
     const string PropMarker = "prop_";
 
+    /// <summary>A currency of the offers that stands for the token of the active event running at the time.</summary>
+    public const string RunningEventToken = "active_token";
+
     public required CurrencyMapData _currencyMapData;
     public required DuskspireData _duskspireData;
     public required SkinsAndPropsData _skinsAndPropsData;
@@ -53,6 +56,7 @@ public sealed partial class RewardsManager : Manager
     /// <summary>The bare picture of a reward, without frames; none when nothing knows the id.</summary>
     public Sprite? GetRewardSprite(string rewardId)
     {
+        rewardId = PictureId(rewardId);
         if (rewardId.Contains(CardPackMarker) && _currencyMapData.GetSprite(rewardId) is { } pack)
             return pack;
         if (rewardId.Contains(SkinMarker))
@@ -71,9 +75,23 @@ public sealed partial class RewardsManager : Manager
     /// <summary>Each asset that may know the reward's picture, with the id that it knows the reward by.</summary>
     IEnumerable<(IGetSprite Pictures, string Id)> PicturesOf(string rewardId)
     {
+        rewardId = PictureId(rewardId);
         yield return (_duskspireData, rewardId);
         yield return (_skinsAndPropsData, rewardId);
         yield return (_villainsConfigData, VillainId(rewardId));
         yield return (_currencyMapData, rewardId);
     }
+
+    /// <summary>The running event's own token stands in for the offers' stand-in, so that both show one picture.</summary>
+    static string PictureId(string rewardId) =>
+        rewardId == RunningEventToken && RunningTokenId() is { Length: > 0 } token ? token : rewardId;
+
+    static string? RunningTokenId() =>
+        Get<NakamaManager>()
+            ?.AchievementsSystem?.GetAvailableAchievements(ActiveEventCategory)
+            .FirstOrDefault(each => each.StartTimeSec <= each.CurrentTimeSec && each.CurrentTimeSec < each.EndTimeSec)
+            ?.AdditionalProperties.GetValueOrDefault(ActiveTokenProperty);
+
+    const string ActiveEventCategory = "active_event";
+    const string ActiveTokenProperty = "active_token_id";
 }

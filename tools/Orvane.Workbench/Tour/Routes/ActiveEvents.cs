@@ -66,11 +66,14 @@ internal sealed class ActiveEvents : IRoute
 
     static void FullStep(Guide guide)
     {
-        var full = new ActiveEventTrial("proteinld", (10, 10, false), (0, 15, false));
+        var full = new ActiveEventTrial("proteinld", (10, 10, false), (0, 15, false)) { Reward = "dust" };
         using var game = Launch(guide, full);
+        full.AnswerClaims(game, full with { Steps = [(10, 10, true), (0, 15, false)] });
         game.Tap(Button(full));
         game.WaitFor(GamePopupType.ActiveEventPopup);
         guide.Stop("events-step-full", after: 1.5f);
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ActiveEventPopup));
+        guide.Stop("events-step-claimed", after: 0.3f);
     }
 
     static void CashedOut(Guide guide)

@@ -99,8 +99,15 @@ internal sealed class News : IRoute
         guide.Stop("news-passive-event-claimed", after: 0.6f);
     }
 
+    /// <summary>An offer that pops up with the menu is closed first, as the news waits for it.</summary>
     static UINewsOfTheDay OpenNews(GameDriver game)
     {
+        game.WaitUntil(() => game.IsOpen(GamePopupType.NewsOfTheDayPopup) || game.IsOpen(GamePopupType.LimitedBundle));
+        if (game.IsOpen(GamePopupType.LimitedBundle))
+        {
+            game.Tap("Close");
+            game.Settle();
+        }
         game.WaitFor(GamePopupType.NewsOfTheDayPopup);
         return game.WaitFor<UINewsOfTheDay>();
     }

@@ -205,20 +205,31 @@ sealed partial class FrostldArt
         + Extrude(2.3f, (-1.25f, 0), (0, 0.65f), (1.25f, 0)).Turned(0, 90, 0).Paint(Gold).Outlined(Line).At(0, 3.2f, 0)
         + Drift(2.2f, 0.2f, 1.8f, 6).Scaled(1, 1, 1).At(0, 3.6f, 0.2f);
 
-    /// <summary>A red beam between two posts, hung with icicles down to a head's height.</summary>
-    static Joint IcicleCurtain(int seed) =>
-        Posts(2.4f, 4)
-        + Box(2.4f, 0.34f, 0.34f).Paint(Crimson).Outlined(Line).At(0, 3.8f, 0)
-        + Block(2.3f, 0.12f, 0.36f).Paint(Snow).At(0, 3.97f, 0)
-        + Shape
-            .Many(9, i =>
-                Cone(0.13f, 3.63f - SlideGap - Dice.Between(0.25f, 0.9f, seed, i), 4)
-                    .Turned(180, 0, 0)
-                    .At((i - 4) * 0.25f, 3.63f, Dice.Between(-0.06f, 0.06f, seed + 1, i))
-            )
-            .Paint(GlacierBlue, Color.White)
-            .Glowing(0.55f)
-            .Outlined(Line);
+    /// <summary>
+    /// A red beam between two posts, hung with icicles down to a frozen red rail. The rail's straight, striped edge
+    /// is the curtain's lowest point, with only light beneath it, and the arrow above says to slide.
+    /// </summary>
+    static Joint IcicleCurtain(int seed)
+    {
+        const float RailHeight = 0.34f;
+        var rail = SlideGap + RailHeight / 2;
+        return Posts(2.4f, 4)
+            + Box(2.4f, 0.34f, 0.34f).Paint(Crimson).Outlined(Line).At(0, 3.8f, 0)
+            + Block(2.3f, 0.12f, 0.36f).Paint(Snow).At(0, 3.97f, 0)
+            + Shape
+                .Many(9, i =>
+                    Cone(0.13f, 3.63f - SlideGap - RailHeight - Dice.Between(0, 0.6f, seed, i), 4)
+                        .Turned(180, 0, 0)
+                        .At((i - 4) * 0.25f, 3.63f, Dice.Between(0.02f, 0.1f, seed + 1, i))
+                )
+                .Paint(GlacierBlue, Color.White)
+                .Glowing(0.55f)
+                .Outlined(Line)
+            + Box(2.3f, RailHeight, 0.26f).Paint(Crimson).Outlined(Line).At(0, rail, 0)
+            + Block(2.2f, 0.06f, 0.28f).Paint(Snow).At(0, rail + RailHeight / 2, 0)
+            + Props.Stripes(2.2f, RailHeight - 0.1f, Gold, Ink).Glowing(0.5f).At(0, rail, -0.14f)
+            + SlideArrow().Scaled(0.8f).At(0, 2.55f, -0.22f);
+    }
 
     /// <summary>The fortress's banner, frozen stiff and hung too low, with icicles along its hem.</summary>
     static Joint FrozenBanner()

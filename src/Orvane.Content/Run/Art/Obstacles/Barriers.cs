@@ -109,12 +109,18 @@ static class Barriers
             new((u - 0.5f) * 2.1f, float.Lerp(SlideGap + 0.25f, 3.75f, v), float.CosPi(u * 8) * 0.08f)
         );
         var fringe = Cutout((-0.18f, 0.42f), (0.18f, 0.42f), (0.18f, 0.2f), (0, 0), (-0.18f, 0.2f)).Row(6, 0.35f, 0, 0);
-        var arrow = Cutout((-0.2f, 0.7f), (0.2f, 0.7f), (0.2f, 0), (0.58f, 0), (0, -0.68f), (-0.58f, 0), (-0.2f, 0));
         return Posts(2.4f, 4)
             + cloth.TwoSided().Paint(Danger).Glowing(0.2f)
             + Wheel(0.13f, 2.4f, 6).Turned(0, 90, 0).Paint(Brass).Outlined(Line).At(0, 3.75f, 0)
             + fringe.TwoSided().Paint(Gold).Glowing(0.7f).At(0, SlideGap, -0.11f)
-            + (arrow.Scaled(1.18f).Paint(Ink) + arrow.Paint(Cream).Glowing(0.8f).At(0, 0, -0.02f)).At(0, 2.65f, -0.12f);
+            + SlideArrow().At(0, 2.65f, -0.12f);
+    }
+
+    /// <summary>A glowing arrow pointing down, on whatever is to be slid under, facing the runner.</summary>
+    public static Shape SlideArrow()
+    {
+        var arrow = Cutout((-0.2f, 0.7f), (0.2f, 0.7f), (0.2f, 0), (0.58f, 0), (0, -0.68f), (-0.58f, 0), (-0.2f, 0));
+        return arrow.Scaled(1.18f).Paint(Ink) + arrow.Paint(Cream).Glowing(0.8f).At(0, 0, -0.02f);
     }
 
     public static Shape Portcullis(float width, float bottom, float top)

@@ -48,7 +48,7 @@ public static class ProteinldEvent
             TitleText = "Protein Pump",
             TitleLocalizedString = new LocalizedString("event_proteinld_title"),
             DescriptionText =
-                "Vorgath is bulking up on the orcs' training ground: vault the sandbags, dodge the rope climbs and dummies, and scoop up every tub of protein powder.",
+                "Bulk up on the orcs' training ground: vault the sandbags and dodge the dummies. Each tub of protein powder you scoop up earns Event XP.",
             DescriptionLocalizedString = new LocalizedString("event_proteinld_description"),
         };
 }
