@@ -21,14 +21,14 @@ static class NoticeLine
     /// <summary>A longer line wraps within the screen's margins.</summary>
     const float MostWidth = 1080 - 2 * Theme.Margin;
 
-    const float FootRise = Theme.Margin;
+    const float FootRise = Theme.Margin / 2;
 
     public static SceneObject Build()
     {
         var text = Ui.Heading(size: 42).Outlined().Wrapping();
         var line = Ui.Row(text)
             .Named("Notice")
-            .Padded(new Insets(40, 14))
+            .Padded(new Insets(40, 8))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.92f)) })
             .With(
                 new ClampedSizeFitter
