@@ -154,6 +154,7 @@ public sealed class PassScreenTests
         var offers = World.FindAll<BPHeaderView>().Select(header => header._button).OfType<SceneObject>().ToList();
         Assert.NotEmpty(offers);
         Assert.All(offers, offer => Assert.True(offer.IsActiveInHierarchy));
+        var gapWithOffer = HeaderGap(pass);
 
         game.Tap("pass_header_get_premium");
         game.WaitFor(GamePopupType.DereRadePurchasePopup);
@@ -165,6 +166,8 @@ public sealed class PassScreenTests
         Assert.True(pass.IsPremiumOwned);
         Assert.All(offers, offer => Assert.False(offer.IsActiveInHierarchy));
         Assert.False(pass._purchaseButton.IsActiveInHierarchy);
+        // The header closes up over the button's room rather than leaving it empty above the countdown.
+        Assert.Equal(gapWithOffer, HeaderGap(pass), 1f);
 
         var premium = Manager.GetInstance<BattlePassAchievementManager>().BattlePassPremium!.Id;
         game.Do(() => pass.ClaimAchievement(new Claimable($"{premium}_2", pass.Transform)));
@@ -182,6 +185,15 @@ public sealed class PassScreenTests
         Assert.Single(cards.HandedOver);
         Assert.Empty(game.Get<IAPManager>().PendingPacks);
         Assert.True(back.IsPremiumOwned);
+    }
+
+    /// <summary>The room between the last thing shown on the header's plate and the countdown under it.</summary>
+    static float HeaderGap(UIBattlePass pass)
+    {
+        var plate = World.FindAll<BPHeaderView>().Single(view => view.Object.IsActiveInHierarchy).Object;
+        var header = plate.Children.Last(child => child.IsActive).Rect().WorldRect;
+        var timer = pass._rewardsTimerLabel.Object.Rect().WorldRect;
+        return MathF.Min(MathF.Abs(timer.Min.Y - header.Max.Y), MathF.Abs(header.Min.Y - timer.Max.Y));
     }
 
     [Theory]

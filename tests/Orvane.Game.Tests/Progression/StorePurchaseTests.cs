@@ -1,7 +1,9 @@
 using Orvane.Clients.Store;
+using Orvane.Content.Kit;
 using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Data.Managers;
+using Orvane.Engine.UI;
 using Orvane.Game.Tests.Lair;
 using Orvane.Managers;
 using Orvane.Protocol;
@@ -86,6 +88,15 @@ public sealed class StorePurchaseTests
 
         Assert.False(bought.Result);
         Assert.True(game.Shows(said));
+        // The notice is read on the screen, clear of its very edge, not along the foot of the window.
+        var notice = game.Get<UINotice>()._root.Rect().WorldRect;
+        var screen = Canvas.Screen;
+        Assert.True(screen.Intersect(notice) == notice, $"{notice} lies off {screen}");
+        Assert.InRange(
+            MathF.Min(notice.Min.Y - screen.Min.Y, screen.Max.Y - notice.Max.Y),
+            Theme.Margin / 2,
+            float.MaxValue
+        );
         Assert.Equal(coins, game.Server.Wallet["vaduvazid"]);
         Assert.Empty(ServiceLayers.Store.Orders);
         Assert.Single(game.Server.Events, each => each.Name == "purchaseFailed");

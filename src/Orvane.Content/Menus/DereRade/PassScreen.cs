@@ -12,8 +12,6 @@ namespace Orvane.Content.Menus;
 /// </summary>
 public static class PassScreen
 {
-    const float SeasonHeight = 330;
-
     /// <summary>What is left of the screen under the header, the tabs and the experience bar.</summary>
     const float TrackHeight = 1000;
     const float TabsHeight = 150;
@@ -29,14 +27,15 @@ public static class PassScreen
             )
             .Spaced(18);
 
-        var anchor = Ui.Group().Named("Season header").Inset();
+        // The season's header takes its own height, so the room of the buy button closes up once the pass is owned.
+        var anchor = Ui.Column().Named("Season header").Spaced(0);
         var buy = Ui.Button("pass_get_premium", ButtonLook.Primary, Pictures.Get("icons/lock"), Theme.SmallButtonHeight)
             .Named("Get premium");
-        var fallback = FallbackHeader(buy).Inset();
+        var fallback = FallbackHeader(buy);
         var rewardsTimer = Timer("Rewards timer");
         var missionsTimer = Timer("Missions timer");
         var header = Ui.Column(
-                Ui.Group(anchor, fallback).Named("Season").Sized(0, SeasonHeight),
+                Ui.Column(anchor, fallback).Named("Season").Spaced(0),
                 Ui.Group(rewardsTimer.Object.Inset(), missionsTimer.Object.Inset()).Named("Time left").Sized(0, 60)
             )
             .Named("Header")

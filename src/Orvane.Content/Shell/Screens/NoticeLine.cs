@@ -3,6 +3,7 @@ using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.Utilities;
 
 namespace Orvane.Content.Shell;
 
@@ -16,16 +17,27 @@ static class NoticeLine
     /// <summary>Above the prompts, which a notice may be about.</summary>
     const int SortingOrder = 20_000;
 
-    const float FootRise = 2;
+    /// <summary>Clear of the screen's very edge, where a line is hard to see.</summary>
+    /// <summary>A longer line wraps within the screen's margins.</summary>
+    const float MostWidth = 1080 - 2 * Theme.Margin;
+
+    const float FootRise = Theme.Margin / 2;
 
     public static SceneObject Build()
     {
-        var text = Ui.Heading(size: 32);
+        var text = Ui.Heading(size: 42).Outlined().Wrapping();
         var line = Ui.Row(text)
             .Named("Notice")
-            .Padded(new Insets(32, 2))
+            .Padded(new Insets(40, 8))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.92f)) })
-            .Hugging()
+            .With(
+                new ClampedSizeFitter
+                {
+                    FitsWidth = true,
+                    FitsHeight = true,
+                    sizeMax = new(MostWidth, 1080),
+                }
+            )
             .Anchored(Anchor.Bottom, 0, FootRise);
         return new SceneObject("Notices", line).With(
             new Canvas { SortingOrder = SortingOrder },

@@ -7,7 +7,7 @@ namespace Orvane.Workbench.Tour;
 
 /// <summary>
 /// The shop from the menu: its sections, the daily gift claimed, a coin pack asked about, paid for at the checkout and
-/// rewarded, and an advertisement's reward claimed and cooling down.
+/// rewarded, an advertisement's reward claimed and cooling down, and a checkout cancelled.
 /// </summary>
 internal sealed class Shop : IRoute
 {
@@ -48,6 +48,11 @@ internal sealed class Shop : IRoute
         game.WaitFor(GamePopupType.RewardPopUp);
         game.Tap("common_continue");
         guide.Stop("shop-ad-cooling-down", after: 0.5f);
+
+        ScrollTo(game, shop, pouch);
+        game.Tap(pouch._buyBtn);
+        game.Tap("checkout_cancel");
+        guide.Stop("shop-cancelled", after: 0.5f);
     }
 
     static UISimpleShopFillItem Row(UISimpleShop shop, string name) =>
