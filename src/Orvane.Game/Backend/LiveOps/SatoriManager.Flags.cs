@@ -21,6 +21,7 @@ public sealed partial class SatoriManager
     public const string RATE_THE_APP_SETTINGS = "RateTheAppSettings";
     public const string STORE_ITEMS = "StoreItems";
     public const string LIMITED_BUNDLES = "LimitedBundles-v2";
+    public const string LOGIN_TYPES = "LoginTypes";
     public const string TRUE_VALUE = "true";
 
     const int FirstReadAttempts = 5;
@@ -67,6 +68,8 @@ public sealed partial class SatoriManager
     public Task<string> GetStoreItemsFlagAsync() => TextAsync(STORE_ITEMS);
 
     public Task<string> GetLimitedBundlesFlagsAsync() => TextAsync(LIMITED_BUNDLES);
+
+    public Task<string> GetLoginsSettingsFlagsAsync() => TextAsync(LOGIN_TYPES);
 
     /// <summary>Whether this is the one version of the game that must stop.</summary>
     public async Task<bool> CheckKillVersionFeatureFlagASync()
