@@ -11,6 +11,18 @@ public sealed class GameServerClient(string origin, string key) : ServiceClient(
     public Task<Session> AuthenticateDeviceAsync(string deviceId, bool create = true) =>
         SignInAsync(Routes.Game.SignInDevice, new DeviceSignIn(deviceId, create));
 
+    /// <summary>
+    /// The session of the account that a provider account is linked to. It never creates an account, and fails when
+    /// none is linked.
+    /// </summary>
+    /// <param name="idToken">The provider's identity token, where the credential is not that token itself.</param>
+    public Task<Session> AuthenticateProviderAsync(ProviderList provider, string credential, string? idToken = null) =>
+        SignInAsync(Routes.Game.SignInProvider, new ProviderSignIn($"{provider}", credential, idToken));
+
+    /// <summary>The account of the session given, which need not be the player's own.</summary>
+    public Task<AccountRecord> GetAccountAsync(Session session) =>
+        GetAsync<AccountRecord>(session, Routes.Game.Account);
+
     public Task LogOutAsync(Session session)
     {
         session.IsLoggedOut = true;

@@ -35,6 +35,13 @@ public static class Web
     public static Task<string> GetTextAsync(string url, CancellationToken cancel = default) =>
         SendAsync(new HttpRequestMessage(HttpMethod.Get, url), cancel);
 
+    public static Task<byte[]> GetBytesAsync(string url, CancellationToken cancel = default) =>
+        Exchange(
+            new HttpRequestMessage(HttpMethod.Get, url),
+            (content, limit) => content.ReadAsByteArrayAsync(limit.Token),
+            cancel
+        );
+
     /// <summary>Sends the request, which it then disposes, and gives the answer's text.</summary>
     public static Task<string> SendAsync(HttpRequestMessage request, CancellationToken cancel = default) =>
         Exchange(request, (content, limit) => content.ReadAsStringAsync(limit.Token), cancel);

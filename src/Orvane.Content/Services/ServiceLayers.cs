@@ -4,6 +4,7 @@ using Orvane.Clients.Feedback;
 using Orvane.Clients.Measurement;
 using Orvane.Clients.Privacy;
 using Orvane.Clients.Prompts;
+using Orvane.Clients.Services;
 using Orvane.Clients.Store;
 using Orvane.Data;
 
@@ -19,7 +20,15 @@ public static class ServiceLayers
         World.Once(static () => new LocalAnalytics(() => Info.AnalyticsConsentFlag == 1));
     public static LocalAttribution Attribution => World.Once(static () => new LocalAttribution());
     public static LocalSocialSignIn SocialSignIn => World.Once(static () => new LocalSocialSignIn());
+    public static LocalSocialAccounts GoogleAccounts =>
+        World.Once(static () => new LocalSocialAccounts(ProviderList.Google, Overlay, GameServer));
+    public static LocalSocialAccounts FacebookAccounts =>
+        World.Once(static () => new LocalSocialAccounts(ProviderList.Facebook, Overlay, GameServer));
     public static LocalSupport Support => World.Once(static () => new LocalSupport(Overlay));
     public static HouseAds Ads => World.Once(static () => new HouseAds(Overlay));
     public static LocalStore Store => World.Once(static () => new LocalStore(Overlay));
+
+    /// <summary>The local sign-ins are issued by the game server, which takes its own key for them.</summary>
+    static (string, string) GameServer() =>
+        (ServiceSettings.Origin(Info.NakamaScheme, Info.NakamaURL, Info.NakamaPort), Info.NakamaSecret);
 }

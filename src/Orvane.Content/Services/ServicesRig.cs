@@ -22,7 +22,7 @@ public static class ServicesRig
             new FirebaseManager { _service = ServiceLayers.Analytics, _notifications = notifications },
             new SingularManager { _service = ServiceLayers.Attribution },
             new DeepLinkManager { _attribution = ServiceLayers.Attribution },
-            new FacebookManager { _service = ServiceLayers.SocialSignIn },
+            new FacebookManager { _service = ServiceLayers.SocialSignIn, _accounts = ServiceLayers.FacebookAccounts },
             new AdMediationManager { _service = ServiceLayers.Ads },
             new ShowAdController(),
             new HelpshiftManager { _service = ServiceLayers.Support },

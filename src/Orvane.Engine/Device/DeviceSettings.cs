@@ -43,6 +43,15 @@ public static class DeviceSettings
 
     public static void Delete(string key) => _changed |= Values.Remove(key);
 
+    /// <summary>Forgets every setting, and every secret of <see cref="ProtectedStorage"/> with them, on disk at once.</summary>
+    public static void DeleteAll()
+    {
+        _changed |= Values.Count > 0;
+        Values.Clear();
+        Save();
+        ProtectedStorage.DeleteAll();
+    }
+
     /// <summary>Writes any changes to disk. A failure is logged, and the next call tries again.</summary>
     public static void Save()
     {

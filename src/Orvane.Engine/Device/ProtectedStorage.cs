@@ -40,6 +40,14 @@ public static class ProtectedStorage
             Save();
     }
 
+    public static void DeleteAll()
+    {
+        if (Values.Count == 0)
+            return;
+        Values.Clear();
+        Save();
+    }
+
     static void Save() => AtomicFile.Write(FilePath, Protector.Protect(JsonConvert.SerializeObject(Values)));
 
     static Dictionary<string, string> Load()

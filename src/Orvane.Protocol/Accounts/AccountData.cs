@@ -10,3 +10,24 @@ public sealed class Statprop
 {
     public long Value;
 }
+
+/// <summary>An account as the account chooser shows it: its villainy, its coins and its times, as the server wrote them.</summary>
+public sealed class AccountData
+{
+    public string Username = "";
+    public Metadata Metadata = new();
+    public Wallet Wallet = new();
+    public string? CreateTime;
+    public string? UpdateTime;
+}
+
+public sealed class Metadata
+{
+    public long Villainy;
+}
+
+/// <summary>Read from the account's wallet, whose coin entry is "vaduvazid".</summary>
+public sealed class Wallet
+{
+    public long Vaduvazid;
+}

@@ -24,7 +24,7 @@ static class LoginRows
 
     /// <summary>The main way on, which stays whatever the flag offers.</summary>
     public static SceneObject Guest(UILoginAccount screen) =>
-        Row(ProviderList.Device, screen, ButtonLook.Primary, LoginMethods.GuestStatuses, "login_guest_note");
+        Row(ProviderList.Device, screen, ButtonLook.Primary, LoginStatuses.GuestStatuses, "login_guest_note");
 
     static SceneObject Row(
         ProviderList provider,
@@ -51,7 +51,7 @@ static class LoginRows
                 _providerName = name,
                 _providerLogo = logo,
                 _loginAccount = screen,
-                _loginStatusTranslations = statuses ?? LoginMethods.Statuses,
+                _loginStatusTranslations = statuses ?? LoginStatuses.Statuses,
             }
         );
         // The guest's row is always there: only the providers' rows give way to the flag.

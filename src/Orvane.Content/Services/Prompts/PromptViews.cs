@@ -1,3 +1,4 @@
+using Orvane.Clients.Accounts;
 using Orvane.Clients.Ads;
 using Orvane.Clients.Feedback;
 using Orvane.Clients.Notifications;
@@ -23,6 +24,7 @@ public static class PromptViews
             FaqPrompt faq => FaqPage.Build(faq),
             HouseAdPrompt ad => HouseAdCard.Build(ad),
             CheckoutPrompt checkout => CheckoutDialog.Build(checkout),
+            LocalIdentityPrompt identities => LocalIdentityDialog.Build(identities),
             _ => throw new ArgumentException($"{prompt.GetType().Name} has no view.", nameof(prompt)),
         };
 

@@ -22,6 +22,7 @@ static class ApplicationScene
             AudioRig.Build(),
             Device(),
             ServicesRig.Build(),
+            AccountsRig.Build(),
             GraphicsTrace(),
             Flow(),
             RewardsRig.Build(),

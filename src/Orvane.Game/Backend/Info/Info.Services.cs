@@ -17,6 +17,24 @@ public static partial class Info
     public static string ContentOrigin => Settings.ContentOrigin(URLStage);
     public static string CDNPublicKey => ServiceKeys.PublicKeyName;
     public static string CDNPublicSecret => Settings.Keys.PublicSigningSecret;
+
+    /// <summary>Empty where no identity service is set up, which leaves the maker's log-in off.</summary>
+    public static string QAuthClientId => Settings.Vendors.GetValueOrDefault(IdentityService.ClientIdSetting) ?? "";
+
+    /// <summary>Host, port and path of the identity service, which answers beside the game server.</summary>
+    public static string QAuthDomain =>
+        Settings.Vendors.GetValueOrDefault(nameof(QAuthDomain)) ?? $"{NakamaURL}:{NakamaPort}{IdentityService.Root}";
+
+    /// <summary>The identity service's scheme: https, but for a service on this machine.</summary>
+    public static string QAuthScheme => Settings.Vendors.GetValueOrDefault(nameof(QAuthScheme)) ?? NakamaScheme;
+
+    public static string QAuthAudience =>
+        Settings.Vendors.GetValueOrDefault(nameof(QAuthAudience)) ?? $"{QAuthScheme}://{QAuthDomain}";
+
+    public static string QAuthScope => "openid profile email offline_access";
+    public static string QAuthCallbackUrl => "__Q_CALLBACK_URL__";
+    public static string GoogleWebId => Vendor();
+
     public static string HelpShiftAppId => Vendor();
     public static string HelpshiftDomain => Vendor();
     public static string AdMediationId => Vendor();

@@ -71,6 +71,21 @@ public sealed partial class SatoriManager
 
     public Task<string> GetLoginsSettingsFlagsAsync() => TextAsync(LOGIN_TYPES);
 
+    /// <summary>Which sign-in rows to offer; null when the flag is absent or not of that shape.</summary>
+    public async Task<LoginTypes?> GetLoginTypesAsync()
+    {
+        var text = await GetLoginsSettingsFlagsAsync();
+        try
+        {
+            return Wire.Read<LoginTypes>(text);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            ServiceLog.Warning($"Unable to parse {LOGIN_TYPES} flag: {text}");
+            return null;
+        }
+    }
+
     /// <summary>Whether this is the one version of the game that must stop.</summary>
     public async Task<bool> CheckKillVersionFeatureFlagASync()
     {

@@ -1,14 +1,73 @@
 using Orvane.Clients.Accounts;
+using Orvane.Data;
 using Orvane.Utilities;
+using Events = AnalyticsEventCatalog.Events;
 
 namespace Orvane.Managers;
 
-/// <summary>Starts the social sign-in once the player's consent is known.</summary>
+/// <summary>
+/// Starts the social network's service once the player's consent is known, signs the player in with it and has the
+/// account manager link the account, and logs it out again.
+/// </summary>
 public sealed class FacebookManager : Manager
 {
     public required ISocialSignIn _service;
+    public required ISocialAccounts _accounts;
 
+    readonly IReadOnlyList<string> _readPermissions = ["public_profile"];
+    AccountManager? _accountManager;
     Action? _onInitialized;
+    Action? _callback;
+
+    protected override void OnFirstFrame() => _accountManager = Get<AccountManager>();
+
+    /// <summary>Signs in and links; the callback runs once, when the flow ends.</summary>
+    public void AuthCall(Action? callback) => AuthCallAsync(callback).Forget();
+
+    /// <summary>Forgets the sign-in on this device, and unlinks it without waiting.</summary>
+    public void LogOut()
+    {
+        Info.FacebookId = "";
+        Accounts.UnlinkAccountAsync(ProviderList.Facebook, GetAuthToken()).Forget();
+        _accounts.SignOut();
+        RunCallback();
+    }
+
+    /// <summary>The current sign-in's token; empty when there is none.</summary>
+    public string GetAuthToken() => _accounts.Current?.IdToken ?? "";
+
+    async Task AuthCallAsync(Action? callback)
+    {
+        _callback = callback;
+        var user = await _accounts.SignInAsync(_readPermissions);
+        var linkSource = AccountManager.LinkSource();
+        if (user is null)
+        {
+            ServiceLog.Warning("USER CANCEL LOGIN");
+            RunCallback();
+            return;
+        }
+
+        Get<SatoriManager>()
+            ?.SendSatoriEvent(Events.LinkScreenEntered, "facebook", "events", new() { ["linkSource"] = linkSource })
+            .Forget();
+        // Only the network's id of the player goes into the settings, never its token.
+        Info.FacebookId = user.UserId;
+        if (await Accounts.LinkAccountAsync(ProviderList.Facebook, GetAuthToken(), linkSource) == LinkStatus.Fail)
+        {
+            LogOut();
+            return;
+        }
+
+        Get<SatoriManager>()
+            ?.UpdateCustomPropertiesAsync(null, new() { ["loginTypeFacebookFlag"] = "1" }, recompute: true)
+            .Forget();
+        RunCallback();
+    }
+
+    AccountManager Accounts => _accountManager ??= Require<AccountManager>();
+
+    void RunCallback() => Interlocked.Exchange(ref _callback, null)?.Invoke();
 
     /// <param name="onComplete">Runs once the service has started, and replaces a callback that is still waiting.</param>
     public void InitializeFacebook(Action? onComplete)

@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Engine.Rendering;
@@ -137,18 +136,7 @@ public sealed class UILoginMethod : Component
         _providerLogo.Sprite = data.Logo;
     }
 
-    public async Task GetFlags()
-    {
-        var flag = await Manager.Require<SatoriManager>().GetLoginsSettingsFlagsAsync();
-        try
-        {
-            _loginTypes = string.IsNullOrWhiteSpace(flag) ? null : FieldJson.Read<LoginTypes>(flag);
-        }
-        catch (JsonException)
-        {
-            _loginTypes = null;
-        }
-    }
+    public async Task GetFlags() => _loginTypes = await Manager.Require<SatoriManager>().GetLoginTypesAsync();
 
     /// <summary>Without a readable flag no provider is offered; the guest's row stands apart from the flag.</summary>
     public bool ShowThisLogin() =>

@@ -110,6 +110,9 @@ public sealed partial class SingularManager : Manager
             _service.UserId = userId;
     }
 
+    /// <summary>Later reports name no player: the account they were made for has been deleted.</summary>
+    public void RemoveUserId() => _service.UserId = null;
+
     public void SetGlobalProperty(GlobalProperties property, string value) =>
         _service.SetGlobalProperty(property.ToString(), value);
 

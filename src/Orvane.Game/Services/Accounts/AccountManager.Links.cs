@@ -1,0 +1,135 @@
+using Orvane.Data;
+using Orvane.Protocol;
+using Orvane.Utilities;
+using Events = AnalyticsEventCatalog.Events;
+
+namespace Orvane.Managers;
+
+public sealed partial class AccountManager
+{
+    /// <param name="token">The credential; the provider's stored id when none is given.</param>
+    public async Task<LinkStatus> LinkAccountAsync(
+        ProviderList provider,
+        string? token = null,
+        string? linkSource = null
+    )
+    {
+        linkSource ??= LinkSource();
+        Send(Events.LinkAttempted, $"{provider}", Source(linkSource));
+        var credential = token ?? GetIdByProvider(provider);
+        if (credential is null)
+        {
+            Send(Events.LinkAttemptFailed, $"{provider}", Source(linkSource));
+            return LinkStatus.Fail;
+        }
+
+        var answer = await Nakama.LinkAccountAsync(provider, credential);
+        if (answer is { Success: true })
+        {
+            await SaveCredential(provider);
+            OnLinkAccount?.Invoke(provider);
+            Send(Events.LinkAttemptSucceeded, $"{provider}", Source(linkSource));
+            return LinkStatus.Linked;
+        }
+        if (answer?.Error?.code == ResponseCodes.ALREADY_EXISTS)
+        {
+            MultipleLinkAsync(credential, provider).Forget();
+            return LinkStatus.MultipleLink;
+        }
+
+        Send(Events.LinkAttemptFailed, $"{provider}", Source(linkSource));
+        ServiceLog.Debug(
+            $"Error in linking account {(answer?.Error is { } error ? $"{error.code}" : "")} {answer?.Error?.message}"
+        );
+        return LinkStatus.Fail;
+    }
+
+    /// <summary>Looks up both accounts and hands them to the account screen. A failure is only logged.</summary>
+    public async Task MultipleLinkAsync(string credential, ProviderList provider)
+    {
+        try
+        {
+            var sessions = await Nakama.GetBothAccountsAsync(credential, provider);
+            OnMultipleAccounts?.Invoke(new MultipleLinkEvent(sessions, provider, credential));
+        }
+        catch (Exception failure)
+        {
+            ServiceLog.Debug($"The accounts of the {provider} link could not be looked up: {failure.Message}");
+        }
+    }
+
+    /// <summary>True when the server unlinked the provider, or had nothing of it linked.</summary>
+    public async Task<bool> UnlinkAccountAsync(ProviderList provider, string? credential = null)
+    {
+        Send(Events.UnlinkAttempted, $"{provider}");
+        credential ??= GetIdByProvider(provider);
+        if (credential is null)
+        {
+            Send(Events.UnlinkAttemptFailed, $"{provider}");
+            return false;
+        }
+
+        var answer = await Nakama.UnlinkAccountAsync(provider, credential);
+        Send(answer is { Success: true } ? Events.UnlinkAttemptSucceeded : Events.UnlinkAttemptFailed, $"{provider}");
+        return answer is { Success: true } || answer?.Error?.code == ResponseCodes.NOT_FOUND;
+    }
+
+    /// <summary>Unlinks the provider and signs it out on this device; the callback runs where the provider's flow ends.</summary>
+    public void LogOutAsync(ProviderList provider, Action? callback = null) =>
+        LogOutFlowAsync(provider, callback).Forget();
+
+    async Task LogOutFlowAsync(ProviderList provider, Action? callback)
+    {
+        if (!await UnlinkAccountAsync(provider))
+            return;
+
+        switch (provider)
+        {
+            case ProviderList.Facebook:
+                var facebook = _facebookManager ?? Require<FacebookManager>();
+                await UnlinkAccountAsync(ProviderList.Facebook, facebook.GetAuthToken());
+                facebook.LogOut();
+                break;
+            case ProviderList.Google:
+                (_googleManager ?? Require<GoogleManager>()).LogOut(callback);
+                Info.GoogleId = "";
+                break;
+            case ProviderList.Quillon:
+                await UnlinkAccountAsync(ProviderList.Quillon);
+                (_quillonManager ?? Require<QuillonManager>()).LogOut(callback);
+                Info.QuillonId = "";
+                break;
+        }
+        await SaveCredential(provider);
+    }
+
+    /// <summary>
+    /// Deletes the player's account. Only once the server has done so is the device wiped and the session ended; a
+    /// deletion that failed keeps everything and gives false, so that the player can try again.
+    /// </summary>
+    public async Task<bool> DeleteAccountAsync()
+    {
+        var answer = await Nakama.DeleteAccountAsync();
+        if (answer is not { Success: true })
+        {
+            Send(Events.AccountDeleteAttemptFailed, "");
+            ServiceLog.Report(
+                $"The account {Info.NakamaUserId} request the delete but it cannot be processed. {answer?.GetType().Name}"
+            );
+            return false;
+        }
+
+        Send(Events.AccountDeleteAttemptSucceeded, "");
+        DeviceSettings.DeleteAll();
+        (_singularManager ?? Get<SingularManager>())?.RemoveUserId();
+        try
+        {
+            await Nakama.LogoutAsync();
+        }
+        catch (Exception failure)
+        {
+            ServiceLog.Report(failure);
+        }
+        return true;
+    }
+}

@@ -1,0 +1,195 @@
+using Orvane.Data;
+using Orvane.Engine.Rendering;
+using Orvane.Utilities;
+using Quillon.Login.SDK;
+using Events = AnalyticsEventCatalog.Events;
+
+namespace Orvane.Managers;
+
+/// <summary>
+/// Connects the player's maker account to the game: restores a stored log-in at start, forwards the panels' log-in,
+/// sign-up and reset requests to the login library, links the account once a log-in succeeds, and exposes the
+/// profile. Where no identity service is set up, every operation is inert.
+/// </summary>
+public sealed class QuillonManager : Manager
+{
+    const string EventCategory = "events";
+
+    readonly Authentication _auth = new();
+    bool _isLinkHandlerRegistered;
+
+    NakamaManager? _nakamaManager;
+    AccountManager? _accountManager;
+
+    /// <summary>The maker user id of the last sign-up, for the validation mail; empty after a failed one.</summary>
+    string _currentAuth0 = "";
+
+    public event Action<AuthMessage>? SessionLogged;
+    public event Action<AuthMessage>? SessionSignUp;
+    public event Action<AuthMessage>? PasswordReset;
+
+    /// <summary>Decided once, at start.</summary>
+    public bool IsQuillonLoginEnabled { get; private set; }
+
+    internal Authentication Client => _auth;
+
+    protected override void OnFirstFrame()
+    {
+        _nakamaManager = Get<NakamaManager>();
+        _accountManager = Get<AccountManager>();
+        _auth.OnLogin += OnLogin;
+        _auth.OnSignUp += OnSignUp;
+        _auth.OnLogout += LogOutNew;
+        _auth.OnPasswordReset += OnPasswordReset;
+        if (Info.QAuthClientId.Length == 0)
+        {
+            IsQuillonLoginEnabled = false;
+            return;
+        }
+
+        _auth.Scheme = Info.QAuthScheme;
+        _auth.Configure(Info.QAuthClientId, Info.QAuthDomain, Info.QAuthAudience, Info.QAuthScope, Info.QAuthClientId);
+        IsQuillonLoginEnabled = true;
+        _auth.LoginWithTokens();
+    }
+
+    protected override void OnDestroy()
+    {
+        _auth.OnLogin -= OnLogin;
+        _auth.OnSignUp -= OnSignUp;
+        _auth.OnLogout -= LogOutNew;
+        _auth.OnPasswordReset -= OnPasswordReset;
+        StopListeningForLink();
+    }
+
+    public void LoginQuillon(string email, string password)
+    {
+        if (!IsQuillonLoginEnabled)
+            return;
+        if (!_isLinkHandlerRegistered)
+        {
+            Info.OnQuillonUserId += OnQuillonUserId;
+            _isLinkHandlerRegistered = true;
+        }
+        _auth.Login(email, password);
+    }
+
+    public void SignUp(string email, string password, bool marketPreference)
+    {
+        ServiceLog.Debug($"{IsQuillonLoginEnabled}");
+        if (IsQuillonLoginEnabled)
+            _auth.SignUp(email, password, marketPreference);
+    }
+
+    public void ResetPassword(string email)
+    {
+        if (IsQuillonLoginEnabled)
+            _auth.ResetPassword(email);
+    }
+
+    /// <summary>Forgets the maker log-in on this device; the callback runs afterwards, unless the log-in is off.</summary>
+    public void LogOut(Action? callback = null)
+    {
+        StopListeningForLink();
+        if (!IsQuillonLoginEnabled)
+            return;
+        Info.QuillonId = "";
+        _auth.Logout();
+        callback?.Invoke();
+    }
+
+    /// <summary>Asks the game server for the validation mail of the account just signed up.</summary>
+    public void ReSendEmailAsync() => ReSendAsync().Forget();
+
+    /// <summary>Signed in now: a log-out, or a failed refresh, ends it.</summary>
+    public bool IsUserAuth() => IsQuillonLoginEnabled && _auth.IsAuthenticated && _auth.Profile.UserId.Length > 0;
+
+    public UserProfile? GetProfileData() => IsUserAuth() ? _auth.Profile : null;
+
+    public string GetEmail() => IsUserAuth() ? _auth.Profile.Email : "";
+
+    public string GetNickname() => IsUserAuth() ? _auth.Profile.Nickname : "";
+
+    public string GetQuillonId() => IsUserAuth() ? _auth.Profile.UserId : "";
+
+    /// <summary>The identity token that proves <see cref="GetQuillonId"/> to the game server; empty when signed out.</summary>
+    public string GetIdentityToken() => IsUserAuth() ? _auth.AuthTokens.id_token : "";
+
+    public async Task<Sprite?> GetProfileImageAsync()
+    {
+        if (!IsQuillonLoginEnabled || !IsUserAuth())
+            return null;
+        if (await _auth.Profile.LoadProfileImage() is { } texture)
+            return new Sprite(texture);
+        ServiceLog.Warning("Downloaded texture is null");
+        return null;
+    }
+
+    public void OnLogin(bool success, string text) => SessionLogged?.Invoke(new AuthMessage(success, text));
+
+    public void OnPasswordReset(bool success, string text) => PasswordReset?.Invoke(new AuthMessage(success, text));
+
+    public void OnSignUp(bool success, string userId, string text)
+    {
+        _currentAuth0 = userId;
+        SessionSignUp?.Invoke(new AuthMessage(success, text));
+    }
+
+    /// <summary>A log-out that did nothing is worth an error; an ordinary one is not.</summary>
+    public void LogOutNew(bool success, string text)
+    {
+        var line = $"Logout: bool value = {success}, string = {text}";
+        if (success)
+            ServiceLog.Debug(line);
+        else
+            ServiceLog.Error(line);
+    }
+
+    public async Task LinkQuillonAccountAsync(string id)
+    {
+        var linkSource = AccountManager.LinkSource();
+        if (string.IsNullOrEmpty(id))
+            return;
+        Send(Events.LinkScreenEntered, "quillon", linkSource);
+        StopListeningForLink();
+
+        var result = await (_accountManager ?? Require<AccountManager>()).LinkAccountAsync(
+            ProviderList.Quillon,
+            id,
+            linkSource
+        );
+        if (result == LinkStatus.Fail)
+        {
+            LogOut();
+            return;
+        }
+
+        Send(Events.QuillonIdLinked, Info.QuillonId, linkSource);
+        Get<SatoriManager>()
+            ?.UpdateCustomPropertiesAsync(null, new() { ["loginTypeQuillonFlag"] = "1" }, recompute: true)
+            .Forget();
+    }
+
+    void OnQuillonUserId(string id) => LinkQuillonAccountAsync(id).Forget();
+
+    void StopListeningForLink()
+    {
+        Info.OnQuillonUserId -= OnQuillonUserId;
+        _isLinkHandlerRegistered = false;
+    }
+
+    async Task ReSendAsync()
+    {
+        if (_currentAuth0.Length == 0)
+            return;
+        if (
+            await (_nakamaManager ?? Require<NakamaManager>()).ReSendQuillonValidationEmail(_currentAuth0) is { } answer
+        )
+            ServiceLog.Debug($"{answer.Success} {answer.Value}");
+    }
+
+    static void Send(string name, string value, string linkSource) =>
+        Get<SatoriManager>()
+            ?.SendSatoriEvent(name, value, EventCategory, new() { ["linkSource"] = linkSource })
+            .Forget();
+}
