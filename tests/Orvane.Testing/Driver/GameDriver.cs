@@ -4,6 +4,7 @@ using Orvane.Clients.Services;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.Server;
 
 namespace Orvane.Testing;
@@ -127,9 +128,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Quits and starts again, on the same device and server. Like <see cref="Launch"/>, it runs no frames.</summary>
     /// <param name="restartServer">Also stops the server, and starts it again on its data.</param>
     /// <param name="emptyServer">Also stops the server, and starts it again with none of its data.</param>
-    public void Relaunch(bool restartServer = false, bool emptyServer = false)
+    /// <param name="asNewDevice">Forgets everything that the device kept, as another device starts, against the same server.</param>
+    public void Relaunch(bool restartServer = false, bool emptyServer = false, bool asNewDevice = false)
     {
         Quit();
+        if (asNewDevice)
+            DeviceSettings.DeleteAll();
         if (restartServer || emptyServer)
         {
             _server.Dispose();
@@ -189,7 +193,10 @@ public sealed partial class GameDriver : IDisposable
     void StartGame()
     {
         using var onMainLoop = MainLoop.Enter();
-        var services = ServiceSettings.At(_server.Address, _server.Keys);
+        var services = ServiceSettings.At(_server.Address, _server.Keys) with
+        {
+            Vendors = new Dictionary<string, string> { [IdentityService.ClientIdSetting] = _server.IdentityClientId },
+        };
         if (_only is null)
         {
             GameBoot.Start(services);

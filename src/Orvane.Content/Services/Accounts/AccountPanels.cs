@@ -51,7 +51,14 @@ static class AccountPanels
     {
         var confirm = Ui.Button("delete_confirm", ButtonLook.Danger);
         var keep = Ui.Button("delete_keep", ButtonLook.Quiet).GoingBack();
-        var root = Panel("delete_title", "services/broken_crown", false, Ui.Body("delete_body").Wrapping(), confirm, keep);
+        var root = Panel(
+            "delete_title",
+            "services/broken_crown",
+            false,
+            Ui.Body("delete_body").Wrapping(),
+            confirm,
+            keep
+        );
         var panel = root.Add(new UIDeleteAccount { _failedText = "delete_failed" });
         confirm.Clicked += panel.DeleteAccount;
         keep.Clicked += screen.CloseDeleteAccount;

@@ -56,7 +56,11 @@ public static class AccountScreen
         var version = Ui.Caption().Showing($"v{Info.Version}");
         var links = Ui.Row(help, Ui.Spacer(), delete).Named("Links");
         var dialog = Ui.Dialog("account_title", Ui.Body("account_body").Wrapping());
-        var (chooser, logOut, deletion) = (AccountPanels.ChooseAccount(), AccountPanels.LogOut(), default(UIDeleteAccount));
+        var (chooser, logOut, deletion) = (
+            AccountPanels.ChooseAccount(),
+            AccountPanels.LogOut(),
+            default(UIDeleteAccount)
+        );
         var login = dialog.Add(
             new UILoginAccount
             {

@@ -1,6 +1,6 @@
 using Orvane.Data;
-using Orvane.Engine.Text;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.ExtensionMethods;
 using Orvane.Managers;

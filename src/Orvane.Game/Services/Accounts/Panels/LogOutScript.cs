@@ -19,6 +19,7 @@ public sealed class LogOutScript : Component
     /// <summary>Each has one placeholder, the provider's name.</summary>
     public required LocalizedString _warnMessageLocalized;
     public required LocalizedString _reAuthMshLocalized;
+
     /// <summary>Wired once the screen that holds the panel exists.</summary>
     internal UILoginAccount _loginAccount = null!;
 

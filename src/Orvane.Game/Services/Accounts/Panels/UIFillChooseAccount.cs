@@ -18,6 +18,7 @@ public sealed class UIFillChooseAccount : Component
     public required Label _lastTimePlayed;
     public required Label _createAccount;
     public required Button _selectBtn;
+
     /// <summary>Wired once the screen that holds the panel exists.</summary>
     internal UILoginAccount _loginAccount = null!;
 
@@ -52,10 +53,7 @@ public sealed class UIFillChooseAccount : Component
             created;
         try
         {
-            (lastPlayed, created) = (
-                TimeUtils.ParseAndFormatTimeAgo(updated),
-                TimeUtils.ParseAndFormatTimeAgo(made)
-            );
+            (lastPlayed, created) = (TimeUtils.ParseAndFormatTimeAgo(updated), TimeUtils.ParseAndFormatTimeAgo(made));
         }
         catch (FormatException)
         {
@@ -82,7 +80,12 @@ public sealed class UIFillChooseAccount : Component
         bool result;
         try
         {
-            result = await _nakamaManager.DeleteGuestAndLinkToAccountAsync(guest.UserId, linked.UserId, _token, _provider);
+            result = await _nakamaManager.DeleteGuestAndLinkToAccountAsync(
+                guest.UserId,
+                linked.UserId,
+                _token,
+                _provider
+            );
         }
         finally
         {
