@@ -110,7 +110,7 @@ public sealed class AccountScreenTests
         game.Tap("Quillon row");
         LogIn(game, Email, Password);
         game.WaitUntil(() => game.CanTap("choose_switch"), what: "the choice of accounts");
-        game.WaitUntil(() => game.Shows("4321"), what: "the first account's coins on its card");
+        game.WaitUntil(() => game.Shows("4,321"), what: "the first account's coins on its card");
 
         game.AllowError("live/sessions");
         game.Tap("choose_switch");

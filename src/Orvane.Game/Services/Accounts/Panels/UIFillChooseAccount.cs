@@ -60,8 +60,8 @@ public sealed class UIFillChooseAccount : Component
             return;
         }
         _username.Text = account.Username;
-        _villanyScore.Text = string.Format("{0}", account.Metadata.Villainy);
-        _coins.Text = string.Format("{0}", account.Wallet.Vaduvazid);
+        _villanyScore.Text = account.Metadata.Villainy.ToString("N0");
+        _coins.Text = account.Wallet.Vaduvazid.ToString("N0");
         _lastTimePlayed.Text = lastPlayed;
         _createAccount.Text = created;
         _selectBtn.AddListener(() => SelectOptionAsync().Forget());
