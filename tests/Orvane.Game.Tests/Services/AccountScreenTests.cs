@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
@@ -58,6 +59,7 @@ public sealed class AccountScreenTests
         LogIn(game, Email, "Wrong-password1");
         game.WaitFor(GamePopupType.QuillonWarnPopup);
         Assert.True(game.Shows(Localization.Find("quillon_auth_login_invalid_credentials")!));
+        Assert.Null(TextField.Focused);
         game.Tap("common_ok");
 
         LogIn(game, Email, Password);
@@ -88,6 +90,25 @@ public sealed class AccountScreenTests
         Assert.True(game.Shows("Google will ask you to sign in once more"));
         game.Tap("logout_reauth_confirm");
         game.WaitUntil(() => !row.IsLinked, what: "the log-out");
+    }
+
+    [Fact]
+    public void A_sign_in_at_the_end_of_an_adults_first_boot_leads_into_the_game_linked()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(30);
+        game.Tap("consent_agree");
+        game.Tap("notifications_yes");
+        game.WaitFor(GameStates.LoginScreen);
+        game.Tap("Google row");
+        game.Type("local_sign_in_name_hint", "Kessrin");
+        game.Tap("local_sign_in_create");
+        game.WaitFor(GameStates.Loading);
+        game.FinishLoading();
+
+        Assert.True(game.CanTap("Play"));
+        Assert.True(AccountManager.IsLinked(ProviderList.Google));
+        Assert.Equal(0, DeviceSettings.GetInt(Info.FIRST_TIME));
     }
 
     [Fact]

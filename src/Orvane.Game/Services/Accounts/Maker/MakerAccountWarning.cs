@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 
 namespace Orvane.UI;
@@ -9,6 +10,8 @@ static class MakerAccountWarning
 {
     public static void Show(LocalizedString title, LocalizedString ok, string text)
     {
+        // The field under the warning would otherwise go on taking what the player types.
+        TextField.Focused?.Blur();
         var ui = Manager.Require<UIManager>();
         ui.SetPopupActive(GamePopupType.QuillonWarnPopup, true);
         if (ui.TryGetScreenInstance(GamePopupType.QuillonWarnPopup, out var screen) && screen is GenericPopupBase popup)
