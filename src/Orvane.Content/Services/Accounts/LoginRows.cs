@@ -40,7 +40,8 @@ static class LoginRows
         var mark = Ui.Icon(provider == ProviderList.Device ? Pictures.Get("icons/play") : null, 76).Named("Mark");
         var words = Ui.Column(name, status).Spaced(0).Growing();
         var face = Ui.Row(logo, words, mark).Spaced(26).Padded(new Insets(22, 0, 30, 0));
-        var button = Ui.ButtonAround(face, look, RowHeight).Named($"{provider} row");
+        var button = Ui.ButtonAround(face, look, RowHeight)
+            .Named(provider == ProviderList.Device ? "login_guest" : $"{provider} row");
         var row = button.Object.Add(
             new UILoginMethod
             {

@@ -58,6 +58,9 @@ public sealed class UILoginMethod : Component
 
     protected override void OnDestroy()
     {
+        // A row whose screen never opened was never set up.
+        if (_accountManager is null)
+            return;
         _accountManager.OnLoginUpdate -= DisplayMessage;
         _quillonManager.SessionLogged -= OnMakerAccountResult;
         _quillonManager.SessionSignUp -= OnMakerAccountResult;

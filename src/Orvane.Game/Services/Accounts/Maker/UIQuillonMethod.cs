@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -13,7 +14,7 @@ public sealed class UIQuillonMethod : GameScreen
 
     /// <summary>The popup's title, which names the page shown.</summary>
     internal Label? _title;
-    internal IReadOnlyDictionary<Component, Engine.Text.LocalizedString>? _titles;
+    internal IReadOnlyDictionary<Component, LocalizedString>? _titles;
 
     public override void Open()
     {
