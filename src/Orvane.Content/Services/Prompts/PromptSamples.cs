@@ -1,3 +1,4 @@
+using Orvane.Clients.Accounts;
 using Orvane.Clients.Ads;
 using Orvane.Clients.Feedback;
 using Orvane.Clients.Notifications;
@@ -32,6 +33,10 @@ public static class PromptSamples
             new FaqPrompt($"{Guid.Empty}"),
             new HouseAdPrompt(isRewarded: true),
             new HouseAdPrompt(isRewarded: false),
+            new LocalIdentityPrompt(
+                "Google",
+                [new("0a1b2c3d4e5f60718293", "Morwen the Dreadful"), new("a0b1c2d3e4f506172839", "Test player")]
+            ),
             new CheckoutPrompt(
                 new Product("coins_medium", "Sack of Coins", true, 2.99m, LocalStore.PriceText(2.99m, "EUR"), "EUR")
             ),

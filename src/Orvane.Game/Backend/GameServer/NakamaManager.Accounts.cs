@@ -1,3 +1,5 @@
+using Orvane.Clients.Http;
+using Orvane.Clients.LiveOps;
 using Orvane.Clients.Services;
 using Orvane.Data;
 using Orvane.Data.Payload;
@@ -164,12 +166,19 @@ public sealed partial class NakamaManager
         }
     }
 
-    /// <summary>Ends the held session on the server. Never fails: a failure is only logged.</summary>
+    /// <summary>
+    /// Ends the held session on the server. Never fails: a failure is only logged, and one that says the session has
+    /// ended already, as it has with a deleted account, is no failure.
+    /// </summary>
     public async Task LogoutAsync()
     {
         try
         {
             await Server.Client.LogOutAsync(Server.Session);
+        }
+        catch (WebRequestException ended) when (ended.IsUnauthorized)
+        {
+            ServiceLog.Debug($"The session had ended already: {ended.Message}");
         }
         catch (Exception failure)
         {
@@ -209,6 +218,9 @@ public sealed partial class NakamaManager
             ServiceLog.Debug($"[SWITCH ACCOUNT] new session {session.UserId}");
             Server.Session.Update(session.Token, session.RefreshToken);
             StoredLogin.Keep(session);
+            // The live-operations session was the guest's, and went with it.
+            if (_nakamaCoordinator.Systems.Get<LiveOpsSystem>() is { IsInitialized: true } liveOps)
+                await liveOps.InitializeAsync();
         }
         catch (Exception failure)
         {

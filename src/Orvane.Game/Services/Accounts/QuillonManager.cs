@@ -135,14 +135,14 @@ public sealed class QuillonManager : Manager
         SessionSignUp?.Invoke(new AuthMessage(success, text));
     }
 
-    /// <summary>A log-out that did nothing is worth an error; an ordinary one is not.</summary>
+    /// <summary>A log-out that found nobody signed in is worth a warning; an ordinary one is not.</summary>
     public void LogOutNew(bool success, string text)
     {
         var line = $"Logout: bool value = {success}, string = {text}";
         if (success)
             ServiceLog.Debug(line);
         else
-            ServiceLog.Error(line);
+            ServiceLog.Warning(line);
     }
 
     public async Task LinkQuillonAccountAsync(string id)

@@ -1,0 +1,193 @@
+using Orvane.Clients.Services;
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Protocol;
+
+namespace Orvane.Game.Tests.Services.Accounts;
+
+public sealed class AccountLinkTests
+{
+    static string SettingsText(GameDriver game) =>
+        File.ReadAllText(Path.Combine(game.DataFolder, DeviceSettings.FileName));
+
+    /// <summary>Starts the provider's sign-in, as its row would, and counts the callbacks.</summary>
+    static Func<int> SignIn(GameDriver game, ProviderList provider)
+    {
+        var calls = 0;
+        game.Do(() =>
+        {
+            if (provider == ProviderList.Google)
+                game.Get<GoogleManager>().OnSignIn(() => calls++);
+            else
+                game.Get<FacebookManager>().AuthCall(() => calls++);
+        });
+        game.WaitUntil(() => game.CanTap("local_sign_in_cancel"), what: "the local sign-in");
+        return () => calls;
+    }
+
+    static string StoredId(ProviderList provider) => provider == ProviderList.Google ? Info.GoogleId : Info.FacebookId;
+
+    [Theory]
+    [InlineData(ProviderList.Google)]
+    [InlineData(ProviderList.Facebook)]
+    public void A_local_social_identity_is_made_in_the_chooser_and_linked_with_only_its_id_on_the_device(
+        ProviderList provider
+    )
+    {
+        using var game = GameDriver.Boot();
+        var callbacks = SignIn(game, provider);
+        World.FindAll<TextField>().Single(field => field.Object.Name == "local_sign_in_name_hint").Text = "Morwen";
+        game.Tap("local_sign_in_create");
+        game.Settle();
+
+        var userId = StoredId(provider);
+        Assert.StartsWith(IdentityService.SubjectPrefix(provider), userId);
+        Assert.Equal(userId, DeviceSettings.GetString(AccountManager.GetPrefId(provider)));
+        Assert.Equal(1, callbacks());
+        Assert.DoesNotContain("eyJ", SettingsText(game));
+        Assert.Single(game.Network.RequestsTo(RpcNames.LinkAccount));
+
+        // The next sign-in offers the identity, and picking it finds the account already linked.
+        callbacks = SignIn(game, provider);
+        game.Tap("Identity Morwen");
+        game.Settle();
+        Assert.Equal((1, userId), (callbacks(), StoredId(provider)));
+        Assert.Equal(2, game.Network.RequestsTo(RpcNames.LinkAccount).Count);
+    }
+
+    [Theory]
+    [InlineData(ProviderList.Google)]
+    [InlineData(ProviderList.Facebook)]
+    public void A_cancelled_sign_in_runs_its_callback_once_and_links_nothing(ProviderList provider)
+    {
+        using var game = GameDriver.Boot();
+        var callbacks = SignIn(game, provider);
+        game.Tap("local_sign_in_cancel");
+        game.Settle();
+
+        Assert.Equal(1, callbacks());
+        Assert.Equal(Info.NoIdentity, StoredId(provider));
+        Assert.Empty(game.Network.RequestsTo(RpcNames.LinkAccount));
+        Assert.False(AccountManager.IsLinked(provider));
+    }
+
+    [Fact]
+    public void Logging_out_of_a_social_sign_in_unlinks_it_and_clears_its_marker()
+    {
+        using var game = GameDriver.Boot();
+        var token = game.SocialToken(ProviderList.Google, "Morwen");
+        Info.GoogleId = TokenClaims.Read(token.IdToken)!.UserId;
+        Assert.Equal(
+            LinkStatus.Linked,
+            game.Await(() => game.AccountManager.LinkAccountAsync(ProviderList.Google, token.IdToken))
+        );
+        Assert.Equal(Info.NakamaUserId, game.OwnerOf(ProviderList.Google, token.IdToken));
+
+        game.Do(() => game.AccountManager.LogOutAsync(ProviderList.Google));
+        game.Settle();
+
+        Assert.Equal("", Info.GoogleId);
+        Assert.False(AccountManager.IsLinked(ProviderList.Google));
+        Assert.Null(game.OwnerOf(ProviderList.Google, token.IdToken));
+        // Nothing of it is linked any more, which counts as done.
+        Assert.True(game.Await(() => game.AccountManager.UnlinkAccountAsync(ProviderList.Google, "")));
+    }
+
+    [Fact]
+    public void A_deletion_that_fails_keeps_the_device_as_it_was_and_says_so()
+    {
+        using var game = GameDriver.Boot();
+        var player = Info.NakamaUserId;
+        var deviceId = ProtectedStorage.Get(Info.PLAYER_PREF_DEVICE_ID);
+        game.AllowError("cannot be processed");
+        game.AllowError(RpcNames.DeleteAccount);
+        game.Network.Fail(RpcNames.DeleteAccount);
+
+        Assert.False(game.Await(game.AccountManager.DeleteAccountAsync));
+
+        Assert.Equal(deviceId, ProtectedStorage.Get(Info.PLAYER_PREF_DEVICE_ID));
+        Assert.NotNull(ProtectedStorage.Get(Info.PLAYER_PREF_NAKAMA_AUTH_TOKEN));
+        Assert.Equal(player, DeviceSettings.GetString(Info.CONFIRMED_PLAYER));
+        Assert.Contains(player, game.BackOffice.UserIds);
+    }
+
+    [Fact]
+    public void A_deleted_account_is_gone_from_the_server_and_the_device_which_then_starts_a_new_one()
+    {
+        using var game = GameDriver.Boot();
+        var player = Info.NakamaUserId;
+        var token = game.SocialToken(ProviderList.Google, "Morwen");
+        Info.GoogleId = TokenClaims.Read(token.IdToken)!.UserId;
+        game.Await(() => game.AccountManager.LinkAccountAsync(ProviderList.Google, token.IdToken));
+
+        Assert.True(game.Await(game.AccountManager.DeleteAccountAsync));
+
+        Assert.DoesNotContain(player, game.BackOffice.UserIds);
+        Assert.Null(ProtectedStorage.Get(Info.PLAYER_PREF_DEVICE_ID));
+        Assert.False(DeviceSettings.Has(AccountManager.GetPrefId(ProviderList.Google)));
+        Assert.False(DeviceSettings.Has(Info.CONFIRMED_PLAYER));
+
+        game.Relaunch();
+        game.FinishLoading();
+        Assert.NotEqual(player, Info.NakamaUserId);
+        Assert.Null(game.OwnerOf(ProviderList.Google, token.IdToken));
+    }
+
+    [Fact]
+    public void A_guest_who_signs_in_as_a_linked_player_moves_to_their_account_and_boots_on_its_tokens()
+    {
+        using var game = GameDriver.Boot();
+        var owner = Info.NakamaUserId;
+        var token = game.SocialToken(ProviderList.Google, "Morwen");
+        Info.GoogleId = TokenClaims.Read(token.IdToken)!.UserId;
+        game.Await(() => game.AccountManager.LinkAccountAsync(ProviderList.Google, token.IdToken));
+
+        // Another device: nothing of the first is left on it.
+        game.Do(DeviceSettings.DeleteAll);
+        game.Relaunch();
+        game.FinishLoading();
+        var guest = Info.NakamaUserId;
+        Assert.NotEqual(owner, guest);
+        MultipleLinkEvent? conflict = null;
+        game.AccountManager.OnMultipleAccounts += found => conflict = found;
+
+        Info.GoogleId = TokenClaims.Read(token.IdToken)!.UserId;
+        Assert.Equal(
+            LinkStatus.MultipleLink,
+            game.Await(() => game.AccountManager.LinkAccountAsync(ProviderList.Google, token.IdToken))
+        );
+        game.WaitUntil(() => conflict is not null, what: "both accounts");
+        Assert.Equal(
+            (guest, owner),
+            (
+                conflict!.Sessions[NakamaManager.ACTUAL_SESSION].UserId,
+                conflict.Sessions[NakamaManager.LINKED_SESSION].UserId
+            )
+        );
+        Assert.False(AccountManager.IsLinked(ProviderList.Google));
+
+        // What the account chooser does when the player picks the linked account.
+        Assert.True(
+            game.Await(() =>
+                game.Nakama.DeleteGuestAndLinkToAccountAsync(guest, owner, conflict.Token, ProviderList.Google)
+            )
+        );
+        game.Do(() =>
+        {
+            Info.NakamaUserId = owner;
+            game.AccountManager.SaveCredentialFromChooseAccount(ProviderList.Google);
+            game.Nakama.ChangeSessionAfterLinkToNewOneAsync().Forget();
+            game.AccountManager.RestartApp();
+        });
+        game.WaitUntil(() => game.State is GameStates.Loading, what: "the restart");
+        game.FinishLoading();
+        game.FinishLoading();
+
+        Assert.Equal(owner, Info.NakamaUserId);
+        Assert.Equal(owner, TokenClaims.Read(ProtectedStorage.Get(Info.PLAYER_PREF_NAKAMA_AUTH_TOKEN))!.UserId);
+        Assert.DoesNotContain(guest, game.BackOffice.UserIds);
+        Assert.True(AccountManager.IsLinked(ProviderList.Google));
+    }
+}
