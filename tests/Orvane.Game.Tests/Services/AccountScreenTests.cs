@@ -133,7 +133,6 @@ public sealed class AccountScreenTests
         game.WaitUntil(() => game.CanTap("choose_switch"), what: "the choice of accounts");
         game.WaitUntil(() => game.Shows("4,321"), what: "the first account's coins on its card");
 
-        game.AllowError("live/sessions");
         game.Tap("choose_switch");
         game.WaitFor(GameStates.MainMenu, seconds: 30);
         Assert.Equal(first, Info.NakamaUserId);
@@ -149,7 +148,7 @@ public sealed class AccountScreenTests
         using var game = GameDriver.Boot();
         var player = Info.NakamaUserId;
         OpenAccount(game);
-        // The deletion ends the sessions on the server, so what the game asks afterwards is refused.
+        // The deletion ends the sessions on the server, so what the quitting game still asks is refused.
         game.AllowError("401 Unauthorized");
         if (!serverDeletes)
         {
