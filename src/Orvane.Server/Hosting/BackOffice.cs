@@ -37,7 +37,7 @@ public sealed class BackOffice
     public void Grant(string userId, Reward reward) => As(userId, call => Rewards.Grant(call, reward));
 
     /// <summary>Gives this season's premium pass, as a purchase of it would.</summary>
-    public void GrantPremiumPass(string userId) => As(userId, call => SeasonPass.Ownership(call).Advance(call, 1));
+    public void GrantPremiumPass(string userId) => As(userId, SeasonPass.Unlock);
 
     /// <summary>Sets the figures that are given and leaves the others.</summary>
     public void SetProgress(string userId, long? runs = null, int? ftueStep = null, long? highScore = null) =>

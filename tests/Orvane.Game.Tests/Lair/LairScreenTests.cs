@@ -266,7 +266,7 @@ public sealed class LairScreenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Too_few_coins_for_the_next_room_are_said_and_the_coin_bundle_is_offered_on_that_tap_and_nothing_is_spent(
+    public void Too_few_coins_for_the_next_room_bring_the_coin_bundle_or_else_a_word_on_that_tap_and_nothing_is_spent(
         bool bundleOnOffer
     )
     {
@@ -278,7 +278,8 @@ public sealed class LairScreenTests
 
         game.Tap("Next floor");
         game.Settle();
-        Assert.True(game.Shows("Not enough coins"));
+        // The offer says it for itself: a word under it would stand across its frame.
+        Assert.Equal(!bundleOnOffer, game.Shows("Not enough coins"));
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
         Assert.Equal(bundleOnOffer, game.IsOpen(GamePopupType.LimitedBundle));
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Purchase));

@@ -29,17 +29,20 @@ public sealed class PackOpeningTests
         var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
         var rewards = World.Find<UICardOpening>()!.Rewards;
 
-        // Run pieces come without a pack: the first item is presented at once, and Next waits for its card to play.
+        // Run pieces come without a pack: the first item is presented at once, and Next is off while its card plays.
         Assert.False(World.Find<UICardOpening>()!._cardPackObject.IsActive);
         Assert.Equal(Math.Min(game.Manager.RunProgress.Distance / 150, 5), rewards.Sum(reward => reward.ShardsGiven));
         Assert.True(game.Shows($"1 / {rewards.Count}") && game.Shows(rewards[0].Name));
-        game.Tap("pack_next");
+        Assert.False(game.CanTap("pack_next"));
+        game.Do(sequence.OnNextReward);
         Assert.Equal(0, sequence.CurrentIndex);
         // Under the pointer, the tile swells from the size it is shown at.
         var tile = World.Find<PuzzleItemController>()!;
         game.Tap(tile._interactionButton);
         game.Step(10);
         Assert.InRange(tile.Transform.LocalScale.X, 2.01f, 2.1f);
+        game.WaitUntil(() => sequence.IsCardFinished);
+        Assert.True(game.CanTap("pack_next"));
 
         var held = game.Server.Inventory;
         foreach (var reward in rewards.Where(reward => reward.DustRewardAmount == 0))

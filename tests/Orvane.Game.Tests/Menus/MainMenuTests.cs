@@ -26,7 +26,7 @@ public sealed class MainMenuTests
                 HighScore = 12345,
             }
         );
-        Assert.Subset(game.Texts.ToHashSet(), new HashSet<string> { "1200", "35", "4", "12,345" });
+        Assert.Subset(game.Texts.ToHashSet(), new HashSet<string> { "1,200", "35", "4", "12,345" });
         Assert.False(game.CanTap("Features"));
 
         game.Tap("Play");

@@ -142,6 +142,30 @@ public sealed class NewsTests
     }
 
     [Fact]
+    public void The_news_and_an_offer_that_pops_up_at_the_start_stand_one_at_a_time()
+    {
+        using var game = Launch([Item("hello", "notification")], server: options =>
+            LimitedBundleTests.Flag(("short_of_tokens", new { }))(options).WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        bool News() => game.IsOpen(GamePopupType.NewsOfTheDayPopup);
+        bool Offer() => game.IsOpen(GamePopupType.LimitedBundle);
+        var (sawNews, sawOffer, sawBoth) = (false, false, false);
+        for (var frame = 0; frame < 600 && !(sawNews && sawOffer); frame++)
+        {
+            game.Step();
+            (sawNews, sawOffer, sawBoth) = (sawNews || News(), sawOffer || Offer(), sawBoth || (News() && Offer()));
+            if ((News() || Offer()) && game.CanTap("Close"))
+            {
+                game.Run(0.5f);
+                game.Tap("Close");
+            }
+        }
+
+        Assert.True(sawNews && sawOffer);
+        Assert.False(sawBoth);
+    }
+
+    [Fact]
     public void A_bundle_s_slide_is_its_offer_without_a_close_and_buying_it_closes_the_news()
     {
         using var game = Launch(

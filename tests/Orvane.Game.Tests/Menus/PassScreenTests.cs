@@ -64,6 +64,16 @@ public sealed class PassScreenTests
     }
 
     [Fact]
+    public void With_the_premium_pass_the_menus_badge_counts_only_steps_that_can_be_claimed()
+    {
+        // The first step is reached on both tracks; the pass itself is no step to claim.
+        using var game = GameDriver.Boot(TestPlayer.Returning with { PassXp = 20, HasPremiumPass = true });
+        game.Settle();
+        var badge = World.FindAll<BPRewardsPipView>().Single(pip => pip.Object.IsActiveInHierarchy);
+        Assert.Equal((true, "2"), (badge._content.IsActive, badge._textLabel.Text));
+    }
+
+    [Fact]
     public void A_pass_that_cannot_be_shown_leaves_only_the_menu_open()
     {
         using var game = GameDriver.Boot();
@@ -175,6 +185,44 @@ public sealed class PassScreenTests
     }
 
     [Theory]
+    [InlineData(0, true, "0/3")]
+    [InlineData(1, false, "1/3")]
+    [InlineData(3, false, null)]
+    public void An_item_won_on_the_pass_shows_only_the_pieces_it_lacked_and_a_complete_one_comes_as_Dust(
+        int heldBefore,
+        bool isNew,
+        string? barStart
+    )
+    {
+        // The first step pays the three pieces of the stool; the server pays those it does not need as Dust.
+        const string Stool = "grubnash_lily_pad_stool";
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                PassXp = 20,
+                Items = heldBefore > 0 ? new() { [Stool] = heldBefore } : [],
+            }
+        );
+        var pass = OpenPass(game);
+        var dust = game.Server.Wallet.GetValueOrDefault("dust");
+        var free = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.Id;
+        game.Do(() => pass.ClaimAchievement(new Claimable($"{free}_1", pass.Transform)));
+
+        if (barStart is null)
+        {
+            // No card waits for the player: the claim ends by itself, with the Dust in the wallet.
+            Settle(game, pass);
+            Assert.Equal(GameStates.BattlePass, game.Manager.CurrentGameState);
+            Assert.True(game.Server.Wallet["dust"] > dust);
+            return;
+        }
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        var tile = World.Find<PuzzleItemController>()!;
+        Assert.Equal((isNew, barStart), (sequence._newPuzzleBanner.IsActive, tile._itemShardText.Text));
+        Assert.Equal($"X{3 - heldBefore}", sequence._shardsGivenText.Text);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_claimed_mission_leaves_the_list_and_its_experience_reaches_the_track(bool callFails)
@@ -242,7 +290,7 @@ public sealed class PassScreenTests
     }
 
     [Fact]
-    public void A_completed_mission_glows_and_two_presses_within_half_a_second_claim_it_once()
+    public void A_mission_shows_its_count_a_completed_one_glows_and_two_presses_within_half_a_second_claim_it_once()
     {
         using var game = GameDriver.Boot();
         var row = MakeRow(game);
@@ -254,9 +302,11 @@ public sealed class PassScreenTests
             game.Do(() => row.Populate(Mission("do_runs", EntryState.InCompleted)));
             Assert.False(row._collectButton.Interactable);
             Assert.All(row._glows, glow => Assert.False(glow.Object.IsActive));
+            Assert.True(game.Shows("1,200/5,000"));
 
             game.Do(() => row.Populate(Mission("do_runs", EntryState.Completed)));
             Assert.True(row._collectButton.Interactable);
+            Assert.True(game.Shows("5,000/5,000"));
             Assert.All(row._glows, glow => Assert.True(glow.Object.IsActive));
             game.Do(() =>
             {

@@ -2,6 +2,7 @@ using Orvane.Animation;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
+using Orvane.Engine.Animation;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Generic;
@@ -99,6 +100,11 @@ public sealed class ProfileTests
         while (game.State == GameStates.MemeDisplay)
             game.Tap("Comic");
         game.WaitFor(GameStates.Running);
+
+        // The revive offer shows him where he fell, in the same look.
+        game.WaitFor(GameStates.ReviveAsk, seconds: 60);
+        var fallen = game.Get<UIRevivePopup>().Object.GetAllInChildren<Animator>();
+        Assert.Equal([worn], fallen.Select(figure => figure.Object.Name));
     }
 
     /// <summary>Tapping something owned afterwards brings the way to save back.</summary>

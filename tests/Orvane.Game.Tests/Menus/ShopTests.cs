@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Clients.Store;
 using Orvane.Content.Kit;
 using Orvane.Content.Services;
@@ -106,7 +107,6 @@ public sealed class ShopTests
         var pouch = SmallRows(Open(game)).Single(row => row._nameText.Text == "Pouch of Coins");
         var iap = game.Get<IAPManager>();
         game.Tap(pouch._buyBtn);
-        game.Tap("shop_confirm_buy");
 
         Task<bool>? second = null;
         game.Do(() =>
@@ -119,9 +119,9 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData("shop_confirm_buy", true)]
-    [InlineData("common_back", false)]
-    public void A_paid_item_is_asked_about_before_the_checkout_and_a_second_question_meanwhile_is_ignored(
+    [InlineData("checkout_pay", true)]
+    [InlineData("checkout_cancel", false)]
+    public void A_paid_item_is_asked_about_once_by_the_checkout_and_a_second_request_meanwhile_is_dropped(
         string answer,
         bool isBought
     )
@@ -130,28 +130,28 @@ public sealed class ShopTests
         var coins = game.Server.Wallet["vaduvazid"];
         var pouch = SmallRows(Open(game)).Single(row => row._nameText.Text == "Pouch of Coins");
         var iap = game.Get<IAPManager>();
-        var cancelled = 0;
-        iap.OnPurchaseCancelled += () => cancelled++;
+        var turnedDown = 0;
+        iap.OnPurchaseCancelled += () => turnedDown++;
+        iap.OnPurchaseFailed += () => turnedDown++;
 
         game.Tap(pouch._buyBtn);
         game.Do(() =>
             iap.StartConfirmationProcess(iap.CurrentIAPItems.First(item => item.Id == "coins_huge"), "store", "x")
         );
-        Assert.True(game.Shows("Pouch of Coins for €0.99. A bargain, says Vorgath."));
-        Assert.False(game.Shows("Hoard of Coins for"));
+        game.Settle();
+        Assert.True(game.CanTap("checkout_pay"));
+        // The shop asks nothing of its own before the checkout's question.
+        Assert.False(game.Shows("Pouch of Coins for €0.99. A bargain, says Vorgath."));
         game.Tap(answer);
         if (isBought)
-        {
-            game.Tap("checkout_pay");
             game.WaitFor(GamePopupType.RewardPopUp);
-        }
         game.Settle();
 
         Assert.Equal(
             (isBought ? coins + 2500 : coins, isBought ? 0 : 1, false, true),
             (
                 game.Server.Wallet["vaduvazid"],
-                cancelled,
+                turnedDown,
                 game.Get<PurchaseConfirm>().IsInConfirmation,
                 game.IsOpen(GamePopupType.ShopPopUp)
             )
@@ -164,7 +164,6 @@ public sealed class ShopTests
         using var game = Boot(("look_gilded", "IAP", 0, 0));
         var row = SmallRows(Open(game)).Single();
         game.Tap(row._buyBtn);
-        game.Tap("shop_confirm_buy");
         game.Tap("checkout_pay");
         game.WaitFor(GamePopupType.RewardPopUp);
         game.Tap("common_continue");
@@ -189,7 +188,6 @@ public sealed class ShopTests
         using var game = Boot((item, "IAP", 0, 0));
         var row = SmallRows(Open(game)).Single();
         game.Tap(row._buyBtn);
-        game.Tap("shop_confirm_buy");
         game.Settle();
 
         var goodsPicture = game.Get<RewardsManager>().TryGetSprite(goods, out var sprite) ? sprite : null;
@@ -206,7 +204,6 @@ public sealed class ShopTests
         using var game = Boot(("coins_small", "IAP", 0, 0));
         var row = SmallRows(Open(game)).Single();
         game.Tap(row._buyBtn);
-        game.Tap("shop_confirm_buy");
         game.Tap("checkout_pay");
         game.WaitFor(GamePopupType.RewardPopUp);
         game.Do(() => game.Get<ContextualFTUEManager>().PreviewAsync(ContextualFTUEId.GameEventDuskspire).Forget());
@@ -218,7 +215,7 @@ public sealed class ShopTests
         var balance = game.Server.Wallet["vaduvazid"];
         Assert.All(
             World.FindAll<UICurrency>().Where(counter => counter._currencyToDisplay == Currencies.Vaduvazid),
-            counter => Assert.Equal($"{balance}", counter._currencyText.Text)
+            counter => Assert.Equal(balance.ToString("N0", CultureInfo.InvariantCulture), counter._currencyText.Text)
         );
     }
 

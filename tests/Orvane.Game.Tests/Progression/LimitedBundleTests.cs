@@ -50,7 +50,7 @@ public sealed class LimitedBundleTests
     }
 
     [Fact]
-    public void Every_bundle_is_activated_after_the_tutorial_and_each_pops_up_on_the_menu_once_a_cooldown()
+    public void Every_bundle_is_activated_after_the_tutorial_and_one_pops_up_at_each_launch_once_a_cooldown()
     {
         using var game = Boot(server: Flag((Coins, OnTheMenu), ("short_of_tokens", new { })));
         var bundles = game.Get<LimitedBundlesManager>();
@@ -61,16 +61,23 @@ public sealed class LimitedBundleTests
         Assert.Equal(Coins, bundles.CurrentBundle?.Id);
         Assert.True(game.Shows("Coin Rescue"));
 
+        // Coming back to the menu brings no offer unasked: they pop up at the start.
         Close(game);
         game.ChangeState(GameStates.MainMenu);
         game.Settle();
-        Assert.Equal("short_of_tokens", bundles.CurrentBundle?.Id);
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+
+        game.Relaunch();
+        game.FinishLoading();
+        game.Settle();
+        Assert.Equal("short_of_tokens", game.Get<LimitedBundlesManager>().CurrentBundle?.Id);
         Close(game);
 
         game.Clock.Advance(TimeSpan.FromDays(1.1));
-        game.ChangeState(GameStates.MainMenu);
+        game.Relaunch();
+        game.FinishLoading();
         game.Settle();
-        Assert.Equal(Coins, bundles.CurrentBundle?.Id);
+        Assert.Equal(Coins, game.Get<LimitedBundlesManager>().CurrentBundle?.Id);
     }
 
     [Fact]

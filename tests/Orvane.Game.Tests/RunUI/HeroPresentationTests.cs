@@ -1,8 +1,10 @@
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.RunUI;
@@ -76,6 +78,25 @@ public sealed class HeroPresentationTests : IDisposable
         _game.WaitUntil(() => Speaking?.tauntType == HeroTauntType.Generic, hero.TauntWaitIntervalRange.Y + 1);
         _game.EndRun();
         Assert.Null(Speaking);
+    }
+
+    [Fact]
+    public void What_the_hero_says_waits_unseen_while_a_tip_holds_the_run()
+    {
+        var hero = Cast.Heroes.GetHeroConfigById("pibbit")!;
+        _game.RevealHero(hero);
+        _game.LeaveReveal();
+        _game.WaitUntil(() => Speaking is not null, 10);
+        var tips = _game.Get<ContextualFTUEManager>();
+        _game.Do(() => tips.PreviewAsync(ContextualFTUEId.GameEventFirstHeroRun).Forget());
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        var taunts = _game.Get<UIHeroTaunt>().Object.Require<CanvasGroup>();
+        _game.Run(0.2f);
+        Assert.Equal((0f, true), (taunts.Alpha, Speaking is not null));
+
+        _game.Tap("tip_close");
+        _game.Run(0.2f);
+        Assert.Equal(1f, taunts.Alpha);
     }
 
     [Fact]

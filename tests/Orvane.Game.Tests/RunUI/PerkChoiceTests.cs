@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
@@ -131,8 +132,8 @@ public sealed class PerkChoiceTests : IDisposable
         _game.OfferPerks("pinzak", "oculon");
         Assert.Equal([null, "myrrow", null], Offers);
         Assert.Contains($"{Cast.VillainOf(PerkTypes.Shield).Duration}", Screen._slot2Item._perkDescription.Text);
-        // Alone, the card's key must not read as a count or a rank.
-        Assert.True(_game.Shows("Press 2"));
+        // Alone, the card takes any of the keys, so it names none; among others each card names its own.
+        Assert.False(_game.Shows("Press 2"));
         // A player who reaches for the first key takes the only card, as he would with any other.
         _game.Press(Key.One);
         _game.WaitFor(GameStates.Running);
@@ -140,6 +141,7 @@ public sealed class PerkChoiceTests : IDisposable
 
         _game.OfferPerks("pinzak", "oculon");
         Assert.Equal([null, "oculon", "pinzak"], Offers.Order());
+        Assert.All(Screen.PerkItems.Where(card => card.ShowsPerk), card => Assert.True(card._keyCap!.IsActive));
     }
 
     [Fact]
@@ -181,9 +183,12 @@ public sealed class PerkChoiceTests : IDisposable
             {
                 var gained = _game.Get<PerksController>().GetPerk(PerkTypes.JumpStack)!.Activations - before;
                 Assert.Equal(3 * Cast.VillainOf(PerkTypes.JumpStack).NumberOfActivations, gained);
-                Assert.Contains($"<b>{gained}", card);
-                // The room counts one grant: the card says why its figure is greater.
-                Assert.Contains("Granted 3 times on this first run only", card);
+                // The room counts one grant: the card says why its figure is greater, and gives no other.
+                Assert.Contains("Extra uses on this first run only", card);
+                Assert.Equal(
+                    [$"{gained}"],
+                    Regex.Matches(Regex.Replace(card, "<[^>]*>", ""), @"\d+").Select(m => m.Value)
+                );
             }
             else
                 Assert.Contains($"{Cast.VillainOf(PerkTypes.Shield).Duration}", card);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Data.Enums;
@@ -26,7 +27,7 @@ public sealed class ResultsScreenTests
         Assert.True(game.Shows("Coins this run"));
         AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
 
-        Assert.False(game.Shows("for playing again"));
+        Assert.False(game.Shows("a bonus of"));
         game.Tap("Double coins");
         game.WatchAd();
         AssertPaid(game, results, loot: 2 * Loot, wallet: 500 + 2 * Loot);
@@ -45,12 +46,29 @@ public sealed class ResultsScreenTests
         AssertPaid(game, Results(game), loot, wallet: 500 + 2 * Loot + loot);
         var found = game.Manager.RunProgress.Coins;
         Assert.True(
-            game.Shows($"{found} from the run + {SecondRunIncentive} for playing again, which does not double")
+            game.Shows($"{found} from the run + a bonus of {SecondRunIncentive}. Only the {found} can be doubled.")
         );
         Assert.True(game.Shows($"+{found}"));
 
         game.Press(Key.Escape);
         game.WaitFor(GameStates.MainMenu);
+    }
+
+    [Fact]
+    public void Coins_are_written_grouped_alike_on_the_menu_during_the_run_and_on_the_results()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 4206 });
+        game.WaitFor(GameStates.MainMenu);
+        Assert.True(game.Shows("4,206"));
+        game.StartRun(FixtureLevels.WallAhead);
+        game.Do(() => game.Get<RunningUI>()._currencyCounter[0].DisplayOffset = 1200);
+        Assert.True(game.Shows("1,200"));
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        Results(game);
+        var wallet = game.Server.Wallet["vaduvazid"];
+        Assert.True(wallet > 4206);
+        game.WaitUntil(() => game.Shows(wallet.ToString("N0", CultureInfo.InvariantCulture)), 5);
     }
 
     [Theory]
@@ -65,8 +83,11 @@ public sealed class ResultsScreenTests
         game.Tap("revive_decline");
 
         AssertPaid(game, Results(game), loot: Loot + bonus, wallet: 500 + Loot + bonus);
-        Assert.Equal(bonus > 0, game.Shows($"{Loot} from the run + {bonus} for playing again, which does not double"));
-        Assert.Equal(bonus > 0, game.Shows("for playing again"));
+        Assert.Equal(
+            bonus > 0,
+            game.Shows($"{Loot} from the run + a bonus of {bonus}. Only the {Loot} can be doubled.")
+        );
+        Assert.Equal(bonus > 0, game.Shows("a bonus of"));
     }
 
     [Fact]

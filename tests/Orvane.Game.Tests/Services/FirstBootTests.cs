@@ -13,6 +13,9 @@ public sealed class FirstBootTests
     /// <summary>Longer than attribution takes to notice that the first boot is over.</summary>
     const float AttributionSeconds = 2.5f;
 
+    /// <summary>What the age gate says while continue waits for an age.</summary>
+    const string WhyContinueWaits = "Give your age first";
+
     [Fact]
     public void An_adult_who_agrees_reaches_the_menu_as_a_guest_and_is_never_asked_again()
     {
@@ -125,6 +128,7 @@ public sealed class FirstBootTests
 
         game.ChooseAge(0);
         Assert.False(game.CanTap("common_continue"));
+        Assert.True(game.Shows(WhyContinueWaits));
     }
 
     [Fact]
@@ -135,6 +139,7 @@ public sealed class FirstBootTests
         var slider = game.WaitFor<Slider>();
         Assert.Equal(16, slider.Value);
         Assert.False(game.CanTap("common_continue"));
+        Assert.True(game.Shows(WhyContinueWaits));
 
         game.Hold("Older", 1.5f);
         Assert.InRange(slider.Value, 25, 40);
@@ -144,6 +149,7 @@ public sealed class FirstBootTests
         game.Press(Key.Left);
         Assert.Equal(held - 1, slider.Value);
 
+        Assert.False(game.Shows(WhyContinueWaits));
         game.Tap("common_continue");
         Assert.Equal((int)held - 1, AgeRules.StoredAge);
     }
@@ -158,7 +164,7 @@ public sealed class FirstBootTests
         DeviceSettings.SetString(LocalAgeSignal.RangeKey, range);
         game.FinishLoading();
         game.Run(0.5f);
-        Assert.False(game.CanTap("Older"));
+        Assert.False(game.CanTap("Older") || game.Shows(WhyContinueWaits));
 
         game.Tap("common_continue");
         Assert.Equal(storedAge, AgeRules.StoredAge);

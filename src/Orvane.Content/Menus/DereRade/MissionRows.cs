@@ -17,7 +17,9 @@ public static class MissionRows
         var tile = Ui.Icon(Surfaces.Rounded(Color.White), 150).Containing(icon);
         var title = Ui.Heading(size: 42).Aligned(Anchor.Left).Named("Mission title");
         title.Wraps = true;
-        var bar = Ui.Bar(Theme.Magic, 40);
+        var bar = Ui.Bar(Theme.Magic, 44);
+        var figure = Ui.Heading(size: 30).Aligned(Anchor.Center).Named("Mission progress");
+        bar.Object.Containing(figure.Object.Inset());
         var reward = Ui.Heading(size: 48).Tinted(Theme.Magic).Named("Mission reward");
         var worth = Ui.Row(Ui.Icon(Pictures.Get("icons/pass_xp"), 64), reward.Object.Hugging(height: false)).Spaced(4);
         var collect = Ui.Button("pass_claim", ButtonLook.Primary, height: 112).Named("Claim mission").Sized(240, 0);
@@ -45,6 +47,7 @@ public static class MissionRows
                 _rewardLabel = reward,
                 _collectButton = collect,
                 _glows = [glow],
+                _progressLabel = figure,
                 _onClaimed = card.AddSound(ShopSounds.Claimed),
             }.WithTitles()
         );

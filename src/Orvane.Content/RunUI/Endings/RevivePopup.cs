@@ -1,7 +1,10 @@
+using Orvane.Animation;
 using Orvane.Content.Kit;
+using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -15,8 +18,7 @@ public static class RevivePopup
     public static UIRevivePopup Build()
     {
         var (clock, seconds) = Clock();
-        var scene = Ui.Group(Ui.Icon(Pictures.Get("run/vorgath_down"), 0).Inset(new Insets(0, 0, 250, 0)), clock)
-            .Sized(0, 330);
+        var scene = Ui.Group(Fallen().Inset(new Insets(0, 0, 250, 0)), clock).Sized(0, 330);
         var nextReward = DistanceBar.Card();
 
         var tokens = new TokenPart();
@@ -69,6 +71,29 @@ public static class RevivePopup
     }
 
     /// <summary>Counts back into the run, and lifts the dimmer: the player must see the track he returns to.</summary>
+    /// <summary>Vorgath where he fell, in the look that he wears, sat dazed with his crown over his eyes.</summary>
+    static SceneObject Fallen()
+    {
+        var picture = new Texture(720, 440);
+        var camera = new SceneObject("Camera")
+            .At(0, 0.85f, 3.8f)
+            .Turned(4, 180, 0)
+            .With(new SceneCamera { FieldOfView = 30, Target = picture });
+        var light = new Lighting
+        {
+            Sky = null,
+            HasFog = false,
+            SunDirection = Vector3.Normalize(new(-0.35f, -0.55f, -0.75f)),
+        };
+        // The offer holds the run's time, so he falls in real time; he lands facing the camera.
+        var figure = Vorgath
+            .Build(VorgathAnimators.Fallen, Wardrobe.Worn)
+            .Turned(0, 180, 0)
+            .With(new AnimatorFrameRateQuantizer { useUnscaledTime = true, targetFPS = 60 });
+        var stage = new SceneObject("Stage", figure, camera).With(new Stage { Lighting = light });
+        return Ui.Group(stage, Ui.Icon(new Sprite(picture), 0));
+    }
+
     static (SceneObject Root, Label Number) ComingBack(UiDialog dialog)
     {
         var countDown = Flourishes.CountDown("revive_back", RunUiEvents.ReviveTick);

@@ -62,6 +62,7 @@ static class HeroWidgets
     {
         var bubbles = Ui.Group().Named("Taunts").Sized(620, 262);
         return bubbles.With(
+            new CanvasGroup { BlocksPointer = false },
             new UIHeroTaunt
             {
                 _heroTauntContainer = bubbles,

@@ -60,12 +60,13 @@ public static class PerkCard
             perk.Root.Inset(new Insets(Niche + 56, 38, 36, 44))
         );
         Button? tap = null;
+        SceneObject? keyCap = null;
         if (choice is { } keys)
         {
             // The portrait and the tags stand above the frame, and are as much the card as the rest of it.
             tap = Ui.TapArea($"Perk {keys.Name}").Inset(new Insets(0, -Overhang, 0, 0));
-            face.Containing(KeyCap(keys.Name), tap)
-                .With(new PressSquash { _control = tap }, new KeyShortcut(tap, keys.Key));
+            keyCap = KeyCap(keys.Name);
+            face.Containing(keyCap, tap).With(new PressSquash { _control = tap }, new KeyShortcut(tap, keys.Key));
         }
         var body = Ui.Group(halo, face, confetti).With(new CanvasGroup { Alpha = 0 });
         var root = Ui.Group(body).Named("Perk card").Sized(Width, Height);
@@ -89,6 +90,7 @@ public static class PerkCard
                     .. Enum.GetValues<PerkActivationType>().Except([Manual, OnJump, OnFastFall, OnWallRun]),
                 ],
                 Selectable = tap is not null,
+                _keyCap = keyCap,
                 SelectionRoot = tap?.Object,
                 OnAppear = body.Cue(0.36f, t => Enter(body, side, 1 - Ease.OutBack(t))),
                 OnDisappear = body.Cue(0.3f, t => Slide(body, -side, Ease.InBack(t))),

@@ -29,13 +29,15 @@ public static class AgeGate
         var links = Ui.Column(Ui.Caption("age_terms"), Ui.Row(agreement, privacy).Spaced(48)).Spaced(4).Hidden();
         var proceed = Ui.Button("common_continue", ButtonLook.Primary);
         proceed.Interactable = false;
+        // Continue waits for an age that the player has given, and says so where the terms will stand.
+        var chooseFirst = Ui.Caption("age_choose_first").Tinted(Theme.Gold);
 
         // The links keep their room while hidden, so that the slider does not move under the pointer.
         var dialog = Ui.Dialog(
             "age_title",
             PromptViews.Emblem("age_gate"),
             entry,
-            Ui.Group(links).Sized(0, 150),
+            Ui.Group(links, chooseFirst).Sized(0, 150),
             proceed
         );
         dialog.Root.AddChild(Ui.Backdrop().Object).SiblingIndex = 1;
@@ -48,6 +50,7 @@ public static class AgeGate
                 _currentValueText = age,
                 _continueButton = proceed,
                 _linksParent = links,
+                _ageWanted = chooseFirst.Object,
                 _userAgreement = agreement,
                 _privacyPolicy = privacy,
             }

@@ -7,8 +7,8 @@ using Orvane.Managers;
 namespace Orvane.Content.Services;
 
 /// <summary>
-/// The store's payment step, after the game's own "Buy it?": the item's picture, its name and price, and the plain word
-/// that nothing is charged.
+/// The store's payment step, the one question before a purchase: the item's picture, its name and price, and the plain
+/// word that nothing is charged.
 /// </summary>
 static class CheckoutDialog
 {
@@ -24,7 +24,8 @@ static class CheckoutDialog
             Ui.Button("checkout_pay", ButtonLook.Primary).Answering(prompt, true),
             Ui.SmallButton("checkout_cancel", ButtonLook.Quiet).GoingBack().Answering(prompt, false)
         );
-        return dialog;
+        // The store's page of its own: the offer that asked for it does not peek out around it.
+        return Ui.Group(Ui.Backdrop().Object.FadingIn(), dialog.Root).Named("Checkout");
     }
 
     /// <summary>The item's own picture, as the shop and the menu show it; the store's emblem for one the game lacks.</summary>

@@ -73,13 +73,15 @@ public static class GameConfig
                         pointer: new(60, -50),
                         turn: 25
                     ),
+                    // The hand comes in from the right along the top bar, its fingertip on the back button, so that
+                    // it covers the lair's title rather than the collector's bar below.
                     Step(
                         FTUEStep.UnlockVillain1Outro,
                         "outro",
                         "gleeful",
                         bubble: new(0, 200),
-                        pointer: new(36, -44),
-                        turn: 30
+                        pointer: new(10, -4),
+                        turn: 90
                     ),
                     Step(
                         FTUEStep.BPClaimItem,

@@ -179,7 +179,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         if (_rewards.Count > 0)
             PlayCardReward(_rewards[0]);
         else
-            _isCardFinished = true;
+            SetCardFinished(true);
         StartRoutine(FadeIn());
     }
 
@@ -202,13 +202,20 @@ public sealed class UIPuzzleUnlockSequence : Component
         _canvasGroup.Alpha = 1;
     }
 
+    /// <summary>Next is off while a card plays, so that it never looks ready for a press that it would ignore.</summary>
+    void SetCardFinished(bool isFinished)
+    {
+        _isCardFinished = isFinished;
+        _nextButton.Interactable = isFinished;
+    }
+
     IEnumerator<Wait> PresentCard(CardReward reward)
     {
-        _isCardFinished = false;
+        SetCardFinished(false);
         if (_duskspireData.GetPuzzleById(reward.Id) is not { } puzzle)
         {
             GameLog.Error(GameLogCategory.UI).Log($"Puzzle {reward.Id} not found");
-            _isCardFinished = true;
+            SetCardFinished(true);
             yield break;
         }
 
@@ -263,7 +270,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         }
         else
             _onItemStillLocked?.Invoke();
-        _isCardFinished = true;
+        SetCardFinished(true);
     }
 
     /// <summary>

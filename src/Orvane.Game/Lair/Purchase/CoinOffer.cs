@@ -9,20 +9,21 @@ namespace Orvane.UI;
 public static class CoinOffer
 {
     /// <summary>
-    /// Says plainly that the coins fall short and, in answer to that same tap, offers the out-of-coins bundle when the
-    /// live operations have one on sale and the game has its popup. The offer never comes later by itself, where it
-    /// would stand over the screen unasked and take a tap meant for it. Nothing is said or offered when the purse
-    /// does hold the price. Answers whether the coins fell short.
+    /// In answer to the tap, offers the out-of-coins bundle when the live operations have one on sale and the game has
+    /// its popup, or else says plainly that the coins fall short: the offer says so itself, and a notice under it
+    /// would only stand across its frame. The offer never comes later by itself, where it would stand over the screen
+    /// unasked and take a tap meant for it. Nothing is said or offered when the purse does hold the price. Answers
+    /// whether the coins fell short.
     /// </summary>
     public static bool OfferMoreCoins(LocalizedString? notEnoughCoins, long price)
     {
         var nakama = Manager.Get<NakamaManager>();
         if (nakama is not null && nakama.Vaduvazid >= price)
             return false;
-        if (notEnoughCoins is not null)
-            Manager.Get<UINotice>()?.Show(notEnoughCoins);
         if (Manager.Get<UIManager>()?.IsListed(GamePopupType.LimitedBundle) == true && BundleOnSale() is { } bundle)
             Manager.Get<LimitedBundlesManager>()?.OpenLimitedBundlePopUp(bundle);
+        else if (notEnoughCoins is not null)
+            Manager.Get<UINotice>()?.Show(notEnoughCoins);
         return true;
     }
 

@@ -68,7 +68,7 @@ public sealed class PurchasePopupController : GameScreen
         _itemNameText.Text = _roomLocalizedTittle.Get(Capitalised(name));
         // A title without its name would read as a broken sentence.
         _itemNameText.Object.SetActive(name.Length > 0);
-        _itemPriceText.SetNumber(itemPrice);
+        _itemPriceText.SetNumber(itemPrice, "N0");
         _roomIcon.Object.SetActive(titleSprite is not null);
         _roomIcon.Sprite = titleSprite;
         _currencyIcon.Sprite = currencySprite;

@@ -125,7 +125,7 @@ public sealed partial class DuskspireController
         if (_nextRoomToUnlock is { } room)
         {
             _topPadding = _initialTopPaddingValue;
-            _nextRoomCostText.SetNumber(room.Cost);
+            _nextRoomCostText.SetNumber(room.Cost, "N0");
             _nextRoomCostCurrencyIcon.Object.SetActive(true);
             _unlockNextRoomButton.AddListener(() => OpenPurchasePopupUI(room.Id));
             var position = _unlockNextRoomRect.AnchoredPosition;

@@ -86,7 +86,7 @@ public sealed partial class DuskspireController
         GameLog.Debug(GameLogCategory.UI).Log($"[DUSKSPIRE] next room null ? {_nextRoomToUnlock is null}");
         GameLog.Debug(GameLogCategory.UI).Log($"[DUSKSPIRE] at build with {_nextRoomToUnlock?.Id}");
         if (_nextRoomToUnlock is { } room)
-            _nextRoomCostText.SetNumber(room.Cost);
+            _nextRoomCostText.SetNumber(room.Cost, "N0");
         _nextRoomCostCurrencyIcon.Object.SetActive(true);
     }
 

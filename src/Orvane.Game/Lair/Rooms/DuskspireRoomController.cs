@@ -116,7 +116,7 @@ public sealed partial class DuskspireRoomController : Component
             ?? (room.UseMirrorLayout ? data.RoomBackgroundMirrored : data.RoomBackground)?.Object;
 
         _purchaseButton?.RemoveAllListeners();
-        _costText?.SetNumber(room.Cost);
+        _costText?.SetNumber(room.Cost, "N0");
         _onPriceShown?.Invoke(room.Cost);
         _perkNameText?.Text = perkName.Length > 0 ? perkName : room.Name;
         _perkDescriptionText?.Text = perkDescription;

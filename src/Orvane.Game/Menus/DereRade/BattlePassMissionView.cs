@@ -26,6 +26,9 @@ public sealed class BattlePassMissionView : LocalizeMissionTitle, IClaimable, IP
     public required Button _collectButton;
     internal List<Image> _glows = [];
 
+    /// <summary>Where the bar's progress is written as a count, such as 400/500.</summary>
+    internal Label? _progressLabel = null;
+
     /// <summary>Told the row's place among its siblings when it appears, for a staggered entrance.</summary>
     internal Action<int>? _onEnabled = null;
 
@@ -47,6 +50,10 @@ public sealed class BattlePassMissionView : LocalizeMissionTitle, IClaimable, IP
         UpdateDescriptionText(config).Forget();
         _slider.MaxValue = config.MaxCount;
         _slider.SetSilently(config.Count);
+        _progressLabel?.Text = string.Create(
+            CultureInfo.CurrentCulture,
+            $"{Math.Min(config.Count, config.MaxCount):N0}/{config.MaxCount:N0}"
+        );
         (_iconImage.Sprite, _iconBackground.Color) = config.Decoration;
         _rewardLabel.Text = config.Reward;
         ID = config.Achievement.Id;

@@ -38,6 +38,7 @@ public sealed partial class UIBattlePass
         {
             _uiManager.ConnectionBlockerSetActive(true);
             ClaimLog.Log("ClaimAchievementAsync: claiming");
+            var heldBefore = HeldCounts();
             if (_achievementsSystem is not { } achievements || await achievements.ClaimAchievementsAsync(id) is null)
             {
                 ClaimLog.Log("ClaimAchievementAsync: result was null");
@@ -66,7 +67,13 @@ public sealed partial class UIBattlePass
             }
             ClaimLog.Log("ClaimAchievementAsync: reward found");
             _uiManager.ConnectionBlockerSetActive(false);
-            await _rewardsManager.GrantRewardAsync(rewardId, amount, claimable.Transform, GameStates.BattlePass);
+            await _rewardsManager.GrantRewardAsync(
+                rewardId,
+                amount,
+                claimable.Transform,
+                GameStates.BattlePass,
+                heldBefore.GetValueOrDefault(rewardId)
+            );
         }
         catch (Exception failure)
         {
@@ -167,6 +174,13 @@ public sealed partial class UIBattlePass
             : (null!, 0);
         return first is not null;
     }
+
+    /// <summary>What the inventory held before a claim changes it, so that the reward shows only what it added.</summary>
+    Dictionary<string, long> HeldCounts() =>
+        _inventorySystem
+            ?.Items.GroupBy(item => item.Id)
+            .ToDictionary(group => group.Key, group => group.Sum(i => i.Count))
+        ?? [];
 
     static Task RefreshIfAny<T>(MetagameSystem<T>? system) => system?.RefreshAsync() ?? Task.CompletedTask;
 }

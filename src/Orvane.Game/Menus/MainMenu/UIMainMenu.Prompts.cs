@@ -53,6 +53,8 @@ public sealed partial class UIMainMenu
             return;
 
         await MainLoop.Delay(DELAY_SHOWING_NEWS_OF_THE_DAY, Destroyed);
+        // One popup at a time: an offer that popped up first is closed before the news comes.
+        await MainLoop.Until(() => !_uiManager.IsPopupActive(GamePopupType.LimitedBundle), Destroyed);
         if (_gameManager.CurrentGameState != GameStates.MainMenu)
             return;
         _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);

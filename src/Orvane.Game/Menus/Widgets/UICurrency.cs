@@ -71,5 +71,5 @@ public sealed class UICurrency : Component
 
     protected override void OnDestroy() => _nakamaManager.OnCurrencyUpdated -= UpdateCurrencyText;
 
-    void Show(int amount) => _currencyText.SetNumber(_currentCurrency = amount);
+    void Show(int amount) => _currencyText.SetNumber(_currentCurrency = amount, "N0");
 }

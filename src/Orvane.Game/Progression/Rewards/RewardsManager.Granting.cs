@@ -24,7 +24,17 @@ public sealed partial class RewardsManager
     /// <param name="quantity">Every quantity is presented alike.</param>
     /// <param name="origin">Where a currency's icons fly from.</param>
     /// <param name="stateToTransition">The state to return to from a reward that has a screen of its own.</param>
-    public Task GrantRewardAsync(string itemName, int quantity, Transform origin, GameStates stateToTransition)
+    /// <param name="piecesHeldBefore">
+    /// Of a collection item, the pieces that the player held before the grant: the server pays those that the item
+    /// does not need as Dust, so only the missing ones are shown as cards.
+    /// </param>
+    public Task GrantRewardAsync(
+        string itemName,
+        int quantity,
+        Transform origin,
+        GameStates stateToTransition,
+        long piecesHeldBefore = 0
+    )
     {
         if (itemName.Contains(CardPackMarker))
             return GrantCardPackAsync(itemName, stateToTransition);
@@ -33,7 +43,7 @@ public sealed partial class RewardsManager
         if (itemName.Contains(PropMarker))
             return GrantPropAsync(itemName, stateToTransition);
         if (_duskspireData.TryGetRoomPuzzle(itemName, out var item))
-            return GrantCollectionItemAsync(item, stateToTransition);
+            return GrantCollectionItemAsync(item, piecesHeldBefore, origin, stateToTransition);
         if (_villainsConfigData.TryGetRewardDecoration(VillainId(itemName), out var booster))
             return GrantBoosterAsync(VillainId(itemName), booster);
         return GrantCurrencyAsync(itemName, origin);
@@ -101,12 +111,24 @@ public sealed partial class RewardsManager
     }
 
     /// <summary>A whole item is shown as a pack that holds all its pieces.</summary>
-    async Task GrantCollectionItemAsync(DuskspireRoomPuzzle item, GameStates nextState)
+    /// <summary>An item that was complete already is no new card: all its pieces came as Dust.</summary>
+    async Task GrantCollectionItemAsync(
+        DuskspireRoomPuzzle item,
+        long heldBefore,
+        Transform origin,
+        GameStates nextState
+    )
     {
         Debug.Log($"{GrantLogPrefix}item ");
+        var missing = (int)Math.Clamp(item.RequiredShardToUnlock - heldBefore, 0, item.RequiredShardToUnlock);
+        if (missing == 0)
+        {
+            await GrantCurrencyAsync(Currencies.Dust.ToServerID(), origin);
+            return;
+        }
         var pieces = Enumerable
-            .Range(0, item.RequiredShardToUnlock)
-            .Select(_ => new PieceAdquired(item.Id, item.Rarity, villainy: 0, isNew: 1, dust: 0));
+            .Range(0, missing)
+            .Select(_ => new PieceAdquired(item.Id, item.Rarity, villainy: 0, isNew: heldBefore > 0 ? 0 : 1, dust: 0));
         await Game.ShowPackOpeningSequence(CardPackTypes.None, [.. pieces], nextState);
         await MainLoop.Until(() => Game.CurrentGameState != GameStates.PackOpeningSequence, Destroyed);
     }

@@ -41,10 +41,12 @@ public sealed partial class IAPManager
     public event Action? OnPurchaseCancelled;
 
     /// <summary>
-    /// Asks for the player's yes before a paid item goes to the store. Without a listener the item goes to the store
-    /// at once; a listener that takes the request buys it by calling back with the SKU.
+    /// A request for the player's yes before a paid item goes to the store, for a panel that would ask it. The
+    /// purchases raise none: the store's own checkout asks, and a second question before it would only repeat it.
     /// </summary>
+#pragma warning disable CS0067 // declared for a panel that would ask, and raised by no purchase
     public event Action<ConfirmationItem>? ConfirmatePurchase;
+#pragma warning restore CS0067
 
     /// <summary>A paid order failed at the store, or the server did not credit it.</summary>
     public event Action? OnPurchaseFailed;
@@ -112,14 +114,7 @@ public sealed partial class IAPManager
     {
         if (GetIAPAdditionalProperty(item, TypeKey) == FreeType)
             return await PurchaseFreeItemAsync(item);
-        // Only a purchase that can go ahead is asked about: the question would close at once or wait on a buy button
-        // that does nothing, and leave the caller waiting for an answer that never comes.
-        if (ConfirmatePurchase is { } confirm && CanPurchase(item))
-        {
-            // The panel reports the intent itself when it opens.
-            confirm(new ConfirmationItem(item, sku => TryBuyProduct(sku, featureId, featureSource)));
-            return true;
-        }
+        // The store's own checkout is the one question the player is asked: no panel of ours comes before it.
         Get<SingularManager>()
             ?.SendNewEvent(
                 Events.SingularAddToCart,
@@ -127,8 +122,6 @@ public sealed partial class IAPManager
             );
         return TryBuyProduct(item.Sku, featureId, featureSource);
     }
-
-    bool CanPurchase(IAPItem item) => _isInitialized && !_purchaseStarted && item.IsInitialized;
 
     bool TryBuyProduct(string sku, string featureId, string featureSource)
     {

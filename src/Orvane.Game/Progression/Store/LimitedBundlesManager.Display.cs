@@ -51,11 +51,8 @@ public sealed partial class LimitedBundlesManager
         }
         ListPopUps();
         OnBundlesUpdated?.Invoke();
-        if (!_hasPoppedAtStart && _gameManager.CurrentGameState == GameStates.MainMenu)
-        {
-            _hasPoppedAtStart = true;
+        if (_gameManager.CurrentGameState == GameStates.MainMenu)
             PopUpOnMainMenu();
-        }
     }
 
     /// <summary>Counts one more try, and says whether the bundle may still be tried in this launch.</summary>
@@ -71,10 +68,15 @@ public sealed partial class LimitedBundlesManager
     bool ConditionHolds(LimitedBundle bundle) =>
         bundle.Condition != BundleConditions.RUNS || Require<NakamaManager>().GetRunCount() > bundle.Qty;
 
-    /// <summary>The activated bundles that ask to pop up, in the flag's order.</summary>
+    /// <summary>
+    /// The activated bundles that ask to pop up at the start, in the flag's order, until one of them has popped up in
+    /// this launch: the player who comes back to the menu later is not offered one again unasked.
+    /// </summary>
     void ListPopUps()
     {
         _bundlesToDisplayPopUp.Clear();
+        if (_hasPoppedAtStart)
+            return;
         _bundlesToDisplayPopUp.AddRange(
             Bundles.Where(bundle =>
                 bundle.ShowSettings.PopsAtStart && bundle.Achievement?.Count > 0 && IsOnSale(bundle)
@@ -89,21 +91,31 @@ public sealed partial class LimitedBundlesManager
         if (_passAwaitsTutorial && _gameManager?.CurrentFTUEStep == FTUEStep.Done)
         {
             _passAwaitsTutorial = false;
-            _hasPoppedAtStart = false;
             UpdateLimitedBundlesAsync().Forget();
             return;
         }
-        _hasPoppedAtStart = true;
         PopUpOnMainMenu();
     }
 
-    /// <summary>The first bundle whose cooldown allows it pops up, and no other.</summary>
+    /// <summary>
+    /// The first bundle whose cooldown allows it pops up, and no other. One popup stands at a time: while the news
+    /// is up, the bundle waits for it to close.
+    /// </summary>
     void PopUpOnMainMenu()
     {
+        var ui = Require<UIManager>();
+        if (ui.IsPopupActive(GamePopupType.NewsOfTheDayPopup))
+        {
+            ui.OnPopupClosed -= PopUpAfterNews;
+            ui.OnPopupClosed += PopUpAfterNews;
+            return;
+        }
         foreach (var bundle in _bundlesToDisplayPopUp.ToList())
         {
             if (!CooldownAllows(bundle))
                 continue;
+            _hasPoppedAtStart = true;
+            _bundlesToDisplayPopUp.Clear();
             var next = Now + bundle.ShowSettings.Cooldown;
             GameLog.Debug(GameLogCategory.General).Log($"[Limited bundles] saving {bundle.CooldownKey} - {next}");
             DeviceSettings.SaveString(bundle.CooldownKey, $"{next}");
@@ -113,6 +125,15 @@ public sealed partial class LimitedBundlesManager
                 OpenLimitedBundlePopUp(bundle);
             return;
         }
+    }
+
+    void PopUpAfterNews(GamePopupType closed)
+    {
+        if (closed != GamePopupType.NewsOfTheDayPopup)
+            return;
+        Require<UIManager>().OnPopupClosed -= PopUpAfterNews;
+        if (_gameManager?.CurrentGameState == GameStates.MainMenu)
+            PopUpOnMainMenu();
     }
 
     static bool CooldownAllows(LimitedBundle bundle)

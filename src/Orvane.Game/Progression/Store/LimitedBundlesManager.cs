@@ -117,6 +117,7 @@ public sealed partial class LimitedBundlesManager : Manager
     {
         _gameManager?.OnStateChange -= OnStateChange;
         _iapManager?.OnPurchaseItemConfirmed -= OnPurchaseConfirmed;
+        Get<UIManager>()?.OnPopupClosed -= PopUpAfterNews;
     }
 
     async Task InitializeAsync()

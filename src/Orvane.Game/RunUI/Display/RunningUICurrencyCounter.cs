@@ -40,5 +40,5 @@ public sealed class RunningUICurrencyCounter
 
     public void HandleCollected(int collected) => CurrentCollected += collected;
 
-    void RefreshText() => Text?.SetNumber(_currentCollected + _displayOffset);
+    void RefreshText() => Text?.SetNumber(_currentCollected + _displayOffset, "N0");
 }

@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.UI;
 using Orvane.ExtensionMethods;
 using Orvane.Managers;
 
@@ -96,7 +97,10 @@ public sealed class UIHeroTaunt : Component
 
     protected override void OnFrame()
     {
-        if (_heroConfig is null || _gameManager.CurrentGameState != GameStates.Running)
+        // A tip holds the run over the bubbles: what the hero says waits unseen until the tip is closed.
+        var isTipUp = Manager.Get<ContextualFTUEManager>()?.IsShowing == true;
+        _heroTauntContainer.Require<CanvasGroup>().Alpha = isTipUp ? 0 : 1;
+        if (isTipUp || _heroConfig is null || _gameManager.CurrentGameState != GameStates.Running)
             return;
         if (_tauntCycleCo is { IsDone: false })
             return;

@@ -35,9 +35,12 @@ public sealed class PerkUIItem : UIItem
 
     /// <summary>
     /// Said under the description while a pick grants the perk more than once, since the lair's room counts the uses
-    /// of one grant: "{0}" is the number of grants.
+    /// of one grant. It gives no figure of its own, so that the card's count of uses is the only one on it.
     /// </summary>
     internal LocalizedString _grantsNote = "perk_first_run_grants";
+
+    /// <summary>The chip that names the card's key. A card offered alone takes any of the keys, and names none.</summary>
+    internal SceneObject? _keyCap;
 
     public VillainConfig? CurrentVillainConfig { get; private set; }
 
@@ -72,7 +75,7 @@ public sealed class PerkUIItem : UIItem
         _villainNameText.Text = config.VillainName;
         _perkTitle.Text = config.PerkName;
         var description = config.PerkLocalizedDescription?.Get(strength) ?? config.PerkDescription;
-        _perkDescription.Text = grants > 1 ? $"{description}\n{_grantsNote.Get(grants)}" : description;
+        _perkDescription.Text = grants > 1 ? $"{description}\n{_grantsNote.Get()}" : description;
         _perkActivation.Text = config.PerkActivation;
     }
 

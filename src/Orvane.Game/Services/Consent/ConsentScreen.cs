@@ -19,6 +19,9 @@ public sealed class ConsentScreen : GameScreen
     /// <summary>It must start on the policy for minors.</summary>
     public required OpenURL _privacyPolicy;
 
+    /// <summary>Says why continue waits, until an age is chosen.</summary>
+    internal SceneObject? _ageWanted;
+
     DidomiManager? _didomiManager;
     bool _ageSelected;
     int _previousAge;
@@ -78,6 +81,7 @@ public sealed class ConsentScreen : GameScreen
     {
         _continueButton.Interactable = _ageSelected;
         _linksParent.SetActive(_ageSelected);
+        _ageWanted?.SetActive(!_ageSelected);
         if (!_ageSelected)
             return;
         _userAgreement.SetURL(Info.UserAgreementURL);

@@ -45,6 +45,8 @@ internal sealed class PackOpenings : IRoute
         using var game = guide.Boot(
             TestPlayer.Returning with
             {
+                // Enough to level the room up, without which the pack does not offer the trip to the lair.
+                Coins = 10_000,
                 Dust = 120,
                 Items = new()
                 {
@@ -99,7 +101,13 @@ internal sealed class PackOpenings : IRoute
     /// <summary>A run's pieces make a room ready: the lair opens after the run's results, and the menu after it plays.</summary>
     static void RunPiecesToLair(Guide guide)
     {
-        using var game = guide.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 3 } });
+        using var game = guide.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 10_000,
+                Items = new() { [Stool] = 3 },
+            }
+        );
         game.StartRun(FixtureLevels.Clear);
         game.RunTo(400);
         game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);

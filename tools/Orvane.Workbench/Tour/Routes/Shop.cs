@@ -35,8 +35,6 @@ internal sealed class Shop : IRoute
         var pouch = Row(shop, "Pouch of Coins");
         ScrollTo(game, shop, pouch);
         game.Tap(pouch._buyBtn);
-        guide.Stop("shop-confirm", after: 0.5f);
-        game.Tap("shop_confirm_buy");
         guide.Stop("shop-checkout", after: 0.5f);
         game.Tap("checkout_pay");
         game.WaitFor(GamePopupType.RewardPopUp);

@@ -48,6 +48,9 @@ public static class VorgathAnimators
     /// <summary>For the punch line, and for a reward.</summary>
     public static AnimatorController Gloating { get; } = Cackle;
 
+    /// <summary>Falls as he does when the run ends, and stays sat where he landed.</summary>
+    public static AnimatorController Fallen { get; } = Death;
+
     /// <summary>Gloats while he speaks the punch line, whose words work his jaw.</summary>
     public static AnimatorController PunchLine { get; } = Gloat;
 

@@ -54,6 +54,7 @@ public static class FrostldEvent
             DescriptionText =
                 "Raid the ice fortress: slide under its icicles, cross its crevasses and run off with its frost shards.",
             DescriptionLocalizedString = new LocalizedString("event_frostld_description"),
+            EnableStars = true,
         };
 
     /// <summary>The icon of the event's token, the Frost Shard.</summary>
