@@ -8,6 +8,7 @@ public interface ISupportService
 
     void Install(string appId, string domain);
     bool LogIn(string userId);
+    void LogOut();
 
     /// <param name="configuration">What a request for help would tell about the player.</param>
     void ShowFaq(IReadOnlyDictionary<string, object?> configuration);

@@ -19,6 +19,8 @@ public sealed class LocalSupport(PromptOverlay overlay) : ISupportService
         return true;
     }
 
+    public void LogOut() => _userId = null;
+
     public void ShowFaq(IReadOnlyDictionary<string, object?> configuration)
     {
         if (_visit.IsCompleted)

@@ -14,6 +14,7 @@ public sealed class Statprop
 /// <summary>An account as the account chooser shows it: its villainy, its coins and its times, as the server wrote them.</summary>
 public sealed class AccountData
 {
+    public string Username = "";
     public Metadata Metadata = new();
     public Wallet Wallet = new();
     public string? CreateTime;

@@ -76,6 +76,26 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>
+    /// Taps a text field, by its hint's key or its name, and types over what it holds as the keyboard would, one
+    /// character at a time.
+    /// </summary>
+    public void Type(string field, string text)
+    {
+        Tap(field);
+        Press(TextKey.SelectAll);
+        foreach (var character in text.EnumerateRunes())
+            PlayerInput.Current.FeedKeystroke(Keystroke.Typed(character));
+        Step();
+    }
+
+    /// <summary>An editing key for the field that has the keyboard, such as Tab or Enter.</summary>
+    public void Press(TextKey key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        PlayerInput.Current.FeedKeystroke(new Keystroke(key, modifiers));
+        Step();
+    }
+
     /// <summary>The first control of a screen that could be clicked at this moment.</summary>
     internal static Control? FindControlIn<TScreen>()
         where TScreen : Component =>

@@ -128,9 +128,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Quits and starts again, on the same device and server. Like <see cref="Launch"/>, it runs no frames.</summary>
     /// <param name="restartServer">Also stops the server, and starts it again on its data.</param>
     /// <param name="emptyServer">Also stops the server, and starts it again with none of its data.</param>
-    public void Relaunch(bool restartServer = false, bool emptyServer = false)
+    /// <param name="asNewDevice">Forgets everything that the device kept, as another device starts, against the same server.</param>
+    public void Relaunch(bool restartServer = false, bool emptyServer = false, bool asNewDevice = false)
     {
         Quit();
+        if (asNewDevice)
+            DeviceSettings.DeleteAll();
         if (restartServer || emptyServer)
         {
             _server.Dispose();

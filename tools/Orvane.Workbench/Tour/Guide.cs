@@ -38,6 +38,14 @@ internal sealed class Guide(GameWindow window, string folder, string language)
         return _game;
     }
 
+    /// <summary>Starts the game again as another device would, with nothing of this one's kept but the language.</summary>
+    public void RelaunchAsNewDevice()
+    {
+        _game.Relaunch(asNewDevice: true);
+        DeviceSettings.SetString(Info.USER_LANGUAGE_SELECTION, language);
+        Localization.Selected = new Locale(language);
+    }
+
     /// <summary>Starts a game and plays until its loading screen has gone.</summary>
     public GameDriver Boot(TestPlayer? player = null, Func<ServerOptions, ServerOptions>? server = null)
     {

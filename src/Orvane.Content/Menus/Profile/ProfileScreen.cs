@@ -27,7 +27,8 @@ public static class ProfileScreen
     {
         var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();
         var stats = Ui.IconButton(Pictures.Get("icons/trophy")).Named("Stats");
-        var bar = Ui.TopBar(back, Ui.Title("profile_title").Growing(), stats).Spaced(18);
+        var account = Ui.IconButton(Pictures.Get("icons/account")).Named("Account");
+        var bar = Ui.TopBar(back, Ui.Title("profile_title").Growing(), account, stats).Spaced(18);
 
         var showroom = Showroom.Build(1080, ShowroomHeight);
         var name = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined().Named("Item name");
@@ -118,6 +119,7 @@ public static class ProfileScreen
         );
         back.Clicked += profile.GoToMainMenu;
         stats.Clicked += profile.OpenStatsPopup;
+        account.Clicked += profile.OpenLoginPopup;
         skinsTab.Clicked += profile.RequestTabSkins;
         propsTab.Clicked += profile.RequestTabProps;
         save.Clicked += profile.SaveSelection;

@@ -23,6 +23,9 @@ static class ScreenTable
     /// <summary>For popups that end the game, which nothing may cover.</summary>
     public const int AlertOrder = 300;
 
+    /// <summary>Over the maker-account popup whose failure it tells.</summary>
+    const int WarningOrder = PopupOrder + 10;
+
     /// <summary>Over the mask that dims all but the slot being filled, which the swap popup raises.</summary>
     const int SwapOrder = TutorialOverlay.SortingOrder + 10;
 
@@ -34,10 +37,7 @@ static class ScreenTable
     {
         [GameScreenType.Pause] = "the pause menu is the settings popup",
         [GameScreenType.GameOver] = "the run's display stays until the results take over",
-        [GamePopupType.LoginPopup] = Later,
-        [GamePopupType.QuillonLogin] = Later,
         [GamePopupType.RefundPopup] = Later,
-        [GamePopupType.QuillonWarnPopup] = Later,
         [GamePopupType.LimitedBundleVertical] = NoOpener,
         [GamePopupType.PurchaseInProgressPopup] = NoOpener,
     };
@@ -47,7 +47,7 @@ static class ScreenTable
             Screen(GameScreenType.Preloading, GameStates.Preloading, StartUpScreens.Preloading),
             Screen(GameScreenType.Loading, GameStates.Loading, StartUpScreens.Loading),
             Screen(GameScreenType.Consent, GameStates.ConsentScreen, AgeGate.Build),
-            Screen(GameScreenType.LoginScreen, GameStates.LoginScreen, LoginScreen.Build),
+            Screen(GameScreenType.LoginScreen, GameStates.LoginScreen, AccountScreen.FirstBoot),
             Screen(GameScreenType.MainMenu, GameStates.MainMenu, MainMenuScreen.Build),
             Screen(GameScreenType.Duskspire, GameStates.Duskspire, LairScreen.Build),
             Screen(GameScreenType.PackOpening, GameStates.PackOpeningSequence, PackOpeningScreen.Build),
@@ -97,6 +97,9 @@ static class ScreenTable
             Popup(GamePopupType.DereRadePurchasePopup, PassPurchasePopups.Parent),
             Popup(GamePopupType.ProfileStatsPopup, ProfileStats.Popup),
             Popup(GamePopupType.NewsOfTheDayPopup, NewsPopup.Build),
+            Popup(GamePopupType.LoginPopup, AccountScreen.Popup),
+            Popup(GamePopupType.QuillonLogin, MakerAccountPopup.Build),
+            Popup(GamePopupType.QuillonWarnPopup, MessagePopup.Dismissible, WarningOrder),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>

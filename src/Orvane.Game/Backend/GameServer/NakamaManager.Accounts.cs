@@ -152,6 +152,7 @@ public sealed partial class NakamaManager
             var stats = Deserialize<Dictionary<string, Stats>>(account.Metadata)?.GetValueOrDefault("stats") ?? new();
             return new AccountData
             {
+                Username = account.Username,
                 Metadata = new Metadata { Villainy = stats.Villainy.Value },
                 Wallet = Deserialize<Wallet>(account.Wallet) ?? new(),
                 CreateTime = account.CreateTime,

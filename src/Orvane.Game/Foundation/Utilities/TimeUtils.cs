@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvane.Engine.Text;
 
 namespace Orvane.Utilities;
 
@@ -8,14 +9,18 @@ public static class TimeUtils
     public static DateTime ParseServerTime(string text) =>
         DateTime.Parse(text, CultureInfo.CurrentCulture, DateTimeStyles.RoundtripKind);
 
+    /// <summary>In the selected language, where its texts are loaded.</summary>
     public static string FormatTimeAgo(DateTime utcTime) =>
         (GameTime.UtcNow - utcTime) switch
         {
-            { TotalSeconds: < 60 } age => $"{age.TotalSeconds:F0} sec ago",
-            { TotalMinutes: < 60 } age => $"{age.TotalMinutes:F0} min ago",
-            { TotalHours: < 24 } age => $"{age.TotalHours:F0} hrs ago",
-            var age => $"{age.TotalDays:F0} days ago",
+            { TotalSeconds: < 60 } age => Ago("time_ago_seconds", "{0} sec ago", age.TotalSeconds),
+            { TotalMinutes: < 60 } age => Ago("time_ago_minutes", "{0} min ago", age.TotalMinutes),
+            { TotalHours: < 24 } age => Ago("time_ago_hours", "{0} hrs ago", age.TotalHours),
+            var age => Ago("time_ago_days", "{0} days ago", age.TotalDays),
         };
+
+    static string Ago(string key, string fallback, double amount) =>
+        string.Format(Localization.Find(key) ?? fallback, amount.ToString("F0"));
 
     public static string ParseAndFormatTimeAgo(string text) => FormatTimeAgo(ParseServerTime(text));
 

@@ -20,6 +20,8 @@ public sealed class HelpshiftManager : Manager
 
     public void LogIn() => LogInASync().Forget();
 
+    public void LogOut() => LogOutASync().Forget();
+
     public void ChangeHelpshiftLanguage(string keyCode) => ChangeHelpshiftLanguageAsync(keyCode).Forget();
 
     public async Task InitializeAsync()
@@ -49,6 +51,8 @@ public sealed class HelpshiftManager : Manager
         if (UserId is { } userId)
             ServiceLog.Debug($"Support login: {support?.LogIn(userId)}");
     }
+
+    public async Task LogOutASync() => (await InstalledAsync())?.LogOut();
 
     public async Task ChangeHelpshiftLanguageAsync(string keyCode) => (await InstalledAsync())?.Language = keyCode;
 

@@ -110,14 +110,14 @@ public sealed class MakerAccountTests
     }
 
     [Fact]
-    public void The_sign_in_rows_ship_switched_off()
+    public void The_sign_in_rows_ship_switched_on_but_for_the_platform_that_the_desktop_lacks()
     {
         using var game = GameDriver.Boot();
 
         var rows = game.Await(game.Get<SatoriManager>().GetLoginTypesAsync);
 
         Assert.NotNull(rows);
-        Assert.False(rows.Google || rows.Apple || rows.Facebook || rows.Quillon);
+        Assert.Equal((true, false, true, true), (rows.Google, rows.Apple, rows.Facebook, rows.Quillon));
     }
 
     [Fact]

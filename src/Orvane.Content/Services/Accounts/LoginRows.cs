@@ -1,0 +1,63 @@
+using Orvane.Content.Kit;
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.UI;
+
+namespace Orvane.Content.Services;
+
+/// <summary>A provider's row: its logo, its name and whether it is linked, on one slab that signs in or logs out.</summary>
+static class LoginRows
+{
+    const float RowHeight = 168;
+
+    /// <summary>The rows that the live operations may offer, each hiding itself when it is not offered.</summary>
+    public static SceneObject Providers(UILoginAccount screen) =>
+        Ui.Column(
+                Row(ProviderList.Quillon, screen),
+                Row(ProviderList.Google, screen),
+                Row(ProviderList.Facebook, screen),
+                Row(ProviderList.Apple, screen)
+            )
+            .Named("Sign-in rows")
+            .Spaced(20);
+
+    /// <summary>The main way on, which stays whatever the flag offers.</summary>
+    public static SceneObject Guest(UILoginAccount screen) =>
+        Row(ProviderList.Device, screen, ButtonLook.Primary, LoginStatuses.GuestStatuses, "login_guest_note");
+
+    static SceneObject Row(
+        ProviderList provider,
+        UILoginAccount screen,
+        ButtonLook look = ButtonLook.Secondary,
+        IReadOnlyList<LoginStatusConfig>? statuses = null,
+        LocalizedString? note = null
+    )
+    {
+        var logo = Ui.Icon(null, 116);
+        var name = Ui.Heading(size: 50).Aligned(Anchor.Left).Named("Provider");
+        var status = Ui.Caption(note).Tinted(Theme.Text.WithAlpha(0.8f)).Aligned(Anchor.Left).Named("Status");
+        var mark = Ui.Icon(provider == ProviderList.Device ? Pictures.Get("icons/play") : null, 76).Named("Mark");
+        var words = Ui.Column(name, status).Spaced(0).Growing();
+        var face = Ui.Row(logo, words, mark).Spaced(26).Padded(new Insets(22, 0, 30, 0));
+        var button = Ui.ButtonAround(face, look, RowHeight)
+            .Named(provider == ProviderList.Device ? "login_guest" : $"{provider} row");
+        var row = button.Object.Add(
+            new UILoginMethod
+            {
+                _provider = provider,
+                _btn = button,
+                _buttonImage = mark,
+                _infoText = status,
+                _providerName = name,
+                _providerLogo = logo,
+                _loginAccount = screen,
+                _loginStatusTranslations = statuses ?? LoginStatuses.Statuses,
+            }
+        );
+        // The guest's row is always there: only the providers' rows give way to the flag.
+        if (provider != ProviderList.Device)
+            row.OnNotOS += () => button.Object.SetActive(false);
+        return button.Object;
+    }
+}

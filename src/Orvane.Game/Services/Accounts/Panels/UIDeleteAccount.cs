@@ -1,0 +1,58 @@
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Managers;
+using Events = AnalyticsEventCatalog.Events;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// Deletes the player's account for good, and then quits. A deletion that the server did not carry out keeps
+/// everything on the device and the game open, and says so.
+/// </summary>
+public sealed class UIDeleteAccount : Component
+{
+    public required LocalizedString _failedText;
+
+    AccountManager _accountManager = null!;
+    bool _deleting;
+
+    protected override void OnCreate()
+    {
+        _accountManager = Manager.Require<AccountManager>();
+        SendEvent(Events.AccountDeleteScreenEntered);
+    }
+
+    public void DeleteAccount()
+    {
+        SendEvent(Events.AccountDeleteAttempted);
+        DeleteAsync().Forget();
+    }
+
+    async Task DeleteAsync()
+    {
+        if (_deleting)
+            return;
+        _deleting = true;
+        var ui = Manager.Require<UIManager>();
+        ui.ConnectionBlockerSetActive(true);
+        bool deleted;
+        try
+        {
+            deleted = await _accountManager.DeleteAccountAsync();
+        }
+        finally
+        {
+            ui.ConnectionBlockerSetActive(false);
+            _deleting = false;
+        }
+        if (!deleted)
+        {
+            Manager.Get<UINotice>()?.Show(_failedText);
+            return;
+        }
+        Manager.Require<HelpshiftManager>().LogOut();
+        Application.Quit();
+    }
+
+    static void SendEvent(string name) => Manager.Get<SatoriManager>()?.SendSatoriEvent(name, "", "events").Forget();
+}

@@ -1,0 +1,197 @@
+using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.UI;
+
+namespace Orvane.Game.Tests.Services;
+
+public sealed class AccountScreenTests
+{
+    const string Email = "vorgath@duskspire.example";
+    const string Password = "Crown-two-sizes1";
+    const string AllOffered = """{ "Google": true, "Apple": true, "Facebook": true, "Quillon": true }""";
+    static readonly HttpClient Browser = new(new SocketsHttpHandler { UseProxy = false });
+
+    [Theory]
+    [InlineData(AllOffered, 30, "Quillon Google Facebook")]
+    [InlineData(AllOffered, 17, "Google Facebook")]
+    [InlineData(AllOffered, 18, "Quillon Google Facebook")]
+    [InlineData("""{ "Google": true }""", 30, "Google")]
+    [InlineData("", 30, "")]
+    public void The_rows_follow_the_flag_and_the_maker_account_only_an_adult(string flag, int age, string shown)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Age = age }, server =>
+            server.WithFlag(SatoriManager.LOGIN_TYPES, flag)
+        );
+        OpenAccount(game);
+        game.Run(0.5f);
+
+        var offered = Enum.GetNames<ProviderList>().Where(provider => game.CanTap($"{provider} row"));
+        Assert.Equal(shown, string.Join(" ", offered));
+    }
+
+    [Fact]
+    public void A_maker_account_is_made_confirmed_linked_and_logged_out_from_the_profile()
+    {
+        using var game = GameDriver.Boot();
+        OpenAccount(game);
+        game.Tap("Quillon row");
+        game.WaitFor(GamePopupType.QuillonLogin);
+
+        game.Tap("quillon_to_signup");
+        game.Type("common_email_hint", Email);
+        game.Type("common_password_hint", Password);
+        game.Tap("quillon_signup_button");
+        game.Run(0.5f);
+        Assert.Empty(game.MailedLinks(Email, IdentityService.VerifyPage));
+
+        game.Tap("Privacy terms");
+        game.Tap("quillon_signup_button");
+        game.WaitUntil(() => game.CanTap("quillon_resend"), what: "the confirmation page");
+        var link = Assert.Single(game.MailedLinks(Email, IdentityService.VerifyPage));
+        Assert.Contains("Address confirmed", game.Await(() => Browser.GetStringAsync(link)));
+
+        game.Tap("quillon_continue");
+        Assert.True(game.CanTap("quillon_login_button"));
+        LogIn(game, Email, "Wrong-password1");
+        game.WaitFor(GamePopupType.QuillonWarnPopup);
+        Assert.True(game.Shows(Localization.Find("quillon_auth_login_invalid_credentials")!));
+        Assert.Null(TextField.Focused);
+        game.Tap("common_ok");
+
+        LogIn(game, Email, Password);
+        var row = Row(game, ProviderList.Quillon);
+        game.WaitUntil(() => row.IsLinked && !game.IsOpen(GamePopupType.QuillonLogin), what: "the link");
+        Assert.True(game.Shows(Localization.Find("login_status_connected")!));
+
+        game.Tap("Quillon row");
+        game.Tap("logout_confirm");
+        game.WaitUntil(() => !row.IsLinked, what: "the log-out");
+        Assert.False(game.CanTap("logout_reauth_confirm"));
+        Assert.Equal("", Info.QuillonId);
+    }
+
+    [Fact]
+    public void A_social_sign_in_links_through_the_local_chooser_and_its_log_out_asks_to_sign_in_again()
+    {
+        using var game = GameDriver.Boot();
+        OpenAccount(game);
+        var row = Row(game, ProviderList.Google);
+        game.Tap("Google row");
+        game.Type("local_sign_in_name_hint", "Brannoc");
+        game.Tap("local_sign_in_create");
+        game.WaitUntil(() => row.IsLinked, what: "the link");
+
+        game.Tap("Google row");
+        game.Tap("logout_confirm");
+        Assert.True(game.Shows("Google will ask you to sign in once more"));
+        game.Tap("logout_reauth_confirm");
+        game.WaitUntil(() => !row.IsLinked, what: "the log-out");
+    }
+
+    [Fact]
+    public void A_sign_in_at_the_end_of_an_adults_first_boot_leads_into_the_game_linked()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(30);
+        game.Tap("consent_agree");
+        game.Tap("notifications_yes");
+        game.WaitFor(GameStates.LoginScreen);
+        game.Tap("Google row");
+        game.Type("local_sign_in_name_hint", "Kessrin");
+        game.Tap("local_sign_in_create");
+        game.WaitFor(GameStates.Loading);
+        game.FinishLoading();
+
+        Assert.True(game.CanTap("Play"));
+        Assert.True(AccountManager.IsLinked(ProviderList.Google));
+        Assert.Equal(0, DeviceSettings.GetInt(Info.FIRST_TIME));
+    }
+
+    [Fact]
+    public void Logging_in_on_a_second_device_offers_both_accounts_and_switching_finds_the_first_ones_wallet()
+    {
+        using var game = GameDriver.Boot();
+        var first = Info.NakamaUserId;
+        game.BackOffice.SetHoldings(first, wallet: new() { [DuskspireController.VADUVAZID] = 4321 }, items: []);
+        OpenAccount(game);
+        SignUpAndLogIn(game);
+        game.WaitUntil(() => Row(game, ProviderList.Quillon).IsLinked, what: "the link");
+
+        game.Relaunch(asNewDevice: true);
+        game.GiveAge(30);
+        game.Tap("consent_agree");
+        game.Tap("notifications_yes");
+        game.WaitFor(GameStates.LoginScreen);
+        var guest = Info.NakamaUserId;
+        Assert.NotEqual(first, guest);
+        game.Tap("Quillon row");
+        LogIn(game, Email, Password);
+        game.WaitUntil(() => game.CanTap("choose_switch"), what: "the choice of accounts");
+        game.WaitUntil(() => game.Shows("4,321"), what: "the first account's coins on its card");
+
+        game.Tap("choose_switch");
+        game.WaitFor(GameStates.MainMenu, seconds: 30);
+        Assert.Equal(first, Info.NakamaUserId);
+        Assert.Equal(4321, game.Server.Wallet[DuskspireController.VADUVAZID]);
+        Assert.DoesNotContain(guest, game.BackOffice.UserIds);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_deletion_quits_only_once_the_server_has_deleted_the_account(bool serverDeletes)
+    {
+        using var game = GameDriver.Boot();
+        var player = Info.NakamaUserId;
+        OpenAccount(game);
+        // The deletion ends the sessions on the server, so what the quitting game still asks is refused.
+        game.AllowError("401 Unauthorized");
+        if (!serverDeletes)
+        {
+            game.AllowError("");
+            game.Network.Fail(RpcNames.DeleteAccount);
+        }
+        game.Tap("account_delete");
+        game.Tap("delete_confirm");
+        game.Run(1);
+
+        Assert.Equal(serverDeletes, Application.IsQuitRequested);
+        Assert.Equal(serverDeletes, !game.BackOffice.UserIds.Contains(player));
+        Assert.Equal(!serverDeletes, game.Shows(Localization.Find("delete_failed")!));
+        Assert.Equal(serverDeletes ? "" : player, DeviceSettings.GetString(Info.CONFIRMED_PLAYER));
+    }
+
+    static void OpenAccount(GameDriver game)
+    {
+        game.Tap("Profile");
+        game.WaitFor(GameStates.ProfileScreen);
+        game.Tap("Account");
+        game.WaitFor(GamePopupType.LoginPopup);
+    }
+
+    static void SignUpAndLogIn(GameDriver game)
+    {
+        game.Tap("Quillon row");
+        game.Tap("quillon_to_signup");
+        game.Type("common_email_hint", Email);
+        game.Type("common_password_hint", Password);
+        game.Tap("Privacy terms");
+        game.Tap("quillon_signup_button");
+        game.Tap("quillon_continue");
+        LogIn(game, Email, Password);
+    }
+
+    static void LogIn(GameDriver game, string email, string password)
+    {
+        game.Type("common_email_hint", email);
+        game.Type("common_password_hint", password);
+        game.Press(TextKey.Enter);
+    }
+
+    static UILoginMethod Row(GameDriver game, ProviderList provider) =>
+        World.FindAll<UILoginMethod>().Single(row => row._provider == provider && row.Object.IsActiveInHierarchy);
+}
