@@ -85,12 +85,23 @@ internal sealed class FirstRun : IRoute
         game.Tap("Close");
         game.WaitFor(GameStates.MainMenu);
         guide.Stop("tutorial-done", after: 1.5f);
+        // The news of the day comes once the lessons are over, and the player reads it through.
+        while (game.IsOpen(GamePopupType.NewsOfTheDayPopup))
+        {
+            game.Tap("news_ui_next");
+            game.Run(0.3f);
+        }
 
         game.Tap("Play");
         game.WaitFor(GameStates.Running);
         guide.Stop("tutorial-perk-run", after: 4);
         game.EndRun();
         game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        // The weekly event's tip greets the first return to the menu.
+        game.Run(1);
+        if (game.IsOpen(GamePopupType.ContextualFTUEGameEvent))
+            game.Tap("tip_close");
         game.Tap("Duskspire");
         game.WaitUntil(() => World.Find<UI.DuskspireController>() is { CanInteract: true }, what: "the lair");
         guide.Stop("tutorial-lair-after", after: 1);
