@@ -40,6 +40,9 @@ public sealed class PlayerInput : WorldSystem
 
     public bool IsFingerDown => Finger is FingerPhase.Began or FingerPhase.Held;
 
+    /// <summary>Whether any key came this frame, whoever takes it.</summary>
+    public bool IsKeyDown => _key is not null;
+
     protected internal override int Order => int.MinValue;
 
     public bool WasPressed(Key key) => _key == key && !_isKeyIgnored;

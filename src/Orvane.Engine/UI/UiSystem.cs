@@ -14,6 +14,9 @@ public sealed class UiSystem : WorldSystem
     /// <summary>Whether the interface stops the pointer where it is now, so that the game behind should ignore it.</summary>
     public bool IsPointerOverUi { get; private set; }
 
+    /// <summary>The unscaled time at which the finger last touched the window, a key was pressed or a list moved.</summary>
+    public float LastStirred { get; private set; } = float.NegativeInfinity;
+
     internal List<Canvas> Canvases { get; } = [];
 
     /// <summary>The object that a press at a place in the window would land on.</summary>
@@ -46,11 +49,15 @@ public sealed class UiSystem : WorldSystem
         }
     }
 
+    internal void Stir() => LastStirred = GameTime.UnscaledNow;
+
     void RoutePointer(PlayerInput input)
     {
         // Hovering can do with what was last drawn; a press must not land on something that has since been covered.
         if (input.Finger is FingerPhase.Began or FingerPhase.Ended)
             _visible.Collect(Canvases);
+        if (input.Finger is not FingerPhase.Up || input.Wheel != 0 || input.IsKeyDown)
+            Stir();
         var point = Canvas.FromPixels(input.Position);
         var hit = _visible.At(point);
         IsPointerOverUi = hit is not null;

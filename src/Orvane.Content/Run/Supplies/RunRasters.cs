@@ -90,6 +90,7 @@ sealed class RunRasters : Component
         var written = TextTables.Codes.SelectMany(code => TextTables.Read(code).Values).SelectMany(text => text);
         var ascii = Enumerable.Range('!', '~' - ' ').Select(code => (char)code);
         var letters = string.Concat(ascii.Append('∞').Union(written));
+        RasterStock.Letters = letters;
 
         foreach (var size in BodySizes)
             RasterStock.Order(Font.Bold, outline: 0, size, letters);

@@ -48,11 +48,16 @@ static class ScreenTable
             Screen(GameScreenType.Loading, GameStates.Loading, StartUpScreens.Loading),
             Screen(GameScreenType.Consent, GameStates.ConsentScreen, AgeGate.Build),
             Screen(GameScreenType.LoginScreen, GameStates.LoginScreen, AccountScreen.FirstBoot),
-            Screen(GameScreenType.MainMenu, GameStates.MainMenu, MainMenuScreen.Build),
-            Screen(GameScreenType.Duskspire, GameStates.Duskspire, LairScreen.Build),
-            Screen(GameScreenType.PackOpening, GameStates.PackOpeningSequence, PackOpeningScreen.Build),
-            Screen(GameScreenType.BattlePass, GameStates.BattlePass, PassScreen.Build),
-            Screen(GameScreenType.Profile, GameStates.ProfileScreen, ProfileScreen.Build),
+            Screen(GameScreenType.MainMenu, GameStates.MainMenu, MainMenuScreen.Build, builtAhead: true),
+            Screen(GameScreenType.Duskspire, GameStates.Duskspire, LairScreen.Build, builtAhead: true),
+            Screen(
+                GameScreenType.PackOpening,
+                GameStates.PackOpeningSequence,
+                PackOpeningScreen.Build,
+                builtAhead: true
+            ),
+            Screen(GameScreenType.BattlePass, GameStates.BattlePass, PassScreen.Build, builtAhead: true),
+            Screen(GameScreenType.Profile, GameStates.ProfileScreen, ProfileScreen.Build, builtAhead: true),
             Screen(GameScreenType.BP3dRewardPopup, GameStates.Reward3dScreen, Reward3dScreen.Build),
             Screen(
                 GameScreenType.RunningUI,
@@ -69,10 +74,10 @@ static class ScreenTable
     public static PopupData[] Popups() =>
         [
             Popup(GamePopupType.ConnectionBlocker, ConnectionBlocker.Build, BlockerOrder),
-            Popup(GamePopupType.Settings, SettingsPopup.Build),
-            Popup(GamePopupType.PurchaseRoomPopup, PurchasePopup.Build),
-            Popup(GamePopupType.ShopPopUp, ShopPopup.Build),
-            Popup(GamePopupType.Credits, MenuPopups.Credits),
+            Popup(GamePopupType.Settings, SettingsPopup.Build, builtAhead: true),
+            Popup(GamePopupType.PurchaseRoomPopup, PurchasePopup.Build, builtAhead: true),
+            Popup(GamePopupType.ShopPopUp, ShopPopup.Build, builtAhead: true),
+            Popup(GamePopupType.Credits, MenuPopups.Credits, builtAhead: true),
             Popup(GamePopupType.RateTheAppPopup, MenuPopups.RateTheApp),
             Popup(GamePopupType.DownloadAddressablesAsk, StartUpScreens.Download),
             Popup(GamePopupType.FeatureFlagsOverridePopup, DeveloperTools.Features),
@@ -86,33 +91,36 @@ static class ScreenTable
             Popup(GamePopupType.ContextualFTUEGameEvent, TipPopups.GameEvent),
             Popup(GamePopupType.ContextualFTUEHero, TipPopups.Hero),
             Popup(GamePopupType.ContextualFTUEPerk, TipPopups.Perk),
-            Popup(GamePopupType.RewardPopUp, RewardScreens.Popup),
+            Popup(GamePopupType.RewardPopUp, RewardScreens.Popup, builtAhead: true),
             Popup(GamePopupType.Maintenance, MessagePopup.Dismissible),
-            Popup(GamePopupType.RoomUnlockedPopup, RoomUnlocked.Popup),
-            Popup(GamePopupType.CollectionLevelPopup, CollectorScore.LevelPopup),
-            Popup(GamePopupType.PuzzlePieceHighlightPopup, HighlightPopup.Build),
-            Popup(GamePopupType.SwapPuzzlesPopup, SwapPopup.Build, SwapOrder),
-            Popup(GamePopupType.LimitedBundle, BundlePopups.Parent),
-            Popup(GamePopupType.ActiveEventPopup, ActiveEventPopups.Popup),
-            Popup(GamePopupType.DereRadePurchasePopup, PassPurchasePopups.Parent),
-            Popup(GamePopupType.ProfileStatsPopup, ProfileStats.Popup),
-            Popup(GamePopupType.NewsOfTheDayPopup, NewsPopup.Build),
+            Popup(GamePopupType.RoomUnlockedPopup, RoomUnlocked.Popup, builtAhead: true),
+            Popup(GamePopupType.CollectionLevelPopup, CollectorScore.LevelPopup, builtAhead: true),
+            Popup(GamePopupType.PuzzlePieceHighlightPopup, HighlightPopup.Build, builtAhead: true),
+            Popup(GamePopupType.SwapPuzzlesPopup, SwapPopup.Build, SwapOrder, builtAhead: true),
+            Popup(GamePopupType.LimitedBundle, BundlePopups.Parent, builtAhead: true),
+            Popup(GamePopupType.ActiveEventPopup, ActiveEventPopups.Popup, builtAhead: true),
+            Popup(GamePopupType.DereRadePurchasePopup, PassPurchasePopups.Parent, builtAhead: true),
+            Popup(GamePopupType.ProfileStatsPopup, ProfileStats.Popup, builtAhead: true),
+            Popup(GamePopupType.NewsOfTheDayPopup, NewsPopup.Build, builtAhead: true),
             Popup(GamePopupType.LoginPopup, AccountScreen.Popup),
             Popup(GamePopupType.QuillonLogin, MakerAccountPopup.Build),
             Popup(GamePopupType.QuillonWarnPopup, MessagePopup.Dismissible, WarningOrder),
         ];
 
     /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>
+    /// <param name="builtAhead">A screen of the metagame, built while the player lingers so that it opens at once.</param>
     static GameScreensData Screen(
         GameScreenType type,
         GameStates state,
         Template<GameScreen> template,
-        GameStates? closingState = null
+        GameStates? closingState = null,
+        bool builtAhead = false
     ) =>
         new()
         {
             GameScreenType = type,
             Reference = template,
+            IsBuiltAhead = builtAhead,
             OpenWithGameState = true,
             GameStateToOpen = state,
             CloseWithGameStateOnly = closingState is not null,
@@ -120,10 +128,16 @@ static class ScreenTable
         };
 
     /// <summary>No delay: it would run on scaled time, and openers fill a popup as soon as they have asked for it.</summary>
-    static PopupData Popup(GamePopupType type, Template<GameScreen> template, int order = PopupOrder) =>
+    static PopupData Popup(
+        GamePopupType type,
+        Template<GameScreen> template,
+        int order = PopupOrder,
+        bool builtAhead = false
+    ) =>
         new()
         {
             GamePopupType = type,
+            IsBuiltAhead = builtAhead,
             Reference = () =>
             {
                 var popup = template();

@@ -34,6 +34,7 @@ public sealed class ScrollView : Control
             if (step == 0)
                 return;
             Content.AnchoredPosition += Forward * step;
+            UiSystem.Current.Stir();
             Scrolled?.Invoke();
         }
     }

@@ -41,6 +41,17 @@ sealed class Painter
         overlay.Effect = null;
     }
 
+    /// <summary>Paints one graphic that is not on show, so that what it draws from the atlas is rasterised, and drops the shapes.</summary>
+    public void Sketch(Graphic graphic, Overlay scratch)
+    {
+        _overlay = scratch;
+        Begin(graphic.Transform, 1);
+        graphic.Paint(this, graphic.RectTransform.LaidOut);
+        scratch.Clear();
+        scratch.Clip = null;
+        scratch.Effect = null;
+    }
+
     /// <summary>The nearest height of the graphic's space that lies between two rows of pixels, if it is at rest.</summary>
     public float SnapY(float y)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 
 namespace Orvane.Engine.UI;
@@ -10,12 +11,32 @@ namespace Orvane.Engine.UI;
 public static class RasterStock
 {
     static readonly List<Action> Orders = [];
+
+    /// <summary>The steps of sketching trees of the world that is now, unlike the orders, which last.</summary>
+    static readonly Queue<Action> SketchSteps = [];
+
+    /// <summary>The fonts, sizes and outlines at which every letter has been sketched, in each edition of the atlas.</summary>
+    static readonly HashSet<(Font Font, int Pixels, float Outline, int AtlasEdition)> Lettered = [];
+
+    static readonly Painter Sketcher = new();
+    static readonly Overlay Scratch = new();
     static int _filledOrders;
     static (float Scale, int AtlasEdition) _filledFor;
 
-    static RasterStock() => StaticState.OnReset(Unseal);
+    static RasterStock() =>
+        StaticState.OnReset(() =>
+        {
+            Unseal();
+            SketchSteps.Clear();
+        });
 
     public static bool HasOrders => Orders.Count > 0;
+
+    /// <summary>Whether every sketch and order has been rasterised.</summary>
+    public static bool IsStocked => SketchSteps.Count == 0 && IsFull;
+
+    /// <summary>Every character that a text may hold: a sketched label has them all rasterised at its size.</summary>
+    public static string Letters { get; set; } = "";
 
     /// <summary>Resizing the window breaks the seal: sharp text is then worth a slow frame.</summary>
     internal static bool IsSealed
@@ -43,7 +64,17 @@ public static class RasterStock
             Atlas.Of(sprite, Math.Min(Image.PixelsFor(sprite, zoom * Canvas.PixelsPerUnit), sprite.LargestRaster))
         );
 
-    /// <summary>Works on the orders for about that long. After a change of the window's size it starts them over.</summary>
+    /// <summary>
+    /// Has the pictures and letters of a tree that is built but not shown yet rasterised at the sizes at which it will be
+    /// drawn, laid out in the whole canvas: its graphics, one at a time and ahead of the orders, and each of the
+    /// <see cref="Letters"/> in the font and size of each label, for the texts that it will be given.
+    /// </summary>
+    public static void Sketch(SceneObject tree) => SketchSteps.Enqueue(() => LayOut(tree));
+
+    /// <summary>
+    /// Works on the sketches and then the orders for about that long. After a change of the window's size it starts the
+    /// orders over.
+    /// </summary>
     public static void Fill(TimeSpan budget)
     {
         Unseal();
@@ -52,6 +83,27 @@ public static class RasterStock
         // Plain panels and bars paint from the white patch, which no order names.
         _ = Atlas.White;
         var start = Stopwatch.GetTimestamp();
+        while (SketchSteps.TryDequeue(out var step))
+        {
+            step();
+            if (Stopwatch.GetElapsedTime(start) >= budget)
+                return;
+        }
+        FillOrders(start, budget);
+    }
+
+    /// <summary>Fills the orders that are left. From then on, a size that is not in the atlas is drawn from the nearest that is.</summary>
+    public static void Seal()
+    {
+        Unseal();
+        if (_filledFor != Circumstances)
+            (_filledFor, _filledOrders) = (Circumstances, 0);
+        FillOrders(Stopwatch.GetTimestamp(), TimeSpan.MaxValue);
+        IsSealed = true;
+    }
+
+    static void FillOrders(long start, TimeSpan budget)
+    {
         while (!IsFull && Stopwatch.GetElapsedTime(start) < budget)
         {
             Orders[_filledOrders++]();
@@ -60,11 +112,44 @@ public static class RasterStock
         }
     }
 
-    /// <summary>Fills what is left. From then on, a size that is not in the atlas is drawn from the nearest that is.</summary>
-    public static void Seal()
+    /// <summary>Nothing is sketched of a tree that has come to life and gone since it was built.</summary>
+    static void LayOut(SceneObject tree)
     {
-        Fill(TimeSpan.MaxValue);
-        IsSealed = true;
+        if (tree.IsDestroyed || tree.Get<RectTransform>() is not { } root)
+            return;
+        root.UpdateLayout();
+        // What is hidden now may be shown as the screen opens, as the tick of a switch that is on.
+        foreach (var graphic in tree.GetAllInChildren<Graphic>(includeInactive: true))
+            SketchSteps.Enqueue(() => Paint(graphic));
+    }
+
+    static void Paint(Graphic graphic)
+    {
+        if (graphic.Object.IsDestroyed)
+            return;
+        Sketcher.Sketch(graphic, Scratch);
+        if (graphic is not Label label)
+            return;
+        var pixels = Label.PixelsFor(label.ShownSize, Sketcher.Resolution);
+        Letter(label.Font, pixels, 0);
+        if (label.Outline > 0)
+            Letter(label.Font, pixels, label.Outline);
+    }
+
+    static void Letter(Font font, int pixels, float outline)
+    {
+        const int LettersPerStep = 16;
+        if (!Lettered.Add((font, pixels, outline, Atlas.Edition)))
+            return;
+        for (var from = 0; from < Letters.Length; from += LettersPerStep)
+        {
+            var letters = Letters.AsMemory(from, Math.Min(LettersPerStep, Letters.Length - from));
+            SketchSteps.Enqueue(() =>
+            {
+                foreach (var character in letters.Span)
+                    Atlas.Of(font.GlyphFor(character), pixels, outline);
+            });
+        }
     }
 
     public static void Unseal() => IsSealed = false;

@@ -1,6 +1,6 @@
 namespace Orvane.Data;
 
-/// <summary>How a screen or popup is made and timed, and its instance while it is open.</summary>
+/// <summary>The record of a screen or popup: the template it is made from, and the copy that is alive.</summary>
 public class ScreenData
 {
     public required Template<GameScreen> Reference { get; init; }
@@ -8,18 +8,24 @@ public class ScreenData
     public float DelayToOpen { get; init; }
     public float DelayToClose { get; init; }
 
+    /// <summary>Whether its next copy is built in frames to spare, so that opening it only brings that copy to life.</summary>
+    public bool IsBuiltAhead { get; init; }
+
     public GameScreen? Instance
     {
         get => field.IsAlive() ? field : null;
         private set;
     }
 
+    /// <summary>The copy for the next opening, built and not yet alive, so that none of its callbacks has run.</summary>
+    public GameScreen? Spare { get; private set; }
+
     public bool IsActive { get; private set; }
 
     public virtual void SetActiveReference(Transform parent, bool value)
     {
         if (value)
-            (Instance ??= World.Instantiate(Reference, parent.Object)).Open();
+            (Instance ??= Spawn(parent)).Open();
         else if (Instance is { } closing)
         {
             // Forgotten at once: a screen reopened within the frame must not get the one about to be destroyed.
@@ -28,5 +34,30 @@ public class ScreenData
             closing.Object.Destroy();
         }
         IsActive = value;
+    }
+
+    /// <summary>
+    /// Builds the copy for the next opening, if it is built ahead and there is none yet; a template reads nothing of the
+    /// game's state, so this is the tree that the opening would build. None if nothing was built.
+    /// </summary>
+    public GameScreen? BuildAhead()
+    {
+        if (!IsBuiltAhead || Spare is not null)
+            return null;
+        GameScreen? built = null;
+        Rng.Aside(() => built = Reference());
+        return Spare = built;
+    }
+
+    /// <summary>Lets the spare copy go, as when what the templates read, such as the language, has changed.</summary>
+    public void DropSpare() => Spare = null;
+
+    GameScreen Spawn(Transform parent)
+    {
+        if (Spare is not { } spare)
+            return World.Instantiate(Reference, parent.Object);
+        Spare = null;
+        World.Spawn(spare.Object.Root, parent.Object);
+        return spare;
     }
 }

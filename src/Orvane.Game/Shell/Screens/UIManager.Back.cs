@@ -9,7 +9,7 @@ public sealed partial class UIManager
     /// own back control, and does nothing where there is none. While the run is under way, perk choice included, the
     /// run's own display takes the key, as it is also the pause key there.
     /// </summary>
-    protected override void OnFrame()
+    void GoBackOnKey()
     {
         var input = PlayerInput.Current;
         if (!input.WasPressedUnderModal(Key.Escape))

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Orvane.Data;
+using Orvane.Engine.Text;
 
 namespace Orvane.Managers;
 
@@ -47,6 +48,7 @@ public sealed partial class UIManager : Manager
             await MainLoop.Delay(delay, cancel);
         cancel.ThrowIfCancellationRequested();
         screen.SetActiveReference(Transform, value);
+        _lastShift = GameTime.UnscaledNow;
     }
 
     /// <summary>Switches to the screen of that type, or to none, as if the current state had asked for it.</summary>
@@ -78,6 +80,13 @@ public sealed partial class UIManager : Manager
     {
         CdnAddress.Apply(_addressablesRuntimeCdnConfig);
         RebuildCaches();
+        Localization.SelectedChanged += DropSpares;
+    }
+
+    protected override void OnFrame()
+    {
+        GoBackOnKey();
+        BuildAheadAtRest();
     }
 
     protected override void OnFirstFrame()
@@ -96,6 +105,7 @@ public sealed partial class UIManager : Manager
 
     protected override void OnDestroy()
     {
+        Localization.SelectedChanged -= DropSpares;
         _gameManager?.OnStateChange -= UpdateUIBasedOnGameState;
         _screenTransitionToken?.Cancel();
         foreach (var toggle in _popupTokens.Values)

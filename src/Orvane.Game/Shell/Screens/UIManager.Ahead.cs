@@ -1,0 +1,62 @@
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+
+namespace Orvane.Managers;
+
+// Building the metagame's screens in frames to spare, so that a tap only brings a screen to life.
+public sealed partial class UIManager
+{
+    /// <summary>A screen springs in and settles within this; the player has let the interface be for as long.</summary>
+    const float RestSeconds = 1.25f;
+
+    float _lastShift = float.NegativeInfinity;
+
+    /// <summary>
+    /// Builds one spare copy a frame, while the player is away from a run and has let the interface be, and has its
+    /// pictures and letters rasterised in the frames after.
+    /// </summary>
+    void BuildAheadAtRest()
+    {
+        if (IsAtRest && !BuildAhead(shown: false))
+            BuildAhead(shown: true);
+    }
+
+    /// <summary>Those that are not on show come first: one that is will be needed only after it has closed.</summary>
+    bool BuildAhead(bool shown)
+    {
+        foreach (var record in _screens)
+            if (BuildAhead(record, shown))
+                return true;
+        foreach (var record in _popups)
+            if (BuildAhead(record, shown))
+                return true;
+        return false;
+    }
+
+    static bool BuildAhead(ScreenData record, bool shown)
+    {
+        if ((record.Instance is not null) != shown || record.BuildAhead() is not { } spare)
+            return false;
+        RasterStock.Sketch(spare.Object.Root);
+        return true;
+    }
+
+    bool IsAtRest =>
+        _gameManager?.CurrentGameState
+            is GameStates.MainMenu
+                or GameStates.Duskspire
+                or GameStates.ItemCollection
+                or GameStates.PackOpeningSequence
+                or GameStates.BattlePass
+                or GameStates.ProfileScreen
+        && GameTime.UnscaledNow - Math.Max(_lastShift, UiSystem.Current.LastStirred) >= RestSeconds;
+
+    void DropSpares(Locale _)
+    {
+        foreach (var record in _screens)
+            record.DropSpare();
+        foreach (var record in _popups)
+            record.DropSpare();
+    }
+}

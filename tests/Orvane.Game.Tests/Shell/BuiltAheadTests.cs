@@ -1,0 +1,61 @@
+using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.Game.Tests.Shell;
+
+public sealed class BuiltAheadTests
+{
+    [Fact]
+    public void The_menu_at_rest_builds_the_metagame_and_a_tap_brings_that_copy_to_life_with_its_art_made()
+    {
+        using var game = GameDriver.Boot();
+        var ui = game.Get<UIManager>();
+        ScreenData[] ahead = [.. ui._screens, .. ui._popups];
+        ahead = [.. ahead.Where(record => record.IsBuiltAhead)];
+        var credits = ui._popups.Single(record => record.GamePopupType == GamePopupType.Credits);
+        game.WaitUntil(() => ahead.All(record => record.Spare is not null) && RasterStock.IsStocked);
+        game.Tap("Settings");
+        game.Run(1);
+
+        var spare = credits.Spare;
+        List<string> made = [];
+        using (FirstUse.Watch(made.Add))
+        {
+            game.Tap("settings_credits");
+            game.Run(1);
+        }
+        Assert.Same(spare, credits.Instance);
+        Assert.True(made is [], string.Join('\n', made));
+
+        // The copy that opened is the one to close; the next is built once the player has let the menus be again.
+        game.Press(Key.Escape);
+        game.Run(0.5f);
+        Assert.False(ui.IsPopupActive(GamePopupType.Credits));
+        Assert.Null(credits.Spare);
+        game.Run(1.5f);
+        Assert.NotNull(credits.Spare);
+        Assert.NotSame(spare, credits.Spare);
+    }
+
+    [Fact]
+    public void Nothing_is_built_while_the_player_keeps_scrolling_or_during_a_run()
+    {
+        using var game = GameDriver.Boot();
+        var ui = game.Get<UIManager>();
+        var lair = ui._screens.Single(record => record.GameScreenType == GameScreenType.Duskspire);
+        game.Tap("Pass");
+        game.WaitUntil(() => World.Find<Orvane.UI.DereRade.UIBattlePass>() is not null);
+        var list = World.Find<Orvane.UI.DereRade.UIBattlePass>()!._rewardsScrollRect;
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.Do(() => list.Offset = frame % 2 * 40);
+            game.Step();
+        }
+        Assert.Null(lair.Spare);
+
+        game.StartRun();
+        game.Run(3);
+        Assert.Null(lair.Spare);
+    }
+}
