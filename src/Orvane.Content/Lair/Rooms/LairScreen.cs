@@ -45,6 +45,13 @@ public static class LairScreen
         content.AddChild(towerBase);
         var (nextFloor, unlock, price, coin) = NextFloor();
         content.AddChild(nextFloor);
+        // The list's rows come with the screen, so that they are built, and their letters made, before it opens.
+        DuskspireRoomController[] rows =
+        [
+            .. Enumerable.Range(0, DuskspireController.ITEMS_TO_SHOW).Select(_ => RoomRow.Build()),
+        ];
+        foreach (var row in rows)
+            content.AddChild(row.Object.Hidden());
         // The tower stops at the view buttons, so that no room's words are ever hidden beneath them.
         var scroll = Ui.Scroll(content)
             .Named("Rooms")
@@ -93,6 +100,7 @@ public static class LairScreen
                 _closeButton = back,
                 _firstRoomRow = firstRoom,
                 _roomRowTemplate = RoomRow.Build,
+                _builtRows = rows,
                 _duskspireCanvasGroup = rooms.Add(new CanvasGroup()),
                 _itemCollectionRoot = vaultRoot,
                 _itemCollectionController = vault,

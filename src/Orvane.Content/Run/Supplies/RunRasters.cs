@@ -9,7 +9,7 @@ using Orvane.Managers;
 
 namespace Orvane.Content.Run;
 
-/// <summary>Rasterises the letters and pictures of the run's screens a little at a time, before the run begins.</summary>
+/// <summary>Rasterises the letters and pictures of the run's screens, and of the lair's rows, a little at a time, before the run begins.</summary>
 sealed class RunRasters : Component
 {
     const string Digits = "0123456789";
@@ -43,6 +43,21 @@ sealed class RunRasters : Component
         ("vorgath/", 0.84f),
     ];
 
+    /// <summary>
+    /// The lair's pictures that its rows are given as they fill, which no sketch of a screen holds, at the sizes of a
+    /// row's scene, plaque and badge and of a slot's item, rarity and room. They come before the run's, and the run
+    /// does not wait for them.
+    /// </summary>
+    static readonly (string Prefix, float Zoom)[] ListedPictures =
+    [
+        ("lair/rooms/", 1),
+        ("lair/titles/", 0.5f),
+        ("lair/icons/", 0.6f),
+        ("lair/items/", 100 / 256f),
+        ("lair/icons/", 38 / 160f),
+        ("lair/rarity/", 38 / 128f),
+    ];
+
     GameManager? _game;
     int _framesShown;
     bool _isRunning;
@@ -71,6 +86,9 @@ sealed class RunRasters : Component
     {
         if (RasterStock.HasOrders)
             return;
+        foreach (var (prefix, zoom) in ListedPictures)
+        foreach (var name in Pictures.Names.Where(name => name.StartsWith(prefix)))
+            RasterStock.Sketch(Pictures.Get(name), zoom);
         OrderLetters();
         foreach (var (prefix, zoom) in ShownPictures)
         foreach (var name in Pictures.Names.Where(name => IsShown(name, prefix)))

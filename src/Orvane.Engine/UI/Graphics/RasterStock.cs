@@ -72,6 +72,15 @@ public static class RasterStock
     public static void Sketch(SceneObject tree) => SketchSteps.Enqueue(() => LayOut(tree));
 
     /// <summary>
+    /// Like <see cref="Order(VectorSprite, float)"/>, for a picture that is shown outside the stretch that
+    /// <see cref="Seal"/> guards: it takes its turn among the sketches, and like them it is forgotten with the world.
+    /// </summary>
+    public static void Sketch(VectorSprite sprite, float zoom) =>
+        SketchSteps.Enqueue(() =>
+            Atlas.Of(sprite, Math.Min(Image.PixelsFor(sprite, zoom * Canvas.PixelsPerUnit), sprite.LargestRaster))
+        );
+
+    /// <summary>
     /// Works on the sketches and then the orders for about that long. After a change of the window's size it starts the
     /// orders over.
     /// </summary>

@@ -109,12 +109,19 @@ public sealed partial class DuskspireController
         UpdateRoomCostWithStoreData();
         for (var i = 0; i < ITEMS_TO_SHOW; i++)
         {
-            _visibleItems[i] = World.Instantiate(_roomRowTemplate, _content.Object);
+            _visibleItems[i] =
+                i < _builtRows.Length ? Shown(_builtRows[i]) : World.Instantiate(_roomRowTemplate, _content.Object);
             _visibleDataIndices[i] = -1;
         }
         _firstRoomRow.Object.SetParent(_content.Object, keepWorldPose: false);
         _firstRoomRow.Object.SetActive(false);
         _scrollRect.Scrolled += () => UpdateVisibleItems(false);
+    }
+
+    static DuskspireRoomController Shown(DuskspireRoomController row)
+    {
+        row.Object.SetActive(true);
+        return row;
     }
 
     /// <summary>Offers the first room of the catalogue's order that the player does not own.</summary>

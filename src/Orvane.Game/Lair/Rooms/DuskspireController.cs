@@ -27,6 +27,9 @@ public sealed partial class DuskspireController : GameScreen
     public required Button _closeButton;
     public required DuskspireRoomController _firstRoomRow;
     public required Template<DuskspireRoomController> _roomRowTemplate;
+
+    /// <summary>Rows built with the screen and hidden under the content, which the list takes before making any.</summary>
+    internal DuskspireRoomController[] _builtRows = [];
     internal SceneObject? _itemCollectionRoot = null;
     internal ItemCollectionController? _itemCollectionController = null;
     public required CanvasGroup _duskspireCanvasGroup;
