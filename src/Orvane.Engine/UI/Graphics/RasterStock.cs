@@ -49,14 +49,23 @@ public static class RasterStock
 
     static (float, int) Circumstances => (Canvas.PixelsPerUnit, Atlas.Edition);
 
+    /// <summary>A few letters to an order, so that a fill keeps close to its time.</summary>
+    const int LettersPerStep = 16;
+
     /// <param name="outline">As a fraction of the size.</param>
     /// <param name="size">In canvas units.</param>
-    public static void Order(Font font, float outline, float size, string characters) =>
-        Orders.Add(() =>
+    public static void Order(Font font, float outline, float size, string characters)
+    {
+        for (var from = 0; from < characters.Length; from += LettersPerStep)
         {
-            foreach (var character in characters)
-                Atlas.Of(font.GlyphFor(character), Label.PixelsFor(size, Canvas.PixelsPerUnit), outline);
-        });
+            var letters = characters.AsMemory(from, Math.Min(LettersPerStep, characters.Length - from));
+            Orders.Add(() =>
+            {
+                foreach (var character in letters.Span)
+                    Atlas.Of(font.GlyphFor(character), Label.PixelsFor(size, Canvas.PixelsPerUnit), outline);
+            });
+        }
+    }
 
     /// <param name="zoom">How large it is shown, relative to its natural size.</param>
     public static void Order(VectorSprite sprite, float zoom = 1) =>
@@ -147,7 +156,6 @@ public static class RasterStock
 
     static void Letter(Font font, int pixels, float outline)
     {
-        const int LettersPerStep = 16;
         if (!Lettered.Add((font, pixels, outline, Atlas.Edition)))
             return;
         for (var from = 0; from < Letters.Length; from += LettersPerStep)
