@@ -35,7 +35,7 @@ public static class RasterStock
     /// <summary>Whether every sketch and order has been rasterised.</summary>
     public static bool IsStocked => SketchSteps.Count == 0 && IsFull;
 
-    /// <summary>Every character that a text may hold: a sketched label has them all rasterised at its size.</summary>
+    /// <summary>Every character that a text may hold: a sketched label with no text yet has them all made at its size.</summary>
     public static string Letters { get; set; } = "";
 
     /// <summary>Resizing the window breaks the seal: sharp text is then worth a slow frame.</summary>
@@ -48,6 +48,9 @@ public static class RasterStock
     static bool IsFull => _filledOrders == Orders.Count;
 
     static (float, int) Circumstances => (Canvas.PixelsPerUnit, Atlas.Edition);
+
+    /// <summary>A label built with no more than a dash or a figure in it is one whose text comes later.</summary>
+    const int LongestPlaceholder = 1;
 
     /// <summary>A few letters to an order, so that a fill keeps close to its time.</summary>
     const int LettersPerStep = 16;
@@ -76,7 +79,7 @@ public static class RasterStock
     /// <summary>
     /// Has the pictures and letters of a tree that is built but not shown yet rasterised at the sizes at which it will be
     /// drawn, laid out in the whole canvas: its graphics, one at a time and ahead of the orders, and each of the
-    /// <see cref="Letters"/> in the font and size of each label, for the texts that it will be given.
+    /// <see cref="Letters"/> in the font and size of each label that is still to be given its text.
     /// </summary>
     public static void Sketch(SceneObject tree) => SketchSteps.Enqueue(() => LayOut(tree));
 
@@ -146,7 +149,8 @@ public static class RasterStock
         if (graphic.Object.IsDestroyed)
             return;
         Sketcher.Sketch(graphic, Scratch);
-        if (graphic is not Label label)
+        // A label that holds its words already has had them made; one that is given them as the screen opens has not.
+        if (graphic is not Label { Text.Length: <= LongestPlaceholder } label)
             return;
         var pixels = Label.PixelsFor(label.ShownSize, Sketcher.Resolution);
         Letter(label.Font, pixels, 0);
