@@ -1,6 +1,9 @@
 namespace Orvane.Data;
 
-/// <summary>A screen or popup. It is created when it opens and destroyed when it closes.</summary>
+/// <summary>
+/// A screen or popup. It comes to life when it opens, from a copy built ahead where its record says so, and is destroyed
+/// when it closes.
+/// </summary>
 public class GameScreen : Component
 {
     /// <summary>The child that holds everything visible.</summary>
