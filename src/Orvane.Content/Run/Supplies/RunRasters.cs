@@ -14,6 +14,9 @@ sealed class RunRasters : Component
 {
     const string Digits = "0123456789";
 
+    /// <summary>What the metagame's figures are written with: prices, counts, levels and times, grouped either way.</summary>
+    const string Figures = Digits + ".,:%+-/";
+
     /// <summary>The menu springs in undisturbed.</summary>
     const int FramesOfGrace = 20;
 
@@ -89,6 +92,7 @@ sealed class RunRasters : Component
     {
         if (RasterStock.HasOrders)
             return;
+        RasterStock.Letters = Figures;
         foreach (var (prefix, zoom) in ListedPictures)
         foreach (var name in Pictures.Names.Where(name => name.StartsWith(prefix)))
             RasterStock.Sketch(Pictures.Get(name), zoom);
@@ -111,7 +115,6 @@ sealed class RunRasters : Component
         var written = TextTables.Codes.SelectMany(code => TextTables.Read(code).Values).SelectMany(text => text);
         var ascii = Enumerable.Range('!', '~' - ' ').Select(code => (char)code);
         var letters = string.Concat(ascii.Append('∞').Union(written));
-        RasterStock.Letters = letters;
 
         foreach (var size in BodySizes)
             RasterStock.Order(Font.Bold, outline: 0, size, letters);

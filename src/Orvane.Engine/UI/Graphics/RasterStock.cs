@@ -35,7 +35,10 @@ public static class RasterStock
     /// <summary>Whether every sketch and order has been rasterised.</summary>
     public static bool IsStocked => SketchSteps.Count == 0 && IsFull;
 
-    /// <summary>Every character that a text may hold: a sketched label with no text yet has them all made at its size.</summary>
+    /// <summary>
+    /// The characters that a label given its text as its screen opens shows most: a sketched label with no text yet has
+    /// them made at its size. Words are too many to make at every size.
+    /// </summary>
     public static string Letters { get; set; } = "";
 
     /// <summary>Resizing the window breaks the seal: sharp text is then worth a slow frame.</summary>
