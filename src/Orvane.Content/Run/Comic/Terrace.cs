@@ -77,7 +77,7 @@ sealed class Terrace
     /// <summary>Puts him in the look that he wears now, in place of the figure that was there.</summary>
     void Dress()
     {
-        var host = MenuWorld.Host(Wardrobe.Worn);
+        var host = Wardrobe.HoldingWhatHeHolds(MenuWorld.Host(Wardrobe.Worn));
         Animator = host.Require<Animator>();
         ShuffleIdles(host);
 
