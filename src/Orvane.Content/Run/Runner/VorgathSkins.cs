@@ -27,8 +27,9 @@ public static class VorgathSkins
                 {
                     _availableProps = Hands(figure),
                     _chestBone = Joint("Chest"),
-                    _staffTwirlParent = Joint("HandRight"),
-                    _staffTwirlPrefab = StaffTwirl,
+                    // Beside the prop in his hand, not among them: it is the forearm's, at the fist.
+                    _staffTwirlParent = Joint("ForearmRight"),
+                    _staffTwirlPrefab = () => StaffTwirl(Joint("HandRight").LocalPosition),
                 }
             );
 
@@ -62,11 +63,11 @@ public static class VorgathSkins
     /// Gripped in his right fist and whirled beyond it, along his arm, so that it turns with the fist that he raises
     /// in flight and never through his head or body.
     /// </summary>
-    static SceneObject StaffTwirl() =>
+    static SceneObject StaffTwirl(Vector3 fist) =>
         TwirlingStaff
             .Build()
             .Turned(180, 0, 0)
-            .At(0, -StaffGrip, 0)
+            .At(fist - new Vector3(0, StaffGrip, 0))
             .With(new ParticleEffect(RunnerParticles.StaffSparks) { PlayOnEnable = true });
 
     const float StaffGrip = 0.5f;
