@@ -19,7 +19,7 @@ public static class HeadUpDisplay
     const float Edge = 28;
 
     /// <summary>From just over Vorgath's crown, as the run's camera frames him, to a little higher.</summary>
-    static readonly Vector2 GainRise = new(200, 330);
+    static readonly Vector2 GainRise = new(80, 210);
 
     const float GainSeconds = 0.9f;
 

@@ -125,7 +125,10 @@ public static class RevivePopup
     {
         public TokenPart()
         {
-            Pay = Ui.ButtonAround(Ui.Row(Action, Token(84), Price).Spaced(14), ButtonLook.Primary, 160).Named("Revive");
+            // The token on the main action beats like a heart while the seconds run out.
+            var heart = Token(84);
+            heart.Object.Throbbing();
+            Pay = Ui.ButtonAround(Ui.Row(Action, heart, Price).Spaced(14), ButtonLook.Primary, 160).Named("Revive");
             Purse = Ui.Row(Ui.Body("revive_balance"), Token(64), Balance, TooFew).Spaced(14).Sized(0, 64);
         }
 
