@@ -150,6 +150,37 @@ public sealed class LairScreenTests
         );
     }
 
+    /// <summary>
+    /// Once a level asks for more items than are complete, the spot of the level-up button says so, locked, and a second
+    /// tap there, on its words or on its meter, opens nothing of the den behind it.
+    /// </summary>
+    [Fact]
+    public void A_level_that_wants_more_items_shows_its_lock_where_the_button_was_and_keeps_the_tap()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 1000,
+                Items = Owning(Grubnash, (Stool, 3)),
+            }
+        );
+        OpenLair(game);
+        LevelUp(game);
+        LevelUp(game);
+        Assert.Equal(3, RoomLevel(game));
+        Assert.False(game.CanTap("Level up"));
+        Assert.True(game.Shows("Complete more of Grubnash's items"));
+
+        var plate = RectNamed("Requirement");
+        foreach (var x in new[] { 0.1f, 0.5f, 0.9f })
+        {
+            var pixels = Canvas.ToPixels(new Vector2(float.Lerp(plate.Min.X, plate.Max.X, x), plate.Center.Y));
+            game.TapAt(pixels.X / Application.ScreenSize.X, pixels.Y / Application.ScreenSize.Y);
+            game.Run(0.5f);
+            Assert.False(game.Get<ContextualFTUEManager>().IsShowing, $"A tap at {x:0.0} of the plate opened the tip.");
+        }
+    }
+
     [Fact]
     public void The_level_up_banner_names_the_level_reached_and_stands_clear_of_the_perks_texts()
     {

@@ -93,7 +93,8 @@ public static class RoomRow
             )
             .Spaced(8)
             .Padded(new Insets(28, 20, 28, 22))
-            .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)) })
+            // The panel takes its own taps: one that misses its controls must not open the tip of the den behind it.
+            .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)), BlocksPointer = true })
             .Sized(DetailsWidth, 452)
             .Anchored(Anchor.TopRight, -DetailsMargin, -12);
 
@@ -238,13 +239,23 @@ public static class RoomRow
         });
     }
 
+    /// <summary>
+    /// Where the level-up button stood, a sunken, locked plate says what the next level waits for. It is no button and
+    /// looks none, and it takes the tap itself, so that a second tap on the spot opens nothing behind it.
+    /// </summary>
     static SceneObject RequirementBlock(out Label collectMore, out Slider bar, out Label count)
     {
         collectMore = Ui.Caption().Wrapping().Aligned(Anchor.Left);
         bar = Ui.Bar(Theme.Magic, 44);
         count = Ui.Heading(size: 34).Named("Items");
-        var meter = Ui.Group(bar.Object.Inset(), count.Object.Inset()).Sized(170, 44);
-        return Ui.Row(collectMore.Object.Growing(), meter).Spaced(14).Named("Requirement").Inset();
+        var meter = Ui.Group(bar.Object.Inset(), count.Object.Inset()).Sized(150, 44);
+        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 48).Tinted(Theme.MutedText);
+        return Ui.Row(padlock, collectMore.Object.Growing(), meter)
+            .Spaced(12)
+            .Padded(new Insets(16, 0, 14, 0))
+            .With(new Image { Sprite = Surfaces.Well(Theme.Ink), BlocksPointer = true })
+            .Named("Requirement")
+            .Inset();
     }
 
     /// <summary>A price beyond the player's purse: the red of danger, lit enough to read on a muted button.</summary>
