@@ -40,6 +40,28 @@ public sealed class PassScreenTests
         Assert.Null(World.Find<UIBattlePass>());
     }
 
+    /// <summary>The lit studs of the track end at the step that the experience bar's badge names, whatever the experience.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void The_track_s_lit_steps_end_at_the_level_that_the_badge_reads(int xp)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { PassXp = xp });
+        var pass = OpenPass(game);
+        game.Settle();
+
+        var level = World.FindAll<BPXPBarView>().Single(bar => bar.Object.IsActiveInHierarchy)._iconLabel.Text;
+        var later = PassTrack.IndicatorSprites[0];
+        var lit = pass
+            ._stepsLazyList.ActiveViews.Where(row => row.Value._stepIndicator.Sprite != later)
+            .Select(row => row.Key + 1)
+            .ToList();
+        Assert.NotEmpty(lit);
+        Assert.Equal(Enumerable.Range(1, lit.Max()), lit.Order());
+        Assert.Equal(level, $"{lit.Max()}");
+    }
+
     [Theory]
     [InlineData(FTUEStep.RunPlay4, false, false, false)]
     [InlineData(FTUEStep.DSAny, false, true, false)]
