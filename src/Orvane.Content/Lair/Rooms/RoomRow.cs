@@ -248,11 +248,12 @@ public static class RoomRow
         collectMore = Ui.Caption().Wrapping().Aligned(Anchor.Left);
         bar = Ui.Bar(Theme.Magic, 44);
         count = Ui.Heading(size: 34).Named("Items");
-        var meter = Ui.Group(bar.Object.Inset(), count.Object.Inset()).Sized(150, 44);
-        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 48).Tinted(Theme.MutedText);
-        return Ui.Row(padlock, collectMore.Object.Growing(), meter)
-            .Spaced(12)
-            .Padded(new Insets(16, 0, 14, 0))
+        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 34).Tinted(Theme.Text);
+        var figure = Ui.Row(padlock, count).Spaced(6).Hugging().Anchored(Anchor.Center);
+        var meter = Ui.Group(bar.Object.Inset(), figure).Sized(160, 48);
+        return Ui.Row(collectMore.Object.Growing(), meter)
+            .Spaced(10)
+            .Padded(new Insets(14, 0, 10, 0))
             .With(new Image { Sprite = Surfaces.Well(Theme.Ink), BlocksPointer = true })
             .Named("Requirement")
             .Inset();
