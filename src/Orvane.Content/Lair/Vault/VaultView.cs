@@ -36,12 +36,12 @@ public static class VaultView
             .Docked(Anchor.Top, new Insets(0, Theme.Gap, 0, 0));
         var drawer = scroll.Object.Inset(new Insets(Theme.Gap, TabHeight + Theme.Gap * 2, Theme.Gap, 0));
 
-        var noneComplete = EmptyNote(
+        var noneComplete = Ui.EmptyNote(
             "vault_none_complete_title",
             "vault_none_complete",
             Pictures.Get("lair/collector")
         );
-        var noneIncomplete = EmptyNote(
+        var noneIncomplete = Ui.EmptyNote(
             "vault_none_incomplete_title",
             "vault_none_incomplete",
             Pictures.Get("lair/shard")
@@ -81,23 +81,6 @@ public static class VaultView
             scroll.Progress = 0;
         };
         return (root, vault);
-    }
-
-    /// <summary>What an empty tab says: what would stand there, and how the player gets some.</summary>
-    static SceneObject EmptyNote(string title, string text, Sprite picture)
-    {
-        var note = Ui.Column(
-                Ui.Icon(picture, 180),
-                Ui.Heading(title, 52).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Center),
-                Ui.Body(text, 38).Wrapping().Aligned(Anchor.Center)
-            )
-            .Spaced(Theme.Gap)
-            .Padded(new Insets(56, 56))
-            .With(new Image { Sprite = Surfaces.Slab(Theme.Panel) })
-            .Named(title)
-            .Sized(Theme.DialogWidth - 80, 0)
-            .Anchored(Anchor.Top, 0, -140);
-        return Ui.Group(note).Inset().Hidden();
     }
 
     /// <summary>Under a single row of tiles, the drawer's empty rest says what the vault is for.</summary>

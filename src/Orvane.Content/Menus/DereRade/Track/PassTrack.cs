@@ -209,6 +209,7 @@ public static class PassTrack
                 _barLabel = amount,
                 _iconLabel = level,
                 _slider = bar,
+                _trailTarget = xp.Transform,
             }
         );
     }
