@@ -18,14 +18,15 @@ public static partial class Ui
     }
 
     /// <summary>
-    /// What a list says while it holds nothing: a picture of what would stand there, a gold heading and a line on how the
-    /// player gets some, on a slab as wide as a dialog, near the top of its parent.
+    /// What a list says while it holds nothing: a picture of what would stand there, a gold heading, a line on how the
+    /// player gets some and any ways there, on a slab as wide as a dialog, near the top of its parent.
     /// </summary>
     public static SceneObject EmptyNote(
         LocalizedString title,
         LocalizedString text,
         Sprite picture,
-        float fromTop = 140
+        float fromTop = 140,
+        params ReadOnlySpan<Widget> ways
     )
     {
         var note = Column(
@@ -33,6 +34,7 @@ public static partial class Ui
                 Heading(title, 52).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Center),
                 Body(text, 38).Wrapping().Aligned(Anchor.Center)
             )
+            .Containing(ways)
             .Spaced(Theme.Gap)
             .Padded(new Insets(56, 56))
             .With(new Image { Sprite = Surfaces.Slab(Theme.Panel) })
