@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Text;
@@ -44,8 +45,8 @@ public sealed class AccountScreenTests
         game.Tap("quillon_to_signup");
         game.Type("common_email_hint", Email);
         game.Type("common_password_hint", Password);
-        game.Tap("quillon_signup_button");
-        game.Run(0.5f);
+        // Each page says what is missing before it sends anything, over the page, which steps aside meanwhile.
+        ExpectWarning(game, "quillon_signup_button", "quillon_signup_privacy_needed");
         Assert.Empty(game.MailedLinks(Email, IdentityService.VerifyPage));
 
         game.Tap("Privacy terms");
@@ -56,6 +57,18 @@ public sealed class AccountScreenTests
 
         game.Tap("quillon_continue");
         Assert.True(game.CanTap("quillon_login_button"));
+        ExpectWarning(game, "quillon_login_button", "quillon_auth_invalid_email");
+        game.Type("common_email_hint", Email);
+        ExpectWarning(game, "quillon_login_button", "quillon_auth_invalid_password_empty");
+        game.Tap("quillon_forgot");
+        game.Type("common_email_hint", Email);
+        game.Tap("quillon_reset_send");
+        game.WaitUntil(
+            () => game.Shows(Localization.Find("quillon_auth_password_reset_success")!),
+            what: "word of the reset mail"
+        );
+        game.Tap("quillon_to_login");
+
         LogIn(game, Email, "Wrong-password1");
         game.WaitFor(GamePopupType.QuillonWarnPopup);
         Assert.True(game.Shows(Localization.Find("quillon_auth_login_invalid_credentials")!));
@@ -163,6 +176,18 @@ public sealed class AccountScreenTests
         Assert.Equal(serverDeletes, !game.BackOffice.UserIds.Contains(player));
         Assert.Equal(!serverDeletes, game.Shows(Localization.Find("delete_failed")!));
         Assert.Equal(serverDeletes ? "" : player, DeviceSettings.GetString(Info.CONFIRMED_PLAYER));
+    }
+
+    /// <summary>The page's button brings the warning with that key's text, alone on top, and its OK goes back.</summary>
+    static void ExpectWarning(GameDriver game, string button, string key)
+    {
+        game.Tap(button);
+        game.WaitFor(GamePopupType.QuillonWarnPopup);
+        game.Run(0.3f);
+        Assert.True(game.Shows(Localization.Find(key)!));
+        Assert.Single(World.FindAll<DialogLayer>(), layer => layer.IsRunning && !layer.IsCovered);
+        game.Tap("common_ok");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.QuillonWarnPopup), what: "the warning to close");
     }
 
     static void OpenAccount(GameDriver game)

@@ -44,10 +44,15 @@ public sealed class SignUP : Component
     public void SignUp()
     {
         GameLog.Debug(GameLogCategory.General).Log("SIGNUP!");
-        if (_passwordInput.Text.Length > 0 && _emailInput.Text.Length > 0 && _privacyToggle.IsOn)
+        var missing = MakerAccountWarning.MissingField(_emailInput, _passwordInput)
+            ?? (_privacyToggle.IsOn ? null : MakerAccountWarning.PrivacyNotAccepted);
+        if (missing is null)
+        {
             _quillonManager.SignUp(_emailInput.Text, _passwordInput.Text, _emailToggle.IsOn);
-        else
-            GameLog.Debug(GameLogCategory.General).Log("SOMETHING IS MISSING");
+            return;
+        }
+        GameLog.Debug(GameLogCategory.General).Log("SOMETHING IS MISSING");
+        MakerAccountWarning.Show(_warnPopupTitle, _warnPopupOkButton, GetLocalizedServerMessage(missing));
     }
 
     public void SignUpEnd(AuthMessage message)
