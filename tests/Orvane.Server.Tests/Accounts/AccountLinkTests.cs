@@ -205,7 +205,9 @@ public sealed class AccountLinkTests : IDisposable
         var account = await player.Send(Routes.Game.Account).As<AccountRecord>();
 
         Assert.Equal(player.UserId, account.UserId);
-        Assert.NotEmpty(account.Username);
+        // Words and a number, never the id, and the same at every read.
+        Assert.Matches(@"^[A-Z][a-z]+ [A-Z][a-z]+ [1-9][0-9]$", account.Username);
+        Assert.Equal(account.Username, (await player.Send(Routes.Game.Account).As<AccountRecord>()).Username);
         Assert.Contains("\"Villainy\"", account.Metadata);
         Assert.Contains("\"vaduvazid\":42", account.Wallet);
         var created = DateTime.ParseExact(
