@@ -32,7 +32,6 @@ public static class MakerAccountPopup
         "quillon_auth_signup_invalid_connection",
         "quillon_auth_signup_generic",
         "quillon_auth_signup_parse_failed",
-        "quillon_signup_privacy_needed",
     ];
 
     static IReadOnlyList<ServerItemLocalization> Texts =>
@@ -172,15 +171,7 @@ public static class MakerAccountPopup
             )
             .Named("Reset")
             .Spaced(26);
-        var reset = new UIForgotPassword
-        {
-            _emailInput = email,
-            _sendMailBtn = send,
-            _warnPopupTitle = "quillon_warn_title",
-            _warnPopupOkButton = "common_ok",
-            _serverItemLocalizations = Texts,
-        };
-        return (page, page.Add(reset));
+        return (page, page.Add(new UIForgotPassword { _emailInput = email, _sendMailBtn = send }));
     }
 
     static SceneObject Choice(Toggle toggle, string text, Widget? more = null)

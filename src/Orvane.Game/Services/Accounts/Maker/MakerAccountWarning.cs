@@ -25,15 +25,6 @@ static class MakerAccountWarning
             );
     }
 
-    /// <summary>The key of the page's own check that asks for the privacy terms to be accepted.</summary>
-    public const string PrivacyNotAccepted = "quillon_signup_privacy_needed";
-
-    /// <summary>The login library's key for the first of the two fields that is empty, or null.</summary>
-    public static string? MissingField(TextField email, TextField password) =>
-        email.Text.Trim().Length == 0 ? "quillon_auth_invalid_email"
-        : password.Text.Length == 0 ? "quillon_auth_invalid_password_empty"
-        : null;
-
     /// <summary>The text for a result key or a text of the service; one without an entry is shown as it came.</summary>
     public static string Localize(IReadOnlyList<ServerItemLocalization> localizations, string messageId, string panel)
     {

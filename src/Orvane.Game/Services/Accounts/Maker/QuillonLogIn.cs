@@ -37,12 +37,9 @@ public sealed class QuillonLogIn : Component
         _quillonManager.SessionLogged -= OnLoginEnd;
     }
 
-    /// <summary>An empty field is named with the login library's own key for it, and nothing is sent.</summary>
     public void LoginOnQuillon()
     {
-        if (MakerAccountWarning.MissingField(_emailInput, _passwordInput) is { } missing)
-            MakerAccountWarning.Show(_warnPopupTitle, _warnPopupOkButton, GetLocalizedServerMessage(missing));
-        else
+        if (_emailInput.Text.Length > 0 && _passwordInput.Text.Length > 0)
             _quillonManager.LoginQuillon(_emailInput.Text, _passwordInput.Text);
     }
 

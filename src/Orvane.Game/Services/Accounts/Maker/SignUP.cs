@@ -44,15 +44,10 @@ public sealed class SignUP : Component
     public void SignUp()
     {
         GameLog.Debug(GameLogCategory.General).Log("SIGNUP!");
-        var missing = MakerAccountWarning.MissingField(_emailInput, _passwordInput)
-            ?? (_privacyToggle.IsOn ? null : MakerAccountWarning.PrivacyNotAccepted);
-        if (missing is null)
-        {
+        if (_passwordInput.Text.Length > 0 && _emailInput.Text.Length > 0 && _privacyToggle.IsOn)
             _quillonManager.SignUp(_emailInput.Text, _passwordInput.Text, _emailToggle.IsOn);
-            return;
-        }
-        GameLog.Debug(GameLogCategory.General).Log("SOMETHING IS MISSING");
-        MakerAccountWarning.Show(_warnPopupTitle, _warnPopupOkButton, GetLocalizedServerMessage(missing));
+        else
+            GameLog.Debug(GameLogCategory.General).Log("SOMETHING IS MISSING");
     }
 
     public void SignUpEnd(AuthMessage message)

@@ -1,5 +1,4 @@
 using Orvane.Data;
-using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -10,9 +9,6 @@ public sealed class UIForgotPassword : Component
 {
     public required TextField _emailInput;
     public required Button _sendMailBtn;
-    public required LocalizedString _warnPopupTitle;
-    public required LocalizedString _warnPopupOkButton;
-    public required IReadOnlyList<ServerItemLocalization> _serverItemLocalizations;
 
     QuillonManager _quillonManager = null!;
 
@@ -33,23 +29,11 @@ public sealed class UIForgotPassword : Component
 
     public void SendEmail() => _quillonManager.ResetPassword(_emailInput.Text.Trim());
 
-    /// <summary>
-    /// Says that the mail is on its way, in the same words for every address, or why the request was not sent: an
-    /// address that the login library cannot take.
-    /// </summary>
+    /// <summary>A failure shows nothing: the page says the same of every address.</summary>
     public void PasswordMessages(AuthMessage message)
     {
         if (message.Status)
-        {
             CleanInput();
-            Manager.Get<UINotice>()?.Show(message.Message);
-        }
-        else if (!string.IsNullOrEmpty(message.Message))
-            MakerAccountWarning.Show(
-                _warnPopupTitle,
-                _warnPopupOkButton,
-                MakerAccountWarning.Localize(_serverItemLocalizations, message.Message, "ForgotPassword")
-            );
     }
 
     public void CleanInput() => _emailInput.Text = "";
