@@ -1,6 +1,7 @@
 using System.Runtime;
 using Orvane.Content.Kit;
 using Orvane.Content.Run;
+using Orvane.Engine.UI;
 
 namespace Orvane.Desktop.Launch;
 
@@ -10,12 +11,15 @@ internal static class HeadStart
     /// <summary>The runtime lists here the methods that it compiled, and next time compiles them ahead of need.</summary>
     const string ProfileFile = "startup.profile";
 
+    const string RecordingsFolder = "pictures";
+
     public static void Begin(string dataFolder)
     {
         ProcessMemory.Economise();
         ProfileOptimization.SetProfileRoot(dataFolder);
         KeepProfilePrivate(Path.Combine(dataFolder, ProfileFile));
         ProfileOptimization.StartProfile(ProfileFile);
+        Recordings.Folder = Path.Combine(dataFolder, RecordingsFolder);
         MakeContentAsync().Forget();
     }
 
