@@ -1,5 +1,6 @@
 using System.Runtime;
 using Orvane.Content.Kit;
+using Orvane.Content.Menus;
 using Orvane.Content.Run;
 using Orvane.Engine.UI;
 
@@ -33,7 +34,12 @@ internal static class HeadStart
 
     static async Task MakeContentAsync()
     {
-        await Task.WhenAll(SoundLibrary.PrepareAsync(), RunModels.PrepareAsync(), Pictures.PreloadAsync());
+        await Task.WhenAll(
+            MenuWorld.PrepareAsync(),
+            SoundLibrary.PrepareAsync(),
+            RunModels.PrepareAsync(),
+            Pictures.PreloadAsync()
+        );
         ProcessMemory.Release();
     }
 }
