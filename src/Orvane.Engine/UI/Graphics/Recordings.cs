@@ -7,7 +7,8 @@ namespace Orvane.Engine.UI;
 /// <summary>
 /// The recorded drawings of vector pictures, kept on disk between launches: reading one back takes a small fraction of
 /// the time and garbage of parsing its SVG. A file is named after the SVG that it was recorded from, so a changed
-/// picture is parsed again. A file that cannot be read is parsed again and written over.
+/// picture is parsed again. A file that cannot be read is parsed again and written over. Like all that the game
+/// keeps, they are written whole and only their owner can read them.
 /// </summary>
 public static class Recordings
 {
@@ -36,20 +37,16 @@ public static class Recordings
         }
     }
 
-    /// <summary>Written aside and then moved, so that a launch that is cut short leaves no half of a file.</summary>
     static SKPicture Keep(string path, SKPicture picture)
     {
-        var aside = path + "." + Path.GetRandomFileName();
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var file = File.Create(aside))
-                picture.Serialize(file);
-            File.Move(aside, path, overwrite: true);
+            using var data = picture.Serialize();
+            AtomicFile.Write(path, data.AsSpan());
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            File.Delete(aside);
+            // Drawn all the same; the next launch parses it again.
         }
         return picture;
     }
