@@ -32,14 +32,21 @@ public sealed class RecordingsTests : IDisposable
         Assert.Equal((255, 0), (Centre(Green).R, Centre(Green).G));
     }
 
-    [Fact]
-    public void A_damaged_recording_is_parsed_again_and_written_over()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5)]
+    [InlineData(-1)]
+    public void A_damaged_recording_is_parsed_again_and_written_over(double keptOfAnother)
     {
-        File.WriteAllText(PathOf(Green), "not a recording");
+        _ = Centre(Red);
+        var another = File.ReadAllBytes(PathOf(Red));
+        byte[] damage =
+            keptOfAnother < 0 ? "not a recording"u8.ToArray() : another[..(int)(another.Length * keptOfAnother)];
+        File.WriteAllBytes(PathOf(Green), damage);
 
         Assert.Equal((0, 255), (Centre(Green).R, Centre(Green).G));
-        Assert.NotEqual("not a recording", File.ReadAllText(PathOf(Green)));
-        Assert.Single(Directory.GetFiles(_folder.FullName));
+        Assert.NotEqual(damage, File.ReadAllBytes(PathOf(Green)));
+        Assert.Equal(2, Directory.GetFiles(_folder.FullName).Length);
     }
 
     string PathOf(string svg) => Recordings.PathOf(_folder.FullName, svg);
