@@ -54,6 +54,15 @@ public sealed class ProfileTests
         game.Relaunch();
         game.FinishLoading();
         Assert.Equal(Look("skin_frostbite", "prop_grimoire", "prop_rod_of_ruin"), Worn(game));
+        // Where he is shown dressed outside the run, on the terrace and in the comic, he holds them as well.
+        var shown = World.FindAll<OrvaneAnimatorIK>(includeInactive: true);
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, gaze =>
+            Assert.Equal(
+                ["prop_grimoire", "prop_rod_of_ruin"],
+                HeldProps(gaze.Object.Require<SkinAndPropsController>())
+            )
+        );
         game.StartRun();
         var frostbite = ModelName(Wardrobe.GetSkinById("skin_frostbite")!);
         // The runner and the figure that makes his entrance both wear the look.
@@ -62,12 +71,29 @@ public sealed class ProfileTests
             .Where(figure => figure.Object.Name == frostbite)
             .ToList();
         Assert.Equal(2, figures.Count);
-        Assert.All(figures, figure =>
-            Assert.Equal(
-                ["prop_grimoire", "prop_rod_of_ruin"],
-                Held(figure).Select(name => Wardrobe.PropsById.Values.First(prop => ModelName(prop) == name).Id)
-            )
-        );
+        Assert.All(figures, figure => Assert.Equal(["prop_grimoire", "prop_rod_of_ruin"], HeldProps(figure)));
+    }
+
+    /// <summary>"Wear it" is offered only while the choice differs from what he wears; once worn, a plate says so.</summary>
+    [Fact]
+    public void Wearing_a_choice_turns_its_button_into_the_plate_that_says_it_is_worn()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        Assert.False(game.CanTap("profile_save"));
+        Assert.True(game.Shows("Wearing it"));
+
+        Pick(game, profile, "skin_frostbite");
+        Assert.False(game.Shows("Wearing it"));
+        game.Tap("profile_save");
+        Assert.False(game.CanTap("profile_save"));
+        Assert.True(game.Shows("Wearing it"));
+
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_rod_of_ruin");
+        Assert.True(game.CanTap("profile_save"));
+        Pick(game, profile, "prop_none");
+        Assert.False(game.CanTap("profile_save"));
     }
 
     [Fact]
@@ -141,7 +167,8 @@ public sealed class ProfileTests
         Pick(game, profile, "prop_loot_sack");
         Assert.False(Button(profile, "prop_grimoire").IsSelected);
         Assert.False(Button(profile, "prop_loot_sack").IsSelected);
-        game.Tap("profile_save");
+        // The emptied hand is what he wears already: nothing is offered to wear.
+        Assert.False(game.CanTap("profile_save"));
         Assert.Equal(Look("skin_default"), Worn(game));
 
         Pick(game, profile, "prop_loot_sack");
@@ -162,7 +189,8 @@ public sealed class ProfileTests
         game.Tap("profile_tab_props");
         Pick(game, profile, "prop_rod_of_ruin");
         Pick(game, profile, "prop_none");
-        game.Tap("profile_save");
+        Assert.False(game.CanTap("profile_save"));
+        game.Do(profile.SaveSelection);
         Assert.Equal("untouched", DeviceSettings.GetString("SkinSelection"));
 
         game.Tap("profile_tab_skins");
@@ -247,6 +275,12 @@ public sealed class ProfileTests
         built.Destroy();
         return name;
     }
+
+    /// <summary>The ids of the props in the figure's hands, past whatever else an idle puts there.</summary>
+    static IEnumerable<string> HeldProps(SkinAndPropsController figure) =>
+        Held(figure)
+            .Select(name => Wardrobe.PropsById.Values.FirstOrDefault(prop => ModelName(prop) == name)?.Id)
+            .OfType<string>();
 
     static IEnumerable<string> Held(SkinAndPropsController figure) =>
         new[] { "HandLeft", "HandRight" }
