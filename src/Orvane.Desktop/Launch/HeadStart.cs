@@ -1,6 +1,8 @@
 using System.Runtime;
 using Orvane.Content.Kit;
+using Orvane.Content.Menus;
 using Orvane.Content.Run;
+using Orvane.Engine.UI;
 
 namespace Orvane.Desktop.Launch;
 
@@ -10,12 +12,15 @@ internal static class HeadStart
     /// <summary>The runtime lists here the methods that it compiled, and next time compiles them ahead of need.</summary>
     const string ProfileFile = "startup.profile";
 
+    const string RecordingsFolder = "pictures";
+
     public static void Begin(string dataFolder)
     {
         ProcessMemory.Economise();
         ProfileOptimization.SetProfileRoot(dataFolder);
         KeepProfilePrivate(Path.Combine(dataFolder, ProfileFile));
         ProfileOptimization.StartProfile(ProfileFile);
+        Recordings.Folder = Path.Combine(dataFolder, RecordingsFolder);
         MakeContentAsync().Forget();
     }
 
@@ -29,7 +34,12 @@ internal static class HeadStart
 
     static async Task MakeContentAsync()
     {
-        await Task.WhenAll(SoundLibrary.PrepareAsync(), RunModels.PrepareAsync(), Pictures.PreloadAsync());
+        await Task.WhenAll(
+            MenuWorld.PrepareAsync(),
+            SoundLibrary.PrepareAsync(),
+            RunModels.PrepareAsync(),
+            Pictures.PreloadAsync()
+        );
         ProcessMemory.Release();
     }
 }

@@ -21,4 +21,45 @@ public class AtlasTests : UiTest
             Assert.Single(patches, other => other.Texture == patch.Texture && !other.Uv.Intersect(patch.Uv).IsEmpty);
         });
     }
+
+    [Fact]
+    public void Large_pictures_left_unseen_make_room_for_new_ones_and_those_on_show_keep_theirs()
+    {
+        var shown = Picture(1000);
+        var others = Enumerable.Range(0, 12).Select(_ => Picture(1000)).ToList();
+        var kept = Atlas.Of(shown, 1000)!.Value.Patch.Texture;
+        var first = Atlas.Of(others[0], 1000)!.Value.Patch.Texture;
+        var edition = Atlas.Edition;
+
+        foreach (var other in others.Skip(1))
+        {
+            for (var painting = 0; painting < 150; painting++)
+            {
+                Atlas.DropIfCrowded();
+                Assert.Same(kept, Atlas.Of(shown, 1000)!.Value.Patch.Texture);
+            }
+            Assert.NotNull(Atlas.Of(other, 1000));
+        }
+
+        Assert.InRange(Atlas.Pages.Count(page => page.Height != 3072), 1, 8);
+        Assert.Contains(kept, Atlas.Pages);
+        Assert.DoesNotContain(first, Atlas.Pages);
+        Assert.True(Atlas.Edition > edition);
+        Assert.Contains(Atlas.Of(others[0], 1000)!.Value.Patch.Texture, Atlas.Pages);
+    }
+
+    [Fact]
+    public void A_picture_larger_than_a_page_is_drawn_at_its_size_on_a_texture_of_its_own()
+    {
+        var raster = Atlas.Of(Picture(2000), 1200)!.Value;
+
+        Assert.Equal((1200, 1200), (raster.Patch.Texture.Width, raster.Patch.Texture.Height));
+        Assert.False(raster.Patch.Texture.HasMipmaps);
+        Assert.Null(Atlas.Of(Picture(2000), 5000));
+    }
+
+    static VectorSprite Picture(int size) =>
+        new(
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size} {size}"><rect width="{size}" height="{size}" fill="#0f0"/></svg>"""
+        );
 }

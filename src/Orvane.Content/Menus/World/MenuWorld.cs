@@ -22,6 +22,14 @@ public static class MenuWorld
     static readonly Model Tower = new("Duskspire", Duskspire.Sculpt) { Material = Unbent };
     static readonly Model Distance = new("Distance", SculptDistance) { Material = Material.Backdrop };
 
+    /// <summary>Models the scenery off the main thread, so that the menu's first frame has only to place it.</summary>
+    public static Task PrepareAsync() =>
+        Task.Run(() =>
+        {
+            foreach (var model in new[] { Terrace, Town, Tower, Distance })
+                model.Prepare();
+        });
+
     public static Lighting Lighting =>
         new()
         {

@@ -18,6 +18,18 @@ static class Atlas
     const int MostPages = 6;
     const int Gutter = 2;
 
+    /// <summary>
+    /// Pages of large pictures, each a screen's scenery, kept beyond what is on show: when another is needed, the one
+    /// drawn from least recently makes room. The software renderer keeps every texture in the process's memory.
+    /// </summary>
+    const int MostLargePages = 8;
+
+    /// <summary>Paintings, a frame each, for which a page must go undrawn before it may make room.</summary>
+    const int IdlePaintings = 120;
+
+    /// <summary>In pixels: a picture shown larger than this is drawn from its own texture at its natural size.</summary>
+    const int LargestAlone = 4096;
+
     /// <summary>In canvas units: the height of a letter, an icon or the makings of a panel.</summary>
     const float SmallItem = 320;
 
@@ -30,43 +42,69 @@ static class Atlas
     /// <summary>A screen goes back and forth between small things, so those share tall pages, free of large pictures.</summary>
     static readonly Rack SmallThings = new(PageHeight: 3072);
     static readonly Rack LargeThings = new(PageHeight: 1024);
+
+    /// <summary>For each page that can make room, the painting that last drew from it.</summary>
+    static readonly Dictionary<Texture, int> LastDrawn = [];
+
     static Patch? _white;
     static float _startedAtScale;
+    static int _painting;
 
     public static List<Texture> Pages { get; } = [];
 
     public static Patch White =>
         _white ??= Add(4, 4, static canvas => canvas.Clear(SKColors.White)).Part(new(0.4f), new(0.6f));
 
-    /// <summary>Goes up whenever everything is dropped.</summary>
+    /// <summary>Goes up whenever anything is dropped.</summary>
     public static int Edition { get; private set; }
 
     /// <summary>A glyph, grown by an outline that is a fraction of its size.</summary>
     public static Raster Of(Glyph glyph, int size, float outline)
     {
         var rasters = CollectionsMarshal.GetValueRefOrAddDefault(Glyphs, (glyph, outline), out _) ??= [];
-        return Choose(rasters, size) ?? Keep(rasters, Rasterise(glyph, size, outline * size));
+        return Drawn(Choose(rasters, size) ?? Keep(rasters, Rasterise(glyph, size, outline * size)));
     }
 
-    /// <summary>None for a picture that is too large.</summary>
+    /// <summary>
+    /// A picture too large to share a page has one of its own, at the size shown. None for one that is larger still.
+    /// </summary>
     public static Raster? Of(VectorSprite sprite, int height)
     {
         var rasters = CollectionsMarshal.GetValueRefOrAddDefault(Pictures, sprite, out _) ??= [];
-        return Choose(rasters, height)
-            ?? (height > sprite.LargestRaster ? null : Keep(rasters, Rasterise(sprite, height)));
+        var raster = Choose(rasters, height)
+            ?? (
+                height <= sprite.LargestRaster ? Keep(rasters, Rasterise(sprite, height))
+                : height <= LargestAlone && WidthOf(sprite, height) <= LargestAlone
+                    ? Keep(rasters, RasteriseAlone(sprite, height))
+                : null
+            );
+        return raster is { } drawn ? Drawn(drawn) : null;
     }
 
-    /// <summary>Starts afresh once resizing the window has left many pages of sizes that are no longer shown.</summary>
+    static Raster Drawn(Raster raster)
+    {
+        var page = raster.Patch.Texture;
+        if (page.Height != SmallThings.PageHeight && LastDrawn.ContainsKey(page))
+            LastDrawn[page] = _painting;
+        return raster;
+    }
+
+    /// <summary>
+    /// Called as each frame is painted. Starts afresh once resizing the window has left many pages of sizes that are no
+    /// longer shown.
+    /// </summary>
     public static void DropIfCrowded()
     {
-        if (Pages.Count <= MostPages || _startedAtScale == Canvas.PixelsPerUnit)
+        _painting++;
+        if (SmallThings.Pages.Count + LargeThings.Pages.Count <= MostPages || _startedAtScale == Canvas.PixelsPerUnit)
             return;
         Edition++;
         Glyphs.Clear();
         Pictures.Clear();
         Pages.Clear();
-        SmallThings.Shelves.Clear();
-        LargeThings.Shelves.Clear();
+        LastDrawn.Clear();
+        SmallThings.Clear();
+        LargeThings.Clear();
         _white = null;
     }
 
@@ -88,9 +126,24 @@ static class Atlas
     static Raster Rasterise(VectorSprite sprite, int height)
     {
         FirstUse.Report($"the picture {sprite}, {height} high");
-        var width = (int)MathF.Ceiling(height * sprite.Size.X / sprite.Size.Y);
+        var width = WidthOf(sprite, height);
         return new Raster(height, Add(width, height, canvas => sprite.Paint(canvas, new Vector2(width, height))));
     }
+
+    static Raster RasteriseAlone(VectorSprite sprite, int height)
+    {
+        FirstUse.Report($"the picture {sprite}, {height} high");
+        var width = WidthOf(sprite, height);
+        MakeRoom();
+        var page = new Texture(width, height) { HasMipmaps = false };
+        page.Inlays.Add(
+            new Inlay(0, 0, () => Texture.Painted(width, height, canvas => sprite.Paint(canvas, new(width, height))))
+        );
+        AddPage(LargeThings, page);
+        return new Raster(height, new Patch(page, new Rect(0, 0, 1, 1)));
+    }
+
+    static int WidthOf(VectorSprite sprite, int height) => (int)MathF.Ceiling(height * sprite.Size.X / sprite.Size.Y);
 
     static Raster Rasterise(Glyph glyph, int size, float outline)
     {
@@ -142,22 +195,65 @@ static class Atlas
         rack.Shelves.Add(
             rack.Shelves is [.., var last] && last.Top + last.Height + shelfHeight <= rack.PageHeight
                 ? new Shelf(last.Page, last.Top + last.Height, shelfHeight)
-                : new Shelf(NewPage(rack.PageHeight), Gutter, shelfHeight)
+                : new Shelf(NewPage(rack), Gutter, shelfHeight)
         );
         return rack.Shelves[^1];
     }
 
-    static Texture NewPage(int height)
+    static Texture NewPage(Rack rack)
+    {
+        if (rack == LargeThings)
+            MakeRoom();
+        var page = new Texture(PageWidth, rack.PageHeight) { HasMipmaps = false };
+        AddPage(rack, page);
+        return page;
+    }
+
+    static void AddPage(Rack rack, Texture page)
     {
         if (Pages.Count == 0)
             _startedAtScale = Canvas.PixelsPerUnit;
-        Pages.Add(new Texture(PageWidth, height) { HasMipmaps = false });
-        return Pages[^1];
+        Pages.Add(page);
+        rack.Pages.Add(page);
+        if (rack == LargeThings)
+            LastDrawn[page] = _painting;
+    }
+
+    /// <summary>Drops the large page drawn from least recently, if it has been idle for a while and room is short.</summary>
+    static void MakeRoom()
+    {
+        if (LargeThings.Pages.Count < MostLargePages)
+            return;
+        var (idlest, drawn) = (default(Texture), int.MaxValue);
+        foreach (var (page, painting) in LastDrawn)
+            if (painting < drawn)
+                (idlest, drawn) = (page, painting);
+        if (idlest is null || _painting - drawn < IdlePaintings)
+            return;
+
+        Edition++;
+        foreach (var rasters in Pictures.Values)
+            rasters.RemoveAll(raster => raster.Patch.Texture == idlest);
+        foreach (var rasters in Glyphs.Values)
+            rasters.RemoveAll(raster => raster.Patch.Texture == idlest);
+        LargeThings.Shelves.RemoveAll(shelf => shelf.Page == idlest);
+        LargeThings.Pages.Remove(idlest);
+        Pages.Remove(idlest);
+        LastDrawn.Remove(idlest);
     }
 
     sealed record Rack(int PageHeight)
     {
         public List<Shelf> Shelves { get; } = [];
+
+        /// <summary>Pages of shelves, and for the large things, pages of a single picture.</summary>
+        public List<Texture> Pages { get; } = [];
+
+        public void Clear()
+        {
+            Shelves.Clear();
+            Pages.Clear();
+        }
     }
 
     sealed record Shelf(Texture Page, int Top, int Height)

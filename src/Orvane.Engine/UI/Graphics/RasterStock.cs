@@ -131,6 +131,9 @@ public static class RasterStock
         while (!IsFull && Stopwatch.GetElapsedTime(start) < budget)
         {
             Orders[_filledOrders++]();
+            // A page that the atlas dropped to make room may have held what was filled before.
+            if (_filledFor != Circumstances)
+                (_filledFor, _filledOrders) = (Circumstances, 0);
             if (IsFull)
                 ProcessMemory.Release();
         }

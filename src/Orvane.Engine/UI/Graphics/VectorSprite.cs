@@ -14,10 +14,16 @@ public sealed partial class VectorSprite : Sprite
 {
     static readonly Lock Parser = new();
 
+    /// <summary>Parses that a caller is waiting for. A preparation ahead of need gives way to them.</summary>
+    static int _awaited;
+
+    [ThreadStatic]
+    static bool _isPreparing;
+
     readonly Lazy<SKPicture> _drawing;
 
     public VectorSprite(string svg)
-        : this(new Lazy<SKPicture>(() => Parse(svg)), ViewBoxOf(svg)) { }
+        : this(new Lazy<SKPicture>(() => Recordings.Of(svg, Parse)), ViewBoxOf(svg)) { }
 
     VectorSprite(Lazy<SKPicture> drawing, Vector2 size)
         : base(Texture.Painted((int)size.X, (int)size.Y, canvas => Paint(drawing.Value, canvas, size))) =>
@@ -26,8 +32,22 @@ public sealed partial class VectorSprite : Sprite
     /// <summary>The greatest height, in pixels, at which it fits into the atlas.</summary>
     internal int LargestRaster => (int)(Atlas.LargestItem * Size.Y / Math.Max(Size.X, Size.Y));
 
-    /// <summary>Does the slow part of a first drawing ahead of time. Safe on any thread.</summary>
-    public void Prepare() => _ = _drawing.Value;
+    /// <summary>
+    /// Does the slow part of a first drawing ahead of time. Safe on any thread. A drawing that is needed now is parsed
+    /// first, so that a frame never waits for one that is only being made ready.
+    /// </summary>
+    public void Prepare()
+    {
+        _isPreparing = true;
+        try
+        {
+            _ = _drawing.Value;
+        }
+        finally
+        {
+            _isPreparing = false;
+        }
+    }
 
     internal void Paint(SKCanvas canvas, Vector2 size) => Paint(_drawing.Value, canvas, size);
 
@@ -39,6 +59,25 @@ public sealed partial class VectorSprite : Sprite
 
     /// <summary>Only the recorded drawing is kept: the parsed document is hundreds of times larger.</summary>
     static SKPicture Parse(string svg)
+    {
+        if (_isPreparing)
+        {
+            while (Volatile.Read(ref _awaited) > 0)
+                Thread.Sleep(1);
+            return ParseAlone(svg);
+        }
+        Interlocked.Increment(ref _awaited);
+        try
+        {
+            return ParseAlone(svg);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _awaited);
+        }
+    }
+
+    static SKPicture ParseAlone(string svg)
     {
         lock (Parser)
             return SKSvg.CreateFromSvg(svg).Picture ?? throw new InvalidDataException("The SVG holds no picture.");
