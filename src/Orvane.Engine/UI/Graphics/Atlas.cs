@@ -222,7 +222,8 @@ static class Atlas
     /// <summary>Drops the large page drawn from least recently, if it has been idle for a while and room is short.</summary>
     static void MakeRoom()
     {
-        if (LargeThings.Pages.Count < MostLargePages)
+        // A sealed stock makes nothing more, so a page let go in a run would be drawn from a nearer size or not at all.
+        if (LargeThings.Pages.Count < MostLargePages || RasterStock.IsSealed)
             return;
         var (idlest, drawn) = (default(Texture), int.MaxValue);
         foreach (var (page, painting) in LastDrawn)
