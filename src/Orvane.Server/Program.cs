@@ -7,6 +7,9 @@ static class Program
 {
     const int DefaultPort = 8640;
 
+    /// <summary>The name that the game looks for in its data folder.</summary>
+    const string ClientSettingsFile = "services.json";
+
     static async Task<int> Main(string[] args)
     {
         try
@@ -15,7 +18,7 @@ static class Program
             await using var server = await OrvaneServer.StartAsync(options);
             Console.WriteLine($"The Orvane services are listening on {server.Address}");
             Console.WriteLine(
-                $"The keys for clients are under \"Client\" in {InstallationKeys.PathIn(options.DataFolder)}"
+                $"Copy {WriteClientSettings(server, options.DataFolder)} into the game's data folder to play against it"
             );
             Console.WriteLine(
                 $"The identity service is at {server.Address.Authority}{IdentityService.Root}, with the client id {server.IdentityClientId}"
@@ -28,6 +31,26 @@ static class Program
             Console.Error.WriteLine(e.Message);
             return 1;
         }
+    }
+
+    /// <summary>
+    /// Writes the settings that a game needs to use these services, the identity service's client id among them, so
+    /// that nobody has to put them together by hand. The file holds the client keys, so only its owner may read it.
+    /// </summary>
+    static string WriteClientSettings(OrvaneServer server, string folder)
+    {
+        var path = Path.Combine(folder, ClientSettingsFile);
+        var settings = new
+        {
+            server.Address.Scheme,
+            server.Address.Host,
+            server.Address.Port,
+            server.Keys,
+            Vendors = new Dictionary<string, string> { [IdentityService.ClientIdSetting] = server.IdentityClientId },
+        };
+        using (var writer = new StreamWriter(path, OwnerOnly.NewFile))
+            writer.Write(Wire.WriteIndented(settings));
+        return path;
     }
 
     static ServerOptions ReadOptions(string[] args)

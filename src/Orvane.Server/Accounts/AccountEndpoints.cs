@@ -29,8 +29,55 @@ static class AccountEndpoints
 
     static string TimeText(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime.ToString("o");
 
-    /// <summary>A player has chosen no name, so each is known by one made from the account's id.</summary>
-    static string NameOf(string userId) => "villain_" + userId.Replace("-", "")[..8];
+    static readonly string[] Epithets =
+    [
+        "Grim",
+        "Sly",
+        "Wicked",
+        "Gloomy",
+        "Crooked",
+        "Sinister",
+        "Cackling",
+        "Brooding",
+        "Scheming",
+        "Dread",
+        "Shady",
+        "Vile",
+        "Wily",
+        "Moody",
+        "Spiteful",
+        "Devious",
+    ];
+
+    static readonly string[] Titles =
+    [
+        "Baron",
+        "Duchess",
+        "Warlock",
+        "Goblin",
+        "Gargoyle",
+        "Sorceress",
+        "Count",
+        "Imp",
+        "Marquis",
+        "Witch",
+        "Overlord",
+        "Lich",
+        "Tyrant",
+        "Rogue",
+        "Ogre",
+        "Schemer",
+    ];
+
+    /// <summary>
+    /// A player has chosen no name, so each is known by one made from the account's id: words and a number that tell
+    /// two accounts apart at a glance, and stay the same for the account.
+    /// </summary>
+    internal static string NameOf(string userId)
+    {
+        var hash = System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(userId));
+        return $"{Epithets[hash[0] % Epithets.Length]} {Titles[hash[1] % Titles.Length]} {10 + hash[2] % 90}";
+    }
 
     static StorageObject[] ReadStorage(Call call, StorageRead read)
     {

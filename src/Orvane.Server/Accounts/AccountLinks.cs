@@ -59,9 +59,26 @@ static class AccountLinks
             : throw Refusal.NotFound("Nothing of this provider is linked.");
     }
 
-    /// <summary>Frees the account's devices and links and ends its sessions; nothing can sign in to it again.</summary>
+    /// <summary>
+    /// Frees the account's devices and links and ends its sessions, and deletes the maker account linked to it, so
+    /// that nothing can sign in to it again nor link it to another player. Its devices are remembered as closed.
+    /// </summary>
     static GenericResponse Delete(Call call)
     {
+        if (
+            call.Sql.Text(
+                "SELECT subject FROM links WHERE account_id = ?1 AND provider = ?2",
+                call.UserId,
+                $"{ProviderList.Quillon}"
+            )
+                is { } subject
+            && subject.StartsWith(IdentityService.MakerPrefix, StringComparison.Ordinal)
+        )
+            MakerAccounts.Delete(call.Sql, subject[IdentityService.MakerPrefix.Length..]);
+        call.Sql.Run(
+            "INSERT OR IGNORE INTO closed_devices SELECT hash FROM devices WHERE account_id = ?1",
+            call.UserId
+        );
         call.Sql.Run("DELETE FROM accounts WHERE id = ?1", call.UserId);
         return Done;
     }

@@ -8,6 +8,10 @@ static class AccountStore
     public static string? FindByDevice(Sql sql, string deviceId) =>
         sql.Text("SELECT account_id FROM devices WHERE hash = ?1", Secrets.Hash(deviceId));
 
+    /// <summary>The device opened an account that has been deleted; it gets no other under the same id.</summary>
+    public static bool IsClosed(Sql sql, string deviceId) =>
+        sql.Text("SELECT hash FROM closed_devices WHERE hash = ?1", Secrets.Hash(deviceId)) is not null;
+
     public static string Create(Sql sql, string deviceId, Player player)
     {
         var userId = Guid.NewGuid().ToString();

@@ -30,6 +30,15 @@ static class ProviderProof
             ?? throw Refusal.Forbidden("The identity token is not valid for this provider.");
         if (credential != token && credential != subject)
             throw Refusal.Forbidden("The identity token belongs to another account.");
+        // A token outlives a maker account that is deleted meanwhile; it must not bring the account back.
+        if (
+            known == ProviderList.Quillon
+            && !(
+                subject.StartsWith(IdentityService.MakerPrefix, StringComparison.Ordinal)
+                && MakerAccounts.Exists(call.Sql, subject[IdentityService.MakerPrefix.Length..])
+            )
+        )
+            throw Refusal.Forbidden("The identity token is of an account that no longer exists.");
         return (known, subject);
     }
 

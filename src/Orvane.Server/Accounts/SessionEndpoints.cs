@@ -39,6 +39,8 @@ static class SessionEndpoints
 
         if (AccountStore.FindByDevice(call.Sql, signIn.DeviceId) is { } userId)
             return Sessions.Start(call, Service.Game, userId);
+        if (AccountStore.IsClosed(call.Sql, signIn.DeviceId))
+            throw Refusal.Deleted("The account of this device was deleted.");
         if (!signIn.Create)
             throw Refusal.NotFound("This device has no account.");
 

@@ -19,6 +19,9 @@ sealed class Refusal(ResponseCodes code, HttpStatusCode status, string message) 
 
     public static Refusal NotFound(string message) => new(ResponseCodes.NOT_FOUND, HttpStatusCode.NotFound, message);
 
+    /// <summary>What the call names was there once, and was deleted for good.</summary>
+    public static Refusal Deleted(string message) => new(ResponseCodes.NOT_FOUND, HttpStatusCode.Gone, message);
+
     public static Refusal AlreadyDone(string message) =>
         new(ResponseCodes.ALREADY_EXISTS, HttpStatusCode.Conflict, message);
 

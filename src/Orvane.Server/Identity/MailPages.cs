@@ -94,12 +94,31 @@ static class MailPages
             </form>
             """;
 
+    /// <summary>The game's own colours: a panel at dusk, its title on a crimson ribbon, the main action in orange.</summary>
+    const string Style = """
+        body{margin:0;min-height:100vh;display:flex;align-items:center;justify-content:center;
+          background:linear-gradient(#1F3B4D,#F29E6B);color:#FFF3DC;font:18px/1.5 "Roboto","Helvetica Neue",Arial,sans-serif}
+        main{width:min(26em,90vw);margin:2em 0;padding:3.2em 2em 2em;background:#33263A;border:6px solid #1B1420;
+          border-radius:28px;box-shadow:0 10px 0 #1B1420;position:relative;text-align:center}
+        h1{position:absolute;top:-1.1em;left:50%;transform:translateX(-50%);margin:0;padding:.25em 1.2em;
+          white-space:nowrap;font-size:1.4em;background:#D9363E;border:5px solid #1B1420;border-radius:14px;
+          text-shadow:0 3px 0 #1B1420}
+        p{margin:.6em 0}.error{color:#FFC83D;font-weight:bold}
+        label{display:block;text-align:left;font-weight:bold;margin:1em 0 .3em}
+        input{box-sizing:border-box;width:100%;margin-top:.4em;padding:.6em .8em;font-size:1em;color:#FFF3DC;
+          background:#1B1420;border:3px solid #4D3A52;border-radius:14px}
+        input:focus{outline:none;border-color:#35D6C0}
+        button{width:100%;margin-top:1.2em;padding:.6em;font-size:1.15em;font-weight:bold;color:#FFF3DC;cursor:pointer;
+          background:#FF7A29;border:5px solid #1B1420;border-radius:18px;box-shadow:0 6px 0 #1B1420;
+          text-shadow:0 2px 0 #1B1420}
+        button:active{transform:translateY(4px);box-shadow:0 2px 0 #1B1420}
+        """;
+
     static string Html(string title, string body) =>
         $"""
             <!DOCTYPE html>
-            <html lang="en"><head><meta charset="utf-8"><title>{title} · Orvane</title>
-            <style>body{"{"}font-family:sans-serif;max-width:30em;margin:3em auto;background:#1b1230;color:#f3ecff{"}"}
-            .error{"{"}color:#ff9a7a{"}"}input,button{"{"}font-size:1em;margin:.5em 0;display:block{"}"}</style></head>
-            <body><h1>{title}</h1>{body}</body></html>
+            <html lang="en"><head><meta charset="utf-8"><meta name="viewport" content="width=device-width, initial-scale=1">
+            <title>{title} · Orvane</title><style>{Style}</style></head>
+            <body><main><h1>{title}</h1>{body}</main></body></html>
             """;
 }

@@ -50,6 +50,11 @@ static class MakerAccounts
             ? StoredDocument.Read<MakerUser>(text)
             : null;
 
+    public static bool Exists(Sql sql, string userId) => EmailOf(sql, userId) is not null;
+
+    /// <summary>With the user go its log-ins and mailed tickets; its address may sign up anew.</summary>
+    public static void Delete(Sql sql, string userId) => sql.Run("DELETE FROM identity_users WHERE id = ?1", userId);
+
     public static void Save(Sql sql, string userId, MakerUser user) =>
         sql.Run("UPDATE identity_users SET user = ?2 WHERE id = ?1", userId, Wire.Write(user));
 

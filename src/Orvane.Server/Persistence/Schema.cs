@@ -78,6 +78,11 @@ static class Schema
                 UNIQUE (account_id, provider)
             );
             """,
+        // The hashes of the devices whose account was deleted, so that such a device is told to start anew rather
+        // than that its progress is lost.
+        """
+            CREATE TABLE closed_devices (hash TEXT PRIMARY KEY);
+            """,
     ];
 
     public static int Version => Migrations.Length;

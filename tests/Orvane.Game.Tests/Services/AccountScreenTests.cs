@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Text;
@@ -60,6 +61,9 @@ public sealed class AccountScreenTests
         game.WaitFor(GamePopupType.QuillonWarnPopup);
         Assert.True(game.Shows(Localization.Find("quillon_auth_login_invalid_credentials")!));
         Assert.Null(TextField.Focused);
+        // The warning stands alone on top: the page under it steps aside, ribbon and cross included.
+        game.Run(0.3f);
+        Assert.Single(World.FindAll<DialogLayer>(), layer => layer.IsRunning && !layer.IsCovered);
         game.Tap("common_ok");
 
         LogIn(game, Email, Password);

@@ -153,14 +153,13 @@ public sealed class AccountLinkTests : IDisposable
     }
 
     [Fact]
-    public async Task A_deleted_account_frees_its_devices_and_links_and_nothing_signs_in_to_it_again()
+    public async Task A_deleted_account_takes_its_maker_account_along_and_nothing_signs_in_to_either_again()
     {
         var account = await MakerAccount.SignUp(_server);
-        var idToken = (await account.LogIn()).id_token;
+        var tokens = await account.LogIn();
         var player = await _server.NewPlayer(coins: 300);
-        await player.Call(new LinkAccount("Quillon", account.Subject, idToken)).Ok();
-        var deleted = player.UserId;
-        var session = player.Session;
+        await player.Call(new LinkAccount("Quillon", account.Subject, tokens.id_token)).Ok();
+        var (deleted, session, device) = (player.UserId, player.Session, player.DeviceId);
 
         Assert.True(await player.Call(new DeleteAccount()).Succeeded());
 
@@ -168,20 +167,35 @@ public sealed class AccountLinkTests : IDisposable
         await _server
             .Send(Routes.Game.Refresh, new SessionReference(session.RefreshToken), key: _server.Keys.GameServerKey)
             .Refused(ResponseCodes.UNAUTHENTICATED);
-        await _server
-            .Send(
-                Routes.Game.SignInDevice,
-                new DeviceSignIn(player.DeviceId, Create: false),
-                key: _server.Keys.GameServerKey
-            )
-            .Refused(ResponseCodes.NOT_FOUND);
-        await SignInWith("Quillon", account.Subject, idToken).Refused(ResponseCodes.NOT_FOUND);
+        // The device is told that its account is gone, not that its progress was lost.
+        foreach (var create in new[] { false, true })
+            Assert.Equal(
+                HttpStatusCode.Gone,
+                (
+                    await _server.Send(
+                        Routes.Game.SignInDevice,
+                        new DeviceSignIn(device, create),
+                        key: _server.Keys.GameServerKey
+                    )
+                ).Status
+            );
+        await SignInWith("Quillon", account.Subject, tokens.id_token).Refused(ResponseCodes.PERMISSION_DENIED);
         Assert.Empty(_server.BackOffice.UserIds);
 
-        await player.SignIn();
-        Assert.NotEqual(deleted, player.UserId);
-        Assert.Equal(0, player.Coins);
-        Assert.True(await player.Call(new LinkAccount("Quillon", account.Subject, idToken)).Succeeded());
+        // The maker account is gone: its password, its refresh token and its unexpired identity token open nothing.
+        Assert.Contains("invalid_grant", (await account.TryLogIn(account.Password)).Text);
+        Assert.Contains("invalid_grant", (await account.Refresh(tokens.refresh_token)).Text);
+        var newcomer = await _server.NewPlayer();
+        Assert.NotEqual(deleted, newcomer.UserId);
+        Assert.Equal(0, newcomer.Coins);
+        Assert.False(await newcomer.Call(new LinkAccount("Quillon", account.Subject, tokens.id_token)).Succeeded());
+
+        // The address is free for a new maker account, which starts with nothing linked.
+        var again = await MakerAccount.SignUp(_server);
+        Assert.NotEqual(account.Subject, again.Subject);
+        Assert.True(
+            await newcomer.Call(new LinkAccount("Quillon", again.Subject, (await again.LogIn()).id_token)).Succeeded()
+        );
     }
 
     [Fact]
@@ -191,7 +205,9 @@ public sealed class AccountLinkTests : IDisposable
         var account = await player.Send(Routes.Game.Account).As<AccountRecord>();
 
         Assert.Equal(player.UserId, account.UserId);
-        Assert.NotEmpty(account.Username);
+        // Words and a number, never the id, and the same at every read.
+        Assert.Matches(@"^[A-Z][a-z]+ [A-Z][a-z]+ [1-9][0-9]$", account.Username);
+        Assert.Equal(account.Username, (await player.Send(Routes.Game.Account).As<AccountRecord>()).Username);
         Assert.Contains("\"Villainy\"", account.Metadata);
         Assert.Contains("\"vaduvazid\":42", account.Wallet);
         var created = DateTime.ParseExact(

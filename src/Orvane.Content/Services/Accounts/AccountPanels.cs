@@ -122,6 +122,6 @@ static class AccountPanels
             .Sized(wide ? 1020 : Theme.DialogWidth, 0)
             .Anchored(Anchor.Center)
             .SpringingIn();
-        return Ui.Group(Ui.Dimmer(), slab).Named(title).Inset().Hidden();
+        return Ui.Group(Ui.Dimmer(), slab).Named(title).Inset().With(new DialogLayer(slab)).Hidden();
     }
 }

@@ -13,14 +13,24 @@ public static class StoredLogin
 {
     const int DeviceIdLength = 64;
     const int NotFound = (int)HttpStatusCode.NotFound;
+    const int Gone = (int)HttpStatusCode.Gone;
 
-    static StoredLogin() => StaticState.OnReset(() => IsPlayerMissing = false);
+    static StoredLogin() => StaticState.OnReset(() => (IsPlayerMissing, IsAccountDeleted) = (false, false));
 
     /// <summary>
     /// The server has confirmed a player to this device before, but does not know them now: it has lost their
     /// progress, or this device its login. The game must say so, and must not start a new player in their place.
     /// </summary>
     public static bool IsPlayerMissing { get; private set; }
+
+    /// <summary>
+    /// The player deleted the account of this device on another one. Nothing of it is left here either: the game
+    /// must start again, as for a new player.
+    /// </summary>
+    public static bool IsAccountDeleted { get; private set; }
+
+    /// <summary>Read once the game has started over.</summary>
+    public static void ForgetDeletedAccount() => IsAccountDeleted = false;
 
     /// <summary>Kept in the settings, apart from the login, so that losing either one is noticed.</summary>
     static bool HasHadPlayer => DeviceSettings.GetString(Info.CONFIRMED_PLAYER, "").Length > 0;
@@ -62,6 +72,12 @@ public static class StoredLogin
         catch (WebRequestException failure) when (hadPlayer && failure.Status == NotFound)
         {
             IsPlayerMissing = true;
+            throw;
+        }
+        catch (WebRequestException failure) when (failure.Status == Gone)
+        {
+            IsAccountDeleted = true;
+            DeviceSettings.DeleteAll();
             throw;
         }
     }

@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Protocol;
 using Orvane.Utilities;
 using Quillon.Login.SDK;
 using Events = AnalyticsEventCatalog.Events;
@@ -43,6 +44,9 @@ public sealed class QuillonManager : Manager
         _auth.OnPasswordReset += OnPasswordReset;
         if (Info.QAuthClientId.Length == 0)
         {
+            ServiceLog.Warning(
+                $"The service settings name no {IdentityService.ClientIdSetting}: the maker account is not offered."
+            );
             IsQuillonLoginEnabled = false;
             return;
         }

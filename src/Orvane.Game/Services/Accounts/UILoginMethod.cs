@@ -145,7 +145,10 @@ public sealed class UILoginMethod : Component
     public bool ShowThisLogin() =>
         _provider switch
         {
-            ProviderList.Quillon => _loginTypes?.Quillon == true && DeviceSettings.GetInt(Info.USER_AGE) > 17,
+            // Without an identity service the maker account could not be used: a row would do nothing.
+            ProviderList.Quillon => _loginTypes?.Quillon == true
+                && DeviceSettings.GetInt(Info.USER_AGE) > 17
+                && _quillonManager.IsQuillonLoginEnabled,
             ProviderList.Google => _loginTypes?.Google == true,
             ProviderList.Facebook => _loginTypes?.Facebook == true,
             ProviderList.Apple => _loginTypes?.Apple == true,

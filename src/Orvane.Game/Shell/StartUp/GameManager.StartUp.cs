@@ -48,6 +48,13 @@ public sealed partial class GameManager
             ClearAllNotifications();
         await WaitForNakamaServiceAsync();
 
+        if (StoredLogin.IsAccountDeleted)
+        {
+            GameLog.Debug(GameLogCategory.General).Log("The account of this device was deleted: starting anew.");
+            StoredLogin.ForgetDeletedAccount();
+            Require<AccountManager>().RestartApp();
+            return;
+        }
         if (StoredLogin.IsPlayerMissing)
         {
             await ShowProgressMissingAsync();

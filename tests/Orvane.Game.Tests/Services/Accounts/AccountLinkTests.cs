@@ -138,6 +138,26 @@ public sealed class AccountLinkTests
     }
 
     [Fact]
+    public void A_device_whose_account_was_deleted_elsewhere_forgets_it_and_starts_as_a_new_player()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        var player = Info.NakamaUserId;
+        // Another device of the same account deletes it: this one still holds its login and its markers.
+        Assert.True(game.Await(game.Nakama.DeleteAccountAsync).Success);
+        game.Do(() => DeviceSettings.SaveString(AccountManager.GetPrefId(ProviderList.Google), "google|morwen"));
+
+        // The first start-up ends when the server says that the account is gone, and the game starts over.
+        game.AllowError("");
+        game.Relaunch();
+        game.FinishLoading();
+
+        Assert.False(game.IsOpen(GamePopupType.ProgressMissing));
+        Assert.NotEqual(player, Info.NakamaUserId);
+        Assert.Equal([Info.NakamaUserId], game.BackOffice.UserIds);
+        Assert.False(DeviceSettings.Has(AccountManager.GetPrefId(ProviderList.Google)));
+    }
+
+    [Fact]
     public void A_guest_who_signs_in_as_a_linked_player_moves_to_their_account_and_boots_on_its_tokens()
     {
         using var game = GameDriver.Boot();

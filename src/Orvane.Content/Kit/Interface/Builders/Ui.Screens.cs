@@ -21,7 +21,7 @@ public static partial class Ui
             .Sized(Theme.DialogWidth, 0)
             .Anchored(Anchor.Center)
             .SpringingIn();
-        var root = Group(Dimmer().Object.FadingIn(), panel).Named("Root");
+        var root = Group(Dimmer().Object.FadingIn(), panel).Named("Root").With(new DialogLayer(panel));
         return new UiDialog(title?.Key ?? "Dialog", root, panel, ribbon.Label());
     }
 

@@ -1,0 +1,39 @@
+using Orvane.Engine.UI;
+
+namespace Orvane.Content.Kit;
+
+/// <summary>
+/// A dialog, or a panel over its own dimmer, that steps aside while another one covers it: its panel, ribbon and cross
+/// fade out, so that only the one on top shows its own, and they come back when it closes.
+/// </summary>
+public sealed class DialogLayer(SceneObject panel) : Component
+{
+    /// <summary>True while another dialog or panel is over this one.</summary>
+    public bool IsCovered { get; private set; }
+
+    protected override void OnDisable() => SetCovered(false);
+
+    protected override void OnLateFrame()
+    {
+        var hit = UiSystem.Current.HitTest(Canvas.ToPixels(panel.Rect().WorldRect.Center));
+        SetCovered(hit is not null && LayerOf(hit) is { } top && top != this);
+    }
+
+    /// <summary>Uses the panel's own group, the one that its entrance fades in, which has ended by then.</summary>
+    void SetCovered(bool covered)
+    {
+        if (covered == IsCovered)
+            return;
+        IsCovered = covered;
+        var group = panel.Get<CanvasGroup>() ?? panel.Add(new CanvasGroup());
+        (group.Alpha, group.BlocksPointer, group.Interactable) = covered ? (0f, false, false) : (1f, true, true);
+    }
+
+    static DialogLayer? LayerOf(SceneObject node)
+    {
+        for (SceneObject? at = node; at is not null; at = at.Parent)
+            if (at.Get<DialogLayer>() is { IsRunning: true } layer)
+                return layer;
+        return null;
+    }
+}
