@@ -148,8 +148,8 @@ public sealed class AccountScreenTests
         using var game = GameDriver.Boot();
         var player = Info.NakamaUserId;
         OpenAccount(game);
-        // The deletion ends the sessions on the server, so what the quitting game still asks is refused.
-        game.AllowError("401 Unauthorized");
+        // The deletion ends the sessions on the server, so the events that the quitting game still sends are refused,
+        // which is no error.
         if (!serverDeletes)
         {
             game.AllowError("");
