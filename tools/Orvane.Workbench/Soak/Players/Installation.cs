@@ -46,6 +46,12 @@ internal sealed class Installation : IDisposable
     static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return", "space"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
 
+    /// <summary>
+    /// After so many glances at nothing known, the player tries the back key, which closes whatever has a cross, such
+    /// as an offer that the player has not seen before. In a run it pauses, and the next try goes on.
+    /// </summary>
+    const int GlancesBeforeGoingBack = 25;
+
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("orvane-soak");
     readonly VirtualScreen _screen = new();
     RehearsedClick[]? _known;
@@ -89,6 +95,7 @@ internal sealed class Installation : IDisposable
     public bool Play(GameProcess game, TimeSpan time, string? goal = null)
     {
         var played = Stopwatch.StartNew();
+        var lost = 0;
         for (var glance = 0; played.Elapsed < time && !game.HasExited; glance++)
         {
             Thread.Sleep(GlanceInterval);
@@ -99,8 +106,9 @@ internal sealed class Installation : IDisposable
             if (inSight.Exists(click => click.Name == goal))
                 return true;
             inSight.ForEach(click => _screen.Click(click.Place.Center));
-            _screen.Point(Vector2.Zero);
-            _screen.Press(Keys[glance % Keys.Length]);
+            _screen.PointAside();
+            lost = inSight.Count > 0 || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
+            _screen.Press(lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length]);
         }
         return false;
     }
