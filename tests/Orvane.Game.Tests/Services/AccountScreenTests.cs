@@ -158,6 +158,12 @@ public sealed class AccountScreenTests
         game.Tap("account_delete");
         game.Tap("delete_confirm");
         game.Run(1);
+        // Until the game has quit, a second tap asks for nothing more.
+        if (serverDeletes)
+        {
+            game.Tap("delete_confirm");
+            game.Run(1);
+        }
 
         Assert.Equal(serverDeletes, Application.IsQuitRequested);
         Assert.Equal(serverDeletes, !game.BackOffice.UserIds.Contains(player));
