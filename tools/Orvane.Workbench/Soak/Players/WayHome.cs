@@ -54,9 +54,10 @@ internal static class WayHome
     /// The control that the tutorial's hand points at, which a player follows: it may hold the menu until the lair has
     /// been opened, whose lessons lead back out.
     /// </summary>
-    static Control? Lesson(GameDriver game) =>
-        game
-            .UI._ftueController?.Get<UI.FTUE.FTUEController>()
+    static Control? Lesson() =>
+        Managers
+            .Manager.Get<Managers.UIManager>()
+            ?._ftueController?.Get<UI.FTUE.FTUEController>()
             ?.Lifted?.Object.GetAllInChildren<Control>()
             .Find(GameDriver.IsWithinReach);
 
@@ -78,7 +79,7 @@ internal static class WayHome
 
             IEnumerable<string> wanted = runMoves ? ["hud_give_up", "Pause", .. Onward] : Onward;
             if (
-                wanted.Select(game.FindControl).Prepend(Lesson(game)).FirstOrDefault(control => control is not null) is
+                wanted.Select(game.FindControl).Prepend(Lesson()).FirstOrDefault(control => control is not null) is
                 { } onward
             )
                 GameDriver.FeedClick(onward);
