@@ -33,13 +33,16 @@ internal sealed class Installation : IDisposable
     static readonly string[] FirstRoom =
     [
         Results,
-        "Duskspire",
+        TutorialsDoor,
         "tip_close",
         "Next floor",
         "Continue",
         "tip_close",
         "Close",
     ];
+
+    /// <summary>The lair's door, which only the tutorial's player goes through: a returning one would be lost inside.</summary>
+    const string TutorialsDoor = "Duskspire";
 
     /// <summary>The news that a returning player has not seen yet, page by page.</summary>
     static readonly string[] News = ["news_ui_next"];
@@ -107,7 +110,8 @@ internal sealed class Installation : IDisposable
             var inSight = Glance();
             if (inSight.Exists(click => click.Name == goal))
                 return true;
-            inSight.ForEach(click => _screen.Click(click.Place.Center));
+            foreach (var click in inSight.Where(click => !_tutorialFinished || click.Name != TutorialsDoor))
+                _screen.Click(click.Place.Center);
             _screen.PointAside();
             lost = inSight.Count > 0 || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
             _screen.Press(lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length]);
