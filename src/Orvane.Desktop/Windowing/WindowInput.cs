@@ -20,31 +20,73 @@ internal sealed class WindowInput(Letterbox letterbox)
 
         input.FeedMove(ToGame(Raylib.GetMousePosition()));
         input.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
-        while (Raylib.GetKeyPressed() is not 0 and var code)
-            if (KeyOf((KeyboardKey)code) is { } key)
+        FeedKeys(input);
+    }
+
+    /// <summary>
+    /// Goes by the presses that the library queues, not by which keys are down now, so that a key pressed and let go
+    /// between two frames still counts. A modifier pressed in the same queue holds for the next key only, as in a
+    /// chord that was let go before the frame.
+    /// </summary>
+    static void FeedKeys(PlayerInput input)
+    {
+        var (held, chord) = (ModifiersHeld(), KeyModifiers.None);
+        while (Raylib.GetKeyPressed() is not 0 and var pressed)
+        {
+            var code = (KeyboardKey)pressed;
+            if (ModifierOf(code) is not KeyModifiers.None and var modifier)
+            {
+                chord |= modifier;
+                continue;
+            }
+            var modifiers = held | chord;
+            chord = KeyModifiers.None;
+            if (KeyOf(code) is { } key)
                 input.FeedKey(key);
-        FeedTyping(input);
+            if (EditingKeyOf(code) is { } editing)
+                input.FeedKeystroke(new Keystroke(editing, modifiers));
+            else if (modifiers.HasFlag(KeyModifiers.Word) && ShortcutOf(code) is { } shortcut)
+                input.FeedKeystroke(new Keystroke(shortcut, modifiers));
+        }
+        FeedTyping(input, held);
     }
 
     /// <summary>Characters come as the keyboard's layout makes them; editing keys repeat while held.</summary>
-    static void FeedTyping(PlayerInput input)
+    static void FeedTyping(PlayerInput input, KeyModifiers modifiers)
     {
-        var modifiers =
-            (IsEitherDown(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
-            | (IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? KeyModifiers.Word : KeyModifiers.None);
         foreach (var (code, key) in EditingKeys)
-            if (Raylib.IsKeyPressed(code) || Raylib.IsKeyPressedRepeat(code))
+            if (Raylib.IsKeyPressedRepeat(code))
                 input.FeedKeystroke(new Keystroke(key, modifiers));
-        if (modifiers.HasFlag(KeyModifiers.Word))
-            foreach (var (code, key) in Shortcuts)
-                if (Raylib.IsKeyPressed(code))
-                    input.FeedKeystroke(new Keystroke(key, modifiers));
         while (Raylib.GetCharPressed() is > 0 and var character)
             if (!modifiers.HasFlag(KeyModifiers.Word) && Rune.IsValid(character))
                 input.FeedKeystroke(Keystroke.Typed(new Rune(character)));
     }
 
+    static KeyModifiers ModifiersHeld() =>
+        (IsEitherDown(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
+        | (IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? KeyModifiers.Word : KeyModifiers.None);
+
+    static KeyModifiers ModifierOf(KeyboardKey code) =>
+        code switch
+        {
+            KeyboardKey.LeftShift or KeyboardKey.RightShift => KeyModifiers.Shift,
+            KeyboardKey.LeftControl or KeyboardKey.RightControl => KeyModifiers.Word,
+            _ => KeyModifiers.None,
+        };
+
     static bool IsEitherDown(KeyboardKey one, KeyboardKey other) => Raylib.IsKeyDown(one) || Raylib.IsKeyDown(other);
+
+    static TextKey? EditingKeyOf(KeyboardKey code) => Find(EditingKeys, code);
+
+    static TextKey? ShortcutOf(KeyboardKey code) => Find(Shortcuts, code);
+
+    static TextKey? Find((KeyboardKey, TextKey)[] table, KeyboardKey code)
+    {
+        foreach (var (each, key) in table)
+            if (each == code)
+                return key;
+        return null;
+    }
 
     static readonly (KeyboardKey, TextKey)[] EditingKeys =
     [
