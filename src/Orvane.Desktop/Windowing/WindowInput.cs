@@ -7,6 +7,13 @@ namespace Orvane.Desktop.Windowing;
 internal sealed class WindowInput(Letterbox letterbox)
 {
     readonly bool _overhearsClicks = X11Clicks.TryListen();
+    readonly bool _overhearsKeys = X11Keys.TryListen();
+
+    /// <summary>
+    /// The keys pressed since the last frame, from the window's queue: a tap that is released within the same frame
+    /// never shows as down, and would otherwise be lost.
+    /// </summary>
+    readonly List<KeyboardKey> _pressed = [];
 
     public void Feed(PlayerInput input)
     {
@@ -20,73 +27,69 @@ internal sealed class WindowInput(Letterbox letterbox)
 
         input.FeedMove(ToGame(Raylib.GetMousePosition()));
         input.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
-        FeedKeys(input);
+        _pressed.Clear();
+        while (Raylib.GetKeyPressed() is not 0 and var code)
+        {
+            _pressed.Add((KeyboardKey)code);
+            if (KeyOf((KeyboardKey)code) is { } key)
+                input.FeedKey(key);
+        }
+        FeedTyping(input);
     }
 
     /// <summary>
-    /// Goes by the presses that the library queues, not by which keys are down now, so that a key pressed and let go
-    /// between two frames still counts. A modifier pressed in the same queue holds for the next key only, as in a
-    /// chord that was let go before the frame.
+    /// Characters come as the keyboard's layout makes them; editing keys repeat while held. On X11 keys and characters
+    /// come in the order they were pressed. Elsewhere the window tells only which came within a frame, and the keys
+    /// that leave a field come after the characters, so that the last one typed before Enter or Tab is not lost.
     /// </summary>
-    static void FeedKeys(PlayerInput input)
+    void FeedTyping(PlayerInput input)
     {
-        var (held, chord) = (ModifiersHeld(), KeyModifiers.None);
-        while (Raylib.GetKeyPressed() is not 0 and var pressed)
+        var modifiers =
+            (IsEitherDown(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
+            | (IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? KeyModifiers.Word : KeyModifiers.None);
+        // A shortcut tapped within a frame has its Control let go again before the frame sees it held.
+        var chord = _pressed.Contains(KeyboardKey.LeftControl) || _pressed.Contains(KeyboardKey.RightControl);
+        if (modifiers.HasFlag(KeyModifiers.Word) || chord)
+            foreach (var (code, key) in Shortcuts)
+                if (_pressed.Contains(code))
+                    input.FeedKeystroke(new Keystroke(key, modifiers | KeyModifiers.Word));
+        if (_overhearsKeys)
         {
-            var code = (KeyboardKey)pressed;
-            if (ModifierOf(code) is not KeyModifiers.None and var modifier)
-            {
-                chord |= modifier;
-                continue;
-            }
-            var modifiers = held | chord;
-            chord = KeyModifiers.None;
-            if (KeyOf(code) is { } key)
-                input.FeedKey(key);
-            if (EditingKeyOf(code) is { } editing)
-                input.FeedKeystroke(new Keystroke(editing, modifiers));
-            else if (modifiers.HasFlag(KeyModifiers.Word) && ShortcutOf(code) is { } shortcut)
-                input.FeedKeystroke(new Keystroke(shortcut, modifiers));
+            FeedInOrder(input);
+            return;
         }
-        FeedTyping(input, held);
+        FeedKeys(input, EditingKeys, modifiers);
+        FeedCharacters(input, modifiers);
+        FeedKeys(input, LeavingKeys, modifiers);
     }
 
-    /// <summary>Characters come as the keyboard's layout makes them; editing keys repeat while held.</summary>
-    static void FeedTyping(PlayerInput input, KeyModifiers modifiers)
+    /// <summary>Each key that types takes the next character that the window made of it; held keys come again.</summary>
+    static void FeedInOrder(PlayerInput input)
     {
-        foreach (var (code, key) in EditingKeys)
-            if (Raylib.IsKeyPressedRepeat(code))
-                input.FeedKeystroke(new Keystroke(key, modifiers));
+        while (X11Keys.TryNext(out var heard))
+            if (heard.Key is { } key)
+                input.FeedKeystroke(new Keystroke(key, heard.Modifiers));
+            else if (Raylib.GetCharPressed() is > 0 and var character && Rune.IsValid(character))
+                input.FeedKeystroke(Keystroke.Typed(new Rune(character)));
+        // A character composed of several keys comes with the last of them, or after it.
+        FeedCharacters(input, KeyModifiers.None);
+    }
+
+    static void FeedCharacters(PlayerInput input, KeyModifiers modifiers)
+    {
         while (Raylib.GetCharPressed() is > 0 and var character)
             if (!modifiers.HasFlag(KeyModifiers.Word) && Rune.IsValid(character))
                 input.FeedKeystroke(Keystroke.Typed(new Rune(character)));
     }
 
-    static KeyModifiers ModifiersHeld() =>
-        (IsEitherDown(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
-        | (IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? KeyModifiers.Word : KeyModifiers.None);
-
-    static KeyModifiers ModifierOf(KeyboardKey code) =>
-        code switch
-        {
-            KeyboardKey.LeftShift or KeyboardKey.RightShift => KeyModifiers.Shift,
-            KeyboardKey.LeftControl or KeyboardKey.RightControl => KeyModifiers.Word,
-            _ => KeyModifiers.None,
-        };
+    void FeedKeys(PlayerInput input, (KeyboardKey, TextKey)[] keys, KeyModifiers modifiers)
+    {
+        foreach (var (code, key) in keys)
+            if (_pressed.Contains(code) || Raylib.IsKeyPressedRepeat(code))
+                input.FeedKeystroke(new Keystroke(key, modifiers));
+    }
 
     static bool IsEitherDown(KeyboardKey one, KeyboardKey other) => Raylib.IsKeyDown(one) || Raylib.IsKeyDown(other);
-
-    static TextKey? EditingKeyOf(KeyboardKey code) => Find(EditingKeys, code);
-
-    static TextKey? ShortcutOf(KeyboardKey code) => Find(Shortcuts, code);
-
-    static TextKey? Find((KeyboardKey, TextKey)[] table, KeyboardKey code)
-    {
-        foreach (var (each, key) in table)
-            if (each == code)
-                return key;
-        return null;
-    }
 
     static readonly (KeyboardKey, TextKey)[] EditingKeys =
     [
@@ -96,6 +99,10 @@ internal sealed class WindowInput(Letterbox letterbox)
         (KeyboardKey.Right, TextKey.Right),
         (KeyboardKey.Home, TextKey.Home),
         (KeyboardKey.End, TextKey.End),
+    ];
+
+    static readonly (KeyboardKey, TextKey)[] LeavingKeys =
+    [
         (KeyboardKey.Tab, TextKey.Tab),
         (KeyboardKey.Enter, TextKey.Enter),
         (KeyboardKey.KpEnter, TextKey.Enter),
