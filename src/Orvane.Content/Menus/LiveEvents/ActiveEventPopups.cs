@@ -12,7 +12,7 @@ public static class ActiveEventPopups
 {
     const float ArtWidth = 812;
     const float ArtHeight = 420;
-    const float TileScale = 0.72f;
+    const float TileScale = 0.85f;
 
     public static UIActiveEventsPopup Popup()
     {
@@ -142,6 +142,12 @@ public static class ActiveEventPopups
         var tile = PuzzleTiles.Tile();
         tile.Object.Anchored(Anchor.Center).Sized(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight);
         tile.Transform.LocalScale = new Vector3(TileScale);
+        // Scaled down, the tile's words would fall under the smallest text that the interface allows.
+        foreach (var label in tile.Object.GetAllInChildren<Label>(includeInactive: true))
+        {
+            label.Size = Math.Max(label.Size, Theme.SmallestText / TileScale);
+            label.MinSize = Math.Max(label.MinSize ?? label.Size, Theme.SmallestText / TileScale);
+        }
         var holder = Ui.Group(tile.Object)
             .Named("Featured item")
             .Sized(PuzzleTiles.TileWidth * TileScale, PuzzleTiles.TileHeight * TileScale);
