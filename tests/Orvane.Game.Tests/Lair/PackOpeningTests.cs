@@ -233,6 +233,12 @@ public sealed class PackOpeningTests
         game.Tap("pack_next");
         game.Step(2);
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
+        // It names the room, the level it can reach and its price, so that the player finds the one it means.
+        Assert.True(
+            game.Shows($"Grubnash's floor can rise to level {DuskspireRoomController.MaxLevel}"),
+            "the ready room is named"
+        );
+        Assert.True(game.Shows($"{Math.Min(price, coins):N0} coins"), "its price is named");
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
     }

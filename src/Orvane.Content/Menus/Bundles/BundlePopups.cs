@@ -16,9 +16,28 @@ public static class BundlePopups
     public static LimitedBundleParentPrefab Parent()
     {
         var holder = Ui.Group().Named("Bundle");
-        var screen = Ui.Screen("Limited bundle", Ui.Dimmer(0.82f).Object.FadingIn(), holder);
+        // Under the offer, on the dimmer's foot, so that it names the shortfall without standing across the offer.
+        var shortBy = Ui.Heading(size: 46);
+        var shortfall = Ui.Row(Ui.Icon(Pictures.Get("icons/coin"), 64), shortBy)
+            .Spaced(14)
+            .Padded(new Insets(30, 12))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
+            .Named("Shortfall")
+            .Hugging()
+            .Anchored(Anchor.Bottom, 0, 56)
+            .Hidden();
+        var screen = Ui.Screen("Limited bundle", Ui.Dimmer(0.82f).Object.FadingIn(), holder, shortfall);
         screen.Root.Sounding(InterfaceSounds.BundleOffer);
-        return screen.Add(new LimitedBundleParentPrefab { _root = screen.Root, parent = holder });
+        return screen.Add(
+            new LimitedBundleParentPrefab
+            {
+                _root = screen.Root,
+                parent = holder,
+                _shortfall = shortfall,
+                _shortfallText = shortBy,
+                _shortOfCoinsFormat = "bundle_coins_short_by",
+            }
+        );
     }
 
     /// <summary>One bundle's offer: a stage of art, what it holds, the time it has left and the price to pay.</summary>

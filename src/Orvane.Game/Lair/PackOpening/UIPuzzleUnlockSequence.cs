@@ -34,6 +34,15 @@ public sealed class UIPuzzleUnlockSequence : Component
     public required Image _rarityImage;
     public required LocalizedString _completedMessage;
     public required LocalizedString _stillLockedMessage;
+
+    /// <summary>
+    /// Names on the lair's page the room that is ready, the level it can reach and its price, so that the player
+    /// finds the room that the word was about: "{0} can rise to level {1} ... {2} coins", with the room's name from
+    /// "{0}'s floor".
+    /// </summary>
+    internal Label? _roomReadyText;
+    internal LocalizedString? _roomReadyFormat;
+    internal LocalizedString? _roomNameFormat;
     internal float _fadeInTime = 0.5f;
 
     /// <summary>Seconds that the Dust counter takes to count up to the balance on the Dust page.</summary>
@@ -54,6 +63,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     PuzzleItemController? _currentTile;
     bool _isCardFinished;
     bool _wasPromptShown;
+    (DuskspireRoom Room, int Level, long Price)? _readyRoom;
 
     /// <summary>The frame of the last step on: a tap and a key in one frame are one press.</summary>
     int _advancedInFrame = -1;
@@ -103,6 +113,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         else if (!_wasPromptShown && IsOneRoomFull())
         {
             _wasPromptShown = true;
+            NameReadyRoom();
             ShowPage(_goToLairState);
         }
         else
@@ -178,11 +189,24 @@ public sealed class UIPuzzleUnlockSequence : Component
                 continue;
             var required = Math.Round(owned.Number(NumericProperties.ItemsRequired) ?? 0, MidpointRounding.ToEven);
             // As in the lair: a room that the wallet cannot pay to level up now is not worth a trip there.
-            var price = owned.Number(NumericProperties.UpgradeCost) ?? 0;
+            var price = (long)Math.Ceiling(owned.Number(NumericProperties.UpgradeCost) ?? 0);
             if (lair.CountCompletedItemsFromRoom(room) >= required && price <= _nakamaManager.Vaduvazid)
+            {
+                _readyRoom = (room, level + 1, price);
                 return true;
+            }
         }
+        _readyRoom = null;
         return false;
+    }
+
+    void NameReadyRoom()
+    {
+        if (_roomReadyText is not { } text || _roomReadyFormat is null || _readyRoom is not var (room, level, price))
+            return;
+        var id = room.Id.Length > 0 ? char.ToUpperInvariant(room.Id[0]) + room.Id[1..] : room.Id;
+        var name = _roomNameFormat?.Get(id) ?? room.Name;
+        text.Text = _roomReadyFormat.Get(name, level, $"{price:N0}");
     }
 
     protected override void OnCreate()
