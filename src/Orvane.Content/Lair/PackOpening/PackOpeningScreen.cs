@@ -301,6 +301,7 @@ public static class PackOpeningScreen
                 _rarityImage = rarity,
                 _completedMessage = "pack_item_completed",
                 _stillLockedMessage = "pack_item_still_locked",
+                _placedMessage = "pack_item_placed",
                 _roomReadyText = roomReady,
                 _roomReadyFormat = "pack_room_ready_text",
                 _roomNameFormat = "duskspire_room_name",

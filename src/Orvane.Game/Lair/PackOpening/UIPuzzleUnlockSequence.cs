@@ -35,6 +35,9 @@ public sealed class UIPuzzleUnlockSequence : Component
     public required LocalizedString _completedMessage;
     public required LocalizedString _stillLockedMessage;
 
+    /// <summary>For a complete item that already stands in a room: the completion message would send it there again.</summary>
+    internal LocalizedString? _placedMessage;
+
     /// <summary>
     /// Names on the lair's page the room that is ready, the level it can reach and its price, so that the player
     /// finds the room that the word was about: "{0} can rise to level {1} ... {2} coins", with the room's name from
@@ -47,6 +50,10 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>Seconds that the Dust counter takes to count up to the balance on the Dust page.</summary>
     const float DustCountTime = 1;
+
+    /// <summary>How many Dust icons fly from the page's figure to the counter, and how long before the first lands.</summary>
+    const int DustFlyers = 12;
+    const float DustFlightLead = 1;
 
     /// <summary>Seconds of game time that each card plays before the player may go on.</summary>
     internal float _delayBetweenCards = 1;
@@ -143,7 +150,25 @@ public sealed class UIPuzzleUnlockSequence : Component
         if (!counter.IsAlive() || !_dustState.IsActive)
             return;
         var balance = _nakamaManager.GetCurrency(Currencies.Dust);
-        await counter.AnimateCoinsTextAsync(shown < balance ? shown : balance - dust, balance, DustCountTime);
+        var from = shown < balance ? shown : balance - dust;
+        // The counter gives the Dust back until it has flown there from the page's figure, and counts it in as it lands.
+        counter.ShowAmount(from);
+        if (Manager.Get<RewardTrailCoordinator>() is { } trail)
+        {
+            var flight = trail.ShowRewardTrailAsync(
+                Currencies.Dust.ToServerID(),
+                _dustAmountText.Transform,
+                counter.Transform,
+                DustFlyers
+            );
+            await MainLoop.WaitAsync(Wait.RealSeconds(DustFlightLead), Destroyed);
+            if (!counter.IsAlive() || !_dustState.IsActive)
+                return;
+            counter.AnimateCoinsTextAsync(from, balance, DustCountTime).Forget();
+            await flight;
+            return;
+        }
+        await counter.AnimateCoinsTextAsync(from, balance, DustCountTime);
     }
 
     /// <summary>The first reward is always presented; the others only when they gave no Dust.</summary>
@@ -308,7 +333,12 @@ public sealed class UIPuzzleUnlockSequence : Component
         // away with a bar that still shows what the player held before.
         yield return Wait.For(filling);
 
-        _itemMessageText.Text = (completed ? _completedMessage : _stillLockedMessage).Get();
+        var message = completed
+            ? owned is not null && IsPlaced(owned) && _placedMessage is { } placed
+                ? placed
+                : _completedMessage
+            : _stillLockedMessage;
+        _itemMessageText.Text = message.Get();
         if (completed)
         {
             _onItemCompleted?.Invoke();

@@ -135,7 +135,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         Present(entry);
         _progressSlider.MaxValue = step.MaxCount;
         _progressSlider.Value = step.Count;
-        _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount)}/{step.MaxCount}";
+        _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount):N0}/{step.MaxCount:N0}";
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_01), _puzzleItemsHighlight01);
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_02), _puzzleItemsHighlight02);
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_03), _puzzleItemsHighlight03);
