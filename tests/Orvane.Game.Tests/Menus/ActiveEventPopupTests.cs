@@ -176,6 +176,13 @@ public sealed class ActiveEventPopupTests
         );
         Frost.GiveTokens(offered, 1);
         Open(offered, Frost);
+        // Play says what it will do: open the offer of tokens, not spend tokens on a run.
+        var content = World.Find<UIActiveEventsPopupContent>()!;
+        Assert.True(content.OffersTokens && offered.Shows("Get tokens"));
+        Frost.GiveTokens(offered, 10);
+        Assert.False(content.OffersTokens || offered.Shows("Get tokens"));
+        Frost.GiveTokens(offered, 1);
+        Assert.True(content.OffersTokens);
         offered.Tap("Play event");
         offered.WaitFor(GamePopupType.LimitedBundle);
         Assert.False(offered.IsOpen(GamePopupType.ActiveEventPopup));

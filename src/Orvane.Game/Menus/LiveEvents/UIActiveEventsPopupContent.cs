@@ -47,6 +47,11 @@ public sealed partial class UIActiveEventsPopupContent : Component
     public required Label _activeEventDescription;
     public required Label _activeEventTimer;
     public required Label _costTokensText;
+
+    /// <summary>Play's own words, and those it takes while the tokens fall short of a run.</summary>
+    internal LocalizedTMPText? _playText;
+    internal LocalizedString? _playLocalizedText;
+    internal LocalizedString? _getTokensText;
     public required Slider _progressSlider;
 
     /// <summary>The step's progress in figures, if the template shows them.</summary>
@@ -165,9 +170,17 @@ public sealed partial class UIActiveEventsPopupContent : Component
     {
         if (_activeTokenId.Length == 0)
             return;
-        if (_nakamaManager.EconomySystem?.Wallet.TryGetValue(_activeTokenId, out var amount) == true)
-            _uiCurrencyText.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (_nakamaManager.EconomySystem?.Wallet.TryGetValue(_activeTokenId, out var amount) != true)
+            return;
+        _uiCurrencyText.Text = $"{amount:N0}";
+        // Too few tokens for a run: Play opens the offer of tokens, and says so instead of offering to spend them.
+        var isShort = amount < _eventRunCost;
+        _playText?.UpdateLocalizedString(isShort ? _getTokensText : _playLocalizedText);
+        _costTokensText.Object.SetActive(!isShort);
     }
+
+    /// <summary>Whether Play would open the offer of tokens rather than start a run.</summary>
+    public bool OffersTokens => !_costTokensText.Object.IsActive;
 
     public void InitializeItemHighlight(string? itemId, PuzzleItemController tile)
     {
