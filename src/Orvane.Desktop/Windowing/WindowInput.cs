@@ -7,6 +7,13 @@ namespace Orvane.Desktop.Windowing;
 internal sealed class WindowInput(Letterbox letterbox)
 {
     readonly bool _overhearsClicks = X11Clicks.TryListen();
+    readonly bool _overhearsKeys = X11Keys.TryListen();
+
+    /// <summary>
+    /// The keys pressed since the last frame, from the window's queue: a tap that is released within the same frame
+    /// never shows as down, and would otherwise be lost.
+    /// </summary>
+    readonly List<KeyboardKey> _pressed = [];
 
     public void Feed(PlayerInput input)
     {
@@ -20,28 +27,64 @@ internal sealed class WindowInput(Letterbox letterbox)
 
         input.FeedMove(ToGame(Raylib.GetMousePosition()));
         input.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
+        _pressed.Clear();
         while (Raylib.GetKeyPressed() is not 0 and var code)
+        {
+            _pressed.Add((KeyboardKey)code);
             if (KeyOf((KeyboardKey)code) is { } key)
                 input.FeedKey(key);
+        }
         FeedTyping(input);
     }
 
-    /// <summary>Characters come as the keyboard's layout makes them; editing keys repeat while held.</summary>
-    static void FeedTyping(PlayerInput input)
+    /// <summary>
+    /// Characters come as the keyboard's layout makes them; editing keys repeat while held. On X11 keys and characters
+    /// come in the order they were pressed. Elsewhere the window tells only which came within a frame, and the keys
+    /// that leave a field come after the characters, so that the last one typed before Enter or Tab is not lost.
+    /// </summary>
+    void FeedTyping(PlayerInput input)
     {
         var modifiers =
             (IsEitherDown(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
             | (IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? KeyModifiers.Word : KeyModifiers.None);
-        foreach (var (code, key) in EditingKeys)
-            if (Raylib.IsKeyPressed(code) || Raylib.IsKeyPressedRepeat(code))
-                input.FeedKeystroke(new Keystroke(key, modifiers));
         if (modifiers.HasFlag(KeyModifiers.Word))
             foreach (var (code, key) in Shortcuts)
-                if (Raylib.IsKeyPressed(code))
+                if (_pressed.Contains(code))
                     input.FeedKeystroke(new Keystroke(key, modifiers));
+        if (_overhearsKeys)
+        {
+            FeedInOrder(input);
+            return;
+        }
+        FeedKeys(input, EditingKeys, modifiers);
+        FeedCharacters(input, modifiers);
+        FeedKeys(input, LeavingKeys, modifiers);
+    }
+
+    /// <summary>Each key that types takes the next character that the window made of it; held keys come again.</summary>
+    static void FeedInOrder(PlayerInput input)
+    {
+        while (X11Keys.TryNext(out var heard))
+            if (heard.Key is { } key)
+                input.FeedKeystroke(new Keystroke(key, heard.Modifiers));
+            else if (Raylib.GetCharPressed() is > 0 and var character && Rune.IsValid(character))
+                input.FeedKeystroke(Keystroke.Typed(new Rune(character)));
+        // A character composed of several keys comes with the last of them, or after it.
+        FeedCharacters(input, KeyModifiers.None);
+    }
+
+    static void FeedCharacters(PlayerInput input, KeyModifiers modifiers)
+    {
         while (Raylib.GetCharPressed() is > 0 and var character)
             if (!modifiers.HasFlag(KeyModifiers.Word) && Rune.IsValid(character))
                 input.FeedKeystroke(Keystroke.Typed(new Rune(character)));
+    }
+
+    void FeedKeys(PlayerInput input, (KeyboardKey, TextKey)[] keys, KeyModifiers modifiers)
+    {
+        foreach (var (code, key) in keys)
+            if (_pressed.Contains(code) || Raylib.IsKeyPressedRepeat(code))
+                input.FeedKeystroke(new Keystroke(key, modifiers));
     }
 
     static bool IsEitherDown(KeyboardKey one, KeyboardKey other) => Raylib.IsKeyDown(one) || Raylib.IsKeyDown(other);
@@ -54,6 +97,10 @@ internal sealed class WindowInput(Letterbox letterbox)
         (KeyboardKey.Right, TextKey.Right),
         (KeyboardKey.Home, TextKey.Home),
         (KeyboardKey.End, TextKey.End),
+    ];
+
+    static readonly (KeyboardKey, TextKey)[] LeavingKeys =
+    [
         (KeyboardKey.Tab, TextKey.Tab),
         (KeyboardKey.Enter, TextKey.Enter),
         (KeyboardKey.KpEnter, TextKey.Enter),

@@ -113,6 +113,27 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void Keys_typed_between_two_frames_reach_the_fields_in_their_order()
+    {
+        var (email, password) = (
+            Ui.TextEntry("common_email_hint", TextContent.EmailAddress),
+            Ui.TextEntry("common_password_hint", TextContent.Password)
+        );
+        var submit = Ui.Button("quillon_login_button", ButtonLook.Primary);
+        var submitted = new List<string>();
+        submit.Clicked += () => submitted.Add($"{email.Text} {password.Text}");
+        World.Spawn(Ui.Screen("Test", Ui.Form(submit, email, password).Anchored(Anchor.Center)).Object);
+        Settle();
+        email.Focus();
+
+        foreach (var key in (string[])["a", "Tab", "b", "BackSpace", "c", "9", "Return"])
+            _screen.Press(key);
+        Settle();
+
+        Assert.Equal(["a c9"], submitted);
+    }
+
+    [WindowFact]
     public void The_game_stands_still_while_minimised()
     {
         Settle();

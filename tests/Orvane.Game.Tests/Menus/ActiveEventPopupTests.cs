@@ -193,6 +193,14 @@ public sealed class ActiveEventPopupTests
         var icons = World.FindAll<FillRewardItem>().Select(row => row._rewardImage._icon.Sprite).ToList();
         Assert.Contains(pictures.GetSprite(Frost.TokenId), icons);
         Assert.DoesNotContain(pictures.GetSprite(RewardsManager.RunningEventToken), icons);
+
+        // What the purchase grants is drawn with the same picture.
+        offered.Tap("Buy");
+        offered.Tap("checkout_pay");
+        offered.WaitFor(GamePopupType.RewardPopUp);
+        var granted = World.FindAll<UIFillIAPReward>().Select(line => line._image.Sprite).ToList();
+        Assert.Contains(pictures.GetSprite(Frost.TokenId), granted);
+        Assert.DoesNotContain(pictures.GetSprite(RewardsManager.RunningEventToken), granted);
     }
 
     [Fact]

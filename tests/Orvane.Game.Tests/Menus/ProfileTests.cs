@@ -54,6 +54,15 @@ public sealed class ProfileTests
         game.Relaunch();
         game.FinishLoading();
         Assert.Equal(Look("skin_frostbite", "prop_grimoire", "prop_rod_of_ruin"), Worn(game));
+        // Where he is shown dressed outside the run, on the terrace and in the comic, he holds them as well.
+        var shown = World.FindAll<OrvaneAnimatorIK>(includeInactive: true);
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, gaze =>
+            Assert.Equal(
+                ["prop_grimoire", "prop_rod_of_ruin"],
+                HeldProps(gaze.Object.Require<SkinAndPropsController>())
+            )
+        );
         game.StartRun();
         var frostbite = ModelName(Wardrobe.GetSkinById("skin_frostbite")!);
         // The runner and the figure that makes his entrance both wear the look.
@@ -62,12 +71,7 @@ public sealed class ProfileTests
             .Where(figure => figure.Object.Name == frostbite)
             .ToList();
         Assert.Equal(2, figures.Count);
-        Assert.All(figures, figure =>
-            Assert.Equal(
-                ["prop_grimoire", "prop_rod_of_ruin"],
-                Held(figure).Select(name => Wardrobe.PropsById.Values.First(prop => ModelName(prop) == name).Id)
-            )
-        );
+        Assert.All(figures, figure => Assert.Equal(["prop_grimoire", "prop_rod_of_ruin"], HeldProps(figure)));
     }
 
     [Fact]
@@ -247,6 +251,12 @@ public sealed class ProfileTests
         built.Destroy();
         return name;
     }
+
+    /// <summary>The ids of the props in the figure's hands, past whatever else an idle puts there.</summary>
+    static IEnumerable<string> HeldProps(SkinAndPropsController figure) =>
+        Held(figure)
+            .Select(name => Wardrobe.PropsById.Values.FirstOrDefault(prop => ModelName(prop) == name)?.Id)
+            .OfType<string>();
 
     static IEnumerable<string> Held(SkinAndPropsController figure) =>
         new[] { "HandLeft", "HandRight" }

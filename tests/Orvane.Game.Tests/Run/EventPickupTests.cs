@@ -30,6 +30,9 @@ public sealed class EventPickupTests
             (game.Manager.IsEventRunActive, game.Manager.XpPerEventAction) = (true, 5);
         game.Manager.CurrentRunType = runType;
         game.StartRun(FixtureLevels.Level("Tubs", Tubs));
+        // Each tub's points rise over Vorgath as they are earned.
+        var gains = new List<(int Earned, bool Shown)>();
+        World.Find<RunningUI>()!._onEventXPGained += earned => gains.Add((earned, game.Shows($"+{earned} XP")));
         game.RunTo(30);
 
         var tubs = World.FindAll<PickableItem>();
@@ -50,5 +53,6 @@ public sealed class EventPickupTests
         Assert.Equal(isEventRun, counter.Object.IsActiveInHierarchy);
         if (isEventRun)
             Assert.Equal((counted.ToString(), 0), (counter.Text, game.Manager.RunProgress.EventXP));
+        Assert.Equal(Enumerable.Repeat((5, true), isEventRun ? shown : 0), gains);
     }
 }

@@ -132,8 +132,9 @@ public sealed class PerkChoiceTests : IDisposable
         _game.OfferPerks("pinzak", "oculon");
         Assert.Equal([null, "myrrow", null], Offers);
         Assert.Contains($"{Cast.VillainOf(PerkTypes.Shield).Duration}", Screen._slot2Item._perkDescription.Text);
-        // Alone, the card takes any of the keys, so it names none; among others each card names its own.
+        // Alone, the card takes a tap or any of the keys, and says so; among others each card names its own.
         Assert.False(_game.Shows("Press 2"));
+        Assert.True(_game.Shows("Tap the card, or press 1, 2 or 3"));
         // A player who reaches for the first key takes the only card, as he would with any other.
         _game.Press(Key.One);
         _game.WaitFor(GameStates.Running);
@@ -142,6 +143,7 @@ public sealed class PerkChoiceTests : IDisposable
         _game.OfferPerks("pinzak", "oculon");
         Assert.Equal([null, "oculon", "pinzak"], Offers.Order());
         Assert.All(Screen.PerkItems.Where(card => card.ShowsPerk), card => Assert.True(card._keyCap!.IsActive));
+        Assert.False(_game.Shows("Tap the card, or press 1, 2 or 3"));
     }
 
     [Fact]

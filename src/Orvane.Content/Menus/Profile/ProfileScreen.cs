@@ -177,6 +177,8 @@ public static class ProfileScreen
         var frame = Ui.Picture(Pictures.Get("menus/chosen")).Named("Chosen").Inset(new Insets(2, 2, 2, 2));
         var icon = Ui.Icon(null, 150).Named("Icon");
         var name = Ui.Heading(size: 32).Named("Item name");
+        // Some languages name a skin in three words.
+        name.MinSize = 24;
         var card = Ui.Slab(
                 Theme.Raised,
                 Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(0, 180),

@@ -90,10 +90,10 @@ static class ComicPanels
         return (new SceneObject("Gloating", vorgath, camera).With(new Stage()), gaze);
     }
 
-    /// <summary>In the look that he wears now.</summary>
+    /// <summary>In the look that he wears now, holding what he holds.</summary>
     static (SceneObject Figure, OrvaneAnimatorIK Gaze) Gloater(SceneCamera lens)
     {
-        var vorgath = Vorgath.Build(VorgathAnimators.PunchLine, Wardrobe.Worn).At(0.2f, 0, 0).Turned(0, 198, 0);
+        var vorgath = Wardrobe.WornFigure(VorgathAnimators.PunchLine).At(0.2f, 0, 0).Turned(0, 198, 0);
         var gaze = vorgath.Add(
             new OrvaneAnimatorIK
             {

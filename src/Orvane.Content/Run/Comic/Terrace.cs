@@ -24,7 +24,7 @@ sealed class Terrace
     static readonly Vector3 CloseUpShift = new(0.15f, -0.33f, 2.55f);
     static readonly Vector3 CloseUpTurn = new(-9, -2.5f, 4);
 
-    /// <summary>Held in his fist while he admires his claws.</summary>
+    /// <summary>Held in his fist while he admires his claws, in place of what he carries there.</summary>
     static readonly Model NailFile = new("Nail file", () =>
         (
             Box(0.03f, 0.012f, 0.2f, 0.004f).Paint(Paints.Gold).At(0, 0, 0.17f)
@@ -77,7 +77,7 @@ sealed class Terrace
     /// <summary>Puts him in the look that he wears now, in place of the figure that was there.</summary>
     void Dress()
     {
-        var host = MenuWorld.Host(Wardrobe.Worn);
+        var host = Wardrobe.HoldingWhatHeHolds(MenuWorld.Host(Wardrobe.Worn));
         Animator = host.Require<Animator>();
         ShuffleIdles(host);
 
@@ -123,7 +123,7 @@ sealed class Terrace
             new MemeIdleAnimationRandomSelect
             {
                 IdleAnimationsCount = VorgathAnimators.IdleCount,
-                IdleAnimationAddonRoots = [null, hand.AddChild(NailFile.Build()), null],
+                IdleAnimationAddonRoots = [null, hand.AddChild(NailFile.Build().With(new HandsFull())), null],
             }
         );
         idles.AnimationFinished();

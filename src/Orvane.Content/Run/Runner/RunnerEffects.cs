@@ -53,10 +53,13 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         _events.OnWallBounce += bump.Play;
         _events.OnMeleeAttack += bump.Play;
 
+        // The view is knocked askew as well as shaken, so that the blow is felt before the tumble is seen.
         var crash = Sequence(
+            Feedback.Particles(_root.AddEmitter(Bump, Chest)),
             Feedback.Particles(_root.AddEmitter(CrashStars, Chest)),
             Feedback.Particles(_root.AddEmitter(Smoke, Chest)),
-            Shake(0.3f, 0.45f)
+            Shake(0.42f, 0.5f),
+            Feedback.Animate(lens, Motions.Wiggle(new(0, 0, 5), swings: 3), 0.55f, Ease.Linear)
         );
         _events.OnPlayerDeath += crash.Play;
 

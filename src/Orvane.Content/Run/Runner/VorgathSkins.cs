@@ -25,19 +25,23 @@ public static class VorgathSkins
             return figure.With(
                 new SkinAndPropsController
                 {
-                    _availableProps =
-                    [
-                        new(PropType.LeftHand, Joint("HandLeft")),
-                        new(PropType.RightHand, Joint("HandRight")),
-                    ],
+                    _availableProps = Hands(figure),
                     _chestBone = Joint("Chest"),
-                    _staffTwirlParent = figure.Transform,
-                    _staffTwirlPrefab = StaffTwirl,
+                    // Beside the prop in his hand, not among them: it is the forearm's, at the fist.
+                    _staffTwirlParent = Joint("ForearmRight"),
+                    _staffTwirlPrefab = () => StaffTwirl(Joint("HandRight").LocalPosition),
                 }
             );
 
             Transform Joint(string name) => figure.FindDescendant(name)!.Transform;
         };
+
+    /// <summary>Where a figure of his holds its props.</summary>
+    public static AvailableProps[] Hands(SceneObject figure) =>
+        [
+            new(PropType.LeftHand, figure.FindDescendant("HandLeft")!.Transform),
+            new(PropType.RightHand, figure.FindDescendant("HandRight")!.Transform),
+        ];
 
     /// <summary>His entrance is heard and leaves dust, as his steps do once the run has begun.</summary>
     static void HearStrut(SceneObject figure)
@@ -55,18 +59,25 @@ public static class VorgathSkins
         };
     }
 
-    static SceneObject StaffTwirl() =>
+    /// <summary>
+    /// Gripped in his right fist and whirled beyond it, along his arm, so that it turns with the fist that he raises
+    /// in flight and never through his head or body.
+    /// </summary>
+    static SceneObject StaffTwirl(Vector3 fist) =>
         TwirlingStaff
             .Build()
-            .At(0.45f, 1.85f, 0.55f)
+            .Turned(180, 0, 0)
+            .At(fist - new Vector3(0, StaffGrip, 0))
             .With(new ParticleEffect(RunnerParticles.StaffSparks) { PlayOnEnable = true });
+
+    const float StaffGrip = 0.5f;
 
     static Shape Staff()
     {
         var blade =
             Rod(Vector3.Zero, new(1, 0, 0), 0.045f).Paint(Brass)
             + Ball(0.15f, 6).Paint(Magic).Glowing().At(1.05f, 0, 0);
-        var grip = Rod(new(0, -0.5f, 0), Vector3.Zero, 0.04f).Paint(Brass) + Ball(0.09f, 6).Paint(Gold);
+        var grip = Rod(new(0, -StaffGrip, 0), Vector3.Zero, 0.04f).Paint(Brass) + Ball(0.09f, 6).Paint(Gold);
         return blade.Mirrored() + grip;
     }
 }

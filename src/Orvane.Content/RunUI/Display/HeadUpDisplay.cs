@@ -2,6 +2,8 @@ using Orvane.Content.Kit;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Generic;
 using Orvane.UI;
@@ -16,6 +18,11 @@ public static class HeadUpDisplay
 
     const float Edge = 28;
 
+    /// <summary>From just over Vorgath's crown, as the run's camera frames him, to a little higher.</summary>
+    static readonly Vector2 GainRise = new(80, 210);
+
+    const float GainSeconds = 0.9f;
+
     public static RunningUI Build()
     {
         var score = new ScorePart();
@@ -24,6 +31,7 @@ public static class HeadUpDisplay
         var giveUp = GiveUp();
         var countDown = Flourishes.CountDown("hud_get_ready", RunUiEvents.ResumeTick);
         var prompts = new TutorialPrompts();
+        var (gain, showGain) = EventXPGain(score.EventXP);
 
         var screen = Ui.Screen(
             "Head-up display",
@@ -31,6 +39,7 @@ public static class HeadUpDisplay
             HeroWidgets.Taunts().Anchored(Anchor.TopLeft, 16, -384),
             HeroWidgets.IcePrompt().Anchored(Anchor.Center, 0, 180),
             PerkStackBar.Build(),
+            gain,
             prompts.Container,
             prompts.Message,
             countDown.Root,
@@ -49,6 +58,7 @@ public static class HeadUpDisplay
                 _runMultiplier = score.Multiplier.Object,
                 _multiplierText = score.Multiplier,
                 _updateIntervalForScore = RefreshInterval,
+                _onEventXPGained = showGain,
 
                 _countDownContainer = countDown.Root,
                 _countDownCounterLabel = countDown.Number,
@@ -83,6 +93,35 @@ public static class HeadUpDisplay
             DistanceBar.Build().Anchored(Anchor.Top, 0, -184),
             HeroWidgets.Meter().Anchored(Anchor.TopRight, -18, -172)
         );
+
+    /// <summary>
+    /// "+10 XP" pops up over Vorgath as an event run earns its points, rises and fades, and the figure at the top
+    /// swells as it takes them in.
+    /// </summary>
+    static (SceneObject Root, Action<int> Show) EventXPGain(Label total)
+    {
+        var words = new LocalizedString("hud_event_xp_gain");
+        var label = Ui.Heading(size: 72).Tinted(Theme.Gold).Sized(600, 100).Anchored(Anchor.Center, 0, GainRise.X);
+        var root = label.Object.Hidden();
+        var punch = Flourishes.Punch(total, 0.3f, 0.25f);
+        var play = root.Cue(GainSeconds, t => Rise(label, t));
+        return (root, earned =>
+        {
+            label.Text = words.Get(earned);
+            root.SetActive(true);
+            play();
+            punch.Restart();
+        });
+    }
+
+    static void Rise(Label label, float t)
+    {
+        label.Object.Transform.LocalPosition = new Vector3(0, float.Lerp(GainRise.X, GainRise.Y, Ease.OutQuad(t)), 0);
+        label.Object.Scaled(t < 0.2f ? float.Lerp(0.6f, 1, Ease.OutBack(t / 0.2f)) : 1);
+        label.Alpha = t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.3f;
+        if (t >= 1)
+            label.Object.SetActive(false);
+    }
 
     /// <summary>Shown over the pause menu, so that it is drawn above the popups.</summary>
     static Button GiveUp()

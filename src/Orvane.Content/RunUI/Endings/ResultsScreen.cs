@@ -119,7 +119,7 @@ public static class ResultsScreen
             HasFog = false,
             SunDirection = Vector3.Normalize(new(-0.35f, -0.55f, -0.75f)),
         };
-        var stage = new SceneObject("Stage", Vorgath.Build(VorgathAnimators.Gloating, Wardrobe.Worn), camera).With(
+        var stage = new SceneObject("Stage", Wardrobe.WornFigure(VorgathAnimators.Gloating), camera).With(
             new Stage { Lighting = light }
         );
         return Ui.Group(

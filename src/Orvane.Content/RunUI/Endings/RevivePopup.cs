@@ -70,8 +70,7 @@ public static class RevivePopup
         return popup;
     }
 
-    /// <summary>Counts back into the run, and lifts the dimmer: the player must see the track he returns to.</summary>
-    /// <summary>Vorgath where he fell, in the look that he wears, sat dazed with his crown over his eyes.</summary>
+    /// <summary>Vorgath where he fell, in the look that he wears and holding what he holds, sat dazed with his crown over his eyes.</summary>
     static SceneObject Fallen()
     {
         var picture = new Texture(720, 440);
@@ -86,14 +85,15 @@ public static class RevivePopup
             SunDirection = Vector3.Normalize(new(-0.35f, -0.55f, -0.75f)),
         };
         // The offer holds the run's time, so he falls in real time; he lands facing the camera.
-        var figure = Vorgath
-            .Build(VorgathAnimators.Fallen, Wardrobe.Worn)
+        var figure = Wardrobe
+            .WornFigure(VorgathAnimators.Fallen)
             .Turned(0, 180, 0)
             .With(new AnimatorFrameRateQuantizer { useUnscaledTime = true, targetFPS = 60 });
         var stage = new SceneObject("Stage", figure, camera).With(new Stage { Lighting = light });
         return Ui.Group(stage, Ui.Icon(new Sprite(picture), 0));
     }
 
+    /// <summary>Counts back into the run, and lifts the dimmer: the player must see the track he returns to.</summary>
     static (SceneObject Root, Label Number) ComingBack(UiDialog dialog)
     {
         var countDown = Flourishes.CountDown("revive_back", RunUiEvents.ReviveTick);
@@ -125,7 +125,10 @@ public static class RevivePopup
     {
         public TokenPart()
         {
-            Pay = Ui.ButtonAround(Ui.Row(Action, Token(84), Price).Spaced(14), ButtonLook.Primary, 160).Named("Revive");
+            // The token on the main action beats like a heart while the seconds run out.
+            var heart = Token(84);
+            heart.Object.Throbbing();
+            Pay = Ui.ButtonAround(Ui.Row(Action, heart, Price).Spaced(14), ButtonLook.Primary, 160).Named("Revive");
             Purse = Ui.Row(Ui.Body("revive_balance"), Token(64), Balance, TooFew).Spaced(14).Sized(0, 64);
         }
 

@@ -23,6 +23,10 @@ public static class PerkCard
     const float KeyCapWidth = 190,
         KeyCapRight = 20;
 
+    /// <summary>The chip under a card offered alone, which says that a tap or any of the keys takes it.</summary>
+    const float AnyKeyCapWidth = 640,
+        AnyKeyCapDrop = -34;
+
     /// <summary>How far a card comes in from, and its tilt then: little enough that it never leaves the screen.</summary>
     const float EntranceShift = 24,
         EntranceTilt = 3;
@@ -60,13 +64,16 @@ public static class PerkCard
             perk.Root.Inset(new Insets(Niche + 56, 38, 36, 44))
         );
         Button? tap = null;
-        SceneObject? keyCap = null;
+        SceneObject? keyCap = null,
+            anyKeyCap = null;
         if (choice is { } keys)
         {
             // The portrait and the tags stand above the frame, and are as much the card as the rest of it.
             tap = Ui.TapArea($"Perk {keys.Name}").Inset(new Insets(0, -Overhang, 0, 0));
             keyCap = KeyCap(keys.Name);
-            face.Containing(keyCap, tap).With(new PressSquash { _control = tap }, new KeyShortcut(tap, keys.Key));
+            anyKeyCap = AnyKeyCap().Hidden();
+            face.Containing(keyCap, anyKeyCap, tap)
+                .With(new PressSquash { _control = tap }, new KeyShortcut(tap, keys.Key));
         }
         var body = Ui.Group(halo, face, confetti).With(new CanvasGroup { Alpha = 0 });
         var root = Ui.Group(body).Named("Perk card").Sized(Width, Height);
@@ -91,6 +98,7 @@ public static class PerkCard
                 ],
                 Selectable = tap is not null,
                 _keyCap = keyCap,
+                _anyKeyCap = anyKeyCap,
                 SelectionRoot = tap?.Object,
                 OnAppear = body.Cue(0.36f, t => Enter(body, side, 1 - Ease.OutBack(t))),
                 OnDisappear = body.Cue(0.3f, t => Slide(body, -side, Ease.InBack(t))),
@@ -123,6 +131,13 @@ public static class PerkCard
             .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
             .Sized(KeyCapWidth, 62)
             .Anchored(Anchor.TopRight, -KeyCapRight, 24);
+
+    /// <summary>A lone card names no key of its own, so it is told here how to take it at all.</summary>
+    static SceneObject AnyKeyCap() =>
+        Ui.Row(Ui.Heading("perk_choice_any_key", 34))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
+            .Sized(AnyKeyCapWidth, 62)
+            .Anchored(Anchor.Bottom, 0, AnyKeyCapDrop);
 
     static void Slide(SceneObject body, int side, float away)
     {

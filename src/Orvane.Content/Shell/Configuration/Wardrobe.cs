@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Kit.Modelling;
 using Orvane.Content.Run;
 using Orvane.Data;
+using Orvane.Engine.Animation;
 using Orvane.Managers;
 using Orvane.Player;
 
@@ -61,6 +62,19 @@ public static class Wardrobe
             var id = Manager.Get<GameManager>()?.CurrentSelectedSkin?.Id;
             return id is not null && Looks.TryGetValue(id, out var look) ? look : Vorgath.Model;
         }
+    }
+
+    /// <summary>Vorgath as he is shown outside the run: in the look he wears, holding what he holds.</summary>
+    public static SceneObject WornFigure(AnimatorController controller) =>
+        HoldingWhatHeHolds(Vorgath.Build(controller, Worn));
+
+    /// <summary>Puts the props that the player has chosen into the hands of a figure of Vorgath.</summary>
+    public static SceneObject HoldingWhatHeHolds(SceneObject figure)
+    {
+        var hands = figure.Add(new SkinAndPropsController { _availableProps = VorgathSkins.Hands(figure) });
+        if (Manager.Get<GameManager>() is { } game)
+            hands.UpdateAllProps(game.CurrentSelectedProps);
+        return figure;
     }
 
     /// <summary>The figure that makes the run's entrance: in the look he wears, holding what he holds.</summary>

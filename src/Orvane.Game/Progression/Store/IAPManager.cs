@@ -89,8 +89,14 @@ public sealed partial class IAPManager : Manager
     /// <summary>An ISO 4217 code.</summary>
     public string GetItemCurrency(IAPItem? item) => SoldProduct(item)?.CurrencyCode ?? "";
 
+    /// <summary>
+    /// The store's own picture of a reward type. The running event's token has none of its own here: which token it is
+    /// depends on the event that runs, and the rewards manager knows its picture.
+    /// </summary>
     public Sprite? GetIconOfItem(StoreItemRewardType type) =>
-        _storeItemIcons.IconPerIap.Find(entry => entry.IAPItem == type)?.Icon;
+        type == StoreItemRewardType.active_token
+            ? null
+            : _storeItemIcons.IconPerIap.Find(entry => entry.IAPItem == type)?.Icon;
 
     /// <summary>Connects to the store without building the catalogue.</summary>
     public void InitializeThisService() => InitIAPAsync().Forget();

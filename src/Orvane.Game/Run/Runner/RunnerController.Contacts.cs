@@ -37,7 +37,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
         ShowFooting(other);
         if (Config.InstaDeathLayer.Contains(other.Layer))
         {
-            HitInstaDeath();
+            HitInstaDeath(contact.Other);
             return;
         }
 
@@ -62,12 +62,15 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
         OnContactBegan(contact);
     }
 
+    /// <summary>How far above the top of what kills him in a pit he is held, which is still below the pit's rim.</summary>
+    const float PitCatchRise = 1;
+
     public void OnTriggerEntered(Collider collider)
     {
         if (Felt(collider) is not { } other)
             return;
         if (Config.InstaDeathLayer.Contains(other.Layer))
-            HitInstaDeath();
+            HitInstaDeath(collider);
         if (!IsHurtBy(other))
             return;
 
@@ -115,10 +118,25 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
         DoDeathCheck(instaDeath: false);
     }
 
-    void HitInstaDeath()
+    void HitInstaDeath(Collider pit)
     {
         _localEvents.OnFallOnObstacle?.Invoke();
         _gameManager?.LastRoundDeathReason = DeathReason.Fall;
         DoDeathCheck(instaDeath: true);
+        if (IsDead)
+            CatchInPit(pit);
+    }
+
+    /// <summary>
+    /// What kills him in a pit lies well below its rim, and the camera does not follow him down. So a pit that he falls
+    /// into throws him back up to just under its rim and holds him there, where his tumble is seen, instead of letting
+    /// him drop out of sight before the run ends. Whatever else kills him holds him where he is.
+    /// </summary>
+    void CatchInPit(Collider pit)
+    {
+        var top = pit.Bounds.Max.Y;
+        if (_rb.Velocity.Y < 0 && _rb.Position.Y <= top)
+            _rb.Position = _rb.Position with { Y = top + PitCatchRise };
+        HoldStill();
     }
 }

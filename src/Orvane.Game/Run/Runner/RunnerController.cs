@@ -186,6 +186,12 @@ public sealed partial class RunnerController : Component
         _capsuleCollider.Enabled = physical;
     }
 
+    void HoldStill()
+    {
+        _rb.Velocity = Vector3.Zero;
+        SetPhysical(false);
+    }
+
     void ApplyBodyConstraints()
     {
         _rb.FrozenRotation = _isWallRunning ? Axes.All : Axes.X | Axes.Z;

@@ -26,6 +26,11 @@ public sealed partial class RunningUI : GameScreen
     public required Label _multiplierText;
     internal float _updateIntervalForScore = 0.25f;
 
+    /// <summary>Told how much event experience the run has just earned, each time its figure goes up.</summary>
+    internal Action<int>? _onEventXPGained;
+
+    int _shownEventXP;
+
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
     UIManager _uiManager = null!;
@@ -75,6 +80,7 @@ public sealed partial class RunningUI : GameScreen
         _scoreText.SetText(FormatScore(0, stackalloc char[LongestScore]));
         _multiplierText.SetNumber(_nakamaManager.Multiplier, prefix: "<size=70>x</size>");
         ShowEventXP(_gameManager.IsEventRunActive);
+        _shownEventXP = _gameManager.RunProgress.EarnedForEvent();
         this.StopAndClearCoroutine(ref _updateScoreCoroutine);
         _updateScoreCoroutine = StartRoutine(UpdateScore());
     }
@@ -153,7 +159,13 @@ public sealed partial class RunningUI : GameScreen
     {
         Span<char> buffer = stackalloc char[LongestScore];
         if (_gameManager.IsEventRunActive)
-            _eventXPText.SetText(FormatEventXP(_gameManager.RunProgress.EarnedForEvent(), buffer));
+        {
+            var earned = _gameManager.RunProgress.EarnedForEvent();
+            if (earned > _shownEventXP)
+                _onEventXPGained?.Invoke(earned - _shownEventXP);
+            _shownEventXP = earned;
+            _eventXPText.SetText(FormatEventXP(earned, buffer));
+        }
         else
             _scoreText.SetText(FormatScore(_gameManager.RunProgress.Distance, buffer));
     }

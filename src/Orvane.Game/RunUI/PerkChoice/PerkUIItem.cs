@@ -42,6 +42,16 @@ public sealed class PerkUIItem : UIItem
     /// <summary>The chip that names the card's key. A card offered alone takes any of the keys, and names none.</summary>
     internal SceneObject? _keyCap;
 
+    /// <summary>Shown in place of <see cref="_keyCap"/> on a card offered alone: a tap or any of the keys takes it.</summary>
+    internal SceneObject? _anyKeyCap;
+
+    /// <summary>A card offered alone says that a tap or any key takes it; one of several names its own key.</summary>
+    public void ShowKeysAsAlone(bool isAlone)
+    {
+        _keyCap?.SetActive(!isAlone);
+        _anyKeyCap?.SetActive(isAlone);
+    }
+
     public VillainConfig? CurrentVillainConfig { get; private set; }
 
     public bool ShowsPerk => CurrentVillainConfig is not null && _root.IsActive;

@@ -127,7 +127,7 @@ public sealed class UIPerkSelection : GameScreen
         var isAlone = offers.Count(offer => offer is not null) == 1;
         for (var slot = 0; slot < _slots.Length; slot++)
         {
-            _slots[slot]._keyCap?.SetActive(!isAlone);
+            _slots[slot].ShowKeysAsAlone(isAlone);
             // A screen opened again in place deals from cards that are unseen once more.
             _slots[slot].Rewind();
             _slots[slot].SetupPerkItem(offers.ElementAtOrDefault(slot), Grants);

@@ -134,6 +134,27 @@ public class RunnerDangerTests
         Assert.Equal(0, track.Position.Y, 0.01f);
     }
 
+    /// <summary>What kills him lies well below a pit's rim, and the camera does not follow him down to it.</summary>
+    [Fact]
+    public void A_pit_holds_him_just_under_its_rim_while_he_tumbles_and_a_kill_elsewhere_holds_him_where_he_is()
+    {
+        var track = TrackWith("pit", 20);
+        track.RunTo(HazardZ + 20);
+        var caughtAt = track.Position;
+        track.Run(1.2f);
+        Assert.True(track.Runner.IsDead);
+        Assert.Equal(-0.5f, caughtAt.Y, 0.01f);
+        Assert.Equal(caughtAt, track.Position);
+
+        // Run into from the side, it is no pit, and lifts him nowhere.
+        track = new TestTrack(20);
+        track.Block(Layers.InstaDeath, 10, 1, 0, 2).IsTrigger = true;
+        track.RunTo(20);
+        track.Run(1.2f);
+        Assert.True(track.Runner.IsDead);
+        Assert.Equal(0, track.Position.Y, 0.01f);
+    }
+
     static TestTrack TrackWith(string hazard, float speed, params PerkTypes[] perks)
     {
         var track = new TestTrack(speed, hasFloor: false, perks);

@@ -85,7 +85,7 @@ public sealed class RunnerLifeTests : IDisposable
         _game.ChangeState(Running);
         _track.Run(2);
         Assert.Equal(6, _track.Position.Y, 0.05f);
-        Assert.True(Manager.IsRunnerReviving && Figures[0].Object.FindChild("Twirling staff")!.IsActive);
+        Assert.True(Manager.IsRunnerReviving && Figures[0].Object.FindDescendant("Twirling staff")!.IsActive);
 
         _game.ChangeState(Running);
         Assert.Equal(6, _track.Position.Y, 0.05f);

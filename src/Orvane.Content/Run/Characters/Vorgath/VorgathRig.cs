@@ -139,21 +139,21 @@ sealed class VorgathRig(VorgathLook look)
         var band = Hoop(12, (0.31f, 0), (0.36f, 0), (0.365f, 0.045f), (0.345f, 0.05f), (0.375f, 0.17f), (0.34f, 0.17f));
         var spike = Extrude(0.035f, (-0.17f, 0), (0, 0.2f), (0.17f, 0))
             .Warped(point => point with { Z = point.Z - point.X * point.X * 1.5f })
-            .Turned(14, 0, 0)
+            .Turned(-6, 0, 0)
             .At(0, 0.16f, 0.345f);
-        var pearl = Ball(0.045f, 5).At(0, 0.37f, 0.4f);
+        var pearl = Ball(0.045f, 5).At(0, 0.36f, 0.325f);
         var gem = Lathe(4, (0.06f, 0), (0, 0.04f))
             .Turned(0, 45, 0)
             .Turned(100, 0, 0)
             .Paint(look.Gems)
             .Glowing(0.6f)
             .At(0, 0.115f, 0.345f);
-        var velvet = Dome(0.33f, 12).Scaled(1, 0.55f, 1).Paint(look.Cape.Shaded(1.6f)).At(0, 0.07f, 0);
+        var velvet = Dome(0.33f, 12).Scaled(1, 0.85f, 1).Paint(look.Cape.Shaded(1.6f)).At(0, 0.07f, 0);
         var metal = (band + (spike + pearl).AroundY(6))
             .Paint(look.Metal * new Color(1, 0.86f, 0.7f), look.Metal)
             .Glowing(0.4f);
         var crown = look.Hat ?? metal.Outlined(0.014f) + gem.AroundY(6) + velvet;
-        return new Joint("Crown", new(0, 1.55f, 0), crown.Turned(-7, 0, -9).At(0.025f, 1.54f, -0.03f));
+        return new Joint("Crown", new(0, 1.55f, 0), crown.Turned(7, 0, -9).At(0.025f, 1.54f, -0.03f));
     }
 
     Joint Arm()

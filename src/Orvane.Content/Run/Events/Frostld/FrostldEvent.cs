@@ -52,7 +52,7 @@ public static class FrostldEvent
             TitleText = "The Frozen Heist",
             TitleLocalizedString = new LocalizedString("event_frostld_title"),
             DescriptionText =
-                "Raid the ice fortress: slide under its icicles and cross its crevasses. Each strike you dodge when the hero gives chase earns Event XP.",
+                "Raid the ice fortress: slide under its icicles and cross its crevasses. Every second you skate on its ice, and each strike you dodge when the hero gives chase, earns Event XP.",
             DescriptionLocalizedString = new LocalizedString("event_frostld_description"),
             EnableStars = true,
         };

@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+
+namespace Orvane.Desktop.Windowing;
+
+/// <summary>
+/// Overhears key presses on X11, in the order they came. The window library tells the keys and the characters of a
+/// frame apart, but not in which order they came, and on a slow frame a field would take "a", Tab, "b" as "ab", Tab.
+/// </summary>
+internal static unsafe class X11Keys
+{
+    const int KeyPress = 2;
+    const uint ShiftMask = 1 << 0;
+    const uint ControlMask = 1 << 2;
+    const uint AltMask = 1 << 3;
+
+    static delegate* unmanaged<nint, KeyEvent*, nint, int> _decode;
+    static nint _display;
+
+    static readonly Queue<(uint Keycode, uint State)> Pressed = [];
+
+    /// <summary>Call once for each window, while its graphics context is current.</summary>
+    public static bool TryListen()
+    {
+        if (
+            !OperatingSystem.IsLinux()
+            || !Environment.Is64BitProcess
+            || CurrentDisplay() is not (not 0 and var display)
+        )
+            return false;
+        Pressed.Clear();
+        _display = display;
+        _decode = SetDecoder(display, KeyPress, &Overhear);
+        return true;
+    }
+
+    /// <summary>The next key pressed, as a key of a text field or as one that types a character.</summary>
+    public static bool TryNext(out HeardKey key)
+    {
+        while (Pressed.TryDequeue(out var press))
+        {
+            // Translated here rather than as the event is read: the display is locked meanwhile.
+            var symbol = KeycodeToKeysym(_display, (byte)press.Keycode, 0, 0);
+            var textKey = TextKeyOf(symbol);
+            var types = textKey is null && TypesCharacter(symbol) && (press.State & (ControlMask | AltMask)) == 0;
+            if (textKey is null && !types)
+                continue;
+            var modifiers =
+                ((press.State & ShiftMask) != 0 ? KeyModifiers.Shift : KeyModifiers.None)
+                | ((press.State & ControlMask) != 0 ? KeyModifiers.Word : KeyModifiers.None);
+            key = new HeardKey(textKey, modifiers);
+            return true;
+        }
+        key = default;
+        return false;
+    }
+
+    [UnmanagedCallersOnly]
+    static int Overhear(nint display, KeyEvent* decoded, nint wire)
+    {
+        var isKept = _decode(display, decoded, wire);
+        if (decoded->Type == KeyPress)
+            Pressed.Enqueue((decoded->Keycode, decoded->State));
+        return isKept;
+    }
+
+    /// <summary>The keysyms below the function keys' page are characters, and so are the keypad's digits and signs.</summary>
+    static bool TypesCharacter(nuint symbol) => symbol is < 0xff00 and not 0 or >= 0xffaa and <= 0xffb9 or 0xff80;
+
+    static TextKey? TextKeyOf(nuint symbol) =>
+        symbol switch
+        {
+            0xff08 => TextKey.Backspace,
+            0xffff or 0xff9f => TextKey.Delete,
+            0xff51 or 0xff96 => TextKey.Left,
+            0xff53 or 0xff98 => TextKey.Right,
+            0xff50 or 0xff95 => TextKey.Home,
+            0xff57 or 0xff9c => TextKey.End,
+            0xff09 or 0xfe20 => TextKey.Tab,
+            0xff0d or 0xff8d => TextKey.Enter,
+            _ => null,
+        };
+
+    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
+    static extern nint CurrentDisplay();
+
+    [DllImport("libX11.so.6", EntryPoint = "XkbKeycodeToKeysym")]
+    static extern nuint KeycodeToKeysym(nint display, byte keycode, int group, int level);
+
+    /// <returns>The decoder that it replaces.</returns>
+    [DllImport("libX11.so.6", EntryPoint = "XESetWireToEvent")]
+    static extern delegate* unmanaged<nint, KeyEvent*, nint, int> SetDecoder(
+        nint display,
+        int eventType,
+        delegate* unmanaged<nint, KeyEvent*, nint, int> decoder
+    );
+
+    [StructLayout(LayoutKind.Explicit)]
+    struct KeyEvent
+    {
+        [FieldOffset(0)]
+        public int Type;
+
+        [FieldOffset(80)]
+        public uint State;
+
+        [FieldOffset(84)]
+        public uint Keycode;
+    }
+}
+
+/// <summary>A key of a text field, or none for a key that types a character.</summary>
+internal readonly record struct HeardKey(TextKey? Key, KeyModifiers Modifiers);
