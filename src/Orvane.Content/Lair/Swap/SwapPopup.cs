@@ -83,6 +83,7 @@ public static class SwapPopup
                 _currentLevelText = level,
                 _currentCostText = cost,
                 _emptyWarningText = empty,
+                _bonusHint = bonusHint.Object,
                 _upgradeRoot = upgradeRow,
                 _onSelectionAnimationDelay = FadeSeconds,
                 _onPanelDisappearAnimationDelay = FadeSeconds,
