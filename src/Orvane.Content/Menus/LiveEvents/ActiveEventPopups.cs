@@ -116,6 +116,7 @@ public static class ActiveEventPopups
                 _playText = playWord.Localized(),
                 _playLocalizedText = "active_event_play",
                 _getTokensText = "active_event_get_tokens",
+                _playGreyed = play.Object.Add(new Greyscale { Enabled = false }),
                 _progressSlider = bar,
                 _progressText = figures,
                 _nextRewardAmount = amount,

@@ -52,6 +52,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
     internal LocalizedTMPText? _playText;
     internal LocalizedString? _playLocalizedText;
     internal LocalizedString? _getTokensText;
+    internal Greyscale? _playGreyed;
     public required Slider _progressSlider;
 
     /// <summary>The step's progress in figures, if the template shows them.</summary>
@@ -173,14 +174,22 @@ public sealed partial class UIActiveEventsPopupContent : Component
         if (_nakamaManager.EconomySystem?.Wallet.TryGetValue(_activeTokenId, out var amount) != true)
             return;
         _uiCurrencyText.Text = $"{amount:N0}";
-        // Too few tokens for a run: Play opens the offer of tokens, and says so instead of offering to spend them.
+        // Too few tokens for a run: Play opens the offer of tokens, and says so instead of offering to spend them;
+        // with no offer on sale it only says that the tokens are out, and is greyed.
         var isShort = amount < _eventRunCost;
-        _playText?.UpdateLocalizedString(isShort ? _getTokensText : _playLocalizedText);
-        _costTokensText.Object.SetActive(!isShort);
+        var offers = isShort && TokenOffer() is not null;
+        _playText?.UpdateLocalizedString(offers ? _getTokensText : _playLocalizedText);
+        _costTokensText.Object.SetActive(!offers);
+        _playGreyed?.Enabled = isShort && !offers;
     }
 
     /// <summary>Whether Play would open the offer of tokens rather than start a run.</summary>
     public bool OffersTokens => !_costTokensText.Object.IsActive;
+
+    static LimitedBundle? TokenOffer() =>
+        Manager
+            .Get<LimitedBundlesManager>()
+            ?.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.ACTIVE_TOKENS);
 
     public void InitializeItemHighlight(string? itemId, PuzzleItemController tile)
     {
