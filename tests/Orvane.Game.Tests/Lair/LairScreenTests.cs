@@ -150,6 +150,37 @@ public sealed class LairScreenTests
         );
     }
 
+    /// <summary>
+    /// Once a level asks for more items than are complete, the spot of the level-up button says so, locked, and a second
+    /// tap there, on its words or on its meter, opens nothing of the den behind it.
+    /// </summary>
+    [Fact]
+    public void A_level_that_wants_more_items_shows_its_lock_where_the_button_was_and_keeps_the_tap()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 1000,
+                Items = Owning(Grubnash, (Stool, 3)),
+            }
+        );
+        OpenLair(game);
+        LevelUp(game);
+        LevelUp(game);
+        Assert.Equal(3, RoomLevel(game));
+        Assert.False(game.CanTap("Level up"));
+        Assert.True(game.Shows("Complete more of Grubnash's items"));
+
+        var plate = RectNamed("Requirement");
+        foreach (var x in new[] { 0.1f, 0.5f, 0.9f })
+        {
+            var pixels = Canvas.ToPixels(new Vector2(float.Lerp(plate.Min.X, plate.Max.X, x), plate.Center.Y));
+            game.TapAt(pixels.X / Application.ScreenSize.X, pixels.Y / Application.ScreenSize.Y);
+            game.Run(0.5f);
+            Assert.False(game.Get<ContextualFTUEManager>().IsShowing, $"A tap at {x:0.0} of the plate opened the tip.");
+        }
+    }
+
     [Fact]
     public void The_level_up_banner_names_the_level_reached_and_stands_clear_of_the_perks_texts()
     {
@@ -520,11 +551,11 @@ public sealed class LairScreenTests
     }
 
     /// <summary>
-    /// Each empty slot offers a finished item that stands in no room, the room's own piece of its number first, and each
-    /// item once; the slots left over still say that something can be placed.
+    /// Every empty slot says that a finished item could be placed there, but only the room's own piece of its number shows
+    /// its ghost: another room's item, which may go there too, would read as this room's.
     /// </summary>
     [Fact]
-    public void Empty_slots_show_the_finished_items_that_could_be_placed_in_them()
+    public void Empty_slots_say_that_an_item_could_be_placed_and_show_only_their_own_room_s_piece()
     {
         const string Spoon = "pinzak_stolen_spoon";
         const string Jar = "grubnash_jar_of_flies";
@@ -543,9 +574,9 @@ public sealed class LairScreenTests
         var pictures = game.Get<DuskspireManager>()._duskspireData;
 
         Assert.All(slots, slot => Assert.True(slot.ShowsPlaceable));
-        Assert.Equal([Picture(Stool), Picture(Spoon), null, null], Ghosts());
+        Assert.Equal([Picture(Stool), null, null, null], Ghosts());
 
-        // Once the stool stands in the last slot, the spoon is the one left to offer.
+        // Once the stool stands in the last slot, only the spoon of another room is left to place, and no slot shows it.
         game.Tap(slots[3].Button);
         game.WaitFor(GamePopupType.SwapPuzzlesPopup);
         game.Tap(
@@ -556,7 +587,7 @@ public sealed class LairScreenTests
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
         game.Settle();
         Assert.Equal([true, true, true, false], slots.Select(slot => slot.ShowsPlaceable));
-        Assert.Equal([Picture(Spoon), null, null, null], Ghosts());
+        Assert.Equal([null, null, null, null], Ghosts());
 
         Engine.Rendering.Sprite? Picture(string id) => pictures.GetPuzzleById(id)!.PuzzleImage?.Object;
         IEnumerable<Engine.Rendering.Sprite?> Ghosts() =>

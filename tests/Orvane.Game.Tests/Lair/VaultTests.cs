@@ -149,6 +149,25 @@ public sealed class VaultTests
         Assert.False(game.Shows("Nothing finished yet"));
     }
 
+    /// <summary>With nothing finished, the empty tab leads on: to the pieces gathered so far, and to the Dust store.</summary>
+    [Fact]
+    public void The_note_of_a_vault_with_nothing_finished_leads_to_the_pieces_and_to_the_dust_store()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { [Home] = 1 } });
+        var vault = OpenVault(game);
+        Assert.Empty(vault.Items);
+
+        game.Tap("vault_to_pieces");
+        game.Settle();
+        Assert.False(vault.ShowsCompleteItems);
+        Assert.Equal(Home, vault.Items[0].PuzzleId);
+
+        game.Tap("vault_complete");
+        game.Tap("vault_to_dust");
+        game.Settle();
+        Assert.Equal(DuskspireController.CollectionView.DustStore, game.Get<DuskspireController>().CurrentView);
+    }
+
     [Fact]
     public void A_long_listing_is_made_a_few_rows_a_frame_and_a_tab_tapped_meanwhile_shows_only_its_own()
     {

@@ -171,15 +171,45 @@ public sealed class NewsTests
         {
             game.Step();
             (sawNews, sawOffer, sawBoth) = (sawNews || News(), sawOffer || Offer(), sawBoth || (News() && Offer()));
-            if ((News() || Offer()) && game.CanTap("Close"))
+            if ((News() || Offer()) && (game.CanTap("Close") || game.CanTap("news_ui_next")))
             {
                 game.Run(0.5f);
-                game.Tap("Close");
+                game.Tap(Offer() ? "Close" : "news_ui_next");
             }
         }
 
         Assert.True(sawNews && sawOffer);
         Assert.False(sawBoth);
+    }
+
+    /// <summary>
+    /// The news comes over the menu first and the offer only after it; one that the news showed on a slide does not pop
+    /// up again, and the next one on offer does.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_offer_waits_for_the_menu_and_the_news_and_does_not_pop_up_again_after_its_slide(bool second)
+    {
+        (string, object)[] offers = second
+            ? [("short_of_event_tokens", new { }), ("short_of_tokens", new { })]
+            : [("short_of_event_tokens", new { })];
+        using var game = Launch(
+            [Item("tokens", "limited_bundles", "news_short_of_event_tokens"), Item("hello", "notification")],
+            server: options => LimitedBundleTests.Flag(offers)(options).WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.WaitFor(GamePopupType.NewsOfTheDayPopup);
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+        while (game.IsOpen(GamePopupType.NewsOfTheDayPopup))
+        {
+            game.Tap("news_ui_next");
+            game.Run(0.3f);
+        }
+        game.Run(3);
+
+        Assert.Equal(second, game.IsOpen(GamePopupType.LimitedBundle));
+        if (second)
+            Assert.Equal("short_of_tokens", game.Get<LimitedBundlesManager>().CurrentBundle?.Id);
     }
 
     [Fact]

@@ -40,6 +40,28 @@ public sealed class PassScreenTests
         Assert.Null(World.Find<UIBattlePass>());
     }
 
+    /// <summary>The lit studs of the track end at the step that the experience bar's badge names, whatever the experience.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(60)]
+    public void The_track_s_lit_steps_end_at_the_level_that_the_badge_reads(int xp)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { PassXp = xp });
+        var pass = OpenPass(game);
+        game.Settle();
+
+        var level = World.FindAll<BPXPBarView>().Single(bar => bar.Object.IsActiveInHierarchy)._iconLabel.Text;
+        var later = PassTrack.IndicatorSprites[0];
+        var lit = pass
+            ._stepsLazyList.ActiveViews.Where(row => row.Value._stepIndicator.Sprite != later)
+            .Select(row => row.Key + 1)
+            .ToList();
+        Assert.NotEmpty(lit);
+        Assert.Equal(Enumerable.Range(1, lit.Max()), lit.Order());
+        Assert.Equal(level, $"{lit.Max()}");
+    }
+
     [Theory]
     [InlineData(FTUEStep.RunPlay4, false, false, false)]
     [InlineData(FTUEStep.DSAny, false, true, false)]
@@ -262,6 +284,70 @@ public sealed class PassScreenTests
         Assert.Equal(callFails ? listed : listed - 1, pass._missionViews.Count);
         Assert.Equal(!callFails, free > xp);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+    }
+
+    /// <summary>Whatever currency a step of the season pays, the pass shows its counter, for the claimed one to fly to.</summary>
+    [Fact]
+    public void Every_currency_that_a_step_pays_has_its_counter_on_the_pass()
+    {
+        using var game = GameDriver.Boot();
+        OpenPass(game);
+        game.Settle();
+
+        var paid = Catalog
+            .Shipped.Season.Steps.SelectMany(step => step.Free.Currencies.Keys.Concat(step.Premium.Currencies.Keys))
+            .Concat(
+                Catalog
+                    .Shipped.Season.Steps.SelectMany(step => step.Free.Items.Keys.Concat(step.Premium.Items.Keys))
+                    .Where(id => id == Currencies.Revive_Token.ToServerID())
+            )
+            .ToHashSet();
+        var shown = World
+            .FindAll<UICurrency>()
+            .Where(counter => counter.Object.IsActiveInHierarchy)
+            .Select(counter => counter._currencyToDisplay.ToServerID());
+        Assert.Contains(Currencies.Revive_Token.ToServerID(), paid);
+        Assert.Subset(shown.ToHashSet(), paid);
+    }
+
+    /// <summary>
+    /// A day of one mission: its experience flies from its row to the bar, and once it is claimed the page says that
+    /// every mission is done rather than stand empty.
+    /// </summary>
+    [Fact]
+    public void The_last_mission_claimed_flies_its_experience_to_the_bar_and_leaves_the_page_saying_all_is_done()
+    {
+        var shipped = Catalog.Shipped;
+        var day = shipped.Season with
+        {
+            Missions =
+            [
+                [shipped.Season.Missions[0][0] with { Target = 1 }],
+            ],
+        };
+        using var game = GameDriver.Boot(server: server => server with { Catalog = shipped with { Season = day } });
+        var nakama = game.Get<NakamaManager>();
+        var run = new Progress { Seed = game.OpenRunOnServer(), Distance = 900 };
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Await(() => nakama.SendProgressAsync(run));
+        var pass = OpenPass(game);
+        game.Tap("pass_tab_missions");
+        var note = pass._noMissionsNote!;
+        Assert.False(note.IsActiveInHierarchy);
+
+        var trail = game.Get<RewardTrailCoordinator>().Object;
+        var flew = false;
+        game.Tap(pass._missionViews.Single().CollectButton);
+        for (var waited = 0f; waited < 3 && !note.IsActiveInHierarchy; waited += 0.1f)
+        {
+            game.Run(0.1f);
+            flew |= trail.Children.Count > 0;
+        }
+
+        Assert.True(flew, "No experience flew.");
+        Assert.Empty(pass._missionViews);
+        Assert.True(note.IsActiveInHierarchy);
+        Assert.True(game.Shows("Every mission done"));
     }
 
     [Theory]

@@ -108,6 +108,33 @@ public sealed class PassiveEventTests
         Assert.All(Panel()._glows, glow => Assert.False(glow.Object.IsActive));
     }
 
+    /// <summary>The menu's Dust counter ends on the wallet's balance once a week's mission has paid Dust.</summary>
+    [Fact]
+    public void The_menu_s_counter_follows_a_mission_that_pays_dust()
+    {
+        var shipped = Orvane.Server.Catalog.Shipped;
+        var frost = shipped.Events.Passive.Single(week => week.Missions[0].Reward.Currencies.ContainsKey("dust"));
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 0 }, server =>
+            server with
+            {
+                Catalog = shipped with
+                {
+                    Events = shipped.Events with { Passive = [frost, frost with { Id = "next" }] },
+                },
+            }
+        );
+        PlayRuns(game, frost.Missions[0].Target);
+        game.WaitUntil(() => ClaimsSent(game) == 1 && !Panel().IsClaiming);
+        game.Run(3);
+
+        var dust = game.Server.Wallet["dust"];
+        Assert.Equal(frost.Missions[0].Reward.Currencies["dust"], dust);
+        var counter = World
+            .FindAll<UICurrency>()
+            .Single(each => each._currencyToDisplay == Currencies.Dust && each.Object.IsActiveInHierarchy);
+        Assert.Equal(dust, counter.Shown);
+    }
+
     [Fact]
     public void A_week_whose_every_mission_is_claimed_hides_the_panel_quietly()
     {

@@ -74,6 +74,28 @@ public sealed class ProfileTests
         Assert.All(figures, figure => Assert.Equal(["prop_grimoire", "prop_rod_of_ruin"], HeldProps(figure)));
     }
 
+    /// <summary>"Wear it" is offered only while the choice differs from what he wears; once worn, a plate says so.</summary>
+    [Fact]
+    public void Wearing_a_choice_turns_its_button_into_the_plate_that_says_it_is_worn()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        Assert.False(game.CanTap("profile_save"));
+        Assert.True(game.Shows("Wearing it"));
+
+        Pick(game, profile, "skin_frostbite");
+        Assert.False(game.Shows("Wearing it"));
+        game.Tap("profile_save");
+        Assert.False(game.CanTap("profile_save"));
+        Assert.True(game.Shows("Wearing it"));
+
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_rod_of_ruin");
+        Assert.True(game.CanTap("profile_save"));
+        Pick(game, profile, "prop_none");
+        Assert.False(game.CanTap("profile_save"));
+    }
+
     [Fact]
     public void A_saved_look_is_worn_at_once_on_the_terrace_and_in_the_comic_which_still_plays()
     {
@@ -145,7 +167,8 @@ public sealed class ProfileTests
         Pick(game, profile, "prop_loot_sack");
         Assert.False(Button(profile, "prop_grimoire").IsSelected);
         Assert.False(Button(profile, "prop_loot_sack").IsSelected);
-        game.Tap("profile_save");
+        // The emptied hand is what he wears already: nothing is offered to wear.
+        Assert.False(game.CanTap("profile_save"));
         Assert.Equal(Look("skin_default"), Worn(game));
 
         Pick(game, profile, "prop_loot_sack");
@@ -166,7 +189,8 @@ public sealed class ProfileTests
         game.Tap("profile_tab_props");
         Pick(game, profile, "prop_rod_of_ruin");
         Pick(game, profile, "prop_none");
-        game.Tap("profile_save");
+        Assert.False(game.CanTap("profile_save"));
+        game.Do(profile.SaveSelection);
         Assert.Equal("untouched", DeviceSettings.GetString("SkinSelection"));
 
         game.Tap("profile_tab_skins");

@@ -57,7 +57,7 @@ public sealed class LimitedBundleTests
 
         Assert.Equal([Coins, "short_of_tokens"], bundles.Bundles.Select(each => each.Id));
         Assert.All(bundles.Bundles, bundle => Assert.Equal(1, bundle.Achievement!.Count));
-        Assert.True(game.IsOpen(GamePopupType.LimitedBundle));
+        game.WaitFor(GamePopupType.LimitedBundle);
         Assert.Equal(Coins, bundles.CurrentBundle?.Id);
         Assert.True(game.Shows("Coin Rescue"));
 
@@ -69,14 +69,22 @@ public sealed class LimitedBundleTests
 
         game.Relaunch();
         game.FinishLoading();
-        game.Settle();
+        game.WaitFor(GamePopupType.LimitedBundle);
         Assert.Equal("short_of_tokens", game.Get<LimitedBundlesManager>().CurrentBundle?.Id);
         Close(game);
 
         game.Clock.Advance(TimeSpan.FromDays(1.1));
         game.Relaunch();
         game.FinishLoading();
-        game.Settle();
+        // A day on, the news has something again, and the offer waits for it to be read.
+        game.Run(2);
+        while (game.IsOpen(GamePopupType.NewsOfTheDayPopup))
+        {
+            Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+            game.Tap("news_ui_next");
+            game.Run(0.3f);
+        }
+        game.WaitFor(GamePopupType.LimitedBundle);
         Assert.Equal(Coins, game.Get<LimitedBundlesManager>().CurrentBundle?.Id);
     }
 
@@ -111,7 +119,7 @@ public sealed class LimitedBundleTests
         game.ChangeState(GameStates.MainMenu);
         game.Settle();
         Assert.NotEmpty(game.Network.RequestsTo(RpcNames.StoreAchievementUpdate));
-        Assert.True(game.IsOpen(GamePopupType.LimitedBundle));
+        game.WaitFor(GamePopupType.LimitedBundle);
         Assert.Equal(
             ["short_of_tokens", "short_of_event_tokens"],
             World.FindAll<LimitedBundleButton>(includeInactive: true).Select(button => button._limitedBundle?.Id)
@@ -236,6 +244,8 @@ public sealed class LimitedBundleTests
         var bundle = game.Get<LimitedBundlesManager>().Bundles.SingleOrDefault();
 
         Assert.Equal(isActivated, bundle?.Achievement?.Count == 1);
+        // An offer pops up once the menu has stood a moment.
+        game.Run(2);
         Assert.Equal(isActivated, game.IsOpen(GamePopupType.LimitedBundle));
     }
 

@@ -50,12 +50,13 @@ public static class LairScreen
             .Named("Rooms")
             .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, ViewsBarHeight));
         var rooms = Ui.Group(scroll).Named("Rooms view").Inset();
-        var (vaultRoot, vault) = VaultView.Build();
+        var (vaultRoot, vault, vaultToDust) = VaultView.Build();
         vaultRoot.Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, ViewsBarHeight));
         var dustStore = Ui.Group(DustStoreView.Build().Object.Inset())
             .Named("Dust store")
             .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, ViewsBarHeight));
         var (roomsTab, vaultTab, dustTab, upgradePip, showView) = ViewButtons();
+        vaultToDust.Clicked += dustTab.Click;
         dustTab.Object.SetActive(dustStore.Children.Count > 0);
 
         var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();

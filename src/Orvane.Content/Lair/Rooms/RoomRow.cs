@@ -93,7 +93,8 @@ public static class RoomRow
             )
             .Spaced(8)
             .Padded(new Insets(28, 20, 28, 22))
-            .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)) })
+            // The panel takes its own taps: one that misses its controls must not open the tip of the den behind it.
+            .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)), BlocksPointer = true })
             .Sized(DetailsWidth, 452)
             .Anchored(Anchor.TopRight, -DetailsMargin, -12);
 
@@ -239,13 +240,24 @@ public static class RoomRow
         });
     }
 
+    /// <summary>
+    /// Where the level-up button stood, a sunken, locked plate says what the next level waits for. It is no button and
+    /// looks none, and it takes the tap itself, so that a second tap on the spot opens nothing behind it.
+    /// </summary>
     static SceneObject RequirementBlock(out Label collectMore, out Slider bar, out Label count)
     {
         collectMore = Ui.Caption().Wrapping().Aligned(Anchor.Left);
         bar = Ui.Bar(Theme.Magic, 44);
         count = Ui.Heading(size: 34).Named("Items");
-        var meter = Ui.Group(bar.Object.Inset(), count.Object.Inset()).Sized(170, 44);
-        return Ui.Row(collectMore.Object.Growing(), meter).Spaced(14).Named("Requirement").Inset();
+        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 34).Tinted(Theme.Text);
+        var figure = Ui.Row(padlock, count).Spaced(6).Hugging().Anchored(Anchor.Center);
+        var meter = Ui.Group(bar.Object.Inset(), figure).Sized(160, 48);
+        return Ui.Row(collectMore.Object.Growing(), meter)
+            .Spaced(10)
+            .Padded(new Insets(14, 0, 10, 0))
+            .With(new Image { Sprite = Surfaces.Well(Theme.Ink), BlocksPointer = true })
+            .Named("Requirement")
+            .Inset();
     }
 
     /// <summary>A price beyond the player's purse: the red of danger, lit enough to read on a muted button.</summary>

@@ -15,7 +15,8 @@ public static class VaultView
     const float TabHeight = 120;
     const float LiningOverhang = 1920;
 
-    public static (SceneObject Root, ItemCollectionController Vault) Build()
+    /// <returns>The vault, and the way from its empty note to the Dust store, which the lair wires.</returns>
+    public static (SceneObject Root, ItemCollectionController Vault, Button ToDust) Build()
     {
         // The drawer's lining scrolls with the tiles; it is the shelf's first child and never a tile. It reaches a
         // screen's height below the last row, so that a short shelf is lined down to the drawer's foot.
@@ -36,12 +37,16 @@ public static class VaultView
             .Docked(Anchor.Top, new Insets(0, Theme.Gap, 0, 0));
         var drawer = scroll.Object.Inset(new Insets(Theme.Gap, TabHeight + Theme.Gap * 2, Theme.Gap, 0));
 
-        var noneComplete = EmptyNote(
+        // Nothing finished yet: the note leads on to the pieces gathered so far and to the packs that bring more.
+        var toPieces = Ui.Button("vault_to_pieces", ButtonLook.Secondary, Pictures.Get("lair/shard"));
+        var toDust = Ui.Button("vault_to_dust", ButtonLook.Primary, Pictures.Get("icons/dust"));
+        var noneComplete = Ui.EmptyNote(
             "vault_none_complete_title",
             "vault_none_complete",
-            Pictures.Get("lair/collector")
+            Pictures.Get("lair/collector"),
+            ways: Ui.Column(toPieces, toDust).Padded(new Insets(40, Theme.Gap, 40, 0))
         );
-        var noneIncomplete = EmptyNote(
+        var noneIncomplete = Ui.EmptyNote(
             "vault_none_incomplete_title",
             "vault_none_incomplete",
             Pictures.Get("lair/shard")
@@ -72,6 +77,7 @@ public static class VaultView
         var flip = root.AddSound(LairSounds.VaultTab);
         complete.Clicked += flip + vault.PopulateItemCollectionCompleteItems;
         incomplete.Clicked += flip + vault.PopulateItemCollectionIncompleteItems;
+        toPieces.Clicked += flip + vault.PopulateItemCollectionIncompleteItems;
         vault._onItemsShown = showsComplete =>
         {
             completeLook(showsComplete);
@@ -80,24 +86,7 @@ public static class VaultView
             incomplete.Interactable = showsComplete;
             scroll.Progress = 0;
         };
-        return (root, vault);
-    }
-
-    /// <summary>What an empty tab says: what would stand there, and how the player gets some.</summary>
-    static SceneObject EmptyNote(string title, string text, Sprite picture)
-    {
-        var note = Ui.Column(
-                Ui.Icon(picture, 180),
-                Ui.Heading(title, 52).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Center),
-                Ui.Body(text, 38).Wrapping().Aligned(Anchor.Center)
-            )
-            .Spaced(Theme.Gap)
-            .Padded(new Insets(56, 56))
-            .With(new Image { Sprite = Surfaces.Slab(Theme.Panel) })
-            .Named(title)
-            .Sized(Theme.DialogWidth - 80, 0)
-            .Anchored(Anchor.Top, 0, -140);
-        return Ui.Group(note).Inset().Hidden();
+        return (root, vault, toDust);
     }
 
     /// <summary>Under a single row of tiles, the drawer's empty rest says what the vault is for.</summary>

@@ -19,11 +19,14 @@ public static class PassScreen
     public static UIBattlePass Build()
     {
         var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();
+        // A counter for each currency that a step can pay, so that every claimed one flies to its own; the season's
+        // header below names the screen.
         var bar = Ui.TopBar(
                 back,
-                Ui.Title("pass_title").Outlined().Growing(),
-                MenuWidgets.Currency(Currencies.Vaduvazid, 300),
-                MenuWidgets.Currency(Currencies.Dust, 230)
+                Ui.Spacer(),
+                MenuWidgets.Currency(Currencies.Vaduvazid, 290),
+                MenuWidgets.Currency(Currencies.Dust, 220),
+                MenuWidgets.Currency(Currencies.Revive_Token, 200)
             )
             .Spaced(18);
 
@@ -63,9 +66,10 @@ public static class PassScreen
             .Spaced(Theme.Gap)
             .Padded(new Insets(Theme.Margin, 8, Theme.Margin, 40));
         var hint = Ui.Caption("pass_missions_hint").Wrapping().Aligned(Anchor.Center);
+        var allDone = Ui.EmptyNote("pass_missions_done_title", "pass_missions_done", Pictures.Get("icons/trophy"), 60);
         var missionsPage = Ui.Column(
                 Ui.Group(hint.Object.Inset(new Insets(Theme.Margin, 0))).Sized(0, 90),
-                Ui.Scroll(holder).Named("Missions list").Object.Growing()
+                Ui.Group(Ui.Scroll(holder).Named("Missions list").Object.Inset(), allDone).Growing()
             )
             .Named("Missions page")
             .Spaced(8);
@@ -100,6 +104,7 @@ public static class PassScreen
                 _stepsLazyList = list,
                 _missionsPageContainer = missionsPage,
                 _missionsHolder = holder,
+                _noMissionsNote = allDone,
                 _missionTimerLabel = missionsTimer,
                 _missionTab = missionsTab,
                 _missionBtn = missionsButton,

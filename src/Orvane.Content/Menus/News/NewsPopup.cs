@@ -20,7 +20,10 @@ public static class NewsPopup
 
     /// <summary>What an embedded offer and an event's card are shrunk to: each is as tall as a screen.</summary>
     const float OfferScale = 0.8f;
-    const float EventCardScale = 0.74f;
+    const float EventCardScale = 0.7f;
+
+    /// <summary>An event's card stands this far above the slides' middle, so that a gap parts it from the way on.</summary>
+    const float EventCardRise = 40;
 
     public static UINewsOfTheDay Build()
     {
@@ -76,8 +79,10 @@ public static class NewsPopup
     static void Fit(SceneObject embedded)
     {
         embedded.FindChild("Dimmer")?.SetActive(false);
-        var scale = embedded.Get<LimitedBundlePopUp>() is null ? EventCardScale : OfferScale;
-        embedded.Transform.LocalScale = new Vector3(scale);
+        var isOffer = embedded.Get<LimitedBundlePopUp>() is not null;
+        embedded.Transform.LocalScale = new Vector3(isOffer ? OfferScale : EventCardScale);
+        if (!isOffer)
+            embedded.Transform.LocalPosition += new Vector3(0, EventCardRise, 0);
     }
 
     /// <summary>One item: its title on the ribbon, a portrait on its stage, its words and, for some, a way there.</summary>

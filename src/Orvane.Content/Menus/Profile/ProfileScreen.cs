@@ -44,7 +44,15 @@ public static class ProfileScreen
         var fade = look.Add(new UIForwardDelayedCall { BaseDelay = 1.4f, DelayedCall = () => worn.SetActive(false) });
 
         var save = Ui.Button("profile_save", ButtonLook.Primary, Icons.Check).Sized(620, 0);
-        var select = Ui.Row(save).Aligned(Anchor.Center).Named("Wear it").Inset();
+        // While the choice is what he wears, the button gives way to a sunken plate that says so.
+        var wearing = Ui.Row(Ui.Icon(Icons.Check, 56).Tinted(Theme.Magic), Ui.Heading("profile_wearing", 44))
+            .Spaced(14)
+            .Padded(new Insets(36, 0))
+            .With(new Image { Sprite = Surfaces.Well(Theme.Ink), BlocksPointer = true })
+            .Named("Wearing")
+            .Sized(620, Theme.ButtonHeight)
+            .Hidden();
+        var select = Ui.Row(save, wearing).Aligned(Anchor.Center).Named("Wear it").Inset();
         var (passPanel, passText, toPass) = Notice(Pictures.Get("icons/pass"), Theme.Magic, withButton: true);
         var (lockedPanel, lockedText, _) = Notice(Pictures.Get("icons/lock"), Theme.MutedText, withButton: false);
         var panels = Ui.Group(select, passPanel.Hidden(), lockedPanel.Hidden())
@@ -110,6 +118,11 @@ public static class ProfileScreen
                 _skinSwapEvent = ProfileEvents.SkinSwapped,
                 _propSwapEvent = ProfileEvents.PropSwapped,
                 _modelViewer = viewer.Object,
+                _onWornShown = worn =>
+                {
+                    save.Object.SetActive(!worn);
+                    wearing.SetActive(worn);
+                },
                 _onTabShown = tab =>
                 {
                     skinsLit(tab == ProfileScreenTabs.Skins);
@@ -123,8 +136,10 @@ public static class ProfileScreen
         skinsTab.Clicked += profile.RequestTabSkins;
         propsTab.Clicked += profile.RequestTabProps;
         save.Clicked += profile.SaveSelection;
+        var wearingSwells = Flourishes.Punch(wearing, 0.25f, 0.4f).Restart;
         save.Clicked += () =>
         {
+            wearingSwells();
             worn.SetActive(true);
             worn.Animate(Motions.Punch(0.3f, 3), 0.45f);
             fade.ForwardCall(0);

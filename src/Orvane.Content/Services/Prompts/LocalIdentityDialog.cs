@@ -24,7 +24,7 @@ static class LocalIdentityDialog
                 prompt.Answer(LocalIdentityChoice.Create(typed));
         };
 
-        return Ui.Dialog(
+        var dialog = Ui.Dialog(
             new LocalizedString("local_sign_in_title"),
             Ui.Heading(size: 52).Showing(prompt.Network).Tinted(Theme.Gold),
             Ui.Body("local_sign_in_body"),
@@ -33,6 +33,9 @@ static class LocalIdentityDialog
             Ui.Caption("local_sign_in_note"),
             Ui.SmallButton("local_sign_in_cancel", ButtonLook.Quiet).GoingBack().Answering(prompt, null)
         );
+        // A cross of its own, beside its ribbon, covers the one of the screen that asked for the sign-in.
+        dialog.AddCloseButton().Answering(prompt, null);
+        return dialog;
     }
 
     /// <summary>The newest few, as one tap each.</summary>

@@ -303,8 +303,8 @@ public sealed partial class DuskspireRoomController : Component
         ];
 
     /// <summary>
-    /// The item that each empty slot shows it could hold: the room's own piece of that number, or else one of those left,
-    /// in order. Each item is shown by one slot only.
+    /// The item that each empty slot shows it could hold: only the room's own piece of that number. Another room's item
+    /// may be placed here too, but its ghost would read as this room's, so such a slot shows its lit plus alone.
     /// </summary>
     DuskspireRoomPuzzle?[] Suggestions(DuskspireRoom room, List<DuskspireRoomPuzzle> toPlace)
     {
@@ -317,12 +317,6 @@ public sealed partial class DuskspireRoomController : Component
                 && left.Remove(room.RoomPieces[i])
             )
                 suggestions[i] = room.RoomPieces[i];
-        for (var i = 0; i < suggestions.Length && left.Count > 0; i++)
-            if (!_slotsOccupiedInRoom.ContainsKey(i + 1) && suggestions[i] is null)
-            {
-                suggestions[i] = left[0];
-                left.RemoveAt(0);
-            }
         return suggestions;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -14,6 +15,11 @@ public sealed class BPXPBarView : Component
     /// <summary>The pass whose summary the bar shows: the missions' id without its "_missions".</summary>
     internal string _bpKey = "dere_rade";
 
+    /// <summary>Where the experience of a claimed mission flies to, while the bar is shown.</summary>
+    internal Transform? _trailTarget;
+
+    static string TrailName => Currencies.dere_rade_xp.ToServerID();
+
     BattlePassAchievementManager? _bpAM;
 
     protected override void OnCreate()
@@ -22,7 +28,18 @@ public sealed class BPXPBarView : Component
         _bpAM.OnRefreshAchievements += UpdateProgressBar;
     }
 
-    protected override void OnEnable() => UpdateProgressBar();
+    protected override void OnEnable()
+    {
+        UpdateProgressBar();
+        if (_trailTarget is not null)
+            Manager.Get<RewardTrailCoordinator>()?.Register(TrailName, _trailTarget);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_trailTarget is not null)
+            Manager.Get<RewardTrailCoordinator>()?.Remove(TrailName, _trailTarget);
+    }
 
     protected override void OnDestroy()
     {

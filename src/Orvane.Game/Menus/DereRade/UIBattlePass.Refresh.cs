@@ -49,6 +49,7 @@ public sealed partial class UIBattlePass
         _rewardCountDownRoutine = PopulateTimer(premium.EndTimeSec, _rewardsTimerLabel, rewardText, null);
 
         PopulateView(missions, _missionViews, _missionViewPrefab, _missionsHolder);
+        _noMissionsNote?.SetActive(missions.Count == 0);
         var completedStep = PopulatePopup(freeSteps);
         DeviceSettings.SetInt(CompletedStepKey, completedStep);
         _stepsLazyList.Populate(freeSteps, premiumSteps, completedStep, _stepIndicatorSprites);

@@ -38,6 +38,9 @@ public sealed partial class UIBattlePass : GameScreen
     public required BattlePassStepsLazyList _stepsLazyList;
     public required SceneObject _missionsPageContainer;
     public required SceneObject _missionsHolder;
+
+    /// <summary>Shown in place of the missions while every one of the day's is claimed.</summary>
+    internal SceneObject? _noMissionsNote;
     public required Label _missionTimerLabel;
     public required Tab _missionTab;
     public required Button _missionBtn;

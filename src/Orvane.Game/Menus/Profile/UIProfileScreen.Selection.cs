@@ -20,6 +20,7 @@ public sealed partial class UIProfileScreen
             _currentSelectedSkin = skin;
         _skinSelectedEvent.Raise(skin);
         _skinSwapEvent?.Raise();
+        ShowWhetherWorn();
     }
 
     /// <summary>
@@ -54,9 +55,27 @@ public sealed partial class UIProfileScreen
         }
         _propSelectedEvent.Raise(prop);
         _propSwapEvent?.Raise();
+        ShowWhetherWorn();
     }
 
     public void SaveSelection()
+    {
+        if (!ChoiceDiffersFromWorn())
+            return;
+
+        var saved = _gameManager.CurrentSelectedProps;
+        saved.Clear();
+        foreach (var (hand, prop) in _currentSelectedProps)
+            saved[hand] = prop;
+        if (_currentSelectedSkin is not null)
+            _gameManager.CurrentSelectedSkin = _currentSelectedSkin;
+        _skinSelectedSavedEvent?.Raise();
+        _gameManager.SaveSkinSelection();
+        ShowWhetherWorn();
+    }
+
+    /// <summary>Whether what the screen has chosen, skin and props, is other than what Vorgath wears.</summary>
+    public bool ChoiceDiffersFromWorn()
     {
         var saved = _gameManager.CurrentSelectedProps;
         var propsDiffer =
@@ -65,17 +84,11 @@ public sealed partial class UIProfileScreen
                 !_currentSelectedProps.TryGetValue(held.Key, out var chosen) || chosen.Id != held.Value.Id
             );
         var skinDiffers = _currentSelectedSkin is { } skin && skin.Id != _gameManager.CurrentSelectedSkin?.Id;
-        if (!propsDiffer && !skinDiffers)
-            return;
-
-        saved.Clear();
-        foreach (var (hand, prop) in _currentSelectedProps)
-            saved[hand] = prop;
-        if (_currentSelectedSkin is not null)
-            _gameManager.CurrentSelectedSkin = _currentSelectedSkin;
-        _skinSelectedSavedEvent?.Raise();
-        _gameManager.SaveSkinSelection();
+        return propsDiffer || skinDiffers;
     }
+
+    /// <summary>The way to wear the choice is offered only while it differs from what is worn.</summary>
+    void ShowWhetherWorn() => _onWornShown?.Invoke(!ChoiceDiffersFromWorn());
 
     IEnumerable<Player.SkinPropButtonController> ButtonsOfHand(PropType hand)
     {

@@ -21,6 +21,9 @@ public sealed partial class UIProfileScreen : GameScreen
     public required Label _skinNameText;
     public required Template<SkinPropButtonController> _customizationButonPrefab;
     public required SceneObject _selectSkinPanel;
+
+    /// <summary>Told after each choice and each save whether the choice is what Vorgath already wears.</summary>
+    internal Action<bool>? _onWornShown;
     public required SceneObject _openDereRadePanel;
     public required SceneObject _noAvailableSkinPanel;
     internal (int Top, int Bottom) _topBottomGridAdjustmentSkins;
@@ -140,6 +143,7 @@ public sealed partial class UIProfileScreen : GameScreen
             _resetAllPropsEvent.Raise();
             ShowChosenSkin();
         }
+        ShowWhetherWorn();
         FixScrollPositionAsync().Forget();
     }
 

@@ -52,7 +52,7 @@ public sealed partial class LimitedBundlesManager
         ListPopUps();
         OnBundlesUpdated?.Invoke();
         if (_gameManager.CurrentGameState == GameStates.MainMenu)
-            PopUpOnMainMenu();
+            PopUpOnMainMenuSoon().Forget();
     }
 
     /// <summary>Counts one more try, and says whether the bundle may still be tried in this launch.</summary>
@@ -94,12 +94,38 @@ public sealed partial class LimitedBundlesManager
             UpdateLimitedBundlesAsync().Forget();
             return;
         }
-        PopUpOnMainMenu();
+        PopUpOnMainMenuSoon().Forget();
     }
 
     /// <summary>
+    /// The player sees the menu before an offer comes over it; by then the news of the launch, which opens a second
+    /// after the menu, is up, and the offer waits for it to close.
+    /// </summary>
+    async Task PopUpOnMainMenuSoon()
+    {
+        try
+        {
+            await MainLoop.Delay(SecondsBeforePopUp, Destroyed);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        if (_gameManager?.CurrentGameState == GameStates.MainMenu)
+            PopUpOnMainMenu();
+    }
+
+    /// <summary>An offer that the news of this launch has shown on a slide of its own does not pop up again after it.</summary>
+    bool WasInTheNews(LimitedBundle bundle) =>
+        _gameManager is { NewsOfTheDayShownForSession: true, NewsOfTheDayConfigsAvailable: { } news }
+        && news.Any(item =>
+            item.notificationType == nameof(NewsOfTheDayTypes.limited_bundles)
+            && item.referenceId?.Contains(bundle.Id, StringComparison.Ordinal) == true
+        );
+
+    /// <summary>
     /// The first bundle whose cooldown allows it pops up, and no other. One popup stands at a time: while the news
-    /// is up, the bundle waits for it to close.
+    /// is up, the bundle waits for it to close, and then passes over the bundles that the news has shown.
     /// </summary>
     void PopUpOnMainMenu()
     {
@@ -112,7 +138,7 @@ public sealed partial class LimitedBundlesManager
         }
         foreach (var bundle in _bundlesToDisplayPopUp.ToList())
         {
-            if (!CooldownAllows(bundle))
+            if (!CooldownAllows(bundle) || WasInTheNews(bundle))
                 continue;
             _hasPoppedAtStart = true;
             _bundlesToDisplayPopUp.Clear();

@@ -15,6 +15,9 @@ public sealed partial class LimitedBundlesManager : Manager
 
     const float SecondsBetweenClaimRetries = 1;
 
+    /// <summary>How long the menu stands before a bundle pops up over it: longer than the news waits.</summary>
+    const float SecondsBeforePopUp = 1.5f;
+
     public required FeatureFlagsData _featureFlagsData;
     public required LimitedBundleData _limitedBundleSo;
 

@@ -57,14 +57,16 @@ public sealed class AccountLinkTests
         Assert.Equal(2, game.Network.RequestsTo(RpcNames.LinkAccount).Count);
     }
 
+    /// <summary>The chooser is left by its cancel button or by its own cross, beside its ribbon.</summary>
     [Theory]
-    [InlineData(ProviderList.Google)]
-    [InlineData(ProviderList.Facebook)]
-    public void A_cancelled_sign_in_runs_its_callback_once_and_links_nothing(ProviderList provider)
+    [InlineData(ProviderList.Google, "local_sign_in_cancel")]
+    [InlineData(ProviderList.Facebook, "local_sign_in_cancel")]
+    [InlineData(ProviderList.Google, "Close")]
+    public void A_cancelled_sign_in_runs_its_callback_once_and_links_nothing(ProviderList provider, string way)
     {
         using var game = GameDriver.Boot();
         var callbacks = SignIn(game, provider);
-        game.Tap("local_sign_in_cancel");
+        game.Tap(way);
         game.Settle();
 
         Assert.Equal(1, callbacks());

@@ -86,11 +86,14 @@ internal sealed class FirstRun : IRoute
         game.WaitFor(GameStates.MainMenu);
         guide.Stop("tutorial-done", after: 1.5f);
         // The news of the day comes once the lessons are over, and the player reads it through.
+        var page = 0;
         while (game.IsOpen(GamePopupType.NewsOfTheDayPopup))
         {
+            guide.Stop($"tutorial-news-{++page}", after: 0.6f);
             game.Tap("news_ui_next");
             game.Run(0.3f);
         }
+        guide.Stop("tutorial-news-read", after: 1);
 
         game.Tap("Play");
         game.WaitFor(GameStates.Running);

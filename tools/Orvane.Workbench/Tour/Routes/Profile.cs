@@ -21,6 +21,10 @@ internal sealed class Profile : IRoute
         game.Tap("Profile");
         var profile = game.WaitFor<UIProfileScreen>();
         guide.Stop("profile-skins", after: 1);
+        game.Tap("Frostbite");
+        guide.Stop("profile-chosen", after: 0.8f);
+        game.Tap("profile_save");
+        guide.Stop("profile-worn", after: 0.5f);
 
         foreach (var (index, skin) in Wardrobe.SkinsAndProps.SkinsById.Values.Index())
         {

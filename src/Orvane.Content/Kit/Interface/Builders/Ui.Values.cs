@@ -1,4 +1,5 @@
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 
 namespace Orvane.Content.Kit;
@@ -14,6 +15,33 @@ public static partial class Ui
         var amount = Heading(size: 44).Showing("0").Inset(new Insets(100, 8, 22, 10));
         var pill = Surface("Pill", WellSprite).Inset(new Insets(30, 10, 0, 8));
         return Group(pill, picture, amount).Named("Counter").Sized(width, 96).Add(new CounterPill(picture, amount));
+    }
+
+    /// <summary>
+    /// What a list says while it holds nothing: a picture of what would stand there, a gold heading, a line on how the
+    /// player gets some and any ways there, on a slab as wide as a dialog, near the top of its parent.
+    /// </summary>
+    public static SceneObject EmptyNote(
+        LocalizedString title,
+        LocalizedString text,
+        Sprite picture,
+        float fromTop = 140,
+        params ReadOnlySpan<Widget> ways
+    )
+    {
+        var note = Column(
+                Icon(picture, 180),
+                Heading(title, 52).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Center),
+                Body(text, 38).Wrapping().Aligned(Anchor.Center)
+            )
+            .Containing(ways)
+            .Spaced(Theme.Gap)
+            .Padded(new Insets(56, 56))
+            .With(new Image { Sprite = Surfaces.Slab(Theme.Panel) })
+            .Named(title.Key)
+            .Sized(Theme.DialogWidth - 80, 0)
+            .Anchored(Anchor.Top, 0, -fromTop);
+        return Group(note).Inset().Hidden();
     }
 
     /// <summary>A dial that empties with its fill amount. A label can go inside it.</summary>

@@ -26,9 +26,13 @@ public static class PassTrack
     /// <summary>The premium track's colour: the gold of rewards.</summary>
     public static readonly Color PremiumColor = Theme.Gold;
 
-    /// <summary>The step studs: a step still ahead, the step the player is on, and one behind.</summary>
+    /// <summary>
+    /// The step studs, in the list's order: a step beyond the next, the next one, and one up to the step the player is
+    /// on. The list gives the step that the experience is filling the last look, the same as the steps behind it, so
+    /// the lit studs end at the level that the experience bar's badge reads, and the next step is still dark.
+    /// </summary>
     public static IReadOnlyList<Sprite> IndicatorSprites =>
-        [Pictures.Get("pass/step_later"), Pictures.Get("pass/step_current"), Pictures.Get("pass/step_earlier")];
+        [Pictures.Get("pass/step_later"), Pictures.Get("pass/step_later"), Pictures.Get("pass/step_earlier")];
 
     /// <summary>The track in a window of the given size, under the names of its two sides.</summary>
     public static BattlePassStepsLazyList StepList(float height = 1200)
@@ -188,7 +192,8 @@ public static class PassTrack
     public static BPXPBarView ExperienceBar(float width = 760)
     {
         var level = Ui.Heading(size: 56).Outlined().Named("Pass level").Sized(130, 70).Anchored(Anchor.Center, 0, 2);
-        var badge = Ui.Group(Ui.Icon(Pictures.Get("pass/step_current"), 140).Anchored(Anchor.Center), level)
+        // The badge wears the stud of the steps reached, as the step that it names does on the track.
+        var badge = Ui.Group(Ui.Icon(Pictures.Get("pass/step_earlier"), 140).Anchored(Anchor.Center), level)
             .Sized(140, 140);
         var bar = Ui.Bar(Theme.Gold, 64);
         var amount = Ui.Heading(size: 40).Outlined().Named("Pass experience").Inset();
@@ -205,6 +210,7 @@ public static class PassTrack
                 _barLabel = amount,
                 _iconLabel = level,
                 _slider = bar,
+                _trailTarget = xp.Transform,
             }
         );
     }
