@@ -47,10 +47,12 @@ internal sealed class WindowInput(Letterbox letterbox)
         var modifiers =
             (IsEitherDown(KeyboardKey.LeftShift, KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
             | (IsEitherDown(KeyboardKey.LeftControl, KeyboardKey.RightControl) ? KeyModifiers.Word : KeyModifiers.None);
-        if (modifiers.HasFlag(KeyModifiers.Word))
+        // A shortcut tapped within a frame has its Control let go again before the frame sees it held.
+        var chord = _pressed.Contains(KeyboardKey.LeftControl) || _pressed.Contains(KeyboardKey.RightControl);
+        if (modifiers.HasFlag(KeyModifiers.Word) || chord)
             foreach (var (code, key) in Shortcuts)
                 if (_pressed.Contains(code))
-                    input.FeedKeystroke(new Keystroke(key, modifiers));
+                    input.FeedKeystroke(new Keystroke(key, modifiers | KeyModifiers.Word));
         if (_overhearsKeys)
         {
             FeedInOrder(input);

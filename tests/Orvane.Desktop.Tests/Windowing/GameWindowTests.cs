@@ -92,7 +92,7 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void A_flick_and_a_key_between_two_frames_both_arrive()
+    public void A_flick_and_keys_between_two_frames_all_arrive()
     {
         Settle();
         _screen.Drag(new Vector2(100, 900), new Vector2(300, 900));
@@ -110,6 +110,27 @@ public sealed class GameWindowTests : IDisposable
         Assert.Contains((FingerPhase.Began, new Vector2(100, 60)), finger);
         Assert.Contains((FingerPhase.Ended, new Vector2(300, 60)), finger);
         Assert.Equal(1, presses);
+
+        // Editing keys and shortcuts, with the modifier let go before the frame, as a quick typist leaves them.
+        input.IsTyping = true;
+        _screen.Press("BackSpace");
+        _screen.Press("shift+Home");
+        _screen.Press("ctrl+a");
+        List<Keystroke> typed = [];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _window.RunFrame(0.02f);
+            while (input.TryTakeKeystroke(out var keystroke))
+                typed.Add(keystroke);
+        }
+        // A shortcut is no part of the typing, so only what arrives is asked, not its place among the keys.
+        Keystroke[] expected =
+        [
+            new(TextKey.Backspace),
+            new(TextKey.Home, KeyModifiers.Shift),
+            new(TextKey.SelectAll, KeyModifiers.Word),
+        ];
+        Assert.True(typed.Count == 3 && typed.ToHashSet().SetEquals(expected), string.Join(", ", typed));
     }
 
     [WindowFact]

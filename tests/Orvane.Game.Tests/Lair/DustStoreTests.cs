@@ -91,10 +91,12 @@ public sealed class DustStoreTests
         Assert.True(store.CanBuyPack);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
 
-        // A price that the wallet cannot meet is said, reported and never sent, though its button is greyed.
+        // A price that the wallet cannot meet is said on its panel, reported and never sent, though its button is
+        // greyed; no notice at the foot stands over the panels as well.
         game.Tap("Buy Large");
         game.Settle();
-        Assert.True(game.Shows("Not enough Dust"));
+        Assert.True(game.Shows("more Dust needed"));
+        Assert.False(game.Shows("Not enough Dust"));
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
         Assert.Single(game.Server.Events, each => each.Name == "notEnoughCurrency");
 

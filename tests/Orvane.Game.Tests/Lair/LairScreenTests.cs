@@ -301,7 +301,7 @@ public sealed class LairScreenTests
         bool bundleOnOffer
     )
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 299, Items = Owning(Grubnash) });
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 120, Items = Owning(Grubnash) });
         if (bundleOnOffer)
             game.Get<LimitedBundlesManager>()
                 .Bundles.Add(BundleFixtures.OnOffer("short_of_coins", BundleSubConditions.VORGCOINS));
@@ -309,12 +309,19 @@ public sealed class LairScreenTests
 
         game.Tap("Next floor");
         game.Settle();
-        // The offer says it for itself: a word under it would stand across its frame.
+        // The offer names the shortfall beneath its frame: a notice would stand across it.
         Assert.Equal(!bundleOnOffer, game.Shows("Not enough coins"));
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
         Assert.Equal(bundleOnOffer, game.IsOpen(GamePopupType.LimitedBundle));
+        Assert.Equal(bundleOnOffer, game.Shows("180 more coins needed"));
+        if (bundleOnOffer)
+        {
+            var offer = World.Find<LimitedBundlePopUp>()!._buyBtn.Object.Parent!.Rect().WorldRect;
+            var shortfall = World.Find<LimitedBundleParentPrefab>()!._shortfall!.Rect().WorldRect;
+            Assert.True(shortfall.Y + shortfall.Height <= offer.Y, $"{shortfall} stands across {offer}");
+        }
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Purchase));
-        Assert.Equal(299, game.Server.Wallet["vaduvazid"]);
+        Assert.Equal(120, game.Server.Wallet["vaduvazid"]);
         Assert.Single(SentEvents(game, "notEnoughCurrency"));
     }
 

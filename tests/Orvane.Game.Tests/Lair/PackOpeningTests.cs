@@ -120,6 +120,22 @@ public sealed class PackOpeningTests
         Assert.Equal(complete, tile._puzzleImage.Color == Color.White);
     }
 
+    [Fact]
+    public void A_spare_of_an_item_that_stands_in_its_room_says_so_instead_of_sending_it_there()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Items = new() { [Stool] = 3 },
+                Placed = [(Stool, "grubnash", 1, 1)],
+            }
+        );
+        var sequence = Open(game, CardPackTypes.None, [new(Stool, 0, 0, 0, 5)]);
+        game.WaitUntil(() => sequence.IsCardFinished);
+        Assert.True(game.Shows("already on show in its room"));
+        Assert.False(game.Shows("pride of place"));
+    }
+
     [Theory]
     [InlineData("new dup new dup new", "0 2 4", true)]
     [InlineData("dup new", "0 1", true)]
@@ -233,6 +249,12 @@ public sealed class PackOpeningTests
         game.Tap("pack_next");
         game.Step(2);
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
+        // It names the room, the level it can reach and its price, so that the player finds the one it means.
+        Assert.True(
+            game.Shows($"Grubnash's floor can rise to level {DuskspireRoomController.MaxLevel}"),
+            "the ready room is named"
+        );
+        Assert.True(game.Shows($"{Math.Min(price, coins):N0} coins"), "its price is named");
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
     }
@@ -248,12 +270,16 @@ public sealed class PackOpeningTests
         game.WaitUntil(() => sequence._dustState.IsActive);
 
         List<int> counted = [];
-        for (var frame = 0; frame < 120; frame++)
+        var flown = false;
+        for (var frame = 0; frame < 180; frame++)
         {
             counted.Add(int.Parse(sequence._dustCounter!._currencyText.Text, NumberStyles.AllowThousands));
+            flown |= World.Find<RewardTrailCoordinator>()!.Object.Children.Count > 0;
             game.Step();
         }
-        // It takes the Dust out of the balance, as soon as it knows that the balance holds it, and counts it back in.
+        // It takes the Dust out of the balance, as soon as it knows that the balance holds it, and counts it back in
+        // as the Dust flies to it from the page.
+        Assert.True(flown, "no Dust flew to the counter");
         Assert.All(counted, shown => Assert.InRange(shown, 70, 75));
         var counting = counted[counted.IndexOf(70)..];
         Assert.Equal(counting.Order(), counting);

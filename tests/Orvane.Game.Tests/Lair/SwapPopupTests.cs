@@ -39,6 +39,8 @@ public sealed class SwapPopupTests
 
         var popup = OpenSwap(game, slot);
         Assert.Equal([Stool, Jar, Hoard], Choices(popup));
+        // The room's own items show their points with its bonus, and a line says what those points are.
+        Assert.True(popup._bonusHint!.IsActiveInHierarchy && game.Shows("Teal points"));
         Assert.False(popup._upgradeRoot!.IsActive, "An empty slot has nothing to upgrade.");
         Choose(game, popup, Stool);
         Assert.Equal(("grubnash", 1), PlaceOf(game, Stool));
@@ -166,6 +168,7 @@ public sealed class SwapPopupTests
 
         Assert.Empty(popup.Entries);
         Assert.True(popup._emptyWarningText.IsActiveInHierarchy);
+        Assert.False(popup._bonusHint!.IsActiveInHierarchy);
         Assert.True(game.Shows("Nothing to place yet") && game.Shows("Choose an item"));
         game.Tap("Close");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));

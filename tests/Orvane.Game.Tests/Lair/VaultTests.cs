@@ -76,6 +76,11 @@ public sealed class VaultTests
         var popup = OpenItem(game, vault, Home);
         Assert.True(game.Shows("LV.2"));
         Assert.True(popup._upgradeButton.Object.IsActiveInHierarchy);
+        // Beside its own points, what it counts in its room's slot, as the tower and the swap strip show it.
+        var held = game.Get<DuskspireManager>().PuzzlesInInventory.Single(item => item.Id == Home);
+        var atHome = held.NumericProperties["collector_points_with_bonus"];
+        Assert.True(atHome > held.NumericProperties["collector_points"]);
+        Assert.True(game.Shows($"In its own room it counts {atHome:N0} points"));
 
         game.Tap("vault_upgrade");
         game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));

@@ -158,7 +158,10 @@ public sealed class ActiveEventPopupTests
         using (var game = Boot(events: Frost))
         {
             Frost.GiveTokens(game, 1);
-            Open(game, Frost);
+            var shortOf = Open(game, Frost);
+            // With no offer on sale, Play only says that the tokens are out: greyed, it offers nothing.
+            Assert.False(shortOf.OffersTokens);
+            Assert.True(shortOf._playGreyed!.Enabled);
             game.Tap("Play event");
             game.WaitFor(GamePopupType.CurrentMaintenance);
             Assert.True(game.Shows("Out of tokens"));
@@ -176,6 +179,14 @@ public sealed class ActiveEventPopupTests
         );
         Frost.GiveTokens(offered, 1);
         Open(offered, Frost);
+        // Play says what it will do: open the offer of tokens, not spend tokens on a run.
+        var content = World.Find<UIActiveEventsPopupContent>()!;
+        Assert.True(content.OffersTokens && offered.Shows("Get tokens"));
+        Assert.False(content._playGreyed!.Enabled);
+        Frost.GiveTokens(offered, 10);
+        Assert.False(content.OffersTokens || offered.Shows("Get tokens"));
+        Frost.GiveTokens(offered, 1);
+        Assert.True(content.OffersTokens);
         offered.Tap("Play event");
         offered.WaitFor(GamePopupType.LimitedBundle);
         Assert.False(offered.IsOpen(GamePopupType.ActiveEventPopup));

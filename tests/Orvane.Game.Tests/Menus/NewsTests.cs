@@ -77,7 +77,10 @@ public sealed class NewsTests
         game.Tap("news_ui_next");
         Assert.Equal("help", news.CurrentNews?.id);
         Assert.True(game.Shows("Open Custom URL"));
+        Assert.True(game.Shows("Next"));
         game.Tap("news_ui_next");
+        // The last slide's way on closes the news, and says so.
+        Assert.True(game.Shows("Done") && !game.Shows("Next"));
         game.Tap("news_ui_next");
         game.Settle();
 

@@ -372,8 +372,8 @@ public sealed class PassScreenTests
     }
 
     [Theory]
-    [InlineData("run_meters", "Run 5000 m in all")]
-    [InlineData("3", "Run 5000 m in all")]
+    [InlineData("run_meters", "Run 5,000 m in all")]
+    [InlineData("3", "Run 5,000 m in all")]
     [InlineData("Run_Meters", "Mission of the day")]
     [InlineData("jump", "Mission of the day")]
     public void A_mission_is_titled_by_its_kind_or_else_by_its_name(string description, string title)

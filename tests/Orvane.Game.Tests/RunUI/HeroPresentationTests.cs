@@ -100,6 +100,29 @@ public sealed class HeroPresentationTests : IDisposable
     }
 
     [Fact]
+    public void What_the_hero_says_stands_clear_of_the_revive_and_its_count_back()
+    {
+        var hero = Cast.Heroes.GetHeroConfigById("pibbit")!;
+        _game.RevealHero(hero);
+        _game.LeaveReveal();
+        _game.WaitUntil(() => Speaking is not null, 10);
+        var taunts = _game.Get<UIHeroTaunt>().Object.Require<CanvasGroup>();
+
+        _game.Do(_game.Runner.Death);
+        _game.WaitFor(GameStates.ReviveAsk);
+        _game.Run(0.2f);
+        Assert.Equal(0f, taunts.Alpha);
+        _game.Tap("revive_with_ad");
+        _game.WatchAd();
+        _game.WaitUntil(() => _game.Shows("He rises again!"), 5);
+        Assert.Equal(0f, taunts.Alpha);
+
+        _game.WaitFor(GameStates.Running);
+        _game.Run(0.2f);
+        Assert.Equal(1f, taunts.Alpha);
+    }
+
+    [Fact]
     public void A_bubble_leaves_the_distance_bar_clear()
     {
         _game.RevealHero(Cast.Heroes.GetHeroConfigById("kessrin")!);

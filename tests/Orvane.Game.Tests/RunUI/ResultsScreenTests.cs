@@ -45,8 +45,11 @@ public sealed class ResultsScreenTests
         var loot = SecondRunIncentive + game.Manager.RunProgress.Coins;
         AssertPaid(game, Results(game), loot, wallet: 500 + 2 * Loot + loot);
         var found = game.Manager.RunProgress.Coins;
+        // The bonus is the one that running again promised, and is named so.
         Assert.True(
-            game.Shows($"{found} from the run + a bonus of {SecondRunIncentive}. Only the {found} can be doubled.")
+            game.Shows(
+                $"{found} from the run + {SecondRunIncentive} for running again. Only the {found} can be doubled."
+            )
         );
         Assert.True(game.Shows($"+{found}"));
 

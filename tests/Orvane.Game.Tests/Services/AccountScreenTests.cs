@@ -152,8 +152,8 @@ public sealed class AccountScreenTests
         using var game = GameDriver.Boot();
         var player = Info.NakamaUserId;
         OpenAccount(game);
-        // The deletion ends the sessions on the server, so what the quitting game still asks is refused.
-        game.AllowError("401 Unauthorized");
+        // The deletion ends the sessions on the server, so the events that the quitting game still sends are refused,
+        // which is no error.
         if (!serverDeletes)
         {
             game.AllowError("");
@@ -162,6 +162,12 @@ public sealed class AccountScreenTests
         game.Tap("account_delete");
         game.Tap("delete_confirm");
         game.Run(1);
+        // Until the game has quit, a second tap asks for nothing more.
+        if (serverDeletes)
+        {
+            game.Tap("delete_confirm");
+            game.Run(1);
+        }
 
         Assert.Equal(serverDeletes, Application.IsQuitRequested);
         Assert.Equal(serverDeletes, !game.BackOffice.UserIds.Contains(player));

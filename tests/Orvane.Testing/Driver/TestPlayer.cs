@@ -90,23 +90,28 @@ public sealed record TestPlayer
 
         var client = new GameServerClient(server.Address.GetLeftPart(UriPartial.Authority), server.Keys.GameServerKey);
         var session = game.Await(() => client.AuthenticateDeviceAsync(StoredLogin.DeviceId));
-        var userId = session.UserId;
-        server.BackOffice.SetProgress(userId, Runs, (int)TutorialStep, HighScore);
-        server.BackOffice.SetHoldings(
+        GiveOnServer(server.BackOffice, session.UserId);
+        if (HasSeenNews)
+            game.Await(() => SeeNewsAsync(client, session));
+    }
+
+    /// <summary>Gives an account the progress and the holdings that this player has on the server.</summary>
+    public void GiveOnServer(BackOffice office, string userId)
+    {
+        office.SetProgress(userId, Runs, (int)TutorialStep, HighScore);
+        office.SetHoldings(
             userId,
             wallet: new() { [Currencies.Vaduvazid.ToServerID()] = Coins, [Currencies.Dust.ToServerID()] = Dust },
             items: new(Items) { [Currencies.Revive_Token.ToServerID()] = ReviveTokens }
         );
         foreach (var room in Rooms.Select(room => DuskspireItemsData.GetRoomInventoryId(room)).Except(Items.Keys))
-            server.BackOffice.SetHoldings(userId, [], new() { [room] = 1 });
+            office.SetHoldings(userId, [], new() { [room] = 1 });
         foreach (var (item, room, slot, level) in Placed)
-            server.BackOffice.Place(userId, item, room, slot, level);
+            office.Place(userId, item, room, slot, level);
         if (HasPremiumPass)
-            server.BackOffice.GrantPremiumPass(userId);
+            office.GrantPremiumPass(userId);
         if (PassXp > 0)
-            server.BackOffice.Grant(userId, new Reward { Currencies = { [PassXpId] = PassXp } });
-        if (HasSeenNews)
-            game.Await(() => SeeNewsAsync(client, session));
+            office.Grant(userId, new Reward { Currencies = { [PassXpId] = PassXp } });
     }
 
     /// <summary>Reports whatever news the server has for the player as seen, as a player would by paging through it.</summary>

@@ -14,12 +14,14 @@ internal static class Rehearsal
     const string PackNext = "pack_next";
 
     /// <param name="meanwhile">Plays on after the controls, before those of <paramref name="then"/>.</param>
+    /// <param name="atEnd">Plays on after the last control.</param>
     public static RehearsedClick[] Of(
         TestPlayer player,
         string[] controls,
         VirtualScreen screen,
         Action<GameDriver>? meanwhile = null,
-        string[]? then = null
+        string[]? then = null,
+        Action<GameDriver>? atEnd = null
     )
     {
         screen.HostThisProcess();
@@ -27,7 +29,9 @@ internal static class Rehearsal
         using var game = GameDriver.Launch(player);
         var clicks = Array.ConvertAll(controls, Rehearse);
         meanwhile?.Invoke(game);
-        return [.. clicks, .. Array.ConvertAll(then ?? [], Rehearse)];
+        RehearsedClick[] all = [.. clicks, .. Array.ConvertAll(then ?? [], Rehearse)];
+        atEnd?.Invoke(game);
+        return all;
 
         RehearsedClick Rehearse(string name)
         {

@@ -22,7 +22,7 @@ internal sealed record RehearsedClick(string Name, Rect Place, Texture Picture)
             Thread.Sleep(GlanceInterval);
         }
         screen.Click(Place.Center);
-        screen.Point(new Vector2(1, 1));
+        screen.PointAside();
     }
 
     public bool IsShownIn(Texture shot)

@@ -47,6 +47,12 @@ internal sealed class VirtualScreen : IDisposable
 
     public void Point(Vector2 point) => Run(MoveTo(point));
 
+    /// <summary>
+    /// Moves the pointer off every control, a pixel inside the window's corner: the corner itself is not reported to
+    /// the game, and the control under the last click would stay lit.
+    /// </summary>
+    public void PointAside() => Point(new Vector2(1, 1));
+
     public void Drag(Vector2 from, Vector2 to) =>
         Run([.. MoveTo(from), "mousedown", "1", .. MoveTo(to), "mouseup", "1"]);
 

@@ -16,15 +16,30 @@ internal sealed class Findings(string trial)
     }
 
     /// <summary>Takes a failure of the game for a finding, so that the trial can go on with its next part.</summary>
-    public void Watch(string where, Action play)
+    /// <returns>Whether it went without one.</returns>
+    public bool Watch(string where, Action play)
     {
         try
         {
             play();
+            return true;
         }
         catch (Exception failure) when (failure is GameDriverException or TimeoutException)
         {
             Add(where, failure.Message);
+            return false;
         }
+    }
+
+    /// <returns>What the play gave, or nothing after a finding.</returns>
+    public T? Watch<T>(string where, Func<T> play)
+        where T : class
+    {
+        T? given = null;
+        Watch(where, () =>
+        {
+            given = play();
+        });
+        return given;
     }
 }

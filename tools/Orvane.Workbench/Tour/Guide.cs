@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Desktop.Windowing;
 using Orvane.Engine.Text;
@@ -67,7 +68,35 @@ internal sealed class Guide(GameWindow window, string folder, string language)
         NoteWhatIsOpen();
         foreach (var label in World.FindAll<Label>().Where(label => label.Overflows))
             Findings.Add($"{name}: \"{label.Text}\" does not fit.");
+        foreach (var (label, height) in TooSmall())
+            Findings.Add($"{name}: \"{label.Text}\" is drawn {height:0.#} units high, under {Theme.SmallestText}.");
     }
+
+    /// <summary>The texts on screen that end up smaller than the interface allows, after shrinking and scaling.</summary>
+    static IEnumerable<(Label, float)> TooSmall()
+    {
+        // Half a unit for the rounding of a fitted size.
+        const float Leeway = 0.5f;
+        foreach (var label in World.FindAll<Label>())
+        {
+            if (
+                string.IsNullOrWhiteSpace(label.Text)
+                || !IsSeen(label.Object, label.Alpha)
+                || label.RectTransform.WorldRect.Intersect(Canvas.Screen).IsEmpty
+            )
+                continue;
+            var size = label.ShownSize * Math.Abs(label.Transform.WorldScale.Y);
+            if (size > 0 && size < Theme.SmallestText - Leeway)
+                yield return (label, size);
+        }
+    }
+
+    static bool IsSeen(SceneObject? node, float alpha) =>
+        alpha > 0
+        && (
+            node is null
+            || IsSeen(node.Parent, alpha * (node.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1))
+        );
 
     void NoteWhatIsOpen()
     {

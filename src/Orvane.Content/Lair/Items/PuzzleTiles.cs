@@ -47,15 +47,14 @@ public static class PuzzleTiles
             .Padded(new Insets(14, 14, 14, 22))
             .Inset();
 
-        // An item not yet found is locked: an empty outline and a padlock under two words, drawn faint, so that the
-        // many still to find stand back from the few in hand.
-        var locked = Ui.Icon(LockedPicture(), 200);
-        var notFound = Ui.Heading("vault_not_found", 34).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center);
+        // An item not yet found is locked: an empty outline and a padlock drawn faint, so that the many still to find
+        // stand back from the few in hand, over two words that still read plainly on the tile.
+        var locked = Ui.Icon(LockedPicture(), 200).Tinted(Color.White.WithAlpha(0.5f));
+        var notFound = Ui.Heading("vault_not_found", 34).Outlined().Wrapping().Aligned(Anchor.Center);
         var invalid = Ui.Column(Ui.Group(locked).Sized(0, FrameHeight), notFound.Object.Sized(0, 72))
             .Spaced(10)
             .Padded(new Insets(14, 14, 14, 22))
             .Inset()
-            .With(new CanvasGroup { Alpha = 0.5f })
             .Hidden();
         // Clear of the gem and the room's badge on the corners.
         var pip = Ui.Icon(Pictures.Get("icons/pip"), 60).Anchored(Anchor.Top, 0, 22).Object.Throbbing().Hidden();

@@ -251,6 +251,7 @@ public static class PackOpeningScreen
             .Sounding(LairSounds.DustGained)
             .Hidden();
 
+        var roomReady = Ui.Body(size: 44).Wrapping();
         var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Magic, Pictures.Get("icons/home")).Sized(720, 0);
         var lairPage = Ui.Group(
                 Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.55f), 1600))
@@ -259,7 +260,7 @@ public static class PackOpeningScreen
                     .Swaying(Motions.ScaleTo(1.08f), 1.4f),
                 Ui.Icon(Pictures.Get("vorgath/smug"), 520).Anchored(Anchor.Center, 0, 280).Object.SpringingIn(),
                 Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
-                Ui.Body("pack_room_ready_text", 44).Wrapping().Object.Sized(920, 200).Anchored(Anchor.Center, 0, -110),
+                roomReady.Object.Sized(920, 200).Anchored(Anchor.Center, 0, -110),
                 goToLair.Object.Anchored(Anchor.Center, 0, -400).SpringingIn(0.2f)
             )
             .Named("Room ready")
@@ -300,6 +301,10 @@ public static class PackOpeningScreen
                 _rarityImage = rarity,
                 _completedMessage = "pack_item_completed",
                 _stillLockedMessage = "pack_item_still_locked",
+                _placedMessage = "pack_item_placed",
+                _roomReadyText = roomReady,
+                _roomReadyFormat = "pack_room_ready_text",
+                _roomNameFormat = "duskspire_room_name",
                 _delayBetweenCards = 1.6f,
             }
         );

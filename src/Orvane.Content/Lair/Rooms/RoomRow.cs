@@ -216,10 +216,11 @@ public static class RoomRow
         text.MinSize = 24;
         var price = Ui.Heading(size: 40).Named("Locked price");
         var coin = Ui.Icon(Icons.Coin, 48);
+        // On a raised chip rather than a red one: the price turns red when the purse falls short, and must still read.
         var chip = Ui.Row(Ui.Heading("duskspire_move_in", 34).Tinted(Theme.Gold), coin, price)
             .Spaced(10)
             .Padded(new Insets(22, 4, 22, 8))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
             .Hugging();
         var root = Ui.Row(title.Object.Sized(230, 160), Ui.Column(text.Object.Sized(0, 96), chip).Spaced(10).Growing())
             .Spaced(20)

@@ -58,7 +58,9 @@ public static class SwapPopup
         var close = Ui.IconButton(Icons.Close, ButtonLook.Danger, CrossSize)
             .Named("Close")
             .Anchored(Anchor.TopRight, -CrossSize / 4, CrossSize / 2);
-        var panel = Ui.Slab(Theme.Panel, choices, upgradeRow, ribbon, close.Object)
+        // The strip's points for this room's own items hold their bonus there, and so differ from the vault's.
+        var bonusHint = Ui.Caption("swap_bonus_hint").Aligned(Anchor.Center).Named("Bonus hint");
+        var panel = Ui.Slab(Theme.Panel, choices, bonusHint, upgradeRow, ribbon, close.Object)
             .Named("Swap panel")
             .Padded(new Insets(Theme.Gap, TitleRoom, Theme.Gap, Theme.Gap))
             .Spaced(Theme.Gap)
@@ -81,6 +83,7 @@ public static class SwapPopup
                 _currentLevelText = level,
                 _currentCostText = cost,
                 _emptyWarningText = empty,
+                _bonusHint = bonusHint.Object,
                 _upgradeRoot = upgradeRow,
                 _onSelectionAnimationDelay = FadeSeconds,
                 _onPanelDisappearAnimationDelay = FadeSeconds,

@@ -25,7 +25,9 @@ public static class HighlightPopup
             .Padded(new Insets(44, 0));
         var upgrade = Ui.ButtonAround(face, ButtonLook.Reward).Named("vault_upgrade");
 
-        var dialog = Ui.Dialog(null, showcase.Object, upgrade);
+        // The tower counts an item at home for more than its own points, and this says so where the vault shows them.
+        var homePoints = Ui.Body(size: 36).Tinted(SwapPopup.BonusPoints).Aligned(Anchor.Center).Named("Home points");
+        var dialog = Ui.Dialog(null, showcase.Object, homePoints, upgrade);
         var close = dialog.AddCloseButton();
         var popup = dialog.Add(
             new PuzzlePieceHighlightPopup
@@ -42,6 +44,8 @@ public static class HighlightPopup
                 _lastPiece = lastPiece,
                 _piecesHint = hint,
                 _piecesRow = piecesRow,
+                _homePointsText = homePoints,
+                _homePointsFormat = "vault_home_points",
             }
         );
         var lift = Flourishes.Punch(art, 0.18f, 0.5f);

@@ -26,7 +26,8 @@ public static class BundleLook
         {
             BundleId = id,
             BundlePrefab = () => BundlePopups.Offer(accent),
-            MainMenuIcon = Pictures.Get($"bundles/{id}_icon"),
+            // The menu's button shows what the offer sells, under its name: a gift box would promise it free.
+            MainMenuIcon = Pictures.Get(goods),
             BundleBackground = Pictures.Get($"bundles/{id}"),
             CharacterSprite = Pictures.Get(character),
             CharacterPrefab = () => Character(Pictures.Get(character)),

@@ -16,9 +16,28 @@ public static class BundlePopups
     public static LimitedBundleParentPrefab Parent()
     {
         var holder = Ui.Group().Named("Bundle");
-        var screen = Ui.Screen("Limited bundle", Ui.Dimmer(0.82f).Object.FadingIn(), holder);
+        // Under the offer, on the dimmer's foot, so that it names the shortfall without standing across the offer.
+        var shortBy = Ui.Heading(size: 46);
+        var shortfall = Ui.Row(Ui.Icon(Pictures.Get("icons/coin"), 64), shortBy)
+            .Spaced(14)
+            .Padded(new Insets(30, 12))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
+            .Named("Shortfall")
+            .Hugging()
+            .Anchored(Anchor.Bottom, 0, 56)
+            .Hidden();
+        var screen = Ui.Screen("Limited bundle", Ui.Dimmer(0.82f).Object.FadingIn(), holder, shortfall);
         screen.Root.Sounding(InterfaceSounds.BundleOffer);
-        return screen.Add(new LimitedBundleParentPrefab { _root = screen.Root, parent = holder });
+        return screen.Add(
+            new LimitedBundleParentPrefab
+            {
+                _root = screen.Root,
+                parent = holder,
+                _shortfall = shortfall,
+                _shortfallText = shortBy,
+                _shortOfCoinsFormat = "bundle_coins_short_by",
+            }
+        );
     }
 
     /// <summary>One bundle's offer: a stage of art, what it holds, the time it has left and the price to pay.</summary>
@@ -81,17 +100,23 @@ public static class BundlePopups
         return dialog.Root;
     }
 
-    /// <summary>A bundle's button on the menu: its icon, and under it the time it has left.</summary>
+    /// <summary>A bundle's button on the menu: the goods it sells under the offer's name, and the time it has left.</summary>
     public static LimitedBundleButton MenuButton()
     {
-        var icon = Ui.Icon(null, 150);
+        var icon = Ui.Icon(null, 92).Anchored(Anchor.Center, 0, 34);
+        var name = Ui.Heading(size: Theme.SmallestText)
+            .Outlined()
+            .Wrapping()
+            .Aligned(Anchor.Center)
+            .Named("Bundle name");
         var time = Ui.Heading(size: Theme.SmallestText);
         var pill = Ui.Row(time)
             .Padded(new Insets(16, 6))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
             .Hugging()
             .Anchored(Anchor.Bottom, 0, -18);
-        var button = Ui.ButtonAround(Ui.Row(icon), ButtonLook.Secondary, 190).Named("Limited bundle").Sized(190, 190);
+        var face = Ui.Group(icon, name.Object.Sized(196, 72).Anchored(Anchor.Bottom, 0, 56)).Sized(210, 210);
+        var button = Ui.ButtonAround(face, ButtonLook.Secondary, 210).Named("Limited bundle").Sized(210, 210);
         button.Object.AddChild(pill);
         button.Object.Swaying(Motions.ScaleTo(1.05f), 0.9f);
         return button.Object.Add(
@@ -100,6 +125,7 @@ public static class BundlePopups
                 _timeleftText = time,
                 _button = button,
                 _iconImage = icon,
+                _nameText = name,
             }
         );
     }

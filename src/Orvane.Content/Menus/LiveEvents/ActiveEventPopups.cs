@@ -12,7 +12,7 @@ public static class ActiveEventPopups
 {
     const float ArtWidth = 812;
     const float ArtHeight = 420;
-    const float TileScale = 0.72f;
+    const float TileScale = 0.85f;
 
     public static UIActiveEventsPopup Popup()
     {
@@ -88,10 +88,8 @@ public static class ActiveEventPopups
 
         var cost = Ui.Heading(size: 52).Tinted(Theme.Gold);
         var costIcon = Ui.Icon(Pictures.Get("icons/event_token"), 72);
-        var playFace = Ui.Row(Ui.Heading("active_event_play", 60), costIcon, cost)
-            .Spaced(14)
-            .Aligned(Anchor.Center)
-            .Padded(new Insets(40, 0));
+        var playWord = Ui.Heading("active_event_play", 60);
+        var playFace = Ui.Row(playWord, costIcon, cost).Spaced(14).Aligned(Anchor.Center).Padded(new Insets(40, 0));
         var play = Ui.ButtonAround(playFace, ButtonLook.Primary, 170).Named("Play event").Sized(620, 0);
         play.Object.Swaying(Motions.ScaleTo(1.035f), 0.8f);
 
@@ -115,6 +113,10 @@ public static class ActiveEventPopups
                 _activeEventDescription = description,
                 _activeEventTimer = timer,
                 _costTokensText = cost,
+                _playText = playWord.Localized(),
+                _playLocalizedText = "active_event_play",
+                _getTokensText = "active_event_get_tokens",
+                _playGreyed = play.Object.Add(new Greyscale { Enabled = false }),
                 _progressSlider = bar,
                 _progressText = figures,
                 _nextRewardAmount = amount,
@@ -142,6 +144,12 @@ public static class ActiveEventPopups
         var tile = PuzzleTiles.Tile();
         tile.Object.Anchored(Anchor.Center).Sized(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight);
         tile.Transform.LocalScale = new Vector3(TileScale);
+        // Scaled down, the tile's words would fall under the smallest text that the interface allows.
+        foreach (var label in tile.Object.GetAllInChildren<Label>(includeInactive: true))
+        {
+            label.Size = Math.Max(label.Size, Theme.SmallestText / TileScale);
+            label.MinSize = Math.Max(label.MinSize ?? label.Size, Theme.SmallestText / TileScale);
+        }
         var holder = Ui.Group(tile.Object)
             .Named("Featured item")
             .Sized(PuzzleTiles.TileWidth * TileScale, PuzzleTiles.TileHeight * TileScale);

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -27,13 +28,20 @@ public static class NewsPopup
     public static UINewsOfTheDay Build()
     {
         var slides = Ui.Group().Named("Slides").Inset(new Insets(0, SlidesTop, 0, SlidesBottom));
-        var heading = Ui.Ribbon("news_ui_title", Theme.Ember, 700)
-            .Anchored(Anchor.Top, 0, -Theme.BarHeight + 40)
+        // Every slide carries its own title on a ribbon, so the news' name stands above them as words alone.
+        var heading = Ui.Heading("news_ui_title", 60)
+            .Tinted(Theme.Gold)
+            .Outlined()
+            .Object.Sized(900, 80)
+            .Anchored(Anchor.Top, 0, -Theme.BarHeight + 10)
             .SpringingIn();
         var page = Ui.Heading(size: 40).Named("Page").Sized(140, 0);
         var next = Ui.Button("news_ui_next", ButtonLook.Secondary, Pictures.Get("icons/chevron"))
             .Sized(520, 0)
             .GoingBack();
+        var nextWords = next.Object.Label().Localized();
+        LocalizedString onward = "news_ui_next";
+        LocalizedString done = "news_ui_done";
         var foot = Ui.Row(page, next, Ui.Group().Sized(140, 0))
             .Spaced(Theme.Gap)
             .Aligned(Anchor.Center)
@@ -55,6 +63,8 @@ public static class NewsPopup
         popup._onSlideShown = () =>
         {
             page.Text = $"{popup.CurrentSlideIndex + 1}/{popup.SlideCount}";
+            // The last slide's way on closes the news, and says so.
+            nextWords.UpdateLocalizedString(popup.CurrentSlideIndex + 1 >= popup.SlideCount ? done : onward);
             turn();
         };
         popup._fitEmbedded = Fit;

@@ -74,6 +74,7 @@ public static class ResultsScreen
                 _adClaimedMark = loot.ClaimedFace,
                 _lootPartsText = loot.Parts,
                 _lootParts = "results_loot_parts",
+                _lootPartsRunAgain = "results_loot_parts_run_again",
                 _currentCoinsText = wallet.Amount.Rolling(),
                 _infamyLabel = infamy.Gain,
                 _runningMeter = infamy.Meter,

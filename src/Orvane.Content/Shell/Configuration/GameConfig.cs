@@ -73,15 +73,15 @@ public static class GameConfig
                         pointer: new(60, -50),
                         turn: 25
                     ),
-                    // The hand comes in from the right along the top bar, its fingertip on the back button, so that
-                    // it covers the lair's title rather than the collector's bar below.
+                    // The hand comes in from below and to the right, its fingertip on the back button's lower
+                    // corner, in the gap between the lair's title and the collector's bar, covering neither.
                     Step(
                         FTUEStep.UnlockVillain1Outro,
                         "outro",
                         "gleeful",
                         bubble: new(0, 200),
-                        pointer: new(10, -4),
-                        turn: 90
+                        pointer: new(24, -30),
+                        turn: 60
                     ),
                     Step(
                         FTUEStep.BPClaimItem,

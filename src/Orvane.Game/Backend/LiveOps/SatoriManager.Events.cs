@@ -1,3 +1,4 @@
+using Orvane.Clients.Http;
 using Orvane.Data;
 using Orvane.Protocol;
 using Events = AnalyticsEventCatalog.Events;
@@ -8,6 +9,13 @@ namespace Orvane.Managers;
 public sealed partial class SatoriManager
 {
     readonly Queue<SatoriEventMessage> _satoriEventMessages = [];
+    bool _isAccountDeleted;
+
+    /// <summary>
+    /// The server has deleted the player's account and ended its sessions, so the events still sent before the game
+    /// quits are refused. That is expected, and no error.
+    /// </summary>
+    public void NoteAccountDeleted() => _isAccountDeleted = true;
 
     /// <summary>
     /// Sends an analytics event with the metadata that every event carries. Without the player's consent, only
@@ -32,7 +40,14 @@ public sealed partial class SatoriManager
 
         var sent = OnlyEssentials ? EssentialPart(eventName, metadata ?? []) : WithCommon(eventType, metadata ?? []);
         var now = GameTime.Clock.GetUtcNow().ToUnixTimeSeconds();
-        await system.Client.SendEventAsync(system.Session, new AnalyticsEvent(eventName, now, value, sent));
+        try
+        {
+            await system.Client.SendEventAsync(system.Session, new AnalyticsEvent(eventName, now, value, sent));
+        }
+        catch (WebRequestException refused) when (refused.IsUnauthorized && _isAccountDeleted)
+        {
+            ServiceLog.Debug($"The deleted account's event {eventName} was refused: {refused.Message}");
+        }
     }
 
     /// <summary>Blanks, at the service, all event metadata that needs the player's consent.</summary>

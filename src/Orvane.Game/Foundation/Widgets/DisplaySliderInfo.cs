@@ -15,7 +15,8 @@ public sealed class DisplaySliderInfo : Component
     public void UpdateText(float value)
     {
         if (_slider is not null)
-            _infoText?.Text = $"{value.ToString(_slider.WholeNumbers ? "N0" : "F1")}/{_slider.MaxValue}";
+            _infoText?.Text =
+                $"{value.ToString(_slider.WholeNumbers ? "N0" : "F1")}/{_slider.MaxValue.ToString(_slider.WholeNumbers ? "N0" : "F1")}";
     }
 
     protected override void OnCreate()

@@ -26,6 +26,9 @@ public sealed class DustStoreSubPanelView : Component
 
     public Button PurchaseButton => _purchaseButton;
 
+    /// <summary>The panel says how much Dust its pack still wants.</summary>
+    public bool SaysShortfall => _shortOfDustText is { } text && text.Object.IsActiveInHierarchy;
+
     /// <summary>What the panel shows now; null until the store has filled it.</summary>
     public DustStorePanelData? Data { get; private set; }
 

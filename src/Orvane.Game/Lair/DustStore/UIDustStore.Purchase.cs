@@ -30,7 +30,10 @@ public sealed partial class UIDustStore
         if (nakama.EconomySystem?.Wallet.GetValueOrDefault(data.Currency, -1) is not { } balance || balance < cost)
         {
             _onNotEnoughDust?.Invoke();
-            if (_notEnoughDustText is { } text)
+            // A panel that names its shortfall has said it already, and a notice at the foot would stand over the
+            // panels below it.
+            var said = Array.Exists(_packs, pack => pack.View.Data == data && pack.View.SaysShortfall);
+            if (_notEnoughDustText is { } text && !said)
                 Manager.Get<UINotice>()?.Show(text);
             LairSpendReports.NotEnough(data.type.ToString(), DustId, data.Cost);
             return;

@@ -34,10 +34,26 @@ public sealed class UIPuzzleUnlockSequence : Component
     public required Image _rarityImage;
     public required LocalizedString _completedMessage;
     public required LocalizedString _stillLockedMessage;
+
+    /// <summary>For a complete item that already stands in a room: the completion message would send it there again.</summary>
+    internal LocalizedString? _placedMessage;
+
+    /// <summary>
+    /// Names on the lair's page the room that is ready, the level it can reach and its price, so that the player
+    /// finds the room that the word was about: "{0} can rise to level {1} ... {2} coins", with the room's name from
+    /// "{0}'s floor".
+    /// </summary>
+    internal Label? _roomReadyText;
+    internal LocalizedString? _roomReadyFormat;
+    internal LocalizedString? _roomNameFormat;
     internal float _fadeInTime = 0.5f;
 
     /// <summary>Seconds that the Dust counter takes to count up to the balance on the Dust page.</summary>
     const float DustCountTime = 1;
+
+    /// <summary>How many Dust icons fly from the page's figure to the counter, and how long before the first lands.</summary>
+    const int DustFlyers = 12;
+    const float DustFlightLead = 1;
 
     /// <summary>Seconds of game time that each card plays before the player may go on.</summary>
     internal float _delayBetweenCards = 1;
@@ -54,6 +70,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     PuzzleItemController? _currentTile;
     bool _isCardFinished;
     bool _wasPromptShown;
+    (DuskspireRoom Room, int Level, long Price)? _readyRoom;
 
     /// <summary>The frame of the last step on: a tap and a key in one frame are one press.</summary>
     int _advancedInFrame = -1;
@@ -103,6 +120,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         else if (!_wasPromptShown && IsOneRoomFull())
         {
             _wasPromptShown = true;
+            NameReadyRoom();
             ShowPage(_goToLairState);
         }
         else
@@ -132,7 +150,25 @@ public sealed class UIPuzzleUnlockSequence : Component
         if (!counter.IsAlive() || !_dustState.IsActive)
             return;
         var balance = _nakamaManager.GetCurrency(Currencies.Dust);
-        await counter.AnimateCoinsTextAsync(shown < balance ? shown : balance - dust, balance, DustCountTime);
+        var from = shown < balance ? shown : balance - dust;
+        // The counter gives the Dust back until it has flown there from the page's figure, and counts it in as it lands.
+        counter.ShowAmount(from);
+        if (Manager.Get<RewardTrailCoordinator>() is { } trail)
+        {
+            var flight = trail.ShowRewardTrailAsync(
+                Currencies.Dust.ToServerID(),
+                _dustAmountText.Transform,
+                counter.Transform,
+                DustFlyers
+            );
+            await MainLoop.WaitAsync(Wait.RealSeconds(DustFlightLead), Destroyed);
+            if (!counter.IsAlive() || !_dustState.IsActive)
+                return;
+            counter.AnimateCoinsTextAsync(from, balance, DustCountTime).Forget();
+            await flight;
+            return;
+        }
+        await counter.AnimateCoinsTextAsync(from, balance, DustCountTime);
     }
 
     /// <summary>The first reward is always presented; the others only when they gave no Dust.</summary>
@@ -178,11 +214,24 @@ public sealed class UIPuzzleUnlockSequence : Component
                 continue;
             var required = Math.Round(owned.Number(NumericProperties.ItemsRequired) ?? 0, MidpointRounding.ToEven);
             // As in the lair: a room that the wallet cannot pay to level up now is not worth a trip there.
-            var price = owned.Number(NumericProperties.UpgradeCost) ?? 0;
+            var price = (long)Math.Ceiling(owned.Number(NumericProperties.UpgradeCost) ?? 0);
             if (lair.CountCompletedItemsFromRoom(room) >= required && price <= _nakamaManager.Vaduvazid)
+            {
+                _readyRoom = (room, level + 1, price);
                 return true;
+            }
         }
+        _readyRoom = null;
         return false;
+    }
+
+    void NameReadyRoom()
+    {
+        if (_roomReadyText is not { } text || _roomReadyFormat is null || _readyRoom is not var (room, level, price))
+            return;
+        var id = room.Id.Length > 0 ? char.ToUpperInvariant(room.Id[0]) + room.Id[1..] : room.Id;
+        var name = _roomNameFormat?.Get(id) ?? room.Name;
+        text.Text = _roomReadyFormat.Get(name, level, $"{price:N0}");
     }
 
     protected override void OnCreate()
@@ -284,7 +333,12 @@ public sealed class UIPuzzleUnlockSequence : Component
         // away with a bar that still shows what the player held before.
         yield return Wait.For(filling);
 
-        _itemMessageText.Text = (completed ? _completedMessage : _stillLockedMessage).Get();
+        var message = completed
+            ? owned is not null && IsPlaced(owned) && _placedMessage is { } placed
+                ? placed
+                : _completedMessage
+            : _stillLockedMessage;
+        _itemMessageText.Text = message.Get();
         if (completed)
         {
             _onItemCompleted?.Invoke();

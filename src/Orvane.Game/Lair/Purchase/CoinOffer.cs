@@ -10,8 +10,8 @@ public static class CoinOffer
 {
     /// <summary>
     /// In answer to the tap, offers the out-of-coins bundle when the live operations have one on sale and the game has
-    /// its popup, or else says plainly that the coins fall short: the offer says so itself, and a notice under it
-    /// would only stand across its frame. The offer never comes later by itself, where it would stand over the screen
+    /// its popup, with a line beneath it that names the shortfall, or else says plainly that the coins fall short: a
+    /// notice would stand across the offer's frame. The offer never comes later by itself, where it would stand over the screen
     /// unasked and take a tap meant for it. Nothing is said or offered when the purse does hold the price. Answers
     /// whether the coins fell short.
     /// </summary>
@@ -20,8 +20,16 @@ public static class CoinOffer
         var nakama = Manager.Get<NakamaManager>();
         if (nakama is not null && nakama.Vaduvazid >= price)
             return false;
-        if (Manager.Get<UIManager>()?.IsListed(GamePopupType.LimitedBundle) == true && BundleOnSale() is { } bundle)
+        var ui = Manager.Get<UIManager>();
+        if (ui?.IsListed(GamePopupType.LimitedBundle) == true && BundleOnSale() is { } bundle)
+        {
             Manager.Get<LimitedBundlesManager>()?.OpenLimitedBundlePopUp(bundle);
+            if (
+                ui.TryGetScreenInstance(GamePopupType.LimitedBundle, out var popup)
+                && popup is LimitedBundleParentPrefab offer
+            )
+                offer.ShowShortfall(price - (nakama?.Vaduvazid ?? 0));
+        }
         else if (notEnoughCoins is not null)
             Manager.Get<UINotice>()?.Show(notEnoughCoins);
         return true;

@@ -26,6 +26,9 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
     public required Label _currentCostText;
     public required SceneObject _emptyWarningText;
 
+    /// <summary>Says what the bonus points are, while some choice shows them.</summary>
+    internal SceneObject? _bonusHint;
+
     /// <summary>What is shown and hidden with the upgrade; the button alone when not set.</summary>
     internal SceneObject? _upgradeRoot = null;
     internal Action? _onDisappearEvent = null;
@@ -119,9 +122,15 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
         (_onClose, _isInitialized, _owned, _targetSlot) = (onClose, true, ownedPuzzles, slot);
         SetUpUpgrade(slot, ownedPuzzles.FirstOrDefault(item => item.Id == slot.PuzzleId));
 
+        var anyBonus = false;
         foreach (var item in ownedPuzzles)
             if (ChoiceFor(item, slot) is { } entry)
+            {
                 _entries.Add(entry);
+                anyBonus |=
+                    _duskspireData?.GetRoomById(slot.RoomId)?.RoomPieces.Exists(piece => piece.Id == item.Id) == true;
+            }
+        _bonusHint?.SetActive(anyBonus);
         if (slot.PuzzleId.Length > 0)
         {
             var empty = World.Instantiate(_entryTemplate, _content.Object);

@@ -28,6 +28,10 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
     /// <summary>Tells the player that the upgrade costs more coins than they have.</summary>
     internal LocalizedString? _notEnoughCoinsText;
     internal Action? _onNotEnoughCoins;
+
+    /// <summary>For a complete item: the points that it counts in its own room's slot, "{0}", beside its own.</summary>
+    internal Label? _homePointsText;
+    internal LocalizedString? _homePointsFormat;
     internal Action? _onItemUpgraded;
 
     /// <summary>The item's picture cut into its pieces, over the tile's own, and the last piece found.</summary>
@@ -81,10 +85,19 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         if (item is null || _data is not { } data)
             return;
         var cost = item.Number(NumericProperties.UpgradeCost) ?? 0;
-        _currentCostText.Text = cost.ToString(CultureInfo.InvariantCulture);
+        _currentCostText.SetNumber((long)cost, "N0");
         _currentLevelText.Text = $"{LevelTextPrefix}{item.Number(NumericProperties.Level) ?? 0}";
         var complete = item.Count >= item.MaxCount;
         _puzzleItemController.Show(_duskspireData, data, item, complete, null);
+        var (points, atHome) = (
+            item.Number(NumericProperties.CollectorPoints) ?? 0,
+            item.Number(NumericProperties.CollectorPointsBonus) ?? 0
+        );
+        if (_homePointsText is { } home && _homePointsFormat is not null)
+        {
+            home.Object.SetActive(complete && atHome > points);
+            home.Text = _homePointsFormat.Get($"{atHome:N0}");
+        }
         _piecesRow?.SetActive(!complete);
         if (_piecesHint is not null)
         {

@@ -1,4 +1,6 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 
 namespace Orvane.UI;
@@ -11,9 +13,19 @@ public sealed class LimitedBundleParentPrefab : GameScreen
     LimitedBundlesManager _limitedBundlesManager = null!;
     internal SceneObject? _currentBundle;
 
+    /// <summary>A line beside the offer that says how many coins the player was short of, when that is why it came.</summary>
+    internal SceneObject? _shortfall;
+    internal Label? _shortfallText;
+
+    /// <summary>"{0} more coins needed".</summary>
+    internal LocalizedString? _shortOfCoinsFormat;
+
+    public bool ShowsShortfall => _shortfall?.IsActive == true;
+
     public override void Open()
     {
         base.Open();
+        _shortfall?.SetActive(false);
         GameLog.Debug(GameLogCategory.UI).Log("[limited bundle] pop up parent opens!");
         CreateBundlePopUp();
     }
@@ -35,6 +47,15 @@ public sealed class LimitedBundleParentPrefab : GameScreen
         }
         // Through the interface manager, so that the popup can open again later.
         Manager.Require<UIManager>().SetPopupActive(GamePopupType.LimitedBundle, false);
+    }
+
+    /// <summary>Names what the player still lacks of a price, for an offer opened because the coins fell short.</summary>
+    public void ShowShortfall(long coins)
+    {
+        if (_shortfall is null || _shortfallText is null || _shortOfCoinsFormat is null || coins <= 0)
+            return;
+        _shortfallText.Text = _shortOfCoinsFormat.Get($"{coins:N0}");
+        _shortfall.SetActive(true);
     }
 
     public override void Close()

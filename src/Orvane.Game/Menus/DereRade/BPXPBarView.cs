@@ -52,7 +52,7 @@ public sealed class BPXPBarView : Component
     {
         if (_bpAM is null || !_bpAM.TryGet(_bpKey, out var pass))
             return;
-        _barLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", pass.CurrentXP, pass.TargetXP);
+        _barLabel.Text = $"{pass.CurrentXP:N0}/{pass.TargetXP:N0}";
         _iconLabel.Text = (pass.CurrentStepIndex + 1).ToString(CultureInfo.InvariantCulture);
         // A step without a target would make the share undefined; such a bar stands empty.
         _slider.Value = pass.TargetXP > 0 ? (float)pass.CurrentXP / pass.TargetXP : 0;

@@ -33,7 +33,7 @@ public class LocalizeMissionTitle : Component, ILocalizeWithType<MissionTypes>
     public Task UpdateDescriptionText(IDisplayAchievementData achievementData)
     {
         var kind = ParseKind(achievementData.Description);
-        var target = achievementData.AchievementMaxCount.ToString(CultureInfo.InvariantCulture);
+        var target = achievementData.AchievementMaxCount.ToString("N0", CultureInfo.CurrentCulture);
         _descriptionLabel.Text = LocalizedWithTypes.GetValueOrDefault(kind) is { IsEmpty: false } title
             ? title.Get().Replace(TargetMark, target)
             : achievementData.Name;

@@ -100,7 +100,7 @@ public sealed class UIActiveEventButton : Component
         }
         _progressSlider.MaxValue = step.MaxCount;
         _progressSlider.Value = step.Count;
-        _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount)}/{step.MaxCount}";
+        _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount):N0}/{step.MaxCount:N0}";
         var rewardId = guaranteed!.Items.Keys.FirstOrDefault() ?? guaranteed.Currencies.Keys.FirstOrDefault() ?? "";
         _nextRewardIcon.Sprite = _rewardsManager.GetRewardSprite(rewardId);
     }

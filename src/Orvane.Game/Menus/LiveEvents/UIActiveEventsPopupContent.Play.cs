@@ -42,13 +42,10 @@ public sealed partial class UIActiveEventsPopupContent
 
     void OfferTokens()
     {
-        var bundles = Manager.Require<LimitedBundlesManager>();
-        if (
-            bundles.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.ACTIVE_TOKENS) is { } bundle
-        )
+        if (TokenOffer() is { } bundle)
         {
             _onClosePopup?.Invoke();
-            bundles.OpenLimitedBundlePopUp(bundle);
+            Manager.Require<LimitedBundlesManager>().OpenLimitedBundlePopUp(bundle);
             return;
         }
         const GamePopupType Message = GamePopupType.CurrentMaintenance;

@@ -47,6 +47,12 @@ public sealed partial class UIActiveEventsPopupContent : Component
     public required Label _activeEventDescription;
     public required Label _activeEventTimer;
     public required Label _costTokensText;
+
+    /// <summary>Play's own words, and those it takes while the tokens fall short of a run.</summary>
+    internal LocalizedTMPText? _playText;
+    internal LocalizedString? _playLocalizedText;
+    internal LocalizedString? _getTokensText;
+    internal Greyscale? _playGreyed;
     public required Slider _progressSlider;
 
     /// <summary>The step's progress in figures, if the template shows them.</summary>
@@ -135,7 +141,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         Present(entry);
         _progressSlider.MaxValue = step.MaxCount;
         _progressSlider.Value = step.Count;
-        _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount)}/{step.MaxCount}";
+        _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount):N0}/{step.MaxCount:N0}";
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_01), _puzzleItemsHighlight01);
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_02), _puzzleItemsHighlight02);
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_03), _puzzleItemsHighlight03);
@@ -165,9 +171,25 @@ public sealed partial class UIActiveEventsPopupContent : Component
     {
         if (_activeTokenId.Length == 0)
             return;
-        if (_nakamaManager.EconomySystem?.Wallet.TryGetValue(_activeTokenId, out var amount) == true)
-            _uiCurrencyText.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (_nakamaManager.EconomySystem?.Wallet.TryGetValue(_activeTokenId, out var amount) != true)
+            return;
+        _uiCurrencyText.Text = $"{amount:N0}";
+        // Too few tokens for a run: Play opens the offer of tokens, and says so instead of offering to spend them;
+        // with no offer on sale it only says that the tokens are out, and is greyed.
+        var isShort = amount < _eventRunCost;
+        var offers = isShort && TokenOffer() is not null;
+        _playText?.UpdateLocalizedString(offers ? _getTokensText : _playLocalizedText);
+        _costTokensText.Object.SetActive(!offers);
+        _playGreyed?.Enabled = isShort && !offers;
     }
+
+    /// <summary>Whether Play would open the offer of tokens rather than start a run.</summary>
+    public bool OffersTokens => !_costTokensText.Object.IsActive;
+
+    static LimitedBundle? TokenOffer() =>
+        Manager
+            .Get<LimitedBundlesManager>()
+            ?.GetBundleByCondition(BundleConditions.OUT_CURRENCY, BundleSubConditions.ACTIVE_TOKENS);
 
     public void InitializeItemHighlight(string? itemId, PuzzleItemController tile)
     {

@@ -179,18 +179,18 @@ public sealed partial class UIPassiveEvent : Component
         _missionDescriptionLabel.Text = Describe(mission);
         _xpSlider.MaxValue = mission.MaxCount;
         _xpSlider.SetSilently(mission.Count);
-        _sliderText.Text = $"{(int)_xpSlider.Value}/{(int)_xpSlider.MaxValue}";
+        _sliderText.Text = $"{(int)_xpSlider.Value:N0}/{(int)_xpSlider.MaxValue:N0}";
         _rewardsManager.TryGetSprite(rewardId, out var sprite);
         _rewardIcon.Sprite = sprite;
         _canClaim = mission.Count >= mission.MaxCount;
         _rewardQuantityHolder.SetActive(quantity > 1);
-        _rewardQuantityLabel.Text = $"{quantity}";
+        _rewardQuantityLabel.Text = $"{quantity:N0}";
     }
 
     /// <summary>A description that has no configured text is read as a text key of its own.</summary>
     string Describe(SubAchievement mission) =>
         _achievementManager?.GetAchievementLocalizedDescription(mission)
-        ?? (Localization.Find(mission.Description) is { } text ? string.Format(text, mission.MaxCount) : "");
+        ?? (Localization.Find(mission.Description) is { } text ? string.Format(text, $"{mission.MaxCount:N0}") : "");
 
     /// <summary>A difficulty outside the decorations shows none, as one that is not a number does.</summary>
     void Decorate(SubAchievement mission)

@@ -52,6 +52,13 @@ public sealed class UICurrency : Component
     /// <summary>The icon and the amount follow when the counter is next enabled.</summary>
     public void SetCurrencyToDisplay(Currencies type) => _currencyToDisplay = type;
 
+    /// <summary>Shows an amount at once and ends any count-up, as a reward on its way here holds back its part.</summary>
+    public void ShowAmount(int amount)
+    {
+        _countUp++;
+        Show(amount);
+    }
+
     /// <summary>Shows more at once, without asking the server.</summary>
     public void AddToCurrencyText(int amount) => Show(_currentCurrency + amount);
 

@@ -103,7 +103,7 @@ public sealed class AchievementManager : Manager
     public string? GetAchievementLocalizedDescription(SubAchievement achievement) =>
         _achievementsLocalizations
             .Find(entry => entry.Id == achievement.Description)
-            ?.LocalizedKey.Get(achievement.MaxCount);
+            ?.LocalizedKey.Get($"{achievement.MaxCount:N0}");
 
     /// <summary>Orders by the number after the last "_" of each id, and fails for an id that has none.</summary>
     public static List<SubAchievement> OrderListByName(List<SubAchievement> achievements) =>

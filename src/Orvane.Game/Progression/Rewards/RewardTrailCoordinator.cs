@@ -42,7 +42,7 @@ public sealed class RewardTrailCoordinator : Component
         int particlesCount = -1
     )
     {
-        if (_currencyMapData.GetSprite(currency) is not { } sprite)
+        if (PictureOf(currency) is not { } sprite)
             return;
         var end = (target ?? _targets.GetValueOrDefault(currency)?[^1])?.Position ?? Vector3.Zero;
         if (Object.Children.Count == 0)
@@ -55,6 +55,12 @@ public sealed class RewardTrailCoordinator : Component
         foreach (var (icon, _) in icons)
             icon.Object.Destroy();
     }
+
+    /// <summary>The offers' stand-in for an event's token flies as the running event's own token.</summary>
+    Sprite? PictureOf(string currency) =>
+        currency == Managers.RewardsManager.RunningEventToken
+            ? Managers.Manager.Get<Managers.RewardsManager>()?.GetRewardSprite(currency)
+            : _currencyMapData.GetSprite(currency);
 
     (Transform Icon, Vector3 Start) Spawn(Sprite sprite, Vector3 around)
     {

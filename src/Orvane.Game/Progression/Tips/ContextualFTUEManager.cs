@@ -94,7 +94,8 @@ public sealed class ContextualFTUEManager : Manager
 
     protected override void OnCreate() => _contextualFTUEConfig.BakeMap();
 
-    static string KeyOf(ContextualFTUEId id) => PLAYER_PREFS_PREFIX + id;
+    /// <summary>The device setting that remembers the tip as shown.</summary>
+    public static string KeyOf(ContextualFTUEId id) => PLAYER_PREFS_PREFIX + id;
 
     static bool Fail(string message)
     {

@@ -97,10 +97,13 @@ public sealed class UIHeroTaunt : Component
 
     protected override void OnFrame()
     {
-        // A tip holds the run over the bubbles: what the hero says waits unseen until the tip is closed.
-        var isTipUp = Manager.Get<ContextualFTUEManager>()?.IsShowing == true;
-        _heroTauntContainer.Require<CanvasGroup>().Alpha = isTipUp ? 0 : 1;
-        if (isTipUp || _heroConfig is null || _gameManager.CurrentGameState != GameStates.Running)
+        // A tip, the revive offer and its count back into the run all hold the run over the bubbles: what the hero
+        // says waits unseen until the run goes on.
+        var isHeld =
+            Manager.Get<ContextualFTUEManager>()?.IsShowing == true
+            || _gameManager.CurrentGameState != GameStates.Running;
+        _heroTauntContainer.Require<CanvasGroup>().Alpha = isHeld ? 0 : 1;
+        if (isHeld || _heroConfig is null)
             return;
         if (_tauntCycleCo is { IsDone: false })
             return;

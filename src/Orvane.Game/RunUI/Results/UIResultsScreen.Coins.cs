@@ -46,6 +46,11 @@ public sealed partial class UIResultsScreen
     /// <summary>Placeholders: the run's coins, then the bonus.</summary>
     internal LocalizedString? _lootParts;
 
+    /// <summary>The same, for the bonus that running again from the last results promised.</summary>
+    internal LocalizedString? _lootPartsRunAgain;
+
+    bool _isRunAgainBonus;
+
     /// <summary>The reward for having run again, which the server paid with the run.</summary>
     int _completedRunVisualCoinBonus;
     bool _adWatched;
@@ -106,7 +111,10 @@ public sealed partial class UIResultsScreen
         _coinsText.RollTo(found + _completedRunVisualCoinBonus);
         _lootPartsText?.Object.SetActive(_completedRunVisualCoinBonus > 0 && _lootParts is not null);
         if (_completedRunVisualCoinBonus > 0 && _lootParts is not null)
-            _lootPartsText?.Text = _lootParts.Get(found.ToString("N0"), _completedRunVisualCoinBonus.ToString("N0"));
+            _lootPartsText?.Text = (_isRunAgainBonus && _lootPartsRunAgain is { } runAgain ? runAgain : _lootParts).Get(
+                found.ToString("N0"),
+                _completedRunVisualCoinBonus.ToString("N0")
+            );
     }
 
     void ShowOffer(bool isClaimed)

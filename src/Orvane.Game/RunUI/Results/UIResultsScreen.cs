@@ -40,6 +40,7 @@ public sealed partial class UIResultsScreen : GameScreen
     {
         base.Open();
         _completedRunVisualCoinBonus = _gameManager.ConsumeRunAgainVisualCoinBonus();
+        _isRunAgainBonus = _completedRunVisualCoinBonus > 0;
         if (_completedRunVisualCoinBonus == 0)
             _completedRunVisualCoinBonus = PaidIncentiveCoins();
         _nextRunVisualCoinBonus = 0;

@@ -50,6 +50,9 @@ public sealed class FTUEController : Component
     public FTUEStep Step => _step;
     public bool IsShowing => _content.IsActive;
 
+    /// <summary>What the shown step lifts above the dimming, for the player to tap.</summary>
+    public RectTransform? Lifted => IsShowing ? _hightlightTarget : null;
+
     public void Show(FTUEStep step, RectTransform? highlightTarget, RectTransform? pointerTarget, bool showTap)
     {
         if (_aborted)

@@ -119,6 +119,7 @@ public sealed partial class AccountManager
             return false;
         }
 
+        Get<SatoriManager>()?.NoteAccountDeleted();
         Send(Events.AccountDeleteAttemptSucceeded, "");
         DeviceSettings.DeleteAll();
         (_singularManager ?? Get<SingularManager>())?.RemoveUserId();

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Managers;
 using Orvane.Server;
 using Orvane.Testing;
 using Orvane.Workbench.RealProgram;
@@ -31,7 +33,7 @@ internal sealed class Installation : IDisposable
     static readonly string[] FirstRoom =
     [
         Results,
-        "Duskspire",
+        TutorialsDoor,
         "tip_close",
         "Next floor",
         "Continue",
@@ -39,12 +41,21 @@ internal sealed class Installation : IDisposable
         "Close",
     ];
 
+    /// <summary>The lair's door, which only the tutorial's player goes through: a returning one would be lost inside.</summary>
+    const string TutorialsDoor = "Duskspire";
+
     /// <summary>The news that a returning player has not seen yet, page by page.</summary>
     static readonly string[] News = ["news_ui_next"];
 
     /// <summary>Space is the double tap, which a perk and the tutorial's lesson of the perk wait for.</summary>
     static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return", "space"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>
+    /// After so many glances at nothing known, the player tries the back key, which closes whatever has a cross, such
+    /// as an offer that the player has not seen before. In a run it pauses, and the next try goes on.
+    /// </summary>
+    const int GlancesBeforeGoingBack = 25;
 
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("orvane-soak");
     readonly VirtualScreen _screen = new();
@@ -89,6 +100,7 @@ internal sealed class Installation : IDisposable
     public bool Play(GameProcess game, TimeSpan time, string? goal = null)
     {
         var played = Stopwatch.StartNew();
+        var lost = 0;
         for (var glance = 0; played.Elapsed < time && !game.HasExited; glance++)
         {
             Thread.Sleep(GlanceInterval);
@@ -98,9 +110,11 @@ internal sealed class Installation : IDisposable
             var inSight = Glance();
             if (inSight.Exists(click => click.Name == goal))
                 return true;
-            inSight.ForEach(click => _screen.Click(click.Place.Center));
-            _screen.Point(Vector2.Zero);
-            _screen.Press(Keys[glance % Keys.Length]);
+            foreach (var click in inSight.Where(click => !_tutorialFinished || click.Name != TutorialsDoor))
+                _screen.Click(click.Place.Center);
+            _screen.PointAside();
+            lost = inSight.Count > 0 || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
+            _screen.Press(lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length]);
         }
         return false;
     }
@@ -134,6 +148,85 @@ internal sealed class Installation : IDisposable
             server.BackOffice.SetProgress(account, ftueStep: (int)FTUEStep.Done);
             server.BackOffice.SetHoldings(account, wallet: [], items: new() { [room] = 1 });
         }
+    }
+
+    /// <summary>
+    /// Gives the one account what the player holds on the server, and has the device count every tip as shown, as the
+    /// rehearsal's players have. It opens the game's own files, while the game is not running.
+    /// </summary>
+    public void Give(TestPlayer player)
+    {
+        using (
+            var server = OrvaneServer
+                .StartAsync(new ServerOptions { DataFolder = ServerFolder })
+                .GetAwaiter()
+                .GetResult()
+        )
+            player.GiveOnServer(server.BackOffice, server.BackOffice.UserIds.Single());
+        var path = Path.Combine(DataFolder, DeviceSettings.FileName);
+        var settings = JsonConvert.DeserializeObject<Dictionary<string, object>>(File.ReadAllText(path)) ?? [];
+        foreach (var tip in Enum.GetValues<ContextualFTUEId>())
+            settings[ContextualFTUEManager.KeyOf(tip)] = 1L;
+        File.WriteAllText(path, JsonConvert.SerializeObject(settings, Formatting.Indented));
+    }
+
+    /// <summary>Notes where the controls of a way from the menu are, as that player finds them.</summary>
+    /// <param name="before">Looks at the game before the first control.</param>
+    /// <param name="after">Looks at the game after the last one.</param>
+    public RehearsedClick[] Rehearse(
+        TestPlayer player,
+        string[] way,
+        Action<GameDriver> before,
+        Action<GameDriver> after
+    ) => Rehearsal.Of(player, [], _screen, before, way, after);
+
+    /// <summary>
+    /// Clicks the controls of a way in turn, each once it is in sight. Something that comes over the way is closed, by
+    /// a tip's cross, the news's pages or the back key, and the way is taken up again from the latest control in sight.
+    /// </summary>
+    public void Follow(GameProcess game, RehearsedClick[] way)
+    {
+        var (waited, lost) = (Stopwatch.StartNew(), 0);
+        for (var next = 0; next < way.Length; )
+        {
+            if (game.HasExited || waited.Elapsed > GameProcess.Patience * 2)
+                throw new TimeoutException($"\"{way[next].Name}\" never came into sight.");
+            Thread.Sleep(GlanceInterval);
+            var shown = _screen.Screenshot();
+            var onWay = Array.FindLastIndex(way, next, next + 1, click => click.IsShownIn(shown));
+            var aside = _known!.Where(click => click.Name is "tip_close" or "news_ui_next" && click.IsShownIn(shown));
+            if (onWay >= 0)
+            {
+                _screen.Click(way[onWay].Place.Center);
+                (next, lost) = (onWay + 1, 0);
+                waited.Restart();
+            }
+            else if (aside.FirstOrDefault() is { } closing)
+                _screen.Click(closing.Place.Center);
+            else if (++lost % GlancesBeforeGoingBack == 0)
+                _screen.Press("Escape");
+            _screen.PointAside();
+        }
+    }
+
+    /// <summary>The one account's wallet, inventory and rooms' levels, in a copy of the server's files.</summary>
+    public Dictionary<string, long> Holdings()
+    {
+        var copy = Path.Combine(_root.FullName, "inspected");
+        Mirror(ServerFolder, copy);
+        using var server = OrvaneServer.StartAsync(new ServerOptions { DataFolder = copy }).GetAwaiter().GetResult();
+        return HoldingsOf(server.BackOffice, server.BackOffice.UserIds.Single());
+    }
+
+    public static Dictionary<string, long> HoldingsOf(BackOffice office, string userId)
+    {
+        var player = office.Inspect(userId);
+        return player
+            .Wallet.Concat(player.Inventory)
+            .Concat(
+                office.RoomLevels(userId).Select(room => KeyValuePair.Create($"level of {room.Key}", (long)room.Value))
+            )
+            .ToDictionary();
     }
 
     public void BackUp(string name) => Mirror(DataFolder, BackupOf(name));

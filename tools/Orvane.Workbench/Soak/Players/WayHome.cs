@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.UI;
 using Orvane.Testing;
 
 namespace Orvane.Workbench.Soak;
@@ -32,6 +33,8 @@ internal static class WayHome
         "revive_decline",
         "results_menu",
         "menu_offline",
+        // The tutorial may hold the menu until the player has gone into the lair, whose lessons lead back out.
+        "Duskspire",
     ];
 
     static readonly Key[] Moves = [Key.Left, Key.Up, Key.Right, Key.Down, Key.Space];
@@ -46,6 +49,17 @@ internal static class WayHome
         if (GameTime.Scale != 1)
             throw new GameDriverException($"Time runs at {GameTime.Scale} in the menu.");
     }
+
+    /// <summary>
+    /// The control that the tutorial's hand points at, which a player follows: it may hold the menu until the lair has
+    /// been opened, whose lessons lead back out.
+    /// </summary>
+    static Control? Lesson() =>
+        Managers
+            .Manager.Get<Managers.UIManager>()
+            ?._ftueController?.Get<UI.FTUE.FTUEController>()
+            ?.Lifted?.Object.GetAllInChildren<Control>()
+            .Find(GameDriver.IsWithinReach);
 
     /// <summary>A run is given up only once it has been seen to move, so that one which has frozen is a finding.</summary>
     public static void GoOnUntil(this GameDriver game, Func<bool> hasArrived, string place)
@@ -64,7 +78,10 @@ internal static class WayHome
             lastDistance = distance;
 
             IEnumerable<string> wanted = runMoves ? ["hud_give_up", "Pause", .. Onward] : Onward;
-            if (wanted.Select(game.FindControl).FirstOrDefault(control => control is not null) is { } onward)
+            if (
+                wanted.Select(game.FindControl).Prepend(Lesson()).FirstOrDefault(control => control is not null) is
+                { } onward
+            )
                 GameDriver.FeedClick(onward);
             else if (game.State == GameStates.Running)
                 game.Press(Moves[tries % Moves.Length]);

@@ -89,6 +89,9 @@ internal sealed class InputTrial
             if (made % InputsBetweenWaysHome == 0 && game.PlayButton() is not null)
                 MaybeStartSpecialRun(game, chance);
             _inputs.Add(player.Act());
+            // A game that has asked to quit, as after its account was deleted, would have ended: it starts again.
+            if (Application.IsQuitRequested)
+                game.Relaunch();
             foreach (var place in PlacesShown(game))
                 _screens.Add(place);
             if ((made + 1) % InputsBetweenWaysHome == 0)

@@ -5,7 +5,7 @@ using Orvane.Workbench.RealProgram;
 namespace Orvane.Workbench.Soak;
 
 /// <summary>Kills the real program while it starts and while it is played, from its very first launch on.</summary>
-internal sealed class KillTrial(Installation installed, Random chance)
+internal sealed partial class KillTrial(Installation installed, Random chance)
 {
     const int KillsBeforeFirstMenu = 3;
     const float LongestStart = 4;
@@ -31,8 +31,18 @@ internal sealed class KillTrial(Installation installed, Random chance)
         for (var kill = 0; kill < count; kill++)
             findings.Watch($"seed {seed}, kill {kill + 1}", () => trial.LaunchAndKill(kill < KillsBeforeFirstMenu));
         findings.Watch($"seed {seed}, last launch", trial.LaunchOnceMore);
+
+        var errands = findings.Watch($"seed {seed}, the errands' rehearsal", () => trial.RehearseErrands().ToList());
+        if (errands is not null && findings.Watch($"seed {seed}, the errands' folder", trial.PrepareErrands))
+            foreach (var (name, way, once) in errands)
+                for (var kill = 0; kill < KillsPerErrand; kill++)
+                    findings.Watch($"seed {seed}, {name}, kill {kill + 1}", () =>
+                        trial.KillDuring(name, way, once, kill % 2 == 0)
+                    );
         return $"{count} kills, {trial._whileStarting} of them during start-up; "
-            + $"{trial._confirmedRuns} runs and {trial._coins} coins kept";
+            + $"{trial._confirmedRuns} runs and {trial._coins} coins kept; "
+            + $"{trial._errandsDone + trial._errandsUndone} kills during {errands?.Count ?? 0} errands of the lair, "
+            + $"after which {trial._errandsDone} were done once and {trial._errandsUndone} not at all";
     }
 
     void LaunchAndKill(bool isEarly)

@@ -16,7 +16,7 @@ public static class PassTrack
     public const float RowWidth = 1000;
     public const float RowHeight = 250;
     const float CardWidth = 380;
-    const float CardHeight = 210;
+    const float CardHeight = 226;
     const float Spacing = 24;
     const float RopeWidth = 22;
 
@@ -111,12 +111,12 @@ public static class PassTrack
             .Tinted(Color.White.WithAlpha(0.08f))
             .Inset(new Insets(18, 18, 18, CardHeight / 2));
         // On its disc, a reward of the track's own colour still stands off its card.
-        var icon = RewardWidgets.Medallion(100).Anchored(Anchor.Center, 0, 50);
+        var icon = RewardWidgets.Medallion(88).Anchored(Anchor.Center, 0, 50);
         var amount = Ui.Heading(size: 40)
             .Outlined()
             .Named("Amount")
-            .Sized(CardWidth - 40, 52)
-            .Anchored(Anchor.Bottom, 0, 52);
+            .Sized(CardWidth - 40, 48)
+            .Anchored(Anchor.Bottom, 0, 96);
         var check = Ui.Icon(Pictures.Get("icons/check"), 100).Anchored(Anchor.Center, 0, 44);
         var claimed = Ui.Group(
                 Ui.Picture(Surfaces.Rounded(Color.White))
@@ -133,11 +133,12 @@ public static class PassTrack
             .Named("Not reached")
             .Inset(new Insets(14, 14, 14, 24));
         var padlock = Ui.Icon(Pictures.Get("icons/lock"), 84).Named("Lock").Anchored(Anchor.TopRight, 14, 16);
-        var state = Ui.Heading(size: 40)
+        // Inside the card, over its ground, so that the word reads as the card's own and not as its edge's.
+        var state = Ui.Heading(size: 38)
             .Outlined()
             .Named("Reward state")
-            .Sized(CardWidth - 60, 52)
-            .Anchored(Anchor.Bottom, 0, -10);
+            .Sized(CardWidth - 60, 44)
+            .Anchored(Anchor.Bottom, 0, 50);
         var unlock = Ui.TapArea("pass_step_unlock");
         unlock.Object.Containing(padlock);
         var card = Ui.Group(rim, ground, shine, icon, amount, notYet, claimed, state, unlock)

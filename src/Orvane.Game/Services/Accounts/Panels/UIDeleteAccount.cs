@@ -35,7 +35,7 @@ public sealed class UIDeleteAccount : Component
         _deleting = true;
         var ui = Manager.Require<UIManager>();
         ui.ConnectionBlockerSetActive(true);
-        bool deleted;
+        var deleted = false;
         try
         {
             deleted = await _accountManager.DeleteAccountAsync();
@@ -43,7 +43,8 @@ public sealed class UIDeleteAccount : Component
         finally
         {
             ui.ConnectionBlockerSetActive(false);
-            _deleting = false;
+            // The account is gone and the game quits: a tap meanwhile would ask for a deletion that can only fail.
+            _deleting = deleted;
         }
         if (!deleted)
         {
