@@ -49,6 +49,24 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void A_sealed_stock_keeps_every_page_and_its_seal_when_another_large_picture_comes()
+    {
+        var idle = Enumerable.Range(0, 8).Select(_ => Picture(1000)).ToList();
+        idle.ForEach(picture => Atlas.Of(picture, 1000));
+        for (var painting = 0; painting < 150; painting++)
+            Atlas.DropIfCrowded();
+        var (pages, edition) = (Atlas.Pages.ToList(), Atlas.Edition);
+
+        RasterStock.Seal();
+        Assert.NotNull(Atlas.Of(Picture(1000), 1000));
+
+        Assert.True(RasterStock.IsSealed);
+        Assert.Equal(edition, Atlas.Edition);
+        Assert.All(pages, page => Assert.Contains(page, Atlas.Pages));
+        RasterStock.Unseal();
+    }
+
+    [Fact]
     public void A_picture_larger_than_a_page_is_drawn_at_its_size_on_a_texture_of_its_own()
     {
         var raster = Atlas.Of(Picture(2000), 1200)!.Value;
