@@ -67,6 +67,24 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void Pictures_that_the_stock_finds_made_already_leave_their_idle_pages_free_to_make_room()
+    {
+        var stocked = Enumerable.Range(0, 8).Select(_ => Picture(1000)).ToList();
+        stocked.ForEach(picture => Atlas.Of(picture, 1000));
+        for (var painting = 0; painting < 150; painting++)
+            Atlas.DropIfCrowded();
+        var (pages, edition) = (Atlas.Pages.Count, Atlas.Edition);
+
+        Atlas.IsStocking = true;
+        stocked.ForEach(picture => Atlas.Of(picture, 1000));
+        Atlas.IsStocking = false;
+        Assert.NotNull(Atlas.Of(Picture(1000), 1000));
+
+        Assert.True(Atlas.Edition > edition);
+        Assert.Equal(pages, Atlas.Pages.Count);
+    }
+
+    [Fact]
     public void A_picture_larger_than_a_page_is_drawn_at_its_size_on_a_texture_of_its_own()
     {
         var raster = Atlas.Of(Picture(2000), 1200)!.Value;

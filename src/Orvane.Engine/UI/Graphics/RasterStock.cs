@@ -126,16 +126,24 @@ public static class RasterStock
         IsSealed = true;
     }
 
+    /// <summary>A page that the atlas dropped to make room may have held what was filled before, so it starts over.</summary>
     static void FillOrders(long start, TimeSpan budget)
     {
-        while (!IsFull && Stopwatch.GetElapsedTime(start) < budget)
+        Atlas.IsStocking = true;
+        try
         {
-            Orders[_filledOrders++]();
-            // A page that the atlas dropped to make room may have held what was filled before.
-            if (_filledFor != Circumstances)
-                (_filledFor, _filledOrders) = (Circumstances, 0);
-            if (IsFull)
-                ProcessMemory.Release();
+            while (!IsFull && Stopwatch.GetElapsedTime(start) < budget)
+            {
+                Orders[_filledOrders++]();
+                if (_filledFor != Circumstances)
+                    (_filledFor, _filledOrders) = (Circumstances, 0);
+                if (IsFull)
+                    ProcessMemory.Release();
+            }
+        }
+        finally
+        {
+            Atlas.IsStocking = false;
         }
     }
 
