@@ -1,3 +1,4 @@
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 
@@ -92,6 +93,22 @@ public class AtlasTests : UiTest
         Assert.Equal((1200, 1200), (raster.Patch.Texture.Width, raster.Patch.Texture.Height));
         Assert.False(raster.Patch.Texture.HasMipmaps);
         Assert.Null(Atlas.Of(Picture(2000), 5000));
+    }
+
+    [Fact]
+    public void A_sketched_tree_has_the_textures_of_its_models_painted_on_another_thread()
+    {
+        var texture = Texture.Computed(8, 8, _ => Color.White);
+        var model = new SceneObject("Model").With(new MeshRenderer(Mesh.Quad, Material.Lit with { Texture = texture }));
+        var tree = Box(100, 100);
+        tree.AddChild(model);
+        model.SetActive(false);
+
+        RasterStock.Sketch(tree);
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
+        Assert.True(texture.IsPainted);
     }
 
     static VectorSprite Picture(int size) =>
