@@ -25,8 +25,8 @@ public static class RoomRow
     /// two perk texts take its whole width, so that the longest of them, in any language, wraps in three lines at the
     /// smallest size that the interface allows.
     /// </summary>
-    const float DetailsWidth = 530;
-    const float DetailsMargin = 16;
+    const float DetailsWidth = 510;
+    const float DetailsMargin = 14;
     const float PerkTextHeight = 114;
 
     public static DuskspireRoomController Build() => Row(isFirstRoom: false);
@@ -95,7 +95,7 @@ public static class RoomRow
                 nextStep
             )
             .Spaced(8)
-            .Padded(new Insets(22, 16, 22, 18))
+            .Padded(new Insets(20, 16, 20, 18))
             // The panel takes its own taps: one that misses its controls must not open the tip of the den behind it.
             .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)), BlocksPointer = true })
             .Sized(DetailsWidth, 452)
