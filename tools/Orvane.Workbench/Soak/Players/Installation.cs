@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Newtonsoft.Json;
+using Orvane.Clients.Store;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Testing;
 using Orvane.Workbench.RealProgram;
@@ -17,6 +19,7 @@ internal sealed class Installation : IDisposable
     public const string Menu = "Play";
     public const string Revive = "revive_decline";
     public const string Results = "results_menu";
+    public const string PacksOpened = "packs opened";
 
     static readonly string[] FirstBoot =
     [
@@ -76,9 +79,9 @@ internal sealed class Installation : IDisposable
         _known ??=
         [
             // The first run is the tutorial's, whose results offer no run again and so look otherwise.
-            .. Rehearsal.Of(TestPlayer.New, FirstBoot, _screen, PlayFirstRun, FirstRoom),
-            .. Rehearsal.Of(TestPlayer.Returning, Round, _screen),
-            .. Rehearsal.Of(TestPlayer.Returning with { HasSeenNews = false }, News, _screen),
+            .. Rehearsal.Of(TestPlayer.New, [.. FirstBoot], _screen, PlayFirstRun, [.. FirstRoom]),
+            .. Rehearsal.Of(TestPlayer.Returning, [.. Round], _screen),
+            .. Rehearsal.Of(TestPlayer.Returning with { HasSeenNews = false }, [.. News], _screen),
         ];
         (RunsFinished, _isAtResults) = (0, false);
         FinishTutorial();
@@ -175,7 +178,7 @@ internal sealed class Installation : IDisposable
     /// <param name="after">Looks at the game after the last one.</param>
     public RehearsedClick[] Rehearse(
         TestPlayer player,
-        string[] way,
+        Landmark[] way,
         Action<GameDriver> before,
         Action<GameDriver> after
     ) => Rehearsal.Of(player, [], _screen, before, way, after);
@@ -197,7 +200,7 @@ internal sealed class Installation : IDisposable
             var aside = _known!.Where(click => click.Name is "tip_close" or "news_ui_next" && click.IsShownIn(shown));
             if (onWay >= 0)
             {
-                _screen.Click(way[onWay].Place.Center);
+                way[onWay].Perform(_screen);
                 (next, lost) = (onWay + 1, 0);
                 waited.Restart();
             }
@@ -209,23 +212,43 @@ internal sealed class Installation : IDisposable
         }
     }
 
-    /// <summary>The one account's wallet, inventory and rooms' levels, in a copy of the server's files.</summary>
+    /// <summary>
+    /// The one account's holdings in a copy of the server's files, beside the orders that the device's store has been
+    /// paid for: see <see cref="HoldingsOf"/>.
+    /// </summary>
     public Dictionary<string, long> Holdings()
     {
         var copy = Path.Combine(_root.FullName, "inspected");
         Mirror(ServerFolder, copy);
         using var server = OrvaneServer.StartAsync(new ServerOptions { DataFolder = copy }).GetAwaiter().GetResult();
-        return HoldingsOf(server.BackOffice, server.BackOffice.UserIds.Single());
+        var orders = Path.Combine(DataFolder, LocalStore.FileName);
+        var paid = File.Exists(orders) ? Wire.Read<List<StoreOrder>>(File.ReadAllText(orders)) ?? [] : [];
+        return HoldingsOf(
+            server.BackOffice,
+            server.BackOffice.UserIds.Single(),
+            paid.Count(order => order.State != OrderState.Deferred)
+        );
     }
 
-    public static Dictionary<string, long> HoldingsOf(BackOffice office, string userId)
+    /// <summary>
+    /// The wallet, the inventory, the rooms' levels, the packs opened, where each item stands, and the
+    /// orders credited beside those paid.
+    /// </summary>
+    public static Dictionary<string, long> HoldingsOf(BackOffice office, string userId, long ordersPaid)
     {
         var player = office.Inspect(userId);
+        var placed = (player.Progress.Puzzles ?? [])
+            .Where(item => item.Value.Place is { Room.Length: > 0 })
+            .Select(item => $"{item.Key} in {item.Value.Place!.Room} slot {item.Value.Place.Slot}");
         return player
             .Wallet.Concat(player.Inventory)
             .Concat(
                 office.RoomLevels(userId).Select(room => KeyValuePair.Create($"level of {room.Key}", (long)room.Value))
             )
+            .Concat(placed.Select(place => KeyValuePair.Create(place, 1L)))
+            .Append(KeyValuePair.Create(PacksOpened, (long)player.Progress.NextPackIndex))
+            .Append(KeyValuePair.Create("orders credited", (long)office.Orders(userId).Count))
+            .Append(KeyValuePair.Create("orders paid", ordersPaid))
             .ToDictionary();
     }
 
