@@ -136,7 +136,7 @@ internal sealed class Installation : IDisposable
     /// that the player meets every screen of a returning one. It opens the server's own files, while the game is not
     /// running, and only until the first account has been seen through.
     /// </summary>
-    void FinishTutorial()
+    public void FinishTutorial()
     {
         if (_tutorialFinished || !Directory.Exists(ServerFolder))
             return;

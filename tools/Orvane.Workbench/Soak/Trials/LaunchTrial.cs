@@ -31,12 +31,13 @@ internal sealed class LaunchTrial(Installation installed, Random chance)
         using var installed = new Installation();
         var trial = new LaunchTrial(installed, new Random(seed));
         for (var launch = 0; launch < count; launch++)
-            findings.Watch($"seed {seed}, launch {launch + 1}", trial.LaunchAndEnd);
+            findings.Watch($"seed {seed}, launch {launch + 1}", () => trial.LaunchAndEnd(isFirst: launch == 0));
         return $"{count} launches, {trial._kills} of them ended by a kill and the others by a quit; "
             + $"{trial._purchases} purchases; {trial._runs} runs and {trial._confirmed.Count} balances kept: {Describe(trial._confirmed)}";
     }
 
-    void LaunchAndEnd()
+    /// <param name="isFirst">The first launch is the tutorial's, whose menu offers only the first run.</param>
+    void LaunchAndEnd(bool isFirst)
     {
         _purchase ??= installed.Rehearse(TestPlayer.Returning, CoinsBought, _ => { }, _ => { });
         var game = installed.Launch();
@@ -44,7 +45,7 @@ internal sealed class LaunchTrial(Installation installed, Random chance)
         {
             installed.Reach(game, Installation.Menu);
             installed.Reach(game, Installation.Results);
-            if (chance.OneIn(LaunchesPerPurchase))
+            if (!isFirst && chance.OneIn(LaunchesPerPurchase))
             {
                 installed.Reach(game, Installation.Menu);
                 installed.Follow(game, _purchase);
