@@ -53,6 +53,7 @@ internal sealed class Installation : IDisposable
     /// <summary>Space is the double tap, which a perk and the tutorial's lesson of the perk wait for.</summary>
     static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return", "space"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
+    static readonly TimeSpan SettlingAfterANotch = TimeSpan.FromMilliseconds(500);
 
     /// <summary>
     /// After so many glances at nothing known, the player tries the back key, which closes whatever has a cross, such
@@ -186,19 +187,27 @@ internal sealed class Installation : IDisposable
     /// <summary>
     /// Clicks the controls of a way in turn, each once it is in sight. Something that comes over the way is closed, by
     /// a tip's cross, the news's pages or the back key, and the way is taken up again from the latest control in sight.
+    /// A turn of the wheel is taken a notch at a time, until the next control shows: a program that draws slowly hears
+    /// notches that come close together as one.
     /// </summary>
     public void Follow(GameProcess game, RehearsedClick[] way)
     {
-        var (waited, lost) = (Stopwatch.StartNew(), 0);
+        var (whole, waited, lost, turned) = (Stopwatch.StartNew(), Stopwatch.StartNew(), 0, 0);
         for (var next = 0; next < way.Length; )
         {
-            if (game.HasExited || waited.Elapsed > GameProcess.Patience * 2)
+            if (game.HasExited || waited.Elapsed > GameProcess.Patience * 2 || whole.Elapsed > GameProcess.Patience * 5)
                 throw new TimeoutException($"\"{way[next].Name}\" never came into sight.");
             Thread.Sleep(GlanceInterval);
             var shown = _screen.Screenshot();
             var onWay = Array.FindLastIndex(way, next, next + 1, click => click.IsShownIn(shown));
             var aside = _known!.Where(click => click.Name is "tip_close" or "news_ui_next" && click.IsShownIn(shown));
-            if (onWay >= 0)
+            var turning = next > 0 && way[next - 1] is { Notches: > 0 } turn && turned < turn.Notches * 2;
+            if (onWay >= 0 && way[onWay].Notches > 0)
+            {
+                TurnANotch(way[onWay]);
+                (next, lost, turned) = (onWay + 1, 0, 1);
+            }
+            else if (onWay >= 0)
             {
                 way[onWay].Perform(_screen);
                 (next, lost) = (onWay + 1, 0);
@@ -206,10 +215,22 @@ internal sealed class Installation : IDisposable
             }
             else if (aside.FirstOrDefault() is { } closing)
                 _screen.Click(closing.Place.Center);
+            else if (turning)
+            {
+                TurnANotch(way[next - 1]);
+                turned++;
+            }
             else if (++lost % GlancesBeforeGoingBack == 0)
                 _screen.Press("Escape");
             _screen.PointAside();
         }
+    }
+
+    /// <summary>Turns the wheel a notch over the place of a turn, and lets the list come to rest.</summary>
+    void TurnANotch(RehearsedClick turn)
+    {
+        _screen.Turn(turn.Place.Center, 1);
+        Thread.Sleep(SettlingAfterANotch);
     }
 
     /// <summary>
