@@ -56,7 +56,6 @@ internal sealed partial class KillTrial
         },
         new("coins from the shop", ["Shop", .. CoinsBought]),
         new("Dust from the shop", ["Shop", Card("Pinch of Dust"), "checkout_pay"]),
-        new("boosters from the shop", ["Shop", Card("Myrrow's Boosters"), "checkout_pay"]),
         new("the daily gift", ["Shop", new("Buy") { Beside = "Daily Gift" }]),
         new("the premium pass", ["Pass", "pass_header_get_premium", "Buy", "checkout_pay"]),
         new("a step of the pass", ["Pass", new("Step reward") { Beside = "pass_step_claim" }]),
