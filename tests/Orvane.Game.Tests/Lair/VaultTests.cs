@@ -95,6 +95,14 @@ public sealed class VaultTests
         Assert.Equal(3, owned.NumericProperties["level"]);
         Assert.True(vault.ShowsCompleteItems);
         Assert.Equal("LV.3", vault.Items.Single(tile => tile.PuzzleId == Home)._itemLevelText.Text);
+        // The tower's slot that holds it shows the new level and points at once, not at the lair's next opening.
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.PuzzlePieceHighlightPopup));
+        game.Tap("duskspire_view_rooms");
+        game.Settle();
+        var slot = game.Get<DuskspireController>()._firstRoomRow._puzzleSlots.Single(each => each.PuzzleId == Home);
+        var points = owned.NumericProperties["collector_points_with_bonus"];
+        Assert.Equal(("LV.3", $"{points}"), (slot._levelText.Text, slot._scoreText.Text));
 
         var used = Assert.Single(game.Server.Events, each => each.Name == "currencyUsed");
         Assert.Equal("200", used.Value);
