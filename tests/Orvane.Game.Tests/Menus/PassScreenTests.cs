@@ -4,6 +4,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Game.Tests.Backend;
 using Orvane.Managers;
@@ -39,6 +40,34 @@ public sealed class PassScreenTests
         game.WaitFor(GameStates.MainMenu);
         game.Settle();
         Assert.Null(World.Find<UIBattlePass>());
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_mission_s_largest_progress_stays_inside_its_bar_and_its_title_fits(string language)
+    {
+        using var game = GameDriver.Boot();
+        game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
+        var pass = OpenPass(game);
+        game.Tap("pass_tab_missions");
+        var largest = Catalog.Shipped.Season.Missions.SelectMany(day => day).Max(mission => mission.Target);
+        game.Do(() =>
+        {
+            foreach (var row in pass._missionViews)
+                row._progressLabel!.Text = $"{largest:N0}/{largest:N0}";
+        });
+        game.Run(1);
+
+        Assert.All(pass._missionViews, row =>
+        {
+            var figure = row._progressLabel!;
+            Assert.False(row._descriptionLabel.Overflows, $"\"{row._descriptionLabel.Text}\" does not fit.");
+            Assert.True(
+                figure.PreferredWidth + 2 * figure.Outline <= row._slider.Object.Rect().Size.X - figure.Size,
+                $"\"{figure.Text}\" is wider than its bar."
+            );
+        });
     }
 
     /// <summary>
