@@ -210,7 +210,7 @@ public sealed class ProfileTests
                 marked.Select(prop => prop.Id).Order()
             );
         }
-        Assert.True(game.Shows("Empty right hand"));
+        Assert.True(game.Shows("Free right hand"));
     }
 
     [Fact]

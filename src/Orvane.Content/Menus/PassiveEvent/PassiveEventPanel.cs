@@ -15,7 +15,9 @@ public static class PassiveEventPanel
 {
     /// <summary>Narrow enough to stand between the active events' buttons at the menu's edges.</summary>
     const float Width = 520;
-    const float Height = 214;
+
+    /// <summary>Tall enough for a mission of three lines under the time left.</summary>
+    const float Height = 248;
     const float BadgeSize = 112;
 
     /// <summary>From the easiest: its colour and its badge.</summary>
@@ -62,11 +64,11 @@ public static class PassiveEventPanel
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
             .Hugging()
             .Named("Time left")
-            .Anchored(Anchor.TopRight, -18, 20);
+            .Anchored(Anchor.TopRight, -18, -14);
         var title = Ui.Tag("passive_event_title", Theme.Plum).Anchored(Anchor.TopLeft, -6, 26);
 
-        // The time left sits on the rim across from the title's tab, so that a mission of three lines keeps clear of it.
-        var row = Ui.Row(badge, text, reward).Spaced(14).Padded(new Insets(16, 30, 18, 16));
+        // The time left stands inside the panel's top corner, above the row, clear of the title's tab on the rim.
+        var row = Ui.Row(badge, text, reward).Spaced(14).Padded(new Insets(16, 58, 18, 16));
         var content = Ui.Group(rim, Ui.Slab(Theme.Panel.WithAlpha(0.94f), row).Inset(), title, timerChip)
             .Named("Weekly event")
             .Sized(Width, Height)
