@@ -24,8 +24,6 @@ public sealed class LairCatalogTests
         };
         using var game = BackendOnly.Boot(TestPlayer.Returning with { Coins = 5000, Items = held });
         var (nakama, lair, data) = (game.Nakama, game.Get<DuskspireManager>(), LairRooms.Catalog);
-        // The items' names are texts, which the game has read by the time that it loads the catalogue.
-        game.Do(Content.Kit.TextTables.Install);
 
         game.Await(data.InitializeAsync);
         Import(data, nakama.EconomySystem!.StoreItems, nakama.InventorySystem!.Codex);
