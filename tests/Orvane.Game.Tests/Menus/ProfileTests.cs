@@ -36,7 +36,7 @@ public sealed class ProfileTests
 
         // The props tab names what the hand holds, not the skin.
         game.Tap("profile_tab_props");
-        Assert.Equal("Empty-handed", profile._skinNameText.Text);
+        Assert.Equal("Free right hand", profile._skinNameText.Text);
     }
 
     [Fact]
