@@ -76,7 +76,7 @@ static class AccountPanels
         var select = Ui.SmallButton(choose, look);
         var card = Ui.Slab(
                 Theme.Raised,
-                Ui.Heading(heading, 40),
+                Ui.Heading(heading, 40).Wrapping(),
                 name,
                 villainy,
                 coins,
