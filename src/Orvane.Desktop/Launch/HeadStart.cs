@@ -2,6 +2,7 @@ using System.Runtime;
 using Orvane.Content.Kit;
 using Orvane.Content.Menus;
 using Orvane.Content.Run;
+using Orvane.Engine.Audio;
 using Orvane.Engine.UI;
 
 namespace Orvane.Desktop.Launch;
@@ -13,6 +14,7 @@ internal static class HeadStart
     const string ProfileFile = "startup.profile";
 
     const string RecordingsFolder = "pictures";
+    const string SoundsFolder = "sounds";
 
     public static void Begin(string dataFolder)
     {
@@ -21,8 +23,14 @@ internal static class HeadStart
         KeepProfilePrivate(Path.Combine(dataFolder, ProfileFile));
         ProfileOptimization.StartProfile(ProfileFile);
         Recordings.Folder = Path.Combine(dataFolder, RecordingsFolder);
+        SoundRecordings.Folder = Path.Combine(dataFolder, SoundsFolder);
+        SoundRecordings.Edition = EditionOf(typeof(SoundLibrary), typeof(AudioClip));
         MakeContentAsync().Forget();
     }
+
+    /// <summary>The recipes are in one assembly and the synthesis in another; a build of either makes new sounds.</summary>
+    static string EditionOf(params Type[] makers) =>
+        string.Join(' ', makers.Select(maker => maker.Assembly.ManifestModule.ModuleVersionId));
 
     /// <summary>The runtime writes the profile over an existing file, which keeps its mode.</summary>
     static void KeepProfilePrivate(string path)

@@ -1,6 +1,9 @@
 namespace Orvane.Engine.Audio;
 
-/// <summary>A sound: 16-bit mono samples at <see cref="SampleRate"/>, made once, when they are first needed.</summary>
+/// <summary>
+/// A sound: 16-bit mono samples at <see cref="SampleRate"/>, made once, when they are first needed, or read back from
+/// <see cref="SoundRecordings"/>. Its name must be its own among the clips.
+/// </summary>
 public sealed class AudioClip(string name, Func<float[]> make)
 {
     public const int SampleRate = 44100;
@@ -11,7 +14,9 @@ public sealed class AudioClip(string name, Func<float[]> make)
     readonly Lazy<short[]> _samples = new(() =>
     {
         FirstUse.Report($"the sound {name}");
-        return Array.ConvertAll(make(), static sample => short.CreateSaturating(MathF.Round(sample * FullScale)));
+        return SoundRecordings.Of(name, () =>
+            Array.ConvertAll(make(), static sample => short.CreateSaturating(MathF.Round(sample * FullScale)))
+        );
     });
 
     public string Name => name;

@@ -49,6 +49,12 @@ public static class IdentityService
     /// <summary>The one connection, named in sign-up, log-in (as the realm) and reset.</summary>
     public const string Connection = "users";
 
+    /// <summary>
+    /// The least time between two mails of one kind that someone asked for on an address's behalf. The game holds its
+    /// "send it again" for as long, so that it never offers a mail that the service would not send.
+    /// </summary>
+    public static readonly TimeSpan MailInterval = TimeSpan.FromMinutes(1);
+
     /// <summary>The iss of a maker-account identity token; a social token's is this, "/" and the provider's name.</summary>
     public const string Issuer = "orvane-identity";
 

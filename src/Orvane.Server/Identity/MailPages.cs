@@ -18,7 +18,7 @@ static class MailPages
 
     public static void SendReset(Call call, string userId, string origin)
     {
-        if (!MayMail(call, userId))
+        if (!MayMail(call, userId, MakerAccounts.ResetKind))
             return;
         var ticket = MakerAccounts.NewSecret(call, userId, MakerAccounts.ResetKind, MakerAccounts.ResetTicketLife);
         Mail(
@@ -32,7 +32,10 @@ static class MailPages
     /// <summary>Sends the validation again, to an account that still awaits it and has had no mail for a while.</summary>
     public static void ResendValidation(Call call, string userId, string origin)
     {
-        if (MakerAccounts.Load(call.Sql, userId) is { EmailVerified: false } && MayMail(call, userId))
+        if (
+            MakerAccounts.Load(call.Sql, userId) is { EmailVerified: false }
+            && MayMail(call, userId, MakerAccounts.VerifyKind)
+        )
             SendValidation(call, userId, origin);
     }
 
@@ -68,12 +71,20 @@ static class MailPages
         return Html("Password changed", "<p>Your password is changed. Log in with it in the game.</p>");
     }
 
-    static bool MayMail(Call call, string userId)
+    /// <summary>Stamps the mail of that kind (a ticket's kind) unless one of the same kind went out too lately.</summary>
+    static bool MayMail(Call call, string userId, string kind)
     {
         var user = MakerAccounts.Load(call.Sql, userId)!;
-        if (call.Now - user.LastMailAt < (long)Outbox.MailInterval.TotalSeconds)
+        var isReset = kind == MakerAccounts.ResetKind;
+        if (
+            call.Now - (isReset ? user.LastResetMailAt : user.LastMailAt)
+            < (long)IdentityService.MailInterval.TotalSeconds
+        )
             return false;
-        user.LastMailAt = call.Now;
+        if (isReset)
+            user.LastResetMailAt = call.Now;
+        else
+            user.LastMailAt = call.Now;
         MakerAccounts.Save(call.Sql, userId, user);
         return true;
     }

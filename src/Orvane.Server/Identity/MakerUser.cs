@@ -9,6 +9,12 @@ sealed class MakerUser
     public bool MarketingOptIn { get; init; }
     public string Locale { get; init; } = "en";
 
-    /// <summary>When a mail last went to this address; mails on demand wait <see cref="Outbox.MailInterval"/>.</summary>
+    /// <summary>
+    /// When a validation mail last went to this address. Mails on demand wait <see cref="IdentityService.MailInterval"/> after
+    /// one of their own kind only, so that the validation holds no reset back.
+    /// </summary>
     public long LastMailAt { get; set; }
+
+    /// <summary>When a reset mail last went to this address.</summary>
+    public long LastResetMailAt { get; set; }
 }

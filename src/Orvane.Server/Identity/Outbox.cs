@@ -8,9 +8,6 @@ static class Outbox
 {
     public const string FolderName = "outbox";
 
-    /// <summary>The least time between two mails that someone asked for on an address's behalf.</summary>
-    public static readonly TimeSpan MailInterval = TimeSpan.FromMinutes(1);
-
     public static string FolderIn(string dataFolder) => Path.Combine(dataFolder, FolderName);
 
     public static void Send(Call call, string to, string subject, string body)

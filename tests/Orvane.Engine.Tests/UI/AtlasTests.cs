@@ -1,3 +1,4 @@
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 
@@ -67,6 +68,24 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void Pictures_that_the_stock_finds_made_already_leave_their_idle_pages_free_to_make_room()
+    {
+        var stocked = Enumerable.Range(0, 8).Select(_ => Picture(1000)).ToList();
+        stocked.ForEach(picture => Atlas.Of(picture, 1000));
+        for (var painting = 0; painting < 150; painting++)
+            Atlas.DropIfCrowded();
+        var (pages, edition) = (Atlas.Pages.Count, Atlas.Edition);
+
+        Atlas.IsStocking = true;
+        stocked.ForEach(picture => Atlas.Of(picture, 1000));
+        Atlas.IsStocking = false;
+        Assert.NotNull(Atlas.Of(Picture(1000), 1000));
+
+        Assert.True(Atlas.Edition > edition);
+        Assert.Equal(pages, Atlas.Pages.Count);
+    }
+
+    [Fact]
     public void A_picture_larger_than_a_page_is_drawn_at_its_size_on_a_texture_of_its_own()
     {
         var raster = Atlas.Of(Picture(2000), 1200)!.Value;
@@ -74,6 +93,22 @@ public class AtlasTests : UiTest
         Assert.Equal((1200, 1200), (raster.Patch.Texture.Width, raster.Patch.Texture.Height));
         Assert.False(raster.Patch.Texture.HasMipmaps);
         Assert.Null(Atlas.Of(Picture(2000), 5000));
+    }
+
+    [Fact]
+    public void A_sketched_tree_has_the_textures_of_its_models_painted_on_another_thread()
+    {
+        var texture = Texture.Computed(8, 8, _ => Color.White);
+        var model = new SceneObject("Model").With(new MeshRenderer(Mesh.Quad, Material.Lit with { Texture = texture }));
+        var tree = Box(100, 100);
+        tree.AddChild(model);
+        model.SetActive(false);
+
+        RasterStock.Sketch(tree);
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
+        Assert.True(texture.IsPainted);
     }
 
     static VectorSprite Picture(int size) =>

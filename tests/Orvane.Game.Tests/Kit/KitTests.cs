@@ -33,6 +33,34 @@ public class KitTests
         );
 
     [Fact]
+    public void A_tall_picture_of_a_surface_is_drawn_from_its_slices_and_one_of_a_picture_covers_its_box()
+    {
+        // Colours of their own, so that no earlier test has rasterised them already.
+        var surface = Surfaces.Well(new Color(0.11f, 0.22f, 0.33f));
+        var picture = new VectorSprite(
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 96 96"><rect width="96" height="96" fill="#123456"/></svg>"""
+        );
+        List<string> made = [];
+        World.Spawn(
+            Ui.Screen(
+                "Shelf",
+                Ui.Row(Ui.Picture(surface).Object.Sized(500, 1800), Ui.Picture(picture).Object.Sized(500, 1500))
+            )
+        );
+        using (FirstUse.Watch(made.Add))
+            TestWorld.Step(frames: 1);
+
+        var heights = made.Select(thing => Regex.Match(thing, @"^the picture .*, (\d+) high$"))
+            .Where(match => match.Success)
+            .Select(match => int.Parse(match.Groups[1].Value))
+            .Order()
+            .ToList();
+        Assert.Equal(2, heights.Count);
+        Assert.InRange(heights[0], 1, 100);
+        Assert.True(heights[1] >= 1500 * Canvas.PixelsPerUnit - 1, $"{heights[1]} high");
+    }
+
+    [Fact]
     public void A_dialog_springs_in_and_takes_clicks_while_time_stands_still()
     {
         GameTime.Scale = 0;

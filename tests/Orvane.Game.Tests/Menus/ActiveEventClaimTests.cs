@@ -1,5 +1,7 @@
 using Orvane.Content.Menus;
 using Orvane.Data;
+using Orvane.Engine.UI;
+using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
 using static Orvane.Game.Tests.Menus.ActiveEventPopupTests;
@@ -27,11 +29,16 @@ public sealed class ActiveEventClaimTests
         game.Step(1);
         Assert.True(game.IsOpen(GamePopupType.ConnectionBlocker));
 
-        game.Run(1.2f);
+        Assert.False(PrizeIsAboveTheBlocker(game, content));
+
+        // Once the bar has filled, what the step pays stands out above the dimmed screen until it is claimed.
+        game.Run(1.5f);
         Assert.Equal(10, content._progressSlider.Value);
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
+        Assert.True(PrizeIsAboveTheBlocker(game, content));
+        Assert.True(content._nextReward.IsActiveInHierarchy && content._nextRewardAmountHolder!.IsActiveInHierarchy);
 
-        game.Run(2);
+        game.Run(1.7f);
         game.Settle();
         var claim = Assert.Single(game.Network.RequestsTo(Routes.Game.Claim));
         Assert.Contains(ActiveEventTrial.StepId(0), claim.Body);
@@ -39,6 +46,11 @@ public sealed class ActiveEventClaimTests
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
         Assert.Empty(World.FindAll<UIActiveEventButton>());
     }
+
+    static bool PrizeIsAboveTheBlocker(GameDriver game, UIActiveEventsPopupContent content) =>
+        game.Get<UIManager>().TryGetScreenInstance(GamePopupType.ConnectionBlocker, out var blocker)
+        && content._nextReward.GetInParents<Canvas>() is { IsRunning: true, OverrideSorting: true } lifted
+        && lifted.SortingOrder > blocker.Object.GetInParents<Canvas>()!.SortingOrder;
 
     [Theory]
     [InlineData(Routes.Game.Claim, "[Active Events] Error at claim")]

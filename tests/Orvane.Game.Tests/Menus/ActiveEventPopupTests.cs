@@ -199,12 +199,19 @@ public sealed class ActiveEventPopupTests
         Assert.DoesNotContain(pictures.GetSprite(RewardsManager.RunningEventToken), icons);
 
         // What the purchase grants is drawn with the same picture.
+        var coins = offered.Server.Wallet["vaduvazid"];
         offered.Tap("Buy");
         offered.Tap("checkout_pay");
         offered.WaitFor(GamePopupType.RewardPopUp);
         var granted = World.FindAll<UIFillIAPReward>().Select(line => line._image.Sprite).ToList();
         Assert.Contains(pictures.GetSprite(Frost.TokenId), granted);
         Assert.DoesNotContain(pictures.GetSprite(RewardsManager.RunningEventToken), granted);
+
+        // The bundle's claim, made once its purchase is in, lands the first time: nothing is tried again or paid twice.
+        offered.Run(3);
+        Assert.Single(offered.Network.RequestsTo(Routes.Game.Claim));
+        Assert.Single(offered.BackOffice.Orders(Info.NakamaUserId));
+        Assert.Equal(coins + 1000, offered.Server.Wallet["vaduvazid"]);
     }
 
     [Fact]

@@ -51,9 +51,25 @@ public sealed class AccountScreenTests
 
         game.Tap("Privacy terms");
         game.Tap("quillon_signup_button");
-        game.WaitUntil(() => game.CanTap("quillon_resend"), what: "the confirmation page");
-        var link = Assert.Single(game.MailedLinks(Email, IdentityService.VerifyPage));
-        Assert.Contains("Address confirmed", game.Await(() => Browser.GetStringAsync(link)));
+        game.WaitUntil(() => game.CanTap("quillon_continue"), what: "the confirmation page");
+        Assert.Single(game.MailedLinks(Email, IdentityService.VerifyPage));
+
+        // The service sends one validation a minute: until then the page offers none, and says how long to wait. The
+        // seconds are rounded up, and the service's minute began a moment before the page's.
+        var wait = Localization.Find("quillon_resend_wait")!;
+        Assert.False(game.CanTap("quillon_resend"));
+        Assert.True(game.Shows(wait.Replace("{0}", "60")));
+        game.Run(45);
+        Assert.False(game.CanTap("quillon_resend"));
+        Assert.Contains(["15", "16"], seconds => game.Shows(wait.Replace("{0}", seconds)));
+        game.Run(15);
+        game.Tap("quillon_resend");
+        game.Settle();
+        var links = game.MailedLinks(Email, IdentityService.VerifyPage);
+        Assert.Equal(2, links.Count);
+        Assert.True(game.Shows(Localization.Find("quillon_resend_asked")!));
+        Assert.False(game.CanTap("quillon_resend"));
+        Assert.Contains("Address confirmed", game.Await(() => Browser.GetStringAsync(links[^1])));
 
         game.Tap("quillon_continue");
         Assert.True(game.CanTap("quillon_login_button"));

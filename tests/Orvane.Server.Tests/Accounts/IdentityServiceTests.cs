@@ -76,9 +76,10 @@ public sealed class IdentityServiceTests : IDisposable
     {
         var account = await MakerAccount.SignUp(_server);
         var before = await account.LogIn();
-        _server.Time.Advance(TimeSpan.FromMinutes(2));
 
+        // Right after the validation mail, the reset is mailed all the same; a second one within the minute is not.
         var unknown = await new MakerAccount(_server, "nobody@example.com", "").AskForReset().Ok();
+        Assert.Equal(unknown, await account.AskForReset().Ok());
         Assert.Equal(unknown, await account.AskForReset().Ok());
         Assert.Empty(new MakerAccount(_server, "nobody@example.com", "").MailedLinks(IdentityService.ResetPage));
 

@@ -5,7 +5,8 @@ namespace Orvane.Testing;
 
 /// <summary>
 /// Stands between the game and the server. A rule applies to every request whose path contains its fragment, so a
-/// route, a call's name and "" (everything) all work. The newest matching rule decides.
+/// route, a call's name and "" (everything) all work; a route stands for itself and not for the routes below it, which
+/// answer other records. The newest matching rule decides.
 /// </summary>
 public sealed class NetworkControl
 {
@@ -35,7 +36,28 @@ public sealed class NetworkControl
     internal bool HoldsRequests => HeldCount > 0 || _rules.Exists(rule => rule.MayHold);
 
     public IReadOnlyList<SentRequest> RequestsTo(string fragment) =>
-        [.. Requests.Where(each => each.Path.Contains(fragment))];
+        [.. Requests.Where(each => Matches(each.Path, fragment))];
+
+    /// <summary>
+    /// The path holds the fragment, and the match does not run on into a further segment: "/game/achievements" is
+    /// not "/game/achievements/claim", while "/game/rpc/" is every call.
+    /// </summary>
+    internal static bool Matches(string path, string fragment)
+    {
+        if (fragment.Length == 0 || fragment[^1] == '/')
+            return path.Contains(fragment, StringComparison.Ordinal);
+        for (
+            var at = path.IndexOf(fragment, StringComparison.Ordinal);
+            at >= 0;
+            at = path.IndexOf(fragment, at + 1, StringComparison.Ordinal)
+        )
+        {
+            var end = at + fragment.Length;
+            if (end == path.Length || path[end] != '/')
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The requests never reach the server, as when the connection is down.</summary>
     public void Cut(string fragment = "") => Add(fragment, Fate.Cut);
@@ -121,7 +143,7 @@ public sealed class NetworkControl
         lock (_gate)
         {
             _requests.Add(request);
-            return _rules.FindLast(each => request.Path.Contains(each.Fragment))?.Decide(request.Path) ?? new Fate();
+            return _rules.FindLast(each => Matches(request.Path, each.Fragment))?.Decide(request.Path) ?? new Fate();
         }
     }
 

@@ -63,6 +63,11 @@ internal sealed class VirtualScreen : IDisposable
     /// <param name="key">An X key name, such as "Left" or "space".</param>
     public void Press(string key) => Run("windowfocus", "--sync", Window, "key", key);
 
+    /// <summary>Holds a key, such as "ctrl", down until <see cref="LetGoOfKey"/>.</summary>
+    public void HoldKey(string key) => Run("windowfocus", "--sync", Window, "keydown", key);
+
+    public void LetGoOfKey(string key) => Run("keyup", key);
+
     /// <summary>Gives the keyboard to the game's window, or takes it away.</summary>
     public void SetFocused(bool isFocused) => Run("windowfocus", isFocused ? Window : NoWindow);
 

@@ -13,6 +13,8 @@ public static class ActiveEventPopups
     const float ArtWidth = 812;
     const float ArtHeight = 420;
     const float TileScale = 0.85f;
+    const float PrizeScale = 1.6f;
+    const float PrizeSeconds = 0.4f;
 
     public static UIActiveEventsPopup Popup()
     {
@@ -73,9 +75,10 @@ public static class ActiveEventPopups
             .Named("Next reward")
             .Sized(130, 130);
         nextReward.Throbbing();
+        var (prize, showPrize) = Prize(nextReward);
         var progress = Ui.Column(
                 Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText),
-                Ui.Row(meter, nextReward).Spaced(Theme.Gap).Aligned(Anchor.Center)
+                Ui.Row(meter, prize).Spaced(Theme.Gap).Aligned(Anchor.Center)
             )
             .Spaced(4);
 
@@ -129,13 +132,42 @@ public static class ActiveEventPopups
                 _puzzleItemsHighlight02 = tiles[1].Tile,
                 _puzzleItemsHighlight03 = tiles[2].Tile,
                 _barFullEvent = dialog.Root.AddSound(InterfaceSounds.MeterFull),
-                _autoClaimReachedEvent = dialog.Root.AddSound(InterfaceSounds.Reward),
+                _autoClaimReachedEvent = dialog.Root.AddSound(InterfaceSounds.Reward) + showPrize,
             }
         );
         play.Clicked += content.StartLevel;
         close.Clicked += dialog.Root.AddSound(InterfaceSounds.PopupClose);
         close.Clicked += content.ClosePopup;
         return (content, dialog);
+    }
+
+    /// <summary>
+    /// The next reward in a holder of its size. While a full step waits for its claim, the screen dims under the blocker;
+    /// once the bar has filled, the reward rises above the dimming and grows, so that the player sees what the step pays
+    /// before it goes to its counter.
+    /// </summary>
+    static (SceneObject Holder, Action Show) Prize(SceneObject reward)
+    {
+        var holder = Ui.Group(reward.Anchored(Anchor.Center)).Named("Prize").Sized(130, 130);
+        var above = holder.Add(
+            new Canvas
+            {
+                OverrideSorting = true,
+                SortingOrder = ScreenTable.BlockerOrder + 1,
+                Enabled = false,
+            }
+        );
+        var show = holder.Cue(
+            PrizeSeconds,
+            progress =>
+            {
+                // Started, the cue shows its first pose at once: the reward rises only when the delay is over.
+                above.Enabled = progress > 0;
+                holder.Transform.LocalScale = new Vector3(1 + (PrizeScale - 1) * Ease.OutBack(progress));
+            },
+            delay: UIActiveEventsPopupContent.SLIDER_ANIM_DURATION
+        );
+        return (holder, show);
     }
 
     /// <summary>A lair item's tile, scaled into a holder of its shown size, so that three fit across.</summary>

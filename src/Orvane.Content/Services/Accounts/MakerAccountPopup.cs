@@ -126,12 +126,15 @@ public static class MakerAccountPopup
         submit.Object.SiblingIndex = form.Children.Count - 2;
 
         var resend = Ui.SmallButton("quillon_resend", ButtonLook.Secondary);
+        var resendNote = Ui.Caption().Wrapping();
+        resendNote.Object.Named("Resend note");
         var toLogIn = Ui.Button("quillon_continue", ButtonLook.Primary);
         var confirmation = Ui.Column(
                 Ui.Icon(Pictures.Get("services/mail"), 200),
                 Ui.Heading("quillon_confirm_title").Tinted(Theme.Gold),
                 Ui.Body("quillon_confirm_body").Wrapping(),
                 resend,
+                resendNote,
                 toLogIn
             )
             .Named("Confirmation")
@@ -149,6 +152,8 @@ public static class MakerAccountPopup
                 _emailToggle = marketing,
                 _signUpBtn = submit,
                 _confirmationEmailObj = confirmation,
+                _resendBtn = resend,
+                _resendNote = resendNote.Localized(),
                 _warnPopupTitle = "quillon_warn_title",
                 _warnPopupOkButton = "common_ok",
                 _serverItemLocalizations = Texts,

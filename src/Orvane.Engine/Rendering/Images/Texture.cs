@@ -9,6 +9,7 @@ public sealed class Texture
     readonly Action<Span<Rgba>>? _recipe;
     Lazy<Rgba[]> _pixels;
     bool _isWritten;
+    bool _isLetGo;
 
     /// <summary>A clear texture. <paramref name="fill"/> runs when the pixels are first needed, on any thread.</summary>
     public Texture(int width, int height, Action<Span<Rgba>>? fill = null)
@@ -70,11 +71,14 @@ public sealed class Texture
     /// <summary>Makes the pixels now, so that no frame has to wait for them. Safe on any thread.</summary>
     public void Prepare() => _ = _pixels.Value;
 
+    /// <summary>Its recipe has been painted: its pixels are at hand, or a copy of its own holds them.</summary>
+    public bool IsPainted => _recipe is null || _pixels.IsValueCreated || _isLetGo;
+
     /// <summary>Drops pixels that can be made again, for a holder of a copy of its own; asking for them remakes them.</summary>
     public void LetGo()
     {
         if (CanRemake && _pixels.IsValueCreated)
-            _pixels = Making();
+            (_pixels, _isLetGo) = (Making(), true);
     }
 
     /// <summary>Replaces a block of pixels, given row by row. Only before the texture is first drawn.</summary>

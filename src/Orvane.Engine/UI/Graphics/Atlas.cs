@@ -81,10 +81,16 @@ static class Atlas
         return raster is { } drawn ? Drawn(drawn) : null;
     }
 
+    /// <summary>
+    /// While the stock goes over its orders, what it finds already made is not being drawn: were it counted, a stock that
+    /// starts over whenever a page goes would keep all of its own pages fresh, and none of them could make room.
+    /// </summary>
+    internal static bool IsStocking { get; set; }
+
     static Raster Drawn(Raster raster)
     {
         var page = raster.Patch.Texture;
-        if (page.Height != SmallThings.PageHeight && LastDrawn.ContainsKey(page))
+        if (!IsStocking && page.Height != SmallThings.PageHeight && LastDrawn.ContainsKey(page))
             LastDrawn[page] = _painting;
         return raster;
     }

@@ -82,7 +82,8 @@ public static class RasterStock
     /// <summary>
     /// Has the pictures and letters of a tree that is built but not shown yet rasterised at the sizes at which it will be
     /// drawn, laid out in the whole canvas: its graphics, one at a time and ahead of the orders, and each of the
-    /// <see cref="Letters"/> in the font and size of each label that is still to be given its text.
+    /// <see cref="Letters"/> in the font and size of each label that is still to be given its text. The textures of its
+    /// models are painted on other threads.
     /// </summary>
     public static void Sketch(SceneObject tree) => SketchSteps.Enqueue(() => LayOut(tree));
 
@@ -126,16 +127,24 @@ public static class RasterStock
         IsSealed = true;
     }
 
+    /// <summary>A page that the atlas dropped to make room may have held what was filled before, so it starts over.</summary>
     static void FillOrders(long start, TimeSpan budget)
     {
-        while (!IsFull && Stopwatch.GetElapsedTime(start) < budget)
+        Atlas.IsStocking = true;
+        try
         {
-            Orders[_filledOrders++]();
-            // A page that the atlas dropped to make room may have held what was filled before.
-            if (_filledFor != Circumstances)
-                (_filledFor, _filledOrders) = (Circumstances, 0);
-            if (IsFull)
-                ProcessMemory.Release();
+            while (!IsFull && Stopwatch.GetElapsedTime(start) < budget)
+            {
+                Orders[_filledOrders++]();
+                if (_filledFor != Circumstances)
+                    (_filledFor, _filledOrders) = (Circumstances, 0);
+                if (IsFull)
+                    ProcessMemory.Release();
+            }
+        }
+        finally
+        {
+            Atlas.IsStocking = false;
         }
     }
 
@@ -144,10 +153,25 @@ public static class RasterStock
     {
         if (tree.IsDestroyed || tree.Get<RectTransform>() is not { } root)
             return;
+        PaintModels(tree);
         root.UpdateLayout();
         // What is hidden now may be shown as the screen opens, as the tick of a switch that is on.
         foreach (var graphic in tree.GetAllInChildren<Graphic>(includeInactive: true))
             SketchSteps.Enqueue(() => Paint(graphic));
+    }
+
+    /// <summary>The models that a screen stages, such as a pack to be torn open, wear textures painted from pictures.</summary>
+    static void PaintModels(SceneObject tree)
+    {
+        foreach (var model in tree.GetAllInChildren<Renderer>(includeInactive: true))
+            if (model.Material.Texture is { IsPainted: false } texture)
+                MainLoop
+                    .Offload(() =>
+                    {
+                        texture.Prepare();
+                        return Task.FromResult(texture);
+                    })
+                    .Forget();
     }
 
     static void Paint(Graphic graphic)

@@ -29,6 +29,9 @@ public sealed class QuillonManager : Manager
     public event Action<AuthMessage>? SessionSignUp;
     public event Action<AuthMessage>? PasswordReset;
 
+    /// <summary>The game server has answered a request to send the validation mail again.</summary>
+    public event Action<AuthMessage>? ValidationResent;
+
     /// <summary>Decided once, at start.</summary>
     public bool IsQuillonLoginEnabled { get; private set; }
 
@@ -187,9 +190,12 @@ public sealed class QuillonManager : Manager
         if (_currentAuth0.Length == 0)
             return;
         if (
-            await (_nakamaManager ?? Require<NakamaManager>()).ReSendQuillonValidationEmail(_currentAuth0) is { } answer
+            await (_nakamaManager ?? Require<NakamaManager>()).ReSendQuillonValidationEmail(_currentAuth0)
+            is not { } answer
         )
-            ServiceLog.Debug($"{answer.Success} {answer.Value}");
+            return;
+        ServiceLog.Debug($"{answer.Success} {answer.Value}");
+        ValidationResent?.Invoke(new AuthMessage(answer.Success, answer.Value ?? ""));
     }
 
     static void Send(string name, string value, string linkSource) =>

@@ -56,7 +56,7 @@ internal sealed class Accounts : IRoute
         game.Tap("Privacy terms");
         guide.Stop("accounts-maker-signup");
         game.Tap("quillon_signup_button");
-        game.WaitUntil(() => game.CanTap("quillon_resend"), what: "the confirmation page");
+        game.WaitUntil(() => game.CanTap("quillon_continue"), what: "the confirmation page");
         guide.Stop("accounts-maker-confirmation");
         game.Tap("quillon_continue");
 

@@ -10,9 +10,19 @@ public static partial class Ui
     public static Image Icon(Sprite? sprite, float size = 96) =>
         Node("Icon").Add(new Image { Sprite = sprite, Fit = ImageFit.Contain }).Sized(size, size);
 
-    /// <summary>A sprite that covers its parent, cropped if need be.</summary>
+    /// <summary>
+    /// A sprite that covers its parent, cropped if need be. A surface with a slice border stretches over it instead, its
+    /// corners kept: covered, it would be drawn whole at the size of the box's longer side.
+    /// </summary>
     public static Image Picture(Sprite? sprite) =>
-        Node("Picture").Add(new Image { Sprite = sprite, Fit = ImageFit.Cover });
+        Node("Picture")
+            .Add(
+                new Image
+                {
+                    Sprite = sprite,
+                    Fit = sprite is null || sprite.Border == default ? ImageFit.Cover : ImageFit.Stretch,
+                }
+            );
 
     public static Image Block(Color color) => Node("Block").Add(new Image { Color = color });
 

@@ -2,12 +2,14 @@ using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.Protocol;
 
 namespace Orvane.UI;
 
 /// <summary>
 /// The maker account's sign-up page: e-mail, password, the privacy terms to accept and the marketing mails to choose,
-/// then a page that asks the player to confirm the address and can send the mail again.
+/// then a page that asks the player to confirm the address and can send the mail again. The service sends one such mail
+/// a minute at most, so "send it again" waits as long after each mail that this page asked for, and says for how long.
 /// </summary>
 public sealed class SignUP : Component
 {
@@ -20,11 +22,22 @@ public sealed class SignUP : Component
     public required Toggle _emailToggle;
     public required Button _signUpBtn;
     public required SceneObject _confirmationEmailObj;
+    public required Button _resendBtn;
+
+    /// <summary>Under "send it again": how long it waits, or that another mail has been asked for.</summary>
+    public required LocalizedTMPText _resendNote;
     public required LocalizedString _warnPopupTitle;
     public required LocalizedString _warnPopupOkButton;
     public required IReadOnlyList<ServerItemLocalization> _serverItemLocalizations;
 
     QuillonManager _quillonManager = null!;
+
+    /// <summary>Its seconds to go are set while the button waits.</summary>
+    readonly LocalizedString _resendWait = "quillon_resend_wait";
+    readonly LocalizedString _resendAsked = "quillon_resend_asked";
+    LocalizedString? _note;
+    DateTimeOffset _lastMailAt;
+    int _secondsShown;
 
     protected override void OnCreate() => _quillonManager = Manager.Require<QuillonManager>();
 
@@ -33,12 +46,32 @@ public sealed class SignUP : Component
         Reset();
         _signUpBtn.AddListener(SignUp);
         _quillonManager.SessionSignUp += SignUpEnd;
+        _quillonManager.ValidationResent += ResendEnd;
     }
 
     protected override void OnDisable()
     {
         _signUpBtn.RemoveAllListeners();
         _quillonManager.SessionSignUp -= SignUpEnd;
+        _quillonManager.ValidationResent -= ResendEnd;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_confirmationEmailObj.IsActive)
+            return;
+        var seconds = (int)Math.Ceiling((IdentityService.MailInterval - (Now - _lastMailAt)).TotalSeconds);
+        _resendBtn.Interactable = seconds <= 0;
+        if (_note != _resendWait || seconds == _secondsShown)
+            return;
+        if (seconds <= 0)
+        {
+            ShowNote(null);
+            return;
+        }
+        _secondsShown = seconds;
+        _resendWait.Arguments = [seconds];
+        _resendWait.Refresh();
     }
 
     public void SignUp()
@@ -57,6 +90,7 @@ public sealed class SignUP : Component
             Reset();
             _confirmationEmailObj.SetActive(true);
             _signUpObj.SetActive(false);
+            HoldResend(_resendWait);
         }
         else if (!string.IsNullOrEmpty(message.Message))
             MakerAccountWarning.Show(_warnPopupTitle, _warnPopupOkButton, GetLocalizedServerMessage(message.Message));
@@ -65,7 +99,43 @@ public sealed class SignUP : Component
     public string GetLocalizedServerMessage(string messageId) =>
         MakerAccountWarning.Localize(_serverItemLocalizations, messageId, "SignUp");
 
-    public void ResendEmail() => _quillonManager.ReSendEmailAsync();
+    public void ResendEmail()
+    {
+        HoldResend(null);
+        _quillonManager.ReSendEmailAsync();
+    }
+
+    /// <summary>
+    /// The service's answer is the same whether or not it sends, so the note says only what is sure. Its minute runs
+    /// from the answer, which comes after the service has noted the mail.
+    /// </summary>
+    void ResendEnd(AuthMessage message)
+    {
+        if (!message.Status)
+            return;
+        _lastMailAt = Now;
+        ShowNote(_resendAsked);
+    }
+
+    /// <summary>A mail has just been asked for: the button waits its minute, and the note says what is given.</summary>
+    void HoldResend(LocalizedString? note)
+    {
+        _lastMailAt = Now;
+        _resendBtn.Interactable = false;
+        _secondsShown = (int)IdentityService.MailInterval.TotalSeconds;
+        _resendWait.Arguments = [_secondsShown];
+        ShowNote(note);
+    }
+
+    void ShowNote(LocalizedString? note)
+    {
+        _note = note;
+        _resendNote.Object.SetActive(note is not null);
+        if (note is not null)
+            _resendNote.UpdateLocalizedString(note);
+    }
+
+    static DateTimeOffset Now => GameTime.Clock.GetUtcNow();
 
     public void ContinueToLogin()
     {
