@@ -191,13 +191,12 @@ public static class ProfileScreen
     {
         var frame = Ui.Picture(Pictures.Get("menus/chosen")).Named("Chosen").Inset(new Insets(2, 2, 2, 2));
         var icon = Ui.Icon(null, 150).Named("Icon");
-        var name = Ui.Heading(size: 32).Named("Item name");
-        // Some languages name a skin in three words.
-        name.MinSize = 24;
+        // Some languages name a skin in three words, which take two lines.
+        var name = Ui.Heading(size: 32).Wrapping().Named("Item name");
         var card = Ui.Slab(
                 Theme.Raised,
-                Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(0, 180),
-                name.Object.Sized(0, 48)
+                Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(0, 156),
+                name.Object.Sized(0, 74)
             )
             .Spaced(6)
             .Inset(new Insets(10, 10, 10, 10));

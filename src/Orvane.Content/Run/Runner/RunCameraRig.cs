@@ -23,6 +23,9 @@ public sealed class RunCameraRig
     /// <summary>How far the camera keeps from an overhang that it ducks under, such as the perk choice's arch.</summary>
     public const float CeilingReach = 1.2f;
 
+    /// <summary>How high over his feet the camera stays to see him from above, even when it ducks under an overhang.</summary>
+    public const float Headroom = 2;
+
     public static readonly Vector3 Offset = new(0, 4.78f, -6);
     public static readonly Vector2 XClamp = new(97.5f, 102.5f);
 
@@ -121,6 +124,9 @@ public sealed class RunCameraRig
             _blockCheckMask = LayerMask.Of(Layers.CameraBlocker),
             _solidMask = LayerMask.Of(Layers.Ground, Layers.Obstacles, Layers.Bounce),
             _ceilingReach = CeilingReach,
+            _headroom = Headroom,
+            _closestCeilingReach = 0.85f,
+            _crampedBiasFactor = -0.6f,
 
             _followOffsetWhileFlying = new(0, 4, -6.4f),
             _foVWhileFlying = 72,

@@ -82,7 +82,7 @@ static class AccountPanels
         var select = goesBack ? Ui.SmallButton(choose, look).GoingBack() : Ui.SmallButton(choose, look);
         var card = Ui.Slab(
                 Theme.Raised,
-                Ui.Heading(heading, 40),
+                Ui.Heading(heading, 40).Wrapping(),
                 name,
                 villainy,
                 coins,

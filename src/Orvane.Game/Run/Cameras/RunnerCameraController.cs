@@ -23,6 +23,9 @@ public sealed partial class RunnerCameraController : Component
 
     const float MinCeilingLookAhead = 4;
 
+    /// <summary>The share a second by which the camera goes over to the cramped bias, and back.</summary>
+    const float CrampedLeanRate = 2.5f;
+
     static readonly Quaternion AlongTrack = Rotations.Euler(90, 0, 0);
 
     public required VirtualCamera _virtualCamera;
@@ -54,6 +57,16 @@ public sealed partial class RunnerCameraController : Component
     /// </summary>
     internal float _ceilingReach;
 
+    /// <summary>
+    /// How high over the follow point the camera must be to see him from above, over his crown. Where an overhang
+    /// leaves less room than that at <see cref="_ceilingReach"/>, the camera comes nearer to it, as near as
+    /// <see cref="_closestCeilingReach"/>, and over toward the track's middle by <see cref="_crampedBiasFactor"/>.
+    /// </summary>
+    internal float _headroom;
+
+    internal float _closestCeilingReach;
+    internal float _crampedBiasFactor;
+
     /// <summary>Smooths the height that the camera keeps through a jump, so a bump just before it does not count.</summary>
     internal float _yDampTime = 0.15f;
 
@@ -81,6 +94,12 @@ public sealed partial class RunnerCameraController : Component
 
     /// <summary>Out from under a ceiling, below its band, and on its way back up.</summary>
     bool _isRisingOut;
+
+    /// <summary>Under an overhang that leaves too little room over his head at the usual reach.</summary>
+    bool _isCramped;
+
+    /// <summary>From 0 to 1, how far the camera has gone over from its usual bias to the cramped one.</summary>
+    float _crampedShare;
 
     float _yVel;
 
@@ -152,6 +171,20 @@ public sealed partial class RunnerCameraController : Component
         _removeTargetEvent?.Subscribe(RemoveFollowTarget);
     }
 
+    /// <summary>
+    /// Switched off while the perk choice's camera shows, it keeps the height that it had then. Coming back under an
+    /// overhang, it takes the height that it was ducking to, so that the blend back starts from there and does not dip
+    /// below both cameras.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (_runnerController is not { } runner || _followTarget.Count == 0 || !_isDucking)
+            return;
+        var ducked = DesiredPosition(runner).Y;
+        if (ducked < Transform.Position.Y)
+            (Transform.Position, _lockedY, _yVel) = (Transform.Position with { Y = ducked }, ducked, 0);
+    }
+
     protected override void OnLateFrame()
     {
         _followTarget.RemoveAll(static target => !target.IsAlive());
@@ -181,7 +214,9 @@ public sealed partial class RunnerCameraController : Component
         var mean = MeanOfTargets();
         var rate = _isFollowTargetsLerp ? _followTargetsLerp : SettledFollowRate;
         _followTargetsPosition = Maths.Lerp(_followTargetsPosition, mean, rate * GameTime.Delta) with { Z = mean.Z };
-        _currentFollowOffset.X = (_followTargetsPosition.X - _horizontalBiasOffset) * _horizontalBiasFactor;
+        _crampedShare = Maths.MoveTowards(_crampedShare, _isCramped ? 1 : 0, CrampedLeanRate * GameTime.Delta);
+        var bias = Maths.Lerp(_horizontalBiasFactor, _crampedBiasFactor, _crampedShare);
+        _currentFollowOffset.X = (_followTargetsPosition.X - _horizontalBiasOffset) * bias;
 
         var desired = DesiredPosition(runner);
         var z = Maths.MoveTowards(Transform.Position.Z, desired.Z, CatchUpSpeed * GameTime.Delta);
@@ -245,20 +280,35 @@ public sealed partial class RunnerCameraController : Component
 
     /// <summary>
     /// Ducks beneath whatever keeps the camera out and hangs over where it is about to be, such as an arch's lintel in a
-    /// flight, in time to glide under it instead of coming up against it.
+    /// flight, in time to glide under it instead of coming up against it. It keeps over his head while there is room.
     /// </summary>
     Vector3 UnderCeilings(Vector3 place, float speed)
     {
         var lowest = _followTargetsPosition.Y + CeilingSearchHeight;
-        if (place.Y <= lowest)
-        {
-            _isDucking = false;
+        (_isDucking, _isCramped) = (false, false);
+        var ahead = Math.Max(speed * CeilingWarningSeconds, MinCeilingLookAhead);
+        if (
+            place.Y <= lowest
+            || HeightUnderCeilings(place, lowest, ahead, Math.Max(_blockCheckRadius, _ceilingReach)) is not { } height
+        )
             return place;
+
+        _isDucking = true;
+        var overHead = Math.Min(_followTargetsPosition.Y + _headroom, place.Y);
+        if (_isCramped = height < overHead)
+        {
+            var closer = HeightUnderCeilings(place, lowest, ahead, _closestCeilingReach) ?? place.Y;
+            height = Math.Max(height, Math.Min(closer, overHead));
         }
-        var (ahead, radius) = (
-            Math.Max(speed * CeilingWarningSeconds, MinCeilingLookAhead),
-            Math.Max(_blockCheckRadius, _ceilingReach)
-        );
+        return place with { Y = height };
+    }
+
+    /// <summary>
+    /// How high the camera may go toward a place and keep a reach from every overhang over the stretch ahead of it;
+    /// none when no overhang comes within that reach.
+    /// </summary>
+    float? HeightUnderCeilings(Vector3 place, float lowest, float ahead, float radius)
+    {
         var reach = ConvexShape.Capsule(
             place with
             {
@@ -271,18 +321,12 @@ public sealed partial class RunnerCameraController : Component
         );
 
         // A sweep passes through what it starts in, so an overhang already within reach keeps the camera down.
-        if (_isDucking = Probe.IsOccupied(reach, _blockCheckMask, Triggers.Ignore))
-            return place with { Y = lowest };
-        _isDucking = Probe.Sweep(
-            reach,
-            Vector3.Up,
-            place.Y - lowest,
-            _blockCheckMask,
-            out var ceiling,
-            Triggers.Ignore
-        );
+        if (Probe.IsOccupied(reach, _blockCheckMask, Triggers.Ignore))
+            return lowest;
         // It keeps the whole reach from the overhang, above as well as beside it.
-        return _isDucking ? place with { Y = lowest + ceiling.Distance } : place;
+        return Probe.Sweep(reach, Vector3.Up, place.Y - lowest, _blockCheckMask, out var ceiling, Triggers.Ignore)
+            ? lowest + ceiling.Distance
+            : null;
     }
 
     /// <summary>

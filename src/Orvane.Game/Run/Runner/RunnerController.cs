@@ -148,7 +148,7 @@ public sealed partial class RunnerController : Component
         {
             // A revive sets off from where he fell, in sight: not from the lane runner, which is already inside
             // whatever he ran into, nor down at the level of the track when he fell on a roof.
-            _laneRunner.Transform.Position = place with { Z = _rb.Position.Z };
+            _laneRunner.Transform.Position = place with { Z = RevivalZ() };
             place = _laneRunner.Transform.Position with { Y = Math.Max(place.Y, _rb.Position.Y) };
         }
         // A perk choice in mid-flight must not drop him among the obstacles below.

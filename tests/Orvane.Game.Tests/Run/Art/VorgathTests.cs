@@ -104,6 +104,36 @@ public class VorgathTests
         Assert.True(filing > 20 && muttering > 3);
     }
 
+    /// <summary>
+    /// The crown tips forward over his eyes, but never turns its top to the menu's camera by more than half, where its
+    /// cap would show as a dome in place of his head.
+    /// </summary>
+    [Fact]
+    public void In_the_menu_the_crown_that_slips_over_his_eyes_keeps_its_cap_from_the_camera()
+    {
+        var terrace = new Terrace();
+        World.Spawn(terrace.Root);
+        var crown = terrace.Animator.Object.FindDescendant("Crown")!.Transform;
+        var eye = terrace.Camera.Transform;
+        // The crown's mesh sits tipped and askew on its joint.
+        var upright = Rotations.Euler(7, 0, -9);
+        var (slipped, nearest) = (0, 90f);
+
+        terrace.Animator.SetTrigger(VorgathAnimators.CrownTrigger);
+        for (var i = 0; i < 60; i++)
+        {
+            TestWorld.Run(0.05f);
+            var cap = crown.TransformDirection(Vector3.Transform(Vector3.UnitY, upright));
+            var facing = Vector3.Dot(cap, Vector3.Normalize(eye.Position - crown.Position));
+            var away = MathF.Acos(facing) * Maths.ToDegrees;
+            slipped += away < 70 ? 1 : 0;
+            nearest = Math.Min(nearest, away);
+        }
+
+        Assert.True(slipped > 10, "The crown never slipped over his eyes.");
+        Assert.InRange(nearest, 45, 90);
+    }
+
     [Fact]
     public void His_strut_onto_the_track_raises_dust_at_every_footfall()
     {

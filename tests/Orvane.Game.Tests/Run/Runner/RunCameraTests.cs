@@ -103,7 +103,10 @@ public class RunCameraTests
         Assert.Equal(4.4f - RunCameraRig.CeilingReach, Eye.Position.Y, 0.01f);
     }
 
-    /// <summary>The choice stops him a line short of the arch, and the camera comes back from close by his shoulder.</summary>
+    /// <summary>
+    /// The choice stops him a line short of the arch, and the camera comes back from close by his shoulder. Under the
+    /// lintel it keeps over his head, so that he is seen from above and behind, as all through the run.
+    /// </summary>
     [Theory]
     [InlineData(-1)]
     [InlineData(0)]
@@ -122,7 +125,7 @@ public class RunCameraTests
         World.Spawn(ChoiceGate.Build().At(RunnerTuning.TrackX, 0, gateZ));
 
         var (inSolids, crowded, throughSolids, facingTheSign, approaching) = (0, 0, 0, 0, 0);
-        var steepestRise = 0f;
+        var (steepestRise, lowestOverHim) = (0f, float.MaxValue);
         var before = Eye.Position;
         track.Watch = () =>
         {
@@ -137,6 +140,8 @@ public class RunCameraTests
                 && Probe.Sweep(Lens(before), path / length, length, LayerMask.All, out _, Triggers.Ignore);
             steepestRise = Math.Max(steepestRise, eye.Y - before.Y);
             (throughSolids, before) = (throughSolids + (crosses ? 1 : 0), eye);
+            if (track.Runner.IsInFlyMode)
+                lowestOverHim = Math.Min(lowestOverHim, eye.Y - track.Runner.Transform.Position.Y);
 
             // Close in front of the lintel and its cards, they would fill the picture.
             if (eye.Z < gateZ - 3 || eye.Z > gateZ + 0.4f)
@@ -156,6 +161,7 @@ public class RunCameraTests
 
         Assert.True(track.Runner.IsInFlyMode && approaching > 0);
         Assert.Equal((0, 0, 0, 0), (inSolids, crowded, throughSolids, facingTheSign));
+        Assert.InRange(lowestOverHim, RunCameraRig.Headroom - 0.1f, float.MaxValue);
         // Out from under the lintel it rises back to its height, and does not leap there in a frame.
         Assert.InRange(steepestRise, 0, MaxRisePerFrame);
     }

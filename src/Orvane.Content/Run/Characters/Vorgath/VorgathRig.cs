@@ -148,8 +148,11 @@ sealed class VorgathRig(VorgathLook look)
             .Paint(look.Gems)
             .Glowing(0.6f)
             .At(0, 0.115f, 0.345f);
-        var velvet = Dome(0.33f, 12).Scaled(1, 0.85f, 1).Paint(look.Cape.Shaded(1.6f)).At(0, 0.07f, 0);
-        var metal = (band + (spike + pearl).AroundY(6))
+        // A crimson cap with a brass button, so that the crown tipped over his eyes still reads as a crown, and
+        // not as a dark dome where his head should be.
+        var velvet = Dome(0.33f, 12).Scaled(1, 0.85f, 1).Paint(Color.Hex(0x9E1B32)).At(0, 0.07f, 0);
+        var button = Ball(0.05f, 6).At(0, 0.35f, 0);
+        var metal = (band + (spike + pearl).AroundY(6) + button)
             .Paint(look.Metal * new Color(1, 0.86f, 0.7f), look.Metal)
             .Glowing(0.4f);
         var crown = look.Hat ?? metal.Outlined(0.014f) + gem.AroundY(6) + velvet;

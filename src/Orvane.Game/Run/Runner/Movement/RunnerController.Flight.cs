@@ -1,3 +1,4 @@
+using Orvane.Engine.Physics;
 using Orvane.Managers;
 
 namespace Orvane.Controllers;
@@ -12,6 +13,12 @@ public sealed partial class RunnerController
     /// clear a tower or a wagon, so that he is seen to rise over what killed him rather than through it.
     /// </summary>
     const float RiseInPlace = 0.7f;
+
+    /// <summary>
+    /// How far back from the face of what he ran into a revive sets off: his reach in flight, with his fist and the
+    /// revive's staff thrown forward, and a little for the looks that stand proud of an obstacle's body.
+    /// </summary>
+    const float ReviveRoom = 1.8f;
 
     bool _isAscendingToFly;
     bool _isHoverFlying;
@@ -73,6 +80,26 @@ public sealed partial class RunnerController
         _localEvents.OnRevive?.Invoke();
         _skinController?.ReviveToggle(true);
         DropQueuedActions();
+    }
+
+    /// <summary>
+    /// Where along the track a revive rises: where he fell, or far enough back from the face that he ran into, or fell
+    /// through, for his figure to rise clear of it. Lava and whatever he is deep inside leave him where he is.
+    /// </summary>
+    float RevivalZ()
+    {
+        var (here, capsule) = (_rb.Position.Z, GetWorldCapsule(_rb.Position));
+        var face = float.MaxValue;
+        var count = Probe.Overlap(capsule, Config.ObstaclesLayer, _overlaps);
+        foreach (var obstacle in _overlaps.AsSpan(0, count))
+            if (!IsLava(obstacle.Object) && obstacle.Bounds.Min.Z > here - ReviveRoom)
+                face = Math.Min(face, obstacle.Bounds.Min.Z);
+        if (
+            Probe.Sweep(capsule, Vector3.UnitZ, ReviveRoom, Config.ObstaclesLayer, out var ahead)
+            && !IsLava(ahead.Collider.Object)
+        )
+            face = Math.Min(face, ahead.Point.Z);
+        return Math.Min(here, face - ReviveRoom);
     }
 
     IEnumerator<Wait> Fly(float duration)
