@@ -27,6 +27,7 @@ static class RewardsRig
                 _boosterText = "reward_booster",
                 _newSkinText = "reward_new_skin",
                 _newPropText = "reward_new_prop",
+                _rewardNames = RewardPictures.Names,
             },
             new RunwayManager(),
             new IAPManager

@@ -17,16 +17,6 @@ internal sealed class WindowInput(Letterbox letterbox)
 
     public void Feed(PlayerInput input)
     {
-        if (_overhearsClicks)
-            while (X11Clicks.Heard.TryDequeue(out var click))
-                FeedButton(input, click.IsPress, click.Position);
-        else if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-            FeedButton(input, isPress: true, Raylib.GetMousePosition());
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-            FeedButton(input, isPress: false, Raylib.GetMousePosition());
-
-        input.FeedMove(ToGame(Raylib.GetMousePosition()));
-        input.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
         _pressed.Clear();
         while (Raylib.GetKeyPressed() is not 0 and var code)
         {
@@ -34,13 +24,58 @@ internal sealed class WindowInput(Letterbox letterbox)
             if (KeyOf((KeyboardKey)code) is { } key)
                 input.FeedKey(key);
         }
-        FeedTyping(input);
+
+        FeedHeard(input);
+        if (!_overhearsClicks && Raylib.IsMouseButtonPressed(MouseButton.Left))
+            FeedButton(input, isPress: true, Raylib.GetMousePosition());
+        else if (!_overhearsClicks && Raylib.IsMouseButtonReleased(MouseButton.Left))
+            FeedButton(input, isPress: false, Raylib.GetMousePosition());
+        if (!_overhearsKeys)
+            FeedTyping(input);
+
+        input.FeedMove(ToGame(Raylib.GetMousePosition()));
+        input.FeedWheel(Raylib.GetMouseWheelMoveV().Y);
     }
 
     /// <summary>
-    /// Characters come as the keyboard's layout makes them; editing keys repeat while held. On X11 keys and characters
-    /// come in the order they were pressed. Elsewhere the window tells only which came within a frame, and the keys
-    /// that leave a field come after the characters, so that the last one typed before Enter or Tab is not lost.
+    /// What X11 let us overhear, clicks and keys alike, in the order it came, so that a character typed just before a
+    /// click into another field stays in the first. Each key that types takes the next character that the window made
+    /// of it.
+    /// </summary>
+    void FeedHeard(PlayerInput input)
+    {
+        while (true)
+        {
+            var (click, key) = (NextClick(), _overhearsKeys ? X11Keys.NextArrival ?? long.MaxValue : long.MaxValue);
+            if (click == long.MaxValue && key == long.MaxValue)
+                break;
+            if (click < key)
+            {
+                var (isPress, position, _) = X11Clicks.Heard.Dequeue();
+                FeedButton(input, isPress, position);
+            }
+            else if (X11Keys.TryNext(out var heard) && heard is { } each)
+                FeedHeardKey(input, each);
+        }
+        // A character composed of several keys comes with the last of them, or after it.
+        if (_overhearsKeys)
+            FeedCharacters(input, KeyModifiers.None);
+    }
+
+    long NextClick() => _overhearsClicks && X11Clicks.Heard.TryPeek(out var click) ? click.Arrival : long.MaxValue;
+
+    static void FeedHeardKey(PlayerInput input, HeardKey heard)
+    {
+        if (heard.Key is { } key)
+            input.FeedKeystroke(new Keystroke(key, heard.Modifiers));
+        else if (Raylib.GetCharPressed() is > 0 and var character && Rune.IsValid(character))
+            input.FeedKeystroke(Keystroke.Typed(new Rune(character)));
+    }
+
+    /// <summary>
+    /// Characters come as the keyboard's layout makes them; editing keys repeat while held. Where keys cannot be
+    /// overheard, the window tells only which came within a frame, and the keys that leave a field come after the
+    /// characters, so that the last one typed before Enter or Tab is not lost.
     /// </summary>
     void FeedTyping(PlayerInput input)
     {
@@ -53,26 +88,9 @@ internal sealed class WindowInput(Letterbox letterbox)
             foreach (var (code, key) in Shortcuts)
                 if (_pressed.Contains(code))
                     input.FeedKeystroke(new Keystroke(key, modifiers | KeyModifiers.Word));
-        if (_overhearsKeys)
-        {
-            FeedInOrder(input);
-            return;
-        }
         FeedKeys(input, EditingKeys, modifiers);
         FeedCharacters(input, modifiers);
         FeedKeys(input, LeavingKeys, modifiers);
-    }
-
-    /// <summary>Each key that types takes the next character that the window made of it; held keys come again.</summary>
-    static void FeedInOrder(PlayerInput input)
-    {
-        while (X11Keys.TryNext(out var heard))
-            if (heard.Key is { } key)
-                input.FeedKeystroke(new Keystroke(key, heard.Modifiers));
-            else if (Raylib.GetCharPressed() is > 0 and var character && Rune.IsValid(character))
-                input.FeedKeystroke(Keystroke.Typed(new Rune(character)));
-        // A character composed of several keys comes with the last of them, or after it.
-        FeedCharacters(input, KeyModifiers.None);
     }
 
     static void FeedCharacters(PlayerInput input, KeyModifiers modifiers)

@@ -14,7 +14,7 @@ internal static unsafe class X11Clicks
 
     static delegate* unmanaged<nint, ButtonEvent*, nint, int> _decode;
 
-    public static Queue<(bool IsPress, Vector2 Position)> Heard { get; } = [];
+    public static Queue<(bool IsPress, Vector2 Position, long Arrival)> Heard { get; } = [];
 
     /// <summary>Call once for each window, while its graphics context is current.</summary>
     public static bool TryListen()
@@ -36,7 +36,7 @@ internal static unsafe class X11Clicks
     {
         var isKept = _decode(display, decoded, wire);
         if (decoded->Button == LeftButton)
-            Heard.Enqueue((decoded->Type == ButtonPress, new Vector2(decoded->X, decoded->Y)));
+            Heard.Enqueue((decoded->Type == ButtonPress, new Vector2(decoded->X, decoded->Y), X11Arrival.Next()));
         return isKept;
     }
 

@@ -16,7 +16,7 @@ internal static unsafe class X11Keys
     static delegate* unmanaged<nint, KeyEvent*, nint, int> _decode;
     static nint _display;
 
-    static readonly Queue<(uint Keycode, uint State)> Pressed = [];
+    static readonly Queue<(uint Keycode, uint State, long Arrival)> Pressed = [];
 
     /// <summary>Call once for each window, while its graphics context is current.</summary>
     public static bool TryListen()
@@ -33,24 +33,30 @@ internal static unsafe class X11Keys
         return true;
     }
 
-    /// <summary>The next key pressed, as a key of a text field or as one that types a character.</summary>
-    public static bool TryNext(out HeardKey key)
+    /// <summary>When the next key press arrived, or none when there is none.</summary>
+    public static long? NextArrival => Pressed.TryPeek(out var press) ? press.Arrival : null;
+
+    /// <summary>
+    /// The next key pressed, as a key of a text field, a shortcut, or one that types a character; none for a key
+    /// that is none of those.
+    /// </summary>
+    public static bool TryNext(out HeardKey? key)
     {
-        while (Pressed.TryDequeue(out var press))
+        if (Pressed.TryDequeue(out var press))
         {
             // Translated here rather than as the event is read: the display is locked meanwhile.
             var symbol = KeycodeToKeysym(_display, (byte)press.Keycode, 0, 0);
-            var textKey = TextKeyOf(symbol);
+            var isControl = (press.State & ControlMask) != 0;
+            // The press itself tells that Control is held, however quickly both are let go again.
+            var textKey = isControl ? ShortcutOf(symbol) ?? TextKeyOf(symbol) : TextKeyOf(symbol);
             var types = textKey is null && TypesCharacter(symbol) && (press.State & (ControlMask | AltMask)) == 0;
-            if (textKey is null && !types)
-                continue;
             var modifiers =
                 ((press.State & ShiftMask) != 0 ? KeyModifiers.Shift : KeyModifiers.None)
-                | ((press.State & ControlMask) != 0 ? KeyModifiers.Word : KeyModifiers.None);
-            key = new HeardKey(textKey, modifiers);
+                | (isControl ? KeyModifiers.Word : KeyModifiers.None);
+            key = textKey is null && !types ? null : new HeardKey(textKey, modifiers);
             return true;
         }
-        key = default;
+        key = null;
         return false;
     }
 
@@ -59,12 +65,23 @@ internal static unsafe class X11Keys
     {
         var isKept = _decode(display, decoded, wire);
         if (decoded->Type == KeyPress)
-            Pressed.Enqueue((decoded->Keycode, decoded->State));
+            Pressed.Enqueue((decoded->Keycode, decoded->State, X11Arrival.Next()));
         return isKept;
     }
 
     /// <summary>The keysyms below the function keys' page are characters, and so are the keypad's digits and signs.</summary>
     static bool TypesCharacter(nuint symbol) => symbol is < 0xff00 and not 0 or >= 0xffaa and <= 0xffb9 or 0xff80;
+
+    /// <summary>By the letter of the layout's first group, which on a layout of another script is the Latin one.</summary>
+    static TextKey? ShortcutOf(nuint symbol) =>
+        symbol switch
+        {
+            'a' => TextKey.SelectAll,
+            'c' => TextKey.Copy,
+            'x' => TextKey.Cut,
+            'v' => TextKey.Paste,
+            _ => null,
+        };
 
     static TextKey? TextKeyOf(nuint symbol) =>
         symbol switch

@@ -3,15 +3,19 @@ namespace Orvane.Engine;
 /// <summary>
 /// This frame's keys and pointer. The mouse is one finger; its position is in pixels from the bottom-left corner of
 /// the game's area. What is fed in is played back one change a frame, so a click shorter than a frame is not lost.
+/// Keystrokes and the finger's changes keep the order they were fed in: what was typed before a press reaches the
+/// field that had the keyboard then, a frame ahead of the press, and what was typed after it comes the frame after.
 /// </summary>
 public sealed class PlayerInput : WorldSystem
 {
-    readonly Queue<(FingerPhase Phase, Vector2 Position)> _fingerChanges = [];
+    readonly Queue<FingerChange> _fingerChanges = [];
     readonly Queue<Key> _keys = [];
-    readonly List<Keystroke> _pendingTyping = [];
+    readonly Queue<Keystroke> _pendingTyping = [];
     readonly Queue<Keystroke> _typing = [];
     Vector2 _latestPosition = new(-1, -1);
     float _pendingWheel;
+    long _keystrokesFed;
+    long _keystrokesPlayed;
     Key? _key;
     bool _isKeyIgnored;
 
@@ -52,15 +56,21 @@ public sealed class PlayerInput : WorldSystem
 
     public void FeedKey(Key key) => _keys.Enqueue(key);
 
-    public void FeedKeystroke(Keystroke keystroke) => _pendingTyping.Add(keystroke);
+    public void FeedKeystroke(Keystroke keystroke)
+    {
+        _pendingTyping.Enqueue(keystroke);
+        _keystrokesFed++;
+    }
 
     public void FeedMove(Vector2 position) => _latestPosition = position;
 
-    public void FeedPress() => _fingerChanges.Enqueue((FingerPhase.Began, _latestPosition));
+    public void FeedPress() => FeedFinger(FingerPhase.Began);
 
-    public void FeedRelease() => _fingerChanges.Enqueue((FingerPhase.Ended, _latestPosition));
+    public void FeedRelease() => FeedFinger(FingerPhase.Ended);
 
-    public void FeedCancel() => _fingerChanges.Enqueue((FingerPhase.Cancelled, _latestPosition));
+    public void FeedCancel() => FeedFinger(FingerPhase.Cancelled);
+
+    void FeedFinger(FingerPhase phase) => _fingerChanges.Enqueue(new(phase, _latestPosition, _keystrokesFed));
 
     public void FeedWheel(float notches) => _pendingWheel += notches;
 
@@ -73,24 +83,36 @@ public sealed class PlayerInput : WorldSystem
             _key = null;
         if (!IsTyping)
             _typing.Clear();
-        foreach (var keystroke in _pendingTyping)
-            _typing.Enqueue(keystroke);
-        _pendingTyping.Clear();
         (Wheel, _pendingWheel) = (_pendingWheel, 0);
-        (Finger, Position) = NextFinger();
+        (Finger, Position, var changed) = NextFinger();
+        // A frame that plays a press or a release types nothing: the keyboard may be changing hands in it.
+        if (!changed)
+            PlayKeystrokes(_fingerChanges.TryPeek(out var next) ? next.KeystrokesBefore : _keystrokesFed);
     }
 
-    (FingerPhase, Vector2) NextFinger()
+    void PlayKeystrokes(long until)
+    {
+        for (; _keystrokesPlayed < until && _pendingTyping.TryDequeue(out var keystroke); _keystrokesPlayed++)
+            _typing.Enqueue(keystroke);
+    }
+
+    (FingerPhase, Vector2, bool Changed) NextFinger()
     {
         while (_fingerChanges.TryPeek(out var change))
         {
+            // What was typed before the change goes first.
+            if (change.KeystrokesBefore > _keystrokesPlayed)
+                break;
             // A flick is held for one frame where it ends, so that its travel is seen before its release.
             if (IsFingerDown && change.Phase == FingerPhase.Ended && change.Position != Position)
-                return (FingerPhase.Held, change.Position);
+                return (FingerPhase.Held, change.Position, false);
             _fingerChanges.Dequeue();
             if (IsFingerDown != (change.Phase == FingerPhase.Began))
-                return change;
+                return (change.Phase, change.Position, true);
         }
-        return (IsFingerDown ? FingerPhase.Held : FingerPhase.Up, _latestPosition);
+        return (IsFingerDown ? FingerPhase.Held : FingerPhase.Up, _latestPosition, false);
     }
+
+    /// <param name="KeystrokesBefore">How many keystrokes had been fed before this change.</param>
+    readonly record struct FingerChange(FingerPhase Phase, Vector2 Position, long KeystrokesBefore);
 }

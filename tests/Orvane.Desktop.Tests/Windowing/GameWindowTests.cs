@@ -155,6 +155,35 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_click_and_a_quick_shortcut_among_keys_of_one_frame_keep_their_place()
+    {
+        var (email, password) = (
+            Ui.TextEntry("common_email_hint", TextContent.EmailAddress),
+            Ui.TextEntry("common_password_hint", TextContent.Password)
+        );
+        var submit = Ui.Button("quillon_login_button", ButtonLook.Primary);
+        World.Spawn(Ui.Screen("Test", Ui.Form(submit, email, password).Anchored(Anchor.Center)).Object);
+        Settle();
+        email.Focus();
+
+        _screen.Press("a");
+        _screen.Press("b");
+        _screen.Click(InWindow(CenterOf(password.Object)));
+        _screen.Press("c");
+        Settle();
+        Assert.Equal(("ab", "c"), (email.Text, password.Text));
+
+        // Control comes a frame ahead of its letter, and is let go with it, as a quick typist does.
+        _screen.HoldKey("ctrl");
+        _window.RunFrame(0.02f);
+        _screen.Press("a");
+        _screen.LetGoOfKey("ctrl");
+        _screen.Press("d");
+        Settle();
+        Assert.Equal("d", password.Text);
+    }
+
+    [WindowFact]
     public void The_game_stands_still_while_minimised()
     {
         Settle();

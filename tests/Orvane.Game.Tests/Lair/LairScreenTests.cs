@@ -427,6 +427,46 @@ public sealed class LairScreenTests
         Assert.Equal("myrrow", lair.NextRoomToUnlock?.Id);
     }
 
+    [Theory]
+    [InlineData(null, "Next:")]
+    [InlineData("Español", "Después:")]
+    public void Every_rooms_perk_texts_fit_at_a_legible_size_in_each_language(string? language, string next)
+    {
+        var rooms = LairCatalog.Shipped.Rooms.Select(room => "room_" + room.Id).ToArray();
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = Owning(rooms) });
+        if (language is not null)
+        {
+            game.Tap("Settings");
+            game.Tap(language);
+            game.Tap("settings_done");
+            game.Settle();
+        }
+        var lair = OpenLair(game);
+
+        var seen = new HashSet<string>();
+        for (var progress = 0f; progress <= 1; progress += 0.05f)
+        {
+            game.Do(() => lair._scrollRect.Progress = progress);
+            game.Step(2);
+            foreach (var row in World.FindAll<DuskspireRoomController>().Where(row => row.Object.IsActiveInHierarchy))
+            {
+                if (row.Room is not { } room || !seen.Add(room.Id))
+                    continue;
+                var texts = new[] { row._currentPerkValueText!, row._nextPerkValueText! };
+                Assert.StartsWith(next, System.Text.RegularExpressions.Regex.Replace(texts[1].Text, "<[^>]+>", ""));
+                foreach (var text in texts)
+                {
+                    Assert.False(text.Overflows, $"{room.Id}: \"{text.Text}\" does not fit.");
+                    Assert.True(
+                        text.ShownSize >= Theme.SmallestText,
+                        $"{room.Id}: \"{text.Text}\" is drawn at {text.ShownSize}."
+                    );
+                }
+            }
+        }
+        Assert.Equal(rooms.Length, seen.Count);
+    }
+
     [Fact]
     public void Scrolling_a_row_refills_only_the_row_that_enters()
     {

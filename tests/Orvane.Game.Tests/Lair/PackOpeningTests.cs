@@ -314,12 +314,8 @@ public sealed class PackOpeningTests
         game.WaitFor(GameStates.Running);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Taking_the_lair_from_a_runs_prompt_still_shows_the_results_and_the_next_run_is_a_fresh_one(
-        bool runAgain
-    )
+    [Fact]
+    public void Taking_the_lair_from_a_runs_prompt_opens_it_at_once_and_the_next_run_is_a_fresh_one()
     {
         using var game = GameDriver.Boot(
             TestPlayer.Returning with
@@ -339,34 +335,25 @@ public sealed class PackOpeningTests
             game.Tap("pack_next");
             game.Step(2);
         }
+        List<GameStates> announced = [];
+        game.Manager.OnStateChange += announced.Add;
         game.Tap("pack_go_to_lair");
 
-        // The results settle the run first; the way on from them rebuilds the run scene and opens the lair.
-        game.WaitFor(GameStates.ResultScreen);
-        Assert.InRange(World.Find<UIResultsScreen>()!._totalScore.Value, 450, 470);
-        if (runAgain)
-        {
-            // Running again instead forgets the lair: the menu after the next run is the menu.
-            game.Tap("results_run_again");
-            game.WaitFor(GameStates.Running);
-            game.Run(2);
-            game.EndRun();
-            game.Tap("results_menu");
-            game.WaitFor(GameStates.MainMenu);
-            game.Run(1);
-            Assert.Equal(GameStates.MainMenu, game.State);
-        }
-        else
-        {
-            game.Tap("results_menu");
-            game.WaitFor(GameStates.Duskspire);
-            game.Tap("Close");
-            game.WaitFor(GameStates.MainMenu);
-        }
+        // The run scene is built anew behind the lair, and its first frame leaves the player there.
+        game.WaitFor(GameStates.Duskspire);
+        game.Run(3);
+        Assert.Equal(GameStates.Duskspire, game.State);
+        Assert.DoesNotContain(GameStates.ResultScreen, announced);
+        Assert.DoesNotContain(GameStates.MainMenu, announced);
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        game.Run(1);
+        Assert.Equal(GameStates.MainMenu, game.State);
         game.StartRun(FixtureLevels.Clear);
         Assert.True(game.Manager.RunProgress.Distance < 50);
         game.Run(2);
         Assert.False(game.Runner.IsDead);
+        game.Manager.OnStateChange -= announced.Add;
     }
 
     [Fact]

@@ -43,6 +43,31 @@ public sealed class LanguageTests
     }
 
     [Fact]
+    public void The_menus_event_card_weekly_goal_counters_and_high_score_follow_a_language_change_at_once()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 4233, HighScore = 8215 });
+        game.Settle();
+        Assert.Superset(new HashSet<string> { "Protein Pump", "4,233", "8,215", "Play 3 runs" }, Texts());
+
+        game.Tap("Settings");
+        game.Tap("Español");
+        game.Tap("settings_done");
+        game.Settle();
+        var texts = Texts();
+        Assert.Superset(new HashSet<string> { "Subidón de Proteína", "4.233", "8.215", "Juega 3 carreras" }, texts);
+        Assert.Contains(texts, text => text.StartsWith("Quedan ", StringComparison.Ordinal));
+        Assert.DoesNotContain(texts, text => text.StartsWith("Ends in ", StringComparison.Ordinal));
+
+        static HashSet<string> Texts() =>
+            [
+                .. World
+                    .FindAll<Orvane.Engine.UI.Label>()
+                    .Where(label => label.Object.IsActiveInHierarchy)
+                    .Select(label => label.Text),
+            ];
+    }
+
+    [Fact]
     public void The_lettered_pictures_follow_the_language_also_after_a_restart()
     {
         using var game = GameDriver.Boot();

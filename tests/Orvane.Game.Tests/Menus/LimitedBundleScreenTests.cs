@@ -136,6 +136,31 @@ public sealed class LimitedBundleScreenTests
     }
 
     [Fact]
+    public void A_bundles_pack_opens_only_once_the_panel_of_what_it_gave_is_closed()
+    {
+        using var game = Boot(server: Flag((Tokens, OnTheMenu)));
+        game.WaitFor(GamePopupType.LimitedBundle);
+        var iap = game.Get<IAPManager>();
+
+        game.Do(() =>
+            iap.StartConfirmationProcess(
+                iap.CurrentIAPItems.Single(each => each.Id == "bundle_short_of_tokens"),
+                "store",
+                "x"
+            )
+        );
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Run(3);
+        Assert.Equal(GameStates.MainMenu, game.State);
+        Assert.Single(iap.PendingPacks);
+
+        game.Tap("common_continue");
+        game.WaitFor(GameStates.PackOpeningSequence);
+        Assert.False(game.IsOpen(GamePopupType.RewardPopUp));
+    }
+
+    [Fact]
     public void A_bundle_without_its_presentation_closes_its_popup_so_that_the_next_one_can_open()
     {
         using var game = GameDriver.Boot();

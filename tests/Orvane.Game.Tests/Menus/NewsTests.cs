@@ -89,6 +89,14 @@ public sealed class NewsTests
         game.ChangeState(GameStates.MainMenu);
         game.Run(1.5f);
         Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+
+        // Nor does the game that starts again on another account, within the same launch.
+        game.Do(game.Get<AccountManager>().RestartApp);
+        game.WaitUntil(() => game.State is GameStates.Loading, what: "the restart");
+        game.FinishLoading();
+        game.Run(1.5f);
+        Assert.Equal(GameStates.MainMenu, game.State);
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
     }
 
     [Fact]

@@ -30,7 +30,10 @@ public sealed class PassPurchaseTests
         [
             .. Popup()
                 ._rewards.Where(row => row.Object.IsActive)
-                .Select(row => $"{row._rewardImage._icon.Sprite is not null}:{row._rewardQtyText.Text}"),
+                .Select(row =>
+                    $"{row._rewardImage._icon.Sprite is not null}:{row._rewardNameText!.Text}:"
+                    + (row._rewardQtyText.Object.IsActive ? row._rewardQtyText.Text : "")
+                ),
         ];
 
     [Fact]
@@ -63,13 +66,21 @@ public sealed class PassPurchaseTests
     }
 
     [Fact]
-    public void In_the_last_chance_the_offer_shows_its_bonus_and_lists_only_rewards_it_can_picture()
+    public void In_the_last_chance_the_offer_shows_its_bonus_and_lists_by_name_only_rewards_it_can_picture()
     {
         var mystery = new Reward { Items = { ["mystery_box"] = 5 } };
+        var skin = new Reward { Items = { ["skin_frostbite"] = 1 } };
         PassStep Step(Reward premium) => new(10, Of("dust", 1), premium);
         var season = Catalog.Shipped.Season with
         {
-            Steps = [Step(Of("vaduvazid", 1000)), Step(mystery), Step(Of("dust", 50)), Step(Of("dust", 10))],
+            Steps =
+            [
+                Step(Of("vaduvazid", 1000)),
+                Step(mystery),
+                Step(Of("dust", 50)),
+                Step(skin),
+                Step(Of("dust", 10)),
+            ],
             LastChance = new(28, Of("dust", 75)),
         };
         using var game = GameDriver.Boot(server: options =>
@@ -80,7 +91,8 @@ public sealed class PassPurchaseTests
         );
         Open(game);
 
-        Assert.Equal(["True:1000", "True:60"], Rows());
+        // A single thing is told by its name alone; a count stands over the name of what it counts.
+        Assert.Equal(["True:Frostbite:", "True:Coins:1,000", "True:Dust:60"], Rows());
         Assert.True(Popup()._bonusRewardItem!.Object.IsActive);
         Assert.Equal("75", Popup()._bonusRewardItem!._rewardQtyText.Text);
         Assert.True(game.Shows("Last chance!"));

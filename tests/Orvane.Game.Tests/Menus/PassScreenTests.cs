@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Data.Enums;
@@ -40,26 +41,34 @@ public sealed class PassScreenTests
         Assert.Null(World.Find<UIBattlePass>());
     }
 
-    /// <summary>The lit studs of the track end at the step that the experience bar's badge names, whatever the experience.</summary>
+    /// <summary>
+    /// The lit studs of the track end before the step that the experience bar's badge names: that one, being filled,
+    /// has a look of its own, which does not read as reached.
+    /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(20)]
     [InlineData(60)]
-    public void The_track_s_lit_steps_end_at_the_level_that_the_badge_reads(int xp)
+    public void The_track_s_lit_steps_end_before_the_one_being_filled_which_the_badge_names(int xp)
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { PassXp = xp });
         var pass = OpenPass(game);
         game.Settle();
 
-        var level = World.FindAll<BPXPBarView>().Single(bar => bar.Object.IsActiveInHierarchy)._iconLabel.Text;
-        var later = PassTrack.IndicatorSprites[0];
-        var lit = pass
-            ._stepsLazyList.ActiveViews.Where(row => row.Value._stepIndicator.Sprite != later)
-            .Select(row => row.Key + 1)
-            .ToList();
-        Assert.NotEmpty(lit);
-        Assert.Equal(Enumerable.Range(1, lit.Max()), lit.Order());
-        Assert.Equal(level, $"{lit.Max()}");
+        var level = int.Parse(
+            World.FindAll<BPXPBarView>().Single(bar => bar.Object.IsActiveInHierarchy)._iconLabel.Text,
+            CultureInfo.InvariantCulture
+        );
+        var (later, earlier) = (PassTrack.IndicatorSprites[0], PassTrack.IndicatorSprites[2]);
+        List<Sprite?> looks =
+        [
+            .. pass._stepsLazyList.ActiveViews.OrderBy(row => row.Key).Select(row => row.Value._stepIndicator.Sprite),
+        ];
+        Sprite? Expected(int step) =>
+            step < level ? earlier
+            : step == level ? PassTrack.FillingSprite
+            : later;
+        Assert.Equal([.. looks.Select((_, i) => Expected(i + 1))], looks);
     }
 
     [Theory]
@@ -238,6 +247,9 @@ public sealed class PassScreenTests
             }
         );
         var pass = OpenPass(game);
+        // The step says beforehand that an item held complete comes as Dust.
+        var stoolCard = pass._stepsLazyList.ActiveViews[0]._freeReward._rewardLabel;
+        Assert.Equal(heldBefore >= 3 ? "Paid in Dust" : "", stoolCard.Text);
         var dust = game.Server.Wallet.GetValueOrDefault("dust");
         var free = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.Id;
         game.Do(() => pass.ClaimAchievement(new Claimable($"{free}_1", pass.Transform)));

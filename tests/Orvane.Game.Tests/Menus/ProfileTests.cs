@@ -33,6 +33,10 @@ public sealed class ProfileTests
         Pick(game, profile, "skin_frostbite");
         Assert.True(profile._selectSkinPanel.IsActiveInHierarchy);
         Assert.Equal([true], profile.CurrentItems.Where(item => item?.IsSelected == true).Select(_ => true));
+
+        // The props tab names what the hand holds, not the skin.
+        game.Tap("profile_tab_props");
+        Assert.Equal("Empty-handed", profile._skinNameText.Text);
     }
 
     [Fact]

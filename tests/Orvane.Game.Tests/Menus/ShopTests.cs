@@ -220,6 +220,25 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_shop_shows_each_currency_once_on_its_own_bar_over_the_screens()
+    {
+        using var game = Boot(("coins_small", "IAP", 0, 0));
+        var shop = Open(game);
+        var purse = shop._root.FindDescendant("Shop purse")!.Rect().WorldRect;
+
+        static bool IsIn(SceneObject? node, SceneObject root) =>
+            node is not null && (node == root || IsIn(node.Parent, root));
+        var counters = World.FindAll<UICurrency>().Where(counter => counter.Object.IsActiveInHierarchy).ToList();
+        var own = counters.Where(counter => IsIn(counter.Object, shop._root)).ToList();
+        Assert.Equal(3, own.Count);
+        Assert.All(own, counter => Assert.True(purse.Contains(counter.Object.Rect().WorldRect.Center)));
+        // The screen's own counters lie under the shop's bar, out of sight.
+        Assert.All(counters.Except(own), counter =>
+            Assert.True(purse.Contains(counter.Object.Rect().WorldRect.Center), counter.Object.Name)
+        );
+    }
+
+    [Fact]
     public void An_advertisement_offer_pays_once_then_counts_down_and_ignores_taps_meanwhile()
     {
         using var game = Boot(("ad_coins", "AD", 0, 0));

@@ -250,6 +250,10 @@ public sealed class StorePurchaseTests
         Assert.Single(game.Get<IAPManager>().PendingPacks);
         Assert.Empty(cards.HandedOver);
         game.ChangeState(GameStates.MainMenu);
+        game.Settle();
+        // At the menu the pack still waits for the panel of what the purchase gave to be closed.
+        Assert.Empty(cards.HandedOver);
+        game.Tap("common_continue");
         game.WaitUntil(() => cards.HandedOver.Count == 1);
     }
 

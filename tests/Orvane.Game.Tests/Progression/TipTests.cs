@@ -98,17 +98,19 @@ public sealed class TipTests : IDisposable
     }
 
     [Fact]
-    public void The_first_hero_run_is_explained_once_the_reveal_is_left_and_then_goes_on()
+    public void The_first_hero_run_is_explained_a_while_after_the_reveal_is_left_and_then_goes_on()
     {
         ContextualFTUEManager.MarkAsShown(GameEventRewardRunway);
         _game.Do(() => RunEvents.HeroRunUnlocked.Raise(Cast.Heroes.HeroesData[0]));
         _game.StartRun();
         _game.WaitFor(GameStates.HeroIntro);
-        // The tip never covers the reveal's own prompt, however long the reveal stays.
+        // The tip never covers the reveal's own prompt, however long the reveal stays, nor follows it at once.
         _game.Run(6);
         Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         _game.LeaveReveal();
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        _game.Run(1.5f);
+        Assert.Equal((GameStates.Running, false), (_game.State, _game.IsOpen(GamePopupType.ContextualFTUEGameEvent)));
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 2);
         _game.Tap("tip_close");
 
         Assert.Equal((true, 1), (ContextualFTUEManager.HasBeenShown(GameEventFirstHeroRun), GameTime.Scale));

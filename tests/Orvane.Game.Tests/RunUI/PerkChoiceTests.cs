@@ -132,18 +132,17 @@ public sealed class PerkChoiceTests : IDisposable
         _game.OfferPerks("pinzak", "oculon");
         Assert.Equal([null, "myrrow", null], Offers);
         Assert.Contains($"{Cast.VillainOf(PerkTypes.Shield).Duration}", Screen._slot2Item._perkDescription.Text);
-        // Alone, the card takes a tap or any of the keys, and says so; among others each card names its own.
+        // Alone, the card names no number but Enter, which reads as the one way on; among others each names its own.
         Assert.False(_game.Shows("Press 2"));
-        Assert.True(_game.Shows("Tap the card, or press 1, 2 or 3"));
-        // A player who reaches for the first key takes the only card, as he would with any other.
-        _game.Press(Key.One);
+        Assert.True(_game.Shows("Tap the card, or press Enter"));
+        _game.Press(Key.Enter);
         _game.WaitFor(GameStates.Running);
         Assert.Equal(["myrrow"], _granted.Select(grant => grant.Id));
 
         _game.OfferPerks("pinzak", "oculon");
         Assert.Equal([null, "oculon", "pinzak"], Offers.Order());
         Assert.All(Screen.PerkItems.Where(card => card.ShowsPerk), card => Assert.True(card._keyCap!.IsActive));
-        Assert.False(_game.Shows("Tap the card, or press 1, 2 or 3"));
+        Assert.False(_game.Shows("Tap the card, or press Enter"));
     }
 
     [Fact]

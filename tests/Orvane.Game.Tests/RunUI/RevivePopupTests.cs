@@ -1,6 +1,8 @@
 using Orvane.Data;
 using Orvane.Data.Managers;
 using Orvane.Data.Payload;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
 using Orvane.Managers;
 using Orvane.UI;
 
@@ -161,6 +163,58 @@ public sealed class RevivePopupTests
         Assert.Equal(["5", "4", "3", "2", "1"], shown.Distinct());
         Assert.All(shown.CountBy(digit => digit), each => Assert.True(each.Value >= 3, $"{each.Key} for {each.Value}"));
     }
+
+    /// <summary>Seen from the frame that the offer opens in: never his back, nor the start of a fall, nor a cut crown.</summary>
+    [Fact]
+    public void The_fallen_figure_faces_the_player_whole_from_the_first_frame_in_every_look()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 200 });
+        game.StartRun(FixtureLevels.Clear);
+        var wardrobe = Content.Shell.Wardrobe.SkinsAndProps;
+        foreach (var skin in wardrobe.Skins.Prepend(wardrobe.DefaultSkin))
+        {
+            game.Do(() => game.Manager.CurrentSelectedSkin = skin);
+            game.Run(1);
+            game.Do(game.Runner.Death);
+            game.WaitFor(GameStates.ReviveAsk);
+
+            var figure = Popup(game).Object.GetAllInChildren<Animator>().Single().Object;
+            var camera = Popup(game).Object.GetAllInChildren<SceneCamera>().Single();
+            var hips = figure.FindDescendant("Hips")!.Transform;
+            var towardCamera = Vector3.Normalize(camera.Transform.Position - hips.Position) with { Y = 0 };
+            Assert.True(Vector3.Dot(hips.Forward with { Y = 0 }, towardCamera) > 0.8f, $"{skin.Id} turns away");
+            // The middle of each part's top, bottom and sides lies on it, where a box's corners would not.
+            foreach (var part in figure.GetAllInChildren<MeshRenderer>())
+            foreach (var point in Extremes(part.Bounds).Select(camera.WorldToScreen))
+                Assert.True(
+                    point.X >= 0 && point.Y >= 0 && point.X <= camera.PixelSize.X && point.Y <= camera.PixelSize.Y,
+                    $"{skin.Id}: {part.Object.Name} reaches {point} of {camera.PixelSize}"
+                );
+
+            game.Tap("Revive");
+            game.WaitFor(GameStates.Running);
+        }
+    }
+
+    static IEnumerable<Vector3> Extremes(Bounds box) =>
+        [
+            box.Center with
+            {
+                Y = box.Max.Y,
+            },
+            box.Center with
+            {
+                Y = box.Min.Y,
+            },
+            box.Center with
+            {
+                X = box.Min.X,
+            },
+            box.Center with
+            {
+                X = box.Max.X,
+            },
+        ];
 
     static UIRevivePopup Popup(GameDriver game) => World.Find<UIRevivePopup>()!;
 

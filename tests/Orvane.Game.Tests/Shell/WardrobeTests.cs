@@ -1,6 +1,10 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
+using Orvane.Player;
 using Orvane.Server;
 
 namespace Orvane.Game.Tests.Shell;
@@ -47,5 +51,52 @@ public class WardrobeTests
             [PropType.RightHand, PropType.LeftHand],
             gift.Where(id => id.StartsWith("prop_")).Select(id => Wardrobe.GetPropById(id)!.PropType)
         );
+    }
+
+    /// <summary>
+    /// Where he is shown gloating, on the results and in the comic, what he holds up in his right fist stands up out
+    /// of it, and clear of his head.
+    /// </summary>
+    [Theory]
+    [InlineData("Gloating")]
+    [InlineData("PunchLine")]
+    public void What_he_holds_keeps_clear_of_his_head_while_he_gloats(string pose)
+    {
+        World.Reset();
+        var controller = (AnimatorController)typeof(VorgathAnimators).GetProperty(pose)!.GetValue(null)!;
+        var figure = World.Instantiate(() => Content.Shell.Wardrobe.HoldingWhatHeHolds(Vorgath.Build(controller)));
+        var (hands, head) = (figure.Require<SkinAndPropsController>(), figure.FindDescendant("Head")!);
+        var faults = new List<string>();
+        foreach (var prop in Wardrobe.Props.Where(prop => prop.PropType == PropType.RightHand))
+        {
+            using (MainLoop.Enter())
+                for (var loading = prop.InitializeAsync(); !loading.IsCompleted; )
+                    World.Tick(0);
+            hands.UpdateAllProps(new Dictionary<PropType, Prop> { [prop.PropType] = prop });
+            World.Tick(0);
+            var held = figure.FindDescendant("HandRight")!;
+            for (var moment = 0f; moment < 1.6f; moment += 0.1f)
+            {
+                World.Tick(0.1f);
+                var skull = head.Get<MeshRenderer>()!.Bounds;
+                var (centre, radius) = (skull.Center, MathF.Min(skull.Extents.X, skull.Extents.Y) * 0.8f);
+                var points = held.GetAllInChildren<MeshRenderer>().SelectMany(Points).ToList();
+                var tip = points.MaxBy(point => Vector3.Distance(point, held.Transform.Position));
+                if (points.Min(point => Vector3.Distance(point, centre)) < radius)
+                    faults.Add($"{prop.Id} in his head");
+                if (tip.Y < held.Transform.Position.Y)
+                    faults.Add($"{prop.Id} upside down");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join(", ", faults.Distinct()));
+    }
+
+    static IEnumerable<Vector3> Points(MeshRenderer part)
+    {
+        var matrix = part.Transform.Matrix;
+        var points = new List<Vector3>();
+        foreach (var vertex in part.Mesh!.Vertices)
+            points.Add(Vector3.Transform(vertex.Position, matrix));
+        return points;
     }
 }

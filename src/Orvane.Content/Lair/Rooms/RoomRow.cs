@@ -20,9 +20,14 @@ public static class RoomRow
     const float SlotGap = 8;
     const float ShelfPadding = 8;
 
-    /// <summary>The perk's panel keeps to the row's right, clear of the slots' shelf, and leaves the den's middle in view.</summary>
-    const float DetailsWidth = 500;
-    const float DetailsMargin = 24;
+    /// <summary>
+    /// The perk's panel keeps to the row's right, clear of the slots' shelf, and leaves the den's middle in view. Its
+    /// two perk texts take its whole width, so that the longest of them, in any language, wraps in three lines at the
+    /// smallest size that the interface allows.
+    /// </summary>
+    const float DetailsWidth = 510;
+    const float DetailsMargin = 14;
+    const float PerkTextHeight = 114;
 
     public static DuskspireRoomController Build() => Row(isFirstRoom: false);
 
@@ -75,10 +80,8 @@ public static class RoomRow
             .Hugging();
         var current = Ui.Body(size: 32).Wrapping().Aligned(Anchor.TopLeft).Named("Perk now");
         var next = Ui.Caption().Wrapping().Aligned(Anchor.TopLeft).Named("Perk next");
-        // A long perk shrinks a little rather than spill out of the narrow panel.
-        current.MinSize = 26;
-        next.MinSize = Theme.CaptionSize * 0.8f;
-        var nextLine = Ui.Row(Ui.Tag("duskspire_next_level", Theme.Plum), next.Object.Growing()).Spaced(12);
+        // A long perk shrinks a little rather than spill out of the panel, but never below what stays legible.
+        current.MinSize = next.MinSize = Theme.SmallestText;
 
         var requirement = RequirementBlock(out var collectMore, out var itemsBar, out var itemsText);
         var (levelUp, upgradeCost) = LevelUpButton();
@@ -87,12 +90,12 @@ public static class RoomRow
         var nextStep = Ui.Group(requirement, levelUpRoot).Named("Next step").Sized(0, Theme.SmallButtonHeight);
         var details = Ui.Column(
                 Ui.Row(perkName.Object.Growing(), levelChip).Sized(0, 56),
-                current.Object.Sized(0, 110),
-                nextLine.Sized(0, 110),
+                current.Object.Sized(0, PerkTextHeight),
+                next.Object.Sized(0, PerkTextHeight),
                 nextStep
             )
             .Spaced(8)
-            .Padded(new Insets(28, 20, 28, 22))
+            .Padded(new Insets(20, 16, 20, 18))
             // The panel takes its own taps: one that misses its controls must not open the tip of the den behind it.
             .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)), BlocksPointer = true })
             .Sized(DetailsWidth, 452)
@@ -167,6 +170,7 @@ public static class RoomRow
                 _levelText = level,
                 _currentPerkValueText = current,
                 _nextPerkValueText = next,
+                _nextPerkValueFormat = "duskspire_next_perk",
                 _itemsValueText = itemsText,
                 _collectMoreItemsText = collectMore,
                 _itemsRequirementsContainer = requirement,

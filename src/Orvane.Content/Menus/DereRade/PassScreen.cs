@@ -12,8 +12,6 @@ namespace Orvane.Content.Menus;
 /// </summary>
 public static class PassScreen
 {
-    /// <summary>What is left of the screen under the header, the tabs and the experience bar.</summary>
-    const float TrackHeight = 1000;
     const float TabsHeight = 150;
 
     public static UIBattlePass Build()
@@ -53,10 +51,11 @@ public static class PassScreen
             .Padded(new Insets(Theme.Margin, 0))
             .Sized(0, TabsHeight);
 
-        var list = PassTrack.StepList(TrackHeight);
+        // The track takes what the header leaves, so that the room of the buy button goes to it once the pass is owned.
+        var list = PassTrack.StepList();
         var rewardsPage = Ui.Column(
                 Ui.Row(PassTrack.ExperienceBar(900).Object).Aligned(Anchor.Center),
-                Ui.Row(list.Object).Aligned(Anchor.Center)
+                Ui.Row(list.Object).Aligned(Anchor.Center).Growing()
             )
             .Named("Rewards page")
             .Spaced(8);
@@ -113,6 +112,7 @@ public static class PassScreen
                 _headerFallback = fallback,
                 _rewardTimerLocalizedString = "pass_season_ends",
                 _missionTimerLocalizedString = "pass_missions_refresh",
+                _paidInDustLocalizedString = "pass_step_paid_in_dust",
             }
         );
         back.Clicked += pass.ClosePopup;

@@ -26,8 +26,8 @@ public static class ProfileScreen
     public static UIProfileScreen Build()
     {
         var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();
-        var stats = Ui.IconButton(Pictures.Get("icons/trophy")).Named("Stats");
-        var account = Ui.IconButton(Pictures.Get("icons/account")).Named("Account");
+        var stats = BarButton("icons/trophy", "profile_stats", "Stats");
+        var account = BarButton("icons/account", "profile_account", "Account");
         var bar = Ui.TopBar(back, Ui.Title("profile_title").Growing(), account, stats).Spaced(18);
 
         var showroom = Showroom.Build(1080, ShowroomHeight);
@@ -215,5 +215,12 @@ public static class ProfileScreen
                 _iconScaleIfSkin = 1,
             }
         );
+    }
+
+    /// <summary>A button of the top bar: its icon over the word for where it leads.</summary>
+    static Button BarButton(string icon, string label, string name)
+    {
+        var face = Ui.Column(Ui.Icon(Pictures.Get(icon), 80), Ui.Heading(label, 30)).Spaced(0);
+        return Ui.ButtonAround(face.Padded(new Insets(10, 6)), ButtonLook.Secondary, 150).Named(name).Sized(176, 150);
     }
 }

@@ -44,6 +44,34 @@ public static class RewardWidgets
             .Add(new FillRewardItem { _rewardImage = icon, _rewardQtyText = amount });
     }
 
+    /// <summary>
+    /// A framed picture over the reward's name, with its count on the picture's foot where there is more than one:
+    /// what an offer promises, told by name.
+    /// </summary>
+    public static FillRewardItem NamedRow()
+    {
+        var icon = Icon(150).Anchored(Anchor.Top, 0, -4);
+        var amount = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
+        var name = Ui.Heading(size: 32).Wrapping().Named("Reward name");
+        name.MinSize = Theme.SmallestText;
+        return Ui.Group(
+                Ui.Glow(Theme.Gold.WithAlpha(0.45f), 210).Anchored(Anchor.Top, 0, 30),
+                icon,
+                amount.Sized(220, 48).Anchored(Anchor.Top, 0, -118),
+                name.Sized(236, 84).Anchored(Anchor.Bottom, 0, 4)
+            )
+            .Named("Reward row")
+            .Sized(240, 250)
+            .Add(
+                new FillRewardItem
+                {
+                    _rewardImage = icon,
+                    _rewardQtyText = amount,
+                    _rewardNameText = name,
+                }
+            );
+    }
+
     static RewardIcon Layered(SceneObject root, float size)
     {
         var (back, mask, icon, front) = (Layer(), Layer(), Layer(), Layer());

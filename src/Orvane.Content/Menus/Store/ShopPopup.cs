@@ -23,15 +23,21 @@ public static class ShopPopup
     public static UISimpleShop Build()
     {
         var sections = Ui.Column().Spaced(40).Named("Sections").Padded(new Insets(0, 8, 0, 24));
-        var scroll = Ui.Scroll(sections).Named("Offers").Sized(ListWidth, 1240);
-        var purse = Ui.Row(
+        var scroll = Ui.Scroll(sections).Named("Offers").Sized(ListWidth, 1300);
+        // The purse is a bar of the shop's own over the screen's bar, so that the counters show once, and undimmed.
+        var purse = Ui.TopBar(
+                Ui.Spacer(),
                 MenuWidgets.Currency(Currencies.Vaduvazid, 310),
                 MenuWidgets.Currency(Currencies.Dust, 250),
-                MenuWidgets.Currency(Currencies.Revive_Token, 200)
+                MenuWidgets.Currency(Currencies.Revive_Token, 200),
+                Ui.Spacer()
             )
-            .Spaced(12)
-            .Aligned(Anchor.Center);
-        var dialog = Ui.Dialog("shop_title", purse, scroll);
+            .Spaced(18)
+            .Named("Shop purse");
+        var dialog = Ui.Dialog("shop_title", scroll);
+        // Under the panel, whose ribbon and close button rise into the bar's height.
+        dialog.Root.AddChild(purse);
+        purse.SiblingIndex = dialog.Panel.SiblingIndex;
         var close = dialog.AddCloseButton();
         var (confirmation, panel) = Confirmation();
         dialog.Root.AddChild(confirmation);

@@ -75,7 +75,7 @@ public static class RevivePopup
     {
         var picture = new Texture(720, 440);
         var camera = new SceneObject("Camera")
-            .At(0, 0.85f, 3.8f)
+            .At(0, 1.2f, 4.7f)
             .Turned(4, 180, 0)
             .With(new SceneCamera { FieldOfView = 30, Target = picture });
         var light = new Lighting
@@ -84,7 +84,7 @@ public static class RevivePopup
             HasFog = false,
             SunDirection = Vector3.Normalize(new(-0.35f, -0.55f, -0.75f)),
         };
-        // The offer holds the run's time, so he falls in real time; he lands facing the camera.
+        // The offer holds the run's time, so he sways in real time. He is sat facing the camera from the first frame.
         var figure = Wardrobe
             .WornFigure(VorgathAnimators.Fallen)
             .Turned(0, 180, 0)

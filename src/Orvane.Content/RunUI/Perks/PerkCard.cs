@@ -23,7 +23,7 @@ public static class PerkCard
     const float KeyCapWidth = 190,
         KeyCapRight = 20;
 
-    /// <summary>The chip under a card offered alone, which says that a tap or any of the keys takes it.</summary>
+    /// <summary>The chip under a card offered alone, which says that a tap or Enter takes it.</summary>
     const float AnyKeyCapWidth = 640,
         AnyKeyCapDrop = -34;
 

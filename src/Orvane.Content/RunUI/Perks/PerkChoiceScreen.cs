@@ -25,10 +25,11 @@ public static class PerkChoiceScreen
             .Spaced(0)
             .Anchored(Anchor.Center, 0, 690)
             .SpringingIn();
-        // A villain offered alone stands in the middle; then whichever of the keys a player reaches for takes him.
+        // A villain offered alone stands in the middle. His chip names Enter, and whichever of the number keys a
+        // player reaches for takes him too.
         cards[1]
             .SelectionRoot!.Parent!.With(
-                new KeyShortcut(cards[1].SelectionRoot!.Require<Button>(), Key.One, Key.Three)
+                new KeyShortcut(cards[1].SelectionRoot!.Require<Button>(), Key.Enter, Key.One, Key.Three)
                 {
                     When = () => !cards[0].ShowsPerk && !cards[2].ShowsPerk,
                 }

@@ -40,7 +40,8 @@ static class AccountPanels
 
     public static UIChooseAccount ChooseAccount()
     {
-        var (guestCard, guest) = Card("choose_current", "choose_keep", ButtonLook.Secondary);
+        // Keeping this device's account is also the way back out of the choice.
+        var (guestCard, guest) = Card("choose_current", "choose_keep", ButtonLook.Secondary, goesBack: true);
         var (linkedCard, linked) = Card("choose_linked", "choose_switch", ButtonLook.Primary);
         var cards = Ui.Row(guestCard.Growing(), linkedCard.Growing()).Spaced(20);
         var root = Panel("choose_title", "services/two_crowns", true, Ui.Body("choose_body").Wrapping(), cards);
@@ -66,14 +67,19 @@ static class AccountPanels
     }
 
     /// <summary>One account of the choice: who, how villainous, how rich, and since when.</summary>
-    static (SceneObject Card, UIFillChooseAccount Fill) Card(string heading, string choose, ButtonLook look)
+    static (SceneObject Card, UIFillChooseAccount Fill) Card(
+        string heading,
+        string choose,
+        ButtonLook look,
+        bool goesBack = false
+    )
     {
         var name = Ui.Heading(size: 46).Tinted(Theme.Gold).Named("User name");
         var villainy = Figure(out var villainyText, "vorgath/smug");
         var coins = Figure(out var coinsText, "icons/coin");
         var played = Ui.Caption().Wrapping().Named("Last played");
         var created = Ui.Caption().Wrapping().Named("Created");
-        var select = Ui.SmallButton(choose, look);
+        var select = goesBack ? Ui.SmallButton(choose, look).GoingBack() : Ui.SmallButton(choose, look);
         var card = Ui.Slab(
                 Theme.Raised,
                 Ui.Heading(heading, 40),

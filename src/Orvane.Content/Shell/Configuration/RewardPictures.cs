@@ -3,6 +3,7 @@ using Orvane.Content.Lair;
 using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 
 namespace Orvane.Content.Shell;
 
@@ -35,6 +36,22 @@ public static class RewardPictures
             pictures.Initialize();
             return pictures;
         });
+
+    /// <summary>The names of the currencies and packs, where a reward is told by name.</summary>
+    public static IReadOnlyDictionary<string, LocalizedString> Names =>
+        World.Once(static () =>
+            (IReadOnlyDictionary<string, LocalizedString>)
+                new Dictionary<string, LocalizedString>
+                {
+                    ["vaduvazid"] = "reward_name_coins",
+                    ["dust"] = "dust_text",
+                    ["revive_token"] = "revive_token_text",
+                    ["dere_rade_xp"] = "reward_name_pass_xp",
+                    ["vorgpack_small"] = "dust_store_pack_small",
+                    ["vorgpack_medium"] = "dust_store_pack_medium",
+                    ["vorgpack_large"] = "dust_store_pack_large",
+                }
+        );
 
     /// <summary>
     /// The picture without the empty margin round it, in the picture's own proportions: a pack is drawn small on its

@@ -95,6 +95,17 @@ public sealed class Clip
         return this;
     }
 
+    /// <summary>Adds the pose that another clip reaches at that fraction of it, held for the whole of this clip.</summary>
+    public Clip WithPoseOf(Clip other, float at)
+    {
+        foreach (var (joint, channel, offset) in other._tracks)
+        {
+            var pose = offset(at);
+            Add(joint, channel, _ => pose);
+        }
+        return this;
+    }
+
     /// <summary>The same clip with left and right exchanged, in the joints' names too.</summary>
     public Clip Mirrored(string name, Func<string, string> oppositeJoint)
     {

@@ -37,6 +37,9 @@ public sealed partial class DuskspireRoomController : Component
     internal Label? _levelText = null;
     internal Label? _currentPerkValueText = null;
     internal Label? _nextPerkValueText = null;
+
+    /// <summary>Where the next level's perk text names itself: "Next: {0}", with the perk text in the place.</summary>
+    internal LocalizedString? _nextPerkValueFormat = null;
     internal Label? _itemsValueText = null;
     internal Label? _collectMoreItemsText = null;
     internal SceneObject? _itemsRequirementsContainer = null;
@@ -192,6 +195,8 @@ public sealed partial class DuskspireRoomController : Component
 
         SetPerkValue(_currentPerkValueText, perkDescription, villain, hero, boost);
         SetPerkValue(_nextPerkValueText, perkDescription, villain, hero, nextBoost);
+        if (_nextPerkValueText is { } nextText && _nextPerkValueFormat is { } nextFormat)
+            nextText.Text = nextFormat.Get(nextText.Text);
 
         var belowTop = level < MaxLevel;
         var canLevelUp = belowTop && completed >= itemsRequired;

@@ -29,6 +29,12 @@ public sealed class BattlePassStepsLazyList : Component
     /// <summary>Rows kept above and below the visible band.</summary>
     internal int _bufferSize = 2;
 
+    /// <summary>
+    /// Where given, the look of the step that the experience is filling. The indicator sprites give it the look of the
+    /// steps reached, which reads as a reward waiting to be claimed.
+    /// </summary>
+    internal Sprite? _fillingStepSprite;
+
     /// <summary>Keeps the row objects in order from top to bottom, for whatever draws or walks them in that order.</summary>
     internal bool _reorderViewsByLocalPosition;
 
@@ -249,12 +255,18 @@ public sealed class BattlePassStepsLazyList : Component
     /// <summary>Steps up to the first one not yet reached look earlier, the one after it current, the rest later.</summary>
     Sprite? GetIndicatorSprite(int index)
     {
+        if (_fillingStepSprite is { } filling && index == _completedStep - 1 && IsFilling(index))
+            return filling;
         var look =
             index > _completedStep ? LaterStepSprite
             : index == _completedStep ? CurrentStepSprite
             : EarlierStepSprite;
         return look < _stepIndicatorSprites.Count ? _stepIndicatorSprites[look] : null;
     }
+
+    /// <summary>A step that is not reached on the free track, which every player has, is still being filled.</summary>
+    bool IsFilling(int index) =>
+        index >= 0 && index < _freeData.Count && _freeData[index].State == EntryState.InCompleted;
 
     void ReorderViewsByLocalPosition()
     {

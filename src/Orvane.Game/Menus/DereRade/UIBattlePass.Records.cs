@@ -41,18 +41,13 @@ public sealed partial class UIBattlePass
                 color,
                 _rewardsManager.TryGetRewardDecoration(rewardId, out var icon) ? icon : null
             );
-            var amount = currency.Key is null ? "" : currency.Value.Count.Min.ToString(CultureInfo.InvariantCulture);
-            steps.Add(
-                new StepData(
-                    step.Id,
-                    isLocked ? EntryState.Locked : GetState(step),
-                    decoration,
-                    amount,
-                    (int)step.Count,
-                    (int)step.MaxCount,
-                    rewardId
-                )
-            );
+            var state = isLocked ? EntryState.Locked : GetState(step);
+            var amount =
+                currency.Key is not null ? currency.Value.Count.Min.ToString(CultureInfo.InvariantCulture)
+                : state != EntryState.Claimed && _rewardsManager.PaysAsDust(rewardId)
+                    ? _paidInDustLocalizedString?.Get() ?? ""
+                : "";
+            steps.Add(new StepData(step.Id, state, decoration, amount, (int)step.Count, (int)step.MaxCount, rewardId));
         }
         return steps;
     }

@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
@@ -39,6 +40,7 @@ public sealed class UIActiveEventButton : Component
     NakamaManager _nakamaManager = null!;
     RewardsManager _rewardsManager = null!;
     Routine? _activeEventTimer;
+    ActiveEventsData.ActiveEvent? _entry;
 
     public Achievement? ActiveEvent => _activeEvent;
 
@@ -62,12 +64,29 @@ public sealed class UIActiveEventButton : Component
         _activeEventTimer?.Stop();
         _activeEventTimer = StartRoutine(UpdateTimerCoroutine(end));
         _activeEventIcon.Sprite = entry.ActiveEventIcon;
-        _activeEventTitle.Text = entry.TitleLocalizedString is { IsEmpty: false } title ? title.Get() : entry.TitleText;
+        _entry = entry;
+        ShowTitle();
         RefreshSelectedSubAchievement(activeEvent);
         if (_tokenIcon is not null && _currencyMapData?.GetSprite(ActiveEventSteps.LevelKey(activeEvent)) is { } token)
             _tokenIcon.Sprite = token;
         UpdateTokens();
         _actionButton.AddListener(() => OpenActiveEventsPopup(activeEvent));
+    }
+
+    void ShowTitle()
+    {
+        if (_entry is { } entry)
+            _activeEventTitle.Text = entry.TitleLocalizedString is { IsEmpty: false } title
+                ? title.Get()
+                : entry.TitleText;
+    }
+
+    /// <summary>A new language renames the event and writes its figures in its own way at once.</summary>
+    void ShowInLanguage(Locale _)
+    {
+        ShowTitle();
+        if (_currentSelectedSubAchievement is { } step)
+            _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount):N0}/{step.MaxCount:N0}";
     }
 
     void UpdateTokens()
@@ -160,6 +179,7 @@ public sealed class UIActiveEventButton : Component
         _rewardsManager = Manager.Require<RewardsManager>();
         _uiManager.OnPopupClosed += OnPopupClosed;
         _nakamaManager.OnEconomySystemUpdated += UpdateTokens;
+        Localization.SelectedChanged += ShowInLanguage;
     }
 
     protected override void OnDestroy()
@@ -167,5 +187,6 @@ public sealed class UIActiveEventButton : Component
         _activeEventTimer?.Stop();
         _uiManager.OnPopupClosed -= OnPopupClosed;
         _nakamaManager.OnEconomySystemUpdated -= UpdateTokens;
+        Localization.SelectedChanged -= ShowInLanguage;
     }
 }

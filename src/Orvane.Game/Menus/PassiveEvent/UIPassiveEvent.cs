@@ -51,6 +51,11 @@ public sealed partial class UIPassiveEvent : Component
     bool _claimingReward;
     bool _canClaim;
 
+    /// <summary>What the panel shows, so that a new language can write it anew.</summary>
+    SubAchievement? _shownMission;
+    int _shownQuantity;
+    DateTime? _shownEnd;
+
     /// <summary>Set by a claim that the server refused; the panel then waits to be shown again before it tries again.</summary>
     bool _claimRefused;
 
@@ -88,8 +93,12 @@ public sealed partial class UIPassiveEvent : Component
         _rewardID = mission.Id;
         ShowMission(mission, rewardId, reward.Count);
         Decorate(mission);
+        _shownEnd = null;
         if (TimeUtils.TryCalculateTime(passiveEvent.EndTimeSec, out var end))
+        {
+            _shownEnd = end;
             CountDownTimerLabelAsync(end, _cts?.Token ?? Destroyed).Forget();
+        }
         _timerContainer.SetActive(passiveEvent.EndTimeSec > 0);
         _content.SetActive(true);
 
@@ -119,9 +128,24 @@ public sealed partial class UIPassiveEvent : Component
                 _content.SetActive(false);
                 return;
             }
-            _timerLabel.Text = _rewardTimerText.Get() + remaining.ToUIString(-10, false);
+            ShowTimeLeft(remaining);
             await MainLoop.Delay(1, token).UntilCancelled();
         }
+    }
+
+    void ShowTimeLeft(TimeSpan remaining) =>
+        _timerLabel.Text = _rewardTimerText.Get() + remaining.ToUIString(-10, false);
+
+    /// <summary>A new language writes the mission, its figures and the time left in its own words at once.</summary>
+    void ShowInLanguage(Locale _)
+    {
+        if (_shownMission is not { } mission || !_content.IsActive)
+            return;
+        _missionDescriptionLabel.Text = Describe(mission);
+        _sliderText.Text = $"{(int)_xpSlider.Value:N0}/{(int)_xpSlider.MaxValue:N0}";
+        _rewardQuantityLabel.Text = $"{_shownQuantity:N0}";
+        if (_shownEnd is { } end && end > GameTime.LocalNow)
+            ShowTimeLeft(end - GameTime.LocalNow);
     }
 
     /// <summary>The weekly event's tip waits for a clear screen: over an offer it would read as the offer's own.</summary>
@@ -140,7 +164,10 @@ public sealed partial class UIPassiveEvent : Component
         _gameManager = Manager.Require<GameManager>();
         _achievementManager = Manager.Get<AchievementManager>();
         _achievementsSystem = _nakamaManager.AchievementsSystem;
+        Localization.SelectedChanged += ShowInLanguage;
     }
+
+    protected override void OnDestroy() => Localization.SelectedChanged -= ShowInLanguage;
 
     protected override void OnEnable()
     {
@@ -176,6 +203,7 @@ public sealed partial class UIPassiveEvent : Component
 
     void ShowMission(SubAchievement mission, string rewardId, int quantity)
     {
+        (_shownMission, _shownQuantity) = (mission, quantity);
         _missionDescriptionLabel.Text = Describe(mission);
         _xpSlider.MaxValue = mission.MaxCount;
         _xpSlider.SetSilently(mission.Count);

@@ -142,6 +142,7 @@ public sealed partial class UIProfileScreen : GameScreen
             _currentSelectedProps = new(_gameManager.CurrentSelectedProps);
             _resetAllPropsEvent.Raise();
             ShowChosenSkin();
+            NameChosenProp();
         }
         ShowWhetherWorn();
         FixScrollPositionAsync().Forget();
@@ -240,6 +241,19 @@ public sealed partial class UIProfileScreen : GameScreen
         _localizedNameString?.Refresh();
         if (skin is not null)
             _skinSelectedEvent.Raise(skin);
+    }
+
+    /// <summary>
+    /// The props tab names a prop, not the skin that wears it: the one in the right hand, else another one chosen,
+    /// else the first of the table, the bare hand.
+    /// </summary>
+    void NameChosenProp()
+    {
+        var chosen = _currentSelectedProps.GetValueOrDefault(PropType.RightHand)
+            ?? _currentSelectedProps.Values.FirstOrDefault()
+            ?? _skinsAndPropsData.PropsById.Values.FirstOrDefault();
+        FollowName(chosen?.LocalizedName);
+        _localizedNameString?.Refresh();
     }
 
     void AdjustGrid(bool isSkins)

@@ -11,11 +11,25 @@ public sealed class FillRewardItem : Component
     public required RewardIcon _rewardImage;
     public required Label _rewardQtyText;
 
+    /// <summary>
+    /// Where given, the reward's name: a single thing, such as a skin, then shows its name alone, and a count stands
+    /// beside the name of what is counted.
+    /// </summary>
+    internal Label? _rewardNameText;
+
     /// <summary>A reward whose picture is unknown keeps whatever picture the row showed before.</summary>
     public void FillData(StoreItemReward reward)
     {
-        if (Manager.Require<RewardsManager>().TryGetRewardDecoration(reward.Id, out var decoration))
+        var rewards = Manager.Require<RewardsManager>();
+        if (rewards.TryGetRewardDecoration(reward.Id, out var decoration))
             _rewardImage.Populate(decoration);
+        if (_rewardNameText is { } name)
+        {
+            name.Text = rewards.GetRewardName(reward.Id);
+            _rewardQtyText.Object.SetActive(reward.Amount > 1);
+            _rewardQtyText.SetNumber(reward.Amount, "N0");
+            return;
+        }
         // A reward that is no count, such as days without advertisements, says what it gives instead.
         _rewardQtyText.Text =
             reward.Amount <= 1 && reward.Message is { Length: > 0 } message

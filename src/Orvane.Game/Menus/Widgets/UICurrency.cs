@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -66,6 +67,7 @@ public sealed class UICurrency : Component
     {
         _nakamaManager = Manager.Require<NakamaManager>();
         _nakamaManager.OnCurrencyUpdated += UpdateCurrencyText;
+        Localization.SelectedChanged += ShowInLanguage;
     }
 
     protected override void OnEnable()
@@ -79,7 +81,14 @@ public sealed class UICurrency : Component
 
     protected override void OnDisable() => Manager.Get<RewardTrailCoordinator>()?.Remove(_trailName, Transform);
 
-    protected override void OnDestroy() => _nakamaManager.OnCurrencyUpdated -= UpdateCurrencyText;
+    protected override void OnDestroy()
+    {
+        _nakamaManager.OnCurrencyUpdated -= UpdateCurrencyText;
+        Localization.SelectedChanged -= ShowInLanguage;
+    }
+
+    /// <summary>A new language groups the figures its own way at once: "4,233" in English is "4.233" in Spanish.</summary>
+    void ShowInLanguage(Locale _) => Show(_currentCurrency);
 
     void Show(int amount) => _currencyText.SetNumber(_currentCurrency = amount, "N0");
 }

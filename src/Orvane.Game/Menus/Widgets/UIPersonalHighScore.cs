@@ -1,5 +1,5 @@
-using System.Globalization;
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -22,7 +22,7 @@ public sealed class UIPersonalHighScore : Component
     public void RefreshScore(int score)
     {
         _personalHighScore = score;
-        _scoreText?.Text = score.ToString("N0", CultureInfo.InvariantCulture);
+        _scoreText?.SetNumber(score, "N0");
         RefreshVisibility();
     }
 
@@ -47,6 +47,7 @@ public sealed class UIPersonalHighScore : Component
         (_gameManager, _nakamaManager) = (Manager.Require<GameManager>(), Manager.Require<NakamaManager>());
         _gameManager.OnFeatureFlagUpdated += OnFeatureFlagUpdated;
         _nakamaManager.OnPersonalHighScoreUpdated += RefreshScore;
+        Localization.SelectedChanged += ShowInLanguage;
     }
 
     protected override void OnEnable()
@@ -62,7 +63,11 @@ public sealed class UIPersonalHighScore : Component
     {
         _gameManager.OnFeatureFlagUpdated -= OnFeatureFlagUpdated;
         _nakamaManager.OnPersonalHighScoreUpdated -= RefreshScore;
+        Localization.SelectedChanged -= ShowInLanguage;
     }
+
+    /// <summary>The score is grouped as the language groups its figures, from the moment the language changes.</summary>
+    void ShowInLanguage(Locale _) => _scoreText?.SetNumber(_personalHighScore, "N0");
 
     void OnFeatureFlagUpdated(string id, bool enabled)
     {

@@ -54,6 +54,16 @@ public sealed partial class IAPManager
             return;
 
         _isOpening = true;
+        // The panel that shows what a purchase gave is read first: its pack opens once it is closed, not under it.
+        if (ui.IsPopupActive(GamePopupType.RewardPopUp))
+        {
+            await MainLoop.Until(() => !ui.IsPopupActive(GamePopupType.RewardPopUp), Destroyed);
+            if (_gameManager?.CurrentGameState != GameStates.MainMenu)
+            {
+                _isOpening = false;
+                return;
+            }
+        }
         ui.ConnectionBlockerSetActive(true);
         var opened = false;
         try

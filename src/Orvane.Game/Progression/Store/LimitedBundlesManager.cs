@@ -27,11 +27,15 @@ public sealed partial class LimitedBundlesManager : Manager
     readonly List<LimitedBundle> _missingClaimBundles = [];
     readonly Dictionary<string, int> _activationTries = [];
     bool _isInitialized;
-    bool _hasPoppedAtStart;
+
+    /// <summary>For the whole launch, as the news: a game started again on another account offers none at once.</summary>
+    static bool _hasPoppedAtStart;
     bool _passAwaitsTutorial;
 
     GameManager? _gameManager;
     IAPManager? _iapManager;
+
+    static LimitedBundlesManager() => StaticState.OnReset(() => _hasPoppedAtStart = false);
 
     /// <summary>The bundles that can be shown: active, with their item, their achievement and their presentation.</summary>
     public List<LimitedBundle> Bundles { get; } = [];

@@ -44,7 +44,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
         if (IsHurtBy(other))
         {
             if (!IsFromAbove(other, contact.Point))
-                HitObstacle();
+                RunInto(contact.Other);
             else if (IsOnVehicle)
                 return;
             else
@@ -109,6 +109,21 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
             return;
         _localEvents.OnFallOnObstacle?.Invoke();
         HitObstacle();
+    }
+
+    /// <summary>
+    /// How far short of the face that he runs into his tumble begins. He stops where his body touches it, and the
+    /// tumble throws his legs and cape forward over his head, which would sink them into the face.
+    /// </summary>
+    const float TumbleRoom = 1.2f;
+
+    /// <summary>A crash into the face of an obstacle bounces him back off it, so that his tumble is seen whole.</summary>
+    void RunInto(Collider obstacle)
+    {
+        HitObstacle();
+        var face = obstacle.Bounds.Min.Z;
+        if (IsDead && _rb.Position.Z < face && _rb.Position.Z > face - TumbleRoom)
+            _rb.Position = _rb.Position with { Z = face - TumbleRoom };
     }
 
     void HitObstacle()

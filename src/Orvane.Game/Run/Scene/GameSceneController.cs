@@ -76,7 +76,7 @@ public sealed partial class GameSceneController : Component
         _isMemeSceneLoaded = _sceneLoadingManager.ContainScene(MemeScene);
         if (!_isMemeSceneLoaded)
             _sceneLoadingManager.LoadSceneAdditive(MemeScene);
-        if (!_gameManager.IsRunAgainRequested)
+        if (_gameManager.TakeMenuOnSceneLoad())
             _gameManager.ChangeState(GameStates.MainMenu);
         _onNewPerkUnlocked.Subscribe(SetPerkRun);
         _onNewHeroRunUnlocked.Subscribe(SetHeroRunReady);

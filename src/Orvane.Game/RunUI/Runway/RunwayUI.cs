@@ -58,9 +58,10 @@ public sealed class RunwayUI : Component
         _updateRunRewardCoroutine = StartRoutine(FollowRunner(explains: _nakamaManager.GetRunCount() > 1));
     }
 
+    /// <summary>A run ends at its results, or at the lair when its pack sends the player there first.</summary>
     public void HandleGameStateUpdate(GameStates state)
     {
-        if (state == GameStates.ResultScreen)
+        if (state is GameStates.ResultScreen or GameStates.Duskspire)
             Stop();
     }
 

@@ -94,5 +94,18 @@ public sealed partial class GameManager
     }
 
     public NewsOfTheDayConfig[]? NewsOfTheDayConfigsAvailable { get; set; }
-    public bool NewsOfTheDayShownForSession { get; set; }
+
+    /// <summary>
+    /// For the whole launch: the game that starts again on another account, after a switch or a deletion elsewhere,
+    /// does not bring the news up again.
+    /// </summary>
+    public bool NewsOfTheDayShownForSession
+    {
+        get => _newsShownThisLaunch;
+        set => _newsShownThisLaunch = value;
+    }
+
+    static bool _newsShownThisLaunch;
+
+    static GameManager() => StaticState.OnReset(() => _newsShownThisLaunch = false);
 }

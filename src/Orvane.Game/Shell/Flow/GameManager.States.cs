@@ -23,6 +23,20 @@ public sealed partial class GameManager
     /// <summary>The lair was asked for before the run's results: the next menu opens it instead.</summary>
     bool _lairAfterResults;
 
+    /// <summary>
+    /// The run scene is being built anew while the lair is open: its first frame must not call for the menu, which
+    /// would take the player out of the lair.
+    /// </summary>
+    bool _sceneRebuiltBehindLair;
+
+    /// <summary>Whether a newly loaded run scene is to open the menu: not for a run again, nor behind the lair.</summary>
+    public bool TakeMenuOnSceneLoad()
+    {
+        var behindLair = _sceneRebuiltBehindLair;
+        _sceneRebuiltBehindLair = false;
+        return !_runAgainRequested && !(behindLair && CurrentGameState == GameStates.Duskspire);
+    }
+
     /// <summary>The one way to change the game's mode. The state that is announced may differ from the one asked for.</summary>
     public void ChangeState(
         GameStates newState,
@@ -85,15 +99,21 @@ public sealed partial class GameManager
                 SetPauseGame(false);
                 EndRun();
                 break;
-            // The lair cannot open over the finished run: the results settle it and build the run scene anew, and
-            // the menu that follows them opens the lair.
+            // A run's pack may send the player to the lair before its results: the run is settled as the results
+            // would settle it, its scene is built anew behind the lair, and the results are skipped. A tutorial run
+            // keeps its results, which lead the tutorial on.
+            case GameStates.Duskspire
+                when _runAwaitsResults && CurrentFTUEStep is not FTUEStep.None && !CurrentFTUEStep.IsRun():
+                SettleRun();
+                _sceneRebuiltBehindLair = true;
+                RestartGame();
+                break;
             case GameStates.Duskspire when _runAwaitsResults:
                 _lairAfterResults = true;
                 CurrentGameState = GameStates.ResultScreen;
                 return Enter(GameStates.ResultScreen);
             case GameStates.ResultScreen:
-                _runAwaitsResults = false;
-                (CurrentActiveEventRun, IsEventRunActive, XpPerEventAction) = ("", false, 0);
+                SettleRun();
                 break;
             case GameStates.BattlePass:
                 _battlePassMenuEvent.Raise();
@@ -119,13 +139,20 @@ public sealed partial class GameManager
         return CurrentGameState;
     }
 
+    /// <summary>The run's results are settled: the next state no longer stands over the finished run.</summary>
+    void SettleRun()
+    {
+        _runAwaitsResults = false;
+        (CurrentActiveEventRun, IsEventRunActive, XpPerEventAction) = ("", false, 0);
+    }
+
     GameStates StartRun()
     {
         OnStateChange?.Invoke(GameStates.StartRunning);
         CurrentGameState = GameStates.Running;
         SetPauseGame(false);
         RunProgress.Reset();
-        (_runAwaitsResults, _lairAfterResults) = (false, false);
+        (_runAwaitsResults, _lairAfterResults, _sceneRebuiltBehindLair) = (false, false, false);
         (RevivesByAd, RevivesByToken) = (0, 0);
         (HighScoreBeforeRun, CoinsBeforeRun) = (_nakamaManager.PersonalHighScore, _nakamaManager.Vaduvazid);
         SendStartRunAsync().Forget();

@@ -50,9 +50,7 @@ public sealed partial class GameManager
 
         if (StoredLogin.IsAccountDeleted)
         {
-            GameLog.Debug(GameLogCategory.General).Log("The account of this device was deleted: starting anew.");
-            StoredLogin.ForgetDeletedAccount();
-            Require<AccountManager>().RestartApp();
+            await SayAccountDeletedAsync();
             return;
         }
         if (StoredLogin.IsPlayerMissing)
@@ -80,6 +78,28 @@ public sealed partial class GameManager
             AskConsentOrStart();
         }
         OnFinishLoadGameAndUI?.Invoke();
+    }
+
+    /// <summary>
+    /// The player deleted this device's account on another one: the device has forgotten it, and says so once
+    /// before it starts over as a new player's.
+    /// </summary>
+    async Task SayAccountDeletedAsync()
+    {
+        const GamePopupType Type = GamePopupType.AccountDeleted;
+        GameLog.Debug(GameLogCategory.General).Log("The account of this device was deleted: starting anew.");
+        StoredLogin.ForgetDeletedAccount();
+        var popup = _uiManager.OpenGenericPopup(Type);
+        popup?.Initialize(
+            Type,
+            new LocalizedString("account_deleted_title").Get(),
+            new LocalizedString("account_deleted_body").Get(),
+            new LocalizedString("account_deleted_start").Get(),
+            () => _uiManager.SetPopupActive(Type, false)
+        );
+        if (popup is not null)
+            await UntilClosed(Type);
+        Require<AccountManager>().RestartApp();
     }
 
     /// <summary>The game cannot go on: it would be a new player's, in place of the one that the server has lost.</summary>

@@ -189,6 +189,69 @@ public class RunCameraTests
         Assert.InRange(largest, 0.02f, MaxCoinInView);
     }
 
+    /// <summary>An arc of coins over a pit passes between the camera and a runner who tumbles in it.</summary>
+    [Fact]
+    public void Coins_make_way_for_a_tumble_and_come_back_with_a_revive()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
+        game.StartRun(FixtureLevels.Level("Pit", () => Track.Draw(
+                    "Pit",
+                    """
+                    .  .  .
+                    .  .  .
+                    .  _  .
+                    .  _% .
+                    .  .  .
+                    .  .  .
+                    .  .  .
+                    .  .  .
+                    """
+                )));
+        // They are given a moment to shrink away.
+        var (hidden, fell) = (0, float.MaxValue);
+        game.Stepping += () =>
+        {
+            if (game.Runner.IsDead)
+                fell = Math.Min(fell, GameTime.UnscaledNow);
+            if (GameTime.UnscaledNow > fell + 0.3f && game.State != GameStates.ReviveAsk)
+                hidden = Math.Max(hidden, CoinsBeforeHim(game));
+        };
+        game.WaitFor(GameStates.ReviveAsk);
+        var away = World.FindAll<Currency>().Where(coin => coin.Transform.LocalScale.X == 0).ToList();
+
+        Assert.Equal(0, hidden);
+        Assert.NotEmpty(away);
+        game.Tap("Revive");
+        game.WaitFor(GameStates.Running);
+        game.Run(0.5f);
+        Assert.All(away, coin => Assert.Equal(1, coin.Transform.LocalScale.X));
+    }
+
+    /// <summary>The coins that are seen over some part of his figure, and nearer the camera than it.</summary>
+    static int CoinsBeforeHim(GameDriver game)
+    {
+        var camera = SceneCamera.Main!;
+        var figure = game.Runner.Object.GetAllInChildren<Animator>().First().Object;
+        var parts = figure.GetAllInChildren<MeshRenderer>().Select(part => camera.WorldToScreen(part.Bounds.Center));
+        var (low, high, depth) = parts.Aggregate(
+            (Low: new Vector2(float.MaxValue), High: new Vector2(float.MinValue), Depth: 0f),
+            (seen, part) =>
+                (Vector2.Min(seen.Low, new(part.X, part.Y)), Vector2.Max(seen.High, new(part.X, part.Y)), part.Z)
+        );
+        return World
+            .FindAll<Currency>()
+            .Where(coin => coin._visibleLevel.Any(look => look.IsActiveInHierarchy) && coin.Transform.LocalScale.X > 0)
+            .Select(coin => camera.WorldToScreen(coin.Transform.Position))
+            .Count(seen =>
+                seen.Z > camera.NearClip
+                && seen.Z < depth
+                && seen.X >= low.X
+                && seen.X <= high.X
+                && seen.Y >= low.Y
+                && seen.Y <= high.Y
+            );
+    }
+
     /// <summary>The share of the picture's height that the nearest coin in sight takes up.</summary>
     static float LargestCoinInView()
     {

@@ -1,6 +1,7 @@
 using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
 
 namespace Orvane.Game.Tests.Run;
 
@@ -27,7 +28,8 @@ public class RunnerDangerTests
             var idle = TrackWith(hazard, speed);
             idle.RunTo(HazardZ + 20);
             Assert.True(idle.Runner.IsDead, $"Survived at {speed} m/s.");
-            Assert.InRange(idle.Position.Z, HazardZ - 0.6f, hazard is "pit" or "lava" ? HazardZ + 8 : HazardZ - 0.3f);
+            // A face that he runs into bounces him back to tumble in front of it.
+            Assert.InRange(idle.Position.Z, HazardZ - 1.4f, hazard is "pit" or "lava" ? HazardZ + 8 : HazardZ - 1.1f);
 
             for (var lead = latest; lead <= earliest; lead += 0.04f)
             {
@@ -153,6 +155,28 @@ public class RunnerDangerTests
         track.Run(1.2f);
         Assert.True(track.Runner.IsDead);
         Assert.Equal(0, track.Position.Y, 0.01f);
+    }
+
+    /// <summary>He bounces off what he runs into and tumbles short of it: none of him sinks into its face.</summary>
+    [Fact]
+    public void A_crash_tumbles_in_front_of_the_face_that_he_hit()
+    {
+        var track = new TestTrack(23);
+        track.Block(Layers.Obstacles, HazardZ, 1.5f, 0, 8);
+        var figure = track.Runner.Object.GetAllInChildren<Animator>().First().Object;
+        var deepest = float.MinValue;
+        track.Watch = () =>
+            deepest = Math.Max(deepest, figure.GetAllInChildren<MeshRenderer>().Max(part => part.Bounds.Center.Z));
+
+        track.RunTo(HazardZ);
+        track.Run(1.4f);
+
+        Assert.True(track.Runner.IsDead);
+        // The middle of a limb or of the cape, which is a hand's breadth from its surface.
+        Assert.True(
+            deepest < HazardZ - 0.2f,
+            $"The middle of a part of him comes {HazardZ - deepest:0.00} m from the face."
+        );
     }
 
     static TestTrack TrackWith(string hazard, float speed, params PerkTypes[] perks)

@@ -1,6 +1,7 @@
 using Orvane.Clients.Services;
 using Orvane.Data;
 using Orvane.Data.Payload;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
@@ -146,12 +147,16 @@ public sealed class AccountLinkTests
         Assert.True(game.Await(game.Nakama.DeleteAccountAsync).Success);
         game.Do(() => DeviceSettings.SaveString(AccountManager.GetPrefId(ProviderList.Google), "google|morwen"));
 
-        // The first start-up ends when the server says that the account is gone, and the game starts over.
+        // The first start-up ends when the server says that the account is gone, and says so before it starts over.
         game.AllowError("");
         game.Relaunch();
+        game.WaitFor(GamePopupType.AccountDeleted);
+        Assert.True(game.Shows(Localization.Find("account_deleted_body")!));
+        game.Tap("account_deleted_start");
         game.FinishLoading();
 
         Assert.False(game.IsOpen(GamePopupType.ProgressMissing));
+        Assert.False(game.IsOpen(GamePopupType.AccountDeleted));
         Assert.NotEqual(player, Info.NakamaUserId);
         Assert.Equal([Info.NakamaUserId], game.BackOffice.UserIds);
         Assert.False(DeviceSettings.Has(AccountManager.GetPrefId(ProviderList.Google)));

@@ -39,6 +39,10 @@ internal sealed class Bundles : IRoute
         game.Tap("checkout_pay");
         game.WaitFor(GamePopupType.RewardPopUp);
         guide.Stop("bundle-bought", after: 1);
+        // Its pack opens once the panel of what it gave is closed.
+        game.Tap("common_continue");
+        game.WaitFor(GameStates.PackOpeningSequence);
+        guide.Stop("bundle-bought-pack-opens", after: 1);
     }
 
     static void OutOfCoins(Guide guide)

@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.Testing;
 
@@ -18,6 +19,7 @@ internal sealed class Menus : IRoute
     public void Play(Guide guide)
     {
         Settings(guide);
+        LanguageChange(guide);
         RatingAndOffline(guide);
         DeveloperTools(guide);
     }
@@ -37,6 +39,17 @@ internal sealed class Menus : IRoute
         game.Tap("Español");
         game.Tap("English");
         guide.Stop("menu-meme-region");
+    }
+
+    /// <summary>The menu just after the other language is chosen: every word and figure on it follows at once.</summary>
+    static void LanguageChange(Guide guide)
+    {
+        using var game = guide.Boot(Veteran with { Coins = 4233 });
+        game.Settle();
+        game.Tap("Settings");
+        game.Tap(Localization.Selected.Code.StartsWith("es", StringComparison.Ordinal) ? "English" : "Español");
+        game.Tap("settings_done");
+        guide.Stop("menu-language-changed", after: 1);
     }
 
     static void RatingAndOffline(Guide guide)

@@ -98,7 +98,7 @@ internal sealed class PackOpenings : IRoute
         guide.Stop("pack-run-results", after: 2);
     }
 
-    /// <summary>A run's pieces make a room ready: the lair opens after the run's results, and the menu after it plays.</summary>
+    /// <summary>A run's pieces make a room ready: the lair opens at once, and the menu after it plays.</summary>
     static void RunPiecesToLair(Guide guide)
     {
         using var game = guide.Boot(
@@ -121,9 +121,6 @@ internal sealed class PackOpenings : IRoute
         }
         guide.Stop("pack-run-room-ready", after: 0.7f);
         game.Tap("pack_go_to_lair");
-        game.WaitFor(GameStates.ResultScreen);
-        guide.Stop("pack-run-room-ready-results", after: 2);
-        game.Tap("results_menu");
         game.WaitFor(GameStates.Duskspire);
         guide.Stop("pack-run-room-ready-lair", after: 2);
         game.Tap("Close");

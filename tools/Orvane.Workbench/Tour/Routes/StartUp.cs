@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Testing;
@@ -13,6 +14,7 @@ internal sealed class StartUp : IRoute
         Download(guide);
         NoServer(guide);
         LostPlayer(guide);
+        DeletedElsewhere(guide);
         Popup(guide, "startup-min-version", GamePopupType.MinVersion, server =>
             server with
             {
@@ -69,6 +71,17 @@ internal sealed class StartUp : IRoute
         game.Relaunch(emptyServer: true);
         game.WaitFor(GamePopupType.ProgressMissing);
         guide.Stop("startup-progress-missing");
+    }
+
+    /// <summary>Another device of the same player has deleted the account.</summary>
+    static void DeletedElsewhere(Guide guide)
+    {
+        using var game = guide.Boot();
+        game.Await(game.Get<NakamaManager>().DeleteAccountAsync);
+        game.AllowError("");
+        game.Relaunch();
+        game.WaitFor(GamePopupType.AccountDeleted);
+        guide.Stop("startup-account-deleted");
     }
 
     static void Inbox(Guide guide)

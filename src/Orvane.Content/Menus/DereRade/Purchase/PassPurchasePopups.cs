@@ -41,7 +41,7 @@ public static class PassPurchasePopups
         var subtitle = Ui.Heading(size: 50).Tinted(accent).Wrapping();
         var body = Ui.Body(size: 36).Wrapping();
 
-        var rows = Enumerable.Range(0, RewardRows).Select(_ => RewardWidgets.Row()).ToArray();
+        var rows = Enumerable.Range(0, RewardRows).Select(_ => RewardWidgets.NamedRow()).ToArray();
         var grid = Ui.Grid(3, new Vector2(250, 260), [.. rows.Select(row => (Widget)row.Object)]).Named("Rewards");
         var rewards = Ui.Slab(well, grid).Padded(new Insets(10, 16)).Named("Premium rewards");
 

@@ -34,8 +34,11 @@ public static class PassTrack
     public static IReadOnlyList<Sprite> IndicatorSprites =>
         [Pictures.Get("pass/step_later"), Pictures.Get("pass/step_later"), Pictures.Get("pass/step_earlier")];
 
-    /// <summary>The track in a window of the given size, under the names of its two sides.</summary>
-    public static BattlePassStepsLazyList StepList(float height = 1200)
+    /// <summary>The step that the experience is filling: neither dark nor lit, its rim half gold.</summary>
+    public static Sprite FillingSprite => Pictures.Get("pass/step_filling");
+
+    /// <summary>The track under the names of its two sides, of the given height, or as tall as its place with none.</summary>
+    public static BattlePassStepsLazyList StepList(float height = 0)
     {
         var content = Ui.Group().Named("Steps");
         var scroll = Ui.Scroll(content).Named("Track").Growing();
@@ -61,6 +64,7 @@ public static class PassTrack
                 _paddingBottom = 60,
                 _bufferSize = 2,
                 _reorderViewsByLocalPosition = true,
+                _fillingStepSprite = FillingSprite,
             }
         );
 

@@ -48,8 +48,8 @@ public static class VorgathAnimators
     /// <summary>For the punch line, and for a reward.</summary>
     public static AnimatorController Gloating { get; } = Cackle;
 
-    /// <summary>Falls as he does when the run ends, and stays sat where he landed.</summary>
-    public static AnimatorController Fallen { get; } = Death;
+    /// <summary>Sat dazed where he landed, as the fall that ends a run leaves him.</summary>
+    public static AnimatorController Fallen { get; } = Sat;
 
     /// <summary>Gloats while he speaks the punch line, whose words work his jaw.</summary>
     public static AnimatorController PunchLine { get; } = Gloat;

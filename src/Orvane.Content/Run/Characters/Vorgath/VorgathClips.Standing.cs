@@ -82,6 +82,8 @@ static partial class VorgathClips
             .With(Arms(spread: 80))
             .Hold("ForearmRight", z: 45)
             .Hold("ForearmLeft", z: -45)
+            // The raised fist turns back, so that a sceptre in it stands up beside his face instead of across it.
+            .Hold("HandRight", x: 150f)
             .Swing("ArmRight", z: 7, cycles: 7)
             .Swing("ArmLeft", z: -7, cycles: 7)
             .Hold("Head", x: -12)

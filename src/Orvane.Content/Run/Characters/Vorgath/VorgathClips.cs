@@ -252,6 +252,16 @@ static partial class VorgathClips
             .Move("Crown", (0, 0, 0.15f, 0), (0.5f, 0, 1.1f, 0.3f), (0.72f, 0.06f, -0.07f, 0.13f))
             .Turn("Crown", (0.2f, 0, 0, 0), (0.72f, 26, 0, -376));
 
+    /// <summary>Sat where the tumble leaves him, facing the player, his head lolling under the crown that slipped.</summary>
+    public static Clip Sat =>
+        Clip.Loop("Sat", 2.4f)
+            .WithPoseOf(Death, 1)
+            .Swing("Head", z: 6)
+            .Swing("Crown", z: 4, phase: 0.1f)
+            .Squash("Chest", (0, 1), (0.5f, 1.03f))
+            .Ripple(Tail, y: 8, z: 5)
+            .Turn("Lids", (0, 0), (0.6f, 0), (0.64f, 57), (0.68f, 0));
+
     /// <summary>One fist forward, as he imagines that heroes do it.</summary>
     public static Clip Fly =>
         Clip.Loop("Fly", 1.1f)

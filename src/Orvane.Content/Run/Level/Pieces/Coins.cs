@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.RunUI;
 using Orvane.Data;
 using Orvane.Data.Managers.Controllers.Behaviors.Generic;
 using Orvane.Engine.Effects;
@@ -63,7 +64,11 @@ public static class Coins
             IsActive = false,
         };
         return new SceneObject("Coin", plain, doubled) { Layer = Layers.Collectables, Tag = Tags.Coin }
-            .With(new SphereCollider { Radius = 0.7f, IsTrigger = true }, new CoinRipple())
+            .With(
+                new SphereCollider { Radius = 0.7f, IsTrigger = true },
+                new CoinRipple(),
+                new CoinOutOfTheWay { _died = RunnerEvents.Died, _revived = RunUiEvents.Revived }
+            )
             .Add(
                 new Currency
                 {

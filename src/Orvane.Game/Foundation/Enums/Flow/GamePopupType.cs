@@ -38,4 +38,5 @@ public enum GamePopupType
     Credits = 32,
     RateTheAppPopup = 33,
     ProgressMissing = 34,
+    AccountDeleted = 35,
 }

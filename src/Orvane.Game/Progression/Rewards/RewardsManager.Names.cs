@@ -1,0 +1,42 @@
+using Orvane.Data;
+using Orvane.Engine.Text;
+
+namespace Orvane.Managers;
+
+// What a reward is called where it is shown by name, and whether it comes as Dust.
+public sealed partial class RewardsManager
+{
+    /// <summary>The names of the rewards that no catalogue names, such as currencies and packs, by reward id.</summary>
+    internal IReadOnlyDictionary<string, LocalizedString> _rewardNames = new Dictionary<string, LocalizedString>();
+
+    /// <summary>The reward's name in the current language; empty when nothing knows it.</summary>
+    public string GetRewardName(string rewardId)
+    {
+        if (_rewardNames.TryGetValue(PictureId(rewardId), out var named))
+            return named.Get();
+        if (rewardId.Contains(SkinMarker))
+            return _skinsAndPropsData.GetSkinById(rewardId)?.LocalizedName?.Get() ?? "";
+        if (rewardId.Contains(PropMarker))
+            return _skinsAndPropsData.GetPropById(rewardId)?.LocalizedName?.Get() ?? "";
+        if (_duskspireData.TryGetRoomPuzzle(rewardId, out var item))
+            return item.Name;
+        if (_villainsConfigData.TryGetRewardDecoration(VillainId(rewardId), out _))
+        {
+            var name = ServerIdDisplayHelper.GetDisplayValue(VillainId(rewardId));
+            return name.Length > 0 ? _boosterText.Get(char.ToUpperInvariant(name[0]) + name[1..]) : "";
+        }
+        return "";
+    }
+
+    /// <summary>
+    /// Whether the reward is an item of the lair that the player holds complete already: granting it pays all its
+    /// pieces as Dust.
+    /// </summary>
+    public bool PaysAsDust(string rewardId)
+    {
+        if (!_duskspireData.TryGetRoomPuzzle(rewardId, out var item))
+            return false;
+        var held = Get<NakamaManager>()?.InventorySystem?.Items.FirstOrDefault(each => each.Id == item.Id)?.Count ?? 0;
+        return held >= item.RequiredShardToUnlock;
+    }
+}
