@@ -72,10 +72,23 @@ internal sealed class FrameRenderer
         if (frame.ScreenView is { } screen)
             DrawScene(screen, frame.Grading, framebuffer, area, samples);
         _overlay.Draw(frame.Overlay, area);
+        KeepAhead(frame.Overlay.Ahead);
 
         _scene.EndFrame();
         _textures.EndFrame();
         _textureSurfaces.EndFrame();
+    }
+
+    /// <summary>Copies what a screen built ahead will draw before the frame that first shows it, and keeps the copies.</summary>
+    void KeepAhead(IReadOnlyList<TextureAhead> ahead)
+    {
+        for (var i = 0; i < ahead.Count; i++)
+        {
+            var (texture, isTarget) = ahead[i];
+            if (isTarget)
+                _ = _textureSurfaces[texture];
+            _ = _textures[texture];
+        }
     }
 
     void DrawScene(SceneView view, Grading grading, uint framebuffer, PixelArea area, int samples)

@@ -111,6 +111,38 @@ public class AtlasTests : UiTest
         Assert.True(texture.IsPainted);
     }
 
+    [Fact]
+    public void A_sketched_tree_hands_its_textures_to_the_renderer_one_a_fill_once_painted_and_while_it_lives()
+    {
+        var wrapper = Texture.Computed(8, 8, _ => Color.White);
+        var stage = new Texture(16, 16);
+        var tree = Root.AddChild(Box(100, 100));
+        tree.AddChild(
+            new SceneObject("Model").With(new MeshRenderer(Mesh.Quad, Material.Lit with { Texture = wrapper }))
+        );
+        tree.AddChild(new SceneObject("Camera").With(new SceneCamera { Target = stage }));
+        tree.SetActive(false);
+
+        RasterStock.Sketch(tree);
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
+        Assert.Empty(RasterStock.TexturesAhead);
+        Assert.False(RasterStock.IsStocked);
+
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+        Assert.Equal([new TextureAhead(wrapper, IsTarget: false)], RasterStock.TexturesAhead);
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+        Assert.Equal(
+            [new TextureAhead(wrapper, IsTarget: false), new TextureAhead(stage, IsTarget: true)],
+            RasterStock.TexturesAhead
+        );
+        Assert.True(RasterStock.IsStocked);
+
+        tree.Destroy();
+        Step();
+        Assert.Empty(RasterStock.TexturesAhead);
+    }
+
     static VectorSprite Picture(int size) =>
         new(
             $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size} {size}"><rect width="{size}" height="{size}" fill="#0f0"/></svg>"""

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -39,7 +40,7 @@ public sealed class BuiltAheadTests
     }
 
     [Fact]
-    public void Nothing_is_built_while_the_player_keeps_scrolling_or_during_a_run()
+    public void Nothing_is_built_or_stocked_while_the_player_keeps_scrolling_or_during_a_run()
     {
         using var game = GameDriver.Boot();
         var ui = game.Get<UIManager>();
@@ -47,12 +48,18 @@ public sealed class BuiltAheadTests
         game.Tap("Pass");
         game.WaitUntil(() => World.Find<Orvane.UI.DereRade.UIBattlePass>() is not null);
         var list = World.Find<Orvane.UI.DereRade.UIBattlePass>()!._rewardsScrollRect;
+        // A size that nothing shows, so that only the stock would make it.
+        game.Do(() => RasterStock.Sketch(Pictures.Get("kit/backdrop"), 0.0731f));
+        List<string> made = [];
         for (var frame = 0; frame < 150; frame++)
         {
+            // The pass's own pictures are made as it opens.
+            using var watch = frame >= 30 ? FirstUse.Watch(made.Add) : null;
             game.Do(() => list.Offset = frame % 2 * 40);
             game.Step();
         }
         Assert.Null(lair.Spare);
+        Assert.True(made is [], string.Join('\n', made));
 
         game.StartRun();
         game.Run(3);

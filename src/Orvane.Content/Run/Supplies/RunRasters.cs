@@ -9,16 +9,13 @@ using Orvane.Managers;
 
 namespace Orvane.Content.Run;
 
-/// <summary>Rasterises the letters and pictures of the run's screens, and of the lair's rows, a little at a time, before the run begins.</summary>
+/// <summary>Rasterises the letters and pictures of the run's screens, and of the lair's rows, a little at a time while the interface is at rest, before the run begins.</summary>
 sealed class RunRasters : Component
 {
     const string Digits = "0123456789";
 
     /// <summary>What the metagame's figures are written with: prices, counts, levels and times, grouped either way.</summary>
     const string Figures = Digits + ".,:%+-/";
-
-    /// <summary>The menu springs in undisturbed.</summary>
-    const int FramesOfGrace = 20;
 
     static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(6);
 
@@ -65,7 +62,6 @@ sealed class RunRasters : Component
     ];
 
     GameManager? _game;
-    int _framesShown;
     bool _isRunning;
 
     protected override void OnFirstFrame()
@@ -74,9 +70,17 @@ sealed class RunRasters : Component
         _game?.OnStateChange += Follow;
     }
 
+    /// <summary>
+    /// Only while the interface is at rest: a screen that opens may have the atlas make room, and the stock would then
+    /// make again, in the frames of the opening, what that page held.
+    /// </summary>
     protected override void OnFrame()
     {
-        if (_isRunning || _game?.CurrentGameState is null or GameStates.Loading || ++_framesShown < FramesOfGrace)
+        if (
+            _isRunning
+            || _game?.CurrentGameState is null or GameStates.Loading
+            || Manager.Get<UIManager>()?.IsUndisturbed == false
+        )
             return;
         PlaceOrders();
         RasterStock.Fill(TimePerFrame);

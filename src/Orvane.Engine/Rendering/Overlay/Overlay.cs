@@ -24,6 +24,12 @@ public sealed class Overlay
     /// <summary>Textures that the renderer is to keep ready, whether or not this frame shows them.</summary>
     public IReadOnlyList<Texture> Expected { get; internal set; } = [];
 
+    /// <summary>
+    /// Textures of what is built but not on show yet, which the renderer is to copy before they are first drawn and keep
+    /// while they are listed. Few join the list in any frame.
+    /// </summary>
+    public IReadOnlyList<TextureAhead> Ahead { get; internal set; } = [];
+
     public ReadOnlySpan<OverlayVertex> Vertices => _vertices.Items;
     public ReadOnlySpan<int> Indices => _indices.Items;
     public ReadOnlySpan<OverlayBatch> Batches => _batches.Items;

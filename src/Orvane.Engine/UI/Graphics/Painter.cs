@@ -23,6 +23,7 @@ sealed class Painter
         _overlay = overlay;
         Atlas.DropIfCrowded();
         overlay.Expected = Atlas.Pages;
+        overlay.Ahead = RasterStock.TexturesAhead;
         var screen = Canvas.Screen;
         foreach (var (element, state) in entries)
         {

@@ -18,6 +18,14 @@ public static class RasterStock
     /// <summary>The fonts, sizes and outlines at which every letter has been sketched, in each edition of the atlas.</summary>
     static readonly HashSet<(Font Font, int Pixels, float Outline, int AtlasEdition)> Lettered = [];
 
+    /// <summary>The textures of sketched trees that the renderer is still to be given, one a frame at rest.</summary>
+    static readonly Queue<(SceneObject Tree, TextureAhead Texture)> ToHandOver = [];
+
+    /// <summary>Those given, with the tree that shows each: the renderer keeps its copies while the tree lives.</summary>
+    static readonly List<SceneObject> HandedOverFor = [];
+
+    static readonly List<TextureAhead> HandedOver = [];
+
     static readonly Painter Sketcher = new();
     static readonly Overlay Scratch = new();
     static int _filledOrders;
@@ -28,12 +36,30 @@ public static class RasterStock
         {
             Unseal();
             SketchSteps.Clear();
+            ToHandOver.Clear();
+            HandedOverFor.Clear();
+            HandedOver.Clear();
         });
 
     public static bool HasOrders => Orders.Count > 0;
 
-    /// <summary>Whether every sketch and order has been rasterised.</summary>
-    public static bool IsStocked => SketchSteps.Count == 0 && IsFull;
+    /// <summary>For the renderer: the textures of the sketched trees that are still alive, handed over so far.</summary>
+    public static IReadOnlyList<TextureAhead> TexturesAhead
+    {
+        get
+        {
+            for (var i = HandedOverFor.Count - 1; i >= 0; i--)
+                if (HandedOverFor[i].IsDestroyed)
+                {
+                    HandedOverFor.RemoveAt(i);
+                    HandedOver.RemoveAt(i);
+                }
+            return HandedOver;
+        }
+    }
+
+    /// <summary>Whether every sketch and order has been rasterised, and every texture of a sketch handed over.</summary>
+    public static bool IsStocked => SketchSteps.Count == 0 && ToHandOver.Count == 0 && IsFull;
 
     /// <summary>
     /// The characters that a label given its text as its screen opens shows most: a sketched label with no text yet has
@@ -97,12 +123,13 @@ public static class RasterStock
         );
 
     /// <summary>
-    /// Works on the sketches and then the orders for about that long. After a change of the window's size it starts the
-    /// orders over.
+    /// Hands the renderer the next texture of a sketch, and works on the sketches and then the orders for about that
+    /// long. After a change of the window's size it starts the orders over.
     /// </summary>
     public static void Fill(TimeSpan budget)
     {
         Unseal();
+        HandOver();
         if (_filledFor != Circumstances)
             (_filledFor, _filledOrders) = (Circumstances, 0);
         // Plain panels and bars paint from the white patch, which no order names.
@@ -160,18 +187,49 @@ public static class RasterStock
             SketchSteps.Enqueue(() => Paint(graphic));
     }
 
-    /// <summary>The models that a screen stages, such as a pack to be torn open, wear textures painted from pictures.</summary>
+    /// <summary>
+    /// The models that a screen stages, such as a pack to be torn open, wear textures painted from pictures, and a
+    /// camera that shows them draws into a texture of its own: each is handed to the renderer ahead, once painted.
+    /// </summary>
     static void PaintModels(SceneObject tree)
     {
         foreach (var model in tree.GetAllInChildren<Renderer>(includeInactive: true))
-            if (model.Material.Texture is { IsPainted: false } texture)
-                MainLoop
-                    .Offload(() =>
-                    {
-                        texture.Prepare();
-                        return Task.FromResult(texture);
-                    })
-                    .Forget();
+            if (model.Material.Texture is { } texture)
+            {
+                if (!texture.IsPainted)
+                    MainLoop
+                        .Offload(() =>
+                        {
+                            texture.Prepare();
+                            return Task.FromResult(texture);
+                        })
+                        .Forget();
+                ToHandOver.Enqueue((tree, new TextureAhead(texture, IsTarget: false)));
+            }
+        foreach (var camera in tree.GetAllInChildren<SceneCamera>(includeInactive: true))
+            if (camera.Target is { } target)
+                ToHandOver.Enqueue((tree, new TextureAhead(target, IsTarget: true)));
+    }
+
+    /// <summary>A texture still being painted keeps its place, and those behind it wait: the renderer would wait for it.</summary>
+    static void HandOver()
+    {
+        while (ToHandOver.TryPeek(out var next))
+        {
+            if (next.Tree.IsDestroyed)
+            {
+                ToHandOver.Dequeue();
+                continue;
+            }
+            if (!next.Texture.Texture.IsPainted)
+                return;
+            ToHandOver.Dequeue();
+            if (HandedOver.Contains(next.Texture))
+                continue;
+            HandedOverFor.Add(next.Tree);
+            HandedOver.Add(next.Texture);
+            return;
+        }
     }
 
     static void Paint(Graphic graphic)

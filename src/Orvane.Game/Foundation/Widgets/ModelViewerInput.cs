@@ -63,7 +63,14 @@ public sealed class ModelViewerInput : Component
         Object.SetActive(false);
     }
 
-    protected override void OnEnable() => ShowModel(_gameManager.CurrentSelectedSkin);
+    /// <summary>The screen that shows him may have put the worn look on him already, as it opened: he is built once.</summary>
+    protected override void OnEnable()
+    {
+        if (_gameManager.CurrentSelectedSkin is { } worn && worn.Id == _currentSkinId && _currentSkin.IsAlive())
+            ResetAllProps();
+        else
+            ShowModel(_gameManager.CurrentSelectedSkin);
+    }
 
     protected override void OnDisable() => ResetView();
 

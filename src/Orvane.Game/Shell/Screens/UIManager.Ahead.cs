@@ -50,7 +50,14 @@ public sealed partial class UIManager
                 or GameStates.PackOpeningSequence
                 or GameStates.BattlePass
                 or GameStates.ProfileScreen
-        && GameTime.UnscaledNow - Math.Max(_lastShift, UiSystem.Current.LastStirred) >= RestSeconds;
+        && IsUndisturbed;
+
+    /// <summary>
+    /// No screen has opened or closed, and nothing has been touched or scrolled, for as long as a screen takes to
+    /// settle: work that can wait, such as filling the stock, is done then rather than in the frames of an opening.
+    /// </summary>
+    internal bool IsUndisturbed =>
+        GameTime.UnscaledNow - Math.Max(_lastShift, UiSystem.Current.LastStirred) >= RestSeconds;
 
     void DropSpares(Locale _)
     {
