@@ -197,6 +197,31 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_pass_opens_once_its_season_is_known_though_the_menu_opened_without_it()
+    {
+        using var game = GameDriver.Boot();
+        var achievements = game.Get<NakamaManager>().AchievementsSystem!;
+        // The season's tracks are missing from an answer, as when the season is not yet known.
+        List<Achievement> withoutPass =
+        [
+            .. achievements.GetAchievements().Where(each => each.Category != "battle_pass"),
+        ];
+        game.Network.Answer(Routes.Game.Achievements, Wire.Write(new AchievementList(withoutPass, [])));
+        game.Await(achievements.RefreshAsync);
+        game.Do(() => game.Get<UIMainMenu>().OnConnectivityChanged(true));
+        game.Settle();
+
+        game.Tap("Pass");
+        game.WaitUntil(() => game.State == GameStates.MainMenu && game.CanTap("Play"), what: "the menu again");
+
+        game.Network.Restore();
+        game.Await(achievements.RefreshAsync);
+        game.Tap("Pass");
+        game.WaitFor(GameStates.BattlePass);
+        Assert.NotNull(World.Find<UI.DereRade.UIBattlePass>());
+    }
+
+    [Fact]
     public void A_rating_is_asked_for_once_at_each_threshold_until_the_player_agrees()
     {
         using var game = GameDriver.Boot(server: server =>

@@ -11,49 +11,82 @@ namespace Orvane.Workbench.RealProgram;
 internal static class Rehearsal
 {
     const float SecondsToComeToRest = 0.6f;
+
+    /// <summary>The square around the middle of the screen whose look tells that a wheel's turn is due.</summary>
+    const float WheelPlaceSize = 240;
+    const int MostNotches = 60;
     const string PackNext = "pack_next";
 
     /// <param name="meanwhile">Plays on after the controls, before those of <paramref name="then"/>.</param>
     /// <param name="atEnd">Plays on after the last control.</param>
     public static RehearsedClick[] Of(
         TestPlayer player,
-        string[] controls,
+        Landmark[] controls,
         VirtualScreen screen,
         Action<GameDriver>? meanwhile = null,
-        string[]? then = null,
+        Landmark[]? then = null,
         Action<GameDriver>? atEnd = null
     )
     {
         screen.HostThisProcess();
         using var window = new GameWindow(isHidden: true);
         using var game = GameDriver.Launch(player);
-        var clicks = Array.ConvertAll(controls, Rehearse);
+        RehearsedClick[] clicks = [.. controls.SelectMany(Rehearse)];
         meanwhile?.Invoke(game);
-        RehearsedClick[] all = [.. clicks, .. Array.ConvertAll(then ?? [], Rehearse)];
+        RehearsedClick[] all = [.. clicks, .. (then ?? []).SelectMany(Rehearse)];
         atEnd?.Invoke(game);
         return all;
 
-        RehearsedClick Rehearse(string name)
+        IEnumerable<RehearsedClick> Rehearse(Landmark step)
         {
+            if (step.IsFurtherDown && TurnTo(step) is { } turn)
+                yield return turn;
             // A run that found pieces opens them over its results, and the player taps through them.
             game.WaitUntil(
                 () =>
                 {
-                    if (name != PackNext && game.CanTap(PackNext))
+                    if (step.Name != PackNext && game.CanTap(PackNext))
                         game.Tap(PackNext);
-                    return game.CanTap(name);
+                    return step.Find(game) is not null;
                 },
-                what: name
+                what: step.ToString()
             );
-            PlayerInput.Current.FeedMove(Vector2.Zero);
-            game.Run(SecondsToComeToRest);
-
-            var (control, size) = (game.FindControl(name)!, Application.ScreenSize);
+            var picture = Rest();
+            var control = step.Find(game)!;
             var place = control.RectTransform.WorldRect;
             var (min, max) = (Canvas.ToPixels(place.Min), Canvas.ToPixels(place.Max));
-            var picture = window.Renderer.Capture(World.System<RenderSystem>(), (int)size.X, (int)size.Y);
             game.Tap(control);
-            return new RehearsedClick(name, new Rect(new Vector2(min.X, size.Y - max.Y), max - min), picture);
+            yield return new RehearsedClick(
+                step.Name,
+                new Rect(new Vector2(min.X, Application.ScreenSize.Y - max.Y), max - min),
+                picture
+            );
+        }
+
+        // Turns the wheel a notch at a time until the step is within reach, and notes the turn as one.
+        RehearsedClick? TurnTo(Landmark step)
+        {
+            var (picture, middle) = (Rest(), Application.ScreenSize / 2);
+            var notches = 0;
+            for (; notches < MostNotches && step.Find(game) is null; notches++)
+            {
+                PlayerInput.Current.FeedMove(middle);
+                PlayerInput.Current.FeedWheel(-1);
+                game.Run(SecondsToComeToRest);
+            }
+            var place = new Rect(middle - new Vector2(WheelPlaceSize / 2), new Vector2(WheelPlaceSize));
+            return notches == 0
+                ? null
+                : new RehearsedClick($"{notches} notches down to {step}", place, picture) { Notches = notches };
+        }
+
+        // Lets the screen come to rest with the pointer aside, and takes its picture.
+        Texture Rest()
+        {
+            PlayerInput.Current.FeedMove(Vector2.Zero);
+            game.Run(SecondsToComeToRest);
+            var size = Application.ScreenSize;
+            return window.Renderer.Capture(World.System<RenderSystem>(), (int)size.X, (int)size.Y);
         }
     }
 }

@@ -11,6 +11,9 @@ internal sealed record RehearsedClick(string Name, Rect Place, Texture Picture)
 
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>Notches of the wheel, downwards, turned over the place in place of a click.</summary>
+    public int Notches { get; init; }
+
     /// <summary>Waits until the display shows the control as it was rehearsed, and clicks it.</summary>
     public void PerformOn(VirtualScreen screen)
     {
@@ -21,8 +24,17 @@ internal sealed record RehearsedClick(string Name, Rect Place, Texture Picture)
                 throw new TimeoutException($"\"{Name}\" never appeared in the window.");
             Thread.Sleep(GlanceInterval);
         }
-        screen.Click(Place.Center);
+        Perform(screen);
         screen.PointAside();
+    }
+
+    /// <summary>Clicks the control, or turns the wheel, at once.</summary>
+    public void Perform(VirtualScreen screen)
+    {
+        if (Notches == 0)
+            screen.Click(Place.Center);
+        else
+            screen.Turn(Place.Center, Notches);
     }
 
     public bool IsShownIn(Texture shot)

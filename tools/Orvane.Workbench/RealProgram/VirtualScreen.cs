@@ -47,6 +47,10 @@ internal sealed class VirtualScreen : IDisposable
 
     public void Point(Vector2 point) => Run(MoveTo(point));
 
+    /// <summary>Turns the wheel so many notches downwards, or upwards for fewer than none.</summary>
+    public void Turn(Vector2 point, int notches) =>
+        Run([.. MoveTo(point), "click", "--repeat", $"{Math.Abs(notches)}", "--delay", "30", notches > 0 ? "5" : "4"]);
+
     /// <summary>
     /// Moves the pointer off every control, a pixel inside the window's corner: the corner itself is not reported to
     /// the game, and the control under the last click would stay lit.

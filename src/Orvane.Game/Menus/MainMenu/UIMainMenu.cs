@@ -47,7 +47,9 @@ public sealed partial class UIMainMenu : GameScreen
         _offlineBanner.SetActive(!online);
         _duskspireBtn?.Interactable = online;
         _profileBtn?.Interactable = online;
-        _battlePassBtn?.Interactable = online && _battlePassAchievementManager.HasValidData;
+        // Not greyed while the season is unknown: it may become known while the menu stands, with nothing to tell the
+        // button, and until then the pass screen gives way to the menu by itself.
+        _battlePassBtn?.Interactable = online;
 
         var showsButtons = ShouldShowMenuButtons();
         _buttonsCanvasGroup.Alpha = showsButtons ? 1 : 0;
@@ -78,10 +80,10 @@ public sealed partial class UIMainMenu : GameScreen
         _gameManager.ChangeState(GameStates.Duskspire);
     }
 
-    /// <summary>Offline, or before the season is known, the button only shows the screen as it stands.</summary>
+    /// <summary>Offline, the button only shows the screen as it stands.</summary>
     public void OpenBattlePass()
     {
-        if (!IsOnline || !_battlePassAchievementManager.HasValidData)
+        if (!IsOnline)
         {
             UpdateCanvasFromConnectivity(IsOnline);
             return;

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Newtonsoft.Json;
+using Orvane.Clients.Store;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Testing;
 using Orvane.Workbench.RealProgram;
@@ -17,6 +19,7 @@ internal sealed class Installation : IDisposable
     public const string Menu = "Play";
     public const string Revive = "revive_decline";
     public const string Results = "results_menu";
+    public const string PacksOpened = "packs opened";
 
     static readonly string[] FirstBoot =
     [
@@ -50,6 +53,7 @@ internal sealed class Installation : IDisposable
     /// <summary>Space is the double tap, which a perk and the tutorial's lesson of the perk wait for.</summary>
     static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return", "space"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
+    static readonly TimeSpan SettlingAfterANotch = TimeSpan.FromMilliseconds(500);
 
     /// <summary>
     /// After so many glances at nothing known, the player tries the back key, which closes whatever has a cross, such
@@ -76,9 +80,9 @@ internal sealed class Installation : IDisposable
         _known ??=
         [
             // The first run is the tutorial's, whose results offer no run again and so look otherwise.
-            .. Rehearsal.Of(TestPlayer.New, FirstBoot, _screen, PlayFirstRun, FirstRoom),
-            .. Rehearsal.Of(TestPlayer.Returning, Round, _screen),
-            .. Rehearsal.Of(TestPlayer.Returning with { HasSeenNews = false }, News, _screen),
+            .. Rehearsal.Of(TestPlayer.New, [.. FirstBoot], _screen, PlayFirstRun, [.. FirstRoom]),
+            .. Rehearsal.Of(TestPlayer.Returning, [.. Round], _screen),
+            .. Rehearsal.Of(TestPlayer.Returning with { HasSeenNews = false }, [.. News], _screen),
         ];
         (RunsFinished, _isAtResults) = (0, false);
         FinishTutorial();
@@ -133,7 +137,7 @@ internal sealed class Installation : IDisposable
     /// that the player meets every screen of a returning one. It opens the server's own files, while the game is not
     /// running, and only until the first account has been seen through.
     /// </summary>
-    void FinishTutorial()
+    public void FinishTutorial()
     {
         if (_tutorialFinished || !Directory.Exists(ServerFolder))
             return;
@@ -175,7 +179,7 @@ internal sealed class Installation : IDisposable
     /// <param name="after">Looks at the game after the last one.</param>
     public RehearsedClick[] Rehearse(
         TestPlayer player,
-        string[] way,
+        Landmark[] way,
         Action<GameDriver> before,
         Action<GameDriver> after
     ) => Rehearsal.Of(player, [], _screen, before, way, after);
@@ -183,49 +187,89 @@ internal sealed class Installation : IDisposable
     /// <summary>
     /// Clicks the controls of a way in turn, each once it is in sight. Something that comes over the way is closed, by
     /// a tip's cross, the news's pages or the back key, and the way is taken up again from the latest control in sight.
+    /// A turn of the wheel is taken a notch at a time, until the next control shows: a program that draws slowly hears
+    /// notches that come close together as one.
     /// </summary>
     public void Follow(GameProcess game, RehearsedClick[] way)
     {
-        var (waited, lost) = (Stopwatch.StartNew(), 0);
+        var (whole, waited, lost, turned) = (Stopwatch.StartNew(), Stopwatch.StartNew(), 0, 0);
         for (var next = 0; next < way.Length; )
         {
-            if (game.HasExited || waited.Elapsed > GameProcess.Patience * 2)
+            if (game.HasExited || waited.Elapsed > GameProcess.Patience * 2 || whole.Elapsed > GameProcess.Patience * 5)
                 throw new TimeoutException($"\"{way[next].Name}\" never came into sight.");
             Thread.Sleep(GlanceInterval);
             var shown = _screen.Screenshot();
             var onWay = Array.FindLastIndex(way, next, next + 1, click => click.IsShownIn(shown));
             var aside = _known!.Where(click => click.Name is "tip_close" or "news_ui_next" && click.IsShownIn(shown));
-            if (onWay >= 0)
+            var turning = next > 0 && way[next - 1] is { Notches: > 0 } turn && turned < turn.Notches * 2;
+            if (onWay >= 0 && way[onWay].Notches > 0)
             {
-                _screen.Click(way[onWay].Place.Center);
+                TurnANotch(way[onWay]);
+                (next, lost, turned) = (onWay + 1, 0, 1);
+            }
+            else if (onWay >= 0)
+            {
+                way[onWay].Perform(_screen);
                 (next, lost) = (onWay + 1, 0);
                 waited.Restart();
             }
             else if (aside.FirstOrDefault() is { } closing)
                 _screen.Click(closing.Place.Center);
+            else if (turning)
+            {
+                TurnANotch(way[next - 1]);
+                turned++;
+            }
             else if (++lost % GlancesBeforeGoingBack == 0)
                 _screen.Press("Escape");
             _screen.PointAside();
         }
     }
 
-    /// <summary>The one account's wallet, inventory and rooms' levels, in a copy of the server's files.</summary>
+    /// <summary>Turns the wheel a notch over the place of a turn, and lets the list come to rest.</summary>
+    void TurnANotch(RehearsedClick turn)
+    {
+        _screen.Turn(turn.Place.Center, 1);
+        Thread.Sleep(SettlingAfterANotch);
+    }
+
+    /// <summary>
+    /// The one account's holdings in a copy of the server's files, beside the orders that the device's store has been
+    /// paid for: see <see cref="HoldingsOf"/>.
+    /// </summary>
     public Dictionary<string, long> Holdings()
     {
         var copy = Path.Combine(_root.FullName, "inspected");
         Mirror(ServerFolder, copy);
         using var server = OrvaneServer.StartAsync(new ServerOptions { DataFolder = copy }).GetAwaiter().GetResult();
-        return HoldingsOf(server.BackOffice, server.BackOffice.UserIds.Single());
+        var orders = Path.Combine(DataFolder, LocalStore.FileName);
+        var paid = File.Exists(orders) ? Wire.Read<List<StoreOrder>>(File.ReadAllText(orders)) ?? [] : [];
+        return HoldingsOf(
+            server.BackOffice,
+            server.BackOffice.UserIds.Single(),
+            paid.Count(order => order.State != OrderState.Deferred)
+        );
     }
 
-    public static Dictionary<string, long> HoldingsOf(BackOffice office, string userId)
+    /// <summary>
+    /// The wallet, the inventory, the rooms' levels, the packs opened, where each item stands, and the
+    /// orders credited beside those paid.
+    /// </summary>
+    public static Dictionary<string, long> HoldingsOf(BackOffice office, string userId, long ordersPaid)
     {
         var player = office.Inspect(userId);
+        var placed = (player.Progress.Puzzles ?? [])
+            .Where(item => item.Value.Place is { Room.Length: > 0 })
+            .Select(item => $"{item.Key} in {item.Value.Place!.Room} slot {item.Value.Place.Slot}");
         return player
             .Wallet.Concat(player.Inventory)
             .Concat(
                 office.RoomLevels(userId).Select(room => KeyValuePair.Create($"level of {room.Key}", (long)room.Value))
             )
+            .Concat(placed.Select(place => KeyValuePair.Create(place, 1L)))
+            .Append(KeyValuePair.Create(PacksOpened, (long)player.Progress.NextPackIndex))
+            .Append(KeyValuePair.Create("orders credited", (long)office.Orders(userId).Count))
+            .Append(KeyValuePair.Create("orders paid", ordersPaid))
             .ToDictionary();
     }
 

@@ -57,6 +57,8 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         if (!installed.Reach(game, Installation.Results))
             throw new GameDriverException($"The program ended by itself: {game.WaitForExit().Errors}");
         game.Quit();
+        // Otherwise every launch from this folder meets the tutorial's hand, which leads into the lair and away from Play.
+        installed.FinishTutorial();
         return Keep("quit", FilesOf(installed.DataFolder));
     }
 

@@ -1,4 +1,7 @@
+using Orvane.Clients.Store;
 using Orvane.Content.Menus;
+using Orvane.Content.Services;
+using Orvane.Data;
 using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Testing;
@@ -7,39 +10,55 @@ using Orvane.Workbench.RealProgram;
 namespace Orvane.Workbench.Soak;
 
 /// <summary>
-/// Kills the real program just after a player has asked the lair for something that costs coins. Each time the game
-/// starts from the same folder, and by the next launch's menu the thing has been done once, with its price paid once,
-/// or not at all.
+/// Kills the real program just after a player has asked for something that costs coins, Dust or money, claimed a reward
+/// or placed an item. Each time the game starts from the same folder, and by the next launch's menu the thing has been
+/// done once, with its price paid once, or not at all; an order that the checkout took is always done.
 /// </summary>
 internal sealed partial class KillTrial
 {
-    const int KillsPerErrand = 4;
-
-    /// <summary>
-    /// Every other kill comes so soon after the errand's last click that its call may not have been answered yet; the
-    /// others, up to the longer wait, mostly find it done.
-    /// </summary>
-    const float ShortWaitForKill = 0.15f;
-    const float LongestWaitForKill = 2.5f;
+    /// <summary>A kill at once, one while the call may be under way, and one that mostly finds it answered and kept.</summary>
+    static readonly float[] LongestWaitsForKill = [0, 0.3f, 2.5f];
     const string ErrandsFolder = "errands";
 
-    /// <summary>The menu claims a mission that an errand has completed, and is given time to.</summary>
+    /// <summary>The menu claims a mission that an errand has completed, and credits an order left pending.</summary>
     const float SecondsAtMenu = 5;
 
-    /// <summary>A player with the first room's items complete, and coins enough for its level and the next room.</summary>
+    const string Pack = "vorgpack_small";
+    const string PacksBought = "packs bought";
+
+    /// <summary>
+    /// A player with the first room's items complete, coins enough for its level and the next room, Dust for a pack,
+    /// and the season's first steps reached.
+    /// </summary>
     static readonly TestPlayer Collector = TestPlayer.Returning with
     {
         Coins = 5000,
+        Dust = 300,
+        PassXp = 200,
         Items = LairCatalog
             .Shipped.Rooms[0]
             .Items.ToDictionary(item => item.Id, item => (long)Catalog.Shipped.LairRules.Rarities[item.Rarity].Pieces),
     };
 
+    /// <summary>From the open shop, the cheapest coins paid for at the checkout.</summary>
+    public static readonly Landmark[] CoinsBought = [Card("Pouch of Coins"), "checkout_pay"];
+
     /// <summary>Each errand is a way from the menu, whose last control does it.</summary>
-    static readonly (string Name, string[] Way)[] Errands =
+    static readonly Errand[] Errands =
     [
-        ("a room bought", ["Duskspire", "Next floor", "duskspire_buy_confirm"]),
-        ("a room levelled up", ["Duskspire", "Level up"]),
+        new("a room bought", ["Duskspire", "Next floor", "duskspire_buy_confirm"]),
+        new("a room levelled up", ["Duskspire", "Level up"]),
+        // The choice is carried out as the popup closes, once its cards have faded.
+        new("an item placed", ["Duskspire", "Slot", "Choice"]) { Lag = 0.7f },
+        new("a pack from the Dust store", ["Duskspire", "duskspire_view_dust", "Buy Small", "duskspire_buy_confirm"])
+        {
+            Judged = PackBought,
+        },
+        new("coins from the shop", ["Shop", .. CoinsBought]),
+        new("Dust from the shop", ["Shop", Card("Pinch of Dust"), "checkout_pay"]),
+        new("the daily gift", ["Shop", new("Buy") { Beside = "Daily Gift" }]),
+        new("the premium pass", ["Pass", "pass_header_get_premium", "Buy", "checkout_pay"]),
+        new("a step of the pass", ["Pass", new("Step reward") { Beside = "pass_step_claim" }]),
     ];
 
     Dictionary<string, long> _startingHoldings = [];
@@ -60,14 +79,14 @@ internal sealed partial class KillTrial
         _startingHoldings = installed.Holdings();
     }
 
-    void KillDuring(string errand, RehearsedClick[] way, Dictionary<string, long> once, bool isSoon)
+    void KillDuring(Errand errand, RehearsedClick[] way, Dictionary<string, long> once, float longestWait)
     {
         installed.Restore(ErrandsFolder);
         using (var game = installed.Launch())
         {
             installed.Reach(game, Installation.Menu);
             installed.Follow(game, way);
-            Thread.Sleep(TimeSpan.FromSeconds(chance.UpTo(isSoon ? ShortWaitForKill : LongestWaitForKill)));
+            Thread.Sleep(TimeSpan.FromSeconds(errand.Lag + chance.UpTo(longestWait)));
             game.Kill();
         }
         using (var game = installed.Launch())
@@ -77,44 +96,45 @@ internal sealed partial class KillTrial
             if (game.Quit() is { Code: not 0 } quit)
                 throw new GameDriverException($"The program quit with {quit.Code}: {quit.Errors}");
         }
-        var change = Change(_startingHoldings, installed.Holdings());
+        var change = errand.Judge(Change(_startingHoldings, installed.Holdings()));
         if (change.Count == 0)
             _errandsUndone++;
         else if (change.Count == once.Count && !change.Except(once).Any())
             _errandsDone++;
         else
             throw new GameDriverException(
-                $"After {errand}, the player holds {Describe(change)} more, where doing it once gives {Describe(once)}."
+                $"After {errand.Name}, the player holds {Describe(change)} more, where doing it once gives {Describe(once)}."
             );
-        Console.WriteLine($"  killed during {errand}: {(change.Count == 0 ? "not done" : "done once")}");
+        Console.WriteLine($"  killed during {errand.Name}: {(change.Count == 0 ? "not done" : "done once")}");
     }
 
-    /// <summary>Rehearses each errand, and notes what doing it once changes.</summary>
-    IEnumerable<(string Name, RehearsedClick[] Way, Dictionary<string, long> Once)> RehearseErrands()
+    /// <summary>Rehearses an errand, and notes what doing it once changes.</summary>
+    Rehearsed Rehearse(Errand errand)
     {
-        foreach (var (name, way) in Errands)
-        {
-            Dictionary<string, long> before = [];
-            var change = new Dictionary<string, long>();
-            var clicks = installed.Rehearse(
-                Collector,
-                way,
-                game => before = Holdings(game),
-                game =>
-                {
-                    game.GoToMenu();
-                    game.Run(SecondsAtMenu);
-                    change = Change(before, Holdings(game));
-                }
-            );
-            if (change.Count == 0)
-                throw new GameDriverException($"The rehearsal of {name} changed nothing.");
-            yield return (name, clicks, change);
-        }
+        Dictionary<string, long> before = [];
+        var change = new Dictionary<string, long>();
+        var clicks = installed.Rehearse(
+            Collector,
+            errand.Way,
+            game => before = Holdings(game),
+            game =>
+            {
+                game.GoToMenu();
+                game.Run(SecondsAtMenu);
+                change = errand.Judge(Change(before, Holdings(game)));
+            }
+        );
+        if (change.Count == 0)
+            throw new GameDriverException($"The rehearsal of {errand.Name} changed nothing.");
+        return new(clicks, change);
     }
 
     static Dictionary<string, long> Holdings(GameDriver game) =>
-        Installation.HoldingsOf(game.BackOffice, game.BackOffice.UserIds.Single());
+        Installation.HoldingsOf(
+            game.BackOffice,
+            game.BackOffice.UserIds.Single(),
+            ServiceLayers.Store.Orders.Count(order => order.State != OrderState.Deferred)
+        );
 
     /// <summary>What has changed, but for the running events' tokens, which the server hands out as time goes by.</summary>
     static Dictionary<string, long> Change(Dictionary<string, long> from, Dictionary<string, long> to) =>
@@ -125,6 +145,41 @@ internal sealed partial class KillTrial
             .Where(each => each.Value != 0)
             .ToDictionary();
 
+    /// <summary>
+    /// A pack is opened at the next menu, and what it holds is drawn by chance, its spare pieces paid back in Dust. So the
+    /// pack is judged by how many were bought, and by Dust taken beyond their price or given without one.
+    /// </summary>
+    static Dictionary<string, long> PackBought(Dictionary<string, long> change)
+    {
+        var bought = change.GetValueOrDefault(Pack) + change.GetValueOrDefault(Installation.PacksOpened);
+        var price = Catalog.Shipped.Economy.Packs.Single(pack => pack.Id == Pack).Price;
+        var dust = change.GetValueOrDefault(Currencies.Dust.ToServerID());
+        return new Dictionary<string, long>
+        {
+            [PacksBought] = bought,
+            ["Dust taken beyond the price"] = Math.Max(0, -dust - price * bought),
+            ["Dust given without a pack"] = bought == 0 ? Math.Max(0, dust) : 0,
+        }
+            .Where(each => each.Value != 0)
+            .ToDictionary();
+    }
+
+    /// <summary>The buy button of a card further down the shop.</summary>
+    static Landmark Card(string name) => new("Buy") { Beside = name, IsFurtherDown = true };
+
     static string Describe(Dictionary<string, long> change) =>
         string.Join(", ", change.OrderBy(each => each.Key).Select(each => $"{each.Value:+0;-0} {each.Key}"));
+
+    sealed record Rehearsed(RehearsedClick[] Clicks, Dictionary<string, long> Once);
+
+    sealed record Errand(string Name, Landmark[] Way)
+    {
+        /// <summary>The seconds from the last click until the game sends its call.</summary>
+        public float Lag { get; init; }
+
+        /// <summary>What of the change the errand is judged by, where that is not all of it.</summary>
+        public Func<Dictionary<string, long>, Dictionary<string, long>>? Judged { get; init; }
+
+        public Dictionary<string, long> Judge(Dictionary<string, long> change) => Judged?.Invoke(change) ?? change;
+    }
 }

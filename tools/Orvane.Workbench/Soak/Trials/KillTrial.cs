@@ -32,16 +32,23 @@ internal sealed partial class KillTrial(Installation installed, Random chance)
             findings.Watch($"seed {seed}, kill {kill + 1}", () => trial.LaunchAndKill(kill < KillsBeforeFirstMenu));
         findings.Watch($"seed {seed}, last launch", trial.LaunchOnceMore);
 
-        var errands = findings.Watch($"seed {seed}, the errands' rehearsal", () => trial.RehearseErrands().ToList());
-        if (errands is not null && findings.Watch($"seed {seed}, the errands' folder", trial.PrepareErrands))
-            foreach (var (name, way, once) in errands)
-                for (var kill = 0; kill < KillsPerErrand; kill++)
-                    findings.Watch($"seed {seed}, {name}, kill {kill + 1}", () =>
-                        trial.KillDuring(name, way, once, kill % 2 == 0)
-                    );
+        var (rehearsed, prepared) = (0, findings.Watch($"seed {seed}, the errands' folder", trial.PrepareErrands));
+        foreach (var errand in prepared ? Errands : [])
+        {
+            if (
+                findings.Watch($"seed {seed}, the rehearsal of {errand.Name}", () => trial.Rehearse(errand))
+                is not { } way
+            )
+                continue;
+            rehearsed++;
+            foreach (var (kill, wait) in LongestWaitsForKill.Index())
+                findings.Watch($"seed {seed}, {errand.Name}, kill {kill + 1}", () =>
+                    trial.KillDuring(errand, way.Clicks, way.Once, wait)
+                );
+        }
         return $"{count} kills, {trial._whileStarting} of them during start-up; "
             + $"{trial._confirmedRuns} runs and {trial._coins} coins kept; "
-            + $"{trial._errandsDone + trial._errandsUndone} kills during {errands?.Count ?? 0} errands of the lair, "
+            + $"{trial._errandsDone + trial._errandsUndone} kills during {rehearsed} errands, "
             + $"after which {trial._errandsDone} were done once and {trial._errandsUndone} not at all";
     }
 
