@@ -35,8 +35,10 @@ public sealed class DuskspireRoomPuzzle : AddressablesLoader
 
         // A new watcher is handed the current text at once, so the name is read here and then follows the language.
         Cleanup();
-        if (LocalizedName is { IsEmpty: false })
-            LocalizedName.Changed += LocalizedNameUpdate;
+        if (LocalizedName is not { IsEmpty: false } name)
+            return;
+        name.Changed += LocalizedNameUpdate;
+        LocalizedNameUpdate(name.Get());
     }
 
     public void ReleaseAssets() => PuzzleImage?.Release();
