@@ -33,7 +33,6 @@ public sealed class DuskspireRoomPuzzle : AddressablesLoader
             GameLog.Warning(GameLogCategory.General).Log($"[DuskspireRoomPuzzle] ID: {Id} - {failure}");
         }
 
-        // A new watcher is handed the current text at once, so the name is read here and then follows the language.
         Cleanup();
         if (LocalizedName is not { IsEmpty: false } name)
             return;
