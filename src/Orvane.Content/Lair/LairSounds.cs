@@ -47,6 +47,12 @@ public static class LairSounds
     /// <summary>The button for the next floor springs into view.</summary>
     public static Sound NextFloorShown => TowerSounds.NextFloorShown;
 
+    /// <summary>A room is being bought, and the tower winds up to raise it.</summary>
+    public static Sound WorksWound => TowerSounds.WorksWound;
+
+    /// <summary>Vorgath gloats over the new lodger just before it is presented.</summary>
+    public static Sound NewLodger => VorgathSounds.Cackle;
+
     /// <summary>The server has taken the coins for a room.</summary>
     public static Sound Paid => TowerSounds.Paid;
 

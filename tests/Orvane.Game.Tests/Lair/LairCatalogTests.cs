@@ -1,12 +1,16 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
+using Orvane.Content.RunUI;
+using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Game.Tests.Backend;
 using Orvane.Managers;
 using Orvane.Protocol;
+using Orvane.UI;
 
 namespace Orvane.Game.Tests.Lair;
 
@@ -90,6 +94,49 @@ public sealed class LairCatalogTests
             data.GetPuzzleById("cellar_01") is { Rarity: 2, PuzzleType: PuzzleType.Wide, RequiredShardToUnlock: 4 }
         );
         Assert.Null(unsold.PuzzleImage!.Object);
+    }
+
+    [Fact]
+    public void An_items_localised_name_is_read_at_loading_and_followed_until_cleaned_up()
+    {
+        Localization.AddTable(Localization.DefaultTable, Locale.English, new Dictionary<string, string>());
+        var table = Localization.GetTable(Localization.DefaultTable, Locale.English)!;
+        table["stool"] = "Lily-pad stool";
+        var named = new DuskspireRoomPuzzle
+        {
+            Id = "grubnash_stool",
+            Name = "stool",
+            LocalizedName = "stool",
+        };
+        var plain = new DuskspireRoomPuzzle { Id = "grubnash_jar", Name = "Jar of flies" };
+
+        _ = (named.InitializeAsync(), plain.InitializeAsync());
+        Assert.Equal(("Lily-pad stool", "Jar of flies"), (named.Name, plain.Name));
+
+        table["stool"] = "Toadstool";
+        Localization.Refresh();
+        named.Cleanup();
+        table["stool"] = "Gone";
+        Localization.Refresh();
+        Assert.Equal("Toadstool", named.Name);
+    }
+
+    [Fact]
+    public void Every_room_of_the_cast_has_the_tip_that_its_row_and_its_purchase_show()
+    {
+        var untipped = LairCatalog
+            .Shipped.Rooms.Select(room => room.Id)
+            .Where(id =>
+                DuskspireRoomController.GetContextualFTUEId(
+                    Cast.Villains.GetVillainConfigByPartialId(id),
+                    Cast.Heroes.GetHeroConfigByPartialId(id)
+                )
+                    is not { } tip
+                || TipCatalog.All.GetScreenIndex(tip) < 0
+            );
+
+        Assert.Equal(22, LairCatalog.Shipped.Rooms.Count);
+        Assert.Empty(untipped);
     }
 
     [Fact]

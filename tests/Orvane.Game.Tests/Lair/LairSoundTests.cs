@@ -72,7 +72,9 @@ public sealed class LairSoundTests
             LairSounds.NextFloorShown,
             LairSounds.PopupOpens,
             LairSounds.PurchaseConfirmed,
+            LairSounds.WorksWound,
             LairSounds.Paid,
+            LairSounds.NewLodger,
             LairSounds.RubbleFalls,
             LairSounds.RoomUnlocked,
             LairSounds.RoomShows
@@ -88,6 +90,32 @@ public sealed class LairSoundTests
         game.Tap("Next floor");
         game.Settle();
         AssertHeard(heard, LairSounds.PurchaseCancelled, LairSounds.NotEnoughCoins);
+    }
+
+    [Fact]
+    public void A_level_up_counts_the_coins_out_of_the_purse_as_the_anvil_rings()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 1000,
+                Items = new()
+                {
+                    ["room_grubnash"] = 1,
+                    ["grubnash_lily_pad_stool"] = 3,
+                    ["grubnash_jar_of_flies"] = 4,
+                },
+            }
+        );
+        var heard = Listen(game);
+        game.Tap("Duskspire");
+        game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true });
+        game.Run(1);
+        Assert.DoesNotContain(LairSounds.Paid.Takes[0], heard);
+
+        game.Tap("Level up");
+        game.Run(2);
+        AssertHeard(heard, LairSounds.Paid, LairSounds.LevelUpStruck, LairSounds.LevelUp);
     }
 
     [Fact]

@@ -141,7 +141,7 @@ public sealed class TipTests : IDisposable
     [Fact]
     public void Tips_are_found_by_the_ids_of_the_cast_and_one_left_open_is_still_due()
     {
-        Assert.False(_game.Await(() => Tips.TryShowPerkAsync("thrumm")));
+        Assert.False(_game.Await(() => Tips.TryShowPerkAsync("nobody")));
         Assert.False(_game.Await(() => Tips.TryShowPerkAsync(" ")));
         Assert.False(_game.Await(() => Tips.TryShowGameEventAsync(PerkMyrrow)));
         _game.Do(() => Tips.TryShowPerkAsync("Myr-row").Forget());

@@ -43,7 +43,7 @@ public static class LairScreen
             .Sized(0, RoofHeight + NextFloorHeight + RoomRow.Height + BaseHeight);
         var towerBase = TowerBase();
         content.AddChild(towerBase);
-        var (nextFloor, unlock, price, coin) = NextFloor();
+        var (nextFloor, unlock, price, coin, heap) = NextFloor();
         content.AddChild(nextFloor);
         // The list's rows come with the screen, so that they are built, and their letters made, before it opens.
         DuskspireRoomController[] rows =
@@ -67,10 +67,11 @@ public static class LairScreen
         dustTab.Object.SetActive(dustStore.Children.Count > 0);
 
         var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();
+        var coins = MenuWidgets.Currency(Currencies.Vaduvazid, 300);
         var bar = Ui.TopBar(
                 back,
                 Ui.Title("duskspire_title").Growing(),
-                MenuWidgets.Currency(Currencies.Vaduvazid, 300),
+                coins,
                 MenuWidgets.Currency(Currencies.Dust, 230)
             )
             .Spaced(18);
@@ -84,6 +85,11 @@ public static class LairScreen
         var views = ViewsBar(roomsTab, vaultTab, dustTab);
         var screen = Ui.Screen("Duskspire", sky, rooms, vaultRoot, dustStore.Hidden(), bar, views);
         screen.Root.Sounding(LairSounds.Paid, paid);
+        // The works wind up under the heap while the server raises the floor; Vorgath gloats as its lodger is presented.
+        var (assembling, presenting) = (new GameEvent(), new GameEvent());
+        screen.Root.Sounding(LairSounds.WorksWound, assembling);
+        assembling.Subscribe(Flourishes.Punch(heap, 0.08f, 0.5f).Restart);
+        screen.Root.Sounding(LairSounds.NewLodger, presenting);
         var firstRoom = RoomRow.FirstRoom();
         screen.Root.AddChild(firstRoom.Object);
 
@@ -122,6 +128,11 @@ public static class LairScreen
                 _onPerkUnlockedByRoomEvent = RunEvents.PerkUnlocked,
                 _onHeroRunUnlockedByRoomEvent = RunEvents.HeroRunUnlocked,
                 _onPurchaseSuccessfullyEvent = paid,
+                _onCollectionAssamble = assembling,
+                _onHeroUnlockEvent = presenting,
+                // The coins of a level-up are counted out of the purse.
+                _onRoomLevelUpPressed =
+                    screen.Root.AddSound(LairSounds.Paid) + Flourishes.Punch(coins, 0.12f, 0.35f).Restart,
                 _unlockNextRoomAppearEvent = appeared,
                 _unlockNextRoomBtnPressEvent = pressed,
                 _localizedStringGetText = "duskspire_free",
@@ -219,7 +230,7 @@ public static class LairScreen
     }
 
     /// <summary>The floor under construction, with the button that buys the next room.</summary>
-    static (SceneObject Root, Button Button, Label Price, Image Coin) NextFloor()
+    static (SceneObject Root, Button Button, Label Price, Image Coin, Image Heap) NextFloor()
     {
         var price = Ui.Heading(size: 54).Named("Price");
         var coin = Ui.Icon(Icons.Coin, 76);
@@ -232,9 +243,10 @@ public static class LairScreen
             .Named("Next floor")
             .Sized(560, 200);
         button.Object.Swaying(Engine.Animation.Motions.ScaleTo(1.03f), 0.9f);
+        var heap = Ui.Picture(TowerPictures.Heap);
         var root = Ui.Group(
                 Ui.Picture(TowerPictures.BaseWall).Inset(),
-                Ui.Picture(TowerPictures.Heap).Sized(1000, 400).Anchored(Anchor.Top, 0, -8),
+                heap.Sized(1000, 400).Anchored(Anchor.Top, 0, -8),
                 button.Object.Anchored(Anchor.Center, 0, 30)
             )
             .Named("Next floor plate")
@@ -243,7 +255,7 @@ public static class LairScreen
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
         rect.AnchoredPosition = new Vector2(0, -RoofHeight);
         rect.IgnoresLayout = true;
-        return (root, button, price, coin);
+        return (root, button, price, coin, heap);
     }
 
     /// <summary>The foundry town and the dark ground beneath it, which the lair keeps right under the lowest room.</summary>

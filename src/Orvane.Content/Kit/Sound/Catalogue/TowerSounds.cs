@@ -86,6 +86,11 @@ public static class TowerSounds
         Tinkle(2100, 9, 0.032f) * 2 + (Knock(540) + Thud(120, 0.16f) * 0.8f).After(0.3f) * 0.6f
     );
 
+    /// <summary>The tower's works are cranked to raise a floor: a ratchet wound hard, and the big cogs catching.</summary>
+    public static readonly Sound WorksWound = Shelf.Effect(-22, () =>
+        Ratchet(520, 6, 0.05f) + (Clang(Notation.Hertz("A3"), 0.25f) * 0.4f + Thud(90, 0.2f)).After(0.3f)
+    );
+
     /// <summary>The button for the next floor is wound out on its spring.</summary>
     public static readonly Sound NextFloorShown = Shelf.Effect(-23, () =>
         Ratchet(700, 4, 0.04f) + Boing((220, 440), 0.2f).After(0.15f) * 0.5f

@@ -32,4 +32,6 @@ public enum ContextualFTUEId
     PerkOculon = 26,
     PerkZhakkor = 27,
     GameEventFirstHeroRun = 28,
+    PerkSablehook = 29,
+    PerkThrumm = 30,
 }
