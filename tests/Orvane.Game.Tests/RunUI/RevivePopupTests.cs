@@ -39,6 +39,28 @@ public sealed class RevivePopupTests
         Assert.Equal((0, 0), (game.Manager.RevivesByAd, game.Manager.RevivesByToken));
     }
 
+    /// <summary>One token short of the second revive's price: the click on the token button is no decline.</summary>
+    [Fact]
+    public void A_click_on_the_token_button_short_of_tokens_ends_nothing_and_the_next_run_pays_one_again()
+    {
+        using var game = Dead(TestPlayer.Returning with { ReviveTokens = 2 });
+        game.Tap("Revive");
+        DieAgain(game);
+        game.Run(4);
+        GameDriver.FeedClick(Popup(game)._reviveWithTokensButton!);
+        game.Run(2);
+        Assert.Equal((GameStates.ReviveAsk, 1), (game.State, game.Server.Inventory.GetValueOrDefault("revive_token")));
+
+        game.Tap("revive_decline");
+        game.WaitFor(GameStates.ResultScreen);
+        game.Tap("results_run_again");
+        DieAgain(game);
+        Assert.Equal("1", Popup(game)._nextReviveCostLabel.Text);
+        game.Tap("Revive");
+        game.WaitFor(GameStates.Running);
+        Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("revive_token"));
+    }
+
     [Fact]
     public void An_advertisement_closed_early_gives_ten_new_seconds_and_then_the_run_ends()
     {
