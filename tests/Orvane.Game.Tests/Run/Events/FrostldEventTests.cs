@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Run.Events;
 using Orvane.Content.Shell;
 using Orvane.Engine.Rendering;
+using Orvane.UI;
 
 namespace Orvane.Game.Tests.Run;
 
@@ -35,5 +36,26 @@ public class FrostldEventTests
                 Assert.False(string.IsNullOrWhiteSpace(texts.GetValueOrDefault(text!.Key)), $"{code}: {text.Key}")
             );
         }
+    }
+
+    /// <summary>The description promises experience for every second on the ice, from the level's first segment on.</summary>
+    [Fact]
+    public void An_event_run_earns_experience_for_each_second_on_the_ice_of_the_first_segment()
+    {
+        using var game = GameDriver.Boot();
+        using var pilot = new Autopilot(game);
+        (game.Manager.IsEventRunActive, game.Manager.XpPerEventAction) = (true, 5);
+        game.StartRun(FrostldEvent.Level);
+        // The first segment, thirty lines of five metres, follows the fixture's starting line.
+        game.RunTo(40 + 30 * Orvane.Content.Run.Track.LineLength);
+        game.Run(0.5f);
+
+        var progress = (Orvane.Data.Payload.Progress)game.Manager.RunProgress;
+        var skated = progress.actions["ability_trigger"] is Dictionary<string, int> counts
+            ? counts.GetValueOrDefault("pibbit_slide")
+            : 0;
+        Assert.False(game.Runner.IsDead);
+        Assert.InRange(skated, 10, 50);
+        Assert.Equal(progress.EventXP.ToString(), World.Find<RunningUI>()!._eventXPText.Text);
     }
 }

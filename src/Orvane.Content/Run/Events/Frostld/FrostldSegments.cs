@@ -8,7 +8,10 @@ namespace Orvane.Content.Run;
 /// </summary>
 public static class FrostldSegments
 {
-    /// <summary>The level's idea, shown alone: a curtain of icicles to slide under, with room to go round it first.</summary>
+    /// <summary>
+    /// The level's idea, shown alone: a curtain of icicles across a sheet of ice, to slide under on whichever lane he
+    /// skates, and then two to go round.
+    /// </summary>
     public static Segment IcicleGate() =>
         Track.Draw(
             "Icicle gate",
@@ -16,13 +19,13 @@ public static class FrostldSegments
             .   .   .
             .   .   .
             .   o   .
-            .   o   .
-            .   o   .
-            s   So  s
-            .   o   .
-            .   o   .
-            .   .   .
-            .   .   .
+            *   *o  *
+            *   *o  *
+            *s  *So *s
+            *   *o  *
+            *   *o  *
+            *   *   *
+            *   *   *
             .   .   .
             o   .   .
             o   .   .
@@ -37,9 +40,9 @@ public static class FrostldSegments
             .   .   So
             .   .   o
             .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
+            *   *   *
+            *   *   *
+            *   *   *
             .   .   .
             .   .   .
             .   .   .
@@ -80,7 +83,10 @@ public static class FrostldSegments
             )
             .Zone('1', Views.Overhead());
 
-    /// <summary>A cave of blue ice, where the icicles hang in rows and blocks of ice have fallen between them.</summary>
+    /// <summary>
+    /// A cave of blue ice, where the icicles hang in rows and blocks of ice have fallen between them. Its mouth is iced
+    /// over, and every lane there is blocked, so no lane has to be chosen on it.
+    /// </summary>
     public static Segment IceGrotto() =>
         Track.Draw(
             "Ice grotto",
@@ -88,12 +94,12 @@ public static class FrostldSegments
             .   .   .
             .   .   .
             .   .   .
-            .   .   .
-            .   .   .
-            .   .   .
-            .   o   .   | tunnel
-            s   So  I   | tunnel
-            .   o   .   | tunnel
+            *   *   *
+            *   *   *
+            *   *   *
+            *   *o  *   | tunnel
+            *s  *So *I  | tunnel
+            *   *o  *   | tunnel
             .   o   .   | tunnel
             .   .   .   | tunnel
             .   .   .   | tunnel
