@@ -79,6 +79,24 @@ public class KitTests
         Assert.Same(behind, UiSystem.Current.ControlAt(Vector2.One));
     }
 
+    /// <summary>The frame after the one that makes the buttons is a long one, spent drawing what they stand on.</summary>
+    [Fact]
+    public void A_press_guard_counts_from_the_first_frame_that_shows_its_buttons()
+    {
+        var ok = Ui.Button("common_ok", ButtonLook.Primary);
+        var row = Ui.Row(ok).HoldingPresses(0.8f);
+        var group = row.Require<CanvasGroup>();
+        World.Spawn(Ui.Screen("Results", row));
+        TestWorld.Step(1);
+        TestWorld.Step(1, secondsEach: 1.5f);
+        Assert.False(group.Interactable, "A press in the first frame drawn would land.");
+
+        TestWorld.Step(44);
+        Assert.False(group.Interactable);
+        TestWorld.Step(6);
+        Assert.True(group.Interactable);
+    }
+
     [Fact]
     public void A_dialogs_cross_stays_clear_of_the_trim_the_ribbon_and_the_screen_edge()
     {

@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
@@ -107,6 +108,35 @@ public sealed class DustStoreTests
         game.WaitUntil(() => cards.HandedOver.Count == 1);
         Assert.Equal(2, game.Network.RequestsTo(Routes.Game.Purchase).Count);
         Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("vorgpack_small"));
+    }
+
+    [Fact]
+    public void A_pack_short_of_dust_says_so_on_its_own_line_inside_its_panel_and_answers_a_tap()
+    {
+        var (game, _) = Boot(dust: 35);
+        using var __ = game;
+        var store = OpenStore(game);
+        game.Run(1);
+
+        foreach (var pack in store._packs.Select(pack => pack.View))
+        {
+            var (line, button) = (pack._shortOfDustText!.RectTransform.WorldRect, pack.PurchaseButton.Object.Rect());
+            var panel = pack.Object.Rect().WorldRect;
+            Assert.True(
+                line.Intersect(button.WorldRect).IsEmpty,
+                $"\"{pack._shortOfDustText.Text}\" is under its button."
+            );
+            Assert.Equal(button.WorldRect, panel.Intersect(button.WorldRect));
+        }
+        Assert.True(game.Shows("65 more Dust needed"));
+
+        var small = store._packs[0].View;
+        game.Tap("Buy Small");
+        var swell = 0f;
+        for (var frame = 0; frame < 10; frame++, game.Step())
+            swell = Math.Max(swell, small._shortOfDustText!.Object.Transform.LocalScale.X);
+        Assert.True(swell > 1.02f, "A tap on a pack short of Dust goes unanswered.");
+        Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
     }
 
     [Fact]

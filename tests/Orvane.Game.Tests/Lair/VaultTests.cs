@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -76,6 +77,7 @@ public sealed class VaultTests
         var popup = OpenItem(game, vault, Home);
         Assert.True(game.Shows("LV.2"));
         Assert.True(popup._upgradeButton.Object.IsActiveInHierarchy);
+        Assert.Equal(ButtonLook.Reward, popup._upgradeButton.Object.Require<ButtonSkin>().Look);
         // Beside its own points, what it counts in its room's slot, as the tower and the swap strip show it.
         var held = game.Get<DuskspireManager>().PuzzlesInInventory.Single(item => item.Id == Home);
         var atHome = held.NumericProperties["collector_points_with_bonus"];
@@ -95,6 +97,14 @@ public sealed class VaultTests
         Assert.Equal(3, owned.NumericProperties["level"]);
         Assert.True(vault.ShowsCompleteItems);
         Assert.Equal("LV.3", vault.Items.Single(tile => tile.PuzzleId == Home)._itemLevelText.Text);
+        // The tower's slot that holds it shows the new level and points at once, not at the lair's next opening.
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.PuzzlePieceHighlightPopup));
+        game.Tap("duskspire_view_rooms");
+        game.Settle();
+        var slot = game.Get<DuskspireController>()._firstRoomRow._puzzleSlots.Single(each => each.PuzzleId == Home);
+        var points = owned.NumericProperties["collector_points_with_bonus"];
+        Assert.Equal(("LV.3", $"{points}"), (slot._levelText.Text, slot._scoreText.Text));
 
         var used = Assert.Single(game.Server.Events, each => each.Name == "currencyUsed");
         Assert.Equal("200", used.Value);
@@ -109,7 +119,9 @@ public sealed class VaultTests
     public void Too_few_coins_for_an_upgrade_says_so_and_asks_the_server_nothing()
     {
         using var game = GameDriver.Boot(TestPlayer.Vaulted with { Coins = 199 });
-        OpenItem(game, OpenVault(game), Home);
+        var popup = OpenItem(game, OpenVault(game), Home);
+        // Muted, though a tap still reaches it to say what is missing.
+        Assert.Equal(ButtonLook.Quiet, popup._upgradeButton.Object.Require<ButtonSkin>().Look);
 
         game.Tap("vault_upgrade");
         game.Settle();

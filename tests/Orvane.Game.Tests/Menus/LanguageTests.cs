@@ -170,5 +170,26 @@ public sealed class LanguageTests
         Assert.False(game.Shows("Chistes del cómic"));
     }
 
+    /// <summary>A perk's figure is written as the language writes it; what the wire and the files read stays plain.</summary>
+    [Theory]
+    [InlineData("en", "<b>5.5", "1,120")]
+    [InlineData("es", "<b>5,5", "1.120")]
+    public void The_figures_in_texts_follow_the_language_and_plain_figures_stay_plain(
+        string code,
+        string figure,
+        string grouped
+    )
+    {
+        World.Reset();
+        TextTables.Install();
+        Localization.Selected = new Locale(code);
+
+        var text = new LocalizedString("perk_myrrow_description").Get(5.5f);
+
+        Assert.Contains(figure, text);
+        Assert.Equal(grouped, 1120.ToString("N0"));
+        Assert.Equal("5.5", 5.5f.ToString());
+    }
+
     static IEnumerable<string> Meme(GameDriver game) => game.Get<MemeManager>().GetRandomMeme()!.TextLines;
 }

@@ -4,6 +4,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Game.Tests.Backend;
 using Orvane.Managers;
@@ -41,6 +42,34 @@ public sealed class PassScreenTests
         Assert.Null(World.Find<UIBattlePass>());
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_mission_s_largest_progress_stays_inside_its_bar_and_its_title_fits(string language)
+    {
+        using var game = GameDriver.Boot();
+        game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
+        var pass = OpenPass(game);
+        game.Tap("pass_tab_missions");
+        var largest = Catalog.Shipped.Season.Missions.SelectMany(day => day).Max(mission => mission.Target);
+        game.Do(() =>
+        {
+            foreach (var row in pass._missionViews)
+                row._progressLabel!.Text = $"{largest:N0}/{largest:N0}";
+        });
+        game.Run(1);
+
+        Assert.All(pass._missionViews, row =>
+        {
+            var figure = row._progressLabel!;
+            Assert.False(row._descriptionLabel.Overflows, $"\"{row._descriptionLabel.Text}\" does not fit.");
+            Assert.True(
+                figure.PreferredWidth + 2 * figure.Outline <= row._slider.Object.Rect().Size.X - figure.Size,
+                $"\"{figure.Text}\" is wider than its bar."
+            );
+        });
+    }
+
     /// <summary>
     /// The lit studs of the track end before the step that the experience bar's badge names: that one, being filled,
     /// has a look of its own, which does not read as reached.
@@ -49,16 +78,14 @@ public sealed class PassScreenTests
     [InlineData(0)]
     [InlineData(20)]
     [InlineData(60)]
-    public void The_track_s_lit_steps_end_before_the_one_being_filled_which_the_badge_names(int xp)
+    public void The_track_s_lit_steps_end_before_the_one_being_filled_whose_stud_the_badge_wears_with_its_number(int xp)
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { PassXp = xp });
         var pass = OpenPass(game);
         game.Settle();
 
-        var level = int.Parse(
-            World.FindAll<BPXPBarView>().Single(bar => bar.Object.IsActiveInHierarchy)._iconLabel.Text,
-            CultureInfo.InvariantCulture
-        );
+        var bar = World.FindAll<BPXPBarView>().Single(bar => bar.Object.IsActiveInHierarchy);
+        var level = int.Parse(bar._iconLabel.Text, CultureInfo.InvariantCulture);
         var (later, earlier) = (PassTrack.IndicatorSprites[0], PassTrack.IndicatorSprites[2]);
         List<Sprite?> looks =
         [
@@ -69,6 +96,8 @@ public sealed class PassScreenTests
             : step == level ? PassTrack.FillingSprite
             : later;
         Assert.Equal([.. looks.Select((_, i) => Expected(i + 1))], looks);
+        // The badge wears the stud of the step that it names, so that its number reads as that step on its way.
+        Assert.Same(looks[level - 1], bar.Object.FindDescendant("Pass level stud")!.Get<Image>()!.Sprite);
     }
 
     [Theory]
@@ -227,17 +256,20 @@ public sealed class PassScreenTests
         return MathF.Min(MathF.Abs(timer.Min.Y - header.Max.Y), MathF.Abs(header.Min.Y - timer.Max.Y));
     }
 
+    /// <summary>
+    /// The first step pays the three pieces of the stool; the server pays those that it does not need as Dust. The
+    /// pieces come as a pack's do: the needed ones fill the bar, and the Dust for the others is shown on its page.
+    /// </summary>
     [Theory]
     [InlineData(0, true, "0/3")]
     [InlineData(1, false, "1/3")]
-    [InlineData(3, false, null)]
-    public void An_item_won_on_the_pass_shows_only_the_pieces_it_lacked_and_a_complete_one_comes_as_Dust(
+    [InlineData(3, false, "3/3")]
+    public void An_item_won_on_the_pass_fills_only_the_pieces_it_lacked_and_shows_the_Dust_paid_for_the_others(
         int heldBefore,
         bool isNew,
-        string? barStart
+        string barStart
     )
     {
-        // The first step pays the three pieces of the stool; the server pays those it does not need as Dust.
         const string Stool = "grubnash_lily_pad_stool";
         using var game = GameDriver.Boot(
             TestPlayer.Returning with
@@ -254,18 +286,23 @@ public sealed class PassScreenTests
         var free = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.Id;
         game.Do(() => pass.ClaimAchievement(new Claimable($"{free}_1", pass.Transform)));
 
-        if (barStart is null)
-        {
-            // No card waits for the player: the claim ends by itself, with the Dust in the wallet.
-            Settle(game, pass);
-            Assert.Equal(GameStates.BattlePass, game.Manager.CurrentGameState);
-            Assert.True(game.Server.Wallet["dust"] > dust);
-            return;
-        }
         var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
         var tile = World.Find<PuzzleItemController>()!;
         Assert.Equal((isNew, barStart), (sequence._newPuzzleBanner.IsActive, tile._itemShardText.Text));
-        Assert.Equal($"X{3 - heldBefore}", sequence._shardsGivenText.Text);
+        Assert.Equal("X3", sequence._shardsGivenText.Text);
+
+        var paid = game.Server.Wallet.GetValueOrDefault("dust") - dust;
+        Assert.Equal(heldBefore > 0, paid > 0);
+        game.WaitUntil(() => sequence.IsCardFinished);
+        game.Tap(sequence._nextButton);
+        Assert.Equal(paid > 0, sequence._dustState.IsActive);
+        if (paid > 0)
+        {
+            Assert.Equal($"X{paid}", sequence._dustAmountText.Text);
+            game.Tap(sequence._nextButton);
+        }
+        game.WaitFor(GameStates.BattlePass);
+        Settle(game, pass);
     }
 
     [Theory]

@@ -205,6 +205,22 @@ public sealed class PassTrackTests
         Assert.Throws<ArgumentOutOfRangeException>(() => view.Populate(Step("free_3", (EntryState)9)));
     }
 
+    [Fact]
+    public void A_claimed_reward_keeps_its_picture_and_amount_clear_of_its_tick()
+    {
+        var view = World.Instantiate(PassTrack.Reward);
+        view.Populate(Step("premium_1", EntryState.Claimed) with { RewardAmount = "1000" });
+        TestWorld.Step(1);
+
+        var tick = view._claimedLook!.FindDescendant("Tick")!.Rect().WorldRect;
+        var amount = view._rewardLabel.RectTransform.WorldRect;
+        var width = view._rewardLabel.PreferredWidth;
+        var words = new Rect(amount.Center.X - width / 2, amount.Y, width, amount.Height);
+        Assert.True(view._claimedLook.IsActiveInHierarchy);
+        Assert.True(tick.Intersect(words).IsEmpty, $"The tick {tick} covers the amount {words}.");
+        Assert.True(tick.Intersect(view._rewardIcon.Object.Rect().WorldRect).IsEmpty, "The tick covers the picture.");
+    }
+
     [Theory]
     [InlineData("vaduvazid", 1, 0)]
     [InlineData("dust", 0, 1)]

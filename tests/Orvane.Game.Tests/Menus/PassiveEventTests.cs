@@ -2,6 +2,8 @@ using System.Net;
 using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
@@ -237,5 +239,42 @@ public sealed class PassiveEventTests
 
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
         Assert.False(Panel().IsClaiming);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_longest_mission_and_its_largest_count_fit_the_panel_clear_of_its_title_and_time_left(
+        string language
+    )
+    {
+        using var game = GameDriver.Boot();
+        game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
+        var panel = Panel();
+        // The largest target of the shipped weeks, in the longest of their missions' wordings.
+        var longest = new[] { "event_mission_coins_in_one_run", "event_mission_one_long_run" }
+            .Select(key => string.Format(Localization.Find(key)!, "5,000"))
+            .MaxBy(text => text.Length)!;
+        game.Do(() =>
+        {
+            panel._missionDescriptionLabel.Text = longest;
+            panel._sliderText.Text = "5,000/5,000";
+        });
+        game.Run(1.5f);
+
+        var labels = new[] { panel._missionDescriptionLabel, panel._sliderText, panel._timerLabel };
+        Assert.All(labels, label => Assert.False(label.Overflows, $"\"{label.Text}\" does not fit."));
+        var pill = panel._timerContainer.Rect().WorldRect;
+        var title = panel._content.GetAllInChildren<RectTransform>().Single(rect => rect.Object.Name == "Tag");
+        foreach (var other in new[] { panel._missionDescriptionLabel.RectTransform, title })
+            Assert.True(
+                other.WorldRect.Intersect(pill).IsEmpty,
+                $"{other.Object.Name} {other.WorldRect} runs under the time left {pill}, {panel._timerLabel.Text}."
+            );
+        var count = panel._sliderText;
+        Assert.True(
+            count.PreferredWidth + 2 * count.Outline <= panel._xpSlider.Object.Rect().Size.X - count.Size,
+            $"\"{count.Text}\" is wider than its bar."
+        );
     }
 }

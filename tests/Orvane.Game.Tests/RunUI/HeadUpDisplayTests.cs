@@ -3,6 +3,7 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
 
@@ -51,6 +52,57 @@ public sealed class HeadUpDisplayTests
         Assert.False(game.CanTap("hud_give_up"));
         game.Run(1);
         Assert.True(game.Manager.RunProgress.Distance > distance);
+    }
+
+    /// <summary>The one popup, built ahead in the menu, is the settings there and the pause menu in every run.</summary>
+    [Fact]
+    public void The_menu_s_settings_are_the_pause_menu_in_a_run_with_every_button_inside_its_frame()
+    {
+        using var game = GameDriver.Boot();
+        game.Tap("Settings");
+        game.WaitFor(GamePopupType.Settings);
+        game.Run(0.5f);
+        Assert.Equal("Settings", Popup(game)._root.GetAllInChildren<Label>().First().Text);
+        Assert.Equal((true, false), (game.CanTap("settings_done"), game.CanTap("hud_give_up")));
+        game.Tap("settings_done");
+        game.Settle();
+
+        for (var run = 0; run < 2; run++)
+        {
+            game.StartRun(FixtureLevels.Clear);
+            game.Tap("Pause");
+            game.WaitFor(GamePopupType.Settings);
+            game.Run(0.5f);
+            var popup = Popup(game);
+            Assert.Equal("Paused", popup._root.GetAllInChildren<Label>().First().Text);
+            Assert.False(game.Shows("Done"));
+            var frame = popup._root.GetAllInChildren<RectTransform>().First(rect => rect.Object.Name == "Panel");
+            // The close cross rides the frame's corner by design; every other button stands inside it.
+            var (min, max) = (frame.WorldRect.Min - new Vector2(0.5f), frame.WorldRect.Max + new Vector2(0.5f));
+            Assert.All(
+                popup
+                    ._root.GetAllInChildren<Button>()
+                    .Where(button => button.Object.IsActiveInHierarchy && button.Object.Name != "Close"),
+                button =>
+                {
+                    var rect = button.RectTransform.WorldRect;
+                    Assert.True(
+                        Vector2.Min(rect.Min, min) == min && Vector2.Max(rect.Max, max) == max,
+                        $"{button.Object.Name} leaves the frame."
+                    );
+                }
+            );
+            game.Tap("hud_give_up");
+            game.WaitFor(GameStates.ResultScreen);
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.MainMenu);
+        }
+    }
+
+    static UISettings Popup(GameDriver game)
+    {
+        game.UI.TryGetScreenInstance(GamePopupType.Settings, out var popup);
+        return Assert.IsType<UISettings>(popup);
     }
 
     [Fact]

@@ -52,9 +52,42 @@ public sealed class ResultsScreenTests
             )
         );
         Assert.True(game.Shows($"+{found}"));
+        game.Tap("Double coins");
+        game.WatchAd();
+        game.Run(1);
+        Assert.False(game.Shows("can be doubled"), "The doubled coins are still said to be the ones to double.");
 
         game.Press(Key.Escape);
         game.WaitFor(GameStates.MainMenu);
+    }
+
+    [Theory]
+    [InlineData("death", "A glorious retreat!")]
+    [InlineData("given up", "Called off, for now!")]
+    [InlineData("hero run", "Foiled by a hero!")]
+    public void The_title_says_how_the_run_ended(string ending, string title)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 500 });
+        if (ending == "hero run")
+        {
+            game.StartHeroRun("brannoc", FixtureLevels.WallAhead);
+            game.LeaveReveal();
+        }
+        else
+            game.StartRun(ending == "death" ? FixtureLevels.WallAhead : FixtureLevels.Clear);
+        if (ending == "given up")
+        {
+            game.Tap("Pause");
+            game.Tap("hud_give_up");
+        }
+        else
+        {
+            game.WaitFor(GameStates.ReviveAsk);
+            game.Tap("revive_decline");
+        }
+        Results(game);
+        game.Run(1);
+        Assert.True(game.Shows(title), $"The results are not titled \"{title}\".");
     }
 
     [Fact]

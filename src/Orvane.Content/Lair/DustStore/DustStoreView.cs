@@ -64,18 +64,22 @@ public static class DustStoreView
         var contents = Ui.Body().Aligned(Anchor.Left).Named("Pack contents");
         var fresh = Ui.Body(size: 36).Tinted(Theme.Magic).Aligned(Anchor.Left).Named("Pack new pieces");
         var cost = Ui.Heading(size: 56).Named("Cost");
-        var face = Ui.Row(Ui.Icon(Pictures.Get("icons/dust"), 76), cost.Object.Hugging(height: false))
+        var face = Ui.Row(Ui.Icon(Pictures.Get("icons/dust"), 64), cost.Object.Hugging(height: false))
             .Spaced(12)
             .Aligned(Anchor.Center);
-        var buy = Ui.ButtonAround(face.Padded(new Insets(40, 0)), ButtonLook.Magic).Named($"Buy {size}").Sized(440, 0);
-        // The greyed button is the same button to the player, so a tap on it answers too.
+        // The smaller button leaves the shortfall its own line above it, inside the panel.
+        var buy = Ui.ButtonAround(face.Padded(new Insets(40, 0)), ButtonLook.Magic, Theme.SmallButtonHeight)
+            .Named($"Buy {size}")
+            .Sized(440, 0);
+        // The greyed button is the same button to the player, so a tap on it answers: the button and the line that
+        // says what is short swell and settle. A scale, not a move, since the column places them every frame.
         var shortOfDust = Ui.TapArea($"Buy {size}");
         buy.Object.AddChild(shortOfDust.Object.Hidden());
-        var rattle = buy.Object.Add(
-            new TweenPlayer(Motions.Shake(new Vector3(14, 0, 0), 6), 0.35f) { AutoPlay = false, Unscaled = true }
-        );
-        shortOfDust.Clicked += rattle.Restart;
         var shortBy = Ui.Caption().Tinted(RoomRow.ShortPrice).Aligned(Anchor.Left).Named("Dust short");
+        foreach (var answering in new[] { buy.Object, shortBy.Object })
+            shortOfDust.Clicked += answering
+                .Add(new TweenPlayer(Motions.Punch(0.08f, 3), 0.35f) { AutoPlay = false, Unscaled = true })
+                .Restart;
         var details = Ui.Column(title, contents, fresh, Ui.Spacer(), shortBy, buy)
             .Spaced(6)
             .Padded(new Insets(0, 24, 24, 24))

@@ -115,7 +115,9 @@ public static class LairScreen
                 _unlockNextRoomButton = unlock,
                 _nextRoomCostText = price,
                 _nextRoomCostCurrencyIcon = coin,
-                _onNextRoomAffordable = ShowAffordable(unlock, price),
+                // The next floor is the tower's main action only while the player can pay for it; a tap on its muted button
+                // says what is missing.
+                _onNextRoomAffordable = RoomRow.ShowAffordable(unlock, price, ButtonLook.Primary),
                 _towerBase = towerBase.Rect(),
                 _onPerkUnlockedByRoomEvent = RunEvents.PerkUnlocked,
                 _onHeroRunUnlockedByRoomEvent = RunEvents.HeroRunUnlocked,
@@ -242,20 +244,6 @@ public static class LairScreen
         rect.AnchoredPosition = new Vector2(0, -RoofHeight);
         rect.IgnoresLayout = true;
         return (root, button, price, coin);
-    }
-
-    /// <summary>
-    /// The next floor is the tower's main action only while the player can pay for it; otherwise its button is muted and
-    /// its price red, and a tap on it says what is missing.
-    /// </summary>
-    static Action<bool> ShowAffordable(Button button, Label price)
-    {
-        var skin = button.Object.Require<ButtonSkin>();
-        return affordable =>
-        {
-            skin.Look = affordable ? ButtonLook.Primary : ButtonLook.Quiet;
-            price.Color = affordable ? Theme.Text : RoomRow.ShortPrice;
-        };
     }
 
     /// <summary>The foundry town and the dark ground beneath it, which the lair keeps right under the lowest room.</summary>

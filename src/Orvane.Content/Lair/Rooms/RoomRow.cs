@@ -268,12 +268,13 @@ public static class RoomRow
     internal static readonly Color ShortPrice = Theme.Crimson.Lit(0.35f);
 
     /// <summary>Paying for a level is a gold button while the purse holds its price, and a muted one with a red price otherwise.</summary>
-    static Action<bool> ShowAffordable(Button button, Label price)
+    /// <summary>A price button keeps its look while the coins pay for it; otherwise it is muted and its price red.</summary>
+    internal static Action<bool> ShowAffordable(Button button, Label price, ButtonLook look = ButtonLook.Reward)
     {
         var skin = button.Object.Require<ButtonSkin>();
         return affordable =>
         {
-            skin.Look = affordable ? ButtonLook.Reward : ButtonLook.Quiet;
+            skin.Look = affordable ? look : ButtonLook.Quiet;
             price.Color = affordable ? Theme.Text : ShortPrice;
         };
     }

@@ -46,6 +46,7 @@ public static class HighlightPopup
                 _piecesRow = piecesRow,
                 _homePointsText = homePoints,
                 _homePointsFormat = "vault_home_points",
+                _onUpgradeAffordable = RoomRow.ShowAffordable(upgrade, cost),
             }
         );
         var lift = Flourishes.Punch(art, 0.18f, 0.5f);

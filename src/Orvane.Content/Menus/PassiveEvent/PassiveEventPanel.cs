@@ -16,7 +16,7 @@ public static class PassiveEventPanel
     /// <summary>Narrow enough to stand between the active events' buttons at the menu's edges.</summary>
     const float Width = 520;
     const float Height = 214;
-    const float BadgeSize = 112;
+    const float BadgeSize = 100;
 
     /// <summary>From the easiest: its colour and its badge.</summary>
     public static MissionDecorationData Decorations =>
@@ -40,34 +40,36 @@ public static class PassiveEventPanel
         var badgeIcon = Ui.Icon(Pictures.Get("news/difficulty_easy"), BadgeSize * 0.66f).Anchored(Anchor.Center);
         var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon).Named("Difficulty").Sized(BadgeSize, BadgeSize);
 
-        var description = Ui.Body(size: Theme.SmallestText).Wrapping().Named("Mission");
+        var description = Ui.Body(size: Theme.SmallestText).Wrapping().Named("Mission").Growing();
         var bar = Ui.Bar(Theme.Magic, 42);
         var count = Ui.Heading(size: Theme.SmallestText).Outlined().Inset();
         var progress = Ui.Group(bar.Object.Inset(), count).Sized(0, 42);
-        var text = Ui.Column(description, progress).Spaced(8).Growing();
 
-        var rewardIcon = Ui.Icon(null, 84).Anchored(Anchor.Center);
+        var rewardIcon = Ui.Icon(null, 76).Anchored(Anchor.Center);
         var quantity = Ui.Heading(size: Theme.SmallestText);
         var quantityChip = Ui.Row(quantity)
             .Padded(new Insets(12, 2))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
             .Hugging()
             .Anchored(Anchor.BottomRight, 8, -4);
-        var reward = Ui.Group(rewardIcon, quantityChip).Named("Reward").Sized(92, 100);
+        var reward = Ui.Group(rewardIcon, quantityChip).Named("Reward").Sized(76, 42);
 
-        var (clock, timer) = (Ui.Icon(Pictures.Get("icons/distance"), 32), Ui.Heading(size: Theme.SmallestText));
+        var (clock, timer) = (Ui.Icon(Pictures.Get("icons/distance"), 26), Ui.Heading(size: Theme.SmallestText));
         var timerChip = Ui.Row(clock, timer)
-            .Spaced(8)
-            .Padded(new Insets(12, 4))
+            .Spaced(4)
+            .Padded(new Insets(8, 4))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
             .Hugging()
             .Named("Time left")
-            .Anchored(Anchor.TopRight, -18, -14);
-        var title = Ui.Tag("passive_event_title", Theme.Plum).Anchored(Anchor.TopLeft, -6, 26);
+            .Anchored(Anchor.TopRight, 12, 22);
+        var title = Ui.Tag("passive_event_title", Theme.Plum).Anchored(Anchor.TopLeft, -16, 26);
 
-        // The time left stands inside the panel's top corner, above the row, clear of the title's tab on the rim.
-        var row = Ui.Row(badge, text, reward).Spaced(14).Padded(new Insets(16, 58, 18, 16));
-        var content = Ui.Group(rim, Ui.Slab(Theme.Panel.WithAlpha(0.94f), row).Inset(), title, timerChip)
+        // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that a
+        // mission of three lines has the width and the height beside the badge, and the bar room for the largest count.
+        var mission = Ui.Row(badge, description).Spaced(14).Growing();
+        var goal = Ui.Row(progress.Growing(), reward).Spaced(12);
+        var body = Ui.Column(mission, goal).Spaced(8).Padded(new Insets(16, 36, 18, 18));
+        var content = Ui.Group(rim, Ui.Slab(Theme.Panel.WithAlpha(0.94f), body).Inset(), title, timerChip)
             .Named("Weekly event")
             .Sized(Width, Height)
             .SpringingIn(0.2f);

@@ -7,7 +7,7 @@ using Orvane.UI;
 
 namespace Orvane.Content.Menus;
 
-/// <summary>The settings, which are also the pause menu. The foot of the screen is left to the run's own button.</summary>
+/// <summary>The settings, which are also the pause menu of a run, with its button to give the run up.</summary>
 public static class SettingsPopup
 {
     public static UISettings Build()
@@ -18,7 +18,7 @@ public static class SettingsPopup
         var consent = Entry("settings_consent");
         consent.Object.Add(new DestroyForMinors());
 
-        var dialog = Ui.Dialog(IsInRun ? "settings_paused" : "settings_title");
+        var dialog = Ui.Dialog("settings_title");
         var settings = dialog.Add(
             new UISettings
             {
@@ -51,7 +51,14 @@ public static class SettingsPopup
         );
         var humour = Ui.Button(null, height: 100).Named("Humour region");
         var humourRow = Setting("language", "settings_meme_region_title", humour);
-        var done = Ui.Button(IsInRun ? "settings_resume" : "settings_done", ButtonLook.Primary, height: 132);
+        var done = Ui.Button("settings_done", ButtonLook.Primary, height: 132);
+        var giveUp = Ui.Button("hud_give_up", ButtonLook.Danger, height: 132).Growing();
+        settings._giveUpControl = giveUp.Object;
+        settings._onShownAsPauseMenu = pauseMenu =>
+        {
+            dialog.Title.Localized().UpdateLocalizedString(pauseMenu ? "settings_paused" : "settings_title");
+            done.Object.Label().Localized().UpdateLocalizedString(pauseMenu ? "settings_resume" : "settings_done");
+        };
         dialog
             .Panel.Spaced(22)
             .Containing(
@@ -61,7 +68,7 @@ public static class SettingsPopup
                 entries.Spaced(14),
                 LegalLinks(settings),
                 PlayerIdRow(playerId),
-                done.Calling(settings.RequestClose)
+                Ui.Row(giveUp.Calling(settings.GiveUpRun), done.Growing().Calling(settings.RequestClose)).Spaced(20)
             );
         dialog.AddCloseButton().Calling(settings.RequestClose);
         playerId.Object.Require<Button>().Clicked += settings.NoteIdCopied;
@@ -70,8 +77,6 @@ public static class SettingsPopup
         dialog.Root.AddChild(regions);
         return settings;
     }
-
-    static bool IsInRun => Manager.Get<GameManager>()?.CurrentGameState is not (null or GameStates.MainMenu);
 
     static Slider VolumeSlider(string name)
     {

@@ -28,7 +28,6 @@ public static class HeadUpDisplay
         var score = new ScorePart();
         var coins = Coins();
         var pause = Ui.IconButton(Pictures.Get("icons/pause"), size: 124).Named("Pause");
-        var giveUp = GiveUp();
         var countDown = Flourishes.CountDown("hud_get_ready", RunUiEvents.ResumeTick);
         var prompts = new TutorialPrompts();
         var (gain, showGain) = EventXPGain(score.EventXP);
@@ -42,8 +41,7 @@ public static class HeadUpDisplay
             gain,
             prompts.Container,
             prompts.Message,
-            countDown.Root,
-            giveUp
+            countDown.Root
         );
         var display = screen.Add(
             new RunningUI
@@ -63,7 +61,6 @@ public static class HeadUpDisplay
                 _countDownContainer = countDown.Root,
                 _countDownCounterLabel = countDown.Number,
                 _countDownTickEvent = RunUiEvents.ResumeTick,
-                _exitControl = giveUp.Object,
 
                 _ftueEvent = TutorialEvents.NextMovement,
                 _ftuInputAction = TutorialEvents.ActionDone,
@@ -80,7 +77,6 @@ public static class HeadUpDisplay
         );
         screen.Root.Sounding(TutorialSounds.Learnt, TutorialEvents.ActionDone);
         pause.Clicked += display.PauseAsync;
-        giveUp.Clicked += display.ForceExitGame;
         return display;
     }
 
@@ -121,19 +117,6 @@ public static class HeadUpDisplay
         label.Alpha = t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.3f;
         if (t >= 1)
             label.Object.SetActive(false);
-    }
-
-    /// <summary>Shown over the pause menu, so that it is drawn above the popups.</summary>
-    static Button GiveUp()
-    {
-        var giveUp = Ui.Button("hud_give_up", ButtonLook.Danger, height: 128)
-            .Sized(700, 128)
-            .Anchored(Anchor.Bottom, 0, 44);
-        giveUp
-            .Object.SpringingIn()
-            .Hidden()
-            .Add(new Canvas { OverrideSorting = true, SortingOrder = ScreenTable.PopupOrder + 1 });
-        return giveUp;
     }
 
     static RunningUICurrencyCounter Coins()

@@ -42,13 +42,8 @@ public static class ResultsScreen
             Ui.Row(incentiveCoin, incentiveText).Spaced(8).Hugging().Anchored(Anchor.Top, 0, 56).Throbbing()
         );
 
-        var panel = Ui.Slab(
-                Theme.Panel,
-                score.Root,
-                loot.Root,
-                infamy.Root,
-                Ui.Ribbon("results_title", width: 860).Anchored(Anchor.Top, 0, 84)
-            )
+        var title = Ui.Ribbon("results_title", width: 860);
+        var panel = Ui.Slab(Theme.Panel, score.Root, loot.Root, infamy.Root, title.Anchored(Anchor.Top, 0, 84))
             .Padded(new Insets(44, 96, 44, 56));
         var page = Ui.Column(
                 Gloating().Growing(),
@@ -74,6 +69,10 @@ public static class ResultsScreen
                 _adClaimedMark = loot.ClaimedFace,
                 _lootPartsText = loot.Parts,
                 _lootParts = "results_loot_parts",
+                _title = title.Label().Localized(),
+                _titleEnded = "results_title",
+                _titleGivenUp = "results_title_given_up",
+                _titleHeroRun = "results_title_hero_run",
                 _lootPartsRunAgain = "results_loot_parts_run_again",
                 _currentCoinsText = wallet.Amount.Rolling(),
                 _infamyLabel = infamy.Gain,

@@ -10,6 +10,9 @@ public static class Localization
     /// <summary>The key of the default table that gives the language's own digit grouping.</summary>
     public const string GroupSeparatorKey = "number_group_separator";
 
+    /// <summary>The key of the default table that gives the language's own decimal mark, for the figures in texts.</summary>
+    public const string DecimalSeparatorKey = "number_decimal_separator";
+
     /// <summary>What a key resolves to when no table has it.</summary>
     public const string MissingEntry = "Missing string entry";
 
@@ -20,6 +23,12 @@ public static class Localization
     static Localization() => StaticState.OnReset(Reset);
 
     public static event Action<Locale>? SelectedChanged;
+
+    /// <summary>
+    /// How the figures that a text is filled with are written: grouped, and with the decimal mark, as the selected
+    /// language writes them ("5,5" in Spanish). Only texts shown to the player use it.
+    /// </summary>
+    public static CultureInfo TextCulture { get; private set; } = CultureInfo.InvariantCulture;
 
     /// <summary>Raised with each key that is asked for and not found. Tests listen.</summary>
     public static event Action<string>? Missed;
@@ -83,6 +92,14 @@ public static class Localization
                 group
             );
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = culture;
+
+        var text = (CultureInfo)culture.Clone();
+        if (
+            Tables.GetValueOrDefault((DefaultTable, _selected))?.GetValueOrDefault(DecimalSeparatorKey) is
+            { Length: > 0 } mark
+        )
+            (text.NumberFormat.NumberDecimalSeparator, text.NumberFormat.PercentDecimalSeparator) = (mark, mark);
+        TextCulture = text;
     }
 
     internal static string Resolve(string key, string table)

@@ -42,7 +42,7 @@ public sealed class LocalizedString(string key = "", string table = Localization
         var values = arguments.IsEmpty ? Arguments : arguments;
         try
         {
-            return values.IsEmpty ? text : string.Format(CultureInfo.CurrentCulture, text, values);
+            return values.IsEmpty ? text : string.Format(Localization.TextCulture, text, values);
         }
         catch (FormatException)
         {

@@ -18,4 +18,7 @@ public sealed class CardReward
     public int DustRewardAmount { get; set; }
 
     public int ShardsGiven { get; set; }
+
+    /// <summary>Of the pieces given, those that the item no longer needed, which were paid as Dust.</summary>
+    public int SpareShards { get; set; }
 }

@@ -119,6 +119,7 @@ public sealed class UICardOpening : GameScreen
             {
                 known.DustRewardAmount += piece.Dust;
                 known.ShardsGiven++;
+                known.SpareShards += piece.Dust > 0 ? 1 : 0;
                 continue;
             }
             var reward = new CardReward
@@ -130,6 +131,7 @@ public sealed class UICardOpening : GameScreen
                 RarityIcon = _duskspireData.GetRarityIconByRarityIndex(puzzle.Rarity),
                 DustRewardAmount = piece.Dust,
                 ShardsGiven = 1,
+                SpareShards = piece.Dust > 0 ? 1 : 0,
             };
             byId[puzzle.Id] = reward;
             rewards.Add(reward);

@@ -301,10 +301,16 @@ public sealed class UIPuzzleUnlockSequence : Component
                 (int)(owned.Number(NumericProperties.Level) ?? 0),
                 (int)(owned.Number(NumericProperties.CollectorPoints) ?? 0)
             );
+        var start = end - reward.ShardsGiven;
+        // Spare pieces land on a bar that the needed ones have filled, and fly on past it.
+        if (owned is not null && reward.SpareShards > 0)
+        {
+            start = (int)Math.Min(owned.Count, required) - (reward.ShardsGiven - reward.SpareShards);
+            end = start + reward.ShardsGiven;
+        }
         // The word goes by where the bar ends, as the picture does: an inventory read before the pack's pieces were
         // credited holds fewer than the pack gave.
         var completed = end >= required;
-        var start = end - reward.ShardsGiven;
 
         var tile = _currentTile = World.Instantiate(_puzzleTilePrefab, _rewardParent);
         if (tile.Object.Get<RectTransform>() is { } rect)

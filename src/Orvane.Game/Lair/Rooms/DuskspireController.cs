@@ -189,8 +189,8 @@ public sealed partial class DuskspireController : GameScreen
         }
         _itemCollectionController?.Initialize(owned, _duskspireManager.AllPuzzlesInInventory);
         foreach (var row in _visibleItems)
-            row?.RefreshPlaceable(_duskspireData, owned);
-        _firstRoomRow.RefreshPlaceable(_duskspireData, owned);
+            row?.RefreshPlaceable(_duskspireData, owned, item);
+        _firstRoomRow.RefreshPlaceable(_duskspireData, owned, item);
         RefreshItemUpgradeNotifications();
         TryShowRoomUpgradeFTUEIfAvailableAsync().Forget();
     }

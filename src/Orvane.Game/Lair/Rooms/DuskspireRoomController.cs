@@ -239,15 +239,8 @@ public sealed partial class DuskspireRoomController : Component
             Sprite? rarityIcon = null;
             if (placed is not null && data.GetPuzzleById(placed.Id) is { } puzzle)
             {
-                var home = data.GetRoomByPuzzleId(puzzle.Id);
+                var home = ShowPlaced(slot, data, room, puzzle, placed);
                 rarityIcon = data.PuzzleRarityIcons.ElementAtOrDefault(puzzle.Rarity).Icon;
-                var bonus = room.RoomPieces.Contains(puzzle);
-                var level = Whole(placed.Number(NumericProperties.Level) ?? 0);
-                var points = placed.Number(
-                    bonus ? NumericProperties.CollectorPointsBonus : NumericProperties.CollectorPoints
-                );
-                slot.SetPuzzleData(puzzle, home?.RoomIconImage?.Object, level, Whole(points ?? 0));
-                slot.ShowBonus(bonus);
                 // An item whose picture is not drawn yet is shown by its room's icon rather than as an empty slot.
                 picture = puzzle.PuzzleImage?.Object ?? home?.RoomIconImage?.Object;
             }
@@ -262,13 +255,43 @@ public sealed partial class DuskspireRoomController : Component
         ShowPlaceable(data, room, ownedPuzzles);
     }
 
-    /// <summary>Marks the empty slots again once an item has moved into a room or out of one.</summary>
-    public void RefreshPlaceable(DuskspireData data, IReadOnlyList<InventoryItemDto> ownedPuzzles)
+    /// <summary>The level and points of a placed item, its own room's bonus included; answers the item's home room.</summary>
+    static DuskspireRoom? ShowPlaced(
+        PuzzleSlotController slot,
+        DuskspireData data,
+        DuskspireRoom room,
+        DuskspireRoomPuzzle puzzle,
+        InventoryItemDto placed
+    )
+    {
+        var home = data.GetRoomByPuzzleId(puzzle.Id);
+        var bonus = room.RoomPieces.Contains(puzzle);
+        var level = Whole(placed.Number(NumericProperties.Level) ?? 0);
+        var points = placed.Number(bonus ? NumericProperties.CollectorPointsBonus : NumericProperties.CollectorPoints);
+        slot.SetPuzzleData(puzzle, home?.RoomIconImage?.Object, level, Whole(points ?? 0));
+        slot.ShowBonus(bonus);
+        return home;
+    }
+
+    /// <summary>
+    /// Marks the empty slots again once an item has moved into a room or out of one, and shows a changed item's level
+    /// and points in the slot that holds it.
+    /// </summary>
+    public void RefreshPlaceable(
+        DuskspireData data,
+        IReadOnlyList<InventoryItemDto> ownedPuzzles,
+        InventoryItemDto? changed = null
+    )
     {
         if (Room is not { } room)
             return;
         MapOccupiedSlots(room, ownedPuzzles);
         ShowPlaceable(data, room, ownedPuzzles);
+        if (changed is null || data.GetPuzzleById(changed.Id) is not { } puzzle)
+            return;
+        foreach (var slot in _puzzleSlots)
+            if (slot.PuzzleId == changed.Id && _slotsOccupiedInRoom.GetValueOrDefault(slot.SlotIndex) == changed.Id)
+                ShowPlaced(slot, data, room, puzzle, changed);
     }
 
     void MapOccupiedSlots(DuskspireRoom room, IReadOnlyList<InventoryItemDto> ownedPuzzles)

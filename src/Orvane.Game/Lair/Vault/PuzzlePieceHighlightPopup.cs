@@ -34,6 +34,12 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
     internal LocalizedString? _homePointsFormat;
     internal Action? _onItemUpgraded;
 
+    /// <summary>
+    /// Told whether the coins pay for the next level, for the look of the button, which a tap reaches all the same to
+    /// offer more coins.
+    /// </summary>
+    internal Action<bool>? _onUpgradeAffordable;
+
     /// <summary>The item's picture cut into its pieces, over the tile's own, and the last piece found.</summary>
     internal GridSelectionController? _cellsPicture;
 
@@ -86,6 +92,7 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
             return;
         var cost = item.Number(NumericProperties.UpgradeCost) ?? 0;
         _currentCostText.SetNumber((long)cost, "N0");
+        _onUpgradeAffordable?.Invoke(cost <= (_nakamaManager?.Vaduvazid ?? 0));
         _currentLevelText.Text = $"{LevelTextPrefix}{item.Number(NumericProperties.Level) ?? 0}";
         var complete = item.Count >= item.MaxCount;
         _puzzleItemController.Show(_duskspireData, data, item, complete, null);
@@ -142,6 +149,8 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
                 nakama.EconomySystem?.RefreshAsync() ?? Task.CompletedTask,
                 nakama.StatsSystem?.RefreshAsync() ?? Task.CompletedTask
             );
+            if (this.IsAlive())
+                _onUpgradeAffordable?.Invoke((upgraded.Number(NumericProperties.UpgradeCost) ?? 0) <= nakama.Vaduvazid);
             SendCurrencyUsed((int)cost);
         }
         finally

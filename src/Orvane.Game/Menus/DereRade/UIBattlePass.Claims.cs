@@ -38,7 +38,7 @@ public sealed partial class UIBattlePass
         {
             _uiManager.ConnectionBlockerSetActive(true);
             ClaimLog.Log("ClaimAchievementAsync: claiming");
-            var heldBefore = HeldCounts();
+            var (heldBefore, dustBefore) = (HeldCounts(), DustHeld());
             if (_achievementsSystem is not { } achievements || await achievements.ClaimAchievementsAsync(id) is null)
             {
                 ClaimLog.Log("ClaimAchievementAsync: result was null");
@@ -72,7 +72,8 @@ public sealed partial class UIBattlePass
                 amount,
                 claimable.Transform,
                 GameStates.BattlePass,
-                heldBefore.GetValueOrDefault(rewardId)
+                heldBefore.GetValueOrDefault(rewardId),
+                (int)Math.Clamp(DustHeld() - dustBefore, 0, int.MaxValue)
             );
         }
         catch (Exception failure)
@@ -187,6 +188,8 @@ public sealed partial class UIBattlePass
             ?.Items.GroupBy(item => item.Id)
             .ToDictionary(group => group.Key, group => group.Sum(i => i.Count))
         ?? [];
+
+    long DustHeld() => _economySystem?.Wallet.GetValueOrDefault(Currencies.Dust.ToServerID()) ?? 0;
 
     static Task RefreshIfAny<T>(MetagameSystem<T>? system) => system?.RefreshAsync() ?? Task.CompletedTask;
 }

@@ -25,12 +25,32 @@ public sealed class UISettings : GameScreen
     /// <summary>Said once the player id has been copied.</summary>
     public required LocalizedString _idCopiedText;
 
+    /// <summary>
+    /// Told at each opening whether the popup is the pause menu of a run or the menu's settings, for its title and its
+    /// closing button: it is built ahead, in whichever state the game is in at that time.
+    /// </summary>
+    internal Action<bool>? _onShownAsPauseMenu = null;
+
+    /// <summary>Shown only in the pause menu: ends the run where it stands.</summary>
+    internal SceneObject? _giveUpControl = null;
+
+    /// <summary>Opened while a run goes on, the popup is its pause menu.</summary>
+    public static bool IsPauseMenu =>
+        Manager.Get<GameManager>()?.CurrentGameState
+            is GameStates.Running
+                or GameStates.PCM
+                or GameStates.HeroIntro
+                or GameStates.StartRunning;
+
     SettingsManager _settingsManager = null!;
     UIManager _uiManager = null!;
 
     public override void Open()
     {
         base.Open();
+        var pauseMenu = IsPauseMenu;
+        _onShownAsPauseMenu?.Invoke(pauseMenu);
+        _giveUpControl?.SetActive(pauseMenu);
         _masterVolumeSlider.SetSilently(_settingsManager.MasterVolume * VolumeSteps);
         _musicVolumeSlider.SetSilently(_settingsManager.MusicVolume * VolumeSteps);
         _sfxVolumeSlider.SetSilently(_settingsManager.SFXVolume * VolumeSteps);
@@ -48,6 +68,8 @@ public sealed class UISettings : GameScreen
         base.Close();
         _settingsManager.Save();
     }
+
+    public void GiveUpRun() => World.Find<RunningUI>()?.ForceExitGame();
 
     public void SetMasterVolume(float value) => _settingsManager.MasterVolume = value / VolumeSteps;
 

@@ -26,14 +26,16 @@ public sealed partial class RewardsManager
     /// <param name="stateToTransition">The state to return to from a reward that has a screen of its own.</param>
     /// <param name="piecesHeldBefore">
     /// Of a collection item, the pieces that the player held before the grant: the server pays those that the item
-    /// does not need as Dust, so only the missing ones are shown as cards.
+    /// does not need as Dust, so only the missing ones fill its bar.
     /// </param>
+    /// <param name="spareDust">Of a collection item, the Dust that the grant paid for the pieces that it did not need.</param>
     public Task GrantRewardAsync(
         string itemName,
         int quantity,
         Transform origin,
         GameStates stateToTransition,
-        long piecesHeldBefore = 0
+        long piecesHeldBefore = 0,
+        int spareDust = 0
     )
     {
         if (itemName.Contains(CardPackMarker))
@@ -43,7 +45,7 @@ public sealed partial class RewardsManager
         if (itemName.Contains(PropMarker))
             return GrantPropAsync(itemName, stateToTransition);
         if (_duskspireData.TryGetRoomPuzzle(itemName, out var item))
-            return GrantCollectionItemAsync(item, piecesHeldBefore, origin, stateToTransition);
+            return GrantCollectionItemAsync(item, quantity, piecesHeldBefore, spareDust, origin, stateToTransition);
         if (_villainsConfigData.TryGetRewardDecoration(VillainId(itemName), out var booster))
             return GrantBoosterAsync(VillainId(itemName), booster);
         return GrantCurrencyAsync(itemName, origin);
@@ -110,27 +112,48 @@ public sealed partial class RewardsManager
         await Show3DReward(Reward3d, nextState);
     }
 
-    /// <summary>A whole item is shown as a pack that holds all its pieces.</summary>
-    /// <summary>An item that was complete already is no new card: all its pieces came as Dust.</summary>
+    /// <summary>
+    /// An item is shown as a pack that holds the pieces given: those that it needed fill its bar, and the Dust paid
+    /// for the others comes on the pack's Dust page, as a pack's spare pieces do, also when the item was complete.
+    /// </summary>
     async Task GrantCollectionItemAsync(
         DuskspireRoomPuzzle item,
+        int quantity,
         long heldBefore,
+        int spareDust,
         Transform origin,
         GameStates nextState
     )
     {
         Debug.Log($"{GrantLogPrefix}item ");
-        var missing = (int)Math.Clamp(item.RequiredShardToUnlock - heldBefore, 0, item.RequiredShardToUnlock);
-        if (missing == 0)
+        var required = item.RequiredShardToUnlock;
+        var given = quantity > 0 ? quantity : required;
+        var missing = (int)Math.Clamp(required - heldBefore, 0, given);
+        // Without the Dust known, spare pieces would read as needed ones.
+        var spare = spareDust > 0 ? given - missing : 0;
+        if (missing + spare == 0)
         {
             await GrantCurrencyAsync(Currencies.Dust.ToServerID(), origin);
             return;
         }
+        var isNew = heldBefore > 0 ? 0 : 1;
         var pieces = Enumerable
             .Range(0, missing)
-            .Select(_ => new PieceAdquired(item.Id, item.Rarity, villainy: 0, isNew: heldBefore > 0 ? 0 : 1, dust: 0));
+            .Select(_ => new PieceAdquired(item.Id, item.Rarity, villainy: 0, isNew, dust: 0))
+            .Concat(
+                Enumerable
+                    .Range(0, spare)
+                    .Select(i => new PieceAdquired(item.Id, item.Rarity, 0, 0, SpareShare(spareDust, spare, i)))
+            );
         await Game.ShowPackOpeningSequence(CardPackTypes.None, [.. pieces], nextState);
         await MainLoop.Until(() => Game.CurrentGameState != GameStates.PackOpeningSequence, Destroyed);
+    }
+
+    /// <summary>The Dust split over the spare pieces, each of them at least 1, the rest on the first.</summary>
+    static int SpareShare(int dust, int spares, int index)
+    {
+        var each = Math.Max(1, dust / spares);
+        return index == 0 ? Math.Max(each, dust - each * (spares - 1)) : each;
     }
 
     Task GrantBoosterAsync(string villainId, RewardDecoration decoration)

@@ -9,8 +9,6 @@ public sealed partial class RunningUI
     public required SceneObject _countDownContainer;
     public required Label _countDownCounterLabel;
 
-    /// <summary>Shown over the pause menu.</summary>
-    public required SceneObject _exitControl;
     internal int _countDownSteps = 5;
 
     /// <summary>Milliseconds for each number.</summary>
@@ -85,7 +83,6 @@ public sealed partial class RunningUI
 
     protected override void OnFrame()
     {
-        _exitControl.SetActive(IsPauseMenuOpen && !HasRunEnded);
         if (_gameManager.CurrentGameState is not (GameStates.Running or GameStates.PCM))
             return;
         var input = PlayerInput.Current;

@@ -106,12 +106,14 @@ public sealed partial class UIResultsScreen
     }
 
     /// <param name="found">The coins of the run itself, doubled or not; the bonus for running again is never doubled.</param>
-    void ShowLoot(long found)
+    /// <param name="doubled">Once doubled, no line is left to say what the offer would double.</param>
+    void ShowLoot(long found, bool doubled = false)
     {
         _coinsText.RollTo(found + _completedRunVisualCoinBonus);
-        _lootPartsText?.Object.SetActive(_completedRunVisualCoinBonus > 0 && _lootParts is not null);
-        if (_completedRunVisualCoinBonus > 0 && _lootParts is not null)
-            _lootPartsText?.Text = (_isRunAgainBonus && _lootPartsRunAgain is { } runAgain ? runAgain : _lootParts).Get(
+        var parts = _completedRunVisualCoinBonus > 0 && _lootParts is not null && !doubled;
+        _lootPartsText?.Object.SetActive(parts);
+        if (parts && _lootParts is { } lootParts)
+            _lootPartsText?.Text = (_isRunAgainBonus && _lootPartsRunAgain is { } runAgain ? runAgain : lootParts).Get(
                 found.ToString("N0"),
                 _completedRunVisualCoinBonus.ToString("N0")
             );
@@ -168,7 +170,7 @@ public sealed partial class UIResultsScreen
         _nakamaManager.EconomySystem?.RefreshAsync().Forget();
         Destroyed.ThrowIfCancellationRequested();
         ShowBalance(balance + coins);
-        ShowLoot(2 * coins);
+        ShowLoot(2 * coins, doubled: true);
         ShowOffer(isClaimed: true);
     }
 }

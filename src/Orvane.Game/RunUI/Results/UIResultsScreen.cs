@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -30,6 +31,12 @@ public sealed partial class UIResultsScreen : GameScreen
     internal SceneObject[] _ftueFirstRunDisabled = [];
     internal Action? OnScreenShow;
 
+    /// <summary>The title, said by how the run ended: given up, ended by the hero of a hero run, or any other end.</summary>
+    internal LocalizedTMPText? _title;
+    internal LocalizedString? _titleEnded;
+    internal LocalizedString? _titleGivenUp;
+    internal LocalizedString? _titleHeroRun;
+
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
 
@@ -46,6 +53,7 @@ public sealed partial class UIResultsScreen : GameScreen
         _nextRunVisualCoinBonus = 0;
         OnScreenShow?.Invoke();
 
+        _title?.UpdateLocalizedString(Title());
         SetRunAgainAvailability();
         ShowCoins();
         ShowNextRun();
@@ -56,6 +64,11 @@ public sealed partial class UIResultsScreen : GameScreen
         AdvanceTutorial();
         HideInfamyOfHeroRun();
     }
+
+    LocalizedString? Title() =>
+        _gameManager.LastRoundEndReason == GameManager.LastRoundEndReasonEnum.Completed ? _titleGivenUp
+        : _gameManager.IsHeroRunActive ? _titleHeroRun
+        : _titleEnded;
 
     public void RestartGame() => _gameManager.RestartGame();
 

@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Server;
 using Orvane.Testing;
+using Orvane.UI;
 using Orvane.UI.DereRade;
 using Orvane.UI.DereRade.Data;
 
@@ -16,6 +17,7 @@ internal sealed class Pass : IRoute
     public void Play(Guide guide)
     {
         Start(guide);
+        OnItsWay(guide);
         NearTheEnd(guide);
     }
 
@@ -31,6 +33,41 @@ internal sealed class Pass : IRoute
         game.Tap("pass_header_get_premium");
         game.WaitFor(GamePopupType.DereRadePurchasePopup);
         guide.Stop("pass-start-premium-offer", after: 0.8f);
+    }
+
+    /// <summary>
+    /// The first step reached and the second half filled, with the first step's item held complete already: its
+    /// claim shows the item, then the Dust that it paid instead.
+    /// </summary>
+    static void OnItsWay(Guide guide)
+    {
+        var stool = "grubnash_lily_pad_stool";
+        using var game = guide.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 850,
+                Dust = 40,
+                PassXp = 40,
+                Items = new() { [stool] = 3 },
+            }
+        );
+        game.Tap("Pass");
+        var pass = game.WaitFor<UIBattlePass>();
+        guide.Stop("pass-step-two", after: 1);
+        var first = pass._stepsLazyList.ActiveViews[0].FreeReward;
+        game.Tap(first.CollectButton);
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        game.WaitUntil(() => sequence.IsCardFinished);
+        guide.Stop("pass-claim-complete-item", after: 0.3f);
+        game.Tap(sequence._nextButton);
+        guide.Stop("pass-claim-complete-item-dust", after: 1.5f);
+        game.Tap(sequence._nextButton);
+        // The stool completes Grubnash's floor, which the sequence then says can rise.
+        if (sequence._goToLairState.IsActive)
+            game.Tap(sequence._nextButton);
+        game.WaitFor<UIBattlePass>();
+        game.WaitUntil(() => !pass.IsAlive() || !pass.IsClaiming);
+        guide.Stop("pass-step-two-claimed", after: 1);
     }
 
     static void NearTheEnd(Guide guide)

@@ -4,24 +4,33 @@ namespace Orvane.Content.Kit;
 
 /// <summary>
 /// Keeps its object's buttons from taking a press for a moment each time it is switched on, so that the taps meant
-/// for whatever stood in their place a moment before do not land on them.
+/// for whatever stood in their place a moment before do not land on them. The moment is counted once the buttons have
+/// been drawn: the time of the frame that switches them on, and of the next, which began before they were first drawn,
+/// may be long, spent making the screen, while nothing of it is seen.
 /// </summary>
 public sealed class PressGuard : Component
 {
     public required CanvasGroup _group;
     public required float _seconds;
 
+    /// <summary>The frames whose time was spent before the buttons were first shown.</summary>
+    const int UnseenFrames = 2;
+
     float _left;
+    int _frames;
 
     protected override void OnEnable()
     {
         _left = _seconds;
+        _frames = 0;
         _group.Interactable = _left <= 0;
     }
 
     protected override void OnFrame()
     {
         if (_left <= 0)
+            return;
+        if (_frames++ < UnseenFrames)
             return;
         _left -= GameTime.UnscaledDelta;
         if (_left <= 0)

@@ -28,8 +28,8 @@ public static class PassTrack
 
     /// <summary>
     /// The step studs, in the list's order: a step beyond the next, the next one, and one up to the step the player is
-    /// on. The list gives the step that the experience is filling the last look, the same as the steps behind it, so
-    /// the lit studs end at the level that the experience bar's badge reads, and the next step is still dark.
+    /// on. The list gives the step that the experience is filling a look of its own, which the experience bar's badge
+    /// wears too, so that its number reads as the step on its way and the lit studs as the steps reached.
     /// </summary>
     public static IReadOnlyList<Sprite> IndicatorSprites =>
         [Pictures.Get("pass/step_later"), Pictures.Get("pass/step_later"), Pictures.Get("pass/step_earlier")];
@@ -121,7 +121,8 @@ public static class PassTrack
             .Named("Amount")
             .Sized(CardWidth - 40, 48)
             .Anchored(Anchor.Bottom, 0, 96);
-        var check = Ui.Icon(Pictures.Get("icons/check"), 100).Anchored(Anchor.Center, 0, 44);
+        // In the corner, as a stamp: the reward that was won stays readable under it.
+        var check = Ui.Icon(Pictures.Get("icons/check"), 84).Named("Tick").Anchored(Anchor.TopRight, 14, 16);
         var claimed = Ui.Group(
                 Ui.Picture(Surfaces.Rounded(Color.White))
                     .Tinted(Theme.Ink.WithAlpha(0.55f))
@@ -196,9 +197,9 @@ public static class PassTrack
     public static BPXPBarView ExperienceBar(float width = 760)
     {
         var level = Ui.Heading(size: 56).Outlined().Named("Pass level").Sized(130, 70).Anchored(Anchor.Center, 0, 2);
-        // The badge wears the stud of the steps reached, as the step that it names does on the track.
-        var badge = Ui.Group(Ui.Icon(Pictures.Get("pass/step_earlier"), 140).Anchored(Anchor.Center), level)
-            .Sized(140, 140);
+        // The badge names the step that the experience is filling, and wears that step's stud on the track.
+        var stud = Ui.Icon(FillingSprite, 140).Named("Pass level stud").Anchored(Anchor.Center);
+        var badge = Ui.Group(stud, level).Sized(140, 140);
         var bar = Ui.Bar(Theme.Gold, 64);
         var amount = Ui.Heading(size: 40).Outlined().Named("Pass experience").Inset();
         var track = Ui.Group(bar.Object.Inset(), amount).Sized(0, 64).Growing();
