@@ -65,12 +65,16 @@ public static class LairRooms
             RoomPieces = [.. room.Items.Select(Item)],
         };
 
-    /// <summary>An item whose picture is not drawn yet has none, and its slot shows its room's icon instead.</summary>
+    /// <summary>
+    /// Its name is the text "item_" and its id, in the shipped file's words until the texts are read. An item whose
+    /// picture is not drawn yet has none, and its slot shows its room's icon instead.
+    /// </summary>
     static DuskspireRoomPuzzle Item(LairItem item) =>
         new()
         {
             Id = item.Id,
             Name = item.Name,
+            LocalizedName = $"item_{item.Id}",
             Rarity = item.Rarity,
             PuzzleType = (PuzzleType)item.SizeType,
             PuzzleImageReference = Pictures.Has(ItemPictureName(item.Id))

@@ -9,11 +9,16 @@ namespace Orvane.Game.Tests.Backend;
 /// <summary>The backend's managers and the crash reporter against a real server, without the rest of the game.</summary>
 static class BackendOnly
 {
-    /// <summary>Runs no frames, so the test can act before the first request.</summary>
+    /// <summary>
+    /// Runs no frames, so the test can act before the first request. The texts are read, as the game reads them
+    /// first, since the lair's catalogue names its items with them.
+    /// </summary>
     public static GameDriver Launch(TestPlayer? player = null, Func<ServerOptions, ServerOptions>? server = null) =>
         GameDriver.Launch(player, server, only: () =>
-            BackendRig.Build().With(new CrashClient(), new BacktraceManager())
-        );
+        {
+            Content.Kit.TextTables.Install();
+            return BackendRig.Build().With(new CrashClient(), new BacktraceManager());
+        });
 
     public static GameDriver Boot(TestPlayer? player = null, Func<ServerOptions, ServerOptions>? server = null) =>
         Launch(player, server).Connect();

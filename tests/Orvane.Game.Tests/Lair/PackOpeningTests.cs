@@ -259,13 +259,21 @@ public sealed class PackOpeningTests
         game.WaitFor(GameStates.Duskspire);
     }
 
-    [Fact]
-    public void The_Dust_counter_counts_up_by_the_spare_pieces_to_the_balance_that_holds_them()
+    /// <param name="shownBefore">
+    /// What the counter shows as the Dust page comes: the balance that holds the Dust already, the one before it, or a
+    /// figure on the way between, as a count-up of an earlier wallet update leaves it.
+    /// </param>
+    [Theory]
+    [InlineData(75)]
+    [InlineData(70)]
+    [InlineData(74)]
+    public void The_Dust_counter_counts_up_by_the_spare_pieces_to_the_balance_that_holds_them(int shownBefore)
     {
-        // The server has paid the Dust with the run, and the wallet shown already holds it.
+        // The server has paid the Dust with the run, and the wallet already holds it.
         using var game = GameDriver.Boot(TestPlayer.Returning with { Rooms = [], Dust = 75 });
         var sequence = Open(game, CardPackTypes.None, [new(Stool, 0, 0, 1, 0), new(Jar, 0, 0, 0, 5)]);
         game.WaitUntil(() => sequence.IsCardFinished);
+        game.Do(() => sequence._dustCounter!.ShowAmount(shownBefore));
         game.Tap("pack_next");
         game.WaitUntil(() => sequence._dustState.IsActive);
 
@@ -281,6 +289,7 @@ public sealed class PackOpeningTests
         // as the Dust flies to it from the page.
         Assert.True(flown, "no Dust flew to the counter");
         Assert.All(counted, shown => Assert.InRange(shown, 70, 75));
+        Assert.Contains(70, counted);
         var counting = counted[counted.IndexOf(70)..];
         Assert.Equal(counting.Order(), counting);
         Assert.Equal(75, counted[^1]);
@@ -354,6 +363,35 @@ public sealed class PackOpeningTests
         game.Run(2);
         Assert.False(game.Runner.IsDead);
         game.Manager.OnStateChange -= announced.Add;
+    }
+
+    [Fact]
+    public void The_back_key_on_the_room_ready_page_goes_on_as_Next_does_to_the_runs_results()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 5000,
+                Items = new() { [Stool] = 3 },
+            }
+        );
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(450);
+        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
+        game.ChangeState(GameStates.GameOver);
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        while (!sequence._goToLairState.IsActive)
+        {
+            game.WaitUntil(() => sequence.IsCardFinished);
+            game.Tap("pack_next");
+            game.Step(2);
+        }
+
+        PlayerInput.Current.FeedKey(Key.Escape);
+        game.Step(2);
+        game.WaitFor(GameStates.ResultScreen);
+        game.Run(1);
+        Assert.Equal(GameStates.ResultScreen, game.State);
     }
 
     [Fact]

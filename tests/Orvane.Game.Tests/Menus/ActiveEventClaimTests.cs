@@ -47,6 +47,27 @@ public sealed class ActiveEventClaimTests
         Assert.Empty(World.FindAll<UIActiveEventButton>());
     }
 
+    [Fact]
+    public void After_a_claim_the_menus_card_shows_the_next_step_that_the_popup_shows()
+    {
+        var full = new ActiveEventTrial("frostld", (30, 30, false), (15, 80, false)) { Reward = "dust" };
+        using var game = Boot(events: full);
+        full.AnswerClaims(game, full with { Steps = [(30, 30, true), (15, 80, false)] });
+        var card = World.Find<UIActiveEventButton>()!;
+        Assert.Equal("30/30", card._progressText?.Text);
+        Open(game);
+        game.Run(3.5f);
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
+
+        Assert.Equal(
+            ("15/80", 15f, 80f),
+            (card._progressText?.Text, card._progressSlider.Value, card._progressSlider.MaxValue)
+        );
+        var content = Open(game);
+        Assert.Equal(80, content._progressSlider.MaxValue);
+    }
+
     static bool PrizeIsAboveTheBlocker(GameDriver game, UIActiveEventsPopupContent content) =>
         game.Get<UIManager>().TryGetScreenInstance(GamePopupType.ConnectionBlocker, out var blocker)
         && content._nextReward.GetInParents<Canvas>() is { IsRunning: true, OverrideSorting: true } lifted

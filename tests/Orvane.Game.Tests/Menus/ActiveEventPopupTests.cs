@@ -61,6 +61,23 @@ public sealed class ActiveEventPopupTests
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
     }
 
+    /// <summary>Any item may be featured, and its tile is the smallest that shows an item's name.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_lair_items_name_fits_a_featured_tile(string language)
+    {
+        using var game = Boot(events: Protein);
+        game.Do(() => Orvane.Engine.Text.Localization.Selected = new Orvane.Engine.Text.Locale(language));
+        var name = Open(game, Protein)._puzzleItemsHighlight01._itemNameText;
+        foreach (var item in Content.Lair.LairRooms.Catalog.Rooms.SelectMany(room => room.RoomPieces))
+        {
+            game.Do(() => name.Text = item.Name);
+            game.Step();
+            Assert.False(name.Overflows, item.Name);
+        }
+    }
+
     [Fact]
     public void The_next_reward_says_how_much_it_grants()
     {

@@ -43,6 +43,25 @@ public sealed class LanguageTests
     }
 
     [Fact]
+    public void The_lairs_items_are_named_in_the_language_chosen_also_from_the_start()
+    {
+        using var game = GameDriver.Boot();
+        static string Named(string id) => Content.Lair.LairRooms.Catalog.GetPuzzleById(id)!.Name;
+        Assert.Equal(("Ice Throne", "Nest of Rings"), (Named("pibbit_ice_throne"), Named("pinzak_nest_of_rings")));
+
+        game.Tap("Settings");
+        game.Tap("Español");
+        Assert.Equal(
+            ("Trono de hielo", "Nido de anillos"),
+            (Named("pibbit_ice_throne"), Named("pinzak_nest_of_rings"))
+        );
+
+        game.Relaunch();
+        game.FinishLoading();
+        Assert.Equal("Caja fuerte forzada", Named("gnarrek_cracked_safe"));
+    }
+
+    [Fact]
     public void The_menus_event_card_weekly_goal_counters_and_high_score_follow_a_language_change_at_once()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 4233, HighScore = 8215 });

@@ -28,6 +28,37 @@ public sealed class PassiveEventTests
 
     static int ClaimsSent(GameDriver game) => game.Network.RequestsTo(Routes.Game.Claim).Count;
 
+    /// <summary>The longest of the missions' texts, with a figure of five digits, in each language.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_mission_fits_its_panel_clear_of_the_time_left(string language)
+    {
+        using var game = GameDriver.Boot();
+        game.Do(() => Orvane.Engine.Text.Localization.Selected = new Orvane.Engine.Text.Locale(language));
+        game.Step(2);
+        var panel = Panel();
+        string[] missions =
+        [
+            "event_mission_coins_in_one_run",
+            "event_mission_cover_ground",
+            "event_mission_gather_coins",
+            "event_mission_one_long_run",
+            "event_mission_play_runs",
+        ];
+        foreach (var mission in missions)
+        {
+            var text = new Orvane.Engine.Text.LocalizedString(mission).Get($"{12000:N0}");
+            game.Do(() => panel._missionDescriptionLabel.Text = text);
+            game.Step(2);
+            var (words, time) = (Rect(panel._missionDescriptionLabel.Object), Rect(panel._timerContainer));
+            Assert.False(panel._missionDescriptionLabel.Overflows, text);
+            Assert.True(words.Intersect(time).IsEmpty, $"{text} runs under the time left");
+        }
+
+        static Rect Rect(SceneObject target) => target.Get<Orvane.Engine.UI.RectTransform>()!.WorldRect;
+    }
+
     [Fact]
     public void The_panel_shows_the_week_s_first_mission_its_reward_difficulty_and_time_left()
     {

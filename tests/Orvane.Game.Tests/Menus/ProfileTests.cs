@@ -36,7 +36,7 @@ public sealed class ProfileTests
 
         // The props tab names what the hand holds, not the skin.
         game.Tap("profile_tab_props");
-        Assert.Equal("Empty-handed", profile._skinNameText.Text);
+        Assert.Equal("Free right hand", profile._skinNameText.Text);
     }
 
     [Fact]
@@ -179,6 +179,42 @@ public sealed class ProfileTests
         Assert.True(Button(profile, "prop_loot_sack").IsSelected);
         game.Tap("profile_save");
         Assert.Equal(Look("skin_default", "prop_loot_sack"), Worn(game));
+    }
+
+    /// <summary>Each hand holds its own choice: the empty right hand leaves the left one as it was.</summary>
+    [Fact]
+    public void The_turntable_holds_just_what_is_chosen_and_the_marks_are_on_it()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_rod_of_ruin");
+        game.Tap("profile_save");
+        var viewer = game.Get<ModelViewerInput>();
+
+        foreach (
+            var (tapped, held) in new[]
+            {
+                ("prop_grimoire", new[] { "prop_grimoire", "prop_rod_of_ruin" }),
+                ("prop_none", ["prop_grimoire"]),
+                ("prop_grimoire", []),
+            }
+        )
+        {
+            Pick(game, profile, tapped);
+            string[] chosen =
+            [
+                .. profile.CurrentSelectedProps.Values.Select(prop => prop.Id).Where(id => id != "prop_none").Order(),
+            ];
+            Assert.Equal(held, chosen);
+            Assert.Equal(held, HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none").Order());
+            var marked = Wardrobe.PropsById.Values.Where((_, i) => profile.CurrentItems[i]?.IsSelected == true);
+            Assert.Equal(
+                profile.CurrentSelectedProps.Values.Select(prop => prop.Id).Order(),
+                marked.Select(prop => prop.Id).Order()
+            );
+        }
+        Assert.True(game.Shows("Free right hand"));
     }
 
     [Fact]

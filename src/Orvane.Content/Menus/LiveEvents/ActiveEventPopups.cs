@@ -13,6 +13,7 @@ public static class ActiveEventPopups
     const float ArtWidth = 812;
     const float ArtHeight = 420;
     const float TileScale = 0.85f;
+    const float FeaturedNameHeight = 88;
     const float PrizeScale = 1.6f;
     const float PrizeSeconds = 0.4f;
 
@@ -182,6 +183,8 @@ public static class ActiveEventPopups
             label.Size = Math.Max(label.Size, Theme.SmallestText / TileScale);
             label.MinSize = Math.Max(label.MinSize ?? label.Size, Theme.SmallestText / TileScale);
         }
+        // A featured item is complete and shows no bar of pieces, so its name has the room for two lines at that size.
+        tile._itemNameText.Object.Sized(0, FeaturedNameHeight);
         var holder = Ui.Group(tile.Object)
             .Named("Featured item")
             .Sized(PuzzleTiles.TileWidth * TileScale, PuzzleTiles.TileHeight * TileScale);

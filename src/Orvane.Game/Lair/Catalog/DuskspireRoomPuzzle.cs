@@ -34,8 +34,10 @@ public sealed class DuskspireRoomPuzzle : AddressablesLoader
         }
 
         Cleanup();
-        if (LocalizedName is { IsEmpty: false })
-            LocalizedName.Changed += LocalizedNameUpdate;
+        if (LocalizedName is not { IsEmpty: false } name)
+            return;
+        name.Changed += LocalizedNameUpdate;
+        LocalizedNameUpdate(name.Get());
     }
 
     public void ReleaseAssets() => PuzzleImage?.Release();

@@ -133,8 +133,8 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>
     /// The counter moves when the Dust lands on its page, not while the cards that gave it go by. The server has paid
-    /// all of it already, and the wallet that the counter started from may or may not hold it yet, so the counter
-    /// counts up to the balance that the server gives: from what it showed, or by the Dust where it held it already.
+    /// all of it already, so the balance that it gives holds it: the counter counts up by just that Dust, to that
+    /// balance, whatever it showed before, which may or may not have held the Dust or been counting towards it.
     /// </summary>
     async Task CountDustInAsync(int dust)
     {
@@ -145,12 +145,11 @@ public sealed class UIPuzzleUnlockSequence : Component
             counter.AddToCurrencyText(dust);
             return;
         }
-        var shown = counter.Shown;
         await economy.RefreshAsync();
         if (!counter.IsAlive() || !_dustState.IsActive)
             return;
         var balance = _nakamaManager.GetCurrency(Currencies.Dust);
-        var from = shown < balance ? shown : balance - dust;
+        var from = balance - dust;
         // The counter gives the Dust back until it has flown there from the page's figure, and counts it in as it lands.
         counter.ShowAmount(from);
         if (Manager.Get<RewardTrailCoordinator>() is { } trail)

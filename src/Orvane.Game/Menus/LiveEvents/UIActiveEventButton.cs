@@ -124,7 +124,10 @@ public sealed class UIActiveEventButton : Component
         _nextRewardIcon.Sprite = _rewardsManager.GetRewardSprite(rewardId);
     }
 
-    /// <summary>The bar and the reward's icon keep what they showed: only the way into the popup is renewed.</summary>
+    /// <summary>
+    /// Reads the event again once its popup has closed, so that the bar, its figures and the reward's icon show the
+    /// step that is current now, after any claim made in the popup, and the way into the popup opens that state.
+    /// </summary>
     public void Refresh()
     {
         _actionButton.RemoveAllListeners();
@@ -137,6 +140,7 @@ public sealed class UIActiveEventButton : Component
             return;
         }
         var updated = _activeEvent!;
+        RefreshSelectedSubAchievement(updated);
         _actionButton.AddListener(() => OpenActiveEventsPopup(updated));
     }
 
