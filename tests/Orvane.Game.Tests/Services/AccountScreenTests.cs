@@ -54,21 +54,39 @@ public sealed class AccountScreenTests
         game.WaitUntil(() => game.CanTap("quillon_continue"), what: "the confirmation page");
         Assert.Single(game.MailedLinks(Email, IdentityService.VerifyPage));
 
-        // The service sends one validation a minute: until then the page offers none, and says how long to wait. The
+        // The service sends one validation a minute: until then the page offers none, and says how long to wait,
+        // after every mail. The button comes in grey, and the page keeps its size as the notes come and go. The
         // seconds are rounded up, and the service's minute began a moment before the page's.
         var wait = Localization.Find("quillon_resend_wait")!;
-        Assert.False(game.CanTap("quillon_resend"));
-        Assert.True(game.Shows(wait.Replace("{0}", "60")));
+        var asked = Localization.Find("quillon_resend_asked")!;
+        var page = World.FindAll<SignUP>().Single(each => each.IsRunning);
+        var resendLook = page._resendBtn.Object.Require<ButtonSkin>();
+        var size = page._confirmationEmailObj.Rect().WorldRect.Size;
+        // A note out of use keeps its room, hidden.
+        bool Shown(string text) => World.FindAll<Label>().Any(label => label.IsRunning && label.Text.Contains(text));
+        void AssertWaits(string seconds)
+        {
+            Assert.False(game.CanTap("quillon_resend"));
+            Assert.True(resendLook._content.Alpha < 1, "The held button looks active.");
+            Assert.True(Shown(wait.Replace("{0}", seconds)), $"No \"{seconds} s\" shown.");
+            Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
+        }
+        AssertWaits("60");
+        Assert.False(Shown(asked));
         game.Run(45);
-        Assert.False(game.CanTap("quillon_resend"));
-        Assert.Contains(["15", "16"], seconds => game.Shows(wait.Replace("{0}", seconds)));
-        game.Run(15);
+        Assert.Contains(["15", "16"], seconds => Shown(wait.Replace("{0}", seconds)));
+        game.Run(14.5f);
+        game.WaitUntil(() => game.CanTap("quillon_resend"), seconds: 1);
+        Assert.False(Shown(wait[..wait.IndexOf("{0}")]));
+        Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
         game.Tap("quillon_resend");
         game.Settle();
         var links = game.MailedLinks(Email, IdentityService.VerifyPage);
         Assert.Equal(2, links.Count);
-        Assert.True(game.Shows(Localization.Find("quillon_resend_asked")!));
-        Assert.False(game.CanTap("quillon_resend"));
+        Assert.True(Shown(asked));
+        // The pressed button greys once the kit sees that its lock is no brief one.
+        game.Run(0.2f);
+        AssertWaits("60");
         Assert.Contains("Address confirmed", game.Await(() => Browser.GetStringAsync(links[^1])));
 
         game.Tap("quillon_continue");
@@ -80,7 +98,11 @@ public sealed class AccountScreenTests
         // The warning stands alone on top: the page under it steps aside, ribbon and cross included.
         game.Run(0.3f);
         Assert.Single(World.FindAll<DialogLayer>(), layer => layer.IsRunning && !layer.IsCovered);
-        game.Tap("common_ok");
+        // Enter answers the warning on top, as its OK does, and reaches nothing under it.
+        PressEnter(game);
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.QuillonWarnPopup));
+        Assert.True(game.CanTap("quillon_login_button"));
 
         LogIn(game, Email, Password);
         var row = Row(game, ProviderList.Quillon);
@@ -215,6 +237,13 @@ public sealed class AccountScreenTests
     {
         game.Type("common_email_hint", email);
         game.Type("common_password_hint", password);
+        game.Press(TextKey.Enter);
+    }
+
+    /// <summary>Enter as a keyboard gives it: a key for the game, and a keystroke for whatever is being typed into.</summary>
+    static void PressEnter(GameDriver game)
+    {
+        PlayerInput.Current.FeedKey(Key.Enter);
         game.Press(TextKey.Enter);
     }
 

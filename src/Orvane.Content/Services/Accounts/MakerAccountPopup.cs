@@ -126,15 +126,16 @@ public static class MakerAccountPopup
         submit.Object.SiblingIndex = form.Children.Count - 2;
 
         var resend = Ui.SmallButton("quillon_resend", ButtonLook.Secondary);
-        var resendNote = Ui.Caption().Wrapping();
-        resendNote.Object.Named("Resend note");
+        var resendWait = Ui.Caption().Wrapping();
+        resendWait.Object.Named("Resend wait");
+        var resendAsked = Ui.Caption("quillon_resend_asked").Wrapping();
         var toLogIn = Ui.Button("quillon_continue", ButtonLook.Primary);
         var confirmation = Ui.Column(
                 Ui.Icon(Pictures.Get("services/mail"), 200),
                 Ui.Heading("quillon_confirm_title").Tinted(Theme.Gold),
                 Ui.Body("quillon_confirm_body").Wrapping(),
                 resend,
-                resendNote,
+                Ui.Column(resendWait, resendAsked).Spaced(8),
                 toLogIn
             )
             .Named("Confirmation")
@@ -153,7 +154,8 @@ public static class MakerAccountPopup
                 _signUpBtn = submit,
                 _confirmationEmailObj = confirmation,
                 _resendBtn = resend,
-                _resendNote = resendNote.Localized(),
+                _resendWaitNote = resendWait.Localized(),
+                _resendAskedNote = resendAsked,
                 _warnPopupTitle = "quillon_warn_title",
                 _warnPopupOkButton = "common_ok",
                 _serverItemLocalizations = Texts,

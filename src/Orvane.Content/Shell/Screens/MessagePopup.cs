@@ -16,6 +16,8 @@ public static class MessagePopup
     {
         var message = Ui.Body();
         var action = Ui.Button(null, ButtonLook.Primary).Named("Action");
+        // Enter answers the message on top; a field under it has lost the keyboard to it.
+        action.Object.Add(new KeyShortcut(action, Key.Enter));
         var dialog = Ui.Dialog(null, Ui.Icon(Pictures.Get("icons/notice"), 220), message, action);
 
         var popup = dialog.Add(

@@ -24,8 +24,11 @@ public sealed class SignUP : Component
     public required SceneObject _confirmationEmailObj;
     public required Button _resendBtn;
 
-    /// <summary>Under "send it again": how long it waits, or that another mail has been asked for.</summary>
-    public required LocalizedTMPText _resendNote;
+    /// <summary>Under "send it again": how long it waits. Hidden once it may send, but keeps its room.</summary>
+    public required LocalizedTMPText _resendWaitNote;
+
+    /// <summary>That another mail has been asked for. Hidden until then, but keeps its room.</summary>
+    public required Label _resendAskedNote;
     public required LocalizedString _warnPopupTitle;
     public required LocalizedString _warnPopupOkButton;
     public required IReadOnlyList<ServerItemLocalization> _serverItemLocalizations;
@@ -34,12 +37,14 @@ public sealed class SignUP : Component
 
     /// <summary>Its seconds to go are set while the button waits.</summary>
     readonly LocalizedString _resendWait = "quillon_resend_wait";
-    readonly LocalizedString _resendAsked = "quillon_resend_asked";
-    LocalizedString? _note;
     DateTimeOffset _lastMailAt;
     int _secondsShown;
 
-    protected override void OnCreate() => _quillonManager = Manager.Require<QuillonManager>();
+    protected override void OnCreate()
+    {
+        _quillonManager = Manager.Require<QuillonManager>();
+        _resendWaitNote.UpdateLocalizedString(_resendWait);
+    }
 
     protected override void OnEnable()
     {
@@ -58,20 +63,8 @@ public sealed class SignUP : Component
 
     protected override void OnFrame()
     {
-        if (!_confirmationEmailObj.IsActive)
-            return;
-        var seconds = (int)Math.Ceiling((IdentityService.MailInterval - (Now - _lastMailAt)).TotalSeconds);
-        _resendBtn.Interactable = seconds <= 0;
-        if (_note != _resendWait || seconds == _secondsShown)
-            return;
-        if (seconds <= 0)
-        {
-            ShowNote(null);
-            return;
-        }
-        _secondsShown = seconds;
-        _resendWait.Arguments = [seconds];
-        _resendWait.Refresh();
+        if (_confirmationEmailObj.IsActive)
+            ShowWait();
     }
 
     public void SignUp()
@@ -88,9 +81,11 @@ public sealed class SignUP : Component
         if (message.Status)
         {
             Reset();
+            // Held before the page shows, so that the button comes in grey rather than turning grey.
+            HoldResend();
+            _resendAskedNote.Enabled = false;
             _confirmationEmailObj.SetActive(true);
             _signUpObj.SetActive(false);
-            HoldResend(_resendWait);
         }
         else if (!string.IsNullOrEmpty(message.Message))
             MakerAccountWarning.Show(_warnPopupTitle, _warnPopupOkButton, GetLocalizedServerMessage(message.Message));
@@ -101,7 +96,7 @@ public sealed class SignUP : Component
 
     public void ResendEmail()
     {
-        HoldResend(null);
+        HoldResend();
         _quillonManager.ReSendEmailAsync();
     }
 
@@ -114,25 +109,28 @@ public sealed class SignUP : Component
         if (!message.Status)
             return;
         _lastMailAt = Now;
-        ShowNote(_resendAsked);
+        _resendAskedNote.Enabled = true;
     }
 
-    /// <summary>A mail has just been asked for: the button waits its minute, and the note says what is given.</summary>
-    void HoldResend(LocalizedString? note)
+    /// <summary>A mail has just been asked for: the button waits its minute, and the note counts it down.</summary>
+    void HoldResend()
     {
         _lastMailAt = Now;
-        _resendBtn.Interactable = false;
-        _secondsShown = (int)IdentityService.MailInterval.TotalSeconds;
-        _resendWait.Arguments = [_secondsShown];
-        ShowNote(note);
+        _secondsShown = 0;
+        ShowWait();
     }
 
-    void ShowNote(LocalizedString? note)
+    void ShowWait()
     {
-        _note = note;
-        _resendNote.Object.SetActive(note is not null);
-        if (note is not null)
-            _resendNote.UpdateLocalizedString(note);
+        var seconds = (int)Math.Ceiling((IdentityService.MailInterval - (Now - _lastMailAt)).TotalSeconds);
+        _resendBtn.Interactable = seconds <= 0;
+        if (_resendWaitNote.Text is { } note)
+            note.Enabled = seconds > 0;
+        if (seconds <= 0 || seconds == _secondsShown)
+            return;
+        _secondsShown = seconds;
+        _resendWait.Arguments = [seconds];
+        _resendWait.Refresh();
     }
 
     static DateTimeOffset Now => GameTime.Clock.GetUtcNow();
