@@ -334,16 +334,7 @@ public sealed class PackOpeningTests
             }
         );
         game.StartRun(FixtureLevels.Clear);
-        game.RunTo(450);
-        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
-        game.ChangeState(GameStates.GameOver);
-        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
-        while (!sequence._goToLairState.IsActive)
-        {
-            game.WaitUntil(() => sequence.IsCardFinished);
-            game.Tap("pack_next");
-            game.Step(2);
-        }
+        game.EndRunOnRoomReady(450);
         List<GameStates> announced = [];
         game.Manager.OnStateChange += announced.Add;
         game.Tap("pack_go_to_lair");
@@ -376,16 +367,7 @@ public sealed class PackOpeningTests
             }
         );
         game.StartRun(FixtureLevels.Clear);
-        game.RunTo(450);
-        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
-        game.ChangeState(GameStates.GameOver);
-        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
-        while (!sequence._goToLairState.IsActive)
-        {
-            game.WaitUntil(() => sequence.IsCardFinished);
-            game.Tap("pack_next");
-            game.Step(2);
-        }
+        game.EndRunOnRoomReady(450);
 
         PlayerInput.Current.FeedKey(Key.Escape);
         game.Step(2);

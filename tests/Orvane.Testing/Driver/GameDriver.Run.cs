@@ -5,6 +5,7 @@ using Orvane.Data;
 using Orvane.Engine.Endless;
 using Orvane.LevelGeneration;
 using Orvane.Player.Perks;
+using Orvane.UI;
 
 namespace Orvane.Testing;
 
@@ -53,6 +54,25 @@ public sealed partial class GameDriver
         ChangeState(GameStates.GameOver);
         WaitFor(GameStates.ResultScreen);
         Settle();
+    }
+
+    /// <summary>
+    /// Runs on to that distance, ends the run there, and taps through the pack of its pieces to the page that says a room
+    /// can level up, which it returns on.
+    /// </summary>
+    public UIPuzzleUnlockSequence EndRunOnRoomReady(float metres)
+    {
+        RunTo(metres);
+        WaitUntil(() => Manager.RunProgress.Seed != -1, what: "the server to open the run");
+        ChangeState(GameStates.GameOver);
+        var sequence = WaitFor<UIPuzzleUnlockSequence>();
+        while (!sequence._goToLairState.IsActive)
+        {
+            WaitUntil(() => sequence.IsCardFinished);
+            Tap("pack_next");
+            Step(2);
+        }
+        return sequence;
     }
 
     void UseLevel(EndlessLevel level)

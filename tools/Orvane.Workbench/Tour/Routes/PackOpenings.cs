@@ -109,16 +109,7 @@ internal sealed class PackOpenings : IRoute
             }
         );
         game.StartRun(FixtureLevels.Clear);
-        game.RunTo(400);
-        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
-        game.ChangeState(GameStates.GameOver);
-        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
-        while (!sequence._goToLairState.IsActive)
-        {
-            game.WaitUntil(() => sequence.IsCardFinished);
-            game.Tap("pack_next");
-            game.Step(2);
-        }
+        game.EndRunOnRoomReady(400);
         guide.Stop("pack-run-room-ready", after: 0.7f);
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
