@@ -223,13 +223,7 @@ public sealed class PackOpeningTests
     [Fact]
     public void A_room_with_the_items_and_coins_it_needs_prompts_once_and_its_button_leads_to_the_lair()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                Coins = 5000,
-                Items = new() { [Stool] = 3 },
-            }
-        );
+        using var game = GameDriver.Boot(RoomReady);
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.True(game.Shows("Still missing pieces"));
@@ -326,13 +320,7 @@ public sealed class PackOpeningTests
     [Fact]
     public void Taking_the_lair_from_a_runs_prompt_opens_it_at_once_and_the_next_run_is_a_fresh_one()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                Coins = 5000,
-                Items = new() { [Stool] = 3 },
-            }
-        );
+        using var game = GameDriver.Boot(RoomReady);
         game.StartRun(FixtureLevels.Clear);
         game.EndRunOnRoomReady(450);
         List<GameStates> announced = [];
@@ -359,13 +347,7 @@ public sealed class PackOpeningTests
     [Fact]
     public void The_back_key_on_the_room_ready_page_goes_on_as_Next_does_to_the_runs_results()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                Coins = 5000,
-                Items = new() { [Stool] = 3 },
-            }
-        );
+        using var game = GameDriver.Boot(RoomReady);
         game.StartRun(FixtureLevels.Clear);
         game.EndRunOnRoomReady(450);
 
@@ -397,13 +379,7 @@ public sealed class PackOpeningTests
     [Fact]
     public void A_completed_item_placed_at_home_raises_the_multiplier_that_the_next_results_apply()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                Coins = 5000,
-                Items = new() { [Stool] = 3 },
-            }
-        );
+        using var game = GameDriver.Boot(RoomReady);
         game.StartRun(FixtureLevels.Clear);
         game.Run(2);
         game.EndRun();
@@ -448,6 +424,14 @@ public sealed class PackOpeningTests
     }
 
     static int LitCells(GridSelectionController cells) => cells.RuntimeMaterial!.GetInt("_SelectedCount");
+
+    /// <summary>A player whose first room can level up once a pack brings its last stool piece.</summary>
+    static TestPlayer RoomReady =>
+        TestPlayer.Returning with
+        {
+            Coins = 5000,
+            Items = new() { [Stool] = 3 },
+        };
 
     static UIPuzzleUnlockSequence Open(
         GameDriver game,
