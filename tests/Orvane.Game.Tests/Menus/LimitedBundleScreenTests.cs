@@ -42,6 +42,11 @@ public sealed class LimitedBundleScreenTests
         Assert.EndsWith("<size=75%>H</size>", coins._timeleftText.Text);
         Assert.False(tokens._timeleftText.Object.IsActive);
 
+        string[] Names() => [.. Buttons().Select(button => button._nameText?.Text?.Text ?? "")];
+        Assert.Equal(["Coin Rescue", "Second Wind"], Names());
+        game.Do(() => Localization.Selected = new Locale("es"));
+        Assert.Equal(["Rescate de monedas", "Segundo aliento"], Names());
+
         game.Tap(tokens._button);
         game.WaitFor(GamePopupType.LimitedBundle);
         Assert.Equal(Tokens, Popup(game).Bundle?.Id);
