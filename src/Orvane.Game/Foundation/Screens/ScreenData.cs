@@ -38,14 +38,19 @@ public class ScreenData
 
     /// <summary>
     /// Builds the copy for the next opening, if it is built ahead and there is none yet; a template reads nothing of the
-    /// game's state, so this is the tree that the opening would build. None if nothing was built.
+    /// game's state, so this is the tree that the opening would build, and the copy then prepares what it can. None if
+    /// nothing was built.
     /// </summary>
     public GameScreen? BuildAhead()
     {
         if (!IsBuiltAhead || Spare is not null)
             return null;
         GameScreen? built = null;
-        Rng.Aside(() => built = Reference());
+        Rng.Aside(() =>
+        {
+            built = Reference();
+            built.PrepareAhead();
+        });
         return Spare = built;
     }
 

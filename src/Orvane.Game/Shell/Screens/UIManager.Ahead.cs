@@ -54,10 +54,12 @@ public sealed partial class UIManager
 
     /// <summary>
     /// No screen has opened or closed, and nothing has been touched or scrolled, for as long as a screen takes to
-    /// settle: work that can wait, such as filling the stock, is done then rather than in the frames of an opening.
+    /// settle, and the player is not waiting for an answer, which may open one, as a bought pack does: work that can
+    /// wait, such as filling the stock, is done then rather than in the frames of an opening.
     /// </summary>
     internal bool IsUndisturbed =>
-        GameTime.UnscaledNow - Math.Max(_lastShift, UiSystem.Current.LastStirred) >= RestSeconds;
+        GameTime.UnscaledNow - Math.Max(_lastShift, UiSystem.Current.LastStirred) >= RestSeconds
+        && !IsPopupActive(GamePopupType.ConnectionBlocker);
 
     void DropSpares(Locale _)
     {
