@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -37,6 +38,24 @@ public sealed class BuiltAheadTests
         game.Run(1.5f);
         Assert.NotNull(credits.Spare);
         Assert.NotSame(spare, credits.Spare);
+    }
+
+    [Fact]
+    public void A_stage_of_a_screen_built_ahead_is_drawn_into_a_picture_no_finer_than_the_window()
+    {
+        using var game = GameDriver.Boot();
+        ScreenData[] ahead = [.. game.UI._screens, .. game.UI._popups];
+        ahead = [.. ahead.Where(record => record.IsBuiltAhead)];
+        game.WaitUntil(() => ahead.All(record => record.Spare is not null));
+
+        var pictures = ahead
+            .SelectMany(record => record.Spare!.Object.Root.GetAllInChildren<SceneCamera>(includeInactive: true))
+            .Select(camera => camera.Target)
+            .OfType<Texture>()
+            .ToList();
+        var window = Application.ScreenSize;
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture => Assert.True(picture.Width <= window.X && picture.Height <= window.Y));
     }
 
     [Fact]
