@@ -163,12 +163,18 @@ public class AtlasTests : UiTest
         Assert.Single(things, thing => thing.StartsWith("the picture"));
         Assert.True(RasterStock.IsStocked);
 
-        // Twice the size is too far off to pass for it.
+        // Half the size would be blurred when stretched to this.
         made.Clear();
         image.RectTransform.SizeDelta = new(400, 400);
         Step();
         Step();
         Assert.Single(made, thing => thing.StartsWith("the picture"));
+
+        // A larger one shrinks well enough, though a third larger.
+        made.Clear();
+        image.RectTransform.SizeDelta = new(300, 300);
+        Step();
+        Assert.Empty(made);
     }
 
     static VectorSprite Picture(int size) =>

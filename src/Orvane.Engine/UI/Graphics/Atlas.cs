@@ -132,10 +132,12 @@ static class Atlas
 
     /// <summary>
     /// Making a glyph or a picture in the frame that first shows it can cost that frame more than the whole of the rest:
-    /// as a screen opens or a list moves, a size within this factor of the one asked for passes for it until the stock
-    /// makes that one. A sealed stock chooses as it always does.
+    /// as a screen opens or a list moves, a near size passes for the one asked for until the stock makes that one. A
+    /// larger one shrinks cleanly, a smaller one is blurred when stretched. A sealed stock chooses as it always does.
     /// </summary>
-    const float StandInFactor = 1.25f;
+    const float MostShrunk = 2;
+
+    const float MostStretched = 1.25f;
 
     static Raster? StandIn(List<Raster> bySize, int size)
     {
@@ -145,8 +147,9 @@ static class Atlas
         var off = float.MaxValue;
         foreach (var raster in bySize)
         {
-            var by = MathF.Abs(MathF.Log((float)raster.Size / size));
-            if (by <= MathF.Log(StandInFactor) && by < off)
+            var ratio = (float)raster.Size / size;
+            var by = MathF.Abs(MathF.Log(ratio));
+            if (ratio <= MostShrunk && ratio >= 1 / MostStretched && by < off)
                 (nearest, off) = (raster, by);
         }
         return nearest;
