@@ -67,7 +67,7 @@ static class Atlas
             return Drawn(chosen);
         if (StandIn(rasters, size) is { } near)
         {
-            Want(glyph, size, outline);
+            Want((glyph, null, size, outline));
             return Drawn(near);
         }
         return Drawn(Keep(rasters, Rasterise(glyph, size, outline * size)));
@@ -81,7 +81,7 @@ static class Atlas
         var rasters = CollectionsMarshal.GetValueRefOrAddDefault(Pictures, sprite, out _) ??= [];
         if (Choose(rasters, height) is null && StandIn(rasters, height) is { } near)
         {
-            Want(sprite, height);
+            Want((default, sprite, height, 0));
             return Drawn(near);
         }
         var raster = Choose(rasters, height)
@@ -101,34 +101,36 @@ static class Atlas
     internal static bool IsShowing { get; set; }
 
     /// <summary>Sizes that were drawn from a stand-in, in the order first asked for, to be made at the stock's next fill.</summary>
-    static readonly Dictionary<(Glyph Glyph, VectorSprite? Sprite, int Size, float Outline), Action> Wanted = [];
+    static readonly HashSet<(Glyph Glyph, VectorSprite? Sprite, int Size, float Outline)> Wanted = [];
+
+    static readonly Queue<(Glyph Glyph, VectorSprite? Sprite, int Size, float Outline)> WantedInTurn = [];
 
     internal static bool HasWanted => Wanted.Count > 0;
 
     /// <summary>Makes the sizes that were stood in for, the oldest first, until the time is up.</summary>
     internal static void MakeWanted(long start, TimeSpan budget)
     {
-        while (Wanted.Count > 0 && Stopwatch.GetElapsedTime(start) < budget)
+        while (Stopwatch.GetElapsedTime(start) < budget && WantedInTurn.TryDequeue(out var wish))
         {
-            var (key, make) = Wanted.First();
-            Wanted.Remove(key);
-            make();
+            Wanted.Remove(wish);
+            if (wish.Sprite is { } sprite)
+                Of(sprite, wish.Size);
+            else
+                Of(wish.Glyph, wish.Size, wish.Outline);
         }
     }
 
-    static void Want(Glyph glyph, int size, float outline)
+    static void Want((Glyph, VectorSprite?, int, float) wish)
     {
-        if (!Wanted.ContainsKey((glyph, null, size, outline)))
-            Wanted.Add((glyph, null, size, outline), () => Of(glyph, size, outline));
+        if (Wanted.Add(wish))
+            WantedInTurn.Enqueue(wish);
     }
 
-    static void Want(VectorSprite sprite, int height)
+    internal static void ForgetWanted()
     {
-        if (!Wanted.ContainsKey((default, sprite, height, 0)))
-            Wanted.Add((default, sprite, height, 0), () => Of(sprite, height));
+        Wanted.Clear();
+        WantedInTurn.Clear();
     }
-
-    internal static void ForgetWanted() => Wanted.Clear();
 
     /// <summary>
     /// Making a glyph or a picture in the frame that first shows it can cost that frame more than the whole of the rest:
@@ -181,7 +183,7 @@ static class Atlas
         Edition++;
         Glyphs.Clear();
         Pictures.Clear();
-        Wanted.Clear();
+        ForgetWanted();
         Pages.Clear();
         LastDrawn.Clear();
         SmallThings.Clear();
