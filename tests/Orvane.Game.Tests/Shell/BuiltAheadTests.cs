@@ -41,22 +41,38 @@ public sealed class BuiltAheadTests
     }
 
     [Fact]
-    public void A_stage_of_a_screen_built_ahead_is_drawn_into_a_picture_no_finer_than_the_window()
+    public void A_stage_of_a_screen_built_ahead_is_drawn_no_finer_than_the_window_and_built_again_when_it_grows()
     {
         using var game = GameDriver.Boot();
         ScreenData[] ahead = [.. game.UI._screens, .. game.UI._popups];
         ahead = [.. ahead.Where(record => record.IsBuiltAhead)];
         game.WaitUntil(() => ahead.All(record => record.Spare is not null));
 
-        var pictures = ahead
+        var pictures = StagePictures(ahead);
+        var window = Application.ScreenSize;
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture => Assert.True(picture.Width <= window.X && picture.Height <= window.Y));
+
+        // A larger window has the spares built again, and the renderer lets go of what it was handed for the old ones.
+        game.WaitUntil(() => RasterStock.IsStocked);
+        Assert.Contains(RasterStock.TexturesAhead, ahead => pictures.Contains(ahead.Texture));
+        var spares = ahead.Select(record => record.Spare).ToList();
+        game.Do(() => Application.ScreenSize = window * 2);
+        game.WaitUntil(() =>
+            ahead.All(record => record.Spare is not null && !spares.Contains(record.Spare)) && RasterStock.IsStocked
+        );
+        Assert.DoesNotContain(RasterStock.TexturesAhead, ahead => pictures.Contains(ahead.Texture));
+        Assert.All(StagePictures(ahead), picture =>
+            Assert.Contains(picture.Width, pictures.Select(old => old.Width * 2))
+        );
+    }
+
+    static List<Texture> StagePictures(ScreenData[] ahead) =>
+        ahead
             .SelectMany(record => record.Spare!.Object.Root.GetAllInChildren<SceneCamera>(includeInactive: true))
             .Select(camera => camera.Target)
             .OfType<Texture>()
             .ToList();
-        var window = Application.ScreenSize;
-        Assert.NotEmpty(pictures);
-        Assert.All(pictures, picture => Assert.True(picture.Width <= window.X && picture.Height <= window.Y));
-    }
 
     [Fact]
     public void Nothing_is_built_or_stocked_while_the_player_keeps_scrolling_or_during_a_run()

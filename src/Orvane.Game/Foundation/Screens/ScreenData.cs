@@ -54,8 +54,15 @@ public class ScreenData
         return Spare = built;
     }
 
-    /// <summary>Lets the spare copy go, as when what the templates read, such as the language, has changed.</summary>
-    public void DropSpare() => Spare = null;
+    /// <summary>
+    /// Lets the spare copy go, as when what the templates read, such as the language, has changed: destroyed, so that
+    /// the renderer lets go of what it was handed ahead for it.
+    /// </summary>
+    public void DropSpare()
+    {
+        Spare?.Object.Root.Destroy();
+        Spare = null;
+    }
 
     GameScreen Spawn(Transform parent)
     {
