@@ -63,7 +63,7 @@ public static class MenuWidgets
             .Sized(1, 1)
             .Scaled(4.4f)
             .With(confetti, new CanvasParticles(), new UIParticleTrailSizeFixer());
-        var widget = Ui.Group(plate, burst).Named("High score").Sized(0, 112);
+        var widget = Ui.Group(plate, burst).Named("Best distance").Sized(0, 112);
 
         // The celebration waits a moment, for the player's eye to arrive at the menu.
         var cheer = widget.Add(new UIForwardDelayedCall { BaseDelay = 0.4f });
