@@ -52,9 +52,10 @@ public static class MenuWidgets
     public static UIPersonalHighScore HighScore()
     {
         var score = Ui.Heading(size: 56).Tinted(Theme.Gold);
-        var plate = Ui.Row(Ui.Icon(Pictures.Get("icons/trophy"), 84), Ui.Heading("menu_high_score", 38), score)
-            .Spaced(18)
-            .Padded(new Insets(30, 12, 44, 14))
+        // Narrow enough for its longest language between the event panels on either side.
+        var plate = Ui.Row(Ui.Icon(Pictures.Get("icons/trophy"), 72), Ui.Heading("menu_high_score", 36), score)
+            .Spaced(12)
+            .Padded(new Insets(22, 12, 30, 14))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Panel) })
             .Anchored(Anchor.Center);
 
