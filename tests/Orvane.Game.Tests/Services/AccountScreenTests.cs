@@ -81,12 +81,11 @@ public sealed class AccountScreenTests
         Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
         game.Tap("quillon_resend");
         game.Settle();
+        // A minute's wait is no brief lock, such as one against a double tap: the button greys as it locks.
+        AssertWaits("60");
         var links = game.MailedLinks(Email, IdentityService.VerifyPage);
         Assert.Equal(2, links.Count);
         Assert.True(Shown(asked));
-        // The pressed button greys once the kit sees that its lock is no brief one.
-        game.Run(0.2f);
-        AssertWaits("60");
         Assert.Contains("Address confirmed", game.Await(() => Browser.GetStringAsync(links[^1])));
 
         game.Tap("quillon_continue");

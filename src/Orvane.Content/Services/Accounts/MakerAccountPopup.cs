@@ -125,7 +125,7 @@ public static class MakerAccountPopup
         submit.Object.SetParent(form, keepWorldPose: false);
         submit.Object.SiblingIndex = form.Children.Count - 2;
 
-        var resend = Ui.SmallButton("quillon_resend", ButtonLook.Secondary);
+        var resend = Ui.SmallButton("quillon_resend", ButtonLook.Secondary).GreyingAtOnce();
         var resendWait = Ui.Caption().Wrapping();
         resendWait.Object.Named("Resend wait");
         var resendAsked = Ui.Caption("quillon_resend_asked").Wrapping();
