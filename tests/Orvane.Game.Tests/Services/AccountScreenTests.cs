@@ -196,8 +196,13 @@ public sealed class AccountScreenTests
             game.AllowError("");
             game.Network.Fail(RpcNames.DeleteAccount);
         }
+        else
+            game.Network.Delay(RpcNames.DeleteAccount, 1.5f);
         game.Tap("account_delete");
         game.Tap("delete_confirm");
+        game.Run(1);
+        // The request's blocker, up by then over the slow one, brings back no part of the account's dialog under it.
+        Assert.Single(World.FindAll<DialogLayer>(), layer => layer.IsRunning && !layer.IsCovered);
         game.Run(1);
         // Until the game has quit, a second tap asks for nothing more.
         if (serverDeletes)
