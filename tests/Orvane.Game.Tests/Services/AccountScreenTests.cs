@@ -53,6 +53,7 @@ public sealed class AccountScreenTests
         game.Tap("quillon_signup_button");
         game.WaitUntil(() => game.CanTap("quillon_continue"), what: "the confirmation page");
         Assert.Single(game.MailedLinks(Email, IdentityService.VerifyPage));
+        Assert.True(game.Shows(Email), "The confirmation names no address.");
 
         // The service sends one validation a minute: until then the page offers none, and says how long to wait,
         // after every mail. The button comes in grey, and the page keeps its size as the notes come and go. The

@@ -130,9 +130,13 @@ public static class MakerAccountPopup
         resendWait.Object.Named("Resend wait");
         var resendAsked = Ui.Caption("quillon_resend_asked").Wrapping();
         var toLogIn = Ui.Button("quillon_continue", ButtonLook.Primary);
+        // As typed, on one line: a long address shrinks rather than breaking where it should not.
+        var sentTo = Ui.Heading(size: Theme.BodySize).Named("Sent to");
+        (sentTo.IsPlain, sentTo.Wraps) = (true, false);
         var confirmation = Ui.Column(
                 Ui.Icon(Pictures.Get("services/mail"), 200),
                 Ui.Heading("quillon_confirm_title").Tinted(Theme.Gold),
+                sentTo,
                 Ui.Body("quillon_confirm_body").Wrapping(),
                 resend,
                 Ui.Column(resendWait, resendAsked).Spaced(8),
@@ -153,6 +157,7 @@ public static class MakerAccountPopup
                 _emailToggle = marketing,
                 _signUpBtn = submit,
                 _confirmationEmailObj = confirmation,
+                _sentToText = sentTo,
                 _resendBtn = resend,
                 _resendWaitNote = resendWait.Localized(),
                 _resendAskedNote = resendAsked,
