@@ -1,4 +1,5 @@
 using Orvane.Clients.Crashes;
+using Orvane.Clients.Http;
 using Orvane.Data;
 using Orvane.Protocol;
 
@@ -18,6 +19,12 @@ public sealed class BacktraceManager : Manager
     {
         if (Client is not { Enabled: true })
             return;
+        // The server has deleted the account: its refusals of the calls still under way are expected, and no crash.
+        if (StoredLogin.IsAccountGone && exception is WebRequestException)
+        {
+            ServiceLog.Debug($"Refused, the account being gone: {exception.Message}");
+            return;
+        }
         try
         {
             var report = Client.Describe(exception, attributes, attachmentPaths);
