@@ -117,6 +117,26 @@ public sealed class AccountScreenTests
     }
 
     [Fact]
+    public void A_reset_link_is_asked_for_the_address_as_typed_and_the_page_says_for_which()
+    {
+        using var game = GameDriver.Boot();
+        OpenAccount(game);
+        game.Tap("Quillon row");
+        game.Tap("quillon_forgot");
+        var note = World
+            .FindAll<Label>()
+            .Single(label => label.Object.IsActiveInHierarchy && label.Object.Name == "Link asked");
+        Assert.False(note.Enabled);
+
+        game.Type("common_email_hint", $" {Email} ");
+        game.Tap("quillon_reset_send");
+        game.Settle();
+        // The service answers alike for an address that it does not know, so the page can say no more.
+        Assert.True(note.Enabled && note.Text.Contains(Email), note.Text);
+        Assert.True(game.CanTap("quillon_reset_send"));
+    }
+
+    [Fact]
     public void A_social_sign_in_links_through_the_local_chooser_and_its_log_out_asks_to_sign_in_again()
     {
         using var game = GameDriver.Boot();

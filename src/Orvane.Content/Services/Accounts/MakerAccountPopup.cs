@@ -175,15 +175,24 @@ public static class MakerAccountPopup
     {
         var email = Ui.TextEntry("common_email_hint", TextContent.EmailAddress, AddressLength);
         var send = Ui.Button("quillon_reset_send", ButtonLook.Primary);
+        var asked = Ui.Body(size: Theme.CaptionSize).Tinted(Theme.Gold).Wrapping().Named("Link asked");
+        asked.IsPlain = true;
         var page = Ui.Column(
                 Ui.Body("quillon_reset_body").Wrapping(),
                 Ui.Form(send, email).Spaced(22),
+                asked,
                 Ui.Caption("quillon_reset_note").Wrapping(),
                 Ui.Row(Ui.Link("quillon_to_login")).Aligned(Anchor.Center)
             )
             .Named("Reset")
             .Spaced(26);
-        return (page, page.Add(new UIForgotPassword { _emailInput = email, _sendMailBtn = send }));
+        var reset = new UIForgotPassword
+        {
+            _emailInput = email,
+            _sendMailBtn = send,
+            _askedNote = asked.Localized(),
+        };
+        return (page, page.Add(reset));
     }
 
     static SceneObject Choice(Toggle toggle, string text, Widget? more = null)
