@@ -19,8 +19,7 @@ public sealed class BacktraceManager : Manager
     {
         if (Client is not { Enabled: true })
             return;
-        // The server has deleted the account: its refusals of the calls still under way are expected, and no crash.
-        if (StoredLogin.IsAccountGone && exception is WebRequestException)
+        if (Client.IsExpected(exception))
         {
             ServiceLog.Debug($"Refused, the account being gone: {exception.Message}");
             return;
@@ -64,6 +63,7 @@ public sealed class BacktraceManager : Manager
         Info.OnNakamaUserId += SetUserId;
         Info.OnSatoriSessionId += SetSessionId;
         Client.Destination = PersistentStorage.GetFilePath(CrashClient.FolderName);
+        Client.IsExpected = IsRefusalOfGoneAccount;
         Client.Enabled = true;
     }
 
@@ -72,6 +72,10 @@ public sealed class BacktraceManager : Manager
         Info.OnNakamaUserId -= SetUserId;
         Info.OnSatoriSessionId -= SetSessionId;
     }
+
+    /// <summary>The server has deleted the account: it refuses the calls still under way, as it should.</summary>
+    static bool IsRefusalOfGoneAccount(Exception failure) =>
+        StoredLogin.IsAccountGone && failure is WebRequestException;
 
     static Dictionary<string, string> StartingAttributes() =>
         new()

@@ -172,7 +172,9 @@ public sealed class AccountLinkTests
         var server = game.Nakama.NakamaSystem!;
         game.Await(() => server.Client.RpcAsync(server.Session, RpcNames.DeleteAccount, null));
 
-        Assert.False(game.Await(game.Nakama.ClaimDoubleCoinsAdAsync));
+        // The run's start fails with the server's answer, which its log keeps; it is no crash.
+        game.AllowError("answered 410 Gone");
+        game.Tap("Play");
         game.WaitFor(GamePopupType.AccountDeleted);
         game.Tap("account_deleted_start");
         game.FinishLoading();
