@@ -230,10 +230,17 @@ public sealed class LairScreenTests
             World
                 .FindAll<Label>()
                 .Any(label => label.Object.Name == "Level reached" && label.Object.IsActiveInHierarchy);
+        var row = World
+            .FindAll<DuskspireRoomController>()
+            .Single(row => row.Object.IsActiveInHierarchy && row.Room?.Id == "grubnash");
+        var nextStep = row._upgradeButtonRoot!.Parent!.Require<CanvasGroup>();
         var looked = 0;
         for (var waited = 0f; BannerShows() && waited < 5; waited += 0.05f, looked++)
         {
             Assert.False(game.CanTap("Level up"), $"The button took a tap {waited:0.00} s into the banner.");
+            // The chip agrees with the banner, and the button never blinks out of view.
+            Assert.Equal("LEVEL 2", row._levelText!.Text);
+            Assert.Equal(1, nextStep.Alpha);
             game.Run(0.05f);
         }
         Assert.True(looked > 10, "The banner was never seen.");

@@ -294,6 +294,9 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.MainMenu);
         game.Settle();
         Assert.Equal($"{distance:N0}", game.Get<UIPersonalHighScore>()._scoreText!.Text);
+        // The menu names its figure as the results did, not as the score they counted up to.
+        Assert.True(game.Shows("Best distance"), "the menu names its record a distance");
+        Assert.False(game.Shows("High score"));
     }
 
     [Theory]

@@ -107,7 +107,7 @@ public static class ResultsScreen
 
     static SceneObject Gloating()
     {
-        var picture = new Texture(720, 720);
+        var picture = Ui.StagePicture(720, 720);
         var camera = new SceneObject("Camera")
             .At(0, 1.25f, 4.6f)
             .Turned(3.5f, 180, 0)

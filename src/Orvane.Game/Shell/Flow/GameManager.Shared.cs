@@ -38,6 +38,9 @@ public sealed partial class GameManager
     /// <summary>The lair's next opening shows its vault first, and clears this.</summary>
     public bool OpenDuskspireWithVaultFirst { get; set; }
 
+    /// <summary>The room that the lair's next opening brings into view, instead of the tower's top; cleared there.</summary>
+    public string? OpenDuskspireAtRoom { get; set; }
+
     /// <summary>The runner's <see cref="RunnerState"/>, as a number.</summary>
     public int CurrentRunnerState { get; set; }
     public float LatestRunnerSpeed { get; set; }
