@@ -29,6 +29,9 @@ public sealed class CrashClient : Component
     /// <summary>Raised with each report, before it is written.</summary>
     public event Action<CrashReport>? Sending;
 
+    /// <summary>Failures that the game expects at the moment, which are no crash whether caught or not.</summary>
+    public Func<Exception, bool> IsExpected { get; set; } = static _ => false;
+
     public Dictionary<string, string> Attributes { get; set; } = [];
     public bool RecordsBreadcrumbs { get; init; } = true;
 
@@ -152,7 +155,11 @@ public sealed class CrashClient : Component
 
     void ReportUncaught(LogEntry entry)
     {
-        if (entry.Failure is { } failure && _seenUncaught.Add((failure.GetType(), failure.StackTrace)))
+        if (
+            entry.Failure is { } failure
+            && !IsExpected(failure)
+            && _seenUncaught.Add((failure.GetType(), failure.StackTrace))
+        )
             Send(Describe(failure));
     }
 }

@@ -18,6 +18,7 @@ internal sealed class WindowInput(Letterbox letterbox)
     public void Feed(PlayerInput input)
     {
         _pressed.Clear();
+        _charactersTaken = 0;
         while (Raylib.GetKeyPressed() is not 0 and var code)
         {
             _pressed.Add((KeyboardKey)code);
@@ -64,13 +65,29 @@ internal sealed class WindowInput(Letterbox letterbox)
 
     long NextClick() => _overhearsClicks && X11Clicks.Heard.TryPeek(out var click) ? click.Arrival : long.MaxValue;
 
-    static void FeedHeardKey(PlayerInput input, HeardKey heard)
+    /// <summary>
+    /// The window's characters are the layout's and its compositions, but it keeps only so many for a frame: past
+    /// them, a key types what its symbol names.
+    /// </summary>
+    void FeedHeardKey(PlayerInput input, HeardKey heard)
     {
         if (heard.Key is { } key)
             input.FeedKeystroke(new Keystroke(key, heard.Modifiers));
-        else if (Raylib.GetCharPressed() is > 0 and var character && Rune.IsValid(character))
-            input.FeedKeystroke(Keystroke.Typed(new Rune(character)));
+        else if (Raylib.GetCharPressed() is > 0 and var character)
+        {
+            _charactersTaken++;
+            if (Rune.IsValid(character))
+                input.FeedKeystroke(Keystroke.Typed(new Rune(character)));
+        }
+        else if (_charactersTaken >= WindowCharacterRoom && heard.Character is { } typed)
+            input.FeedKeystroke(Keystroke.Typed(typed));
     }
+
+    /// <summary>How many characters the window library keeps for a frame; it drops those that come after.</summary>
+    const int WindowCharacterRoom = 16;
+
+    /// <summary>Of the window's characters of this frame. Short of its room, a key without one is composing.</summary>
+    int _charactersTaken;
 
     /// <summary>
     /// Characters come as the keyboard's layout makes them; editing keys repeat while held. Where keys cannot be

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Orvane.Desktop.Windowing;
 
@@ -53,11 +54,39 @@ internal static unsafe class X11Keys
             var modifiers =
                 ((press.State & ShiftMask) != 0 ? KeyModifiers.Shift : KeyModifiers.None)
                 | (isControl ? KeyModifiers.Word : KeyModifiers.None);
-            key = textKey is null && !types ? null : new HeardKey(textKey, modifiers);
+            key =
+                textKey is null && !types ? null : new HeardKey(textKey, modifiers, types ? CharacterOf(press) : null);
             return true;
         }
         key = null;
         return false;
+    }
+
+    /// <summary>
+    /// The character that the key types with its modifiers and the layout's group, where its symbol names one
+    /// plainly: ASCII, Latin-1, or a symbol that is a Unicode character; none for a dead key and the like.
+    /// </summary>
+    static Rune? CharacterOf((uint Keycode, uint State, long Arrival) press)
+    {
+        var pressed = new KeyEvent
+        {
+            Type = KeyPress,
+            Display = _display,
+            State = press.State,
+            Keycode = press.Keycode,
+        };
+        byte* text = stackalloc byte[8];
+        nuint symbol = 0;
+        var length = LookupString(&pressed, text, 8, &symbol, 0);
+        if (length == 1 && text[0] is >= 0x20 and < 0x7f)
+            return new Rune(text[0]);
+        var code = symbol switch
+        {
+            >= 0xa0 and <= 0xff => (int)symbol,
+            >= 0x1000100 and <= 0x110ffff => (int)(symbol - 0x1000000),
+            _ => -1,
+        };
+        return Rune.IsValid(code) ? new Rune(code) : null;
     }
 
     [UnmanagedCallersOnly]
@@ -103,6 +132,9 @@ internal static unsafe class X11Keys
     [DllImport("libX11.so.6", EntryPoint = "XkbKeycodeToKeysym")]
     static extern nuint KeycodeToKeysym(nint display, byte keycode, int group, int level);
 
+    [DllImport("libX11.so.6", EntryPoint = "XLookupString")]
+    static extern int LookupString(KeyEvent* pressed, byte* text, int room, nuint* symbol, nint composing);
+
     /// <returns>The decoder that it replaces.</returns>
     [DllImport("libX11.so.6", EntryPoint = "XESetWireToEvent")]
     static extern delegate* unmanaged<nint, KeyEvent*, nint, int> SetDecoder(
@@ -111,11 +143,14 @@ internal static unsafe class X11Keys
         delegate* unmanaged<nint, KeyEvent*, nint, int> decoder
     );
 
-    [StructLayout(LayoutKind.Explicit)]
+    [StructLayout(LayoutKind.Explicit, Size = 96)]
     struct KeyEvent
     {
         [FieldOffset(0)]
         public int Type;
+
+        [FieldOffset(24)]
+        public nint Display;
 
         [FieldOffset(80)]
         public uint State;
@@ -126,4 +161,5 @@ internal static unsafe class X11Keys
 }
 
 /// <summary>A key of a text field, or none for a key that types a character.</summary>
-internal readonly record struct HeardKey(TextKey? Key, KeyModifiers Modifiers);
+/// <param name="Character">What a typing key types, as far as its symbol alone tells.</param>
+internal readonly record struct HeardKey(TextKey? Key, KeyModifiers Modifiers, Rune? Character = null);

@@ -166,12 +166,13 @@ public sealed class GameWindowTests : IDisposable
         Settle();
         email.Focus();
 
-        _screen.Press("a");
-        _screen.Press("b");
+        // More characters than the window library keeps for a frame, as a quick typist or a paste tool sends them.
+        const string Address = "vorgath@duskspire.example";
+        _screen.Type(Address);
         _screen.Click(InWindow(CenterOf(password.Object)));
         _screen.Press("c");
         Settle();
-        Assert.Equal(("ab", "c"), (email.Text, password.Text));
+        Assert.Equal((Address, "c"), (email.Text, password.Text));
 
         // Control comes a frame ahead of its letter, and is let go with it, as a quick typist does.
         _screen.HoldKey("ctrl");

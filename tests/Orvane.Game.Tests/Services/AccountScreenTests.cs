@@ -53,6 +53,7 @@ public sealed class AccountScreenTests
         game.Tap("quillon_signup_button");
         game.WaitUntil(() => game.CanTap("quillon_continue"), what: "the confirmation page");
         Assert.Single(game.MailedLinks(Email, IdentityService.VerifyPage));
+        Assert.True(game.Shows(Email), "The confirmation names no address.");
 
         // The service sends one validation a minute: until then the page offers none, and says how long to wait,
         // after every mail. The button comes in grey, and the page keeps its size as the notes come and go. The
@@ -81,12 +82,11 @@ public sealed class AccountScreenTests
         Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
         game.Tap("quillon_resend");
         game.Settle();
+        // A minute's wait is no brief lock, such as one against a double tap: the button greys as it locks.
+        AssertWaits("60");
         var links = game.MailedLinks(Email, IdentityService.VerifyPage);
         Assert.Equal(2, links.Count);
         Assert.True(Shown(asked));
-        // The pressed button greys once the kit sees that its lock is no brief one.
-        game.Run(0.2f);
-        AssertWaits("60");
         Assert.Contains("Address confirmed", game.Await(() => Browser.GetStringAsync(links[^1])));
 
         game.Tap("quillon_continue");
@@ -114,6 +114,26 @@ public sealed class AccountScreenTests
         game.WaitUntil(() => !row.IsLinked, what: "the log-out");
         Assert.False(game.CanTap("logout_reauth_confirm"));
         Assert.Equal("", Info.QuillonId);
+    }
+
+    [Fact]
+    public void A_reset_link_is_asked_for_the_address_as_typed_and_the_page_says_for_which()
+    {
+        using var game = GameDriver.Boot();
+        OpenAccount(game);
+        game.Tap("Quillon row");
+        game.Tap("quillon_forgot");
+        var note = World
+            .FindAll<Label>()
+            .Single(label => label.Object.IsActiveInHierarchy && label.Object.Name == "Link asked");
+        Assert.False(note.Enabled);
+
+        game.Type("common_email_hint", $" {Email} ");
+        game.Tap("quillon_reset_send");
+        game.Settle();
+        // The service answers alike for an address that it does not know, so the page can say no more.
+        Assert.True(note.Enabled && note.Text.Contains(Email), note.Text);
+        Assert.True(game.CanTap("quillon_reset_send"));
     }
 
     [Fact]
@@ -197,8 +217,13 @@ public sealed class AccountScreenTests
             game.AllowError("");
             game.Network.Fail(RpcNames.DeleteAccount);
         }
+        else
+            game.Network.Delay(RpcNames.DeleteAccount, 1.5f);
         game.Tap("account_delete");
         game.Tap("delete_confirm");
+        game.Run(1);
+        // The request's blocker, up by then over the slow one, brings back no part of the account's dialog under it.
+        Assert.Single(World.FindAll<DialogLayer>(), layer => layer.IsRunning && !layer.IsCovered);
         game.Run(1);
         // Until the game has quit, a second tap asks for nothing more.
         if (serverDeletes)

@@ -67,6 +67,9 @@ internal sealed class VirtualScreen : IDisposable
     /// <param name="key">An X key name, such as "Left" or "space".</param>
     public void Press(string key) => Run("windowfocus", "--sync", Window, "key", key);
 
+    /// <summary>Types the text as fast as the keyboard can, key after key with no pause between.</summary>
+    public void Type(string text) => Run("windowfocus", "--sync", Window, "type", "--delay", "0", text);
+
     /// <summary>Holds a key, such as "ctrl", down until <see cref="LetGoOfKey"/>.</summary>
     public void HoldKey(string key) => Run("windowfocus", "--sync", Window, "keydown", key);
 

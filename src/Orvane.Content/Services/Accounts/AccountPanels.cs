@@ -19,7 +19,7 @@ static class AccountPanels
         var reAuthCancel = Ui.Button("common_cancel", ButtonLook.Quiet).GoingBack();
         var reAuth = Ui.Column(reAuthText, reAuthConfirm, reAuthCancel).Named("Sign-in again").Spaced(24).Hidden();
 
-        var root = Panel("logout_title", "icons/account", false, warn, reAuth);
+        var root = Panel("logout_title", "icons/account", warn, reAuth);
         var panel = root.Add(
             new LogOutScript
             {
@@ -44,7 +44,9 @@ static class AccountPanels
         var (guestCard, guest) = Card("choose_current", "choose_keep", ButtonLook.Secondary, goesBack: true);
         var (linkedCard, linked) = Card("choose_linked", "choose_switch", ButtonLook.Primary);
         var cards = Ui.Row(guestCard.Growing(), linkedCard.Growing()).Spaced(20);
-        var root = Panel("choose_title", "services/two_crowns", true, Ui.Body("choose_body").Wrapping(), cards);
+        var root = Panel("choose_title", "services/two_crowns", Ui.Body("choose_body").Wrapping(), cards);
+        // Two cards side by side want more room than one column of buttons.
+        root.Panel.Sized(1020, 0);
         return root.Add(new UIChooseAccount { _guestAccount = guest, _linkedAccount = linked });
     }
 
@@ -52,14 +54,7 @@ static class AccountPanels
     {
         var confirm = Ui.Button("delete_confirm", ButtonLook.Danger);
         var keep = Ui.Button("delete_keep", ButtonLook.Quiet).GoingBack();
-        var root = Panel(
-            "delete_title",
-            "services/broken_crown",
-            false,
-            Ui.Body("delete_body").Wrapping(),
-            confirm,
-            keep
-        );
+        var root = Panel("delete_title", "services/broken_crown", Ui.Body("delete_body").Wrapping(), confirm, keep);
         var panel = root.Add(new UIDeleteAccount { _failedText = "delete_failed" });
         confirm.Clicked += panel.DeleteAccount;
         keep.Clicked += screen.CloseDeleteAccount;
@@ -115,19 +110,11 @@ static class AccountPanels
     static SceneObject Dated(string what, Label when) =>
         Ui.Column(Ui.Caption(what).Tinted(Theme.MutedText), when.Tinted(Theme.Text)).Spaced(0);
 
-    /// <summary>
-    /// A slab with its title on a ribbon, as a dialog has, over a dimmer that covers the screen; hidden until the
-    /// screen shows it.
-    /// </summary>
-    static SceneObject Panel(string title, string icon, bool wide, params ReadOnlySpan<Widget> content)
+    /// <summary>The kit's dialog, with a picture over its content, hidden until the screen shows it.</summary>
+    static UiDialog Panel(string title, string icon, params ReadOnlySpan<Widget> content)
     {
-        var ribbon = Ui.Ribbon(title).Anchored(Anchor.Top, 0, 72);
-        var slab = Ui.Slab(Theme.Panel.Lit(0.05f), [Ui.Icon(Pictures.Get(icon), 160), .. content, ribbon])
-            .Spaced(28)
-            .Padded(new Insets(56, 124, 56, 64))
-            .Sized(wide ? 1020 : Theme.DialogWidth, 0)
-            .Anchored(Anchor.Center)
-            .SpringingIn();
-        return Ui.Group(Ui.Dimmer(), slab).Named(title).Inset().With(new DialogLayer(slab)).Hidden();
+        var dialog = Ui.Dialog(title, [Ui.Icon(Pictures.Get(icon), 160), .. content]);
+        dialog.Object.Hidden();
+        return dialog;
     }
 }

@@ -125,14 +125,18 @@ public static class MakerAccountPopup
         submit.Object.SetParent(form, keepWorldPose: false);
         submit.Object.SiblingIndex = form.Children.Count - 2;
 
-        var resend = Ui.SmallButton("quillon_resend", ButtonLook.Secondary);
+        var resend = Ui.SmallButton("quillon_resend", ButtonLook.Secondary).GreyingAtOnce();
         var resendWait = Ui.Caption().Wrapping();
         resendWait.Object.Named("Resend wait");
         var resendAsked = Ui.Caption("quillon_resend_asked").Wrapping();
         var toLogIn = Ui.Button("quillon_continue", ButtonLook.Primary);
+        // As typed, on one line: a long address shrinks rather than breaking where it should not.
+        var sentTo = Ui.Heading(size: Theme.BodySize).Named("Sent to");
+        (sentTo.IsPlain, sentTo.Wraps) = (true, false);
         var confirmation = Ui.Column(
                 Ui.Icon(Pictures.Get("services/mail"), 200),
                 Ui.Heading("quillon_confirm_title").Tinted(Theme.Gold),
+                sentTo,
                 Ui.Body("quillon_confirm_body").Wrapping(),
                 resend,
                 Ui.Column(resendWait, resendAsked).Spaced(8),
@@ -153,6 +157,7 @@ public static class MakerAccountPopup
                 _emailToggle = marketing,
                 _signUpBtn = submit,
                 _confirmationEmailObj = confirmation,
+                _sentToText = sentTo,
                 _resendBtn = resend,
                 _resendWaitNote = resendWait.Localized(),
                 _resendAskedNote = resendAsked,
@@ -170,15 +175,24 @@ public static class MakerAccountPopup
     {
         var email = Ui.TextEntry("common_email_hint", TextContent.EmailAddress, AddressLength);
         var send = Ui.Button("quillon_reset_send", ButtonLook.Primary);
+        var asked = Ui.Body(size: Theme.CaptionSize).Tinted(Theme.Gold).Wrapping().Named("Link asked");
+        asked.IsPlain = true;
         var page = Ui.Column(
                 Ui.Body("quillon_reset_body").Wrapping(),
                 Ui.Form(send, email).Spaced(22),
+                asked,
                 Ui.Caption("quillon_reset_note").Wrapping(),
                 Ui.Row(Ui.Link("quillon_to_login")).Aligned(Anchor.Center)
             )
             .Named("Reset")
             .Spaced(26);
-        return (page, page.Add(new UIForgotPassword { _emailInput = email, _sendMailBtn = send }));
+        var reset = new UIForgotPassword
+        {
+            _emailInput = email,
+            _sendMailBtn = send,
+            _askedNote = asked.Localized(),
+        };
+        return (page, page.Add(reset));
     }
 
     static SceneObject Choice(Toggle toggle, string text, Widget? more = null)

@@ -60,6 +60,9 @@ public sealed partial class NakamaManager
         }
     }
 
+    /// <summary>The account was deleted from this device, which quits: the calls still under way may be refused.</summary>
+    bool _deletedHere;
+
     /// <summary>After the server has deleted the account, the cached progress is forgotten; after a failure it stays.</summary>
     public async Task<GenericResponse> DeleteAccountAsync()
     {
@@ -67,7 +70,10 @@ public sealed partial class NakamaManager
         {
             var answer = Parse<GenericResponse>(await SendWithoutBodyAsync(new DeleteAccount()));
             if (answer.Success)
+            {
                 ResetNakamaManager();
+                _deletedHere = true;
+            }
             return answer;
         }
         catch (Exception failure)

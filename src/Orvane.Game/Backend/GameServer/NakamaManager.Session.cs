@@ -1,3 +1,4 @@
+using Orvane.Clients.Http;
 using Orvane.Clients.Services;
 using Orvane.Data;
 
@@ -34,7 +35,25 @@ public sealed partial class NakamaManager
 
     public Task<Session> AuthenticateWithDeviceAsync() => StoredLogin.SignInDeviceAsync(Server.Client);
 
+    /// <summary>
+    /// Raised once when the server ends the session because another device deleted the account. The device has
+    /// forgotten the account by then, and the call under way fails.
+    /// </summary>
+    public event Action? OnAccountDeletedElsewhere;
+
     /// <summary>Never creates an account: the game would go on with what it has cached of the old one.</summary>
-    Task<Session> ReplaceRevokedSessionAsync() =>
-        Server.Client.AuthenticateDeviceAsync(StoredLogin.DeviceId, create: false);
+    async Task<Session> ReplaceRevokedSessionAsync()
+    {
+        try
+        {
+            return await Server.Client.AuthenticateDeviceAsync(StoredLogin.DeviceId, create: false);
+        }
+        catch (WebRequestException failure)
+            when (StoredLogin.IsGone(failure) && !_deletedHere && !StoredLogin.IsAccountGone)
+        {
+            StoredLogin.NoteAccountGone();
+            OnAccountDeletedElsewhere?.Invoke();
+            throw;
+        }
+    }
 }

@@ -15,7 +15,8 @@ public static class StoredLogin
     const int NotFound = (int)HttpStatusCode.NotFound;
     const int Gone = (int)HttpStatusCode.Gone;
 
-    static StoredLogin() => StaticState.OnReset(() => (IsPlayerMissing, IsAccountDeleted) = (false, false));
+    static StoredLogin() =>
+        StaticState.OnReset(() => (IsPlayerMissing, IsAccountDeleted, IsAccountGone) = (false, false, false));
 
     /// <summary>
     /// The server has confirmed a player to this device before, but does not know them now: it has lost their
@@ -28,6 +29,12 @@ public static class StoredLogin
     /// must start again, as for a new player.
     /// </summary>
     public static bool IsAccountDeleted { get; private set; }
+
+    /// <summary>
+    /// From the server's word that the account is gone until the device holds another one: the server refuses what
+    /// is still sent for it meanwhile, as it should.
+    /// </summary>
+    public static bool IsAccountGone { get; private set; }
 
     /// <summary>Read once the game has started over.</summary>
     public static void ForgetDeletedAccount() => IsAccountDeleted = false;
@@ -74,12 +81,21 @@ public static class StoredLogin
             IsPlayerMissing = true;
             throw;
         }
-        catch (WebRequestException failure) when (failure.Status == Gone)
+        catch (WebRequestException failure) when (IsGone(failure))
         {
-            IsAccountDeleted = true;
-            DeviceSettings.DeleteAll();
+            NoteAccountGone();
             throw;
         }
+    }
+
+    /// <summary>The server's answer to a device whose account was deleted, on another device or on this one.</summary>
+    internal static bool IsGone(WebRequestException failure) => failure.Status == Gone;
+
+    /// <summary>The server has said that this device's account was deleted: the device forgets it too.</summary>
+    internal static void NoteAccountGone()
+    {
+        (IsAccountDeleted, IsAccountGone) = (true, true);
+        DeviceSettings.DeleteAll();
     }
 
     /// <summary>Stores the session's tokens and makes its user the current player.</summary>
@@ -87,6 +103,7 @@ public static class StoredLogin
     {
         ProtectedStorage.Set(Info.PLAYER_PREF_NAKAMA_AUTH_TOKEN, session.Token);
         ProtectedStorage.Set(Info.PLAYER_PREF_NAKAMA_REFRESH_TOKEN, session.RefreshToken);
+        IsAccountGone = false;
         Confirm(session.UserId);
     }
 

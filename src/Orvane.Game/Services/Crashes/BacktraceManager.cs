@@ -1,4 +1,5 @@
 using Orvane.Clients.Crashes;
+using Orvane.Clients.Http;
 using Orvane.Data;
 using Orvane.Protocol;
 
@@ -18,6 +19,11 @@ public sealed class BacktraceManager : Manager
     {
         if (Client is not { Enabled: true })
             return;
+        if (Client.IsExpected(exception))
+        {
+            ServiceLog.Debug($"Refused, the account being gone: {exception.Message}");
+            return;
+        }
         try
         {
             var report = Client.Describe(exception, attributes, attachmentPaths);
@@ -57,6 +63,7 @@ public sealed class BacktraceManager : Manager
         Info.OnNakamaUserId += SetUserId;
         Info.OnSatoriSessionId += SetSessionId;
         Client.Destination = PersistentStorage.GetFilePath(CrashClient.FolderName);
+        Client.IsExpected = IsRefusalOfGoneAccount;
         Client.Enabled = true;
     }
 
@@ -65,6 +72,10 @@ public sealed class BacktraceManager : Manager
         Info.OnNakamaUserId -= SetUserId;
         Info.OnSatoriSessionId -= SetSessionId;
     }
+
+    /// <summary>The server has deleted the account: it refuses the calls still under way, as it should.</summary>
+    static bool IsRefusalOfGoneAccount(Exception failure) =>
+        StoredLogin.IsAccountGone && failure is WebRequestException;
 
     static Dictionary<string, string> StartingAttributes() =>
         new()

@@ -83,6 +83,7 @@ public sealed partial class GameManager : Manager
         BeginSession();
 
         _nakamaManager.OnSystemsInitialized += NakamaSystemsInitialized;
+        _nakamaManager.OnAccountDeletedElsewhere += SayAccountDeletedElsewhere;
         _sceneLoadingManager.OnSceneLoaded += HandleSceneLoaded;
         _satoriManager.OnSatoriInitialized += UpdateConnectionType;
         _satoriManager.OnSatoriInitialized += SendAppLaunchedSatoriEvent;
@@ -106,6 +107,7 @@ public sealed partial class GameManager : Manager
     protected override void OnDestroy()
     {
         _nakamaManager.OnSystemsInitialized -= NakamaSystemsInitialized;
+        _nakamaManager.OnAccountDeletedElsewhere -= SayAccountDeletedElsewhere;
         _sceneLoadingManager.OnSceneLoaded -= HandleSceneLoaded;
         _satoriManager.OnSatoriInitialized -= UpdateConnectionType;
         _satoriManager.OnSatoriInitialized -= SendAppLaunchedSatoriEvent;

@@ -80,6 +80,13 @@ public sealed partial class GameManager
         OnFinishLoadGameAndUI?.Invoke();
     }
 
+    /// <summary>Also while the game runs: what it shows of the account is gone, and nothing that it sends can land.</summary>
+    void SayAccountDeletedElsewhere()
+    {
+        _satoriManager.NoteAccountDeleted();
+        SayAccountDeletedAsync().Forget();
+    }
+
     /// <summary>
     /// The player deleted this device's account on another one: the device has forgotten it, and says so once
     /// before it starts over as a new player's.

@@ -1,3 +1,4 @@
+using Orvane.Clients.Crashes;
 using Orvane.Clients.Services;
 using Orvane.Data;
 using Orvane.Data.Payload;
@@ -160,6 +161,29 @@ public sealed class AccountLinkTests
         Assert.NotEqual(player, Info.NakamaUserId);
         Assert.Equal([Info.NakamaUserId], game.BackOffice.UserIds);
         Assert.False(DeviceSettings.Has(AccountManager.GetPrefId(ProviderList.Google)));
+    }
+
+    [Fact]
+    public void A_running_device_whose_account_is_deleted_elsewhere_says_so_at_its_next_call_and_starts_anew()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        var player = Info.NakamaUserId;
+        // Another device of the same account deletes it while this one waits at its menu.
+        var server = game.Nakama.NakamaSystem!;
+        game.Await(() => server.Client.RpcAsync(server.Session, RpcNames.DeleteAccount, null));
+
+        // The run's start fails with the server's answer, which its log keeps; it is no crash.
+        game.AllowError("answered 410 Gone");
+        game.Tap("Play");
+        game.WaitFor(GamePopupType.AccountDeleted);
+        game.Tap("account_deleted_start");
+        game.FinishLoading();
+
+        Assert.NotEqual(player, Info.NakamaUserId);
+        Assert.Equal([Info.NakamaUserId], game.BackOffice.UserIds);
+        // The server's answers to a deleted account are expected, and no crash.
+        var reports = Path.Combine(game.DataFolder, CrashClient.FolderName);
+        Assert.False(Directory.Exists(reports) && Directory.GetFiles(reports).Length > 0);
     }
 
     [Fact]

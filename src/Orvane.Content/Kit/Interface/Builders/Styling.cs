@@ -85,6 +85,13 @@ public static class Styling
         return button;
     }
 
+    /// <summary>Makes the button grey as soon as it locks, for a lock that is a wait, such as one counted down beside it.</summary>
+    public static Button GreyingAtOnce(this Button button)
+    {
+        button.Object.Require<ButtonSkin>().GreysAtOnce = true;
+        return button;
+    }
+
     /// <summary>Wires a button where it is placed.</summary>
     public static Button Calling(this Button button, Action action)
     {

@@ -29,6 +29,9 @@ public sealed class ButtonSkin : Component
 
     public ButtonLook Look { get; set; }
 
+    /// <summary>For a button whose locks are waits that the player should see, not brief ones.</summary>
+    internal bool GreysAtOnce { get; set; }
+
     internal Color Color =>
         Look switch
         {
@@ -62,7 +65,7 @@ public sealed class ButtonSkin : Component
         _body.Inset(new Insets(-Rim, -Rim, -Rim, -(Rim + Depth + ShadowHeight - Travel * _sink)));
         _glow.Alpha = 0.18f * _light * (1 - _sink);
 
-        var isOff = _timeOff >= GreyDelay;
+        var isOff = !_button.Interactable && (GreysAtOnce || _timeOff >= GreyDelay);
         _content.Alpha = isOff ? 0.6f : 1;
         var color = isOff ? Theme.Disabled : Color;
         if (color != _shown)

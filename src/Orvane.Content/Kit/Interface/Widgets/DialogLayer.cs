@@ -13,10 +13,17 @@ public sealed class DialogLayer(SceneObject panel) : Component
 
     protected override void OnDisable() => SetCovered(false);
 
+    /// <summary>
+    /// What lies over the panel and belongs to no dialog, such as the dimmer of a request's blocker, leaves the
+    /// dialogs as they were, so that one stepped aside does not show through it.
+    /// </summary>
     protected override void OnLateFrame()
     {
         var hit = UiSystem.Current.HitTest(Canvas.ToPixels(panel.Rect().WorldRect.Center));
-        SetCovered(hit is not null && LayerOf(hit) is { } top && top != this);
+        if (hit is null)
+            SetCovered(false);
+        else if (LayerOf(hit) is { } top)
+            SetCovered(top != this);
     }
 
     /// <summary>Uses the panel's own group, the one that its entrance fades in, which has ended by then.</summary>

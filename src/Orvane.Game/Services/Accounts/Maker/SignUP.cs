@@ -22,6 +22,9 @@ public sealed class SignUP : Component
     public required Toggle _emailToggle;
     public required Button _signUpBtn;
     public required SceneObject _confirmationEmailObj;
+
+    /// <summary>On the confirmation page: the address that the mail went to, so that a mistyped one shows.</summary>
+    public required Label _sentToText;
     public required Button _resendBtn;
 
     /// <summary>Under "send it again": how long it waits. Hidden once it may send, but keeps its room.</summary>
@@ -38,6 +41,7 @@ public sealed class SignUP : Component
     /// <summary>Its seconds to go are set while the button waits.</summary>
     readonly LocalizedString _resendWait = "quillon_resend_wait";
     DateTimeOffset _lastMailAt;
+    string _signingUpAs = "";
     int _secondsShown;
 
     protected override void OnCreate()
@@ -71,7 +75,10 @@ public sealed class SignUP : Component
     {
         GameLog.Debug(GameLogCategory.General).Log("SIGNUP!");
         if (_passwordInput.Text.Length > 0 && _emailInput.Text.Length > 0 && _privacyToggle.IsOn)
+        {
+            _signingUpAs = _emailInput.Text;
             _quillonManager.SignUp(_emailInput.Text, _passwordInput.Text, _emailToggle.IsOn);
+        }
         else
             GameLog.Debug(GameLogCategory.General).Log("SOMETHING IS MISSING");
     }
@@ -80,6 +87,7 @@ public sealed class SignUP : Component
     {
         if (message.Status)
         {
+            _sentToText.Text = _signingUpAs;
             Reset();
             // Held before the page shows, so that the button comes in grey rather than turning grey.
             HoldResend();
