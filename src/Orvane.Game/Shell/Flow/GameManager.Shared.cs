@@ -81,6 +81,12 @@ public sealed partial class GameManager
     public string? CurrentActiveEventId { get; set; }
     public int XpPerEventAction { get; set; }
 
+    /// <summary>
+    /// Whether the run whose results are on show was a live event's. The run's own flags are cleared as its results
+    /// open, and this says, until the next run starts, what they were.
+    /// </summary>
+    public bool WasEventRun { get; private set; }
+
     /// <summary>Setting it also counts one more event run on this device.</summary>
     public bool IsEventRunActive
     {
