@@ -1,6 +1,8 @@
 using Newtonsoft.Json;
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Payload;
+using Orvane.Engine.UI;
 using Orvane.Game.Tests.Progression;
 using Orvane.Managers;
 using Orvane.Protocol;
@@ -260,5 +262,31 @@ public sealed class NewsTests
         game.Tap("checkout_pay");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.NewsOfTheDayPopup));
         Assert.Equal(["hello"], Seen(game));
+    }
+
+    [Fact]
+    public void An_event_s_slide_draws_none_of_its_words_under_the_smallest_size()
+    {
+        using var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false });
+        game.FinishLoading();
+        var news = game.WaitFor<UINewsOfTheDay>();
+        while (news.CurrentNews?.notificationType != "active_event")
+        {
+            game.Tap("news_ui_next");
+            game.Run(0.3f);
+        }
+        game.Run(1);
+
+        var card = World.Find<UIActiveEventsPopupContent>()!;
+        var words = card
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.IsActiveInHierarchy && !string.IsNullOrWhiteSpace(label.Text))
+            .ToList();
+        Assert.NotEmpty(words);
+        foreach (var label in words)
+        {
+            var height = label.ShownSize * Math.Abs(label.Transform.WorldScale.Y);
+            Assert.True(height >= Theme.SmallestText - 0.5f, $"\"{label.Text}\" is drawn {height} units high");
+        }
     }
 }

@@ -126,6 +126,17 @@ public sealed class PerkChoiceTests : IDisposable
     }
 
     [Fact]
+    public void The_choice_s_ribbon_leaves_the_hero_meter_in_sight()
+    {
+        _game.OfferPerks("myrrow", "pinzak", "oculon");
+        _game.Run(1);
+        var ribbon = Screen._root.FindDescendant("Ribbon")!.Rect().WorldRect;
+        var meter = _game.Get<RunningUI>()._root.FindDescendant("Hero meter")!.Rect().WorldRect;
+
+        Assert.True(ribbon.Intersect(meter).IsEmpty, $"the ribbon {ribbon} covers the meter {meter}");
+    }
+
+    [Fact]
     public void A_forced_villain_stands_alone_in_the_middle_for_one_choice_and_shows_his_real_strength()
     {
         _game.Manager.ForcedVillainConfigForPCM = Cast.VillainOf(PerkTypes.Shield);

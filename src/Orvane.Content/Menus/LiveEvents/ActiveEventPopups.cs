@@ -88,6 +88,7 @@ public static class ActiveEventPopups
                 Ui.Heading("active_event_featured", Theme.CaptionSize).Tinted(Theme.MutedText),
                 Ui.Row(tiles[0].Holder, tiles[1].Holder, tiles[2].Holder).Spaced(12).Aligned(Anchor.Center)
             )
+            .Named("Featured")
             .Spaced(8);
 
         var cost = Ui.Heading(size: 52).Tinted(Theme.Gold);

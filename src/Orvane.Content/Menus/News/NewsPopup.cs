@@ -19,9 +19,8 @@ public static class NewsPopup
     const float SlidesTop = 240;
     const float SlidesBottom = 360;
 
-    /// <summary>What an embedded offer and an event's card are shrunk to: each is as tall as a screen.</summary>
+    /// <summary>What an embedded offer is shrunk to: it is as tall as a screen.</summary>
     const float OfferScale = 0.8f;
-    const float EventCardScale = 0.7f;
 
     /// <summary>An event's card stands this far above the slides' middle, so that a gap parts it from the way on.</summary>
     const float EventCardRise = 40;
@@ -86,15 +85,19 @@ public static class NewsPopup
 
     /// <summary>
     /// A bundle's offer or an event's card is a popup of its own: it loses its dimming, which the news already has,
-    /// and is made smaller, so as to leave the heading and the way on clear.
+    /// and leaves the heading and the way on clear. An offer is made smaller; an event's card keeps its size, so that
+    /// its words stay readable, and leaves out its featured treasures, which its own popup shows from the menu.
     /// </summary>
     static void Fit(SceneObject embedded)
     {
         embedded.FindChild("Dimmer")?.SetActive(false);
-        var isOffer = embedded.Get<LimitedBundlePopUp>() is not null;
-        embedded.Transform.LocalScale = new Vector3(isOffer ? OfferScale : EventCardScale);
-        if (!isOffer)
-            embedded.Transform.LocalPosition += new Vector3(0, EventCardRise, 0);
+        if (embedded.Get<LimitedBundlePopUp>() is not null)
+        {
+            embedded.Transform.LocalScale = new Vector3(OfferScale);
+            return;
+        }
+        embedded.FindDescendant("Featured")?.SetActive(false);
+        embedded.Transform.LocalPosition += new Vector3(0, EventCardRise, 0);
     }
 
     /// <summary>One item: its title on the ribbon, a portrait on its stage, its words and, for some, a way there.</summary>

@@ -21,7 +21,8 @@ public static class PerkChoiceScreen
             PerkCard.Build(Key.Two, "2", 1),
             PerkCard.Build(Key.Three, "3", -1),
         ];
-        var heading = Ui.Column(Ui.Ribbon("perk_choice_title", width: 940), Ui.Heading("perk_choice_hint", 42))
+        // Narrow enough to leave the hero meter at the top right in sight.
+        var heading = Ui.Column(Ui.Ribbon("perk_choice_title", width: 700), Ui.Heading("perk_choice_hint", 42))
             .Spaced(0)
             .Anchored(Anchor.Center, 0, 690)
             .SpringingIn();

@@ -14,9 +14,9 @@ namespace Orvane.Content.Menus;
 public static class PassTrack
 {
     public const float RowWidth = 1000;
-    public const float RowHeight = 250;
+    public const float RowHeight = 290;
     const float CardWidth = 380;
-    const float CardHeight = 226;
+    const float CardHeight = 266;
     const float Spacing = 24;
     const float RopeWidth = 22;
 
@@ -114,13 +114,15 @@ public static class PassTrack
         var shine = Ui.Picture(Surfaces.Rounded(Color.White))
             .Tinted(Color.White.WithAlpha(0.08f))
             .Inset(new Insets(18, 18, 18, CardHeight / 2));
-        // On its disc, a reward of the track's own colour still stands off its card.
-        var icon = RewardWidgets.Medallion(88).Anchored(Anchor.Center, 0, 50);
+        // The card stacks its reward from the top down: the picture fills the upper half, with its amount and then its
+        // state in rows of their own under it, so that no word is ever drawn over the picture. On its disc, a reward
+        // of the track's own colour still stands off its card.
+        var icon = RewardWidgets.Medallion(120).Anchored(Anchor.Top, 0, -18);
         var amount = Ui.Heading(size: 40)
             .Outlined()
             .Named("Amount")
             .Sized(CardWidth - 40, 48)
-            .Anchored(Anchor.Bottom, 0, 96);
+            .Anchored(Anchor.Bottom, 0, 78);
         // In the corner, as a stamp: the reward that was won stays readable under it.
         var check = Ui.Icon(Pictures.Get("icons/check"), 84).Named("Tick").Anchored(Anchor.TopRight, 14, 16);
         var claimed = Ui.Group(
@@ -131,7 +133,7 @@ public static class PassTrack
             )
             .Named("Claimed")
             .Inset();
-        // A step not yet reached is only dimmed: it is on its way. The padlock belongs to the way to unlock it, so
+        // A step not yet reached is only dimmed, under its picture so that the reward on its way stays clear. The padlock belongs to the way to unlock it, so
         // that it stands only on a premium track that is not owned.
         var notYet = Ui.Picture(Surfaces.Rounded(Color.White))
             .Tinted(Theme.Ink.WithAlpha(0.4f))
@@ -143,10 +145,10 @@ public static class PassTrack
             .Outlined()
             .Named("Reward state")
             .Sized(CardWidth - 60, 44)
-            .Anchored(Anchor.Bottom, 0, 50);
+            .Anchored(Anchor.Bottom, 0, 32);
         var unlock = Ui.TapArea("pass_step_unlock");
         unlock.Object.Containing(padlock);
-        var card = Ui.Group(rim, ground, shine, icon, amount, notYet, claimed, state, unlock)
+        var card = Ui.Group(rim, ground, shine, notYet, icon, amount, claimed, state, unlock)
             .Named("Step reward")
             .Sized(CardWidth, CardHeight);
         var face = Ui.Group(glow, rays, card).Named("Reward").Sized(CardWidth, CardHeight);
