@@ -143,6 +143,40 @@ public class AtlasTests : UiTest
         Assert.Empty(RasterStock.TexturesAhead);
     }
 
+    [Fact]
+    public void A_size_near_one_made_already_is_drawn_from_it_as_it_is_shown_and_made_at_the_next_fill()
+    {
+        var image = Show(new Image { Sprite = Picture(100) }, 200, 200);
+        var label = Show(new Label { Text = "Wq", Size = 173 }, 600, 300);
+        Step();
+        List<string> made = [];
+        using var watch = FirstUse.Watch(made.Add);
+
+        image.RectTransform.SizeDelta = new(220, 220);
+        label.Size = 181;
+        Step();
+        Assert.Empty(made);
+
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+        var things = made.Where(thing => !thing.StartsWith("a texture")).ToList();
+        Assert.Equal(3, things.Count);
+        Assert.Single(things, thing => thing.StartsWith("the picture"));
+        Assert.True(RasterStock.IsStocked);
+
+        // Half the size would be blurred when stretched to this.
+        made.Clear();
+        image.RectTransform.SizeDelta = new(400, 400);
+        Step();
+        Step();
+        Assert.Single(made, thing => thing.StartsWith("the picture"));
+
+        // A larger one shrinks well enough, though a third larger.
+        made.Clear();
+        image.RectTransform.SizeDelta = new(300, 300);
+        Step();
+        Assert.Empty(made);
+    }
+
     static VectorSprite Picture(int size) =>
         new(
             $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size} {size}"><rect width="{size}" height="{size}" fill="#0f0"/></svg>"""

@@ -111,6 +111,28 @@ public sealed class DustStoreTests
     }
 
     [Fact]
+    public void A_slow_answer_for_a_pack_keeps_the_interface_from_resting_until_its_cards_are_handed_over()
+    {
+        var (game, cards) = Boot(dust: 1000);
+        using var _ = game;
+        OpenStore(game);
+        game.Tap("Buy Small");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        game.Network.Delay(Routes.Game.Purchase, 3);
+        game.Tap("duskspire_buy_confirm");
+
+        var ui = game.Get<UIManager>();
+        var rested = false;
+        game.WaitUntil(() =>
+        {
+            rested |= ui.IsUndisturbed;
+            return cards.HandedOver.Count == 1;
+        });
+        Assert.False(rested);
+        game.WaitUntil(() => ui.IsUndisturbed);
+    }
+
+    [Fact]
     public void A_pack_short_of_dust_says_so_on_its_own_line_inside_its_panel_and_answers_a_tap()
     {
         var (game, _) = Boot(dust: 35);

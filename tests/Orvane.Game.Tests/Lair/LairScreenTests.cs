@@ -230,10 +230,17 @@ public sealed class LairScreenTests
             World
                 .FindAll<Label>()
                 .Any(label => label.Object.Name == "Level reached" && label.Object.IsActiveInHierarchy);
+        var row = World
+            .FindAll<DuskspireRoomController>()
+            .Single(row => row.Object.IsActiveInHierarchy && row.Room?.Id == "grubnash");
+        var nextStep = row._upgradeButtonRoot!.Parent!.Require<CanvasGroup>();
         var looked = 0;
         for (var waited = 0f; BannerShows() && waited < 5; waited += 0.05f, looked++)
         {
             Assert.False(game.CanTap("Level up"), $"The button took a tap {waited:0.00} s into the banner.");
+            // The chip agrees with the banner, and the button never blinks out of view.
+            Assert.Equal("LEVEL 2", row._levelText!.Text);
+            Assert.Equal(1, nextStep.Alpha);
             game.Run(0.05f);
         }
         Assert.True(looked > 10, "The banner was never seen.");
@@ -725,6 +732,46 @@ public sealed class LairScreenTests
             ._unlockNextRoomButton.Object.GetAllInChildren<Label>()
             .Select(label => label.RectTransform.WorldRect);
         Assert.All(words, word => Assert.True(cog.Intersect(word).IsEmpty, $"The cog at {cog} covers {word}."));
+    }
+
+    /// <summary>
+    /// The blocker stays up until the bought room's popup opens, while its tenant is presented with nothing to wait
+    /// for: a cog turning then would say that something is loading.
+    /// </summary>
+    [Fact]
+    public void The_blockers_cog_shows_for_a_slow_purchase_and_not_while_the_bought_room_is_presented()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        OpenLair(game);
+        game.Network.Delay(Routes.Game.Purchase, 2);
+        game.Tap("Next floor");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        game.Tap("duskspire_buy_confirm");
+
+        var (waiting, presenting, answered) = (0f, 0f, 0);
+        game.WaitUntil(() =>
+        {
+            var cog = CogSeen(game);
+            if (MainLoop.UnfinishedWork > 0)
+                waiting = Math.Max(waiting, cog);
+            else if (++answered > 15)
+                presenting = Math.Max(presenting, cog);
+            return game.IsOpen(GamePopupType.RoomUnlockedPopup);
+        });
+        Assert.Equal(1, waiting);
+        Assert.Equal(0, presenting);
+    }
+
+    /// <summary>How much of the blocker's cog shows, through every fading group above it.</summary>
+    static float CogSeen(GameDriver game)
+    {
+        if (!game.UI.TryGetScreenInstance(GamePopupType.ConnectionBlocker, out var blocker))
+            return 0;
+        var cog = blocker.Object.GetAllInChildren<RectTransform>().Single(rect => rect.Object.Name == "Well").Object;
+        var seen = cog.IsActiveInHierarchy ? 1f : 0;
+        for (var node = cog; node is not null; node = node.Parent)
+            seen *= node.Get<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1;
+        return seen;
     }
 
     static Rect RectNamed(string name) =>

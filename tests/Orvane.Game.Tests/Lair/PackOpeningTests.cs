@@ -253,6 +253,34 @@ public sealed class PackOpeningTests
         game.WaitFor(GameStates.Duskspire);
     }
 
+    [Fact]
+    public void The_room_ready_page_shows_the_rooms_villain_and_leads_to_that_room_in_the_tower()
+    {
+        // The ready room is the lowest of three, out of sight from the tower's top.
+        var rooms = LairCatalog.Shipped.Rooms.Take(3).Select(room => room.Id).ToArray();
+        using var game = GameDriver.Boot(RoomReady with { Rooms = rooms });
+        var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
+        game.WaitUntil(() => sequence.IsCardFinished);
+        game.Tap("pack_next");
+        game.WaitUntil(() => sequence._goToLairState.IsActive);
+        var room = LairRooms.Catalog.GetRoomByPuzzleId(Jar)!;
+        Assert.Equal(rooms[0], room.Id);
+        Assert.Same(room.RoomIconImage!.Object, sequence._roomReadyPortrait!.Sprite);
+
+        game.Tap("pack_go_to_lair");
+        game.WaitFor(GameStates.Duskspire);
+        var lair = game.WaitFor<DuskspireController>();
+        game.Settle();
+        var viewport = lair._viewport.WorldRect;
+        var row = World
+            .FindAll<DuskspireRoomController>()
+            .Single(row => row.Object.IsActiveInHierarchy && row.Room?.Id == room.Id);
+        var shown = row.Object.Rect().WorldRect;
+        Assert.True(lair._scrollRect.Offset > 0, "the tower opened at its top");
+        Assert.Equal(shown, viewport.Intersect(shown));
+        Assert.Null(game.Manager.OpenDuskspireAtRoom);
+    }
+
     /// <param name="shownBefore">
     /// What the counter shows as the Dust page comes: the balance that holds the Dust already, the one before it, or a
     /// figure on the way between, as a count-up of an earlier wallet update leaves it.
@@ -286,6 +314,34 @@ public sealed class PackOpeningTests
         Assert.Contains(70, counted);
         var counting = counted[counted.IndexOf(70)..];
         Assert.Equal(counting.Order(), counting);
+        Assert.Equal(75, counted[^1]);
+    }
+
+    [Fact]
+    public void The_Dust_counter_never_counts_backwards_from_the_first_card_to_the_end()
+    {
+        // The wallet already holds the pack's Dust, and tells the counter of it again while the cards go by.
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Rooms = [], Dust = 75 });
+        var sequence = Open(game, CardPackTypes.None, [new(Stool, 0, 0, 1, 0), new(Jar, 0, 0, 0, 5)]);
+        game.WaitUntil(() => sequence.Object.IsActiveInHierarchy);
+        var counter = sequence._dustCounter!;
+        int Shown() => int.Parse(counter._currencyText.Text, NumberStyles.AllowThousands);
+
+        List<int> counted = [];
+        for (var frame = 0; !sequence.IsCardFinished || frame < 10; frame++)
+        {
+            if (frame == 5)
+                game.Do(() => counter.UpdateCurrencyText(Currencies.Dust, 75));
+            game.Step();
+            counted.Add(Shown());
+        }
+        Assert.Equal(70, counted[^1]);
+        game.Tap("pack_next");
+        game.WaitUntil(() => sequence._dustState.IsActive);
+        for (var frame = 0; frame < 180; frame++, game.Step())
+            counted.Add(Shown());
+
+        Assert.Equal(counted.Order(), counted);
         Assert.Equal(75, counted[^1]);
     }
 

@@ -40,7 +40,7 @@ public sealed class ActiveEventPopupTests
         var content = Open(game, Protein);
         game.Step(1);
 
-        Assert.Equal("Ends in: 2D 23H 59M 59S", content._activeEventTimer.Text);
+        Assert.Equal("Ends in 2D 23H 59M 59S", content._activeEventTimer.Text);
         Assert.Equal(
             ("Protein Pump", "x3", "7"),
             (content._activeEventTitle.Text, content._costTokensText.Text, content._uiCurrencyText.Text)

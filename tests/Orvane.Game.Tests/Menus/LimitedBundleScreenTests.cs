@@ -1,6 +1,7 @@
 using System.Reflection;
 using Orvane.Data;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
 using static Orvane.Game.Tests.Progression.LimitedBundleTests;
@@ -41,6 +42,17 @@ public sealed class LimitedBundleScreenTests
         Assert.Equal((Coins, Tokens), (coins._limitedBundle?.Id, tokens._limitedBundle?.Id));
         Assert.EndsWith("<size=75%>H</size>", coins._timeleftText.Text);
         Assert.False(tokens._timeleftText.Object.IsActive);
+
+        string[] Names() =>
+            [
+                .. Buttons()
+                    .Select(button =>
+                        button.Object.GetAllInChildren<Label>().Single(label => label.Object.Name == "Bundle name").Text
+                    ),
+            ];
+        Assert.Equal(["Coin Rescue", "Second Wind"], Names());
+        game.Do(() => Localization.Selected = new Locale("es"));
+        Assert.Equal(["Rescate de monedas", "Segundo aliento"], Names());
 
         game.Tap(tokens._button);
         game.WaitFor(GamePopupType.LimitedBundle);

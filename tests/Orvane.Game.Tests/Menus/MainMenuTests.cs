@@ -87,7 +87,7 @@ public sealed class MainMenuTests
         game.WaitFor<GameManager>().SetPendingNewHighScoreFx(true);
         game.FinishLoading();
 
-        Assert.Equal(isShown, game.Shows("High score"));
+        Assert.Equal(isShown, game.Shows("Best distance"));
         Assert.Equal(!isOn, game.Manager.ConsumePendingNewHighScoreFx());
     }
 
@@ -130,9 +130,9 @@ public sealed class MainMenuTests
         game.Tap("Features");
 
         game.Tap("solo_high_score");
-        Assert.False(game.Shows("High score"));
+        Assert.False(game.Shows("Best distance"));
         game.Tap("solo_high_score");
-        Assert.True(game.Shows("High score"));
+        Assert.True(game.Shows("Best distance"));
     }
 
     [Fact]

@@ -113,6 +113,20 @@ public sealed class NewsTests
         game.WaitFor(GamePopupType.NewsOfTheDayPopup);
     }
 
+    /// <summary>The back key puts the news away rather than turning the page; what was not shown is not reported.</summary>
+    [Fact]
+    public void The_back_key_closes_the_news_and_reports_only_the_slide_on_show()
+    {
+        var (game, _) = Open(Item("hello", "notification"), Item("help", "url", "https://example.org/help"));
+        using var __ = game;
+
+        game.Press(Key.Escape);
+        game.Settle();
+
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        Assert.Equal(["hello"], Seen(game));
+    }
+
     [Fact]
     public void A_slide_s_button_leads_on_then_reports_it_seen_and_closes_the_news()
     {

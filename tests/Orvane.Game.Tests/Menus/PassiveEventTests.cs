@@ -26,6 +26,26 @@ public sealed class PassiveEventTests
         }
     }
 
+    /// <summary>
+    /// A weekly mission counts only the runs made while it is the one on show, where the pass's of the same kind count
+    /// the whole day: they must not read alike, or the two figures seem to disagree.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Weekly_missions_are_worded_apart_from_the_pass_missions_of_the_same_kind(string code)
+    {
+        var texts = Orvane.Content.Kit.TextTables.Read(code);
+        Assert.All(
+            new[]
+            {
+                ("event_mission_cover_ground", "mission_run_meters"),
+                ("event_mission_gather_coins", "mission_collect_coins"),
+            },
+            pair => Assert.NotEqual(texts[pair.Item2], texts[pair.Item1])
+        );
+    }
+
     static int ClaimsSent(GameDriver game) => game.Network.RequestsTo(Routes.Game.Claim).Count;
 
     /// <summary>The longest of the missions' texts, with a figure of five digits, in each language.</summary>
@@ -131,7 +151,7 @@ public sealed class PassiveEventTests
         using var game = GameDriver.Boot();
         var coins = game.Server.Wallet.GetValueOrDefault("vaduvazid");
         PlayRuns(game);
-        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
         game.Settle();
 
         Assert.Equal(1, ClaimsSent(game));
@@ -203,7 +223,7 @@ public sealed class PassiveEventTests
         Assert.Equal(0, ClaimsSent(game));
 
         game.Tap("tip_close");
-        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
         Assert.Equal(1, ClaimsSent(game));
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
@@ -223,7 +243,7 @@ public sealed class PassiveEventTests
         Assert.Equal(0, ClaimsSent(game));
 
         game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));
-        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
         Assert.Equal(1, ClaimsSent(game));
     }
 
@@ -245,7 +265,7 @@ public sealed class PassiveEventTests
         game.Network.Restore();
         game.ChangeState(GameStates.ProfileScreen);
         game.ChangeState(GameStates.MainMenu);
-        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins");
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
         Assert.Equal(2, ClaimsSent(game));
     }
 

@@ -40,6 +40,21 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void The_copy_built_ahead_has_him_in_his_look_already_and_the_tap_builds_no_figure_of_its_own()
+    {
+        using var game = GameDriver.Boot();
+        var record = game.UI._screens.Single(screen => screen.GameScreenType == GameScreenType.Profile);
+        game.WaitUntil(() => record.Spare is not null);
+        var ahead = record.Spare!.Object.Root.GetInChildren<SkinAndPropsController>(includeInactive: true);
+        Assert.NotNull(ahead);
+
+        Open(game);
+        var viewer = game.Get<ModelViewerInput>();
+        Assert.Same(ahead, viewer.CurrentSkin);
+        Assert.Equal(["prop_none"], HeldProps(ahead));
+    }
+
+    [Fact]
     public void Saving_from_the_skins_tab_keeps_the_saved_props_and_the_look_is_worn_in_runs_and_after_a_relaunch()
     {
         using var game = GameDriver.Boot();

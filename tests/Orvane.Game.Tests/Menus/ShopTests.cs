@@ -158,6 +158,41 @@ public sealed class ShopTests
         );
     }
 
+    /// <summary>Every row's name is written at one size, in either language, however long it is.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_rows_names_are_all_written_at_one_size(string language)
+    {
+        using var game = Boot(
+            ("coins_small", "IAP", 0, 0),
+            ("revive_tokens_small", "IAP", 0, 0),
+            ("booster_grubnash", "IAP", 0, 0),
+            ("booster_myrrow", "IAP", 0, 0)
+        );
+        game.Do(() => game.Get<LocalizationManager>().ChangeLanguage(language));
+        var names = SmallRows(Open(game)).Select(row => row._nameText).ToList();
+        game.Step(2);
+
+        Assert.Equal(4, names.Count);
+        Assert.All(names, name => Assert.True(name.ShownSize == name.Size && !name.Overflows, name.Text));
+    }
+
+    /// <summary>The store took its names at the start; a change of language since must not leave the checkout in the other.</summary>
+    [Fact]
+    public void The_checkout_names_the_item_in_the_language_chosen_since_the_start()
+    {
+        using var game = Boot(("coins_small", "IAP", 0, 0));
+        game.Do(() => game.Get<LocalizationManager>().ChangeLanguage("es"));
+        var row = SmallRows(Open(game)).Single();
+        game.Tap(row._buyBtn);
+        game.Settle();
+
+        Assert.True(game.CanTap("checkout_pay"));
+        Assert.Equal(2, game.Texts.Count(text => text == "Bolsita de monedas"));
+        Assert.DoesNotContain("Pouch of Coins", game.Texts);
+    }
+
     [Fact]
     public void A_look_once_bought_is_owned_and_cannot_be_bought_again()
     {

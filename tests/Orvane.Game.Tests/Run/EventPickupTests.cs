@@ -32,7 +32,7 @@ public sealed class EventPickupTests
         game.StartRun(FixtureLevels.Level("Tubs", Tubs));
         // Each tub's points rise over Vorgath as they are earned.
         var gains = new List<(int Earned, bool Shown)>();
-        World.Find<RunningUI>()!._onEventXPGained += earned => gains.Add((earned, game.Shows($"+{earned} XP")));
+        World.Find<RunningUI>()!._onEventXPGained += (earned, _) => gains.Add((earned, game.Shows($"+{earned} XP")));
         game.RunTo(30);
 
         var tubs = World.FindAll<PickableItem>();

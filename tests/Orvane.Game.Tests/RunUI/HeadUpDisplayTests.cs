@@ -268,6 +268,32 @@ public sealed class HeadUpDisplayTests
     }
 
     [Fact]
+    public void The_hand_that_shows_a_gesture_stands_over_Vorgaths_lane()
+    {
+        using var game = Running();
+        var hand = game.Get<RunningUI>()._messageContainers.Single(shown => shown.GestureType == FtueGesturesTypes.Up);
+        float HandAcross(Key lane)
+        {
+            game.Press(lane);
+            game.Run(0.6f);
+            game.Do(() => game.Manager.OnFtueMessageStart!("Hop!", FtueGesturesTypes.Up));
+            game.Step(2);
+            var across = hand.Root.Rect().WorldRect.Center.X;
+            game.Swipe(System.Numerics.Vector2.UnitY);
+            game.Run(1);
+            return across;
+        }
+
+        var right = HandAcross(Key.Right);
+        var left = HandAcross(Key.Left);
+        var leftmost = HandAcross(Key.Left);
+        Assert.True(
+            right > 100 && Math.Abs(left) < 40 && leftmost < -100,
+            $"The hand stood at {right}, {left}, {leftmost}."
+        );
+    }
+
+    [Fact]
     public void Running_and_collecting_allocate_nothing_from_frame_to_frame()
     {
         using var game = Running();

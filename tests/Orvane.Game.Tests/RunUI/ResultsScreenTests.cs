@@ -257,6 +257,33 @@ public sealed class ResultsScreenTests
         Assert.False(Results(game)._adButton.Interactable);
     }
 
+    /// <summary>
+    /// An event's run ends on what it earned the event; running again from there starts an ordinary run, whose
+    /// results say nothing of the event.
+    /// </summary>
+    [Fact]
+    public void The_results_of_an_event_run_say_what_it_earned_the_event()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        (game.Manager.IsEventRunActive, game.Manager.XpPerEventAction) = (true, 5);
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(1);
+        game.Do(() => game.Manager.RunProgress.AddAbilityTrigger("pibbit_slide", 1200));
+        game.EndRun();
+        Results(game);
+        game.Run(1);
+        Assert.True(game.Shows("+1,200 Event XP"));
+
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        Assert.False(game.Manager.IsEventRunActive);
+        game.Run(1);
+        game.EndRun();
+        Results(game);
+        game.Run(1);
+        Assert.False(game.Shows("Event XP"));
+    }
+
     [Fact]
     public void A_record_is_flagged_against_the_score_before_the_run()
     {
@@ -294,6 +321,9 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.MainMenu);
         game.Settle();
         Assert.Equal($"{distance:N0}", game.Get<UIPersonalHighScore>()._scoreText!.Text);
+        // The menu names its figure as the results did, not as the score they counted up to.
+        Assert.True(game.Shows("Best distance"), "the menu names its record a distance");
+        Assert.False(game.Shows("High score"));
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Orvane.Data.Managers;
 using Orvane.Data.Payload;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
+using Orvane.Game.Tests.Progression;
 using Orvane.Managers;
 using Orvane.UI;
 
@@ -125,6 +126,31 @@ public sealed class RevivePopupTests
         Assert.Equal(("10", "5"), (Popup(game)._selectCounterLabel.Text, Popup(game)._tokenLeftLabel.Text));
         Assert.False(game.Shows("Get tokens"));
         Assert.Empty(game.Network.RequestsTo(RpcNames.ConsumeReviveToken));
+    }
+
+    /// <summary>What the bundle gave is shown over the offer, whose seconds wait until the player has read it.</summary>
+    [Fact]
+    public void Tokens_bought_from_the_offer_revive_however_long_the_panel_of_what_they_gave_stays()
+    {
+        using var game = LimitedBundleTests.Boot(
+            server: LimitedBundleTests.Flag(("short_of_tokens", new { ShowSettings = new { PopsAtStart = false } }))
+        );
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("Revive");
+        game.WaitFor(GamePopupType.LimitedBundle);
+        game.Tap(World.Find<LimitedBundlePopUp>()!._buyBtn);
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Run(15);
+        Assert.Equal(GameStates.ReviveAsk, game.State);
+
+        game.Tap("common_continue");
+        game.Settle();
+        Assert.Equal("10", Popup(game)._selectCounterLabel.Text);
+        game.Tap("Revive");
+        game.WaitFor(GameStates.Running);
+        Assert.Equal(4, game.Server.Inventory["revive_token"]);
     }
 
     [Theory]

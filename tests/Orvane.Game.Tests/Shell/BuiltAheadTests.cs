@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -38,6 +39,40 @@ public sealed class BuiltAheadTests
         Assert.NotNull(credits.Spare);
         Assert.NotSame(spare, credits.Spare);
     }
+
+    [Fact]
+    public void A_stage_of_a_screen_built_ahead_is_drawn_no_finer_than_the_window_and_built_again_when_it_grows()
+    {
+        using var game = GameDriver.Boot();
+        ScreenData[] ahead = [.. game.UI._screens, .. game.UI._popups];
+        ahead = [.. ahead.Where(record => record.IsBuiltAhead)];
+        game.WaitUntil(() => ahead.All(record => record.Spare is not null));
+
+        var pictures = StagePictures(ahead);
+        var window = Application.ScreenSize;
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture => Assert.True(picture.Width <= window.X && picture.Height <= window.Y));
+
+        // A larger window has the spares built again, and the renderer lets go of what it was handed for the old ones.
+        game.WaitUntil(() => RasterStock.IsStocked);
+        Assert.Contains(RasterStock.TexturesAhead, ahead => pictures.Contains(ahead.Texture));
+        var spares = ahead.Select(record => record.Spare).ToList();
+        game.Do(() => Application.ScreenSize = window * 2);
+        game.WaitUntil(() =>
+            ahead.All(record => record.Spare is not null && !spares.Contains(record.Spare)) && RasterStock.IsStocked
+        );
+        Assert.DoesNotContain(RasterStock.TexturesAhead, ahead => pictures.Contains(ahead.Texture));
+        Assert.All(StagePictures(ahead), picture =>
+            Assert.Contains(picture.Width, pictures.Select(old => old.Width * 2))
+        );
+    }
+
+    static List<Texture> StagePictures(ScreenData[] ahead) =>
+        ahead
+            .SelectMany(record => record.Spare!.Object.Root.GetAllInChildren<SceneCamera>(includeInactive: true))
+            .Select(camera => camera.Target)
+            .OfType<Texture>()
+            .ToList();
 
     [Fact]
     public void Nothing_is_built_or_stocked_while_the_player_keeps_scrolling_or_during_a_run()

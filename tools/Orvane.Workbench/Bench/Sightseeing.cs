@@ -90,8 +90,8 @@ internal static class Sightseeing
                 PlayerInput.Current.FeedKey(Key.Escape);
             yield return new(Moment.Passing, "the menu");
         }
-        for (var waited = 0f; waited < MenuSeconds; waited += FrameSeconds)
-            yield return new(Moment.Menu, "menu");
+        foreach (var frame in During(MenuSeconds, new(Moment.Menu, "menu")))
+            yield return frame;
     }
 
     /// <summary>The news of the day, which the menu shows once a launch, paged through to its end.</summary>
@@ -321,8 +321,8 @@ internal static class Sightseeing
                 throw new TimeoutException($"The {name} did not open.");
             yield return new(Moment.Opening, name);
         }
-        for (var waited = 0f; waited < OpeningSeconds; waited += FrameSeconds)
-            yield return new(Moment.Opening, name);
+        foreach (var frame in During(OpeningSeconds, new(Moment.Opening, name)))
+            yield return frame;
     }
 
     static IEnumerable<Sight> Tap(string control, string name, float seconds)
@@ -362,10 +362,16 @@ internal static class Sightseeing
             yield return frame;
     }
 
-    static IEnumerable<Sight> Pass(string name, float seconds)
+    static IEnumerable<Sight> Pass(string name, float seconds) => During(seconds, new(Moment.Passing, name));
+
+    /// <summary>
+    /// The frames of so many seconds of the game's own clock, however long each takes: the interface comes to rest by
+    /// that clock, so an opening counted in frames would take in the rest that follows it on a slow machine.
+    /// </summary>
+    static IEnumerable<Sight> During(float seconds, Sight sight)
     {
-        for (var waited = 0f; waited < seconds; waited += FrameSeconds)
-            yield return new(Moment.Passing, name);
+        for (var start = GameTime.UnscaledNow; GameTime.UnscaledNow - start < seconds; )
+            yield return sight;
     }
 
     /// <summary>Waits, closing whatever tip or offer pops up in the way.</summary>

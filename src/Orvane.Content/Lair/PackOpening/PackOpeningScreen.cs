@@ -252,13 +252,14 @@ public static class PackOpeningScreen
             .Hidden();
 
         var roomReady = Ui.Body(size: 44).Wrapping();
+        var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 520);
         var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Magic, Pictures.Get("icons/home")).Sized(720, 0);
         var lairPage = Ui.Group(
                 Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.55f), 1600))
                     .Sized(10, 10)
                     .Anchored(Anchor.Center, 0, 260)
                     .Swaying(Motions.ScaleTo(1.08f), 1.4f),
-                Ui.Icon(Pictures.Get("vorgath/smug"), 520).Anchored(Anchor.Center, 0, 280).Object.SpringingIn(),
+                readyPortrait.Anchored(Anchor.Center, 0, 280).Object.SpringingIn(),
                 Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
                 roomReady.Object.Sized(920, 200).Anchored(Anchor.Center, 0, -110),
                 goToLair.Object.Anchored(Anchor.Center, 0, -400).SpringingIn(0.2f)
@@ -303,6 +304,7 @@ public static class PackOpeningScreen
                 _stillLockedMessage = "pack_item_still_locked",
                 _placedMessage = "pack_item_placed",
                 _roomReadyText = roomReady,
+                _roomReadyPortrait = readyPortrait,
                 _roomReadyFormat = "pack_room_ready_text",
                 _roomNameFormat = "duskspire_room_name",
                 _delayBetweenCards = 1.6f,

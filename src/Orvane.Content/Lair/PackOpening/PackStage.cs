@@ -51,7 +51,7 @@ static class PackStage
 
     public static Parts Build()
     {
-        var picture = new Texture(900, 900);
+        var picture = Ui.StagePicture(900, 900);
         var camera = new SceneObject("Camera")
             .At(0, 0.1f, -4.4f)
             .With(new SceneCamera { FieldOfView = 34, Target = picture });

@@ -7,17 +7,18 @@ namespace Orvane.Content.Lair;
 
 /// <summary>
 /// A floor's rise in level, once the server has granted it: a banner beside the floor's texts names the level reached,
-/// gold bursts from it on the brass of a fanfare as the level chip takes the new number, and only then does the next
-/// step, with its new price, spring back in.
+/// which the level chip shows from the same moment, gold bursts from it on the brass of a fanfare, and then the next
+/// step, with its new price, gives a nudge. The next step stays in view throughout: one that vanished and came back
+/// would look like a button that had broken.
 /// </summary>
 sealed class RoomLevelUp
 {
     const float Seconds = 2.2f;
 
-    /// <summary>The share of the celebration at which the chip takes the new level.</summary>
+    /// <summary>The share of the celebration at which the gold bursts.</summary>
     const float Landing = 0.4f;
 
-    /// <summary>The share at which the next step comes back.</summary>
+    /// <summary>The share at which the next step is nudged, for the eye to find its new price.</summary>
     const float NextStepBack = 0.72f;
 
     readonly SceneObject _banner;
@@ -30,8 +31,6 @@ sealed class RoomLevelUp
     readonly Action _landed;
     readonly Action _nextStepShown;
     readonly Action _play;
-    int _to;
-    int _shown;
     bool _hasLanded;
     bool _isNextStepBack;
     bool _isPlaying;
@@ -76,11 +75,11 @@ sealed class RoomLevelUp
 
     public void Play(int from, int to)
     {
-        (_to, _shown, _hasLanded, _isNextStepBack, _isPlaying) = (to, -1, false, false, true);
+        (_hasLanded, _isNextStepBack, _isPlaying) = (false, false, true);
         _banner.SetActive(true);
-        ShowNextStep(0);
+        ShowNextStep();
         _bannerLevel.Text = _format.Get(to);
-        Show(from);
+        _chipLevel.Text = _format.Get(to);
         _play();
     }
 
@@ -91,7 +90,7 @@ sealed class RoomLevelUp
             return;
         _isPlaying = false;
         _banner.SetActive(false);
-        ShowNextStep(1);
+        ShowNextStep();
     }
 
     void Pose(float t)
@@ -105,38 +104,21 @@ sealed class RoomLevelUp
         if (!_hasLanded && t >= Landing)
         {
             _hasLanded = true;
-            Show(_to);
             _burst.Play();
             _landed();
         }
-        if (t >= NextStepBack)
+        if (t >= NextStepBack && !_isNextStepBack)
         {
-            ShowNextStep(Math.Clamp((t - NextStepBack) / 0.1f, 0, 1));
-            if (!_isNextStepBack)
-            {
-                _isNextStepBack = true;
-                _nextStepShown();
-            }
+            _isNextStepBack = true;
+            _nextStepShown();
         }
         if (t >= 1)
             Stop();
     }
 
-    void Show(int level)
-    {
-        if (level == _shown)
-            return;
-        _shown = level;
-        _chipLevel.Text = _format.Get(level);
-    }
-
     /// <summary>
-    /// While the banner shows, the next step takes no tap, even once it is back in view: a tap meant for the banner
-    /// buys no level and opens no offer for the coins.
+    /// While the banner shows, the next step takes no tap: a tap meant for the banner buys no level and opens no offer
+    /// for the coins.
     /// </summary>
-    void ShowNextStep(float alpha)
-    {
-        _nextStep.Alpha = alpha;
-        _nextStep.Interactable = alpha >= 1 && !_isPlaying;
-    }
+    void ShowNextStep() => _nextStep.Interactable = !_isPlaying;
 }

@@ -125,7 +125,7 @@ public static class BundlePopups
                 _timeleftText = time,
                 _button = button,
                 _iconImage = icon,
-                _nameText = name,
+                _nameText = name.Localized(),
             }
         );
     }

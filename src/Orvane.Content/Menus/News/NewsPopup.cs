@@ -13,6 +13,7 @@ public static class NewsPopup
     const float StageWidth = 812;
     const float StageHeight = 460;
     const float PortraitSize = 440;
+    const float CloseSize = 112;
 
     /// <summary>The slides stand between the heading and the way on.</summary>
     const float SlidesTop = 240;
@@ -36,8 +37,11 @@ public static class NewsPopup
             .Anchored(Anchor.Top, 0, -Theme.BarHeight + 10)
             .SpringingIn();
         var page = Ui.Heading(size: 40).Named("Page").Sized(140, 0);
-        var next = Ui.Button("news_ui_next", ButtonLook.Secondary, Pictures.Get("icons/chevron"))
-            .Sized(520, 0)
+        var next = Ui.Button("news_ui_next", ButtonLook.Secondary, Pictures.Get("icons/chevron")).Sized(520, 0);
+        // The back key puts the news away, as its cross does; the way on only turns the page.
+        var close = Ui.IconButton(Icons.Close, ButtonLook.Danger, CloseSize)
+            .Named("Close")
+            .Anchored(Anchor.TopRight, -Theme.Margin, -Theme.BarHeight + 10)
             .GoingBack();
         var nextWords = next.Object.Label().Localized();
         LocalizedString onward = "news_ui_next";
@@ -46,7 +50,14 @@ public static class NewsPopup
             .Spaced(Theme.Gap)
             .Aligned(Anchor.Center)
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 60));
-        var screen = Ui.Screen("News of the day", Ui.Dimmer(0.9f).Object.FadingIn(), slides, heading, foot);
+        var screen = Ui.Screen(
+            "News of the day",
+            Ui.Dimmer(0.9f).Object.FadingIn(),
+            slides,
+            heading,
+            foot,
+            close.Object
+        );
         screen.Root.Sounding(InterfaceSounds.PopupOpen);
         var turn = screen.Root.AddSound(InterfaceSounds.Card);
         var popup = screen.Add(
@@ -69,6 +80,7 @@ public static class NewsPopup
         };
         popup._fitEmbedded = Fit;
         next.Clicked += popup.TryShowNextSlide;
+        close.Clicked += popup.Dismiss;
         return popup;
     }
 

@@ -36,7 +36,7 @@ static class Showroom
 
     public static Parts Build(float width, float height)
     {
-        var picture = new Texture((int)width, (int)height);
+        var picture = Ui.StagePicture(width, height);
         var camera = new SceneObject("Camera")
             // Back far enough that a crown or a raised prop stays clear of what sits at the top of the screen.
             .At(0, 1.12f, 5.7f)

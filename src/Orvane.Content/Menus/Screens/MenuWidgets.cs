@@ -52,9 +52,10 @@ public static class MenuWidgets
     public static UIPersonalHighScore HighScore()
     {
         var score = Ui.Heading(size: 56).Tinted(Theme.Gold);
-        var plate = Ui.Row(Ui.Icon(Pictures.Get("icons/trophy"), 84), Ui.Heading("menu_high_score", 38), score)
-            .Spaced(18)
-            .Padded(new Insets(30, 12, 44, 14))
+        // Narrow enough for its longest language between the event panels on either side.
+        var plate = Ui.Row(Ui.Icon(Pictures.Get("icons/trophy"), 72), Ui.Heading("menu_high_score", 36), score)
+            .Spaced(12)
+            .Padded(new Insets(22, 12, 30, 14))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Panel) })
             .Anchored(Anchor.Center);
 
@@ -63,7 +64,7 @@ public static class MenuWidgets
             .Sized(1, 1)
             .Scaled(4.4f)
             .With(confetti, new CanvasParticles(), new UIParticleTrailSizeFixer());
-        var widget = Ui.Group(plate, burst).Named("High score").Sized(0, 112);
+        var widget = Ui.Group(plate, burst).Named("Best distance").Sized(0, 112);
 
         // The celebration waits a moment, for the player's eye to arrive at the menu.
         var cheer = widget.Add(new UIForwardDelayedCall { BaseDelay = 0.4f });

@@ -95,10 +95,16 @@ public static class ShopPopup
         return column.Add(new UIShopSection { _items = column });
     }
 
+    /// <summary>Two lines of a row's name.</summary>
+    const float NameHeight = 100;
+
     /// <summary>A product or an advertisement offer: its name, what it gives, its sticker and its price.</summary>
     static UISimpleShopFillItem SmallRow()
     {
-        var name = Ui.Heading(size: 42).Tinted(Theme.Gold).Named("Item name");
+        // A long name takes a second line rather than shrinking below its neighbours'. Every name has room for two,
+        // so that the rows side by side keep their rewards and prices level.
+        var name = Ui.Heading(size: 40).Tinted(Theme.Gold).Wrapping().Named("Item name");
+        name.Object.Sized(0, NameHeight);
         var rewards = Ui.Row().Spaced(0).Aligned(Anchor.Center).Named("Rewards").Sized(0, 200);
         var price = Ui.Heading(size: 48).Named("Price");
         // The featured offers above carry the orange of the main action; a row's button is a quieter one.

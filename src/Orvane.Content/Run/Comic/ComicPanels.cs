@@ -41,7 +41,7 @@ static class ComicPanels
 
     public static SecondPanel Second()
     {
-        var portrait = new Texture(720, 510) { HasMipmaps = false };
+        var portrait = Ui.StagePicture(720, 510);
         var text = Lettering(88).Tinted(Theme.Crimson).Inset(new Insets(170, 105, 190, 125));
         var laugh = LocalizedPictures.Image(LocalizedPictures.Laugh).Sized(560, 166).Anchored(Anchor.TopLeft, 24, -20);
         laugh.Object.Turned(0, 0, 9);

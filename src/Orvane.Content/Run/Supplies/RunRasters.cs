@@ -44,9 +44,9 @@ sealed class RunRasters : Component
     ];
 
     /// <summary>
-    /// The lair's pictures that its rows are given as they fill, which no sketch of a screen holds, at the sizes of a
-    /// row's scene, plaque and badge and of a slot's item, rarity and room. They come before the run's, and the run
-    /// does not wait for them.
+    /// The pictures that lists are given as they fill, which no sketch of a screen holds: the lair's at the sizes of a
+    /// row's scene, plaque and badge and of a slot's item, rarity and room, and the wardrobe's. They come before the
+    /// run's, and the run does not wait for them.
     /// </summary>
     static readonly (string Prefix, float Zoom)[] ListedPictures =
     [
@@ -59,6 +59,10 @@ sealed class RunRasters : Component
         ("lair/items/", 100 / 256f),
         ("lair/icons/", 38 / 160f),
         ("lair/rarity/", 38 / 128f),
+        // The wardrobe's grid, whose cells the profile fills as it opens: a size that the pass or the shop shows
+        // smaller is drawn from it meanwhile.
+        ("skins/", 150 / 512f),
+        ("props/", 150 / 256f),
     ];
 
     GameManager? _game;

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Text;
@@ -92,18 +93,24 @@ public static class HeadUpDisplay
 
     /// <summary>
     /// "+10 XP" pops up over Vorgath as an event run earns its points, rises and fades, and the figure at the top
-    /// swells as it takes them in.
+    /// swells as it takes them in. The ice pays by the second, with nothing on the track to show for it, so its
+    /// points say where they come from.
     /// </summary>
-    static (SceneObject Root, Action<int> Show) EventXPGain(Label total)
+    static (SceneObject Root, Action<int, string?> Show) EventXPGain(Label total)
     {
         var words = new LocalizedString("hud_event_xp_gain");
-        var label = Ui.Heading(size: 72).Tinted(Theme.Gold).Sized(600, 100).Anchored(Anchor.Center, 0, GainRise.X);
+        var onIce = new LocalizedString("hud_event_xp_gain_ice");
+        var label = Ui.Heading(size: 72)
+            .Tinted(Theme.Gold)
+            .Outlined()
+            .Sized(900, 100)
+            .Anchored(Anchor.Center, 0, GainRise.X);
         var root = label.Object.Hidden();
         var punch = Flourishes.Punch(total, 0.3f, 0.25f);
         var play = root.Cue(GainSeconds, t => Rise(label, t));
-        return (root, earned =>
+        return (root, (earned, source) =>
         {
-            label.Text = words.Get(earned);
+            label.Text = (source == RunnerController.SkatingAbility ? onIce : words).Get(earned);
             root.SetActive(true);
             play();
             punch.Restart();

@@ -99,7 +99,8 @@ sealed class TutorialPrompts
                 finger,
                 Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 335)
             )
-            .Named($"{gesture}");
+            .Named($"{gesture}")
+            .With(new UIFollowRunnerAcross());
     }
 
     static Action<float> Tapping(SceneObject finger) =>

@@ -73,6 +73,8 @@ public static class ResultsScreen
                 _titleEnded = "results_title",
                 _titleGivenUp = "results_title_given_up",
                 _titleHeroRun = "results_title_hero_run",
+                _eventXPText = score.EventXP,
+                _eventXPFormat = "results_event_xp",
                 _lootPartsRunAgain = "results_loot_parts_run_again",
                 _currentCoinsText = wallet.Amount.Rolling(),
                 _infamyLabel = infamy.Gain,
@@ -107,7 +109,7 @@ public static class ResultsScreen
 
     static SceneObject Gloating()
     {
-        var picture = new Texture(720, 720);
+        var picture = Ui.StagePicture(720, 720);
         var camera = new SceneObject("Camera")
             .At(0, 1.25f, 4.6f)
             .Turned(3.5f, 180, 0)
@@ -148,13 +150,17 @@ public static class ResultsScreen
                 .Padded(new Insets(0, 14, 0, 0))
                 .Announcing(RunUiEvents.HighScoreShown)
                 .Hidden();
-            Root = Ui.Column(Ui.Heading("hud_score", 40).Tinted(Theme.MutedText), Total, Bonus, Record).Spaced(0);
+            Root = Ui.Column(Ui.Heading("hud_score", 40).Tinted(Theme.MutedText), Total, Bonus, EventXP.Object, Record)
+                .Spaced(0);
         }
 
         public SceneObject Root { get; }
         public RollingNumber Total { get; } = Ui.Heading(size: 150).Sized(0, 164).Rolling();
         public Label Multiplier { get; } = Ui.Heading(size: 44).Tinted(Theme.Magic);
         public TweenPlayer MultiplierPunch { get; }
+
+        /// <summary>What an event's run earned the event, which the menu's tile then counts towards its step.</summary>
+        public Label EventXP { get; } = Ui.Heading(size: 52).Tinted(Theme.Gold).Outlined();
         public SceneObject Bonus { get; }
         public SceneObject Record { get; }
 

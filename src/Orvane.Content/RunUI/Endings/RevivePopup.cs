@@ -73,7 +73,7 @@ public static class RevivePopup
     /// <summary>Vorgath where he fell, in the look that he wears and holding what he holds, sat dazed with his crown over his eyes.</summary>
     static SceneObject Fallen()
     {
-        var picture = new Texture(720, 440);
+        var picture = Ui.StagePicture(720, 440);
         var camera = new SceneObject("Camera")
             .At(0, 1.2f, 4.7f)
             .Turned(4, 180, 0)

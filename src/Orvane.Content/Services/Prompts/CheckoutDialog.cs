@@ -17,7 +17,7 @@ static class CheckoutDialog
         var dialog = Ui.Dialog(
             "checkout_title",
             Picture(prompt.Product.Id),
-            Ui.Heading(size: 52).Showing(prompt.Product.Title),
+            Ui.Heading(size: 52).Showing(Title(prompt.Product)),
             Ui.Heading(size: 72).Showing(prompt.Product.PriceText).Tinted(Theme.Gold),
             Ui.Body("checkout_no_money"),
             Ui.Caption("checkout_note"),
@@ -27,6 +27,17 @@ static class CheckoutDialog
         // The store's page of its own: the offer that asked for it does not peek out around it.
         return Ui.Group(Ui.Backdrop().Object.FadingIn(), dialog.Root).Named("Checkout");
     }
+
+    /// <summary>
+    /// The item's name in the game's language now: the store took its names once, at the start, and a change of
+    /// language since would leave it naming the item in the other.
+    /// </summary>
+    static string Title(Product product) =>
+        Manager.Get<IAPManager>() is { } iap
+        && iap.CurrentIAPItems.Find(each => each.Sku == product.Id) is { } item
+        && iap.GetIAPLocalizedName(item) is { Length: > 0 } name
+            ? name
+            : product.Title;
 
     /// <summary>The item's own picture, as the shop and the menu show it; the store's emblem for one the game lacks.</summary>
     static SceneObject Picture(string sku) =>

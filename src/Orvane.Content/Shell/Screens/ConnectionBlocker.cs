@@ -7,7 +7,10 @@ namespace Orvane.Content.Shell;
 /// <summary>Keeps the player's hands off a screen while its request is under way.</summary>
 public static class ConnectionBlocker
 {
-    /// <summary>A quick answer shows nothing; a slow one dims the screen under a turning cog.</summary>
+    /// <summary>
+    /// A quick answer shows nothing; a slow one dims the screen under a turning cog. Nor does anything show while the
+    /// blocker only holds a screen still, as the lair does while a bought room is presented.
+    /// </summary>
     const float SecondsBeforeShowing = 0.5f;
 
     /// <summary>
@@ -20,11 +23,11 @@ public static class ConnectionBlocker
     {
         var screen = Ui.Screen(
             "Connection blocker",
-            Ui.Dimmer().Object.FadingIn(SecondsBeforeShowing),
-            Ui.Well(Ui.Spinner(150).Anchored(Anchor.Center))
-                .Sized(230, 230)
-                .Anchored(CogAnchor)
-                .FadingIn(SecondsBeforeShowing)
+            Ui.Dimmer().Object,
+            Ui.Well(Ui.Spinner(150).Anchored(Anchor.Center)).Sized(230, 230).Anchored(CogAnchor)
+        );
+        screen.Root.Add(
+            new WaitingShade { _group = screen.Root.Add(new CanvasGroup()), _seconds = SecondsBeforeShowing }
         );
         return screen.Add(new GameScreen { _root = screen.Root });
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
@@ -62,7 +63,14 @@ static class Atlas
     public static Raster Of(Glyph glyph, int size, float outline)
     {
         var rasters = CollectionsMarshal.GetValueRefOrAddDefault(Glyphs, (glyph, outline), out _) ??= [];
-        return Drawn(Choose(rasters, size) ?? Keep(rasters, Rasterise(glyph, size, outline * size)));
+        if (Choose(rasters, size) is { } chosen)
+            return Drawn(chosen);
+        if (StandIn(rasters, size) is { } near)
+        {
+            Want((glyph, null, size, outline));
+            return Drawn(near);
+        }
+        return Drawn(Keep(rasters, Rasterise(glyph, size, outline * size)));
     }
 
     /// <summary>
@@ -71,6 +79,11 @@ static class Atlas
     public static Raster? Of(VectorSprite sprite, int height)
     {
         var rasters = CollectionsMarshal.GetValueRefOrAddDefault(Pictures, sprite, out _) ??= [];
+        if (Choose(rasters, height) is null && StandIn(rasters, height) is { } near)
+        {
+            Want((default, sprite, height, 0));
+            return Drawn(near);
+        }
         var raster = Choose(rasters, height)
             ?? (
                 height <= sprite.LargestRaster ? Keep(rasters, Rasterise(sprite, height))
@@ -79,6 +92,69 @@ static class Atlas
                 : null
             );
         return raster is { } drawn ? Drawn(drawn) : null;
+    }
+
+    /// <summary>
+    /// Whether what is painted now is shown in this frame, rather than sketched or stocked ahead: a size that is missing
+    /// is then drawn from a near one for the moment, and made when the stock next fills.
+    /// </summary>
+    internal static bool IsShowing { get; set; }
+
+    /// <summary>Sizes that were drawn from a stand-in, in the order first asked for, to be made at the stock's next fill.</summary>
+    static readonly HashSet<(Glyph Glyph, VectorSprite? Sprite, int Size, float Outline)> Wanted = [];
+
+    static readonly Queue<(Glyph Glyph, VectorSprite? Sprite, int Size, float Outline)> WantedInTurn = [];
+
+    internal static bool HasWanted => Wanted.Count > 0;
+
+    /// <summary>Makes the sizes that were stood in for, the oldest first, until the time is up.</summary>
+    internal static void MakeWanted(long start, TimeSpan budget)
+    {
+        while (Stopwatch.GetElapsedTime(start) < budget && WantedInTurn.TryDequeue(out var wish))
+        {
+            Wanted.Remove(wish);
+            if (wish.Sprite is { } sprite)
+                Of(sprite, wish.Size);
+            else
+                Of(wish.Glyph, wish.Size, wish.Outline);
+        }
+    }
+
+    static void Want((Glyph, VectorSprite?, int, float) wish)
+    {
+        if (Wanted.Add(wish))
+            WantedInTurn.Enqueue(wish);
+    }
+
+    internal static void ForgetWanted()
+    {
+        Wanted.Clear();
+        WantedInTurn.Clear();
+    }
+
+    /// <summary>
+    /// Making a glyph or a picture in the frame that first shows it can cost that frame more than the whole of the rest:
+    /// as a screen opens or a list moves, a near size passes for the one asked for until the stock makes that one. A
+    /// larger one shrinks cleanly, a smaller one is blurred when stretched. A sealed stock chooses as it always does.
+    /// </summary>
+    const float MostShrunk = 2;
+
+    const float MostStretched = 1.25f;
+
+    static Raster? StandIn(List<Raster> bySize, int size)
+    {
+        if (!IsShowing || RasterStock.IsSealed)
+            return null;
+        Raster? nearest = null;
+        var off = float.MaxValue;
+        foreach (var raster in bySize)
+        {
+            var ratio = (float)raster.Size / size;
+            var by = MathF.Abs(MathF.Log(ratio));
+            if (ratio <= MostShrunk && ratio >= 1 / MostStretched && by < off)
+                (nearest, off) = (raster, by);
+        }
+        return nearest;
     }
 
     /// <summary>
@@ -107,6 +183,7 @@ static class Atlas
         Edition++;
         Glyphs.Clear();
         Pictures.Clear();
+        ForgetWanted();
         Pages.Clear();
         LastDrawn.Clear();
         SmallThings.Clear();

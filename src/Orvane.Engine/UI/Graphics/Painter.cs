@@ -25,6 +25,21 @@ sealed class Painter
         overlay.Expected = Atlas.Pages;
         overlay.Ahead = RasterStock.TexturesAhead;
         var screen = Canvas.Screen;
+        Atlas.IsShowing = true;
+        try
+        {
+            PaintShown(entries, overlay, screen);
+        }
+        finally
+        {
+            Atlas.IsShowing = false;
+        }
+        overlay.Clip = null;
+        overlay.Effect = null;
+    }
+
+    void PaintShown(List<VisibleElements.Entry> entries, Overlay overlay, Rect screen)
+    {
         foreach (var (element, state) in entries)
         {
             if (element is not Graphic graphic || state.Alpha * graphic.Alpha <= 0)
@@ -38,8 +53,6 @@ sealed class Painter
             Begin(graphic.Transform, state.Alpha);
             graphic.Paint(this, graphic.RectTransform.LaidOut);
         }
-        overlay.Clip = null;
-        overlay.Effect = null;
     }
 
     /// <summary>Paints one graphic that is not on show, so that what it draws from the atlas is rasterised, and drops the shapes.</summary>

@@ -35,6 +35,7 @@ public static class RasterStock
         StaticState.OnReset(() =>
         {
             Unseal();
+            Atlas.ForgetWanted();
             SketchSteps.Clear();
             ToHandOver.Clear();
             HandedOverFor.Clear();
@@ -58,8 +59,11 @@ public static class RasterStock
         }
     }
 
-    /// <summary>Whether every sketch and order has been rasterised, and every texture of a sketch handed over.</summary>
-    public static bool IsStocked => SketchSteps.Count == 0 && ToHandOver.Count == 0 && IsFull;
+    /// <summary>
+    /// Whether every sketch and order has been rasterised, every texture of a sketch handed over, and every size that
+    /// was drawn from a stand-in made.
+    /// </summary>
+    public static bool IsStocked => SketchSteps.Count == 0 && ToHandOver.Count == 0 && IsFull && !Atlas.HasWanted;
 
     /// <summary>
     /// The characters that a label given its text as its screen opens shows most: a sketched label with no text yet has
@@ -135,7 +139,9 @@ public static class RasterStock
         // Plain panels and bars paint from the white patch, which no order names.
         _ = Atlas.White;
         var start = Stopwatch.GetTimestamp();
-        while (SketchSteps.TryDequeue(out var step))
+        // What is on show already, drawn from a near size, comes first.
+        Atlas.MakeWanted(start, budget);
+        while (Stopwatch.GetElapsedTime(start) < budget && SketchSteps.TryDequeue(out var step))
         {
             step();
             if (Stopwatch.GetElapsedTime(start) >= budget)

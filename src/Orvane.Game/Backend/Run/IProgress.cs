@@ -31,6 +31,9 @@ public interface IProgress
     /// </summary>
     int EarnedForEvent();
 
+    /// <summary>The ability or collect that last earned the event something, or null before the first.</summary>
+    string? LastEarnedFor();
+
     string RpcName { get; }
 
     void AddPerk(string id);

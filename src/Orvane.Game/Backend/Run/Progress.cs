@@ -11,6 +11,7 @@ public sealed class Progress : IProgress, IPayload
     const string WALL_RUN_DISTANCE = "wallRunDistance";
 
     float _distance;
+    string? _lastEarnedFor;
 
     public Progress() => Reset();
 
@@ -46,13 +47,19 @@ public sealed class Progress : IProgress, IPayload
             return;
         Add(counts, id, quantity);
         EventXP += quantity;
+        _lastEarnedFor = id;
     }
 
     public void AddCollect(string? id, int quantity)
     {
         if (id is not null && Counts(COLLECT) is { } counts)
+        {
             Add(counts, id, quantity);
+            _lastEarnedFor = id;
+        }
     }
+
+    public string? LastEarnedFor() => _lastEarnedFor;
 
     public int EarnedForEvent()
     {
@@ -76,6 +83,7 @@ public sealed class Progress : IProgress, IPayload
         Seed = -1;
         _distance = 0;
         Coins = Distance = EventXP = ObstaclesCleared = EnemiesDefeated = 0;
+        _lastEarnedFor = null;
 
         actions.Clear();
         foreach (var kind in (ReadOnlySpan<string>)[PERKS, OBSTACLES, ABILITY_TRIGGER, COLLECT])

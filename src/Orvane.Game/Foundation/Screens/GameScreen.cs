@@ -11,6 +11,12 @@ public class GameScreen : Component
 
     public virtual void Open() => _root.SetActive(true);
 
+    /// <summary>
+    /// Called on a copy built ahead, before it comes to life: it may do there what its opening would otherwise do in the
+    /// frame of the tap, from what the game holds now. The opening must still check that this holds.
+    /// </summary>
+    public virtual void PrepareAhead() { }
+
     public virtual void Close() => _root.SetActive(false);
 
     protected override void OnCreate() => _root.SetActive(false);

@@ -38,19 +38,31 @@ public class ScreenData
 
     /// <summary>
     /// Builds the copy for the next opening, if it is built ahead and there is none yet; a template reads nothing of the
-    /// game's state, so this is the tree that the opening would build. None if nothing was built.
+    /// game's state, so this is the tree that the opening would build, and the copy then prepares what it can. None if
+    /// nothing was built.
     /// </summary>
     public GameScreen? BuildAhead()
     {
         if (!IsBuiltAhead || Spare is not null)
             return null;
         GameScreen? built = null;
-        Rng.Aside(() => built = Reference());
+        Rng.Aside(() =>
+        {
+            built = Reference();
+            built.PrepareAhead();
+        });
         return Spare = built;
     }
 
-    /// <summary>Lets the spare copy go, as when what the templates read, such as the language, has changed.</summary>
-    public void DropSpare() => Spare = null;
+    /// <summary>
+    /// Lets the spare copy go, as when what the templates read, such as the language, has changed: destroyed, so that
+    /// the renderer lets go of what it was handed ahead for it.
+    /// </summary>
+    public void DropSpare()
+    {
+        Spare?.Object.Root.Destroy();
+        Spare = null;
+    }
 
     GameScreen Spawn(Transform parent)
     {

@@ -34,6 +34,9 @@ public sealed class ModelViewerInput : Component
 
     SkinAndPropsController? _currentSkin;
     string? _currentSkinId;
+
+    /// <summary>The props that the figure put on ahead holds, until the screen opens.</summary>
+    Dictionary<PropType, Prop>? _propsAhead;
     GameManager _gameManager = null!;
     Vector2 _lastPointerPosition;
     Quaternion _initialRotation;
@@ -63,13 +66,28 @@ public sealed class ModelViewerInput : Component
         Object.SetActive(false);
     }
 
-    /// <summary>The screen that shows him may have put the worn look on him already, as it opened: he is built once.</summary>
+    /// <summary>
+    /// The screen that shows him may have put the worn look on him already, as it opened or ahead of it: he is built
+    /// once, and so are his props while they are the ones chosen.
+    /// </summary>
     protected override void OnEnable()
     {
-        if (_gameManager.CurrentSelectedSkin is { } worn && worn.Id == _currentSkinId && _currentSkin.IsAlive())
-            ResetAllProps();
-        else
+        var props = _gameManager.CurrentSelectedProps;
+        if (_gameManager.CurrentSelectedSkin is not { } worn || worn.Id != _currentSkinId || !_currentSkin.IsAlive())
             ShowModel(_gameManager.CurrentSelectedSkin);
+        else if (_propsAhead is null || !IsSame(_propsAhead, props))
+            ResetAllProps();
+        _propsAhead = null;
+    }
+
+    /// <summary>
+    /// For a copy built ahead and not yet alive: puts the worn look on the turntable, so that the tap that opens the
+    /// screen builds no figure.
+    /// </summary>
+    public void DressAhead(Skin? skin, IReadOnlyDictionary<PropType, Prop> props)
+    {
+        ShowModel(skin, props);
+        _propsAhead = _currentSkin is null ? null : new Dictionary<PropType, Prop>(props);
     }
 
     protected override void OnDisable() => ResetView();
@@ -155,7 +173,9 @@ public sealed class ModelViewerInput : Component
 
     void ApplyRotation() => _modelPivot.Rotation = Rotations.Euler(0, _yaw, 0);
 
-    void ShowModel(Skin? skin)
+    void ShowModel(Skin? skin) => ShowModel(skin, _gameManager.CurrentSelectedProps);
+
+    void ShowModel(Skin? skin, IReadOnlyDictionary<PropType, Prop> props)
     {
         if (_currentSkin.IsAlive())
             _currentSkin.Object.Destroy();
@@ -166,6 +186,10 @@ public sealed class ModelViewerInput : Component
         _currentSkinId = skin.Id;
         _currentSkin = model.Get<SkinAndPropsController>();
         _currentSkin?.ReplaceAnimatorController(_animatorController);
-        _currentSkin?.UpdateAllProps(_gameManager.CurrentSelectedProps);
+        _currentSkin?.UpdateAllProps(props);
     }
+
+    static bool IsSame(IReadOnlyDictionary<PropType, Prop> held, IReadOnlyDictionary<PropType, Prop> chosen) =>
+        held.Count == chosen.Count
+        && held.All(pair => chosen.TryGetValue(pair.Key, out var prop) && prop.Id == pair.Value.Id);
 }

@@ -44,6 +44,9 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// "{0}'s floor".
     /// </summary>
     internal Label? _roomReadyText;
+
+    /// <summary>The ready room's own villain, in place of the page's default picture while a room is named.</summary>
+    internal Image? _roomReadyPortrait;
     internal LocalizedString? _roomReadyFormat;
     internal LocalizedString? _roomNameFormat;
     internal float _fadeInTime = 0.5f;
@@ -133,9 +136,20 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>
     /// The counter moves when the Dust lands on its page, not while the cards that gave it go by. The server has paid
-    /// all of it already, so the balance that it gives holds it: the counter counts up by just that Dust, to that
-    /// balance, whatever it showed before, which may or may not have held the Dust or been counting towards it.
+    /// all of it already, so the balance that it gives holds it: from the first card on, the counter shows that
+    /// balance without the pack's Dust, whatever it showed before, and the Dust page counts just that Dust back in.
     /// </summary>
+    async Task HoldDustBackAsync(int dust)
+    {
+        if (_dustCounter is not { } counter || dust <= 0 || _nakamaManager.EconomySystem is not { } economy)
+            return;
+        // The wallet as last read may or may not hold the Dust yet: held back from it, the figure can only rise.
+        counter.Hold(_nakamaManager.GetCurrency(Currencies.Dust) - dust);
+        await economy.RefreshAsync();
+        if (counter.IsAlive() && Object.IsActive && !_dustState.IsActive)
+            counter.Hold(_nakamaManager.GetCurrency(Currencies.Dust) - dust);
+    }
+
     async Task CountDustInAsync(int dust)
     {
         if (_dustCounter is not { } counter)
@@ -150,8 +164,8 @@ public sealed class UIPuzzleUnlockSequence : Component
             return;
         var balance = _nakamaManager.GetCurrency(Currencies.Dust);
         var from = balance - dust;
-        // The counter gives the Dust back until it has flown there from the page's figure, and counts it in as it lands.
-        counter.ShowAmount(from);
+        // The counter holds the Dust back until it has flown there from the page's figure, and counts it in as it lands.
+        counter.Hold(from);
         if (Manager.Get<RewardTrailCoordinator>() is { } trail)
         {
             var flight = trail.ShowRewardTrailAsync(
@@ -163,10 +177,12 @@ public sealed class UIPuzzleUnlockSequence : Component
             await MainLoop.WaitAsync(Wait.RealSeconds(DustFlightLead), Destroyed);
             if (!counter.IsAlive() || !_dustState.IsActive)
                 return;
+            counter.Release();
             counter.AnimateCoinsTextAsync(from, balance, DustCountTime).Forget();
             await flight;
             return;
         }
+        counter.Release();
         await counter.AnimateCoinsTextAsync(from, balance, DustCountTime);
     }
 
@@ -188,7 +204,12 @@ public sealed class UIPuzzleUnlockSequence : Component
         return (position, count);
     }
 
-    public void ChangeDestinationStateToDS() => _stateWhenFinished = GameStates.Duskspire;
+    /// <summary>The lair opens at the room that the page named, not at the tower's top.</summary>
+    public void ChangeDestinationStateToDS()
+    {
+        _stateWhenFinished = GameStates.Duskspire;
+        _gameManager.OpenDuskspireAtRoom = _readyRoom?.Room.Id;
+    }
 
     public void PlayCardReward(CardReward cardReward) => StartRoutine(PresentCard(cardReward));
 
@@ -226,6 +247,8 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     void NameReadyRoom()
     {
+        if (_readyRoom?.Room.RoomIconImage?.Object is { } portrait && _roomReadyPortrait is { } image)
+            image.Sprite = portrait;
         if (_roomReadyText is not { } text || _roomReadyFormat is null || _readyRoom is not var (room, level, price))
             return;
         var id = room.Id.Length > 0 ? char.ToUpperInvariant(room.Id[0]) + room.Id[1..] : room.Id;
@@ -250,8 +273,11 @@ public sealed class UIPuzzleUnlockSequence : Component
             PlayCardReward(_rewards[0]);
         else
             SetCardFinished(true);
+        HoldDustBackAsync(_dustToShow).Forget();
         StartRoutine(FadeIn());
     }
+
+    protected override void OnDisable() => _dustCounter?.Release();
 
     void ShowPage(SceneObject page)
     {

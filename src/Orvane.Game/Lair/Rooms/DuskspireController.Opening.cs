@@ -63,6 +63,7 @@ public sealed partial class DuskspireController
 
         await MainLoop.NextFrame(Destroyed);
         _scrollRect.Progress = 0;
+        ScrollToRequestedRoom();
         UpdateVisibleItems(false);
 
         if (!_initialized)
@@ -83,6 +84,19 @@ public sealed partial class DuskspireController
             ShowView(CollectionView.Duskspire);
         // The vault holds the completed items whenever it is first seen.
         _itemCollectionController?.PopulateItemCollectionCompleteItems();
+    }
+
+    /// <summary>Brings the room that was asked for to the middle of the view, as near as the tower's ends allow.</summary>
+    void ScrollToRequestedRoom()
+    {
+        if (_gameManager.OpenDuskspireAtRoom is not { } id)
+            return;
+        _gameManager.OpenDuskspireAtRoom = null;
+        var position = _unlockedRoomIndices.FindIndex(index => _duskspireData.AvailableRooms[index]?.Id == id);
+        if (position < 0)
+            return;
+        var centred = _topPadding + Step * position - (_viewport.Size.Y - _itemHeight) / 2;
+        _scrollRect.Offset = Math.Clamp(centred, 0, _scrollRect.MaxOffset);
     }
 
     async Task ShowTipsAndTutorialAsync()

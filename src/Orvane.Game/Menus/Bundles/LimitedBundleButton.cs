@@ -14,8 +14,8 @@ public sealed class LimitedBundleButton : Component
     public required Button _button;
     public required Image _iconImage;
 
-    /// <summary>The offer's title, so that the button says what it opens.</summary>
-    internal Label? _nameText;
+    /// <summary>The offer's title, so that the button says what it opens, in whatever language is chosen.</summary>
+    internal LocalizedTMPText? _nameText;
     internal LimitedBundle? _limitedBundle;
 
     LimitedBundlesManager _limitedBundlesManager = null!;
@@ -30,7 +30,7 @@ public sealed class LimitedBundleButton : Component
         if (_limitedBundlesManager.GetLimitedBundleSO(bundle.Id) is not { } presentation)
             return;
         _iconImage.Sprite = presentation.MainMenuIcon;
-        _nameText?.Text = presentation.Title?.Get() ?? "";
+        _nameText?.UpdateLocalizedString(presentation.Title);
         _endTime = bundle.EndTime;
         _counts = _endTime > 0 && bundle.ShowSettings.ShowEndTimeOnMainMenu;
         _timeleftText.Object.SetActive(_counts);

@@ -71,6 +71,16 @@ public sealed partial class UINewsOfTheDay : GameScreen
             CloseWithUIManager();
     }
 
+    /// <summary>
+    /// The cross and the back key: the slide on show counts as seen, and the popup closes. The slides not yet shown are
+    /// not reported, so the server offers them again at the next launch.
+    /// </summary>
+    public void Dismiss()
+    {
+        SaveSlideSeen();
+        CloseWithUIManager();
+    }
+
     /// <summary>Throws when there is no slide at the index, as when none could be built.</summary>
     public void ShowNextMessage(bool startFromZero)
     {

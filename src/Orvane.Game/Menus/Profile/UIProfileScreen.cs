@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.Generic;
 using Orvane.Managers;
 using Orvane.Player;
 
@@ -82,6 +83,13 @@ public sealed partial class UIProfileScreen : GameScreen
         RequestTab(ProfileScreenTabs.Skins);
         base.Open();
         _modelViewer?.SetActive(true);
+    }
+
+    /// <summary>Vorgath is built in the look that he wears before the tap, not in its frame.</summary>
+    public override void PrepareAhead()
+    {
+        if (Manager.Get<GameManager>() is { } game)
+            _modelViewer?.Get<ModelViewerInput>()?.DressAhead(game.CurrentSelectedSkin, game.CurrentSelectedProps);
     }
 
     public void RequestTabSkins() => RequestTab(ProfileScreenTabs.Skins);

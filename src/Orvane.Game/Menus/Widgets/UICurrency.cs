@@ -22,9 +22,12 @@ public sealed class UICurrency : Component
     /// <summary>Numbers the count-ups. Only the latest writes the label, so that it ends on the latest balance.</summary>
     int _countUp;
 
+    /// <summary>While held, the counter leaves the wallet's updates to whoever holds it.</summary>
+    bool _isHeld;
+
     public void UpdateCurrencyText(Currencies type, int value)
     {
-        if (type == _currencyToDisplay)
+        if (type == _currencyToDisplay && !_isHeld)
             AnimateCoinsTextAsync(_currentCurrency, value, UPDATE_ANIM_DURATION).Forget();
     }
 
@@ -60,6 +63,18 @@ public sealed class UICurrency : Component
         Show(amount);
     }
 
+    /// <summary>
+    /// Shows an amount and keeps it through the wallet's updates until <see cref="Release"/>: a page that counts a
+    /// reward in itself holds back the part of the balance that it has not counted yet.
+    /// </summary>
+    public void Hold(int amount)
+    {
+        _isHeld = true;
+        ShowAmount(amount);
+    }
+
+    public void Release() => _isHeld = false;
+
     /// <summary>Shows more at once, without asking the server.</summary>
     public void AddToCurrencyText(int amount) => Show(_currentCurrency + amount);
 
@@ -74,8 +89,8 @@ public sealed class UICurrency : Component
     {
         _trailName = _currencyToDisplay.ToServerID();
         _currencyImage.Sprite = _currencyMapData.TryGetSprite(_currencyToDisplay, out var picture) ? picture : null;
-        _countUp++;
-        Show(_nakamaManager.GetCurrency(_currencyToDisplay));
+        if (!_isHeld)
+            ShowAmount(_nakamaManager.GetCurrency(_currencyToDisplay));
         Manager.Get<RewardTrailCoordinator>()?.Register(_trailName, Transform);
     }
 

@@ -3,6 +3,9 @@ namespace Orvane.Controllers;
 // What the runner adds to the run's record, and his pace.
 public sealed partial class RunnerController
 {
+    /// <summary>The ability that a second on a slippery surface counts as, in an event run.</summary>
+    public const string SkatingAbility = "pibbit_slide";
+
     float _slipperySurfaceTimer;
     float _flyTimer;
     float _hazardwalkTimer;
@@ -23,7 +26,7 @@ public sealed partial class RunnerController
 
         if (!IsGameRunning)
             return;
-        TimeAbility(ref _slipperySurfaceTimer, _isOnSlipperySurface, "pibbit_slide");
+        TimeAbility(ref _slipperySurfaceTimer, _isOnSlipperySurface, SkatingAbility);
         TimeAbility(ref _flyTimer, IsInFlyMode, "kravvik_fly");
         TimeAbility(ref _hazardwalkTimer, _isInLava && !IsDead, "wispel_run");
     }

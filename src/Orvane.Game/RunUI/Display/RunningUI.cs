@@ -26,8 +26,11 @@ public sealed partial class RunningUI : GameScreen
     public required Label _multiplierText;
     internal float _updateIntervalForScore = 0.25f;
 
-    /// <summary>Told how much event experience the run has just earned, each time its figure goes up.</summary>
-    internal Action<int>? _onEventXPGained;
+    /// <summary>
+    /// Told how much event experience the run has just earned, each time its figure goes up, and by what: the id of
+    /// the ability or collect that earned it last.
+    /// </summary>
+    internal Action<int, string?>? _onEventXPGained;
 
     int _shownEventXP;
 
@@ -160,9 +163,10 @@ public sealed partial class RunningUI : GameScreen
         Span<char> buffer = stackalloc char[LongestScore];
         if (_gameManager.IsEventRunActive)
         {
-            var earned = _gameManager.RunProgress.EarnedForEvent();
+            var progress = _gameManager.RunProgress;
+            var earned = progress.EarnedForEvent();
             if (earned > _shownEventXP)
-                _onEventXPGained?.Invoke(earned - _shownEventXP);
+                _onEventXPGained?.Invoke(earned - _shownEventXP, progress.LastEarnedFor());
             _shownEventXP = earned;
             _eventXPText.SetText(FormatEventXP(earned, buffer));
         }

@@ -37,6 +37,12 @@ public sealed partial class UIResultsScreen : GameScreen
     internal LocalizedString? _titleGivenUp;
     internal LocalizedString? _titleHeroRun;
 
+    /// <summary>After a live event's run, what it earned the event, under the score; hidden after any other.</summary>
+    internal Label? _eventXPText;
+
+    /// <summary>Placeholder: the event experience earned.</summary>
+    internal LocalizedString? _eventXPFormat;
+
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
 
@@ -60,6 +66,7 @@ public sealed partial class UIResultsScreen : GameScreen
         ShowRunningMeter();
         ShowInfamy();
         ShowScore();
+        ShowEventXP();
         ShowIncentiveReward();
         AdvanceTutorial();
         HideInfamyOfHeroRun();
@@ -103,6 +110,15 @@ public sealed partial class UIResultsScreen : GameScreen
         _totalScore.RollTo(Run.Distance);
         RefreshNewHighScoreLabel();
         GameLog.Debug(GameLogCategory.UI).Log($"MULTIPLIER: {_nakamaManager.Multiplier}");
+    }
+
+    void ShowEventXP()
+    {
+        if (_eventXPText is null)
+            return;
+        _eventXPText.Object.SetActive(_gameManager.WasEventRun);
+        if (_gameManager.WasEventRun && _eventXPFormat is { } format)
+            _eventXPText.Text = format.Get($"{Run.EarnedForEvent():N0}");
     }
 
     void RefreshNewHighScoreLabel()

@@ -27,13 +27,17 @@ public sealed partial class UIRevivePopup
         }
     }
 
-    /// <summary>The offer starts over once the player has seen, and perhaps bought, the bundle of tokens.</summary>
+    /// <summary>
+    /// The offer starts over once the player has seen, and perhaps bought, the bundle of tokens, and has read what a
+    /// purchase gave: that panel covers the offer, whose seconds would otherwise run out unseen beneath it.
+    /// </summary>
     public async Task OnOutOfTokensPopupClosedAsync(GamePopupType type)
     {
         if (type != GamePopupType.LimitedBundle)
             return;
         _uiManager.OnPopupClosed -= OnPopupClosed;
         await RefreshInventoryAsync();
+        await MainLoop.Until(() => !_uiManager.IsPopupActive(GamePopupType.RewardPopUp), Destroyed);
         if (this.IsAlive() && !_isDecided)
             ResetConfig();
     }

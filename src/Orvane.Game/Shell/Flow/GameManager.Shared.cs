@@ -38,6 +38,9 @@ public sealed partial class GameManager
     /// <summary>The lair's next opening shows its vault first, and clears this.</summary>
     public bool OpenDuskspireWithVaultFirst { get; set; }
 
+    /// <summary>The room that the lair's next opening brings into view, instead of the tower's top; cleared there.</summary>
+    public string? OpenDuskspireAtRoom { get; set; }
+
     /// <summary>The runner's <see cref="RunnerState"/>, as a number.</summary>
     public int CurrentRunnerState { get; set; }
     public float LatestRunnerSpeed { get; set; }
@@ -77,6 +80,12 @@ public sealed partial class GameManager
     public string? CurrentActiveEventRun { get; set; }
     public string? CurrentActiveEventId { get; set; }
     public int XpPerEventAction { get; set; }
+
+    /// <summary>
+    /// Whether the run whose results are on show was a live event's. The run's own flags are cleared as its results
+    /// open, and this says, until the next run starts, what they were.
+    /// </summary>
+    public bool WasEventRun { get; private set; }
 
     /// <summary>Setting it also counts one more event run on this device.</summary>
     public bool IsEventRunActive

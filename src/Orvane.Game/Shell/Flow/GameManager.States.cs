@@ -143,6 +143,7 @@ public sealed partial class GameManager
     void SettleRun()
     {
         _runAwaitsResults = false;
+        WasEventRun = IsEventRunActive;
         (CurrentActiveEventRun, IsEventRunActive, XpPerEventAction) = ("", false, 0);
     }
 
@@ -152,6 +153,7 @@ public sealed partial class GameManager
         CurrentGameState = GameStates.Running;
         SetPauseGame(false);
         RunProgress.Reset();
+        WasEventRun = false;
         (_runAwaitsResults, _lairAfterResults, _sceneRebuiltBehindLair) = (false, false, false);
         (RevivesByAd, RevivesByToken) = (0, 0);
         (HighScoreBeforeRun, CoinsBeforeRun) = (_nakamaManager.PersonalHighScore, _nakamaManager.Vaduvazid);

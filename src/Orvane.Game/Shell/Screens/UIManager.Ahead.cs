@@ -11,6 +11,7 @@ public sealed partial class UIManager
     const float RestSeconds = 1.25f;
 
     float _lastShift = float.NegativeInfinity;
+    float _builtAtScale;
 
     /// <summary>
     /// Builds one spare copy a frame, while the player is away from a run and has let the interface be, and has its
@@ -18,7 +19,15 @@ public sealed partial class UIManager
     /// </summary>
     void BuildAheadAtRest()
     {
-        if (IsAtRest && !BuildAhead(shown: false))
+        if (!IsAtRest)
+            return;
+        // A spare's pictures of its stages are made at the window's resolution of the time.
+        if (_builtAtScale != Canvas.PixelsPerUnit)
+        {
+            DropSpares();
+            _builtAtScale = Canvas.PixelsPerUnit;
+        }
+        if (!BuildAhead(shown: false))
             BuildAhead(shown: true);
     }
 
@@ -54,12 +63,16 @@ public sealed partial class UIManager
 
     /// <summary>
     /// No screen has opened or closed, and nothing has been touched or scrolled, for as long as a screen takes to
-    /// settle: work that can wait, such as filling the stock, is done then rather than in the frames of an opening.
+    /// settle, and the player is not waiting for an answer, which may open one, as a bought pack does: work that can
+    /// wait, such as filling the stock, is done then rather than in the frames of an opening.
     /// </summary>
     internal bool IsUndisturbed =>
-        GameTime.UnscaledNow - Math.Max(_lastShift, UiSystem.Current.LastStirred) >= RestSeconds;
+        GameTime.UnscaledNow - Math.Max(_lastShift, UiSystem.Current.LastStirred) >= RestSeconds
+        && !IsPopupActive(GamePopupType.ConnectionBlocker);
 
-    void DropSpares(Locale _)
+    void DropSpares(Locale _) => DropSpares();
+
+    void DropSpares()
     {
         foreach (var record in _screens)
             record.DropSpare();

@@ -165,4 +165,17 @@ public class VorgathTests
             TestWorld.Step(10, 0.05f);
         }
     }
+
+    /// <summary>From behind his cape is most of what shows, so on the frozen heist's ice it must not fade into the floor.</summary>
+    [Fact]
+    public void The_frostbite_cape_stands_out_from_the_event_s_ice()
+    {
+        static double Luminance(Color c) => 0.2126 * c.R + 0.7152 * c.G + 0.0722 * c.B;
+        var cape = Luminance(VorgathOutfits.Frostbite.Cape);
+        Assert.All(new[] { Paints.Ice, Icefield.DeepIce, Color.Hex(0xFFFFFF) }, ice =>
+        {
+            var (light, dark) = (Math.Max(Luminance(ice), cape) + 0.05, Math.Min(Luminance(ice), cape) + 0.05);
+            Assert.True(light / dark >= 2, $"{ice} against {VorgathOutfits.Frostbite.Cape}");
+        });
+    }
 }

@@ -38,7 +38,10 @@ public class FrostldEventTests
         }
     }
 
-    /// <summary>The description promises experience for every second on the ice, from the level's first segment on.</summary>
+    /// <summary>
+    /// The description promises experience for every second on the ice, from the level's first segment on, and the
+    /// points say so as they rise over Vorgath.
+    /// </summary>
     [Fact]
     public void An_event_run_earns_experience_for_each_second_on_the_ice_of_the_first_segment()
     {
@@ -46,6 +49,9 @@ public class FrostldEventTests
         using var pilot = new Autopilot(game);
         (game.Manager.IsEventRunActive, game.Manager.XpPerEventAction) = (true, 5);
         game.StartRun(FrostldEvent.Level);
+        var saidOnIce = 0;
+        World.Find<RunningUI>()!._onEventXPGained += (earned, _) =>
+            saidOnIce += game.Shows($"+{earned} XP on the ice") ? 1 : 0;
         // The first segment, thirty lines of five metres, follows the fixture's starting line.
         game.RunTo(40 + 30 * Orvane.Content.Run.Track.LineLength);
         game.Run(0.5f);
@@ -56,6 +62,7 @@ public class FrostldEventTests
             : 0;
         Assert.False(game.Runner.IsDead);
         Assert.InRange(skated, 10, 50);
+        Assert.Equal(skated / 5, saidOnIce);
         Assert.Equal(progress.EventXP.ToString(), World.Find<RunningUI>()!._eventXPText.Text);
     }
 }

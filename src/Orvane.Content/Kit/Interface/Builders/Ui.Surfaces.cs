@@ -6,6 +6,23 @@ namespace Orvane.Content.Kit;
 
 public static partial class Ui
 {
+    /// <summary>
+    /// What a camera draws a stage into, to be shown at this size in canvas units: at the window's resolution and no
+    /// finer, since the picture, its surface and its depth are drawn in every frame that shows it, and the software
+    /// renderer keeps each of them in the process's own memory.
+    /// </summary>
+    public static Texture StagePicture(float width, float height)
+    {
+        var scale = Math.Min(1, Canvas.PixelsPerUnit);
+        return new Texture(
+            Math.Max(1, (int)MathF.Ceiling(width * scale)),
+            Math.Max(1, (int)MathF.Ceiling(height * scale))
+        )
+        {
+            HasMipmaps = false,
+        };
+    }
+
     /// <summary>A sprite, undistorted, in a square. With a size of 0 it fills its parent.</summary>
     public static Image Icon(Sprite? sprite, float size = 96) =>
         Node("Icon").Add(new Image { Sprite = sprite, Fit = ImageFit.Contain }).Sized(size, size);

@@ -5,6 +5,10 @@ namespace Orvane.Content.Run;
 /// <summary>His skins beside the classic look: each changes his colours, his crown and the cut of his cape.</summary>
 public static class VorgathOutfits
 {
+    /// <summary>
+    /// Pale as the ice he raids, but for his cape: the player sees him from behind, and a cape as pale as the ice
+    /// would lose him against it. Its night blue stands out from the frozen heist's ice and snow.
+    /// </summary>
     public static VorgathLook Frostbite { get; } =
         VorgathLook.Classic with
         {
@@ -12,8 +16,8 @@ public static class VorgathOutfits
             Belly = Color.Hex(0xE3F5FF),
             Horn = Color.Hex(0xF4FCFF),
             Eyes = Color.Hex(0x35D6C0),
-            Cape = Color.Hex(0xD4ECF8),
-            Lining = Color.Hex(0x4FA3E3),
+            Cape = Color.Hex(0x1F2D5C),
+            Lining = Color.Hex(0x8FE3FF),
             Metal = Color.Hex(0xD8F1FF),
             Gems = Color.Hex(0x4FA3E3),
             Hat = VorgathHats.IcicleCrown(),
