@@ -39,6 +39,18 @@ public sealed class BackOffice
     /// <summary>Gives this season's premium pass, as a purchase of it would.</summary>
     public void GrantPremiumPass(string userId) => As(userId, SeasonPass.Unlock);
 
+    /// <summary>Fills the running event's steps in turn with so many points, as its paid runs would.</summary>
+    public void CountEventPoints(string userId, long points) =>
+        As(userId, call =>
+            ActiveEvents.Running(call).Track.Goals.Aggregate(points, (left, step) => step.Advance(call, left))
+        );
+
+    /// <summary>Completes so many of the day's missions, from the first, without claiming them.</summary>
+    public void CompleteMissions(string userId, int count) =>
+        As(userId, call =>
+            Missions.Today(call).Goals.Take(count).Sum(mission => mission.Advance(call, mission.Target))
+        );
+
     /// <summary>Sets the figures that are given and leaves the others.</summary>
     public void SetProgress(string userId, long? runs = null, int? ftueStep = null, long? highScore = null) =>
         As(userId, call =>

@@ -60,6 +60,32 @@ public class PointerTests : UiTest
     }
 
     [Fact]
+    public void Each_notch_of_the_wheel_carries_a_list_as_far_at_any_frame_rate()
+    {
+        var content = Box(0, 9000).Docked(Anchor.Top);
+        var list = Show(new ScrollView { Content = content.Rect() }, 400, 400);
+        list.Object.AddChild(content);
+        PlayerInput.Current.FeedMove(Canvas.ToPixels(Vector2.Zero));
+        Step();
+
+        float[] restingPlaces =
+        [
+            .. new[] { 20f, 60, 144 }.Select(rate =>
+            {
+                list.Progress = 0;
+                for (var notch = 0; notch < 20; notch++)
+                {
+                    PlayerInput.Current.FeedWheel(-1);
+                    TestWorld.Step((int)(rate * 0.6f), 1 / rate);
+                }
+                return list.Offset;
+            }),
+        ];
+        Assert.InRange(restingPlaces.Max() - restingPlaces.Min(), 0, 0.01f);
+        Assert.InRange(restingPlaces[0], 20 * 100, list.MaxOffset - 1);
+    }
+
+    [Fact]
     public void A_slider_follows_the_pointer_beyond_its_rectangle()
     {
         var slider = Show(new Slider { MaxValue = 10, WholeNumbers = true }, 200, 50);

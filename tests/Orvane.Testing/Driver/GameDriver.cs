@@ -24,7 +24,7 @@ public sealed partial class GameDriver : IDisposable
 {
     const int Seed = 1;
 
-    /// <summary>Where <see cref="Clock"/> starts.</summary>
+    /// <summary>Where <see cref="Clock"/> starts, unless the launch names another time.</summary>
     public static readonly DateTimeOffset StartTime = new(2027, 1, 6, 12, 0, 0, TimeSpan.Zero);
 
     readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("orvane-");
@@ -34,8 +34,9 @@ public sealed partial class GameDriver : IDisposable
     OrvaneServer _server;
     GameManager? _watched;
 
-    GameDriver(Func<ServerOptions, ServerOptions>? configure, Template? only)
+    GameDriver(Func<ServerOptions, ServerOptions>? configure, Template? only, DateTimeOffset startTime)
     {
+        Clock = new(startTime);
         var options = new ServerOptions
         {
             DataFolder = Path.Combine(_folder.FullName, "server"),
@@ -52,7 +53,7 @@ public sealed partial class GameDriver : IDisposable
     }
 
     /// <summary>The wall clock of the game and of the server. Advance it to let days pass.</summary>
-    public FakeTimeProvider Clock { get; } = new(StartTime);
+    public FakeTimeProvider Clock { get; }
     public NetworkControl Network { get; } = new();
     public BackOffice BackOffice => _server.BackOffice;
     public string DataFolder => _folder.FullName;
@@ -98,13 +99,15 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Starts the game but runs none of its frames, for tests of what happens on the way to the menu.</summary>
     /// <param name="only">Objects to bring to life in place of the game's scenes.</param>
+    /// <param name="startTime">Where the clock starts, in place of <see cref="StartTime"/>.</param>
     public static GameDriver Launch(
         TestPlayer? player = null,
         Func<ServerOptions, ServerOptions>? server = null,
-        Template? only = null
+        Template? only = null,
+        DateTimeOffset? startTime = null
     )
     {
-        var game = new GameDriver(server, only);
+        var game = new GameDriver(server, only, startTime ?? StartTime);
         game.BeginWorld();
         (player ?? TestPlayer.Returning).Install(game, game._server);
         game.StartGame();

@@ -59,6 +59,12 @@ public sealed record TestPlayer
     public long PassXp { get; init; }
     public bool HasPremiumPass { get; init; }
 
+    /// <summary>Points earned in the running event, which fill its steps from the first.</summary>
+    public long EventPoints { get; init; }
+
+    /// <summary>How many of the day's missions are complete, from the first, and not yet claimed.</summary>
+    public int MissionsComplete { get; init; }
+
     bool HasPlayed { get; init; } = true;
 
     const string PassXpId = "dere_rade_xp";
@@ -112,6 +118,10 @@ public sealed record TestPlayer
             office.GrantPremiumPass(userId);
         if (PassXp > 0)
             office.Grant(userId, new Reward { Currencies = { [PassXpId] = PassXp } });
+        if (EventPoints > 0)
+            office.CountEventPoints(userId, EventPoints);
+        if (MissionsComplete > 0)
+            office.CompleteMissions(userId, MissionsComplete);
     }
 
     /// <summary>Reports whatever news the server has for the player as seen, as a player would by paging through it.</summary>

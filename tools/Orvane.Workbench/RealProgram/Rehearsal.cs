@@ -1,5 +1,6 @@
 using Orvane.Desktop.Windowing;
 using Orvane.Engine.UI;
+using Orvane.Server;
 using Orvane.Testing;
 
 namespace Orvane.Workbench.RealProgram;
@@ -17,20 +18,33 @@ internal static class Rehearsal
     const int MostNotches = 60;
     const string PackNext = "pack_next";
 
+    /// <summary>
+    /// How far a control further down a list may stand from its rehearsed place, in pixels: what is left of the
+    /// rounding of many notches of the wheel, and far less than a row, so that the next row's control never passes
+    /// for it.
+    /// </summary>
+    const int ListSlack = 4;
+
     /// <param name="meanwhile">Plays on after the controls, before those of <paramref name="then"/>.</param>
     /// <param name="atEnd">Plays on after the last control.</param>
+    /// <param name="server">Changes the server's options, as the driver's own differ from the real program's.</param>
+    /// <remarks>
+    /// The rehearsal plays at the wall clock's time, so that it meets the day's missions, the week's events and the
+    /// offers that the real program meets.
+    /// </remarks>
     public static RehearsedClick[] Of(
         TestPlayer player,
         Landmark[] controls,
         VirtualScreen screen,
         Action<GameDriver>? meanwhile = null,
         Landmark[]? then = null,
-        Action<GameDriver>? atEnd = null
+        Action<GameDriver>? atEnd = null,
+        Func<ServerOptions, ServerOptions>? server = null
     )
     {
         screen.HostThisProcess();
         using var window = new GameWindow(isHidden: true);
-        using var game = GameDriver.Launch(player);
+        using var game = GameDriver.Launch(player, server, startTime: DateTimeOffset.UtcNow);
         RehearsedClick[] clicks = [.. controls.SelectMany(Rehearse)];
         meanwhile?.Invoke(game);
         RehearsedClick[] all = [.. clicks, .. (then ?? []).SelectMany(Rehearse)];
@@ -60,7 +74,10 @@ internal static class Rehearsal
                 step.Name,
                 new Rect(new Vector2(min.X, Application.ScreenSize.Y - max.Y), max - min),
                 picture
-            );
+            )
+            {
+                Slack = step.IsFurtherDown ? ListSlack : 0,
+            };
         }
 
         // Turns the wheel a notch at a time until the step is within reach, and notes the turn as one.

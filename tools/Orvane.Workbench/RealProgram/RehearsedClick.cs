@@ -9,41 +9,67 @@ internal sealed record RehearsedClick(string Name, Rect Place, Texture Picture)
     const float Likeness = 0.75f;
     const int ColorTolerance = 30;
 
+    /// <summary>The step of the search within the slack, in pixels: a look a pixel off still passes for itself.</summary>
+    const int SlackStep = 2;
+
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(100);
 
     /// <summary>Notches of the wheel, downwards, turned over the place in place of a click.</summary>
     public int Notches { get; init; }
 
+    /// <summary>How far up or down the control may stand from where it was rehearsed, in pixels.</summary>
+    public int Slack { get; init; }
+
     /// <summary>Waits until the display shows the control as it was rehearsed, and clicks it.</summary>
     public void PerformOn(VirtualScreen screen)
     {
         var waited = Stopwatch.StartNew();
-        while (!IsShownIn(screen.Screenshot()))
+        int? shift;
+        while ((shift = FindIn(screen.Screenshot())) is null)
         {
             if (waited.Elapsed > GameProcess.Patience)
                 throw new TimeoutException($"\"{Name}\" never appeared in the window.");
             Thread.Sleep(GlanceInterval);
         }
-        Perform(screen);
+        Perform(screen, shift.Value);
         screen.PointAside();
     }
 
     /// <summary>Clicks the control, or turns the wheel, at once.</summary>
-    public void Perform(VirtualScreen screen)
+    /// <param name="shift">How far down from its rehearsed place the control stands now.</param>
+    public void Perform(VirtualScreen screen, int shift = 0)
     {
+        var point = Place.Center + new Vector2(0, shift);
         if (Notches == 0)
-            screen.Click(Place.Center);
+            screen.Click(point);
         else
-            screen.Turn(Place.Center, Notches);
+            screen.Turn(point, Notches);
     }
 
-    public bool IsShownIn(Texture shot)
+    public bool IsShownIn(Texture shot) => FindIn(shot) is not null;
+
+    /// <returns>How far down from its rehearsed place the control stands in the picture, nearest first, if it does.</returns>
+    public int? FindIn(Texture shot)
     {
+        for (var distance = 0; distance <= Slack; distance += SlackStep)
+        {
+            if (IsAlike(shot, distance))
+                return distance;
+            if (distance > 0 && IsAlike(shot, -distance))
+                return -distance;
+        }
+        return null;
+    }
+
+    bool IsAlike(Texture shot, int shift)
+    {
+        if (Place.Min.Y + shift < 0 || Place.Max.Y + shift > shot.Height)
+            return false;
         var (alike, all) = (0, 0);
         for (var y = (int)Place.Min.Y; y < Place.Max.Y; y++)
         for (var x = (int)Place.Min.X; x < Place.Max.X; x++, all++)
         {
-            var (a, b) = (shot[x, y], Picture[x, y]);
+            var (a, b) = (shot[x, y + shift], Picture[x, y]);
             alike += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < ColorTolerance ? 1 : 0;
         }
         return alike >= all * Likeness;

@@ -11,7 +11,7 @@ internal static class SoakCommand
         new("network", NetworkTrial.Run, Full: 100, Short: 5),
         new("kills", KillTrial.Run, Full: 30, Short: 0),
         new("launches", LaunchTrial.Run, Full: 100, Short: 0),
-        new("damage", DamageTrial.Run, Full: 1, Short: 0),
+        new("damage", DamageTrial.Run, Full: int.MaxValue, Short: 0),
     ];
 
     public static Command Command { get; } =
@@ -28,10 +28,10 @@ internal static class SoakCommand
               network   100 runs with calls delayed, failed or left unanswered, with no hang and no coin paid twice
               kills     30 kills of the real program, which must come back with all confirmed progress
               launches  100 launches of the real program in a row, each after some play, keeping every balance
-              damage    1 round of damaging each file of the real program's data folder, after a quit and a kill
+              damage    each file of the real program's data folder damaged in turn, after a quit and a kill
 
               --seed N    where chance starts; a finding names the seed that repeats it (default 1)
-              --count N   in place of the full count
+              --count N   in place of the full count; for damage, the most files of each folder, drawn by chance
               --short     a small count of each trial that needs no window
             """,
             Run

@@ -8,13 +8,19 @@ public sealed class ScrollView : Control
 {
     const float WheelStep = 170;
     const float GlideDecay = 3;
-    const float WheelDecay = 14;
+    const float WheelRate = 14;
     const float SpringRate = 16;
     const float OverdragShare = 0.35f;
     const float RestingSpeed = 8;
+    const float RestingDistance = 0.5f;
 
     float _velocity;
-    float _decay = GlideDecay;
+
+    /// <summary>
+    /// How far the wheel's notches still have to carry the content. They end exactly a step apart, however the frames
+    /// fall, so that the same turn always brings the same row into view.
+    /// </summary>
+    float _wheelLeft;
     (float Pointer, float Offset)? _grip;
 
     /// <summary>Raised whenever the content has moved, by the player or by code.</summary>
@@ -54,9 +60,9 @@ public sealed class ScrollView : Control
 
     Vector2 Forward => Axis == Axis.Vertical ? Vector2.UnitY : -Vector2.UnitX;
 
-    public void StopMovement() => _velocity = 0;
+    public void StopMovement() => (_velocity, _wheelLeft) = (0, 0);
 
-    protected override void OnDisable() => (_grip, _velocity) = (null, 0);
+    protected override void OnDisable() => (_grip, _velocity, _wheelLeft) = (null, 0, 0);
 
     protected override void OnLateFrame()
     {
@@ -70,7 +76,7 @@ public sealed class ScrollView : Control
         Math.Abs(direction.Y) >= Math.Abs(direction.X) == (Axis == Axis.Vertical);
 
     protected internal override void OnDragStart(Vector2 point) =>
-        (_grip, _velocity, _decay) = ((Along(Viewport.ToLocal(point)), Offset), 0, GlideDecay);
+        (_grip, _velocity, _wheelLeft) = ((Along(Viewport.ToLocal(point)), Offset), 0, 0);
 
     protected internal override void OnDrag(Vector2 point)
     {
@@ -89,7 +95,7 @@ public sealed class ScrollView : Control
     {
         if (MaxOffset == 0)
             return false;
-        (_velocity, _decay) = (_velocity - notches * WheelStep * WheelDecay, WheelDecay);
+        (_velocity, _wheelLeft) = (0, _wheelLeft - notches * WheelStep);
         return true;
     }
 
@@ -103,10 +109,19 @@ public sealed class ScrollView : Control
             var beyond = (Offset - inside) * MathF.Exp(-SpringRate * delta);
             (Offset, _velocity) = (Math.Abs(beyond) < 0.5f ? inside : inside + beyond, 0);
         }
+        else if (_wheelLeft != 0)
+        {
+            var left = _wheelLeft * MathF.Exp(-WheelRate * delta);
+            left = Math.Abs(left) < RestingDistance ? 0 : left;
+            var wanted = Offset + _wheelLeft - left;
+            var offset = Math.Clamp(wanted, 0, MaxOffset);
+            _wheelLeft = offset != wanted ? 0 : left;
+            Offset = offset;
+        }
         else if (_velocity != 0)
         {
-            var kept = MathF.Exp(-_decay * delta);
-            var wanted = Offset + _velocity * (1 - kept) / _decay;
+            var kept = MathF.Exp(-GlideDecay * delta);
+            var wanted = Offset + _velocity * (1 - kept) / GlideDecay;
             var offset = Math.Clamp(wanted, 0, MaxOffset);
             _velocity = offset != wanted || Math.Abs(_velocity) < RestingSpeed ? 0 : _velocity * kept;
             Offset = offset;

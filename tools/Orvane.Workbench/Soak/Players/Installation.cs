@@ -177,12 +177,14 @@ internal sealed class Installation : IDisposable
     /// <summary>Notes where the controls of a way from the menu are, as that player finds them.</summary>
     /// <param name="before">Looks at the game before the first control.</param>
     /// <param name="after">Looks at the game after the last one.</param>
+    /// <param name="server">Changes the rehearsal's server where it would otherwise differ from the real program's.</param>
     public RehearsedClick[] Rehearse(
         TestPlayer player,
         Landmark[] way,
         Action<GameDriver> before,
-        Action<GameDriver> after
-    ) => Rehearsal.Of(player, [], _screen, before, way, after);
+        Action<GameDriver> after,
+        Func<ServerOptions, ServerOptions>? server = null
+    ) => Rehearsal.Of(player, [], _screen, before, way, after, server);
 
     /// <summary>
     /// Clicks the controls of a way in turn, each once it is in sight. Something that comes over the way is closed, by
@@ -209,7 +211,7 @@ internal sealed class Installation : IDisposable
             }
             else if (onWay >= 0)
             {
-                way[onWay].Perform(_screen);
+                way[onWay].Perform(_screen, way[onWay].FindIn(shown) ?? 0);
                 (next, lost) = (onWay + 1, 0);
                 waited.Restart();
             }

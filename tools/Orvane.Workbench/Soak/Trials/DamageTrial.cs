@@ -18,7 +18,11 @@ internal sealed class DamageTrial(Installation installed, Random chance)
     /// <summary>A harm gives the damaged content, or null for a file that is deleted.</summary>
     delegate byte[]? Harm(byte[] whole);
 
-    public static string Run(int seed, int rounds, Findings findings)
+    /// <param name="filesPerFolder">
+    /// The most files damaged of each folder, drawn by chance: the cached pictures and sounds are hundreds of files of
+    /// a kind.
+    /// </param>
+    public static string Run(int seed, int filesPerFolder, Findings findings)
     {
         using var installed = new Installation();
         var trial = new DamageTrial(installed, new Random(seed));
@@ -35,18 +39,18 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         // Deleting a file of the game's own is losing the login or the settings, which a player may do on purpose.
         (string Name, Harm Do) deletion = ("deleted", _ => null);
         var tried = 0;
-        for (var round = 0; round < rounds; round++)
-            foreach (var folder in folders)
-            foreach (var file in folder.Files)
-            foreach (var harm in trial.IsServers(file) ? [.. harms, deletion] : harms)
-            {
-                tried++;
-                findings.Watch($"seed {seed}, {folder.Name}, {file} {harm.Name}", () =>
-                    Console.WriteLine($"  {folder.Name}, {file} {harm.Name}: {trial.Try(folder, file, harm.Do)}")
-                );
-            }
-        return $"{tried} files emptied, truncated, garbled or deleted in turn, in a folder quit in order and in one "
-            + $"left by a kill; {trial._recoveries} launches reached the menu with all progress, and {trial._refusals} named "
+        foreach (var folder in folders)
+        foreach (var file in trial.Sample(folder.Files, filesPerFolder))
+        foreach (var harm in trial.IsServers(file) ? [.. harms, deletion] : harms)
+        {
+            tried++;
+            findings.Watch($"seed {seed}, {folder.Name}, {file} {harm.Name}", () =>
+                Console.WriteLine($"  {folder.Name}, {file} {harm.Name}: {trial.Try(folder, file, harm.Do)}")
+            );
+        }
+        var files = folders.Sum(folder => folder.Files.Length);
+        return $"{tried} times a file emptied, truncated, garbled or deleted, of {files} files in a folder quit in order and "
+            + $"in one left by a kill; {trial._recoveries} launches reached the menu with all progress, and {trial._refusals} named "
             + "the damage";
     }
 
@@ -83,6 +87,13 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         where file.Length > 0
         orderby file.FullName
         select Path.GetRelativePath(installed.DataFolder, file.FullName);
+
+    /// <summary>So many files of each folder, drawn by chance, in their order.</summary>
+    IEnumerable<string> Sample(string[] files, int perFolder) =>
+        files
+            .GroupBy(Path.GetDirectoryName)
+            .SelectMany(folder => folder.OrderBy(_ => chance.Next()).Take(perFolder))
+            .Order(StringComparer.Ordinal);
 
     bool IsServers(string file) =>
         Path.GetFullPath(file, installed.DataFolder).StartsWith(installed.ServerFolder + Path.DirectorySeparatorChar);

@@ -20,21 +20,29 @@ internal sealed partial class KillTrial
     static readonly float[] LongestWaitsForKill = [0, 0.3f, 2.5f];
     const string ErrandsFolder = "errands";
 
+    /// <summary>What comes over the menu a moment after it shows, such as the news, has come by then.</summary>
+    const float SecondsToSettle = 3;
+
     /// <summary>The menu claims a mission that an errand has completed, and credits an order left pending.</summary>
     const float SecondsAtMenu = 5;
 
     const string Pack = "vorgpack_small";
     const string PacksBought = "packs bought";
 
+    /// <summary>Enough for the first step of each of the catalogue's events, and short of the second.</summary>
+    const int EventPoints = 40;
+
     /// <summary>
     /// A player with the first room's items complete, coins enough for its level and the next room, Dust for a pack,
-    /// and the season's first steps reached.
+    /// the season's first steps reached, the running event's first step and the day's first mission complete.
     /// </summary>
     static readonly TestPlayer Collector = TestPlayer.Returning with
     {
         Coins = 5000,
         Dust = 300,
         PassXp = 200,
+        EventPoints = EventPoints,
+        MissionsComplete = 1,
         Items = LairCatalog
             .Shipped.Rooms[0]
             .Items.ToDictionary(item => item.Id, item => (long)Catalog.Shipped.LairRules.Rarities[item.Rarity].Pieces),
@@ -59,6 +67,16 @@ internal sealed partial class KillTrial
         new("the daily gift", ["Shop", new("Buy") { Beside = "Daily Gift" }]),
         new("the premium pass", ["Pass", "pass_header_get_premium", "Buy", "checkout_pay"]),
         new("a step of the pass", ["Pass", new("Step reward") { Beside = "pass_step_claim" }]),
+        new("a mission of the pass", ["Pass", "pass_tab_missions", "Claim mission"]),
+        // The event's popup claims a full step by itself, once it has shown the step for a while.
+        new("a step of the event", ["Active event"]) { Lag = 4 },
+        new("boosters from the shop", ["Shop", Card("Myrrow's Boosters"), "checkout_pay"]),
+        // The driver keeps the bundles off unless asked, which the real program offers on its menu. The first of their
+        // buttons stands under the development build's own.
+        new("a limited bundle", [new("Limited bundle") { Beside = "Event Rush" }, "Buy", "checkout_pay"])
+        {
+            Server = options => options.WithFeature(FeatureFlagTypes.Limited_Bundles),
+        },
     ];
 
     Dictionary<string, long> _startingHoldings = [];
@@ -85,6 +103,8 @@ internal sealed partial class KillTrial
         using (var game = installed.Launch())
         {
             installed.Reach(game, Installation.Menu);
+            // Otherwise the news could come over the way's first click.
+            Thread.Sleep(TimeSpan.FromSeconds(SecondsToSettle));
             installed.Follow(game, way);
             Thread.Sleep(TimeSpan.FromSeconds(errand.Lag + chance.UpTo(longestWait)));
             game.Kill();
@@ -116,13 +136,19 @@ internal sealed partial class KillTrial
         var clicks = installed.Rehearse(
             Collector,
             errand.Way,
-            game => before = Holdings(game),
+            game =>
+            {
+                // An offer that pops up at the start is closed, as the real program's player closes it by the back key.
+                game.GoToMenu();
+                before = Holdings(game);
+            },
             game =>
             {
                 game.GoToMenu();
                 game.Run(SecondsAtMenu);
                 change = errand.Judge(Change(before, Holdings(game)));
-            }
+            },
+            errand.Server
         );
         if (change.Count == 0)
             throw new GameDriverException($"The rehearsal of {errand.Name} changed nothing.");
@@ -176,6 +202,9 @@ internal sealed partial class KillTrial
     {
         /// <summary>The seconds from the last click until the game sends its call.</summary>
         public float Lag { get; init; }
+
+        /// <summary>Changes the rehearsal's server where the driver's differs from the real program's.</summary>
+        public Func<ServerOptions, ServerOptions>? Server { get; init; }
 
         /// <summary>What of the change the errand is judged by, where that is not all of it.</summary>
         public Func<Dictionary<string, long>, Dictionary<string, long>>? Judged { get; init; }
