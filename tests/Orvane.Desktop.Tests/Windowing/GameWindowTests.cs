@@ -136,16 +136,9 @@ public sealed class GameWindowTests : IDisposable
     [WindowFact]
     public void Keys_typed_between_two_frames_reach_the_fields_in_their_order()
     {
-        var (email, password) = (
-            Ui.TextEntry("common_email_hint", TextContent.EmailAddress),
-            Ui.TextEntry("common_password_hint", TextContent.Password)
-        );
-        var submit = Ui.Button("quillon_login_button", ButtonLook.Primary);
+        var (email, password, submit) = LogInForm();
         var submitted = new List<string>();
         submit.Clicked += () => submitted.Add($"{email.Text} {password.Text}");
-        World.Spawn(Ui.Screen("Test", Ui.Form(submit, email, password).Anchored(Anchor.Center)).Object);
-        Settle();
-        email.Focus();
 
         foreach (var key in (string[])["a", "Tab", "b", "BackSpace", "c", "9", "Return"])
             _screen.Press(key);
@@ -157,14 +150,7 @@ public sealed class GameWindowTests : IDisposable
     [WindowFact]
     public void A_click_and_a_quick_shortcut_among_keys_of_one_frame_keep_their_place()
     {
-        var (email, password) = (
-            Ui.TextEntry("common_email_hint", TextContent.EmailAddress),
-            Ui.TextEntry("common_password_hint", TextContent.Password)
-        );
-        var submit = Ui.Button("quillon_login_button", ButtonLook.Primary);
-        World.Spawn(Ui.Screen("Test", Ui.Form(submit, email, password).Anchored(Anchor.Center)).Object);
-        Settle();
-        email.Focus();
+        var (email, password, _) = LogInForm();
 
         // More characters than the window library keeps for a frame, as a quick typist or a paste tool sends them.
         const string Address = "vorgath@duskspire.example";
@@ -182,6 +168,20 @@ public sealed class GameWindowTests : IDisposable
         _screen.Press("d");
         Settle();
         Assert.Equal("d", password.Text);
+    }
+
+    /// <summary>An address, a password and a button to send them, on screen, with the address's field in focus.</summary>
+    (TextField Email, TextField Password, Button Submit) LogInForm()
+    {
+        var (email, password) = (
+            Ui.TextEntry("common_email_hint", TextContent.EmailAddress),
+            Ui.TextEntry("common_password_hint", TextContent.Password)
+        );
+        var submit = Ui.Button("quillon_login_button", ButtonLook.Primary);
+        World.Spawn(Ui.Screen("Test", Ui.Form(submit, email, password).Anchored(Anchor.Center)).Object);
+        Settle();
+        email.Focus();
+        return (email, password, submit);
     }
 
     [WindowFact]

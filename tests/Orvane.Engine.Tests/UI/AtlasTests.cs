@@ -52,10 +52,7 @@ public class AtlasTests : UiTest
     [Fact]
     public void A_sealed_stock_keeps_every_page_and_its_seal_when_another_large_picture_comes()
     {
-        var idle = Enumerable.Range(0, 8).Select(_ => Picture(1000)).ToList();
-        idle.ForEach(picture => Atlas.Of(picture, 1000));
-        for (var painting = 0; painting < 150; painting++)
-            Atlas.DropIfCrowded();
+        var idle = EightIdlePages();
         var (pages, edition) = (Atlas.Pages.ToList(), Atlas.Edition);
 
         RasterStock.Seal();
@@ -70,10 +67,7 @@ public class AtlasTests : UiTest
     [Fact]
     public void Pictures_that_the_stock_finds_made_already_leave_their_idle_pages_free_to_make_room()
     {
-        var stocked = Enumerable.Range(0, 8).Select(_ => Picture(1000)).ToList();
-        stocked.ForEach(picture => Atlas.Of(picture, 1000));
-        for (var painting = 0; painting < 150; painting++)
-            Atlas.DropIfCrowded();
+        var stocked = EightIdlePages();
         var (pages, edition) = (Atlas.Pages.Count, Atlas.Edition);
 
         Atlas.IsStocking = true;
@@ -83,6 +77,16 @@ public class AtlasTests : UiTest
 
         Assert.True(Atlas.Edition > edition);
         Assert.Equal(pages, Atlas.Pages.Count);
+    }
+
+    /// <summary>Eight large pictures, each on a page of its own, left undrawn long enough for their pages to be idle.</summary>
+    static List<VectorSprite> EightIdlePages()
+    {
+        var pictures = Enumerable.Range(0, 8).Select(_ => Picture(1000)).ToList();
+        pictures.ForEach(picture => Atlas.Of(picture, 1000));
+        for (var painting = 0; painting < 150; painting++)
+            Atlas.DropIfCrowded();
+        return pictures;
     }
 
     [Fact]
