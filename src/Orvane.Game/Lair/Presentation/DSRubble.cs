@@ -21,7 +21,6 @@ public sealed class DSRubble : Component
     float _verticalSpeed;
     float _rotationSpeed;
     float _age;
-    bool _thrown;
     Transform _moved = null!;
 
     public bool IsFalling => Enabled;
@@ -34,19 +33,14 @@ public sealed class DSRubble : Component
         _rotationSpeed = Rng.Range(-rotationSpeedRange, rotationSpeedRange);
         _verticalSpeed = Rng.Range(0, verticalSpeedShootingRange);
         _age = 0;
-        _thrown = true;
         Enabled = true;
     }
 
     protected override void OnCreate() => _moved = (target ?? Object).Transform;
 
-    /// <summary>
-    /// A piece whose rubble was switched off until its room went up for sale has its first frame only once it is
-    /// thrown, and must not be stilled then.
-    /// </summary>
     protected override void OnFirstFrame()
     {
-        if (startDisabled && !_thrown)
+        if (startDisabled)
             Enabled = false;
     }
 
