@@ -202,6 +202,12 @@ public static class StreetSegments
             """
             .   .   .
             .   .   .
+            .   .   o
+            T   C   o
+            .   .   o
+            .   .   .
+            .   .   .
+            .   .   .
             .   o   .
             C   o   t
             .   o   .
