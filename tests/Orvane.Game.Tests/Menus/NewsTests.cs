@@ -264,21 +264,27 @@ public sealed class NewsTests
         Assert.Equal(["hello"], Seen(game));
     }
 
-    [Fact]
-    public void An_event_s_slide_draws_none_of_its_words_under_the_smallest_size()
+    /// <summary>An event's card keeps its size in the news; a bundle's offer is shrunk, and must keep its words readable.</summary>
+    [Theory]
+    [InlineData("active_event")]
+    [InlineData("limited_bundles")]
+    public void An_embedded_slide_draws_none_of_its_words_under_the_smallest_size(string kind)
     {
-        using var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false });
+        using var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false }, server =>
+            server.WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
         game.FinishLoading();
         var news = game.WaitFor<UINewsOfTheDay>();
-        while (news.CurrentNews?.notificationType != "active_event")
+        while (news.CurrentNews?.notificationType != kind)
         {
             game.Tap("news_ui_next");
             game.Run(0.3f);
         }
         game.Run(1);
 
-        var card = World.Find<UIActiveEventsPopupContent>()!;
-        var words = card
+        Component embedded =
+            kind == "active_event" ? World.Find<UIActiveEventsPopupContent>()! : World.Find<LimitedBundlePopUp>()!;
+        var words = embedded
             .Object.GetAllInChildren<Label>()
             .Where(label => label.Object.IsActiveInHierarchy && !string.IsNullOrWhiteSpace(label.Text))
             .ToList();
