@@ -67,16 +67,21 @@ internal sealed class FrameRenderer
     {
         foreach (var view in frame.TextureViews)
             DrawIntoTexture(view, view.Target!);
+        FrameParts.End("drawing the stages");
 
         Begin(framebuffer, area, Color.Black);
         if (frame.ScreenView is { } screen)
             DrawScene(screen, frame.Grading, framebuffer, area, samples);
+        FrameParts.End("drawing the scene");
         _overlay.Draw(frame.Overlay, area);
+        FrameParts.End("drawing the overlay");
         KeepAhead(frame.Overlay.Ahead);
+        FrameParts.End("copies ahead");
 
         _scene.EndFrame();
         _textures.EndFrame();
         _textureSurfaces.EndFrame();
+        FrameParts.End("sweeping copies");
     }
 
     /// <summary>Copies what a screen built ahead will draw before the frame that first shows it, and keeps the copies.</summary>
