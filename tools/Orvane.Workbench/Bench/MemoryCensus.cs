@@ -30,11 +30,24 @@ internal sealed class MemoryCensus
         yield return $"  resident {resident / Megabyte:0} MB: {anonymous / Megabyte:0} anonymous, {(resident - anonymous) / Megabyte:0} mapped from files";
         var heap = GC.GetGCMemoryInfo();
         yield return $"  the collector's heap {heap.HeapSizeBytes / Megabyte:0} MB, {heap.TotalCommittedBytes / Megabyte:0} committed";
-        var textures = GpuTexture.Alive.Select(each =>
-            (each.Key, each.Value, Bytes: (long)each.Key.Width * each.Key.Height * 4 * (each.Key.HasMipmaps ? 4 : 3) / 3 * each.Value)
-        ).OrderByDescending(each => each.Bytes).ToList();
+        var textures = GpuTexture
+            .Alive.Select(each =>
+                (
+                    each.Key,
+                    each.Value,
+                    Bytes: (long)each.Key.Width * each.Key.Height * 4 * (each.Key.HasMipmaps ? 4 : 3) / 3 * each.Value
+                )
+            )
+            .OrderByDescending(each => each.Bytes)
+            .ToList();
         yield return $"  textures on the card {textures.Sum(each => each.Bytes) / Megabyte:0} MB in {textures.Sum(each => each.Value)}: "
-            + string.Join(", ", textures.Take(12).Select(each =>
-                $"{each.Value} of {each.Key.Width} x {each.Key.Height}{(each.Key.HasMipmaps ? " with mipmaps" : "")} {each.Bytes / Megabyte:0.0} MB"));
+            + string.Join(
+                ", ",
+                textures
+                    .Take(12)
+                    .Select(each =>
+                        $"{each.Value} of {each.Key.Width} x {each.Key.Height}{(each.Key.HasMipmaps ? " with mipmaps" : "")} {each.Bytes / Megabyte:0.0} MB"
+                    )
+            );
     }
 }

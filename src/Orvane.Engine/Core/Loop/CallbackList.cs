@@ -26,12 +26,7 @@ internal sealed class CallbackList(Callback callback)
         {
             var component = _members[i];
             if (component.IsRunning)
-            {
-                var start = FrameParts.IsTiming ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
                 component.Call(callback);
-                if (FrameParts.IsTiming)
-                    FrameParts.Within($"{callback} of {component.GetType().Name}", start, atLeast: 1);
-            }
             if (component.IsRunning && callback != Callback.FirstFrame)
                 _members[kept++] = component;
             else

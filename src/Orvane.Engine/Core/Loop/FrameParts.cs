@@ -38,13 +38,17 @@ public static class FrameParts
     }
 
     /// <summary>Time that lies inside the stages, such as the copies handed to the graphics card, counted apart as well.</summary>
-    public static void Within(string part, long startTimestamp, double atLeast = 0)
+    public static void Within(string part, long startTimestamp)
     {
-        if (!IsTiming)
-            return;
-        var ticks = Stopwatch.GetTimestamp() - startTimestamp;
-        if (ticks * 1000.0 / Stopwatch.Frequency >= atLeast)
-            Parts.Add(("  of which " + part, ticks));
+        if (IsTiming)
+            Parts.Add(("  of which " + part, Stopwatch.GetTimestamp() - startTimestamp));
+    }
+
+    /// <summary>A component's callback, if it took a millisecond or more.</summary>
+    internal static void Within(Callback callback, Component component, long startTimestamp)
+    {
+        if ((Stopwatch.GetTimestamp() - startTimestamp) * 1000 >= Stopwatch.Frequency)
+            Within($"{callback} of {component.GetType().Name}", startTimestamp);
     }
 
     public static void EndFrame()
