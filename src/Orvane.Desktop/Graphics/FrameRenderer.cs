@@ -44,6 +44,17 @@ internal sealed class FrameRenderer
 
         // The window library leaves culling on, which would hide the interface until a first scene has been drawn.
         _gl.Disable(EnableCap.CullFace);
+        WarmMipmaps();
+    }
+
+    /// <summary>
+    /// A software renderer compiles its mipmap generation anew for a texture whose width or height is not a power of two,
+    /// which took 60 to 80 ms in the frame that first handed over such a texture, a pack's wrapper: done here instead.
+    /// </summary>
+    void WarmMipmaps()
+    {
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(3, 3), (4, 3), (3, 4)])
+            new GpuTexture(_gl, new Texture(width, height)).Dispose();
     }
 
     public string DeviceName => _gl.GetStringS(StringName.Renderer);

@@ -198,7 +198,8 @@ public class AtlasTests : UiTest
         Step();
         Assert.Single(made, thing => thing.StartsWith("the picture"));
 
-        // A larger one shrinks well enough, though a third larger.
+        // A larger one shrinks well enough, though a third larger. The one just made is painted on another thread.
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         made.Clear();
         image.RectTransform.SizeDelta = new(300, 300);
         Step();
