@@ -23,7 +23,7 @@ static class Atlas
     /// Pages of large pictures, each a screen's scenery, kept beyond what is on show: when another is needed, the one
     /// drawn from least recently makes room. The software renderer keeps every texture in the process's memory.
     /// </summary>
-    const int MostLargePages = 4;
+    const int MostLargePages = 8;
 
     /// <summary>Paintings, a frame each, for which a page must go undrawn before it may make room.</summary>
     const int IdlePaintings = 120;
