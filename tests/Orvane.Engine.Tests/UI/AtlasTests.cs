@@ -177,6 +177,8 @@ public class AtlasTests : UiTest
         var image = Show(new Image { Sprite = Picture(100) }, 200, 200);
         var label = Show(new Label { Text = "Wq", Size = 173 }, 600, 300);
         Step();
+        // A picture first shown is painted on another thread.
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         List<string> made = [];
         using var watch = FirstUse.Watch(made.Add);
 
@@ -198,7 +200,7 @@ public class AtlasTests : UiTest
         Step();
         Assert.Single(made, thing => thing.StartsWith("the picture"));
 
-        // A larger one shrinks well enough, though a third larger. The one just made is painted on another thread.
+        // A larger one shrinks well enough, though a third larger.
         Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         made.Clear();
         image.RectTransform.SizeDelta = new(300, 300);
