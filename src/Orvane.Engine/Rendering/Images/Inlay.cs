@@ -7,18 +7,18 @@ namespace Orvane.Engine.Rendering;
 /// </summary>
 public sealed class Inlay
 {
-    readonly Func<Texture> _paint;
+    readonly Func<Texture> _recipe;
     Task<Texture>? _painting;
     Texture? _painted;
 
     public Inlay(int x, int y, Func<Texture> paint)
     {
-        (X, Y, _paint) = (x, y, paint);
+        (X, Y, _recipe) = (x, y, paint);
         _painted = Prepared(paint());
     }
 
     Inlay(int x, int y, Func<Texture> paint, Task<Texture> painting) =>
-        (X, Y, _paint, _painting) = (x, y, paint, painting);
+        (X, Y, _recipe, _painting) = (x, y, paint, painting);
 
     /// <summary>Painted on the thread pool; it arrives on the main loop in a later frame.</summary>
     public static Inlay Offloaded(int x, int y, Func<Texture> paint) =>
@@ -35,7 +35,7 @@ public sealed class Inlay
     {
         var picture = _painted
             ?? (_painting is { IsCompletedSuccessfully: true } painting ? painting.Result : null)
-            ?? _paint();
+            ?? _recipe();
         (_painted, _painting) = (null, null);
         return picture;
     }
