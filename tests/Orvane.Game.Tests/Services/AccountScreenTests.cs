@@ -107,7 +107,7 @@ public sealed class AccountScreenTests
         LogIn(game, Email, Password);
         var row = Row(game, ProviderList.Quillon);
         game.WaitUntil(() => row.IsLinked && !game.IsOpen(GamePopupType.QuillonLogin), what: "the link");
-        Assert.True(game.Shows(Localization.Find("login_status_connected")!));
+        Assert.True(game.Shows(Localization.Find("login_status_connected_as")!.Replace("{0}", Email)));
 
         game.Tap("Quillon row");
         game.Tap("logout_confirm");
@@ -142,7 +142,7 @@ public sealed class AccountScreenTests
         OpenAccount(game);
         row = Row(game, ProviderList.Quillon);
         game.WaitUntil(() => !row.IsLinked, what: "the log-out from elsewhere");
-        Assert.False(game.Shows(Localization.Find("login_status_connected")!));
+        Assert.False(game.Shows(Email));
         Assert.Equal("", Info.QuillonId);
         Assert.False(game.Get<QuillonManager>().IsUserAuth());
     }
