@@ -153,6 +153,7 @@ public sealed partial class UIProfileScreen : GameScreen
             NameChosenProp();
         }
         ShowWhetherWorn();
+        MarkWorn();
         FixScrollPositionAsync().Forget();
     }
 
