@@ -26,8 +26,11 @@ public sealed class UiSystem : WorldSystem
         return _visible.At(Canvas.FromPixels(pixels))?.Object;
     }
 
-    /// <summary>The control that such a press would go to.</summary>
-    public Control? ControlAt(Vector2 pixels) => PointerRouter.Nearest(HitTest(pixels));
+    /// <summary>The control that such a press would go to: none where a popup has only just gone.</summary>
+    public Control? ControlAt(Vector2 pixels) =>
+        HitTest(pixels) is var hit && _visible.WasJustUncovered(Canvas.FromPixels(pixels))
+            ? null
+            : PointerRouter.Nearest(hit);
 
     /// <summary>Whether a tap on the middle of the control would click it now: it is usable and nothing covers it there.</summary>
     public bool CanTap(Control control) =>
@@ -66,7 +69,7 @@ public sealed class UiSystem : WorldSystem
         switch (input.Finger)
         {
             case FingerPhase.Began:
-                _router.Press(hit, point);
+                _router.Press(_visible.WasJustUncovered(point) ? null : hit, point);
                 break;
             case FingerPhase.Held:
                 _router.Hold(point);
