@@ -183,6 +183,14 @@ public sealed class ActiveEventPopupTests
             game.WaitFor(GamePopupType.CurrentMaintenance);
             Assert.True(game.Shows("Out of tokens"));
             Assert.True(game.IsOpen(GamePopupType.ActiveEventPopup));
+            // The message tells where tokens come from, and goes back as any dismissible dialog does.
+            Assert.True(game.Shows("come back tomorrow"));
+            game.Press(Key.Escape);
+            game.Settle();
+            Assert.False(game.IsOpen(GamePopupType.CurrentMaintenance));
+            Assert.True(game.IsOpen(GamePopupType.ActiveEventPopup));
+            game.Tap("Play event");
+            game.WaitFor(GamePopupType.CurrentMaintenance);
             game.Tap("active_event_ok");
             game.Settle();
             Assert.False(game.IsOpen(GamePopupType.CurrentMaintenance));
