@@ -1,3 +1,4 @@
+using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -203,6 +204,10 @@ public sealed class ActiveEventPopupTests
             Frost
         );
         Frost.GiveTokens(offered, 1);
+        var pictures = offered.Get<RewardsManager>()._currencyMapData;
+        // The menu's offer, its popup and its checkout show the running event's own token.
+        var token = pictures.GetSprite(Frost.TokenId);
+        Assert.Contains(token, World.FindAll<LimitedBundleButton>().Select(button => button._iconImage.Sprite));
         Open(offered, Frost);
         // Play says what it will do: open the offer of tokens, not spend tokens on a run.
         var content = World.Find<UIActiveEventsPopupContent>()!;
@@ -217,8 +222,9 @@ public sealed class ActiveEventPopupTests
         Assert.False(offered.IsOpen(GamePopupType.ActiveEventPopup));
         Assert.Equal("short_of_event_tokens", World.Find<LimitedBundlePopUp>()?.Bundle?.Id);
 
+        Assert.Equal(token, CheckoutDialog.ItemPicture(World.Find<LimitedBundlePopUp>()!.Bundle!.IAPItem!.Sku));
+
         // The offer sells the running event's own token, not a token of no event in particular.
-        var pictures = offered.Get<RewardsManager>()._currencyMapData;
         var icons = World.FindAll<FillRewardItem>().Select(row => row._rewardImage._icon.Sprite).ToList();
         Assert.Contains(pictures.GetSprite(Frost.TokenId), icons);
         Assert.DoesNotContain(pictures.GetSprite(RewardsManager.RunningEventToken), icons);
