@@ -58,6 +58,23 @@ public sealed class LairScreenTests
         game.WaitFor(GameStates.Running);
     }
 
+    /// <summary>A pooled row has never shown its rubble before its room is bought, and that rubble still flies.</summary>
+    [Fact]
+    public void A_bought_rooms_rubble_is_thrown_clear_before_its_tenant_is_presented()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        var lair = OpenLair(game);
+        game.Tap("Next floor");
+        game.Tap("duskspire_buy_confirm");
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+
+        var row = lair.RowAtTop()!;
+        Assert.Equal("pinzak", row.Room?.Id);
+        var pieces = row.Object.GetAllInChildren<DSRubble>(includeInactive: true);
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, piece => Assert.True(piece.target!.Transform.LocalPosition.Y < -100, piece.Object.Name));
+    }
+
     [Fact]
     public void The_first_room_is_drawn_and_cued_by_the_row_of_the_first_floor()
     {

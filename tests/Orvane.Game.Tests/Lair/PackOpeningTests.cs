@@ -220,6 +220,33 @@ public sealed class PackOpeningTests
         Assert.True(game.Shows("1 / 2"));
     }
 
+    /// <summary>A large pack throws out fifteen cards: they overlap more, on the same shallow arc, and none leaves the screen.</summary>
+    [Theory]
+    [InlineData(3)]
+    [InlineData(15)]
+    public void A_packs_cards_fan_out_on_a_shallow_arc_within_the_screen(int count)
+    {
+        using var game = GameDriver.Boot();
+        string[] items = [Stool, Jar, Spring, Pogo, Spoon];
+        Open(
+            game,
+            CardPackTypes.Large,
+            [.. Enumerable.Range(0, count).Select(i => new PieceAdquired(items[i % 5], 0, 0, 1, 0))]
+        );
+        var screen = World.Find<UICardOpening>()!;
+        game.WaitUntil(() => screen._cardContainer!.IsActiveInHierarchy, seconds: 8);
+        game.Run(1.2f);
+
+        var whole = screen.Object.Root.Get<RectTransform>()!.WorldRect;
+        var cards = screen.Cards.Select(card => card.Object.Get<RectTransform>()!.WorldRect).ToList();
+        Assert.Equal(count, cards.Count);
+        Assert.All(cards, card =>
+            Assert.True(whole.Contains(card.Min) && whole.Contains(card.Max), $"{card} leaves {whole}.")
+        );
+        var sag = cards.Max(card => card.Center.Y) - cards.Min(card => card.Center.Y);
+        Assert.InRange(sag, 0, 120);
+    }
+
     [Fact]
     public void A_room_with_the_items_and_coins_it_needs_prompts_once_and_its_button_leads_to_the_lair()
     {

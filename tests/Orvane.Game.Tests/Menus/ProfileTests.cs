@@ -124,6 +124,42 @@ public sealed class ProfileTests
         Assert.False(game.CanTap("profile_save"));
     }
 
+    /// <summary>The frame follows each tap, so what he wears keeps a tick of its own until the choice is worn.</summary>
+    [Fact]
+    public void The_tick_stays_on_what_he_wears_while_others_are_tried_on_and_moves_once_the_choice_is_worn()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        Assert.Equal(["skin_default"], WornIds(profile));
+
+        Pick(game, profile, "skin_frostbite");
+        Pick(game, profile, "skin_bone_lord");
+        Assert.Equal(["skin_default"], WornIds(profile));
+        Assert.True(Button(profile, "skin_bone_lord").IsSelected);
+        Pick(game, profile, "skin_frostbite");
+        game.Tap("profile_save");
+        Assert.Equal(["skin_frostbite"], WornIds(profile));
+
+        game.Tap("profile_tab_props");
+        Assert.Equal(["prop_none"], WornIds(profile));
+        Pick(game, profile, "prop_rod_of_ruin");
+        Assert.Equal(["prop_none"], WornIds(profile));
+        game.Tap("profile_save");
+        Assert.Equal(["prop_rod_of_ruin"], WornIds(profile));
+    }
+
+    static List<string> WornIds(UIProfileScreen profile)
+    {
+        PersonalizationItemBase[] items =
+            profile.CurrentTab == ProfileScreenTabs.Skins
+                ? [.. Wardrobe.SkinsById.Values]
+                : [.. Wardrobe.PropsById.Values];
+        return
+        [
+            .. profile.CurrentItems.Where(button => button?.IsWorn == true).Select(button => items[button!.Index].Id),
+        ];
+    }
+
     [Fact]
     public void A_saved_look_is_worn_at_once_on_the_terrace_and_in_the_comic_which_still_plays()
     {

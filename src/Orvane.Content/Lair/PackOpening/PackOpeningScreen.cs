@@ -18,6 +18,12 @@ public static class PackOpeningScreen
     const float CardWidth = 300;
     const float CardHeight = 420;
     const float CardsY = -80;
+
+    /// <summary>From the middle of the first card of a fan to that of the last, at most.</summary>
+    const float FanWidth = 780;
+
+    /// <summary>The radius of the arc that a fan of cards lies on.</summary>
+    const float FanRadius = 1400;
     const float TileY = 190;
 
     /// <summary>The room that a tile's name takes, with its spacing, which a presented card does without.</summary>
@@ -163,16 +169,19 @@ public static class PackOpeningScreen
         return card.Add(new PuzzlePieceCardView { _rawImage = picture });
     }
 
-    /// <summary>From the middle to the card's place in a fan of all its siblings, later cards a little later.</summary>
+    /// <summary>
+    /// From the middle to the card's place in a fan of all its siblings, later cards a little later. The fan lies on
+    /// one wide arc whatever the number of cards, so that a large pack's fifteen overlap more but stay on screen.
+    /// </summary>
     static Action<float> FanOut(SceneObject card)
     {
         var siblings = card.Parent?.Children ?? [card];
         var count = siblings.Count;
         var index = Math.Max(0, IndexOf(siblings, card));
         var offset = index - (count - 1) / 2f;
-        var spread = Math.Min(170, 860f / Math.Max(1, count - 1));
-        var end = new Vector2(offset * spread, -MathF.Abs(offset) * MathF.Abs(offset) * 10);
-        var angle = -offset * Math.Min(7, 40f / Math.Max(1, count));
+        var x = offset * Math.Min(170, FanWidth / Math.Max(1, count - 1));
+        var end = new Vector2(x, -x * x / (2 * FanRadius));
+        var angle = -float.RadiansToDegrees(MathF.Atan(x / FanRadius));
         var start = (float)index / Math.Max(1, count) * 0.35f;
         var rect = card.Rect();
         return t =>

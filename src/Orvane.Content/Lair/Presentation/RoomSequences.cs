@@ -131,9 +131,13 @@ public static class RoomSequences
         piece.With(new TweenPlayer(Motions.Wiggle(new(0, 0, dropping ? 1 : 5), swings: 3), 0.5f) { AutoPlay = false });
         rubble.Containing(slot.Named($"Rubble {name}"));
         slot.Add(new TweenGroupController());
+        // Switched off until thrown, rather than on its first frame: a row whose rubble has never shown has that
+        // frame only as its room is bought, and it would still the piece that it should throw.
         return slot.Add(
             new DSRubble
             {
+                Enabled = false,
+                startDisabled = false,
                 target = piece,
                 gravity = dropping ? -2400 : -3200,
                 horizontalSpeedRange = dropping ? 40 : 420,

@@ -182,7 +182,10 @@ public static class ProfileScreen
         });
     }
 
-    /// <summary>One skin or prop: its icon and name on a card, a padlock while it is locked, gold round it when chosen.</summary>
+    /// <summary>
+    /// One skin or prop: its icon and name on a card, a padlock while it is locked, gold round it when chosen, and a
+    /// tick while worn.
+    /// </summary>
     static SkinPropButtonController Item()
     {
         var frame = Ui.Picture(Pictures.Get("menus/chosen")).Named("Chosen").Inset(new Insets(2, 2, 2, 2));
@@ -197,7 +200,16 @@ public static class ProfileScreen
             .Spaced(6)
             .Inset(new Insets(10, 10, 10, 10));
         var padlock = Ui.Icon(Pictures.Get("icons/lock"), 72).Named("Lock").Anchored(Anchor.TopRight, -20, -20);
-        var face = Ui.Group(card, frame.Object.Hidden(), padlock).Named("Wardrobe item").Sized(CellWidth, CellHeight);
+        // What he wears keeps its tick while the frame goes to whatever is tapped next.
+        var worn = Ui.Group(Ui.Icon(Icons.Check, 44).Tinted(Theme.Ink).Anchored(Anchor.Center))
+            .Named("Worn mark")
+            .With(new Image { Sprite = Surfaces.Knob(Theme.Magic) })
+            .Sized(72, 72)
+            .Anchored(Anchor.TopLeft, 20, -20)
+            .Hidden();
+        var face = Ui.Group(card, frame.Object.Hidden(), padlock, worn)
+            .Named("Wardrobe item")
+            .Sized(CellWidth, CellHeight);
         var button = Ui.Tappable(face);
         return face.Add(
             new SkinPropButtonController
@@ -207,6 +219,7 @@ public static class ProfileScreen
                 _button = button,
                 _nameText = name,
                 _selectedIndicator = frame.Object,
+                _wornMark = worn,
                 _iconScaleIfSkin = 1,
             }
         );

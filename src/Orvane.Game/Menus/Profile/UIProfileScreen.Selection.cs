@@ -72,7 +72,26 @@ public sealed partial class UIProfileScreen
         _skinSelectedSavedEvent?.Raise();
         _gameManager.SaveSkinSelection();
         ShowWhetherWorn();
+        MarkWorn();
     }
+
+    /// <summary>Marks the cards of what Vorgath wears, as saved, apart from the frame of the card last tapped.</summary>
+    void MarkWorn()
+    {
+        var items = TabItems();
+        foreach (var button in _currentItems)
+            if (button is not null && button.Index < items.Count)
+                button.WornMarkSetActive(IsWorn(items[button.Index]));
+    }
+
+    bool IsWorn(PersonalizationItemBase item) =>
+        item switch
+        {
+            Skin skin => skin.Id == _gameManager.CurrentSelectedSkin?.Id,
+            Prop prop => _gameManager.CurrentSelectedProps.TryGetValue(prop.PropType, out var held)
+                && held.Id == prop.Id,
+            _ => false,
+        };
 
     /// <summary>Whether what the screen has chosen, skin and props, is other than what Vorgath wears.</summary>
     public bool ChoiceDiffersFromWorn()

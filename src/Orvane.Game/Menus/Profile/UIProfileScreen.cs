@@ -158,6 +158,7 @@ public sealed partial class UIProfileScreen : GameScreen
             NameChosenProp();
         }
         ShowWhetherWorn();
+        MarkWorn();
         FixScrollPositionAsync().Forget();
     }
 

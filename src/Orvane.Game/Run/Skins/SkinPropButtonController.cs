@@ -3,7 +3,10 @@ using Orvane.Engine.UI;
 
 namespace Orvane.Player;
 
-/// <summary>One skin or prop in the profile's grid: its icon and name, a lock while it is not owned.</summary>
+/// <summary>
+/// One skin or prop in the profile's grid: its icon and name, a lock while it is not owned, and a mark while Vorgath
+/// wears it, which stays where it is as other cards are tried on.
+/// </summary>
 public sealed class SkinPropButtonController : Component
 {
     internal Color _lockedColor = new(0.35f, 0.3f, 0.4f);
@@ -14,6 +17,7 @@ public sealed class SkinPropButtonController : Component
     public required Button _button;
     internal Label? _nameText;
     internal SceneObject? _selectedIndicator;
+    internal SceneObject? _wornMark;
     internal float _iconScaleIfSkin = 1.55f;
 
     int _index;
@@ -24,6 +28,10 @@ public sealed class SkinPropButtonController : Component
     public bool IsSelected => _selectedIndicator is { } indicator && indicator.IsActive;
 
     public void SelectedIndicatorSetActive(bool value) => _selectedIndicator?.SetActive(value);
+
+    public bool IsWorn => _wornMark is { } mark && mark.IsActive;
+
+    public void WornMarkSetActive(bool value) => _wornMark?.SetActive(value);
 
     /// <param name="onClick">Called with the button's index and whether the item is owned; each call adds one.</param>
     public async Task Initialize(
