@@ -48,17 +48,11 @@ static class RewardsRig
             }
         );
 
-    /// <summary>
-    /// Where the icons' curve bends toward: out past the left edge, so that they leave the middle column, where screens
-    /// and popups keep their titles and figures, and rise beside it to the counters.
-    /// </summary>
-    static readonly Vector3 Bend = new(-1000, 100, 0);
-
     static SceneObject Trail()
     {
-        var root = new SceneObject("Reward trail").With(new Canvas { SortingOrder = TrailOrder });
-        var bend = root.AddChild(new SceneObject("Bend").At(Bend));
-        bend.With(
+        var root = new SceneObject("Reward trail");
+        return root.With(
+            new Canvas { SortingOrder = TrailOrder },
             new RewardTrailCoordinator
             {
                 _currencyMapData = RewardPictures.Currencies,
@@ -68,6 +62,5 @@ static class RewardsRig
                 _onTrailStarted = root.AddSound(InterfaceSounds.Coins),
             }
         );
-        return root;
     }
 }

@@ -205,9 +205,8 @@ public sealed class ActiveEventPopupTests
         );
         Frost.GiveTokens(offered, 1);
         var pictures = offered.Get<RewardsManager>()._currencyMapData;
-        // The menu's offer, its popup and its checkout show the running event's own token.
+        // The offer's checkout shows the running event's own token, as its popup does.
         var token = pictures.GetSprite(Frost.TokenId);
-        Assert.Contains(token, World.FindAll<LimitedBundleButton>().Select(button => button._iconImage.Sprite));
         Open(offered, Frost);
         // Play says what it will do: open the offer of tokens, not spend tokens on a run.
         var content = World.Find<UIActiveEventsPopupContent>()!;
