@@ -29,15 +29,6 @@ public sealed class ProfileTests
         Assert.True(profile._noAvailableSkinPanel.IsActiveInHierarchy);
         Assert.False(profile._selectSkinPanel.IsActiveInHierarchy);
         Assert.Equal(new LocalizedString("profile_skin_unavailable").Get(), profile._notAvailableText!.Text);
-        Assert.False(profile._goToShopButton!.Object.IsActiveInHierarchy);
-
-        // One that the shop sells leads there, as one of the pass leads to the pass.
-        Pick(game, profile, "skin_gilded");
-        Assert.Equal(new LocalizedString("profile_skin_in_shop").Get(), profile._notAvailableText.Text);
-        game.Tap(profile._goToShopButton);
-        game.WaitFor(GamePopupType.ShopPopUp);
-        game.Tap("Close");
-        game.Settle();
 
         Pick(game, profile, "skin_frostbite");
         Assert.True(profile._selectSkinPanel.IsActiveInHierarchy);

@@ -53,10 +53,8 @@ public static class ProfileScreen
             .Sized(620, Theme.ButtonHeight)
             .Hidden();
         var select = Ui.Row(save, wearing).Aligned(Anchor.Center).Named("Wear it").Inset();
-        var toPass = Ui.SmallButton("profile_go_to_pass", ButtonLook.Secondary, Pictures.Get("icons/pass"));
-        var toShop = Ui.SmallButton("menu_shop", ButtonLook.Secondary, Pictures.Get("icons/shop"));
-        var (passPanel, passText) = Notice(Pictures.Get("icons/pass"), Theme.Magic, toPass);
-        var (lockedPanel, lockedText) = Notice(Pictures.Get("icons/lock"), Theme.MutedText, toShop);
+        var (passPanel, passText, toPass) = Notice(Pictures.Get("icons/pass"), Theme.Magic, withButton: true);
+        var (lockedPanel, lockedText, _) = Notice(Pictures.Get("icons/lock"), Theme.MutedText, withButton: false);
         var panels = Ui.Group(select, passPanel.Hidden(), lockedPanel.Hidden())
             .Named("Availability")
             .Sized(0, PanelHeight);
@@ -147,22 +145,28 @@ public static class ProfileScreen
             fade.ForwardCall(0);
         };
         save.Clicked += screen.Root.AddSound(InterfaceSounds.Reward);
-        toPass.Clicked += profile.GoToBattlePass;
-        profile._goToBattlePassButton = toPass;
-        toShop.Clicked += profile.OpenShop;
-        profile._goToShopButton = toShop;
+        if (toPass is not null)
+        {
+            toPass.Clicked += profile.GoToBattlePass;
+            profile._goToBattlePassButton = toPass;
+        }
         screen.Root.Sounding(InterfaceSounds.Click, ProfileEvents.SkinSwapped);
         screen.Root.Sounding(InterfaceSounds.Click, ProfileEvents.PropSwapped);
         return profile;
     }
 
-    /// <summary>Why a locked item cannot be worn, and a way to where it is won or sold.</summary>
-    static (SceneObject Root, Label Text) Notice(Sprite icon, Color tint, Button go)
+    /// <summary>Why a locked item cannot be worn, and in the pass's case a way there.</summary>
+    static (SceneObject Root, Label Text, Button? Go) Notice(Sprite icon, Color tint, bool withButton)
     {
         var text = Ui.Body(size: 38).Tinted(tint).Wrapping().Aligned(Anchor.Left).Named("Availability text");
-        var row = Ui.Row(Ui.Icon(icon, 96), text.Object.Growing(), go.Object.Hugging(height: false)).Spaced(18);
+        Button? go = withButton
+            ? Ui.SmallButton("profile_go_to_pass", ButtonLook.Secondary, Pictures.Get("icons/pass"))
+            : null;
+        var row = Ui.Row(Ui.Icon(icon, 96), text.Object.Growing()).Spaced(18);
+        if (go is not null)
+            row.AddChild(go.Object.Hugging(height: false));
         var slab = Ui.Slab(Theme.Panel, row).Padded(new Insets(28, 18)).Anchored(Anchor.Center).Sized(1000, 0);
-        return (Ui.Group(slab).Inset(), text);
+        return (Ui.Group(slab).Inset(), text, go);
     }
 
     /// <summary>A tab: an icon beside its word, on a plate that is raised and lit while its tab is shown.</summary>

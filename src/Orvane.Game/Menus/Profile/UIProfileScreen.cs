@@ -51,9 +51,6 @@ public sealed partial class UIProfileScreen : GameScreen
     /// <summary>Shown only once the pass has a screen to go to.</summary>
     internal Button? _goToBattlePassButton;
 
-    /// <summary>Beside the text of a locked item that the shop sells, as the pass's button is beside the pass's.</summary>
-    internal Button? _goToShopButton;
-
     /// <summary>The turntable, shown while the screen is.</summary>
     internal SceneObject? _modelViewer;
 
@@ -102,8 +99,6 @@ public sealed partial class UIProfileScreen : GameScreen
     public void GoToMainMenu() => _gameManager.ChangeState(GameStates.MainMenu);
 
     public void GoToBattlePass() => _gameManager.ChangeState(GameStates.BattlePass);
-
-    public void OpenShop() => _uiManager.SetPopupActive(GamePopupType.ShopPopUp, true);
 
     public void OpenStatsPopup() => _uiManager.SetPopupActive(GamePopupType.ProfileStatsPopup, true);
 
@@ -187,10 +182,8 @@ public sealed partial class UIProfileScreen : GameScreen
         _selectSkinPanel.SetActive(hasItem);
         _openDereRadePanel.SetActive(inPass);
         _noAvailableSkinPanel.SetActive(!hasItem && !inPass);
-        var inStore = !hasItem && !inPass && IsItemInStore(id);
-        _goToShopButton?.Object.SetActive(inStore);
         if (!hasItem)
-            UpdateAvailabilityText(inPass, inStore);
+            UpdateAvailabilityText(inPass, !inPass && IsItemInStore(id));
     }
 
     public void UpdateAvailabilityText(bool showOpenDereRade) => UpdateAvailabilityText(showOpenDereRade, false);
