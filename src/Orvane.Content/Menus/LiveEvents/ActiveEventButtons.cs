@@ -67,13 +67,8 @@ public static class ActiveEventButtons
             .Named("Active event")
             .Sized(Width, Height);
 
-        var time = Ui.Heading(size: Theme.SmallestText);
-        var pill = Ui.Row(Ui.Icon(Pictures.Get("icons/distance"), 36), time)
-            .Spaced(6)
-            .Padded(new Insets(16, 6))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
-            .Hugging()
-            .Anchored(Anchor.Bottom, 0, -14);
+        var (pill, time) = Ui.TimeLeft(Theme.SmallestText, Theme.Crimson, 36, new Insets(16, 6));
+        pill.Anchored(Anchor.Bottom, 0, -14);
         button.Object.AddChild(pill);
         button.Object.Swaying(Motions.ScaleTo(1.04f), 0.9f);
         return button.Object.Add(

@@ -54,14 +54,8 @@ public static class PassiveEventPanel
             .Anchored(Anchor.BottomRight, 8, -4);
         var reward = Ui.Group(rewardIcon, quantityChip).Named("Reward").Sized(76, 42);
 
-        var (clock, timer) = (Ui.Icon(Pictures.Get("icons/distance"), 26), Ui.Heading(size: Theme.SmallestText));
-        var timerChip = Ui.Row(clock, timer)
-            .Spaced(4)
-            .Padded(new Insets(8, 4))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
-            .Hugging()
-            .Named("Time left")
-            .Anchored(Anchor.TopRight, 12, 22);
+        var (timerChip, timer) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink.WithAlpha(0.9f), 26, new Insets(8, 4));
+        timerChip.Anchored(Anchor.TopRight, 12, 22);
         var title = Ui.Tag("passive_event_title", Theme.Plum).Anchored(Anchor.TopLeft, -16, 26);
 
         // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that a

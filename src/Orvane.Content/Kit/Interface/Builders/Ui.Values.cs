@@ -90,14 +90,22 @@ public static partial class Ui
         return toggle;
     }
 
-    /// <summary>A clock and the time left beside it, on a dark chip, for a corner of an offer's art.</summary>
-    public static (SceneObject Chip, Label Time) TimeLeft()
+    /// <summary>
+    /// A clock and the time left beside it, on a chip: a dark one for a corner of an offer's art by default, or one of
+    /// the given colour, with a smaller clock and margins, where it hangs from a button or a panel's rim.
+    /// </summary>
+    public static (SceneObject Chip, Label Time) TimeLeft(
+        float size = Theme.CaptionSize,
+        Color? color = null,
+        float clock = 44,
+        Insets? padding = null
+    )
     {
-        var time = Heading(size: Theme.CaptionSize);
-        var chip = Row(Icon(Pictures.Get("icons/distance"), 44), time)
-            .Spaced(10)
-            .Padded(new Insets(22, 10))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
+        var time = Heading(size: size);
+        var chip = Row(Icon(Pictures.Get("icons/distance"), clock), time)
+            .Spaced(clock / 5)
+            .Padded(padding ?? new Insets(22, 10))
+            .With(new Image { Sprite = Surfaces.Chip(color ?? Theme.Ink.WithAlpha(0.85f)) })
             .Hugging()
             .Named("Time left");
         return (chip, time);
