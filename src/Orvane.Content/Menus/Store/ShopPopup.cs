@@ -184,7 +184,7 @@ public static class ShopPopup
                 _noAds = noAds,
                 _fillRewardPrefab = RewardWidgets.Row,
                 _puzzleItemController = PuzzleTiles.Tile,
-                _eventEnds = "shop_bundle_ends",
+                _eventEnds = "bundle_ends_in",
                 _duskspireData = LairRooms.Catalog,
                 _freeText = "shop_free",
                 _claimedText = "shop_gift_claimed",
