@@ -45,9 +45,8 @@ public static class ActiveEventButtons
         var shade = Ui.Block(Theme.Ink.WithAlpha(0.35f)).Inset();
         var icon = Ui.Icon(null, 120);
         var title = Ui.Heading(size: Theme.SmallestText).Wrapping().Aligned(Anchor.Center).Outlined();
-        var bar = Ui.Bar(Theme.Gold, 40);
-        var figures = Ui.Heading(size: Theme.SmallestText).Outlined().Inset();
-        var meter = Ui.Group(bar.Object.Inset(), figures).Sized(0, 40).Growing();
+        var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, 40, Theme.SmallestText);
+        meter.Growing();
         var reward = Ui.Icon(null, 48);
         var progress = Ui.Row(meter, reward).Spaced(6).Aligned(Anchor.Center);
         var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(12, 12, 12, 50));

@@ -41,9 +41,7 @@ public static class PassiveEventPanel
         var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon).Named("Difficulty").Sized(BadgeSize, BadgeSize);
 
         var description = Ui.Body(size: Theme.SmallestText).Wrapping().Named("Mission").Growing();
-        var bar = Ui.Bar(Theme.Magic, 42);
-        var count = Ui.Heading(size: Theme.SmallestText).Outlined().Inset();
-        var progress = Ui.Group(bar.Object.Inset(), count).Sized(0, 42);
+        var (progress, bar, count) = Ui.FiguredBar(Theme.Magic, 42, Theme.SmallestText);
 
         var rewardIcon = Ui.Icon(null, 76).Anchored(Anchor.Center);
         var quantity = Ui.Heading(size: Theme.SmallestText);

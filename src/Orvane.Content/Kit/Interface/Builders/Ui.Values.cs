@@ -54,6 +54,14 @@ public static partial class Ui
     public static Image Meter(Color color, float height = 52) =>
         Surface("Meter", WellSprite).Object.Sized(0, height).Add(new Image { Sprite = Surfaces.BarFill(color) });
 
+    /// <summary>A bar with its figures, such as "2/8", written across its middle; give the group its width.</summary>
+    public static (SceneObject Progress, Slider Bar, Label Figures) FiguredBar(Color color, float height, float size)
+    {
+        var bar = Bar(color, height);
+        var figures = Heading(size: size).Inset();
+        return (Group(bar.Object.Inset(), figures).Named("Progress").Sized(0, height), bar, figures);
+    }
+
     /// <summary>A bar that is driven by a value between two ends, and ignores the pointer.</summary>
     public static Slider Bar(Color color, float height = 52)
     {
