@@ -61,9 +61,10 @@ public class WardrobeTests
     };
 
     /// <summary>
-    /// Where he is shown gloating, on the results, in the comic and in the wardrobe, what he holds up in his right fist
-    /// stands up out of it, clear of his head, and across the view rather than into it, so that seen from the front
-    /// it shows at its length and not behind his head.
+    /// Where he is shown gloating, on the results, in the comic and in the wardrobe, each fist is turned up as it is at
+    /// his side, so that a sceptre stands up out of it, a pet perches on it and a lantern hangs from it, all clear of
+    /// his head; and what stands up in his right fist stands across the view, so that from the front it shows at its
+    /// length and not behind his head.
     /// </summary>
     [Theory]
     [InlineData("results")]
@@ -76,31 +77,29 @@ public class WardrobeTests
         var figure = World.Instantiate(() => Content.Shell.Wardrobe.HoldingWhatHeHolds(Vorgath.Build(controller)));
         var (hands, head) = (figure.Require<SkinAndPropsController>(), figure.FindDescendant("Head")!);
         var faults = new List<string>();
-        foreach (var prop in Wardrobe.Props.Where(prop => prop.PropType == PropType.RightHand))
+        foreach (var prop in Wardrobe.Props)
         {
             using (MainLoop.Enter())
                 for (var loading = prop.InitializeAsync(); !loading.IsCompleted; )
                     World.Tick(0);
             hands.UpdateAllProps(new Dictionary<PropType, Prop> { [prop.PropType] = prop });
             World.Tick(0);
-            var held = figure.FindDescendant("HandRight")!;
+            var held = figure.FindDescendant(prop.PropType == PropType.RightHand ? "HandRight" : "HandLeft")!;
             for (var moment = 0f; moment < 1.6f; moment += 0.1f)
             {
                 World.Tick(0.1f);
                 var skull = head.Get<MeshRenderer>()!.Bounds;
                 var (centre, radius) = (skull.Center, MathF.Min(skull.Extents.X, skull.Extents.Y) * 0.8f);
                 var points = held.GetAllInChildren<MeshRenderer>().SelectMany(Points).ToList();
-                var tip = points.MaxBy(point => Vector3.Distance(point, held.Transform.Position));
                 if (points.Min(point => Vector3.Distance(point, centre)) < radius)
                     faults.Add($"{prop.Id} in his head");
-                if (tip.Y < held.Transform.Position.Y)
+                if (held.Transform.Up.Y < 0.3f)
                     faults.Add($"{prop.Id} upside down");
-                var grip = Flat(held.Transform.Position);
-                var (length, across) = (
-                    points.Max(point => Vector3.Distance(point, held.Transform.Position)),
-                    points.Max(point => Vector2.Distance(Flat(point), grip))
-                );
-                if (across < length * 0.6f)
+                if (prop.PropType != PropType.RightHand)
+                    continue;
+                var grip = held.Transform.Position;
+                var tip = points.MaxBy(point => Vector3.Distance(point, grip));
+                if (Vector2.Distance(Flat(tip), Flat(grip)) < Vector3.Distance(tip, grip) * 0.6f)
                     faults.Add($"{prop.Id} pointing into the view");
                 if (Vector2.Distance(Flat(tip), Flat(centre)) < radius)
                     faults.Add($"{prop.Id} behind his head");
