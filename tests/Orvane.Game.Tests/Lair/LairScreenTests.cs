@@ -76,6 +76,29 @@ public sealed class LairScreenTests
         Assert.All(pieces, piece => Assert.True(piece.target!.Transform.LocalPosition.Y < -100, piece.Object.Name));
     }
 
+    /// <summary>Until it is thrown, a bought floor's heap hides the whole room, its slots and words included.</summary>
+    [Fact]
+    public void A_bought_rooms_rubble_covers_the_room_until_it_is_thrown()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        var lair = OpenLair(game);
+        game.Tap("Next floor");
+        game.Tap("duskspire_buy_confirm");
+        DSRubbleDynamics? rubble = null;
+        game.WaitUntil(() =>
+            (rubble = lair.RowAtTop()?.Object.GetInChildren<DSRubbleDynamics>()) is { Object.IsActiveInHierarchy: true }
+        );
+
+        var row = lair.RowAtTop()!;
+        var heap = rubble!.Object.Get<RectTransform>()!.WorldRect;
+        var room = row._puzzleSlots.Select(slot => slot.Object).Append(row._collectMoreItemsText!.Object);
+        Assert.All(room, part =>
+        {
+            var rect = part.Get<RectTransform>()!.WorldRect;
+            Assert.True(heap.Min.Y <= rect.Min.Y && rect.Max.Y <= heap.Max.Y, $"{part.Name} at {rect}, heap at {heap}");
+        });
+    }
+
     [Fact]
     public void The_first_room_is_drawn_and_cued_by_the_row_of_the_first_floor()
     {

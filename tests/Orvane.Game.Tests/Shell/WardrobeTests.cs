@@ -53,17 +53,27 @@ public class WardrobeTests
         );
     }
 
+    static readonly Dictionary<string, AnimatorController> Gloats = new()
+    {
+        ["results"] = VorgathAnimators.Gloating,
+        ["comic"] = VorgathAnimators.PunchLine,
+        ["wardrobe"] = Content.Menus.Showroom.Showcase,
+    };
+
     /// <summary>
-    /// Where he is shown gloating, on the results and in the comic, each fist is turned up as it is at his side, so
-    /// that a sceptre stands up out of it, a pet perches on it and a lantern hangs from it, all clear of his head.
+    /// Where he is shown gloating, on the results, in the comic and in the wardrobe, each fist is turned up as it is at
+    /// his side, so that a sceptre stands up out of it, a pet perches on it and a lantern hangs from it, all clear of
+    /// his head; and what stands up in his right fist stands across the view, so that from the front it shows at its
+    /// length and not behind his head.
     /// </summary>
     [Theory]
-    [InlineData("Gloating")]
-    [InlineData("PunchLine")]
+    [InlineData("results")]
+    [InlineData("comic")]
+    [InlineData("wardrobe")]
     public void What_he_holds_keeps_clear_of_his_head_while_he_gloats(string pose)
     {
         World.Reset();
-        var controller = (AnimatorController)typeof(VorgathAnimators).GetProperty(pose)!.GetValue(null)!;
+        var controller = Gloats[pose];
         var figure = World.Instantiate(() => Content.Shell.Wardrobe.HoldingWhatHeHolds(Vorgath.Build(controller)));
         var (hands, head) = (figure.Require<SkinAndPropsController>(), figure.FindDescendant("Head")!);
         var faults = new List<string>();
@@ -85,10 +95,61 @@ public class WardrobeTests
                     faults.Add($"{prop.Id} in his head");
                 if (held.Transform.Up.Y < 0.3f)
                     faults.Add($"{prop.Id} upside down");
+                if (prop.PropType != PropType.RightHand)
+                    continue;
+                var grip = held.Transform.Position;
+                var tip = points.MaxBy(point => Vector3.Distance(point, grip));
+                if (Vector2.Distance(Flat(tip), Flat(grip)) < Vector3.Distance(tip, grip) * 0.6f)
+                    faults.Add($"{prop.Id} pointing into the view");
+                if (Vector2.Distance(Flat(tip), Flat(centre)) < radius)
+                    faults.Add($"{prop.Id} behind his head");
             }
         }
         Assert.True(faults.Count == 0, string.Join(", ", faults.Distinct()));
     }
+
+    /// <summary>
+    /// On the wardrobe's turntable each skin, the Rod of Ruin raised in his fist, stands whole in the picture, with a
+    /// margin under its top edge, where the screen's header runs.
+    /// </summary>
+    [Fact]
+    public void Every_skin_stands_clear_of_the_top_of_the_wardrobes_picture()
+    {
+        World.Reset();
+        var showroom = Content.Menus.Showroom.Build(1080, 760);
+        World.Instantiate(() => showroom.Root);
+        var camera = showroom.Root.GetInChildren<SceneCamera>()!;
+        var rod = Wardrobe.GetPropById("prop_rod_of_ruin")!;
+        var faults = new List<string>();
+        foreach (var skin in Wardrobe.SkinsById.Values)
+        {
+            using (MainLoop.Enter())
+                for (var loading = Task.WhenAll(skin.InitializeAsync(), rod.InitializeAsync()); !loading.IsCompleted; )
+                    World.Tick(0);
+            var figure = World.Instantiate(skin.AddressableLoadedPrefab!.Object!, showroom.Pivot.Object);
+            var hands = figure.Require<SkinAndPropsController>();
+            hands.ReplaceAnimatorController(Content.Menus.Showroom.Showcase);
+            hands.UpdateAllProps(new Dictionary<PropType, Prop> { [rod.PropType] = rod });
+            var (highest, lowest) = (0f, 1f);
+            for (var moment = 0f; moment < 1.6f; moment += 0.2f)
+            {
+                World.Tick(0.2f);
+                var heights = figure
+                    .GetAllInChildren<MeshRenderer>()
+                    .SelectMany(Points)
+                    .Select(point => camera.WorldToScreen(point).Y / camera.PixelSize.Y)
+                    .ToList();
+                (highest, lowest) = (MathF.Max(highest, heights.Max()), MathF.Min(lowest, heights.Min()));
+            }
+            if (highest > 0.95f || lowest < 0)
+                faults.Add($"{skin.Id} from {lowest:0.00} to {highest:0.00}");
+            figure.Destroy();
+            World.Tick(0);
+        }
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
+    static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 
     static IEnumerable<Vector3> Points(MeshRenderer part)
     {

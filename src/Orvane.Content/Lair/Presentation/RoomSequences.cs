@@ -17,7 +17,9 @@ public static class RoomSequences
     const float ShakeSeconds = 0.45f;
     const float LightSeconds = 0.8f;
     const float HeapWidth = 1000;
-    const float HeapHeight = 400;
+
+    /// <summary>Down to the row's foot, so that the slots and the words under the den are hidden with the room.</summary>
+    const float HeapHeight = RoomRow.Height - 16;
 
     /// <summary>Gives a row its five sequences.</summary>
     /// <param name="row">The row that carries them.</param>

@@ -39,7 +39,7 @@ static class Showroom
         var picture = Ui.StagePicture(width, height);
         var camera = new SceneObject("Camera")
             // Back far enough that a crown or a raised prop stays clear of what sits at the top of the screen.
-            .At(0, 1.12f, 5.7f)
+            .At(0, 1.26f, 6.3f)
             .Turned(4, 180, 0)
             .With(new SceneCamera { FieldOfView = 30, Target = picture });
         var pivot = new SceneObject("Turntable", Turntable.Build());
@@ -63,9 +63,9 @@ static class Showroom
     {
         var controller = new AnimatorController();
         var layer = controller.Layer("Base Layer");
-        var gloat = layer.State(VorgathClips.Gloat.With(PropHold), speed: 0.45f);
-        var twirl = layer.State(VorgathClips.Twirl.With(PropHold));
-        var cackle = layer.State(Clip.Once("Flourish", 1.6f).With(VorgathClips.Cackle).With(PropHold));
+        var gloat = layer.State(VorgathClips.Gloat, speed: 0.45f);
+        var twirl = layer.State(VorgathClips.Twirl);
+        var cackle = layer.State(Clip.Once("Flourish", 1.6f).With(VorgathClips.Cackle));
         twirl.Then(cackle, fade: 0.1f);
         cackle.Then(gloat, fade: 0.35f);
         layer.On(ShowOff, twirl, fade: 0.1f);
@@ -73,12 +73,6 @@ static class Showroom
     }
 
     const string ShowOff = "SkinSelected";
-
-    /// <summary>
-    /// With his arms raised to gloat, the run's grip would lay a long prop across his face: here his fist tips it back
-    /// and out, so that it stands up beside his head.
-    /// </summary>
-    static Clip PropHold => Clip.Loop("Prop hold", 1).Hold("HandRight", x: -25, z: -110);
 
     static Joint SculptTurntable()
     {
