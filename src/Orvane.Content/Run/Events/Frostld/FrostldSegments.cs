@@ -49,6 +49,47 @@ public static class FrostldSegments
             """
         );
 
+    /// <summary>
+    /// The same idea, with more room to find the keys: a long sheet of ice, the first curtain hung in a side lane beside
+    /// the coins, one across the middle, and only then the whole trail to slide under.
+    /// </summary>
+    public static Segment FrozenRink() =>
+        Track.Draw(
+            "Frozen rink",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            s   So  s
+            .   o   .
+            .   o   .
+            .   .   .
+            *   *   *
+            *   *   *
+            *o  *   *o
+            *o  *S  *o
+            *o  *   *o
+            *   *   *
+            *   *   *
+            *   *   *
+            *   *o  *
+            *S  *o  *s
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
     /// <summary>The first crevasse stands in one lane, beside the way; then the bridge narrows, a lane at a time.</summary>
     public static Segment IceBridges() =>
         Track
