@@ -9,8 +9,8 @@ namespace Orvane.Content.Run;
 public static class FrostldSegments
 {
     /// <summary>
-    /// The level's idea, shown alone: a curtain of icicles across a sheet of ice, to slide under on whichever lane he
-    /// skates, and then two to go round.
+    /// The level's idea, shown alone: after a run-up along the coins, icicles hung over the coins to slide under, two
+    /// to go round, and then a curtain across a sheet of ice, to slide under on whichever lane he skates.
     /// </summary>
     public static Segment IcicleGate() =>
         Track.Draw(
@@ -43,6 +43,12 @@ public static class FrostldSegments
             *   *   *
             *   *   *
             *   *   *
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
             .   .   .
             .   .   .
             .   .   .
@@ -69,13 +75,15 @@ public static class FrostldSegments
             .   .   .
             *   *   *
             *   *   *
+            *   *   *
             *o  *   *o
             *o  *S  *o
             *o  *   *o
             *   *   *
             *   *   *
             *   *   *
-            *   *o  *
+            *   *   *
+            *   *   *
             *S  *o  *s
             *   *o  *
             *   *o  *
@@ -83,8 +91,12 @@ public static class FrostldSegments
             *   *o  *
             *   *o  *
             *   *o  *
+            *   *o  *
+            *   *o  *
             .   o   .
             .   o   .
+            .   o   .
+            .   .   .
             .   .   .
             .   .   .
             """
