@@ -115,13 +115,16 @@ public class DefaultLevelTests
         );
     }
 
-    /// <summary>A level whose first chapter is played in order opens every run alike, and a new player learns it by heart.</summary>
+    /// <summary>
+    /// A level whose first chapter is played in order opens every run alike, and a new player learns it by heart; one
+    /// that draws from two opens every other run alike.
+    /// </summary>
     [Fact]
     public void Normal_and_event_runs_open_on_a_segment_dealt_at_random() =>
         AssertNone(
             from level in EventLevels().Prepend(Levels.Default)
             let first = level.Opening[0]
-            where !first.IsShuffled || first.Segments.Count < 2
+            where !first.IsShuffled || first.Segments.Count < 3
             select level.Name
         );
 

@@ -102,6 +102,38 @@ public static class FrostldSegments
             """
         );
 
+    /// <summary>A short skate across a frozen pond: one curtain hung at the side of the coins, then one across the middle.</summary>
+    public static Segment FrozenPond() =>
+        Track.Draw(
+            "Frozen pond",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            *   *   *
+            *   *   *
+            *o  *   *
+            *o  *S  *
+            *o  *   *
+            *o  *   *
+            *   *   *
+            *   *   *
+            *   *o  *
+            *   *o  *
+            *s  *o  *S
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
     /// <summary>The first crevasse stands in one lane, beside the way; then the bridge narrows, a lane at a time.</summary>
     public static Segment IceBridges() =>
         Track

@@ -87,6 +87,36 @@ public static class ProteinldSegments
             )
             .Put('5', Tub);
 
+    /// <summary>A short jog before the drills: a tub in the middle, sandbags at the sides, and one across the middle.</summary>
+    public static Segment CoolDown() =>
+        Track
+            .Draw(
+                "Cool-down",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                o   J   .
+                o   .   .
+                5   .   .
+                o   .   .
+                .   .   .
+                .   o   .
+                j   o   J
+                .   o   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   5   .
+                .   o   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('5', Tub);
+
     /// <summary>Sandbags and bolsters to vault, a row every six lines.</summary>
     public static Segment SandbagWalls() =>
         Track
