@@ -15,6 +15,9 @@ public sealed class SegmentSequence
     public string Name { get; }
     public IReadOnlyList<Template<Segment>> Segments { get; }
 
+    /// <summary>Whether the segments are dealt at random rather than played in their order.</summary>
+    public bool IsShuffled => _drawn is not null;
+
     public static SegmentSequence InOrder(string name, params Template<Segment>[] segments) =>
         new(name, segments, null);
 

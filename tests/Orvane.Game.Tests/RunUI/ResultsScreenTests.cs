@@ -289,8 +289,8 @@ public sealed class ResultsScreenTests
     }
 
     /// <summary>
-    /// An event's run ends on what it earned the event; running again from there starts an ordinary run, whose
-    /// results say nothing of the event.
+    /// An event's run ends on what it earned the event; running again from there starts an ordinary run, as its button
+    /// says, whose results say nothing of the event.
     /// </summary>
     [Fact]
     public void The_results_of_an_event_run_say_what_it_earned_the_event()
@@ -304,6 +304,7 @@ public sealed class ResultsScreenTests
         Results(game);
         game.Run(1);
         Assert.True(game.Shows("+1,200 Event XP"));
+        Assert.True(game.Shows("Normal run"), "Running again after an event's run is not called a normal run.");
 
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);
@@ -313,6 +314,7 @@ public sealed class ResultsScreenTests
         Results(game);
         game.Run(1);
         Assert.False(game.Shows("Event XP"));
+        Assert.True(game.Shows("Run again") && !game.Shows("Normal run"));
     }
 
     [Fact]

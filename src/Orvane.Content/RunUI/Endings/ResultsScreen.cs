@@ -33,6 +33,7 @@ public static class ResultsScreen
 
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
             .Growing(1.7f);
+        var runAgainCaption = runAgain.Object.Label().Localized();
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
         // Where running again is not offered yet, the way back to the menu is the screen's one main action.
         menu.Object.Add(new LeadsAlone { _other = runAgain.Object, _skin = menu.Object.Require<ButtonSkin>() });
@@ -84,6 +85,9 @@ public static class ResultsScreen
                 _nextRunKeepRunning = infamy.KeepRunning,
                 _infamyPanel = infamy.Root,
                 _runAgainContainer = runAgain.Object,
+                _runAgainCaption = runAgainCaption,
+                _runAgainPlain = "results_run_again",
+                _runAgainAfterEvent = "results_run_again_after_event",
                 _txtRunAgainReward = incentiveText,
                 _runAgainRewardFormat = "results_run_again_bonus",
                 _runAgainRewardCoin = incentiveCoin.Object,

@@ -27,6 +27,14 @@ public sealed partial class UIResultsScreen : GameScreen
     internal Label? _newHighScoreText;
     internal SceneObject? _runAgainContainer;
 
+    /// <summary>
+    /// The run-again button's caption. Running again never spends another token, so after a live event's run it says
+    /// that the next run is a normal one.
+    /// </summary>
+    internal LocalizedTMPText? _runAgainCaption;
+    internal LocalizedString? _runAgainPlain;
+    internal LocalizedString? _runAgainAfterEvent;
+
     /// <summary>What the results of the very first run leave out.</summary>
     internal SceneObject[] _ftueFirstRunDisabled = [];
     internal Action? OnScreenShow;
@@ -101,8 +109,11 @@ public sealed partial class UIResultsScreen : GameScreen
         _runAgainRewardCoin?.SetActive(false);
     }
 
-    void SetRunAgainAvailability() =>
+    void SetRunAgainAvailability()
+    {
         _runAgainContainer?.SetActive(IsTutorialDone && _gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Run_Again));
+        _runAgainCaption?.UpdateLocalizedString(_gameManager.WasEventRun ? _runAgainAfterEvent : _runAgainPlain);
+    }
 
     void ShowScore()
     {

@@ -115,6 +115,19 @@ public class DefaultLevelTests
         );
     }
 
+    /// <summary>
+    /// A level whose first chapter is played in order opens every run alike, and a new player learns it by heart; one
+    /// that draws from two opens every other run alike.
+    /// </summary>
+    [Fact]
+    public void Normal_and_event_runs_open_on_a_segment_dealt_at_random() =>
+        AssertNone(
+            from level in EventLevels().Prepend(Levels.Default)
+            let first = level.Opening[0]
+            where !first.IsShuffled || first.Segments.Count < 3
+            select level.Name
+        );
+
     [Fact]
     public void A_new_players_first_pit_or_lava_of_a_run_stands_in_one_lane_only() =>
         AssertNone(
@@ -189,18 +202,17 @@ public class DefaultLevelTests
             .Select(template => template());
 
     /// <summary>
-    /// What a run can meet first after the starting line: any segment of the default level's first chapter, and the
-    /// first segment of each other level.
+    /// What a run can meet first after the starting line: any segment of the default level's and the events' first
+    /// chapters, and the first segment of each other level.
     /// </summary>
     static IEnumerable<(string Run, Template<Segment> First)> FirstSegments() =>
-        Levels
-            .Default.Opening[0]
-            .Segments.Select(first => ("Default", first))
+        EventLevels()
+            .Prepend(Levels.Default)
+            .SelectMany(level => level.Opening[0].Segments.Select(first => (level.Name, first)))
             .Concat(
                 Cast.Heroes.HeroesData.Select(hero => (hero.Id, hero.ForeverLevel!))
                     .Concat(Cast.Villains.VillainsData.Select(villain => (villain.Id, villain.ForeverLevelReference!)))
                     .Append(("Tutorial", Levels.Tutorial))
-                    .Concat(EventLevels().Select(level => (level.Name, level)))
                     .Select(run => (run.Item1, run.Item2.Segments.First(IsNotTheStartingLine)))
             );
 

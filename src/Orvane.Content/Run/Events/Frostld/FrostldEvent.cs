@@ -16,8 +16,9 @@ public static class FrostldEvent
     public const string LevelKey = "frostld";
 
     /// <summary>
-    /// The icicle curtain, a chase ended under it, and the crevasse are shown first, each alone; then the glacier's other dangers, a rest, and
-    /// a medley of them all, with a few of the common segments that suit the ice.
+    /// The icicle curtain is shown first, alone, on one of three sheets of ice drawn at random, so that runs do not all
+    /// open alike; then a chase ended under it and the crevasse; then the glacier's other dangers, a rest, and a medley
+    /// of them all, with a few of the common segments that suit the ice.
     /// </summary>
     public static EndlessLevel Level =>
         World.Once(static () =>
@@ -25,7 +26,8 @@ public static class FrostldEvent
             {
                 Opening =
                 [
-                    InOrder("Teach", IcicleGate, GlacierChase, IceBridges),
+                    Shuffled("Ice", 1, FrozenRink, FrozenPond, IcicleGate),
+                    Shuffled("Teach", 2, GlacierChase, IceBridges),
                     Shuffled("Vary", 2, IceGrotto, FortressWalls),
                     InOrder("Rest", Snowdrifts),
                     Shuffled("Combine", 3, SledgeTrain, Avalanche, SeracField),
@@ -33,7 +35,17 @@ public static class FrostldEvent
                 Loop =
                 [
                     Shuffled("Common", 1, LowBeams, BrokenBridge, Potholes),
-                    Shuffled("Vary", 2, IcicleGate, IceBridges, IceGrotto, FortressWalls, GlacierChase),
+                    Shuffled(
+                        "Vary",
+                        2,
+                        IcicleGate,
+                        FrozenRink,
+                        FrozenPond,
+                        IceBridges,
+                        IceGrotto,
+                        FortressWalls,
+                        GlacierChase
+                    ),
                     Shuffled("Combine", 2, SledgeTrain, Avalanche, SeracField),
                     InOrder("Rest", Snowdrifts),
                 ],

@@ -9,8 +9,8 @@ namespace Orvane.Content.Run;
 public static class FrostldSegments
 {
     /// <summary>
-    /// The level's idea, shown alone: a curtain of icicles across a sheet of ice, to slide under on whichever lane he
-    /// skates, and then two to go round.
+    /// The level's idea, shown alone: after a run-up along the coins, icicles hung over the coins to slide under, two
+    /// to go round, and then a curtain across a sheet of ice, to slide under on whichever lane he skates.
     /// </summary>
     public static Segment IcicleGate() =>
         Track.Draw(
@@ -43,6 +43,91 @@ public static class FrostldSegments
             *   *   *
             *   *   *
             *   *   *
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>
+    /// The same idea, with more room to find the keys: a long sheet of ice, the first curtain hung in a side lane beside
+    /// the coins, one across the middle, and only then the whole trail to slide under.
+    /// </summary>
+    public static Segment FrozenRink() =>
+        Track.Draw(
+            "Frozen rink",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            s   So  s
+            .   o   .
+            .   o   .
+            .   .   .
+            *   *   *
+            *   *   *
+            *   *   *
+            *o  *   *o
+            *o  *S  *o
+            *o  *   *o
+            *   *   *
+            *   *   *
+            *   *   *
+            *   *   *
+            *   *   *
+            *S  *o  *s
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>A short skate across a frozen pond: one curtain hung at the side of the coins, then one across the middle.</summary>
+    public static Segment FrozenPond() =>
+        Track.Draw(
+            "Frozen pond",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            *   *   *
+            *   *   *
+            *o  *   *
+            *o  *S  *
+            *o  *   *
+            *o  *   *
+            *   *   *
+            *   *   *
+            *   *o  *
+            *   *o  *
+            *s  *o  *S
+            *   *o  *
+            *   *o  *
+            *   *o  *
+            .   o   .
+            .   o   .
+            .   o   .
             .   .   .
             .   .   .
             .   .   .

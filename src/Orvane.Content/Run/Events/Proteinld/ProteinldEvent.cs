@@ -14,8 +14,9 @@ public static class ProteinldEvent
     public const string LevelKey = "proteinld";
 
     /// <summary>
-    /// The warm-up shows that the tubs lie on the coins' line in every lane; then the drills, a rest on the planks
-    /// over the mud, more drills, and an endless medley of them all.
+    /// The warm-up, one of three drawn at random so that runs do not all open alike, shows that the tubs lie on the coins'
+    /// line in every lane; then the drills, a rest on the planks over the mud, more drills, and an endless medley of
+    /// them all.
     /// </summary>
     public static EndlessLevel Level =>
         World.Once(static () =>
@@ -23,14 +24,14 @@ public static class ProteinldEvent
             {
                 Opening =
                 [
-                    InOrder("Warm-up", WarmUpLaps),
+                    Shuffled("Warm-up", 1, JoggingTrack, CoolDown, WarmUpLaps),
                     Shuffled("Drills", 2, SandbagWalls, RopeClimbs, SparringRing),
                     InOrder("Rest", MudCrawl),
                     Shuffled("Drills", 2, LogPress, WeightRoom, ObstacleCourse),
                 ],
                 Loop =
                 [
-                    Shuffled("Rest", 1, MudCrawl, WarmUpLaps),
+                    Shuffled("Rest", 1, MudCrawl, WarmUpLaps, JoggingTrack, CoolDown),
                     Shuffled("Drills", 3, SandbagWalls, RopeClimbs, SparringRing, LogPress, WeightRoom, ObstacleCourse),
                 ],
             }

@@ -44,6 +44,79 @@ public static class ProteinldSegments
             )
             .Put('5', Tub);
 
+    /// <summary>
+    /// A jog down the track, for a slower start: the tubs lie on the coins' line as in the laps, and the sandbags come
+    /// one lane at a time, the first beside the way.
+    /// </summary>
+    public static Segment JoggingTrack() =>
+        Track
+            .Draw(
+                "Jogging track",
+                """
+                .   .   .
+                .   .   .
+                .   o   .
+                .   5   .
+                .   o   .
+                .   .   .
+                .   .   .
+                o   J   .
+                5   .   .
+                o   .   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   5   j
+                .   o   .
+                .   .   .
+                .   .   .
+                .   .   o
+                .   .   5
+                J   .   o
+                .   .   o
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   5   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('5', Tub);
+
+    /// <summary>A short jog before the drills: a tub in the middle, sandbags at the sides, and one across the middle.</summary>
+    public static Segment CoolDown() =>
+        Track
+            .Draw(
+                "Cool-down",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                o   J   .
+                o   .   .
+                5   .   .
+                o   .   .
+                .   .   .
+                .   o   .
+                j   o   J
+                .   o   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   5   .
+                .   o   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('5', Tub);
+
     /// <summary>Sandbags and bolsters to vault, a row every six lines.</summary>
     public static Segment SandbagWalls() =>
         Track
