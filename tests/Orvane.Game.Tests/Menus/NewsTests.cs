@@ -264,10 +264,13 @@ public sealed class NewsTests
         Assert.Equal(["hello"], Seen(game));
     }
 
+    /// <summary>An event run started from the news' card leaves the menu: the offer that waited for the news stays away.</summary>
     [Fact]
-    public void An_event_s_slide_draws_none_of_its_words_under_the_smallest_size()
+    public void An_event_run_started_from_the_news_is_not_covered_by_the_offer_that_waited_for_it()
     {
-        using var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false });
+        using var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false }, server =>
+            LimitedBundleTests.Flag(("short_of_tokens", new { }))(server).WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
         game.FinishLoading();
         var news = game.WaitFor<UINewsOfTheDay>();
         while (news.CurrentNews?.notificationType != "active_event")
@@ -276,9 +279,35 @@ public sealed class NewsTests
             game.Run(0.3f);
         }
         game.Run(1);
+        game.Tap("Play event");
 
-        var card = World.Find<UIActiveEventsPopupContent>()!;
-        var words = card
+        game.WaitUntil(() => game.State is not GameStates.MainMenu, what: "the event run");
+        game.Run(3);
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+        Assert.True(game.Manager.IsEventRunActive);
+    }
+
+    /// <summary>An event's card keeps its size in the news; a bundle's offer is shrunk, and must keep its words readable.</summary>
+    [Theory]
+    [InlineData("active_event")]
+    [InlineData("limited_bundles")]
+    public void An_embedded_slide_draws_none_of_its_words_under_the_smallest_size(string kind)
+    {
+        using var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false }, server =>
+            server.WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.FinishLoading();
+        var news = game.WaitFor<UINewsOfTheDay>();
+        while (news.CurrentNews?.notificationType != kind)
+        {
+            game.Tap("news_ui_next");
+            game.Run(0.3f);
+        }
+        game.Run(1);
+
+        Component embedded =
+            kind == "active_event" ? World.Find<UIActiveEventsPopupContent>()! : World.Find<LimitedBundlePopUp>()!;
+        var words = embedded
             .Object.GetAllInChildren<Label>()
             .Where(label => label.Object.IsActiveInHierarchy && !string.IsNullOrWhiteSpace(label.Text))
             .ToList();

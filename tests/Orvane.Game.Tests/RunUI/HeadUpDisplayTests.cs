@@ -3,6 +3,7 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
@@ -11,13 +12,19 @@ namespace Orvane.Game.Tests.RunUI;
 
 public sealed class HeadUpDisplayTests
 {
+    /// <summary>It keeps its width, and groups its thousands as the player's language does.</summary>
     [Theory]
-    [InlineData(0, "000,000")]
-    [InlineData(999_999, "999,999")]
-    [InlineData(1_000_000, "1.00000M")]
-    [InlineData(1_234_567, "1.23457M")]
-    public void The_score_keeps_its_width(int score, string shown) =>
+    [InlineData(0, "en", "000,000")]
+    [InlineData(999_999, "en", "999,999")]
+    [InlineData(1_000_000, "en", "1.00000M")]
+    [InlineData(1_234_567, "en", "1.23457M")]
+    [InlineData(1_234, "es", "001.234")]
+    public void The_score_keeps_its_width(int score, string language, string shown)
+    {
+        using var game = GameDriver.Boot();
+        game.Do(() => Localization.Selected = new Locale(language));
         Assert.Equal(shown, RunningUI.FormatScore(score, new char[24]).ToString());
+    }
 
     [Fact]
     public void Coins_reach_the_record_and_survive_a_second_announcement_of_the_run()

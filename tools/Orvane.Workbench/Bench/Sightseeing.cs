@@ -199,7 +199,7 @@ internal static class Sightseeing
         var pouch = shop
             ._goItems.Select(row => row.Get<UISimpleShopFillItem>())
             .OfType<UISimpleShopFillItem>()
-            .First(row => row._nameText.Text == "Pouch of Coins");
+            .First(row => row.Section?.ShopItem?.Sku == "coins_small");
         shop._scroll.Offset +=
             shop._scroll.Viewport.WorldRect.Max.Y - pouch.Object.Get<RectTransform>()!.WorldRect.Max.Y - 40;
         foreach (var frame in Pass("shop", 0.3f))

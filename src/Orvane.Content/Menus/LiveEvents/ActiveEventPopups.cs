@@ -177,13 +177,7 @@ public static class ActiveEventPopups
     {
         var tile = PuzzleTiles.Tile();
         tile.Object.Anchored(Anchor.Center).Sized(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight);
-        tile.Transform.LocalScale = new Vector3(TileScale);
-        // Scaled down, the tile's words would fall under the smallest text that the interface allows.
-        foreach (var label in tile.Object.GetAllInChildren<Label>(includeInactive: true))
-        {
-            label.Size = Math.Max(label.Size, Theme.SmallestText / TileScale);
-            label.MinSize = Math.Max(label.MinSize ?? label.Size, Theme.SmallestText / TileScale);
-        }
+        tile.Object.ScaledReadably(TileScale);
         // A featured item is complete and shows no bar of pieces, so its name has the room for two lines at that size.
         tile._itemNameText.Object.Sized(0, FeaturedNameHeight);
         var holder = Ui.Group(tile.Object)

@@ -93,7 +93,7 @@ public static class NewsPopup
         embedded.FindChild("Dimmer")?.SetActive(false);
         if (embedded.Get<LimitedBundlePopUp>() is not null)
         {
-            embedded.Transform.LocalScale = new Vector3(OfferScale);
+            embedded.ScaledReadably(OfferScale);
             return;
         }
         embedded.FindDescendant("Featured")?.SetActive(false);

@@ -46,10 +46,10 @@ public static class Levels
     /// </summary>
     static SegmentSequence[] Chapters() =>
         [
-            Shuffled("Warming up", 1, HighStreet, Arcade),
-            Shuffled("Dodging", 1, Crates, Colonnade),
-            Shuffled("Jumping", 1, Fences, Logs),
-            Shuffled("Sliding", 1, WashingDay, LowBeams),
+            Shuffled("Warming up", 1, HighStreet, Arcade, ClockSquare, TinkersRow),
+            Shuffled("Dodging", 1, Crates, Colonnade, Barrows),
+            Shuffled("Jumping", 1, Fences, Logs, Kerbstones),
+            Shuffled("Sliding", 1, WashingDay, LowBeams, Awnings),
             Shuffled("Rest", 1, LongBridge, Fossil),
             InOrder("Heights", FirstRamp),
             Shuffled("Heights", 2, Sidings, Staircase, Flyover),
@@ -86,7 +86,21 @@ public static class Levels
     static SegmentSequence[] Medley() =>
         [
             Shuffled("Rest", 1, CoinSnake, LongBridge, Hoard, Leapfrog, Promenade, Boulevard, Fossil),
-            Shuffled("Streets", 1, Crates, Colonnade, Fences, Logs, WashingDay, LowBeams, Market, BackAlley),
+            Shuffled(
+                "Streets",
+                1,
+                Crates,
+                Colonnade,
+                Barrows,
+                Fences,
+                Logs,
+                Kerbstones,
+                WashingDay,
+                LowBeams,
+                Awnings,
+                Market,
+                BackAlley
+            ),
             Shuffled("Heights", 1, Sidings, Staircase, WagonRoofs, Flyover, Ramparts, WatchOnTheWall),
             Shuffled("Enemies", 2, Patrol, CellBlock, ParadeGround, Crossfire, GunBridge, Battery, Armoury),
             Shuffled("Chasms", 1, Ditches, BrokenBridge, Piers, Catwalk, FloatingSlabs, TollBridge),

@@ -18,7 +18,13 @@ public static class GameConfig
                 ShowOnlyUnlockedHeroRuns = true,
                 TimeToFillHeroRunMeter = 120,
                 DifficultyIncreasePerSecond = 0.005f,
-                DifficultyCurve = Curve.Linear((0, 0), (1, 1)),
+                // A band rather than a line, so that one segment is laid fuller in one run than in the next: none of
+                // its places at the start, all of them after 200 s, and in between anything from a little below to
+                // a good deal above the plain share.
+                DifficultyCurve = new CurveRange(
+                    Curve.Linear((0, 0), (0.2f, 0), (1, 1)),
+                    Curve.Linear((0, 0), (0.6f, 1))
+                ),
                 SwipeThreshold = 40,
                 _biomes = ["Base", "Cliff"],
             }

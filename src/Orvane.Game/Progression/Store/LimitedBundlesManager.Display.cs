@@ -153,13 +153,17 @@ public sealed partial class LimitedBundlesManager
         }
     }
 
+    /// <summary>
+    /// The news may close because a slide leads on, to an event run or the lair, whose state comes a moment later:
+    /// the offer waits as it does for the menu, and pops up only if the menu still stands.
+    /// </summary>
     void PopUpAfterNews(GamePopupType closed)
     {
         if (closed != GamePopupType.NewsOfTheDayPopup)
             return;
         Require<UIManager>().OnPopupClosed -= PopUpAfterNews;
         if (_gameManager?.CurrentGameState == GameStates.MainMenu)
-            PopUpOnMainMenu();
+            PopUpOnMainMenuSoon().Forget();
     }
 
     static bool CooldownAllows(LimitedBundle bundle)

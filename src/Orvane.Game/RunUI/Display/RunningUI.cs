@@ -133,10 +133,11 @@ public sealed partial class RunningUI : GameScreen
         UnsubscribeFromTutorial();
     }
 
+    /// <summary>Grouped as the player's language groups its thousands, as every other figure on screen is.</summary>
     static ReadOnlySpan<char> Format<T>(T number, string format, Span<char> buffer)
         where T : ISpanFormattable
     {
-        number.TryFormat(buffer, out var length, format, CultureInfo.InvariantCulture);
+        number.TryFormat(buffer, out var length, format, CultureInfo.CurrentCulture);
         return buffer[..length];
     }
 

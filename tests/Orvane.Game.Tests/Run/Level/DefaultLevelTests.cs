@@ -136,6 +136,25 @@ public class DefaultLevelTests
             select $"{segment.Object.Name}: {trap} behind {pickup}"
         );
 
+    /// <summary>How full a segment is laid is drawn anew each time, between two bounds that agree at either end.</summary>
+    [Fact]
+    public void The_shipped_difficulty_fills_nothing_at_first_everything_after_200_s_and_varies_in_between()
+    {
+        var data = GameConfig.GameData;
+        (int, int) Filled(float seconds) => (Places(seconds, blend: 0), Places(seconds, blend: 1));
+        int Places(float seconds, float blend) =>
+            (int)
+                MathF.Round(
+                    data.DifficultyCurve.Evaluate(seconds * data.DifficultyIncreasePerSecond, blend) * 5,
+                    MidpointRounding.ToEven
+                );
+
+        Assert.Equal((0, 0), Filled(0));
+        Assert.Equal((5, 5), Filled(200));
+        var (fewest, most) = Filled(60);
+        Assert.True(most > fewest, $"From {fewest} to {most} of five places a minute in.");
+    }
+
     /// <summary>Lava on planks or stone over the depths shows little against them, so its near edge has a sill.</summary>
     [Theory]
     [InlineData("bridge", 1)]

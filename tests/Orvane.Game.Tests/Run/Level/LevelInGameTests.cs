@@ -35,6 +35,35 @@ public class LevelInGameTests
         Assert.Equal(BiomeArt.Cliff.Lighting.Sky, Lighting.Current.Sky);
     }
 
+    /// <summary>The perk choice is always the fifth segment laid; what comes before it, and so its distance, differs.</summary>
+    [Fact]
+    public void Normal_runs_open_differently_and_meet_their_first_perk_choice_at_different_distances()
+    {
+        using var game = GameDriver.Boot();
+        var openings = new List<string>();
+        var perkChoices = new HashSet<float>();
+        for (var run = 0; run < 4; run++)
+        {
+            if (run == 0)
+                game.StartRun();
+            else
+            {
+                game.Do(game.Manager.RunAgain);
+                game.WaitFor(GameStates.Running);
+            }
+            var track = game.Get<LevelGenerator>().Track;
+            game.WaitUntil(() => track.Any(segment => segment.Object.Name == "Perk choice"));
+
+            Assert.Equal(4, track.ToList().FindIndex(segment => segment.Object.Name == "Perk choice"));
+            openings.Add(string.Join(", ", track.Take(4).Select(segment => segment.Object.Name)));
+            perkChoices.Add(track[4].StartZ);
+            game.EndRun();
+        }
+
+        Assert.True(openings.Distinct().Count() >= 3, string.Join("\n", openings));
+        Assert.True(perkChoices.Count >= 2, string.Join(", ", perkChoices));
+    }
+
     [Fact]
     public void The_world_is_flat_in_the_menu_and_bends_without_a_jolt_at_an_origin_shift()
     {

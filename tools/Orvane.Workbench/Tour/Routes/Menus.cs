@@ -47,7 +47,11 @@ internal sealed class Menus : IRoute
         using var game = guide.Boot(Veteran with { Coins = 4233 });
         game.Settle();
         game.Tap("Settings");
-        game.Tap(Localization.Selected.Code.StartsWith("es", StringComparison.Ordinal) ? "English" : "Español");
+        var toEnglish = Localization.Selected.Code.StartsWith("es", StringComparison.Ordinal);
+        game.Tap(toEnglish ? "English" : "Español");
+        // English asks first which region's jokes the comic should tell.
+        if (toEnglish)
+            game.Tap("American");
         game.Tap("settings_done");
         guide.Stop("menu-language-changed", after: 1);
     }

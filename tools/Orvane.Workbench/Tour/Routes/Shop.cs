@@ -32,7 +32,7 @@ internal sealed class Shop : IRoute
         shop._scroll.Progress = 0;
         guide.Stop("shop-gift-claimed", after: 1.5f);
 
-        var pouch = Row(shop, "Pouch of Coins");
+        var pouch = Row(shop, "coins_small");
         ScrollTo(game, shop, pouch);
         game.Tap(pouch._buyBtn);
         guide.Stop("shop-checkout", after: 0.5f);
@@ -41,7 +41,7 @@ internal sealed class Shop : IRoute
         guide.Stop("shop-rewards", after: 1);
         game.Tap("common_continue");
 
-        var offer = Row(shop, "Free for an ad");
+        var offer = Row(shop, "ad_coins");
         ScrollTo(game, shop, offer);
         game.Tap(offer._buyBtn);
         game.WatchAd();
@@ -55,8 +55,9 @@ internal sealed class Shop : IRoute
         guide.Stop("shop-cancelled", after: 0.5f);
     }
 
-    static UISimpleShopFillItem Row(UISimpleShop shop, string name) =>
-        shop._goItems.Select(row => row.Get<UISimpleShopFillItem>()).First(row => row?._nameText.Text == name)!;
+    /// <summary>The row of the shop's item with this id, whatever the language writes on it.</summary>
+    static UISimpleShopFillItem Row(UISimpleShop shop, string sku) =>
+        shop._goItems.Select(row => row.Get<UISimpleShopFillItem>()).First(row => row?.Section?.ShopItem?.Sku == sku)!;
 
     /// <summary>Scrolls as a player would, until the row's top stands just below the top of the list.</summary>
     static void ScrollTo(GameDriver game, UISimpleShop shop, Component row)

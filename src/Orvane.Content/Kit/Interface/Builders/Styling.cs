@@ -34,6 +34,22 @@ public static class Styling
         return parent;
     }
 
+    /// <summary>
+    /// Shrinks a built widget to the scale, and keeps each of its words, those hidden for now too, at no less than
+    /// the smallest text that the interface allows once scaled.
+    /// </summary>
+    public static SceneObject ScaledReadably(this SceneObject target, float scale)
+    {
+        target.Transform.LocalScale = new Vector3(scale);
+        var smallest = Theme.SmallestText / scale;
+        foreach (var label in target.GetAllInChildren<Label>(includeInactive: true))
+        {
+            label.Size = Math.Max(label.Size, smallest);
+            label.MinSize = Math.Max(label.MinSize ?? label.Size, smallest);
+        }
+        return target;
+    }
+
     /// <summary>Switched off until code shows it.</summary>
     public static SceneObject Hidden(this SceneObject target)
     {

@@ -69,6 +69,70 @@ public static class StreetSegments
             """
         );
 
+    /// <summary>A long way round the square, and the middle stays open all the way across it.</summary>
+    public static Segment ClockSquare() =>
+        Track.Draw(
+            "Clock square",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            T   o   C
+            .   o   .
+            .   .   .
+            .   .   .
+            o   .   .
+            o   .   .
+            o   .   P
+            o   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            C   o   .
+            .   o   .
+            .   .   .
+            .   .   o
+            .   .   o
+            P   .   o
+            .   .   o
+            .   .   .
+            .   o   .
+            .   o   .
+            t   o   T
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>A short street of stalls on either side, soon behind.</summary>
+    public static Segment TinkersRow() =>
+        Track.Draw(
+            "Tinkers' row",
+            """
+            .   .   .
+            .   o   .
+            .   o   .
+            c   o   P
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   o
+            T   .   o
+            .   .   o
+            .   .   .
+            .   o   .
+            .   o   .
+            C   o   t
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
     public static Segment Crates() =>
         Track.Draw(
             "Crates",
@@ -126,6 +190,50 @@ public static class StreetSegments
             .   .   o
             .   .   o
             .   .   o
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>Carts left in the road, a lane apart, and a long look between them.</summary>
+    public static Segment Barrows() =>
+        Track.Draw(
+            "Barrows",
+            """
+            .   .   .
+            .   .   .
+            .   .   o
+            T   C   o
+            .   .   o
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            C   o   t
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            o   T   c
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            p   C   o
+            .   .   o
+            .   .   o
+            .   .   .
+            .   .   .
+            c   o   T
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   o
+            .   .   o
+            T   c   o
+            .   .   o
+            .   .   .
             .   .   .
             .   .   .
             """
@@ -193,6 +301,32 @@ public static class StreetSegments
             """
         );
 
+    /// <summary>Three rows of barriers in quick succession, each with a lane of coins over it.</summary>
+    public static Segment Kerbstones() =>
+        Track.Draw(
+            "Kerbstones",
+            """
+            .   .   .
+            .   .   .
+            o   .   .
+            o   .   .
+            J^  J   t
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            j   J^  j
+            .   .   .
+            .   .   .
+            .   .   o
+            .   .   o
+            c   J   J^
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
     public static Segment WashingDay() =>
         Track.Draw(
             "Washing day",
@@ -250,6 +384,44 @@ public static class StreetSegments
             .   Ho  h
             .   o   .
             .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>Market awnings hung low over the road, and coins under them for whoever ducks.</summary>
+    public static Segment Awnings() =>
+        Track.Draw(
+            "Awnings",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            h   Ho  t
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            So  S   c
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   Bo  .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            s   t   So
+            .   .   o
+            .   .   o
+            .   .   .
+            .   .   .
+            .   o   .
+            t   So  s
+            .   o   .
+            .   .   .
             .   .   .
             .   .   .
             """
