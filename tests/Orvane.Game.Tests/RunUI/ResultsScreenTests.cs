@@ -3,6 +3,7 @@ using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.Endless;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -62,19 +63,36 @@ public sealed class ResultsScreenTests
     }
 
     [Theory]
-    [InlineData("death", "A glorious retreat!")]
+    [InlineData("wall", "A glorious retreat!")]
+    [InlineData("pit", "Down, but never out!")]
+    [InlineData("lava", "A scorching retreat!")]
+    [InlineData("record", "A record retreat, naturally!")]
     [InlineData("given up", "Called off, for now!")]
     [InlineData("hero run", "Foiled by a hero!")]
     public void The_title_says_how_the_run_ended(string ending, string title)
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 500 });
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 500,
+                HighScore = ending == "record" ? 0 : 10_000,
+            }
+        );
         if (ending == "hero run")
         {
             game.StartHeroRun("brannoc", FixtureLevels.WallAhead);
             game.LeaveReveal();
         }
         else
-            game.StartRun(ending == "death" ? FixtureLevels.WallAhead : FixtureLevels.Clear);
+            game.StartRun(
+                ending switch
+                {
+                    "given up" => FixtureLevels.Clear,
+                    "pit" => Ahead("_"),
+                    "lava" => Ahead("~"),
+                    _ => FixtureLevels.WallAhead,
+                }
+            );
         if (ending == "given up")
         {
             game.Tap("Pause");
@@ -88,6 +106,14 @@ public sealed class ResultsScreenTests
         Results(game);
         game.Run(1);
         Assert.True(game.Shows(title), $"The results are not titled \"{title}\".");
+
+        static EndlessLevel Ahead(string ground) =>
+            FixtureLevels.Level(ground, () =>
+                Track.Draw(
+                    ground,
+                    string.Join("\n", Enumerable.Repeat(".  .  .", 2).Concat(Enumerable.Repeat($".  {ground}  .", 6)))
+                )
+            );
     }
 
     [Fact]

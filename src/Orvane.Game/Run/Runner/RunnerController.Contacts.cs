@@ -48,7 +48,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
             else if (IsOnVehicle)
                 return;
             else
-                FallOnObstacle();
+                FallOnObstacle(other);
         }
         ReleaseQueuedJump();
     }
@@ -82,7 +82,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
             if (IsInFlyMode)
                 return;
         }
-        HitObstacle();
+        HitObstacle(other);
     }
 
     /// <summary>A pit that he entered while he felt nothing, as in an origin shift, must still catch him.</summary>
@@ -103,12 +103,12 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
     bool IsFromAbove(SceneObject other, Vector3 point) =>
         IsLava(other) || point.Y < _rb.Position.Y + _capsuleCollider.Radius / 2;
 
-    void FallOnObstacle()
+    void FallOnObstacle(SceneObject other)
     {
         if (TryWalkOverHazard())
             return;
         _localEvents.OnFallOnObstacle?.Invoke();
-        HitObstacle();
+        HitObstacle(other);
     }
 
     /// <summary>
@@ -120,23 +120,25 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
     /// <summary>A crash into the face of an obstacle bounces him back off it, so that his tumble is seen whole.</summary>
     void RunInto(Collider obstacle)
     {
-        HitObstacle();
+        HitObstacle(obstacle.Object);
         var face = obstacle.Bounds.Min.Z;
         if (IsDead && _rb.Position.Z < face && _rb.Position.Z > face - TumbleRoom)
             _rb.Position = _rb.Position with { Z = face - TumbleRoom };
     }
 
-    void HitObstacle()
+    void HitObstacle(SceneObject obstacle)
     {
         _localEvents.OnCollideWithObstacle?.Invoke();
-        _gameManager?.LastRoundDeathReason = DeathReason.Obstacle;
+        if (_gameManager is { } game)
+            (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Obstacle, IsLava(obstacle));
         DoDeathCheck(instaDeath: false);
     }
 
     void HitInstaDeath(Collider pit)
     {
         _localEvents.OnFallOnObstacle?.Invoke();
-        _gameManager?.LastRoundDeathReason = DeathReason.Fall;
+        if (_gameManager is { } game)
+            (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Fall, false);
         DoDeathCheck(instaDeath: true);
         if (IsDead)
             CatchInPit(pit);

@@ -39,11 +39,17 @@ public sealed partial class UIResultsScreen : GameScreen
     internal SceneObject[] _ftueFirstRunDisabled = [];
     internal Action? OnScreenShow;
 
-    /// <summary>The title, said by how the run ended: given up, ended by the hero of a hero run, or any other end.</summary>
+    /// <summary>
+    /// The title, said by how the run ended: given up, ended by the hero of a hero run, past the best distance, or by
+    /// what he died of: a crash, a pit or lava.
+    /// </summary>
     internal LocalizedTMPText? _title;
     internal LocalizedString? _titleEnded;
     internal LocalizedString? _titleGivenUp;
     internal LocalizedString? _titleHeroRun;
+    internal LocalizedString? _titleRecord;
+    internal LocalizedString? _titleFell;
+    internal LocalizedString? _titleLava;
 
     /// <summary>After a live event's run, what it earned the event, under the score; hidden after any other.</summary>
     internal Label? _eventXPText;
@@ -83,7 +89,15 @@ public sealed partial class UIResultsScreen : GameScreen
     LocalizedString? Title() =>
         _gameManager.LastRoundEndReason == GameManager.LastRoundEndReasonEnum.Completed ? _titleGivenUp
         : _gameManager.IsHeroRunActive ? _titleHeroRun
+        : IsRecord ? _titleRecord ?? _titleEnded
+        : _gameManager.LastRoundDeathReason == GameManager.LastRoundDeathReasonEnum.Fall ? _titleFell ?? _titleEnded
+        : _gameManager.LastRoundDiedInLava ? _titleLava ?? _titleEnded
         : _titleEnded;
+
+    bool IsRecord =>
+        _gameManager.IsNakamaServerAvailable == true
+        && _gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Solo_High_Score)
+        && _gameManager.HighScoreBeforeRun < Run.Distance;
 
     public void RestartGame() => _gameManager.RestartGame();
 
@@ -135,11 +149,7 @@ public sealed partial class UIResultsScreen : GameScreen
     void RefreshNewHighScoreLabel()
     {
         _newHighScoreText?.SetNumber(Run.Distance, "N0");
-        _newHighScoreLabel?.SetActive(
-            _gameManager.IsNakamaServerAvailable == true
-                && _gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Solo_High_Score)
-                && _gameManager.HighScoreBeforeRun < Run.Distance
-        );
+        _newHighScoreLabel?.SetActive(IsRecord);
     }
 
     void TryShowBoostersFTUE()

@@ -45,6 +45,9 @@ public sealed partial class GameManager
     public int CurrentRunnerState { get; set; }
     public float LatestRunnerSpeed { get; set; }
     public LastRoundDeathReasonEnum LastRoundDeathReason { get; set; } = LastRoundDeathReasonEnum.Obstacle;
+
+    /// <summary>Whether the obstacle that ended the last round was lava, which the death reason counts as any other.</summary>
+    public bool LastRoundDiedInLava { get; set; }
     public LastRoundEndReasonEnum LastRoundEndReason { get; set; } = LastRoundEndReasonEnum.AppClosed;
 
     /// <summary>Whether a death in this run offers a revive.</summary>

@@ -195,7 +195,10 @@ public class RunCameraTests
         Assert.InRange(largest, 0.02f, MaxCoinInView);
     }
 
-    /// <summary>An arc of coins over a pit passes between the camera and a runner who tumbles in it.</summary>
+    /// <summary>
+    /// An arc of coins over a pit passes between the camera and a runner who tumbles in it, and hangs over him large
+    /// where it does not hide him.
+    /// </summary>
     [Fact]
     public void Coins_make_way_for_a_tumble_and_come_back_with_a_revive()
     {
@@ -233,17 +236,12 @@ public class RunCameraTests
         Assert.All(away, coin => Assert.Equal(1, coin.Transform.LocalScale.X));
     }
 
-    /// <summary>The coins that are seen over some part of his figure, and nearer the camera than it.</summary>
+    /// <summary>The coins in the picture that are nearer the camera than his figure, where they loom large over him.</summary>
     static int CoinsBeforeHim(GameDriver game)
     {
         var camera = SceneCamera.Main!;
         var figure = game.Runner.Object.GetAllInChildren<Animator>().First().Object;
-        var parts = figure.GetAllInChildren<MeshRenderer>().Select(part => camera.WorldToScreen(part.Bounds.Center));
-        var (low, high, depth) = parts.Aggregate(
-            (Low: new Vector2(float.MaxValue), High: new Vector2(float.MinValue), Depth: 0f),
-            (seen, part) =>
-                (Vector2.Min(seen.Low, new(part.X, part.Y)), Vector2.Max(seen.High, new(part.X, part.Y)), part.Z)
-        );
+        var depth = figure.GetAllInChildren<MeshRenderer>().Min(part => camera.WorldToScreen(part.Bounds.Center).Z);
         return World
             .FindAll<Currency>()
             .Where(coin => coin._visibleLevel.Any(look => look.IsActiveInHierarchy) && coin.Transform.LocalScale.X > 0)
@@ -251,10 +249,10 @@ public class RunCameraTests
             .Count(seen =>
                 seen.Z > camera.NearClip
                 && seen.Z < depth
-                && seen.X >= low.X
-                && seen.X <= high.X
-                && seen.Y >= low.Y
-                && seen.Y <= high.Y
+                && seen.X >= 0
+                && seen.X <= camera.PixelSize.X
+                && seen.Y >= 0
+                && seen.Y <= camera.PixelSize.Y
             );
     }
 

@@ -9,6 +9,22 @@ public class RunnerDangerTests
 {
     const float HazardZ = 30;
 
+    /// <summary>Lava sets him alight and hopping; whatever else kills him sends him tumbling.</summary>
+    [Theory]
+    [InlineData("low", "Death")]
+    [InlineData("tower", "Death")]
+    [InlineData("lava", "Smoulder")]
+    public void A_death_shows_what_killed_him(string hazard, string clip)
+    {
+        var track = TrackWith(hazard, 17);
+        track.RunTo(HazardZ + 20);
+        track.Run(1.2f);
+
+        var figure = track.Runner.Object.GetAllInChildren<Orvane.Player.SkinAndPropsController>()[0].Animator;
+        Assert.True(track.Runner.IsDead);
+        Assert.Equal(clip, figure.CurrentClip()?.Name);
+    }
+
     /// <summary>The answer to each hazard, and the seconds before reaching it in which that answer must work.</summary>
     [Theory]
     [InlineData("low", Key.Up, 0.14f, 0.44f)]

@@ -76,6 +76,7 @@ public static class VorgathAnimators
         var (left, right) = (layer.State(DodgeLeft), layer.State(DodgeRight));
         var (wallLeft, wallRight) = (layer.State(WallRunLeft), layer.State(WallRunRight));
         var (slide, attack, rise) = (layer.State(Slide), layer.State(Attack), layer.State(Fly));
+        var (death, scorched) = (layer.State(Death), layer.State(Scorched));
 
         layer
             .On("doStartRun", run)
@@ -87,7 +88,10 @@ public static class VorgathAnimators
             .On("doWallrunLeft", wallLeft)
             .On("doWallrunRight", wallRight)
             .On("doReset", rise, fade: 0.25f)
-            .On("doDeath", layer.State(Death), fade: 0.04f);
+            .On("doDeath", death, fade: 0.04f);
+        // Lava that kills him sets him alight, where anything else sends him tumbling.
+        death.When(a => a.GetBool("isInLava"), scorched, fade: 0.04f);
+        scorched.Then(layer.State(Smoulder), fade: 0.08f);
 
         foreach (var state in new[] { run, skate, hotFoot, land, left, right, fall })
             state.On("doLeftLane", left, fade: 0.05f).On("doRightLane", right, fade: 0.05f);

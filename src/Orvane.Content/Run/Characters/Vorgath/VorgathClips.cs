@@ -252,6 +252,27 @@ static partial class VorgathClips
             .Move("Crown", (0, 0, 0.15f, 0), (0.5f, 0, 1.1f, 0.3f), (0.72f, 0.06f, -0.07f, 0.13f))
             .Turn("Crown", (0.2f, 0, 0, 0), (0.72f, 26, 0, -376));
 
+    /// <summary>Leaps off the lava with his seat alight, his arms thrown up, and comes down on his toes.</summary>
+    public static Clip Scorched =>
+        Clip.Once("Scorched", 0.8f)
+            .Move("Hips", (0, 0, 0, 0), (0.32f, 0, 1.7f, 0), (0.62f, 0, 0.1f, 0), (1, 0, 0.18f, 0))
+            .Turn("Hips", (0, 0, 0, 0), (0.32f, 12, 0, 0), (0.62f, 0, 0, 0))
+            .Turn("LegRight", (0, 0, 0, 0), (0.32f, -75, 0, 22), (0.62f, -30, 0, 18))
+            .Turn("LegLeft", (0, 0, 0, 0), (0.32f, -75, 0, -22), (0.62f, -30, 0, -18))
+            .Turn("ArmRight", (0, 0, 0, 85), (0.32f, 0, 0, 165), (0.62f, 45, 0, 35))
+            .Turn("ArmLeft", (0, 0, 0, -85), (0.32f, 0, 0, -165), (0.62f, 45, 0, -35))
+            .Turn("Jaw", (0, 0), (0.08f, 32))
+            .Turn("Tail1", (0, 0, 0, 0), (0.32f, 60, 0, 0))
+            .Move("Crown", (0, 0, 0, 0), (0.32f, 0, 0.55f, 0), (0.62f, 0, 0.14f, 0));
+
+    /// <summary>Hops from foot to foot on the lava for as long as he is left there, clutching his smoking seat.</summary>
+    public static Clip Smoulder =>
+        Clip.Loop("Smoulder", 0.3f)
+            .With(HotFoot)
+            .Hold("ArmRight", x: 45, z: 35)
+            .Hold("ArmLeft", x: 45, z: -35)
+            .Hold("Jaw", x: 32);
+
     /// <summary>Sat where the tumble leaves him, facing the player, his head lolling under the crown that slipped.</summary>
     public static Clip Sat =>
         Clip.Loop("Sat", 2.4f)

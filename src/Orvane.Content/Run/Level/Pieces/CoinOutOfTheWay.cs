@@ -5,14 +5,12 @@ using Orvane.Managers;
 namespace Orvane.Content.Run;
 
 /// <summary>
-/// A coin that stands between the camera and a fallen runner shrinks away while he lies there, so that it never hides
-/// his tumble, as an arc over a pit would; it comes back when he is revived.
+/// A coin in the picture that is nearer the camera than a fallen runner shrinks away while he lies there, so that it
+/// neither hides his tumble, as an arc over a pit would, nor looms large over him, as an arc over a hurdle would; it
+/// comes back when he is revived.
 /// </summary>
 sealed class CoinOutOfTheWay : Component
 {
-    /// <summary>How far from his middle the tumble reaches, with room for a coin's own size.</summary>
-    const float TumbleReach = 1.8f;
-
     const float ShrinkSeconds = 0.2f;
 
     static readonly Vector3 Middle = new(0, 0.8f, 0);
@@ -42,22 +40,20 @@ sealed class CoinOutOfTheWay : Component
     /// <summary>The camera settles for a while after the fall, and the fall holds the run's time, so the coin looks again each frame and moves in real time.</summary>
     protected override void OnFrame()
     {
-        var goal = _isWatching && (_size < 1 || HidesTumble()) ? 0 : 1;
+        var goal = _isWatching && (_size < 1 || LoomsOverHim()) ? 0 : 1;
         if (_size == goal)
             return;
         _size = Maths.MoveTowards(_size, goal, GameTime.UnscaledDelta / ShrinkSeconds);
         Transform.LocalScale = Vector3.One * _size;
     }
 
-    /// <summary>On screen within the tumble's reach of his middle, and nearer the camera than he is.</summary>
-    bool HidesTumble()
+    /// <summary>In the picture, and nearer the camera than his middle.</summary>
+    bool LoomsOverHim()
     {
         if (SceneCamera.Main is not { } camera || Manager.Get<GameManager>()?.CurrentRunner is not { } runner)
             return false;
-        var middle = runner.Position + Middle;
-        var (him, coin) = (camera.WorldToScreen(middle), camera.WorldToScreen(Transform.Position));
-        var reach = camera.WorldToScreen(middle + camera.Transform.Up * TumbleReach);
-        var apart = new Vector2(coin.X - him.X, coin.Y - him.Y).Length();
-        return coin.Z > 0 && coin.Z < him.Z && apart < new Vector2(reach.X - him.X, reach.Y - him.Y).Length();
+        var (him, coin) = (camera.WorldToScreen(runner.Position + Middle), camera.WorldToScreen(Transform.Position));
+        var inPicture = coin.X >= 0 && coin.X <= camera.PixelSize.X && coin.Y >= 0 && coin.Y <= camera.PixelSize.Y;
+        return coin.Z > 0 && coin.Z < him.Z && inPicture;
     }
 }

@@ -107,7 +107,7 @@ public sealed partial class RunnerController
     bool SurvivesLandingOn(SceneObject obstacle)
     {
         if (!IsLava(obstacle))
-            HitObstacle();
+            HitObstacle(obstacle);
         else if (IsOnVehicle)
         {
             // Or he could not jump again for the rest of the ride.
@@ -115,7 +115,7 @@ public sealed partial class RunnerController
             return false;
         }
         else
-            FallOnObstacle();
+            FallOnObstacle(obstacle);
         return !IsDead;
     }
 
