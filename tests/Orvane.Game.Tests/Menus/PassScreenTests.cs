@@ -215,6 +215,7 @@ public sealed class PassScreenTests
         Assert.NotEmpty(offers);
         Assert.All(offers, offer => Assert.True(offer.IsActiveInHierarchy));
         var gapWithOffer = HeaderGap(pass);
+        var tabsWithOffer = Tabs(pass);
 
         game.Tap("pass_header_get_premium");
         game.WaitFor(GamePopupType.DereRadePurchasePopup);
@@ -226,8 +227,10 @@ public sealed class PassScreenTests
         Assert.True(pass.IsPremiumOwned);
         Assert.All(offers, offer => Assert.False(offer.IsActiveInHierarchy));
         Assert.False(pass._purchaseButton.IsActiveInHierarchy);
-        // The header closes up over the button's room rather than leaving it empty above the countdown.
+        // The header keeps the button's room and says the pass is owned there, so the tabs stay under the finger.
         Assert.Equal(gapWithOffer, HeaderGap(pass), 1f);
+        Assert.Equal(tabsWithOffer, Tabs(pass));
+        Assert.True(game.Shows("Premium pass owned"));
 
         var premium = Manager.GetInstance<BattlePassAchievementManager>().BattlePassPremium!.Id;
         game.Do(() => pass.ClaimAchievement(new Claimable($"{premium}_2", pass.Transform)));
@@ -246,6 +249,9 @@ public sealed class PassScreenTests
         Assert.Empty(game.Get<IAPManager>().PendingPacks);
         Assert.True(back.IsPremiumOwned);
     }
+
+    static (Rect, Rect) Tabs(UIBattlePass pass) =>
+        (pass._rewardsTab.Image.Object.Rect().WorldRect, pass._missionBtn.Object.Rect().WorldRect);
 
     /// <summary>The room between the last thing shown on the header's plate and the countdown under it.</summary>
     static float HeaderGap(UIBattlePass pass)
@@ -335,6 +341,29 @@ public sealed class PassScreenTests
     }
 
     /// <summary>Whatever currency a step of the season pays, the pass shows its counter, for the claimed one to fly to.</summary>
+    [Fact]
+    public void Every_reward_on_the_track_says_what_it_is_by_its_amount_or_else_by_its_name()
+    {
+        using var game = GameDriver.Boot();
+        var pass = OpenPass(game);
+        game.Settle();
+        var scroll = pass._rewardsScrollRect;
+        var seen = new HashSet<string>();
+        for (var offset = 0f; offset <= scroll.MaxOffset + PassTrack.RowHeight; offset += PassTrack.RowHeight)
+        {
+            game.Do(() => scroll.Offset = offset);
+            game.Settle();
+            foreach (var row in pass._stepsLazyList.ActiveViews.Values)
+            foreach (var reward in new[] { row.FreeReward, row._premiumReward })
+            {
+                var words = reward._rewardLabel.Text + reward._rewardNameText!.Text;
+                Assert.False(string.IsNullOrWhiteSpace(words), $"The reward {reward.ID} has no label.");
+                seen.Add(reward.ID);
+            }
+        }
+        Assert.Equal(2 * Catalog.Shipped.Season.Steps.Count, seen.Count);
+    }
+
     [Fact]
     public void Every_currency_that_a_step_pays_has_its_counter_on_the_pass()
     {
@@ -446,11 +475,13 @@ public sealed class PassScreenTests
         try
         {
             game.Do(() => row.Populate(Mission("do_runs", EntryState.InCompleted)));
-            Assert.False(row._collectButton.Interactable);
+            // A run claims what it completes: the button is shown only for a claim still owed.
+            Assert.False(row._collectButton.Object.IsActive);
             Assert.All(row._glows, glow => Assert.False(glow.Object.IsActive));
             Assert.True(game.Shows("1,200/5,000"));
 
             game.Do(() => row.Populate(Mission("do_runs", EntryState.Completed)));
+            Assert.True(row._collectButton.Object.IsActive);
             Assert.True(row._collectButton.Interactable);
             Assert.True(game.Shows("5,000/5,000"));
             Assert.All(row._glows, glow => Assert.True(glow.Object.IsActive));
@@ -465,7 +496,7 @@ public sealed class PassScreenTests
             Assert.Equal(2, claims);
 
             game.Do(() => row.Populate(Mission("do_runs", EntryState.Claimed)));
-            Assert.False(row._collectButton.Interactable);
+            Assert.False(row._collectButton.Object.IsActive);
             Assert.All(row._glows, glow => Assert.True(glow.Object.IsActive));
         }
         finally

@@ -28,11 +28,12 @@ public static class PassScreen
             )
             .Spaced(18);
 
-        // The season's header takes its own height, so the room of the buy button closes up once the pass is owned.
+        // The season's header keeps the buy button's room once the pass is owned, so the tabs under it never move.
         var anchor = Ui.Column().Named("Season header").Spaced(0);
         var buy = Ui.Button("pass_get_premium", ButtonLook.Primary, Pictures.Get("icons/lock"), Theme.SmallButtonHeight)
             .Named("Get premium");
-        var fallback = FallbackHeader(buy);
+        var (slot, owned) = PassTrack.PremiumSlot(buy.Object);
+        var fallback = FallbackHeader(slot);
         var rewardsTimer = Timer("Rewards timer");
         var missionsTimer = Timer("Missions timer");
         var header = Ui.Column(
@@ -51,7 +52,7 @@ public static class PassScreen
             .Padded(new Insets(Theme.Margin, 0))
             .Sized(0, TabsHeight);
 
-        // The track takes what the header leaves, so that the room of the buy button goes to it once the pass is owned.
+        // The track takes what the header leaves.
         var list = PassTrack.StepList();
         var rewardsPage = Ui.Column(
                 Ui.Row(PassTrack.ExperienceBar(900).Object).Aligned(Anchor.Center),
@@ -108,6 +109,7 @@ public static class PassScreen
                 _missionTab = missionsTab,
                 _missionBtn = missionsButton,
                 _purchaseButton = buy.Object,
+                _purchasedNote = owned,
                 _headerAnchor = anchor,
                 _headerFallback = fallback,
                 _rewardTimerLocalizedString = "pass_season_ends",
@@ -125,7 +127,7 @@ public static class PassScreen
     }
 
     /// <summary>The season's emblem and name, with the way to the premium track, for a season without a header of its own.</summary>
-    static SceneObject FallbackHeader(Button buy)
+    static SceneObject FallbackHeader(SceneObject premium)
     {
         var emblem = Ui.Group(Ui.Rays(PassTrack.PremiumColor, 300), Ui.Icon(Pictures.Get("icons/pass"), 150))
             .Sized(170, 170);
@@ -135,7 +137,7 @@ public static class PassScreen
             )
             .Spaced(0)
             .Growing();
-        return Ui.Slab(Theme.Panel, Ui.Row(emblem, name).Spaced(24), buy)
+        return Ui.Slab(Theme.Panel, Ui.Row(emblem, name).Spaced(24), premium)
             .Spaced(16)
             .Padded(new Insets(32, 24))
             .Named("Plain header");

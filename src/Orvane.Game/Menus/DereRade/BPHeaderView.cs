@@ -10,16 +10,22 @@ public sealed class BPHeaderView : Component
     /// <summary>The header's buy button; a header without one only shows the season.</summary>
     internal SceneObject? _button;
 
+    /// <summary>Where given, what stands in the button's place once the premium pass is owned.</summary>
+    internal SceneObject? _ownedNote;
+
     static BPHeaderView() => StaticState.OnReset(static () => OnRequestOpenStore = null);
 
     /// <summary>Raised when the header's button asks for the premium pass.</summary>
     public static event Action? OnRequestOpenStore;
 
     /// <summary>The offer stands only for a player without the premium pass who is done with the tutorial.</summary>
-    public void Initialize(bool bpPurchased) =>
+    public void Initialize(bool bpPurchased)
+    {
         _button?.SetActive(
             !bpPurchased && (Manager.Get<GameManager>()?.CurrentFTUEStep ?? FTUEStep.Done) == FTUEStep.Done
         );
+        _ownedNote?.SetActive(bpPurchased);
+    }
 
     /// <summary>Once the premium pass is owned, the button only takes itself away.</summary>
     public void RequestOpenStore()
@@ -27,6 +33,7 @@ public sealed class BPHeaderView : Component
         if (_button is not null && Manager.GetInstance<BattlePassAchievementManager>().UserHasPremiumPass())
         {
             _button.SetActive(false);
+            _ownedNote?.SetActive(true);
             return;
         }
         OnRequestOpenStore?.Invoke();

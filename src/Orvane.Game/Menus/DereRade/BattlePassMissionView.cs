@@ -58,6 +58,8 @@ public sealed class BattlePassMissionView : LocalizeMissionTitle, IClaimable, IP
         _rewardLabel.Text = config.Reward;
         ID = config.Achievement.Id;
         _state = config.State;
+        // A run claims the missions it completes, so the button stands only for one whose claim is still owed.
+        _collectButton.Object.SetActive(_state == EntryState.Completed);
 
         switch (_state)
         {

@@ -48,6 +48,9 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
     internal GameEvent? _claimRewardEvent;
     internal GameEvent? _claimVorgcoinsEvent;
 
+    /// <summary>Where given, the name of a reward that comes without an amount, such as a pack or a skin.</summary>
+    internal Label? _rewardNameText;
+
     /// <summary>Shown only once the reward is claimed.</summary>
     internal SceneObject? _claimedLook;
 
@@ -65,6 +68,9 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
         if (data.Decoration.RewardDecoration is { } layers)
             _rewardIcon.Populate(layers);
         _rewardLabel.Text = data.RewardAmount;
+        if (_rewardNameText is { } name)
+            name.Text =
+                data.RewardAmount.Length == 0 ? Manager.Get<RewardsManager>()?.GetRewardName(data.RewardId) ?? "" : "";
         _claimButton.Interactable = data.State == EntryState.Completed;
         (ID, _rewardId, _state) = (data.ID, data.RewardId, data.State);
 

@@ -122,6 +122,7 @@ public sealed partial class UIBattlePass
             views[index++].Populate(item);
         }
         _purchaseButton.SetActive(!_battlePassPurchased && IsTutorialDone);
+        _purchasedNote?.SetActive(_battlePassPurchased);
     }
 
     public static bool TryCalculateEndTime(long endTimeSec, out TimeSpan timeSpan)

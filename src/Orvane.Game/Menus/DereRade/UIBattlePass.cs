@@ -46,6 +46,9 @@ public sealed partial class UIBattlePass : GameScreen
     public required Button _missionBtn;
     internal BPPurchasePopup? _purchasePanel = null;
     public required SceneObject _purchaseButton;
+
+    /// <summary>Where given, what stands in the buy button's place once the premium pass is owned.</summary>
+    internal SceneObject? _purchasedNote;
     public required SceneObject _headerAnchor;
     public required SceneObject _headerFallback;
     internal GameEvent? _onRewardTabBtnPressedOpen = null;

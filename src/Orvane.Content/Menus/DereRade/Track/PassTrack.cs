@@ -123,6 +123,12 @@ public static class PassTrack
             .Named("Amount")
             .Sized(CardWidth - 40, 48)
             .Anchored(Anchor.Bottom, 0, 78);
+        // A pack, a skin or a prop comes without an amount: in the amount's place it is named instead.
+        var name = Ui.Heading(size: 34)
+            .Outlined()
+            .Named("Reward name")
+            .Sized(CardWidth - 40, 48)
+            .Anchored(Anchor.Bottom, 0, 78);
         // In the corner, as a stamp: the reward that was won stays readable under it.
         var check = Ui.Icon(Pictures.Get("icons/check"), 84).Named("Tick").Anchored(Anchor.TopRight, 14, 16);
         var claimed = Ui.Group(
@@ -148,7 +154,7 @@ public static class PassTrack
             .Anchored(Anchor.Bottom, 0, 32);
         var unlock = Ui.TapArea("pass_step_unlock");
         unlock.Object.Containing(padlock);
-        var card = Ui.Group(rim, ground, shine, notYet, icon, amount, claimed, state, unlock)
+        var card = Ui.Group(rim, ground, shine, notYet, icon, amount, name, claimed, state, unlock)
             .Named("Step reward")
             .Sized(CardWidth, CardHeight);
         var face = Ui.Group(glow, rays, card).Named("Reward").Sized(CardWidth, CardHeight);
@@ -171,6 +177,7 @@ public static class PassTrack
                 _unlockLocalizedText = "pass_step_unlock",
                 _rewardIcon = icon,
                 _rewardLabel = amount,
+                _rewardNameText = name,
                 _rewardBackground = rim,
                 _background = ground,
                 _stateLabel = state,
@@ -201,7 +208,9 @@ public static class PassTrack
         var level = Ui.Heading(size: 56).Outlined().Named("Pass level").Sized(130, 70).Anchored(Anchor.Center, 0, 2);
         // The badge names the step that the experience is filling, and wears that step's stud on the track.
         var stud = Ui.Icon(FillingSprite, 140).Named("Pass level stud").Anchored(Anchor.Center);
-        var badge = Ui.Group(stud, level).Sized(140, 140);
+        // Under it a word says that the number is the step on its way, not one already reached.
+        var next = Ui.Tag("pass_level_next", Theme.Plum).Named("Pass level next").Anchored(Anchor.Bottom, 0, -6);
+        var badge = Ui.Group(stud, level, next).Sized(140, 140);
         var (track, bar, amount) = Ui.FiguredBar(Theme.Gold, 64, 40);
         amount.Named("Pass experience");
         track.Growing();
@@ -239,10 +248,27 @@ public static class PassTrack
             Theme.SmallButtonHeight
         );
         var top = Ui.Row(ticket, words).Spaced(20).Aligned(Anchor.Center);
-        var slab = Ui.Slab(Theme.Panel, top, buy).Spaced(16).Padded(new Insets(32, 24)).Named("Pass header");
-        var header = slab.Add(new BPHeaderView { _button = buy.Object });
+        var (slot, owned) = PremiumSlot(buy.Object);
+        var slab = Ui.Slab(Theme.Panel, top, slot).Spaced(16).Padded(new Insets(32, 24)).Named("Pass header");
+        var header = slab.Add(new BPHeaderView { _button = buy.Object, _ownedNote = owned });
         buy.Clicked += header.RequestOpenStore;
         return header;
+    }
+
+    /// <summary>
+    /// The place of the way to the premium track, which keeps its height once the pass is owned and then says so, so
+    /// that the tabs under the header stay where the player last tapped them.
+    /// </summary>
+    public static (SceneObject Slot, SceneObject Owned) PremiumSlot(SceneObject buy)
+    {
+        var words = Ui.Heading("pass_premium_owned", 44).Tinted(Theme.Gold).Outlined();
+        var owned = Ui.Row(Ui.Icon(Pictures.Get("icons/check"), 64), words.Object.Hugging(height: false))
+            .Spaced(12)
+            .Named("Premium owned")
+            .Anchored(Anchor.Center);
+        owned.SetActive(false);
+        var slot = Ui.Group(buy.Inset(), owned).Named("Premium").Sized(0, Theme.SmallButtonHeight);
+        return (slot, owned);
     }
 
     /// <summary>A red badge with the number of the pass's rewards that wait to be claimed.</summary>
