@@ -89,23 +89,42 @@ public sealed class RevivePopupTests
         Assert.DoesNotContain(GameStates.GameOver, game.States);
     }
 
-    [Fact]
-    public void A_token_revive_that_the_server_refuses_ends_the_run_and_is_logged_with_its_reason()
+    /// <summary>
+    /// A payment that the server refuses, one that never reaches it, and one for a run whose start it never heard of:
+    /// each says that no token was spent before the run ends, and is logged with its reason.
+    /// </summary>
+    [Theory]
+    [InlineData("spent elsewhere", "does not have 1 of revive_token")]
+    [InlineData("cut", "")]
+    [InlineData("unstarted", "no such run")]
+    public void A_token_revive_that_goes_unpaid_says_so_spends_nothing_and_then_ends_the_run(string how, string reason)
     {
-        using var game = Dead(TestPlayer.Returning with { ReviveTokens = 1 });
-        // The token was spent elsewhere after the offer read the balance.
-        game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["revive_token"] = 0 });
-        game.AllowError("does not have 1 of revive_token");
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
+        game.AllowError("");
+        if (how == "unstarted")
+            game.Network.Fail(RpcNames.StartRun);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Network.Restore();
+        if (how == "cut")
+            game.Network.Cut(RpcNames.ConsumeReviveToken);
+        else if (how == "spent elsewhere")
+            game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["revive_token"] = 0 });
         List<string> lines = [];
-        GameLog.Configure(true, GameLogCategory.General, GameLogPriority.Warning);
+        GameLog.Configure(true, GameLogCategory.All, GameLogPriority.Debug);
         EngineLog.Output = entry => lines.Add(entry.Message);
 
         game.Tap("Revive");
+        game.WaitFor(GamePopupType.RevivePaymentFailed);
+        game.Run(12);
+        Assert.Equal(GameStates.ReviveAsk, game.State);
+        Assert.True(game.Shows("Not a token spent"));
+        game.Tap("common_ok");
         game.WaitFor(GameStates.ResultScreen);
 
-        Assert.Contains(lines, line =>
-            line.Contains("revive for 1 tokens was refused") && line.Contains("does not have 1 of revive_token")
-        );
+        Assert.Equal(how == "spent elsewhere" ? 0 : 1, game.Server.Inventory.GetValueOrDefault("revive_token"));
+        Assert.Contains(lines, line => line.Contains("revive for 1 tokens was refused") && line.Contains(reason));
+        Assert.Contains(lines, line => line.EndsWith("[REVIVE] the run ends unpaid"));
     }
 
     [Fact]

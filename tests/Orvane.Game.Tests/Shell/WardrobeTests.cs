@@ -54,8 +54,8 @@ public class WardrobeTests
     }
 
     /// <summary>
-    /// Where he is shown gloating, on the results and in the comic, what he holds up in his right fist stands up out
-    /// of it, and clear of his head.
+    /// Where he is shown gloating, on the results and in the comic, each fist is turned up as it is at his side, so
+    /// that a sceptre stands up out of it, a pet perches on it and a lantern hangs from it, all clear of his head.
     /// </summary>
     [Theory]
     [InlineData("Gloating")]
@@ -67,24 +67,23 @@ public class WardrobeTests
         var figure = World.Instantiate(() => Content.Shell.Wardrobe.HoldingWhatHeHolds(Vorgath.Build(controller)));
         var (hands, head) = (figure.Require<SkinAndPropsController>(), figure.FindDescendant("Head")!);
         var faults = new List<string>();
-        foreach (var prop in Wardrobe.Props.Where(prop => prop.PropType == PropType.RightHand))
+        foreach (var prop in Wardrobe.Props)
         {
             using (MainLoop.Enter())
                 for (var loading = prop.InitializeAsync(); !loading.IsCompleted; )
                     World.Tick(0);
             hands.UpdateAllProps(new Dictionary<PropType, Prop> { [prop.PropType] = prop });
             World.Tick(0);
-            var held = figure.FindDescendant("HandRight")!;
+            var held = figure.FindDescendant(prop.PropType == PropType.RightHand ? "HandRight" : "HandLeft")!;
             for (var moment = 0f; moment < 1.6f; moment += 0.1f)
             {
                 World.Tick(0.1f);
                 var skull = head.Get<MeshRenderer>()!.Bounds;
                 var (centre, radius) = (skull.Center, MathF.Min(skull.Extents.X, skull.Extents.Y) * 0.8f);
                 var points = held.GetAllInChildren<MeshRenderer>().SelectMany(Points).ToList();
-                var tip = points.MaxBy(point => Vector3.Distance(point, held.Transform.Position));
                 if (points.Min(point => Vector3.Distance(point, centre)) < radius)
                     faults.Add($"{prop.Id} in his head");
-                if (tip.Y < held.Transform.Position.Y)
+                if (held.Transform.Up.Y < 0.3f)
                     faults.Add($"{prop.Id} upside down");
             }
         }

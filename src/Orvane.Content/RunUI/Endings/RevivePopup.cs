@@ -61,6 +61,8 @@ public static class RevivePopup
                 _noAdWarnOkButon = "common_ok",
                 _noConnectionTitle = "revive_offline_title",
                 _noConnectionBody = "revive_offline_body",
+                _unpaidTitle = "revive_unpaid_title",
+                _unpaidBody = "revive_unpaid_body",
             }
         );
         tokens.Pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);

@@ -89,6 +89,7 @@ static class ScreenTable
             Popup(GamePopupType.CurrentMaintenance, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.NoAdWarn, MessagePopup.Binding),
             Popup(GamePopupType.NoConnectionOnReviveScreen, MessagePopup.Dismissible),
+            Popup(GamePopupType.RevivePaymentFailed, MessagePopup.Binding),
             Popup(GamePopupType.ContextualFTUEGameEvent, TipPopups.GameEvent),
             Popup(GamePopupType.ContextualFTUEHero, TipPopups.Hero),
             Popup(GamePopupType.ContextualFTUEPerk, TipPopups.Perk),

@@ -8,6 +8,7 @@ public sealed partial class UIRevivePopup
 {
     public void ContinueGameAfterAd(AdCallbackStates state)
     {
+        LogAsk($"the advertisement answered {state}");
         if (!this.IsAlive())
             return;
         switch (state)
@@ -52,18 +53,22 @@ public sealed partial class UIRevivePopup
         _showAdController.ShowRewarded(AdPlacements.rv_revive, FeatureId, ContinueGameAfterAd);
     }
 
-    /// <summary>The server decides whether the balance covers the price. A refusal ends the run, and is logged.</summary>
+    /// <summary>
+    /// The server decides whether the balance covers the price. A refusal, or a payment that never reached it, ends the
+    /// run once the player has read that no token was spent; it is logged with its reason.
+    /// </summary>
     async Task UseReviveTokensAsync()
     {
         if (!CheckConnection() || (_currentReviveTokenCost > _currentTokens && TryOfferTokenBundle()))
             return;
         Decide();
         var isPaid = await _nakamaManager.ConsumeReviveTokenAsync(_currentReviveTokenCost);
+        LogAsk($"the payment of {_currentReviveTokenCost} tokens was {(isPaid ? "taken" : "not taken")}");
         Destroyed.ThrowIfCancellationRequested();
         if (!isPaid)
         {
-            _isDecided = false;
-            OnDeclineSelected();
+            if (!Warn(GamePopupType.RevivePaymentFailed, _unpaidTitle, _unpaidBody, EndUnpaid))
+                EndUnpaid();
             return;
         }
 
@@ -79,6 +84,12 @@ public sealed partial class UIRevivePopup
         await RefreshInventoryAsync();
         if (_nakamaManager.GetReviveTokens() <= 0)
             _analytics.SendOutOfTokens(FeatureId);
+    }
+
+    void EndUnpaid()
+    {
+        _isDecided = false;
+        Decline("the run ends unpaid");
     }
 
     bool TryOfferTokenBundle()
@@ -104,12 +115,15 @@ public sealed partial class UIRevivePopup
         return isOnline;
     }
 
-    void Warn(GamePopupType type, LocalizedString title, LocalizedString body, Action? confirmed = null) =>
-        _uiManager
-            .OpenGenericPopup(type)
-            ?.Initialize(type, title.Get(), body.Get(), _noAdWarnOkButon.Get(), () =>
-            {
-                confirmed?.Invoke();
-                _uiManager.SetPopupActive(type, false);
-            });
+    /// <returns>False when the message could not be shown.</returns>
+    bool Warn(GamePopupType type, LocalizedString title, LocalizedString body, Action? confirmed = null)
+    {
+        var popup = _uiManager.OpenGenericPopup(type);
+        popup?.Initialize(type, title.Get(), body.Get(), _noAdWarnOkButon.Get(), () =>
+        {
+            confirmed?.Invoke();
+            _uiManager.SetPopupActive(type, false);
+        });
+        return popup is not null;
+    }
 }

@@ -65,6 +65,10 @@ public sealed partial class UIRevivePopup : GameScreen
     public required LocalizedString _noConnectionTitle;
     public required LocalizedString _noConnectionBody;
 
+    /// <summary>Says, before the run ends, that a revive that could not be paid cost nothing.</summary>
+    public required LocalizedString _unpaidTitle;
+    public required LocalizedString _unpaidBody;
+
     GameManager _gameManager = null!;
     UIManager _uiManager = null!;
     NakamaManager _nakamaManager = null!;
@@ -97,6 +101,7 @@ public sealed partial class UIRevivePopup : GameScreen
     /// <param name="reviveType"><see cref="ADS_REVIVE"/> or <see cref="TOKEN_REVIVE"/>.</param>
     public void Revive(string reviveType)
     {
+        LogAsk($"{reviveType} chosen{(_isReviving ? ", ignored: a choice is under way" : "")}");
         if (_isReviving)
             return;
         _isReviving = true;
@@ -107,10 +112,13 @@ public sealed partial class UIRevivePopup : GameScreen
     }
 
     /// <summary>Closing the offer is the same as turning it down.</summary>
-    public void SkipReviveScreen() => OnDeclineSelected();
+    public void SkipReviveScreen() => Decline("closed");
 
-    public void OnDeclineSelected()
+    public void OnDeclineSelected() => Decline("declined");
+
+    void Decline(string why)
     {
+        LogAsk($"{why}{(_isDecided ? ", ignored: a choice is under way" : "")}");
         if (_isDecided)
             return;
         Decide();
@@ -143,6 +151,9 @@ public sealed partial class UIRevivePopup : GameScreen
         _nextReviveCostLabel.SetNumber(_currentReviveTokenCost, "N0");
         UpdateCanReviveWithAds();
         PopulateMissionFlyout();
+        LogAsk(
+            $"offered for {_currentReviveTokenCost} tokens of {_nakamaManager.GetCurrency(Currencies.Revive_Token)}, advertisement {(_canReviveWithAds ? "offered" : "not offered")}"
+        );
         _selectCountDown = StartRoutine(SelectCountDown());
     }
 
@@ -189,7 +200,7 @@ public sealed partial class UIRevivePopup : GameScreen
             // Each second is one that the offer was on screen for: a stalled frame must not eat the player's time.
             yield return Wait.UnscaledSeconds(1);
         }
-        OnDeclineSelected();
+        Decline("the time ran out");
     }
 
     void StopSelectCountDown()
@@ -222,6 +233,9 @@ public sealed partial class UIRevivePopup : GameScreen
         _gameManager.CurrentRun.IncreaseAttempt();
         RefreshInventoryAsync().Forget();
     }
+
+    /// <summary>Each step of the offer, from its opening to its answer, so that a run that ended unasked can be traced.</summary>
+    static void LogAsk(string step) => GameLog.Debug(GameLogCategory.UI).Log($"[REVIVE] {step}");
 
     /// <summary>A balance that cannot be refreshed stays as it was: the server checks every payment anyway.</summary>
     async Task RefreshInventoryAsync()

@@ -84,6 +84,8 @@ static partial class VorgathClips
             .Hold("ForearmLeft", z: -45)
             // The raised fist turns back, so that a sceptre in it stands up beside his face instead of across it.
             .Hold("HandRight", x: 150f)
+            // The other fist turns upright, so that a pet on it perches above it and what hangs from it hangs clear.
+            .Hold("HandLeft", x: 140, y: -35, z: 20)
             .Swing("ArmRight", z: 7, cycles: 7)
             .Swing("ArmLeft", z: -7, cycles: 7)
             .Hold("Head", x: -12)

@@ -39,4 +39,5 @@ public enum GamePopupType
     RateTheAppPopup = 33,
     ProgressMissing = 34,
     AccountDeleted = 35,
+    RevivePaymentFailed = 36,
 }
