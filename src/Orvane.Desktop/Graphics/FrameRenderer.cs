@@ -44,6 +44,17 @@ internal sealed class FrameRenderer
 
         // The window library leaves culling on, which would hide the interface until a first scene has been drawn.
         _gl.Disable(EnableCap.CullFace);
+        WarmMipmaps();
+    }
+
+    /// <summary>
+    /// A software renderer compiles its mipmap generation anew for a texture whose width or height is not a power of two,
+    /// which took 60 to 80 ms in the frame that first handed over such a texture, a pack's wrapper: done here instead.
+    /// </summary>
+    void WarmMipmaps()
+    {
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(3, 3), (4, 3), (3, 4)])
+            new GpuTexture(_gl, new Texture(width, height)).Dispose();
     }
 
     public string DeviceName => _gl.GetStringS(StringName.Renderer);
@@ -67,16 +78,21 @@ internal sealed class FrameRenderer
     {
         foreach (var view in frame.TextureViews)
             DrawIntoTexture(view, view.Target!);
+        FrameParts.End("drawing the stages");
 
         Begin(framebuffer, area, Color.Black);
         if (frame.ScreenView is { } screen)
             DrawScene(screen, frame.Grading, framebuffer, area, samples);
+        FrameParts.End("drawing the scene");
         _overlay.Draw(frame.Overlay, area);
+        FrameParts.End("drawing the overlay");
         KeepAhead(frame.Overlay.Ahead);
+        FrameParts.End("copies ahead");
 
         _scene.EndFrame();
         _textures.EndFrame();
         _textureSurfaces.EndFrame();
+        FrameParts.End("sweeping copies");
     }
 
     /// <summary>Copies what a screen built ahead will draw before the frame that first shows it, and keeps the copies.</summary>

@@ -16,8 +16,12 @@ internal sealed class GpuTexture : IDisposable
     readonly Texture _source;
     int _inlaysSet;
 
+    /// <summary>For the benchmark's account of memory: the copies alive now, by size and whether they have mipmaps.</summary>
+    internal static Dictionary<(int Width, int Height, bool HasMipmaps), int> Alive { get; } = [];
+
     public unsafe GpuTexture(GL gl, Texture source)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         (_gl, _source, Handle) = (gl, source, gl.GenTexture());
         gl.BindTexture(Flat, Handle);
         var shrink = source.HasMipmaps ? GLEnum.LinearMipmapNearest : GLEnum.Linear;
@@ -42,8 +46,12 @@ internal sealed class GpuTexture : IDisposable
         NativeMemory.Free(blank);
         RefreshMipmaps();
 
+        var size = (source.Width, source.Height, source.HasMipmaps);
+        Alive[size] = Alive.GetValueOrDefault(size) + 1;
         IsOnlyCopy = source.CanRemake;
         source.LetGo();
+        if (FrameParts.IsTiming)
+            FrameParts.Within($"a copy of {width} x {height}", start);
     }
 
     public uint Handle { get; }
@@ -51,12 +59,16 @@ internal sealed class GpuTexture : IDisposable
     /// <summary>The source can make its pixels again, and so keeps none: this copy is the one that lasts.</summary>
     public bool IsOnlyCopy { get; }
 
-    /// <summary>Binds the texture, with any new inlays of its source set in.</summary>
+    /// <summary>
+    /// Binds the texture, with the new inlays of its source set in, in order, up to the first that is still being
+    /// painted.
+    /// </summary>
     public void Bind()
     {
         _gl.BindTexture(Flat, Handle);
-        while (_inlaysSet < _source.Inlays.Count)
+        while (_inlaysSet < _source.Inlays.Count && _source.Inlays[_inlaysSet].HasArrived)
         {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             var inlay = _source.Inlays[_inlaysSet++];
             var picture = inlay.Take();
             var (width, height) = ((uint)picture.Width, (uint)picture.Height);
@@ -71,6 +83,8 @@ internal sealed class GpuTexture : IDisposable
                 PixelType.UnsignedByte,
                 picture.Pixels
             );
+            if (FrameParts.IsTiming)
+                FrameParts.Within($"an inlay of {width} x {height}", start);
         }
     }
 
@@ -82,5 +96,11 @@ internal sealed class GpuTexture : IDisposable
         _gl.GenerateMipmap(Flat);
     }
 
-    public void Dispose() => _gl.DeleteTexture(Handle);
+    public void Dispose()
+    {
+        _gl.DeleteTexture(Handle);
+        var size = (_source.Width, _source.Height, _source.HasMipmaps);
+        if ((Alive[size] -= 1) == 0)
+            Alive.Remove(size);
+    }
 }

@@ -47,8 +47,10 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Takes in what the player did, advances the world, and shows it. A minimised game stands still.</summary>
     public void RunFrame(float realSeconds)
     {
+        FrameParts.BeginFrame();
         Raylib.PollInputEvents();
         ReportWindowState();
+        FrameParts.End("window events");
         if (Application.IsPaused)
         {
             GameTime.PassIdly(realSeconds);
@@ -104,6 +106,8 @@ internal sealed class GameWindow : IDisposable
     {
         Renderer.Draw(frame, _letterbox.PlayArea, _letterbox.Surround, _letterbox.Window);
         Raylib.SwapScreenBuffer();
+        FrameParts.End("swapping buffers");
+        FrameParts.EndFrame();
     }
 
     void ReportWindowState()

@@ -100,7 +100,7 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
-    public void A_sketched_tree_has_the_textures_of_its_models_painted_on_another_thread()
+    public void A_sketched_tree_has_the_textures_of_its_models_painted_on_another_thread_before_its_turn_to_fill()
     {
         var texture = Texture.Computed(8, 8, _ => Color.White);
         var model = new SceneObject("Model").With(new MeshRenderer(Mesh.Quad, Material.Lit with { Texture = texture }));
@@ -109,10 +109,35 @@ public class AtlasTests : UiTest
         model.SetActive(false);
 
         RasterStock.Sketch(tree);
-        RasterStock.Fill(TimeSpan.FromSeconds(10));
 
         Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         Assert.True(texture.IsPainted);
+    }
+
+    [Fact]
+    public void A_picture_first_needed_as_it_is_shown_is_painted_on_another_thread_and_inlaid_once_it_has_arrived()
+    {
+        var main = Environment.CurrentManagedThreadId;
+        List<string> madeHere = [];
+        using var watch = FirstUse.Watch(thing =>
+        {
+            if (Environment.CurrentManagedThreadId == main)
+                madeHere.Add(thing);
+        });
+
+        var earlier = Atlas.Pages.SelectMany(page => page.Inlays).ToHashSet();
+        Show(new Image { Sprite = Picture(100) }, 200, 200);
+        Step();
+        var inlay = Atlas.Pages.SelectMany(page => page.Inlays).Except(earlier).Single(inlay => !inlay.HasArrived);
+        Assert.Single(madeHere, thing => thing.StartsWith("the picture"));
+        Assert.DoesNotContain(madeHere, thing => thing.StartsWith("a texture"));
+
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
+        Step();
+        Assert.True(inlay.HasArrived);
+        var picture = inlay.Take();
+        Assert.Equal(Rgba.From(new Color(0, 1, 0)), picture[picture.Width / 2, picture.Height / 2]);
+        Assert.DoesNotContain(madeHere, thing => thing.StartsWith("a texture"));
     }
 
     [Fact]
@@ -128,9 +153,8 @@ public class AtlasTests : UiTest
         tree.SetActive(false);
 
         RasterStock.Sketch(tree);
-        RasterStock.Fill(TimeSpan.FromSeconds(10));
-        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         Assert.Empty(RasterStock.TexturesAhead);
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         Assert.False(RasterStock.IsStocked);
 
         RasterStock.Fill(TimeSpan.FromSeconds(10));
@@ -153,6 +177,8 @@ public class AtlasTests : UiTest
         var image = Show(new Image { Sprite = Picture(100) }, 200, 200);
         var label = Show(new Label { Text = "Wq", Size = 173 }, 600, 300);
         Step();
+        // A picture first shown is painted on another thread.
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         List<string> made = [];
         using var watch = FirstUse.Watch(made.Add);
 
@@ -175,6 +201,7 @@ public class AtlasTests : UiTest
         Assert.Single(made, thing => thing.StartsWith("the picture"));
 
         // A larger one shrinks well enough, though a third larger.
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         made.Clear();
         image.RectTransform.SizeDelta = new(300, 300);
         Step();

@@ -5,18 +5,27 @@ internal sealed class SightFrames
 {
     readonly List<double> _menu = [];
     readonly Dictionary<(Moment, string), double> _worst = [];
+    readonly Dictionary<(Moment, string), string> _worstParts = [];
     readonly Dictionary<string, List<string>> _made = [];
 
+    /// <summary>The frame, and the stages of it that took a millisecond or more.</summary>
     public void Add(Sight sight, TimeSpan frame)
     {
         var milliseconds = frame.TotalMilliseconds;
         if (sight.Moment == Moment.Menu)
             _menu.Add(milliseconds);
-        else if (sight.Moment != Moment.Passing)
-            _worst[(sight.Moment, sight.Name)] = Math.Max(
-                milliseconds,
-                _worst.GetValueOrDefault((sight.Moment, sight.Name))
+        else if (sight.Moment != Moment.Passing && milliseconds > _worst.GetValueOrDefault((sight.Moment, sight.Name)))
+        {
+            _worst[(sight.Moment, sight.Name)] = milliseconds;
+            _worstParts[(sight.Moment, sight.Name)] = string.Join(
+                ", ",
+                FrameParts
+                    .Last.GroupBy(part => part.Part, part => part.Milliseconds)
+                    .Select(part => (Part: part.Key, Milliseconds: part.Sum()))
+                    .Where(part => part.Milliseconds >= 1)
+                    .Select(part => $"{part.Part.Trim()} {part.Milliseconds:0.0}")
             );
+        }
     }
 
     /// <summary>Notes a picture, glyph, texture, mesh or sound that was made while a screen opened or scrolled.</summary>
@@ -49,7 +58,9 @@ internal sealed class SightFrames
     public IEnumerable<string> Report() =>
         _worst
             .OrderByDescending(each => each.Value)
-            .Select(each => $"  {each.Key.Item1} {each.Key.Item2}: {each.Value:0.0} ms")
+            .Select(each =>
+                $"  {each.Key.Item1} {each.Key.Item2}: {each.Value:0.0} ms ({_worstParts.GetValueOrDefault(each.Key)})"
+            )
             .Prepend($"Sights, against a median frame of {MenuMilliseconds:0.00} ms in the menu:")
             .Concat(
                 _made.Select(each =>

@@ -40,6 +40,7 @@ internal sealed class Visitor(Visit visit)
 
     readonly Stopwatch _stay = Stopwatch.StartNew();
     readonly SightFrames _frames = new();
+    readonly MemoryCensus _memory = new();
     bool _hasArrived;
     bool _hasRun;
 
@@ -77,6 +78,7 @@ internal sealed class Visitor(Visit visit)
         if (_stay.Elapsed > Patience)
             throw new TimeoutException($"The visitor is stuck in the state {State}, {Popups}.");
         _hasRun |= State == GameStates.Running;
+        _memory.Note(State.ToString() ?? "start-up");
         if (!_hasArrived)
             Arrive();
         else if (IsDone)
@@ -95,6 +97,7 @@ internal sealed class Visitor(Visit visit)
         if (visit == Visit.Later)
         {
             _sights = Sightseeing.Walk().GetEnumerator();
+            FrameParts.IsTiming = true;
             var main = Environment.CurrentManagedThreadId;
             _watching = FirstUse.Watch(thing =>
             {
@@ -108,6 +111,7 @@ internal sealed class Visitor(Visit visit)
     void See(TimeSpan frame)
     {
         _frames.Add(_sight, frame);
+        _memory.Note($"{_sight.Moment} {_sight.Name}");
         if (_sights!.MoveNext())
         {
             _sight = _sights.Current;
@@ -115,6 +119,7 @@ internal sealed class Visitor(Visit visit)
         }
         _sights.Dispose();
         _sights = null;
+        FrameParts.IsTiming = false;
         _watching?.Dispose();
         foreach (var line in _frames.Report())
             Console.Error.WriteLine(line);
@@ -131,8 +136,10 @@ internal sealed class Visitor(Visit visit)
             PlayerInput.Current.FeedKey(Key.Up);
     }
 
-    static void Leave()
+    void Leave()
     {
+        foreach (var line in _memory.Report())
+            Console.Error.WriteLine(line);
         using var self = Process.GetCurrentProcess();
         Console.WriteLine(PeakBytes + self.PeakWorkingSet64);
         Application.Quit();

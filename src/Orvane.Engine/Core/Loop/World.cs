@@ -40,23 +40,33 @@ public static class World
         using var onMainLoop = MainLoop.Enter();
         GameTime.BeginFrame(realSeconds);
         Scenes.Advance();
+        FrameParts.End("scenes");
         RunSystems(FramePhase.Input);
         while (GameTime.TryBeginPhysicsStep())
             StepPhysics();
+        FrameParts.End("physics");
 
         Callbacks.RunFirstFrames();
+        FrameParts.End("first frames");
         Callbacks.Frame.Run();
+        FrameParts.End("frame callbacks");
         Routines.Resume(WaitPoint.Frame);
+        FrameParts.End("routines");
         MainLoop.RunContinuations();
+        FrameParts.End("continuations");
         RunSystems(FramePhase.Animation);
 
         Callbacks.RunFirstFrames();
+        FrameParts.End("first frames");
         Callbacks.LateFrame.Run();
+        FrameParts.End("late callbacks");
         RunSystems(FramePhase.Late);
         RunSystems(FramePhase.Layout);
         RunSystems(FramePhase.Draw);
         Routines.Resume(WaitPoint.EndOfFrame);
+        FrameParts.End("end of frame");
         DestroyDoomed();
+        FrameParts.End("destruction");
     }
 
     public static T System<T>()
@@ -170,6 +180,8 @@ public static class World
             {
                 EngineLog.Exception(failure, system);
             }
+            if (FrameParts.IsTiming)
+                FrameParts.End($"{phase} {system.GetType().Name}");
         }
     }
 

@@ -109,6 +109,7 @@ public abstract partial class Component
 
     internal void Call(Callback callback)
     {
+        var start = FrameParts.IsTiming ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
         try
         {
             Dispatch(callback);
@@ -117,6 +118,8 @@ public abstract partial class Component
         {
             EngineLog.Exception(failure, this);
         }
+        if (start != 0)
+            FrameParts.Within(callback, this, start);
     }
 
     void Dispatch(Callback callback)

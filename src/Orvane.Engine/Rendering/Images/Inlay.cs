@@ -1,21 +1,42 @@
 namespace Orvane.Engine.Rendering;
 
 /// <summary>
-/// A small picture set into a larger texture. It is painted at once and keeps its pixels only until they are taken, so
-/// that an atlas is not held twice, here and on the graphics card.
+/// A small picture set into a larger texture. It keeps its pixels only until they are taken, so that an atlas is not
+/// held twice, here and on the graphics card. It is painted at once, or on another thread for a frame that must not
+/// wait for it: the renderer then sets it in once it has arrived, and the texture shows its place empty until then.
 /// </summary>
-public sealed class Inlay(int x, int y, Func<Texture> paint)
+public sealed class Inlay
 {
-    Texture? _painted = Prepared(paint());
+    readonly Func<Texture> _recipe;
+    Task<Texture>? _painting;
+    Texture? _painted;
 
-    public int X => x;
-    public int Y => y;
+    public Inlay(int x, int y, Func<Texture> paint)
+    {
+        (X, Y, _recipe) = (x, y, paint);
+        _painted = Prepared(paint());
+    }
+
+    Inlay(int x, int y, Func<Texture> paint, Task<Texture> painting) =>
+        (X, Y, _recipe, _painting) = (x, y, paint, painting);
+
+    /// <summary>Painted on the thread pool; it arrives on the main loop in a later frame.</summary>
+    public static Inlay Offloaded(int x, int y, Func<Texture> paint) =>
+        new(x, y, paint, MainLoop.Offload(() => Task.FromResult(Prepared(paint()))));
+
+    public int X { get; }
+    public int Y { get; }
+
+    /// <summary>Whether taking its pixels would keep the frame waiting for nothing.</summary>
+    public bool HasArrived => _painting?.IsCompleted != false;
 
     /// <summary>For the renderer. A second one, in another window, has it painted again.</summary>
     public Texture Take()
     {
-        var picture = _painted ?? paint();
-        _painted = null;
+        var picture = _painted
+            ?? (_painting is { IsCompletedSuccessfully: true } painting ? painting.Result : null)
+            ?? _recipe();
+        (_painted, _painting) = (null, null);
         return picture;
     }
 

@@ -70,7 +70,10 @@ static class Atlas
             Want((glyph, null, size, outline));
             return Drawn(near);
         }
-        return Drawn(Keep(rasters, Rasterise(glyph, size, outline * size)));
+        var start = Stopwatch.GetTimestamp();
+        var made = Drawn(Keep(rasters, Rasterise(glyph, size, outline * size)));
+        FrameParts.Within("glyphs made", start);
+        return made;
     }
 
     /// <summary>
@@ -84,6 +87,7 @@ static class Atlas
             Want((default, sprite, height, 0));
             return Drawn(near);
         }
+        var start = Stopwatch.GetTimestamp();
         var raster = Choose(rasters, height)
             ?? (
                 height <= sprite.LargestRaster ? Keep(rasters, Rasterise(sprite, height))
@@ -91,6 +95,8 @@ static class Atlas
                     ? Keep(rasters, RasteriseAlone(sprite, height))
                 : null
             );
+        if (FrameParts.IsTiming && raster?.Size == height)
+            FrameParts.Within("pictures made or found", start);
         return raster is { } drawn ? Drawn(drawn) : null;
     }
 
@@ -210,7 +216,10 @@ static class Atlas
     {
         FirstUse.Report($"the picture {sprite}, {height} high");
         var width = WidthOf(sprite, height);
-        return new Raster(height, Add(width, height, canvas => sprite.Paint(canvas, new Vector2(width, height))));
+        return new Raster(
+            height,
+            Add(width, height, canvas => sprite.Paint(canvas, new Vector2(width, height)), offload: IsShowing)
+        );
     }
 
     static Raster RasteriseAlone(VectorSprite sprite, int height)
@@ -220,7 +229,12 @@ static class Atlas
         MakeRoom();
         var page = new Texture(width, height) { HasMipmaps = false };
         page.Inlays.Add(
-            new Inlay(0, 0, () => Texture.Painted(width, height, canvas => sprite.Paint(canvas, new(width, height))))
+            Inlaid(
+                0,
+                0,
+                () => Texture.Painted(width, height, canvas => sprite.Paint(canvas, new(width, height))),
+                IsShowing
+            )
         );
         AddPage(LargeThings, page);
         return new Raster(height, new Patch(page, new Rect(0, 0, 1, 1)));
@@ -255,13 +269,21 @@ static class Atlas
             StrokeJoin = SKStrokeJoin.Round,
         };
 
-    static Patch Add(int width, int height, Action<SKCanvas> paint)
+    /// <summary>
+    /// A picture that is first needed in a frame that shows it is painted on another thread, and shown from the frame
+    /// that it arrives in: parsing and painting one can take longer than the whole of the rest of the frame, and a
+    /// screen that opens may want dozens. A glyph is quick, and is painted at once.
+    /// </summary>
+    static Inlay Inlaid(int x, int y, Func<Texture> paint, bool offload) =>
+        offload ? Inlay.Offloaded(x, y, paint) : new Inlay(x, y, paint);
+
+    static Patch Add(int width, int height, Action<SKCanvas> paint, bool offload = false)
     {
         var rack = height <= SmallItem * Canvas.PixelsPerUnit ? SmallThings : LargeThings;
         var shelf = ShelfFor(rack, width + Gutter, height + Gutter);
         var (x, y) = (shelf.Used, shelf.Top);
         shelf.Used += width + Gutter;
-        shelf.Page.Inlays.Add(new Inlay(x, y, () => Texture.Painted(width, height, paint)));
+        shelf.Page.Inlays.Add(Inlaid(x, y, () => Texture.Painted(width, height, paint), offload));
         return new Patch(
             shelf.Page,
             new Rect(new Vector2(x, y) / shelf.Page.Size, new Vector2(width, height) / shelf.Page.Size)

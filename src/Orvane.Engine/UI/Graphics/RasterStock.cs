@@ -113,9 +113,14 @@ public static class RasterStock
     /// Has the pictures and letters of a tree that is built but not shown yet rasterised at the sizes at which it will be
     /// drawn, laid out in the whole canvas: its graphics, one at a time and ahead of the orders, and each of the
     /// <see cref="Letters"/> in the font and size of each label that is still to be given its text. The textures of its
-    /// models are painted on other threads.
+    /// models are painted on other threads from now, rather than when the sketch's turn comes: the interface may not
+    /// rest long enough for that before the tree is shown, and a texture left to its first frame is painted there.
     /// </summary>
-    public static void Sketch(SceneObject tree) => SketchSteps.Enqueue(() => LayOut(tree));
+    public static void Sketch(SceneObject tree)
+    {
+        PaintModels(tree);
+        SketchSteps.Enqueue(() => LayOut(tree));
+    }
 
     /// <summary>
     /// Like <see cref="Order(VectorSprite, float)"/>, for a picture that is shown outside the stretch that
@@ -133,21 +138,28 @@ public static class RasterStock
     public static void Fill(TimeSpan budget)
     {
         Unseal();
+        var start = Stopwatch.GetTimestamp();
         HandOver();
+        FrameParts.Within("the stock's handing over", start);
         if (_filledFor != Circumstances)
             (_filledFor, _filledOrders) = (Circumstances, 0);
         // Plain panels and bars paint from the white patch, which no order names.
         _ = Atlas.White;
-        var start = Stopwatch.GetTimestamp();
+        start = Stopwatch.GetTimestamp();
         // What is on show already, drawn from a near size, comes first.
         Atlas.MakeWanted(start, budget);
+        FrameParts.Within("the stock's wanted sizes", start);
         while (Stopwatch.GetElapsedTime(start) < budget && SketchSteps.TryDequeue(out var step))
         {
+            var stepStart = Stopwatch.GetTimestamp();
             step();
+            FrameParts.Within("a sketch step", stepStart);
             if (Stopwatch.GetElapsedTime(start) >= budget)
                 return;
         }
+        var ordersStart = Stopwatch.GetTimestamp();
         FillOrders(start, budget);
+        FrameParts.Within("the stock's orders", ordersStart);
     }
 
     /// <summary>Fills the orders that are left. From then on, a size that is not in the atlas is drawn from the nearest that is.</summary>
@@ -186,7 +198,6 @@ public static class RasterStock
     {
         if (tree.IsDestroyed || tree.Get<RectTransform>() is not { } root)
             return;
-        PaintModels(tree);
         root.UpdateLayout();
         // What is hidden now may be shown as the screen opens, as the tick of a switch that is on.
         foreach (var graphic in tree.GetAllInChildren<Graphic>(includeInactive: true))

@@ -25,7 +25,14 @@ public class ScreenData
     public virtual void SetActiveReference(Transform parent, bool value)
     {
         if (value)
-            (Instance ??= Spawn(parent)).Open();
+        {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            Instance ??= Spawn(parent);
+            FrameParts.Within("bringing the screen to life", start);
+            start = System.Diagnostics.Stopwatch.GetTimestamp();
+            Instance.Open();
+            FrameParts.Within("opening the screen", start);
+        }
         else if (Instance is { } closing)
         {
             // Forgotten at once: a screen reopened within the frame must not get the one about to be destroyed.

@@ -25,6 +25,7 @@ public sealed partial class UIManager
         }
         if (!(value ? _activePopupTypes.Add(type) : _activePopupTypes.Remove(type)))
             return;
+        _lastShift = GameTime.UnscaledNow;
         _popupTokens.GetValueOrDefault(type)?.Cancel();
         TogglePopup(popup, value, (_popupTokens[type] = new CancellationTokenSource()).Token).Forget();
     }

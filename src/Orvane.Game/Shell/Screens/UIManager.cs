@@ -44,6 +44,8 @@ public sealed partial class UIManager : Manager
         if (screen is null)
             return;
         var delay = value ? screen.DelayToOpen : screen.DelayToClose;
+        // A screen that is about to open ends the rest already: work that waits for rest would land in its opening.
+        _lastShift = GameTime.UnscaledNow;
         if (screen.UseDelay && screen.IsActive != value && delay > 0)
             await MainLoop.Delay(delay, cancel);
         cancel.ThrowIfCancellationRequested();
