@@ -39,11 +39,11 @@ need_sdk() {
 }
 
 need_graphics() {
-    need_packages libx11-6:libX11.so.6 libgl1:libGL.so.1 libfontconfig1:libfontconfig.so.1
+    need_packages libx11-6:libX11.so.6 libgl1:libGL.so.1 libfontconfig1:libfontconfig.so.1 libxkbcommon0:libxkbcommon.so.0
 }
 
 need_virtual_screen() {
-    need_packages xvfb:Xvfb xauth:xauth xdotool:xdotool
+    need_packages xvfb:Xvfb xauth:xauth xdotool:xdotool x11-xkb-utils:setxkbmap
 }
 
 # Builds a project, and shows the compiler's output only if that fails.

@@ -64,7 +64,8 @@ internal static unsafe class X11Keys
 
     /// <summary>
     /// The character that the key types with its modifiers and the layout's group, where its symbol names one
-    /// plainly: ASCII, Latin-1, or a symbol that is a Unicode character; none for a dead key and the like.
+    /// plainly: ASCII, Latin-1, a symbol that is a Unicode character, or an older symbol of another script; none
+    /// for a dead key and the like.
     /// </summary>
     static Rune? CharacterOf((uint Keycode, uint State, long Arrival) press)
     {
@@ -84,9 +85,22 @@ internal static unsafe class X11Keys
         {
             >= 0xa0 and <= 0xff => (int)symbol,
             >= 0x1000100 and <= 0x110ffff => (int)(symbol - 0x1000000),
-            _ => -1,
+            // The older symbols of other scripts (Cyrillic, Greek, Hebrew, ...) name their characters by a table.
+            _ => CharacterOfSymbol(symbol),
         };
-        return Rune.IsValid(code) ? new Rune(code) : null;
+        return Rune.IsValid(code) && code >= 0x20 ? new Rune(code) : null;
+    }
+
+    static int CharacterOfSymbol(nuint symbol)
+    {
+        try
+        {
+            return (int)SymbolToCharacter((uint)symbol);
+        }
+        catch (DllNotFoundException)
+        {
+            return -1;
+        }
     }
 
     [UnmanagedCallersOnly]
@@ -131,6 +145,10 @@ internal static unsafe class X11Keys
 
     [DllImport("libX11.so.6", EntryPoint = "XkbKeycodeToKeysym")]
     static extern nuint KeycodeToKeysym(nint display, byte keycode, int group, int level);
+
+    /// <returns>The character's code, or 0 for a symbol that names none.</returns>
+    [DllImport("libxkbcommon.so.0", EntryPoint = "xkb_keysym_to_utf32")]
+    static extern uint SymbolToCharacter(uint symbol);
 
     [DllImport("libX11.so.6", EntryPoint = "XLookupString")]
     static extern int LookupString(KeyEvent* pressed, byte* text, int room, nuint* symbol, nint composing);

@@ -26,12 +26,22 @@ public sealed class UiSystem : WorldSystem
         return _visible.At(Canvas.FromPixels(pixels))?.Object;
     }
 
-    /// <summary>The control that such a press would go to.</summary>
-    public Control? ControlAt(Vector2 pixels) => PointerRouter.Nearest(HitTest(pixels));
+    /// <summary>The control that such a press would go to: none where a popup has only just gone.</summary>
+    public Control? ControlAt(Vector2 pixels) =>
+        ControlUnder(pixels) is var control && _visible.WasJustUncovered(Canvas.FromPixels(pixels)) ? null : control;
 
     /// <summary>Whether a tap on the middle of the control would click it now: it is usable and nothing covers it there.</summary>
     public bool CanTap(Control control) =>
         control.IsUsable && ControlAt(Canvas.ToPixels(control.RectTransform.WorldRect.Center)) == control;
+
+    /// <summary>
+    /// Whether a key may press the control now: it is usable and nothing covers it. A key is not aimed at what was on
+    /// the screen a moment ago, so a popup that has just gone does not hold it back.
+    /// </summary>
+    public bool CanPress(Control control) =>
+        control.IsUsable && ControlUnder(Canvas.ToPixels(control.RectTransform.WorldRect.Center)) == control;
+
+    Control? ControlUnder(Vector2 pixels) => PointerRouter.Nearest(HitTest(pixels));
 
     protected internal override void Run(FramePhase phase)
     {
@@ -66,7 +76,7 @@ public sealed class UiSystem : WorldSystem
         switch (input.Finger)
         {
             case FingerPhase.Began:
-                _router.Press(hit, point);
+                _router.Press(_visible.WasJustUncovered(point) ? null : hit, point);
                 break;
             case FingerPhase.Held:
                 _router.Hold(point);

@@ -3,7 +3,16 @@ namespace Orvane.Engine.UI;
 /// <summary>Every element that is drawn or stops the pointer, from back to front.</summary>
 sealed class VisibleElements
 {
+    /// <summary>
+    /// How long, in unscaled seconds, the place of a layer that stopped the pointer and has gone stays out of reach: the
+    /// player aimed a tap made then at what they saw there, not at what the layer uncovered.
+    /// </summary>
+    public const float UncoveredSeconds = 0.3f;
+
     readonly List<Canvas> _layers = [];
+    List<(Canvas Layer, Rect Area)> _stops = [];
+    List<(Canvas Layer, Rect Area)> _lastStops = [];
+    readonly List<(Rect Area, float Until)> _uncovered = [];
 
     public List<Entry> Entries { get; } = [];
 
@@ -11,12 +20,35 @@ sealed class VisibleElements
     public void Collect(List<Canvas> canvases)
     {
         Entries.Clear();
+        (_stops, _lastStops) = (_lastStops, _stops);
+        _stops.Clear();
         SortLayers(canvases);
         foreach (var layer in _layers)
         {
             layer.RectTransform.UpdateLayout();
-            Visit(layer.Object, InheritedFrom(layer.Object.Parent));
+            Visit(layer, layer.Object, InheritedFrom(layer.Object.Parent));
         }
+        NoteGoneLayers();
+    }
+
+    /// <summary>Whether a layer that stopped the pointer at a point of interface space has only just gone.</summary>
+    public bool WasJustUncovered(Vector2 point)
+    {
+        foreach (var (area, until) in _uncovered)
+            if (until > GameTime.UnscaledNow && area.Contains(point))
+                return true;
+        return false;
+    }
+
+    void NoteGoneLayers()
+    {
+        var now = GameTime.UnscaledNow;
+        for (var i = _uncovered.Count - 1; i >= 0; i--)
+            if (_uncovered[i].Until <= now)
+                _uncovered.RemoveAt(i);
+        foreach (var (layer, area) in _lastStops)
+            if (!_layers.Contains(layer))
+                _uncovered.Add((area, now + UncoveredSeconds));
     }
 
     /// <summary>The foremost element that stops the pointer at a point of interface space.</summary>
@@ -57,7 +89,7 @@ sealed class VisibleElements
         }
     }
 
-    void Visit(SceneObject node, Inherited state)
+    void Visit(Canvas layer, SceneObject node, Inherited state)
     {
         state = state.Under(node.Get<CanvasGroup>());
         var below = state;
@@ -73,13 +105,15 @@ sealed class VisibleElements
                     break;
                 case UiElement { IsRunning: true } element when element is Graphic || element.BlocksPointer:
                     Entries.Add(new Entry(element, state));
+                    if (element.BlocksPointer && state.BlocksPointer)
+                        _stops.Add((layer, state.Clip.Intersect(element.RectTransform.WorldBounds)));
                     break;
             }
         }
 
         for (var i = 0; i < node.Children.Count; i++)
             if (node.Children[i] is { IsActive: true } child && child.Get<Canvas>() is not { IsLayer: true })
-                Visit(child, below);
+                Visit(layer, child, below);
     }
 
     public readonly record struct Entry(UiElement Element, Inherited State);

@@ -19,6 +19,9 @@ public sealed class AccountData
     public Wallet Wallet = new();
     public string? CreateTime;
     public string? UpdateTime;
+
+    /// <summary>The providers that the account is linked to now, by name, whichever device linked them.</summary>
+    public List<string> Links = [];
 }
 
 public sealed class Metadata

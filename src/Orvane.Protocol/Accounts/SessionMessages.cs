@@ -22,5 +22,6 @@ public sealed record AccountRecord(
     string Wallet,
     string CreateTime,
     string UpdateTime,
-    string Username = ""
+    string Username = "",
+    IReadOnlyList<string>? Links = null
 );

@@ -23,7 +23,8 @@ static class AccountEndpoints
             Wire.Write(player.Wallet),
             TimeText(player.CreatedAt),
             TimeText(Math.Max(player.CreatedAt, player.LastRunAt)),
-            NameOf(call.UserId)
+            NameOf(call.UserId),
+            call.Sql.Texts("SELECT provider FROM links WHERE account_id = ?1 ORDER BY provider", call.UserId)
         );
     }
 

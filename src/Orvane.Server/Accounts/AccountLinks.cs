@@ -46,6 +46,7 @@ static class AccountLinks
             throw Refusal.NotNow("Another account at this provider is linked already: unlink it first.");
 
         call.Sql.Run("INSERT INTO links VALUES (?1, ?2, ?3)", $"{provider}", subject, call.UserId);
+        call.Sql.Run("DELETE FROM former_links WHERE subject = ?1", subject);
         return Done;
     }
 
@@ -54,27 +55,37 @@ static class AccountLinks
         if (unlink.FromUserId != call.UserId)
             throw Refusal.Forbidden("Only the signed-in player's own links can be removed.");
         var provider = ProviderProof.ParseProvider(unlink.Provider);
+        if (provider == ProviderList.Quillon)
+            call.Sql.Run(
+                "INSERT OR IGNORE INTO former_links SELECT subject, account_id FROM links WHERE account_id = ?1 AND provider = ?2",
+                call.UserId,
+                $"{provider}"
+            );
         return call.Sql.Run("DELETE FROM links WHERE account_id = ?1 AND provider = ?2", call.UserId, $"{provider}") > 0
             ? Done
             : throw Refusal.NotFound("Nothing of this provider is linked.");
     }
 
     /// <summary>
-    /// Frees the account's devices and links and ends its sessions, and deletes the maker account linked to it, so
-    /// that nothing can sign in to it again nor link it to another player. Its devices are remembered as closed.
+    /// Frees the account's devices and links and ends its sessions, and deletes the maker accounts that it is linked
+    /// to or has logged out of (unless another player has linked one since), so that nothing can sign in to them
+    /// again nor link them to another player, and their addresses may sign up anew. Its devices are remembered as
+    /// closed.
     /// </summary>
     static GenericResponse Delete(Call call)
     {
-        if (
-            call.Sql.Text(
-                "SELECT subject FROM links WHERE account_id = ?1 AND provider = ?2",
-                call.UserId,
-                $"{ProviderList.Quillon}"
-            )
-                is { } subject
-            && subject.StartsWith(IdentityService.MakerPrefix, StringComparison.Ordinal)
-        )
-            MakerAccounts.Delete(call.Sql, subject[IdentityService.MakerPrefix.Length..]);
+        var makers = call.Sql.Texts(
+            """
+            SELECT subject FROM links WHERE account_id = ?1 AND provider = ?2
+            UNION SELECT subject FROM former_links f WHERE account_id = ?1
+                AND NOT EXISTS (SELECT 1 FROM links l WHERE l.provider = ?2 AND l.subject = f.subject)
+            """,
+            call.UserId,
+            $"{ProviderList.Quillon}"
+        );
+        foreach (var subject in makers)
+            if (subject.StartsWith(IdentityService.MakerPrefix, StringComparison.Ordinal))
+                MakerAccounts.Delete(call.Sql, subject[IdentityService.MakerPrefix.Length..]);
         call.Sql.Run(
             "INSERT OR IGNORE INTO closed_devices SELECT hash FROM devices WHERE account_id = ?1",
             call.UserId

@@ -83,6 +83,15 @@ static class Schema
         """
             CREATE TABLE closed_devices (hash TEXT PRIMARY KEY);
             """,
+        // The maker accounts that a game account was linked to and has logged out of, which go with it when it is
+        // deleted unless another game account has linked them since.
+        """
+            CREATE TABLE former_links (
+                subject TEXT NOT NULL,
+                account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+                PRIMARY KEY (subject, account_id)
+            );
+            """,
     ];
 
     public static int Version => Migrations.Length;

@@ -170,6 +170,18 @@ public sealed class GameWindowTests : IDisposable
         Assert.Equal("d", password.Text);
     }
 
+    [WindowFact]
+    public void More_keys_of_a_non_latin_layout_than_a_frame_keeps_all_arrive()
+    {
+        var (email, _, _) = LogInForm();
+        _screen.SetLayout("ru");
+
+        const string Name = "Воргатвеликийзлодейкороны";
+        _screen.Type(Name);
+        Settle();
+        Assert.Equal(Name, email.Text);
+    }
+
     /// <summary>An address, a password and a button to send them, on screen, with the address's field in focus.</summary>
     (TextField Email, TextField Password, Button Submit) LogInForm()
     {

@@ -33,6 +33,41 @@ public class PointerTests : UiTest
     }
 
     [Fact]
+    public void A_popup_takes_the_taps_on_it_and_what_it_uncovers_waits_a_moment_before_taking_any()
+    {
+        var button = Show(new Button(), 200, 100);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        var popup = Root.AddChild(Box(600, 600));
+        popup.Add(new Canvas { OverrideSorting = true, SortingOrder = 100 });
+        popup.Add(new Image { BlocksPointer = true });
+        Stroke(Vector2.Zero);
+
+        // Pressed on the popup, released once it has gone.
+        PlayerInput.Current.FeedMove(Canvas.ToPixels(Vector2.Zero));
+        PlayerInput.Current.FeedPress();
+        Step();
+        popup.SetActive(false);
+        Step();
+        PlayerInput.Current.FeedRelease();
+        Step();
+        Assert.Equal(0, clicks);
+
+        // Pressed as it went.
+        popup.SetActive(true);
+        Step();
+        popup.SetActive(false);
+        Stroke(Vector2.Zero);
+        Assert.Equal(0, clicks);
+        Assert.False(UiSystem.Current.CanTap(button));
+
+        TestWorld.Step((int)(VisibleElements.UncoveredSeconds * 60) + 1, 1 / 60f);
+        Assert.True(UiSystem.Current.CanTap(button));
+        Stroke(Vector2.Zero);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_list_takes_the_drag_from_its_button_glides_on_and_clips()
     {
         var content = Box(0, 3000).Docked(Anchor.Top);

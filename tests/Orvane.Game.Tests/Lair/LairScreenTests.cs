@@ -1,3 +1,4 @@
+using Orvane.Clients.Crashes;
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Enums;
@@ -290,6 +291,29 @@ public sealed class LairScreenTests
 
         LevelUp(game);
         Assert.Equal((2, 1), (RoomLevel(game), cheered));
+    }
+
+    [Fact]
+    public void A_level_up_refused_for_coins_spent_on_another_device_shows_the_true_purse_and_reports_no_crash()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 1000,
+                Items = Owning(Grubnash, (Stool, 3)),
+            }
+        );
+        OpenLair(game);
+        // The same account spends on another device; this one has not asked since.
+        game.BackOffice.SetHoldings(Info.NakamaUserId, new() { ["vaduvazid"] = 9 }, []);
+
+        game.Tap("Level up");
+        game.Settle();
+
+        Assert.Equal((1, 9L), (RoomLevel(game), game.Get<NakamaManager>().Vaduvazid));
+        Assert.True(game.Shows("Not enough coins"));
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+        Assert.False(Directory.Exists(Path.Combine(game.DataFolder, CrashClient.FolderName)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -183,6 +184,14 @@ public sealed class ActiveEventPopupTests
             game.WaitFor(GamePopupType.CurrentMaintenance);
             Assert.True(game.Shows("Out of tokens"));
             Assert.True(game.IsOpen(GamePopupType.ActiveEventPopup));
+            // The message tells where tokens come from, and goes back as any dismissible dialog does.
+            Assert.True(game.Shows("come back tomorrow"));
+            game.Press(Key.Escape);
+            game.Settle();
+            Assert.False(game.IsOpen(GamePopupType.CurrentMaintenance));
+            Assert.True(game.IsOpen(GamePopupType.ActiveEventPopup));
+            game.Tap("Play event");
+            game.WaitFor(GamePopupType.CurrentMaintenance);
             game.Tap("active_event_ok");
             game.Settle();
             Assert.False(game.IsOpen(GamePopupType.CurrentMaintenance));
@@ -195,6 +204,9 @@ public sealed class ActiveEventPopupTests
             Frost
         );
         Frost.GiveTokens(offered, 1);
+        var pictures = offered.Get<RewardsManager>()._currencyMapData;
+        // The offer's checkout shows the running event's own token, as its popup does.
+        var token = pictures.GetSprite(Frost.TokenId);
         Open(offered, Frost);
         // Play says what it will do: open the offer of tokens, not spend tokens on a run.
         var content = World.Find<UIActiveEventsPopupContent>()!;
@@ -209,8 +221,9 @@ public sealed class ActiveEventPopupTests
         Assert.False(offered.IsOpen(GamePopupType.ActiveEventPopup));
         Assert.Equal("short_of_event_tokens", World.Find<LimitedBundlePopUp>()?.Bundle?.Id);
 
+        Assert.Equal(token, CheckoutDialog.ItemPicture(World.Find<LimitedBundlePopUp>()!.Bundle!.IAPItem!.Sku));
+
         // The offer sells the running event's own token, not a token of no event in particular.
-        var pictures = offered.Get<RewardsManager>()._currencyMapData;
         var icons = World.FindAll<FillRewardItem>().Select(row => row._rewardImage._icon.Sprite).ToList();
         Assert.Contains(pictures.GetSprite(Frost.TokenId), icons);
         Assert.DoesNotContain(pictures.GetSprite(RewardsManager.RunningEventToken), icons);

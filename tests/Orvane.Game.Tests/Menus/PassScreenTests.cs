@@ -279,9 +279,8 @@ public sealed class PassScreenTests
             }
         );
         var pass = OpenPass(game);
-        // The step says beforehand that an item held complete comes as Dust.
-        var stoolCard = pass._stepsLazyList.ActiveViews[0]._freeReward._rewardLabel;
-        Assert.Equal(heldBefore >= 3 ? "Paid in Dust" : "", stoolCard.Text);
+        // An item's step names no amount: what comes as Dust is told once it is paid, not before the claim.
+        Assert.Equal("", pass._stepsLazyList.ActiveViews[0]._freeReward._rewardLabel.Text);
         var dust = game.Server.Wallet.GetValueOrDefault("dust");
         var free = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.Id;
         game.Do(() => pass.ClaimAchievement(new Claimable($"{free}_1", pass.Transform)));

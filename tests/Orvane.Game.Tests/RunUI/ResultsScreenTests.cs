@@ -191,6 +191,37 @@ public sealed class ResultsScreenTests
         Assert.NotEqual(GameStates.ResultScreen, game.State);
     }
 
+    [Fact]
+    public void A_click_on_the_menu_as_the_boosters_tip_comes_up_leaves_the_tip_to_be_read()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
+        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        Results(game);
+        game.WaitUntil(() => game.CanTap("results_menu"), what: "the menu button");
+        var menu = (Engine.UI.Button)GameDriver.ControlWithinReach("results_menu")!;
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 6);
+
+        // The player aimed at the menu before the tip was there: the click lands on the tip's backdrop.
+        var input = PlayerInput.Current;
+        input.FeedMove(Canvas.ToPixels(menu.RectTransform.WorldRect.Center));
+        input.FeedPress();
+        input.FeedRelease();
+        game.Run(0.1f);
+        Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip went before it could be seen.");
+
+        // Once it has stood a moment, a tap beside it closes it, and the menu takes the next click.
+        game.Run(1);
+        input.FeedPress();
+        input.FeedRelease();
+        game.Run(0.5f);
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+    }
+
     [Theory]
     [InlineData("en", "1,")]
     [InlineData("es", "1.")]

@@ -107,13 +107,44 @@ public sealed class AccountScreenTests
         LogIn(game, Email, Password);
         var row = Row(game, ProviderList.Quillon);
         game.WaitUntil(() => row.IsLinked && !game.IsOpen(GamePopupType.QuillonLogin), what: "the link");
-        Assert.True(game.Shows(Localization.Find("login_status_connected")!));
+        Assert.True(game.Shows(Localization.Find("login_status_connected_as")!.Replace("{0}", Email)));
 
         game.Tap("Quillon row");
         game.Tap("logout_confirm");
         game.WaitUntil(() => !row.IsLinked, what: "the log-out");
         Assert.False(game.CanTap("logout_reauth_confirm"));
         Assert.Equal("", Info.QuillonId);
+    }
+
+    [Fact]
+    public void A_log_out_on_another_device_of_the_account_shows_here_once_the_account_screen_opens_again()
+    {
+        using var game = GameDriver.Boot();
+        OpenAccount(game);
+        SignUpAndLogIn(game);
+        var row = Row(game, ProviderList.Quillon);
+        game.WaitUntil(() => row.IsLinked && !game.IsOpen(GamePopupType.QuillonLogin), what: "the link");
+        game.Tap("Quillon row");
+        game.Settle();
+        var name = Localization.Find(game.Get<AccountManager>().GetLoginMethodData(ProviderList.Quillon)!.Name)!;
+        var message = Localization.Find("logout_message")!.Replace("{0}", name);
+        Assert.True(game.Shows(message), "The log-out does not say what it does on the other devices.");
+        game.Tap("common_cancel");
+        game.Settle();
+
+        // What the other device's log-out does on the server; this device's marker still says linked.
+        var nakama = game.Get<NakamaManager>();
+        var subject = Info.QuillonId;
+        Assert.True(game.Await(() => nakama.UnlinkAccountAsync(ProviderList.Quillon, subject)).Success);
+        Assert.True(AccountManager.IsLinked(ProviderList.Quillon));
+
+        game.Relaunch();
+        OpenAccount(game);
+        row = Row(game, ProviderList.Quillon);
+        game.WaitUntil(() => !row.IsLinked, what: "the log-out from elsewhere");
+        Assert.False(game.Shows(Email));
+        Assert.Equal("", Info.QuillonId);
+        Assert.False(game.Get<QuillonManager>().IsUserAuth());
     }
 
     [Fact]

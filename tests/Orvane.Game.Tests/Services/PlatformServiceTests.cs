@@ -205,6 +205,7 @@ public sealed class PlatformServiceTests
         var report = JObject.Parse(File.ReadAllText(file));
         Assert.Equal(Info.NakamaUserId, (string?)report["Attributes"]!["user_id"]);
         Assert.NotEqual(Info.NoIdentity, (string?)report["Attributes"]!["session_id"]);
+        Assert.Equal(DeviceFacts.Current.Platform, (string?)report["Attributes"]!["platform"]);
         Assert.Contains(report["Breadcrumbs"]!, crumb => ((string)crumb["Message"]!).StartsWith("State Change to "));
         var mirrored = game.Server.Events.Single(each => each.Name == AnalyticsEventCatalog.Events.Error).Metadata!;
         Assert.Equal(("Out of order.", "N/A"), (mirrored["errors"], mirrored["category"]));

@@ -63,7 +63,9 @@ public sealed class FirstRunTutorialTests : IDisposable
         _game.Tap("Close");
         _game.WaitFor(GameStates.MainMenu);
         _game.Settle();
-        Assert.Equal((true, false), (_game.CanTap("Settings"), Overlay.IsShowing));
+        // Nothing is left over the menu: a moment after the lair has gone, its buttons take taps.
+        _game.WaitUntil(() => _game.CanTap("Settings"), what: "the menu to take taps");
+        Assert.False(Overlay.IsShowing);
 
         Assert.Equal(TestPlayer.FirstRoom, RunSettings.PerkRun);
         Assert.Equal([TestPlayer.FirstRoom], _game.Manager.PerkIdsUnlocked!);

@@ -152,13 +152,19 @@ public sealed class AccountLinkTests : IDisposable
         Assert.Equal((owner.UserId, 500), (guest.UserId, guest.Coins));
     }
 
-    [Fact]
-    public async Task A_deleted_account_takes_its_maker_account_along_and_nothing_signs_in_to_either_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_deleted_account_takes_its_maker_account_along_and_nothing_signs_in_to_either_again(
+        bool loggedOutFirst
+    )
     {
         var account = await MakerAccount.SignUp(_server);
         var tokens = await account.LogIn();
         var player = await _server.NewPlayer(coins: 300);
         await player.Call(new LinkAccount("Quillon", account.Subject, tokens.id_token)).Ok();
+        if (loggedOutFirst)
+            await player.Call(new UnlinkAccount(player.UserId, "Quillon", account.Subject)).Ok();
         var (deleted, session, device) = (player.UserId, player.Session, player.DeviceId);
 
         Assert.True(await player.Call(new DeleteAccount()).Succeeded());

@@ -152,15 +152,20 @@ internal sealed class VirtualScreen : IDisposable
 
     string[] MoveTo(Vector2 point) => ["mousemove", "--window", Window, $"{(int)point.X}", $"{(int)point.Y}"];
 
-    string Run(params string[] arguments)
+    /// <summary>Gives the keyboard another layout, by its name: "us", "ru".</summary>
+    public void SetLayout(string layout) => RunProgram("setxkbmap", [layout]);
+
+    string Run(params string[] arguments) => RunProgram("xdotool", arguments);
+
+    string RunProgram(string program, string[] arguments)
     {
-        var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
         start.Environment["DISPLAY"] = Display;
         using var tool = Process.Start(start)!;
         if (!tool.WaitForExit(GameProcess.Patience))
             tool.Kill();
         return tool is { HasExited: true, ExitCode: 0 }
             ? tool.StandardOutput.ReadToEnd()
-            : throw new TimeoutException($"xdotool {string.Join(' ', arguments)} failed.");
+            : throw new TimeoutException($"{program} {string.Join(' ', arguments)} failed.");
     }
 }

@@ -39,9 +39,8 @@ public static class PuzzleTiles
         var level = Ui.Heading(size: 32).Tinted(Theme.Gold);
         var score = Ui.Heading(size: 32);
         var figures = Ui.Row(level, Ui.Spacer(), Ui.Icon(Pictures.Get("lair/collector"), 44), score).Spaced(8);
-        var bar = Ui.Bar(Theme.Magic, 44);
-        var pieces = Ui.Heading(size: 30).Outlined().Inset(new Insets(0, 2, 0, 4));
-        var progress = Ui.Group(bar, pieces).Sized(0, 44);
+        var (progress, bar, pieces) = Ui.FiguredBar(Theme.Magic, 44, 30);
+        pieces.Inset(new Insets(0, 2, 0, 4));
         var valid = Ui.Column(frame, name.Object.Sized(0, 72), figures.Sized(0, 44), progress)
             .Spaced(10)
             .Padded(new Insets(14, 14, 14, 22))

@@ -89,10 +89,10 @@ public static class HighlightPopup
         var figures = Ui.Row(level, Ui.Spacer(), Ui.Icon(Pictures.Get("lair/collector"), 80), score)
             .Spaced(12)
             .Sized(0, 90);
-        var bar = Ui.Bar(Theme.Magic, 60);
-        var pieces = Ui.Heading(size: 40).Outlined().Inset(new Insets(0, 2, 0, 4));
+        var (meter, bar, pieces) = Ui.FiguredBar(Theme.Magic, 60, 40);
+        pieces.Inset(new Insets(0, 2, 0, 4));
         var lastPiece = PieceCells.Piece(96);
-        var progress = Ui.Row(lastPiece.Object, Ui.Group(bar, pieces).Sized(0, 60).Growing()).Spaced(16).Sized(0, 96);
+        var progress = Ui.Row(lastPiece.Object, meter.Growing()).Spaced(16).Sized(0, 96);
         var name = Ui.Body(size: 30);
         var tileLevel = Ui.Body(size: 30);
         var valid = Ui.Column(

@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 
 namespace Orvane.Content.Menus;
 
@@ -16,22 +17,32 @@ public static class BundleLook
                 [
                     Bundle("short_of_coins", Theme.Gold, "vorgath/gleeful", "icons/coin"),
                     Bundle("short_of_tokens", Theme.Plum, "vorgath/smug", "icons/revive_token"),
-                    Bundle("short_of_event_tokens", Theme.Magic, "villains/pinzak", "icons/event_token"),
+                    Bundle(
+                        "short_of_event_tokens",
+                        Theme.Magic,
+                        "villains/pinzak",
+                        "icons/event_token",
+                        RewardsManager.RunningEventToken
+                    ),
                 ],
             }
         );
 
-    static LimitedBundleSO Bundle(string id, Color accent, string character, string goods) =>
-        new()
+    /// <param name="goodsRewardId">The reward that the goods are, where its picture depends on what is running.</param>
+    static LimitedBundleSO Bundle(string id, Color accent, string character, string goods, string? goodsRewardId = null)
+    {
+        LimitedBundleSO look = null!;
+        look = new LimitedBundleSO
         {
             BundleId = id,
             BundlePrefab = () => BundlePopups.Offer(accent),
             // The menu's button shows what the offer sells, under its name: a gift box would promise it free.
             MainMenuIcon = Pictures.Get(goods),
+            GoodsRewardId = goodsRewardId,
             BundleBackground = Pictures.Get($"bundles/{id}"),
             CharacterSprite = Pictures.Get(character),
             CharacterPrefab = () => Character(Pictures.Get(character)),
-            DecorationPrefab = () => Decoration(accent, Pictures.Get(goods)),
+            DecorationPrefab = () => Decoration(accent, look.GoodsIcon ?? Pictures.Get(goods)),
             Title = $"bundle_{id}_title",
             SubTitle = $"bundle_{id}_subtitle",
             Description = $"bundle_{id}_description",
@@ -39,6 +50,8 @@ public static class BundleLook
             FreeText = "bundle_free",
             MoreValueText = "bundle_more_value",
         };
+        return look;
+    }
 
     /// <summary>The bundle's figure, leaning in from the right over the stage's edge.</summary>
     static SceneObject Character(Engine.Rendering.Sprite portrait) =>

@@ -109,12 +109,8 @@ public static class BundlePopups
             .Wrapping()
             .Aligned(Anchor.Center)
             .Named("Bundle name");
-        var time = Ui.Heading(size: Theme.SmallestText);
-        var pill = Ui.Row(time)
-            .Padded(new Insets(16, 6))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
-            .Hugging()
-            .Anchored(Anchor.Bottom, 0, -18);
+        var (pill, time) = Ui.TimeLeft(Theme.SmallestText, Theme.Crimson, 36, new Insets(16, 6));
+        pill.Anchored(Anchor.Bottom, 0, -18);
         var face = Ui.Group(icon, name.Object.Sized(196, 72).Anchored(Anchor.Bottom, 0, 56)).Sized(210, 210);
         var button = Ui.ButtonAround(face, ButtonLook.Secondary, 210).Named("Limited bundle").Sized(210, 210);
         button.Object.AddChild(pill);

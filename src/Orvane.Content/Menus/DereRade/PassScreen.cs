@@ -112,7 +112,6 @@ public static class PassScreen
                 _headerFallback = fallback,
                 _rewardTimerLocalizedString = "pass_season_ends",
                 _missionTimerLocalizedString = "pass_missions_refresh",
-                _paidInDustLocalizedString = "pass_step_paid_in_dust",
             }
         );
         back.Clicked += pass.ClosePopup;

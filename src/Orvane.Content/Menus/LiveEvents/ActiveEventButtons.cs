@@ -45,9 +45,8 @@ public static class ActiveEventButtons
         var shade = Ui.Block(Theme.Ink.WithAlpha(0.35f)).Inset();
         var icon = Ui.Icon(null, 120);
         var title = Ui.Heading(size: Theme.SmallestText).Wrapping().Aligned(Anchor.Center).Outlined();
-        var bar = Ui.Bar(Theme.Gold, 40);
-        var figures = Ui.Heading(size: Theme.SmallestText).Outlined().Inset();
-        var meter = Ui.Group(bar.Object.Inset(), figures).Sized(0, 40).Growing();
+        var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, 40, Theme.SmallestText);
+        meter.Growing();
         var reward = Ui.Icon(null, 48);
         var progress = Ui.Row(meter, reward).Spaced(6).Aligned(Anchor.Center);
         var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(12, 12, 12, 50));
@@ -67,13 +66,8 @@ public static class ActiveEventButtons
             .Named("Active event")
             .Sized(Width, Height);
 
-        var time = Ui.Heading(size: Theme.SmallestText);
-        var pill = Ui.Row(Ui.Icon(Pictures.Get("icons/distance"), 36), time)
-            .Spaced(6)
-            .Padded(new Insets(16, 6))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
-            .Hugging()
-            .Anchored(Anchor.Bottom, 0, -14);
+        var (pill, time) = Ui.TimeLeft(Theme.SmallestText, Theme.Crimson, 36, new Insets(16, 6));
+        pill.Anchored(Anchor.Bottom, 0, -14);
         button.Object.AddChild(pill);
         button.Object.Swaying(Motions.ScaleTo(1.04f), 0.9f);
         return button.Object.Add(

@@ -58,9 +58,8 @@ public static class ActiveEventPopups
             .With(new ClipMask());
 
         var description = Ui.Body(size: 38).Wrapping().Aligned(Anchor.Center);
-        var bar = Ui.Bar(Theme.Gold, 56);
-        var figures = Ui.Heading(size: Theme.CaptionSize).Outlined().Inset();
-        var meter = Ui.Group(bar.Object.Inset(), figures).Sized(0, 56).Growing();
+        var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, 56, Theme.CaptionSize);
+        meter.Growing();
         var rewardIcon = Ui.Icon(null, 110);
         var amount = Ui.Heading(size: Theme.CaptionSize);
         var amountChip = Ui.Row(amount)

@@ -41,9 +41,7 @@ public static class PassiveEventPanel
         var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon).Named("Difficulty").Sized(BadgeSize, BadgeSize);
 
         var description = Ui.Body(size: Theme.SmallestText).Wrapping().Named("Mission").Growing();
-        var bar = Ui.Bar(Theme.Magic, 42);
-        var count = Ui.Heading(size: Theme.SmallestText).Outlined().Inset();
-        var progress = Ui.Group(bar.Object.Inset(), count).Sized(0, 42);
+        var (progress, bar, count) = Ui.FiguredBar(Theme.Magic, 42, Theme.SmallestText);
 
         var rewardIcon = Ui.Icon(null, 76).Anchored(Anchor.Center);
         var quantity = Ui.Heading(size: Theme.SmallestText);
@@ -54,14 +52,8 @@ public static class PassiveEventPanel
             .Anchored(Anchor.BottomRight, 8, -4);
         var reward = Ui.Group(rewardIcon, quantityChip).Named("Reward").Sized(76, 42);
 
-        var (clock, timer) = (Ui.Icon(Pictures.Get("icons/distance"), 26), Ui.Heading(size: Theme.SmallestText));
-        var timerChip = Ui.Row(clock, timer)
-            .Spaced(4)
-            .Padded(new Insets(8, 4))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
-            .Hugging()
-            .Named("Time left")
-            .Anchored(Anchor.TopRight, 12, 22);
+        var (timerChip, timer) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink.WithAlpha(0.9f), 26, new Insets(8, 4));
+        timerChip.Anchored(Anchor.TopRight, 12, 22);
         var title = Ui.Tag("passive_event_title", Theme.Plum).Anchored(Anchor.TopLeft, -16, 26);
 
         // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that a

@@ -184,7 +184,7 @@ public static class ShopPopup
                 _noAds = noAds,
                 _fillRewardPrefab = RewardWidgets.Row,
                 _puzzleItemController = PuzzleTiles.Tile,
-                _eventEnds = "shop_bundle_ends",
+                _eventEnds = "bundle_ends_in",
                 _duskspireData = LairRooms.Catalog,
                 _freeText = "shop_free",
                 _claimedText = "shop_gift_claimed",
@@ -197,25 +197,23 @@ public static class ShopPopup
         return row;
     }
 
-    /// <summary>"Buy it?" over the shop, before the checkout; the way back turns the purchase down.</summary>
+    /// <summary>
+    /// "Buy it?" over the shop, before the checkout, as a dialog of its own, before which the shop's panel steps aside;
+    /// the way back turns the purchase down.
+    /// </summary>
     static (SceneObject Root, PurchaseConfirm Panel) Confirmation()
     {
         var description = Ui.Body().Wrapping().Named("Confirmation text");
         var buy = Ui.Button("shop_confirm_buy", ButtonLook.Primary);
         var cancel = Ui.Button("common_back", ButtonLook.Quiet).GoingBack();
-        var slab = Ui.Slab(
-                Theme.Panel.Lit(0.05f),
-                Ui.Icon(Pictures.Get("icons/shop"), 160),
-                Ui.Title("shop_confirm_title").Outlined(),
-                description,
-                buy,
-                cancel
-            )
-            .Spaced(24)
-            .Sized(Theme.DialogWidth - 80, 0)
-            .Anchored(Anchor.Center)
-            .SpringingIn();
-        var root = Ui.Group(Ui.Dimmer(), slab).Named("Confirmation").Inset();
+        var dialog = Ui.Dialog(
+            "shop_confirm_title",
+            Ui.Icon(Pictures.Get("icons/shop"), 160),
+            description,
+            buy,
+            cancel
+        );
+        var root = dialog.Root.Named("Confirmation").Inset();
         var panel = new PurchaseConfirm
         {
             _iapConfirmation = root,

@@ -56,11 +56,14 @@ public static class MenuWorld
     public static SceneObject Host(Model? skin = null) =>
         Vorgath.Build(VorgathAnimators.Menu, skin).Turned(0, 172, 0).With(new BlobShadow(0.85f));
 
-    /// <summary>The camera that the scene is composed for.</summary>
+    /// <summary>
+    /// The camera that the scene is composed for. It frames Vorgath, crown to feet, between the menu's title and the
+    /// weekly panel below him.
+    /// </summary>
     public static SceneObject Camera() =>
         new SceneObject("Menu camera")
-            .At(0, 1.45f, -6.2f)
-            .Turned(0.5f, 0, 0)
+            .At(0, 1.05f, -6.8f)
+            .Turned(3.5f, 0, 0)
             .With(new SceneCamera { FieldOfView = 50 });
 
     static Joint SculptTerrace()

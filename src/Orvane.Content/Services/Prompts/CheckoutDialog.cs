@@ -56,7 +56,7 @@ static class CheckoutDialog
         if (
             Manager.Get<LimitedBundlesManager>() is { } bundles
             && bundles.Bundles.Find(bundle => bundle.IAPItem?.Sku == sku) is { } bundle
-            && bundles.GetLimitedBundleSO(bundle.Id)?.MainMenuIcon is { } icon
+            && bundles.GetLimitedBundleSO(bundle.Id)?.GoodsIcon is { } icon
         )
             return icon;
         if (item.ItemReward.Count == 0)

@@ -7,18 +7,19 @@ namespace Orvane.Content.Shell;
 public static class MessagePopup
 {
     /// <summary>With a cross that closes it.</summary>
-    public static GenericPopupBase Dismissible() => Build(hasCloseButton: true);
+    public static GenericPopupBase Dismissible() => Build();
 
-    /// <summary>For a message that the game cannot go on from.</summary>
-    public static GenericPopupBase Binding() => Build(hasCloseButton: false);
+    /// <summary>For a message that the game cannot go on from; its cross shows only for one that the opener calls dismissible.</summary>
+    public static GenericPopupBase Binding() => Build(closesAlways: false);
 
-    static GenericPopupBase Build(bool hasCloseButton)
+    static GenericPopupBase Build(bool closesAlways = true)
     {
         var message = Ui.Body();
         var action = Ui.Button(null, ButtonLook.Primary).Named("Action");
         // Enter answers the message on top; a field under it has lost the keyboard to it.
         action.Object.Add(new KeyShortcut(action, Key.Enter));
         var dialog = Ui.Dialog(null, Ui.Icon(Pictures.Get("icons/notice"), 220), message, action);
+        var close = dialog.AddCloseButton();
 
         var popup = dialog.Add(
             new GenericPopupBase
@@ -28,10 +29,12 @@ public static class MessagePopup
                 _message = message,
                 _actionButton = action,
                 _buttonTxt = action.Object.Label(),
+                _closeButton = close,
+                _closesAlways = closesAlways,
             }
         );
-        if (hasCloseButton)
-            dialog.AddCloseButton().Clicked += popup.CloseWithUIManager;
+        close.Clicked += popup.CloseWithUIManager;
+        close.Object.SetActive(closesAlways);
         return popup;
     }
 }

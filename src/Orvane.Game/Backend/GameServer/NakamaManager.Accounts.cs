@@ -147,6 +147,9 @@ public sealed partial class NakamaManager
         return sessions;
     }
 
+    /// <summary>The account that this device plays, read as <see cref="GetAccountAsync"/> reads any.</summary>
+    public Task<AccountData?> GetOwnAccountAsync() => GetAccountAsync(Server.Session);
+
     /// <summary>The villainy, coins and times of any session's account; null after a failure, which is reported.</summary>
     public async Task<AccountData?> GetAccountAsync(Session session)
     {
@@ -163,6 +166,7 @@ public sealed partial class NakamaManager
                 Wallet = Deserialize<Wallet>(account.Wallet) ?? new(),
                 CreateTime = account.CreateTime,
                 UpdateTime = account.UpdateTime,
+                Links = [.. account.Links ?? []],
             };
         }
         catch (Exception failure)

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Orvane.Clients.Http;
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Protocol;
@@ -21,7 +22,29 @@ public sealed partial class NakamaManager
     async Task<string> CallAsync(string rpcName, string? body)
     {
         await RefreshSessionAsync(false);
-        return await Server.Client.RpcAsync(Server.Session, rpcName, body);
+        try
+        {
+            return await Server.Client.RpcAsync(Server.Session, rpcName, body);
+        }
+        catch (WebRequestException refusal) when (IsRefusedForState(refusal))
+        {
+            // The server judged by a purse or an inventory that another device may have changed meanwhile: the
+            // caller sees the refusal with the wallet as it now is.
+            await ReportingFailure(() => EconomySystem?.RefreshAsync() ?? Task.CompletedTask);
+            throw;
+        }
+    }
+
+    /// <summary>The server refused what the player's state does not allow: an answer, not a fault of the game.</summary>
+    static bool IsRefusedForState(Exception failure) => failure is WebRequestException { Status: 409 };
+
+    /// <summary>A crash report, save for a refusal that the player's state explains, which is only logged.</summary>
+    static void ReportUnlessRefused(Exception failure)
+    {
+        if (IsRefusedForState(failure))
+            ServiceLog.Warning(failure.Message);
+        else
+            ServiceLog.Report(failure);
     }
 
     /// <summary>The answer of a call as a record. Any failure, an empty answer included, is reported and gives null.</summary>
@@ -41,7 +64,7 @@ public sealed partial class NakamaManager
         catch (Exception failure)
         {
             log?.Invoke(failure);
-            ServiceLog.Report(failure);
+            ReportUnlessRefused(failure);
             return null;
         }
     }

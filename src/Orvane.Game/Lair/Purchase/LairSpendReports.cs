@@ -5,7 +5,7 @@ using Keys = AnalyticsEventCatalog.Metadata;
 
 namespace Orvane.UI;
 
-/// <summary>What the lair tells analytics when a currency falls short or is spent, on a room or on a card pack.</summary>
+/// <summary>What the lair tells analytics when a currency falls short or is spent, on a room, a card pack or an item's upgrade.</summary>
 static class LairSpendReports
 {
     const string FeatureId = "duskspire";
@@ -32,7 +32,17 @@ static class LairSpendReports
     }
 
     /// <param name="adjustmentName">The name under which the change of the balance is written.</param>
-    public static void Used(string source, string currencyId, string adjustmentName, int cost)
+    /// <param name="adjustmentAlways">
+    /// Whether the change of the balance is sent also for a player who allows only essential processing, as an item's
+    /// upgrade does; a room or a pack sends it blank then.
+    /// </param>
+    public static void Used(
+        string source,
+        string currencyId,
+        string adjustmentName,
+        int cost,
+        bool adjustmentAlways = false
+    )
     {
         if (Manager.Get<SatoriManager>() is not { } liveOps)
             return;
@@ -43,6 +53,9 @@ static class LairSpendReports
             Theme = "default",
             Amount = cost,
         };
+        var written = Wire.Write(
+            new Dictionary<string, AnalyticsEventCatalog.Adjustment> { [adjustmentName] = adjustment }
+        );
         liveOps
             .SendSatoriEvent(
                 Events.CurrencyUsed,
@@ -53,11 +66,7 @@ static class LairSpendReports
                     [Keys.FeatureID] = liveOps.Optional(FeatureId),
                     [Keys.FeatureSource] = liveOps.Optional(source),
                     [Keys.CurrencyID] = liveOps.Optional(currencyId),
-                    [Keys.Adjustment] = liveOps.Optional(
-                        Wire.Write(
-                            new Dictionary<string, AnalyticsEventCatalog.Adjustment> { [adjustmentName] = adjustment }
-                        )
-                    ),
+                    [Keys.Adjustment] = adjustmentAlways ? written : liveOps.Optional(written),
                 }
             )
             .Forget();

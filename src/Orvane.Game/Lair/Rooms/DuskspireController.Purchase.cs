@@ -181,7 +181,12 @@ public sealed partial class DuskspireController
         try
         {
             if (await _nakamaManager.UpgradeDuskspireRoomAsync(roomItemId) is null)
+            {
+                // A refusal has brought the wallet up to date: a purse that another device has spent says so.
+                if (_nakamaManager.Vaduvazid < cost)
+                    OfferMoreCoins(cost);
                 return;
+            }
             SendProgression(room, "upgradeRoom", $"{cost}");
             await Task.WhenAll(
                 _nakamaManager.InventorySystem?.RefreshAsync() ?? Task.CompletedTask,

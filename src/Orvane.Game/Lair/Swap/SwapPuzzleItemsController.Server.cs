@@ -4,8 +4,6 @@ using Orvane.Engine.Rendering;
 using Orvane.Managers;
 using Orvane.Protocol;
 using static Orvane.Data.DuskspireItemsData;
-using Events = AnalyticsEventCatalog.Events;
-using Keys = AnalyticsEventCatalog.Metadata;
 
 namespace Orvane.UI;
 
@@ -152,7 +150,7 @@ public sealed partial class SwapPuzzleItemsController
             if (_targetSlot is { } slot)
                 SetUpUpgrade(slot, item);
             _isUpgradingItem = false;
-            SendCurrencyUsed(cost);
+            LairSpendReports.Used("upgradeItem", "vorgCoins", "VorgcoinAdjustment", cost, adjustmentAlways: true);
         }
         finally
         {
@@ -169,32 +167,5 @@ public sealed partial class SwapPuzzleItemsController
         var copy = Wire.Read<InventoryItemDto>(Wire.Write(item))!;
         copy.StringProperties[StringPropertiesSet[StringProperties.RoomId]] = "";
         return copy;
-    }
-
-    void SendCurrencyUsed(int cost)
-    {
-        if (Manager.Get<SatoriManager>() is not { } liveOps)
-            return;
-        var adjustment = new AnalyticsEventCatalog.Adjustment
-        {
-            Type = "currency",
-            Id = "vorgCoins",
-            Theme = "default",
-            Amount = cost,
-        };
-        liveOps
-            .SendSatoriEvent(
-                Events.CurrencyUsed,
-                $"{cost}",
-                "economy",
-                new()
-                {
-                    [Keys.FeatureID] = liveOps.Optional("duskspire"),
-                    [Keys.FeatureSource] = liveOps.Optional("upgradeItem"),
-                    [Keys.CurrencyID] = liveOps.Optional("vorgCoins"),
-                    [Keys.Adjustment] = Wire.Write(new { VorgcoinAdjustment = adjustment }),
-                }
-            )
-            .Forget();
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -7,8 +6,6 @@ using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 using static Orvane.Data.DuskspireItemsData;
-using Events = AnalyticsEventCatalog.Events;
-using Keys = AnalyticsEventCatalog.Metadata;
 
 namespace Orvane.UI;
 
@@ -151,7 +148,7 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
             );
             if (this.IsAlive())
                 _onUpgradeAffordable?.Invoke((upgraded.Number(NumericProperties.UpgradeCost) ?? 0) <= nakama.Vaduvazid);
-            SendCurrencyUsed((int)cost);
+            LairSpendReports.Used("upgradeItem", "vorgCoins", "VorgcoinAdjustment", (int)cost, adjustmentAlways: true);
         }
         finally
         {
@@ -195,32 +192,5 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
             ServiceLog.Warning($"[VAULT] The item could not be read back: {failure.Message}");
             return null;
         }
-    }
-
-    void SendCurrencyUsed(int cost)
-    {
-        if (Manager.Get<SatoriManager>() is not { } liveOps)
-            return;
-        var adjustment = new AnalyticsEventCatalog.Adjustment
-        {
-            Type = "currency",
-            Id = "vorgCoins",
-            Theme = "default",
-            Amount = cost,
-        };
-        liveOps
-            .SendSatoriEvent(
-                Events.CurrencyUsed,
-                cost.ToString(CultureInfo.CurrentCulture),
-                "economy",
-                new()
-                {
-                    [Keys.FeatureID] = liveOps.Optional("duskspire"),
-                    [Keys.FeatureSource] = liveOps.Optional("upgradeItem"),
-                    [Keys.CurrencyID] = liveOps.Optional("vorgCoins"),
-                    [Keys.Adjustment] = Wire.Write(new { VorgcoinAdjustment = adjustment }),
-                }
-            )
-            .Forget();
     }
 }

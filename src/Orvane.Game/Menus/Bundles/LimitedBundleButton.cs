@@ -29,7 +29,7 @@ public sealed class LimitedBundleButton : Component
         _limitedBundle = bundle;
         if (_limitedBundlesManager.GetLimitedBundleSO(bundle.Id) is not { } presentation)
             return;
-        _iconImage.Sprite = presentation.MainMenuIcon;
+        _iconImage.Sprite = presentation.GoodsIcon;
         _nameText?.UpdateLocalizedString(presentation.Title);
         _endTime = bundle.EndTime;
         _counts = _endTime > 0 && bundle.ShowSettings.ShowEndTimeOnMainMenu;

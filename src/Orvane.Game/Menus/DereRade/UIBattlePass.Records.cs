@@ -42,10 +42,8 @@ public sealed partial class UIBattlePass
                 _rewardsManager.TryGetRewardDecoration(rewardId, out var icon) ? icon : null
             );
             var state = isLocked ? EntryState.Locked : GetState(step);
-            var amount =
-                currency.Key is not null ? currency.Value.Count.Min.ToString(CultureInfo.InvariantCulture)
-                : state != EntryState.Claimed && _rewardsManager.PaysAsDust(rewardId)
-                    ? _paidInDustLocalizedString?.Get() ?? ""
+            var amount = currency.Key is not null
+                ? currency.Value.Count.Min.ToString(CultureInfo.InvariantCulture)
                 : "";
             steps.Add(new StepData(step.Id, state, decoration, amount, (int)step.Count, (int)step.MaxCount, rewardId));
         }

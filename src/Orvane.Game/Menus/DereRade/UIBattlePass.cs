@@ -55,8 +55,6 @@ public sealed partial class UIBattlePass : GameScreen
     internal string _missionTimerText = "Refresh in: ";
     internal LocalizedString _missionTimerLocalizedString = new();
 
-    /// <summary>Under a step's item that the player holds complete already, which its claim pays as Dust instead.</summary>
-    internal LocalizedString? _paidInDustLocalizedString;
     internal List<BattlePassMissionView> _missionViews = [];
     internal BattlePassPage _page = BattlePassPage.Rewards;
 

@@ -56,7 +56,8 @@ public sealed partial class UIActiveEventsPopupContent
             _activeEventsData.NotEnoughCurrencyDescription?.Get() ?? "",
             _activeEventsData.NotEnoughCurrencyButtonText?.Get() ?? "",
             popup.CloseWithUIManager,
-            false
+            doesButtonCloseApp: false,
+            isDismissible: true
         );
     }
 

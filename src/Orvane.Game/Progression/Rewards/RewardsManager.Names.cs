@@ -27,16 +27,4 @@ public sealed partial class RewardsManager
         }
         return "";
     }
-
-    /// <summary>
-    /// Whether the reward is an item of the lair that the player holds complete already: granting it pays all its
-    /// pieces as Dust.
-    /// </summary>
-    public bool PaysAsDust(string rewardId)
-    {
-        if (!_duskspireData.TryGetRoomPuzzle(rewardId, out var item))
-            return false;
-        var held = Get<NakamaManager>()?.InventorySystem?.Items.FirstOrDefault(each => each.Id == item.Id)?.Count ?? 0;
-        return held >= item.RequiredShardToUnlock;
-    }
 }

@@ -1,5 +1,6 @@
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
+using Orvane.Managers;
 
 namespace Orvane.Data;
 
@@ -17,6 +18,18 @@ public sealed class LimitedBundleSO
     /// <summary>The bundle's popup; its root carries the popup's component.</summary>
     public Template? BundlePrefab { get; init; }
     public Sprite? MainMenuIcon { get; init; }
+
+    /// <summary>
+    /// The reward whose picture stands for the goods in place of <see cref="MainMenuIcon"/>, for goods that depend on
+    /// what is running, as the running event's token does.
+    /// </summary>
+    public string? GoodsRewardId { get; init; }
+
+    /// <summary>The picture of what the bundle gives, as it is now.</summary>
+    public Sprite? GoodsIcon =>
+        GoodsRewardId is { } id && Manager.Get<RewardsManager>()?.GetRewardSprite(id) is { } sprite
+            ? sprite
+            : MainMenuIcon;
     public Sprite? BundleBackground { get; init; }
     public Sprite? CharacterSprite { get; init; }
     public Template? CharacterPrefab { get; init; }

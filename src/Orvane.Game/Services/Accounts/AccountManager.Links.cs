@@ -104,6 +104,42 @@ public sealed partial class AccountManager
     }
 
     /// <summary>
+    /// Forgets on this device the providers that the account is no longer linked to, since a log-out on another
+    /// device unlinks them for every device of the account; the rows follow. Nothing changes when the account cannot
+    /// be read.
+    /// </summary>
+    public async Task ForgetLinksEndedElsewhereAsync()
+    {
+        if (
+            !Nakama.IsNakamaInitialized
+            || Nakama.IsServerAvailable != true
+            || await Nakama.GetOwnAccountAsync() is not { } account
+        )
+            return;
+        await MainThreadUtil.WaitMainThread();
+        ProviderList[] providers = [ProviderList.Quillon, ProviderList.Google, ProviderList.Facebook];
+        var ended = providers.Where(provider => IsLinked(provider) && !account.Links.Contains($"{provider}"));
+        foreach (var provider in ended.ToList())
+        {
+            switch (provider)
+            {
+                case ProviderList.Quillon:
+                    (_quillonManager ?? Require<QuillonManager>()).LogOut();
+                    Info.QuillonId = "";
+                    break;
+                case ProviderList.Google:
+                    Info.GoogleId = "";
+                    break;
+                case ProviderList.Facebook:
+                    (_facebookManager ?? Require<FacebookManager>()).LogOut();
+                    Info.FacebookId = "";
+                    break;
+            }
+            await SaveCredential(provider);
+        }
+    }
+
+    /// <summary>
     /// Deletes the player's account. Only once the server has done so is the device wiped and the session ended; a
     /// deletion that failed keeps everything and gives false, so that the player can try again.
     /// </summary>

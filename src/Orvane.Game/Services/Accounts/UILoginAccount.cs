@@ -53,6 +53,7 @@ public sealed class UILoginAccount : GameScreen
         _accountManager.OnLinkAccount += InvokeOnLogin;
         _accountManager.SettingsMenuIsOpen = true;
         SendScreenEvent(Events.LinkScreenEntered);
+        _accountManager.ForgetLinksEndedElsewhereAsync().Forget();
     }
 
     public override void Close()

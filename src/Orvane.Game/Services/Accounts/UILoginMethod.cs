@@ -107,8 +107,18 @@ public sealed class UILoginMethod : Component
             return;
         _buttonImage.Sprite = config.Button;
         var text = config.LocalizedString.IsEmpty ? "" : config.LocalizedString.Get();
+        // A maker account says which address is signed in, so that the player knows whom a log-out is for.
+        if (
+            status == LoginStatus.Connected
+            && _provider == ProviderList.Quillon
+            && _quillonManager.GetEmail() is { Length: > 0 } email
+            && Localization.Find(SignedInAsKey) is { } signedInAs
+        )
+            text = string.Format(signedInAs, email);
         _infoText.Text = string.IsNullOrEmpty(text) ? status.ToString() : text;
     }
+
+    const string SignedInAsKey = "login_status_connected_as";
 
     public void InitializeLogin()
     {

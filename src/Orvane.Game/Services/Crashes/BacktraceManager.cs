@@ -83,7 +83,7 @@ public sealed class BacktraceManager : Manager
             ["app_name"] = Info.ProductName,
             ["app_version"] = Info.Version,
             ["release_channel"] = Info.ReleaseChannel,
-            ["platform"] = Info.Platform,
+            ["platform"] = DeviceFacts.Current.Platform,
             ["os_version"] = Info.OSVersion,
             ["device_model"] = Info.Model,
             ["cpu_arch"] = Info.CPUArch,

@@ -51,7 +51,7 @@ public sealed partial class GameManager
             "loading",
             new()
             {
-                ["platform"] = Info.Platform,
+                ["platform"] = DeviceFacts.Current.Platform,
                 ["pushNotificationFlag"] = "",
                 ["soundFlag"] = "",
                 ["vibrateFlag"] = "",

@@ -96,6 +96,9 @@ public sealed partial class GameManager
         {
             ClearAllNotifications();
             _notificationManager?.ClearBadge();
+            // The same account may have spent or earned on another device meanwhile.
+            if (IsOnline && CurrentGameState != GameStates.Running)
+                RefreshEconomyAsync().Forget();
             return;
         }
         RetryConnectionAsync().Forget();

@@ -21,7 +21,7 @@ public sealed class BackControl : Component
         for (var i = Shown.Count - 1; i >= 0; i--)
         {
             var button = Shown[i]._button;
-            if (!UiSystem.Current.CanTap(button))
+            if (!UiSystem.Current.CanPress(button))
                 continue;
             button.Click();
             return true;

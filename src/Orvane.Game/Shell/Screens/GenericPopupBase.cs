@@ -11,17 +11,28 @@ public class GenericPopupBase : GameScreen
     public required Label _buttonTxt;
     public required Button _actionButton;
 
+    /// <summary>The cross, when the template has one.</summary>
+    public Button? _closeButton;
+
+    /// <summary>Whether the cross shows for every message, or only for those that the opener lets the player dismiss.</summary>
+    public bool _closesAlways = true;
+
     GamePopupType _popupType;
     UIManager? _uiManager;
 
-    /// <summary>Without a caption the button is hidden. A second call replaces all that the first one set.</summary>
+    /// <summary>
+    /// Without a caption the button is hidden. A second call replaces all that the first one set.
+    /// <paramref name="isDismissible"/> shows the cross of a template that otherwise keeps it for the messages that the
+    /// game can go on from.
+    /// </summary>
     public void Initialize(
         GamePopupType popupType,
         string title,
         string message,
         string? buttonText,
         Action? buttonAction = null,
-        bool doesButtonCloseApp = false
+        bool doesButtonCloseApp = false,
+        bool isDismissible = false
     )
     {
         _popupType = popupType;
@@ -29,6 +40,7 @@ public class GenericPopupBase : GameScreen
         _message.Text = message;
         _buttonTxt.Text = buttonText ?? "";
         _actionButton.Object.SetActive(!string.IsNullOrEmpty(buttonText));
+        _closeButton?.Object.SetActive(_closesAlways || isDismissible);
 
         _actionButton.RemoveAllListeners();
         if (buttonAction is not null)

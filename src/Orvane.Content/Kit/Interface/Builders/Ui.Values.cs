@@ -54,6 +54,14 @@ public static partial class Ui
     public static Image Meter(Color color, float height = 52) =>
         Surface("Meter", WellSprite).Object.Sized(0, height).Add(new Image { Sprite = Surfaces.BarFill(color) });
 
+    /// <summary>A bar with its figures, such as "2/8", written across its middle; give the group its width.</summary>
+    public static (SceneObject Progress, Slider Bar, Label Figures) FiguredBar(Color color, float height, float size)
+    {
+        var bar = Bar(color, height);
+        var figures = Heading(size: size).Inset();
+        return (Group(bar.Object.Inset(), figures).Named("Progress").Sized(0, height), bar, figures);
+    }
+
     /// <summary>A bar that is driven by a value between two ends, and ignores the pointer.</summary>
     public static Slider Bar(Color color, float height = 52)
     {
@@ -90,14 +98,22 @@ public static partial class Ui
         return toggle;
     }
 
-    /// <summary>A clock and the time left beside it, on a dark chip, for a corner of an offer's art.</summary>
-    public static (SceneObject Chip, Label Time) TimeLeft()
+    /// <summary>
+    /// A clock and the time left beside it, on a chip: a dark one for a corner of an offer's art by default, or one of
+    /// the given colour, with a smaller clock and margins, where it hangs from a button or a panel's rim.
+    /// </summary>
+    public static (SceneObject Chip, Label Time) TimeLeft(
+        float size = Theme.CaptionSize,
+        Color? color = null,
+        float clock = 44,
+        Insets? padding = null
+    )
     {
-        var time = Heading(size: Theme.CaptionSize);
-        var chip = Row(Icon(Pictures.Get("icons/distance"), 44), time)
-            .Spaced(10)
-            .Padded(new Insets(22, 10))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
+        var time = Heading(size: size);
+        var chip = Row(Icon(Pictures.Get("icons/distance"), clock), time)
+            .Spaced(clock / 5)
+            .Padded(padding ?? new Insets(22, 10))
+            .With(new Image { Sprite = Surfaces.Chip(color ?? Theme.Ink.WithAlpha(0.85f)) })
             .Hugging()
             .Named("Time left");
         return (chip, time);

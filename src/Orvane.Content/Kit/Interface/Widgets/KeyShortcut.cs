@@ -16,7 +16,7 @@ public sealed class KeyShortcut(Button button, params Key[] keys) : Component
         if (When is { } when && !when())
             return;
         foreach (var key in keys)
-            if (PlayerInput.Current.WasPressed(key) && UiSystem.Current.CanTap(button))
+            if (PlayerInput.Current.WasPressed(key) && UiSystem.Current.CanPress(button))
                 button.Click();
     }
 }

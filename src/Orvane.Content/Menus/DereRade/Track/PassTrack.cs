@@ -202,9 +202,9 @@ public static class PassTrack
         // The badge names the step that the experience is filling, and wears that step's stud on the track.
         var stud = Ui.Icon(FillingSprite, 140).Named("Pass level stud").Anchored(Anchor.Center);
         var badge = Ui.Group(stud, level).Sized(140, 140);
-        var bar = Ui.Bar(Theme.Gold, 64);
-        var amount = Ui.Heading(size: 40).Outlined().Named("Pass experience").Inset();
-        var track = Ui.Group(bar.Object.Inset(), amount).Sized(0, 64).Growing();
+        var (track, bar, amount) = Ui.FiguredBar(Theme.Gold, 64, 40);
+        amount.Named("Pass experience");
+        track.Growing();
         var xp = Ui.Icon(Pictures.Get("icons/pass_xp"), 96);
         var root = Ui.Row(badge, track, xp)
             .Spaced(16)
