@@ -25,7 +25,8 @@ public sealed class RevivePopupTests
         game.Tap("Revive");
         DieAgain(game);
         Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("revive_token"));
-        Assert.True(game.Shows("Not enough tokens"));
+        // With no bundle of tokens on offer the button cannot help, and the player is told where tokens are.
+        Assert.True(game.Shows("Too few: more in the shop"));
         Assert.False(Popup(game)._reviveWithTokensButton!.Interactable);
 
         var continued = game.Server.Events.Where(each => each.Name == "roundContinued").ToList();
@@ -89,8 +90,25 @@ public sealed class RevivePopupTests
         Assert.DoesNotContain(GameStates.GameOver, game.States);
     }
 
+    /// <summary>The keys named on the offer: Enter takes the token button while it can be tapped, and Esc declines.</summary>
+    [Fact]
+    public void Enter_pays_the_tokens_and_escape_turns_the_offer_down()
+    {
+        using var game = Dead(TestPlayer.Returning with { ReviveTokens = 1 });
+        Assert.True(game.Shows("Enter") && game.Shows("Esc"));
+        game.Press(Key.Enter);
+        DieAgain(game);
+        game.Press(Key.Enter);
+        game.Run(1);
+        Assert.Equal(GameStates.ReviveAsk, game.State);
+
+        game.Press(Key.Escape);
+        game.WaitFor(GameStates.GameOver);
+        Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("revive_token"));
+    }
+
     /// <summary>
-    /// A payment that the server refuses, one that never reaches it, and one for a run whose start it never heard of:
+    /// A payment that the server refuses, one that never reaches it, and one for a run that it cannot be made to open:
     /// each says that no token was spent before the run ends, and is logged with its reason.
     /// </summary>
     [Theory]
@@ -106,6 +124,8 @@ public sealed class RevivePopupTests
         game.StartRun(FixtureLevels.WallAhead);
         game.WaitFor(GameStates.ReviveAsk);
         game.Network.Restore();
+        if (how == "unstarted")
+            game.Network.Fail(RpcNames.StartRun);
         if (how == "cut")
             game.Network.Cut(RpcNames.ConsumeReviveToken);
         else if (how == "spent elsewhere")
@@ -127,6 +147,23 @@ public sealed class RevivePopupTests
         Assert.Contains(lines, line => line.EndsWith("[REVIVE] the run ends unpaid"));
     }
 
+    /// <summary>The server was away as the run began, and is back when he falls: the run is opened, and the revive paid.</summary>
+    [Fact]
+    public void A_token_revive_pays_for_a_run_that_began_while_the_server_was_away()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
+        game.AllowError("");
+        game.Network.Cut();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.Run(1);
+        game.Network.Restore();
+        game.WaitFor(GameStates.ReviveAsk);
+
+        game.Tap("Revive");
+        game.WaitFor(GameStates.Running);
+        Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("revive_token"));
+    }
+
     [Fact]
     public void The_countdown_waits_for_a_bundle_of_tokens_and_then_starts_over()
     {
@@ -136,6 +173,7 @@ public sealed class RevivePopupTests
         game.Run(1);
         // Short of tokens, the button says that it leads to the bundle, and once they are bought that it revives.
         Assert.True(Popup(game)._reviveWithTokensButton!.Interactable && game.Shows("Get tokens"));
+        Assert.True(game.Shows("Not enough tokens") && !game.Shows("Too few: more in the shop"));
         game.Tap("Revive");
         game.Run(12);
         game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["revive_token"] = 5 });

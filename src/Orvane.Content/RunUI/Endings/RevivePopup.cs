@@ -5,6 +5,7 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -43,6 +44,9 @@ public static class RevivePopup
                 _tokenLeftLabel = tokens.Balance,
                 _nextReviveCostLabel = tokens.Price,
                 _shortOfTokens = tokens.TooFew,
+                _shortOfTokensText = tokens.TooFew.GetInChildren<Label>()!.Localized(),
+                _shortText = "revive_short",
+                _shortWithoutBundleText = "revive_short_shop",
                 _reviveWithTokensButton = tokens.Pay,
                 _reviveWithTokensText = tokens.Action.Localized(),
                 _reviveText = "revive_with_tokens",
@@ -65,12 +69,21 @@ public static class RevivePopup
                 _unpaidBody = "revive_unpaid_body",
             }
         );
+        // The keys that take the offer's two ways on, named on their buttons: Enter as a tip or a lone perk takes it, and
+        // Esc as every dialog's way back, which the cross is.
+        tokens.Pay.Object.Add(new KeyShortcut(tokens.Pay, Key.Enter));
+        tokens.Pay.Object.Containing(KeyName("revive_key_enter"));
+        decline.Object.Containing(KeyName("revive_key_escape"));
         tokens.Pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);
         watch.Clicked += () => popup.Revive(UIRevivePopup.ADS_REVIVE);
         decline.Clicked += popup.OnDeclineSelected;
         dialog.AddCloseButton().Clicked += popup.SkipReviveScreen;
         return popup;
     }
+
+    /// <summary>A chip on a button's corner that names its key.</summary>
+    static SceneObject KeyName(LocalizedString key) =>
+        Ui.Tag(key, Theme.Raised).Named("Key").Anchored(Anchor.TopRight, -18, -22);
 
     /// <summary>Vorgath where he fell, in the look that he wears and holding what he holds, sat dazed with his crown over his eyes.</summary>
     static SceneObject Fallen()

@@ -54,14 +54,17 @@ public sealed partial class UIRevivePopup
     }
 
     /// <summary>
-    /// The server decides whether the balance covers the price. A refusal, or a payment that never reached it, ends the
-    /// run once the player has read that no token was spent; it is logged with its reason.
+    /// The server decides whether the balance covers the price, for a run that it knows of: one that began while it was
+    /// away is opened first. A refusal, or a payment that never reached it, ends the run once the player has read that
+    /// no token was spent; it is logged with its reason.
     /// </summary>
     async Task UseReviveTokensAsync()
     {
         if (!CheckConnection() || (_currentReviveTokenCost > _currentTokens && TryOfferTokenBundle()))
             return;
         Decide();
+        await _gameManager.EnsureRunOpenedAsync();
+        Destroyed.ThrowIfCancellationRequested();
         var isPaid = await _nakamaManager.ConsumeReviveTokenAsync(_currentReviveTokenCost);
         LogAsk($"the payment of {_currentReviveTokenCost} tokens was {(isPaid ? "taken" : "not taken")}");
         Destroyed.ThrowIfCancellationRequested();

@@ -36,6 +36,15 @@ public sealed partial class UIRevivePopup : GameScreen
     /// <summary>Shown while the balance does not cover the price.</summary>
     internal SceneObject? _shortOfTokens;
 
+    /// <summary>
+    /// Its words: short of tokens with a bundle on offer, the token button leads to it; with none, the player is told
+    /// where tokens are to be had, so that a button that cannot revive does not look like the end of the road.
+    /// </summary>
+    internal LocalizedTMPText? _shortOfTokensText;
+
+    internal LocalizedString? _shortText;
+    internal LocalizedString? _shortWithoutBundleText;
+
     /// <summary>Off while the balance does not cover the price and no bundle of tokens is on offer to make it up.</summary>
     internal Button? _reviveWithTokensButton;
 
@@ -166,6 +175,7 @@ public sealed partial class UIRevivePopup : GameScreen
         var offersBundle = isShort && FindTokenBundle() is not null;
         _reviveWithTokensButton?.Interactable = !isShort || offersBundle;
         _reviveWithTokensText?.UpdateLocalizedString(offersBundle ? _getTokensText : _reviveText);
+        _shortOfTokensText?.UpdateLocalizedString(offersBundle ? _shortText : _shortWithoutBundleText);
     }
 
     void UpdateCanReviveWithAds()

@@ -29,7 +29,27 @@ public sealed partial class GameManager
     /// <summary>The pack-opening screen is up: it is to show these pieces and then enter the given state.</summary>
     public Action<CardPackTypes, List<PieceAdquired>, GameStates>? OnRewardsReceived { get; set; }
 
-    /// <summary>Fetches the run's seed. If that fails the run goes on without one.</summary>
+    /// <summary>The call that opens the run on the server, while it is on its way.</summary>
+    Task _runOpening = Task.CompletedTask;
+
+    /// <summary>
+    /// Opens the run on the server again when its first call got no answer, as when the server was away while the run
+    /// began: the server refuses a revive, and the coins, of a run that it never heard of. A call that is still on its
+    /// way is waited for, not repeated, and nor is the opening of an event run, which pays the event's price. A failure
+    /// has been reported by the call.
+    /// </summary>
+    public async Task EnsureRunOpenedAsync()
+    {
+        if (RunProgress.Seed == -1 && _runOpening.IsCompleted && string.IsNullOrEmpty(CurrentActiveEventRun))
+            _runOpening = SendStartRunAsync();
+        try
+        {
+            await _runOpening;
+        }
+        catch (Exception) when (this.IsAlive()) { }
+    }
+
+    /// <summary>Fetches the run's seed. If that fails the run goes on without one, until it is opened again.</summary>
     public async Task SendStartRunAsync()
     {
         try
