@@ -81,17 +81,22 @@ internal static class Sightseeing
     /// <summary>The menu, once whatever has popped up over it has been closed.</summary>
     static IEnumerable<Sight> AtRest()
     {
-        for (var waited = 0f; State != GameStates.MainMenu || UI.ActivePopupCount > 0; waited += FrameSeconds)
+        // An offer may wait for the menu to stand a while before it pops up, so the menu is at rest only once a
+        // whole stretch of it has passed with nothing over it.
+        do
         {
-            if (waited > Patience)
-                throw new TimeoutException($"Waited {Patience} s for the menu, in the state {State}.");
-            // An offer that pops up by itself, or a tip, is closed as a player would.
-            if (UI.ActivePopupCount > 0 && GameTime.Frame % 30 == 0)
-                PlayerInput.Current.FeedKey(Key.Escape);
-            yield return new(Moment.Passing, "the menu");
-        }
-        foreach (var frame in During(MenuSeconds, new(Moment.Menu, "menu")))
-            yield return frame;
+            for (var waited = 0f; State != GameStates.MainMenu || UI.ActivePopupCount > 0; waited += FrameSeconds)
+            {
+                if (waited > Patience)
+                    throw new TimeoutException($"Waited {Patience} s for the menu, in the state {State}.");
+                // An offer that pops up by itself, or a tip, is closed as a player would.
+                if (UI.ActivePopupCount > 0 && GameTime.Frame % 30 == 0)
+                    PlayerInput.Current.FeedKey(Key.Escape);
+                yield return new(Moment.Passing, "the menu");
+            }
+            foreach (var frame in During(MenuSeconds, new(Moment.Menu, "menu")))
+                yield return frame;
+        } while (State != GameStates.MainMenu || UI.ActivePopupCount > 0);
     }
 
     /// <summary>The news of the day, which the menu shows once a launch, paged through to its end.</summary>
