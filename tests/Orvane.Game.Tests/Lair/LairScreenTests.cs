@@ -198,13 +198,7 @@ public sealed class LairScreenTests
     [Fact]
     public void A_level_that_wants_more_items_shows_its_lock_where_the_button_was_and_keeps_the_tap()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                Coins = 1000,
-                Items = Owning(Grubnash, (Stool, 3)),
-            }
-        );
+        using var game = GameDriver.Boot(HoldingStools(1000));
         OpenLair(game);
         LevelUp(game);
         LevelUp(game);
@@ -225,13 +219,7 @@ public sealed class LairScreenTests
     [Fact]
     public void The_level_up_banner_names_the_level_reached_and_stands_clear_of_the_perks_texts()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                Coins = 1000,
-                Items = Owning(Grubnash, (Stool, 3)),
-            }
-        );
+        using var game = GameDriver.Boot(HoldingStools(1000));
         OpenLair(game);
         game.Tap("Level up");
         game.WaitUntil(() => RoomLevel(game) == 2);
@@ -292,13 +280,7 @@ public sealed class LairScreenTests
     [Fact]
     public void A_level_up_that_the_server_refuses_is_not_cheered_and_its_button_takes_the_next_tap()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                Coins = 1000,
-                Items = Owning(Grubnash, (Stool, 3)),
-            }
-        );
+        using var game = GameDriver.Boot(HoldingStools(1000));
         game.AllowError("");
         OpenLair(game);
         var cheered = 0;
@@ -319,13 +301,7 @@ public sealed class LairScreenTests
     [Fact]
     public void A_level_up_refused_for_coins_spent_on_another_device_shows_the_true_purse_and_reports_no_crash()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                Coins = 1000,
-                Items = Owning(Grubnash, (Stool, 3)),
-            }
-        );
+        using var game = GameDriver.Boot(HoldingStools(1000));
         OpenLair(game);
         // The same account spends on another device; this one has not asked since.
         game.BackOffice.SetHoldings(Info.NakamaUserId, new() { ["vaduvazid"] = 9 }, []);
@@ -399,13 +375,7 @@ public sealed class LairScreenTests
     [Fact]
     public void A_level_up_that_leaves_too_few_coins_for_the_next_offers_nothing_until_the_player_asks()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                Coins = 400,
-                Items = Owning(Grubnash, (Stool, 3)),
-            }
-        );
+        using var game = GameDriver.Boot(HoldingStools(400));
         game.Get<LimitedBundlesManager>()
             .Bundles.Add(BundleFixtures.OnOffer("short_of_coins", BundleSubConditions.VORGCOINS));
         OpenLair(game);
@@ -599,13 +569,7 @@ public sealed class LairScreenTests
     [Fact]
     public void The_menu_pip_goes_out_once_the_level_up_that_lit_it_is_done()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                Coins = 260,
-                Items = Owning(Grubnash, (Stool, 3)),
-            }
-        );
+        using var game = GameDriver.Boot(HoldingStools(260));
         Assert.True(game.Get<UIMainMenu>()._duskspireNotificationPip!.IsActiveInHierarchy);
         OpenLair(game);
         LevelUp(game);
@@ -879,4 +843,12 @@ public sealed class LairScreenTests
 
     static Dictionary<string, long> Owning(string room, params (string Id, long Count)[] items) =>
         new(items.Select(item => KeyValuePair.Create(item.Id, item.Count))) { [room] = 1 };
+
+    /// <summary>A returning player with Grubnash's room and three of its stools, enough items for its next levels.</summary>
+    static TestPlayer HoldingStools(int coins) =>
+        TestPlayer.Returning with
+        {
+            Coins = coins,
+            Items = Owning(Grubnash, (Stool, 3)),
+        };
 }
