@@ -174,11 +174,7 @@ public sealed class ResultsScreenTests
     [Fact]
     public void The_boosters_tip_waits_for_the_coins_to_land_and_the_back_key_closes_it()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
-        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
-        game.StartRun(FixtureLevels.WallAhead);
-        game.WaitFor(GameStates.ReviveAsk);
-        game.Tap("revive_decline");
+        using var game = DeclinedWithTheBoostersTipDue();
         var results = Results(game);
         game.WaitUntil(() => results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting);
         game.Run(1.5f);
@@ -194,11 +190,7 @@ public sealed class ResultsScreenTests
     [Fact]
     public void The_boosters_tip_keeps_off_while_the_player_is_touching_the_screen()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
-        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
-        game.StartRun(FixtureLevels.WallAhead);
-        game.WaitFor(GameStates.ReviveAsk);
-        game.Tap("revive_decline");
+        using var game = DeclinedWithTheBoostersTipDue();
         var results = Results(game);
         game.WaitUntil(() => results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting);
 
@@ -220,11 +212,7 @@ public sealed class ResultsScreenTests
     [Fact]
     public void A_click_on_the_menu_as_the_boosters_tip_comes_up_leaves_the_tip_to_be_read()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
-        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
-        game.StartRun(FixtureLevels.WallAhead);
-        game.WaitFor(GameStates.ReviveAsk);
-        game.Tap("revive_decline");
+        using var game = DeclinedWithTheBoostersTipDue();
         Results(game);
         game.WaitUntil(() => game.CanTap("results_menu"), what: "the menu button");
         var menu = (Engine.UI.Button)GameDriver.ControlWithinReach("results_menu")!;
@@ -428,6 +416,17 @@ public sealed class ResultsScreenTests
                 results._infamyPanel!.IsActiveInHierarchy
             )
         );
+    }
+
+    /// <summary>A returning player, the boosters tip not yet seen, who has just turned the revive down.</summary>
+    static GameDriver DeclinedWithTheBoostersTipDue()
+    {
+        var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
+        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        return game;
     }
 
     static UIResultsScreen Results(GameDriver game) => game.WaitFor<UIResultsScreen>();
