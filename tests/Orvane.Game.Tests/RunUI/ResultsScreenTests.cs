@@ -172,6 +172,25 @@ public sealed class ResultsScreenTests
     }
 
     [Fact]
+    public void The_coins_fly_around_the_title_and_the_score_not_over_them()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        Label[] words =
+        [
+            results._title!.Object.Require<Label>(),
+            results._totalScore.Object.Require<Label>(),
+            results._collectionMultiplierText,
+        ];
+        Flights.AssertFlyAround(game, words, () =>
+            results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting
+        );
+    }
+
+    [Fact]
     public void The_boosters_tip_waits_for_the_coins_to_land_and_the_back_key_closes_it()
     {
         using var game = DeclinedWithTheBoostersTipDue();
