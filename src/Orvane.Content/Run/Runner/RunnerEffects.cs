@@ -13,7 +13,7 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
 {
     static readonly Vector3 Feet = new(0, 0.12f, 0);
     static readonly Vector3 Chest = new(0, 0.9f, 0);
-    static readonly Vector3 Seat = new(0, 0.55f, -0.2f);
+    static readonly Vector3 Seat = new(0, 0.55f, -0.35f);
 
     readonly SceneObject _root = runner.Object.AddChild(new SceneObject("Effects"));
     readonly RunnerLocalEvents _events = runner._localEvents;
@@ -65,12 +65,10 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         _events.OnPlayerDeath += crash.Play;
 
         // Lava that kills him leaves his seat smoking while he hops about on it, until a revive lifts him off.
-        var (smoulder, inLava) = (_root.AddEmitter(SeatSmoke, Seat), false);
-        _events.OnEnterLava += () => inLava = true;
-        _events.OnExitLava += () => inLava = false;
+        var smoulder = _root.AddEmitter(SeatSmoke, Seat);
         _events.OnPlayerDeath += () =>
         {
-            if (inLava)
+            if (runner.IsFootingLava)
                 smoulder.Play();
         };
         _events.OnRevive += smoulder.Stop;

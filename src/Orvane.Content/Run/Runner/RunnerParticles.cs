@@ -134,14 +134,14 @@ static class RunnerParticles
     public static readonly ParticleStyle SeatSmoke = Smoke with
     {
         Burst = 0,
-        Rate = 14,
+        Rate = 16,
         Loops = true,
         Colors = [Steel, Iron, Steel, Ember],
-        Shape = EmitterShape.Sphere(0.2f),
-        Speed = (0.6f, 1.4f),
+        Shape = EmitterShape.Cone(Vector3.Up, 25, 0.15f),
+        Speed = (1.6f, 2.6f),
         Drag = 1.5f,
-        Gravity = -3,
-        Size = (0.3f, 0.6f),
+        Gravity = -2,
+        Size = (0.3f, 0.55f),
         Lifetime = (0.5f, 0.8f),
     };
 
