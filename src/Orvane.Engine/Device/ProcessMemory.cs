@@ -55,7 +55,7 @@ public static class ProcessMemory
             || Stopwatch.GetElapsedTime(_collectedAt) < LeastBetweenCollections
         )
             return false;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         (_allocatedAtCollection, _collectedAt) = (GC.GetTotalAllocatedBytes(), Stopwatch.GetTimestamp());
         return true;
     }
