@@ -81,7 +81,7 @@ internal sealed class FrameRenderer
         FrameParts.End("drawing the stages");
 
         Begin(framebuffer, area, Color.Black);
-        if (frame.ScreenView is { } screen)
+        if (frame.ScreenView is { } screen && !frame.Overlay.HidesScene)
             DrawScene(screen, frame.Grading, framebuffer, area, samples);
         FrameParts.End("drawing the scene");
         _overlay.Draw(frame.Overlay, area);

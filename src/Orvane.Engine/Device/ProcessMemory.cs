@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Orvane.Engine;
@@ -31,6 +32,32 @@ public static class ProcessMemory
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (HasGnuAllocator)
             TrimNativeHeaps(0);
+    }
+
+    /// <summary>What the game may allocate between two collections at rest, and how seldom they may come.</summary>
+    const long GrowthBeforeCollecting = 16 << 20;
+
+    static readonly TimeSpan LeastBetweenCollections = TimeSpan.FromSeconds(3);
+
+    static long _allocatedAtCollection;
+    static long _collectedAt;
+
+    /// <summary>
+    /// A full collection at a moment that the caller knows to be idle, if the heap has taken in much since the last one
+    /// and that was a while ago: a blocking one takes 15 to 25 ms, and one left to come by itself may fall in the
+    /// frame of a tap. Whether it came is returned.
+    /// </summary>
+    public static bool CollectIfGrown()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (
+            allocated - _allocatedAtCollection < GrowthBeforeCollecting
+            || Stopwatch.GetElapsedTime(_collectedAt) < LeastBetweenCollections
+        )
+            return false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        (_allocatedAtCollection, _collectedAt) = (GC.GetTotalAllocatedBytes(), Stopwatch.GetTimestamp());
+        return true;
     }
 
     [DllImport("libc.so.6", EntryPoint = "mallopt")]

@@ -25,6 +25,16 @@ public sealed class DeviceTests : IDisposable
         Assert.Equal(-1, DeviceSettings.GetInt("volume", -1));
     }
 
+    [Fact]
+    public void The_collector_goes_over_the_heap_at_rest_only_once_much_has_been_allocated_and_not_again_at_once()
+    {
+        GC.KeepAlive(new byte[32 << 20]);
+        Assert.True(ProcessMemory.CollectIfGrown());
+        Assert.False(ProcessMemory.CollectIfGrown());
+        GC.KeepAlive(new byte[32 << 20]);
+        Assert.False(ProcessMemory.CollectIfGrown());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"count\": 3")]

@@ -51,6 +51,23 @@ public class PaintingTests : UiTest
         Assert.Equal(100 * 100 * amount, PaintedPixels(), 0.1);
     }
 
+    [Theory]
+    [InlineData(true, 1, 0, true)]
+    [InlineData(false, 1, 0, false)]
+    [InlineData(true, 0.5f, 0, false)]
+    [InlineData(true, 1, 500, false)]
+    public void Only_an_opaque_image_over_the_whole_window_at_full_strength_hides_the_scene(
+        bool opaque,
+        float alpha,
+        float size,
+        bool hides
+    )
+    {
+        Show(new Image { IsOpaque = opaque, Alpha = alpha }, size, size);
+        Step();
+        Assert.Equal(hides, Overlay.Current.HidesScene);
+    }
+
     [Fact]
     public void A_hole_is_left_unpainted()
     {

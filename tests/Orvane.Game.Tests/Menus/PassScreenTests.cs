@@ -42,6 +42,21 @@ public sealed class PassScreenTests
         Assert.Null(World.Find<UIBattlePass>());
     }
 
+    [Fact]
+    public void The_pass_opens_on_the_rows_that_came_with_it_and_lists_its_missions_only_once_their_page_shows()
+    {
+        using var game = GameDriver.Boot();
+        var pass = OpenPass(game);
+        var list = pass._stepsLazyList;
+        Assert.NotEmpty(list.ActiveViews);
+        Assert.Subset(list._rowsBuilt.ToHashSet(), list.ActiveViews.Values.ToHashSet());
+        Assert.Equal(list._rowsBuilt.Count, list.RowsMade);
+        Assert.Empty(pass._missionViews);
+
+        game.Tap("pass_tab_missions");
+        Assert.Equal(Catalog.Shipped.Season.Missions.Count, pass._missionViews.Count);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("es")]

@@ -81,6 +81,7 @@ public static class LairScreen
         appeared.Subscribe(Flourishes.Punch(unlock, 0.12f, 0.4f).Restart);
         pressed.Subscribe(Flourishes.Punch(nextFloor, 0.03f, 0.3f).Restart);
         var sky = Ui.Picture(TowerPictures.Sky).Named("Sky").Inset();
+        sky.IsOpaque = true;
         sky.BlocksPointer = true;
         var views = ViewsBar(roomsTab, vaultTab, dustTab);
         var screen = Ui.Screen("Duskspire", sky, rooms, vaultRoot, dustStore.Hidden(), bar, views);

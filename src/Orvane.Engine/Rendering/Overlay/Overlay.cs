@@ -75,8 +75,12 @@ public sealed class Overlay
         batch = batch with { IndexCount = _indices.Count - batch.FirstIndex };
     }
 
+    /// <summary>Something that it draws covers the whole window, so that the scene behind it need not be drawn.</summary>
+    public bool HidesScene { get; set; }
+
     public void Clear()
     {
+        HidesScene = false;
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();

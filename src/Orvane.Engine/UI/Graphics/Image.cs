@@ -35,6 +35,32 @@ public sealed class Image : Graphic
     /// <summary>A part of the window, in fractions of its size from the lower left, where nothing is drawn.</summary>
     public Rect? Hole { get; set; }
 
+    /// <summary>
+    /// The sprite has no pixel that lets anything through. Shown whole, at full strength, over the whole window, it
+    /// hides the scene, which is then not drawn.
+    /// </summary>
+    public bool IsOpaque { get; set; }
+
+    /// <summary>
+    /// Whether, painted with this strength and clip, it hides everything behind it in the window, which it may miss by
+    /// a rounding of its layout.
+    /// </summary>
+    internal bool HidesAll(float alpha, Rect clip, Rect screen) =>
+        IsOpaque
+        && alpha * Alpha >= 1
+        && Sprite is not null
+        && Effect is null
+        && Hole is null
+        && FillAmount >= 1
+        && Crop == Whole
+        && Fit != ImageFit.Contain
+        && clip.Contains(((Insets)Slack).Shrink(screen))
+        && Transform.Rotation == Quaternion.Identity
+        && RectTransform.WorldBounds.Contains(((Insets)Slack).Shrink(screen));
+
+    /// <summary>In canvas units.</summary>
+    const float Slack = 0.5f;
+
     /// <summary>The height to rasterise at: in quarter octaves, so that an image that changes its size needs only a few.</summary>
     internal static int PixelsFor(Sprite sprite, float pixelsPerUnit) =>
         (int)MathF.Ceiling(sprite.Size.Y * float.Exp2(MathF.Ceiling(float.Log2(pixelsPerUnit * Oversampling) * 4) / 4));

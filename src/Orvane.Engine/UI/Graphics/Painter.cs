@@ -52,6 +52,8 @@ sealed class Painter
                     : Rect.Between(Canvas.ToPixels(state.Clip.Min), Canvas.ToPixels(state.Clip.Max));
             Begin(graphic.Transform, state.Alpha);
             graphic.Paint(this, graphic.RectTransform.LaidOut);
+            if (graphic is Image image && image.HidesAll(state.Alpha, state.Clip, screen))
+                overlay.HidesScene = true;
         }
     }
 

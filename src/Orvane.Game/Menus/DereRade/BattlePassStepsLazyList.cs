@@ -20,6 +20,9 @@ public sealed class BattlePassStepsLazyList : Component
     internal RectTransform? _content;
     internal Template<BattlePassStepContainerView>? _stepViewPrefab;
 
+    /// <summary>Rows built with the screen, hidden in the content, taken before any is made: a row is slow to build.</summary>
+    internal IReadOnlyList<BattlePassStepContainerView> _rowsBuilt = [];
+
     /// <summary>0 or less takes the row template's own height.</summary>
     internal float _stepHeight;
     internal float _spacing;
@@ -136,6 +139,8 @@ public sealed class BattlePassStepsLazyList : Component
         _content.Pivot = new Vector2(0.5f, 1);
         _content.AnchoredPosition = new Vector2(0, _content.AnchoredPosition.Y);
         _scrollRect.Scrolled += OnScrollChanged;
+        foreach (var built in _rowsBuilt.Reverse())
+            _availableViews.Push(Placed(built));
     }
 
     void UpdateContentHeight()
@@ -218,7 +223,11 @@ public sealed class BattlePassStepsLazyList : Component
     {
         if (_availableViews.TryPop(out var reused))
             return reused;
-        var view = World.Instantiate(_stepViewPrefab!, _content!.Object);
+        return Placed(World.Instantiate(_stepViewPrefab!, _content!.Object));
+    }
+
+    static BattlePassStepContainerView Placed(BattlePassStepContainerView view)
+    {
         view.Transform.LocalScale = Vector3.One;
         if (view.Object.Get<RectTransform>() is { } rect)
         {

@@ -48,8 +48,9 @@ public sealed partial class UIBattlePass
             _missionCountDownRoutine = PopulateTimer(missionEnd, _missionTimerLabel, missionText, null);
         _rewardCountDownRoutine = PopulateTimer(premium.EndTimeSec, _rewardsTimerLabel, rewardText, null);
 
-        PopulateView(missions, _missionViews, _missionViewPrefab, _missionsHolder);
-        _noMissionsNote?.SetActive(missions.Count == 0);
+        _missionsToList = missions;
+        _purchaseButton.SetActive(!_battlePassPurchased && IsTutorialDone);
+        _purchasedNote?.SetActive(_battlePassPurchased);
         var completedStep = PopulatePopup(freeSteps);
         DeviceSettings.SetInt(CompletedStepKey, completedStep);
         _stepsLazyList.Populate(freeSteps, premiumSteps, completedStep, _stepIndicatorSprites);
@@ -121,8 +122,19 @@ public sealed partial class UIBattlePass
             }
             views[index++].Populate(item);
         }
-        _purchaseButton.SetActive(!_battlePassPurchased && IsTutorialDone);
-        _purchasedNote?.SetActive(_battlePassPurchased);
+    }
+
+    /// <summary>
+    /// The missions of the last refresh are listed once their page shows: the screen opens on its rewards, and listing
+    /// them took a quarter of the frame of the tap.
+    /// </summary>
+    void ListMissionsIfShown()
+    {
+        if (_page != BattlePassPage.Missions || _missionsToList is not { } missions)
+            return;
+        _missionsToList = null;
+        PopulateView(missions, _missionViews, _missionViewPrefab, _missionsHolder);
+        _noMissionsNote?.SetActive(missions.Count == 0);
     }
 
     public static bool TryCalculateEndTime(long endTimeSec, out TimeSpan timeSpan)

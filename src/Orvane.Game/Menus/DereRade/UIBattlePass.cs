@@ -6,6 +6,7 @@ using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.UI.DereRade.Data;
 
 namespace Orvane.UI.DereRade;
 
@@ -65,6 +66,9 @@ public sealed partial class UIBattlePass : GameScreen
     internal LocalizedString _missionTimerLocalizedString = new();
 
     internal List<BattlePassMissionView> _missionViews = [];
+
+    /// <summary>The day's missions as last refreshed, while their page has not shown them.</summary>
+    IReadOnlyCollection<MissionData>? _missionsToList;
     internal BattlePassPage _page = BattlePassPage.Rewards;
 
     bool _battlePassPurchased;
@@ -139,8 +143,10 @@ public sealed partial class UIBattlePass : GameScreen
         );
         _content.SetActive(false);
         UpdateAchievements().Forget();
+        // An observer is told of the state as it is added, so the pages are filled once.
         _achievementObserver = _achievementsSystem?.AddObserver(() => RefreshAchievements(_achievementsSystem));
-        ParseAchievements().Forget();
+        if (_achievementObserver is null)
+            ParseAchievements().Forget();
         SetPageVisibility();
         _content.SetActive(true);
 
@@ -213,6 +219,7 @@ public sealed partial class UIBattlePass : GameScreen
         _rewardsPageContainer.SetActive(!missions);
         _rewardsTimerLabel.Object.SetActive(!missions);
         _rewardsTab.Apply(_tabStates[missions ? 1 : 0]);
+        ListMissionsIfShown();
     }
 
     Task UpdateAchievements() =>

@@ -15,7 +15,8 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Builds one spare copy a frame, while the player is away from a run and has let the interface be, and has its
-    /// pictures and letters rasterised in the frames after.
+    /// pictures and letters rasterised in the frames after. A frame in which the collector goes over a grown heap
+    /// builds none, so that the next opening does not meet a full collection of its own.
     /// </summary>
     void BuildAheadAtRest()
     {
@@ -27,7 +28,7 @@ public sealed partial class UIManager
             DropSpares();
             _builtAtScale = Canvas.PixelsPerUnit;
         }
-        if (!BuildAhead(shown: false))
+        if (!ProcessMemory.CollectIfGrown() && !BuildAhead(shown: false))
             BuildAhead(shown: true);
     }
 

@@ -90,7 +90,7 @@ public static partial class Ui
     public static Image Backdrop()
     {
         var wall = Picture(Pictures.Get("kit/backdrop")).Named("Backdrop").Inset();
-        wall.BlocksPointer = true;
+        (wall.BlocksPointer, wall.IsOpaque) = (true, true);
         return wall;
     }
 

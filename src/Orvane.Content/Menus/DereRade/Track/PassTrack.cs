@@ -37,10 +37,17 @@ public static class PassTrack
     /// <summary>The step that the experience is filling: neither dark nor lit, its rim half gold.</summary>
     public static Sprite FillingSprite => Pictures.Get("pass/step_filling");
 
+    /// <summary>The rows of a band of the track: those in view, one cut by an edge, and two beyond each edge.</summary>
+    const int RowsBuilt = 10;
+
     /// <summary>The track under the names of its two sides, of the given height, or as tall as its place with none.</summary>
     public static BattlePassStepsLazyList StepList(float height = 0)
     {
         var content = Ui.Group().Named("Steps");
+        // The rows in view as the pass opens come with the screen, so that they are built, and their letters made, ahead.
+        BattlePassStepContainerView[] rows = [.. Enumerable.Range(0, RowsBuilt).Select(_ => StepRow())];
+        foreach (var row in rows)
+            content.AddChild(row.Object.Hidden());
         var scroll = Ui.Scroll(content).Named("Track").Growing();
         var headings = Ui.Row(Side("pass_track_free", FreeColor), Ui.Spacer(), Side("pass_track_premium", PremiumColor))
             .Spaced(0)
@@ -58,6 +65,7 @@ public static class PassTrack
                 _scrollRect = scroll,
                 _content = content.Rect(),
                 _stepViewPrefab = StepRow,
+                _rowsBuilt = rows,
                 _stepHeight = RowHeight,
                 _spacing = Spacing,
                 _paddingTop = 30,
