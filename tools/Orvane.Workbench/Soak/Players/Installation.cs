@@ -96,12 +96,12 @@ internal sealed class Installation : IDisposable
     }
 
     /// <returns>False if the program ended first.</returns>
-    public bool Reach(GameProcess game, string goal) =>
-        Play(game, GameProcess.Patience * 2, goal)
-        || (game.HasExited ? false : throw new TimeoutException($"\"{goal}\" never came into sight."));
+    public bool Reach(GameProcess game, params string[] goals) =>
+        Play(game, GameProcess.Patience * 2, goals)
+        || (game.HasExited ? false : throw Lost(game, $"\"{string.Join("\" or \"", goals)}\" never came into sight."));
 
-    /// <summary>Plays from wherever the game is, until the time is up or the control with that name is in sight.</summary>
-    public bool Play(GameProcess game, TimeSpan time, string? goal = null)
+    /// <summary>Plays from wherever the game is, until the time is up or a control with one of those names is in sight.</summary>
+    public bool Play(GameProcess game, TimeSpan time, params string[] goals)
     {
         var played = Stopwatch.StartNew();
         var lost = 0;
@@ -112,7 +112,7 @@ internal sealed class Installation : IDisposable
             if (!game.Log.Any())
                 continue;
             var inSight = Glance();
-            if (inSight.Exists(click => click.Name == goal))
+            if (inSight.Exists(click => goals.Contains(click.Name)))
                 return true;
             foreach (var click in inSight.Where(click => !_tutorialFinished || click.Name != TutorialsDoor))
                 _screen.Click(click.Place.Center);
@@ -198,7 +198,7 @@ internal sealed class Installation : IDisposable
         for (var next = 0; next < way.Length; )
         {
             if (game.HasExited || waited.Elapsed > GameProcess.Patience * 2 || whole.Elapsed > GameProcess.Patience * 5)
-                throw new TimeoutException($"\"{way[next].Name}\" never came into sight.");
+                throw Lost(game, $"\"{way[next].Name}\" never came into sight.");
             Thread.Sleep(GlanceInterval);
             var shown = _screen.Screenshot();
             var onWay = Array.FindLastIndex(way, next, next + 1, click => click.IsShownIn(shown));
@@ -226,6 +226,19 @@ internal sealed class Installation : IDisposable
                 _screen.Press("Escape");
             _screen.PointAside();
         }
+    }
+
+    /// <summary>
+    /// Keeps what the screen showed and what the game last logged where the trial's folder does not take them away, and
+    /// prints where, so that the finding can be looked at.
+    /// </summary>
+    TimeoutException Lost(GameProcess game, string finding)
+    {
+        var kept = Directory.CreateTempSubdirectory("orvane-soak-lost").FullName;
+        File.WriteAllBytes(Path.Combine(kept, "screen.png"), Png.Encode(_screen.Screenshot()));
+        File.WriteAllLines(Path.Combine(kept, "log.txt"), game.Log);
+        Console.WriteLine($"  {finding} The screen and the log then are in {kept}.");
+        return new TimeoutException(finding);
     }
 
     /// <summary>Turns the wheel a notch over the place of a turn, and lets the list come to rest.</summary>
