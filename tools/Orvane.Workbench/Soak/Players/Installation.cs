@@ -61,8 +61,15 @@ internal sealed class Installation : IDisposable
     /// </summary>
     const int GlancesBeforeGoingBack = 25;
 
+    /// <summary>The glances that a finding shows, in words and in every so many pictures.</summary>
+    const int MostNoted = 150,
+        GlancesPerPictureKept = 10;
+
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("orvane-soak");
     readonly VirtualScreen _screen = new();
+    readonly Queue<string> _played = [];
+    readonly Queue<Texture> _seen = [];
+    int _glances;
     RehearsedClick[]? _known;
     bool _isAtResults;
     bool _tutorialFinished;
@@ -114,11 +121,15 @@ internal sealed class Installation : IDisposable
             var inSight = Glance();
             if (inSight.Exists(click => goals.Contains(click.Name)))
                 return true;
-            foreach (var click in inSight.Where(click => !_tutorialFinished || click.Name != TutorialsDoor))
-                _screen.Click(click.Place.Center);
+            var clicked = inSight.Where(click => !_tutorialFinished || click.Name != TutorialsDoor).ToList();
+            clicked.ForEach(click => _screen.Click(click.Place.Center));
             _screen.PointAside();
             lost = inSight.Count > 0 || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
-            _screen.Press(lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length]);
+            var key = lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length];
+            _screen.Press(key);
+            Note(
+                $"{played.Elapsed.TotalSeconds:F1} s: clicked [{string.Join(", ", clicked.Select(click => click.Name))}], pressed {key}"
+            );
         }
         return false;
     }
@@ -155,8 +166,8 @@ internal sealed class Installation : IDisposable
     }
 
     /// <summary>
-    /// Gives the one account what the player holds on the server, and has the device count every tip as shown, as the
-    /// rehearsal's players have. It opens the game's own files, while the game is not running.
+    /// Gives the one account what the player holds on the server, and no other item of the lair, and has the device
+    /// count every tip as shown, as the rehearsal's players have. It opens the game's own files, while the game is not running.
     /// </summary>
     public void Give(TestPlayer player)
     {
@@ -166,7 +177,18 @@ internal sealed class Installation : IDisposable
                 .GetAwaiter()
                 .GetResult()
         )
-            player.GiveOnServer(server.BackOffice, server.BackOffice.UserIds.Single());
+        {
+            // The rehearsal's account holds no other items of the lair, which, found by earlier runs, would stand in
+            // the lists that the rehearsal's clicks choose from.
+            var (office, account) = (server.BackOffice, server.BackOffice.UserIds.Single());
+            var others = LairCatalog
+                .Shipped.Rooms.SelectMany(room => room.Items)
+                .Select(item => item.Id)
+                .Except(player.Items.Keys)
+                .ToDictionary(item => item, _ => 0L);
+            office.SetHoldings(account, [], others);
+            player.GiveOnServer(office, account);
+        }
         var path = Path.Combine(DataFolder, DeviceSettings.FileName);
         var settings = JsonConvert.DeserializeObject<Dictionary<string, object>>(File.ReadAllText(path)) ?? [];
         foreach (var tip in Enum.GetValues<ContextualFTUEId>())
@@ -236,8 +258,11 @@ internal sealed class Installation : IDisposable
     {
         var kept = Directory.CreateTempSubdirectory("orvane-soak-lost").FullName;
         File.WriteAllBytes(Path.Combine(kept, "screen.png"), Png.Encode(_screen.Screenshot()));
+        foreach (var (i, shown) in _seen.Index())
+            File.WriteAllBytes(Path.Combine(kept, $"seen-{i:D2}.png"), Png.Encode(shown));
         File.WriteAllLines(Path.Combine(kept, "log.txt"), game.Log);
-        Console.WriteLine($"  {finding} The screen and the log then are in {kept}.");
+        File.WriteAllLines(Path.Combine(kept, "played.txt"), _played);
+        Console.WriteLine($"  {finding} What the player saw and did, and what the game logged, are in {kept}.");
         return new TimeoutException(finding);
     }
 
@@ -313,9 +338,23 @@ internal sealed class Installation : IDisposable
         }
     }
 
+    /// <summary>Keeps the latest of what the player did, and now and then what it saw, for a finding to show.</summary>
+    void Note(string played)
+    {
+        _played.Enqueue(played);
+        if (_played.Count > MostNoted)
+            _played.Dequeue();
+    }
+
     List<RehearsedClick> Glance()
     {
         var shown = _screen.Screenshot();
+        if (++_glances % GlancesPerPictureKept == 0)
+        {
+            _seen.Enqueue(shown);
+            if (_seen.Count > MostNoted / GlancesPerPictureKept)
+                _seen.Dequeue();
+        }
         var inSight = _known!.Where(click => click.IsShownIn(shown)).ToList();
         if (inSight.Exists(click => click.Name == Menu))
             _isAtResults = false;
