@@ -50,8 +50,13 @@ internal sealed class Installation : IDisposable
     /// <summary>The news that a returning player has not seen yet, page by page.</summary>
     static readonly string[] News = ["news_ui_next"];
 
-    /// <summary>Space is the double tap, which a perk and the tutorial's lesson of the perk wait for.</summary>
-    static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return", "space"];
+    /// <summary>
+    /// Space is the double tap, which a perk and the tutorial's lesson of the perk wait for, and 2 takes the perk
+    /// choice's middle card. No Enter: on a revive offer that the player has not recognised, Enter would pay tokens,
+    /// whose balance the launches keep, or open their bundle, whose closing starts the offer's seconds over, and the
+    /// back key that closes the bundle would come round again too late for the offer every time.
+    /// </summary>
+    public static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "space"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
     static readonly TimeSpan SettlingAfterANotch = TimeSpan.FromMilliseconds(500);
 
