@@ -145,7 +145,13 @@ internal sealed class DamageTrial(Installation installed, Random chance)
                     + $"are left, and {(lost.Count > 0 ? string.Join(", ", lost) : "every balance is kept")}."
             );
         _recoveries++;
-        return "the menu, with all progress";
+        var gained = player
+            .Wallet.Where(each => each.Value > before.Wallet.GetValueOrDefault(each.Key))
+            .Select(each => $"{each.Value - before.Wallet.GetValueOrDefault(each.Key)} {each.Key}")
+            .ToList();
+        return gained.Count == 0
+            ? "the menu, with all progress"
+            : $"the menu, with all progress and {string.Join(", ", gained)} more";
     }
 
     string CheckRefusal(GameProcess game, string path, byte[]? damaged)
