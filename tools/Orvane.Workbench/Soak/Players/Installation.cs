@@ -171,8 +171,8 @@ internal sealed class Installation : IDisposable
     }
 
     /// <summary>
-    /// Gives the one account what the player holds on the server, and no other item of the lair, and has the device
-    /// count every tip as shown, as the rehearsal's players have. It opens the game's own files, while the game is not running.
+    /// Gives the one account what the player holds on the server, and no other balance or item of the lair, and has
+    /// the device count every tip as shown, as the rehearsal's players have. It opens the game's own files, while the game is not running.
     /// </summary>
     public void Give(TestPlayer player)
     {
@@ -183,15 +183,16 @@ internal sealed class Installation : IDisposable
                 .GetResult()
         )
         {
-            // The rehearsal's account holds no other items of the lair, which, found by earlier runs, would stand in
-            // the lists that the rehearsal's clicks choose from.
+            // The rehearsal's account holds no other balance and no other item of the lair: those that earlier runs
+            // found would show on the buttons, such as the running event's tokens, and stand in the lists that the
+            // rehearsal's clicks choose from.
             var (office, account) = (server.BackOffice, server.BackOffice.UserIds.Single());
             var others = LairCatalog
                 .Shipped.Rooms.SelectMany(room => room.Items)
                 .Select(item => item.Id)
                 .Except(player.Items.Keys)
                 .ToDictionary(item => item, _ => 0L);
-            office.SetHoldings(account, [], others);
+            office.SetHoldings(account, office.Inspect(account).Wallet.ToDictionary(each => each.Key, _ => 0L), others);
             player.GiveOnServer(office, account);
         }
         var path = Path.Combine(DataFolder, DeviceSettings.FileName);
