@@ -112,7 +112,7 @@ internal sealed class Installation : IDisposable
         Play(game, GameProcess.Patience * 2, goals)
         || (game.HasExited ? false : throw Lost(game, $"\"{string.Join("\" or \"", goals)}\" never came into sight."));
 
-    /// <summary>Plays from wherever the game is, until the time is up or a control with one of those names is in sight.</summary>
+    /// <summary>Plays from wherever the game is, until the time is up or a control of those names is in sight.</summary>
     public bool Play(GameProcess game, TimeSpan time, params string[] goals)
     {
         var played = Stopwatch.StartNew();
@@ -132,9 +132,8 @@ internal sealed class Installation : IDisposable
             lost = inSight.Count > 0 || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
             var key = lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length];
             _screen.Press(key);
-            Note(
-                $"{played.Elapsed.TotalSeconds:F1} s: clicked [{string.Join(", ", clicked.Select(click => click.Name))}], pressed {key}"
-            );
+            var names = string.Join(", ", clicked.Select(click => click.Name));
+            Note($"{played.Elapsed.TotalSeconds:F1} s: clicked [{names}], pressed {key}");
         }
         return false;
     }
@@ -172,7 +171,8 @@ internal sealed class Installation : IDisposable
 
     /// <summary>
     /// Gives the one account what the player holds on the server, and no other balance or item of the lair, and has
-    /// the device count every tip as shown, as the rehearsal's players have. It opens the game's own files, while the game is not running.
+    /// the device count every tip as shown, as the rehearsal's players have. It opens the game's own files, while the
+    /// game is not running.
     /// </summary>
     public void Give(TestPlayer player)
     {
