@@ -17,9 +17,12 @@ public sealed partial class UIMainMenu
     {
         await MainLoop.Delay(TutorialDelay, Destroyed);
         // The menu opens again over itself when the connection comes back. The step is still up from the first
-        // opening then, and asking for it again would end the whole tutorial.
+        // opening then, and asking for it again would end the whole tutorial. A player who has gone on to another
+        // screen meanwhile would meet the step there, with the lair's door out of reach and all else held back: it
+        // comes when the menu is next opened.
         if (
             _gameManager.CurrentFTUEStep == FTUEStep.DuskspireIntro
+            && _gameManager.CurrentGameState == GameStates.MainMenu
             && !_uiManager.IsShowingFTUE(FTUEStep.DuskspireIntro)
         )
             await _uiManager.ShowBtnFTUEAsync(FTUEStep.DuskspireIntro, button);

@@ -50,8 +50,13 @@ internal sealed class Installation : IDisposable
     /// <summary>The news that a returning player has not seen yet, page by page.</summary>
     static readonly string[] News = ["news_ui_next"];
 
-    /// <summary>Space is the double tap, which a perk and the tutorial's lesson of the perk wait for.</summary>
-    static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "Return", "space"];
+    /// <summary>
+    /// Space is the double tap, which a perk and the tutorial's lesson of the perk wait for, and 2 takes the perk
+    /// choice's middle card. No Enter: on a revive offer that the player has not recognised, Enter would pay tokens,
+    /// whose balance the launches keep, or open their bundle, whose closing starts the offer's seconds over, and the
+    /// back key that closes the bundle would come round again too late for the offer every time.
+    /// </summary>
+    public static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "space"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
     static readonly TimeSpan SettlingAfterANotch = TimeSpan.FromMilliseconds(500);
 
@@ -61,8 +66,15 @@ internal sealed class Installation : IDisposable
     /// </summary>
     const int GlancesBeforeGoingBack = 25;
 
+    /// <summary>The glances that a finding shows, in words and in every so many pictures.</summary>
+    const int MostNoted = 150,
+        GlancesPerPictureKept = 10;
+
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("orvane-soak");
     readonly VirtualScreen _screen = new();
+    readonly Queue<string> _played = [];
+    readonly Queue<Texture> _seen = [];
+    int _glances;
     RehearsedClick[]? _known;
     bool _isAtResults;
     bool _tutorialFinished;
@@ -96,12 +108,12 @@ internal sealed class Installation : IDisposable
     }
 
     /// <returns>False if the program ended first.</returns>
-    public bool Reach(GameProcess game, string goal) =>
-        Play(game, GameProcess.Patience * 2, goal)
-        || (game.HasExited ? false : throw new TimeoutException($"\"{goal}\" never came into sight."));
+    public bool Reach(GameProcess game, params string[] goals) =>
+        Play(game, GameProcess.Patience * 2, goals)
+        || (game.HasExited ? false : throw Lost(game, $"\"{string.Join("\" or \"", goals)}\" never came into sight."));
 
-    /// <summary>Plays from wherever the game is, until the time is up or the control with that name is in sight.</summary>
-    public bool Play(GameProcess game, TimeSpan time, string? goal = null)
+    /// <summary>Plays from wherever the game is, until the time is up or a control of those names is in sight.</summary>
+    public bool Play(GameProcess game, TimeSpan time, params string[] goals)
     {
         var played = Stopwatch.StartNew();
         var lost = 0;
@@ -112,13 +124,16 @@ internal sealed class Installation : IDisposable
             if (!game.Log.Any())
                 continue;
             var inSight = Glance();
-            if (inSight.Exists(click => click.Name == goal))
+            if (inSight.Exists(click => goals.Contains(click.Name)))
                 return true;
-            foreach (var click in inSight.Where(click => !_tutorialFinished || click.Name != TutorialsDoor))
-                _screen.Click(click.Place.Center);
+            var clicked = inSight.Where(click => !_tutorialFinished || click.Name != TutorialsDoor).ToList();
+            clicked.ForEach(click => _screen.Click(click.Place.Center));
             _screen.PointAside();
             lost = inSight.Count > 0 || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
-            _screen.Press(lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length]);
+            var key = lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length];
+            _screen.Press(key);
+            var names = string.Join(", ", clicked.Select(click => click.Name));
+            Note($"{played.Elapsed.TotalSeconds:F1} s: clicked [{names}], pressed {key}");
         }
         return false;
     }
@@ -155,8 +170,9 @@ internal sealed class Installation : IDisposable
     }
 
     /// <summary>
-    /// Gives the one account what the player holds on the server, and has the device count every tip as shown, as the
-    /// rehearsal's players have. It opens the game's own files, while the game is not running.
+    /// Gives the one account what the player holds on the server, and no other balance or item of the lair, and has
+    /// the device count every tip as shown, as the rehearsal's players have. It opens the game's own files, while the
+    /// game is not running.
     /// </summary>
     public void Give(TestPlayer player)
     {
@@ -166,7 +182,19 @@ internal sealed class Installation : IDisposable
                 .GetAwaiter()
                 .GetResult()
         )
-            player.GiveOnServer(server.BackOffice, server.BackOffice.UserIds.Single());
+        {
+            // The rehearsal's account holds no other balance and no other item of the lair: those that earlier runs
+            // found would show on the buttons, such as the running event's tokens, and stand in the lists that the
+            // rehearsal's clicks choose from.
+            var (office, account) = (server.BackOffice, server.BackOffice.UserIds.Single());
+            var others = LairCatalog
+                .Shipped.Rooms.SelectMany(room => room.Items)
+                .Select(item => item.Id)
+                .Except(player.Items.Keys)
+                .ToDictionary(item => item, _ => 0L);
+            office.SetHoldings(account, office.Inspect(account).Wallet.ToDictionary(each => each.Key, _ => 0L), others);
+            player.GiveOnServer(office, account);
+        }
         var path = Path.Combine(DataFolder, DeviceSettings.FileName);
         var settings = JsonConvert.DeserializeObject<Dictionary<string, object>>(File.ReadAllText(path)) ?? [];
         foreach (var tip in Enum.GetValues<ContextualFTUEId>())
@@ -198,7 +226,7 @@ internal sealed class Installation : IDisposable
         for (var next = 0; next < way.Length; )
         {
             if (game.HasExited || waited.Elapsed > GameProcess.Patience * 2 || whole.Elapsed > GameProcess.Patience * 5)
-                throw new TimeoutException($"\"{way[next].Name}\" never came into sight.");
+                throw Lost(game, $"\"{way[next].Name}\" never came into sight.");
             Thread.Sleep(GlanceInterval);
             var shown = _screen.Screenshot();
             var onWay = Array.FindLastIndex(way, next, next + 1, click => click.IsShownIn(shown));
@@ -226,6 +254,22 @@ internal sealed class Installation : IDisposable
                 _screen.Press("Escape");
             _screen.PointAside();
         }
+    }
+
+    /// <summary>
+    /// Keeps what the screen showed and what the game last logged where the trial's folder does not take them away, and
+    /// prints where, so that the finding can be looked at.
+    /// </summary>
+    TimeoutException Lost(GameProcess game, string finding)
+    {
+        var kept = Directory.CreateTempSubdirectory("orvane-soak-lost").FullName;
+        File.WriteAllBytes(Path.Combine(kept, "screen.png"), Png.Encode(_screen.Screenshot()));
+        foreach (var (i, shown) in _seen.Index())
+            File.WriteAllBytes(Path.Combine(kept, $"seen-{i:D2}.png"), Png.Encode(shown));
+        File.WriteAllLines(Path.Combine(kept, "log.txt"), game.Log);
+        File.WriteAllLines(Path.Combine(kept, "played.txt"), _played);
+        Console.WriteLine($"  {finding} What the player saw and did, and what the game logged, are in {kept}.");
+        return new TimeoutException(finding);
     }
 
     /// <summary>Turns the wheel a notch over the place of a turn, and lets the list come to rest.</summary>
@@ -300,9 +344,23 @@ internal sealed class Installation : IDisposable
         }
     }
 
+    /// <summary>Keeps the latest of what the player did, and now and then what it saw, for a finding to show.</summary>
+    void Note(string played)
+    {
+        _played.Enqueue(played);
+        if (_played.Count > MostNoted)
+            _played.Dequeue();
+    }
+
     List<RehearsedClick> Glance()
     {
         var shown = _screen.Screenshot();
+        if (++_glances % GlancesPerPictureKept == 0)
+        {
+            _seen.Enqueue(shown);
+            if (_seen.Count > MostNoted / GlancesPerPictureKept)
+                _seen.Dequeue();
+        }
         var inSight = _known!.Where(click => click.IsShownIn(shown)).ToList();
         if (inSight.Exists(click => click.Name == Menu))
             _isAtResults = false;

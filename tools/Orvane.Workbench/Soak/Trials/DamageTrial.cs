@@ -129,14 +129,29 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         var (code, _, errors) = game.Quit();
         if (code != 0)
             throw new GameDriverException($"The program crashed: {errors}");
-        if (
-            installed.Accounts() is not [var player]
-            || player.Progress.Runs != before.Progress.Runs
-            || before.Wallet.Except(player.Wallet).Any()
-        )
-            throw new GameDriverException("The menu came without the player's progress.");
+        var accounts = installed.Accounts();
+        if (accounts is not [var player])
+            throw new GameDriverException(
+                $"The menu came with {accounts.Count} accounts in place of the player's one."
+            );
+        // The menu may claim a mission by itself before the game quits, so a balance may have grown.
+        var lost = before
+            .Wallet.Where(each => player.Wallet.GetValueOrDefault(each.Key) < each.Value)
+            .Select(each => $"{each.Value} {each.Key} down to {player.Wallet.GetValueOrDefault(each.Key)}")
+            .ToList();
+        if (player.Progress.Runs < before.Progress.Runs || lost.Count > 0)
+            throw new GameDriverException(
+                $"The menu came without the player's progress: of {before.Progress.Runs} runs, {player.Progress.Runs} "
+                    + $"are left, and {(lost.Count > 0 ? string.Join(", ", lost) : "every balance is kept")}."
+            );
         _recoveries++;
-        return "the menu, with all progress";
+        var gained = player
+            .Wallet.Where(each => each.Value > before.Wallet.GetValueOrDefault(each.Key))
+            .Select(each => $"{each.Value - before.Wallet.GetValueOrDefault(each.Key)} {each.Key}")
+            .ToList();
+        return gained.Count == 0
+            ? "the menu, with all progress"
+            : $"the menu, with all progress and {string.Join(", ", gained)} more";
     }
 
     string CheckRefusal(GameProcess game, string path, byte[]? damaged)

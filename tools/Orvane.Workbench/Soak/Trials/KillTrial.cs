@@ -10,13 +10,16 @@ internal sealed partial class KillTrial(Installation installed, Random chance)
     const int KillsBeforeFirstMenu = 3;
     const float LongestStart = 4;
 
-    /// <summary>A kill comes up to so many seconds after one of these. The end of a run writes the most.</summary>
-    static readonly (string Sight, float Seconds)[] Moments =
+    /// <summary>
+    /// A kill comes up to so many seconds after the first of these in sight. The end of a run writes the most. A run
+    /// that offers no revive, such as the tutorial's first, is killed at its results instead.
+    /// </summary>
+    static readonly (string[] Sights, float Seconds)[] Moments =
     [
-        (Installation.Menu, 2),
-        (Installation.Menu, 12),
-        (Installation.Revive, 1),
-        (Installation.Results, 2),
+        ([Installation.Menu], 2),
+        ([Installation.Menu], 12),
+        ([Installation.Revive, Installation.Results], 1),
+        ([Installation.Results], 2),
     ];
 
     /// <summary>The runs that the server holds for certain: those it held before, and those whose results were shown.</summary>
@@ -60,7 +63,7 @@ internal sealed partial class KillTrial(Installation installed, Random chance)
             _whileStarting++;
             Play(game, chance.UpTo(LongestStart));
         }
-        else if (chance.Pick(Moments) is var moment && installed.Reach(game, moment.Sight))
+        else if (chance.Pick(Moments) is var moment && installed.Reach(game, moment.Sights))
             Play(game, chance.UpTo(moment.Seconds));
         Kill(game);
         Console.WriteLine($"  killed; the server holds {_confirmedRuns} runs and {_coins} coins");

@@ -28,6 +28,7 @@ internal sealed partial class NetworkTrial
     readonly Tally _packs = new();
     Func<string, Fate> _mishaps = _ => new Fate();
     int _runs;
+    int _accountsLeft;
     long _earned;
     long _paid;
 
@@ -38,7 +39,8 @@ internal sealed partial class NetworkTrial
             findings.Watch($"seed {seed}", () => trial.Sit(seed, Math.Min(left, RunsPerSitting)));
         return $"{trial._runs} runs; calls: {trial._fates}; {trial._paid} coins paid of {trial._earned} earned; "
             + $"refused forgeries: {trial._forgeries}; lair: {trial._lair}; packs: {trial._packs}; "
-            + $"orders: {trial._orders}; events: {trial._events}; pass: {trial._pass}";
+            + $"orders: {trial._orders}; events: {trial._events}; pass: {trial._pass}; "
+            + $"{trial._accountsLeft} sittings whose random input left the account before the blind claims";
     }
 
     void Sit(int seed, int runs)
@@ -93,10 +95,17 @@ internal sealed partial class NetworkTrial
         new Forgeries(game).TryAll(_forgeries);
 
         // A slow answer leaves time for input that nobody planned for.
-        var player = new RandomPlayer(game, chance);
+        var (player, account) = (new RandomPlayer(game, chance), Info.NakamaUserId);
         for (var input = 0; input < RandomInputsPerRun * runs && !Application.IsQuitRequested; input++)
             player.Act();
         game.GoToMenu();
+        // Deleting the account or logging out leaves a new player, whose tutorial holds the menu's buttons back: what
+        // is left to claim and to check was the account's that the sitting played.
+        if (Info.NakamaUserId != account)
+        {
+            _accountsLeft++;
+            return;
+        }
 
         game.Network.Restore();
         ClaimEventsBlind(game, chance);
