@@ -73,7 +73,7 @@ public static class RewardScreens
             {
                 _root = dialog.Root,
                 _parent = lines,
-                _prefab = RewardWidgets.Line,
+                _prefab = RewardWidgets.NamedLine,
             }
         );
         ok.Clicked += popup.CloseThisPopUp;
