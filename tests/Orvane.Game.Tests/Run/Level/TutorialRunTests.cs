@@ -4,6 +4,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Endless;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Generic;
 using Orvane.Managers;
 
@@ -105,9 +106,18 @@ public sealed class TutorialRunTests : IDisposable
 
         _game.WaitUntil(() => IsHeld);
         Assert.Equal([JumpPrompt], Prompts);
+        // The hand starts from him in his lane; the keys are read with the words, in the middle.
+        var words = Across(World.FindAll<Label>().Where(label => label.Text == JumpPrompt));
+        Assert.Equal(words, Across(World.FindAll<Label>().Where(label => label.Text == "or press Up")), 1f);
+        var hand = Content.Kit.Pictures.Get("run/hand");
+        Assert.True(MathF.Abs(words - Across(World.FindAll<Image>().Where(image => image.Sprite == hand))) > 50);
         _game.Press(Key.Up);
         Assert.False(IsHeld);
     }
+
+    /// <summary>Where across the screen the middle of the one of them that is shown stands.</summary>
+    static float Across(IEnumerable<Component> widgets) =>
+        widgets.Single(widget => widget.Object.IsActiveInHierarchy).Object.Rect().WorldRect.Center.X;
 
     [Fact]
     public void A_hold_outlasts_a_pause_but_not_the_run()
