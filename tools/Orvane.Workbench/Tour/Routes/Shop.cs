@@ -7,7 +7,7 @@ namespace Orvane.Workbench.Tour;
 
 /// <summary>
 /// The shop from the menu: its sections, the daily gift claimed, a coin pack asked about, paid for at the checkout and
-/// rewarded, an advertisement's reward claimed and cooling down, and a checkout cancelled.
+/// rewarded, an advertisement's reward claimed and cooling down, a checkout cancelled, and a look bought and named.
 /// </summary>
 internal sealed class Shop : IRoute
 {
@@ -53,6 +53,14 @@ internal sealed class Shop : IRoute
         game.Tap(pouch._buyBtn);
         game.Tap("checkout_cancel");
         guide.Stop("shop-cancelled", after: 0.5f);
+
+        var look = Row(shop, "look_gilded");
+        ScrollTo(game, shop, look);
+        game.Tap(look._buyBtn);
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        guide.Stop("shop-look-reward", after: 1);
+        game.Tap("common_continue");
     }
 
     /// <summary>The row of the shop's item with this id, whatever the language writes on it.</summary>
