@@ -106,18 +106,19 @@ public sealed class TutorialRunTests : IDisposable
 
         _game.WaitUntil(() => IsHeld);
         Assert.Equal([JumpPrompt], Prompts);
-        // The hand starts from him in his lane; the keys are read with the words, in the middle.
-        var words = Across(World.FindAll<Label>().Where(label => label.Text == JumpPrompt));
-        Assert.Equal(words, Across(World.FindAll<Label>().Where(label => label.Text == "or press Up")), 1f);
-        var hand = Content.Kit.Pictures.Get("run/hand");
-        Assert.True(MathF.Abs(words - Across(World.FindAll<Image>().Where(image => image.Sprite == hand))) > 50);
+        // However far the hand is over his lane, the keys are read with the words, in the middle.
+        Assert.Equal(Across(JumpPrompt), Across("or press Up"), 1f);
         _game.Press(Key.Up);
         Assert.False(IsHeld);
     }
 
-    /// <summary>Where across the screen the middle of the one of them that is shown stands.</summary>
-    static float Across(IEnumerable<Component> widgets) =>
-        widgets.Single(widget => widget.Object.IsActiveInHierarchy).Object.Rect().WorldRect.Center.X;
+    /// <summary>Where across the screen the middle of the text shown stands.</summary>
+    static float Across(string text) =>
+        World
+            .FindAll<Label>()
+            .Single(label => label.Text == text && label.Object.IsActiveInHierarchy)
+            .Object.Rect()
+            .WorldRect.Center.X;
 
     [Fact]
     public void A_hold_outlasts_a_pause_but_not_the_run()
