@@ -30,13 +30,16 @@ public static class RewardWidgets
             .Add(new UIFillIAPReward { _image = picture, _qtyText = amount });
     }
 
-    /// <summary>The same over the reward's name, as the rewards of a purchase are told.</summary>
+    /// <summary>
+    /// The same over the reward's name, as the rewards of a purchase are told. It needs a cell 400 units high at
+    /// double size.
+    /// </summary>
     public static UIFillIAPReward NamedLine()
     {
         var line = Line();
         var name = Ui.Heading(size: Theme.SmallestText).Tinted(Theme.Gold).Named("Reward name");
         name.Wraps = false;
-        line.Object.AddChild(name.Sized(240, 40).Anchored(Anchor.Center, 0, -84).Object);
+        line.Object.AddChild(name.Sized(240, 32).Anchored(Anchor.Center, 0, -82).Object);
         line._nameText = name;
         return line;
     }
