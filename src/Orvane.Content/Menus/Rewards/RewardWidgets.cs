@@ -31,7 +31,7 @@ public static class RewardWidgets
     }
 
     /// <summary>
-    /// The same over the reward's name, as the rewards of a purchase are told. It needs a cell 400 units high at
+    /// The same over the reward's name, as the rewards of a purchase are told. It needs a cell 420 units high at
     /// double size.
     /// </summary>
     public static UIFillIAPReward NamedLine()
@@ -39,7 +39,7 @@ public static class RewardWidgets
         var line = Line();
         var name = Ui.Heading(size: Theme.SmallestText).Tinted(Theme.Gold).Named("Reward name");
         name.Wraps = false;
-        line.Object.AddChild(name.Sized(240, 32).Anchored(Anchor.Center, 0, -82).Object);
+        line.Object.AddChild(name.Sized(240, 38).Anchored(Anchor.Center, 0, -85).Object);
         line._nameText = name;
         return line;
     }
