@@ -23,15 +23,23 @@ static class StoreLook
         "no_ads_month",
         "free_daily_gift",
         "dere_rade_premium",
-        "look_gilded",
-        "look_golden_goblet",
         "bundle_short_of_coins",
         "bundle_short_of_tokens",
         "bundle_short_of_event_tokens",
     ];
 
+    /// <summary>An item that sells one look goes by the look's own name, so that the shop and the wardrobe agree.</summary>
+    static readonly (string Item, string Look)[] Looks =
+    [
+        ("look_gilded", "skin_gilded"),
+        ("look_golden_goblet", "prop_golden_goblet"),
+    ];
+
     public static List<ServerItemLocalization> ItemNames =>
-        [.. ItemIds.Select(id => new ServerItemLocalization(id, $"store_item_{id}"))];
+        [
+            .. ItemIds.Select(id => new ServerItemLocalization(id, $"store_item_{id}")),
+            .. Looks.Select(look => new ServerItemLocalization(look.Item, look.Look)),
+        ];
 
     public static StoreItemIcons Icons =>
         new()

@@ -41,7 +41,9 @@ public sealed class DustStoreTests
         game.Tap($"Buy {size}");
         game.WaitFor(GamePopupType.PurchaseRoomPopup);
         Assert.True(game.Shows("Buy this pack?"));
-        Assert.Same(panel.Data!.Sprite, game.Get<PurchasePopupController>()._roomIcon.Sprite);
+        var ask = game.Get<PurchasePopupController>();
+        Assert.Same(panel.Data!.Sprite, ask._roomIcon.Sprite);
+        Assert.Equal((title, true), (ask._itemNameText.Text, ask._itemNameText.Object.IsActiveInHierarchy));
         game.Tap("duskspire_buy_confirm");
         game.WaitUntil(() => cards.HandedOver.Count == 1);
 

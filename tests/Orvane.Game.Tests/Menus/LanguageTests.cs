@@ -187,6 +187,14 @@ public sealed class LanguageTests
 
         game.Tap("Español");
         Assert.False(game.Shows("Chistes del cómic"));
+
+        // Back to a language with a choice, the regions come in place of their row, with the settings still in reach.
+        game.Tap("English");
+        Assert.True(game.CanTap("American") && game.CanTap("British") && game.CanTap("settings_done"));
+        Assert.False(game.CanTap("Humour region"));
+        game.Tap("American");
+        Assert.Equal("en", game.Get<MemeManager>().GetRegionFor("en"));
+        Assert.True(game.CanTap("Humour region") && !game.CanTap("British"));
     }
 
     /// <summary>A perk's figure is written as the language writes it; what the wire and the files read stays plain.</summary>

@@ -198,9 +198,17 @@ public sealed class ShopTests
     {
         using var game = Boot(("look_gilded", "IAP", 0, 0));
         var row = SmallRows(Open(game)).Single();
+        // The shop, the wardrobe and the reward call the look by one name.
+        var wardrobe = Content.Shell.Wardrobe.SkinsAndProps.GetSkinById("skin_gilded")!.LocalizedName!.Get();
+        Assert.Equal(wardrobe, row._nameText.Text);
         game.Tap(row._buyBtn);
         game.Tap("checkout_pay");
         game.WaitFor(GamePopupType.RewardPopUp);
+        var reward = game.Get<UIRewardsPopUp>()._parent.Children.Single().Require<UIFillIAPReward>();
+        Assert.Equal(
+            ("X1", wardrobe, true),
+            (reward._qtyText.Text, reward._nameText!.Text, reward._nameText.Object.IsActive)
+        );
         game.Tap("common_continue");
         game.Settle();
         Assert.Equal(("Owned", false), (row._priceText.Text, row._buyBtn.Interactable));

@@ -285,7 +285,7 @@ public sealed class HeadUpDisplayTests
             game.Run(0.6f);
             game.Do(() => game.Manager.OnFtueMessageStart!("Hop!", FtueGesturesTypes.Up));
             game.Step(2);
-            var across = hand.Root.Rect().WorldRect.Center.X;
+            var across = hand.Root.FindDescendant("Over his lane")!.Rect().WorldRect.Center.X;
             game.Swipe(System.Numerics.Vector2.UnitY);
             game.Run(1);
             return across;

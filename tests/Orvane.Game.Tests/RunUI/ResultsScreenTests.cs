@@ -397,7 +397,9 @@ public sealed class ResultsScreenTests
         game.EndRun();
         Assert.Equal(game.Manager.RunProgress.Distance, game.Get<NakamaManager>().PersonalHighScore);
         game.Run(2);
-        Assert.True(game.Shows("New best distance"));
+        // With no multiplier, the score above is the record's figure already.
+        Assert.Equal(1, game.Get<NakamaManager>().Multiplier);
+        Assert.Equal("New best distance!", Results(game)._newHighScoreText!.Text);
 
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);
@@ -419,7 +421,7 @@ public sealed class ResultsScreenTests
         Assert.True(game.Get<NakamaManager>().Multiplier > 1);
         Assert.NotEqual(distance, results._totalScore.Value);
 
-        Assert.Equal($"{distance:N0}", results._newHighScoreText!.Text);
+        Assert.Equal($"New best distance: {distance:N0}", results._newHighScoreText!.Text);
         Assert.Equal(distance, game.Get<NakamaManager>().PersonalHighScore);
         game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);

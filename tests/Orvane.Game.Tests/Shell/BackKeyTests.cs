@@ -54,7 +54,7 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void Over_the_pause_menu_the_back_key_closes_only_the_dialog_on_top_whose_regions_have_names()
+    public void Over_the_pause_menu_the_regions_offered_in_it_by_name_go_with_it_at_the_back_key()
     {
         using var game = GameDriver.Boot();
         game.StartRun(FixtureLevels.Clear);
@@ -65,7 +65,8 @@ public sealed class BackKeyTests
         Assert.Equal((true, true, false), (game.Shows("American"), game.Shows("British"), game.Shows("EN-GB")));
 
         game.Press(Key.Escape);
-        Assert.Equal((false, true), (game.Shows("British"), game.IsOpen(GamePopupType.Settings)));
+        Assert.Equal((false, false), (game.Shows("British"), game.IsOpen(GamePopupType.Settings)));
+        game.WaitUntil(() => GameTime.Scale == 1);
     }
 
     [Fact]

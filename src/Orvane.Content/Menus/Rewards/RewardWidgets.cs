@@ -30,6 +30,20 @@ public static class RewardWidgets
             .Add(new UIFillIAPReward { _image = picture, _qtyText = amount });
     }
 
+    /// <summary>
+    /// The same over the reward's name, as the rewards of a purchase are told. It needs a cell 420 units high at
+    /// double size.
+    /// </summary>
+    public static UIFillIAPReward NamedLine()
+    {
+        var line = Line();
+        var name = Ui.Heading(size: Theme.SmallestText).Tinted(Theme.Gold).Named("Reward name");
+        name.Wraps = false;
+        line.Object.AddChild(name.Sized(240, 38).Anchored(Anchor.Center, 0, -85).Object);
+        line._nameText = name;
+        return line;
+    }
+
     /// <summary>A framed picture over its amount, as a store bundle or the pass lists what it holds.</summary>
     public static FillRewardItem Row()
     {

@@ -59,12 +59,15 @@ public static class SettingsPopup
             dialog.Title.Localized().UpdateLocalizedString(pauseMenu ? "settings_paused" : "settings_title");
             done.Object.Label().Localized().UpdateLocalizedString(pauseMenu ? "settings_resume" : "settings_done");
         };
+        var (regions, regionChoice) = MemeRegions(dialog.Root, humourRow, humour.Object.Label());
+        humour.Clicked += regionChoice.Open;
         dialog
             .Panel.Spaced(22)
             .Containing(
                 controls.Spaced(12),
                 Languages(),
                 humourRow,
+                regions,
                 entries.Spaced(14),
                 LegalLinks(settings),
                 PlayerIdRow(playerId),
@@ -72,9 +75,6 @@ public static class SettingsPopup
             );
         dialog.AddCloseButton().Calling(settings.RequestClose);
         playerId.Object.Require<Button>().Clicked += settings.NoteIdCopied;
-        var regions = MemeRegions(humourRow, humour.Object.Label());
-        humour.Clicked += regions.Require<UIMemeSelection>().Open;
-        dialog.Root.AddChild(regions);
         return settings;
     }
 
@@ -167,28 +167,36 @@ public static class SettingsPopup
         );
     }
 
+    /// <summary>
+    /// The choice of the comic's region, in place of the row that names it and right under the languages, where a
+    /// change of language that brings a choice shows it.
+    /// </summary>
+    /// <param name="host">What holds the choice while the settings are open, so that it hears every change of language.</param>
     /// <param name="entry">The settings' row for the region, which is there only while there is a choice.</param>
-    static SceneObject MemeRegions(SceneObject entry, Label entryRegion)
+    static (SceneObject Panel, UIMemeSelection Choice) MemeRegions(
+        SceneObject host,
+        SceneObject entry,
+        Label entryRegion
+    )
     {
-        var buttons = Ui.Row().Sized(0, Theme.ButtonHeight);
-        var dialog = Ui.Dialog("settings_meme_region_title", Ui.Body("settings_meme_region_body"), buttons);
-        var selection = dialog.Add(
+        var buttons = Ui.Row().Spaced(14).Sized(0, 100);
+        var panel = Setting("language", "settings_meme_region_title", buttons).Named("Humour regions").Hidden();
+        var choice = host.Add(
             new UIMemeSelection
             {
-                _root = dialog.Root.Hidden(),
+                _root = panel,
                 _content = buttons,
                 _buttonPrefab = RegionButton,
                 _entry = entry,
                 _entryRegionText = entryRegion,
             }
         );
-        dialog.AddCloseButton().Calling(selection.Close);
-        return dialog;
+        return (panel, choice);
     }
 
     static MemeRegionSelectionButton RegionButton()
     {
-        var button = Ui.Button(null).Growing();
+        var button = Ui.Button(null, height: 100).Growing();
         return button.Object.Add(
             new MemeRegionSelectionButton { _selectButton = button, _regionText = button.Object.Label() }
         );

@@ -63,7 +63,7 @@ sealed class TutorialPrompts
     static SceneObject Banner(Label text) =>
         Ui.Well(text).Padded(32).Sized(960, 0).Anchored(Anchor.Bottom, 0, 1310).SpringingIn();
 
-    /// <summary>The hand, and the keys that do the same.</summary>
+    /// <summary>The hand over Vorgath's lane, and the keys that do the same under the words, in the middle.</summary>
     static SceneObject Demonstration(FtueGesturesTypes gesture)
     {
         var (keys, swipe) = gesture switch
@@ -94,13 +94,10 @@ sealed class TutorialPrompts
         var streak = Ui.Icon(Surfaces.Rounded(Color.White), 0).Tinted(Theme.Text.WithAlpha(0.45f));
         streak.Fit = ImageFit.Stretch;
         var size = new Vector2(64) + Vector2.Abs(swipe) * 2 * Reach;
-        return Ui.Group(
-                streak.Sized(size.X, size.Y).Anchored(Anchor.Center),
-                finger,
-                Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 335)
-            )
-            .Named($"{gesture}")
+        var gestureOverLane = Ui.Group(streak.Sized(size.X, size.Y).Anchored(Anchor.Center), finger)
+            .Named("Over his lane")
             .With(new UIFollowRunnerAcross());
+        return Ui.Group(gestureOverLane, Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 335)).Named($"{gesture}");
     }
 
     static Action<float> Tapping(SceneObject finger) =>

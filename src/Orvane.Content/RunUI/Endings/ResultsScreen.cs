@@ -78,6 +78,8 @@ public static class ResultsScreen
                 _collectionMultiplierText = score.Multiplier,
                 _newHighScoreLabel = score.Record,
                 _newHighScoreText = score.RecordFigure,
+                _newHighScorePlain = "results_high_score",
+                _newHighScoreWithFigure = "results_high_score_of",
                 _coinsText = loot.Coins,
                 _adCoinText = loot.Offer,
                 _adButton = loot.Double,
@@ -162,12 +164,7 @@ public static class ResultsScreen
             MultiplierPunch = Flourishes.Punch(factor, 0.6f, 0.45f);
             Bonus = Ui.Row(Ui.Caption("results_multiplier"), factor).Spaced(16);
 
-            var badge = Ui.Row(
-                    Ui.Icon(Pictures.Get("icons/trophy"), 72),
-                    Ui.Heading("results_high_score", 52).Tinted(Theme.Gold),
-                    RecordFigure
-                )
-                .Spaced(12);
+            var badge = Ui.Row(Ui.Icon(Pictures.Get("icons/trophy"), 72), RecordFigure).Spaced(12);
             Record = Ui.Column(badge.Throbbing(), Flourishes.Confetti(playsWhenShown: true))
                 .Padded(new Insets(0, 14, 0, 0))
                 .Announcing(RunUiEvents.HighScoreShown)
@@ -186,7 +183,7 @@ public static class ResultsScreen
         public SceneObject Bonus { get; }
         public SceneObject Record { get; }
 
-        /// <summary>The distance that set the record, the figure the menu shows from now on.</summary>
+        /// <summary>A new record, and the distance that set it where the score shown is another figure.</summary>
         public Label RecordFigure { get; } = Ui.Heading(size: 52).Tinted(Theme.Gold);
     }
 

@@ -76,7 +76,9 @@ public sealed partial class UIDustStore
                 || screen is not PurchasePopupController popup
             )
                 return true;
-            return await popup.InitAsync("", cost, data.Currency, data.Sprite);
+            var answer = popup.InitAsync("", cost, data.Currency, data.Sprite);
+            popup.ShowName(data.Title);
+            return await answer;
         }
         finally
         {

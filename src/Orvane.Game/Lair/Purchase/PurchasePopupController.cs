@@ -55,6 +55,18 @@ public sealed class PurchasePopupController : GameScreen
         return answer.Task;
     }
 
+    /// <summary>
+    /// Names what is asked about where the opener has no id to name it by, such as a pack of the Dust stall, whose
+    /// title is already in the player's language.
+    /// </summary>
+    public void ShowName(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return;
+        _itemNameText.Text = name;
+        _itemNameText.Object.SetActive(true);
+    }
+
     public override void Close()
     {
         _confirmButton.RemoveAllListeners();

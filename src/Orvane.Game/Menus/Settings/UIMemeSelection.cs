@@ -7,8 +7,9 @@ using Orvane.Managers;
 namespace Orvane.UI;
 
 /// <summary>
-/// After a change to a language whose memes come in several regions, asks which region's to use. The settings' row
-/// for the region asks again at any time, and is there only while the language offers a choice.
+/// After a change to a language whose memes come in several regions, offers the regions to choose from, in the place
+/// of the settings' row for the region. That row asks again at any time, and is there only while the language offers
+/// a choice and the regions are not on offer.
 /// </summary>
 public sealed class UIMemeSelection : Component
 {
@@ -29,7 +30,6 @@ public sealed class UIMemeSelection : Component
     {
         if (_memeManager is null)
             return;
-        ShowEntry(locale);
         var codes = _memeManager.GetRegionCodesForLanguage(locale);
         GameLog
             .Debug(GameLogCategory.UI)
@@ -41,6 +41,7 @@ public sealed class UIMemeSelection : Component
         if (codes.Count <= 1)
         {
             Close();
+            ShowEntry(locale);
             return;
         }
 
@@ -48,6 +49,7 @@ public sealed class UIMemeSelection : Component
         foreach (var code in codes)
             World.Instantiate(_buttonPrefab, _content).SetUp(code, RegionName(code), SelectRegion);
         _root.SetActive(true);
+        ShowEntry(locale);
     }
 
     /// <summary>Offers the regions of the language in use.</summary>
@@ -76,7 +78,7 @@ public sealed class UIMemeSelection : Component
     void ShowEntry(string locale)
     {
         var hasChoice = _memeManager?.GetRegionCodesForLanguage(locale).Count > 1;
-        _entry?.SetActive(hasChoice);
+        _entry?.SetActive(hasChoice && !_root.IsActive);
         if (hasChoice)
             _entryRegionText?.Text = RegionName(
                 _memeManager!.GetRegionFor(MemeConfigsData.NormalizeLocaleCode(locale))

@@ -21,10 +21,16 @@ public sealed partial class UIResultsScreen : GameScreen
     internal SceneObject? _newHighScoreLabel;
 
     /// <summary>
-    /// The record itself: the distance, as the server keeps it and the menu shows it, which the score differs from
-    /// once the collection's multiplier is applied.
+    /// The badge's words. The record is the distance, as the server keeps it and the menu shows it; the badge names
+    /// its figure only once the collection's multiplier has made the score shown above it another figure.
     /// </summary>
     internal Label? _newHighScoreText;
+    internal LocalizedString? _newHighScorePlain;
+
+    /// <summary>Takes the distance as its one argument.</summary>
+    internal LocalizedString? _newHighScoreWithFigure;
+
+    int _scoreShown;
     internal SceneObject? _runAgainContainer;
 
     /// <summary>
@@ -110,7 +116,7 @@ public sealed partial class UIResultsScreen : GameScreen
     /// <summary>The score is the plain distance until the screen's presentation calls this.</summary>
     public void IncreaseWithMultiplier()
     {
-        _totalScore.RollTo((int)(_nakamaManager.Multiplier * Run.Distance));
+        _totalScore.RollTo(_scoreShown = (int)(_nakamaManager.Multiplier * Run.Distance));
         RefreshNewHighScoreLabel();
     }
 
@@ -132,7 +138,7 @@ public sealed partial class UIResultsScreen : GameScreen
     void ShowScore()
     {
         _collectionMultiplierText.SetNumber(_nakamaManager.Multiplier, "F2");
-        _totalScore.RollTo(Run.Distance);
+        _totalScore.RollTo(_scoreShown = Run.Distance);
         RefreshNewHighScoreLabel();
         GameLog.Debug(GameLogCategory.UI).Log($"MULTIPLIER: {_nakamaManager.Multiplier}");
     }
@@ -148,7 +154,12 @@ public sealed partial class UIResultsScreen : GameScreen
 
     void RefreshNewHighScoreLabel()
     {
-        _newHighScoreText?.SetNumber(Run.Distance, "N0");
+        if (_newHighScoreText is { } text)
+            text.Text = (
+                _scoreShown == Run.Distance
+                    ? _newHighScorePlain?.Get()
+                    : _newHighScoreWithFigure?.Get($"{Run.Distance:N0}")
+            ) ?? "";
         _newHighScoreLabel?.SetActive(IsRecord);
     }
 

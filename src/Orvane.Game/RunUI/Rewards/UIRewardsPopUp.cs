@@ -45,6 +45,7 @@ public sealed class UIRewardsPopUp : GameScreen
         var line = World.Instantiate(_prefab, _parent);
         _goItems.Add(line.Object);
         line.FillData(IconOf(reward), reward.Amount);
+        line.SetName(_rewardsManager.GetRewardName(reward.Id));
         if (isBig)
             line.Transform.LocalScale *= 2;
 

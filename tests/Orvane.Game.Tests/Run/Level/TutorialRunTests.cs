@@ -4,6 +4,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Endless;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Generic;
 using Orvane.Managers;
 
@@ -105,9 +106,19 @@ public sealed class TutorialRunTests : IDisposable
 
         _game.WaitUntil(() => IsHeld);
         Assert.Equal([JumpPrompt], Prompts);
+        // However far the hand is over his lane, the keys are read with the words, in the middle.
+        Assert.Equal(Across(JumpPrompt), Across("or press Up"), 1f);
         _game.Press(Key.Up);
         Assert.False(IsHeld);
     }
+
+    /// <summary>Where across the screen the middle of the text shown stands.</summary>
+    static float Across(string text) =>
+        World
+            .FindAll<Label>()
+            .Single(label => label.Text == text && label.Object.IsActiveInHierarchy)
+            .Object.Rect()
+            .WorldRect.Center.X;
 
     [Fact]
     public void A_hold_outlasts_a_pause_but_not_the_run()

@@ -7,10 +7,12 @@ namespace Orvane.Workbench.Tour;
 
 /// <summary>
 /// The shop from the menu: its sections, the daily gift claimed, a coin pack asked about, paid for at the checkout and
-/// rewarded, an advertisement's reward claimed and cooling down, and a checkout cancelled.
+/// rewarded, an advertisement's reward claimed and cooling down, a look bought and named, and a checkout cancelled.
 /// </summary>
 internal sealed class Shop : IRoute
 {
+    const float PurchaseAgainSeconds = 5.5f;
+
     public void Play(Guide guide)
     {
         using var game = guide.Boot(TestPlayer.Returning with { Coins = 3250, Dust = 120, ReviveTokens = 2 });
@@ -48,6 +50,16 @@ internal sealed class Shop : IRoute
         game.WaitFor(GamePopupType.RewardPopUp);
         game.Tap("common_continue");
         guide.Stop("shop-ad-cooling-down", after: 0.5f);
+
+        var look = Row(shop, "look_gilded");
+        ScrollTo(game, shop, look);
+        game.Tap(look._buyBtn);
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        guide.Stop("shop-look-reward", after: 1);
+        game.Tap("common_continue");
+        // The store takes another purchase only a while after the last.
+        game.Run(PurchaseAgainSeconds);
 
         ScrollTo(game, shop, pouch);
         game.Tap(pouch._buyBtn);
