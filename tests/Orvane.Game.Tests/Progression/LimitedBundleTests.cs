@@ -89,6 +89,24 @@ public sealed class LimitedBundleTests
     }
 
     [Fact]
+    public void A_bundle_due_to_pop_up_waits_for_the_shop_that_the_player_opened_first()
+    {
+        using var game = GameDriver.Launch(server: options =>
+            Flag((Coins, OnTheMenu))(options).WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.WaitUntil(() => game.State == GameStates.MainMenu && game.Get<IAPManager>().IsInitialized);
+        game.Tap("Shop");
+        game.WaitFor(GamePopupType.ShopPopUp);
+        game.Run(4);
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+
+        game.Tap("Close");
+        game.WaitFor(GamePopupType.LimitedBundle);
+        Assert.False(game.IsOpen(GamePopupType.ShopPopUp));
+        Assert.Equal(Coins, game.Get<LimitedBundlesManager>().CurrentBundle?.Id);
+    }
+
+    [Fact]
     public void The_shipped_bundles_run_for_days_not_months_and_the_coins_one_waits_for_the_lair_to_run_short()
     {
         using var game = Boot();

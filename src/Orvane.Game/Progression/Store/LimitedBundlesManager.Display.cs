@@ -124,16 +124,17 @@ public sealed partial class LimitedBundlesManager
         );
 
     /// <summary>
-    /// The first bundle whose cooldown allows it pops up, and no other. One popup stands at a time: while the news
-    /// is up, the bundle waits for it to close, and then passes over the bundles that the news has shown.
+    /// The first bundle whose cooldown allows it pops up, and no other. One popup stands at a time: while the news,
+    /// the shop or any other popup is up, the bundle waits for it to close, and then passes over the bundles that the
+    /// news has shown.
     /// </summary>
     void PopUpOnMainMenu()
     {
         var ui = Require<UIManager>();
-        if (ui.IsPopupActive(GamePopupType.NewsOfTheDayPopup))
+        if (ui.ActivePopupCount > 0)
         {
-            ui.OnPopupClosed -= PopUpAfterNews;
-            ui.OnPopupClosed += PopUpAfterNews;
+            ui.OnPopupClosed -= PopUpOncePopupsClose;
+            ui.OnPopupClosed += PopUpOncePopupsClose;
             return;
         }
         foreach (var bundle in _bundlesToDisplayPopUp.ToList())
@@ -154,14 +155,15 @@ public sealed partial class LimitedBundlesManager
     }
 
     /// <summary>
-    /// The news may close because a slide leads on, to an event run or the lair, whose state comes a moment later:
-    /// the offer waits as it does for the menu, and pops up only if the menu still stands.
+    /// A popup may close because it leads on, as a slide of the news does to an event run or the lair, whose state
+    /// comes a moment later: the offer waits as it does for the menu, and pops up only if the menu still stands.
     /// </summary>
-    void PopUpAfterNews(GamePopupType closed)
+    void PopUpOncePopupsClose(GamePopupType closed)
     {
-        if (closed != GamePopupType.NewsOfTheDayPopup)
+        var ui = Require<UIManager>();
+        if (ui.ActivePopupCount > 0)
             return;
-        Require<UIManager>().OnPopupClosed -= PopUpAfterNews;
+        ui.OnPopupClosed -= PopUpOncePopupsClose;
         if (_gameManager?.CurrentGameState == GameStates.MainMenu)
             PopUpOnMainMenuSoon().Forget();
     }

@@ -124,7 +124,7 @@ public sealed partial class LimitedBundlesManager : Manager
     {
         _gameManager?.OnStateChange -= OnStateChange;
         _iapManager?.OnPurchaseItemConfirmed -= OnPurchaseConfirmed;
-        Get<UIManager>()?.OnPopupClosed -= PopUpAfterNews;
+        Get<UIManager>()?.OnPopupClosed -= PopUpOncePopupsClose;
     }
 
     async Task InitializeAsync()
