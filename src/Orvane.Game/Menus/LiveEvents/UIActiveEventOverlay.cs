@@ -36,6 +36,9 @@ public sealed class UIActiveEventOverlay : Component
     /// <summary>Counts the builds of the buttons, so that the watch for the next window of an earlier build ends.</summary>
     int _builds;
 
+    /// <summary>The change of window for which the events were last read again.</summary>
+    DateTime? _changeRead;
+
     public void Initialize()
     {
         Cleanup();
@@ -122,7 +125,12 @@ public sealed class UIActiveEventOverlay : Component
     {
         if (NextWindowChange() is not { } change)
             return;
+        // A list read since the change that still names it came from a server whose clock is behind: it is read again
+        // only after a while.
+        if (change == _changeRead)
+            await MainLoop.Delay(SecondsBeforeReadingAgain, Destroyed);
         await MainLoop.Until(() => build != _builds || GameTime.LocalNow >= change, Destroyed);
+        _changeRead = change;
         while (build == _builds && !await ReadEventsAgainAsync())
             await MainLoop.Delay(SecondsBeforeReadingAgain, Destroyed);
         if (build == _builds)

@@ -64,6 +64,9 @@ public sealed partial class UIPassiveEvent : Component
 
     bool _readingNextWeek;
 
+    /// <summary>The start of the week for which the events were last read again.</summary>
+    DateTime? _weekReadFor;
+
     /// <summary>Set by a claim that the server refused; the panel then waits to be shown again before it tries again.</summary>
     bool _claimRefused;
 
@@ -153,7 +156,11 @@ public sealed partial class UIPassiveEvent : Component
         _readingNextWeek = true;
         try
         {
+            // A list read since that still runs the week that is over came from a server whose clock is behind.
+            if (nextStart == _weekReadFor)
+                await MainLoop.Delay(SecondsBeforeReadingAgain, token);
             await MainLoop.Until(() => GameTime.LocalNow >= nextStart, token);
+            _weekReadFor = nextStart;
             while (!await ReadEventsAgainAsync())
                 await MainLoop.Delay(SecondsBeforeReadingAgain, token);
         }
