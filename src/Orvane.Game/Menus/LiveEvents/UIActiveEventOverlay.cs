@@ -133,7 +133,8 @@ public sealed class UIActiveEventOverlay : Component
         _changeRead = change;
         while (build == _builds && !await ReadEventsAgainAsync())
             await MainLoop.Delay(SecondsBeforeReadingAgain, Destroyed);
-        if (build == _builds)
+        // The menu may have gone while the list was read.
+        if (build == _builds && this.IsAlive())
             Initialize();
     }
 
