@@ -42,9 +42,10 @@ public sealed class ActiveEventClaimTests
         game.Settle();
         var claim = Assert.Single(game.Network.RequestsTo(Routes.Game.Claim));
         Assert.Contains(ActiveEventTrial.StepId(0), claim.Body);
-        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
         Assert.Empty(World.FindAll<UIActiveEventButton>());
+        CoinsLand(game);
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
 
     [Fact]
@@ -66,6 +67,38 @@ public sealed class ActiveEventClaimTests
         );
         var content = Open(game);
         Assert.Equal(80, content._progressSlider.MaxValue);
+    }
+
+    [Fact]
+    public void A_tap_at_a_claimed_currency_while_it_flies_off_does_not_reach_the_menus_tile_under_it()
+    {
+        using var game = Boot(events: Full);
+        Full.AnswerClaims(game, Claimed);
+        var content = Open(game);
+        game.Run(1);
+        var pixels = Canvas.ToPixels(content._nextRewardIcon.RectTransform.WorldRect.Center);
+        var spot = pixels / Application.ScreenSize;
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ActiveEventPopup));
+
+        game.Run(0.6f);
+        game.TapAt(spot.X, spot.Y);
+        game.Run(0.5f);
+        Assert.Equal(GameStates.MainMenu, game.State);
+
+        // Once the coins have landed, and the moment for which a layer that has gone keeps taps off, the same tap
+        // opens the tile that lies there.
+        CoinsLand(game);
+        game.Run(0.4f);
+        Assert.Equal("Pass", UiSystem.Current.ControlAt(pixels)?.Object.Name);
+        game.TapAt(spot.X, spot.Y);
+        game.WaitFor(GameStates.BattlePass);
+    }
+
+    /// <summary>A claimed currency flies to its counter, and the menu takes taps again when it is there.</summary>
+    static void CoinsLand(GameDriver game)
+    {
+        game.WaitUntil(() => game.Get<RewardTrailCoordinator>().Object.Children.Count == 0, seconds: 3);
+        game.Step(2);
     }
 
     static bool PrizeIsAboveTheBlocker(GameDriver game, UIActiveEventsPopupContent content) =>
@@ -92,6 +125,7 @@ public sealed class ActiveEventClaimTests
         game.Settle();
 
         Assert.NotEmpty(game.Network.RequestsTo(Routes.Game.Claim));
+        CoinsLand(game);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
         Assert.Equal(failing == Routes.Game.Claim, game.IsOpen(GamePopupType.ActiveEventPopup));
     }

@@ -53,7 +53,26 @@ public sealed class ActiveEventOverlayTests
     }
 
     [Fact]
-    public void Cashed_out_rewards_show_one_message_after_another_and_then_the_record_goes()
+    public void When_the_week_ends_the_menu_shows_the_next_weeks_events_without_a_restart()
+    {
+        using var game = GameDriver.Boot(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
+        var running = Assert.Single(World.FindAll<UIActiveEventButton>()).ActiveEvent!;
+        var panel = World.Find<UIPassiveEvent>()!;
+        var mission = panel.RewardId;
+        Assert.True(panel.IsShowing);
+
+        game.Clock.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(running.EndTimeSec - 2));
+        game.Run(4);
+        game.Settle();
+
+        var next = Assert.Single(World.FindAll<UIActiveEventButton>()).ActiveEvent!;
+        Assert.NotEqual(ActiveEventSteps.LevelKey(running), ActiveEventSteps.LevelKey(next));
+        Assert.True(panel.IsShowing);
+        Assert.NotEqual(mission, panel.RewardId);
+    }
+
+    [Fact]
+    public void Cashed_out_rewards_show_one_message_after_another_that_the_back_key_also_closes_and_then_the_record_goes()
     {
         const string Pending = """
             {"a":{"eventName":"event_proteinld","coins":1250,"ldToLoad":"proteinld"},
@@ -74,7 +93,8 @@ public sealed class ActiveEventOverlayTests
             game.WaitFor(GamePopupType.CurrentMaintenance);
             Assert.Contains("Reward: ", game.Texts);
             Assert.True(DeviceSettings.Has(Info.PLAYER_PREF_PENDING_EVENT_REWARDS));
-            game.Tap("active_event_ok");
+            // A notice that changes nothing by being closed goes with the back key as well as with its button.
+            game.Press(Key.Escape);
             game.Settle();
             Assert.False(game.IsOpen(GamePopupType.CurrentMaintenance));
             Assert.False(DeviceSettings.Has(Info.PLAYER_PREF_PENDING_EVENT_REWARDS));

@@ -5,6 +5,7 @@ using Orvane.Data.Payload;
 using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.Protocol;
+using Orvane.Utilities;
 
 namespace Orvane.UI;
 
@@ -25,14 +26,24 @@ public sealed class UIActiveEventOverlay : Component
     public required LocalizedString _coins;
     public required LocalizedString _ok;
 
+    /// <summary>After a read of the events that failed, how long the menu waits before it reads them again.</summary>
+    const float SecondsBeforeReadingAgain = 30;
+
     GameManager _gameManager = null!;
     UIManager _uiManager = null!;
     NakamaManager _nakamaManager = null!;
+
+    /// <summary>Counts the builds of the buttons, so that the watch for the next window of an earlier build ends.</summary>
+    int _builds;
+
+    /// <summary>The change of window for which the events were last read again.</summary>
+    DateTime? _changeRead;
 
     public void Initialize()
     {
         Cleanup();
         ShowPendingActiveEventRewards().Forget();
+        WatchForNextWindowAsync(++_builds).Forget();
         if (
             !_gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Active_Event)
             || _gameManager.CurrentFTUEStep != FTUEStep.Done
@@ -96,12 +107,73 @@ public sealed class UIActiveEventOverlay : Component
                 $"{_coins.Get()}: {reward.coins:N0}",
                 _ok.Get(),
                 popup.CloseWithUIManager,
-                false
+                doesButtonCloseApp: false,
+                isDismissible: true
             );
             await MainLoop.Until(() => !_uiManager.IsPopupActive(Message), Destroyed);
         }
         DeviceSettings.Delete(Info.PLAYER_PREF_PENDING_EVENT_REWARDS);
         DeviceSettings.Save();
+    }
+
+    /// <summary>
+    /// The events are listed with the server's time of their reading, so the menu reads them again when a running
+    /// window ends or the announced one begins, and builds its buttons anew: a week follows the last without a restart.
+    /// The offers of the week are read with them.
+    /// </summary>
+    async Task WatchForNextWindowAsync(int build)
+    {
+        if (NextWindowChange() is not { } change)
+            return;
+        // A list read since the change that still names it came from a server whose clock is behind: it is read again
+        // only after a while.
+        if (change == _changeRead)
+            await MainLoop.Delay(SecondsBeforeReadingAgain, Destroyed);
+        await MainLoop.Until(() => build != _builds || GameTime.LocalNow >= change, Destroyed);
+        _changeRead = change;
+        while (build == _builds && !await ReadEventsAgainAsync())
+            await MainLoop.Delay(SecondsBeforeReadingAgain, Destroyed);
+        // The menu may have gone while the list was read.
+        if (build == _builds && this.IsAlive())
+            Initialize();
+    }
+
+    /// <summary>
+    /// The local time at which the first announced window starts, or a running one is over: its end is its last second.
+    /// </summary>
+    DateTime? NextWindowChange()
+    {
+        DateTime? next = null;
+        foreach (var each in _nakamaManager.AchievementsSystem?.GetAchievements(CATEGORY) ?? [])
+        {
+            var moment = each.CurrentTimeSec < each.StartTimeSec ? each.StartTimeSec : each.EndTimeSec + 1;
+            if (
+                moment > each.CurrentTimeSec
+                && TimeUtils.TryCalculateTime(moment, out var local)
+                && (next is null || local < next)
+            )
+                next = local;
+        }
+        return next;
+    }
+
+    async Task<bool> ReadEventsAgainAsync()
+    {
+        try
+        {
+            if (Manager.Get<LimitedBundlesManager>() is { IsInitialized: true } bundles)
+                await bundles.UpdateLimitedBundlesAsync();
+            else if (_nakamaManager.AchievementsSystem is { } achievements)
+                await achievements.RefreshAsync();
+            return true;
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            GameLog
+                .Warning(GameLogCategory.UI)
+                .Log("[Active Events] The next window could not be read: " + failure.Message);
+            return false;
+        }
     }
 
     public void FeatureFlagUpdated(string flag, bool value)

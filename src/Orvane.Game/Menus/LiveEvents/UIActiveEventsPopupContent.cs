@@ -261,8 +261,36 @@ public sealed partial class UIActiveEventsPopupContent : Component
         }
         if (!claimed || !this.IsAlive())
             return;
-        _rewardsManager.GrantRewardAsync(rewardId, quantity, _nextRewardIcon.Transform, GameStates.MainMenu).Forget();
+        var shown = _rewardsManager.GrantRewardAsync(
+            rewardId,
+            quantity,
+            _nextRewardIcon.Transform,
+            GameStates.MainMenu
+        );
+        var flies = _currentSelectedSubAchievement?.AvailableRewards.Guaranteed.Items.Count == 0;
         _onClosePopup?.Invoke();
+        if (flies)
+            HoldTapsUntilLandedAsync(shown, _uiManager).Forget();
+        else
+            shown.Forget();
+    }
+
+    /// <summary>
+    /// A currency flies from the reward's icon, where the popup stood, for a while after the popup has gone. A player
+    /// who taps at the reward then aims at it, not at the menu's tile that lies under it, so the menu takes no tap
+    /// until it has landed. Any other reward has a screen of its own, which takes the taps.
+    /// </summary>
+    static async Task HoldTapsUntilLandedAsync(Task flight, UIManager uiManager)
+    {
+        uiManager.ConnectionBlockerSetActive(true);
+        try
+        {
+            await flight;
+        }
+        finally
+        {
+            uiManager.ConnectionBlockerSetActive(false);
+        }
     }
 
     async Task<bool> ClaimAsync(string subAchievementId)

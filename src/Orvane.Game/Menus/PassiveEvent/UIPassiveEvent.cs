@@ -21,6 +21,12 @@ public sealed partial class UIPassiveEvent : Component
     public const string SPRITE = "sprite";
     static readonly Color NoDifficultyGlow = new(0, 1, 0, 1);
 
+    /// <summary>After a read of the events that failed, how long the panel waits before it reads them again.</summary>
+    const float SecondsBeforeReadingAgain = 30;
+
+    /// <summary>An event's end is the last second of its window; the next begins after it.</summary>
+    static readonly TimeSpan WindowsLastSecond = TimeSpan.FromSeconds(1);
+
     /// <summary>In milliseconds of game time.</summary>
     internal int _delayToAutoClaim = 1;
     public required MissionDecorationData _missionDecorationData;
@@ -55,6 +61,11 @@ public sealed partial class UIPassiveEvent : Component
     SubAchievement? _shownMission;
     int _shownQuantity;
     DateTime? _shownEnd;
+
+    bool _readingNextWeek;
+
+    /// <summary>The start of the week for which the events were last read again.</summary>
+    DateTime? _weekReadFor;
 
     /// <summary>Set by a claim that the server refused; the panel then waits to be shown again before it tries again.</summary>
     bool _claimRefused;
@@ -117,7 +128,10 @@ public sealed partial class UIPassiveEvent : Component
         }
     }
 
-    /// <summary>Ends when cancelled, and hides the panel when the event is over.</summary>
+    /// <summary>
+    /// Ends when cancelled. When the event is over the panel hides, and shows the next week's event once the server
+    /// has been asked for it again as it begins: the events are listed with the server's time of their reading.
+    /// </summary>
     public async Task CountDownTimerLabelAsync(DateTime target, CancellationToken token)
     {
         while (!token.IsCancellationRequested)
@@ -126,10 +140,49 @@ public sealed partial class UIPassiveEvent : Component
             if (remaining <= TimeSpan.Zero)
             {
                 _content.SetActive(false);
+                await ShowNextWeekAsync(target + WindowsLastSecond, token).UntilCancelled();
                 return;
             }
             ShowTimeLeft(remaining);
             await MainLoop.Delay(1, token).UntilCancelled();
+        }
+    }
+
+    /// <summary>Each filling of the panel counts down to the same end, and the first to get there reads for them all.</summary>
+    async Task ShowNextWeekAsync(DateTime nextStart, CancellationToken token)
+    {
+        if (_readingNextWeek)
+            return;
+        _readingNextWeek = true;
+        try
+        {
+            // A list read since that still runs the week that is over came from a server whose clock is behind.
+            if (nextStart == _weekReadFor)
+                await MainLoop.Delay(SecondsBeforeReadingAgain, token);
+            await MainLoop.Until(() => GameTime.LocalNow >= nextStart, token);
+            _weekReadFor = nextStart;
+            while (!await ReadEventsAgainAsync())
+                await MainLoop.Delay(SecondsBeforeReadingAgain, token);
+        }
+        finally
+        {
+            _readingNextWeek = false;
+        }
+        if (!token.IsCancellationRequested && this.IsAlive())
+            Populate();
+    }
+
+    async Task<bool> ReadEventsAgainAsync()
+    {
+        try
+        {
+            await _achievementsSystem!.RefreshAsync();
+            return true;
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            GameLog.Warning(GameLogCategory.UI).Log("The next weekly event could not be read: " + failure.Message);
+            return false;
         }
     }
 
