@@ -3,6 +3,7 @@ using Orvane.Data.Managers;
 using Orvane.Data.Payload;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
 using Orvane.Game.Tests.Progression;
 using Orvane.Managers;
 using Orvane.UI;
@@ -76,6 +77,31 @@ public sealed class RevivePopupTests
         game.WaitFor(GameStates.GameOver, seconds: 1);
         game.WaitFor(GameStates.ResultScreen);
         Assert.Single(game.Network.RequestsTo(RpcNames.EndOfRun));
+    }
+
+    /// <summary>The advertisement comes in during the countdown, just as the player clicks the token button's lower edge.</summary>
+    [Fact]
+    public void An_advertisement_that_comes_in_late_moves_nothing_and_a_click_on_the_token_button_pays_with_a_token()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
+        var limits = game.Get<AdMediationManager>().AdsSettings!.Rewarded!;
+        var perDay = limits.PerDay;
+        limits.PerDay = 0;
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Run(0.6f);
+        var pay = Popup(game)._reviveWithTokensButton!.RectTransform;
+        var (before, lowerEdge) = (pay.WorldRect, new Vector2(pay.WorldRect.Center.X, pay.WorldRect.Min.Y + 10));
+        limits.PerDay = perDay;
+        game.Run(1);
+        Assert.True(game.CanTap("revive_with_ad"));
+        Assert.Equal(before, pay.WorldRect);
+
+        var click = Canvas.ToPixels(lowerEdge) / Application.ScreenSize;
+        game.TapAt(click.X, click.Y);
+        game.WaitFor(GameStates.Running);
+        Assert.Equal((1, 0), (game.Manager.RevivesByToken, game.Manager.RevivesByAd));
+        Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("revive_token"));
     }
 
     [Fact]
