@@ -236,6 +236,38 @@ public sealed class RevivePopupTests
         Assert.Equal(4, game.Server.Inventory["revive_token"]);
     }
 
+    /// <summary>The one-off bundle of tokens was bought at the first death: short again later, the button still leads to more.</summary>
+    [Fact]
+    public void Short_of_tokens_at_a_later_death_the_token_button_still_leads_to_more()
+    {
+        using var game = LimitedBundleTests.Boot(
+            server: LimitedBundleTests.Flag(
+                ("short_of_tokens", new { ShowSettings = new { PopsAtStart = false } }),
+                ("spare_tokens", new { })
+            )
+        );
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("Revive");
+        game.WaitFor(GamePopupType.LimitedBundle);
+        game.Tap(World.Find<LimitedBundlePopUp>()!._buyBtn);
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        game.Settle();
+        game.Tap("Revive");
+        DieAgain(game);
+        game.Tap("Revive");
+        DieAgain(game);
+
+        Assert.Equal(("4", "2"), (Popup(game)._nextReviveCostLabel.Text, Popup(game)._tokenLeftLabel.Text));
+        Assert.True(game.Shows("Get tokens") && Popup(game)._reviveWithTokensButton!.Interactable);
+        game.Tap("Revive");
+        game.WaitFor(GamePopupType.LimitedBundle);
+        Assert.Equal("spare_tokens", game.Get<LimitedBundlesManager>().CurrentBundle?.Id);
+        Assert.True(game.Shows("Spare Tokens"));
+    }
+
     [Theory]
     [InlineData(10, 5, true, "revive_decline")]
     [InlineData(9, 5, false, "revive_decline")]
