@@ -168,7 +168,7 @@ public sealed class AccountScreenTests
     }
 
     [Fact]
-    public void A_social_sign_in_links_through_the_local_chooser_and_its_log_out_asks_to_sign_in_again()
+    public void A_social_sign_in_links_through_the_local_chooser_and_its_log_out_warns_that_it_signs_out_here_too()
     {
         using var game = GameDriver.Boot();
         OpenAccount(game);
@@ -180,9 +180,12 @@ public sealed class AccountScreenTests
 
         game.Tap("Google row");
         game.Tap("logout_confirm");
-        Assert.True(game.Shows("Google will ask you to sign in once more"));
+        Assert.True(game.Shows("Google is signed out on this device too"));
         game.Tap("logout_reauth_confirm");
-        game.WaitUntil(() => !row.IsLinked, what: "the log-out");
+        var google = Manager.Require<GoogleManager>()._service;
+        game.WaitUntil(() => !row.IsLinked && google.Current is null, what: "the log-out");
+        // The warning promises no sign-in, and the log-out asks for none.
+        Assert.False(game.CanTap("local_sign_in_create"));
     }
 
     [Fact]

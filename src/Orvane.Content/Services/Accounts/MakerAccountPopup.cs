@@ -24,6 +24,7 @@ public static class MakerAccountPopup
         "quillon_auth_login_no_tokens",
         "quillon_auth_not_authenticated",
         "quillon_auth_error_generic",
+        "quillon_auth_unreachable",
         "quillon_auth_unknown_error",
         "quillon_auth_unknown_signup_error",
         "quillon_auth_signup_user_exists",

@@ -102,6 +102,14 @@ public sealed class MakerAccountTests
         Assert.Equal(new AuthMessage(false, "quillon_auth_invalid_email"), game.LogIn(email: "morwen"));
         Assert.Equal(new AuthMessage(false, "quillon_auth_signup_user_exists"), game.SignUp());
         Assert.Equal(new AuthMessage(false, "quillon_auth_signup_password_strength"), game.SignUp("b@c.test", "weak"));
+        // Failures that bring no answer of the service's are told in words, never by an address or an internal message.
+        game.Network.Cut(IdentityService.Root + "/");
+        Assert.Equal(new AuthMessage(false, "quillon_auth_unreachable"), game.LogIn());
+        Assert.Equal(new AuthMessage(false, "quillon_auth_unreachable"), game.SignUp("b@c.test"));
+        game.Network.Restore();
+        game.Network.Answer(IdentityService.Token, """{"access_token":"a","id_token":"forged.token.here"}""");
+        Assert.Equal(new AuthMessage(false, "quillon_auth_error_generic"), game.LogIn());
+        game.Network.Restore();
         Assert.False(game.Quillon.IsUserAuth());
         Assert.Empty(game.Network.RequestsTo(RpcNames.LinkAccount));
 

@@ -7,8 +7,8 @@ namespace Quillon.Login.SDK;
 /// <summary>
 /// The client of the identity service that holds the maker's accounts: log-in, restore and refresh of the stored token
 /// set, sign-up and password reset. Every outcome comes through an event, with a success flag and either a result key
-/// ("quillon_auth_...") or a text of the service's or of an error. Nothing here throws to its caller, but the refresh
-/// when its request cannot be sent.
+/// ("quillon_auth_...") or a text of the service's. Nothing here throws to its caller, but the refresh when its
+/// request cannot be sent.
 /// </summary>
 public sealed partial class Authentication
 {
@@ -120,7 +120,7 @@ public sealed partial class Authentication
         catch (Exception failure)
         {
             Warn($"Quillon Authentication Login: {failure.Message}");
-            OnLogin?.Invoke(false, failure.Message);
+            OnLogin?.Invoke(false, ResultOf(failure));
         }
     }
 
@@ -152,7 +152,7 @@ public sealed partial class Authentication
         catch (Exception failure)
         {
             Warn($"Quillon Authentication LoginWithTokens: {failure.Message}");
-            OnLoginWithTokens?.Invoke(false, failure.Message);
+            OnLoginWithTokens?.Invoke(false, ResultOf(failure));
         }
     }
 
@@ -257,7 +257,7 @@ public sealed partial class Authentication
         catch (Exception failure)
         {
             Warn($"Quillon Authentication SignUp: {failure.Message}");
-            OnSignUp?.Invoke(false, "", failure.Message);
+            OnSignUp?.Invoke(false, "", ResultOf(failure));
         }
     }
 
@@ -300,7 +300,7 @@ public sealed partial class Authentication
         catch (Exception failure)
         {
             Warn($"Quillon Authentication ResetPassword: {failure.Message}");
-            OnPasswordReset?.Invoke(false, failure.Message);
+            OnPasswordReset?.Invoke(false, ResultOf(failure));
         }
     }
 
@@ -340,6 +340,13 @@ public sealed partial class Authentication
         IsAuthenticated = false;
         OnTokenRefreshed?.Invoke(false, text);
     }
+
+    /// <summary>
+    /// The result key for a failure that brought no answer of the service's. Its message names addresses and
+    /// internals, which the log keeps and the player is not shown.
+    /// </summary>
+    static string ResultOf(Exception failure) =>
+        failure is WebRequestException { Status: 0 } ? "quillon_auth_unreachable" : "quillon_auth_error_generic";
 
     static void Log(string message) => GameLog.Debug(GameLogCategory.General).Log(message);
 

@@ -6,8 +6,8 @@ using Orvane.Managers;
 namespace Orvane.UI;
 
 /// <summary>
-/// Asks whether to unlink a provider, and for the social sign-ins, which must sign in once more to unlink, warns of
-/// that second step before the log-out runs.
+/// Asks whether to unlink a provider, and for the social sign-ins, which the log-out also signs out of on this device,
+/// warns that linking one again takes a new sign-in.
 /// </summary>
 public sealed class LogOutScript : Component
 {
