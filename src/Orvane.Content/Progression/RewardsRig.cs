@@ -59,6 +59,7 @@ static class RewardsRig
                 _particle = () => Ui.Icon(null, 72).Anchored(Anchor.Center),
                 _spawnRange = 170,
                 _trailTime = 0.9f,
+                _bendPastEdge = 300,
                 _onTrailStarted = root.AddSound(InterfaceSounds.Coins),
             }
         );

@@ -340,6 +340,32 @@ public sealed class PassScreenTests
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
 
+    [Fact]
+    public void A_claimed_mission_s_experience_rises_beside_the_other_missions_titles_to_the_tab_of_the_track()
+    {
+        using var game = GameDriver.Boot();
+        var nakama = game.Get<NakamaManager>();
+        var run = new Progress { Seed = game.OpenRunOnServer(), Distance = 900 };
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Await(() => nakama.SendProgressAsync(run));
+        var pass = OpenPass(game);
+        game.Tap("pass_tab_missions");
+        var done = pass._missionViews.Last(row => row.State == EntryState.Completed);
+        var above = pass._missionViews.TakeWhile(row => row != done).Select(row => row._descriptionLabel).ToList();
+        Assert.NotEmpty(above);
+        var flights = game.Get<RewardTrailCoordinator>().Object;
+
+        game.Tap(done.CollectButton);
+        game.WaitUntil(() => flights.Children.Count > 0, what: "the experience to fly");
+        Vector3? last = null;
+        Flights.AssertFlyAround(game, above, () =>
+        {
+            last = flights.GetInChildren<Image>()?.Transform.Position ?? last;
+            return flights.Children.Count == 0;
+        });
+        Assert.InRange(Vector3.Distance(last!.Value, pass._missionExperienceTarget!.Position), 0, 40);
+    }
+
     /// <summary>Whatever currency a step of the season pays, the pass shows its counter, for the claimed one to fly to.</summary>
     [Fact]
     public void Every_reward_on_the_track_says_what_it_is_by_its_amount_or_else_by_its_name()

@@ -115,6 +115,32 @@ public sealed class ProfileTests
         Assert.False(game.CanTap("profile_save"));
     }
 
+    /// <summary>
+    /// A skin tapped on its tab stays chosen on the props tab, so beside the button stands all that wearing changes,
+    /// not only the card tapped last.
+    /// </summary>
+    [Fact]
+    public void Beside_the_button_stands_everything_that_wearing_the_choice_changes()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        Pick(game, profile, "skin_frostbite");
+        Assert.True(game.Shows("Puts on Frostbite"));
+
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_rod_of_ruin");
+        Pick(game, profile, "prop_grimoire");
+        Assert.True(game.Shows("Puts on Frostbite, Grimoire, Rod of Ruin"));
+        game.Tap("profile_save");
+        Assert.False(game.Shows("Puts on"));
+
+        Pick(game, profile, "prop_none");
+        Pick(game, profile, "prop_grimoire");
+        Assert.True(game.Shows("Puts down Rod of Ruin, Grimoire"));
+        game.Tap("profile_save");
+        Assert.Equal(Look("skin_frostbite"), Worn(game));
+    }
+
     /// <summary>The frame follows each tap, so what he wears keeps a tick of its own until the choice is worn.</summary>
     [Fact]
     public void The_tick_stays_on_what_he_wears_while_others_are_tried_on_and_moves_once_the_choice_is_worn()

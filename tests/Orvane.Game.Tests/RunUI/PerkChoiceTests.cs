@@ -1,9 +1,11 @@
 using System.Text.RegularExpressions;
+using Orvane.Camera;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.Cameras;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -45,6 +47,27 @@ public sealed class PerkChoiceTests : IDisposable
         Assert.Equal([(chosen, GameStates.Running)], _granted);
         Assert.Equal(1, GameTime.Scale);
         Assert.Contains(chosen, _game.Manager.GetLastRoundPerksCountJson());
+    }
+
+    /// <summary>The choice's view looks over his shoulder from close by, which only the cards over it make right.</summary>
+    [Fact]
+    public void The_close_view_of_the_choice_turns_back_to_the_run_as_soon_as_the_cards_have_gone()
+    {
+        _game.OfferPerks("myrrow", "pinzak", "oculon");
+        _game.Run(1);
+        var (director, choiceView) = (_game.Get<CameraDirector>(), _game.Get<CameraController>()._villiansCamera);
+        var cards = Screen._root.Require<CanvasGroup>();
+        Assert.Same(choiceView, director.Live);
+
+        var bareFrames = 0;
+        _game.Tap("Perk 2");
+        _game.WaitUntil(() =>
+        {
+            bareFrames += director.Live == choiceView && (!cards.IsAlive() || cards.Alpha < 0.01f) ? 1 : 0;
+            return director.Live != choiceView;
+        });
+        // A frame or two, while the last of the fade is still drawn.
+        Assert.InRange(bareFrames, 0, 2);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvane.Content.Kit;
 using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Data.Enums;
@@ -172,6 +173,25 @@ public sealed class ResultsScreenTests
     }
 
     [Fact]
+    public void The_coins_fly_around_the_title_and_the_score_not_over_them()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        Label[] words =
+        [
+            results._title!.Object.Require<Label>(),
+            results._totalScore.Object.Require<Label>(),
+            results._collectionMultiplierText,
+        ];
+        Flights.AssertFlyAround(game, words, () =>
+            results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting
+        );
+    }
+
+    [Fact]
     public void The_boosters_tip_waits_for_the_coins_to_land_and_the_back_key_closes_it()
     {
         using var game = DeclinedWithTheBoostersTipDue();
@@ -234,6 +254,43 @@ public sealed class ResultsScreenTests
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);
+    }
+
+    [Theory]
+    [InlineData("en", 1280, 800)]
+    [InlineData("es", 1280, 800)]
+    [InlineData("en", 270, 480)]
+    [InlineData("es", 270, 480)]
+    public void The_next_run_s_bonus_keeps_the_kit_s_gap_from_the_button_under_it_and_the_panel_over_it(
+        string language,
+        int width,
+        int height
+    )
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 0 });
+        Localization.Selected = new(language);
+        game.Do(() => Application.ScreenSize = new(width, height));
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        game.Run(3);
+
+        var bonus = results._txtRunAgainReward!.Object.Parent!;
+        var runAgain = results._runAgainContainer!;
+        var buttons = runAgain.Parent!;
+        var page = buttons.Parent!.Children;
+        var panel = page.TakeWhile(child => child != buttons).Last();
+        var (line, button, over) = (Area(bonus), Area(runAgain), Area(panel));
+        Assert.True(bonus.IsActiveInHierarchy);
+        // Its throb swells it a little.
+        const float Throb = 3;
+        Assert.InRange(line.Y - button.Max.Y, Theme.Gap - Throb, float.MaxValue);
+        Assert.InRange(over.Y - line.Max.Y, Theme.Gap - Throb, float.MaxValue);
+        Assert.InRange(line.X, Canvas.Screen.X, float.MaxValue);
+        Assert.InRange(line.Max.X, float.MinValue, Canvas.Screen.Max.X);
+
+        static Rect Area(SceneObject widget) => widget.Require<RectTransform>().WorldRect;
     }
 
     [Theory]

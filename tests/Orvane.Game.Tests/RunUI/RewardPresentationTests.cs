@@ -159,6 +159,27 @@ public sealed class RewardPresentationTests
             : default;
 
     [Fact]
+    public void The_rewards_fly_from_the_popup_around_its_title()
+    {
+        using var game = GameDriver.Boot();
+        StoreItemReward[] rewards =
+        [
+            new() { RewardType = StoreItemRewardType.vaduvazid, Amount = 1500 },
+            new() { RewardType = StoreItemRewardType.dust, Amount = 80 },
+            new() { RewardType = StoreItemRewardType.revive_token, Amount = 2 },
+        ];
+        game.Do(() => game.Get<RewardsManager>().ShowRewards(rewards));
+        game.WaitFor(GamePopupType.RewardPopUp);
+        var title = World
+            .Find<UIRewardsPopUp>()!
+            .Object.GetAllInChildren<Label>()
+            .First(label => label.Text == "Stolen goods!");
+        var flights = game.Get<RewardTrailCoordinator>().Object;
+        game.Step(2);
+        Flights.AssertFlyAround(game, [title], () => flights.Children.Count == 0);
+    }
+
+    [Fact]
     public void The_reward_panel_shows_rewards_in_turn_and_releases_each_asker()
     {
         using var game = GameDriver.Boot();

@@ -44,8 +44,8 @@ public static class PassScreen
             .Spaced(8)
             .Padded(new Insets(Theme.Margin, 0));
 
-        var (rewardsTab, rewardsButton) = TabButton("pass_tab_rewards", Pictures.Get("icons/pass"));
-        var (missionsTab, missionsButton) = TabButton("pass_tab_missions", Icons.Check);
+        var (rewardsTab, rewardsButton, rewardsIcon) = TabButton("pass_tab_rewards", Pictures.Get("icons/pass"));
+        var (missionsTab, missionsButton, _) = TabButton("pass_tab_missions", Icons.Check);
         var tabs = Ui.Row(rewardsButton.Object.Growing(), missionsButton.Object.Growing())
             .Named("Tabs")
             .Spaced(16)
@@ -100,6 +100,7 @@ public static class PassScreen
                 _rewardsPageContainer = rewardsPage,
                 _rewardsTimerLabel = rewardsTimer,
                 _rewardsTab = rewardsTab,
+                _missionExperienceTarget = rewardsIcon.Transform,
                 _rewardsScrollRect = list._scrollRect!,
                 _stepsLazyList = list,
                 _missionsPageContainer = missionsPage,
@@ -146,15 +147,16 @@ public static class PassScreen
     static Label Timer(string name) => Ui.Heading(size: 46).Tinted(Theme.Text).Outlined().Named(name);
 
     /// <summary>A tab: a plate that the screen restyles as it is chosen, under an icon and a word.</summary>
-    static (Tab Tab, Button Button) TabButton(string text, Sprite icon)
+    static (Tab Tab, Button Button, SceneObject Icon) TabButton(string text, Sprite icon)
     {
         var plate = Ui.Picture(Surfaces.Slab(Theme.Panel)).Inset();
         var label = Ui.Heading(text, 44).Outlined();
+        var picture = Ui.Icon(icon, 84);
         var face = Ui.Group(
                 plate,
-                Ui.Row(Ui.Icon(icon, 84), label.Object.Hugging(height: false)).Spaced(12).Anchored(Anchor.Center)
+                Ui.Row(picture, label.Object.Hugging(height: false)).Spaced(12).Anchored(Anchor.Center)
             )
             .Named(text);
-        return (new Tab(plate, label), Ui.Tappable(face));
+        return (new Tab(plate, label), Ui.Tappable(face), picture.Object);
     }
 }

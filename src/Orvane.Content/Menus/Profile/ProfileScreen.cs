@@ -3,6 +3,7 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Generic;
 using Orvane.Managers;
@@ -52,7 +53,17 @@ public static class ProfileScreen
             .Named("Wearing")
             .Sized(620, Theme.ButtonHeight)
             .Hidden();
-        var select = Ui.Row(save, wearing).Aligned(Anchor.Center).Named("Wear it").Inset();
+        // Beside the button, what wearing the choice changes, as a skin tapped on one tab is chosen on the other too.
+        var changes = Ui.Body(size: Theme.CaptionSize)
+            .Tinted(Theme.Text)
+            .Wrapping()
+            .Aligned(Anchor.Left)
+            .Named("Changes");
+        var select = Ui.Row(save, changes.Object.Sized(380, 0), wearing)
+            .Spaced(24)
+            .Aligned(Anchor.Center)
+            .Named("Wear it")
+            .Inset();
         var (passPanel, passText, toPass) = Notice(Pictures.Get("icons/pass"), Theme.Magic, withButton: true);
         var (lockedPanel, lockedText, _) = Notice(Pictures.Get("icons/lock"), Theme.MutedText, withButton: false);
         var panels = Ui.Group(select, passPanel.Hidden(), lockedPanel.Hidden())
@@ -118,11 +129,6 @@ public static class ProfileScreen
                 _skinSwapEvent = ProfileEvents.SkinSwapped,
                 _propSwapEvent = ProfileEvents.PropSwapped,
                 _modelViewer = viewer.Object,
-                _onWornShown = worn =>
-                {
-                    save.Object.SetActive(!worn);
-                    wearing.SetActive(worn);
-                },
                 _onTabShown = tab =>
                 {
                     skinsLit(tab == ProfileScreenTabs.Skins);
@@ -130,6 +136,13 @@ public static class ProfileScreen
                 },
             }
         );
+        profile._onWornShown = worn =>
+        {
+            save.Object.SetActive(!worn);
+            changes.Object.SetActive(!worn);
+            wearing.SetActive(worn);
+            changes.Text = worn ? "" : Changes(profile.ChangesFromWorn());
+        };
         back.Clicked += profile.GoToMainMenu;
         stats.Clicked += profile.OpenStatsPopup;
         account.Clicked += profile.OpenLoginPopup;
@@ -153,6 +166,19 @@ public static class ProfileScreen
         screen.Root.Sounding(InterfaceSounds.Click, ProfileEvents.SkinSwapped);
         screen.Root.Sounding(InterfaceSounds.Click, ProfileEvents.PropSwapped);
         return profile;
+    }
+
+    /// <summary>"Puts on Frostbite, Rod of Ruin" over "Puts down Grimoire", each line only when it has a name.</summary>
+    static string Changes((IReadOnlyList<PersonalizationItemBase> PutOn, IReadOnlyList<Prop> PutDown) changes)
+    {
+        static string Names(IEnumerable<PersonalizationItemBase> items) =>
+            string.Join(", ", items.Select(item => item.LocalizedName?.Get() ?? item.Id));
+        List<string> lines = [];
+        if (changes.PutOn.Count > 0)
+            lines.Add(new LocalizedString("profile_puts_on").Get(Names(changes.PutOn)));
+        if (changes.PutDown.Count > 0)
+            lines.Add(new LocalizedString("profile_puts_down").Get(Names(changes.PutDown)));
+        return string.Join("\n", lines);
     }
 
     /// <summary>Why a locked item cannot be worn, and in the pass's case a way there.</summary>

@@ -13,6 +13,7 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
 {
     static readonly Vector3 Feet = new(0, 0.12f, 0);
     static readonly Vector3 Chest = new(0, 0.9f, 0);
+    static readonly Vector3 Seat = new(0, 0.55f, -0.35f);
 
     readonly SceneObject _root = runner.Object.AddChild(new SceneObject("Effects"));
     readonly RunnerLocalEvents _events = runner._localEvents;
@@ -62,6 +63,15 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
             Feedback.Animate(lens, Motions.Wiggle(new(0, 0, 5), swings: 3), 0.55f, Ease.Linear)
         );
         _events.OnPlayerDeath += crash.Play;
+
+        // Lava that kills him leaves his seat smoking while he hops about on it, until a revive lifts him off.
+        var smoulder = _root.AddEmitter(SeatSmoke, Seat);
+        _events.OnPlayerDeath += () =>
+        {
+            if (runner.IsFootingLava)
+                smoulder.Play();
+        };
+        _events.OnRevive += smoulder.Stop;
 
         var flicker = Sequence(new FlickerFeedback { Seconds = 0.3f, Blinks = 2 });
         var binder = flicker.Object.Add(

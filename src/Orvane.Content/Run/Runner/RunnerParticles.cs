@@ -130,6 +130,21 @@ static class RunnerParticles
         Lifetime = (0.3f, 0.5f),
     };
 
+    /// <summary>Grey puffs and the odd spark that rise from a scorched seat for as long as it is left to smoke.</summary>
+    public static readonly ParticleStyle SeatSmoke = Smoke with
+    {
+        Burst = 0,
+        Rate = 16,
+        Loops = true,
+        Colors = [Steel, Iron, Steel, Ember],
+        Shape = EmitterShape.Cone(Vector3.Up, 25, 0.15f),
+        Speed = (1.6f, 2.6f),
+        Drag = 1.5f,
+        Gravity = -2,
+        Size = (0.3f, 0.55f),
+        Lifetime = (0.5f, 0.8f),
+    };
+
     public static readonly ParticleStyle MagicBurst = CrashStars with { Colors = [Magic, Cream], Drift = default };
 
     public static readonly ParticleStyle StaffSparks = Bump with

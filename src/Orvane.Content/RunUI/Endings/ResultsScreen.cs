@@ -26,6 +26,14 @@ public static class ResultsScreen
     const float RevealDelay = 0.1f,
         RevealStep = 0.12f;
 
+    const float PageSpacing = 56;
+
+    /// <summary>The line over running again that names what the next run pays.</summary>
+    const float IncentiveHeight = 56;
+
+    /// <summary>What the line needs over the buttons besides the page's spacing: the kit's gap on either side of it.</summary>
+    const float IncentiveRoom = Theme.Gap + IncentiveHeight + Theme.Gap - PageSpacing;
+
     public static UIResultsScreen Build()
     {
         var wallet = Ui.Counter(Icons.Coin, 320).Anchored(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
@@ -37,10 +45,14 @@ public static class ResultsScreen
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
         // Where running again is not offered yet, the way back to the menu is the screen's one main action.
         menu.Object.Add(new LeadsAlone { _other = runAgain.Object, _skin = menu.Object.Require<ButtonSkin>() });
-        var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(0, 56);
+        var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(0, IncentiveHeight);
         var incentiveCoin = Ui.Icon(Icons.Coin, 52);
         runAgain.Containing(
-            Ui.Row(incentiveCoin, incentiveText).Spaced(8).Hugging().Anchored(Anchor.Top, 0, 56).Throbbing()
+            Ui.Row(incentiveCoin, incentiveText)
+                .Spaced(8)
+                .Hugging()
+                .Anchored(Anchor.Top, 0, IncentiveHeight + Theme.Gap)
+                .Throbbing()
         );
 
         var title = Ui.Ribbon("results_title", width: 860);
@@ -49,9 +61,12 @@ public static class ResultsScreen
         var page = Ui.Column(
                 Gloating().Growing(),
                 panel.SpringingIn(),
-                Ui.Row(menu, runAgain).FadingIn(0.3f).HoldingPresses(PressGuardTime)
+                Ui.Row(menu, runAgain)
+                    .Padded(new Insets(0, IncentiveRoom, 0, 0))
+                    .FadingIn(0.3f)
+                    .HoldingPresses(PressGuardTime)
             )
-            .Spaced(56)
+            .Spaced(PageSpacing)
             .Inset(new Insets(56, 20, 56, 56));
         var screen = Ui.Screen("Results", Ui.Backdrop().Object.FadingIn(), page, wallet);
 

@@ -55,6 +55,9 @@ public static class PerkChoiceScreen
                 OnAppear = screen.Object.AddSound(PerkSounds.ChoiceOpens),
                 OnDisappear = screen.Object.Cue(FadeSeconds, t => fade.Alpha = 1 - Ease.OutQuad(t)),
                 PerkSelectionDisappearDelay = 1,
+                // The run comes back as the cards finish fading: the close view over his shoulder is made for them, and
+                // left bare it shows Vorgath filling the screen until the camera turns back.
+                PerkScreenDisappearDelay = FadeSeconds,
                 OnPerkSelectionEndedEvent = GameEvents.PerkChoiceEnded,
                 OnPerkSelectedEvent = PerkEvents.Selected,
                 _perkSelectedEvent = tapped,

@@ -114,11 +114,15 @@ public sealed partial class UIBattlePass
         {
             await _nakamaManager.SendPayloadAsync(new ClaimBattlePassMission { ids = [claimable.ID] });
             await Task.WhenAll(RefreshIfAny(_economySystem), _achievementsSystem?.RefreshAsync() ?? Task.CompletedTask);
-            // The mission's experience flies from its row to the bar, which has moved on meanwhile.
+            // The mission's experience flies from its row toward the track, which has moved on meanwhile.
             if (this.IsAlive() && claimable.Transform.IsAlive())
                 Manager
                     .Get<RewardTrailCoordinator>()
-                    ?.ShowRewardTrailAsync(Currencies.dere_rade_xp.ToServerID(), claimable.Transform)
+                    ?.ShowRewardTrailAsync(
+                        Currencies.dere_rade_xp.ToServerID(),
+                        claimable.Transform,
+                        _missionExperienceTarget
+                    )
                     .Forget();
         }
         catch (Exception failure)

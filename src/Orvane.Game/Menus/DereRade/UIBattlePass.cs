@@ -34,6 +34,12 @@ public sealed partial class UIBattlePass : GameScreen
     public required SceneObject _rewardsPageContainer;
     public required Label _rewardsTimerLabel;
     public required Tab _rewardsTab;
+
+    /// <summary>
+    /// Where a claimed mission's experience flies: the missions hide the bar, which is on the other page, so it goes
+    /// to the tab that leads there.
+    /// </summary>
+    internal Transform? _missionExperienceTarget;
     public required ScrollView _rewardsScrollRect;
     public required BattlePassStepsLazyList _stepsLazyList;
     public required SceneObject _missionsPageContainer;

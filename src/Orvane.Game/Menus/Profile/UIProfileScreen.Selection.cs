@@ -106,6 +106,33 @@ public sealed partial class UIProfileScreen
         return propsDiffer || skinDiffers;
     }
 
+    /// <summary>
+    /// What wearing the choice would change: the skin and props he would put on, and the props he would put down to
+    /// leave a hand free. A tap chooses what is owned, so a skin tapped on one tab is still chosen on the other.
+    /// </summary>
+    public (IReadOnlyList<PersonalizationItemBase> PutOn, IReadOnlyList<Prop> PutDown) ChangesFromWorn()
+    {
+        var saved = _gameManager.CurrentSelectedProps;
+        List<PersonalizationItemBase> putOn = [];
+        List<Prop> putDown = [];
+        if (_currentSelectedSkin is { } skin && skin.Id != _gameManager.CurrentSelectedSkin?.Id)
+            putOn.Add(skin);
+        foreach (var (hand, prop) in _currentSelectedProps.OrderBy(chosen => chosen.Key))
+        {
+            saved.TryGetValue(hand, out var held);
+            if (held?.Id == prop.Id)
+                continue;
+            if (prop.Id != _skinsAndPropsData.DefaultProp.Id)
+                putOn.Add(prop);
+            else if (held is not null)
+                putDown.Add(held);
+        }
+        foreach (var (hand, held) in saved.OrderBy(worn => worn.Key))
+            if (!_currentSelectedProps.ContainsKey(hand) && held.Id != _skinsAndPropsData.DefaultProp.Id)
+                putDown.Add(held);
+        return (putOn, putDown);
+    }
+
     /// <summary>The way to wear the choice is offered only while it differs from what is worn.</summary>
     void ShowWhetherWorn() => _onWornShown?.Invoke(!ChoiceDiffersFromWorn());
 

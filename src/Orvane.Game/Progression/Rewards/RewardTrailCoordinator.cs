@@ -4,7 +4,11 @@ using Orvane.Engine.UI;
 
 namespace Orvane.UI;
 
-/// <summary>Flies a currency's icons to its counter, on a curve that bends toward this object's own position.</summary>
+/// <summary>
+/// Flies a currency's icons to its counter. Counters sit at the sides of the screen, and screens keep their titles,
+/// figures and words in the middle or to the left: the icons go out sideways toward the counter's side first, level
+/// with where they start, and then rise or fall beside the middle to the counter.
+/// </summary>
 public sealed class RewardTrailCoordinator : Component
 {
     public required CurrencyMapData _currencyMapData;
@@ -17,6 +21,9 @@ public sealed class RewardTrailCoordinator : Component
     /// <summary>The radius of the disc in which the icons appear.</summary>
     internal float _spawnRange = 1;
     internal float _trailTime = 2;
+
+    /// <summary>How far past the screen's side the curve bends toward: the further, the sooner the icons leave the middle.</summary>
+    internal float _bendPastEdge;
 
     readonly Dictionary<string, List<Transform>> _targets = [];
 
@@ -48,10 +55,11 @@ public sealed class RewardTrailCoordinator : Component
         if (Object.Children.Count == 0)
             _onTrailStarted?.Invoke();
         var icons = new (Transform Icon, Vector3 Start)[particlesCount > 0 ? particlesCount : _defaultParticles];
+        var spread = SpreadOver(origin);
         for (var i = 0; i < icons.Length; i++)
-            icons[i] = Spawn(sprite, origin.Position);
+            icons[i] = Spawn(sprite, origin.Position, spread);
 
-        await MainLoop.WaitAsync(Wait.For(StartRoutine(Fly(icons, end))), Destroyed);
+        await MainLoop.WaitAsync(Wait.For(StartRoutine(Fly(icons, BendBetween(origin.Position, end), end))), Destroyed);
         foreach (var (icon, _) in icons)
             icon.Object.Destroy();
     }
@@ -62,22 +70,41 @@ public sealed class RewardTrailCoordinator : Component
             ? Managers.Manager.Get<Managers.RewardsManager>()?.GetRewardSprite(currency)
             : _currencyMapData.GetSprite(currency);
 
-    (Transform Icon, Vector3 Start) Spawn(Sprite sprite, Vector3 around)
+    /// <summary>
+    /// The half-widths of the patch in which the icons appear: the spawn range, but no wider or taller than what they
+    /// come out of, so that none appears over the words of a row or a line beside it.
+    /// </summary>
+    Vector2 SpreadOver(Transform origin) =>
+        origin.Object.Get<RectTransform>() is { } rect
+            ? Vector2.Min(new Vector2(_spawnRange), rect.WorldRect.Size / 2)
+            : new Vector2(_spawnRange);
+
+    (Transform Icon, Vector3 Start) Spawn(Sprite sprite, Vector3 around, Vector2 spread)
     {
         var (y, x) = MathF.SinCos(Rng.Range(0, MathF.Tau));
-        var start = around + new Vector3(x, y, 0) * MathF.Sqrt(Rng.Value) * _spawnRange;
+        var start = around + new Vector3(new Vector2(x, y) * spread, 0) * MathF.Sqrt(Rng.Value);
         var icon = World.Instantiate(_particle, Object);
         icon.Sprite = sprite;
         icon.Transform.Position = start;
         return (icon.Transform, start);
     }
 
-    IEnumerator<Wait> Fly((Transform Icon, Vector3 Start)[] icons, Vector3 end)
+    /// <summary>A counter straight above or below the start takes the icons there without a bend.</summary>
+    Vector3 BendBetween(Vector3 start, Vector3 end)
+    {
+        if (MathF.Abs(end.X - Transform.Position.X) < 1)
+            return Vector3.Lerp(start, end, 0.5f);
+        var side = MathF.Sign(end.X - Transform.Position.X);
+        var edge = Canvas.Screen.Width / 2 + _bendPastEdge;
+        return start with { X = Transform.Position.X + side * edge };
+    }
+
+    IEnumerator<Wait> Fly((Transform Icon, Vector3 Start)[] icons, Vector3 bend, Vector3 end)
     {
         // On the screen's own time: a tip that holds the game still must not hold the icons in mid-air.
         for (var elapsed = 0f; elapsed < _trailTime; elapsed += GameTime.UnscaledDelta)
         {
-            var (t, bend) = (elapsed / _trailTime, Transform.Position);
+            var t = elapsed / _trailTime;
             foreach (var (icon, start) in icons)
                 icon.Position = Vector3.Lerp(Vector3.Lerp(start, bend, t), Vector3.Lerp(bend, end, t), t);
             yield return Wait.NextFrame;

@@ -54,9 +54,12 @@ public sealed partial class RunnerController
             animator.Enabled = enabled;
     }
 
+    /// <summary>What he last stood on was lava, as his figure shows: a death now sets him alight.</summary>
+    public bool IsFootingLava { get; private set; }
+
     void ShowFooting(SceneObject surface)
     {
-        var isLava = IsLava(surface);
+        var isLava = IsFootingLava = IsLava(surface);
         if (!_isOnSlipperySurface)
             SetAnimatorsFloat(RunnerAnimation.RunVariant, isLava ? Rng.Pick(Config.AlternateRunLava) : 0);
         SetAnimatorsBool(RunnerAnimation.IsInLava, isLava);

@@ -9,12 +9,12 @@ public class RunnerDangerTests
 {
     const float HazardZ = 30;
 
-    /// <summary>Lava sets him alight and hopping; whatever else kills him sends him tumbling.</summary>
+    /// <summary>Lava sets him alight and hopping, his seat smoking; whatever else kills him sends him tumbling.</summary>
     [Theory]
-    [InlineData("low", "Death")]
-    [InlineData("tower", "Death")]
-    [InlineData("lava", "Smoulder")]
-    public void A_death_shows_what_killed_him(string hazard, string clip)
+    [InlineData("low", "Death", false)]
+    [InlineData("tower", "Death", false)]
+    [InlineData("lava", "Smoulder", true)]
+    public void A_death_shows_what_killed_him(string hazard, string clip, bool smokes)
     {
         var track = TrackWith(hazard, 17);
         track.RunTo(HazardZ + 20);
@@ -23,6 +23,12 @@ public class RunnerDangerTests
         var figure = track.Runner.Object.GetAllInChildren<Orvane.Player.SkinAndPropsController>()[0].Animator;
         Assert.True(track.Runner.IsDead);
         Assert.Equal(clip, figure.CurrentClip()?.Name);
+        Assert.Equal(
+            smokes,
+            track
+                .Runner.Object.GetAllInChildren<Engine.Effects.ParticleEffect>()
+                .Any(effect => effect.Style == RunnerParticles.SeatSmoke && effect.IsEmitting)
+        );
     }
 
     /// <summary>The answer to each hazard, and the seconds before reaching it in which that answer must work.</summary>
