@@ -51,7 +51,7 @@ static class MailPages
 
     public static string ResetForm(Call call, string? ticket) =>
         MakerAccounts.IsLive(call, ticket, MakerAccounts.ResetKind)
-            ? Html("Choose a new password", Form(ticket!, ""))
+            ? Html("Choose a new password", Form(ticket!, $"<p>{PasswordRule.Wording}</p>"))
             : Html("Link expired", "<p>This link has been used or has expired. Ask the game for a new one.</p>");
 
     public static string Reset(Call call, string? ticket, string? password)
@@ -61,10 +61,7 @@ static class MailPages
         if (password is null || !PasswordRule.IsStrong(password))
             return Html(
                 "Choose a new password",
-                Form(
-                    ticket!,
-                    $"<p class=\"error\">Use {PasswordRule.ShortestLength} or more characters, mixing three of: lower case, upper case, digits and symbols.</p>"
-                )
+                Form(ticket!, $"<p class=\"error\">That password is too weak. {PasswordRule.Wording}</p>")
             );
         var userId = MakerAccounts.Redeem(call, ticket, MakerAccounts.ResetKind)!;
         MakerAccounts.SetPassword(call.Sql, userId, password);

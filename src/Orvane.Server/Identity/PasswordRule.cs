@@ -7,6 +7,10 @@ static class PasswordRule
     public const int LongestLength = 128;
     const int KindsNeeded = 3;
 
+    /// <summary>The rule as the reset page states it, before the player types and again after a refusal.</summary>
+    public static readonly string Wording =
+        $"Use {ShortestLength} or more characters, mixing three of: lower case, upper case, digits and symbols.";
+
     /// <summary>Long enough, and mixing at least three of lower case, upper case, digits and other characters.</summary>
     public static bool IsStrong(string password)
     {

@@ -53,6 +53,24 @@ public sealed class ItemTileTests
         Assert.Empty(tile._shardFlyerParent!.Children);
     }
 
+    /// <summary>Each rarity has a band of its own round the picture, and a tile used again takes the new item's.</summary>
+    [Fact]
+    public void A_tiles_picture_is_banded_in_the_colour_of_its_items_rarity()
+    {
+        var tile = World.Instantiate(PuzzleTiles.Tile);
+        List<Color> bands = [];
+        foreach (var rarity in Enum.GetValues<Rarities.PuzzleRarities>())
+        {
+            var item = Item(3);
+            item.Rarity = (int)rarity;
+            tile.Init(item, null, null, 3, 1, 0, isCompleted: true, onClick: null);
+            bands.Add(tile._rarityFrame!.Color);
+        }
+
+        Assert.Equal(4, bands.Distinct().Count());
+        Assert.Equal(PuzzleTiles.RarityColors, bands);
+    }
+
     [Fact]
     public void The_bar_moves_at_its_own_speed_and_never_past_full()
     {

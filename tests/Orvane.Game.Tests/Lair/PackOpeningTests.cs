@@ -220,6 +220,42 @@ public sealed class PackOpeningTests
         Assert.True(game.Shows("1 / 2"));
     }
 
+    /// <summary>
+    /// Each card's plate counts on from the pieces of its item held before the pack, or shows the Dust that a spare
+    /// turned into; the first piece of an item not held before is new. The server has credited the pack by then.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "2/3 · 1/4 new · 3/3 · +5 dust")]
+    [InlineData(2, "2/3 · 3/4 · 3/3 · +5 dust")]
+    public void A_cards_plate_counts_its_items_pieces_held_with_it_or_the_Dust_of_a_spare(int jarsBefore, string faces)
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Items = new() { [Stool] = 3, [Jar] = jarsBefore + 1 },
+            }
+        );
+        Open(
+            game,
+            CardPackTypes.Small,
+            [new(Stool, 0, 0, 1, 0), new(Jar, 1, 0, 1, 0), new(Stool, 0, 0, 1, 0), new(Stool, 0, 0, 0, 5)]
+        );
+        var cards = World.Find<UICardOpening>()!.Cards;
+
+        Assert.Equal(
+            faces,
+            string.Join(
+                " · ",
+                cards.Select(card =>
+                    card._countText!.Text
+                    + (card._newBanner!.IsActive ? " new" : "")
+                    + (card._dustIcon!.IsActive ? " dust" : "")
+                )
+            )
+        );
+        Assert.All(cards, card => Assert.NotNull(card._rarityImage!.Sprite));
+    }
+
     /// <summary>A large pack throws out fifteen cards: they overlap more, on the same shallow arc, and none leaves the screen.</summary>
     [Theory]
     [InlineData(3)]

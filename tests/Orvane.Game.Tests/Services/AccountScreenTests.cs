@@ -3,6 +3,7 @@ using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.Game.Tests.Services.Accounts;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
@@ -45,7 +46,12 @@ public sealed class AccountScreenTests
         game.Tap("quillon_to_signup");
         game.Type("common_email_hint", Email);
         game.Type("common_password_hint", Password);
-        game.Tap("quillon_signup_button");
+        // Without the privacy terms the form sends nothing, and its button says so by its look; Enter sends nothing.
+        var signUpLook = World.FindAll<SignUP>().Single(each => each.IsRunning)._signUpBtn.Object.Require<ButtonSkin>();
+        game.Run(0.1f);
+        Assert.False(game.CanTap("quillon_signup_button"));
+        Assert.True(signUpLook._content.Alpha < 1, "The sign-up button looks usable without the privacy terms.");
+        game.Press(TextKey.Enter);
         game.Run(0.5f);
         Assert.Empty(game.MailedLinks(Email, IdentityService.VerifyPage));
 
@@ -145,6 +151,35 @@ public sealed class AccountScreenTests
         Assert.False(game.Shows(Email));
         Assert.Equal("", Info.QuillonId);
         Assert.False(game.Get<QuillonManager>().IsUserAuth());
+    }
+
+    [Fact]
+    public void A_link_made_again_on_another_device_of_the_account_shows_here_and_a_log_out_here_ends_it_again()
+    {
+        using var game = GameDriver.Boot();
+        OpenAccount(game);
+        SignUpAndLogIn(game);
+        var row = Row(game, ProviderList.Quillon);
+        game.WaitUntil(() => row.IsLinked && !game.IsOpen(GamePopupType.QuillonLogin), what: "the link");
+        var subject = Info.QuillonId;
+        game.Tap("Quillon row");
+        game.Tap("logout_confirm");
+        game.WaitUntil(() => !row.IsLinked, what: "the log-out");
+
+        // Another device of the account signs in again, which links the account for all its devices.
+        var nakama = game.Get<NakamaManager>();
+        var proof = game.MakerToken(subject, game.Clock.GetUtcNow().AddHours(1));
+        Assert.True(game.Await(() => nakama.LinkAccountAsync(ProviderList.Quillon, subject, proof)).Success);
+
+        game.Relaunch();
+        OpenAccount(game);
+        row = Row(game, ProviderList.Quillon);
+        game.WaitUntil(() => row.IsLinked, what: "the link made elsewhere");
+        Assert.True(game.Shows(Localization.Find("login_status_connected")!));
+        game.Tap("Quillon row");
+        game.Tap("logout_confirm");
+        game.WaitUntil(() => !row.IsLinked, what: "the log-out");
+        Assert.DoesNotContain($"{ProviderList.Quillon}", game.Await(nakama.GetOwnAccountAsync)!.Links);
     }
 
     [Fact]

@@ -85,7 +85,11 @@ public sealed class IdentityServiceTests : IDisposable
 
         var link = Assert.Single(account.MailedLinks(IdentityService.ResetPage));
         var ticket = new Uri(link).Query["?ticket=".Length..];
-        Assert.Contains("<form", await Browser.GetStringAsync(link));
+        // The rule is stated before the first try, not learnt from a refusal.
+        var form = await Browser.GetStringAsync(link);
+        Assert.Contains("<form", form);
+        Assert.Contains("8 or more characters", form);
+        Assert.DoesNotContain("class=\"error\"", form);
         Assert.Contains("class=\"error\"", await ChangePassword(ticket, "weak"));
         Assert.Contains("Password changed", await ChangePassword(ticket, "New-Strong-9"));
         Assert.Contains("expired", await ChangePassword(ticket, "Other-Strong-9"));

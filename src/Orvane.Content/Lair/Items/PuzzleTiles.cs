@@ -21,6 +21,9 @@ public static class PuzzleTiles
     /// <summary>How an incomplete item's picture is dimmed, beneath its grey.</summary>
     public static readonly Color LockedTint = new(0.8f, 0.8f, 0.8f, 1);
 
+    /// <summary>The band of an item's picture by its rarity, Common to Legendary: silver, blue, violet and gold.</summary>
+    public static readonly Color[] RarityColors = [Color.Hex(0xB9B2BF), Theme.HeroBlue, Theme.Plum, Theme.Gold];
+
     /// <summary>A card with the item's picture in a well, its gem and room, name, level, score and pieces.</summary>
     public static PuzzleItemController Tile()
     {
@@ -33,7 +36,8 @@ public static class PuzzleTiles
         var room = Ui.Icon(null, 60).Anchored(Anchor.TopRight, 2, 4);
         var roomChip = Ui.Group(room).With(new Image { Sprite = Surfaces.Knob(Theme.Raised) });
         roomChip.Sized(76, 76).Anchored(Anchor.TopRight, 6, 6);
-        var frame = Ui.Well(art, rarity, roomChip).Sized(0, FrameHeight);
+        var band = Ui.Picture(Surfaces.FocusRing(Color.White));
+        var frame = Ui.Well(band.Object.Inset(), art, rarity, roomChip).Sized(0, FrameHeight);
 
         var name = Ui.Heading(size: 34).Wrapping();
         var level = Ui.Heading(size: 32).Tinted(Theme.Gold);
@@ -79,6 +83,8 @@ public static class PuzzleTiles
                 _itemScoreText = score,
                 _itemShardText = pieces,
                 _upgradeNotificationPip = pip,
+                _rarityFrame = band,
+                _rarityFrameColors = RarityColors,
                 _shardFlyerParent = flights,
                 _shardsFlyingDuration = FlightSeconds,
                 // Until it is complete the item's picture is drawn in greys, as its missing pieces are in the popup.

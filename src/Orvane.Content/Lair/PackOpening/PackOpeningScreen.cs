@@ -19,6 +19,9 @@ public static class PackOpeningScreen
     const float CardHeight = 420;
     const float CardsY = -80;
 
+    /// <summary>The middle of the frame's plate, from the card's middle.</summary>
+    const float PlateY = -142;
+
     /// <summary>From the middle of the first card of a fan to that of the last, at most.</summary>
     const float FanWidth = 780;
 
@@ -164,10 +167,50 @@ public static class PackOpeningScreen
             ? Ui.Picture(Pictures.Get(PackPictures.CardFrame)).Object.Inset()
             : Ui.Slab(Theme.Raised).Inset();
         var picture = Ui.Icon(null, 0).Inset(new Insets(34, 60, 34, 90));
-        var card = Ui.Group(frame, picture).Named("Card").Sized(CardWidth, CardHeight).Anchored(Anchor.Center);
-        card.Entering(FanOut, 0.9f, ease: Ease.Linear);
-        return card.Add(new PuzzlePieceCardView { _rawImage = picture });
+        // On the frame's plate: the item's gem, and its pieces held or the Dust that a spare turned into.
+        var rarity = Ui.Icon(null, 56);
+        var dust = Ui.Icon(Pictures.Get("icons/dust"), 52);
+        var count = Ui.Heading(size: 50).Outlined();
+        var plate = Ui.Row(rarity, dust, count)
+            .Spaced(8)
+            .Hugging()
+            .Named("Plate")
+            .Sized(0, 70)
+            .Anchored(Anchor.Center, 0, PlateY);
+        var banner = Ui.Group(
+                Ui.Picture(Pictures.Get(PackPictures.NewBanner)).Inset(),
+                Ui.Heading("pack_new", 56).Outlined().Object.Inset(new Insets(30, 4, 30, 14))
+            )
+            .Named("New")
+            .Sized(280, 86)
+            .Anchored(Anchor.Top, 0, 26);
+        banner.Turned(0, 0, -6);
+        var face = Ui.Group(plate, banner).Named("Face").Inset();
+        var card = Ui.Group(frame, picture, face).Named("Card").Sized(CardWidth, CardHeight).Anchored(Anchor.Center);
+        card.Entering(Landing(face), 0.9f, ease: Ease.Linear);
+        return card.Add(
+            new PuzzlePieceCardView
+            {
+                _rawImage = picture,
+                _rarityImage = rarity,
+                _dustIcon = dust.Object,
+                _countText = count,
+                _newBanner = banner,
+            }
+        );
     }
+
+    /// <summary>The plate and the banner come as the card lands: in flight they would be too small to read.</summary>
+    static Motion Landing(SceneObject face) =>
+        card =>
+        {
+            var fly = FanOut(card);
+            return t =>
+            {
+                fly(t);
+                face.SetActive(t >= 1);
+            };
+        };
 
     /// <summary>
     /// From the middle to the card's place in a fan of all its siblings, later cards a little later. The fan lies on

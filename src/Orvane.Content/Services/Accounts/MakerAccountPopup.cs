@@ -110,7 +110,8 @@ public static class MakerAccountPopup
     {
         var email = Ui.TextEntry("common_email_hint", TextContent.EmailAddress, AddressLength);
         var password = Ui.TextEntry("common_password_hint", TextContent.Password, PasswordLength);
-        var submit = Ui.Button("quillon_signup_button", ButtonLook.Primary);
+        // Grey until the form is complete, as a press before then does nothing.
+        var submit = Ui.Button("quillon_signup_button", ButtonLook.Primary).GreyingAtOnce();
         var privacy = Ui.Toggle().Named("Privacy terms");
         var marketing = Ui.Toggle().Named("News by mail");
         var form = Ui.Column(

@@ -42,9 +42,22 @@ public sealed class NakamaCoordinator : ServiceCoordinator
             client.SessionUpdated += LogLiveOpsRenewal;
 
             await nakamaSystem.RefreshAsync();
-            return await client.AuthenticateAsync(
-                new LiveSignIn(nakamaSystem.UserId, nakamaSystem.Session.Token, DefaultIdentity(), CustomIdentity())
-            );
+            try
+            {
+                return await SignIn();
+            }
+            catch (WebRequestException ended) when (ended.IsUnauthorized)
+            {
+                // The game server has ended the session that vouches for this one, as it does for an account deleted
+                // on another device: renewing that session finds out what became of the account, and vouches anew.
+                await nakamaSystem.Client.RefreshSessionAsync(nakamaSystem.Session);
+                return await SignIn();
+            }
+
+            Task<Session> SignIn() =>
+                client.AuthenticateAsync(
+                    new LiveSignIn(nakamaSystem.UserId, nakamaSystem.Session.Token, DefaultIdentity(), CustomIdentity())
+                );
         };
 
     protected override Task<ServiceSystems> CreateSystemsAsync()

@@ -44,7 +44,9 @@ public sealed partial class SatoriManager
         {
             await system.Client.SendEventAsync(system.Session, new AnalyticsEvent(eventName, now, value, sent));
         }
-        catch (WebRequestException refused) when (refused.IsUnauthorized && _isAccountDeleted)
+        // Once the account is gone, here or on another device, the server refuses its events, as it should.
+        catch (WebRequestException refused)
+            when ((refused.IsUnauthorized && _isAccountDeleted) || StoredLogin.IsAccountGone)
         {
             ServiceLog.Debug($"The deleted account's event {eventName} was refused: {refused.Message}");
         }

@@ -25,6 +25,10 @@ public sealed class PuzzleItemController : Component
     public required Label _itemShardText;
     internal SceneObject? _upgradeNotificationPip;
 
+    /// <summary>The band round the picture, in the colour of the item's rarity: one colour a rarity, Common first.</summary>
+    internal Image? _rarityFrame;
+    internal Color[] _rarityFrameColors = [];
+
     /// <summary>A piece that flies into the bar by itself once it is shown; copies go under <see cref="_shardFlyerParent"/>.</summary>
     internal Template? _shardFlyerPrefab;
     internal SceneObject? _shardFlyerParent;
@@ -79,6 +83,8 @@ public sealed class PuzzleItemController : Component
         _puzzleImageGlow?.Sprite = picture;
         UpdatePuzzleItemLockedVisuals(isCompleted);
         _rarityImage.Sprite = rarityIcon;
+        if (_rarityFrame is { } frame && data.Rarity >= 0 && data.Rarity < _rarityFrameColors.Length)
+            frame.Color = _rarityFrameColors[data.Rarity];
         _roomIconImage.Sprite = roomIcon;
         _completionSlider.Object.SetActive(!isCompleted);
         _completionSlider.Value = Maths.Clamp01((float)collectedShards / Math.Max(1, data.RequiredShardToUnlock));

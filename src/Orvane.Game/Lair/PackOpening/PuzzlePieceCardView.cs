@@ -1,3 +1,4 @@
+using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 
@@ -13,6 +14,14 @@ public sealed class PuzzlePieceCardView : Component
     internal int _gridX = 1;
     internal int _gridY = 1;
     internal Dictionary<string, int>? _indexById;
+
+    /// <summary>The plate under the picture: the item's gem, and its pieces held with this one or the Dust paid for it.</summary>
+    internal Image? _rarityImage;
+    internal Label? _countText;
+    internal SceneObject? _dustIcon;
+
+    /// <summary>Over the card of the first piece of an item that the player did not have.</summary>
+    internal SceneObject? _newBanner;
 
     static Rect Whole => new(0, 0, 1, 1);
 
@@ -42,6 +51,14 @@ public sealed class PuzzlePieceCardView : Component
         }
         var (column, row) = (position % _gridX, position / _gridX);
         Picture.Crop = new Rect((float)column / _gridX, (float)row / _gridY, 1f / _gridX, 1f / _gridY);
+    }
+
+    public void ShowFace(CardFace face)
+    {
+        _rarityImage?.Sprite = face.Rarity;
+        _dustIcon?.SetActive(face.Dust > 0);
+        _countText?.Text = face.Dust > 0 ? $"+{face.Dust}" : $"{face.Held}/{face.Required}";
+        _newBanner?.SetActive(face.IsNew);
     }
 
     Image Picture => _rawImage ??= Object.Require<Image>();

@@ -73,9 +73,17 @@ public sealed class UICardOpening : GameScreen
             _packRenderer.Material = material;
 
         List<CardGridConfig> cards = [];
+        var faces = FacesOf(pieces);
         foreach (var piece in pieces)
             if (_duskspireData.GetPuzzleById(piece.Id) is { } puzzle)
-                cards.Add(new CardGridConfig(puzzle.PuzzleImage?.Object ?? _fallbackSprite, null, piece.Id));
+                cards.Add(
+                    new CardGridConfig(
+                        puzzle.PuzzleImage?.Object ?? _fallbackSprite,
+                        null,
+                        piece.Id,
+                        faces[cards.Count]
+                    )
+                );
         if (cards.Count == 0)
         {
             GoToTargetGameState();
@@ -139,6 +147,42 @@ public sealed class UICardOpening : GameScreen
         return rewards;
     }
 
+    /// <summary>
+    /// What the card of each piece that the catalogue knows says, in the pieces' order. The server has credited the
+    /// pieces already, so those held before the pack are the ones held now less those that the pack gave.
+    /// </summary>
+    List<CardFace> FacesOf(List<PieceAdquired> pieces)
+    {
+        var inventory = Manager.Get<NakamaManager>()?.InventorySystem;
+        var known = pieces
+            .Select(piece => (Piece: piece, Puzzle: _duskspireData.GetPuzzleById(piece.Id)))
+            .Where(each => each.Puzzle is not null)
+            .ToList();
+        var held = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var group in known.GroupBy(each => each.Puzzle!.Id, StringComparer.Ordinal))
+        {
+            var required = group.First().Puzzle!.RequiredShardToUnlock;
+            var owned = (int)Math.Min(inventory?.Find(group.Key)?.Count ?? 0, required);
+            held[group.Key] = Math.Max(0, owned - group.Count(each => each.Piece.Dust <= 0));
+        }
+
+        List<CardFace> faces = [];
+        foreach (var (piece, puzzle) in known)
+        {
+            var required = puzzle!.RequiredShardToUnlock;
+            var rarity = _duskspireData.GetRarityIconByRarityIndex(puzzle.Rarity);
+            if (piece.Dust > 0)
+            {
+                faces.Add(new CardFace(rarity, required, required, piece.Dust, IsNew: false));
+                continue;
+            }
+            var before = held[puzzle.Id];
+            held[puzzle.Id] = before + 1;
+            faces.Add(new CardFace(rarity, Math.Min(before + 1, required), required, 0, IsNew: before == 0));
+        }
+        return faces;
+    }
+
     /// <summary>The pack has burst: its presentation gives way to the rewards.</summary>
     public void HidePresentationPackUI() => _presentationRoot.SetActive(false);
 
@@ -173,6 +217,7 @@ public sealed class UICardOpening : GameScreen
             var card = World.Instantiate(_cardTemplate, _cardContainer);
             _spawnedCards.Add(card);
             card.Init(config.Sprite, config.AllIds);
+            card.ShowFace(config.Face);
             if (!string.IsNullOrEmpty(config.FocusId))
                 card.FocusById(config.FocusId);
         }

@@ -104,11 +104,11 @@ public sealed partial class AccountManager
     }
 
     /// <summary>
-    /// Forgets on this device the providers that the account is no longer linked to, since a log-out on another
-    /// device unlinks them for every device of the account; the rows follow. Nothing changes when the account cannot
-    /// be read.
+    /// Makes this device's markers follow the account's links on the server, since the devices of an account share
+    /// them: a log-out on another device unlinks the provider for every device, and a sign-in there links it again
+    /// for every device. The rows follow. Nothing changes when the account cannot be read.
     /// </summary>
-    public async Task ForgetLinksEndedElsewhereAsync()
+    public async Task FollowLinksOfTheAccountAsync()
     {
         if (
             !Nakama.IsNakamaInitialized
@@ -118,26 +118,49 @@ public sealed partial class AccountManager
             return;
         await MainThreadUtil.WaitMainThread();
         ProviderList[] providers = [ProviderList.Quillon, ProviderList.Google, ProviderList.Facebook];
-        var ended = providers.Where(provider => IsLinked(provider) && !account.Links.Contains($"{provider}"));
-        foreach (var provider in ended.ToList())
+        foreach (var provider in providers)
         {
-            switch (provider)
-            {
-                case ProviderList.Quillon:
-                    (_quillonManager ?? Require<QuillonManager>()).LogOut();
-                    Info.QuillonId = "";
-                    break;
-                case ProviderList.Google:
-                    Info.GoogleId = "";
-                    break;
-                case ProviderList.Facebook:
-                    (_facebookManager ?? Require<FacebookManager>()).LogOut();
-                    Info.FacebookId = "";
-                    break;
-            }
-            await SaveCredential(provider);
+            var linkedThere = account.Links.Contains($"{provider}");
+            if (IsLinked(provider) && !linkedThere)
+                await ForgetLinkAsync(provider);
+            else if (!IsLinked(provider) && linkedThere)
+                AdoptLink(provider);
         }
     }
+
+    async Task ForgetLinkAsync(ProviderList provider)
+    {
+        switch (provider)
+        {
+            case ProviderList.Quillon:
+                (_quillonManager ?? Require<QuillonManager>()).LogOut();
+                Info.QuillonId = "";
+                break;
+            case ProviderList.Google:
+                Info.GoogleId = "";
+                break;
+            case ProviderList.Facebook:
+                (_facebookManager ?? Require<FacebookManager>()).LogOut();
+                Info.FacebookId = "";
+                break;
+        }
+        await SaveCredential(provider);
+    }
+
+    /// <summary>
+    /// Linked from another device, whose sign-in this one does not hold: the marker says only that the account is
+    /// linked, and a log-out from here unlinks it as one from there would.
+    /// </summary>
+    void AdoptLink(ProviderList provider)
+    {
+        DeviceSettings.SaveString(
+            GetPrefId(provider),
+            MarkerValue(provider) is { Length: > 0 } id ? id : LinkedElsewhere
+        );
+        OnLoginUpdate?.Invoke();
+    }
+
+    const string LinkedElsewhere = "linked elsewhere";
 
     /// <summary>
     /// Deletes the player's account. Only once the server has done so is the device wiped and the session ended; a

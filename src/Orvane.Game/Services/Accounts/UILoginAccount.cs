@@ -53,7 +53,7 @@ public sealed class UILoginAccount : GameScreen
         _accountManager.OnLinkAccount += InvokeOnLogin;
         _accountManager.SettingsMenuIsOpen = true;
         SendScreenEvent(Events.LinkScreenEntered);
-        _accountManager.ForgetLinksEndedElsewhereAsync().Forget();
+        _accountManager.FollowLinksOfTheAccountAsync().Forget();
     }
 
     public override void Close()

@@ -1,11 +1,13 @@
 using Orvane.Clients.Crashes;
 using Orvane.Clients.Services;
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
+using Orvane.UI;
 
 namespace Orvane.Game.Tests.Services.Accounts;
 
@@ -184,6 +186,69 @@ public sealed class AccountLinkTests
         // The server's answers to a deleted account are expected, and no crash.
         var reports = Path.Combine(game.DataFolder, CrashClient.FolderName);
         Assert.False(Directory.Exists(reports) && Directory.GetFiles(reports).Length > 0);
+    }
+
+    [Fact]
+    public void The_lair_and_the_menu_show_the_coins_that_another_device_of_the_account_earned()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        // Another device of the account plays a run and its mission: the server's balance moves under this menu.
+        game.BackOffice.SetHoldings(
+            Info.NakamaUserId,
+            wallet: new() { [DuskspireController.VADUVAZID] = 403 },
+            items: []
+        );
+        int[] Shown() => [.. World.FindAll<UICurrency>().Where(counter => counter.IsRunning).Select(c => c.Shown)];
+
+        game.Tap("Duskspire");
+        game.WaitFor(GameStates.Duskspire);
+        game.Settle();
+        game.Run(2);
+        Assert.Contains(403, Shown());
+
+        game.BackOffice.SetHoldings(
+            Info.NakamaUserId,
+            wallet: new() { [DuskspireController.VADUVAZID] = 103 },
+            items: []
+        );
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        game.Settle();
+        game.Run(2);
+        Assert.Contains(103, Shown());
+        Assert.DoesNotContain(403, Shown());
+    }
+
+    [Fact]
+    public void An_account_screen_opened_after_a_deletion_elsewhere_steps_aside_for_the_news_and_reports_no_crash()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        game.Tap("Profile");
+        game.WaitFor(GameStates.ProfileScreen);
+        // Another device of the same account deletes it; the account screen's first calls meet the ended session,
+        // before its panel has finished springing in.
+        var server = game.Nakama.NakamaSystem!;
+        game.Await(() => server.Client.RpcAsync(server.Session, RpcNames.DeleteAccount, null));
+        game.AllowError("answered 410 Gone");
+        game.Tap("Account");
+        game.WaitFor(GamePopupType.AccountDeleted);
+        game.Run(1);
+
+        Assert.Single(World.FindAll<DialogLayer>(), layer => layer.IsRunning && !layer.IsCovered);
+        var title = Localization.Find("account_title")!;
+        var accountTitle = World.FindAll<Label>().Single(label => label.IsRunning && label.Text == title);
+        Assert.True(IsFadedOut(accountTitle.Object), "The account panel's ribbon shows behind the news.");
+        var reports = Path.Combine(game.DataFolder, CrashClient.FolderName);
+        Assert.False(Directory.Exists(reports) && Directory.GetFiles(reports).Length > 0);
+        Assert.DoesNotContain(game.Errors, error => error.Contains("401"));
+
+        static bool IsFadedOut(SceneObject? node)
+        {
+            for (; node is not null; node = node.Parent)
+                if (node.Get<CanvasGroup>() is { Alpha: 0 })
+                    return true;
+            return false;
+        }
     }
 
     [Fact]

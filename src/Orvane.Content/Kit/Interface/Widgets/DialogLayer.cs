@@ -26,10 +26,13 @@ public sealed class DialogLayer(SceneObject panel) : Component
             SetCovered(top != this);
     }
 
-    /// <summary>Uses the panel's own group, the one that its entrance fades in, which has ended by then.</summary>
+    /// <summary>
+    /// Uses the panel's own group, the one that its entrance fades in. A dialog may come over it before that entrance
+    /// has ended, so a covered panel is hidden again at each frame that the entrance has shown it.
+    /// </summary>
     void SetCovered(bool covered)
     {
-        if (covered == IsCovered)
+        if (covered == IsCovered && !(covered && panel.Get<CanvasGroup>() is { Alpha: > 0 }))
             return;
         IsCovered = covered;
         var group = panel.Get<CanvasGroup>() ?? panel.Add(new CanvasGroup());

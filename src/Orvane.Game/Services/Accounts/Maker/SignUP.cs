@@ -67,14 +67,18 @@ public sealed class SignUP : Component
 
     protected override void OnFrame()
     {
+        // A press of a complete form is the only one that sends anything, so the button looks usable only then.
+        _signUpBtn.Interactable = IsComplete;
         if (_confirmationEmailObj.IsActive)
             ShowWait();
     }
 
+    bool IsComplete => _passwordInput.Text.Length > 0 && _emailInput.Text.Length > 0 && _privacyToggle.IsOn;
+
     public void SignUp()
     {
         GameLog.Debug(GameLogCategory.General).Log("SIGNUP!");
-        if (_passwordInput.Text.Length > 0 && _emailInput.Text.Length > 0 && _privacyToggle.IsOn)
+        if (IsComplete)
         {
             _signingUpAs = _emailInput.Text;
             _quillonManager.SignUp(_emailInput.Text, _passwordInput.Text, _emailToggle.IsOn);
