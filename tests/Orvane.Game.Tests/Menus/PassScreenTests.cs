@@ -331,12 +331,7 @@ public sealed class PassScreenTests
     public void A_claimed_mission_leaves_the_list_and_its_experience_reaches_the_track(bool callFails)
     {
         using var game = GameDriver.Boot();
-        var nakama = game.Get<NakamaManager>();
-        var run = new Progress { Seed = game.OpenRunOnServer(), Distance = 900 };
-        game.Clock.Advance(TimeSpan.FromMinutes(1));
-        game.Await(() => nakama.SendProgressAsync(run));
-        var pass = OpenPass(game);
-        game.Tap("pass_tab_missions");
+        var pass = MissionsAfterARun(game);
         var listed = pass._missionViews.Count;
         var done = pass._missionViews.First(row => row.State == EntryState.Completed);
         var xp = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.Count;
@@ -359,12 +354,7 @@ public sealed class PassScreenTests
     public void A_claimed_mission_s_experience_rises_beside_the_other_missions_titles_to_the_tab_of_the_track()
     {
         using var game = GameDriver.Boot();
-        var nakama = game.Get<NakamaManager>();
-        var run = new Progress { Seed = game.OpenRunOnServer(), Distance = 900 };
-        game.Clock.Advance(TimeSpan.FromMinutes(1));
-        game.Await(() => nakama.SendProgressAsync(run));
-        var pass = OpenPass(game);
-        game.Tap("pass_tab_missions");
+        var pass = MissionsAfterARun(game);
         var done = pass._missionViews.Last(row => row.State == EntryState.Completed);
         var above = pass._missionViews.TakeWhile(row => row != done).Select(row => row._descriptionLabel).ToList();
         Assert.NotEmpty(above);
@@ -444,12 +434,7 @@ public sealed class PassScreenTests
             ],
         };
         using var game = GameDriver.Boot(server: server => server with { Catalog = shipped with { Season = day } });
-        var nakama = game.Get<NakamaManager>();
-        var run = new Progress { Seed = game.OpenRunOnServer(), Distance = 900 };
-        game.Clock.Advance(TimeSpan.FromMinutes(1));
-        game.Await(() => nakama.SendProgressAsync(run));
-        var pass = OpenPass(game);
-        game.Tap("pass_tab_missions");
+        var pass = MissionsAfterARun(game);
         var note = pass._noMissionsNote!;
         Assert.False(note.IsActiveInHierarchy);
 
@@ -588,5 +573,16 @@ public sealed class PassScreenTests
         public Transform Transform => transform;
 
         public void TriggerClaimAnimation() => Animations++;
+    }
+
+    /// <summary>A run of 900 m that completes missions, then the pass open on its missions page.</summary>
+    static UIBattlePass MissionsAfterARun(GameDriver game)
+    {
+        var run = new Progress { Seed = game.OpenRunOnServer(), Distance = 900 };
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Await(() => game.Get<NakamaManager>().SendProgressAsync(run));
+        var pass = OpenPass(game);
+        game.Tap("pass_tab_missions");
+        return pass;
     }
 }

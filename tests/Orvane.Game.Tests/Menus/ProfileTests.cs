@@ -134,11 +134,16 @@ public sealed class ProfileTests
         game.Tap("profile_save");
         Assert.False(game.Shows("Puts on"));
 
+        Assert.Equal(["prop_grimoire", "prop_rod_of_ruin"], HeldProps(game.Get<ModelViewerInput>().CurrentSkin!));
+
+        // A locked prop tried on last leaves the turntable once the choice is worn.
         Pick(game, profile, "prop_none");
+        Pick(game, profile, "prop_flame_torch");
         Pick(game, profile, "prop_grimoire");
         Assert.True(game.Shows("Puts down Rod of Ruin, Grimoire"));
         game.Tap("profile_save");
         Assert.Equal(Look("skin_frostbite"), Worn(game));
+        Assert.Equal(["prop_none"], HeldProps(game.Get<ModelViewerInput>().CurrentSkin!));
     }
 
     /// <summary>The frame follows each tap, so what he wears keeps a tick of its own until the choice is worn.</summary>

@@ -69,6 +69,10 @@ public sealed partial class UIProfileScreen
             saved[hand] = prop;
         if (_currentSelectedSkin is not null)
             _gameManager.CurrentSelectedSkin = _currentSelectedSkin;
+        // The turntable may still show a locked look that was only tried on: it turns to what he now wears.
+        if (_gameManager.CurrentSelectedSkin is { } worn)
+            _skinSelectedEvent.Raise(worn);
+        _resetAllPropsEvent.Raise();
         _skinSelectedSavedEvent?.Raise();
         _gameManager.SaveSkinSelection();
         ShowWhetherWorn();
