@@ -13,6 +13,7 @@ static class BundleFixtures
             Condition = BundleConditions.OUT_CURRENCY,
             SubCondition = need,
             Active = true,
+            PurchaseLimit = 1,
             Achievement = new Achievement
             {
                 Id = $"{id}_1_0",

@@ -113,7 +113,10 @@ public sealed class LimitedBundleTests
         var bundles = game.Get<LimitedBundlesManager>();
         var now = game.Clock.GetUtcNow().ToUnixTimeSeconds();
 
-        Assert.Equal([Coins, "short_of_tokens", "short_of_event_tokens"], bundles.Bundles.Select(each => each.Id));
+        Assert.Equal(
+            [Coins, "short_of_tokens", "spare_tokens", "short_of_event_tokens"],
+            bundles.Bundles.Select(each => each.Id)
+        );
         Assert.All(bundles.Bundles, bundle =>
             Assert.InRange(bundle.Achievement!.ExpireTimeSec - now, 1, TimeSpan.FromDays(7).TotalSeconds)
         );
@@ -278,7 +281,7 @@ public sealed class LimitedBundleTests
         game.Run(4);
         game.Settle();
 
-        Assert.Equal(3, bundles.Bundles.Count);
+        Assert.Equal(4, bundles.Bundles.Count);
         Assert.All(bundles.Bundles, bundle => Assert.True(bundle.Achievement!.Count > 0));
     }
 

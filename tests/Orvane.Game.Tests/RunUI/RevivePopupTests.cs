@@ -3,6 +3,7 @@ using Orvane.Data.Managers;
 using Orvane.Data.Payload;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
 using Orvane.Game.Tests.Progression;
 using Orvane.Managers;
 using Orvane.UI;
@@ -76,6 +77,31 @@ public sealed class RevivePopupTests
         game.WaitFor(GameStates.GameOver, seconds: 1);
         game.WaitFor(GameStates.ResultScreen);
         Assert.Single(game.Network.RequestsTo(RpcNames.EndOfRun));
+    }
+
+    /// <summary>The advertisement comes in during the countdown, just as the player clicks the token button's lower edge.</summary>
+    [Fact]
+    public void An_advertisement_that_comes_in_late_moves_nothing_and_a_click_on_the_token_button_pays_with_a_token()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
+        var limits = game.Get<AdMediationManager>().AdsSettings!.Rewarded!;
+        var perDay = limits.PerDay;
+        limits.PerDay = 0;
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Run(0.6f);
+        var pay = Popup(game)._reviveWithTokensButton!.RectTransform;
+        var (before, lowerEdge) = (pay.WorldRect, new Vector2(pay.WorldRect.Center.X, pay.WorldRect.Min.Y + 10));
+        limits.PerDay = perDay;
+        game.Run(1);
+        Assert.True(game.CanTap("revive_with_ad"));
+        Assert.Equal(before, pay.WorldRect);
+
+        var click = Canvas.ToPixels(lowerEdge) / Application.ScreenSize;
+        game.TapAt(click.X, click.Y);
+        game.WaitFor(GameStates.Running);
+        Assert.Equal((1, 0), (game.Manager.RevivesByToken, game.Manager.RevivesByAd));
+        Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("revive_token"));
     }
 
     [Fact]
@@ -208,6 +234,38 @@ public sealed class RevivePopupTests
         game.Tap("Revive");
         game.WaitFor(GameStates.Running);
         Assert.Equal(4, game.Server.Inventory["revive_token"]);
+    }
+
+    /// <summary>The one-off bundle of tokens was bought at the first death: short again later, the button still leads to more.</summary>
+    [Fact]
+    public void Short_of_tokens_at_a_later_death_the_token_button_still_leads_to_more()
+    {
+        using var game = LimitedBundleTests.Boot(
+            server: LimitedBundleTests.Flag(
+                ("short_of_tokens", new { ShowSettings = new { PopsAtStart = false } }),
+                ("spare_tokens", new { })
+            )
+        );
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("Revive");
+        game.WaitFor(GamePopupType.LimitedBundle);
+        game.Tap(World.Find<LimitedBundlePopUp>()!._buyBtn);
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        game.Settle();
+        game.Tap("Revive");
+        DieAgain(game);
+        game.Tap("Revive");
+        DieAgain(game);
+
+        Assert.Equal(("4", "2"), (Popup(game)._nextReviveCostLabel.Text, Popup(game)._tokenLeftLabel.Text));
+        Assert.True(game.Shows("Get tokens") && Popup(game)._reviveWithTokensButton!.Interactable);
+        game.Tap("Revive");
+        game.WaitFor(GamePopupType.LimitedBundle);
+        Assert.Equal("spare_tokens", game.Get<LimitedBundlesManager>().CurrentBundle?.Id);
+        Assert.True(game.Shows("Spare Tokens"));
     }
 
     [Theory]

@@ -17,6 +17,15 @@ public static class BundleLook
                 [
                     Bundle("short_of_coins", Theme.Gold, "vorgath/gleeful", "icons/coin"),
                     Bundle("short_of_tokens", Theme.Plum, "vorgath/smug", "icons/revive_token"),
+                    // Always at hand once the one-off offer of tokens has been bought, so that a revive short of
+                    // tokens always leads to more.
+                    Bundle(
+                        "spare_tokens",
+                        Theme.Plum,
+                        "vorgath/gleeful",
+                        "icons/revive_token",
+                        background: "short_of_tokens"
+                    ),
                     Bundle(
                         "short_of_event_tokens",
                         Theme.Magic,
@@ -29,7 +38,15 @@ public static class BundleLook
         );
 
     /// <param name="goodsRewardId">The reward that the goods are, where its picture depends on what is running.</param>
-    static LimitedBundleSO Bundle(string id, Color accent, string character, string goods, string? goodsRewardId = null)
+    /// <param name="background">The offer whose backdrop it shares, where it has none of its own.</param>
+    static LimitedBundleSO Bundle(
+        string id,
+        Color accent,
+        string character,
+        string goods,
+        string? goodsRewardId = null,
+        string? background = null
+    )
     {
         LimitedBundleSO look = null!;
         look = new LimitedBundleSO
@@ -39,7 +56,7 @@ public static class BundleLook
             // The menu's button shows what the offer sells, under its name: a gift box would promise it free.
             MainMenuIcon = Pictures.Get(goods),
             GoodsRewardId = goodsRewardId,
-            BundleBackground = Pictures.Get($"bundles/{id}"),
+            BundleBackground = Pictures.Get($"bundles/{background ?? id}"),
             CharacterSprite = Pictures.Get(character),
             CharacterPrefab = () => Character(Pictures.Get(character)),
             DecorationPrefab = () => Decoration(accent, look.GoodsIcon ?? Pictures.Get(goods)),

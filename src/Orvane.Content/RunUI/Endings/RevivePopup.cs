@@ -24,9 +24,10 @@ public static class RevivePopup
 
         var tokens = new TokenPart();
         var watch = Ui.Button("revive_with_ad", ButtonLook.Magic, Pictures.Get("icons/ad"));
+        var watchPlace = Ui.Group(watch).Named("Advertisement place").Sized(0, Theme.ButtonHeight);
         var decline = Ui.SmallButton("revive_decline", ButtonLook.Quiet);
 
-        var dialog = Ui.Dialog("revive_title", scene, nextReward, tokens.Purse, tokens.Pay, watch, decline);
+        var dialog = Ui.Dialog("revive_title", scene, nextReward, tokens.Purse, tokens.Pay, watchPlace, decline);
         dialog.Panel.Spaced(22);
         var countDown = ComingBack(dialog);
 
@@ -41,6 +42,7 @@ public static class RevivePopup
                 _countDownContainer = countDown.Root,
                 _counterLabel = countDown.Number,
                 _reviveWithAdsButton = watch,
+                _reviveWithAdsPlace = watchPlace,
                 _tokenLeftLabel = tokens.Balance,
                 _nextReviveCostLabel = tokens.Price,
                 _shortOfTokens = tokens.TooFew,

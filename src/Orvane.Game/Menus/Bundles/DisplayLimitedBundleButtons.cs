@@ -35,7 +35,7 @@ public sealed class DisplayLimitedBundleButtons : Component
                 );
             if (!bundle.ShowSettings.IsOnMainMenu || exists || bundle.Achievement is not { } achievement)
                 continue;
-            if (achievement.TotalClaimTimeSec > 0 || LimitedBundlesManager.IsBoughtToLimit(achievement))
+            if (achievement.TotalClaimTimeSec > 0 || LimitedBundlesManager.IsBoughtToLimit(bundle))
                 continue;
             if (!achievement.IsActive)
             {

@@ -101,15 +101,16 @@ public sealed partial class LimitedBundlesManager : Manager
     static bool IsOnSale(LimitedBundle bundle) =>
         bundle.Achievement is { } achievement
         && achievement.ClaimTimeSec <= 0
-        && !IsBoughtToLimit(achievement)
+        && !IsBoughtToLimit(bundle)
         && IsOnTime(achievement, Now);
 
     /// <summary>
     /// Every purchase the bundle allows has been counted, though its claim may not have landed yet: it is sold out all
-    /// the same.
+    /// the same. A bundle without a limit counts only its activation, and is never sold out.
     /// </summary>
-    internal static bool IsBoughtToLimit(Achievement achievement) =>
-        achievement.MaxCount > 0 && achievement.Count >= achievement.MaxCount;
+    internal static bool IsBoughtToLimit(LimitedBundle bundle) =>
+        bundle is { PurchaseLimit: not 0, Achievement: { MaxCount: > 0 } achievement }
+        && achievement.Count >= achievement.MaxCount;
 
     protected override void OnCreate()
     {

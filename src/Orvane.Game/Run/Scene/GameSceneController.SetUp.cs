@@ -66,6 +66,10 @@ public sealed partial class GameSceneController
 
         BeginGeneration();
         _gameManager.IsReviveActive = !_isPerkRun && !isFirstRun;
+        if (!_gameManager.IsReviveActive)
+            GameLog
+                .Debug(GameLogCategory.UI)
+                .Log($"[REVIVE] none in this run: {(_isPerkRun ? "a perk run" : "the first run")}");
         _onHeroRunInitialized.Raise(_heroConfig!);
     }
 

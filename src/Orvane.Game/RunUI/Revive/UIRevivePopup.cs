@@ -25,6 +25,12 @@ public sealed partial class UIRevivePopup : GameScreen
     public required SceneObject _countDownContainer;
     public required SceneObject _selectCountDownContainer;
     public required Button _reviveWithAdsButton;
+
+    /// <summary>
+    /// Keeps the advertisement button's place for as long as an advertisement may yet be offered in this opening, so
+    /// that the token button does not move under a click when the advertisement comes in during the countdown.
+    /// </summary>
+    internal SceneObject? _reviveWithAdsPlace;
     public required Label _counterLabel;
     public required Label _selectCounterLabel;
     public required Label _tokenLeftLabel;
@@ -180,10 +186,10 @@ public sealed partial class UIRevivePopup : GameScreen
 
     void UpdateCanReviveWithAds()
     {
-        _canReviveWithAds =
-            _gameManager.CurrentRun.CanReviveWithAds()
-            && _adMediationManager.CanShowAd(AdTypes.Rewarded)
-            && _gameManager.CurrentFTUEStep == FTUEStep.Done;
+        // The run's count and the tutorial hold for the whole opening; only the advertisement itself may come later.
+        var mayBeOffered = _gameManager.CurrentRun.CanReviveWithAds() && _gameManager.CurrentFTUEStep == FTUEStep.Done;
+        _canReviveWithAds = mayBeOffered && _adMediationManager.CanShowAd(AdTypes.Rewarded);
+        _reviveWithAdsPlace?.SetActive(mayBeOffered);
         _reviveWithAdsButton.Object.SetActive(_canReviveWithAds);
     }
 

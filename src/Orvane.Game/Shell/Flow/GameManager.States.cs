@@ -51,6 +51,10 @@ public sealed partial class GameManager
 
         if (newState == GameStates.ReviveAsk && !(IsOnline && IsReviveActive))
         {
+            // Traced with the offer's own steps: a run that ends unasked says why.
+            GameLog
+                .Debug(GameLogCategory.UI)
+                .Log($"[REVIVE] not offered: {(IsOnline ? "this run has no revive" : "the server is away")}");
             ChangeState(GameStates.GameOver);
             return;
         }
