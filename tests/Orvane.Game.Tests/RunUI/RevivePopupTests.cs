@@ -218,13 +218,7 @@ public sealed class RevivePopupTests
         using var game = LimitedBundleTests.Boot(
             server: LimitedBundleTests.Flag(("short_of_tokens", new { ShowSettings = new { PopsAtStart = false } }))
         );
-        game.StartRun(FixtureLevels.WallAhead);
-        game.WaitFor(GameStates.ReviveAsk);
-        game.Tap("Revive");
-        game.WaitFor(GamePopupType.LimitedBundle);
-        game.Tap(World.Find<LimitedBundlePopUp>()!._buyBtn);
-        game.Tap("checkout_pay");
-        game.WaitFor(GamePopupType.RewardPopUp);
+        BuyTokensFromTheFirstDeath(game);
         game.Run(15);
         Assert.Equal(GameStates.ReviveAsk, game.State);
 
@@ -246,13 +240,7 @@ public sealed class RevivePopupTests
                 ("spare_tokens", new { })
             )
         );
-        game.StartRun(FixtureLevels.WallAhead);
-        game.WaitFor(GameStates.ReviveAsk);
-        game.Tap("Revive");
-        game.WaitFor(GamePopupType.LimitedBundle);
-        game.Tap(World.Find<LimitedBundlePopUp>()!._buyBtn);
-        game.Tap("checkout_pay");
-        game.WaitFor(GamePopupType.RewardPopUp);
+        BuyTokensFromTheFirstDeath(game);
         game.Tap("common_continue");
         game.Settle();
         game.Tap("Revive");
@@ -395,5 +383,17 @@ public sealed class RevivePopupTests
         game.Run(1);
         game.Do(game.Runner.Death);
         game.WaitFor(GameStates.ReviveAsk);
+    }
+
+    /// <summary>A death short of tokens, whose token button opens their bundle, bought through the checkout.</summary>
+    static void BuyTokensFromTheFirstDeath(GameDriver game)
+    {
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("Revive");
+        game.WaitFor(GamePopupType.LimitedBundle);
+        game.Tap(World.Find<LimitedBundlePopUp>()!._buyBtn);
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
     }
 }
