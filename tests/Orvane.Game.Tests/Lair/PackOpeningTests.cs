@@ -30,20 +30,24 @@ public sealed class PackOpeningTests
         var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
         var rewards = World.Find<UICardOpening>()!.Rewards;
 
-        // Run pieces come without a pack: the first item is presented at once, and Next is off while its card plays.
+        // Run pieces come without a pack: the first item is presented at once, under a word of where it was found.
         Assert.False(World.Find<UICardOpening>()!._cardPackObject.IsActive);
         Assert.Equal(Math.Min(game.Manager.RunProgress.Distance / 150, 5), rewards.Sum(reward => reward.ShardsGiven));
+        Assert.True(game.Shows("Found on this run"));
         Assert.True(game.Shows($"1 / {rewards.Count}") && game.Shows(rewards[0].Name));
-        Assert.False(game.CanTap("pack_next"));
-        game.Do(sequence.OnNextReward);
-        Assert.Equal(0, sequence.CurrentIndex);
         // Under the pointer, the tile swells from the size it is shown at.
         var tile = World.Find<PuzzleItemController>()!;
         game.Tap(tile._interactionButton);
         game.Step(10);
         Assert.InRange(tile.Transform.LocalScale.X, 2.01f, 2.1f);
-        game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.True(game.CanTap("pack_next"));
+        // A press while the card plays does nothing, and Next keeps its look the while, so that it does not flicker.
+        Assert.False(sequence.IsCardFinished);
+        for (; !sequence.IsCardFinished; game.Step(20))
+        {
+            Assert.True(game.CanTap("pack_next"));
+            game.Do(sequence.OnNextReward);
+            Assert.Equal(0, sequence.CurrentIndex);
+        }
 
         var held = game.Server.Inventory;
         foreach (var reward in rewards.Where(reward => reward.DustRewardAmount == 0))
@@ -76,8 +80,8 @@ public sealed class PackOpeningTests
         var cells = tile.Object.GetInChildren<GridSelectionController>(includeInactive: true)!;
         Assert.Equal($"{heldBefore}/{required}", tile._itemShardText.Text);
         Assert.Equal(heldBefore, LitCells(cells));
-        // New is an item of which nothing was held: a further piece of one is not.
-        Assert.Equal(heldBefore == 0, sequence._newPuzzleBanner.IsActive);
+        // New is a piece that the item still needed, as the packs' guarantee counts them, whatever was held before.
+        Assert.True(sequence._newPuzzleBanner.IsActive);
 
         game.WaitUntil(() => sequence.IsCardFinished);
         var complete = heldBefore + given >= required;
@@ -222,11 +226,11 @@ public sealed class PackOpeningTests
 
     /// <summary>
     /// Each card's plate counts on from the pieces of its item held before the pack, or shows the Dust that a spare
-    /// turned into; the first piece of an item not held before is new. The server has credited the pack by then.
+    /// turned into; a piece that its item needed is new. The server has credited the pack by then.
     /// </summary>
     [Theory]
-    [InlineData(0, "2/3 · 1/4 new · 3/3 · +5 dust")]
-    [InlineData(2, "2/3 · 3/4 · 3/3 · +5 dust")]
+    [InlineData(0, "2/3 new · 1/4 new · 3/3 new · +5 dust")]
+    [InlineData(2, "2/3 new · 3/4 new · 3/3 new · +5 dust")]
     public void A_cards_plate_counts_its_items_pieces_held_with_it_or_the_Dust_of_a_spare(int jarsBefore, string faces)
     {
         using var game = GameDriver.Boot(
@@ -254,6 +258,22 @@ public sealed class PackOpeningTests
             )
         );
         Assert.All(cards, card => Assert.NotNull(card._rarityImage!.Sprite));
+    }
+
+    /// <summary>What gave the pieces is said over them: a pack, a run's end with its results to follow, or a reward.</summary>
+    [Theory]
+    [InlineData(CardPackTypes.Small, GameStates.Duskspire, "Out of the pack")]
+    [InlineData(CardPackTypes.None, GameStates.ResultScreen, "Found on this run")]
+    [InlineData(CardPackTypes.None, GameStates.BattlePass, "Yours now")]
+    public void The_items_presented_say_where_their_pieces_came_from(CardPackTypes size, GameStates then, string words)
+    {
+        using var game = GameDriver.Boot();
+        var sequence = Open(game, size, [new(Jar, 1, 0, 1, 0), new(Stool, 0, 0, 1, 0)], then);
+        game.WaitUntil(() => sequence.Object.IsActiveInHierarchy, seconds: 8);
+        Assert.True(game.Shows(words), words);
+        // The count is of items, not of the cards of their pieces.
+        Assert.Contains("Item", game.Texts);
+        Assert.True(game.Shows("1 / 2"));
     }
 
     /// <summary>A large pack throws out fifteen cards: they overlap more, on the same shallow arc, and none leaves the screen.</summary>

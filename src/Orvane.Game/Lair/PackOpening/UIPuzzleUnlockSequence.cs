@@ -298,12 +298,11 @@ public sealed class UIPuzzleUnlockSequence : Component
         _canvasGroup.Alpha = 1;
     }
 
-    /// <summary>Next is off while a card plays, so that it never looks ready for a press that it would ignore.</summary>
-    void SetCardFinished(bool isFinished)
-    {
-        _isCardFinished = isFinished;
-        _nextButton.Interactable = isFinished;
-    }
+    /// <summary>
+    /// A press while a card plays is ignored, not refused: Next keeps its look, for turning it off and on again with
+    /// every card made it flicker.
+    /// </summary>
+    void SetCardFinished(bool isFinished) => _isCardFinished = isFinished;
 
     IEnumerator<Wait> PresentCard(CardReward reward)
     {
@@ -347,8 +346,8 @@ public sealed class UIPuzzleUnlockSequence : Component
         tile.Init(puzzle, room?.RoomIconImage?.Object, reward.RarityIcon, start, level, score, false, null);
         ShowPiecesHeld(tile, puzzle, start, reward.RarityIcon);
 
-        // New is an item the player held no piece of before this pack: never a spare, nor a further piece.
-        _newPuzzleBanner.SetActive(reward.DustRewardAmount <= 0 && start <= 0);
+        // New is what the item still needed, as the packs' guarantee of new pieces counts them; a spare is Dust.
+        _newPuzzleBanner.SetActive(reward.DustRewardAmount <= 0);
         _itemMessageText.Text = "";
         _puzzleNameText.Text = reward.Name;
         _shardsGivenText.Text = $"X{reward.ShardsGiven}";
