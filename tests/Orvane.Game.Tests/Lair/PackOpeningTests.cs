@@ -6,6 +6,7 @@ using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
+using Orvane.Server;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Lair;
@@ -336,12 +337,19 @@ public sealed class PackOpeningTests
         game.WaitFor(GameStates.Duskspire);
     }
 
-    [Fact]
-    public void The_room_ready_page_shows_the_rooms_villain_and_leads_to_that_room_in_the_tower()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_room_ready_page_names_each_ready_room_and_leads_to_the_first_in_the_tower(bool secondReady)
     {
-        // The ready room is the lowest of three, out of sight from the tower's top.
-        var rooms = LairCatalog.Shipped.Rooms.Take(3).Select(room => room.Id).ToArray();
-        using var game = GameDriver.Boot(RoomReady with { Rooms = rooms });
+        // The first ready room is the lowest of three, out of sight from the tower's top.
+        var shipped = LairCatalog.Shipped.Rooms.Take(3).ToArray();
+        var rooms = shipped.Select(room => room.Id).ToArray();
+        var pieces = Catalog.Shipped.LairRules.Rarities[shipped[2].Items[0].Rarity].Pieces;
+        var items = new Dictionary<string, long>(RoomReady.Items);
+        if (secondReady)
+            items[shipped[2].Items[0].Id] = pieces;
+        using var game = GameDriver.Boot(RoomReady with { Rooms = rooms, Items = items });
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
         game.Tap("pack_next");
@@ -349,6 +357,10 @@ public sealed class PackOpeningTests
         var room = LairRooms.Catalog.GetRoomByPuzzleId(Jar)!;
         Assert.Equal(rooms[0], room.Id);
         Assert.Same(room.RoomIconImage!.Object, sequence._roomReadyPortrait!.Sprite);
+        // Every room that can level is named, not only the first, whose page it is.
+        var third = $"{char.ToUpperInvariant(rooms[2][0])}{rooms[2][1..]}'s floor";
+        Assert.Equal(secondReady, game.Shows($"Also ready to level up: {third}"));
+        Assert.False(game.Shows(third + " can rise"));
 
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);

@@ -316,6 +316,7 @@ public static class PackOpeningScreen
             .Hidden();
 
         var roomReady = Ui.Body(size: 44).Wrapping();
+        var othersReady = Ui.Body(size: 40).Wrapping().Tinted(Theme.Gold);
         var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 520);
         var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Magic, Pictures.Get("icons/home")).Sized(720, 0);
         var lairPage = Ui.Group(
@@ -326,6 +327,7 @@ public static class PackOpeningScreen
                 readyPortrait.Anchored(Anchor.Center, 0, 280).Object.SpringingIn(),
                 Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
                 roomReady.Object.Sized(920, 200).Anchored(Anchor.Center, 0, -110),
+                othersReady.Object.Sized(920, 110).Anchored(Anchor.Center, 0, -265).Hidden(),
                 goToLair.Object.Anchored(Anchor.Center, 0, -400).SpringingIn(0.2f)
             )
             .Named("Room ready")
@@ -371,6 +373,8 @@ public static class PackOpeningScreen
                 _roomReadyPortrait = readyPortrait,
                 _roomReadyFormat = "pack_room_ready_text",
                 _roomNameFormat = "duskspire_room_name",
+                _otherRoomsReadyText = othersReady,
+                _otherRoomsReadyFormat = "pack_rooms_also_ready",
                 _delayBetweenCards = 1.6f,
             }
         );
