@@ -327,7 +327,7 @@ public static class PackOpeningScreen
                 readyPortrait.Anchored(Anchor.Center, 0, 280).Object.SpringingIn(),
                 Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
                 roomReady.Object.Sized(920, 200).Anchored(Anchor.Center, 0, -110),
-                othersReady.Object.Sized(920, 110).Anchored(Anchor.Center, 0, -265).Hidden(),
+                othersReady.Object.Sized(920, 100).Anchored(Anchor.Center, 0, -272).Hidden(),
                 goToLair.Object.Anchored(Anchor.Center, 0, -400).SpringingIn(0.2f)
             )
             .Named("Room ready")
