@@ -299,6 +299,31 @@ public sealed class ProfileTests
         Assert.True(game.Shows("Free right hand"));
     }
 
+    /// <summary>A locked prop stands in its hand until the next tap; the turntable, the marks and the words agree.</summary>
+    [Theory]
+    [InlineData("prop_rod_of_ruin prop_flame_torch prop_grimoire", "prop_grimoire prop_rod_of_ruin")]
+    [InlineData("prop_rod_of_ruin prop_flame_torch", "prop_flame_torch")]
+    [InlineData("prop_pet_bat prop_grimoire", "prop_grimoire")]
+    [InlineData("prop_grimoire prop_pet_bat prop_rod_of_ruin", "prop_grimoire prop_rod_of_ruin")]
+    [InlineData("prop_pet_bat prop_pet_bat", "")]
+    public void What_is_seen_marked_and_named_is_one_and_the_same(string taps, string seen)
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        game.Tap("profile_tab_props");
+        var viewer = game.Get<ModelViewerInput>();
+        foreach (var id in taps.Split(' '))
+            Pick(game, profile, id);
+
+        string[] expected = [.. seen.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order()];
+        Assert.Equal(expected, HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none").Order());
+        var marked = Wardrobe.PropsById.Values.Where((_, i) => profile.CurrentItems[i]?.IsSelected == true);
+        Assert.Equal(expected, marked.Select(prop => prop.Id).Where(id => id != "prop_none").Order());
+        // The words beside the button stand while the last tap was on something owned.
+        if (game.CanTap("profile_save"))
+            Assert.Subset(expected.ToHashSet(), profile.ChangesFromWorn().PutOn.Select(item => item.Id).ToHashSet());
+    }
+
     [Fact]
     public void Looking_round_without_a_change_saves_nothing_and_the_name_follows_the_last_look_in_a_new_language()
     {

@@ -109,6 +109,9 @@ public sealed class ModelViewerInput : Component
 
     public void PropSelected(Prop prop) => _currentSkin?.UpdateProp(prop);
 
+    /// <summary>Puts in his hands just these props, whatever he held before.</summary>
+    public void ShowProps(IReadOnlyDictionary<PropType, Prop> props) => _currentSkin?.UpdateAllProps(props);
+
     public void ResetAllProps() => _currentSkin?.UpdateAllProps(_gameManager.CurrentSelectedProps);
 
     public void PlaySkinSelectedAnimation() => _currentSkin?.Animator.SetTrigger(SKIN_SELECTED_TRIGGER);

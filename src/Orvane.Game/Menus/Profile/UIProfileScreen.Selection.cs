@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Generic;
 
 namespace Orvane.UI;
 
@@ -26,7 +27,8 @@ public sealed partial class UIProfileScreen
     /// <summary>
     /// The right hand always holds one prop, the last tapped; only an owned one becomes the choice. A prop of another
     /// hand toggles: tapped while that hand holds a chosen prop, the hand is emptied. A prop that is not owned is only
-    /// tried on. The marks then show what is really chosen.
+    /// tried on, until the next tap: then its hand shows its choice again. The turntable and the marks show the same
+    /// props, the choice with the one tried on in its hand, so that what is named beside the button is what is seen.
     /// </summary>
     public void PropChoiceSelected(int index, bool hasItem)
     {
@@ -36,26 +38,43 @@ public sealed partial class UIProfileScreen
         var prop = props[index];
         FollowName(prop.LocalizedName);
         _localizedNameString?.Refresh();
+        var triedBefore = _triedOnProp;
+        _triedOnProp = null;
         if (prop.PropType == PropType.RightHand)
         {
-            foreach (var button in ButtonsOfHand(PropType.RightHand))
-                button.SelectedIndicatorSetActive(button.Index == index);
             if (hasItem)
                 _currentSelectedProps[PropType.RightHand] = prop;
+            else
+                _triedOnProp = prop;
         }
-        else
+        else if (hasItem)
         {
-            if (hasItem && !_currentSelectedProps.Remove(prop.PropType))
+            if (!_currentSelectedProps.Remove(prop.PropType))
                 _currentSelectedProps[prop.PropType] = prop;
-            foreach (var button in ButtonsOfHand(prop.PropType))
-                button.SelectedIndicatorSetActive(
-                    _currentSelectedProps.TryGetValue(prop.PropType, out var chosen)
-                        && chosen.Id == props[button.Index].Id
-                );
         }
+        // A locked prop of a hand that may be empty toggles too: tapped again, it is taken off.
+        else if (triedBefore?.Id != prop.Id)
+            _triedOnProp = prop;
+
+        var shown = ShownProps();
+        foreach (var button in _currentItems)
+            if (button is not null && button.Index < props.Length)
+                button.SelectedIndicatorSetActive(
+                    shown.TryGetValue(props[button.Index].PropType, out var held) && held.Id == props[button.Index].Id
+                );
         _propSelectedEvent.Raise(prop);
         _propSwapEvent?.Raise();
+        _modelViewer?.Get<ModelViewerInput>()?.ShowProps(shown);
         ShowWhetherWorn();
+    }
+
+    /// <summary>What the turntable holds: the props chosen, with the one tried on in its hand.</summary>
+    Dictionary<PropType, Prop> ShownProps()
+    {
+        Dictionary<PropType, Prop> shown = new(_currentSelectedProps);
+        if (_triedOnProp is { } tried)
+            shown[tried.PropType] = tried;
+        return shown;
     }
 
     public void SaveSelection()
@@ -63,6 +82,7 @@ public sealed partial class UIProfileScreen
         if (!ChoiceDiffersFromWorn())
             return;
 
+        _triedOnProp = null;
         var saved = _gameManager.CurrentSelectedProps;
         saved.Clear();
         foreach (var (hand, prop) in _currentSelectedProps)
@@ -139,12 +159,4 @@ public sealed partial class UIProfileScreen
 
     /// <summary>The way to wear the choice is offered only while it differs from what is worn.</summary>
     void ShowWhetherWorn() => _onWornShown?.Invoke(!ChoiceDiffersFromWorn());
-
-    IEnumerable<Player.SkinPropButtonController> ButtonsOfHand(PropType hand)
-    {
-        Prop[] props = [.. _skinsAndPropsData.PropsById.Values];
-        foreach (var button in _currentItems)
-            if (button is not null && button.Index < props.Length && props[button.Index].PropType == hand)
-                yield return button;
-    }
 }

@@ -65,6 +65,7 @@ public sealed partial class UIProfileScreen : GameScreen
     ProfileScreenTabs _currentTabSelected;
     Skin? _currentSelectedSkin;
     Dictionary<PropType, Prop> _currentSelectedProps = [];
+    Prop? _triedOnProp;
     readonly List<SkinPropButtonController?> _currentItems = [];
 
     public ProfileScreenTabs CurrentTab => _currentTabSelected;
@@ -148,6 +149,7 @@ public sealed partial class UIProfileScreen : GameScreen
         if (!isSkins)
         {
             _currentSelectedProps = new(_gameManager.CurrentSelectedProps);
+            _triedOnProp = null;
             _resetAllPropsEvent.Raise();
             ShowChosenSkin();
             NameChosenProp();
