@@ -59,6 +59,43 @@ public sealed class LairScreenTests
         game.WaitFor(GameStates.Running);
     }
 
+    /// <summary>
+    /// Bought from halfway down the tower, the new floor is reached by a scroll over many frames, and wherever it is
+    /// seen on the way it stands behind its rubble.
+    /// </summary>
+    [Fact]
+    public void The_view_scrolls_up_to_a_bought_floor_which_shows_its_rubble_all_the_way()
+    {
+        var rooms = LairCatalog.Shipped.Rooms.Take(8).Select(room => "room_" + room.Id).ToArray();
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 100_000, Items = Owning(rooms) });
+        var lair = OpenLair(game);
+        var next = lair.NextRoomToUnlock!.Id;
+        game.Do(() => lair._scrollRect.Progress = 0.6f);
+        game.Step(2);
+        var start = lair._scrollRect.Offset;
+        game.Do(() => lair.OpenPurchasePopupUI(next));
+        game.Tap("duskspire_buy_confirm");
+
+        List<float> offsets = [start];
+        for (var frame = 0; frame < 600 && !game.IsOpen(GamePopupType.RoomUnlockedPopup); frame++)
+        {
+            game.Step();
+            offsets.Add(lair._scrollRect.Offset);
+            if (lair.RowAtTop() is { CurrentIndex: 0, Room.Id: var id } row && id == next && offsets[^1] > 0)
+            {
+                var rubble = row.Object.GetInChildren<DSRubbleDynamics>();
+                Assert.True(rubble?.Object.IsActiveInHierarchy, $"The new floor is seen bare at offset {offsets[^1]}.");
+            }
+        }
+
+        Assert.Equal(0, offsets[^1]);
+        var highest = offsets.Max();
+        Assert.True(highest > start, "The floor is added without moving the rooms in view.");
+        var drops = offsets.Zip(offsets.Skip(1), (before, after) => before - after).ToArray();
+        Assert.True(drops.Max() < highest * 0.2f, $"The view jumps {drops.Max()} of {highest} in one frame.");
+        Assert.True(drops.Count(drop => drop > 0) >= 10, "The view rises over too few frames.");
+    }
+
     /// <summary>A pooled row has never shown its rubble before its room is bought, and that rubble still flies.</summary>
     [Fact]
     public void A_bought_rooms_rubble_is_thrown_clear_before_its_tenant_is_presented()

@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.Animation;
 using Orvane.Managers;
 using static Orvane.Data.DuskspireItemsData;
 
@@ -9,6 +10,10 @@ namespace Orvane.UI;
 // Buying a room with coins, and levelling one up. The connection blocker keeps the player's hands off meanwhile.
 public sealed partial class DuskspireController
 {
+    /// <summary>How long the view takes to rise by one floor to a new one; farther takes longer, up to the bound.</summary>
+    const float RiseSeconds = 0.45f;
+    const float RiseSecondsAtMost = 1.2f;
+
     public void OpenPurchasePopupUI(string roomId)
     {
         if (!_canInteract || _duskspireData.GetRoomById(roomId) is not { } room)
@@ -77,13 +82,8 @@ public sealed partial class DuskspireController
             await _gameManager.UpdateHeroRunsUnlockedAsync();
             _duskspireManager.RefreshRoomsInInventory();
 
-            RebuildUnlockedRoomIndices();
-            RebuildContentHeight();
-            _currentTopIndex = -1;
-            UpdateVisibleItems(true);
-            _scrollRect.Progress = 0;
+            await RiseToNewFloorAsync();
             var bought = RowAtTop();
-            bought?.CallRoomPrepareToBuy();
             bought?.CallOnRoomBought();
 
             UnlockNextRoomSetup();
@@ -100,6 +100,44 @@ public sealed partial class DuskspireController
         {
             _canInteract = true;
         }
+    }
+
+    /// <summary>
+    /// The new floor goes on top of the tower. The rooms in view stay where they are as it is added, then the view
+    /// scrolls up to it, the quicker the nearer, and the new floor stands behind its rubble as soon as it is drawn.
+    /// </summary>
+    async Task RiseToNewFloorAsync()
+    {
+        var from = _scrollRect.Offset;
+        RebuildUnlockedRoomIndices();
+        RebuildContentHeight();
+        _scrollRect.StopMovement();
+        from = Math.Clamp(from + Step, 0, _scrollRect.MaxOffset);
+        _scrollRect.Offset = from;
+        _currentTopIndex = -1;
+        UpdateVisibleItems(true);
+        var prepared = PrepareNewFloorIfDrawn(null);
+        var seconds = Math.Clamp(RiseSeconds * MathF.Sqrt(from / Math.Max(Step, 1)), 0, RiseSecondsAtMost);
+        for (var elapsed = 0f; elapsed < seconds; )
+        {
+            await MainLoop.NextFrame(Destroyed);
+            elapsed += GameTime.Delta;
+            _scrollRect.StopMovement();
+            _scrollRect.Offset = from * (1 - Ease.InOutCubic(Math.Min(elapsed / seconds, 1)));
+            prepared = PrepareNewFloorIfDrawn(prepared);
+        }
+        _scrollRect.Offset = 0;
+        PrepareNewFloorIfDrawn(prepared);
+    }
+
+    /// <summary>Puts the row that draws the new floor in its look before the purchase, once, when it is drawn.</summary>
+    DuskspireRoomController? PrepareNewFloorIfDrawn(DuskspireRoomController? prepared)
+    {
+        var drawn = _firstRoomActive && _firstRoomRow.CurrentIndex == 0 || Array.IndexOf(_visibleDataIndices, 0) >= 0;
+        if (!drawn || RowAtTop() is not { } row || row == prepared)
+            return prepared;
+        row.CallRoomPrepareToBuy();
+        return row;
     }
 
     /// <summary>What the room unlocks: a villain's perk, a hero's run, or nothing worth a popup.</summary>
