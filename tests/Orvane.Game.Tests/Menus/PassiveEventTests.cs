@@ -12,6 +12,8 @@ namespace Orvane.Game.Tests.Menus;
 
 public sealed class PassiveEventTests
 {
+    const string Jar = "grubnash_jar_of_flies";
+
     static UIPassiveEvent Panel() => World.Find<UIPassiveEvent>()!;
 
     /// <summary>Three runs complete the running week's first mission.</summary>
@@ -120,6 +122,7 @@ public sealed class PassiveEventTests
     public void The_weekly_event_s_tip_comes_once_the_player_has_more_than_one_run(int runs, bool offered)
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runs, HasSeenTips = false });
+        game.Run(1);
         Assert.Equal(offered, game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         if (offered)
             game.Tap("tip_close");
@@ -142,6 +145,35 @@ public sealed class PassiveEventTests
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
 
         game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+    }
+
+    /// <summary>Loot opened as a popup closes on the menu is not covered by the menu's tip, which comes back with it.</summary>
+    [Fact]
+    public void The_weekly_event_s_tip_waits_for_the_menu_while_loot_is_opened()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 2, HasSeenTips = false });
+        game.Tap("tip_close");
+        ContextualFTUEManager.ResetShown(ContextualFTUEId.GameEventWeeklyEvent);
+        var ui = game.Get<UIManager>();
+        game.Do(() =>
+        {
+            ui.SetPopupActive(GamePopupType.Settings, true);
+            Panel().Populate();
+        });
+        game.Run(1);
+        game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));
+        game.Step();
+        game.Do(() =>
+            game
+                .Manager.ShowPackOpeningSequence(CardPackTypes.Small, [new(Jar, 1, 0, 1, 0)], GameStates.MainMenu)
+                .Forget()
+        );
+        game.WaitFor(GameStates.PackOpeningSequence);
+        game.Run(3);
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+
+        game.Do(() => game.Manager.ChangeState(GameStates.MainMenu));
         game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
     }
 

@@ -97,6 +97,36 @@ public sealed class TipTests : IDisposable
         Assert.Equal(isExplained, _game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
     }
 
+    /// <summary>A tip waits behind a popup that stands, and is left for another time if the game moves on meanwhile.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tip_waits_for_the_popup_being_read_and_is_dropped_if_the_screen_changes_meanwhile(bool leave)
+    {
+        var ui = _game.Get<UIManager>();
+        var shown = false;
+        _game.Do(() => ui.SetPopupActive(GamePopupType.Settings, true));
+        _game.Step(2);
+        _game.Do(() =>
+            Tips.TryShowGameEventAsync(GameEventBoosters).ContinueWith(task => shown = task.Result).Forget()
+        );
+        _game.Run(2);
+        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        // Only one waits its turn: another asked meanwhile is refused, as during a tip.
+        Assert.False(Tips.CanShow(GameEventDereRade, force: false));
+
+        if (leave)
+            _game.Do(() => _game.Manager.ChangeState(GameStates.ProfileScreen));
+        _game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));
+        _game.Run(1);
+        Assert.Equal(!leave, _game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        if (!leave)
+            _game.Tap("tip_close");
+        _game.Step(2);
+        Assert.Equal((!leave, !leave), (shown, ContextualFTUEManager.HasBeenShown(GameEventBoosters)));
+        Assert.False(Tips.IsShowing);
+    }
+
     [Fact]
     public void The_first_hero_run_is_explained_a_while_after_the_reveal_is_left_and_then_goes_on()
     {
@@ -145,7 +175,7 @@ public sealed class TipTests : IDisposable
         Assert.False(_game.Await(() => Tips.TryShowPerkAsync(" ")));
         Assert.False(_game.Await(() => Tips.TryShowGameEventAsync(PerkMyrrow)));
         _game.Do(() => Tips.TryShowPerkAsync("Myr-row").Forget());
-        Assert.True(_game.IsOpen(GamePopupType.ContextualFTUEPerk));
+        _game.WaitFor(GamePopupType.ContextualFTUEPerk);
 
         _game.Relaunch();
         Assert.False(ContextualFTUEManager.HasBeenShown(PerkMyrrow));

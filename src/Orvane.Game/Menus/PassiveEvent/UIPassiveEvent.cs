@@ -201,10 +201,21 @@ public sealed partial class UIPassiveEvent : Component
             ShowTimeLeft(end - GameTime.LocalNow);
     }
 
-    /// <summary>The weekly event's tip waits for a clear screen: over an offer it would read as the offer's own.</summary>
+    /// <summary>
+    /// The weekly event's tip waits for the menu itself, clear of popups: over an offer it would read as the offer's
+    /// own, and the menu may be made ready while loot is still being opened.
+    /// </summary>
     async Task OfferTipAsync(CancellationToken token)
     {
-        await MainLoop.Until(() => _uiManager.ActivePopupCount == 0, token).UntilCancelled();
+        await MainLoop
+            .Until(
+                () =>
+                    _gameManager.CurrentGameState == GameStates.MainMenu
+                    && Object.IsActiveInHierarchy
+                    && _uiManager.ActivePopupCount == 0,
+                token
+            )
+            .UntilCancelled();
         if (!token.IsCancellationRequested && this.IsAlive())
             Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventWeeklyEvent).Forget();
     }

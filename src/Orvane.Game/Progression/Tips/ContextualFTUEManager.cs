@@ -6,10 +6,16 @@ using static Orvane.Data.ContextualFTUEConfig;
 
 namespace Orvane.Managers;
 
-/// <summary>Shows each tip once, the first time the player meets its subject. A request during another tip is refused.</summary>
+/// <summary>
+/// Shows each tip once, the first time the player meets its subject, once no other popup stands. A request during
+/// another tip, or while one waits its turn, is refused.
+/// </summary>
 public sealed class ContextualFTUEManager : Manager
 {
     const string PLAYER_PREFS_PREFIX = "ContextualFTUE.";
+
+    /// <summary>How long the screen must stay clear of other popups before a tip comes.</summary>
+    const float CalmSeconds = 0.6f;
 
     public required ContextualFTUEConfig _contextualFTUEConfig;
 
@@ -63,13 +69,20 @@ public sealed class ContextualFTUEManager : Manager
         if (Get<UIManager>() is not { } ui)
             return Fail("ContextualFTUEManager missing UIManager");
 
-        var (popup, timeScale) = (ContextualFTUEPopupController.GetPopupType(tip.Type), GameTime.Scale);
+        var popup = ContextualFTUEPopupController.GetPopupType(tip.Type);
         IsShowing = true;
+        var timeScale = GameTime.Scale;
+        var paused = false;
         try
         {
+            // A tip that the player asks to see again is no interruption: it opens at once.
+            if (markAsShown && !await AwaitClearScreenAsync(ui))
+                return false;
+            timeScale = GameTime.Scale;
+            paused = _pauseGame;
             // Held by the time manager as well, so that a pause menu opened over the tip cannot start time again
             // under it, nor it under the pause menu.
-            if (_pauseGame)
+            if (paused)
                 TimeManager.SetTimeScale(this, 0);
             if (await OpenAsync(ui, popup) is not { } view)
                 return Fail($"ContextualFTUEManager popup:{popup} missing IContextualFTUEView");
@@ -78,7 +91,7 @@ public sealed class ContextualFTUEManager : Manager
         }
         finally
         {
-            if (_pauseGame)
+            if (paused)
             {
                 TimeManager.Remove(this);
                 GameTime.Scale = Math.Min(timeScale, GameTime.Scale);
@@ -86,6 +99,27 @@ public sealed class ContextualFTUEManager : Manager
             ui.SetPopupActive(popup, false);
             IsShowing = false;
         }
+    }
+
+    /// <summary>
+    /// A tip waits its turn behind whatever popup the player is reading, and then a moment more, so that it never lies
+    /// over one, nor over the screen that a closing popup leads to, and never comes on the heels of another
+    /// interruption. Should the game move on to another screen meanwhile, the tip is left for the next time.
+    /// </summary>
+    static async Task<bool> AwaitClearScreenAsync(UIManager ui)
+    {
+        var game = Get<GameManager>();
+        var state = game?.CurrentGameState;
+        for (var calm = 0f; calm < CalmSeconds; )
+        {
+            await MainLoop.NextFrame();
+            if (!ui.IsAlive() || game?.CurrentGameState != state)
+                return false;
+            calm = ui.ActivePopupTypes.Any(type => type != GamePopupType.ConnectionBlocker)
+                ? 0
+                : calm + GameTime.UnscaledDelta;
+        }
+        return true;
     }
 
     /// <summary>The tip about a hero or a villain, whose id counts by its letters and digits alone.</summary>

@@ -39,6 +39,9 @@ public sealed partial class UIManager
     /// <summary>True from the request to open, even while the popup's delay runs.</summary>
     public bool IsPopupActive(GamePopupType type) => _activePopupTypes.Contains(type);
 
+    /// <summary>The popups open or asked to open.</summary>
+    public IReadOnlyCollection<GamePopupType> ActivePopupTypes => _activePopupTypes;
+
     /// <summary>How many popups are open or asked to open.</summary>
     public int ActivePopupCount => _activePopupTypes.Count;
 
