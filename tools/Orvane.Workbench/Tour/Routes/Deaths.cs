@@ -22,6 +22,23 @@ internal sealed class Deaths : IRoute
             game.WaitFor(GameStates.ReviveAsk);
             guide.Stop($"death-{name}-offer", after: 1);
         }
+        PastTheFirstReward(guide);
+    }
+
+    /// <summary>The results of a run that earned a distance reward, as the coins fly to the wallet.</summary>
+    static void PastTheFirstReward(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Runs = 4, Coins = 500 });
+        game.StartRun(FixtureLevels.Clear);
+        game.WaitUntil(() => game.Manager.RunProgress.Distance > 260, what: "the first distance reward");
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        game.WaitFor(GameStates.ResultScreen);
+        guide.Stop("death-results-0", after: 1.0f);
+        guide.Stop("death-results-1", after: 0.25f);
+        guide.Stop("death-results-2", after: 0.25f);
+        guide.Stop("death-results-3", after: 2);
     }
 
     static EndlessLevel Ahead(string ground) =>
