@@ -19,6 +19,7 @@ internal sealed class Deaths : IRoute
             guide.Stop($"death-{name}-1", after: 0.15f);
             guide.Stop($"death-{name}-2", after: 0.3f);
             guide.Stop($"death-{name}-3", after: 0.5f);
+            guide.Stop($"death-{name}-4", after: 0.35f);
             game.WaitFor(GameStates.ReviveAsk);
             guide.Stop($"death-{name}-offer", after: 1);
         }
