@@ -215,10 +215,11 @@ public class AtlasTests : UiTest
         image.RectTransform.SizeDelta = new(400, 400);
         Step();
         Step();
+        // The painting on another thread notes its texture in the list as well.
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         Assert.Single(made, thing => thing.StartsWith("the picture"));
 
         // A larger one shrinks well enough, though a third larger.
-        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         made.Clear();
         image.RectTransform.SizeDelta = new(300, 300);
         Step();
