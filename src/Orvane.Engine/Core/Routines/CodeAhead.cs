@@ -30,9 +30,11 @@ public static class CodeAhead
     public static Task Compile(IEnumerable<Type> types)
     {
         List<Type> fresh = [];
-        foreach (var type in types)
-            if (Asked.Add(type))
-                fresh.AddRange(Templated(type).Where(Asked.Add).Prepend(type));
+        // Worlds of tests may build screens on several threads at once.
+        lock (Asked)
+            foreach (var type in types)
+                if (Asked.Add(type))
+                    fresh.AddRange(Templated(type).Where(Asked.Add).Prepend(type));
         return fresh.Count == 0 ? Task.CompletedTask : Task.Run(() => fresh.ForEach(CompileDeclared));
     }
 
