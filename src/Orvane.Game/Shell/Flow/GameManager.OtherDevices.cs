@@ -5,16 +5,17 @@ namespace Orvane.Managers;
 public sealed partial class GameManager
 {
     /// <summary>
-    /// How long a menu or lair that stays open goes without asking again. A window that is never told that it lost
-    /// and regained focus, as on a display without a window manager, would otherwise go on showing what another
-    /// device of the account has since changed.
+    /// How long a menu, lair or profile (with its account screen) that stays open goes without asking again. A window
+    /// that is never told that it lost and regained focus, as on a display without a window manager, would otherwise
+    /// go on showing what another device of the account has since changed.
     /// </summary>
     const float FollowIntervalSeconds = 15;
 
     float _followedAt;
     Task _following = Task.CompletedTask;
 
-    bool IsOnMetagameScreen => CurrentGameState is GameStates.MainMenu or GameStates.Duskspire;
+    bool IsOnMetagameScreen =>
+        CurrentGameState is GameStates.MainMenu or GameStates.Duskspire or GameStates.ProfileScreen;
 
     /// <summary>
     /// Another device of the account may have earned or spent since the last answer, moved an event or the stats on,
