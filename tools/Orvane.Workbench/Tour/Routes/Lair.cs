@@ -12,6 +12,7 @@ internal sealed class Lair : IRoute
     public void Play(Guide guide)
     {
         Empty(guide);
+        Rise(guide);
         Tall(guide);
         Swap(guide);
         NothingToPlace(guide);
@@ -117,6 +118,24 @@ internal sealed class Lair : IRoute
         game.Tap("Continue");
         game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true, TotalCount: 1 });
         guide.Stop("lair-first-room", after: 1);
+    }
+
+    /// <summary>A floor bought from halfway down the tower: the view rises to it, which stands behind its rubble.</summary>
+    static void Rise(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Coins = 60000, Items = LairRoomsOwned(8) });
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        ScrollTo(game, lair, 0.6f);
+        var next = lair.NextRoomToUnlock!.Id;
+        game.Do(() => lair.OpenPurchasePopupUI(next));
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        game.Tap("duskspire_buy_confirm");
+        game.WaitUntil(() => lair.TotalCount == 9);
+        guide.Stop("lair-rise-begins", after: 0.15f);
+        guide.Stop("lair-rise-halfway", after: 0.3f);
+        guide.Stop("lair-rise-arrives", after: 0.8f);
     }
 
     /// <summary>Every room owned but the last: the top of the tower, a villain's and a hero's floor, and the base.</summary>

@@ -39,6 +39,11 @@ internal sealed class Profile : IRoute
         guide.Stop("profile-props", after: 0.8f);
         game.Tap("Rod of Ruin");
         guide.Stop("profile-prop-held", after: 1.5f);
+        // A locked prop is tried on in its hand, and gives way to the choice as another hand's prop is tapped.
+        game.Tap("Flame Torch");
+        guide.Stop("profile-prop-tried-on", after: 1);
+        game.Tap("Grimoire");
+        guide.Stop("profile-props-both-hands", after: 1);
         game.Tap("Stats");
         game.WaitFor(GamePopupType.ProfileStatsPopup);
         guide.Stop("profile-stats", after: 0.8f);
