@@ -20,8 +20,12 @@ public sealed partial class UIPassiveEvent
         {
             var token = _cts?.Token ?? Destroyed;
             await MainLoop.Delay(_delayToAutoClaim / 1000f, token);
-            // Under an offer or a message the claim and its reward would pass unseen.
-            await MainLoop.Until(() => _uiManager.ActivePopupCount == 0, token);
+            // Under an offer, a message or a tip, even one waiting its turn, the claim and its reward would pass unseen.
+            await MainLoop.Until(
+                () =>
+                    _uiManager.ActivePopupCount == 0 && Manager.Get<ContextualFTUEManager>() is not { IsShowing: true },
+                token
+            );
         }
         catch (OperationCanceledException)
         {
