@@ -30,8 +30,11 @@ sealed class VisibleElements
         SortLayers(canvases);
         foreach (var layer in _layers)
         {
+            var stopsBefore = _stops.Count;
             layer.RectTransform.UpdateLayout();
             Visit(layer, layer.Object, InheritedFrom(layer.Object.Parent));
+            if (_stops.Count > stopsBefore)
+                _stopping.Add(layer);
         }
         NoteGoneLayers();
         NoteArrivedLayers();
@@ -139,10 +142,7 @@ sealed class VisibleElements
                 case UiElement { IsRunning: true } element when element is Graphic || element.BlocksPointer:
                     Entries.Add(new Entry(element, state, layer));
                     if (element.BlocksPointer && state.BlocksPointer)
-                    {
                         _stops.Add((layer, state.Clip.Intersect(element.RectTransform.WorldBounds)));
-                        _stopping.Add(layer);
-                    }
                     break;
             }
         }
