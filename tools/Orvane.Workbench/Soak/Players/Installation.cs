@@ -226,7 +226,7 @@ internal sealed class Installation : IDisposable
         for (var next = 0; next < way.Length; )
         {
             if (game.HasExited || waited.Elapsed > GameProcess.Patience * 2 || whole.Elapsed > GameProcess.Patience * 5)
-                throw Lost(game, $"\"{way[next].Name}\" never came into sight.");
+                throw Lost(game, $"\"{way[next].Name}\" never came into sight.", way[next]);
             Thread.Sleep(GlanceInterval);
             var shown = _screen.Screenshot();
             var onWay = Array.FindLastIndex(way, next, next + 1, click => click.IsShownIn(shown));
@@ -260,10 +260,13 @@ internal sealed class Installation : IDisposable
     /// Keeps what the screen showed and what the game last logged where the trial's folder does not take them away, and
     /// prints where, so that the finding can be looked at.
     /// </summary>
-    TimeoutException Lost(GameProcess game, string finding)
+    /// <param name="awaited">The control that never showed, whose rehearsed picture is kept beside what the screen showed.</param>
+    TimeoutException Lost(GameProcess game, string finding, RehearsedClick? awaited = null)
     {
         var kept = Directory.CreateTempSubdirectory("orvane-soak-lost").FullName;
         File.WriteAllBytes(Path.Combine(kept, "screen.png"), Png.Encode(_screen.Screenshot()));
+        if (awaited is not null)
+            File.WriteAllBytes(Path.Combine(kept, "rehearsed.png"), Png.Encode(awaited.Picture));
         foreach (var (i, shown) in _seen.Index())
             File.WriteAllBytes(Path.Combine(kept, $"seen-{i:D2}.png"), Png.Encode(shown));
         File.WriteAllLines(Path.Combine(kept, "log.txt"), game.Log);
