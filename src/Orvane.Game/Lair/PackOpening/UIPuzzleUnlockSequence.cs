@@ -251,7 +251,8 @@ public sealed class UIPuzzleUnlockSequence : Component
             image.Sprite = portrait;
         if (_roomReadyText is not { } text || _roomReadyFormat is null || _readyRoom is not var (room, level, price))
             return;
-        var id = room.Id.Length > 0 ? char.ToUpperInvariant(room.Id[0]) + room.Id[1..] : room.Id;
+        var id = ServerIdDisplayHelper.GetDisplayValue(room.Id);
+        id = id.Length > 0 ? char.ToUpperInvariant(id[0]) + id[1..] : id;
         var name = _roomNameFormat?.Get(id) ?? room.Name;
         text.Text = _roomReadyFormat.Get(name, level, $"{price:N0}");
     }
