@@ -10,6 +10,9 @@ namespace Orvane.Content.Menus;
 /// <summary>The settings, which are also the pause menu of a run, with its button to give the run up.</summary>
 public static class SettingsPopup
 {
+    /// <summary>The width of the row of the comic's regions.</summary>
+    const float RegionsWidth = 520;
+
     public static UISettings Build()
     {
         var (master, music, effects) = (VolumeSlider("Master"), VolumeSlider("Music"), VolumeSlider("Effects"));
@@ -181,7 +184,8 @@ public static class SettingsPopup
         Label entryRegion
     )
     {
-        var buttons = Ui.Row().Spaced(14).Sized(0, 100);
+        // The regions' names, each beside its tick, take the width; the row's own name wraps instead.
+        var buttons = Ui.Row().Spaced(14).Sized(RegionsWidth, 100);
         var panel = Setting("language", "settings_meme_region_title", buttons).Named("Humour regions").Hidden();
         var choice = host.Add(
             new UIMemeSelection
@@ -199,7 +203,7 @@ public static class SettingsPopup
     /// <summary>A region's button, ticked while its jokes are told, as a language's is.</summary>
     static MemeRegionSelectionButton RegionButton()
     {
-        var (tick, name) = (Ui.Icon(Icons.Check, 52), Ui.Heading(size: 40));
+        var (tick, name) = (Ui.Icon(Icons.Check, 44), Ui.Heading(size: 36));
         var button = Ui.ButtonAround(Ui.Row(tick, name).Spaced(12), ButtonLook.Quiet, 100).Growing();
         return button.Object.Add(
             new MemeRegionSelectionButton

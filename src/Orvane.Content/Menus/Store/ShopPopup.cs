@@ -69,14 +69,6 @@ public static class ShopPopup
             Bundle("free_daily_gift", "shop_bundle_gift_title", "shop_bundle_gift_body", "gift", "vorgath/gleeful"),
             Bundle("coins_medium", "shop_bundle_sack_title", "shop_bundle_sack_body", "hoard", "vorgath/smug"),
             Bundle("no_ads_month", "shop_bundle_no_ads_title", "shop_bundle_no_ads_body", "quiet", "vorgath/scheming"),
-            Bundle("look_gilded", "skin_gilded", "shop_bundle_gilded_body", "hoard", "skins/gilded"),
-            Bundle(
-                "look_golden_goblet",
-                "prop_golden_goblet",
-                "shop_bundle_goblet_body",
-                "hoard",
-                "props/golden_goblet"
-            ),
         ];
 
     static BundleList Bundle(string sku, string title, string body, string art, string portrait) =>
