@@ -6,6 +6,7 @@ using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
+using Orvane.Server;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Lair;
@@ -30,20 +31,24 @@ public sealed class PackOpeningTests
         var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
         var rewards = World.Find<UICardOpening>()!.Rewards;
 
-        // Run pieces come without a pack: the first item is presented at once, and Next is off while its card plays.
+        // Run pieces come without a pack: the first item is presented at once, under a word of where it was found.
         Assert.False(World.Find<UICardOpening>()!._cardPackObject.IsActive);
         Assert.Equal(Math.Min(game.Manager.RunProgress.Distance / 150, 5), rewards.Sum(reward => reward.ShardsGiven));
+        Assert.True(game.Shows("Found on this run"));
         Assert.True(game.Shows($"1 / {rewards.Count}") && game.Shows(rewards[0].Name));
-        Assert.False(game.CanTap("pack_next"));
-        game.Do(sequence.OnNextReward);
-        Assert.Equal(0, sequence.CurrentIndex);
         // Under the pointer, the tile swells from the size it is shown at.
         var tile = World.Find<PuzzleItemController>()!;
         game.Tap(tile._interactionButton);
         game.Step(10);
         Assert.InRange(tile.Transform.LocalScale.X, 2.01f, 2.1f);
-        game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.True(game.CanTap("pack_next"));
+        // A press while the card plays does nothing, and Next keeps its look the while, so that it does not flicker.
+        Assert.False(sequence.IsCardFinished);
+        for (; !sequence.IsCardFinished; game.Step(20))
+        {
+            Assert.True(game.CanTap("pack_next"));
+            game.Do(sequence.OnNextReward);
+            Assert.Equal(0, sequence.CurrentIndex);
+        }
 
         var held = game.Server.Inventory;
         foreach (var reward in rewards.Where(reward => reward.DustRewardAmount == 0))
@@ -76,8 +81,8 @@ public sealed class PackOpeningTests
         var cells = tile.Object.GetInChildren<GridSelectionController>(includeInactive: true)!;
         Assert.Equal($"{heldBefore}/{required}", tile._itemShardText.Text);
         Assert.Equal(heldBefore, LitCells(cells));
-        // New is an item of which nothing was held: a further piece of one is not.
-        Assert.Equal(heldBefore == 0, sequence._newPuzzleBanner.IsActive);
+        // New is a piece that the item still needed, as the packs' guarantee counts them, whatever was held before.
+        Assert.True(sequence._newPuzzleBanner.IsActive);
 
         game.WaitUntil(() => sequence.IsCardFinished);
         var complete = heldBefore + given >= required;
@@ -222,11 +227,11 @@ public sealed class PackOpeningTests
 
     /// <summary>
     /// Each card's plate counts on from the pieces of its item held before the pack, or shows the Dust that a spare
-    /// turned into; the first piece of an item not held before is new. The server has credited the pack by then.
+    /// turned into; a piece that its item needed is new. The server has credited the pack by then.
     /// </summary>
     [Theory]
-    [InlineData(0, "2/3 · 1/4 new · 3/3 · +5 dust")]
-    [InlineData(2, "2/3 · 3/4 · 3/3 · +5 dust")]
+    [InlineData(0, "2/3 new · 1/4 new · 3/3 new · +5 dust")]
+    [InlineData(2, "2/3 new · 3/4 new · 3/3 new · +5 dust")]
     public void A_cards_plate_counts_its_items_pieces_held_with_it_or_the_Dust_of_a_spare(int jarsBefore, string faces)
     {
         using var game = GameDriver.Boot(
@@ -254,6 +259,22 @@ public sealed class PackOpeningTests
             )
         );
         Assert.All(cards, card => Assert.NotNull(card._rarityImage!.Sprite));
+    }
+
+    /// <summary>What gave the pieces is said over them: a pack, a run's end with its results to follow, or a reward.</summary>
+    [Theory]
+    [InlineData(CardPackTypes.Small, GameStates.Duskspire, "Out of the pack")]
+    [InlineData(CardPackTypes.None, GameStates.ResultScreen, "Found on this run")]
+    [InlineData(CardPackTypes.None, GameStates.BattlePass, "Yours now")]
+    public void The_items_presented_say_where_their_pieces_came_from(CardPackTypes size, GameStates then, string words)
+    {
+        using var game = GameDriver.Boot();
+        var sequence = Open(game, size, [new(Jar, 1, 0, 1, 0), new(Stool, 0, 0, 1, 0)], then);
+        game.WaitUntil(() => sequence.Object.IsActiveInHierarchy, seconds: 8);
+        Assert.True(game.Shows(words), words);
+        // The count is of items, not of the cards of their pieces.
+        Assert.Contains("Item", game.Texts);
+        Assert.True(game.Shows("1 / 2"));
     }
 
     /// <summary>A large pack throws out fifteen cards: they overlap more, on the same shallow arc, and none leaves the screen.</summary>
@@ -316,12 +337,19 @@ public sealed class PackOpeningTests
         game.WaitFor(GameStates.Duskspire);
     }
 
-    [Fact]
-    public void The_room_ready_page_shows_the_rooms_villain_and_leads_to_that_room_in_the_tower()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_room_ready_page_names_each_ready_room_and_leads_to_the_first_in_the_tower(bool secondReady)
     {
-        // The ready room is the lowest of three, out of sight from the tower's top.
-        var rooms = LairCatalog.Shipped.Rooms.Take(3).Select(room => room.Id).ToArray();
-        using var game = GameDriver.Boot(RoomReady with { Rooms = rooms });
+        // The first ready room is the lowest of three, out of sight from the tower's top.
+        var shipped = LairCatalog.Shipped.Rooms.Take(3).ToArray();
+        var rooms = shipped.Select(room => room.Id).ToArray();
+        var pieces = Catalog.Shipped.LairRules.Rarities[shipped[2].Items[0].Rarity].Pieces;
+        var items = new Dictionary<string, long>(RoomReady.Items);
+        if (secondReady)
+            items[shipped[2].Items[0].Id] = pieces;
+        using var game = GameDriver.Boot(RoomReady with { Rooms = rooms, Items = items });
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
         game.Tap("pack_next");
@@ -329,6 +357,10 @@ public sealed class PackOpeningTests
         var room = LairRooms.Catalog.GetRoomByPuzzleId(Jar)!;
         Assert.Equal(rooms[0], room.Id);
         Assert.Same(room.RoomIconImage!.Object, sequence._roomReadyPortrait!.Sprite);
+        // Every room that can level is named, not only the first, whose page it is.
+        var third = $"{char.ToUpperInvariant(rooms[2][0])}{rooms[2][1..]}'s floor";
+        Assert.Equal(secondReady, game.Shows($"Also ready to level up: {third}"));
+        Assert.False(game.Shows(third + " can rise"));
 
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);

@@ -54,7 +54,7 @@ public static class PackOpeningScreen
             .Named("Presentation")
             .Inset();
 
-        var sequence = Sequence(out var rewards);
+        var sequence = Sequence(out var rewards, out var source);
         var screen = Ui.Screen("Pack opening", Ui.Backdrop(), Ui.Dimmer(0.55f), presentation, rewards);
         var opening = screen.Add(
             new UICardOpening
@@ -71,6 +71,10 @@ public static class PackOpeningScreen
                 _rewardsRoot = rewards,
                 _packRenderer = pack.Cuts[CardPackTypes.Small].Wrapper,
                 _packCuts = pack.Cuts,
+                _sourceText = source,
+                _fromRunMessage = "pack_from_run",
+                _fromPackMessage = "pack_from_pack",
+                _fromRewardMessage = "pack_from_reward",
             }
         );
 
@@ -245,9 +249,16 @@ public static class PackOpeningScreen
     }
 
     /// <summary>The pages that step through the pack's rewards, over a Dust counter, with Next beneath them.</summary>
-    static UIPuzzleUnlockSequence Sequence(out SceneObject root)
+    static UIPuzzleUnlockSequence Sequence(out SceneObject root, out Label source)
     {
         var counter = Ui.Heading(size: 48).Tinted(Theme.MutedText);
+        // The count is of items, each with all its pieces that came: the pack's cards are one a piece.
+        var counterRow = Ui.Row(Ui.Heading("pack_item_counter", 48).Tinted(Theme.MutedText), counter)
+            .Spaced(14)
+            .Sized(0, 70)
+            .Hugging()
+            .Anchored(Anchor.Top, 0, -70);
+        source = Ui.Heading(size: 64).Tinted(Theme.Gold).Outlined();
         var dust = MenuWidgets.Currency(Currencies.Dust, 260);
 
         var parent = Ui.Group().Named("Reward").Sized(10, 10).Anchored(Anchor.Center, 0, TileY);
@@ -275,7 +286,8 @@ public static class PackOpeningScreen
                 glow,
                 parent,
                 banner.Root,
-                counter.Object.Sized(400, 70).Anchored(Anchor.Top, 0, -70),
+                counterRow,
+                source.Object.Sized(960, 90).Anchored(Anchor.Top, 0, -165),
                 nameRow,
                 shardRow,
                 messageBox
@@ -304,6 +316,7 @@ public static class PackOpeningScreen
             .Hidden();
 
         var roomReady = Ui.Body(size: 44).Wrapping();
+        var othersReady = Ui.Body(size: 40).Wrapping().Tinted(Theme.Gold);
         var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 520);
         var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Magic, Pictures.Get("icons/home")).Sized(720, 0);
         var lairPage = Ui.Group(
@@ -314,6 +327,7 @@ public static class PackOpeningScreen
                 readyPortrait.Anchored(Anchor.Center, 0, 280).Object.SpringingIn(),
                 Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
                 roomReady.Object.Sized(920, 200).Anchored(Anchor.Center, 0, -110),
+                othersReady.Object.Sized(920, 100).Anchored(Anchor.Center, 0, -272).Hidden(),
                 goToLair.Object.Anchored(Anchor.Center, 0, -400).SpringingIn(0.2f)
             )
             .Named("Room ready")
@@ -359,6 +373,8 @@ public static class PackOpeningScreen
                 _roomReadyPortrait = readyPortrait,
                 _roomReadyFormat = "pack_room_ready_text",
                 _roomNameFormat = "duskspire_room_name",
+                _otherRoomsReadyText = othersReady,
+                _otherRoomsReadyFormat = "pack_rooms_also_ready",
                 _delayBetweenCards = 1.6f,
             }
         );

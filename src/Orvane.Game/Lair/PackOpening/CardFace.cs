@@ -5,5 +5,5 @@ namespace Orvane.Data;
 /// <summary>What the plate of a piece's card says.</summary>
 /// <param name="Held">The item's pieces held once this one is counted in; for a spare, all that the item needs.</param>
 /// <param name="Dust">Paid in place of a piece that the item no longer needed; 0 for a piece that it needed.</param>
-/// <param name="IsNew">The first piece of an item that the player held none of before the pack.</param>
+/// <param name="IsNew">A piece that its item still needed, as the packs' guarantee counts them: never a spare.</param>
 public readonly record struct CardFace(Sprite? Rarity, int Held, int Required, int Dust, bool IsNew);

@@ -20,7 +20,7 @@ public sealed class PuzzlePieceCardView : Component
     internal Label? _countText;
     internal SceneObject? _dustIcon;
 
-    /// <summary>Over the card of the first piece of an item that the player did not have.</summary>
+    /// <summary>Over the card of a piece that its item still needed, as against a spare paid as Dust.</summary>
     internal SceneObject? _newBanner;
 
     static Rect Whole => new(0, 0, 1, 1);

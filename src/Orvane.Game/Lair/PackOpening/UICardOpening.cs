@@ -1,6 +1,8 @@
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 
@@ -34,6 +36,16 @@ public sealed class UICardOpening : GameScreen
     /// </summary>
     internal IReadOnlyDictionary<CardPackTypes, PackCut>? _packCuts;
     internal GameEvent? _onOpened;
+
+    /// <summary>
+    /// Over the presented items: where their pieces come from. A run's pieces come without a pack to say so, and a
+    /// reward's without either.
+    /// </summary>
+    internal Label? _sourceText;
+
+    internal LocalizedString? _fromRunMessage;
+    internal LocalizedString? _fromPackMessage;
+    internal LocalizedString? _fromRewardMessage;
 
     readonly List<PuzzlePieceCardView> _spawnedCards = [];
     GameManager _gameManager = null!;
@@ -90,6 +102,7 @@ public sealed class UICardOpening : GameScreen
             return;
         }
 
+        ShowSource(cardPackType, gameStateToTransition);
         Rewards = GetCardRewardsToShow(pieces);
         _unlockSequence.SetCardRewards([.. Rewards], _returnState);
         LayOut(cards);
@@ -102,6 +115,16 @@ public sealed class UICardOpening : GameScreen
         _cardPackObject.SetActive(false);
         _unlockSequence.Object.SetActive(true);
         _presentationRoot.SetActive(false);
+    }
+
+    /// <summary>Only the end of a run leaves for its results; pieces given without a pack otherwise are a reward.</summary>
+    void ShowSource(CardPackTypes cardPackType, GameStates then)
+    {
+        var message =
+            cardPackType != CardPackTypes.None ? _fromPackMessage
+            : then == GameStates.ResultScreen ? _fromRunMessage
+            : _fromRewardMessage;
+        _sourceText?.Text = message?.Get() ?? "";
     }
 
     void ShowCut(CardPackTypes cardPackType)
@@ -178,7 +201,7 @@ public sealed class UICardOpening : GameScreen
             }
             var before = held[puzzle.Id];
             held[puzzle.Id] = before + 1;
-            faces.Add(new CardFace(rarity, Math.Min(before + 1, required), required, 0, IsNew: before == 0));
+            faces.Add(new CardFace(rarity, Math.Min(before + 1, required), required, 0, IsNew: true));
         }
         return faces;
     }

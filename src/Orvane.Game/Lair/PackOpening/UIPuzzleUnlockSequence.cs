@@ -49,6 +49,11 @@ public sealed class UIPuzzleUnlockSequence : Component
     internal Image? _roomReadyPortrait;
     internal LocalizedString? _roomReadyFormat;
     internal LocalizedString? _roomNameFormat;
+
+    /// <summary>Beneath it, the other rooms that can level up as well: "Also ready: {0}", their names in a list.</summary>
+    internal Label? _otherRoomsReadyText;
+
+    internal LocalizedString? _otherRoomsReadyFormat;
     internal float _fadeInTime = 0.5f;
 
     /// <summary>Seconds that the Dust counter takes to count up to the balance on the Dust page.</summary>
@@ -73,7 +78,9 @@ public sealed class UIPuzzleUnlockSequence : Component
     PuzzleItemController? _currentTile;
     bool _isCardFinished;
     bool _wasPromptShown;
-    (DuskspireRoom Room, int Level, long Price)? _readyRoom;
+
+    /// <summary>Every room that can level up, in the order of the owned rooms; the lair opens at the first.</summary>
+    readonly List<(DuskspireRoom Room, int Level, long Price)> _readyRooms = [];
 
     /// <summary>The frame of the last step on: a tap and a key in one frame are one press.</summary>
     int _advancedInFrame = -1;
@@ -123,7 +130,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         else if (!_wasPromptShown && IsOneRoomFull())
         {
             _wasPromptShown = true;
-            NameReadyRoom();
+            NameReadyRooms();
             ShowPage(_goToLairState);
         }
         else
@@ -208,7 +215,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     public void ChangeDestinationStateToDS()
     {
         _stateWhenFinished = GameStates.Duskspire;
-        _gameManager.OpenDuskspireAtRoom = _readyRoom?.Room.Id;
+        _gameManager.OpenDuskspireAtRoom = _readyRooms.Count > 0 ? _readyRooms[0].Room.Id : null;
     }
 
     public void PlayCardReward(CardReward cardReward) => StartRoutine(PresentCard(cardReward));
@@ -216,7 +223,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// <summary>
     /// Whether an owned room of the catalogue has as many complete items as its next level asks for. A room at the
     /// top level has no next level, however many of its items are complete, and one whose price the wallet does not
-    /// cover cannot level up yet.
+    /// cover cannot level up yet. Every room that can is noted, for the page names them all.
     /// </summary>
     public bool IsOneRoomFull()
     {
@@ -224,6 +231,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         lair.RefreshRoomsInInventory();
         lair.RefreshPuzzlesInInventory();
         lair.RefreshAllPuzzlesInInventory();
+        _readyRooms.Clear();
         foreach (var owned in lair.RoomsInInventory)
         {
             var level = lair.GetRoomLevel(owned);
@@ -236,25 +244,35 @@ public sealed class UIPuzzleUnlockSequence : Component
             // As in the lair: a room that the wallet cannot pay to level up now is not worth a trip there.
             var price = (long)Math.Ceiling(owned.Number(NumericProperties.UpgradeCost) ?? 0);
             if (lair.CountCompletedItemsFromRoom(room) >= required && price <= _nakamaManager.Vaduvazid)
-            {
-                _readyRoom = (room, level + 1, price);
-                return true;
-            }
+                _readyRooms.Add((room, level + 1, price));
         }
-        _readyRoom = null;
-        return false;
+        return _readyRooms.Count > 0;
     }
 
-    void NameReadyRoom()
+    /// <summary>The first ready room in full, with its villain; the others by name beneath it.</summary>
+    void NameReadyRooms()
     {
-        if (_readyRoom?.Room.RoomIconImage?.Object is { } portrait && _roomReadyPortrait is { } image)
-            image.Sprite = portrait;
-        if (_roomReadyText is not { } text || _roomReadyFormat is null || _readyRoom is not var (room, level, price))
+        if (_readyRooms.Count == 0)
             return;
+        var (room, level, price) = _readyRooms[0];
+        if (room.RoomIconImage?.Object is { } portrait && _roomReadyPortrait is { } image)
+            image.Sprite = portrait;
+        if (_roomReadyText is { } text && _roomReadyFormat is not null)
+            text.Text = _roomReadyFormat.Get(RoomName(room), level, $"{price:N0}");
+        if (_otherRoomsReadyText is not { } others)
+            return;
+        others.Object.SetActive(_readyRooms.Count > 1 && _otherRoomsReadyFormat is not null);
+        if (_readyRooms.Count > 1 && _otherRoomsReadyFormat is not null)
+            others.Text = _otherRoomsReadyFormat.Get(
+                string.Join(", ", _readyRooms.Skip(1).Select(ready => RoomName(ready.Room)))
+            );
+    }
+
+    string RoomName(DuskspireRoom room)
+    {
         var id = ServerIdDisplayHelper.GetDisplayValue(room.Id);
         id = id.Length > 0 ? char.ToUpperInvariant(id[0]) + id[1..] : id;
-        var name = _roomNameFormat?.Get(id) ?? room.Name;
-        text.Text = _roomReadyFormat.Get(name, level, $"{price:N0}");
+        return _roomNameFormat?.Get(id) ?? room.Name;
     }
 
     protected override void OnCreate()
@@ -299,12 +317,11 @@ public sealed class UIPuzzleUnlockSequence : Component
         _canvasGroup.Alpha = 1;
     }
 
-    /// <summary>Next is off while a card plays, so that it never looks ready for a press that it would ignore.</summary>
-    void SetCardFinished(bool isFinished)
-    {
-        _isCardFinished = isFinished;
-        _nextButton.Interactable = isFinished;
-    }
+    /// <summary>
+    /// A press while a card plays is ignored, not refused: Next keeps its look, for turning it off and on again with
+    /// every card made it flicker.
+    /// </summary>
+    void SetCardFinished(bool isFinished) => _isCardFinished = isFinished;
 
     IEnumerator<Wait> PresentCard(CardReward reward)
     {
@@ -348,8 +365,8 @@ public sealed class UIPuzzleUnlockSequence : Component
         tile.Init(puzzle, room?.RoomIconImage?.Object, reward.RarityIcon, start, level, score, false, null);
         ShowPiecesHeld(tile, puzzle, start, reward.RarityIcon);
 
-        // New is an item the player held no piece of before this pack: never a spare, nor a further piece.
-        _newPuzzleBanner.SetActive(reward.DustRewardAmount <= 0 && start <= 0);
+        // New is what the item still needed, as the packs' guarantee of new pieces counts them; a spare is Dust.
+        _newPuzzleBanner.SetActive(reward.DustRewardAmount <= 0);
         _itemMessageText.Text = "";
         _puzzleNameText.Text = reward.Name;
         _shardsGivenText.Text = $"X{reward.ShardsGiven}";

@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.Testing;
 using Orvane.UI;
 
@@ -41,19 +42,26 @@ internal sealed class PackOpenings : IRoute
     static void Pack(Guide guide, CardPackTypes size, List<PieceAdquired> pieces)
     {
         // The stool is complete, so its pieces are Dust, and the first room has the item that its next level needs.
-        // The spring is complete too: the server has already credited the pieces that the pack brings.
+        // The spring is complete too: the server has already credited the pieces that the pack brings. With the large
+        // pack, a second room can level up as well.
+        var second = LairCatalog.Shipped.Rooms[1];
+        var both = size == CardPackTypes.Large;
+        var items = new Dictionary<string, long>
+        {
+            [Stool] = 3,
+            [Jar] = 2,
+            [Spring] = 6,
+        };
+        if (both)
+            items[second.Items[0].Id] = 9;
         using var game = guide.Boot(
             TestPlayer.Returning with
             {
                 // Enough to level the room up, without which the pack does not offer the trip to the lair.
                 Coins = 10_000,
                 Dust = 120,
-                Items = new()
-                {
-                    [Stool] = 3,
-                    [Jar] = 2,
-                    [Spring] = 6,
-                },
+                Rooms = both ? [TestPlayer.FirstRoom, second.Id] : [TestPlayer.FirstRoom],
+                Items = items,
             }
         );
         var name = size.ToString().ToLowerInvariant();
