@@ -51,6 +51,8 @@ public sealed class AccountScreenTests
         game.Run(0.1f);
         Assert.False(game.CanTap("quillon_signup_button"));
         Assert.True(signUpLook._content.Alpha < 1, "The sign-up button looks usable without the privacy terms.");
+        // and the note under it says what is missing.
+        Assert.True(game.Shows(Localization.Find("quillon_missing_privacy")!));
         game.Press(TextKey.Enter);
         game.Run(0.5f);
         Assert.Empty(game.MailedLinks(Email, IdentityService.VerifyPage));
@@ -95,8 +97,11 @@ public sealed class AccountScreenTests
         Assert.True(Shown(asked));
         Assert.Contains("Address confirmed", game.Await(() => Browser.GetStringAsync(links[^1])));
 
+        // The log-in page comes with its fields empty: until both are typed its button is grey, and says why.
         game.Tap("quillon_continue");
-        Assert.True(game.CanTap("quillon_login_button"));
+        game.Run(0.1f);
+        Assert.False(game.CanTap("quillon_login_button"));
+        Assert.True(game.Shows(Localization.Find("quillon_missing_fields")!));
         LogIn(game, Email, "Wrong-password1");
         game.WaitFor(GamePopupType.QuillonWarnPopup);
         Assert.True(game.Shows(Localization.Find("quillon_auth_login_invalid_credentials")!));
@@ -114,10 +119,15 @@ public sealed class AccountScreenTests
         var row = Row(game, ProviderList.Quillon);
         game.WaitUntil(() => row.IsLinked && !game.IsOpen(GamePopupType.QuillonLogin), what: "the link");
         Assert.True(game.Shows(Localization.Find("login_status_connected_as")!.Replace("{0}", Email)));
+        // The words over the rows no longer ask for a link that is made, and ask again once it is not.
+        var (unlinked, linked) = (Localization.Find("account_body")!, Localization.Find("account_body_linked")!);
+        Assert.True(game.Shows(linked) && !game.Shows(unlinked));
 
         game.Tap("Quillon row");
         game.Tap("logout_confirm");
         game.WaitUntil(() => !row.IsLinked, what: "the log-out");
+        game.Settle();
+        Assert.True(game.Shows(unlinked) && !game.Shows(linked));
         Assert.False(game.CanTap("logout_reauth_confirm"));
         Assert.Equal("", Info.QuillonId);
     }
@@ -199,7 +209,9 @@ public sealed class AccountScreenTests
         game.Settle();
         // The service answers alike for an address that it does not know, so the page can say no more.
         Assert.True(note.Enabled && note.Text.Contains(Email), note.Text);
-        Assert.True(game.CanTap("quillon_reset_send"));
+        // The field is emptied, so the button has nothing to send until another address is typed.
+        game.Run(0.1f);
+        Assert.False(game.CanTap("quillon_reset_send"));
     }
 
     [Fact]

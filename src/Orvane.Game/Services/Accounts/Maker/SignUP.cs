@@ -36,7 +36,13 @@ public sealed class SignUP : Component
     public required LocalizedString _warnPopupOkButton;
     public required IReadOnlyList<ServerItemLocalization> _serverItemLocalizations;
 
+    /// <summary>Under the sign-up button: what the form still lacks.</summary>
+    internal LocalizedTMPText? _missingNote;
+
     QuillonManager _quillonManager = null!;
+
+    readonly LocalizedString _missingFields = "quillon_missing_fields";
+    readonly LocalizedString _missingPrivacy = "quillon_missing_privacy";
 
     /// <summary>Its seconds to go are set while the button waits.</summary>
     readonly LocalizedString _resendWait = "quillon_resend_wait";
@@ -69,11 +75,17 @@ public sealed class SignUP : Component
     {
         // A press of a complete form is the only one that sends anything, so the button looks usable only then.
         _signUpBtn.Interactable = IsComplete;
+        MissingNote.Show(_missingNote, Missing);
         if (_confirmationEmailObj.IsActive)
             ShowWait();
     }
 
-    bool IsComplete => _passwordInput.Text.Length > 0 && _emailInput.Text.Length > 0 && _privacyToggle.IsOn;
+    bool IsComplete => Missing is null;
+
+    LocalizedString? Missing =>
+        _passwordInput.Text.Length == 0 || _emailInput.Text.Length == 0 ? _missingFields
+        : !_privacyToggle.IsOn ? _missingPrivacy
+        : null;
 
     public void SignUp()
     {
