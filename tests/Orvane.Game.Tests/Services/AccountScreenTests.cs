@@ -64,7 +64,7 @@ public sealed class AccountScreenTests
         Assert.True(game.Shows(Email), "The confirmation names no address.");
 
         // The service sends one validation a minute: until then the page offers none, and says how long to wait,
-        // after every mail. The button comes in grey, and the page keeps its size as the notes come and go. The
+        // in the room kept for the note of a mail asked again, so that no gap opens under it. The button comes in grey, and the page keeps its size as the notes come and go. The
         // seconds are rounded up, and the service's minute began a moment before the page's.
         var wait = Localization.Find("quillon_resend_wait")!;
         var asked = Localization.Find("quillon_resend_asked")!;
@@ -82,6 +82,8 @@ public sealed class AccountScreenTests
         }
         AssertWaits("60");
         Assert.False(Shown(asked));
+        var askedRoom = page._resendAskedNote.Object.Rect().WorldRect;
+        Assert.True(askedRoom.Contains(page._resendWaitNote.Object.Rect().WorldRect.Center));
         game.Run(45);
         Assert.Contains(["15", "16"], seconds => Shown(wait.Replace("{0}", seconds)));
         game.Run(14.5f);
@@ -90,11 +92,14 @@ public sealed class AccountScreenTests
         Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
         game.Tap("quillon_resend");
         game.Settle();
-        // A minute's wait is no brief lock, such as one against a double tap: the button greys as it locks.
-        AssertWaits("60");
+        // A minute's wait is no brief lock, such as one against a double tap: the button greys as it locks. The note
+        // that another mail is on its way takes the seconds' place.
+        Assert.False(game.CanTap("quillon_resend"));
+        Assert.True(resendLook._content.Alpha < 1, "The held button looks active.");
         var links = game.MailedLinks(Email, IdentityService.VerifyPage);
         Assert.Equal(2, links.Count);
-        Assert.True(Shown(asked));
+        Assert.True(Shown(asked) && !Shown(wait[..wait.IndexOf("{0}")]));
+        Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
         Assert.Contains("Address confirmed", game.Await(() => Browser.GetStringAsync(links[^1])));
 
         // The log-in page comes with its fields empty: until both are typed its button is grey, and says why.

@@ -147,7 +147,8 @@ public static class MakerAccountPopup
                 sentTo,
                 Ui.Body("quillon_confirm_body").Wrapping(),
                 resend,
-                Ui.Column(resendWait, resendAsked).Spaced(8),
+                // The wait note stands over the room that the longer note keeps, so that no gap shows below it.
+                Ui.Column(resendAsked, resendWait.Object.Inset()).Spaced(0),
                 toLogIn
             )
             .Named("Confirmation")
