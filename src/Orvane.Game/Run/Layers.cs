@@ -22,7 +22,10 @@ public static class Layers
     /// <summary>Walls that bounce a lane change back but cannot be stood on.</summary>
     public const int Bounce = 4;
 
-    /// <summary>Kills through every protection but the revive flight: pits, above all.</summary>
+    /// <summary>
+    /// Kills through every protection but the revive flight: pits, above all. A pit of fire is this layer with
+    /// <see cref="Tags.Lava"/>: it kills as a fall does, and burns as lava does.
+    /// </summary>
     public const int InstaDeath = 5;
 
     /// <summary>Forbids a lane change toward it, where the runner's configuration asks for that.</summary>

@@ -6,7 +6,10 @@ namespace Orvane.Game.Tests;
 /// <summary>Watches the reward icons in flight against words that they must not cover.</summary>
 static class Flights
 {
-    /// <summary>Runs the game until the condition holds, failing as soon as an icon's middle is over one of the words.</summary>
+    /// <summary>
+    /// Runs the game until the condition holds, failing as soon as an icon's middle is over one of the words, or an
+    /// icon is cut by a side of the screen.
+    /// </summary>
     public static void AssertFlyAround(GameDriver game, IReadOnlyList<Label> words, Func<bool> until)
     {
         var flights = game.Get<RewardTrailCoordinator>().Object;
@@ -18,6 +21,11 @@ static class Flights
                 {
                     seen++;
                     var at = new Vector2(icon.Transform.Position.X, icon.Transform.Position.Y);
+                    var whole = icon.RectTransform.WorldRect;
+                    Assert.True(
+                        whole.X >= Canvas.Screen.X - 1 && whole.Max.X <= Canvas.Screen.Max.X + 1,
+                        $"An icon at {whole} is cut by the side of the screen {Canvas.Screen}"
+                    );
                     var covered = words.FirstOrDefault(word => Ink(word).Contains(at));
                     Assert.True(
                         covered is null,

@@ -153,6 +153,54 @@ public sealed class ResultsScreenTests
         Assert.Equal(bonus > 0, game.Shows("a bonus of"));
     }
 
+    /// <summary>The wallet counts the coins of the distance rewards too, so the screen names them beside the loot.</summary>
+    [Fact]
+    public void Coins_that_the_distance_rewards_paid_are_named_beside_the_loot()
+    {
+        const int FirstLeg = 250,
+            FirstLegCoins = 25;
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 4, Coins = 500 });
+        game.StartRun(FixtureLevels.Clear);
+        game.WaitUntil(() => game.Manager.RunProgress.Distance > FirstLeg + 5, what: "the first distance reward");
+        game.EndRun();
+        var loot = game.Manager.RunProgress.Coins;
+
+        AssertPaid(game, Results(game), loot, wallet: 500 + loot + FirstLegCoins);
+        Assert.True(game.Shows($"+{FirstLegCoins} from distance rewards"));
+
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        game.Run(1);
+        game.EndRun();
+        Results(game);
+        game.Run(1);
+        Assert.False(game.Shows("from distance rewards"), "The last run's distance rewards are named again.");
+    }
+
+    /// <summary>Only the pack's Next stands where the buttons do, so only after the pack do they wait a moment.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_click_on_run_again_is_taken_unless_the_player_was_tapping_through_the_pack(bool afterPack)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 4 });
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Do(() =>
+        {
+            game.Manager.ChangeState(GameStates.GameOver);
+            if (afterPack)
+                game.Manager.ChangeState(GameStates.PackOpeningSequence);
+            game.Manager.ChangeState(GameStates.ResultScreen);
+        });
+        var results = Results(game);
+        game.Run(0.5f);
+
+        GameDriver.FeedClick(results._runAgainContainer!.Require<Engine.UI.Button>());
+        game.Run(1);
+        Assert.Equal(afterPack, game.State == GameStates.ResultScreen);
+    }
+
     [Fact]
     public void Coins_that_land_after_a_quit_are_neither_paid_nor_shown()
     {
@@ -172,8 +220,9 @@ public sealed class ResultsScreenTests
         Assert.False(results._adButton.Interactable);
     }
 
+    /// <summary>The offer to double them stands beside them, between them and the wallet.</summary>
     [Fact]
-    public void The_coins_fly_around_the_title_and_the_score_not_over_them()
+    public void The_coins_fly_around_the_title_the_score_and_the_offer_not_over_them_and_within_the_screen()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
         game.StartRun(FixtureLevels.WallAhead);
@@ -185,6 +234,7 @@ public sealed class ResultsScreenTests
             results._title!.Object.Require<Label>(),
             results._totalScore.Object.Require<Label>(),
             results._collectionMultiplierText,
+            .. results._adOffer!.GetAllInChildren<Label>(),
         ];
         Flights.AssertFlyAround(game, words, () =>
             results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting

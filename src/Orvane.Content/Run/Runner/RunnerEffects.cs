@@ -4,6 +4,7 @@ using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Feedbacks;
 using Orvane.Generic;
+using Orvane.Managers;
 using static Orvane.Content.Run.RunnerParticles;
 
 namespace Orvane.Content.Run;
@@ -64,11 +65,12 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         );
         _events.OnPlayerDeath += crash.Play;
 
-        // Lava that kills him leaves his seat smoking while he hops about on it, until a revive lifts him off.
+        // Lava that kills him leaves his seat smoking while he hops about on it, and so does a pit of fire that he sits
+        // in, until a revive lifts him off.
         var smoulder = _root.AddEmitter(SeatSmoke, Seat);
         _events.OnPlayerDeath += () =>
         {
-            if (runner.IsFootingLava)
+            if (runner.IsFootingLava || Manager.Get<GameManager>() is { LastRoundDiedInLava: true })
                 smoulder.Play();
         };
         _events.OnRevive += smoulder.Stop;

@@ -1,11 +1,13 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
+using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Generic;
+using Orvane.Managers;
 using Orvane.UI;
 
 namespace Orvane.Content.RunUI;
@@ -17,8 +19,9 @@ public static class ResultsScreen
     const float MultiplierDelay = 1.1f;
 
     /// <summary>
-    /// Seconds for which the screen's buttons take no press: the pack's Next, which ends in this screen, sits where
-    /// running again does, and a player tapping on through the pack would otherwise start a run unseen.
+    /// Seconds for which the screen's buttons take no press after the pack: its Next, which ends in this screen, sits
+    /// where running again does, and a player tapping on through the pack would otherwise start a run unseen. After
+    /// anything else the buttons take the first click.
     /// </summary>
     const float PressGuardTime = 0.8f;
 
@@ -64,7 +67,7 @@ public static class ResultsScreen
                 Ui.Row(menu, runAgain)
                     .Padded(new Insets(0, IncentiveRoom, 0, 0))
                     .FadingIn(0.3f)
-                    .HoldingPresses(PressGuardTime)
+                    .HoldingPresses(PressGuardTime, when: AfterThePack)
             )
             .Spaced(PageSpacing)
             .Inset(new Insets(56, 20, 56, 56));
@@ -81,12 +84,15 @@ public static class ResultsScreen
                 _newHighScorePlain = "results_high_score",
                 _newHighScoreWithFigure = "results_high_score_of",
                 _coinsText = loot.Coins,
+                _coinsFlightOrigin = loot.Coin.Transform,
                 _adCoinText = loot.Offer,
                 _adButton = loot.Double,
                 _adOffer = loot.OfferFace,
                 _adClaimedMark = loot.ClaimedFace,
                 _lootPartsText = loot.Parts,
                 _lootParts = "results_loot_parts",
+                _distanceRewardsText = loot.DistanceRewards,
+                _distanceRewardsFormat = "results_distance_rewards",
                 _title = title.Label().Localized(),
                 _titleEnded = "results_title",
                 _titleGivenUp = "results_title_given_up",
@@ -130,6 +136,8 @@ public static class ResultsScreen
             results.IncreaseWithMultiplier();
         }
     }
+
+    static bool AfterThePack() => Manager.Get<GameManager>()?.PreviousGameState is GameStates.PackOpeningSequence;
 
     static SceneObject Gloating()
     {
@@ -198,8 +206,10 @@ public static class ResultsScreen
                 .Named("Double coins")
                 .Sized(360, 144);
             var amount = Ui.Column(Ui.Caption("results_coins").Aligned(Anchor.Left), Coins).Spaced(-8);
-            Root = Ui.Well(Ui.Row(Ui.Icon(Icons.Coin, 116), amount.Growing(), Double).Sized(0, 144), Parts).Spaced(6);
+            Root = Ui.Well(Ui.Row(Coin, amount.Growing(), Double).Sized(0, 144), Parts, DistanceRewards).Spaced(6);
         }
+
+        public SceneObject Coin { get; } = Ui.Icon(Icons.Coin, 116).Object;
 
         public SceneObject Root { get; }
         public SceneObject OfferFace { get; }
@@ -207,6 +217,9 @@ public static class ResultsScreen
 
         /// <summary>Under the whole row, so that it has room for one line in any language.</summary>
         public Label Parts { get; } = Ui.Body(size: 34).Tinted(Theme.Gold);
+
+        /// <summary>The coins that the wallet gained on the way, beside those of the row.</summary>
+        public Label DistanceRewards { get; } = Ui.Body(size: 34).Tinted(Theme.Gold);
         public RollingNumber Coins { get; } = Ui.Heading(size: 80).Tinted(Theme.Gold).Aligned(Anchor.Left).Rolling();
         public Label Offer { get; } = Ui.Heading(size: 46).Tinted(Theme.Gold);
         public Button Double { get; }

@@ -47,8 +47,17 @@ public sealed partial class NakamaManager
             is { Success: true };
 
     /// <summary>A failure is reported, and the caller never learns of it.</summary>
-    public Task SendRunwayThresholdAsync(RunwayThresholdPayload payload) =>
-        ReportingFailure(() => SendPayloadAsync(payload));
+    /// <returns>Whether the server took the claim; a failure has been reported.</returns>
+    public async Task<bool> SendRunwayThresholdAsync(RunwayThresholdPayload payload)
+    {
+        var isTaken = false;
+        await ReportingFailure(async () =>
+        {
+            await SendPayloadAsync(payload);
+            isTaken = true;
+        });
+        return isTaken;
+    }
 
     /// <summary>False when the server refuses the payment, which is logged with its reason.</summary>
     public async Task<bool> ConsumeReviveTokenAsync(long qty)

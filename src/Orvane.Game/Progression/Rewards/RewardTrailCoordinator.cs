@@ -7,7 +7,8 @@ namespace Orvane.UI;
 /// <summary>
 /// Flies a currency's icons to its counter. Counters sit at the sides of the screen, and screens keep their titles,
 /// figures and words in the middle or to the left: the icons go out sideways toward the counter's side first, level
-/// with where they start, and then rise or fall beside the middle to the counter.
+/// with where they start, and then rise or fall beside the middle to the counter. Whichever way they go, they stay
+/// whole within the screen.
 /// </summary>
 public sealed class RewardTrailCoordinator : Component
 {
@@ -42,11 +43,16 @@ public sealed class RewardTrailCoordinator : Component
 
     /// <summary>Completes when the icons have arrived, and at once for a currency that has no picture.</summary>
     /// <param name="particlesCount">The default count, unless it is above 0.</param>
+    /// <param name="roundsFarSide">
+    /// For a start that has something of its own beside it on the counter's side, such as a button: the icons go out
+    /// the other way, rise along that side of the screen and cross over to the counter above what lies between.
+    /// </param>
     public async Task ShowRewardTrailAsync(
         string currency,
         Transform origin,
         Transform? target = null,
-        int particlesCount = -1
+        int particlesCount = -1,
+        bool roundsFarSide = false
     )
     {
         if (PictureOf(currency) is not { } sprite)
@@ -59,7 +65,9 @@ public sealed class RewardTrailCoordinator : Component
         for (var i = 0; i < icons.Length; i++)
             icons[i] = Spawn(sprite, origin.Position, spread);
 
-        await MainLoop.WaitAsync(Wait.For(StartRoutine(Fly(icons, BendBetween(origin.Position, end), end))), Destroyed);
+        var bend = BendBetween(origin.Position, end, roundsFarSide);
+        var reach = Canvas.Screen.Width / 2 - HalfWidthOf(icons[0].Icon);
+        await MainLoop.WaitAsync(Wait.For(StartRoutine(Fly(icons, bend, end, reach))), Destroyed);
         foreach (var (icon, _) in icons)
             icon.Object.Destroy();
     }
@@ -89,24 +97,36 @@ public sealed class RewardTrailCoordinator : Component
         return (icon.Transform, start);
     }
 
+    static float HalfWidthOf(Transform icon) =>
+        icon.Object.Get<RectTransform>() is { } rect ? rect.WorldRect.Width / 2 : 0;
+
     /// <summary>A counter straight above or below the start takes the icons there without a bend.</summary>
-    Vector3 BendBetween(Vector3 start, Vector3 end)
+    Vector3 BendBetween(Vector3 start, Vector3 end, bool roundsFarSide)
     {
-        if (MathF.Abs(end.X - Transform.Position.X) < 1)
+        var middle = Transform.Position.X;
+        if (!roundsFarSide && MathF.Abs(end.X - middle) < 1)
             return Vector3.Lerp(start, end, 0.5f);
-        var side = MathF.Sign(end.X - Transform.Position.X);
+        var side = end.X < middle ? -1 : 1;
+        if (roundsFarSide)
+            side = -side;
         var edge = Canvas.Screen.Width / 2 + _bendPastEdge;
-        return start with { X = Transform.Position.X + side * edge };
+        return new Vector3(middle + side * edge, roundsFarSide ? (start.Y + end.Y) / 2 : start.Y, start.Z);
     }
 
-    IEnumerator<Wait> Fly((Transform Icon, Vector3 Start)[] icons, Vector3 bend, Vector3 end)
+    /// <param name="reach">How far from the middle an icon's centre may go and the icon still be whole on the screen.</param>
+    IEnumerator<Wait> Fly((Transform Icon, Vector3 Start)[] icons, Vector3 bend, Vector3 end, float reach)
     {
+        var middle = Transform.Position.X;
         // On the screen's own time: a tip that holds the game still must not hold the icons in mid-air.
         for (var elapsed = 0f; elapsed < _trailTime; elapsed += GameTime.UnscaledDelta)
         {
             var t = elapsed / _trailTime;
             foreach (var (icon, start) in icons)
-                icon.Position = Vector3.Lerp(Vector3.Lerp(start, bend, t), Vector3.Lerp(bend, end, t), t);
+            {
+                var at = Vector3.Lerp(Vector3.Lerp(start, bend, t), Vector3.Lerp(bend, end, t), t);
+                // The curve bends toward a point past the side; there the icons run along the edge instead.
+                icon.Position = at with { X = Math.Clamp(at.X, middle - reach, middle + reach) };
+            }
             yield return Wait.NextFrame;
         }
     }

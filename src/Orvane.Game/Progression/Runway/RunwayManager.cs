@@ -33,6 +33,12 @@ public sealed class RunwayManager : Manager
     /// <summary>The summed lengths of the thresholds that have been passed.</summary>
     public int CompletedMeters { get; private set; }
 
+    /// <summary>
+    /// The coins of the thresholds that the server has taken the claims of since the run began: the wallet has them
+    /// already, apart from the coins that the run itself found.
+    /// </summary>
+    public long CoinsClaimed { get; private set; }
+
     /// <summary>None before the first threshold is loaded, and once the track has ended.</summary>
     public RunwayThresholdData? RunwayThresholdData { get; private set; }
 
@@ -75,12 +81,12 @@ public sealed class RunwayManager : Manager
     public void ResetRunWayReward() => (RunwayThresholdData, CompletedMeters, _currentIndex) = (null, 0, -1);
 
     /// <summary>Claims the current threshold. It is read at once, so the next may be loaded without waiting.</summary>
-    public Task SendThresholdAsync()
+    public async Task SendThresholdAsync()
     {
         if (RunwayThresholdData is not { } reached)
-            return Task.CompletedTask;
+            return;
         var activeEvent = _gameManager.IsEventRunActive ? _gameManager.CurrentActiveEventRun : "";
-        return _nakamaManager.SendRunwayThresholdAsync(
+        var isTaken = await _nakamaManager.SendRunwayThresholdAsync(
             new RunwayThresholdPayload(
                 _gameManager.RunProgress.Seed,
                 _currentAchievement,
@@ -89,7 +95,15 @@ public sealed class RunwayManager : Manager
                 activeEvent
             )
         );
+        if (isTaken && IsCoins(reached.RewardId) && long.TryParse(reached.RewardQty, out var coins))
+            CoinsClaimed += coins;
     }
+
+    /// <summary>A new run has claimed nothing yet.</summary>
+    public void ForgetClaims() => CoinsClaimed = 0;
+
+    static bool IsCoins(string rewardId) =>
+        rewardId.Equals(Currencies.Vaduvazid.ToServerID(), StringComparison.OrdinalIgnoreCase);
 
     protected override void OnCreate()
     {

@@ -138,7 +138,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
     {
         _localEvents.OnFallOnObstacle?.Invoke();
         if (_gameManager is { } game)
-            (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Fall, false);
+            (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Fall, IsLava(pit.Object));
         DoDeathCheck(instaDeath: true);
         if (IsDead)
             CatchInPit(pit);

@@ -29,6 +29,12 @@ public sealed partial class UIResultsScreen
 
     public required RollingNumber _coinsText;
 
+    /// <summary>
+    /// Where the coins set off for the wallet: the row's coin. The offer to double them stands between the row and
+    /// the wallet's side, so they go round by the other side.
+    /// </summary>
+    internal Transform? _coinsFlightOrigin;
+
     /// <summary>The wallet.</summary>
     public required RollingNumber _currentCoinsText;
 
@@ -51,6 +57,15 @@ public sealed partial class UIResultsScreen
 
     bool _isRunAgainBonus;
 
+    /// <summary>
+    /// The coins that the distance rewards paid during the run, which the wallet counts on top of the loot. Hidden when
+    /// they paid none.
+    /// </summary>
+    internal Label? _distanceRewardsText;
+
+    /// <summary>Placeholder: the coins.</summary>
+    internal LocalizedString? _distanceRewardsFormat;
+
     /// <summary>The reward for having run again, which the server paid with the run.</summary>
     int _completedRunVisualCoinBonus;
     bool _adWatched;
@@ -72,6 +87,7 @@ public sealed partial class UIResultsScreen
         _adCoinText.SetNumber(Run.Coins, "N0", "+");
         ShowOffer(isClaimed: false);
         ShowLoot(Run.Coins);
+        ShowDistanceRewards();
         _currentCoinsText.Set(_gameManager.CoinsBeforeRun);
         StartRoutine(PayOut());
     }
@@ -119,6 +135,14 @@ public sealed partial class UIResultsScreen
             );
     }
 
+    void ShowDistanceRewards()
+    {
+        var coins = Manager.Get<RunwayManager>()?.CoinsClaimed ?? 0;
+        _distanceRewardsText?.Object.SetActive(coins > 0 && _distanceRewardsFormat is not null);
+        if (coins > 0 && _distanceRewardsFormat is { } format)
+            _distanceRewardsText?.Text = format.Get(coins.ToString("N0"));
+    }
+
     void ShowOffer(bool isClaimed)
     {
         _adOffer?.SetActive(!isClaimed);
@@ -134,9 +158,10 @@ public sealed partial class UIResultsScreen
         {
             last = trail.ShowRewardTrailAsync(
                 Currencies.Vaduvazid.ToServerID(),
-                _coinsText.Transform,
+                _coinsFlightOrigin ?? _coinsText.Transform,
                 _currentCoinsText.Transform,
-                1
+                1,
+                roundsFarSide: true
             );
             last.Forget();
             yield return Wait.RealSeconds(SecondsBetweenCoins);

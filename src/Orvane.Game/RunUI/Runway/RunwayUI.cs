@@ -42,6 +42,7 @@ public sealed class RunwayUI : Component
     public async Task StartNewRunAsync()
     {
         Stop();
+        _runwayManager.ForgetClaims();
         _offsetDistance = 0;
         if (!IsUnlocked)
             return;

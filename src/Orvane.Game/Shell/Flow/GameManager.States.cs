@@ -14,6 +14,9 @@ public sealed partial class GameManager
 
     public GameStates CurrentGameState { get; private set; } = GameStates.Loading;
 
+    /// <summary>The state that the last change left, such as the screen that stood where the current one stands.</summary>
+    public GameStates PreviousGameState { get; private set; } = GameStates.Loading;
+
     /// <summary>While true, the runner and the enemies stand still.</summary>
     public bool IsGamePaused { get; private set; }
 
@@ -47,7 +50,7 @@ public sealed partial class GameManager
     {
         LogCall("GameManager_ChangeState", memberName, sourceFilePath, sourceLineNumber, newState);
         _backtraceManager?.LogBreadcrumbs($"State Change to {newState}");
-        CurrentGameState = newState;
+        (PreviousGameState, CurrentGameState) = (CurrentGameState, newState);
 
         if (newState == GameStates.ReviveAsk && !(IsOnline && IsReviveActive))
         {

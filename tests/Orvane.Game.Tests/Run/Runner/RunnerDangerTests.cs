@@ -2,6 +2,7 @@ using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
+using Orvane.Managers;
 
 namespace Orvane.Game.Tests.Run;
 
@@ -29,6 +30,29 @@ public class RunnerDangerTests
                 .Runner.Object.GetAllInChildren<Engine.Effects.ParticleEffect>()
                 .Any(effect => effect.Style == RunnerParticles.SeatSmoke && effect.IsEmitting)
         );
+    }
+
+    /// <summary>A pit of the town burns below its rim: he tumbles into it as into any pit, and sits there smoking.</summary>
+    [Fact]
+    public void A_fall_into_a_pit_of_fire_leaves_him_smoking_and_a_fall_into_the_depths_does_not()
+    {
+        foreach (var (setting, smokes) in new[] { ("", true), ("bridge", false) })
+        {
+            using var game = GameDriver.Boot(TestPlayer.Returning);
+            var rows = Enumerable.Repeat(".  .  .", 2).Concat(Enumerable.Repeat(".  _  .", 6));
+            var drawing = string.Join("\n", rows.Select(row => setting == "" ? row : $"{row} | {setting}"));
+            game.StartRun(FixtureLevels.Level("pit", () => Track.Draw("pit", drawing)));
+            game.WaitUntil(() => game.Runner.IsDead, what: "the fall");
+            game.Run(1.2f);
+            Assert.Equal(
+                (smokes, GameManager.LastRoundDeathReasonEnum.Fall),
+                (
+                    game.Runner.Object.GetAllInChildren<Engine.Effects.ParticleEffect>()
+                        .Any(effect => effect.Style == RunnerParticles.SeatSmoke && effect.IsEmitting),
+                    game.Manager.LastRoundDeathReason
+                )
+            );
+        }
     }
 
     /// <summary>The answer to each hazard, and the seconds before reaching it in which that answer must work.</summary>

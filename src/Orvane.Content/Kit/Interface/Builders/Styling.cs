@@ -89,9 +89,15 @@ public static class Styling
         target.With(new Entrance { _group = target.Add(new CanvasGroup()), _delay = delay });
 
     /// <summary>Lets the buttons under the object take no press for the first seconds after it is switched on.</summary>
-    public static SceneObject HoldingPresses(this SceneObject target, float seconds) =>
+    /// <param name="when">Asked as it is switched on; without it, every time.</param>
+    public static SceneObject HoldingPresses(this SceneObject target, float seconds, Func<bool>? when = null) =>
         target.With(
-            new PressGuard { _group = target.Get<CanvasGroup>() ?? target.Add(new CanvasGroup()), _seconds = seconds }
+            new PressGuard
+            {
+                _group = target.Get<CanvasGroup>() ?? target.Add(new CanvasGroup()),
+                _seconds = seconds,
+                _when = when,
+            }
         );
 
     /// <summary>Makes the button its dialog's or page's way back, which the back key presses too.</summary>

@@ -13,6 +13,9 @@ public sealed class PressGuard : Component
     public required CanvasGroup _group;
     public required float _seconds;
 
+    /// <summary>Whether the taps of a moment ago could have been meant for something else here; without it, always.</summary>
+    internal Func<bool>? _when;
+
     /// <summary>The frames whose time was spent before the buttons were first shown.</summary>
     const int UnseenFrames = 2;
 
@@ -21,7 +24,7 @@ public sealed class PressGuard : Component
 
     protected override void OnEnable()
     {
-        _left = _seconds;
+        _left = _when?.Invoke() == false ? 0 : _seconds;
         _frames = 0;
         _group.Interactable = _left <= 0;
     }

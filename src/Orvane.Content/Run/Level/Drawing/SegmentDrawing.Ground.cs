@@ -58,11 +58,12 @@ public sealed partial class SegmentDrawing
 
     void Dig(Cell cell, Setting setting)
     {
-        var hole = _fixtures.AddChild(
-            new SceneObject("Hole", Solids.Abyss(Track.LaneWidth, Track.LineLength)).At(cell.Center)
-        );
+        var abyss = Solids.Abyss(Track.LaneWidth, Track.LineLength);
+        var hole = _fixtures.AddChild(new SceneObject("Hole", abyss).At(cell.Center));
         if (setting is not (Setting.Bridge or Setting.Piers or Setting.Slabs))
         {
+            // He lands in its flames.
+            abyss.Tag = Tags.Lava;
             hole.AddChild(Hazards.Pit.Build());
             hole.AddChild(Hazards.PitFlames());
             return;
