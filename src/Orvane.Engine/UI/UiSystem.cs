@@ -9,6 +9,12 @@ public sealed class UiSystem : WorldSystem
     readonly PointerRouter _router = new();
     readonly Painter _painter = new();
 
+    /// <summary>
+    /// How long, in unscaled seconds, a layer that has just begun to stop the pointer takes no press: a tap made then
+    /// was aimed at what stood there before it sprang up, and it lands on neither.
+    /// </summary>
+    public const float ArrivalSeconds = 0.25f;
+
     public static UiSystem Current => World.System<UiSystem>();
 
     /// <summary>Whether the interface stops the pointer where it is now, so that the game behind should ignore it.</summary>
@@ -26,9 +32,9 @@ public sealed class UiSystem : WorldSystem
         return _visible.At(Canvas.FromPixels(pixels))?.Object;
     }
 
-    /// <summary>The control that such a press would go to: none where a popup has only just gone.</summary>
+    /// <summary>The control that such a press would go to: none where a popup has only just come or gone.</summary>
     public Control? ControlAt(Vector2 pixels) =>
-        ControlUnder(pixels) is var control && _visible.WasJustUncovered(Canvas.FromPixels(pixels)) ? null : control;
+        ControlUnder(pixels) is var control && IsHeldBack(Canvas.FromPixels(pixels)) ? null : control;
 
     /// <summary>Whether a tap on the middle of the control would click it now: it is usable and nothing covers it there.</summary>
     public bool CanTap(Control control) =>
@@ -36,12 +42,18 @@ public sealed class UiSystem : WorldSystem
 
     /// <summary>
     /// Whether a key may press the control now: it is usable and nothing covers it. A key is not aimed at what was on
-    /// the screen a moment ago, so a popup that has just gone does not hold it back.
+    /// the screen a moment ago, so a popup that has just come or gone does not hold it back.
     /// </summary>
     public bool CanPress(Control control) =>
         control.IsUsable && ControlUnder(Canvas.ToPixels(control.RectTransform.WorldRect.Center)) == control;
 
     Control? ControlUnder(Vector2 pixels) => PointerRouter.Nearest(HitTest(pixels));
+
+    /// <summary>
+    /// A press here now was aimed at what the player saw a moment ago: at a popup that has since gone, or at what lay
+    /// where one has just sprung up. It goes to nothing, neither to the layer on top nor through it.
+    /// </summary>
+    bool IsHeldBack(Vector2 point) => _visible.WasJustUncovered(point) || _visible.HasJustArrived(point);
 
     protected internal override void Run(FramePhase phase)
     {
@@ -76,7 +88,7 @@ public sealed class UiSystem : WorldSystem
         switch (input.Finger)
         {
             case FingerPhase.Began:
-                _router.Press(_visible.WasJustUncovered(point) ? null : hit, point);
+                _router.Press(IsHeldBack(point) ? null : hit, point);
                 break;
             case FingerPhase.Held:
                 _router.Hold(point);

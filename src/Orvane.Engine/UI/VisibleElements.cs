@@ -13,6 +13,9 @@ sealed class VisibleElements
     List<(Canvas Layer, Rect Area)> _stops = [];
     List<(Canvas Layer, Rect Area)> _lastStops = [];
     readonly List<(Rect Area, float Until)> _uncovered = [];
+    HashSet<Canvas> _stopping = [];
+    HashSet<Canvas> _lastStopping = [];
+    readonly List<(Canvas Layer, float Until)> _arrived = [];
 
     public List<Entry> Entries { get; } = [];
 
@@ -22,13 +25,19 @@ sealed class VisibleElements
         Entries.Clear();
         (_stops, _lastStops) = (_lastStops, _stops);
         _stops.Clear();
+        (_stopping, _lastStopping) = (_lastStopping, _stopping);
+        _stopping.Clear();
         SortLayers(canvases);
         foreach (var layer in _layers)
         {
+            var stopsBefore = _stops.Count;
             layer.RectTransform.UpdateLayout();
             Visit(layer, layer.Object, InheritedFrom(layer.Object.Parent));
+            if (_stops.Count > stopsBefore)
+                _stopping.Add(layer);
         }
         NoteGoneLayers();
+        NoteArrivedLayers();
     }
 
     /// <summary>Whether a layer that stopped the pointer at a point of interface space has only just gone.</summary>
@@ -38,6 +47,31 @@ sealed class VisibleElements
             if (until > GameTime.UnscaledNow && area.Contains(point))
                 return true;
         return false;
+    }
+
+    /// <summary>Whether the foremost element at a point of interface space belongs to a layer that has only just arrived.</summary>
+    public bool HasJustArrived(Vector2 point)
+    {
+        var index = IndexAt(point);
+        if (index < 0)
+            return false;
+        var layer = Entries[index].Layer;
+        foreach (var (arrived, until) in _arrived)
+            if (arrived == layer && until > GameTime.UnscaledNow)
+                return true;
+        return false;
+    }
+
+    /// <summary>A layer arrives when it begins to stop the pointer, whether it has just been switched on or filled.</summary>
+    void NoteArrivedLayers()
+    {
+        var now = GameTime.UnscaledNow;
+        for (var i = _arrived.Count - 1; i >= 0; i--)
+            if (_arrived[i].Until <= now || !_stopping.Contains(_arrived[i].Layer))
+                _arrived.RemoveAt(i);
+        foreach (var layer in _stopping)
+            if (!_lastStopping.Contains(layer))
+                _arrived.Add((layer, now + UiSystem.ArrivalSeconds));
     }
 
     void NoteGoneLayers()
@@ -52,11 +86,13 @@ sealed class VisibleElements
     }
 
     /// <summary>The foremost element that stops the pointer at a point of interface space.</summary>
-    public UiElement? At(Vector2 point)
+    public UiElement? At(Vector2 point) => IndexAt(point) is >= 0 and var index ? Entries[index].Element : null;
+
+    int IndexAt(Vector2 point)
     {
         for (var i = Entries.Count - 1; i >= 0; i--)
         {
-            var (element, state) = Entries[i];
+            var (element, state, _) = Entries[i];
             if (
                 element is { IsRunning: true, BlocksPointer: true }
                 && state.BlocksPointer
@@ -64,9 +100,9 @@ sealed class VisibleElements
                 && element.RectTransform.Contains(point)
                 && (element.Object.Get<IPointerFilter>()?.Catches(Canvas.ToPixels(point)) ?? true)
             )
-                return element;
+                return i;
         }
-        return null;
+        return -1;
     }
 
     static Inherited InheritedFrom(SceneObject? ancestor) =>
@@ -104,7 +140,7 @@ sealed class VisibleElements
                     below = state with { Clip = state.Clip.Intersect(mask.RectTransform.WorldBounds) };
                     break;
                 case UiElement { IsRunning: true } element when element is Graphic || element.BlocksPointer:
-                    Entries.Add(new Entry(element, state));
+                    Entries.Add(new Entry(element, state, layer));
                     if (element.BlocksPointer && state.BlocksPointer)
                         _stops.Add((layer, state.Clip.Intersect(element.RectTransform.WorldBounds)));
                     break;
@@ -116,7 +152,7 @@ sealed class VisibleElements
                 Visit(layer, child, below);
     }
 
-    public readonly record struct Entry(UiElement Element, Inherited State);
+    public readonly record struct Entry(UiElement Element, Inherited State, Canvas Layer);
 
     public readonly record struct Inherited(float Alpha, bool BlocksPointer, Rect Clip)
     {

@@ -51,6 +51,10 @@ public sealed class BackOffice
             Missions.Today(call).Goals.Take(count).Sum(mission => mission.Advance(call, mission.Target))
         );
 
+    /// <summary>Counts finished runs towards the weekly event's missions, as runs on any device of the account would.</summary>
+    public void CountWeeklyRuns(string userId, int runs, int distance, int coins) =>
+        As(userId, call => Enumerable.Range(0, runs).Sum(_ => PassiveEvents.CountRun(call, distance, coins).Length));
+
     /// <summary>Sets the figures that are given and leaves the others.</summary>
     public void SetProgress(string userId, long? runs = null, int? ftueStep = null, long? highScore = null) =>
         As(userId, call =>

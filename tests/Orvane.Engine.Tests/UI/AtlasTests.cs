@@ -50,6 +50,23 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void The_next_page_of_large_pictures_is_made_at_rest_and_the_picture_that_needs_another_page_takes_it()
+    {
+        Atlas.Clear();
+        (_, _, _) = (Atlas.White, Atlas.Of(Picture(800), 800), Atlas.Of(Picture(800), 800));
+        var before = Atlas.Pages.ToList();
+
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+        var ready = Assert.Single(Atlas.Pages.Except(before));
+        Assert.True(ready.IsBlank);
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+        Assert.Single(Atlas.Pages.Except(before));
+
+        Assert.Same(ready, Atlas.Of(Picture(800), 800)!.Value.Patch.Texture);
+        Assert.Single(Atlas.Pages.Except(before));
+    }
+
+    [Fact]
     public void A_sealed_stock_keeps_every_page_and_its_seal_when_another_large_picture_comes()
     {
         var idle = EightIdlePages();
@@ -198,10 +215,11 @@ public class AtlasTests : UiTest
         image.RectTransform.SizeDelta = new(400, 400);
         Step();
         Step();
+        // The painting on another thread notes its texture in the list as well.
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         Assert.Single(made, thing => thing.StartsWith("the picture"));
 
         // A larger one shrinks well enough, though a third larger.
-        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         made.Clear();
         image.RectTransform.SizeDelta = new(300, 300);
         Step();

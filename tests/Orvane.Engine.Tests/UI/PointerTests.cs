@@ -11,6 +11,7 @@ public class PointerTests : UiTest
         var clicks = 0;
         button.Clicked += () => clicks++;
         button.AddListener(() => clicks += 10);
+        LetArrive();
         Assert.True(UiSystem.Current.CanTap(button));
         Stroke(Vector2.Zero);
         Assert.Equal(11, clicks);
@@ -27,6 +28,7 @@ public class PointerTests : UiTest
         Assert.Equal(11, clicks);
 
         button.Object.Add(new Canvas { OverrideSorting = true, SortingOrder = 1000 });
+        LetArrive();
         Assert.True(UiSystem.Current.CanTap(button));
         Stroke(Vector2.Zero);
         Assert.Equal(12, clicks);
@@ -67,6 +69,36 @@ public class PointerTests : UiTest
         Assert.Equal(1, clicks);
     }
 
+    /// <summary>An offer that springs up, or fills a layer already shown, just as the finger comes down on what was there.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_that_has_just_sprung_up_takes_no_press_for_a_moment_and_lets_none_through(bool fillsItsLayer)
+    {
+        var below = Show(new Button(), 200, 100);
+        var popup = Root.AddChild(Box(600, 600));
+        popup.Add(new Canvas { OverrideSorting = true, SortingOrder = 100 });
+        var pay = popup.AddChild(Box(300, 300)).Add(new Button());
+        var arriving = fillsItsLayer ? pay.Object : popup;
+        arriving.SetActive(false);
+        var (clicks, paid) = (0, 0);
+        below.Clicked += () => clicks++;
+        pay.Clicked += () => paid++;
+        LetArrive();
+
+        arriving.SetActive(true);
+        Step();
+        Stroke(Vector2.Zero);
+        Assert.Equal((0, 0), (clicks, paid));
+        Assert.False(UiSystem.Current.CanTap(pay));
+        Assert.True(UiSystem.Current.CanPress(pay), "A key is not aimed at what was there before.");
+
+        TestWorld.Run(UiSystem.ArrivalSeconds);
+        Assert.True(UiSystem.Current.CanTap(pay));
+        Stroke(Vector2.Zero);
+        Assert.Equal((0, 1), (clicks, paid));
+    }
+
     [Fact]
     public void A_list_takes_the_drag_from_its_button_glides_on_and_clips()
     {
@@ -76,6 +108,7 @@ public class PointerTests : UiTest
         var button = content.Add(new Button());
         button.Clicked += () => Assert.Fail("A drag is not a click.");
         GameTime.Scale = 0;
+        LetArrive();
 
         Stroke(new(0, -100), new(0, -50), new(0, 0), new(0, 50));
         var released = list.Offset;
@@ -126,6 +159,7 @@ public class PointerTests : UiTest
         var slider = Show(new Slider { MaxValue = 10, WholeNumbers = true }, 200, 50);
         List<float> values = [];
         slider.ValueChanged += values.Add;
+        LetArrive();
         Stroke(new(-38, 0), new(-39, 0), new(400, 300));
         Assert.Equal([3, 10], values);
     }

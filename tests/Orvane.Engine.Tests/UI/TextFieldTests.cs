@@ -15,6 +15,7 @@ public class TextFieldTests : UiTest
             submitted = [];
         first.Changed += changes.Add;
         first.Submitted += submitted.Add;
+        LetArrive();
 
         Stroke(new Vector2(0, 100));
         Type("hi");
@@ -50,6 +51,7 @@ public class TextFieldTests : UiTest
         var field = Field();
         field.Text = "hello world";
         var (left, right) = (-Width / 2 + 2, Width / 2 - 2);
+        LetArrive();
 
         Stroke(new Vector2(right, 0));
         Assert.Equal((11, false), (field.Editing.Caret, field.Editing.HasSelection));

@@ -27,6 +27,16 @@ public abstract class UiTest
         Assert.Empty(Faults);
     }
 
+    /// <summary>
+    /// Lets the moment pass in which a layer that has just begun to stop the pointer takes no press, as a player's
+    /// first tap on what has just appeared comes after it.
+    /// </summary>
+    protected void LetArrive()
+    {
+        Step();
+        TestWorld.Run(UiSystem.ArrivalSeconds);
+    }
+
     /// <summary>Presses at the first point of interface space, moves through the others and lets go.</summary>
     protected void Stroke(params Vector2[] points)
     {

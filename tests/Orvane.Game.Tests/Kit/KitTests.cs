@@ -73,6 +73,7 @@ public class KitTests
         TestWorld.Step(15);
 
         Assert.Equal(Vector3.One, dialog.Panel.Transform.LocalScale);
+        TestWorld.Run(UiSystem.ArrivalSeconds);
         Assert.Same(ok, UiSystem.Current.ControlAt(Canvas.ToPixels(ok.RectTransform.WorldRect.Center)));
         Assert.Null(UiSystem.Current.ControlAt(Vector2.One));
         dialog.Root.SetActive(false);

@@ -130,6 +130,7 @@ public sealed class SwapPopupTests
 
         // The panel may cover the middle of the screen, so the tap goes to the far side of the screen from it.
         var beside = popup._overlaySwapItems.WorldRect.Center.Y > 0 ? 0.03f : 0.97f;
+        game.Run(UiSystem.ArrivalSeconds);
         game.TapAt(0.5f, beside);
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
         game.Step(2);

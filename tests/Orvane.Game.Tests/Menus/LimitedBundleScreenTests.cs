@@ -60,6 +60,25 @@ public sealed class LimitedBundleScreenTests
         Assert.True(Popup(game)._remainingTimeBox.IsActive);
     }
 
+    /// <summary>The offer pops up just as the player taps where its buy button comes to stand.</summary>
+    [Fact]
+    public void A_tap_as_the_offer_pops_up_buys_nothing_and_reaches_nothing_beneath_it()
+    {
+        using var game = Boot(server: Flag((Tokens, OnTheMenu)));
+        game.WaitFor(GamePopupType.LimitedBundle);
+        var buy = Popup(game)._buyBtn;
+        GameDriver.FeedClick(buy);
+        game.Step(2);
+        game.Run(1);
+        Assert.Equal(
+            (GameStates.MainMenu, false, true),
+            (game.State, game.CanTap("checkout_pay"), game.IsOpen(GamePopupType.LimitedBundle))
+        );
+
+        game.Tap(buy);
+        game.WaitUntil(() => game.CanTap("checkout_pay"));
+    }
+
     [Fact]
     public void A_bundle_whose_time_runs_out_loses_its_button_and_closes_its_open_popup()
     {

@@ -139,6 +139,7 @@ public sealed class ShopTests
             iap.StartConfirmationProcess(iap.CurrentIAPItems.First(item => item.Id == "coins_huge"), "store", "x")
         );
         game.Settle();
+        game.Run(UiSystem.ArrivalSeconds);
         Assert.True(game.CanTap("checkout_pay"));
         // The shop asks nothing of its own before the checkout's question.
         Assert.False(game.Shows("Pouch of Coins for €0.99. A bargain, says Vorgath."));
@@ -187,6 +188,7 @@ public sealed class ShopTests
         var row = SmallRows(Open(game)).Single();
         game.Tap(row._buyBtn);
         game.Settle();
+        game.Run(UiSystem.ArrivalSeconds);
 
         Assert.True(game.CanTap("checkout_pay"));
         Assert.Equal(2, game.Texts.Count(text => text == "Bolsita de monedas"));
@@ -232,6 +234,7 @@ public sealed class ShopTests
         var row = SmallRows(Open(game)).Single();
         game.Tap(row._buyBtn);
         game.Settle();
+        game.Run(UiSystem.ArrivalSeconds);
 
         var goodsPicture = game.Get<RewardsManager>().TryGetSprite(goods, out var sprite) ? sprite : null;
         var pictures = World.FindAll<Image>().Where(image => image.Object.IsActiveInHierarchy).Select(i => i.Sprite);

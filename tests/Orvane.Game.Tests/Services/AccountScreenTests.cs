@@ -240,6 +240,37 @@ public sealed class AccountScreenTests
         Assert.False(game.CanTap("local_sign_in_create"));
     }
 
+    [Theory]
+    [InlineData(ProviderList.Google)]
+    [InlineData(ProviderList.Facebook)]
+    public void A_social_log_out_on_another_device_signs_out_here_too_while_the_account_screen_stays_open(
+        ProviderList provider
+    )
+    {
+        using var game = GameDriver.Boot();
+        OpenAccount(game);
+        var row = Row(game, provider);
+        game.Tap($"{provider} row");
+        game.Type("local_sign_in_name_hint", "Brannoc");
+        game.Tap("local_sign_in_create");
+        game.WaitUntil(() => row.IsLinked, what: "the link");
+        var signIn =
+            provider == ProviderList.Google
+                ? Manager.Require<GoogleManager>()._service
+                : Manager.Require<FacebookManager>()._accounts;
+        var token = signIn.Current!.IdToken;
+
+        // What the other device's log-out does on the server; this device still holds its sign-in and its marker.
+        Assert.True(game.Await(() => game.Get<NakamaManager>().UnlinkAccountAsync(provider, token)).Success);
+        game.WaitUntil(() => !row.IsLinked && signIn.Current is null, seconds: 30, what: "the log-out from elsewhere");
+        game.Run(2);
+
+        Assert.True(game.IsOpen(GamePopupType.LoginPopup));
+        Assert.Equal("", provider == ProviderList.Google ? Info.GoogleId : Info.FacebookId);
+        // The server has unlinked it already: this device asks for nothing more.
+        Assert.DoesNotContain(game.Server.Events, each => each.Name == "unlinkAttempted");
+    }
+
     [Fact]
     public void A_sign_in_at_the_end_of_an_adults_first_boot_leads_into_the_game_linked()
     {

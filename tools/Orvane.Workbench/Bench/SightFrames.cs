@@ -8,10 +8,15 @@ internal sealed class SightFrames
     readonly Dictionary<(Moment, string), string> _worstParts = [];
     readonly Dictionary<string, List<string>> _made = [];
 
+    /// <summary>For the menu at rest and for the frames between the sights: the time of each stage over all of them.</summary>
+    readonly Dictionary<Moment, (Dictionary<string, double> Parts, int Frames)> _stages = [];
+
     /// <summary>The frame, and the stages of it that took a millisecond or more.</summary>
     public void Add(Sight sight, TimeSpan frame)
     {
         var milliseconds = frame.TotalMilliseconds;
+        if (sight.Moment is Moment.Menu or Moment.Passing)
+            AddStages(sight.Moment);
         if (sight.Moment == Moment.Menu)
             _menu.Add(milliseconds);
         else if (sight.Moment != Moment.Passing && milliseconds > _worst.GetValueOrDefault((sight.Moment, sight.Name)))
@@ -26,6 +31,14 @@ internal sealed class SightFrames
                     .Select(part => $"{part.Part.Trim()} {part.Milliseconds:0.0}")
             );
         }
+    }
+
+    void AddStages(Moment moment)
+    {
+        var (parts, frames) = _stages.GetValueOrDefault(moment, ([], 0));
+        foreach (var (part, milliseconds) in FrameParts.Last)
+            parts[part.Trim()] = parts.GetValueOrDefault(part.Trim()) + milliseconds;
+        _stages[moment] = (parts, frames + 1);
     }
 
     /// <summary>Notes a picture, glyph, texture, mesh or sound that was made while a screen opened or scrolled.</summary>
@@ -62,6 +75,17 @@ internal sealed class SightFrames
                 $"  {each.Key.Item1} {each.Key.Item2}: {each.Value:0.0} ms ({_worstParts.GetValueOrDefault(each.Key)})"
             )
             .Prepend($"Sights, against a median frame of {MenuMilliseconds:0.00} ms in the menu:")
+            .Concat(
+                _stages.Select(each =>
+                    $"  {each.Key}'s mean frame of {each.Value.Frames}: "
+                    + string.Join(
+                        ", ",
+                        each.Value.Parts.Select(part => (part.Key, Milliseconds: part.Value / each.Value.Frames))
+                            .Where(part => part.Milliseconds >= 0.1)
+                            .Select(part => $"{part.Key} {part.Milliseconds:0.0}")
+                    )
+                )
+            )
             .Concat(
                 _made.Select(each =>
                     $"  {each.Key} made {each.Value.Count} things as it was shown: "

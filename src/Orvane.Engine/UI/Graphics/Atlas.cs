@@ -48,6 +48,14 @@ static class Atlas
     static readonly Dictionary<Texture, int> LastDrawn = [];
 
     static Patch? _white;
+
+    /// <summary>
+    /// A blank page of large pictures, made while the interface rests and listed among the pages, so that the renderer
+    /// has copied it before the frame that first needs another: a copy of a whole page took 9 to 19 ms of that frame on
+    /// the software renderer. It is one page beyond those that make room.
+    /// </summary>
+    static Texture? _nextLargePage;
+
     static float _startedAtScale;
     static int _painting;
 
@@ -184,8 +192,13 @@ static class Atlas
     public static void DropIfCrowded()
     {
         _painting++;
-        if (SmallThings.Pages.Count + LargeThings.Pages.Count <= MostPages || _startedAtScale == Canvas.PixelsPerUnit)
-            return;
+        if (SmallThings.Pages.Count + LargeThings.Pages.Count > MostPages && _startedAtScale != Canvas.PixelsPerUnit)
+            Clear();
+    }
+
+    /// <summary>Drops every page and all that they hold.</summary>
+    internal static void Clear()
+    {
         Edition++;
         Glyphs.Clear();
         Pictures.Clear();
@@ -195,6 +208,19 @@ static class Atlas
         SmallThings.Clear();
         LargeThings.Clear();
         _white = null;
+        _nextLargePage = null;
+    }
+
+    /// <summary>
+    /// Makes the next page of large pictures ahead, for the renderer to copy at rest. It makes no room: the page that
+    /// takes it does, as any new page does.
+    /// </summary>
+    internal static void PrepareNextPage()
+    {
+        if (_nextLargePage is not null)
+            return;
+        _nextLargePage = new Texture(PageWidth, LargeThings.PageHeight) { HasMipmaps = false };
+        Pages.Add(_nextLargePage);
     }
 
     /// <summary>While the stock is sealed, the next size up will do, or else the largest.</summary>
@@ -309,7 +335,15 @@ static class Atlas
     {
         if (rack == LargeThings)
             MakeRoom();
-        var page = new Texture(PageWidth, rack.PageHeight) { HasMipmaps = false };
+        var page =
+            rack == LargeThings && _nextLargePage is { } ready
+                ? ready
+                : new Texture(PageWidth, rack.PageHeight) { HasMipmaps = false };
+        if (page == _nextLargePage)
+        {
+            _nextLargePage = null;
+            Pages.Remove(page);
+        }
         AddPage(rack, page);
         return page;
     }

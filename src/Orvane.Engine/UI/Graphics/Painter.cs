@@ -40,7 +40,7 @@ sealed class Painter
 
     void PaintShown(List<VisibleElements.Entry> entries, Overlay overlay, Rect screen)
     {
-        foreach (var (element, state) in entries)
+        foreach (var (element, state, _) in entries)
         {
             if (element is not Graphic graphic || state.Alpha * graphic.Alpha <= 0)
                 continue;

@@ -145,6 +145,7 @@ public static class RasterStock
             (_filledFor, _filledOrders) = (Circumstances, 0);
         // Plain panels and bars paint from the white patch, which no order names.
         _ = Atlas.White;
+        Atlas.PrepareNextPage();
         start = Stopwatch.GetTimestamp();
         // What is on show already, drawn from a near size, comes first.
         Atlas.MakeWanted(start, budget);

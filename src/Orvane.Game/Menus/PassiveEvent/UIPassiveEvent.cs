@@ -63,6 +63,7 @@ public sealed partial class UIPassiveEvent : Component
     DateTime? _shownEnd;
 
     bool _readingNextWeek;
+    IDisposable? _eventsObserver;
 
     /// <summary>The start of the week for which the events were last read again.</summary>
     DateTime? _weekReadFor;
@@ -227,13 +228,31 @@ public sealed partial class UIPassiveEvent : Component
         _cts = new CancellationTokenSource();
         _claimRefused = false;
         Populate();
+        _eventsObserver = FindsSystem() ? _achievementsSystem!.AddObserver(FollowEvents) : null;
     }
 
     protected override void OnDisable()
     {
+        _eventsObserver?.Dispose();
+        _eventsObserver = null;
         _cts?.Cancel();
         _cts?.Dispose();
         _cts = null;
+    }
+
+    /// <summary>
+    /// The events have been read again, after a run here or because another device of the account may have moved the
+    /// week on: the panel is filled anew when the mission that it would show, or its progress, is not what it shows.
+    /// </summary>
+    void FollowEvents()
+    {
+        var mission = CurrentEvent() is { } passiveEvent
+            ? AchievementManager
+                .OrderListByName([.. passiveEvent.SubAchievements.Values])
+                .Find(each => each.ClaimTimeSec <= 0)
+            : null;
+        if (mission?.Id != _shownMission?.Id || mission?.Count != _shownMission?.Count)
+            Populate();
     }
 
     /// <summary>The steps numbered after the last are the overlays' sub-steps, which come in the middle of the tutorial.</summary>

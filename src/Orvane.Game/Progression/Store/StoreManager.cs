@@ -8,9 +8,10 @@ public sealed class StoreManager : Manager
 {
     string _orderString = "";
 
-    /// <summary>
-    /// Reads the order again each time. While the flag has not arrived, the list is empty and another fetch starts.
-    /// </summary>
+    /// <summary>The order read from the flag, once, as it arrives: reading it took 4 ms of the frame that opened the shop.</summary>
+    ShopItems? _order;
+
+    /// <summary>While the flag has not arrived, the list is empty and another fetch starts.</summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The flag is not a list of this shape.</exception>
     public ShopItems LoadItems()
     {
@@ -18,7 +19,22 @@ public sealed class StoreManager : Manager
             GetItemOrderAsync().Forget();
         Get<BacktraceManager>()?.LogBreadcrumbs("Store Items Loaded");
         GameLog.Debug(GameLogCategory.General).Log(_orderString);
-        return _orderString == "" ? new ShopItems([]) : Wire.Read<ShopItems>(_orderString) ?? new ShopItems([]);
+        return _orderString == "" ? new ShopItems([]) : _order ??= Read(_orderString);
+    }
+
+    static ShopItems Read(string order) => Wire.Read<ShopItems>(order) ?? new ShopItems([]);
+
+    /// <summary>A flag of another shape is left for the shop's opening to read again, and to fail on.</summary>
+    static ShopItems? ReadAhead(string order)
+    {
+        try
+        {
+            return Read(order);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
     }
 
     protected override void OnFirstFrame() => GetItemOrderAsync().Forget();
@@ -28,7 +44,10 @@ public sealed class StoreManager : Manager
         try
         {
             if (await Require<SatoriManager>().GetStoreItemsFlagAsync() is { Length: > 0 } order)
-                _orderString = order;
+            {
+                (_orderString, _order) = (order, null);
+                _order = ReadAhead(order);
+            }
         }
         catch (Exception failure) when (failure is not OperationCanceledException)
         {

@@ -128,6 +128,10 @@ public sealed partial class AccountManager
         }
     }
 
+    /// <summary>
+    /// Ends this device's sign-in of a provider that another device has logged out, as a log-out here would have
+    /// ended it. The server has unlinked it already, so nothing is sent.
+    /// </summary>
     async Task ForgetLinkAsync(ProviderList provider)
     {
         switch (provider)
@@ -137,11 +141,10 @@ public sealed partial class AccountManager
                 Info.QuillonId = "";
                 break;
             case ProviderList.Google:
-                Info.GoogleId = "";
+                (_googleManager ?? Require<GoogleManager>()).SignOutHere();
                 break;
             case ProviderList.Facebook:
-                (_facebookManager ?? Require<FacebookManager>()).LogOut();
-                Info.FacebookId = "";
+                (_facebookManager ?? Require<FacebookManager>()).SignOutHere();
                 break;
         }
         await SaveCredential(provider);

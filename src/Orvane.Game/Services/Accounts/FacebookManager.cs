@@ -33,6 +33,13 @@ public sealed class FacebookManager : Manager
         RunCallback();
     }
 
+    /// <summary>Signs out on this device only, as once the account's link has ended elsewhere.</summary>
+    public void SignOutHere()
+    {
+        Info.FacebookId = "";
+        _accounts.SignOut();
+    }
+
     /// <summary>The current sign-in's token; empty when there is none.</summary>
     public string GetAuthToken() => _accounts.Current?.IdToken ?? "";
 

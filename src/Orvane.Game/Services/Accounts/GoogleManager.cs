@@ -29,6 +29,13 @@ public sealed class GoogleManager : Manager
     /// <param name="callback">Replaces the waiting callback when given.</param>
     public void LogOut(Action? callback = null) => LogOutAsync(callback).Forget();
 
+    /// <summary>Signs out on this device only, as once the account's link has ended elsewhere.</summary>
+    public void SignOutHere()
+    {
+        Info.GoogleId = "";
+        _service.SignOut();
+    }
+
     async Task SignInAsync(Action? callback)
     {
         _callback = callback;
@@ -70,8 +77,7 @@ public sealed class GoogleManager : Manager
         GameLog.Debug(GameLogCategory.Services).Log(user.UserId);
         await Accounts.UnlinkAccountAsync(ProviderList.Google, user.IdToken);
         await MainThreadUtil.WaitMainThread();
-        Info.GoogleId = "";
-        _service.SignOut();
+        SignOutHere();
         RunCallback();
     }
 

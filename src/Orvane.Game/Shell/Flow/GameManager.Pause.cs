@@ -96,9 +96,8 @@ public sealed partial class GameManager
         {
             ClearAllNotifications();
             _notificationManager?.ClearBadge();
-            // The same account may have spent or earned on another device meanwhile.
-            if (IsOnline && CurrentGameState != GameStates.Running)
-                RefreshEconomyAsync().Forget();
+            if (CurrentGameState != GameStates.Running)
+                FollowOtherDevicesAsync().Forget();
             return;
         }
         RetryConnectionAsync().Forget();

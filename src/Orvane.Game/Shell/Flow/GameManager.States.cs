@@ -67,18 +67,6 @@ public sealed partial class GameManager
         OnStateChange?.Invoke(resultingState);
     }
 
-    /// <summary>
-    /// Another device of the account may have earned or spent since the last answer, or moved an event on: the menu
-    /// and the lair read the wallet and the events again as they open, so that their counters follow the server.
-    /// </summary>
-    Task FollowOtherDevicesAsync() =>
-        IsOnline
-            ? Task.WhenAll(
-                RefreshEconomyAsync(),
-                _nakamaManager.AchievementsSystem?.RefreshAsync() ?? Task.CompletedTask
-            )
-            : Task.CompletedTask;
-
     public void SetPauseGame(bool value)
     {
         _backtraceManager?.LogBreadcrumbs($"Game Pause {value}");

@@ -97,6 +97,7 @@ public sealed partial class GameManager : Manager
 
     protected override void OnFrame()
     {
+        FollowOtherDevicesWhileIdle();
         if (GameTime.UnscaledDelta <= 0)
             return;
         _fpsTracker.AddSample(1 / GameTime.UnscaledDelta);

@@ -12,6 +12,7 @@ public sealed partial class UIManager
 
     float _lastShift = float.NegativeInfinity;
     float _builtAtScale;
+    bool _hasCompiledAhead;
 
     /// <summary>
     /// Builds one spare copy a frame, while the player is away from a run and has let the interface be, and has its
@@ -27,6 +28,14 @@ public sealed partial class UIManager
         {
             DropSpares();
             _builtAtScale = Canvas.PixelsPerUnit;
+        }
+        if (!_hasCompiledAhead)
+        {
+            // The services that the screens call into, many of whose methods no frame of the menu has run yet.
+            _hasCompiledAhead = true;
+            CodeAhead
+                .Compile(World.FindAll<Manager>(includeInactive: true).Select(manager => manager.GetType()))
+                .Forget();
         }
         if (!ProcessMemory.CollectIfGrown() && !BuildAhead(shown: false))
             BuildAhead(shown: true);
@@ -49,6 +58,7 @@ public sealed partial class UIManager
         if ((record.Instance is not null) != shown || record.BuildAhead() is not { } spare)
             return false;
         RasterStock.Sketch(spare.Object.Root);
+        CodeAhead.Compile(spare.Object.Root).Forget();
         return true;
     }
 

@@ -29,6 +29,7 @@ public sealed class PerkTests
         };
         using var game = GameDriver.Boot();
         game.GiveRoom(kind, boost);
+        StartOnTheBeat(game);
         game.StartRun(trial.Level);
         var perk = PickOnTheChoiceScreen(game, kind);
         var start = GameTime.RealNow;
@@ -156,6 +157,17 @@ public sealed class PerkTests
         var birds = game.Runner.Object.GetAllInChildren<Animator>(includeInactive: true);
         var kravvik = Assert.Single(birds, bird => bird.Object.Name == "Kravvik");
         Assert.Equal(game.Runner.GetChestBone?.Object, kravvik.Object.Parent);
+    }
+
+    /// <summary>
+    /// The perks on a timer fire once a second, on a clock that runs from the start of the game, and one activation of
+    /// the slowdown lasts until its next tick. The run starts at the same point of that second however long the menu
+    /// took to come within reach, so that a trial does not pass or fail by where the tap on Play fell in it.
+    /// </summary>
+    static void StartOnTheBeat(GameDriver game)
+    {
+        const float Beat = 0.2f;
+        game.WaitUntil(() => GameTime.Now % 1 is var at && at >= Beat && at < Beat + GameDriver.FrameSeconds);
     }
 
     static PerkBase PickOnTheChoiceScreen(GameDriver game, PerkTypes kind)

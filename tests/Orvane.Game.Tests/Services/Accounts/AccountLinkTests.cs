@@ -219,6 +219,42 @@ public sealed class AccountLinkTests
         Assert.DoesNotContain(403, Shown());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_menu_left_open_follows_the_coins_the_weekly_event_and_the_villainy_that_another_device_moved_on(
+        bool regainsFocus
+    )
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        var player = Info.NakamaUserId;
+        var weekly = World.FindAll<UIPassiveEvent>().Single(panel => panel.IsRunning);
+        var missionBefore = weekly._sliderText.Text;
+        var secondRoom = DuskspireItemsData.GetRoomInventoryId(LairCatalog.Shipped.Rooms[1].Id);
+
+        // Another device of the account plays a run and buys a room, while this one sits at its menu.
+        game.BackOffice.CountWeeklyRuns(player, runs: 1, distance: 3000, coins: 300);
+        game.BackOffice.SetHoldings(
+            player,
+            wallet: new() { [DuskspireController.VADUVAZID] = 403 },
+            items: new() { [secondRoom] = 1 }
+        );
+        if (regainsFocus)
+        {
+            Application.SetFocus(false);
+            Application.SetFocus(true);
+        }
+        else
+            // A window that is never told of its focus, as without a window manager, only waits.
+            game.Run(20);
+        game.Settle();
+
+        Assert.Equal(403, game.Nakama.Vaduvazid);
+        Assert.Equal(game.Server.Stats.Public["villainy"], game.Nakama.Villainy);
+        Assert.NotEqual(missionBefore, weekly._sliderText.Text);
+        Assert.Equal(GameStates.MainMenu, game.State);
+    }
+
     [Fact]
     public void An_account_screen_opened_after_a_deletion_elsewhere_steps_aside_for_the_news_and_reports_no_crash()
     {
