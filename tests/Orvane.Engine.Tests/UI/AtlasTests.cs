@@ -158,6 +158,21 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void A_picture_still_being_painted_as_the_world_ends_is_inlaid_in_the_next()
+    {
+        var earlier = Atlas.Pages.SelectMany(page => page.Inlays).ToHashSet();
+        Show(new Image { Sprite = Picture(100) }, 200, 200);
+        Step();
+        var inlay = Atlas.Pages.SelectMany(page => page.Inlays).Except(earlier).Single(inlay => !inlay.HasArrived);
+
+        World.Reset();
+
+        Assert.True(inlay.HasArrived);
+        var picture = inlay.Take();
+        Assert.Equal(Rgba.From(new Color(0, 1, 0)), picture[picture.Width / 2, picture.Height / 2]);
+    }
+
+    [Fact]
     public void A_sketched_tree_hands_its_textures_to_the_renderer_one_a_fill_once_painted_and_while_it_lives()
     {
         var wrapper = Texture.Computed(8, 8, _ => Color.White);

@@ -30,6 +30,17 @@ public sealed class Inlay
     /// <summary>Whether taking its pixels would keep the frame waiting for nothing.</summary>
     public bool HasArrived => _painting?.IsCompleted != false;
 
+    /// <summary>
+    /// Paints it here and now if it has not arrived: the main loop of a world that ends forgets the work handed to it,
+    /// and a painting under way then never arrives, which would leave its place, and those of the inlays after it,
+    /// empty in every later world.
+    /// </summary>
+    public void Settle()
+    {
+        if (!HasArrived)
+            (_painted, _painting) = (Prepared(_recipe()), null);
+    }
+
     /// <summary>For the renderer. A second one, in another window, has it painted again.</summary>
     public Texture Take()
     {

@@ -61,6 +61,14 @@ static class Atlas
 
     public static List<Texture> Pages { get; } = [];
 
+    /// <summary>The pages outlive the world, and so do their inlays that were still being painted as it ended.</summary>
+    static Atlas() =>
+        StaticState.OnReset(static () =>
+        {
+            foreach (var page in Pages)
+                page.Inlays.ForEach(static inlay => inlay.Settle());
+        });
+
     public static Patch White =>
         _white ??= Add(4, 4, static canvas => canvas.Clear(SKColors.White)).Part(new(0.4f), new(0.6f));
 

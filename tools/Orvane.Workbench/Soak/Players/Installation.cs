@@ -98,6 +98,7 @@ internal sealed class Installation : IDisposable
         ];
         (RunsFinished, _isAtResults) = (0, false);
         FinishTutorial();
+        Note("launched");
         return new(_screen, "--dev", "--data", DataFolder);
     }
 
@@ -226,9 +227,9 @@ internal sealed class Installation : IDisposable
         for (var next = 0; next < way.Length; )
         {
             if (game.HasExited || waited.Elapsed > GameProcess.Patience * 2 || whole.Elapsed > GameProcess.Patience * 5)
-                throw Lost(game, $"\"{way[next].Name}\" never came into sight.");
+                throw Lost(game, $"\"{way[next].Name}\" never came into sight.", way[next]);
             Thread.Sleep(GlanceInterval);
-            var shown = _screen.Screenshot();
+            var shown = Keep(_screen.Screenshot());
             var onWay = Array.FindLastIndex(way, next, next + 1, click => click.IsShownIn(shown));
             var aside = _known!.Where(click => click.Name is "tip_close" or "news_ui_next" && click.IsShownIn(shown));
             var turning = next > 0 && way[next - 1] is { Notches: > 0 } turn && turned < turn.Notches * 2;
@@ -240,18 +241,25 @@ internal sealed class Installation : IDisposable
             else if (onWay >= 0)
             {
                 way[onWay].Perform(_screen, way[onWay].FindIn(shown) ?? 0);
+                Note($"{whole.Elapsed.TotalSeconds:F1} s on the way: clicked {way[onWay].Name}");
                 (next, lost) = (onWay + 1, 0);
                 waited.Restart();
             }
             else if (aside.FirstOrDefault() is { } closing)
+            {
                 _screen.Click(closing.Place.Center);
+                Note($"{whole.Elapsed.TotalSeconds:F1} s on the way: clicked {closing.Name}");
+            }
             else if (turning)
             {
                 TurnANotch(way[next - 1]);
                 turned++;
             }
             else if (++lost % GlancesBeforeGoingBack == 0)
+            {
                 _screen.Press("Escape");
+                Note($"{whole.Elapsed.TotalSeconds:F1} s on the way: pressed Escape");
+            }
             _screen.PointAside();
         }
     }
@@ -260,16 +268,30 @@ internal sealed class Installation : IDisposable
     /// Keeps what the screen showed and what the game last logged where the trial's folder does not take them away, and
     /// prints where, so that the finding can be looked at.
     /// </summary>
-    TimeoutException Lost(GameProcess game, string finding)
+    /// <param name="awaited">The control that never showed, whose rehearsed picture is kept beside what the screen showed.</param>
+    TimeoutException Lost(GameProcess game, string finding, RehearsedClick? awaited = null)
+    {
+        var kept = KeepWhatWasSeen(game);
+        File.WriteAllBytes(Path.Combine(kept, "screen.png"), Png.Encode(_screen.Screenshot()));
+        if (awaited is not null)
+            File.WriteAllBytes(Path.Combine(kept, "rehearsed.png"), Png.Encode(awaited.Picture));
+        Console.WriteLine($"  {finding} What the player saw and did, and what the game logged, are in {kept}.");
+        return new TimeoutException(finding);
+    }
+
+    /// <summary>
+    /// Keeps the latest of what the player saw and did, over the launches since the last such folder, and what the game
+    /// logged, in a folder of its own that outlasts the trial's.
+    /// </summary>
+    /// <returns>The folder.</returns>
+    public string KeepWhatWasSeen(GameProcess game)
     {
         var kept = Directory.CreateTempSubdirectory("orvane-soak-lost").FullName;
-        File.WriteAllBytes(Path.Combine(kept, "screen.png"), Png.Encode(_screen.Screenshot()));
         foreach (var (i, shown) in _seen.Index())
             File.WriteAllBytes(Path.Combine(kept, $"seen-{i:D2}.png"), Png.Encode(shown));
         File.WriteAllLines(Path.Combine(kept, "log.txt"), game.Log);
         File.WriteAllLines(Path.Combine(kept, "played.txt"), _played);
-        Console.WriteLine($"  {finding} What the player saw and did, and what the game logged, are in {kept}.");
-        return new TimeoutException(finding);
+        return kept;
     }
 
     /// <summary>Turns the wheel a notch over the place of a turn, and lets the list come to rest.</summary>
@@ -352,15 +374,21 @@ internal sealed class Installation : IDisposable
             _played.Dequeue();
     }
 
-    List<RehearsedClick> Glance()
+    /// <summary>Keeps every so many pictures that the player looks at, for a finding to show.</summary>
+    Texture Keep(Texture shown)
     {
-        var shown = _screen.Screenshot();
         if (++_glances % GlancesPerPictureKept == 0)
         {
             _seen.Enqueue(shown);
             if (_seen.Count > MostNoted / GlancesPerPictureKept)
                 _seen.Dequeue();
         }
+        return shown;
+    }
+
+    List<RehearsedClick> Glance()
+    {
+        var shown = Keep(_screen.Screenshot());
         var inSight = _known!.Where(click => click.IsShownIn(shown)).ToList();
         if (inSight.Exists(click => click.Name == Menu))
             _isAtResults = false;

@@ -20,6 +20,9 @@ internal sealed partial class KillTrial
     static readonly float[] LongestWaitsForKill = [0, 0.3f, 2.5f];
     const string ErrandsFolder = "errands";
 
+    /// <summary>The account as the kills before the errands left it, from which each day's errands' folder is made.</summary>
+    const string BeforeErrandsFolder = "before errands";
+
     /// <summary>What comes over the menu a moment after it shows, such as the news, has come by then.</summary>
     const float SecondsToSettle = 3;
 
@@ -83,9 +86,26 @@ internal sealed partial class KillTrial
     int _errandsDone;
     int _errandsUndone;
 
-    /// <summary>Gives the account the collector's holdings, and keeps the folder that each errand starts from.</summary>
+    /// <summary>
+    /// The day, by the wall clock, on which the errands' folder was made. Midnight brings the day's missions and gift
+    /// anew, and may end the running event, whose points are then cashed in: a folder, a rehearsal and a kill each
+    /// meet what their day offers, so all three must be of one day.
+    /// </summary>
+    DateTime _errandsDay;
+
+    static DateTime Today => DateTime.UtcNow.Date;
+
+    /// <summary>
+    /// Gives the account the collector's holdings, and keeps the folder that each errand starts from. Made again on a
+    /// later day, it starts over from the account as the kills before the errands left it.
+    /// </summary>
     void PrepareErrands()
     {
+        if (_errandsDay == default)
+            installed.BackUp(BeforeErrandsFolder);
+        else
+            installed.Restore(BeforeErrandsFolder);
+        _errandsDay = Today;
         installed.Give(Collector);
         using (var game = installed.Launch())
         {
@@ -97,8 +117,11 @@ internal sealed partial class KillTrial
         _startingHoldings = installed.Holdings();
     }
 
-    void KillDuring(Errand errand, RehearsedClick[] way, Dictionary<string, long> once, float longestWait)
+    /// <returns>False, with nothing judged, if the day has changed since the errands' folder was made.</returns>
+    bool KillDuring(Errand errand, RehearsedClick[] way, Dictionary<string, long> once, float longestWait)
     {
+        if (Today != _errandsDay)
+            return false;
         installed.Restore(ErrandsFolder);
         using (var game = installed.Launch())
         {
@@ -109,13 +132,16 @@ internal sealed partial class KillTrial
             Thread.Sleep(TimeSpan.FromSeconds(errand.Lag + chance.UpTo(longestWait)));
             game.Kill();
         }
-        using (var game = installed.Launch())
+        var next = installed.Launch();
+        using (next)
         {
-            installed.Reach(game, Installation.Menu);
+            installed.Reach(next, Installation.Menu);
             Thread.Sleep(TimeSpan.FromSeconds(SecondsAtMenu));
-            if (game.Quit() is { Code: not 0 } quit)
+            if (next.Quit() is { Code: not 0 } quit)
                 throw new GameDriverException($"The program quit with {quit.Code}: {quit.Errors}");
         }
+        if (Today != _errandsDay)
+            return false;
         var change = errand.Judge(Change(_startingHoldings, installed.Holdings()));
         if (change.Count == 0)
             _errandsUndone++;
@@ -123,14 +149,21 @@ internal sealed partial class KillTrial
             _errandsDone++;
         else
             throw new GameDriverException(
-                $"After {errand.Name}, the player holds {Describe(change)} more, where doing it once gives {Describe(once)}."
+                $"After {errand.Name}, the player holds {Describe(change)} more, where doing it once gives {Describe(once)}. "
+                    + $"What the player saw and did, and what the next launch logged, are in {installed.KeepWhatWasSeen(next)}."
             );
         Console.WriteLine($"  killed during {errand.Name}: {(change.Count == 0 ? "not done" : "done once")}");
+        return true;
     }
 
-    /// <summary>Rehearses an errand, and notes what doing it once changes.</summary>
+    /// <summary>Rehearses an errand, and notes what doing it once changes, on a day of the errands' folder.</summary>
     Rehearsed Rehearse(Errand errand)
     {
+        if (Today != _errandsDay)
+        {
+            Console.WriteLine("  a new day: the errands' folder is made again");
+            PrepareErrands();
+        }
         Dictionary<string, long> before = [];
         var change = new Dictionary<string, long>();
         var clicks = installed.Rehearse(

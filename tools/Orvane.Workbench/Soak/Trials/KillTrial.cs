@@ -46,8 +46,10 @@ internal sealed partial class KillTrial(Installation installed, Random chance)
             rehearsed++;
             foreach (var (kill, wait) in LongestWaitsForKill.Index())
                 findings.Watch($"seed {seed}, {errand.Name}, kill {kill + 1}", () =>
-                    trial.KillDuring(errand, way.Clicks, way.Once, wait)
-                );
+                {
+                    while (!trial.KillDuring(errand, way.Clicks, way.Once, wait))
+                        way = trial.Rehearse(errand);
+                });
         }
         return $"{count} kills, {trial._whileStarting} of them during start-up; "
             + $"{trial._confirmedRuns} runs and {trial._coins} coins kept; "
