@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Orvane.Clients.Prompts;
+using Orvane.Engine.Text;
 using Orvane.Protocol;
 
 namespace Orvane.Clients.Store;
@@ -16,6 +17,9 @@ public sealed class LocalStore(PromptOverlay overlay) : IStoreService
     public const string OutcomeKey = "local.checkout";
     public const string FailOutcome = "fail";
     public const string DeferOutcome = "defer";
+
+    /// <summary>The text entry that says where a price's amount and symbol go.</summary>
+    public const string PriceFormatKey = "number_price";
 
     /// <summary>What every order of this store is on its receipt: a test purchase.</summary>
     const int TestPurchase = 0;
@@ -115,9 +119,16 @@ public sealed class LocalStore(PromptOverlay overlay) : IStoreService
         PurchaseConfirmed?.Invoke(Stored[index]);
     }
 
-    /// <summary>The store's own text of a price, such as "€0.99".</summary>
-    public static string PriceText(decimal amount, string currency) =>
-        $"{Symbols.GetValueOrDefault(currency, currency + " ")}{amount.ToString("0.00", CultureInfo.InvariantCulture)}";
+    /// <summary>
+    /// The store's own text of a price, written as the player's language writes one: "€0.99" in English, "0,99 €" in
+    /// Spanish. The text table's <see cref="PriceFormatKey"/> places the amount ({0}) and the symbol ({1}).
+    /// </summary>
+    public static string PriceText(decimal amount, string currency)
+    {
+        var symbol = Symbols.GetValueOrDefault(currency, currency + " ");
+        var format = Localization.Find(PriceFormatKey) ?? "{1}{0}";
+        return string.Format(format, amount.ToString("N2", Localization.TextCulture), symbol).Trim();
+    }
 
     static Product Describe(ProductDefinition definition) =>
         definition.Listing is { } listing

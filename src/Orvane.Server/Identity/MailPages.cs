@@ -106,7 +106,7 @@ static class MailPages
     const string Style = """
         body{margin:0;min-height:100vh;display:flex;align-items:center;justify-content:center;
           background:linear-gradient(#1F3B4D,#F29E6B);color:#FFF3DC;font:18px/1.5 "Roboto","Helvetica Neue",Arial,sans-serif}
-        main{width:min(26em,90vw);margin:2em 0;padding:3.2em 2em 2em;background:#33263A;border:6px solid #1B1420;
+        main{box-sizing:border-box;width:min(30em,100vw - 2em);margin:2em 0;padding:3.2em 2em 2em;background:#33263A;border:6px solid #1B1420;
           border-radius:28px;box-shadow:0 10px 0 #1B1420;position:relative;text-align:center}
         h1{position:absolute;top:-1.1em;left:50%;transform:translateX(-50%);margin:0;padding:.25em 1.2em;
           white-space:nowrap;font-size:1.4em;background:#D9363E;border:5px solid #1B1420;border-radius:14px;

@@ -220,6 +220,8 @@ public class AtlasTests : UiTest
         Assert.Empty(made);
 
         RasterStock.Fill(TimeSpan.FromSeconds(10));
+        // The painting on another thread notes its texture in the list as well.
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
         var things = made.Where(thing => !thing.StartsWith("a texture")).ToList();
         Assert.Equal(3, things.Count);
         Assert.Single(things, thing => thing.StartsWith("the picture"));

@@ -28,7 +28,7 @@ public sealed class ConfigurationTests
     }
 
     [Fact]
-    public void A_perk_choice_offers_distinct_villains_and_leaves_the_list_in_order()
+    public void A_perk_choice_draws_three_from_the_unlocked_ids_as_given_and_leaves_the_list_in_order()
     {
         string[] ids = ["a", "b", "c", "d", "e"];
         var villains = new VillainsConfigData
@@ -36,11 +36,13 @@ public sealed class ConfigurationTests
             VillainsData = [.. ids.Select((id, index) => new VillainConfig { Id = id, PerkType = (PerkTypes)index })],
         };
 
+        Assert.Equal(["a", "a"], villains.GetThreeUniqueVillainConfigs(["a", "x", "a"]).Select(each => each.Id));
         Assert.Equal(
-            ["a", "b"],
-            villains.GetThreeUniqueVillainConfigs(["a", "a", "b", "a", "x"]).Select(each => each.Id).Order()
+            ["a", "a", "b"],
+            villains.GetThreeUniqueVillainConfigs(["a", "b", "a"]).Select(each => each.Id).Order()
         );
         Assert.Equal(3, villains.GetThreeUniqueVillainConfigs(null).Distinct().Count());
+        Assert.Contains(villains.GetRandomVillainConfig(), villains.VillainsData);
         Assert.Equal(ids, villains.VillainsData.Select(each => each.Id));
     }
 

@@ -358,7 +358,8 @@ public sealed class PackOpeningTests
         Assert.Equal(rooms[0], room.Id);
         Assert.Same(room.RoomIconImage!.Object, sequence._roomReadyPortrait!.Sprite);
         // Every room that can level is named, not only the first, whose page it is.
-        var third = $"{char.ToUpperInvariant(rooms[2][0])}{rooms[2][1..]}'s floor";
+        var thirdName = ServerIdDisplayHelper.GetDisplayValue(rooms[2]);
+        var third = $"{char.ToUpperInvariant(thirdName[0])}{thirdName[1..]}'s floor";
         Assert.Equal(secondReady, game.Shows($"Also ready to level up: {third}"));
         Assert.False(game.Shows(third + " can rise"));
 

@@ -94,11 +94,41 @@ public sealed class ActiveEventClaimTests
         game.WaitFor(GameStates.BattlePass);
     }
 
-    /// <summary>A claimed currency flies to its counter, and the menu takes taps again when it is there.</summary>
+    /// <summary>
+    /// A player who taps at the full step's reward to take it goes on tapping until it has landed, and a little after:
+    /// none of those taps is meant for the menu's tile under it.
+    /// </summary>
+    [Fact]
+    public void Taps_at_the_reward_from_the_pause_to_a_moment_after_it_lands_do_not_reach_the_menu()
+    {
+        using var game = Boot(events: Full);
+        Full.AnswerClaims(game, Claimed);
+        var content = Open(game);
+        game.Run(1);
+        var pixels = Canvas.ToPixels(content._nextRewardIcon.RectTransform.WorldRect.Center);
+        var spot = pixels / Application.ScreenSize;
+        var trail = game.Get<RewardTrailCoordinator>().Object;
+
+        var landedAt = -1;
+        for (var tap = 0; tap < 20 && (landedAt < 0 || tap < landedAt + 3); tap++)
+        {
+            game.TapAt(spot.X, spot.Y);
+            game.Run(0.5f);
+            if (landedAt < 0 && !game.IsOpen(GamePopupType.ActiveEventPopup) && trail.Children.Count == 0)
+                landedAt = tap;
+        }
+
+        Assert.True(landedAt >= 0, "The coins never landed.");
+        Assert.Equal(GameStates.MainMenu, game.State);
+        game.Run(1);
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+    }
+
+    /// <summary>A claimed currency flies to its counter, and the menu takes taps again a moment after it is there.</summary>
     static void CoinsLand(GameDriver game)
     {
         game.WaitUntil(() => game.Get<RewardTrailCoordinator>().Object.Children.Count == 0, seconds: 3);
-        game.Step(2);
+        game.Run(1);
     }
 
     static bool PrizeIsAboveTheBlocker(GameDriver game, UIActiveEventsPopupContent content) =>

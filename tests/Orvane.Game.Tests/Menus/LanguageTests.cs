@@ -1,3 +1,4 @@
+using Orvane.Clients.Store;
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.Text;
@@ -192,19 +193,26 @@ public sealed class LanguageTests
         game.Tap("English");
         Assert.True(game.CanTap("American") && game.CanTap("British") && game.CanTap("settings_done"));
         Assert.False(game.CanTap("Humour region"));
+        // As the languages do, the regions tick the one in use: the one chosen before.
+        var ticked = World
+            .FindAll<MemeRegionSelectionButton>()
+            .Where(button => button.Object.IsActiveInHierarchy)
+            .Select(button => (button._regionText.Text, button._selectedMark!.IsActive));
+        Assert.Equal([("American", false), ("British", true)], ticked.Order());
         game.Tap("American");
         Assert.Equal("en", game.Get<MemeManager>().GetRegionFor("en"));
         Assert.True(game.CanTap("Humour region") && !game.CanTap("British"));
     }
 
-    /// <summary>A perk's figure is written as the language writes it; what the wire and the files read stays plain.</summary>
+    /// <summary>A perk's figure and a price are written as the language writes them; what the wire and the files read stays plain.</summary>
     [Theory]
-    [InlineData("en", "<b>5.5", "1,120")]
-    [InlineData("es", "<b>5,5", "1.120")]
+    [InlineData("en", "<b>5.5", "1,120", "€1,120.99")]
+    [InlineData("es", "<b>5,5", "1.120", "1.120,99 €")]
     public void The_figures_in_texts_follow_the_language_and_plain_figures_stay_plain(
         string code,
         string figure,
-        string grouped
+        string grouped,
+        string price
     )
     {
         World.Reset();
@@ -215,6 +223,7 @@ public sealed class LanguageTests
 
         Assert.Contains(figure, text);
         Assert.Equal(grouped, 1120.ToString("N0"));
+        Assert.Equal(price, LocalStore.PriceText(1120.99m, "EUR"));
         Assert.Equal("5.5", 5.5f.ToString());
     }
 

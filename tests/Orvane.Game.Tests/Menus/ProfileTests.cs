@@ -1,11 +1,14 @@
 using Orvane.Animation;
+using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Audio;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Generic;
+using Orvane.Managers;
 using Orvane.Player;
 using Orvane.UI;
 
@@ -373,6 +376,24 @@ public sealed class ProfileTests
         game.Do(() => viewer.Object.SetActive(true));
         Assert.Equal(start, viewer.Yaw, 3);
         Assert.NotNull(viewer.CurrentSkin);
+    }
+
+    [Theory]
+    [InlineData("skin_frostbite")]
+    [InlineData("prop_grimoire")]
+    public void His_clothes_rustle_as_he_twirls_into_a_look_and_a_prop_swings_into_his_hand(string id)
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        if (id.StartsWith("prop_"))
+            game.Tap("profile_tab_props");
+        AudioOutput.Current.HasDevice = true;
+        var channels = game.Get<AudioManager>()._sfxChannels;
+
+        Pick(game, profile, id);
+
+        var sound = id.StartsWith("prop_") ? VorgathSounds.Swipe : VorgathSounds.CostumeChange;
+        Assert.Contains(channels, channel => channel.IsPlaying && channel.Clip == sound.Takes[0]);
     }
 
     static UIProfileScreen Open(GameDriver game)

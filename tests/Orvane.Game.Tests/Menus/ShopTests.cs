@@ -37,7 +37,7 @@ public sealed class ShopTests
                 ("Sack of Coins", "Most popular", popular, "€2.99", "X8,000"),
                 ("A Month Without Ads", "", default, "€2.99", "30 days, no ads | X1"),
                 ("Free for an ad", "", default, "Watch", "X250"),
-                ("Jar of Dust", "Best value", value, "€4.99", "X900"),
+                ("Bag of Dust", "Best value", value, "€4.99", "X900"),
             ],
             rows.Select(row =>
                 (

@@ -78,6 +78,37 @@ public sealed class TutorialOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_step_keeps_where_its_bubble_and_hand_were_moved_and_showing_it_again_counts_as_a_repeat()
+    {
+        _game.BackOffice.SetProgress(Info.NakamaUserId, ftueStep: (int)FTUEStep.UnlockVillain1);
+        _game.AllowError("already displayed aborting FTUE");
+        var settings = Settings;
+        _game.Do(() => _game.UI.ShowFTUE(FTUEStep.UnlockVillain1, settings.RectTransform));
+        _game.Run(1);
+        var (overlay, to) = (Overlay, settings.RectTransform.WorldRect.Center + new Vector2(40, -25));
+        _game.Do(() =>
+        {
+            overlay._chatBubble.AnchoredPosition = new Vector2(12, -340);
+            overlay._pointer.Transform.Position = new Vector3(to, 0);
+            overlay._pointer.Transform.LocalEuler = new Vector3(0, 0, -30);
+            overlay.SaveFTUESTep();
+        });
+        Assert.True(overlay._stepsData.TryGet(FTUEStep.UnlockVillain1, out var step));
+        Assert.Equal(new Vector2(12, -340), step.Position);
+        Assert.Equal(40, step.PointerPosition.X, 0.01f);
+        Assert.Equal(-25, step.PointerPosition.Y, 0.01f);
+        Assert.Equal(330, step.PointerRotation, 0.01f);
+        _game.Run(1);
+        Assert.Equal(to.X, overlay._pointer.Transform.Position.X, 0.01f);
+
+        _game.Do(overlay.Hide);
+        _game.Do(overlay.ShowFTUE);
+        _game.Settle();
+        Assert.False(overlay.IsShowing);
+        Assert.Equal((int)FTUEStep.Done, _game.Server.Progress.FTUEStep);
+    }
+
+    [Fact]
     public void The_mask_lets_touches_through_its_hole_only_and_follows_its_control()
     {
         var play = (Button)GameDriver.ControlWithinReach("Play")!;

@@ -51,6 +51,8 @@ public sealed class AccountScreenTests
         game.Run(0.1f);
         Assert.False(game.CanTap("quillon_signup_button"));
         Assert.True(signUpLook._content.Alpha < 1, "The sign-up button looks usable without the privacy terms.");
+        // and the note under it says what is missing.
+        Assert.True(game.Shows(Localization.Find("quillon_missing_privacy")!));
         game.Press(TextKey.Enter);
         game.Run(0.5f);
         Assert.Empty(game.MailedLinks(Email, IdentityService.VerifyPage));
@@ -62,7 +64,7 @@ public sealed class AccountScreenTests
         Assert.True(game.Shows(Email), "The confirmation names no address.");
 
         // The service sends one validation a minute: until then the page offers none, and says how long to wait,
-        // after every mail. The button comes in grey, and the page keeps its size as the notes come and go. The
+        // in the room kept for the note of a mail asked again, so that no gap opens under it. The button comes in grey, and the page keeps its size as the notes come and go. The
         // seconds are rounded up, and the service's minute began a moment before the page's.
         var wait = Localization.Find("quillon_resend_wait")!;
         var asked = Localization.Find("quillon_resend_asked")!;
@@ -80,6 +82,8 @@ public sealed class AccountScreenTests
         }
         AssertWaits("60");
         Assert.False(Shown(asked));
+        var askedRoom = page._resendAskedNote.Object.Rect().WorldRect;
+        Assert.True(askedRoom.Contains(page._resendWaitNote.Object.Rect().WorldRect.Center));
         game.Run(45);
         Assert.Contains(["15", "16"], seconds => Shown(wait.Replace("{0}", seconds)));
         game.Run(14.5f);
@@ -88,15 +92,21 @@ public sealed class AccountScreenTests
         Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
         game.Tap("quillon_resend");
         game.Settle();
-        // A minute's wait is no brief lock, such as one against a double tap: the button greys as it locks.
-        AssertWaits("60");
+        // A minute's wait is no brief lock, such as one against a double tap: the button greys as it locks. The note
+        // that another mail is on its way takes the seconds' place.
+        Assert.False(game.CanTap("quillon_resend"));
+        Assert.True(resendLook._content.Alpha < 1, "The held button looks active.");
         var links = game.MailedLinks(Email, IdentityService.VerifyPage);
         Assert.Equal(2, links.Count);
-        Assert.True(Shown(asked));
+        Assert.True(Shown(asked) && !Shown(wait[..wait.IndexOf("{0}")]));
+        Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
         Assert.Contains("Address confirmed", game.Await(() => Browser.GetStringAsync(links[^1])));
 
+        // The log-in page comes with its fields empty: until both are typed its button is grey, and says why.
         game.Tap("quillon_continue");
-        Assert.True(game.CanTap("quillon_login_button"));
+        game.Run(0.1f);
+        Assert.False(game.CanTap("quillon_login_button"));
+        Assert.True(game.Shows(Localization.Find("quillon_missing_fields")!));
         LogIn(game, Email, "Wrong-password1");
         game.WaitFor(GamePopupType.QuillonWarnPopup);
         Assert.True(game.Shows(Localization.Find("quillon_auth_login_invalid_credentials")!));
@@ -114,10 +124,15 @@ public sealed class AccountScreenTests
         var row = Row(game, ProviderList.Quillon);
         game.WaitUntil(() => row.IsLinked && !game.IsOpen(GamePopupType.QuillonLogin), what: "the link");
         Assert.True(game.Shows(Localization.Find("login_status_connected_as")!.Replace("{0}", Email)));
+        // The words over the rows no longer ask for a link that is made, and ask again once it is not.
+        var (unlinked, linked) = (Localization.Find("account_body")!, Localization.Find("account_body_linked")!);
+        Assert.True(game.Shows(linked) && !game.Shows(unlinked));
 
         game.Tap("Quillon row");
         game.Tap("logout_confirm");
         game.WaitUntil(() => !row.IsLinked, what: "the log-out");
+        game.Settle();
+        Assert.True(game.Shows(unlinked) && !game.Shows(linked));
         Assert.False(game.CanTap("logout_reauth_confirm"));
         Assert.Equal("", Info.QuillonId);
     }
@@ -199,7 +214,9 @@ public sealed class AccountScreenTests
         game.Settle();
         // The service answers alike for an address that it does not know, so the page can say no more.
         Assert.True(note.Enabled && note.Text.Contains(Email), note.Text);
-        Assert.True(game.CanTap("quillon_reset_send"));
+        // The field is emptied, so the button has nothing to send until another address is typed.
+        game.Run(0.1f);
+        Assert.False(game.CanTap("quillon_reset_send"));
     }
 
     [Fact]

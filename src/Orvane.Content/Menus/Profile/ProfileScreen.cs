@@ -97,6 +97,15 @@ public static class ProfileScreen
                 _dragSurface = showroom.Picture,
             }
         );
+        // Whenever he twirls into a look his clothes rustle, and a prop swings into his hand.
+        var (rustle, swing) = (
+            viewer.Object.AddSound(VorgathSounds.CostumeChange),
+            viewer.Object.AddSound(VorgathSounds.Swipe)
+        );
+        viewer.Object.With(
+            new GameEventListenerSkin { _event = ProfileEvents.SkinSelected, _response = _ => rustle() },
+            new GameEventListenerProp { _event = ProfileEvents.PropSelected, _response = _ => swing() }
+        );
         var screen = Ui.Screen("Profile", Ui.Backdrop(), body, bar);
         var profile = screen.Add(
             new UIProfileScreen

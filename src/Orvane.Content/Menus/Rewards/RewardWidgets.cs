@@ -7,6 +7,9 @@ namespace Orvane.Content.Menus;
 /// <summary>The widgets that show one reward, wherever the game lists rewards.</summary>
 public static class RewardWidgets
 {
+    /// <summary>The width of a named line's name: half a cell of 270 units, less a margin between neighbours.</summary>
+    const float NamedLineWidth = 124;
+
     /// <summary>A reward's picture, with whatever frames its decoration brings.</summary>
     public static RewardIcon Icon(float size) => Layered(Ui.Group(), size);
 
@@ -31,15 +34,16 @@ public static class RewardWidgets
     }
 
     /// <summary>
-    /// The same over the reward's name, as the rewards of a purchase are told. It needs a cell 420 units high at
-    /// double size.
+    /// The same over the reward's name, as the rewards of a purchase are told. It needs a cell 480 units high at
+    /// double size. The name keeps to its half of such a cell in up to two lines, shrinking no further than the
+    /// smallest legible size at that scale, so that the names of rewards side by side never run into each other.
     /// </summary>
     public static UIFillIAPReward NamedLine()
     {
         var line = Line();
-        var name = Ui.Heading(size: Theme.SmallestText).Tinted(Theme.Gold).Named("Reward name");
-        name.Wraps = false;
-        line.Object.AddChild(name.Sized(240, 38).Anchored(Anchor.Center, 0, -85).Object);
+        var name = Ui.Heading(size: Theme.SmallestText * 0.75f).Tinted(Theme.Gold).Named("Reward name");
+        (name.Wraps, name.MinSize) = (true, Theme.SmallestText / 2);
+        line.Object.AddChild(name.Sized(NamedLineWidth, 52).Anchored(Anchor.Center, 0, -92).Object);
         line._nameText = name;
         return line;
     }

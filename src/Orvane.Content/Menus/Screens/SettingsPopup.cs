@@ -10,6 +10,9 @@ namespace Orvane.Content.Menus;
 /// <summary>The settings, which are also the pause menu of a run, with its button to give the run up.</summary>
 public static class SettingsPopup
 {
+    /// <summary>The width of the row of the comic's regions.</summary>
+    const float RegionsWidth = 520;
+
     public static UISettings Build()
     {
         var (master, music, effects) = (VolumeSlider("Master"), VolumeSlider("Music"), VolumeSlider("Effects"));
@@ -49,7 +52,9 @@ public static class SettingsPopup
             consent.Calling(settings.OpenManageConsent),
             Entry("settings_credits").Calling(settings.OpenCredits)
         );
-        var humour = Ui.Button(null, height: 100).Named("Humour region");
+        var (humourTick, humourName) = (Ui.Icon(Icons.Check, 52), Ui.Heading(size: 40));
+        var humour = Ui.ButtonAround(Ui.Row(humourTick, humourName).Spaced(12), ButtonLook.Quiet, 100)
+            .Named("Humour region");
         var humourRow = Setting("language", "settings_meme_region_title", humour);
         var done = Ui.Button("settings_done", ButtonLook.Primary, height: 132);
         var giveUp = Ui.Button("hud_give_up", ButtonLook.Danger, height: 132).Growing();
@@ -59,7 +64,7 @@ public static class SettingsPopup
             dialog.Title.Localized().UpdateLocalizedString(pauseMenu ? "settings_paused" : "settings_title");
             done.Object.Label().Localized().UpdateLocalizedString(pauseMenu ? "settings_resume" : "settings_done");
         };
-        var (regions, regionChoice) = MemeRegions(dialog.Root, humourRow, humour.Object.Label());
+        var (regions, regionChoice) = MemeRegions(dialog.Root, humourRow, humourName);
         humour.Clicked += regionChoice.Open;
         dialog
             .Panel.Spaced(22)
@@ -179,7 +184,8 @@ public static class SettingsPopup
         Label entryRegion
     )
     {
-        var buttons = Ui.Row().Spaced(14).Sized(0, 100);
+        // The regions' names, each beside its tick, take the width; the row's own name wraps instead.
+        var buttons = Ui.Row().Spaced(14).Sized(RegionsWidth, 100);
         var panel = Setting("language", "settings_meme_region_title", buttons).Named("Humour regions").Hidden();
         var choice = host.Add(
             new UIMemeSelection
@@ -194,11 +200,18 @@ public static class SettingsPopup
         return (panel, choice);
     }
 
+    /// <summary>A region's button, ticked while its jokes are told, as a language's is.</summary>
     static MemeRegionSelectionButton RegionButton()
     {
-        var button = Ui.Button(null, height: 100).Growing();
+        var (tick, name) = (Ui.Icon(Icons.Check, 44), Ui.Heading(size: 36));
+        var button = Ui.ButtonAround(Ui.Row(tick, name).Spaced(12), ButtonLook.Quiet, 100).Growing();
         return button.Object.Add(
-            new MemeRegionSelectionButton { _selectButton = button, _regionText = button.Object.Label() }
+            new MemeRegionSelectionButton
+            {
+                _selectButton = button,
+                _regionText = name,
+                _selectedMark = tick.Object,
+            }
         );
     }
 }

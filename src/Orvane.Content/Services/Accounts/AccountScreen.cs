@@ -55,7 +55,8 @@ public static class AccountScreen
         var delete = Ui.Link("account_delete").Tinted(Theme.Crimson);
         var version = Ui.Caption().Showing($"v{Info.Version}");
         var links = Ui.Row(help, Ui.Spacer(), delete).Named("Links");
-        var dialog = Ui.Dialog("account_title", Ui.Body("account_body").Wrapping());
+        var intro = Ui.Body("account_body").Wrapping();
+        var dialog = Ui.Dialog("account_title", intro);
         var (chooser, logOut, deletion) = (
             AccountPanels.ChooseAccount(),
             AccountPanels.LogOut(),
@@ -69,6 +70,8 @@ public static class AccountScreen
                 _chooseAccount = chooser,
                 _logOut = logOut,
                 _version = version,
+                _intro = intro.Localized(),
+                _introLinked = "account_body_linked",
             }
         );
         deletion = AccountPanels.DeleteAccount(login);

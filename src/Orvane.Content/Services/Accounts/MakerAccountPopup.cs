@@ -76,11 +76,12 @@ public static class MakerAccountPopup
     {
         var email = Ui.TextEntry("common_email_hint", TextContent.EmailAddress, AddressLength);
         var password = Ui.TextEntry("common_password_hint", TextContent.Password, PasswordLength);
-        var submit = Ui.Button("quillon_login_button", ButtonLook.Primary);
+        var submit = Ui.Button("quillon_login_button", ButtonLook.Primary).GreyingAtOnce();
+        var missing = MissingNote();
         var forgot = Ui.Link("quillon_forgot");
         var page = Ui.Column(
                 Ui.Body("quillon_login_body").Wrapping(),
-                Ui.Form(submit, email, password).Spaced(22),
+                Ui.Column(Ui.Form(submit, email, password).Spaced(22), missing.Object).Spaced(12),
                 Ui.Row(forgot).Aligned(Anchor.Center),
                 Ui.Divider().Sized(0, 4),
                 Ui.Row(
@@ -101,6 +102,7 @@ public static class MakerAccountPopup
                 _warnPopupTitle = "quillon_warn_title",
                 _warnPopupOkButton = "common_ok",
                 _serverItemLocalizations = Texts,
+                _missingNote = missing.Localized(),
             }
         );
         return (page, login);
@@ -114,6 +116,7 @@ public static class MakerAccountPopup
         var submit = Ui.Button("quillon_signup_button", ButtonLook.Primary).GreyingAtOnce();
         var privacy = Ui.Toggle().Named("Privacy terms");
         var marketing = Ui.Toggle().Named("News by mail");
+        var missing = MissingNote();
         var form = Ui.Column(
                 Ui.Form(submit, email, password).Spaced(22),
                 Ui.Caption("quillon_password_rule").Wrapping(),
@@ -123,9 +126,12 @@ public static class MakerAccountPopup
             )
             .Named("Sign-up form")
             .Spaced(22);
-        // The submit button belongs below the choices, where a player looks for it last.
-        submit.Object.SetParent(form, keepWorldPose: false);
-        submit.Object.SiblingIndex = form.Children.Count - 2;
+        // The submit button belongs below the choices, where a player looks for it last, with what it still lacks.
+        var submitting = Ui.Column(missing).Spaced(12);
+        submitting.SetParent(form, keepWorldPose: false);
+        submitting.SiblingIndex = form.Children.Count - 2;
+        submit.Object.SetParent(submitting, keepWorldPose: false);
+        submit.Object.SiblingIndex = 0;
 
         var resend = Ui.SmallButton("quillon_resend", ButtonLook.Secondary).GreyingAtOnce();
         var resendWait = Ui.Caption().Wrapping();
@@ -141,7 +147,8 @@ public static class MakerAccountPopup
                 sentTo,
                 Ui.Body("quillon_confirm_body").Wrapping(),
                 resend,
-                Ui.Column(resendWait, resendAsked).Spaced(8),
+                // The wait note stands over the room that the longer note keeps, so that no gap shows below it.
+                Ui.Column(resendAsked, resendWait.Object.Inset()).Spaced(0),
                 toLogIn
             )
             .Named("Confirmation")
@@ -166,6 +173,7 @@ public static class MakerAccountPopup
                 _warnPopupTitle = "quillon_warn_title",
                 _warnPopupOkButton = "common_ok",
                 _serverItemLocalizations = Texts,
+                _missingNote = missing.Localized(),
             }
         );
         resend.Clicked += signUp.ResendEmail;
@@ -176,7 +184,7 @@ public static class MakerAccountPopup
     static (SceneObject, UIForgotPassword) ResetPage()
     {
         var email = Ui.TextEntry("common_email_hint", TextContent.EmailAddress, AddressLength);
-        var send = Ui.Button("quillon_reset_send", ButtonLook.Primary);
+        var send = Ui.Button("quillon_reset_send", ButtonLook.Primary).GreyingAtOnce();
         var asked = Ui.Body(size: Theme.CaptionSize).Tinted(Theme.Gold).Wrapping().Named("Link asked");
         asked.IsPlain = true;
         var page = Ui.Column(
@@ -196,6 +204,8 @@ public static class MakerAccountPopup
         };
         return (page, page.Add(reset));
     }
+
+    static Label MissingNote() => Ui.Caption().Tinted(Theme.Gold).Wrapping().Named("Missing");
 
     static SceneObject Choice(Toggle toggle, string text, Widget? more = null)
     {

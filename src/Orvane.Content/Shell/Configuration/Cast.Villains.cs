@@ -17,7 +17,7 @@ public static partial class Cast
                 VillainsData =
                 [
                     Villain("Grubnash", PerkTypes.JumpStack, "jump-stack", OnJump, count: 4),
-                    Villain("Myrrow", PerkTypes.Shield, "shield", OnHit, count: 1, seconds: 8),
+                    Villain("Myr-row", PerkTypes.Shield, "shield", OnHit, count: 1, seconds: 8),
                     Villain("Pinzak", PerkTypes.CoinMagnet, "coin-magnet", OnCoinAttract, count: 40),
                     Villain("Zarnok", PerkTypes.CoinMultiplier, "coin-multiplier", OnCoinCollect, count: 40),
                     Villain("Bristok", PerkTypes.ObstacleDestroyer, "obstacle-destroyer", Manual, 3, seconds: 0.8f),
@@ -46,7 +46,8 @@ public static partial class Cast
         float seconds = 0
     )
     {
-        var id = name.ToLowerInvariant();
+        // A hyphen is how a name is spelt, not part of the villain's id.
+        var id = name.Replace("-", "").ToLowerInvariant();
         return new VillainConfig
         {
             Id = id,

@@ -40,18 +40,25 @@ public static class RewardPictures
     /// <summary>The names of the currencies and packs, where a reward is told by name.</summary>
     public static IReadOnlyDictionary<string, LocalizedString> Names =>
         World.Once(static () =>
-            (IReadOnlyDictionary<string, LocalizedString>)
-                new Dictionary<string, LocalizedString>
-                {
-                    ["vaduvazid"] = "reward_name_coins",
-                    ["dust"] = "dust_text",
-                    ["revive_token"] = "revive_token_text",
-                    ["dere_rade_xp"] = "reward_name_pass_xp",
-                    ["vorgpack_small"] = "dust_store_pack_small",
-                    ["vorgpack_medium"] = "dust_store_pack_medium",
-                    ["vorgpack_large"] = "dust_store_pack_large",
-                }
-        );
+        {
+            var names = new Dictionary<string, LocalizedString>
+            {
+                ["vaduvazid"] = "reward_name_coins",
+                ["dust"] = "dust_text",
+                ["revive_token"] = "revive_token_text",
+                ["dere_rade_xp"] = "reward_name_pass_xp",
+                ["bpXp"] = "reward_name_pass_xp",
+                ["event_xp"] = "event_xp_text",
+                ["active_token"] = "active_token_text",
+                ["BattlePass"] = "store_item_dere_rade_premium",
+                ["vorgpack_small"] = "dust_store_pack_small",
+                ["vorgpack_medium"] = "dust_store_pack_medium",
+                ["vorgpack_large"] = "dust_store_pack_large",
+            };
+            foreach (var (_, tokenId) in EventTokens.All)
+                names[tokenId] = "active_token_text";
+            return (IReadOnlyDictionary<string, LocalizedString>)names;
+        });
 
     /// <summary>
     /// The picture without the empty margin round it, in the picture's own proportions: a pack is drawn small on its

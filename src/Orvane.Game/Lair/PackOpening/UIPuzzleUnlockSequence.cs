@@ -270,7 +270,8 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     string RoomName(DuskspireRoom room)
     {
-        var id = room.Id.Length > 0 ? char.ToUpperInvariant(room.Id[0]) + room.Id[1..] : room.Id;
+        var id = ServerIdDisplayHelper.GetDisplayValue(room.Id);
+        id = id.Length > 0 ? char.ToUpperInvariant(id[0]) + id[1..] : id;
         return _roomNameFormat?.Get(id) ?? room.Name;
     }
 

@@ -30,6 +30,9 @@ public sealed partial class UIActiveEventsPopupContent : Component
     public const float SLIDER_ANIM_DURATION = 1;
     const string TimePlaceholder = "%b";
 
+    /// <summary>Longer than the gap between the taps of a player who taps on and on.</summary>
+    const float TapRestSeconds = 0.8f;
+
     public required DuskspireData _duskspireData;
     public required ActiveEventsData _activeEventsData;
     public required CurrencyMapData _currencyMapData;
@@ -277,8 +280,9 @@ public sealed partial class UIActiveEventsPopupContent : Component
 
     /// <summary>
     /// A currency flies from the reward's icon, where the popup stood, for a while after the popup has gone. A player
-    /// who taps at the reward then aims at it, not at the menu's tile that lies under it, so the menu takes no tap
-    /// until it has landed. Any other reward has a screen of its own, which takes the taps.
+    /// who taps at the reward then aims at it, not at the menu's tile that lies under it, and goes on tapping until
+    /// something answers: the menu takes no tap until it has landed and the finger has rested a moment. Any other
+    /// reward has a screen of its own, which takes the taps.
     /// </summary>
     static async Task HoldTapsUntilLandedAsync(Task flight, UIManager uiManager)
     {
@@ -286,6 +290,12 @@ public sealed partial class UIActiveEventsPopupContent : Component
         try
         {
             await flight;
+            for (var rested = 0f; rested < TapRestSeconds; rested += GameTime.UnscaledDelta)
+            {
+                if (PlayerInput.Current.IsFingerDown)
+                    rested = 0;
+                await MainLoop.NextFrame();
+            }
         }
         finally
         {

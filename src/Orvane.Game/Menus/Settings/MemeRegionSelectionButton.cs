@@ -7,6 +7,9 @@ public sealed class MemeRegionSelectionButton : Component
     public required Button _selectButton;
     public required Label _regionText;
 
+    /// <summary>Shown while this is the region whose jokes the comic tells.</summary>
+    internal SceneObject? _selectedMark = null;
+
     Action<string>? _onSelected;
     string _regionCode = "";
 
@@ -16,6 +19,8 @@ public sealed class MemeRegionSelectionButton : Component
         _regionText.Text = displayName;
         _selectButton.AddListener(SelectRegion);
     }
+
+    public void ShowSelected(bool isSelected) => _selectedMark?.SetActive(isSelected);
 
     public void SelectRegion() => _onSelected?.Invoke(_regionCode);
 

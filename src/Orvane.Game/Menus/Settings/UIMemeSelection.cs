@@ -46,8 +46,13 @@ public sealed class UIMemeSelection : Component
         }
 
         _content.Transform.DestroyChildren();
+        var current = _memeManager.GetRegionFor(MemeConfigsData.NormalizeLocaleCode(locale));
         foreach (var code in codes)
-            World.Instantiate(_buttonPrefab, _content).SetUp(code, RegionName(code), SelectRegion);
+        {
+            var button = World.Instantiate(_buttonPrefab, _content);
+            button.SetUp(code, RegionName(code), SelectRegion);
+            button.ShowSelected(code == current);
+        }
         _root.SetActive(true);
         ShowEntry(locale);
     }

@@ -117,6 +117,25 @@ public sealed class FTUEController : Component
 
     public void Hide() => Hide(_hightlightTarget);
 
+    /// <summary>Shows the last step again, for placing its bubble and hand. A step already shown counts as a repeat.</summary>
+    public void ShowFTUE() => Show(_step, _hightlightTarget, null, false);
+
+    /// <summary>
+    /// Keeps in the step's record where the bubble and the hand have been moved to, and how the hand is turned
+    /// (0 to 360 degrees), so that the step shows them there from now on.
+    /// </summary>
+    public void SaveFTUESTep()
+    {
+        if (!_stepsData.TryGet(_step, out var config))
+            return;
+        config.Position = _chatBubble.AnchoredPosition;
+        if (_pointerTarget is { } target && target.IsAlive())
+            config.PointerPosition = _pointerOffset = _pointer.Transform.Position.AsVector2() - target.WorldRect.Center;
+        var turn = _pointer.Transform.LocalEuler.Z % 360;
+        config.PointerRotation = turn < 0 ? turn + 360 : turn;
+        _pointer.Transform.LocalEuler = new Vector3(0, 0, config.PointerRotation);
+    }
+
     protected override void OnCreate()
     {
         _stepsData.BakeMap();

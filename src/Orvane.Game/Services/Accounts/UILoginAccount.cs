@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.ExtensionMethods;
 using Orvane.Managers;
@@ -22,6 +23,10 @@ public sealed class UILoginAccount : GameScreen
     internal SceneObject? _languageButton;
     internal Label? _version;
 
+    /// <summary>Over the rows: why to link while nothing is, and what a link keeps once one is.</summary>
+    internal LocalizedTMPText? _intro;
+    internal LocalizedString? _introLinked;
+
     GameManager _gameManager = null!;
     AccountManager _accountManager = null!;
     UIManager _uiManager = null!;
@@ -39,6 +44,22 @@ public sealed class UILoginAccount : GameScreen
         _accountManager.OnMultipleAccounts += OpenChooseSession;
         _languageButton?.SetActive(_gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Localization));
     }
+
+    /// <summary>Called by the rows as each shows its state, so that the words over them agree with them.</summary>
+    public void ShowIntro()
+    {
+        if (_intro?.LocalizedString is not { } shown || _introLinked is null)
+            return;
+        _unlinkedIntro ??= shown;
+        var wanted = Enum.GetValues<ProviderList>()
+            .Any(provider => provider != ProviderList.Device && AccountManager.IsLinked(provider))
+            ? _introLinked
+            : _unlinkedIntro;
+        if (!ReferenceEquals(shown, wanted))
+            _intro.UpdateLocalizedString(wanted);
+    }
+
+    LocalizedString? _unlinkedIntro;
 
     protected override void OnDestroy()
     {

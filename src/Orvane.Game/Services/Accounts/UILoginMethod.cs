@@ -98,6 +98,7 @@ public sealed class UILoginMethod : Component
                     return;
                 _auth = !string.IsNullOrEmpty(DeviceSettings.GetString(AccountManager.GetPrefId(_provider)));
                 ChangeStatus(_auth ? LoginStatus.Connected : LoginStatus.NoConnected);
+                _loginAccount.ShowIntro();
             })
             .Forget();
 

@@ -45,6 +45,7 @@ public class FrostldEventTests
     [Fact]
     public void An_event_run_earns_experience_for_each_second_on_the_ice_of_the_first_segment()
     {
+        var startingLine = Orvane.Content.Run.StockSegments.StartingLine().Length;
         using var game = GameDriver.Boot();
         using var pilot = new Autopilot(game);
         (game.Manager.IsEventRunActive, game.Manager.XpPerEventAction) = (true, 5);
@@ -52,8 +53,8 @@ public class FrostldEventTests
         var saidOnIce = 0;
         World.Find<RunningUI>()!._onEventXPGained += (earned, _) =>
             saidOnIce += game.Shows($"+{earned} XP on the ice") ? 1 : 0;
-        // The first segment, thirty lines of five metres, follows the fixture's starting line.
-        game.RunTo(40 + 30 * Orvane.Content.Run.Track.LineLength);
+        // The first segment, thirty lines of five metres, follows the fixture's starting line and the level's own.
+        game.RunTo(40 + startingLine + 30 * Orvane.Content.Run.Track.LineLength);
         game.Run(0.5f);
 
         var progress = (Orvane.Data.Payload.Progress)game.Manager.RunProgress;

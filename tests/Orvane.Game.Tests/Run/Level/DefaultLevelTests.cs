@@ -123,8 +123,20 @@ public class DefaultLevelTests
     public void Normal_and_event_runs_open_on_a_segment_dealt_at_random() =>
         AssertNone(
             from level in EventLevels().Prepend(Levels.Default)
-            let first = level.Opening[0]
+            let first = FirstChapter(level)
             where !first.IsShuffled || first.Segments.Count < 3
+            select level.Name
+        );
+
+    /// <summary>
+    /// An event's level is the only one of its run, so it lays the starting line itself: the camera's sweep onto the
+    /// track passes the runner's first lines, and a pickup or an obstacle there fills the screen.
+    /// </summary>
+    [Fact]
+    public void An_event_run_begins_on_the_starting_line_as_every_other_run_does() =>
+        AssertNone(
+            from level in EventLevels()
+            where level.Opening[0].Segments is not [var only] || IsNotTheStartingLine(only)
             select level.Name
         );
 
@@ -208,7 +220,7 @@ public class DefaultLevelTests
     static IEnumerable<(string Run, Template<Segment> First)> FirstSegments() =>
         EventLevels()
             .Prepend(Levels.Default)
-            .SelectMany(level => level.Opening[0].Segments.Select(first => (level.Name, first)))
+            .SelectMany(level => FirstChapter(level).Segments.Select(first => (level.Name, first)))
             .Concat(
                 Cast.Heroes.HeroesData.Select(hero => (hero.Id, hero.ForeverLevel!))
                     .Concat(Cast.Villains.VillainsData.Select(villain => (villain.Id, villain.ForeverLevelReference!)))
@@ -238,6 +250,9 @@ public class DefaultLevelTests
         LiveEvents.ActiveEvents.ActiveEvents.Select(each => each.ForeverLevelReference!);
 
     static bool IsNotTheStartingLine(Template<Segment> segment) => segment().Object.Name != "Starting line";
+
+    static SegmentSequence FirstChapter(EndlessLevel level) =>
+        level.Opening.First(chapter => chapter.Segments.Any(IsNotTheStartingLine));
 
     static void AssertNone(IEnumerable<string> faults) => Assert.False(faults.Any(), string.Join('\n', faults));
 

@@ -37,6 +37,8 @@ internal sealed class FrozenHeist : IRoute
 
         var generator = game.Get<LevelGenerator>();
         var own = FrostldEvent.Level.Segments.Select(segment => segment().Object.Name).ToHashSet();
+        // The starting line that the level lays is every run's, not one of the level's own.
+        own.Remove("Starting line");
         var seen = new HashSet<string>();
         while (seen.Count < Segments)
         {

@@ -54,11 +54,15 @@ public static partial class Ui
     public static Image Meter(Color color, float height = 52) =>
         Surface("Meter", WellSprite).Object.Sized(0, height).Add(new Image { Sprite = Surfaces.BarFill(color) });
 
+    const float FiguresOutline = 0.2f;
+
     /// <summary>A bar with its figures, such as "2/8", written across its middle; give the group its width.</summary>
     public static (SceneObject Progress, Slider Bar, Label Figures) FiguredBar(Color color, float height, float size)
     {
         var bar = Bar(color, height);
         var figures = Heading(size: size).Inset();
+        // The figures stand on the fill, whose light gold or teal a heading's thin outline does not hold them apart from.
+        figures.Outline = FiguresOutline;
         return (Group(bar.Object.Inset(), figures).Named("Progress").Sized(0, height), bar, figures);
     }
 

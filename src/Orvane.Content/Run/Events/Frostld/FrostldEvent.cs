@@ -16,9 +16,9 @@ public static class FrostldEvent
     public const string LevelKey = "frostld";
 
     /// <summary>
-    /// The icicle curtain is shown first, alone, on one of three sheets of ice drawn at random, so that runs do not all
-    /// open alike; then a chase ended under it and the crevasse; then the glacier's other dangers, a rest, and a medley
-    /// of them all, with a few of the common segments that suit the ice.
+    /// After the starting line, as in every run, the icicle curtain is shown alone, on one of three sheets of ice drawn
+    /// at random, so that runs do not all open alike; then a chase ended under it and the crevasse; then the glacier's
+    /// other dangers, a rest, and a medley of them all, with a few of the common segments that suit the ice.
     /// </summary>
     public static EndlessLevel Level =>
         World.Once(static () =>
@@ -26,6 +26,7 @@ public static class FrostldEvent
             {
                 Opening =
                 [
+                    InOrder("Start", StockSegments.StartingLine),
                     Shuffled("Ice", 1, FrozenRink, FrozenPond, IcicleGate),
                     Shuffled("Teach", 2, GlacierChase, IceBridges),
                     Shuffled("Vary", 2, IceGrotto, FortressWalls),

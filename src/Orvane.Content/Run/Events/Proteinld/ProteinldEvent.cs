@@ -14,9 +14,9 @@ public static class ProteinldEvent
     public const string LevelKey = "proteinld";
 
     /// <summary>
-    /// The warm-up, one of three drawn at random so that runs do not all open alike, shows that the tubs lie on the coins'
-    /// line in every lane; then the drills, a rest on the planks over the mud, more drills, and an endless medley of
-    /// them all.
+    /// The starting line, as in every run, keeps the camera's sweep onto the track clear of tubs. The warm-up, one of
+    /// three drawn at random so that runs do not all open alike, shows that the tubs lie on the coins' line in every
+    /// lane; then the drills, a rest on the planks over the mud, more drills, and an endless medley of them all.
     /// </summary>
     public static EndlessLevel Level =>
         World.Once(static () =>
@@ -24,6 +24,7 @@ public static class ProteinldEvent
             {
                 Opening =
                 [
+                    InOrder("Start", StockSegments.StartingLine),
                     Shuffled("Warm-up", 1, JoggingTrack, CoolDown, WarmUpLaps),
                     Shuffled("Drills", 2, SandbagWalls, RopeClimbs, SparringRing),
                     InOrder("Rest", MudCrawl),

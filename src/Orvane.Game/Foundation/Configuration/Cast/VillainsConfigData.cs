@@ -28,15 +28,20 @@ public sealed class VillainsConfigData : FramedRewardPictures
     public VillainConfig? GetVillainConfigByPartialId(string? partialId) =>
         string.IsNullOrEmpty(partialId) ? null : VillainsData.Find(villain => villain.Id.Contains(partialId));
 
-    /// <summary>Up to three different villains in random order; from all of them when no ids are given.</summary>
+    /// <summary>
+    /// Up to three villains in random order; from all of them when no ids are given. An id given twice stands for its
+    /// villain twice, as the same villain listed twice does.
+    /// </summary>
     public List<VillainConfig> GetThreeUniqueVillainConfigs(IEnumerable<string>? unlockedVillainIds)
     {
         BuildLookup();
-        var pool = unlockedVillainIds?.Select(_lookupById.GetValueOrDefault).OfType<VillainConfig>() ?? VillainsData;
-        var candidates = pool.DistinctBy(villain => villain.Id).ToList();
+        var candidates = unlockedVillainIds?.Select(_lookupById.GetValueOrDefault).OfType<VillainConfig>().ToList()
+            ?? [.. VillainsData];
         candidates.ShuffleList();
         return [.. candidates.Take(MAX_VILLAINS)];
     }
+
+    public VillainConfig GetRandomVillainConfig() => Rng.Pick(VillainsData);
 
     public int GetIndexOfConfig(VillainConfig config) => VillainsData.IndexOf(config);
 

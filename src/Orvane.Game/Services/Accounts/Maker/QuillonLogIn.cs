@@ -18,7 +18,11 @@ public sealed class QuillonLogIn : Component
     public required LocalizedString _warnPopupOkButton;
     public required IReadOnlyList<ServerItemLocalization> _serverItemLocalizations;
 
+    /// <summary>Under the log-in button: that both fields are wanted.</summary>
+    internal LocalizedTMPText? _missingNote;
+
     QuillonManager _quillonManager = null!;
+    readonly LocalizedString _missingFields = "quillon_missing_fields";
 
     protected override void OnCreate() => _quillonManager = Manager.Require<QuillonManager>();
 
@@ -37,9 +41,18 @@ public sealed class QuillonLogIn : Component
         _quillonManager.SessionLogged -= OnLoginEnd;
     }
 
+    protected override void OnFrame()
+    {
+        // A press with a field empty sends nothing, so the button looks usable only once both are typed.
+        _loginBtn.Interactable = IsComplete;
+        MissingNote.Show(_missingNote, IsComplete ? null : _missingFields);
+    }
+
+    bool IsComplete => _emailInput.Text.Length > 0 && _passwordInput.Text.Length > 0;
+
     public void LoginOnQuillon()
     {
-        if (_emailInput.Text.Length > 0 && _passwordInput.Text.Length > 0)
+        if (IsComplete)
             _quillonManager.LoginQuillon(_emailInput.Text, _passwordInput.Text);
     }
 

@@ -27,16 +27,22 @@ public sealed class SignUP : Component
     public required Label _sentToText;
     public required Button _resendBtn;
 
-    /// <summary>Under "send it again": how long it waits. Hidden once it may send, but keeps its room.</summary>
+    /// <summary>Under "send it again": how long it waits. Hidden once it may send, or once a mail is on its way.</summary>
     public required LocalizedTMPText _resendWaitNote;
 
-    /// <summary>That another mail has been asked for. Hidden until then, but keeps its room.</summary>
+    /// <summary>That another mail has been asked for, in the wait note's place. Hidden until then, but keeps its room.</summary>
     public required Label _resendAskedNote;
     public required LocalizedString _warnPopupTitle;
     public required LocalizedString _warnPopupOkButton;
     public required IReadOnlyList<ServerItemLocalization> _serverItemLocalizations;
 
+    /// <summary>Under the sign-up button: what the form still lacks.</summary>
+    internal LocalizedTMPText? _missingNote;
+
     QuillonManager _quillonManager = null!;
+
+    readonly LocalizedString _missingFields = "quillon_missing_fields";
+    readonly LocalizedString _missingPrivacy = "quillon_missing_privacy";
 
     /// <summary>Its seconds to go are set while the button waits.</summary>
     readonly LocalizedString _resendWait = "quillon_resend_wait";
@@ -69,11 +75,17 @@ public sealed class SignUP : Component
     {
         // A press of a complete form is the only one that sends anything, so the button looks usable only then.
         _signUpBtn.Interactable = IsComplete;
+        MissingNote.Show(_missingNote, Missing);
         if (_confirmationEmailObj.IsActive)
             ShowWait();
     }
 
-    bool IsComplete => _passwordInput.Text.Length > 0 && _emailInput.Text.Length > 0 && _privacyToggle.IsOn;
+    bool IsComplete => Missing is null;
+
+    LocalizedString? Missing =>
+        _passwordInput.Text.Length == 0 || _emailInput.Text.Length == 0 ? _missingFields
+        : !_privacyToggle.IsOn ? _missingPrivacy
+        : null;
 
     public void SignUp()
     {
@@ -94,8 +106,8 @@ public sealed class SignUP : Component
             _sentToText.Text = _signingUpAs;
             Reset();
             // Held before the page shows, so that the button comes in grey rather than turning grey.
-            HoldResend();
             _resendAskedNote.Enabled = false;
+            HoldResend();
             _confirmationEmailObj.SetActive(true);
             _signUpObj.SetActive(false);
         }
@@ -136,8 +148,9 @@ public sealed class SignUP : Component
     {
         var seconds = (int)Math.Ceiling((IdentityService.MailInterval - (Now - _lastMailAt)).TotalSeconds);
         _resendBtn.Interactable = seconds <= 0;
+        // The two notes share one place: that a mail is on its way says more than the seconds on a grey button.
         if (_resendWaitNote.Text is { } note)
-            note.Enabled = seconds > 0;
+            note.Enabled = seconds > 0 && !_resendAskedNote.Enabled;
         if (seconds <= 0 || seconds == _secondsShown)
             return;
         _secondsShown = seconds;

@@ -40,6 +40,9 @@ public sealed class UIForgotPassword : Component
         _sendMailBtn.RemoveAllListeners();
     }
 
+    /// <summary>A press with no address sends nothing, so the button looks usable only once one is typed.</summary>
+    protected override void OnFrame() => _sendMailBtn.Interactable = !string.IsNullOrWhiteSpace(_emailInput.Text);
+
     public void SendEmail()
     {
         _asking = _emailInput.Text.Trim();
