@@ -75,8 +75,10 @@ public sealed class ContextualFTUEManager : Manager
         var paused = false;
         try
         {
-            // A tip that the player asks to see again is no interruption: it opens at once.
-            if (markAsShown && !await AwaitClearScreenAsync(ui))
+            // A tip that the player asks to see again is no interruption: it opens at once. One that a run raises
+            // comes at the moment its level chose, where the way ahead is safe.
+            var running = Get<GameManager>()?.CurrentGameState == GameStates.Running;
+            if (markAsShown && !running && !await AwaitClearScreenAsync(ui))
                 return false;
             timeScale = GameTime.Scale;
             paused = _pauseGame;
