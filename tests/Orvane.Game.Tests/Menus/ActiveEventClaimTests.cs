@@ -73,11 +73,7 @@ public sealed class ActiveEventClaimTests
     public void A_tap_at_a_claimed_currency_while_it_flies_off_does_not_reach_the_menus_tile_under_it()
     {
         using var game = Boot(events: Full);
-        Full.AnswerClaims(game, Claimed);
-        var content = Open(game);
-        game.Run(1);
-        var pixels = Canvas.ToPixels(content._nextRewardIcon.RectTransform.WorldRect.Center);
-        var spot = pixels / Application.ScreenSize;
+        var (pixels, spot) = OpenAtTheFullStep(game);
         game.WaitUntil(() => !game.IsOpen(GamePopupType.ActiveEventPopup));
 
         game.Run(0.6f);
@@ -102,11 +98,7 @@ public sealed class ActiveEventClaimTests
     public void Taps_at_the_reward_from_the_pause_to_a_moment_after_it_lands_do_not_reach_the_menu()
     {
         using var game = Boot(events: Full);
-        Full.AnswerClaims(game, Claimed);
-        var content = Open(game);
-        game.Run(1);
-        var pixels = Canvas.ToPixels(content._nextRewardIcon.RectTransform.WorldRect.Center);
-        var spot = pixels / Application.ScreenSize;
+        var (pixels, spot) = OpenAtTheFullStep(game);
         var trail = game.Get<RewardTrailCoordinator>().Object;
 
         var landedAt = -1;
@@ -125,6 +117,19 @@ public sealed class ActiveEventClaimTests
     }
 
     /// <summary>A claimed currency flies to its counter, and the menu takes taps again a moment after it is there.</summary>
+    /// <summary>
+    /// The popup opened on a full step whose claim is answered, and where its reward lies, in pixels and as a share of
+    /// the screen.
+    /// </summary>
+    static (Vector2 Pixels, Vector2 Spot) OpenAtTheFullStep(GameDriver game)
+    {
+        Full.AnswerClaims(game, Claimed);
+        var content = Open(game);
+        game.Run(1);
+        var pixels = Canvas.ToPixels(content._nextRewardIcon.RectTransform.WorldRect.Center);
+        return (pixels, pixels / Application.ScreenSize);
+    }
+
     static void CoinsLand(GameDriver game)
     {
         game.WaitUntil(() => game.Get<RewardTrailCoordinator>().Object.Children.Count == 0, seconds: 3);

@@ -129,10 +129,9 @@ public sealed class PassiveEventTests
         Assert.Equal(offered, ContextualFTUEManager.HasBeenShown(ContextualFTUEId.GameEventWeeklyEvent));
     }
 
-    [Fact]
-    public void The_weekly_event_s_tip_waits_for_a_popup_already_open_to_close()
+    /// <summary>The weekly tip made new again, and the panel filled while the settings stand open over the menu.</summary>
+    UIManager FillUnderSettings(GameDriver game)
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 2, HasSeenTips = false });
         game.Tap("tip_close");
         ContextualFTUEManager.ResetShown(ContextualFTUEId.GameEventWeeklyEvent);
         var ui = game.Get<UIManager>();
@@ -141,6 +140,14 @@ public sealed class PassiveEventTests
             ui.SetPopupActive(GamePopupType.Settings, true);
             Panel().Populate();
         });
+        return ui;
+    }
+
+    [Fact]
+    public void The_weekly_event_s_tip_waits_for_a_popup_already_open_to_close()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 2, HasSeenTips = false });
+        var ui = FillUnderSettings(game);
         game.Run(2);
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
 
@@ -153,14 +160,7 @@ public sealed class PassiveEventTests
     public void The_weekly_event_s_tip_waits_for_the_menu_while_loot_is_opened()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 2, HasSeenTips = false });
-        game.Tap("tip_close");
-        ContextualFTUEManager.ResetShown(ContextualFTUEId.GameEventWeeklyEvent);
-        var ui = game.Get<UIManager>();
-        game.Do(() =>
-        {
-            ui.SetPopupActive(GamePopupType.Settings, true);
-            Panel().Populate();
-        });
+        var ui = FillUnderSettings(game);
         game.Run(1);
         game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));
         game.Step();
