@@ -37,7 +37,7 @@ static class IdentityEndpoints
         app.MapPost(IdentityService.ResetPage, async http =>
         {
             var form = await FormOf(http);
-            await Page(http, services, call => MailPages.Reset(call, form["ticket"], form["password"]));
+            await Page(http, services, call => MailPages.Reset(call, form["ticket"], form["password"], form["repeat"]));
         });
     }
 

@@ -39,11 +39,22 @@ static class MailPages
             SendValidation(call, userId, origin);
     }
 
+    /// <summary>
+    /// A confirmation link can only confirm, so it stays good for its whole life: opened again, or after a newer
+    /// mail's link, it says that the address is already confirmed rather than that the link has gone.
+    /// </summary>
     public static string Verify(Call call, string? ticket)
     {
-        if (MakerAccounts.Redeem(call, ticket, MakerAccounts.VerifyKind) is not { } userId)
-            return Html("Link expired", "<p>This link has been used or has expired.</p>");
-        var user = MakerAccounts.Load(call.Sql, userId)!;
+        if (
+            MakerAccounts.Holder(call, ticket, MakerAccounts.VerifyKind) is not { } userId
+            || MakerAccounts.Load(call.Sql, userId) is not { } user
+        )
+            return Html("Link expired", "<p>This link has expired. Ask the game to send the mail again.</p>");
+        if (user.EmailVerified)
+            return Html(
+                "Already confirmed",
+                "<p>Your e-mail address was already confirmed. There is nothing more to do: go back to the game.</p>"
+            );
         user.EmailVerified = true;
         MakerAccounts.Save(call.Sql, userId, user);
         return Html("Address confirmed", "<p>Your e-mail address is confirmed. You can go back to the game.</p>");
@@ -54,10 +65,15 @@ static class MailPages
             ? Html("Choose a new password", Form(ticket!, $"<p>{PasswordRule.Wording}</p>"))
             : Html("Link expired", "<p>This link has been used or has expired. Ask the game for a new one.</p>");
 
-    public static string Reset(Call call, string? ticket, string? password)
+    public static string Reset(Call call, string? ticket, string? password, string? repeated)
     {
         if (!MakerAccounts.IsLive(call, ticket, MakerAccounts.ResetKind))
             return Html("Link expired", "<p>This link has been used or has expired. Ask the game for a new one.</p>");
+        if (password != repeated)
+            return Html(
+                "Choose a new password",
+                Form(ticket!, $"<p class=\"error\">The two passwords differ. {PasswordRule.Wording}</p>")
+            );
         if (password is null || !PasswordRule.IsStrong(password))
             return Html(
                 "Choose a new password",
@@ -98,6 +114,8 @@ static class MailPages
             <form method="post">
               <input type="hidden" name="ticket" value="{WebUtility.HtmlEncode(ticket)}">
               <label>New password <input type="password" name="password" autocomplete="new-password" required></label>
+              <label>The same again <input type="password" name="repeat" autocomplete="new-password" required></label>
+              <label class="show"><input type="checkbox" onclick="for (const field of this.form.querySelectorAll('[autocomplete]')) field.type = this.checked ? 'text' : 'password'"> Show the passwords</label>
               <button type="submit">Change password</button>
             </form>
             """;
@@ -116,6 +134,8 @@ static class MailPages
         input{box-sizing:border-box;width:100%;margin-top:.4em;padding:.6em .8em;font-size:1em;color:#FFF3DC;
           background:#1B1420;border:3px solid #4D3A52;border-radius:14px}
         input:focus{outline:none;border-color:#35D6C0}
+        .show{display:flex;align-items:center;gap:.6em;font-weight:normal}
+        .show input{width:1.4em;height:1.4em;margin:0;accent-color:#35D6C0}
         button{width:100%;margin-top:1.2em;padding:.6em;font-size:1.15em;font-weight:bold;color:#FFF3DC;cursor:pointer;
           background:#FF7A29;border:5px solid #1B1420;border-radius:18px;box-shadow:0 6px 0 #1B1420;
           text-shadow:0 2px 0 #1B1420}

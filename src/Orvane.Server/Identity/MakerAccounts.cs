@@ -20,9 +20,16 @@ static class MakerAccounts
 
     static readonly PasswordHasher<MakerUser> Hasher = new();
 
-    /// <summary>The whole text is one address, without a display name or blanks around it.</summary>
+    /// <summary>
+    /// The whole text is one address, without a display name or blanks around it, whose domain is a named one out
+    /// in the world: a bare host name such as "nowhere" could never receive the confirmation.
+    /// </summary>
     public static bool IsValidEmail(string? email) =>
-        !string.IsNullOrEmpty(email) && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email;
+        !string.IsNullOrEmpty(email)
+        && MailAddress.TryCreate(email, out var parsed)
+        && parsed.Address == email
+        && parsed.Host.Split('.') is [_, _, ..] labels
+        && labels.All(label => label.Length > 0);
 
     public static string? FindByEmail(Sql sql, string email) =>
         sql.Text("SELECT id FROM identity_users WHERE email = ?1", email);
@@ -108,15 +115,19 @@ static class MakerAccounts
         return userId;
     }
 
+    /// <summary>The user whose live secret of the kind this is, without using it up; null when none is.</summary>
+    public static string? Holder(Call call, string? secret, string kind) =>
+        string.IsNullOrEmpty(secret)
+            ? null
+            : call.Sql.Text(
+                "SELECT user_id FROM identity_secrets WHERE hash = ?1 AND kind = ?2 AND expires_at > ?3",
+                Secrets.Hash(secret),
+                kind,
+                call.Now
+            );
+
     /// <summary>Looks a secret up without using it, so that a page can show its form first.</summary>
-    public static bool IsLive(Call call, string? secret, string kind) =>
-        !string.IsNullOrEmpty(secret)
-        && call.Sql.Number(
-            "SELECT count(*) FROM identity_secrets WHERE hash = ?1 AND kind = ?2 AND expires_at > ?3",
-            Secrets.Hash(secret),
-            kind,
-            call.Now
-        ) > 0;
+    public static bool IsLive(Call call, string? secret, string kind) => Holder(call, secret, kind) is not null;
 
     static string Base64Url(byte[] bytes) =>
         Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');

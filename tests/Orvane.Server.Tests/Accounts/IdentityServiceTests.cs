@@ -44,11 +44,13 @@ public sealed class IdentityServiceTests : IDisposable
         await ExpectError(account.TrySignUp("Sturdy-Pass1"), HttpStatusCode.BadRequest, """{"code":"user_exists"}""");
         foreach (var weak in new[] { "Short1!", "alllowercaseletters", "lowerUPPERonly", new string('a', 130) + "A1" })
             await ExpectError(other.TrySignUp(weak), HttpStatusCode.BadRequest, """{"code":"invalid_password"}""");
-        await ExpectError(
-            new MakerAccount(_server, " bo@example.com", "").TrySignUp("Sturdy-Pass1"),
-            HttpStatusCode.BadRequest,
-            """{"code":"invalid_signup"}"""
-        );
+        // Blanks around it, or a domain that names no place a mail could reach.
+        foreach (var address in new[] { " bo@example.com", "villain@nowhere", "villain@nowhere.", "villain@.com" })
+            await ExpectError(
+                new MakerAccount(_server, address, "").TrySignUp("Sturdy-Pass1"),
+                HttpStatusCode.BadRequest,
+                """{"code":"invalid_signup"}"""
+            );
         await ExpectError(account.TryLogIn("Wrong-Pass1"), HttpStatusCode.Forbidden, """{"error":"invalid_grant"}""");
         await ExpectError(other.TryLogIn("Sturdy-Pass1"), HttpStatusCode.Forbidden, """{"error":"invalid_grant"}""");
         await ExpectError(
@@ -60,15 +62,20 @@ public sealed class IdentityServiceTests : IDisposable
     }
 
     [Fact]
-    public async Task The_validation_mail_links_to_a_page_that_confirms_the_address_once()
+    public async Task The_validation_mail_links_to_a_page_that_confirms_the_address_and_then_says_it_was()
     {
         var account = await MakerAccount.SignUp(_server);
         Assert.Equal("false", Verified(await account.LogIn()));
 
         var link = Assert.Single(account.MailedLinks(IdentityService.VerifyPage));
         Assert.Contains("Address confirmed", await Browser.GetStringAsync(link));
-        Assert.Contains("expired", await Browser.GetStringAsync(link));
+        var again = await Browser.GetStringAsync(link);
+        Assert.Contains("Already confirmed", again);
+        Assert.DoesNotContain("expired", again);
         Assert.Equal("true", Verified(await account.LogIn()));
+
+        _server.Time.Advance(MakerAccounts.VerifyTicketLife);
+        Assert.Contains("Link expired", await Browser.GetStringAsync(link));
     }
 
     [Fact]
@@ -90,7 +97,10 @@ public sealed class IdentityServiceTests : IDisposable
         Assert.Contains("<form", form);
         Assert.Contains("8 or more characters", form);
         Assert.DoesNotContain("class=\"error\"", form);
+        Assert.Contains("name=\"repeat\"", form);
+        Assert.Contains("Show the passwords", form);
         Assert.Contains("class=\"error\"", await ChangePassword(ticket, "weak"));
+        Assert.Contains("differ", await ChangePassword(ticket, "New-Strong-9", "New-Strong-8"));
         Assert.Contains("Password changed", await ChangePassword(ticket, "New-Strong-9"));
         Assert.Contains("expired", await ChangePassword(ticket, "Other-Strong-9"));
 
@@ -191,12 +201,13 @@ public sealed class IdentityServiceTests : IDisposable
 
     static string Verified(TokenSet tokens) => new JsonWebToken(tokens.id_token).GetClaim("email_verified").Value;
 
-    async Task<string> ChangePassword(string ticket, string password) =>
+    async Task<string> ChangePassword(string ticket, string password, string? repeated = null) =>
         (
             await _server.SendForm(
                 IdentityService.ResetPage,
                 ("ticket", Uri.UnescapeDataString(ticket)),
-                ("password", password)
+                ("password", password),
+                ("repeat", repeated ?? password)
             )
         ).Text;
 
