@@ -93,12 +93,21 @@ public sealed class AccountScreenTests
         game.Tap("quillon_resend");
         game.Settle();
         // A minute's wait is no brief lock, such as one against a double tap: the button greys as it locks. The note
-        // that another mail is on its way takes the seconds' place.
+        // says that another mail is on its way and still counts the seconds; once they are out, only the first half
+        // stays, over a button that may send again.
+        var askedWait = Localization.Find("quillon_resend_asked_wait")!;
         Assert.False(game.CanTap("quillon_resend"));
         Assert.True(resendLook._content.Alpha < 1, "The held button looks active.");
         var links = game.MailedLinks(Email, IdentityService.VerifyPage);
         Assert.Equal(2, links.Count);
-        Assert.True(Shown(asked) && !Shown(wait[..wait.IndexOf("{0}")]));
+        Assert.Contains(["59", "60"], seconds => Shown(askedWait.Replace("{0}", seconds)));
+        Assert.False(Shown(asked) || Shown(wait[..wait.IndexOf("{0}")]));
+        Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
+        game.Run(30);
+        Assert.Contains(["29", "30", "31"], seconds => Shown(askedWait.Replace("{0}", seconds)));
+        game.Run(30.5f);
+        game.WaitUntil(() => game.CanTap("quillon_resend"), seconds: 1);
+        Assert.True(Shown(asked) && !Shown(askedWait[..askedWait.IndexOf("{0}")]));
         Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
         Assert.Contains("Address confirmed", game.Await(() => Browser.GetStringAsync(links[^1])));
 

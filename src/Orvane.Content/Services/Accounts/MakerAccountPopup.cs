@@ -67,7 +67,7 @@ public static class MakerAccountPopup
         signUp._quillonLogin = popup;
         Find(loginPage, "quillon_to_signup").Clicked += popup.OpenSignUp;
         Find(signUpPage, "quillon_to_login").Clicked += popup.OpenLogin;
-        Find(resetPage, "quillon_to_login").Clicked += popup.OpenLogin;
+        Find(resetPage, "quillon_reset_back").Clicked += popup.OpenLogin;
         dialog.AddCloseButton().Clicked += popup.Close;
         return popup;
     }
@@ -192,7 +192,7 @@ public static class MakerAccountPopup
                 Ui.Form(send, email).Spaced(22),
                 asked,
                 Ui.Caption("quillon_reset_note").Wrapping(),
-                Ui.Row(Ui.Link("quillon_to_login")).Aligned(Anchor.Center)
+                Ui.Row(Ui.Link("quillon_reset_back")).Aligned(Anchor.Center)
             )
             .Named("Reset")
             .Spaced(26);

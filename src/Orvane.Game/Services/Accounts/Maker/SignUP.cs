@@ -27,10 +27,16 @@ public sealed class SignUP : Component
     public required Label _sentToText;
     public required Button _resendBtn;
 
-    /// <summary>Under "send it again": how long it waits. Hidden once it may send, or once a mail is on its way.</summary>
+    /// <summary>
+    /// Under "send it again": how long it waits, and after another mail was asked for, that one is on its way too.
+    /// Hidden once it may send.
+    /// </summary>
     public required LocalizedTMPText _resendWaitNote;
 
-    /// <summary>That another mail has been asked for, in the wait note's place. Hidden until then, but keeps its room.</summary>
+    /// <summary>
+    /// That another mail has been asked for, in the wait note's place once the wait is over. Hidden until then, but
+    /// keeps its room.
+    /// </summary>
     public required Label _resendAskedNote;
     public required LocalizedString _warnPopupTitle;
     public required LocalizedString _warnPopupOkButton;
@@ -46,7 +52,9 @@ public sealed class SignUP : Component
 
     /// <summary>Its seconds to go are set while the button waits.</summary>
     readonly LocalizedString _resendWait = "quillon_resend_wait";
+    readonly LocalizedString _resendAskedWait = "quillon_resend_asked_wait";
     DateTimeOffset _lastMailAt;
+    bool _resendAsked;
     string _signingUpAs = "";
     int _secondsShown;
 
@@ -106,7 +114,7 @@ public sealed class SignUP : Component
             _sentToText.Text = _signingUpAs;
             Reset();
             // Held before the page shows, so that the button comes in grey rather than turning grey.
-            _resendAskedNote.Enabled = false;
+            _resendAsked = false;
             HoldResend();
             _confirmationEmailObj.SetActive(true);
             _signUpObj.SetActive(false);
@@ -133,7 +141,9 @@ public sealed class SignUP : Component
         if (!message.Status)
             return;
         _lastMailAt = Now;
-        _resendAskedNote.Enabled = true;
+        _resendAsked = true;
+        _secondsShown = 0;
+        ShowWait();
     }
 
     /// <summary>A mail has just been asked for: the button waits its minute, and the note counts it down.</summary>
@@ -148,14 +158,17 @@ public sealed class SignUP : Component
     {
         var seconds = (int)Math.Ceiling((IdentityService.MailInterval - (Now - _lastMailAt)).TotalSeconds);
         _resendBtn.Interactable = seconds <= 0;
-        // The two notes share one place: that a mail is on its way says more than the seconds on a grey button.
+        // The two notes share one place: the seconds while the button is grey, what was asked for once it is not.
+        _resendAskedNote.Enabled = _resendAsked && seconds <= 0;
         if (_resendWaitNote.Text is { } note)
-            note.Enabled = seconds > 0 && !_resendAskedNote.Enabled;
+            note.Enabled = seconds > 0;
         if (seconds <= 0 || seconds == _secondsShown)
             return;
         _secondsShown = seconds;
-        _resendWait.Arguments = [seconds];
-        _resendWait.Refresh();
+        var wait = _resendAsked ? _resendAskedWait : _resendWait;
+        wait.Arguments = [seconds];
+        _resendWaitNote.UpdateLocalizedString(wait);
+        wait.Refresh();
     }
 
     static DateTimeOffset Now => GameTime.Clock.GetUtcNow();
