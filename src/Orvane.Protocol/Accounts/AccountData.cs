@@ -22,6 +22,10 @@ public sealed class AccountData
 
     /// <summary>The providers that the account is linked to now, by name, whichever device linked them.</summary>
     public List<string> Links = [];
+
+    /// <summary>The linked maker account's address, null while none is linked, and whether it is confirmed.</summary>
+    public string? MakerAddress;
+    public bool MakerAddressConfirmed;
 }
 
 public sealed class Metadata

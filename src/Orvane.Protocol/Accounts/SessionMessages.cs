@@ -15,7 +15,10 @@ public sealed record SessionReference(string RefreshToken);
 /// <summary>Both tokens can be read with <see cref="TokenClaims.Read"/>.</summary>
 public sealed record SessionTokens(string Token, string RefreshToken, bool Created = false);
 
-/// <summary>The metadata and the wallet are JSON texts, and the times are round-trip UTC texts.</summary>
+/// <summary>
+/// The metadata and the wallet are JSON texts, and the times are round-trip UTC texts. While a maker account is
+/// linked, its address and whether that is confirmed come too, so that every device of the account can name them.
+/// </summary>
 public sealed record AccountRecord(
     string UserId,
     string Metadata,
@@ -23,5 +26,7 @@ public sealed record AccountRecord(
     string CreateTime,
     string UpdateTime,
     string Username = "",
-    IReadOnlyList<string>? Links = null
+    IReadOnlyList<string>? Links = null,
+    string? MakerAddress = null,
+    bool MakerAddressConfirmed = false
 );

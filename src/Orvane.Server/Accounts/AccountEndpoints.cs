@@ -17,6 +17,17 @@ static class AccountEndpoints
     {
         var player = call.Player;
         var stats = new Stats { Villainy = { Value = PlayerStats.Villainy(call) } };
+        var maker =
+            call.Sql.Text(
+                "SELECT subject FROM links WHERE account_id = ?1 AND provider = ?2",
+                call.UserId,
+                $"{ProviderList.Quillon}"
+            )
+                is { } subject
+            && subject.StartsWith(IdentityService.MakerPrefix, StringComparison.Ordinal)
+                ? subject[IdentityService.MakerPrefix.Length..]
+                : null;
+        var makerUser = maker is null ? null : MakerAccounts.Load(call.Sql, maker);
         return new AccountRecord(
             call.UserId,
             Wire.Write(new { stats }),
@@ -24,7 +35,9 @@ static class AccountEndpoints
             TimeText(player.CreatedAt),
             TimeText(Math.Max(player.CreatedAt, player.LastRunAt)),
             NameOf(call.UserId),
-            call.Sql.Texts("SELECT provider FROM links WHERE account_id = ?1 ORDER BY provider", call.UserId)
+            call.Sql.Texts("SELECT provider FROM links WHERE account_id = ?1 ORDER BY provider", call.UserId),
+            makerUser is null ? null : MakerAccounts.EmailOf(call.Sql, maker!),
+            makerUser?.EmailVerified == true
         );
     }
 

@@ -24,7 +24,8 @@ public static class MainMenuScreen
         var (lair, lairPip) = LairButton();
         var (pass, passPip) = PassButton();
         var (profile, profilePip) = ProfileButton();
-        var header = Header(lair, pass);
+        var (shop, shopPip) = ShopButton();
+        var header = Header(lair, shop, pass);
         header.AddChild(profile.Object.Anchored(Anchor.BottomLeft, 30, -980));
 
         var foot = Ui.Column(
@@ -57,6 +58,7 @@ public static class MainMenuScreen
                 _battlePassNotificationPip = passPip,
                 _profileBtn = profile,
                 _profileNotificationPip = profilePip,
+                _shopNotificationPip = shopPip,
             }
         );
         offline.Clicked += menu.OfflineBannerClickAction;
@@ -70,7 +72,7 @@ public static class MainMenuScreen
         return menu;
     }
 
-    static SceneObject Header(Button lair, Button pass)
+    static SceneObject Header(Button lair, Button shop, Button pass)
     {
         var settings = Ui.IconButton(Pictures.Get("icons/settings"), size: 120).Named("Settings");
         var bar = Ui.TopBar(
@@ -83,7 +85,6 @@ public static class MainMenuScreen
             .Spaced(18);
         var header = bar.Add(new UIMainMenuHeader());
         settings.Clicked += header.OpenSettings;
-        var shop = ShopButton();
         shop.Clicked += header.OpenShop;
         Guard(shop);
         return bar.Containing(
@@ -94,7 +95,9 @@ public static class MainMenuScreen
         );
     }
 
-    static Button ShopButton() => SideButton("icons/shop", "menu_shop", "Shop");
+    /// <summary>The way into the store, with a mark while a free gift there waits to be claimed.</summary>
+    static (Button Button, SceneObject Pip) ShopButton() =>
+        WithPip(SideButton("icons/shop", "menu_shop", "Shop"), Mark("Shop pip"));
 
     /// <summary>The way into the lair, with a mark while something there can be bought or levelled up.</summary>
     static (Button Button, SceneObject Pip) LairButton() =>

@@ -84,6 +84,7 @@ static class ScreenTable
             Popup(GamePopupType.NoInternet, StartUpScreens.NoInternet, AlertOrder),
             Popup(GamePopupType.ProgressMissing, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.AccountDeleted, MessagePopup.Binding, AlertOrder),
+            Popup(GamePopupType.AccountNotice, MessagePopup.Dismissible),
             Popup(GamePopupType.MinVersion, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.KillVersion, MessagePopup.Binding, AlertOrder),
             Popup(GamePopupType.CurrentMaintenance, MessagePopup.Binding, AlertOrder),

@@ -167,6 +167,8 @@ public sealed partial class NakamaManager
                 CreateTime = account.CreateTime,
                 UpdateTime = account.UpdateTime,
                 Links = [.. account.Links ?? []],
+                MakerAddress = account.MakerAddress,
+                MakerAddressConfirmed = account.MakerAddressConfirmed,
             };
         }
         catch (Exception failure)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Data.Payload;
+using Orvane.Managers;
 using static Orvane.Data.DuskspireItemsData;
 
 namespace Orvane.UI;
@@ -21,6 +22,7 @@ public sealed partial class UIMainMenu
     internal SceneObject? _battlePassNotificationPip = null;
     internal SceneObject? _duskspireNotificationPip = null;
     internal SceneObject? _profileNotificationPip = null;
+    internal SceneObject? _shopNotificationPip = null;
 
     IEnumerable<InventoryItemDto> Inventory => _nakamaManager.InventorySystem?.Items ?? [];
 
@@ -33,6 +35,21 @@ public sealed partial class UIMainMenu
         _battlePassNotificationPip?.SetActive(isReady && _battlePassAchievementManager.HasUnclaimedRewards());
         _duskspireNotificationPip?.SetActive(isReady && HasDuskspireActionAvailable());
         _profileNotificationPip?.SetActive(isReady && HasUnseenProfileItem());
+        _shopNotificationPip?.SetActive(isReady && HasGiftWaiting());
+    }
+
+    /// <summary>Whether a free gift of the store may be claimed now, as the server's latest list of it says.</summary>
+    public bool HasGiftWaiting()
+    {
+        var now = GameTime.Clock.GetUtcNow().ToUnixTimeSeconds();
+        return (_nakamaManager.EconomySystem?.StoreItems ?? []).Any(item =>
+            !item.Unavailable
+            && item.AdditionalProperties.GetValueOrDefault(IAPManager.TypeKey) == IAPManager.FreeType
+            && (
+                !long.TryParse(item.AdditionalProperties.GetValueOrDefault(IAPManager.NextClaimKey), out var next)
+                || next <= now
+            )
+        );
     }
 
     /// <summary>Whether the player can afford an upgrade, or the next room.</summary>

@@ -137,7 +137,7 @@ public sealed class UIBundleShopFillItem : Component
             Object.Destroy();
             return false;
         }
-        _timeText.Text = _eventEnds.Get(TimeSpan.FromSeconds(remaining).ToUIString());
+        _timeText.Text = _eventEnds.Get(TimeSpan.FromSeconds(remaining).ToUIString(75, true));
         return true;
     }
 
@@ -191,7 +191,9 @@ public sealed class UIBundleShopFillItem : Component
         var isWaiting = remaining >= 1;
         _buyButton?.Interactable = !isWaiting;
         _priceText.Text = isWaiting ? _claimedText?.Get() ?? "" : _freeText?.Get() ?? "";
-        _timeText.Text = isWaiting ? _nextClaimText?.Get(TimeSpan.FromSeconds(remaining).ToUIString()) ?? "" : "";
+        _timeText.Text = isWaiting
+            ? _nextClaimText?.Get(TimeSpan.FromSeconds(remaining).ToUIString(75, true)) ?? ""
+            : "";
         return isWaiting;
     }
 

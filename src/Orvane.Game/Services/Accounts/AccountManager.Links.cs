@@ -1,4 +1,6 @@
 using Orvane.Data;
+using Orvane.Data.Payload;
+using Orvane.Engine.Text;
 using Orvane.Protocol;
 using Orvane.Utilities;
 using Events = AnalyticsEventCatalog.Events;
@@ -106,7 +108,8 @@ public sealed partial class AccountManager
     /// <summary>
     /// Makes this device's markers follow the account's links on the server, since the devices of an account share
     /// them: a log-out on another device unlinks the provider for every device, and a sign-in there links it again
-    /// for every device. The rows follow. Nothing changes when the account cannot be read.
+    /// for every device. The rows follow, and the player is told, since nothing was done here. Nothing changes when
+    /// the account cannot be read.
     /// </summary>
     public async Task FollowLinksOfTheAccountAsync()
     {
@@ -118,14 +121,66 @@ public sealed partial class AccountManager
             return;
         await MainThreadUtil.WaitMainThread();
         ProviderList[] providers = [ProviderList.Quillon, ProviderList.Google, ProviderList.Facebook];
+        List<ProviderList> loggedOut = [],
+            signedIn = [];
         foreach (var provider in providers)
         {
             var linkedThere = account.Links.Contains($"{provider}");
             if (IsLinked(provider) && !linkedThere)
+            {
                 await ForgetLinkAsync(provider);
+                loggedOut.Add(provider);
+            }
             else if (!IsLinked(provider) && linkedThere)
+            {
                 AdoptLink(provider);
+                signedIn.Add(provider);
+            }
         }
+        FollowMakerAddress(account);
+        if (loggedOut.Count > 0)
+            SayChangedElsewhere("elsewhere_logged_out_title", "elsewhere_logged_out_body", loggedOut);
+        else if (signedIn.Count > 0)
+            SayChangedElsewhere("elsewhere_signed_in_title", "elsewhere_signed_in_body", signedIn);
+    }
+
+    /// <summary>
+    /// The linked maker account's address as the server last gave it, and whether it was confirmed then; null while
+    /// none is linked or before the account was read. Unlike the sign-in's own profile, it is known on every device
+    /// of the account, and it learns of a confirmation made since the sign-in.
+    /// </summary>
+    public (string Address, bool Confirmed)? LinkedMakerAddress { get; private set; }
+
+    void FollowMakerAddress(AccountData account)
+    {
+        (string, bool)? address = account.MakerAddress is { } text ? (text, account.MakerAddressConfirmed) : null;
+        if (address == LinkedMakerAddress)
+            return;
+        LinkedMakerAddress = address;
+        OnLoginUpdate?.Invoke();
+    }
+
+    /// <summary>Names the providers that another device of the account logged out or signed in.</summary>
+    void SayChangedElsewhere(string title, string body, List<ProviderList> providers) =>
+        SayAboutAccount(title, body, string.Join(", ", providers.Select(NameOf)));
+
+    /// <summary>The provider's name as its row shows it.</summary>
+    public string NameOf(ProviderList provider) =>
+        GetLoginMethodData(provider) is { } data ? Localization.Find(data.Name) ?? data.Name : $"{provider}";
+
+    /// <summary>A message about the account, over whatever screen is open, with the given text in its body.</summary>
+    public void SayAboutAccount(string title, string body, string names)
+    {
+        const GamePopupType Type = GamePopupType.AccountNotice;
+        var ui = Require<UIManager>();
+        ui.OpenGenericPopup(Type)
+            ?.Initialize(
+                Type,
+                new LocalizedString(title).Get(),
+                string.Format(new LocalizedString(body).Get(), names),
+                new LocalizedString("common_ok").Get(),
+                () => ui.SetPopupActive(Type, false)
+            );
     }
 
     /// <summary>

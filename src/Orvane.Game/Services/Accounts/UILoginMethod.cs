@@ -108,18 +108,25 @@ public sealed class UILoginMethod : Component
             return;
         _buttonImage.Sprite = config.Button;
         var text = config.LocalizedString.IsEmpty ? "" : config.LocalizedString.Get();
-        // A maker account says which address is signed in, so that the player knows whom a log-out is for.
+        // A maker account says which address is signed in, so that the player knows whom a log-out is for, and
+        // whether it is confirmed. The server's word holds on every device of the account, and is the later one.
         if (
             status == LoginStatus.Connected
             && _provider == ProviderList.Quillon
-            && _quillonManager.GetEmail() is { Length: > 0 } email
-            && Localization.Find(SignedInAsKey) is { } signedInAs
+            && MakerAddress() is var (email, confirmed)
         )
-            text = string.Format(signedInAs, email);
+            text = string.Format(Localization.Find(confirmed ? ConfirmedKey : UnconfirmedKey) ?? "{0}", email);
         _infoText.Text = string.IsNullOrEmpty(text) ? status.ToString() : text;
     }
 
-    const string SignedInAsKey = "login_status_connected_as";
+    (string, bool)? MakerAddress() =>
+        _accountManager.LinkedMakerAddress is { } known ? known
+        : _quillonManager.GetEmail() is { Length: > 0 } email
+            ? (email, _quillonManager.GetProfileData()?.EmailVerified == true)
+        : null;
+
+    const string ConfirmedKey = "login_status_connected_as";
+    const string UnconfirmedKey = "login_status_connected_unconfirmed";
 
     public void InitializeLogin()
     {

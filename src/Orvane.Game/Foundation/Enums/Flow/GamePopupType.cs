@@ -40,4 +40,5 @@ public enum GamePopupType
     ProgressMissing = 34,
     AccountDeleted = 35,
     RevivePaymentFailed = 36,
+    AccountNotice = 37,
 }

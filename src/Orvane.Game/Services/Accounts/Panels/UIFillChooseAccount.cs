@@ -71,7 +71,9 @@ public sealed class UIFillChooseAccount : Component
     {
         if (!_isLinked)
         {
+            // Nothing changes, which the player would otherwise take for a sign-in that silently failed.
             _loginAccount.CloseChooseSession();
+            _accountManager.SayAboutAccount("choose_kept_title", "choose_kept_body", _accountManager.NameOf(_provider));
             return;
         }
         var (guest, linked) = (_otherSession!, _accountSession!);
