@@ -168,7 +168,11 @@ public sealed class AccountScreenTests
         Assert.True(game.Await(() => nakama.UnlinkAccountAsync(ProviderList.Quillon, subject)).Success);
         Assert.True(AccountManager.IsLinked(ProviderList.Quillon));
 
+        // Nothing was done here, so this device says what happened and why.
         game.Relaunch();
+        game.WaitFor(GamePopupType.AccountNotice);
+        Assert.True(game.Shows(Localization.Find("elsewhere_logged_out_body")!.Replace("{0}", name)));
+        game.Tap("common_ok");
         OpenAccount(game);
         row = Row(game, ProviderList.Quillon);
         game.WaitUntil(() => !row.IsLinked, what: "the log-out from elsewhere");
@@ -195,11 +199,24 @@ public sealed class AccountScreenTests
         var proof = game.MakerToken(subject, game.Clock.GetUtcNow().AddHours(1));
         Assert.True(game.Await(() => nakama.LinkAccountAsync(ProviderList.Quillon, subject, proof)).Success);
 
+        // This device holds no sign-in of its own, yet it says so, and names the address as the server gives it, not
+        // yet confirmed.
         game.Relaunch();
+        game.WaitFor(GamePopupType.AccountNotice);
+        var name = game.Get<AccountManager>().NameOf(ProviderList.Quillon);
+        Assert.True(game.Shows(Localization.Find("elsewhere_signed_in_body")!.Replace("{0}", name)));
+        game.Tap("common_ok");
         OpenAccount(game);
         row = Row(game, ProviderList.Quillon);
         game.WaitUntil(() => row.IsLinked, what: "the link made elsewhere");
-        Assert.True(game.Shows(Localization.Find("login_status_connected")!));
+        var unconfirmed = Localization.Find("login_status_connected_unconfirmed")!.Replace("{0}", Email);
+        game.WaitUntil(() => game.Shows(unconfirmed), what: "the address of the account");
+        Assert.Contains(
+            "Address confirmed",
+            game.Await(() => Browser.GetStringAsync(game.MailedLinks(Email, IdentityService.VerifyPage)[0]))
+        );
+        var confirmed = Localization.Find("login_status_connected_as")!.Replace("{0}", Email);
+        game.WaitUntil(() => game.Shows(confirmed), seconds: 30, what: "the confirmation, followed from the server");
         game.Tap("Quillon row");
         game.Tap("logout_confirm");
         game.WaitUntil(() => !row.IsLinked, what: "the log-out");
@@ -303,6 +320,35 @@ public sealed class AccountScreenTests
     public void Logging_in_on_a_second_device_offers_both_accounts_and_switching_finds_the_first_ones_wallet()
     {
         using var game = GameDriver.Boot();
+        var (first, guest) = MeetBothAccountsOnASecondDevice(game);
+
+        game.Tap("choose_switch");
+        game.WaitFor(GameStates.MainMenu, seconds: 30);
+        Assert.Equal(first, Info.NakamaUserId);
+        Assert.Equal(4321, game.Server.Wallet[DuskspireController.VADUVAZID]);
+        Assert.DoesNotContain(guest, game.BackOffice.UserIds);
+    }
+
+    [Fact]
+    public void Keeping_this_devices_account_on_the_choice_says_so_and_leaves_both_accounts_as_they_were()
+    {
+        using var game = GameDriver.Boot();
+        var (first, guest) = MeetBothAccountsOnASecondDevice(game);
+
+        game.Tap("choose_keep");
+        game.WaitFor(GamePopupType.AccountNotice);
+        var name = game.Get<AccountManager>().NameOf(ProviderList.Quillon);
+        Assert.True(game.Shows(Localization.Find("choose_kept_body")!.Replace("{0}", name)));
+        game.Tap("common_ok");
+        Assert.Equal(GameStates.LoginScreen, game.State);
+        Assert.Equal(guest, Info.NakamaUserId);
+        Assert.False(AccountManager.IsLinked(ProviderList.Quillon));
+        Assert.Contains(first, game.BackOffice.UserIds);
+    }
+
+    /// <summary>The first device signs up and links; a new one logs in with the same account and meets the choice.</summary>
+    static (string First, string Guest) MeetBothAccountsOnASecondDevice(GameDriver game)
+    {
         var first = Info.NakamaUserId;
         game.BackOffice.SetHoldings(first, wallet: new() { [DuskspireController.VADUVAZID] = 4321 }, items: []);
         OpenAccount(game);
@@ -320,12 +366,26 @@ public sealed class AccountScreenTests
         LogIn(game, Email, Password);
         game.WaitUntil(() => game.CanTap("choose_switch"), what: "the choice of accounts");
         game.WaitUntil(() => game.Shows("4,321"), what: "the first account's coins on its card");
+        return (first, guest);
+    }
 
-        game.Tap("choose_switch");
-        game.WaitFor(GameStates.MainMenu, seconds: 30);
-        Assert.Equal(first, Info.NakamaUserId);
-        Assert.Equal(4321, game.Server.Wallet[DuskspireController.VADUVAZID]);
-        Assert.DoesNotContain(guest, game.BackOffice.UserIds);
+    [Fact]
+    public void The_deletion_says_what_goes_a_guests_progress_here_or_a_linked_account_on_every_device()
+    {
+        using var game = GameDriver.Boot();
+        OpenAccount(game);
+        game.Tap("account_delete");
+        Assert.True(game.Shows(Localization.Find("delete_body_guest")!));
+        game.Tap("delete_keep");
+
+        var row = Row(game, ProviderList.Google);
+        game.Tap("Google row");
+        game.Type("local_sign_in_name_hint", "Brannoc");
+        game.Tap("local_sign_in_create");
+        game.WaitUntil(() => row.IsLinked, what: "the link");
+        game.Tap("account_delete");
+        Assert.True(game.Shows(Localization.Find("delete_body")!));
+        Assert.False(game.Shows(Localization.Find("delete_body_guest")!));
     }
 
     [Theory]

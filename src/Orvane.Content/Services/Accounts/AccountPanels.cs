@@ -54,8 +54,17 @@ static class AccountPanels
     {
         var confirm = Ui.Button("delete_confirm", ButtonLook.Danger);
         var keep = Ui.Button("delete_keep", ButtonLook.Quiet).GoingBack();
-        var root = Panel("delete_title", "services/broken_crown", Ui.Body("delete_body").Wrapping(), confirm, keep);
-        var panel = root.Add(new UIDeleteAccount { _failedText = "delete_failed" });
+        var body = Ui.Body("delete_body").Wrapping();
+        var root = Panel("delete_title", "services/broken_crown", body, confirm, keep);
+        var panel = root.Add(
+            new UIDeleteAccount
+            {
+                _failedText = "delete_failed",
+                _body = body.Localized(),
+                _accountBody = "delete_body",
+                _guestBody = "delete_body_guest",
+            }
+        );
         confirm.Clicked += panel.DeleteAccount;
         keep.Clicked += screen.CloseDeleteAccount;
         return panel;

@@ -11,6 +11,9 @@ static class LoginRows
 {
     const float RowHeight = 168;
 
+    /// <summary>The maker account's row names the address under its name, and whether it is confirmed.</summary>
+    const float AddressRowHeight = 204;
+
     /// <summary>The rows that the live operations may offer, each hiding itself when it is not offered.</summary>
     public static SceneObject Providers(UILoginAccount screen) =>
         Ui.Column(
@@ -40,7 +43,8 @@ static class LoginRows
         var mark = Ui.Icon(provider == ProviderList.Device ? Pictures.Get("icons/play") : null, 76).Named("Mark");
         var words = Ui.Column(name, status).Spaced(0).Growing();
         var face = Ui.Row(logo, words, mark).Spaced(26).Padded(new Insets(22, 0, 30, 0));
-        var button = Ui.ButtonAround(face, look, RowHeight)
+        var height = provider == ProviderList.Quillon ? AddressRowHeight : RowHeight;
+        var button = Ui.ButtonAround(face, look, height)
             .Named(provider == ProviderList.Device ? "login_guest" : $"{provider} row");
         var row = button.Object.Add(
             new UILoginMethod

@@ -54,6 +54,10 @@ public sealed partial class AccountManager : Manager
     /// <summary>Whether the provider is linked on this device, as its marker says.</summary>
     public static bool IsLinked(ProviderList provider) => DeviceSettings.GetString(GetPrefId(provider)).Length > 0;
 
+    /// <summary>Whether any sign-in provider is linked on this device; a guest has none.</summary>
+    public static bool IsAnyProviderLinked() =>
+        Enum.GetValues<ProviderList>().Any(provider => provider != ProviderList.Device && IsLinked(provider));
+
     public LoginMethodDataEntity? GetLoginMethodData(ProviderList provider) =>
         _loginMethodData.Entries.FirstOrDefault(entry => entry.Provider == provider);
 

@@ -51,10 +51,7 @@ public sealed class UILoginAccount : GameScreen
         if (_intro?.LocalizedString is not { } shown || _introLinked is null)
             return;
         _unlinkedIntro ??= shown;
-        var wanted = Enum.GetValues<ProviderList>()
-            .Any(provider => provider != ProviderList.Device && AccountManager.IsLinked(provider))
-            ? _introLinked
-            : _unlinkedIntro;
+        var wanted = AccountManager.IsAnyProviderLinked() ? _introLinked : _unlinkedIntro;
         if (!ReferenceEquals(shown, wanted))
             _intro.UpdateLocalizedString(wanted);
     }

@@ -6,7 +6,8 @@ namespace Orvane.Workbench.Tour;
 
 /// <summary>
 /// The account screen as the profile's popup and at the end of an adult's first boot: its rows, the maker account's
-/// pages, the social sign-in, the log-out warnings, the deletion, and the choice that a second device meets.
+/// pages, the social sign-in, the log-out warnings, the deletion, and the choice that a second device meets, with
+/// what it says when that device keeps its own account.
 /// </summary>
 internal sealed class Accounts : IRoute
 {
@@ -38,6 +39,9 @@ internal sealed class Accounts : IRoute
         LogIn(game, Password);
         game.WaitUntil(() => game.CanTap("choose_switch"), what: "the choice of accounts");
         guide.Stop("accounts-choose", after: 1.5f);
+        game.Tap("choose_keep");
+        game.WaitFor(GamePopupType.AccountNotice);
+        guide.Stop("accounts-kept", after: 0.8f);
     }
 
     static void MakerAccount(Guide guide, GameDriver game)
@@ -63,7 +67,7 @@ internal sealed class Accounts : IRoute
         game.Tap("quillon_forgot");
         game.Type("common_email_hint", Email);
         guide.Stop("accounts-maker-reset");
-        game.Tap("quillon_to_login");
+        game.Tap("quillon_reset_back");
         LogIn(game, Password);
         game.WaitUntil(() => !game.IsOpen(GamePopupType.QuillonLogin), what: "the log-in");
         guide.Stop("accounts-popup-linked", after: 1);

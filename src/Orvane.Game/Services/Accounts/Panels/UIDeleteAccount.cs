@@ -13,6 +13,11 @@ public sealed class UIDeleteAccount : Component
 {
     public required LocalizedString _failedText;
 
+    /// <summary>What goes: the account on every device, or for a guest, whose progress lives here alone, this device's.</summary>
+    public required LocalizedTMPText _body;
+    public required LocalizedString _accountBody;
+    public required LocalizedString _guestBody;
+
     AccountManager _accountManager = null!;
     bool _deleting;
 
@@ -21,6 +26,9 @@ public sealed class UIDeleteAccount : Component
         _accountManager = Manager.Require<AccountManager>();
         SendEvent(Events.AccountDeleteScreenEntered);
     }
+
+    protected override void OnEnable() =>
+        _body.UpdateLocalizedString(AccountManager.IsAnyProviderLinked() ? _accountBody : _guestBody);
 
     public void DeleteAccount()
     {
