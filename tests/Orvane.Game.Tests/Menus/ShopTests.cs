@@ -57,17 +57,22 @@ public sealed class ShopTests
         using var game = GameDriver.Boot();
         var coins = game.Server.Wallet["vaduvazid"];
         var gift = Bundles(Open(game))[0];
+        // The menu's shop button, under the shop, is marked while the gift waits.
+        var pip = World.FindAll<Image>().Single(each => each.Object.Name == "Shop pip").Object;
+        Assert.True(pip.IsActiveInHierarchy);
         Assert.Equal(("Daily Gift", "Free", ""), (gift._titleText!.Text, gift._priceText.Text, gift._timeText.Text));
 
         game.Tap(BuyButton(gift));
         game.WaitFor(GamePopupType.RewardPopUp);
         game.Tap("common_continue");
         game.Settle();
-        // The game's clock starts at noon, and a day's gift comes back at midnight.
+        // The game's clock starts at noon, and a day's gift comes back at midnight, counted down as the other timers
+        // are, with small unit letters.
         Assert.Equal(
-            ("Claimed", "Next gift in 12H 0M", false),
+            ("Claimed", "Next gift in 12<size=75%>H</size> 0<size=75%>M</size>", false),
             (gift._priceText.Text, gift._timeText.Text, BuyButton(gift).Interactable)
         );
+        Assert.False(pip.IsActiveInHierarchy);
 
         game.Tap("Close");
         game.Settle();
@@ -76,6 +81,8 @@ public sealed class ShopTests
         game.Clock.Advance(TimeSpan.FromHours(12));
         game.Run(1.1f);
         Assert.Equal(("Free", "", true), (gift._priceText.Text, gift._timeText.Text, BuyButton(gift).Interactable));
+        game.Tap("Close");
+        game.WaitUntil(() => pip.IsActiveInHierarchy, seconds: 30, what: "the shop's mark for the next gift");
 
         Assert.Equal(coins + 150, game.Server.Wallet["vaduvazid"]);
         Assert.Empty(ServiceLayers.Store.Orders);
@@ -350,7 +357,7 @@ public sealed class ShopTests
         Assert.Equal("", bundle._timeText.Text);
 
         game.Run(1.02f);
-        Assert.Equal("Ends in 1M 29S", bundle._timeText.Text);
+        Assert.Equal("Ends in 1<size=75%>M</size> 29<size=75%>S</size>", bundle._timeText.Text);
         game.Run(90);
         Assert.False(bundle.IsAlive());
     }

@@ -94,8 +94,9 @@ static class AccountPanels
                 Dated("choose_created", created),
                 select
             )
-            .Spaced(14)
-            .Padded(new Insets(22, 26));
+            .Spaced(16)
+            // Clear of the slab's lit top edge and its foot, so that the heading does not sit against the rim.
+            .Padded(new Insets(22, 38));
         var fill = card.Add(
             new UIFillChooseAccount
             {
@@ -117,7 +118,7 @@ static class AccountPanels
     }
 
     static SceneObject Dated(string what, Label when) =>
-        Ui.Column(Ui.Caption(what).Tinted(Theme.MutedText), when.Tinted(Theme.Text)).Spaced(0);
+        Ui.Column(Ui.Caption(what).Tinted(Theme.MutedText), when.Tinted(Theme.Text)).Spaced(4);
 
     /// <summary>The kit's dialog, with a picture over its content, hidden until the screen shows it.</summary>
     static UiDialog Panel(string title, string icon, params ReadOnlySpan<Widget> content)
