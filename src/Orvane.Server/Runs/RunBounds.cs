@@ -7,12 +7,15 @@ namespace Orvane.Server;
 /// </summary>
 static class RunBounds
 {
-    public static long Distance(Call call, Run run)
+    /// <summary>How long the run can have lasted.</summary>
+    public static double Seconds(Call call, Run run)
     {
         var end = Math.Min(call.Moment.ToUnixTimeMilliseconds(), run.StoppedAt ?? long.MaxValue);
-        var seconds = Math.Max(0, end - run.StartedAt) / 1000.0;
-        return (long)Math.Min(call.Catalog.Runs.TopSpeed * seconds, int.MaxValue);
+        return Math.Max(0, end - run.StartedAt) / 1000.0;
     }
+
+    public static long Distance(Call call, Run run) =>
+        (long)Math.Min(call.Catalog.Runs.TopSpeed * Seconds(call, run), int.MaxValue);
 
     /// <summary>
     /// A run reported at d metres ran less than d + 1, and gathered coins from one reach of track more than it ran.
