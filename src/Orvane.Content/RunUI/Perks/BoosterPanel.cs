@@ -2,7 +2,6 @@ using Orvane.Content.Kit;
 using Orvane.Content.Menus;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
-using Orvane.Data.Managers.Controllers.Behaviors.Generic;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.UI;
@@ -46,8 +45,11 @@ static class BoosterPanel
         Look = ParticleLooks.Ring,
     };
 
+    static Template Landing(params ParticleStyle[] styles) =>
+        () => Flourishes.Spent("Landing", LandingSeconds, 90, styles);
+
     /// <summary>What the perk bar gives off as a booster lands in it, one of them each time.</summary>
-    static readonly Template[] Landings = [() => Landing(Sparks), () => Landing(Ring), () => Landing(Sparks, Ring)];
+    static readonly Template[] Landings = [Landing(Sparks), Landing(Ring), Landing(Sparks, Ring)];
 
     public static SceneObject Build()
     {
@@ -108,19 +110,5 @@ static class BoosterPanel
             body.Transform.LocalPosition = new Vector3(way.X * progress, way.Y * Ease.InBack(progress), 0);
             fade.Alpha = Maths.InverseLerp(1, 0.8f, progress);
         }
-    }
-
-    static SceneObject Landing(params ParticleStyle[] styles)
-    {
-        var spot = Ui.Group().Named("Landing").Sized(10, 10);
-        foreach (var style in styles)
-            spot.AddChild(
-                Ui.Group()
-                    .Sized(10, 10)
-                    .Anchored(Anchor.Center)
-                    .With(new ParticleEffect(style) { PlayOnEnable = true }, new CanvasParticles { Scale = 90 })
-            );
-        var expiry = spot.Add(new DestroyGO { _destroyAfterTime = LandingSeconds });
-        return spot.With(new OnEnableResponse { OnEnableEvent = expiry.DestroyAfterFixedTime });
     }
 }
