@@ -46,14 +46,14 @@ public static class Levels
     /// </summary>
     static SegmentSequence[] Chapters() =>
         [
-            Shuffled("Warming up", 1, HighStreet, Arcade, ClockSquare, TinkersRow),
-            Shuffled("Dodging", 1, Crates, Colonnade, Barrows),
-            Shuffled("Jumping", 1, Fences, Logs, Kerbstones),
-            Shuffled("Sliding", 1, WashingDay, LowBeams, Awnings),
-            Shuffled("Rest", 1, LongBridge, Fossil),
+            Shuffled("Warming up", 1, HighStreet, Arcade, ClockSquare, TinkersRow, WalledLane, Underpass, Footbridge),
+            Shuffled("Dodging", 1, Crates, Colonnade, Barrows, Gatehouse),
+            Shuffled("Jumping", 1, Fences, Logs, Kerbstones, PlankBridge),
+            Shuffled("Sliding", 1, WashingDay, LowBeams, Awnings, DryingLofts),
+            Shuffled("Rest", 1, LongBridge, Fossil, Quay),
             InOrder("Heights", FirstRamp),
             Shuffled("Heights", 2, Sidings, Staircase, Flyover),
-            Shuffled("Streets", 1, Market, BackAlley),
+            Shuffled("Streets", 1, Market, BackAlley, CellarRun),
             InOrder("Chasms", Potholes),
             Shuffled("Chasms", 1, Ditches, BrokenBridge, Piers),
             InOrder("Rest", Boulevard),
@@ -85,7 +85,7 @@ public static class Levels
     /// <summary>By now every place is filled, so the early segments come back with all their teeth.</summary>
     static SegmentSequence[] Medley() =>
         [
-            Shuffled("Rest", 1, CoinSnake, LongBridge, Hoard, Leapfrog, Promenade, Boulevard, Fossil),
+            Shuffled("Rest", 1, CoinSnake, LongBridge, Hoard, Leapfrog, Promenade, Boulevard, Fossil, Quay),
             Shuffled(
                 "Streets",
                 1,
@@ -99,7 +99,11 @@ public static class Levels
                 LowBeams,
                 Awnings,
                 Market,
-                BackAlley
+                BackAlley,
+                Gatehouse,
+                PlankBridge,
+                DryingLofts,
+                CellarRun
             ),
             Shuffled("Heights", 1, Sidings, Staircase, WagonRoofs, Flyover, Ramparts, WatchOnTheWall),
             Shuffled("Enemies", 2, Patrol, CellBlock, ParadeGround, Crossfire, GunBridge, Battery, Armoury),
