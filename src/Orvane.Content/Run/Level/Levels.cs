@@ -47,8 +47,8 @@ public static class Levels
     static SegmentSequence[] Chapters() =>
         [
             Shuffled("Warming up", 1, HighStreet, Arcade, ClockSquare, TinkersRow, WalledLane, Underpass, Footbridge),
-            Shuffled("Dodging", 1, Crates, Colonnade, Barrows, Gatehouse),
-            Shuffled("Jumping", 1, Fences, Logs, Kerbstones, PlankBridge),
+            Shuffled("Dodging", 1, Crates, Colonnade, Barrows, Gatehouse, Passage),
+            Shuffled("Jumping", 1, Fences, Logs, Kerbstones, PlankBridge, GatedStreet),
             Shuffled("Sliding", 1, WashingDay, LowBeams, Awnings, DryingLofts),
             Shuffled("Rest", 1, LongBridge, Fossil, Quay),
             Shuffled("Heights", 1, FirstRamp, LoadingBay),
@@ -101,7 +101,9 @@ public static class Levels
                 Market,
                 BackAlley,
                 Gatehouse,
+                Passage,
                 PlankBridge,
+                GatedStreet,
                 DryingLofts,
                 CellarRun
             ),

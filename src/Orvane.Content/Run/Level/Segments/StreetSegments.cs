@@ -715,4 +715,68 @@ public static class StreetSegments
             .   .   .
             """
         );
+
+    /// <summary>Something to dodge in every lane in turn, through a tunnel.</summary>
+    public static Segment Passage() =>
+        Track.Draw(
+            "Passage",
+            """
+            .   .   .
+            .   .   .
+            c   .   C
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .   | tunnel
+            .   .   .   | tunnel
+            T   c   o   | tunnel
+            .   .   o   | tunnel
+            .   .   o   | tunnel
+            .   .   .   | tunnel
+            .   .   .   | tunnel
+            .   .   .   | tunnel
+            o   C   t   | tunnel
+            o   .   .   | tunnel
+            o   .   .   | tunnel
+            .   .   .   | tunnel
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>Barriers across a street between high walls, with the coins over them.</summary>
+    public static Segment GatedStreet() =>
+        Track.Draw(
+            "Gated street",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            t   J   J^  | walls
+            .   .   .   | walls
+            .   .   o   | walls
+            .   .   o   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            J   J^  J   | walls
+            .   o   .   | walls
+            .   o   .   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            .   J^  j
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
 }
