@@ -243,7 +243,9 @@ public static class ChasmSegments
             """
         );
 
-    /// <summary>As in <see cref="Potholes"/>, the first hole opens beside the way; then the ground gives under two lanes.</summary>
+    /// <summary>
+    /// As in <see cref="Potholes"/>, the first hole opens beside the way; then the ground gives under two lanes.
+    /// </summary>
     public static Segment Sinkholes() =>
         Track.Draw(
             "Sinkholes",

@@ -210,7 +210,9 @@ public static class HeightSegments
             """
         );
 
-    /// <summary>As <see cref="FirstRamp"/>, the other way round: a platform in the middle first, then one at the side.</summary>
+    /// <summary>
+    /// As <see cref="FirstRamp"/>, the other way round: a platform in the middle first, then one at the side.
+    /// </summary>
     public static Segment LoadingBay() =>
         Track.Draw(
             "Loading bay",
