@@ -305,8 +305,17 @@ internal static class Sightseeing
     static IEnumerable<Sight> Open(string name, string control, GamePopupType popup) =>
         Open(name, control, () => UI.IsPopupActive(popup));
 
-    static IEnumerable<Sight> Open(string name, Control control, GamePopupType popup) =>
-        Open(name, () => GameDriver.FeedClick(control), () => UI.IsPopupActive(popup));
+    /// <summary>
+    /// Taps the control once it can be reached: a tip that came up over it, once the screen had been calm a moment, is
+    /// closed first, as a player would.
+    /// </summary>
+    static IEnumerable<Sight> Open(string name, Control control, GamePopupType popup)
+    {
+        foreach (var frame in Await(control.Object.Name, () => UiSystem.Current.CanTap(control)))
+            yield return frame;
+        foreach (var frame in Open(name, () => GameDriver.FeedClick(control), () => UI.IsPopupActive(popup)))
+            yield return frame;
+    }
 
     /// <summary>Taps the control as soon as it can be reached, and counts the frames after it as the opening.</summary>
     static IEnumerable<Sight> Open(string name, string control, Func<bool>? opened = null)
