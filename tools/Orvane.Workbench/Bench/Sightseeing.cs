@@ -219,8 +219,13 @@ internal static class Sightseeing
             yield return frame;
     }
 
-    /// <summary>The store's own checkout, which asks before a paid item is bought; the way back turns it down.</summary>
-    static bool IsAtCheckout() => GameDriver.ControlWithinReach("checkout_pay") is not null;
+    /// <summary>
+    /// The store's own checkout, which asks before a paid item is bought; the way back turns it down. It has opened
+    /// once it shows, not once its buttons take a tap a quarter second later: the opening's frames are counted from
+    /// there, and would otherwise run on into the rest that follows it.
+    /// </summary>
+    static bool IsAtCheckout() =>
+        World.FindAll<Control>().Any(control => control.Object is { Name: "checkout_pay", IsActiveInHierarchy: true });
 
     static IEnumerable<Sight> Pass()
     {
