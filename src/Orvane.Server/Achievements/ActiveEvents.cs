@@ -79,7 +79,7 @@ static class ActiveEvents
 
         var collected = report.Actions?.Collect?.Values.Sum(count => Math.Min(count, int.MaxValue)) ?? 0;
         var reported = report.EventXP + collected;
-        var seconds = Math.Max(0, call.Moment.ToUnixTimeMilliseconds() - run.StartedAt) / 1000;
+        var seconds = (long)RunBounds.Seconds(call, run);
         var most = (long)window.Plan.XpPerAction * window.Plan.ActionsPerSecond * (seconds + 1);
         if (reported > most)
             RunBounds.Doubt(call, run, $"{reported} event points", $"{most} event points");

@@ -11,6 +11,12 @@ sealed class Run
 
     /// <summary>Unix milliseconds; 0 for a run that was started before the server kept it.</summary>
     public long StartedAt { get; init; }
+
+    /// <summary>
+    /// Unix milliseconds at which the player started another run. Nobody runs two at once, so this one's clock stopped
+    /// there, even if it is reported later.
+    /// </summary>
+    public long? StoppedAt { get; set; }
     public bool IsSettled { get; set; }
 
     /// <summary>The coins credited so far; once the run is settled, all of its coins.</summary>

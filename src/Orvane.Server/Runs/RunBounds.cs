@@ -1,17 +1,21 @@
 namespace Orvane.Server;
 
 /// <summary>
-/// What a run can have achieved. Its distance grows no faster than the top speed from the moment it was started, and
-/// its coins are at most what the densest stretches of the shipped track hold along that distance. A report beyond
-/// either is cut to it, and the cut is reported to whoever hosts the server.
+/// What a run can have achieved. Its distance grows no faster than the top speed from the moment it was started until
+/// the player's next run starts, and its coins are at most what the densest stretches of the shipped track hold along
+/// that distance. A report beyond either is cut to it, and the cut is reported to whoever hosts the server.
 /// </summary>
 static class RunBounds
 {
-    public static long Distance(Call call, Run run)
+    /// <summary>How long the run can have lasted.</summary>
+    public static double Seconds(Call call, Run run)
     {
-        var seconds = Math.Max(0, call.Moment.ToUnixTimeMilliseconds() - run.StartedAt) / 1000.0;
-        return (long)Math.Min(call.Catalog.Runs.TopSpeed * seconds, int.MaxValue);
+        var end = Math.Min(call.Moment.ToUnixTimeMilliseconds(), run.StoppedAt ?? long.MaxValue);
+        return Math.Max(0, end - run.StartedAt) / 1000.0;
     }
+
+    public static long Distance(Call call, Run run) =>
+        (long)Math.Min(call.Catalog.Runs.TopSpeed * Seconds(call, run), int.MaxValue);
 
     /// <summary>
     /// A run reported at d metres ran less than d + 1, and gathered coins from one reach of track more than it ran.

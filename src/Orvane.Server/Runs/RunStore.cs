@@ -10,6 +10,9 @@ static class RunStore
 
     public static long Start(Call call, string activeEvent)
     {
+        if (TryLatest(call) is { IsSettled: false } unfinished)
+            unfinished.StoppedAt = call.Moment.ToUnixTimeMilliseconds();
+
         var eventPaid = activeEvent != "" && ActiveEvents.TryPay(call, activeEvent);
         Run run;
         do
@@ -35,11 +38,12 @@ static class RunStore
             text => call.Sql.Run("UPDATE runs SET run = ?2 WHERE seed = ?1", seed, text)
         );
 
-    public static Run Latest(Call call) =>
-        Load(
-            call,
-            call.Sql.Number("SELECT seed FROM runs WHERE account_id = ?1 ORDER BY id DESC LIMIT 1", call.UserId) ?? 0
-        );
+    public static Run Latest(Call call) => Load(call, LatestSeed(call) ?? 0);
+
+    static Run? TryLatest(Call call) => LatestSeed(call) is { } seed ? Load(call, seed) : null;
+
+    static long? LatestSeed(Call call) =>
+        call.Sql.Number("SELECT seed FROM runs WHERE account_id = ?1 ORDER BY id DESC LIMIT 1", call.UserId);
 
     static bool TryInsert(Call call, Run run) =>
         call.Sql.Run(

@@ -163,18 +163,22 @@ public sealed class LiveEventTests : IDisposable
         Assert.Equal(new long[] { 10, 15, 0 }, Counts((await Running(player)).Active));
     }
 
-    [Fact]
-    public async Task An_event_run_earns_no_more_points_than_its_time_allows()
+    /// <summary>Two actions a second of five points, in each second that the run may have begun.</summary>
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 0)]
+    public async Task An_event_run_earns_no_more_points_than_its_time_allows(bool nextStarted, long secondStep)
     {
         var player = await _server.NewPlayer();
         var (active, _) = await Running(player);
         player.Give(Rewards.Of("proteinld_token", 2));
 
         var seed = await StartEventRun(player, active.Id);
+        if (nextStarted)
+            await StartEventRun(player, active.Id);
         await EndEventRun(player, seed, seconds: 1, xp: 500, powder: int.MaxValue);
 
-        // Two actions a second of five points, over the two seconds that a run reported after one may have lasted.
-        Assert.Equal(new long[] { 10, 10, 0 }, Counts((await Running(player)).Active));
+        Assert.Equal(new long[] { 10, secondStep, 0 }, Counts((await Running(player)).Active));
         Assert.Contains(_server.Doubts, doubt => doubt.Contains($"{seed}"));
         await player
             .Send(Routes.Game.Rpc + RpcNames.EndOfRun, new RunReport(await StartEventRun(player, ""), 0, 0, "", -1))

@@ -147,6 +147,27 @@ public sealed class RunTests : IDisposable
         Assert.Equal(3, _server.Doubts.Count);
     }
 
+    /// <summary>Runs started side by side would each be paid for the same seconds.</summary>
+    [Fact]
+    public async Task A_run_has_no_time_after_the_next_one_starts()
+    {
+        var player = await _server.NewPlayer();
+        var first = await player.StartRun();
+        _server.Time.Advance(TimeSpan.FromSeconds(1));
+        var second = await player.StartRun();
+        _server.Time.Advance(TimeSpan.FromSeconds(10));
+
+        Assert.False(await player.Bank(first, 353, 500));
+        await player
+            .Call(new RunwayThresholdPayload(first, "runway_normal", "runway_normal_1", 250, ""))
+            .Refused(ResponseCodes.FAILED_PRECONDITION);
+        await player.EndRun(first, 100_000, coins: 1_000_000).Ok();
+        Assert.Equal((46, 352), (HighScore(player), player.Coins));
+
+        await player.EndRun(second, 100_000).Ok();
+        Assert.Equal(460, HighScore(player));
+    }
+
     static long HighScore(TestPlayer player) => player.State.Stats.Public["personalHighScore"];
 
     [Fact]

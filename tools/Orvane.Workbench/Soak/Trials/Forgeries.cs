@@ -45,6 +45,7 @@ internal sealed class Forgeries(GameDriver game)
     IEnumerable<(string, Action)> Forged() =>
         [
             ("a fortune at 0 m", PayAFortune),
+            ("two runs at once", RunTwoAtOnce),
             ("every leg at once", ClaimEveryLeg),
             ("endless revives", ReviveWithoutEnd),
             ("token revives at the first price", ReviveCheaply),
@@ -72,6 +73,28 @@ internal sealed class Forgeries(GameDriver game)
         var gained = Coins() - before;
         if (gained > 2 * 2 * Rules.CoinsInReach)
             throw new GameDriverException($"A run reported {Lies} coins at 0 m, and the wallet gained {gained}.");
+    }
+
+    /// <summary>Nobody runs two runs at once: the first one's time ends where the second begins.</summary>
+    void RunTwoAtOnce()
+    {
+        var first = StartRun();
+        StartRun();
+        game.Run(1);
+        Call(
+            RpcNames.EndOfRun,
+            new
+            {
+                Seed = first,
+                Distance = Lies,
+                Coins = 0,
+                HeroRun = "",
+            }
+        );
+
+        var best = game.BackOffice.Inspect(_userId).Stats.Public["personalHighScore"];
+        if (best >= Rules.TopSpeed / 2)
+            throw new GameDriverException($"A run ended a second after the next one began was paid for {best} m.");
     }
 
     void ClaimEveryLeg()
