@@ -361,7 +361,7 @@ public sealed class PackOpeningTests
         var thirdName = ServerIdDisplayHelper.GetDisplayValue(rooms[2]);
         var third = $"{char.ToUpperInvariant(thirdName[0])}{thirdName[1..]}'s floor";
         Assert.Equal(secondReady, game.Shows($"Also ready to level up: {third}"));
-        Assert.False(game.Shows(third + " can rise"));
+        Assert.False(game.Shows(third + " is ready for level"));
 
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
