@@ -329,7 +329,7 @@ public sealed class PackOpeningTests
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
         // It names the room, the level it can reach and its price, so that the player finds the one it means.
         Assert.True(
-            game.Shows($"Grubnash's floor can rise to level {DuskspireRoomController.MaxLevel}"),
+            game.Shows($"Grubnash's floor is ready for level {DuskspireRoomController.MaxLevel}"),
             "the ready room is named"
         );
         Assert.True(game.Shows($"{Math.Min(price, coins):N0} coins"), "its price is named");
