@@ -96,6 +96,28 @@ public sealed class LairScreenTests
         Assert.True(drops.Count(drop => drop > 0) >= 10, "The view rises over too few frames.");
     }
 
+    /// <summary>
+    /// A floor built on top moves the rooms under it down the list; a room that only moves with it is no floor coming
+    /// into view, and does not fade in again over the frames of the build.
+    /// </summary>
+    [Fact]
+    public void The_rooms_under_a_new_floor_stay_in_full_view_while_it_is_built()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        OpenLair(game);
+        game.Run(1);
+        game.Tap("Next floor");
+        game.Tap("duskspire_buy_confirm");
+        for (var frame = 0; frame < 600 && !game.IsOpen(GamePopupType.RoomUnlockedPopup); frame++)
+        {
+            game.Step();
+            foreach (var row in World.FindAll<DuskspireRoomController>())
+                if (row is { Room.Id: "grubnash", Object.IsActiveInHierarchy: true })
+                    Assert.Equal(1, row._contentRoot.Get<CanvasGroup>()?.Alpha ?? 1);
+        }
+        Assert.True(game.IsOpen(GamePopupType.RoomUnlockedPopup));
+    }
+
     /// <summary>A pooled row has never shown its rubble before its room is bought, and that rubble still flies.</summary>
     [Fact]
     public void A_bought_rooms_rubble_is_thrown_clear_before_its_tenant_is_presented()
@@ -687,6 +709,10 @@ public sealed class LairScreenTests
 
         Assert.All(slots, slot => Assert.True(slot.ShowsPlaceable));
         Assert.Equal([Picture(Stool), null, null, null], Ghosts());
+        // The ghost is a dim grey shade, not the item in its colours, which would read as already placed.
+        var ghost = slots[0]._placeableGhost!;
+        Assert.Equal(Engine.Rendering.ImageEffect.Grey, ghost.Effect);
+        Assert.True(ghost.Color.A < 0.5f, $"the ghost is faint, at alpha {ghost.Color.A}");
 
         // Once the stool stands in the last slot, only the spoon of another room is left to place, and no slot shows it.
         game.Tap(slots[3].Button);

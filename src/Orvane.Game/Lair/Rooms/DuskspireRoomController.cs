@@ -113,6 +113,8 @@ public sealed partial class DuskspireRoomController : Component
         Action<PuzzleSlotController>? onSlotClick
     )
     {
+        // A row that only moves with its room, as the tower grows under it, is not a floor coming into view.
+        var comesIntoView = Room != room || ShowsLocked == unlocked;
         Room = room;
         _slotsOccupiedInRoom.Clear();
         _roomBgImage?.Sprite = _wallOf?.Invoke(room, room.UseMirrorLayout)
@@ -148,7 +150,8 @@ public sealed partial class DuskspireRoomController : Component
         if (!unlocked)
             _purchaseButton?.AddListener(() => onRoomClick(room.Id));
         _loadingRoot.SetActive(false);
-        _onRoomRedrawOnScroll?.Invoke();
+        if (comesIntoView)
+            _onRoomRedrawOnScroll?.Invoke();
     }
 
     /// <summary>Where the room has no picture of its own yet, the character's portrait stands in.</summary>
