@@ -224,12 +224,16 @@ public sealed class LairScreenTests
         foreach (var row in World.FindAll<DuskspireRoomController>())
             row._onRoomLevelRaised += (from, to) => cheered.Add((from, to));
 
+        Assert.Equal(1, Crowns());
         LevelUp(game);
         Assert.Equal((2, 750L), (RoomLevel(game), game.Server.Wallet["vaduvazid"]));
         Assert.True(game.Shows("LEVEL 2"));
+        // The room itself shows how far it has risen: a crown on its plaque for each level.
+        Assert.Equal(2, Crowns());
 
         LevelUp(game);
         Assert.Equal((3, 250L), (RoomLevel(game), game.Server.Wallet["vaduvazid"]));
+        Assert.Equal(3, Crowns());
 
         var calls = game.Network.RequestsTo(RpcNames.UpgradeRoom).Count;
         game.Tap("Level up");
@@ -238,6 +242,13 @@ public sealed class LairScreenTests
         Assert.True(game.Shows("Not enough coins"));
         Assert.Equal(3, RoomLevel(game));
         Assert.Equal([(1, 2), (2, 3)], cheered);
+
+        static int Crowns() =>
+            World
+                .FindAll<DuskspireRoomController>()
+                .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy)
+                .Object.FindDescendant("Crest")!
+                .Children.Count(crown => crown.IsActiveInHierarchy);
         // 250 coins are left, short of the third level's price.
         var button = World
             .FindAll<DuskspireRoomController>()

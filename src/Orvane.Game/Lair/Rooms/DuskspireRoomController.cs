@@ -55,6 +55,9 @@ public sealed partial class DuskspireRoomController : Component
     /// <summary>The wall of the room's own floor, where the tower changes as it rises; the lair's shared one otherwise.</summary>
     internal Func<DuskspireRoom, bool, Sprite?>? _wallOf = null;
 
+    /// <summary>Told the level with each fill, for what the room wears to show how far it has risen.</summary>
+    internal Action<int>? _onLevelShown = null;
+
     /// <summary>"LEVEL {0}", in the player's language.</summary>
     internal LocalizedString _levelFormat = "duskspire_level";
 
@@ -183,6 +186,7 @@ public sealed partial class DuskspireRoomController : Component
         var levelBefore = roomItem.Id == _levelledRoomItemId ? _levelShown : level;
         (_levelledRoomItemId, _levelShown) = (roomItem.Id, level);
         _levelText?.Text = _levelFormat.Get(level);
+        _onLevelShown?.Invoke(level);
         _upgradeCostText?.SetNumber(upgradeCost, "N0");
         _upgradeCost = upgradeCost;
         ShowLevelUpAffordable(_nakamaManager?.Vaduvazid ?? 0);
