@@ -96,6 +96,28 @@ public sealed class LairScreenTests
         Assert.True(drops.Count(drop => drop > 0) >= 10, "The view rises over too few frames.");
     }
 
+    /// <summary>
+    /// A floor built on top moves the rooms under it down the list; a room that only moves with it is no floor coming
+    /// into view, and does not fade in again over the frames of the build.
+    /// </summary>
+    [Fact]
+    public void The_rooms_under_a_new_floor_stay_in_full_view_while_it_is_built()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        OpenLair(game);
+        game.Run(1);
+        game.Tap("Next floor");
+        game.Tap("duskspire_buy_confirm");
+        for (var frame = 0; frame < 600 && !game.IsOpen(GamePopupType.RoomUnlockedPopup); frame++)
+        {
+            game.Step();
+            foreach (var row in World.FindAll<DuskspireRoomController>())
+                if (row is { Room.Id: "grubnash", Object.IsActiveInHierarchy: true })
+                    Assert.Equal(1, row._contentRoot.Get<CanvasGroup>()?.Alpha ?? 1);
+        }
+        Assert.True(game.IsOpen(GamePopupType.RoomUnlockedPopup));
+    }
+
     /// <summary>A pooled row has never shown its rubble before its room is bought, and that rubble still flies.</summary>
     [Fact]
     public void A_bought_rooms_rubble_is_thrown_clear_before_its_tenant_is_presented()
@@ -202,12 +224,16 @@ public sealed class LairScreenTests
         foreach (var row in World.FindAll<DuskspireRoomController>())
             row._onRoomLevelRaised += (from, to) => cheered.Add((from, to));
 
+        Assert.Equal(1, Crowns());
         LevelUp(game);
         Assert.Equal((2, 750L), (RoomLevel(game), game.Server.Wallet["vaduvazid"]));
         Assert.True(game.Shows("LEVEL 2"));
+        // The room itself shows how far it has risen: a crown on its plaque for each level.
+        Assert.Equal(2, Crowns());
 
         LevelUp(game);
         Assert.Equal((3, 250L), (RoomLevel(game), game.Server.Wallet["vaduvazid"]));
+        Assert.Equal(3, Crowns());
 
         var calls = game.Network.RequestsTo(RpcNames.UpgradeRoom).Count;
         game.Tap("Level up");
@@ -216,6 +242,13 @@ public sealed class LairScreenTests
         Assert.True(game.Shows("Not enough coins"));
         Assert.Equal(3, RoomLevel(game));
         Assert.Equal([(1, 2), (2, 3)], cheered);
+
+        static int Crowns() =>
+            World
+                .FindAll<DuskspireRoomController>()
+                .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy)
+                .Object.FindDescendant("Crest")!
+                .Children.Count(crown => crown.IsActiveInHierarchy);
         // 250 coins are left, short of the third level's price.
         var button = World
             .FindAll<DuskspireRoomController>()
@@ -687,6 +720,10 @@ public sealed class LairScreenTests
 
         Assert.All(slots, slot => Assert.True(slot.ShowsPlaceable));
         Assert.Equal([Picture(Stool), null, null, null], Ghosts());
+        // The ghost is a dim grey shade, not the item in its colours, which would read as already placed.
+        var ghost = slots[0]._placeableGhost!;
+        Assert.Equal(Engine.Rendering.ImageEffect.Grey, ghost.Effect);
+        Assert.True(ghost.Color.A < 0.5f, $"the ghost is faint, at alpha {ghost.Color.A}");
 
         // Once the stool stands in the last slot, only the spoon of another room is left to place, and no slot shows it.
         game.Tap(slots[3].Button);

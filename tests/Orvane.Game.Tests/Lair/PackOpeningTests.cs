@@ -329,7 +329,7 @@ public sealed class PackOpeningTests
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
         // It names the room, the level it can reach and its price, so that the player finds the one it means.
         Assert.True(
-            game.Shows($"Grubnash's floor can rise to level {DuskspireRoomController.MaxLevel}"),
+            game.Shows($"Grubnash's floor is ready for level {DuskspireRoomController.MaxLevel}"),
             "the ready room is named"
         );
         Assert.True(game.Shows($"{Math.Min(price, coins):N0} coins"), "its price is named");
@@ -361,7 +361,7 @@ public sealed class PackOpeningTests
         var thirdName = ServerIdDisplayHelper.GetDisplayValue(rooms[2]);
         var third = $"{char.ToUpperInvariant(thirdName[0])}{thirdName[1..]}'s floor";
         Assert.Equal(secondReady, game.Shows($"Also ready to level up: {third}"));
-        Assert.False(game.Shows(third + " can rise"));
+        Assert.False(game.Shows(third + " is ready for level"));
 
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);

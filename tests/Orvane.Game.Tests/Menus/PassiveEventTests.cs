@@ -193,6 +193,34 @@ public sealed class PassiveEventTests
         Assert.All(Panel()._glows, glow => Assert.False(glow.Object.IsActive));
     }
 
+    /// <summary>
+    /// A mission that pays an item is claimed by itself as the menu shows, after a run or on the way back from the
+    /// lair: the page of its pieces says that the weekly event gave them, and for which mission.
+    /// </summary>
+    [Fact]
+    public void Pieces_that_the_weekly_event_gives_by_itself_name_it_on_their_page()
+    {
+        var shipped = Orvane.Server.Catalog.Shipped;
+        var week = shipped.Events.Passive[0];
+        var mission = week.Missions[0] with { Reward = new() { Items = { ["tarvash_coal_bucket"] = 2 } } };
+        week = week with { Missions = [mission, .. week.Missions.Skip(1)] };
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 0 }, server =>
+            server with
+            {
+                Catalog = shipped with { Events = shipped.Events with { Passive = [week, week with { Id = "next" }] } },
+            }
+        );
+        var described = "";
+        game.WaitUntil(() => (described = Panel()._missionDescriptionLabel.Text).Length > 0);
+        PlayRuns(game, mission.Target);
+        game.WaitFor(GameStates.PackOpeningSequence);
+        game.WaitUntil(() => game.Shows("Coal Bucket"));
+
+        Assert.True(game.Shows($"Weekly event won: {described}"), string.Join(" | ", game.Texts));
+        Assert.False(game.Shows("Yours now"));
+        Assert.False(game.Get<UICardOpening>()._sourceText!.Overflows);
+    }
+
     /// <summary>The menu's Dust counter ends on the wallet's balance once a week's mission has paid Dust.</summary>
     [Fact]
     public void The_menu_s_counter_follows_a_mission_that_pays_dust()

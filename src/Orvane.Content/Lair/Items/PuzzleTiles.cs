@@ -123,6 +123,9 @@ public static class PuzzleTiles
     public const float RoomSlotWidth = 116;
     public const float RoomSlotHeight = 212;
 
+    /// <summary>The shade of a finished item in an empty slot that it could fill, beneath its grey.</summary>
+    public static readonly Color PlaceableGhostTint = new(0.55f, 0.5f, 0.6f, 0.35f);
+
     /// <summary>The size of a placed item's level and points in a room's slot.</summary>
     public const float SlotFigureSize = 40;
 
@@ -147,8 +150,10 @@ public static class PuzzleTiles
             .With(new Image { Sprite = Surfaces.Knob(Theme.Raised) })
             .Sized(48, 48)
             .Anchored(Anchor.Center);
-        // A finished item that could go here shows faintly where it would stand, over a plus that lights up and beckons.
-        var ghost = Ui.Icon(null, 0).Named("Placeable item").Tinted(Color.White.WithAlpha(0.5f));
+        // A finished item that could go here shows where it would stand as a dim grey shade, over a plus that lights up
+        // and beckons: in its own colours it would read as already placed.
+        var ghost = Ui.Icon(null, 0).Named("Placeable item").Tinted(PlaceableGhostTint);
+        ghost.Object.Add(new Greyscale());
         var litPlus = Ui.Icon(Pictures.Get("lair/plus"), 34).Tinted(Theme.Ink).Anchored(Anchor.Center);
         var litKnob = Ui.Group(litPlus)
             .Named("Place here")

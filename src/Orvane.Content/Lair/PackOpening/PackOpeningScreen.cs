@@ -259,6 +259,8 @@ public static class PackOpeningScreen
             .Hugging()
             .Anchored(Anchor.Top, 0, -70);
         source = Ui.Heading(size: 64).Tinted(Theme.Gold).Outlined();
+        // A prize names what gave it, which may be a long mission: it shrinks to the line rather than spill.
+        source.MinSize = 36;
         var dust = MenuWidgets.Currency(Currencies.Dust, 260);
 
         var parent = Ui.Group().Named("Reward").Sized(10, 10).Anchored(Anchor.Center, 0, TileY);

@@ -56,6 +56,8 @@ public static class RoomRow
             .Sized(300, 210)
             .Anchored(Anchor.TopLeft, 74, -14);
         var badge = Ui.Icon(null, 0).Named("Badge").Sized(96, 96).Anchored(Anchor.TopLeft, 30, -140);
+        var (crest, showLevel) = Crest();
+        plaqueRoot.Containing(crest);
         PuzzleSlotController[] slots =
         [
             .. Enumerable.Range(0, LairCatalog.Shipped.SlotsPerRoom).Select(_ => PuzzleTiles.RoomSlot()),
@@ -158,6 +160,7 @@ public static class RoomRow
                 _purchaseButton = sign.Buy,
                 _costText = sign.Price,
                 _onPriceShown = sign.Priced,
+                _onLevelShown = showLevel,
                 _roomBgImage = wall,
                 _wallOf = TowerPictures.WallOf,
                 _titleImgRoot = plaqueRoot.Rect(),
@@ -206,6 +209,31 @@ public static class RoomRow
                 rubble.Object.SetActive(false);
         };
         return row;
+    }
+
+    /// <summary>
+    /// The crowns that a room sets on top of its plaque, one for each level that it has reached, so that a room that
+    /// rises looks grander and does not only say so.
+    /// </summary>
+    static (SceneObject Crest, Action<int> Show) Crest()
+    {
+        const float Crown = 54;
+        SceneObject[] crowns =
+        [
+            .. Enumerable
+                .Range(0, DuskspireRoomController.MaxLevel)
+                .Select(level => Ui.Icon(Pictures.Get("icons/crown"), Crown).Named($"Crown {level + 1}").Object),
+        ];
+        var crest = Ui.Row([.. crowns.Select(crown => (Widget)crown)])
+            .Spaced(-12)
+            .Named("Crest")
+            .Sized(0, Crown)
+            .Anchored(Anchor.Top, 0, 24);
+        return (crest, level =>
+        {
+            for (var i = 0; i < crowns.Length; i++)
+                crowns[i].SetActive(i < level);
+        });
     }
 
     /// <summary>

@@ -120,14 +120,19 @@ public sealed class UICardOpening : GameScreen
         _presentationRoot.SetActive(false);
     }
 
-    /// <summary>Only the end of a run leaves for its results; pieces given without a pack otherwise are a reward.</summary>
+    /// <summary>
+    /// Only the end of a run leaves for its results; pieces given without a pack otherwise are a reward, named by what
+    /// gave it where the player did not claim it.
+    /// </summary>
     void ShowSource(CardPackTypes cardPackType, GameStates then)
     {
         var message =
             cardPackType != CardPackTypes.None ? _fromPackMessage
             : then == GameStates.ResultScreen ? _fromRunMessage
             : _fromRewardMessage;
-        _sourceText?.Text = message?.Get() ?? "";
+        var source =
+            cardPackType == CardPackTypes.None && then != GameStates.ResultScreen ? _gameManager.PiecesSource : null;
+        _sourceText?.Text = source is { Length: > 0 } ? source : message?.Get() ?? "";
     }
 
     void ShowCut(CardPackTypes cardPackType)

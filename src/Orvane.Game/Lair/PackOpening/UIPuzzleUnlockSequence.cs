@@ -40,7 +40,7 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>
     /// Names on the lair's page the room that is ready, the level it can reach and its price, so that the player
-    /// finds the room that the word was about: "{0} can rise to level {1} ... {2} coins", with the room's name from
+    /// finds the room that the word was about: "{0} is ready for level {1} ... {2} coins", with the room's name from
     /// "{0}'s floor".
     /// </summary>
     internal Label? _roomReadyText;

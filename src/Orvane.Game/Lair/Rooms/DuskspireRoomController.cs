@@ -55,6 +55,9 @@ public sealed partial class DuskspireRoomController : Component
     /// <summary>The wall of the room's own floor, where the tower changes as it rises; the lair's shared one otherwise.</summary>
     internal Func<DuskspireRoom, bool, Sprite?>? _wallOf = null;
 
+    /// <summary>Told the level with each fill, for what the room wears to show how far it has risen.</summary>
+    internal Action<int>? _onLevelShown = null;
+
     /// <summary>"LEVEL {0}", in the player's language.</summary>
     internal LocalizedString _levelFormat = "duskspire_level";
 
@@ -113,6 +116,8 @@ public sealed partial class DuskspireRoomController : Component
         Action<PuzzleSlotController>? onSlotClick
     )
     {
+        // A row that only moves with its room, as the tower grows under it, is not a floor coming into view.
+        var comesIntoView = Room != room || ShowsLocked == unlocked;
         Room = room;
         _slotsOccupiedInRoom.Clear();
         _roomBgImage?.Sprite = _wallOf?.Invoke(room, room.UseMirrorLayout)
@@ -148,7 +153,8 @@ public sealed partial class DuskspireRoomController : Component
         if (!unlocked)
             _purchaseButton?.AddListener(() => onRoomClick(room.Id));
         _loadingRoot.SetActive(false);
-        _onRoomRedrawOnScroll?.Invoke();
+        if (comesIntoView)
+            _onRoomRedrawOnScroll?.Invoke();
     }
 
     /// <summary>Where the room has no picture of its own yet, the character's portrait stands in.</summary>
@@ -180,6 +186,7 @@ public sealed partial class DuskspireRoomController : Component
         var levelBefore = roomItem.Id == _levelledRoomItemId ? _levelShown : level;
         (_levelledRoomItemId, _levelShown) = (roomItem.Id, level);
         _levelText?.Text = _levelFormat.Get(level);
+        _onLevelShown?.Invoke(level);
         _upgradeCostText?.SetNumber(upgradeCost, "N0");
         _upgradeCost = upgradeCost;
         ShowLevelUpAffordable(_nakamaManager?.Vaduvazid ?? 0);

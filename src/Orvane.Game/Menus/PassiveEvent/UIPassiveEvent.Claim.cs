@@ -39,7 +39,13 @@ public sealed partial class UIPassiveEvent
         {
             _onClaimed?.Invoke();
             if (await ClaimAsync(rewardId) && this.IsAlive())
-                await _rewardsManager.GrantRewardAsync(itemId, quantity, _rewardIcon.Transform, GameStates.MainMenu);
+                await _rewardsManager.GrantRewardAsync(
+                    itemId,
+                    quantity,
+                    _rewardIcon.Transform,
+                    GameStates.MainMenu,
+                    source: _wonFormat.Get(_missionDescriptionLabel.Text)
+                );
         }
         catch (Exception failure)
         {

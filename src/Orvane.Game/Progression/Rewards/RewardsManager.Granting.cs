@@ -29,13 +29,15 @@ public sealed partial class RewardsManager
     /// does not need as Dust, so only the missing ones fill its bar.
     /// </param>
     /// <param name="spareDust">Of a collection item, the Dust that the grant paid for the pieces that it did not need.</param>
+    /// <param name="source">What gave a reward that the player did not claim, for the page that shows its pieces.</param>
     public Task GrantRewardAsync(
         string itemName,
         int quantity,
         Transform origin,
         GameStates stateToTransition,
         long piecesHeldBefore = 0,
-        int spareDust = 0
+        int spareDust = 0,
+        string? source = null
     )
     {
         if (itemName.Contains(CardPackMarker))
@@ -45,7 +47,15 @@ public sealed partial class RewardsManager
         if (itemName.Contains(PropMarker))
             return GrantPropAsync(itemName, stateToTransition);
         if (_duskspireData.TryGetRoomPuzzle(itemName, out var item))
-            return GrantCollectionItemAsync(item, quantity, piecesHeldBefore, spareDust, origin, stateToTransition);
+            return GrantCollectionItemAsync(
+                item,
+                quantity,
+                piecesHeldBefore,
+                spareDust,
+                origin,
+                stateToTransition,
+                source
+            );
         if (_villainsConfigData.TryGetRewardDecoration(VillainId(itemName), out var booster))
             return GrantBoosterAsync(VillainId(itemName), booster);
         return GrantCurrencyAsync(itemName, origin);
@@ -122,7 +132,8 @@ public sealed partial class RewardsManager
         long heldBefore,
         int spareDust,
         Transform origin,
-        GameStates nextState
+        GameStates nextState,
+        string? source
     )
     {
         Debug.Log($"{GrantLogPrefix}item ");
@@ -145,7 +156,7 @@ public sealed partial class RewardsManager
                     .Range(0, spare)
                     .Select(i => new PieceAdquired(item.Id, item.Rarity, 0, 0, SpareShare(spareDust, spare, i)))
             );
-        await Game.ShowPackOpeningSequence(CardPackTypes.None, [.. pieces], nextState);
+        await Game.ShowPackOpeningSequence(CardPackTypes.None, [.. pieces], nextState, source);
         await MainLoop.Until(() => Game.CurrentGameState != GameStates.PackOpeningSequence, Destroyed);
     }
 

@@ -29,6 +29,9 @@ public sealed partial class GameManager
     /// <summary>The pack-opening screen is up: it is to show these pieces and then enter the given state.</summary>
     public Action<CardPackTypes, List<PieceAdquired>, GameStates>? OnRewardsReceived { get; set; }
 
+    /// <summary>What gave the pieces on their way to the page, when they are a reward that the player did not claim.</summary>
+    public string? PiecesSource { get; private set; }
+
     /// <summary>The call that opens the run on the server, while it is on its way.</summary>
     Task _runOpening = Task.CompletedTask;
 
@@ -90,9 +93,19 @@ public sealed partial class GameManager
     /// Opens the pack-opening screen and hands it the pieces. It enters the next state when it is done. The pieces are
     /// already credited, so where the screen cannot open, or the player has moved on meanwhile, they go unshown.
     /// </summary>
-    public async Task ShowPackOpeningSequence(CardPackTypes packType, List<PieceAdquired> pieces, GameStates nextState)
+    /// <param name="source">
+    /// What gave pieces that came without a pack or a run, in words for the page, where the player did not ask for
+    /// them: otherwise the page names them only as a reward.
+    /// </param>
+    public async Task ShowPackOpeningSequence(
+        CardPackTypes packType,
+        List<PieceAdquired> pieces,
+        GameStates nextState,
+        string? source = null
+    )
     {
         var asked = CurrentGameState;
+        PiecesSource = source;
         await RefreshInventoryAsync();
         // A slow answer must not pull the player back from wherever they have gone since.
         if (CurrentGameState == asked)
