@@ -34,6 +34,35 @@ public class PointerTests : UiTest
         Assert.Equal(12, clicks);
     }
 
+    /// <summary>
+    /// A button that comes free between the press and the release, as one does when the dialog over it closes or its
+    /// guard ends, was not what the finger went down on, whether the release comes a frame later or a while after.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(30)]
+    public void A_release_clicks_nothing_that_could_not_take_the_press(int framesHeld)
+    {
+        var button = Show(new Button(), 200, 100);
+        var clicks = 0;
+        button.Clicked += () => clicks++;
+        var group = Root.Add(new CanvasGroup { Interactable = false });
+        LetArrive();
+
+        PlayerInput.Current.FeedMove(Canvas.ToPixels(Vector2.Zero));
+        PlayerInput.Current.FeedPress();
+        Step();
+        group.Interactable = true;
+        Step(framesHeld);
+        Assert.False(button.IsPressed);
+        PlayerInput.Current.FeedRelease();
+        Step();
+        Assert.Equal(0, clicks);
+
+        Stroke(Vector2.Zero);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void A_popup_takes_the_taps_on_it_and_what_it_uncovers_waits_a_moment_before_taking_any()
     {

@@ -2,6 +2,7 @@ using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.Text;
 using Orvane.LevelGeneration;
 using Orvane.Managers;
 using Orvane.Protocol;
@@ -23,6 +24,33 @@ public sealed class ActiveEventPopupTests
         );
         ActiveEventTrial.Serve(game, events);
         return game;
+    }
+
+    /// <summary>
+    /// Amounts are grouped as the player's language groups them, as the counters are; the token balance is in plain
+    /// digits, on the popup as on the event's button.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "1,200", "1,500/2,000")]
+    [InlineData("es", "1.200", "1.500/2.000")]
+    public void Amounts_read_as_the_language_writes_them(string language, string reward, string progress)
+    {
+        var rich = new ActiveEventTrial("frostld", (1_500, 2_000, false)) { Reward = "vaduvazid", Amount = 1_200 };
+        using var game = Boot(events: rich);
+        game.Do(() => Localization.Selected = new Locale(language));
+        rich.GiveTokens(game, 2_774);
+        var content = Open(game, rich);
+        game.Step(1);
+        Assert.Equal(
+            (reward, progress, "2774"),
+            (content._nextRewardAmount?.Text, content._progressText?.Text, content._uiCurrencyText.Text)
+        );
+
+        // The button reads the step again as the popup closes.
+        game.Tap("Close");
+        game.Settle();
+        var button = World.Find<UIActiveEventButton>()!;
+        Assert.Equal((progress, "2774"), (button._progressText?.Text, button._tokenText?.Text));
     }
 
     static UIActiveEventsPopupContent Open(GameDriver game, ActiveEventTrial trial)
@@ -223,6 +251,14 @@ public sealed class ActiveEventPopupTests
 
         Assert.Equal(token, CheckoutDialog.ItemPicture(World.Find<LimitedBundlePopUp>()!.Bundle!.IAPItem!.Sku));
 
+        // The offer was opened from the event, and the back key goes back to it, as its cross does.
+        offered.Press(Key.Escape);
+        offered.WaitFor(GamePopupType.ActiveEventPopup);
+        Assert.False(offered.IsOpen(GamePopupType.LimitedBundle));
+        Assert.Equal(Frost.Id, World.Find<UIActiveEventsPopupContent>()!.CurrentActiveEvent?.Id);
+        offered.Tap("Play event");
+        offered.WaitFor(GamePopupType.LimitedBundle);
+
         // The offer sells the running event's own token, not a token of no event in particular.
         var icons = World.FindAll<FillRewardItem>().Select(row => row._rewardImage._icon.Sprite).ToList();
         Assert.Contains(pictures.GetSprite(Frost.TokenId), icons);
@@ -242,6 +278,11 @@ public sealed class ActiveEventPopupTests
         Assert.Single(offered.Network.RequestsTo(Routes.Game.Claim));
         Assert.Single(offered.BackOffice.Orders(Info.NakamaUserId));
         Assert.Equal(coins + 1000, offered.Server.Wallet["vaduvazid"]);
+
+        // Once the goods have been shown, the player is back at the event with the tokens bought.
+        offered.Tap("common_continue");
+        offered.WaitFor(GamePopupType.ActiveEventPopup);
+        Assert.False(World.Find<UIActiveEventsPopupContent>()!.OffersTokens);
     }
 
     [Fact]

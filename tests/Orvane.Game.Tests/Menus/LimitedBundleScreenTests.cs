@@ -20,6 +20,28 @@ public sealed class LimitedBundleScreenTests
 
     static List<LimitedBundleButton> Buttons() => World.FindAll<LimitedBundleButton>(includeInactive: true);
 
+    /// <summary>The profile's button stands level with the pass's under the offers, and moves up into their place when none is left.</summary>
+    [Fact]
+    public void The_offers_leave_no_hole_on_the_menu_when_they_go()
+    {
+        using var game = Boot(server: Flag((Coins, Quiet)));
+        game.Run(0.2f);
+        var display = World.Find<DisplayLimitedBundleButtons>()!;
+        static float Top(string name) => GameDriver.ControlWithinReach(name)!.RectTransform.WorldRect.Max.Y;
+        var offersTop = display._parent.Rect().WorldRect.Max.Y;
+        Assert.Single(Buttons());
+        Assert.Equal(Top("Pass"), Top("Profile"), 2f);
+
+        game.Do(() =>
+        {
+            game.Get<LimitedBundlesManager>().Bundles.Clear();
+            display.BuildButtons();
+        });
+        game.Run(0.2f);
+        Assert.Empty(Buttons());
+        Assert.Equal(offersTop, Top("Profile"), 2f);
+    }
+
     [Fact]
     public void The_menu_shows_a_button_for_each_bundle_on_it_one_after_another_with_or_without_its_countdown()
     {

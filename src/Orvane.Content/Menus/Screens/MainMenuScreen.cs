@@ -16,6 +16,12 @@ public static class MainMenuScreen
 {
     const float PlayHeight = 220;
 
+    /// <summary>How far below the bar the offers' row begins.</summary>
+    const float OffersTop = 356;
+
+    /// <summary>The offers' buttons are 210 high, and the profile's top is 750 below the bar, as the pass's is.</summary>
+    const float ProfileBelowOffers = 750 - OffersTop - 210;
+
     public static UIMainMenu Build()
     {
         var play = StartButton("menu_play", ButtonLook.Primary, Pictures.Get("icons/play")).Named("Play");
@@ -26,7 +32,12 @@ public static class MainMenuScreen
         var (profile, profilePip) = ProfileButton();
         var (shop, shopPip) = ShopButton();
         var header = Header(lair, shop, pass);
-        header.AddChild(profile.Object.Anchored(Anchor.BottomLeft, 30, -980));
+        // The offers stand over the profile's button, which stands level with the pass's while they are there.
+        header.AddChild(
+            BundlePopups
+                .MenuButtons(profile.Object, ProfileBelowOffers)
+                .Anchored(Anchor.TopLeft, 30, -Theme.BarHeight - OffersTop)
+        );
 
         var foot = Ui.Column(
                 offline.Hugging(height: false),
@@ -37,9 +48,8 @@ public static class MainMenuScreen
             )
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
             .SpringingIn();
-        var bundles = BundlePopups.MenuButtons().Anchored(Anchor.TopLeft, 40, -Theme.BarHeight - 356);
         var events = ActiveEventButtons.Overlay().Anchored(Anchor.Bottom, 0, 350);
-        var screen = Ui.Screen("Main menu", Logo(), bundles, events, header, foot);
+        var screen = Ui.Screen("Main menu", Logo(), events, header, foot);
         if (DeveloperTools.AreAvailable)
             screen.Root.AddChild(DeveloperTools.Buttons().Anchored(Anchor.Left, Theme.Gap, 300));
         Curtain.Conceal(screen.Root);

@@ -11,6 +11,12 @@ sealed class PointerRouter
     Control? _dragged;
     Vector2 _pressPoint;
 
+    /// <summary>
+    /// Whether the press began on a control that could take it. One that was locked or covered then is not clicked by
+    /// the release, though it may have come free meanwhile: the finger did not go down on it.
+    /// </summary>
+    bool _isClickable;
+
     public void Hover(UiElement? hit)
     {
         _hovered?.IsHovered = false;
@@ -24,6 +30,7 @@ sealed class PointerRouter
         (_pressed, _pressPoint) = (Nearest(hit?.Object), point);
         if (_pressed is not { IsUsable: true })
             return;
+        _isClickable = true;
         _pressed.IsPressed = true;
         _pressed.OnPress(point);
     }
@@ -32,7 +39,7 @@ sealed class PointerRouter
     {
         if (_dragged is null && _pressed is not null && Vector2.Distance(point, _pressPoint) > DragThreshold)
             OfferDrag(point - _pressPoint);
-        _pressed?.IsPressed = _pressed == _hovered && _pressed.IsUsable;
+        _pressed?.IsPressed = _isClickable && _pressed == _hovered && _pressed.IsUsable;
         if (_dragged is { IsUsable: true })
             _dragged.OnDrag(point);
     }
@@ -49,7 +56,7 @@ sealed class PointerRouter
     {
         _pressed?.IsPressed = false;
         _dragged?.OnDragEnd();
-        (_pressed, _dragged) = (null, null);
+        (_pressed, _dragged, _isClickable) = (null, null, false);
     }
 
     public void TurnWheel(float notches)

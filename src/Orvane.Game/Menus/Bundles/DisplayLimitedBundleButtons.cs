@@ -18,12 +18,18 @@ public sealed class DisplayLimitedBundleButtons : Component
     LimitedBundlesManager _limitedBundlesManager = null!;
     GameManager _gameManager = null!;
 
+    /// <summary>The row under which the buttons are made is shown only while it holds one, so that an empty row takes no room.</summary>
     public void BuildButtons()
     {
         DestroyPreviousButtons();
-        if (_gameManager.CurrentFTUEStep != FTUEStep.Done)
-            return;
+        _parent.SetActive(true);
+        if (_gameManager.CurrentFTUEStep == FTUEStep.Done)
+            MakeButtons();
+        _parent.SetActive(_currentButtons.Count > 0);
+    }
 
+    void MakeButtons()
+    {
         var made = 0;
         foreach (var bundle in _limitedBundlesManager.Bundles)
         {

@@ -44,8 +44,12 @@ public sealed partial class UIActiveEventsPopupContent
     {
         if (TokenOffer() is { } bundle)
         {
+            // The news shows this content with its close button hidden, and goes on with its own slides.
+            var returns = _closeButton.Object.IsActiveInHierarchy;
             _onClosePopup?.Invoke();
             Manager.Require<LimitedBundlesManager>().OpenLimitedBundlePopUp(bundle);
+            if (returns)
+                ReturnAfterOffer(_uiManager, _currentActiveEventId);
             return;
         }
         const GamePopupType Message = GamePopupType.CurrentMaintenance;
@@ -59,6 +63,33 @@ public sealed partial class UIActiveEventsPopupContent
             doesButtonCloseApp: false,
             isDismissible: true
         );
+    }
+
+    /// <summary>
+    /// The offer of tokens stands in for the event's popup, as a page opened from it: once the offer has gone, by its
+    /// cross, the back key or a purchase whose rewards have been shown, the player is back at the event, to play it.
+    /// </summary>
+    static void ReturnAfterOffer(UIManager uiManager, string eventId)
+    {
+        var offerClosed = false;
+        void OnClosed(GamePopupType type)
+        {
+            offerClosed |= type == GamePopupType.LimitedBundle;
+            if (!offerClosed || uiManager.ActivePopupTypes.Any(open => open != GamePopupType.ConnectionBlocker))
+                return;
+            uiManager.OnPopupClosed -= OnClosed;
+            if (Manager.Get<GameManager>()?.CurrentGameState != GameStates.MainMenu)
+                return;
+            if (Manager.Get<NakamaManager>()?.AchievementsSystem?.GetAchievementById(eventId) is not { } activeEvent)
+                return;
+            uiManager.SetPopupActive(GamePopupType.ActiveEventPopup, true);
+            if (
+                uiManager.TryGetScreenInstance(GamePopupType.ActiveEventPopup, out var screen)
+                && screen is UIActiveEventsPopup popup
+            )
+                popup.Initialize(activeEvent);
+        }
+        uiManager.OnPopupClosed += OnClosed;
     }
 
     void StartCountdown(DateTime target)
