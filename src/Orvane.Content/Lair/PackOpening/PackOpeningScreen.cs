@@ -183,10 +183,11 @@ public static class PackOpeningScreen
             .Anchored(Anchor.Center, 0, PlateY);
         var banner = Ui.Group(
                 Ui.Picture(Pictures.Get(PackPictures.NewBanner)).Inset(),
-                Ui.Heading("pack_new", 56).Outlined().Object.Inset(new Insets(30, 4, 30, 14))
+                Ui.Heading("pack_new", 56).Outlined().Object.Inset(new Insets(16, 4, 16, 14))
             )
             .Named("New")
-            .Sized(280, 86)
+            // Wider than the card, as a ribbon across its top, so that the words stand at a legible size.
+            .Sized(340, 86)
             .Anchored(Anchor.Top, 0, 26);
         banner.Turned(0, 0, -6);
         var face = Ui.Group(plate, banner).Named("Face").Inset();
@@ -401,7 +402,7 @@ public static class PackOpeningScreen
         return sequence;
     }
 
-    /// <summary>The ribbon over the tile of an item the player did not have, which pops up as the card is shown.</summary>
+    /// <summary>The ribbon over the tile of a piece that came as a piece, not as Dust, which pops up as the card is shown.</summary>
     static (SceneObject Root, Action Pop) NewBanner()
     {
         var ribbon = Pictures.Has(PackPictures.NewBanner)

@@ -24,7 +24,8 @@ public static class MainMenuScreen
         var (lair, lairPip) = LairButton();
         var (pass, passPip) = PassButton();
         var (profile, profilePip) = ProfileButton();
-        var header = Header(lair, pass);
+        var news = Ui.IconButton(Pictures.Get("icons/notice"), size: 120).Named("News");
+        var header = Header(lair, pass, news);
         header.AddChild(profile.Object.Anchored(Anchor.BottomLeft, 30, -980));
 
         var foot = Ui.Column(
@@ -57,8 +58,10 @@ public static class MainMenuScreen
                 _battlePassNotificationPip = passPip,
                 _profileBtn = profile,
                 _profileNotificationPip = profilePip,
+                _newsBtn = news,
             }
         );
+        news.Clicked += menu.OpenNews;
         offline.Clicked += menu.OfflineBannerClickAction;
         lair.Clicked += () => menu.OpenDuskspire().Forget();
         pass.Clicked += menu.OpenBattlePass;
@@ -67,10 +70,11 @@ public static class MainMenuScreen
         Guard(pass);
         Guard(profile);
         Guard(offline);
+        Guard(news);
         return menu;
     }
 
-    static SceneObject Header(Button lair, Button pass)
+    static SceneObject Header(Button lair, Button pass, Button news)
     {
         var settings = Ui.IconButton(Pictures.Get("icons/settings"), size: 120).Named("Settings");
         var bar = Ui.TopBar(
@@ -78,6 +82,7 @@ public static class MainMenuScreen
                 MenuWidgets.Currency(Currencies.Dust, 270),
                 MenuWidgets.Currency(Currencies.Revive_Token, 210),
                 Ui.Spacer(),
+                news,
                 settings
             )
             .Spaced(18);
