@@ -183,11 +183,11 @@ public static class PackOpeningScreen
             .Anchored(Anchor.Center, 0, PlateY);
         var banner = Ui.Group(
                 Ui.Picture(Pictures.Get(PackPictures.NewBanner)).Inset(),
-                Ui.Heading("pack_new", 56).Outlined().Object.Inset(new Insets(16, 4, 16, 14))
+                // Two lines, so that the words stand at a legible size within the card, which its neighbour overlaps.
+                Ui.Heading("pack_new", 44).Wrapping().Outlined().Object.Inset(new Insets(26, 8, 26, 18))
             )
             .Named("New")
-            // Wider than the card, as a ribbon across its top, so that the words stand at a legible size.
-            .Sized(340, 86)
+            .Sized(280, 118)
             .Anchored(Anchor.Top, 0, 26);
         banner.Turned(0, 0, -6);
         var face = Ui.Group(plate, banner).Named("Face").Inset();

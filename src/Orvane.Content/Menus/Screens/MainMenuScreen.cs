@@ -24,7 +24,7 @@ public static class MainMenuScreen
         var (lair, lairPip) = LairButton();
         var (pass, passPip) = PassButton();
         var (profile, profilePip) = ProfileButton();
-        var news = Ui.IconButton(Pictures.Get("icons/notice"), size: 120).Named("News");
+        var news = Ui.IconButton(Pictures.Get("icons/notice"), size: 110).Named("News");
         var header = Header(lair, pass, news);
         header.AddChild(profile.Object.Anchored(Anchor.BottomLeft, 30, -980));
 
@@ -82,7 +82,6 @@ public static class MainMenuScreen
                 MenuWidgets.Currency(Currencies.Dust, 270),
                 MenuWidgets.Currency(Currencies.Revive_Token, 210),
                 Ui.Spacer(),
-                news,
                 settings
             )
             .Spaced(18);
@@ -93,6 +92,8 @@ public static class MainMenuScreen
         Guard(shop);
         return bar.Containing(
             MenuWidgets.Villainy().Anchored(Anchor.BottomRight, -24, -110),
+            // The bar has no room left, so the news stands under it, between the name and the villainy.
+            news.Object.Anchored(Anchor.BottomRight, -350, -100),
             lair.Object.Anchored(Anchor.BottomRight, -30, -480),
             shop.Object.Anchored(Anchor.BottomRight, -30, -730),
             pass.Object.Anchored(Anchor.BottomRight, -30, -980)
