@@ -183,11 +183,12 @@ public static class PackOpeningScreen
             .Anchored(Anchor.Center, 0, PlateY);
         var banner = Ui.Group(
                 Ui.Picture(Pictures.Get(PackPictures.NewBanner)).Inset(),
-                // Two lines, so that the words stand at a legible size within the card, which its neighbour overlaps.
-                Ui.Heading("pack_new", 44).Wrapping().Outlined().Object.Inset(new Insets(26, 8, 26, 18))
+                // Two lines, so that the words stand at a legible size on a card that the fan draws small and its
+                // neighbour overlaps.
+                Ui.Heading("pack_new", 50).Wrapping().Outlined().Object.Inset(new Insets(12, 4, 12, 10))
             )
             .Named("New")
-            .Sized(280, 118)
+            .Sized(290, 142)
             .Anchored(Anchor.Top, 0, 26);
         banner.Turned(0, 0, -6);
         var face = Ui.Group(plate, banner).Named("Face").Inset();
@@ -338,6 +339,7 @@ public static class PackOpeningScreen
 
         var next = Ui.Button("pack_next", ButtonLook.Primary).Sized(560, 0).GoingBack();
         next.Object.Add(new KeyShortcut(next, Key.Space, Key.Enter));
+        next.Object.Containing(Ui.KeyName("key_enter"));
         root = Ui.Group(
                 shardsPage,
                 dustPage,

@@ -24,7 +24,7 @@ public static class MainMenuScreen
         var (lair, lairPip) = LairButton();
         var (pass, passPip) = PassButton();
         var (profile, profilePip) = ProfileButton();
-        var news = Ui.IconButton(Pictures.Get("icons/notice"), size: 110).Named("News");
+        var news = NewsButton();
         var header = Header(lair, pass, news);
         header.AddChild(profile.Object.Anchored(Anchor.BottomLeft, 30, -980));
 
@@ -93,11 +93,18 @@ public static class MainMenuScreen
         return bar.Containing(
             MenuWidgets.Villainy().Anchored(Anchor.BottomRight, -24, -110),
             // The bar has no room left, so the news stands under it, between the name and the villainy.
-            news.Object.Anchored(Anchor.BottomRight, -350, -100),
+            news.Object.Anchored(Anchor.BottomRight, -292, -96),
             lair.Object.Anchored(Anchor.BottomRight, -30, -480),
             shop.Object.Anchored(Anchor.BottomRight, -30, -730),
             pass.Object.Anchored(Anchor.BottomRight, -30, -980)
         );
+    }
+
+    /// <summary>The news again, smaller than the ways to other screens, since it only opens over the menu.</summary>
+    static Button NewsButton()
+    {
+        var face = Ui.Column(Ui.Icon(Pictures.Get("icons/notice"), 76), Ui.Heading("menu_news", 32)).Spaced(0);
+        return Ui.ButtonAround(face.Padded(new Insets(8, 6)), ButtonLook.Secondary, 140).Named("News").Sized(168, 140);
     }
 
     static Button ShopButton() => SideButton("icons/shop", "menu_shop", "Shop");
