@@ -30,8 +30,9 @@ public sealed class LanguageTests
         Assert.True(game.Shows("Ajustes") && game.Shows("Jugar") && game.Shows("ES-ES"));
         game.Tap("ES-MX");
         Assert.Contains("¡Órale!", Meme(game));
+        // The language in use, chosen again, changes nothing, so the regions are not offered again.
         game.Tap("Español");
-        Assert.False(game.Shows("ES-ES"));
+        Assert.False(World.FindAll<UIMemeSelection>().Single()._root.IsActive);
 
         game.Relaunch();
         game.FinishLoading();
@@ -176,34 +177,43 @@ public sealed class LanguageTests
     }
 
     [Fact]
-    public void The_settings_have_a_row_for_the_humour_region_while_the_language_offers_a_choice()
+    public void The_settings_list_the_humour_regions_while_the_language_offers_a_choice()
     {
         using var game = GameDriver.Boot();
         game.Tap("Settings");
-        Assert.True(game.Shows("Jokes in the comic") && game.Shows("American"));
+        // Every region is on the row from the start, as the languages are, and the one in use is ticked.
+        Assert.True(game.Shows("Jokes in the comic"));
+        Assert.Equal([("American", true), ("British", false)], TickedRegions());
 
-        game.Tap("Humour region");
         game.Tap("British");
         Assert.Equal("en-gb", game.Get<MemeManager>().GetRegionFor("en"));
-        Assert.True(game.Shows("British") && !game.CanTap("American"));
+        Assert.Equal([("American", false), ("British", true)], TickedRegions());
 
         game.Tap("Español");
         Assert.False(game.Shows("Chistes del cómic"));
 
-        // Back to a language with a choice, the regions come in place of their row, with the settings still in reach.
+        // Back to a language with a choice, the regions are offered in place of their row, the one chosen before
+        // ticked, with the settings still in reach; a choice puts the row back.
         game.Tap("English");
-        Assert.True(game.CanTap("American") && game.CanTap("British") && game.CanTap("settings_done"));
-        Assert.False(game.CanTap("Humour region"));
-        // As the languages do, the regions tick the one in use: the one chosen before.
-        var ticked = World
-            .FindAll<MemeRegionSelectionButton>()
-            .Where(button => button.Object.IsActiveInHierarchy)
-            .Select(button => (button._regionText.Text, button._selectedMark!.IsActive));
-        Assert.Equal([("American", false), ("British", true)], ticked.Order());
+        var choice = World.FindAll<UIMemeSelection>().Single();
+        Assert.True(game.CanTap("settings_done") && choice._root.IsActive && !choice._entry!.IsActive);
+        Assert.Equal([("American", false), ("British", true)], TickedRegions());
         game.Tap("American");
         Assert.Equal("en", game.Get<MemeManager>().GetRegionFor("en"));
-        Assert.True(game.CanTap("Humour region") && !game.CanTap("British"));
+        Assert.True(!choice._root.IsActive && choice._entry.IsActive);
+        Assert.Equal([("American", true), ("British", false)], TickedRegions());
+
+        game.Tap("settings_done");
+        game.Tap("Settings");
+        Assert.Equal([("American", true), ("British", false)], TickedRegions());
     }
+
+    static IEnumerable<(string, bool)> TickedRegions() =>
+        World
+            .FindAll<MemeRegionSelectionButton>()
+            .Where(button => button.IsAlive() && button.Object.IsActiveInHierarchy)
+            .Select(button => (button._regionText.Text, button._selectedMark!.IsActive))
+            .Order();
 
     /// <summary>The store's prices were written as the game reached the menu, in the language of that moment.</summary>
     [Fact]

@@ -92,6 +92,12 @@ public sealed class NewsTests
         game.Run(1.5f);
         Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
 
+        // What came by itself opens again on asking, from its first slide.
+        game.Tap("News");
+        Assert.Equal("hello", game.WaitFor<UINewsOfTheDay>().CurrentNews?.id);
+        game.Press(Key.Escape);
+        game.Settle();
+
         // Nor does the game that starts again on another account, within the same launch.
         game.Do(game.Get<AccountManager>().RestartApp);
         game.WaitUntil(() => game.State is GameStates.Loading, what: "the restart");
@@ -99,6 +105,15 @@ public sealed class NewsTests
         game.Run(1.5f);
         Assert.Equal(GameStates.MainMenu, game.State);
         Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+    }
+
+    [Fact]
+    public void Without_news_the_menu_has_no_button_for_it()
+    {
+        using var game = Launch([]);
+        game.Run(1.5f);
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        Assert.False(game.CanTap("News"));
     }
 
     [Fact]

@@ -32,6 +32,16 @@ public sealed class ProfileTests
         Assert.True(profile._noAvailableSkinPanel.IsActiveInHierarchy);
         Assert.False(profile._selectSkinPanel.IsActiveInHierarchy);
         Assert.Equal(new LocalizedString("profile_skin_unavailable").Get(), profile._notAvailableText!.Text);
+        Assert.False(game.CanTap("menu_shop"));
+
+        // One that the shop sells says so, with the way there beside it.
+        Pick(game, profile, "skin_gilded");
+        Assert.Equal(new LocalizedString("profile_skin_in_shop").Get(), profile._notAvailableText!.Text);
+        game.Tap("menu_shop");
+        game.WaitFor(GamePopupType.ShopPopUp);
+        game.Press(Key.Escape);
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.ShopPopUp));
 
         Pick(game, profile, "skin_frostbite");
         Assert.True(profile._selectSkinPanel.IsActiveInHierarchy);

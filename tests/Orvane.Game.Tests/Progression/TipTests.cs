@@ -59,6 +59,8 @@ public sealed class TipTests : IDisposable
     {
         _game.StartRun(FixtureLevels.Clear);
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        // The tip's button names its key, as every button with a key does.
+        Assert.True(_game.Shows("Enter"));
         var distance = _game.Manager.RunProgress.Distance;
         Application.SetPaused(true);
         _game.Run(1);

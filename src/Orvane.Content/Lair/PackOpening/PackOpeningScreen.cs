@@ -183,10 +183,12 @@ public static class PackOpeningScreen
             .Anchored(Anchor.Center, 0, PlateY);
         var banner = Ui.Group(
                 Ui.Picture(Pictures.Get(PackPictures.NewBanner)).Inset(),
-                Ui.Heading("pack_new", 56).Outlined().Object.Inset(new Insets(30, 4, 30, 14))
+                // Two lines, so that the words stand at a legible size on a card that the fan draws small and its
+                // neighbour overlaps.
+                Ui.Heading("pack_new", 50).Wrapping().Outlined().Object.Inset(new Insets(12, 4, 12, 10))
             )
             .Named("New")
-            .Sized(280, 86)
+            .Sized(290, 142)
             .Anchored(Anchor.Top, 0, 26);
         banner.Turned(0, 0, -6);
         var face = Ui.Group(plate, banner).Named("Face").Inset();
@@ -339,6 +341,7 @@ public static class PackOpeningScreen
 
         var next = Ui.Button("pack_next", ButtonLook.Primary).Sized(560, 0).GoingBack();
         next.Object.Add(new KeyShortcut(next, Key.Space, Key.Enter));
+        next.Object.Containing(Ui.KeyName("key_enter"));
         root = Ui.Group(
                 shardsPage,
                 dustPage,
@@ -403,7 +406,7 @@ public static class PackOpeningScreen
         return sequence;
     }
 
-    /// <summary>The ribbon over the tile of an item the player did not have, which pops up as the card is shown.</summary>
+    /// <summary>The ribbon over the tile of a piece that came as a piece, not as Dust, which pops up as the card is shown.</summary>
     static (SceneObject Root, Action Pop) NewBanner()
     {
         var ribbon = Pictures.Has(PackPictures.NewBanner)

@@ -64,8 +64,18 @@ public static class ProfileScreen
             .Aligned(Anchor.Center)
             .Named("Wear it")
             .Inset();
-        var (passPanel, passText, toPass) = Notice(Pictures.Get("icons/pass"), Theme.Magic, withButton: true);
-        var (lockedPanel, lockedText, _) = Notice(Pictures.Get("icons/lock"), Theme.MutedText, withButton: false);
+        var (passPanel, passText, toPass) = Notice(
+            Pictures.Get("icons/pass"),
+            Theme.Magic,
+            "profile_go_to_pass",
+            "icons/pass"
+        );
+        var (lockedPanel, lockedText, toShop) = Notice(
+            Pictures.Get("icons/lock"),
+            Theme.MutedText,
+            "menu_shop",
+            "icons/shop"
+        );
         var panels = Ui.Group(select, passPanel.Hidden(), lockedPanel.Hidden())
             .Named("Availability")
             .Sized(0, PanelHeight);
@@ -167,11 +177,10 @@ public static class ProfileScreen
             fade.ForwardCall(0);
         };
         save.Clicked += screen.Root.AddSound(InterfaceSounds.Reward);
-        if (toPass is not null)
-        {
-            toPass.Clicked += profile.GoToBattlePass;
-            profile._goToBattlePassButton = toPass;
-        }
+        toPass.Clicked += profile.GoToBattlePass;
+        profile._goToBattlePassButton = toPass;
+        toShop.Clicked += profile.OpenShop;
+        profile._goToStoreButton = toShop;
         screen.Root.Sounding(InterfaceSounds.Click, ProfileEvents.SkinSwapped);
         screen.Root.Sounding(InterfaceSounds.Click, ProfileEvents.PropSwapped);
         return profile;
@@ -190,16 +199,12 @@ public static class ProfileScreen
         return string.Join("\n", lines);
     }
 
-    /// <summary>Why a locked item cannot be worn, and in the pass's case a way there.</summary>
-    static (SceneObject Root, Label Text, Button? Go) Notice(Sprite icon, Color tint, bool withButton)
+    /// <summary>Why a locked item cannot be worn, and a way to where it can be had: the pass, or the shop.</summary>
+    static (SceneObject Root, Label Text, Button Go) Notice(Sprite icon, Color tint, string goText, string goIcon)
     {
         var text = Ui.Body(size: 38).Tinted(tint).Wrapping().Aligned(Anchor.Left).Named("Availability text");
-        Button? go = withButton
-            ? Ui.SmallButton("profile_go_to_pass", ButtonLook.Secondary, Pictures.Get("icons/pass"))
-            : null;
-        var row = Ui.Row(Ui.Icon(icon, 96), text.Object.Growing()).Spaced(18);
-        if (go is not null)
-            row.AddChild(go.Object.Hugging(height: false));
+        var go = Ui.SmallButton(goText, ButtonLook.Secondary, Pictures.Get(goIcon));
+        var row = Ui.Row(Ui.Icon(icon, 96), text.Object.Growing(), go.Object.Hugging(height: false)).Spaced(18);
         var slab = Ui.Slab(Theme.Panel, row).Padded(new Insets(28, 18)).Anchored(Anchor.Center).Sized(1000, 0);
         return (Ui.Group(slab).Inset(), text, go);
     }

@@ -31,7 +31,8 @@ public static class MainMenuScreen
         var (pass, passPip) = PassButton();
         var (profile, profilePip) = ProfileButton();
         var (shop, shopPip) = ShopButton();
-        var header = Header(lair, shop, pass);
+        var news = NewsButton();
+        var header = Header(lair, shop, pass, news);
         // The offers stand over the profile's button, which stands level with the pass's while they are there.
         header.AddChild(
             BundlePopups
@@ -69,8 +70,10 @@ public static class MainMenuScreen
                 _profileBtn = profile,
                 _profileNotificationPip = profilePip,
                 _shopNotificationPip = shopPip,
+                _newsBtn = news,
             }
         );
+        news.Clicked += menu.OpenNews;
         offline.Clicked += menu.OfflineBannerClickAction;
         lair.Clicked += () => menu.OpenDuskspire().Forget();
         pass.Clicked += menu.OpenBattlePass;
@@ -79,10 +82,11 @@ public static class MainMenuScreen
         Guard(pass);
         Guard(profile);
         Guard(offline);
+        Guard(news);
         return menu;
     }
 
-    static SceneObject Header(Button lair, Button shop, Button pass)
+    static SceneObject Header(Button lair, Button shop, Button pass, Button news)
     {
         var settings = Ui.IconButton(Pictures.Get("icons/settings"), size: 120).Named("Settings");
         var bar = Ui.TopBar(
@@ -99,6 +103,8 @@ public static class MainMenuScreen
         Guard(shop);
         return bar.Containing(
             MenuWidgets.Villainy().Anchored(Anchor.BottomRight, -24, -110),
+            // The bar has no room left, so the news stands under it, between the name and the villainy.
+            news.Object.Anchored(Anchor.BottomRight, -292, -96),
             lair.Object.Anchored(Anchor.BottomRight, -30, -480),
             shop.Object.Anchored(Anchor.BottomRight, -30, -730),
             pass.Object.Anchored(Anchor.BottomRight, -30, -980)
@@ -108,6 +114,13 @@ public static class MainMenuScreen
     /// <summary>The way into the store, with a mark while a free gift there waits to be claimed.</summary>
     static (Button Button, SceneObject Pip) ShopButton() =>
         WithPip(SideButton("icons/shop", "menu_shop", "Shop"), Mark("Shop pip"));
+
+    /// <summary>The news again, smaller than the ways to other screens, since it only opens over the menu.</summary>
+    static Button NewsButton()
+    {
+        var face = Ui.Column(Ui.Icon(Pictures.Get("icons/notice"), 76), Ui.Heading("menu_news", 32)).Spaced(0);
+        return Ui.ButtonAround(face.Padded(new Insets(8, 6)), ButtonLook.Secondary, 140).Named("News").Sized(168, 140);
+    }
 
     /// <summary>The way into the lair, with a mark while something there can be bought or levelled up.</summary>
     static (Button Button, SceneObject Pip) LairButton() =>

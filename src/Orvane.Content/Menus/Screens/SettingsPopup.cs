@@ -56,10 +56,7 @@ public static class SettingsPopup
             reminders,
             Entry("settings_credits").Calling(settings.OpenCredits)
         );
-        var (humourTick, humourName) = (Ui.Icon(Icons.Check, 52), Ui.Heading(size: 40));
-        var humour = Ui.ButtonAround(Ui.Row(humourTick, humourName).Spaced(12), ButtonLook.Quiet, 100)
-            .Named("Humour region");
-        var humourRow = Setting("language", "settings_meme_region_title", humour);
+        var (humourRow, humourRegions) = RegionsRow("Humour region");
         var done = Ui.Button("settings_done", ButtonLook.Primary, height: 132);
         var giveUp = Ui.Button("hud_give_up", ButtonLook.Danger, height: 132).Growing();
         settings._giveUpControl = giveUp.Object;
@@ -68,8 +65,7 @@ public static class SettingsPopup
             dialog.Title.Localized().UpdateLocalizedString(pauseMenu ? "settings_paused" : "settings_title");
             done.Object.Label().Localized().UpdateLocalizedString(pauseMenu ? "settings_resume" : "settings_done");
         };
-        var (regions, regionChoice) = MemeRegions(dialog.Root, humourRow, humourName);
-        humour.Clicked += regionChoice.Open;
+        var regions = MemeRegions(dialog.Root, humourRow, humourRegions);
         dialog
             .Panel.Spaced(22)
             .Containing(
@@ -184,26 +180,27 @@ public static class SettingsPopup
     /// </summary>
     /// <param name="host">What holds the choice while the settings are open, so that it hears every change of language.</param>
     /// <param name="entry">The settings' row for the region, which is there only while there is a choice.</param>
-    static (SceneObject Panel, UIMemeSelection Choice) MemeRegions(
-        SceneObject host,
-        SceneObject entry,
-        Label entryRegion
-    )
+    static SceneObject MemeRegions(SceneObject host, SceneObject entry, SceneObject entryRegions)
     {
-        // The regions' names, each beside its tick, take the width; the row's own name wraps instead.
-        var buttons = Ui.Row().Spaced(14).Sized(RegionsWidth, 100);
-        var panel = Setting("language", "settings_meme_region_title", buttons).Named("Humour regions").Hidden();
-        var choice = host.Add(
+        var (panel, buttons) = RegionsRow("Humour regions");
+        host.Add(
             new UIMemeSelection
             {
-                _root = panel,
+                _root = panel.Hidden(),
                 _content = buttons,
                 _buttonPrefab = RegionButton,
                 _entry = entry,
-                _entryRegionText = entryRegion,
+                _entryContent = entryRegions,
             }
         );
-        return (panel, choice);
+        return panel;
+    }
+
+    /// <summary>The regions' buttons beside the row's name, which wraps so that the names, each beside its tick, take the width.</summary>
+    static (SceneObject Row, SceneObject Buttons) RegionsRow(string name)
+    {
+        var buttons = Ui.Row().Spaced(14).Sized(RegionsWidth, 100);
+        return (Setting("language", "settings_meme_region_title", buttons).Named(name), buttons);
     }
 
     /// <summary>A region's button, ticked while its jokes are told, as a language's is.</summary>

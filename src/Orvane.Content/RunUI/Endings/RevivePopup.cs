@@ -74,18 +74,14 @@ public static class RevivePopup
         // The keys that take the offer's two ways on, named on their buttons: Enter as a tip or a lone perk takes it, and
         // Esc as every dialog's way back, which the cross is.
         tokens.Pay.Object.Add(new KeyShortcut(tokens.Pay, Key.Enter));
-        tokens.Pay.Object.Containing(KeyName("revive_key_enter"));
-        decline.Object.Containing(KeyName("revive_key_escape"));
+        tokens.Pay.Object.Containing(Ui.KeyName("key_enter"));
+        decline.Object.Containing(Ui.KeyName("key_escape"));
         tokens.Pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);
         watch.Clicked += () => popup.Revive(UIRevivePopup.ADS_REVIVE);
         decline.Clicked += popup.OnDeclineSelected;
         dialog.AddCloseButton().Clicked += popup.SkipReviveScreen;
         return popup;
     }
-
-    /// <summary>A chip on a button's corner that names its key.</summary>
-    static SceneObject KeyName(LocalizedString key) =>
-        Ui.Tag(key, Theme.Raised).Named("Key").Anchored(Anchor.TopRight, -18, -22);
 
     /// <summary>Vorgath where he fell, in the look that he wears and holding what he holds, sat dazed with his crown over his eyes.</summary>
     static SceneObject Fallen()

@@ -18,6 +18,7 @@ public static class MessagePopup
         var action = Ui.Button(null, ButtonLook.Primary).Named("Action");
         // Enter answers the message on top; a field under it has lost the keyboard to it.
         action.Object.Add(new KeyShortcut(action, Key.Enter));
+        action.Object.Containing(Ui.KeyName("key_enter"));
         var dialog = Ui.Dialog(null, Ui.Icon(Pictures.Get("icons/notice"), 220), message, action);
         var close = dialog.AddCloseButton();
 

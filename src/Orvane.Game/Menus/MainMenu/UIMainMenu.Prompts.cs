@@ -52,7 +52,10 @@ public sealed partial class UIMainMenu
     {
         var news = NewsOfTheDayConfigParser.FromJson(await _nakamaManager.SendPayloadAsync(new NewsOfTheDayPayload()));
         _gameManager.NewsOfTheDayConfigsAvailable = news;
-        if (news is not { Length: > 0 } || _gameManager.NewsOfTheDayShownForSession || !this.IsAlive())
+        if (!this.IsAlive())
+            return;
+        _newsBtn?.Object.SetActive(news is { Length: > 0 });
+        if (news is not { Length: > 0 } || _gameManager.NewsOfTheDayShownForSession)
             return;
 
         await MainLoop.Delay(DELAY_SHOWING_NEWS_OF_THE_DAY, Destroyed);
@@ -62,6 +65,13 @@ public sealed partial class UIMainMenu
             return;
         _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);
         _gameManager.NewsOfTheDayShownForSession = true;
+    }
+
+    /// <summary>The news that came by itself, again on asking, for as long as the list that the menu last fetched has any.</summary>
+    public void OpenNews()
+    {
+        if (_gameManager.NewsOfTheDayConfigsAvailable is { Length: > 0 } && _uiManager.ActivePopupCount == 0)
+            _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);
     }
 
     void OfferRating()

@@ -16,6 +16,9 @@ public sealed partial class UIMainMenu : GameScreen
     internal Button? _duskspireBtn = null;
     internal Button? _profileBtn = null;
 
+    /// <summary>Opens the news again; shown while there is news.</summary>
+    internal Button? _newsBtn = null;
+
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
     UIManager _uiManager = null!;
@@ -120,6 +123,7 @@ public sealed partial class UIMainMenu : GameScreen
         _battlePassAchievementManager.OnRefreshAchievements += RefreshMainMenuNotifications;
 
         UpdatePlayButtonsVisibility(_gameManager.IsHeroRunNext);
+        _newsBtn?.Object.SetActive(false);
         if (_gameManager.CurrentFTUEStep == FTUEStep.Done)
             FetchNewsAsync().Forget();
     }

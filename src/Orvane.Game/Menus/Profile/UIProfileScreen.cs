@@ -51,6 +51,9 @@ public sealed partial class UIProfileScreen : GameScreen
     /// <summary>Shown only once the pass has a screen to go to.</summary>
     internal Button? _goToBattlePassButton;
 
+    /// <summary>Shown beside the words that an item is for sale, and opens the shop.</summary>
+    internal Button? _goToStoreButton;
+
     /// <summary>The turntable, shown while the screen is.</summary>
     internal SceneObject? _modelViewer;
 
@@ -100,6 +103,8 @@ public sealed partial class UIProfileScreen : GameScreen
     public void GoToMainMenu() => _gameManager.ChangeState(GameStates.MainMenu);
 
     public void GoToBattlePass() => _gameManager.ChangeState(GameStates.BattlePass);
+
+    public void OpenShop() => _uiManager.SetPopupActive(GamePopupType.ShopPopUp, true);
 
     public void OpenStatsPopup() => _uiManager.SetPopupActive(GamePopupType.ProfileStatsPopup, true);
 
@@ -184,8 +189,10 @@ public sealed partial class UIProfileScreen : GameScreen
         _selectSkinPanel.SetActive(hasItem);
         _openDereRadePanel.SetActive(inPass);
         _noAvailableSkinPanel.SetActive(!hasItem && !inPass);
+        var inStore = !hasItem && !inPass && IsItemInStore(id);
+        _goToStoreButton?.Object.SetActive(inStore);
         if (!hasItem)
-            UpdateAvailabilityText(inPass, !inPass && IsItemInStore(id));
+            UpdateAvailabilityText(inPass, inStore);
     }
 
     public void UpdateAvailabilityText(bool showOpenDereRade) => UpdateAvailabilityText(showOpenDereRade, false);

@@ -8,8 +8,9 @@ namespace Orvane.UI;
 
 /// <summary>
 /// After a change to a language whose memes come in several regions, offers the regions to choose from, in the place
-/// of the settings' row for the region. That row asks again at any time, and is there only while the language offers
-/// a choice and the regions are not on offer.
+/// of the settings' row for the region. That row lists the same regions, the one in use ticked, as the languages' row
+/// does, so that a choice can be changed at any time; it is there only while the language offers a choice and the
+/// regions are not on offer.
 /// </summary>
 public sealed class UIMemeSelection : Component
 {
@@ -17,11 +18,11 @@ public sealed class UIMemeSelection : Component
     public required SceneObject _content;
     public required Template<MemeRegionSelectionButton> _buttonPrefab;
 
-    /// <summary>The settings' row that opens the choice.</summary>
+    /// <summary>The settings' row for the region.</summary>
     internal SceneObject? _entry;
 
-    /// <summary>The region in use, on the row.</summary>
-    internal Label? _entryRegionText;
+    /// <summary>Where the row's buttons go, one for each region.</summary>
+    internal SceneObject? _entryContent;
 
     LocalizationManager? _localizationManager;
     MemeManager? _memeManager;
@@ -45,14 +46,7 @@ public sealed class UIMemeSelection : Component
             return;
         }
 
-        _content.Transform.DestroyChildren();
-        var current = _memeManager.GetRegionFor(MemeConfigsData.NormalizeLocaleCode(locale));
-        foreach (var code in codes)
-        {
-            var button = World.Instantiate(_buttonPrefab, _content);
-            button.SetUp(code, RegionName(code), SelectRegion);
-            button.ShowSelected(code == current);
-        }
+        FillRegions(_content, codes, locale);
         _root.SetActive(true);
         ShowEntry(locale);
     }
@@ -82,12 +76,24 @@ public sealed class UIMemeSelection : Component
 
     void ShowEntry(string locale)
     {
-        var hasChoice = _memeManager?.GetRegionCodesForLanguage(locale).Count > 1;
-        _entry?.SetActive(hasChoice && !_root.IsActive);
-        if (hasChoice)
-            _entryRegionText?.Text = RegionName(
-                _memeManager!.GetRegionFor(MemeConfigsData.NormalizeLocaleCode(locale))
-            );
+        var codes = _memeManager?.GetRegionCodesForLanguage(locale) ?? [];
+        var shown = codes.Count > 1 && !_root.IsActive;
+        _entry?.SetActive(shown);
+        if (shown && _entryContent is not null)
+            FillRegions(_entryContent, codes, locale);
+    }
+
+    /// <summary>A button for each region, the one whose jokes are told ticked.</summary>
+    void FillRegions(SceneObject parent, IReadOnlyList<string> codes, string locale)
+    {
+        parent.Transform.DestroyChildren();
+        var current = _memeManager!.GetRegionFor(MemeConfigsData.NormalizeLocaleCode(locale));
+        foreach (var code in codes)
+        {
+            var button = World.Instantiate(_buttonPrefab, parent);
+            button.SetUp(code, RegionName(code), SelectRegion);
+            button.ShowSelected(code == current);
+        }
     }
 
     protected override void OnDestroy() => _localizationManager?.OnLanguageChanged -= ShowIfNeeded;

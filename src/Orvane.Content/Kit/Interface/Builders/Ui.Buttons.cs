@@ -29,6 +29,13 @@ public static partial class Ui
         Sprite? icon = null
     ) => Button(text, look, icon, Theme.SmallButtonHeight);
 
+    /// <summary>
+    /// A chip on a button's top right corner that names the key which takes it, such as Enter, so that every button
+    /// with a key says so in the same way.
+    /// </summary>
+    public static SceneObject KeyName(LocalizedString key) =>
+        Tag(key, Theme.Raised).Named("Key").Anchored(Anchor.TopRight, -18, -22);
+
     /// <summary>A square slab, named after its picture.</summary>
     public static Button IconButton(Sprite icon, ButtonLook look = ButtonLook.Secondary, float size = 128) =>
         ButtonAround(Row(Icon(icon, size * 0.6f)), look, size).Sized(size, size).Named(icon.Name);
