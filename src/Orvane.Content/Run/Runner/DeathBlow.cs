@@ -1,3 +1,4 @@
+using Orvane.Controllers;
 using Orvane.Managers;
 using DeathReason = Orvane.Managers.GameManager.LastRoundDeathReasonEnum;
 
@@ -15,20 +16,22 @@ public enum DeathBlow
     /// <summary>Into the depths: nothing to hit, only a drop out of sight.</summary>
     Drop,
 
+    /// <summary>By a hero's blow, axe, mine or shot: a flash of his colours, and the tumble.</summary>
+    Caught,
+
     /// <summary>Into lava or fire: a flare, a scorched and smoking seat, and a hop that does not stop.</summary>
     Burn,
 }
 
 public static class DeathBlows
 {
-    /// <param name="fellOnIt">He came down on the obstacle that killed him, rather than running into it.</param>
-    /// <param name="standsInLava">What he last stood on was lava.</param>
-    public static DeathBlow Of(GameManager? game, bool fellOnIt, bool standsInLava) =>
+    public static DeathBlow Of(GameManager? game, RunnerController runner) =>
         game switch
         {
-            _ when standsInLava || game?.LastRoundDiedInLava == true => DeathBlow.Burn,
+            _ when runner.IsFootingLava || game?.LastRoundDiedInLava == true => DeathBlow.Burn,
             { LastRoundDeathReason: DeathReason.Fall } => DeathBlow.Drop,
-            _ when fellOnIt => DeathBlow.Trip,
+            _ when runner.LastObstacle?.GetInParents<HeroStrike>() is not null => DeathBlow.Caught,
+            _ when runner.WasHitFromAbove => DeathBlow.Trip,
             _ => DeathBlow.Crash,
         };
 }

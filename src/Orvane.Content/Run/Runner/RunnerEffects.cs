@@ -70,6 +70,15 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
                 Shake(0.42f, 0.5f),
                 Feedback.Animate(lens, Motions.Wiggle(new(0, 0, 5), swings: 3), 0.55f, Ease.Linear)
             ),
+            // A hero's blow lands in his colours, and harder than any crate.
+            [DeathBlow.Caught] = Sequence(
+                Feedback.Particles(_root.AddEmitter(HeroClout, Chest)),
+                Feedback.Particles(_root.AddEmitter(HeroStars, Chest)),
+                Feedback.Particles(_root.AddEmitter(CrashStars, Chest)),
+                Feedback.Particles(_root.AddEmitter(CrashDust, Feet)),
+                Shake(0.55f, 0.6f),
+                Feedback.Animate(lens, Motions.Wiggle(new(0, 0, 8), swings: 3), 0.6f, Ease.Linear)
+            ),
             // Coming down on it jolts the view up and down, not aside.
             [DeathBlow.Trip] = Sequence(
                 Feedback.Particles(_root.AddEmitter(Bump, Feet)),
@@ -107,7 +116,7 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
 
         _events.OnPlayerDeath += () =>
         {
-            var blow = DeathBlows.Of(Manager.Get<GameManager>(), runner.WasHitFromAbove, runner.IsFootingLava);
+            var blow = DeathBlows.Of(Manager.Get<GameManager>(), runner);
             runner.SetAnimatorsFloat(VorgathAnimators.DeathWay, AnimatedWay(blow));
             // Lava under him already says so; a pit of fire must say it too, or he tumbles into the flames.
             if (blow == DeathBlow.Burn)

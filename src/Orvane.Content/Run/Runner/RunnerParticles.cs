@@ -165,6 +165,23 @@ static class RunnerParticles
         Lifetime = (0.35f, 0.6f),
     };
 
+    /// <summary>The ring of a hero's blow landing on him.</summary>
+    public static readonly ParticleStyle HeroClout = new()
+    {
+        Burst = 1,
+        Duration = 0.05f,
+        IsLocal = true,
+        Look = ParticleLooks.Ring,
+        Colors = [HeroBlue],
+        ColorOverLife = Fading,
+        Speed = 0,
+        Size = 4,
+        SizeOverLife = Curve.Smooth((0, 0.3f), (1, 1)),
+        Lifetime = 0.35f,
+    };
+
+    public static readonly ParticleStyle HeroStars = CrashStars with { Colors = [HeroBlue, HeroSteel, Color.White] };
+
     /// <summary>Chips knocked off what he runs into, thrown back at the view and falling.</summary>
     public static readonly ParticleStyle Chips = Bump with
     {

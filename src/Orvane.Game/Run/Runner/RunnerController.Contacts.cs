@@ -127,12 +127,15 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
             _rb.Position = _rb.Position with { Z = face - TumbleRoom };
     }
 
-    /// <summary>Whether the last obstacle that hurt him was one that he came down on, rather than ran into.</summary>
+    /// <summary>The last obstacle that hurt him, for what shows of the blow.</summary>
+    public SceneObject? LastObstacle { get; private set; }
+
+    /// <summary>Whether he came down on <see cref="LastObstacle"/>, rather than ran into it.</summary>
     public bool WasHitFromAbove { get; private set; }
 
     void HitObstacle(SceneObject obstacle, bool fromAbove)
     {
-        WasHitFromAbove = fromAbove;
+        (LastObstacle, WasHitFromAbove) = (obstacle, fromAbove);
         _localEvents.OnCollideWithObstacle?.Invoke();
         if (_gameManager is { } game)
             (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Obstacle, IsLava(obstacle));

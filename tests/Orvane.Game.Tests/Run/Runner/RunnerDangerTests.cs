@@ -12,13 +12,15 @@ public class RunnerDangerTests
     const float BenchJumpLead = 2;
 
     /// <summary>
-    /// What killed him shows at the blow and after it: a face knocks chips off and sends him tumbling, lava flares up
-    /// and leaves him hopping with his seat smoking.
+    /// What killed him shows at the blow and after it: a face knocks chips off and sends him tumbling, a hero's blow
+    /// lands in his colours, coming down on a barrier sprawls him, and lava flares up and leaves him hopping with his
+    /// seat smoking.
     /// </summary>
     [Theory]
     [InlineData("low", "crash", "Death", false)]
     [InlineData("tower", "crash", "Death", false)]
     [InlineData("bench", "trip", "Sprawl", false)]
+    [InlineData("hero", "caught", "Death", false)]
     [InlineData("lava", "burn", "Smoulder", true)]
     public void A_death_shows_what_killed_him(string hazard, string blow, string clip, bool smokes)
     {
@@ -75,6 +77,7 @@ public class RunnerDangerTests
             [RunnerParticles.TripDust] = "trip",
             [RunnerParticles.BrinkCrumbs] = "drop",
             [RunnerParticles.Flare] = "burn",
+            [RunnerParticles.HeroClout] = "caught",
         };
         var shown = Effects(runner).Where(effect => effect.Count > 0 && signatures.ContainsKey(effect.Style));
         return string.Join(" ", shown.Select(effect => signatures[effect.Style]).Distinct()) is { Length: > 0 } names
@@ -274,6 +277,8 @@ public class RunnerDangerTests
         track.Floor(HazardZ + gap, 100);
         if (hazard == "low")
             track.Block(Layers.Obstacles, HazardZ, 1, 0, 1);
+        else if (hazard == "hero")
+            track.Block(Layers.Obstacles, HazardZ, 1, 0, 3).Object.Add(new HeroStrike());
         else if (hazard == "bench")
             track.Block(Layers.Obstacles, HazardZ, 20, 0, 1);
         else if (hazard == "hanging")

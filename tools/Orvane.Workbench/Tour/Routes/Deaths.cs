@@ -3,6 +3,7 @@ using Orvane.Content.Run.Events;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Endless;
+using Orvane.Generic;
 using Orvane.Testing;
 
 namespace Orvane.Workbench.Tour;
@@ -33,16 +34,38 @@ internal sealed class Deaths : IRoute
                 JumpShort(game);
             game.WaitUntil(() => game.Runner.IsDead, what: "the death");
             var stop = biome == "Base" ? $"death-{name}" : $"death-{name}-{biome.ToLowerInvariant()}";
-            guide.Stop($"{stop}-0", after: 0.05f);
-            guide.Stop($"{stop}-1", after: 0.15f);
-            guide.Stop($"{stop}-2", after: 0.3f);
-            guide.Stop($"{stop}-3", after: 0.5f);
-            guide.Stop($"{stop}-4", after: 0.35f);
+            ShowTheDeath(guide, stop);
             game.WaitFor(GameStates.ReviveAsk);
             if (biome == "Base")
                 guide.Stop($"{stop}-offer", after: 1);
         }
+        CaughtByAHero(guide);
         PastTheFirstReward(guide);
+    }
+
+    /// <summary>Brannoc's blast lands on a runner who stays in its lane, and he celebrates.</summary>
+    static void CaughtByAHero(Guide guide)
+    {
+        using var game = guide.Launch(TestPlayer.Returning with { ReviveTokens = 1 });
+        GameConfig.GameData._biomes = ["Base"];
+        game.FinishLoading();
+        game.StartHeroRun("brannoc", FixtureLevels.Level("Tour", BrannocSegments.Joust));
+        game.LeaveReveal();
+        var brannoc = game.WaitFor<BrannocRunner>();
+        brannoc._laneBlastChance = 1;
+        game.WaitUntil(() => game.Runner.IsDead, what: "the blast");
+        ShowTheDeath(guide, "death-caught");
+        game.WaitFor(GameStates.ReviveAsk);
+        guide.Stop("death-caught-offer", after: 1);
+    }
+
+    static void ShowTheDeath(Guide guide, string stop)
+    {
+        guide.Stop($"{stop}-0", after: 0.05f);
+        guide.Stop($"{stop}-1", after: 0.15f);
+        guide.Stop($"{stop}-2", after: 0.3f);
+        guide.Stop($"{stop}-3", after: 0.5f);
+        guide.Stop($"{stop}-4", after: 0.35f);
     }
 
     /// <summary>Jumps a little early, to come down on top of the row of barriers instead of clearing it.</summary>
