@@ -15,6 +15,10 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
     static readonly Vector3 Feet = new(0, 0.12f, 0);
     static readonly Vector3 Chest = new(0, 0.9f, 0);
     static readonly Vector3 Seat = new(0, 0.55f, -0.35f);
+    static readonly Vector3 Brink = new(0, 1.3f, 0.9f);
+
+    static readonly Gradient Charring = new((0, Color.White), (0.4f, Color.Hex(0x6B5A5E)), (1, Color.Hex(0x857278)));
+    static readonly Gradient Glowing = new((0, Color.Clear), (0.15f, Paints.Ember.WithAlpha(0.75f)), (1, Color.Clear));
 
     readonly SceneObject _root = runner.Object.AddChild(new SceneObject("Effects"));
     readonly RunnerLocalEvents _events = runner._localEvents;
@@ -55,25 +59,77 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         _events.OnWallBounce += bump.Play;
         _events.OnMeleeAttack += bump.Play;
 
-        // The view is knocked askew as well as shaken, so that the blow is felt before the tumble is seen.
-        var crash = Sequence(
-            Feedback.Particles(_root.AddEmitter(Bump, Chest)),
-            Feedback.Particles(_root.AddEmitter(CrashStars, Chest)),
-            Feedback.Particles(_root.AddEmitter(Smoke, Chest)),
-            Shake(0.42f, 0.5f),
-            Feedback.Animate(lens, Motions.Wiggle(new(0, 0, 5), swings: 3), 0.55f, Ease.Linear)
+        var blows = new Dictionary<DeathBlow, FeedbackPlayer>
+        {
+            // The view is knocked askew as well as shaken, so that the blow is felt before the tumble is seen.
+            [DeathBlow.Crash] = Sequence(
+                Feedback.Particles(_root.AddEmitter(Bump, Chest)),
+                Feedback.Particles(_root.AddEmitter(CrashStars, Chest)),
+                Feedback.Particles(_root.AddEmitter(Chips, Chest)),
+                Feedback.Particles(_root.AddEmitter(CrashDust, Feet)),
+                Shake(0.42f, 0.5f),
+                Feedback.Animate(lens, Motions.Wiggle(new(0, 0, 5), swings: 3), 0.55f, Ease.Linear)
+            ),
+            // A hero's blow lands in his colours, and harder than any crate.
+            [DeathBlow.Caught] = Sequence(
+                Feedback.Particles(_root.AddEmitter(HeroClout, Chest)),
+                Feedback.Particles(_root.AddEmitter(HeroStars, Chest)),
+                Feedback.Particles(_root.AddEmitter(CrashStars, Chest)),
+                Feedback.Particles(_root.AddEmitter(CrashDust, Feet)),
+                Shake(0.55f, 0.6f),
+                Feedback.Animate(lens, Motions.Wiggle(new(0, 0, 8), swings: 3), 0.6f, Ease.Linear)
+            ),
+            // Coming down on it jolts the view up and down, not aside.
+            [DeathBlow.Trip] = Sequence(
+                Feedback.Particles(_root.AddEmitter(Bump, Feet)),
+                Feedback.Particles(_root.AddEmitter(TripDust, Feet)),
+                Feedback.Particles(_root.AddEmitter(CrashDust, Feet)),
+                Feedback.Animate(lens, Motions.Shake(new(0.1f, 0.4f, 0), rattles: 6), 0.4f, Ease.Linear)
+            ),
+            // Nothing is hit: the brink crumbles after him, and the view leans over it to watch him go.
+            [DeathBlow.Drop] = Sequence(
+                Feedback.Particles(_root.AddEmitter(BrinkCrumbs, Brink)),
+                Feedback.Animate(lens, Motions.Wiggle(new(9, 0, 0), swings: 1), 1.3f, Ease.Linear),
+                Shake(0.12f, 0.3f)
+            ),
+            [DeathBlow.Burn] = Sequence(
+                Feedback.Particles(_root.AddEmitter(Flare, Feet)),
+                Feedback.Particles(_root.AddEmitter(Embers, Feet)),
+                Feedback.Particles(_root.AddEmitter(SeatSmoke, Seat)),
+                Shake(0.2f, 0.35f),
+                new MaterialPropertyFeedback
+                {
+                    Seconds = 0.6f,
+                    Tint = Charring,
+                    Emission = Glowing,
+                }
+            ),
+        };
+        var burn = blows[DeathBlow.Burn];
+        var charred = burn.Object.Add(
+            new FeedbackRendererBinder { _feedbackPlayer = burn, _startRoot = runner._visualsParent.Transform }
         );
-        _events.OnPlayerDeath += crash.Play;
+        var cleaned = Sequence(new MaterialPropertyFeedback { Seconds = 0.2f, Tint = Color.White });
+        var cleaner = cleaned.Object.Add(
+            new FeedbackRendererBinder { _feedbackPlayer = cleaned, _startRoot = runner._visualsParent.Transform }
+        );
 
-        // Lava that kills him leaves his seat smoking while he hops about on it, and so does a pit of fire that he sits
-        // in, until a revive lifts him off.
-        var smoulder = _root.AddEmitter(SeatSmoke, Seat);
         _events.OnPlayerDeath += () =>
         {
-            if (runner.IsFootingLava || Manager.Get<GameManager>() is { LastRoundDiedInLava: true })
-                smoulder.Play();
+            var blow = DeathBlows.Of(Manager.Get<GameManager>(), runner);
+            runner.SetAnimatorsFloat(VorgathAnimators.DeathWay, AnimatedWay(blow));
+            // Lava under him already says so; a pit of fire must say it too, or he tumbles into the flames.
+            if (blow == DeathBlow.Burn)
+            {
+                runner.SetAnimatorsBool(RunnerAnimation.IsInLava, true);
+                charred.ConfigureAndPlayNoInit();
+            }
+            else
+                blows[blow].Play();
         };
-        _events.OnRevive += smoulder.Stop;
+        // The smoke lasts until a revive lifts him off his seat, and the soot goes with it.
+        _events.OnRevive += burn.Stop;
+        _events.OnRevive += cleaner.ConfigureAndPlayNoInit;
 
         var flicker = Sequence(new FlickerFeedback { Seconds = 0.3f, Blinks = 2 });
         var binder = flicker.Object.Add(
@@ -83,6 +139,14 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         // Bound again at each knock, so that it also takes in whatever the runner has come to carry or ride since.
         _events.OnCollideWithObstacle += binder.ConfigureAndPlayNoInit;
     }
+
+    static float AnimatedWay(DeathBlow blow) =>
+        blow switch
+        {
+            DeathBlow.Drop => VorgathAnimators.DropDeath,
+            DeathBlow.Trip => VorgathAnimators.TripDeath,
+            _ => 0,
+        };
 
     void AddFlight()
     {

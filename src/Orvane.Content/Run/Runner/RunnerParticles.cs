@@ -130,19 +130,106 @@ static class RunnerParticles
         Lifetime = (0.3f, 0.5f),
     };
 
-    /// <summary>Grey puffs and the odd spark that rise from a scorched seat for as long as it is left to smoke.</summary>
+    /// <summary>
+    /// A column of sooty puffs and the odd spark that rises from a scorched seat for as long as it is left to smoke,
+    /// dark enough to read against the flames that he sits in.
+    /// </summary>
     public static readonly ParticleStyle SeatSmoke = Smoke with
     {
-        Burst = 0,
-        Rate = 16,
+        Burst = 3,
+        Rate = 11,
         Loops = true,
-        Colors = [Steel, Iron, Steel, Ember],
-        Shape = EmitterShape.Cone(Vector3.Up, 25, 0.15f),
-        Speed = (1.6f, 2.6f),
-        Drag = 1.5f,
-        Gravity = -2,
-        Size = (0.3f, 0.55f),
+        Colors = [Iron.WithAlpha(0.85f), Steel.WithAlpha(0.8f), Ink.WithAlpha(0.7f)],
+        ColorOverLife = Gradient.Through(Color.White, Color.White, Color.White.WithAlpha(0)),
+        Shape = EmitterShape.Cone(Vector3.Up, 15, 0.15f),
+        Speed = (1.8f, 2.6f),
+        Drift = new(0, 0, 1.2f),
+        Drag = 1,
+        Gravity = -2.5f,
+        Size = (0.22f, 0.36f),
+        SizeOverLife = Curve.Smooth((0, 0.5f), (1, 1.5f)),
+        Lifetime = (0.8f, 1.2f),
+    };
+
+    /// <summary>The flash of fire as lava or a pit's flames catch him, licking up past his head.</summary>
+    public static readonly ParticleStyle Flare = Smoke with
+    {
+        Burst = 30,
+        Colors = [Lava, Ember, Gold, Danger],
+        Shape = EmitterShape.Cone(Vector3.Up, 30, 0.5f),
+        Speed = (5, 9),
+        Drag = 3,
+        Gravity = -5,
+        Size = (0.5f, 1.1f),
+        SizeOverLife = Shrinking,
+        Lifetime = (0.35f, 0.6f),
+    };
+
+    /// <summary>The ring of a hero's blow landing on him.</summary>
+    public static readonly ParticleStyle HeroClout = new()
+    {
+        Burst = 1,
+        Duration = 0.05f,
+        IsLocal = true,
+        Look = ParticleLooks.Ring,
+        Colors = [HeroBlue],
+        ColorOverLife = Fading,
+        Speed = 0,
+        Size = 4,
+        SizeOverLife = Curve.Smooth((0, 0.3f), (1, 1)),
+        Lifetime = 0.35f,
+    };
+
+    public static readonly ParticleStyle HeroStars = CrashStars with { Colors = [HeroBlue, HeroSteel, Color.White] };
+
+    /// <summary>Chips knocked off what he runs into, thrown back at the view and falling.</summary>
+    public static readonly ParticleStyle Chips = Bump with
+    {
+        Burst = 18,
+        Look = ParticleLooks.Chip,
+        Colors = [Timber, OldTimber, Bone, Ink],
+        Shape = EmitterShape.Cone(-Vector3.Forward + Vector3.Up, 60, 0.6f),
+        Speed = (6, 10),
+        Drag = 1,
+        Gravity = 18,
+        Spin = (-720, 720),
+        Size = (0.2f, 0.42f),
         Lifetime = (0.5f, 0.8f),
+    };
+
+    /// <summary>Dust that the crash knocks up from the floor, rolling out to both sides.</summary>
+    public static readonly ParticleStyle CrashDust = Landing with
+    {
+        Burst = 16,
+        Shape = EmitterShape.Ring(0.6f),
+        Speed = (2.5f, 4.5f),
+        Drift = new(0, 0.8f, -1.5f),
+        Size = (0.45f, 0.8f),
+        Lifetime = (0.45f, 0.7f),
+    };
+
+    /// <summary>The flat ring of dust thrown out by a body coming down hard on what it should have jumped.</summary>
+    public static readonly ParticleStyle TripDust = Landing with
+    {
+        Burst = 22,
+        Speed = (5, 7),
+        Drift = new(0, 0.3f, -1),
+        Size = (0.35f, 0.6f),
+    };
+
+    /// <summary>Grit and stones of the brink that crumble after him as he drops out of sight.</summary>
+    public static readonly ParticleStyle BrinkCrumbs = Bump with
+    {
+        Burst = 12,
+        Look = ParticleLooks.Puff,
+        Colors = [Bone, Iron, Steel, Cream.WithAlpha(0.7f)],
+        Shape = EmitterShape.Box(new(1.4f, 0.2f, 0.3f)),
+        Speed = (0.5f, 1.5f),
+        Drag = 0.5f,
+        Gravity = 14,
+        Spin = 0,
+        Size = (0.2f, 0.45f),
+        Lifetime = (0.6f, 0.9f),
     };
 
     public static readonly ParticleStyle MagicBurst = CrashStars with { Colors = [Magic, Cream], Drift = default };

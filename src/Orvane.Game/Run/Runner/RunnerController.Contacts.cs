@@ -74,7 +74,8 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
         if (!IsHurtBy(other))
             return;
 
-        if (IsFromAbove(other, other.Transform.Position))
+        var isFromAbove = IsFromAbove(other, other.Transform.Position);
+        if (isFromAbove)
         {
             if (IsOnVehicle || TryWalkOverHazard())
                 return;
@@ -82,7 +83,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
             if (IsInFlyMode)
                 return;
         }
-        HitObstacle(other);
+        HitObstacle(other, isFromAbove);
     }
 
     /// <summary>A pit that he entered while he felt nothing, as in an origin shift, must still catch him.</summary>
@@ -108,7 +109,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
         if (TryWalkOverHazard())
             return;
         _localEvents.OnFallOnObstacle?.Invoke();
-        HitObstacle(other);
+        HitObstacle(other, fromAbove: true);
     }
 
     /// <summary>
@@ -120,14 +121,21 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
     /// <summary>A crash into the face of an obstacle bounces him back off it, so that his tumble is seen whole.</summary>
     void RunInto(Collider obstacle)
     {
-        HitObstacle(obstacle.Object);
+        HitObstacle(obstacle.Object, fromAbove: false);
         var face = obstacle.Bounds.Min.Z;
         if (IsDead && _rb.Position.Z < face && _rb.Position.Z > face - TumbleRoom)
             _rb.Position = _rb.Position with { Z = face - TumbleRoom };
     }
 
-    void HitObstacle(SceneObject obstacle)
+    /// <summary>The last obstacle that hurt him, for what shows of the blow.</summary>
+    public SceneObject? LastObstacle { get; private set; }
+
+    /// <summary>Whether he came down on <see cref="LastObstacle"/>, rather than ran into it.</summary>
+    public bool WasHitFromAbove { get; private set; }
+
+    void HitObstacle(SceneObject obstacle, bool fromAbove)
     {
+        (LastObstacle, WasHitFromAbove) = (obstacle, fromAbove);
         _localEvents.OnCollideWithObstacle?.Invoke();
         if (_gameManager is { } game)
             (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Obstacle, IsLava(obstacle));

@@ -9,51 +9,90 @@ namespace Orvane.Game.Tests.Run;
 public class RunnerDangerTests
 {
     const float HazardZ = 30;
+    const float BenchJumpLead = 2;
 
-    /// <summary>Lava sets him alight and hopping, his seat smoking; whatever else kills him sends him tumbling.</summary>
+    /// <summary>
+    /// What killed him shows at the blow and after it: a face knocks chips off and sends him tumbling, a hero's blow
+    /// lands in his colours, coming down on a barrier sprawls him, and lava flares up and leaves him hopping with his
+    /// seat smoking.
+    /// </summary>
     [Theory]
-    [InlineData("low", "Death", false)]
-    [InlineData("tower", "Death", false)]
-    [InlineData("lava", "Smoulder", true)]
-    public void A_death_shows_what_killed_him(string hazard, string clip, bool smokes)
+    [InlineData("low", "crash", "Death", false)]
+    [InlineData("tower", "crash", "Death", false)]
+    [InlineData("bench", "trip", "Sprawl", false)]
+    [InlineData("hero", "caught", "Death", false)]
+    [InlineData("lava", "burn", "Smoulder", true)]
+    public void A_death_shows_what_killed_him(string hazard, string blow, string clip, bool smokes)
     {
         var track = TrackWith(hazard, 17);
+        if (hazard == "bench")
+        {
+            // Too early a jump, which comes down on top of it.
+            track.RunTo(HazardZ - BenchJumpLead);
+            track.Runner.Jump(1);
+        }
         track.RunTo(HazardZ + 20);
+        var shown = BlowShown(track.Runner);
         track.Run(1.2f);
 
-        var figure = track.Runner.Object.GetAllInChildren<Orvane.Player.SkinAndPropsController>()[0].Animator;
         Assert.True(track.Runner.IsDead);
-        Assert.Equal(clip, figure.CurrentClip()?.Name);
-        Assert.Equal(
-            smokes,
-            track
-                .Runner.Object.GetAllInChildren<Engine.Effects.ParticleEffect>()
-                .Any(effect => effect.Style == RunnerParticles.SeatSmoke && effect.IsEmitting)
-        );
+        Assert.Equal((blow, clip, smokes), (shown, ClipOf(track.Runner), IsSmoking(track.Runner)));
     }
 
-    /// <summary>A pit of the town burns below its rim: he tumbles into it as into any pit, and sits there smoking.</summary>
+    /// <summary>
+    /// A pit of the town burns below its rim: he is caught by its flames as by lava, and sits there smoking. A gap in a
+    /// bridge has nothing to hit, and he drops out of sight.
+    /// </summary>
     [Fact]
-    public void A_fall_into_a_pit_of_fire_leaves_him_smoking_and_a_fall_into_the_depths_does_not()
+    public void A_fall_into_a_pit_of_fire_burns_him_and_a_fall_into_the_depths_drops_him()
     {
-        foreach (var (setting, smokes) in new[] { ("", true), ("bridge", false) })
+        foreach (
+            var (setting, blow, clip, smokes) in new[]
+            {
+                ("", "burn", "Smoulder", true),
+                ("bridge", "drop", "Plummet", false),
+            }
+        )
         {
             using var game = GameDriver.Boot(TestPlayer.Returning);
             var rows = Enumerable.Repeat(".  .  .", 2).Concat(Enumerable.Repeat(".  _  .", 6));
             var drawing = string.Join("\n", rows.Select(row => setting == "" ? row : $"{row} | {setting}"));
             game.StartRun(FixtureLevels.Level("pit", () => Track.Draw("pit", drawing)));
             game.WaitUntil(() => game.Runner.IsDead, what: "the fall");
+            var shown = BlowShown(game.Runner);
             game.Run(1.2f);
             Assert.Equal(
-                (smokes, GameManager.LastRoundDeathReasonEnum.Fall),
-                (
-                    game.Runner.Object.GetAllInChildren<Engine.Effects.ParticleEffect>()
-                        .Any(effect => effect.Style == RunnerParticles.SeatSmoke && effect.IsEmitting),
-                    game.Manager.LastRoundDeathReason
-                )
+                (blow, clip, smokes, GameManager.LastRoundDeathReasonEnum.Fall),
+                (shown, ClipOf(game.Runner), IsSmoking(game.Runner), game.Manager.LastRoundDeathReason)
             );
         }
     }
+
+    /// <summary>The effect, found only in the answer to one kind of death, that is in the air.</summary>
+    static string? BlowShown(Controllers.RunnerController runner)
+    {
+        var signatures = new Dictionary<Engine.Effects.ParticleStyle, string>
+        {
+            [RunnerParticles.Chips] = "crash",
+            [RunnerParticles.TripDust] = "trip",
+            [RunnerParticles.BrinkCrumbs] = "drop",
+            [RunnerParticles.Flare] = "burn",
+            [RunnerParticles.HeroClout] = "caught",
+        };
+        var shown = Effects(runner).Where(effect => effect.Count > 0 && signatures.ContainsKey(effect.Style));
+        return string.Join(" ", shown.Select(effect => signatures[effect.Style]).Distinct()) is { Length: > 0 } names
+            ? names
+            : null;
+    }
+
+    static string? ClipOf(Controllers.RunnerController runner) =>
+        runner.Object.GetAllInChildren<Orvane.Player.SkinAndPropsController>()[0].Animator.CurrentClip()?.Name;
+
+    static bool IsSmoking(Controllers.RunnerController runner) =>
+        Effects(runner).Any(effect => effect.Style == RunnerParticles.SeatSmoke && effect.IsEmitting);
+
+    static IEnumerable<Engine.Effects.ParticleEffect> Effects(Controllers.RunnerController runner) =>
+        runner.Object.GetAllInChildren<Engine.Effects.ParticleEffect>();
 
     /// <summary>The answer to each hazard, and the seconds before reaching it in which that answer must work.</summary>
     [Theory]
@@ -238,6 +277,10 @@ public class RunnerDangerTests
         track.Floor(HazardZ + gap, 100);
         if (hazard == "low")
             track.Block(Layers.Obstacles, HazardZ, 1, 0, 1);
+        else if (hazard == "hero")
+            track.Block(Layers.Obstacles, HazardZ, 1, 0, 3).Object.Add(new HeroStrike());
+        else if (hazard == "bench")
+            track.Block(Layers.Obstacles, HazardZ, 20, 0, 1);
         else if (hazard == "hanging")
             track.Block(Layers.Obstacles, HazardZ, 1, 1.15f, 3.2f);
         else if (hazard == "tower")

@@ -1,6 +1,9 @@
 using Orvane.Content.Run;
+using Orvane.Content.Run.Events;
+using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Endless;
+using Orvane.Generic;
 using Orvane.Testing;
 
 namespace Orvane.Workbench.Tour;
@@ -8,22 +11,68 @@ namespace Orvane.Workbench.Tour;
 /// <summary>Each way that a run ends in a death, from the blow to the offer of a revive.</summary>
 internal sealed class Deaths : IRoute
 {
+    /// <summary>Each way to die, drawn as the track that leads into it, and the worlds in which it is seen.</summary>
+    static readonly (string Name, string Row, string[] Biomes)[] Ways =
+    [
+        ("wall", "", ["Base"]),
+        ("low", "J  J  J", ["Base"]),
+        ("pit", ".  _  .", ["Base", "Cliff", ProteinldEvent.LevelKey, FrostldEvent.LevelKey]),
+        ("depths", ".  _  .  | bridge", ["Base", "Cliff"]),
+        ("lava", ".  ~  .", ["Base", "Cliff", ProteinldEvent.LevelKey, FrostldEvent.LevelKey]),
+    ];
+
     public void Play(Guide guide)
     {
-        foreach (var (name, ground) in new[] { ("wall", ""), ("pit", "_"), ("lava", "~") })
+        foreach (var (name, row, biomes) in Ways)
+        foreach (var biome in biomes)
         {
-            using var game = guide.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
-            game.StartRun(ground == "" ? FixtureLevels.WallAhead : Ahead(ground));
+            using var game = guide.Launch(TestPlayer.Returning with { ReviveTokens = 1 });
+            GameConfig.GameData._biomes = [biome];
+            game.FinishLoading();
+            game.StartRun(row == "" ? FixtureLevels.WallAhead : Ahead(name, row));
+            if (name == "low")
+                JumpShort(game);
             game.WaitUntil(() => game.Runner.IsDead, what: "the death");
-            guide.Stop($"death-{name}-0", after: 0.05f);
-            guide.Stop($"death-{name}-1", after: 0.15f);
-            guide.Stop($"death-{name}-2", after: 0.3f);
-            guide.Stop($"death-{name}-3", after: 0.5f);
-            guide.Stop($"death-{name}-4", after: 0.35f);
+            var stop = biome == "Base" ? $"death-{name}" : $"death-{name}-{biome.ToLowerInvariant()}";
+            ShowTheDeath(guide, stop);
             game.WaitFor(GameStates.ReviveAsk);
-            guide.Stop($"death-{name}-offer", after: 1);
+            if (biome == "Base")
+                guide.Stop($"{stop}-offer", after: 1);
         }
+        CaughtByAHero(guide);
         PastTheFirstReward(guide);
+    }
+
+    /// <summary>Brannoc's blast lands on a runner who stays in its lane, and he celebrates.</summary>
+    static void CaughtByAHero(Guide guide)
+    {
+        using var game = guide.Launch(TestPlayer.Returning with { ReviveTokens = 1 });
+        GameConfig.GameData._biomes = ["Base"];
+        game.FinishLoading();
+        game.StartHeroRun("brannoc", FixtureLevels.Level("Tour", BrannocSegments.Joust));
+        game.LeaveReveal();
+        var brannoc = game.WaitFor<BrannocRunner>();
+        brannoc._laneBlastChance = 1;
+        game.WaitUntil(() => game.Runner.IsDead, what: "the blast");
+        ShowTheDeath(guide, "death-caught");
+        game.WaitFor(GameStates.ReviveAsk);
+        guide.Stop("death-caught-offer", after: 1);
+    }
+
+    static void ShowTheDeath(Guide guide, string stop)
+    {
+        guide.Stop($"{stop}-0", after: 0.05f);
+        guide.Stop($"{stop}-1", after: 0.15f);
+        guide.Stop($"{stop}-2", after: 0.3f);
+        guide.Stop($"{stop}-3", after: 0.5f);
+        guide.Stop($"{stop}-4", after: 0.35f);
+    }
+
+    /// <summary>Jumps a little early, to come down on top of the row of barriers instead of clearing it.</summary>
+    static void JumpShort(GameDriver game)
+    {
+        game.WaitUntil(() => game.Runner.Transform.Position.Z > 34, what: "the take-off");
+        game.Do(() => game.Runner.Jump(1));
     }
 
     /// <summary>The results of a run that earned a distance reward, as the coins fly to the wallet.</summary>
@@ -42,11 +91,8 @@ internal sealed class Deaths : IRoute
         guide.Stop("death-results-3", after: 2);
     }
 
-    static EndlessLevel Ahead(string ground) =>
-        FixtureLevels.Level(ground, () =>
-            Track.Draw(
-                ground,
-                string.Join("\n", Enumerable.Repeat(".  .  .", 2).Concat(Enumerable.Repeat($".  {ground}  .", 6)))
-            )
+    static EndlessLevel Ahead(string name, string row) =>
+        FixtureLevels.Level(name, () =>
+            Track.Draw(name, string.Join("\n", Enumerable.Repeat(".  .  .", 2).Concat(Enumerable.Repeat(row, 6))))
         );
 }

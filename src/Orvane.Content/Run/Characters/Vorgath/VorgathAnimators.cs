@@ -20,6 +20,16 @@ public static class VorgathAnimators
     public const float IceRun = 1,
         LavaRun = 2;
 
+    /// <summary>
+    /// The float that tells the death which way to play, set as he dies: 0 for a blow, which sends him tumbling,
+    /// <see cref="DropDeath"/> for a fall into the depths and <see cref="TripDeath"/> for coming down on what he should
+    /// have cleared. Lava needs no word, since "isInLava" already says so.
+    /// </summary>
+    public const string DeathWay = "deathWay";
+
+    public const float DropDeath = 1,
+        TripDeath = 2;
+
     /// <summary>Layer 0 is the run, 1 the flight, and 2 the strut onto the track, which shows until it is switched off.</summary>
     public static AnimatorController Runner { get; } = BuildRunner();
 
@@ -77,6 +87,7 @@ public static class VorgathAnimators
         var (wallLeft, wallRight) = (layer.State(WallRunLeft), layer.State(WallRunRight));
         var (slide, attack, rise) = (layer.State(Slide), layer.State(Attack), layer.State(Fly));
         var (death, scorched) = (layer.State(Death), layer.State(Scorched));
+        var (plummet, sprawl) = (layer.State(Plummet), layer.State(Sprawl));
 
         layer
             .On("doStartRun", run)
@@ -89,8 +100,10 @@ public static class VorgathAnimators
             .On("doWallrunRight", wallRight)
             .On("doReset", rise, fade: 0.25f)
             .On("doDeath", death, fade: 0.04f);
-        // Lava that kills him sets him alight, where anything else sends him tumbling.
+        // Lava that kills him sets him alight, the depths swallow him and what he lands on trips him, where anything else sends him tumbling.
         death.When(a => a.GetBool("isInLava"), scorched, fade: 0.04f);
+        death.When(a => a.GetFloat(DeathWay) == DropDeath, plummet, fade: 0.04f);
+        death.When(a => a.GetFloat(DeathWay) == TripDeath, sprawl, fade: 0.04f);
         scorched.Then(layer.State(Smoulder), fade: 0.08f);
 
         foreach (var state in new[] { run, skate, hotFoot, land, left, right, fall })

@@ -252,6 +252,99 @@ static partial class VorgathClips
             .Move("Crown", (0, 0, 0.15f, 0), (0.5f, 0, 1.1f, 0.3f), (0.72f, 0.06f, -0.07f, 0.13f))
             .Turn("Crown", (0.2f, 0, 0, 0), (0.72f, 26, 0, -376));
 
+    /// <summary>
+    /// Comes down on what he should have cleared, pitches forward onto his belly with his feet kicked up behind, and
+    /// lifts his dazed head to find his crown rolled on ahead of him.
+    /// </summary>
+    public static Clip Sprawl =>
+        Clip.Once("Sprawl", 1.3f)
+            .Turn("Hips", (0, 0, 0, 0), (0.1f, 30, 0, 0), (0.26f, 86, 0, 0), (0.33f, 78, 0, 0), (0.4f, 86, 0, 4))
+            .Move(
+                "Hips",
+                (0, 0, 0, 0),
+                (0.1f, 0, 0.3f, 0.3f),
+                (0.26f, 0, -0.24f, 0.7f),
+                (0.33f, 0, -0.14f, 0.7f),
+                (0.4f, 0, -0.24f, 0.7f)
+            )
+            .Scale("Hips", (0, 1, 1, 1), (0.26f, 1.18f, 0.78f, 1.12f), (0.36f, 1, 1, 1))
+            .Turn("ArmRight", (0, 0, 0, 85), (0.2f, -30, 0, 160), (0.3f, 0, 0, 135), (0.6f, 10, 0, 125))
+            .Turn("ArmLeft", (0, 0, 0, -85), (0.2f, -30, 0, -160), (0.3f, 0, 0, -135), (0.6f, 10, 0, -125))
+            .Turn("LegRight", (0, 0, 0, 15), (0.26f, 50, 0, 15), (0.45f, 85, 0, 12), (0.7f, 35, 0, 20), (1, 45, 0, 20))
+            .Turn(
+                "LegLeft",
+                (0, 0, 0, -15),
+                (0.26f, 60, 0, -15),
+                (0.5f, 90, 0, -12),
+                (0.75f, 30, 0, -20),
+                (1, 40, 0, -20)
+            )
+            .Turn(
+                "Head",
+                (0, 0, 0, 0),
+                (0.26f, 10, 0, 0),
+                (0.5f, 0, 0, 0),
+                (0.62f, -45, 0, 0),
+                (0.8f, -40, 0, 12),
+                (1, -44, 0, -10)
+            )
+            .Turn("Lids", (0, -30), (0.5f, -30), (0.62f, 28))
+            .Turn("Jaw", (0, 0), (0.26f, 24), (0.34f, 0))
+            .Turn("Cape1", (0, 50), (0.26f, 130), (0.45f, 90))
+            .Turn("Tail1", (0, 0, 0, 0), (0.26f, 60, 0, 0), (0.5f, 30, 20, 0))
+            .Move("Crown", (0, 0, 0, 0), (0.26f, 0, 0.7f, -0.2f), (0.45f, 0, 1.5f, 0.3f), (0.6f, 0, 1.7f, 0.35f))
+            .Turn("Crown", (0.2f, 0, 0, 0), (0.6f, 0, 0, -120));
+
+    /// <summary>
+    /// Hangs a beat over the drop, pedalling and flailing, then falls away from under his crown, which hangs in the air
+    /// a moment longer before it follows him down.
+    /// </summary>
+    public static Clip Plummet =>
+        Clip.Once("Plummet", 1.1f)
+            .Move("Hips", (0, 0, 0, 0), (0.12f, 0, 0.45f, 0), (0.34f, 0, 0.4f, 0), (0.6f, 0, -1.6f, 0), (1, 0, -6, 0))
+            .Turn("Hips", (0, 0, 0, 0), (0.12f, -12, 0, 0), (0.34f, -8, 0, 6), (1, 28, 0, -10))
+            .Turn(
+                "ArmRight",
+                (0, 0, 0, 85),
+                (0.1f, 0, 0, 165),
+                (0.2f, 20, 0, 130),
+                (0.3f, 0, 0, 170),
+                (0.4f, 20, 0, 130),
+                (1, 0, 0, 170)
+            )
+            .Turn(
+                "ArmLeft",
+                (0, 0, 0, -85),
+                (0.1f, 0, 0, -130),
+                (0.2f, 20, 0, -170),
+                (0.3f, 0, 0, -130),
+                (0.4f, 20, 0, -165),
+                (1, 0, 0, -170)
+            )
+            .Turn("LegRight", (0, 0, 0, 15), (0.1f, -70, 0, 18), (0.2f, 10, 0, 18), (0.3f, -70, 0, 18), (1, -20, 0, 30))
+            .Turn(
+                "LegLeft",
+                (0, 0, 0, -15),
+                (0.1f, 10, 0, -18),
+                (0.2f, -70, 0, -18),
+                (0.3f, 10, 0, -18),
+                (1, -20, 0, -30)
+            )
+            .Turn("Head", (0, 0, 0, 0), (0.12f, 22, 0, 0), (0.34f, 18, 0, 0), (0.5f, -20, 0, 0))
+            .Turn("Jaw", (0, 0), (0.12f, 6), (0.34f, 36))
+            .Turn("Cape1", (0, 50), (0.4f, 60), (0.7f, 160))
+            .Turn("Tail1", (0, 0, 0, 0), (0.4f, 20, 0, 0), (0.7f, -70, 0, 0))
+            .Move(
+                "Crown",
+                (0, 0, 0, 0),
+                (0.12f, 0, 0.2f, 0),
+                (0.34f, 0, 0.1f, 0),
+                (0.6f, 0, 2, 0),
+                (0.8f, 0, 3.4f, 0),
+                (1, 0, 2.8f, 0)
+            )
+            .Turn("Crown", (0.34f, 0, 0, 0), (1, 20, 0, 40));
+
     /// <summary>Leaps off the lava with his seat alight, his arms thrown up, and comes down on his toes.</summary>
     public static Clip Scorched =>
         Clip.Once("Scorched", 0.8f)

@@ -146,7 +146,10 @@ public static class BrannocChase
 
     /// <summary>Too high to jump, and narrow enough to spare a runner who is nearly out of the lane.</summary>
     static BoxCollider Blow() =>
-        Solids.Box("Blow", Layers.Obstacles, 1.3f, 0, 5, 3, isTrigger: true).Require<BoxCollider>();
+        Solids
+            .Box("Blow", Layers.Obstacles, 1.3f, 0, 5, 3, isTrigger: true)
+            .With(new HeroStrike())
+            .Require<BoxCollider>();
 
     static SceneObject Marked(Collider blow) =>
         new("Marked lane", Warnings.Strip(-2.5f, 7.5f), blow.Object) { IsActive = false };

@@ -98,7 +98,11 @@ public static class FerrondTurrets
     {
         var looks = HeroArt.Shell.Build();
         return new SceneObject("Shell", looks) { Layer = Layers.Obstacles }
-            .With(new Body { IsKinematic = true }, new SphereCollider { Radius = 0.3f, IsTrigger = true })
+            .With(
+                new Body { IsKinematic = true },
+                new SphereCollider { Radius = 0.3f, IsTrigger = true },
+                new HeroStrike()
+            )
             .Add(
                 new RangedProjectile
                 {

@@ -145,6 +145,7 @@ public static class GorrumRaids
             }
         );
         root.Add(new Body { IsKinematic = true });
+        root.Add(new HeroStrike());
 
         // He faces the runner, so his lookout lies ahead of him.
         var lookout = root.AddChild(Solids.Zone(24, 24, Track.LineLength).At(0, 11, Sight));
@@ -213,7 +214,11 @@ public static class GorrumRaids
         {
             Layer = Layers.Obstacles,
         };
-        axe.With(new Body { IsKinematic = true }, new BoxCollider { Size = new(1.3f, 0.4f, 1), IsTrigger = true });
+        axe.With(
+            new Body { IsKinematic = true },
+            new BoxCollider { Size = new(1.3f, 0.4f, 1), IsTrigger = true },
+            new HeroStrike()
+        );
 
         var wake = axe.AddChild(Solids.Zone(16, 8, 0.5f).At(0, 2, -2 * way));
         var reward = wake.Add(

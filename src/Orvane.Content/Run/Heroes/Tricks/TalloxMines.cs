@@ -39,7 +39,9 @@ public static class TalloxMines
     {
         var looks = HeroArt.Mine.Build().Scaled(1.25f);
         var puffUp = looks.Add(new TweenPlayer(Motions.Punch(0.4f, swings: 3), 0.9f) { AutoPlay = false });
-        var shell = new SceneObject("Shell", looks) { Layer = Layers.Obstacles }.At(0, Aloft, 0);
+        var shell = new SceneObject("Shell", looks) { Layer = Layers.Obstacles }
+            .At(0, Aloft, 0)
+            .With(new HeroStrike());
         var mine = shell.Add(
             new FloatingMine
             {

@@ -107,7 +107,7 @@ public sealed partial class RunnerController
     bool SurvivesLandingOn(SceneObject obstacle)
     {
         if (!IsLava(obstacle))
-            HitObstacle(obstacle);
+            HitObstacle(obstacle, fromAbove: true);
         else if (IsOnVehicle)
         {
             // Or he could not jump again for the rest of the ride.
