@@ -73,6 +73,7 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
             if (runner.IsFootingLava || Manager.Get<GameManager>() is { LastRoundDiedInLava: true })
                 smoulder.Play();
         };
+        _events.OnStepOutOfFire += smoulder.Stop;
         _events.OnRevive += smoulder.Stop;
 
         var flicker = Sequence(new FlickerFeedback { Seconds = 0.3f, Blinks = 2 });

@@ -22,6 +22,12 @@ internal sealed class Deaths : IRoute
             guide.Stop($"death-{name}-4", after: 0.35f);
             game.WaitFor(GameStates.ReviveAsk);
             guide.Stop($"death-{name}-offer", after: 1);
+            if (ground != "~")
+                continue;
+            game.Tap("Revive");
+            guide.Stop("death-lava-revive-0", after: 0.4f);
+            guide.Stop("death-lava-revive-1", after: 1.6f);
+            guide.Stop("death-lava-revive-2", after: 0.6f);
         }
         PastTheFirstReward(guide);
     }
