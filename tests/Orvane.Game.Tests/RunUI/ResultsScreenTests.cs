@@ -25,7 +25,7 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");
         var results = Results(game);
-        Assert.True(game.Shows($"+{Loot}") && game.Shows($"+{SecondRunIncentive} coins next run"));
+        Assert.True(game.Shows($"+{Loot}") && game.Shows($"Welcome back: +{SecondRunIncentive} coins next run"));
         Assert.True(game.Shows("Coins this run"));
         AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
 
@@ -491,6 +491,8 @@ public sealed class ResultsScreenTests
         game.StartRun(FixtureLevels.Clear);
         game.EndRun();
 
+        // It says why the next run pays.
+        Assert.Equal(isAnnounced, game.Shows("Every tenth run: +250 coins next run"));
         Assert.Equal(isAnnounced, game.Shows("+250 coins"));
     }
 

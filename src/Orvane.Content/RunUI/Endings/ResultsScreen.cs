@@ -116,6 +116,7 @@ public static class ResultsScreen
                 _runAgainAfterEvent = "results_run_again_after_event",
                 _txtRunAgainReward = incentiveText,
                 _runAgainRewardFormat = "results_run_again_bonus",
+                _secondRunRewardFormat = "results_run_again_bonus_second",
                 _runAgainRewardCoin = incentiveCoin.Object,
                 _ftueFirstRunDisabled = [score.Bonus, infamy.Root],
                 OnBarFilled = infamy.Celebrate,
