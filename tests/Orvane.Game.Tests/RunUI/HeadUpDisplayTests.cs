@@ -39,6 +39,42 @@ public sealed class HeadUpDisplayTests
         Assert.InRange(game.Manager.RunProgress.Distance - shown, 0, 2);
     }
 
+    /// <summary>The next run's opening shows its own score from its first frame, not the last run's.</summary>
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("run again")]
+    public void A_new_run_never_shows_the_last_run_s_score(string how)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted with { ReviveTokens = 3 });
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(300);
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Press(Key.Escape);
+        game.WaitFor(GameStates.ResultScreen);
+        game.Run(3);
+        var shown = new List<(GameStates?, string)>();
+        game.Stepping += () =>
+        {
+            if (World.Find<RunningUI>() is { } display && display._scoreText.Object.IsActiveInHierarchy)
+                shown.Add((game.State, display._scoreText.Text));
+        };
+        if (how == "run again")
+            game.Tap("results_run_again");
+        else
+        {
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.MainMenu);
+            game.Run(2);
+            game.Tap("Play");
+        }
+        game.WaitFor(GameStates.Running, seconds: 60);
+        game.Run(2);
+
+        Assert.NotEmpty(shown);
+        Assert.All(shown, each => Assert.InRange(int.Parse(each.Item2.Replace(",", "")), 0, 60));
+    }
+
     [Fact]
     public void The_run_stays_frozen_through_the_countdown_which_a_second_pause_cancels()
     {

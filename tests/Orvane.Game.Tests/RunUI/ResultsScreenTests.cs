@@ -1,6 +1,7 @@
 using System.Globalization;
 using Orvane.Content.Kit;
 using Orvane.Content.Run;
+using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -25,7 +26,7 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");
         var results = Results(game);
-        Assert.True(game.Shows($"+{Loot}") && game.Shows($"+{SecondRunIncentive} coins next run"));
+        Assert.True(game.Shows($"+{Loot}") && game.Shows($"Welcome back: +{SecondRunIncentive} coins next run"));
         Assert.True(game.Shows("Coins this run"));
         AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
 
@@ -64,7 +65,8 @@ public sealed class ResultsScreenTests
     }
 
     [Theory]
-    [InlineData("wall", "A glorious retreat!")]
+    // A plain crash's titles take turns by the count of runs: this is the third.
+    [InlineData("wall", "A setback? A rehearsal!")]
     [InlineData("pit", "Down, but never out!")]
     [InlineData("lava", "A scorching retreat!")]
     [InlineData("record", "A record retreat, naturally!")]
@@ -107,6 +109,7 @@ public sealed class ResultsScreenTests
         Results(game);
         game.Run(1);
         Assert.True(game.Shows(title), $"The results are not titled \"{title}\".");
+        Assert.False(game.Shows("No revives"));
 
         static EndlessLevel Ahead(string ground) =>
             FixtureLevels.Level(ground, () =>
@@ -115,6 +118,22 @@ public sealed class ResultsScreenTests
                     string.Join("\n", Enumerable.Repeat(".  .  .", 2).Concat(Enumerable.Repeat($".  {ground}  .", 6)))
                 )
             );
+    }
+
+    /// <summary>A new accomplice's first run offers no revive: a crash goes straight to the results, which say why.</summary>
+    [Fact]
+    public void A_crash_in_a_new_accomplice_s_first_run_is_said_to_have_no_revive()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 3 });
+        game.Do(() => RunEvents.PerkUnlocked.Raise(Cast.VillainOf(PerkTypes.CoinMagnet)));
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(3);
+        game.Do(game.Runner.Death);
+        Results(game);
+        game.Run(1);
+
+        Assert.True(game.Shows("No revives on a new accomplice's first run"));
+        Assert.Equal(3, game.Server.Inventory["revive_token"]);
     }
 
     [Fact]
@@ -491,6 +510,8 @@ public sealed class ResultsScreenTests
         game.StartRun(FixtureLevels.Clear);
         game.EndRun();
 
+        // It says why the next run pays.
+        Assert.Equal(isAnnounced, game.Shows("Every tenth run: +250 coins next run"));
         Assert.Equal(isAnnounced, game.Shows("+250 coins"));
     }
 

@@ -127,7 +127,8 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
             else
                 blows[blow].Play();
         };
-        // The smoke lasts until a revive lifts him off his seat, and the soot goes with it.
+        // The smoke stops as he stands up out of the fire for a revive, and the soot goes as he rises.
+        _events.OnStepOutOfFire += burn.Stop;
         _events.OnRevive += burn.Stop;
         _events.OnRevive += cleaner.ConfigureAndPlayNoInit;
 

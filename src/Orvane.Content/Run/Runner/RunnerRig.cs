@@ -1,4 +1,5 @@
 using Orvane.Camera;
+using Orvane.Content.RunUI;
 using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
@@ -101,6 +102,7 @@ public sealed class RunnerRig
                 _introSwapStartDelay = 0.3f,
                 _heroConfigInitializeEvent = RunnerEvents.HeroConfigInitialize,
                 _instaKillEvent = RunnerEvents.InstaKill,
+                _reviveGrantedEvent = RunUiEvents.ReviveTick,
                 _animatorLayerEvent = RunnerEvents.AnimatorLayer,
             }
         );

@@ -95,6 +95,8 @@ public static class ResultsScreen
                 _distanceRewardsFormat = "results_distance_rewards",
                 _title = title.Label().Localized(),
                 _titleEnded = "results_title",
+                _titlesEnded = ["results_title", "results_title_2", "results_title_3", "results_title_4"],
+                _noReviveNote = score.NoRevive.Object,
                 _titleGivenUp = "results_title_given_up",
                 _titleHeroRun = "results_title_hero_run",
                 _titleRecord = "results_title_record",
@@ -116,6 +118,7 @@ public static class ResultsScreen
                 _runAgainAfterEvent = "results_run_again_after_event",
                 _txtRunAgainReward = incentiveText,
                 _runAgainRewardFormat = "results_run_again_bonus",
+                _secondRunRewardFormat = "results_run_again_bonus_second",
                 _runAgainRewardCoin = incentiveCoin.Object,
                 _ftueFirstRunDisabled = [score.Bonus, infamy.Root],
                 OnBarFilled = infamy.Celebrate,
@@ -177,7 +180,15 @@ public static class ResultsScreen
                 .Padded(new Insets(0, 14, 0, 0))
                 .Announcing(RunUiEvents.HighScoreShown)
                 .Hidden();
-            Root = Ui.Column(Ui.Heading("hud_score", 40).Tinted(Theme.MutedText), Total, Bonus, EventXP.Object, Record)
+            NoRevive.Object.SetActive(false);
+            Root = Ui.Column(
+                    Ui.Heading("hud_score", 40).Tinted(Theme.MutedText),
+                    Total,
+                    Bonus,
+                    EventXP.Object,
+                    Record,
+                    NoRevive.Object
+                )
                 .Spaced(0);
         }
 
@@ -190,6 +201,9 @@ public static class ResultsScreen
         public Label EventXP { get; } = Ui.Heading(size: 52).Tinted(Theme.Gold).Outlined();
         public SceneObject Bonus { get; }
         public SceneObject Record { get; }
+
+        /// <summary>Why no revive was offered, where none was.</summary>
+        public Label NoRevive { get; } = Ui.Caption("results_no_revive").Sized(0, 52);
 
         /// <summary>A new record, and the distance that set it where the score shown is another figure.</summary>
         public Label RecordFigure { get; } = Ui.Heading(size: 52).Tinted(Theme.Gold);

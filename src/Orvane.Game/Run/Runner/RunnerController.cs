@@ -26,6 +26,9 @@ public sealed partial class RunnerController : Component
     internal SceneObject? _backFogEffects;
     internal HeroConfigEvent? _heroConfigInitializeEvent;
     internal GameEvent? _instaKillEvent;
+
+    /// <summary>Raised as the count back into the run begins, and at each of its numbers: a revive has been granted.</summary>
+    internal GameEvent? _reviveGrantedEvent;
     internal IntEvent? _animatorLayerEvent;
 
     // Switches for development.
@@ -84,6 +87,7 @@ public sealed partial class RunnerController : Component
         WorldOrigin.Shifted += OnOriginReset;
         _heroConfigInitializeEvent?.Subscribe(InitializeHeroConfig);
         _instaKillEvent?.Subscribe(Death);
+        _reviveGrantedEvent?.Subscribe(StepOutOfTheFire);
         _animatorLayerEvent?.Subscribe(SetAnimatorsLayer);
     }
 
@@ -112,6 +116,7 @@ public sealed partial class RunnerController : Component
         WorldOrigin.Shifted -= OnOriginReset;
         _heroConfigInitializeEvent?.Unsubscribe(InitializeHeroConfig);
         _instaKillEvent?.Unsubscribe(Death);
+        _reviveGrantedEvent?.Unsubscribe(StepOutOfTheFire);
         _animatorLayerEvent?.Unsubscribe(SetAnimatorsLayer);
     }
 

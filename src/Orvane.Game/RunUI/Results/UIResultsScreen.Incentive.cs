@@ -15,8 +15,13 @@ public sealed partial class UIResultsScreen
 
     internal Label? _txtRunAgainReward;
 
-    /// <summary>Says that the reward comes with the next run, not this one. Placeholders: the amount, then its name.</summary>
+    /// <summary>
+    /// Says that the reward comes with the next run, not this one, and why: the tenth run's, and the second's.
+    /// Placeholders: the amount, then its name.
+    /// </summary>
     internal LocalizedString? _runAgainRewardFormat;
+
+    internal LocalizedString? _secondRunRewardFormat;
 
     /// <summary>The coin beside the reward, so that a reward in coins reads as the coins of the wallet.</summary>
     internal SceneObject? _runAgainRewardCoin;
@@ -49,13 +54,14 @@ public sealed partial class UIResultsScreen
         var repeatable = achievements.GetRepeatAchievements().ToList();
         if (
             repeatable.Find(each => each.Id == SECOND_RUN_INCENTIVE_ID) is { Count: 1 } secondRun
-            && TryShowReward(secondRun)
+            && TryShowReward(secondRun, _secondRunRewardFormat ?? _runAgainRewardFormat)
         )
             return;
         if ((_nakamaManager.GetRunCount() + 1) % RunsPerIncentive == 0)
             TryShowReward(
                 achievements.GetAchievementById(TEN_RUN_INCENTIVE_ID)
-                    ?? repeatable.Find(each => each.Id == TEN_RUN_INCENTIVE_ID)
+                    ?? repeatable.Find(each => each.Id == TEN_RUN_INCENTIVE_ID),
+                _runAgainRewardFormat
             );
     }
 
@@ -84,7 +90,7 @@ public sealed partial class UIResultsScreen
             : 0;
     }
 
-    bool TryShowReward(Achievement? achievement)
+    bool TryShowReward(Achievement? achievement, LocalizedString? format)
     {
         var contents = achievement?.AvailableRewards?.Guaranteed;
         if (
@@ -101,8 +107,7 @@ public sealed partial class UIResultsScreen
         var name = GetRewardLocalizationKey(type) is { } key
             ? new LocalizedString(key, LOCALIZATION_TABLE_NAME).Get()
             : type;
-        _txtRunAgainReward.Text = _runAgainRewardFormat?.Get(amount.ToString("N0"), name)
-            ?? $"+{amount.ToString("N0")} {name}";
+        _txtRunAgainReward.Text = format?.Get(amount.ToString("N0"), name) ?? $"+{amount.ToString("N0")} {name}";
         _txtRunAgainReward.Object.SetActive(true);
         return true;
     }

@@ -51,11 +51,20 @@ public sealed partial class UIResultsScreen : GameScreen
     /// </summary>
     internal LocalizedTMPText? _title;
     internal LocalizedString? _titleEnded;
+
+    /// <summary>Taken in turn, run by run, in place of the plain title, so that the same words do not greet every crash.</summary>
+    internal LocalizedString[] _titlesEnded = [];
     internal LocalizedString? _titleGivenUp;
     internal LocalizedString? _titleHeroRun;
     internal LocalizedString? _titleRecord;
     internal LocalizedString? _titleFell;
     internal LocalizedString? _titleLava;
+
+    /// <summary>
+    /// Says why a death went straight to the results: a new accomplice's first run offers no revive. Hidden after any
+    /// other run, and after the tutorial's, whose results say nothing of revives.
+    /// </summary>
+    internal SceneObject? _noReviveNote;
 
     /// <summary>After a live event's run, what it earned the event, under the score; hidden after any other.</summary>
     internal Label? _eventXPText;
@@ -80,6 +89,7 @@ public sealed partial class UIResultsScreen : GameScreen
         OnScreenShow?.Invoke();
 
         _title?.UpdateLocalizedString(Title());
+        _noReviveNote?.SetActive(WasReviveWithheld);
         SetRunAgainAvailability();
         ShowCoins();
         ShowNextRun();
@@ -98,7 +108,15 @@ public sealed partial class UIResultsScreen : GameScreen
         : IsRecord ? _titleRecord ?? _titleEnded
         : _gameManager.LastRoundDeathReason == GameManager.LastRoundDeathReasonEnum.Fall ? _titleFell ?? _titleEnded
         : _gameManager.LastRoundDiedInLava ? _titleLava ?? _titleEnded
-        : _titleEnded;
+        : PlainTitle();
+
+    LocalizedString? PlainTitle() =>
+        _titlesEnded.Length == 0 ? _titleEnded : _titlesEnded[_nakamaManager.GetRunCount() % _titlesEnded.Length];
+
+    bool WasReviveWithheld =>
+        _gameManager.LastRoundEndReason == GameManager.LastRoundEndReasonEnum.Death
+        && !_gameManager.IsReviveActive
+        && _gameManager.CurrentFTUEStep != FTUEStep.None;
 
     bool IsRecord =>
         _gameManager.IsNakamaServerAvailable == true

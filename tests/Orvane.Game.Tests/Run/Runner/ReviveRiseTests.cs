@@ -4,6 +4,7 @@ using Orvane.Data;
 using Orvane.Engine.Endless;
 using Orvane.Engine.Physics;
 using Orvane.Engine.Rendering;
+using Orvane.UI;
 
 namespace Orvane.Game.Tests.Run;
 
@@ -52,6 +53,51 @@ public class ReviveRiseTests
 
         Assert.InRange(deepest, -3, 0);
     }
+
+    /// <summary>
+    /// Granted a revive in lava or in a pit of fire, he stands on the ground before it through the count back into the
+    /// run, no longer smoking, and rises from there.
+    /// </summary>
+    [Theory]
+    [InlineData('~')]
+    [InlineData('_')]
+    public void A_revive_granted_in_fire_stands_him_before_it_for_the_count(char fire)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
+        GameConfig.GameData._biomes = ["Base"];
+        game.StartRun(FixtureLevels.Level("Fire", () => Ahead(fire, 4)));
+        game.WaitFor(GameStates.ReviveAsk);
+        var fires = World
+            .FindAll<Collider>()
+            .Where(each => each.Object.Tag == Tags.Lava)
+            .Select(each => each.Bounds)
+            .Aggregate((all, each) => all.Including(each));
+        Assert.InRange(game.Runner._rb.Position.Z, fires.Min.Z - 0.5f, fires.Max.Z);
+
+        game.Tap("Revive");
+        game.WaitUntil(() => game.Get<UIRevivePopup>()._countDownContainer.IsActiveInHierarchy);
+        game.Run(0.2f);
+        var body = game.Runner._rb.Position;
+        Assert.Equal(GameStates.ReviveAsk, game.State);
+        Assert.InRange(fires.Min.Z - body.Z, game.Runner.GetCapsuleRadius(), 1.5f);
+        Assert.InRange(body.Y, game.Runner._laneRunner.Transform.Position.Y - 0.01f, float.MaxValue);
+
+        game.WaitFor(GameStates.Running);
+        game.Run(1);
+        Assert.True(game.Runner.IsInFlyMode && game.Runner._rb.Position.Y > body.Y + 1);
+    }
+
+    static Segment Ahead(char fire, int lines) =>
+        Track.Draw(
+            "Fire",
+            string.Join(
+                "\n",
+                Enumerable
+                    .Repeat(". . .", 6)
+                    .Concat(Enumerable.Repeat($". {fire} .", lines))
+                    .Concat(Enumerable.Repeat(". . .", 6))
+            )
+        );
 
     static Segment Ahead(char obstacle) =>
         Track.Draw(

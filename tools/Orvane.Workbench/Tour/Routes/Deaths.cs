@@ -36,8 +36,15 @@ internal sealed class Deaths : IRoute
             var stop = biome == "Base" ? $"death-{name}" : $"death-{name}-{biome.ToLowerInvariant()}";
             ShowTheDeath(guide, stop);
             game.WaitFor(GameStates.ReviveAsk);
-            if (biome == "Base")
-                guide.Stop($"{stop}-offer", after: 1);
+            if (biome != "Base")
+                continue;
+            guide.Stop($"{stop}-offer", after: 1);
+            if (name != "lava")
+                continue;
+            game.Tap("Revive");
+            guide.Stop("death-lava-revive-0", after: 0.4f);
+            guide.Stop("death-lava-revive-1", after: 1.6f);
+            guide.Stop("death-lava-revive-2", after: 0.6f);
         }
         CaughtByAHero(guide);
         PastTheFirstReward(guide);

@@ -28,6 +28,9 @@ public sealed class RunnerLocalEvents
 
     public Action? OnRevive;
 
+    /// <summary>A revive granted in fire has set him on the ground before it.</summary>
+    public Action? OnStepOutOfFire;
+
     /// <summary>The revive flight has turned to its descent.</summary>
     public Action? OnReviveEnd;
 

@@ -20,6 +20,15 @@ public sealed partial class RunnerController
     /// </summary>
     const float ReviveRoom = 1.8f;
 
+    /// <summary>How far clear of the rim of the fire that he fell in a granted revive sets him down.</summary>
+    const float FireRimRoom = 0.8f;
+
+    /// <summary>How far below him the fire of a pit that holds him may lie.</summary>
+    const float PitFireDepth = 1.5f;
+
+    /// <summary>Enough for the longest run of lava that the levels lay.</summary>
+    const int MostFireSteps = 24;
+
     bool _isAscendingToFly;
     bool _isHoverFlying;
     bool _isDescendingFromFly;
@@ -80,6 +89,52 @@ public sealed partial class RunnerController
         _localEvents.OnRevive?.Invoke();
         _skinController?.ReviveToggle(true);
         DropQueuedActions();
+    }
+
+    /// <summary>
+    /// A revive granted to him in lava, or in a pit of fire, sets him on his feet on the ground before it at once, so
+    /// that he is not seen burning through the count back into the run. He rises from there.
+    /// </summary>
+    void StepOutOfTheFire()
+    {
+        if (!_isReviving || !IsDead || FireRimZ() is not { } rim)
+            return;
+        var track = _laneRunner.Transform.Position with { Z = rim - ClearOfFire };
+        _laneRunner.Transform.Position = track;
+        _rb.Teleport(track);
+        SetAnimatorsTrigger(RunnerAnimation.Reset);
+        SetAnimatorsBool(RunnerAnimation.IsInLava, false);
+        _localEvents.OnStepOutOfFire?.Invoke();
+    }
+
+    float ClearOfFire => GetCapsuleRadius() + FireRimRoom;
+
+    /// <summary>The near edge of the fire that he is in, walked back over each tile of it; none when he is not in fire.</summary>
+    float? FireRimZ()
+    {
+        float? rim = null;
+        var place = _rb.Position;
+        for (var step = 0; step < MostFireSteps && NearestFireZ(place) is { } near; step++)
+            (rim, place.Z) = (near, near - ClearOfFire);
+        return rim;
+    }
+
+    /// <summary>Also a little lower: a pit holds him just over the fire that fills it.</summary>
+    float? NearestFireZ(Vector3 place)
+    {
+        var near = float.MaxValue;
+        foreach (var depth in (ReadOnlySpan<float>)[0, PitFireDepth])
+        {
+            var count = Probe.Overlap(
+                GetWorldCapsule(place - Vector3.UnitY * depth),
+                Config.ObstaclesLayer | Config.InstaDeathLayer,
+                _overlaps
+            );
+            foreach (var fire in _overlaps.AsSpan(0, count))
+                if (IsLava(fire.Object))
+                    near = Math.Min(near, fire.Bounds.Min.Z);
+        }
+        return near == float.MaxValue ? null : near;
     }
 
     /// <summary>
