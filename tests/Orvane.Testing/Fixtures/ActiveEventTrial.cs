@@ -24,6 +24,9 @@ public sealed record ActiveEventTrial(string LevelKey, params (long Count, long 
     /// <summary>A card pack is an item; anything else here a currency.</summary>
     public string Reward { get; init; } = "vorgpack_small";
 
+    /// <summary>What each step pays of a currency reward.</summary>
+    public long Amount { get; init; } = 500;
+
     bool IsItem => Reward.Contains("pack");
 
     public static string StepId(int index) => $"step_{index + 1:00}";
@@ -81,7 +84,9 @@ public sealed record ActiveEventTrial(string LevelKey, params (long Count, long 
     {
         var nakama = game.Get<NakamaManager>();
         var holdings = new Holdings(new(nakama.EconomySystem!.Wallet), [.. nakama.InventorySystem!.Items]);
-        var reward = IsItem ? new Reward { Items = { [Reward] = 1 } } : new Reward { Currencies = { [Reward] = 500 } };
+        var reward = IsItem
+            ? new Reward { Items = { [Reward] = 1 } }
+            : new Reward { Currencies = { [Reward] = Amount } };
         return Wire.Write(new ClaimAck(reward, List(game, after), holdings));
     }
 
@@ -117,7 +122,10 @@ public sealed record ActiveEventTrial(string LevelKey, params (long Count, long 
             AvailableRewards = new(
                 IsItem
                     ? new RewardContents { Items = { [Reward] = new AvailableReward(new RewardRange(1, 1)) } }
-                    : new RewardContents { Currencies = { [Reward] = new AvailableReward(new RewardRange(500, 500)) } }
+                    : new RewardContents
+                    {
+                        Currencies = { [Reward] = new AvailableReward(new RewardRange(Amount, Amount)) },
+                    }
             ),
             AdditionalProperties = new() { ["order"] = (index + 1).ToString() },
         };

@@ -95,7 +95,7 @@ public sealed class UIActiveEventButton : Component
             return;
         var tokenId = _activeEvent.AdditionalProperties.GetValueOrDefault(TokenProperty) ?? "";
         var balance = _nakamaManager.EconomySystem?.Wallet.GetValueOrDefault(tokenId) ?? 0;
-        _tokenText.Text = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _tokenText.SetNumber(balance, "N0");
     }
 
     const string TokenProperty = UIActiveEventsPopupContent.ACTIVE_TOKEN_ID_ADDITIONAL_PROPERTY;

@@ -154,7 +154,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         _nextRewardIcon.Sprite = rewardSprite;
         _nextReward.SetActive(rewardSprite is not null);
         var amount = AmountShown(guaranteed);
-        _nextRewardAmount?.Text = amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        _nextRewardAmount?.SetNumber(amount, "N0");
         _nextRewardAmountHolder?.SetActive(amount > 1);
 
         if (step.Count < step.MaxCount)
@@ -176,7 +176,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
             return;
         if (_nakamaManager.EconomySystem?.Wallet.TryGetValue(_activeTokenId, out var amount) != true)
             return;
-        _uiCurrencyText.Text = $"{amount:N0}";
+        _uiCurrencyText.SetNumber(amount, "N0");
         // Too few tokens for a run: Play opens the offer of tokens, and says so instead of offering to spend them;
         // with no offer on sale it only says that the tokens are out, and is greyed.
         var isShort = amount < _eventRunCost;
