@@ -58,6 +58,7 @@ public sealed class ShopTests
         var coins = game.Server.Wallet["vaduvazid"];
         var gift = Bundles(Open(game))[0];
         Assert.Equal(("Daily Gift", "Free", ""), (gift._titleText!.Text, gift._priceText.Text, gift._timeText.Text));
+        Assert.False(gift._timeHolder!.IsActiveInHierarchy, "no time without a countdown");
 
         game.Tap(BuyButton(gift));
         game.WaitFor(GamePopupType.RewardPopUp);
@@ -65,8 +66,13 @@ public sealed class ShopTests
         game.Settle();
         // The game's clock starts at noon, and a day's gift comes back at midnight.
         Assert.Equal(
-            ("Claimed", "Next gift in 12H 0M", false),
-            (gift._priceText.Text, gift._timeText.Text, BuyButton(gift).Interactable)
+            ("Claimed", "Next gift in 12H 0M", false, true),
+            (
+                gift._priceText.Text,
+                gift._timeText.Text,
+                BuyButton(gift).Interactable,
+                gift._timeHolder!.IsActiveInHierarchy
+            )
         );
 
         game.Tap("Close");
@@ -75,7 +81,15 @@ public sealed class ShopTests
         Assert.Equal(("Claimed", false), (gift._priceText.Text, BuyButton(gift).Interactable));
         game.Clock.Advance(TimeSpan.FromHours(12));
         game.Run(1.1f);
-        Assert.Equal(("Free", "", true), (gift._priceText.Text, gift._timeText.Text, BuyButton(gift).Interactable));
+        Assert.Equal(
+            ("Free", "", true, false),
+            (
+                gift._priceText.Text,
+                gift._timeText.Text,
+                BuyButton(gift).Interactable,
+                gift._timeHolder!.IsActiveInHierarchy
+            )
+        );
 
         Assert.Equal(coins + 150, game.Server.Wallet["vaduvazid"]);
         Assert.Empty(ServiceLayers.Store.Orders);
@@ -336,7 +350,7 @@ public sealed class ShopTests
         game.Run(3);
 
         Assert.True(bundle.IsAlive());
-        Assert.Equal("", bundle._timeText.Text);
+        Assert.Equal(("", false), (bundle._timeText.Text, bundle._timeHolder!.IsActiveInHierarchy));
     }
 
     [Fact]
@@ -350,7 +364,7 @@ public sealed class ShopTests
         Assert.Equal("", bundle._timeText.Text);
 
         game.Run(1.02f);
-        Assert.Equal("Ends in 1M 29S", bundle._timeText.Text);
+        Assert.Equal(("Ends in 1M 29S", true), (bundle._timeText.Text, bundle._timeHolder!.IsActiveInHierarchy));
         game.Run(90);
         Assert.False(bundle.IsAlive());
     }
