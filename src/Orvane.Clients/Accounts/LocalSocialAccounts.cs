@@ -64,7 +64,7 @@ public sealed class LocalSocialAccounts(
     async Task<SocialUser> IssueAsync(string id, string name)
     {
         var issued = Wire.Read<LocalToken>(
-            await SendAsync(HttpMethod.Post, IdentityService.SocialToken, new LocalTokenRequest(id))
+            await SendAsync(HttpMethod.Post, IdentityService.SocialToken, new LocalIdentityReference(id))
         ) ?? throw new WebRequestException(0, "The local sign-in issued no token.");
         _currentId = id;
         var userId = TokenClaims.Read(issued.IdToken)?.UserId ?? IdentityService.SubjectPrefix(provider) + id;

@@ -37,7 +37,7 @@ public static class IdentityService
     /// <summary>GET → array of <see cref="LocalIdentity"/>; POST <see cref="NewLocalIdentity"/> → <see cref="LocalIdentity"/>.</summary>
     public const string SocialIdentities = "/identities";
 
-    /// <summary>POST <see cref="LocalTokenRequest"/> → <see cref="LocalToken"/>.</summary>
+    /// <summary>POST <see cref="LocalIdentityReference"/> → <see cref="LocalToken"/>.</summary>
     public const string SocialToken = "/token";
 
     /// <summary>The name, among a client's vendor settings, of the identity service's client id.</summary>
@@ -74,7 +74,8 @@ public sealed record LocalIdentity(string Id, string Name);
 
 public sealed record NewLocalIdentity(string Name);
 
-public sealed record LocalTokenRequest(string Id);
+/// <summary>Names the identity to issue a token for.</summary>
+public sealed record LocalIdentityReference(string Id);
 
 /// <summary>An identity token for one local identity, good for <see cref="ExpiresIn"/> seconds.</summary>
 public sealed record LocalToken(string IdToken, string UserId, long ExpiresIn);

@@ -24,7 +24,7 @@ static class LocalSocialIssuer
             api.PostWithKey<NewLocalIdentity>(root + IdentityService.SocialIdentities, (call, body) =>
                 Create(call, provider, body)
             );
-            api.PostWithKey<LocalTokenRequest>(root + IdentityService.SocialToken, (call, body) =>
+            api.PostWithKey<LocalIdentityReference>(root + IdentityService.SocialToken, (call, body) =>
                 Issue(call, provider, body)
             );
         }
@@ -47,7 +47,7 @@ static class LocalSocialIssuer
         return new LocalIdentity(id, name);
     }
 
-    static LocalToken Issue(Call call, ProviderList provider, LocalTokenRequest body)
+    static LocalToken Issue(Call call, ProviderList provider, LocalIdentityReference body)
     {
         var name = NameOf(call, provider, body.Id) ?? throw Refusal.NotFound("There is no such local identity.");
         var life = (long)TokenLife.TotalSeconds;

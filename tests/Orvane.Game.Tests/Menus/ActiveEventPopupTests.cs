@@ -107,13 +107,16 @@ public sealed class ActiveEventPopupTests
         }
     }
 
-    [Fact]
-    public void The_next_reward_says_how_much_it_grants()
+    [Theory]
+    [InlineData("en", "1,500")]
+    [InlineData("es", "1.500")]
+    public void The_next_reward_says_how_much_it_grants_grouped_the_way_of_the_language(string language, string shown)
     {
-        var dust = Frost with { Reward = "dust" };
+        var dust = Frost with { Reward = "dust", Amount = 1500 };
         using var game = Boot(events: dust);
+        game.Do(() => Orvane.Engine.Text.Localization.Selected = new Orvane.Engine.Text.Locale(language));
         var content = Open(game, dust);
-        Assert.Equal(("2/8", "500"), (content._progressText?.Text, content._nextRewardAmount?.Text));
+        Assert.Equal(("2/8", shown), (content._progressText?.Text, content._nextRewardAmount?.Text));
         Assert.True(content._nextRewardAmountHolder?.IsActive);
     }
 

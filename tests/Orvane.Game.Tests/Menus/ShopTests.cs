@@ -61,6 +61,7 @@ public sealed class ShopTests
         var pip = World.FindAll<Image>().Single(each => each.Object.Name == "Shop pip").Object;
         Assert.True(pip.IsActiveInHierarchy);
         Assert.Equal(("Daily Gift", "Free", ""), (gift._titleText!.Text, gift._priceText.Text, gift._timeText.Text));
+        Assert.False(gift._timeHolder!.IsActiveInHierarchy, "no time without a countdown");
 
         game.Tap(BuyButton(gift));
         game.WaitFor(GamePopupType.RewardPopUp);
@@ -69,8 +70,13 @@ public sealed class ShopTests
         // The game's clock starts at noon, and a day's gift comes back at midnight, counted down as the other timers
         // are, with small unit letters.
         Assert.Equal(
-            ("Claimed", "Next gift in 12<size=75%>H</size> 0<size=75%>M</size>", false),
-            (gift._priceText.Text, gift._timeText.Text, BuyButton(gift).Interactable)
+            ("Claimed", "Next gift in 12<size=75%>H</size> 0<size=75%>M</size>", false, true),
+            (
+                gift._priceText.Text,
+                gift._timeText.Text,
+                BuyButton(gift).Interactable,
+                gift._timeHolder!.IsActiveInHierarchy
+            )
         );
         Assert.False(pip.IsActiveInHierarchy);
 
@@ -80,7 +86,15 @@ public sealed class ShopTests
         Assert.Equal(("Claimed", false), (gift._priceText.Text, BuyButton(gift).Interactable));
         game.Clock.Advance(TimeSpan.FromHours(12));
         game.Run(1.1f);
-        Assert.Equal(("Free", "", true), (gift._priceText.Text, gift._timeText.Text, BuyButton(gift).Interactable));
+        Assert.Equal(
+            ("Free", "", true, false),
+            (
+                gift._priceText.Text,
+                gift._timeText.Text,
+                BuyButton(gift).Interactable,
+                gift._timeHolder!.IsActiveInHierarchy
+            )
+        );
         game.Tap("Close");
         game.WaitUntil(() => pip.IsActiveInHierarchy, seconds: 30, what: "the shop's mark for the next gift");
 
@@ -343,7 +357,7 @@ public sealed class ShopTests
         game.Run(3);
 
         Assert.True(bundle.IsAlive());
-        Assert.Equal("", bundle._timeText.Text);
+        Assert.Equal(("", false), (bundle._timeText.Text, bundle._timeHolder!.IsActiveInHierarchy));
     }
 
     [Fact]
@@ -357,7 +371,10 @@ public sealed class ShopTests
         Assert.Equal("", bundle._timeText.Text);
 
         game.Run(1.02f);
-        Assert.Equal("Ends in 1<size=75%>M</size> 29<size=75%>S</size>", bundle._timeText.Text);
+        Assert.Equal(
+            ("Ends in 1<size=75%>M</size> 29<size=75%>S</size>", true),
+            (bundle._timeText.Text, bundle._timeHolder!.IsActiveInHierarchy)
+        );
         game.Run(90);
         Assert.False(bundle.IsAlive());
     }

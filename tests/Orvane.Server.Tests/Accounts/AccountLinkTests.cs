@@ -240,7 +240,7 @@ public sealed class AccountLinkTests : IDisposable
             .Send(root + IdentityService.SocialIdentities, new NewLocalIdentity(name), key: key)
             .As<LocalIdentity>();
         return await _server
-            .Send(root + IdentityService.SocialToken, new LocalTokenRequest(identity.Id), key: key)
+            .Send(root + IdentityService.SocialToken, new LocalIdentityReference(identity.Id), key: key)
             .As<LocalToken>();
     }
 }

@@ -187,7 +187,7 @@ public sealed class IdentityServiceTests : IDisposable
         );
 
         var token = await _server
-            .Send(Root + IdentityService.SocialToken, new LocalTokenRequest(gina.Id), key: key)
+            .Send(Root + IdentityService.SocialToken, new LocalIdentityReference(gina.Id), key: key)
             .As<LocalToken>();
         var read = new JsonWebToken(token.IdToken);
         Assert.Equal(
@@ -195,7 +195,7 @@ public sealed class IdentityServiceTests : IDisposable
             (read.Subject, read.Issuer)
         );
         await _server
-            .Send(Root + IdentityService.SocialToken, new LocalTokenRequest("nobody"), key: key)
+            .Send(Root + IdentityService.SocialToken, new LocalIdentityReference("nobody"), key: key)
             .Refused(ResponseCodes.NOT_FOUND);
     }
 

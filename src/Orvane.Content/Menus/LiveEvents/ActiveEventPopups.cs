@@ -60,18 +60,8 @@ public static class ActiveEventPopups
         var description = Ui.Body(size: 38).Wrapping().Aligned(Anchor.Center);
         var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, 56, Theme.CaptionSize);
         meter.Growing();
-        var rewardIcon = Ui.Icon(null, 110);
-        var amount = Ui.Heading(size: Theme.CaptionSize);
-        var amountChip = Ui.Row(amount)
-            .Padded(new Insets(12, 2))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
-            .Hugging()
-            .Anchored(Anchor.BottomRight, 6, -6);
-        var nextReward = Ui.Group(
-                Ui.Glow(Theme.Gold.WithAlpha(0.6f), 200),
-                rewardIcon.Anchored(Anchor.Center),
-                amountChip
-            )
+        var (tallied, rewardIcon, amountChip, amount) = RewardWidgets.Tallied(110, Theme.CaptionSize, new(6, -6));
+        var nextReward = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.6f), 200), tallied.Inset())
             .Named("Next reward")
             .Sized(130, 130);
         nextReward.Throbbing();

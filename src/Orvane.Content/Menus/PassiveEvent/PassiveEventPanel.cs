@@ -43,14 +43,8 @@ public static class PassiveEventPanel
         var description = Ui.Body(size: Theme.SmallestText).Wrapping().Named("Mission").Growing();
         var (progress, bar, count) = Ui.FiguredBar(Theme.Magic, 42, Theme.SmallestText);
 
-        var rewardIcon = Ui.Icon(null, 76).Anchored(Anchor.Center);
-        var quantity = Ui.Heading(size: Theme.SmallestText);
-        var quantityChip = Ui.Row(quantity)
-            .Padded(new Insets(12, 2))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
-            .Hugging()
-            .Anchored(Anchor.BottomRight, 8, -4);
-        var reward = Ui.Group(rewardIcon, quantityChip).Named("Reward").Sized(76, 42);
+        var (reward, rewardIcon, quantityChip, quantity) = RewardWidgets.Tallied(76, Theme.SmallestText, new(8, -4));
+        reward.Sized(76, 42);
 
         var (timerChip, timer) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink.WithAlpha(0.9f), 26, new Insets(8, 4));
         timerChip.Anchored(Anchor.TopRight, 12, 22);

@@ -90,6 +90,25 @@ public static class RewardWidgets
             );
     }
 
+    /// <summary>
+    /// A reward's picture with its amount on a dark chip over the lower right corner, as an event shows what its next
+    /// step pays. The chip is the caller's to hide for a single reward; the group takes its size from the caller.
+    /// </summary>
+    public static (SceneObject Root, Image Picture, SceneObject Chip, Label Amount) Tallied(
+        float size,
+        float textSize,
+        Vector2 chipOffset
+    )
+    {
+        var (picture, amount) = (Ui.Icon(null, size).Anchored(Anchor.Center), Ui.Heading(size: textSize));
+        var chip = Ui.Row(amount)
+            .Padded(new Insets(12, 2))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
+            .Hugging()
+            .Anchored(Anchor.BottomRight, chipOffset.X, chipOffset.Y);
+        return (Ui.Group(picture, chip).Named("Reward"), picture, chip, amount);
+    }
+
     static RewardIcon Layered(SceneObject root, float size)
     {
         var (back, mask, icon, front) = (Layer(), Layer(), Layer(), Layer());

@@ -163,10 +163,12 @@ public static class ShopPopup
 
         var rewards = Ui.Row().Spaced(8).Aligned(Anchor.Center).Named("Bundle rewards").Sized(0, 250);
         var noAds = Ui.Body(size: 36).Tinted(Theme.Magic).Named("No ads");
-        var time = Ui.Heading(size: 38).Tinted(Theme.MutedText).Aligned(Anchor.Left).Named("Time left");
+        // The smallest letters, so that the longest time beside the button keeps clear of it in every language.
+        var (timeChip, time) = Ui.TimeLeft(Theme.SmallestText, clock: 36, padding: new Insets(16, 6));
         var price = Ui.Heading(size: 52).Named("Price");
         var buy = Ui.ButtonAround(Face(price, 40), ButtonLook.Primary, 132).Named("Buy");
-        var foot = Ui.Row(time.Object.Growing(), buy.Object.Sized(340, 0)).Spaced(12);
+        var foot = Ui.Row(Ui.Group(timeChip.Anchored(Anchor.Left).Hidden()).Growing(), buy.Object.Sized(340, 0))
+            .Spaced(12);
         var words = Ui.Column(title, body).Spaced(4).Padded(new Insets(12, 0));
         var card = Ui.Slab(Theme.Raised, banner, words, rewards, noAds, foot).Spaced(12).Named("Bundle");
 
@@ -177,6 +179,7 @@ public static class ShopPopup
                 _noAdsDaysText = "shop_no_ads_reward",
                 _priceText = price,
                 _timeText = time,
+                _timeHolder = timeChip,
                 _titleText = title,
                 _descriptionText = body,
                 _bundleContent = portrait,

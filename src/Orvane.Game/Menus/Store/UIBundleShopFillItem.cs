@@ -16,6 +16,9 @@ public sealed class UIBundleShopFillItem : Component
     public required SceneObject _contentParent;
     public required Label _priceText;
     public required Label _timeText;
+
+    /// <summary>Where given, what the time left stands on, shown only while there is a time to show.</summary>
+    internal SceneObject? _timeHolder;
     internal Label? _titleText;
     internal Label? _descriptionText;
     internal SceneObject? _bundleContent;
@@ -137,7 +140,7 @@ public sealed class UIBundleShopFillItem : Component
             Object.Destroy();
             return false;
         }
-        _timeText.Text = _eventEnds.Get(TimeSpan.FromSeconds(remaining).ToUIString(75, true));
+        ShowTime(_eventEnds.Get(TimeSpan.FromSeconds(remaining).ToUIString(75, true)));
         return true;
     }
 
@@ -191,10 +194,14 @@ public sealed class UIBundleShopFillItem : Component
         var isWaiting = remaining >= 1;
         _buyButton?.Interactable = !isWaiting;
         _priceText.Text = isWaiting ? _claimedText?.Get() ?? "" : _freeText?.Get() ?? "";
-        _timeText.Text = isWaiting
-            ? _nextClaimText?.Get(TimeSpan.FromSeconds(remaining).ToUIString(75, true)) ?? ""
-            : "";
+        ShowTime(isWaiting ? _nextClaimText?.Get(TimeSpan.FromSeconds(remaining).ToUIString(75, true)) ?? "" : "");
         return isWaiting;
+    }
+
+    void ShowTime(string text)
+    {
+        _timeText.Text = text;
+        _timeHolder?.SetActive(text.Length > 0);
     }
 
     IEnumerator<Wait> ClaimTicking()

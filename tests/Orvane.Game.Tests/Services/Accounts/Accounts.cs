@@ -65,7 +65,7 @@ static class Accounts
                 root + IdentityService.SocialIdentities,
                 new NewLocalIdentity(name)
             );
-            return Post<LocalToken>(http, root + IdentityService.SocialToken, new LocalTokenRequest(created.Id));
+            return Post<LocalToken>(http, root + IdentityService.SocialToken, new LocalIdentityReference(created.Id));
         }
 
         /// <summary>A maker-account identity token signed with the installation's own key, or with a stranger's.</summary>
