@@ -13,6 +13,9 @@ internal sealed record Landmark(string Name)
     /// <summary>The control is further down a list, which the wheel turns over the middle of the screen until it shows.</summary>
     public bool IsFurtherDown { get; init; }
 
+    /// <summary>The control is only looked at, as a sign of what the game is doing, and never clicked.</summary>
+    public bool IsOnlySeen { get; init; }
+
     public static implicit operator Landmark(string name) => new(name);
 
     /// <summary>The control that this step clicks, while it is within reach.</summary>

@@ -69,7 +69,8 @@ internal static class Rehearsal
             var control = step.Find(game)!;
             var place = control.RectTransform.WorldRect;
             var (min, max) = (Canvas.ToPixels(place.Min), Canvas.ToPixels(place.Max));
-            game.Tap(control);
+            if (!step.IsOnlySeen)
+                game.Tap(control);
             yield return new RehearsedClick(
                 step.Name,
                 new Rect(new Vector2(min.X, Application.ScreenSize.Y - max.Y), max - min),
@@ -77,6 +78,7 @@ internal static class Rehearsal
             )
             {
                 Slack = step.IsFurtherDown ? ListSlack : 0,
+                IsOnlySeen = step.IsOnlySeen,
             };
         }
 

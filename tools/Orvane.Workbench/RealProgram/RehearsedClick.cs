@@ -17,6 +17,9 @@ internal sealed record RehearsedClick(string Name, Rect Place, Texture Picture)
     /// <summary>Notches of the wheel, downwards, turned over the place in place of a click.</summary>
     public int Notches { get; init; }
 
+    /// <summary>A sign of what the game is doing, which a player looks at and does not click.</summary>
+    public bool IsOnlySeen { get; init; }
+
     /// <summary>How far up or down the control may stand from where it was rehearsed, in pixels.</summary>
     public int Slack { get; init; }
 

@@ -7,6 +7,7 @@ using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Testing;
+using Orvane.UI;
 using Orvane.Workbench.RealProgram;
 
 namespace Orvane.Workbench.Soak;
@@ -46,6 +47,19 @@ internal sealed class Installation : IDisposable
 
     /// <summary>The lair's door, which only the tutorial's player goes through: a returning one would be lost inside.</summary>
     const string TutorialsDoor = "Duskspire";
+
+    /// <summary>The run's pause button, which the player only looks at: while it shows, a run is still going.</summary>
+    static readonly Landmark RunGoing = new("Pause") { IsOnlySeen = true };
+
+    /// <summary>Next, under each piece that a run found, shown one at a time before its results.</summary>
+    const string PieceNext = "pack_next";
+
+    /// <summary>
+    /// How long the game may be seen at work, in a run or showing its pieces, while the player waits for a control:
+    /// far longer than a run under random keys lasts on a busy machine, so that only a run or a piece that never ends
+    /// runs it out.
+    /// </summary>
+    static readonly TimeSpan LongestWork = GameProcess.Patience * 10;
 
     /// <summary>The news that a returning player has not seen yet, page by page.</summary>
     static readonly string[] News = ["news_ui_next"];
@@ -95,6 +109,8 @@ internal sealed class Installation : IDisposable
             .. Rehearsal.Of(TestPlayer.New, [.. FirstBoot], _screen, PlayFirstRun, [.. FirstRoom]),
             .. Rehearsal.Of(TestPlayer.Returning, [.. Round], _screen),
             .. Rehearsal.Of(TestPlayer.Returning with { HasSeenNews = false }, [.. News], _screen),
+            .. Rehearsal.Of(TestPlayer.Returning, [], _screen, game => game.StartRun(FixtureLevels.Clear), [RunGoing]),
+            .. Rehearsal.Of(TestPlayer.Returning, [], _screen, ShowAPiece, [PieceNext]),
         ];
         (RunsFinished, _isAtResults) = (0, false);
         FinishTutorial();
@@ -108,17 +124,36 @@ internal sealed class Installation : IDisposable
         game.PlayFirstRun();
     }
 
+    /// <summary>Ends a run far enough into a level without obstacles to find pieces, and waits for the first to show.</summary>
+    static void ShowAPiece(GameDriver game)
+    {
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(450);
+        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1, what: "the server to open the run");
+        game.ChangeState(Data.GameStates.GameOver);
+        var pieces = game.WaitFor<UIPuzzleUnlockSequence>();
+        game.WaitUntil(() => pieces.IsCardFinished, what: "the first piece to be shown");
+    }
+
+    /// <summary>
+    /// Plays until a control of those names is in sight. The player waits as long as the game is seen at work, in a run
+    /// or showing its pieces, and otherwise for a fixed time.
+    /// </summary>
     /// <returns>False if the program ended first.</returns>
     public bool Reach(GameProcess game, params string[] goals) =>
-        Play(game, GameProcess.Patience * 2, goals)
+        Play(game, GameProcess.Patience * 2, LongestWork, goals)
         || (game.HasExited ? false : throw Lost(game, $"\"{string.Join("\" or \"", goals)}\" never came into sight."));
 
     /// <summary>Plays from wherever the game is, until the time is up or a control of those names is in sight.</summary>
-    public bool Play(GameProcess game, TimeSpan time, params string[] goals)
+    public bool Play(GameProcess game, TimeSpan time, params string[] goals) => Play(game, time, TimeSpan.Zero, goals);
+
+    /// <param name="idle">How long the game may be seen doing nothing that the player knows as work.</param>
+    /// <param name="atWork">How long in all the player waits beyond that while the game is seen at work.</param>
+    bool Play(GameProcess game, TimeSpan idle, TimeSpan atWork, string[] goals)
     {
-        var played = Stopwatch.StartNew();
+        var (played, sinceWork) = (Stopwatch.StartNew(), Stopwatch.StartNew());
         var lost = 0;
-        for (var glance = 0; played.Elapsed < time && !game.HasExited; glance++)
+        for (var glance = 0; sinceWork.Elapsed < idle && played.Elapsed < idle + atWork && !game.HasExited; glance++)
         {
             Thread.Sleep(GlanceInterval);
             // Until the game logs, the program may still refuse to start and take its window away.
@@ -127,14 +162,19 @@ internal sealed class Installation : IDisposable
             var inSight = Glance();
             if (inSight.Exists(click => goals.Contains(click.Name)))
                 return true;
-            var clicked = inSight.Where(click => !_tutorialFinished || click.Name != TutorialsDoor).ToList();
+            if (inSight.Exists(click => click.Name is PieceNext || click.IsOnlySeen))
+                sinceWork.Restart();
+            var clicked = inSight
+                .Where(click => !click.IsOnlySeen && (!_tutorialFinished || click.Name != TutorialsDoor))
+                .ToList();
             clicked.ForEach(click => _screen.Click(click.Place.Center));
             _screen.PointAside();
-            lost = inSight.Count > 0 || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
+            lost = clicked.Count > 0 || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
             var key = lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length];
             _screen.Press(key);
             var names = string.Join(", ", clicked.Select(click => click.Name));
-            Note($"{played.Elapsed.TotalSeconds:F1} s: clicked [{names}], pressed {key}");
+            var seen = inSight.Where(click => click.IsOnlySeen).Select(click => $", saw {click.Name}");
+            Note($"{played.Elapsed.TotalSeconds:F1} s: clicked [{names}]{string.Concat(seen)}, pressed {key}");
         }
         return false;
     }
