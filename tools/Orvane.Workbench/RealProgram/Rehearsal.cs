@@ -17,6 +17,7 @@ internal static class Rehearsal
     const float WheelPlaceSize = 240;
     const int MostNotches = 60;
     const string PackNext = "pack_next";
+    const int MostTriesToRest = 5;
 
     /// <summary>
     /// How far a control further down a list may stand from its rehearsed place, in pixels: what is left of the
@@ -55,18 +56,28 @@ internal static class Rehearsal
         {
             if (step.IsFurtherDown && TurnTo(step) is { } turn)
                 yield return turn;
-            // A run that found pieces opens them over its results, and the player taps through them.
-            game.WaitUntil(
-                () =>
-                {
-                    if (step.Name != PackNext && game.CanTap(PackNext))
-                        game.Tap(PackNext);
-                    return step.Find(game) is not null;
-                },
-                what: step.ToString()
-            );
-            var picture = Rest();
-            var control = step.Find(game)!;
+            // A control that goes out of reach as the screen comes to rest, under something that came over it, is
+            // waited for again.
+            var (picture, control) = (default(Texture), default(Control));
+            for (var tries = 0; control is null; tries++)
+            {
+                if (tries == MostTriesToRest)
+                    throw new GameDriverException(
+                        $"\"{step}\" went out of reach as the screen came to rest: {game.Describe()}"
+                    );
+                // A run that found pieces opens them over its results, and the player taps through them.
+                game.WaitUntil(
+                    () =>
+                    {
+                        if (step.Name != PackNext && game.CanTap(PackNext))
+                            game.Tap(PackNext);
+                        return step.Find(game) is not null;
+                    },
+                    what: step.ToString()
+                );
+                picture = Rest();
+                control = step.Find(game);
+            }
             var place = control.RectTransform.WorldRect;
             var (min, max) = (Canvas.ToPixels(place.Min), Canvas.ToPixels(place.Max));
             if (!step.IsOnlySeen)
@@ -74,7 +85,7 @@ internal static class Rehearsal
             yield return new RehearsedClick(
                 step.Name,
                 new Rect(new Vector2(min.X, Application.ScreenSize.Y - max.Y), max - min),
-                picture
+                picture!
             )
             {
                 Slack = step.IsFurtherDown ? ListSlack : 0,

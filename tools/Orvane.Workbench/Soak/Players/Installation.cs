@@ -93,6 +93,9 @@ internal sealed class Installation : IDisposable
     bool _isAtResults;
     bool _tutorialFinished;
 
+    /// <summary>How many glances, over all launches, have seen the game at work, in a run or showing its pieces.</summary>
+    public int GlancesAtWork { get; private set; }
+
     /// <summary>How many runs have been seen to their results since the launch.</summary>
     public int RunsFinished { get; private set; }
 
@@ -109,7 +112,7 @@ internal sealed class Installation : IDisposable
             .. Rehearsal.Of(TestPlayer.New, [.. FirstBoot], _screen, PlayFirstRun, [.. FirstRoom]),
             .. Rehearsal.Of(TestPlayer.Returning, [.. Round], _screen),
             .. Rehearsal.Of(TestPlayer.Returning with { HasSeenNews = false }, [.. News], _screen),
-            .. Rehearsal.Of(TestPlayer.Returning, [], _screen, game => game.StartRun(FixtureLevels.Clear), [RunGoing]),
+            .. Rehearsal.Of(TestPlayer.Returning, [], _screen, GoIntoARun, [RunGoing]),
             .. Rehearsal.Of(TestPlayer.Returning, [], _screen, ShowAPiece, [PieceNext]),
         ];
         (RunsFinished, _isAtResults) = (0, false);
@@ -122,6 +125,13 @@ internal sealed class Installation : IDisposable
     {
         game.WaitFor(Data.GameStates.MainMenu);
         game.PlayFirstRun();
+    }
+
+    /// <summary>Starts a run in a level without obstacles, and plays it until its first seconds have passed.</summary>
+    static void GoIntoARun(GameDriver game)
+    {
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(100);
     }
 
     /// <summary>Ends a run far enough into a level without obstacles to find pieces, and waits for the first to show.</summary>
@@ -163,7 +173,10 @@ internal sealed class Installation : IDisposable
             if (inSight.Exists(click => goals.Contains(click.Name)))
                 return true;
             if (inSight.Exists(click => click.Name is PieceNext || click.IsOnlySeen))
+            {
                 sinceWork.Restart();
+                GlancesAtWork++;
+            }
             var clicked = inSight
                 .Where(click => !click.IsOnlySeen && (!_tutorialFinished || click.Name != TutorialsDoor))
                 .ToList();
