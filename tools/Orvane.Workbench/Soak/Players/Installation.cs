@@ -75,6 +75,15 @@ internal sealed class Installation : IDisposable
     static readonly TimeSpan SettlingAfterANotch = TimeSpan.FromMilliseconds(500);
 
     /// <summary>
+    /// The share of the screen that a click's answer changes, such as a page turned or a popup closed: far more than a
+    /// swaying button or a living background changes from one glance to the next.
+    /// </summary>
+    const float ShareOfAnAnswer = 0.04f;
+
+    const int ColorTolerance = 30;
+    static readonly TimeSpan LongestAnswer = GameProcess.Patience / 4;
+
+    /// <summary>
     /// After so many glances at nothing known, the player tries the back key, which closes whatever has a cross, such
     /// as an offer that the player has not seen before. In a run it pauses, and the next try goes on.
     /// </summary>
@@ -296,12 +305,15 @@ internal sealed class Installation : IDisposable
                 way[onWay].Perform(_screen, way[onWay].FindIn(shown) ?? 0);
                 Note($"{whole.Elapsed.TotalSeconds:F1} s on the way: clicked {way[onWay].Name}");
                 (next, lost) = (onWay + 1, 0);
+                if (next < way.Length)
+                    AwaitAnswer(shown);
                 waited.Restart();
             }
             else if (aside.FirstOrDefault() is { } closing)
             {
                 _screen.Click(closing.Place.Center);
                 Note($"{whole.Elapsed.TotalSeconds:F1} s on the way: clicked {closing.Name}");
+                AwaitAnswer(shown);
             }
             else if (turning)
             {
@@ -345,6 +357,40 @@ internal sealed class Installation : IDisposable
         File.WriteAllLines(Path.Combine(kept, "log.txt"), game.Log);
         File.WriteAllLines(Path.Combine(kept, "played.txt"), _played);
         return kept;
+    }
+
+    /// <summary>
+    /// Waits until the screen has changed from the picture that a click was made on, and come to rest again, or until
+    /// the time for an answer has run out. A program that draws slowly still shows the control some glances after the
+    /// click: clicked again, the second click would land on whatever the first uncovered, such as the menu's buttons
+    /// under the news's way on, which start a run.
+    /// </summary>
+    void AwaitAnswer(Texture clickedOn)
+    {
+        var (waited, last, isAnswered) = (Stopwatch.StartNew(), clickedOn, false);
+        while (waited.Elapsed < LongestAnswer)
+        {
+            Thread.Sleep(GlanceInterval);
+            var shown = Keep(_screen.Screenshot());
+            var isChanging = ShareChanged(last, shown) > ShareOfAnAnswer;
+            if (isAnswered && !isChanging)
+                return;
+            (isAnswered, last) = (isAnswered || isChanging, shown);
+        }
+        Note($"no answer to the click within {LongestAnswer.TotalSeconds:F0} s");
+    }
+
+    /// <summary>The share of pixels, of every other row and column, that differ between two pictures of the screen.</summary>
+    static float ShareChanged(Texture before, Texture after)
+    {
+        var (changed, all) = (0, 0);
+        for (var y = 0; y < Math.Min(before.Height, after.Height); y += 2)
+        for (var x = 0; x < Math.Min(before.Width, after.Width); x += 2, all++)
+        {
+            var (a, b) = (before[x, y], after[x, y]);
+            changed += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) >= ColorTolerance ? 1 : 0;
+        }
+        return all == 0 ? 1 : changed / (float)all;
     }
 
     /// <summary>Turns the wheel a notch over the place of a turn, and lets the list come to rest.</summary>
