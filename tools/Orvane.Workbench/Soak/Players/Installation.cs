@@ -191,7 +191,7 @@ internal sealed class Installation : IDisposable
                 .ToList();
             clicked.ForEach(click => _screen.Click(click.Place.Center));
             _screen.PointAside();
-            lost = clicked.Count > 0 || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
+            lost = inSight.Exists(click => !click.IsOnlySeen) || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
             var key = lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length];
             _screen.Press(key);
             var names = string.Join(", ", clicked.Select(click => click.Name));
