@@ -1,3 +1,5 @@
+using Orvane.Clients.Notifications;
+
 namespace Orvane.Clients.Measurement;
 
 /// <summary>Analytics that go no further than a file. Events wait in memory until the player's consent is known.</summary>
@@ -50,7 +52,7 @@ public sealed class LocalAnalytics(Func<bool> isAllowed) : IAnalyticsService
 
     public Task<string> GetPushTokenAsync()
     {
-        var token = LastingId("local.push_token");
+        var token = LocalPushToken.Current;
         PushTokenIssued?.Invoke(token);
         return Task.FromResult(token);
     }

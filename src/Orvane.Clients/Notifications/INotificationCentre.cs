@@ -12,6 +12,12 @@ public interface INotificationCentre
     /// <summary>A notification was shown and went away without the player opening it.</summary>
     event Action<Notification>? Dismissed;
 
+    /// <summary>
+    /// The device's push token, given once notifications are allowed and again whenever the permission is asked for or
+    /// changed while they are.
+    /// </summary>
+    event Action<string>? DeviceTokenIssued;
+
     /// <summary>The notification that the player last tapped.</summary>
     Notification? LastOpened { get; }
 
@@ -20,7 +26,9 @@ public interface INotificationCentre
     /// <returns>Whether notifications are allowed.</returns>
     Task<bool> RequestPermissionAsync();
 
-    void OpenSettings();
+    /// <summary>Opens the device's notification settings for the game.</summary>
+    /// <returns>Whether notifications are allowed once the player has left them.</returns>
+    Task<bool> OpenSettingsAsync();
 
     /// <summary>Replaces a pending notification of the same id.</summary>
     void Schedule(Notification notification);

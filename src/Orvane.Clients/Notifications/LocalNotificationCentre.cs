@@ -21,6 +21,7 @@ public sealed class LocalNotificationCentre(PromptOverlay overlay) : Component, 
     public event Action<Notification>? Received;
     public event Action? Opened;
     public event Action<Notification>? Dismissed;
+    public event Action<string>? DeviceTokenIssued;
 
     public Notification? LastOpened { get; private set; }
 
@@ -36,10 +37,15 @@ public sealed class LocalNotificationCentre(PromptOverlay overlay) : Component, 
     {
         if (!DeviceSettings.Has(PermissionKey))
             await AskAsync();
-        return IsAllowed;
+        return IssueTokenIfAllowed();
     }
 
-    public void OpenSettings() => AskAsync().Forget();
+    /// <summary>The settings of a desktop's notes are the game's own question, asked again whatever the last answer.</summary>
+    public async Task<bool> OpenSettingsAsync()
+    {
+        await AskAsync();
+        return IssueTokenIfAllowed();
+    }
 
     public void Schedule(Notification notification)
     {
@@ -113,6 +119,13 @@ public sealed class LocalNotificationCentre(PromptOverlay overlay) : Component, 
         }
         LastOpened = notification;
         Opened?.Invoke();
+    }
+
+    bool IssueTokenIfAllowed()
+    {
+        if (IsAllowed)
+            DeviceTokenIssued?.Invoke(LocalPushToken.Current);
+        return IsAllowed;
     }
 
     async Task AskAsync()

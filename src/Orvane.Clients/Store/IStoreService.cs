@@ -15,6 +15,11 @@ public interface IStoreService
     event Action<IReadOnlyList<Product>>? ProductsFetched;
     event Action<string>? ProductsFailed;
 
+    /// <summary>
+    /// The fetched products described anew, without a fetch, as when the price's written form follows a new language.
+    /// </summary>
+    event Action<IReadOnlyList<Product>>? ProductsChanged;
+
     /// <summary>The player's past orders, those that were confirmed.</summary>
     event Action<IReadOnlyList<StoreOrder>>? OrdersFetched;
     event Action<string>? OrdersFailed;

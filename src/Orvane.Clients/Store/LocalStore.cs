@@ -11,7 +11,7 @@ namespace Orvane.Clients.Store;
 /// is paid for at once. The orders are kept in <see cref="FileName"/>. The setting <see cref="OutcomeKey"/> makes every
 /// payment fail ("fail") or wait ("defer"); a waiting one is paid when the store next connects.
 /// </summary>
-public sealed class LocalStore(PromptOverlay overlay) : IStoreService
+public sealed class LocalStore : IStoreService
 {
     public const string FileName = "orders.json";
     public const string OutcomeKey = "local.checkout";
@@ -31,12 +31,20 @@ public sealed class LocalStore(PromptOverlay overlay) : IStoreService
         ["GBP"] = "£",
     };
 
+    readonly PromptOverlay _overlay;
     readonly Dictionary<string, Product> _products = [];
     bool _isConnected;
     bool _isCheckingOut;
 
+    public LocalStore(PromptOverlay overlay)
+    {
+        _overlay = overlay;
+        Localization.SelectedChanged += RewritePrices;
+    }
+
     public event Action<IReadOnlyList<Product>>? ProductsFetched;
     public event Action<string>? ProductsFailed;
+    public event Action<IReadOnlyList<Product>>? ProductsChanged;
     public event Action<IReadOnlyList<StoreOrder>>? OrdersFetched;
     public event Action<string>? OrdersFailed;
     public event Action<StoreOrder>? PurchasePending;
@@ -142,13 +150,24 @@ public sealed class LocalStore(PromptOverlay overlay) : IStoreService
             )
             : new(definition.Id, definition.Title, false, 0, "", "");
 
+    /// <summary>The prices are this store's own texts, so they are written anew in the language chosen.</summary>
+    void RewritePrices(Locale _)
+    {
+        if (_products.Count == 0)
+            return;
+        foreach (var id in _products.Keys.ToArray())
+            if (_products[id] is { IsAvailable: true } product)
+                _products[id] = product with { PriceText = PriceText(product.Price, product.CurrencyCode) };
+        ProductsChanged?.Invoke([.. _products.Values]);
+    }
+
     async Task CheckOutAsync(Product product)
     {
         _isCheckingOut = true;
         bool isPaying;
         try
         {
-            isPaying = await overlay.AskAsync(new CheckoutPrompt(product));
+            isPaying = await _overlay.AskAsync(new CheckoutPrompt(product));
         }
         finally
         {

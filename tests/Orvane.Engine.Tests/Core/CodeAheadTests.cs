@@ -14,10 +14,10 @@ public sealed class CodeAheadTests
 
         await CodeAhead.Compile(tree).WaitAsync(TimeSpan.FromSeconds(30));
         var compiledHere = CompiledHere();
-        var sum = NeverRun.Sum(1, 2) + MadeLater.Twice(3);
+        var sum = NeverRun.Sum(1, 2) + MadeLater.Twice(3) + MadeByARow.Thrice(1) + Listed.Thrice(2);
 
         Assert.Equal(compiledHere, CompiledHere());
-        Assert.Equal(9, sum);
+        Assert.Equal(18, sum);
         Assert.True(CodeAhead.Compile(tree).IsCompleted);
     }
 
@@ -26,6 +26,9 @@ public sealed class CodeAheadTests
     sealed class NeverRun : Component
     {
         public Template<MadeLater> _rows = () => new MadeLater();
+
+        // A list of layouts, each with a template of its own.
+        public List<Layout> _layouts = [];
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         public static int Sum(int a, int b) => a + b;
@@ -36,7 +39,26 @@ public sealed class CodeAheadTests
 
     sealed class MadeLater : Component
     {
+        public Template<MadeByARow> _piece = () => new MadeByARow();
+
         [MethodImpl(MethodImplOptions.NoInlining)]
         public static int Twice(int value) => value * 2;
+    }
+
+    sealed class MadeByARow : Component
+    {
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static int Thrice(int value) => value * 3;
+    }
+
+    sealed class Layout
+    {
+        public Template<Listed> Row = () => new Listed();
+    }
+
+    sealed class Listed : Component
+    {
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        public static int Thrice(int value) => value * 3;
     }
 }

@@ -5,6 +5,7 @@ using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
+using Orvane.UI.DereRade;
 
 namespace Orvane.Game.Tests.Menus;
 
@@ -202,6 +203,33 @@ public sealed class LanguageTests
         game.Tap("American");
         Assert.Equal("en", game.Get<MemeManager>().GetRegionFor("en"));
         Assert.True(game.CanTap("Humour region") && !game.CanTap("British"));
+    }
+
+    /// <summary>The store's prices were written as the game reached the menu, in the language of that moment.</summary>
+    [Fact]
+    public void Prices_take_the_form_of_a_language_chosen_later_in_the_shop_and_the_premium_offer()
+    {
+        using var game = GameDriver.Boot();
+        var store = game.Get<IAPManager>();
+        game.WaitUntil(() => store.IsInitialized);
+        game.Tap("Settings");
+        game.Tap("Español");
+        game.Tap("settings_done");
+
+        Assert.All(store.CurrentIAPItems.Where(item => item.IsInitialized), item =>
+            Assert.Matches(@"^\d+,\d\d €$", store.GetItemPriceWithSymbol(item))
+        );
+        game.Tap("Shop");
+        game.WaitFor(GamePopupType.ShopPopUp);
+        game.Settle();
+        Assert.True(game.Shows("2,99 €"));
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith('€'));
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ShopPopUp));
+
+        game.Do(() => game.UI.SetPopupActive(GamePopupType.DereRadePurchasePopup, true));
+        game.Settle();
+        Assert.Equal("4,99 €", World.Find<BPPurchasePopup>()!._currencyBtnText.Text);
     }
 
     /// <summary>A perk's figure and a price are written as the language writes them; what the wire and the files read stays plain.</summary>

@@ -372,10 +372,15 @@ public sealed class PassScreenTests
     }
 
     /// <summary>Whatever currency a step of the season pays, the pass shows its counter, for the claimed one to fly to.</summary>
-    [Fact]
-    public void Every_reward_on_the_track_says_what_it_is_by_its_amount_or_else_by_its_name()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_reward_on_the_track_says_what_it_is_by_its_amount_or_else_by_its_name_and_its_words_fit(
+        string language
+    )
     {
         using var game = GameDriver.Boot();
+        game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
         var pass = OpenPass(game);
         game.Settle();
         var scroll = pass._rewardsScrollRect;
@@ -389,6 +394,8 @@ public sealed class PassScreenTests
             {
                 var words = reward._rewardLabel.Text + reward._rewardNameText!.Text;
                 Assert.False(string.IsNullOrWhiteSpace(words), $"The reward {reward.ID} has no label.");
+                foreach (var label in new[] { reward._rewardLabel, reward._rewardNameText, reward._stateLabel })
+                    Assert.False(label.Overflows, $"\"{label.Text}\" does not fit.");
                 seen.Add(reward.ID);
             }
         }

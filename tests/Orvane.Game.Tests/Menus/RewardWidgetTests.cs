@@ -3,6 +3,7 @@ using Orvane.Content.Lair;
 using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.UI;
 
@@ -135,6 +136,34 @@ public sealed class RewardWidgetTests : IDisposable
             codex
                 .Where(item => item.Category == "puzzle_item" && catalog.GetPuzzleById(item.Id) is not null)
                 .ElementAt(index);
+    }
+
+    /// <summary>Every reward that the shop, the offers, the pass and the events give, named where rewards are named.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Each_rewards_name_fits_its_named_row_and_line_in_each_language(string language)
+    {
+        _game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
+        var catalog = Orvane.Server.Catalog.Shipped;
+        IEnumerable<Orvane.Protocol.Reward> given =
+        [
+            .. catalog.Economy.Products.Select(product => product.Reward),
+            .. catalog.Economy.Offers.Select(offer => offer.Reward),
+            .. catalog.Season.Steps.SelectMany(step => new[] { step.Free, step.Premium }),
+            .. catalog.Events.Active.SelectMany(plan => plan.Steps.Select(step => step.Reward)),
+            .. catalog.Events.Passive.SelectMany(plan => plan.Missions.Select(mission => mission.Reward)),
+        ];
+        var ids = given.SelectMany(reward => reward.Items.Keys.Concat(reward.Currencies.Keys)).ToHashSet();
+        var (row, line) = (World.Instantiate(RewardWidgets.NamedRow), World.Instantiate(RewardWidgets.NamedLine));
+
+        Assert.All(ids, id =>
+        {
+            row.FillData(new StoreItemReward(StoreItemRewardType.NONE, id, 2));
+            line.SetName(Rewards.GetRewardName(id));
+            foreach (var name in new[] { row._rewardNameText!, line._nameText! })
+                Assert.False(name.Overflows, $"{id}: \"{name.Text}\" does not fit.");
+        });
     }
 
     Sprite? Picture(string id) => Rewards.TryGetSprite(id, out var sprite) ? sprite : null;

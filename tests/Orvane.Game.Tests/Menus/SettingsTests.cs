@@ -94,7 +94,7 @@ public sealed class SettingsTests
             game.OpenedPages.Select(page => page.AbsoluteUri)
         );
         Assert.Equal(Info.NakamaUserId, copied);
-        Assert.Equal(isAdult, game.CanTap("settings_consent"));
+        Assert.Equal((isAdult, isAdult), (game.CanTap("settings_consent"), game.CanTap("settings_notifications")));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Orvane.Content.Run;
 using Orvane.Content.RunUI;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Data.Managers.Controllers.Behaviors.Generic;
 using Orvane.UI;
 using Orvane.UI.RunPerk;
 
@@ -10,6 +11,9 @@ namespace Orvane.Game.Tests.RunUI;
 public sealed class PerkBarTests
 {
     static int[] Counts => [.. World.FindAll<UIPerkStackItem>().Select(item => item.Activations)];
+
+    /// <summary>The bursts that a booster gives off where it lands.</summary>
+    static int Landings => World.FindAll<DestroyGO>(includeInactive: true).Count(each => each.Object.Name == "Landing");
 
     [Fact]
     public void Picks_and_pickups_share_an_item_that_counts_every_firing_the_cooldown_allows()
@@ -83,8 +87,11 @@ public sealed class PerkBarTests
         var destination = game.Get<RunPerkBoost>()._goToTargetTransform;
         game.Tap("perk_grubnash");
         game.Do(game.Get<RunPerkBoost>().OnClicked);
+        game.WaitUntil(() => !destination.IsAlive(), what: "the booster to land");
+        Assert.Equal(1, Landings);
         game.Run(1.2f);
 
+        Assert.Equal(0, Landings);
         Assert.Equal(2, game.Server.Inventory["perk_grubnash"]);
         Assert.Equal([2 * Cast.VillainOf(PerkTypes.JumpStack).NumberOfActivations], Counts);
         Assert.False(game.CanTap("perk_grubnash") || destination.IsAlive());
@@ -127,8 +134,11 @@ public sealed class PerkBarTests
         game.Run(1);
         Assert.True(game.CanTap("perk_grubnash"));
         game.ChangeState(state);
-
         Assert.False(game.Get<UI_RunBoost>()._root.IsActive);
+
+        game.Do(game.Get<UI_RunBoost>().Clean);
+        game.Step(2);
+        Assert.Equal(0, Landings);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Engine.UI;
+using Orvane.Generic;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
@@ -180,7 +181,7 @@ public sealed class RewardPresentationTests
     }
 
     [Fact]
-    public void The_reward_panel_shows_rewards_in_turn_and_releases_each_asker()
+    public void The_reward_panel_shows_rewards_in_turn_with_a_fresh_glint_at_each_swing_and_releases_each_asker()
     {
         using var game = GameDriver.Boot();
         game.Get<RewardsManager>().TryGetRewardDecoration("dust", out var dust);
@@ -189,6 +190,15 @@ public sealed class RewardPresentationTests
             shown = [game.Manager.DisplayRewardAsync(dust!, "First"), game.Manager.DisplayRewardAsync(dust!, " ")]
         );
         Assert.True(game.Shows("First"));
+        var twinkle = game.Get<UIRewardPanel>()._rewardIcon.Object.GetInChildren<RandomSpawner>(true)!.Object;
+        var glints = new HashSet<SceneObject>();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.Step();
+            Assert.True(twinkle.Children.Count <= 1, "a glint outlives the next");
+            glints.UnionWith(twinkle.Children);
+        }
+        Assert.InRange(glints.Count, 3, 5);
 
         game.Tap("common_continue");
         game.Step(2);

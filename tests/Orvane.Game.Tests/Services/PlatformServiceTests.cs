@@ -65,6 +65,46 @@ public sealed class PlatformServiceTests
     }
 
     [Fact]
+    public void Coming_back_calls_off_every_reminder_that_leaving_set()
+    {
+        using var game = GameDriver.Boot();
+        Application.SetFocus(false);
+        Assert.NotEmpty(PendingIds());
+        Application.SetFocus(true);
+        game.Settle();
+        Assert.Empty(PendingIds());
+    }
+
+    [Fact]
+    public void The_settings_let_an_adult_change_their_mind_on_reminders_and_a_renewed_token_is_handed_on()
+    {
+        using var game = GameDriver.Boot();
+        var manager = game.Get<NotificationManager>();
+        game.Tap("Settings");
+        game.Tap("settings_notifications");
+        game.Tap("notifications_no");
+        game.Settle();
+        Assert.False(manager.IsNotificationSystemEnabled);
+        Assert.Equal(1, DeviceSettings.GetInt("android_notifications_denied"));
+
+        var registered = game.Server.Properties.Default["pushTokenAndroid"];
+        DeviceSettings.Delete(LocalPushToken.Key);
+        game.Tap("settings_notifications");
+        game.Tap("notifications_yes");
+        game.Settle();
+        Assert.True(manager.IsNotificationSystemEnabled);
+        Assert.False(DeviceSettings.Has("android_notifications_denied"));
+        Assert.NotEqual(registered, LocalPushToken.Current);
+        Assert.Equal(LocalPushToken.Current, game.Server.Properties.Default["pushTokenAndroid"]);
+    }
+
+    static IEnumerable<int> PendingIds() =>
+        Wire.Read<List<Notification>>(
+                    File.ReadAllText(Path.Combine(Application.DataFolder, LocalNotificationCentre.FileName))
+                )!
+            .Select(each => each.Id);
+
+    [Fact]
     public void The_schedule_outlasts_the_program_and_a_tap_is_reported_once()
     {
         using var game = GameDriver.Boot();

@@ -1,4 +1,5 @@
 using Orvane.Content.Shell;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
@@ -29,6 +30,32 @@ public sealed class StartUpTests
         game.WaitUntil(() => !first.IsAlive());
         game.FinishLoading();
         Assert.Equal(GameStates.MainMenu, game.State);
+    }
+
+    [Fact]
+    public void The_comic_made_afresh_from_the_menu_after_a_run_replaces_the_old_one_and_leads_into_the_next()
+    {
+        using var game = GameDriver.Launch();
+        Application.IsDevelopmentBuild = true;
+        game.FinishLoading();
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRun();
+        game.Do(game.Manager.RestartGame);
+        game.WaitFor(GameStates.MainMenu);
+        game.WaitUntil(() => Scenes.IsLoaded("Meme"), what: "the comic after the run");
+        game.Settle();
+        var loads = new List<string>();
+        Scenes.Loaded += scene => loads.Add(scene.Name);
+        var old = game.Get<MemeReadoutController>();
+
+        game.Tap("Reload comic");
+        game.WaitUntil(() => !old.IsAlive() && Scenes.IsLoaded("Meme"), what: "a new comic");
+        game.Settle();
+
+        Assert.Equal(["Meme"], loads);
+        Assert.True(Scenes.IsLoaded("Game"));
+        Assert.Single(World.FindAll<MemeReadoutController>());
+        game.StartRun(FixtureLevels.Clear);
     }
 
     [Fact]

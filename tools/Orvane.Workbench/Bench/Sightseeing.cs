@@ -219,8 +219,13 @@ internal static class Sightseeing
             yield return frame;
     }
 
-    /// <summary>The store's own checkout, which asks before a paid item is bought; the way back turns it down.</summary>
-    static bool IsAtCheckout() => GameDriver.ControlWithinReach("checkout_pay") is not null;
+    /// <summary>
+    /// The store's own checkout, which asks before a paid item is bought; the way back turns it down. It has opened
+    /// once it shows, not once its buttons take a tap a quarter second later: the opening's frames are counted from
+    /// there, and would otherwise run on into the rest that follows it.
+    /// </summary>
+    static bool IsAtCheckout() =>
+        World.FindAll<Control>().Any(control => control.Object is { Name: "checkout_pay", IsActiveInHierarchy: true });
 
     static IEnumerable<Sight> Pass()
     {
@@ -305,8 +310,17 @@ internal static class Sightseeing
     static IEnumerable<Sight> Open(string name, string control, GamePopupType popup) =>
         Open(name, control, () => UI.IsPopupActive(popup));
 
-    static IEnumerable<Sight> Open(string name, Control control, GamePopupType popup) =>
-        Open(name, () => GameDriver.FeedClick(control), () => UI.IsPopupActive(popup));
+    /// <summary>
+    /// Taps the control once it can be reached: a tip that came up over it, once the screen had been calm a moment, is
+    /// closed first, as a player would.
+    /// </summary>
+    static IEnumerable<Sight> Open(string name, Control control, GamePopupType popup)
+    {
+        foreach (var frame in Await(control.Object.Name, () => UiSystem.Current.CanTap(control)))
+            yield return frame;
+        foreach (var frame in Open(name, () => GameDriver.FeedClick(control), () => UI.IsPopupActive(popup)))
+            yield return frame;
+    }
 
     /// <summary>Taps the control as soon as it can be reached, and counts the frames after it as the opening.</summary>
     static IEnumerable<Sight> Open(string name, string control, Func<bool>? opened = null)

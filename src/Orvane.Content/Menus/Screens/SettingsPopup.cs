@@ -20,6 +20,9 @@ public static class SettingsPopup
         var (haptics, playerId) = (Switch(), PlayerId());
         var consent = Entry("settings_consent");
         consent.Object.Add(new DestroyForMinors());
+        // Only an adult is asked whether the game may leave notes, so only an adult has the choice to change.
+        var reminders = Entry("settings_notifications").Calling(OpenNotificationSettings);
+        reminders.Object.Add(new DestroyForMinors());
 
         var dialog = Ui.Dialog("settings_title");
         var settings = dialog.Add(
@@ -50,6 +53,7 @@ public static class SettingsPopup
         var entries = Ui.Row(
             Entry("settings_help").Calling(settings.OpenFAQ),
             consent.Calling(settings.OpenManageConsent),
+            reminders,
             Entry("settings_credits").Calling(settings.OpenCredits)
         );
         var (humourTick, humourName) = (Ui.Icon(Icons.Check, 52), Ui.Heading(size: 40));
@@ -82,6 +86,8 @@ public static class SettingsPopup
         playerId.Object.Require<Button>().Clicked += settings.NoteIdCopied;
         return settings;
     }
+
+    static void OpenNotificationSettings() => Manager.Get<NotificationManager>()?.OpenNotificationSettings();
 
     static Slider VolumeSlider(string name)
     {

@@ -3,6 +3,7 @@ using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Effects;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Generic;
@@ -15,6 +16,38 @@ static class HeroWidgets
 {
     const float MeterSize = 148;
     const float FaceGrowth = 0.2f;
+    const float ShatterSeconds = 1.2f;
+
+    static readonly ParticleStyle Shards = new()
+    {
+        Burst = 26,
+        Duration = 0.05f,
+        Shape = EmitterShape.Circle(1.2f),
+        Lifetime = (0.6f, 1.1f),
+        Speed = (6, 14),
+        Size = (0.3f, 0.6f),
+        Spin = (-500, 500),
+        Gravity = 12,
+        Drag = 1.5f,
+        Colors = [Theme.HeroSteel, Theme.HeroBlue, Theme.Text],
+        Look = ParticleLooks.Chip,
+        IsLocal = true,
+        Unscaled = true,
+    };
+
+    static readonly ParticleStyle Frost = Shards with
+    {
+        Burst = 8,
+        Speed = (1, 3),
+        Size = (1.6f, 2.6f),
+        Spin = (-40, 40),
+        Gravity = 0,
+        Colors = [Theme.HeroSteel.WithAlpha(0.6f), Theme.HeroBlue.WithAlpha(0.5f)],
+        Look = ParticleLooks.Mist,
+    };
+
+    /// <summary>How the ice gives way once the runner is out: it flies apart, or it flies apart in a cloud of frost.</summary>
+    static readonly Template[] Breaks = [Break(Shards), Break(Shards, Frost)];
 
     public static SceneObject Meter()
     {
@@ -124,6 +157,14 @@ static class HeroWidgets
             words,
             hand.Swaying(Flourishes.Drift(260, 0), 0.22f)
         );
+        prompt.Add(
+            new RandomSpawner
+            {
+                Pool = Breaks,
+                SpawnOnStart = false,
+                SpawnOnDisable = true,
+            }
+        );
         return Ui.Group(prompt.SpringingIn().Hidden())
             .Named("Ice prompt")
             .Sized(1000, 310)
@@ -131,4 +172,7 @@ static class HeroWidgets
             .On(HeroEvents.IceBlockChipped, Flourishes.Punch(words).Restart)
             .On(HeroEvents.IceBlockEnded, () => prompt.SetActive(false));
     }
+
+    static Template Break(params ParticleStyle[] styles) =>
+        () => Flourishes.Spent("Ice breaking", ShatterSeconds, 80, styles);
 }

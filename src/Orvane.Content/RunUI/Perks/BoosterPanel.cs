@@ -3,7 +3,9 @@ using Orvane.Content.Menus;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Effects;
 using Orvane.Engine.UI;
+using Orvane.Generic;
 using Orvane.UI.RunPerk;
 
 namespace Orvane.Content.RunUI;
@@ -13,6 +15,41 @@ static class BoosterPanel
 {
     const float ButtonSize = 168;
     const float FlightSeconds = 0.5f;
+    const float LandingSeconds = 0.8f;
+
+    static readonly ParticleStyle Sparks = new()
+    {
+        Burst = 16,
+        Duration = 0.05f,
+        Shape = EmitterShape.Circle(0.3f),
+        Lifetime = (0.3f, 0.55f),
+        Speed = (6, 12),
+        Size = (0.3f, 0.5f),
+        Spin = (-300, 300),
+        Drag = 4,
+        Colors = [Theme.Gold, Theme.Text],
+        Look = ParticleLooks.Star,
+        IsLocal = true,
+        Unscaled = true,
+    };
+
+    static readonly ParticleStyle Ring = Sparks with
+    {
+        Burst = 1,
+        Speed = 0,
+        Spin = 0,
+        Size = 2.4f,
+        Lifetime = 0.4f,
+        SizeOverLife = Curve.Smooth((0, 0.4f), (1, 1)),
+        Colors = [Theme.Gold],
+        Look = ParticleLooks.Ring,
+    };
+
+    static Template Landing(params ParticleStyle[] styles) =>
+        () => Flourishes.Spent("Landing", LandingSeconds, 90, styles);
+
+    /// <summary>What the perk bar gives off as a booster lands in it, one of them each time.</summary>
+    static readonly Template[] Landings = [Landing(Sparks), Landing(Ring), Landing(Sparks, Ring)];
 
     public static SceneObject Build()
     {
@@ -45,6 +82,8 @@ static class BoosterPanel
         var body = Ui.Group(Ui.Glow(Theme.Gold, 300).Object.Throbbing(), button, quantity);
         var (fade, destination) = (body.Add(new CanvasGroup { Alpha = 0 }), Ui.Group().Sized(1, 1));
         var root = Ui.Group(body, destination).Sized(ButtonSize, ButtonSize);
+        // The destination goes with the booster, but only one that was used has landed there.
+        var landing = destination.Add(new RandomSpawner { Pool = Landings, SpawnOnStart = false });
 
         var booster = root.Add(
             new RunPerkBoost
@@ -54,8 +93,10 @@ static class BoosterPanel
                 _quantityLabel = quantity,
                 _goToTargetTransform = destination.Transform,
                 _onAppearEvent = body.Cue(0.3f, Appear),
+                _destroyDelay = FlightSeconds,
             }
         );
+        button.Clicked += () => landing.SpawnOnDestroy = true;
         button.Clicked += booster.OnClicked;
         button.Clicked += root.AddSound(PerkSounds.Booster) + body.Cue(FlightSeconds, Fly);
         return booster;

@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Menus;
 using Orvane.Content.Shell;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Effects;
 using Orvane.Engine.UI;
 using Orvane.Generic;
 using Orvane.UI;
@@ -13,6 +14,21 @@ public static class RewardScreens
 {
     const float SwingSeconds = 0.9f,
         TwinkleSeconds = 0.2f;
+
+    static readonly ParticleStyle TwinkleSparks = new()
+    {
+        Burst = 7,
+        Duration = 0.05f,
+        Shape = EmitterShape.Circle(0.2f),
+        Lifetime = (0.18f, 0.3f),
+        Speed = (3, 6),
+        Size = (0.35f, 0.6f),
+        Drag = 3,
+        Colors = [Theme.Text, Theme.Gold],
+        Look = ParticleLooks.Star,
+        IsLocal = true,
+        Unscaled = true,
+    };
 
     /// <summary>It lives as long as the interface, so that it is there when a reward is granted.</summary>
     public static SceneObject Panel()
@@ -43,11 +59,22 @@ public static class RewardScreens
         return dialog;
     }
 
-    /// <summary>The reward swells and shrinks, and catches the light at the end of each swing.</summary>
+    /// <summary>
+    /// The reward swells and shrinks, and catches the light at the end of each swing, never twice alike: a soft glow, a
+    /// warmer glint or a spray of sparks.
+    /// </summary>
     static SceneObject Twinkling(SceneObject icon)
     {
-        var twinkle = Ui.Glow(Theme.Text, 150).Object.Anchored(Anchor.Center, 120, 120).Hidden();
+        var twinkle = Ui.Group().Sized(10, 10).Anchored(Anchor.Center, 120, 120).Hidden();
         twinkle.Add(new DisableOnEnable { _timeBeforeDisable = TwinkleSeconds });
+        twinkle.Add(
+            new RandomSpawner
+            {
+                Pool = [() => Glint(Theme.Text, 150), () => Glint(Theme.Gold, 110), Sparks],
+                SpawnOnStart = false,
+                SpawnOnEnable = true,
+            }
+        );
         var toggle = icon.Add(new ToggleGameObject { _gameObjectToToggle = twinkle });
         icon.Swaying(Motions.ScaleTo(1.08f), SwingSeconds)
             .Add(
@@ -78,5 +105,15 @@ public static class RewardScreens
         );
         ok.Clicked += popup.CloseThisPopUp;
         return popup;
+    }
+
+    static SceneObject Glint(Color color, float size) => Ui.Glow(color, size).Object;
+
+    static SceneObject Sparks()
+    {
+        var spot = Ui.Group().Sized(10, 10);
+        spot.Add(new ParticleEffect(TwinkleSparks) { PlayOnEnable = true });
+        spot.Add(new CanvasParticles { Scale = 80 });
+        return spot;
     }
 }

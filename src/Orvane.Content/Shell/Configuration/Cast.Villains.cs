@@ -13,7 +13,7 @@ public static partial class Cast
         World.Once(static () =>
             new VillainsConfigData
             {
-                TimeRangeToShowPCMSegment = new Vector2(35, 50),
+                TimeRangeToShowPCMSegment = new Vector2(55, 90),
                 VillainsData =
                 [
                     Villain("Grubnash", PerkTypes.JumpStack, "jump-stack", OnJump, count: 4),

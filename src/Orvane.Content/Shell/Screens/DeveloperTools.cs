@@ -41,6 +41,7 @@ public static class DeveloperTools
             column.AddChild(
                 Tool("Warm-up run", () => Manager.Get<GraphicsStateCollectorWarmupRun>()?.StartWarmupRun()).Object
             );
+            column.AddChild(ReloadComic().Object);
             column.AddChild(Tool("Restart", Restart).Object);
         }
         return column.Containing(log);
@@ -163,6 +164,18 @@ public static class DeveloperTools
     {
         Manager.Get<NakamaManager>()?.ResetNakamaManager();
         Manager.Require<SceneLoadingManager>().RestartApp();
+    }
+
+    /// <summary>
+    /// The terrace and the comic made afresh, as a launch makes them, to try a change to them without a restart. In the
+    /// menu the comic's scene is the one last loaded, which a change of scene replaces; the curtain covers the gap.
+    /// </summary>
+    static Button ReloadComic()
+    {
+        var reload = new LoadSceneController { _sceneToLoad = SceneList.SceneNames.Meme, _loadOnAwake = false };
+        var button = Tool("Reload comic", reload.ChangeScene);
+        button.Object.Add(reload);
+        return button;
     }
 
     static Label Figure() => Ui.Body(size: Theme.SmallestText).Growing();

@@ -70,9 +70,12 @@ public sealed class UICardOpening : GameScreen
 
     public void BuildCards(CardPackTypes cardPackType, List<PieceAdquired>? pieces, GameStates gameStateToTransition)
     {
-        GameLog
-            .Debug(GameLogCategory.UI)
-            .Log($"UI cardOpening: Type:{cardPackType} Pieces:{(pieces is null ? "" : Wire.Write(pieces))}");
+        // Writing the pieces out is the first use of the wire's writer for them, some milliseconds of the frame that
+        // opens the pack: only when the line is shown.
+        if (GameLog.IsEnabled(GameLogCategory.UI, GameLogPriority.Debug))
+            GameLog
+                .Debug(GameLogCategory.UI)
+                .Log($"UI cardOpening: Type:{cardPackType} Pieces:{(pieces is null ? "" : Wire.Write(pieces))}");
         if (pieces is not { Count: > 0 })
         {
             _gameManager.ChangeState(gameStateToTransition);
@@ -176,30 +179,32 @@ public sealed class UICardOpening : GameScreen
     /// </summary>
     List<CardFace> FacesOf(List<PieceAdquired> pieces)
     {
-        var inventory = Manager.Get<NakamaManager>()?.InventorySystem;
-        var known = pieces
-            .Select(piece => (Piece: piece, Puzzle: _duskspireData.GetPuzzleById(piece.Id)))
-            .Where(each => each.Puzzle is not null)
-            .ToList();
-        var held = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var group in known.GroupBy(each => each.Puzzle!.Id, StringComparer.Ordinal))
-        {
-            var required = group.First().Puzzle!.RequiredShardToUnlock;
-            var owned = (int)Math.Min(inventory?.Find(group.Key)?.Count ?? 0, required);
-            held[group.Key] = Math.Max(0, owned - group.Count(each => each.Piece.Dust <= 0));
-        }
+        // Plain loops rather than a grouping of pairs: such generic code is compiled as it first runs, in the frame that
+        // opens the first pack.
+        var given = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var piece in pieces)
+            if (piece.Dust <= 0 && _duskspireData.GetPuzzleById(piece.Id) is { } puzzle)
+                given[puzzle.Id] = given.GetValueOrDefault(puzzle.Id) + 1;
 
+        var inventory = Manager.Get<NakamaManager>()?.InventorySystem;
+        var held = new Dictionary<string, int>(StringComparer.Ordinal);
         List<CardFace> faces = [];
-        foreach (var (piece, puzzle) in known)
+        foreach (var piece in pieces)
         {
-            var required = puzzle!.RequiredShardToUnlock;
+            if (_duskspireData.GetPuzzleById(piece.Id) is not { } puzzle)
+                continue;
+            var required = puzzle.RequiredShardToUnlock;
             var rarity = _duskspireData.GetRarityIconByRarityIndex(puzzle.Rarity);
             if (piece.Dust > 0)
             {
                 faces.Add(new CardFace(rarity, required, required, piece.Dust, IsNew: false));
                 continue;
             }
-            var before = held[puzzle.Id];
+            if (!held.TryGetValue(puzzle.Id, out var before))
+            {
+                var owned = (int)Math.Min(inventory?.Find(puzzle.Id)?.Count ?? 0, required);
+                before = Math.Max(0, owned - given[puzzle.Id]);
+            }
             held[puzzle.Id] = before + 1;
             faces.Add(new CardFace(rarity, Math.Min(before + 1, required), required, 0, IsNew: true));
         }

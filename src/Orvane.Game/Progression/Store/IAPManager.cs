@@ -198,6 +198,7 @@ public sealed partial class IAPManager : Manager
         _store.Disconnected += OnStoreDisconnected;
         _store.ProductsFetched += OnProductsFetched;
         _store.ProductsFailed += OnProductsFailed;
+        _store.ProductsChanged += AttachProducts;
         _store.OrdersFetched += OnPurchasesFetched;
         _store.OrdersFailed += OnPurchasesFailed;
         _store.PurchasePending += OnPurchasePending;
@@ -212,6 +213,7 @@ public sealed partial class IAPManager : Manager
         _store.Disconnected -= OnStoreDisconnected;
         _store.ProductsFetched -= OnProductsFetched;
         _store.ProductsFailed -= OnProductsFailed;
+        _store.ProductsChanged -= AttachProducts;
         _store.OrdersFetched -= OnPurchasesFetched;
         _store.OrdersFailed -= OnPurchasesFailed;
         _store.PurchasePending -= OnPurchasePending;
@@ -225,18 +227,21 @@ public sealed partial class IAPManager : Manager
     {
         _store.FetchPurchases();
         foreach (var product in products)
-        {
             GameLog.Debug(GameLogCategory.General).Log($"[IAP] FETCHING {product.Id}");
-            if (!product.IsAvailable)
-                continue;
-            foreach (var item in CurrentIAPItems.Where(item => item.Sku == product.Id))
-            {
-                item.Product = product;
-                item.Initialize(true);
-            }
-        }
+        AttachProducts(products);
         _isInitialized = true;
         OnIAPReady?.Invoke();
+    }
+
+    /// <summary>Each product that can be bought goes to every paid item of its SKU, in place of the one it had.</summary>
+    void AttachProducts(IReadOnlyList<Product> products)
+    {
+        foreach (var product in products.Where(product => product.IsAvailable))
+        foreach (var item in CurrentIAPItems.Where(item => item.Sku == product.Id))
+        {
+            item.Product = product;
+            item.Initialize(true);
+        }
     }
 
     void OnPurchasesFetched(IReadOnlyList<StoreOrder> orders) =>

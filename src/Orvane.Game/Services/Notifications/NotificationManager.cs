@@ -17,6 +17,7 @@ public sealed partial class NotificationManager : Manager
 
     string? _lastOpenedNotificationKey;
     bool _requestDisplayed;
+    string? _deviceToken;
 
     /// <summary>With the notification's numeric id, as text, and its data.</summary>
     public event Action<string, string>? NotificationOpened;
@@ -98,7 +99,8 @@ public sealed partial class NotificationManager : Manager
 
     public void CancelAllNotifications() => _centre.CancelAll();
 
-    public void OpenNotificationSettings() => _centre.OpenSettings();
+    /// <summary>What the player decides there counts as the permission, a refusal included, whatever they said before.</summary>
+    public void OpenNotificationSettings() => OpenSettingsAsync().Forget();
 
     /// <summary>This platform has no badge to clear.</summary>
     public void ClearBadge() { }
@@ -119,6 +121,7 @@ public sealed partial class NotificationManager : Manager
         NotificationOpened += NotificationClicked;
         _centre.Opened += CheckLastOpened;
         _centre.Dismissed += OnDismissed;
+        _centre.DeviceTokenIssued += OnDeviceToken;
     }
 
     protected override void OnDestroy()
@@ -126,6 +129,9 @@ public sealed partial class NotificationManager : Manager
         _centre.Received -= OnReceived;
         _centre.Opened -= CheckLastOpened;
         _centre.Dismissed -= OnDismissed;
+        _centre.DeviceTokenIssued -= OnDeviceToken;
+        if (Get<SatoriManager>() is { } satori)
+            satori.OnSatoriInitialized -= HandTokenOn;
     }
 
     protected override void OnApplicationFocus(bool focused)
@@ -140,6 +146,36 @@ public sealed partial class NotificationManager : Manager
         if (IsNotificationSystemEnabled)
             return;
         DeviceSettings.SaveInt(ANDROID_NOTIFICATIONS_DENIED, 1);
+    }
+
+    async Task OpenSettingsAsync()
+    {
+        IsNotificationSystemEnabled = await _centre.OpenSettingsAsync();
+        if (IsNotificationSystemEnabled)
+            DeviceSettings.Delete(ANDROID_NOTIFICATIONS_DENIED);
+        else
+            DeviceSettings.SetInt(ANDROID_NOTIFICATIONS_DENIED, 1);
+        DeviceSettings.Save();
+    }
+
+    /// <summary>A token that comes before live operations are ready waits for them, and only the latest is handed on.</summary>
+    void OnDeviceToken(string token)
+    {
+        _deviceToken = token;
+        if (Get<SatoriManager>() is not { } satori)
+            return;
+        satori.OnSatoriInitialized -= HandTokenOn;
+        if (satori.SatoriInitialized)
+            HandTokenOn();
+        else
+            satori.OnSatoriInitialized += HandTokenOn;
+    }
+
+    void HandTokenOn()
+    {
+        if (Get<SatoriManager>() is { } satori)
+            satori.OnSatoriInitialized -= HandTokenOn;
+        RegisterDeviceToken(_deviceToken).Forget();
     }
 
     Notification Compose(string notificationId, string title, string body, TimeSpan delay, string payload, int badge)

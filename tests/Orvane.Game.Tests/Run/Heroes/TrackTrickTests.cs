@@ -1,4 +1,5 @@
 using Orvane.Content.Run;
+using Orvane.Data.Managers.Controllers.Behaviors.Generic;
 using Orvane.Generic;
 using Orvane.LevelGeneration.Obstacles;
 
@@ -12,6 +13,11 @@ public class TrackTrickTests : TrickBench
     public void A_rune_holds_the_runner_until_he_breaks_out_or_it_melts(int presses, float seconds)
     {
         var ends = Count(HeroEvents.IceBlockEnded);
+        var breaks = new HashSet<SceneObject>();
+        Game.Stepping += () =>
+            breaks.UnionWith(
+                World.FindAll<DestroyGO>(includeInactive: true).Select(each => each.Object).Where(IsIceBreaking)
+            );
         Start(drawing => drawing.Put('1', PibbitIce.Rune), (4, ". 1 ."));
         RunTo(4);
         Game.Run(0.5f);
@@ -21,8 +27,11 @@ public class TrackTrickTests : TrickBench
             Game.Press(Key.Left);
         Game.Run(seconds);
 
-        Assert.Equal((1, 2), (ends(), Game.Runner.CurrentRunnerLane));
+        Game.Step();
+        Assert.Equal((1, 1, 2), (ends(), breaks.Count, Game.Runner.CurrentRunnerLane));
         Assert.True(Lines > 5);
+
+        static bool IsIceBreaking(SceneObject each) => each.Name == "Ice breaking";
     }
 
     [Fact]

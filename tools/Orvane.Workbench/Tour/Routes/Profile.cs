@@ -21,7 +21,7 @@ internal sealed class Profile : IRoute
         game.Tap("Profile");
         var profile = game.WaitFor<UIProfileScreen>();
         guide.Stop("profile-skins", after: 1);
-        game.Tap("Frostbite");
+        game.Tap("skin_frostbite");
         guide.Stop("profile-chosen", after: 0.8f);
         game.Tap("profile_save");
         guide.Stop("profile-worn", after: 0.5f);
@@ -37,12 +37,12 @@ internal sealed class Profile : IRoute
 
         game.Tap("profile_tab_props");
         guide.Stop("profile-props", after: 0.8f);
-        game.Tap("Rod of Ruin");
+        game.Tap("prop_rod_of_ruin");
         guide.Stop("profile-prop-held", after: 1.5f);
         // A locked prop is tried on in its hand, and gives way to the choice as another hand's prop is tapped.
-        game.Tap("Flame Torch");
+        game.Tap("prop_flame_torch");
         guide.Stop("profile-prop-tried-on", after: 1);
-        game.Tap("Grimoire");
+        game.Tap("prop_grimoire");
         guide.Stop("profile-props-both-hands", after: 1);
         game.Tap("Stats");
         game.WaitFor(GamePopupType.ProfileStatsPopup);

@@ -15,6 +15,7 @@ internal sealed class RunScreens : IRoute
         WholeRun(guide);
         Prompts(guide);
         Setbacks(guide);
+        UnpaidRevive(guide);
         TipOverResults(guide);
         Rewards(guide);
     }
@@ -85,6 +86,19 @@ internal sealed class RunScreens : IRoute
         game.LoseConnection();
         game.Tap("revive_with_ad");
         guide.Stop("run-revive-offline");
+    }
+
+    /// <summary>A token revive whose payment never reaches the server, and so says that no token was spent.</summary>
+    static void UnpaidRevive(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
+        game.AllowError("");
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Network.Cut(RpcNames.ConsumeReviveToken);
+        game.Tap("Revive");
+        game.WaitFor(GamePopupType.RevivePaymentFailed);
+        guide.Stop("run-revive-unpaid");
     }
 
     static void TipOverResults(Guide guide)

@@ -1,7 +1,9 @@
 using Orvane.Data;
+using Orvane.Data.Managers.Controllers.Behaviors.Generic;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.UI;
+using Orvane.Generic;
 
 namespace Orvane.Content.Kit;
 
@@ -91,6 +93,24 @@ static class Flourishes
         var effect = spot.Add(new ParticleEffect(ConfettiStyle) { PlayOnEnable = playsWhenShown });
         spot.Add(new CanvasParticles { Scale = scale });
         return effect;
+    }
+
+    /// <summary>
+    /// Bursts for a spawner to leave behind: they play as soon as they are shown, in the middle of where they are
+    /// placed, and the whole goes once it has played.
+    /// </summary>
+    public static SceneObject Spent(string name, float seconds, float scale, params ParticleStyle[] styles)
+    {
+        var spot = Ui.Group().Named(name).Sized(10, 10);
+        foreach (var style in styles)
+            spot.AddChild(
+                Ui.Group()
+                    .Sized(10, 10)
+                    .Anchored(Anchor.Center)
+                    .With(new ParticleEffect(style) { PlayOnEnable = true }, new CanvasParticles { Scale = scale })
+            );
+        var expiry = spot.Add(new DestroyGO { _destroyAfterTime = seconds });
+        return spot.With(new OnEnableResponse { OnEnableEvent = expiry.DestroyAfterFixedTime });
     }
 
     /// <summary>A huge number under a heading, in the middle of the screen, that jumps at each tick.</summary>

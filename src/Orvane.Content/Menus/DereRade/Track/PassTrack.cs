@@ -14,9 +14,12 @@ namespace Orvane.Content.Menus;
 public static class PassTrack
 {
     public const float RowWidth = 1000;
-    public const float RowHeight = 290;
+    public const float RowHeight = 314;
     const float CardWidth = 380;
-    const float CardHeight = 266;
+    const float CardHeight = 290;
+
+    /// <summary>The band between the picture and the state: room for a name on two lines.</summary>
+    const float WordsHeight = 72;
     const float Spacing = 24;
     const float RopeWidth = 22;
 
@@ -129,13 +132,15 @@ public static class PassTrack
         var amount = Ui.Heading(size: 40)
             .Outlined()
             .Named("Amount")
-            .Sized(CardWidth - 40, 48)
+            .Sized(CardWidth - 40, WordsHeight)
             .Anchored(Anchor.Bottom, 0, 78);
-        // A pack, a skin or a prop comes without an amount: in the amount's place it is named instead.
+        // A pack, a skin or a prop comes without an amount: in the amount's place it is named instead, on a second
+        // line where the language's name is long ("Potenciador de Grubnash").
         var name = Ui.Heading(size: 34)
+            .Wrapping()
             .Outlined()
             .Named("Reward name")
-            .Sized(CardWidth - 40, 48)
+            .Sized(CardWidth - 40, WordsHeight)
             .Anchored(Anchor.Bottom, 0, 78);
         // In the corner, as a stamp: the reward that was won stays readable under it.
         var check = Ui.Icon(Pictures.Get("icons/check"), 84).Named("Tick").Anchored(Anchor.TopRight, 14, 16);

@@ -242,4 +242,38 @@ public static class ChasmSegments
             .   .   .
             """
         );
+
+    /// <summary>
+    /// As in <see cref="Potholes"/>, the first hole opens beside the way; then the ground gives under two lanes.
+    /// </summary>
+    public static Segment Sinkholes() =>
+        Track.Draw(
+            "Sinkholes",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            _^  _   t
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            c   _   _^
+            .   .   o
+            .   .   o
+            .   .   .
+            .   .   .
+            .   o   .
+            _   o   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
 }

@@ -196,4 +196,36 @@ public static class FurnaceSegments
             .   .   .
             """
         );
+
+    /// <summary>Slag spilt on the planks, in one lane and then across all three.</summary>
+    public static Segment SlagBridge() =>
+        Track.Draw(
+            "Slag bridge",
+            """
+            .   .   .
+            .   .   .
+            u   .   ~^
+            .   .   o
+            .   .   o
+            .   .   .
+            .   .   .   | bridge
+            .   .   .   | bridge
+            ~   ~^  ~   | bridge
+            .   o   .   | bridge
+            .   o   .   | bridge
+            .   .   .   | bridge
+            .   .   .   | bridge
+            .   .   .   | bridge
+            ~^  ~   c   | bridge
+            o   .   .   | bridge
+            o   .   .   | bridge
+            .   .   .   | bridge
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
 }

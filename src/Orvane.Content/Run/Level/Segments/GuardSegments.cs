@@ -230,4 +230,36 @@ public static class GuardSegments
             .   .   .
             """
         );
+
+    /// <summary>As <see cref="Sentries"/>, one guard in each lane in turn, between high walls.</summary>
+    public static Segment NightWatch() =>
+        Track.Draw(
+            "Night watch",
+            """
+            .   .   .
+            .   .   .
+            o   .   G
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .   | walls
+            .   .   o   | walls
+            c   G   o   | walls
+            .   .   o   | walls
+            .   .   o   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            .   o   .   | walls
+            .   o   .   | walls
+            G   o   j   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            .   o   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
 }

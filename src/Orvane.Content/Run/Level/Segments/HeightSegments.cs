@@ -209,4 +209,38 @@ public static class HeightSegments
             .   .   .
             """
         );
+
+    /// <summary>
+    /// As <see cref="FirstRamp"/>, the other way round: a platform in the middle first, then one at the side.
+    /// </summary>
+    public static Segment LoadingBay() =>
+        Track.Draw(
+            "Loading bay",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            =o  .   .
+            =o  .   .
+            =o  j   C
+            =o  .   .
+            =o  .   .
+            /o  .   .
+            o   .   .
+            o   .   .
+            o   .   .
+            .   =   .
+            .   =o  .
+            h   =o  c
+            .   =o  .
+            .   =o  .
+            .   /o  .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
 }

@@ -210,4 +210,39 @@ public static class RestSegments
                 """
             )
             .Put('1', PerkPickups.Of(PerkTypes.CoinMagnet, odds: PickupOdds));
+
+    /// <summary>Stone piers over the depths, a pile of crates to barge through, and the view.</summary>
+    public static Segment Quay() =>
+        Track
+            .Draw(
+                "Quay",
+                """
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   1   .
+                .   .   o   | piers
+                .   2   o   | piers
+                .   .   o   | piers
+                .   .   o   | piers
+                .   o   .   | piers
+                .   o   .   | piers
+                .   .   .   | piers
+                o   .   .   | piers
+                o   1   .   | piers
+                o   .   .   | piers
+                o   .   .   | piers
+                .   .   .   | piers
+                .   o   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('2', Breakables.Pile)
+            .Zone('1', Views.Vista());
 }

@@ -489,4 +489,294 @@ public static class StreetSegments
             .   .   .
             """
         );
+
+    /// <summary>As <see cref="HighStreet"/>, between high walls: the middle stays open.</summary>
+    public static Segment WalledLane() =>
+        Track.Draw(
+            "Walled lane",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            T   o   .
+            .   o   .
+            .   o   .
+            .   .   .   | walls
+            o   .   .   | walls
+            o   .   .   | walls
+            o   .   C   | walls
+            .   o   .   | walls
+            .   o   .   | walls
+            .   .   .   | walls
+            .   .   o   | walls
+            P   .   o   | walls
+            .   .   o   | walls
+            .   .   o   | walls
+            .   .   .   | walls
+            .   o   .
+            C   o   T
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>As <see cref="HighStreet"/>, through a tunnel: the middle stays open.</summary>
+    public static Segment Underpass() =>
+        Track.Draw(
+            "Underpass",
+            """
+            .   .   .
+            .   .   .
+            P   .   o
+            .   .   o
+            .   .   o
+            .   .   .
+            .   .   .   | tunnel
+            .   o   .   | tunnel
+            C   o   .   | tunnel
+            .   o   .   | tunnel
+            .   o   .   | tunnel
+            .   .   .   | tunnel
+            o   .   .   | tunnel
+            o   .   T   | tunnel
+            o   .   .   | tunnel
+            o   .   .   | tunnel
+            .   .   .   | tunnel
+            .   .   .   | tunnel
+            .   o   .
+            P   o   C
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>As <see cref="HighStreet"/>, over the depths: the middle stays open.</summary>
+    public static Segment Footbridge() =>
+        Track.Draw(
+            "Footbridge",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            T   o   C
+            .   o   .
+            .   o   .
+            .   .   .   | bridge
+            o   .   .   | bridge
+            o   .   c   | bridge
+            o   .   .   | bridge
+            .   o   .   | bridge
+            .   o   .   | bridge
+            .   .   .   | bridge
+            .   .   o   | bridge
+            c   .   o   | bridge
+            .   .   o   | bridge
+            .   .   .   | bridge
+            .   .   .   | bridge
+            .   o   .
+            C   o   P
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>Something to dodge in every lane in turn, down a prison corridor.</summary>
+    public static Segment Gatehouse() =>
+        Track.Draw(
+            "Gatehouse",
+            """
+            .   .   .
+            .   .   .
+            C   o   T
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .   | cells
+            .   .   .   | cells
+            o   T   c   | cells
+            o   .   .   | cells
+            o   .   .   | cells
+            .   .   .   | cells
+            .   .   .   | cells
+            .   .   o   | cells
+            t   C   o   | cells
+            .   .   o   | cells
+            .   .   o   | cells
+            .   .   .   | cells
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>Barriers on planks over the depths, with the coins over them.</summary>
+    public static Segment PlankBridge() =>
+        Track.Draw(
+            "Plank bridge",
+            """
+            .   .   .
+            .   .   .
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            J^  J   c   | bridge
+            .   .   .   | bridge
+            .   o   .   | bridge
+            .   o   .   | bridge
+            .   .   .   | bridge
+            .   .   .   | bridge
+            j   J   J^  | bridge
+            .   .   .   | bridge
+            .   .   o   | bridge
+            .   .   o   | bridge
+            .   .   .   | bridge
+            .   .   .   | bridge
+            t   J^  .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>Sheets hung out between the walls, and coins under them for whoever ducks.</summary>
+    public static Segment DryingLofts() =>
+        Track.Draw(
+            "Drying lofts",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   o
+            S   t   So  | walls
+            .   .   o   | walls
+            .   .   o   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            o   .   .   | walls
+            So  t   S   | walls
+            o   .   .   | walls
+            o   .   .   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            .   o   .   | walls
+            c   So  s
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>All three moves in turn, through a tunnel.</summary>
+    public static Segment CellarRun() =>
+        Track.Draw(
+            "Cellar run",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            Ho  T   j
+            o   .   .
+            .   .   .
+            .   .   .
+            .   .   o
+            t   C   o   | tunnel
+            .   .   o   | tunnel
+            .   .   .   | tunnel
+            .   o   .   | tunnel
+            .   Bo  .   | tunnel
+            .   o   .   | tunnel
+            .   .   .   | tunnel
+            .   .   .   | tunnel
+            o   .   .   | tunnel
+            So  T   s   | tunnel
+            o   .   .   | tunnel
+            .   .   .   | tunnel
+            .   .   .
+            .   .   .
+            c   J^  T
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>Something to dodge in every lane in turn, through a tunnel.</summary>
+    public static Segment Passage() =>
+        Track.Draw(
+            "Passage",
+            """
+            .   .   .
+            .   .   .
+            c   .   C
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .   | tunnel
+            .   .   .   | tunnel
+            T   c   o   | tunnel
+            .   .   o   | tunnel
+            .   .   o   | tunnel
+            .   .   .   | tunnel
+            .   .   .   | tunnel
+            .   .   .   | tunnel
+            o   C   t   | tunnel
+            o   .   .   | tunnel
+            o   .   .   | tunnel
+            .   .   .   | tunnel
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>Barriers across a street between high walls, with the coins over them.</summary>
+    public static Segment GatedStreet() =>
+        Track.Draw(
+            "Gated street",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            t   J   J^  | walls
+            .   .   .   | walls
+            .   .   o   | walls
+            .   .   o   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            J   J^  J   | walls
+            .   o   .   | walls
+            .   o   .   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            .   J^  j
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
 }
