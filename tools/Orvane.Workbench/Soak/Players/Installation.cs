@@ -156,7 +156,7 @@ internal sealed class Installation : IDisposable
 
     /// <summary>
     /// Plays until a control of those names is in sight. The player waits as long as the game is seen at work, in a run
-    /// or showing its pieces, and otherwise for a fixed time.
+    /// or showing its pieces, and otherwise for a fixed time from its last click.
     /// </summary>
     /// <returns>False if the program ended first.</returns>
     public bool Reach(GameProcess game, params string[] goals) =>
@@ -166,7 +166,7 @@ internal sealed class Installation : IDisposable
     /// <summary>Plays from wherever the game is, until the time is up or a control of those names is in sight.</summary>
     public bool Play(GameProcess game, TimeSpan time, params string[] goals) => Play(game, time, TimeSpan.Zero, goals);
 
-    /// <param name="idle">How long the game may be seen doing nothing that the player knows as work.</param>
+    /// <param name="idle">How long the game may be seen doing nothing that the player knows as work, or clicks.</param>
     /// <param name="atWork">How long in all the player waits beyond that while the game is seen at work.</param>
     bool Play(GameProcess game, TimeSpan idle, TimeSpan atWork, string[] goals)
     {
@@ -181,14 +181,17 @@ internal sealed class Installation : IDisposable
             var inSight = Glance();
             if (inSight.Exists(click => goals.Contains(click.Name)))
                 return true;
+            var clicked = inSight
+                .Where(click => !click.IsOnlySeen && (!_tutorialFinished || click.Name != TutorialsDoor))
+                .ToList();
+            // A click on a known control is headway too: a slow start must not use up the wait for what comes after.
+            if (clicked.Count > 0)
+                sinceWork.Restart();
             if (inSight.Exists(click => click.Name is PieceNext || click.IsOnlySeen))
             {
                 sinceWork.Restart();
                 GlancesAtWork++;
             }
-            var clicked = inSight
-                .Where(click => !click.IsOnlySeen && (!_tutorialFinished || click.Name != TutorialsDoor))
-                .ToList();
             clicked.ForEach(click => _screen.Click(click.Place.Center));
             _screen.PointAside();
             lost = inSight.Exists(click => !click.IsOnlySeen) || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
