@@ -31,6 +31,17 @@ internal sealed record Landmark(string Name)
             .FirstOrDefault(control => control is not null);
     }
 
+    /// <summary>The caption that a control found by <see cref="Find"/> stands beside, if it has one.</summary>
+    public Label? CaptionBeside(Control control)
+    {
+        if (Beside is null)
+            return null;
+        var caption = Localization.Find(Beside) ?? Beside;
+        return World
+            .FindAll<Label>()
+            .FirstOrDefault(label => label.Text == caption && Nearest(label.Object) == control);
+    }
+
     /// <summary>
     /// The control of this name in the smallest part of the screen around the caption that holds one, if it is within
     /// reach.

@@ -79,18 +79,25 @@ internal static class Rehearsal
                 control = step.Find(game);
             }
             var place = control.RectTransform.WorldRect;
-            var (min, max) = (Canvas.ToPixels(place.Min), Canvas.ToPixels(place.Max));
+            // A card's button is known by its caption too: the buttons of a shop's cards look alike but for the price.
+            var seen = step.CaptionBeside(control)?.RectTransform.WorldRect is { } caption
+                ? Rect.Between(Vector2.Min(place.Min, caption.Min), Vector2.Max(place.Max, caption.Max))
+                : place;
             if (!step.IsOnlySeen)
                 game.Tap(control);
-            yield return new RehearsedClick(
-                step.Name,
-                new Rect(new Vector2(min.X, Application.ScreenSize.Y - max.Y), max - min),
-                picture!
-            )
+            yield return new RehearsedClick(step.Name, OnScreen(place), picture!)
             {
                 Slack = step.IsFurtherDown ? ListSlack : 0,
                 IsOnlySeen = step.IsOnlySeen,
+                Seen = OnScreen(seen),
             };
+        }
+
+        // The pixels of a part of the canvas, from the top left of the screen.
+        static Rect OnScreen(Rect world)
+        {
+            var (min, max) = (Canvas.ToPixels(world.Min), Canvas.ToPixels(world.Max));
+            return new Rect(new Vector2(min.X, Application.ScreenSize.Y - max.Y), max - min);
         }
 
         // Turns the wheel a notch at a time until the step is within reach, and notes the turn as one.
