@@ -13,6 +13,9 @@ internal sealed record Landmark(string Name)
     /// <summary>The control is further down a list, which the wheel turns over the middle of the screen until it shows.</summary>
     public bool IsFurtherDown { get; init; }
 
+    /// <summary>The control is only looked at, as a sign of what the game is doing, and never clicked.</summary>
+    public bool IsOnlySeen { get; init; }
+
     public static implicit operator Landmark(string name) => new(name);
 
     /// <summary>The control that this step clicks, while it is within reach.</summary>
@@ -26,6 +29,17 @@ internal sealed record Landmark(string Name)
             .Where(label => label.Text == caption)
             .Select(label => Nearest(label.Object))
             .FirstOrDefault(control => control is not null);
+    }
+
+    /// <summary>The caption that a control found by <see cref="Find"/> stands beside, if it has one.</summary>
+    public Label? CaptionBeside(Control control)
+    {
+        if (Beside is null)
+            return null;
+        var caption = Localization.Find(Beside) ?? Beside;
+        return World
+            .FindAll<Label>()
+            .FirstOrDefault(label => label.Text == caption && Nearest(label.Object) == control);
     }
 
     /// <summary>

@@ -17,6 +17,7 @@ internal static class Rehearsal
     const float WheelPlaceSize = 240;
     const int MostNotches = 60;
     const string PackNext = "pack_next";
+    const int MostTriesToRest = 5;
 
     /// <summary>
     /// How far a control further down a list may stand from its rehearsed place, in pixels: what is left of the
@@ -55,29 +56,48 @@ internal static class Rehearsal
         {
             if (step.IsFurtherDown && TurnTo(step) is { } turn)
                 yield return turn;
-            // A run that found pieces opens them over its results, and the player taps through them.
-            game.WaitUntil(
-                () =>
-                {
-                    if (step.Name != PackNext && game.CanTap(PackNext))
-                        game.Tap(PackNext);
-                    return step.Find(game) is not null;
-                },
-                what: step.ToString()
-            );
-            var picture = Rest();
-            var control = step.Find(game)!;
+            // A control that goes out of reach as the screen comes to rest, under something that came over it, is
+            // waited for again.
+            var (picture, control) = (default(Texture), default(Control));
+            for (var tries = 0; control is null; tries++)
+            {
+                if (tries == MostTriesToRest)
+                    throw new GameDriverException(
+                        $"\"{step}\" went out of reach as the screen came to rest: {game.Describe()}"
+                    );
+                // A run that found pieces opens them over its results, and the player taps through them.
+                game.WaitUntil(
+                    () =>
+                    {
+                        if (step.Name != PackNext && game.CanTap(PackNext))
+                            game.Tap(PackNext);
+                        return step.Find(game) is not null;
+                    },
+                    what: step.ToString()
+                );
+                picture = Rest();
+                control = step.Find(game);
+            }
             var place = control.RectTransform.WorldRect;
-            var (min, max) = (Canvas.ToPixels(place.Min), Canvas.ToPixels(place.Max));
-            game.Tap(control);
-            yield return new RehearsedClick(
-                step.Name,
-                new Rect(new Vector2(min.X, Application.ScreenSize.Y - max.Y), max - min),
-                picture
-            )
+            // A card's button is known by its caption too: the buttons of a shop's cards look alike but for the price.
+            var seen = step.CaptionBeside(control)?.RectTransform.WorldRect is { } caption
+                ? Rect.Between(Vector2.Min(place.Min, caption.Min), Vector2.Max(place.Max, caption.Max))
+                : place;
+            if (!step.IsOnlySeen)
+                game.Tap(control);
+            yield return new RehearsedClick(step.Name, OnScreen(place), picture!)
             {
                 Slack = step.IsFurtherDown ? ListSlack : 0,
+                IsOnlySeen = step.IsOnlySeen,
+                Seen = OnScreen(seen),
             };
+        }
+
+        // The pixels of a part of the canvas, from the top left of the screen.
+        static Rect OnScreen(Rect world)
+        {
+            var (min, max) = (Canvas.ToPixels(world.Min), Canvas.ToPixels(world.Max));
+            return new Rect(new Vector2(min.X, Application.ScreenSize.Y - max.Y), max - min);
         }
 
         // Turns the wheel a notch at a time until the step is within reach, and notes the turn as one.

@@ -17,6 +17,12 @@ internal sealed record RehearsedClick(string Name, Rect Place, Texture Picture)
     /// <summary>Notches of the wheel, downwards, turned over the place in place of a click.</summary>
     public int Notches { get; init; }
 
+    /// <summary>The part of the picture by which the control is known, if more than its own pixels.</summary>
+    public Rect? Seen { get; init; }
+
+    /// <summary>A sign of what the game is doing, which a player looks at and does not click.</summary>
+    public bool IsOnlySeen { get; init; }
+
     /// <summary>How far up or down the control may stand from where it was rehearsed, in pixels.</summary>
     public int Slack { get; init; }
 
@@ -63,11 +69,12 @@ internal sealed record RehearsedClick(string Name, Rect Place, Texture Picture)
 
     bool IsAlike(Texture shot, int shift)
     {
-        if (Place.Min.Y + shift < 0 || Place.Max.Y + shift > shot.Height)
+        var seen = Seen ?? Place;
+        if (seen.Min.Y + shift < 0 || seen.Max.Y + shift > shot.Height)
             return false;
         var (alike, all) = (0, 0);
-        for (var y = (int)Place.Min.Y; y < Place.Max.Y; y++)
-        for (var x = (int)Place.Min.X; x < Place.Max.X; x++, all++)
+        for (var y = (int)seen.Min.Y; y < seen.Max.Y; y++)
+        for (var x = (int)seen.Min.X; x < seen.Max.X; x++, all++)
         {
             var (a, b) = (shot[x, y + shift], Picture[x, y]);
             alike += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) < ColorTolerance ? 1 : 0;

@@ -7,6 +7,7 @@ using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
 using Orvane.Testing;
+using Orvane.UI;
 using Orvane.Workbench.RealProgram;
 
 namespace Orvane.Workbench.Soak;
@@ -47,6 +48,19 @@ internal sealed class Installation : IDisposable
     /// <summary>The lair's door, which only the tutorial's player goes through: a returning one would be lost inside.</summary>
     const string TutorialsDoor = "Duskspire";
 
+    /// <summary>The run's pause button, which the player only looks at: while it shows, a run is still going.</summary>
+    static readonly Landmark RunGoing = new("Pause") { IsOnlySeen = true };
+
+    /// <summary>Next, under each piece that a run found, shown one at a time before its results.</summary>
+    const string PieceNext = "pack_next";
+
+    /// <summary>
+    /// How long the game may be seen at work, in a run or showing its pieces, while the player waits for a control:
+    /// far longer than a run under random keys lasts on a busy machine, so that only a run or a piece that never ends
+    /// runs it out.
+    /// </summary>
+    static readonly TimeSpan LongestWork = GameProcess.Patience * 10;
+
     /// <summary>The news that a returning player has not seen yet, page by page.</summary>
     static readonly string[] News = ["news_ui_next"];
 
@@ -59,6 +73,15 @@ internal sealed class Installation : IDisposable
     public static readonly string[] Keys = ["Left", "Up", "Right", "Down", "2", "space"];
     static readonly TimeSpan GlanceInterval = TimeSpan.FromMilliseconds(200);
     static readonly TimeSpan SettlingAfterANotch = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>
+    /// The share of the screen that a click's answer changes, such as a page turned or a popup closed: far more than a
+    /// swaying button or a living background changes from one glance to the next.
+    /// </summary>
+    const float ShareOfAnAnswer = 0.04f;
+
+    const int ColorTolerance = 30;
+    static readonly TimeSpan LongestAnswer = GameProcess.Patience / 4;
 
     /// <summary>
     /// After so many glances at nothing known, the player tries the back key, which closes whatever has a cross, such
@@ -79,6 +102,9 @@ internal sealed class Installation : IDisposable
     bool _isAtResults;
     bool _tutorialFinished;
 
+    /// <summary>How many glances, over all launches, have seen the game at work, in a run or showing its pieces.</summary>
+    public int GlancesAtWork { get; private set; }
+
     /// <summary>How many runs have been seen to their results since the launch.</summary>
     public int RunsFinished { get; private set; }
 
@@ -95,6 +121,8 @@ internal sealed class Installation : IDisposable
             .. Rehearsal.Of(TestPlayer.New, [.. FirstBoot], _screen, PlayFirstRun, [.. FirstRoom]),
             .. Rehearsal.Of(TestPlayer.Returning, [.. Round], _screen),
             .. Rehearsal.Of(TestPlayer.Returning with { HasSeenNews = false }, [.. News], _screen),
+            .. Rehearsal.Of(TestPlayer.Returning, [], _screen, GoIntoARun, [RunGoing]),
+            .. Rehearsal.Of(TestPlayer.Returning, [], _screen, ShowAPiece, [PieceNext]),
         ];
         (RunsFinished, _isAtResults) = (0, false);
         FinishTutorial();
@@ -108,17 +136,43 @@ internal sealed class Installation : IDisposable
         game.PlayFirstRun();
     }
 
+    /// <summary>Starts a run in a level without obstacles, and plays it until its first seconds have passed.</summary>
+    static void GoIntoARun(GameDriver game)
+    {
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(100);
+    }
+
+    /// <summary>Ends a run far enough into a level without obstacles to find pieces, and waits for the first to show.</summary>
+    static void ShowAPiece(GameDriver game)
+    {
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(450);
+        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1, what: "the server to open the run");
+        game.ChangeState(Data.GameStates.GameOver);
+        var pieces = game.WaitFor<UIPuzzleUnlockSequence>();
+        game.WaitUntil(() => pieces.IsCardFinished, what: "the first piece to be shown");
+    }
+
+    /// <summary>
+    /// Plays until a control of those names is in sight. The player waits as long as the game is seen at work, in a run
+    /// or showing its pieces, and otherwise for a fixed time from its last click.
+    /// </summary>
     /// <returns>False if the program ended first.</returns>
     public bool Reach(GameProcess game, params string[] goals) =>
-        Play(game, GameProcess.Patience * 2, goals)
+        Play(game, GameProcess.Patience * 2, LongestWork, goals)
         || (game.HasExited ? false : throw Lost(game, $"\"{string.Join("\" or \"", goals)}\" never came into sight."));
 
     /// <summary>Plays from wherever the game is, until the time is up or a control of those names is in sight.</summary>
-    public bool Play(GameProcess game, TimeSpan time, params string[] goals)
+    public bool Play(GameProcess game, TimeSpan time, params string[] goals) => Play(game, time, TimeSpan.Zero, goals);
+
+    /// <param name="idle">How long the game may be seen doing nothing that the player knows as work, or clicks.</param>
+    /// <param name="atWork">How long in all the player waits beyond that while the game is seen at work.</param>
+    bool Play(GameProcess game, TimeSpan idle, TimeSpan atWork, string[] goals)
     {
-        var played = Stopwatch.StartNew();
+        var (played, sinceWork) = (Stopwatch.StartNew(), Stopwatch.StartNew());
         var lost = 0;
-        for (var glance = 0; played.Elapsed < time && !game.HasExited; glance++)
+        for (var glance = 0; sinceWork.Elapsed < idle && played.Elapsed < idle + atWork && !game.HasExited; glance++)
         {
             Thread.Sleep(GlanceInterval);
             // Until the game logs, the program may still refuse to start and take its window away.
@@ -127,14 +181,25 @@ internal sealed class Installation : IDisposable
             var inSight = Glance();
             if (inSight.Exists(click => goals.Contains(click.Name)))
                 return true;
-            var clicked = inSight.Where(click => !_tutorialFinished || click.Name != TutorialsDoor).ToList();
+            var clicked = inSight
+                .Where(click => !click.IsOnlySeen && (!_tutorialFinished || click.Name != TutorialsDoor))
+                .ToList();
+            // A click on a known control is headway too: a slow start must not use up the wait for what comes after.
+            if (clicked.Count > 0)
+                sinceWork.Restart();
+            if (inSight.Exists(click => click.Name is PieceNext || click.IsOnlySeen))
+            {
+                sinceWork.Restart();
+                GlancesAtWork++;
+            }
             clicked.ForEach(click => _screen.Click(click.Place.Center));
             _screen.PointAside();
-            lost = inSight.Count > 0 || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
+            lost = inSight.Exists(click => !click.IsOnlySeen) || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
             var key = lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length];
             _screen.Press(key);
             var names = string.Join(", ", clicked.Select(click => click.Name));
-            Note($"{played.Elapsed.TotalSeconds:F1} s: clicked [{names}], pressed {key}");
+            var seen = inSight.Where(click => click.IsOnlySeen).Select(click => $", saw {click.Name}");
+            Note($"{played.Elapsed.TotalSeconds:F1} s: clicked [{names}]{string.Concat(seen)}, pressed {key}");
         }
         return false;
     }
@@ -243,12 +308,15 @@ internal sealed class Installation : IDisposable
                 way[onWay].Perform(_screen, way[onWay].FindIn(shown) ?? 0);
                 Note($"{whole.Elapsed.TotalSeconds:F1} s on the way: clicked {way[onWay].Name}");
                 (next, lost) = (onWay + 1, 0);
+                if (next < way.Length)
+                    AwaitAnswer(shown);
                 waited.Restart();
             }
             else if (aside.FirstOrDefault() is { } closing)
             {
                 _screen.Click(closing.Place.Center);
                 Note($"{whole.Elapsed.TotalSeconds:F1} s on the way: clicked {closing.Name}");
+                AwaitAnswer(shown);
             }
             else if (turning)
             {
@@ -292,6 +360,40 @@ internal sealed class Installation : IDisposable
         File.WriteAllLines(Path.Combine(kept, "log.txt"), game.Log);
         File.WriteAllLines(Path.Combine(kept, "played.txt"), _played);
         return kept;
+    }
+
+    /// <summary>
+    /// Waits until the screen has changed from the picture that a click was made on, and come to rest again, or until
+    /// the time for an answer has run out. A program that draws slowly still shows the control some glances after the
+    /// click: clicked again, the second click would land on whatever the first uncovered, such as the menu's buttons
+    /// under the news's way on, which start a run.
+    /// </summary>
+    void AwaitAnswer(Texture clickedOn)
+    {
+        var (waited, last, isAnswered) = (Stopwatch.StartNew(), clickedOn, false);
+        while (waited.Elapsed < LongestAnswer)
+        {
+            Thread.Sleep(GlanceInterval);
+            var shown = Keep(_screen.Screenshot());
+            var isChanging = ShareChanged(last, shown) > ShareOfAnAnswer;
+            if (isAnswered && !isChanging)
+                return;
+            (isAnswered, last) = (isAnswered || isChanging, shown);
+        }
+        Note($"no answer to the click within {LongestAnswer.TotalSeconds:F0} s");
+    }
+
+    /// <summary>The share of pixels, of every other row and column, that differ between two pictures of the screen.</summary>
+    static float ShareChanged(Texture before, Texture after)
+    {
+        var (changed, all) = (0, 0);
+        for (var y = 0; y < Math.Min(before.Height, after.Height); y += 2)
+        for (var x = 0; x < Math.Min(before.Width, after.Width); x += 2, all++)
+        {
+            var (a, b) = (before[x, y], after[x, y]);
+            changed += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) >= ColorTolerance ? 1 : 0;
+        }
+        return all == 0 ? 1 : changed / (float)all;
     }
 
     /// <summary>Turns the wheel a notch over the place of a turn, and lets the list come to rest.</summary>

@@ -33,7 +33,7 @@ internal sealed class LaunchTrial(Installation installed, Random chance)
         for (var launch = 0; launch < count; launch++)
             findings.Watch($"seed {seed}, launch {launch + 1}", () => trial.LaunchAndEnd(isFirst: launch == 0));
         return $"{count} launches, {trial._kills} of them ended by a kill and the others by a quit; "
-            + $"{trial._purchases} purchases; {trial._runs} runs and {trial._confirmed.Count} balances kept: {Describe(trial._confirmed)}";
+            + $"{trial._purchases} purchases; {installed.GlancesAtWork} glances at a run or a piece; {trial._runs} runs and {trial._confirmed.Count} balances kept: {Describe(trial._confirmed)}";
     }
 
     /// <param name="isFirst">The first launch is the tutorial's, whose menu offers only the first run.</param>
