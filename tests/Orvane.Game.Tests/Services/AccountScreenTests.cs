@@ -250,11 +250,7 @@ public sealed class AccountScreenTests
     {
         using var game = GameDriver.Boot();
         OpenAccount(game);
-        var row = Row(game, ProviderList.Google);
-        game.Tap("Google row");
-        game.Type("local_sign_in_name_hint", "Brannoc");
-        game.Tap("local_sign_in_create");
-        game.WaitUntil(() => row.IsLinked, what: "the link");
+        var row = Link(game, ProviderList.Google);
 
         game.Tap("Google row");
         game.Tap("logout_confirm");
@@ -275,11 +271,7 @@ public sealed class AccountScreenTests
     {
         using var game = GameDriver.Boot();
         OpenAccount(game);
-        var row = Row(game, provider);
-        game.Tap($"{provider} row");
-        game.Type("local_sign_in_name_hint", "Brannoc");
-        game.Tap("local_sign_in_create");
-        game.WaitUntil(() => row.IsLinked, what: "the link");
+        var row = Link(game, provider);
         var signIn =
             provider == ProviderList.Google
                 ? Manager.Require<GoogleManager>()._service
@@ -378,11 +370,7 @@ public sealed class AccountScreenTests
         Assert.True(game.Shows(Localization.Find("delete_body_guest")!));
         game.Tap("delete_keep");
 
-        var row = Row(game, ProviderList.Google);
-        game.Tap("Google row");
-        game.Type("local_sign_in_name_hint", "Brannoc");
-        game.Tap("local_sign_in_create");
-        game.WaitUntil(() => row.IsLinked, what: "the link");
+        Link(game, ProviderList.Google);
         game.Tap("account_delete");
         Assert.True(game.Shows(Localization.Find("delete_body")!));
         Assert.False(game.Shows(Localization.Find("delete_body_guest")!));
@@ -456,6 +444,17 @@ public sealed class AccountScreenTests
     {
         PlayerInput.Current.FeedKey(Key.Enter);
         game.Press(TextKey.Enter);
+    }
+
+    /// <summary>Links a social sign-in from its row on the open account screen, through the local chooser.</summary>
+    static UILoginMethod Link(GameDriver game, ProviderList provider)
+    {
+        var row = Row(game, provider);
+        game.Tap($"{provider} row");
+        game.Type("local_sign_in_name_hint", "Brannoc");
+        game.Tap("local_sign_in_create");
+        game.WaitUntil(() => row.IsLinked, what: "the link");
+        return row;
     }
 
     static UILoginMethod Row(GameDriver game, ProviderList provider) =>
