@@ -125,9 +125,9 @@ sealed class Database(SqliteConnection connection, ConfirmedChanges confirmed) :
             if (promised is null && Schema.WasLeftOpen(sql))
                 throw new ServerDataException(
                     path,
-                    $"the server that had it open was stopped, and {confirmed.Path}, which counts the changes that "
-                        + $"it confirmed, is missing, so nobody can tell whether it and its log {path}-wal hold them "
-                        + $"all. {confirmed.Remedy(path)}"
+                    $"the server that last had it open did not shut down, and {confirmed.Path}, which counts the "
+                        + $"changes that it confirmed, is missing, so nobody can tell whether it and its log {path}-wal "
+                        + $"still hold them all. {confirmed.Remedy(path)}"
                 );
             return held;
         }

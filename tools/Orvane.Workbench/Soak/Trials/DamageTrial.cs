@@ -66,8 +66,8 @@ internal sealed class DamageTrial(Installation installed, Random chance)
             );
         }
         var files = folders.Sum(folder => folder.Files.Length);
-        return $"{tried} times a file emptied, truncated, garbled or deleted, of {files} files in a folder quit in order and "
-            + $"in one left by a kill; {trial._recoveries} launches reached the menu with all progress, and {trial._refusals} named "
+        return $"{tried} times a file emptied, truncated, garbled or deleted, or the log deleted with its count, of {files} "
+            + $"files in a folder quit in order and in one left by a kill; {trial._recoveries} launches reached the menu with all progress, and {trial._refusals} named "
             + "the damage";
     }
 
