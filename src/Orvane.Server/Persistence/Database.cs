@@ -79,10 +79,11 @@ sealed class Database(SqliteConnection connection, ConfirmedChanges confirmed) :
             {
                 Mark(open: false);
             }
-            finally
+            catch (SqliteException)
             {
-                connection.Dispose();
+                // Left marked open, the database only asks for its count of confirmed changes at the next start.
             }
+            connection.Dispose();
         }
     }
 

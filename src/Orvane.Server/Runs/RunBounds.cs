@@ -3,7 +3,8 @@ namespace Orvane.Server;
 /// <summary>
 /// What a run can have achieved. Its distance grows no faster than the top speed from the moment it was started until
 /// the player's next run starts, and its coins are at most what the shipped track can hold along that distance: the
-/// opening that every run plays, then the densest stretches. A report beyond either is cut to it, and the cut is reported to whoever hosts the server.
+/// opening that every run plays, then the densest stretches. A report beyond either is cut to it, and the cut is
+/// reported to whoever hosts the server.
 /// </summary>
 static class RunBounds
 {
