@@ -140,6 +140,11 @@ public sealed class AccountScreenTests
         game.Tap("Quillon row");
         game.Tap("logout_confirm");
         game.WaitUntil(() => !row.IsLinked, what: "the log-out");
+        // The log-out is confirmed, with the word that the progress stays.
+        game.WaitFor(GamePopupType.AccountNotice);
+        var name = game.Get<AccountManager>().NameOf(ProviderList.Quillon);
+        Assert.True(game.Shows(Localization.Find("logged_out_body")!.Replace("{0}", name)));
+        game.Tap("common_ok");
         game.Settle();
         Assert.True(game.Shows(unlinked) && !game.Shows(linked));
         Assert.False(game.CanTap("logout_reauth_confirm"));
@@ -179,6 +184,31 @@ public sealed class AccountScreenTests
         Assert.False(game.Shows(Email));
         Assert.Equal("", Info.QuillonId);
         Assert.False(game.Get<QuillonManager>().IsUserAuth());
+    }
+
+    [Fact]
+    public void A_tap_made_as_a_log_out_elsewhere_is_learnt_leads_where_it_was_aimed_and_the_notice_follows()
+    {
+        using var game = GameDriver.Boot();
+        OpenAccount(game);
+        SignUpAndLogIn(game);
+        var row = Row(game, ProviderList.Quillon);
+        game.WaitUntil(() => row.IsLinked && !game.IsOpen(GamePopupType.QuillonLogin), what: "the link");
+        game.Tap("Close");
+        game.Settle();
+        var subject = Info.QuillonId;
+        var nakama = game.Get<NakamaManager>();
+        Assert.True(game.Await(() => nakama.UnlinkAccountAsync(ProviderList.Quillon, subject)).Success);
+
+        // The window regains focus under the player's tap: the log-out elsewhere is learnt just before the tap lands.
+        game.Await(game.Get<AccountManager>().FollowLinksOfTheAccountAsync);
+        game.Tap("Account");
+        game.WaitFor(GamePopupType.AccountNotice);
+        game.Tap("common_ok");
+        game.Settle();
+
+        Assert.True(game.IsOpen(GamePopupType.LoginPopup), "The tap on Account was lost to the notice.");
+        Assert.False(Row(game, ProviderList.Quillon).IsLinked);
     }
 
     [Fact]

@@ -103,6 +103,8 @@ public sealed partial class AccountManager
                 break;
         }
         await SaveCredential(provider);
+        // The row's new state alone is easily missed, and the player wants to hear that the progress is kept.
+        SayAboutAccount("logged_out_title", "logged_out_body", NameOf(provider));
     }
 
     /// <summary>
@@ -160,9 +162,20 @@ public sealed partial class AccountManager
         OnLoginUpdate?.Invoke();
     }
 
-    /// <summary>Names the providers that another device of the account logged out or signed in.</summary>
+    /// <summary>
+    /// Names the providers that another device of the account logged out or signed in. The player did nothing here,
+    /// so the message waits until their hands have been still for a moment since it was learnt: learnt as the window
+    /// regains focus, it would otherwise come up under the very tap that brought the window back, and take it.
+    /// </summary>
     void SayChangedElsewhere(string title, string body, List<ProviderList> providers) =>
-        SayAboutAccount(title, body, string.Join(", ", providers.Select(NameOf)));
+        SayWhenAtRestAsync(title, body, string.Join(", ", providers.Select(NameOf))).Forget();
+
+    async Task SayWhenAtRestAsync(string title, string body, string names)
+    {
+        var (learnt, ui, game) = (GameTime.UnscaledNow, Require<UIManager>(), Require<GameManager>());
+        await MainLoop.Until(() => ui.HasRestedSince(learnt) && game.IsBetweenRuns, Destroyed);
+        SayAboutAccount(title, body, names);
+    }
 
     /// <summary>The provider's name as its row shows it.</summary>
     public string NameOf(ProviderList provider) =>
