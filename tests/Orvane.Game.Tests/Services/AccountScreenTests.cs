@@ -173,12 +173,12 @@ public sealed class AccountScreenTests
         Assert.True(game.Await(() => nakama.UnlinkAccountAsync(ProviderList.Quillon, subject)).Success);
         Assert.True(AccountManager.IsLinked(ProviderList.Quillon));
 
-        // Nothing was done here, so this device says what happened and why.
+        // Nothing was done here, so this device says what happened and why, once the player is at it again.
         game.Relaunch();
+        OpenAccount(game);
         game.WaitFor(GamePopupType.AccountNotice);
         Assert.True(game.Shows(Localization.Find("elsewhere_logged_out_body")!.Replace("{0}", name)));
         game.Tap("common_ok");
-        OpenAccount(game);
         row = Row(game, ProviderList.Quillon);
         game.WaitUntil(() => !row.IsLinked, what: "the log-out from elsewhere");
         Assert.False(game.Shows(Email));
@@ -187,7 +187,7 @@ public sealed class AccountScreenTests
     }
 
     [Fact]
-    public void A_tap_made_as_a_log_out_elsewhere_is_learnt_leads_where_it_was_aimed_and_the_notice_follows()
+    public void The_first_tap_after_a_log_out_elsewhere_is_learnt_leads_where_it_was_aimed_and_the_notice_follows()
     {
         using var game = GameDriver.Boot();
         OpenAccount(game);
@@ -200,8 +200,10 @@ public sealed class AccountScreenTests
         var nakama = game.Get<NakamaManager>();
         Assert.True(game.Await(() => nakama.UnlinkAccountAsync(ProviderList.Quillon, subject)).Success);
 
-        // The window regains focus under the player's tap: the log-out elsewhere is learnt just before the tap lands.
+        // The log-out elsewhere is learnt while this window stands unwatched, before the player turns to it and taps.
+        game.Run(5);
         game.Await(game.Get<AccountManager>().FollowLinksOfTheAccountAsync);
+        game.Run(5);
         game.Tap("Account");
         game.WaitFor(GamePopupType.AccountNotice);
         game.Tap("common_ok");
@@ -232,11 +234,11 @@ public sealed class AccountScreenTests
         // This device holds no sign-in of its own, yet it says so, and names the address as the server gives it, not
         // yet confirmed.
         game.Relaunch();
+        OpenAccount(game);
         game.WaitFor(GamePopupType.AccountNotice);
         var name = game.Get<AccountManager>().NameOf(ProviderList.Quillon);
         Assert.True(game.Shows(Localization.Find("elsewhere_signed_in_body")!.Replace("{0}", name)));
         game.Tap("common_ok");
-        OpenAccount(game);
         row = Row(game, ProviderList.Quillon);
         game.WaitUntil(() => row.IsLinked, what: "the link made elsewhere");
         var unconfirmed = Localization.Find("login_status_connected_unconfirmed")!.Replace("{0}", Email);
