@@ -194,6 +194,31 @@ public sealed class PassiveEventTests
     }
 
     /// <summary>
+    /// Another device of the account, its menu open, claims first the mission that a run here completed: the prize is
+    /// still shown here, where it was won, and is not claimed again.
+    /// </summary>
+    [Fact]
+    public void A_mission_won_here_but_claimed_first_by_another_device_shows_its_prize_here()
+    {
+        using var game = GameDriver.Boot();
+        PlayRuns(game, 2);
+        var mission = Panel().RewardId!;
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRun();
+        // What the other device's claim does on the server, for the same account.
+        game.Await(() => game.Get<NakamaManager>().AchievementsSystem!.ClaimAchievementsAsync(mission));
+        var claims = ClaimsSent(game);
+
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        var flights = game.Get<RewardTrailCoordinator>().Object;
+        game.WaitUntil(() => flights.Children.Count > 0, what: "the prize's coins in flight");
+        game.Settle();
+        Assert.Equal(claims, ClaimsSent(game));
+        Assert.Equal("Gather 400 coins over your next runs", Panel()._missionDescriptionLabel.Text);
+    }
+
+    /// <summary>
     /// A mission that pays an item is claimed by itself as the menu shows, after a run or on the way back from the
     /// lair: the page of its pieces says that the weekly event gave them, and for which mission.
     /// </summary>

@@ -250,6 +250,11 @@ public sealed class RevivePopupTests
 
         Assert.Equal(("4", "2"), (Popup(game)._nextReviveCostLabel.Text, Popup(game)._tokenLeftLabel.Text));
         Assert.True(game.Shows("Get tokens") && Popup(game)._reviveWithTokensButton!.Interactable);
+        // Enter revives only with the tokens held: short of them it opens no paid offer, and the button names no key.
+        game.Press(Key.Enter);
+        game.Run(0.5f);
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
+        Assert.False(Popup(game)._tokenKeyName!.IsActiveInHierarchy);
         game.Tap("Revive");
         game.WaitFor(GamePopupType.LimitedBundle);
         Assert.Equal("spare_tokens", game.Get<LimitedBundlesManager>().CurrentBundle?.Id);

@@ -140,6 +140,11 @@ public sealed class AccountScreenTests
         game.Tap("Quillon row");
         game.Tap("logout_confirm");
         game.WaitUntil(() => !row.IsLinked, what: "the log-out");
+        // The log-out is confirmed, with the word that the progress stays.
+        game.WaitFor(GamePopupType.AccountNotice);
+        var name = game.Get<AccountManager>().NameOf(ProviderList.Quillon);
+        Assert.True(game.Shows(Localization.Find("logged_out_body")!.Replace("{0}", name)));
+        game.Tap("common_ok");
         game.Settle();
         Assert.True(game.Shows(unlinked) && !game.Shows(linked));
         Assert.False(game.CanTap("logout_reauth_confirm"));
@@ -168,17 +173,44 @@ public sealed class AccountScreenTests
         Assert.True(game.Await(() => nakama.UnlinkAccountAsync(ProviderList.Quillon, subject)).Success);
         Assert.True(AccountManager.IsLinked(ProviderList.Quillon));
 
-        // Nothing was done here, so this device says what happened and why.
+        // Nothing was done here, so this device says what happened and why, once the player is at it again.
         game.Relaunch();
+        OpenAccount(game);
         game.WaitFor(GamePopupType.AccountNotice);
         Assert.True(game.Shows(Localization.Find("elsewhere_logged_out_body")!.Replace("{0}", name)));
         game.Tap("common_ok");
-        OpenAccount(game);
         row = Row(game, ProviderList.Quillon);
         game.WaitUntil(() => !row.IsLinked, what: "the log-out from elsewhere");
         Assert.False(game.Shows(Email));
         Assert.Equal("", Info.QuillonId);
         Assert.False(game.Get<QuillonManager>().IsUserAuth());
+    }
+
+    [Fact]
+    public void The_first_tap_after_a_log_out_elsewhere_is_learnt_leads_where_it_was_aimed_and_the_notice_follows()
+    {
+        using var game = GameDriver.Boot();
+        OpenAccount(game);
+        SignUpAndLogIn(game);
+        var row = Row(game, ProviderList.Quillon);
+        game.WaitUntil(() => row.IsLinked && !game.IsOpen(GamePopupType.QuillonLogin), what: "the link");
+        game.Tap("Close");
+        game.Settle();
+        var subject = Info.QuillonId;
+        var nakama = game.Get<NakamaManager>();
+        Assert.True(game.Await(() => nakama.UnlinkAccountAsync(ProviderList.Quillon, subject)).Success);
+
+        // The log-out elsewhere is learnt while this window stands unwatched, before the player turns to it and taps.
+        game.Run(5);
+        game.Await(game.Get<AccountManager>().FollowLinksOfTheAccountAsync);
+        game.Run(5);
+        game.Tap("Account");
+        game.WaitFor(GamePopupType.AccountNotice);
+        game.Tap("common_ok");
+        game.Settle();
+
+        Assert.True(game.IsOpen(GamePopupType.LoginPopup), "The tap on Account was lost to the notice.");
+        Assert.False(Row(game, ProviderList.Quillon).IsLinked);
     }
 
     [Fact]
@@ -202,11 +234,11 @@ public sealed class AccountScreenTests
         // This device holds no sign-in of its own, yet it says so, and names the address as the server gives it, not
         // yet confirmed.
         game.Relaunch();
+        OpenAccount(game);
         game.WaitFor(GamePopupType.AccountNotice);
         var name = game.Get<AccountManager>().NameOf(ProviderList.Quillon);
         Assert.True(game.Shows(Localization.Find("elsewhere_signed_in_body")!.Replace("{0}", name)));
         game.Tap("common_ok");
-        OpenAccount(game);
         row = Row(game, ProviderList.Quillon);
         game.WaitUntil(() => row.IsLinked, what: "the link made elsewhere");
         var unconfirmed = Localization.Find("login_status_connected_unconfirmed")!.Replace("{0}", Email);

@@ -72,9 +72,12 @@ public static class RevivePopup
             }
         );
         // The keys that take the offer's two ways on, named on their buttons: Enter as a tip or a lone perk takes it, and
-        // Esc as every dialog's way back, which the cross is.
-        tokens.Pay.Object.Add(new KeyShortcut(tokens.Pay, Key.Enter));
-        tokens.Pay.Object.Containing(Ui.KeyName("key_enter"));
+        // Esc as every dialog's way back, which the cross is. Enter revives only with the tokens held: short of them,
+        // the button leads to a paid offer, which a key pressed in the heat of a run should not open.
+        var enterKey = Ui.KeyName("key_enter");
+        tokens.Pay.Object.Add(new KeyShortcut(tokens.Pay, Key.Enter) { When = () => popup.TokensCoverRevive });
+        tokens.Pay.Object.Containing(enterKey);
+        popup._tokenKeyName = enterKey;
         decline.Object.Containing(Ui.KeyName("key_escape"));
         tokens.Pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);
         watch.Clicked += () => popup.Revive(UIRevivePopup.ADS_REVIVE);

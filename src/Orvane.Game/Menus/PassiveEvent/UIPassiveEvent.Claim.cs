@@ -1,5 +1,8 @@
+using Orvane.Clients.Metagame;
 using Orvane.Data;
 using Orvane.Managers;
+using Orvane.Protocol;
+using Orvane.Utilities;
 
 namespace Orvane.UI;
 
@@ -20,12 +23,7 @@ public sealed partial class UIPassiveEvent
         {
             var token = _cts?.Token ?? Destroyed;
             await MainLoop.Delay(_delayToAutoClaim / 1000f, token);
-            // Under an offer, a message or a tip, even one waiting its turn, the claim and its reward would pass unseen.
-            await MainLoop.Until(
-                () =>
-                    _uiManager.ActivePopupCount == 0 && Manager.Get<ContextualFTUEManager>() is not { IsShowing: true },
-                token
-            );
+            await UntilInSightAsync(token);
         }
         catch (OperationCanceledException)
         {
@@ -37,6 +35,7 @@ public sealed partial class UIPassiveEvent
         _claimingReward = true;
         try
         {
+            _gameManager.TakeWeeklyWin(rewardId);
             _onClaimed?.Invoke();
             if (await ClaimAsync(rewardId) && this.IsAlive())
                 await _rewardsManager.GrantRewardAsync(
@@ -58,6 +57,41 @@ public sealed partial class UIPassiveEvent
             if (this.IsAlive())
                 Populate();
         }
+    }
+
+    /// <summary>Under an offer, a message or a tip, even one waiting its turn, a claim and its reward would pass unseen.</summary>
+    Task UntilInSightAsync(CancellationToken token) =>
+        MainLoop.Until(
+            () => _uiManager.ActivePopupCount == 0 && Manager.Get<ContextualFTUEManager>() is not { IsShowing: true },
+            token
+        );
+
+    /// <summary>
+    /// The devices of an account share its weekly event, and another one whose menu was open may claim first a mission
+    /// that a run here completed. The prize was won here, so it is shown here as a claim of this panel's would be.
+    /// </summary>
+    void ShowPrizesClaimedElsewhere(List<SubAchievement> missions)
+    {
+        foreach (var mission in missions)
+            if (
+                mission.ClaimTimeSec > 0
+                && _gameManager.TakeWeeklyWin(mission.Id)
+                && mission.AvailableRewards.Guaranteed.TryParseReward(out var reward)
+                && reward.Id is { } itemId
+            )
+                ShowPrizeAsync(itemId, reward.Count, _wonFormat.Get(Describe(mission))).Forget();
+    }
+
+    async Task ShowPrizeAsync(string itemId, int quantity, string source)
+    {
+        await UntilInSightAsync(Destroyed);
+        await _rewardsManager.GrantRewardAsync(
+            itemId,
+            quantity,
+            _rewardIcon.Transform,
+            GameStates.MainMenu,
+            source: source
+        );
     }
 
     /// <returns>Whether the server granted the mission's reward. The blocker is down when it returns or throws.</returns>

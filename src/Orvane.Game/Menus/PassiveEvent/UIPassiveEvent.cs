@@ -93,6 +93,7 @@ public sealed partial class UIPassiveEvent : Component
             return;
         }
         var missions = AchievementManager.OrderListByName([.. passiveEvent.SubAchievements.Values]);
+        ShowPrizesClaimedElsewhere(missions);
         if (missions.Find(each => each.ClaimTimeSec <= 0) is not { } mission)
         {
             // A player who has claimed the whole week has nothing more to see until the next one.

@@ -60,6 +60,12 @@ public sealed partial class UIRevivePopup : GameScreen
     internal LocalizedString? _reviveText;
     internal LocalizedString? _getTokensText;
 
+    /// <summary>Whether the tokens held pay for the revive on offer, without a purchase first.</summary>
+    public bool TokensCoverRevive => _currentTokens >= _currentReviveTokenCost;
+
+    /// <summary>The key named on the token button, shown only while the key revives at once.</summary>
+    internal SceneObject? _tokenKeyName;
+
     /// <summary>The first number of the count back into the run.</summary>
     internal int _waitUntilRevive = 5;
 
@@ -178,6 +184,7 @@ public sealed partial class UIRevivePopup : GameScreen
         _tokenLeftLabel.SetNumber(_currentTokens, "N0");
         var isShort = _currentTokens < _currentReviveTokenCost;
         _shortOfTokens?.SetActive(isShort);
+        _tokenKeyName?.SetActive(!isShort);
         var offersBundle = isShort && FindTokenBundle() is not null;
         _reviveWithTokensButton?.Interactable = !isShort || offersBundle;
         _reviveWithTokensText?.UpdateLocalizedString(offersBundle ? _getTokensText : _reviveText);

@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Protocol;
 using Orvane.Utilities;
 using Events = AnalyticsEventCatalog.Events;
@@ -103,6 +104,8 @@ public sealed partial class AccountManager
                 break;
         }
         await SaveCredential(provider);
+        // The row's new state alone is easily missed, and the player wants to hear that the progress is kept.
+        SayAboutAccount("logged_out_title", "logged_out_body", NameOf(provider));
     }
 
     /// <summary>
@@ -160,9 +163,29 @@ public sealed partial class AccountManager
         OnLoginUpdate?.Invoke();
     }
 
-    /// <summary>Names the providers that another device of the account logged out or signed in.</summary>
+    /// <summary>
+    /// Names the providers that another device of the account logged out or signed in. The player did nothing here,
+    /// and this window may have stood unwatched while they played on the other device: the message waits for their
+    /// first touch here, lets that touch lead where it was aimed, and comes once their hands have been still a moment.
+    /// </summary>
     void SayChangedElsewhere(string title, string body, List<ProviderList> providers) =>
-        SayAboutAccount(title, body, string.Join(", ", providers.Select(NameOf)));
+        SayWhenAtRestAsync(title, body, string.Join(", ", providers.Select(NameOf))).Forget();
+
+    async Task SayWhenAtRestAsync(string title, string body, string names)
+    {
+        var (learnt, ui, game) = (GameTime.UnscaledNow, Require<UIManager>(), Require<GameManager>());
+        await MainLoop.Until(
+            () =>
+                UiSystem.Current.LastStirred > learnt - WatchedSeconds
+                && ui.HasRestedSince(learnt)
+                && game.IsBetweenRuns,
+            Destroyed
+        );
+        SayAboutAccount(title, body, names);
+    }
+
+    /// <summary>A window touched this shortly before the news came, as by the tap that opened the account screen, is watched.</summary>
+    const float WatchedSeconds = 3;
 
     /// <summary>The provider's name as its row shows it.</summary>
     public string NameOf(ProviderList provider) =>

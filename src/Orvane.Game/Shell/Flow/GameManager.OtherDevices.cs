@@ -17,6 +17,9 @@ public sealed partial class GameManager
     bool IsOnMetagameScreen =>
         CurrentGameState is GameStates.MainMenu or GameStates.Duskspire or GameStates.ProfileScreen;
 
+    /// <summary>On a screen of the metagame or the first boot's login, where a message about the account may come.</summary>
+    internal bool IsBetweenRuns => IsOnMetagameScreen || CurrentGameState == GameStates.LoginScreen;
+
     /// <summary>
     /// Another device of the account may have earned or spent since the last answer, moved an event or the stats on,
     /// or logged a provider out or in: the wallet, the events, the stats and the links are read again, so that this

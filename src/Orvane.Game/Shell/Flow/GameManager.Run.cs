@@ -162,7 +162,10 @@ public sealed partial class GameManager
 
         await _fallSeen;
         if (result?.Achievements is { Length: > 0 } achievements)
+        {
+            NoteWeeklyWins(achievements);
             await Reported(() => ClaimAndShowMissionsAsync(achievements));
+        }
         if (result?.Pieces is { Count: > 0 } pieces)
             await ShowPackOpeningSequence(CardPackTypes.None, pieces, GameStates.ResultScreen);
     }
@@ -181,6 +184,22 @@ public sealed partial class GameManager
         await UpdatePerksUnlockedAsync();
         await OnShowRewardAchievements.InvokeAsync(missions);
     }
+
+    /// <summary>The weekly missions that runs on this device completed, whose prize this device has not shown yet.</summary>
+    readonly HashSet<string> _weeklyWinsToShow = [];
+
+    void NoteWeeklyWins(SubAchievement[] achievements)
+    {
+        foreach (var won in achievements)
+            if (won.Category?.Contains(PASSIVE) == true)
+                _weeklyWinsToShow.Add(won.Id);
+    }
+
+    /// <summary>
+    /// True, once, for a weekly mission that a run on this device completed: the menu's panel claims it and shows its
+    /// prize, or shows the prize of a claim that another device of the account made first.
+    /// </summary>
+    public bool TakeWeeklyWin(string missionId) => _weeklyWinsToShow.Remove(missionId);
 
     /// <summary>Runs a step that the game can do without: a failure goes to crash reporting and no further.</summary>
     async Task Reported(Func<Task> step)

@@ -77,8 +77,11 @@ public sealed partial class UIManager
     /// settle, and the player is not waiting for an answer, which may open one, as a bought pack does: work that can
     /// wait, such as filling the stock, is done then rather than in the frames of an opening.
     /// </summary>
-    internal bool IsUndisturbed =>
-        GameTime.UnscaledNow - Math.Max(_lastShift, UiSystem.Current.LastStirred) >= RestSeconds
+    internal bool IsUndisturbed => HasRestedSince(float.NegativeInfinity);
+
+    /// <summary>Whether the player has let the interface be for a while, counted from the given unscaled time at the earliest.</summary>
+    internal bool HasRestedSince(float unscaledTime) =>
+        GameTime.UnscaledNow - Math.Max(unscaledTime, Math.Max(_lastShift, UiSystem.Current.LastStirred)) >= RestSeconds
         && !IsPopupActive(GamePopupType.ConnectionBlocker);
 
     void DropSpares(Locale _) => DropSpares();
