@@ -345,8 +345,7 @@ public sealed class AccountScreenTests
         var (first, guest) = MeetBothAccountsOnASecondDevice(game, readable: false);
 
         Assert.False(game.Shows("4,321"));
-        game.Tap("choose_switch");
-        game.Settle();
+        Assert.False(game.CanTap("choose_switch"));
         Assert.Equal(guest, Info.NakamaUserId);
         Assert.Contains(first, game.BackOffice.UserIds);
 
@@ -379,7 +378,7 @@ public sealed class AccountScreenTests
             game.Network.Fail(Routes.Game.Account);
         }
         LogIn(game, Email, Password);
-        game.WaitUntil(() => game.CanTap("choose_switch"), what: "the choice of accounts");
+        game.WaitUntil(() => game.CanTap("choose_keep"), what: "the choice of accounts");
         if (readable)
             game.WaitUntil(() => game.Shows("4,321"), what: "the first account's coins on its card");
         else

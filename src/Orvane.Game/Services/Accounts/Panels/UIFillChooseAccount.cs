@@ -47,7 +47,8 @@ public sealed class UIFillChooseAccount : Component
         (_accountSession, _otherSession) = linked ? (linkedAccount, guest) : (guest, linkedAccount);
         _selectBtn.RemoveAllListeners();
         // Keeping this device's account changes nothing, so it stays the way out of the choice even when the accounts
-        // cannot be read; moving to the other account waits until the player has seen what it holds.
+        // cannot be read; moving to the other account waits, grey, until the player has seen what it holds.
+        _selectBtn.Interactable = !linked;
         if (!linked)
             _selectBtn.AddListener(Select);
         var account = await _nakamaManager.GetAccountAsync(_accountSession);
@@ -70,6 +71,7 @@ public sealed class UIFillChooseAccount : Component
         _createAccount.Text = created;
         if (linked)
             _selectBtn.AddListener(Select);
+        _selectBtn.Interactable = true;
     }
 
     void Select() => SelectOptionAsync().Forget();
