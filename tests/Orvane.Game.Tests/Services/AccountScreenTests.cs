@@ -370,8 +370,25 @@ public sealed class AccountScreenTests
         Assert.Contains(first, game.BackOffice.UserIds);
     }
 
+    [Fact]
+    public void A_choice_whose_accounts_cannot_be_read_still_lets_the_player_keep_this_devices_account()
+    {
+        using var game = GameDriver.Boot();
+        var (first, guest) = MeetBothAccountsOnASecondDevice(game, readable: false);
+
+        Assert.False(game.Shows("4,321"));
+        Assert.False(game.CanTap("choose_switch"));
+        Assert.Equal(guest, Info.NakamaUserId);
+        Assert.Contains(first, game.BackOffice.UserIds);
+
+        game.Tap("choose_keep");
+        game.Settle();
+        Assert.False(game.CanTap("choose_switch"));
+        Assert.Equal(GameStates.LoginScreen, game.State);
+    }
+
     /// <summary>The first device signs up and links; a new one logs in with the same account and meets the choice.</summary>
-    static (string First, string Guest) MeetBothAccountsOnASecondDevice(GameDriver game)
+    static (string First, string Guest) MeetBothAccountsOnASecondDevice(GameDriver game, bool readable = true)
     {
         var first = Info.NakamaUserId;
         game.BackOffice.SetHoldings(first, wallet: new() { [DuskspireController.VADUVAZID] = 4321 }, items: []);
@@ -387,9 +404,17 @@ public sealed class AccountScreenTests
         var guest = Info.NakamaUserId;
         Assert.NotEqual(first, guest);
         game.Tap("Quillon row");
+        if (!readable)
+        {
+            game.AllowError("");
+            game.Network.Fail(Routes.Game.Account);
+        }
         LogIn(game, Email, Password);
-        game.WaitUntil(() => game.CanTap("choose_switch"), what: "the choice of accounts");
-        game.WaitUntil(() => game.Shows("4,321"), what: "the first account's coins on its card");
+        game.WaitUntil(() => game.CanTap("choose_keep"), what: "the choice of accounts");
+        if (readable)
+            game.WaitUntil(() => game.Shows("4,321"), what: "the first account's coins on its card");
+        else
+            game.Settle();
         return (first, guest);
     }
 

@@ -46,6 +46,11 @@ public sealed class UIFillChooseAccount : Component
         (_token, _provider, _isLinked) = (token, provider, linked);
         (_accountSession, _otherSession) = linked ? (linkedAccount, guest) : (guest, linkedAccount);
         _selectBtn.RemoveAllListeners();
+        // Keeping this device's account changes nothing, so it stays the way out of the choice even when the accounts
+        // cannot be read; moving to the other account waits, grey, until the player has seen what it holds.
+        _selectBtn.Interactable = !linked;
+        if (!linked)
+            _selectBtn.AddListener(Select);
         var account = await _nakamaManager.GetAccountAsync(_accountSession);
         if (!this.IsAlive() || account is not { UpdateTime: { } updated, CreateTime: { } made })
             return;
@@ -64,8 +69,12 @@ public sealed class UIFillChooseAccount : Component
         _coins.Text = account.Wallet.Vaduvazid.ToString("N0");
         _lastTimePlayed.Text = lastPlayed;
         _createAccount.Text = created;
-        _selectBtn.AddListener(() => SelectOptionAsync().Forget());
+        if (linked)
+            _selectBtn.AddListener(Select);
+        _selectBtn.Interactable = true;
     }
+
+    void Select() => SelectOptionAsync().Forget();
 
     public async Task SelectOptionAsync()
     {
