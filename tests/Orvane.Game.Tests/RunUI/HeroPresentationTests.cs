@@ -25,9 +25,9 @@ public sealed class HeroPresentationTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData("gorrum", 3, 0)]
-    [InlineData("kessrin", 7, 1)]
-    public void A_reveal_can_be_left_once_and_only_after_its_time(string id, float seconds, int runnerState)
+    [InlineData("gorrum", 3, 0, "Space")]
+    [InlineData("kessrin", 7, 1, "Escape")]
+    public void A_reveal_can_be_left_once_and_only_after_its_time(string id, float seconds, int runnerState, string key)
     {
         _game.RevealHero(Cast.Heroes.GetHeroConfigById(id)!);
         _game.Run(seconds - 0.3f);
@@ -36,7 +36,7 @@ public sealed class HeroPresentationTests : IDisposable
         Assert.Equal(GameStates.HeroIntro, _game.State);
 
         _game.States.Clear();
-        _game.Press(Key.Space);
+        _game.Press(Enum.Parse<Key>(key));
         _game.Tap("Continue");
         _game.Run(2);
         Assert.Equal([GameStates.Running], _game.States);
