@@ -88,8 +88,10 @@ public sealed class NewsTests
 
         Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
         Assert.Equal(["hello", "help", "pass"], Seen(game));
-        // The server serves none of them again, now that all are seen.
+        // The server serves none of them again, now that all are seen, to the menu that comes back from elsewhere.
         game.Network.Answer(RpcNames.GetNews, "[]");
+        game.ChangeState(GameStates.ProfileScreen);
+        game.Settle();
         game.ChangeState(GameStates.MainMenu);
         game.Run(1.5f);
         Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));

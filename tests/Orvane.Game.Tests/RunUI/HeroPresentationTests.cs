@@ -25,9 +25,9 @@ public sealed class HeroPresentationTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData("gorrum", 3, 0, "Space")]
-    [InlineData("kessrin", 7, 1, "Escape")]
-    public void A_reveal_can_be_left_once_and_only_after_its_time(string id, float seconds, int runnerState, string key)
+    [InlineData("gorrum", 3, 0)]
+    [InlineData("kessrin", 7, 1)]
+    public void A_reveal_can_be_left_once_and_only_after_its_time(string id, float seconds, int runnerState)
     {
         _game.RevealHero(Cast.Heroes.GetHeroConfigById(id)!);
         _game.Run(seconds - 0.3f);
@@ -36,11 +36,22 @@ public sealed class HeroPresentationTests : IDisposable
         Assert.Equal(GameStates.HeroIntro, _game.State);
 
         _game.States.Clear();
-        _game.Press(Enum.Parse<Key>(key));
+        _game.Press(Key.Space);
         _game.Tap("Continue");
         _game.Run(2);
         Assert.Equal([GameStates.Running], _game.States);
         Assert.Equal((id, runnerState), (_game.Manager.RunProgress.HeroRun, _game.Manager.CurrentRunnerState));
+    }
+
+    [Fact]
+    public void The_back_key_leaves_a_reveal_as_its_way_on_does()
+    {
+        _game.RevealHero(Cast.Heroes.GetHeroConfigById("gorrum")!);
+        _game.Run(3.5f);
+        _game.States.Clear();
+        _game.Press(Key.Escape);
+        _game.Run(2);
+        Assert.Equal([GameStates.Running], _game.States);
     }
 
     [Fact]
