@@ -497,6 +497,26 @@ public sealed class PackOpeningTests
     }
 
     [Fact]
+    public void The_back_key_goes_on_through_a_runs_pieces_as_Next_does_to_its_results()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(450);
+        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
+        game.ChangeState(GameStates.GameOver);
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        var items = World.Find<UICardOpening>()!.Rewards.Count;
+
+        for (var press = 0; press < items && game.State == GameStates.PackOpeningSequence; press++)
+        {
+            game.WaitUntil(() => sequence.IsCardFinished || game.State != GameStates.PackOpeningSequence);
+            PlayerInput.Current.FeedKey(Key.Escape);
+            game.Step(2);
+        }
+        game.WaitFor(GameStates.ResultScreen, 3);
+    }
+
+    [Fact]
     public void The_back_key_on_the_room_ready_page_goes_on_as_Next_does_to_the_runs_results()
     {
         using var game = GameDriver.Boot(RoomReady);

@@ -25,9 +25,12 @@ public sealed class ActiveEventClaimTests
     {
         using var game = Boot(events: Full);
         Full.AnswerClaims(game, Claimed);
+        // Both the menu's card and the popup say that the full step pays now.
+        Assert.True(World.Find<UIActiveEventButton>()!._stepCompletePip!.IsActive);
         var content = Open(game);
         game.Step(1);
         Assert.True(game.IsOpen(GamePopupType.ConnectionBlocker));
+        Assert.Equal((true, false), (content._stepCompleteHeading!.IsActive, content._nextRewardHeading!.IsActive));
 
         Assert.False(PrizeIsAboveTheBlocker(game, content));
 
@@ -62,8 +65,13 @@ public sealed class ActiveEventClaimTests
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
 
         Assert.Equal(
-            ("15/80", 15f, 80f),
-            (card._progressText?.Text, card._progressSlider.Value, card._progressSlider.MaxValue)
+            ("15/80", 15f, 80f, false),
+            (
+                card._progressText?.Text,
+                card._progressSlider.Value,
+                card._progressSlider.MaxValue,
+                card._stepCompletePip!.IsActive
+            )
         );
         var content = Open(game);
         Assert.Equal(80, content._progressSlider.MaxValue);
@@ -84,7 +92,6 @@ public sealed class ActiveEventClaimTests
         // Once the coins have landed, and the moment for which a layer that has gone keeps taps off, the same tap
         // opens the tile that lies there.
         CoinsLand(game);
-        game.Run(0.4f);
         Assert.Equal("Pass", UiSystem.Current.ControlAt(pixels)?.Object.Name);
         game.TapAt(spot.X, spot.Y);
         game.WaitFor(GameStates.BattlePass);
@@ -94,8 +101,10 @@ public sealed class ActiveEventClaimTests
     /// A player who taps at the full step's reward to take it goes on tapping until it has landed, and a little after:
     /// none of those taps is meant for the menu's tile under it.
     /// </summary>
-    [Fact]
-    public void Taps_at_the_reward_from_the_pause_to_a_moment_after_it_lands_do_not_reach_the_menu()
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1.2f)]
+    public void Taps_at_the_reward_from_the_pause_to_a_moment_after_it_lands_do_not_reach_the_menu(float gap)
     {
         using var game = Boot(events: Full);
         var (pixels, spot) = OpenAtTheFullStep(game);
@@ -105,14 +114,14 @@ public sealed class ActiveEventClaimTests
         for (var tap = 0; tap < 20 && (landedAt < 0 || tap < landedAt + 3); tap++)
         {
             game.TapAt(spot.X, spot.Y);
-            game.Run(0.5f);
+            game.Run(gap);
             if (landedAt < 0 && !game.IsOpen(GamePopupType.ActiveEventPopup) && trail.Children.Count == 0)
                 landedAt = tap;
         }
 
         Assert.True(landedAt >= 0, "The coins never landed.");
         Assert.Equal(GameStates.MainMenu, game.State);
-        game.Run(1);
+        game.Run(1.7f);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
 
@@ -133,7 +142,7 @@ public sealed class ActiveEventClaimTests
     static void CoinsLand(GameDriver game)
     {
         game.WaitUntil(() => game.Get<RewardTrailCoordinator>().Object.Children.Count == 0, seconds: 3);
-        game.Run(1);
+        game.Run(1.7f);
     }
 
     static bool PrizeIsAboveTheBlocker(GameDriver game, UIActiveEventsPopupContent content) =>

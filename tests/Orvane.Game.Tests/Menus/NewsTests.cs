@@ -88,6 +88,10 @@ public sealed class NewsTests
 
         Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
         Assert.Equal(["hello", "help", "pass"], Seen(game));
+        // The server serves none of them again, now that all are seen, to the menu that comes back from elsewhere.
+        game.Network.Answer(RpcNames.GetNews, "[]");
+        game.ChangeState(GameStates.ProfileScreen);
+        game.Settle();
         game.ChangeState(GameStates.MainMenu);
         game.Run(1.5f);
         Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
@@ -300,6 +304,29 @@ public sealed class NewsTests
         game.Run(3);
         Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
         Assert.True(game.Manager.IsEventRunActive);
+    }
+
+    [Fact]
+    public void A_bundle_s_offer_stands_as_wide_as_the_other_slides()
+    {
+        using var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false }, server =>
+            server.WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.FinishLoading();
+        var news = game.WaitFor<UINewsOfTheDay>();
+        game.Run(1);
+        var slide = Width(World.Find<UISlideNewsOfTheDay>()!);
+        while (news.CurrentNews?.notificationType != "limited_bundles")
+        {
+            game.Tap("news_ui_next");
+            game.Run(0.3f);
+        }
+        game.Run(1);
+
+        Assert.Equal(slide, Width(World.Find<LimitedBundlePopUp>()!), 1f);
+
+        static float Width(Component slide) =>
+            slide.Object.FindDescendant("Panel")!.Require<RectTransform>().WorldRect.Width;
     }
 
     /// <summary>An event's card keeps its size in the news; a bundle's offer is shrunk, and must keep its words readable.</summary>

@@ -44,6 +44,35 @@ public sealed class HeroPresentationTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_leaves_a_reveal_as_its_way_on_does()
+    {
+        _game.RevealHero(Cast.Heroes.GetHeroConfigById("gorrum")!);
+        _game.Run(3.5f);
+        _game.States.Clear();
+        _game.Press(Key.Escape);
+        _game.Run(2);
+        Assert.Equal([GameStates.Running], _game.States);
+    }
+
+    [Fact]
+    public void The_countdown_after_a_pause_leaves_the_heros_speech_clear()
+    {
+        _game.RevealHero(Cast.Heroes.GetHeroConfigById("pibbit")!);
+        _game.LeaveReveal();
+        _game.WaitUntil(() => Speaking is not null, 5);
+        var speech = Speaking!.Object.Require<RectTransform>().WorldRect;
+        _game.Tap("Pause");
+        _game.Tap("settings_resume");
+        var display = _game.Get<RunningUI>();
+        _game.WaitUntil(() => display._countDownCounterLabel.Text == "3");
+
+        Assert.NotNull(Speaking);
+        Assert.All(display._countDownContainer.Children.Where(child => child.Get<Label>() is not null), words =>
+            Assert.True(words.Require<RectTransform>().WorldRect.Intersect(speech).IsEmpty, words.Name)
+        );
+    }
+
+    [Fact]
     public void The_hero_peering_over_the_captains_shoulder_ducks_away_as_she_leaves()
     {
         _game.RevealHero(Cast.Heroes.GetHeroConfigById("kessrin")!);

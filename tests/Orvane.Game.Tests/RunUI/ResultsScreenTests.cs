@@ -328,17 +328,20 @@ public sealed class ResultsScreenTests
     }
 
     [Theory]
-    [InlineData("en", 1280, 800)]
-    [InlineData("es", 1280, 800)]
-    [InlineData("en", 270, 480)]
-    [InlineData("es", 270, 480)]
-    public void The_next_run_s_bonus_keeps_the_kit_s_gap_from_the_button_under_it_and_the_panel_over_it(
+    [InlineData("en", 1280, 800, 0)]
+    [InlineData("es", 1280, 800, 0)]
+    [InlineData("en", 270, 480, 0)]
+    [InlineData("es", 270, 480, 0)]
+    [InlineData("en", 1280, 800, 9)]
+    [InlineData("es", 1280, 800, 9)]
+    public void The_next_run_s_bonus_fits_and_keeps_the_kit_s_gap_from_the_button_under_it_and_the_panel_over_it(
         string language,
         int width,
-        int height
+        int height,
+        int runs
     )
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 0 });
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runs });
         Localization.Selected = new(language);
         game.Do(() => Application.ScreenSize = new(width, height));
         game.StartRun(FixtureLevels.WallAhead);
@@ -360,6 +363,9 @@ public sealed class ResultsScreenTests
         Assert.InRange(over.Y - line.Max.Y, Theme.Gap - Throb, float.MaxValue);
         Assert.InRange(line.X, Canvas.Screen.X, float.MaxValue);
         Assert.InRange(line.Max.X, float.MinValue, Canvas.Screen.Max.X);
+        // Over its own button, whose width it keeps to, its words shrunk as they need.
+        Assert.InRange(line.Max.X, float.MinValue, button.Max.X);
+        Assert.False(results._txtRunAgainReward.Overflows, $"\"{results._txtRunAgainReward.Text}\" does not fit.");
 
         static Rect Area(SceneObject widget) => widget.Require<RectTransform>().WorldRect;
     }

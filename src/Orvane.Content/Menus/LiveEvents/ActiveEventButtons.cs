@@ -70,6 +70,12 @@ public static class ActiveEventButtons
         pill.Anchored(Anchor.Bottom, 0, -14);
         button.Object.AddChild(pill);
         button.Object.Swaying(Motions.ScaleTo(1.04f), 0.9f);
+        var pip = Ui.Icon(Pictures.Get("icons/pip"), 64)
+            .Named("Step complete")
+            .Object.Anchored(Anchor.TopLeft, -10, 10);
+        pip.Throbbing();
+        pip.SetActive(false);
+        button.Object.AddChild(pip);
         return button.Object.Add(
             new UIActiveEventButton
             {
@@ -85,6 +91,7 @@ public static class ActiveEventButtons
                 _tokenText = tokens,
                 _currencyMapData = RewardPictures.Currencies,
                 _background = banner,
+                _stepCompletePip = pip,
             }
         );
     }

@@ -66,8 +66,12 @@ public static class ActiveEventPopups
             .Sized(130, 130);
         nextReward.Throbbing();
         var (prize, showPrize) = Prize(nextReward);
+        var nextHeading = Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText);
+        var completeHeading = Ui.Heading("active_event_step_complete", Theme.CaptionSize).Tinted(Theme.Gold);
+        completeHeading.Object.SetActive(false);
         var progress = Ui.Column(
-                Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText),
+                nextHeading,
+                completeHeading,
                 Ui.Row(meter, prize).Spaced(Theme.Gap).Aligned(Anchor.Center)
             )
             .Spaced(4);
@@ -113,6 +117,8 @@ public static class ActiveEventPopups
                 _playGreyed = play.Object.Add(new Greyscale { Enabled = false }),
                 _progressSlider = bar,
                 _progressText = figures,
+                _nextRewardHeading = nextHeading.Object,
+                _stepCompleteHeading = completeHeading.Object,
                 _nextRewardAmount = amount,
                 _nextRewardAmountHolder = amountChip,
                 _nextReward = nextReward,

@@ -85,7 +85,7 @@ public static class NewsPopup
 
     /// <summary>
     /// A bundle's offer or an event's card is a popup of its own: it loses its dimming, which the news already has,
-    /// and leaves the heading and the way on clear. An offer is made smaller; an event's card keeps its size, so that
+    /// and leaves the heading and the way on clear. An offer is made shorter; an event's card keeps its size, so that
     /// its words stay readable, and leaves out its featured treasures, which its own popup shows from the menu.
     /// </summary>
     static void Fit(SceneObject embedded)
@@ -93,6 +93,8 @@ public static class NewsPopup
         embedded.FindChild("Dimmer")?.SetActive(false);
         if (embedded.Get<LimitedBundlePopUp>() is not null)
         {
+            // Widened by as much as it is shrunk, so that it stands as wide as the other slides.
+            embedded.FindDescendant("Panel")?.Sized(Theme.DialogWidth / OfferScale, 0);
             embedded.ScaledReadably(OfferScale);
             return;
         }

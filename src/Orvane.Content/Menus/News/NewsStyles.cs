@@ -18,6 +18,8 @@ public static class NewsStyles
                     Style("vorgath", "vorgath_herald", "tower_square"),
                     Style("kravvik", "kravvik_post", "post_roost"),
                     Style("pinzak", "pinzak_deal", "treasure_hall"),
+                    // The lair's own picture, which has its tower and treasures in it already.
+                    new("duskspire", null, Pictures.Get("tips/game-event-duskspire")),
                 ],
             }
         );

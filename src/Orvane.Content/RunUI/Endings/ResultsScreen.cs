@@ -9,6 +9,7 @@ using Orvane.Engine.UI;
 using Orvane.Generic;
 using Orvane.Managers;
 using Orvane.UI;
+using Orvane.Utilities;
 
 namespace Orvane.Content.RunUI;
 
@@ -34,6 +35,9 @@ public static class ResultsScreen
     /// <summary>The line over running again that names what the next run pays.</summary>
     const float IncentiveHeight = 56;
 
+    /// <summary>Within the run-again button, which takes the larger share of the row of buttons.</summary>
+    const float IncentiveMostWidth = 580;
+
     /// <summary>What the line needs over the buttons besides the page's spacing: the kit's gap on either side of it.</summary>
     const float IncentiveRoom = Theme.Gap + IncentiveHeight + Theme.Gap - PageSpacing;
 
@@ -49,11 +53,20 @@ public static class ResultsScreen
         // Where running again is not offered yet, the way back to the menu is the screen's one main action.
         menu.Object.Add(new LeadsAlone { _other = runAgain.Object, _skin = menu.Object.Require<ButtonSkin>() });
         var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(0, IncentiveHeight);
+        incentiveText.MinSize = 28;
         var incentiveCoin = Ui.Icon(Icons.Coin, 52);
         runAgain.Containing(
             Ui.Row(incentiveCoin, incentiveText)
                 .Spaced(8)
-                .Hugging()
+                // No wider than the button under it, its words shrinking where a language needs more.
+                .With(
+                    new ClampedSizeFitter
+                    {
+                        FitsWidth = true,
+                        FitsHeight = true,
+                        sizeMax = new(IncentiveMostWidth, IncentiveHeight),
+                    }
+                )
                 .Anchored(Anchor.Top, 0, IncentiveHeight + Theme.Gap)
                 .Throbbing()
         );

@@ -10,7 +10,8 @@ public static class HeroRevealScreen
 {
     public static UIHeroReveal Build()
     {
-        var (slot, tap) = (Ui.Group(), Ui.TapArea("Continue"));
+        // Its one way on is also its way back, so that the back key moves on as Enter does.
+        var (slot, tap) = (Ui.Group(), Ui.TapArea("Continue").GoingBack());
         var hint = Ui.Heading("hero_reveal_continue", 54).Object.Sized(980, 90).Anchored(Anchor.Bottom, 0, 70);
         var stage = Ui.Group(Ui.Dimmer(0.82f).Object.FadingIn(), slot, hint.FadingIn().Throbbing().Hidden());
         var fade = stage.Add(new CanvasGroup());

@@ -30,8 +30,12 @@ public sealed class UIActiveEventButton : Component
 
     /// <summary>The step's progress in figures, and the player's tokens for the event, where the template shows them.</summary>
     internal Label? _progressText;
+
     internal Image? _tokenIcon;
     internal Label? _tokenText;
+
+    /// <summary>A mark while the current step is full, so that the player knows the popup pays it.</summary>
+    internal SceneObject? _stepCompletePip;
     internal CurrencyMapData? _currencyMapData;
     internal Achievement? _activeEvent;
     internal SubAchievement? _currentSelectedSubAchievement;
@@ -120,6 +124,7 @@ public sealed class UIActiveEventButton : Component
         _progressSlider.MaxValue = step.MaxCount;
         _progressSlider.Value = step.Count;
         _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount):N0}/{step.MaxCount:N0}";
+        _stepCompletePip?.SetActive(step.Count >= step.MaxCount);
         var rewardId = guaranteed!.Items.Keys.FirstOrDefault() ?? guaranteed.Currencies.Keys.FirstOrDefault() ?? "";
         _nextRewardIcon.Sprite = _rewardsManager.GetRewardSprite(rewardId);
     }

@@ -30,8 +30,8 @@ public sealed partial class UIActiveEventsPopupContent : Component
     public const float SLIDER_ANIM_DURATION = 1;
     const string TimePlaceholder = "%b";
 
-    /// <summary>Longer than the gap between the taps of a player who taps on and on.</summary>
-    const float TapRestSeconds = 0.8f;
+    /// <summary>Longer than the gap between the taps of a player who taps on and on, even slowly.</summary>
+    const float TapRestSeconds = 1.5f;
 
     public required DuskspireData _duskspireData;
     public required ActiveEventsData _activeEventsData;
@@ -60,6 +60,10 @@ public sealed partial class UIActiveEventsPopupContent : Component
 
     /// <summary>The step's progress in figures, if the template shows them.</summary>
     internal Label? _progressText;
+
+    /// <summary>What the bar is towards while the step fills, and what says that a full one pays now.</summary>
+    internal SceneObject? _nextRewardHeading;
+    internal SceneObject? _stepCompleteHeading;
 
     /// <summary>How much of the next reward the step grants, if the template shows it; its holder shows for more than one.</summary>
     internal Label? _nextRewardAmount;
@@ -145,6 +149,9 @@ public sealed partial class UIActiveEventsPopupContent : Component
         _progressSlider.MaxValue = step.MaxCount;
         _progressSlider.Value = step.Count;
         _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount):N0}/{step.MaxCount:N0}";
+        var isFull = step.Count >= step.MaxCount;
+        _nextRewardHeading?.SetActive(!isFull);
+        _stepCompleteHeading?.SetActive(isFull);
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_01), _puzzleItemsHighlight01);
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_02), _puzzleItemsHighlight02);
         InitializeItemHighlight(properties.GetValueOrDefault(HIGHLIGHT_ITEM_03), _puzzleItemsHighlight03);

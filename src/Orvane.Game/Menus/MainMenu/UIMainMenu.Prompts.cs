@@ -51,10 +51,13 @@ public sealed partial class UIMainMenu
     async Task FetchNewsAsync()
     {
         var news = NewsOfTheDayConfigParser.FromJson(await _nakamaManager.SendPayloadAsync(new NewsOfTheDayPayload()));
-        _gameManager.NewsOfTheDayConfigsAvailable = news;
+        // The server leaves out what has been seen: once the news has come up, what it showed stays to be read again
+        // on asking for the rest of the launch, when nothing newer has come.
+        if (news is { Length: > 0 } || !_gameManager.NewsOfTheDayShownForSession)
+            _gameManager.NewsOfTheDayConfigsAvailable = news;
         if (!this.IsAlive())
             return;
-        _newsBtn?.Object.SetActive(news is { Length: > 0 });
+        _newsBtn?.Object.SetActive(_gameManager.NewsOfTheDayConfigsAvailable is { Length: > 0 });
         if (news is not { Length: > 0 } || _gameManager.NewsOfTheDayShownForSession)
             return;
 

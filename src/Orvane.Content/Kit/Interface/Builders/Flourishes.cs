@@ -116,10 +116,11 @@ static class Flourishes
     /// <summary>A huge number under a heading, in the middle of the screen, that jumps at each tick.</summary>
     public static (SceneObject Root, Label Number) CountDown(string heading, GameEvent tick)
     {
-        var number = Ui.Heading(size: 380).Tinted(Theme.Gold).Sized(500, 460).Anchored(Anchor.Center, 0, 120);
+        // Low enough that the words stay clear of a hero's speech at the top left.
+        var number = Ui.Heading(size: 380).Tinted(Theme.Gold).Sized(500, 460).Anchored(Anchor.Center, 0, -60);
         var root = Ui.Group(
-            Ui.Glow(Theme.Ink.WithAlpha(0.75f), 1300).Anchored(Anchor.Center, 0, 200),
-            Ui.Heading(heading, 84).Sized(1000, 120).Anchored(Anchor.Center, 0, 390),
+            Ui.Glow(Theme.Ink.WithAlpha(0.75f), 1300).Anchored(Anchor.Center, 0, 20),
+            Ui.Heading(heading, 84).Sized(1000, 120).Anchored(Anchor.Center, 0, 210),
             number
         );
         return (root.Named("Countdown").On(tick, Punch(number, 0.3f, 0.25f).Restart).Hidden(), number);
