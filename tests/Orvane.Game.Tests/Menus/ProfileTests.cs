@@ -34,11 +34,17 @@ public sealed class ProfileTests
         Assert.Equal(new LocalizedString("profile_skin_unavailable").Get(), profile._notAvailableText!.Text);
         Assert.False(game.CanTap("menu_shop"));
 
-        // One that the shop sells says so, with the way there beside it.
+        // One that the shop sells says so, with the way there beside it, which opens the shop at its offer.
         Pick(game, profile, "skin_gilded");
         Assert.Equal(new LocalizedString("profile_skin_in_shop").Get(), profile._notAvailableText!.Text);
         game.Tap("menu_shop");
         game.WaitFor(GamePopupType.ShopPopUp);
+        game.Settle();
+        var shop = game.Get<UISimpleShop>();
+        var offer = shop._goItems.Single(row =>
+            row.Get<UISimpleShopFillItem>()?.Section?.Item?.ItemReward.Any(reward => reward.Id == "skin_gilded") == true
+        );
+        Assert.True(shop._scroll.Viewport.WorldRect.Contains(offer.Get<RectTransform>()!.WorldRect));
         game.Press(Key.Escape);
         game.Settle();
         Assert.False(game.IsOpen(GamePopupType.ShopPopUp));
@@ -47,9 +53,44 @@ public sealed class ProfileTests
         Assert.True(profile._selectSkinPanel.IsActiveInHierarchy);
         Assert.Equal([true], profile.CurrentItems.Where(item => item?.IsSelected == true).Select(_ => true));
 
-        // The props tab names what the hand holds, not the skin.
+        // The props tab names what the hand holds, not the skin that he wears.
+        Pick(game, profile, "skin_default");
         game.Tap("profile_tab_props");
         Assert.Equal("Free right hand", profile._skinNameText.Text);
+    }
+
+    /// <summary>
+    /// A skin chosen and not worn stays chosen on the props tab: its name, the turntable, the words beside the button
+    /// and the tag over him all say that he only tries it on, with whatever props are chosen, until it is worn.
+    /// </summary>
+    [Fact]
+    public void A_look_chosen_and_not_worn_reads_as_tried_on_from_either_tab_until_it_is_worn()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        var viewer = game.Get<ModelViewerInput>();
+        var frostbite = ModelName(Wardrobe.GetSkinById("skin_frostbite")!);
+        Assert.False(game.Shows("Only trying it on"));
+
+        Pick(game, profile, "skin_frostbite");
+        game.Tap("profile_tab_props");
+        Assert.Equal("Frostbite", profile._skinNameText.Text);
+        Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
+        Assert.True(game.Shows("Puts on Frostbite"));
+        Assert.True(game.Shows("Only trying it on"));
+
+        // A prop chosen here is held by a skin tapped on the other tab, as wearing would put on both.
+        Pick(game, profile, "prop_rod_of_ruin");
+        game.Tap("profile_tab_skins");
+        Pick(game, profile, "skin_frostbite");
+        Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
+        Assert.Equal(["prop_rod_of_ruin"], HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none"));
+        Assert.True(game.Shows("Puts on Frostbite, Rod of Ruin"));
+
+        game.Tap("profile_save");
+        Assert.False(game.Shows("Only trying it on"));
+        Pick(game, profile, "skin_bone_lord");
+        Assert.True(game.Shows("Only trying it on"));
     }
 
     [Fact]

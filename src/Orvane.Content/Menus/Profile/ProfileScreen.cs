@@ -35,10 +35,16 @@ public static class ProfileScreen
         var name = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined().Named("Item name");
         // A word of confirmation over his name when he puts on what was chosen, gone again after a moment.
         var worn = Ui.Tag("profile_worn", Theme.Magic).Named("Worn").Anchored(Anchor.Bottom, 0, 100).Hidden();
+        // While the turntable shows him in anything that he does not wear, it says that he only tries it on.
+        var tryingOn = Ui.Tag("profile_trying_on", Theme.Ember)
+            .Named("Trying on")
+            .Anchored(Anchor.TopLeft, 24, -24)
+            .Hidden();
         var look = Ui.Group(
                 showroom.Root.Anchored(Anchor.Top),
                 name.Object.Sized(900, 80).Anchored(Anchor.Bottom, 0, 10),
                 MenuWidgets.HighScore().Object.Sized(560, 112).Anchored(Anchor.TopRight, -20, -10),
+                tryingOn,
                 worn
             )
             .Sized(0, ShowroomHeight);
@@ -162,6 +168,7 @@ public static class ProfileScreen
             wearing.SetActive(worn);
             changes.Text = worn ? "" : Changes(profile.ChangesFromWorn());
         };
+        profile._onTryingOnShown = tryingOn.SetActive;
         back.Clicked += profile.GoToMainMenu;
         stats.Clicked += profile.OpenStatsPopup;
         account.Clicked += profile.OpenLoginPopup;

@@ -19,8 +19,9 @@ public sealed partial class UIProfileScreen
         _localizedNameString?.Refresh();
         if (hasItem)
             _currentSelectedSkin = skin;
-        _skinSelectedEvent.Raise(skin);
+        ShowSkin(skin);
         _skinSwapEvent?.Raise();
+        ShowChosenProps();
         ShowWhetherWorn();
     }
 
@@ -68,6 +69,15 @@ public sealed partial class UIProfileScreen
         ShowWhetherWorn();
     }
 
+    void ShowSkin(Skin skin)
+    {
+        _shownSkin = skin;
+        _skinSelectedEvent.Raise(skin);
+    }
+
+    /// <summary>A skin is shown holding the props chosen on the other tab, which wearing it would put on too.</summary>
+    void ShowChosenProps() => _modelViewer?.Get<ModelViewerInput>()?.ShowProps(ShownProps());
+
     /// <summary>What the turntable holds: the props chosen, with the one tried on in its hand.</summary>
     Dictionary<PropType, Prop> ShownProps()
     {
@@ -91,7 +101,7 @@ public sealed partial class UIProfileScreen
             _gameManager.CurrentSelectedSkin = _currentSelectedSkin;
         // The turntable may still show a locked look that was only tried on: it turns to what he now wears.
         if (_gameManager.CurrentSelectedSkin is { } worn)
-            _skinSelectedEvent.Raise(worn);
+            ShowSkin(worn);
         _resetAllPropsEvent.Raise();
         _skinSelectedSavedEvent?.Raise();
         _gameManager.SaveSkinSelection();
@@ -118,16 +128,18 @@ public sealed partial class UIProfileScreen
         };
 
     /// <summary>Whether what the screen has chosen, skin and props, is other than what Vorgath wears.</summary>
-    public bool ChoiceDiffersFromWorn()
+    public bool ChoiceDiffersFromWorn() => DiffersFromWorn(_currentSelectedSkin, _currentSelectedProps);
+
+    /// <summary>Whether the turntable shows him in anything he does not wear: a look chosen, or one only tried on.</summary>
+    public bool ShowsOtherThanWorn() => DiffersFromWorn(_shownSkin, ShownProps());
+
+    bool DiffersFromWorn(Skin? skin, IReadOnlyDictionary<PropType, Prop> props)
     {
         var saved = _gameManager.CurrentSelectedProps;
         var propsDiffer =
-            saved.Count != _currentSelectedProps.Count
-            || saved.Any(held =>
-                !_currentSelectedProps.TryGetValue(held.Key, out var chosen) || chosen.Id != held.Value.Id
-            );
-        var skinDiffers = _currentSelectedSkin is { } skin && skin.Id != _gameManager.CurrentSelectedSkin?.Id;
-        return propsDiffer || skinDiffers;
+            saved.Count != props.Count
+            || saved.Any(held => !props.TryGetValue(held.Key, out var chosen) || chosen.Id != held.Value.Id);
+        return propsDiffer || skin is not null && skin.Id != _gameManager.CurrentSelectedSkin?.Id;
     }
 
     /// <summary>
@@ -158,5 +170,9 @@ public sealed partial class UIProfileScreen
     }
 
     /// <summary>The way to wear the choice is offered only while it differs from what is worn.</summary>
-    void ShowWhetherWorn() => _onWornShown?.Invoke(!ChoiceDiffersFromWorn());
+    void ShowWhetherWorn()
+    {
+        _onWornShown?.Invoke(!ChoiceDiffersFromWorn());
+        _onTryingOnShown?.Invoke(ShowsOtherThanWorn());
+    }
 }

@@ -25,6 +25,9 @@ public sealed partial class UIProfileScreen : GameScreen
 
     /// <summary>Told after each choice and each save whether the choice is what Vorgath already wears.</summary>
     internal Action<bool>? _onWornShown;
+
+    /// <summary>Told with the same whether the turntable shows a look other than the one he wears.</summary>
+    internal Action<bool>? _onTryingOnShown;
     public required SceneObject _openDereRadePanel;
     public required SceneObject _noAvailableSkinPanel;
     internal (int Top, int Bottom) _topBottomGridAdjustmentSkins;
@@ -69,6 +72,8 @@ public sealed partial class UIProfileScreen : GameScreen
     Skin? _currentSelectedSkin;
     Dictionary<PropType, Prop> _currentSelectedProps = [];
     Prop? _triedOnProp;
+    Skin? _shownSkin;
+    string? _lastTappedId;
     readonly List<SkinPropButtonController?> _currentItems = [];
 
     public ProfileScreenTabs CurrentTab => _currentTabSelected;
@@ -104,7 +109,25 @@ public sealed partial class UIProfileScreen : GameScreen
 
     public void GoToBattlePass() => _gameManager.ChangeState(GameStates.BattlePass);
 
-    public void OpenShop() => _uiManager.SetPopupActive(GamePopupType.ShopPopUp, true);
+    /// <summary>Opens the shop at the offer of the locked item last tapped.</summary>
+    public void OpenShop()
+    {
+        if (_uiManager.IsPopupActive(GamePopupType.ShopPopUp) || _lastTappedId is not { } id)
+        {
+            _uiManager.SetPopupActive(GamePopupType.ShopPopUp, true);
+            return;
+        }
+        void AtOffer(GamePopupType type)
+        {
+            if (type != GamePopupType.ShopPopUp)
+                return;
+            _uiManager.OnPopupOpened -= AtOffer;
+            if (_uiManager.TryGetScreenInstance(type, out var shop))
+                (shop as UISimpleShop)?.ShowOfferOf(id);
+        }
+        _uiManager.OnPopupOpened += AtOffer;
+        _uiManager.SetPopupActive(GamePopupType.ShopPopUp, true);
+    }
 
     public void OpenStatsPopup() => _uiManager.SetPopupActive(GamePopupType.ProfileStatsPopup, true);
 
@@ -117,6 +140,8 @@ public sealed partial class UIProfileScreen : GameScreen
     public void RequestTab(ProfileScreenTabs tab)
     {
         ContentCleanupImmediate();
+        // A locked prop is tried on only until the next tap, and a tab is one.
+        _triedOnProp = null;
         _currentTabSelected = tab;
         _onTabShown?.Invoke(tab);
         var isSkins = tab == ProfileScreenTabs.Skins;
@@ -154,11 +179,12 @@ public sealed partial class UIProfileScreen : GameScreen
         if (!isSkins)
         {
             _currentSelectedProps = new(_gameManager.CurrentSelectedProps);
-            _triedOnProp = null;
             _resetAllPropsEvent.Raise();
             ShowChosenSkin();
             NameChosenProp();
         }
+        else
+            ShowChosenProps();
         ShowWhetherWorn();
         MarkWorn();
         FixScrollPositionAsync().Forget();
@@ -176,6 +202,7 @@ public sealed partial class UIProfileScreen : GameScreen
         var items = TabItems();
         if (index < 0 || index >= items.Count)
             return;
+        _lastTappedId = items[index].Id;
         UpdateItemAvailabilityUI(hasItem, items[index].Id);
         if (_currentTabSelected == ProfileScreenTabs.Skins)
             SkinChoiceSelected(index, hasItem);
@@ -258,15 +285,18 @@ public sealed partial class UIProfileScreen : GameScreen
         FollowName(skin?.LocalizedName);
         _localizedNameString?.Refresh();
         if (skin is not null)
-            _skinSelectedEvent.Raise(skin);
+            ShowSkin(skin);
     }
 
     /// <summary>
     /// The props tab names a prop, not the skin that wears it: the one in the right hand, else another one chosen,
-    /// else the first of the table, the bare hand.
+    /// else the first of the table, the bare hand. A skin chosen on its tab but not yet worn keeps the name, as it is
+    /// what the turntable shows that he does not wear.
     /// </summary>
     void NameChosenProp()
     {
+        if (_currentSelectedSkin is { } skin && skin.Id != _gameManager.CurrentSelectedSkin?.Id)
+            return;
         var chosen = _currentSelectedProps.GetValueOrDefault(PropType.RightHand)
             ?? _currentSelectedProps.Values.FirstOrDefault()
             ?? _skinsAndPropsData.PropsById.Values.FirstOrDefault();

@@ -82,6 +82,28 @@ public sealed class UISimpleShop : GameScreen
         DestroyIAPObj();
     }
 
+    /// <summary>
+    /// Scrolls the first offer that gives the item to the middle of the view, as far as the list goes; without one
+    /// the list stays at its top.
+    /// </summary>
+    public void ShowOfferOf(string itemId)
+    {
+        var row = _goItems.FirstOrDefault(row =>
+            row.IsAlive()
+            && (row.Get<UISimpleShopFillItem>()?.Section?.Item ?? row.Get<UIBundleShopFillItem>()?.Item) is { } item
+            && item.ItemReward.Any(reward => reward.Id == itemId)
+        );
+        if (row?.Get<RectTransform>() is not { } rect)
+            return;
+        var content = _scroll.Content;
+        _ = content.Rect;
+        _scroll.StopMovement();
+        // The popup may still be springing in at a scale of its own, which the offset does not share.
+        var scale = content.WorldRect.Height / Math.Max(content.Size.Y, 1);
+        var shift = (_scroll.Viewport.WorldRect.Center.Y - rect.WorldRect.Center.Y) / Math.Max(scale, 0.01f);
+        _scroll.Offset = Math.Clamp(_scroll.Offset + shift, 0, _scroll.MaxOffset);
+    }
+
     public void CloseShop() => _uiManager.SetPopupActive(GamePopupType.ShopPopUp, false);
 
     void CreateShopElements(IEnumerable<ShopItem> items)
