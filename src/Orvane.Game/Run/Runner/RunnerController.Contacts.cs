@@ -1,4 +1,5 @@
 using Orvane.Engine.Physics;
+using Orvane.Engine.Rendering;
 using DeathReason = Orvane.Managers.GameManager.LastRoundDeathReasonEnum;
 
 namespace Orvane.Controllers;
@@ -48,7 +49,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
             else if (IsOnVehicle)
                 return;
             else
-                FallOnObstacle(other);
+                FallOnObstacle(contact.Other);
         }
         ReleaseQueuedJump();
     }
@@ -83,7 +84,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
             if (IsInFlyMode)
                 return;
         }
-        HitObstacle(other, isFromAbove);
+        HitObstacle(collider, isFromAbove);
     }
 
     /// <summary>A pit that he entered while he felt nothing, as in an origin shift, must still catch him.</summary>
@@ -104,7 +105,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
     bool IsFromAbove(SceneObject other, Vector3 point) =>
         IsLava(other) || point.Y < _rb.Position.Y + _capsuleCollider.Radius / 2;
 
-    void FallOnObstacle(SceneObject other)
+    void FallOnObstacle(Collider other)
     {
         if (TryWalkOverHazard())
             return;
@@ -118,13 +119,39 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
     /// </summary>
     const float TumbleRoom = 1.2f;
 
-    /// <summary>A crash into the face of an obstacle bounces him back off it, so that his tumble is seen whole.</summary>
-    void RunInto(Collider obstacle)
+    /// <summary>How far below the top of what he came down on he may be and still count as lying on it.</summary>
+    const float OnTopRoom = 0.3f;
+
+    void RunInto(Collider obstacle) => HitObstacle(obstacle, fromAbove: false);
+
+    /// <summary>
+    /// A death is seen in front of what caused it, where the camera sees it: a crash into a face bounces him back off
+    /// it, and so does a jump that comes down into something or over its back rather than onto its top. The face is
+    /// that of its looks, which stand out past its colliders, spikes and all. Only a fall onto the top leaves him
+    /// lying up there, and stops him there.
+    /// </summary>
+    void StepBackFrom(Collider obstacle)
     {
-        HitObstacle(obstacle.Object, fromAbove: false);
-        var face = obstacle.Bounds.Min.Z;
-        if (IsDead && _rb.Position.Z < face && _rb.Position.Z > face - TumbleRoom)
-            _rb.Position = _rb.Position with { Z = face - TumbleRoom };
+        var looks = LooksOf(obstacle);
+        var face = looks.Min.Z - TumbleRoom;
+        var position = _rb.Position;
+        if (position.Z <= face || position.Z > looks.Max.Z + TumbleRoom)
+            return;
+        if (position.Y >= looks.Max.Y - OnTopRoom && position.Z < looks.Max.Z)
+            _rb.Velocity = _rb.Velocity with { Z = 0 };
+        else
+            _rb.Teleport(position with { Z = face });
+    }
+
+    /// <summary>The colliders and the models of the obstacle that the collider belongs to.</summary>
+    static Bounds LooksOf(Collider obstacle)
+    {
+        var bounds = obstacle.Bounds;
+        var body = obstacle.Object.Parent ?? obstacle.Object;
+        foreach (var part in body.GetAllInChildren<MeshRenderer>())
+            if (part.IsRunning && part.Bounds.Overlaps(bounds with { Min = bounds.Min - Vector3.UnitZ * TumbleRoom }))
+                bounds = bounds.Including(part.Bounds);
+        return bounds;
     }
 
     /// <summary>The last obstacle that hurt him, for what shows of the blow.</summary>
@@ -133,13 +160,15 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
     /// <summary>Whether he came down on <see cref="LastObstacle"/>, rather than ran into it.</summary>
     public bool WasHitFromAbove { get; private set; }
 
-    void HitObstacle(SceneObject obstacle, bool fromAbove)
+    void HitObstacle(Collider obstacle, bool fromAbove)
     {
-        (LastObstacle, WasHitFromAbove) = (obstacle, fromAbove);
+        (LastObstacle, WasHitFromAbove) = (obstacle.Object, fromAbove);
         _localEvents.OnCollideWithObstacle?.Invoke();
         if (_gameManager is { } game)
-            (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Obstacle, IsLava(obstacle));
+            (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Obstacle, IsLava(obstacle.Object));
         DoDeathCheck(instaDeath: false);
+        if (IsDead && !IsLava(obstacle.Object))
+            StepBackFrom(obstacle);
     }
 
     void HitInstaDeath(Collider pit)
