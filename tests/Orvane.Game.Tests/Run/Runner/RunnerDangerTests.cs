@@ -303,8 +303,7 @@ public class RunnerDangerTests
 
         Assert.True(
             deepest < LooksFront - 0.2f,
-            who
-                + $"The middle of a part of him comes {deepest - LooksFront:0.00} m behind its front, from {(track.Runner.WasHitFromAbove ? "above" : "ahead")}."
+            $"The middle of a part of him comes {deepest - LooksFront:0.00} m behind its front, from {(track.Runner.WasHitFromAbove ? "above" : "ahead")}."
         );
     }
 
