@@ -119,27 +119,28 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
     /// </summary>
     const float TumbleRoom = 1.2f;
 
-    /// <summary>How far below the top of what he came down on he may be and still count as lying on it.</summary>
-    const float OnTopRoom = 0.3f;
+    /// <summary>A sprawl from a jump throws him further forward than a tumble does.</summary>
+    const float SprawlRoom = 2;
+
+    /// <summary>
+    /// How far into something from its front a death may come and still be stepped back from. Beyond it he has come
+    /// down on a long top, such as a bench's, and lies on it.
+    /// </summary>
+    const float StepBackDepth = 3;
 
     void RunInto(Collider obstacle) => HitObstacle(obstacle, fromAbove: false);
 
     /// <summary>
     /// A death is seen in front of what caused it, where the camera sees it: a crash into a face bounces him back off
-    /// it, and so does a jump that comes down into something or over its back rather than onto its top. The face is
-    /// that of its looks, which stand out past its colliders, spikes and all. Only a fall onto the top leaves him
-    /// lying up there, and stops him there.
+    /// it, and so does a jump that comes down into something or onto its top, from behind whose lip the camera would
+    /// see only his feet. The face is that of its looks, which stand out past its colliders, spikes and all.
     /// </summary>
-    void StepBackFrom(Collider obstacle)
+    void StepBackFrom(Collider obstacle, bool fromAbove)
     {
         var looks = LooksOf(obstacle);
-        var face = looks.Min.Z - TumbleRoom;
+        var face = looks.Min.Z - (fromAbove ? SprawlRoom : TumbleRoom);
         var position = _rb.Position;
-        if (position.Z <= face || position.Z > looks.Max.Z + TumbleRoom)
-            return;
-        if (position.Y >= looks.Max.Y - OnTopRoom && position.Z < looks.Max.Z)
-            _rb.Velocity = _rb.Velocity with { Z = 0 };
-        else
+        if (position.Z > face && position.Z < looks.Min.Z + StepBackDepth)
             _rb.Teleport(position with { Z = face });
     }
 
@@ -168,7 +169,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
             (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Obstacle, IsLava(obstacle.Object));
         DoDeathCheck(instaDeath: false);
         if (IsDead && !IsLava(obstacle.Object))
-            StepBackFrom(obstacle);
+            StepBackFrom(obstacle, fromAbove);
     }
 
     void HitInstaDeath(Collider pit)

@@ -268,18 +268,21 @@ public class RunnerDangerTests
     /// Whether he runs into it or comes down into it from a jump too short, he tumbles in front of what it looks like,
     /// spikes and all, which stands out past its colliders.
     /// </summary>
+    /// <param name="rise">How much taller its looks stand than its collider: a little for a barrier whose top he can
+    /// come down on, from behind whose lip the camera would see only his feet.</param>
     [Theory]
-    [InlineData(0f)]
-    [InlineData(0.8f)]
-    [InlineData(0.9f)]
-    public void A_death_on_an_obstacle_is_seen_in_front_of_its_looks(float jumpLead)
+    [InlineData(0f, 0.6f)]
+    [InlineData(0.8f, 0.6f)]
+    [InlineData(0.9f, 0.6f)]
+    [InlineData(0.8f, 0.1f)]
+    public void A_death_on_an_obstacle_is_seen_in_front_of_its_looks(float jumpLead, float rise)
     {
         var track = new TestTrack(23);
         var hazard = track.Block(Layers.Obstacles, HazardZ, 1, 0, 1);
         const float LooksFront = HazardZ - 0.6f;
-        // Its looks stand 0.6 m taller than its collider, and as far out in front of it.
+        // Its looks stand out 0.6 m in front of its collider.
         hazard.Object.AddChild(
-            new SceneObject("Spikes").With(new MeshRenderer(Mesh.Cube)).At(0, 0.3f, 0).Scaled(2, 1.6f, 2.2f)
+            new SceneObject("Spikes").With(new MeshRenderer(Mesh.Cube)).At(0, rise / 2, 0).Scaled(2, 1 + rise, 2.2f)
         );
         var figure = track.Runner.Object.GetAllInChildren<Animator>().First().Object;
         if (jumpLead > 0)
