@@ -168,7 +168,8 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
         if (_gameManager is { } game)
             (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Obstacle, IsLava(obstacle.Object));
         DoDeathCheck(instaDeath: false);
-        if (IsDead && !IsLava(obstacle.Object))
+        // What he only passes through, such as a shot, has no face to stand in front of.
+        if (IsDead && !IsLava(obstacle.Object) && !obstacle.IsTrigger)
             StepBackFrom(obstacle, fromAbove);
     }
 
