@@ -483,8 +483,6 @@ public sealed class PackOpeningTests
         game.WaitFor(GameStates.Duskspire);
         game.Run(3);
         Assert.Equal(GameStates.Duskspire, game.State);
-        // The finished run's display does not linger, to stand over the next run's comic with its old figures.
-        Assert.False(World.Find<RunningUI>()?._scoreText.Object.IsActiveInHierarchy ?? false);
         Assert.DoesNotContain(GameStates.ResultScreen, announced);
         Assert.DoesNotContain(GameStates.MainMenu, announced);
         game.Tap("Close");

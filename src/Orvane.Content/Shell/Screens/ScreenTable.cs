@@ -63,8 +63,7 @@ static class ScreenTable
                 GameScreenType.RunningUI,
                 GameStates.Running,
                 HeadUpDisplay.Build,
-                // A run ends on its results, or on the pack that it found, which may lead to the lair instead.
-                closingStates: [GameStates.ResultScreen, GameStates.PackOpeningSequence]
+                closingState: GameStates.ResultScreen
             ),
             Screen(GameScreenType.PCM, GameStates.PCM, PerkChoiceScreen.Build),
             Screen(GameScreenType.HeroIntro, GameStates.HeroIntro, HeroRevealScreen.Build),
@@ -111,13 +110,13 @@ static class ScreenTable
             Popup(GamePopupType.QuillonWarnPopup, MessagePopup.Dismissible, WarningOrder),
         ];
 
-    /// <param name="closingStates">Keep the screen open beside later ones until one of these states comes.</param>
+    /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>
     /// <param name="builtAhead">A screen of the metagame, built while the player lingers so that it opens at once.</param>
     static GameScreensData Screen(
         GameScreenType type,
         GameStates state,
         Template<GameScreen> template,
-        GameStates[]? closingStates = null,
+        GameStates? closingState = null,
         bool builtAhead = false
     ) =>
         new()
@@ -127,8 +126,8 @@ static class ScreenTable
             IsBuiltAhead = builtAhead,
             OpenWithGameState = true,
             GameStateToOpen = state,
-            CloseWithGameStateOnly = closingStates is not null,
-            GameStatesToClose = closingStates ?? [],
+            CloseWithGameStateOnly = closingState is not null,
+            GameStateToClose = closingState ?? default,
         };
 
     /// <summary>No delay: it would run on scaled time, and openers fill a popup as soon as they have asked for it.</summary>
