@@ -1,4 +1,5 @@
 using Orvane.Content.Run;
+using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
@@ -43,9 +44,12 @@ public sealed class HeadUpDisplayTests
     [Theory]
     [InlineData("menu")]
     [InlineData("run again")]
+    [InlineData("hero run")]
     public void A_new_run_never_shows_the_last_run_s_score(string how)
     {
         using var game = GameDriver.Boot(TestPlayer.Vaulted with { ReviveTokens = 3 });
+        if (how == "hero run")
+            GameConfig.GameData.TimeToFillHeroRunMeter = 3;
         game.StartRun(FixtureLevels.Clear);
         game.RunTo(300);
         game.Do(game.Runner.Death);
@@ -66,13 +70,19 @@ public sealed class HeadUpDisplayTests
             game.Tap("results_menu");
             game.WaitFor(GameStates.MainMenu);
             game.Run(2);
-            game.Tap("Play");
+            game.Tap(how == "hero run" ? "menu_hero_run" : "Play");
+        }
+        if (how == "hero run")
+        {
+            game.WaitFor(GameStates.HeroIntro, 60);
+            game.LeaveReveal();
         }
         game.WaitFor(GameStates.Running, seconds: 60);
         game.Run(2);
 
         Assert.NotEmpty(shown);
         Assert.All(shown, each => Assert.InRange(int.Parse(each.Item2.Replace(",", "")), 0, 60));
+        Assert.DoesNotContain(shown, each => each.Item1 is GameStates.MemeDisplay or GameStates.MemeTransition);
     }
 
     [Fact]

@@ -57,12 +57,24 @@ public sealed class ResultsScreenTests
             )
         );
         Assert.True(game.Shows($"+{found}"));
+        var row = results._coinsText.Object.Require<Engine.UI.Label>().RectTransform;
+        var before = row.WorldRect.Center;
         game.Tap("Double coins");
         game.WatchAd();
-        game.Run(1);
+        var refused = new List<int>();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            game.Step();
+            if (!game.CanTap("results_menu"))
+                refused.Add(frame);
+        }
         Assert.False(game.Shows("can be doubled"), "The doubled coins are still said to be the ones to double.");
+        Assert.True(game.Shows($"{2 * found} from the run, doubled, + {SecondRunIncentive} for running again."));
+        // The line stays, so the panel keeps its place under the pointer.
+        Assert.Equal(before, row.WorldRect.Center);
+        Assert.True(refused.Count < 20, $"The menu button refused a tap in frames {string.Join(", ", refused)}.");
 
-        game.Press(Key.Escape);
+        game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);
     }
 

@@ -6,6 +6,7 @@ using static Orvane.Content.Run.FurnaceSegments;
 using static Orvane.Content.Run.GauntletSegments;
 using static Orvane.Content.Run.GuardSegments;
 using static Orvane.Content.Run.HeightSegments;
+using static Orvane.Content.Run.MixedSegments;
 using static Orvane.Content.Run.RestSegments;
 using static Orvane.Content.Run.StreetSegments;
 using static Orvane.Content.Run.TrafficSegments;
@@ -41,27 +42,29 @@ public static class Levels
         World.Once(static () => new EndlessLevel("Default") { Opening = Chapters(), Loop = Medley() });
 
     /// <summary>
-    /// About five minutes, in which no segment comes twice. Each chapter shows a new danger alone, varies it,
-    /// combines it with earlier ones, and rests. Most draw fewer segments than they hold, so that runs differ.
+    /// About five minutes, in which no segment comes twice. A first taste of every danger comes within the first
+    /// minute, where even a new player's short runs reach; then each chapter shows a danger alone, varies it, combines
+    /// it with earlier ones, and rests. Most draw fewer segments than they hold, so that runs differ.
     /// </summary>
     static SegmentSequence[] Chapters() =>
         [
             Shuffled("Warming up", 1, HighStreet, Arcade, ClockSquare, TinkersRow, WalledLane, Underpass, Footbridge),
+            Shuffled("First sights", 1, CobbledYard, TollRoad, GuildRow),
             Shuffled("Dodging", 1, Crates, Colonnade, Barrows, Gatehouse, Passage),
             Shuffled("Jumping", 1, Fences, Logs, Kerbstones, PlankBridge, GatedStreet),
+            Shuffled("Chasms", 1, Potholes, Sinkholes),
             Shuffled("Sliding", 1, WashingDay, LowBeams, Awnings, DryingLofts),
+            InOrder("Furnace", Spill),
+            Shuffled("Guards", 1, Sentries, NightWatch),
             Shuffled("Rest", 1, LongBridge, Fossil, Quay),
             Shuffled("Heights", 1, FirstRamp, LoadingBay),
             Shuffled("Heights", 2, Sidings, Staircase, Flyover),
             Shuffled("Streets", 1, Market, BackAlley, CellarRun),
-            Shuffled("Chasms", 1, Potholes, Sinkholes),
             Shuffled("Chasms", 1, Ditches, BrokenBridge, Piers),
             InOrder("Rest", Boulevard),
-            Shuffled("Guards", 1, Sentries, NightWatch),
             Shuffled("Guards", 3, Patrol, Warehouse, WallStreet, WatchOnTheWall),
             InOrder("Guards", CellBlock, WagonRoofs),
             InOrder("Rest", Hoard),
-            InOrder("Furnace", Spill),
             Shuffled("Furnace", 3, Gutters, Pipeworks, DropForge),
             Shuffled("Furnace", 2, Causeway, LavaCanyon, SlagBridge),
             InOrder("Rest", Leapfrog),
@@ -89,6 +92,9 @@ public static class Levels
             Shuffled(
                 "Streets",
                 1,
+                CobbledYard,
+                TollRoad,
+                GuildRow,
                 Crates,
                 Colonnade,
                 Barrows,

@@ -118,6 +118,8 @@ public static class ResultsScreen
                 _eventXPText = score.EventXP,
                 _eventXPFormat = "results_event_xp",
                 _lootPartsRunAgain = "results_loot_parts_run_again",
+                _lootPartsDoubled = "results_loot_parts_doubled",
+                _lootPartsRunAgainDoubled = "results_loot_parts_run_again_doubled",
                 _currentCoinsText = wallet.Amount.Rolling(),
                 _infamyLabel = infamy.Gain,
                 _runningMeter = infamy.Meter,

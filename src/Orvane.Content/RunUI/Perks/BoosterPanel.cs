@@ -14,6 +14,7 @@ namespace Orvane.Content.RunUI;
 static class BoosterPanel
 {
     const float ButtonSize = 168;
+    const float LabelWidth = 300;
     const float FlightSeconds = 0.5f;
     const float LandingSeconds = 0.8f;
 
@@ -53,9 +54,17 @@ static class BoosterPanel
 
     public static SceneObject Build()
     {
-        var buttons = Ui.Column().Spaced(36).Anchored(Anchor.Right, -24, -200);
+        var buttons = Ui.Column().Spaced(36);
+        // A booster comes from the player's stock, not from the run: the label says what they are and what a tap does.
+        var label = Ui.Well(
+                Ui.Heading("hud_boosters", 36).Tinted(Theme.Gold),
+                Ui.Body("hud_boosters_hint", Theme.CaptionSize)
+            )
+            .Sized(LabelWidth, 0);
+        var rack = Ui.Column(label, buttons).Spaced(24).Anchored(Anchor.Right, -24, -200);
+        rack.Add(new LabelledWhileFilled { _label = label, _holder = buttons });
         var bar = Ui.Group().Sized(PerkStackBar.ItemSize, PerkStackBar.ItemSize).Anchored(Anchor.BottomLeft, 28, 44);
-        var screen = Ui.Screen("Boosters", buttons, bar);
+        var screen = Ui.Screen("Boosters", rack, bar);
         var panel = screen.Add(
             new UI_RunBoost
             {
@@ -111,4 +120,13 @@ static class BoosterPanel
             fade.Alpha = Maths.InverseLerp(1, 0.8f, progress);
         }
     }
+}
+
+/// <summary>Shows the boosters' label while a booster is left to take.</summary>
+sealed class LabelledWhileFilled : Component
+{
+    public required SceneObject _label;
+    public required SceneObject _holder;
+
+    protected override void OnLateFrame() => _label.SetActive(_holder.Children.Count > 0);
 }

@@ -1,4 +1,5 @@
 using Orvane.Engine.Physics;
+using Orvane.Engine.Rendering;
 using DeathReason = Orvane.Managers.GameManager.LastRoundDeathReasonEnum;
 
 namespace Orvane.Controllers;
@@ -48,7 +49,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
             else if (IsOnVehicle)
                 return;
             else
-                FallOnObstacle(other);
+                FallOnObstacle(contact.Other);
         }
         ReleaseQueuedJump();
     }
@@ -83,7 +84,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
             if (IsInFlyMode)
                 return;
         }
-        HitObstacle(other, isFromAbove);
+        HitObstacle(collider, isFromAbove);
     }
 
     /// <summary>A pit that he entered while he felt nothing, as in an origin shift, must still catch him.</summary>
@@ -104,7 +105,7 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
     bool IsFromAbove(SceneObject other, Vector3 point) =>
         IsLava(other) || point.Y < _rb.Position.Y + _capsuleCollider.Radius / 2;
 
-    void FallOnObstacle(SceneObject other)
+    void FallOnObstacle(Collider other)
     {
         if (TryWalkOverHazard())
             return;
@@ -118,13 +119,40 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
     /// </summary>
     const float TumbleRoom = 1.2f;
 
-    /// <summary>A crash into the face of an obstacle bounces him back off it, so that his tumble is seen whole.</summary>
-    void RunInto(Collider obstacle)
+    /// <summary>A sprawl from a jump throws him further forward than a tumble does.</summary>
+    const float SprawlRoom = 2;
+
+    /// <summary>
+    /// How far into something from its front a death may come and still be stepped back from. Beyond it he has come
+    /// down on a long top, such as a bench's, and lies on it.
+    /// </summary>
+    const float StepBackDepth = 3;
+
+    void RunInto(Collider obstacle) => HitObstacle(obstacle, fromAbove: false);
+
+    /// <summary>
+    /// A death is seen in front of what caused it, where the camera sees it: a crash into a face bounces him back off
+    /// it, and so does a jump that comes down into something or onto its top, from behind whose lip the camera would
+    /// see only his feet. The face is that of its looks, which stand out past its colliders, spikes and all.
+    /// </summary>
+    void StepBackFrom(Collider obstacle, bool fromAbove)
     {
-        HitObstacle(obstacle.Object, fromAbove: false);
-        var face = obstacle.Bounds.Min.Z;
-        if (IsDead && _rb.Position.Z < face && _rb.Position.Z > face - TumbleRoom)
-            _rb.Position = _rb.Position with { Z = face - TumbleRoom };
+        var looks = LooksOf(obstacle);
+        var face = looks.Min.Z - (fromAbove ? SprawlRoom : TumbleRoom);
+        var position = _rb.Position;
+        if (position.Z > face && position.Z < looks.Min.Z + StepBackDepth)
+            _rb.Teleport(position with { Z = face });
+    }
+
+    /// <summary>The colliders and the models of the obstacle that the collider belongs to.</summary>
+    static Bounds LooksOf(Collider obstacle)
+    {
+        var bounds = obstacle.Bounds;
+        var body = obstacle.Object.Parent ?? obstacle.Object;
+        foreach (var part in body.GetAllInChildren<MeshRenderer>())
+            if (part.IsRunning && part.Bounds.Overlaps(bounds with { Min = bounds.Min - Vector3.UnitZ * TumbleRoom }))
+                bounds = bounds.Including(part.Bounds);
+        return bounds;
     }
 
     /// <summary>The last obstacle that hurt him, for what shows of the blow.</summary>
@@ -133,13 +161,16 @@ public sealed partial class RunnerController : IContactListener, ITriggerListene
     /// <summary>Whether he came down on <see cref="LastObstacle"/>, rather than ran into it.</summary>
     public bool WasHitFromAbove { get; private set; }
 
-    void HitObstacle(SceneObject obstacle, bool fromAbove)
+    void HitObstacle(Collider obstacle, bool fromAbove)
     {
-        (LastObstacle, WasHitFromAbove) = (obstacle, fromAbove);
+        (LastObstacle, WasHitFromAbove) = (obstacle.Object, fromAbove);
         _localEvents.OnCollideWithObstacle?.Invoke();
         if (_gameManager is { } game)
-            (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Obstacle, IsLava(obstacle));
+            (game.LastRoundDeathReason, game.LastRoundDiedInLava) = (DeathReason.Obstacle, IsLava(obstacle.Object));
         DoDeathCheck(instaDeath: false);
+        // What he only passes through, such as a shot, has no face to stand in front of.
+        if (IsDead && !IsLava(obstacle.Object) && !obstacle.IsTrigger)
+            StepBackFrom(obstacle, fromAbove);
     }
 
     void HitInstaDeath(Collider pit)

@@ -55,6 +55,14 @@ public sealed partial class UIResultsScreen
     /// <summary>The same, for the bonus that running again from the last results promised.</summary>
     internal LocalizedString? _lootPartsRunAgain;
 
+    /// <summary>
+    /// The two once the run's part is doubled. The line stays, so that nothing below it moves up under the pointer,
+    /// and no longer offers what has been done.
+    /// </summary>
+    internal LocalizedString? _lootPartsDoubled;
+
+    internal LocalizedString? _lootPartsRunAgainDoubled;
+
     bool _isRunAgainBonus;
 
     /// <summary>
@@ -122,17 +130,20 @@ public sealed partial class UIResultsScreen
     }
 
     /// <param name="found">The coins of the run itself, doubled or not; the bonus for running again is never doubled.</param>
-    /// <param name="doubled">Once doubled, no line is left to say what the offer would double.</param>
     void ShowLoot(long found, bool doubled = false)
     {
         _coinsText.RollTo(found + _completedRunVisualCoinBonus);
-        var parts = _completedRunVisualCoinBonus > 0 && _lootParts is not null && !doubled;
+        var format = (doubled, _isRunAgainBonus) switch
+        {
+            (false, false) => _lootParts,
+            (false, true) => _lootPartsRunAgain ?? _lootParts,
+            (true, false) => _lootPartsDoubled,
+            (true, true) => _lootPartsRunAgainDoubled ?? _lootPartsDoubled,
+        };
+        var parts = _completedRunVisualCoinBonus > 0 && format is not null;
         _lootPartsText?.Object.SetActive(parts);
-        if (parts && _lootParts is { } lootParts)
-            _lootPartsText?.Text = (_isRunAgainBonus && _lootPartsRunAgain is { } runAgain ? runAgain : lootParts).Get(
-                found.ToString("N0"),
-                _completedRunVisualCoinBonus.ToString("N0")
-            );
+        if (parts && format is not null)
+            _lootPartsText?.Text = format.Get(found.ToString("N0"), _completedRunVisualCoinBonus.ToString("N0"));
     }
 
     void ShowDistanceRewards()

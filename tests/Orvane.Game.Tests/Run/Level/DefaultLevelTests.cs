@@ -116,6 +116,20 @@ public class DefaultLevelTests
     }
 
     /// <summary>
+    /// A new player's runs are short. Straight after the warm-up, whichever segment is dealt, he meets a hole, lava, a
+    /// barrier to jump, one to slide under and a guard, which would otherwise wait for chapters that he never reaches.
+    /// </summary>
+    [Fact]
+    public void Every_run_shows_each_kind_of_danger_straight_after_the_warm_up() =>
+        AssertNone(
+            from template in Levels.Default.Opening[1].Segments
+            let segment = template()
+            from kind in new[] { "Hole", "Lava", "Jump1Lane", "Slide", "Guard" }
+            where !Things(segment, [kind]).Any()
+            select $"{segment.Object.Name} has no {kind}"
+        );
+
+    /// <summary>
     /// A level whose first chapter is played in order opens every run alike, and a new player learns it by heart; one
     /// that draws from two opens every other run alike.
     /// </summary>

@@ -264,6 +264,52 @@ public class RunnerDangerTests
         );
     }
 
+    /// <summary>
+    /// Whether he runs into it or comes down into it from a jump too short, he tumbles in front of what it looks like,
+    /// spikes and all, which stands out past its colliders.
+    /// </summary>
+    /// <param name="rise">How much taller its looks stand than its collider: a little for a barrier whose top he can
+    /// come down on, from behind whose lip the camera would see only his feet.</param>
+    [Theory]
+    [InlineData(0f, 0.6f)]
+    [InlineData(0.8f, 0.6f)]
+    [InlineData(0.9f, 0.6f)]
+    [InlineData(0.8f, 0.1f)]
+    public void A_death_on_an_obstacle_is_seen_in_front_of_its_looks(float jumpLead, float rise)
+    {
+        var track = new TestTrack(23);
+        var hazard = track.Block(Layers.Obstacles, HazardZ, 1, 0, 1);
+        const float LooksFront = HazardZ - 0.6f;
+        // Its looks stand out 0.6 m in front of its collider.
+        hazard.Object.AddChild(
+            new SceneObject("Spikes").With(new MeshRenderer(Mesh.Cube)).At(0, rise / 2, 0).Scaled(2, 1 + rise, 2.2f)
+        );
+        var figure = track.Runner.Object.GetAllInChildren<Animator>().First().Object;
+        if (jumpLead > 0)
+        {
+            track.RunTo(HazardZ - jumpLead * 23);
+            track.Press(Key.Up);
+        }
+        track.RunUntil(() => track.Runner.IsDead || track.Position.Z > HazardZ + 5);
+        Assert.True(track.Runner.IsDead, $"Cleared it with a jump {jumpLead} s ahead.");
+        var deepest = float.MinValue;
+        // The crown is knocked off and may fly on over it; he himself stays in front.
+        track.Watch = () =>
+            deepest = Math.Max(
+                deepest,
+                figure
+                    .GetAllInChildren<MeshRenderer>()
+                    .Where(part => part.Object.Name != "Crown")
+                    .Max(part => part.Bounds.Center.Z)
+            );
+        track.Run(1.4f);
+
+        Assert.True(
+            deepest < LooksFront - 0.2f,
+            $"The middle of a part of him comes {deepest - LooksFront:0.00} m behind its front, from {(track.Runner.WasHitFromAbove ? "above" : "ahead")}."
+        );
+    }
+
     static TestTrack TrackWith(string hazard, float speed, params PerkTypes[] perks)
     {
         var track = new TestTrack(speed, hasFloor: false, perks);

@@ -42,9 +42,10 @@ public sealed partial class RunnerController
             RegainFooting();
         }
 
-        var surface = underfoot is null ? null : DoDeadlyFloorCheck(underfoot, isTrigger: false);
+        var surface =
+            underfoot is not null && DoDeadlyFloorCheck(underfoot, isTrigger: false) is not null ? underfoot : null;
         if (!IsGrounded || wasGrounded)
-            SetLavaEventState(IsGrounded && IsLava(surface));
+            SetLavaEventState(IsGrounded && IsLava(surface?.Object));
         else if (!TryLand(surface))
             return;
 
@@ -83,12 +84,12 @@ public sealed partial class RunnerController
     }
 
     /// <returns>False when the step ends with what he has landed on.</returns>
-    bool TryLand(SceneObject? surface)
+    bool TryLand(Collider? surface)
     {
         if (surface is not null)
         {
-            ShowFooting(surface);
-            if (IsHurtBy(surface) && !SurvivesLandingOn(surface))
+            ShowFooting(surface.Object);
+            if (IsHurtBy(surface.Object) && !SurvivesLandingOn(surface))
                 return false;
         }
 
@@ -104,9 +105,9 @@ public sealed partial class RunnerController
         return true;
     }
 
-    bool SurvivesLandingOn(SceneObject obstacle)
+    bool SurvivesLandingOn(Collider obstacle)
     {
-        if (!IsLava(obstacle))
+        if (!IsLava(obstacle.Object))
             HitObstacle(obstacle, fromAbove: true);
         else if (IsOnVehicle)
         {
