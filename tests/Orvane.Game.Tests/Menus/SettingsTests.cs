@@ -97,6 +97,21 @@ public sealed class SettingsTests
         Assert.Equal((isAdult, isAdult), (game.CanTap("settings_consent"), game.CanTap("settings_notifications")));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_entries_under_the_controls_are_written_at_one_size_in_every_language(string language)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Age = 30 });
+        game.Do(() => Localization.Selected = new Locale(language));
+        game.Tap("Settings");
+        game.Settle();
+        string[] entries = ["settings_help", "settings_consent", "settings_notifications", "settings_credits"];
+        var labels = World.FindAll<Label>().Where(label => entries.Contains(label.Object.Name)).ToList();
+        Assert.Equal(entries.Length, labels.Count);
+        Assert.Single(labels.Select(label => label.ShownSize).Distinct());
+    }
+
     [Fact]
     public void A_notice_and_the_credits_cross_cover_no_text_or_button_of_the_screen()
     {

@@ -5,6 +5,7 @@ using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
@@ -30,6 +31,7 @@ public sealed class ShopTests
         var shop = Open(game);
 
         Assert.Equal([2, 0, 1, 0, 1], Sections(shop).Select(section => section._items.Children.Count));
+        Assert.Equal(["Packs", "Bundles", "Packs", "Bundles", "Packs"], Sections(shop).Select(Heading));
         var rows = SmallRows(shop);
         var (popular, value) = (rows[0]._mostPopularColor, rows[0]._mostValueColor);
         Assert.Equal(
@@ -49,6 +51,15 @@ public sealed class ShopTests
                 )
             )
         );
+    }
+
+    [Fact]
+    public void The_shipped_shop_shows_its_bundles_then_its_packs_and_says_where_coins_and_dust_are_spent()
+    {
+        using var game = GameDriver.Boot();
+        var shop = Open(game);
+        Assert.Equal(["Bundles", "Packs"], Sections(shop).Select(Heading));
+        Assert.Contains(World.FindAll<Label>(), label => label.Text == Localization.Find("shop_packs_hint"));
     }
 
     [Fact]
@@ -228,6 +239,7 @@ public sealed class ShopTests
         game.Tap("checkout_pay");
         game.WaitFor(GamePopupType.RewardPopUp);
         var reward = game.Get<UIRewardsPopUp>()._parent.Children.Single().Require<UIFillIAPReward>();
+        Assert.True(game.Shows("All yours!"));
         Assert.Equal(
             ("X1", wardrobe, true),
             (reward._qtyText.Text, reward._nameText!.Text, reward._nameText.Object.IsActive)
@@ -419,6 +431,8 @@ public sealed class ShopTests
         ];
 
     static Button BuyButton(Component row) => row.Object.GetInChildren<Button>()!;
+
+    static string Heading(UIShopSection section) => section.Object.GetInChildren<Label>()!.Text;
 
     static Label Line(SceneObject line) => line.Get<UIFillIAPReward>()!._qtyText;
 }

@@ -40,8 +40,8 @@ public sealed class StorePurchaseTests
         Assert.Null(iap.GetIAPLocalizedTag(Item(iap, Coins), IAPManager.StickerKey));
         Assert.Equal(8000, Assert.Single(sack.ItemReward).Amount);
         Assert.Equal(
-            ["coins_medium", "coins_small"],
-            game.Get<StoreManager>().LoadItems().StoreItems.Select(row => row.Sku).Skip(3).Take(2)
+            ["coins_medium", "no_ads_month"],
+            game.Get<StoreManager>().LoadItems().StoreItems.Select(row => row.Sku).Skip(1).Take(2)
         );
     }
 

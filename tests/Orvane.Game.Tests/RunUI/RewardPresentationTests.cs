@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Generic;
@@ -174,10 +175,28 @@ public sealed class RewardPresentationTests
         var title = World
             .Find<UIRewardsPopUp>()!
             .Object.GetAllInChildren<Label>()
-            .First(label => label.Text == "Stolen goods!");
+            .First(label => label.Text == "All yours!");
         var flights = game.Get<RewardTrailCoordinator>().Object;
         game.Step(2);
         Flights.AssertFlyAround(game, [title], () => flights.Children.Count == 0);
+    }
+
+    [Fact]
+    public void A_reward_named_in_two_lines_stands_apart_from_its_count_and_from_the_button_under_it()
+    {
+        using var game = GameDriver.Boot();
+        StoreItemReward[] pass = [new() { RewardType = StoreItemRewardType.BattlePass, Amount = 1 }];
+        game.Do(() => game.Get<RewardsManager>().ShowRewards(pass));
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Settle();
+        var popup = game.Get<UIRewardsPopUp>();
+        var line = popup._parent.Children.Single().Require<UIFillIAPReward>();
+        var name = line._nameText!;
+        Assert.True(name.PreferredHeight(name.RectTransform.Size.X) > name.Size * 1.5f, "the name takes one line");
+        var (written, count) = (name.RectTransform.WorldRect, line._qtyText.RectTransform.WorldRect);
+        var button = popup.Object.GetInChildren<Button>()!.RectTransform.WorldRect;
+        Assert.True(count.Min.Y - written.Max.Y >= Theme.Gap / 2, $"{written} touches the count {count}");
+        Assert.True(written.Min.Y - button.Max.Y >= Theme.Gap, $"{written} crowds {button}");
     }
 
     [Fact]

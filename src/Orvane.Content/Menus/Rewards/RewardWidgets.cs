@@ -34,8 +34,8 @@ public static class RewardWidgets
     }
 
     /// <summary>
-    /// The same over the reward's name, as the rewards of a purchase are told. It needs a cell 480 units high at
-    /// double size. The name keeps to its half of such a cell in up to two lines, shrinking no further than the
+    /// The same over the reward's name, as the rewards of a purchase are told, a little apart from its count. It needs
+    /// a cell 500 units high at double size. The name keeps to its half of such a cell in up to two lines, shrinking no further than the
     /// smallest legible size at that scale, so that the names of rewards side by side never run into each other.
     /// </summary>
     public static UIFillIAPReward NamedLine()
@@ -43,7 +43,7 @@ public static class RewardWidgets
         var line = Line();
         var name = Ui.Heading(size: Theme.SmallestText * 0.75f).Tinted(Theme.Gold).Named("Reward name");
         (name.Wraps, name.MinSize) = (true, Theme.SmallestText / 2);
-        line.Object.AddChild(name.Sized(NamedLineWidth, 52).Anchored(Anchor.Center, 0, -92).Object);
+        line.Object.AddChild(name.Sized(NamedLineWidth, 52).Anchored(Anchor.Center, 0, -100).Object);
         line._nameText = name;
         return line;
     }

@@ -50,11 +50,11 @@ public static class SettingsPopup
             Setting("effects", "settings_effects_volume", effects, effectsInfo),
             Setting("haptics", "settings_haptics", haptics)
         );
-        var entries = Ui.Row(
-            Entry("settings_help").Calling(settings.OpenFAQ),
-            consent.Calling(settings.OpenManageConsent),
-            reminders,
-            Entry("settings_credits").Calling(settings.OpenCredits)
+        // Two abreast, so that the longest name in any language keeps the size of its neighbours.
+        var entries = Ui.Column(
+            Ui.Row(Entry("settings_help").Calling(settings.OpenFAQ), consent.Calling(settings.OpenManageConsent))
+                .Spaced(14),
+            Ui.Row(reminders, Entry("settings_credits").Calling(settings.OpenCredits)).Spaced(14)
         );
         var (humourRow, humourRegions) = RegionsRow("Humour region");
         var done = Ui.Button("settings_done", ButtonLook.Primary, height: 132);

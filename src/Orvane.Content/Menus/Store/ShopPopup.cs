@@ -83,16 +83,33 @@ public static class ShopPopup
             Background = Pictures.Get($"shop/{art}"),
         };
 
+    /// <summary>
+    /// Packs of coins, Dust, tokens, boosters and looks, under a heading that says where the coins and Dust go, since
+    /// nothing in the shop is paid for with them.
+    /// </summary>
     static UIShopSection SmallSection()
     {
         var grid = Ui.Grid(2, new Vector2(CardWidth, CardHeight)).Named("Cards");
-        return Ui.Column(grid).Named("Small section").Add(new UIShopSection { _items = grid });
+        var hint = Ui.Row(
+                Ui.Icon(Icons.Coin, 56),
+                Ui.Icon(Pictures.Get("icons/dust"), 56),
+                Ui.Caption("shop_packs_hint").Wrapping().Growing()
+            )
+            .Spaced(8)
+            .Named("Where coins go");
+        return Ui.Column(Ui.Section("shop_packs_section"), hint, grid)
+            .Spaced(16)
+            .Named("Small section")
+            .Add(new UIShopSection { _items = grid });
     }
 
     static UIShopSection BigSection()
     {
-        var column = Ui.Column().Spaced(40).Named("Big section");
-        return column.Add(new UIShopSection { _items = column });
+        var rows = Ui.Column().Spaced(40).Named("Bundles");
+        return Ui.Column(Ui.Section("shop_bundles_section"), rows)
+            .Spaced(16)
+            .Named("Big section")
+            .Add(new UIShopSection { _items = rows });
     }
 
     /// <summary>Two lines of a row's name.</summary>

@@ -90,9 +90,9 @@ public static class RewardScreens
 
     public static UIRewardsPopUp Popup()
     {
-        var lines = Ui.Grid(3, new Vector2(270, 480)).Spaced(0);
+        var lines = Ui.Grid(3, new Vector2(270, 500)).Spaced(0);
         var ok = Ui.Button("common_continue", ButtonLook.Primary).GoingBack();
-        var dialog = Ui.Dialog("rewards_title", lines, ok, Flourishes.Confetti(playsWhenShown: true));
+        var dialog = Ui.Dialog("rewards_popup_title", lines, ok, Flourishes.Confetti(playsWhenShown: true));
         dialog.Root.Announcing(RunUiEvents.RewardShown);
 
         var popup = dialog.Add(
