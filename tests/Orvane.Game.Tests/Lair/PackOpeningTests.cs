@@ -141,6 +141,22 @@ public sealed class PackOpeningTests
         Assert.False(game.Shows("pride of place"));
     }
 
+    [Fact]
+    public void An_item_completed_before_its_room_is_owned_waits_in_the_vault()
+    {
+        const string polish = "myrrow_shell_polish";
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        var required = LairRooms.Catalog.GetPuzzleById(polish)!.RequiredShardToUnlock;
+        var sequence = Open(
+            game,
+            CardPackTypes.None,
+            [.. Enumerable.Repeat(new PieceAdquired(polish, 1, 0, 1, 0), required)]
+        );
+        game.WaitUntil(() => sequence.IsCardFinished);
+        Assert.True(game.Shows("waits in the vault until you own its room"));
+        Assert.False(game.Shows("pride of place"));
+    }
+
     [Theory]
     [InlineData("new dup new dup new", "0 2 4", true)]
     [InlineData("dup new", "0 1", true)]
@@ -302,13 +318,15 @@ public sealed class PackOpeningTests
         );
         var sag = cards.Max(card => card.Center.Y) - cards.Min(card => card.Center.Y);
         Assert.InRange(sag, 0, 120);
+        // A few cards stand at a size to read on the smallest window; many overlap more, smaller.
+        Assert.All(cards, card => Assert.InRange(card.Width, count <= 3 ? 280 : 170, 420));
     }
 
     [Fact]
     public void A_room_with_the_items_and_coins_it_needs_prompts_once_and_its_button_leads_to_the_lair()
     {
         using var game = GameDriver.Boot(RoomReady);
-        var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
+        var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)]);
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.True(game.Shows("Still missing pieces"));
         Assert.True(sequence.IsOneRoomFull());
@@ -329,10 +347,11 @@ public sealed class PackOpeningTests
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
         // It names the room, the level it can reach and its price, so that the player finds the one it means.
         Assert.True(
-            game.Shows($"Grubnash's floor is ready for level {DuskspireRoomController.MaxLevel}"),
+            game.Shows($"Grubnash's floor can go up to level {DuskspireRoomController.MaxLevel}"),
             "the ready room is named"
         );
-        Assert.True(game.Shows($"{Math.Min(price, coins):N0} coins"), "its price is named");
+        // The purse holds the price: nothing has been paid yet.
+        Assert.True(game.Shows($"you have the {Math.Min(price, coins):N0} coins that it costs"), "its price is named");
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
     }
@@ -350,7 +369,7 @@ public sealed class PackOpeningTests
         if (secondReady)
             items[shipped[2].Items[0].Id] = pieces;
         using var game = GameDriver.Boot(RoomReady with { Rooms = rooms, Items = items });
-        var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
+        var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)]);
         game.WaitUntil(() => sequence.IsCardFinished);
         game.Tap("pack_next");
         game.WaitUntil(() => sequence._goToLairState.IsActive);
@@ -361,7 +380,7 @@ public sealed class PackOpeningTests
         var thirdName = ServerIdDisplayHelper.GetDisplayValue(rooms[2]);
         var third = $"{char.ToUpperInvariant(thirdName[0])}{thirdName[1..]}'s floor";
         Assert.Equal(secondReady, game.Shows($"Also ready to level up: {third}"));
-        Assert.False(game.Shows(third + " is ready for level"));
+        Assert.False(game.Shows(third + " can go up to level"));
 
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
@@ -470,30 +489,43 @@ public sealed class PackOpeningTests
     }
 
     [Fact]
-    public void Taking_the_lair_from_a_runs_prompt_opens_it_at_once_and_the_next_run_is_a_fresh_one()
+    public void A_runs_room_ready_page_leads_on_to_its_results_and_a_room_is_announced_once_a_level()
     {
         using var game = GameDriver.Boot(RoomReady);
         game.StartRun(FixtureLevels.Clear);
-        game.EndRunOnRoomReady(450);
-        List<GameStates> announced = [];
-        game.Manager.OnStateChange += announced.Add;
-        game.Tap("pack_go_to_lair");
+        var sequence = game.EndRunOnRoomReady(450);
+        Assert.True(game.Shows("A room can level up!"));
+        Assert.False(sequence._goToLairButton!.IsActiveInHierarchy, "the lair is offered in place of the results");
+        game.Tap("pack_next");
+        game.WaitFor(GameStates.ResultScreen);
 
-        // The run scene is built anew behind the lair, and its first frame leaves the player there.
-        game.WaitFor(GameStates.Duskspire);
-        game.Run(3);
-        Assert.Equal(GameStates.Duskspire, game.State);
-        Assert.DoesNotContain(GameStates.ResultScreen, announced);
-        Assert.DoesNotContain(GameStates.MainMenu, announced);
-        game.Tap("Close");
+        // The next pack finds the same room at the same level ready: the page has said so already.
+        game.ChangeState(GameStates.MainMenu);
         game.WaitFor(GameStates.MainMenu);
-        game.Run(1);
-        Assert.Equal(GameStates.MainMenu, game.State);
-        game.StartRun(FixtureLevels.Clear);
-        Assert.True(game.Manager.RunProgress.Distance < 50);
-        game.Run(2);
-        Assert.False(game.Runner.IsDead);
-        game.Manager.OnStateChange -= announced.Add;
+        sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)]);
+        StepThrough(game, sequence, GameStates.MainMenu);
+    }
+
+    [Fact]
+    public void A_pack_opened_in_the_lair_does_not_send_the_player_to_the_lair()
+    {
+        using var game = GameDriver.Boot(RoomReady);
+        var sequence = Open(game, CardPackTypes.None, [new(Stool, 0, 0, 1, 0)], GameStates.Duskspire);
+        Assert.True(sequence.IsOneRoomFull());
+        StepThrough(game, sequence, GameStates.Duskspire);
+    }
+
+    /// <summary>Next through every page to the end, which the room-ready page is not among.</summary>
+    static void StepThrough(GameDriver game, UIPuzzleUnlockSequence sequence, GameStates end)
+    {
+        while (game.State != end)
+        {
+            Assert.False(sequence._goToLairState.IsActive, "the room-ready page came again");
+            game.WaitUntil(() => sequence.IsCardFinished || game.State == end);
+            if (game.State != end)
+                game.Tap("pack_next");
+            game.Step(2);
+        }
     }
 
     [Fact]

@@ -38,6 +38,15 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// <summary>For a complete item that already stands in a room: the completion message would send it there again.</summary>
     internal LocalizedString? _placedMessage;
 
+    /// <summary>For a complete item of a room that the player does not own yet: there is no room to send it to.</summary>
+    internal LocalizedString? _roomNotOwnedMessage;
+
+    /// <summary>
+    /// The way to the lair on the room-ready page. Where the pack's giver leads on to the run's results, the page only
+    /// says what is ready: the results are not skipped.
+    /// </summary>
+    internal SceneObject? _goToLairButton;
+
     /// <summary>
     /// Names on the lair's page the room that is ready, the level it can reach and its price, so that the player
     /// finds the room that the word was about: "{0} is ready for level {1} ... {2} coins", with the room's name from
@@ -127,10 +136,12 @@ public sealed class UIPuzzleUnlockSequence : Component
             CountDustInAsync(_dustToShow).Forget();
             _dustToShow = 0;
         }
-        else if (!_wasPromptShown && IsOneRoomFull())
+        else if (!_wasPromptShown && _stateWhenFinished != GameStates.Duskspire && IsOneRoomFull() && !WereAllSeen())
         {
             _wasPromptShown = true;
             NameReadyRooms();
+            MarkSeen();
+            _goToLairButton?.SetActive(_stateWhenFinished != GameStates.ResultScreen);
             ShowPage(_goToLairState);
         }
         else
@@ -247,6 +258,31 @@ public sealed class UIPuzzleUnlockSequence : Component
                 _readyRooms.Add((room, level + 1, price));
         }
         return _readyRooms.Count > 0;
+    }
+
+    /// <summary>
+    /// The rooms and levels that the room-ready page has named already, kept on the device: each is announced once, not
+    /// after every pack and run until the player levels it up.
+    /// </summary>
+    internal const string SeenReadyRoomsKey = "lair.roomReadySeen";
+
+    static HashSet<string> SeenReadyRooms() =>
+        [.. DeviceSettings.GetString(SeenReadyRoomsKey).Split(',', StringSplitOptions.RemoveEmptyEntries)];
+
+    static string SeenKey(DuskspireRoom room, int level) => $"{room.Id}:{level}";
+
+    bool WereAllSeen()
+    {
+        var seen = SeenReadyRooms();
+        return _readyRooms.All(ready => seen.Contains(SeenKey(ready.Room, ready.Level)));
+    }
+
+    void MarkSeen()
+    {
+        var seen = SeenReadyRooms();
+        foreach (var (room, level, _) in _readyRooms)
+            seen.Add(SeenKey(room, level));
+        DeviceSettings.SaveString(SeenReadyRoomsKey, string.Join(',', seen.Order(StringComparer.Ordinal)));
     }
 
     /// <summary>The first ready room in full, with its villain; the others by name beneath it.</summary>
@@ -382,11 +418,11 @@ public sealed class UIPuzzleUnlockSequence : Component
         // away with a bar that still shows what the player held before.
         yield return Wait.For(filling);
 
-        var message = completed
-            ? owned is not null && IsPlaced(owned) && _placedMessage is { } placed
-                ? placed
-                : _completedMessage
-            : _stillLockedMessage;
+        var message =
+            !completed ? _stillLockedMessage
+            : owned is not null && IsPlaced(owned) && _placedMessage is { } placed ? placed
+            : !IsRoomOwned(room) && _roomNotOwnedMessage is { } waiting ? waiting
+            : _completedMessage;
         _itemMessageText.Text = message.Get();
         if (completed)
         {
@@ -410,6 +446,15 @@ public sealed class UIPuzzleUnlockSequence : Component
         ItemPieces.ShowAsync(cells, null, puzzle, held, held >= required, rarityIcon).Forget();
         tile._onShardReachedBar += () => cells.ShowByIds(PieceIds.Held(puzzle, Math.Min(++held, required)));
         tile._onItemCompleted += () => cells.Object.SetActive(false);
+    }
+
+    bool IsRoomOwned(DuskspireRoom? room)
+    {
+        if (room is null)
+            return false;
+        var lair = Manager.Require<DuskspireManager>();
+        lair.RefreshRoomsInInventory();
+        return lair.RoomsInInventory.Any(owned => lair.GetRoomFromInventoryItem(owned)?.Id == room.Id);
     }
 
     void SendItemCompleted(DuskspireRoom? room)
