@@ -4,7 +4,6 @@ using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
-using Orvane.Server;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Lair;
