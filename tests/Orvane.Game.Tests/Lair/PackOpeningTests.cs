@@ -319,7 +319,7 @@ public sealed class PackOpeningTests
         var sag = cards.Max(card => card.Center.Y) - cards.Min(card => card.Center.Y);
         Assert.InRange(sag, 0, 120);
         // A few cards stand at a size to read on the smallest window; many overlap more, smaller.
-        Assert.All(cards, card => Assert.InRange(card.Width, count <= 3 ? 280 : 170, 420));
+        Assert.All(cards, card => Assert.InRange(card.Width, count <= 3 ? 270 : 170, 420));
     }
 
     [Fact]

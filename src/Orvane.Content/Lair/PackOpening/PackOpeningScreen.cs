@@ -229,11 +229,8 @@ public static class PackOpeningScreen
         var index = Math.Max(0, IndexOf(siblings, card));
         var offset = index - (count - 1) / 2f;
         // A few cards stand at a size to read on the smallest window; a large pack's overlap more, smaller.
-        var scale =
-            count <= 3 ? 1f
-            : count <= 6 ? 0.8f
-            : 0.62f;
-        var x = offset * Math.Min(CardWidth * scale + 20, FanWidth / Math.Max(1, count - 1));
+        var scale = count <= 3 ? 0.92f : 0.62f;
+        var x = offset * Math.Min(CardWidth * scale, FanWidth / Math.Max(1, count - 1));
         var end = new Vector2(x, -x * x / (2 * FanRadius));
         var angle = -float.RadiansToDegrees(MathF.Atan(x / FanRadius));
         // One after another, each landing before the next leaves the pack.

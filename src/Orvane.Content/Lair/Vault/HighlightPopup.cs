@@ -46,7 +46,7 @@ public static class HighlightPopup
                 _piecesRow = piecesRow,
                 _homePointsText = homePoints,
                 _homePointsFormat = "vault_home_points",
-                _onUpgradeAffordable = RoomRow.ShowAffordable(upgrade, cost),
+                _onUpgradeAffordable = RoomRow.ShowAffordable(upgrade, cost, ButtonLook.Primary),
             }
         );
         var lift = Flourishes.Punch(art, 0.18f, 0.5f);
