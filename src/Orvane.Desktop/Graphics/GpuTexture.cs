@@ -83,6 +83,7 @@ internal sealed class GpuTexture : IDisposable
                 PixelType.UnsignedByte,
                 picture.Pixels
             );
+            picture.GiveBack();
             if (FrameParts.IsTiming)
                 FrameParts.Within($"an inlay of {width} x {height}", start);
         }

@@ -14,6 +14,14 @@ sealed class ConfirmedChanges(string path)
 
     public string Path => path;
 
+    /// <summary>What the file holds to let a server go on with a database that has lost what it confirmed.</summary>
+    public static string Nothing => Wire.Write(new Record(0, CheckOf(0)));
+
+    /// <summary>What to tell whoever hosts the server when the database holds less than it confirmed.</summary>
+    public string Remedy(string database) =>
+        $"Restore the files {database}* and {path} from a backup, or, to go on with what is left, write {Nothing} "
+        + $"into {path}";
+
     /// <returns>Null when there is none yet, as at the first start of a server that was installed before it kept one.</returns>
     /// <exception cref="ServerDataException">The file is damaged.</exception>
     public long? Read()
@@ -35,7 +43,7 @@ sealed class ConfirmedChanges(string path)
         throw new ServerDataException(
             path,
             "it is damaged, so nobody can tell whether the database beside it is whole; "
-                + "move it away to go on with the database as it is"
+                + $"to go on with the database as it is, write {Nothing} into it"
         );
     }
 

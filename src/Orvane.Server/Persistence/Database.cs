@@ -41,6 +41,7 @@ sealed class Database(SqliteConnection connection, ConfirmedChanges confirmed) :
             database.Transact(Schema.Upgrade);
             if (promised != database._changes)
                 confirmed.Write(database._changes);
+            database.Mark(open: true);
             return database;
         }
         catch (Exception e)
@@ -73,8 +74,25 @@ sealed class Database(SqliteConnection connection, ConfirmedChanges confirmed) :
     public void Dispose()
     {
         lock (_turn)
+        {
+            try
+            {
+                Mark(open: false);
+            }
+            catch (SqliteException)
+            {
+                // Left marked open, the database only asks for its count of confirmed changes at the next start.
+            }
             connection.Dispose();
+        }
     }
+
+    /// <summary>
+    /// Writes into the database's own file whether it is open, with all that its log holds, so that a log lost together
+    /// with the count of confirmed changes is still found out.
+    /// </summary>
+    void Mark(bool open) =>
+        new Sql(connection).Run($"UPDATE ledger SET open = {(open ? 1 : 0)}; PRAGMA wal_checkpoint(TRUNCATE)");
 
     /// <summary>
     /// Reads without the right to write, so that SQLite leaves a damaged file and its log as they are: a connection
@@ -103,7 +121,14 @@ sealed class Database(SqliteConnection connection, ConfirmedChanges confirmed) :
                 throw new ServerDataException(
                     path,
                     $"it holds {held} of the {promised} changes that it confirmed, so it or its log {path}-wal "
-                        + $"has been damaged or removed. {Remedy(path, confirmed)}"
+                        + $"has been damaged or removed. {confirmed.Remedy(path)}"
+                );
+            if (promised is null && Schema.WasLeftOpen(sql))
+                throw new ServerDataException(
+                    path,
+                    $"the server that last had it open did not shut down, and {confirmed.Path}, which counts the "
+                        + $"changes that it confirmed, is missing, so nobody can tell whether it and its log {path}-wal "
+                        + $"still hold them all. {confirmed.Remedy(path)}"
                 );
             return held;
         }
@@ -116,9 +141,6 @@ sealed class Database(SqliteConnection connection, ConfirmedChanges confirmed) :
             throw;
         }
     }
-
-    static string Remedy(string path, ConfirmedChanges confirmed) =>
-        $"Restore the files {path}* from a backup, or move {confirmed.Path} away to go on with what is left";
 
     static SqliteConnection ConnectionTo(string path, SqliteOpenMode mode) =>
         new(

@@ -92,6 +92,8 @@ static class Schema
                 PRIMARY KEY (subject, account_id)
             );
             """,
+        // Whether a server has the database open. It is kept in the file itself, beyond the reach of its log.
+        "ALTER TABLE ledger ADD COLUMN open INTEGER NOT NULL DEFAULT 0;",
     ];
 
     public static int Version => Migrations.Length;
@@ -108,6 +110,11 @@ static class Schema
         sql.Number("SELECT count(*) FROM sqlite_schema WHERE name = 'ledger'") == 0
             ? 0
             : sql.Number("SELECT changes FROM ledger") ?? 0;
+
+    /// <summary>Whether the server that had the database open last was stopped before it could close it.</summary>
+    public static bool WasLeftOpen(Sql sql) =>
+        sql.Number("SELECT count(*) FROM pragma_table_info('ledger') WHERE name = 'open'") == 1
+        && sql.Number("SELECT open FROM ledger") == 1;
 
     /// <summary>Gives the version that the database had.</summary>
     public static int Upgrade(Sql sql)

@@ -2,8 +2,9 @@ namespace Orvane.Server;
 
 /// <summary>
 /// What a run can have achieved. Its distance grows no faster than the top speed from the moment it was started until
-/// the player's next run starts, and its coins are at most what the densest stretches of the shipped track hold along
-/// that distance. A report beyond either is cut to it, and the cut is reported to whoever hosts the server.
+/// the player's next run starts, and its coins are at most what the shipped track can hold along that distance: the
+/// opening that every run plays, then the densest stretches. A report beyond either is cut to it, and the cut is
+/// reported to whoever hosts the server.
 /// </summary>
 static class RunBounds
 {
@@ -18,14 +19,22 @@ static class RunBounds
         (long)Math.Min(call.Catalog.Runs.TopSpeed * Seconds(call, run), int.MaxValue);
 
     /// <summary>
-    /// A run reported at d metres ran less than d + 1, and gathered coins from one reach of track more than it ran.
-    /// That stretch is covered by reach-long pieces, each of which holds no more than the catalogue says.
+    /// A run reported at d metres ran less than d + 1 from its starting place, and gathered coins from one reach of track
+    /// more than it ran. Near the start that track is the opening, whose coins are known; any other stretch is covered
+    /// by reach-long pieces, each of which holds no more than the catalogue says.
     /// </summary>
     public static long Coins(Call call, long meters)
     {
         var rules = call.Catalog.Runs;
-        return ((long)Math.Ceiling((meters + 1) / rules.CoinReach) + 1) * rules.CoinsInReach;
+        var ahead = meters + 1 + rules.CoinReach;
+        var opening = rules.Opening;
+        var fromStart =
+            opening.Within(Math.Min(ahead, opening.Meters)) + Pieces(rules, Math.Max(0, ahead - opening.Meters));
+        return Math.Min(Pieces(rules, ahead), fromStart);
     }
+
+    static long Pieces(RunRules rules, double length) =>
+        (long)Math.Ceiling(length / rules.CoinReach) * rules.CoinsInReach;
 
     /// <summary>How far along its runway the run can be by now, with the best boost that any of the rooms gives.</summary>
     public static long RunwayReach(Call call, Run run) => (long)(Distance(call, run) * (1 + BestBoost(call)));

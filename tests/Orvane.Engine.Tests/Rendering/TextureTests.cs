@@ -39,4 +39,25 @@ public class TextureTests
             }
         Assert.Empty(made);
     }
+
+    [Fact]
+    public void Pixels_painted_once_and_given_back_are_lent_to_the_next_picture_painted_whole()
+    {
+        static Texture Filled(SkiaSharp.SKColor color) =>
+            Texture.PaintedOnce(30, 20, canvas =>
+                canvas.DrawRect(0, 0, 30, 10, new SkiaSharp.SKPaint { Color = color })
+            );
+        var first = Filled(SkiaSharp.SKColors.Red);
+        var firstPixels = first.Pixels.ToArray();
+        ref readonly var lent = ref first.Pixels[0];
+
+        first.GiveBack();
+        var second = Filled(SkiaSharp.SKColors.Blue);
+
+        Assert.True(System.Runtime.CompilerServices.Unsafe.AreSame(in lent, in second.Pixels[0]));
+        Assert.Equal(30 * 20, second.Pixels.Length);
+        Assert.Equal(Rgba.From(Color.Clear), second[5, 15]);
+        Assert.NotEqual(firstPixels[0], second[0, 0]);
+        Assert.Equal(second[0, 0], second[29, 9]);
+    }
 }

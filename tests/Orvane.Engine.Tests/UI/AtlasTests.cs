@@ -26,10 +26,10 @@ public class AtlasTests : UiTest
     [Fact]
     public void Large_pictures_left_unseen_make_room_for_new_ones_and_those_on_show_keep_theirs()
     {
-        var shown = Picture(1000);
-        var others = Enumerable.Range(0, 12).Select(_ => Picture(1000)).ToList();
-        var kept = Atlas.Of(shown, 1000)!.Value.Patch.Texture;
-        var first = Atlas.Of(others[0], 1000)!.Value.Patch.Texture;
+        var shown = Picture(PageSized);
+        var others = Enumerable.Range(0, 12).Select(_ => Picture(PageSized)).ToList();
+        var kept = Atlas.Of(shown, PageSized)!.Value.Patch.Texture;
+        var first = Atlas.Of(others[0], PageSized)!.Value.Patch.Texture;
         var edition = Atlas.Edition;
 
         foreach (var other in others.Skip(1))
@@ -37,16 +37,16 @@ public class AtlasTests : UiTest
             for (var painting = 0; painting < 150; painting++)
             {
                 Atlas.DropIfCrowded();
-                Assert.Same(kept, Atlas.Of(shown, 1000)!.Value.Patch.Texture);
+                Assert.Same(kept, Atlas.Of(shown, PageSized)!.Value.Patch.Texture);
             }
-            Assert.NotNull(Atlas.Of(other, 1000));
+            Assert.NotNull(Atlas.Of(other, PageSized));
         }
 
         Assert.InRange(Atlas.Pages.Count(page => page.Height != 3072), 1, 8);
         Assert.Contains(kept, Atlas.Pages);
         Assert.DoesNotContain(first, Atlas.Pages);
         Assert.True(Atlas.Edition > edition);
-        Assert.Contains(Atlas.Of(others[0], 1000)!.Value.Patch.Texture, Atlas.Pages);
+        Assert.Contains(Atlas.Of(others[0], PageSized)!.Value.Patch.Texture, Atlas.Pages);
     }
 
     [Fact]
@@ -66,6 +66,26 @@ public class AtlasTests : UiTest
         Assert.Single(Atlas.Pages.Except(before));
     }
 
+    [Theory]
+    [InlineData(PageSized, 8)]
+    [InlineData(1024, 16)]
+    public void Large_pages_make_room_once_their_pixels_would_pass_those_of_eight_shared_pages(int size, int kept)
+    {
+        Atlas.Clear();
+        var pictures = Enumerable.Range(0, kept).Select(_ => Picture(size)).ToList();
+        var pages = pictures.Select(picture => Atlas.Of(picture, size)!.Value.Patch.Texture).ToList();
+        for (var painting = 0; painting < 150; painting++)
+            Atlas.DropIfCrowded();
+        var edition = Atlas.Edition;
+        Assert.Equal(pages, Atlas.Pages);
+
+        Assert.NotNull(Atlas.Of(Picture(size), size));
+
+        Assert.True(Atlas.Edition > edition);
+        Assert.DoesNotContain(pages[0], Atlas.Pages);
+        Assert.Equal(kept, Atlas.Pages.Count);
+    }
+
     [Fact]
     public void A_sealed_stock_keeps_every_page_and_its_seal_when_another_large_picture_comes()
     {
@@ -73,7 +93,7 @@ public class AtlasTests : UiTest
         var (pages, edition) = (Atlas.Pages.ToList(), Atlas.Edition);
 
         RasterStock.Seal();
-        Assert.NotNull(Atlas.Of(Picture(1000), 1000));
+        Assert.NotNull(Atlas.Of(Picture(PageSized), PageSized));
 
         Assert.True(RasterStock.IsSealed);
         Assert.Equal(edition, Atlas.Edition);
@@ -88,19 +108,23 @@ public class AtlasTests : UiTest
         var (pages, edition) = (Atlas.Pages.Count, Atlas.Edition);
 
         Atlas.IsStocking = true;
-        stocked.ForEach(picture => Atlas.Of(picture, 1000));
+        stocked.ForEach(picture => Atlas.Of(picture, PageSized));
         Atlas.IsStocking = false;
-        Assert.NotNull(Atlas.Of(Picture(1000), 1000));
+        Assert.NotNull(Atlas.Of(Picture(PageSized), PageSized));
 
         Assert.True(Atlas.Edition > edition);
         Assert.Equal(pages, Atlas.Pages.Count);
     }
 
+    /// <summary>A picture on a texture of its own, at this height, takes as many pixels as a shared page of large pictures.</summary>
+    const int PageSized = 1448;
+
     /// <summary>Eight large pictures, each on a page of its own, left undrawn long enough for their pages to be idle.</summary>
     static List<VectorSprite> EightIdlePages()
     {
-        var pictures = Enumerable.Range(0, 8).Select(_ => Picture(1000)).ToList();
-        pictures.ForEach(picture => Atlas.Of(picture, 1000));
+        Atlas.Clear();
+        var pictures = Enumerable.Range(0, 8).Select(_ => Picture(PageSized)).ToList();
+        pictures.ForEach(picture => Atlas.Of(picture, PageSized));
         for (var painting = 0; painting < 150; painting++)
             Atlas.DropIfCrowded();
         return pictures;
@@ -243,8 +267,26 @@ public class AtlasTests : UiTest
         Assert.Empty(made);
     }
 
-    static VectorSprite Picture(int size) =>
+    [Fact]
+    public void An_image_with_a_largest_raster_is_drawn_from_that_however_large_it_is_shown()
+    {
+        var (soft, sharp) = (Picture(100, "soft"), Picture(100, "sharp"));
+        Show(new Image { Sprite = soft, LargestPixels = 64 }, 800, 800);
+        Show(new Image { Sprite = sharp }, 800, 800);
+        List<string> made = [];
+        using (FirstUse.Watch(made.Add))
+            Step();
+
+        Assert.Contains($"the picture {soft}, 64 high", made);
+        Assert.DoesNotContain(made, thing => thing.StartsWith($"the picture {soft}") && !thing.EndsWith(" 64 high"));
+        Assert.Contains(made, thing => thing.StartsWith($"the picture {sharp}") && !thing.EndsWith(" 64 high"));
+    }
+
+    static VectorSprite Picture(int size, string name = "") =>
         new(
             $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {size} {size}"><rect width="{size}" height="{size}" fill="#0f0"/></svg>"""
-        );
+        )
+        {
+            Name = name,
+        };
 }

@@ -76,6 +76,7 @@ public sealed class JourneyTests
             Distance = 200,
             Coins = 70,
         };
+        game.Clock.Advance(TimeSpan.FromSeconds(5));
 
         var revives = game.Await(() =>
             Task.WhenAll(nakama.ConsumeReviveTokenAsync(1), nakama.ConsumeReviveTokenAsync(1))

@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Data.Payload;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
@@ -110,6 +111,47 @@ public sealed class DustStoreTests
         game.WaitUntil(() => cards.HandedOver.Count == 1);
         Assert.Equal(2, game.Network.RequestsTo(Routes.Game.Purchase).Count);
         Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("vorgpack_small"));
+    }
+
+    /// <summary>
+    /// The server may have carried out a call whose answer went astray. A pack that it holds still closed opens at the
+    /// menu; one that it opened is not opened again, and one that was never paid for is never shown.
+    /// </summary>
+    [Theory]
+    [InlineData(Routes.Game.Purchase, false, 1)]
+    [InlineData(Routes.Game.Purchase, true, 0)]
+    [InlineData(RpcNames.ConsumeCardPack, true, 1)]
+    [InlineData(RpcNames.ConsumeCardPack, false, 0)]
+    public void A_pack_whose_calls_go_astray_in_the_store_opens_at_the_menu_once_if_it_is_still_closed(
+        string call,
+        bool refused,
+        int openedAtTheMenu
+    )
+    {
+        var (game, cards) = Boot(dust: 1000);
+        using var _ = game;
+        var store = OpenStore(game);
+        if (refused)
+            game.Network.Fail(call);
+        else
+            game.Network.LoseAnswer(call);
+        game.AllowError(refused ? "answered 500" : "answer was lost");
+        game.Tap("Buy Small");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        game.Tap("duskspire_buy_confirm");
+        game.Settle();
+        Assert.Empty(cards.HandedOver);
+        Assert.True(store.CanBuyPack);
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+
+        game.Network.Restore();
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        game.Settle();
+        Assert.Equal(openedAtTheMenu, cards.HandedOver.Count);
+        Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("vorgpack_small"));
+        Assert.Empty(game.Get<IAPManager>().PendingPacks);
+        Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
 
     [Fact]

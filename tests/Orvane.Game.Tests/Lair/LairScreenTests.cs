@@ -1,5 +1,6 @@
 using Orvane.Clients.Crashes;
 using Orvane.Content.Kit;
+using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -89,11 +90,53 @@ public sealed class LairScreenTests
         }
 
         Assert.Equal(0, offsets[^1]);
-        var highest = offsets.Max();
-        Assert.True(highest > start, "The floor is added without moving the rooms in view.");
         var drops = offsets.Zip(offsets.Skip(1), (before, after) => before - after).ToArray();
-        Assert.True(drops.Max() < highest * 0.2f, $"The view jumps {drops.Max()} of {highest} in one frame.");
+        Assert.True(drops.Max() < start * 0.2f, $"The view jumps {drops.Max()} of {start} in one frame.");
         Assert.True(drops.Count(drop => drop > 0) >= 10, "The view rises over too few frames.");
+    }
+
+    /// <summary>
+    /// However many floors stand, and wherever the view is, nothing leaps as a floor is built: not the roof, and not
+    /// the rooms under it, which the new floor pushes down over frames.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0f)]
+    [InlineData(3, 0f)]
+    [InlineData(8, 0.6f)]
+    public void Neither_the_roof_nor_the_rooms_leap_as_a_floor_is_built(int owned, float progress)
+    {
+        var rooms = LairCatalog.Shipped.Rooms.Take(owned).Select(room => "room_" + room.Id).ToArray();
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 100_000, Items = Owning(rooms) });
+        var lair = OpenLair(game);
+        var next = lair.NextRoomToUnlock!.Id;
+        game.Do(() => lair._scrollRect.Progress = progress);
+        game.Step(2);
+        game.Do(() => lair.OpenPurchasePopupUI(next));
+        game.Tap("duskspire_buy_confirm");
+
+        var seen = new Dictionary<string, List<float>> { ["roof"] = [] };
+        for (var frame = 0; frame < 600 && !game.IsOpen(GamePopupType.RoomUnlockedPopup); frame++)
+        {
+            game.Step();
+            var top = lair._content.AnchoredPosition.Y;
+            seen["roof"].Add(top);
+            foreach (var row in World.FindAll<DuskspireRoomController>())
+                if (row is { Object.IsActiveInHierarchy: true, CurrentIndex: >= 0, Room.Id: var id } && id != next)
+                {
+                    if (!seen.TryGetValue(id, out var heights))
+                        seen[id] = heights = [];
+                    heights.Add(top + row.Object.Require<RectTransform>().AnchoredPosition.Y);
+                }
+        }
+
+        Assert.True(game.IsOpen(GamePopupType.RoomUnlockedPopup));
+        foreach (var (what, heights) in seen)
+        {
+            var leap = heights.Zip(heights.Skip(1), (before, after) => Math.Abs(after - before)).DefaultIfEmpty().Max();
+            var travel = Math.Max(RoomRow.Height, heights.Max() - heights.Min());
+            Assert.True(leap < travel * 0.2f, $"{what} leaps {leap} of {travel} in one frame.");
+        }
     }
 
     /// <summary>

@@ -6,6 +6,7 @@ using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
+using Orvane.Server;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Lair;
@@ -226,16 +227,19 @@ public sealed class VaultTests
     }
 
     [Theory]
-    [InlineData(FTUEStep.Done, true, true)]
-    [InlineData(FTUEStep.DustTutorial, true, false)]
-    [InlineData(FTUEStep.Done, false, false)]
-    public void Only_a_complete_item_can_be_upgraded_and_only_once_the_tutorial_is_over(
+    [InlineData(FTUEStep.Done, true, false, true)]
+    [InlineData(FTUEStep.DustTutorial, true, false, false)]
+    [InlineData(FTUEStep.Done, false, false, false)]
+    [InlineData(FTUEStep.Done, true, true, false)]
+    public void Only_a_complete_item_below_the_top_level_can_be_upgraded_and_only_once_the_tutorial_is_over(
         FTUEStep step,
         bool complete,
+        bool atTheTop,
         bool upgradable
     )
     {
-        using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        var level = atTheTop ? Catalog.Shipped.LairRules.MaxItemLevel : 2;
+        using var game = GameDriver.Boot(TestPlayer.Vaulted with { Placed = [(Home, Rooms[0].Id, 1, level)] });
         var vault = OpenVault(game);
         game.Do(() => game.Manager.CurrentFTUEStep = step);
         if (!complete)

@@ -5,7 +5,9 @@ using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.Animation;
 using Orvane.Engine.Endless;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -557,6 +559,47 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");
         return game;
+    }
+
+    /// <summary>
+    /// In every look, holding the longest of his props, he gloats whole inside his picture, whose top is the screen's:
+    /// neither a tall crown nor the rod raised over it is cut.
+    /// </summary>
+    [Fact]
+    public void The_gloating_figure_stays_whole_in_every_look_with_the_rod_raised()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 0 });
+        var wardrobe = Content.Shell.Wardrobe.SkinsAndProps;
+        var rod = wardrobe.Props.Single(prop => prop.Id == "prop_rod_of_ruin");
+        foreach (var skin in wardrobe.Skins.Prepend(wardrobe.DefaultSkin))
+        {
+            game.Do(() =>
+            {
+                game.Manager.CurrentSelectedSkin = skin;
+                game.Manager.CurrentSelectedProps[rod.PropType] = rod;
+            });
+            game.StartRun(FixtureLevels.WallAhead);
+            game.WaitFor(GameStates.ReviveAsk);
+            game.Tap("revive_decline");
+            var results = Results(game);
+            for (var moment = 0; moment < 30; moment++)
+            {
+                game.Run(0.1f);
+                var camera = results.Object.GetAllInChildren<SceneCamera>().Single();
+                var figure = results.Object.GetAllInChildren<Animator>().Single().Object;
+                foreach (var part in figure.GetAllInChildren<MeshRenderer>())
+                foreach (var vertex in part.Mesh!.Vertices)
+                {
+                    var point = camera.WorldToScreen(Vector3.Transform(vertex.Position, part.Transform.Matrix));
+                    Assert.True(
+                        point.X >= 0 && point.Y >= 0 && point.X <= camera.PixelSize.X && point.Y <= camera.PixelSize.Y,
+                        $"{skin.Id}: {part.Object.Name} reaches {point} of {camera.PixelSize}"
+                    );
+                }
+            }
+            game.Tap("results_menu");
+            game.WaitFor(GameStates.MainMenu);
+        }
     }
 
     static UIResultsScreen Results(GameDriver game) => game.WaitFor<UIResultsScreen>();

@@ -256,6 +256,35 @@ public sealed class RevivePopupTests
         Assert.True(game.Shows("Spare Tokens"));
     }
 
+    /// <summary>
+    /// The bundle's window closes between the countdown's second and the click on "Get tokens": the click spends
+    /// nothing and ends nothing, and the button says at once that it cannot help.
+    /// </summary>
+    [Fact]
+    public void A_bundle_of_tokens_that_runs_out_just_before_the_click_ends_nothing()
+    {
+        using var game = LimitedBundleTests.Boot(
+            server: LimitedBundleTests.Flag(("spare_tokens", new { ShowSettings = new { PopsAtStart = false } }))
+        );
+        var bundle = game.Get<LimitedBundlesManager>().Bundles.Single();
+        var end = DateTimeOffset.FromUnixTimeSeconds(bundle.Achievement!.ExpireTimeSec);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Clock.Advance(end - game.Clock.GetUtcNow() - TimeSpan.FromSeconds(1.5));
+        game.Run(1.1f);
+        Assert.True(game.Shows("Get tokens") && Popup(game)._reviveWithTokensButton!.Interactable);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(0.5));
+        game.Tap("Revive");
+        game.Run(1);
+
+        Assert.Equal(GameStates.ReviveAsk, game.State);
+        Assert.Empty(game.Network.RequestsTo(RpcNames.ConsumeReviveToken));
+        Assert.False(game.IsOpen(GamePopupType.RevivePaymentFailed));
+        Assert.True(game.Shows("Too few: more in the shop") && !Popup(game)._reviveWithTokensButton!.Interactable);
+        game.WaitFor(GameStates.GameOver, seconds: 10);
+    }
+
     [Theory]
     [InlineData(10, 5, true, "revive_decline")]
     [InlineData(9, 5, false, "revive_decline")]

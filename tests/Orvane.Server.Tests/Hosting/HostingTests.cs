@@ -103,6 +103,7 @@ public sealed class HostingTests : IDisposable
         Assert.Equal(before, Wire.Write(player.State));
     }
 
+    /// <summary>Each of the files, separated by spaces, is harmed the same way.</summary>
     [Theory]
     [InlineData("orvane.db-wal", "removed")]
     [InlineData("orvane.db-wal", "emptied")]
@@ -111,31 +112,60 @@ public sealed class HostingTests : IDisposable
     [InlineData("orvane.db", "removed")]
     [InlineData("confirmed.json", "garbled")]
     [InlineData("confirmed.json", "emptied")]
-    public async Task A_database_that_lost_what_it_confirmed_is_reported_and_kept(string file, string harm)
+    [InlineData("confirmed.json", "removed")]
+    [InlineData("orvane.db-wal confirmed.json", "removed")]
+    public async Task A_database_that_lost_what_it_confirmed_is_reported_and_kept(string files, string harm)
     {
         var player = await _server.NewPlayer(coins: 70);
         await player.Buy("room_grubnash").Ok();
         _server.Kill();
-        var path = Path.Combine(_server.Options.DataFolder, file);
-        var whole = File.ReadAllBytes(path);
-        byte[]? damaged = harm switch
+        var paths = files.Split(' ').Select(file => Path.Combine(_server.Options.DataFolder, file)).ToList();
+        var damaged = paths.ToDictionary(path => path, path => Harm(File.ReadAllBytes(path), harm));
+        foreach (var (path, bytes) in damaged)
+        {
+            if (bytes is null)
+                File.Delete(path);
+            else
+                File.WriteAllBytes(path, bytes);
+        }
+        var folder = Directory.GetFiles(_server.Options.DataFolder).Order().ToList();
+
+        var failure = await Assert.ThrowsAsync<ServerDataException>(_server.Restart);
+
+        Assert.All(paths, path => Assert.Contains(path, failure.Message));
+        Assert.Equal(folder, Directory.GetFiles(_server.Options.DataFolder).Order());
+        Assert.All(damaged, each =>
+            Assert.Equal(each.Value, File.Exists(each.Key) ? File.ReadAllBytes(each.Key) : null)
+        );
+    }
+
+    static byte[]? Harm(byte[] whole, string harm) =>
+        harm switch
         {
             "removed" => null,
             "emptied" => [],
             "cut short" => whole[..(whole.Length / 2)],
             _ => [.. whole.Select((value, at) => at % 97 == whole.Length / 2 % 97 ? (byte)~value : value)],
         };
-        if (damaged is null)
-            File.Delete(path);
-        else
-            File.WriteAllBytes(path, damaged);
-        var folder = Directory.GetFiles(_server.Options.DataFolder).Order().ToList();
 
+    [Fact]
+    public async Task The_host_may_go_on_with_what_a_damaged_database_has_left()
+    {
+        var player = await _server.NewPlayer(coins: 70);
+        _server.Stop();
+        await _server.Restart();
+        await player.Buy("room_grubnash").Ok();
+        _server.Kill();
+        var confirmed = ConfirmedChanges.PathIn(_server.Options.DataFolder);
+        File.Delete(Database.PathIn(_server.Options.DataFolder) + "-wal");
+        File.Delete(confirmed);
         var failure = await Assert.ThrowsAsync<ServerDataException>(_server.Restart);
 
-        Assert.Contains(path, failure.Message);
-        Assert.Equal(folder, Directory.GetFiles(_server.Options.DataFolder).Order());
-        Assert.Equal(damaged, File.Exists(path) ? File.ReadAllBytes(path) : null);
+        File.WriteAllText(confirmed, ConfirmedChanges.Nothing);
+        await _server.Restart();
+
+        Assert.Contains(ConfirmedChanges.Nothing, failure.Message);
+        Assert.Equal(70, player.Coins);
     }
 
     [Fact]

@@ -63,11 +63,12 @@ public sealed class RunTests : IDisposable
         var player = await _server.NewPlayer();
         var seed = await player.StartRun();
         Assert.False(await player.Call(new ClaimDoubleCoinAdPayload()).Succeeded());
+        _server.LetRun(90);
 
         await Task.WhenAll(
             Enumerable
                 .Range(0, 20)
-                .Select(i => i % 2 == 0 ? (Task)player.Bank(seed, 70, i) : player.EndRun(seed, 90, 70).Ok())
+                .Select(i => i % 2 == 0 ? (Task)player.Bank(seed, 70, 70 + i) : player.EndRun(seed, 90, 70).Ok())
         );
         await player.StartRun();
         var doubled = await Task.WhenAll(
@@ -96,14 +97,16 @@ public sealed class RunTests : IDisposable
     }
 
     /// <summary>
-    /// At the shipped top speed of 46 m/s. A stretch of 57 m holds at most 176 coins, and a run gathers them from one
-    /// such stretch more than it ran.
+    /// At the shipped top speed of 46 m/s. A run gathers coins from 57 m more than it ran. The first 97 m from where a run
+    /// starts hold at most 112 coins, 50 of them within 58 m; any stretch of 57 m holds at most 176.
     /// </summary>
     [Theory]
-    [InlineData(1, 0, 1_000_000, 0, 352)]
-    [InlineData(1, 0, int.MaxValue, 0, 352)]
+    [InlineData(0, 0, 1_000_000, 0, 50)]
+    [InlineData(1, 0, int.MaxValue, 0, 50)]
+    [InlineData(1, 46, 1_000_000, 46, 112 + 176)]
+    [InlineData(1, 100_000, 288, 46, 288)]
     [InlineData(10, 100_000, 50, 460, 50)]
-    [InlineData(10, int.MaxValue, int.MaxValue, 460, 1760)]
+    [InlineData(10, int.MaxValue, int.MaxValue, 460, 112 + 8 * 176)]
     [InlineData(100, 4000, 500, 4000, 500)]
     public async Task A_run_is_paid_for_no_more_than_its_time_and_the_track_allow(
         int seconds,
@@ -135,15 +138,15 @@ public sealed class RunTests : IDisposable
         _server.Time.Advance(TimeSpan.FromSeconds(1));
 
         Assert.False(await player.Bank(seed, 1_000_000, 0));
-        Assert.True(await player.Bank(seed, 300, 40));
+        Assert.True(await player.Bank(seed, 250, 40));
         Assert.False(await player.Bank(seed, 100, 4000));
-        Assert.Equal(300, player.Coins);
+        Assert.Equal(250, player.Coins);
         _server.LetRun(4000);
         Assert.True(await player.Bank(seed, 100, 4000));
 
         await player.EndRun(seed, 0, coins: 1_000_000).Ok();
 
-        Assert.Equal(352, player.Coins);
+        Assert.Equal(50, player.Coins);
         Assert.Equal(3, _server.Doubts.Count);
     }
 
@@ -162,7 +165,7 @@ public sealed class RunTests : IDisposable
             .Call(new RunwayThresholdPayload(first, "runway_normal", "runway_normal_1", 250, ""))
             .Refused(ResponseCodes.FAILED_PRECONDITION);
         await player.EndRun(first, 100_000, coins: 1_000_000).Ok();
-        Assert.Equal((46, 352), (HighScore(player), player.Coins));
+        Assert.Equal((46, 288), (HighScore(player), player.Coins));
 
         await player.EndRun(second, 100_000).Ok();
         Assert.Equal(460, HighScore(player));

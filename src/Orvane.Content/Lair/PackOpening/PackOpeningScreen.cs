@@ -140,7 +140,7 @@ public static class PackOpeningScreen
     static (SceneObject Root, Action Flash) Burst()
     {
         var light = Pictures.Has(PackPictures.Burst)
-            ? Ui.Icon(Pictures.Get(PackPictures.Burst), 1000)
+            ? Ui.Icon(Pictures.Get(PackPictures.Burst), 1000).Soft()
             : Ui.Rays(Theme.Gold, 1000);
         var glow = Ui.Glow(Theme.Text.WithAlpha(0.9f), 700);
         var confetti = Flourishes.Confetti(scale: 170);

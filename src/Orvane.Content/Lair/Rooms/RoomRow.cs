@@ -17,6 +17,8 @@ public static class RoomRow
     public const float Height = 480;
     const float DenWidth = 1000;
     const float DenHeight = 400;
+    const float PlaqueWidth = 300;
+    const float PlaqueHeight = 210;
     const float SlotGap = 8;
     const float ShelfPadding = 8;
 
@@ -46,14 +48,19 @@ public static class RoomRow
 
         var denGlow = Ui.Picture(null).Named("Den glow").Tinted(Theme.Gold.WithAlpha(0.3f));
         var den = Ui.Picture(null).Named("Den");
-        var dens = Ui.Group(denGlow.Object.Inset(-8), den.Object.Inset())
+        // A glow reaches a little beyond what it lights. It is stretched there from the picture's own box, so that it is
+        // drawn from the same raster rather than from one of its own at a size a step larger.
+        var dens = Ui.Group(denGlow.Object.Inset().Scaled(1 + 16 / DenWidth, 1 + 16 / DenHeight, 1), den.Object.Inset())
             .Sized(DenWidth, DenHeight)
             .Anchored(Anchor.Top, 0, -8);
 
         var plaqueGlow = Ui.Picture(null).Named("Plaque glow").Tinted(Theme.Gold.WithAlpha(0.45f));
         var plaque = Ui.Picture(null).Named("Plaque");
-        var plaqueRoot = Ui.Group(plaqueGlow.Object.Inset(-10), plaque.Object.Inset())
-            .Sized(300, 210)
+        var plaqueRoot = Ui.Group(
+                plaqueGlow.Object.Inset().Scaled(1 + 20 / PlaqueWidth, 1 + 20 / PlaqueHeight, 1),
+                plaque.Object.Inset()
+            )
+            .Sized(PlaqueWidth, PlaqueHeight)
             .Anchored(Anchor.TopLeft, 74, -14);
         var badge = Ui.Icon(null, 0).Named("Badge").Sized(96, 96).Anchored(Anchor.TopLeft, 30, -140);
         var (crest, showLevel) = Crest();

@@ -16,7 +16,7 @@ namespace Orvane.Content.Run;
 public sealed class LevelRig
 {
     /// <summary>Far enough back that the camera never sees where the track begins.</summary>
-    const float TrackStartZ = -20;
+    internal const float TrackStartZ = -20;
 
     public LevelRig(GameData gameData, RunnerRig runner)
     {

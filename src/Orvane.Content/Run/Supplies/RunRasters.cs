@@ -51,10 +51,7 @@ sealed class RunRasters : Component
     static readonly (string Prefix, float Zoom)[] ListedPictures =
     [
         ("lair/rooms/", 1),
-        // The glows behind a scene and a plaque reach a little beyond them.
-        ("lair/rooms/", 416 / 400f),
         ("lair/titles/", 0.5f),
-        ("lair/titles/", 230 / 420f),
         ("lair/icons/", 0.6f),
         ("lair/items/", 100 / 256f),
         ("lair/icons/", 38 / 160f),

@@ -145,8 +145,9 @@ public static class ResultsScreen
     static SceneObject Gloating()
     {
         var picture = Ui.StagePicture(720, 720);
+        // Far enough back for the tallest crown with the rod of ruin raised over it at the height of his gloat.
         var camera = new SceneObject("Camera")
-            .At(0, 1.25f, 4.6f)
+            .At(0, 1.4f, 5.2f)
             .Turned(3.5f, 180, 0)
             .With(new SceneCamera { FieldOfView = 30, Target = picture });
         var light = new Lighting

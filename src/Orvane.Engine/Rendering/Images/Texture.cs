@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -6,7 +7,15 @@ namespace Orvane.Engine.Rendering;
 /// <summary>A picture: rows from the top, alpha premultiplied. Texture coordinates run from its top left corner.</summary>
 public sealed class Texture
 {
+    /// <summary>
+    /// The pixels of pictures that are copied once and let go, such as the atlas's inlays, are lent: painted anew
+    /// whenever a page of the atlas has made room, they left the collector large arrays enough for full collections in
+    /// the frames of a screen's opening.
+    /// </summary>
+    static readonly ArrayPool<Rgba> Lent = ArrayPool<Rgba>.Create(maxArrayLength: 1 << 21, maxArraysPerBucket: 2);
+
     readonly Action<Span<Rgba>>? _recipe;
+    readonly bool _isLent;
     Lazy<Rgba[]> _pixels;
     bool _isWritten;
     bool _isLetGo;
@@ -23,6 +32,9 @@ public sealed class Texture
     public static Texture White { get; } = new(1, 1, static pixels => pixels.Fill(Rgba.From(Color.White)));
 
     /// <summary>A white disc that fades toward its edge: the stuff of shadows, glows and smoke.</summary>
+    Texture(int width, int height, Action<Span<Rgba>> fill, bool isLent)
+        : this(width, height, fill) => _isLent = isLent;
+
     public static Texture SoftDisc { get; } =
         Computed(64, 64, static uv =>
             Color.White.WithAlpha(Maths.SmoothStep(1.5f - 3.1f * Vector2.Distance(uv, new Vector2(0.5f))))
@@ -44,19 +56,39 @@ public sealed class Texture
     /// <summary>What is drawn over its pixels. More may be added at any time, but none reaches its mipmaps.</summary>
     public List<Inlay> Inlays => field ??= [];
 
-    public ReadOnlySpan<Rgba> Pixels => _pixels.Value;
+    public ReadOnlySpan<Rgba> Pixels => new(_pixels.Value, 0, Width * Height);
 
     public Rgba this[int x, int y] => Pixels[y * Width + x];
 
     /// <summary>A texture that is painted when it is first needed; a game with no window never paints it.</summary>
-    public static Texture Painted(int width, int height, Action<SKCanvas> paint) => new(width, height, pixels =>
-        {
-            using var bitmap = new SKBitmap(LayoutOf(width, height));
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear();
-            paint(canvas);
-            bitmap.GetPixelSpan().CopyTo(MemoryMarshal.AsBytes(pixels));
-        });
+    public static Texture Painted(int width, int height, Action<SKCanvas> paint) =>
+        new(width, height, pixels => Paint(width, height, paint, pixels));
+
+    /// <summary>Like <see cref="Painted"/>, for a picture that is copied once: <see cref="GiveBack"/> lends its pixels on.</summary>
+    public static Texture PaintedOnce(int width, int height, Action<SKCanvas> paint) =>
+        new(width, height, pixels => Paint(width, height, paint, pixels), isLent: true);
+
+    static void Paint(int width, int height, Action<SKCanvas> paint, Span<Rgba> pixels)
+    {
+        using var bitmap = new SKBitmap(LayoutOf(width, height));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        paint(canvas);
+        bitmap.GetPixelSpan().CopyTo(MemoryMarshal.AsBytes(pixels));
+    }
+
+    /// <summary>
+    /// For the only holder of a picture painted once, when its pixels have been copied: they are lent to the next such
+    /// picture, and this one is not to be read again.
+    /// </summary>
+    public void GiveBack()
+    {
+        if (!_isLent || !_pixels.IsValueCreated)
+            return;
+        var pixels = _pixels.Value;
+        _pixels = Making();
+        Lent.Return(pixels);
+    }
 
     /// <summary>A texture from a function of the texture coordinate, computed when it is first needed.</summary>
     public static Texture Computed(int width, int height, Func<Vector2, Color> colorAt) => new(width, height, pixels =>
@@ -95,8 +127,8 @@ public sealed class Texture
         new(() =>
         {
             FirstUse.Report($"a texture of {Width} x {Height}");
-            var pixels = new Rgba[Width * Height];
-            _recipe?.Invoke(pixels);
+            var pixels = _isLent ? Lent.Rent(Width * Height) : new Rgba[Width * Height];
+            _recipe?.Invoke(pixels.AsSpan(0, Width * Height));
             return pixels;
         });
 

@@ -20,10 +20,11 @@ static class Atlas
     const int Gutter = 2;
 
     /// <summary>
-    /// Pages of large pictures, each a screen's scenery, kept beyond what is on show: when another is needed, the one
-    /// drawn from least recently makes room. The software renderer keeps every texture in the process's memory.
+    /// In pixels, the pages of large pictures, each a screen's scenery, kept beyond what is on show: eight shared pages,
+    /// or more pages of a single picture. When another is needed, those drawn from least recently make room. The
+    /// software renderer keeps every texture in the process's memory.
     /// </summary>
-    const int MostLargePages = 8;
+    const long MostLargePixels = 8L * PageWidth * 1024;
 
     /// <summary>Paintings, a frame each, for which a page must go undrawn before it may make room.</summary>
     const int IdlePaintings = 120;
@@ -260,13 +261,13 @@ static class Atlas
     {
         FirstUse.Report($"the picture {sprite}, {height} high");
         var width = WidthOf(sprite, height);
-        MakeRoom();
+        MakeRoom(width * height);
         var page = new Texture(width, height) { HasMipmaps = false };
         page.Inlays.Add(
             Inlaid(
                 0,
                 0,
-                () => Texture.Painted(width, height, canvas => sprite.Paint(canvas, new(width, height))),
+                () => Texture.PaintedOnce(width, height, canvas => sprite.Paint(canvas, new(width, height))),
                 IsShowing
             )
         );
@@ -317,7 +318,7 @@ static class Atlas
         var shelf = ShelfFor(rack, width + Gutter, height + Gutter);
         var (x, y) = (shelf.Used, shelf.Top);
         shelf.Used += width + Gutter;
-        shelf.Page.Inlays.Add(Inlaid(x, y, () => Texture.Painted(width, height, paint), offload));
+        shelf.Page.Inlays.Add(Inlaid(x, y, () => Texture.PaintedOnce(width, height, paint), offload));
         return new Patch(
             shelf.Page,
             new Rect(new Vector2(x, y) / shelf.Page.Size, new Vector2(width, height) / shelf.Page.Size)
@@ -342,7 +343,7 @@ static class Atlas
     static Texture NewPage(Rack rack)
     {
         if (rack == LargeThings)
-            MakeRoom();
+            MakeRoom(PageWidth * rack.PageHeight);
         var page =
             rack == LargeThings && _nextLargePage is { } ready
                 ? ready
@@ -366,19 +367,30 @@ static class Atlas
             LastDrawn[page] = _painting;
     }
 
-    /// <summary>Drops the large page drawn from least recently, if it has been idle for a while and room is short.</summary>
-    static void MakeRoom()
+    /// <summary>
+    /// Drops the large pages drawn from least recently, while room is short for a page of so many pixels and they have
+    /// been idle for a while.
+    /// </summary>
+    static void MakeRoom(long pixels)
     {
         // A sealed stock makes nothing more, so a page let go in a run would be drawn from a nearer size or not at all.
-        if (LargeThings.Pages.Count < MostLargePages || RasterStock.IsSealed)
-            return;
-        var (idlest, drawn) = (default(Texture), int.MaxValue);
-        foreach (var (page, painting) in LastDrawn)
-            if (painting < drawn)
-                (idlest, drawn) = (page, painting);
-        if (idlest is null || _painting - drawn < IdlePaintings)
-            return;
+        while (LargePixels + pixels > MostLargePixels && !RasterStock.IsSealed && Idlest() is { } idlest)
+            Drop(idlest);
+    }
 
+    static long LargePixels
+    {
+        get
+        {
+            var pixels = 0L;
+            foreach (var page in LargeThings.Pages)
+                pixels += (long)page.Width * page.Height;
+            return pixels;
+        }
+    }
+
+    static void Drop(Texture idlest)
+    {
         Edition++;
         foreach (var rasters in Pictures.Values)
             rasters.RemoveAll(raster => raster.Patch.Texture == idlest);
@@ -388,6 +400,16 @@ static class Atlas
         LargeThings.Pages.Remove(idlest);
         Pages.Remove(idlest);
         LastDrawn.Remove(idlest);
+    }
+
+    /// <summary>The large page drawn from least recently, if no frame has drawn from it for a while.</summary>
+    static Texture? Idlest()
+    {
+        var (idlest, drawn) = (default(Texture), int.MaxValue);
+        foreach (var (page, painting) in LastDrawn)
+            if (painting < drawn)
+                (idlest, drawn) = (page, painting);
+        return _painting - drawn < IdlePaintings ? null : idlest;
     }
 
     sealed record Rack(int PageHeight)

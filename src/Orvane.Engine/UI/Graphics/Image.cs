@@ -32,6 +32,13 @@ public sealed class Image : Graphic
 
     static Rect Whole => new(0, 0, 1, 1);
 
+    /// <summary>
+    /// In pixels, or none if 0: the tallest that a vector sprite is rasterised at, however large it is shown. A soft
+    /// picture, such as a glow, looks the same stretched from a modest size, which spares the atlas a page for each size
+    /// at which it is shown.
+    /// </summary>
+    public int LargestPixels { get; set; }
+
     /// <summary>A part of the window, in fractions of its size from the lower left, where nothing is drawn.</summary>
     public Rect? Hole { get; set; }
 
@@ -107,7 +114,8 @@ public sealed class Image : Graphic
             var zoom = IsSliced
                 ? 1
                 : Math.Max(area.Width / sprite.Size.X / Crop.Width, area.Height / sprite.Size.Y / Crop.Height);
-            if (Atlas.Of(vector, PixelsFor(sprite, zoom * resolution)) is { } raster)
+            var pixels = PixelsFor(sprite, zoom * resolution);
+            if (Atlas.Of(vector, LargestPixels > 0 ? Math.Min(pixels, LargestPixels) : pixels) is { } raster)
                 return raster.Patch;
         }
         return new Patch(sprite.Texture, sprite.Uv);

@@ -44,7 +44,7 @@ public sealed partial class UIDustStore
         ui.ConnectionBlockerSetActive(true);
         try
         {
-            var purchase = await nakama.PurchaseItemAsync(data.Id);
+            var purchase = await OpensAtTheMenuOnFailure(data, nakama.PurchaseItemAsync(data.Id));
             if (purchase?.Reward?.Items is not { Count: > 0 })
             {
                 GameLog.Error(GameLogCategory.UI).Log($"Purchase failed for {data.Id}");
@@ -91,10 +91,10 @@ public sealed partial class UIDustStore
         // A game without the card-opening screen keeps the pack closed: it opens at the menu once the screen is there.
         if (!ui.IsListed(GameScreenType.PackOpening))
         {
-            Manager.Require<IAPManager>().GetPacks([new StoreItemReward(StoreItemRewardType.NONE, data.Id, 1)]);
+            WaitForTheMenu(data);
             return;
         }
-        if (await nakama.SendOpenPackAsync(data.Id) is not { Count: > 0 } pieces)
+        if (await OpensAtTheMenuOnFailure(data, nakama.SendOpenPackAsync(data.Id)) is not { Count: > 0 } pieces)
         {
             GameLog.Error(GameLogCategory.UI).Log($"Pack list is empty for: {data.Id}");
             return;
@@ -104,6 +104,26 @@ public sealed partial class UIDustStore
         await game.UpdateStorageDataAsync();
         await MainLoop.Delay(DELAY_BEFORE_ALLOWING_PURCHASE_INTENT / 1000f, Destroyed);
     }
+
+    /// <summary>
+    /// A call that fails may still have been carried out, with the pack paid for and left closed. It then waits for the
+    /// menu, which opens it if the server still holds it closed, and forgets it otherwise.
+    /// </summary>
+    static async Task<T> OpensAtTheMenuOnFailure<T>(DustStorePanelData data, Task<T> call)
+    {
+        try
+        {
+            return await call;
+        }
+        catch (Exception)
+        {
+            WaitForTheMenu(data);
+            throw;
+        }
+    }
+
+    static void WaitForTheMenu(DustStorePanelData data) =>
+        Manager.Require<IAPManager>().GetPacks([new StoreItemReward(StoreItemRewardType.NONE, data.Id, 1)]);
 
     /// <summary>
     /// Spare pieces are paid in Dust, which the wallet learns of only when it is read again. The store has gone with

@@ -19,6 +19,9 @@ public sealed partial class DuskspireController
     int _lastHiddenSlotForFirstRoom = -1;
     bool _firstRoomActive;
 
+    /// <summary>How far the rows stand above their places while a new floor pushes them down.</summary>
+    float _sinking;
+
     float Step => _itemHeight + _spacing;
 
     /// <summary>The number of owned rooms in the tower.</summary>
@@ -46,7 +49,8 @@ public sealed partial class DuskspireController
     }
 
     /// <summary>The foundry stands right under the lowest room, wherever the padding above the rows puts them.</summary>
-    void PlaceTowerBase() => _towerBase?.AnchoredPosition = new Vector2(0, -(_topPadding + Step * _totalCount));
+    void PlaceTowerBase() =>
+        _towerBase?.AnchoredPosition = new Vector2(0, _sinking - (_topPadding + Step * _totalCount));
 
     public void UpdateVisibleItems(bool forceFullRefresh)
     {
@@ -60,7 +64,7 @@ public sealed partial class DuskspireController
             return;
         }
 
-        var offset = Math.Max(0, _content.AnchoredPosition.Y - _topPadding);
+        var offset = Math.Max(0, _content.AnchoredPosition.Y + _sinking - _topPadding);
         var top = Math.Clamp((int)MathF.Floor(offset / Step), 0, Math.Max(0, _totalCount - ITEMS_TO_SHOW));
         if (_currentTopIndex < 0)
         {
@@ -363,7 +367,7 @@ public sealed partial class DuskspireController
         }
     }
 
-    void Place(DuskspireRoomController row, int position) => PlaceAt(row, -(_topPadding + position * Step));
+    void Place(DuskspireRoomController row, int position) => PlaceAt(row, _sinking - (_topPadding + position * Step));
 
     void PlaceAt(DuskspireRoomController row, float y)
     {

@@ -103,31 +103,53 @@ public sealed partial class DuskspireController
     }
 
     /// <summary>
-    /// The new floor goes on top of the tower. The rooms in view stay where they are as it is added, then the view
-    /// scrolls up to it, the quicker the nearer, and the new floor stands behind its rubble as soon as it is drawn.
+    /// The new floor goes on top of the tower, under its roof. Nothing in view moves as it is added: the floor first
+    /// stands where the scaffold of the next floor was, and then sinks into its place with the rooms under it, while
+    /// the view scrolls up to it, the quicker the nearer. The new floor stands behind its rubble as soon as it is drawn.
     /// </summary>
     async Task RiseToNewFloorAsync()
     {
         var from = _scrollRect.Offset;
+        // The first room is bought into the floor that stood in its rubble already: nothing is pushed down.
+        var pushed = _totalCount > 0 ? Step : 0;
         RebuildUnlockedRoomIndices();
         RebuildContentHeight();
         _scrollRect.StopMovement();
-        from = Math.Clamp(from + Step, 0, _scrollRect.MaxOffset);
+        from = Math.Clamp(from, 0, _scrollRect.MaxOffset);
+        _sinking = pushed;
         _scrollRect.Offset = from;
         _currentTopIndex = -1;
         UpdateVisibleItems(true);
+        PlaceTowerBase();
         var prepared = PrepareNewFloorIfDrawn(null);
-        var seconds = Math.Clamp(RiseSeconds * MathF.Sqrt(from / Math.Max(Step, 1)), 0, RiseSecondsAtMost);
+        var seconds = Math.Clamp(
+            RiseSeconds * MathF.Sqrt(Math.Max(from, pushed) / Math.Max(Step, 1)),
+            0,
+            RiseSecondsAtMost
+        );
         for (var elapsed = 0f; elapsed < seconds; )
         {
             await MainLoop.NextFrame(Destroyed);
             elapsed += GameTime.Delta;
+            var left = 1 - Ease.InOutCubic(Math.Min(elapsed / seconds, 1));
             _scrollRect.StopMovement();
-            _scrollRect.Offset = from * (1 - Ease.InOutCubic(Math.Min(elapsed / seconds, 1)));
+            SinkTo(pushed * left);
+            _scrollRect.Offset = from * left;
             prepared = PrepareNewFloorIfDrawn(prepared);
         }
+        SinkTo(0);
         _scrollRect.Offset = 0;
         PrepareNewFloorIfDrawn(prepared);
+    }
+
+    /// <summary>Stands the rows and the foundry this far above their places, and draws the rows that come into view.</summary>
+    void SinkTo(float height)
+    {
+        _sinking = height;
+        PlaceTowerBase();
+        UpdateVisibleItems(false);
+        if (_firstRoomActive && _firstRoomRow.CurrentIndex >= 0)
+            Place(_firstRoomRow, _firstRoomRow.CurrentIndex);
     }
 
     /// <summary>Puts the row that draws the new floor in its look before the purchase, once, when it is drawn.</summary>

@@ -10,8 +10,8 @@ using static Orvane.Data.DuskspireItemsData;
 namespace Orvane.UI;
 
 /// <summary>
-/// One item shown large with its level and the price of its next level, and, for a complete item once the tutorial is
-/// over, the button that pays the coins for it.
+/// One item shown large with its level and the price of its next level, and, for a complete item below the top level
+/// once the tutorial is over, the button that pays the coins for it.
 /// </summary>
 public sealed class PuzzlePieceHighlightPopup : GameScreen
 {
@@ -73,13 +73,9 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         _puzzleName.Text = data.Name;
 
         var canUpgrade = owned is not null && _gameManager?.CurrentFTUEStep == FTUEStep.Done && isCompleted;
-        _upgradeButton.Object.SetActive(canUpgrade);
-        _upgradeButton.RemoveAllListeners();
+        OfferUpgrade(canUpgrade ? owned : null);
         if (canUpgrade)
-        {
-            _upgradeButton.AddListener(() => UpgradeItemAsync(owned!).Forget());
             _isUpgradingItem = false;
-        }
         Open();
     }
 
@@ -169,11 +165,20 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         {
             InitWithUpdatedData(item);
             // The next level costs more: the button pays for the item as it now stands.
-            _upgradeButton.RemoveAllListeners();
-            _upgradeButton.AddListener(() => UpgradeItemAsync(item).Forget());
+            OfferUpgrade(item);
         }
         World.Find<DuskspireController>()?.OnInventoryItemUpdated(item);
         _onItemUpdated?.Invoke();
+    }
+
+    /// <summary>The server names no price for an item at the top level, which has no level to rise to.</summary>
+    void OfferUpgrade(InventoryItemDto? item)
+    {
+        var offered = item?.Number(NumericProperties.UpgradeCost) is not null;
+        _upgradeButton.Object.SetActive(offered);
+        _upgradeButton.RemoveAllListeners();
+        if (offered)
+            _upgradeButton.AddListener(() => UpgradeItemAsync(item!).Forget());
     }
 
     /// <summary>Null when the server cannot be asked either.</summary>

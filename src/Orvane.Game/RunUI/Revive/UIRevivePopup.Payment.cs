@@ -60,7 +60,10 @@ public sealed partial class UIRevivePopup
     /// </summary>
     async Task UseReviveTokensAsync()
     {
-        if (!CheckConnection() || (_currentReviveTokenCost > _currentTokens && TryOfferTokenBundle()))
+        if (
+            !CheckConnection()
+            || (_currentReviveTokenCost > _currentTokens && (TryOfferTokenBundle() || OfferHasGone()))
+        )
             return;
         Decide();
         await _gameManager.EnsureRunOpenedAsync();
@@ -93,6 +96,20 @@ public sealed partial class UIRevivePopup
     {
         _isDecided = false;
         Decline("the run ends unpaid");
+    }
+
+    /// <summary>
+    /// The button led to a bundle that has gone since the countdown's last second, as its window closed: the click
+    /// was meant for the bundle, not for a revive that the balance cannot pay, so the offer stays and says so at once.
+    /// </summary>
+    bool OfferHasGone()
+    {
+        if (_reviveWithTokensButton is not { Interactable: true })
+            return false;
+        LogAsk("the bundle of tokens is no longer on offer");
+        _isReviving = false;
+        UpdateTokensLeft();
+        return true;
     }
 
     bool TryOfferTokenBundle()

@@ -45,27 +45,76 @@ public class RunLimitsTests
         var reach = PerkRig.BeamFellingReach + PerkRig.MagnetField.Z;
         Assert.Equal(reach, Catalogue.CoinReach, 3);
 
-        var worth = Coins.Coin()._visibleLevel.Length;
-        var segments = ShippedSegments()
-            .Select(segment =>
-                (
-                    segment.Length,
-                    Gains: segment
-                        .Object.GetAllInChildren<CoinSpawner>(includeInactive: true)
-                        .Select(coin => (coin.Transform.Position.Z, Worth: worth))
-                        .Concat(
-                            segment
-                                .Object.GetAllInChildren<MeleeObstacle>(includeInactive: true)
-                                .Select(guard => (guard.Transform.Position.Z, Worth: Coins.BurstSize))
-                        )
-                        .OrderBy(gain => gain.Z)
-                        .ToList()
-                )
-            )
-            .ToList();
+        var segments = ShippedSegments().Select(segment => (segment.Length, Gains: Gains(segment))).ToList();
         Assert.Contains(segments, segment => segment.Gains.Count > 0);
 
         Assert.Equal(MostWithin((float)Catalogue.CoinReach, segments), Catalogue.CoinsInReach);
+    }
+
+    /// <summary>
+    /// Every run starts on the starting line, where the runner stands back from its beginning, and any segment may follow
+    /// it. A run ended at once is paid for what lies within reach of that place.
+    /// </summary>
+    [Fact]
+    public void The_catalogue_knows_what_lies_within_reach_of_the_place_where_every_run_starts()
+    {
+        var firsts = new[] { Levels.Start }
+            .Concat(Cast.Villains.VillainsData.Select(villain => villain.ForeverLevelReference))
+            .Concat(LiveEvents.ActiveEvents.ActiveEvents.Select(entry => entry.ForeverLevelReference))
+            .OfType<EndlessLevel>()
+            .ToList();
+        Assert.All(firsts, level =>
+            Assert.Equal(
+                ("Starting line", false),
+                (level.Opening[0].Segments[0]().Object.Name, level.Opening[0].IsShuffled)
+            )
+        );
+
+        var line = StockSegments.StartingLine();
+        var standing = -LevelRig.TrackStartZ;
+        var behind = Gains(line).Select(gain => (Z: gain.Z - standing, gain.Worth)).ToList();
+        var next = line.Length - standing;
+        var following = ShippedSegments().Select(Gains).ToList();
+        var meters = next + (float)Catalogue.CoinReach;
+
+        // Where the count can rise: at a gain of the line, or a gain of any segment that follows it.
+        var rises = behind
+            .Select(gain => gain.Z)
+            .Concat(following.SelectMany(gains => gains.Select(gain => next + gain.Z)))
+            .Where(z => z <= meters)
+            .Select(z => Math.Floor(z * 100) / 100)
+            .Distinct()
+            .Order();
+        List<CoinStep> steps = [];
+        foreach (var z in rises)
+        {
+            var within = (float)z + 0.01f;
+            var coins =
+                Sum(behind, float.NegativeInfinity, within)
+                + following.Max(gains => Sum(gains, float.NegativeInfinity, within - next));
+            if (coins > (steps.Count > 0 ? steps[^1].Coins : 0))
+                steps.Add(new CoinStep(z, coins));
+        }
+
+        Assert.True(
+            (Catalogue.Opening.Meters, Catalogue.Opening.Coins.SequenceEqual(steps)) == (meters, true),
+            $"The catalogue's opening is {Wire.Write(new RunOpening(meters, steps))}"
+        );
+    }
+
+    static List<(float Z, int Worth)> Gains(Segment segment)
+    {
+        var worth = Coins.Coin()._visibleLevel.Length;
+        return segment
+            .Object.GetAllInChildren<CoinSpawner>(includeInactive: true)
+            .Select(coin => (coin.Transform.Position.Z, Worth: worth))
+            .Concat(
+                segment
+                    .Object.GetAllInChildren<MeleeObstacle>(includeInactive: true)
+                    .Select(guard => (guard.Transform.Position.Z, Worth: Coins.BurstSize))
+            )
+            .OrderBy(gain => gain.Z)
+            .ToList();
     }
 
     /// <summary>

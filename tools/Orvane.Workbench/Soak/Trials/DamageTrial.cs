@@ -12,6 +12,14 @@ internal sealed class DamageTrial(Installation installed, Random chance)
 {
     const int BytesPerGarbledByte = 200;
 
+    /// <summary>
+    /// The database's log and the count of the changes that it confirmed, in the server's folder. Lost together after a
+    /// kill, they leave what looks like a database that was closed in order.
+    /// </summary>
+    static readonly string[] LostTogether = ["orvane.db-wal", "confirmed.json"];
+
+    const string Killed = "killed";
+
     int _refusals;
     int _recoveries;
 
@@ -45,12 +53,21 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         {
             tried++;
             findings.Watch($"seed {seed}, {folder.Name}, {file} {harm.Name}", () =>
-                Console.WriteLine($"  {folder.Name}, {file} {harm.Name}: {trial.Try(folder, file, harm.Do)}")
+                Console.WriteLine($"  {folder.Name}, {file} {harm.Name}: {trial.Try(folder, [file], harm.Do)}")
+            );
+        }
+        foreach (var folder in folders.Where(folder => folder.Name == Killed))
+        {
+            tried++;
+            string[] together = [.. LostTogether.Select(file => Path.Combine(installed.ServerFolder, file))];
+            var name = string.Join(" and ", LostTogether);
+            findings.Watch($"seed {seed}, {folder.Name}, {name} deleted", () =>
+                Console.WriteLine($"  {folder.Name}, {name} deleted: {trial.Try(folder, together, deletion.Do)}")
             );
         }
         var files = folders.Sum(folder => folder.Files.Length);
-        return $"{tried} times a file emptied, truncated, garbled or deleted, of {files} files in a folder quit in order and "
-            + $"in one left by a kill; {trial._recoveries} launches reached the menu with all progress, and {trial._refusals} named "
+        return $"{tried} times a file emptied, truncated, garbled or deleted, or the log deleted with its count, of {files} "
+            + $"files in a folder quit in order and in one left by a kill; {trial._recoveries} launches reached the menu with all progress, and {trial._refusals} named "
             + "the damage";
     }
 
@@ -73,7 +90,7 @@ internal sealed class DamageTrial(Installation installed, Random chance)
         if (!installed.Reach(game, Installation.Results))
             throw new GameDriverException($"The program ended by itself: {game.WaitForExit().Errors}");
         game.Kill();
-        return Keep("killed", FilesOf(installed.DataFolder).Where(IsServers));
+        return Keep(Killed, FilesOf(installed.DataFolder).Where(IsServers));
     }
 
     Folder Keep(string name, IEnumerable<string> files)
@@ -108,20 +125,25 @@ internal sealed class DamageTrial(Installation installed, Random chance)
     }
 
     /// <returns>What came of it.</returns>
-    string Try(Folder folder, string file, Harm harm)
+    string Try(Folder folder, string[] files, Harm harm)
     {
         installed.Restore(folder.Name);
-        var path = Path.Combine(installed.DataFolder, file);
-        var damaged = harm(File.ReadAllBytes(path));
-        if (damaged is null)
-            File.Delete(path);
-        else
-            File.WriteAllBytes(path, damaged);
+        var damaged = files.ToDictionary(
+            file => Path.Combine(installed.DataFolder, file),
+            file => harm(File.ReadAllBytes(Path.Combine(installed.DataFolder, file)))
+        );
+        foreach (var (path, bytes) in damaged)
+        {
+            if (bytes is null)
+                File.Delete(path);
+            else
+                File.WriteAllBytes(path, bytes);
+        }
 
         using var game = installed.Launch();
         return installed.Reach(game, Installation.Menu)
             ? CheckRecovery(game, folder.Player)
-            : CheckRefusal(game, path, damaged);
+            : CheckRefusal(game, damaged);
     }
 
     string CheckRecovery(GameProcess game, PlayerSnapshot before)
@@ -154,20 +176,32 @@ internal sealed class DamageTrial(Installation installed, Random chance)
             : $"the menu, with all progress and {string.Join(", ", gained)} more";
     }
 
-    string CheckRefusal(GameProcess game, string path, byte[]? damaged)
+    /// <param name="damaged">Each harmed file, with what was left of it, or null for one that was deleted.</param>
+    string CheckRefusal(GameProcess game, Dictionary<string, byte[]?> damaged)
     {
         var (code, _, errors) = game.WaitForExit();
-        var folder = Path.GetDirectoryName(path)!;
-        var namesIt = errors.Contains(path) || (folder != installed.DataFolder && errors.Contains($"{folder})"));
-        if (code != 1 || errors.Contains('\n') || !namesIt)
+        var unnamed = damaged.Keys.Where(path => !Names(errors, path)).ToList();
+        if (code != 1 || errors.Contains('\n') || unnamed.Count > 0)
             throw new GameDriverException($"The program ended with {code} and did not say plainly why: {errors}");
-        var kept = damaged is null
-            ? !File.Exists(path)
-            : File.Exists(path) && File.ReadAllBytes(path).SequenceEqual(damaged);
-        if (!kept)
-            throw new GameDriverException($"{path} was not kept as it was.");
+        var changed = damaged
+            .Where(each =>
+                each.Value is null
+                    ? File.Exists(each.Key)
+                    : !File.Exists(each.Key) || !File.ReadAllBytes(each.Key).SequenceEqual(each.Value)
+            )
+            .Select(each => each.Key)
+            .ToList();
+        if (changed.Count > 0)
+            throw new GameDriverException($"{string.Join(" and ", changed)} not kept as left.");
         _refusals++;
         return errors;
+    }
+
+    /// <summary>A file among the game's many of a kind may be named by its folder.</summary>
+    bool Names(string errors, string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        return errors.Contains(path) || (folder != installed.DataFolder && errors.Contains($"{folder})"));
     }
 
     /// <param name="Player">The progress that the server had confirmed when the folder was left.</param>

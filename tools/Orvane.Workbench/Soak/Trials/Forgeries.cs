@@ -52,7 +52,7 @@ internal sealed class Forgeries(GameDriver game)
             ("a refresh token twice", RefreshTwice),
         ];
 
-    /// <summary>A run gathers its coins from at most two stretches of track more than it ran.</summary>
+    /// <summary>A run ended at once gathers only what lies within reach of the place where every run starts.</summary>
     void PayAFortune()
     {
         var before = Coins();
@@ -71,7 +71,7 @@ internal sealed class Forgeries(GameDriver game)
         Call(new ClaimDoubleCoinAdPayload());
 
         var gained = Coins() - before;
-        if (gained > 2 * 2 * Rules.CoinsInReach)
+        if (gained > 2 * Rules.Opening.Within(1 + Rules.CoinReach))
             throw new GameDriverException($"A run reported {Lies} coins at 0 m, and the wallet gained {gained}.");
     }
 

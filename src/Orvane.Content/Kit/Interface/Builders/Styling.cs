@@ -121,6 +121,18 @@ public static class Styling
         return button;
     }
 
+    /// <summary>
+    /// A picture of soft light, such as a glow, rays or a flash, looks the same stretched from a modest raster: it is
+    /// drawn from one at most this tall at whatever size it is shown, rather than take a page of the atlas for each.
+    /// </summary>
+    public static Image Soft(this Image image)
+    {
+        image.LargestPixels = SoftPicturePixels;
+        return image;
+    }
+
+    const int SoftPicturePixels = 512;
+
     public static T Tinted<T>(this T graphic, Color color)
         where T : Graphic
     {

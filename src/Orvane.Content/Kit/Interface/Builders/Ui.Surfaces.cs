@@ -71,11 +71,11 @@ public static partial class Ui
 
     /// <summary>Slowly turning rays, to put behind a reward.</summary>
     public static Image Rays(Color color, float size = 700) =>
-        Turning("kit/rays", size, 14).Tinted(color).Anchored(Anchor.Center);
+        Turning("kit/rays", size, 14).Tinted(color).Soft().Anchored(Anchor.Center);
 
     /// <summary>A soft light, to put behind whatever should stand out.</summary>
     public static Image Glow(Color color, float size = 400) =>
-        Icon(Pictures.Get("kit/glow"), size).Tinted(color).Anchored(Anchor.Center);
+        Icon(Pictures.Get("kit/glow"), size).Tinted(color).Soft().Anchored(Anchor.Center);
 
     /// <summary>A turning cog, for a wait of unknown length.</summary>
     public static Image Spinner(float size = 160) => Turning("kit/cog", size, 160);
