@@ -99,15 +99,12 @@ public sealed class CardPackQueueTests
             game.AllowError("Card pack reward");
         });
         using var _ = game;
-        // The pack opens once the menu has come in, and its answer is lost on the way back.
-        game.WaitUntil(() => !game.Get<IAPManager>().IsOpeningPack && PacksOnServer(game) == 0);
         var pieces = game
             .Server.Inventory.Where(each => !each.Key.StartsWith("room_") && !IsWorn(each.Key))
             .Sum(each => each.Value);
 
         game.Network.Restore();
         game.ChangeState(GameStates.MainMenu);
-        game.WaitUntil(() => !game.Get<IAPManager>().IsOpeningPack);
         game.Settle();
 
         Assert.Empty(cards.HandedOver);

@@ -254,9 +254,6 @@ public sealed class StorePurchaseTests
         // At the menu the pack still waits for the panel of what the purchase gave to be closed.
         Assert.Empty(cards.HandedOver);
         game.Tap("common_continue");
-        // Nor does it come over the panel as it goes.
-        game.Run(IAPManager.MenuEntranceSeconds / 2);
-        Assert.Empty(cards.HandedOver);
         game.WaitUntil(() => cards.HandedOver.Count == 1);
     }
 

@@ -9,17 +9,11 @@ public sealed partial class IAPManager
     const string CardPackPrefix = "vorgpack";
     const string FailurePrefix = "[IAP] - Card pack reward - ";
 
-    /// <summary>Seconds that the menu or a closing panel takes to go by, before a pack waiting for the menu opens.</summary>
-    internal const float MenuEntranceSeconds = 0.6f;
-
     readonly List<StoreItemReward> _cardPacks = [];
     GameManager? _gameManager;
     bool _isOpenerRegistered;
     bool _isOpening;
     string? _queuedFor;
-
-    /// <summary>A pack is on its way to the card-opening screen: waiting for the menu to come in, or for the server.</summary>
-    public bool IsOpeningPack => _isOpening;
 
     /// <summary>The packs still to be opened; the last is opened first.</summary>
     public IReadOnlyList<StoreItemReward> PendingPacks => _cardPacks;
@@ -60,18 +54,16 @@ public sealed partial class IAPManager
             return;
 
         _isOpening = true;
-        // The panel that shows what a purchase gave is read first, and the menu comes in from behind the wall that
-        // hides the change of scenery: the pack opens once both are done, not under the panel or over either going.
-        do
+        // The panel that shows what a purchase gave is read first: its pack opens once it is closed, not under it.
+        if (ui.IsPopupActive(GamePopupType.RewardPopUp))
         {
             await MainLoop.Until(() => !ui.IsPopupActive(GamePopupType.RewardPopUp), Destroyed);
-            await MainLoop.RealDelay(MenuEntranceSeconds, Destroyed);
             if (_gameManager?.CurrentGameState != GameStates.MainMenu)
             {
                 _isOpening = false;
                 return;
             }
-        } while (ui.IsPopupActive(GamePopupType.RewardPopUp));
+        }
         ui.ConnectionBlockerSetActive(true);
         var opened = false;
         try
