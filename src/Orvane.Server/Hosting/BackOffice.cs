@@ -45,11 +45,17 @@ public sealed class BackOffice
             ActiveEvents.Running(call).Track.Goals.Aggregate(points, (left, step) => step.Advance(call, left))
         );
 
-    /// <summary>Completes so many of the day's missions, from the first, without claiming them.</summary>
-    public void CompleteMissions(string userId, int count) =>
-        As(userId, call =>
-            Missions.Today(call).Goals.Take(count).Sum(mission => mission.Advance(call, mission.Target))
-        );
+    /// <summary>
+    /// Sets the day's missions as those of a player who has completed so many, from the first, and claimed none: the
+    /// rest are not begun, whatever the account's own runs and claims had made of them.
+    /// </summary>
+    public void SetMissionsComplete(string userId, int count) => As(userId, call =>
+        {
+            var missions = Missions.Today(call).Goals;
+            foreach (var mission in missions)
+                call.Player.Counters.Remove(mission.Id);
+            return missions.Take(count).Sum(mission => mission.Advance(call, mission.Target));
+        });
 
     /// <summary>Counts finished runs towards the weekly event's missions, as runs on any device of the account would.</summary>
     public void CountWeeklyRuns(string userId, int runs, int distance, int coins) =>

@@ -72,6 +72,22 @@ public sealed class AchievementTests : IDisposable
     }
 
     [Fact]
+    public async Task The_back_office_sets_the_days_missions_whatever_the_account_made_of_them()
+    {
+        var player = await _server.NewPlayer();
+        await player.Run(distance: 800, coins: 100);
+        await player.Run(distance: 800, coins: 100);
+        await player.Claim(TwoRuns.Id, Coins.Id);
+        var claimed = (await player.Achievement("dere_rade_missions")).SubAchievements.Values;
+        Assert.Equal([true, true, false, false, false], claimed.Select(mission => mission.ClaimTimeSec > 0));
+
+        _server.BackOffice.SetMissionsComplete(player.UserId, 1);
+        var missions = (await player.Achievement("dere_rade_missions")).SubAchievements.Values;
+        Assert.Equal([2, 0, 0, 0, 0], missions.Select(mission => mission.Count));
+        Assert.All(missions, mission => Assert.Equal(0, mission.ClaimTimeSec));
+    }
+
+    [Fact]
     public async Task A_step_pays_once_when_reached_and_a_premium_one_only_to_owners()
     {
         var player = await _server.NewPlayer();

@@ -121,7 +121,7 @@ public sealed record TestPlayer
         if (EventPoints > 0)
             office.CountEventPoints(userId, EventPoints);
         if (MissionsComplete > 0)
-            office.CompleteMissions(userId, MissionsComplete);
+            office.SetMissionsComplete(userId, MissionsComplete);
     }
 
     /// <summary>Reports whatever news the server has for the player as seen, as a player would by paging through it.</summary>

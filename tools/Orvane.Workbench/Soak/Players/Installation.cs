@@ -236,9 +236,9 @@ internal sealed class Installation : IDisposable
     }
 
     /// <summary>
-    /// Gives the one account what the player holds on the server, and no other balance or item of the lair, and has
-    /// the device count every tip as shown, as the rehearsal's players have. It opens the game's own files, while the
-    /// game is not running.
+    /// Gives the one account what the player holds on the server, and no other balance or item of the lair, and the
+    /// day's missions as the player has them, whatever its runs completed and claimed; and has the device count every
+    /// tip as shown, as the rehearsal's players have. It opens the game's own files, while the game is not running.
     /// </summary>
     public void Give(TestPlayer player)
     {

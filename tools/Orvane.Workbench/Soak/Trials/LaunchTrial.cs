@@ -1,3 +1,4 @@
+using Orvane.Data;
 using Orvane.Server;
 using Orvane.Testing;
 using Orvane.Workbench.RealProgram;
@@ -40,7 +41,7 @@ internal sealed class LaunchTrial(Installation installed, Random chance)
     void LaunchAndEnd(bool isFirst)
     {
         _purchase ??= installed.Rehearse(TestPlayer.Returning, CoinsBought, _ => { }, _ => { });
-        var game = installed.Launch();
+        var (game, ended) = (installed.Launch(), "quit");
         using (game)
         {
             installed.Reach(game, Installation.Menu);
@@ -56,13 +57,15 @@ internal sealed class LaunchTrial(Installation installed, Random chance)
                 throw new GameDriverException($"The program ended by itself: {game.WaitForExit().Errors}");
             if (chance.OneIn(2))
             {
-                _kills++;
+                (_kills, ended) = (_kills + 1, "killed");
                 game.Kill();
             }
             else if (game.Quit() is { Code: not 0 } quit)
                 throw new GameDriverException($"The program quit with {quit.Code}: {quit.Errors}");
         }
         Audit(_runs + installed.RunsFinished);
+        var coins = _confirmed.GetValueOrDefault(Currencies.Vaduvazid.ToServerID());
+        Console.WriteLine($"  {ended}; the server holds {_runs} runs and {coins} coins");
     }
 
     /// <summary>Each balance is at least what it was at the end of the launch before, and the runs seen are kept.</summary>

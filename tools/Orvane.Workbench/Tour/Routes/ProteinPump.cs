@@ -19,7 +19,8 @@ internal sealed class ProteinPump : IRoute
 
     /// <summary>
     /// A runner who cannot be hurt runs the level as an event run, with its tubs out, until each of its segments has
-    /// come once.
+    /// come once. The level deals some of them by chance, and some only now and then in its loop, so each that has not
+    /// come yet is laid next, as the run lays an injected segment, rather than waited for.
     /// </summary>
     static void Level(Guide guide)
     {
@@ -37,16 +38,22 @@ internal sealed class ProteinPump : IRoute
         game.Runner._isInvincible = true;
 
         var generator = game.Get<LevelGenerator>();
-        var own = ProteinldEvent.Level.Segments.Select(segment => segment().Object.Name).ToHashSet();
+        var own = ProteinldEvent.Level.Segments.ToDictionary(segment => segment().Object.Name);
         // The starting line that the level lays is every run's, not one of the level's own.
         own.Remove("Starting line");
         var seen = new HashSet<string>();
+        string? laid = null;
         while (seen.Count < own.Count)
         {
+            if (laid is null || seen.Contains(laid))
+            {
+                laid = own.Keys.First(name => !seen.Contains(name));
+                game.Do(() => generator.Queue(own[laid]));
+            }
             game.WaitUntil(
-                () => generator.Current?.Object.Name is { } name && own.Contains(name) && !seen.Contains(name),
+                () => generator.Current?.Object.Name is { } name && own.ContainsKey(name) && !seen.Contains(name),
                 what: "the next drill of the level",
-                seconds: 120
+                seconds: 60
             );
             var name = generator.Current!.Object.Name;
             seen.Add(name);
