@@ -326,7 +326,7 @@ public sealed class PackOpeningTests
     public void A_room_with_the_items_and_coins_it_needs_prompts_once_and_its_button_leads_to_the_lair()
     {
         using var game = GameDriver.Boot(RoomReady);
-        var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)]);
+        var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.True(game.Shows("Still missing pieces"));
         Assert.True(sequence.IsOneRoomFull());
@@ -369,7 +369,7 @@ public sealed class PackOpeningTests
         if (secondReady)
             items[shipped[2].Items[0].Id] = pieces;
         using var game = GameDriver.Boot(RoomReady with { Rooms = rooms, Items = items });
-        var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)]);
+        var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
         game.Tap("pack_next");
         game.WaitUntil(() => sequence._goToLairState.IsActive);
@@ -489,43 +489,30 @@ public sealed class PackOpeningTests
     }
 
     [Fact]
-    public void A_runs_room_ready_page_leads_on_to_its_results_and_a_room_is_announced_once_a_level()
+    public void Taking_the_lair_from_a_runs_prompt_opens_it_at_once_and_the_next_run_is_a_fresh_one()
     {
         using var game = GameDriver.Boot(RoomReady);
         game.StartRun(FixtureLevels.Clear);
-        var sequence = game.EndRunOnRoomReady(450);
-        Assert.True(game.Shows("A room can level up!"));
-        Assert.False(sequence._goToLairButton!.IsActiveInHierarchy, "the lair is offered in place of the results");
-        game.Tap("pack_next");
-        game.WaitFor(GameStates.ResultScreen);
+        game.EndRunOnRoomReady(450);
+        List<GameStates> announced = [];
+        game.Manager.OnStateChange += announced.Add;
+        game.Tap("pack_go_to_lair");
 
-        // The next pack finds the same room at the same level ready: the page has said so already.
-        game.ChangeState(GameStates.MainMenu);
+        // The run scene is built anew behind the lair, and its first frame leaves the player there.
+        game.WaitFor(GameStates.Duskspire);
+        game.Run(3);
+        Assert.Equal(GameStates.Duskspire, game.State);
+        Assert.DoesNotContain(GameStates.ResultScreen, announced);
+        Assert.DoesNotContain(GameStates.MainMenu, announced);
+        game.Tap("Close");
         game.WaitFor(GameStates.MainMenu);
-        sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)]);
-        StepThrough(game, sequence, GameStates.MainMenu);
-    }
-
-    [Fact]
-    public void A_pack_opened_in_the_lair_does_not_send_the_player_to_the_lair()
-    {
-        using var game = GameDriver.Boot(RoomReady);
-        var sequence = Open(game, CardPackTypes.None, [new(Stool, 0, 0, 1, 0)], GameStates.Duskspire);
-        Assert.True(sequence.IsOneRoomFull());
-        StepThrough(game, sequence, GameStates.Duskspire);
-    }
-
-    /// <summary>Next through every page to the end, which the room-ready page is not among.</summary>
-    static void StepThrough(GameDriver game, UIPuzzleUnlockSequence sequence, GameStates end)
-    {
-        while (game.State != end)
-        {
-            Assert.False(sequence._goToLairState.IsActive, "the room-ready page came again");
-            game.WaitUntil(() => sequence.IsCardFinished || game.State == end);
-            if (game.State != end)
-                game.Tap("pack_next");
-            game.Step(2);
-        }
+        game.Run(1);
+        Assert.Equal(GameStates.MainMenu, game.State);
+        game.StartRun(FixtureLevels.Clear);
+        Assert.True(game.Manager.RunProgress.Distance < 50);
+        game.Run(2);
+        Assert.False(game.Runner.IsDead);
+        game.Manager.OnStateChange -= announced.Add;
     }
 
     [Fact]

@@ -378,7 +378,6 @@ public static class PackOpeningScreen
                 _stillLockedMessage = "pack_item_still_locked",
                 _placedMessage = "pack_item_placed",
                 _roomNotOwnedMessage = "pack_item_room_not_owned",
-                _goToLairButton = goToLair.Object,
                 _roomReadyText = roomReady,
                 _roomReadyPortrait = readyPortrait,
                 _roomReadyFormat = "pack_room_ready_text",

@@ -42,14 +42,8 @@ public sealed class UIPuzzleUnlockSequence : Component
     internal LocalizedString? _roomNotOwnedMessage;
 
     /// <summary>
-    /// The way to the lair on the room-ready page. Where the pack's giver leads on to the run's results, the page only
-    /// says what is ready: the results are not skipped.
-    /// </summary>
-    internal SceneObject? _goToLairButton;
-
-    /// <summary>
     /// Names on the lair's page the room that is ready, the level it can reach and its price, so that the player
-    /// finds the room that the word was about: "{0} is ready for level {1} ... {2} coins", with the room's name from
+    /// finds the room that the word was about: "{0} can go up to level {1} ... {2} coins", with the room's name from
     /// "{0}'s floor".
     /// </summary>
     internal Label? _roomReadyText;
@@ -136,12 +130,10 @@ public sealed class UIPuzzleUnlockSequence : Component
             CountDustInAsync(_dustToShow).Forget();
             _dustToShow = 0;
         }
-        else if (!_wasPromptShown && _stateWhenFinished != GameStates.Duskspire && IsOneRoomFull() && !WereAllSeen())
+        else if (!_wasPromptShown && IsOneRoomFull())
         {
             _wasPromptShown = true;
             NameReadyRooms();
-            MarkSeen();
-            _goToLairButton?.SetActive(_stateWhenFinished != GameStates.ResultScreen);
             ShowPage(_goToLairState);
         }
         else
@@ -258,31 +250,6 @@ public sealed class UIPuzzleUnlockSequence : Component
                 _readyRooms.Add((room, level + 1, price));
         }
         return _readyRooms.Count > 0;
-    }
-
-    /// <summary>
-    /// The rooms and levels that the room-ready page has named already, kept on the device: each is announced once, not
-    /// after every pack and run until the player levels it up.
-    /// </summary>
-    internal const string SeenReadyRoomsKey = "lair.roomReadySeen";
-
-    static HashSet<string> SeenReadyRooms() =>
-        [.. DeviceSettings.GetString(SeenReadyRoomsKey).Split(',', StringSplitOptions.RemoveEmptyEntries)];
-
-    static string SeenKey(DuskspireRoom room, int level) => $"{room.Id}:{level}";
-
-    bool WereAllSeen()
-    {
-        var seen = SeenReadyRooms();
-        return _readyRooms.All(ready => seen.Contains(SeenKey(ready.Room, ready.Level)));
-    }
-
-    void MarkSeen()
-    {
-        var seen = SeenReadyRooms();
-        foreach (var (room, level, _) in _readyRooms)
-            seen.Add(SeenKey(room, level));
-        DeviceSettings.SaveString(SeenReadyRoomsKey, string.Join(',', seen.Order(StringComparer.Ordinal)));
     }
 
     /// <summary>The first ready room in full, with its villain; the others by name beneath it.</summary>

@@ -106,7 +106,7 @@ internal sealed class PackOpenings : IRoute
         guide.Stop("pack-run-results", after: 2);
     }
 
-    /// <summary>A run's pieces make a room ready: the page says so, and the run's results follow it.</summary>
+    /// <summary>A run's pieces make a room ready: the lair opens at once, and the menu after it plays.</summary>
     static void RunPiecesToLair(Guide guide)
     {
         using var game = guide.Boot(
@@ -119,8 +119,14 @@ internal sealed class PackOpenings : IRoute
         game.StartRun(FixtureLevels.Clear);
         game.EndRunOnRoomReady(400);
         guide.Stop("pack-run-room-ready", after: 0.7f);
-        game.Tap("pack_next");
-        game.WaitFor(GameStates.ResultScreen);
-        guide.Stop("pack-run-room-ready-results", after: 2);
+        game.Tap("pack_go_to_lair");
+        game.WaitFor(GameStates.Duskspire);
+        guide.Stop("pack-run-room-ready-lair", after: 2);
+        game.Tap("Close");
+        game.WaitFor(GameStates.MainMenu);
+        guide.Stop("pack-run-room-ready-menu", after: 1);
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(1);
+        guide.Stop("pack-run-room-ready-next-run", after: 0.5f);
     }
 }
