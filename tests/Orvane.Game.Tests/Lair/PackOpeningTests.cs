@@ -141,6 +141,22 @@ public sealed class PackOpeningTests
         Assert.False(game.Shows("pride of place"));
     }
 
+    [Fact]
+    public void An_item_completed_before_its_room_is_owned_waits_in_the_vault()
+    {
+        const string polish = "myrrow_shell_polish";
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        var required = LairRooms.Catalog.GetPuzzleById(polish)!.RequiredShardToUnlock;
+        var sequence = Open(
+            game,
+            CardPackTypes.None,
+            [.. Enumerable.Repeat(new PieceAdquired(polish, 1, 0, 1, 0), required)]
+        );
+        game.WaitUntil(() => sequence.IsCardFinished);
+        Assert.True(game.Shows("waits in the vault until you own its room"));
+        Assert.False(game.Shows("pride of place"));
+    }
+
     [Theory]
     [InlineData("new dup new dup new", "0 2 4", true)]
     [InlineData("dup new", "0 1", true)]
@@ -302,6 +318,8 @@ public sealed class PackOpeningTests
         );
         var sag = cards.Max(card => card.Center.Y) - cards.Min(card => card.Center.Y);
         Assert.InRange(sag, 0, 120);
+        // A few cards stand at a size to read on the smallest window; many overlap more, smaller.
+        Assert.All(cards, card => Assert.InRange(card.Width, count <= 3 ? 270 : 170, 420));
     }
 
     [Fact]
@@ -329,10 +347,11 @@ public sealed class PackOpeningTests
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
         // It names the room, the level it can reach and its price, so that the player finds the one it means.
         Assert.True(
-            game.Shows($"Grubnash's floor is ready for level {DuskspireRoomController.MaxLevel}"),
+            game.Shows($"Grubnash's floor can go up to level {DuskspireRoomController.MaxLevel}"),
             "the ready room is named"
         );
-        Assert.True(game.Shows($"{Math.Min(price, coins):N0} coins"), "its price is named");
+        // The purse holds the price: nothing has been paid yet.
+        Assert.True(game.Shows($"you have the {Math.Min(price, coins):N0} coins that it costs"), "its price is named");
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
     }
@@ -361,7 +380,7 @@ public sealed class PackOpeningTests
         var thirdName = ServerIdDisplayHelper.GetDisplayValue(rooms[2]);
         var third = $"{char.ToUpperInvariant(thirdName[0])}{thirdName[1..]}'s floor";
         Assert.Equal(secondReady, game.Shows($"Also ready to level up: {third}"));
-        Assert.False(game.Shows(third + " is ready for level"));
+        Assert.False(game.Shows(third + " can go up to level"));
 
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);

@@ -3,6 +3,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
@@ -59,6 +60,10 @@ public sealed class VaultTests
             var vault = OpenVault(few);
             Assert.Single(vault.Items);
             Assert.True(vault._purposeNote!.IsActiveInHierarchy);
+            // A lone item stands in the shelf's first column, where a full row begins, not in its middle.
+            var shelf = vault._itemContainer.Get<RectTransform>()!.WorldRect;
+            var tile = vault.Items[0].Object.Get<RectTransform>()!.WorldRect;
+            Assert.True(tile.Center.X < shelf.Center.X - tile.Width / 2, $"{tile} stands mid-shelf in {shelf}.");
             var codex = LairCatalog.Shipped.Rooms.Sum(room => room.Items.Count);
             Assert.Equal($"1 of {codex} items finished", vault._countText!.Text);
         }
@@ -78,7 +83,8 @@ public sealed class VaultTests
         var popup = OpenItem(game, vault, Home);
         Assert.True(game.Shows("LV.2"));
         Assert.True(popup._upgradeButton.Object.IsActiveInHierarchy);
-        Assert.Equal(ButtonLook.Reward, popup._upgradeButton.Object.Require<ButtonSkin>().Look);
+        // The popup's main action, in the orange of one.
+        Assert.Equal(ButtonLook.Primary, popup._upgradeButton.Object.Require<ButtonSkin>().Look);
         // Beside its own points, what it counts in its room's slot, as the tower and the swap strip show it.
         var held = game.Get<DuskspireManager>().PuzzlesInInventory.Single(item => item.Id == Home);
         var atHome = held.NumericProperties["collector_points_with_bonus"];

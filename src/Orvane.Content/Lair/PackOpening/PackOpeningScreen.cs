@@ -228,17 +228,20 @@ public static class PackOpeningScreen
         var count = siblings.Count;
         var index = Math.Max(0, IndexOf(siblings, card));
         var offset = index - (count - 1) / 2f;
-        var x = offset * Math.Min(170, FanWidth / Math.Max(1, count - 1));
+        // A few cards stand at a size to read on the smallest window; a large pack's overlap more, smaller.
+        var scale = count <= 3 ? 0.92f : 0.62f;
+        var x = offset * Math.Min(CardWidth * scale, FanWidth / Math.Max(1, count - 1));
         var end = new Vector2(x, -x * x / (2 * FanRadius));
         var angle = -float.RadiansToDegrees(MathF.Atan(x / FanRadius));
-        var start = (float)index / Math.Max(1, count) * 0.35f;
+        // One after another, each landing before the next leaves the pack.
+        var start = (float)index / Math.Max(1, count) * 0.6f;
         var rect = card.Rect();
         return t =>
         {
             var own = Ease.OutBack(Maths.Clamp01((t - start) / (1 - start)));
             rect.AnchoredPosition = end * own;
             card.Turned(0, 0, angle * own);
-            card.Scaled(float.Lerp(0.15f, 0.62f, Maths.Clamp01(own)));
+            card.Scaled(float.Lerp(0.15f, scale, Maths.Clamp01(own)));
         };
     }
 
@@ -374,6 +377,7 @@ public static class PackOpeningScreen
                 _completedMessage = "pack_item_completed",
                 _stillLockedMessage = "pack_item_still_locked",
                 _placedMessage = "pack_item_placed",
+                _roomNotOwnedMessage = "pack_item_room_not_owned",
                 _roomReadyText = roomReady,
                 _roomReadyPortrait = readyPortrait,
                 _roomReadyFormat = "pack_room_ready_text",

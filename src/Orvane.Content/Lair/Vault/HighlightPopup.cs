@@ -23,7 +23,7 @@ public static class HighlightPopup
             )
             .Spaced(12)
             .Padded(new Insets(44, 0));
-        var upgrade = Ui.ButtonAround(face, ButtonLook.Reward).Named("vault_upgrade");
+        var upgrade = Ui.ButtonAround(face, ButtonLook.Primary).Named("vault_upgrade");
 
         // The tower counts an item at home for more than its own points, and this says so where the vault shows them.
         var homePoints = Ui.Body(size: 36).Tinted(SwapPopup.BonusPoints).Aligned(Anchor.Center).Named("Home points");
@@ -46,7 +46,7 @@ public static class HighlightPopup
                 _piecesRow = piecesRow,
                 _homePointsText = homePoints,
                 _homePointsFormat = "vault_home_points",
-                _onUpgradeAffordable = RoomRow.ShowAffordable(upgrade, cost),
+                _onUpgradeAffordable = RoomRow.ShowAffordable(upgrade, cost, ButtonLook.Primary),
             }
         );
         var lift = Flourishes.Punch(art, 0.18f, 0.5f);

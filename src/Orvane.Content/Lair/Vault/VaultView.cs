@@ -26,6 +26,7 @@ public static class VaultView
         var shelf = Ui.Grid(Columns, new Vector2(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight), lining)
             .Named("Shelf")
             .Padded(new Insets(Theme.Gap, Theme.Gap * 2, Theme.Gap, Theme.Gap * 4));
+        shelf.Require<GridLayout>().KeepsColumns = true;
         var scroll = Ui.Scroll(shelf).Named("Vault items");
 
         var (complete, completeLook) = Tab("vault_complete");

@@ -38,9 +38,12 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// <summary>For a complete item that already stands in a room: the completion message would send it there again.</summary>
     internal LocalizedString? _placedMessage;
 
+    /// <summary>For a complete item of a room that the player does not own yet: there is no room to send it to.</summary>
+    internal LocalizedString? _roomNotOwnedMessage;
+
     /// <summary>
     /// Names on the lair's page the room that is ready, the level it can reach and its price, so that the player
-    /// finds the room that the word was about: "{0} is ready for level {1} ... {2} coins", with the room's name from
+    /// finds the room that the word was about: "{0} can go up to level {1} ... {2} coins", with the room's name from
     /// "{0}'s floor".
     /// </summary>
     internal Label? _roomReadyText;
@@ -382,11 +385,11 @@ public sealed class UIPuzzleUnlockSequence : Component
         // away with a bar that still shows what the player held before.
         yield return Wait.For(filling);
 
-        var message = completed
-            ? owned is not null && IsPlaced(owned) && _placedMessage is { } placed
-                ? placed
-                : _completedMessage
-            : _stillLockedMessage;
+        var message =
+            !completed ? _stillLockedMessage
+            : owned is not null && IsPlaced(owned) && _placedMessage is { } placed ? placed
+            : !IsRoomOwned(room) && _roomNotOwnedMessage is { } waiting ? waiting
+            : _completedMessage;
         _itemMessageText.Text = message.Get();
         if (completed)
         {
@@ -410,6 +413,15 @@ public sealed class UIPuzzleUnlockSequence : Component
         ItemPieces.ShowAsync(cells, null, puzzle, held, held >= required, rarityIcon).Forget();
         tile._onShardReachedBar += () => cells.ShowByIds(PieceIds.Held(puzzle, Math.Min(++held, required)));
         tile._onItemCompleted += () => cells.Object.SetActive(false);
+    }
+
+    bool IsRoomOwned(DuskspireRoom? room)
+    {
+        if (room is null)
+            return false;
+        var lair = Manager.Require<DuskspireManager>();
+        lair.RefreshRoomsInInventory();
+        return lair.RoomsInInventory.Any(owned => lair.GetRoomFromInventoryItem(owned)?.Id == room.Id);
     }
 
     void SendItemCompleted(DuskspireRoom? room)
