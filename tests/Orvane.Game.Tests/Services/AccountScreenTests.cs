@@ -93,21 +93,23 @@ public sealed class AccountScreenTests
         game.Tap("quillon_resend");
         game.Settle();
         // A minute's wait is no brief lock, such as one against a double tap: the button greys as it locks. The note
-        // says that another mail is on its way and still counts the seconds; once they are out, only the first half
-        // stays, over a button that may send again.
-        var askedWait = Localization.Find("quillon_resend_asked_wait")!;
+        // says that another mail is on its way and still counts the seconds; once they are out, only its words of the
+        // mail stay, as they were, over a button that may send again.
+        var again = Localization.Find("quillon_ask_again")!.Replace("{0}", asked);
         Assert.False(game.CanTap("quillon_resend"));
         Assert.True(resendLook._content.Alpha < 1, "The held button looks active.");
         var links = game.MailedLinks(Email, IdentityService.VerifyPage);
         Assert.Equal(2, links.Count);
-        Assert.Contains(["59", "60"], seconds => Shown(askedWait.Replace("{0}", seconds)));
-        Assert.False(Shown(asked) || Shown(wait[..wait.IndexOf("{0}")]));
+        Assert.Contains(["59", "60"], seconds => Shown(again.Replace("{1}", seconds)));
+        Assert.False(Shown(wait[..wait.IndexOf("{0}")]));
+        Assert.False(page._resendAskedNote.Enabled);
         Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
         game.Run(30);
-        Assert.Contains(["29", "30", "31"], seconds => Shown(askedWait.Replace("{0}", seconds)));
+        Assert.Contains(["29", "30", "31"], seconds => Shown(again.Replace("{1}", seconds)));
         game.Run(30.5f);
         game.WaitUntil(() => game.CanTap("quillon_resend"), seconds: 1);
-        Assert.True(Shown(asked) && !Shown(askedWait[..askedWait.IndexOf("{0}")]));
+        Assert.True(page._resendAskedNote.Enabled && page._resendAskedNote.Text == asked);
+        Assert.False(page._resendWaitNote.Text!.Enabled);
         Assert.Equal(size, page._confirmationEmailObj.Rect().WorldRect.Size);
         Assert.Contains("Address confirmed", game.Await(() => Browser.GetStringAsync(links[^1])));
 
@@ -256,25 +258,59 @@ public sealed class AccountScreenTests
     }
 
     [Fact]
-    public void A_reset_link_is_asked_for_the_address_as_typed_and_the_page_says_for_which()
+    public void A_reset_link_is_asked_for_the_address_as_typed_and_the_page_waits_the_services_minute_for_it()
     {
         using var game = GameDriver.Boot();
         OpenAccount(game);
         game.Tap("Quillon row");
+        game.Tap("quillon_to_signup");
+        game.Type("common_email_hint", Email);
+        game.Type("common_password_hint", Password);
+        game.Tap("Privacy terms");
+        game.Tap("quillon_signup_button");
+        game.Tap("quillon_continue");
         game.Tap("quillon_forgot");
-        var note = World
-            .FindAll<Label>()
-            .Single(label => label.Object.IsActiveInHierarchy && label.Object.Name == "Link asked");
-        Assert.False(note.Enabled);
+        Label Note() =>
+            World
+                .FindAll<Label>()
+                .Single(label => label.Object.IsActiveInHierarchy && label.Object.Name == "Link asked");
+        Assert.False(Note().Enabled);
 
         game.Type("common_email_hint", $" {Email} ");
         game.Tap("quillon_reset_send");
         game.Settle();
-        // The service answers alike for an address that it does not know, so the page can say no more.
-        Assert.True(note.Enabled && note.Text.Contains(Email), note.Text);
-        // The field is emptied, so the button has nothing to send until another address is typed.
+        Assert.Single(game.MailedLinks(Email, IdentityService.ResetPage));
+        // The service answers alike for an address that it does not know, so the page can say no more; it sends one
+        // link a minute, which the note counts down in its own words.
+        var asked = Localization.Find("quillon_reset_asked")!.Replace("{0}", Email);
+        var again = Localization.Find("quillon_ask_again")!.Replace("{0}", asked);
+        Assert.Contains(["59", "60"], seconds => Note().Enabled && Note().Text == again.Replace("{1}", seconds));
+        // The field is emptied, and the button sends to no address in its minute, however it is written.
         game.Run(0.1f);
         Assert.False(game.CanTap("quillon_reset_send"));
+        game.Type("common_email_hint", Email.ToUpperInvariant());
+        game.Run(0.1f);
+        Assert.False(game.CanTap("quillon_reset_send"));
+        game.Type("common_email_hint", "brannoc@duskspire.example");
+        game.Run(0.1f);
+        Assert.True(game.CanTap("quillon_reset_send"));
+
+        // The minute outlives the popup.
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.QuillonLogin), what: "the popup's closing");
+        game.Run(20);
+        game.Tap("Quillon row");
+        game.Tap("quillon_forgot");
+        game.Type("common_email_hint", Email);
+        game.Run(0.1f);
+        Assert.False(game.CanTap("quillon_reset_send"));
+        Assert.Contains(["39", "40"], seconds => Note().Enabled && Note().Text == again.Replace("{1}", seconds));
+        game.Run(39.5f);
+        game.WaitUntil(() => game.CanTap("quillon_reset_send"), seconds: 1);
+        Assert.Equal(asked, Note().Text);
+        game.Tap("quillon_reset_send");
+        game.Settle();
+        Assert.Equal(2, game.MailedLinks(Email, IdentityService.ResetPage).Count);
     }
 
     [Fact]

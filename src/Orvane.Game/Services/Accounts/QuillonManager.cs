@@ -25,6 +25,13 @@ public sealed class QuillonManager : Manager
     /// <summary>The maker user id of the last sign-up, for the validation mail; empty after a failed one.</summary>
     string _currentAuth0 = "";
 
+    /// <summary>
+    /// When a reset link was last asked for each address, from the press until a failure, and again from the answer,
+    /// which comes after the service has noted the mail. Kept here, as the popup goes with each closing.
+    /// </summary>
+    readonly Dictionary<string, DateTimeOffset> _resetAskedAt = new(StringComparer.OrdinalIgnoreCase);
+    string _resetAsking = "";
+
     public event Action<AuthMessage>? SessionLogged;
     public event Action<AuthMessage>? SessionSignUp;
     public event Action<AuthMessage>? PasswordReset;
@@ -90,8 +97,23 @@ public sealed class QuillonManager : Manager
 
     public void ResetPassword(string email)
     {
-        if (IsQuillonLoginEnabled)
-            _auth.ResetPassword(email);
+        if (!IsQuillonLoginEnabled)
+            return;
+        _resetAsking = email;
+        _resetAskedAt[email] = GameTime.Clock.GetUtcNow();
+        _auth.ResetPassword(email);
+    }
+
+    /// <summary>
+    /// How long until the service would send another reset link to the address: it sends one a minute at most, and
+    /// answers alike whether it sends or not.
+    /// </summary>
+    public TimeSpan ResetWait(string email)
+    {
+        if (!_resetAskedAt.TryGetValue(email, out var askedAt))
+            return TimeSpan.Zero;
+        var left = IdentityService.MailInterval - (GameTime.Clock.GetUtcNow() - askedAt);
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }
 
     /// <summary>Forgets the maker log-in on this device; the callback runs afterwards, unless the log-in is off.</summary>
@@ -134,7 +156,14 @@ public sealed class QuillonManager : Manager
 
     public void OnLogin(bool success, string text) => SessionLogged?.Invoke(new AuthMessage(success, text));
 
-    public void OnPasswordReset(bool success, string text) => PasswordReset?.Invoke(new AuthMessage(success, text));
+    public void OnPasswordReset(bool success, string text)
+    {
+        if (success)
+            _resetAskedAt[_resetAsking] = GameTime.Clock.GetUtcNow();
+        else
+            _resetAskedAt.Remove(_resetAsking);
+        PasswordReset?.Invoke(new AuthMessage(success, text));
+    }
 
     public void OnSignUp(bool success, string userId, string text)
     {

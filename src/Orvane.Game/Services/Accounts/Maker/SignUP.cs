@@ -52,7 +52,12 @@ public sealed class SignUP : Component
 
     /// <summary>Its seconds to go are set while the button waits.</summary>
     readonly LocalizedString _resendWait = "quillon_resend_wait";
-    readonly LocalizedString _resendAskedWait = "quillon_resend_asked_wait";
+
+    /// <summary>
+    /// Once another mail was asked for, the wait note says so in the words of the note that follows it, then counts.
+    /// </summary>
+    readonly LocalizedString _askAgain = "quillon_ask_again";
+    readonly LocalizedString _resendAskedWords = "quillon_resend_asked";
     DateTimeOffset _lastMailAt;
     bool _resendAsked;
     string _signingUpAs = "";
@@ -165,8 +170,8 @@ public sealed class SignUP : Component
         if (seconds <= 0 || seconds == _secondsShown)
             return;
         _secondsShown = seconds;
-        var wait = _resendAsked ? _resendAskedWait : _resendWait;
-        wait.Arguments = [seconds];
+        var wait = _resendAsked ? _askAgain : _resendWait;
+        wait.Arguments = _resendAsked ? [_resendAskedWords.Get(), seconds] : [seconds];
         _resendWaitNote.UpdateLocalizedString(wait);
         wait.Refresh();
     }

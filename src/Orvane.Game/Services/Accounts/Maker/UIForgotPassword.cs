@@ -5,20 +5,31 @@ using Orvane.Managers;
 
 namespace Orvane.UI;
 
-/// <summary>The maker account's reset page: an address to send a reset link to.</summary>
+/// <summary>
+/// The maker account's reset page: an address to send a reset link to. The service sends one link a minute to an
+/// address at most, so the button waits as long for an address that a link was asked for, and the note says how long.
+/// </summary>
 public sealed class UIForgotPassword : Component
 {
     public required TextField _emailInput;
     public required Button _sendMailBtn;
 
-    /// <summary>Under the form: the address that a link was last asked for. Hidden until then, but keeps its room.</summary>
+    /// <summary>
+    /// Under the form: the address that a link was last asked for, or the one typed while its minute runs, with the
+    /// seconds to go. Hidden until then, but keeps its room.
+    /// </summary>
     public required LocalizedTMPText _askedNote;
 
     QuillonManager _quillonManager = null!;
 
     /// <summary>Its one argument is the address.</summary>
     readonly LocalizedString _asked = "quillon_reset_asked";
+
+    /// <summary>The asked note's words, then the seconds to go.</summary>
+    readonly LocalizedString _askAgain = "quillon_ask_again";
     string _asking = "";
+    string _noteFor = "";
+    int _secondsShown;
 
     protected override void OnCreate()
     {
@@ -29,7 +40,8 @@ public sealed class UIForgotPassword : Component
     protected override void OnEnable()
     {
         CleanInput();
-        ShowAsked(false);
+        _noteFor = "";
+        ShowNote();
         _quillonManager.PasswordReset += PasswordMessages;
         _sendMailBtn.AddListener(SendEmail);
     }
@@ -40,8 +52,16 @@ public sealed class UIForgotPassword : Component
         _sendMailBtn.RemoveAllListeners();
     }
 
-    /// <summary>A press with no address sends nothing, so the button looks usable only once one is typed.</summary>
-    protected override void OnFrame() => _sendMailBtn.Interactable = !string.IsNullOrWhiteSpace(_emailInput.Text);
+    /// <summary>A press with no address, or one that the service would not send, sends nothing: the button greys.</summary>
+    protected override void OnFrame()
+    {
+        var typed = _emailInput.Text.Trim();
+        var waits = typed.Length > 0 && _quillonManager.ResetWait(typed) > TimeSpan.Zero;
+        _sendMailBtn.Interactable = typed.Length > 0 && !waits;
+        if (waits && !typed.Equals(_noteFor, StringComparison.OrdinalIgnoreCase))
+            (_noteFor, _secondsShown) = (typed, -1);
+        ShowNote();
+    }
 
     public void SendEmail()
     {
@@ -58,15 +78,29 @@ public sealed class UIForgotPassword : Component
         if (!message.Status)
             return;
         CleanInput();
-        _asked.Arguments = [_asking];
-        _asked.Refresh();
-        ShowAsked(true);
+        (_noteFor, _secondsShown) = (_asking, -1);
+        ShowNote();
     }
 
-    void ShowAsked(bool shown)
+    void ShowNote()
     {
         if (_askedNote.Text is { } note)
-            note.Enabled = shown;
+            note.Enabled = _noteFor.Length > 0;
+        if (_noteFor.Length == 0)
+            return;
+        var seconds = (int)Math.Ceiling(_quillonManager.ResetWait(_noteFor).TotalSeconds);
+        if (seconds == _secondsShown)
+            return;
+        _secondsShown = seconds;
+        _asked.Arguments = [_noteFor];
+        var shown = _asked;
+        if (seconds > 0)
+        {
+            _askAgain.Arguments = [_asked.Get(), seconds];
+            shown = _askAgain;
+        }
+        _askedNote.UpdateLocalizedString(shown);
+        shown.Refresh();
     }
 
     public void CleanInput() => _emailInput.Text = "";
