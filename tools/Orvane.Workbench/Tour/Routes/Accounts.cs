@@ -67,6 +67,9 @@ internal sealed class Accounts : IRoute
         game.Tap("quillon_forgot");
         game.Type("common_email_hint", Email);
         guide.Stop("accounts-maker-reset");
+        game.Tap("quillon_reset_send");
+        game.Settle();
+        guide.Stop("accounts-maker-reset-asked");
         game.Tap("quillon_reset_back");
         LogIn(game, Password);
         game.WaitUntil(() => !game.IsOpen(GamePopupType.QuillonLogin), what: "the log-in");
