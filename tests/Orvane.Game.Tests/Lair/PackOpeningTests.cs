@@ -24,11 +24,8 @@ public sealed class PackOpeningTests
     {
         using var game = GameDriver.Boot();
         game.StartRun(FixtureLevels.Clear);
-        game.RunTo(450);
-        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
-        game.ChangeState(GameStates.GameOver);
+        var sequence = game.EndRunOnPieces(450);
         game.WaitFor(GameStates.PackOpeningSequence);
-        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
         var rewards = World.Find<UICardOpening>()!.Rewards;
 
         // Run pieces come without a pack: the first item is presented at once, under a word of where it was found.
@@ -465,10 +462,7 @@ public sealed class PackOpeningTests
     {
         using var game = GameDriver.Boot(TestPlayer.Returning);
         game.StartRun(FixtureLevels.Clear);
-        game.RunTo(450);
-        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
-        game.ChangeState(GameStates.GameOver);
-        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        var sequence = game.EndRunOnPieces(450);
         game.WaitUntil(() => sequence.IsCardFinished);
         var next = game.FindControl("pack_next")!;
 
@@ -520,10 +514,7 @@ public sealed class PackOpeningTests
     {
         using var game = GameDriver.Boot(TestPlayer.Returning);
         game.StartRun(FixtureLevels.Clear);
-        game.RunTo(450);
-        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
-        game.ChangeState(GameStates.GameOver);
-        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        var sequence = game.EndRunOnPieces(450);
         var items = World.Find<UICardOpening>()!.Rewards.Count;
 
         for (var press = 0; press < items && game.State == GameStates.PackOpeningSequence; press++)
