@@ -185,8 +185,9 @@ public sealed class LairScreenTests
     }
 
     /// <summary>
-    /// The tower's villainy goes straight from the old figure to the new one as a floor is built or a room levelled,
-    /// never back, and the floor above a new one asks the next room's price from the frame the new one stands.
+    /// The tower's villainy goes from the old figure to the new one as a floor is built or a room levelled, never back,
+    /// though the stats are read again meanwhile, as the lair does to follow the player's other devices; and the floor
+    /// above a new one asks the next room's price from the frame the new one stands.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -205,18 +206,25 @@ public sealed class LairScreenTests
         }
         else
             game.Tap("Level up");
+        var readAgain = false;
         for (var frame = 0; frame < 600 && !game.IsOpen(GamePopupType.RoomUnlockedPopup); frame++)
         {
             game.Step();
             shown.Add(Villainy());
+            if (!readAgain && game.Get<NakamaManager>().Villainy > shown[0])
+            {
+                readAgain = true;
+                game.Step(5);
+                game.Do(() => game.Get<NakamaManager>().StatsSystem!.RefreshAsync().Forget());
+            }
             if (lair.TotalCount > before && lair._unlockNextRoomRect.Object.IsActiveInHierarchy)
-                Assert.Equal($"{lair.NextRoomToUnlock!.Cost:N0}", lair._nextRoomCostText.Text);
+                Assert.Equal($"{NextRoomCost(game):N0}", lair._nextRoomCostText.Text);
         }
         game.Settle();
         shown.Add(Villainy());
 
         var villainy = (int)game.Server.Stats.Public["villainy"];
-        Assert.True(villainy > shown[0], "the figure rises");
+        Assert.True(readAgain && villainy > shown[0], "the figure rises");
         Assert.Equal(villainy, shown[^1]);
         var drop = shown.Zip(shown.Skip(1)).FirstOrDefault(pair => pair.Second < pair.First);
         Assert.True(
@@ -225,6 +233,9 @@ public sealed class LairScreenTests
         );
 
         int Villainy() => int.Parse(lair._villainyText.Text, NumberStyles.AllowThousands, CultureInfo.CurrentCulture);
+
+        static int NextRoomCost(GameDriver game) =>
+            LairRooms.Catalog.AvailableRooms.First(room => !game.Server.Inventory.ContainsKey("room_" + room.Id)).Cost;
     }
 
     /// <summary>A pooled row has never shown its rubble before its room is bought, and that rubble still flies.</summary>
