@@ -7,9 +7,10 @@ internal sealed class Sighting
 {
     /// <summary>
     /// How long a control must have been in sight before it is clicked. A player aims at what has just sprung up, and
-    /// the game takes no press on a popup for its first quarter of a second of game time; on a loaded machine a frame
-    /// counts for a tenth of a second however long it takes, so that quarter may last three frames of over half a
-    /// second each, and a click sent sooner than a frame after the control came into sight is lost.
+    /// the game takes no press on a popup for its first quarter of a second of game time. A frame counts for a tenth of
+    /// a second at most, however long it takes, so on a loaded machine that quarter lasts three frames, and a click is
+    /// taken only if it comes more than a frame after the control came into sight: frames of over half a second come
+    /// there as a popup arrives.
     /// </summary>
     public static readonly TimeSpan Aim = TimeSpan.FromSeconds(1);
 
