@@ -54,10 +54,11 @@ public sealed partial class IAPManager
             return;
 
         _isOpening = true;
-        // The panel that shows what a purchase gave is read first: its pack opens once it is closed, not under it.
-        if (ui.IsPopupActive(GamePopupType.RewardPopUp))
+        // The panel that shows what a purchase gave is read first, and a menu that comes back with the world behind it
+        // fades in first: the pack opens once both are done, not under the panel or over the menu as it comes.
+        if (!IsMenuAtRest(ui))
         {
-            await MainLoop.Until(() => !ui.IsPopupActive(GamePopupType.RewardPopUp), Destroyed);
+            await MainLoop.Until(() => IsMenuAtRest(ui), Destroyed);
             if (_gameManager?.CurrentGameState != GameStates.MainMenu)
             {
                 _isOpening = false;
@@ -83,6 +84,15 @@ public sealed partial class IAPManager
         if (opened && _gameManager?.CurrentGameState == GameStates.MainMenu)
             OpenAllRewardPacksAsync(GameStates.MainMenu).Forget();
     }
+
+    /// <summary>Also true when the menu has gone, so that a wait for it ends.</summary>
+    bool IsMenuAtRest(UIManager ui) =>
+        _gameManager?.CurrentGameState != GameStates.MainMenu
+        || !ui.IsPopupActive(GamePopupType.RewardPopUp)
+            && (
+                !ui.IsListed(GameScreenType.MainMenu)
+                || ui.TryGetScreenInstance(GameScreenType.MainMenu, out var menu) && menu.IsInFullView
+            );
 
     /// <summary>
     /// Opens a pack that the server has just granted where the player stands, and shows its cards there, returning to
