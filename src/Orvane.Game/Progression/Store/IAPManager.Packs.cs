@@ -13,6 +13,12 @@ public sealed partial class IAPManager
     GameManager? _gameManager;
     bool _isOpenerRegistered;
     bool _isOpening;
+
+    /// <summary>
+    /// Packs were queued away from the menu, as during a run: they open once the menu that the game comes back to has
+    /// come in, not over it as it does. Those found on arriving at the menu open at once.
+    /// </summary>
+    bool _awaitsMenu;
     string? _queuedFor;
 
     /// <summary>The packs still to be opened; the last is opened first.</summary>
@@ -30,6 +36,8 @@ public sealed partial class IAPManager
                     _cardPacks.Add(reward);
         if (_cardPacks.Count == 0)
             return;
+        if (_gameManager?.CurrentGameState != GameStates.MainMenu)
+            _awaitsMenu = true;
         RegisterOpener();
         if (_gameManager is { } game)
             OpenAllRewardPacksAsync(game.CurrentGameState).Forget();
@@ -65,6 +73,7 @@ public sealed partial class IAPManager
                 return;
             }
         }
+        _awaitsMenu = false;
         ui.ConnectionBlockerSetActive(true);
         var opened = false;
         try
@@ -90,7 +99,8 @@ public sealed partial class IAPManager
         _gameManager?.CurrentGameState != GameStates.MainMenu
         || !ui.IsPopupActive(GamePopupType.RewardPopUp)
             && (
-                !ui.IsListed(GameScreenType.MainMenu)
+                !_awaitsMenu
+                || !ui.IsListed(GameScreenType.MainMenu)
                 || ui.TryGetScreenInstance(GameScreenType.MainMenu, out var menu) && menu.IsInFullView
             );
 
