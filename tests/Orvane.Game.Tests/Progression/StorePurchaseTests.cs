@@ -8,6 +8,7 @@ using Orvane.Game.Tests.Lair;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
+using Orvane.UI;
 
 namespace Orvane.Game.Tests.Progression;
 
@@ -255,6 +256,43 @@ public sealed class StorePurchaseTests
         Assert.Empty(cards.HandedOver);
         game.Tap("common_continue");
         game.WaitUntil(() => cards.HandedOver.Count == 1);
+    }
+
+    /// <summary>
+    /// Its rewards are shown over the offer, and its pack waits for the menu that the results lead back to: the cards
+    /// come once that menu has come in, not over it as it does.
+    /// </summary>
+    [Fact]
+    public void A_pack_bought_during_the_revive_offer_opens_once_the_menu_is_at_rest()
+    {
+        using var game = GameDriver.Launch();
+        var cards = CardOpening.StandIn(game);
+        game.FinishLoading();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        var bought = Buy(game, "bundle_short_of_tokens");
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        game.Settle();
+        Assert.True(bought.Result);
+        Assert.Single(game.Get<IAPManager>().PendingPacks);
+
+        game.Tap("revive_decline");
+        game.WaitFor(GameStates.ResultScreen);
+        game.Run(1);
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        var menu = game.WaitFor<UIMainMenu>();
+        var inFullView = false;
+        game.WaitUntil(() =>
+        {
+            if (cards.HandedOver.Count == 1)
+                return true;
+            inFullView = menu.IsInFullView;
+            return false;
+        });
+        Assert.True(inFullView, "The cards came over the menu as it came in.");
     }
 
     static IAPItem Item(IAPManager iap, string id) =>
