@@ -65,6 +65,11 @@ public sealed partial class UIResultsScreen
 
     bool _isRunAgainBonus;
 
+    /// <summary>Which run earned a bonus that the server paid for coming back. Placeholder: the bonus.</summary>
+    internal LocalizedString? _bonusForSecondRun;
+    internal LocalizedString? _bonusForTenthRun;
+    LocalizedString? _bonusReason;
+
     /// <summary>
     /// The coins that the distance rewards paid during the run, which the wallet counts on top of the loot. Hidden when
     /// they paid none.
@@ -143,7 +148,13 @@ public sealed partial class UIResultsScreen
         var parts = _completedRunVisualCoinBonus > 0 && format is not null;
         _lootPartsText?.Object.SetActive(parts);
         if (parts && format is not null)
-            _lootPartsText?.Text = format.Get(found.ToString("N0"), _completedRunVisualCoinBonus.ToString("N0"));
+            _lootPartsText?.Text = format.Get(found.ToString("N0"), BonusShown());
+    }
+
+    string BonusShown()
+    {
+        var bonus = _completedRunVisualCoinBonus.ToString("N0");
+        return _bonusReason?.Get(bonus) ?? bonus;
     }
 
     void ShowDistanceRewards()

@@ -84,7 +84,7 @@ public sealed partial class UIResultsScreen : GameScreen
         _completedRunVisualCoinBonus = _gameManager.ConsumeRunAgainVisualCoinBonus();
         _isRunAgainBonus = _completedRunVisualCoinBonus > 0;
         if (_completedRunVisualCoinBonus == 0)
-            _completedRunVisualCoinBonus = PaidIncentiveCoins();
+            (_completedRunVisualCoinBonus, _bonusReason) = PaidIncentive();
         _nextRunVisualCoinBonus = 0;
         OnScreenShow?.Invoke();
 
