@@ -170,10 +170,14 @@ public sealed class ResultsScreenTests
     }
 
     [Theory]
-    [InlineData(1, SecondRunIncentive)]
-    [InlineData(9, 250)]
-    [InlineData(2, 0)]
-    public void Coins_paid_for_coming_back_are_named_when_the_run_was_started_from_the_menu(int runsBefore, int bonus)
+    [InlineData(1, SecondRunIncentive, " for your second run")]
+    [InlineData(9, 250, " for every tenth run")]
+    [InlineData(2, 0, "")]
+    public void Coins_paid_for_coming_back_are_named_when_the_run_was_started_from_the_menu(
+        int runsBefore,
+        int bonus,
+        string reason
+    )
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runsBefore, Coins = 500 });
         game.StartRun(FixtureLevels.WallAhead);
@@ -184,7 +188,7 @@ public sealed class ResultsScreenTests
         AssertPaid(game, results, loot: Loot + bonus, wallet: 500 + Loot + bonus);
         Assert.Equal(
             bonus > 0,
-            game.Shows($"{Loot} from the run + a bonus of {bonus}. Only the {Loot} can be doubled.")
+            game.Shows($"{Loot} from the run + a bonus of {bonus}{reason}. Only the {Loot} can be doubled.")
         );
         Assert.Equal(bonus > 0, game.Shows("a bonus of"));
         if (bonus == 0)

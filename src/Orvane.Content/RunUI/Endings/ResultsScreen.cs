@@ -121,6 +121,8 @@ public static class ResultsScreen
                 _lootPartsRunAgain = "results_loot_parts_run_again",
                 _lootPartsDoubled = "results_loot_parts_doubled",
                 _lootPartsRunAgainDoubled = "results_loot_parts_run_again_doubled",
+                _bonusForSecondRun = "results_bonus_second_run",
+                _bonusForTenthRun = "results_bonus_tenth_run",
                 _currentCoinsText = wallet.Amount.Rolling(),
                 _infamyLabel = infamy.Gain,
                 _runningMeter = infamy.Meter,

@@ -73,6 +73,11 @@ public sealed partial class UIResultsScreen
 
     bool _isRunAgainBonus;
 
+    /// <summary>Which run earned a bonus that the server paid for coming back. Placeholder: the bonus.</summary>
+    internal LocalizedString? _bonusForSecondRun;
+    internal LocalizedString? _bonusForTenthRun;
+    LocalizedString? _bonusReason;
+
     /// <summary>
     /// The coins that the distance rewards paid during the run, which the wallet counts on top of the loot. Hidden when
     /// they paid none.
@@ -156,11 +161,13 @@ public sealed partial class UIResultsScreen
             height.sizeMin.Y = Math.Max(height.sizeMin.Y, note.RectTransform.Size.Y);
         note.Object.SetActive(parts);
         if (parts && format is not null)
-            note.Text = format.Get(
-                found.ToString("N0"),
-                _completedRunVisualCoinBonus.ToString("N0"),
-                shown.ToString("N0")
-            );
+            note.Text = format.Get(found.ToString("N0"), BonusShown(), shown.ToString("N0"));
+    }
+
+    string BonusShown()
+    {
+        var bonus = _completedRunVisualCoinBonus.ToString("N0");
+        return _bonusReason?.Get(bonus) ?? bonus;
     }
 
     void ShowDistanceRewards()
