@@ -24,6 +24,20 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void Small_things_past_the_first_tall_page_go_onto_shorter_ones()
+    {
+        Atlas.Clear();
+        var glyph = Font.Black.GlyphFor('W');
+        var pages = new List<Texture>();
+        for (var outline = 0; pages.Count < 2; outline++)
+        for (var size = 100; size < 150; size++)
+            if (Atlas.Of(glyph, size, outline / 100f).Patch.Texture is var page && !pages.Contains(page))
+                pages.Add(page);
+
+        Assert.Equal([(2048, 3072), (2048, 1024)], pages.Select(page => (page.Width, page.Height)));
+    }
+
+    [Fact]
     public void Large_pictures_left_unseen_make_room_for_new_ones_and_those_on_show_keep_theirs()
     {
         var shown = Picture(PageSized);

@@ -41,9 +41,14 @@ static class Atlas
     static readonly Dictionary<(Glyph Glyph, float Outline), List<Raster>> Glyphs = [];
     static readonly Dictionary<VectorSprite, List<Raster>> Pictures = [];
 
-    /// <summary>A screen goes back and forth between small things, so those share tall pages, free of large pictures.</summary>
-    static readonly Rack SmallThings = new(PageHeight: 3072);
-    static readonly Rack LargeThings = new(PageHeight: 1024);
+    /// <summary>
+    /// A screen goes back and forth between small things, so those share a tall page, free of large pictures. The few
+    /// that do not fit there go onto shorter pages: a second tall one, begun for a handful of glyphs, held 24 MB on the
+    /// software renderer for what a tenth of that would take.
+    /// </summary>
+    static readonly Rack SmallThings = new(FirstPageHeight: 3072, PageHeight: 1024);
+
+    static readonly Rack LargeThings = new(FirstPageHeight: 1024, PageHeight: 1024);
 
     /// <summary>For each page that can make room, the painting that last drew from it.</summary>
     static readonly Dictionary<Texture, int> LastDrawn = [];
@@ -189,7 +194,7 @@ static class Atlas
     static Raster Drawn(Raster raster)
     {
         var page = raster.Patch.Texture;
-        if (!IsStocking && page.Height != SmallThings.PageHeight && LastDrawn.ContainsKey(page))
+        if (!IsStocking && page.Height != SmallThings.FirstPageHeight && LastDrawn.ContainsKey(page))
             LastDrawn[page] = _painting;
         return raster;
     }
@@ -333,7 +338,7 @@ static class Atlas
 
         var shelfHeight = (height + 7) / 8 * 8;
         rack.Shelves.Add(
-            rack.Shelves is [.., var last] && last.Top + last.Height + shelfHeight <= rack.PageHeight
+            rack.Shelves is [.., var last] && last.Top + last.Height + shelfHeight <= last.Page.Height
                 ? new Shelf(last.Page, last.Top + last.Height, shelfHeight)
                 : new Shelf(NewPage(rack), Gutter, shelfHeight)
         );
@@ -347,7 +352,10 @@ static class Atlas
         var page =
             rack == LargeThings && _nextLargePage is { } ready
                 ? ready
-                : new Texture(PageWidth, rack.PageHeight) { HasMipmaps = false };
+                : new Texture(PageWidth, rack.Pages.Count == 0 ? rack.FirstPageHeight : rack.PageHeight)
+                {
+                    HasMipmaps = false,
+                };
         if (page == _nextLargePage)
         {
             _nextLargePage = null;
@@ -412,7 +420,7 @@ static class Atlas
         return _painting - drawn < IdlePaintings ? null : idlest;
     }
 
-    sealed record Rack(int PageHeight)
+    sealed record Rack(int FirstPageHeight, int PageHeight)
     {
         public List<Shelf> Shelves { get; } = [];
 
