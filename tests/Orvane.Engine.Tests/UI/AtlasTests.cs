@@ -242,7 +242,7 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
-    public void A_size_near_one_made_already_is_drawn_from_it_as_it_is_shown_and_made_at_the_next_fill()
+    public void A_size_near_one_made_already_is_drawn_from_it_as_it_is_shown_and_made_at_the_next_fill_once_shown_steadily()
     {
         var image = Show(new Image { Sprite = Picture(100) }, 200, 200);
         var label = Show(new Label { Text = "Wq", Size = 173 }, 600, 300);
@@ -256,7 +256,12 @@ public class AtlasTests : UiTest
         label.Size = 181;
         Step();
         Assert.Empty(made);
+        // Sizes that an animation only passes through are not made.
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
+        Assert.DoesNotContain(made, thing => !thing.StartsWith("a texture"));
 
+        Step(Atlas.SteadyPaintings);
         RasterStock.Fill(TimeSpan.FromSeconds(10));
         // The painting on another thread notes its texture in the list as well.
         Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));

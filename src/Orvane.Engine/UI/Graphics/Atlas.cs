@@ -128,7 +128,9 @@ static class Atlas
     /// </summary>
     internal static bool IsShowing { get; set; }
 
-    /// <summary>Sizes that were drawn from a stand-in, in the order first asked for, to be made at the stock's next fill.</summary>
+    /// <summary>
+    /// Sizes that were drawn from a stand-in steadily, in the order first asked for, to be made at the stock's next fill.
+    /// </summary>
     static readonly HashSet<(Glyph Glyph, VectorSprite? Sprite, int Size, float Outline)> Wanted = [];
 
     static readonly Queue<(Glyph Glyph, VectorSprite? Sprite, int Size, float Outline)> WantedInTurn = [];
@@ -138,6 +140,7 @@ static class Atlas
     /// <summary>Makes the sizes that were stood in for, the oldest first, until the time is up.</summary>
     internal static void MakeWanted(long start, TimeSpan budget)
     {
+        ForgetPassingSizes();
         while (Stopwatch.GetElapsedTime(start) < budget && WantedInTurn.TryDequeue(out var wish))
         {
             Wanted.Remove(wish);
@@ -148,16 +151,48 @@ static class Atlas
         }
     }
 
+    /// <summary>
+    /// Paintings in a row in which a size must be drawn from a stand-in before the stock makes it. A size that an
+    /// animation passes through is shown in one or two: making each one that a pack's cards or a springing glow passed
+    /// through filled pages of large pictures and of letters with sizes never shown again.
+    /// </summary>
+    internal const int SteadyPaintings = 10;
+
+    /// <summary>Sizes drawn from a stand-in, not yet steadily: the last painting that asked for each, and how many in a row.</summary>
+    static readonly Dictionary<(Glyph, VectorSprite?, int, float), (int Last, int InRow)> Asked = [];
+
     static void Want((Glyph, VectorSprite?, int, float) wish)
     {
-        if (Wanted.Add(wish))
-            WantedInTurn.Enqueue(wish);
+        if (Wanted.Contains(wish))
+            return;
+        ref var asked = ref CollectionsMarshal.GetValueRefOrAddDefault(Asked, wish, out var hasBeenAsked);
+        if (!hasBeenAsked || asked.Last < _painting - 1)
+            asked = (_painting, 1);
+        else if (asked.Last == _painting - 1)
+            asked = (_painting, asked.InRow + 1);
+        if (asked.InRow < SteadyPaintings)
+            return;
+        Asked.Remove(wish);
+        Wanted.Add(wish);
+        WantedInTurn.Enqueue(wish);
+    }
+
+    /// <summary>Forgets the sizes that have not been asked for since the last painting, once there are many of them.</summary>
+    static void ForgetPassingSizes()
+    {
+        const int Many = 256;
+        if (Asked.Count < Many)
+            return;
+        foreach (var (wish, asked) in Asked)
+            if (asked.Last < _painting - 1)
+                Asked.Remove(wish);
     }
 
     internal static void ForgetWanted()
     {
         Wanted.Clear();
         WantedInTurn.Clear();
+        Asked.Clear();
     }
 
     /// <summary>
