@@ -236,13 +236,7 @@ public sealed class StorePurchaseTests
     public void A_pack_bought_during_a_run_waits_for_the_menu()
     {
         using var game = GameDriver.Launch();
-        var cards = CardOpening.StandIn(game);
-        game.FinishLoading();
-        game.StartRun(FixtureLevels.WallAhead);
-        game.WaitFor(GameStates.ReviveAsk);
-
-        var bought = Buy(game, "bundle_short_of_tokens");
-        game.Tap("checkout_pay");
+        var (cards, bought) = BuyPackInReviveOffer(game);
         game.WaitUntil(() => bought.IsCompleted);
         game.Settle();
 
@@ -266,12 +260,7 @@ public sealed class StorePurchaseTests
     public void A_pack_bought_during_the_revive_offer_opens_once_the_menu_is_at_rest()
     {
         using var game = GameDriver.Launch();
-        var cards = CardOpening.StandIn(game);
-        game.FinishLoading();
-        game.StartRun(FixtureLevels.WallAhead);
-        game.WaitFor(GameStates.ReviveAsk);
-        var bought = Buy(game, "bundle_short_of_tokens");
-        game.Tap("checkout_pay");
+        var (cards, bought) = BuyPackInReviveOffer(game);
         game.WaitFor(GamePopupType.RewardPopUp);
         game.Tap("common_continue");
         game.Settle();
@@ -297,6 +286,18 @@ public sealed class StorePurchaseTests
 
     static IAPItem Item(IAPManager iap, string id) =>
         iap.CurrentIAPItems.Concat(iap.CurrentFreeItems).Single(item => item.Id == id);
+
+    /// <summary>Buys the bundle with a pack that the revive offer sells, and pays for it, with the pack's cards stood in.</summary>
+    static (CardOpening Cards, Purchase Bought) BuyPackInReviveOffer(GameDriver game)
+    {
+        var cards = CardOpening.StandIn(game);
+        game.FinishLoading();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        var bought = Buy(game, "bundle_short_of_tokens");
+        game.Tap("checkout_pay");
+        return (cards, bought);
+    }
 
     static Purchase Buy(GameDriver game, string id)
     {
