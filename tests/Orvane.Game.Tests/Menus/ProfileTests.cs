@@ -225,6 +225,10 @@ public sealed class ProfileTests
         Pick(game, profile, "prop_grimoire");
         Assert.Equal("Rod of Ruin", profile._skinNameText.Text);
         Assert.True(game.Shows("Holding it"));
+        // The bare hand named, the button speaks of what it would put down.
+        Pick(game, profile, "prop_none");
+        Assert.True(game.Shows("Put down Rod of Ruin"));
+        Pick(game, profile, "prop_rod_of_ruin");
 
         // Taken off once worn, it is what the button puts down; a locked one tried and taken off leaves no notice.
         Pick(game, profile, "prop_grimoire");

@@ -185,8 +185,10 @@ public static class ProfileScreen
                 return;
             var change = profile.ChangesFromWorn();
             saveWords.UpdateLocalizedString(SaveWords(profile, change));
-            // A single change is said by the button itself.
-            changes.Text = change.PutOn.Count + change.PutDown.Count > 1 ? Changes(change) : "";
+            // A single change is said by the button itself, which then stands alone in the middle.
+            var several = change.PutOn.Count + change.PutDown.Count > 1;
+            changes.Text = several ? Changes(change) : "";
+            changes.Object.SetActive(several);
         };
         profile._onTryingOnShown = tryingOn.SetActive;
         var putDownWords = putDown.Label();
@@ -225,7 +227,7 @@ public static class ProfileScreen
 
     /// <summary>
     /// What the button does, and to what: a skin is worn, a prop held or put down. Each tab speaks first of its own
-    /// kind, and of the item named under the turntable where the change holds it.
+    /// kind, and of the item named under the turntable: the prop that it holds, or what the bare hand puts down.
     /// </summary>
     static LocalizedString SaveWords(
         UIProfileScreen profile,
@@ -234,14 +236,23 @@ public static class ProfileScreen
     {
         static LocalizedString? Doing(string key, PersonalizationItemBase? item) =>
             item is null ? null : new LocalizedString(key) { Arguments = [NameOf(item)] };
+        var named = profile.NamedItem;
+        var bareHand = named?.Id == Wardrobe.SkinsAndProps.DefaultProp.Id;
         var wear = Doing("profile_wear", change.PutOn.OfType<Skin>().FirstOrDefault());
         var hold = Doing(
             "profile_hold",
-            change.PutOn.OfType<Prop>().OrderBy(prop => prop.Id != profile.NamedItem?.Id).FirstOrDefault()
+            change.PutOn.OfType<Prop>().OrderBy(prop => prop.Id != named?.Id).FirstOrDefault()
         );
-        var drop = Doing("profile_put_down", change.PutDown.FirstOrDefault());
-        LocalizedString?[] byTab =
-            profile.CurrentTab == ProfileScreenTabs.Props ? [hold, drop, wear] : [wear, hold, drop];
+        var drop = Doing(
+            "profile_put_down",
+            change.PutDown.OrderBy(prop => prop.PropType != PropType.RightHand).FirstOrDefault()
+        );
+        LocalizedString?[] byTab = profile.CurrentTab switch
+        {
+            ProfileScreenTabs.Props when bareHand => [drop, hold, wear],
+            ProfileScreenTabs.Props => [hold, drop, wear],
+            _ => [wear, hold, drop],
+        };
         return byTab.FirstOrDefault(words => words is not null) ?? "profile_save";
     }
 
