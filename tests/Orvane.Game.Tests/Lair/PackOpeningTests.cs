@@ -369,6 +369,8 @@ public sealed class PackOpeningTests
         if (secondReady)
             items[shipped[2].Items[0].Id] = pieces;
         using var game = GameDriver.Boot(RoomReady with { Rooms = rooms, Items = items });
+        // As a pack bought in the Dust store asks: the way to a room overrides it.
+        game.Do(() => game.Manager.OpenDuskspireAtView = DuskspireController.CollectionView.DustStore);
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
         game.Tap("pack_next");
@@ -394,6 +396,7 @@ public sealed class PackOpeningTests
         Assert.True(lair._scrollRect.Offset > 0, "the tower opened at its top");
         Assert.Equal(shown, viewport.Intersect(shown));
         Assert.Null(game.Manager.OpenDuskspireAtRoom);
+        Assert.Equal(DuskspireController.CollectionView.Duskspire, lair.CurrentView);
     }
 
     /// <param name="shownBefore">

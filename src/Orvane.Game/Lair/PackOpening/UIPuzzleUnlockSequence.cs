@@ -214,10 +214,11 @@ public sealed class UIPuzzleUnlockSequence : Component
         return (position, count);
     }
 
-    /// <summary>The lair opens at the room that the page named, not at the tower's top.</summary>
+    /// <summary>The lair opens at the room that the page named, not at the tower's top, nor in another view.</summary>
     public void ChangeDestinationStateToDS()
     {
         _stateWhenFinished = GameStates.Duskspire;
+        _gameManager.OpenDuskspireAtView = null;
         _gameManager.OpenDuskspireAtRoom = _readyRooms.Count > 0 ? _readyRooms[0].Room.Id : null;
     }
 
