@@ -175,7 +175,9 @@ public sealed class PackOpeningTests
 
         List<int> shown = [];
         var sawDust = false;
-        var cardCount = presented.Split(' ').Length;
+        // A page for each item presented, and one for all the spares: with the pieces that each names, they account
+        // for every card of the fan.
+        var pageCount = presented.Split(' ').Length + (dustPage ? 1 : 0);
         while (game.State == GameStates.PackOpeningSequence)
         {
             game.WaitUntil(() => sequence.IsCardFinished);
@@ -183,8 +185,8 @@ public sealed class PackOpeningTests
             {
                 shown.Add(sequence.CurrentIndex);
                 Assert.Equal(pieces[sequence.CurrentIndex].Dust == 0, sequence._newPuzzleBanner.IsActive);
-                // The counter counts the cards that are shown, so that it never skips one.
-                Assert.Equal($"{shown.Count} / {cardCount}", sequence._pieceCounterText.Text);
+                // The counter counts the pages that are shown, so that it never skips one.
+                Assert.Equal($"{shown.Count} / {pageCount}", sequence._pieceCounterText.Text);
                 // No Dust is counted before it lands on its page.
                 Assert.Equal(before, counted.Text);
             }
@@ -192,6 +194,8 @@ public sealed class PackOpeningTests
             {
                 sawDust = true;
                 Assert.Equal($"X{pieces.Sum(piece => piece.Dust)}", sequence._dustAmountText.Text);
+                Assert.Equal($"{pageCount} / {pageCount}", sequence._pieceCounterText.Text);
+                Assert.Equal($"Spare pieces: {pieces.Count(piece => piece.Dust > 0)}", sequence._sparePiecesText!.Text);
             }
             // A tap that ends in the frame of a key press is one press with it: one step on.
             GameDriver.FeedClick(game.FindControl("pack_next")!);

@@ -29,6 +29,14 @@ public sealed class UIPuzzleUnlockSequence : Component
     public required Label _shardsGivenText;
     public required Label _itemMessageText;
     public required Label _dustAmountText;
+
+    /// <summary>
+    /// On the Dust page, how many of the pack's cards were spares: with the pieces named on each item's page, the pages
+    /// account for every card that came out.
+    /// </summary>
+    internal Label? _sparePiecesText;
+
+    internal LocalizedString? _sparePiecesFormat;
     internal UICurrency? _dustCounter;
     public required SceneObject _newPuzzleBanner;
     public required Image _rarityImage;
@@ -126,6 +134,9 @@ public sealed class UIPuzzleUnlockSequence : Component
         else if (_dustToShow > 0)
         {
             _dustAmountText.Text = $"X{_dustToShow}";
+            _sparePiecesText?.Text = _sparePiecesFormat?.Get(_rewards.Sum(reward => reward.SpareShards)) ?? "";
+            var (_, pages) = PagePosition();
+            _pieceCounterText.Text = $"{pages} / {pages}";
             ShowPage(_dustState);
             CountDustInAsync(_dustToShow).Forget();
             _dustToShow = 0;
@@ -199,8 +210,11 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// <summary>The first reward is always presented; the others only when they gave no Dust.</summary>
     bool IsPresented(int index) => index == 0 || _rewards[index].DustRewardAmount <= 0;
 
-    /// <summary>Which of the cards that are presented this one is, and of how many: the summed ones are not counted.</summary>
-    (int Position, int Count) CardPosition()
+    /// <summary>
+    /// Which of the pages that show the pack's cards this one is, and of how many: a page for each item presented, and
+    /// the Dust page after them for all the spares, whose items are not presented on their own.
+    /// </summary>
+    (int Position, int Count) PagePosition()
     {
         var (position, count) = (0, 0);
         for (var i = 0; i < _rewards.Count; i++)
@@ -211,7 +225,7 @@ public sealed class UIPuzzleUnlockSequence : Component
             if (i <= _index)
                 position++;
         }
-        return (position, count);
+        return (position, _rewards.Exists(reward => reward.DustRewardAmount > 0) ? count + 1 : count);
     }
 
     /// <summary>The lair opens at the room that the page named, not at the tower's top, nor in another view.</summary>
@@ -289,9 +303,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     protected override void OnEnable()
     {
         (_index, _isCardFinished, _wasPromptShown) = (0, false, false);
-        _dustState.SetActive(false);
-        _goToLairState.SetActive(false);
-        _shardsState.SetActive(true);
+        ShowPage(_shardsState);
         if (_rewards.Count > 0)
             PlayCardReward(_rewards[0]);
         else
@@ -302,8 +314,10 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     protected override void OnDisable() => _dustCounter?.Release();
 
+    /// <summary>The count of pages stands over the pages of cards, not over the word that a room is ready.</summary>
     void ShowPage(SceneObject page)
     {
+        _pieceCounterText.Object.SetActive(page != _goToLairState);
         _shardsState.SetActive(page == _shardsState);
         _dustState.SetActive(page == _dustState);
         _goToLairState.SetActive(page == _goToLairState);
@@ -375,7 +389,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         _puzzleNameText.Text = reward.Name;
         _shardsGivenText.Text = $"X{reward.ShardsGiven}";
         _rarityImage.Sprite = reward.RarityIcon;
-        var (position, count) = CardPosition();
+        var (position, count) = PagePosition();
         _pieceCounterText.Text = $"{position} / {count}";
         _onCardShown?.Invoke();
 
