@@ -121,6 +121,10 @@ public sealed class PackOpeningTests
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.Equal(complete, game.Shows("Complete!"));
         Assert.Equal(!complete, game.Shows("Still missing pieces"));
+        // The word names the points that the item counts in its own room, the figure of the room's slots and picker.
+        var rules = Catalog.Shipped.LairRules;
+        var atHome = (int)Math.Round(rules.Rarities[0].Points * rules.HomeBonus);
+        Assert.Equal(complete, game.Shows($"in its own room, where it counts {atHome} points"));
         Assert.Equal(complete, tile._itemShardText.Text == $"{required}/{required}");
         Assert.Equal(complete, tile._puzzleImage.Color == Color.White);
     }
@@ -141,8 +145,10 @@ public sealed class PackOpeningTests
         Assert.False(game.Shows("pride of place"));
     }
 
-    [Fact]
-    public void An_item_completed_before_its_room_is_owned_waits_in_the_vault()
+    [Theory]
+    [InlineData(true, "Complete! It waits in the vault until you own its room.")]
+    [InlineData(false, "Still missing pieces. It waits in the vault until you build its room.")]
+    public void An_item_of_a_room_not_yet_owned_says_that_it_waits_in_the_vault(bool complete, string said)
     {
         const string polish = "myrrow_shell_polish";
         using var game = GameDriver.Boot(TestPlayer.Returning);
@@ -150,11 +156,10 @@ public sealed class PackOpeningTests
         var sequence = Open(
             game,
             CardPackTypes.None,
-            [.. Enumerable.Repeat(new PieceAdquired(polish, 1, 0, 1, 0), required)]
+            [.. Enumerable.Repeat(new PieceAdquired(polish, 1, 0, 1, 0), complete ? required : 1)]
         );
         game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.True(game.Shows("waits in the vault until you own its room"));
-        Assert.False(game.Shows("pride of place"));
+        Assert.Equal(said, sequence._itemMessageText.Text);
     }
 
     [Theory]
@@ -242,7 +247,8 @@ public sealed class PackOpeningTests
 
         game.WaitUntil(() => sequence.Object.IsActiveInHierarchy, seconds: 8);
         Assert.False(screen._presentationRoot.IsActive);
-        Assert.True(game.Shows("1 / 2"));
+        // A page for each of the two items, and the Dust page for the spares.
+        Assert.True(game.Shows("1 / 3"));
     }
 
     /// <summary>
@@ -292,8 +298,7 @@ public sealed class PackOpeningTests
         var sequence = Open(game, size, [new(Jar, 1, 0, 1, 0), new(Stool, 0, 0, 1, 0)], then);
         game.WaitUntil(() => sequence.Object.IsActiveInHierarchy, seconds: 8);
         Assert.True(game.Shows(words), words);
-        // The count is of items, not of the cards of their pieces.
-        Assert.Contains("Item", game.Texts);
+        // The count is of pages, one an item, not of the cards of their pieces.
         Assert.True(game.Shows("1 / 2"));
     }
 

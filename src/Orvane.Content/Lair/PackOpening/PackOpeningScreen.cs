@@ -306,12 +306,12 @@ public static class PackOpeningScreen
                 Ui.Icon(Pictures.Get("icons/dust"), 420).Anchored(Anchor.Center, 0, 200).Object.SpringingIn(),
                 dustAmount.Object.Sized(900, 180).Anchored(Anchor.Center, 0, -110).SpringingIn(0.15f),
                 Ui.Heading("pack_dust_title", 64).Wrapping().Object.Sized(960, 170).Anchored(Anchor.Center, 0, 560),
-                spares.Object.Sized(900, 70).Anchored(Anchor.Center, 0, -230),
+                spares.Object.Sized(900, 70).Anchored(Anchor.Center, 0, -235),
                 Ui.Body("pack_dust_text", 42)
                     .Wrapping()
                     .Tinted(Theme.MutedText)
                     .Object.Sized(900, 150)
-                    .Anchored(Anchor.Center, 0, -340)
+                    .Anchored(Anchor.Center, 0, -350)
             )
             .Named("Dust")
             .Inset()
@@ -377,6 +377,7 @@ public static class PackOpeningScreen
                 _stillLockedMessage = "pack_item_still_locked",
                 _placedMessage = "pack_item_placed",
                 _roomNotOwnedMessage = "pack_item_room_not_owned",
+                _roomNotOwnedLockedMessage = "pack_item_room_not_owned_locked",
                 _roomReadyText = roomReady,
                 _roomReadyPortrait = readyPortrait,
                 _roomReadyFormat = "pack_room_ready_text",

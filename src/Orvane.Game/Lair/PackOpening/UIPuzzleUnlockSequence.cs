@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
@@ -48,6 +49,9 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>For a complete item of a room that the player does not own yet: there is no room to send it to.</summary>
     internal LocalizedString? _roomNotOwnedMessage;
+
+    /// <summary>For an incomplete item of a room that the player does not own yet, which the pieces run ahead of.</summary>
+    internal LocalizedString? _roomNotOwnedLockedMessage;
 
     /// <summary>
     /// Names on the lair's page the room that is ready, the level it can reach and its price, so that the player
@@ -401,11 +405,14 @@ public sealed class UIPuzzleUnlockSequence : Component
         yield return Wait.For(filling);
 
         var message =
-            !completed ? _stillLockedMessage
+            !completed && !IsRoomOwned(room) && _roomNotOwnedLockedMessage is { } ahead ? ahead
+            : !completed ? _stillLockedMessage
             : owned is not null && IsPlaced(owned) && _placedMessage is { } placed ? placed
             : !IsRoomOwned(room) && _roomNotOwnedMessage is { } waiting ? waiting
             : _completedMessage;
-        _itemMessageText.Text = message.Get();
+        // The completion names the points that the item counts in its own room, as the room's slots and picker show.
+        _itemMessageText.Text =
+            message == _completedMessage ? message.Get($"{HomePoints(owned, puzzle):N0}") : message.Get();
         if (completed)
         {
             _onItemCompleted?.Invoke();
@@ -428,6 +435,13 @@ public sealed class UIPuzzleUnlockSequence : Component
         ItemPieces.ShowAsync(cells, null, puzzle, held, held >= required, rarityIcon).Forget();
         tile._onShardReachedBar += () => cells.ShowByIds(PieceIds.Held(puzzle, Math.Min(++held, required)));
         tile._onItemCompleted += () => cells.Object.SetActive(false);
+    }
+
+    /// <summary>An item not owned yet is worth what its first copy will be.</summary>
+    int HomePoints(InventoryItemDto? owned, DuskspireRoomPuzzle puzzle)
+    {
+        var item = owned ?? _nakamaManager.InventorySystem?.Codex.FirstOrDefault(each => each.Id == puzzle.Id);
+        return (int)(item?.Number(NumericProperties.CollectorPointsBonus) ?? 0);
     }
 
     bool IsRoomOwned(DuskspireRoom? room)
