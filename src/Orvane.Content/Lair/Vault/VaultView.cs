@@ -42,7 +42,7 @@ public static class VaultView
             .Aligned(Anchor.Center)
             .Named("Points hint")
             .Object.Sized(0, HintHeight)
-            .Docked(Anchor.Top, new Insets(Theme.Margin, TabHeight + Theme.Gap, Theme.Margin, 0));
+            .Docked(Anchor.Top, new Insets(Theme.Margin, TabHeight + Theme.Gap * 1.5f, Theme.Margin, 0));
         var below = TabHeight + Theme.Gap * 2 + HintHeight;
         var drawer = scroll.Object.Inset(new Insets(Theme.Gap, below, Theme.Gap, 0));
 
