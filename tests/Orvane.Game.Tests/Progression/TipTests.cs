@@ -130,19 +130,21 @@ public sealed class TipTests : IDisposable
     }
 
     [Fact]
-    public void The_first_hero_run_is_explained_a_while_after_the_reveal_is_left_and_then_goes_on()
+    public void The_first_hero_run_is_explained_as_the_reveal_is_left_before_the_chase_goes_on()
     {
         ContextualFTUEManager.MarkAsShown(GameEventRewardRunway);
         _game.Do(() => RunEvents.HeroRunUnlocked.Raise(Cast.Heroes.HeroesData[0]));
         _game.StartRun();
         _game.WaitFor(GameStates.HeroIntro);
-        // The tip never covers the reveal's own prompt, however long the reveal stays, nor follows it at once.
+        // The tip never covers the reveal's own prompt, however long the reveal stays.
         _game.Run(6);
         Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         _game.LeaveReveal();
-        _game.Run(1.5f);
-        Assert.Equal((GameStates.Running, false), (_game.State, _game.IsOpen(GamePopupType.ContextualFTUEGameEvent)));
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 2);
+        var leftAt = _game.Manager.RunProgress.Distance;
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 0.5f);
+        Assert.InRange(_game.Manager.RunProgress.Distance - leftAt, 0, 2);
+        _game.Run(1);
+        Assert.Equal((GameStates.Running, 0), (_game.State, GameTime.Scale));
         _game.Tap("tip_close");
 
         Assert.Equal((true, 1), (ContextualFTUEManager.HasBeenShown(GameEventFirstHeroRun), GameTime.Scale));

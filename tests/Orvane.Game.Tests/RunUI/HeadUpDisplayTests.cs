@@ -45,17 +45,42 @@ public sealed class HeadUpDisplayTests
     [InlineData("menu")]
     [InlineData("run again")]
     [InlineData("hero run")]
+    [InlineData("lair")]
     public void A_new_run_never_shows_the_last_run_s_score(string how)
     {
-        using var game = GameDriver.Boot(TestPlayer.Vaulted with { ReviveTokens = 3 });
+        // A room that its pieces have made ready to level up: the pack offers the lair in place of the results.
+        using var game = GameDriver.Boot(
+            how == "lair"
+                ? TestPlayer.Returning with
+                {
+                    Coins = 5000,
+                    Items = new() { ["grubnash_lily_pad_stool"] = 3 },
+                }
+                : TestPlayer.Vaulted with
+                {
+                    ReviveTokens = 3,
+                }
+        );
         if (how == "hero run")
             GameConfig.GameData.TimeToFillHeroRunMeter = 3;
         game.StartRun(FixtureLevels.Clear);
-        game.RunTo(300);
-        game.Do(game.Runner.Death);
-        game.WaitFor(GameStates.ReviveAsk);
-        game.Press(Key.Escape);
-        game.WaitFor(GameStates.ResultScreen);
+        if (how == "lair")
+        {
+            game.EndRunOnRoomReady(300);
+            game.Tap("pack_go_to_lair");
+            game.WaitFor(GameStates.Duskspire);
+            game.Run(3);
+            game.Tap("Close");
+            game.WaitFor(GameStates.MainMenu);
+        }
+        else
+        {
+            game.RunTo(300);
+            game.Do(game.Runner.Death);
+            game.WaitFor(GameStates.ReviveAsk);
+            game.Press(Key.Escape);
+            game.WaitFor(GameStates.ResultScreen);
+        }
         game.Run(3);
         var shown = new List<(GameStates?, string)>();
         game.Stepping += () =>
@@ -67,7 +92,8 @@ public sealed class HeadUpDisplayTests
             game.Tap("results_run_again");
         else
         {
-            game.Tap("results_menu");
+            if (how != "lair")
+                game.Tap("results_menu");
             game.WaitFor(GameStates.MainMenu);
             game.Run(2);
             game.Tap(how == "hero run" ? "menu_hero_run" : "Play");

@@ -477,6 +477,28 @@ public sealed class ResultsScreenTests
         Assert.True(game.Shows("Run again") && !game.Shows("Normal run"));
     }
 
+    /// <summary>A run that fills the hero's meter offers the hero's run by name, and running again starts it.</summary>
+    [Fact]
+    public void Running_again_into_a_hero_run_says_so_on_its_button()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        GameConfig.GameData.TimeToFillHeroRunMeter = 3;
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(4);
+        game.EndRun();
+        Results(game);
+        game.Run(1);
+        Assert.True(game.Shows("Hero run") && !game.Shows("Run again"));
+
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.HeroIntro, 60);
+        game.LeaveReveal();
+        game.EndRun();
+        Results(game);
+        game.Run(1);
+        Assert.True(game.Shows("Run again") && !game.Shows("Hero run"));
+    }
+
     [Fact]
     public void A_record_is_flagged_against_the_score_before_the_run()
     {

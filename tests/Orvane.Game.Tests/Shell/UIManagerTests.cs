@@ -118,7 +118,7 @@ public sealed class UIManagerTests
             OpenWithGameState = true,
             GameStateToOpen = openedBy,
             CloseWithGameStateOnly = closedBy is not null,
-            GameStateToClose = closedBy ?? default,
+            GameStatesToClose = closedBy is { } state ? [state] : [],
             UseDelay = delay > 0,
             DelayToOpen = delay,
         };

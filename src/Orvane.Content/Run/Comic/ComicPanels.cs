@@ -15,11 +15,11 @@ static class ComicPanels
     /// <summary>When the second panel starts to leave, so that it is gone as its time ends.</summary>
     const float SecondPanelStay = 1.5f;
 
-    /// <summary>A whole page that frames the terrace, with a balloon over Vorgath's head.</summary>
+    /// <summary>A whole page that frames the terrace, with a balloon over Vorgath's head whose tail stops short of his crown.</summary>
     public static (SceneObject Panel, Label Text, TweenPlayer Pop) First()
     {
-        var text = Lettering(84).Inset(new Insets(110, 66, 130, 240));
-        var balloon = Drawing("comic/balloon").Containing(text).Sized(960, 640).Anchored(Anchor.Top, 10, -172).Object;
+        var text = Lettering(84).Inset(new Insets(110, 60, 130, 200));
+        var balloon = Drawing("comic/balloon").Containing(text).Sized(960, 540).Anchored(Anchor.Top, 10, -164).Object;
         var pop = balloon.Add(
             new TweenPlayer(Motions.ScaleFrom(0.6f), 0.22f) { Ease = Ease.OutBack, AutoPlay = false }
         );

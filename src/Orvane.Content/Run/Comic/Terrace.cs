@@ -20,9 +20,12 @@ sealed class Terrace
 {
     const float ZoomSeconds = 0.7f;
 
-    /// <summary>From the menu's view to the comic's, which is close, low and tilted.</summary>
+    /// <summary>
+    /// From the menu's view to the comic's, which is close, low and tilted, and looks up enough to leave room above his
+    /// crown for the balloon.
+    /// </summary>
     static readonly Vector3 CloseUpShift = new(0.15f, -0.33f, 2.55f);
-    static readonly Vector3 CloseUpTurn = new(-9, -2.5f, 4);
+    static readonly Vector3 CloseUpTurn = new(-13.5f, -2.5f, 4);
 
     /// <summary>Held in his fist while he admires his claws, in place of what he carries there.</summary>
     static readonly Model NailFile = new("Nail file", () =>

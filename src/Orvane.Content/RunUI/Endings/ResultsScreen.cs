@@ -131,6 +131,7 @@ public static class ResultsScreen
                 _runAgainCaption = runAgainCaption,
                 _runAgainPlain = "results_run_again",
                 _runAgainAfterEvent = "results_run_again_after_event",
+                _runAgainHeroRun = "results_run_again_hero",
                 _txtRunAgainReward = incentiveText,
                 _runAgainRewardFormat = "results_run_again_bonus",
                 _secondRunRewardFormat = "results_run_again_bonus_second",

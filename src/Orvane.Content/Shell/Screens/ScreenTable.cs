@@ -63,7 +63,8 @@ static class ScreenTable
                 GameScreenType.RunningUI,
                 GameStates.Running,
                 HeadUpDisplay.Build,
-                closingState: GameStates.ResultScreen
+                // A run ends on its results, or on the lair when the pack that it found sends the player there first.
+                closingStates: [GameStates.ResultScreen, GameStates.Duskspire]
             ),
             Screen(GameScreenType.PCM, GameStates.PCM, PerkChoiceScreen.Build),
             Screen(GameScreenType.HeroIntro, GameStates.HeroIntro, HeroRevealScreen.Build),
@@ -110,13 +111,13 @@ static class ScreenTable
             Popup(GamePopupType.QuillonWarnPopup, MessagePopup.Dismissible, WarningOrder),
         ];
 
-    /// <param name="closingState">Keeps the screen open beside later ones until this state comes.</param>
+    /// <param name="closingStates">Keep the screen open beside later ones until one of these states comes.</param>
     /// <param name="builtAhead">A screen of the metagame, built while the player lingers so that it opens at once.</param>
     static GameScreensData Screen(
         GameScreenType type,
         GameStates state,
         Template<GameScreen> template,
-        GameStates? closingState = null,
+        GameStates[]? closingStates = null,
         bool builtAhead = false
     ) =>
         new()
@@ -126,8 +127,8 @@ static class ScreenTable
             IsBuiltAhead = builtAhead,
             OpenWithGameState = true,
             GameStateToOpen = state,
-            CloseWithGameStateOnly = closingState is not null,
-            GameStateToClose = closingState ?? default,
+            CloseWithGameStateOnly = closingStates is not null,
+            GameStatesToClose = closingStates ?? [],
         };
 
     /// <summary>No delay: it would run on scaled time, and openers fill a popup as soon as they have asked for it.</summary>

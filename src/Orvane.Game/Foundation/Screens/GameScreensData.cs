@@ -9,7 +9,9 @@ public sealed class GameScreensData : ScreenData
     public bool OpenWithGameState { get; init; }
     public bool CloseWithGameStateOnly { get; init; }
     public GameStates GameStateToOpen { get; init; }
-    public GameStates GameStateToClose { get; init; }
+
+    /// <summary>Any of these closes a screen that <see cref="CloseWithGameStateOnly"/> keeps open.</summary>
+    public GameStates[] GameStatesToClose { get; init; } = [];
 
     public override void SetActiveReference(Transform parent, bool value)
     {

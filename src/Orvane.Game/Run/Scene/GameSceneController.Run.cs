@@ -8,9 +8,6 @@ public sealed partial class GameSceneController
 {
     const float HERO_INTRO_DELAY = 1.5f;
 
-    /// <summary>How long he runs after the hero's reveal before the first hero run's tip: one stop never follows another at once.</summary>
-    const float TipAfterRevealSeconds = 2.5f;
-
     bool _isRunStarted;
 
     /// <summary>Starts a run without the menu, and with only the comic's punch line.</summary>
@@ -88,11 +85,10 @@ public sealed partial class GameSceneController
         if (_isHeroRun && !RunSettings.HasHadHeroRun)
         {
             RunSettings.HasHadHeroRun = true;
-            // The tip comes once the reveal has been tapped away, so that it never covers the reveal's own prompt,
-            // and once the chase is under way, so that the player has seen what it tells of.
+            // The tip comes as the reveal is tapped away, so that it never covers the reveal's own prompt, and
+            // before the chase is under way, so that it never stops the run in the thick of it.
             while (_gameManager.CurrentGameState == GameStates.HeroIntro)
                 yield return Wait.NextFrame;
-            yield return Wait.Seconds(TipAfterRevealSeconds);
             if (_gameManager.CurrentGameState == GameStates.Running)
                 _firstHeroRunEvent?.Invoke();
         }

@@ -25,11 +25,14 @@ public sealed partial class UIResultsScreen
 
     Routine? _meterRoutine;
 
+    /// <summary>A hero's run comes next; after one, the meter starts again from empty.</summary>
+    bool IsHeroRunNext =>
+        !_gameManager.IsHeroRunActive && _gameManager.IsHeroRunReady && _gameManager.AreHeroRunsAvailable;
+
     void ShowNextRun()
     {
-        var isHeroNext = _gameManager.IsHeroRunReady && _gameManager.AreHeroRunsAvailable;
-        _nextRunAsHeroRun.SetActive(!_gameManager.IsHeroRunActive && isHeroNext);
-        _nextRunKeepRunning.SetActive(!_gameManager.IsHeroRunActive && !isHeroNext);
+        _nextRunAsHeroRun.SetActive(IsHeroRunNext);
+        _nextRunKeepRunning.SetActive(!_gameManager.IsHeroRunActive && !IsHeroRunNext);
     }
 
     void ShowRunningMeter()

@@ -41,6 +41,9 @@ public sealed partial class UIResultsScreen : GameScreen
     internal LocalizedString? _runAgainPlain;
     internal LocalizedString? _runAgainAfterEvent;
 
+    /// <summary>The button's words when running again leads to a hero's run.</summary>
+    internal LocalizedString? _runAgainHeroRun;
+
     /// <summary>What the results of the very first run leave out.</summary>
     internal SceneObject[] _ftueFirstRunDisabled = [];
     internal Action? OnScreenShow;
@@ -150,7 +153,11 @@ public sealed partial class UIResultsScreen : GameScreen
     void SetRunAgainAvailability()
     {
         _runAgainContainer?.SetActive(IsTutorialDone && _gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Run_Again));
-        _runAgainCaption?.UpdateLocalizedString(_gameManager.WasEventRun ? _runAgainAfterEvent : _runAgainPlain);
+        _runAgainCaption?.UpdateLocalizedString(
+            IsHeroRunNext ? _runAgainHeroRun
+            : _gameManager.WasEventRun ? _runAgainAfterEvent
+            : _runAgainPlain
+        );
     }
 
     void ShowScore()

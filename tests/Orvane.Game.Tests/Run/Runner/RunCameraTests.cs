@@ -1,6 +1,7 @@
 using Orvane.Camera;
 using Orvane.Content.Run;
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Physics;
 using Orvane.Engine.Rendering;
@@ -276,6 +277,37 @@ public class RunCameraTests
                 largest = Math.Max(largest, CoinWidth / seen.Z / (2 * camera.Spread.Y));
         }
         return largest;
+    }
+
+    /// <summary>
+    /// A gate that he slides beneath is nearly as tall as the camera is high: in full view while it lies ahead of him, it
+    /// has faded away by the time the camera comes close enough for it to fill the picture.
+    /// </summary>
+    [Fact]
+    public void A_gate_that_he_slides_under_fades_out_before_the_camera_reaches_it()
+    {
+        const float gate = 60;
+        var looks = BiomeArt.Of(BiomeType.Duskspire_Base).Obstacles[ObstacleType.SlideOnly1Lane_2hx4x2][1].Build();
+        _track.Pieces.AddChild(
+            ObstacleBodies.Around(ObstacleType.SlideOnly1Lane_2hx4x2, looks).At(RunnerTuning.TrackX, 0, gate)
+        );
+        var parts = looks.GetAllInChildren<MeshRenderer>();
+        var (seenAhead, seenClose) = (1f, 0f);
+        _track.Watch = () =>
+        {
+            var shown = parts.Max(part => part.Tint.A);
+            if (_track.Position.Z < gate)
+                seenAhead = Math.Min(seenAhead, shown);
+            else if (gate - Eye.Position.Z < 2.5f)
+                seenClose = Math.Max(seenClose, shown);
+        };
+
+        _track.RunTo(gate - 8);
+        _track.Press(Key.Down);
+        _track.RunTo(gate + 12);
+
+        Assert.False(_track.Runner.IsDead);
+        Assert.Equal((1, 0), (seenAhead, seenClose));
     }
 
     [Fact]

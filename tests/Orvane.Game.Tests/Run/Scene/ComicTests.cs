@@ -3,6 +3,7 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 using static Orvane.Data.GameStates;
@@ -145,6 +146,31 @@ public sealed class ComicTests : IDisposable
         _game.Run(0.2f);
         Assert.True(_game.Shows("The crown is not too big."));
         _game.WaitFor(Running);
+    }
+
+    /// <summary>The tail of his balloon points down at him and stops short of his crown, through every idle he plays.</summary>
+    [Fact]
+    public void The_balloon_leaves_his_face_and_crown_in_view()
+    {
+        _game.StartComic();
+        var comic = _game.Get<MemeReadoutController>();
+        var balloon = comic._firstPanelMemeText.Object.Transform.Parent!.Object;
+        var head = comic._firstPanelVorgath.Object.FindDescendant("Head")!;
+        var highest = float.MinValue;
+        _game.Run(0.5f);
+        while (_game.State == MemeDisplay)
+        {
+            var camera = SceneCamera.Main!;
+            foreach (var part in head.GetAllInChildren<MeshRenderer>())
+            foreach (var vertex in part.Mesh!.Vertices)
+            {
+                var pixels = camera.WorldToScreen(Vector3.Transform(vertex.Position, part.Transform.Matrix)).XY;
+                highest = Math.Max(highest, Canvas.FromPixels(pixels).Y);
+            }
+            _game.Run(0.1f);
+        }
+
+        Assert.InRange(highest, balloon.Rect().WorldRect.Min.Y - 400, balloon.Rect().WorldRect.Min.Y - 10);
     }
 
     [Fact]

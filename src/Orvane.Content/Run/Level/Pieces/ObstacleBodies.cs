@@ -47,6 +47,9 @@ static class ObstacleBodies
             body.Add(new MovingObstacle { _ratio = -0.25f, _maxDistance = 56 });
         else if (type is Pillar_1hx8x1h or Pillar_1hx20x1h)
             looks.Add(new BlobShadow(1.7f) { Ground = LayerMask.Of(Layers.Ground) });
+        // Nearly as tall as the camera is high, it would fill the picture as the camera passes just over it.
+        else if (type == SlideOnly1Lane_2hx4x2)
+            looks.Add(new FadesBeforeTheCamera());
         return root;
     }
 
