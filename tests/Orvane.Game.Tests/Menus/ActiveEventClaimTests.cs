@@ -39,6 +39,7 @@ public sealed class ActiveEventClaimTests
         Assert.Equal(10, content._progressSlider.Value);
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
         Assert.True(PrizeIsAboveTheBlocker(game, content));
+        Assert.Same(content._nextReward.GetInParents<Canvas>(), content._stepCompleteHeading.GetInParents<Canvas>());
         Assert.True(content._nextReward.IsActiveInHierarchy && content._nextRewardAmountHolder!.IsActiveInHierarchy);
 
         game.Run(1.7f);
@@ -77,8 +78,12 @@ public sealed class ActiveEventClaimTests
         Assert.Equal(80, content._progressSlider.MaxValue);
     }
 
+    /// <summary>
+    /// A player unsure whether the reward was taken taps where it stood, while it flies off and again once it has
+    /// landed: neither tap opens a screen of the menu's.
+    /// </summary>
     [Fact]
-    public void A_tap_at_a_claimed_currency_while_it_flies_off_does_not_reach_the_menus_tile_under_it()
+    public void Taps_where_the_claimed_reward_stood_open_nothing_of_the_menus_while_it_flies_off_or_after()
     {
         using var game = Boot(events: Full);
         var (pixels, spot) = OpenAtTheFullStep(game);
@@ -89,12 +94,29 @@ public sealed class ActiveEventClaimTests
         game.Run(0.5f);
         Assert.Equal(GameStates.MainMenu, game.State);
 
-        // Once the coins have landed, and the moment for which a layer that has gone keeps taps off, the same tap
-        // opens the tile that lies there.
         CoinsLand(game);
-        Assert.Equal("Pass", UiSystem.Current.ControlAt(pixels)?.Object.Name);
+        Assert.False(UiSystem.Current.ControlAt(pixels) is Button, "A menu button lies where the reward stood.");
         game.TapAt(spot.X, spot.Y);
-        game.WaitFor(GameStates.BattlePass);
+        game.Run(1);
+        Assert.Equal(GameStates.MainMenu, game.State);
+        Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
+    }
+
+    /// <summary>What a step pays stands still while the step fills: a pulse is what this game's prompts to tap do.</summary>
+    [Fact]
+    public void The_next_reward_does_not_pulse_as_a_prompt_to_tap()
+    {
+        var filling = new ActiveEventTrial("proteinld", (4, 10, false)) { Reward = "vaduvazid" };
+        using var game = Boot(events: filling);
+        var content = Open(game);
+        game.Run(1);
+        var sizes = new HashSet<Vector2>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step(1);
+            sizes.Add(content._nextReward.Get<RectTransform>()!.WorldRect.Size);
+        }
+        Assert.Single(sizes);
     }
 
     /// <summary>
@@ -125,7 +147,6 @@ public sealed class ActiveEventClaimTests
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
 
-    /// <summary>A claimed currency flies to its counter, and the menu takes taps again a moment after it is there.</summary>
     /// <summary>
     /// The popup opened on a full step whose claim is answered, and where its reward lies, in pixels and as a share of
     /// the screen.

@@ -14,7 +14,10 @@ public static class ActiveEventPopups
     const float ArtHeight = 420;
     const float TileScale = 0.85f;
     const float FeaturedNameHeight = 88;
-    const float PrizeScale = 1.6f;
+    const float PrizeSize = 120;
+    const float PrizeScale = 1.35f;
+    const float PrizeGap = 14;
+    const float CompleteHeadingSize = 38;
     const float PrizeSeconds = 0.4f;
 
     public static UIActiveEventsPopup Popup()
@@ -63,18 +66,12 @@ public static class ActiveEventPopups
         var (tallied, rewardIcon, amountChip, amount) = RewardWidgets.Tallied(110, Theme.CaptionSize, new(6, -6));
         var nextReward = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.6f), 200), tallied.Inset())
             .Named("Next reward")
-            .Sized(130, 130);
-        nextReward.Throbbing();
-        var (prize, showPrize) = Prize(nextReward);
+            .Sized(PrizeSize, PrizeSize);
         var nextHeading = Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText);
-        var completeHeading = Ui.Heading("active_event_step_complete", Theme.CaptionSize).Tinted(Theme.Gold);
+        var completeHeading = Ui.Heading("active_event_step_complete", CompleteHeadingSize).Tinted(Theme.Gold);
         completeHeading.Object.SetActive(false);
-        var progress = Ui.Column(
-                nextHeading,
-                completeHeading,
-                Ui.Row(meter, prize).Spaced(Theme.Gap).Aligned(Anchor.Center)
-            )
-            .Spaced(4);
+        var (prize, showPrize) = Prize(nextReward, nextHeading, completeHeading);
+        var progress = Ui.Column(prize, Ui.Row(meter).Aligned(Anchor.Center)).Spaced(PrizeGap * 2);
 
         var tiles = new[] { Tile(), Tile(), Tile() };
         var featured = Ui.Column(
@@ -139,14 +136,17 @@ public static class ActiveEventPopups
     }
 
     /// <summary>
-    /// The next reward in a holder of its size. While a full step waits for its claim, the screen dims under the blocker;
-    /// once the bar has filled, the reward rises above the dimming and grows, so that the player sees what the step pays
-    /// before it goes to its counter.
+    /// What the step pays, under the words that say what it is, in the middle above the bar: a prize on show there, and
+    /// not a button at the bar's end to press, with nothing of the menu's to open under it once the popup has gone. While
+    /// a full step waits for its claim, the screen dims under the blocker; once the bar has filled, the words and the
+    /// reward rise above the dimming and the reward grows, so that the player sees what the step pays before it goes to
+    /// its counter.
     /// </summary>
-    static (SceneObject Holder, Action Show) Prize(SceneObject reward)
+    static (SceneObject Prize, Action Show) Prize(SceneObject reward, Label next, Label complete)
     {
-        var holder = Ui.Group(reward.Anchored(Anchor.Center)).Named("Prize").Sized(130, 130);
-        var above = holder.Add(
+        var holder = Ui.Group(reward.Anchored(Anchor.Center)).Named("Prize").Sized(PrizeSize, PrizeSize);
+        var prize = Ui.Column(next, complete, holder).Spaced(PrizeGap).Aligned(Anchor.Center).Named("Step reward");
+        var above = prize.Add(
             new Canvas
             {
                 OverrideSorting = true,
@@ -164,7 +164,7 @@ public static class ActiveEventPopups
             },
             delay: UIActiveEventsPopupContent.SLIDER_ANIM_DURATION
         );
-        return (holder, show);
+        return (prize, show);
     }
 
     /// <summary>A lair item's tile, scaled into a holder of its shown size, so that three fit across.</summary>
