@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Clients.Crashes;
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
@@ -140,25 +141,101 @@ public sealed class LairScreenTests
     }
 
     /// <summary>
-    /// A floor built on top moves the rooms under it down the list; a room that only moves with it is no floor coming
-    /// into view, and does not fade in again over the frames of the build.
+    /// A floor built on top moves the rooms under it down the list, into other rows; a room that only moves with it is
+    /// no floor coming into view, and does not fade in again over the frames of the build, over the sky behind it.
     /// </summary>
-    [Fact]
-    public void The_rooms_under_a_new_floor_stay_in_full_view_while_it_is_built()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_rooms_under_a_new_floor_stay_in_full_view_while_it_is_built(int owned)
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
-        OpenLair(game);
+        var rooms = LairCatalog.Shipped.Rooms.Take(owned).Select(room => room.Id).ToArray();
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 100_000,
+                Items = Owning([.. rooms.Select(room => "room_" + room)]),
+            }
+        );
+        var lair = OpenLair(game);
         game.Run(1);
+        var inView = RoomsInView(lair);
+        Assert.NotEmpty(inView);
         game.Tap("Next floor");
         game.Tap("duskspire_buy_confirm");
         for (var frame = 0; frame < 600 && !game.IsOpen(GamePopupType.RoomUnlockedPopup); frame++)
         {
             game.Step();
             foreach (var row in World.FindAll<DuskspireRoomController>())
-                if (row is { Room.Id: "grubnash", Object.IsActiveInHierarchy: true })
+                if (row is { Room.Id: var id, Object.IsActiveInHierarchy: true } && inView.Contains(id))
                     Assert.Equal(1, row._contentRoot.Get<CanvasGroup>()?.Alpha ?? 1);
         }
         Assert.True(game.IsOpen(GamePopupType.RoomUnlockedPopup));
+
+        static HashSet<string> RoomsInView(DuskspireController lair) =>
+            [
+                .. World
+                    .FindAll<DuskspireRoomController>()
+                    .Where(row =>
+                        row is { Room: not null, Object.IsActiveInHierarchy: true }
+                        && !lair._viewport.WorldRect.Intersect(row.Object.Rect().WorldRect).IsEmpty
+                    )
+                    .Select(row => row.Room!.Id),
+            ];
+    }
+
+    /// <summary>
+    /// The tower's villainy goes from the old figure to the new one as a floor is built or a room levelled, never back,
+    /// though the stats are read again meanwhile, as the lair does to follow the player's other devices; and the floor
+    /// above a new one asks the next room's price from the frame the new one stands.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_towers_figures_never_run_backwards_as_a_floor_is_built_or_a_room_levelled(bool build)
+    {
+        using var game = GameDriver.Boot(HoldingStools(coins: 2000));
+        var lair = OpenLair(game);
+        game.Settle();
+        var before = lair.TotalCount;
+        var shown = new List<int> { Villainy() };
+        if (build)
+        {
+            game.Tap("Next floor");
+            game.Tap("duskspire_buy_confirm");
+        }
+        else
+            game.Tap("Level up");
+        var readAgain = false;
+        for (var frame = 0; frame < 600 && !game.IsOpen(GamePopupType.RoomUnlockedPopup); frame++)
+        {
+            game.Step();
+            shown.Add(Villainy());
+            if (!readAgain && game.Get<NakamaManager>().Villainy > shown[0])
+            {
+                readAgain = true;
+                game.Step(5);
+                game.Do(() => game.Get<NakamaManager>().StatsSystem!.RefreshAsync().Forget());
+            }
+            if (lair.TotalCount > before && lair._unlockNextRoomRect.Object.IsActiveInHierarchy)
+                Assert.Equal($"{NextRoomCost(game):N0}", lair._nextRoomCostText.Text);
+        }
+        game.Settle();
+        shown.Add(Villainy());
+
+        var villainy = (int)game.Server.Stats.Public["villainy"];
+        Assert.True(readAgain && villainy > shown[0], "the figure rises");
+        Assert.Equal(villainy, shown[^1]);
+        var drop = shown.Zip(shown.Skip(1)).FirstOrDefault(pair => pair.Second < pair.First);
+        Assert.True(
+            drop == default,
+            $"The villainy went from {drop.First} down to {drop.Second}: {string.Join(" ", shown)}"
+        );
+
+        int Villainy() => int.Parse(lair._villainyText.Text, NumberStyles.AllowThousands, CultureInfo.CurrentCulture);
+
+        static int NextRoomCost(GameDriver game) =>
+            LairRooms.Catalog.AvailableRooms.First(room => !game.Server.Inventory.ContainsKey("room_" + room.Id)).Cost;
     }
 
     /// <summary>A pooled row has never shown its rubble before its room is bought, and that rubble still flies.</summary>

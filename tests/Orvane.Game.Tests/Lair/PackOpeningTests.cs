@@ -24,11 +24,8 @@ public sealed class PackOpeningTests
     {
         using var game = GameDriver.Boot();
         game.StartRun(FixtureLevels.Clear);
-        game.RunTo(450);
-        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
-        game.ChangeState(GameStates.GameOver);
+        var sequence = game.EndRunOnPieces(450);
         game.WaitFor(GameStates.PackOpeningSequence);
-        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
         var rewards = World.Find<UICardOpening>()!.Rewards;
 
         // Run pieces come without a pack: the first item is presented at once, under a word of where it was found.
@@ -125,20 +122,28 @@ public sealed class PackOpeningTests
         Assert.Equal(complete, tile._puzzleImage.Color == Color.White);
     }
 
-    [Fact]
-    public void A_spare_of_an_item_that_stands_in_its_room_says_so_instead_of_sending_it_there()
+    /// <summary>
+    /// A run or a pack can give a piece of an item that is whole already, which is paid as Dust: its card says so, and
+    /// neither presents the item as completed now nor sends it to a room where it stands already.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "already on show in its room")]
+    [InlineData(false, "Already complete, so its spare pieces turn to Dust")]
+    public void A_spare_of_an_item_already_whole_says_so_instead_of_presenting_it_as_completed(bool placed, string said)
     {
         using var game = GameDriver.Boot(
             TestPlayer.Returning with
             {
                 Items = new() { [Stool] = 3 },
-                Placed = [(Stool, "grubnash", 1, 1)],
+                Placed = placed ? [(Stool, "grubnash", 1, 1)] : [],
             }
         );
         var sequence = Open(game, CardPackTypes.None, [new(Stool, 0, 0, 0, 5)]);
         game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.True(game.Shows("already on show in its room"));
+        Assert.True(game.Shows(said));
+        Assert.False(game.Shows("Complete!"));
         Assert.False(game.Shows("pride of place"));
+        Assert.False(sequence._newPuzzleBanner.IsActive);
     }
 
     [Fact]
@@ -352,6 +357,9 @@ public sealed class PackOpeningTests
         );
         // The purse holds the price: nothing has been paid yet.
         Assert.True(game.Shows($"you have the {Math.Min(price, coins):N0} coins that it costs"), "its price is named");
+        // A level asks for some of the room's items, not all of them: one of its four is complete here.
+        var required = room.NumericProperties["items_required"];
+        Assert.True(game.Shows($"enough of its items are complete (it needs {required})"), "its requirement is named");
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
     }
@@ -465,10 +473,7 @@ public sealed class PackOpeningTests
     {
         using var game = GameDriver.Boot(TestPlayer.Returning);
         game.StartRun(FixtureLevels.Clear);
-        game.RunTo(450);
-        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
-        game.ChangeState(GameStates.GameOver);
-        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        var sequence = game.EndRunOnPieces(450);
         game.WaitUntil(() => sequence.IsCardFinished);
         var next = game.FindControl("pack_next")!;
 
@@ -520,10 +525,7 @@ public sealed class PackOpeningTests
     {
         using var game = GameDriver.Boot(TestPlayer.Returning);
         game.StartRun(FixtureLevels.Clear);
-        game.RunTo(450);
-        game.WaitUntil(() => game.Manager.RunProgress.Seed != -1);
-        game.ChangeState(GameStates.GameOver);
-        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        var sequence = game.EndRunOnPieces(450);
         var items = World.Find<UICardOpening>()!.Rewards.Count;
 
         for (var press = 0; press < items && game.State == GameStates.PackOpeningSequence; press++)

@@ -56,16 +56,22 @@ public sealed partial class GameDriver
         Settle();
     }
 
+    /// <summary>Runs on to that distance, ends the run there, and returns on the pack of the pieces it found.</summary>
+    public UIPuzzleUnlockSequence EndRunOnPieces(float metres)
+    {
+        RunTo(metres);
+        WaitUntil(() => Manager.RunProgress.Seed != -1, what: "the server to open the run");
+        ChangeState(GameStates.GameOver);
+        return WaitFor<UIPuzzleUnlockSequence>();
+    }
+
     /// <summary>
     /// Runs on to that distance, ends the run there, and taps through the pack of its pieces to the page that says a room
     /// can level up, which it returns on.
     /// </summary>
     public UIPuzzleUnlockSequence EndRunOnRoomReady(float metres)
     {
-        RunTo(metres);
-        WaitUntil(() => Manager.RunProgress.Seed != -1, what: "the server to open the run");
-        ChangeState(GameStates.GameOver);
-        var sequence = WaitFor<UIPuzzleUnlockSequence>();
+        var sequence = EndRunOnPieces(metres);
         while (!sequence._goToLairState.IsActive)
         {
             WaitUntil(() => sequence.IsCardFinished);

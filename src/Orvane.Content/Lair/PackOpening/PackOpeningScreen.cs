@@ -377,6 +377,7 @@ public static class PackOpeningScreen
                 _completedMessage = "pack_item_completed",
                 _stillLockedMessage = "pack_item_still_locked",
                 _placedMessage = "pack_item_placed",
+                _alreadyCompleteMessage = "pack_item_already_complete",
                 _roomNotOwnedMessage = "pack_item_room_not_owned",
                 _roomReadyText = roomReady,
                 _roomReadyPortrait = readyPortrait,

@@ -63,7 +63,10 @@ public static class RoomSequences
             _roomInScrollShow = inScrollShow,
             _roomSimplePrepare = simplePrepare,
             _roomBuySequencePrepare = buyPrepare,
-            _playRoomShowOnEnable = true,
+            // A pooled row's fill says whether its room comes into view; switched on again, as the list moves rooms
+            // between rows, it would rise from nothing over a room that stood in view. The first floor stands alone
+            // in an empty tower, with no fill to announce it.
+            _playRoomShowOnEnable = firstRoom,
         };
         var buy = new FeedbackPlayer(
             Feedback.Call(sequencing.BlockScrollView),

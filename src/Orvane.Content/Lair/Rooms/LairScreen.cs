@@ -28,7 +28,7 @@ public static class LairScreen
 
     public static DuskspireController Build()
     {
-        var villainy = MenuWidgets.Villainy();
+        var villainy = MenuWidgets.VillainyCounter();
         var collector = CollectorScore.Display();
         var top = Ui.Group(
             Ui.Picture(TowerPictures.Top).Sized(0, RoofPictureHeight).Docked(Anchor.Top),
@@ -101,7 +101,7 @@ public static class LairScreen
                 _duskspireData = LairRooms.Catalog,
                 _villainsConfigData = Cast.Villains,
                 _heroesConfigData = Cast.Heroes,
-                _villainyText = villainy._villainyText,
+                _villainyText = villainy.Amount,
                 _scrollRect = scroll,
                 _viewport = scroll.Viewport,
                 _content = content.Rect(),

@@ -9,7 +9,12 @@ static class RoomPresentation
     public static void Attach(DuskspireRoomController row, DSRoomSequencing sequences, RoomLevelUp levelUp)
     {
         row._onRoomRedrawOnOpen += sequences.PlayOnOpenShow;
-        row._onRoomRedrawOnScroll += sequences.PlayInViewShow;
+        // Every fill is told, but only a room that comes into view rises into it: one that the tower only moved stays put.
+        row._onRoomRedrawOnScroll += () =>
+        {
+            if (row.ComesIntoView)
+                sequences.PlayInViewShow();
+        };
         row._onRoomPrepareToBuy += sequences.PrepareForBuy;
         row._onRoomBought += sequences.PlayBuySequence;
         row._onRoomBoughtContinueSequence += sequences.ResumeBuySequence;
@@ -18,6 +23,10 @@ static class RoomPresentation
         var swell = Flourishes.Punch(row._contentRoot, 0.06f, 0.45f);
         row._onRoomLevelUpPressed += row.Object.AddSound(LairSounds.LevelUpStruck) + swell.Restart;
         row._onRoomLevelRaised += levelUp.Play;
-        row._onRoomRedrawOnScroll += levelUp.Stop;
+        row._onRoomRedrawOnScroll += () =>
+        {
+            if (row.ComesIntoView)
+                levelUp.Stop();
+        };
     }
 }

@@ -212,7 +212,7 @@ public static class RoomRow
         // The list fills a row only with a room that is owned: the first floor's rubble stays only while it falls.
         row._onRoomRedrawOnScroll += () =>
         {
-            if (!sequences.IsBuySequencePlaying && !row.ShowsLocked)
+            if (row.ComesIntoView && !sequences.IsBuySequencePlaying && !row.ShowsLocked)
                 rubble.Object.SetActive(false);
         };
         return row;

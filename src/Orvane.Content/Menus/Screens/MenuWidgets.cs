@@ -40,13 +40,24 @@ public static class MenuWidgets
         );
     }
 
+    /// <summary>The player's villainy, which counts to each new value.</summary>
     public static UIVillainy Villainy()
+    {
+        var counter = VillainyCounter();
+        return counter.Object.Add(new UIVillainy { _villainyText = counter.Amount });
+    }
+
+    /// <summary>
+    /// The villainy's plate alone, for a screen that writes the figure itself: a second writer of the same figure would
+    /// count it from an older value over the screen's own.
+    /// </summary>
+    public static CounterPill VillainyCounter()
     {
         var counter = Ui.Counter(Pictures.Get("vorgath/smug"), 200).Named("Villainy");
         counter.Containing(
             Ui.Heading("menu_villainy", Theme.CaptionSize).Sized(300, 44).Anchored(Anchor.Bottom, -42, -40)
         );
-        return counter.Object.Add(new UIVillainy { _villainyText = counter.Amount });
+        return counter;
     }
 
     public static UIPersonalHighScore HighScore()

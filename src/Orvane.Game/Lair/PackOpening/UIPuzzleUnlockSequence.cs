@@ -38,13 +38,19 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// <summary>For a complete item that already stands in a room: the completion message would send it there again.</summary>
     internal LocalizedString? _placedMessage;
 
+    /// <summary>
+    /// For an item that was complete before the reward came, not in a room: all its pieces were spares, paid as Dust, so
+    /// the completion message would present it as a new find.
+    /// </summary>
+    internal LocalizedString? _alreadyCompleteMessage;
+
     /// <summary>For a complete item of a room that the player does not own yet: there is no room to send it to.</summary>
     internal LocalizedString? _roomNotOwnedMessage;
 
     /// <summary>
-    /// Names on the lair's page the room that is ready, the level it can reach and its price, so that the player
-    /// finds the room that the word was about: "{0} can go up to level {1} ... {2} coins", with the room's name from
-    /// "{0}'s floor".
+    /// Names on the lair's page the room that is ready, the level it can reach, its price and the complete items that
+    /// the level asks for, so that the player finds the room that the word was about: "{0} can go up to level {1} ...
+    /// {2} coins ... {3}", with the room's name from "{0}'s floor". A level asks for some of the room's items, not all.
     /// </summary>
     internal Label? _roomReadyText;
 
@@ -83,7 +89,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     bool _wasPromptShown;
 
     /// <summary>Every room that can level up, in the order of the owned rooms; the lair opens at the first.</summary>
-    readonly List<(DuskspireRoom Room, int Level, long Price)> _readyRooms = [];
+    readonly List<(DuskspireRoom Room, int Level, long Price, int Required)> _readyRooms = [];
 
     /// <summary>The frame of the last step on: a tap and a key in one frame are one press.</summary>
     int _advancedInFrame = -1;
@@ -247,7 +253,7 @@ public sealed class UIPuzzleUnlockSequence : Component
             // As in the lair: a room that the wallet cannot pay to level up now is not worth a trip there.
             var price = (long)Math.Ceiling(owned.Number(NumericProperties.UpgradeCost) ?? 0);
             if (lair.CountCompletedItemsFromRoom(room) >= required && price <= _nakamaManager.Vaduvazid)
-                _readyRooms.Add((room, level + 1, price));
+                _readyRooms.Add((room, level + 1, price, (int)required));
         }
         return _readyRooms.Count > 0;
     }
@@ -257,11 +263,11 @@ public sealed class UIPuzzleUnlockSequence : Component
     {
         if (_readyRooms.Count == 0)
             return;
-        var (room, level, price) = _readyRooms[0];
+        var (room, level, price, required) = _readyRooms[0];
         if (room.RoomIconImage?.Object is { } portrait && _roomReadyPortrait is { } image)
             image.Sprite = portrait;
         if (_roomReadyText is { } text && _roomReadyFormat is not null)
-            text.Text = _roomReadyFormat.Get(RoomName(room), level, $"{price:N0}");
+            text.Text = _roomReadyFormat.Get(RoomName(room), level, $"{price:N0}", required);
         if (_otherRoomsReadyText is not { } others)
             return;
         others.Object.SetActive(_readyRooms.Count > 1 && _otherRoomsReadyFormat is not null);
@@ -388,6 +394,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         var message =
             !completed ? _stillLockedMessage
             : owned is not null && IsPlaced(owned) && _placedMessage is { } placed ? placed
+            : reward.SpareShards >= reward.ShardsGiven && _alreadyCompleteMessage is { } whole ? whole
             : !IsRoomOwned(room) && _roomNotOwnedMessage is { } waiting ? waiting
             : _completedMessage;
         _itemMessageText.Text = message.Get();

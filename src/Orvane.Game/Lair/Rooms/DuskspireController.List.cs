@@ -22,6 +22,12 @@ public sealed partial class DuskspireController
     /// <summary>How far the rows stand above their places while a new floor pushes them down.</summary>
     float _sinking;
 
+    /// <summary>
+    /// The rooms that stood in view as every row is refilled at once. The list moves them to other rows, as a floor
+    /// built on top pushes them down, but they do not come into view again.
+    /// </summary>
+    readonly List<DuskspireRoom> _roomsInView = [];
+
     float Step => _itemHeight + _spacing;
 
     /// <summary>The number of owned rooms in the tower.</summary>
@@ -69,6 +75,7 @@ public sealed partial class DuskspireController
         if (_currentTopIndex < 0)
         {
             _currentTopIndex = top;
+            NoteRoomsInView();
             FullRefresh();
         }
         else
@@ -79,6 +86,7 @@ public sealed partial class DuskspireController
             else if (Math.Abs(diff) > 1 || forceFullRefresh)
             {
                 _currentTopIndex = top;
+                NoteRoomsInView();
                 FullRefresh();
             }
             else if (diff == 1)
@@ -93,6 +101,7 @@ public sealed partial class DuskspireController
             }
         }
         UpdateFirstRoomOverlay();
+        _roomsInView.Clear();
     }
 
     /// <summary>Fills one row for a list position, unless the row has since been asked to draw another.</summary>
@@ -107,6 +116,8 @@ public sealed partial class DuskspireController
         var hero = _heroesConfigData.GetHeroConfigByPartialId(room.Id);
         var (characterName, perkName, perkDescription) = Texts(room, villain, hero);
 
+        if (row.Room != room && _roomsInView.Contains(room))
+            row.TakeOverShownRoom();
         row.Init(
             _duskspireData,
             room,
@@ -218,6 +229,27 @@ public sealed partial class DuskspireController
             Place(row, position);
             LoadAndShowRoomData(position, row);
         }
+    }
+
+    void NoteRoomsInView()
+    {
+        _roomsInView.Clear();
+        var view = _viewport.WorldRect;
+        foreach (var row in _visibleItems)
+            NoteIfInView(row, view);
+        if (_firstRoomActive)
+            NoteIfInView(_firstRoomRow, view);
+    }
+
+    void NoteIfInView(DuskspireRoomController? row, Rect view)
+    {
+        if (
+            row is { Room: { } room, ShowsLocked: false }
+            && row.IsAlive()
+            && row._contentRoot.IsActiveInHierarchy
+            && !view.Intersect(row.Object.Require<RectTransform>().WorldRect).IsEmpty
+        )
+            _roomsInView.Add(room);
     }
 
     void RepositionAll()

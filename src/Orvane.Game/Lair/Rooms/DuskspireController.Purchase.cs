@@ -83,10 +83,7 @@ public sealed partial class DuskspireController
             _duskspireManager.RefreshRoomsInInventory();
 
             await RiseToNewFloorAsync();
-            var bought = RowAtTop();
-            bought?.CallOnRoomBought();
-
-            UnlockNextRoomSetup();
+            RowAtTop()?.CallOnRoomBought();
             await PresentUnlockAsync(roomId);
             await MainLoop.Until(() => !_uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);
             await TryShowContextualFTUEForRoomAsync(roomId);
@@ -120,8 +117,10 @@ public sealed partial class DuskspireController
         _scrollRect.Offset = from;
         _currentTopIndex = -1;
         UpdateVisibleItems(true);
-        PlaceTowerBase();
         var prepared = PrepareNewFloorIfDrawn(null);
+        // The floor above the new one offers the next room as soon as the new one stands: the price of the room
+        // just bought must not linger on it while the view rises.
+        UnlockNextRoomSetup();
         var seconds = Math.Clamp(
             RiseSeconds * MathF.Sqrt(Math.Max(from, pushed) / Math.Max(Step, 1)),
             0,

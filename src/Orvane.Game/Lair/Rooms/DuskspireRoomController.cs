@@ -87,6 +87,7 @@ public sealed partial class DuskspireRoomController : Component
     int _levelShown;
     int _upgradeCost;
     bool _slotsTakeItems;
+    bool _standsInView;
     NakamaManager? _nakamaManager;
 
     /// <summary>The list position that this row was last asked to draw.</summary>
@@ -94,6 +95,12 @@ public sealed partial class DuskspireRoomController : Component
 
     /// <summary>The room drawn last, for whoever presents it.</summary>
     public DuskspireRoom? Room { get; private set; }
+
+    /// <summary>
+    /// Whether the last fill brought its room into view, for the presentation of a row scrolling in: not when it drew
+    /// the room that it drew before, nor one that stood in view in another row.
+    /// </summary>
+    public bool ComesIntoView { get; private set; }
 
     /// <summary>Whether the room drawn last was drawn in its locked look, to be bought.</summary>
     public bool ShowsLocked { get; private set; }
@@ -116,8 +123,10 @@ public sealed partial class DuskspireRoomController : Component
         Action<PuzzleSlotController>? onSlotClick
     )
     {
-        // A row that only moves with its room, as the tower grows under it, is not a floor coming into view.
-        var comesIntoView = Room != room || ShowsLocked == unlocked;
+        // A room that this row or another drew in view already, and that only moves as the tower grows, is not a floor
+        // coming into view.
+        ComesIntoView = (Room != room || ShowsLocked == unlocked) && !_standsInView;
+        _standsInView = false;
         Room = room;
         _slotsOccupiedInRoom.Clear();
         _roomBgImage?.Sprite = _wallOf?.Invoke(room, room.UseMirrorLayout)
@@ -153,9 +162,11 @@ public sealed partial class DuskspireRoomController : Component
         if (!unlocked)
             _purchaseButton?.AddListener(() => onRoomClick(room.Id));
         _loadingRoot.SetActive(false);
-        if (comesIntoView)
-            _onRoomRedrawOnScroll?.Invoke();
+        _onRoomRedrawOnScroll?.Invoke();
     }
+
+    /// <summary>Tells the row, before its next fill, that the room which it is given stands in view in another row.</summary>
+    public void TakeOverShownRoom() => _standsInView = true;
 
     /// <summary>Where the room has no picture of its own yet, the character's portrait stands in.</summary>
     public void ShowPortraitIfMissing(Sprite? portrait)

@@ -53,22 +53,8 @@ internal sealed class FrozenHeist : IRoute
         }
     }
 
-    static void Pictures(Guide guide)
-    {
-        using var game = guide.Boot();
-        var entry = FrostldEvent.Entry;
-        var root = Ui.Screen(
-            "Frozen heist pictures",
-            Ui.Backdrop(),
-            Ui.Picture(entry.BackgroundPopup).Object.Sized(700, 980).Anchored(Anchor.Center, -170, 120),
-            Ui.Picture(entry.CharacterPopupIcon).Object.Sized(520, 520).Anchored(Anchor.Center, 250, 60),
-            Ui.Picture(entry.BackgroundBanner).Object.Sized(860, 300).Anchored(Anchor.Top, 0, -60),
-            Ui.Picture(entry.ActiveEventIcon).Object.Sized(220, 220).Anchored(Anchor.Bottom, -150, 90),
-            Ui.Picture(FrostldEvent.Token).Object.Sized(160, 160).Anchored(Anchor.Bottom, 150, 120)
-        );
-        World.Spawn(root);
-        guide.Stop("frostld-pictures", after: 0.3f);
-    }
+    static void Pictures(Guide guide) =>
+        EventPictures.Show(guide, "Frozen heist pictures", FrostldEvent.Entry, FrostldEvent.Token, "frostld-pictures");
 
     static string Slug(string name) => string.Join('-', name.ToLowerInvariant().Split(' '));
 }

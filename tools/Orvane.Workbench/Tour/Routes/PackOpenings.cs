@@ -36,6 +36,7 @@ internal sealed class PackOpenings : IRoute
             ]
         );
         RunPieces(guide);
+        SparePiece(guide);
         RunPiecesToLair(guide);
     }
 
@@ -104,6 +105,26 @@ internal sealed class PackOpenings : IRoute
         guide.Stop("pack-run-pieces-shown", after: 0.3f);
         game.WaitFor(GameStates.ResultScreen);
         guide.Stop("pack-run-results", after: 2);
+    }
+
+    /// <summary>A run's piece of an item that is whole already, which the server has paid as Dust.</summary>
+    static void SparePiece(Guide guide)
+    {
+        using var game = guide.Boot(
+            TestPlayer.Returning with
+            {
+                Dust = 2,
+                Items = new() { [Stool] = 3 },
+            }
+        );
+        game.Do(() =>
+            game
+                .Manager.ShowPackOpeningSequence(CardPackTypes.None, [new(Stool, 0, 0, 0, 2)], GameStates.ResultScreen)
+                .Forget()
+        );
+        var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
+        game.WaitUntil(() => sequence.IsCardFinished);
+        guide.Stop("pack-run-spare", after: 0.3f);
     }
 
     /// <summary>A run's pieces make a room ready: the lair opens at once, and the menu after it plays.</summary>

@@ -61,22 +61,12 @@ internal sealed class ProteinPump : IRoute
         }
     }
 
-    static void Pictures(Guide guide)
-    {
-        using var game = guide.Boot();
-        var entry = ProteinldEvent.Entry;
-        var root = Ui.Screen(
+    static void Pictures(Guide guide) =>
+        EventPictures.Show(
+            guide,
             "Protein pump pictures",
-            Ui.Backdrop(),
-            Ui.Picture(entry.BackgroundPopup).Object.Sized(700, 980).Anchored(Anchor.Center, -170, 120),
-            Ui.Picture(entry.CharacterPopupIcon).Object.Sized(520, 520).Anchored(Anchor.Center, 250, 60),
-            Ui.Picture(entry.BackgroundBanner).Object.Sized(860, 300).Anchored(Anchor.Top, 0, -60),
-            Ui.Picture(entry.ActiveEventIcon).Object.Sized(220, 220).Anchored(Anchor.Bottom, -150, 90),
-            Ui.Picture(Content.Kit.Pictures.Get("events/proteinld/token"))
-                .Object.Sized(160, 160)
-                .Anchored(Anchor.Bottom, 150, 120)
+            ProteinldEvent.Entry,
+            Content.Kit.Pictures.Get("events/proteinld/token"),
+            "proteinld-pictures"
         );
-        World.Spawn(root);
-        guide.Stop("proteinld-pictures", after: 0.3f);
-    }
 }
