@@ -54,7 +54,7 @@ public sealed class FirstLaunchTests : IDisposable
     {
         using var game = new GameProcess(_screen, ["--data", _folder.FullName, .. options]);
         foreach (var click in clicks)
-            click.PerformOn(_screen);
+            click.PerformOn(_screen, game);
 
         var (code, log, errors) = game.Quit();
         Assert.Equal((0, ""), (code, errors));

@@ -41,23 +41,24 @@ public class TextureTests
     }
 
     [Fact]
-    public void Pixels_painted_once_and_given_back_are_lent_to_the_next_picture_painted_whole()
+    public void Pixels_painted_once_stay_out_of_the_collectors_heap_and_are_painted_again_once_given_back()
     {
-        static Texture Filled(SkiaSharp.SKColor color) =>
-            Texture.PaintedOnce(30, 20, canvas =>
-                canvas.DrawRect(0, 0, 30, 10, new SkiaSharp.SKPaint { Color = color })
-            );
-        var first = Filled(SkiaSharp.SKColors.Red);
-        var firstPixels = first.Pixels.ToArray();
-        ref readonly var lent = ref first.Pixels[0];
+        const int Side = 1024;
+        var made = new List<string>();
+        using var _ = FirstUse.Watch(made.Add);
+        var picture = Texture.PaintedOnce(Side, Side, canvas =>
+            canvas.DrawRect(0, 0, Side, Side / 2, new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Red })
+        );
 
-        first.GiveBack();
-        var second = Filled(SkiaSharp.SKColors.Blue);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        picture.Prepare();
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < Side * Side / 16);
+        var first = picture.Pixels.ToArray();
 
-        Assert.True(System.Runtime.CompilerServices.Unsafe.AreSame(in lent, in second.Pixels[0]));
-        Assert.Equal(30 * 20, second.Pixels.Length);
-        Assert.Equal(Rgba.From(Color.Clear), second[5, 15]);
-        Assert.NotEqual(firstPixels[0], second[0, 0]);
-        Assert.Equal(second[0, 0], second[29, 9]);
+        picture.GiveBack();
+        Assert.Equal(first, picture.Pixels.ToArray());
+        Assert.Equal(2, made.Count);
+        Assert.Equal(Rgba.From(Color.Clear), picture[5, Side - 5]);
+        Assert.NotEqual(picture[5, Side - 5], picture[5, 5]);
     }
 }

@@ -24,6 +24,20 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void Small_things_past_the_first_tall_page_go_onto_shorter_ones()
+    {
+        Atlas.Clear();
+        var glyph = Font.Black.GlyphFor('W');
+        var pages = new List<Texture>();
+        for (var outline = 0; pages.Count < 2; outline++)
+        for (var size = 100; size < 150; size++)
+            if (Atlas.Of(glyph, size, outline / 100f).Patch.Texture is var page && !pages.Contains(page))
+                pages.Add(page);
+
+        Assert.Equal([(2048, 3072), (2048, 1024)], pages.Select(page => (page.Width, page.Height)));
+    }
+
+    [Fact]
     public void Large_pictures_left_unseen_make_room_for_new_ones_and_those_on_show_keep_theirs()
     {
         var shown = Picture(PageSized);
@@ -228,7 +242,7 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
-    public void A_size_near_one_made_already_is_drawn_from_it_as_it_is_shown_and_made_at_the_next_fill()
+    public void A_size_near_one_made_already_is_drawn_from_it_as_it_is_shown_and_made_at_the_next_fill_once_shown_steadily()
     {
         var image = Show(new Image { Sprite = Picture(100) }, 200, 200);
         var label = Show(new Label { Text = "Wq", Size = 173 }, 600, 300);
@@ -242,7 +256,12 @@ public class AtlasTests : UiTest
         label.Size = 181;
         Step();
         Assert.Empty(made);
+        // Sizes that an animation only passes through are not made.
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
+        Assert.DoesNotContain(made, thing => !thing.StartsWith("a texture"));
 
+        Step(Atlas.SteadyPaintings);
         RasterStock.Fill(TimeSpan.FromSeconds(10));
         // The painting on another thread notes its texture in the list as well.
         Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));

@@ -1,8 +1,11 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Menus;
 using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.LevelGeneration;
 using Orvane.Managers;
 using Orvane.Protocol;
@@ -51,6 +54,26 @@ public sealed class ActiveEventPopupTests
         game.Settle();
         var button = World.Find<UIActiveEventButton>()!;
         Assert.Equal((progress, "2774"), (button._progressText?.Text, button._tokenText?.Text));
+    }
+
+    /// <summary>The running event's token has one picture, its own, on the event's button, in its popup and on its offer.</summary>
+    [Fact]
+    public void The_token_is_drawn_as_the_events_own_wherever_it_is_shown()
+    {
+        using var game = Boot(server: options => options.WithFeature(FeatureFlagTypes.Limited_Bundles), Protein);
+        game.Do(() => World.Find<DisplayLimitedBundleButtons>()!.BuildButtons());
+        game.Run(0.5f);
+        var own = EventTokens.Icon(Protein.LevelKey);
+        Assert.NotSame(Pictures.Get("icons/event_token"), own);
+        var offer = World
+            .FindAll<LimitedBundleButton>()
+            .Single(each => each._limitedBundle?.Id == "short_of_event_tokens");
+        var button = World.FindAll<UIActiveEventButton>().Single(each => each.ActiveEvent?.Id == Protein.Id);
+        var (onButton, onOffer) = (button._tokenIcon!.Sprite, offer._iconImage.Sprite);
+        var content = Open(game, Protein);
+        Assert.All([onButton, onOffer, content._uiCurrencyIcon.Sprite, content._costTokenIcon!.Sprite], sprite =>
+            Assert.Same(own, sprite)
+        );
     }
 
     static UIActiveEventsPopupContent Open(GameDriver game, ActiveEventTrial trial)

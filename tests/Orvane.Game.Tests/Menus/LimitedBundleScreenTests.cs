@@ -1,5 +1,7 @@
 using System.Reflection;
+using Orvane.Controllers;
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -20,26 +22,62 @@ public sealed class LimitedBundleScreenTests
 
     static List<LimitedBundleButton> Buttons() => World.FindAll<LimitedBundleButton>(includeInactive: true);
 
-    /// <summary>The profile's button stands level with the pass's under the offers, and moves up into their place when none is left.</summary>
+    /// <summary>
+    /// Three offers at once stand clear of Vorgath's head and of the menu's buttons, in the name's place, which comes
+    /// back when they go; the profile's button stays where it was.
+    /// </summary>
     [Fact]
-    public void The_offers_leave_no_hole_on_the_menu_when_they_go()
+    public void The_offers_stand_clear_of_Vorgath_and_the_buttons_in_place_of_the_name()
     {
-        using var game = Boot(server: Flag((Coins, Quiet)));
-        game.Run(0.2f);
-        var display = World.Find<DisplayLimitedBundleButtons>()!;
-        static float Top(string name) => GameDriver.ControlWithinReach(name)!.RectTransform.WorldRect.Max.Y;
-        var offersTop = display._parent.Rect().WorldRect.Max.Y;
-        Assert.Single(Buttons());
-        Assert.Equal(Top("Pass"), Top("Profile"), 2f);
+        using var game = Boot(server: Flag((Coins, Quiet), (Tokens, Quiet), (Events, Quiet)));
+        game.Run(0.5f);
+        var menu = game.Get<UIMainMenu>();
+        var logo = menu._root.FindDescendant("Logo")!;
+        static Rect Area(string name) => GameDriver.ControlWithinReach(name)!.RectTransform.WorldRect;
+        var profile = Area("Profile");
+        Assert.Equal(3, Buttons().Count);
+        Assert.False(logo.IsActiveInHierarchy);
+
+        var head = HeadOnScreen(game);
+        string[] others = ["Duskspire", "Shop", "Pass", "Profile", "News", "Settings"];
+        foreach (var offer in Buttons().Select(button => button._button.RectTransform.WorldRect))
+        {
+            Assert.True(offer.Intersect(head).IsEmpty, $"The offer {offer} stands over Vorgath's head {head}.");
+            foreach (var name in others.Where(name => GameDriver.ControlWithinReach(name) is not null))
+                Assert.True(offer.Intersect(Area(name)).IsEmpty, $"The offer {offer} stands over {name}.");
+        }
 
         game.Do(() =>
         {
             game.Get<LimitedBundlesManager>().Bundles.Clear();
-            display.BuildButtons();
+            World.Find<DisplayLimitedBundleButtons>()!.BuildButtons();
         });
         game.Run(0.2f);
         Assert.Empty(Buttons());
-        Assert.Equal(offersTop, Top("Profile"), 2f);
+        Assert.True(logo.IsActiveInHierarchy);
+        Assert.Equal(profile, Area("Profile"));
+    }
+
+    /// <summary>Where the menu's camera draws Vorgath's head, horns and crown, in interface units.</summary>
+    static Rect HeadOnScreen(GameDriver game)
+    {
+        var terrace = game.Get<MemeReadoutController>();
+        var camera = terrace._memeMainCamera.Require<SceneCamera>();
+        var head = terrace._firstPanelVorgath.Object.FindDescendant("Head")!;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in head.GetAllInChildren<MeshRenderer>())
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var (low, high) = (part.Bounds.Min, part.Bounds.Max);
+                var point = new Vector3(
+                    (corner & 1) == 0 ? low.X : high.X,
+                    (corner & 2) == 0 ? low.Y : high.Y,
+                    (corner & 4) == 0 ? low.Z : high.Z
+                );
+                var drawn = Canvas.FromPixels(camera.WorldToScreen(point).XY);
+                (min, max) = (Vector2.Min(min, drawn), Vector2.Max(max, drawn));
+            }
+        return Rect.Between(min, max);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvane.Content.Kit;
 using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Data.Enums;
@@ -60,7 +61,7 @@ public sealed class PassScreenTests
     [Theory]
     [InlineData("en")]
     [InlineData("es")]
-    public void A_mission_s_largest_progress_stays_inside_its_bar_and_its_title_fits(string language)
+    public void A_mission_s_largest_progress_reads_at_body_size_inside_its_bar_and_its_title_fits(string language)
     {
         using var game = GameDriver.Boot();
         game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
@@ -82,6 +83,8 @@ public sealed class PassScreenTests
                 figure.PreferredWidth + 2 * figure.Outline <= row._slider.Object.Rect().Size.X - figure.Size,
                 $"\"{figure.Text}\" is wider than its bar."
             );
+            // The figures are read in the smallest window too, where the smallest text allowed is barely legible.
+            Assert.True(figure.ShownSize >= Theme.BodySize, $"\"{figure.Text}\" is drawn at {figure.ShownSize}.");
         });
     }
 

@@ -76,7 +76,7 @@ public sealed class ProfileTests
         game.Tap("profile_tab_props");
         Assert.Equal("Frostbite", profile._skinNameText.Text);
         Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
-        Assert.True(game.Shows("Puts on Frostbite"));
+        Assert.True(game.Shows("Wear Frostbite"));
         Assert.True(game.Shows("Only trying it on"));
 
         // A prop chosen here is held by a skin tapped on the other tab, as wearing would put on both.
@@ -179,7 +179,8 @@ public sealed class ProfileTests
         using var game = GameDriver.Boot();
         var profile = Open(game);
         Pick(game, profile, "skin_frostbite");
-        Assert.True(game.Shows("Puts on Frostbite"));
+        Assert.True(game.Shows("Wear Frostbite"));
+        Assert.False(game.Shows("Puts on"), "A single change is said by the button alone.");
 
         game.Tap("profile_tab_props");
         Pick(game, profile, "prop_rod_of_ruin");
@@ -198,6 +199,85 @@ public sealed class ProfileTests
         game.Tap("profile_save");
         Assert.Equal(Look("skin_frostbite"), Worn(game));
         Assert.Equal(["prop_none"], HeldProps(game.Get<ModelViewerInput>().CurrentSkin!));
+    }
+
+    /// <summary>
+    /// A second tap on a prop of a hand that may be empty takes it off: the page says so, and the name and the plate
+    /// go to what he still holds. Each tab's button says what it does, and to what.
+    /// </summary>
+    [Fact]
+    public void A_prop_taken_off_hands_the_name_to_what_he_still_holds_and_the_button_says_what_it_does_to_what()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_grimoire");
+        Assert.True(game.Shows("Hold Grimoire"));
+        Pick(game, profile, "prop_grimoire");
+        Assert.True(game.Shows("Grimoire put down"));
+        Assert.Equal("Free right hand", profile._skinNameText.Text);
+        Assert.True(game.Shows("Hand empty"));
+
+        Pick(game, profile, "prop_rod_of_ruin");
+        Assert.True(game.Shows("Hold Rod of Ruin"));
+        game.Tap("profile_save");
+        Pick(game, profile, "prop_grimoire");
+        Pick(game, profile, "prop_grimoire");
+        Assert.Equal("Rod of Ruin", profile._skinNameText.Text);
+        Assert.True(game.Shows("Holding it"));
+        // The bare hand named, the button speaks of what it would put down.
+        Pick(game, profile, "prop_none");
+        Assert.True(game.Shows("Put down Rod of Ruin"));
+        Pick(game, profile, "prop_rod_of_ruin");
+
+        // Taken off once worn, it is what the button puts down; a locked one tried and taken off leaves no notice.
+        Pick(game, profile, "prop_grimoire");
+        game.Tap("profile_save");
+        Pick(game, profile, "prop_grimoire");
+        Assert.Equal("Rod of Ruin", profile._skinNameText.Text);
+        Assert.True(game.Shows("Put down Grimoire"));
+        Pick(game, profile, "prop_pet_bat");
+        Assert.True(profile._openDereRadePanel.IsActiveInHierarchy);
+        Pick(game, profile, "prop_pet_bat");
+        Assert.True(profile._selectSkinPanel.IsActiveInHierarchy);
+        Assert.Equal("Rod of Ruin", profile._skinNameText.Text);
+        game.Tap("profile_save");
+        Assert.Equal(Look("skin_default", "prop_rod_of_ruin"), Worn(game));
+
+        game.Tap("profile_tab_skins");
+        Pick(game, profile, "skin_frostbite");
+        Assert.True(game.Shows("Wear Frostbite"));
+        Pick(game, profile, "skin_default");
+        Assert.True(game.Shows("Wearing it"));
+    }
+
+    /// <summary>The button names what it acts on, so the longest name of each kind must fit it.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_button_s_words_fit_with_the_longest_name_in_either_language(string language)
+    {
+        var everything = Wardrobe.SkinsById.Keys.Concat(Wardrobe.PropsById.Keys).ToDictionary(id => id, _ => 1L);
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = everything });
+        game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
+        var profile = Open(game);
+        var words = profile._selectSkinPanel.Label();
+        foreach (var skin in Wardrobe.SkinsById.Keys.Skip(1))
+        {
+            Pick(game, profile, skin);
+            game.Step(1);
+            Assert.False(words.Overflows, $"\"{words.Text}\" does not fit.");
+        }
+        game.Tap("profile_tab_props");
+        foreach (var prop in Wardrobe.PropsById.Values.Skip(1))
+        {
+            Pick(game, profile, prop.Id);
+            game.Step(1);
+            Assert.False(words.Overflows, $"\"{words.Text}\" does not fit.");
+            // A left hand holds one prop at a time: the next one is tapped into an empty hand.
+            if (prop.PropType == PropType.LeftHand)
+                Pick(game, profile, prop.Id);
+        }
     }
 
     /// <summary>The frame follows each tap, so what he wears keeps a tick of its own until the choice is worn.</summary>

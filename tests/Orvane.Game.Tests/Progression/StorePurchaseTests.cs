@@ -8,6 +8,7 @@ using Orvane.Game.Tests.Lair;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Server;
+using Orvane.UI;
 
 namespace Orvane.Game.Tests.Progression;
 
@@ -235,13 +236,7 @@ public sealed class StorePurchaseTests
     public void A_pack_bought_during_a_run_waits_for_the_menu()
     {
         using var game = GameDriver.Launch();
-        var cards = CardOpening.StandIn(game);
-        game.FinishLoading();
-        game.StartRun(FixtureLevels.WallAhead);
-        game.WaitFor(GameStates.ReviveAsk);
-
-        var bought = Buy(game, "bundle_short_of_tokens");
-        game.Tap("checkout_pay");
+        var (cards, bought) = BuyPackInReviveOffer(game);
         game.WaitUntil(() => bought.IsCompleted);
         game.Settle();
 
@@ -257,8 +252,52 @@ public sealed class StorePurchaseTests
         game.WaitUntil(() => cards.HandedOver.Count == 1);
     }
 
+    /// <summary>
+    /// Its rewards are shown over the offer, and its pack waits for the menu that the results lead back to: the cards
+    /// come once that menu has come in, not over it as it does.
+    /// </summary>
+    [Fact]
+    public void A_pack_bought_during_the_revive_offer_opens_once_the_menu_is_at_rest()
+    {
+        using var game = GameDriver.Launch();
+        var (cards, bought) = BuyPackInReviveOffer(game);
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Tap("common_continue");
+        game.Settle();
+        Assert.True(bought.Result);
+        Assert.Single(game.Get<IAPManager>().PendingPacks);
+
+        game.Tap("revive_decline");
+        game.WaitFor(GameStates.ResultScreen);
+        game.Run(1);
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        var menu = game.WaitFor<UIMainMenu>();
+        var inFullView = false;
+        game.WaitUntil(() =>
+        {
+            if (cards.HandedOver.Count == 1)
+                return true;
+            inFullView = menu.IsInFullView;
+            return false;
+        });
+        Assert.True(inFullView, "The cards came over the menu as it came in.");
+    }
+
     static IAPItem Item(IAPManager iap, string id) =>
         iap.CurrentIAPItems.Concat(iap.CurrentFreeItems).Single(item => item.Id == id);
+
+    /// <summary>Buys the bundle with a pack that the revive offer sells, and pays for it, with the pack's cards stood in.</summary>
+    static (CardOpening Cards, Purchase Bought) BuyPackInReviveOffer(GameDriver game)
+    {
+        var cards = CardOpening.StandIn(game);
+        game.FinishLoading();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        var bought = Buy(game, "bundle_short_of_tokens");
+        game.Tap("checkout_pay");
+        return (cards, bought);
+    }
 
     static Purchase Buy(GameDriver game, string id)
     {

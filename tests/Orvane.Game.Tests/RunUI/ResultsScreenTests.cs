@@ -69,7 +69,9 @@ public sealed class ResultsScreenTests
                 refused.Add(frame);
         }
         Assert.False(game.Shows("can be doubled"), "The doubled coins are still said to be the ones to double.");
-        Assert.True(game.Shows($"{2 * found} from the run, doubled, + {SecondRunIncentive} for running again."));
+        Assert.True(
+            game.Shows($"{found} from the run, doubled to {2 * found}, + {SecondRunIncentive} for running again.")
+        );
         // The line stays, so the panel keeps its place under the pointer.
         Assert.Equal(before, row.WorldRect.Center);
         Assert.True(refused.Count < 20, $"The menu button refused a tap in frames {string.Join(", ", refused)}.");
@@ -168,22 +170,38 @@ public sealed class ResultsScreenTests
     }
 
     [Theory]
-    [InlineData(1, SecondRunIncentive)]
-    [InlineData(9, 250)]
-    [InlineData(2, 0)]
-    public void Coins_paid_for_coming_back_are_named_when_the_run_was_started_from_the_menu(int runsBefore, int bonus)
+    [InlineData(1, SecondRunIncentive, " for your second run")]
+    [InlineData(9, 250, " for every tenth run")]
+    [InlineData(2, 0, "")]
+    public void Coins_paid_for_coming_back_are_named_when_the_run_was_started_from_the_menu(
+        int runsBefore,
+        int bonus,
+        string reason
+    )
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runsBefore, Coins = 500 });
         game.StartRun(FixtureLevels.WallAhead);
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");
 
-        AssertPaid(game, Results(game), loot: Loot + bonus, wallet: 500 + Loot + bonus);
+        var results = Results(game);
+        AssertPaid(game, results, loot: Loot + bonus, wallet: 500 + Loot + bonus);
         Assert.Equal(
             bonus > 0,
-            game.Shows($"{Loot} from the run + a bonus of {bonus}. Only the {Loot} can be doubled.")
+            game.Shows($"{Loot} from the run + a bonus of {bonus}{reason}. Only the {Loot} can be doubled.")
         );
         Assert.Equal(bonus > 0, game.Shows("a bonus of"));
+        if (bonus == 0)
+            return;
+
+        // Doubled, the note is shorter, and the row over it, with the button just pressed, stays where it was.
+        var offer = results._adButton.Object.Rect();
+        var before = offer.WorldRect.Center;
+        game.Tap("Double coins");
+        game.WatchAd();
+        AssertPaid(game, results, loot: 2 * Loot + bonus, wallet: 500 + 2 * Loot + bonus);
+        Assert.True(game.Shows($"{Loot} from the run, doubled to {2 * Loot}, + a bonus of {bonus}{reason}."));
+        Assert.Equal(before, offer.WorldRect.Center);
     }
 
     /// <summary>The wallet counts the coins of the distance rewards too, so the screen names them beside the loot.</summary>

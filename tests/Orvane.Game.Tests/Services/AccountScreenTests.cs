@@ -371,6 +371,24 @@ public sealed class AccountScreenTests
     }
 
     [Fact]
+    public void A_switch_that_the_server_does_not_make_says_so_and_leaves_the_choice_open_for_another_try()
+    {
+        using var game = GameDriver.Boot();
+        var (first, guest) = MeetBothAccountsOnASecondDevice(game);
+        game.AllowError(RpcNames.ChangeAccountLink);
+        game.Network.Fail(RpcNames.ChangeAccountLink);
+
+        game.Tap("choose_switch");
+        game.Settle();
+
+        Assert.True(game.Shows(Localization.Find("choose_failed")!));
+        Assert.True(game.CanTap("choose_switch"));
+        Assert.Equal((GameStates.LoginScreen, guest), (game.State, Info.NakamaUserId));
+        Assert.Contains(first, game.BackOffice.UserIds);
+        Assert.Contains(guest, game.BackOffice.UserIds);
+    }
+
+    [Fact]
     public void A_choice_whose_accounts_cannot_be_read_still_lets_the_player_keep_this_devices_account()
     {
         using var game = GameDriver.Boot();

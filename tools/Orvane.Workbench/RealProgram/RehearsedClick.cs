@@ -26,19 +26,38 @@ internal sealed record RehearsedClick(string Name, Rect Place, Texture Picture)
     /// <summary>How far up or down the control may stand from where it was rehearsed, in pixels.</summary>
     public int Slack { get; init; }
 
-    /// <summary>Waits until the display shows the control as it was rehearsed, and clicks it.</summary>
-    public void PerformOn(VirtualScreen screen)
+    /// <summary>
+    /// Waits until the display has shown the control as it was rehearsed for as long as a player aims, and clicks it.
+    /// </summary>
+    /// <param name="game">The program that shows it, whose log is kept with the last picture if it never does.</param>
+    public void PerformOn(VirtualScreen screen, GameProcess game)
     {
-        var waited = Stopwatch.StartNew();
-        int? shift;
-        while ((shift = FindIn(screen.Screenshot())) is null)
+        var (waited, sighting) = (Stopwatch.StartNew(), new Sighting());
+        while (true)
         {
-            if (waited.Elapsed > GameProcess.Patience)
-                throw new TimeoutException($"\"{Name}\" never appeared in the window.");
+            var shot = screen.Screenshot();
+            var shift = FindIn(shot);
+            if (sighting.IsSteadyOn(shift is null ? null : this))
+            {
+                Perform(screen, shift.GetValueOrDefault());
+                screen.PointAside();
+                return;
+            }
+            if (waited.Elapsed > GameProcess.Patience || game.HasExited)
+                throw new TimeoutException($"\"{Name}\" never appeared in the window. {Keep(shot, game)}");
             Thread.Sleep(GlanceInterval);
         }
-        Perform(screen, shift.Value);
-        screen.PointAside();
+    }
+
+    /// <summary>Keeps what the window last showed, the rehearsed picture and the game's log where they outlast the test.</summary>
+    /// <returns>Where, in words.</returns>
+    string Keep(Texture shot, GameProcess game)
+    {
+        var kept = Directory.CreateTempSubdirectory("orvane-unseen").FullName;
+        File.WriteAllBytes(Path.Combine(kept, "shown.png"), Png.Encode(shot));
+        File.WriteAllBytes(Path.Combine(kept, "rehearsed.png"), Png.Encode(Picture));
+        File.WriteAllLines(Path.Combine(kept, "log.txt"), game.Log);
+        return $"What it showed instead, what was rehearsed and what the game logged are in {kept}.";
     }
 
     /// <summary>Clicks the control, or turns the wheel, at once.</summary>

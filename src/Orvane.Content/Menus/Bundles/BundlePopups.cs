@@ -127,15 +127,13 @@ public static class BundlePopups
     }
 
     /// <summary>
-    /// The row on the menu where the bundles' buttons stand side by side, under the logo and clear of the buttons
-    /// beside Vorgath, so that three fit, over what stands beneath it. With no bundle on sale the row takes no room, and
-    /// what stood beneath moves up into its place rather than leave a hole.
+    /// The row on the menu where the bundles' buttons stand side by side, three of them at most, and what fills it.
+    /// With no bundle on sale the row is hidden.
     /// </summary>
-    public static SceneObject MenuButtons(SceneObject beneath, float gap)
+    public static DisplayLimitedBundleButtons MenuButtons()
     {
         var row = Ui.Row().Spaced(Theme.Gap).Named("Limited bundles");
-        var column = Ui.Column(row, beneath).Spaced(gap).Aligned(Anchor.TopLeft).Named("Offers");
-        column.Add(new DisplayLimitedBundleButtons { _parent = row, _buttonPrefab = MenuButton });
-        return column;
+        var column = Ui.Column(row).Aligned(Anchor.TopLeft).Named("Offers");
+        return column.Add(new DisplayLimitedBundleButtons { _parent = row, _buttonPrefab = MenuButton });
     }
 }

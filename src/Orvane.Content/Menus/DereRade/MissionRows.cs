@@ -17,20 +17,16 @@ public static class MissionRows
         var tile = Ui.Icon(Surfaces.Rounded(Color.White), 150).Containing(icon);
         var title = Ui.Heading(size: 42).Aligned(Anchor.Left).Named("Mission title");
         title.Wraps = true;
-        var bar = Ui.Bar(Theme.Magic, 44);
-        var figure = Ui.Heading(size: 30).Aligned(Anchor.Center).Named("Mission progress");
-        bar.Object.Containing(figure.Object.Inset());
+        // The figures read as large as the words of the row, the same as on the pass's experience bar.
+        var (progress, bar, figure) = Ui.FiguredBar(Theme.Magic, 60, Theme.BodySize);
+        figure.Named("Mission progress");
         var reward = Ui.Heading(size: 48).Tinted(Theme.Magic).Named("Mission reward");
         var worth = Ui.Row(Ui.Icon(Pictures.Get("icons/pass_xp"), 64), reward.Object.Hugging(height: false)).Spaced(4);
         var collect = Ui.Button("pass_claim", ButtonLook.Primary, height: 112).Named("Claim mission").Sized(240, 0);
         var glow = Ui.Glow(Theme.Gold, 320).Anchored(Anchor.Center);
         var claim = Ui.Group(glow, collect.Object.Anchored(Anchor.Center)).Sized(240, 0);
         var card = Ui.Slab(
-                Ui.Row(
-                        tile,
-                        Ui.Column(title, Ui.Row(bar.Object.Growing(), worth).Spaced(16)).Spaced(10).Growing(),
-                        claim
-                    )
+                Ui.Row(tile, Ui.Column(title, Ui.Row(progress.Growing(), worth).Spaced(16)).Spaced(10).Growing(), claim)
                     .Spaced(20)
             )
             .Named("Mission")

@@ -35,6 +35,8 @@ public static class ProfileScreen
         var name = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined().Named("Item name");
         // A word of confirmation over his name when he puts on what was chosen, gone again after a moment.
         var worn = Ui.Tag("profile_worn", Theme.Magic).Named("Worn").Anchored(Anchor.Bottom, 0, 100).Hidden();
+        // In its place, a word when a tap takes a prop out of his hand, which the turntable alone would not say.
+        var putDown = Ui.Tag(null, Theme.Raised).Named("Put down").Anchored(Anchor.Bottom, 0, 100).Hidden();
         // While the turntable shows him in anything that he does not wear, it says that he only tries it on.
         var tryingOn = Ui.Tag("profile_trying_on", Theme.Ember)
             .Named("Trying on")
@@ -45,10 +47,21 @@ public static class ProfileScreen
                 name.Object.Sized(900, 80).Anchored(Anchor.Bottom, 0, 10),
                 MenuWidgets.HighScore().Object.Sized(560, 112).Anchored(Anchor.TopRight, -20, -10),
                 tryingOn,
-                worn
+                worn,
+                putDown
             )
             .Sized(0, ShowroomHeight);
-        var fade = look.Add(new UIForwardDelayedCall { BaseDelay = 1.4f, DelayedCall = () => worn.SetActive(false) });
+        var fade = look.Add(
+            new UIForwardDelayedCall
+            {
+                BaseDelay = 1.4f,
+                DelayedCall = () =>
+                {
+                    worn.SetActive(false);
+                    putDown.SetActive(false);
+                },
+            }
+        );
 
         var save = Ui.Button("profile_save", ButtonLook.Primary, Icons.Check).Sized(620, 0);
         // While the choice is what he wears, the button gives way to a sunken plate that says so.
@@ -161,14 +174,32 @@ public static class ProfileScreen
                 },
             }
         );
+        var (saveWords, wearingWords) = (save.Object.Label().Localized(), wearing.Label().Localized());
         profile._onWornShown = worn =>
         {
             save.Object.SetActive(!worn);
             changes.Object.SetActive(!worn);
             wearing.SetActive(worn);
-            changes.Text = worn ? "" : Changes(profile.ChangesFromWorn());
+            wearingWords.UpdateLocalizedString(WornWords(profile));
+            if (worn)
+                return;
+            var change = profile.ChangesFromWorn();
+            saveWords.UpdateLocalizedString(SaveWords(profile, change));
+            // A single change is said by the button itself, which then stands alone in the middle.
+            var several = change.PutOn.Count + change.PutDown.Count > 1;
+            changes.Text = several ? Changes(change) : "";
+            changes.Object.SetActive(several);
         };
         profile._onTryingOnShown = tryingOn.SetActive;
+        var putDownWords = putDown.Label();
+        profile._onPropTakenOff = prop =>
+        {
+            worn.SetActive(false);
+            putDownWords.Text = new LocalizedString("profile_put_down_tag").Get(NameOf(prop));
+            putDown.SetActive(true);
+            putDown.Animate(Motions.Punch(0.3f, 3), 0.45f);
+            fade.ForwardCall(0);
+        };
         back.Clicked += profile.GoToMainMenu;
         stats.Clicked += profile.OpenStatsPopup;
         account.Clicked += profile.OpenLoginPopup;
@@ -179,6 +210,7 @@ public static class ProfileScreen
         save.Clicked += () =>
         {
             wearingSwells();
+            putDown.SetActive(false);
             worn.SetActive(true);
             worn.Animate(Motions.Punch(0.3f, 3), 0.45f);
             fade.ForwardCall(0);
@@ -193,11 +225,52 @@ public static class ProfileScreen
         return profile;
     }
 
+    /// <summary>
+    /// What the button does, and to what: a skin is worn, a prop held or put down. Each tab speaks first of its own
+    /// kind, and of the item named under the turntable: the prop that it holds, or what the bare hand puts down.
+    /// </summary>
+    static LocalizedString SaveWords(
+        UIProfileScreen profile,
+        (IReadOnlyList<PersonalizationItemBase> PutOn, IReadOnlyList<Prop> PutDown) change
+    )
+    {
+        static LocalizedString? Doing(string key, PersonalizationItemBase? item) =>
+            item is null ? null : new LocalizedString(key) { Arguments = [NameOf(item)] };
+        var named = profile.NamedItem;
+        var bareHand = named?.Id == Wardrobe.SkinsAndProps.DefaultProp.Id;
+        var wear = Doing("profile_wear", change.PutOn.OfType<Skin>().FirstOrDefault());
+        var hold = Doing(
+            "profile_hold",
+            change.PutOn.OfType<Prop>().OrderBy(prop => prop.Id != named?.Id).FirstOrDefault()
+        );
+        var drop = Doing(
+            "profile_put_down",
+            change.PutDown.OrderBy(prop => prop.PropType != PropType.RightHand).FirstOrDefault()
+        );
+        LocalizedString?[] byTab = profile.CurrentTab switch
+        {
+            ProfileScreenTabs.Props when bareHand => [drop, hold, wear],
+            ProfileScreenTabs.Props => [hold, drop, wear],
+            _ => [wear, hold, drop],
+        };
+        return byTab.FirstOrDefault(words => words is not null) ?? "profile_save";
+    }
+
+    /// <summary>The plate's words for the item named: a skin is worn, a prop held, and the bare hand is empty.</summary>
+    static LocalizedString WornWords(UIProfileScreen profile) =>
+        profile.NamedItem switch
+        {
+            Prop prop when prop.Id == Wardrobe.SkinsAndProps.DefaultProp.Id => "profile_hand_empty",
+            Prop => "profile_holding",
+            _ => "profile_wearing",
+        };
+
+    static string NameOf(PersonalizationItemBase item) => item.LocalizedName?.Get() ?? item.Id;
+
     /// <summary>"Puts on Frostbite, Rod of Ruin" over "Puts down Grimoire", each line only when it has a name.</summary>
     static string Changes((IReadOnlyList<PersonalizationItemBase> PutOn, IReadOnlyList<Prop> PutDown) changes)
     {
-        static string Names(IEnumerable<PersonalizationItemBase> items) =>
-            string.Join(", ", items.Select(item => item.LocalizedName?.Get() ?? item.Id));
+        static string Names(IEnumerable<PersonalizationItemBase> items) => string.Join(", ", items.Select(NameOf));
         List<string> lines = [];
         if (changes.PutOn.Count > 0)
             lines.Add(new LocalizedString("profile_puts_on").Get(Names(changes.PutOn)));

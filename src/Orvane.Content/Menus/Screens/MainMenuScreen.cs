@@ -16,11 +16,17 @@ public static class MainMenuScreen
 {
     const float PlayHeight = 220;
 
-    /// <summary>How far below the bar the offers' row begins.</summary>
-    const float OffersTop = 356;
+    /// <summary>
+    /// How far below the bar the offers' row begins: under the news, and ending above Vorgath's crown, which the
+    /// camera frames from a little over 310 below the bar.
+    /// </summary>
+    const float OffersTop = 104;
 
-    /// <summary>The offers' buttons are 210 high, and the profile's top is 750 below the bar, as the pass's is.</summary>
-    const float ProfileBelowOffers = 750 - OffersTop - 210;
+    /// <summary>How far the news reaches below the bar, over the offers' row.</summary>
+    const float NewsBelowBar = 86;
+
+    /// <summary>Under the name, level with the lair's button across Vorgath.</summary>
+    const float ProfileTop = 356;
 
     public static UIMainMenu Build()
     {
@@ -33,12 +39,13 @@ public static class MainMenuScreen
         var (shop, shopPip) = ShopButton();
         var news = NewsButton();
         var header = Header(lair, shop, pass, news);
-        // The offers stand over the profile's button, which stands level with the pass's while they are there.
-        header.AddChild(
-            BundlePopups
-                .MenuButtons(profile.Object, ProfileBelowOffers)
-                .Anchored(Anchor.TopLeft, 30, -Theme.BarHeight - OffersTop)
-        );
+        var logo = Logo();
+        // Three offers side by side are wider than the room beside Vorgath, so they stand above him, where the name
+        // does, which gives way to them while any is on sale.
+        var offers = BundlePopups.MenuButtons();
+        header.AddChild(offers.Object.Anchored(Anchor.TopLeft, 30, -Theme.BarHeight - OffersTop));
+        header.AddChild(profile.Object.Anchored(Anchor.TopLeft, 30, -Theme.BarHeight - ProfileTop));
+        header.Add(new GivesWay { _to = offers._parent, _yielding = logo });
 
         var foot = Ui.Column(
                 offline.Hugging(height: false),
@@ -50,7 +57,7 @@ public static class MainMenuScreen
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
             .SpringingIn();
         var events = ActiveEventButtons.Overlay().Anchored(Anchor.Bottom, 0, 350);
-        var screen = Ui.Screen("Main menu", Logo(), events, header, foot);
+        var screen = Ui.Screen("Main menu", logo, events, header, foot);
         if (DeveloperTools.AreAvailable)
             screen.Root.AddChild(DeveloperTools.Buttons().Anchored(Anchor.Left, Theme.Gap, 300));
         Curtain.Conceal(screen.Root);
@@ -104,7 +111,7 @@ public static class MainMenuScreen
         return bar.Containing(
             MenuWidgets.Villainy().Anchored(Anchor.BottomRight, -24, -110),
             // The bar has no room left, so the news stands under it, between the name and the villainy.
-            news.Object.Anchored(Anchor.BottomRight, -292, -96),
+            news.Object.Anchored(Anchor.BottomRight, -292, -NewsBelowBar),
             lair.Object.Anchored(Anchor.BottomRight, -30, -480),
             shop.Object.Anchored(Anchor.BottomRight, -30, -730),
             pass.Object.Anchored(Anchor.BottomRight, -30, -980)
@@ -159,6 +166,7 @@ public static class MainMenuScreen
                 LocalizedPictures.Image(LocalizedPictures.Tagline).Sized(560, 133).Anchored(Anchor.Bottom)
             )
             .Sized(590, 316)
+            .Named("Logo")
             .Anchored(Anchor.TopLeft, 24, -Theme.BarHeight - 24)
             .SpringingIn(0.1f);
 
@@ -179,4 +187,13 @@ public static class MainMenuScreen
         var guard = button.Object.Add(new ButtonAntiSpam { _button = button });
         button.Clicked += () => guard.DisableButtonTemporarily(1);
     }
+}
+
+/// <summary>Keeps one object out of sight while another, which stands in its place, is shown.</summary>
+sealed class GivesWay : Component
+{
+    public required SceneObject _to;
+    public required SceneObject _yielding;
+
+    protected override void OnLateFrame() => _yielding.SetActive(!_to.IsActive);
 }

@@ -102,6 +102,7 @@ public static class ResultsScreen
                 _adOffer = loot.OfferFace,
                 _adClaimedMark = loot.ClaimedFace,
                 _lootPartsText = loot.Parts,
+                _lootPartsHeight = loot.PartsHeight,
                 _lootParts = "results_loot_parts",
                 _distanceRewardsText = loot.DistanceRewards,
                 _distanceRewardsFormat = "results_distance_rewards",
@@ -119,6 +120,8 @@ public static class ResultsScreen
                 _lootPartsRunAgain = "results_loot_parts_run_again",
                 _lootPartsDoubled = "results_loot_parts_doubled",
                 _lootPartsRunAgainDoubled = "results_loot_parts_run_again_doubled",
+                _bonusForSecondRun = "results_bonus_second_run",
+                _bonusForTenthRun = "results_bonus_tenth_run",
                 _currentCoinsText = wallet.Amount.Rolling(),
                 _infamyLabel = infamy.Gain,
                 _runningMeter = infamy.Meter,
@@ -237,8 +240,11 @@ public static class ResultsScreen
                 .Named("Double coins")
                 .Sized(360, 144);
             var amount = Ui.Column(Ui.Caption("results_coins").Aligned(Anchor.Left), Coins).Spaced(-8);
+            PartsHeight = Parts.Object.Add(new ClampedSizeFitter { FitsHeight = true });
             Root = Ui.Well(Ui.Row(Coin, amount.Growing(), Double).Sized(0, 144), Parts, DistanceRewards).Spaced(6);
         }
+
+        public ClampedSizeFitter PartsHeight { get; }
 
         public SceneObject Coin { get; } = Ui.Icon(Icons.Coin, 116).Object;
 

@@ -106,6 +106,7 @@ static class AccountPanels
                 _lastTimePlayed = played,
                 _createAccount = created,
                 _selectBtn = select,
+                _switchFailedText = "choose_failed",
             }
         );
         return (card, fill);

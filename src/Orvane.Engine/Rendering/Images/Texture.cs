@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -7,16 +6,18 @@ namespace Orvane.Engine.Rendering;
 /// <summary>A picture: rows from the top, alpha premultiplied. Texture coordinates run from its top left corner.</summary>
 public sealed class Texture
 {
-    /// <summary>
-    /// The pixels of pictures that are copied once and let go, such as the atlas's inlays, are lent: painted anew
-    /// whenever a page of the atlas has made room, they left the collector large arrays enough for full collections in
-    /// the frames of a screen's opening.
-    /// </summary>
-    static readonly ArrayPool<Rgba> Lent = ArrayPool<Rgba>.Create(maxArrayLength: 1 << 21, maxArraysPerBucket: 2);
-
     readonly Action<Span<Rgba>>? _recipe;
-    readonly bool _isLent;
+
+    /// <summary>
+    /// For a picture that is copied once and let go, such as the atlas's inlays: painted anew whenever a page of the
+    /// atlas has made room, their pixels left the collector large arrays enough for full collections in the frames of a
+    /// screen's opening, and a pool of them held tens of megabytes between paintings. They are painted in place, outside
+    /// the collector's heap, and freed as soon as they have been copied.
+    /// </summary>
+    readonly Action<SKCanvas>? _paintOnce;
+
     Lazy<Rgba[]> _pixels;
+    Lazy<SKBitmap>? _paintedOnce;
     bool _isWritten;
     bool _isLetGo;
 
@@ -31,10 +32,14 @@ public sealed class Texture
 
     public static Texture White { get; } = new(1, 1, static pixels => pixels.Fill(Rgba.From(Color.White)));
 
-    /// <summary>A white disc that fades toward its edge: the stuff of shadows, glows and smoke.</summary>
-    Texture(int width, int height, Action<Span<Rgba>> fill, bool isLent)
-        : this(width, height, fill) => _isLent = isLent;
+    Texture(int width, int height, Action<SKCanvas> paintOnce)
+        : this(width, height)
+    {
+        _paintOnce = paintOnce;
+        _paintedOnce = PaintingOnce();
+    }
 
+    /// <summary>A white disc that fades toward its edge: the stuff of shadows, glows and smoke.</summary>
     public static Texture SoftDisc { get; } =
         Computed(64, 64, static uv =>
             Color.White.WithAlpha(Maths.SmoothStep(1.5f - 3.1f * Vector2.Distance(uv, new Vector2(0.5f))))
@@ -48,15 +53,24 @@ public sealed class Texture
     public bool HasMipmaps { get; init; } = true;
 
     /// <summary>Nothing has given it pixels, so none need be made to draw it.</summary>
-    public bool IsBlank => _recipe is null && !_pixels.IsValueCreated;
+    public bool IsBlank => !HasRecipe && !IsMade;
 
     /// <summary>Its pixels come from its recipe alone, so that they can be let go of and made again.</summary>
-    public bool CanRemake => _recipe is not null && !_isWritten;
+    public bool CanRemake => HasRecipe && !_isWritten;
+
+    bool HasRecipe => _recipe is not null || _paintOnce is not null;
+
+    bool IsMade => _paintedOnce?.IsValueCreated ?? _pixels.IsValueCreated;
 
     /// <summary>What is drawn over its pixels. More may be added at any time, but none reaches its mipmaps.</summary>
     public List<Inlay> Inlays => field ??= [];
 
-    public ReadOnlySpan<Rgba> Pixels => new(_pixels.Value, 0, Width * Height);
+    public ReadOnlySpan<Rgba> Pixels => Made;
+
+    Span<Rgba> Made =>
+        _paintedOnce is { } painted
+            ? MemoryMarshal.Cast<byte, Rgba>(painted.Value.GetPixelSpan())
+            : _pixels.Value.AsSpan(0, Width * Height);
 
     public Rgba this[int x, int y] => Pixels[y * Width + x];
 
@@ -64,9 +78,8 @@ public sealed class Texture
     public static Texture Painted(int width, int height, Action<SKCanvas> paint) =>
         new(width, height, pixels => Paint(width, height, paint, pixels));
 
-    /// <summary>Like <see cref="Painted"/>, for a picture that is copied once: <see cref="GiveBack"/> lends its pixels on.</summary>
-    public static Texture PaintedOnce(int width, int height, Action<SKCanvas> paint) =>
-        new(width, height, pixels => Paint(width, height, paint, pixels), isLent: true);
+    /// <summary>Like <see cref="Painted"/>, for a picture that is copied once: <see cref="GiveBack"/> frees its pixels.</summary>
+    public static Texture PaintedOnce(int width, int height, Action<SKCanvas> paint) => new(width, height, paint);
 
     static void Paint(int width, int height, Action<SKCanvas> paint, Span<Rgba> pixels)
     {
@@ -78,16 +91,15 @@ public sealed class Texture
     }
 
     /// <summary>
-    /// For the only holder of a picture painted once, when its pixels have been copied: they are lent to the next such
-    /// picture, and this one is not to be read again.
+    /// For the only holder of a picture painted once, when its pixels have been copied: they are freed, and asking for
+    /// them again paints them again.
     /// </summary>
     public void GiveBack()
     {
-        if (!_isLent || !_pixels.IsValueCreated)
+        if (_paintedOnce is not { IsValueCreated: true } painted)
             return;
-        var pixels = _pixels.Value;
-        _pixels = Making();
-        Lent.Return(pixels);
+        _paintedOnce = PaintingOnce();
+        painted.Value.Dispose();
     }
 
     /// <summary>A texture from a function of the texture coordinate, computed when it is first needed.</summary>
@@ -101,16 +113,18 @@ public sealed class Texture
         });
 
     /// <summary>Makes the pixels now, so that no frame has to wait for them. Safe on any thread.</summary>
-    public void Prepare() => _ = _pixels.Value;
+    public void Prepare() => _ = Made.Length;
 
     /// <summary>Its recipe has been painted: its pixels are at hand, or a copy of its own holds them.</summary>
-    public bool IsPainted => _recipe is null || _pixels.IsValueCreated || _isLetGo;
+    public bool IsPainted => !HasRecipe || IsMade || _isLetGo;
 
     /// <summary>Drops pixels that can be made again, for a holder of a copy of its own; asking for them remakes them.</summary>
     public void LetGo()
     {
-        if (CanRemake && _pixels.IsValueCreated)
-            (_pixels, _isLetGo) = (Making(), true);
+        if (!CanRemake || !IsMade)
+            return;
+        GiveBack();
+        (_pixels, _isLetGo) = (Making(), true);
     }
 
     /// <summary>Replaces a block of pixels, given row by row. Only before the texture is first drawn.</summary>
@@ -120,16 +134,27 @@ public sealed class Texture
             throw new ArgumentException("The block lies outside the texture.");
         _isWritten = true;
         for (var row = 0; row < height; row++)
-            block.Slice(row * width, width).CopyTo(_pixels.Value.AsSpan((y + row) * Width + x));
+            block.Slice(row * width, width).CopyTo(Made[((y + row) * Width + x)..]);
     }
 
     Lazy<Rgba[]> Making() =>
         new(() =>
         {
             FirstUse.Report($"a texture of {Width} x {Height}");
-            var pixels = _isLent ? Lent.Rent(Width * Height) : new Rgba[Width * Height];
-            _recipe?.Invoke(pixels.AsSpan(0, Width * Height));
+            var pixels = new Rgba[Width * Height];
+            _recipe?.Invoke(pixels);
             return pixels;
+        });
+
+    Lazy<SKBitmap> PaintingOnce() =>
+        new(() =>
+        {
+            FirstUse.Report($"a texture of {Width} x {Height}");
+            var bitmap = new SKBitmap(LayoutOf(Width, Height));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            _paintOnce!(canvas);
+            return bitmap;
         });
 
     internal static SKImageInfo LayoutOf(int width, int height) =>

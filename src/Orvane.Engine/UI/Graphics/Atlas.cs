@@ -41,9 +41,14 @@ static class Atlas
     static readonly Dictionary<(Glyph Glyph, float Outline), List<Raster>> Glyphs = [];
     static readonly Dictionary<VectorSprite, List<Raster>> Pictures = [];
 
-    /// <summary>A screen goes back and forth between small things, so those share tall pages, free of large pictures.</summary>
-    static readonly Rack SmallThings = new(PageHeight: 3072);
-    static readonly Rack LargeThings = new(PageHeight: 1024);
+    /// <summary>
+    /// A screen goes back and forth between small things, so those share a tall page, free of large pictures. The few
+    /// that do not fit there go onto shorter pages: a second tall one, begun for a handful of glyphs, held 24 MB on the
+    /// software renderer for what a tenth of that would take.
+    /// </summary>
+    static readonly Rack SmallThings = new(FirstPageHeight: 3072, PageHeight: 1024);
+
+    static readonly Rack LargeThings = new(FirstPageHeight: 1024, PageHeight: 1024);
 
     /// <summary>For each page that can make room, the painting that last drew from it.</summary>
     static readonly Dictionary<Texture, int> LastDrawn = [];
@@ -123,7 +128,9 @@ static class Atlas
     /// </summary>
     internal static bool IsShowing { get; set; }
 
-    /// <summary>Sizes that were drawn from a stand-in, in the order first asked for, to be made at the stock's next fill.</summary>
+    /// <summary>
+    /// Sizes that were drawn from a stand-in steadily, in the order first asked for, to be made at the stock's next fill.
+    /// </summary>
     static readonly HashSet<(Glyph Glyph, VectorSprite? Sprite, int Size, float Outline)> Wanted = [];
 
     static readonly Queue<(Glyph Glyph, VectorSprite? Sprite, int Size, float Outline)> WantedInTurn = [];
@@ -133,6 +140,7 @@ static class Atlas
     /// <summary>Makes the sizes that were stood in for, the oldest first, until the time is up.</summary>
     internal static void MakeWanted(long start, TimeSpan budget)
     {
+        ForgetPassingSizes();
         while (Stopwatch.GetElapsedTime(start) < budget && WantedInTurn.TryDequeue(out var wish))
         {
             Wanted.Remove(wish);
@@ -143,16 +151,48 @@ static class Atlas
         }
     }
 
+    /// <summary>
+    /// Paintings in a row in which a size must be drawn from a stand-in before the stock makes it. A size that an
+    /// animation passes through is shown in one or two: making each one that a pack's cards or a springing glow passed
+    /// through filled pages of large pictures and of letters with sizes never shown again.
+    /// </summary>
+    internal const int SteadyPaintings = 10;
+
+    /// <summary>Sizes drawn from a stand-in, not yet steadily: the last painting that asked for each, and how many in a row.</summary>
+    static readonly Dictionary<(Glyph, VectorSprite?, int, float), (int Last, int InRow)> Asked = [];
+
     static void Want((Glyph, VectorSprite?, int, float) wish)
     {
-        if (Wanted.Add(wish))
-            WantedInTurn.Enqueue(wish);
+        if (Wanted.Contains(wish))
+            return;
+        ref var asked = ref CollectionsMarshal.GetValueRefOrAddDefault(Asked, wish, out var hasBeenAsked);
+        if (!hasBeenAsked || asked.Last < _painting - 1)
+            asked = (_painting, 1);
+        else if (asked.Last == _painting - 1)
+            asked = (_painting, asked.InRow + 1);
+        if (asked.InRow < SteadyPaintings)
+            return;
+        Asked.Remove(wish);
+        Wanted.Add(wish);
+        WantedInTurn.Enqueue(wish);
+    }
+
+    /// <summary>Forgets the sizes that have not been asked for since the last painting, once there are many of them.</summary>
+    static void ForgetPassingSizes()
+    {
+        const int Many = 256;
+        if (Asked.Count < Many)
+            return;
+        foreach (var (wish, asked) in Asked)
+            if (asked.Last < _painting - 1)
+                Asked.Remove(wish);
     }
 
     internal static void ForgetWanted()
     {
         Wanted.Clear();
         WantedInTurn.Clear();
+        Asked.Clear();
     }
 
     /// <summary>
@@ -189,7 +229,7 @@ static class Atlas
     static Raster Drawn(Raster raster)
     {
         var page = raster.Patch.Texture;
-        if (!IsStocking && page.Height != SmallThings.PageHeight && LastDrawn.ContainsKey(page))
+        if (!IsStocking && page.Height != SmallThings.FirstPageHeight && LastDrawn.ContainsKey(page))
             LastDrawn[page] = _painting;
         return raster;
     }
@@ -333,7 +373,7 @@ static class Atlas
 
         var shelfHeight = (height + 7) / 8 * 8;
         rack.Shelves.Add(
-            rack.Shelves is [.., var last] && last.Top + last.Height + shelfHeight <= rack.PageHeight
+            rack.Shelves is [.., var last] && last.Top + last.Height + shelfHeight <= last.Page.Height
                 ? new Shelf(last.Page, last.Top + last.Height, shelfHeight)
                 : new Shelf(NewPage(rack), Gutter, shelfHeight)
         );
@@ -347,7 +387,10 @@ static class Atlas
         var page =
             rack == LargeThings && _nextLargePage is { } ready
                 ? ready
-                : new Texture(PageWidth, rack.PageHeight) { HasMipmaps = false };
+                : new Texture(PageWidth, rack.Pages.Count == 0 ? rack.FirstPageHeight : rack.PageHeight)
+                {
+                    HasMipmaps = false,
+                };
         if (page == _nextLargePage)
         {
             _nextLargePage = null;
@@ -412,7 +455,7 @@ static class Atlas
         return _painting - drawn < IdlePaintings ? null : idlest;
     }
 
-    sealed record Rack(int PageHeight)
+    sealed record Rack(int FirstPageHeight, int PageHeight)
     {
         public List<Shelf> Shelves { get; } = [];
 

@@ -1,3 +1,5 @@
+using Orvane.Engine.UI;
+
 namespace Orvane.Data;
 
 /// <summary>
@@ -10,6 +12,9 @@ public class GameScreen : Component
     public required SceneObject _root;
 
     public virtual void Open() => _root.SetActive(true);
+
+    /// <summary>Shown, and no longer fading in, as a screen does that comes in with the world behind it.</summary>
+    public bool IsInFullView => _root.IsActiveInHierarchy && _root.Get<CanvasGroup>() is not { Alpha: < 1 };
 
     /// <summary>
     /// Called on a copy built ahead, before it comes to life: it may do there what its opening would otherwise do in the

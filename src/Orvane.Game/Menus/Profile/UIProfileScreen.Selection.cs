@@ -15,8 +15,7 @@ public sealed partial class UIProfileScreen
         var skin = skins[index];
         foreach (var button in _currentItems)
             button?.SelectedIndicatorSetActive(button.Index == index);
-        FollowName(skin.LocalizedName);
-        _localizedNameString?.Refresh();
+        FollowName(skin);
         if (hasItem)
             _currentSelectedSkin = skin;
         ShowSkin(skin);
@@ -29,7 +28,8 @@ public sealed partial class UIProfileScreen
     /// The right hand always holds one prop, the last tapped; only an owned one becomes the choice. A prop of another
     /// hand toggles: tapped while that hand holds a chosen prop, the hand is emptied. A prop that is not owned is only
     /// tried on, until the next tap: then its hand shows its choice again. The turntable and the marks show the same
-    /// props, the choice with the one tried on in its hand, so that what is named beside the button is what is seen.
+    /// props, the choice with the one tried on in its hand, and the name is of what is seen: a prop that the tap took
+    /// off gives the name to what he still holds, and is said to be put down.
     /// </summary>
     public void PropChoiceSelected(int index, bool hasItem)
     {
@@ -37,8 +37,6 @@ public sealed partial class UIProfileScreen
         if (index < 0 || index >= props.Length)
             return;
         var prop = props[index];
-        FollowName(prop.LocalizedName);
-        _localizedNameString?.Refresh();
         var triedBefore = _triedOnProp;
         _triedOnProp = null;
         if (prop.PropType == PropType.RightHand)
@@ -63,6 +61,16 @@ public sealed partial class UIProfileScreen
                 button.SelectedIndicatorSetActive(
                     shown.TryGetValue(props[button.Index].PropType, out var held) && held.Id == props[button.Index].Id
                 );
+        if (shown.TryGetValue(prop.PropType, out var inHand) && inHand.Id == prop.Id)
+            FollowName(prop);
+        else
+        {
+            // What he holds is owned or tried on, and no longer what the locked item's notice spoke of.
+            var stillHeld = PropToName(shown);
+            FollowName(stillHeld);
+            UpdateItemAvailabilityUI(true, stillHeld.Id);
+            _onPropTakenOff?.Invoke(prop);
+        }
         _propSelectedEvent.Raise(prop);
         _propSwapEvent?.Raise();
         _modelViewer?.Get<ModelViewerInput>()?.ShowProps(shown);

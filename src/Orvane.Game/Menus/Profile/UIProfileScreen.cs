@@ -28,6 +28,9 @@ public sealed partial class UIProfileScreen : GameScreen
 
     /// <summary>Told with the same whether the turntable shows a look other than the one he wears.</summary>
     internal Action<bool>? _onTryingOnShown;
+
+    /// <summary>Told when a tap takes a prop out of his hand, as a second tap on a prop of a hand that may be empty does.</summary>
+    internal Action<Prop>? _onPropTakenOff;
     public required SceneObject _openDereRadePanel;
     public required SceneObject _noAvailableSkinPanel;
     internal (int Top, int Bottom) _topBottomGridAdjustmentSkins;
@@ -64,6 +67,7 @@ public sealed partial class UIProfileScreen : GameScreen
     internal Action<ProfileScreenTabs>? _onTabShown;
 
     LocalizedString? _localizedNameString;
+    PersonalizationItemBase? _namedItem;
     GameManager _gameManager = null!;
     UIManager _uiManager = null!;
     NakamaManager _nakamaManager = null!;
@@ -84,6 +88,9 @@ public sealed partial class UIProfileScreen : GameScreen
     public Skin? CurrentSelectedSkin => _currentSelectedSkin;
 
     public IReadOnlyDictionary<PropType, Prop> CurrentSelectedProps => _currentSelectedProps;
+
+    /// <summary>What the name under the turntable names: always something that he wears or tries on.</summary>
+    public PersonalizationItemBase? NamedItem => _namedItem;
 
     /// <summary>The screen starts from the saved props, so that a save from the skins tab keeps them.</summary>
     public override void Open()
@@ -282,27 +289,28 @@ public sealed partial class UIProfileScreen : GameScreen
     {
         var skin = _currentSelectedSkin ?? _gameManager.CurrentSelectedSkin;
         UpdateItemAvailabilityUI(true, skin?.Id ?? "");
-        FollowName(skin?.LocalizedName);
-        _localizedNameString?.Refresh();
+        FollowName(skin);
         if (skin is not null)
             ShowSkin(skin);
     }
 
     /// <summary>
-    /// The props tab names a prop, not the skin that wears it: the one in the right hand, else another one chosen,
-    /// else the first of the table, the bare hand. A skin chosen on its tab but not yet worn keeps the name, as it is
-    /// what the turntable shows that he does not wear.
+    /// The props tab names a prop, not the skin that wears it. A skin chosen on its tab but not yet worn keeps the
+    /// name, as it is what the turntable shows that he does not wear.
     /// </summary>
     void NameChosenProp()
     {
         if (_currentSelectedSkin is { } skin && skin.Id != _gameManager.CurrentSelectedSkin?.Id)
             return;
-        var chosen = _currentSelectedProps.GetValueOrDefault(PropType.RightHand)
-            ?? _currentSelectedProps.Values.FirstOrDefault()
-            ?? _skinsAndPropsData.PropsById.Values.FirstOrDefault();
-        FollowName(chosen?.LocalizedName);
-        _localizedNameString?.Refresh();
+        FollowName(PropToName(_currentSelectedProps));
     }
+
+    /// <summary>Of the props in his hands, the one in the right, else one in another hand, else the bare hand.</summary>
+    Prop PropToName(IReadOnlyDictionary<PropType, Prop> held) =>
+        held.Values.Where(prop => prop.Id != _skinsAndPropsData.DefaultProp.Id)
+            .OrderBy(prop => prop.PropType != PropType.RightHand)
+            .FirstOrDefault()
+        ?? _skinsAndPropsData.DefaultProp;
 
     void AdjustGrid(bool isSkins)
     {
@@ -312,12 +320,17 @@ public sealed partial class UIProfileScreen : GameScreen
         grid.Padding = grid.Padding with { Top = top, Bottom = bottom };
     }
 
-    void FollowName(LocalizedString? name)
+    /// <summary>The name label follows the item's name in whatever language is chosen; none drops the subscription.</summary>
+    void FollowName(PersonalizationItemBase? item)
     {
         if (_localizedNameString is not null)
             _localizedNameString.Changed -= UpdateItemNameText;
-        _localizedNameString = name;
-        if (name is not null)
-            name.Changed += UpdateItemNameText;
+        _namedItem = item;
+        _localizedNameString = item?.LocalizedName;
+        if (_localizedNameString is not null)
+        {
+            _localizedNameString.Changed += UpdateItemNameText;
+            _localizedNameString.Refresh();
+        }
     }
 }

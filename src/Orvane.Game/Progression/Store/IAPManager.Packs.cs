@@ -13,6 +13,12 @@ public sealed partial class IAPManager
     GameManager? _gameManager;
     bool _isOpenerRegistered;
     bool _isOpening;
+
+    /// <summary>
+    /// Packs were queued away from the menu, as during a run: they open once the menu that the game comes back to has
+    /// come in, not over it as it does. Those found on arriving at the menu open at once.
+    /// </summary>
+    bool _awaitsMenu;
     string? _queuedFor;
 
     /// <summary>The packs still to be opened; the last is opened first.</summary>
@@ -30,6 +36,8 @@ public sealed partial class IAPManager
                     _cardPacks.Add(reward);
         if (_cardPacks.Count == 0)
             return;
+        if (_gameManager?.CurrentGameState != GameStates.MainMenu)
+            _awaitsMenu = true;
         RegisterOpener();
         if (_gameManager is { } game)
             OpenAllRewardPacksAsync(game.CurrentGameState).Forget();
@@ -54,16 +62,18 @@ public sealed partial class IAPManager
             return;
 
         _isOpening = true;
-        // The panel that shows what a purchase gave is read first: its pack opens once it is closed, not under it.
-        if (ui.IsPopupActive(GamePopupType.RewardPopUp))
+        // The panel that shows what a purchase gave is read first, and a menu that comes back with the world behind it
+        // fades in first: the pack opens once both are done, not under the panel or over the menu as it comes.
+        if (!IsMenuAtRest(ui))
         {
-            await MainLoop.Until(() => !ui.IsPopupActive(GamePopupType.RewardPopUp), Destroyed);
+            await MainLoop.Until(() => IsMenuAtRest(ui), Destroyed);
             if (_gameManager?.CurrentGameState != GameStates.MainMenu)
             {
                 _isOpening = false;
                 return;
             }
         }
+        _awaitsMenu = false;
         ui.ConnectionBlockerSetActive(true);
         var opened = false;
         try
@@ -83,6 +93,16 @@ public sealed partial class IAPManager
         if (opened && _gameManager?.CurrentGameState == GameStates.MainMenu)
             OpenAllRewardPacksAsync(GameStates.MainMenu).Forget();
     }
+
+    /// <summary>Also true when the menu has gone, so that a wait for it ends.</summary>
+    bool IsMenuAtRest(UIManager ui) =>
+        _gameManager?.CurrentGameState != GameStates.MainMenu
+        || !ui.IsPopupActive(GamePopupType.RewardPopUp)
+            && (
+                !_awaitsMenu
+                || !ui.IsListed(GameScreenType.MainMenu)
+                || ui.TryGetScreenInstance(GameScreenType.MainMenu, out var menu) && menu.IsInFullView
+            );
 
     /// <summary>
     /// Opens a pack that the server has just granted where the player stands, and shows its cards there, returning to

@@ -4,6 +4,7 @@ using Orvane.Data.Managers;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.Utilities;
 
 namespace Orvane.UI;
 
@@ -49,6 +50,12 @@ public sealed partial class UIResultsScreen
     /// <summary>Says which part of the loot the run found, which is what doubling doubles, and which the bonus.</summary>
     internal Label? _lootPartsText;
 
+    /// <summary>
+    /// Holds the note at the height it first took, so that shorter words once the coins are doubled do not draw the
+    /// panel up under the pointer.
+    /// </summary>
+    internal ClampedSizeFitter? _lootPartsHeight;
+
     /// <summary>Placeholders: the run's coins, then the bonus.</summary>
     internal LocalizedString? _lootParts;
 
@@ -56,14 +63,20 @@ public sealed partial class UIResultsScreen
     internal LocalizedString? _lootPartsRunAgain;
 
     /// <summary>
-    /// The two once the run's part is doubled. The line stays, so that nothing below it moves up under the pointer,
-    /// and no longer offers what has been done.
+    /// The two once the run's part is doubled, with what it came to. The line stays, so that nothing below it moves
+    /// up under the pointer, and no longer offers what has been done. Placeholders: the run's coins, the bonus, and
+    /// the run's coins doubled.
     /// </summary>
     internal LocalizedString? _lootPartsDoubled;
 
     internal LocalizedString? _lootPartsRunAgainDoubled;
 
     bool _isRunAgainBonus;
+
+    /// <summary>Which run earned a bonus that the server paid for coming back. Placeholder: the bonus.</summary>
+    internal LocalizedString? _bonusForSecondRun;
+    internal LocalizedString? _bonusForTenthRun;
+    LocalizedString? _bonusReason;
 
     /// <summary>
     /// The coins that the distance rewards paid during the run, which the wallet counts on top of the loot. Hidden when
@@ -129,10 +142,11 @@ public sealed partial class UIResultsScreen
         return flight;
     }
 
-    /// <param name="found">The coins of the run itself, doubled or not; the bonus for running again is never doubled.</param>
+    /// <param name="found">The coins of the run itself; the bonus for running again is never doubled.</param>
     void ShowLoot(long found, bool doubled = false)
     {
-        _coinsText.RollTo(found + _completedRunVisualCoinBonus);
+        var shown = doubled ? 2 * found : found;
+        _coinsText.RollTo(shown + _completedRunVisualCoinBonus);
         var format = (doubled, _isRunAgainBonus) switch
         {
             (false, false) => _lootParts,
@@ -141,9 +155,19 @@ public sealed partial class UIResultsScreen
             (true, true) => _lootPartsRunAgainDoubled ?? _lootPartsDoubled,
         };
         var parts = _completedRunVisualCoinBonus > 0 && format is not null;
-        _lootPartsText?.Object.SetActive(parts);
+        if (_lootPartsText is not { } note)
+            return;
+        if (_lootPartsHeight is { } height && note.Object.IsActive)
+            height.sizeMin.Y = Math.Max(height.sizeMin.Y, note.RectTransform.Size.Y);
+        note.Object.SetActive(parts);
         if (parts && format is not null)
-            _lootPartsText?.Text = format.Get(found.ToString("N0"), _completedRunVisualCoinBonus.ToString("N0"));
+            note.Text = format.Get(found.ToString("N0"), BonusShown(), shown.ToString("N0"));
+    }
+
+    string BonusShown()
+    {
+        var bonus = _completedRunVisualCoinBonus.ToString("N0");
+        return _bonusReason?.Get(bonus) ?? bonus;
     }
 
     void ShowDistanceRewards()
@@ -206,7 +230,7 @@ public sealed partial class UIResultsScreen
         _nakamaManager.EconomySystem?.RefreshAsync().Forget();
         Destroyed.ThrowIfCancellationRequested();
         ShowBalance(balance + coins);
-        ShowLoot(2 * coins, doubled: true);
+        ShowLoot(coins, doubled: true);
         ShowOffer(isClaimed: true);
     }
 }

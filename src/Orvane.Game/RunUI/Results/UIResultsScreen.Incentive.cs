@@ -66,18 +66,19 @@ public sealed partial class UIResultsScreen
     }
 
     /// <summary>
-    /// The coins that the server paid with this run for coming back. It pays them however the run was started, so
-    /// they are named here too when the player came from the menu rather than from run again.
+    /// The coins that the server paid with this run for coming back, and the words that say which run earned them. It
+    /// pays them however the run was started, so they are named here too when the player came from the menu rather
+    /// than from run again.
     /// </summary>
-    int PaidIncentiveCoins()
+    (int Coins, LocalizedString? Reason) PaidIncentive()
     {
         if (_nakamaManager.SettledSeed != Run.Seed || _nakamaManager.AchievementsSystem is not { } achievements)
-            return 0;
+            return (0, null);
         var runs = _nakamaManager.GetRunCount();
-        var id =
-            runs == 2 ? SECOND_RUN_INCENTIVE_ID
-            : runs > 0 && runs % RunsPerIncentive == 0 ? TEN_RUN_INCENTIVE_ID
-            : null;
+        var (id, reason) =
+            runs == 2 ? (SECOND_RUN_INCENTIVE_ID, _bonusForSecondRun)
+            : runs > 0 && runs % RunsPerIncentive == 0 ? (TEN_RUN_INCENTIVE_ID, _bonusForTenthRun)
+            : (null, null);
         var incentive = id is null
             ? null
             : achievements.GetAchievementById(id)
@@ -86,8 +87,8 @@ public sealed partial class UIResultsScreen
             incentive?.AvailableRewards?.Guaranteed.TryParseReward(out var reward) == true
             && reward is ({ } type, var amount)
             && type.Equals(Currencies.Vaduvazid.ToServerID(), StringComparison.OrdinalIgnoreCase)
-            ? amount
-            : 0;
+            ? (amount, reason)
+            : (0, null);
     }
 
     bool TryShowReward(Achievement? achievement, LocalizedString? format)

@@ -84,8 +84,10 @@ public sealed partial class UIResultsScreen : GameScreen
         base.Open();
         _completedRunVisualCoinBonus = _gameManager.ConsumeRunAgainVisualCoinBonus();
         _isRunAgainBonus = _completedRunVisualCoinBonus > 0;
+        // The bonus for running again has its words in the line itself; a reason from an earlier results is not its own.
+        _bonusReason = null;
         if (_completedRunVisualCoinBonus == 0)
-            _completedRunVisualCoinBonus = PaidIncentiveCoins();
+            (_completedRunVisualCoinBonus, _bonusReason) = PaidIncentive();
         _nextRunVisualCoinBonus = 0;
         OnScreenShow?.Invoke();
 

@@ -84,7 +84,11 @@ public sealed partial class AccountManager
     async Task LogOutFlowAsync(ProviderList provider, Action? callback)
     {
         if (!await UnlinkAccountAsync(provider))
+        {
+            // The panel has closed and the row still shows the link: without a word, the tap seems lost.
+            Get<UINotice>()?.Show(LogOutFailed);
             return;
+        }
 
         switch (provider)
         {
@@ -107,6 +111,8 @@ public sealed partial class AccountManager
         // The row's new state alone is easily missed, and the player wants to hear that the progress is kept.
         SayAboutAccount("logged_out_title", "logged_out_body", NameOf(provider));
     }
+
+    static readonly LocalizedString LogOutFailed = "logout_failed";
 
     /// <summary>
     /// Makes this device's markers follow the account's links on the server, since the devices of an account share

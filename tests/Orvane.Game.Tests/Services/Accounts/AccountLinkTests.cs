@@ -102,6 +102,24 @@ public sealed class AccountLinkTests
     }
 
     [Fact]
+    public void A_log_out_that_the_server_does_not_make_keeps_the_link_and_says_so()
+    {
+        using var game = GameDriver.Boot();
+        var token = game.SocialToken(ProviderList.Google, "Morwen");
+        Info.GoogleId = TokenClaims.Read(token.IdToken)!.UserId;
+        game.Await(() => game.AccountManager.LinkAccountAsync(ProviderList.Google, token.IdToken));
+        game.AllowError(RpcNames.UnlinkAccount);
+        game.Network.Fail(RpcNames.UnlinkAccount);
+
+        game.Do(() => game.AccountManager.LogOutAsync(ProviderList.Google));
+        game.Settle();
+
+        Assert.True(AccountManager.IsLinked(ProviderList.Google));
+        Assert.Equal(Info.NakamaUserId, game.OwnerOf(ProviderList.Google, token.IdToken));
+        Assert.True(game.Shows(Localization.Find("logout_failed")!));
+    }
+
+    [Fact]
     public void A_deletion_that_fails_keeps_the_device_as_it_was_and_says_so()
     {
         using var game = GameDriver.Boot();

@@ -289,6 +289,7 @@ internal sealed class Installation : IDisposable
     public void Follow(GameProcess game, RehearsedClick[] way)
     {
         var (whole, waited, lost, turned) = (Stopwatch.StartNew(), Stopwatch.StartNew(), 0, 0);
+        var sighting = new Sighting();
         for (var next = 0; next < way.Length; )
         {
             if (game.HasExited || waited.Elapsed > GameProcess.Patience * 2 || whole.Elapsed > GameProcess.Patience * 5)
@@ -298,24 +299,29 @@ internal sealed class Installation : IDisposable
             var onWay = Array.FindLastIndex(way, next, next + 1, click => click.IsShownIn(shown));
             var aside = _known!.Where(click => click.Name is "tip_close" or "news_ui_next" && click.IsShownIn(shown));
             var turning = next > 0 && way[next - 1] is { Notches: > 0 } turn && turned < turn.Notches * 2;
+            var inSight = onWay >= 0 ? way[onWay] : aside.FirstOrDefault();
             if (onWay >= 0 && way[onWay].Notches > 0)
             {
                 TurnANotch(way[onWay]);
                 (next, lost, turned) = (onWay + 1, 0, 1);
             }
+            // A control that has only just come into sight is looked at again before it is clicked.
+            else if (!sighting.IsSteadyOn(inSight) && inSight is not null)
+                continue;
             else if (onWay >= 0)
             {
                 way[onWay].Perform(_screen, way[onWay].FindIn(shown) ?? 0);
                 Note($"{whole.Elapsed.TotalSeconds:F1} s on the way: clicked {way[onWay].Name}");
-                (next, lost) = (onWay + 1, 0);
+                (next, lost, sighting) = (onWay + 1, 0, new());
                 if (next < way.Length)
                     AwaitAnswer(shown);
                 waited.Restart();
             }
-            else if (aside.FirstOrDefault() is { } closing)
+            else if (inSight is { } closing)
             {
                 _screen.Click(closing.Place.Center);
                 Note($"{whole.Elapsed.TotalSeconds:F1} s on the way: clicked {closing.Name}");
+                sighting = new();
                 AwaitAnswer(shown);
             }
             else if (turning)

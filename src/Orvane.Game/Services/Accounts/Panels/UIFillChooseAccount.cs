@@ -1,5 +1,6 @@
 using Orvane.Clients.Services;
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Utilities;
@@ -18,6 +19,9 @@ public sealed class UIFillChooseAccount : Component
     public required Label _lastTimePlayed;
     public required Label _createAccount;
     public required Button _selectBtn;
+
+    /// <summary>Shown when the server did not make the switch: the choice stays open for another try.</summary>
+    public required LocalizedString _switchFailedText;
 
     /// <summary>Wired once the screen that holds the panel exists.</summary>
     internal UILoginAccount _loginAccount = null!;
@@ -104,7 +108,11 @@ public sealed class UIFillChooseAccount : Component
         }
         GameLog.Debug(GameLogCategory.UI).Log($"[CHOOSE ACCOUNT] result: {result}");
         if (!result)
+        {
+            // Otherwise the button would seem to have done nothing at all.
+            Manager.Get<UINotice>()?.Show(_switchFailedText);
             return;
+        }
         GameLog.Debug(GameLogCategory.UI).Log("[SWITCH ACCOUNT] INIT. Old id: " + guest.UserId);
         Info.NakamaUserId = linked.UserId;
         _accountManager.SaveCredentialFromChooseAccount(_provider);
