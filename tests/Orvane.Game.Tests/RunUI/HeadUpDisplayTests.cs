@@ -43,6 +43,7 @@ public sealed class HeadUpDisplayTests
     /// <summary>The next run's opening shows its own score from its first frame, not the last run's.</summary>
     [Theory]
     [InlineData("menu")]
+    [InlineData("back key")]
     [InlineData("run again")]
     [InlineData("hero run")]
     [InlineData("lair")]
@@ -92,10 +93,14 @@ public sealed class HeadUpDisplayTests
             game.Tap("results_run_again");
         else
         {
-            if (how != "lair")
+            if (how == "back key")
+                game.Press(Key.Escape);
+            else if (how != "lair")
                 game.Tap("results_menu");
             game.WaitFor(GameStates.MainMenu);
             game.Run(2);
+            // Nothing of the run's display, its hero meter included, is left standing over the menu.
+            Assert.DoesNotContain(World.FindAll<UIHeroMeter>(), meter => meter._content.IsActiveInHierarchy);
             game.Tap(how == "hero run" ? "menu_hero_run" : "Play");
         }
         if (how == "hero run")

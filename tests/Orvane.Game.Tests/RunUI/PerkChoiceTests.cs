@@ -148,6 +148,35 @@ public sealed class PerkChoiceTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_chosen_card_moves_to_the_middle_only_once_the_others_have_left_it(int chosen)
+    {
+        _game.OfferPerks("myrrow", "pinzak", "oculon");
+        _game.Run(1);
+        var bodies = Screen.PerkItems.Select(card => card._root.GetAllInChildren<CanvasGroup>().First()).ToArray();
+        _game.Tap($"Perk {chosen + 1}");
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _game.Run(1 / 60f);
+            var moved = bodies[chosen].Transform.LocalPosition.Y;
+            foreach (var other in bodies.Where((body, index) => index != chosen && body.Alpha > 0))
+            {
+                var left = other.Object.Rect().WorldRect;
+                Assert.True(
+                    moved == 0 || left.Intersect(Canvas.Screen).IsEmpty,
+                    $"frame {frame}: the chosen card has moved {moved} while {left} is still in view"
+                );
+            }
+        }
+        Assert.Equal(
+            Screen.PerkItems[1]._root.Rect().WorldRect.Center.Y,
+            bodies[chosen].Object.Rect().WorldRect.Center.Y,
+            1
+        );
+    }
+
     [Fact]
     public void The_choice_s_ribbon_leaves_the_hero_meter_in_sight()
     {

@@ -526,9 +526,13 @@ public sealed class ResultsScreenTests
         game.EndRun();
         Assert.Equal(game.Manager.RunProgress.Distance, game.Get<NakamaManager>().PersonalHighScore);
         game.Run(2);
-        // With no multiplier, the score above is the record's figure already.
+        // Even with no multiplier, when the score above is the record's figure, the badge names the distance that it
+        // flags, and not the score that it stands under.
         Assert.Equal(1, game.Get<NakamaManager>().Multiplier);
-        Assert.Equal("New best distance!", Results(game)._newHighScoreText!.Text);
+        Assert.Equal(
+            $"New best distance: {game.Manager.RunProgress.Distance:N0} m",
+            Results(game)._newHighScoreText!.Text
+        );
 
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);
@@ -550,7 +554,7 @@ public sealed class ResultsScreenTests
         Assert.True(game.Get<NakamaManager>().Multiplier > 1);
         Assert.NotEqual(distance, results._totalScore.Value);
 
-        Assert.Equal($"New best distance: {distance:N0}", results._newHighScoreText!.Text);
+        Assert.Equal($"New best distance: {distance:N0} m", results._newHighScoreText!.Text);
         Assert.Equal(distance, game.Get<NakamaManager>().PersonalHighScore);
         game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);
@@ -578,6 +582,8 @@ public sealed class ResultsScreenTests
     [Theory]
     [InlineData(false, 0.875f, "013", 12, true)]
     [InlineData(true, 0.875f, "000", 0, false)]
+    // An accomplice's run while a hero was due: the meter was full before it began.
+    [InlineData(false, 1f, "000", 0, true)]
     public void Infamy_is_what_the_meter_gained_outside_hero_runs_and_is_left_out_after_one(
         bool isHeroRun,
         float before,
@@ -597,13 +603,15 @@ public sealed class ResultsScreenTests
         results.OnBarFilled += () => filled = true;
         game.Run(2);
 
+        // A figure is shown only where the run could gain infamy at all.
         Assert.Equal(
-            (shown, stored, fills, !isHeroRun),
+            (shown, stored, fills, !isHeroRun, !isHeroRun && before < 1),
             (
                 results._infamyLabel.Text,
                 game.Manager.TotalInfamyValue,
                 filled,
-                results._infamyPanel!.IsActiveInHierarchy
+                results._infamyPanel!.IsActiveInHierarchy,
+                results._infamyAmount!.IsActiveInHierarchy
             )
         );
     }

@@ -34,6 +34,8 @@ public sealed class RewardPresentationTests
         game.Run(3);
         Assert.Equal(GameStates.GameOver, game.State);
         game.WaitFor(GameStates.ResultScreen, seconds: 1);
+        // The card has gone with its heading, and is not seen over the results as they come in.
+        Assert.Empty(World.FindAll<AchievementFlyoutView>());
     }
 
     public enum RunEnding

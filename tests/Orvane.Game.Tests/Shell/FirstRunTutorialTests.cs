@@ -3,6 +3,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Text;
 using Orvane.Managers;
+using Orvane.UI;
 using Orvane.UI.FTUE;
 
 namespace Orvane.Game.Tests.Shell;
@@ -43,9 +44,12 @@ public sealed class FirstRunTutorialTests : IDisposable
         Assert.Equal((int)FTUEStep.UnlockVillain1, ServerStep);
 
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        // The gift reads as one from the first, under the tip, and not as a price of 0 until the tip has gone.
+        var gift = new LocalizedString("duskspire_free").Get();
+        Assert.Equal(gift, _game.Get<DuskspireController>()._nextRoomCostText.Text);
         _game.Tap("tip_close");
         _game.WaitUntil(() => Overlay is { IsShowing: true, Step: FTUEStep.UnlockVillain1 }, what: "the first room");
-        Assert.True(_game.Shows(new LocalizedString("duskspire_free").Get()));
+        Assert.True(_game.Shows(gift));
         var coins = _game.Server.Wallet.GetValueOrDefault("vaduvazid");
         _game.Tap("Next floor");
         _game.Settle();

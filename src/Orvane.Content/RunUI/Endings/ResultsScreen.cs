@@ -94,7 +94,6 @@ public static class ResultsScreen
                 _collectionMultiplierText = score.Multiplier,
                 _newHighScoreLabel = score.Record,
                 _newHighScoreText = score.RecordFigure,
-                _newHighScorePlain = "results_high_score",
                 _newHighScoreWithFigure = "results_high_score_of",
                 _coinsText = loot.Coins,
                 _coinsFlightOrigin = loot.Coin.Transform,
@@ -130,6 +129,7 @@ public static class ResultsScreen
                 _nextRunAsHeroRun = infamy.HeroNext,
                 _nextRunKeepRunning = infamy.KeepRunning,
                 _infamyPanel = infamy.Root,
+                _infamyAmount = infamy.Amount,
                 _runAgainContainer = runAgain.Object,
                 _runAgainCaption = runAgainCaption,
                 _runAgainPlain = "results_run_again",
@@ -276,12 +276,13 @@ public static class ResultsScreen
                 .Sized(0, 116)
                 .Growing();
             MeterGroup = gauge.Add(new CanvasGroup());
-            var amount = Ui.Column(Ui.Caption("results_infamy").Aligned(Anchor.Left), Gain).Spaced(-8).Sized(250, 0);
-            Root = Ui.Well(Ui.Row(Ui.Icon(Pictures.Get("icons/infamy"), 116), amount, gauge), HeroNext, KeepRunning)
+            Amount = Ui.Column(Ui.Caption("results_infamy").Aligned(Anchor.Left), Gain).Spaced(-8).Sized(250, 0);
+            Root = Ui.Well(Ui.Row(Ui.Icon(Pictures.Get("icons/infamy"), 116), Amount, gauge), HeroNext, KeepRunning)
                 .Spaced(6);
         }
 
         public SceneObject Root { get; }
+        public SceneObject Amount { get; }
         public Label Gain { get; } = Ui.Heading(size: 80).Tinted(Theme.Ember).Aligned(Anchor.Left);
         public Slider Meter { get; } = Ui.Bar(Theme.Crimson, 0);
         public CanvasGroup MeterGroup { get; }

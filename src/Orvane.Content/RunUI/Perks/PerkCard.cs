@@ -31,6 +31,11 @@ public static class PerkCard
     const float EntranceShift = 24,
         EntranceTilt = 3;
 
+    /// <summary>How long a card passed over takes to leave, and how long the chosen one waits before it moves to the
+    /// middle: until both others have gone, so that it never passes over a card that is still being read.</summary>
+    const float LeaveSeconds = 0.3f,
+        CentreDelay = LeaveSeconds + 0.12f;
+
     /// <summary>The card is unseen until it is told to appear.</summary>
     /// <param name="side">The side that it slides in from, as -1 or 1.</param>
     public static PerkUIItem Build(Key key, string keyName, int side) => Build(side, (key, keyName));
@@ -101,8 +106,8 @@ public static class PerkCard
                 _anyKeyCap = anyKeyCap,
                 SelectionRoot = tap?.Object,
                 OnAppear = body.Cue(0.36f, t => Enter(body, side, 1 - Ease.OutBack(t))),
-                OnDisappear = body.Cue(0.3f, t => Slide(body, -side, Ease.InBack(t))),
-                OnSelect = body.Cue(0.55f, t => TakeCentreStage(body, Ease.OutBack(t))),
+                OnDisappear = body.Cue(LeaveSeconds, t => Slide(body, -side, Ease.InBack(t))),
+                OnSelect = body.Cue(0.55f, t => TakeCentreStage(body, Ease.OutBack(t)), CentreDelay),
                 OnRewind = () => Unseen(body, halo),
             }
         );

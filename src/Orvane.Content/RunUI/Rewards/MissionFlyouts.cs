@@ -18,7 +18,9 @@ public static class MissionFlyouts
         var prompt = Ui.Heading("flyout_continue", 48).Sized(900, 80).Anchored(Anchor.Bottom, 0, 130);
         var tap = Ui.TapArea("Continue");
         var ribbon = Ui.Ribbon(ManyMissions, width: 880);
-        var curtain = Ui.Group(Ui.Dimmer(), ribbon.Anchored(Anchor.Top, 0, -450), prompt.Object.Throbbing(), tap)
+        // Dark only behind the cards at the top, so that the fall that ended the run stays in sight below them.
+        var shade = Ui.Picture(Pictures.Get("kit/shade")).Named("Shade").Inset();
+        var curtain = Ui.Group(shade, ribbon.Anchored(Anchor.Top, 0, -450), prompt.Object.Throbbing(), tap)
             .FadingIn()
             .Hidden();
         // Above the cards' right-hand end, where their rewards fly up from, so that no flight crosses a title; its rays
@@ -75,7 +77,8 @@ public static class MissionFlyouts
                 _iconBackground = tile,
                 _rewardLabel = reward,
                 _slider = bar,
-                _autoHideTime = 3.6f,
+                // Within the presentation's last wait, so that no card outlives its heading into the next screen.
+                _autoHideTime = 3.4f,
             }.WithTitles()
         );
     }

@@ -141,8 +141,7 @@ public sealed partial class DuskspireController
         if (_nextRoomToUnlock is { } room)
         {
             _topPadding = _initialTopPaddingValue;
-            _nextRoomCostText.SetNumber(room.Cost, "N0");
-            _nextRoomCostCurrencyIcon.Object.SetActive(true);
+            ShowNextRoomCost(room.Cost);
             _unlockNextRoomButton.AddListener(() => OpenPurchasePopupUI(room.Id));
             var position = _unlockNextRoomRect.AnchoredPosition;
             _unlockNextRoomRect.AnchoredPosition = position with

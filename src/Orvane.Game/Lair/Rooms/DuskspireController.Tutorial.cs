@@ -82,12 +82,25 @@ public sealed partial class DuskspireController
             _nextRoomCostCurrencyIcon.Object.SetActive(false);
             return;
         }
-        _nextRoomCostText.Alignment = Anchor.Left;
         GameLog.Debug(GameLogCategory.UI).Log($"[DUSKSPIRE] next room null ? {_nextRoomToUnlock is null}");
         GameLog.Debug(GameLogCategory.UI).Log($"[DUSKSPIRE] at build with {_nextRoomToUnlock?.Id}");
         if (_nextRoomToUnlock is { } room)
-            _nextRoomCostText.SetNumber(room.Cost, "N0");
-        _nextRoomCostCurrencyIcon.Object.SetActive(true);
+            ShowNextRoomCost(room.Cost);
+    }
+
+    /// <summary>
+    /// A room that costs nothing says so in the words of the tutorial's gift, from the moment its button is shown,
+    /// rather than wear a price of 0 until the tutorial comes to it.
+    /// </summary>
+    void ShowNextRoomCost(int cost)
+    {
+        var isFree = cost <= 0 && _localizedStringGetText is not null;
+        _nextRoomCostText.Alignment = isFree ? Anchor.Center : Anchor.Left;
+        if (isFree)
+            _nextRoomCostText.Text = _localizedStringGetText!.Get();
+        else
+            _nextRoomCostText.SetNumber(cost, "N0");
+        _nextRoomCostCurrencyIcon.Object.SetActive(!isFree);
     }
 
     public async Task TryShowContextualFTUEForRoomAsync(string? roomId)

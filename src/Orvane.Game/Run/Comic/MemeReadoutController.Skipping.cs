@@ -9,7 +9,7 @@ public sealed partial class MemeReadoutController
     /// <summary>How long the comic is on screen before a key skips it, so that the key that started the run does not.</summary>
     const float SeenMomentSeconds = 0.5f;
 
-    static readonly Key[] SkipKeys = [Key.Enter, Key.Space, Key.Escape];
+    static readonly Key[] SkipKeys = [Key.Enter, Key.Space];
 
     float _shownSeconds;
 
@@ -83,7 +83,10 @@ public sealed partial class MemeReadoutController
         // The button says that the comic can be skipped, as soon as a key could; from then on a tap skips too.
         if (IsSkippable && !_confirmSkipMeme && !_isSkippingMeme)
             _skipMemeButton.SetActive(true);
-        if (IsSkippable && SkipKeys.Any(PlayerInput.Current.WasPressed))
+        // The back key leaves the whole comic, as the skip button does; the others go on a line at a time.
+        if (IsSkippable && PlayerInput.Current.WasPressed(Key.Escape))
+            SkipWholeMeme();
+        else if (IsSkippable && SkipKeys.Any(PlayerInput.Current.WasPressed))
             SkipByKey();
     }
 

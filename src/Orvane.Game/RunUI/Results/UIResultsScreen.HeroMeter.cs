@@ -20,6 +20,13 @@ public sealed partial class UIResultsScreen
     /// </summary>
     internal SceneObject? _infamyPanel;
 
+    /// <summary>
+    /// The infamy's caption and figure. A run that began with the meter already full, such as an accomplice's run
+    /// while a hero was due, could earn none, and a zero beside the full meter would read as if the hero had come for
+    /// nothing: the full meter and the line under it say it all.
+    /// </summary>
+    internal SceneObject? _infamyAmount;
+
     /// <summary>The meter has ended full, so the next run is a hero run.</summary>
     internal Action? OnBarFilled;
 
@@ -61,6 +68,7 @@ public sealed partial class UIResultsScreen
     {
         if (_gameManager.IsHeroRunActive)
             _infamyPanel?.SetActive(false);
+        _infamyAmount?.SetActive(_gameManager.LastRunMeterValue < 1);
     }
 
     void ShowInfamy()

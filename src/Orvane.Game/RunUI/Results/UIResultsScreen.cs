@@ -21,16 +21,14 @@ public sealed partial class UIResultsScreen : GameScreen
     internal SceneObject? _newHighScoreLabel;
 
     /// <summary>
-    /// The badge's words. The record is the distance, as the server keeps it and the menu shows it; the badge names
-    /// its figure only once the collection's multiplier has made the score shown above it another figure.
+    /// The badge's words. The record is the distance, as the server keeps it and the menu shows it, while the figure
+    /// above the badge is the score: so the badge always names its own figure, and reads the same once the
+    /// collection's multiplier has made the score another figure.
     /// </summary>
     internal Label? _newHighScoreText;
-    internal LocalizedString? _newHighScorePlain;
 
     /// <summary>Takes the distance as its one argument.</summary>
     internal LocalizedString? _newHighScoreWithFigure;
-
-    int _scoreShown;
     internal SceneObject? _runAgainContainer;
 
     /// <summary>
@@ -139,7 +137,7 @@ public sealed partial class UIResultsScreen : GameScreen
     /// <summary>The score is the plain distance until the screen's presentation calls this.</summary>
     public void IncreaseWithMultiplier()
     {
-        _totalScore.RollTo(_scoreShown = (int)(_nakamaManager.Multiplier * Run.Distance));
+        _totalScore.RollTo((int)(_nakamaManager.Multiplier * Run.Distance));
         RefreshNewHighScoreLabel();
     }
 
@@ -165,7 +163,7 @@ public sealed partial class UIResultsScreen : GameScreen
     void ShowScore()
     {
         _collectionMultiplierText.SetNumber(_nakamaManager.Multiplier, "F2");
-        _totalScore.RollTo(_scoreShown = Run.Distance);
+        _totalScore.RollTo(Run.Distance);
         RefreshNewHighScoreLabel();
         GameLog.Debug(GameLogCategory.UI).Log($"MULTIPLIER: {_nakamaManager.Multiplier}");
     }
@@ -182,11 +180,7 @@ public sealed partial class UIResultsScreen : GameScreen
     void RefreshNewHighScoreLabel()
     {
         if (_newHighScoreText is { } text)
-            text.Text = (
-                _scoreShown == Run.Distance
-                    ? _newHighScorePlain?.Get()
-                    : _newHighScoreWithFigure?.Get($"{Run.Distance:N0}")
-            ) ?? "";
+            text.Text = _newHighScoreWithFigure?.Get($"{Run.Distance:N0}") ?? "";
         _newHighScoreLabel?.SetActive(IsRecord);
     }
 

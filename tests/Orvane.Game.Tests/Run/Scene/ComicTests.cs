@@ -105,6 +105,24 @@ public sealed class ComicTests : IDisposable
         _game.Run(0.6f);
         for (var i = 0; i < 3 && _game.CanTap("comic_skip"); i++)
             _game.Tap("comic_skip");
+        LeftAtOnceTheRunStartsOnce();
+    }
+
+    [Fact]
+    public void Once_seen_a_moment_the_back_key_leaves_the_comic_as_the_skip_button_does()
+    {
+        _game.StartComic();
+        _game.Press(Key.Escape);
+        _game.Run(0.2f);
+        Assert.True(_game.Shows("Opening"));
+
+        _game.Run(0.4f);
+        _game.Press(Key.Escape);
+        LeftAtOnceTheRunStartsOnce();
+    }
+
+    void LeftAtOnceTheRunStartsOnce()
+    {
         _game.WaitFor(MemeDisplayEnd, seconds: 0.2f);
         Assert.False(_game.Shows("A petty boast"));
         _game.Run(3);
@@ -115,7 +133,6 @@ public sealed class ComicTests : IDisposable
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]
-    [InlineData(Key.Escape)]
     public void Once_seen_a_moment_a_key_skips_a_line_and_then_the_punch_line(Key key)
     {
         _game.StartComic();
