@@ -262,13 +262,7 @@ public sealed class AccountScreenTests
     {
         using var game = GameDriver.Boot();
         OpenAccount(game);
-        game.Tap("Quillon row");
-        game.Tap("quillon_to_signup");
-        game.Type("common_email_hint", Email);
-        game.Type("common_password_hint", Password);
-        game.Tap("Privacy terms");
-        game.Tap("quillon_signup_button");
-        game.Tap("quillon_continue");
+        SignUp(game);
         game.Tap("quillon_forgot");
         Label Note() =>
             World
@@ -533,6 +527,13 @@ public sealed class AccountScreenTests
 
     static void SignUpAndLogIn(GameDriver game)
     {
+        SignUp(game);
+        LogIn(game, Email, Password);
+    }
+
+    /// <summary>Signs up from the account screen, and goes on from the page that asks to check the mail to the log-in.</summary>
+    static void SignUp(GameDriver game)
+    {
         game.Tap("Quillon row");
         game.Tap("quillon_to_signup");
         game.Type("common_email_hint", Email);
@@ -540,7 +541,6 @@ public sealed class AccountScreenTests
         game.Tap("Privacy terms");
         game.Tap("quillon_signup_button");
         game.Tap("quillon_continue");
-        LogIn(game, Email, Password);
     }
 
     static void LogIn(GameDriver game, string email, string password)
