@@ -27,7 +27,17 @@ public static class RevivePopup
         var watchPlace = Ui.Group(watch).Named("Advertisement place").Sized(0, Theme.ButtonHeight);
         var decline = Ui.SmallButton("revive_decline", ButtonLook.Quiet);
 
-        var dialog = Ui.Dialog("revive_title", scene, nextReward, tokens.Purse, tokens.Pay, watchPlace, decline);
+        var priceRule = Ui.Caption().Sized(0, 84);
+        var dialog = Ui.Dialog(
+            "revive_title",
+            scene,
+            nextReward,
+            tokens.Purse,
+            tokens.Pay,
+            priceRule,
+            watchPlace,
+            decline
+        );
         dialog.Panel.Spaced(22);
         var countDown = ComingBack(dialog);
 
@@ -45,6 +55,9 @@ public static class RevivePopup
                 _reviveWithAdsPlace = watchPlace,
                 _tokenLeftLabel = tokens.Balance,
                 _nextReviveCostLabel = tokens.Price,
+                _priceRuleLabel = priceRule,
+                _priceRuleFirst = "revive_price_first",
+                _priceRuleNext = "revive_price_next",
                 _shortOfTokens = tokens.TooFew,
                 _shortOfTokensText = tokens.TooFew.GetInChildren<Label>()!.Localized(),
                 _shortText = "revive_short",
@@ -123,8 +136,11 @@ public static class RevivePopup
     /// <summary>A ring that drains from the moment it is shown, around the seconds that are left.</summary>
     static (SceneObject Root, Label Seconds) Clock()
     {
+        // The unit under the number, so that a glance tells a countdown of seconds from a price or a score.
         var seconds = Ui.Heading(size: 112);
-        var ring = Ui.Ring(Theme.Ember, 240).Containing(seconds).Anchored(Anchor.Right);
+        var unit = Ui.Caption("revive_seconds_left").Tinted(Theme.Text);
+        var face = Ui.Column(seconds, unit).Spaced(0);
+        var ring = Ui.Ring(Theme.Ember, 240).Containing(face).Anchored(Anchor.Right);
         ring.Object.Add(
             new TweenPlayer(_ => elapsed => ring.FillAmount = 1 - elapsed, SecondsToDecide)
             {
