@@ -164,8 +164,11 @@ public sealed class ResultsScreenTests
         var results = Results(game);
         game.Run(1);
 
-        Assert.StartsWith(why, results._noReviveNote!.Text);
-        Assert.True(results._noReviveNote.Object.IsActiveInHierarchy);
+        var note = results._noReviveNote!;
+        Assert.StartsWith(why, note.Text);
+        Assert.True(note.Object.IsActiveInHierarchy);
+        Assert.False(note.Overflows, $"\"{note.Text}\" does not fit.");
+        Assert.True(note.ShownSize >= Theme.SmallestText, $"\"{note.Text}\" is drawn at {note.ShownSize}.");
         Assert.Equal(3, game.Server.Inventory["revive_token"]);
 
         // The next ordinary run offers its revive again.

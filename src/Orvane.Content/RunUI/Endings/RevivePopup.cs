@@ -136,11 +136,8 @@ public static class RevivePopup
     /// <summary>A ring that drains from the moment it is shown, around the seconds that are left.</summary>
     static (SceneObject Root, Label Seconds) Clock()
     {
-        // The unit under the number, so that a glance tells a countdown of seconds from a price or a score.
         var seconds = Ui.Heading(size: 112);
-        var unit = Ui.Caption("revive_seconds_left").Tinted(Theme.Text);
-        var face = Ui.Column(seconds, unit).Spaced(0);
-        var ring = Ui.Ring(Theme.Ember, 240).Containing(face).Anchored(Anchor.Right);
+        var ring = Ui.Ring(Theme.Ember, 240).Containing(seconds);
         ring.Object.Add(
             new TweenPlayer(_ => elapsed => ring.FillAmount = 1 - elapsed, SecondsToDecide)
             {
@@ -149,7 +146,10 @@ public static class RevivePopup
                 RestartOnEnable = true,
             }
         );
-        return (ring.Object.On(RunUiEvents.DecisionTick, Flourishes.Punch(seconds).Restart), seconds);
+        // The unit under the ring, so that a glance tells a countdown of seconds from a price or a score.
+        var unit = Ui.Body("revive_seconds_left").Tinted(Theme.MutedText);
+        var clock = Ui.Column(ring, unit).Spaced(4).Anchored(Anchor.Right);
+        return (clock.On(RunUiEvents.DecisionTick, Flourishes.Punch(seconds).Restart), seconds);
     }
 
     /// <summary>What a revive costs in tokens, and how many the player has.</summary>
