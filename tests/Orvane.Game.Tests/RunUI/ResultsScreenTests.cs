@@ -226,7 +226,7 @@ public sealed class ResultsScreenTests
         game.Tap("Double coins");
         game.WatchAd();
         AssertPaid(game, results, loot: 2 * Loot + bonus, wallet: 500 + 2 * Loot + bonus);
-        Assert.True(game.Shows($"{Loot} from the run, doubled to {2 * Loot}, + a bonus of {bonus}."));
+        Assert.True(game.Shows($"{Loot} from the run, doubled to {2 * Loot}, + a bonus of {bonus}{reason}."));
         Assert.Equal(before, offer.WorldRect.Center);
     }
 
