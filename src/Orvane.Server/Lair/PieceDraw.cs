@@ -10,16 +10,19 @@ static class PieceDraw
     /// </summary>
     public static List<PieceAdquired> Draw(Call call, int count, int surelyNew = 0)
     {
-        // The next room to buy is in the draw too, so that there is something to gather before the first one is owned.
-        var rooms = Room.Owned(call).Concat(Room.All(call).Where(room => !room.IsOwned).Take(1));
-        var nearby = rooms.SelectMany(room => room.Items).ToList();
+        // Pieces are for the rooms that the player owns, where the items can be placed. The next room to buy comes in
+        // only once those need nothing more, or before any room is owned, so that there is always something to gather.
+        var owned = Room.Owned(call).SelectMany(room => room.Items).ToList();
+        var next = Room.All(call).FirstOrDefault(room => !room.IsOwned)?.Items.ToList() ?? [];
+        var nearby = Incomplete(owned) is null ? [.. owned, .. next] : owned;
         var completeBefore = nearby.Where(item => item.IsComplete).Select(item => item.Id).ToHashSet();
 
         List<PieceAdquired> pieces = [];
         for (var i = 0; i < count; i++)
         {
-            var pool = i < surelyNew ? Incomplete(nearby) ?? Incomplete(CollectionItem.All(call)) : null;
-            pool ??= NotCompletedNow(nearby, completeBefore) ?? Incomplete(CollectionItem.All(call)) ?? nearby;
+            var further = Incomplete(next) ?? Incomplete(CollectionItem.All(call));
+            var pool = i < surelyNew ? Incomplete(nearby) ?? further : null;
+            pool ??= NotCompletedNow(nearby, completeBefore) ?? further ?? nearby;
             pieces.Add(Pick(pool, call.Services.Random).AddPieces(1));
         }
         return pieces;

@@ -60,6 +60,8 @@ public sealed class DustStoreTests
         cards.Close(game);
         game.WaitFor(GameStates.Duskspire);
         game.Settle();
+        // The lair opens again on the store that the pack was bought in, not on its tower.
+        Assert.Equal(DuskspireController.CollectionView.DustStore, game.Get<DuskspireController>().CurrentView);
         Assert.Equal(server.Wallet["dust"], game.Get<NakamaManager>().GetCurrency(Currencies.Dust));
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }

@@ -395,6 +395,13 @@ public sealed class LairScreenTests
         Assert.Equal(3, RoomLevel(game));
         Assert.False(game.CanTap("Level up"));
         Assert.True(game.Shows("Complete more of Grubnash's items"));
+        // The padlock stands clear of the meter and its count, which it once covered.
+        var (padlock, meter) = (RectNamed("Items lock"), RectNamed("Items meter"));
+        var count = World
+            .FindAll<Label>()
+            .Single(label => label.Object.Name == "Items" && label.Object.IsActiveInHierarchy);
+        Assert.Equal("1/2", count.Text);
+        Assert.True(padlock.Max.X <= meter.Min.X, $"The padlock {padlock} runs into the meter {meter}.");
 
         var plate = RectNamed("Requirement");
         foreach (var x in new[] { 0.1f, 0.5f, 0.9f })

@@ -118,6 +118,10 @@ public sealed class PackOpeningTests
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.Equal(complete, game.Shows("Complete!"));
         Assert.Equal(!complete, game.Shows("Still missing pieces"));
+        // The word names the points that the item counts in its own room, the figure of the room's slots and picker.
+        var rules = Catalog.Shipped.LairRules;
+        var atHome = (int)Math.Round(rules.Rarities[0].Points * rules.HomeBonus);
+        Assert.Equal(complete, game.Shows($"in its own room, where it counts {atHome} points"));
         Assert.Equal(complete, tile._itemShardText.Text == $"{required}/{required}");
         Assert.Equal(complete, tile._puzzleImage.Color == Color.White);
     }
@@ -146,8 +150,10 @@ public sealed class PackOpeningTests
         Assert.False(sequence._newPuzzleBanner.IsActive);
     }
 
-    [Fact]
-    public void An_item_completed_before_its_room_is_owned_waits_in_the_vault()
+    [Theory]
+    [InlineData(true, "Complete! It waits in the vault until you own its room.")]
+    [InlineData(false, "Still missing pieces. It waits in the vault until you build its room.")]
+    public void An_item_of_a_room_not_yet_owned_says_that_it_waits_in_the_vault(bool complete, string said)
     {
         const string polish = "myrrow_shell_polish";
         using var game = GameDriver.Boot(TestPlayer.Returning);
@@ -155,11 +161,10 @@ public sealed class PackOpeningTests
         var sequence = Open(
             game,
             CardPackTypes.None,
-            [.. Enumerable.Repeat(new PieceAdquired(polish, 1, 0, 1, 0), required)]
+            [.. Enumerable.Repeat(new PieceAdquired(polish, 1, 0, 1, 0), complete ? required : 1)]
         );
         game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.True(game.Shows("waits in the vault until you own its room"));
-        Assert.False(game.Shows("pride of place"));
+        Assert.Equal(said, sequence._itemMessageText.Text);
     }
 
     [Theory]
@@ -180,7 +185,9 @@ public sealed class PackOpeningTests
 
         List<int> shown = [];
         var sawDust = false;
-        var cardCount = presented.Split(' ').Length;
+        // A page for each item presented, and one for all the spares: with the pieces that each names, they account
+        // for every card of the fan.
+        var pageCount = presented.Split(' ').Length + (dustPage ? 1 : 0);
         while (game.State == GameStates.PackOpeningSequence)
         {
             game.WaitUntil(() => sequence.IsCardFinished);
@@ -188,8 +195,8 @@ public sealed class PackOpeningTests
             {
                 shown.Add(sequence.CurrentIndex);
                 Assert.Equal(pieces[sequence.CurrentIndex].Dust == 0, sequence._newPuzzleBanner.IsActive);
-                // The counter counts the cards that are shown, so that it never skips one.
-                Assert.Equal($"{shown.Count} / {cardCount}", sequence._pieceCounterText.Text);
+                // The counter counts the pages that are shown, so that it never skips one.
+                Assert.Equal($"{shown.Count} / {pageCount}", sequence._pieceCounterText.Text);
                 // No Dust is counted before it lands on its page.
                 Assert.Equal(before, counted.Text);
             }
@@ -197,6 +204,8 @@ public sealed class PackOpeningTests
             {
                 sawDust = true;
                 Assert.Equal($"X{pieces.Sum(piece => piece.Dust)}", sequence._dustAmountText.Text);
+                Assert.Equal($"{pageCount} / {pageCount}", sequence._pieceCounterText.Text);
+                Assert.Equal($"Spare pieces: {pieces.Count(piece => piece.Dust > 0)}", sequence._sparePiecesText!.Text);
             }
             // A tap that ends in the frame of a key press is one press with it: one step on.
             GameDriver.FeedClick(game.FindControl("pack_next")!);
@@ -243,7 +252,8 @@ public sealed class PackOpeningTests
 
         game.WaitUntil(() => sequence.Object.IsActiveInHierarchy, seconds: 8);
         Assert.False(screen._presentationRoot.IsActive);
-        Assert.True(game.Shows("1 / 2"));
+        // A page for each of the two items, and the Dust page for the spares.
+        Assert.True(game.Shows("1 / 3"));
     }
 
     /// <summary>
@@ -293,8 +303,7 @@ public sealed class PackOpeningTests
         var sequence = Open(game, size, [new(Jar, 1, 0, 1, 0), new(Stool, 0, 0, 1, 0)], then);
         game.WaitUntil(() => sequence.Object.IsActiveInHierarchy, seconds: 8);
         Assert.True(game.Shows(words), words);
-        // The count is of items, not of the cards of their pieces.
-        Assert.Contains("Item", game.Texts);
+        // The count is of pages, one an item, not of the cards of their pieces.
         Assert.True(game.Shows("1 / 2"));
     }
 
@@ -377,6 +386,8 @@ public sealed class PackOpeningTests
         if (secondReady)
             items[shipped[2].Items[0].Id] = pieces;
         using var game = GameDriver.Boot(RoomReady with { Rooms = rooms, Items = items });
+        // As a pack bought in the Dust store asks: the way to a room overrides it.
+        game.Do(() => game.Manager.OpenDuskspireAtView = DuskspireController.CollectionView.DustStore);
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
         game.Tap("pack_next");
@@ -402,6 +413,7 @@ public sealed class PackOpeningTests
         Assert.True(lair._scrollRect.Offset > 0, "the tower opened at its top");
         Assert.Equal(shown, viewport.Intersect(shown));
         Assert.Null(game.Manager.OpenDuskspireAtRoom);
+        Assert.Equal(DuskspireController.CollectionView.Duskspire, lair.CurrentView);
     }
 
     /// <param name="shownBefore">

@@ -80,6 +80,8 @@ public sealed class VaultTests
     {
         using var game = GameDriver.Boot(TestPlayer.Vaulted);
         var vault = OpenVault(game);
+        // The tiles' points are without the bonus of an item's own room, and the vault says where to find it.
+        Assert.True(game.Shows("An item counts more in its own room: tap it to see."));
         var popup = OpenItem(game, vault, Home);
         Assert.True(game.Shows("LV.2"));
         Assert.True(popup._upgradeButton.Object.IsActiveInHierarchy);
@@ -277,11 +279,11 @@ public sealed class VaultTests
     public void The_lair_opens_once_on_its_vault_when_asked_to()
     {
         using var game = GameDriver.Boot(TestPlayer.Vaulted);
-        game.Do(() => game.Manager.OpenDuskspireWithVaultFirst = true);
+        game.Do(() => game.Manager.OpenDuskspireAtView = DuskspireController.CollectionView.ItemCollection);
         var lair = OpenLair(game);
         Assert.Equal(DuskspireController.CollectionView.ItemCollection, lair.CurrentView);
         Assert.True(lair._itemCollectionController!.ShowsCompleteItems);
-        Assert.False(game.Manager.OpenDuskspireWithVaultFirst);
+        Assert.Null(game.Manager.OpenDuskspireAtView);
 
         game.Tap("Close");
         game.WaitFor(GameStates.MainMenu);

@@ -99,6 +99,30 @@ public sealed class LairTests : IDisposable
     }
 
     [Fact]
+    public async Task Pieces_are_for_the_rooms_owned_until_they_need_none_and_then_for_the_next_room_to_buy()
+    {
+        var player = await _server.NewPlayer();
+        var (first, next) = (LairCatalog.Shipped.Rooms[0], LairCatalog.Shipped.Rooms[1]);
+        var pack = Catalog.Shipped.Economy.Packs[^1];
+        player.Give(Ids.RoomPrefix + first.Id);
+        player.Give(pack.Id, 2);
+
+        // The pack holds fewer pieces than the first room's items need in all.
+        var opened = await player.Call(new OpenCardPackPayload(pack.Id)).As<PieceAdquired[]>();
+        Assert.All(opened, piece => Assert.Contains(piece.Id, first.Items.Select(item => item.Id)));
+
+        var rarities = Catalog.Shipped.LairRules.Rarities;
+        foreach (var item in first.Items)
+            player.Give(item.Id, rarities[item.Rarity].Pieces);
+        // Then the next room's pieces come, and spares of the first room's items as Dust, but nothing of any other.
+        opened = await player.Call(new OpenCardPackPayload(pack.Id)).As<PieceAdquired[]>();
+        Assert.All(opened, piece =>
+            Assert.Contains(piece.Id, (piece.Dust > 0 ? first : next).Items.Select(item => item.Id))
+        );
+        Assert.InRange(opened.Count(piece => piece.Dust == 0), pack.NewPieces, pack.Pieces);
+    }
+
+    [Fact]
     public async Task Placing_evicts_the_occupant_and_the_stats_follow()
     {
         var player = await PlayerWith(0, "room_grubnash", "room_pinzak", Stool, Jar);

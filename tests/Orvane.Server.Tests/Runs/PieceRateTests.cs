@@ -33,8 +33,8 @@ public sealed class PieceRateTests
             toFirstItem.Add(firstItem ?? int.MaxValue);
         }
 
-        // Measured with the shipped figures, at the median of twelve players: 2 runs to the first item, and 32 to the
-        // first room (from 20 to 61).
+        // Measured with the shipped figures, at the median of twelve players: 3 runs to the first item, and 30 to the
+        // first room (from 17 to 48).
         Assert.InRange(Median(toFirstItem), 1, 4);
         Assert.Equal(Players, toFirstRoom.Count);
         Assert.InRange(Median(toFirstRoom), 18, 48);

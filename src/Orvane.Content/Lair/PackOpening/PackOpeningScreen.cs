@@ -256,13 +256,8 @@ public static class PackOpeningScreen
     /// <summary>The pages that step through the pack's rewards, over a Dust counter, with Next beneath them.</summary>
     static UIPuzzleUnlockSequence Sequence(out SceneObject root, out Label source)
     {
-        var counter = Ui.Heading(size: 48).Tinted(Theme.MutedText);
-        // The count is of items, each with all its pieces that came: the pack's cards are one a piece.
-        var counterRow = Ui.Row(Ui.Heading("pack_item_counter", 48).Tinted(Theme.MutedText), counter)
-            .Spaced(14)
-            .Sized(0, 70)
-            .Hugging()
-            .Anchored(Anchor.Top, 0, -70);
+        // The count is of pages: one for each item presented, with all its pieces that came, and one for the spares.
+        var counter = Ui.Heading(size: 48).Tinted(Theme.MutedText).Named("Page count");
         source = Ui.Heading(size: 64).Tinted(Theme.Gold).Outlined();
         // A prize names what gave it, which may be a long mission: it shrinks to the line rather than spill.
         source.MinSize = 36;
@@ -293,7 +288,6 @@ public static class PackOpeningScreen
                 glow,
                 parent,
                 banner.Root,
-                counterRow,
                 source.Object.Sized(960, 90).Anchored(Anchor.Top, 0, -165),
                 nameRow,
                 shardRow,
@@ -303,6 +297,7 @@ public static class PackOpeningScreen
             .Inset();
 
         var dustAmount = Ui.Heading(size: 150).Tinted(Theme.Magic);
+        var spares = Ui.Heading(size: 48);
         var dustPage = Ui.Group(
                 Ui.Group(Ui.Rays(Theme.Magic.WithAlpha(0.5f), 1500), Ui.Glow(Theme.Magic.WithAlpha(0.4f), 900))
                     .Sized(10, 10)
@@ -311,11 +306,12 @@ public static class PackOpeningScreen
                 Ui.Icon(Pictures.Get("icons/dust"), 420).Anchored(Anchor.Center, 0, 200).Object.SpringingIn(),
                 dustAmount.Object.Sized(900, 180).Anchored(Anchor.Center, 0, -110).SpringingIn(0.15f),
                 Ui.Heading("pack_dust_title", 64).Wrapping().Object.Sized(960, 170).Anchored(Anchor.Center, 0, 560),
+                spares.Object.Sized(900, 70).Anchored(Anchor.Center, 0, -235),
                 Ui.Body("pack_dust_text", 42)
                     .Wrapping()
                     .Tinted(Theme.MutedText)
                     .Object.Sized(900, 150)
-                    .Anchored(Anchor.Center, 0, -290)
+                    .Anchored(Anchor.Center, 0, -350)
             )
             .Named("Dust")
             .Inset()
@@ -349,6 +345,7 @@ public static class PackOpeningScreen
                 shardsPage,
                 dustPage,
                 lairPage,
+                counter.Object.Sized(300, 70).Anchored(Anchor.Top, 0, -70),
                 dust.Object.Anchored(Anchor.TopRight, -36, -60),
                 next.Object.Anchored(Anchor.Bottom, 0, 120)
             )
@@ -371,6 +368,8 @@ public static class PackOpeningScreen
                 _shardsGivenText = shards,
                 _itemMessageText = message,
                 _dustAmountText = dustAmount,
+                _sparePiecesText = spares,
+                _sparePiecesFormat = "pack_dust_pieces",
                 _dustCounter = dust,
                 _newPuzzleBanner = banner.Root,
                 _rarityImage = rarity,
@@ -379,6 +378,7 @@ public static class PackOpeningScreen
                 _placedMessage = "pack_item_placed",
                 _alreadyCompleteMessage = "pack_item_already_complete",
                 _roomNotOwnedMessage = "pack_item_room_not_owned",
+                _roomNotOwnedLockedMessage = "pack_item_room_not_owned_locked",
                 _roomReadyText = roomReady,
                 _roomReadyPortrait = readyPortrait,
                 _roomReadyFormat = "pack_room_ready_text",

@@ -288,10 +288,12 @@ public static class RoomRow
         collectMore = Ui.Caption().Wrapping().Aligned(Anchor.Left);
         bar = Ui.Bar(Theme.Magic, 44);
         count = Ui.Heading(size: 34).Named("Items");
-        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 34).Tinted(Theme.Text);
-        var figure = Ui.Row(padlock, count).Spaced(6).Hugging().Anchored(Anchor.Center);
-        var meter = Ui.Group(bar.Object.Inset(), figure).Sized(160, 48);
-        return Ui.Row(collectMore.Object.Growing(), meter)
+        // The padlock stands before the bar rather than on it, where the fill and the count would run into it.
+        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 34).Tinted(Theme.Text).Named("Items lock");
+        var meter = Ui.Group(bar.Object.Inset(), count.Anchored(Anchor.Center).Object)
+            .Named("Items meter")
+            .Sized(120, 48);
+        return Ui.Row(collectMore.Object.Growing(), padlock.Object, meter)
             .Spaced(10)
             .Padded(new Insets(14, 0, 10, 0))
             .With(new Image { Sprite = Surfaces.Well(Theme.Ink), BlocksPointer = true })

@@ -13,6 +13,7 @@ public static class VaultView
 {
     const int Columns = 3;
     const float TabHeight = 120;
+    const float HintHeight = 56;
     const float LiningOverhang = 1920;
 
     /// <returns>The vault, and the way from its empty note to the Dust store, which the lair wires.</returns>
@@ -36,7 +37,14 @@ public static class VaultView
             .Padded(new Insets(Theme.Margin, 0))
             .Sized(0, TabHeight)
             .Docked(Anchor.Top, new Insets(0, Theme.Gap, 0, 0));
-        var drawer = scroll.Object.Inset(new Insets(Theme.Gap, TabHeight + Theme.Gap * 2, Theme.Gap, 0));
+        // The tiles' points leave out the bonus that an item has in its own room, which the room's slots and picker add.
+        var pointsHint = Ui.Caption("vault_points_hint")
+            .Aligned(Anchor.Center)
+            .Named("Points hint")
+            .Object.Sized(0, HintHeight)
+            .Docked(Anchor.Top, new Insets(Theme.Margin, TabHeight + Theme.Gap * 1.5f, Theme.Margin, 0));
+        var below = TabHeight + Theme.Gap * 2 + HintHeight;
+        var drawer = scroll.Object.Inset(new Insets(Theme.Gap, below, Theme.Gap, 0));
 
         // Nothing finished yet: the note leads on to the pieces gathered so far and to the packs that bring more.
         var toPieces = Ui.Button("vault_to_pieces", ButtonLook.Secondary, Pictures.Get("lair/shard"));
@@ -53,12 +61,14 @@ public static class VaultView
             Pictures.Get("lair/shard")
         );
         var purpose = PurposeNote(out var count);
-        var notes = Ui.Group(noneComplete, noneIncomplete, purpose)
-            .Inset(new Insets(Theme.Gap, TabHeight + Theme.Gap * 2, Theme.Gap, 0));
+        var notes = Ui.Group(noneComplete, noneIncomplete, purpose).Inset(new Insets(Theme.Gap, below, Theme.Gap, 0));
 
         var back = Ui.Block(Theme.Ink).Named("Vault ground").Inset();
         back.BlocksPointer = true;
-        var root = Ui.Group(back, Ui.Picture(Backing()).Inset(), drawer, notes, tabs).Named("Vault").Inset().Hidden();
+        var root = Ui.Group(back, Ui.Picture(Backing()).Inset(), drawer, notes, tabs, pointsHint)
+            .Named("Vault")
+            .Inset()
+            .Hidden();
 
         var vault = root.Add(
             new ItemCollectionController

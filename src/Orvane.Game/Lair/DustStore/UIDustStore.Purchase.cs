@@ -99,6 +99,8 @@ public sealed partial class UIDustStore
             GameLog.Error(GameLogCategory.UI).Log($"Pack list is empty for: {data.Id}");
             return;
         }
+        // The lair closes for the cards, and opens again where the pack was bought, unless they send it to a room.
+        game.OpenDuskspireAtView = DuskspireController.CollectionView.DustStore;
         await game.ShowPackOpeningSequence(data.type, pieces, GameStates.Duskspire);
         RefreshWalletWhenTheCardsCloseAsync(game, nakama).Forget();
         await game.UpdateStorageDataAsync();

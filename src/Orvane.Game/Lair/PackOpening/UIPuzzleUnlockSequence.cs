@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Data.Payload;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
@@ -29,6 +30,14 @@ public sealed class UIPuzzleUnlockSequence : Component
     public required Label _shardsGivenText;
     public required Label _itemMessageText;
     public required Label _dustAmountText;
+
+    /// <summary>
+    /// On the Dust page, how many of the pack's cards were spares: with the pieces named on each item's page, the pages
+    /// account for every card that came out.
+    /// </summary>
+    internal Label? _sparePiecesText;
+
+    internal LocalizedString? _sparePiecesFormat;
     internal UICurrency? _dustCounter;
     public required SceneObject _newPuzzleBanner;
     public required Image _rarityImage;
@@ -46,6 +55,9 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>For a complete item of a room that the player does not own yet: there is no room to send it to.</summary>
     internal LocalizedString? _roomNotOwnedMessage;
+
+    /// <summary>For an incomplete item of a room that the player does not own yet, which the pieces run ahead of.</summary>
+    internal LocalizedString? _roomNotOwnedLockedMessage;
 
     /// <summary>
     /// Names on the lair's page the room that is ready, the level it can reach, its price and the complete items that
@@ -132,6 +144,9 @@ public sealed class UIPuzzleUnlockSequence : Component
         else if (_dustToShow > 0)
         {
             _dustAmountText.Text = $"X{_dustToShow}";
+            _sparePiecesText?.Text = _sparePiecesFormat?.Get(_rewards.Sum(reward => reward.SpareShards)) ?? "";
+            var (_, pages) = PagePosition();
+            _pieceCounterText.Text = $"{pages} / {pages}";
             ShowPage(_dustState);
             CountDustInAsync(_dustToShow).Forget();
             _dustToShow = 0;
@@ -205,8 +220,11 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// <summary>The first reward is always presented; the others only when they gave no Dust.</summary>
     bool IsPresented(int index) => index == 0 || _rewards[index].DustRewardAmount <= 0;
 
-    /// <summary>Which of the cards that are presented this one is, and of how many: the summed ones are not counted.</summary>
-    (int Position, int Count) CardPosition()
+    /// <summary>
+    /// Which of the pages that show the pack's cards this one is, and of how many: a page for each item presented, and
+    /// the Dust page after them for all the spares, whose items are not presented on their own.
+    /// </summary>
+    (int Position, int Count) PagePosition()
     {
         var (position, count) = (0, 0);
         for (var i = 0; i < _rewards.Count; i++)
@@ -217,13 +235,14 @@ public sealed class UIPuzzleUnlockSequence : Component
             if (i <= _index)
                 position++;
         }
-        return (position, count);
+        return (position, _rewards.Exists(reward => reward.DustRewardAmount > 0) ? count + 1 : count);
     }
 
-    /// <summary>The lair opens at the room that the page named, not at the tower's top.</summary>
+    /// <summary>The lair opens at the room that the page named, not at the tower's top, nor in another view.</summary>
     public void ChangeDestinationStateToDS()
     {
         _stateWhenFinished = GameStates.Duskspire;
+        _gameManager.OpenDuskspireAtView = null;
         _gameManager.OpenDuskspireAtRoom = _readyRooms.Count > 0 ? _readyRooms[0].Room.Id : null;
     }
 
@@ -294,9 +313,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     protected override void OnEnable()
     {
         (_index, _isCardFinished, _wasPromptShown) = (0, false, false);
-        _dustState.SetActive(false);
-        _goToLairState.SetActive(false);
-        _shardsState.SetActive(true);
+        ShowPage(_shardsState);
         if (_rewards.Count > 0)
             PlayCardReward(_rewards[0]);
         else
@@ -307,8 +324,10 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     protected override void OnDisable() => _dustCounter?.Release();
 
+    /// <summary>The count of pages stands over the pages of cards, not over the word that a room is ready.</summary>
     void ShowPage(SceneObject page)
     {
+        _pieceCounterText.Object.SetActive(page != _goToLairState);
         _shardsState.SetActive(page == _shardsState);
         _dustState.SetActive(page == _dustState);
         _goToLairState.SetActive(page == _goToLairState);
@@ -380,7 +399,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         _puzzleNameText.Text = reward.Name;
         _shardsGivenText.Text = $"X{reward.ShardsGiven}";
         _rarityImage.Sprite = reward.RarityIcon;
-        var (position, count) = CardPosition();
+        var (position, count) = PagePosition();
         _pieceCounterText.Text = $"{position} / {count}";
         _onCardShown?.Invoke();
 
@@ -392,12 +411,15 @@ public sealed class UIPuzzleUnlockSequence : Component
         yield return Wait.For(filling);
 
         var message =
-            !completed ? _stillLockedMessage
+            !completed && !IsRoomOwned(room) && _roomNotOwnedLockedMessage is { } ahead ? ahead
+            : !completed ? _stillLockedMessage
             : owned is not null && IsPlaced(owned) && _placedMessage is { } placed ? placed
             : reward.SpareShards >= reward.ShardsGiven && _alreadyCompleteMessage is { } whole ? whole
             : !IsRoomOwned(room) && _roomNotOwnedMessage is { } waiting ? waiting
             : _completedMessage;
-        _itemMessageText.Text = message.Get();
+        // The completion names the points that the item counts in its own room, as the room's slots and picker show.
+        _itemMessageText.Text =
+            message == _completedMessage ? message.Get($"{HomePoints(owned, puzzle):N0}") : message.Get();
         if (completed)
         {
             _onItemCompleted?.Invoke();
@@ -420,6 +442,13 @@ public sealed class UIPuzzleUnlockSequence : Component
         ItemPieces.ShowAsync(cells, null, puzzle, held, held >= required, rarityIcon).Forget();
         tile._onShardReachedBar += () => cells.ShowByIds(PieceIds.Held(puzzle, Math.Min(++held, required)));
         tile._onItemCompleted += () => cells.Object.SetActive(false);
+    }
+
+    /// <summary>An item not owned yet is worth what its first copy will be.</summary>
+    int HomePoints(InventoryItemDto? owned, DuskspireRoomPuzzle puzzle)
+    {
+        var item = owned ?? _nakamaManager.InventorySystem?.Codex.FirstOrDefault(each => each.Id == puzzle.Id);
+        return (int)(item?.Number(NumericProperties.CollectorPointsBonus) ?? 0);
     }
 
     bool IsRoomOwned(DuskspireRoom? room)

@@ -75,13 +75,8 @@ public sealed partial class DuskspireController
         }
 
         _initialized = _canInteract = _canOpenCollection = true;
-        if (_gameManager.OpenDuskspireWithVaultFirst)
-        {
-            _gameManager.OpenDuskspireWithVaultFirst = false;
-            ShowView(CollectionView.ItemCollection);
-        }
-        else
-            ShowView(CollectionView.Duskspire);
+        ShowView(_gameManager.OpenDuskspireAtView ?? CollectionView.Duskspire);
+        _gameManager.OpenDuskspireAtView = null;
         // The vault holds the completed items whenever it is first seen.
         _itemCollectionController?.PopulateItemCollectionCompleteItems();
     }

@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Endless;
+using Orvane.UI;
 
 namespace Orvane.Managers;
 
@@ -35,8 +36,11 @@ public sealed partial class GameManager
 
     public Transform? CurrentRunner { get; set; }
 
-    /// <summary>The lair's next opening shows its vault first, and clears this.</summary>
-    public bool OpenDuskspireWithVaultFirst { get; set; }
+    /// <summary>
+    /// The view that the lair's next opening shows in place of its tower, cleared there: the vault that the news sent
+    /// the player to, or the Dust store that a pack was bought in.
+    /// </summary>
+    public DuskspireController.CollectionView? OpenDuskspireAtView { get; set; }
 
     /// <summary>The room that the lair's next opening brings into view, instead of the tower's top; cleared there.</summary>
     public string? OpenDuskspireAtRoom { get; set; }
