@@ -136,20 +136,46 @@ public sealed class ResultsScreenTests
             );
     }
 
-    /// <summary>A new accomplice's first run offers no revive: a crash goes straight to the results, which say why.</summary>
-    [Fact]
-    public void A_crash_in_a_new_accomplice_s_first_run_is_said_to_have_no_revive()
+    /// <summary>
+    /// The tutorial's run and a new accomplice's first run offer no revive: a crash goes straight to the results, which
+    /// say why, naming the accomplice.
+    /// </summary>
+    [Theory]
+    [InlineData("tutorial", "en", "No revives in the training run")]
+    [InlineData("trial", "en", "No revives on Pinzak's first run")]
+    [InlineData("trial", "es", "No se revive en la primera carrera de Pinzak")]
+    public void A_crash_in_a_run_without_revives_is_said_to_have_none_and_why(string run, string language, string why)
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 3 });
-        game.Do(() => RunEvents.PerkUnlocked.Raise(Cast.VillainOf(PerkTypes.CoinMagnet)));
+        var player =
+            run == "tutorial"
+                ? TestPlayer.Returning with
+                {
+                    TutorialStep = FTUEStep.None,
+                    Runs = 0,
+                }
+                : TestPlayer.Returning;
+        using var game = GameDriver.Boot(player with { ReviveTokens = 3 });
+        Localization.Selected = new(language);
+        if (run == "trial")
+            game.Do(() => RunEvents.PerkUnlocked.Raise(Cast.VillainOf(PerkTypes.CoinMagnet)));
         game.StartRun(FixtureLevels.Clear);
         game.Run(3);
         game.Do(game.Runner.Death);
-        Results(game);
+        var results = Results(game);
         game.Run(1);
 
-        Assert.True(game.Shows("No revives on a new accomplice's first run"));
+        var note = results._noReviveNote!;
+        Assert.StartsWith(why, note.Text);
+        Assert.True(note.Object.IsActiveInHierarchy);
+        Assert.False(note.Overflows, $"\"{note.Text}\" does not fit.");
+        Assert.True(note.ShownSize >= Theme.SmallestText, $"\"{note.Text}\" is drawn at {note.ShownSize}.");
         Assert.Equal(3, game.Server.Inventory["revive_token"]);
+
+        // The next ordinary run offers its revive again.
+        game.Tap(run == "tutorial" ? "results_menu" : "results_run_again");
+        if (run == "tutorial")
+            game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
     }
 
     [Fact]

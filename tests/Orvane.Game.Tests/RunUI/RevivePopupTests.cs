@@ -1,8 +1,10 @@
+using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Managers;
 using Orvane.Data.Payload;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Game.Tests.Progression;
 using Orvane.Managers;
@@ -378,6 +380,47 @@ public sealed class RevivePopupTests
 
             game.Tap("Revive");
             game.WaitFor(GameStates.Running);
+        }
+    }
+
+    /// <summary>
+    /// The offer says why its price is what it is, and the countdown says what it counts, in words that fit on the
+    /// largest and the smallest window.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 1280, 800)]
+    [InlineData("es", 1280, 800)]
+    [InlineData("en", 270, 480)]
+    [InlineData("es", 270, 480)]
+    public void The_price_is_explained_and_the_seconds_are_named_and_both_fit(string language, int width, int height)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 3 });
+        Localization.Selected = new(language);
+        game.Do(() => Application.ScreenSize = new(width, height));
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        AssertSays(new LocalizedString("revive_price_first").Get());
+
+        game.Tap("Revive");
+        DieAgain(game);
+        AssertSays(new LocalizedString("revive_price_next").Get("1"));
+
+        void AssertSays(string rule)
+        {
+            game.Run(1);
+            var popup = Popup(game);
+            var unit = popup
+                ._selectCountDownContainer.GetAllInChildren<Label>()
+                .Single(label => label.Text == new LocalizedString("revive_seconds_left").Get());
+            Assert.Equal(rule, popup._priceRuleLabel!.Text);
+            foreach (var label in new[] { popup._priceRuleLabel, unit })
+            {
+                Assert.True(label.Object.IsActiveInHierarchy);
+                Assert.False(label.Overflows, $"\"{label.Text}\" does not fit.");
+                Assert.True(label.ShownSize >= Theme.SmallestText, $"\"{label.Text}\" is drawn at {label.ShownSize}.");
+                var area = label.Object.Require<RectTransform>().WorldRect;
+                Assert.True(Canvas.Screen.Contains(area), $"\"{label.Text}\" leaves the screen.");
+            }
         }
     }
 

@@ -109,7 +109,9 @@ public static class ResultsScreen
                 _title = title.Label().Localized(),
                 _titleEnded = "results_title",
                 _titlesEnded = ["results_title", "results_title_2", "results_title_3", "results_title_4"],
-                _noReviveNote = score.NoRevive.Object,
+                _noReviveNote = score.NoRevive,
+                _noReviveInTutorial = "results_no_revive_tutorial",
+                _noReviveOnTrial = "results_no_revive_trial",
                 _titleGivenUp = "results_title_given_up",
                 _titleHeroRun = "results_title_hero_run",
                 _titleRecord = "results_title_record",
@@ -223,7 +225,7 @@ public static class ResultsScreen
         public SceneObject Record { get; }
 
         /// <summary>Why no revive was offered, where none was.</summary>
-        public Label NoRevive { get; } = Ui.Caption("results_no_revive").Sized(0, 52);
+        public Label NoRevive { get; } = Ui.Caption().Sized(0, 88);
 
         /// <summary>A new record, and the distance that set it where the score shown is another figure.</summary>
         public Label RecordFigure { get; } = Ui.Heading(size: 52).Tinted(Theme.Gold);

@@ -27,7 +27,17 @@ public static class RevivePopup
         var watchPlace = Ui.Group(watch).Named("Advertisement place").Sized(0, Theme.ButtonHeight);
         var decline = Ui.SmallButton("revive_decline", ButtonLook.Quiet);
 
-        var dialog = Ui.Dialog("revive_title", scene, nextReward, tokens.Purse, tokens.Pay, watchPlace, decline);
+        var priceRule = Ui.Caption().Sized(0, 84);
+        var dialog = Ui.Dialog(
+            "revive_title",
+            scene,
+            nextReward,
+            tokens.Purse,
+            tokens.Pay,
+            priceRule,
+            watchPlace,
+            decline
+        );
         dialog.Panel.Spaced(22);
         var countDown = ComingBack(dialog);
 
@@ -45,6 +55,9 @@ public static class RevivePopup
                 _reviveWithAdsPlace = watchPlace,
                 _tokenLeftLabel = tokens.Balance,
                 _nextReviveCostLabel = tokens.Price,
+                _priceRuleLabel = priceRule,
+                _priceRuleFirst = "revive_price_first",
+                _priceRuleNext = "revive_price_next",
                 _shortOfTokens = tokens.TooFew,
                 _shortOfTokensText = tokens.TooFew.GetInChildren<Label>()!.Localized(),
                 _shortText = "revive_short",
@@ -124,7 +137,7 @@ public static class RevivePopup
     static (SceneObject Root, Label Seconds) Clock()
     {
         var seconds = Ui.Heading(size: 112);
-        var ring = Ui.Ring(Theme.Ember, 240).Containing(seconds).Anchored(Anchor.Right);
+        var ring = Ui.Ring(Theme.Ember, 240).Containing(seconds);
         ring.Object.Add(
             new TweenPlayer(_ => elapsed => ring.FillAmount = 1 - elapsed, SecondsToDecide)
             {
@@ -133,7 +146,10 @@ public static class RevivePopup
                 RestartOnEnable = true,
             }
         );
-        return (ring.Object.On(RunUiEvents.DecisionTick, Flourishes.Punch(seconds).Restart), seconds);
+        // The unit under the ring, so that a glance tells a countdown of seconds from a price or a score.
+        var unit = Ui.Body("revive_seconds_left").Tinted(Theme.MutedText);
+        var clock = Ui.Column(ring, unit).Spaced(4).Anchored(Anchor.Right);
+        return (clock.On(RunUiEvents.DecisionTick, Flourishes.Punch(seconds).Restart), seconds);
     }
 
     /// <summary>What a revive costs in tokens, and how many the player has.</summary>

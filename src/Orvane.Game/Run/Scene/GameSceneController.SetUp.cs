@@ -66,6 +66,9 @@ public sealed partial class GameSceneController
 
         BeginGeneration();
         _gameManager.IsReviveActive = !_isPerkRun && !isFirstRun;
+        _gameManager.AccompliceOnTrial = _isPerkRun
+            ? _villainsConfigData.GetVillainConfigById(RunSettings.PerkRun)
+            : null;
         if (!_gameManager.IsReviveActive)
             GameLog
                 .Debug(GameLogCategory.UI)

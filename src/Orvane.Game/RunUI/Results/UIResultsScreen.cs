@@ -62,10 +62,16 @@ public sealed partial class UIResultsScreen : GameScreen
     internal LocalizedString? _titleLava;
 
     /// <summary>
-    /// Says why a death went straight to the results: a new accomplice's first run offers no revive. Hidden after any
-    /// other run, and after the tutorial's, whose results say nothing of revives.
+    /// Says why a death went straight to the results: the tutorial's run and a new accomplice's first run offer no
+    /// revive. Hidden after any other run.
     /// </summary>
-    internal SceneObject? _noReviveNote;
+    internal Label? _noReviveNote;
+
+    /// <summary>Why the tutorial's run had no revive.</summary>
+    internal LocalizedString? _noReviveInTutorial;
+
+    /// <summary>Why a new accomplice's first run had none; placeholder: the accomplice's name.</summary>
+    internal LocalizedString? _noReviveOnTrial;
 
     /// <summary>After a live event's run, what it earned the event, under the score; hidden after any other.</summary>
     internal Label? _eventXPText;
@@ -92,7 +98,7 @@ public sealed partial class UIResultsScreen : GameScreen
         OnScreenShow?.Invoke();
 
         _title?.UpdateLocalizedString(Title());
-        _noReviveNote?.SetActive(WasReviveWithheld);
+        ShowWhyNoRevive();
         SetRunAgainAvailability();
         ShowCoins();
         ShowNextRun();
@@ -116,10 +122,19 @@ public sealed partial class UIResultsScreen : GameScreen
     LocalizedString? PlainTitle() =>
         _titlesEnded.Length == 0 ? _titleEnded : _titlesEnded[_nakamaManager.GetRunCount() % _titlesEnded.Length];
 
-    bool WasReviveWithheld =>
-        _gameManager.LastRoundEndReason == GameManager.LastRoundEndReasonEnum.Death
-        && !_gameManager.IsReviveActive
-        && _gameManager.CurrentFTUEStep != FTUEStep.None;
+    void ShowWhyNoRevive()
+    {
+        if (_noReviveNote is null)
+            return;
+        var why =
+            _gameManager.LastRoundEndReason != GameManager.LastRoundEndReasonEnum.Death ? null
+            : _gameManager.IsReviveActive ? null
+            : _gameManager.CurrentFTUEStep == FTUEStep.None ? _noReviveInTutorial?.Get()
+            : _gameManager.AccompliceOnTrial is { } accomplice ? _noReviveOnTrial?.Get(accomplice.VillainName)
+            : null;
+        _noReviveNote.Object.SetActive(why is not null);
+        _noReviveNote.Text = why ?? "";
+    }
 
     bool IsRecord =>
         _gameManager.IsNakamaServerAvailable == true

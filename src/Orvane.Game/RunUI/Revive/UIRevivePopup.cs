@@ -35,6 +35,18 @@ public sealed partial class UIRevivePopup : GameScreen
     public required Label _selectCounterLabel;
     public required Label _tokenLeftLabel;
     public required Label _nextReviveCostLabel;
+
+    /// <summary>
+    /// Why the price is what it is: the price doubles with each revive that tokens pay for in the run, which a player
+    /// who sees 1, then 2, then 4 is otherwise left to guess.
+    /// </summary>
+    internal Label? _priceRuleLabel;
+
+    internal LocalizedString? _priceRuleFirst;
+
+    /// <summary>Placeholder: the revives that tokens have paid for in the run.</summary>
+    internal LocalizedString? _priceRuleNext;
+
     public required SceneObject _achievementFlyoutBox;
     public required RunwayFlyoutView _achievementFlyoutView;
     public required FeatureFlagsData _featureFlagsData;
@@ -170,12 +182,21 @@ public sealed partial class UIRevivePopup : GameScreen
 
         _currentReviveTokenCost = GetReviveTokenCost(_gameManager.CurrentRun.TimesRevivedWithTokens);
         _nextReviveCostLabel.SetNumber(_currentReviveTokenCost, "N0");
+        ShowPriceRule();
         UpdateCanReviveWithAds();
         PopulateMissionFlyout();
         LogAsk(
             $"offered for {_currentReviveTokenCost} tokens of {_nakamaManager.GetCurrency(Currencies.Revive_Token)}, advertisement {(_canReviveWithAds ? "offered" : "not offered")}"
         );
         _selectCountDown = StartRoutine(SelectCountDown());
+    }
+
+    void ShowPriceRule()
+    {
+        if (_priceRuleLabel is null)
+            return;
+        var paid = _gameManager.CurrentRun.TimesRevivedWithTokens;
+        _priceRuleLabel.Text = (paid == 0 ? _priceRuleFirst?.Get() : _priceRuleNext?.Get($"{paid:N0}")) ?? "";
     }
 
     void UpdateTokensLeft()
