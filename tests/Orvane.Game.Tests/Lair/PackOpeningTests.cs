@@ -387,7 +387,7 @@ public sealed class PackOpeningTests
             items[shipped[2].Items[0].Id] = pieces;
         using var game = GameDriver.Boot(RoomReady with { Rooms = rooms, Items = items });
         // As a pack bought in the Dust store asks: the way to a room overrides it.
-        game.Do(() => game.Manager.OpenDuskspireAtView = DuskspireController.CollectionView.DustStore);
+        game.Do(() => game.Manager.OpenDuskspireAtDustStore = true);
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
         game.Tap("pack_next");

@@ -279,11 +279,11 @@ public sealed class VaultTests
     public void The_lair_opens_once_on_its_vault_when_asked_to()
     {
         using var game = GameDriver.Boot(TestPlayer.Vaulted);
-        game.Do(() => game.Manager.OpenDuskspireAtView = DuskspireController.CollectionView.ItemCollection);
+        game.Do(() => game.Manager.OpenDuskspireWithVaultFirst = true);
         var lair = OpenLair(game);
         Assert.Equal(DuskspireController.CollectionView.ItemCollection, lair.CurrentView);
         Assert.True(lair._itemCollectionController!.ShowsCompleteItems);
-        Assert.Null(game.Manager.OpenDuskspireAtView);
+        Assert.False(game.Manager.OpenDuskspireWithVaultFirst);
 
         game.Tap("Close");
         game.WaitFor(GameStates.MainMenu);

@@ -118,7 +118,7 @@ public sealed class UIManagerTests
             OpenWithGameState = true,
             GameStateToOpen = openedBy,
             CloseWithGameStateOnly = closedBy is not null,
-            GameStatesToClose = closedBy is { } state ? [state] : [],
+            GameStateToClose = closedBy ?? default,
             UseDelay = delay > 0,
             DelayToOpen = delay,
         };

@@ -128,7 +128,8 @@ static class ScreenTable
             OpenWithGameState = true,
             GameStateToOpen = state,
             CloseWithGameStateOnly = closingStates is not null,
-            GameStatesToClose = closingStates ?? [],
+            GameStateToClose = closingStates is [var first, ..] ? first : default,
+            AlsoClosedBy = closingStates is [_, .. var others] ? others : [],
         };
 
     /// <summary>No delay: it would run on scaled time, and openers fill a popup as soon as they have asked for it.</summary>

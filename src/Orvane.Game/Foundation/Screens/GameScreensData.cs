@@ -10,8 +10,14 @@ public sealed class GameScreensData : ScreenData
     public bool CloseWithGameStateOnly { get; init; }
     public GameStates GameStateToOpen { get; init; }
 
-    /// <summary>Any of these closes a screen that <see cref="CloseWithGameStateOnly"/> keeps open.</summary>
-    public GameStates[] GameStatesToClose { get; init; } = [];
+    /// <summary>The state that closes a screen that <see cref="CloseWithGameStateOnly"/> keeps open.</summary>
+    public GameStates GameStateToClose { get; init; }
+
+    /// <summary>Further states that close it as well, for a screen that more than one way can leave.</summary>
+    public GameStates[] AlsoClosedBy { get; init; } = [];
+
+    /// <summary>Whether the state closes a screen that <see cref="CloseWithGameStateOnly"/> keeps open.</summary>
+    public bool IsClosedBy(GameStates state) => GameStateToClose == state || AlsoClosedBy.Contains(state);
 
     public override void SetActiveReference(Transform parent, bool value)
     {

@@ -100,7 +100,7 @@ public sealed partial class UIDustStore
             return;
         }
         // The lair closes for the cards, and opens again where the pack was bought, unless they send it to a room.
-        game.OpenDuskspireAtView = DuskspireController.CollectionView.DustStore;
+        game.OpenDuskspireAtDustStore = true;
         await game.ShowPackOpeningSequence(data.type, pieces, GameStates.Duskspire);
         RefreshWalletWhenTheCardsCloseAsync(game, nakama).Forget();
         await game.UpdateStorageDataAsync();

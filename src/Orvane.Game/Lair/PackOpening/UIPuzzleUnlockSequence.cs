@@ -242,7 +242,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     public void ChangeDestinationStateToDS()
     {
         _stateWhenFinished = GameStates.Duskspire;
-        _gameManager.OpenDuskspireAtView = null;
+        _gameManager.OpenDuskspireAtDustStore = false;
         _gameManager.OpenDuskspireAtRoom = _readyRooms.Count > 0 ? _readyRooms[0].Room.Id : null;
     }
 

@@ -75,8 +75,12 @@ public sealed partial class DuskspireController
         }
 
         _initialized = _canInteract = _canOpenCollection = true;
-        ShowView(_gameManager.OpenDuskspireAtView ?? CollectionView.Duskspire);
-        _gameManager.OpenDuskspireAtView = null;
+        var view =
+            _gameManager.OpenDuskspireWithVaultFirst ? CollectionView.ItemCollection
+            : _gameManager.OpenDuskspireAtDustStore ? CollectionView.DustStore
+            : CollectionView.Duskspire;
+        (_gameManager.OpenDuskspireWithVaultFirst, _gameManager.OpenDuskspireAtDustStore) = (false, false);
+        ShowView(view);
         // The vault holds the completed items whenever it is first seen.
         _itemCollectionController?.PopulateItemCollectionCompleteItems();
     }

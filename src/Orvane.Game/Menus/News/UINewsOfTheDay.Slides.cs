@@ -129,7 +129,7 @@ public sealed partial class UINewsOfTheDay
 
     void OpenVault()
     {
-        _gameManager.OpenDuskspireAtView = DuskspireController.CollectionView.ItemCollection;
+        _gameManager.OpenDuskspireWithVaultFirst = true;
         _gameManager.ChangeState(GameStates.Duskspire);
     }
 

@@ -1,7 +1,6 @@
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Engine.Endless;
-using Orvane.UI;
 
 namespace Orvane.Managers;
 
@@ -36,11 +35,11 @@ public sealed partial class GameManager
 
     public Transform? CurrentRunner { get; set; }
 
-    /// <summary>
-    /// The view that the lair's next opening shows in place of its tower, cleared there: the vault that the news sent
-    /// the player to, or the Dust store that a pack was bought in.
-    /// </summary>
-    public DuskspireController.CollectionView? OpenDuskspireAtView { get; set; }
+    /// <summary>The lair's next opening shows its vault first, and clears this: the news sends the player there.</summary>
+    public bool OpenDuskspireWithVaultFirst { get; set; }
+
+    /// <summary>The lair's next opening shows its Dust store, where a pack was bought, and clears this.</summary>
+    public bool OpenDuskspireAtDustStore { get; set; }
 
     /// <summary>The room that the lair's next opening brings into view, instead of the tower's top; cleared there.</summary>
     public string? OpenDuskspireAtRoom { get; set; }

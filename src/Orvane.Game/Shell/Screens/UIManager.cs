@@ -31,7 +31,7 @@ public sealed partial class UIManager : Manager
         SwitchToScreen(_screenByGameState.GetValueOrDefault(state), state).Forget();
 
         var waiting = _activeScreensWaitingForStateForClosing;
-        while (waiting.FindLast(screen => screen.GameStatesToClose.Contains(state)) is { } closing)
+        while (waiting.FindLast(screen => screen.IsClosedBy(state)) is { } closing)
         {
             waiting.Remove(closing);
             closing.SetActiveReference(Transform, false);
@@ -140,7 +140,7 @@ public sealed partial class UIManager : Manager
 
         if (_activeScreen is { } previous && previous != target)
         {
-            if (!previous.CloseWithGameStateOnly || previous.GameStatesToClose.Contains(state))
+            if (!previous.CloseWithGameStateOnly || previous.IsClosedBy(state))
                 await SetScreenActive(previous, false, cancel);
             else if (!waiting.Contains(previous))
                 waiting.Add(previous);
