@@ -79,15 +79,17 @@ public sealed class ShopTests
         game.Tap("common_continue");
         game.Settle();
         // The game's clock starts at noon, and a day's gift comes back at midnight, counted down as the other timers
-        // are, with small unit letters.
-        Assert.Equal(
-            ("Claimed", "Next gift in 12<size=75%>H</size> 0<size=75%>M</size>", false, true),
-            (
-                gift._priceText.Text,
-                gift._timeText.Text,
-                BuyButton(gift).Interactable,
-                gift._timeHolder!.IsActiveInHierarchy
+        // are, with small unit letters. The game has lived a second or so by now, which may or may not have taken the
+        // countdown below twelve hours.
+        Assert.Contains(
+            gift._timeText.Text,
+            new[] { "12<size=75%>H</size> 0<size=75%>M</size>", "11<size=75%>H</size> 59<size=75%>M</size>" }.Select(
+                left => $"Next gift in {left}"
             )
+        );
+        Assert.Equal(
+            ("Claimed", false, true),
+            (gift._priceText.Text, BuyButton(gift).Interactable, gift._timeHolder!.IsActiveInHierarchy)
         );
         Assert.False(pip.IsActiveInHierarchy);
 
