@@ -42,4 +42,12 @@ public static class PackPictures
     /// <summary>The Dust store's stall behind its three panels, and one panel's frame.</summary>
     public const string Stall = "lair/dust-store/stall";
     public const string PanelFrame = "lair/dust-store/panel";
+
+    /// <summary>
+    /// The stall's bare wall, between its posts, under the awning's scallops and over the counter with its jars, in the
+    /// picture's units from its top left: what stands on the stall keeps within it.
+    /// </summary>
+    public static readonly Rect StallOpening = new(48, 250, 1032 - 48, 1712 - 250);
+
+    public static readonly Vector2 StallSize = new(1080, 1920);
 }

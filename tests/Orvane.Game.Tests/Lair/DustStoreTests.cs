@@ -1,3 +1,4 @@
+using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -195,6 +196,20 @@ public sealed class DustStoreTests
                 $"\"{pack._shortOfDustText.Text}\" is under its button."
             );
             Assert.Equal(button.WorldRect, panel.Intersect(button.WorldRect));
+            Assert.True(Opening(store).Contains(panel), $"{pack.Object.Name} at {panel} leaves the stall's bare wall.");
+            // The frame's brass brackets stand in its corners, which its slices keep at their size.
+            var border = pack.Object.Get<Image>()!.Sprite!.Border;
+            Rect[] corners =
+            [
+                new(panel.X, panel.Y, border.Left, border.Bottom),
+                new(panel.Max.X - border.Right, panel.Y, border.Right, border.Bottom),
+                new(panel.X, panel.Max.Y - border.Top, border.Left, border.Top),
+                new(panel.Max.X - border.Right, panel.Max.Y - border.Top, border.Right, border.Top),
+            ];
+            foreach (var control in new[] { button.WorldRect, line })
+                Assert.All(corners, corner =>
+                    Assert.True(corner.Intersect(control).IsEmpty, $"{control} is over a bracket.")
+                );
         }
         Assert.True(game.Shows("65 more Dust needed"));
 
@@ -243,6 +258,17 @@ public sealed class DustStoreTests
         var cards = CardOpening.StandIn(game);
         game.FinishLoading();
         return (game, cards);
+    }
+
+    /// <summary>The stall's wall between its posts, awning and counter, where its picture covers the store.</summary>
+    static Rect Opening(UIDustStore store)
+    {
+        var stall = store.Object.FindChild("Stall")!.Rect().WorldRect;
+        var size = PackPictures.StallSize;
+        var scale = Math.Max(stall.Width / size.X, stall.Height / size.Y);
+        var top = new Vector2(stall.Center.X - size.X * scale / 2, stall.Center.Y + size.Y * scale / 2);
+        var wall = PackPictures.StallOpening;
+        return new Rect(top.X + wall.X * scale, top.Y - wall.Max.Y * scale, wall.Width * scale, wall.Height * scale);
     }
 
     static UIDustStore OpenStore(GameDriver game, Action? beforeShowing = null)

@@ -39,6 +39,12 @@ public sealed class SwapPopupTests
 
         var popup = OpenSwap(game, slot);
         Assert.Equal([Stool, Jar, Hoard], Choices(popup));
+        // Three cards stand whole on the strip, none cut at its edge.
+        game.Run(0.5f);
+        var strip = popup._scrollRect.Viewport.WorldRect;
+        Assert.All(popup.Entries, entry =>
+            Assert.True(strip.Contains(entry.Root.WorldRect), $"{entry.Root.WorldRect} is cut by {strip}.")
+        );
         // The room's own items show their points with its bonus, and a line says what those points are.
         Assert.True(popup._bonusHint!.IsActiveInHierarchy && game.Shows("Teal points"));
         Assert.False(popup._upgradeRoot!.IsActive, "An empty slot has nothing to upgrade.");

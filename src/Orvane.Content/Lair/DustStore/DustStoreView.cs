@@ -13,8 +13,13 @@ namespace Orvane.Content.Lair;
 /// </summary>
 public static class DustStoreView
 {
-    public const float PanelHeight = 400;
-    const float PanelWidth = 1000;
+    public const float PanelHeight = 360;
+
+    /// <summary>Clear of the stall's posts, with room for the brackets that stand at the panels' corners.</summary>
+    const float PanelWidth = 960;
+
+    /// <summary>The buttons keep out of the panel's brass corners.</summary>
+    const float CornerRoom = 72;
     const float PackWidth = 260;
     const float PackHeight = PackWidth * 640 / 520;
 
@@ -26,10 +31,10 @@ public static class DustStoreView
         var heading = Ui.Title("dust_store_title").Outlined();
         var tagline = Ui.Body("dust_store_tagline").Tinted(Theme.MutedText).Wrapping();
         var column = Ui.Column([heading, tagline, .. panels.Select(panel => (Widget)panel.Object)])
-            .Spaced(24)
+            .Spaced(20)
             .Named("Packs")
             .Sized(PanelWidth, 0)
-            .Anchored(Anchor.Center, 0, -40);
+            .Anchored(Anchor.Center, 0, OpeningOffset);
         var root = Ui.Group(Backdrop(), column).Named("Dust stall").Inset();
         return root.Add(
             new UIDustStore
@@ -82,7 +87,7 @@ public static class DustStoreView
                 .Restart;
         var details = Ui.Column(title, contents, fresh, Ui.Spacer(), shortBy, buy)
             .Spaced(6)
-            .Padded(new Insets(0, 24, 24, 24))
+            .Padded(new Insets(0, 24, CornerRoom, 24))
             .Growing();
         var panel = Ui.Row(Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(PackWidth + 90, 0), details)
             .Named($"{size} pack")
@@ -107,6 +112,12 @@ public static class DustStoreView
         shortOfDust.Clicked += () => view.PurchaseClickedAsync().Forget();
         return view;
     }
+
+    /// <summary>
+    /// How far the middle of the stall's bare wall lies above the middle of the view, which the stall covers: the view
+    /// is the canvas less the lair's bars, and the stall is drawn at its size about the view's middle.
+    /// </summary>
+    static float OpeningOffset => PackPictures.StallSize.Y / 2 - PackPictures.StallOpening.Center.Y;
 
     static Sprite PanelSurface() =>
         Pictures.Has(PackPictures.PanelFrame) ? Pictures.Get(PackPictures.PanelFrame) : Surfaces.Slab(Theme.Panel);

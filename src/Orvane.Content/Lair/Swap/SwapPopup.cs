@@ -15,9 +15,15 @@ public static class SwapPopup
 
     /// <summary>Points that include the bonus of an item in its own room, which the vault's plain points lack.</summary>
     public static readonly Color BonusPoints = Theme.Magic;
-    public const float EntryWidth = 340;
+
+    /// <summary>The strip's margin at either end, which a card's swell as it is chosen needs.</summary>
+    const float StripMargin = 8;
+
+    /// <summary>Three whole cards across the strip: a fourth and more are reached by scrolling, never cut in half.</summary>
+    public const float EntryWidth = (PanelWidth - 2 * Theme.Gap - 2 * StripMargin - 2 * Theme.Gap) / 3;
+
     public const float EntryHeight = 470;
-    const float PictureWell = 320;
+    const float PictureWell = 280;
     const float FadeSeconds = 0.3f;
     const float PictureScale = 0.8f;
     const float CrossSize = 96;
@@ -27,7 +33,7 @@ public static class SwapPopup
 
     public static SwapPuzzleItemsController Build()
     {
-        var entries = Ui.Row().Spaced(Theme.Gap).Padded(new Insets(8, 0)).Named("Choices");
+        var entries = Ui.Row().Spaced(Theme.Gap).Padded(new Insets(StripMargin, 0)).Named("Choices");
         var strip = Ui.Scroll(entries, Axis.Horizontal).Named("Strip").Sized(0, EntryHeight);
         var empty = Ui.Row(
                 Ui.Icon(Pictures.Get("lair/shard"), 160),
