@@ -19,11 +19,12 @@ public static class PackPictures
     public static string Wrapper(CardPackTypes size) => $"lair/packs/wrapper-{size.ToString().ToLowerInvariant()}";
 
     /// <summary>
-    /// The back of a card before it turns, and its face: the item's picture goes over the face's lit window, in its
-    /// upper part, and the count on the dark plate at its foot.
+    /// The back of a card before it turns, and its face: a rim in light greys that the item's rarity colours, and over
+    /// it the lit window, in its upper part, where the item's picture goes, and the dark plate at its foot for the count.
     /// </summary>
     public const string CardBack = "lair/packs/card-back";
     public const string CardFrame = "lair/packs/card-frame";
+    public const string CardWindow = "lair/packs/card-window";
 
     /// <summary>The light that bursts from an opened pack, 1000 square, drawn additively.</summary>
     public const string Burst = "lair/packs/burst";

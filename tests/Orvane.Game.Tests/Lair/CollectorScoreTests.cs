@@ -1,5 +1,7 @@
+using Orvane.Content.Kit;
 using Orvane.Content.Lair;
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Lair;
@@ -8,7 +10,12 @@ public sealed class CollectorScoreTests
 {
     readonly List<string> _heard = [];
 
-    public CollectorScoreTests() => World.Reset();
+    public CollectorScoreTests()
+    {
+        World.Reset();
+        TextTables.Install();
+        Localization.Selected = Locale.English;
+    }
 
     UICollectionScore Display(params long[] thresholds)
     {
@@ -22,21 +29,28 @@ public sealed class CollectorScoreTests
     }
 
     [Theory]
-    [InlineData(0, "0", 0)]
-    [InlineData(150, "1", 0.25f)]
-    [InlineData(700, "2", 1)]
-    public void The_score_gives_the_level_reached_and_the_way_to_the_next(int score, string level, float progress)
+    [InlineData(0, "0", 0, "Place items in rooms to score")]
+    [InlineData(150, "1", 0.25f, "Collector score")]
+    [InlineData(700, "2", 1, "Collector score")]
+    public void The_score_gives_the_level_reached_and_the_way_to_the_next(
+        int score,
+        string level,
+        float progress,
+        string caption
+    )
     {
         var display = Display(100, 300, 600);
         display.ApplyScoreVisuals(score);
 
+        // A score of 0 says how a new player makes it grow.
         Assert.Equal(
-            ($"{score}", level, progress, "+0%"),
+            ($"{score}", level, progress, "+0%", caption),
             (
                 display._scoreText.Text,
                 display._levelText.Text,
                 display._progressFill.FillAmount,
-                display._multiplierText!.Text
+                display._multiplierText!.Text,
+                display._captionText!.Text
             )
         );
         display._duskspireData = new DuskspireData();

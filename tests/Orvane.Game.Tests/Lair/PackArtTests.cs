@@ -20,6 +20,7 @@ public sealed class PackArtTests
             .. Sizes.SelectMany(size => new[] { PackPictures.Pack(size), PackPictures.Wrapper(size) }),
             PackPictures.CardBack,
             PackPictures.CardFrame,
+            PackPictures.CardWindow,
             PackPictures.Burst,
             PackPictures.NewBanner,
             PackPictures.LockedTile,

@@ -167,18 +167,34 @@ public sealed class PackOpeningTests
         Assert.Equal(said, sequence._itemMessageText.Text);
     }
 
+    /// <summary>
+    /// Pieces by item, "+" for one that the item needed and "-" for a spare paid as Dust. The Dust page names the items
+    /// of the spares, most of which no page presented: a run's pieces come without a fan of cards to show them.
+    /// </summary>
     [Theory]
-    [InlineData("new dup new dup new", "0 2 4", true)]
-    [InlineData("dup new", "0 1", true)]
-    [InlineData("new new", "0 1", false)]
-    public void Duplicates_after_the_first_are_summed_on_one_Dust_page(string kinds, string presented, bool dustPage)
+    [InlineData("stool+ jar- spring+ pogo- spoon+", "0 2 4", "Jar of Flies ×1, Golden Pogo Stick ×1")]
+    [InlineData("stool- jar+", "0 1", "Lily Pad Stool ×1")]
+    [InlineData("stool+ jar+", "0 1", "")]
+    [InlineData("jar+ stool- stool- stool-", "0", "Lily Pad Stool ×3")]
+    public void Duplicates_after_the_first_are_summed_on_one_Dust_page(string kinds, string presented, string spares)
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Rooms = [] });
-        string[] items = [Stool, Jar, Spring, Pogo, Spoon];
+        var items = new Dictionary<string, string>
+        {
+            ["stool"] = Stool,
+            ["jar"] = Jar,
+            ["spring"] = Spring,
+            ["pogo"] = Pogo,
+            ["spoon"] = Spoon,
+        };
         var pieces = kinds
             .Split(' ')
-            .Select((kind, i) => new PieceAdquired(items[i], 0, 0, kind == "new" ? 1 : 0, kind == "dup" ? 5 + i : 0))
+            .Select(
+                (kind, i) =>
+                    new PieceAdquired(items[kind[..^1]], 0, 0, kind[^1] == '+' ? 1 : 0, kind[^1] == '-' ? 5 + i : 0)
+            )
             .ToList();
+        var dustPage = spares != "";
         var sequence = Open(game, CardPackTypes.None, pieces);
         var counted = sequence._dustCounter!._currencyText;
         var before = counted.Text;
@@ -194,7 +210,8 @@ public sealed class PackOpeningTests
             if (sequence._shardsState.IsActive)
             {
                 shown.Add(sequence.CurrentIndex);
-                Assert.Equal(pieces[sequence.CurrentIndex].Dust == 0, sequence._newPuzzleBanner.IsActive);
+                var reward = World.Find<UICardOpening>()!.Rewards[sequence.CurrentIndex];
+                Assert.Equal(reward.DustRewardAmount == 0, sequence._newPuzzleBanner.IsActive);
                 // The counter counts the pages that are shown, so that it never skips one.
                 Assert.Equal($"{shown.Count} / {pageCount}", sequence._pieceCounterText.Text);
                 // No Dust is counted before it lands on its page.
@@ -205,7 +222,7 @@ public sealed class PackOpeningTests
                 sawDust = true;
                 Assert.Equal($"X{pieces.Sum(piece => piece.Dust)}", sequence._dustAmountText.Text);
                 Assert.Equal($"{pageCount} / {pageCount}", sequence._pieceCounterText.Text);
-                Assert.Equal($"Spare pieces: {pieces.Count(piece => piece.Dust > 0)}", sequence._sparePiecesText!.Text);
+                Assert.Equal($"Spare pieces: {spares}", sequence._sparePiecesText!.Text);
             }
             // A tap that ends in the frame of a key press is one press with it: one step on.
             GameDriver.FeedClick(game.FindControl("pack_next")!);
@@ -290,6 +307,13 @@ public sealed class PackOpeningTests
             )
         );
         Assert.All(cards, card => Assert.NotNull(card._rarityImage!.Sprite));
+        // The rim takes the colour of the item's rarity, as its tile in the vault does: the stool is common, the jar rare.
+        Assert.Equal(
+            [.. new[] { 0, 1, 0, 0 }.Select(rarity => PuzzleTiles.RarityColors[rarity])],
+            cards.Select(card => card._rarityFrame!.Color)
+        );
+        var word = cards[0]._newBanner!.GetInChildren<Label>()!;
+        Assert.True(word.PreferredWidth <= word.RectTransform.Size.X, $"\"{word.Text}\" takes more than one line.");
     }
 
     /// <summary>What gave the pieces is said over them: a pack, a run's end with its results to follow, or a reward.</summary>
@@ -322,7 +346,12 @@ public sealed class PackOpeningTests
         );
         var screen = World.Find<UICardOpening>()!;
         game.WaitUntil(() => screen._cardContainer!.IsActiveInHierarchy, seconds: 8);
-        game.Run(1.2f);
+        // In flight a card shows its back, not a face with its plate still blank; it turns over as it lands.
+        game.Run(0.1f);
+        Assert.All(screen.Cards, card => Assert.Equal((true, false), Sides(card)));
+        game.Run(1.1f);
+        Assert.All(screen.Cards, card => Assert.Equal((false, true), Sides(card)));
+        Assert.All(screen.Cards, card => Assert.Equal(card.Transform.LocalScale.Y, card.Transform.LocalScale.X, 3));
 
         var whole = screen.Object.Root.Get<RectTransform>()!.WorldRect;
         var cards = screen.Cards.Select(card => card.Object.Get<RectTransform>()!.WorldRect).ToList();
@@ -637,6 +666,10 @@ public sealed class PackOpeningTests
             Coins = 5000,
             Items = new() { [Stool] = 3 },
         };
+
+    /// <summary>Whether a card shows its back, and whether its face.</summary>
+    static (bool Back, bool Face) Sides(PuzzlePieceCardView card) =>
+        (card.Object.FindChild("Back")!.IsActive, card.Object.FindChild("Face")!.IsActive);
 
     static UIPuzzleUnlockSequence Open(
         GameDriver game,

@@ -23,6 +23,9 @@ public static class CollectorScore
             .Named("Collector score")
             .Sized(460, 140);
         Ui.Tappable(plate);
+        // Beneath the plate, as the villainy's is beneath its own, over the tower's roof.
+        var caption = Ui.Heading(size: Theme.CaptionSize).Outlined().Wrapping().Aligned(Anchor.Top);
+        plate.Containing(caption.Object.Sized(460, 80).Anchored(Anchor.Bottom, 0, -84));
 
         var widget = plate.Add(
             new UICollectionScore
@@ -32,6 +35,9 @@ public static class CollectorScore
                 _levelText = level,
                 _multiplierText = bonus,
                 _progressFill = fill,
+                _captionText = caption,
+                _scoreCaption = "collection_caption",
+                _emptyScoreCaption = "collection_caption_empty",
             }
         );
         var punch = Flourishes.Punch(rosette, 0.4f, 0.5f);

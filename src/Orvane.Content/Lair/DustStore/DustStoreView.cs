@@ -20,8 +20,11 @@ public static class DustStoreView
 
     /// <summary>The buttons keep out of the panel's brass corners.</summary>
     const float CornerRoom = 72;
-    const float PackWidth = 260;
-    const float PackHeight = PackWidth * 640 / 520;
+
+    /// <summary>The pack stands within its panel's rim, the large one's crown included.</summary>
+    const float PackHeight = PanelHeight - 80;
+
+    const float PackWidth = PackHeight * 520 / 640;
 
     static readonly CardPackTypes[] Sizes = [CardPackTypes.Small, CardPackTypes.Medium, CardPackTypes.Large];
 
@@ -89,7 +92,7 @@ public static class DustStoreView
             .Spaced(6)
             .Padded(new Insets(0, 24, CornerRoom, 24))
             .Growing();
-        var panel = Ui.Row(Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(PackWidth + 90, 0), details)
+        var panel = Ui.Row(Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(PackWidth + 110, 0), details)
             .Named($"{size} pack")
             .Sized(0, PanelHeight)
             .With(new Image { Sprite = PanelSurface() });

@@ -22,6 +22,12 @@ public static class PackOpeningScreen
     /// <summary>The middle of the frame's plate, from the card's middle.</summary>
     const float PlateY = -142;
 
+    /// <summary>
+    /// Where in its flight a card turns over, and for how much of it: once it has grown to its size, before it settles.
+    /// </summary>
+    const float TurnStarts = 0.45f;
+    const float TurnLength = 0.35f;
+
     /// <summary>From the middle of the first card of a fan to that of the last, at most.</summary>
     const float FanWidth = 780;
 
@@ -164,12 +170,14 @@ public static class PackOpeningScreen
         return (root, flash + confetti.Play);
     }
 
-    /// <summary>A card of one piece: its item's picture in a frame. Cards fan out from the pack, one after another.</summary>
+    /// <summary>
+    /// A card of one piece: its item's picture in a rim of its rarity's colour. Cards fly out of the pack face down, one
+    /// after another, and turn over as they land.
+    /// </summary>
     static PuzzlePieceCardView Card()
     {
-        var frame = Pictures.Has(PackPictures.CardFrame)
-            ? Ui.Picture(Pictures.Get(PackPictures.CardFrame)).Object.Inset()
-            : Ui.Slab(Theme.Raised).Inset();
+        var rim = Ui.Picture(Pictures.Get(PackPictures.CardFrame));
+        var window = Ui.Picture(Pictures.Get(PackPictures.CardWindow));
         var picture = Ui.Icon(null, 0).Inset(new Insets(34, 60, 34, 90));
         // On the frame's plate: the item's gem, and its pieces held or the Dust that a spare turned into.
         var rarity = Ui.Icon(null, 56);
@@ -181,19 +189,19 @@ public static class PackOpeningScreen
             .Named("Plate")
             .Sized(0, 70)
             .Anchored(Anchor.Center, 0, PlateY);
+        // One short word on one line, at a size that stays legible on a card that the fan draws small.
         var banner = Ui.Group(
                 Ui.Picture(Pictures.Get(PackPictures.NewBanner)).Inset(),
-                // Two lines, so that the words stand at a legible size on a card that the fan draws small and its
-                // neighbour overlaps.
-                Ui.Heading("pack_new", 50).Wrapping().Outlined().Object.Inset(new Insets(12, 4, 12, 10))
+                Ui.Heading("pack_card_new", 56).Outlined().Object.Inset(new Insets(24, 8, 24, 22))
             )
             .Named("New")
-            .Sized(290, 142)
-            .Anchored(Anchor.Top, 0, 26);
+            .Sized(290, 96)
+            .Anchored(Anchor.Top, 0, 10);
         banner.Turned(0, 0, -6);
-        var face = Ui.Group(plate, banner).Named("Face").Inset();
-        var card = Ui.Group(frame, picture, face).Named("Card").Sized(CardWidth, CardHeight).Anchored(Anchor.Center);
-        card.Entering(Landing(face), 0.9f, ease: Ease.Linear);
+        var face = Ui.Group(rim.Object.Inset(), window.Object.Inset(), picture, plate, banner).Named("Face").Inset();
+        var back = Ui.Picture(Pictures.Get(PackPictures.CardBack)).Object.Named("Back").Inset().Hidden();
+        var card = Ui.Group(face, back).Named("Card").Sized(CardWidth, CardHeight).Anchored(Anchor.Center);
+        card.Entering(target => FanOut(target, face, back), 0.9f, ease: Ease.Linear);
         return card.Add(
             new PuzzlePieceCardView
             {
@@ -202,27 +210,19 @@ public static class PackOpeningScreen
                 _dustIcon = dust.Object,
                 _countText = count,
                 _newBanner = banner,
+                _rarityFrame = rim,
+                _rarityFrameColors = PuzzleTiles.RarityColors,
             }
         );
     }
 
-    /// <summary>The plate and the banner come as the card lands: in flight they would be too small to read.</summary>
-    static Motion Landing(SceneObject face) =>
-        card =>
-        {
-            var fly = FanOut(card);
-            return t =>
-            {
-                fly(t);
-                face.SetActive(t >= 1);
-            };
-        };
-
     /// <summary>
     /// From the middle to the card's place in a fan of all its siblings, later cards a little later. The fan lies on
-    /// one wide arc whatever the number of cards, so that a large pack's fifteen overlap more but stay on screen.
+    /// one wide arc whatever the number of cards, so that a large pack's fifteen overlap more but stay on screen. A
+    /// card flies face down and turns over about its upright as it comes to rest, at its full size: its plate and its
+    /// banner are never seen blank, nor too small to read.
     /// </summary>
-    static Action<float> FanOut(SceneObject card)
+    static Action<float> FanOut(SceneObject card, SceneObject face, SceneObject back)
     {
         var siblings = card.Parent?.Children ?? [card];
         var count = siblings.Count;
@@ -238,10 +238,15 @@ public static class PackOpeningScreen
         var rect = card.Rect();
         return t =>
         {
-            var own = Ease.OutBack(Maths.Clamp01((t - start) / (1 - start)));
+            var flight = Maths.Clamp01((t - start) / (1 - start));
+            var own = Ease.OutBack(flight);
             rect.AnchoredPosition = end * own;
             card.Turned(0, 0, angle * own);
-            card.Scaled(float.Lerp(0.15f, scale, Maths.Clamp01(own)));
+            var size = float.Lerp(0.15f, scale, Maths.Clamp01(own));
+            var turn = Maths.Clamp01((flight - TurnStarts) / TurnLength);
+            face.SetActive(turn >= 0.5f);
+            back.SetActive(turn < 0.5f);
+            card.Scaled(size * MathF.Abs(MathF.Cos(MathF.PI * turn)), size, size);
         };
     }
 
@@ -297,7 +302,9 @@ public static class PackOpeningScreen
             .Inset();
 
         var dustAmount = Ui.Heading(size: 150).Tinted(Theme.Magic);
-        var spares = Ui.Heading(size: 48);
+        // The items that the spares came from, with their counts: a long list shrinks to its two lines.
+        var spares = Ui.Heading(size: 44).Wrapping();
+        spares.MinSize = Theme.SmallestText;
         var dustPage = Ui.Group(
                 Ui.Group(Ui.Rays(Theme.Magic.WithAlpha(0.5f), 1500), Ui.Glow(Theme.Magic.WithAlpha(0.4f), 900))
                     .Sized(10, 10)
@@ -306,12 +313,12 @@ public static class PackOpeningScreen
                 Ui.Icon(Pictures.Get("icons/dust"), 420).Anchored(Anchor.Center, 0, 200).Object.SpringingIn(),
                 dustAmount.Object.Sized(900, 180).Anchored(Anchor.Center, 0, -110).SpringingIn(0.15f),
                 Ui.Heading("pack_dust_title", 64).Wrapping().Object.Sized(960, 170).Anchored(Anchor.Center, 0, 560),
-                spares.Object.Sized(900, 70).Anchored(Anchor.Center, 0, -235),
+                spares.Object.Sized(900, 120).Anchored(Anchor.Center, 0, -265),
                 Ui.Body("pack_dust_text", 42)
                     .Wrapping()
                     .Tinted(Theme.MutedText)
                     .Object.Sized(900, 150)
-                    .Anchored(Anchor.Center, 0, -350)
+                    .Anchored(Anchor.Center, 0, -410)
             )
             .Named("Dust")
             .Inset()

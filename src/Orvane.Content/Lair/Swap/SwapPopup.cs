@@ -23,6 +23,9 @@ public static class SwapPopup
     public const float EntryWidth = (PanelWidth - 2 * Theme.Gap - 2 * StripMargin - 2 * Theme.Gap) / 3;
 
     public const float EntryHeight = 470;
+
+    /// <summary>Below the cards, for the strip's scroll bar.</summary>
+    const float BarRoom = 22;
     const float PictureWell = 280;
     const float FadeSeconds = 0.3f;
     const float PictureScale = 0.8f;
@@ -33,8 +36,12 @@ public static class SwapPopup
 
     public static SwapPuzzleItemsController Build()
     {
-        var entries = Ui.Row().Spaced(Theme.Gap).Padded(new Insets(StripMargin, 0)).Named("Choices");
-        var strip = Ui.Scroll(entries, Axis.Horizontal).Named("Strip").Sized(0, EntryHeight);
+        var entries = Ui.Row()
+            .Spaced(Theme.Gap)
+            .Padded(new Insets(StripMargin, 0, StripMargin, BarRoom))
+            .Named("Choices");
+        // The strip's bar runs beneath the cards, which a fourth and more are scrolled to.
+        var strip = Ui.Scroll(entries, Axis.Horizontal).Named("Strip").Sized(0, EntryHeight + BarRoom);
         var empty = Ui.Row(
                 Ui.Icon(Pictures.Get("lair/shard"), 160),
                 Ui.Column(
@@ -48,7 +55,7 @@ public static class SwapPopup
             .Padded(new Insets(48, 0))
             .Named("Nothing to place")
             .Inset();
-        var choices = Ui.Group(strip.Object.Inset(), empty).Sized(0, EntryHeight);
+        var choices = Ui.Group(strip.Object.Inset(), empty).Sized(0, EntryHeight + BarRoom);
 
         var level = Ui.Heading(size: 44).Tinted(Theme.Gold).Named("Level");
         var cost = Ui.Heading(size: 40).Named("Upgrade cost");

@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -18,6 +19,15 @@ public sealed class UICollectionScore : Component
     public required Label _levelText;
     internal Label? _multiplierText;
     public required Image _progressFill;
+
+    /// <summary>
+    /// Under the figures, what they are; while the score is 0, what makes it grow, since a bare 0 says nothing of
+    /// the items that a room's slots are waiting for.
+    /// </summary>
+    internal Label? _captionText;
+
+    internal LocalizedString? _scoreCaption;
+    internal LocalizedString? _emptyScoreCaption;
     internal Action? _onScoreUpdateStarted;
     internal Action? _onScoreUpdateCompleted;
     internal Action? _onLevelPassed;
@@ -43,6 +53,7 @@ public sealed class UICollectionScore : Component
         _progressFill.FillAmount = GetLevelProgress(score, level);
         if (_multiplierText is not null)
             _multiplierText.Text = $"+{(int)Math.Round(Multiplier * 100 - 100)}%";
+        _captionText?.Text = (score > 0 ? _scoreCaption : _emptyScoreCaption)?.Get() ?? "";
     }
 
     /// <summary>How far the score has come from the level's start to its threshold, from 0 to 1.</summary>

@@ -23,6 +23,11 @@ public sealed class PuzzlePieceCardView : Component
     /// <summary>Over the card of a piece that its item still needed, as against a spare paid as Dust.</summary>
     internal SceneObject? _newBanner;
 
+    /// <summary>The card's rim, in the colour of its item's rarity as the vault's tiles have it, Common to Legendary.</summary>
+    internal Image? _rarityFrame;
+
+    internal Color[] _rarityFrameColors = [];
+
     static Rect Whole => new(0, 0, 1, 1);
 
     public void Init(Sprite? puzzleSprite, IReadOnlyList<string>? allIds)
@@ -59,6 +64,8 @@ public sealed class PuzzlePieceCardView : Component
         _dustIcon?.SetActive(face.Dust > 0);
         _countText?.Text = face.Dust > 0 ? $"+{face.Dust}" : $"{face.Held}/{face.Required}";
         _newBanner?.SetActive(face.IsNew);
+        if (_rarityFrame is { } frame && face.RarityIndex >= 0 && face.RarityIndex < _rarityFrameColors.Length)
+            frame.Color = _rarityFrameColors[face.RarityIndex];
     }
 
     Image Picture => _rawImage ??= Object.Require<Image>();

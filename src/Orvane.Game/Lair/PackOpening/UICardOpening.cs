@@ -202,7 +202,7 @@ public sealed class UICardOpening : GameScreen
             var rarity = _duskspireData.GetRarityIconByRarityIndex(puzzle.Rarity);
             if (piece.Dust > 0)
             {
-                faces.Add(new CardFace(rarity, required, required, piece.Dust, IsNew: false));
+                faces.Add(new CardFace(rarity, required, required, piece.Dust, IsNew: false, puzzle.Rarity));
                 continue;
             }
             if (!held.TryGetValue(puzzle.Id, out var before))
@@ -211,7 +211,7 @@ public sealed class UICardOpening : GameScreen
                 before = Math.Max(0, owned - given[puzzle.Id]);
             }
             held[puzzle.Id] = before + 1;
-            faces.Add(new CardFace(rarity, Math.Min(before + 1, required), required, 0, IsNew: true));
+            faces.Add(new CardFace(rarity, Math.Min(before + 1, required), required, 0, IsNew: true, puzzle.Rarity));
         }
         return faces;
     }

@@ -32,8 +32,8 @@ public sealed class UIPuzzleUnlockSequence : Component
     public required Label _dustAmountText;
 
     /// <summary>
-    /// On the Dust page, how many of the pack's cards were spares: with the pieces named on each item's page, the pages
-    /// account for every card that came out.
+    /// On the Dust page, the spares of each item: with the pieces named on each item's page, the pages account for
+    /// every card that came out.
     /// </summary>
     internal Label? _sparePiecesText;
 
@@ -144,7 +144,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         else if (_dustToShow > 0)
         {
             _dustAmountText.Text = $"X{_dustToShow}";
-            _sparePiecesText?.Text = _sparePiecesFormat?.Get(_rewards.Sum(reward => reward.SpareShards)) ?? "";
+            _sparePiecesText?.Text = _sparePiecesFormat?.Get(SparesByItem()) ?? "";
             var (_, pages) = PagePosition();
             _pieceCounterText.Text = $"{pages} / {pages}";
             ShowPage(_dustState);
@@ -216,6 +216,16 @@ public sealed class UIPuzzleUnlockSequence : Component
         counter.Release();
         await counter.AnimateCoinsTextAsync(from, balance, DustCountTime);
     }
+
+    /// <summary>
+    /// The items whose spares the Dust page pays for, each with its count: most were never presented on a page of their
+    /// own, and a run's pieces come without a fan of cards, so a bare count would leave them unaccounted for.
+    /// </summary>
+    string SparesByItem() =>
+        string.Join(
+            ", ",
+            _rewards.Where(reward => reward.SpareShards > 0).Select(reward => $"{reward.Name} ×{reward.SpareShards}")
+        );
 
     /// <summary>The first reward is always presented; the others only when they gave no Dust.</summary>
     bool IsPresented(int index) => index == 0 || _rewards[index].DustRewardAmount <= 0;

@@ -43,18 +43,17 @@ public static partial class Ui
         content.Docked(axis == Axis.Vertical ? Anchor.Top : Anchor.Left);
         var viewport = Node("Viewport").With(new ClipMask()).Containing(content);
         var view = Node("Scroll").Containing(viewport).Add(new ScrollView { Content = content.Rect(), Axis = axis });
-        if (axis == Axis.Vertical)
-            view.Containing(ScrollBar(view));
-        return view;
+        return view.Containing(ScrollBar(view));
     }
 
+    /// <summary>Along the right of a column, and under a row, whose cards would otherwise hide that more lie beyond.</summary>
     static SceneObject ScrollBar(ScrollView list)
     {
         var thumb = Surface("Thumb", Surfaces.Rounded(Color.White)).Tinted(Theme.Text.WithAlpha(0.35f));
-        return Group(thumb)
-            .Sized(10, 0)
-            .Docked(Anchor.Right, new Insets(6, 16))
-            .With(new ScrollThumb { _list = list, _thumb = thumb });
+        var bar = Group(thumb).With(new ScrollThumb { _list = list, _thumb = thumb });
+        return list.Axis == Axis.Vertical
+            ? bar.Sized(10, 0).Docked(Anchor.Right, new Insets(6, 16))
+            : bar.Sized(0, 10).Docked(Anchor.Bottom, new Insets(16, 0));
     }
 
     static SceneObject Node(string name) => new SceneObject(name).With(new RectTransform());

@@ -15,9 +15,14 @@ public sealed class ScrollThumb : Component
         _thumb.Enabled = _list.MaxOffset > 1;
         if (!_thumb.Enabled)
             return;
-        var share = Math.Max(ShortestShare, _list.Viewport.Size.Y / _list.Content.Size.Y);
-        var bottom = (1 - share) * (1 - _list.Progress);
-        _thumb.RectTransform.AnchorMin = new Vector2(0, bottom);
-        _thumb.RectTransform.AnchorMax = new Vector2(1, bottom + share);
+        var along = (int)_list.Axis;
+        var share = Math.Max(ShortestShare, _list.Viewport.Size[along] / _list.Content.Size[along]);
+        // A column's start is at its top, a row's at its left.
+        var from = (1 - share) * (_list.Axis == Axis.Vertical ? 1 - _list.Progress : _list.Progress);
+        var (min, max) =
+            _list.Axis == Axis.Vertical
+                ? (new Vector2(0, from), new Vector2(1, from + share))
+                : (new Vector2(from, 0), new Vector2(from + share, 1));
+        (_thumb.RectTransform.AnchorMin, _thumb.RectTransform.AnchorMax) = (min, max);
     }
 }
