@@ -14,18 +14,35 @@ internal sealed class Sighting
     /// </summary>
     public static readonly TimeSpan Aim = TimeSpan.FromSeconds(1);
 
+    /// <summary>
+    /// How long a control may go unrecognised between glances and still count as in sight. A swaying button, such as
+    /// the running event's, looks as rehearsed for only part of each sway, which lasts 0.9 s each way and longer on a
+    /// loaded machine, so it would never be in sight at every glance for a whole aim.
+    /// </summary>
+    public static readonly TimeSpan Sway = TimeSpan.FromSeconds(3);
+
     readonly Stopwatch _since = new();
+    readonly Stopwatch _lastSeen = new();
     RehearsedClick? _control;
 
     /// <summary>Notes the control that this glance shows, if any.</summary>
-    /// <returns>Whether it has been in sight at every glance for long enough to be clicked.</returns>
+    /// <returns>
+    /// Whether it shows now, and has been in sight for long enough to be clicked, never out of it for longer than a sway.
+    /// </returns>
     public bool IsSteadyOn(RehearsedClick? control)
     {
-        if (!ReferenceEquals(control, _control))
+        if (control is null)
+        {
+            if (_lastSeen.Elapsed > Sway)
+                _control = null;
+            return false;
+        }
+        if (!ReferenceEquals(control, _control) || _lastSeen.Elapsed > Sway)
         {
             _control = control;
             _since.Restart();
         }
-        return control is not null && _since.Elapsed >= Aim;
+        _lastSeen.Restart();
+        return _since.Elapsed >= Aim;
     }
 }

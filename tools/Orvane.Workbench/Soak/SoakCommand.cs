@@ -4,15 +4,15 @@ namespace Orvane.Workbench.Soak;
 
 internal static class SoakCommand
 {
-    static readonly Trial[] Trials =
-    [
-        new("runs", GrowthTrial.Run, Full: 100, Short: 6),
-        new("input", InputTrial.Run, Full: 100_000, Short: 3000),
-        new("network", NetworkTrial.Run, Full: 100, Short: 5),
-        new("kills", KillTrial.Run, Full: 30, Short: 0),
-        new("launches", LaunchTrial.Run, Full: 100, Short: 0),
-        new("damage", DamageTrial.Run, Full: int.MaxValue, Short: 0),
-    ];
+    static Trial[] Trials(string[]? errands) =>
+        [
+            new("runs", GrowthTrial.Run, Full: 100, Short: 6),
+            new("input", InputTrial.Run, Full: 100_000, Short: 3000),
+            new("network", NetworkTrial.Run, Full: 100, Short: 5),
+            new("kills", (seed, count, findings) => KillTrial.Run(seed, count, findings, errands), Full: 30, Short: 0),
+            new("launches", LaunchTrial.Run, Full: 100, Short: 0),
+            new("damage", DamageTrial.Run, Full: int.MaxValue, Short: 0),
+        ];
 
     public static Command Command { get; } =
         new(
@@ -33,6 +33,7 @@ internal static class SoakCommand
               --seed N    where chance starts; a finding names the seed that repeats it (default 1)
               --count N   in place of the full count; for damage, the most files of each folder, drawn by chance
               --short     a small count of each trial that needs no window
+              --errands A,B   for kills, only the errands so named, as it prints them
             """,
             Run
         );
@@ -41,15 +42,16 @@ internal static class SoakCommand
     {
         var (seed, count) = ((int?)arguments.Number("--seed") ?? 1, (int?)arguments.Number("--count"));
         var isShort = arguments.Flag("--short");
-        var chosen = arguments.Rest() is [_, ..] names ? Array.ConvertAll(names, Named) : Trials;
+        var trials = Trials(arguments.Text("--errands")?.Split(','));
+        var chosen = arguments.Rest() is [_, ..] names ? Array.ConvertAll(names, name => Named(trials, name)) : trials;
 
         var findings = chosen.Sum(trial => Try(trial, seed, count ?? (isShort ? trial.Short : trial.Full)));
         Console.WriteLine($"Findings: {findings}.");
         return findings == 0 ? 0 : 1;
     }
 
-    static Trial Named(string name) =>
-        Array.Find(Trials, trial => trial.Name == name) ?? throw new UsageException($"There is no trial {name}.");
+    static Trial Named(Trial[] trials, string name) =>
+        Array.Find(trials, trial => trial.Name == name) ?? throw new UsageException($"There is no trial {name}.");
 
     static int Try(Trial trial, int seed, int count)
     {

@@ -195,11 +195,19 @@ internal sealed class Installation : IDisposable
             clicked.ForEach(click => _screen.Click(click.Place.Center));
             _screen.PointAside();
             lost = inSight.Exists(click => !click.IsOnlySeen) || lost == GlancesBeforeGoingBack ? 0 : lost + 1;
-            var key = lost == GlancesBeforeGoingBack ? "Escape" : Keys[glance % Keys.Length];
-            _screen.Press(key);
+            // A glance that clicks presses no key: a tip drops a click that comes a moment after a key, and on a loaded
+            // machine the next glance's click comes within that moment.
+            var key =
+                clicked.Count > 0 ? null
+                : lost == GlancesBeforeGoingBack ? "Escape"
+                : Keys[glance % Keys.Length];
+            if (key is not null)
+                _screen.Press(key);
             var names = string.Join(", ", clicked.Select(click => click.Name));
             var seen = inSight.Where(click => click.IsOnlySeen).Select(click => $", saw {click.Name}");
-            Note($"{played.Elapsed.TotalSeconds:F1} s: clicked [{names}]{string.Concat(seen)}, pressed {key}");
+            Note(
+                $"{played.Elapsed.TotalSeconds:F1} s: clicked [{names}]{string.Concat(seen)}, pressed {key ?? "nothing"}"
+            );
         }
         return false;
     }

@@ -82,6 +82,12 @@ internal sealed partial class KillTrial
         },
     ];
 
+    static Errand ErrandNamed(string name) =>
+        Array.Find(Errands, errand => errand.Name == name.Trim())
+        ?? throw new UsageException(
+            $"There is no errand {name}; there are {string.Join(", ", Errands.Select(errand => errand.Name))}."
+        );
+
     Dictionary<string, long> _startingHoldings = [];
     int _errandsDone;
     int _errandsUndone;

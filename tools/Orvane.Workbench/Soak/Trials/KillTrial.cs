@@ -27,8 +27,10 @@ internal sealed partial class KillTrial(Installation installed, Random chance)
     long _coins;
     int _whileStarting;
 
-    public static string Run(int seed, int count, Findings findings)
+    /// <param name="only">The names of the errands to run, or null for all of them.</param>
+    public static string Run(int seed, int count, Findings findings, string[]? only)
     {
+        var errands = only is null ? Errands : Array.ConvertAll(only, ErrandNamed);
         using var installed = new Installation();
         var trial = new KillTrial(installed, new Random(seed));
         for (var kill = 0; kill < count; kill++)
@@ -36,7 +38,7 @@ internal sealed partial class KillTrial(Installation installed, Random chance)
         findings.Watch($"seed {seed}, last launch", trial.LaunchOnceMore);
 
         var (rehearsed, prepared) = (0, findings.Watch($"seed {seed}, the errands' folder", trial.PrepareErrands));
-        foreach (var errand in prepared ? Errands : [])
+        foreach (var errand in prepared ? errands : [])
         {
             if (
                 findings.Watch($"seed {seed}, the rehearsal of {errand.Name}", () => trial.Rehearse(errand))
