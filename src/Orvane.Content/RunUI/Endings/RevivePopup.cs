@@ -183,7 +183,7 @@ public static class RevivePopup
         static SceneObject ShortfallTag()
         {
             var tag = Ui.Tag("revive_short", Theme.Crimson);
-            return tag.On(RunUiEvents.ReviveTokensShort, Flourishes.Punch(tag, 0.3f).Restart).Hidden();
+            return tag.On(RunUiEvents.ReviveTokensShort, Flourishes.Punch(tag, 0.12f).Restart).Hidden();
         }
 
         static Image Token(float size) => Ui.Icon(RewardPictures.Currencies.GetSprite(Currencies.Revive_Token), size);
