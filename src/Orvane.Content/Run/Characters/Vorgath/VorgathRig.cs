@@ -144,8 +144,8 @@ sealed class VorgathRig(VorgathLook look)
             .Warped(point => point with { Z = point.Z - point.X * point.X * 1.5f })
             .Bottomless()
             .Turned(-6, 0, 0)
-            .At(0, 0.165f, 0.3575f);
-        var pearl = Ball(0.045f, 5).At(0, 0.37f, 0.3375f);
+            .At(0, 0.16f, 0.3575f);
+        var pearl = Ball(0.045f, 5).At(0, 0.36f, 0.3375f);
         var gem = Lathe(4, (0.06f, 0), (0, 0.04f))
             .Turned(0, 45, 0)
             .Turned(100, 0, 0)
