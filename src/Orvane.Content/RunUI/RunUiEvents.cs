@@ -21,6 +21,9 @@ public static class RunUiEvents
 
     public static GameEvent Revived => World.Once(static () => new GameEvent());
 
+    /// <summary>The key to revive with tokens was pressed while too few are held.</summary>
+    public static GameEvent ReviveTokensShort => World.Once(static () => new GameEvent());
+
     public static GameEvent MissionCardShown => World.Once(static () => new GameEvent());
 
     public static GameEvent ResultsShown => World.Once(static () => new GameEvent());

@@ -15,6 +15,7 @@ static class RunUiSounds
             .Sounding(InterfaceSounds.ClockTick, RunUiEvents.DecisionTick)
             .Sounding(InterfaceSounds.Countdown, RunUiEvents.ReviveTick)
             .Sounding(InterfaceSounds.Revived, RunUiEvents.Revived)
+            .Sounding(InterfaceSounds.Nothing, RunUiEvents.ReviveTokensShort)
             .Sounding(InterfaceSounds.Card, RunUiEvents.MissionCardShown)
             .Sounding(InterfaceSounds.Results, RunUiEvents.ResultsShown)
             .Sounding(InterfaceSounds.Record, RunUiEvents.HighScoreShown)

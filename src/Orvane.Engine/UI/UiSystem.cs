@@ -44,8 +44,11 @@ public sealed class UiSystem : WorldSystem
     /// Whether a key may press the control now: it is usable and nothing covers it. A key is not aimed at what was on
     /// the screen a moment ago, so a popup that has just come or gone does not hold it back.
     /// </summary>
-    public bool CanPress(Control control) =>
-        control.IsUsable && ControlUnder(Canvas.ToPixels(control.RectTransform.WorldRect.Center)) == control;
+    public bool CanPress(Control control) => control.IsUsable && IsInReach(control);
+
+    /// <summary>Whether the control is shown and nothing covers it, whether or not it can be used now.</summary>
+    public bool IsInReach(Control control) =>
+        control.IsRunning && ControlUnder(Canvas.ToPixels(control.RectTransform.WorldRect.Center)) == control;
 
     Control? ControlUnder(Vector2 pixels) => PointerRouter.Nearest(HitTest(pixels));
 

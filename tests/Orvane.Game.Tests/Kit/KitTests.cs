@@ -80,12 +80,15 @@ public class KitTests
         Assert.Same(behind, UiSystem.Current.ControlAt(Vector2.One));
     }
 
-    /// <summary>The frame after the one that makes the buttons is a long one, spent drawing what they stand on.</summary>
+    /// <summary>
+    /// The frame after the one that makes the buttons is a long one, spent drawing what they stand on. Buttons that
+    /// fade in do so only once they take a press: a button seen but deaf would let the player's first click go.
+    /// </summary>
     [Fact]
-    public void A_press_guard_counts_from_the_first_frame_that_shows_its_buttons()
+    public void A_press_guard_counts_from_the_first_frame_that_shows_its_buttons_and_shows_none_before()
     {
         var ok = Ui.Button("common_ok", ButtonLook.Primary);
-        var row = Ui.Row(ok).HoldingPresses(0.8f);
+        var row = Ui.Row(ok).FadingIn(0.3f).HoldingPresses(0.8f);
         var group = row.Require<CanvasGroup>();
         World.Spawn(Ui.Screen("Results", row));
         TestWorld.Step(1);
@@ -93,9 +96,11 @@ public class KitTests
         Assert.False(group.Interactable, "A press in the first frame drawn would land.");
 
         TestWorld.Step(44);
-        Assert.False(group.Interactable);
+        Assert.Equal((false, 0f), (group.Interactable, group.Alpha));
         TestWorld.Step(6);
         Assert.True(group.Interactable);
+        TestWorld.Step(15);
+        Assert.Equal(1, group.Alpha);
     }
 
     [Fact]

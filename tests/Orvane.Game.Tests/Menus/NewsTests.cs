@@ -205,7 +205,9 @@ public sealed class NewsTests
     public void The_news_and_an_offer_that_pops_up_at_the_start_stand_one_at_a_time()
     {
         using var game = Launch([Item("hello", "notification")], server: options =>
-            LimitedBundleTests.Flag(("short_of_tokens", new { }))(options).WithFeature(FeatureFlagTypes.Limited_Bundles)
+            LimitedBundleTests
+                .Flag(("short_of_tokens", LimitedBundleTests.PopsAtTheStart))(options)
+                .WithFeature(FeatureFlagTypes.Limited_Bundles)
         );
         bool News() => game.IsOpen(GamePopupType.NewsOfTheDayPopup);
         bool Offer() => game.IsOpen(GamePopupType.LimitedBundle);
@@ -235,8 +237,12 @@ public sealed class NewsTests
     public void An_offer_waits_for_the_menu_and_the_news_and_does_not_pop_up_again_after_its_slide(bool second)
     {
         (string, object)[] offers = second
-            ? [("short_of_event_tokens", new { }), ("short_of_tokens", new { })]
-            : [("short_of_event_tokens", new { })];
+            ?
+            [
+                ("short_of_event_tokens", LimitedBundleTests.PopsAtTheStart),
+                ("short_of_tokens", LimitedBundleTests.PopsAtTheStart),
+            ]
+            : [("short_of_event_tokens", LimitedBundleTests.PopsAtTheStart)];
         using var game = Launch(
             [Item("tokens", "limited_bundles", "news_short_of_event_tokens"), Item("hello", "notification")],
             server: options => LimitedBundleTests.Flag(offers)(options).WithFeature(FeatureFlagTypes.Limited_Bundles)
@@ -288,7 +294,9 @@ public sealed class NewsTests
     public void An_event_run_started_from_the_news_is_not_covered_by_the_offer_that_waited_for_it()
     {
         using var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false }, server =>
-            LimitedBundleTests.Flag(("short_of_tokens", new { }))(server).WithFeature(FeatureFlagTypes.Limited_Bundles)
+            LimitedBundleTests
+                .Flag(("short_of_tokens", LimitedBundleTests.PopsAtTheStart))(server)
+                .WithFeature(FeatureFlagTypes.Limited_Bundles)
         );
         game.FinishLoading();
         var news = game.WaitFor<UINewsOfTheDay>();

@@ -16,6 +16,9 @@ public sealed class LimitedBundleTests
     /// <summary>The coins' bundle is shown only when coins are short; these changes put it on the menu as well.</summary>
     internal static readonly object OnTheMenu = new { ShowSettings = new { IsOnMainMenu = true, PopsAtStart = true } };
 
+    /// <summary>No shipped bundle pops up unasked; this change lets one do so at the start.</summary>
+    internal static readonly object PopsAtTheStart = new { ShowSettings = new { PopsAtStart = true } };
+
     internal static GameDriver Boot(TestPlayer? player = null, Func<ServerOptions, ServerOptions>? server = null)
     {
         var game = GameDriver.Boot(player, options =>
@@ -52,7 +55,7 @@ public sealed class LimitedBundleTests
     [Fact]
     public void Every_bundle_is_activated_after_the_tutorial_and_one_pops_up_at_each_launch_once_a_cooldown()
     {
-        using var game = Boot(server: Flag((Coins, OnTheMenu), ("short_of_tokens", new { })));
+        using var game = Boot(server: Flag((Coins, OnTheMenu), ("short_of_tokens", PopsAtTheStart)));
         var bundles = game.Get<LimitedBundlesManager>();
 
         Assert.Equal([Coins, "short_of_tokens"], bundles.Bundles.Select(each => each.Id));
@@ -129,7 +132,7 @@ public sealed class LimitedBundleTests
     }
 
     [Fact]
-    public void Nothing_is_activated_before_the_tutorial_is_done_and_the_first_menu_after_it_offers_the_bundles()
+    public void Nothing_is_activated_before_the_tutorial_is_done_and_the_first_menu_after_it_shows_the_bundles_unasked_for_none()
     {
         using var game = Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.DuskspireIntro });
 
@@ -140,7 +143,9 @@ public sealed class LimitedBundleTests
         game.ChangeState(GameStates.MainMenu);
         game.Settle();
         Assert.NotEmpty(game.Network.RequestsTo(RpcNames.StoreAchievementUpdate));
-        game.WaitFor(GamePopupType.LimitedBundle);
+        // The shipped bundles answer a need where it arises: tokens at the revive, event tokens at the event's popup.
+        game.Run(5);
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
         Assert.Equal(
             ["short_of_tokens", "short_of_event_tokens"],
             World.FindAll<LimitedBundleButton>(includeInactive: true).Select(button => button._limitedBundle?.Id)

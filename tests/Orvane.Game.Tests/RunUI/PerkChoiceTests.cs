@@ -208,6 +208,26 @@ public sealed class PerkChoiceTests : IDisposable
         Assert.False(_game.Shows("Tap the card, or press Enter"));
     }
 
+    /// <summary>The arch announces the choice before it is dealt: a lone villain's card hangs alone, in the middle.</summary>
+    [Theory]
+    [InlineData(false, new[] { "myrrow" }, new[] { false, true, false })]
+    [InlineData(false, new[] { "myrrow", "pinzak" }, new[] { true, true, false })]
+    [InlineData(false, new[] { "myrrow", "pinzak", "oculon", "wispel" }, new[] { true, true, true })]
+    [InlineData(true, new[] { "pinzak", "oculon" }, new[] { false, true, false })]
+    public void The_perk_gate_hangs_the_cards_that_its_choice_deals(bool forced, string[] unlocked, bool[] hung)
+    {
+        var gate = World.Spawn(ChoiceGate.Build().At(RunnerTuning.TrackX, 0, 200));
+        _game.Manager.PerkIdsUnlocked = [.. unlocked];
+        if (forced)
+            _game.Manager.ForcedVillainConfigForPCM = Cast.VillainOf(PerkTypes.Shield);
+        _game.Step();
+
+        var cards = gate.Children.Where(child => child.Name.StartsWith("Choice gate card")).ToList();
+        Assert.Equal(hung, cards.Select(card => card.IsActive));
+        _game.OfferPerks(unlocked);
+        Assert.Equal(hung, Screen.PerkItems.Select(card => card.ShowsPerk));
+    }
+
     [Fact]
     public void An_empty_slot_ends_the_choice_without_a_perk()
     {

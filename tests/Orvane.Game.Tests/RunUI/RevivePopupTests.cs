@@ -118,17 +118,24 @@ public sealed class RevivePopupTests
         Assert.DoesNotContain(GameStates.GameOver, game.States);
     }
 
-    /// <summary>The keys named on the offer: Enter takes the token button while it can be tapped, and Esc declines.</summary>
+    /// <summary>
+    /// The keys named on the offer: Enter takes the token button while the tokens pay, and short of them shakes the
+    /// shortfall; Esc declines, as the one way back, which no cross repeats.
+    /// </summary>
     [Fact]
     public void Enter_pays_the_tokens_and_escape_turns_the_offer_down()
     {
         using var game = Dead(TestPlayer.Returning with { ReviveTokens = 1 });
         Assert.True(game.Shows("Enter") && game.Shows("Esc"));
+        Assert.False(game.CanTap("Close"));
         game.Press(Key.Enter);
         DieAgain(game);
+        var shaken = 0;
+        Popup(game)._tokensShortEvent!.Subscribe(() => shaken++);
         game.Press(Key.Enter);
         game.Run(1);
-        Assert.Equal(GameStates.ReviveAsk, game.State);
+        Assert.Equal((GameStates.ReviveAsk, 1), (game.State, shaken));
+        Assert.True(Popup(game)._shortOfTokens!.IsActiveInHierarchy);
 
         game.Press(Key.Escape);
         game.WaitFor(GameStates.GameOver);
@@ -296,20 +303,24 @@ public sealed class RevivePopupTests
     [InlineData(10, 5, true, "revive_decline")]
     [InlineData(9, 5, false, "revive_decline")]
     [InlineData(10, 4, false, "revive_decline")]
-    [InlineData(10, 5, true, "Close")]
-    [InlineData(10, 4, false, "Close")]
-    public void Declining_or_closing_shows_an_interstitial_only_when_one_is_due(
+    [InlineData(10, 5, true, "Escape")]
+    [InlineData(10, 4, false, "Escape")]
+    public void Declining_shows_an_interstitial_only_when_one_is_due(
         int runs,
         int runsWithoutAd,
         bool isShown,
-        string button
+        string how
     )
     {
         using var game = Dead(TestPlayer.Returning with { Runs = runs });
         var ads = game.Get<AdMediationManager>();
         for (var i = 0; i < runsWithoutAd; i++)
             ads.IncreaseRunWithNoAd();
-        game.Tap(button);
+        game.Run(0.5f);
+        if (how == "Escape")
+            game.Press(Key.Escape);
+        else
+            game.Tap(how);
         game.Run(1);
 
         Assert.Equal((isShown, isShown ? 0 : runsWithoutAd + 1), (game.Shows("Crown Polish"), ads.RunsAfterLastAd));

@@ -108,6 +108,7 @@ static class PerkLooks
             PerkArt.Warning.Build(),
             PerkArt.PickupRing.Build(),
             PerkArt.ChoiceGate.Build(),
+            .. PerkArt.ChoiceGateCards.Select(card => card.Build()),
             Vulture(),
             Emitters.WhileShown(PerkParticles.Splinters),
             PerkArt.Hourglass.Build(),

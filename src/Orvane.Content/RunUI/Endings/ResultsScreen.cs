@@ -21,8 +21,9 @@ public static class ResultsScreen
 
     /// <summary>
     /// Seconds for which the screen's buttons take no press after the pack: its Next, which ends in this screen, sits
-    /// where running again does, and a player tapping on through the pack would otherwise start a run unseen. After
-    /// anything else the buttons take the first click.
+    /// where running again does, and a player tapping on through the pack would otherwise start a run unseen. They come
+    /// in as that time ends, so that none is seen that would let a click go. After anything else the buttons take the
+    /// first click.
     /// </summary>
     const float PressGuardTime = 0.8f;
 

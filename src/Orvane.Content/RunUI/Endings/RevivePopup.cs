@@ -25,7 +25,9 @@ public static class RevivePopup
         var tokens = new TokenPart();
         var watch = Ui.Button("revive_with_ad", ButtonLook.Magic, Pictures.Get("icons/ad"));
         var watchPlace = Ui.Group(watch).Named("Advertisement place").Sized(0, Theme.ButtonHeight);
-        var decline = Ui.SmallButton("revive_decline", ButtonLook.Quiet);
+        // Turning the offer down is its one way back, which Esc takes too: a cross beside it would only be a second
+        // way to say no, and would stand over the distance bar behind the dialog.
+        var decline = Ui.SmallButton("revive_decline", ButtonLook.Quiet).GoingBack();
 
         var priceRule = Ui.Caption().Sized(0, 84);
         var dialog = Ui.Dialog(
@@ -59,6 +61,7 @@ public static class RevivePopup
                 _priceRuleFirst = "revive_price_first",
                 _priceRuleNext = "revive_price_next",
                 _shortOfTokens = tokens.TooFew,
+                _tokensShortEvent = RunUiEvents.ReviveTokensShort,
                 _shortOfTokensText = tokens.TooFew.GetInChildren<Label>()!.Localized(),
                 _shortText = "revive_short",
                 _shortWithoutBundleText = "revive_short_shop",
@@ -85,17 +88,22 @@ public static class RevivePopup
             }
         );
         // The keys that take the offer's two ways on, named on their buttons: Enter as a tip or a lone perk takes it, and
-        // Esc as every dialog's way back, which the cross is. Enter revives only with the tokens held: short of them,
-        // the button leads to a paid offer, which a key pressed in the heat of a run should not open.
+        // Esc as every dialog's way back. Enter revives only with the tokens held: short of them, the button leads to a
+        // paid offer, which a key pressed in the heat of a run should not open, and the key shakes the shortfall instead.
         var enterKey = Ui.KeyName("key_enter");
-        tokens.Pay.Object.Add(new KeyShortcut(tokens.Pay, Key.Enter) { When = () => popup.TokensCoverRevive });
+        tokens.Pay.Object.Add(
+            new KeyShortcut(tokens.Pay, Key.Enter)
+            {
+                When = () => popup.TokensCoverRevive,
+                Otherwise = popup.OnTokenKeyShort,
+            }
+        );
         tokens.Pay.Object.Containing(enterKey);
         popup._tokenKeyName = enterKey;
         decline.Object.Containing(Ui.KeyName("key_escape"));
         tokens.Pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);
         watch.Clicked += () => popup.Revive(UIRevivePopup.ADS_REVIVE);
         decline.Clicked += popup.OnDeclineSelected;
-        dialog.AddCloseButton().Clicked += popup.SkipReviveScreen;
         return popup;
     }
 
@@ -167,9 +175,16 @@ public static class RevivePopup
         public Label Action { get; } = Ui.Heading("revive_with_tokens", 60);
         public Label Price { get; } = Ui.Heading(size: 60);
         public Label Balance { get; } = Ui.Heading(size: 44);
-        public SceneObject TooFew { get; } = Ui.Tag("revive_short", Theme.Crimson).Hidden();
+        public SceneObject TooFew { get; } = ShortfallTag();
         public Button Pay { get; }
         public SceneObject Purse { get; }
+
+        /// <summary>Says that the tokens held are too few, and shakes when the key to pay with them is pressed.</summary>
+        static SceneObject ShortfallTag()
+        {
+            var tag = Ui.Tag("revive_short", Theme.Crimson);
+            return tag.On(RunUiEvents.ReviveTokensShort, Flourishes.Punch(tag, 0.12f).Restart).Hidden();
+        }
 
         static Image Token(float size) => Ui.Icon(RewardPictures.Currencies.GetSprite(Currencies.Revive_Token), size);
     }

@@ -99,6 +99,15 @@ public sealed class UIPerkSelection : GameScreen
 
     static List<string> TutorialPerks() => ["grubnash", "myrrow"];
 
+    /// <summary>How many cards the next choice deals, for what announces it on the track before it is drawn.</summary>
+    public static int OffersDue(GameManager game, VillainsConfigData villains)
+    {
+        if (game.ForcedVillainConfigForPCM is { Id.Length: > 0 })
+            return 1;
+        var tutorial = game.CurrentFTUEStep == FTUEStep.None ? 1 : 0;
+        return Math.Min(VillainsConfigData.MAX_VILLAINS, villains.CountCandidates(game.PerkIdsUnlocked) + tutorial);
+    }
+
     List<VillainConfig?> DrawOffers()
     {
         if (_gameManager.ForcedVillainConfigForPCM is { Id.Length: > 0 } forced)

@@ -78,6 +78,9 @@ public sealed partial class UIRevivePopup : GameScreen
     /// <summary>The key named on the token button, shown only while the key revives at once.</summary>
     internal SceneObject? _tokenKeyName;
 
+    /// <summary>Raised when the token key is pressed while the tokens held do not pay for the revive.</summary>
+    internal GameEvent? _tokensShortEvent;
+
     /// <summary>The first number of the count back into the run.</summary>
     internal int _waitUntilRevive = 5;
 
@@ -142,6 +145,16 @@ public sealed partial class UIRevivePopup : GameScreen
             AdSelected();
         else if (reviveType == TOKEN_REVIVE)
             UseReviveTokensAsync().Forget();
+    }
+
+    /// <summary>
+    /// The token key, short of tokens: it opens no paid offer, which a key pressed in the heat of a run should not,
+    /// but it answers, so that the player sees why no revive came.
+    /// </summary>
+    public void OnTokenKeyShort()
+    {
+        if (!_isDecided)
+            _tokensShortEvent?.Raise();
     }
 
     /// <summary>Closing the offer is the same as turning it down.</summary>

@@ -175,6 +175,34 @@ public class DefaultLevelTests
             select $"{segment.Object.Name}: {trap} behind {pickup}"
         );
 
+    /// <summary>
+    /// A jump covers three lines at the starting speed, so wherever lava or holes fill every lane, with nothing raised
+    /// over them, they do so for one line; longer ones leave a lane beside them. A hero's trick may carry the runner
+    /// further, in his own levels.
+    /// </summary>
+    [Fact]
+    public void No_lava_or_hole_that_must_be_jumped_is_longer_than_one_line() =>
+        AssertNone(
+            from segment in _segments.Concat(PerkSegments())
+            let side = Things(segment, ["TRACK_FloorPlane_12hh"]).Any() ? 2 : 1
+            let lanes = Enumerable.Range(-side, 2 * side + 1).ToHashSet()
+            let raised = Things(segment, Raised).Select(LineAndLane).ToHashSet()
+            let closed = Things(segment, Traps)
+                .SelectMany(trap =>
+                    trap.Name.StartsWith("HAZ_Pit")
+                        ? lanes.Select(lane => LineAndLane(trap) with { Lane = lane })
+                        : [LineAndLane(trap)]
+                )
+                .Where(place => !raised.Contains(place))
+                .GroupBy(place => place.Line)
+                .Where(line => lanes.IsSubsetOf(line.Select(place => place.Lane)))
+                .Select(line => line.Key)
+                .ToHashSet()
+            from line in closed
+            where closed.Contains(line + 1)
+            select $"{segment.Object.Name}: every lane is closed on lines {line + 1} and {line + 2}"
+        );
+
     /// <summary>How full a segment is laid is drawn anew each time, between two bounds that agree at either end.</summary>
     [Fact]
     public void The_shipped_difficulty_fills_nothing_at_first_everything_after_200_s_and_varies_in_between()
@@ -259,6 +287,15 @@ public class DefaultLevelTests
 
         static bool HasTraps(Template<Segment> segment) => Things(segment(), Traps).Any();
     }
+
+    static IEnumerable<Segment> PerkSegments() =>
+        Cast
+            .Villains.VillainsData.SelectMany(villain => villain.ForeverLevelReference!.Segments)
+            .Distinct()
+            .Select(template => template());
+
+    static (int Line, int Lane) LineAndLane((string Name, Vector3 At) thing) =>
+        ((int)MathF.Floor(thing.At.Z / Line), (int)MathF.Round(thing.At.X / Track.LaneWidth));
 
     static IEnumerable<EndlessLevel> EventLevels() =>
         LiveEvents.ActiveEvents.ActiveEvents.Select(each => each.ForeverLevelReference!);

@@ -319,7 +319,9 @@ public class RunCameraTests
 
         // Its outlines stand a little proud of its faces.
         var bare = PerkArt
-            .ChoiceGate.Rig.Flattened.Faces.Select(face => face.Center + place)
+            .ChoiceGateCards.Prepend(PerkArt.ChoiceGate)
+            .SelectMany(model => model.Rig.Flattened.Faces)
+            .Select(face => face.Center + place)
             .Where(point =>
                 !Probe.IsOccupied(ConvexShape.Sphere(point, 0.06f), LayerMask.Of(Layers.CameraBlocker), Triggers.Ignore)
             )

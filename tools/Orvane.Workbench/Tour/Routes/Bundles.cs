@@ -6,7 +6,7 @@ using Orvane.UI;
 namespace Orvane.Workbench.Tour;
 
 /// <summary>
-/// The limited bundles: popping up on the menu, their buttons there, one bought, and the lair's offer of coins, which
+/// The limited bundles: their buttons on the menu, one bought, and the lair's offer of coins, which
 /// shows only when coins are short.
 /// </summary>
 internal sealed class Bundles : IRoute
@@ -21,10 +21,12 @@ internal sealed class Bundles : IRoute
     {
         using var game = guide.Boot(server: options => options.WithFeature(FeatureFlagTypes.Limited_Bundles));
         game.Settle();
+        guide.Stop("bundle-menu-buttons", after: 3);
+
+        game.Tap(Buttons(game)[0]._button);
         game.WaitFor(GamePopupType.LimitedBundle);
-        guide.Stop("bundle-revive-tokens-pops-up", after: 1);
+        guide.Stop("bundle-revive-tokens", after: 1);
         Close(game);
-        guide.Stop("bundle-menu-buttons", after: 0.5f);
 
         game.Tap(Buttons(game)[1]._button);
         game.WaitFor(GamePopupType.LimitedBundle);
@@ -56,8 +58,6 @@ internal sealed class Bundles : IRoute
             options => options.WithFeature(FeatureFlagTypes.Limited_Bundles)
         );
         game.Settle();
-        game.WaitFor(GamePopupType.LimitedBundle);
-        Close(game);
         game.Tap("Duskspire");
         var lair = game.WaitFor<DuskspireController>();
         game.WaitUntil(() => lair.CanInteract);

@@ -13,17 +13,39 @@ public sealed class Entrance : Component
     internal float _delay;
 
     Tween? _tween;
+    bool _isHeld;
 
     protected override void OnEnable()
     {
+        if (_isHeld)
+            return;
+        Tween.Delay = _delay;
+        Tween.Restart();
+    }
+
+    /// <summary>Keeps the object unseen, whenever it is switched on, until <see cref="Release"/>.</summary>
+    internal void Hold()
+    {
+        _isHeld = true;
+        Tween.Pause();
+        _group.Alpha = 0;
+    }
+
+    /// <summary>Makes the entrance that was held back, at once: its delay has been waited out.</summary>
+    internal void Release()
+    {
+        _isHeld = false;
+        Tween.Delay = 0;
+        Tween.Restart();
+    }
+
+    Tween Tween =>
         _tween ??= new Tween(Object, Duration, Show)
         {
             Ease = Ease.Linear,
             Delay = _delay,
             Unscaled = true,
         };
-        _tween.Restart();
-    }
 
     void Show(float progress)
     {

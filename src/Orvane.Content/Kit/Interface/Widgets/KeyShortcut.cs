@@ -11,12 +11,22 @@ public sealed class KeyShortcut(Button button, params Key[] keys) : Component
     /// <summary>When set, the keys click the button only while this holds.</summary>
     public Func<bool>? When { get; init; }
 
+    /// <summary>What the keys do instead while <see cref="When"/> does not hold, for a key that should say why it cannot act.</summary>
+    public Action? Otherwise { get; init; }
+
     protected override void OnFrame()
     {
-        if (When is { } when && !when())
-            return;
         foreach (var key in keys)
-            if (PlayerInput.Current.WasPressed(key) && UiSystem.Current.CanPress(button))
+        {
+            if (!PlayerInput.Current.WasPressed(key))
+                continue;
+            if (When?.Invoke() == false)
+            {
+                if (Otherwise is { } otherwise && UiSystem.Current.IsInReach(button))
+                    otherwise();
+            }
+            else if (UiSystem.Current.CanPress(button))
                 button.Click();
+        }
     }
 }

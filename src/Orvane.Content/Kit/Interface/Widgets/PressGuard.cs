@@ -6,7 +6,8 @@ namespace Orvane.Content.Kit;
 /// Keeps its object's buttons from taking a press for a moment each time it is switched on, so that the taps meant
 /// for whatever stood in their place a moment before do not land on them. The moment is counted once the buttons have
 /// been drawn: the time of the frame that switches them on, and of the next, which began before they were first drawn,
-/// may be long, spent making the screen, while nothing of it is seen.
+/// may be long, spent making the screen, while nothing of it is seen. An object that makes an entrance makes it only
+/// as the moment ends, so that no button is seen that would not take the click aimed at it.
 /// </summary>
 public sealed class PressGuard : Component
 {
@@ -27,6 +28,8 @@ public sealed class PressGuard : Component
         _left = _when?.Invoke() == false ? 0 : _seconds;
         _frames = 0;
         _group.Interactable = _left <= 0;
+        if (_left > 0)
+            Object.Get<Entrance>()?.Hold();
     }
 
     protected override void OnFrame()
@@ -36,7 +39,9 @@ public sealed class PressGuard : Component
         if (_frames++ < UnseenFrames)
             return;
         _left -= GameTime.UnscaledDelta;
-        if (_left <= 0)
-            _group.Interactable = true;
+        if (_left > 0)
+            return;
+        _group.Interactable = true;
+        Object.Get<Entrance>()?.Release();
     }
 }

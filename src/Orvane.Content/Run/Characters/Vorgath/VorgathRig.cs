@@ -137,11 +137,15 @@ sealed class VorgathRig(VorgathLook look)
     Joint Crown()
     {
         var band = Hoop(12, (0.31f, 0), (0.36f, 0), (0.365f, 0.045f), (0.345f, 0.05f), (0.375f, 0.17f), (0.34f, 0.17f));
+        // The points rise out of the band's lip, as thick as it and flush with its face, so that band and points are
+        // one piece: sunk behind the lip, they showed it as a ledge and its ink as a seam between them. They have no
+        // underside, whose ink would draw that seam across the band's face.
         var spike = Extrude(0.035f, (-0.17f, 0), (0, 0.2f), (0.17f, 0))
             .Warped(point => point with { Z = point.Z - point.X * point.X * 1.5f })
+            .Bottomless()
             .Turned(-6, 0, 0)
-            .At(0, 0.16f, 0.345f);
-        var pearl = Ball(0.045f, 5).At(0, 0.36f, 0.325f);
+            .At(0, 0.16f, 0.3575f);
+        var pearl = Ball(0.045f, 5).At(0, 0.36f, 0.3375f);
         var gem = Lathe(4, (0.06f, 0), (0, 0.04f))
             .Turned(0, 45, 0)
             .Turned(100, 0, 0)

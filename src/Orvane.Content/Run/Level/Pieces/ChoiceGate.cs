@@ -1,4 +1,7 @@
+using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Managers;
+using Orvane.UI;
 using static Orvane.Content.Run.PerkArt;
 
 namespace Orvane.Content.Run;
@@ -22,12 +25,16 @@ public static class ChoiceGate
 
     public static SceneObject Build()
     {
+        SceneObject[] cards = [.. PerkArt.ChoiceGateCards.Select(card => card.Build())];
         var gate = new SceneObject(
             "Choice gate",
-            PerkArt.ChoiceGate.Build(),
-            Stop(2 * ChoiceGateHalfWidth, ChoiceGateOpening, ChoiceGateTop, 0),
-            Stop(PillarWidth, 0, ChoiceGateOpening, -ChoiceGatePillarX),
-            Stop(PillarWidth, 0, ChoiceGateOpening, ChoiceGatePillarX)
+            [
+                PerkArt.ChoiceGate.Build(),
+                .. cards,
+                Stop(2 * ChoiceGateHalfWidth, ChoiceGateOpening, ChoiceGateTop, 0),
+                Stop(PillarWidth, 0, ChoiceGateOpening, -ChoiceGatePillarX),
+                Stop(PillarWidth, 0, ChoiceGateOpening, ChoiceGatePillarX),
+            ]
         );
         var step = (ChoiceGateOpening - ChoiceGateCurtainBottom) / CurtainSteps;
         for (var i = 0; i < CurtainSteps; i++)
@@ -38,11 +45,31 @@ public static class ChoiceGate
             gate.AddChild(Stop(width, bottom, bottom + step, -x));
             gate.AddChild(Stop(width, bottom, bottom + step, x));
         }
-        return gate;
+        return gate.With(new DealtCards(cards));
     }
 
     static SceneObject Stop(float width, float bottom, float top, float x) =>
         Solids
             .Box("Camera stop", Layers.CameraBlocker, width, bottom, top, Back - SignFront)
             .At(x, (bottom + top) / 2, (SignFront + Back) / 2);
+}
+
+/// <summary>
+/// Hangs as many cards over the arch as the choice beneath it will deal: a lone villain's card in the middle, a pair
+/// from the left as the choice places them. A perk forced on the way there counts as it is taken.
+/// </summary>
+sealed class DealtCards(SceneObject[] cards) : Component
+{
+    protected override void OnEnable() => Show();
+
+    protected override void OnFrame() => Show();
+
+    void Show()
+    {
+        var dealt = Manager.Get<GameManager>() is { } game
+            ? UIPerkSelection.OffersDue(game, Cast.Villains)
+            : cards.Length;
+        for (var i = 0; i < cards.Length; i++)
+            cards[i].SetActive(dealt == 1 ? i == 1 : i < dealt);
+    }
 }

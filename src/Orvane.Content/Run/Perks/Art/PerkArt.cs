@@ -43,7 +43,10 @@ public static partial class PerkArt
     /// <summary>A ring 0.8 m in radius, to hold a charm that can be picked up.</summary>
     public static Model PickupRing { get; } = new("Pickup ring", CharmRing);
 
-    /// <summary>A stage arch over three lanes, open up to <see cref="ChoiceGateOpening"/> in the middle.</summary>
+    /// <summary>
+    /// A stage arch over three lanes, open up to <see cref="ChoiceGateOpening"/> in the middle. Its cards are
+    /// <see cref="ChoiceGateCards"/>.
+    /// </summary>
     public static Model ChoiceGate { get; } = new("Choice gate", StageArch);
 
     /// <summary>The height of the arch's opening, where its lintel and the three cards begin.</summary>
@@ -265,16 +268,20 @@ public static partial class PerkArt
                 .Paint(enamel)
                 .Glowing(0.4f)
                 .Outlined(0.05f) + Box(10.3f, 0.22f, 0.8f).Paint(Brass).At(0, 9.12f, 0);
-        var cards = Shape.Many(3, i =>
-            (
-                Box(1.15f, 1.6f, 0.08f).Inked(Cream, 0.6f)
-                + Panel(0.95f, 1.4f).Paint(i == 1 ? Ember : Danger).Glowing(0.8f).At(0, 0, -0.06f)
-                + Star(4, 0.45f).Glowing().At(0, 0, -0.09f)
-            )
-                .At(0, 2.4f, i == 1 ? -0.65f : -0.5f)
-                .Turned(0, 0, (i - 1) * 24)
-                .At(0, 7.9f, 0)
-        );
-        return (pillar.At(ChoiceGatePillarX, 0, 0) + curtain).Mirrored() + lintel + cards;
+        return (pillar.At(ChoiceGatePillarX, 0, 0) + curtain).Mirrored() + lintel;
     }
+
+    /// <summary>The three cards fanned over the arch's lintel, from the left; the middle one stands out.</summary>
+    public static Model[] ChoiceGateCards { get; } =
+    [.. Enumerable.Range(0, 3).Select(i => new Model($"Choice gate card {i + 1}", () => GateCard(i)))];
+
+    static Joint GateCard(int i) =>
+        (
+            Box(1.15f, 1.6f, 0.08f).Inked(Cream, 0.6f)
+            + Panel(0.95f, 1.4f).Paint(i == 1 ? Ember : Danger).Glowing(0.8f).At(0, 0, -0.06f)
+            + Star(4, 0.45f).Glowing().At(0, 0, -0.09f)
+        )
+            .At(0, 2.4f, i == 1 ? -0.65f : -0.5f)
+            .Turned(0, 0, (i - 1) * 24)
+            .At(0, 7.9f, 0);
 }

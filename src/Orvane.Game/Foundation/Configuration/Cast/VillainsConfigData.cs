@@ -41,6 +41,18 @@ public sealed class VillainsConfigData : FramedRewardPictures
         return [.. candidates.Take(MAX_VILLAINS)];
     }
 
+    /// <summary>How many villains <see cref="GetThreeUniqueVillainConfigs"/> draws from, without drawing.</summary>
+    public int CountCandidates(List<string>? unlockedVillainIds)
+    {
+        if (unlockedVillainIds is null)
+            return VillainsData.Count;
+        BuildLookup();
+        var count = 0;
+        foreach (var id in unlockedVillainIds)
+            count += _lookupById.ContainsKey(id) ? 1 : 0;
+        return count;
+    }
+
     public VillainConfig GetRandomVillainConfig() => Rng.Pick(VillainsData);
 
     public int GetIndexOfConfig(VillainConfig config) => VillainsData.IndexOf(config);
