@@ -120,14 +120,13 @@ public sealed class RevivePopupTests
 
     /// <summary>
     /// The keys named on the offer: Enter takes the token button while the tokens pay, and short of them shakes the
-    /// shortfall; Esc declines, as the one way back, which no cross repeats.
+    /// shortfall; Esc takes the cross, which ends the offer as declining does.
     /// </summary>
     [Fact]
     public void Enter_pays_the_tokens_and_escape_turns_the_offer_down()
     {
         using var game = Dead(TestPlayer.Returning with { ReviveTokens = 1 });
         Assert.True(game.Shows("Enter") && game.Shows("Esc"));
-        Assert.False(game.CanTap("Close"));
         game.Press(Key.Enter);
         DieAgain(game);
         var shaken = 0;

@@ -25,9 +25,7 @@ public static class RevivePopup
         var tokens = new TokenPart();
         var watch = Ui.Button("revive_with_ad", ButtonLook.Magic, Pictures.Get("icons/ad"));
         var watchPlace = Ui.Group(watch).Named("Advertisement place").Sized(0, Theme.ButtonHeight);
-        // Turning the offer down is its one way back, which Esc takes too: a cross beside it would only be a second
-        // way to say no, and would stand over the distance bar behind the dialog.
-        var decline = Ui.SmallButton("revive_decline", ButtonLook.Quiet).GoingBack();
+        var decline = Ui.SmallButton("revive_decline", ButtonLook.Quiet);
 
         var priceRule = Ui.Caption().Sized(0, 84);
         var dialog = Ui.Dialog(
@@ -88,7 +86,7 @@ public static class RevivePopup
             }
         );
         // The keys that take the offer's two ways on, named on their buttons: Enter as a tip or a lone perk takes it, and
-        // Esc as every dialog's way back. Enter revives only with the tokens held: short of them, the button leads to a
+        // Esc as every dialog's way back, which the cross is. Enter revives only with the tokens held: short of them, the button leads to a
         // paid offer, which a key pressed in the heat of a run should not open, and the key shakes the shortfall instead.
         var enterKey = Ui.KeyName("key_enter");
         tokens.Pay.Object.Add(
@@ -104,6 +102,8 @@ public static class RevivePopup
         tokens.Pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);
         watch.Clicked += () => popup.Revive(UIRevivePopup.ADS_REVIVE);
         decline.Clicked += popup.OnDeclineSelected;
+        // The cross skips the offer, which Esc takes as every dialog's way back; it ends the offer as declining does.
+        dialog.AddCloseButton().Clicked += popup.SkipReviveScreen;
         return popup;
     }
 
