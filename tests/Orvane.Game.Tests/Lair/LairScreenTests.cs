@@ -186,8 +186,8 @@ public sealed class LairScreenTests
 
     /// <summary>
     /// The tower's villainy goes from the old figure to the new one as a floor is built or a room levelled, never back,
-    /// though the stats are read again meanwhile, as the lair does to follow the player's other devices; and the floor
-    /// above a new one asks the next room's price from the frame the new one stands.
+    /// though the stats are read again meanwhile, as the lair does to follow the player's other devices; and the next
+    /// floor's button, whenever it shows, asks the next room's price, never the one just paid.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -207,8 +207,10 @@ public sealed class LairScreenTests
         else
             game.Tap("Level up");
         var readAgain = false;
-        for (var frame = 0; frame < 600 && !game.IsOpen(GamePopupType.RoomUnlockedPopup); frame++)
+        for (var frame = 0; frame < 600; frame++)
         {
+            if (game.IsOpen(GamePopupType.RoomUnlockedPopup))
+                game.Tap("Continue");
             game.Step();
             shown.Add(Villainy());
             if (!readAgain && game.Get<NakamaManager>().Villainy > shown[0])
@@ -217,7 +219,7 @@ public sealed class LairScreenTests
                 game.Step(5);
                 game.Do(() => game.Get<NakamaManager>().StatsSystem!.RefreshAsync().Forget());
             }
-            if (lair.TotalCount > before && lair._unlockNextRoomRect.Object.IsActiveInHierarchy)
+            if (lair.TotalCount > before && lair._unlockNextRoomButton.Object.IsActiveInHierarchy)
                 Assert.Equal($"{NextRoomCost(game):N0}", lair._nextRoomCostText.Text);
         }
         game.Settle();
@@ -236,6 +238,66 @@ public sealed class LairScreenTests
 
         static int NextRoomCost(GameDriver game) =>
             LairRooms.Catalog.AvailableRooms.First(room => !game.Server.Inventory.ContainsKey("room_" + room.Id)).Cost;
+    }
+
+    /// <summary>
+    /// A floor bought reads in order: the coins are paid, its rubble is thrown, the room comes in with its plaque and
+    /// words, its tenant is presented, and only then do the tower's villainy and the next floor's price change. Nothing
+    /// of the room shows through its flying rubble, and the floor above stays a bare scaffold meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_bought_floor_is_paid_built_and_presented_before_the_towers_figures_change()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        var lair = OpenLair(game);
+        var (villainy, button) = (lair._villainyText.Text, lair._unlockNextRoomButton.Object);
+        var moments = new Dictionary<string, long>();
+        var seenThroughRubble = false;
+        game.Stepping += () =>
+        {
+            var row = lair.RowAtTop();
+            var built = row?.Room?.Id == "pinzak";
+            var furnished = built ? row!._contentRoot.Children.Single(part => part.Name == "Furnishings") : null;
+            var shown = furnished?.Get<CanvasGroup>()?.Alpha ?? 0;
+            var thrown =
+                built
+                && row!
+                    .Object.GetAllInChildren<DSRubble>()
+                    .Any(piece =>
+                        piece.IsFalling
+                        && !piece.target!.Rect().WorldRect.Intersect(row.Object.Rect().WorldRect).IsEmpty
+                    );
+            seenThroughRubble |= thrown && shown > 0;
+            Note("paid", game.Get<NakamaManager>().Vaduvazid < 1000);
+            Note("scaffold", moments.ContainsKey("paid") && !button.IsActiveInHierarchy);
+            Note("thrown", thrown);
+            Note("presented", moments.ContainsKey("thrown") && shown == 1);
+            Note("popup", game.IsOpen(GamePopupType.RoomUnlockedPopup));
+            Note("villainy", lair._villainyText.Text != villainy);
+            Note("price", moments.ContainsKey("scaffold") && button.IsActiveInHierarchy);
+        };
+
+        game.Tap("Next floor");
+        game.Tap("duskspire_buy_confirm");
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        Assert.False(button.IsActiveInHierarchy, "The next floor is offered while its tenant is presented.");
+        game.Tap("Continue");
+        game.WaitUntil(() => lair is { CanInteract: true, TotalCount: 2 });
+        game.Run(1);
+
+        Assert.False(seenThroughRubble, "The room's plaque and words show through its flying rubble.");
+        string[] order = ["paid", "scaffold", "thrown", "presented", "popup", "villainy"];
+        Assert.All(order.Append("price"), moment => Assert.True(moments.ContainsKey(moment), moment));
+        Assert.Equal(order, order.OrderBy(moment => moments[moment]));
+        Assert.InRange(moments["price"], moments["popup"] + 1, moments["villainy"] + 1);
+        Assert.Equal($"{LairRooms.Catalog.GetRoomById("myrrow")!.Cost:N0}", lair._nextRoomCostText.Text);
+        Assert.Equal($"{game.Server.Stats.Public["villainy"]:N0}", lair._villainyText.Text);
+
+        void Note(string moment, bool happened)
+        {
+            if (happened)
+                moments.TryAdd(moment, GameTime.Frame);
+        }
     }
 
     /// <summary>A pooled row has never shown its rubble before its room is bought, and that rubble still flies.</summary>

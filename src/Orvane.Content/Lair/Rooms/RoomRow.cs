@@ -114,17 +114,18 @@ public static class RoomRow
         // The room itself, its den and its tenant's plaque, answers a tap as the tip's own button does.
         Ui.Tappable(dens.Named("Room den")).Clicked += tip.Click;
         Ui.Tappable(plaqueRoot.Named("Tenant plaque")).Clicked += tip.Click;
-        var content = Ui.Group(
-                wall,
-                dens,
+        // What furnishes the den: its tenant's plaque, the slots and the perk's words, which a floor being built gets
+        // only once its rubble has cleared.
+        var furnishings = Ui.Group(
                 plaqueRoot,
                 badge,
                 slotStrip,
                 details,
                 tip.Object.Anchored(Anchor.TopLeft, 330, -148)
             )
-            .Named("Content")
+            .Named("Furnishings")
             .Inset();
+        var content = Ui.Group(wall, dens, furnishings).Named("Content").Inset();
         var celebration = new RoomLevelUp(
             content,
             level,
@@ -207,7 +208,7 @@ public static class RoomRow
                     )
                     .Restart
             );
-        var sequences = RoomSequences.Attach(root, content, dens, rubble, isFirstRoom, row.OnUnlocks);
+        var sequences = RoomSequences.Attach(root, content, dens, furnishings, rubble, isFirstRoom, row.OnUnlocks);
         RoomPresentation.Attach(row, sequences, celebration);
         // The list fills a row only with a room that is owned: the first floor's rubble stays only while it falls.
         row._onRoomRedrawOnScroll += () =>

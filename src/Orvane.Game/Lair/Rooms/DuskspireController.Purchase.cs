@@ -14,6 +14,9 @@ public sealed partial class DuskspireController
     const float RiseSeconds = 0.45f;
     const float RiseSecondsAtMost = 1.2f;
 
+    /// <summary>How long after the bought room has been presented the tower's figures and the next price change.</summary>
+    const float NewPricesAfterSeconds = 0.6f;
+
     public void OpenPurchasePopupUI(string roomId)
     {
         if (!_canInteract || _duskspireData.GetRoomById(roomId) is not { } room)
@@ -72,6 +75,7 @@ public sealed partial class DuskspireController
             }
 
             ReportPurchase(room);
+            HoldNewPrices();
             _onPurchaseSuccessfullyEvent?.Raise();
             await Task.WhenAll(
                 _nakamaManager.StatsSystem?.RefreshAsync() ?? Task.CompletedTask,
@@ -86,6 +90,8 @@ public sealed partial class DuskspireController
             RowAtTop()?.CallOnRoomBought();
             await PresentUnlockAsync(roomId);
             await MainLoop.Until(() => !_uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);
+            await MainLoop.Delay(NewPricesAfterSeconds, Destroyed);
+            ShowNewPrices();
             await TryShowContextualFTUEForRoomAsync(roomId);
         }
         catch
@@ -95,8 +101,33 @@ public sealed partial class DuskspireController
         }
         finally
         {
+            ShowNewPrices();
             _canInteract = true;
         }
+    }
+
+    /// <summary>
+    /// A room bought is paid, built and presented before anything else in the tower changes: the villainy that it
+    /// brings and the next room's button with its price wait until then.
+    /// </summary>
+    void HoldNewPrices()
+    {
+        _holdsNewPrices = true;
+        _unlockNextRoomButton.Object.SetActive(false);
+    }
+
+    void ShowNewPrices()
+    {
+        if (!_holdsNewPrices)
+            return;
+        _holdsNewPrices = false;
+        if (_heldVillainy is { } villainy)
+            UpdateVillainyText(villainy);
+        _heldVillainy = null;
+        if (_nextRoomToUnlock is null)
+            return;
+        _unlockNextRoomButton.Object.SetActive(true);
+        NextFloorButtonAppear();
     }
 
     /// <summary>
@@ -118,8 +149,8 @@ public sealed partial class DuskspireController
         _currentTopIndex = -1;
         UpdateVisibleItems(true);
         var prepared = PrepareNewFloorIfDrawn(null);
-        // The floor above the new one offers the next room as soon as the new one stands: the price of the room
-        // just bought must not linger on it while the view rises.
+        // The floor above the new one is a bare scaffold until the new one has been presented: the price of the
+        // room just bought must not linger on it while the view rises, nor the next one come before its time.
         UnlockNextRoomSetup();
         var seconds = Math.Clamp(
             RiseSeconds * MathF.Sqrt(Math.Max(from, pushed) / Math.Max(Step, 1)),
