@@ -499,6 +499,34 @@ public sealed class LairScreenTests
         }
     }
 
+    /// <summary>
+    /// What a level changes is seen as it lands: the crown of the level reached pops onto the plaque with the banner's
+    /// burst, not before, and the perk's words, with their new figures, glow gold and then settle.
+    /// </summary>
+    [Fact]
+    public void A_level_gained_lands_its_crown_on_the_plaque_and_lights_the_perks_new_words()
+    {
+        using var game = GameDriver.Boot(HoldingStools(1000));
+        OpenLair(game);
+        var row = World
+            .FindAll<DuskspireRoomController>()
+            .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy);
+        var words = row._currentPerkValueText!;
+        var (said, color) = (words.Text, words.Color);
+        Assert.Equal(1, Crowns());
+
+        game.Tap("Level up");
+        game.WaitUntil(() => words.Text != said);
+        Assert.Equal((1, color), (Crowns(), words.Color));
+        game.WaitUntil(() => Crowns() == 2, seconds: 2);
+        Assert.NotEqual(color, words.Color);
+        game.Run(2.5f);
+        Assert.Equal((2, color), (Crowns(), words.Color));
+
+        int Crowns() =>
+            row.Object.GetAllInChildren<RectTransform>().Count(rect => rect.Object.Name.StartsWith("Crown "));
+    }
+
     [Fact]
     public void The_level_up_button_takes_no_tap_while_the_banner_shows_and_takes_one_after()
     {

@@ -7,9 +7,10 @@ namespace Orvane.Content.Lair;
 
 /// <summary>
 /// A floor's rise in level, once the server has granted it: a banner beside the floor's texts names the level reached,
-/// which the level chip shows from the same moment, gold bursts from it on the brass of a fanfare, and then the next
-/// step, with its new price, gives a nudge. The next step stays in view throughout: one that vanished and came back
-/// would look like a button that had broken.
+/// which the level chip shows from the same moment, and gold bursts from it on the brass of a fanfare as the level's
+/// crown pops onto the plaque and the perk's words, with their new figures, swell and glow gold; then the next step,
+/// with its new price, gives a nudge. The next step stays in view throughout: one that vanished and came back would
+/// look like a button that had broken.
 /// </summary>
 sealed class RoomLevelUp
 {
@@ -20,6 +21,9 @@ sealed class RoomLevelUp
 
     /// <summary>The share at which the next step is nudged, for the eye to find its new price.</summary>
     const float NextStepBack = 0.72f;
+
+    /// <summary>The share over which the perk's words turn back from gold after the landing.</summary>
+    const float GainGlow = 0.35f;
 
     readonly SceneObject _banner;
     readonly CanvasGroup _bannerGroup;
@@ -34,6 +38,27 @@ sealed class RoomLevelUp
     bool _hasLanded;
     bool _isNextStepBack;
     bool _isPlaying;
+    int _reached;
+    Label[] _gains = [];
+    Color[] _gainColors = [];
+    Action[] _gainPunches = [];
+
+    /// <summary>The perk's words that a level changes, which glow gold as it lands.</summary>
+    public Label[] Gains
+    {
+        init
+        {
+            _gains = value;
+            _gainColors = [.. value.Select(label => label.Color)];
+            _gainPunches = [.. value.Select(label => (Action)Flourishes.Punch(label, 0.08f, 0.4f).Restart)];
+        }
+    }
+
+    /// <summary>Shows the crowns of the levels up to the one given.</summary>
+    public Action<int>? ShowCrowns { get; init; }
+
+    /// <summary>Sets the crown of the level given onto the plaque, with a pop.</summary>
+    public Action<int>? LandCrown { get; init; }
 
     /// <summary>
     /// The banner stands over the part of the floor left of <paramref name="clearOfRight"/>, where the perk's texts
@@ -75,7 +100,9 @@ sealed class RoomLevelUp
 
     public void Play(int from, int to)
     {
-        (_hasLanded, _isNextStepBack, _isPlaying) = (false, false, true);
+        (_hasLanded, _isNextStepBack, _isPlaying, _reached) = (false, false, true, to);
+        // The new level's crown waits for the landing.
+        ShowCrowns?.Invoke(from);
         _banner.SetActive(true);
         ShowNextStep();
         _bannerLevel.Text = _format.Get(to);
@@ -90,6 +117,10 @@ sealed class RoomLevelUp
             return;
         _isPlaying = false;
         _banner.SetActive(false);
+        if (!_hasLanded)
+            ShowCrowns?.Invoke(_reached);
+        for (var i = 0; i < _gains.Length; i++)
+            _gains[i].Color = _gainColors[i];
         ShowNextStep();
     }
 
@@ -106,7 +137,13 @@ sealed class RoomLevelUp
             _hasLanded = true;
             _burst.Play();
             _landed();
+            LandCrown?.Invoke(_reached);
+            foreach (var punch in _gainPunches)
+                punch();
         }
+        if (_hasLanded)
+            for (var i = 0; i < _gains.Length; i++)
+                _gains[i].Color = Color.Lerp(Theme.Gold, _gainColors[i], Math.Clamp((t - Landing) / GainGlow, 0, 1));
         if (t >= NextStepBack && !_isNextStepBack)
         {
             _isNextStepBack = true;
