@@ -501,7 +501,8 @@ public sealed class LairScreenTests
 
     /// <summary>
     /// What a level changes is seen as it lands: the crown of the level reached pops onto the plaque with the banner's
-    /// burst, not before, and the perk's words, with their new figures, glow gold and then settle.
+    /// burst, not before, and the perk's words take their new figures at that moment, glow gold and then settle; the
+    /// next step's price changes after them.
     /// </summary>
     [Fact]
     public void A_level_gained_lands_its_crown_on_the_plaque_and_lights_the_perks_new_words()
@@ -511,17 +512,19 @@ public sealed class LairScreenTests
         var row = World
             .FindAll<DuskspireRoomController>()
             .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy);
-        var words = row._currentPerkValueText!;
-        var (said, color) = (words.Text, words.Color);
+        var (words, price) = (row._currentPerkValueText!, row._upgradeCostText!);
+        var (said, color, asked) = (words.Text, words.Color, price.Text);
         Assert.Equal(1, Crowns());
 
         game.Tap("Level up");
-        game.WaitUntil(() => words.Text != said);
-        Assert.Equal((1, color), (Crowns(), words.Color));
+        game.WaitUntil(() => World.FindAll<Label>().Any(label => label.Object.Name == "Level reached"));
+        Assert.Equal((1, said, color, asked), (Crowns(), words.Text, words.Color, price.Text));
         game.WaitUntil(() => Crowns() == 2, seconds: 2);
-        Assert.NotEqual(color, words.Color);
+        Assert.NotEqual((said, color), (words.Text, words.Color));
+        Assert.Equal(asked, price.Text);
         game.Run(2.5f);
         Assert.Equal((2, color), (Crowns(), words.Color));
+        Assert.NotEqual(asked, price.Text);
 
         int Crowns() =>
             row.Object.GetAllInChildren<RectTransform>().Count(rect => rect.Object.Name.StartsWith("Crown "));

@@ -8,9 +8,10 @@ namespace Orvane.Content.Lair;
 /// <summary>
 /// A floor's rise in level, once the server has granted it: a banner beside the floor's texts names the level reached,
 /// which the level chip shows from the same moment, and gold bursts from it on the brass of a fanfare as the level's
-/// crown pops onto the plaque and the perk's words, with their new figures, swell and glow gold; then the next step,
-/// with its new price, gives a nudge. The next step stays in view throughout: one that vanished and came back would
-/// look like a button that had broken.
+/// crown pops onto the plaque and the perk's words take their new figures, swell and glow gold; then the next step
+/// takes its new price and gives a nudge. Until those moments the words say what they said when the level was paid
+/// for. The next step stays in view throughout: one that vanished and came back would look like a button that had
+/// broken.
 /// </summary>
 sealed class RoomLevelUp
 {
@@ -42,16 +43,25 @@ sealed class RoomLevelUp
     Label[] _gains = [];
     Color[] _gainColors = [];
     Action[] _gainPunches = [];
+    HeldWords _gainWords = new([]);
+    HeldWords _nextStepWords = new([]);
 
-    /// <summary>The perk's words that a level changes, which glow gold as it lands.</summary>
+    /// <summary>The perk's words that a level changes, which take their new figures and glow gold as it lands.</summary>
     public Label[] Gains
     {
         init
         {
             _gains = value;
+            _gainWords = new(value);
             _gainColors = [.. value.Select(label => label.Color)];
             _gainPunches = [.. value.Select(label => (Action)Flourishes.Punch(label, 0.08f, 0.4f).Restart)];
         }
+    }
+
+    /// <summary>The next step's figures, its price and the items it needs, which change as it is nudged.</summary>
+    public Label[] NextStepWords
+    {
+        init => _nextStepWords = new(value);
     }
 
     /// <summary>Shows the crowns of the levels up to the one given.</summary>
@@ -98,9 +108,25 @@ sealed class RoomLevelUp
         _play = owner.Cue(Seconds, Pose);
     }
 
+    /// <summary>Keeps what the words say as the level is paid for, to say it until the level lands.</summary>
+    public void Remember()
+    {
+        _gainWords.Remember();
+        _nextStepWords.Remember();
+    }
+
+    /// <summary>The row shows a room afresh: what was kept of its words is no longer theirs.</summary>
+    public void Forget()
+    {
+        _gainWords.Forget();
+        _nextStepWords.Forget();
+    }
+
     public void Play(int from, int to)
     {
         (_hasLanded, _isNextStepBack, _isPlaying, _reached) = (false, false, true, to);
+        _gainWords.Hold();
+        _nextStepWords.Hold();
         // The new level's crown waits for the landing.
         ShowCrowns?.Invoke(from);
         _banner.SetActive(true);
@@ -119,6 +145,8 @@ sealed class RoomLevelUp
         _banner.SetActive(false);
         if (!_hasLanded)
             ShowCrowns?.Invoke(_reached);
+        _gainWords.Release();
+        _nextStepWords.Release();
         for (var i = 0; i < _gains.Length; i++)
             _gains[i].Color = _gainColors[i];
         ShowNextStep();
@@ -138,6 +166,7 @@ sealed class RoomLevelUp
             _burst.Play();
             _landed();
             LandCrown?.Invoke(_reached);
+            _gainWords.Release();
             foreach (var punch in _gainPunches)
                 punch();
         }
@@ -147,6 +176,7 @@ sealed class RoomLevelUp
         if (t >= NextStepBack && !_isNextStepBack)
         {
             _isNextStepBack = true;
+            _nextStepWords.Release();
             _nextStepShown();
         }
         if (t >= 1)
@@ -158,4 +188,34 @@ sealed class RoomLevelUp
     /// for the coins.
     /// </summary>
     void ShowNextStep() => _nextStep.Interactable = !_isPlaying;
+
+    /// <summary>Words that say what they said before a change until the moment that shows it.</summary>
+    sealed class HeldWords(Label[] labels)
+    {
+        string[]? _before;
+        string[]? _after;
+
+        public void Remember() => _before = [.. labels.Select(label => label.Text)];
+
+        public void Forget() => (_before, _after) = (null, null);
+
+        public void Hold()
+        {
+            if (_before is { } before)
+            {
+                _after = [.. labels.Select(label => label.Text)];
+                for (var i = 0; i < labels.Length; i++)
+                    labels[i].Text = before[i];
+            }
+            _before = null;
+        }
+
+        public void Release()
+        {
+            if (_after is { } after)
+                for (var i = 0; i < labels.Length; i++)
+                    labels[i].Text = after[i];
+            _after = null;
+        }
+    }
 }

@@ -137,6 +137,7 @@ public static class RoomRow
         )
         {
             Gains = [current, next],
+            NextStepWords = [upgradeCost, itemsText],
             ShowCrowns = showLevel,
             LandCrown = landCrown,
         };
