@@ -63,7 +63,7 @@ public sealed class LairScreenTests
 
     /// <summary>
     /// Bought from halfway down the tower, the new floor is reached by a scroll over many frames, and wherever it is
-    /// seen on the way it stands behind its rubble.
+    /// seen on the way it stands behind its rubble; the rooms passed on the way stand whole, with no sky through them.
     /// </summary>
     [Fact]
     public void The_view_scrolls_up_to_a_bought_floor_which_shows_its_rubble_all_the_way()
@@ -73,7 +73,8 @@ public sealed class LairScreenTests
         var lair = OpenLair(game);
         var next = lair.NextRoomToUnlock!.Id;
         game.Do(() => lair._scrollRect.Progress = 0.6f);
-        game.Step(2);
+        // The rooms that the jump brought into view have come in.
+        game.Run(0.5f);
         var start = lair._scrollRect.Offset;
         game.Do(() => lair.OpenPurchasePopupUI(next));
         game.Tap("duskspire_buy_confirm");
@@ -88,6 +89,12 @@ public sealed class LairScreenTests
                 var rubble = row.Object.GetInChildren<DSRubbleDynamics>();
                 Assert.True(rubble?.Object.IsActiveInHierarchy, $"The new floor is seen bare at offset {offsets[^1]}.");
             }
+            foreach (var passed in World.FindAll<DuskspireRoomController>())
+                if (passed is { Object.IsActiveInHierarchy: true, Room.Id: var room } && room != next)
+                    Assert.True(
+                        passed._contentRoot.Get<CanvasGroup>()?.Alpha is null or 1,
+                        $"{room} is seen through at offset {offsets[^1]}."
+                    );
         }
 
         Assert.Equal(0, offsets[^1]);

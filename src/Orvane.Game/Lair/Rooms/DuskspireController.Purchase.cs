@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.Animation;
+using Orvane.ExtensionMethods;
 using Orvane.Managers;
 using static Orvane.Data.DuskspireItemsData;
 
@@ -90,8 +91,9 @@ public sealed partial class DuskspireController
             RowAtTop()?.CallOnRoomBought();
             await PresentUnlockAsync(roomId);
             await MainLoop.Until(() => !_uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);
-            await MainLoop.Delay(NewPricesAfterSeconds, Destroyed);
-            ShowNewPrices();
+            // The room's tip, and the tutorial's way out of the lair, come at once; a tip that holds the game still
+            // holds the new figures back with it, until the player has read it.
+            StartRoutine(CoroutineExtensions.ActionDelayed(NewPricesAfterSeconds, ShowNewPrices));
             await TryShowContextualFTUEForRoomAsync(roomId);
         }
         catch
@@ -136,6 +138,19 @@ public sealed partial class DuskspireController
     /// the view scrolls up to it, the quicker the nearer. The new floor stands behind its rubble as soon as it is drawn.
     /// </summary>
     async Task RiseToNewFloorAsync()
+    {
+        _isRising = true;
+        try
+        {
+            await RiseAsync();
+        }
+        finally
+        {
+            _isRising = false;
+        }
+    }
+
+    async Task RiseAsync()
     {
         var from = _scrollRect.Offset;
         // The first room is bought into the floor that stood in its rubble already: nothing is pushed down.
