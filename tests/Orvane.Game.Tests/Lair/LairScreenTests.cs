@@ -63,7 +63,7 @@ public sealed class LairScreenTests
 
     /// <summary>
     /// Bought from halfway down the tower, the new floor is reached by a scroll over many frames, and wherever it is
-    /// seen on the way it stands behind its rubble.
+    /// seen on the way it stands behind its rubble; the rooms passed on the way stand whole, with no sky through them.
     /// </summary>
     [Fact]
     public void The_view_scrolls_up_to_a_bought_floor_which_shows_its_rubble_all_the_way()
@@ -73,7 +73,8 @@ public sealed class LairScreenTests
         var lair = OpenLair(game);
         var next = lair.NextRoomToUnlock!.Id;
         game.Do(() => lair._scrollRect.Progress = 0.6f);
-        game.Step(2);
+        // The rooms that the jump brought into view have come in.
+        game.Run(0.5f);
         var start = lair._scrollRect.Offset;
         game.Do(() => lair.OpenPurchasePopupUI(next));
         game.Tap("duskspire_buy_confirm");
@@ -88,6 +89,12 @@ public sealed class LairScreenTests
                 var rubble = row.Object.GetInChildren<DSRubbleDynamics>();
                 Assert.True(rubble?.Object.IsActiveInHierarchy, $"The new floor is seen bare at offset {offsets[^1]}.");
             }
+            foreach (var passed in World.FindAll<DuskspireRoomController>())
+                if (passed is { Object.IsActiveInHierarchy: true, Room.Id: var room } && room != next)
+                    Assert.True(
+                        passed._contentRoot.Get<CanvasGroup>()?.Alpha is null or 1,
+                        $"{room} is seen through at offset {offsets[^1]}."
+                    );
         }
 
         Assert.Equal(0, offsets[^1]);
@@ -186,8 +193,8 @@ public sealed class LairScreenTests
 
     /// <summary>
     /// The tower's villainy goes from the old figure to the new one as a floor is built or a room levelled, never back,
-    /// though the stats are read again meanwhile, as the lair does to follow the player's other devices; and the floor
-    /// above a new one asks the next room's price from the frame the new one stands.
+    /// though the stats are read again meanwhile, as the lair does to follow the player's other devices; and the next
+    /// floor's button, whenever it shows, asks the next room's price, never the one just paid.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -207,8 +214,10 @@ public sealed class LairScreenTests
         else
             game.Tap("Level up");
         var readAgain = false;
-        for (var frame = 0; frame < 600 && !game.IsOpen(GamePopupType.RoomUnlockedPopup); frame++)
+        for (var frame = 0; frame < 600; frame++)
         {
+            if (game.IsOpen(GamePopupType.RoomUnlockedPopup))
+                game.Tap("Continue");
             game.Step();
             shown.Add(Villainy());
             if (!readAgain && game.Get<NakamaManager>().Villainy > shown[0])
@@ -217,7 +226,7 @@ public sealed class LairScreenTests
                 game.Step(5);
                 game.Do(() => game.Get<NakamaManager>().StatsSystem!.RefreshAsync().Forget());
             }
-            if (lair.TotalCount > before && lair._unlockNextRoomRect.Object.IsActiveInHierarchy)
+            if (lair.TotalCount > before && lair._unlockNextRoomButton.Object.IsActiveInHierarchy)
                 Assert.Equal($"{NextRoomCost(game):N0}", lair._nextRoomCostText.Text);
         }
         game.Settle();
@@ -236,6 +245,66 @@ public sealed class LairScreenTests
 
         static int NextRoomCost(GameDriver game) =>
             LairRooms.Catalog.AvailableRooms.First(room => !game.Server.Inventory.ContainsKey("room_" + room.Id)).Cost;
+    }
+
+    /// <summary>
+    /// A floor bought reads in order: the coins are paid, its rubble is thrown, the room comes in with its plaque and
+    /// words, its tenant is presented, and only then do the tower's villainy and the next floor's price change. Nothing
+    /// of the room shows through its flying rubble, and the floor above stays a bare scaffold meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_bought_floor_is_paid_built_and_presented_before_the_towers_figures_change()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1000, Items = Owning(Grubnash) });
+        var lair = OpenLair(game);
+        var (villainy, button) = (lair._villainyText.Text, lair._unlockNextRoomButton.Object);
+        var moments = new Dictionary<string, long>();
+        var seenThroughRubble = false;
+        game.Stepping += () =>
+        {
+            var row = lair.RowAtTop();
+            var built = row?.Room?.Id == "pinzak";
+            var furnished = built ? row!._contentRoot.Children.Single(part => part.Name == "Furnishings") : null;
+            var shown = furnished?.Get<CanvasGroup>()?.Alpha ?? 0;
+            var thrown =
+                built
+                && row!
+                    .Object.GetAllInChildren<DSRubble>()
+                    .Any(piece =>
+                        piece.IsFalling
+                        && !piece.target!.Rect().WorldRect.Intersect(row.Object.Rect().WorldRect).IsEmpty
+                    );
+            seenThroughRubble |= thrown && shown > 0;
+            Note("paid", game.Get<NakamaManager>().Vaduvazid < 1000);
+            Note("scaffold", moments.ContainsKey("paid") && !button.IsActiveInHierarchy);
+            Note("thrown", thrown);
+            Note("presented", moments.ContainsKey("thrown") && shown == 1);
+            Note("popup", game.IsOpen(GamePopupType.RoomUnlockedPopup));
+            Note("villainy", lair._villainyText.Text != villainy);
+            Note("price", moments.ContainsKey("scaffold") && button.IsActiveInHierarchy);
+        };
+
+        game.Tap("Next floor");
+        game.Tap("duskspire_buy_confirm");
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+        Assert.False(button.IsActiveInHierarchy, "The next floor is offered while its tenant is presented.");
+        game.Tap("Continue");
+        game.WaitUntil(() => lair is { CanInteract: true, TotalCount: 2 });
+        game.Run(1);
+
+        Assert.False(seenThroughRubble, "The room's plaque and words show through its flying rubble.");
+        string[] order = ["paid", "scaffold", "thrown", "presented", "popup", "villainy"];
+        Assert.All(order.Append("price"), moment => Assert.True(moments.ContainsKey(moment), moment));
+        Assert.Equal(order, order.OrderBy(moment => moments[moment]));
+        Assert.InRange(moments["price"], moments["popup"] + 1, moments["villainy"] + 1);
+        Assert.Equal($"{LairRooms.Catalog.GetRoomById("myrrow")!.Cost:N0}", lair._nextRoomCostText.Text);
+        Assert.Equal($"{game.Server.Stats.Public["villainy"]:N0}", lair._villainyText.Text);
+
+        void Note(string moment, bool happened)
+        {
+            if (happened)
+                moments.TryAdd(moment, GameTime.Frame);
+        }
     }
 
     /// <summary>A pooled row has never shown its rubble before its room is bought, and that rubble still flies.</summary>
@@ -435,6 +504,37 @@ public sealed class LairScreenTests
                 $"The banner {ribbon} lies over {text} {other}."
             );
         }
+    }
+
+    /// <summary>
+    /// What a level changes is seen as it lands: the crown of the level reached pops onto the plaque with the banner's
+    /// burst, not before, and the perk's words take their new figures at that moment, glow gold and then settle; the
+    /// next step's price changes after them.
+    /// </summary>
+    [Fact]
+    public void A_level_gained_lands_its_crown_on_the_plaque_and_lights_the_perks_new_words()
+    {
+        using var game = GameDriver.Boot(HoldingStools(1000));
+        OpenLair(game);
+        var row = World
+            .FindAll<DuskspireRoomController>()
+            .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy);
+        var (words, price) = (row._currentPerkValueText!, row._upgradeCostText!);
+        var (said, color, asked) = (words.Text, words.Color, price.Text);
+        Assert.Equal(1, Crowns());
+
+        game.Tap("Level up");
+        game.WaitUntil(() => World.FindAll<Label>().Any(label => label.Object.Name == "Level reached"));
+        Assert.Equal((1, said, color, asked), (Crowns(), words.Text, words.Color, price.Text));
+        game.WaitUntil(() => Crowns() == 2, seconds: 2);
+        Assert.NotEqual((said, color), (words.Text, words.Color));
+        Assert.Equal(asked, price.Text);
+        game.Run(2.5f);
+        Assert.Equal((2, color), (Crowns(), words.Color));
+        Assert.NotEqual(asked, price.Text);
+
+        int Crowns() =>
+            row.Object.GetAllInChildren<RectTransform>().Count(rect => rect.Object.Name.StartsWith("Crown "));
     }
 
     [Fact]

@@ -58,6 +58,7 @@ public sealed class PackOpeningTests
     [InlineData(Jar, 1, 2, 1 / 60f)]
     [InlineData(Spring, 0, 5, 1 / 60f)]
     [InlineData(Pogo, 1, 1, 1 / 60f)]
+    [InlineData(Jar, 2, 2, 1 / 60f)]
     public void A_cards_bar_and_pieces_in_colour_fill_from_what_was_held_before_to_what_is_held_now(
         string item,
         int heldBefore,
@@ -76,6 +77,8 @@ public sealed class PackOpeningTests
         var tile = World.Find<PuzzleItemController>()!;
         var required = LairRooms.Catalog.GetPuzzleById(item)!.RequiredShardToUnlock;
         var cells = tile.Object.GetInChildren<GridSelectionController>(includeInactive: true)!;
+        var doubled = new HashSet<string>();
+        game.Stepping += () => doubled.UnionWith(PicturesOffTheirPlace(tile));
         Assert.Equal($"{heldBefore}/{required}", tile._itemShardText.Text);
         Assert.Equal(heldBefore, LitCells(cells));
         // New is a piece that the item still needed, as the packs' guarantee counts them, whatever was held before.
@@ -89,6 +92,36 @@ public sealed class PackOpeningTests
         Assert.Equal(!complete, cells.Object.IsActive);
         if (!complete)
             Assert.Equal(heldBefore + given, LitCells(cells));
+        game.Run(1.5f);
+        // Nothing but the pieces flying into the bar draws the item's picture anywhere but on the picture itself.
+        Assert.Empty(doubled);
+    }
+
+    /// <summary>The images of a tile that draw its item's picture elsewhere or at another size, its flights aside.</summary>
+    static IEnumerable<string> PicturesOffTheirPlace(PuzzleItemController tile)
+    {
+        if (!tile.IsAlive())
+            yield break;
+        var picture = tile._puzzleImage;
+        var place = picture.RectTransform.WorldRect;
+        foreach (var image in tile.Object.GetAllInChildren<Image>())
+        {
+            if (image == picture || image == tile._puzzleImageGlow || image.Sprite != picture.Sprite)
+                continue;
+            if (InFlight(image.Object))
+                continue;
+            var rect = image.RectTransform.WorldRect;
+            if (Vector2.Distance(rect.Center, place.Center) > 2 || Vector2.Distance(rect.Size, place.Size) > 2)
+                yield return $"{image.Object.Name} at {rect}, the picture at {place}";
+        }
+
+        bool InFlight(SceneObject? node)
+        {
+            for (; node is not null; node = node.Parent)
+                if (node == tile._shardFlyerParent)
+                    return true;
+            return false;
+        }
     }
 
     [Theory]

@@ -14,10 +14,10 @@ public sealed class RoomPresentationTests
     [Fact]
     public void Buying_blocks_the_scroll_drops_the_rubble_and_holds_off_the_shows_until_it_is_let_go_or_cut_short()
     {
-        var (scene, rubble) = (Ui.Group().Inset(), RoomSequences.Rubble());
-        var content = Ui.Group(scene.Containing(rubble)).Inset();
+        var (scene, furnishings, rubble) = (Ui.Group().Inset(), Ui.Group().Inset(), RoomSequences.Rubble());
+        var content = Ui.Group(scene.Containing(rubble), furnishings).Inset();
         var row = Ui.Group(content).Sized(1000, 500);
-        var room = RoomSequences.Attach(row, content, scene, rubble);
+        var room = RoomSequences.Attach(row, content, scene, furnishings, rubble);
         var list = Ui.List(row).Sized(1000, 800);
         World.Spawn(Ui.Screen("Lair", list));
         TestWorld.Run(1);

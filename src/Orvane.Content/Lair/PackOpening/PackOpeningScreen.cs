@@ -38,9 +38,6 @@ public static class PackOpeningScreen
     /// <summary>The room that a tile's name takes, with its spacing, which a presented card does without.</summary>
     const float NameHeight = 82;
 
-    /// <summary>Between the pieces of a completed item, as they spring out of its picture one by one.</summary>
-    const float PieceInterval = 0.08f;
-
     public static UICardOpening Build()
     {
         var pack = PackStage.Build();
@@ -435,8 +432,8 @@ public static class PackOpeningScreen
     }
 
     /// <summary>
-    /// The item's tile as a pack presents it: its bar fills with a rising sound, and on completion the picture breaks
-    /// into its pieces, which spring apart one by one and fade.
+    /// The item's tile as a pack presents it: its bar fills with a rising sound, the cells of its picture light as its
+    /// pieces land, and on completion the one picture stands whole, in colour, with no copy of it beside or over it.
     /// </summary>
     static PuzzleItemController PresentedTile()
     {
@@ -452,54 +449,7 @@ public static class PackOpeningScreen
         // While pieces are missing, those held show in colour over the grey.
         var held = PieceCells.Grid();
         tile._puzzleImage.Object.Parent?.Containing(held.Object.Inset(6));
-        var cells = Ui.Group().Named("Unlocked pieces").Sized(256, 256).Anchored(Anchor.Center, 0, 90).Hidden();
-        var background = Ui.Icon(null, 0).Tinted(Theme.Text.WithAlpha(0.25f)).Anchored(Anchor.Center);
-        cells.Containing(background);
-        List<Image> pieces = [];
-        for (var row = 0; row < 2; row++)
-        for (var column = 0; column < 2; column++)
-        {
-            var piece = Ui.Icon(null, 0);
-            piece.Crop = new Rect(column / 2f, (1 - row) / 2f, 0.5f, 0.5f);
-            var (x, y) = ((column - 0.5f) * 64, (0.5f - row) * 64);
-            piece.Object.Anchored(Anchor.Center, x, y).Hidden();
-            piece.Object.Entering(Motions.MoveBy(new(x * 1.6f, y * 1.6f, 0)), 0.5f, ease: Ease.OutQuad);
-            cells.Containing(piece);
-            pieces.Add(piece);
-        }
-        var unlock = cells.Add(
-            new UIPuzzleUnlockBehaviour
-            {
-                _parentRect = cells.Rect(),
-                _background = background,
-                _pieces = [.. pieces],
-                _canvasGroup = cells.Add(new CanvasGroup { BlocksPointer = false, Interactable = false }),
-                _fadeOutTime = 0.6f,
-            }
-        );
-        tile.Object.Containing(cells);
-        tile._onShardSequenceStarts =
-            tile.Object.AddSound(LairSounds.ShardsFill)
-            + (() => unlock.UpdateSpriteSize(tile._puzzleImage.Sprite, tile._puzzleImage.Sprite));
-        List<Feedback> steps = [];
-        for (var i = 0; i < pieces.Count; i++)
-        {
-            var index = i;
-            steps.Add(Feedback.Call(() => unlock.ShowUnlockedPiece(index)));
-            steps.Add(Feedback.Wait(PieceInterval));
-        }
-        var reveal = cells.Add(
-            new FeedbackPlayer([
-                .. steps,
-                Feedback.Call(unlock.ShowUnlockedPieces),
-                Feedback.Call(unlock.FadeAndDestroy),
-            ])
-        );
-        tile._onItemCompleted += () =>
-        {
-            cells.SetActive(true);
-            reveal.Play();
-        };
+        tile._onShardSequenceStarts = tile.Object.AddSound(LairSounds.ShardsFill);
         return tile;
     }
 }

@@ -16,6 +16,10 @@ public static class RoomSequences
     const float ShowSeconds = 0.45f;
     const float ShakeSeconds = 0.45f;
     const float LightSeconds = 0.8f;
+    const float FurnishSeconds = 0.35f;
+
+    /// <summary>After the den is lit, until the planks thrown highest have dropped out of the floor.</summary>
+    const float ClearingSeconds = 0.25f;
     const float HeapWidth = 1000;
 
     /// <summary>Down to the row's foot, so that the slots and the words under the den are hidden with the room.</summary>
@@ -25,11 +29,13 @@ public static class RoomSequences
     /// <param name="row">The row that carries them.</param>
     /// <param name="content">What fades and rises into view.</param>
     /// <param name="scene">The room's picture, which a shade darkens until the room is bought.</param>
+    /// <param name="furnishings">What a room being built gets only once its rubble has cleared and its den is lit.</param>
     /// <param name="rubble">The rubble before the room, for a row that can be bought.</param>
     public static DSRoomSequencing Attach(
         SceneObject row,
         SceneObject content,
         SceneObject scene,
+        SceneObject furnishings,
         DSRubbleDynamics? rubble,
         bool firstRoom = false,
         Action? slotsOpen = null
@@ -39,20 +45,24 @@ public static class RoomSequences
         var shade = Ui.Block(Theme.Ink.WithAlpha(0.62f)).Inset().Object.Named("Shade").Hidden();
         scene.Containing(shade);
         var shadeFade = shade.Add(new CanvasGroup());
+        var furnished = furnishings.Get<CanvasGroup>() ?? furnishings.Add(new CanvasGroup());
         var rubbleRoot = rubble?.Object;
 
-        var simplePrepare = new FeedbackPlayer(Feedback.Call(() => fade.Alpha = 0));
+        var simplePrepare = new FeedbackPlayer(Feedback.Call(() => fade.Alpha = 0), Furnished());
         var onOpenShow = new FeedbackPlayer(
+            Furnished(),
             Feedback.Animate(content, Fade(fade, 0, 1), ShowSeconds, Ease.Linear),
             Feedback.Animate(content, Motions.MoveFrom(new(0, -70, 0)), ShowSeconds, Ease.OutBack)
         );
         var inScrollShow = new FeedbackPlayer(
+            Furnished(),
             Feedback.Animate(content, Fade(fade, 0, 1), 0.25f, Ease.Linear),
             Feedback.Animate(content, Motions.ScaleFrom(0.94f), 0.3f, Ease.OutBack)
         );
         var buyPrepare = new FeedbackPlayer(
             Feedback.Call(() => fade.Alpha = 1),
             Feedback.Call(() => shadeFade.Alpha = 1),
+            Feedback.Call(() => furnished.Alpha = 0),
             Feedback.Show(shade),
             Feedback.Call(() => Reassemble(rubble))
         );
@@ -79,6 +89,11 @@ public static class RoomSequences
             Feedback.Animate(shade, Fade(shadeFade, 1, 0), LightSeconds, Ease.InQuad),
             Feedback.Wait(LightSeconds),
             Feedback.Hide(shade),
+            Feedback.Wait(ClearingSeconds),
+            // The room is built: its plaque, slots and words come in only now, with no plank left in front of them.
+            Feedback.Animate(furnishings, Fade(furnished, 0, 1), FurnishSeconds, Ease.Linear),
+            Feedback.Animate(furnishings, Motions.ScaleFrom(0.96f), FurnishSeconds, Ease.OutBack),
+            Feedback.Wait(FurnishSeconds),
             Feedback.Pause(),
             Feedback.Call(sequencing.UnblockScrollView),
             Feedback.Call(() => rubbleRoot?.SetActive(false)),
@@ -89,6 +104,8 @@ public static class RoomSequences
         sequencing._roomBuySequence = buy;
         row.With(simplePrepare, onOpenShow, inScrollShow, buyPrepare, buy);
         return row.Add(sequencing);
+
+        Feedback Furnished() => Feedback.Call(() => furnished.Alpha = 1);
     }
 
     /// <summary>

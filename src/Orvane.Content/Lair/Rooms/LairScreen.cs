@@ -102,6 +102,7 @@ public static class LairScreen
                 _villainsConfigData = Cast.Villains,
                 _heroesConfigData = Cast.Heroes,
                 _villainyText = villainy.Amount,
+                _villainyCount = villainy.Amount.Rolling(),
                 _scrollRect = scroll,
                 _viewport = scroll.Viewport,
                 _content = content.Rect(),
@@ -141,6 +142,8 @@ public static class LairScreen
                 _onNotEnoughCoins = screen.Root.AddSound(LairSounds.NotEnoughCoins),
                 _yPosRegular = -RoofHeight,
                 _yPosIfNoRooms = -RoofHeight,
+                // Long enough for a bought floor's rubble to clear and its room to come in before its tenant is presented.
+                _delayBeforeShowingUnlockedPerkPopup = 2.4f,
                 _itemHeight = RoomRow.Height,
                 _spacing = 0,
                 _topPadding = RoofHeight + NextFloorHeight,

@@ -7,9 +7,11 @@ namespace Orvane.Content.Lair;
 
 /// <summary>
 /// A floor's rise in level, once the server has granted it: a banner beside the floor's texts names the level reached,
-/// which the level chip shows from the same moment, gold bursts from it on the brass of a fanfare, and then the next
-/// step, with its new price, gives a nudge. The next step stays in view throughout: one that vanished and came back
-/// would look like a button that had broken.
+/// which the level chip shows from the same moment, and gold bursts from it on the brass of a fanfare as the level's
+/// crown pops onto the plaque and the perk's words take their new figures, swell and glow gold; then the next step
+/// takes its new price and gives a nudge. Until those moments the words say what they said when the level was paid
+/// for. The next step stays in view throughout: one that vanished and came back would look like a button that had
+/// broken.
 /// </summary>
 sealed class RoomLevelUp
 {
@@ -20,6 +22,9 @@ sealed class RoomLevelUp
 
     /// <summary>The share at which the next step is nudged, for the eye to find its new price.</summary>
     const float NextStepBack = 0.72f;
+
+    /// <summary>The share over which the perk's words turn back from gold after the landing.</summary>
+    const float GainGlow = 0.35f;
 
     readonly SceneObject _banner;
     readonly CanvasGroup _bannerGroup;
@@ -34,6 +39,36 @@ sealed class RoomLevelUp
     bool _hasLanded;
     bool _isNextStepBack;
     bool _isPlaying;
+    int _reached;
+    Label[] _gains = [];
+    Color[] _gainColors = [];
+    Action[] _gainPunches = [];
+    HeldWords _gainWords = new([]);
+    HeldWords _nextStepWords = new([]);
+
+    /// <summary>The perk's words that a level changes, which take their new figures and glow gold as it lands.</summary>
+    public Label[] Gains
+    {
+        init
+        {
+            _gains = value;
+            _gainWords = new(value);
+            _gainColors = [.. value.Select(label => label.Color)];
+            _gainPunches = [.. value.Select(label => (Action)Flourishes.Punch(label, 0.08f, 0.4f).Restart)];
+        }
+    }
+
+    /// <summary>The next step's figures, its price and the items it needs, which change as it is nudged.</summary>
+    public Label[] NextStepWords
+    {
+        init => _nextStepWords = new(value);
+    }
+
+    /// <summary>Shows the crowns of the levels up to the one given.</summary>
+    public Action<int>? ShowCrowns { get; init; }
+
+    /// <summary>Sets the crown of the level given onto the plaque, with a pop.</summary>
+    public Action<int>? LandCrown { get; init; }
 
     /// <summary>
     /// The banner stands over the part of the floor left of <paramref name="clearOfRight"/>, where the perk's texts
@@ -73,9 +108,27 @@ sealed class RoomLevelUp
         _play = owner.Cue(Seconds, Pose);
     }
 
+    /// <summary>Keeps what the words say as the level is paid for, to say it until the level lands.</summary>
+    public void Remember()
+    {
+        _gainWords.Remember();
+        _nextStepWords.Remember();
+    }
+
+    /// <summary>The row shows a room afresh: what was kept of its words is no longer theirs.</summary>
+    public void Forget()
+    {
+        _gainWords.Forget();
+        _nextStepWords.Forget();
+    }
+
     public void Play(int from, int to)
     {
-        (_hasLanded, _isNextStepBack, _isPlaying) = (false, false, true);
+        (_hasLanded, _isNextStepBack, _isPlaying, _reached) = (false, false, true, to);
+        _gainWords.Hold();
+        _nextStepWords.Hold();
+        // The new level's crown waits for the landing.
+        ShowCrowns?.Invoke(from);
         _banner.SetActive(true);
         ShowNextStep();
         _bannerLevel.Text = _format.Get(to);
@@ -90,6 +143,12 @@ sealed class RoomLevelUp
             return;
         _isPlaying = false;
         _banner.SetActive(false);
+        if (!_hasLanded)
+            ShowCrowns?.Invoke(_reached);
+        _gainWords.Release();
+        _nextStepWords.Release();
+        for (var i = 0; i < _gains.Length; i++)
+            _gains[i].Color = _gainColors[i];
         ShowNextStep();
     }
 
@@ -106,10 +165,18 @@ sealed class RoomLevelUp
             _hasLanded = true;
             _burst.Play();
             _landed();
+            LandCrown?.Invoke(_reached);
+            _gainWords.Release();
+            foreach (var punch in _gainPunches)
+                punch();
         }
+        if (_hasLanded)
+            for (var i = 0; i < _gains.Length; i++)
+                _gains[i].Color = Color.Lerp(Theme.Gold, _gainColors[i], Math.Clamp((t - Landing) / GainGlow, 0, 1));
         if (t >= NextStepBack && !_isNextStepBack)
         {
             _isNextStepBack = true;
+            _nextStepWords.Release();
             _nextStepShown();
         }
         if (t >= 1)
@@ -121,4 +188,34 @@ sealed class RoomLevelUp
     /// for the coins.
     /// </summary>
     void ShowNextStep() => _nextStep.Interactable = !_isPlaying;
+
+    /// <summary>Words that say what they said before a change until the moment that shows it.</summary>
+    sealed class HeldWords(Label[] labels)
+    {
+        string[]? _before;
+        string[]? _after;
+
+        public void Remember() => _before = [.. labels.Select(label => label.Text)];
+
+        public void Forget() => (_before, _after) = (null, null);
+
+        public void Hold()
+        {
+            if (_before is { } before)
+            {
+                _after = [.. labels.Select(label => label.Text)];
+                for (var i = 0; i < labels.Length; i++)
+                    labels[i].Text = before[i];
+            }
+            _before = null;
+        }
+
+        public void Release()
+        {
+            if (_after is { } after)
+                for (var i = 0; i < labels.Length; i++)
+                    labels[i].Text = after[i];
+            _after = null;
+        }
+    }
 }

@@ -21,10 +21,11 @@ static class RoomPresentation
 
         // The hammer falls at the press; the fanfare waits for the server to grant the level.
         var swell = Flourishes.Punch(row._contentRoot, 0.06f, 0.45f);
-        row._onRoomLevelUpPressed += row.Object.AddSound(LairSounds.LevelUpStruck) + swell.Restart;
+        row._onRoomLevelUpPressed += row.Object.AddSound(LairSounds.LevelUpStruck) + swell.Restart + levelUp.Remember;
         row._onRoomLevelRaised += levelUp.Play;
         row._onRoomRedrawOnScroll += () =>
         {
+            levelUp.Forget();
             if (row.ComesIntoView)
                 levelUp.Stop();
         };

@@ -63,7 +63,7 @@ public static class RoomRow
             .Sized(PlaqueWidth, PlaqueHeight)
             .Anchored(Anchor.TopLeft, 74, -14);
         var badge = Ui.Icon(null, 0).Named("Badge").Sized(96, 96).Anchored(Anchor.TopLeft, 30, -140);
-        var (crest, showLevel) = Crest();
+        var (crest, showLevel, landCrown) = Crest();
         plaqueRoot.Containing(crest);
         PuzzleSlotController[] slots =
         [
@@ -114,17 +114,18 @@ public static class RoomRow
         // The room itself, its den and its tenant's plaque, answers a tap as the tip's own button does.
         Ui.Tappable(dens.Named("Room den")).Clicked += tip.Click;
         Ui.Tappable(plaqueRoot.Named("Tenant plaque")).Clicked += tip.Click;
-        var content = Ui.Group(
-                wall,
-                dens,
+        // What furnishes the den: its tenant's plaque, the slots and the perk's words, which a floor being built gets
+        // only once its rubble has cleared.
+        var furnishings = Ui.Group(
                 plaqueRoot,
                 badge,
                 slotStrip,
                 details,
                 tip.Object.Anchored(Anchor.TopLeft, 330, -148)
             )
-            .Named("Content")
+            .Named("Furnishings")
             .Inset();
+        var content = Ui.Group(wall, dens, furnishings).Named("Content").Inset();
         var celebration = new RoomLevelUp(
             content,
             level,
@@ -133,7 +134,13 @@ public static class RoomRow
             content.AddSound(LairSounds.LevelUp),
             DetailsWidth + DetailsMargin,
             out var levelBanner
-        );
+        )
+        {
+            Gains = [current, next],
+            NextStepWords = [upgradeCost, itemsText],
+            ShowCrowns = showLevel,
+            LandCrown = landCrown,
+        };
         content.AddChild(levelBanner);
 
         // The first floor stands behind its own rubble until bought; any other floor gets a heap only to drop it.
@@ -207,7 +214,7 @@ public static class RoomRow
                     )
                     .Restart
             );
-        var sequences = RoomSequences.Attach(root, content, dens, rubble, isFirstRoom, row.OnUnlocks);
+        var sequences = RoomSequences.Attach(root, content, dens, furnishings, rubble, isFirstRoom, row.OnUnlocks);
         RoomPresentation.Attach(row, sequences, celebration);
         // The list fills a row only with a room that is owned: the first floor's rubble stays only while it falls.
         row._onRoomRedrawOnScroll += () =>
@@ -220,9 +227,9 @@ public static class RoomRow
 
     /// <summary>
     /// The crowns that a room sets on top of its plaque, one for each level that it has reached, so that a room that
-    /// rises looks grander and does not only say so.
+    /// rises looks grander and does not only say so. The crown of a level just reached pops onto the plaque.
     /// </summary>
-    static (SceneObject Crest, Action<int> Show) Crest()
+    static (SceneObject Crest, Action<int> Show, Action<int> Land) Crest()
     {
         const float Crown = 54;
         SceneObject[] crowns =
@@ -236,11 +243,37 @@ public static class RoomRow
             .Named("Crest")
             .Sized(0, Crown)
             .Anchored(Anchor.Top, 0, 24);
-        return (crest, level =>
-        {
-            for (var i = 0; i < crowns.Length; i++)
-                crowns[i].SetActive(i < level);
-        });
+        Action[] pops =
+        [
+            .. crowns.Select(crown =>
+                (Action)
+                    crown
+                        .Add(
+                            new TweenPlayer(Motions.ScaleFrom(0.2f), 0.45f)
+                            {
+                                AutoPlay = false,
+                                Ease = Ease.OutBack,
+                                Unscaled = true,
+                            }
+                        )
+                        .Restart
+            ),
+        ];
+        return (
+            crest,
+            level =>
+            {
+                for (var i = 0; i < crowns.Length; i++)
+                    crowns[i].SetActive(i < level);
+            },
+            level =>
+            {
+                if (level < 1 || level > crowns.Length)
+                    return;
+                crowns[level - 1].SetActive(true);
+                pops[level - 1]();
+            }
+        );
     }
 
     /// <summary>

@@ -28,6 +28,12 @@ public sealed partial class DuskspireController
     /// </summary>
     readonly List<DuskspireRoom> _roomsInView = [];
 
+    /// <summary>
+    /// While the view rises to a floor just built, the rooms that it passes are the tower going by, not rooms coming
+    /// into view: none of them fades in, which would show the sky through the tower.
+    /// </summary>
+    bool _isRising;
+
     float Step => _itemHeight + _spacing;
 
     /// <summary>The number of owned rooms in the tower.</summary>
@@ -116,7 +122,7 @@ public sealed partial class DuskspireController
         var hero = _heroesConfigData.GetHeroConfigByPartialId(room.Id);
         var (characterName, perkName, perkDescription) = Texts(room, villain, hero);
 
-        if (row.Room != room && _roomsInView.Contains(room))
+        if (row.Room != room && (_isRising || _roomsInView.Contains(room)))
             row.TakeOverShownRoom();
         row.Init(
             _duskspireData,

@@ -35,7 +35,7 @@ public sealed partial class DuskspireController
             foreach (var row in _visibleItems)
                 row?.ShowLoadingGameObject();
         _firstRoomRow.Object.SetActive(false);
-        _villainyText.SetNumber(_nakamaManager.Villainy);
+        ShowVillainy(_nakamaManager.Villainy);
 
         await (_nakamaManager.InventorySystem?.RefreshAsync() ?? Task.CompletedTask);
         await _gameManager.UpdateStorageDataAsync();
@@ -154,7 +154,8 @@ public sealed partial class DuskspireController
             };
             _unlockNextRoomRect.Object.SetActive(true);
             ShowNextRoomAffordable(_nakamaManager.Vaduvazid);
-            NextFloorButtonAppear();
+            if (!_holdsNewPrices)
+                NextFloorButtonAppear();
         }
         else
         {

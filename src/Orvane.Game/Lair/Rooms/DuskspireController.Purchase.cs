@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.Animation;
+using Orvane.ExtensionMethods;
 using Orvane.Managers;
 using static Orvane.Data.DuskspireItemsData;
 
@@ -13,6 +14,9 @@ public sealed partial class DuskspireController
     /// <summary>How long the view takes to rise by one floor to a new one; farther takes longer, up to the bound.</summary>
     const float RiseSeconds = 0.45f;
     const float RiseSecondsAtMost = 1.2f;
+
+    /// <summary>How long after the bought room has been presented the tower's figures and the next price change.</summary>
+    const float NewPricesAfterSeconds = 0.6f;
 
     public void OpenPurchasePopupUI(string roomId)
     {
@@ -72,6 +76,7 @@ public sealed partial class DuskspireController
             }
 
             ReportPurchase(room);
+            HoldNewPrices();
             _onPurchaseSuccessfullyEvent?.Raise();
             await Task.WhenAll(
                 _nakamaManager.StatsSystem?.RefreshAsync() ?? Task.CompletedTask,
@@ -86,6 +91,9 @@ public sealed partial class DuskspireController
             RowAtTop()?.CallOnRoomBought();
             await PresentUnlockAsync(roomId);
             await MainLoop.Until(() => !_uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);
+            // The room's tip, and the tutorial's way out of the lair, come at once; a tip that holds the game still
+            // holds the new figures back with it, until the player has read it.
+            StartRoutine(CoroutineExtensions.ActionDelayed(NewPricesAfterSeconds, ShowNewPrices));
             await TryShowContextualFTUEForRoomAsync(roomId);
         }
         catch
@@ -95,8 +103,33 @@ public sealed partial class DuskspireController
         }
         finally
         {
+            ShowNewPrices();
             _canInteract = true;
         }
+    }
+
+    /// <summary>
+    /// A room bought is paid, built and presented before anything else in the tower changes: the villainy that it
+    /// brings and the next room's button with its price wait until then.
+    /// </summary>
+    void HoldNewPrices()
+    {
+        _holdsNewPrices = true;
+        _unlockNextRoomButton.Object.SetActive(false);
+    }
+
+    void ShowNewPrices()
+    {
+        if (!_holdsNewPrices)
+            return;
+        _holdsNewPrices = false;
+        if (_heldVillainy is { } villainy)
+            UpdateVillainyText(villainy);
+        _heldVillainy = null;
+        if (_nextRoomToUnlock is null)
+            return;
+        _unlockNextRoomButton.Object.SetActive(true);
+        NextFloorButtonAppear();
     }
 
     /// <summary>
@@ -105,6 +138,19 @@ public sealed partial class DuskspireController
     /// the view scrolls up to it, the quicker the nearer. The new floor stands behind its rubble as soon as it is drawn.
     /// </summary>
     async Task RiseToNewFloorAsync()
+    {
+        _isRising = true;
+        try
+        {
+            await RiseAsync();
+        }
+        finally
+        {
+            _isRising = false;
+        }
+    }
+
+    async Task RiseAsync()
     {
         var from = _scrollRect.Offset;
         // The first room is bought into the floor that stood in its rubble already: nothing is pushed down.
@@ -118,8 +164,8 @@ public sealed partial class DuskspireController
         _currentTopIndex = -1;
         UpdateVisibleItems(true);
         var prepared = PrepareNewFloorIfDrawn(null);
-        // The floor above the new one offers the next room as soon as the new one stands: the price of the room
-        // just bought must not linger on it while the view rises.
+        // The floor above the new one is a bare scaffold until the new one has been presented: the price of the
+        // room just bought must not linger on it while the view rises, nor the next one come before its time.
         UnlockNextRoomSetup();
         var seconds = Math.Clamp(
             RiseSeconds * MathF.Sqrt(Math.Max(from, pushed) / Math.Max(Step, 1)),

@@ -21,6 +21,9 @@ public sealed partial class DuskspireController : GameScreen
     public required HeroesConfigData _heroesConfigData;
     internal bool _showInReversedOrder = true;
     public required Label _villainyText;
+
+    /// <summary>Counts the villainy on its label to each new figure; without it the figure is written at once.</summary>
+    internal RollingNumber? _villainyCount = null;
     public required ScrollView _scrollRect;
     public required RectTransform _viewport;
     public required RectTransform _content;
@@ -94,6 +97,8 @@ public sealed partial class DuskspireController : GameScreen
     bool _inFTUE;
     bool _contextualGameEventsReady;
     bool _hasUpgradeableItem;
+    bool _holdsNewPrices;
+    int? _heldVillainy;
     float _initialTopPaddingValue;
 
     public enum CollectionView
@@ -163,7 +168,24 @@ public sealed partial class DuskspireController : GameScreen
             _uiManager.SetPopupActive(GamePopupType.CollectionLevelPopup, true);
     }
 
-    public void UpdateVillainyText(int value) => _villainyText.SetNumber(value);
+    public void UpdateVillainyText(int value)
+    {
+        if (_holdsNewPrices)
+            _heldVillainy = value;
+        else if (_villainyCount is { } count)
+            count.RollTo(value);
+        else
+            _villainyText.SetNumber(value);
+    }
+
+    /// <summary>Writes the figure at once, as the lair opens.</summary>
+    void ShowVillainy(long value)
+    {
+        if (_villainyCount is { } count)
+            count.Set(value);
+        else
+            _villainyText.SetNumber(value);
+    }
 
     /// <summary>The event comes before the balance is stored, so its own value is the one to judge by.</summary>
     public void OnCurrencyUpdated(Currencies currency, int value)

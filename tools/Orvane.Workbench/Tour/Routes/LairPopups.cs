@@ -70,9 +70,10 @@ internal sealed class LairPopups : IRoute
 
             var scene = Ui.Picture(Pictures.Get(LairPictures.Scene(room.Id))).Inset();
             var rubble = RoomSequences.Rubble();
-            var content = Ui.Group(scene.Object.Containing(rubble)).Inset();
+            var furnishings = Ui.Group().Inset();
+            var content = Ui.Group(scene.Object.Containing(rubble), furnishings).Inset();
             var row = Ui.Group(content).Named("Room row").Sized(1000, 400);
-            var sequencing = RoomSequences.Attach(row, content, scene.Object, rubble);
+            var sequencing = RoomSequences.Attach(row, content, scene.Object, furnishings, rubble);
 
             var root = Ui.Screen(
                 "Lair stand",
