@@ -93,6 +93,47 @@ public sealed class ProfileTests
         Assert.True(game.Shows("Only trying it on"));
     }
 
+    /// <summary>
+    /// A locked skin tried on stays on the turntable on the props tab, named, with the notice of where it is won, and
+    /// holds the props tapped there; the skins tab shows the skin in use again, and so does wearing the props.
+    /// </summary>
+    [Fact]
+    public void A_locked_skin_tried_on_stays_on_him_on_the_props_tab_until_the_choice_is_worn()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        var viewer = game.Get<ModelViewerInput>();
+        var (frostbite, ember) = (
+            ModelName(Wardrobe.GetSkinById("skin_frostbite")!),
+            ModelName(Wardrobe.GetSkinById("skin_ember_tyrant")!)
+        );
+        Pick(game, profile, "skin_frostbite");
+        game.Tap("profile_save");
+
+        Pick(game, profile, "skin_ember_tyrant");
+        game.Tap("profile_tab_props");
+        Assert.Equal(ember, viewer.CurrentSkin!.Object.Name);
+        Assert.Equal("Ember Tyrant", profile._skinNameText.Text);
+        Assert.True(profile._openDereRadePanel.IsActiveInHierarchy);
+        Assert.Equal(new LocalizedString("profile_skin_in_pass").Get(), profile._openDereRadeText!.Text);
+        Assert.True(game.Shows("Only trying it on"));
+
+        Pick(game, profile, "prop_rod_of_ruin");
+        Assert.Equal(ember, viewer.CurrentSkin!.Object.Name);
+        Assert.Equal(["prop_rod_of_ruin"], HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none"));
+        Assert.True(game.Shows("Hold Rod of Ruin"));
+
+        game.Tap("profile_tab_skins");
+        Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
+        Pick(game, profile, "skin_ember_tyrant");
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_rod_of_ruin");
+        game.Tap("profile_save");
+        Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
+        Assert.Equal(Look("skin_frostbite", "prop_rod_of_ruin"), Worn(game));
+        Assert.False(game.Shows("Only trying it on"));
+    }
+
     [Fact]
     public void The_copy_built_ahead_has_him_in_his_look_already_and_the_tap_builds_no_figure_of_its_own()
     {
@@ -202,11 +243,12 @@ public sealed class ProfileTests
     }
 
     /// <summary>
-    /// A second tap on a prop of a hand that may be empty takes it off: the page says so, and the name and the plate
-    /// go to what he still holds. Each tab's button says what it does, and to what.
+    /// A second tap on a prop of a hand that may be empty takes it off, and the page says so. The name under him is
+    /// always what the button acts on: the prop put down while the button would put it down, what he still holds once
+    /// nothing is left to wear.
     /// </summary>
     [Fact]
-    public void A_prop_taken_off_hands_the_name_to_what_he_still_holds_and_the_button_says_what_it_does_to_what()
+    public void The_name_is_what_the_button_acts_on_and_a_prop_taken_off_is_said_to_be_put_down()
     {
         using var game = GameDriver.Boot();
         var profile = Open(game);
@@ -230,25 +272,54 @@ public sealed class ProfileTests
         Assert.True(game.Shows("Put down Rod of Ruin"));
         Pick(game, profile, "prop_rod_of_ruin");
 
-        // Taken off once worn, it is what the button puts down; a locked one tried and taken off leaves no notice.
+        // Taken off once worn, it is what the button puts down, and so what is named, even after a locked prop is
+        // tried and taken off again.
         Pick(game, profile, "prop_grimoire");
         game.Tap("profile_save");
         Pick(game, profile, "prop_grimoire");
-        Assert.Equal("Rod of Ruin", profile._skinNameText.Text);
+        Assert.Equal("Grimoire", profile._skinNameText.Text);
         Assert.True(game.Shows("Put down Grimoire"));
         Pick(game, profile, "prop_pet_bat");
         Assert.True(profile._openDereRadePanel.IsActiveInHierarchy);
+        Assert.Equal("Pet Bat", profile._skinNameText.Text);
         Pick(game, profile, "prop_pet_bat");
         Assert.True(profile._selectSkinPanel.IsActiveInHierarchy);
-        Assert.Equal("Rod of Ruin", profile._skinNameText.Text);
+        Assert.Equal("Grimoire", profile._skinNameText.Text);
+        Assert.True(game.Shows("Put down Grimoire"));
         game.Tap("profile_save");
         Assert.Equal(Look("skin_default", "prop_rod_of_ruin"), Worn(game));
+        Assert.Equal("Rod of Ruin", profile._skinNameText.Text);
+        Assert.True(game.Shows("Holding it"));
 
         game.Tap("profile_tab_skins");
         Pick(game, profile, "skin_frostbite");
         Assert.True(game.Shows("Wear Frostbite"));
         Pick(game, profile, "skin_default");
         Assert.True(game.Shows("Wearing it"));
+    }
+
+    /// <summary>
+    /// A tap on what wearing would not change leaves the name on what the button still acts on, in either language:
+    /// the right hand is free already, so the page goes on speaking of the book to hold.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Grimoire", "Hold Grimoire")]
+    [InlineData("es", "Grimorio", "Empuñar Grimorio")]
+    public void A_tap_that_changes_nothing_to_wear_keeps_the_name_on_what_the_button_acts_on(
+        string language,
+        string name,
+        string button
+    )
+    {
+        using var game = GameDriver.Boot();
+        game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
+        var profile = Open(game);
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_grimoire");
+        Pick(game, profile, "prop_none");
+
+        Assert.Equal(name, profile._skinNameText.Text);
+        Assert.Equal(button, profile._selectSkinPanel.Label().Text);
     }
 
     /// <summary>The button names what it acts on, so the longest name of each kind must fit it.</summary>
