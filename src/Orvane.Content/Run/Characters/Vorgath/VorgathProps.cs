@@ -96,25 +96,32 @@ public static class VorgathProps
             return (cup.Outlined(0.012f) + wine + rubies).Scaled(1.15f).Turned(0, 0, -20).At(0.08f, -0.02f, 0.15f);
         });
 
-    /// <summary>A fat violet spellbook with brass corners and a watchful eye on its cover.</summary>
+    /// <summary>
+    /// A fat violet spellbook with brass corners and a watchful eye on each cover, gripped by its spine with its pages
+    /// outward and tipped back across the fist, so that a cover faces whoever sees him: from the front as his arm
+    /// hangs, and from behind and above as he pumps it running.
+    /// </summary>
     public static Model Grimoire { get; } = new("Grimoire", () =>
         {
-            var cover = Box(0.13f, 0.4f, 0.3f, 0.015f).Paint(Color.Hex(0x5B2A86));
-            var pages = Box(0.1f, 0.37f, 0.27f).Paint(Cream).At(0, 0, 0.025f);
+            var cover = Box(0.3f, 0.4f, 0.13f, 0.015f).Paint(Color.Hex(0x5B2A86));
+            var pages = Box(0.27f, 0.37f, 0.1f).Paint(Cream).At(-0.025f, 0, 0);
+            var spine = Box(0.05f, 0.41f, 0.14f, 0.01f).Paint(Color.Hex(0x3B1A5C)).At(0.135f, 0, 0);
             var corners =
-                Box(0.15f, 0.07f, 0.07f).Paint(Brass).At(0, 0.17f, 0.13f)
-                + Box(0.15f, 0.07f, 0.07f).Paint(Brass).At(0, -0.17f, 0.13f);
-            var clasp = Box(0.15f, 0.05f, 0.1f).Paint(Brass).At(0, 0, 0.14f);
+                Box(0.07f, 0.07f, 0.15f).Paint(Brass).At(-0.13f, 0.17f, 0)
+                + Box(0.07f, 0.07f, 0.15f).Paint(Brass).At(-0.13f, -0.17f, 0);
+            var clasp = Box(0.1f, 0.05f, 0.15f).Paint(Brass).At(-0.14f, 0, 0);
             var eye =
-                Egg(0.012f, 0.06f, 0.09f, 8).Paint(Color.Hex(0xFFE27A)).Glowing(0.7f)
-                + Egg(0.01f, 0.035f, 0.02f, 6).Paint(Ink).At(-0.004f, 0, 0);
+                Egg(0.09f, 0.06f, 0.012f, 8).Paint(Color.Hex(0xFFE27A)).Glowing(0.7f)
+                + Egg(0.02f, 0.035f, 0.01f, 6).Paint(Ink).At(0, 0, 0.004f);
             return (
-                (cover + pages).Outlined(0.012f)
+                (cover + pages + spine).Outlined(0.012f)
                 + corners
                 + clasp
-                + eye.At(-0.068f, 0.02f, -0.01f)
-                + eye.At(0.068f, 0.02f, -0.01f)
-            ).At(0, -0.12f, 0.06f);
+                + eye.At(0.01f, 0.02f, 0.068f)
+                + eye.Turned(0, 180, 0).At(0.01f, 0.02f, -0.068f)
+            )
+                .At(-0.12f, -0.12f, 0.02f)
+                .Turned(45, 0, 0);
         });
 
     /// <summary>A bulging sack of plunder tied at the neck, a coin or two peeping out.</summary>
