@@ -5,6 +5,7 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Audio;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Generic;
@@ -597,6 +598,94 @@ public sealed class ProfileTests
         var sound = id.StartsWith("prop_") ? VorgathSounds.Swipe : VorgathSounds.CostumeChange;
         Assert.Contains(channels, channel => channel.IsPlaying && channel.Clip == sound.Takes[0]);
     }
+
+    /// <summary>
+    /// A prop in his hand shows whoever sees him its broad side rather than its edge, so that it reads as what it is
+    /// named: from the front on the menu's terrace, and from behind in a run, each seen by the camera that shows it.
+    /// </summary>
+    [Fact]
+    public void Every_prop_held_shows_the_camera_its_broad_side_on_the_terrace_and_in_a_run()
+    {
+        var props = Wardrobe.PropsById.Values.Skip(1).ToList();
+        var everything = props.ToDictionary(prop => prop.Id, _ => 1L);
+        var pairs = props
+            .Where(prop => prop.PropType == PropType.RightHand)
+            .Zip(props.Where(prop => prop.PropType == PropType.LeftHand), (right, left) => (right.Id, left.Id))
+            .ToList();
+        List<string> edgeOn = [];
+        foreach (var (rightId, leftId) in pairs)
+        {
+            using var game = GameDriver.Boot(TestPlayer.Returning with { Items = everything });
+            // Each boot lays the wardrobe out anew.
+            var (right, left) = (Wardrobe.GetPropById(rightId)!, Wardrobe.GetPropById(leftId)!);
+            game.Do(() =>
+            {
+                var worn = game.Manager.CurrentSelectedProps;
+                (worn[PropType.RightHand], worn[PropType.LeftHand]) = (right, left);
+                game.Manager.SaveSkinSelection();
+                Content.Menus.ProfileEvents.SelectionSaved.Raise();
+            });
+            game.Step(30);
+            var terrace = World.FindAll<OrvaneAnimatorIK>().Single().Object.Require<SkinAndPropsController>();
+            edgeOn.AddRange(SeenEdgeOn(terrace, [right, left]).Select(id => $"{id} on the terrace"));
+            game.StartRun(FixtureLevels.Clear);
+            game.Run(2);
+            var runner = game.Runner.Object.GetInChildren<SkinAndPropsController>()!;
+            edgeOn.AddRange(SeenEdgeOn(runner, [right, left]).Select(id => $"{id} in a run"));
+        }
+        Assert.Empty(edgeOn);
+    }
+
+    /// <summary>
+    /// The props of the figure whose outline, as the camera sees it, is under two thirds of their broadest one: a book
+    /// seen by its spine, a cup into its mouth.
+    /// </summary>
+    static IEnumerable<string> SeenEdgeOn(SkinAndPropsController figure, Prop[] props)
+    {
+        var eye = SceneCamera.Main!.Transform.Position;
+        foreach (var prop in props)
+        {
+            var hand = figure.Object.FindDescendant(prop.PropType == PropType.LeftHand ? "HandLeft" : "HandRight")!;
+            var held = hand.Children.Single(child => child.Name == ModelName(prop));
+            var faces = Faces(held).ToList();
+            var centre = faces.Aggregate(Vector3.Zero, (sum, face) => sum + face.Centre) / faces.Count;
+            var seen = Outline(faces, Vector3.Normalize(centre - eye));
+            var broadest = Directions().Max(direction => Outline(faces, direction));
+            if (seen < broadest * 2 / 3)
+                yield return $"{prop.Id} ({seen / broadest:P0})";
+        }
+    }
+
+    /// <summary>Each triangle of the model in world space, as its centre and its area along its normal.</summary>
+    static IEnumerable<(Vector3 Centre, Vector3 Area)> Faces(SceneObject model)
+    {
+        foreach (var renderer in model.GetAllInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var matrix = renderer.Transform.Matrix;
+            for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+            {
+                var (a, b, c) = (
+                    Vector3.Transform(mesh.Vertices[mesh.Indices[i]].Position, matrix),
+                    Vector3.Transform(mesh.Vertices[mesh.Indices[i + 1]].Position, matrix),
+                    Vector3.Transform(mesh.Vertices[mesh.Indices[i + 2]].Position, matrix)
+                );
+                yield return ((a + b + c) / 3, Vector3.Cross(b - a, c - a) / 2);
+            }
+        }
+    }
+
+    /// <summary>The area of a closed model's outline along a direction: half of all its faces' areas across it.</summary>
+    static float Outline(List<(Vector3 Centre, Vector3 Area)> faces, Vector3 direction) =>
+        faces.Sum(face => Math.Abs(Vector3.Dot(face.Area, direction))) / 2;
+
+    static IEnumerable<Vector3> Directions() =>
+        from x in new[] { -1, 0, 1 }
+        from y in new[] { -1, 0, 1 }
+        from z in new[] { -1, 0, 1 }
+        where (x, y, z) != (0, 0, 0)
+        select Vector3.Normalize(new Vector3(x, y, z));
 
     static UIProfileScreen Open(GameDriver game)
     {

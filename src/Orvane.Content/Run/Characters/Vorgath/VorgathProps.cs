@@ -93,7 +93,11 @@ public static class VorgathProps
             var wine = Disc(0.14f, 10).Turned(90, 0, 0).Paint(Color.Hex(0xE0306A)).Glowing(0.7f).At(0, 0.37f, 0);
             var rubies = Ball(0.03f, 4).Paint(Danger).Glowing(0.5f).At(0, 0.3f, 0.145f).AroundY(4);
             // Held by the stem from the side, so that the cup stands clear of his wrist and shows past him.
-            return (cup.Outlined(0.012f) + wine + rubies).Scaled(1.15f).Turned(0, 0, -20).At(0.08f, -0.02f, 0.15f);
+            return (cup.Outlined(0.012f) + wine + rubies)
+                .Scaled(1.15f)
+                .Turned(0, 0, -20)
+                .At(0.08f, -0.02f, 0.15f)
+                .Turned(-30, 0, 0);
         });
 
     /// <summary>
@@ -174,11 +178,13 @@ public static class VorgathProps
                 )
                 .Paint(Color.Hex(0x6B4A7A))
                 .Outlined(0.01f);
-            return Joint.Group(
-                body.Outlined(0.012f) + ears.Outlined(0.01f) + face + feet,
-                wing.Swaying(new Vector3(0, 0, 40), 0.28f).At(0.06f, 0.22f, -0.02f),
-                wing.Flipped().Swaying(new Vector3(0, 0, -40), 0.28f).At(-0.06f, 0.22f, -0.02f)
-            );
+            return Joint
+                .Group(
+                    body.Outlined(0.012f) + ears.Outlined(0.01f) + face + feet,
+                    wing.Swaying(new Vector3(0, 0, 40), 0.28f).At(0.06f, 0.22f, -0.02f),
+                    wing.Flipped().Swaying(new Vector3(0, 0, -40), 0.28f).At(-0.06f, 0.22f, -0.02f)
+                )
+                .Reshaped(shape => shape.Turned(45, 0, 0), point => Rotations.Euler(45, 0, 0).Rotate(point));
         });
 
     /// <summary>
