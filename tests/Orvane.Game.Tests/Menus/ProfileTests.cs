@@ -601,10 +601,11 @@ public sealed class ProfileTests
 
     /// <summary>
     /// A prop in his hand shows whoever sees him its broad side rather than its edge, so that it reads as what it is
-    /// named: from the front on the menu's terrace, and from behind in a run, each seen by the camera that shows it.
+    /// named: from the front on the menu's terrace and on the wardrobe's turntable, and from behind in a run, each seen
+    /// by the camera that shows it.
     /// </summary>
     [Fact]
-    public void Every_prop_held_shows_the_camera_its_broad_side_on_the_terrace_and_in_a_run()
+    public void Every_prop_held_shows_the_camera_its_broad_side_on_the_terrace_in_the_wardrobe_and_in_a_run()
     {
         var props = Wardrobe.PropsById.Values.Skip(1).ToList();
         var everything = props.ToDictionary(prop => prop.Id, _ => 1L);
@@ -627,11 +628,20 @@ public sealed class ProfileTests
             });
             game.Step(30);
             var terrace = World.FindAll<OrvaneAnimatorIK>().Single().Object.Require<SkinAndPropsController>();
-            edgeOn.AddRange(SeenEdgeOn(terrace, [right, left]).Select(id => $"{id} on the terrace"));
+            edgeOn.AddRange(SeenEdgeOn(terrace, SceneCamera.Main!, [right, left]).Select(id => $"{id} on the terrace"));
+            Open(game);
+            game.Run(1);
+            var viewer = game.Get<ModelViewerInput>();
+            var stage = viewer._modelPivot.Object.Parent!.FindDescendant("Camera")!.Require<SceneCamera>();
+            edgeOn.AddRange(
+                SeenEdgeOn(viewer.CurrentSkin!, stage, [right, left]).Select(id => $"{id} in the wardrobe")
+            );
+            game.Tap("Close");
+            game.WaitFor(GameStates.MainMenu);
             game.StartRun(FixtureLevels.Clear);
             game.Run(2);
             var runner = game.Runner.Object.GetInChildren<SkinAndPropsController>()!;
-            edgeOn.AddRange(SeenEdgeOn(runner, [right, left]).Select(id => $"{id} in a run"));
+            edgeOn.AddRange(SeenEdgeOn(runner, SceneCamera.Main!, [right, left]).Select(id => $"{id} in a run"));
         }
         Assert.Empty(edgeOn);
     }
@@ -640,9 +650,9 @@ public sealed class ProfileTests
     /// The props of the figure whose outline, as the camera sees it, is under two thirds of their broadest one: a book
     /// seen by its spine, a cup into its mouth.
     /// </summary>
-    static IEnumerable<string> SeenEdgeOn(SkinAndPropsController figure, Prop[] props)
+    static IEnumerable<string> SeenEdgeOn(SkinAndPropsController figure, SceneCamera camera, Prop[] props)
     {
-        var eye = SceneCamera.Main!.Transform.Position;
+        var eye = camera.Transform.Position;
         foreach (var prop in props)
         {
             var hand = figure.Object.FindDescendant(prop.PropType == PropType.LeftHand ? "HandLeft" : "HandRight")!;
