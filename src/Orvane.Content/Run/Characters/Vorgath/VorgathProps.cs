@@ -200,9 +200,12 @@ public static class VorgathProps
                 .Paint(Steel);
             var flame = Lathe(5, (0.03f, 0), (0.028f, 0.05f), (0, 0.1f)).Paint(light).Glowing().At(0.02f, 0.1f, -0.02f);
             var skull = VorgathHats.Skull(0.105f, light, 1) + flame;
-            return Joint.Group(
-                (ring + chain).Outlined(0.008f),
-                skull.Turned(0, -125, 0).At(0, -0.11f, 0).Swaying(new Vector3(14, 0, 8), 0.9f).At(0, -0.16f, 0.02f)
-            );
+            // Larger than a real one, so that the skull still reads at his hip from the terrace and the track.
+            return Joint
+                .Group(
+                    (ring + chain).Outlined(0.008f),
+                    skull.Turned(0, -125, 0).At(0, -0.11f, 0).Swaying(new Vector3(14, 0, 8), 0.9f).At(0, -0.16f, 0.02f)
+                )
+                .Scaled(1.4f);
         });
 }
