@@ -124,8 +124,8 @@ public static class VorgathProps
                 + eye.At(0.01f, 0.02f, 0.068f)
                 + eye.Turned(0, 180, 0).At(0.01f, 0.02f, -0.068f)
             )
-                .At(-0.12f, -0.12f, 0.02f)
-                .Turned(45, 0, 0);
+                .At(-0.12f, -0.22f, 0.02f)
+                .Turned(-30, 0, 0);
         });
 
     /// <summary>A bulging sack of plunder tied at the neck, a coin or two peeping out.</summary>
