@@ -5,6 +5,7 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Audio;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Generic;
@@ -91,6 +92,47 @@ public sealed class ProfileTests
         Assert.False(game.Shows("Only trying it on"));
         Pick(game, profile, "skin_bone_lord");
         Assert.True(game.Shows("Only trying it on"));
+    }
+
+    /// <summary>
+    /// A locked skin tried on stays on the turntable on the props tab, named, with the notice of where it is won, and
+    /// holds the props tapped there; the skins tab shows the skin in use again, and so does wearing the props.
+    /// </summary>
+    [Fact]
+    public void A_locked_skin_tried_on_stays_on_him_on_the_props_tab_until_the_choice_is_worn()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        var viewer = game.Get<ModelViewerInput>();
+        var (frostbite, ember) = (
+            ModelName(Wardrobe.GetSkinById("skin_frostbite")!),
+            ModelName(Wardrobe.GetSkinById("skin_ember_tyrant")!)
+        );
+        Pick(game, profile, "skin_frostbite");
+        game.Tap("profile_save");
+
+        Pick(game, profile, "skin_ember_tyrant");
+        game.Tap("profile_tab_props");
+        Assert.Equal(ember, viewer.CurrentSkin!.Object.Name);
+        Assert.Equal("Ember Tyrant", profile._skinNameText.Text);
+        Assert.True(profile._openDereRadePanel.IsActiveInHierarchy);
+        Assert.Equal(new LocalizedString("profile_skin_in_pass").Get(), profile._openDereRadeText!.Text);
+        Assert.True(game.Shows("Only trying it on"));
+
+        Pick(game, profile, "prop_rod_of_ruin");
+        Assert.Equal(ember, viewer.CurrentSkin!.Object.Name);
+        Assert.Equal(["prop_rod_of_ruin"], HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none"));
+        Assert.True(game.Shows("Hold Rod of Ruin"));
+
+        game.Tap("profile_tab_skins");
+        Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
+        Pick(game, profile, "skin_ember_tyrant");
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_rod_of_ruin");
+        game.Tap("profile_save");
+        Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
+        Assert.Equal(Look("skin_frostbite", "prop_rod_of_ruin"), Worn(game));
+        Assert.False(game.Shows("Only trying it on"));
     }
 
     [Fact]
@@ -202,11 +244,12 @@ public sealed class ProfileTests
     }
 
     /// <summary>
-    /// A second tap on a prop of a hand that may be empty takes it off: the page says so, and the name and the plate
-    /// go to what he still holds. Each tab's button says what it does, and to what.
+    /// A second tap on a prop of a hand that may be empty takes it off, and the page says so. The name under him is
+    /// always what the button acts on: the prop put down while the button would put it down, what he still holds once
+    /// nothing is left to wear.
     /// </summary>
     [Fact]
-    public void A_prop_taken_off_hands_the_name_to_what_he_still_holds_and_the_button_says_what_it_does_to_what()
+    public void The_name_is_what_the_button_acts_on_and_a_prop_taken_off_is_said_to_be_put_down()
     {
         using var game = GameDriver.Boot();
         var profile = Open(game);
@@ -230,25 +273,54 @@ public sealed class ProfileTests
         Assert.True(game.Shows("Put down Rod of Ruin"));
         Pick(game, profile, "prop_rod_of_ruin");
 
-        // Taken off once worn, it is what the button puts down; a locked one tried and taken off leaves no notice.
+        // Taken off once worn, it is what the button puts down, and so what is named, even after a locked prop is
+        // tried and taken off again.
         Pick(game, profile, "prop_grimoire");
         game.Tap("profile_save");
         Pick(game, profile, "prop_grimoire");
-        Assert.Equal("Rod of Ruin", profile._skinNameText.Text);
+        Assert.Equal("Grimoire", profile._skinNameText.Text);
         Assert.True(game.Shows("Put down Grimoire"));
         Pick(game, profile, "prop_pet_bat");
         Assert.True(profile._openDereRadePanel.IsActiveInHierarchy);
+        Assert.Equal("Pet Bat", profile._skinNameText.Text);
         Pick(game, profile, "prop_pet_bat");
         Assert.True(profile._selectSkinPanel.IsActiveInHierarchy);
-        Assert.Equal("Rod of Ruin", profile._skinNameText.Text);
+        Assert.Equal("Grimoire", profile._skinNameText.Text);
+        Assert.True(game.Shows("Put down Grimoire"));
         game.Tap("profile_save");
         Assert.Equal(Look("skin_default", "prop_rod_of_ruin"), Worn(game));
+        Assert.Equal("Rod of Ruin", profile._skinNameText.Text);
+        Assert.True(game.Shows("Holding it"));
 
         game.Tap("profile_tab_skins");
         Pick(game, profile, "skin_frostbite");
         Assert.True(game.Shows("Wear Frostbite"));
         Pick(game, profile, "skin_default");
         Assert.True(game.Shows("Wearing it"));
+    }
+
+    /// <summary>
+    /// A tap on what wearing would not change leaves the name on what the button still acts on, in either language:
+    /// the right hand is free already, so the page goes on speaking of the book to hold.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Grimoire", "Hold Grimoire")]
+    [InlineData("es", "Grimorio", "Empuñar Grimorio")]
+    public void A_tap_that_changes_nothing_to_wear_keeps_the_name_on_what_the_button_acts_on(
+        string language,
+        string name,
+        string button
+    )
+    {
+        using var game = GameDriver.Boot();
+        game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
+        var profile = Open(game);
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_grimoire");
+        Pick(game, profile, "prop_none");
+
+        Assert.Equal(name, profile._skinNameText.Text);
+        Assert.Equal(button, profile._selectSkinPanel.Label().Text);
     }
 
     /// <summary>The button names what it acts on, so the longest name of each kind must fit it.</summary>
@@ -526,6 +598,104 @@ public sealed class ProfileTests
         var sound = id.StartsWith("prop_") ? VorgathSounds.Swipe : VorgathSounds.CostumeChange;
         Assert.Contains(channels, channel => channel.IsPlaying && channel.Clip == sound.Takes[0]);
     }
+
+    /// <summary>
+    /// A prop in his hand shows whoever sees him its broad side rather than its edge, so that it reads as what it is
+    /// named: from the front on the menu's terrace and on the wardrobe's turntable, and from behind in a run, each seen
+    /// by the camera that shows it.
+    /// </summary>
+    [Fact]
+    public void Every_prop_held_shows_the_camera_its_broad_side_on_the_terrace_in_the_wardrobe_and_in_a_run()
+    {
+        var props = Wardrobe.PropsById.Values.Skip(1).ToList();
+        var everything = props.ToDictionary(prop => prop.Id, _ => 1L);
+        var pairs = props
+            .Where(prop => prop.PropType == PropType.RightHand)
+            .Zip(props.Where(prop => prop.PropType == PropType.LeftHand), (right, left) => (right.Id, left.Id))
+            .ToList();
+        List<string> edgeOn = [];
+        foreach (var (rightId, leftId) in pairs)
+        {
+            using var game = GameDriver.Boot(TestPlayer.Returning with { Items = everything });
+            // Each boot lays the wardrobe out anew.
+            var (right, left) = (Wardrobe.GetPropById(rightId)!, Wardrobe.GetPropById(leftId)!);
+            game.Do(() =>
+            {
+                var worn = game.Manager.CurrentSelectedProps;
+                (worn[PropType.RightHand], worn[PropType.LeftHand]) = (right, left);
+                game.Manager.SaveSkinSelection();
+                Content.Menus.ProfileEvents.SelectionSaved.Raise();
+            });
+            game.Step(30);
+            var terrace = World.FindAll<OrvaneAnimatorIK>().Single().Object.Require<SkinAndPropsController>();
+            edgeOn.AddRange(SeenEdgeOn(terrace, SceneCamera.Main!, [right, left]).Select(id => $"{id} on the terrace"));
+            Open(game);
+            game.Run(1);
+            var viewer = game.Get<ModelViewerInput>();
+            var stage = viewer._modelPivot.Object.Parent!.FindDescendant("Camera")!.Require<SceneCamera>();
+            edgeOn.AddRange(
+                SeenEdgeOn(viewer.CurrentSkin!, stage, [right, left]).Select(id => $"{id} in the wardrobe")
+            );
+            game.Tap("Close");
+            game.WaitFor(GameStates.MainMenu);
+            game.StartRun(FixtureLevels.Clear);
+            game.Run(2);
+            var runner = game.Runner.Object.GetInChildren<SkinAndPropsController>()!;
+            edgeOn.AddRange(SeenEdgeOn(runner, SceneCamera.Main!, [right, left]).Select(id => $"{id} in a run"));
+        }
+        Assert.Empty(edgeOn);
+    }
+
+    /// <summary>
+    /// The props of the figure whose outline, as the camera sees it, is under two thirds of their broadest one: a book
+    /// seen by its spine, a cup into its mouth.
+    /// </summary>
+    static IEnumerable<string> SeenEdgeOn(SkinAndPropsController figure, SceneCamera camera, Prop[] props)
+    {
+        var eye = camera.Transform.Position;
+        foreach (var prop in props)
+        {
+            var hand = figure.Object.FindDescendant(prop.PropType == PropType.LeftHand ? "HandLeft" : "HandRight")!;
+            var held = hand.Children.Single(child => child.Name == ModelName(prop));
+            var faces = Faces(held).ToList();
+            var centre = faces.Aggregate(Vector3.Zero, (sum, face) => sum + face.Centre) / faces.Count;
+            var seen = Outline(faces, Vector3.Normalize(centre - eye));
+            var broadest = Directions().Max(direction => Outline(faces, direction));
+            if (seen < broadest * 2 / 3)
+                yield return $"{prop.Id} ({seen / broadest:P0})";
+        }
+    }
+
+    /// <summary>Each triangle of the model in world space, as its centre and its area along its normal.</summary>
+    static IEnumerable<(Vector3 Centre, Vector3 Area)> Faces(SceneObject model)
+    {
+        foreach (var renderer in model.GetAllInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var matrix = renderer.Transform.Matrix;
+            for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+            {
+                var (a, b, c) = (
+                    Vector3.Transform(mesh.Vertices[mesh.Indices[i]].Position, matrix),
+                    Vector3.Transform(mesh.Vertices[mesh.Indices[i + 1]].Position, matrix),
+                    Vector3.Transform(mesh.Vertices[mesh.Indices[i + 2]].Position, matrix)
+                );
+                yield return ((a + b + c) / 3, Vector3.Cross(b - a, c - a) / 2);
+            }
+        }
+    }
+
+    /// <summary>The area of a closed model's outline along a direction: half of all its faces' areas across it.</summary>
+    static float Outline(List<(Vector3 Centre, Vector3 Area)> faces, Vector3 direction) =>
+        faces.Sum(face => Math.Abs(Vector3.Dot(face.Area, direction))) / 2;
+
+    static IEnumerable<Vector3> Directions() =>
+        from x in new[] { -1, 0, 1 }
+        from y in new[] { -1, 0, 1 }
+        from z in new[] { -1, 0, 1 }
+        where (x, y, z) != (0, 0, 0)
+        select Vector3.Normalize(new Vector3(x, y, z));
 
     static UIProfileScreen Open(GameDriver game)
     {

@@ -226,34 +226,25 @@ public static class ProfileScreen
     }
 
     /// <summary>
-    /// What the button does, and to what: a skin is worn, a prop held or put down. Each tab speaks first of its own
-    /// kind, and of the item named under the turntable: the prop that it holds, or what the bare hand puts down.
+    /// What the button does to the item named under the turntable, which the screen keeps to something that wearing
+    /// changes: a skin is worn, a prop held or put down, and the bare hand puts down what the right hand held.
     /// </summary>
     static LocalizedString SaveWords(
         UIProfileScreen profile,
         (IReadOnlyList<PersonalizationItemBase> PutOn, IReadOnlyList<Prop> PutDown) change
     )
     {
-        static LocalizedString? Doing(string key, PersonalizationItemBase? item) =>
-            item is null ? null : new LocalizedString(key) { Arguments = [NameOf(item)] };
-        var named = profile.NamedItem;
-        var bareHand = named?.Id == Wardrobe.SkinsAndProps.DefaultProp.Id;
-        var wear = Doing("profile_wear", change.PutOn.OfType<Skin>().FirstOrDefault());
-        var hold = Doing(
-            "profile_hold",
-            change.PutOn.OfType<Prop>().OrderBy(prop => prop.Id != named?.Id).FirstOrDefault()
+        if (profile.NamedItem is not { } named)
+            return "profile_save";
+        if (change.PutOn.Any(item => item.Id == named.Id))
+            return new LocalizedString(named is Skin ? "profile_wear" : "profile_hold") { Arguments = [NameOf(named)] };
+        var bareHand = named.Id == Wardrobe.SkinsAndProps.DefaultProp.Id;
+        var dropped = change.PutDown.FirstOrDefault(prop =>
+            bareHand ? prop.PropType == PropType.RightHand : prop.Id == named.Id
         );
-        var drop = Doing(
-            "profile_put_down",
-            change.PutDown.OrderBy(prop => prop.PropType != PropType.RightHand).FirstOrDefault()
-        );
-        LocalizedString?[] byTab = profile.CurrentTab switch
-        {
-            ProfileScreenTabs.Props when bareHand => [drop, hold, wear],
-            ProfileScreenTabs.Props => [hold, drop, wear],
-            _ => [wear, hold, drop],
-        };
-        return byTab.FirstOrDefault(words => words is not null) ?? "profile_save";
+        return dropped is null
+            ? "profile_save"
+            : new LocalizedString("profile_put_down") { Arguments = [NameOf(dropped)] };
     }
 
     /// <summary>The plate's words for the item named: a skin is worn, a prop held, and the bare hand is empty.</summary>

@@ -15,12 +15,16 @@ public sealed partial class UIProfileScreen
         var skin = skins[index];
         foreach (var button in _currentItems)
             button?.SelectedIndicatorSetActive(button.Index == index);
-        FollowName(skin);
         if (hasItem)
             _currentSelectedSkin = skin;
         ShowSkin(skin);
         _skinSwapEvent?.Raise();
         ShowChosenProps();
+        // A locked skin is named beside the notice that says why it cannot be worn.
+        if (hasItem)
+            NameSubject(skin, skin);
+        else
+            FollowName(skin);
         ShowWhetherWorn();
     }
 
@@ -28,8 +32,8 @@ public sealed partial class UIProfileScreen
     /// The right hand always holds one prop, the last tapped; only an owned one becomes the choice. A prop of another
     /// hand toggles: tapped while that hand holds a chosen prop, the hand is emptied. A prop that is not owned is only
     /// tried on, until the next tap: then its hand shows its choice again. The turntable and the marks show the same
-    /// props, the choice with the one tried on in its hand, and the name is of what is seen: a prop that the tap took
-    /// off gives the name to what he still holds, and is said to be put down.
+    /// props, the choice with the one tried on in its hand. A prop that the tap took off is said to be put down, and
+    /// the name goes to what the button would then do, or else to what he still holds.
     /// </summary>
     public void PropChoiceSelected(int index, bool hasItem)
     {
@@ -61,16 +65,17 @@ public sealed partial class UIProfileScreen
                 button.SelectedIndicatorSetActive(
                     shown.TryGetValue(props[button.Index].PropType, out var held) && held.Id == props[button.Index].Id
                 );
-        if (shown.TryGetValue(prop.PropType, out var inHand) && inHand.Id == prop.Id)
-            FollowName(prop);
-        else
+        var inHand = shown.TryGetValue(prop.PropType, out var holding) && holding.Id == prop.Id;
+        if (!inHand)
         {
             // What he holds is owned or tried on, and no longer what the locked item's notice spoke of.
-            var stillHeld = PropToName(shown);
-            FollowName(stillHeld);
-            UpdateItemAvailabilityUI(true, stillHeld.Id);
+            UpdateItemAvailabilityUI(true, PropToName(shown).Id);
             _onPropTakenOff?.Invoke(prop);
         }
+        if (!hasItem && inHand)
+            FollowName(prop);
+        else
+            NameSubject(inHand ? prop : PropToName(shown), prop);
         _propSelectedEvent.Raise(prop);
         _propSwapEvent?.Raise();
         _modelViewer?.Get<ModelViewerInput>()?.ShowProps(shown);
@@ -113,6 +118,9 @@ public sealed partial class UIProfileScreen
         _resetAllPropsEvent.Raise();
         _skinSelectedSavedEvent?.Raise();
         _gameManager.SaveSkinSelection();
+        // A prop named as the one put down gives the name to what he holds now.
+        if (_namedItem is Prop named && named.Id != _skinsAndPropsData.DefaultProp.Id && !IsWorn(named))
+            FollowName(PropToName(saved));
         ShowWhetherWorn();
         MarkWorn();
     }

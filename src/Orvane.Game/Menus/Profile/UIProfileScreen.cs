@@ -147,8 +147,6 @@ public sealed partial class UIProfileScreen : GameScreen
     public void RequestTab(ProfileScreenTabs tab)
     {
         ContentCleanupImmediate();
-        // A locked prop is tried on only until the next tap, and a tab is one.
-        _triedOnProp = null;
         _currentTabSelected = tab;
         _onTabShown?.Invoke(tab);
         var isSkins = tab == ProfileScreenTabs.Skins;
@@ -186,9 +184,9 @@ public sealed partial class UIProfileScreen : GameScreen
         if (!isSkins)
         {
             _currentSelectedProps = new(_gameManager.CurrentSelectedProps);
+            _triedOnProp = null;
             _resetAllPropsEvent.Raise();
-            ShowChosenSkin();
-            NameChosenProp();
+            SpeakOfTheShownLook();
         }
         else
             ShowChosenProps();
@@ -225,15 +223,16 @@ public sealed partial class UIProfileScreen : GameScreen
         _noAvailableSkinPanel.SetActive(!hasItem && !inPass);
         var inStore = !hasItem && !inPass && IsItemInStore(id);
         _goToStoreButton?.Object.SetActive(inStore);
+        // A skin tried on keeps its notice on the props tab, so the words are those of the item's kind.
         if (!hasItem)
-            UpdateAvailabilityText(inPass, inStore);
+            UpdateAvailabilityText(inPass, inStore, _skinsAndPropsData.SkinsById.ContainsKey(id));
     }
 
-    public void UpdateAvailabilityText(bool showOpenDereRade) => UpdateAvailabilityText(showOpenDereRade, false);
+    public void UpdateAvailabilityText(bool showOpenDereRade) =>
+        UpdateAvailabilityText(showOpenDereRade, false, _currentTabSelected == ProfileScreenTabs.Skins);
 
-    void UpdateAvailabilityText(bool showOpenDereRade, bool inStore)
+    void UpdateAvailabilityText(bool showOpenDereRade, bool inStore, bool isSkins)
     {
-        var isSkins = _currentTabSelected == ProfileScreenTabs.Skins;
         var (label, text) = (showOpenDereRade, inStore) switch
         {
             (true, _) => (_openDereRadeText, isSkins ? _skinOpenDereRadeLocalizedText : _propOpenDereRadeLocalizedText),
@@ -282,27 +281,52 @@ public sealed partial class UIProfileScreen : GameScreen
     bool IsOwned(string id) => _nakamaManager.InventorySystem?.Items.Any(item => item.Id == id) ?? false;
 
     /// <summary>
-    /// Props are tried on the skin that will wear them: a locked skin that was only being looked at gives way to the
-    /// chosen one, and so does what was said of it.
+    /// The props tab keeps on the turntable the skin shown on the other tab: one tried on and not worn is still named,
+    /// with the way to wear it or to win it. Otherwise the page speaks of what his hands hold.
     /// </summary>
-    void ShowChosenSkin()
+    void SpeakOfTheShownLook()
     {
-        var skin = _currentSelectedSkin ?? _gameManager.CurrentSelectedSkin;
-        UpdateItemAvailabilityUI(true, skin?.Id ?? "");
-        FollowName(skin);
-        if (skin is not null)
-            ShowSkin(skin);
+        if (_shownSkin is { } skin && skin.Id != _gameManager.CurrentSelectedSkin?.Id)
+        {
+            // Only an owned skin becomes the choice, so one shown and not chosen is locked.
+            UpdateItemAvailabilityUI(skin.Id == _currentSelectedSkin?.Id, skin.Id);
+            FollowName(skin);
+            return;
+        }
+        UpdateItemAvailabilityUI(true, "");
+        NameSubject(PropToName(_currentSelectedProps), null);
     }
 
     /// <summary>
-    /// The props tab names a prop, not the skin that wears it. A skin chosen on its tab but not yet worn keeps the
-    /// name, as it is what the turntable shows that he does not wear.
+    /// The name under the turntable is what the button acts on, so that the name, the button and the words beside it
+    /// speak of one thing: the item tapped, or else the one seen, when wearing the choice changes it; otherwise the
+    /// first thing that wearing would change, the tab's own kind first. With nothing to wear, it names what is seen.
     /// </summary>
-    void NameChosenProp()
+    void NameSubject(PersonalizationItemBase seen, PersonalizationItemBase? tapped)
     {
-        if (_currentSelectedSkin is { } skin && skin.Id != _gameManager.CurrentSelectedSkin?.Id)
+        if (!ChoiceDiffersFromWorn())
+        {
+            FollowName(seen);
             return;
-        FollowName(PropToName(_currentSelectedProps));
+        }
+        var (putOn, putDown) = ChangesFromWorn();
+        var bareHand = _skinsAndPropsData.DefaultProp.Id;
+        bool Changes(PersonalizationItemBase? item) =>
+            item is not null
+            && (
+                putOn.Any(each => each.Id == item.Id)
+                || putDown.Any(each => each.Id == item.Id)
+                || item.Id == bareHand && putDown.Any(each => each.PropType == PropType.RightHand)
+            );
+        PersonalizationItemBase[] inTabOrder =
+            _currentTabSelected == ProfileScreenTabs.Skins
+                ? [.. putOn.OfType<Skin>(), .. putOn.OfType<Prop>(), .. putDown]
+                : [.. putOn.OfType<Prop>(), .. putDown, .. putOn.OfType<Skin>()];
+        FollowName(
+            Changes(tapped) ? tapped!
+            : Changes(seen) ? seen
+            : inTabOrder.FirstOrDefault() ?? seen
+        );
     }
 
     /// <summary>Of the props in his hands, the one in the right, else one in another hand, else the bare hand.</summary>

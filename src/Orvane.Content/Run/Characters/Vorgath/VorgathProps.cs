@@ -93,28 +93,39 @@ public static class VorgathProps
             var wine = Disc(0.14f, 10).Turned(90, 0, 0).Paint(Color.Hex(0xE0306A)).Glowing(0.7f).At(0, 0.37f, 0);
             var rubies = Ball(0.03f, 4).Paint(Danger).Glowing(0.5f).At(0, 0.3f, 0.145f).AroundY(4);
             // Held by the stem from the side, so that the cup stands clear of his wrist and shows past him.
-            return (cup.Outlined(0.012f) + wine + rubies).Scaled(1.15f).Turned(0, 0, -20).At(0.08f, -0.02f, 0.15f);
+            return (cup.Outlined(0.012f) + wine + rubies)
+                .Scaled(1.15f)
+                .Turned(0, 0, -20)
+                .At(0.08f, -0.02f, 0.15f)
+                .Turned(-30, 0, 0);
         });
 
-    /// <summary>A fat violet spellbook with brass corners and a watchful eye on its cover.</summary>
+    /// <summary>
+    /// A fat violet spellbook with brass corners and a watchful eye on each cover, gripped by its spine with its pages
+    /// outward and tipped back across the fist, so that a cover faces whoever sees him: from the front as his arm
+    /// hangs, and from behind and above as he pumps it running.
+    /// </summary>
     public static Model Grimoire { get; } = new("Grimoire", () =>
         {
-            var cover = Box(0.13f, 0.4f, 0.3f, 0.015f).Paint(Color.Hex(0x5B2A86));
-            var pages = Box(0.1f, 0.37f, 0.27f).Paint(Cream).At(0, 0, 0.025f);
+            var cover = Box(0.3f, 0.4f, 0.13f, 0.015f).Paint(Color.Hex(0x5B2A86));
+            var pages = Box(0.27f, 0.37f, 0.1f).Paint(Cream).At(-0.025f, 0, 0);
+            var spine = Box(0.05f, 0.41f, 0.14f, 0.01f).Paint(Color.Hex(0x3B1A5C)).At(0.135f, 0, 0);
             var corners =
-                Box(0.15f, 0.07f, 0.07f).Paint(Brass).At(0, 0.17f, 0.13f)
-                + Box(0.15f, 0.07f, 0.07f).Paint(Brass).At(0, -0.17f, 0.13f);
-            var clasp = Box(0.15f, 0.05f, 0.1f).Paint(Brass).At(0, 0, 0.14f);
+                Box(0.07f, 0.07f, 0.15f).Paint(Brass).At(-0.13f, 0.17f, 0)
+                + Box(0.07f, 0.07f, 0.15f).Paint(Brass).At(-0.13f, -0.17f, 0);
+            var clasp = Box(0.1f, 0.05f, 0.15f).Paint(Brass).At(-0.14f, 0, 0);
             var eye =
-                Egg(0.012f, 0.06f, 0.09f, 8).Paint(Color.Hex(0xFFE27A)).Glowing(0.7f)
-                + Egg(0.01f, 0.035f, 0.02f, 6).Paint(Ink).At(-0.004f, 0, 0);
+                Egg(0.09f, 0.06f, 0.012f, 8).Paint(Color.Hex(0xFFE27A)).Glowing(0.7f)
+                + Egg(0.02f, 0.035f, 0.01f, 6).Paint(Ink).At(0, 0, 0.004f);
             return (
-                (cover + pages).Outlined(0.012f)
+                (cover + pages + spine).Outlined(0.012f)
                 + corners
                 + clasp
-                + eye.At(-0.068f, 0.02f, -0.01f)
-                + eye.At(0.068f, 0.02f, -0.01f)
-            ).At(0, -0.12f, 0.06f);
+                + eye.At(0.01f, 0.02f, 0.068f)
+                + eye.Turned(0, 180, 0).At(0.01f, 0.02f, -0.068f)
+            )
+                .At(-0.12f, -0.22f, 0.02f)
+                .Turned(-30, 0, 0);
         });
 
     /// <summary>A bulging sack of plunder tied at the neck, a coin or two peeping out.</summary>
@@ -167,11 +178,13 @@ public static class VorgathProps
                 )
                 .Paint(Color.Hex(0x6B4A7A))
                 .Outlined(0.01f);
-            return Joint.Group(
-                body.Outlined(0.012f) + ears.Outlined(0.01f) + face + feet,
-                wing.Swaying(new Vector3(0, 0, 40), 0.28f).At(0.06f, 0.22f, -0.02f),
-                wing.Flipped().Swaying(new Vector3(0, 0, -40), 0.28f).At(-0.06f, 0.22f, -0.02f)
-            );
+            return Joint
+                .Group(
+                    body.Outlined(0.012f) + ears.Outlined(0.01f) + face + feet,
+                    wing.Swaying(new Vector3(0, 0, 40), 0.28f).At(0.06f, 0.22f, -0.02f),
+                    wing.Flipped().Swaying(new Vector3(0, 0, -40), 0.28f).At(-0.06f, 0.22f, -0.02f)
+                )
+                .Reshaped(shape => shape.Turned(45, 0, 0), point => Rotations.Euler(45, 0, 0).Rotate(point));
         });
 
     /// <summary>
@@ -187,9 +200,12 @@ public static class VorgathProps
                 .Paint(Steel);
             var flame = Lathe(5, (0.03f, 0), (0.028f, 0.05f), (0, 0.1f)).Paint(light).Glowing().At(0.02f, 0.1f, -0.02f);
             var skull = VorgathHats.Skull(0.105f, light, 1) + flame;
-            return Joint.Group(
-                (ring + chain).Outlined(0.008f),
-                skull.Turned(0, -125, 0).At(0, -0.11f, 0).Swaying(new Vector3(14, 0, 8), 0.9f).At(0, -0.16f, 0.02f)
-            );
+            // Larger than a real one, so that the skull still reads at his hip from the terrace and the track.
+            return Joint
+                .Group(
+                    (ring + chain).Outlined(0.008f),
+                    skull.Turned(0, -125, 0).At(0, -0.11f, 0).Swaying(new Vector3(14, 0, 8), 0.9f).At(0, -0.16f, 0.02f)
+                )
+                .Scaled(1.4f);
         });
 }
