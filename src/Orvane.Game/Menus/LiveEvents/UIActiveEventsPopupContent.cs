@@ -174,6 +174,13 @@ public sealed partial class UIActiveEventsPopupContent : Component
             AutoClaimAsync(step.Id, rewardId, quantity).Forget();
     }
 
+    /// <summary>Fills the bar again from empty up to the current step's count, as it filled at initialisation.</summary>
+    public void FillProgressBar()
+    {
+        if (_currentSelectedSubAchievement is { } step && Object.IsActiveInHierarchy)
+            AnimateSlider(0, Math.Min(step.Count, step.MaxCount), SLIDER_ANIM_DURATION).Forget();
+    }
+
     /// <summary>The close button's action.</summary>
     public void ClosePopup() => _onClosePopup?.Invoke();
 
