@@ -19,15 +19,15 @@ public static class ActiveEventPopups
     const float PrizeGap = 14;
     const float CompleteHeadingSize = 38;
     const float PrizeSeconds = 0.4f;
-    const float Spacing = 20;
-    const float PlayHeight = 150;
+    const float Spacing = 18;
+    const float PlayHeight = Theme.ButtonHeight;
 
     public static UIActiveEventsPopup Popup()
     {
         var (content, dialog) = Dialog();
         // Nearly a screen tall, it stands at the foot of the screen, so that its ribbon and cross keep off the menu's
         // counters along the top.
-        dialog.Panel.Anchored(Anchor.Bottom, 0, Theme.Margin);
+        dialog.Panel.Anchored(Anchor.Bottom, 0, Theme.Gap);
         dialog.Root.Sounding(InterfaceSounds.PopupOpen);
         var popup = dialog.Add(new UIActiveEventsPopup { _root = dialog.Root, _activeEventsPopupContent = content });
         return popup;
