@@ -421,6 +421,17 @@ static class Atlas
             Drop(idlest);
     }
 
+    /// <summary>
+    /// Whether work ahead of need may go on: the large pages are within their bound, once those idle for long enough have
+    /// made room. A page that such work makes counts as drawn, so a fill that went on while none was idle made page after
+    /// page past the bound: after a pack's opening, eleven more, until they had idled long enough to give way.
+    /// </summary>
+    internal static bool HasRoomAhead()
+    {
+        MakeRoom(0);
+        return LargePixels <= MostLargePixels;
+    }
+
     static long LargePixels
     {
         get
@@ -443,6 +454,7 @@ static class Atlas
         LargeThings.Pages.Remove(idlest);
         Pages.Remove(idlest);
         LastDrawn.Remove(idlest);
+        idlest.Discard();
     }
 
     /// <summary>The large page drawn from least recently, if no frame has drawn from it for a while.</summary>
