@@ -151,7 +151,7 @@ public static class RasterStock
         // What is on show already, drawn from a near size, comes first.
         Atlas.MakeWanted(start, budget);
         FrameParts.Within("the stock's wanted sizes", start);
-        while (Stopwatch.GetElapsedTime(start) < budget && Atlas.HasRoomAhead() && SketchSteps.TryDequeue(out var step))
+        while (Stopwatch.GetElapsedTime(start) < budget && Atlas.HasRoomAhead && SketchSteps.TryDequeue(out var step))
         {
             var stepStart = Stopwatch.GetTimestamp();
             step();
@@ -183,7 +183,7 @@ public static class RasterStock
         Atlas.IsStocking = true;
         try
         {
-            while (!IsFull && Stopwatch.GetElapsedTime(start) < budget && (!ahead || Atlas.HasRoomAhead()))
+            while (!IsFull && Stopwatch.GetElapsedTime(start) < budget && (!ahead || Atlas.HasRoomAhead))
             {
                 Orders[_filledOrders++]();
                 if (_filledFor != Circumstances)
