@@ -102,34 +102,6 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
-    public void A_fill_ahead_waits_while_the_large_pages_are_full_and_none_is_idle_enough_to_make_room()
-    {
-        Atlas.Clear();
-        Enumerable
-            .Range(0, 8)
-            .Select(_ => Picture(PageSized))
-            .ToList()
-            .ForEach(picture => Atlas.Of(picture, PageSized));
-        // Each is shown at the largest size that shares a page, two to a page.
-        var sketched = Enumerable.Range(0, 4).Select(_ => Picture(4000)).ToList();
-        sketched.ForEach(picture => RasterStock.Sketch(picture, 1));
-
-        RasterStock.Fill(TimeSpan.FromSeconds(10));
-        Assert.Equal(9, LargePages());
-
-        for (var painting = 0; painting < 150; painting++)
-            Atlas.DropIfCrowded();
-        RasterStock.Fill(TimeSpan.FromSeconds(10));
-        Assert.Equal(8, LargePages());
-        List<string> made = [];
-        using (FirstUse.Watch(made.Add))
-            sketched.ForEach(picture => Atlas.Of(picture, picture.LargestRaster));
-        Assert.Empty(made);
-
-        static int LargePages() => Atlas.Pages.Count(page => page.Height != 3072 && page.Inlays.Count > 0);
-    }
-
-    [Fact]
     public void A_sealed_stock_keeps_every_page_and_its_seal_when_another_large_picture_comes()
     {
         var idle = EightIdlePages();

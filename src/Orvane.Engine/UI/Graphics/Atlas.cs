@@ -421,13 +421,6 @@ static class Atlas
             Drop(idlest);
     }
 
-    /// <summary>
-    /// Whether work ahead of need may go on: the large pages are within their bound, or one has been idle long enough to
-    /// make room for another. A page that such work makes counts as drawn, so a fill that went on while none was idle
-    /// made page after page past the bound: after a pack's opening, seven more, until they had idled long enough to go.
-    /// </summary>
-    internal static bool HasRoomAhead => LargePixels <= MostLargePixels || Idlest() is not null;
-
     static long LargePixels
     {
         get

@@ -133,8 +133,7 @@ public static class RasterStock
 
     /// <summary>
     /// Hands the renderer the next texture of a sketch, and works on the sketches and then the orders for about that
-    /// long, or until the atlas has no room for more large pictures. After a change of the window's size it starts the
-    /// orders over.
+    /// long. After a change of the window's size it starts the orders over.
     /// </summary>
     public static void Fill(TimeSpan budget)
     {
@@ -151,7 +150,7 @@ public static class RasterStock
         // What is on show already, drawn from a near size, comes first.
         Atlas.MakeWanted(start, budget);
         FrameParts.Within("the stock's wanted sizes", start);
-        while (Stopwatch.GetElapsedTime(start) < budget && Atlas.HasRoomAhead && SketchSteps.TryDequeue(out var step))
+        while (Stopwatch.GetElapsedTime(start) < budget && SketchSteps.TryDequeue(out var step))
         {
             var stepStart = Stopwatch.GetTimestamp();
             step();
@@ -160,7 +159,7 @@ public static class RasterStock
                 return;
         }
         var ordersStart = Stopwatch.GetTimestamp();
-        FillOrders(start, budget, ahead: true);
+        FillOrders(start, budget);
         FrameParts.Within("the stock's orders", ordersStart);
     }
 
@@ -170,20 +169,17 @@ public static class RasterStock
         Unseal();
         if (_filledFor != Circumstances)
             (_filledFor, _filledOrders) = (Circumstances, 0);
-        FillOrders(Stopwatch.GetTimestamp(), TimeSpan.MaxValue, ahead: false);
+        FillOrders(Stopwatch.GetTimestamp(), TimeSpan.MaxValue);
         IsSealed = true;
     }
 
-    /// <summary>
-    /// A page that the atlas dropped to make room may have held what was filled before, so it starts over. Ahead of need,
-    /// it waits while the atlas has no room for another page of large pictures.
-    /// </summary>
-    static void FillOrders(long start, TimeSpan budget, bool ahead)
+    /// <summary>A page that the atlas dropped to make room may have held what was filled before, so it starts over.</summary>
+    static void FillOrders(long start, TimeSpan budget)
     {
         Atlas.IsStocking = true;
         try
         {
-            while (!IsFull && Stopwatch.GetElapsedTime(start) < budget && (!ahead || Atlas.HasRoomAhead))
+            while (!IsFull && Stopwatch.GetElapsedTime(start) < budget)
             {
                 Orders[_filledOrders++]();
                 if (_filledFor != Circumstances)
