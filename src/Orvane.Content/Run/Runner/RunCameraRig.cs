@@ -87,8 +87,8 @@ public sealed class RunCameraRig
     public Transform StartPose { get; }
 
     /// <summary>
-    /// The perk choice looks at him from behind, a little nearer and lower than the run does, with the whole of him
-    /// below the cards: any closer and he fills the screen behind them, dimmed and cut off, with whatever he holds.
+    /// The perk choice looks at him from behind and lower than the run does, with the whole of him below the cards:
+    /// any closer and he fills the screen behind them, dimmed and cut off, with whatever he holds.
     /// </summary>
     static CameraConfig Config =>
         World.Once(static () =>
