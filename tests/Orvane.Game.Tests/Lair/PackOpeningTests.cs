@@ -78,12 +78,15 @@ public sealed class PackOpeningTests
         var required = LairRooms.Catalog.GetPuzzleById(item)!.RequiredShardToUnlock;
         var cells = tile.Object.GetInChildren<GridSelectionController>(includeInactive: true)!;
         var doubled = new HashSet<string>();
-        var piecesSeen = new HashSet<Image>();
+        var (pieces, piecesSeen) = (new HashSet<Image>(), new HashSet<Image>());
         game.Stepping += () =>
         {
             doubled.UnionWith(PicturesOffTheirPlace(tile));
             if (tile.IsAlive() && tile.Object.GetInChildren<UIPuzzleUnlockBehaviour>() is { } unlock)
+            {
+                pieces.UnionWith(unlock._pieces);
                 piecesSeen.UnionWith(unlock._pieces.Where(piece => piece.Object.IsActive));
+            }
         };
         Assert.Equal($"{heldBefore}/{required}", tile._itemShardText.Text);
         Assert.Equal(heldBefore, LitCells(cells));
@@ -104,7 +107,7 @@ public sealed class PackOpeningTests
         // The item that completes here comes together from every one of its pieces, which then fade away.
         var completesHere = complete && heldBefore < required;
         Assert.Equal(completesHere, piecesSeen.Count > 0);
-        Assert.True(piecesSeen.Count is 0 or 4 or 9, $"{piecesSeen.Count} pieces");
+        Assert.Equal(pieces, piecesSeen);
         Assert.Null(tile.Object.GetInChildren<UIPuzzleUnlockBehaviour>(includeInactive: true));
     }
 
