@@ -78,7 +78,16 @@ public sealed class PackOpeningTests
         var required = LairRooms.Catalog.GetPuzzleById(item)!.RequiredShardToUnlock;
         var cells = tile.Object.GetInChildren<GridSelectionController>(includeInactive: true)!;
         var doubled = new HashSet<string>();
-        game.Stepping += () => doubled.UnionWith(PicturesOffTheirPlace(tile));
+        var (pieces, piecesSeen) = (new HashSet<Image>(), new HashSet<Image>());
+        game.Stepping += () =>
+        {
+            doubled.UnionWith(PicturesOffTheirPlace(tile));
+            if (tile.IsAlive() && tile.Object.GetInChildren<UIPuzzleUnlockBehaviour>() is { } unlock)
+            {
+                pieces.UnionWith(unlock._pieces);
+                piecesSeen.UnionWith(unlock._pieces.Where(piece => piece.Object.IsActive));
+            }
+        };
         Assert.Equal($"{heldBefore}/{required}", tile._itemShardText.Text);
         Assert.Equal(heldBefore, LitCells(cells));
         // New is a piece that the item still needed, as the packs' guarantee counts them, whatever was held before.
@@ -94,25 +103,55 @@ public sealed class PackOpeningTests
             Assert.Equal(heldBefore + given, LitCells(cells));
         game.Run(1.5f);
         // Nothing but the pieces flying into the bar draws the item's picture anywhere but on the picture itself.
-        Assert.Empty(doubled);
+        Assert.True(doubled.Count == 0, string.Join("\n", doubled.Take(6)));
+        // The item that completes here comes together from every one of its pieces, which then fade away.
+        var completesHere = complete && heldBefore < required;
+        Assert.Equal(completesHere, piecesSeen.Count > 0);
+        Assert.Equal(pieces, piecesSeen);
+        Assert.Null(tile.Object.GetInChildren<UIPuzzleUnlockBehaviour>(includeInactive: true));
     }
 
-    /// <summary>The images of a tile that draw its item's picture elsewhere or at another size, its flights aside.</summary>
+    /// <summary>
+    /// The images of a tile that draw any part of its item's picture other than where that part is drawn on the picture
+    /// itself, or at another size, its flights aside.
+    /// </summary>
     static IEnumerable<string> PicturesOffTheirPlace(PuzzleItemController tile)
     {
         if (!tile.IsAlive())
             yield break;
         var picture = tile._puzzleImage;
-        var place = picture.RectTransform.WorldRect;
+        if (picture.Sprite is not { } sprite)
+            yield break;
+        var whole = Drawn(picture, sprite, picture.RectTransform.WorldRect);
         foreach (var image in tile.Object.GetAllInChildren<Image>())
         {
-            if (image == picture || image == tile._puzzleImageGlow || image.Sprite != picture.Sprite)
+            if (image == picture || image == tile._puzzleImageGlow || image.Sprite != sprite)
                 continue;
             if (InFlight(image.Object))
                 continue;
-            var rect = image.RectTransform.WorldRect;
-            if (Vector2.Distance(rect.Center, place.Center) > 2 || Vector2.Distance(rect.Size, place.Size) > 2)
-                yield return $"{image.Object.Name} at {rect}, the picture at {place}";
+            var drawn = Drawn(image, sprite, image.RectTransform.WorldRect);
+            // Its part of the picture, from the lower left of the sprite as interface space is.
+            var crop = image.Crop;
+            var part = new Rect(
+                whole.X + crop.X * whole.Width,
+                whole.Y + crop.Y * whole.Height,
+                crop.Width * whole.Width,
+                crop.Height * whole.Height
+            );
+            if (Vector2.Distance(drawn.Center, part.Center) > 1 || Vector2.Distance(drawn.Size, part.Size) > 1)
+                yield return $"{image.Object.Name} drawn at {drawn}, its part of the picture at {part}";
+        }
+
+        // Where an image fitted undistorted into its rectangle shows.
+        static Rect Drawn(Image image, Sprite sprite, Rect bounds)
+        {
+            if (image.Fit == ImageFit.Stretch)
+                return bounds;
+            var natural = sprite.Size * image.Crop.Size;
+            var ratio = bounds.Size / natural;
+            var size =
+                natural * (image.Fit == ImageFit.Contain ? Math.Min(ratio.X, ratio.Y) : Math.Max(ratio.X, ratio.Y));
+            return new Rect(bounds.Center - size / 2, size);
         }
 
         bool InFlight(SceneObject? node)

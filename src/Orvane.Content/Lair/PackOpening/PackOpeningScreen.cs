@@ -38,6 +38,9 @@ public static class PackOpeningScreen
     /// <summary>The room that a tile's name takes, with its spacing, which a presented card does without.</summary>
     const float NameHeight = 82;
 
+    /// <summary>How long a completed item's pieces take to come together, one after another, however many it has.</summary>
+    const float PiecesComeTogether = 0.3f;
+
     public static UICardOpening Build()
     {
         var pack = PackStage.Build();
@@ -433,7 +436,7 @@ public static class PackOpeningScreen
 
     /// <summary>
     /// The item's tile as a pack presents it: its bar fills with a rising sound, the cells of its picture light as its
-    /// pieces land, and on completion the one picture stands whole, in colour, with no copy of it beside or over it.
+    /// pieces land, and on completion its pieces come together over the picture, each on its own part, and fade.
     /// </summary>
     static PuzzleItemController PresentedTile()
     {
@@ -450,6 +453,82 @@ public static class PackOpeningScreen
         var held = PieceCells.Grid();
         tile._puzzleImage.Object.Parent?.Containing(held.Object.Inset(6));
         tile._onShardSequenceStarts = tile.Object.AddSound(LairSounds.ShardsFill);
+        tile._onItemCompleted += () => ComeTogether(tile);
         return tile;
+    }
+
+    /// <summary>
+    /// Lays the completed item's picture over itself once more, grey and cut into the cells of its pieces, lights
+    /// those in colour one after another, each exactly on its part, and fades the whole away over the picture, which
+    /// is then whole and in colour beneath.
+    /// </summary>
+    static void ComeTogether(PuzzleItemController tile)
+    {
+        var picture = tile._puzzleImage;
+        if (picture.Sprite is not { } sprite || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
+            return;
+        var (columns, rows) = tile.Object.GetInChildren<GridSelectionController>(includeInactive: true) is { } grid
+            ? (Math.Max(1, grid._gridX), Math.Max(1, grid._gridY))
+            : (2, 2);
+        var place = Ui.Group().Named("Unlocked pieces").Inset(6);
+        picture.Object.Parent?.Containing(place);
+        var cells = Ui.Group().Named("Pieces").Anchored(Anchor.Center);
+        place.Containing(cells);
+        var background = Ui.Icon(null, 0).Anchored(Anchor.Center);
+        background.Effect = ImageEffect.Grey;
+        cells.Containing(background);
+        var pieces = new Image[columns * rows];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var (column, row) = (i % columns, i / columns);
+            var piece = Ui.Icon(null, 0).Named($"Piece {i + 1}");
+            piece.Crop = new Rect(column / (float)columns, (rows - 1 - row) / (float)rows, 1f / columns, 1f / rows);
+            cells.Containing(piece.Object.Hidden());
+            pieces[i] = piece;
+        }
+        var unlock = place.Add(
+            new UIPuzzleUnlockBehaviour
+            {
+                _parentRect = cells.Rect(),
+                _gridWidth = columns,
+                _gridHeight = rows,
+                _lockedTexture = sprite,
+                _unlockedTexture = sprite,
+                _background = background,
+                _pieces = pieces,
+                _canvasGroup = place.Add(new CanvasGroup { BlocksPointer = false, Interactable = false }),
+            }
+        );
+        unlock.UpdateSpriteSize(sprite, sprite);
+        // The cells take the picture's own size; shrunk as the picture is to fit its place, each lies on its part.
+        var room = picture.RectTransform.Size;
+        cells.Transform.LocalScale = new Vector3(Math.Min(room.X / sprite.Size.X, room.Y / sprite.Size.Y));
+        var share = sprite.Size / new Vector2(columns, rows);
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var (column, row) = (i % columns, i / columns);
+            pieces[i]
+                .Object.Anchored(
+                    Anchor.Center,
+                    (column - (columns - 1) / 2f) * share.X,
+                    ((rows - 1) / 2f - row) * share.Y
+                );
+        }
+        var interval = PiecesComeTogether / pieces.Length;
+        List<Feedback> steps = [];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var index = i;
+            steps.Add(Feedback.Call(() => unlock.ShowUnlockedPiece(index)));
+            steps.Add(Feedback.Wait(interval));
+        }
+        var play = place.Add(
+            new FeedbackPlayer([
+                .. steps,
+                Feedback.Call(unlock.ShowUnlockedPieces),
+                Feedback.Call(unlock.FadeAndDestroy),
+            ])
+        );
+        play.Play();
     }
 }
