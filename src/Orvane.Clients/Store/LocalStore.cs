@@ -9,7 +9,8 @@ namespace Orvane.Clients.Store;
 /// <summary>
 /// A store that takes no money: its checkout names the product and the price, and an order that the player goes on with
 /// is paid for at once. The orders are kept in <see cref="FileName"/>. The setting <see cref="OutcomeKey"/> makes every
-/// payment fail ("fail") or wait ("defer"); a waiting one is paid when the store next connects.
+/// payment fail ("fail") or wait ("defer"); a waiting one is paid <see cref="DeferredWait"/> seconds later, or when the
+/// store next connects without that setting if the game was closed before.
 /// </summary>
 public sealed class LocalStore : IStoreService
 {
@@ -17,6 +18,9 @@ public sealed class LocalStore : IStoreService
     public const string OutcomeKey = "local.checkout";
     public const string FailOutcome = "fail";
     public const string DeferOutcome = "defer";
+
+    /// <summary>How long a deferred payment takes to clear, in real seconds, while the game runs.</summary>
+    public const float DeferredWait = 10;
 
     /// <summary>The text entry that says where a price's amount and symbol go.</summary>
     public const string PriceFormatKey = "number_price";
@@ -72,10 +76,15 @@ public sealed class LocalStore : IStoreService
     public Task ConnectAsync()
     {
         _isConnected = true;
-        if (Outcome != DeferOutcome)
-            for (var i = 0; i < Stored.Count; i++)
-                if (Stored[i].State == OrderState.Deferred)
-                    Stored[i] = Stored[i] with { State = OrderState.Pending };
+        for (var i = 0; i < Stored.Count; i++)
+        {
+            if (Stored[i].State != OrderState.Deferred)
+                continue;
+            if (Outcome == DeferOutcome)
+                ClearLaterAsync(Stored[i].TransactionId).Forget();
+            else
+                Stored[i] = Stored[i] with { State = OrderState.Pending };
+        }
         Save();
         return Task.CompletedTask;
     }
@@ -189,9 +198,24 @@ public sealed class LocalStore : IStoreService
         Stored.Add(order);
         Save();
         if (order.State == OrderState.Deferred)
+        {
             PurchaseDeferred?.Invoke(order);
+            ClearLaterAsync(order.TransactionId).Forget();
+        }
         else
             PurchasePending?.Invoke(order);
+    }
+
+    /// <summary>A deferred payment clears after a while, as one made at a bank would, and is then told as paid.</summary>
+    async Task ClearLaterAsync(string transactionId)
+    {
+        await MainLoop.RealDelay(DeferredWait);
+        var index = Stored.FindIndex(each => each.TransactionId == transactionId);
+        if (index < 0 || Stored[index].State != OrderState.Deferred)
+            return;
+        Stored[index] = Stored[index] with { State = OrderState.Pending };
+        Save();
+        PurchasePending?.Invoke(Stored[index]);
     }
 
     static StoreOrder NewOrder(Product product, OrderState state)

@@ -39,6 +39,7 @@ static class RewardsRig
                 _iapItemLocalizations = StoreLook.ItemNames,
                 _purchaseCancelledText = "shop_purchase_cancelled",
                 _purchaseFailedText = "shop_purchase_failed",
+                _purchaseDeferredText = "shop_purchase_deferred",
             },
             new StoreManager(),
             new LimitedBundlesManager

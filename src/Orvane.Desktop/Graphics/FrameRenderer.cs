@@ -25,6 +25,7 @@ internal sealed class FrameRenderer
     readonly uint _textureFramebuffer;
     readonly Smoothing _smoothing;
     Surface? _screenSurface;
+    int _discardsSeen;
 
     public FrameRenderer()
     {
@@ -90,9 +91,22 @@ internal sealed class FrameRenderer
         FrameParts.End("copies ahead");
 
         _scene.EndFrame();
+        ForgetDiscarded();
         _textures.EndFrame();
         _textureSurfaces.EndFrame();
         FrameParts.End("sweeping copies");
+    }
+
+    /// <summary>
+    /// A page that the atlas drops goes at once: the atlas makes another as it drops one, and waiting for the sweep kept
+    /// several of 8 MB on the software renderer past the atlas's bound.
+    /// </summary>
+    void ForgetDiscarded()
+    {
+        if (_discardsSeen == Texture.Discards)
+            return;
+        _discardsSeen = Texture.Discards;
+        _textures.Forget(static texture => texture.IsDiscarded);
     }
 
     /// <summary>Copies what a screen built ahead will draw before the frame that first shows it, and keeps the copies.</summary>

@@ -29,6 +29,17 @@ internal sealed class GpuCache<TSource, TCopy>(
         }
     }
 
+    /// <summary>Frees the copies of those sources that will not be drawn again.</summary>
+    public void Forget(Func<TSource, bool> isGone)
+    {
+        foreach (var (source, (copy, _)) in _entries)
+            if (isGone(source))
+            {
+                copy.Dispose();
+                _entries.Remove(source);
+            }
+    }
+
     public void EndFrame()
     {
         if (++_frame % framesPerSweep != 0)

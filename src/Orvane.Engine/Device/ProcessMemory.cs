@@ -34,6 +34,16 @@ public static class ProcessMemory
             TrimNativeHeaps(0);
     }
 
+    /// <summary>
+    /// Hands back the pages that the C library keeps of what native code has freed. Safe on any thread; it takes a few
+    /// milliseconds, up to some twenty when much was freed.
+    /// </summary>
+    public static void TrimNative()
+    {
+        if (HasGnuAllocator)
+            TrimNativeHeaps(0);
+    }
+
     /// <summary>What the game may allocate between two collections at rest, and how seldom they may come.</summary>
     const long GrowthBeforeCollecting = 16 << 20;
 
@@ -56,6 +66,8 @@ public static class ProcessMemory
         )
             return false;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // Native memory is freed as the collector finalises its owners, and what was freed is held on to until trimmed.
+        TrimNative();
         (_allocatedAtCollection, _collectedAt) = (GC.GetTotalAllocatedBytes(), Stopwatch.GetTimestamp());
         return true;
     }

@@ -25,8 +25,36 @@ sealed class TextBlock
             RichText.Parse(text, font, size, _letters);
     }
 
-    /// <summary>Breaks the text into lines no wider than the limit, and returns the size that they take.</summary>
+    /// <summary>
+    /// Breaks the text into lines no wider than the limit, and returns the size that they take. A short text that would
+    /// leave one word alone on its last line is broken narrower into as many lines, so that its lines even out.
+    /// </summary>
     public Vector2 Break(float widthLimit)
+    {
+        var size = BreakGreedily(widthLimit);
+        var lines = _lines.Count;
+        if (lines is < 2 or > MostLinesEvened || !float.IsFinite(widthLimit) || SplitsWord || !EndsWithLoneWord())
+            return size;
+        var (narrowest, widest) = (widthLimit / lines, widthLimit);
+        for (var step = 0; step < EvenSteps; step++)
+        {
+            var width = (narrowest + widest) / 2;
+            BreakGreedily(width);
+            if (_lines.Count == lines && !SplitsWord)
+                widest = width;
+            else
+                narrowest = width;
+        }
+        return BreakGreedily(widest);
+    }
+
+    /// <summary>Longer texts keep their lines full: evening them out would leave too much of the width empty.</summary>
+    const int MostLinesEvened = 4;
+
+    /// <summary>Halvings of the width tried in evening a text's lines; a tenth of a unit is close enough.</summary>
+    const int EvenSteps = 12;
+
+    Vector2 BreakGreedily(float widthLimit)
     {
         _lines.Clear();
         SplitsWord = false;
@@ -38,6 +66,22 @@ sealed class TextBlock
             size = new Vector2(Math.Max(size.X, line.Width), size.Y + line.FontSize * Font.LineHeight);
         }
         return size;
+    }
+
+    /// <summary>Whether the last line holds a single word, after a line broken where the text ran out of width.</summary>
+    bool EndsWithLoneWord()
+    {
+        var (before, last) = (_lines[^2], _lines[^1]);
+        if (before.End > 0 && _letters[before.End - 1].CodePoint == '\n')
+            return false;
+        var (inWord, words) = (false, 0);
+        foreach (var letter in Letters[last.Start..last.End])
+        {
+            if (!letter.IsBlank && !inWord)
+                words++;
+            inWord = !letter.IsBlank;
+        }
+        return words == 1;
     }
 
     /// <summary>Breaks the text and places its letters in an area, y up.</summary>

@@ -97,6 +97,7 @@ public class AtlasTests : UiTest
 
         Assert.True(Atlas.Edition > edition);
         Assert.DoesNotContain(pages[0], Atlas.Pages);
+        Assert.True(pages[0].IsDiscarded);
         Assert.Equal(kept, Atlas.Pages.Count);
     }
 

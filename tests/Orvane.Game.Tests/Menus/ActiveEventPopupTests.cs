@@ -84,6 +84,27 @@ public sealed class ActiveEventPopupTests
         return World.Find<UIActiveEventsPopupContent>()!;
     }
 
+    /// <summary>
+    /// The popup is nearly a screen tall: its ribbon and cross keep below the menu's counters, and the amount of a full
+    /// step's grown prize keeps above the bar.
+    /// </summary>
+    [Fact]
+    public void The_popup_keeps_off_the_counters_and_its_grown_prize_off_the_bar()
+    {
+        var full = new ActiveEventTrial("proteinld", (10, 10, false)) { Reward = "vaduvazid", Amount = 500 };
+        using var game = Boot(events: full);
+        var content = Open(game, full);
+        game.Run(1.6f);
+
+        var counters = Canvas.Screen.Max.Y - Theme.BarHeight;
+        var ribbon = content._activeEventTitle.Object.Parent!.Rect().WorldRect;
+        var cross = content._closeButton.Object.Rect().WorldRect;
+        Assert.True(Math.Max(ribbon.Max.Y, cross.Max.Y) <= counters, $"{ribbon} and {cross} reach above {counters}");
+        var amount = content._nextRewardAmountHolder!.Rect().WorldRect;
+        var bar = content._progressSlider.Object.Rect().WorldRect;
+        Assert.True(amount.Min.Y >= bar.Max.Y, $"{amount} lies on {bar}");
+    }
+
     [Fact]
     public void The_popup_shows_the_event_the_time_left_from_its_first_frame_the_run_cost_and_the_current_step()
     {

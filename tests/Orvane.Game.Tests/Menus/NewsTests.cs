@@ -314,6 +314,30 @@ public sealed class NewsTests
         Assert.True(game.Manager.IsEventRunActive);
     }
 
+    /// <summary>The card is built behind the first slide, and its bar fills when the card comes on show.</summary>
+    [Fact]
+    public void An_event_s_card_after_another_slide_shows_its_step_s_progress()
+    {
+        var trial = new ActiveEventTrial("frostld", (15, 70, false));
+        using var game = ActiveEventPopupTests.Boot(events: trial);
+        game.Do(() =>
+        {
+            game.Manager.NewsOfTheDayConfigsAvailable = NewsOfTheDayConfigParser.FromJson(
+                JsonConvert.SerializeObject(
+                    new[] { Item("hello", "notification"), Item(trial.Id, "active_event", trial.LevelKey) }
+                )
+            );
+            game.UI.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);
+        });
+        var news = game.WaitFor<UINewsOfTheDay>();
+        game.Run(1);
+        game.Tap("news_ui_next");
+        game.Run(1.5f);
+
+        Assert.Equal("active_event", news.CurrentNews?.notificationType);
+        Assert.Equal(15, World.Find<UIActiveEventsPopupContent>()!._progressSlider.Value);
+    }
+
     [Fact]
     public void A_bundle_s_offer_stands_as_wide_as_the_other_slides()
     {

@@ -182,9 +182,13 @@ public sealed class PassiveEventTests
     {
         using var game = GameDriver.Boot();
         var coins = game.Server.Wallet.GetValueOrDefault("vaduvazid");
+        var described = Panel()._missionDescriptionLabel.Text;
         PlayRuns(game);
         game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
         game.Settle();
+
+        // The coins fly to their counter under a word that says what won them.
+        Assert.True(game.Shows($"Weekly event won: {described}"), string.Join(" | ", game.Texts));
 
         Assert.Equal(1, ClaimsSent(game));
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));

@@ -784,13 +784,7 @@ public sealed class ProfileTests
     {
         game.Step(2);
         var card = Button(profile, id);
-        var list = profile._scrollRect;
-        var (view, rect) = (list.Viewport.WorldRect, card.Object.Get<RectTransform>()!.WorldRect);
-        if (rect.Min.Y < view.Min.Y)
-            list.Offset += view.Min.Y - rect.Min.Y + 20;
-        else if (rect.Max.Y > view.Max.Y)
-            list.Offset -= rect.Max.Y - view.Max.Y + 20;
-        game.Step(3);
+        game.ScrollIntoView(profile._scrollRect, card, frames: 3);
         game.Tap(card._button);
     }
 

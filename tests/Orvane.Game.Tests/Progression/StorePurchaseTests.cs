@@ -153,7 +153,9 @@ public sealed class StorePurchaseTests
 
         var bought = Buy(game, Coins);
         game.Tap("checkout_pay");
-        game.Run(6);
+        game.Run(1);
+        Assert.True(game.Shows("Your payment is on its way. What you bought arrives as soon as it clears."));
+        game.Run(5);
         Assert.False(bought.IsCompleted);
         Assert.True(game.Get<IAPManager>().InPurchase);
         Assert.Equal(OrderState.Deferred, Assert.Single(ServiceLayers.Store.Orders).State);
@@ -164,6 +166,26 @@ public sealed class StorePurchaseTests
         game.FinishLoading();
         game.WaitUntil(() => ServiceLayers.Store.Orders is [{ State: OrderState.Confirmed }]);
         Assert.Equal(coins + 2500, game.Server.Wallet["vaduvazid"]);
+    }
+
+    [Fact]
+    public void A_deferred_payment_clears_in_play_after_which_the_shop_sells_again()
+    {
+        using var game = GameDriver.Boot();
+        DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
+        var coins = game.Server.Wallet["vaduvazid"];
+
+        var bought = Buy(game, Coins);
+        game.Tap("checkout_pay");
+        game.WaitUntil(() => bought.IsCompleted, seconds: LocalStore.DeferredWait + 5);
+        Assert.True(bought.Result);
+        Assert.Equal(coins + 2500, game.Server.Wallet["vaduvazid"]);
+
+        game.WaitUntil(() => !game.Get<IAPManager>().InPurchase, seconds: 10);
+        game.Do(() => game.UI.SetPopupActive(GamePopupType.RewardPopUp, false));
+        Buy(game, Coins);
+        game.Run(0.5f);
+        Assert.True(game.CanTap("checkout_pay"));
     }
 
     [Fact]

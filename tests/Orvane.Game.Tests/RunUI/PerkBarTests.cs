@@ -10,6 +10,8 @@ namespace Orvane.Game.Tests.RunUI;
 
 public sealed class PerkBarTests
 {
+    const string BoostersHint = "Yours to spend";
+
     static int[] Counts => [.. World.FindAll<UIPerkStackItem>().Select(item => item.Activations)];
 
     /// <summary>The bursts that a booster gives off where it lands.</summary>
@@ -85,8 +87,12 @@ public sealed class PerkBarTests
     {
         using var game = Running(boosters: 3);
         var destination = game.Get<RunPerkBoost>()._goToTargetTransform;
+        Assert.True(game.Shows(BoostersHint));
         game.Tap("perk_grubnash");
         game.Do(game.Get<RunPerkBoost>().OnClicked);
+        // Its invitation goes with the last booster that can be taken, not once that one has landed.
+        game.Step();
+        Assert.False(game.Shows(BoostersHint));
         game.WaitUntil(() => !destination.IsAlive(), what: "the booster to land");
         Assert.Equal(1, Landings);
         game.Run(1.2f);

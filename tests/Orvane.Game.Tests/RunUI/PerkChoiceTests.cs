@@ -6,6 +6,7 @@ using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.Cameras;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -68,6 +69,21 @@ public sealed class PerkChoiceTests : IDisposable
         });
         // A frame or two, while the last of the fade is still drawn.
         Assert.InRange(bareFrames, 0, 2);
+    }
+
+    [Fact]
+    public void The_choice_shows_the_whole_of_him_low_in_the_picture_and_no_larger_than_the_run_does()
+    {
+        const float Tall = 1.8f;
+        _game.OfferPerks("myrrow", "pinzak", "oculon");
+        _game.Run(1);
+        var camera = SceneCamera.Main!;
+        var feet = _game.Runner.Transform.Position;
+        var (bottom, top) = (camera.WorldToScreen(feet).Y, camera.WorldToScreen(feet + Vector3.UnitY * Tall).Y);
+
+        // Up from the lower edge, as shares of the picture's height.
+        Assert.InRange(bottom / camera.PixelSize.Y, 0.03f, 0.15f);
+        Assert.InRange(top / camera.PixelSize.Y, 0.2f, 0.35f);
     }
 
     [Theory]

@@ -16,6 +16,17 @@ public sealed partial class GameDriver
 
     /// <summary>Clicks a control through the real hit test, as soon as it is there, usable and not covered.</summary>
     /// <param name="name">The control's caption, the key of its caption, or the name of its object.</param>
+    /// <summary>Scrolls the list as a player would, until the item stands whole in it with a little room, if it did not.</summary>
+    public void ScrollIntoView(ScrollView list, Component item, int frames = 10)
+    {
+        var (view, rect) = (list.Viewport.WorldRect, item.Object.Get<RectTransform>()!.WorldRect);
+        if (rect.Min.Y < view.Min.Y)
+            list.Offset += view.Min.Y - rect.Min.Y + 20;
+        else if (rect.Max.Y > view.Max.Y)
+            list.Offset -= rect.Max.Y - view.Max.Y + 20;
+        Step(frames);
+    }
+
     public void Tap(string name) => TapFirstOf(() => ControlsNamed(name), $"\"{name}\"");
 
     public void Tap(Control control) => TapFirstOf(() => [control], control.ToString());

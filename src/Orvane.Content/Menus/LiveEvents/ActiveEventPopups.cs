@@ -11,7 +11,7 @@ namespace Orvane.Content.Menus;
 public static class ActiveEventPopups
 {
     const float ArtWidth = 812;
-    const float ArtHeight = 420;
+    const float ArtHeight = 300;
     const float TileScale = 0.85f;
     const float FeaturedNameHeight = 88;
     const float PrizeSize = 120;
@@ -19,10 +19,15 @@ public static class ActiveEventPopups
     const float PrizeGap = 14;
     const float CompleteHeadingSize = 38;
     const float PrizeSeconds = 0.4f;
+    const float Spacing = 18;
+    const float PlayHeight = Theme.ButtonHeight;
 
     public static UIActiveEventsPopup Popup()
     {
         var (content, dialog) = Dialog();
+        // Nearly a screen tall, it stands at the foot of the screen, so that its ribbon and cross keep off the menu's
+        // counters along the top.
+        dialog.Panel.Anchored(Anchor.Bottom, 0, Theme.Gap);
         dialog.Root.Sounding(InterfaceSounds.PopupOpen);
         var popup = dialog.Add(new UIActiveEventsPopup { _root = dialog.Root, _activeEventsPopupContent = content });
         return popup;
@@ -43,7 +48,8 @@ public static class ActiveEventPopups
         var stars = Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.35f), 620), Ui.Glow(Theme.Gold.WithAlpha(0.5f), 420))
             .Named("Stars")
             .Anchored(Anchor.Left, 200, 0);
-        var character = Ui.Picture(null).Sized(400, 400).Anchored(Anchor.BottomLeft, 10, 0);
+        // Whole, crown and all, within the art's height.
+        var character = Ui.Picture(null).Sized(ArtHeight, ArtHeight).Anchored(Anchor.BottomLeft, 10, 0);
         var decoration = Ui.Group().Inset().Named("Decoration");
         var (timeBox, timer) = Ui.TimeLeft();
         timeBox.Anchored(Anchor.TopRight, -18, -18);
@@ -71,7 +77,8 @@ public static class ActiveEventPopups
         var completeHeading = Ui.Heading("active_event_step_complete", CompleteHeadingSize).Tinted(Theme.Gold);
         completeHeading.Object.SetActive(false);
         var (prize, showPrize) = Prize(nextReward, nextHeading, completeHeading);
-        var progress = Ui.Column(prize, Ui.Row(meter).Aligned(Anchor.Center)).Spaced(PrizeGap * 2);
+        // The prize grows once its step is full, and its amount must stay clear of the bar beneath it.
+        var progress = Ui.Column(prize, Ui.Row(meter).Aligned(Anchor.Center)).Spaced(PrizeGap * 3);
 
         var tiles = new[] { Tile(), Tile(), Tile() };
         var featured = Ui.Column(
@@ -85,10 +92,11 @@ public static class ActiveEventPopups
         var costIcon = Ui.Icon(Pictures.Get("icons/event_token"), 72);
         var playWord = Ui.Heading("active_event_play", 60);
         var playFace = Ui.Row(playWord, costIcon, cost).Spaced(14).Aligned(Anchor.Center).Padded(new Insets(40, 0));
-        var play = Ui.ButtonAround(playFace, ButtonLook.Primary, 170).Named("Play event").Sized(620, 0);
+        var play = Ui.ButtonAround(playFace, ButtonLook.Primary, PlayHeight).Named("Play event").Sized(620, 0);
         play.Object.Swaying(Motions.ScaleTo(1.035f), 0.8f);
 
         var dialog = Ui.Dialog(null, art, description, progress, featured, play);
+        dialog.Panel.Spaced(Spacing);
         var close = dialog.AddCloseButton();
         var content = dialog.Panel.Add(
             new UIActiveEventsPopupContent

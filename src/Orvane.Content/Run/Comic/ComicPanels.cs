@@ -46,17 +46,19 @@ static class ComicPanels
         var laugh = LocalizedPictures.Image(LocalizedPictures.Laugh).Sized(560, 166).Anchored(Anchor.TopLeft, 24, -20);
         laugh.Object.Turned(0, 0, 9);
 
+        var shout = Drawing("comic/shout")
+            .Containing(text)
+            .Sized(900, 413)
+            .Anchored(Anchor.Bottom, 0, -270)
+            .Object.SpringingIn(0.1f);
         var inset = Ui.Group(
                 Drawing("comic/sunburst").Inset(16),
                 Ui.Picture(new Sprite(portrait)).Inset(32),
                 Drawing("comic/frame"),
                 laugh,
-                Drawing("comic/shout")
-                    .Containing(text)
-                    .Sized(900, 413)
-                    .Anchored(Anchor.Bottom, 0, -270)
-                    .Object.SpringingIn(0.1f)
+                shout
             )
+            .With(new ShoutWhileLettered { _shout = shout, _text = text })
             .Sized(990, 710)
             .Anchored(Anchor.Top, 0, -60)
             .Turned(0, 0, -3)
@@ -159,4 +161,13 @@ static class ComicPanels
         image.Fit = ImageFit.Stretch;
         return image;
     }
+}
+
+/// <summary>A comic left early shows its last panel without words, and an empty balloon would look like a fault.</summary>
+sealed class ShoutWhileLettered : Component
+{
+    public required SceneObject _shout;
+    public required Label _text;
+
+    protected override void OnLateFrame() => _shout.SetActive(_text.Text.Length > 0);
 }

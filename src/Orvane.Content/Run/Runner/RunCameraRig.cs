@@ -86,14 +86,17 @@ public sealed class RunCameraRig
     /// <summary>The view behind a runner who stands on the starting line.</summary>
     public Transform StartPose { get; }
 
-    /// <summary>The perk choice looks over his shoulder from close by, with room for the cards above him.</summary>
+    /// <summary>
+    /// The perk choice looks at him from behind and lower than the run does, with the whole of him below the cards:
+    /// any closer and he fills the screen behind them, dimmed and cut off, with whatever he holds.
+    /// </summary>
     static CameraConfig Config =>
         World.Once(static () =>
             new CameraConfig
             {
                 SmoothSpeed = new(0.4f, 0.4f, 1),
-                VilliansCamFollowOffset = new(0.9f, 1.3f, -4.6f),
-                VilliansCamScreenPosition = new(0, -0.27f, 0),
+                VilliansCamFollowOffset = new(0, 2, -7.6f),
+                VilliansCamScreenPosition = new(0, -0.31f, 0),
                 VilliansCamTargetOffset = Vector3.Zero,
                 VilliansCamDamping = Vector2.Zero,
             }

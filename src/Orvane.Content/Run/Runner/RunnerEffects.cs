@@ -96,7 +96,9 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
                 Feedback.Particles(_root.AddEmitter(Flare, Feet)),
                 Feedback.Particles(_root.AddEmitter(Embers, Feet)),
                 Feedback.Particles(_root.AddEmitter(SeatSmoke, Seat)),
-                Shake(0.2f, 0.35f),
+                // The fire throws him as hard as a crash does, and the view reels with it.
+                Shake(0.35f, 0.45f),
+                Feedback.Animate(lens, Motions.Wiggle(new(0, 0, 5), swings: 3), 0.55f, Ease.Linear),
                 new MaterialPropertyFeedback
                 {
                     Seconds = 0.6f,

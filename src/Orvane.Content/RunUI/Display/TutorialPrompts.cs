@@ -12,6 +12,9 @@ sealed class TutorialPrompts
 {
     const float Reach = 130;
 
+    /// <summary>From the fingertip to the middle of the hand's picture.</summary>
+    const float HandReach = 110;
+
     readonly SceneObject _doubleJump = Prompt("prompt_double_jump", FtueGesturesTypes.Up);
     readonly SceneObject _perk = Prompt("prompt_perk", FtueGesturesTypes.DoubleTap);
 
@@ -73,7 +76,11 @@ sealed class TutorialPrompts
             FtueGesturesTypes.Down => ("prompt_slide_keys", -Vector2.UnitY),
             _ => ("prompt_perk_keys", Vector2.Zero),
         };
-        var hand = Ui.Icon(Pictures.Get("run/hand"), 240).Anchored(Anchor.Center, 0, -110);
+        // The fingertip touches the middle; for a swipe down the hand hangs over it and points the way it goes.
+        var downward = swipe.Y < 0;
+        var hand = Ui.Icon(Pictures.Get("run/hand"), 240).Anchored(Anchor.Center, 0, downward ? HandReach : -HandReach);
+        if (downward)
+            hand.Object.Turned(0, 0, 180);
         var finger = Ui.Group(Ui.Glow(Theme.Text, 200), hand).Sized(10, 10).Anchored(Anchor.Center);
         Motion motion =
             swipe == Vector2.Zero

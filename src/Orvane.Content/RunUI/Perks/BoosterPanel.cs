@@ -122,11 +122,20 @@ static class BoosterPanel
     }
 }
 
-/// <summary>Shows the boosters' label while a booster is left to take.</summary>
+/// <summary>Shows the boosters' label while a booster is left to take: one that flies off to the bar is taken.</summary>
 sealed class LabelledWhileFilled : Component
 {
     public required SceneObject _label;
     public required SceneObject _holder;
 
-    protected override void OnLateFrame() => _label.SetActive(_holder.Children.Count > 0);
+    protected override void OnLateFrame() => _label.SetActive(AnyLeft());
+
+    bool AnyLeft()
+    {
+        var boosters = _holder.Children;
+        for (var i = 0; i < boosters.Count; i++)
+            if (boosters[i].Get<RunPerkBoost>() is { IsUsed: false })
+                return true;
+        return false;
+    }
 }

@@ -112,6 +112,19 @@ public sealed class Texture
             }
         });
 
+    /// <summary>Its holder will draw it no more, so that a copy of it may go at once rather than when it has gone unused.</summary>
+    public bool IsDiscarded { get; private set; }
+
+    /// <summary>Goes up whenever a texture is discarded.</summary>
+    public static int Discards { get; private set; }
+
+    /// <summary>For the only holder, once it is done with the texture. Only on the main thread.</summary>
+    public void Discard()
+    {
+        IsDiscarded = true;
+        Discards++;
+    }
+
     /// <summary>Makes the pixels now, so that no frame has to wait for them. Safe on any thread.</summary>
     public void Prepare() => _ = Made.Length;
 

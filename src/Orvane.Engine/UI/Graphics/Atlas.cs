@@ -443,6 +443,7 @@ static class Atlas
         LargeThings.Pages.Remove(idlest);
         Pages.Remove(idlest);
         LastDrawn.Remove(idlest);
+        idlest.Discard();
     }
 
     /// <summary>The large page drawn from least recently, if no frame has drawn from it for a while.</summary>

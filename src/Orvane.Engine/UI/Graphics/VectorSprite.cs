@@ -20,6 +20,16 @@ public sealed partial class VectorSprite : Sprite
     [ThreadStatic]
     static bool _isPreparing;
 
+    /// <summary>
+    /// What parses ahead may allocate before the C library is asked to hand back what they freed. A parse makes and drops
+    /// a great many of the drawing library's native objects besides the managed ones, and the C library keeps their
+    /// pages: a first launch, which parses every picture, grew by some 80 MB more than a later one, which reads the
+    /// drawings back. The managed bytes go with the native ones, and are cheap to count.
+    /// </summary>
+    const long ChurnBeforeTrim = 32 << 20;
+
+    static long _churned;
+
     readonly Lazy<SKPicture> _drawing;
 
     public VectorSprite(string svg)
@@ -64,7 +74,14 @@ public sealed partial class VectorSprite : Sprite
         {
             while (Volatile.Read(ref _awaited) > 0)
                 Thread.Sleep(1);
-            return ParseAlone(svg);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var picture = ParseAlone(svg);
+            if (Interlocked.Add(ref _churned, GC.GetAllocatedBytesForCurrentThread() - before) >= ChurnBeforeTrim)
+            {
+                Interlocked.Exchange(ref _churned, 0);
+                ProcessMemory.TrimNative();
+            }
+            return picture;
         }
         Interlocked.Increment(ref _awaited);
         try

@@ -55,6 +55,9 @@ public sealed partial class UIActiveEventsPopupContent : Component
     internal LocalizedTMPText? _playText;
     internal LocalizedString? _playLocalizedText;
     internal LocalizedString? _getTokensText;
+
+    /// <summary>Said as a claimed step's reward goes to its counter, with the event's title, once the popup has gone.</summary>
+    internal LocalizedString _stepWonFormat = "active_event_step_won";
     internal Greyscale? _playGreyed;
     public required Slider _progressSlider;
 
@@ -174,6 +177,13 @@ public sealed partial class UIActiveEventsPopupContent : Component
             AutoClaimAsync(step.Id, rewardId, quantity).Forget();
     }
 
+    /// <summary>Fills the bar again from empty up to the current step's count, as it filled at initialisation.</summary>
+    public void FillProgressBar()
+    {
+        if (_currentSelectedSubAchievement is { } step && Object.IsActiveInHierarchy)
+            AnimateSlider(0, Math.Min(step.Count, step.MaxCount), SLIDER_ANIM_DURATION).Forget();
+    }
+
     /// <summary>The close button's action.</summary>
     public void ClosePopup() => _onClosePopup?.Invoke();
 
@@ -276,7 +286,8 @@ public sealed partial class UIActiveEventsPopupContent : Component
             rewardId,
             quantity,
             _nextRewardIcon.Transform,
-            GameStates.MainMenu
+            GameStates.MainMenu,
+            source: _stepWonFormat.Get(_activeEventTitle.Text)
         );
         var flies = _currentSelectedSubAchievement?.AvailableRewards.Guaranteed.Items.Count == 0;
         _onClosePopup?.Invoke();

@@ -91,6 +91,8 @@ public sealed partial class UINewsOfTheDay : GameScreen
         _currentNewsOfTheDayConfig = Array.Find(_gameManager.NewsOfTheDayConfigsAvailable ?? [], each => each.id == id)
             ?? _currentNewsOfTheDayConfig;
         shown.SetActive(true);
+        // An event's card is built while hidden behind the first slide, so its bar fills when it comes on show.
+        shown.GetInChildren<UIActiveEventsPopupContent>()?.FillProgressBar();
         _onSlideShown?.Invoke();
     }
 

@@ -29,7 +29,10 @@ public sealed partial class RewardsManager
     /// does not need as Dust, so only the missing ones fill its bar.
     /// </param>
     /// <param name="spareDust">Of a collection item, the Dust that the grant paid for the pieces that it did not need.</param>
-    /// <param name="source">What gave a reward that the player did not claim, for the page that shows its pieces.</param>
+    /// <param name="source">
+    /// What gave a reward that the player did not claim: named on the page that shows its pieces, or in a notice as
+    /// a currency's icons fly to its counter.
+    /// </param>
     public Task GrantRewardAsync(
         string itemName,
         int quantity,
@@ -58,7 +61,7 @@ public sealed partial class RewardsManager
             );
         if (_villainsConfigData.TryGetRewardDecoration(VillainId(itemName), out var booster))
             return GrantBoosterAsync(VillainId(itemName), booster);
-        return GrantCurrencyAsync(itemName, origin);
+        return GrantCurrencyAsync(itemName, origin, source);
     }
 
     public async Task Show3DReward(Reward3dData data, GameStates stateToTransition)
@@ -83,11 +86,15 @@ public sealed partial class RewardsManager
         await MainLoop.Until(() => Game.CurrentGameState != GameStates.PackOpeningSequence, Destroyed);
     }
 
-    static Task GrantCurrencyAsync(string currency, Transform origin) =>
-        Task.WhenAll(
+    static Task GrantCurrencyAsync(string currency, Transform origin, string? source)
+    {
+        if (source is not null)
+            Get<UINotice>()?.Show(source);
+        return Task.WhenAll(
             Require<RewardTrailCoordinator>().ShowRewardTrailAsync(currency, origin),
             Server.EconomySystem?.RefreshAsync() ?? Task.CompletedTask
         );
+    }
 
     static void LogUnknown(string kind, string id) =>
         GameLog.Error(GameLogCategory.General).Log($"{GrantLogPrefix}{kind} wasn't found {id} ");
@@ -144,7 +151,7 @@ public sealed partial class RewardsManager
         var spare = spareDust > 0 ? given - missing : 0;
         if (missing + spare == 0)
         {
-            await GrantCurrencyAsync(Currencies.Dust.ToServerID(), origin);
+            await GrantCurrencyAsync(Currencies.Dust.ToServerID(), origin, source);
             return;
         }
         var isNew = heldBefore > 0 ? 0 : 1;

@@ -289,8 +289,13 @@ public sealed partial class IAPManager
             Get<UINotice>()?.Show(said);
     }
 
-    static void OnPurchaseDeferred(StoreOrder order) =>
+    /// <summary>The purchase stays under way until the store tells the payment as made or failed.</summary>
+    void OnPurchaseDeferred(StoreOrder order)
+    {
         GameLog.Debug(GameLogCategory.General).Log($"Pending deferred: {order.TransactionId}");
+        if (_purchaseDeferredText is { } said)
+            Get<UINotice>()?.Show(said);
+    }
 
     /// <summary>A test purchase, also when the record cannot be read.</summary>
     static OrderReceipt? ReadPurchaseRecord(StoreOrder order)

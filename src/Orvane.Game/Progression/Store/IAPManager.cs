@@ -36,9 +36,13 @@ public sealed partial class IAPManager : Manager
     public required LocalizedString _bestValueItemTag;
     internal List<ServerItemLocalization> _iapItemLocalizations = [];
 
-    /// <summary>Said when the player backs out of the checkout, and when an order fails: neither passes in silence.</summary>
+    /// <summary>
+    /// Said when the player backs out of the checkout, when an order fails and when its payment is deferred: none
+    /// passes in silence.
+    /// </summary>
     public LocalizedString? _purchaseCancelledText;
     public LocalizedString? _purchaseFailedText;
+    public LocalizedString? _purchaseDeferredText;
 
     bool _isInitialized;
     bool _initializationStarted;

@@ -22,6 +22,9 @@ public sealed class RunPerkBoost : Component
     int _quantity;
     bool _isSelected;
 
+    /// <summary>Pressed already: it is on its way to the perk bar, and goes once it has landed.</summary>
+    public bool IsUsed => _isSelected;
+
     public void Populate(RewardDecoration decoration, int quantity, Action onClicked, Transform? animationPosTarget)
     {
         (_quantity, _onClicked) = (quantity, onClicked);

@@ -36,9 +36,12 @@ public sealed class UINotice : Manager
             WebOpener.Open(address);
     }
 
-    public void Show(LocalizedString text)
+    public void Show(LocalizedString text) => Show(text.Get());
+
+    /// <summary>Shows words already put together, such as a text filled in with a name.</summary>
+    public void Show(string said)
     {
-        _label.Text = text.Get();
+        _label.Text = said;
         _shownIn = _gameManager?.CurrentGameState ?? default;
         var rect = _root.Rect();
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = _riseByState.GetValueOrDefault(_shownIn, _rise) };

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Content.Run;
 using Orvane.Controllers;
 using Orvane.Data;
@@ -66,6 +67,8 @@ public sealed class TutorialRunTests : IDisposable
         void Learn(string prompt, Key wrong, Key right)
         {
             _game.WaitUntil(() => IsHeld, what: prompt);
+            // The hand points the way of its swipe: down for the slide, up for everything else.
+            Assert.Equal(prompt == SlidePrompt ? -1 : 1, MathF.Sign(HandOf(prompt).Transform.Up.Y));
             Perform(wrong);
             _game.Run(1);
             Assert.True(IsHeld);
@@ -112,13 +115,21 @@ public sealed class TutorialRunTests : IDisposable
         Assert.False(IsHeld);
     }
 
+    /// <summary>The hand that demonstrates the gesture of the prompt shown.</summary>
+    static Image HandOf(string prompt)
+    {
+        var hand = Pictures.Get("run/hand");
+        for (var node = Shown(prompt).Object; node is not null; node = node.Parent)
+            if (node.GetAllInChildren<Image>().FirstOrDefault(image => image.Sprite == hand) is { } found)
+                return found;
+        throw new InvalidOperationException($"No hand goes with \"{prompt}\".");
+    }
+
+    static Label Shown(string text) =>
+        World.FindAll<Label>().Single(label => label.Text == text && label.Object.IsActiveInHierarchy);
+
     /// <summary>Where across the screen the middle of the text shown stands.</summary>
-    static float Across(string text) =>
-        World
-            .FindAll<Label>()
-            .Single(label => label.Text == text && label.Object.IsActiveInHierarchy)
-            .Object.Rect()
-            .WorldRect.Center.X;
+    static float Across(string text) => Shown(text).Object.Rect().WorldRect.Center.X;
 
     [Fact]
     public void A_hold_outlasts_a_pause_but_not_the_run()

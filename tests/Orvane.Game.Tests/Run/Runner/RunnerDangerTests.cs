@@ -60,11 +60,17 @@ public class RunnerDangerTests
             game.StartRun(FixtureLevels.Level("pit", () => Track.Draw("pit", drawing)));
             game.WaitUntil(() => game.Runner.IsDead, what: "the fall");
             var shown = BlowShown(game.Runner);
+            var crown = game.Runner.Object.FindDescendant("Crown")!.Transform;
+            var (rest, highest) = (crown.LocalPosition.Y, crown.LocalPosition.Y);
+            game.Stepping += () => highest = MathF.Max(highest, crown.LocalPosition.Y);
             game.Run(1.2f);
             Assert.Equal(
                 (blow, clip, smokes, GameManager.LastRoundDeathReasonEnum.Fall),
                 (shown, ClipOf(game.Runner), IsSmoking(game.Runner), game.Manager.LastRoundDeathReason)
             );
+            // The flames blow his crown off his head, as a crash knocks it off; the depths take it down with him.
+            if (blow == "burn")
+                Assert.InRange(highest - rest, 1, 2);
         }
     }
 

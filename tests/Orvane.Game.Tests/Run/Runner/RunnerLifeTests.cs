@@ -226,7 +226,7 @@ public sealed class RunnerLifeTests : IDisposable
     }
 
     [Fact]
-    public void The_perk_choice_moves_the_camera_in_close_and_the_run_moves_it_back()
+    public void The_perk_choice_lowers_the_camera_behind_him_and_the_run_moves_it_back()
     {
         Enter();
         _track.Run(1);
@@ -235,7 +235,7 @@ public sealed class RunnerLifeTests : IDisposable
         GameTime.Scale = 0;
         Manager.OnStateChange!(PCM);
         _track.Run(1);
-        Assert.Equal(2.3f, eye.Position.Y, 0.01f);
+        Assert.Equal(3, eye.Position.Y, 0.01f);
 
         _game.ChangeState(Running);
         _track.Run(1);

@@ -118,6 +118,10 @@ public sealed class ComicTests : IDisposable
 
         _game.Run(0.4f);
         _game.Press(Key.Escape);
+        // The last panel goes by without its words, and so without their balloon.
+        var readout = _game.Get<MemeReadoutController>();
+        Assert.True(readout._secondPanelMemeGo.IsActiveInHierarchy);
+        Assert.False(readout._secondPanelMemeText.Object.Parent!.IsActiveInHierarchy);
         LeftAtOnceTheRunStartsOnce();
     }
 

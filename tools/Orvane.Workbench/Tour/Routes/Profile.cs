@@ -30,7 +30,7 @@ internal sealed class Profile : IRoute
         {
             if (profile.CurrentItems[index] is not { } button)
                 continue;
-            ScrollTo(game, profile, button);
+            game.ScrollIntoView(profile._scrollRect, button);
             game.Tap(button._button);
             guide.Stop($"profile-{skin.Id}", after: 0.8f);
         }
@@ -53,18 +53,6 @@ internal sealed class Profile : IRoute
 
         Reward(guide, game, Wardrobe.SkinsAndProps.SkinsById.Values.Last().Id, "reward-3d-skin");
         Reward(guide, game, Wardrobe.SkinsAndProps.PropsById.Values.Last().Id, "reward-3d-prop");
-    }
-
-    /// <summary>Scrolls as a player would, until the card stands whole in the list.</summary>
-    static void ScrollTo(GameDriver game, UIProfileScreen profile, Component card)
-    {
-        var list = profile._scrollRect;
-        var (view, rect) = (list.Viewport.WorldRect, card.Object.Get<RectTransform>()!.WorldRect);
-        if (rect.Min.Y < view.Min.Y)
-            list.Offset += view.Min.Y - rect.Min.Y + 20;
-        else if (rect.Max.Y > view.Max.Y)
-            list.Offset -= rect.Max.Y - view.Max.Y + 20;
-        game.Step(10);
     }
 
     static void Reward(Guide guide, GameDriver game, string id, string stop)

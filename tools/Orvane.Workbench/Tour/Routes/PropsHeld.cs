@@ -45,13 +45,7 @@ internal sealed class PropsHeld : IRoute
         // Each boot lays the wardrobe out anew, so its props are found by id.
         var index = Wardrobe.SkinsAndProps.PropsById.Keys.ToList().IndexOf(prop.Id);
         var card = profile.CurrentItems[index]!;
-        var list = profile._scrollRect;
-        var (view, rect) = (list.Viewport.WorldRect, card.Object.Get<RectTransform>()!.WorldRect);
-        if (rect.Min.Y < view.Min.Y)
-            list.Offset += view.Min.Y - rect.Min.Y + 20;
-        else if (rect.Max.Y > view.Max.Y)
-            list.Offset -= rect.Max.Y - view.Max.Y + 20;
-        game.Step(10);
+        game.ScrollIntoView(profile._scrollRect, card);
         game.Tap(card._button);
     }
 }

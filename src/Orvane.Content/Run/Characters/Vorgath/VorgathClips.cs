@@ -345,7 +345,10 @@ static partial class VorgathClips
             )
             .Turn("Crown", (0.34f, 0, 0, 0), (1, 20, 0, 40));
 
-    /// <summary>Leaps off the lava with his seat alight, his arms thrown up, and comes down on his toes.</summary>
+    /// <summary>
+    /// Leaps off the lava or out of the pit with his seat alight, his arms thrown up, and comes down on his toes. The
+    /// crown is blown off his head, spins, and lands back on it askew.
+    /// </summary>
     public static Clip Scorched =>
         Clip.Once("Scorched", 0.8f)
             .Move("Hips", (0, 0, 0, 0), (0.32f, 0, 1.7f, 0), (0.62f, 0, 0.1f, 0), (1, 0, 0.18f, 0))
@@ -356,7 +359,8 @@ static partial class VorgathClips
             .Turn("ArmLeft", (0, 0, 0, -85), (0.32f, 0, 0, -165), (0.62f, 45, 0, -35))
             .Turn("Jaw", (0, 0), (0.08f, 32))
             .Turn("Tail1", (0, 0, 0, 0), (0.32f, 60, 0, 0))
-            .Move("Crown", (0, 0, 0, 0), (0.32f, 0, 0.55f, 0), (0.62f, 0, 0.14f, 0));
+            .Move("Crown", (0, 0, 0, 0), (0.3f, 0, 1.25f, -0.1f), (0.62f, 0, 0.14f, 0))
+            .Turn("Crown", (0.05f, 0, 0, 0), (0.62f, 14, 0, -372));
 
     /// <summary>Hops from foot to foot on the lava for as long as he is left there, clutching his smoking seat.</summary>
     public static Clip Smoulder =>
