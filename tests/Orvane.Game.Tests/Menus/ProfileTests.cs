@@ -86,7 +86,7 @@ public sealed class ProfileTests
         Pick(game, profile, "skin_frostbite");
         Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
         Assert.Equal(["prop_rod_of_ruin"], HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none"));
-        Assert.True(game.Shows("Puts on Frostbite, Rod of Ruin"));
+        Assert.Equal("Wear Frostbite, Rod of Ruin", profile._selectSkinPanel.Label().Text);
 
         game.Tap("profile_save");
         Assert.False(game.Shows("Only trying it on"));
@@ -216,20 +216,19 @@ public sealed class ProfileTests
     /// not only the card tapped last.
     /// </summary>
     [Fact]
-    public void Beside_the_button_stands_everything_that_wearing_the_choice_changes()
+    public void The_button_names_everything_that_wearing_the_choice_changes()
     {
         using var game = GameDriver.Boot();
         var profile = Open(game);
+        var words = profile._selectSkinPanel.Label();
         Pick(game, profile, "skin_frostbite");
-        Assert.True(game.Shows("Wear Frostbite"));
-        Assert.False(game.Shows("Puts on"), "A single change is said by the button alone.");
+        Assert.Equal("Wear Frostbite", words.Text);
 
         game.Tap("profile_tab_props");
         Pick(game, profile, "prop_rod_of_ruin");
         Pick(game, profile, "prop_grimoire");
-        Assert.True(game.Shows("Puts on Frostbite, Grimoire, Rod of Ruin"));
+        Assert.Equal("Wear Frostbite, Grimoire, Rod of Ruin", words.Text);
         game.Tap("profile_save");
-        Assert.False(game.Shows("Puts on"));
 
         Assert.Equal(["prop_grimoire", "prop_rod_of_ruin"], HeldProps(game.Get<ModelViewerInput>().CurrentSkin!));
 
@@ -237,7 +236,7 @@ public sealed class ProfileTests
         Pick(game, profile, "prop_none");
         Pick(game, profile, "prop_flame_torch");
         Pick(game, profile, "prop_grimoire");
-        Assert.True(game.Shows("Puts down Rod of Ruin, Grimoire"));
+        Assert.Equal("Put down Rod of Ruin, Grimoire", words.Text);
         game.Tap("profile_save");
         Assert.Equal(Look("skin_frostbite"), Worn(game));
         Assert.Equal(["prop_none"], HeldProps(game.Get<ModelViewerInput>().CurrentSkin!));
@@ -376,6 +375,75 @@ public sealed class ProfileTests
         Assert.Equal(["prop_rod_of_ruin"], WornIds(profile));
     }
 
+    /// <summary>The bare hand is marked only while he holds nothing, so one card at a time says what a hand holds.</summary>
+    [Fact]
+    public void A_prop_held_after_the_right_hand_is_freed_is_the_only_one_marked_also_when_the_profile_is_reopened()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        game.Tap("profile_tab_props");
+        foreach (var id in new[] { "prop_rod_of_ruin", "prop_none", "prop_grimoire" })
+        {
+            Pick(game, profile, id);
+            game.Tap("profile_save");
+        }
+        for (var opened = 0; opened < 2; opened++)
+        {
+            Assert.Equal(["prop_grimoire"], WornIds(profile));
+            Assert.Equal(["prop_grimoire"], SelectedIds(profile));
+            game.Tap("Close");
+            profile = Open(game);
+            game.Tap("profile_tab_props");
+        }
+        Pick(game, profile, "prop_grimoire");
+        Assert.Equal(["prop_none"], SelectedIds(profile));
+    }
+
+    /// <summary>
+    /// At each step the turntable, the name under him, the button's words and the tag over him tell of the same look:
+    /// a locked prop tried on is left behind with its tab, and the skins tab shows again the skin in use.
+    /// </summary>
+    [Fact]
+    public void Going_from_tab_to_tab_the_page_tells_one_story()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        var viewer = game.Get<ModelViewerInput>();
+        var words = profile._selectSkinPanel.Label();
+        void Shows(string skin, string props, string name, string button, bool tryingOn)
+        {
+            Assert.Equal(ModelName(Wardrobe.GetSkinById(skin)!), viewer.CurrentSkin!.Object.Name);
+            Assert.Equal(props, string.Join(" ", HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none")));
+            Assert.Equal(name, profile._skinNameText.Text);
+            Assert.Equal(button, game.CanTap("profile_save") ? words.Text : "");
+            Assert.Equal(tryingOn, game.Shows("Only trying it on"));
+        }
+
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_rod_of_ruin");
+        Pick(game, profile, "prop_flame_torch");
+        Shows("skin_default", "prop_flame_torch", "Flame Torch", "", true);
+        game.Tap("profile_tab_skins");
+        Shows("skin_default", "prop_rod_of_ruin", "Rod of Ruin", "Hold Rod of Ruin", true);
+
+        Pick(game, profile, "skin_frostbite");
+        Shows("skin_frostbite", "prop_rod_of_ruin", "Frostbite", "Wear Frostbite, Rod of Ruin", true);
+        game.Tap("profile_tab_props");
+        Shows("skin_frostbite", "", "Frostbite", "Wear Frostbite", true);
+        game.Tap("profile_tab_skins");
+        Shows("skin_default", "", "Classic", "", false);
+    }
+
+    static List<string> SelectedIds(UIProfileScreen profile) =>
+        [
+            .. profile
+                .CurrentItems.Where(button => button?.IsSelected == true)
+                .Select(button => Ids(profile)[button!.Index]),
+        ];
+
+    static string[] Ids(UIProfileScreen profile) =>
+        profile.CurrentTab == ProfileScreenTabs.Skins ? [.. Wardrobe.SkinsById.Keys] : [.. Wardrobe.PropsById.Keys];
+
     static List<string> WornIds(UIProfileScreen profile)
     {
         PersonalizationItemBase[] items =
@@ -497,10 +565,7 @@ public sealed class ProfileTests
             Assert.Equal(held, chosen);
             Assert.Equal(held, HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none").Order());
             var marked = Wardrobe.PropsById.Values.Where((_, i) => profile.CurrentItems[i]?.IsSelected == true);
-            Assert.Equal(
-                profile.CurrentSelectedProps.Values.Select(prop => prop.Id).Order(),
-                marked.Select(prop => prop.Id).Order()
-            );
+            Assert.Equal(held.Length == 0 ? ["prop_none"] : held, marked.Select(prop => prop.Id).Order());
         }
         Assert.True(game.Shows("Free right hand"));
     }

@@ -23,6 +23,8 @@ public static class ProfileScreen
     const float TabsHeight = 132;
     const float CellWidth = 316;
     const float CellHeight = 300;
+    const float SaveWidth = 620;
+    const float WideSaveWidth = 1000;
 
     public static UIProfileScreen Build()
     {
@@ -63,7 +65,8 @@ public static class ProfileScreen
             }
         );
 
-        var save = Ui.Button("profile_save", ButtonLook.Primary, Icons.Check).Sized(620, 0);
+        var save = Ui.Button("profile_save", ButtonLook.Primary, Icons.Check).Sized(SaveWidth, 0);
+        save.Object.Label().Wrapping();
         // While the choice is what he wears, the button gives way to a sunken plate that says so.
         var wearing = Ui.Row(Ui.Icon(Icons.Check, 56).Tinted(Theme.Magic), Ui.Heading("profile_wearing", 44))
             .Spaced(14)
@@ -72,17 +75,7 @@ public static class ProfileScreen
             .Named("Wearing")
             .Sized(620, Theme.ButtonHeight)
             .Hidden();
-        // Beside the button, what wearing the choice changes, as a skin tapped on one tab is chosen on the other too.
-        var changes = Ui.Body(size: Theme.CaptionSize)
-            .Tinted(Theme.Text)
-            .Wrapping()
-            .Aligned(Anchor.Left)
-            .Named("Changes");
-        var select = Ui.Row(save, changes.Object.Sized(380, 0), wearing)
-            .Spaced(24)
-            .Aligned(Anchor.Center)
-            .Named("Wear it")
-            .Inset();
+        var select = Ui.Row(save, wearing).Spaced(24).Aligned(Anchor.Center).Named("Wear it").Inset();
         var (passPanel, passText, toPass) = Notice(
             Pictures.Get("icons/pass"),
             Theme.Magic,
@@ -178,17 +171,16 @@ public static class ProfileScreen
         profile._onWornShown = worn =>
         {
             save.Object.SetActive(!worn);
-            changes.Object.SetActive(!worn);
             wearing.SetActive(worn);
             wearingWords.UpdateLocalizedString(WornWords(profile));
             if (worn)
                 return;
+            // A skin tapped on one tab is still chosen on the other, so the button names all that it puts on or down,
+            // and widens to do so.
             var change = profile.ChangesFromWorn();
-            saveWords.UpdateLocalizedString(SaveWords(profile, change));
-            // A single change is said by the button itself, which then stands alone in the middle.
             var several = change.PutOn.Count + change.PutDown.Count > 1;
-            changes.Text = several ? Changes(change) : "";
-            changes.Object.SetActive(several);
+            save.Object.Sized(several ? WideSaveWidth : SaveWidth, 0);
+            saveWords.UpdateLocalizedString(several ? AllWords(change) : SaveWords(profile, change));
         };
         profile._onTryingOnShown = tryingOn.SetActive;
         var putDownWords = putDown.Label();
@@ -258,16 +250,20 @@ public static class ProfileScreen
 
     static string NameOf(PersonalizationItemBase item) => item.LocalizedName?.Get() ?? item.Id;
 
-    /// <summary>"Puts on Frostbite, Rod of Ruin" over "Puts down Grimoire", each line only when it has a name.</summary>
-    static string Changes((IReadOnlyList<PersonalizationItemBase> PutOn, IReadOnlyList<Prop> PutDown) changes)
+    /// <summary>
+    /// Every change that wearing makes: "Wear Frostbite, Rod of Ruin", "Hold Grimoire, put down Rod of Ruin", with a
+    /// skin worn and props held.
+    /// </summary>
+    static LocalizedString AllWords((IReadOnlyList<PersonalizationItemBase> PutOn, IReadOnlyList<Prop> PutDown) change)
     {
         static string Names(IEnumerable<PersonalizationItemBase> items) => string.Join(", ", items.Select(NameOf));
-        List<string> lines = [];
-        if (changes.PutOn.Count > 0)
-            lines.Add(new LocalizedString("profile_puts_on").Get(Names(changes.PutOn)));
-        if (changes.PutDown.Count > 0)
-            lines.Add(new LocalizedString("profile_puts_down").Get(Names(changes.PutDown)));
-        return string.Join("\n", lines);
+        var verb = change.PutOn.Any(item => item is Skin) ? "profile_wear" : "profile_hold";
+        return (change.PutOn.Count, change.PutDown.Count) switch
+        {
+            (0, _) => new LocalizedString("profile_put_down") { Arguments = [Names(change.PutDown)] },
+            (_, 0) => new LocalizedString(verb) { Arguments = [Names(change.PutOn)] },
+            _ => new LocalizedString(verb + "_put_down") { Arguments = [Names(change.PutOn), Names(change.PutDown)] },
+        };
     }
 
     /// <summary>Why a locked item cannot be worn, and a way to where it can be had: the pass, or the shop.</summary>

@@ -62,9 +62,7 @@ public sealed partial class UIProfileScreen
         var shown = ShownProps();
         foreach (var button in _currentItems)
             if (button is not null && button.Index < props.Length)
-                button.SelectedIndicatorSetActive(
-                    shown.TryGetValue(props[button.Index].PropType, out var held) && held.Id == props[button.Index].Id
-                );
+                button.SelectedIndicatorSetActive(Holds(shown, props[button.Index]));
         var inHand = shown.TryGetValue(prop.PropType, out var holding) && holding.Id == prop.Id;
         if (!inHand)
         {
@@ -138,10 +136,18 @@ public sealed partial class UIProfileScreen
         item switch
         {
             Skin skin => skin.Id == _gameManager.CurrentSelectedSkin?.Id,
-            Prop prop => _gameManager.CurrentSelectedProps.TryGetValue(prop.PropType, out var held)
-                && held.Id == prop.Id,
+            Prop prop => Holds(_gameManager.CurrentSelectedProps, prop),
             _ => false,
         };
+
+    /// <summary>
+    /// Whether the card of a prop stands for what these props put in his hands. The bare hand stands for hands that hold
+    /// nothing, so that it is never marked beside a prop that he holds.
+    /// </summary>
+    bool Holds(IReadOnlyDictionary<PropType, Prop> props, Prop prop) =>
+        prop.Id == _skinsAndPropsData.DefaultProp.Id
+            ? props.Values.All(held => held.Id == prop.Id)
+            : props.TryGetValue(prop.PropType, out var held) && held.Id == prop.Id;
 
     /// <summary>Whether what the screen has chosen, skin and props, is other than what Vorgath wears.</summary>
     public bool ChoiceDiffersFromWorn() => DiffersFromWorn(_currentSelectedSkin, _currentSelectedProps);

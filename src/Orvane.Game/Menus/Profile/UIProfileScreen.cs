@@ -147,6 +147,8 @@ public sealed partial class UIProfileScreen : GameScreen
     public void RequestTab(ProfileScreenTabs tab)
     {
         ContentCleanupImmediate();
+        // A locked prop is tried on only until the next tap, and a tab is one: it would hold him there unnamed.
+        _triedOnProp = null;
         _currentTabSelected = tab;
         _onTabShown?.Invoke(tab);
         var isSkins = tab == ProfileScreenTabs.Skins;
@@ -173,18 +175,13 @@ public sealed partial class UIProfileScreen : GameScreen
                 button.SelectedIndicatorSetActive(true);
                 ApplySelection(i, true);
             }
-            else if (
-                item is Prop prop
-                && _gameManager.CurrentSelectedProps.TryGetValue(prop.PropType, out var held)
-                && held.Id == prop.Id
-            )
+            else if (item is Prop prop && Holds(_gameManager.CurrentSelectedProps, prop))
                 button.SelectedIndicatorSetActive(true);
         }
 
         if (!isSkins)
         {
             _currentSelectedProps = new(_gameManager.CurrentSelectedProps);
-            _triedOnProp = null;
             _resetAllPropsEvent.Raise();
             SpeakOfTheShownLook();
         }
