@@ -141,13 +141,11 @@ public sealed partial class UIProfileScreen
         };
 
     /// <summary>
-    /// Whether the card of a prop stands for what these props put in his hands. The bare hand stands for hands that hold
-    /// nothing, so that it is never marked beside a prop that he holds.
+    /// Whether these props put this one in its hand. The bare hand is a hand's prop like any other: it is marked while
+    /// its hand holds nothing, beside what the other hand holds.
     /// </summary>
-    bool Holds(IReadOnlyDictionary<PropType, Prop> props, Prop prop) =>
-        prop.Id == _skinsAndPropsData.DefaultProp.Id
-            ? props.Values.All(held => held.Id == prop.Id)
-            : props.TryGetValue(prop.PropType, out var held) && held.Id == prop.Id;
+    static bool Holds(IReadOnlyDictionary<PropType, Prop> props, Prop prop) =>
+        props.TryGetValue(prop.PropType, out var held) && held.Id == prop.Id;
 
     /// <summary>Whether what the screen has chosen, skin and props, is other than what Vorgath wears.</summary>
     public bool ChoiceDiffersFromWorn() => DiffersFromWorn(_currentSelectedSkin, _currentSelectedProps);
