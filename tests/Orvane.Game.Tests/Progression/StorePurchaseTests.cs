@@ -148,11 +148,8 @@ public sealed class StorePurchaseTests
     public void A_deferred_payment_keeps_the_purchase_open_until_it_is_paid_at_the_next_launch()
     {
         using var game = GameDriver.Boot();
-        DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
         var coins = game.Server.Wallet["vaduvazid"];
-
-        var bought = Buy(game, Coins);
-        game.Tap("checkout_pay");
+        var bought = PayDeferred(game, Coins);
         game.Run(1);
         Assert.True(game.Shows("Your payment is on its way. What you bought arrives as soon as it clears."));
         game.Run(5);
@@ -172,11 +169,8 @@ public sealed class StorePurchaseTests
     public void A_deferred_payment_clears_in_play_after_which_the_shop_sells_again()
     {
         using var game = GameDriver.Boot();
-        DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
         var coins = game.Server.Wallet["vaduvazid"];
-
-        var bought = Buy(game, Coins);
-        game.Tap("checkout_pay");
+        var bought = PayDeferred(game, Coins);
         game.WaitUntil(() => bought.IsCompleted, seconds: LocalStore.DeferredWait + 5);
         Assert.True(bought.Result);
         Assert.Equal(coins + 2500, game.Server.Wallet["vaduvazid"]);
@@ -319,6 +313,15 @@ public sealed class StorePurchaseTests
         var bought = Buy(game, "bundle_short_of_tokens");
         game.Tap("checkout_pay");
         return (cards, bought);
+    }
+
+    /// <summary>Buys the item with the checkout set to defer the payment, and goes on with it.</summary>
+    static Purchase PayDeferred(GameDriver game, string id)
+    {
+        DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
+        var bought = Buy(game, id);
+        game.Tap("checkout_pay");
+        return bought;
     }
 
     static Purchase Buy(GameDriver game, string id)
