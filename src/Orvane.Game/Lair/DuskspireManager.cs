@@ -62,6 +62,14 @@ public sealed class DuskspireManager : Manager
         )
         ?? 0;
 
+    /// <summary>The item's figure of that property, or the fallback when the item has none.</summary>
+    public static float GetNumericPropertyFromItem(InventoryItemDto item, NumericProperties property, float fallback) =>
+        item.Number(property) is { } value ? (float)value : fallback;
+
+    /// <summary>The item's text of that property, or the fallback when the item has none.</summary>
+    public static string GetStringPropertyFromItem(InventoryItemDto item, StringProperties property, string fallback) =>
+        item.Text(property) ?? fallback;
+
     protected override void OnCreate() => _nakamaManager = Require<NakamaManager>();
 
     static void Rebuild(List<InventoryItemDto> list, IEnumerable<InventoryItemDto>? items, string category)

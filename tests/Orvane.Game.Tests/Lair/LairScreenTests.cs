@@ -1109,6 +1109,46 @@ public sealed class LairScreenTests
             .Single(rect => rect.Object.Name == name && rect.Object.IsActiveInHierarchy)
             .WorldRect;
 
+    /// <summary>A room item that lacks a figure is read with its fallback; the top level offers neither block.</summary>
+    [Theory]
+    [InlineData("perk_boost=4", "LEVEL 1", "0/0", 1, false, true)]
+    [InlineData("level=4 items_required=2", "LEVEL 4", "0/2", 2, true, false)]
+    [InlineData("level=9.5 items_required=1 upgrade_cost=900", "LEVEL 10", "0/1", 1, false, false)]
+    public void A_rooms_level_block_reads_missing_figures_as_their_fallbacks(
+        string figures,
+        string level,
+        string items,
+        float sliderMax,
+        bool needsItems,
+        bool canLevelUp
+    )
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Items = Owning(Grubnash) });
+        OpenLair(game);
+        var row = World
+            .FindAll<DuskspireRoomController>()
+            .Single(each => each.Room?.Id == "grubnash" && each.Object.IsActiveInHierarchy);
+        var item = new InventoryItemDto { Id = Grubnash, Category = "room" };
+        foreach (var figure in figures.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var (key, value) = (figure.Split('=')[0], figure.Split('=')[1]);
+            item.NumericProperties[key] = double.Parse(value, CultureInfo.InvariantCulture);
+        }
+
+        game.Do(() => row.InitProgressionUI(item, row.Room!, null, null, "", _ => false));
+
+        Assert.Equal(
+            (level, items, needsItems, canLevelUp),
+            (
+                row._levelText!.Text,
+                row._itemsValueText!.Text,
+                row._itemsRequirementsContainer!.IsActive,
+                row._upgradeButtonRoot!.IsActive
+            )
+        );
+        Assert.Equal(sliderMax, row._itemsProgressSlider!.MaxValue);
+    }
+
     static DuskspireController OpenLair(GameDriver game)
     {
         game.Tap("Duskspire");

@@ -188,11 +188,15 @@ public sealed partial class DuskspireRoomController : Component
         if (roomItem?.NumericProperties is null)
             return;
 
-        var level = Whole(roomItem.Number(NumericProperties.Level) ?? 1);
-        var itemsRequired = Whole(roomItem.Number(NumericProperties.ItemsRequired) ?? 0);
-        var upgradeCost = Whole(roomItem.Number(NumericProperties.UpgradeCost) ?? 0);
-        var boost = (float)(roomItem.Number(NumericProperties.PerkBoost) ?? 0);
-        var nextBoost = (float)(roomItem.Number(NumericProperties.NextPerkBoost) ?? 0);
+        var level = Whole(DuskspireManager.GetNumericPropertyFromItem(roomItem, NumericProperties.Level, 1));
+        var itemsRequired = Whole(
+            DuskspireManager.GetNumericPropertyFromItem(roomItem, NumericProperties.ItemsRequired, 0)
+        );
+        var upgradeCost = Whole(
+            DuskspireManager.GetNumericPropertyFromItem(roomItem, NumericProperties.UpgradeCost, 0)
+        );
+        var boost = DuskspireManager.GetNumericPropertyFromItem(roomItem, NumericProperties.PerkBoost, 0);
+        var nextBoost = DuskspireManager.GetNumericPropertyFromItem(roomItem, NumericProperties.NextPerkBoost, 0);
 
         var levelBefore = roomItem.Id == _levelledRoomItemId ? _levelShown : level;
         (_levelledRoomItemId, _levelShown) = (roomItem.Id, level);
@@ -316,8 +320,11 @@ public sealed partial class DuskspireRoomController : Component
     {
         _slotsOccupiedInRoom.Clear();
         foreach (var item in ownedPuzzles)
-            if ((item.Text(StringProperties.RoomId) ?? "") == room.Id)
-                _slotsOccupiedInRoom.TryAdd((int)(item.Number(NumericProperties.Slot) ?? 0), item.Id);
+            if (DuskspireManager.GetStringPropertyFromItem(item, StringProperties.RoomId, "") == room.Id)
+                _slotsOccupiedInRoom.TryAdd(
+                    (int)DuskspireManager.GetNumericPropertyFromItem(item, NumericProperties.Slot, 0),
+                    item.Id
+                );
     }
 
     /// <summary>While the slots take items, each empty one says whether a finished item could go there.</summary>
