@@ -25,6 +25,9 @@ public sealed class ContextualFTUEPopupController : GameScreen, IContextualFTUEV
     TaskCompletionSource? _closedSource;
     GamePopupType _popupType;
 
+    /// <summary>A tip is up and its caller waits for it to close.</summary>
+    bool _isShowing;
+
     public static GamePopupType GetPopupType(ContextualFTUEType type) =>
         type switch
         {
@@ -34,25 +37,27 @@ public sealed class ContextualFTUEPopupController : GameScreen, IContextualFTUEV
             _ => default,
         };
 
-    public Task ShowAsync(ContextualFTUEData? data)
+    public async Task ShowAsync(ContextualFTUEData? data)
     {
         if (data is null)
         {
             GameLog.Error(GameLogCategory.UI).Log("empty configuration");
-            return Task.CompletedTask;
+            return;
         }
+        _isShowing = true;
+        // Quitting destroys the popup too. Resumed only by the main loop, the caller never takes that for a close.
+        var closed = _closedSource = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _popupType = GetPopupType(data.Type);
         SetImage(_image1, data.Image1);
         SetImage(_image2, data.Image2);
         SetImage(_image3, data.Image3);
-        SetText(_titleText, data.TitleLocalized);
-        SetText(_box1Text, data.Box1Localized);
-        SetText(_box2Text, data.Box2Localized);
-        SetText(_box3Text, data.Box3Localized);
-
-        // Quitting destroys the popup too. Resumed only by the main loop, the caller never takes that for a close.
-        _closedSource = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        return _closedSource.Task;
+        await Task.WhenAll(
+            SetLocalizedTextAsync(_titleText, data.TitleLocalized),
+            SetLocalizedTextAsync(_box1Text, data.Box1Localized),
+            SetLocalizedTextAsync(_box2Text, data.Box2Localized),
+            SetLocalizedTextAsync(_box3Text, data.Box3Localized)
+        );
+        await closed.Task;
     }
 
     public void RequestClose() => _uiManager?.SetPopupActive(_popupType, false);
@@ -84,7 +89,13 @@ public sealed class ContextualFTUEPopupController : GameScreen, IContextualFTUEV
     }
 
     /// <summary>Lets whoever waits for the tip go on, without hiding it.</summary>
-    public void CompleteClose() => _closedSource?.TrySetResult();
+    public void CompleteClose()
+    {
+        if (!_isShowing)
+            return;
+        _isShowing = false;
+        _closedSource?.TrySetResult();
+    }
 
     protected override void OnCreate()
     {
@@ -102,6 +113,10 @@ public sealed class ContextualFTUEPopupController : GameScreen, IContextualFTUEV
         image?.Object.SetActive(sprite is not null);
     }
 
-    static void SetText(Label? label, LocalizedString? text) =>
+    /// <summary>Writes the text in the player's language, or nothing when the tip leaves that box empty.</summary>
+    public static Task SetLocalizedTextAsync(Label? label, LocalizedString? text)
+    {
         label?.Text = text is { IsEmpty: false } ? text.Get() : "";
+        return Task.CompletedTask;
+    }
 }

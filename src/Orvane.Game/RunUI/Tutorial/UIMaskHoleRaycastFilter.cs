@@ -30,8 +30,12 @@ public sealed class UIMaskHoleRaycastFilter : Component, IPointerFilter
             _image.Hole = GetMaskRect(target);
     }
 
-    public bool Catches(Vector2 pixels) =>
+    /// <summary>Whether the mask takes a touch at that point of the window: anywhere while it holds no control, and
+    /// otherwise everywhere outside the control's rectangle.</summary>
+    public bool IsRaycastLocationValid(Vector2 pixels) =>
         _highlightTarget is not { } target || !target.Contains(Canvas.FromPixels(pixels));
+
+    bool IPointerFilter.Catches(Vector2 pixels) => IsRaycastLocationValid(pixels);
 
     protected override void OnCreate() => _highlightTargetEvent.Subscribe(StartMaskHighlight);
 
