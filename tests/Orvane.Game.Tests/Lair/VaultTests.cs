@@ -81,17 +81,21 @@ public sealed class VaultTests
         using var game = GameDriver.Boot(TestPlayer.Vaulted);
         var vault = OpenVault(game);
         // The tiles' points are without the bonus of an item's own room, and the vault says where to find it.
-        Assert.True(game.Shows("An item counts more in its own room: tap it to see."));
+        Assert.True(game.Shows("An item counts more in its own room than in another: tap it to see."));
         var popup = OpenItem(game, vault, Home);
         Assert.True(game.Shows("LV.2"));
         Assert.True(popup._upgradeButton.Object.IsActiveInHierarchy);
         // The popup's main action, in the orange of one.
         Assert.Equal(ButtonLook.Primary, popup._upgradeButton.Object.Require<ButtonSkin>().Look);
-        // Beside its own points, what it counts in its room's slot, as the tower and the swap strip show it.
+        // Both figures, each with where it counts: in any room's slot, and in its own room's, as the tower shows them.
         var held = game.Get<DuskspireManager>().PuzzlesInInventory.Single(item => item.Id == Home);
         var atHome = held.NumericProperties["collector_points_with_bonus"];
         Assert.True(atHome > held.NumericProperties["collector_points"]);
-        Assert.True(game.Shows($"In its own room it counts {atHome:N0} points"));
+        Assert.True(
+            game.Shows(
+                $"Counts {held.NumericProperties["collector_points"]:N0} points in any room, {atHome:N0} in its own"
+            )
+        );
 
         game.Tap("vault_upgrade");
         game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));
