@@ -81,7 +81,7 @@ public sealed class VaultTests
         using var game = GameDriver.Boot(TestPlayer.Vaulted);
         var vault = OpenVault(game);
         // The tiles' points are without the bonus of an item's own room, and the vault says where to find it.
-        Assert.True(game.Shows("An item counts more in its own room than in another: tap it to see."));
+        Assert.True(game.Shows("An item counts more in its own room: tap it to see."));
         var popup = OpenItem(game, vault, Home);
         Assert.True(game.Shows("LV.2"));
         Assert.True(popup._upgradeButton.Object.IsActiveInHierarchy);
