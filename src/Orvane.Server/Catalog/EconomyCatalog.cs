@@ -21,7 +21,8 @@ public sealed record Consumable(string Id, string Name, string Category);
 
 /// <param name="Id">As the game names it, in the same case.</param>
 /// <param name="Category">"skin" or "prop".</param>
-public sealed record WardrobeItem(string Id, string Name, string Category);
+/// <param name="Description">A line on what the look is, for the codex.</param>
+public sealed record WardrobeItem(string Id, string Name, string Category, string Description = "");
 
 /// <param name="Price">In Dust.</param>
 /// <param name="NewPieces">How many of the pieces are sure to be ones that the player still needs.</param>

@@ -12,7 +12,9 @@ static class Inventory
         [
             .. call.Catalog.Economy.Consumables.Select(item => Stack(item.Id, item.Name, item.Category)),
             .. call.Catalog.Economy.Packs.Select(pack => Stack(pack.Id, pack.Name, PackCategory)),
-            .. call.Catalog.Economy.Wardrobe.Select(item => Stack(item.Id, item.Name, item.Category, stackable: false)),
+            .. call.Catalog.Economy.Wardrobe.Select(item =>
+                Stack(item.Id, item.Name, item.Category, stackable: false, description: item.Description)
+            ),
             .. Room.All(call).Select(room => room.Definition()),
             .. CollectionItem.All(call).Select(item => item.Definition()),
         ];
@@ -39,11 +41,18 @@ static class Inventory
         return Holdings(call);
     }
 
-    static InventoryItemDto Stack(string id, string name, string category, bool stackable = true) =>
+    static InventoryItemDto Stack(
+        string id,
+        string name,
+        string category,
+        bool stackable = true,
+        string description = ""
+    ) =>
         new()
         {
             Id = id,
             Name = name,
+            Description = description,
             Category = category,
             Stackable = stackable,
         };

@@ -507,34 +507,40 @@ public sealed class LairScreenTests
     }
 
     /// <summary>
-    /// What a level changes is seen as it lands: the crown of the level reached pops onto the plaque with the banner's
-    /// burst, not before, and the perk's words take their new figures at that moment, glow gold and then settle; the
-    /// next step's price changes after them.
+    /// A level gained reads as one moment: from the frame the banner comes up, the chip, the crown on the plaque, the
+    /// perk's words and the next step's price all say the new level, the words glowing gold before they settle. Words
+    /// that lagged behind the banner showed the old level under the new one.
     /// </summary>
     [Fact]
-    public void A_level_gained_lands_its_crown_on_the_plaque_and_lights_the_perks_new_words()
+    public void A_level_gained_changes_the_rooms_words_with_its_banner()
     {
         using var game = GameDriver.Boot(HoldingStools(1000));
         OpenLair(game);
         var row = World
             .FindAll<DuskspireRoomController>()
             .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy);
-        var (words, price) = (row._currentPerkValueText!, row._upgradeCostText!);
-        var (said, color, asked) = (words.Text, words.Color, price.Text);
+        var (words, next, price) = (row._currentPerkValueText!, row._nextPerkValueText!, row._upgradeCostText!);
+        var (said, saidNext, color, asked) = (words.Text, next.Text, words.Color, price.Text);
         Assert.Equal(1, Crowns());
 
         game.Tap("Level up");
-        game.WaitUntil(() => World.FindAll<Label>().Any(label => label.Object.Name == "Level reached"));
-        Assert.Equal((1, said, color, asked), (Crowns(), words.Text, words.Color, price.Text));
-        game.WaitUntil(() => Crowns() == 2, seconds: 2);
-        Assert.NotEqual((said, color), (words.Text, words.Color));
-        Assert.Equal(asked, price.Text);
+        game.WaitUntil(() =>
+            World
+                .FindAll<Label>()
+                .Any(label => label.Object.Name == "Level reached" && label.Object.IsActiveInHierarchy)
+        );
+        Assert.Equal((2, "LEVEL 2"), (Crowns(), row._levelText!.Text));
+        Assert.NotEqual(said, words.Text);
+        Assert.NotEqual(saidNext, next.Text);
+        Assert.NotEqual(asked, price.Text);
+        Assert.NotEqual(color, words.Color);
         game.Run(2.5f);
         Assert.Equal((2, color), (Crowns(), words.Color));
-        Assert.NotEqual(asked, price.Text);
 
         int Crowns() =>
-            row.Object.GetAllInChildren<RectTransform>().Count(rect => rect.Object.Name.StartsWith("Crown "));
+            row
+                .Object.GetAllInChildren<RectTransform>()
+                .Count(rect => rect.Object.Name.StartsWith("Crown ") && rect.Object.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -190,10 +190,14 @@ public sealed class PackOpeningTests
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.Equal(complete, game.Shows("Complete!"));
         Assert.Equal(!complete, game.Shows("Still missing pieces"));
-        // The word names the points that the item counts in its own room, the figure of the room's slots and picker.
+        // The word names the points that the item counts in any room, the card's figure, and in its own room, the
+        // figure of the room's slots and picker, so that the two figures explain each other.
         var rules = Catalog.Shipped.LairRules;
         var atHome = (int)Math.Round(rules.Rarities[0].Points * rules.HomeBonus);
-        Assert.Equal(complete, game.Shows($"in its own room, where it counts {atHome} points"));
+        Assert.Equal(
+            complete,
+            game.Shows($"counts {rules.Rarities[0].Points} points in any room and {atHome} in its own")
+        );
         Assert.Equal(complete, tile._itemShardText.Text == $"{required}/{required}");
         Assert.Equal(complete, tile._puzzleImage.Color == Color.White);
     }

@@ -87,11 +87,15 @@ public sealed class VaultTests
         Assert.True(popup._upgradeButton.Object.IsActiveInHierarchy);
         // The popup's main action, in the orange of one.
         Assert.Equal(ButtonLook.Primary, popup._upgradeButton.Object.Require<ButtonSkin>().Look);
-        // Beside its own points, what it counts in its room's slot, as the tower and the swap strip show it.
+        // Both figures, each with where it counts: in any room's slot, and in its own room's, as the tower shows them.
         var held = game.Get<DuskspireManager>().PuzzlesInInventory.Single(item => item.Id == Home);
         var atHome = held.NumericProperties["collector_points_with_bonus"];
         Assert.True(atHome > held.NumericProperties["collector_points"]);
-        Assert.True(game.Shows($"In its own room it counts {atHome:N0} points"));
+        Assert.True(
+            game.Shows(
+                $"Counts {held.NumericProperties["collector_points"]:N0} points in any room, {atHome:N0} in its own"
+            )
+        );
 
         game.Tap("vault_upgrade");
         game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));

@@ -118,6 +118,27 @@ public sealed class PassScreenTests
         Assert.Same(looks[level - 1], bar.Object.FindDescendant("Pass level stud")!.Get<Image>()!.Sprite);
     }
 
+    /// <summary>
+    /// Under the bar the pass says what to do next, with its figures, and a reward that waits wears a gold face, so
+    /// that the card reads as the button that it is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "20 XP to step 1: missions in your runs earn it.")]
+    [InlineData(20, "Rewards waiting: 1. Tap a gold Claim! to take one.")]
+    public void Under_the_bar_the_pass_says_what_to_do_next_and_a_waiting_reward_looks_claimable(int xp, string said)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { PassXp = xp });
+        OpenPass(game);
+        game.Settle();
+
+        Assert.Contains(said, game.Texts);
+        var rewards = World.FindAll<BattlePassStepRewardView>().Where(view => view.Object.IsActiveInHierarchy).ToList();
+        Assert.Equal(xp > 0, rewards.Any(view => view.State == EntryState.Completed));
+        Assert.All(rewards, view =>
+            Assert.Equal(view.State == EntryState.Completed, view._claimLook!.IsActiveInHierarchy)
+        );
+    }
+
     [Theory]
     [InlineData(FTUEStep.RunPlay4, false, false, false)]
     [InlineData(FTUEStep.DSAny, false, true, false)]

@@ -322,29 +322,39 @@ public sealed class ProfileTests
         Assert.Equal(button, profile._selectSkinPanel.Label().Text);
     }
 
-    /// <summary>The button names what it acts on, so the longest name of each kind must fit it.</summary>
+    /// <summary>
+    /// The button names what it acts on, so the longest name of each kind must fit it; and under the name every look
+    /// says what it is, on its line.
+    /// </summary>
     [Theory]
     [InlineData("en")]
     [InlineData("es")]
-    public void The_button_s_words_fit_with_the_longest_name_in_either_language(string language)
+    public void The_button_s_words_and_each_look_s_line_fit_in_either_language(string language)
     {
         var everything = Wardrobe.SkinsById.Keys.Concat(Wardrobe.PropsById.Keys).ToDictionary(id => id, _ => 1L);
         using var game = GameDriver.Boot(TestPlayer.Returning with { Items = everything });
         game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
         var profile = Open(game);
         var words = profile._selectSkinPanel.Label();
+        var line = profile._itemDescriptionText!.Text!;
+        void Check(string id)
+        {
+            Assert.False(words.Overflows, $"\"{words.Text}\" does not fit.");
+            Assert.False(string.IsNullOrWhiteSpace(line.Text), $"{id} says nothing of what it is.");
+            Assert.False(line.Overflows, $"\"{line.Text}\" does not fit.");
+        }
         foreach (var skin in Wardrobe.SkinsById.Keys.Skip(1))
         {
             Pick(game, profile, skin);
             game.Step(1);
-            Assert.False(words.Overflows, $"\"{words.Text}\" does not fit.");
+            Check(skin);
         }
         game.Tap("profile_tab_props");
         foreach (var prop in Wardrobe.PropsById.Values.Skip(1))
         {
             Pick(game, profile, prop.Id);
             game.Step(1);
-            Assert.False(words.Overflows, $"\"{words.Text}\" does not fit.");
+            Check(prop.Id);
             // A left hand holds one prop at a time: the next one is tapped into an empty hand.
             if (prop.PropType == PropType.LeftHand)
                 Pick(game, profile, prop.Id);

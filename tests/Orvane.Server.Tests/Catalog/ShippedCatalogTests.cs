@@ -28,6 +28,16 @@ public sealed class ShippedCatalogTests
         "prop_skull_lantern",
     ];
 
+    /// <summary>The codex says what each look is, as the wardrobe's cards do: a look without a line read as unfinished.</summary>
+    [Fact]
+    public void The_codex_lists_every_look_with_a_line_on_what_it_is()
+    {
+        Assert.Equal(Wardrobe.Order(), Shipped.Economy.Wardrobe.Select(item => item.Id).Order());
+        Assert.All(Shipped.Economy.Wardrobe, item =>
+            Assert.False(string.IsNullOrWhiteSpace(item.Description), item.Id)
+        );
+    }
+
     [Fact]
     public void An_items_id_names_its_own_room_and_nothing_else_that_the_game_searches_for()
     {

@@ -16,16 +16,16 @@ public static class CollectorScore
         var bonus = Ui.Heading(size: 34).Tinted(Theme.Magic).Aligned(Anchor.Right);
         var fill = Ui.Meter(Theme.Gold, 30);
         var figures = Ui.Column(Ui.Row(score.Growing(), bonus).Sized(0, 56), fill.Object).Spaced(8).Growing();
-        var plate = Ui.Row(rosette, figures)
-            .Spaced(14)
-            .Padded(new Insets(10, 8, 30, 8))
+        // Under the figures and inside their plate, what they are, on as many lines as the language needs.
+        var caption = Ui.Caption().Wrapping().Aligned(Anchor.Center).Named("Collector caption");
+        caption.MinSize = Theme.SmallestText;
+        var plate = Ui.Column(Ui.Row(rosette, figures).Spaced(14).Sized(0, 124), caption.Object.Sized(0, 76))
+            .Spaced(4)
+            .Padded(new Insets(10, 8, 30, 10))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Panel) })
             .Named("Collector score")
-            .Sized(460, 140);
+            .Sized(460, 222);
         Ui.Tappable(plate);
-        // Beneath the plate, as the villainy's is beneath its own, over the tower's roof.
-        var caption = Ui.Heading(size: Theme.CaptionSize).Outlined().Wrapping().Aligned(Anchor.Top);
-        plate.Containing(caption.Object.Sized(460, 80).Anchored(Anchor.Bottom, 0, -84));
 
         var widget = plate.Add(
             new UICollectionScore

@@ -6,24 +6,17 @@ using Orvane.Engine.UI;
 namespace Orvane.Content.Lair;
 
 /// <summary>
-/// A floor's rise in level, once the server has granted it: a banner beside the floor's texts names the level reached,
-/// which the level chip shows from the same moment, and gold bursts from it on the brass of a fanfare as the level's
-/// crown pops onto the plaque and the perk's words take their new figures, swell and glow gold; then the next step
-/// takes its new price and gives a nudge. Until those moments the words say what they said when the level was paid
-/// for. The next step stays in view throughout: one that vanished and came back would look like a button that had
-/// broken.
+/// A floor's rise in level, once the server has granted it, as one moment: the banner comes up naming the level
+/// reached, and as it does the level chip, the crown that pops onto the plaque, the perk's words with their new
+/// figures and the next step's price all change together, on the brass of a fanfare and a burst of gold. The perk's
+/// words glow gold and settle, and the next step gives a nudge for the eye to find its new price. The next step stays
+/// in view throughout: one that vanished and came back would look like a button that had broken.
 /// </summary>
 sealed class RoomLevelUp
 {
     const float Seconds = 2.2f;
 
-    /// <summary>The share of the celebration at which the gold bursts.</summary>
-    const float Landing = 0.4f;
-
-    /// <summary>The share at which the next step is nudged, for the eye to find its new price.</summary>
-    const float NextStepBack = 0.72f;
-
-    /// <summary>The share over which the perk's words turn back from gold after the landing.</summary>
+    /// <summary>The share of the celebration over which the perk's words turn back from gold.</summary>
     const float GainGlow = 0.35f;
 
     readonly SceneObject _banner;
@@ -34,34 +27,21 @@ sealed class RoomLevelUp
     readonly LocalizedString _format;
     readonly ParticleEffect _burst;
     readonly Action _landed;
-    readonly Action _nextStepShown;
     readonly Action _play;
-    bool _hasLanded;
-    bool _isNextStepBack;
     bool _isPlaying;
-    int _reached;
     Label[] _gains = [];
     Color[] _gainColors = [];
     Action[] _gainPunches = [];
-    HeldWords _gainWords = new([]);
-    HeldWords _nextStepWords = new([]);
 
-    /// <summary>The perk's words that a level changes, which take their new figures and glow gold as it lands.</summary>
+    /// <summary>The perk's words that a level changes, which glow gold as it lands.</summary>
     public Label[] Gains
     {
         init
         {
             _gains = value;
-            _gainWords = new(value);
             _gainColors = [.. value.Select(label => label.Color)];
             _gainPunches = [.. value.Select(label => (Action)Flourishes.Punch(label, 0.08f, 0.4f).Restart)];
         }
-    }
-
-    /// <summary>The next step's figures, its price and the items it needs, which change as it is nudged.</summary>
-    public Label[] NextStepWords
-    {
-        init => _nextStepWords = new(value);
     }
 
     /// <summary>Shows the crowns of the levels up to the one given.</summary>
@@ -103,36 +83,28 @@ sealed class RoomLevelUp
         _landed =
             fanfare
             + Flourishes.Punch(ribbon, 0.3f, 0.4f).Restart
-            + Flourishes.Punch(chipLevel.Object, 0.35f, 0.4f).Restart;
-        _nextStepShown = Flourishes.Punch(nextStep, 0.12f, 0.35f).Restart;
+            + Flourishes.Punch(chipLevel.Object, 0.35f, 0.4f).Restart
+            + Flourishes.Punch(nextStep, 0.12f, 0.35f).Restart;
         _play = owner.Cue(Seconds, Pose);
     }
 
-    /// <summary>Keeps what the words say as the level is paid for, to say it until the level lands.</summary>
-    public void Remember()
-    {
-        _gainWords.Remember();
-        _nextStepWords.Remember();
-    }
-
-    /// <summary>The row shows a room afresh: what was kept of its words is no longer theirs.</summary>
-    public void Forget()
-    {
-        _gainWords.Forget();
-        _nextStepWords.Forget();
-    }
-
+    /// <summary>The level block already says what the new level brings; this shows it landing, all at once.</summary>
     public void Play(int from, int to)
     {
-        (_hasLanded, _isNextStepBack, _isPlaying, _reached) = (false, false, true, to);
-        _gainWords.Hold();
-        _nextStepWords.Hold();
-        // The new level's crown waits for the landing.
-        ShowCrowns?.Invoke(from);
+        _isPlaying = true;
+        ShowCrowns?.Invoke(Math.Min(from, to - 1));
+        LandCrown?.Invoke(to);
         _banner.SetActive(true);
+        _bannerGroup.Alpha = 1;
         ShowNextStep();
         _bannerLevel.Text = _format.Get(to);
         _chipLevel.Text = _format.Get(to);
+        for (var i = 0; i < _gains.Length; i++)
+            _gains[i].Color = Theme.Gold;
+        _burst.Play();
+        _landed();
+        foreach (var punch in _gainPunches)
+            punch();
         _play();
     }
 
@@ -143,10 +115,6 @@ sealed class RoomLevelUp
             return;
         _isPlaying = false;
         _banner.SetActive(false);
-        if (!_hasLanded)
-            ShowCrowns?.Invoke(_reached);
-        _gainWords.Release();
-        _nextStepWords.Release();
         for (var i = 0; i < _gains.Length; i++)
             _gains[i].Color = _gainColors[i];
         ShowNextStep();
@@ -156,29 +124,9 @@ sealed class RoomLevelUp
     {
         if (!_isPlaying)
             return;
-        _bannerGroup.Alpha =
-            t < 0.06f ? t / 0.06f
-            : t > 0.86f ? Math.Clamp((1 - t) / 0.14f, 0, 1)
-            : 1;
-        if (!_hasLanded && t >= Landing)
-        {
-            _hasLanded = true;
-            _burst.Play();
-            _landed();
-            LandCrown?.Invoke(_reached);
-            _gainWords.Release();
-            foreach (var punch in _gainPunches)
-                punch();
-        }
-        if (_hasLanded)
-            for (var i = 0; i < _gains.Length; i++)
-                _gains[i].Color = Color.Lerp(Theme.Gold, _gainColors[i], Math.Clamp((t - Landing) / GainGlow, 0, 1));
-        if (t >= NextStepBack && !_isNextStepBack)
-        {
-            _isNextStepBack = true;
-            _nextStepWords.Release();
-            _nextStepShown();
-        }
+        _bannerGroup.Alpha = t > 0.86f ? Math.Clamp((1 - t) / 0.14f, 0, 1) : 1;
+        for (var i = 0; i < _gains.Length; i++)
+            _gains[i].Color = Color.Lerp(Theme.Gold, _gainColors[i], Math.Clamp(t / GainGlow, 0, 1));
         if (t >= 1)
             Stop();
     }
@@ -188,34 +136,4 @@ sealed class RoomLevelUp
     /// for the coins.
     /// </summary>
     void ShowNextStep() => _nextStep.Interactable = !_isPlaying;
-
-    /// <summary>Words that say what they said before a change until the moment that shows it.</summary>
-    sealed class HeldWords(Label[] labels)
-    {
-        string[]? _before;
-        string[]? _after;
-
-        public void Remember() => _before = [.. labels.Select(label => label.Text)];
-
-        public void Forget() => (_before, _after) = (null, null);
-
-        public void Hold()
-        {
-            if (_before is { } before)
-            {
-                _after = [.. labels.Select(label => label.Text)];
-                for (var i = 0; i < labels.Length; i++)
-                    labels[i].Text = before[i];
-            }
-            _before = null;
-        }
-
-        public void Release()
-        {
-            if (_after is { } after)
-                for (var i = 0; i < labels.Length; i++)
-                    labels[i].Text = after[i];
-            _after = null;
-        }
-    }
 }

@@ -19,13 +19,12 @@ static class RoomPresentation
         row._onRoomBought += sequences.PlayBuySequence;
         row._onRoomBoughtContinueSequence += sequences.ResumeBuySequence;
 
-        // The hammer falls at the press; the fanfare waits for the server to grant the level.
+        // The hammer falls at the press; the fanfare waits for the server to grant the level, and comes with its words.
         var swell = Flourishes.Punch(row._contentRoot, 0.06f, 0.45f);
-        row._onRoomLevelUpPressed += row.Object.AddSound(LairSounds.LevelUpStruck) + swell.Restart + levelUp.Remember;
+        row._onRoomLevelUpPressed += row.Object.AddSound(LairSounds.LevelUpStruck) + swell.Restart;
         row._onRoomLevelRaised += levelUp.Play;
         row._onRoomRedrawOnScroll += () =>
         {
-            levelUp.Forget();
             if (row.ComesIntoView)
                 levelUp.Stop();
         };

@@ -137,7 +137,6 @@ public static class RoomRow
         )
         {
             Gains = [current, next],
-            NextStepWords = [upgradeCost, itemsText],
             ShowCrowns = showLevel,
             LandCrown = landCrown,
         };

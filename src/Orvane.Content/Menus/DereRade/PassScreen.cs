@@ -12,7 +12,7 @@ namespace Orvane.Content.Menus;
 /// </summary>
 public static class PassScreen
 {
-    const float TabsHeight = 150;
+    const float TabsHeight = 120;
 
     public static UIBattlePass Build()
     {
@@ -54,8 +54,17 @@ public static class PassScreen
 
         // The track takes what the header leaves.
         var list = PassTrack.StepList();
+        var experience = PassTrack.ExperienceBar(900);
+        // Under the bar, what to do next: claim what waits, or earn what the next step lacks.
+        var next = Ui.Caption().Aligned(Anchor.Center).Named("Pass next");
+        next.MinSize = Theme.SmallestText;
+        experience._nextHint = next;
+        experience._claimHint = "pass_next_claim";
+        experience._earnHint = "pass_next_earn";
+        experience._climbedHint = "pass_next_climbed";
         var rewardsPage = Ui.Column(
-                Ui.Row(PassTrack.ExperienceBar(900).Object).Aligned(Anchor.Center),
+                Ui.Row(experience.Object).Aligned(Anchor.Center),
+                next.Object.Sized(0, 40),
                 Ui.Row(list.Object).Aligned(Anchor.Center).Growing()
             )
             .Named("Rewards page")

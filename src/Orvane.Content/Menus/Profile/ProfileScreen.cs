@@ -20,6 +20,7 @@ public static class ProfileScreen
 {
     const float ShowroomHeight = 760;
     const float PanelHeight = 170;
+    const float DescriptionHeight = 50;
     const float TabsHeight = 132;
     const float CellWidth = 316;
     const float CellHeight = 300;
@@ -35,10 +36,13 @@ public static class ProfileScreen
 
         var showroom = Showroom.Build(1080, ShowroomHeight);
         var name = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined().Named("Item name");
+        // Under the name, a line on what the look is.
+        var description = Ui.Caption().Aligned(Anchor.Center).Named("Item description");
+        description.MinSize = Theme.SmallestText;
         // A word of confirmation over his name when he puts on what was chosen, gone again after a moment.
-        var worn = Ui.Tag("profile_worn", Theme.Magic).Named("Worn").Anchored(Anchor.Bottom, 0, 100).Hidden();
+        var worn = Ui.Tag("profile_worn", Theme.Magic).Named("Worn").Anchored(Anchor.Bottom, 0, 150).Hidden();
         // In its place, a word when a tap takes a prop out of his hand, which the turntable alone would not say.
-        var putDown = Ui.Tag(null, Theme.Raised).Named("Put down").Anchored(Anchor.Bottom, 0, 100).Hidden();
+        var putDown = Ui.Tag(null, Theme.Raised).Named("Put down").Anchored(Anchor.Bottom, 0, 150).Hidden();
         // While the turntable shows him in anything that he does not wear, it says that he only tries it on.
         var tryingOn = Ui.Tag("profile_trying_on", Theme.Ember)
             .Named("Trying on")
@@ -46,13 +50,14 @@ public static class ProfileScreen
             .Hidden();
         var look = Ui.Group(
                 showroom.Root.Anchored(Anchor.Top),
-                name.Object.Sized(900, 80).Anchored(Anchor.Bottom, 0, 10),
+                name.Object.Sized(900, 80).Anchored(Anchor.Bottom, 0, DescriptionHeight + 4),
+                description.Object.Sized(980, DescriptionHeight).Anchored(Anchor.Bottom, 0, 0),
                 MenuWidgets.HighScore().Object.Sized(560, 112).Anchored(Anchor.TopRight, -20, -10),
                 tryingOn,
                 worn,
                 putDown
             )
-            .Sized(0, ShowroomHeight);
+            .Sized(0, ShowroomHeight + DescriptionHeight);
         var fade = look.Add(
             new UIForwardDelayedCall
             {
@@ -137,6 +142,7 @@ public static class ProfileScreen
                 _scrollRect = scroll,
                 _contentGridLayoutGroup = grid,
                 _skinNameText = name,
+                _itemDescriptionText = description.Localized(),
                 _customizationButonPrefab = Item,
                 _selectSkinPanel = select,
                 _openDereRadePanel = passPanel,

@@ -6,7 +6,7 @@ using Orvane.UI.DereRade;
 
 namespace Orvane.Content.Menus;
 
-/// <summary>A new skin or prop: a banner, Vorgath turning on his turntable in it, its name, and a way on.</summary>
+/// <summary>A new skin or prop: a banner, Vorgath turning on his turntable in it, its name and what it is, and a way on.</summary>
 public static class Reward3dScreen
 {
     const float ShowroomSize = 1000;
@@ -15,6 +15,11 @@ public static class Reward3dScreen
     {
         var title = Ui.Title().Outlined().Named("Reward title");
         var name = Ui.Heading(size: 64).Tinted(Theme.Text).Outlined().Named("Reward name");
+        var description = Ui.Body(size: 36)
+            .Tinted(Theme.MutedText)
+            .Wrapping()
+            .Aligned(Anchor.Center)
+            .Named("Reward description");
         var showroom = Showroom.Build(ShowroomSize, ShowroomSize);
         showroom.Pivot.Object.Add(
             new TweenPlayer(Motions.TurnBy(new(0, 360, 0)), 9)
@@ -26,7 +31,13 @@ public static class Reward3dScreen
         );
         var confetti = Flourishes.Confetti(scale: 140);
         var ok = Ui.Button("common_continue", ButtonLook.Primary).Sized(620, 0).GoingBack();
-        var column = Ui.Column(Ui.Ribbon(null).Containing(title.Object.Inset()), showroom.Root, name, ok)
+        var column = Ui.Column(
+                Ui.Ribbon(null).Containing(title.Object.Inset()),
+                showroom.Root,
+                name,
+                description.Object.Sized(900, 96),
+                ok
+            )
             .Spaced(28)
             .Aligned(Anchor.Center)
             .Anchored(Anchor.Center)
@@ -52,6 +63,7 @@ public static class Reward3dScreen
                 _animatorController = Showroom.Showcase,
                 _titleLabel = title,
                 _nameLabel = name,
+                _descriptionLabel = description,
                 _modelPivot = showroom.Pivot,
                 _onOpenFeedbacks = flourish,
             }

@@ -20,6 +20,7 @@ public static class Wardrobe
                 {
                     Id = "prop_none",
                     LocalizedName = "prop_none",
+                    LocalizedDescription = "prop_none_description",
                     PropType = PropType.RightHand,
                     _iconAssetReference = new("props/none", () => Pictures.Get("props/none")),
                     _prefabAssetReference = new("props/none", () => new Template(() => new SceneObject("Empty hand"))),
@@ -86,7 +87,10 @@ public static class Wardrobe
         return figure;
     }
 
-    /// <summary>Its icon is "skins/" and its id without the prefix, and its name the text of its id.</summary>
+    /// <summary>
+    /// Its icon is "skins/" and its id without the prefix, its name the text of its id and its description that of
+    /// its id and "_description".
+    /// </summary>
     static Skin Skin(string id, Model look)
     {
         Looks[id] = look;
@@ -95,12 +99,16 @@ public static class Wardrobe
         {
             Id = id,
             LocalizedName = id,
+            LocalizedDescription = $"{id}_description",
             _iconAssetReference = new(picture, () => Pictures.Get(picture)),
             _prefabAssetReference = new(picture, () => VorgathSkins.Playable(look)),
         };
     }
 
-    /// <summary>Its icon is "props/" and its id without the prefix, and its name the text of its id.</summary>
+    /// <summary>
+    /// Its icon is "props/" and its id without the prefix, its name the text of its id and its description that of
+    /// its id and "_description".
+    /// </summary>
     static Prop Prop(string id, PropType hand, Model model)
     {
         var picture = $"props/{id["prop_".Length..]}";
@@ -108,6 +116,7 @@ public static class Wardrobe
         {
             Id = id,
             LocalizedName = id,
+            LocalizedDescription = $"{id}_description",
             PropType = hand,
             _iconAssetReference = new(picture, () => Pictures.Get(picture)),
             _prefabAssetReference = new(picture, () => new Template(model.Build)),

@@ -427,9 +427,15 @@ public sealed class UIPuzzleUnlockSequence : Component
             : reward.SpareShards >= reward.ShardsGiven && _alreadyCompleteMessage is { } whole ? whole
             : !IsRoomOwned(room) && _roomNotOwnedMessage is { } waiting ? waiting
             : _completedMessage;
-        // The completion names the points that the item counts in its own room, as the room's slots and picker show.
+        // The completion names the points that the item counts in its own room, as the room's slots and picker show,
+        // beside those of the card, which it counts in any other room: two figures with no reason read as a fault.
         _itemMessageText.Text =
-            message == _completedMessage ? message.Get($"{HomePoints(owned, puzzle):N0}") : message.Get();
+            message == _completedMessage
+                ? message.Get(
+                    $"{Points(owned, puzzle, NumericProperties.CollectorPointsBonus):N0}",
+                    $"{Points(owned, puzzle, NumericProperties.CollectorPoints):N0}"
+                )
+                : message.Get();
         if (completed)
         {
             _onItemCompleted?.Invoke();
@@ -455,10 +461,10 @@ public sealed class UIPuzzleUnlockSequence : Component
     }
 
     /// <summary>An item not owned yet is worth what its first copy will be.</summary>
-    int HomePoints(InventoryItemDto? owned, DuskspireRoomPuzzle puzzle)
+    int Points(InventoryItemDto? owned, DuskspireRoomPuzzle puzzle, NumericProperties property)
     {
         var item = owned ?? _nakamaManager.InventorySystem?.Codex.FirstOrDefault(each => each.Id == puzzle.Id);
-        return (int)(item?.Number(NumericProperties.CollectorPointsBonus) ?? 0);
+        return (int)(item?.Number(property) ?? 0);
     }
 
     bool IsRoomOwned(DuskspireRoom? room)

@@ -26,7 +26,7 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
     internal LocalizedString? _notEnoughCoinsText;
     internal Action? _onNotEnoughCoins;
 
-    /// <summary>For a complete item: the points that it counts in its own room's slot, "{0}", beside its own.</summary>
+    /// <summary>For a complete item: the points that it counts in its own room's slot, "{0}", and in any other, "{1}".</summary>
     internal Label? _homePointsText;
     internal LocalizedString? _homePointsFormat;
     internal Action? _onItemUpgraded;
@@ -96,7 +96,7 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         if (_homePointsText is { } home && _homePointsFormat is not null)
         {
             home.Object.SetActive(complete && atHome > points);
-            home.Text = _homePointsFormat.Get($"{atHome:N0}");
+            home.Text = _homePointsFormat.Get($"{atHome:N0}", $"{points:N0}");
         }
         _piecesRow?.SetActive(!complete);
         if (_piecesHint is not null)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvane.Data;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -17,6 +18,16 @@ public sealed class BPXPBarView : Component
 
     /// <summary>Where the experience of a claimed mission flies to, while the bar is shown.</summary>
     internal Transform? _trailTarget;
+
+    /// <summary>
+    /// Where given, what the player can do next: claim the rewards that wait, "{0}" of them, or else earn the
+    /// experience, "{0}", that the step "{1}" still lacks; or, with every step reached, that the season is climbed.
+    /// </summary>
+    internal Label? _nextHint;
+
+    internal LocalizedString? _claimHint;
+    internal LocalizedString? _earnHint;
+    internal LocalizedString? _climbedHint;
 
     static string TrailName => Currencies.dere_rade_xp.ToServerID();
 
@@ -56,5 +67,14 @@ public sealed class BPXPBarView : Component
         _iconLabel.Text = (pass.CurrentStepIndex + 1).ToString(CultureInfo.InvariantCulture);
         // A step without a target would make the share undefined; such a bar stands empty.
         _slider.Value = pass.TargetXP > 0 ? (float)pass.CurrentXP / pass.TargetXP : 0;
+        _nextHint?.Text = NextHint(pass);
     }
+
+    string NextHint(BPConfigData pass) =>
+        (
+            pass.NumberOfUnclaimedRewards > 0 ? _claimHint?.Get(pass.NumberOfUnclaimedRewards)
+            : pass.CurrentXP < pass.TargetXP
+                ? _earnHint?.Get($"{pass.TargetXP - pass.CurrentXP:N0}", pass.CurrentStepIndex + 1)
+            : _climbedHint?.Get()
+        ) ?? "";
 }

@@ -54,6 +54,9 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
     /// <summary>Shown only once the reward is claimed.</summary>
     internal SceneObject? _claimedLook;
 
+    /// <summary>Shown only while the reward waits to be claimed, under the state's word, so that it reads as a button.</summary>
+    internal SceneObject? _claimLook;
+
     EntryState _state;
     bool _claiming;
     string _rewardId = "";
@@ -91,6 +94,7 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
         _stateLabel.Object.SetActive(labelled);
         _purchaseButton.Object.SetActive(forSale);
         _claimedLook?.SetActive(_state == EntryState.Claimed);
+        _claimLook?.SetActive(_state == EntryState.Completed);
         if (text is not null)
             UpdateStateLabelText(text).Forget();
         SetupGlow(_state == EntryState.Completed, color);

@@ -15,6 +15,9 @@ public sealed class UI3dReward : GameScreen, IUI3DReward
     public required AnimatorController _animatorController;
     public required Label _titleLabel;
     public required Label _nameLabel;
+
+    /// <summary>Under the name, what the look won is: the prop's where one is shown, else the skin's.</summary>
+    internal Label? _descriptionLabel;
     public required Transform _modelPivot;
     internal FeedbackPlayer? _onOpenFeedbacks;
 
@@ -37,6 +40,7 @@ public sealed class UI3dReward : GameScreen, IUI3DReward
         (_skin, _prop) = (data.Skin, data.Prop);
         _titleLabel.Text = data.Title;
         _nameLabel.Text = data.Name;
+        _descriptionLabel?.Text = ((PersonalizationItemBase?)_prop ?? _skin)?.LocalizedDescription?.Get() ?? "";
 
         if (_skin?.AddressableLoadedPrefab?.Object is { } template)
         {

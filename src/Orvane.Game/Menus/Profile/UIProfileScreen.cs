@@ -20,6 +20,9 @@ public sealed partial class UIProfileScreen : GameScreen
     public required ScrollView _scrollRect;
     public required SceneObject _contentGridLayoutGroup;
     public required Label _skinNameText;
+
+    /// <summary>Under the name, what the named look is, in the language chosen.</summary>
+    internal LocalizedTMPText? _itemDescriptionText;
     public required Template<SkinPropButtonController> _customizationButonPrefab;
     public required SceneObject _selectSkinPanel;
 
@@ -348,6 +351,7 @@ public sealed partial class UIProfileScreen : GameScreen
             _localizedNameString.Changed -= UpdateItemNameText;
         _namedItem = item;
         _localizedNameString = item?.LocalizedName;
+        _itemDescriptionText?.UpdateLocalizedString(item?.LocalizedDescription);
         if (_localizedNameString is not null)
         {
             _localizedNameString.Changed += UpdateItemNameText;

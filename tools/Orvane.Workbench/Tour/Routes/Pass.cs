@@ -88,16 +88,21 @@ internal sealed class Pass : IRoute
         guide.Stop("pass-end", after: 1);
         game.Do(() => pass._rewardsScrollRect.Progress = 1);
         guide.Stop("pass-end-last-steps", after: 0.5f);
-        var dustStep = Managers
+        // A dust step that waits on the track where a tap reaches it.
+        var dustSteps = Managers
             .Manager.GetInstance<Managers.BattlePassAchievementManager>()
-            .BattlePassFree!.SubAchievements.Values.Last(step =>
+            .BattlePassFree!.SubAchievements.Values.Where(step =>
                 step.AvailableRewards.Guaranteed.Currencies.ContainsKey("dust")
             )
-            .Id;
+            .Select(step => step.Id)
+            .ToHashSet();
         var dust = World
             .FindAll<BattlePassStepRewardView>()
-            .First(view =>
-                view.ID == dustStep && view.State == EntryState.Completed && view.Object.IsActiveInHierarchy
+            .Last(view =>
+                dustSteps.Contains(view.ID)
+                && view.State == EntryState.Completed
+                && view.Object.IsActiveInHierarchy
+                && UiSystem.Current.CanTap(view.CollectButton)
             );
         game.Tap(dust.CollectButton);
         guide.Stop("pass-claim-flying", after: 0.4f);

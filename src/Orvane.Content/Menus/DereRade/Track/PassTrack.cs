@@ -165,9 +165,14 @@ public static class PassTrack
             .Named("Reward state")
             .Sized(CardWidth - 60, 44)
             .Anchored(Anchor.Bottom, 0, 32);
+        // Under the word of a reward that waits, a gold face: the card is its claim button, and says so.
+        var claimFace = Ui.Picture(Surfaces.ButtonFace(Theme.Gold))
+            .Named("Claim face")
+            .Sized(CardWidth - 90, 62)
+            .Anchored(Anchor.Bottom, 0, 23);
         var unlock = Ui.TapArea("pass_step_unlock");
         unlock.Object.Containing(padlock);
-        var card = Ui.Group(rim, ground, shine, notYet, icon, amount, name, claimed, state, unlock)
+        var card = Ui.Group(rim, ground, shine, notYet, icon, amount, name, claimed, claimFace, state, unlock)
             .Named("Step reward")
             .Sized(CardWidth, CardHeight);
         var face = Ui.Group(glow, rays, card).Named("Reward").Sized(CardWidth, CardHeight);
@@ -199,6 +204,7 @@ public static class PassTrack
                 _claimButton = claim,
                 _purchaseButton = unlock,
                 _claimedLook = claimed,
+                _claimLook = claimFace.Object,
                 _claimRewardEvent = PassTrackEvents.RewardClaimed,
                 _claimVorgcoinsEvent = PassTrackEvents.CoinsClaimed,
             }

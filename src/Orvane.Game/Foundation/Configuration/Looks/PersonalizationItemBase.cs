@@ -8,6 +8,9 @@ public abstract class PersonalizationItemBase : AddressablesLoader
 {
     public required string Id;
     public LocalizedString? LocalizedName;
+
+    /// <summary>A line on what the look is, for the cards that show it.</summary>
+    public LocalizedString? LocalizedDescription;
     public AddressableLoadedObject<Sprite>? AddressableLoadedIcon;
     public AddressableLoadedObject<Template>? AddressableLoadedPrefab;
 
