@@ -151,7 +151,14 @@ public static class LairScreen
                 _bottomPadding = BaseHeight,
             }
         );
-        back.Clicked += lair.CloseDuskspire;
+        // While the vault is shown, the back button is the vault's own way back to the menu.
+        back.Clicked += () =>
+        {
+            if (lair.CurrentView == DuskspireController.CollectionView.ItemCollection)
+                vault.ReturnToMainMenu();
+            else
+                lair.CloseDuskspire();
+        };
         vaultTab.Clicked += vault.PopulateShownItems;
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
