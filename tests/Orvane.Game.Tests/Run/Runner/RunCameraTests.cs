@@ -237,7 +237,9 @@ public class RunCameraTests
         game.Run(0.3f);
         var atLens = World
             .FindAll<Currency>()
-            .First(coin => coin.Transform.LocalScale.X == 1 && coin._visibleLevel.Any(look => look.IsActiveInHierarchy));
+            .First(coin =>
+                coin.Transform.LocalScale.X == 1 && coin._visibleLevel.Any(look => look.IsActiveInHierarchy)
+            );
         var place = World.FindAll<CoinSpawner>().First(each => each.Transform.Position == atLens.Transform.Position);
         // Held beside the lens as the camera climbs, out of the picture but for its rim.
         void HoldAtLens() => place.Transform.Position = Eye.Position + new Vector3(1.2f, 0, 0.2f);
