@@ -20,6 +20,12 @@ public static class RunEvents
     /// <summary>Raise it to make the next run this villain's perk run.</summary>
     public static VillainConfigEvent PerkUnlocked => World.Once(static () => new VillainConfigEvent());
 
+    /// <summary>
+    /// The comic before a run has left the screen, whether read to its end or skipped; raised with the unscaled time,
+    /// so that what opens later can tell how long ago.
+    /// </summary>
+    public static FloatEvent ComicClosed => World.Once(static () => new FloatEvent());
+
     /// <summary>Raise it to move the world back to the origin at once.</summary>
     public static GameEvent TriggerOriginReset => World.Once(static () => new GameEvent());
 }

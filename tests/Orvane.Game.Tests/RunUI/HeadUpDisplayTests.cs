@@ -235,6 +235,8 @@ public sealed class HeadUpDisplayTests
     public void A_key_pressed_in_the_credits_of_a_pause_goes_back_to_the_pause_menu()
     {
         using var game = Running();
+        // Pressed at once, the key would still be the comic's, which has only just gone.
+        game.Run(1);
         game.Press(Key.Escape);
         game.Tap("settings_credits");
         Assert.False(game.CanTap("Pause"));
@@ -254,6 +256,8 @@ public sealed class HeadUpDisplayTests
     public void Coming_back_to_the_credits_of_a_pause_leaves_them_as_they_were()
     {
         using var game = Running();
+        // Pressed at once, the key would still be the comic's, which has only just gone.
+        game.Run(1);
         game.Press(Key.Escape);
         game.Tap("settings_credits");
         Application.SetFocus(false);

@@ -142,6 +142,23 @@ public sealed class RevivePopupTests
     }
 
     /// <summary>
+    /// The offer comes up 1.5 s after the fall, under a finger that may be on its way to the pause button: its cross
+    /// stands across the screen from that button, and still skips the offer.
+    /// </summary>
+    [Fact]
+    public void The_cross_stands_across_the_screen_from_the_pause_button_and_skips_the_offer()
+    {
+        using var game = Dead();
+        game.Run(1);
+        var pause = World.Find<RunningUI>()!.Object.FindDescendant("Pause")!.Get<RectTransform>()!.WorldRect;
+        var cross = game.FindControl("Close")!.Object.Get<RectTransform>()!.WorldRect;
+        Assert.True(Vector2.Distance(pause.Center, cross.Center) > 600, $"the cross at {cross}, the pause at {pause}");
+
+        game.Tap("Close");
+        game.WaitFor(GameStates.GameOver);
+    }
+
+    /// <summary>
     /// A payment that the server refuses, one that never reaches it, and one for a run that it cannot be made to open:
     /// each says that no token was spent before the run ends, and is logged with its reason.
     /// </summary>

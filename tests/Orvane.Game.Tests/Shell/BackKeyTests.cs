@@ -41,6 +41,8 @@ public sealed class BackKeyTests
     {
         using var game = GameDriver.Boot();
         game.StartRun(FixtureLevels.Clear);
+        // Pressed at once, the key would still be the comic's, which has only just gone.
+        game.Run(1);
         game.Press(Key.Escape);
         Assert.True(game.IsOpen(GamePopupType.Settings));
 
@@ -58,6 +60,8 @@ public sealed class BackKeyTests
     {
         using var game = GameDriver.Boot();
         game.StartRun(FixtureLevels.Clear);
+        // Pressed at once, the key would still be the comic's, which has only just gone.
+        game.Run(1);
         game.Press(Key.Escape);
         game.Tap("Español");
         game.Tap("English");

@@ -13,6 +13,9 @@ public static class RunnerEvents
 
     public static GameEvent Died => World.Once(static () => new GameEvent());
 
+    /// <summary>A revive has lifted him to flying height, and he starts down to the track.</summary>
+    public static GameEvent ReviveEnded => World.Once(static () => new GameEvent());
+
     public static IntEvent AnimatorLayer => World.Once(static () => new IntEvent());
 
     /// <summary>Something else that the camera should keep in view beside the runner.</summary>

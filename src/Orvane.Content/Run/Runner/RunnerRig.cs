@@ -34,6 +34,7 @@ public sealed class RunnerRig
         WireFlightLayer(Runner._localEvents);
         WireFlightReach(Runner._localEvents);
         Runner._localEvents.OnPlayerDeath += RunnerEvents.Died.Raise;
+        Runner._localEvents.OnReviveEnd += RunnerEvents.ReviveEnded.Raise;
         RunnerEffects.AddTo(Runner, _cameras.Lens);
         RunnerSounds.AddTo(Runner);
         _cameras.FocusOn(Runner.Transform);

@@ -62,6 +62,7 @@ public static class HeadUpDisplay
                 _countDownContainer = countDown.Root,
                 _countDownCounterLabel = countDown.Number,
                 _countDownTickEvent = RunUiEvents.ResumeTick,
+                _comicClosed = RunEvents.ComicClosed,
 
                 _ftueEvent = TutorialEvents.NextMovement,
                 _ftuInputAction = TutorialEvents.ActionDone,

@@ -102,8 +102,10 @@ public static class RevivePopup
         tokens.Pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);
         watch.Clicked += () => popup.Revive(UIRevivePopup.ADS_REVIVE);
         decline.Clicked += popup.OnDeclineSelected;
-        // The cross skips the offer, which Esc takes as every dialog's way back; it ends the offer as declining does.
-        dialog.AddCloseButton().Clicked += popup.SkipReviveScreen;
+        // The cross skips the offer, which Esc takes as every dialog's way back; it ends the offer as declining does. It
+        // stands at the left, well away from the pause button that the run's display keeps at the top right: a player
+        // reaching for the pause as he falls must not throw the run away as the offer comes up under his finger.
+        dialog.AddCloseButton(onLeft: true).Clicked += popup.SkipReviveScreen;
         return popup;
     }
 

@@ -48,6 +48,7 @@ static class MemeScene
             _skipMemeGo = skipping.Object.Hidden(),
             _skipMemeButton = skip.Object,
             _startMemeSequenceEvent = GameEvents.IntroToMeme,
+            _closedEvent = RunEvents.ComicClosed,
         };
         // A look saved in the wardrobe puts new figures in the panels: the comic follows them.
         terrace.Redressed += () =>

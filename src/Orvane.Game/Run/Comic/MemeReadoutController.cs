@@ -45,6 +45,9 @@ public sealed partial class MemeReadoutController : Component
     internal GameEvent? _rememberLineEvent = null;
     internal GameEvent? _skipMemeEvent = null;
 
+    /// <summary>Raised with the unscaled time as the comic leaves the screen, read to its end or skipped.</summary>
+    internal FloatEvent? _closedEvent = null;
+
     /// <summary>Invoked as each line of a meme appears in the first panel.</summary>
     internal Action? _lineShownEvent = null;
 
@@ -227,6 +230,7 @@ public sealed partial class MemeReadoutController : Component
         Cue(_memeReadoutConfigData.idleTriggerName);
         _secondPanelMemeGo.SetActive(false);
         _skipMemeGo.SetActive(false);
+        _closedEvent?.Raise(GameTime.UnscaledNow);
 
         // With a short intro the run has begun by now, and must not be taken out of its state.
         if (_gameManager.CurrentGameState == GameStates.MemeTransition)

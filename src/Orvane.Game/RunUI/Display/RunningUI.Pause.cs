@@ -15,6 +15,16 @@ public sealed partial class RunningUI
     internal int _countDownDelay = 333;
     internal GameEvent? _countDownTickEvent;
 
+    /// <summary>Holds the unscaled time at which the comic before the run left the screen.</summary>
+    internal FloatEvent? _comicClosed;
+
+    /// <summary>
+    /// How long after the comic has gone the back key still belongs to it. A player who presses it to close the comic
+    /// as its last panel runs out, or in the heavy frame that opens the run, means to leave the comic, not to pause a
+    /// run that he has not yet seen begin.
+    /// </summary>
+    const float ComicKeySeconds = 0.75f;
+
     bool HasRunEnded =>
         _gameManager.CurrentGameState
             is GameStates.GameOver
@@ -70,6 +80,10 @@ public sealed partial class RunningUI
         _moveOnLastNumber = null;
     }
 
+    /// <summary>The display opens with the run, after the comic has gone, so it reads when that was.</summary>
+    bool IsBackKeyStillTheComics =>
+        _comicClosed is { } closed && GameTime.UnscaledNow - closed.LastValue < ComicKeySeconds;
+
     bool IsOnLastNumber => _countDownContainer.IsActive && _countDownCounterLabel.Text is "1" or "0";
 
     void NoteMoveOnLastNumber(PlayerInput input)
@@ -87,7 +101,7 @@ public sealed partial class RunningUI
             return;
         var input = PlayerInput.Current;
         NoteMoveOnLastNumber(input);
-        if (input.WasPressed(Key.Escape))
+        if (input.WasPressed(Key.Escape) && !IsBackKeyStillTheComics)
             GoBackOrPause();
         else if (input.WasPressed(Key.P) && !IsTipShown)
             TogglePause();

@@ -198,10 +198,11 @@ public class RunCameraTests
 
     /// <summary>
     /// An arc of coins over a pit passes between the camera and a runner who tumbles in it, and hangs over him large
-    /// where it does not hide him.
+    /// where it does not hide him. While the revive lifts him, the camera climbs after him, and a coin that it comes up
+    /// against keeps out of the way too, though its middle lies outside the picture.
     /// </summary>
     [Fact]
-    public void Coins_make_way_for_a_tumble_and_come_back_with_a_revive()
+    public void Coins_make_way_for_a_tumble_and_its_revive_and_come_back_as_he_comes_down()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
         game.StartRun(FixtureLevels.Level("Pit", () => Track.Draw(
@@ -233,8 +234,24 @@ public class RunCameraTests
         Assert.NotEmpty(away);
         game.Tap("Revive");
         game.WaitFor(GameStates.Running);
+        game.Run(0.3f);
+        var atLens = World
+            .FindAll<Currency>()
+            .First(coin =>
+                coin.Transform.LocalScale.X == 1 && coin._visibleLevel.Any(look => look.IsActiveInHierarchy)
+            );
+        var place = World.FindAll<CoinSpawner>().First(each => each.Transform.Position == atLens.Transform.Position);
+        // Held beside the lens as the camera climbs, out of the picture but for its rim.
+        void HoldAtLens() => place.Transform.Position = Eye.Position + new Vector3(1.2f, 0, 0.2f);
+        game.Stepping += HoldAtLens;
+        game.Run(0.3f);
+        game.Stepping -= HoldAtLens;
+        Assert.Equal(0, atLens.Transform.LocalScale.X);
+
+        game.WaitUntil(() => !game.Runner.IsInFlyModeReviving, what: "the revive to end");
         game.Run(0.5f);
-        Assert.All(away, coin => Assert.Equal(1, coin.Transform.LocalScale.X));
+        // Those that he has left far behind have gone back to the pool with their segment, and are made anew there.
+        Assert.All(World.FindAll<Currency>(), coin => Assert.Equal(1, coin.Transform.LocalScale.X));
     }
 
     /// <summary>The coins in the picture that are nearer the camera than his figure, where they loom large over him.</summary>

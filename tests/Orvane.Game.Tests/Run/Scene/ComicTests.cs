@@ -125,6 +125,24 @@ public sealed class ComicTests : IDisposable
         LeftAtOnceTheRunStartsOnce();
     }
 
+    /// <summary>
+    /// The run starts a moment after the comic has run out, so a back key pressed to close it as it goes lands in the
+    /// run's first frames: that press pauses nothing, and the next one pauses the run.
+    /// </summary>
+    [Fact]
+    public void The_back_key_pressed_as_the_comic_runs_out_does_not_pause_the_run_that_follows()
+    {
+        _game.StartComic();
+        _game.WaitFor(Running, seconds: 15);
+        _game.Press(Key.Escape);
+        _game.Run(1);
+        Assert.False(_game.IsOpen(GamePopupType.Settings));
+
+        _game.Press(Key.Escape);
+        _game.Run(0.5f);
+        Assert.True(_game.IsOpen(GamePopupType.Settings));
+    }
+
     void LeftAtOnceTheRunStartsOnce()
     {
         _game.WaitFor(MemeDisplayEnd, seconds: 0.2f);

@@ -18,13 +18,18 @@ public sealed class UiDialog : UiScreen
     /// the dialog's way back, which the back key takes too. The dialog is centred with its cross, so that a tall
     /// one keeps the cross off the top bar's icons.
     /// </summary>
-    public Button AddCloseButton()
+    /// <param name="onLeft">
+    /// Puts it above the left corner instead, for a dialog that opens over a screen with a control of its own at the top
+    /// right, such as the run's pause button: a finger on its way to one must not land on the other.
+    /// </param>
+    public Button AddCloseButton(bool onLeft = false)
     {
         Panel.Rect().AnchoredPosition -= new Vector2(0, (CrossSize + CrossGap) / 2);
         var beyondRibbon = CrossSize - (Theme.DialogWidth - Ui.RibbonWidth) / 2 + CrossGap;
+        var (corner, x) = onLeft ? (Anchor.TopLeft, -beyondRibbon) : (Anchor.TopRight, beyondRibbon);
         var close = Ui.IconButton(Icons.Close, ButtonLook.Danger, CrossSize)
             .Named("Close")
-            .Anchored(Anchor.TopRight, beyondRibbon, CrossSize + CrossGap)
+            .Anchored(corner, x, CrossSize + CrossGap)
             .GoingBack();
         Panel.AddChild(close.Object);
         return close;

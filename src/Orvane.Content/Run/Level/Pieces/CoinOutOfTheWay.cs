@@ -6,16 +6,25 @@ namespace Orvane.Content.Run;
 
 /// <summary>
 /// A coin in the picture that is nearer the camera than a fallen runner shrinks away while he lies there, so that it
-/// neither hides his tumble, as an arc over a pit would, nor looms large over him, as an arc over a hurdle would; it
-/// comes back when he is revived.
+/// neither hides his tumble, as an arc over a pit would, nor looms large over him, as an arc over a hurdle would. So
+/// does one up against the camera, whose middle may lie outside the picture while the rest of it fills the view. It
+/// keeps out of the way while a revive lifts him and the camera climbs after him, and comes back as he comes down.
 /// </summary>
 sealed class CoinOutOfTheWay : Component
 {
     const float ShrinkSeconds = 0.2f;
 
+    /// <summary>Nearer the camera than this, a coin fills much of the picture wherever its middle is.</summary>
+    const float CameraRoom = 2.5f;
+
+    /// <summary>A coin's half width: its middle may be that far behind the lens and it still shows.</summary>
+    const float HalfWidth = 0.5f;
+
     static readonly Vector3 Middle = new(0, 0.8f, 0);
 
     internal required GameEvent _died;
+
+    /// <summary>The end of a revive, as he starts down to the track.</summary>
     internal required GameEvent _revived;
 
     Action? _watch,
@@ -25,7 +34,8 @@ sealed class CoinOutOfTheWay : Component
 
     protected override void OnEnable()
     {
-        (_size, _isWatching) = (1, false);
+        // A coin laid or hung while a revive lifts him, as a flight's are, keeps out of the way from the start.
+        (_size, _isWatching) = (1, Manager.Get<GameManager>()?.IsRunnerReviving == true);
         Transform.LocalScale = Vector3.One;
         _died.Subscribe(_watch ??= () => _isWatching = true);
         _revived.Subscribe(_stopWatching ??= () => _isWatching = false);
@@ -47,13 +57,14 @@ sealed class CoinOutOfTheWay : Component
         Transform.LocalScale = Vector3.One * _size;
     }
 
-    /// <summary>In the picture, and nearer the camera than his middle.</summary>
+    /// <summary>Nearer the camera than his middle, and in the picture or up against the lens.</summary>
     bool LoomsOverHim()
     {
         if (SceneCamera.Main is not { } camera || Manager.Get<GameManager>()?.CurrentRunner is not { } runner)
             return false;
         var (him, coin) = (camera.WorldToScreen(runner.Position + Middle), camera.WorldToScreen(Transform.Position));
         var inPicture = coin.X >= 0 && coin.X <= camera.PixelSize.X && coin.Y >= 0 && coin.Y <= camera.PixelSize.Y;
-        return coin.Z > 0 && coin.Z < him.Z && inPicture;
+        var isAtLens = Vector3.Distance(camera.Transform.Position, Transform.Position) < CameraRoom;
+        return coin.Z > -HalfWidth && coin.Z < him.Z && (inPicture || isAtLens);
     }
 }

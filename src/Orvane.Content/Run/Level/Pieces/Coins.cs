@@ -67,7 +67,7 @@ public static class Coins
             .With(
                 new SphereCollider { Radius = 0.7f, IsTrigger = true },
                 new CoinRipple(),
-                new CoinOutOfTheWay { _died = RunnerEvents.Died, _revived = RunUiEvents.Revived }
+                new CoinOutOfTheWay { _died = RunnerEvents.Died, _revived = RunnerEvents.ReviveEnded }
             )
             .Add(
                 new Currency
