@@ -241,7 +241,7 @@ public sealed class PackOpeningTests
 
     /// <summary>
     /// Pieces by item, "+" for one that the item needed and "-" for a spare paid as Dust. The Dust page names the items
-    /// of the spares, most of which no page presented: a run's pieces come without a fan of cards to show them.
+    /// of the spares, most of which no page presented: a run's pieces come without a hand of cards to show them.
     /// </summary>
     [Theory]
     [InlineData("stool+ jar- spring+ pogo- spoon+", "0 2 4", "Jar of Flies ×1, Golden Pogo Stick ×1")]
@@ -274,7 +274,7 @@ public sealed class PackOpeningTests
         List<int> shown = [];
         var sawDust = false;
         // A page for each item presented, and one for all the spares: with the pieces that each names, they account
-        // for every card of the fan.
+        // for every card of the hand.
         var pageCount = presented.Split(' ').Length + (dustPage ? 1 : 0);
         while (game.State == GameStates.PackOpeningSequence)
         {
@@ -427,13 +427,17 @@ public sealed class PackOpeningTests
         game.Run(0.1f);
         Assert.Equal((true, false), Sides(screen.Cards[0]));
         Assert.All(screen.Cards.Skip(1), card => Assert.Equal((false, false), Sides(card)));
-        if (count == 15)
+        // One after another: a large pack's cards take seconds to land, not a blink, and the hand stays on show a
+        // while once the last has landed.
+        var dealt = 0.1f;
+        for (; !screen.Cards.All(card => Sides(card).Face); dealt += GameDriver.FrameSeconds)
         {
-            game.Run(1.2f);
-            Assert.Contains(screen.Cards, card => Sides(card).Face);
-            Assert.Contains(screen.Cards, card => !Sides(card).Face);
+            Assert.True(dealt < 4, "the cards are still in flight");
+            game.Step();
         }
-        game.Run(2.6f);
+        Assert.InRange(dealt, count == 15 ? 1.8f : 0, 3);
+        game.Run(0.8f);
+        Assert.True(screen._presentationRoot.IsActive, "the hand went as soon as it was dealt");
         Assert.All(screen.Cards, card => Assert.Equal((false, true), Sides(card)));
         Assert.All(screen.Cards, card => Assert.Equal(card.Transform.LocalScale.Y, card.Transform.LocalScale.X, 3));
 

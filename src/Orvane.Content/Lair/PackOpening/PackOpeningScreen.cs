@@ -11,7 +11,7 @@ using Orvane.UI;
 namespace Orvane.Content.Lair;
 
 /// <summary>
-/// A pack being opened: it drops in, shakes, bursts in a flash and throws its cards out in a fan; then each new item
+/// A pack being opened: it drops in, shakes, bursts in a flash and deals its cards out in rows; then each new item
 /// is presented with its bar filling, the spare pieces' Dust on a page of its own, and the word that a room is ready.
 /// </summary>
 public static class PackOpeningScreen

@@ -219,7 +219,7 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>
     /// The items whose spares the Dust page pays for, each with its count: most were never presented on a page of their
-    /// own, and a run's pieces come without a fan of cards, so a bare count would leave them unaccounted for.
+    /// own, and a run's pieces come without a hand of cards, so a bare count would leave them unaccounted for.
     /// </summary>
     string SparesByItem() =>
         string.Join(
