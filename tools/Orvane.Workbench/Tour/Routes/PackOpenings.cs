@@ -67,7 +67,7 @@ internal sealed class PackOpenings : IRoute
                 new(Stool, 0, 0, 0, 5),
                 new(Spoon, 0, 0, 1, 0),
                 new(Magnet, 2, 0, 1, 0),
-                new(Stool, 0, 0, 0, 5),
+                new(Pogo, 3, 0, 0, 12),
             ]
         );
         RunPieces(guide);
