@@ -75,6 +75,9 @@ public static class LairSounds
 
     public static Sound CardsFly => PackSounds.CardsFly;
 
+    /// <summary>Each card of a pack as it lands face up.</summary>
+    public static Sound CardLands => PackSounds.CardLands;
+
     /// <summary>One reward of a pack is presented.</summary>
     public static Sound CardShown => PackSounds.CardShown;
 

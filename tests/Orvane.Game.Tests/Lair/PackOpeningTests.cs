@@ -245,7 +245,7 @@ public sealed class PackOpeningTests
 
     /// <summary>
     /// Pieces by item, "+" for one that the item needed and "-" for a spare paid as Dust. The Dust page names the items
-    /// of the spares, most of which no page presented: a run's pieces come without a fan of cards to show them.
+    /// of the spares, most of which no page presented: a run's pieces come without a hand of cards to show them.
     /// </summary>
     [Theory]
     [InlineData("stool+ jar- spring+ pogo- spoon+", "0 2 4", "Jar of Flies ×1, Golden Pogo Stick ×1")]
@@ -278,7 +278,7 @@ public sealed class PackOpeningTests
         List<int> shown = [];
         var sawDust = false;
         // A page for each item presented, and one for all the spares: with the pieces that each names, they account
-        // for every card of the fan.
+        // for every card of the hand.
         var pageCount = presented.Split(' ').Length + (dustPage ? 1 : 0);
         while (game.State == GameStates.PackOpeningSequence)
         {
@@ -298,7 +298,7 @@ public sealed class PackOpeningTests
                 sawDust = true;
                 Assert.Equal($"X{pieces.Sum(piece => piece.Dust)}", sequence._dustAmountText.Text);
                 Assert.Equal($"{pageCount} / {pageCount}", sequence._pieceCounterText.Text);
-                Assert.Equal($"Spare pieces: {spares}", sequence._sparePiecesText!.Text);
+                Assert.Equal($"For your spare pieces: {spares}", sequence._sparePiecesText!.Text);
             }
             // A tap that ends in the frame of a key press is one press with it: one step on.
             GameDriver.FeedClick(game.FindControl("pack_next")!);
@@ -407,11 +407,16 @@ public sealed class PackOpeningTests
         Assert.True(game.Shows("1 / 2"));
     }
 
-    /// <summary>A large pack throws out fifteen cards: they overlap more, on the same shallow arc, and none leaves the screen.</summary>
+    /// <summary>
+    /// The cards are dealt one after another into rows: a large pack's fifteen take seconds to land, not a blink, and
+    /// however many there are, no card or its banner covers another's picture, plate or banner, none leaves the
+    /// screen, and each stands at a size to read on a small window.
+    /// </summary>
     [Theory]
-    [InlineData(3)]
-    [InlineData(15)]
-    public void A_packs_cards_fan_out_on_a_shallow_arc_within_the_screen(int count)
+    [InlineData(1, 400)]
+    [InlineData(5, 300)]
+    [InlineData(15, 230)]
+    public void A_packs_cards_are_dealt_one_by_one_into_rows_where_none_covers_another(int count, float narrowest)
     {
         using var game = GameDriver.Boot();
         string[] items = [Stool, Jar, Spring, Pogo, Spoon];
@@ -422,23 +427,44 @@ public sealed class PackOpeningTests
         );
         var screen = World.Find<UICardOpening>()!;
         game.WaitUntil(() => screen._cardContainer!.IsActiveInHierarchy, seconds: 8);
-        // In flight a card shows its back, not a face with its plate still blank; it turns over as it lands.
+        // In flight a card shows its back, not a face with its plate still blank; those still to come are not seen.
         game.Run(0.1f);
-        Assert.All(screen.Cards, card => Assert.Equal((true, false), Sides(card)));
-        game.Run(1.1f);
+        Assert.Equal((true, false), Sides(screen.Cards[0]));
+        Assert.All(screen.Cards.Skip(1), card => Assert.Equal((false, false), Sides(card)));
+        // One after another: a large pack's cards take seconds to land, not a blink, and the hand stays on show a
+        // while once the last has landed.
+        var dealt = 0.1f;
+        for (; !screen.Cards.All(card => Sides(card).Face); dealt += GameDriver.FrameSeconds)
+        {
+            Assert.True(dealt < 4, "the cards are still in flight");
+            game.Step();
+        }
+        Assert.InRange(dealt, count == 15 ? 1.8f : 0, 3);
+        game.Run(0.8f);
+        Assert.True(screen._presentationRoot.IsActive, "the hand went as soon as it was dealt");
         Assert.All(screen.Cards, card => Assert.Equal((false, true), Sides(card)));
         Assert.All(screen.Cards, card => Assert.Equal(card.Transform.LocalScale.Y, card.Transform.LocalScale.X, 3));
 
         var whole = screen.Object.Root.Get<RectTransform>()!.WorldRect;
-        var cards = screen.Cards.Select(card => card.Object.Get<RectTransform>()!.WorldRect).ToList();
+        var cards = screen
+            .Cards.Select(card =>
+                (
+                    Card: card.Object.Get<RectTransform>()!.WorldRect,
+                    Banner: card._newBanner!.Get<RectTransform>()!.WorldRect
+                )
+            )
+            .ToList();
         Assert.Equal(count, cards.Count);
         Assert.All(cards, card =>
-            Assert.True(whole.Contains(card.Min) && whole.Contains(card.Max), $"{card} leaves {whole}.")
-        );
-        var sag = cards.Max(card => card.Center.Y) - cards.Min(card => card.Center.Y);
-        Assert.InRange(sag, 0, 120);
-        // A few cards stand at a size to read on the smallest window; many overlap more, smaller.
-        Assert.All(cards, card => Assert.InRange(card.Width, count <= 3 ? 270 : 170, 420));
+        {
+            Assert.True(whole.Contains(card.Card.Min) && whole.Contains(card.Card.Max), $"{card} leaves {whole}.");
+            Assert.InRange(card.Card.Width, narrowest, 500);
+        });
+        for (var i = 0; i < count; i++)
+        for (var j = i + 1; j < count; j++)
+            foreach (var mine in new[] { cards[i].Card, cards[i].Banner })
+            foreach (var theirs in new[] { cards[j].Card, cards[j].Banner })
+                Assert.True(mine.Intersect(theirs).IsEmpty, $"cards {i} and {j} overlap");
     }
 
     [Fact]
@@ -466,14 +492,11 @@ public sealed class PackOpeningTests
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
         // It names the room, the level it can reach and its price, so that the player finds the one it means.
         Assert.True(
-            game.Shows($"Grubnash's floor can go up to level {DuskspireRoomController.MaxLevel}"),
+            game.Shows($"Grubnash's floor is ready for level\u00a0{DuskspireRoomController.MaxLevel}!"),
             "the ready room is named"
         );
         // The purse holds the price: nothing has been paid yet.
-        Assert.True(game.Shows($"you have the {Math.Min(price, coins):N0} coins that it costs"), "its price is named");
-        // A level asks for some of the room's items, not all of them: one of its four is complete here.
-        var required = room.NumericProperties["items_required"];
-        Assert.True(game.Shows($"enough of its items are complete (it needs {required})"), "its requirement is named");
+        Assert.True(game.Shows($"I have the {Math.Min(price, coins):N0} coins"), "its price is named");
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
     }
@@ -504,7 +527,7 @@ public sealed class PackOpeningTests
         var thirdName = ServerIdDisplayHelper.GetDisplayValue(rooms[2]);
         var third = $"{char.ToUpperInvariant(thirdName[0])}{thirdName[1..]}'s floor";
         Assert.Equal(secondReady, game.Shows($"Also ready to level up: {third}"));
-        Assert.False(game.Shows(third + " can go up to level"));
+        Assert.False(game.Shows(third + " is ready for level"));
 
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);

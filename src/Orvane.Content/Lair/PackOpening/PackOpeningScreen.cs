@@ -4,20 +4,20 @@ using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
 namespace Orvane.Content.Lair;
 
 /// <summary>
-/// A pack being opened: it drops in, shakes, bursts in a flash and throws its cards out in a fan; then each new item
+/// A pack being opened: it drops in, shakes, bursts in a flash and deals its cards out in rows; then each new item
 /// is presented with its bar filling, the spare pieces' Dust on a page of its own, and the word that a room is ready.
 /// </summary>
 public static class PackOpeningScreen
 {
-    const float CardWidth = 300;
-    const float CardHeight = 420;
-    const float CardsY = -80;
+    /// <summary>The middle of the dealt hand, a little below the screen's, where the pack stands above it.</summary>
+    const float CardsY = -40;
 
     /// <summary>The middle of the frame's plate, from the card's middle.</summary>
     const float PlateY = -142;
@@ -28,11 +28,6 @@ public static class PackOpeningScreen
     const float TurnStarts = 0.45f;
     const float TurnLength = 0.35f;
 
-    /// <summary>From the middle of the first card of a fan to that of the last, at most.</summary>
-    const float FanWidth = 780;
-
-    /// <summary>The radius of the arc that a fan of cards lies on.</summary>
-    const float FanRadius = 1400;
     const float TileY = 190;
 
     /// <summary>The room that a tile's name takes, with its spacing, which a presented card does without.</summary>
@@ -102,7 +97,7 @@ public static class PackOpeningScreen
                 Feedback.Call(pack.Root.AddSound(LairSounds.CardsFly)),
                 Feedback.Show(cards),
                 Feedback.Hide(hint),
-                Feedback.Wait(1.6f),
+                Feedback.Wait(() => CardDeal.Length(cards.Children.Count) + CardDeal.Hold(cards.Children.Count)),
                 // Last, for hiding the presentation stops this player with it.
                 Feedback.Show(rewards),
                 Feedback.Call(opening.HidePresentationPackUI),
@@ -171,8 +166,8 @@ public static class PackOpeningScreen
     }
 
     /// <summary>
-    /// A card of one piece: its item's picture in a rim of its rarity's colour. Cards fly out of the pack face down, one
-    /// after another, and turn over as they land.
+    /// A card of one piece: its item's picture in a rim of its rarity's colour. Cards are dealt out of the pack face
+    /// down, one after another, and turn over as they land.
     /// </summary>
     static PuzzlePieceCardView Card()
     {
@@ -180,19 +175,19 @@ public static class PackOpeningScreen
         var window = Ui.Picture(Pictures.Get(PackPictures.CardWindow));
         var picture = Ui.Icon(null, 0).Inset(new Insets(34, 60, 34, 90));
         // On the frame's plate: the item's gem, and its pieces held or the Dust that a spare turned into.
-        var rarity = Ui.Icon(null, 56);
-        var dust = Ui.Icon(Pictures.Get("icons/dust"), 52);
-        var count = Ui.Heading(size: 50).Outlined();
+        var rarity = Ui.Icon(null, 60);
+        var dust = Ui.Icon(Pictures.Get("icons/dust"), 56);
+        var count = Ui.Heading(size: 58).Outlined();
         var plate = Ui.Row(rarity, dust, count)
-            .Spaced(8)
+            .Spaced(6)
             .Hugging()
             .Named("Plate")
             .Sized(0, 70)
             .Anchored(Anchor.Center, 0, PlateY);
-        // One short word on one line, at a size that stays legible on a card that the fan draws small.
+        // One short word on one line, at a size that stays legible on the smallest card of a large pack.
         var banner = Ui.Group(
                 Ui.Picture(Pictures.Get(PackPictures.NewBanner)).Inset(),
-                Ui.Heading("pack_card_new", 56).Outlined().Object.Inset(new Insets(24, 8, 24, 22))
+                Ui.Heading("pack_card_new", 60).Outlined().Object.Inset(new Insets(24, 8, 24, 22))
             )
             .Named("New")
             .Sized(290, 96)
@@ -200,8 +195,12 @@ public static class PackOpeningScreen
         banner.Turned(0, 0, -6);
         var face = Ui.Group(rim.Object.Inset(), window.Object.Inset(), picture, plate, banner).Named("Face").Inset();
         var back = Ui.Picture(Pictures.Get(PackPictures.CardBack)).Object.Named("Back").Inset().Hidden();
-        var card = Ui.Group(face, back).Named("Card").Sized(CardWidth, CardHeight).Anchored(Anchor.Center);
-        card.Entering(target => FanOut(target, face, back), 0.9f, ease: Ease.Linear);
+        var card = Ui.Group(face, back)
+            .Named("Card")
+            .Sized(CardDeal.CardSize.X, CardDeal.CardSize.Y)
+            .Anchored(Anchor.Center);
+        var lands = card.AddSound(LairSounds.CardLands);
+        card.Entering(target => Dealt(target, face, back, lands), CardDeal.LongestDeal, ease: Ease.Linear);
         return card.Add(
             new PuzzlePieceCardView
             {
@@ -217,36 +216,37 @@ public static class PackOpeningScreen
     }
 
     /// <summary>
-    /// From the middle to the card's place in a fan of all its siblings, later cards a little later. The fan lies on
-    /// one wide arc whatever the number of cards, so that a large pack's fifteen overlap more but stay on screen. A
-    /// card flies face down and turns over about its upright as it comes to rest, at its full size: its plate and its
-    /// banner are never seen blank, nor too small to read.
+    /// From the pack to the card's place in the hand of all its siblings, each leaving the pack a moment after the one
+    /// before. A card flies face down and turns over about its upright as it comes to rest, at its full size: its plate
+    /// and its banner are never seen blank, nor too small to read. Until its turn it is not seen, so that the cards still
+    /// to come cover none of those that have landed.
     /// </summary>
-    static Action<float> FanOut(SceneObject card, SceneObject face, SceneObject back)
+    static Action<float> Dealt(SceneObject card, SceneObject face, SceneObject back, Action lands)
     {
         var siblings = card.Parent?.Children ?? [card];
         var count = siblings.Count;
         var index = Math.Max(0, IndexOf(siblings, card));
-        var offset = index - (count - 1) / 2f;
-        // A few cards stand at a size to read on the smallest window; a large pack's overlap more, smaller.
-        var scale = count <= 3 ? 0.92f : 0.62f;
-        var x = offset * Math.Min(CardWidth * scale, FanWidth / Math.Max(1, count - 1));
-        var end = new Vector2(x, -x * x / (2 * FanRadius));
-        var angle = -float.RadiansToDegrees(MathF.Atan(x / FanRadius));
-        // One after another, each landing before the next leaves the pack.
-        var start = (float)index / Math.Max(1, count) * 0.6f;
+        var (scale, _) = CardDeal.Fit(count);
+        var from = new Vector2(0, PackStage.Y - CardsY);
+        var end = CardDeal.Place(count, index);
+        var lean = CardDeal.Lean(index);
+        var start = CardDeal.Start(count, index);
         var rect = card.Rect();
+        var landed = false;
         return t =>
         {
-            var flight = Maths.Clamp01((t - start) / (1 - start));
+            var flight = Maths.Clamp01((t * CardDeal.LongestDeal - start) / CardDeal.Flight);
             var own = Ease.OutBack(flight);
-            rect.AnchoredPosition = end * own;
-            card.Turned(0, 0, angle * own);
+            rect.AnchoredPosition = Vector2.Lerp(from, end, own);
+            card.Turned(0, 0, lean * own);
             var size = float.Lerp(0.15f, scale, Maths.Clamp01(own));
             var turn = Maths.Clamp01((flight - TurnStarts) / TurnLength);
             face.SetActive(turn >= 0.5f);
-            back.SetActive(turn < 0.5f);
+            back.SetActive(turn < 0.5f && flight > 0);
             card.Scaled(size * MathF.Abs(MathF.Cos(MathF.PI * turn)), size, size);
+            if (turn >= 0.5f && !landed)
+                lands();
+            landed = turn >= 0.5f;
         };
     }
 
@@ -302,6 +302,11 @@ public static class PackOpeningScreen
             .Inset();
 
         var dustAmount = Ui.Heading(size: 150).Tinted(Theme.Magic);
+        // The figure is of Dust, said in so many words: the pieces that paid for it are counted beneath it.
+        var amountRow = Ui.Row(dustAmount, Ui.Heading("dust_text", 96).Tinted(Theme.Magic))
+            .Spaced(28)
+            .Hugging()
+            .Sized(0, 180);
         // The items that the spares came from, with their counts: a long list shrinks to its two lines.
         var spares = Ui.Heading(size: 44).Wrapping();
         spares.MinSize = Theme.SmallestText;
@@ -311,7 +316,7 @@ public static class PackOpeningScreen
                     .Anchored(Anchor.Center, 0, 180)
                     .Swaying(Motions.ScaleTo(1.08f), 1.4f),
                 Ui.Icon(Pictures.Get("icons/dust"), 420).Anchored(Anchor.Center, 0, 200).Object.SpringingIn(),
-                dustAmount.Object.Sized(900, 180).Anchored(Anchor.Center, 0, -110).SpringingIn(0.15f),
+                amountRow.Anchored(Anchor.Center, 0, -110).SpringingIn(0.15f),
                 Ui.Heading("pack_dust_title", 64).Wrapping().Object.Sized(960, 170).Anchored(Anchor.Center, 0, 560),
                 spares.Object.Sized(900, 120).Anchored(Anchor.Center, 0, -265),
                 Ui.Body("pack_dust_text", 42)
@@ -325,20 +330,29 @@ public static class PackOpeningScreen
             .Sounding(LairSounds.DustGained)
             .Hidden();
 
-        var roomReady = Ui.Body(size: 44).Wrapping();
+        // Vorgath says it, in his balloon, under the villain whose room it is.
+        var roomReady = Ui.Body(size: 42).Tinted(Theme.Ink).Aligned(Anchor.Left).Wrapping();
+        roomReady.Font = Font.Black;
+        var balloon = Ui.Block(Color.White).Containing(roomReady.Object.Inset(new Insets(112, 40, 52, 48)));
+        balloon.Sprite = Pictures.Get("tutorial/bubble");
+        var speaker = Ui.Icon(Pictures.Get("vorgath/smug"), 250).Anchored(Anchor.Left, 0, 6);
+        var says = Ui.Group(balloon.Object.Inset(new Insets(196, 0, 0, 0)), speaker)
+            .Named("Vorgath says")
+            .Sized(1020, 330)
+            .Anchored(Anchor.Center, 0, -150);
         var othersReady = Ui.Body(size: 40).Wrapping().Tinted(Theme.Gold);
-        var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 520);
+        var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 460);
         var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Magic, Pictures.Get("icons/home")).Sized(720, 0);
         var lairPage = Ui.Group(
                 Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.55f), 1600))
                     .Sized(10, 10)
-                    .Anchored(Anchor.Center, 0, 260)
+                    .Anchored(Anchor.Center, 0, 300)
                     .Swaying(Motions.ScaleTo(1.08f), 1.4f),
-                readyPortrait.Anchored(Anchor.Center, 0, 280).Object.SpringingIn(),
+                readyPortrait.Anchored(Anchor.Center, 0, 310).Object.SpringingIn(),
                 Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
-                roomReady.Object.Sized(920, 200).Anchored(Anchor.Center, 0, -110),
-                othersReady.Object.Sized(920, 100).Anchored(Anchor.Center, 0, -272).Hidden(),
-                goToLair.Object.Anchored(Anchor.Center, 0, -400).SpringingIn(0.2f)
+                says.SpringingIn(0.1f),
+                othersReady.Object.Sized(920, 100).Anchored(Anchor.Center, 0, -370).Hidden(),
+                goToLair.Object.Anchored(Anchor.Center, 0, -500).SpringingIn(0.2f)
             )
             .Named("Room ready")
             .Inset()

@@ -6,7 +6,10 @@ namespace Orvane.Engine.Effects;
 public abstract class Feedback
 {
     /// <summary>The steps after this one start that much later.</summary>
-    public static Feedback Wait(float seconds) => new Gap(seconds);
+    public static Feedback Wait(float seconds) => new Gap(() => seconds);
+
+    /// <summary>As <see cref="Wait(float)"/>, for as long as the function says when the step is reached.</summary>
+    public static Feedback Wait(Func<float> seconds) => new Gap(seconds);
 
     /// <summary>The steps after this one start when the player is resumed.</summary>
     public static Feedback Pause() => new Gap(null);
@@ -30,9 +33,10 @@ public abstract class Feedback
 
     protected internal virtual void Stop() { }
 
-    internal sealed class Gap(float? seconds) : Feedback
+    internal sealed class Gap(Func<float>? seconds) : Feedback
     {
-        public float? Seconds => seconds;
+        /// <summary>None for a pause.</summary>
+        public float? Seconds => seconds?.Invoke();
 
         protected internal override void Play(FeedbackPlayer player) { }
     }

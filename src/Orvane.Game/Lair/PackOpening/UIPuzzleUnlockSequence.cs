@@ -60,9 +60,9 @@ public sealed class UIPuzzleUnlockSequence : Component
     internal LocalizedString? _roomNotOwnedLockedMessage;
 
     /// <summary>
-    /// Names on the lair's page the room that is ready, the level it can reach, its price and the complete items that
-    /// the level asks for, so that the player finds the room that the word was about: "{0} can go up to level {1} ...
-    /// {2} coins ... {3}", with the room's name from "{0}'s floor". A level asks for some of the room's items, not all.
+    /// Names on the lair's page the room that is ready, the level it can reach and its price, so that the player finds
+    /// the room that the word was about: {0} the room's name from "{0}'s floor", {1} the level, {2} the price, and {3}
+    /// the number of complete items that the level asks for, some of the room's items and not all.
     /// </summary>
     internal Label? _roomReadyText;
 
@@ -219,7 +219,7 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>
     /// The items whose spares the Dust page pays for, each with its count: most were never presented on a page of their
-    /// own, and a run's pieces come without a fan of cards, so a bare count would leave them unaccounted for.
+    /// own, and a run's pieces come without a hand of cards, so a bare count would leave them unaccounted for.
     /// </summary>
     string SparesByItem() =>
         string.Join(

@@ -1,3 +1,4 @@
+using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Testing;
 using Orvane.UI;
@@ -22,6 +23,7 @@ internal sealed class DustStore : IRoute
             game.WaitFor(GameStates.PackOpeningSequence);
             guide.Stop("dust-store-pack-arrives", after: 0.45f);
             guide.Stop("dust-store-pack-bursts", after: 1.75f);
+            guide.Stop("dust-store-pack-cards", after: 0.3f + CardDeal.Length(7));
             var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
             game.WaitUntil(() => sequence.IsCardFinished);
             guide.Stop("dust-store-pack-card", after: 0.4f);

@@ -1,3 +1,4 @@
+using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.Managers;
@@ -14,6 +15,10 @@ internal sealed class PackOpenings : IRoute
     const string Jar = "grubnash_jar_of_flies";
     const string Spring = "grubnash_spare_spring";
     const string Pogo = "grubnash_golden_pogo_stick";
+    const string Spoon = "pinzak_stolen_spoon";
+    const string Magnet = "pinzak_horseshoe_magnet";
+    const string Cushion = "myrrow_lettuce_cushion";
+    const string Polish = "myrrow_shell_polish";
 
     public void Play(Guide guide)
     {
@@ -21,7 +26,15 @@ internal sealed class PackOpenings : IRoute
         Pack(
             guide,
             CardPackTypes.Medium,
-            [new(Spring, 2, 0, 1, 0), new(Jar, 1, 0, 1, 0), new(Spring, 2, 0, 1, 0), new(Stool, 0, 0, 0, 5)]
+            [
+                new(Spring, 2, 0, 1, 0),
+                new(Jar, 1, 0, 1, 0),
+                new(Spoon, 0, 0, 1, 0),
+                new(Spring, 2, 0, 1, 0),
+                new(Stool, 0, 0, 0, 5),
+                new(Cushion, 0, 0, 1, 0),
+                new(Stool, 0, 0, 0, 5),
+            ]
         );
         Pack(
             guide,
@@ -31,13 +44,59 @@ internal sealed class PackOpenings : IRoute
                 new(Spring, 2, 0, 1, 0),
                 new(Stool, 0, 0, 0, 5),
                 new(Jar, 1, 0, 1, 0),
+                new(Spoon, 0, 0, 1, 0),
                 new(Pogo, 3, 0, 1, 0),
                 new(Stool, 0, 0, 0, 5),
+                new(Cushion, 0, 0, 1, 0),
+                new(Magnet, 2, 0, 1, 0),
+                new(Jar, 1, 0, 1, 0),
+                new(Stool, 0, 0, 0, 5),
+                new(Spoon, 0, 0, 1, 0),
+                new(Polish, 1, 0, 1, 0),
+                new(Pogo, 3, 0, 1, 0),
+                new(Stool, 0, 0, 0, 5),
+            ]
+        );
+        // A hand of one and of five, as rewards and events give them, as they land.
+        Hand(guide, "one", [new(Pogo, 3, 0, 1, 0)]);
+        Hand(
+            guide,
+            "five",
+            [
+                new(Jar, 1, 0, 1, 0),
+                new(Stool, 0, 0, 0, 5),
+                new(Spoon, 0, 0, 1, 0),
+                new(Magnet, 2, 0, 1, 0),
+                new(Pogo, 3, 0, 0, 12),
             ]
         );
         RunPieces(guide);
         SparePiece(guide);
         RunPiecesToLair(guide);
+    }
+
+    /// <summary>Until the pack bursts; then, as the cards are being dealt, and once they all lie face up.</summary>
+    static void Burst(Guide guide, string name, int cards, bool early)
+    {
+        if (early)
+        {
+            guide.Stop($"pack-{name}-arrives", after: 0.45f);
+            guide.Stop($"pack-{name}-shakes", after: 1.0f);
+            guide.Stop($"pack-{name}-bursts", after: 0.75f);
+        }
+        else
+            guide.Stop($"pack-{name}-bursts", after: 2.2f);
+        var dealt = CardDeal.Length(cards);
+        guide.Stop($"pack-{name}-dealing", after: 0.15f + dealt / 2);
+        guide.Stop($"pack-{name}-cards", after: dealt / 2 + 0.2f);
+    }
+
+    static void Hand(Guide guide, string name, List<PieceAdquired> pieces)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Items = new() { [Stool] = 3 } });
+        game.Do(() => game.Manager.ShowPackOpeningSequence(CardPackTypes.Small, pieces, GameStates.MainMenu).Forget());
+        game.WaitFor(GameStates.PackOpeningSequence);
+        Burst(guide, $"hand-{name}", pieces.Count, early: false);
     }
 
     static void Pack(Guide guide, CardPackTypes size, List<PieceAdquired> pieces)
@@ -68,10 +127,7 @@ internal sealed class PackOpenings : IRoute
         var name = size.ToString().ToLowerInvariant();
         game.Do(() => game.Manager.ShowPackOpeningSequence(size, pieces, GameStates.MainMenu).Forget());
         game.WaitFor(GameStates.PackOpeningSequence);
-        guide.Stop($"pack-{name}-arrives", after: 0.45f);
-        guide.Stop($"pack-{name}-shakes", after: 1.0f);
-        guide.Stop($"pack-{name}-bursts", after: 0.75f);
-        guide.Stop($"pack-{name}-cards", after: 0.9f);
+        Burst(guide, name, pieces.Count, early: true);
         var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
         guide.Stop($"pack-{name}-card-filling", after: 0.9f);
         game.WaitUntil(() => sequence.IsCardFinished);

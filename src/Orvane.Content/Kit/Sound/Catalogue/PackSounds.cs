@@ -35,6 +35,11 @@ public static class PackSounds
         Signal.Series(5, 0.055f, i => Flick(1300 + 180 * i) * (1 - 0.1f * i)) + Whoosh((700, 1900), 0.3f, 0.3f) * 0.35f
     );
 
+    /// <summary>A dealt card turns over and lands face up: a flick of its edge and a soft pat on the table.</summary>
+    public static readonly Sound CardLands = Shelf.Effect(-27, () =>
+        Flick(1500) * 0.7f + Slap(0.045f).After(0.035f) * 0.45f
+    );
+
     /// <summary>One card turns over to show its item, and its foil catches the light.</summary>
     public static readonly Sound CardShown = Shelf.Effect(-21, () =>
         Whoosh((600, 2000), 0.11f, 0.6f) + Flick(1800).After(0.09f) + Tinkle(2900, 3, 0.03f).After(0.11f) * 0.35f
