@@ -30,12 +30,18 @@ internal sealed class MemoryCensus
         yield return $"  resident {resident / Megabyte:0} MB: {anonymous / Megabyte:0} anonymous, {(resident - anonymous) / Megabyte:0} mapped from files";
         var heap = GC.GetGCMemoryInfo();
         yield return $"  the collector's heap {heap.HeapSizeBytes / Megabyte:0} MB, {heap.TotalCommittedBytes / Megabyte:0} committed";
+        yield return $"  the drawing library's caches {SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0} MB of pictures, {SkiaSharp.SKGraphics.GetFontCacheUsed() / Megabyte:0} MB of letters";
         var textures = GpuTexture
             .Alive.Select(each =>
                 (
                     each.Key,
                     each.Value,
-                    Bytes: (long)each.Key.Width * each.Key.Height * 4 * (each.Key.HasMipmaps ? 4 : 3) / 3 * each.Value
+                    Bytes: (long)each.Key.Width
+                        * each.Key.Height
+                        * (each.Key.IsCoverage ? 1 : 4)
+                        * (each.Key.HasMipmaps ? 4 : 3)
+                        / 3
+                        * each.Value
                 )
             )
             .OrderByDescending(each => each.Bytes)
@@ -46,7 +52,7 @@ internal sealed class MemoryCensus
                 textures
                     .Take(12)
                     .Select(each =>
-                        $"{each.Value} of {each.Key.Width} x {each.Key.Height}{(each.Key.HasMipmaps ? " with mipmaps" : "")} {each.Bytes / Megabyte:0.0} MB"
+                        $"{each.Value} of {each.Key.Width} x {each.Key.Height}{(each.Key.HasMipmaps ? " with mipmaps" : "")}{(each.Key.IsCoverage ? " of coverage" : "")} {each.Bytes / Megabyte:0.0} MB"
                     )
             );
     }
