@@ -30,7 +30,6 @@ internal sealed class MemoryCensus
         yield return $"  resident {resident / Megabyte:0} MB: {anonymous / Megabyte:0} anonymous, {(resident - anonymous) / Megabyte:0} mapped from files";
         var heap = GC.GetGCMemoryInfo();
         yield return $"  the collector's heap {heap.HeapSizeBytes / Megabyte:0} MB, {heap.TotalCommittedBytes / Megabyte:0} committed";
-        yield return $"  the drawing library's caches {SkiaSharp.SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0} MB of pictures, {SkiaSharp.SKGraphics.GetFontCacheUsed() / Megabyte:0} MB of letters";
         var textures = GpuTexture
             .Alive.Select(each =>
                 (
