@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Orvane.Engine.Rendering.Texture;
@@ -17,7 +18,7 @@ internal sealed class GpuTexture : IDisposable
     int _inlaysSet;
 
     /// <summary>For the benchmark's account of memory: the copies alive now, by size and whether they have mipmaps.</summary>
-    internal static Dictionary<(int Width, int Height, bool HasMipmaps), int> Alive { get; } = [];
+    internal static Dictionary<(int Width, int Height, bool HasMipmaps, bool IsCoverage), int> Alive { get; } = [];
 
     public unsafe GpuTexture(GL gl, Texture source)
     {
@@ -30,23 +31,32 @@ internal sealed class GpuTexture : IDisposable
         gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)shrink);
         gl.TexParameter(Flat, TextureParameterName.TextureLodBias, Sharpening);
 
+        if (source.IsCoverage)
+        {
+            // Sampled as premultiplied white of the strength that it holds, wherever it is drawn.
+            foreach (var channel in Channels)
+                gl.TexParameter(Flat, channel, (int)GLEnum.Red);
+        }
+
         var (width, height) = ((uint)source.Width, (uint)source.Height);
-        var blank = source.IsBlank ? NativeMemory.AllocZeroed(width * height, (nuint)sizeof(Rgba)) : null;
+        var (inside, layout, bytes) = LayoutOf(source);
+        var blank = source.IsBlank ? NativeMemory.AllocZeroed(width * height, bytes) : null;
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         gl.TexImage2D(
             Flat,
             0,
-            InternalFormat.Rgba8,
+            inside,
             width,
             height,
             0,
-            PixelFormat.Rgba,
+            layout,
             PixelType.UnsignedByte,
-            source.IsBlank ? new ReadOnlySpan<Rgba>(blank, source.Width * source.Height) : source.Pixels
+            source.IsBlank ? new ReadOnlySpan<byte>(blank, (int)(width * height * bytes)) : source.Bytes
         );
         NativeMemory.Free(blank);
         RefreshMipmaps();
 
-        var size = (source.Width, source.Height, source.HasMipmaps);
+        var size = (source.Width, source.Height, source.HasMipmaps, source.IsCoverage);
         Alive[size] = Alive.GetValueOrDefault(size) + 1;
         IsOnlyCopy = source.CanRemake;
         source.LetGo();
@@ -55,6 +65,20 @@ internal sealed class GpuTexture : IDisposable
     }
 
     public uint Handle { get; }
+
+    static readonly TextureParameterName[] Channels =
+    [
+        TextureParameterName.TextureSwizzleR,
+        TextureParameterName.TextureSwizzleG,
+        TextureParameterName.TextureSwizzleB,
+        TextureParameterName.TextureSwizzleA,
+    ];
+
+    /// <summary>How the card keeps its pixels, how they are handed over, and the bytes of each.</summary>
+    static (InternalFormat Inside, PixelFormat Layout, nuint Bytes) LayoutOf(Texture texture) =>
+        texture.IsCoverage
+            ? (InternalFormat.R8, PixelFormat.Red, 1)
+            : (InternalFormat.Rgba8, PixelFormat.Rgba, (nuint)Unsafe.SizeOf<Rgba>());
 
     /// <summary>The source can make its pixels again, and so keeps none: this copy is the one that lasts.</summary>
     public bool IsOnlyCopy { get; }
@@ -79,9 +103,9 @@ internal sealed class GpuTexture : IDisposable
                 inlay.Y,
                 width,
                 height,
-                PixelFormat.Rgba,
+                LayoutOf(picture).Layout,
                 PixelType.UnsignedByte,
-                picture.Pixels
+                picture.Bytes
             );
             picture.GiveBack();
             if (FrameParts.IsTiming)
@@ -100,7 +124,7 @@ internal sealed class GpuTexture : IDisposable
     public void Dispose()
     {
         _gl.DeleteTexture(Handle);
-        var size = (_source.Width, _source.Height, _source.HasMipmaps);
+        var size = (_source.Width, _source.Height, _source.HasMipmaps, _source.IsCoverage);
         if ((Alive[size] -= 1) == 0)
             Alive.Remove(size);
     }

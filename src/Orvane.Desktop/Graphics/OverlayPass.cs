@@ -8,6 +8,7 @@ internal sealed class OverlayPass(GL gl, GpuCache<Texture, GpuTexture> textures)
 {
     readonly ShaderProgram _plain = new(gl, "overlay.vert", "overlay.frag");
     readonly ShaderProgram _textured = new(gl, "overlay.vert", "overlay.frag", "TEXTURED");
+    readonly ShaderProgram _lettered = Lettered(gl);
     readonly GpuGeometry _geometry = GpuGeometry.ForOverlay(gl);
     readonly Dictionary<string, ShaderProgram> _effects = ImageEffect.Shaders.ToDictionary(
         shader => shader,
@@ -31,16 +32,33 @@ internal sealed class OverlayPass(GL gl, GpuCache<Texture, GpuTexture> textures)
             ClipTo(batch.Clip?.Intersect(whole) ?? whole, area);
             var program =
                 batch.Effect is { } effect ? _effects[effect.Shader]
+                : batch.Letters is not null ? _lettered
                 : batch.Texture == Texture.White ? _plain
                 : _textured;
             program.Use();
             program.Set("size", area.Size.AsVector4());
             if (batch.Effect is not null)
                 SetValues(program, batch.Effect, batch.Picture);
+            if (batch.Letters is { } letters)
+            {
+                gl.ActiveTexture(TextureUnit.Texture1);
+                textures[letters].Bind();
+                gl.ActiveTexture(TextureUnit.Texture0);
+            }
             textures[batch.Texture].Bind();
             _geometry.Draw(batch.FirstIndex, batch.IndexCount);
         }
         gl.Disable(EnableCap.ScissorTest);
+    }
+
+    static ShaderProgram Lettered(GL gl)
+    {
+        var program = new ShaderProgram(gl, "overlay.vert", "overlay.frag", "LETTERS");
+        program.Use();
+        program.Set("picture", 0);
+        program.Set("letters", 1);
+        program.Set("letters_offset", Overlay.LettersOffset);
+        return program;
     }
 
     static void SetValues(ShaderProgram program, ImageEffect effect, Rect picture)

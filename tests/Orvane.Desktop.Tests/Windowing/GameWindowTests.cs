@@ -298,6 +298,44 @@ public sealed class GameWindowTests : IDisposable
         Assert.True(Math.Abs(greyed.R - 0.3f) < 0.03f && Math.Abs(greyed.R - greyed.B) < 0.02f, $"Grey is {greyed}.");
     }
 
+    [WindowFact]
+    public void Letters_keep_their_ink_and_their_shape_over_a_picture_that_they_are_drawn_with()
+    {
+        _camera.Enabled = false;
+        var red = new Sprite(Texture.Computed(64, 64, static _ => new Color(1, 0, 0)));
+        var letter = Ui.Body();
+        (letter.Text, letter.Wraps, letter.Color) = ("I", false, Green);
+        World.Spawn(Ui.Screen("Letters", Ui.Icon(red, 600), letter.Sized(400, 400)).Object);
+
+        // Letters of a few sizes, too far apart to stand in for one another, so that some rows are of an uneven length.
+        foreach (var size in (int[])[200, 260, 340, 450])
+        {
+            letter.Size = size;
+            var picture = Settle();
+            Assert.Single(Overlay.Current.Batches.ToArray(), batch => batch.Letters is not null);
+            var middle = InWindow(CenterOf(letter.Object));
+            var stem = CenterOfGreen(picture);
+            Assert.True(Vector2.Distance(stem, middle) < 40, $"The letter is at {stem}, not at {middle}.");
+            var (above, below) = (Greens(picture, stem.Y - 60, stem.Y - 20), Greens(picture, stem.Y + 20, stem.Y + 60));
+            Assert.True(MathF.Abs(above - below) < 2, $"At {size}, the stem leans from {above} to {below}.");
+            var beside = At(picture, stem + new Vector2(120, 0));
+            Assert.True(beside is { R: > 0.9f, G: < 0.1f }, $"Beside the letter is {beside}.");
+        }
+    }
+
+    /// <summary>The mean column of the green pixels between two rows.</summary>
+    static float Greens(Texture picture, float top, float bottom)
+    {
+        var columns = Enumerable
+            .Range((int)top, (int)(bottom - top))
+            .SelectMany(y => Enumerable.Range(0, picture.Width).Select(x => (X: x, Pixel: picture[x, y])))
+            .Where(each => each.Pixel is { R: < 60, G: > 90, B: < 60 })
+            .Select(each => (float)each.X)
+            .ToList();
+        Assert.NotEmpty(columns);
+        return columns.Average();
+    }
+
     static SceneObject GreenCube() => new SceneObject().With(new MeshRenderer(Mesh.Cube) { Tint = Green });
 
     static (Button, List<int> Clicks) ShowPanel()

@@ -24,7 +24,7 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
-    public void Small_things_past_the_first_tall_page_go_onto_shorter_ones()
+    public void Letters_past_the_first_tall_page_go_onto_shorter_ones_all_of_coverage()
     {
         Atlas.Clear();
         var glyph = Font.Black.GlyphFor('W');
@@ -34,7 +34,8 @@ public class AtlasTests : UiTest
             if (Atlas.Of(glyph, size, outline / 100f).Patch.Texture is var page && !pages.Contains(page))
                 pages.Add(page);
 
-        Assert.Equal([(2048, 3072), (2048, 1024)], pages.Select(page => (page.Width, page.Height)));
+        Assert.Equal([(2048, 4096), (2048, 1024)], pages.Select(page => (page.Width, page.Height)));
+        Assert.All(pages, page => Assert.True(page.IsCoverage));
     }
 
     [Fact]
@@ -56,7 +57,7 @@ public class AtlasTests : UiTest
             Assert.NotNull(Atlas.Of(other, PageSized));
         }
 
-        Assert.InRange(Atlas.Pages.Count(page => page.Height != 3072), 1, 8);
+        Assert.InRange(Atlas.Pages.Count(page => page.Height != 3072 && !page.IsCoverage), 1, 8);
         Assert.Contains(kept, Atlas.Pages);
         Assert.DoesNotContain(first, Atlas.Pages);
         Assert.True(Atlas.Edition > edition);

@@ -35,7 +35,12 @@ internal sealed class MemoryCensus
                 (
                     each.Key,
                     each.Value,
-                    Bytes: (long)each.Key.Width * each.Key.Height * 4 * (each.Key.HasMipmaps ? 4 : 3) / 3 * each.Value
+                    Bytes: (long)each.Key.Width
+                        * each.Key.Height
+                        * (each.Key.IsCoverage ? 1 : 4)
+                        * (each.Key.HasMipmaps ? 4 : 3)
+                        / 3
+                        * each.Value
                 )
             )
             .OrderByDescending(each => each.Bytes)
@@ -46,7 +51,7 @@ internal sealed class MemoryCensus
                 textures
                     .Take(12)
                     .Select(each =>
-                        $"{each.Value} of {each.Key.Width} x {each.Key.Height}{(each.Key.HasMipmaps ? " with mipmaps" : "")} {each.Bytes / Megabyte:0.0} MB"
+                        $"{each.Value} of {each.Key.Width} x {each.Key.Height}{(each.Key.HasMipmaps ? " with mipmaps" : "")}{(each.Key.IsCoverage ? " of coverage" : "")} {each.Bytes / Megabyte:0.0} MB"
                     )
             );
     }

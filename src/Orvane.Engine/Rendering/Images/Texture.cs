@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Orvane.Engine.Rendering;
 
-/// <summary>A picture: rows from the top, alpha premultiplied. Texture coordinates run from its top left corner.</summary>
+/// <summary>
+/// A picture: rows from the top, alpha premultiplied. Texture coordinates run from its top left corner. A texture of
+/// coverage has a single byte a pixel, drawn as white of that strength.
+/// </summary>
 public sealed class Texture
 {
     readonly Action<Span<Rgba>>? _recipe;
@@ -32,10 +35,10 @@ public sealed class Texture
 
     public static Texture White { get; } = new(1, 1, static pixels => pixels.Fill(Rgba.From(Color.White)));
 
-    Texture(int width, int height, Action<SKCanvas> paintOnce)
+    Texture(int width, int height, Action<SKCanvas> paintOnce, bool isCoverage)
         : this(width, height)
     {
-        _paintOnce = paintOnce;
+        (_paintOnce, IsCoverage) = (paintOnce, isCoverage);
         _paintedOnce = PaintingOnce();
     }
 
@@ -52,6 +55,12 @@ public sealed class Texture
     /// <summary>Keeps the picture smooth when drawn small. Switch it off for atlases, which are drawn pixel for pixel.</summary>
     public bool HasMipmaps { get; init; } = true;
 
+    /// <summary>
+    /// A byte a pixel, how much of it is covered, for what is white and needs only that, such as letters: a quarter of
+    /// the memory of full colour, which the software renderer keeps in the process's own. Only blank or painted once.
+    /// </summary>
+    public bool IsCoverage { get; init; }
+
     /// <summary>Nothing has given it pixels, so none need be made to draw it.</summary>
     public bool IsBlank => !HasRecipe && !IsMade;
 
@@ -65,7 +74,12 @@ public sealed class Texture
     /// <summary>What is drawn over its pixels. More may be added at any time, but none reaches its mipmaps.</summary>
     public List<Inlay> Inlays => field ??= [];
 
-    public ReadOnlySpan<Rgba> Pixels => Made;
+    public ReadOnlySpan<Rgba> Pixels =>
+        IsCoverage ? throw new InvalidOperationException("A texture of coverage has no colours.") : Made;
+
+    /// <summary>The pixels as they lie in memory, row by row: four bytes each, or one for coverage.</summary>
+    public ReadOnlySpan<byte> Bytes =>
+        _paintedOnce is { } painted ? painted.Value.GetPixelSpan() : MemoryMarshal.AsBytes(Pixels);
 
     Span<Rgba> Made =>
         _paintedOnce is { } painted
@@ -79,7 +93,8 @@ public sealed class Texture
         new(width, height, pixels => Paint(width, height, paint, pixels));
 
     /// <summary>Like <see cref="Painted"/>, for a picture that is copied once: <see cref="GiveBack"/> frees its pixels.</summary>
-    public static Texture PaintedOnce(int width, int height, Action<SKCanvas> paint) => new(width, height, paint);
+    public static Texture PaintedOnce(int width, int height, Action<SKCanvas> paint, bool isCoverage = false) =>
+        new(width, height, paint, isCoverage);
 
     static void Paint(int width, int height, Action<SKCanvas> paint, Span<Rgba> pixels)
     {
@@ -126,7 +141,7 @@ public sealed class Texture
     }
 
     /// <summary>Makes the pixels now, so that no frame has to wait for them. Safe on any thread.</summary>
-    public void Prepare() => _ = Made.Length;
+    public void Prepare() => _ = Bytes.Length;
 
     /// <summary>Its recipe has been painted: its pixels are at hand, or a copy of its own holds them.</summary>
     public bool IsPainted => !HasRecipe || IsMade || _isLetGo;
@@ -145,6 +160,8 @@ public sealed class Texture
     {
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
             throw new ArgumentException("The block lies outside the texture.");
+        if (IsCoverage)
+            throw new InvalidOperationException("A texture of coverage takes no colours.");
         _isWritten = true;
         for (var row = 0; row < height; row++)
             block.Slice(row * width, width).CopyTo(Made[((y + row) * Width + x)..]);
@@ -163,7 +180,11 @@ public sealed class Texture
         new(() =>
         {
             FirstUse.Report($"a texture of {Width} x {Height}");
-            var bitmap = new SKBitmap(LayoutOf(Width, Height));
+            var bitmap = new SKBitmap(
+                IsCoverage
+                    ? new SKImageInfo(Width, Height, SKColorType.Alpha8, SKAlphaType.Premul)
+                    : LayoutOf(Width, Height)
+            );
             using var canvas = new SKCanvas(bitmap);
             canvas.Clear();
             _paintOnce!(canvas);

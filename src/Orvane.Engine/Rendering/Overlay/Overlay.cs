@@ -47,24 +47,26 @@ public sealed class Overlay
         );
     }
 
+    /// <summary>
+    /// How far across the texture coordinates of a vertex lie that draws from a batch's letters rather than its
+    /// texture: labels and the panels behind them then share a call, as they did when they shared a page.
+    /// </summary>
+    public const float LettersOffset = 4;
+
+    /// <summary>The last batch has drawn from its letters alone so far, so that it may still take any texture.</summary>
+    bool _isLettersOnly;
+
     /// <summary>A triangle, a quad or any fan around the first corner, in either winding.</summary>
     public void AddPolygon(Texture texture, params ReadOnlySpan<OverlayVertex> corners)
     {
         if (corners.Length < 3)
             return;
-        if (
-            _batches.Items is not [.., var last]
-            || last.Texture != texture
-            || last.Clip != Clip
-            || last.Effect != Effect
-            || (Effect is not null && last.Picture != Picture)
-        )
-            _batches.Add(
-                new OverlayBatch(texture, Clip, _indices.Count, 0, Effect, Effect is null ? default : Picture)
-            );
-
         var first = _vertices.Count;
         corners.CopyTo(_vertices.Extend(corners.Length));
+        if (texture.IsCoverage && Effect is null)
+            AddLetters(texture, first);
+        else
+            AddTo(texture);
         for (var i = 2; i < corners.Length; i++)
         {
             var triangle = _indices.Extend(3);
@@ -75,12 +77,51 @@ public sealed class Overlay
         batch = batch with { IndexCount = _indices.Count - batch.FirstIndex };
     }
 
+    void AddTo(Texture texture)
+    {
+        if (
+            _batches.Items is [.., var last]
+            && last.Clip == Clip
+            && last.Effect == Effect
+            && (Effect is null || last.Picture == Picture)
+        )
+        {
+            if (last.Texture == texture || (_isLettersOnly && Effect is null))
+            {
+                _batches.Items[^1] = last with { Texture = texture };
+                _isLettersOnly = false;
+                return;
+            }
+        }
+        _batches.Add(new OverlayBatch(texture, Clip, _indices.Count, 0, Effect, Effect is null ? default : Picture));
+        _isLettersOnly = false;
+    }
+
+    void AddLetters(Texture page, int firstVertex)
+    {
+        foreach (ref var vertex in _vertices.Items[firstVertex..])
+            vertex = vertex with { Uv = vertex.Uv + new Vector2(LettersOffset, 0) };
+        if (
+            _batches.Items is [.., var last]
+            && last.Clip == Clip
+            && last.Effect is null
+            && (last.Letters is null || last.Letters == page)
+        )
+        {
+            _batches.Items[^1] = last with { Letters = page };
+            return;
+        }
+        _batches.Add(new OverlayBatch(Texture.White, Clip, _indices.Count, 0, Letters: page));
+        _isLettersOnly = true;
+    }
+
     /// <summary>Something that it draws covers the whole window, so that the scene behind it need not be drawn.</summary>
     public bool HidesScene { get; set; }
 
     public void Clear()
     {
         HidesScene = false;
+        _isLettersOnly = false;
         _vertices.Clear();
         _indices.Clear();
         _batches.Clear();

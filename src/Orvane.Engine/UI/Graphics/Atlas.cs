@@ -50,6 +50,13 @@ static class Atlas
 
     static readonly Rack LargeThings = new(FirstPageHeight: 1024, PageHeight: 1024);
 
+    /// <summary>
+    /// Letters are white, so their pages keep only how much of each pixel they cover: the some 3,500 glyphs that a walk
+    /// through the screens makes took 48 MB of full colour on the software renderer, and take a quarter of that here.
+    /// The overlay draws from such a page beside one of colour in the same call.
+    /// </summary>
+    static readonly Rack Letters = new(FirstPageHeight: 4096, PageHeight: 1024, IsCoverage: true);
+
     /// <summary>For each page that can make room, the painting that last drew from it.</summary>
     static readonly Dictionary<Texture, int> LastDrawn = [];
 
@@ -241,7 +248,10 @@ static class Atlas
     public static void DropIfCrowded()
     {
         _painting++;
-        if (SmallThings.Pages.Count + LargeThings.Pages.Count > MostPages && _startedAtScale != Canvas.PixelsPerUnit)
+        if (
+            SmallThings.Pages.Count + LargeThings.Pages.Count + Letters.Pages.Count > MostPages
+            && _startedAtScale != Canvas.PixelsPerUnit
+        )
             Clear();
     }
 
@@ -256,6 +266,7 @@ static class Atlas
         LastDrawn.Clear();
         SmallThings.Clear();
         LargeThings.Clear();
+        Letters.Clear();
         _white = null;
         _nextLargePage = null;
     }
@@ -323,14 +334,19 @@ static class Atlas
         using var path = glyph.Font.Trace(glyph.Id, size);
         var box = SKRectI.Ceiling(SKRect.Inflate(path.Bounds, outline + 1, outline + 1), outwards: true);
         var widening = size < SmallGlyph ? 2 : 1;
-        var patch = Add(box.Width * widening, box.Height, canvas =>
-        {
-            using var shape = glyph.Font.Trace(glyph.Id, size);
-            using var paint = InkOf(outline);
-            canvas.Scale(widening, 1);
-            canvas.Translate(-box.Left, -box.Top);
-            canvas.DrawPath(shape, paint);
-        });
+        var patch = Add(
+            box.Width * widening,
+            box.Height,
+            canvas =>
+            {
+                using var shape = glyph.Font.Trace(glyph.Id, size);
+                using var paint = InkOf(outline);
+                canvas.Scale(widening, 1);
+                canvas.Translate(-box.Left, -box.Top);
+                canvas.DrawPath(shape, paint);
+            },
+            isLetter: true
+        );
         return new Raster(size, patch, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
     }
 
@@ -352,13 +368,16 @@ static class Atlas
     static Inlay Inlaid(int x, int y, Func<Texture> paint, bool offload) =>
         offload ? Inlay.Offloaded(x, y, paint) : new Inlay(x, y, paint);
 
-    static Patch Add(int width, int height, Action<SKCanvas> paint, bool offload = false)
+    static Patch Add(int width, int height, Action<SKCanvas> paint, bool offload = false, bool isLetter = false)
     {
-        var rack = height <= SmallItem * Canvas.PixelsPerUnit ? SmallThings : LargeThings;
+        var rack =
+            isLetter && height + Gutter * 2 <= Letters.PageHeight ? Letters
+            : height <= SmallItem * Canvas.PixelsPerUnit ? SmallThings
+            : LargeThings;
         var shelf = ShelfFor(rack, width + Gutter, height + Gutter);
         var (x, y) = (shelf.Used, shelf.Top);
         shelf.Used += width + Gutter;
-        shelf.Page.Inlays.Add(Inlaid(x, y, () => Texture.PaintedOnce(width, height, paint), offload));
+        shelf.Page.Inlays.Add(Inlaid(x, y, () => Texture.PaintedOnce(width, height, paint, rack.IsCoverage), offload));
         return new Patch(
             shelf.Page,
             new Rect(new Vector2(x, y) / shelf.Page.Size, new Vector2(width, height) / shelf.Page.Size)
@@ -390,6 +409,7 @@ static class Atlas
                 : new Texture(PageWidth, rack.Pages.Count == 0 ? rack.FirstPageHeight : rack.PageHeight)
                 {
                     HasMipmaps = false,
+                    IsCoverage = rack.IsCoverage,
                 };
         if (page == _nextLargePage)
         {
@@ -456,7 +476,7 @@ static class Atlas
         return _painting - drawn < IdlePaintings ? null : idlest;
     }
 
-    sealed record Rack(int FirstPageHeight, int PageHeight)
+    sealed record Rack(int FirstPageHeight, int PageHeight, bool IsCoverage = false)
     {
         public List<Shelf> Shelves { get; } = [];
 
