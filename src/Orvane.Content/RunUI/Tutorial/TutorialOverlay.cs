@@ -49,7 +49,8 @@ public static class TutorialOverlay
         // Deep enough that what lies under it reads as out of reach beside the lifted control; a tap on it only
         // points the way again.
         var dimming = Ui.Dimmer(DimmingStrength);
-        var offTheWay = Ui.TapArea("Dimming");
+        // Not a kit's tap area, whose click would sound over the shake of the head.
+        var offTheWay = new SceneObject("Dimming").Inset().Add(new Button());
         dimming.Object.AddChild(offTheWay.Object);
         var content = Ui.Group(dimming, tap, bubble.SpringingIn(), pointer.Object)
             .Named("Content")
