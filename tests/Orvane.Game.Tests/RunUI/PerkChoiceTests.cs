@@ -299,7 +299,7 @@ public sealed class PerkChoiceTests : IDisposable
                 var gained = _game.Get<PerksController>().GetPerk(PerkTypes.JumpStack)!.Activations - before;
                 Assert.Equal(3 * Cast.VillainOf(PerkTypes.JumpStack).NumberOfActivations, gained);
                 // The room counts one grant: the card says why its figure is greater, and gives no other.
-                Assert.Contains("Extra uses on this first run only", card);
+                Assert.Contains("Extra uses in the training run only", card);
                 Assert.Equal(
                     [$"{gained}"],
                     Regex.Matches(Regex.Replace(card, "<[^>]*>", ""), @"\d+").Select(m => m.Value)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Orvane.Content.Kit;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -137,13 +138,14 @@ public sealed class ResultsScreenTests
     }
 
     /// <summary>
-    /// The tutorial's run and a new accomplice's first run offer no revive: a crash goes straight to the results, which
-    /// say why, naming the accomplice.
+    /// The tutorial's run and a new accomplice's trial run offer no revive: a crash goes straight to the results, which
+    /// say why, naming the accomplice; the tutorial's words count the trial among the runs without revives.
     /// </summary>
     [Theory]
-    [InlineData("tutorial", "en", "No revives in the training run")]
-    [InlineData("trial", "en", "No revives on Pinzak's first run")]
-    [InlineData("trial", "es", "No se revive en la primera carrera de Pinzak")]
+    [InlineData("tutorial", "en", "No revives in the training run, nor on a new accomplice's trial run")]
+    [InlineData("tutorial", "es", "No se revive en la carrera de práctica, ni en la carrera de prueba")]
+    [InlineData("trial", "en", "No revives on Pinzak's trial run")]
+    [InlineData("trial", "es", "No se revive en la carrera de prueba de Pinzak")]
     public void A_crash_in_a_run_without_revives_is_said_to_have_none_and_why(string run, string language, string why)
     {
         var player =
@@ -519,6 +521,32 @@ public sealed class ResultsScreenTests
         game.Run(1);
         Assert.False(game.Shows("Event XP"));
         Assert.True(game.Shows("Run again") && !game.Shows("Normal run"));
+    }
+
+    /// <summary>
+    /// A new accomplice's trial waits while an event's run goes first. Running again from that event's results leads
+    /// into the trial, which has no revives, so the button names the trial rather than promise a normal run.
+    /// </summary>
+    [Fact]
+    public void Running_again_from_an_event_run_into_a_trial_names_the_trial()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 3 });
+        game.Do(() => RunEvents.PerkUnlocked.Raise(Cast.VillainOf(PerkTypes.CoinMagnet)));
+        game.Do(() => game.Get<GameSceneController>().ForceLoadForeverLevelAndStartGame(FixtureLevels.Clear));
+        game.Manager.IsEventRunActive = true;
+        game.StartRun();
+        game.Run(1);
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        Results(game);
+        game.Run(1);
+        Assert.True(game.Shows("Pinzak's trial run"), "Running again into a trial does not name it.");
+        Assert.False(game.Shows("Normal run"));
+
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        Assert.False(game.Manager.IsReviveActive);
     }
 
     /// <summary>A run that fills the hero's meter offers the hero's run by name, and running again starts it.</summary>

@@ -32,6 +32,13 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.Contains(new LocalizedString("tutorial_unlock_title").Get(), _game.Texts);
         Assert.False(_game.CanTap("Play"));
 
+        // A tap on the dimming presses nothing under it, and only points the way again.
+        var pointedAgain = 0;
+        Overlay._missedTapEvent!.Subscribe(() => pointedAgain++);
+        _game.TapAt(0.3f, 0.7f);
+        _game.Run(1);
+        Assert.Equal((1, true, false), (pointedAgain, Overlay.IsShowing, pressed.IsCompleted));
+
         _game.Tap("Settings");
         _game.Run(1);
         Assert.True(pressed.IsCompletedSuccessfully);

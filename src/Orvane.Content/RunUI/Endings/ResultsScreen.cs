@@ -138,6 +138,7 @@ public static class ResultsScreen
                 _runAgainPlain = "results_run_again",
                 _runAgainAfterEvent = "results_run_again_after_event",
                 _runAgainHeroRun = "results_run_again_hero",
+                _runAgainTrial = "results_run_again_trial",
                 _txtRunAgainReward = incentiveText,
                 _runAgainRewardFormat = "results_run_again_bonus",
                 _secondRunRewardFormat = "results_run_again_bonus_second",

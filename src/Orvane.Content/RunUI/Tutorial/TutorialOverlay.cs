@@ -22,6 +22,8 @@ public static class TutorialOverlay
     /// <summary>Where the control to press is lifted to, above the overlay's dimming.</summary>
     const int LiftedOrder = 1000;
 
+    const float DimmingStrength = 0.82f;
+
     /// <summary>Carries the control that the mask's hole shows.</summary>
     public static RectTransformEvent HighlightTarget => World.Once(static () => new RectTransformEvent());
 
@@ -40,10 +42,19 @@ public static class TutorialOverlay
             new TweenPlayer(Motions.Wiggle(new(0, 0, 3), 2), 2.4f) { Loops = Tween.Forever, Unscaled = true }
         );
 
-        var (pointer, tap) = (Pointer(), TapHint());
+        var missed = new GameEvent();
+        var (pointer, tap) = (Pointer(missed), TapHint());
         var tapArea = Ui.TapArea("Tap to continue");
         tap.AddChild(tapArea.Object).SiblingIndex = 0;
-        var content = Ui.Group(Ui.Dimmer(0.6f), tap, bubble.SpringingIn(), pointer.Object).Named("Content");
+        // Deep enough that what lies under it reads as out of reach beside the lifted control; a tap on it only
+        // points the way again.
+        var dimming = Ui.Dimmer(DimmingStrength);
+        // Not a kit's tap area, whose click would sound over the shake of the head.
+        var offTheWay = new SceneObject("Dimming").Inset().Add(new Button());
+        dimming.Object.AddChild(offTheWay.Object);
+        var content = Ui.Group(dimming, tap, bubble.SpringingIn(), pointer.Object)
+            .Named("Content")
+            .Sounding(TutorialSounds.PointedAgain, missed);
         var shown = new GameEvent();
         var root = new SceneObject("Tutorial overlay")
             .Anchored(Anchor.Center)
@@ -66,9 +77,11 @@ public static class TutorialOverlay
                 _stepsData = GameConfig.TutorialSteps,
                 _hightlightSorting = LiftedOrder,
                 _ftueStepShowedEvent = shown,
+                _missedTapEvent = missed,
             }
         );
         tapArea.Clicked += overlay.TapClicked;
+        offTheWay.Clicked += overlay.MissedTap;
         content.SetActive(false);
         return root.Hidden();
     }
@@ -83,10 +96,14 @@ public static class TutorialOverlay
         return shade.Object.Hidden();
     }
 
-    /// <summary>Vorgath's hand, its fingertip on the spot, nudging toward what is to be pressed.</summary>
-    static RectTransform Pointer()
+    /// <summary>
+    /// Vorgath's hand, its fingertip on the spot, nudging toward what is to be pressed, and jabbing at it when a tap
+    /// lands elsewhere.
+    /// </summary>
+    static RectTransform Pointer(GameEvent missed)
     {
         var hand = Ui.Icon(Pictures.Get("run/hand"), 220).Anchored(Anchor.Center, 0, -110);
+        hand.Object.On(missed, Flourishes.Punch(hand, 0.45f, 0.4f).Restart);
         var finger = Ui.Group(hand).Sized(10, 10).Anchored(Anchor.Center);
         finger.Add(
             new TweenPlayer(target => progress => target.Rect().AnchoredPosition = new(0, -36 * progress), 0.6f)

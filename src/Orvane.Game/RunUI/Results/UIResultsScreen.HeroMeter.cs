@@ -33,8 +33,7 @@ public sealed partial class UIResultsScreen
     Routine? _meterRoutine;
 
     /// <summary>A hero's run comes next; after one, the meter starts again from empty.</summary>
-    bool IsHeroRunNext =>
-        !_gameManager.IsHeroRunActive && _gameManager.IsHeroRunReady && _gameManager.AreHeroRunsAvailable;
+    bool IsHeroRunNext => !_gameManager.IsHeroRunActive && _gameManager.IsHeroRunNext;
 
     void ShowNextRun()
     {

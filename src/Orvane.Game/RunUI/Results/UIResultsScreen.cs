@@ -42,6 +42,12 @@ public sealed partial class UIResultsScreen : GameScreen
     /// <summary>The button's words when running again leads to a hero's run.</summary>
     internal LocalizedString? _runAgainHeroRun;
 
+    /// <summary>
+    /// The button's words when running again leads to a new accomplice's trial, which has no revives: a caption of
+    /// "normal run" there, after an event's run, would promise what the next death does not keep. Takes the name.
+    /// </summary>
+    internal LocalizedString? _runAgainTrial;
+
     /// <summary>What the results of the very first run leave out.</summary>
     internal SceneObject[] _ftueFirstRunDisabled = [];
     internal Action? OnScreenShow;
@@ -169,10 +175,20 @@ public sealed partial class UIResultsScreen : GameScreen
     {
         _runAgainContainer?.SetActive(IsTutorialDone && _gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Run_Again));
         _runAgainCaption?.UpdateLocalizedString(
-            IsHeroRunNext ? _runAgainHeroRun
+            _gameManager.AccompliceOnTrialNext is { } accomplice ? Trial(accomplice)
+            : IsHeroRunNext ? _runAgainHeroRun
             : _gameManager.WasEventRun ? _runAgainAfterEvent
             : _runAgainPlain
         );
+    }
+
+    LocalizedString? Trial(VillainConfig accomplice)
+    {
+        if (_runAgainTrial is null)
+            return _runAgainPlain;
+        _runAgainTrial.Arguments = [accomplice.VillainName];
+        _runAgainTrial.Refresh();
+        return _runAgainTrial;
     }
 
     void ShowScore()

@@ -27,6 +27,9 @@ public sealed class FTUEController : Component
     internal LocalizedTMPText? _textLocalized;
     internal GameEvent? _ftueStepShowedEvent;
 
+    /// <summary>Raised by a tap on the dimming while a control is lifted: the hand points it out once more.</summary>
+    internal GameEvent? _missedTapEvent;
+
     /// <summary>Above the overlay, so that the lifted control is drawn over the dimming and meets the pointer first.</summary>
     internal int _hightlightSorting = 1000;
 
@@ -116,6 +119,16 @@ public sealed class FTUEController : Component
     public void TapClicked() => Hide(_hightlightTarget);
 
     public void Hide() => Hide(_hightlightTarget);
+
+    /// <summary>
+    /// A tap that lands on the dimming, beside the lifted control, does nothing but show again where the way on is,
+    /// so that a covered control never seems to be one that merely failed to answer.
+    /// </summary>
+    public void MissedTap()
+    {
+        if (IsShowing && _hightlightTarget is not null && _hightlightTarget.IsAlive())
+            _missedTapEvent?.Raise();
+    }
 
     /// <summary>Shows the last step again, for placing its bubble and hand. A step already shown counts as a repeat.</summary>
     public void ShowFTUE() => Show(_step, _hightlightTarget, null, false);

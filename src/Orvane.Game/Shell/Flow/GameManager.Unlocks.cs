@@ -34,10 +34,16 @@ public sealed partial class GameManager
     /// Whether the next run will be a hero run, decided as the run scene decides it: a pending perk run with a level
     /// goes first, and the hero waits for the run after it even when the device still holds the hero as ready.
     /// </summary>
-    public bool IsHeroRunNext =>
-        IsHeroRunReady
-        && AreHeroRunsAvailable
-        && _villainsConfigData.GetVillainConfigById(RunSettings.PerkRun)?.ForeverLevelReference is null;
+    public bool IsHeroRunNext => IsHeroRunReady && AreHeroRunsAvailable && AccompliceOnTrialNext is null;
+
+    /// <summary>
+    /// The accomplice whose trial comes with the next run that is not a live event's: a villain just unlocked whose
+    /// level is there to try him out on, without revives.
+    /// </summary>
+    public VillainConfig? AccompliceOnTrialNext =>
+        _villainsConfigData.GetVillainConfigById(RunSettings.PerkRun) is { ForeverLevelReference: not null } villain
+            ? villain
+            : null;
 
     /// <summary>Completes at once. An empty inventory leaves the list as it was.</summary>
     public Task UpdatePerksUnlockedAsync()

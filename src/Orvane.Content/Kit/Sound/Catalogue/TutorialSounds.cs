@@ -19,6 +19,9 @@ public static class TutorialSounds
         Whoosh((600, 1800), 0.12f) * 0.6f + Marimba.Play(0.09f, ". A4 D5:2")
     );
 
+    /// <summary>A tap beside the way on: two falling notes, a shake of the head rather than a buzzer.</summary>
+    public static readonly Sound PointedAgain = Shelf.Jingle(-24, () => Marimba.Play(0.08f, "A4 E4:2").InRoom(0.15f));
+
     /// <summary>The gesture was made: a small nod from the band.</summary>
     public static readonly Sound Learnt = Shelf.Jingle(-22, () => Glass.Play(0.06f, "D6 A6:3").InRoom(0.2f));
 }
