@@ -18,11 +18,15 @@ public sealed class TokenOfferWords
     public required LocalizedString Price;
     public required LocalizedString Free;
 
-    /// <summary>The words before the token's picture, bound to the tokens that the bundle sells.</summary>
+    /// <summary>
+    /// The words before the token's picture, bound to the tokens that the bundle sells; without a count where the
+    /// bundle names none, which leaves "Buy" and the picture.
+    /// </summary>
     public LocalizedString Goods(LimitedBundle bundle, string tokenId)
     {
         var goods = bundle.IsFree ? GetFree : Buy;
-        goods.Arguments = [$"{bundle.AmountOf(tokenId):N0}"];
+        var amount = bundle.AmountOf(tokenId);
+        goods.Arguments = [amount > 0 ? $"{amount:N0}" : ""];
         goods.Refresh();
         return goods;
     }
