@@ -127,6 +127,7 @@ public static class BundlePopups
                 _button = button,
                 _iconImage = icon,
                 _nameText = name.Localized(),
+                _pendingLook = ShopPopup.PendingLook(button, name),
             }
         );
     }

@@ -21,6 +21,7 @@ public sealed class PendingPaymentLook : Component
 
     IAPItem? _item;
     string _price = "";
+    string _pendingShown = "";
     float _priceSize;
     bool _isPending;
 
@@ -43,6 +44,17 @@ public sealed class PendingPaymentLook : Component
 
     protected override void OnDisable() => Manager.Get<IAPManager>()?.OnPendingPaymentChanged -= Refresh;
 
+    /// <summary>
+    /// What else writes the label meanwhile, such as its translation coming back as the button is shown, is what it
+    /// shows again once the payment has cleared.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (!_isPending || ReferenceEquals(_priceText.Text, _pendingShown))
+            return;
+        (_price, _priceText.Text) = (_priceText.Text, _pendingShown);
+    }
+
     void Refresh()
     {
         var isPending = _item is { Sku.Length: > 0 } item && Manager.Get<IAPManager>()?.PendingPaymentSku == item.Sku;
@@ -51,8 +63,8 @@ public sealed class PendingPaymentLook : Component
         _isPending = isPending;
         if (isPending)
         {
-            (_price, _priceSize) = (_priceText.Text, _priceText.Size);
-            (_priceText.Text, _priceText.Size) = (_pendingText.Get(), _pendingTextSize ?? _priceSize);
+            (_price, _priceSize, _pendingShown) = (_priceText.Text, _priceText.Size, _pendingText.Get());
+            (_priceText.Text, _priceText.Size) = (_pendingShown, _pendingTextSize ?? _priceSize);
         }
         else
             (_priceText.Text, _priceText.Size) = (_price, _priceSize);

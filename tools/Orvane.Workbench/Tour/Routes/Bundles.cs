@@ -103,6 +103,11 @@ internal sealed class Bundles : IRoute
         game.Tap("Buy");
         game.Tap("checkout_pay");
         guide.Stop("bundle-payment-pending", after: 1);
+        Close(game);
+        game.WaitFor(GamePopupType.ActiveEventPopup);
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ActiveEventPopup));
+        guide.Stop("bundle-menu-payment-pending", after: 1);
         DeviceSettings.SaveString(LocalStore.OutcomeKey, "");
     }
 
