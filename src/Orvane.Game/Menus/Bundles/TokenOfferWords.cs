@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 
 namespace Orvane.UI;
@@ -29,6 +30,15 @@ public sealed class TokenOfferWords
         goods.Arguments = [amount > 0 ? $"{amount:N0}" : ""];
         goods.Refresh();
         return goods;
+    }
+
+    /// <summary>Shows the bundle's price after the token, and hides the label while there is none to show.</summary>
+    public void ShowPrice(Label? label, LimitedBundle? bundle)
+    {
+        if (label is null)
+            return;
+        label.Text = bundle is null ? "" : PriceOf(bundle);
+        label.Object.SetActive(label.Text.Length > 0);
     }
 
     /// <summary>The words after it; none while the store has no price for the item.</summary>

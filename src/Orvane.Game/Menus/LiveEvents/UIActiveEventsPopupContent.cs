@@ -210,11 +210,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
                 : _playLocalizedText
         );
         _costTokensText.Object.SetActive(!offers);
-        if (_offerPriceText is not null)
-        {
-            _offerPriceText.Text = bundle is not null ? _tokenOfferWords?.PriceOf(bundle) ?? "" : "";
-            _offerPriceText.Object.SetActive(_offerPriceText.Text.Length > 0);
-        }
+        _tokenOfferWords?.ShowPrice(_offerPriceText, bundle);
         _playGreyed?.Enabled = isShort && !offers;
     }
 

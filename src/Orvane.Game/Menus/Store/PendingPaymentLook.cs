@@ -25,13 +25,13 @@ public sealed class PendingPaymentLook : Component
     float _priceSize;
     bool _isPending;
 
-    internal bool IsPending => _isPending;
-
-    /// <summary>The offer calls this once it has written its price, with the item that it sells.</summary>
+    /// <summary>
+    /// The offer calls this once it has written its price, with the item that it sells, or with none to have the
+    /// button back as it was.
+    /// </summary>
     public void Follow(IAPItem? item)
     {
         _item = item;
-        _isPending = false;
         Refresh();
     }
 

@@ -233,11 +233,7 @@ public sealed partial class UIRevivePopup : GameScreen
             bundle is not null && _tokenOfferWords is { } words ? words.Goods(bundle, TokenId) : _reviveText
         );
         _nextReviveCostLabel.Object.SetActive(!offersBundle);
-        if (_offerPriceLabel is not null)
-        {
-            _offerPriceLabel.Text = bundle is not null ? _tokenOfferWords?.PriceOf(bundle) ?? "" : "";
-            _offerPriceLabel.Object.SetActive(_offerPriceLabel.Text.Length > 0);
-        }
+        _tokenOfferWords?.ShowPrice(_offerPriceLabel, bundle);
         _shortOfTokensText?.UpdateLocalizedString(offersBundle ? _shortText : _shortWithoutBundleText);
     }
 
