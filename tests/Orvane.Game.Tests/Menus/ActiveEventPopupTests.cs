@@ -283,12 +283,12 @@ public sealed class ActiveEventPopupTests
         // The offer's checkout shows the running event's own token, as its popup does.
         var token = pictures.GetSprite(Frost.TokenId);
         Open(offered, Frost);
-        // Play says what it will do: open the offer of tokens, not spend tokens on a run.
+        // Play says what it will do: buy tokens, and for how much, not spend tokens on a run.
         var content = World.Find<UIActiveEventsPopupContent>()!;
-        Assert.True(content.OffersTokens && offered.Shows("Get tokens"));
+        Assert.True(content.OffersTokens && offered.Shows("Buy 5") && offered.Shows("for €1.99"));
         Assert.False(content._playGreyed!.Enabled);
         Frost.GiveTokens(offered, 10);
-        Assert.False(content.OffersTokens || offered.Shows("Get tokens"));
+        Assert.False(content.OffersTokens || offered.Shows("Buy 5") || offered.Shows("for €1.99"));
         Frost.GiveTokens(offered, 1);
         Assert.True(content.OffersTokens);
         offered.Tap("Play event");

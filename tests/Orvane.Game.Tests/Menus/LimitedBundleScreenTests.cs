@@ -226,6 +226,31 @@ public sealed class LimitedBundleScreenTests
         Assert.Null(World.Find<LimitedBundlePopUp>());
     }
 
+    /// <summary>
+    /// While the store holds the payment back, the offer says so on its buy button and on its button on the menu, which
+    /// open nothing meanwhile, also once the menu's buttons are built again.
+    /// </summary>
+    [Fact]
+    public void A_bundle_whose_payment_waits_says_so_on_its_buttons()
+    {
+        using var game = Boot(server: Flag((Coins, Quiet)));
+        game.Run(0.5f);
+        game.Tap(Buttons().Single()._button);
+        game.WaitFor(GamePopupType.LimitedBundle);
+        DeviceSettings.SaveString(Clients.Store.LocalStore.OutcomeKey, Clients.Store.LocalStore.DeferOutcome);
+        game.Tap("Buy");
+        game.Tap("checkout_pay");
+        game.Settle();
+        Assert.Equal(("Payment pending", false), (Popup(game)._priceText.Text, Popup(game)._buyBtn.Interactable));
+
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.LimitedBundle));
+        game.Do(() => World.Find<DisplayLimitedBundleButtons>()!.BuildButtons());
+        game.Run(0.5f);
+        var button = Buttons().Single();
+        Assert.Equal(("Payment pending", false), (button._nameText!.Text!.Text, button._button.Interactable));
+    }
+
     [Fact]
     public void A_bundles_pack_opens_only_once_the_panel_of_what_it_gave_is_closed()
     {

@@ -76,6 +76,8 @@ public sealed class ShopTests
 
         game.Tap(BuyButton(gift));
         game.WaitFor(GamePopupType.RewardPopUp);
+        game.Run(UiSystem.ArrivalSeconds);
+        Assert.True(ShopInView(game), "the gift's reward shows over the shop");
         game.Tap("common_continue");
         game.Settle();
         // The game's clock starts at noon, and a day's gift comes back at midnight, counted down as the other timers
@@ -193,6 +195,32 @@ public sealed class ShopTests
         );
     }
 
+    /// <summary>
+    /// The store holds the payment back: the offer says so and takes no taps, the shop opened again says it too, and
+    /// once the payment clears the price is back.
+    /// </summary>
+    [Fact]
+    public void A_payment_that_waits_to_clear_shows_on_its_offer_until_it_does()
+    {
+        using var game = Boot(("coins_small", "IAP", 0, 0), ("coins_huge", "IAP", 0, 0));
+        DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
+        var pouch = SmallRows(Open(game)).Single(row => row._nameText.Text == "Pouch of Coins");
+        game.Tap(pouch._buyBtn);
+        game.Tap("checkout_pay");
+        game.Settle();
+
+        static (string, bool)[] Buttons(UISimpleShop shop) =>
+            [.. SmallRows(shop).Select(row => (row._priceText.Text, row._buyBtn.Interactable))];
+        var waiting = new[] { ("Payment pending", false), ("€9.99", true) };
+        Assert.Equal(waiting, Buttons(game.Get<UISimpleShop>()));
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ShopPopUp));
+        Assert.Equal(waiting, Buttons(Open(game)));
+
+        game.WaitFor(GamePopupType.RewardPopUp, seconds: LocalStore.DeferredWait + 5);
+        Assert.Equal([("€0.99", true), ("€9.99", true)], Buttons(game.Get<UISimpleShop>()));
+    }
+
     /// <summary>Every row's name is written at one size, in either language, however long it is.</summary>
     [Theory]
     [InlineData("en")]
@@ -240,12 +268,22 @@ public sealed class ShopTests
         game.Tap(row._buyBtn);
         game.Tap("checkout_pay");
         game.WaitFor(GamePopupType.RewardPopUp);
+        game.Run(UiSystem.ArrivalSeconds);
         var reward = game.Get<UIRewardsPopUp>()._parent.Children.Single().Require<UIFillIAPReward>();
         Assert.True(game.Shows("All yours!"));
+        // The look itself, large, told by what it is and its name, and the shop it came from still in view behind.
         Assert.Equal(
-            ("X1", wardrobe, true),
-            (reward._qtyText.Text, reward._nameText!.Text, reward._nameText.Object.IsActive)
+            ("X1", wardrobe, true, "New skin!", true),
+            (
+                reward._qtyText.Text,
+                reward._nameText!.Text,
+                reward._nameText.Object.IsActive,
+                reward._kindText!.Text,
+                reward._kindText.Object.IsActive
+            )
         );
+        Assert.InRange(reward._image.Object.Rect().WorldRect.Height, 300, float.MaxValue);
+        Assert.True(ShopInView(game));
         game.Tap("common_continue");
         game.Settle();
         Assert.Equal(("Owned", false), (row._priceText.Text, row._buyBtn.Interactable));
@@ -431,6 +469,10 @@ public sealed class ShopTests
                 .Select(row => row.Get<UIBundleShopFillItem>())
                 .OfType<UIBundleShopFillItem>(),
         ];
+
+    /// <summary>The shop's panel shows, dimmed, under whatever is over it, rather than stepping aside for it.</summary>
+    static bool ShopInView(GameDriver game) =>
+        game.Get<UISimpleShop>()._root.Get<DialogLayer>() is { IsRunning: true, IsCovered: false };
 
     static Button BuyButton(Component row) => row.Object.GetInChildren<Button>()!;
 

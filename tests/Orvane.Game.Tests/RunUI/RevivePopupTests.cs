@@ -222,8 +222,8 @@ public sealed class RevivePopupTests
         game.Get<LimitedBundlesManager>()
             .Bundles.Add(BundleFixtures.OnOffer("short_of_tokens", BundleSubConditions.REVIVE_TOKENS));
         game.Run(1);
-        // Short of tokens, the button says that it leads to the bundle, and once they are bought that it revives.
-        Assert.True(Popup(game)._reviveWithTokensButton!.Interactable && game.Shows("Get tokens"));
+        // Short of tokens, the button says that it buys the bundle, and once they are bought that it revives.
+        Assert.True(Popup(game)._reviveWithTokensButton!.Interactable && game.Shows("Buy"));
         Assert.True(game.Shows("Not enough tokens") && !game.Shows("Too few: more in the shop"));
         game.Tap("Revive");
         game.Run(12);
@@ -232,7 +232,7 @@ public sealed class RevivePopupTests
         game.Settle();
 
         Assert.Equal(("10", "5"), (Popup(game)._selectCounterLabel.Text, Popup(game)._tokenLeftLabel.Text));
-        Assert.False(game.Shows("Get tokens"));
+        Assert.False(game.Shows("Buy"));
         Assert.Empty(game.Network.RequestsTo(RpcNames.ConsumeReviveToken));
     }
 
@@ -274,7 +274,11 @@ public sealed class RevivePopupTests
         DieAgain(game);
 
         Assert.Equal(("4", "2"), (Popup(game)._nextReviveCostLabel.Text, Popup(game)._tokenLeftLabel.Text));
-        Assert.True(game.Shows("Get tokens") && Popup(game)._reviveWithTokensButton!.Interactable);
+        // It says what it buys and for how much, not the revive's price: a purchase must never read as a gift.
+        Assert.True(
+            game.Shows("Buy 3") && game.Shows("for €1.49") && Popup(game)._reviveWithTokensButton!.Interactable
+        );
+        Assert.False(Popup(game)._nextReviveCostLabel.Object.IsActiveInHierarchy);
         // Enter revives only with the tokens held: short of them it opens no paid offer, and the button names no key.
         game.Press(Key.Enter);
         game.Run(0.5f);
@@ -287,7 +291,7 @@ public sealed class RevivePopupTests
     }
 
     /// <summary>
-    /// The bundle's window closes between the countdown's second and the click on "Get tokens": the click spends
+    /// The bundle's window closes between the countdown's second and the click on "Buy": the click spends
     /// nothing and ends nothing, and the button says at once that it cannot help.
     /// </summary>
     [Fact]
@@ -302,7 +306,7 @@ public sealed class RevivePopupTests
         game.WaitFor(GameStates.ReviveAsk);
         game.Clock.Advance(end - game.Clock.GetUtcNow() - TimeSpan.FromSeconds(1.5));
         game.Run(1.1f);
-        Assert.True(game.Shows("Get tokens") && Popup(game)._reviveWithTokensButton!.Interactable);
+        Assert.True(game.Shows("Buy") && Popup(game)._reviveWithTokensButton!.Interactable);
 
         game.Clock.Advance(TimeSpan.FromSeconds(0.5));
         game.Tap("Revive");

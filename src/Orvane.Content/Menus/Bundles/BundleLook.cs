@@ -70,11 +70,14 @@ public static class BundleLook
         return look;
     }
 
-    /// <summary>The bundle's figure, leaning in from the right over the stage's edge.</summary>
+    /// <summary>
+    /// The bundle's figure, leaning in from the right over the stage's edge, with his crown clear of the time left in
+    /// the corner above him.
+    /// </summary>
     static SceneObject Character(Engine.Rendering.Sprite portrait) =>
-        Ui.Icon(portrait, 430)
+        Ui.Icon(portrait, 400)
             .Named("Character")
-            .Anchored(Anchor.BottomRight, -40, -10)
+            .Anchored(Anchor.BottomRight, -40, -30)
             .Object.SpringingIn(0.15f)
             .Swaying(Motions.ScaleTo(1.03f), 1.1f);
 

@@ -61,7 +61,7 @@ public static class BundlePopups
             .Sized(ArtWidth, ArtHeight)
             .With(new ClipMask());
 
-        var subtitle = Ui.Heading(size: 52).Tinted(accent).Wrapping();
+        var subtitle = Ui.Heading(size: 52).Tinted(Legible(accent)).Wrapping();
         var description = Ui.Body(size: 38).Wrapping();
         var rewards = Ui.Row().Spaced(Theme.Gap).Aligned(Anchor.Center).Named("Rewards");
         var noAds = Ui.Caption().Tinted(Theme.Magic);
@@ -93,12 +93,17 @@ public static class BundlePopups
                 _removeAdsLocalization = "bundle_no_ads",
                 _duskspireData = LairRooms.Catalog,
                 _onBought = dialog.Root.AddSound(InterfaceSounds.BundleBought),
+                _pendingLook = ShopPopup.PendingLook(buy, buy.Object.Label()),
             }
         );
         close.Clicked += dialog.Root.AddSound(InterfaceSounds.PopupClose);
         close.Clicked += popup.CloseThisPopUp;
         return dialog.Root;
     }
+
+    /// <summary>The accent, lifted towards the light where it is too deep to be read on the panel.</summary>
+    static Color Legible(Color accent) =>
+        0.2126f * accent.R + 0.7152f * accent.G + 0.0722f * accent.B < 0.45f ? accent.Lit(0.6f) : accent;
 
     /// <summary>A bundle's button on the menu: the goods it sells under the offer's name, and the time it has left.</summary>
     public static LimitedBundleButton MenuButton()
@@ -122,6 +127,7 @@ public static class BundlePopups
                 _button = button,
                 _iconImage = icon,
                 _nameText = name.Localized(),
+                _pendingLook = ShopPopup.PendingLook(button, name),
             }
         );
     }

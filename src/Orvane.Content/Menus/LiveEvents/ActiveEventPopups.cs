@@ -91,7 +91,13 @@ public static class ActiveEventPopups
         var cost = Ui.Heading(size: 52).Tinted(Theme.Gold);
         var costIcon = Ui.Icon(Pictures.Get("icons/event_token"), 72);
         var playWord = Ui.Heading("active_event_play", 60);
-        var playFace = Ui.Row(playWord, costIcon, cost).Spaced(14).Aligned(Anchor.Center).Padded(new Insets(40, 0));
+        // Short of tokens, Play leads to a bundle of them and says what it costs after the token.
+        var offerPrice = Ui.Heading(size: 52);
+        offerPrice.Object.SetActive(false);
+        var playFace = Ui.Row(playWord, costIcon, cost, offerPrice)
+            .Spaced(14)
+            .Aligned(Anchor.Center)
+            .Padded(new Insets(40, 0));
         var play = Ui.ButtonAround(playFace, ButtonLook.Primary, PlayHeight).Named("Play event").Sized(620, 0);
         play.Object.Swaying(Motions.ScaleTo(1.035f), 0.8f);
 
@@ -118,7 +124,8 @@ public static class ActiveEventPopups
                 _costTokensText = cost,
                 _playText = playWord.Localized(),
                 _playLocalizedText = "active_event_play",
-                _getTokensText = "active_event_get_tokens",
+                _tokenOfferWords = MenuWidgets.TokenOfferWords("active_event_buy_tokens", "active_event_get_tokens"),
+                _offerPriceText = offerPrice,
                 _playGreyed = play.Object.Add(new Greyscale { Enabled = false }),
                 _progressSlider = bar,
                 _progressText = figures,

@@ -48,6 +48,44 @@ public static class RewardWidgets
         return line;
     }
 
+    /// <summary>
+    /// A skin or a prop as the thing itself: its picture large in a burst of light, its count on a chip at the
+    /// picture's foot, and under it what it is and its name. Like a named line, it needs a cell 500 units high at
+    /// double size, and keeps to the width of such a cell.
+    /// </summary>
+    public static UIFillIAPReward LookLine()
+    {
+        var picture = Ui.Icon(null, 156).Anchored(Anchor.Center, 0, 46);
+        var amount = Ui.Heading(size: Theme.SmallestText / 2);
+        var chip = Ui.Row(amount)
+            .Padded(new Insets(8, 1))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
+            .Hugging()
+            .Anchored(Anchor.Center, 62, -18);
+        var kind = Ui.Heading(size: Theme.SmallestText * 0.6f).Tinted(Theme.Magic).Named("Reward kind");
+        kind.MinSize = Theme.SmallestText / 2;
+        var name = Ui.Heading(size: Theme.SmallestText * 0.9f).Tinted(Theme.Gold).Outlined().Named("Reward name");
+        (name.Wraps, name.MinSize) = (true, Theme.SmallestText / 2);
+        var line = Ui.Group(
+                Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.5f), 320)).Sized(10, 10).Anchored(Anchor.Center, 0, 46),
+                Ui.Glow(Theme.Gold.WithAlpha(0.55f), 210).Anchored(Anchor.Center, 0, 46),
+                picture,
+                chip,
+                kind.Sized(134, 22).Anchored(Anchor.Center, 0, -46).Object.Hidden(),
+                name.Sized(130, 56).Anchored(Anchor.Center, 0, -88)
+            )
+            .Named("Look reward");
+        return line.Add(
+            new UIFillIAPReward
+            {
+                _image = picture,
+                _qtyText = amount,
+                _nameText = name,
+                _kindText = kind,
+            }
+        );
+    }
+
     /// <summary>A framed picture over its amount, as a store bundle or the pass lists what it holds.</summary>
     public static FillRewardItem Row()
     {

@@ -25,6 +25,16 @@ public static class MenuWidgets
         Colors = [Theme.Gold, Theme.Magic, Theme.Ember, Theme.Text],
     };
 
+    /// <summary>The words of a button that leads to an offer of tokens, under the screen's own keys for its goods.</summary>
+    public static TokenOfferWords TokenOfferWords(string buy, string getFree) =>
+        new()
+        {
+            Buy = buy,
+            GetFree = getFree,
+            Price = "bundle_offer_price",
+            Free = "bundle_offer_free",
+        };
+
     /// <summary>A counter that follows the player's balance.</summary>
     public static UICurrency Currency(Currencies currency, float width = 290)
     {

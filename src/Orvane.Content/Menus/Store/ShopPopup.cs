@@ -150,12 +150,25 @@ public static class ShopPopup
                 _viewAdButton = "shop_watch_ad",
                 _ownedText = "shop_owned",
                 _itemRewardMessage = "shop_no_ads_line",
+                _pendingLook = PendingLook(buy, price, 34),
             }
         );
         buy.Clicked += card.AddSound(InterfaceSounds.Click);
         row._onAdClaimed = card.AddSound(ShopSounds.Claimed);
         return row;
     }
+
+    /// <summary>What a buy button says while the store waits for its payment to clear.</summary>
+    internal static PendingPaymentLook PendingLook(Button buy, Label price, float? size = null) =>
+        buy.Object.Add(
+            new PendingPaymentLook
+            {
+                _button = buy,
+                _priceText = price,
+                _pendingText = "shop_payment_pending",
+                _pendingTextSize = size,
+            }
+        );
 
     static SceneObject Face(Label price, float margin) =>
         Ui.Row(price.Object.Hugging(height: false)).Aligned(Anchor.Center).Padded(new Insets(margin, 0));
@@ -210,6 +223,7 @@ public static class ShopPopup
                 _claimedText = "shop_gift_claimed",
                 _nextClaimText = "shop_gift_next",
                 _buyButton = buy,
+                _pendingLook = PendingLook(buy, price, Theme.SmallestText),
             }
         );
         buy.Clicked += row.StartBuyProcess;

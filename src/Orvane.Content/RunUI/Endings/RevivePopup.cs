@@ -1,5 +1,6 @@
 using Orvane.Animation;
 using Orvane.Content.Kit;
+using Orvane.Content.Menus;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
@@ -66,7 +67,8 @@ public static class RevivePopup
                 _reviveWithTokensButton = tokens.Pay,
                 _reviveWithTokensText = tokens.Action.Localized(),
                 _reviveText = "revive_with_tokens",
-                _getTokensText = "revive_get_tokens",
+                _tokenOfferWords = MenuWidgets.TokenOfferWords("revive_buy_tokens", "revive_get_tokens"),
+                _offerPriceLabel = tokens.OfferPrice,
                 _achievementFlyoutBox = nextReward.Object,
                 _achievementFlyoutView = nextReward,
                 _featureFlagsData = GameConfig.Features,
@@ -170,13 +172,18 @@ public static class RevivePopup
             // The token on the main action beats like a heart while the seconds run out.
             var heart = Token(84);
             heart.Object.Throbbing();
-            Pay = Ui.ButtonAround(Ui.Row(Action, heart, Price).Spaced(14), ButtonLook.Primary, 160).Named("Revive");
+            Pay = Ui.ButtonAround(Ui.Row(Action, heart, Price, OfferPrice).Spaced(14), ButtonLook.Primary, 160)
+                .Named("Revive");
             Purse = Ui.Row(Ui.Body("revive_balance"), Token(64), Balance, TooFew).Spaced(14).Sized(0, 64);
+            OfferPrice.Object.SetActive(false);
         }
 
         public Label Action { get; } = Ui.Heading("revive_with_tokens", 60);
         public Label Price { get; } = Ui.Heading(size: 60);
         public Label Balance { get; } = Ui.Heading(size: 44);
+
+        /// <summary>What a bundle of tokens costs, while the button leads to one.</summary>
+        public Label OfferPrice { get; } = Ui.Heading(size: 60);
         public SceneObject TooFew { get; } = ShortfallTag();
         public Button Pay { get; }
         public SceneObject Purse { get; }

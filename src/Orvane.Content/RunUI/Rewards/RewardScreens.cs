@@ -94,6 +94,8 @@ public static class RewardScreens
         var ok = Ui.Button("common_continue", ButtonLook.Primary).GoingBack();
         var dialog = Ui.Dialog("rewards_popup_title", lines, ok, Flourishes.Confetti(playsWhenShown: true));
         dialog.Root.Announcing(RunUiEvents.RewardShown);
+        // What a shop or an offer has just given is shown over it, not over the menu behind it.
+        dialog.Root.Get<DialogLayer>()!.LeavesBelowInView = true;
 
         var popup = dialog.Add(
             new UIRewardsPopUp
@@ -101,6 +103,9 @@ public static class RewardScreens
                 _root = dialog.Root,
                 _parent = lines,
                 _prefab = RewardWidgets.NamedLine,
+                _lookPrefab = RewardWidgets.LookLine,
+                _newSkinText = "rewards_new_skin",
+                _newPropText = "rewards_new_prop",
             }
         );
         ok.Clicked += popup.CloseThisPopUp;

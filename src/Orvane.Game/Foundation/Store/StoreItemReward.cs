@@ -14,6 +14,11 @@ public readonly record struct StoreItemReward(
     /// <summary>The server's id, which is also the id of the reward's picture.</summary>
     public string Id => RewardType == StoreItemRewardType.NONE ? RewardTypeFallback ?? "" : RewardType.ToString();
 
+    /// <summary>A skin or a prop: a thing that is worn or held, and owned once.</summary>
+    public bool IsLook => IsSkin || Id.StartsWith("prop_", StringComparison.Ordinal);
+
+    public bool IsSkin => Id.StartsWith("skin_", StringComparison.Ordinal);
+
     public static StoreItemReward Of(string id, long amount) =>
         EnumName.TryParse<StoreItemRewardType>(id, out var type) && type != StoreItemRewardType.NONE
             ? new StoreItemReward(type, null, amount)

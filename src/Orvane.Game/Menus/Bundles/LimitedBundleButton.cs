@@ -18,6 +18,12 @@ public sealed class LimitedBundleButton : Component
     internal LocalizedTMPText? _nameText;
     internal LimitedBundle? _limitedBundle;
 
+    /// <summary>
+    /// Says on the button, in place of the offer's name, that its payment is on its way: the button opens nothing while
+    /// a purchase is under way.
+    /// </summary>
+    internal PendingPaymentLook? _pendingLook;
+
     LimitedBundlesManager _limitedBundlesManager = null!;
     IAPManager _iapManager = null!;
     Routine? _ticking;
@@ -31,6 +37,7 @@ public sealed class LimitedBundleButton : Component
             return;
         _iconImage.Sprite = presentation.GoodsIcon;
         _nameText?.UpdateLocalizedString(presentation.Title);
+        _pendingLook?.Follow(bundle.IsFree ? null : bundle.IAPItem);
         _endTime = bundle.EndTime;
         _counts = _endTime > 0 && bundle.ShowSettings.ShowEndTimeOnMainMenu;
         _timeleftText.Object.SetActive(_counts);

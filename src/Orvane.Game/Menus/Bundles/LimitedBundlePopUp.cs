@@ -41,6 +41,9 @@ public sealed class LimitedBundlePopUp : Component
     /// <summary>Plays as a purchase closes the offer.</summary>
     internal Action? _onBought;
 
+    /// <summary>Says on the buy button that the bundle's payment is on its way, while it is.</summary>
+    internal PendingPaymentLook? _pendingLook;
+
     IAPManager _iapManager = null!;
     LimitedBundlesManager _limitedBundlesManager = null!;
     NakamaManager _nakamaManager = null!;
@@ -60,6 +63,7 @@ public sealed class LimitedBundlePopUp : Component
         _priceText.Text = bundle.IsFree
             ? presentation?.FreeText?.Get() ?? ""
             : _iapManager.GetItemPriceWithSymbol(bundle.IAPItem);
+        _pendingLook?.Follow(bundle.IsFree ? null : bundle.IAPItem);
         var noAds = _iapManager.GetIAPAdditionalProperty(bundle.IAPItem, NO_ADS);
         _removeAdsText.Text = string.IsNullOrEmpty(noAds) ? "" : _removeAdsLocalization.Get(noAds);
 

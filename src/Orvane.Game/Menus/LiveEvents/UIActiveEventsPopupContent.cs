@@ -51,10 +51,14 @@ public sealed partial class UIActiveEventsPopupContent : Component
     public required Label _activeEventTimer;
     public required Label _costTokensText;
 
-    /// <summary>Play's own words, and those it takes while the tokens fall short of a run.</summary>
+    /// <summary>
+    /// Play's own words, and those it takes while the tokens fall short of a run and it leads to a bundle: what the
+    /// bundle sells before the token, and its price after it.
+    /// </summary>
     internal LocalizedTMPText? _playText;
     internal LocalizedString? _playLocalizedText;
-    internal LocalizedString? _getTokensText;
+    internal TokenOfferWords? _tokenOfferWords;
+    internal Label? _offerPriceText;
 
     /// <summary>Said as a claimed step's reward goes to its counter, with the event's title, once the popup has gone.</summary>
     internal LocalizedString _stepWonFormat = "active_event_step_won";
@@ -198,9 +202,15 @@ public sealed partial class UIActiveEventsPopupContent : Component
         // Too few tokens for a run: Play opens the offer of tokens, and says so instead of offering to spend them;
         // with no offer on sale it only says that the tokens are out, and is greyed.
         var isShort = amount < _eventRunCost;
-        var offers = isShort && TokenOffer() is not null;
-        _playText?.UpdateLocalizedString(offers ? _getTokensText : _playLocalizedText);
+        var bundle = isShort ? TokenOffer() : null;
+        var offers = bundle is not null;
+        _playText?.UpdateLocalizedString(
+            bundle is not null && _tokenOfferWords is { } words
+                ? words.Goods(bundle, RewardsManager.RunningEventToken)
+                : _playLocalizedText
+        );
         _costTokensText.Object.SetActive(!offers);
+        _tokenOfferWords?.ShowPrice(_offerPriceText, bundle);
         _playGreyed?.Enabled = isShort && !offers;
     }
 

@@ -14,6 +14,9 @@ public sealed class UIFillIAPReward : Component
     /// <summary>Where given, what the reward is, so that a single thing such as a skin is told by its name.</summary>
     internal Label? _nameText;
 
+    /// <summary>Where given, the kind of thing that the reward is, such as a new skin.</summary>
+    internal Label? _kindText;
+
     public void FillData(Sprite? sprite, double qty) => FillData(sprite, $"{QTY_PREFIX}{qty:N0}");
 
     public void FillData(Sprite? sprite, string message) => (_image.Sprite, _qtyText.Text) = (sprite, message);
@@ -25,5 +28,14 @@ public sealed class UIFillIAPReward : Component
             return;
         _nameText.Text = name;
         _nameText.Object.SetActive(name.Length > 0);
+    }
+
+    /// <summary>A line without a kind label, or a reward of no particular kind, shows none.</summary>
+    public void SetKind(string kind)
+    {
+        if (_kindText is null)
+            return;
+        _kindText.Text = kind;
+        _kindText.Object.SetActive(kind.Length > 0);
     }
 }

@@ -46,6 +46,9 @@ public sealed class UIBundleShopFillItem : Component
     /// <summary>Dimmed while a gift waits to be claimed again.</summary>
     internal Button? _buyButton;
 
+    /// <summary>Says on the buy button that the bundle's payment is on its way, while it is.</summary>
+    internal PendingPaymentLook? _pendingLook;
+
     StoreItemSection? _storeItemSection;
     IAPManager _iapManager = null!;
     IAPItem? _iapItem;
@@ -92,6 +95,7 @@ public sealed class UIBundleShopFillItem : Component
         BuildRewards();
         var price = _iapManager.GetItemPriceWithSymbol(_iapItem);
         _priceText.Text = price == "" && IsFree ? _freeText?.Get() ?? "" : price;
+        _pendingLook?.Follow(IsFree ? null : _iapItem);
         StartRoutine(Ticking());
         if (IsFree)
             ShowClaimState();

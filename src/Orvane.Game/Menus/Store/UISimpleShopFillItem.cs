@@ -44,6 +44,9 @@ public sealed class UISimpleShopFillItem : Component
     /// <summary>Raised when an advertisement's reward has been claimed.</summary>
     internal Action? _onAdClaimed;
 
+    /// <summary>Says on the buy button that the item's payment is on its way, while it is.</summary>
+    internal PendingPaymentLook? _pendingLook;
+
     StoreItemSection? _storeItem;
     DateTimeOffset _resetTime;
     bool _isInitialized;
@@ -62,6 +65,7 @@ public sealed class UISimpleShopFillItem : Component
             : "";
 
         _buyBtn.RemoveAllListeners();
+        _pendingLook?.Follow(null);
         switch (section.Item)
         {
             case AdItem:
@@ -81,6 +85,7 @@ public sealed class UISimpleShopFillItem : Component
                 SetPrice(item);
                 _buyBtn.Interactable = true;
                 _buyBtn.AddListener(() => BuyItem(item));
+                _pendingLook?.Follow(item);
                 break;
         }
 
@@ -105,11 +110,7 @@ public sealed class UISimpleShopFillItem : Component
 
     /// <summary>Skins and props only: what can be owned once and no more.</summary>
     internal static bool GivesOnlyLooks(IAPItem item) =>
-        item.ItemReward.Count > 0
-        && item.ItemReward.All(reward =>
-            reward.Id.StartsWith("skin_", StringComparison.Ordinal)
-            || reward.Id.StartsWith("prop_", StringComparison.Ordinal)
-        );
+        item.ItemReward.Count > 0 && item.ItemReward.All(reward => reward.IsLook);
 
     static bool IsOwnedLook(IAPItem item) =>
         GivesOnlyLooks(item)

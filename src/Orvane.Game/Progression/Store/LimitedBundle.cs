@@ -41,6 +41,10 @@ public sealed class LimitedBundle
     /// <summary>The settings key under which the time before which it does not pop up again is kept.</summary>
     public string CooldownKey => $"{Id}_limted_bundle";
 
+    /// <summary>How many of one reward, by its id, the item sold gives.</summary>
+    public long AmountOf(string rewardId) =>
+        IAPItem?.ItemReward.Where(reward => reward.Id == rewardId).Sum(reward => reward.Amount) ?? 0;
+
     /// <summary>The later of the achievement's end and expiry, in Unix seconds; 0 for none.</summary>
     public long EndTime =>
         Achievement is { } achievement ? Math.Max(achievement.EndTimeSec, achievement.ExpireTimeSec) : 0;

@@ -19,6 +19,7 @@ public sealed partial class UIRevivePopup : GameScreen
     public const string TOKEN_REVIVE = "TOKEN";
 
     const string FeatureId = "reviveScreen";
+    static readonly string TokenId = StoreItemRewardType.revive_token.ToString();
     const int ONE_SEC = 1000;
 
     public required SceneObject _popupContainer;
@@ -66,11 +67,17 @@ public sealed partial class UIRevivePopup : GameScreen
     /// <summary>Off while the balance does not cover the price and no bundle of tokens is on offer to make it up.</summary>
     internal Button? _reviveWithTokensButton;
 
-    /// <summary>The token button's words: it revives, or, short of tokens with a bundle on offer, opens that bundle.</summary>
+    /// <summary>
+    /// The token button's words: it revives, or, short of tokens with a bundle on offer, opens that bundle, and then says
+    /// what the bundle sells and for how much.
+    /// </summary>
     internal LocalizedTMPText? _reviveWithTokensText;
 
     internal LocalizedString? _reviveText;
-    internal LocalizedString? _getTokensText;
+    internal TokenOfferWords? _tokenOfferWords;
+
+    /// <summary>On the token button after the token, in place of the revive's price while it leads to a bundle.</summary>
+    internal Label? _offerPriceLabel;
 
     /// <summary>Whether the tokens held pay for the revive on offer, without a purchase first.</summary>
     public bool TokensCoverRevive => _currentTokens >= _currentReviveTokenCost;
@@ -219,9 +226,14 @@ public sealed partial class UIRevivePopup : GameScreen
         var isShort = _currentTokens < _currentReviveTokenCost;
         _shortOfTokens?.SetActive(isShort);
         _tokenKeyName?.SetActive(!isShort);
-        var offersBundle = isShort && FindTokenBundle() is not null;
+        var bundle = isShort ? FindTokenBundle() : null;
+        var offersBundle = bundle is not null;
         _reviveWithTokensButton?.Interactable = !isShort || offersBundle;
-        _reviveWithTokensText?.UpdateLocalizedString(offersBundle ? _getTokensText : _reviveText);
+        _reviveWithTokensText?.UpdateLocalizedString(
+            bundle is not null && _tokenOfferWords is { } words ? words.Goods(bundle, TokenId) : _reviveText
+        );
+        _nextReviveCostLabel.Object.SetActive(!offersBundle);
+        _tokenOfferWords?.ShowPrice(_offerPriceLabel, bundle);
         _shortOfTokensText?.UpdateLocalizedString(offersBundle ? _shortText : _shortWithoutBundleText);
     }
 

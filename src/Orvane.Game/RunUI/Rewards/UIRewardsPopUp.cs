@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Managers;
 
 namespace Orvane.UI;
@@ -12,6 +13,15 @@ public sealed class UIRewardsPopUp : GameScreen
 
     public required Template<UIFillIAPReward> _prefab;
     public required SceneObject _parent;
+
+    /// <summary>
+    /// Where given, the line of a skin or a prop, which is one thing to wear or hold rather than an amount of
+    /// something: its picture large, under what it is and its name.
+    /// </summary>
+    internal Template<UIFillIAPReward>? _lookPrefab;
+
+    internal LocalizedString? _newSkinText;
+    internal LocalizedString? _newPropText;
 
     readonly List<SceneObject> _goItems = [];
     RewardsManager _rewardsManager = null!;
@@ -42,10 +52,12 @@ public sealed class UIRewardsPopUp : GameScreen
 
     public async Task SetRewardAsync(StoreItemReward reward, bool isBig)
     {
-        var line = World.Instantiate(_prefab, _parent);
+        var line = World.Instantiate(reward.IsLook && _lookPrefab is { } look ? look : _prefab, _parent);
         _goItems.Add(line.Object);
         line.FillData(IconOf(reward), reward.Amount);
         line.SetName(_rewardsManager.GetRewardName(reward.Id));
+        if (reward.IsLook)
+            line.SetKind((reward.IsSkin ? _newSkinText : _newPropText)?.Get() ?? "");
         if (isBig)
             line.Transform.LocalScale *= 2;
 

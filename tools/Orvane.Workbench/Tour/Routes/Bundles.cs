@@ -1,3 +1,4 @@
+using Orvane.Clients.Store;
 using Orvane.Data;
 using Orvane.Managers;
 using Orvane.Testing;
@@ -6,8 +7,8 @@ using Orvane.UI;
 namespace Orvane.Workbench.Tour;
 
 /// <summary>
-/// The limited bundles: their buttons on the menu, one bought, and the lair's offer of coins, which
-/// shows only when coins are short.
+/// The limited bundles: their buttons on the menu, one bought, and the offers made where something runs short: coins
+/// in the lair, tokens at a revive and an event's tokens.
 /// </summary>
 internal sealed class Bundles : IRoute
 {
@@ -15,6 +16,8 @@ internal sealed class Bundles : IRoute
     {
         OnTheMenu(guide);
         OutOfCoins(guide);
+        ShortOfReviveTokens(guide);
+        ShortOfEventTokens(guide);
     }
 
     static void OnTheMenu(Guide guide)
@@ -64,6 +67,48 @@ internal sealed class Bundles : IRoute
         game.Tap("Next floor");
         game.WaitFor(GamePopupType.LimitedBundle);
         guide.Stop("bundle-lair-out-of-coins", after: 1);
+    }
+
+    static void ShortOfReviveTokens(Guide guide)
+    {
+        using var game = guide.Boot(server: options => options.WithFeature(FeatureFlagTypes.Limited_Bundles));
+        game.Settle();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        guide.Stop("bundle-revive-short", after: 1.2f);
+        game.Tap("Revive");
+        game.WaitFor(GamePopupType.LimitedBundle);
+        guide.Stop("bundle-revive-offer", after: 1);
+    }
+
+    static void ShortOfEventTokens(Guide guide)
+    {
+        var frost = new ActiveEventTrial("frostld", (2, 8, false), (0, 12, false));
+        using var game = guide.Boot(server: options =>
+            options.WithFeature(FeatureFlagTypes.Active_Event).WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.Settle();
+        ActiveEventTrial.Serve(game, frost);
+        frost.GiveTokens(game, 1);
+        game.Tap(
+            World.FindAll<UIActiveEventButton>().First(button => button.ActiveEvent?.Id == frost.Id)._actionButton
+        );
+        game.WaitFor(GamePopupType.ActiveEventPopup);
+        guide.Stop("bundle-event-short", after: 1.2f);
+        game.Tap("Play event");
+        game.WaitFor(GamePopupType.LimitedBundle);
+        guide.Stop("bundle-event-offer", after: 1);
+
+        DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
+        game.Tap("Buy");
+        game.Tap("checkout_pay");
+        guide.Stop("bundle-payment-pending", after: 1);
+        Close(game);
+        game.WaitFor(GamePopupType.ActiveEventPopup);
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ActiveEventPopup));
+        guide.Stop("bundle-menu-payment-pending", after: 1);
+        DeviceSettings.SaveString(LocalStore.OutcomeKey, "");
     }
 
     static List<LimitedBundleButton> Buttons(GameDriver game) => [.. World.FindAll<LimitedBundleButton>()];

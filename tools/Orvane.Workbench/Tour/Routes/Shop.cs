@@ -1,3 +1,4 @@
+using Orvane.Clients.Store;
 using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Testing;
@@ -7,7 +8,8 @@ namespace Orvane.Workbench.Tour;
 
 /// <summary>
 /// The shop from the menu: its sections, the daily gift claimed, a coin pack asked about, paid for at the checkout and
-/// rewarded, an advertisement's reward claimed and cooling down, a look bought and named, and a checkout cancelled.
+/// rewarded, an advertisement's reward claimed and cooling down, a look bought and named, a checkout cancelled, and a
+/// payment that waits to clear.
 /// </summary>
 internal sealed class Shop : IRoute
 {
@@ -30,6 +32,7 @@ internal sealed class Shop : IRoute
         game.Step(10);
         game.Tap(gift.Object.GetInChildren<Button>()!);
         game.WaitFor(GamePopupType.RewardPopUp);
+        guide.Stop("shop-gift-reward", after: 1);
         game.Tap("common_continue");
         shop._scroll.Progress = 0;
         guide.Stop("shop-gift-claimed", after: 1.5f);
@@ -65,6 +68,14 @@ internal sealed class Shop : IRoute
         game.Tap(pouch._buyBtn);
         game.Tap("checkout_cancel");
         guide.Stop("shop-cancelled", after: 0.5f);
+
+        // A payment that the bank holds back: the offer says that it waits, and the shop sells nothing else meanwhile.
+        game.Run(PurchaseAgainSeconds);
+        DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
+        game.Tap(pouch._buyBtn);
+        game.Tap("checkout_pay");
+        guide.Stop("shop-payment-pending", after: 1);
+        DeviceSettings.SaveString(LocalStore.OutcomeKey, "");
     }
 
     /// <summary>The row of the shop's item with this id, whatever the language writes on it.</summary>

@@ -8,8 +8,14 @@ namespace Orvane.Content.Kit;
 /// </summary>
 public sealed class DialogLayer(SceneObject panel) : Component
 {
-    /// <summary>True while another dialog or panel is over this one.</summary>
+    /// <summary>True while another dialog or panel is over this one, and it has stepped aside.</summary>
     public bool IsCovered { get; private set; }
+
+    /// <summary>
+    /// Leaves the dialogs under it in view, dimmed, instead of having them step aside: for one that tells what the
+    /// screen under it has just given, which the player should still see that it came from.
+    /// </summary>
+    public bool LeavesBelowInView { get; set; }
 
     protected override void OnDisable() => SetCovered(false);
 
@@ -23,7 +29,7 @@ public sealed class DialogLayer(SceneObject panel) : Component
         if (hit is null)
             SetCovered(false);
         else if (LayerOf(hit) is { } top)
-            SetCovered(top != this);
+            SetCovered(top != this && !top.LeavesBelowInView);
     }
 
     /// <summary>

@@ -1,0 +1,73 @@
+using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
+using Orvane.Managers;
+
+namespace Orvane.UI;
+
+/// <summary>
+/// Shows on an offer's buy button that the payment for it is on its way: the store has deferred it and takes no other
+/// purchase until it clears or fails. Meanwhile the button says so in place of the price and takes no taps; then it
+/// shows the price again.
+/// </summary>
+public sealed class PendingPaymentLook : Component
+{
+    public required Button _button;
+    public required Label _priceText;
+    public required LocalizedString _pendingText;
+
+    /// <summary>Where given, the size of the words while they say that the payment waits, which are longer than a price.</summary>
+    internal float? _pendingTextSize;
+
+    IAPItem? _item;
+    string _price = "";
+    string _pendingShown = "";
+    float _priceSize;
+    bool _isPending;
+
+    /// <summary>
+    /// The offer calls this once it has written its price, with the item that it sells, or with none to have the
+    /// button back as it was.
+    /// </summary>
+    public void Follow(IAPItem? item)
+    {
+        _item = item;
+        Refresh();
+    }
+
+    protected override void OnEnable()
+    {
+        if (Manager.Get<IAPManager>() is { } iap)
+            iap.OnPendingPaymentChanged += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => Manager.Get<IAPManager>()?.OnPendingPaymentChanged -= Refresh;
+
+    /// <summary>
+    /// What else writes the label meanwhile, such as its translation coming back as the button is shown, is what it
+    /// shows again once the payment has cleared.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (!_isPending || ReferenceEquals(_priceText.Text, _pendingShown))
+            return;
+        (_price, _priceText.Text) = (_priceText.Text, _pendingShown);
+    }
+
+    void Refresh()
+    {
+        var isPending = _item is { Sku.Length: > 0 } item && Manager.Get<IAPManager>()?.PendingPaymentSku == item.Sku;
+        if (isPending == _isPending)
+            return;
+        _isPending = isPending;
+        if (isPending)
+        {
+            (_price, _priceSize, _pendingShown) = (_priceText.Text, _priceText.Size, _pendingText.Get());
+            (_priceText.Text, _priceText.Size) = (_pendingShown, _pendingTextSize ?? _priceSize);
+        }
+        else
+            (_priceText.Text, _priceText.Size) = (_price, _priceSize);
+        _button.Interactable = !isPending;
+    }
+}
