@@ -86,15 +86,31 @@ internal sealed class News : IRoute
         }
     }
 
+    /// <summary>The lair's page, which the shipped news tells in a later telling, as the first of the day.</summary>
     static void FollowedToTheLair(Guide guide)
     {
-        using var game = guide.Boot(Reader);
-        var news = OpenNews(game);
-        while (news.CurrentNews?.notificationType != "duskspire_rooms")
-        {
-            game.Tap("news_ui_next");
-            game.Run(0.3f);
-        }
+        using var game = guide.Launch(Reader);
+        game.Network.Answer(
+            RpcNames.GetNews,
+            JsonConvert.SerializeObject(
+                new[]
+                {
+                    new
+                    {
+                        id = "news_lair_rooms",
+                        notificationType = "duskspire_rooms",
+                        titleStrId = "news_lair_rooms_title",
+                        bodyStrId = "news_lair_rooms_body",
+                        art = "duskspire",
+                        backgroundArt = "duskspire",
+                        active = true,
+                    },
+                }
+            )
+        );
+        game.FinishLoading();
+        OpenNews(game);
+        game.Run(0.8f);
         game.Tap("news_ui_go");
         game.WaitFor(GameStates.Duskspire);
         guide.Stop("news-followed-to-the-lair", after: 1.5f);
