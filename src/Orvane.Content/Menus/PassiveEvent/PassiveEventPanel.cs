@@ -17,7 +17,7 @@ public static class PassiveEventPanel
     /// <summary>Narrow enough to stand between the active events' buttons at the menu's edges.</summary>
     const float Width = 520;
     const float Height = 236;
-    const float BadgeSize = 92;
+    const float BadgeSize = 88;
     const float MissionText = 36;
     const float RewardText = 40;
 
@@ -49,11 +49,16 @@ public static class PassiveEventPanel
         var badgeGlow = Ui.Glow(Theme.Gold, BadgeSize * 1.9f);
         var badgeBack = Ui.Icon(Pictures.Get("news/badge"), BadgeSize).Anchored(Anchor.Center);
         var badgeIcon = Ui.Icon(Pictures.Get("news/difficulty_easy"), BadgeSize * 0.66f).Anchored(Anchor.Center);
-        var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon).Named("Difficulty").Sized(BadgeSize, BadgeSize);
-        // The difficulty in a word over the mission, in the badge's colour, so that the badge need not be decoded.
-        var difficulty = Ui.Heading(size: Theme.SmallestText).Aligned(Anchor.Left).Named("Difficulty word");
-        var description = Ui.Heading(size: MissionText).Wrapping().Aligned(Anchor.Left).Named("Mission");
-        var words = Ui.Column(difficulty, description).Aligned(Anchor.Left).Growing();
+        // The difficulty in a word on a chip at the badge's foot, in the badge's colour, so that the badge need not be
+        // decoded, and the mission keeps the whole height beside it.
+        var difficulty = Ui.Heading(size: Theme.SmallestText).Named("Difficulty word");
+        var rank = Ui.Row(difficulty)
+            .Padded(new Insets(10, 0))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
+            .Hugging()
+            .Anchored(Anchor.Bottom, 0, -14);
+        var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon, rank).Named("Difficulty").Sized(BadgeSize, BadgeSize);
+        var description = Ui.Heading(size: MissionText).Wrapping().Aligned(Anchor.Left).Named("Mission").Growing();
         var (progress, bar, count) = Ui.FiguredBar(Theme.Magic, 44, Theme.SmallestText);
 
         // The reward is its picture and its amount side by side, in gold, as a prize reads on the other screens.
@@ -67,9 +72,9 @@ public static class PassiveEventPanel
 
         // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that the
         // mission has the width and the height beside its badge, and the bar room for the largest count.
-        var mission = Ui.Row(badge, words).Spaced(14).Growing();
+        var mission = Ui.Row(badge, description).Spaced(16).Growing();
         var goal = Ui.Row(progress.Growing(), reward).Spaced(10);
-        var body = Ui.Column(mission, goal).Spaced(6).Padded(new Insets(14, 46, 16, 16));
+        var body = Ui.Column(mission, goal).Spaced(6).Padded(new Insets(18, 46, 16, 16));
         var content = Ui.Group(rim, Ui.Slab(Theme.Panel.WithAlpha(0.94f), body).Inset(), title, timerChip)
             .Named("Weekly event")
             .Sized(Width, Height)
@@ -97,6 +102,7 @@ public static class PassiveEventPanel
                 _rewardTimerText = "passive_event_ends_in",
                 _glows = [rim, badgeGlow],
                 _difficultyLabel = difficulty,
+                _difficultyHolder = rank,
                 _difficultyNames = DifficultyNames,
                 _delayToAutoClaim = 600,
             }

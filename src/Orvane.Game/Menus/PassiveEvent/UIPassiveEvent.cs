@@ -51,6 +51,9 @@ public sealed partial class UIPassiveEvent : Component
     /// <summary>The mission's difficulty in a word, in its decoration's colour, by the same index as the decorations.</summary>
     internal Label? _difficultyLabel;
 
+    /// <summary>What holds the word, shown with it; the word alone when not set.</summary>
+    internal SceneObject? _difficultyHolder;
+
     internal LocalizedString[] _difficultyNames = [];
     internal Action? _onClaimed;
 
@@ -316,7 +319,8 @@ public sealed partial class UIPassiveEvent : Component
     /// <summary>A difficulty outside the decorations shows none, as one that is not a number does.</summary>
     void Decorate(SubAchievement mission)
     {
-        _difficultyLabel?.Object.SetActive(false);
+        var holder = _difficultyHolder ?? _difficultyLabel?.Object;
+        holder?.SetActive(false);
         if (!mission.AdditionalProperties.TryGetValue(MISSION_DIFFICULTY, out var difficulty))
         {
             SetGlows(_canClaim, NoDifficultyGlow);
@@ -332,7 +336,7 @@ public sealed partial class UIPassiveEvent : Component
         {
             label.Text = _difficultyNames[index].Get();
             label.Color = decoration.Color;
-            label.Object.SetActive(true);
+            holder?.SetActive(true);
         }
     }
 }
