@@ -41,6 +41,32 @@ public sealed class ActiveEventOverlayTests
         Assert.Empty(World.FindAll<UIActiveEventButton>());
     }
 
+    /// <summary>The menu that comes back after an event run fills the bar from where it stood, and names the gain.</summary>
+    [Fact]
+    public void What_a_run_added_to_the_step_fills_in_on_the_menu_and_a_new_step_starts_plain()
+    {
+        using var game = Boot(events: new ActiveEventTrial("proteinld", (4, 10, false), (0, 15, false)));
+        Assert.False(World.Find<UIActiveEventButton>()!._gainChip!.IsActive);
+
+        ActiveEventTrial.Serve(game, new ActiveEventTrial("proteinld", (10, 10, false), (0, 15, false)));
+        var button = World.Find<UIActiveEventButton>()!;
+        Assert.Equal(4, button._progressSlider.Value);
+        Assert.False(button._stepCompletePip!.IsActive);
+        game.Run(0.8f);
+        Assert.True(button._gainChip!.IsActive);
+        Assert.Equal("+6", button._gainText!.Text);
+        game.Run(1.5f);
+        Assert.Equal(
+            (10f, "10/10", true),
+            (button._progressSlider.Value, button._progressText!.Text, button._stepCompletePip.IsActive)
+        );
+
+        ActiveEventTrial.Serve(game, new ActiveEventTrial("proteinld", (10, 10, true), (3, 15, false)));
+        button = World.Find<UIActiveEventButton>()!;
+        game.Run(1);
+        Assert.Equal((3f, false), (button._progressSlider.Value, button._gainChip!.IsActive));
+    }
+
     [Fact]
     public void A_button_goes_when_its_event_ends()
     {

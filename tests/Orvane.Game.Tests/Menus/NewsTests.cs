@@ -48,6 +48,13 @@ public sealed class NewsTests
         return game;
     }
 
+    /// <summary>The shipped offer of event tokens, as the news tells of it after a greeting.</summary>
+    static GameDriver LaunchWithBundle() =>
+        Launch(
+            [Item("hello", "notification"), Item("tokens", "limited_bundles", "short_of_event_tokens")],
+            server: server => server.WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+
     static string[] Seen(GameDriver game) =>
         [
             .. game
@@ -341,10 +348,7 @@ public sealed class NewsTests
     [Fact]
     public void A_bundle_s_offer_stands_as_wide_as_the_other_slides()
     {
-        using var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false }, server =>
-            server.WithFeature(FeatureFlagTypes.Limited_Bundles)
-        );
-        game.FinishLoading();
+        using var game = LaunchWithBundle();
         var news = game.WaitFor<UINewsOfTheDay>();
         game.Run(1);
         var slide = Width(World.Find<UISlideNewsOfTheDay>()!);
@@ -367,10 +371,10 @@ public sealed class NewsTests
     [InlineData("limited_bundles")]
     public void An_embedded_slide_draws_none_of_its_words_under_the_smallest_size(string kind)
     {
-        using var game = GameDriver.Launch(TestPlayer.Returning with { HasSeenNews = false }, server =>
-            server.WithFeature(FeatureFlagTypes.Limited_Bundles)
-        );
-        game.FinishLoading();
+        using var game =
+            kind == "limited_bundles"
+                ? LaunchWithBundle()
+                : GameDriver.Boot(TestPlayer.Returning with { HasSeenNews = false });
         var news = game.WaitFor<UINewsOfTheDay>();
         while (news.CurrentNews?.notificationType != kind)
         {

@@ -132,7 +132,6 @@ public sealed class PassiveEventTests
     /// <summary>The weekly tip made new again, and the panel filled while the settings stand open over the menu.</summary>
     UIManager FillUnderSettings(GameDriver game)
     {
-        game.Tap("tip_close");
         ContextualFTUEManager.ResetShown(ContextualFTUEId.GameEventWeeklyEvent);
         var ui = game.Get<UIManager>();
         game.Do(() =>
@@ -146,7 +145,7 @@ public sealed class PassiveEventTests
     [Fact]
     public void The_weekly_event_s_tip_waits_for_a_popup_already_open_to_close()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 2, HasSeenTips = false });
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 2 });
         var ui = FillUnderSettings(game);
         game.Run(2);
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
@@ -159,7 +158,7 @@ public sealed class PassiveEventTests
     [Fact]
     public void The_weekly_event_s_tip_waits_for_the_menu_while_loot_is_opened()
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 2, HasSeenTips = false });
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 2 });
         var ui = FillUnderSettings(game);
         game.Run(1);
         game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));

@@ -26,16 +26,15 @@ public sealed class TipTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_distance_tip_waits_for_the_bar_to_fill_holds_the_run_until_it_is_closed_and_comes_once(
+    public void The_distance_tip_comes_on_the_starting_line_holds_the_run_until_it_is_closed_and_comes_once(
         bool byBackKey
     )
     {
         _game.StartRun(FixtureLevels.Clear);
-        _game.Run(0.5f);
-        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 1);
         var (distance, bar) = (_game.Manager.RunProgress.Distance, _game.Get<RunwayUI>()._runwaySlider);
-        Assert.InRange(bar.Value / bar.MaxValue, 0.1f, 0.3f);
+        Assert.True(bar.Object.IsActiveInHierarchy);
+        Assert.InRange(distance, 0, 12);
         _game.Press(Key.P);
         _game.Run(2);
         Assert.Equal((distance, false), (_game.Manager.RunProgress.Distance, _game.IsOpen(GamePopupType.Settings)));
@@ -127,6 +126,28 @@ public sealed class TipTests : IDisposable
         _game.Step(2);
         Assert.Equal((!leave, !leave), (shown, ContextualFTUEManager.HasBeenShown(GameEventBoosters)));
         Assert.False(Tips.IsShowing);
+    }
+
+    /// <summary>Tips about features that come with a screen stand one to a visit; a villain's tip answers a room just opened.</summary>
+    [Fact]
+    public void A_screen_shows_one_tip_about_a_feature_a_visit_and_leaves_the_next_for_the_following_one()
+    {
+        _game.Do(() => Tips.TryShowGameEventAsync(GameEventBoosters).Forget());
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        _game.Tap("tip_close");
+        _game.Settle();
+        Assert.False(_game.Await(() => Tips.TryShowGameEventAsync(GameEventDereRade)));
+        Assert.False(ContextualFTUEManager.HasBeenShown(GameEventDereRade));
+
+        _game.Do(() => Tips.TryShowPerkAsync("myrrow").Forget());
+        _game.WaitFor(GamePopupType.ContextualFTUEPerk);
+        _game.Tap("tip_close");
+        _game.Settle();
+
+        _game.ChangeState(GameStates.ProfileScreen);
+        _game.Settle();
+        _game.Do(() => Tips.TryShowGameEventAsync(GameEventDereRade).Forget());
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
     }
 
     [Fact]

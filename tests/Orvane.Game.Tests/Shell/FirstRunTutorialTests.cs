@@ -82,7 +82,21 @@ public sealed class FirstRunTutorialTests : IDisposable
         _game.EndRun();
         Assert.Null(RunSettings.PerkRun);
         _game.Tap("results_menu");
-        // With the tutorial over, the weekly event's panel comes to the menu with its tip.
+        // With the tutorial over, the news comes to the menu first, a short one; the weekly event's tip waits for the
+        // next visit to the menu rather than follow on its heels.
+        _game.WaitFor(GamePopupType.NewsOfTheDayPopup);
+        var pages = 0;
+        for (; _game.IsOpen(GamePopupType.NewsOfTheDayPopup); pages++)
+        {
+            _game.Tap("news_ui_next");
+            _game.Run(0.3f);
+        }
+        Assert.InRange(pages, 1, 2);
+        _game.Run(2);
+        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        _game.ChangeState(GameStates.ProfileScreen);
+        _game.Settle();
+        _game.ChangeState(GameStates.MainMenu);
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
         _game.Tap("tip_close");
         _game.Tap("Duskspire");

@@ -76,6 +76,8 @@ public static class ActiveEventButtons
         pip.Throbbing();
         pip.SetActive(false);
         button.Object.AddChild(pip);
+        var (gain, gainText) = Gain();
+        button.Object.AddChild(gain);
         return button.Object.Add(
             new UIActiveEventButton
             {
@@ -92,7 +94,26 @@ public static class ActiveEventButtons
                 _currencyMapData = RewardPictures.Currencies,
                 _background = banner,
                 _stepCompletePip = pip,
+                _gainChip = gain,
+                _gainText = gainText,
+                _onGainFilling = button.Object.AddSound(InterfaceSounds.CountUp),
+                _onStepFilled = button.Object.AddSound(InterfaceSounds.MeterFull),
             }
         );
+    }
+
+    /// <summary>The points that a run has just added to the step, in a chip that springs up over the event's icon as the bar fills.</summary>
+    static (SceneObject Chip, Label Text) Gain()
+    {
+        var text = Ui.Heading(size: 40).Tinted(Theme.Gold);
+        var chip = Ui.Row(text)
+            .Padded(new Insets(16, 4, 16, 4))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
+            .Hugging()
+            .Named("Points gained")
+            .Anchored(Anchor.Center, 0, 56)
+            .SpringingIn();
+        chip.SetActive(false);
+        return (chip, text);
     }
 }

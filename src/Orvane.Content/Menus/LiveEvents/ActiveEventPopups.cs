@@ -140,6 +140,7 @@ public static class ActiveEventPopups
                 _puzzleItemsHighlight01 = tiles[0].Tile,
                 _puzzleItemsHighlight02 = tiles[1].Tile,
                 _puzzleItemsHighlight03 = tiles[2].Tile,
+                _barFillBumpStartEvent = dialog.Root.AddSound(InterfaceSounds.CountUp),
                 _barFullEvent = dialog.Root.AddSound(InterfaceSounds.MeterFull),
                 _autoClaimReachedEvent = dialog.Root.AddSound(InterfaceSounds.Reward) + showPrize,
             }

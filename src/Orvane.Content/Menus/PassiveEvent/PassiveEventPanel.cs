@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -15,8 +16,18 @@ public static class PassiveEventPanel
 {
     /// <summary>Narrow enough to stand between the active events' buttons at the menu's edges.</summary>
     const float Width = 520;
-    const float Height = 214;
-    const float BadgeSize = 100;
+    const float Height = 236;
+    const float BadgeSize = 88;
+    const float MissionText = 36;
+    const float RewardText = 40;
+
+    /// <summary>The words for the decorations, in their order.</summary>
+    static readonly LocalizedString[] DifficultyNames =
+    [
+        "passive_event_difficulty_easy",
+        "passive_event_difficulty_medium",
+        "passive_event_difficulty_hard",
+    ];
 
     /// <summary>From the easiest: its colour and its badge.</summary>
     public static MissionDecorationData Decorations =>
@@ -38,23 +49,32 @@ public static class PassiveEventPanel
         var badgeGlow = Ui.Glow(Theme.Gold, BadgeSize * 1.9f);
         var badgeBack = Ui.Icon(Pictures.Get("news/badge"), BadgeSize).Anchored(Anchor.Center);
         var badgeIcon = Ui.Icon(Pictures.Get("news/difficulty_easy"), BadgeSize * 0.66f).Anchored(Anchor.Center);
-        var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon).Named("Difficulty").Sized(BadgeSize, BadgeSize);
+        // The difficulty in a word on a chip at the badge's foot, in the badge's colour, so that the badge need not be
+        // decoded, and the mission keeps the whole height beside it.
+        var difficulty = Ui.Heading(size: Theme.SmallestText).Named("Difficulty word");
+        var rank = Ui.Row(difficulty)
+            .Padded(new Insets(10, 0))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
+            .Hugging()
+            .Anchored(Anchor.Bottom, 0, -14);
+        var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon, rank).Named("Difficulty").Sized(BadgeSize, BadgeSize);
+        var description = Ui.Heading(size: MissionText).Wrapping().Aligned(Anchor.Left).Named("Mission").Growing();
+        var (progress, bar, count) = Ui.FiguredBar(Theme.Magic, 44, Theme.SmallestText);
 
-        var description = Ui.Body(size: Theme.SmallestText).Wrapping().Named("Mission").Growing();
-        var (progress, bar, count) = Ui.FiguredBar(Theme.Magic, 42, Theme.SmallestText);
-
-        var (reward, rewardIcon, quantityChip, quantity) = RewardWidgets.Tallied(76, Theme.SmallestText, new(8, -4));
-        reward.Sized(76, 42);
+        // The reward is its picture and its amount side by side, in gold, as a prize reads on the other screens.
+        var rewardIcon = Ui.Icon(null, 64);
+        var quantity = Ui.Heading(size: RewardText).Tinted(Theme.Gold);
+        var reward = Ui.Row(rewardIcon, quantity).Spaced(2).Aligned(Anchor.Center).Named("Reward");
 
         var (timerChip, timer) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink.WithAlpha(0.9f), 26, new Insets(8, 4));
         timerChip.Anchored(Anchor.TopRight, 12, 22);
         var title = Ui.Tag("passive_event_title", Theme.Plum).Anchored(Anchor.TopLeft, -16, 26);
 
-        // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that a
-        // mission of three lines has the width and the height beside the badge, and the bar room for the largest count.
-        var mission = Ui.Row(badge, description).Spaced(14).Growing();
-        var goal = Ui.Row(progress.Growing(), reward).Spaced(12);
-        var body = Ui.Column(mission, goal).Spaced(8).Padded(new Insets(16, 36, 18, 18));
+        // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that the
+        // mission has the width and the height beside its badge, and the bar room for the largest count.
+        var mission = Ui.Row(badge, description).Spaced(16).Growing();
+        var goal = Ui.Row(progress.Growing(), reward).Spaced(10);
+        var body = Ui.Column(mission, goal).Spaced(6).Padded(new Insets(18, 46, 16, 16));
         var content = Ui.Group(rim, Ui.Slab(Theme.Panel.WithAlpha(0.94f), body).Inset(), title, timerChip)
             .Named("Weekly event")
             .Sized(Width, Height)
@@ -75,12 +95,15 @@ public static class PassiveEventPanel
                 _xpSlider = bar,
                 _sliderText = count,
                 _rewardIcon = rewardIcon,
-                _rewardQuantityHolder = quantityChip,
+                _rewardQuantityHolder = quantity.Object,
                 _rewardQuantityLabel = quantity,
                 _timerContainer = timerChip,
                 _timerLabel = timer,
                 _rewardTimerText = "passive_event_ends_in",
                 _glows = [rim, badgeGlow],
+                _difficultyLabel = difficulty,
+                _difficultyHolder = rank,
+                _difficultyNames = DifficultyNames,
                 _delayToAutoClaim = 600,
             }
         );

@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.ExtensionMethods;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.Utilities;
@@ -37,6 +38,24 @@ public sealed class UIActiveEventButton : Component
     /// <summary>A mark while the current step is full, so that the player knows the popup pays it.</summary>
     internal SceneObject? _stepCompletePip;
     internal CurrencyMapData? _currencyMapData;
+
+    /// <summary>
+    /// What a run has added to the step since the menu last showed it: the bar fills from where it stood, under a
+    /// chip with the points gained, so that the player sees where the event run's points went.
+    /// </summary>
+    internal Label? _gainText;
+
+    internal SceneObject? _gainChip;
+    internal Action? _onGainFilling;
+    internal Action? _onStepFilled;
+    internal float _gainFillSeconds = 1.2f;
+
+    /// <summary>The step and count that each event's bar last showed, for the whole launch.</summary>
+    static readonly Dictionary<string, (string Step, long Count)> _lastShown = [];
+
+    static UIActiveEventButton() => StaticState.OnReset(_lastShown.Clear);
+
+    Routine? _gainFill;
     internal Achievement? _activeEvent;
     internal SubAchievement? _currentSelectedSubAchievement;
 
@@ -89,7 +108,7 @@ public sealed class UIActiveEventButton : Component
     void ShowInLanguage(Locale _)
     {
         ShowTitle();
-        if (_currentSelectedSubAchievement is { } step)
+        if (_currentSelectedSubAchievement is { } step && _gainFill is null)
             _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount):N0}/{step.MaxCount:N0}";
     }
 
@@ -122,11 +141,63 @@ public sealed class UIActiveEventButton : Component
             return;
         }
         _progressSlider.MaxValue = step.MaxCount;
-        _progressSlider.Value = step.Count;
-        _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount):N0}/{step.MaxCount:N0}";
-        _stepCompletePip?.SetActive(step.Count >= step.MaxCount);
+        var count = Math.Min(step.Count, step.MaxCount);
+        var from =
+            _lastShown.TryGetValue(activeEvent.Id, out var last) && last.Step == step.Id && last.Count < count
+                ? last.Count
+                : count;
+        _lastShown[activeEvent.Id] = (step.Id, count);
+        this.StopAndClearCoroutine(ref _gainFill);
+        _gainChip?.SetActive(false);
+        ShowProgress(from, step.MaxCount);
+        if (from < count)
+            _gainFill = StartRoutine(FillGain(from, count, step.MaxCount));
         var rewardId = guaranteed!.Items.Keys.FirstOrDefault() ?? guaranteed.Currencies.Keys.FirstOrDefault() ?? "";
         _nextRewardIcon.Sprite = _rewardsManager.GetRewardSprite(rewardId);
+    }
+
+    void ShowProgress(long count, long max)
+    {
+        _progressSlider.Value = count;
+        _progressText?.Text = $"{count:N0}/{max:N0}";
+        _stepCompletePip?.SetActive(count >= max);
+    }
+
+    /// <summary>The figures as the bar counts up, written without a new text each frame.</summary>
+    void WriteFigures(long count, long max)
+    {
+        if (_progressText is null)
+            return;
+        Span<char> buffer = stackalloc char[48];
+        if (count.TryFormat(buffer, out var head, "N0") && max.TryFormat(buffer[(head + 1)..], out var tail, "N0"))
+        {
+            buffer[head] = '/';
+            _progressText.SetText(buffer[..(head + 1 + tail)]);
+        }
+    }
+
+    /// <summary>Waits until nothing stands over the menu, then fills the bar from what it showed to what it holds now.</summary>
+    IEnumerator<Wait> FillGain(long from, long to, long max)
+    {
+        yield return Wait.Until(() => _uiManager.ActivePopupCount == 0);
+        yield return Wait.Seconds(0.4f);
+        _gainText?.Text = $"+{to - from:N0}";
+        _gainChip?.SetActive(true);
+        _onGainFilling?.Invoke();
+        var written = from;
+        for (var elapsed = 0f; elapsed < _gainFillSeconds; elapsed += GameTime.Delta)
+        {
+            _progressSlider.Value = from + (to - from) * (elapsed / _gainFillSeconds);
+            if ((long)_progressSlider.Value != written)
+                WriteFigures(written = (long)_progressSlider.Value, max);
+            yield return Wait.NextFrame;
+        }
+        ShowProgress(to, max);
+        if (to >= max)
+            _onStepFilled?.Invoke();
+        yield return Wait.Seconds(2);
+        _gainChip?.SetActive(false);
+        _gainFill = null;
     }
 
     /// <summary>

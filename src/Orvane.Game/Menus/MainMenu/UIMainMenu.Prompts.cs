@@ -50,6 +50,9 @@ public sealed partial class UIMainMenu
 
     async Task FetchNewsAsync()
     {
+        // The news comes first on the launch's first menu: a tip waits for it, and then for the player's next visit.
+        var tips = Manager.Get<ContextualFTUEManager>();
+        using var hold = _gameManager.NewsOfTheDayShownForSession ? null : tips?.HoldOff();
         var news = NewsOfTheDayConfigParser.FromJson(await _nakamaManager.SendPayloadAsync(new NewsOfTheDayPayload()));
         // The server leaves out what has been seen: once the news has come up, what it showed stays to be read again
         // on asking for the rest of the launch, when nothing newer has come.
@@ -68,6 +71,7 @@ public sealed partial class UIMainMenu
             return;
         _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);
         _gameManager.NewsOfTheDayShownForSession = true;
+        tips?.NoteInterruption();
     }
 
     /// <summary>The news that came by itself, again on asking, for as long as the list that the menu last fetched has any.</summary>

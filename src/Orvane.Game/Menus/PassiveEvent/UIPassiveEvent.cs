@@ -47,6 +47,14 @@ public sealed partial class UIPassiveEvent : Component
     /// <summary>"Weekly event won: {0}", with the mission, for the page of a prize that it gives without a tap.</summary>
     internal LocalizedString _wonFormat = "passive_event_won";
     internal Image[] _glows = [];
+
+    /// <summary>The mission's difficulty in a word, in its decoration's colour, by the same index as the decorations.</summary>
+    internal Label? _difficultyLabel;
+
+    /// <summary>What holds the word, shown with it; the word alone when not set.</summary>
+    internal SceneObject? _difficultyHolder;
+
+    internal LocalizedString[] _difficultyNames = [];
     internal Action? _onClaimed;
 
     RewardsManager _rewardsManager = null!;
@@ -202,6 +210,7 @@ public sealed partial class UIPassiveEvent : Component
         _missionDescriptionLabel.Text = Describe(mission);
         _sliderText.Text = $"{(int)_xpSlider.Value:N0}/{(int)_xpSlider.MaxValue:N0}";
         _rewardQuantityLabel.Text = $"{_shownQuantity:N0}";
+        Decorate(mission);
         if (_shownEnd is { } end && end > GameTime.LocalNow)
             ShowTimeLeft(end - GameTime.LocalNow);
     }
@@ -310,6 +319,8 @@ public sealed partial class UIPassiveEvent : Component
     /// <summary>A difficulty outside the decorations shows none, as one that is not a number does.</summary>
     void Decorate(SubAchievement mission)
     {
+        var holder = _difficultyHolder ?? _difficultyLabel?.Object;
+        holder?.SetActive(false);
         if (!mission.AdditionalProperties.TryGetValue(MISSION_DIFFICULTY, out var difficulty))
         {
             SetGlows(_canClaim, NoDifficultyGlow);
@@ -321,5 +332,11 @@ public sealed partial class UIPassiveEvent : Component
         _icon.Sprite = decoration.Sprite;
         _iconBackground.Color = decoration.Color;
         SetGlows(_canClaim, decoration.Color);
+        if (_difficultyLabel is { } label && index < _difficultyNames.Length)
+        {
+            label.Text = _difficultyNames[index].Get();
+            label.Color = decoration.Color;
+            holder?.SetActive(true);
+        }
     }
 }

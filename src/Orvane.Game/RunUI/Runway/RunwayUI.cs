@@ -20,9 +20,6 @@ public sealed class RunwayUI : Component
     internal float _updateIntervalForScore = 0.25f;
     internal float _rewardThresholdCelebrationDuration = 0.5f;
 
-    /// <summary>The share of the first leg that the bar shows filled before its tip explains it.</summary>
-    const float TipAfterShare = 0.15f;
-
     /// <summary>Raised with the leg that has just been reached.</summary>
     internal Action<RunwayThresholdData>? _rewardThresholdReach;
 
@@ -56,7 +53,9 @@ public sealed class RunwayUI : Component
             return;
 
         _runwaySliderParent.SetActive(true);
-        _updateRunRewardCoroutine = StartRoutine(FollowRunner(explains: _nakamaManager.GetRunCount() > 1));
+        // A hero run opens with a tip of its own, which the bar's leaves to a later run.
+        var explains = _nakamaManager.GetRunCount() > 1 && !_gameManager.IsHeroRunActive;
+        _updateRunRewardCoroutine = StartRoutine(FollowRunner(explains));
     }
 
     /// <summary>A run ends at its results, or at the lair when its pack sends the player there first.</summary>
@@ -110,7 +109,10 @@ public sealed class RunwayUI : Component
 
     void StartNewRun() => StartNewRunAsync().Forget();
 
-    /// <param name="explains">Whether the bar's tip is due: it waits until the bar has begun to fill, since it speaks of the distance run.</param>
+    /// <param name="explains">
+    /// Whether the bar's tip is due: it comes as the bar first shows, on the starting line, while nothing is yet in the
+    /// way, rather than stop a run in full flight.
+    /// </param>
     IEnumerator<Wait> FollowRunner(bool explains)
     {
         while (_runwayManager.RunwayThresholdData is { } leg)
@@ -118,11 +120,7 @@ public sealed class RunwayUI : Component
             var boostedDistance = _gameManager.RunProgress.Distance * (1 + Math.Max(0, _runwayManager.RunwayBoost));
             _runwaySlider.Value = leg.CurrentDistance = (int)(boostedDistance - _offsetDistance);
             // Not over the hero's reveal or a perk choice: the tip waits until he runs again.
-            if (
-                explains
-                && _gameManager.CurrentGameState == GameStates.Running
-                && _runwaySlider.Value >= TipAfterShare * _runwaySlider.MaxValue
-            )
+            if (explains && _gameManager.CurrentGameState == GameStates.Running)
             {
                 explains = false;
                 Manager

@@ -39,6 +39,17 @@ internal sealed class ActiveEvents : IRoute
             game.Tap("Comic");
         game.WaitFor(GameStates.Running);
         guide.Stop("events-served-run", after: 4);
+
+        // What the run earned fills the event's bar on the menu, from where it stood before the run.
+        game.Runner._isInvincible = true;
+        using (new Autopilot(game))
+            game.Run(25);
+        game.EndRun();
+        guide.Stop("events-served-results", after: 2);
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        guide.Stop("events-served-filling", after: 1.3f);
+        guide.Stop("events-served-filled", after: 1.5f);
     }
 
     static void Popups(Guide guide)

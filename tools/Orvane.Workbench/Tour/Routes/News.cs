@@ -24,18 +24,37 @@ internal sealed class News : IRoute
     /// <summary>A player who has not read the shipped news yet.</summary>
     static readonly TestPlayer Reader = TestPlayer.Returning with { HasSeenNews = false };
 
+    /// <summary>
+    /// The first telling opens by itself; each later one is fetched as the menu comes back, and read on asking, until
+    /// the player has seen every page and the button offers the last telling again.
+    /// </summary>
     static void EachSlide(Guide guide)
     {
         using var game = guide.Boot(Reader, options => options.WithFeature(FeatureFlagTypes.Limited_Bundles));
         var news = OpenNews(game);
-        for (var seen = 0; seen < news.SlideCount; seen++)
+        for (var telling = 1; ; telling++)
         {
-            guide.Stop($"news-{news.CurrentNews?.notificationType}", after: 0.8f);
-            game.Tap("news_ui_next");
-            game.Run(0.3f);
+            for (var seen = 0; seen < news.SlideCount; seen++)
+            {
+                guide.Stop($"news-{news.CurrentNews?.notificationType}", after: 0.8f);
+                game.Tap("news_ui_next");
+                game.Run(0.3f);
+            }
+            game.WaitUntil(() => !game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+            if (telling == 1)
+                guide.Stop("news-menu-passive-event", after: 1);
+            var read = game.Manager.NewsOfTheDayConfigsAvailable?.FirstOrDefault()?.id;
+            game.ChangeState(GameStates.ProfileScreen);
+            game.Settle();
+            game.ChangeState(GameStates.MainMenu);
+            game.Run(1.5f);
+            // With nothing new, the button offers again what was read last.
+            if (!game.CanTap("News") || game.Manager.NewsOfTheDayConfigsAvailable?.FirstOrDefault()?.id == read)
+                break;
+            game.Tap("News");
+            news = game.WaitFor<UINewsOfTheDay>();
+            game.Run(0.5f);
         }
-        game.WaitUntil(() => !game.IsOpen(GamePopupType.NewsOfTheDayPopup));
-        guide.Stop("news-menu-passive-event", after: 1);
     }
 
     /// <summary>The looks other than the first, which the shipped news does not name.</summary>
@@ -67,15 +86,31 @@ internal sealed class News : IRoute
         }
     }
 
+    /// <summary>The lair's page, which the shipped news tells in a later telling, as the first of the day.</summary>
     static void FollowedToTheLair(Guide guide)
     {
-        using var game = guide.Boot(Reader);
-        var news = OpenNews(game);
-        while (news.CurrentNews?.notificationType != "duskspire_rooms")
-        {
-            game.Tap("news_ui_next");
-            game.Run(0.3f);
-        }
+        using var game = guide.Launch(Reader);
+        game.Network.Answer(
+            RpcNames.GetNews,
+            JsonConvert.SerializeObject(
+                new[]
+                {
+                    new
+                    {
+                        id = "news_lair_rooms",
+                        notificationType = "duskspire_rooms",
+                        titleStrId = "news_lair_rooms_title",
+                        bodyStrId = "news_lair_rooms_body",
+                        art = "duskspire",
+                        backgroundArt = "duskspire",
+                        active = true,
+                    },
+                }
+            )
+        );
+        game.FinishLoading();
+        OpenNews(game);
+        game.Run(0.8f);
         game.Tap("news_ui_go");
         game.WaitFor(GameStates.Duskspire);
         guide.Stop("news-followed-to-the-lair", after: 1.5f);
