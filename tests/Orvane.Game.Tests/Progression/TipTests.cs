@@ -128,28 +128,6 @@ public sealed class TipTests : IDisposable
         Assert.False(Tips.IsShowing);
     }
 
-    /// <summary>Tips about features that come with a screen stand one to a visit; a villain's tip answers a room just opened.</summary>
-    [Fact]
-    public void A_screen_shows_one_tip_about_a_feature_a_visit_and_leaves_the_next_for_the_following_one()
-    {
-        _game.Do(() => Tips.TryShowGameEventAsync(GameEventBoosters).Forget());
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
-        _game.Tap("tip_close");
-        _game.Settle();
-        Assert.False(_game.Await(() => Tips.TryShowGameEventAsync(GameEventDereRade)));
-        Assert.False(ContextualFTUEManager.HasBeenShown(GameEventDereRade));
-
-        _game.Do(() => Tips.TryShowPerkAsync("myrrow").Forget());
-        _game.WaitFor(GamePopupType.ContextualFTUEPerk);
-        _game.Tap("tip_close");
-        _game.Settle();
-
-        _game.ChangeState(GameStates.ProfileScreen);
-        _game.Settle();
-        _game.Do(() => Tips.TryShowGameEventAsync(GameEventDereRade).Forget());
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
-    }
-
     [Fact]
     public void The_first_hero_run_is_explained_as_the_reveal_is_left_before_the_chase_goes_on()
     {

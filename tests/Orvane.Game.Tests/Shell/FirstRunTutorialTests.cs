@@ -82,8 +82,7 @@ public sealed class FirstRunTutorialTests : IDisposable
         _game.EndRun();
         Assert.Null(RunSettings.PerkRun);
         _game.Tap("results_menu");
-        // With the tutorial over, the news comes to the menu first, a short one; the weekly event's tip waits for the
-        // next visit to the menu rather than follow on its heels.
+        // With the tutorial over, the news comes to the menu first, a short one, and then the weekly event's tip.
         _game.WaitFor(GamePopupType.NewsOfTheDayPopup);
         var pages = 0;
         for (; _game.IsOpen(GamePopupType.NewsOfTheDayPopup); pages++)
@@ -92,11 +91,6 @@ public sealed class FirstRunTutorialTests : IDisposable
             _game.Run(0.3f);
         }
         Assert.InRange(pages, 1, 2);
-        _game.Run(2);
-        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        _game.ChangeState(GameStates.ProfileScreen);
-        _game.Settle();
-        _game.ChangeState(GameStates.MainMenu);
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
         _game.Tap("tip_close");
         _game.Tap("Duskspire");

@@ -50,7 +50,7 @@ public sealed partial class UIMainMenu
 
     async Task FetchNewsAsync()
     {
-        // The news comes first on the launch's first menu: a tip waits for it, and then for the player's next visit.
+        // The news comes first on the launch's first menu, and a tip waits for it.
         var tips = Manager.Get<ContextualFTUEManager>();
         using var hold = _gameManager.NewsOfTheDayShownForSession ? null : tips?.HoldOff();
         var news = NewsOfTheDayConfigParser.FromJson(await _nakamaManager.SendPayloadAsync(new NewsOfTheDayPayload()));
@@ -71,7 +71,6 @@ public sealed partial class UIMainMenu
             return;
         _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);
         _gameManager.NewsOfTheDayShownForSession = true;
-        tips?.NoteInterruption();
     }
 
     /// <summary>The news that came by itself, again on asking, for as long as the list that the menu last fetched has any.</summary>

@@ -8,8 +8,8 @@ namespace Orvane.Managers;
 
 /// <summary>
 /// Shows each tip once, the first time the player meets its subject, once no other popup stands. A request during
-/// another tip, or while one waits its turn, is refused. What comes unasked comes one at a time: a screen that has
-/// already shown a tip about a feature, or the news, leaves any further such tip for the player's next visit to it.
+/// another tip, or while one waits its turn, is refused. A tip also waits while something else may still come up
+/// unasked, such as the news on the launch's first menu.
 /// </summary>
 public sealed class ContextualFTUEManager : Manager
 {
@@ -26,11 +26,6 @@ public sealed class ContextualFTUEManager : Manager
     static TimeManager TimeManager => GetInstance<TimeManager>();
 
     public bool IsShowing { get; private set; }
-
-    GameManager? _gameManager;
-
-    /// <summary>This visit to the current screen has had its interruption.</summary>
-    bool _interrupted;
 
     /// <summary>While above 0, something else may come up unasked at any moment, and tips wait for it.</summary>
     int _holds;
@@ -54,9 +49,6 @@ public sealed class ContextualFTUEManager : Manager
 
     public bool CanShow(ContextualFTUEId id, bool force) => !IsShowing && (force || !HasBeenShown(id));
 
-    /// <summary>Something has come up unasked on this screen: the tips about features wait for the next visit.</summary>
-    public void NoteInterruption() => _interrupted = true;
-
     /// <summary>Holds the tips back until the returned hold is disposed, while something else may still come up unasked.</summary>
     public IDisposable HoldOff()
     {
@@ -75,12 +67,6 @@ public sealed class ContextualFTUEManager : Manager
             _released = true;
         }
     }
-
-    /// <summary>
-    /// A tip about a feature is one of the things that arrive with a screen. A hero's or a villain's follows a room that
-    /// the player has just opened, and so is an answer rather than an interruption.
-    /// </summary>
-    static bool Interrupts(ContextualFTUEData tip) => tip.Type == ContextualFTUEType.GameEvent;
 
     public Task<bool> TryShowAsync(ContextualFTUEId id, bool force = false) =>
         ShowAsync(id, force, trackAnalytics: true, markAsShown: true);
@@ -106,9 +92,6 @@ public sealed class ContextualFTUEManager : Manager
         if (Get<UIManager>() is not { } ui)
             return Fail("ContextualFTUEManager missing UIManager");
 
-        var interrupts = markAsShown && Interrupts(tip);
-        if (interrupts && _interrupted)
-            return false;
         var popup = ContextualFTUEPopupController.GetPopupType(tip.Type);
         IsShowing = true;
         var timeScale = GameTime.Scale;
@@ -120,10 +103,6 @@ public sealed class ContextualFTUEManager : Manager
             var running = Get<GameManager>()?.CurrentGameState == GameStates.Running;
             if (markAsShown && !running && !await AwaitClearScreenAsync(ui))
                 return false;
-            if (interrupts && _interrupted)
-                return false;
-            if (interrupts)
-                _interrupted = true;
             timeScale = GameTime.Scale;
             paused = _pauseGame;
             // Held by the time manager as well, so that a pause menu opened over the tip cannot start time again
@@ -173,16 +152,7 @@ public sealed class ContextualFTUEManager : Manager
     internal static bool TryGetId(string prefix, string? sourceId, out ContextualFTUEId id) =>
         Enum.TryParse(prefix + string.Concat((sourceId ?? "").Where(char.IsLetterOrDigit)), ignoreCase: true, out id);
 
-    protected override void OnCreate()
-    {
-        _contextualFTUEConfig.BakeMap();
-        _gameManager = Get<GameManager>();
-        _gameManager?.OnStateChange += NewVisit;
-    }
-
-    protected override void OnDestroy() => _gameManager?.OnStateChange -= NewVisit;
-
-    void NewVisit(GameStates _) => _interrupted = false;
+    protected override void OnCreate() => _contextualFTUEConfig.BakeMap();
 
     /// <summary>The device setting that remembers the tip as shown.</summary>
     public static string KeyOf(ContextualFTUEId id) => PLAYER_PREFS_PREFIX + id;

@@ -33,7 +33,8 @@ public sealed partial class UIResultsScreen
     Routine? _meterRoutine;
 
     /// <summary>A hero's run comes next; after one, the meter starts again from empty.</summary>
-    bool IsHeroRunNext => !_gameManager.IsHeroRunActive && _gameManager.IsHeroRunNext;
+    bool IsHeroRunNext =>
+        !_gameManager.IsHeroRunActive && _gameManager.IsHeroRunReady && _gameManager.AreHeroRunsAvailable;
 
     void ShowNextRun()
     {

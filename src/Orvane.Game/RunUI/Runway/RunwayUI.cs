@@ -53,9 +53,7 @@ public sealed class RunwayUI : Component
             return;
 
         _runwaySliderParent.SetActive(true);
-        // A hero run opens with a tip of its own, which the bar's leaves to a later run.
-        var explains = _nakamaManager.GetRunCount() > 1 && !_gameManager.IsHeroRunActive;
-        _updateRunRewardCoroutine = StartRoutine(FollowRunner(explains));
+        _updateRunRewardCoroutine = StartRoutine(FollowRunner(explains: _nakamaManager.GetRunCount() > 1));
     }
 
     /// <summary>A run ends at its results, or at the lair when its pack sends the player there first.</summary>
