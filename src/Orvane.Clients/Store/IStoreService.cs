@@ -32,6 +32,12 @@ public interface IStoreService
     /// <summary>The payment will come later; the order is then pending, or fails.</summary>
     event Action<StoreOrder>? PurchaseDeferred;
 
+    /// <summary>
+    /// Whether a payment for the product waits to clear: its order has been deferred and is neither pending nor failed
+    /// yet. The store keeps its orders, so this holds across launches.
+    /// </summary>
+    bool IsPaymentDeferred(string productId);
+
     Task ConnectAsync();
 
     /// <summary>Answered by <see cref="ProductsFetched"/>, after which the orders still pending are told again.</summary>

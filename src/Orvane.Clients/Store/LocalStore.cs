@@ -126,6 +126,9 @@ public sealed class LocalStore : IStoreService
             CheckOutAsync(product).Forget();
     }
 
+    public bool IsPaymentDeferred(string productId) =>
+        Stored.Exists(order => order.ProductId == productId && order.State == OrderState.Deferred);
+
     public void Confirm(StoreOrder order)
     {
         var index = Stored.FindIndex(each => each.TransactionId == order.TransactionId);

@@ -221,6 +221,27 @@ public sealed class ShopTests
         Assert.Equal([("€0.99", true), ("€9.99", true)], Buttons(game.Get<UISimpleShop>()));
     }
 
+    /// <summary>
+    /// The offer draws itself anew as its payment clears, before its pending look hears of it: what it drew stays, and
+    /// the old price is not put back over it.
+    /// </summary>
+    [Fact]
+    public void An_offer_drawn_anew_as_its_payment_clears_keeps_what_it_drew()
+    {
+        using var game = Boot(("coins_small", "IAP", 0, 0));
+        DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
+        UISimpleShopFillItem? pouch = null;
+        game.Do(() => Manager.Require<IAPManager>()._store.PurchasePending += _ => pouch?.ShowOwned());
+        pouch = SmallRows(Open(game)).Single();
+        game.Tap(pouch._buyBtn);
+        game.Tap("checkout_pay");
+        game.Settle();
+        Assert.Equal(("Payment pending", false), (pouch._priceText.Text, pouch._buyBtn.Interactable));
+
+        game.WaitFor(GamePopupType.RewardPopUp, seconds: LocalStore.DeferredWait + 5);
+        Assert.Equal(("Owned", false), (pouch._priceText.Text, pouch._buyBtn.Interactable));
+    }
+
     /// <summary>Every row's name is written at one size, in either language, however long it is.</summary>
     [Theory]
     [InlineData("en")]

@@ -20,40 +20,56 @@ public static class RewardWidgets
     /// <summary>A picture over its amount. It has room to be drawn at double size in a cell of 270 units.</summary>
     public static UIFillIAPReward Line()
     {
-        var (picture, amount) = (
-            Ui.Icon(null, 92).Anchored(Anchor.Center, 0, 18),
-            Ui.Heading(size: Theme.SmallestText)
-        );
-        return Ui.Group(
-                Ui.Glow(Theme.Gold.WithAlpha(0.5f), 170),
-                picture,
-                amount.Sized(130, 40).Anchored(Anchor.Center, 0, -46)
-            )
-            .Named("Reward")
-            .Add(new UIFillIAPReward { _image = picture, _qtyText = amount });
+        var (face, picture, amount) = PlainFace();
+        return face.Named("Reward").Add(new UIFillIAPReward { _image = picture, _qtyText = amount });
     }
 
     /// <summary>
     /// The same over the reward's name, as the rewards of a purchase are told, a little apart from its count. It needs
     /// a cell 500 units high at double size. The name keeps to its half of such a cell in up to two lines, shrinking no further than the
     /// smallest legible size at that scale, so that the names of rewards side by side never run into each other.
+    /// A skin or a prop is drawn as the thing itself instead (<see cref="LookFace"/>), in the same cell.
     /// </summary>
     public static UIFillIAPReward NamedLine()
     {
-        var line = Line();
+        var (plain, picture, amount) = PlainFace();
         var name = Ui.Heading(size: Theme.SmallestText * 0.75f).Tinted(Theme.Gold).Named("Reward name");
         (name.Wraps, name.MinSize) = (true, Theme.SmallestText / 2);
-        line.Object.AddChild(name.Sized(NamedLineWidth, 52).Anchored(Anchor.Center, 0, -100).Object);
-        line._nameText = name;
-        return line;
+        plain.AddChild(name.Sized(NamedLineWidth, 52).Anchored(Anchor.Center, 0, -100).Object);
+        var look = LookFace();
+        return Ui.Group(plain.Named("Amount reward"), look.Root.Hidden())
+            .Named("Reward")
+            .Add(
+                new UIFillIAPReward
+                {
+                    _image = picture,
+                    _qtyText = amount,
+                    _nameText = name,
+                    _plainFace = plain,
+                    _lookFace = look,
+                }
+            );
+    }
+
+    static (SceneObject Face, Image Picture, Label Amount) PlainFace()
+    {
+        var (picture, amount) = (
+            Ui.Icon(null, 92).Anchored(Anchor.Center, 0, 18),
+            Ui.Heading(size: Theme.SmallestText)
+        );
+        var face = Ui.Group(
+            Ui.Glow(Theme.Gold.WithAlpha(0.5f), 170),
+            picture,
+            amount.Sized(130, 40).Anchored(Anchor.Center, 0, -46)
+        );
+        return (face, picture, amount);
     }
 
     /// <summary>
     /// A skin or a prop as the thing itself: its picture large in a burst of light, its count on a chip at the
-    /// picture's foot, and under it what it is and its name. Like a named line, it needs a cell 500 units high at
-    /// double size, and keeps to the width of such a cell.
+    /// picture's foot, and under it what it is and its name. It keeps to the width of a named line's cell.
     /// </summary>
-    public static UIFillIAPReward LookLine()
+    static RewardLookFace LookFace()
     {
         var picture = Ui.Icon(null, 156).Anchored(Anchor.Center, 0, 46);
         var amount = Ui.Heading(size: Theme.SmallestText / 2);
@@ -66,7 +82,7 @@ public static class RewardWidgets
         kind.MinSize = Theme.SmallestText / 2;
         var name = Ui.Heading(size: Theme.SmallestText * 0.9f).Tinted(Theme.Gold).Outlined().Named("Reward name");
         (name.Wraps, name.MinSize) = (true, Theme.SmallestText / 2);
-        var line = Ui.Group(
+        var face = Ui.Group(
                 Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.5f), 320)).Sized(10, 10).Anchored(Anchor.Center, 0, 46),
                 Ui.Glow(Theme.Gold.WithAlpha(0.55f), 210).Anchored(Anchor.Center, 0, 46),
                 picture,
@@ -75,15 +91,7 @@ public static class RewardWidgets
                 name.Sized(130, 56).Anchored(Anchor.Center, 0, -88)
             )
             .Named("Look reward");
-        return line.Add(
-            new UIFillIAPReward
-            {
-                _image = picture,
-                _qtyText = amount,
-                _nameText = name,
-                _kindText = kind,
-            }
-        );
+        return new RewardLookFace(face, picture, amount, name, kind);
     }
 
     /// <summary>A framed picture over its amount, as a store bundle or the pass lists what it holds.</summary>

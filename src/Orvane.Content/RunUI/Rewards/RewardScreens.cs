@@ -103,7 +103,6 @@ public static class RewardScreens
                 _root = dialog.Root,
                 _parent = lines,
                 _prefab = RewardWidgets.NamedLine,
-                _lookPrefab = RewardWidgets.LookLine,
                 _newSkinText = "rewards_new_skin",
                 _newPropText = "rewards_new_prop",
             }

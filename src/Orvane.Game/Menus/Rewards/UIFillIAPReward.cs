@@ -14,8 +14,16 @@ public sealed class UIFillIAPReward : Component
     /// <summary>Where given, what the reward is, so that a single thing such as a skin is told by its name.</summary>
     internal Label? _nameText;
 
-    /// <summary>Where given, the kind of thing that the reward is, such as a new skin.</summary>
+    /// <summary>What the line shows of a skin or a prop: the kind of thing that it is, such as a new skin.</summary>
     internal Label? _kindText;
+
+    /// <summary>
+    /// Where given, the line has a second face for a single thing to wear or hold, a skin or a prop, drawn in place of
+    /// this one, the face of an amount of something.
+    /// </summary>
+    internal SceneObject? _plainFace;
+
+    internal RewardLookFace? _lookFace;
 
     public void FillData(Sprite? sprite, double qty) => FillData(sprite, $"{QTY_PREFIX}{qty:N0}");
 
@@ -30,12 +38,21 @@ public sealed class UIFillIAPReward : Component
         _nameText.Object.SetActive(name.Length > 0);
     }
 
-    /// <summary>A line without a kind label, or a reward of no particular kind, shows none.</summary>
-    public void SetKind(string kind)
+    /// <summary>
+    /// Shows the reward as the thing itself rather than an amount, told by what kind of thing it is; the fill and the
+    /// name that follow go to that face. A line without such a face stays as it is.
+    /// </summary>
+    public void ShowAsLook(string kind)
     {
-        if (_kindText is null)
+        if (_lookFace is not { } look)
             return;
+        _plainFace?.SetActive(false);
+        look.Root.SetActive(true);
+        (_image, _qtyText, _nameText, _kindText) = (look.Image, look.Amount, look.Name, look.Kind);
         _kindText.Text = kind;
         _kindText.Object.SetActive(kind.Length > 0);
     }
 }
+
+/// <summary>The parts of a reward line's face for a skin or a prop: its picture, its count, its name and its kind.</summary>
+public sealed record RewardLookFace(SceneObject Root, Image Image, Label Amount, Label Name, Label Kind);

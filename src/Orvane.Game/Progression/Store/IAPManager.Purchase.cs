@@ -35,7 +35,6 @@ public sealed partial class IAPManager
     GameStates _currentPurchaseState;
     IAPItem? _purchaseDeferred;
     readonly HashSet<string> _crediting = [];
-    string? _pendingPaymentSku;
 
     /// <summary>Raised for every confirmed paid order and every successful free claim.</summary>
     public event Action<IAPItem>? OnPurchaseItemConfirmed;
@@ -51,15 +50,6 @@ public sealed partial class IAPManager
 
     /// <summary>A paid order failed at the store, or the server did not credit it.</summary>
     public event Action? OnPurchaseFailed;
-
-    /// <summary>
-    /// The SKU of the item whose payment the store has deferred, until that payment clears or fails; null when none
-    /// waits. The offer that sells it shows that it waits, since no other purchase is taken meanwhile.
-    /// </summary>
-    public string? PendingPaymentSku => _pendingPaymentSku;
-
-    /// <summary>Raised when a payment begins or ends waiting.</summary>
-    public event Action? OnPendingPaymentChanged;
 
     public bool InPurchase => _purchaseStarted;
     public bool PurchaseStarted => _purchaseStarted;
@@ -254,7 +244,6 @@ public sealed partial class IAPManager
     {
         var startedNow = _purchaseStarted;
         AllowPurchaseAgainLater();
-        EndPendingPayment(order.ProductId);
         var record = ReadPurchaseRecord(order);
         GameLog.Debug(GameLogCategory.General).Log($"Purchase confirmed: {order.TransactionId}");
         if (CurrentIAPItems.Find(each => each.Sku == order.ProductId) is not { } item)
@@ -281,7 +270,6 @@ public sealed partial class IAPManager
     void FailOrder(string? productId, string reason, bool isError = true)
     {
         AllowPurchaseAgainLater();
-        EndPendingPayment(productId);
         var log = isError ? GameLog.Error(GameLogCategory.General) : GameLog.Debug(GameLogCategory.General);
         if (productId is null)
             log.Log("Order failed without product");
@@ -305,19 +293,8 @@ public sealed partial class IAPManager
     void OnPurchaseDeferred(StoreOrder order)
     {
         GameLog.Debug(GameLogCategory.General).Log($"Pending deferred: {order.TransactionId}");
-        _pendingPaymentSku = order.ProductId;
-        OnPendingPaymentChanged?.Invoke();
         if (_purchaseDeferredText is { } said)
             Get<UINotice>()?.Show(said);
-    }
-
-    /// <summary>Before the confirmation is told, so that an offer shows its price again before it shows it owned.</summary>
-    void EndPendingPayment(string? productId)
-    {
-        if (_pendingPaymentSku is null || (productId is not null && productId != _pendingPaymentSku))
-            return;
-        _pendingPaymentSku = null;
-        OnPendingPaymentChanged?.Invoke();
     }
 
     /// <summary>A test purchase, also when the record cannot be read.</summary>

@@ -15,11 +15,9 @@ public sealed class UIRewardsPopUp : GameScreen
     public required SceneObject _parent;
 
     /// <summary>
-    /// Where given, the line of a skin or a prop, which is one thing to wear or hold rather than an amount of
-    /// something: its picture large, under what it is and its name.
+    /// What a skin or a prop is called on its line, which shows it as one thing to wear or hold rather than an amount
+    /// of something.
     /// </summary>
-    internal Template<UIFillIAPReward>? _lookPrefab;
-
     internal LocalizedString? _newSkinText;
     internal LocalizedString? _newPropText;
 
@@ -52,12 +50,12 @@ public sealed class UIRewardsPopUp : GameScreen
 
     public async Task SetRewardAsync(StoreItemReward reward, bool isBig)
     {
-        var line = World.Instantiate(reward.IsLook && _lookPrefab is { } look ? look : _prefab, _parent);
+        var line = World.Instantiate(_prefab, _parent);
+        if (reward.IsLook)
+            line.ShowAsLook((reward.IsSkin ? _newSkinText : _newPropText)?.Get() ?? "");
         _goItems.Add(line.Object);
         line.FillData(IconOf(reward), reward.Amount);
         line.SetName(_rewardsManager.GetRewardName(reward.Id));
-        if (reward.IsLook)
-            line.SetKind((reward.IsSkin ? _newSkinText : _newPropText)?.Get() ?? "");
         if (isBig)
             line.Transform.LocalScale *= 2;
 
