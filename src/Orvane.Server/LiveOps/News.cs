@@ -3,16 +3,11 @@ namespace Orvane.Server;
 /// <summary>
 /// The news of the day for one player. The game shows whatever it is given, so all the choosing is done here: by the
 /// dates, by the active switch, and by what the player has seen and how long each item stays away after that. Each id
-/// is told once, the first item of the catalogue that holds it, and each kind in lower case. The catalogue's order is
-/// the order of importance, and a telling holds only its first few items: a player is not met with every page at once,
-/// and the rest come in later tellings, as each told item is seen.
+/// is told once, the first item of the catalogue that holds it, and each kind in lower case.
 /// </summary>
 static class News
 {
     public const string ActiveEventType = "active_event";
-
-    /// <summary>The most items that one telling holds, and so the most pages that the news opens with by itself.</summary>
-    public const int MostToldAtOnce = 2;
 
     const int MostSeenAtOnce = 50;
     const int LongestId = 128;
@@ -35,7 +30,6 @@ static class News
                 )
                 .DistinctBy(item => item.Id)
                 .Where(item => !IsFinishedEvent(call, item))
-                .Take(MostToldAtOnce)
                 .Select(item => Describe(call, item)),
         ];
     }

@@ -29,33 +29,11 @@ public sealed class NewsTests : IDisposable
         return Wire.Read<NewsOfTheDayConfig[]>(text)!;
     }
 
-    /// <summary>Every telling until the player has seen all there is, each telling's items seen before the next.</summary>
-    static async Task<List<NewsOfTheDayConfig[]>> Tellings(TestPlayer player)
-    {
-        List<NewsOfTheDayConfig[]> tellings = [];
-        while (await News(player) is { Length: > 0 } told)
-        {
-            tellings.Add(told);
-            await player.Call(new NewsOfTheDaySeenPayload([.. told.Select(item => item.id!)])).Ok();
-        }
-        return tellings;
-    }
-
-    [Fact]
-    public async Task A_new_player_is_told_the_greeting_and_the_event_first_and_the_rest_a_few_at_a_time()
-    {
-        var tellings = await Tellings(await _shipped.NewPlayer());
-
-        Assert.Equal(["notification", "active_event"], tellings[0].Select(item => item.notificationType));
-        Assert.All(tellings, told => Assert.InRange(told.Length, 1, Orvane.Server.News.MostToldAtOnce));
-        Assert.True(tellings.Count > 1);
-    }
-
     [Fact]
     public async Task The_shipped_news_tell_of_the_running_event_a_real_bundle_and_every_kind_of_slide()
     {
         var player = await _shipped.NewPlayer();
-        var news = (await Tellings(player)).SelectMany(told => told).ToArray();
+        var news = await News(player);
         var list = await player.Send(Routes.Game.Achievements).As<AchievementList>();
         var running = list.Achievements.First(each => each.Category == "active_event");
 
@@ -95,15 +73,14 @@ public sealed class NewsTests : IDisposable
         var (player, other) = (await server.NewPlayer(), await server.NewPlayer());
         async Task<string[]> Told(TestPlayer who) => [.. (await News(who)).Select(item => item.id!)];
 
-        // A telling holds the first two of the catalogue's order; the third waits for one of them to be seen.
-        Assert.Equal(["open", "begun"], await Told(player));
-        Assert.Equal(["notification", "url"], (await News(player)).Select(item => item.notificationType));
-        await player.Call(new NewsOfTheDaySeenPayload(["open", "unknown"])).Ok();
-        Assert.Equal(["begun", "daily"], await Told(player));
-        Assert.Equal("battle_pass", (await News(player))[1].notificationType);
-        await player.Call(new NewsOfTheDaySeenPayload(["daily"])).Ok();
+        Assert.Equal(["open", "begun", "daily"], await Told(player));
+        Assert.Equal(
+            ["notification", "url", "battle_pass"],
+            (await News(player)).Select(item => item.notificationType)
+        );
+        await player.Call(new NewsOfTheDaySeenPayload(["open", "daily", "unknown"])).Ok();
         Assert.Equal(["begun"], await Told(player));
-        Assert.Equal(["open", "begun"], await Told(other));
+        Assert.Equal(["open", "begun", "daily"], await Told(other));
 
         await player.ComeBackAfter(TimeSpan.FromMinutes(2));
         Assert.Equal(["later"], await Told(player));
