@@ -125,17 +125,12 @@ public sealed record TestPlayer
     }
 
     /// <summary>Reports whatever news the server has for the player as seen, as a player would by paging through it.</summary>
-    /// <summary>The server tells a few items at a time, the next ones once those are seen.</summary>
     static async Task SeeNewsAsync(GameServerClient client, Session session)
     {
-        while (true)
-        {
-            var news = Wire.Read<NewsOfTheDayConfig[]>(await client.RpcAsync(session, RpcNames.GetNews)) ?? [];
-            string[] ids = [.. news.Select(item => item.id).OfType<string>()];
-            if (ids.Length == 0)
-                return;
+        var news = Wire.Read<NewsOfTheDayConfig[]>(await client.RpcAsync(session, RpcNames.GetNews)) ?? [];
+        string[] ids = [.. news.Select(item => item.id).OfType<string>()];
+        if (ids.Length > 0)
             await client.RpcAsync(session, RpcNames.SeenNews, Wire.Write(new NewsOfTheDaySeenPayload(ids)));
-        }
     }
 
     void RememberOnDevice()
