@@ -42,6 +42,11 @@ public static class ResultsScreen
     /// <summary>What the line needs over the buttons besides the page's spacing: the kit's gap on either side of it.</summary>
     const float IncentiveRoom = Theme.Gap + IncentiveHeight + Theme.Gap - PageSpacing;
 
+    /// <summary>The buttons here are tall and their words large: the key's chip rides on the rim, clear of them.</summary>
+    static SceneObject KeyOnRim() => Ui.KeyName("key_enter").Anchored(Anchor.TopRight, -18, KeyChipRise);
+
+    const float KeyChipRise = 18;
+
     public static UIResultsScreen Build()
     {
         var wallet = Ui.Counter(Icons.Coin, 320).Anchored(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
@@ -54,8 +59,8 @@ public static class ResultsScreen
         // Enter takes the screen's main action: running again, or, where that is not offered yet, the way back to the
         // menu, which then leads alone. Esc stays the way back.
         runAgain.Object.Add(new KeyShortcut(runAgain, Key.Enter));
-        runAgain.Object.Containing(Ui.KeyName("key_enter"));
-        var menuKey = Ui.KeyName("key_enter");
+        runAgain.Object.Containing(KeyOnRim());
+        var menuKey = KeyOnRim();
         menu.Object.Containing(menuKey)
             .With(
                 new LeadsAlone
