@@ -13,6 +13,7 @@ using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
+using Orvane.UI.FTUE;
 
 namespace Orvane.Game.Tests.RunUI;
 
@@ -332,6 +333,7 @@ public sealed class ResultsScreenTests
 
         Assert.Equal($"{500 + Loot:N0}", results._currentCoinsText.Object.Require<Engine.UI.Label>().Text);
         Assert.Empty(game.Get<RewardTrailCoordinator>().Object.Children);
+        game.Run(ContextualFTUEPopupController.SettleSeconds + 0.1f);
         game.Press(Key.Escape);
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
     }
@@ -358,31 +360,92 @@ public sealed class ResultsScreenTests
         Assert.NotEqual(GameStates.ResultScreen, game.State);
     }
 
+    /// <summary>
+    /// The tip stands low, its button where the doubling was: the click and the Enter that were on their way to the
+    /// results as it came up land on nothing, and it stays to be read.
+    /// </summary>
     [Fact]
-    public void A_click_on_the_menu_as_the_boosters_tip_comes_up_leaves_the_tip_to_be_read()
+    public void A_click_or_Enter_meant_for_the_results_as_the_boosters_tip_comes_up_leaves_the_tip_to_be_read()
     {
         using var game = DeclinedWithTheBoostersTipDue();
-        Results(game);
-        game.WaitUntil(() => game.CanTap("results_menu"), what: "the menu button");
-        var menu = (Engine.UI.Button)GameDriver.ControlWithinReach("results_menu")!;
+        var results = Results(game);
+        game.WaitUntil(() => game.CanTap("Double coins"), what: "the doubling");
+        var doubling = Canvas.ToPixels(results._adButton.RectTransform.WorldRect.Center);
         game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 6);
 
-        // The player aimed at the menu before the tip was there: the click lands on the tip's backdrop.
+        // Later than any layer holds back the pointer when it springs up, which would not be enough here.
+        game.Run(UiSystem.ArrivalSeconds + 0.05f);
         var input = PlayerInput.Current;
-        input.FeedMove(Canvas.ToPixels(menu.RectTransform.WorldRect.Center));
+        input.FeedMove(doubling);
         input.FeedPress();
         input.FeedRelease();
+        game.Press(Key.Enter);
         game.Run(0.1f);
         Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip went before it could be seen.");
+        Assert.Equal(GameStates.ResultScreen, game.State);
 
-        // Once it has stood a moment, a tap beside it closes it, and the menu takes the next click.
+        // Once it has stood a moment, its button closes it, and the results take the next click.
         game.Run(1);
-        input.FeedPress();
-        input.FeedRelease();
+        game.Tap("tip_close");
         game.Run(0.5f);
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);
+    }
+
+    [Fact]
+    public void The_boosters_tip_keeps_off_while_the_pointer_is_on_its_way_to_a_button()
+    {
+        using var game = DeclinedWithTheBoostersTipDue();
+        var results = Results(game);
+        game.WaitUntil(() => results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting);
+
+        for (var step = 0; step < 60; step++)
+        {
+            PlayerInput.Current.FeedMove(new Vector2(200 + 5 * step, 300 + 3 * step));
+            game.Run(0.1f);
+        }
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 2);
+    }
+
+    /// <summary>
+    /// Enter takes the button that the results make their main action, and that button alone names the key: running
+    /// again, or the way to the menu where running again is not offered yet.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enter_takes_the_results_main_action_named_on_its_button(bool isFirstRun)
+    {
+        var player = isFirstRun
+            ? TestPlayer.Returning with
+            {
+                TutorialStep = FTUEStep.None,
+                Runs = 0,
+            }
+            : TestPlayer.Returning;
+        using var game = GameDriver.Boot(player);
+        game.StartRun(isFirstRun ? FixtureLevels.Clear : FixtureLevels.WallAhead);
+        if (isFirstRun)
+        {
+            game.Run(3);
+            game.Do(game.Runner.Death);
+        }
+        else
+        {
+            game.WaitFor(GameStates.ReviveAsk);
+            game.Tap("revive_decline");
+        }
+        Results(game);
+        var (main, other) = isFirstRun ? ("results_menu", "results_run_again") : ("results_run_again", "results_menu");
+        game.WaitUntil(() => game.CanTap(main), what: main);
+
+        static bool NamesEnter(string button) =>
+            GameDriver.ControlWithinReach(button)?.Object.FindChild("Key") is { IsActiveInHierarchy: true };
+        Assert.Equal((true, false), (NamesEnter(main), NamesEnter(other)));
+        game.Press(Key.Enter);
+        game.WaitFor(isFirstRun ? GameStates.MainMenu : GameStates.Running);
     }
 
     [Theory]

@@ -184,6 +184,19 @@ public sealed class RewardPresentationTests
     }
 
     [Fact]
+    public void Enter_continues_from_the_rewards_popup()
+    {
+        using var game = GameDriver.Boot();
+        StoreItemReward[] coins = [new() { RewardType = StoreItemRewardType.vaduvazid, Amount = 1500 }];
+        game.Do(() => game.Get<RewardsManager>().ShowRewards(coins));
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Settle();
+        game.Press(Key.Enter);
+        game.Run(0.5f);
+        Assert.False(game.IsOpen(GamePopupType.RewardPopUp));
+    }
+
+    [Fact]
     public void A_reward_named_in_two_lines_stands_apart_from_its_count_and_from_the_button_under_it()
     {
         using var game = GameDriver.Boot();

@@ -44,6 +44,9 @@ public static class TipPopups
         }
         var background = Ui.TapArea("Background");
         dialog.Root.AddChild(background.Object).SiblingIndex = dialog.Panel.SiblingIndex;
+        // A tip comes up of itself over a screen whose buttons are live: the click or the Enter that was on its way
+        // to one of them must not close it unread, so for its first moment it takes neither.
+        dialog.Root.HoldingPresses(ContextualFTUEPopupController.SettleSeconds);
         return dialog.Add(
             new ContextualFTUEPopupController
             {

@@ -23,10 +23,11 @@ public sealed partial class UIResultsScreen
     /// <summary>Real seconds that the counted results stay in plain view before a tip may come over them.</summary>
     const float ReadingSeconds = 2.5f;
 
-    /// <summary>Real seconds without a touch before a tip may open, so that it never lands under a click meant for the screen.</summary>
+    /// <summary>Real seconds without a touch or a move of the pointer before a tip may open, so that it never lands under a click meant for the screen.</summary>
     const float QuietSeconds = 1;
 
     float _quietSeconds;
+    Vector2 _lastPointer;
 
     public required RollingNumber _coinsText;
 
@@ -128,8 +129,14 @@ public sealed partial class UIResultsScreen
         TryShowBoostersFTUE();
     }
 
-    protected override void OnFrame() =>
-        _quietSeconds = PlayerInput.Current.Finger == FingerPhase.Up ? _quietSeconds + GameTime.UnscaledDelta : 0;
+    /// <summary>A pointer on the move is on its way to a button, and a tip opened then would meet the click.</summary>
+    protected override void OnFrame()
+    {
+        var input = PlayerInput.Current;
+        var isStill = input.Finger == FingerPhase.Up && input.Position == _lastPointer;
+        _lastPointer = input.Position;
+        _quietSeconds = isStill ? _quietSeconds + GameTime.UnscaledDelta : 0;
+    }
 
     bool IsCounting => _totalScore.IsCounting || _coinsText.IsCounting || _currentCoinsText.IsCounting;
 

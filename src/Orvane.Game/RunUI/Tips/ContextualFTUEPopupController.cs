@@ -63,24 +63,10 @@ public sealed class ContextualFTUEPopupController : GameScreen, IContextualFTUEV
     public void RequestClose() => _uiManager?.SetPopupActive(_popupType, false);
 
     /// <summary>
-    /// How long a tip stands before a tap beside it closes it: a click aimed at the screen under it, as it came up,
-    /// would otherwise take it away unseen and seem to do nothing. Its own button closes it at once.
+    /// How long a tip takes no press, on its button, beside it or by key, after it comes up: a click or a key aimed at
+    /// the screen under it, as it came up, would otherwise take it away unseen and seem to do nothing.
     /// </summary>
     public const float SettleSeconds = 0.6f;
-
-    float _openedAt;
-
-    void RequestCloseByTap()
-    {
-        if (GameTime.RealNow - _openedAt >= SettleSeconds)
-            RequestClose();
-    }
-
-    public override void Open()
-    {
-        _openedAt = GameTime.RealNow;
-        base.Open();
-    }
 
     public override void Close()
     {
@@ -102,7 +88,7 @@ public sealed class ContextualFTUEPopupController : GameScreen, IContextualFTUEV
         _uiManager = Manager.Get<UIManager>();
         base.OnCreate();
         _closeButton?.AddListener(RequestClose);
-        _backgroundButton?.AddListener(RequestCloseByTap);
+        _backgroundButton?.AddListener(RequestClose);
     }
 
     protected override void OnDestroy() => CompleteClose();
