@@ -410,10 +410,11 @@ public sealed class PackOpeningTests
     /// <summary>
     /// The cards are dealt one after another into rows: a large pack's fifteen take seconds to land, not a blink, and
     /// however many there are, no card or its banner covers another's picture, plate or banner, none leaves the
-    /// screen, and each stands at a size to read on a small window.
+    /// screen, and each stands at a size to read on a small window; a small pack's few grow to fill the stage.
     /// </summary>
     [Theory]
-    [InlineData(1, 400)]
+    [InlineData(1, 600)]
+    [InlineData(3, 450)]
     [InlineData(5, 300)]
     [InlineData(15, 230)]
     public void A_packs_cards_are_dealt_one_by_one_into_rows_where_none_covers_another(int count, float narrowest)
@@ -458,7 +459,7 @@ public sealed class PackOpeningTests
         Assert.All(cards, card =>
         {
             Assert.True(whole.Contains(card.Card.Min) && whole.Contains(card.Card.Max), $"{card} leaves {whole}.");
-            Assert.InRange(card.Card.Width, narrowest, 500);
+            Assert.InRange(card.Card.Width, narrowest, whole.Width);
         });
         for (var i = 0; i < count; i++)
         for (var j = i + 1; j < count; j++)

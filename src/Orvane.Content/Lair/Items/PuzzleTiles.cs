@@ -129,6 +129,9 @@ public static class PuzzleTiles
     /// <summary>The size of a placed item's level and points in a room's slot.</summary>
     public const float SlotFigureSize = 40;
 
+    /// <summary>The height of each line of the placed item's plate, its level above its points.</summary>
+    const float SlotFigureLine = 44;
+
     /// <summary>
     /// A slot of a room's row: while empty, the outline of the room's piece that fits it; with an item placed, its
     /// picture above its level and collector points. The row fills it again on every scroll, so only an item that moves
@@ -172,9 +175,14 @@ public static class PuzzleTiles
         var level = Ui.Heading(size: SlotFigureSize).Tinted(Theme.Gold);
         var score = Ui.Heading(size: SlotFigureSize);
         level.MinSize = score.MinSize = SlotFigureSize * 0.7f;
-        var plate = Ui.Column(level.Object.Sized(0, 44), score.Object.Sized(0, 44))
+        // Each figure takes the plate's whole width and half its height, so that it is centred in the slot and fits
+        // inside it at any window size, however its text is measured.
+        var plate = Ui.Group(
+                level.Object.Sized(0, SlotFigureLine).Docked(Anchor.Top, new Insets(4, 1, 4, 0)),
+                score.Object.Sized(0, SlotFigureLine).Docked(Anchor.Bottom, new Insets(4, 0, 4, 1))
+            )
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
-            .Sized(0, 90)
+            .Sized(0, 2 * SlotFigureLine + 2)
             .Docked(Anchor.Bottom, new Insets(4, 0, 4, 4));
         var info = Ui.Group(rarity, room, plate, name.Object.Sized(1, 1).Hidden()).Inset().Hidden();
 

@@ -17,8 +17,19 @@ static class CardDeal
 
     const float GapY = 0.1f;
 
-    /// <summary>A single card stands large; a hand of cards fewer rows once each is at least this size.</summary>
+    /// <summary>A hand of cards fewer rows once each is at least this size, and none larger than the largest.</summary>
     const float LargestScale = 1.5f;
+
+    /// <summary>
+    /// A small hand fills the stage as a large one does: up to this many cards take whichever rows let them grow the
+    /// most, up to a size at which one card alone still leaves the pack's light around it.
+    /// </summary>
+    const int SmallHand = 4;
+
+    const float LargestSmallHandScale = 2.2f;
+
+    /// <summary>A small hand keeps to fewer rows unless more rows make its cards larger by more than this share.</summary>
+    const float WorthAnotherRow = 0.05f;
 
     const float ReadableScale = 0.95f;
 
@@ -38,6 +49,8 @@ static class CardDeal
     public static (float Scale, int Rows) Fit(int count)
     {
         count = Math.Max(1, count);
+        var small = count <= SmallHand;
+        var largest = small ? LargestSmallHandScale : LargestScale;
         var (best, bestRows) = (0f, 1);
         for (var rows = 1; rows <= count; rows++)
         {
@@ -47,7 +60,13 @@ static class CardDeal
                 continue;
             var wide = columns * CardSize.X * (1 + GapX) - CardSize.X * GapX;
             var tall = rows * CardSize.Y * (1 + GapY) - CardSize.Y * GapY;
-            var scale = Math.Min(LargestScale, Math.Min(Room.X / wide, Room.Y / tall));
+            var scale = Math.Min(largest, Math.Min(Room.X / wide, Room.Y / tall));
+            if (small)
+            {
+                if (scale > best * (1 + WorthAnotherRow))
+                    (best, bestRows) = (scale, rows);
+                continue;
+            }
             if (scale >= ReadableScale)
                 return (scale, rows);
             if (scale > best)
