@@ -104,38 +104,6 @@ public sealed class ActiveEventClaimTests
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
     }
 
-    /// <summary>
-    /// The gold claim face shows on the reward exactly while its claim waits: not while the step fills, not once the
-    /// claim is under way; and a tap on the waiting reward takes it at once.
-    /// </summary>
-    [Fact]
-    public void The_claim_face_shows_exactly_while_a_claim_waits_and_a_tap_on_it_claims_at_once()
-    {
-        var filling = new ActiveEventTrial("proteinld", (4, 10, false)) { Reward = "vaduvazid" };
-        using (var notFull = Boot(events: filling))
-        {
-            var content = Open(notFull);
-            notFull.Run(4);
-            Assert.False(content.ClaimWaits || content._claimButton!.Interactable);
-        }
-
-        using var game = Boot(events: Full);
-        Full.AnswerClaims(game, Claimed);
-        var waiting = Open(game);
-        game.Run(1.5f);
-        Assert.True(waiting.ClaimWaits && waiting._claimButton!.IsUsable);
-        Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
-
-        // The gold face beside the reward is as much the button as the reward itself.
-        var pixels = Canvas.ToPixels(waiting._claimFace!.Rect().WorldRect.Center);
-        game.TapAt(pixels.X / Application.ScreenSize.X, pixels.Y / Application.ScreenSize.Y);
-        game.Run(0.3f);
-        Assert.False(waiting.IsAlive() && waiting.ClaimWaits);
-        Assert.Single(game.Network.RequestsTo(Routes.Game.Claim));
-        game.Settle();
-        Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
-    }
-
     /// <summary>What a step pays stands still while the step fills: a pulse is what this game's prompts to tap do.</summary>
     [Fact]
     public void The_next_reward_does_not_pulse_as_a_prompt_to_tap()

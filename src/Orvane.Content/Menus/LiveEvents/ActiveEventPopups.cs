@@ -17,8 +17,6 @@ public static class ActiveEventPopups
     const float PrizeSize = 120;
     const float PrizeScale = 1.35f;
     const float PrizeGap = 14;
-    const float ClaimWidth = 170;
-    const float ClaimHeight = 58;
     const float CompleteHeadingSize = 38;
     const float PrizeSeconds = 0.4f;
     const float Spacing = 18;
@@ -78,8 +76,7 @@ public static class ActiveEventPopups
         var nextHeading = Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText);
         var completeHeading = Ui.Heading("active_event_step_complete", CompleteHeadingSize).Tinted(Theme.Gold);
         completeHeading.Object.SetActive(false);
-        var claimChip = RewardWidgets.ClaimChip(ClaimWidth, ClaimHeight, Theme.CaptionSize);
-        var (prize, showPrize, claim) = Prize(nextReward, claimChip, nextHeading, completeHeading);
+        var (prize, showPrize) = Prize(nextReward, nextHeading, completeHeading);
         // The prize grows once its step is full, and its amount must stay clear of the bar beneath it.
         var progress = Ui.Column(prize, Ui.Row(meter).Aligned(Anchor.Center)).Spaced(PrizeGap * 3);
 
@@ -138,8 +135,6 @@ public static class ActiveEventPopups
                 _nextRewardAmountHolder = amountChip,
                 _nextReward = nextReward,
                 _nextRewardIcon = rewardIcon,
-                _claimButton = claim,
-                _claimFace = claimChip,
                 _starsVfxContainer = stars,
                 _popUpRoot = decoration,
                 _puzzleItemsHighlight01 = tiles[0].Tile,
@@ -151,32 +146,21 @@ public static class ActiveEventPopups
             }
         );
         play.Clicked += content.StartLevel;
-        claim.Clicked += content.ClaimNow;
-        Ui.Tappable(claimChip).Clicked += content.ClaimNow;
         close.Clicked += dialog.Root.AddSound(InterfaceSounds.PopupClose);
         close.Clicked += content.ClosePopup;
         return (content, dialog);
     }
 
     /// <summary>
-    /// What the step pays, under the words that say what it is, in the middle above the bar, with nothing of the menu's
-    /// to open under it once the popup has gone. While a full step waits for its claim, the screen dims under the
-    /// blocker; once the bar has filled, the words and the reward rise above the dimming, the reward grows and wears the
-    /// gold claim face, so that the player sees what the step pays and how to take it before it goes to its counter.
+    /// What the step pays, under the words that say what it is, in the middle above the bar: a prize on show there, and
+    /// not a button at the bar's end to press, with nothing of the menu's to open under it once the popup has gone. While
+    /// a full step waits for its claim, the screen dims under the blocker; once the bar has filled, the words and the
+    /// reward rise above the dimming and the reward grows, so that the player sees what the step pays before it goes to
+    /// its counter.
     /// </summary>
-    static (SceneObject Prize, Action Show, Button Claim) Prize(
-        SceneObject reward,
-        SceneObject claimChip,
-        Label next,
-        Label complete
-    )
+    static (SceneObject Prize, Action Show) Prize(SceneObject reward, Label next, Label complete)
     {
-        // Beside the reward, clear of its amount, and pulsing while the reward waits: the two are then one claim button.
-        claimChip.Anchored(Anchor.Right, ClaimWidth + PrizeGap * 2, 0).Throbbing();
-        claimChip.SetActive(false);
-        var holder = Ui.Group(reward.Anchored(Anchor.Center), claimChip).Named("Prize").Sized(PrizeSize, PrizeSize);
-        var claim = Ui.Tappable(holder);
-        claim.Interactable = false;
+        var holder = Ui.Group(reward.Anchored(Anchor.Center)).Named("Prize").Sized(PrizeSize, PrizeSize);
         var prize = Ui.Column(next, complete, holder).Spaced(PrizeGap).Aligned(Anchor.Center).Named("Step reward");
         var above = prize.Add(
             new Canvas
@@ -196,7 +180,7 @@ public static class ActiveEventPopups
             },
             delay: UIActiveEventsPopupContent.SLIDER_ANIM_DURATION
         );
-        return (prize, show, claim);
+        return (prize, show);
     }
 
     /// <summary>A lair item's tile, scaled into a holder of its shown size, so that three fit across.</summary>

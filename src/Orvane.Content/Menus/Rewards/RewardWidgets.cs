@@ -155,16 +155,6 @@ public static class RewardWidgets
         return (Ui.Group(picture, chip).Named("Reward"), picture, chip, amount);
     }
 
-    /// <summary>The gold face under a reward that waits for its claim, which makes the reward read as its claim button.</summary>
-    public static Image ClaimFace(float width, float height) =>
-        Ui.Picture(Surfaces.ButtonFace(Theme.Gold)).Named("Claim face").Sized(width, height);
-
-    /// <summary>The claim face with its word on it, for a reward that has no label of its own to put there.</summary>
-    public static SceneObject ClaimChip(float width, float height, float textSize) =>
-        Ui.Group(ClaimFace(width, height).Inset(), Ui.Heading("pass_step_claim", textSize).Outlined().Inset())
-            .Named("Claim chip")
-            .Sized(width, height);
-
     static RewardIcon Layered(SceneObject root, float size)
     {
         var (back, mask, icon, front) = (Layer(), Layer(), Layer(), Layer());

@@ -77,13 +77,6 @@ public sealed partial class UIActiveEventsPopupContent : Component
     internal SceneObject? _nextRewardAmountHolder;
     public required SceneObject _nextReward;
     public required Image _nextRewardIcon;
-
-    /// <summary>
-    /// While a full step waits for its claim, its reward is a button that says so on a gold face, and a tap on it
-    /// takes the reward at once rather than at the end of the pause.
-    /// </summary>
-    internal Button? _claimButton;
-    internal SceneObject? _claimFace;
     internal SceneObject? _starsVfxContainer;
     public required SceneObject _popUpRoot;
     public required PuzzleItemController _puzzleItemsHighlight01;
@@ -111,12 +104,8 @@ public sealed partial class UIActiveEventsPopupContent : Component
     string _ldToLoad = "";
     int _xpPerAction;
     int _eventRunCost;
-    bool _claimTapped;
 
     public Achievement? CurrentActiveEvent => _currentActiveEvent;
-
-    /// <summary>Whether a full step's reward waits for its claim, which its claim face shows.</summary>
-    public bool ClaimWaits => _claimFace?.IsActive == true;
 
     static GameLog.LogEmitter ErrorLog => GameLog.Error(GameLogCategory.UI);
 
@@ -288,7 +277,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         bool claimed;
         try
         {
-            await WaitForClaimAsync();
+            await MainLoop.Delay(_autoClaimRewardDisplayDelay / 1000f, Destroyed);
             _uiManager.ConnectionBlockerSetActive(true);
             claimed = await ClaimAsync(subAchievementId);
             await RefreshAsync();
@@ -316,38 +305,6 @@ public sealed partial class UIActiveEventsPopupContent : Component
             HoldTapsUntilLandedAsync(shown, _uiManager).Forget();
         else
             shown.Forget();
-    }
-
-    /// <summary>The pause before the claim, which a tap on the waiting reward ends early.</summary>
-    async Task WaitForClaimAsync()
-    {
-        SetClaimWaiting(true);
-        try
-        {
-            for (var waited = 0f; waited < _autoClaimRewardDisplayDelay / 1000f && !_claimTapped; )
-            {
-                await MainLoop.NextFrame(Destroyed);
-                waited += GameTime.Delta;
-            }
-        }
-        finally
-        {
-            if (this.IsAlive())
-                SetClaimWaiting(false);
-        }
-    }
-
-    /// <summary>The waiting reward's tap: takes it now.</summary>
-    public void ClaimNow()
-    {
-        if (ClaimWaits)
-            _claimTapped = true;
-    }
-
-    void SetClaimWaiting(bool waits)
-    {
-        _claimFace?.SetActive(waits);
-        _claimButton?.Interactable = waits;
     }
 
     /// <summary>

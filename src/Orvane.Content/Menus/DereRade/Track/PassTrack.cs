@@ -166,7 +166,10 @@ public static class PassTrack
             .Sized(CardWidth - 60, 44)
             .Anchored(Anchor.Bottom, 0, 32);
         // Under the word of a reward that waits, a gold face: the card is its claim button, and says so.
-        var claimFace = RewardWidgets.ClaimFace(CardWidth - 90, 62).Anchored(Anchor.Bottom, 0, 23);
+        var claimFace = Ui.Picture(Surfaces.ButtonFace(Theme.Gold))
+            .Named("Claim face")
+            .Sized(CardWidth - 90, 62)
+            .Anchored(Anchor.Bottom, 0, 23);
         var unlock = Ui.TapArea("pass_step_unlock");
         unlock.Object.Containing(padlock);
         var card = Ui.Group(rim, ground, shine, notYet, icon, amount, name, claimed, claimFace, state, unlock)
