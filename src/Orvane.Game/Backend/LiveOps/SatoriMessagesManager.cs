@@ -59,10 +59,14 @@ public sealed class SatoriMessagesManager : Manager
     {
         Destroyed.ThrowIfCancellationRequested();
         var ui = Require<UIManager>();
-        ui.OpenGenericPopup(MessagePopup)
-            ?.Initialize(MessagePopup, content.Title ?? "", content.Body ?? "", content.ButtonText, () =>
-                ui.SetPopupActive(MessagePopup, false)
-            );
+        var popup = ui.OpenGenericPopup(MessagePopup);
+        popup?.Initialize(
+            MessagePopup,
+            content.Title ?? "",
+            content.Body ?? "",
+            content.ButtonText,
+            popup.CloseWithUIManager
+        );
         await MainLoop.Until(() => !ui.IsPopupActive(MessagePopup), Destroyed);
     }
 

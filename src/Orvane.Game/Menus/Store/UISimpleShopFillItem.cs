@@ -249,15 +249,14 @@ public sealed class UISimpleShopFillItem : Component
     /// <summary>Only tells; it never closes the game.</summary>
     public void ShowNoAdPopup()
     {
-        var ui = Manager.Require<UIManager>();
-        ui.OpenGenericPopup(GamePopupType.NoAdWarn)
-            ?.Initialize(
-                GamePopupType.NoAdWarn,
-                _noAdWarnTitle.Get(),
-                _noAdWarnBody.Get(),
-                _noAdWarnOkButon.Get(),
-                () => ui.SetPopupActive(GamePopupType.NoAdWarn, false)
-            );
+        var popup = Manager.Require<UIManager>().OpenGenericPopup(GamePopupType.NoAdWarn);
+        popup?.Initialize(
+            GamePopupType.NoAdWarn,
+            _noAdWarnTitle.Get(),
+            _noAdWarnBody.Get(),
+            _noAdWarnOkButon.Get(),
+            popup.CloseWithUIManager
+        );
     }
 
     void StartTimer()

@@ -201,15 +201,14 @@ public sealed partial class AccountManager
     public void SayAboutAccount(string title, string body, string names)
     {
         const GamePopupType Type = GamePopupType.AccountNotice;
-        var ui = Require<UIManager>();
-        ui.OpenGenericPopup(Type)
-            ?.Initialize(
-                Type,
-                new LocalizedString(title).Get(),
-                string.Format(new LocalizedString(body).Get(), names),
-                new LocalizedString("common_ok").Get(),
-                () => ui.SetPopupActive(Type, false)
-            );
+        var popup = Require<UIManager>().OpenGenericPopup(Type);
+        popup?.Initialize(
+            Type,
+            new LocalizedString(title).Get(),
+            string.Format(new LocalizedString(body).Get(), names),
+            new LocalizedString("common_ok").Get(),
+            popup.CloseWithUIManager
+        );
     }
 
     /// <summary>

@@ -102,7 +102,7 @@ public sealed partial class GameManager
             new LocalizedString("account_deleted_title").Get(),
             new LocalizedString("account_deleted_body").Get(),
             new LocalizedString("account_deleted_start").Get(),
-            () => _uiManager.SetPopupActive(Type, false)
+            popup.CloseWithUIManager
         );
         if (popup is not null)
             await UntilClosed(Type);

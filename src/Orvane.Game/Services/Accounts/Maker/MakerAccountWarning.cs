@@ -12,17 +12,8 @@ static class MakerAccountWarning
     {
         // The field under the warning would otherwise go on taking what the player types.
         TextField.Focused?.Blur();
-        var ui = Manager.Require<UIManager>();
-        ui.SetPopupActive(GamePopupType.QuillonWarnPopup, true);
-        if (ui.TryGetScreenInstance(GamePopupType.QuillonWarnPopup, out var screen) && screen is GenericPopupBase popup)
-            popup.Initialize(
-                GamePopupType.QuillonWarnPopup,
-                title.Get(),
-                text,
-                ok.Get(),
-                () => ui.SetPopupActive(GamePopupType.QuillonWarnPopup, false),
-                doesButtonCloseApp: false
-            );
+        var popup = Manager.Require<UIManager>().OpenGenericPopup(GamePopupType.QuillonWarnPopup);
+        popup?.Initialize(GamePopupType.QuillonWarnPopup, title.Get(), text, ok.Get(), popup.CloseWithUIManager);
     }
 
     /// <summary>The text for a result key or a text of the service; one without an entry is shown as it came.</summary>
