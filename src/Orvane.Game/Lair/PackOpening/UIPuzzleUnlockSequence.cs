@@ -112,9 +112,6 @@ public sealed class UIPuzzleUnlockSequence : Component
     public int CurrentIndex => _index;
     public bool IsCardFinished => _isCardFinished;
 
-    /// <summary>The state that the sequence leaves for at its end.</summary>
-    public GameStates StateWhenFinished => _stateWhenFinished;
-
     /// <summary>Called before the sequence is switched on.</summary>
     public void SetCardRewards(List<CardReward> cardRewards, GameStates gameStateWhenFinished)
     {

@@ -57,8 +57,6 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
     /// <summary>The choices of the strip, in their order.</summary>
     public IReadOnlyList<PuzzleSwapItemController> Entries => _entries;
 
-    public PuzzleSlotController? TargetSlot => _targetSlot;
-
     public void OpenPuzzleItemsSwap(
         DuskspireData data,
         PuzzleSlotController slot,

@@ -20,8 +20,6 @@ public sealed class LimitedBundleParentPrefab : GameScreen
     /// <summary>"{0} more coins needed".</summary>
     internal LocalizedString? _shortOfCoinsFormat;
 
-    public bool ShowsShortfall => _shortfall?.IsActive == true;
-
     public override void Open()
     {
         base.Open();

@@ -18,7 +18,6 @@ static class Icefield
     public static readonly Color Abyss = Color.Hex(0x1B3A78);
     public static readonly Color Bedrock = Color.Hex(0x686C94);
     public static readonly Color Fir = Color.Hex(0x2B5E6E);
-    public static readonly Color Sunset = Color.Hex(0xF6B3C4);
 
     /// <summary>The fortress's faded red, duller than anything that kills.</summary>
     public static readonly Color Lacquer = Color.Hex(0x9A4A5C);
