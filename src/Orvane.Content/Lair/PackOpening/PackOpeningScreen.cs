@@ -513,7 +513,7 @@ public static class PackOpeningScreen
                 _canvasGroup = place.Add(new CanvasGroup { BlocksPointer = false, Interactable = false }),
             }
         );
-        unlock.UpdateSpriteSize(sprite, sprite);
+        unlock.UpdateSpriteSize(unlock._unlockedTexture, unlock._lockedTexture);
         // The cells take the picture's own size; shrunk as the picture is to fit its place, each lies on its part.
         var room = picture.RectTransform.Size;
         cells.Transform.LocalScale = new Vector3(Math.Min(room.X / sprite.Size.X, room.Y / sprite.Size.Y));
