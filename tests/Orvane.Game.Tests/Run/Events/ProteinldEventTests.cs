@@ -16,12 +16,18 @@ public class ProteinldEventTests
         Assert.Same(ProteinldEvent.Level, entry.ForeverLevelReference);
         // A picture that is not there comes back as the kit's stand-in, under another name.
         Assert.Equal(
-            ["icon", "character", "popup", "banner"],
-            new[] { entry.ActiveEventIcon, entry.CharacterPopupIcon, entry.BackgroundPopup, entry.BackgroundBanner }
+            ["icon", "character", "popup", "banner", "token"],
+            new[]
+            {
+                entry.ActiveEventIcon,
+                entry.CharacterPopupIcon,
+                entry.BackgroundPopup,
+                entry.BackgroundBanner,
+                ProteinldEvent.Token,
+            }
                 .Select(picture => picture?.Name)
                 .Select(name => name?.Replace("events/proteinld/", ""))
         );
-        Assert.True(Pictures.Has("events/proteinld/token"));
         foreach (var code in new[] { "en", "es" })
         {
             var texts = TextTables.Read(code);

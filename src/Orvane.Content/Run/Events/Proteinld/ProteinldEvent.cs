@@ -53,4 +53,7 @@ public static class ProteinldEvent
                 "Bulk up on the orcs' training ground: vault the sandbags and dodge the dummies. Each tub of protein powder you scoop up earns Event XP.",
             DescriptionLocalizedString = new LocalizedString("event_proteinld_description"),
         };
+
+    /// <summary>The icon of the event's token.</summary>
+    public static Sprite Token => Pictures.Get("events/proteinld/token");
 }
