@@ -44,7 +44,7 @@ public static class KitSamples
             "Page",
             Ui.Backdrop(),
             list.Inset(new Insets(0, Theme.BarHeight - Theme.Gap)),
-            Ui.TopBar(Ui.IconButton(Icons.Back), Ui.Title("common_continue").Growing(), coins),
+            Ui.TopBar(Ui.BackButton(), Ui.Title("common_continue").Growing(), coins),
             Ui.BottomBar(
                 Ui.Button("common_ok", ButtonLook.Primary).Growing(),
                 Ui.Button("common_back", ButtonLook.Quiet).Growing()

@@ -66,7 +66,7 @@ public static class LairScreen
         vaultToDust.Clicked += dustTab.Click;
         dustTab.Object.SetActive(dustStore.Children.Count > 0);
 
-        var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();
+        var back = Ui.BackButton();
         var coins = MenuWidgets.Currency(Currencies.Vaduvazid, 300);
         var bar = Ui.TopBar(
                 back,

@@ -16,7 +16,7 @@ public static class PassScreen
 
     public static UIBattlePass Build()
     {
-        var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();
+        var back = Ui.BackButton();
         // A counter for each currency that a step can pay, so that every claimed one flies to its own; the season's
         // header below names the screen.
         var bar = Ui.TopBar(

@@ -29,7 +29,7 @@ public static class ProfileScreen
 
     public static UIProfileScreen Build()
     {
-        var back = Ui.IconButton(Icons.Back).Named("Close").GoingBack();
+        var back = Ui.BackButton();
         var stats = BarButton("icons/trophy", "profile_stats", "Stats");
         var account = BarButton("icons/account", "profile_account", "Account");
         var bar = Ui.TopBar(back, Ui.Title("profile_title").Growing(), account, stats).Spaced(18);

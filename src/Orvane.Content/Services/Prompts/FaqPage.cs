@@ -39,7 +39,7 @@ static class FaqPage
             Ui.Backdrop(),
             list.Inset(new Insets(0, Theme.BarHeight - Theme.Gap)),
             Ui.TopBar(
-                Ui.IconButton(Icons.Back).Named("Close").GoingBack().Answering(prompt, true),
+                Ui.BackButton().Answering(prompt, true),
                 Ui.Title("faq_title").Growing(),
                 Ui.Group().Sized(128, 0)
             ),

@@ -40,6 +40,9 @@ public static partial class Ui
     public static Button IconButton(Sprite icon, ButtonLook look = ButtonLook.Secondary, float size = 128) =>
         ButtonAround(Row(Icon(icon, size * 0.6f)), look, size).Sized(size, size).Named(icon.Name);
 
+    /// <summary>A full screen's way back, first in its top bar: named as a dialog's cross is, and pressed by the back key.</summary>
+    public static Button BackButton() => IconButton(Icons.Back).Named("Close").GoingBack();
+
     /// <summary>A slab with any row or column on its face.</summary>
     public static Button ButtonAround(SceneObject content, ButtonLook look, float height = Theme.ButtonHeight)
     {
