@@ -83,10 +83,7 @@ public static class RoomRow
 
         var perkName = Ui.Heading(size: 46).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Perk name");
         var level = Ui.Heading(size: 34);
-        var levelChip = Ui.Row(level)
-            .Padded(new Insets(20, 6, 20, 10))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
-            .Hugging();
+        var levelChip = Ui.Row(level).OnChip(Theme.Crimson, new Insets(20, 6, 20, 10));
         var current = Ui.Body(size: 32).Wrapping().Aligned(Anchor.TopLeft).Named("Perk now");
         var next = Ui.Caption().Wrapping().Aligned(Anchor.TopLeft).Named("Perk next");
         // A long perk shrinks a little rather than spill out of the panel, but never below what stays legible.
@@ -290,9 +287,7 @@ public static class RoomRow
         // On a raised chip rather than a red one: the price turns red when the purse falls short, and must still read.
         var chip = Ui.Row(Ui.Heading("duskspire_move_in", 34).Tinted(Theme.Gold), coin, price)
             .Spaced(10)
-            .Padded(new Insets(22, 4, 22, 8))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
-            .Hugging();
+            .OnChip(Theme.Raised, new Insets(22, 4, 22, 8));
         var root = Ui.Row(title.Object.Sized(230, 160), Ui.Column(text.Object.Sized(0, 96), chip).Spaced(10).Growing())
             .Spaced(20)
             .Padded(new Insets(24, 18))

@@ -20,10 +20,8 @@ public static class BundlePopups
         var shortBy = Ui.Heading(size: 46);
         var shortfall = Ui.Row(Ui.Icon(Pictures.Get("icons/coin"), 64), shortBy)
             .Spaced(14)
-            .Padded(new Insets(30, 12))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
+            .OnChip(Theme.Ink.WithAlpha(0.9f), new Insets(30, 12))
             .Named("Shortfall")
-            .Hugging()
             .Anchored(Anchor.Bottom, 0, 56)
             .Hidden();
         var screen = Ui.Screen("Limited bundle", Ui.Dimmer(0.82f).Object.FadingIn(), holder, shortfall);

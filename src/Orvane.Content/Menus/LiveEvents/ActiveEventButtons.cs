@@ -56,9 +56,7 @@ public static class ActiveEventButtons
         );
         var wallet = Ui.Row(tokenIcon, tokens)
             .Spaced(4)
-            .Padded(new Insets(8, 2, 12, 2))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
-            .Hugging()
+            .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(8, 2, 12, 2))
             .Named("Tokens")
             .Anchored(Anchor.TopRight, -8, -8);
         var art = Ui.Group(banner, shade, face.Inset(), wallet).With(new ClipMask()).Named("Banner");
@@ -107,9 +105,7 @@ public static class ActiveEventButtons
     {
         var text = Ui.Heading(size: 40).Tinted(Theme.Gold);
         var chip = Ui.Row(text)
-            .Padded(new Insets(16, 4, 16, 4))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
-            .Hugging()
+            .OnChip(Theme.Ink.WithAlpha(0.9f), new Insets(16, 4, 16, 4))
             .Named("Points gained")
             .Anchored(Anchor.Center, 0, 56)
             .SpringingIn();

@@ -56,9 +56,7 @@ public static class ActiveEventPopups
         var (tokenIcon, balance) = (Ui.Icon(Pictures.Get("icons/event_token"), 84), Ui.Heading(size: 52).Showing("0"));
         var wallet = Ui.Row(tokenIcon, balance)
             .Spaced(8)
-            .Padded(new Insets(18, 8, 30, 8))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
-            .Hugging()
+            .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(18, 8, 30, 8))
             .Named("Tokens")
             .Anchored(Anchor.BottomRight, -18, 18);
         var art = Ui.Group(Ui.Block(Theme.SkyTop).Inset(), backdrop, stars, character, decoration, timeBox, wallet)

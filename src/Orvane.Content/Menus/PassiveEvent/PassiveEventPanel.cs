@@ -53,9 +53,7 @@ public static class PassiveEventPanel
         // decoded, and the mission keeps the whole height beside it.
         var difficulty = Ui.Heading(size: Theme.SmallestText).Named("Difficulty word");
         var rank = Ui.Row(difficulty)
-            .Padded(new Insets(10, 0))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
-            .Hugging()
+            .OnChip(Theme.Ink.WithAlpha(0.9f), new Insets(10, 0))
             .Anchored(Anchor.Bottom, 0, -14);
         var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon, rank).Named("Difficulty").Sized(BadgeSize, BadgeSize);
         var description = Ui.Heading(size: MissionText).Wrapping().Aligned(Anchor.Left).Named("Mission").Growing();

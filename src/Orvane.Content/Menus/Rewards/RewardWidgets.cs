@@ -73,11 +73,7 @@ public static class RewardWidgets
     {
         var picture = Ui.Icon(null, 156).Anchored(Anchor.Center, 0, 46);
         var amount = Ui.Heading(size: Theme.SmallestText / 2);
-        var chip = Ui.Row(amount)
-            .Padded(new Insets(8, 1))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
-            .Hugging()
-            .Anchored(Anchor.Center, 62, -18);
+        var chip = Ui.Row(amount).OnChip(Theme.Ink.WithAlpha(0.9f), new Insets(8, 1)).Anchored(Anchor.Center, 62, -18);
         var kind = Ui.Heading(size: Theme.SmallestText * 0.6f).Tinted(Theme.Magic).Named("Reward kind");
         kind.MinSize = Theme.SmallestText / 2;
         var name = Ui.Heading(size: Theme.SmallestText * 0.9f).Tinted(Theme.Gold).Outlined().Named("Reward name");
@@ -148,9 +144,7 @@ public static class RewardWidgets
     {
         var (picture, amount) = (Ui.Icon(null, size).Anchored(Anchor.Center), Ui.Heading(size: textSize));
         var chip = Ui.Row(amount)
-            .Padded(new Insets(12, 2))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.9f)) })
-            .Hugging()
+            .OnChip(Theme.Ink.WithAlpha(0.9f), new Insets(12, 2))
             .Anchored(Anchor.BottomRight, chipOffset.X, chipOffset.Y);
         return (Ui.Group(picture, chip).Named("Reward"), picture, chip, amount);
     }

@@ -63,6 +63,10 @@ public static class Styling
         return group;
     }
 
+    /// <summary>Lays a row or column on a rounded chip of the colour, padded, at its content's size.</summary>
+    public static SceneObject OnChip(this SceneObject group, Color color, Insets padding) =>
+        group.Padded(padding).With(new Image { Sprite = Surfaces.Chip(color) }).Hugging();
+
     public static SceneObject Spaced(this SceneObject group, float spacing)
     {
         group.Require<LayoutGroup>().Spacing = spacing;

@@ -39,11 +39,7 @@ public static partial class Ui
 
     /// <summary>A word or a number on a small coloured lozenge. Reach its label with <see cref="Styling.Label"/>.</summary>
     public static SceneObject Tag(LocalizedString? text, Color color) =>
-        Row(Heading(text, Theme.CaptionSize))
-            .Named("Tag")
-            .Padded(new Insets(24, 11))
-            .With(new Image { Sprite = Surfaces.Chip(color) })
-            .Hugging();
+        Row(Heading(text, Theme.CaptionSize)).Named("Tag").OnChip(color, new Insets(24, 11));
 
     /// <summary>A heading between two rules, to divide a list.</summary>
     public static SceneObject Section(LocalizedString? text = null) =>

@@ -116,9 +116,7 @@ public static partial class Ui
         var time = Heading(size: size);
         var chip = Row(Icon(Pictures.Get("icons/distance"), clock), time)
             .Spaced(clock / 5)
-            .Padded(padding ?? new Insets(22, 10))
-            .With(new Image { Sprite = Surfaces.Chip(color ?? Theme.Ink.WithAlpha(0.85f)) })
-            .Hugging()
+            .OnChip(color ?? Theme.Ink.WithAlpha(0.85f), padding ?? new Insets(22, 10))
             .Named("Time left");
         return (chip, time);
     }
