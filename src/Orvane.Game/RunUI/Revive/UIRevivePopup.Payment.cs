@@ -139,11 +139,7 @@ public sealed partial class UIRevivePopup
     bool Warn(GamePopupType type, LocalizedString title, LocalizedString body, Action? confirmed = null)
     {
         var popup = _uiManager.OpenGenericPopup(type);
-        popup?.Initialize(type, title.Get(), body.Get(), _noAdWarnOkButon.Get(), () =>
-        {
-            confirmed?.Invoke();
-            _uiManager.SetPopupActive(type, false);
-        });
+        popup?.Initialize(type, title.Get(), body.Get(), _noAdWarnOkButon.Get(), confirmed + popup.CloseWithUIManager);
         return popup is not null;
     }
 }
