@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Performance;
+using Orvane.Utilities;
 using Events = AnalyticsEventCatalog.Events;
 
 namespace Orvane.Managers;
@@ -39,14 +40,19 @@ public sealed partial class GameManager
 
     async Task ConnectAsync()
     {
+        // How long each stage of connecting took, in the log, for a launch that feels slow.
+        var stages = new CheckpointsStopWatch("Start-up", 6);
+        stages.Start();
         if (!await RunHealthCheckAsync())
             return;
+        stages.Checkpoint("Health check");
         StartWarmUp();
         _notificationManager = Get<NotificationManager>();
         // A launch is a return too, although no change of focus announces it.
         if (Application.HasFocus)
             ClearAllNotifications();
         await WaitForNakamaServiceAsync();
+        stages.Checkpoint("Game server");
 
         if (StoredLogin.IsAccountDeleted)
         {
@@ -73,10 +79,13 @@ public sealed partial class GameManager
         {
             ApplyEnabledFeatures(await _satoriManager.GetEnabledFeaturesFlagAsync());
             ApplyGameData(await _satoriManager.GetGameDataConfigFlagsAsync());
+            stages.Checkpoint("Flags");
             // The inventory may have arrived before the tuning that says what has to be unlocked.
             await UpdateUnlocksAsync();
+            stages.Checkpoint("Unlocks");
             AskConsentOrStart();
         }
+        stages.Print("Connected:");
         OnFinishLoadGameAndUI?.Invoke();
     }
 
