@@ -21,7 +21,14 @@ public static class MissionRows
         var (progress, bar, figure) = Ui.FiguredBar(Theme.Magic, 60, Theme.BodySize);
         figure.Named("Mission progress");
         var reward = Ui.Heading(size: 48).Tinted(Theme.Magic).Named("Mission reward");
-        var worth = Ui.Row(Ui.Icon(Pictures.Get("icons/pass_xp"), 64), reward.Object.Hugging(height: false)).Spaced(4);
+        // The star is the pass's experience, and says so: the figure is what the mission adds to the reward track.
+        var unit = Ui.Heading("pass_xp_unit", 34).Tinted(Theme.Magic).Named("Mission reward unit");
+        var worth = Ui.Row(
+                Ui.Icon(Pictures.Get("icons/pass_xp"), 64),
+                reward.Object.Hugging(height: false),
+                unit.Object.Hugging(height: false)
+            )
+            .Spaced(4);
         var collect = Ui.Button("pass_claim", ButtonLook.Primary, height: 112).Named("Claim mission").Sized(240, 0);
         var glow = Ui.Glow(Theme.Gold, 320).Anchored(Anchor.Center);
         var claim = Ui.Group(glow, collect.Object.Anchored(Anchor.Center)).Sized(240, 0);

@@ -60,6 +60,7 @@ public static class PassScreen
         next.MinSize = Theme.SmallestText;
         experience._nextHint = next;
         experience._claimHint = "pass_next_claim";
+        experience._claimOneHint = "pass_next_claim_one";
         experience._earnHint = "pass_next_earn";
         experience._climbedHint = "pass_next_climbed";
         var rewardsPage = Ui.Column(
@@ -120,6 +121,7 @@ public static class PassScreen
                 _missionBtn = missionsButton,
                 _purchaseButton = buy.Object,
                 _purchasedNote = owned,
+                _premiumLockedMark = list.Object.FindDescendant("Premium lock"),
                 _headerAnchor = anchor,
                 _headerFallback = fallback,
                 _rewardTimerLocalizedString = "pass_season_ends",
