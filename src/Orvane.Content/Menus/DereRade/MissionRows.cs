@@ -58,6 +58,27 @@ public static class MissionRows
         return row;
     }
 
+    static readonly string[] DifficultyNames =
+    [
+        "pass_difficulty_easy",
+        "pass_difficulty_hard",
+        "pass_difficulty_villainous",
+    ];
+
+    /// <summary>What the colours of the missions' tiles say: each difficulty's tile beside its name.</summary>
+    public static SceneObject Legend()
+    {
+        var entries = Difficulties()
+            .Decorations.Zip(DifficultyNames)
+            .Select(each =>
+            {
+                var icon = Ui.Icon(each.First.Sprite, 0).Inset(6);
+                var tile = Ui.Icon(Surfaces.Rounded(Color.White), 56).Tinted(each.First.Color).Containing(icon);
+                return Ui.Row(tile, Ui.Heading(each.Second, Theme.CaptionSize).Tinted(Theme.MutedText)).Spaced(10);
+            });
+        return Ui.Row([.. entries]).Spaced(40).Aligned(Anchor.Center).Named("Difficulties").Sized(0, 64);
+    }
+
     /// <summary>Easy, hard and villainous, in the server's order of difficulty.</summary>
     public static MissionDecorationData Difficulties() =>
         new()

@@ -79,6 +79,7 @@ public static class PassScreen
         var allDone = Ui.EmptyNote("pass_missions_done_title", "pass_missions_done", Pictures.Get("icons/trophy"), 60);
         var missionsPage = Ui.Column(
                 Ui.Group(hint.Object.Inset(new Insets(Theme.Margin, 0))).Sized(0, 90),
+                MissionRows.Legend(),
                 Ui.Group(Ui.Scroll(holder).Named("Missions list").Object.Inset(), allDone).Growing()
             )
             .Named("Missions page")
