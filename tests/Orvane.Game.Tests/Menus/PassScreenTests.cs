@@ -123,15 +123,20 @@ public sealed class PassScreenTests
     /// that the card reads as the button that it is.
     /// </summary>
     [Theory]
-    [InlineData(0, "20 XP to step 1: missions in your runs earn it.")]
-    [InlineData(20, "Rewards waiting: 1. Tap a gold Claim! to take one.")]
-    public void Under_the_bar_the_pass_says_what_to_do_next_and_a_waiting_reward_looks_claimable(int xp, string said)
+    [InlineData(0, false, "Step 1 of {0}: 20 XP to go. Missions earn it as you run.")]
+    [InlineData(20, false, "A reward is waiting: tap the gold Claim! to take it.")]
+    [InlineData(20, true, "2 rewards are waiting: tap a gold Claim! to take each one.")]
+    public void Under_the_bar_the_pass_says_what_to_do_next_and_a_waiting_reward_looks_claimable(
+        int xp,
+        bool premium,
+        string said
+    )
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { PassXp = xp });
+        using var game = GameDriver.Boot(TestPlayer.Returning with { PassXp = xp, HasPremiumPass = premium });
         OpenPass(game);
         game.Settle();
 
-        Assert.Contains(said, game.Texts);
+        Assert.Contains(string.Format(said, Catalog.Shipped.Season.Steps.Count), game.Texts);
         var rewards = World.FindAll<BattlePassStepRewardView>().Where(view => view.Object.IsActiveInHierarchy).ToList();
         Assert.Equal(xp > 0, rewards.Any(view => view.State == EntryState.Completed));
         Assert.All(rewards, view =>
@@ -160,6 +165,8 @@ public sealed class PassScreenTests
         Assert.Equal(missionsOpen, pass._missionBtn.Interactable);
         Assert.Equal(offered, pass._purchaseButton.IsActive);
         Assert.Equal(premium, pass.IsPremiumOwned);
+        // The premium side of the track is named with a padlock for as long as it is not owned.
+        Assert.Equal(!premium, pass._premiumLockedMark!.IsActiveInHierarchy);
     }
 
     [Fact]

@@ -609,20 +609,60 @@ public sealed class ProfileTests
         Assert.Equal("Señor de los Huesos", profile._skinNameText.Text);
     }
 
+    /// <summary>
+    /// A locked card says where it can be had before it is tapped, in the same words as its notice once tapped, and
+    /// each tab counts what he owns of what its grid shows.
+    /// </summary>
+    [Fact]
+    public void Locked_cards_show_where_they_can_be_had_and_the_tabs_count_what_he_owns()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        foreach (var tab in new[] { "profile_tab_props", "profile_tab_skins" })
+        {
+            game.Tap(tab);
+            var cards = profile.CurrentItems.OfType<SkinPropButtonController>().ToList();
+            foreach (var card in cards.Where(card => card._lockImage!.IsActive))
+            {
+                var (inPass, inShop) = (card._passMark!.IsActive, card._shopMark!.IsActive);
+                Assert.False(inPass && inShop);
+                game.ScrollIntoView(profile._scrollRect, card, frames: 3);
+                game.Tap(card._button);
+                var notice = inPass ? profile._openDereRadeText! : profile._notAvailableText!;
+                Assert.True(notice.Object.IsActiveInHierarchy);
+                Assert.Equal(inShop, game.CanTap("menu_shop"));
+            }
+            var owned = cards.Count(card => !card._lockImage!.IsActive);
+            var tally = profile.Object.FindDescendant(tab)!.FindDescendant("Tally")!.Get<Label>()!;
+            Assert.Equal($"{owned}/{cards.Count}", tally.Text);
+        }
+        // The shipped wardrobe has a look of each kind: won in the pass, sold in the shop, and had nowhere.
+        var marks = profile
+            .CurrentItems.OfType<SkinPropButtonController>()
+            .Where(card => card._lockImage!.IsActive)
+            .Select(card => (card._passMark!.IsActive, card._shopMark!.IsActive))
+            .ToHashSet();
+        Assert.Equal(3, marks.Count);
+    }
+
     [Fact]
     public void The_turntable_turns_only_for_a_drag_that_starts_on_him_coasts_to_a_stop_and_resets_when_hidden()
     {
         using var game = GameDriver.Boot();
-        Open(game);
+        var profile = Open(game);
         var viewer = game.Get<ModelViewerInput>();
         var picture = viewer._dragSurface!.Get<RectTransform>()!.WorldRect;
         var (onHim, below) = (Canvas.ToPixels(picture.Center), Canvas.ToPixels(picture.Min) - new Vector2(0, 40));
         var start = viewer.Yaw;
+        var hint = profile.Object.FindDescendant("Turn hint")!;
 
         game.Drag(below, below + new Vector2(200, 0));
         Assert.Equal(start, viewer.Yaw, 3);
+        Assert.True(hint.IsActiveInHierarchy);
 
+        // The hint that he turns goes with the first drag that turns him.
         game.Drag(onHim, onHim + new Vector2(200, 0));
+        Assert.False(hint.IsActiveInHierarchy);
         var dragged = Math.Abs(viewer.Yaw - start);
         Assert.True(dragged > 1);
         Assert.InRange(Math.Abs(viewer.YawVelocity), 1, 720);

@@ -21,7 +21,14 @@ public static class MissionRows
         var (progress, bar, figure) = Ui.FiguredBar(Theme.Magic, 60, Theme.BodySize);
         figure.Named("Mission progress");
         var reward = Ui.Heading(size: 48).Tinted(Theme.Magic).Named("Mission reward");
-        var worth = Ui.Row(Ui.Icon(Pictures.Get("icons/pass_xp"), 64), reward.Object.Hugging(height: false)).Spaced(4);
+        // The star is the pass's experience, and says so: the figure is what the mission adds to the reward track.
+        var unit = Ui.Heading("pass_xp_unit", 34).Tinted(Theme.Magic).Named("Mission reward unit");
+        var worth = Ui.Row(
+                Ui.Icon(Pictures.Get("icons/pass_xp"), 64),
+                reward.Object.Hugging(height: false),
+                unit.Object.Hugging(height: false)
+            )
+            .Spaced(4);
         var collect = Ui.Button("pass_claim", ButtonLook.Primary, height: 112).Named("Claim mission").Sized(240, 0);
         var glow = Ui.Glow(Theme.Gold, 320).Anchored(Anchor.Center);
         var claim = Ui.Group(glow, collect.Object.Anchored(Anchor.Center)).Sized(240, 0);
@@ -49,6 +56,27 @@ public static class MissionRows
         );
         collect.Clicked += row.Claim;
         return row;
+    }
+
+    static readonly string[] DifficultyNames =
+    [
+        "pass_difficulty_easy",
+        "pass_difficulty_hard",
+        "pass_difficulty_villainous",
+    ];
+
+    /// <summary>What the colours of the missions' tiles say: each difficulty's tile beside its name.</summary>
+    public static SceneObject Legend()
+    {
+        var entries = Difficulties()
+            .Decorations.Zip(DifficultyNames)
+            .Select(each =>
+            {
+                var icon = Ui.Icon(each.First.Sprite, 0).Inset(6);
+                var tile = Ui.Icon(Surfaces.Rounded(Color.White), 56).Tinted(each.First.Color).Containing(icon);
+                return Ui.Row(tile, Ui.Heading(each.Second, Theme.CaptionSize).Tinted(Theme.MutedText)).Spaced(10);
+            });
+        return Ui.Row([.. entries]).Spaced(40).Aligned(Anchor.Center).Named("Difficulties").Sized(0, 64);
     }
 
     /// <summary>Easy, hard and villainous, in the server's order of difficulty.</summary>

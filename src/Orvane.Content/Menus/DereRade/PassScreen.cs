@@ -60,6 +60,7 @@ public static class PassScreen
         next.MinSize = Theme.SmallestText;
         experience._nextHint = next;
         experience._claimHint = "pass_next_claim";
+        experience._claimOneHint = "pass_next_claim_one";
         experience._earnHint = "pass_next_earn";
         experience._climbedHint = "pass_next_climbed";
         var rewardsPage = Ui.Column(
@@ -78,6 +79,7 @@ public static class PassScreen
         var allDone = Ui.EmptyNote("pass_missions_done_title", "pass_missions_done", Pictures.Get("icons/trophy"), 60);
         var missionsPage = Ui.Column(
                 Ui.Group(hint.Object.Inset(new Insets(Theme.Margin, 0))).Sized(0, 90),
+                MissionRows.Legend(),
                 Ui.Group(Ui.Scroll(holder).Named("Missions list").Object.Inset(), allDone).Growing()
             )
             .Named("Missions page")
@@ -120,6 +122,7 @@ public static class PassScreen
                 _missionBtn = missionsButton,
                 _purchaseButton = buy.Object,
                 _purchasedNote = owned,
+                _premiumLockedMark = list.Object.FindDescendant("Premium lock"),
                 _headerAnchor = anchor,
                 _headerFallback = fallback,
                 _rewardTimerLocalizedString = "pass_season_ends",

@@ -48,8 +48,24 @@ public static class ProfileScreen
             .Named("Trying on")
             .Anchored(Anchor.TopLeft, 24, -24)
             .Hidden();
+        // Until he is first turned, a word under the turntable says that he can be.
+        var chevron = Pictures.Get("icons/chevron");
+        var towardsLeft = Ui.Icon(chevron, 40);
+        towardsLeft.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var turnHint = Ui.Row(
+                towardsLeft,
+                Ui.Heading("profile_drag_hint", Theme.CaptionSize).Tinted(Theme.Text),
+                Ui.Icon(chevron, 40)
+            )
+            .Spaced(10)
+            .Padded(new Insets(20, 8))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.6f)) })
+            .Hugging()
+            .Named("Turn hint")
+            .Anchored(Anchor.Bottom, 0, 150);
         var look = Ui.Group(
                 showroom.Root.Anchored(Anchor.Top),
+                turnHint,
                 name.Object.Sized(900, 80).Anchored(Anchor.Bottom, 0, DescriptionHeight + 4),
                 description.Object.Sized(980, DescriptionHeight).Anchored(Anchor.Bottom, 0, 0),
                 MenuWidgets.HighScore().Object.Sized(560, 112).Anchored(Anchor.TopRight, -20, -10),
@@ -97,8 +113,8 @@ public static class ProfileScreen
             .Named("Availability")
             .Sized(0, PanelHeight);
 
-        var (skinsTab, skinsLit) = Tab("profile_tab_skins", Pictures.Get("icons/crown"));
-        var (propsTab, propsLit) = Tab("profile_tab_props", Pictures.Get("icons/wand"));
+        var (skinsTab, skinsLit, skinsTally) = Tab("profile_tab_skins", Pictures.Get("icons/crown"));
+        var (propsTab, propsLit, propsTally) = Tab("profile_tab_props", Pictures.Get("icons/wand"));
         var tabs = Ui.Row(skinsTab.Object.Growing(), propsTab.Object.Growing())
             .Named("Tabs")
             .Spaced(12)
@@ -124,6 +140,7 @@ public static class ProfileScreen
                 _dragSurface = showroom.Picture,
             }
         );
+        viewer._onFirstTurn = () => turnHint.SetActive(false);
         // Whenever he twirls into a look his clothes rustle, and a prop swings into his hand.
         var (rustle, swing) = (
             viewer.Object.AddSound(VorgathSounds.CostumeChange),
@@ -173,6 +190,21 @@ public static class ProfileScreen
                 },
             }
         );
+        // Each tab says how much of its kind he owns, so that the grid reads as a collection to complete.
+        profile._onTabShown += _ =>
+        {
+            foreach (
+                var (tab, tally) in new[]
+                {
+                    (ProfileScreenTabs.Skins, skinsTally),
+                    (ProfileScreenTabs.Props, propsTally),
+                }
+            )
+            {
+                var (owned, shown) = profile.Tally(tab);
+                tally.Text = $"{owned}/{shown}";
+            }
+        };
         var (saveWords, wearingWords) = (save.Object.Label().Localized(), wearing.Label().Localized());
         profile._onWornShown = worn =>
         {
@@ -193,6 +225,7 @@ public static class ProfileScreen
         profile._onPropTakenOff = prop =>
         {
             worn.SetActive(false);
+            turnHint.SetActive(false);
             putDownWords.Text = new LocalizedString("profile_put_down_tag").Get(NameOf(prop));
             putDown.SetActive(true);
             putDown.Animate(Motions.Punch(0.3f, 3), 0.45f);
@@ -209,6 +242,7 @@ public static class ProfileScreen
         {
             wearingSwells();
             putDown.SetActive(false);
+            turnHint.SetActive(false);
             worn.SetActive(true);
             worn.Animate(Motions.Punch(0.3f, 3), 0.45f);
             fade.ForwardCall(0);
@@ -283,20 +317,30 @@ public static class ProfileScreen
     }
 
     /// <summary>A tab: an icon beside its word, on a plate that is raised and lit while its tab is shown.</summary>
-    static (Button Button, Action<bool> Lit) Tab(string text, Sprite icon)
+    static (Button Button, Action<bool> Lit, Label Tally) Tab(string text, Sprite icon)
     {
         var (raised, sunk) = (Surfaces.Chip(Theme.Raised.Lit(0.08f)), Surfaces.Chip(Theme.Panel));
         var plate = Ui.Picture(sunk).Inset(new Insets(0, 4, 0, 4));
         var picture = Ui.Icon(icon, 72);
         var label = Ui.Heading(text, 44).Outlined();
-        var face = Ui.Group(plate, Ui.Row(picture, label).Spaced(12).Anchored(Anchor.Center)).Named(text);
+        var tally = Ui.Heading(size: Theme.CaptionSize).Named("Tally");
+        var count = Ui.Row(tally.Object.Hugging(height: false))
+            .Padded(new Insets(16, 6))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.55f)) })
+            .Hugging();
+        var face = Ui.Group(plate, Ui.Row(picture, label, count).Spaced(12).Anchored(Anchor.Center)).Named(text);
         var button = Ui.Tappable(face);
-        return (button, lit =>
-        {
-            plate.Sprite = lit ? raised : sunk;
-            label.Color = lit ? Theme.Gold : Theme.MutedText;
-            picture.Color = lit ? Color.White : Theme.Text.WithAlpha(0.6f);
-        });
+        return (
+            button,
+            lit =>
+            {
+                plate.Sprite = lit ? raised : sunk;
+                label.Color = lit ? Theme.Gold : Theme.MutedText;
+                picture.Color = lit ? Color.White : Theme.Text.WithAlpha(0.6f);
+                tally.Color = lit ? Theme.Text : Theme.MutedText;
+            },
+            tally
+        );
     }
 
     /// <summary>
@@ -324,7 +368,11 @@ public static class ProfileScreen
             .Sized(72, 72)
             .Anchored(Anchor.TopLeft, 20, -20)
             .Hidden();
-        var face = Ui.Group(card, frame.Object.Hidden(), padlock, worn)
+        // Where a locked one can be had stands in the corner that a worn one ticks: a ticket for the pass, a stall
+        // for the shop. One with neither has its padlock alone, so the grid shows at a glance what can be won.
+        var inPass = WhereMark("Pass mark", "icons/pass", Theme.Plum);
+        var inShop = WhereMark("Shop mark", "icons/shop", Theme.Plum);
+        var face = Ui.Group(card, frame.Object.Hidden(), padlock, worn, inPass, inShop)
             .Named("Wardrobe item")
             .Sized(CellWidth, CellHeight);
         var button = Ui.Tappable(face);
@@ -337,10 +385,20 @@ public static class ProfileScreen
                 _nameText = name,
                 _selectedIndicator = frame.Object,
                 _wornMark = worn,
+                _passMark = inPass,
+                _shopMark = inShop,
                 _iconScaleIfSkin = 1,
             }
         );
     }
+
+    static SceneObject WhereMark(string name, string icon, Color plate) =>
+        Ui.Group(Ui.Icon(Pictures.Get(icon), 60).Anchored(Anchor.Center))
+            .Named(name)
+            .With(new Image { Sprite = Surfaces.Knob(plate) })
+            .Sized(80, 80)
+            .Anchored(Anchor.TopLeft, 16, -16)
+            .Hidden();
 
     /// <summary>A button of the top bar: its icon over the word for where it leads.</summary>
     static Button BarButton(string icon, string label, string name)

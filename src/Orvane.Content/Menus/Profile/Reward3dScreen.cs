@@ -29,6 +29,8 @@ public static class Reward3dScreen
                 Unscaled = true,
             }
         );
+        // Where the new look waits, so that the way on is also the way to wear it.
+        var where = Ui.Caption("reward_3d_where").Wrapping().Aligned(Anchor.Center).Named("Reward where");
         var confetti = Flourishes.Confetti(scale: 140);
         var ok = Ui.Button("common_continue", ButtonLook.Primary).Sized(620, 0).GoingBack();
         var column = Ui.Column(
@@ -36,6 +38,7 @@ public static class Reward3dScreen
                 showroom.Root,
                 name,
                 description.Object.Sized(900, 96),
+                where.Object.Sized(900, 0),
                 ok
             )
             .Spaced(28)

@@ -23,6 +23,10 @@ public sealed class ModelViewerInput : Component
 
     /// <summary>The picture of the turntable, on which a drag must start while <see cref="_requireHitToRotate"/> holds.</summary>
     internal SceneObject? _dragSurface;
+
+    /// <summary>Told the first time that a drag turns him: the hint that he can be turned has then done its work.</summary>
+    internal Action? _onFirstTurn;
+    bool _turned;
     internal bool _requireHitToRotate = true;
     internal bool _invertRotation;
     internal float _rotationSpeed = 180;
@@ -147,6 +151,11 @@ public sealed class ModelViewerInput : Component
                 _lastPointerPosition = input.Position;
                 var step = _rotationSpeed * _dragSensitivity * dt * (_invertRotation ? dx : -dx);
                 _yaw += step;
+                if (!_turned && step != 0)
+                {
+                    _turned = true;
+                    _onFirstTurn?.Invoke();
+                }
                 _yawVelocity += (_momentumStrength * step / Math.Max(dt, 0.0001f) - _yawVelocity) * 0.6f;
                 _yawVelocity = Math.Clamp(_yawVelocity, -_momentumMaxSpeed, _momentumMaxSpeed);
                 break;

@@ -20,12 +20,14 @@ public sealed class BPXPBarView : Component
     internal Transform? _trailTarget;
 
     /// <summary>
-    /// Where given, what the player can do next: claim the rewards that wait, "{0}" of them, or else earn the
-    /// experience, "{0}", that the step "{1}" still lacks; or, with every step reached, that the season is climbed.
+    /// Where given, what the player can do next: claim the rewards that wait, "{0}" of them (the one that waits alone
+    /// has words of its own), or else earn the experience, "{0}", that the step "{1}" of the season's "{2}" still
+    /// lacks; or, with every step reached, that the season is climbed.
     /// </summary>
     internal Label? _nextHint;
 
     internal LocalizedString? _claimHint;
+    internal LocalizedString? _claimOneHint;
     internal LocalizedString? _earnHint;
     internal LocalizedString? _climbedHint;
 
@@ -72,9 +74,16 @@ public sealed class BPXPBarView : Component
 
     string NextHint(BPConfigData pass) =>
         (
-            pass.NumberOfUnclaimedRewards > 0 ? _claimHint?.Get(pass.NumberOfUnclaimedRewards)
-            : pass.CurrentXP < pass.TargetXP
-                ? _earnHint?.Get($"{pass.TargetXP - pass.CurrentXP:N0}", pass.CurrentStepIndex + 1)
-            : _climbedHint?.Get()
+            pass.NumberOfUnclaimedRewards switch
+            {
+                1 when _claimOneHint is not null => _claimOneHint.Get(),
+                > 0 => _claimHint?.Get(pass.NumberOfUnclaimedRewards),
+                _ when pass.CurrentXP < pass.TargetXP => _earnHint?.Get(
+                    $"{pass.TargetXP - pass.CurrentXP:N0}",
+                    pass.CurrentStepIndex + 1,
+                    _bpAM?.BattlePassFree?.SubAchievements.Count ?? pass.CurrentStepIndex + 1
+                ),
+                _ => _climbedHint?.Get(),
+            }
         ) ?? "";
 }

@@ -51,6 +51,7 @@ public sealed partial class UIBattlePass
         _missionsToList = missions;
         _purchaseButton.SetActive(!_battlePassPurchased && IsTutorialDone);
         _purchasedNote?.SetActive(_battlePassPurchased);
+        _premiumLockedMark?.SetActive(!_battlePassPurchased);
         var completedStep = PopulatePopup(freeSteps);
         DeviceSettings.SetInt(CompletedStepKey, completedStep);
         _stepsLazyList.Populate(freeSteps, premiumSteps, completedStep, _stepIndicatorSprites);

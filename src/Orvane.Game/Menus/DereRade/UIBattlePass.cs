@@ -56,6 +56,9 @@ public sealed partial class UIBattlePass : GameScreen
 
     /// <summary>Where given, what stands in the buy button's place once the premium pass is owned.</summary>
     internal SceneObject? _purchasedNote;
+
+    /// <summary>Shown while the premium pass is not owned, on the premium track's name: its rewards wait behind it.</summary>
+    internal SceneObject? _premiumLockedMark;
     public required SceneObject _headerAnchor;
     public required SceneObject _headerFallback;
     internal GameEvent? _onRewardTabBtnPressedOpen = null;

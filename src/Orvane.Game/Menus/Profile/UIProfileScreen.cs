@@ -172,6 +172,11 @@ public sealed partial class UIProfileScreen : GameScreen
             var button = World.Instantiate(_customizationButonPrefab, _contentGridLayoutGroup);
             var owned = i == 0 || IsOwned(item.Id);
             button.Initialize(item, isSkins, owned, i, ApplySelection).Forget();
+            if (!owned)
+            {
+                var inPass = IsItemInCurrentBattlePass(item.Id);
+                button.ShowWhereToGet(inPass, !inPass && IsItemInStore(item.Id));
+            }
             _currentItems.Add(button);
             if (item is Skin && item.Id == _gameManager.CurrentSelectedSkin?.Id)
             {
@@ -277,6 +282,28 @@ public sealed partial class UIProfileScreen : GameScreen
         _currentTabSelected == ProfileScreenTabs.Skins
             ? [.. _skinsAndPropsData.SkinsById.Values]
             : [.. _skinsAndPropsData.PropsById.Values];
+
+    /// <summary>
+    /// How many of a tab's items he owns, of those that the grid shows: the first is always his, and the others count
+    /// only where the server's catalogue has them.
+    /// </summary>
+    public (int Owned, int Shown) Tally(ProfileScreenTabs tab)
+    {
+        var isSkins = tab == ProfileScreenTabs.Skins;
+        var catalogue = (_nakamaManager.InventorySystem?.Codex ?? [])
+            .Where(item => item.Category == (isSkins ? SKIN_CATEGORY : PROP_CATEGORY))
+            .Select(item => item.Id)
+            .ToHashSet();
+        PersonalizationItemBase[] items = isSkins
+            ? [.. _skinsAndPropsData.SkinsById.Values]
+            : [.. _skinsAndPropsData.PropsById.Values];
+        var shown = items
+            .Index()
+            .Where(each => each.Index == 0 || catalogue.Contains(each.Item.Id))
+            .Where(each => each.Item.AddressableLoadedPrefab?.Object is not null)
+            .ToList();
+        return (shown.Count(each => each.Index == 0 || IsOwned(each.Item.Id)), shown.Count);
+    }
 
     bool IsOwned(string id) => _nakamaManager.InventorySystem?.Items.Any(item => item.Id == id) ?? false;
 

@@ -18,6 +18,10 @@ public sealed class SkinPropButtonController : Component
     internal Label? _nameText;
     internal SceneObject? _selectedIndicator;
     internal SceneObject? _wornMark;
+
+    /// <summary>On a locked card, where it can be had: the season pass, or the shop. One with neither keeps its lock alone.</summary>
+    internal SceneObject? _passMark;
+    internal SceneObject? _shopMark;
     internal float _iconScaleIfSkin = 1.55f;
 
     int _index;
@@ -32,6 +36,13 @@ public sealed class SkinPropButtonController : Component
     public bool IsWorn => _wornMark is { } mark && mark.IsActive;
 
     public void WornMarkSetActive(bool value) => _wornMark?.SetActive(value);
+
+    /// <summary>Marks a locked card with where it can be had; the pass is named before the shop, as the screen's notice does.</summary>
+    public void ShowWhereToGet(bool inPass, bool inStore)
+    {
+        _passMark?.SetActive(inPass);
+        _shopMark?.SetActive(!inPass && inStore);
+    }
 
     /// <param name="onClick">Called with the button's index and whether the item is owned; each call adds one.</param>
     public async Task Initialize(

@@ -52,10 +52,17 @@ public static class PassTrack
         foreach (var row in rows)
             content.AddChild(row.Object.Hidden());
         var scroll = Ui.Scroll(content).Named("Track").Growing();
-        var headings = Ui.Row(Side("pass_track_free", FreeColor), Ui.Spacer(), Side("pass_track_premium", PremiumColor))
+        // Each side is named over its cards, as wide as they are, in its own colour; the premium side wears a padlock
+        // while it is not owned, the same as its cards.
+        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 52).Named("Premium lock");
+        var headings = Ui.Row(
+                Side("pass_track_free", FreeColor),
+                Ui.Spacer(),
+                Side("pass_track_premium", PremiumColor, padlock.Object)
+            )
             .Spaced(0)
             .Padded(new Insets(10, 0))
-            .Sized(0, 70);
+            .Sized(0, 76);
         var root = Ui.Column(headings, scroll)
             .Spaced(12)
             .Named("Reward track")
@@ -79,7 +86,19 @@ public static class PassTrack
             }
         );
 
-        static SceneObject Side(string key, Color color) => Ui.Tag(key, color.InShade(0.35f)).Sized(CardWidth, 0);
+        static SceneObject Side(string key, Color color, SceneObject? mark = null)
+        {
+            var name = Ui.Heading(key, 40).Outlined();
+            var words = mark is null
+                ? Ui.Row(name.Object.Hugging(height: false))
+                : Ui.Row(mark, name.Object.Hugging(height: false)).Spaced(10);
+            return Ui.Group(
+                    Ui.Picture(Surfaces.Chip(color.InShade(0.3f))).Inset(),
+                    words.Hugging().Anchored(Anchor.Center)
+                )
+                .Named(key)
+                .Sized(CardWidth, 0);
+        }
     }
 
     /// <summary>One step: its number on a stud of the rope, between its free and its premium reward.</summary>
