@@ -302,10 +302,16 @@ public sealed class RevivePopupTests
         );
         Assert.False(Popup(game)._nextReviveCostLabel.Object.IsActiveInHierarchy);
         // Enter revives only with the tokens held: short of them it opens no paid offer, and the button names no key.
+        // It takes the free advertisement instead, while there is one.
+        Assert.False(Popup(game)._tokenKeyName!.IsActiveInHierarchy);
         game.Press(Key.Enter);
         game.Run(0.5f);
         Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
-        Assert.False(Popup(game)._tokenKeyName!.IsActiveInHierarchy);
+        game.WatchAd();
+        DieAgain(game);
+        game.Press(Key.Enter);
+        game.Run(0.5f);
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
         game.Tap("Revive");
         game.WaitFor(GamePopupType.LimitedBundle);
         Assert.Equal("spare_tokens", game.Get<LimitedBundlesManager>().CurrentBundle?.Id);

@@ -23,7 +23,9 @@ static class ConsentDialogs
                     .GoingBack()
                     .NamingEscape(onTopEdge: true)
                     .Answering(prompt, ConsentAnswer.DisagreeToAll),
-                Ui.Button("consent_agree").TakingEnter(onTopEdge: true).Answering(prompt, ConsentAnswer.AgreeToAll)
+                Ui.Button("consent_agree")
+                    .TakingEnter(onTopEdge: true, inPrompt: true)
+                    .Answering(prompt, ConsentAnswer.AgreeToAll)
             ),
             Ui.SmallButton("consent_choose", ButtonLook.Quiet).Answering(prompt, ConsentAnswer.Choose)
         );
@@ -38,7 +40,9 @@ static class ConsentDialogs
                 Ui.SmallButton("consent_disagree_all", ButtonLook.Quiet).Answering(prompt, ConsentAnswer.DisagreeToAll),
                 Ui.SmallButton("consent_agree_all", ButtonLook.Quiet).Answering(prompt, ConsentAnswer.AgreeToAll)
             ),
-            Ui.Button("consent_save", ButtonLook.Primary).TakingEnter().Answering(prompt, ConsentAnswer.Choose)
+            Ui.Button("consent_save", ButtonLook.Primary)
+                .TakingEnter(inPrompt: true)
+                .Answering(prompt, ConsentAnswer.Choose)
         );
         dialog.AddCloseButton().Answering(prompt, ConsentAnswer.None);
         return dialog;

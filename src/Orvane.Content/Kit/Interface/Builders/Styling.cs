@@ -110,9 +110,10 @@ public static class Styling
 
     /// <summary>Lets Enter press the button, and names the key on it, for the one way on of a dialog.</summary>
     /// <param name="onTopEdge">Names the key astride the button's top edge, for a button too narrow to hold it beside its words.</param>
-    public static Button TakingEnter(this Button button, bool onTopEdge = false)
+    /// <param name="inPrompt">For a button of a modal prompt, while the game under it ignores the keys.</param>
+    public static Button TakingEnter(this Button button, bool onTopEdge = false, bool inPrompt = false)
     {
-        button.Object.Add(new KeyShortcut(button, Key.Enter));
+        button.Object.Add(new KeyShortcut(button, Key.Enter) { AnswersModal = inPrompt });
         return button.NamingKey("key_enter", onTopEdge);
     }
 
