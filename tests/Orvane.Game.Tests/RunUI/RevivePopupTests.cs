@@ -119,27 +119,49 @@ public sealed class RevivePopupTests
     }
 
     /// <summary>
-    /// The keys named on the offer: Enter takes the token button while the tokens pay, and short of them shakes the
-    /// shortfall; Esc takes the cross, which ends the offer as declining does.
+    /// The keys named on the offer: Enter takes the token button while the tokens pay; short of them, the free
+    /// advertisement leads, above the token button, in the main action's colour and with the key on it; with no
+    /// advertisement either, Enter shakes the shortfall. Esc takes the cross, which ends the offer as declining does.
     /// </summary>
     [Fact]
-    public void Enter_pays_the_tokens_and_escape_turns_the_offer_down()
+    public void Enter_pays_the_tokens_short_of_them_watches_the_ad_and_escape_turns_the_offer_down()
     {
         using var game = Dead(TestPlayer.Returning with { ReviveTokens = 1 });
+        game.Run(1);
         Assert.True(game.Shows("Enter") && game.Shows("Esc"));
+        Assert.True(LooksOf(game) is (ButtonLook.Primary, ButtonLook.Magic));
         game.Press(Key.Enter);
         DieAgain(game);
+
+        game.Run(1);
+        var (watch, pay) = (Popup(game)._reviveWithAdsButton, Popup(game)._reviveWithTokensButton!);
+        Assert.True(LooksOf(game) is (ButtonLook.Secondary, ButtonLook.Primary));
+        Assert.True(
+            watch.Object.Require<RectTransform>().WorldRect.Min.Y > pay.Object.Require<RectTransform>().WorldRect.Max.Y
+        );
+        Assert.Equal(new LocalizedString("revive_short_free").Get(), Popup(game)._priceRuleLabel!.Text);
+        game.Press(Key.Enter);
+        game.WatchAd();
+        DieAgain(game);
+
         var shaken = 0;
         Popup(game)._tokensShortEvent!.Subscribe(() => shaken++);
         game.Press(Key.Enter);
         game.Run(1);
         Assert.Equal((GameStates.ReviveAsk, 1), (game.State, shaken));
         Assert.True(Popup(game)._shortOfTokens!.IsActiveInHierarchy);
+        Assert.Equal(new LocalizedString("revive_price_next").Get("1"), Popup(game)._priceRuleLabel!.Text);
 
         game.Press(Key.Escape);
         game.WaitFor(GameStates.GameOver);
         Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("revive_token"));
     }
+
+    static (ButtonLook Tokens, ButtonLook Advertisement) LooksOf(GameDriver game) =>
+        (
+            Popup(game)._reviveWithTokensButton!.Object.Require<ButtonSkin>().Look,
+            Popup(game)._reviveWithAdsButton.Object.Require<ButtonSkin>().Look
+        );
 
     /// <summary>
     /// The offer comes up 1.5 s after the fall, under a finger that may be on its way to the pause button: its cross
@@ -280,10 +302,16 @@ public sealed class RevivePopupTests
         );
         Assert.False(Popup(game)._nextReviveCostLabel.Object.IsActiveInHierarchy);
         // Enter revives only with the tokens held: short of them it opens no paid offer, and the button names no key.
+        // It takes the free advertisement instead, while there is one.
+        Assert.False(Popup(game)._tokenKeyName!.IsActiveInHierarchy);
         game.Press(Key.Enter);
         game.Run(0.5f);
         Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
-        Assert.False(Popup(game)._tokenKeyName!.IsActiveInHierarchy);
+        game.WatchAd();
+        DieAgain(game);
+        game.Press(Key.Enter);
+        game.Run(0.5f);
+        Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
         game.Tap("Revive");
         game.WaitFor(GamePopupType.LimitedBundle);
         Assert.Equal("spare_tokens", game.Get<LimitedBundlesManager>().CurrentBundle?.Id);

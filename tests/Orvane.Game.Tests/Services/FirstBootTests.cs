@@ -50,6 +50,37 @@ public sealed class FirstBootTests
         Assert.Equal(["start", "sng_login"], LoggedNames(game, LocalAttribution.FileName)[^2..]);
     }
 
+    /// <summary>Each gate of a first boot names its keys, and a player who keeps his hands on the keyboard passes them all.</summary>
+    [Theory]
+    [InlineData(Key.Enter, 1)]
+    [InlineData(Key.Escape, 0)]
+    public void The_keys_named_on_each_gate_of_the_first_boot_answer_it(Key consentKey, int consented)
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.WaitFor<Slider>();
+        game.Press(Key.Enter);
+        game.Run(0.5f);
+        Assert.True(game.Shows(WhyContinueWaits));
+        game.Press(Key.Up);
+        game.Press(Key.Up);
+        Pass(Key.Enter, "consent_agree");
+        Assert.Equal(18, AgeRules.StoredAge);
+        Assert.True(game.Shows("Enter") && game.Shows("Esc"));
+        Pass(consentKey, "notifications_yes");
+        Assert.Equal(consented, Info.AnalyticsConsentFlag);
+        Assert.True(game.Shows("Enter") && game.Shows("Esc"));
+        Pass(Key.Escape, "login_guest");
+        Assert.True(game.Shows("Enter"));
+        game.Press(Key.Enter);
+        game.WaitFor(GameStates.MainMenu);
+
+        void Pass(Key key, string next)
+        {
+            game.Press(key);
+            game.WaitUntil(() => game.CanTap(next), what: next);
+        }
+    }
+
     [Theory]
     [InlineData(12, "under13")]
     [InlineData(13, "13")]

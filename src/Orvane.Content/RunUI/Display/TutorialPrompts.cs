@@ -12,6 +12,8 @@ sealed class TutorialPrompts
 {
     const float Reach = 130;
 
+    const float KeysScale = 1.3f;
+
     /// <summary>From the fingertip to the middle of the hand's picture.</summary>
     const float HandReach = 110;
 
@@ -37,11 +39,16 @@ sealed class TutorialPrompts
 
     public SceneObject Message { get; }
     public Label MessageText { get; } = Ui.Heading().Wrapping();
+
+    /// <summary>
+    /// The pictures of the messages that hold the run for a perk. A perk used in mid-air takes a jump first, so their
+    /// hands and keys show the jump as well as the move that uses the perk, as their words say.
+    /// </summary>
     public FtueMessageContainer[] Gestures { get; } =
     [
         .. Enum.GetValues<FtueGesturesTypes>()
             .Except([FtueGesturesTypes.None])
-            .Select(gesture => new FtueMessageContainer(gesture, Demonstration(gesture))),
+            .Select(gesture => new FtueMessageContainer(gesture, PerkDemonstration(gesture))),
     ];
 
     public SceneObject[] ByStep() => Array.ConvertAll(Enum.GetValues<FirstRunFTUEStep>(), PromptOf);
@@ -66,8 +73,17 @@ sealed class TutorialPrompts
     static SceneObject Banner(Label text) =>
         Ui.Well(text).Padded(32).Sized(960, 0).Anchored(Anchor.Bottom, 0, 1310).SpringingIn();
 
+    static SceneObject PerkDemonstration(FtueGesturesTypes gesture) =>
+        gesture switch
+        {
+            FtueGesturesTypes.Up => Demonstration(gesture, "prompt_perk_jump_keys", flicks: 2),
+            FtueGesturesTypes.Down => Demonstration(gesture, "prompt_perk_fast_fall_keys"),
+            _ => Demonstration(gesture),
+        };
+
     /// <summary>The hand over Vorgath's lane, and the keys that do the same under the words, in the middle.</summary>
-    static SceneObject Demonstration(FtueGesturesTypes gesture)
+    /// <param name="flicks">How many swipes the hand makes before it starts over.</param>
+    static SceneObject Demonstration(FtueGesturesTypes gesture, string? keysOverride = null, int flicks = 1)
     {
         var (keys, swipe) = gesture switch
         {
@@ -76,6 +92,7 @@ sealed class TutorialPrompts
             FtueGesturesTypes.Down => ("prompt_slide_keys", -Vector2.UnitY),
             _ => ("prompt_perk_keys", Vector2.Zero),
         };
+        keys = keysOverride ?? keys;
         // The fingertip touches the middle; for a swipe down the hand hangs over it and points the way it goes.
         var downward = swipe.Y < 0;
         var hand = Ui.Icon(Pictures.Get("run/hand"), 240).Anchored(Anchor.Center, 0, downward ? HandReach : -HandReach);
@@ -85,9 +102,11 @@ sealed class TutorialPrompts
         Motion motion =
             swipe == Vector2.Zero
                 ? Tapping
-                : target => progress => target.Rect().AnchoredPosition = swipe * Reach * (2 * progress - 1);
+                : target => progress => target.Rect().AnchoredPosition = swipe * Reach * (2 * Flick(progress) - 1);
+        // Each swipe takes the loop's share; a single one runs to its very end, as a ping-pong needs.
+        float Flick(float progress) => flicks == 1 ? progress : progress * flicks % 1;
         finger.Add(
-            new TweenPlayer(motion, 0.9f)
+            new TweenPlayer(motion, 0.9f * flicks)
             {
                 Loops = Tween.Forever,
                 PingPong = gesture == FtueGesturesTypes.Sides,
@@ -104,7 +123,9 @@ sealed class TutorialPrompts
         var gestureOverLane = Ui.Group(streak.Sized(size.X, size.Y).Anchored(Anchor.Center), finger)
             .Named("Over his lane")
             .With(new UIFollowRunnerAcross());
-        return Ui.Group(gestureOverLane, Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 335)).Named($"{gesture}");
+        // The keys stand larger than a tag's usual size: a player at the keyboard reads them at a glance, mid-run.
+        var keysTag = Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 345).Scaled(KeysScale);
+        return Ui.Group(gestureOverLane, keysTag).Named($"{gesture}");
     }
 
     static Action<float> Tapping(SceneObject finger) =>

@@ -59,6 +59,7 @@ public static class RevivePopup
                 _priceRuleLabel = priceRule,
                 _priceRuleFirst = "revive_price_first",
                 _priceRuleNext = "revive_price_next",
+                _priceRuleShortWithAd = "revive_short_free",
                 _shortOfTokens = tokens.TooFew,
                 _tokensShortEvent = RunUiEvents.ReviveTokensShort,
                 _shortOfTokensText = tokens.TooFew.GetInChildren<Label>()!.Localized(),
@@ -95,11 +96,30 @@ public static class RevivePopup
             new KeyShortcut(tokens.Pay, Key.Enter)
             {
                 When = () => popup.TokensCoverRevive,
-                Otherwise = popup.OnTokenKeyShort,
+                Otherwise = () =>
+                {
+                    if (!watch.Object.IsActiveInHierarchy)
+                        popup.OnTokenKeyShort();
+                },
             }
         );
         tokens.Pay.Object.Containing(enterKey);
         popup._tokenKeyName = enterKey;
+        // Short of tokens, the free way back leads, and Enter takes it.
+        var adKey = Ui.KeyName("key_enter");
+        watch.Object.Add(new KeyShortcut(watch, Key.Enter) { When = () => !popup.TokensCoverRevive });
+        watch.Object.Containing(adKey);
+        dialog.Object.Add(
+            new ReviveLead
+            {
+                _popup = popup,
+                _tokens = tokens.Pay.Object.Require<ButtonSkin>(),
+                _tokensPlace = tokens.Pay.Object,
+                _advertisement = watch.Object.Require<ButtonSkin>(),
+                _advertisementPlace = watchPlace,
+                _advertisementKey = adKey,
+            }
+        );
         decline.Object.Containing(Ui.KeyName("key_escape"));
         tokens.Pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);
         watch.Clicked += () => popup.Revive(UIRevivePopup.ADS_REVIVE);
@@ -191,7 +211,8 @@ public static class RevivePopup
         /// <summary>Says that the tokens held are too few, and shakes when the key to pay with them is pressed.</summary>
         static SceneObject ShortfallTag()
         {
-            var tag = Ui.Tag("revive_short", Theme.Crimson);
+            // A note, not an alarm: being out of tokens is no fault of the player's.
+            var tag = Ui.Tag("revive_short", Theme.Plum);
             return tag.On(RunUiEvents.ReviveTokensShort, Flourishes.Punch(tag, 0.12f).Restart).Hidden();
         }
 

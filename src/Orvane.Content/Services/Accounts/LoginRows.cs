@@ -25,9 +25,16 @@ static class LoginRows
             .Named("Sign-in rows")
             .Spaced(20);
 
-    /// <summary>The main way on, which stays whatever the flag offers.</summary>
-    public static SceneObject Guest(UILoginAccount screen) =>
-        Row(ProviderList.Device, screen, ButtonLook.Primary, LoginStatuses.GuestStatuses, "login_guest_note");
+    /// <summary>The main way on, which stays whatever the flag offers. Enter takes it, named beside its mark.</summary>
+    public static SceneObject Guest(UILoginAccount screen)
+    {
+        var row = Row(ProviderList.Device, screen, ButtonLook.Primary, LoginStatuses.GuestStatuses, "login_guest_note");
+        var button = row.Require<Button>();
+        button.Object.Add(new KeyShortcut(button, Key.Enter));
+        var mark = row.FindDescendant("Mark")!;
+        mark.Parent!.AddChild(Ui.Tag("key_enter", Theme.Raised).Named("Key")).SiblingIndex = mark.SiblingIndex;
+        return row;
+    }
 
     static SceneObject Row(
         ProviderList provider,

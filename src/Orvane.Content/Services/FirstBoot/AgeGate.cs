@@ -27,7 +27,7 @@ public static class AgeGate
         var agreement = LegalLinks.To("age_user_agreement", Info.UserAgreementURL);
         var privacy = LegalLinks.To("age_privacy_policy", Info.PrivacyMinorPolicy);
         var links = Ui.Column(Ui.Caption("age_terms"), Ui.Row(agreement, privacy).Spaced(48)).Spaced(4).Hidden();
-        var proceed = Ui.Button("common_continue", ButtonLook.Primary);
+        var proceed = Ui.Button("common_continue", ButtonLook.Primary).TakingEnter();
         proceed.Interactable = false;
         // Continue waits for an age that the player has given, and says so where the terms will stand.
         var chooseFirst = Ui.Caption("age_choose_first").Tinted(Theme.Gold);

@@ -5,7 +5,10 @@ using Orvane.Engine.UI;
 
 namespace Orvane.Content.Services;
 
-/// <summary>The consent notice and its preferences. Agreeing and refusing always look alike.</summary>
+/// <summary>
+/// The consent notice and its preferences. Agreeing and refusing always look alike, and each has its key named on it:
+/// Esc refuses, as the way back of any dialog, and Enter agrees.
+/// </summary>
 static class ConsentDialogs
 {
     public static SceneObject Notice(ConsentNoticePrompt prompt) =>
@@ -16,8 +19,13 @@ static class ConsentDialogs
             Ui.Caption("consent_note"),
             LegalLinks.To("age_privacy_policy", Info.PrivateNoticeURL),
             Pair(
-                Ui.Button("consent_disagree").Answering(prompt, ConsentAnswer.DisagreeToAll),
-                Ui.Button("consent_agree").Answering(prompt, ConsentAnswer.AgreeToAll)
+                Ui.Button("consent_disagree")
+                    .GoingBack()
+                    .NamingEscape(onTopEdge: true)
+                    .Answering(prompt, ConsentAnswer.DisagreeToAll),
+                Ui.Button("consent_agree")
+                    .TakingEnter(onTopEdge: true, inPrompt: true)
+                    .Answering(prompt, ConsentAnswer.AgreeToAll)
             ),
             Ui.SmallButton("consent_choose", ButtonLook.Quiet).Answering(prompt, ConsentAnswer.Choose)
         );
@@ -32,7 +40,9 @@ static class ConsentDialogs
                 Ui.SmallButton("consent_disagree_all", ButtonLook.Quiet).Answering(prompt, ConsentAnswer.DisagreeToAll),
                 Ui.SmallButton("consent_agree_all", ButtonLook.Quiet).Answering(prompt, ConsentAnswer.AgreeToAll)
             ),
-            Ui.Button("consent_save", ButtonLook.Primary).Answering(prompt, ConsentAnswer.Choose)
+            Ui.Button("consent_save", ButtonLook.Primary)
+                .TakingEnter(inPrompt: true)
+                .Answering(prompt, ConsentAnswer.Choose)
         );
         dialog.AddCloseButton().Answering(prompt, ConsentAnswer.None);
         return dialog;

@@ -46,7 +46,7 @@ public static class PromptViews
             Emblem(topic),
             Ui.Body($"{topic}_body"),
             Ui.Caption($"{topic}_note"),
-            Ui.Button($"{topic}_yes", ButtonLook.Primary).Answering(prompt, true),
-            Ui.SmallButton($"{topic}_no", ButtonLook.Quiet).GoingBack().Answering(prompt, false)
+            Ui.Button($"{topic}_yes", ButtonLook.Primary).TakingEnter(inPrompt: true).Answering(prompt, true),
+            Ui.SmallButton($"{topic}_no", ButtonLook.Quiet).GoingBack().NamingEscape().Answering(prompt, false)
         );
 }

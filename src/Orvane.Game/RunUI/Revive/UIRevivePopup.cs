@@ -48,6 +48,12 @@ public sealed partial class UIRevivePopup : GameScreen
     /// <summary>Placeholder: the revives that tokens have paid for in the run.</summary>
     internal LocalizedString? _priceRuleNext;
 
+    /// <summary>
+    /// In the rule's place while the tokens held do not pay for the revive and an advertisement is on offer: what a
+    /// token costs means nothing to a player who has none, and the free way back is what he needs to hear of.
+    /// </summary>
+    internal LocalizedString? _priceRuleShortWithAd;
+
     public required SceneObject _achievementFlyoutBox;
     public required RunwayFlyoutView _achievementFlyoutView;
     public required FeatureFlagsData _featureFlagsData;
@@ -202,7 +208,6 @@ public sealed partial class UIRevivePopup : GameScreen
 
         _currentReviveTokenCost = GetReviveTokenCost(_gameManager.CurrentRun.TimesRevivedWithTokens);
         _nextReviveCostLabel.SetNumber(_currentReviveTokenCost, "N0");
-        ShowPriceRule();
         UpdateCanReviveWithAds();
         PopulateMissionFlyout();
         LogAsk(
@@ -211,12 +216,18 @@ public sealed partial class UIRevivePopup : GameScreen
         _selectCountDown = StartRoutine(SelectCountDown());
     }
 
+    /// <summary>Read again with the balance each second, and written only when it changes.</summary>
     void ShowPriceRule()
     {
         if (_priceRuleLabel is null)
             return;
         var paid = _gameManager.CurrentRun.TimesRevivedWithTokens;
-        _priceRuleLabel.Text = (paid == 0 ? _priceRuleFirst?.Get() : _priceRuleNext?.Get($"{paid:N0}")) ?? "";
+        var rule =
+            !TokensCoverRevive && _canReviveWithAds && _priceRuleShortWithAd is { } free
+                ? free.Get()
+                : (paid == 0 ? _priceRuleFirst?.Get() : _priceRuleNext?.Get($"{paid:N0}")) ?? "";
+        if (_priceRuleLabel.Text != rule)
+            _priceRuleLabel.Text = rule;
     }
 
     void UpdateTokensLeft()
@@ -264,6 +275,7 @@ public sealed partial class UIRevivePopup : GameScreen
             UpdateTokensLeft();
             if (!_canReviveWithAds)
                 UpdateCanReviveWithAds();
+            ShowPriceRule();
             _selectCounterLabel.SetNumber(seconds);
             _countdownTickEvent.Raise();
             // Each second is one that the offer was on screen for: a stalled frame must not eat the player's time.

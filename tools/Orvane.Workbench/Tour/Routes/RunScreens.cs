@@ -79,9 +79,7 @@ internal sealed class RunScreens : IRoute
         using var game = guide.Boot();
         game.StartRun(FixtureLevels.WallAhead);
         game.WaitFor(GameStates.ReviveAsk);
-        guide.Stop("run-revive-without-tokens");
-        game.Press(Key.Enter);
-        guide.Stop("run-revive-enter-without-tokens", after: 0.1f);
+        guide.Stop("run-revive-without-tokens", after: 1);
         game.Do(() => game.Get<UIRevivePopup>().ContinueGameAfterAd(AdCallbackStates.NoAd));
         guide.Stop("run-revive-no-ad");
         game.Tap("common_ok");

@@ -14,11 +14,17 @@ public sealed class KeyShortcut(Button button, params Key[] keys) : Component
     /// <summary>What the keys do instead while <see cref="When"/> does not hold, for a key that should say why it cannot act.</summary>
     public Action? Otherwise { get; init; }
 
+    /// <summary>
+    /// For a button of a modal prompt, which the keys must still reach while the game below it ignores them.
+    /// </summary>
+    public bool AnswersModal { get; init; }
+
     protected override void OnFrame()
     {
         foreach (var key in keys)
         {
-            if (!PlayerInput.Current.WasPressed(key))
+            var input = PlayerInput.Current;
+            if (!(AnswersModal ? input.WasPressedUnderModal(key) : input.WasPressed(key)))
                 continue;
             if (When?.Invoke() == false)
             {
