@@ -50,11 +50,12 @@ public sealed class FirstBootTests
         Assert.Equal(["start", "sng_login"], LoggedNames(game, LocalAttribution.FileName)[^2..]);
     }
 
-    /// <summary>Each gate of a first boot names its keys, and a player who keeps his hands on the keyboard passes them all.</summary>
-    [Theory]
-    [InlineData(Key.Enter, 1)]
-    [InlineData(Key.Escape, 0)]
-    public void The_keys_named_on_each_gate_of_the_first_boot_answer_it(Key consentKey, int consented)
+    /// <summary>
+    /// Each gate of a first boot names its keys, and a player who keeps his hands on the keyboard passes them all. No key
+    /// gives consent: Enter on the notice agrees to nothing, and Esc refuses.
+    /// </summary>
+    [Fact]
+    public void The_keys_named_on_each_gate_of_the_first_boot_answer_it()
     {
         using var game = GameDriver.Boot(TestPlayer.New);
         game.WaitFor<Slider>();
@@ -65,9 +66,12 @@ public sealed class FirstBootTests
         game.Press(Key.Up);
         Pass(Key.Enter, "consent_agree");
         Assert.Equal(18, AgeRules.StoredAge);
-        Assert.True(game.Shows("Enter") && game.Shows("Esc"));
-        Pass(consentKey, "notifications_yes");
-        Assert.Equal(consented, Info.AnalyticsConsentFlag);
+        Assert.True(game.Shows("Esc"));
+        game.Press(Key.Enter);
+        game.Run(0.5f);
+        Assert.True(game.CanTap("consent_agree"));
+        Pass(Key.Escape, "notifications_yes");
+        Assert.Equal(0, Info.AnalyticsConsentFlag);
         Assert.True(game.Shows("Enter") && game.Shows("Esc"));
         Pass(Key.Escape, "login_guest");
         Assert.True(game.Shows("Enter"));

@@ -6,8 +6,8 @@ using Orvane.Engine.UI;
 namespace Orvane.Content.Services;
 
 /// <summary>
-/// The consent notice and its preferences. Agreeing and refusing always look alike, and each has its key named on it:
-/// Esc refuses, as the way back of any dialog, and Enter agrees.
+/// The consent notice and its preferences. Agreeing and refusing always look alike. Esc refuses, as the way back of any
+/// dialog, and says so on its button; no key agrees, so that consent is only ever given by choosing it.
 /// </summary>
 static class ConsentDialogs
 {
@@ -23,9 +23,7 @@ static class ConsentDialogs
                     .GoingBack()
                     .NamingEscape(onTopEdge: true)
                     .Answering(prompt, ConsentAnswer.DisagreeToAll),
-                Ui.Button("consent_agree")
-                    .TakingEnter(onTopEdge: true, inPrompt: true)
-                    .Answering(prompt, ConsentAnswer.AgreeToAll)
+                Ui.Button("consent_agree").Answering(prompt, ConsentAnswer.AgreeToAll)
             ),
             Ui.SmallButton("consent_choose", ButtonLook.Quiet).Answering(prompt, ConsentAnswer.Choose)
         );
