@@ -233,20 +233,30 @@ public sealed class ResultsScreenTests
         Assert.Equal(before, offer.WorldRect.Center);
     }
 
-    /// <summary>The wallet counts the coins of the distance rewards too, so the screen names them beside the loot.</summary>
-    [Fact]
-    public void Coins_that_the_distance_rewards_paid_are_named_beside_the_loot()
+    /// <summary>
+    /// The wallet counts the coins of the distance rewards too, so the screen names them beside the loot; a claim
+    /// still on its way as the run ends is counted in both, and doubling the loot leaves it counted once.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Coins_that_the_distance_rewards_paid_are_named_beside_the_loot(float claimSeconds)
     {
         const int FirstLeg = 250,
             FirstLegCoins = 25;
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 4, Coins = 500 });
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 4, Coins = 567 });
+        game.Network.Delay(RpcNames.RunwayClaim, claimSeconds);
         game.StartRun(FixtureLevels.Clear);
-        game.WaitUntil(() => game.Manager.RunProgress.Distance > FirstLeg + 5, what: "the first distance reward");
+        game.WaitUntil(() => game.Manager.RunProgress.Distance > FirstLeg, what: "the first distance reward");
         game.EndRun();
         var loot = game.Manager.RunProgress.Coins;
 
-        AssertPaid(game, Results(game), loot, wallet: 500 + loot + FirstLegCoins);
+        var results = Results(game);
+        AssertPaid(game, results, loot, wallet: 567 + loot + FirstLegCoins);
         Assert.True(game.Shows($"+{FirstLegCoins} from distance rewards"));
+        game.Tap("Double coins");
+        game.WatchAd();
+        AssertPaid(game, results, 2 * loot, wallet: 567 + 2 * loot + FirstLegCoins);
 
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);

@@ -152,6 +152,9 @@ public sealed partial class GameManager
         var isNewHighScore =
             IsFeatureFlagEnabled(FeatureFlagTypes.Solo_High_Score)
             && _nakamaManager.PersonalHighScore < RunProgress.Distance;
+        // The settlement's wallet is the one that the results count up to, and it must hold the distance rewards.
+        if (Get<RunwayManager>() is { } runway)
+            await runway.ClaimsUnderWay;
         var result = await _nakamaManager.SendProgressAsync(RunProgress);
         if (isNewHighScore)
         {
