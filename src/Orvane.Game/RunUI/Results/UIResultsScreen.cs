@@ -94,12 +94,13 @@ public sealed partial class UIResultsScreen : GameScreen
     public override void Open()
     {
         base.Open();
+        // The bonus that running again promised is the one that the server pays for the second or tenth run, however
+        // the run was started, so it is named the same way in either case.
         _completedRunVisualCoinBonus = _gameManager.ConsumeRunAgainVisualCoinBonus();
-        _isRunAgainBonus = _completedRunVisualCoinBonus > 0;
-        // The bonus for running again has its words in the line itself; a reason from an earlier results is not its own.
-        _bonusReason = null;
+        var (paid, reason) = PaidIncentive();
         if (_completedRunVisualCoinBonus == 0)
-            (_completedRunVisualCoinBonus, _bonusReason) = PaidIncentive();
+            _completedRunVisualCoinBonus = paid;
+        _bonusReason = paid == _completedRunVisualCoinBonus ? reason : null;
         _nextRunVisualCoinBonus = 0;
         OnScreenShow?.Invoke();
 
