@@ -79,7 +79,10 @@ public sealed partial class UIResultsScreen : GameScreen
     /// <summary>Why a new accomplice's first run had none; placeholder: the accomplice's name.</summary>
     internal LocalizedString? _noReviveOnTrial;
 
-    /// <summary>After a live event's run, what it earned the event, under the score; hidden after any other.</summary>
+    /// <summary>
+    /// After a live event's run, what it earned the event, under the score, as the server counted it when it can be
+    /// read, which is what the event's button on the menu then names; hidden after any other.
+    /// </summary>
     internal Label? _eventXPText;
 
     /// <summary>Placeholder: the event experience earned.</summary>
@@ -206,7 +209,7 @@ public sealed partial class UIResultsScreen : GameScreen
             return;
         _eventXPText.Object.SetActive(_gameManager.WasEventRun);
         if (_gameManager.WasEventRun && _eventXPFormat is { } format)
-            _eventXPText.Text = format.Get($"{Run.EarnedForEvent():N0}");
+            _eventXPText.Text = format.Get($"{_gameManager.EventPointsCredited ?? Run.EarnedForEvent():N0}");
     }
 
     void RefreshNewHighScoreLabel()

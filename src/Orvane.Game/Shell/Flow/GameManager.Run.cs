@@ -3,6 +3,8 @@ using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.ExtensionMethods;
 using Orvane.Protocol;
+using Orvane.UI;
+using Orvane.Utilities;
 
 namespace Orvane.Managers;
 
@@ -147,6 +149,13 @@ public sealed partial class GameManager
             OnRewardsReceived?.Invoke(packType, pieces, nextState);
     }
 
+    /// <summary>The points that the steps of the live event being played hold, as last read from the server.</summary>
+    long? EventPoints() =>
+        IsEventRunActive
+        && _nakamaManager.AchievementsSystem?.GetAchievementById(CurrentActiveEventRun ?? "") is { } activeEvent
+            ? ActiveEventSteps.Points(activeEvent)
+            : null;
+
     async Task SettleRunAsync()
     {
         var isNewHighScore =
@@ -156,6 +165,7 @@ public sealed partial class GameManager
         if (Get<RunwayManager>() is { } runway)
             await runway.ClaimsUnderWay;
         var result = await _nakamaManager.SendProgressAsync(RunProgress);
+        EventPointsCredited = _nakamaManager.SettledSeed == RunProgress.Seed ? EventPoints() - _eventPointsBeforeRun : null;
         if (isNewHighScore)
         {
             SetPendingNewHighScoreFx(true);
