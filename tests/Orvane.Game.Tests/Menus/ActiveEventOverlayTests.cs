@@ -88,7 +88,10 @@ public sealed class ActiveEventOverlayTests
         game.Run(4);
         var earned = (int)(step.MaxCount - step.Count) + 10;
         game.Do(() =>
-            game.Manager.RunProgress.AddAbilityTrigger("pibbit_slide", earned - game.Manager.RunProgress.EarnedForEvent())
+            game.Manager.RunProgress.AddAbilityTrigger(
+                "pibbit_slide",
+                earned - game.Manager.RunProgress.EarnedForEvent()
+            )
         );
         game.EndRun();
         game.Run(1);

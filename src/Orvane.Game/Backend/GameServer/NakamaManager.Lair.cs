@@ -72,7 +72,9 @@ public sealed partial class NakamaManager
     /// <summary>Gives the room item as it now stands, or null when the level-up failed, which is reported.</summary>
     /// <param name="roomItemId">The room's inventory id, with its "room_" prefix.</param>
     public async Task<InventoryItemDto?> UpgradeDuskspireRoomAsync(string roomItemId) =>
-        Changed(await AnswerOrNull<InventoryItemDto>(SendPayloadAsync(new UpgradeDuskspireRoom { RoomId = roomItemId })));
+        Changed(
+            await AnswerOrNull<InventoryItemDto>(SendPayloadAsync(new UpgradeDuskspireRoom { RoomId = roomItemId }))
+        );
 
     /// <summary>Takes the item out of its room: a placement in no room and slot 0.</summary>
     public Task<InventoryItemDto?> RemoveCollectionItem(string puzzleId) => PlaceCollectionItem(puzzleId, "", 0);

@@ -165,7 +165,8 @@ public sealed partial class GameManager
         if (Get<RunwayManager>() is { } runway)
             await runway.ClaimsUnderWay;
         var result = await _nakamaManager.SendProgressAsync(RunProgress);
-        EventPointsCredited = _nakamaManager.SettledSeed == RunProgress.Seed ? EventPoints() - _eventPointsBeforeRun : null;
+        EventPointsCredited =
+            _nakamaManager.SettledSeed == RunProgress.Seed ? EventPoints() - _eventPointsBeforeRun : null;
         if (isNewHighScore)
         {
             SetPendingNewHighScoreFx(true);
