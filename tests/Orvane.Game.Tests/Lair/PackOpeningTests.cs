@@ -390,6 +390,14 @@ public sealed class PackOpeningTests
         );
         var word = cards[0]._newBanner!.GetInChildren<Label>()!;
         Assert.True(word.PreferredWidth <= word.RectTransform.Size.X, $"\"{word.Text}\" takes more than one line.");
+        // The item's picture, a spare's as any other, keeps clear of the plate beneath the window it is drawn in.
+        game.Run(CardDeal.LongestDeal);
+        Assert.All(cards, card =>
+            Assert.True(
+                card._rawImage!.RectTransform.WorldRect.Y > card._countText!.Object.Parent!.Rect().WorldRect.Max.Y,
+                "The picture reaches the plate."
+            )
+        );
     }
 
     /// <summary>What gave the pieces is said over them: a pack, a run's end with its results to follow, or a reward.</summary>

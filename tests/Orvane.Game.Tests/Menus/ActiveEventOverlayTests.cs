@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.UI;
 using static Orvane.Game.Tests.Menus.ActiveEventPopupTests;
@@ -61,10 +62,49 @@ public sealed class ActiveEventOverlayTests
             (button._progressSlider.Value, button._progressText!.Text, button._stepCompletePip.IsActive)
         );
 
-        ActiveEventTrial.Serve(game, new ActiveEventTrial("proteinld", (10, 10, true), (3, 15, false)));
+        ActiveEventTrial.Serve(game, new ActiveEventTrial("proteinld", (10, 10, true), (0, 15, false)));
         button = World.Find<UIActiveEventButton>()!;
         game.Run(1);
-        Assert.Equal((3f, false), (button._progressSlider.Value, button._gainChip!.IsActive));
+        Assert.Equal((0f, false), (button._progressSlider.Value, button._gainChip!.IsActive));
+    }
+
+    /// <summary>
+    /// An event run's points fill the steps in turn. The menu names all that the run earned, those that overflowed
+    /// into the next step too, and the run's results named the same figure.
+    /// </summary>
+    [Fact]
+    public void The_menu_names_every_point_of_an_event_run_as_its_results_did()
+    {
+        using var game = GameDriver.Boot(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
+        var button = World.Find<UIActiveEventButton>()!;
+        var step = ActiveEventSteps.Current(button.ActiveEvent!)!;
+        game.Tap(button._actionButton);
+        game.WaitFor(GamePopupType.ActiveEventPopup);
+        game.Tap("Play event");
+        game.WaitFor(GameStates.MemeDisplay);
+        while (game.State == GameStates.MemeDisplay)
+            game.Tap("Comic");
+        game.WaitFor(GameStates.Running);
+        game.Run(4);
+        var earned = (int)(step.MaxCount - step.Count) + 10;
+        game.Do(() =>
+            game.Manager.RunProgress.AddAbilityTrigger(
+                "pibbit_slide",
+                earned - game.Manager.RunProgress.EarnedForEvent()
+            )
+        );
+        game.EndRun();
+        game.Run(1);
+        Assert.True(game.Shows($"+{earned} Event XP"));
+
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.Run(2.5f);
+        button = World.Find<UIActiveEventButton>()!;
+        Assert.Equal(
+            ($"+{earned}", true, step.MaxCount),
+            (button._gainText!.Text, button._gainChip!.IsActive, (long)button._progressSlider.Value)
+        );
     }
 
     [Fact]

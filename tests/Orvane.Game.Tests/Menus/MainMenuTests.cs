@@ -276,6 +276,39 @@ public sealed class MainMenuTests
         }
     }
 
+    /// <summary>
+    /// An upgrade in the lair raises the item's next price. Back on the menu, the lair's mark goes by that price, not
+    /// by the one that the upgrade paid.
+    /// </summary>
+    [Fact]
+    public void The_lair_has_no_news_once_an_upgrade_has_spent_what_the_next_would_need()
+    {
+        const string Stool = "grubnash_lily_pad_stool";
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 250,
+                Items = new() { [Stool] = 3 },
+                Placed = [(Stool, "grubnash", 1, 1)],
+            }
+        );
+        Assert.True(game.WaitFor<UIMainMenu>()._duskspireNotificationPip!.IsActive);
+        game.Tap("Duskspire");
+        game.WaitUntil(() => World.Find<DuskspireController>() is { CanInteract: true });
+        var row = World
+            .FindAll<DuskspireRoomController>()
+            .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy);
+        game.Tap(row._puzzleSlots[0].Button);
+        game.WaitFor(GamePopupType.SwapPuzzlesPopup);
+        game.Tap("Upgrade item");
+        game.Settle();
+        Assert.Equal(150, game.Server.Wallet["vaduvazid"]);
+
+        game.ChangeState(GameStates.MainMenu);
+        game.Settle();
+        Assert.False(game.WaitFor<UIMainMenu>()._duskspireNotificationPip!.IsActive);
+    }
+
     [Fact]
     public void A_skin_or_prop_not_yet_seen_in_the_profile_marks_its_button_until_the_profile_opens()
     {

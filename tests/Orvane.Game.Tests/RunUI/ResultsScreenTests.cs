@@ -30,7 +30,7 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");
         var results = Results(game);
-        Assert.True(game.Shows($"+{Loot}") && game.Shows($"Welcome back: +{SecondRunIncentive} coins next run"));
+        Assert.True(game.Shows($"+{Loot}") && game.Shows($"For your second run: +{SecondRunIncentive} coins"));
         Assert.True(game.Shows("Coins this run"));
         AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
 
@@ -52,10 +52,11 @@ public sealed class ResultsScreenTests
         var loot = SecondRunIncentive + game.Manager.RunProgress.Coins;
         AssertPaid(game, Results(game), loot, wallet: 500 + 2 * Loot + loot);
         var found = game.Manager.RunProgress.Coins;
-        // The bonus is the one that running again promised, and is named so.
+        // The bonus is the one that running again promised, named as the last results named it, and as it is named
+        // when the second run starts from the menu.
         Assert.True(
             game.Shows(
-                $"{found} from the run + {SecondRunIncentive} for running again. Only the {found} can be doubled."
+                $"{found} from the run + a bonus of {SecondRunIncentive} for your second run. Only the {found} can be doubled."
             )
         );
         Assert.True(game.Shows($"+{found}"));
@@ -72,7 +73,9 @@ public sealed class ResultsScreenTests
         }
         Assert.False(game.Shows("can be doubled"), "The doubled coins are still said to be the ones to double.");
         Assert.True(
-            game.Shows($"{found} from the run, doubled to {2 * found}, + {SecondRunIncentive} for running again.")
+            game.Shows(
+                $"{found} from the run, doubled to {2 * found}, + a bonus of {SecondRunIncentive} for your second run."
+            )
         );
         // The line stays, so the panel keeps its place under the pointer.
         Assert.Equal(before, row.WorldRect.Center);
@@ -233,20 +236,30 @@ public sealed class ResultsScreenTests
         Assert.Equal(before, offer.WorldRect.Center);
     }
 
-    /// <summary>The wallet counts the coins of the distance rewards too, so the screen names them beside the loot.</summary>
-    [Fact]
-    public void Coins_that_the_distance_rewards_paid_are_named_beside_the_loot()
+    /// <summary>
+    /// The wallet counts the coins of the distance rewards too, so the screen names them beside the loot; a claim
+    /// still on its way as the run ends is counted in both, and doubling the loot leaves it counted once.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Coins_that_the_distance_rewards_paid_are_named_beside_the_loot(float claimSeconds)
     {
         const int FirstLeg = 250,
             FirstLegCoins = 25;
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 4, Coins = 500 });
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 4, Coins = 567 });
+        game.Network.Delay(RpcNames.RunwayClaim, claimSeconds);
         game.StartRun(FixtureLevels.Clear);
-        game.WaitUntil(() => game.Manager.RunProgress.Distance > FirstLeg + 5, what: "the first distance reward");
+        game.WaitUntil(() => game.Manager.RunProgress.Distance > FirstLeg, what: "the first distance reward");
         game.EndRun();
         var loot = game.Manager.RunProgress.Coins;
 
-        AssertPaid(game, Results(game), loot, wallet: 500 + loot + FirstLegCoins);
+        var results = Results(game);
+        AssertPaid(game, results, loot, wallet: 567 + loot + FirstLegCoins);
         Assert.True(game.Shows($"+{FirstLegCoins} from distance rewards"));
+        game.Tap("Double coins");
+        game.WatchAd();
+        AssertPaid(game, results, 2 * loot, wallet: 567 + 2 * loot + FirstLegCoins);
 
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);
@@ -653,7 +666,7 @@ public sealed class ResultsScreenTests
         game.EndRun();
 
         // It says why the next run pays.
-        Assert.Equal(isAnnounced, game.Shows("Every tenth run: +250 coins next run"));
+        Assert.Equal(isAnnounced, game.Shows("For every tenth run: +250 coins next run"));
         Assert.Equal(isAnnounced, game.Shows("+250 coins"));
     }
 

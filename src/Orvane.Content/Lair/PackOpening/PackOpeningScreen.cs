@@ -23,6 +23,13 @@ public static class PackOpeningScreen
     const float PlateY = -142;
 
     /// <summary>
+    /// The item's picture keeps inside the frame's lit window, which ends 130 units above the card's foot, a little
+    /// in from its edge: an item whose picture fills its box would otherwise be drawn over the window's edge and the
+    /// plate.
+    /// </summary>
+    static readonly Insets PictureInWindow = new(40, 52, 40, 136);
+
+    /// <summary>
     /// Where in its flight a card turns over, and for how much of it: once it has grown to its size, before it settles.
     /// </summary>
     const float TurnStarts = 0.45f;
@@ -173,7 +180,7 @@ public static class PackOpeningScreen
     {
         var rim = Ui.Picture(Pictures.Get(PackPictures.CardFrame));
         var window = Ui.Picture(Pictures.Get(PackPictures.CardWindow));
-        var picture = Ui.Icon(null, 0).Inset(new Insets(34, 60, 34, 90));
+        var picture = Ui.Icon(null, 0).Inset(PictureInWindow);
         // On the frame's plate: the item's gem, and its pieces held or the Dust that a spare turned into.
         var rarity = Ui.Icon(null, 60);
         var dust = Ui.Icon(Pictures.Get("icons/dust"), 56);

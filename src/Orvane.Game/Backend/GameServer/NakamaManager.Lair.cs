@@ -28,7 +28,7 @@ public sealed partial class NakamaManager
             ReportingFailure(() => SendItemEquipped(analytics, puzzleId)).Forget();
             ReportingFailure(() => SendLairProgress(analytics, "placeItem", roomId, 0)).Forget();
         }
-        return item;
+        return Changed(item);
     }
 
     /// <summary>Gives the item one level up, or null when the upgrade failed, which is reported.</summary>
@@ -42,6 +42,19 @@ public sealed partial class NakamaManager
         );
         if (item is not null && Get<SatoriManager>() is { } analytics)
             ReportingFailure(() => SendLairProgress(analytics, "upgradeItem", roomId ?? "", cost)).Forget();
+        return Changed(item);
+    }
+
+    /// <summary>
+    /// The lair's calls answer with the one item that they changed. The inventory is read again behind it, so that
+    /// what is judged from the whole of it, such as the menu's mark that something in the lair can be afforded, goes
+    /// by the item's new price and place.
+    /// </summary>
+    T? Changed<T>(T? item)
+        where T : class
+    {
+        if (item is not null && InventorySystem is { } inventory)
+            ReportingFailure(inventory.RefreshAsync).Forget();
         return item;
     }
 
@@ -58,8 +71,10 @@ public sealed partial class NakamaManager
 
     /// <summary>Gives the room item as it now stands, or null when the level-up failed, which is reported.</summary>
     /// <param name="roomItemId">The room's inventory id, with its "room_" prefix.</param>
-    public Task<InventoryItemDto?> UpgradeDuskspireRoomAsync(string roomItemId) =>
-        AnswerOrNull<InventoryItemDto>(SendPayloadAsync(new UpgradeDuskspireRoom { RoomId = roomItemId }));
+    public async Task<InventoryItemDto?> UpgradeDuskspireRoomAsync(string roomItemId) =>
+        Changed(
+            await AnswerOrNull<InventoryItemDto>(SendPayloadAsync(new UpgradeDuskspireRoom { RoomId = roomItemId }))
+        );
 
     /// <summary>Takes the item out of its room: a placement in no room and slot 0.</summary>
     public Task<InventoryItemDto?> RemoveCollectionItem(string puzzleId) => PlaceCollectionItem(puzzleId, "", 0);

@@ -16,6 +16,13 @@ public static class ActiveEventSteps
     public static bool HasUnclaimedStep(Achievement? activeEvent) =>
         activeEvent is not null && activeEvent.SubAchievements.Values.Any(step => step.ClaimTimeSec <= 0);
 
+    /// <summary>
+    /// Every point that the event's steps hold, claimed or not. A run's points fill the steps in turn, so its gain is
+    /// the growth of this sum, not of the current step alone.
+    /// </summary>
+    public static long Points(Achievement activeEvent) =>
+        activeEvent.SubAchievements.Values.Sum(step => Math.Clamp(step.Count, 0, Math.Max(0, step.MaxCount)));
+
     public static string LevelKey(Achievement activeEvent) =>
         activeEvent.AdditionalProperties.GetValueOrDefault(ID_TO_LOAD_ADDITIONAL_PROPERTY) ?? "";
 

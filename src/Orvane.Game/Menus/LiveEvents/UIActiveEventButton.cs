@@ -40,8 +40,9 @@ public sealed class UIActiveEventButton : Component
     internal CurrencyMapData? _currencyMapData;
 
     /// <summary>
-    /// What a run has added to the step since the menu last showed it: the bar fills from where it stood, under a
-    /// chip with the points gained, so that the player sees where the event run's points went.
+    /// What runs have added to the event since the menu last showed it: the bar fills from where it stood, under a
+    /// chip with the points gained, so that the player sees where the event run's points went. The chip names every
+    /// point gained, those that overflowed into the steps after this one included, as the run's results did.
     /// </summary>
     internal Label? _gainText;
 
@@ -50,8 +51,8 @@ public sealed class UIActiveEventButton : Component
     internal Action? _onStepFilled;
     internal float _gainFillSeconds = 1.2f;
 
-    /// <summary>The step and count that each event's bar last showed, for the whole launch.</summary>
-    static readonly Dictionary<string, (string Step, long Count)> _lastShown = [];
+    /// <summary>The step, its count and the event's points that each event's bar last showed, for the whole launch.</summary>
+    static readonly Dictionary<string, (string Step, long Count, long Points)> _lastShown = [];
 
     static UIActiveEventButton() => StaticState.OnReset(_lastShown.Clear);
 
@@ -142,16 +143,16 @@ public sealed class UIActiveEventButton : Component
         }
         _progressSlider.MaxValue = step.MaxCount;
         var count = Math.Min(step.Count, step.MaxCount);
-        var from =
-            _lastShown.TryGetValue(activeEvent.Id, out var last) && last.Step == step.Id && last.Count < count
-                ? last.Count
-                : count;
-        _lastShown[activeEvent.Id] = (step.Id, count);
+        var points = ActiveEventSteps.Points(activeEvent);
+        var gained = _lastShown.TryGetValue(activeEvent.Id, out var last) ? Math.Max(0, points - last.Points) : 0;
+        // A step that has only just become current holds at most what was gained; it fills from nothing.
+        var from = Math.Clamp(last.Step == step.Id ? last.Count : count - gained, 0, count);
+        _lastShown[activeEvent.Id] = (step.Id, count, points);
         this.StopAndClearCoroutine(ref _gainFill);
         _gainChip?.SetActive(false);
         ShowProgress(from, step.MaxCount);
-        if (from < count)
-            _gainFill = StartRoutine(FillGain(from, count, step.MaxCount));
+        if (gained > 0)
+            _gainFill = StartRoutine(FillGain(from, count, step.MaxCount, gained));
         var rewardId = guaranteed!.Items.Keys.FirstOrDefault() ?? guaranteed.Currencies.Keys.FirstOrDefault() ?? "";
         _nextRewardIcon.Sprite = _rewardsManager.GetRewardSprite(rewardId);
     }
@@ -177,11 +178,11 @@ public sealed class UIActiveEventButton : Component
     }
 
     /// <summary>Waits until nothing stands over the menu, then fills the bar from what it showed to what it holds now.</summary>
-    IEnumerator<Wait> FillGain(long from, long to, long max)
+    IEnumerator<Wait> FillGain(long from, long to, long max, long gained)
     {
         yield return Wait.Until(() => _uiManager.ActivePopupCount == 0);
         yield return Wait.Seconds(0.4f);
-        _gainText?.Text = $"+{to - from:N0}";
+        _gainText?.Text = $"+{gained:N0}";
         _gainChip?.SetActive(true);
         _onGainFilling?.Invoke();
         var written = from;

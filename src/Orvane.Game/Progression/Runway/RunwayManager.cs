@@ -39,6 +39,14 @@ public sealed class RunwayManager : Manager
     /// </summary>
     public long CoinsClaimed { get; private set; }
 
+    /// <summary>
+    /// The claims of this run that the server may not have answered yet. The run's end waits for them, so that the
+    /// wallet that the results count up to holds every threshold that they name.
+    /// </summary>
+    public Task ClaimsUnderWay => Task.WhenAll(_claims);
+
+    readonly List<Task> _claims = [];
+
     /// <summary>None before the first threshold is loaded, and once the track has ended.</summary>
     public RunwayThresholdData? RunwayThresholdData { get; private set; }
 
@@ -81,10 +89,17 @@ public sealed class RunwayManager : Manager
     public void ResetRunWayReward() => (RunwayThresholdData, CompletedMeters, _currentIndex) = (null, 0, -1);
 
     /// <summary>Claims the current threshold. It is read at once, so the next may be loaded without waiting.</summary>
-    public async Task SendThresholdAsync()
+    public Task SendThresholdAsync()
     {
         if (RunwayThresholdData is not { } reached)
-            return;
+            return Task.CompletedTask;
+        var claim = ClaimAsync(reached);
+        _claims.Add(claim);
+        return claim;
+    }
+
+    async Task ClaimAsync(RunwayThresholdData reached)
+    {
         var activeEvent = _gameManager.IsEventRunActive ? _gameManager.CurrentActiveEventRun : "";
         var isTaken = await _nakamaManager.SendRunwayThresholdAsync(
             new RunwayThresholdPayload(
@@ -100,7 +115,11 @@ public sealed class RunwayManager : Manager
     }
 
     /// <summary>A new run has claimed nothing yet.</summary>
-    public void ForgetClaims() => CoinsClaimed = 0;
+    public void ForgetClaims()
+    {
+        CoinsClaimed = 0;
+        _claims.Clear();
+    }
 
     static bool IsCoins(string rewardId) =>
         rewardId.Equals(Currencies.Vaduvazid.ToServerID(), StringComparison.OrdinalIgnoreCase);

@@ -60,9 +60,6 @@ public sealed partial class UIResultsScreen
     /// <summary>Placeholders: the run's coins, then the bonus.</summary>
     internal LocalizedString? _lootParts;
 
-    /// <summary>The same, for the bonus that running again from the last results promised.</summary>
-    internal LocalizedString? _lootPartsRunAgain;
-
     /// <summary>
     /// The two once the run's part is doubled, with what it came to. The line stays, so that nothing below it moves
     /// up under the pointer, and no longer offers what has been done. Placeholders: the run's coins, the bonus, and
@@ -70,11 +67,7 @@ public sealed partial class UIResultsScreen
     /// </summary>
     internal LocalizedString? _lootPartsDoubled;
 
-    internal LocalizedString? _lootPartsRunAgainDoubled;
-
-    bool _isRunAgainBonus;
-
-    /// <summary>Which run earned a bonus that the server paid for coming back. Placeholder: the bonus.</summary>
+    /// <summary>Which run earned the bonus that the server paid for coming back. Placeholder: the bonus.</summary>
     internal LocalizedString? _bonusForSecondRun;
     internal LocalizedString? _bonusForTenthRun;
     LocalizedString? _bonusReason;
@@ -88,7 +81,7 @@ public sealed partial class UIResultsScreen
     /// <summary>Placeholder: the coins.</summary>
     internal LocalizedString? _distanceRewardsFormat;
 
-    /// <summary>The reward for having run again, which the server paid with the run.</summary>
+    /// <summary>The bonus for coming back that the server paid with the run, and that the run's counter started at.</summary>
     int _completedRunVisualCoinBonus;
     bool _adWatched;
 
@@ -154,13 +147,7 @@ public sealed partial class UIResultsScreen
     {
         var shown = doubled ? 2 * found : found;
         _coinsText.RollTo(shown + _completedRunVisualCoinBonus);
-        var format = (doubled, _isRunAgainBonus) switch
-        {
-            (false, false) => _lootParts,
-            (false, true) => _lootPartsRunAgain ?? _lootParts,
-            (true, false) => _lootPartsDoubled,
-            (true, true) => _lootPartsRunAgainDoubled ?? _lootPartsDoubled,
-        };
+        var format = doubled ? _lootPartsDoubled : _lootParts;
         var parts = _completedRunVisualCoinBonus > 0 && format is not null;
         if (_lootPartsText is not { } note)
             return;

@@ -79,7 +79,10 @@ public sealed partial class UIResultsScreen : GameScreen
     /// <summary>Why a new accomplice's first run had none; placeholder: the accomplice's name.</summary>
     internal LocalizedString? _noReviveOnTrial;
 
-    /// <summary>After a live event's run, what it earned the event, under the score; hidden after any other.</summary>
+    /// <summary>
+    /// After a live event's run, what it earned the event, under the score, as the server counted it when it can be
+    /// read, which is what the event's button on the menu then names; hidden after any other.
+    /// </summary>
     internal Label? _eventXPText;
 
     /// <summary>Placeholder: the event experience earned.</summary>
@@ -94,12 +97,13 @@ public sealed partial class UIResultsScreen : GameScreen
     public override void Open()
     {
         base.Open();
+        // The bonus that running again promised is the one that the server pays for the second or tenth run, however
+        // the run was started, so it is named the same way in either case.
         _completedRunVisualCoinBonus = _gameManager.ConsumeRunAgainVisualCoinBonus();
-        _isRunAgainBonus = _completedRunVisualCoinBonus > 0;
-        // The bonus for running again has its words in the line itself; a reason from an earlier results is not its own.
-        _bonusReason = null;
+        var (paid, reason) = PaidIncentive();
         if (_completedRunVisualCoinBonus == 0)
-            (_completedRunVisualCoinBonus, _bonusReason) = PaidIncentive();
+            _completedRunVisualCoinBonus = paid;
+        _bonusReason = paid == _completedRunVisualCoinBonus ? reason : null;
         _nextRunVisualCoinBonus = 0;
         OnScreenShow?.Invoke();
 
@@ -205,7 +209,7 @@ public sealed partial class UIResultsScreen : GameScreen
             return;
         _eventXPText.Object.SetActive(_gameManager.WasEventRun);
         if (_gameManager.WasEventRun && _eventXPFormat is { } format)
-            _eventXPText.Text = format.Get($"{Run.EarnedForEvent():N0}");
+            _eventXPText.Text = format.Get($"{_gameManager.EventPointsCredited ?? Run.EarnedForEvent():N0}");
     }
 
     void RefreshNewHighScoreLabel()

@@ -3,6 +3,8 @@ using Orvane.Data;
 using Orvane.Data.Payload;
 using Orvane.ExtensionMethods;
 using Orvane.Protocol;
+using Orvane.UI;
+using Orvane.Utilities;
 
 namespace Orvane.Managers;
 
@@ -147,12 +149,24 @@ public sealed partial class GameManager
             OnRewardsReceived?.Invoke(packType, pieces, nextState);
     }
 
+    /// <summary>The points that the steps of the live event being played hold, as last read from the server.</summary>
+    long? EventPoints() =>
+        IsEventRunActive
+        && _nakamaManager.AchievementsSystem?.GetAchievementById(CurrentActiveEventRun ?? "") is { } activeEvent
+            ? ActiveEventSteps.Points(activeEvent)
+            : null;
+
     async Task SettleRunAsync()
     {
         var isNewHighScore =
             IsFeatureFlagEnabled(FeatureFlagTypes.Solo_High_Score)
             && _nakamaManager.PersonalHighScore < RunProgress.Distance;
+        // The settlement's wallet is the one that the results count up to, and it must hold the distance rewards.
+        if (Get<RunwayManager>() is { } runway)
+            await runway.ClaimsUnderWay;
         var result = await _nakamaManager.SendProgressAsync(RunProgress);
+        EventPointsCredited =
+            _nakamaManager.SettledSeed == RunProgress.Seed ? EventPoints() - _eventPointsBeforeRun : null;
         if (isNewHighScore)
         {
             SetPendingNewHighScoreFx(true);

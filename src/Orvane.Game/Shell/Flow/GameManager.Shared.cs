@@ -96,6 +96,15 @@ public sealed partial class GameManager
     /// </summary>
     public bool WasEventRun { get; private set; }
 
+    /// <summary>
+    /// What the run on show earned its live event as the server counted it once the run had settled: the points of the
+    /// event's steps then, less those as the run began. Null when the event could not be read both times, or the run
+    /// was not an event's.
+    /// </summary>
+    public long? EventPointsCredited { get; private set; }
+
+    long? _eventPointsBeforeRun;
+
     /// <summary>Setting it also counts one more event run on this device.</summary>
     public bool IsEventRunActive
     {

@@ -166,6 +166,7 @@ public sealed partial class GameManager
         (_runAwaitsResults, _lairAfterResults, _sceneRebuiltBehindLair) = (false, false, false);
         (RevivesByAd, RevivesByToken) = (0, 0);
         (HighScoreBeforeRun, CoinsBeforeRun) = (_nakamaManager.PersonalHighScore, _nakamaManager.Vaduvazid);
+        (_eventPointsBeforeRun, EventPointsCredited) = (EventPoints(), null);
         _runOpening = SendStartRunAsync();
         _runOpening.Forget();
         return GameStates.Running;
