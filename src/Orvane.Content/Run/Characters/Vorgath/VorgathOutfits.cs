@@ -94,7 +94,7 @@ public static class VorgathOutfits
             Gems = Color.Hex(0xA8FF5A),
             Hat = VorgathHats.ThornCrown(),
             Horns = VorgathGear.SweptHorns(),
-            CollarRise = 0.55f,
+            CollarRise = 0.42f,
             Stars = Color.Hex(0xFFF3DC),
             Cut = new CapeCut
             {

@@ -155,7 +155,10 @@ public static class VorgathProps
             return sack.Outlined(0.014f) + rope + patch + coins + mark;
         });
 
-    /// <summary>A round little bat perched on his fist, flapping to keep its balance.</summary>
+    /// <summary>
+    /// A round little bat perched on his fist, flapping to keep its balance. Its wings are ember-red within, since a
+    /// violet bat would vanish against the town.
+    /// </summary>
     public static Model PetBat { get; } = new("Pet bat", () =>
         {
             var fur = Color.Hex(0x4A3556);
@@ -176,7 +179,8 @@ public static class VorgathProps
                     (0.1f, -0.06f),
                     (0.04f, -0.03f)
                 )
-                .Paint(Color.Hex(0x6B4A7A))
+                .Paint(Color.Hex(0xF0784A))
+                .Glowing(0.2f)
                 .Outlined(0.01f);
             return Joint
                 .Group(
@@ -184,7 +188,8 @@ public static class VorgathProps
                     wing.Swaying(new Vector3(0, 0, 40), 0.28f).At(0.06f, 0.22f, -0.02f),
                     wing.Flipped().Swaying(new Vector3(0, 0, -40), 0.28f).At(-0.06f, 0.22f, -0.02f)
                 )
-                .Reshaped(shape => shape.Turned(45, 0, 0), point => Rotations.Euler(45, 0, 0).Rotate(point));
+                .Reshaped(shape => shape.Turned(45, 0, 0), point => Rotations.Euler(45, 0, 0).Rotate(point))
+                .Scaled(1.25f);
         });
 
     /// <summary>

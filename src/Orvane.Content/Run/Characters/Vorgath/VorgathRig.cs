@@ -57,8 +57,11 @@ sealed class VorgathRig(VorgathLook look)
         {
             var side = Math.Abs(u - 0.5f) * 2;
             var (sin, cos) = float.SinCosPi((u - 0.5f) * 1.1f);
-            var radius = 0.25f + v * (0.2f + side * side * (0.17f + look.CollarRise * 0.6f));
-            var rise = 0.13f + side * side * (0.13f + look.CollarRise);
+            // A taller collar rises in points halfway round to his sides, where they face the front and the back
+            // instead of showing their edges.
+            var flare = look.CollarRise * float.SinPi(side);
+            var radius = 0.25f + v * (0.2f + side * side * 0.17f + flare * 0.5f);
+            var rise = 0.13f + side * side * 0.13f + flare;
             return new(sin * radius, 0.96f + v * rise, -cos * radius * 0.92f);
         });
         return outside.Paint(look.Cape) + outside.InsideOut().Paint(look.Lining).Glowing(0.35f);
