@@ -88,10 +88,12 @@ public static class VorgathProps
                     (0.16f, 0.4f),
                     (0.14f, 0.4f)
                 )
-                .Paint(Color.Hex(0xC9841F), Color.Hex(0xFFE27A))
-                .Glowing(0.25f);
+                .Paint(Color.Hex(0xB06A14), Color.Hex(0xFFD24A))
+                .Shaded(0.3f)
+                .Glowing(0.1f);
             var wine = Disc(0.14f, 10).Turned(90, 0, 0).Paint(Color.Hex(0xE0306A)).Glowing(0.7f).At(0, 0.37f, 0);
-            var rubies = Ball(0.03f, 4).Paint(Danger).Glowing(0.5f).At(0, 0.3f, 0.145f).AroundY(4);
+            // Jewelled all round and shaded to its foot, so that no side of it is taken for a coin.
+            var rubies = Ball(0.034f, 4).Paint(Danger).Glowing(0.5f).At(0, 0.3f, 0.15f).AroundY(6);
             // Held by the stem from the side, so that the cup stands clear of his wrist and shows past him.
             return (cup.Outlined(0.012f) + wine + rubies)
                 .Scaled(1.15f)
