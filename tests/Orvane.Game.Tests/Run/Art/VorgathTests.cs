@@ -73,6 +73,115 @@ public class VorgathTests
         Assert.InRange(top, 0.5f, Barriers.SlideGap);
     }
 
+    /// <summary>
+    /// A skin is more than a crown on new colours: below the crown, his outline from the front (the same as from
+    /// behind) or from the side differs from every other look's by a good share of either.
+    /// </summary>
+    [Fact]
+    public void Below_the_crown_every_look_has_an_outline_of_its_own()
+    {
+        var looks = typeof(VorgathOutfits)
+            .GetProperties()
+            .Where(each => each.PropertyType == typeof(Model))
+            .Select(each => (Name: each.Name, Model: (Model)each.GetValue(null)!))
+            .Prepend((Name: "Classic", Model: Vorgath.Model))
+            .Select(look => (look.Name, Outlines: OutlinesBelowTheCrown(look.Model)))
+            .ToList();
+        var alike = new List<string>();
+
+        foreach (var (first, index) in looks.Select((look, index) => (look, index)))
+        foreach (var second in looks.Skip(index + 1))
+        {
+            var apart = first.Outlines.Zip(second.Outlines, Apart).Max();
+            if (apart < MinimumApart)
+                alike.Add($"{first.Name} and {second.Name} ({apart:P0})");
+        }
+
+        Assert.True(alike.Count == 0, string.Join(", ", alike));
+
+        static float Apart(bool[,] a, bool[,] b)
+        {
+            var (either, one) = (0, 0);
+            foreach (var (x, y) in Cells())
+            {
+                either += a[x, y] || b[x, y] ? 1 : 0;
+                one += a[x, y] != b[x, y] ? 1 : 0;
+            }
+            return (float)one / either;
+        }
+    }
+
+    /// <summary>
+    /// Of the cells that either outline covers, those that only one does: a new cut of cape alone changes under a
+    /// tenth of them.
+    /// </summary>
+    const float MinimumApart = 0.1f;
+
+    const int OutlineCells = 120;
+    const float OutlineCell = 0.02f;
+
+    static IEnumerable<(int X, int Y)> Cells() =>
+        from x in Enumerable.Range(0, OutlineCells)
+        from y in Enumerable.Range(0, OutlineCells)
+        select (x, y);
+
+    /// <summary>His figure at rest without its crown, filled into a grid seen from the front and from the side.</summary>
+    static bool[][,] OutlinesBelowTheCrown(Model look)
+    {
+        World.Reset();
+        var figure = World.Spawn(look.Build());
+        var crown = figure.FindDescendant("Crown")!.GetAllInChildren<MeshRenderer>().ToHashSet();
+        bool[][,] outlines = [new bool[OutlineCells, OutlineCells], new bool[OutlineCells, OutlineCells]];
+        foreach (var part in figure.GetAllInChildren<MeshRenderer>().Where(part => !crown.Contains(part)))
+        {
+            var mesh = part.Mesh!;
+            var matrix = part.Transform.Matrix;
+            var corners = new Vector3[3];
+            for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+            {
+                for (var corner = 0; corner < 3; corner++)
+                    corners[corner] = Vector3.Transform(mesh.Vertices[mesh.Indices[i + corner]].Position, matrix);
+                Fill(outlines[0], [.. corners.Select(point => new Vector2(point.X, point.Y))]);
+                Fill(outlines[1], [.. corners.Select(point => new Vector2(point.Z, point.Y))]);
+            }
+        }
+        return outlines;
+
+        static void Fill(bool[,] cells, Vector2[] triangle)
+        {
+            static int Cell(float across) =>
+                Math.Clamp((int)MathF.Floor(across / OutlineCell + OutlineCells / 2), 0, OutlineCells - 1);
+            var (low, high) = (
+                Vector2.Min(Vector2.Min(triangle[0], triangle[1]), triangle[2]),
+                Vector2.Max(Vector2.Max(triangle[0], triangle[1]), triangle[2])
+            );
+            // Heights from his feet, which stand on the origin, so the grid's middle row is at 1.2 m.
+            low.Y -= 1.2f;
+            high.Y -= 1.2f;
+            for (var x = Cell(low.X); x <= Cell(high.X); x++)
+            for (var y = Cell(low.Y); y <= Cell(high.Y); y++)
+            {
+                var centre = new Vector2(
+                    (x - OutlineCells / 2 + 0.5f) * OutlineCell,
+                    (y - OutlineCells / 2 + 0.5f) * OutlineCell + 1.2f
+                );
+                if (Inside(centre, triangle))
+                    cells[x, y] = true;
+            }
+        }
+
+        static bool Inside(Vector2 point, Vector2[] triangle)
+        {
+            static float Side(Vector2 p, Vector2 a, Vector2 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+            var (d1, d2, d3) = (
+                Side(point, triangle[0], triangle[1]),
+                Side(point, triangle[1], triangle[2]),
+                Side(point, triangle[2], triangle[0])
+            );
+            return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
+        }
+    }
+
     [Fact]
     public void In_the_menu_the_idle_that_plays_is_the_one_chosen_and_its_prop_shows_only_then()
     {

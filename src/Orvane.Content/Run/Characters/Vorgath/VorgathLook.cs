@@ -19,6 +19,18 @@ public sealed record VorgathLook
     /// <summary>Worn instead of the crown. It stands on the origin and is about 0.7 wide.</summary>
     public Shape? Hat { get; init; }
 
+    /// <summary>Worn in place of his own horns, drawn on the right of his head; the left is its mirror. Empty for none.</summary>
+    public Shape? Horns { get; init; }
+
+    /// <summary>Sits on his right shoulder and swings with the arm; the left is its mirror.</summary>
+    public Shape? Shoulder { get; init; }
+
+    /// <summary>Armour or bones worn over his chest and belly.</summary>
+    public Shape? Chest { get; init; }
+
+    /// <summary>How much higher and wider than the classic collar its points stand at his sides, in metres.</summary>
+    public float CollarRise { get; init; }
+
     /// <summary>The cape's length, spread and hem.</summary>
     public CapeCut Cut { get; init; } = CapeCut.Classic;
 

@@ -21,6 +21,8 @@ public static class VorgathOutfits
             Metal = Color.Hex(0xD8F1FF),
             Gems = Color.Hex(0x4FA3E3),
             Hat = VorgathHats.IcicleCrown(),
+            Horns = VorgathGear.IcicleHorns(),
+            Shoulder = VorgathGear.FrostShoulder(),
             Cut = new CapeCut
             {
                 Folds = 6,
@@ -41,10 +43,12 @@ public static class VorgathOutfits
             Metal = Color.Hex(0xB07A3C),
             Gems = Color.Hex(0xF27BB0),
             Hat = VorgathHats.LilyPad(),
+            Horns = VorgathGear.TwigHorns(),
+            Shoulder = VorgathGear.ToadstoolShoulder(),
             Cut = new CapeCut
             {
-                Length = 0.72f,
-                Spread = 0.2f,
+                Length = 0.86f,
+                Spread = 0.16f,
                 Folds = 9,
                 Depth = 0.09f,
                 Ragged = 0.35f,
@@ -63,10 +67,14 @@ public static class VorgathOutfits
             Metal = Color.Hex(0x6B5F66),
             Gems = Color.Hex(0xFF5A1F),
             Hat = VorgathHats.HornedHelm(),
+            Horns = Shape.Empty,
+            Shoulder = VorgathGear.SpikedPauldron(),
+            Chest = VorgathGear.IronCuirass(),
             Cracks = Color.Hex(0xFF7A29),
             Cut = new CapeCut
             {
-                Spread = 0.33f,
+                Length = 0.56f,
+                Spread = 0.38f,
                 Folds = 5,
                 Depth = 0.06f,
                 Ragged = 0.3f,
@@ -85,10 +93,13 @@ public static class VorgathOutfits
             Metal = Color.Hex(0xDCD6FF),
             Gems = Color.Hex(0xA8FF5A),
             Hat = VorgathHats.ThornCrown(),
+            Horns = VorgathGear.SweptHorns(),
+            CollarRise = 0.42f,
             Stars = Color.Hex(0xFFF3DC),
             Cut = new CapeCut
             {
-                Length = 0.7f,
+                Length = 0.92f,
+                Spread = 0.36f,
                 Folds = 3,
                 Depth = 0.035f,
             },
@@ -106,10 +117,13 @@ public static class VorgathOutfits
             Metal = Color.Hex(0xFFE27A),
             Gems = Color.Hex(0xD9363E),
             Hat = VorgathHats.HighCrown(),
+            Horns = VorgathGear.RamHorns(),
+            Shoulder = VorgathGear.Epaulette(),
+            Chest = VorgathGear.GoldCuirass(),
             Cut = new CapeCut
             {
-                Length = 0.76f,
-                Spread = 0.4f,
+                Length = 0.84f,
+                Spread = 0.46f,
                 Folds = 3,
                 Depth = 0.012f,
             },
@@ -127,9 +141,12 @@ public static class VorgathOutfits
             Metal = Color.Hex(0x8E8472),
             Gems = Color.Hex(0x8CFF7A),
             Hat = VorgathHats.SkullCrown(),
+            Horns = VorgathGear.BullHorns(),
+            Shoulder = VorgathGear.BoneShoulder(),
+            Chest = VorgathGear.RibCage(),
             Cut = new CapeCut
             {
-                Length = 0.7f,
+                Length = 0.5f,
                 Folds = 7,
                 Depth = 0.11f,
                 Ragged = 0.95f,

@@ -88,10 +88,12 @@ public static class VorgathProps
                     (0.16f, 0.4f),
                     (0.14f, 0.4f)
                 )
-                .Paint(Color.Hex(0xC9841F), Color.Hex(0xFFE27A))
-                .Glowing(0.25f);
+                .Paint(Color.Hex(0xB06A14), Color.Hex(0xFFD24A))
+                .Shaded(0.3f)
+                .Glowing(0.1f);
             var wine = Disc(0.14f, 10).Turned(90, 0, 0).Paint(Color.Hex(0xE0306A)).Glowing(0.7f).At(0, 0.37f, 0);
-            var rubies = Ball(0.03f, 4).Paint(Danger).Glowing(0.5f).At(0, 0.3f, 0.145f).AroundY(4);
+            // Jewelled all round and shaded to its foot, so that no side of it is taken for a coin.
+            var rubies = Ball(0.034f, 4).Paint(Danger).Glowing(0.5f).At(0, 0.3f, 0.15f).AroundY(6);
             // Held by the stem from the side, so that the cup stands clear of his wrist and shows past him.
             return (cup.Outlined(0.012f) + wine + rubies)
                 .Scaled(1.15f)
@@ -155,7 +157,10 @@ public static class VorgathProps
             return sack.Outlined(0.014f) + rope + patch + coins + mark;
         });
 
-    /// <summary>A round little bat perched on his fist, flapping to keep its balance.</summary>
+    /// <summary>
+    /// A round little bat perched on his fist, flapping to keep its balance. Its wings are ember-red within, since a
+    /// violet bat would vanish against the town.
+    /// </summary>
     public static Model PetBat { get; } = new("Pet bat", () =>
         {
             var fur = Color.Hex(0x4A3556);
@@ -176,7 +181,8 @@ public static class VorgathProps
                     (0.1f, -0.06f),
                     (0.04f, -0.03f)
                 )
-                .Paint(Color.Hex(0x6B4A7A))
+                .Paint(Color.Hex(0xF0784A))
+                .Glowing(0.2f)
                 .Outlined(0.01f);
             return Joint
                 .Group(
@@ -184,7 +190,8 @@ public static class VorgathProps
                     wing.Swaying(new Vector3(0, 0, 40), 0.28f).At(0.06f, 0.22f, -0.02f),
                     wing.Flipped().Swaying(new Vector3(0, 0, -40), 0.28f).At(-0.06f, 0.22f, -0.02f)
                 )
-                .Reshaped(shape => shape.Turned(45, 0, 0), point => Rotations.Euler(45, 0, 0).Rotate(point));
+                .Reshaped(shape => shape.Turned(45, 0, 0), point => Rotations.Euler(45, 0, 0).Rotate(point))
+                .Scaled(1.25f);
         });
 
     /// <summary>

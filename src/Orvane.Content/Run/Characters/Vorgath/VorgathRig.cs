@@ -47,7 +47,7 @@ sealed class VorgathRig(VorgathLook look)
             Wheel(0.06f, 0.05f, 6).Paint(look.Metal).At(0.17f, 0.92f, 0.215f)
             + Tube(4, (0.17f, 0.92f, 0.22f, 0.016f), (0.09f, 0.89f, 0.3f, 0.016f), (0, 0.875f, 0.335f, 0.016f))
                 .Paint(look.Metal);
-        return trunk.Outlined() + belly + belt + clasp.Mirrored() + Collar();
+        return trunk.Outlined() + belly + belt + clasp.Mirrored() + Collar() + (look.Chest ?? Shape.Empty);
     }
 
     /// <summary>Stands up in points behind his head, low enough at the back to leave it in view.</summary>
@@ -57,8 +57,12 @@ sealed class VorgathRig(VorgathLook look)
         {
             var side = Math.Abs(u - 0.5f) * 2;
             var (sin, cos) = float.SinCosPi((u - 0.5f) * 1.1f);
-            var radius = 0.25f + v * (0.2f + side * side * 0.17f);
-            return new(sin * radius, 0.96f + v * (0.13f + side * side * 0.13f), -cos * radius * 0.92f);
+            // A taller collar rises in points halfway round to his sides, where they face the front and the back
+            // instead of showing their edges.
+            var flare = look.CollarRise * float.SinPi(side);
+            var radius = 0.25f + v * (0.2f + side * side * 0.17f + flare * 0.5f);
+            var rise = 0.13f + side * side * 0.13f + flare;
+            return new(sin * radius, 0.96f + v * rise, -cos * radius * 0.92f);
         });
         return outside.Paint(look.Cape) + outside.InsideOut().Paint(look.Lining).Glowing(0.35f);
     }
@@ -72,9 +76,11 @@ sealed class VorgathRig(VorgathLook look)
         var innerEar = Tube(4, (0.42f, 0.01f, 0.04f, 0.03f), (0.52f, 0.05f, 0.06f, 0.075f), (0.7f, 0.155f, -0.01f, 0))
             .Scaled(1, 1, 0.5f)
             .Paint(look.Belly);
-        var horn = CurvedTube(6, (0.27f, 1.48f, 0.13f, 0.1f), (0.47f, 1.55f, 0.17f, 0.078f), (0.49f, 1.77f, 0.19f, 0))
-            .Paint(look.Horn.Shaded(0.85f), look.Horn)
-            .Glowing(0.3f);
+        var horn = look.Horns
+            ?? CurvedTube(6, (0.27f, 1.48f, 0.13f, 0.1f), (0.47f, 1.55f, 0.17f, 0.078f), (0.49f, 1.77f, 0.19f, 0))
+                .Paint(look.Horn.Shaded(0.85f), look.Horn)
+                .Glowing(0.3f)
+                .Outlined();
         var nose = Tube(6, (0, 1.24f, 0.35f, 0.085f), (0, 1.235f, 0.46f, 0.07f), (0, 1.29f, 0.55f, 0))
             .Paint(look.Skin.Shaded(1.1f));
         var lip = Grinning(Lathe(10, (0.335f, 0.095f), (0.3f, 0.15f), (0.2f, 0.19f))).Paint(look.Skin).At(MouthCenter);
@@ -87,7 +93,7 @@ sealed class VorgathRig(VorgathLook look)
             + Brow().Turned(0, 16, 6).At(0.17f, 1.535f, 0.37f).Flipped();
         var face =
             skull.Outlined()
-            + ((ear.Outlined() + innerEar).At(0, 1.28f, 0) + horn.Outlined() + Eye()).Mirrored()
+            + ((ear.Outlined() + innerEar).At(0, 1.28f, 0) + horn + Eye()).Mirrored()
             + nose.Outlined(0.01f)
             + mouth
             + lip
@@ -181,7 +187,7 @@ sealed class VorgathRig(VorgathLook look)
             Hide(lower + fist).Outlined() + cuff + claws.Paint(look.Horn),
             hand
         );
-        return new Joint("ArmRight", new(0.28f, 0.91f, 0), upper.Outlined(), forearm);
+        return new Joint("ArmRight", new(0.28f, 0.91f, 0), upper.Outlined() + (look.Shoulder ?? Shape.Empty), forearm);
     }
 
     Joint Leg()
