@@ -81,10 +81,27 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>
+    /// Presses a key as a player would, once what it presses can take it: a player does not hit a popup's key in the
+    /// moment it springs up, nor that of what lies under a popup as it goes, and the game holds such a key back.
+    /// </summary>
     public void Press(Key key)
     {
+        WaitUntil(() => !IsAnyKeyTargetHeldBack(key), TapPatience, $"what {key} presses to take it");
         PlayerInput.Current.FeedKey(key);
         Step();
+    }
+
+    static bool IsAnyKeyTargetHeldBack(Key key)
+    {
+        foreach (var target in World.FindAll<IKeyTarget>())
+            if (
+                target is Component { IsRunning: true }
+                && target.Takes(key)
+                && UiSystem.Current.IsHeldBack(target.Control)
+            )
+                return true;
+        return false;
     }
 
     /// <summary>
