@@ -379,7 +379,8 @@ public sealed class ResultsScreenTests
         input.FeedMove(doubling);
         input.FeedPress();
         input.FeedRelease();
-        game.Press(Key.Enter);
+        // Pressed before the tip could take it, where a player's own press would wait for it.
+        input.FeedKey(Key.Enter);
         game.Run(0.1f);
         Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip went before it could be seen.");
         Assert.Equal(GameStates.ResultScreen, game.State);
@@ -469,7 +470,6 @@ public sealed class ResultsScreenTests
         game.Step(2);
         Assert.Equal(GameStates.ResultScreen, game.State);
 
-        game.WaitUntil(() => game.CanTap("results_run_again"));
         game.Press(Key.Enter);
         game.WaitFor(GameStates.Running);
     }

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 
@@ -94,14 +95,16 @@ public sealed partial class GameDriver
 
     static bool IsAnyKeyTargetHeldBack(Key key)
     {
+        var ui = UiSystem.Current;
         foreach (var target in World.FindAll<IKeyTarget>())
-            if (
-                target is Component { IsRunning: true }
-                && target.Takes(key)
-                && UiSystem.Current.IsHeldBack(target.Control)
-            )
+            if (target is Component { IsRunning: true } && target.Takes(key) && IsHeldBack(target.Control))
                 return true;
         return false;
+
+        // Held by the layer that has just come or gone there, or by its screen, which holds its buttons as it comes in.
+        bool IsHeldBack(Control control) =>
+            ui.IsHeldBack(control)
+            || ui.IsInReach(control) && control.Object.GetInParents<PressGuard>() is { IsHolding: true };
     }
 
     /// <summary>

@@ -26,6 +26,9 @@ public sealed class PressGuard : Component
     float _left;
     int _frames;
 
+    /// <summary>Whether the buttons under it still take no press.</summary>
+    public bool IsHolding => IsRunning && _left > 0;
+
     protected override void OnEnable()
     {
         _left = _when?.Invoke() == false ? _otherwise : _seconds;
