@@ -40,15 +40,15 @@ public sealed class UiSystem : WorldSystem
     public bool CanTap(Control control) =>
         control.IsUsable && ControlAt(Canvas.ToPixels(control.RectTransform.WorldRect.Center)) == control;
 
-    /// <summary>
-    /// Whether a key may press the control now: it is usable and nothing covers it. A key is not aimed at what was on
-    /// the screen a moment ago, so a popup that has just come or gone does not hold it back.
-    /// </summary>
-    public bool CanPress(Control control) => control.IsUsable && IsInReach(control);
-
     /// <summary>Whether the control is shown and nothing covers it, whether or not it can be used now.</summary>
     public bool IsInReach(Control control) =>
         control.IsRunning && ControlUnder(Canvas.ToPixels(control.RectTransform.WorldRect.Center)) == control;
+
+    /// <summary>
+    /// Whether the control is in reach but takes no press yet, because a layer has only just come or gone where it
+    /// stands. A key is held back there as a tap is: pressed then, it was meant for what the player saw a moment ago.
+    /// </summary>
+    public bool IsHeldBack(Control control) => IsInReach(control) && IsHeldBack(control.RectTransform.WorldRect.Center);
 
     Control? ControlUnder(Vector2 pixels) => PointerRouter.Nearest(HitTest(pixels));
 

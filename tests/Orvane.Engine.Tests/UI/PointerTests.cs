@@ -120,10 +120,11 @@ public class PointerTests : UiTest
         Stroke(Vector2.Zero);
         Assert.Equal((0, 0), (clicks, paid));
         Assert.False(UiSystem.Current.CanTap(pay));
-        Assert.True(UiSystem.Current.CanPress(pay), "A key is not aimed at what was there before.");
+        Assert.True(UiSystem.Current.IsHeldBack(pay), "A key pressed then was aimed at what was there before, too.");
 
         TestWorld.Run(UiSystem.ArrivalSeconds);
         Assert.True(UiSystem.Current.CanTap(pay));
+        Assert.False(UiSystem.Current.IsHeldBack(pay));
         Stroke(Vector2.Zero);
         Assert.Equal((0, 1), (clicks, paid));
     }

@@ -81,6 +81,45 @@ public class KitTests
     }
 
     /// <summary>
+    /// A key pressed as a popup comes or goes was meant for what the player saw a moment before: it presses neither the
+    /// popup's button nor the one that the popup covers or uncovers, as a tap then would not, and a moment later it
+    /// presses whichever shows.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_key_as_a_popup_comes_or_goes_presses_nothing_and_a_moment_later_what_shows(bool comes)
+    {
+        var (behind, ok) = (Ui.Button("common_continue"), Ui.Button("common_ok", ButtonLook.Primary));
+        var (behindClicks, okClicks) = (0, 0);
+        behind.Clicked += () => behindClicks++;
+        ok.Clicked += () => okClicks++;
+        behind.Object.Add(new KeyShortcut(behind, Key.Enter));
+        ok.Object.Add(new KeyShortcut(ok, Key.Enter, Key.Space));
+        World.Spawn(Ui.Screen("Game", behind));
+        var dialog = Ui.Dialog("common_continue", ok);
+        if (!comes)
+            World.Spawn(dialog);
+        TestWorld.Run(1);
+
+        if (comes)
+            World.Spawn(dialog);
+        else
+            dialog.Object.SetActive(false);
+        foreach (var key in new[] { Key.Enter, Key.Space })
+        {
+            PlayerInput.Current.FeedKey(key);
+            TestWorld.Step(1);
+        }
+        Assert.Equal((0, 0), (behindClicks, okClicks));
+
+        TestWorld.Run(0.4f);
+        PlayerInput.Current.FeedKey(Key.Enter);
+        TestWorld.Step(1);
+        Assert.Equal(comes ? (0, 1) : (1, 0), (behindClicks, okClicks));
+    }
+
+    /// <summary>
     /// The frame after the one that makes the buttons is a long one, spent drawing what they stand on. Buttons that
     /// fade in do so only once they take a press: a button seen but deaf would let the player's first click go.
     /// </summary>

@@ -392,7 +392,8 @@ public sealed class ResultsScreenTests
         input.FeedMove(doubling);
         input.FeedPress();
         input.FeedRelease();
-        game.Press(Key.Enter);
+        // Pressed before the tip could take it, where a player's own press would wait for it.
+        input.FeedKey(Key.Enter);
         game.Run(0.1f);
         Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip went before it could be seen.");
         Assert.Equal(GameStates.ResultScreen, game.State);
@@ -420,6 +421,70 @@ public sealed class ResultsScreenTests
         }
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 2);
+    }
+
+    /// <summary>
+    /// Enter takes the button that the results make their main action, and that button alone names the key: running
+    /// again, or the way to the menu where running again is not offered yet.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enter_takes_the_results_main_action_named_on_its_button(bool isFirstRun)
+    {
+        var player = isFirstRun
+            ? TestPlayer.Returning with
+            {
+                TutorialStep = FTUEStep.None,
+                Runs = 0,
+            }
+            : TestPlayer.Returning;
+        using var game = GameDriver.Boot(player);
+        game.StartRun(isFirstRun ? FixtureLevels.Clear : FixtureLevels.WallAhead);
+        if (isFirstRun)
+        {
+            game.Run(3);
+            game.Do(game.Runner.Death);
+        }
+        else
+        {
+            game.WaitFor(GameStates.ReviveAsk);
+            game.Tap("revive_decline");
+        }
+        Results(game);
+        var (main, other) = isFirstRun ? ("results_menu", "results_run_again") : ("results_run_again", "results_menu");
+        game.WaitUntil(() => game.CanTap(main), what: main);
+
+        static bool NamesEnter(string button) =>
+            GameDriver.ControlWithinReach(button)?.Object.FindChild("Key") is { IsActiveInHierarchy: true };
+        Assert.Equal((true, false), (NamesEnter(main), NamesEnter(other)));
+        game.Press(Key.Enter);
+        game.WaitFor(isFirstRun ? GameStates.MainMenu : GameStates.Running);
+    }
+
+    /// <summary>
+    /// Enter hammered on through the revive offer's last seconds, short of tokens, was meant for the offer: the results
+    /// that follow take none of it before they have been seen, and run again at the next press.
+    /// </summary>
+    [Fact]
+    public void Enter_hammered_as_the_offer_runs_out_starts_no_run_before_the_results_are_seen()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 0 });
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        var framesShown = 0;
+        game.WaitUntil(() =>
+        {
+            PlayerInput.Current.FeedKey(Key.Enter);
+            if (game.State == GameStates.ResultScreen)
+                framesShown++;
+            return framesShown * GameDriver.FrameSeconds >= UiSystem.ArrivalSeconds || game.State == GameStates.Running;
+        });
+        game.Step(2);
+        Assert.Equal(GameStates.ResultScreen, game.State);
+
+        game.Press(Key.Enter);
+        game.WaitFor(GameStates.Running);
     }
 
     [Theory]

@@ -164,6 +164,33 @@ public sealed class RevivePopupTests
         );
 
     /// <summary>
+    /// A player who hammers Enter pays with it, and goes on hammering as the payment fails: the message that says so,
+    /// as it comes up, takes none of it, and the same key a moment later answers it.
+    /// </summary>
+    [Fact]
+    public void Enter_hammered_on_as_a_payment_fails_leaves_its_message_up_until_it_has_been_seen()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
+        game.AllowError("");
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Network.Cut(RpcNames.ConsumeReviveToken);
+        var framesShown = 0;
+        game.WaitUntil(() =>
+        {
+            PlayerInput.Current.FeedKey(Key.Enter);
+            if (game.IsOpen(GamePopupType.RevivePaymentFailed))
+                framesShown++;
+            return framesShown * GameDriver.FrameSeconds >= UiSystem.ArrivalSeconds - 2 * GameDriver.FrameSeconds;
+        });
+        game.Step(2);
+        Assert.True(game.IsOpen(GamePopupType.RevivePaymentFailed));
+
+        game.Press(Key.Enter);
+        game.WaitFor(GameStates.ResultScreen);
+    }
+
+    /// <summary>
     /// The offer comes up 1.5 s after the fall, under a finger that may be on its way to the pause button: its cross
     /// stands across the screen from that button, and still skips the offer.
     /// </summary>

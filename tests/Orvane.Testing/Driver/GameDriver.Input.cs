@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 
@@ -81,10 +82,29 @@ public sealed partial class GameDriver
         Step();
     }
 
+    /// <summary>
+    /// Presses a key as a player would, once what it presses can take it: a player does not hit a popup's key in the
+    /// moment it springs up, nor that of what lies under a popup as it goes, and the game holds such a key back.
+    /// </summary>
     public void Press(Key key)
     {
+        WaitUntil(() => !IsAnyKeyTargetHeldBack(key), TapPatience, $"what {key} presses to take it");
         PlayerInput.Current.FeedKey(key);
         Step();
+    }
+
+    static bool IsAnyKeyTargetHeldBack(Key key)
+    {
+        var ui = UiSystem.Current;
+        foreach (var target in World.FindAll<IKeyTarget>())
+            if (target is Component { IsRunning: true } && target.Takes(key) && IsHeldBack(target.Control))
+                return true;
+        return false;
+
+        // Held by the layer that has just come or gone there, or by its screen, which holds its buttons as it comes in.
+        bool IsHeldBack(Control control) =>
+            ui.IsHeldBack(control)
+            || ui.IsInReach(control) && control.Object.GetInParents<PressGuard>() is { IsHolding: true };
     }
 
     /// <summary>

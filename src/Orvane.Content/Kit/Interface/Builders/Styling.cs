@@ -95,13 +95,20 @@ public static class Styling
 
     /// <summary>Lets the buttons under the object take no press for the first seconds after it is switched on.</summary>
     /// <param name="when">Asked as it is switched on; without it, every time.</param>
-    public static SceneObject HoldingPresses(this SceneObject target, float seconds, Func<bool>? when = null) =>
+    /// <param name="otherwise">The seconds held instead where <paramref name="when"/> does not hold.</param>
+    public static SceneObject HoldingPresses(
+        this SceneObject target,
+        float seconds,
+        Func<bool>? when = null,
+        float otherwise = 0
+    ) =>
         target.With(
             new PressGuard
             {
                 _group = target.Get<CanvasGroup>() ?? target.Add(new CanvasGroup()),
                 _seconds = seconds,
                 _when = when,
+                _otherwise = otherwise,
             }
         );
 

@@ -4,9 +4,10 @@ namespace Orvane.Content.Kit;
 
 /// <summary>
 /// Lets keys click a button, for a player whose hands are on the keyboard. A key reaches only what a tap could:
-/// a button that is hidden, locked or covered by another screen or popup ignores it.
+/// a button that is hidden, locked or covered by another screen or popup ignores it, and so does one that a popup has
+/// only just come over or uncovered, for a key pressed then was meant for what stood there before.
 /// </summary>
-public sealed class KeyShortcut(Button button, params Key[] keys) : Component
+public sealed class KeyShortcut(Button button, params Key[] keys) : Component, IKeyTarget
 {
     /// <summary>When set, the keys click the button only while this holds.</summary>
     public Func<bool>? When { get; init; }
@@ -19,6 +20,10 @@ public sealed class KeyShortcut(Button button, params Key[] keys) : Component
     /// </summary>
     public bool AnswersModal { get; init; }
 
+    public Control Control => button;
+
+    public bool Takes(Key key) => keys.Contains(key);
+
     protected override void OnFrame()
     {
         foreach (var key in keys)
@@ -26,12 +31,12 @@ public sealed class KeyShortcut(Button button, params Key[] keys) : Component
             var input = PlayerInput.Current;
             if (!(AnswersModal ? input.WasPressedUnderModal(key) : input.WasPressed(key)))
                 continue;
+            var ui = UiSystem.Current;
+            if (!ui.IsInReach(button) || ui.IsHeldBack(button))
+                continue;
             if (When?.Invoke() == false)
-            {
-                if (Otherwise is { } otherwise && UiSystem.Current.IsInReach(button))
-                    otherwise();
-            }
-            else if (UiSystem.Current.CanPress(button))
+                Otherwise?.Invoke();
+            else if (button.IsUsable)
                 button.Click();
         }
     }

@@ -17,15 +17,21 @@ public sealed class PressGuard : Component
     /// <summary>Whether the taps of a moment ago could have been meant for something else here; without it, always.</summary>
     internal Func<bool>? _when;
 
+    /// <summary>The seconds held where <see cref="_when"/> does not hold.</summary>
+    internal float _otherwise;
+
     /// <summary>The frames whose time was spent before the buttons were first shown.</summary>
     const int UnseenFrames = 2;
 
     float _left;
     int _frames;
 
+    /// <summary>Whether the buttons under it still take no press.</summary>
+    public bool IsHolding => IsRunning && _left > 0;
+
     protected override void OnEnable()
     {
-        _left = _when?.Invoke() == false ? 0 : _seconds;
+        _left = _when?.Invoke() == false ? _otherwise : _seconds;
         _frames = 0;
         _group.Interactable = _left <= 0;
         if (_left > 0)
