@@ -23,7 +23,7 @@ public static class ResultsScreen
     /// Seconds for which the screen's buttons take no press after the pack: its Next, which ends in this screen, sits
     /// where running again does, and a player tapping on through the pack would otherwise start a run unseen. They come
     /// in as that time ends, so that none is seen that would let a click go. After anything else they are held for as
-    /// long as a popup that has just come up is: Enter, pressed on the revive offer as its seconds ran out, would
+    /// long as a popup that has just come up is: a tap meant for the revive offer as its seconds ran out would
     /// otherwise run again before the results were seen.
     /// </summary>
     const float PressGuardTime = 0.8f;
@@ -43,11 +43,6 @@ public static class ResultsScreen
     /// <summary>What the line needs over the buttons besides the page's spacing: the kit's gap on either side of it.</summary>
     const float IncentiveRoom = Theme.Gap + IncentiveHeight + Theme.Gap - PageSpacing;
 
-    /// <summary>The buttons here are tall and their words large: the key's chip rides on the rim, clear of them.</summary>
-    static SceneObject KeyOnRim() => Ui.KeyName("key_enter").Anchored(Anchor.TopRight, -18, KeyChipRise);
-
-    const float KeyChipRise = 18;
-
     public static UIResultsScreen Build()
     {
         var wallet = Ui.Counter(Icons.Coin, 320).Anchored(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
@@ -57,21 +52,8 @@ public static class ResultsScreen
             .Growing(1.7f);
         var runAgainCaption = runAgain.Object.Label().Localized();
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
-        // Enter takes the screen's main action: running again, or, where that is not offered yet, the way back to the
-        // menu, which then leads alone. Esc stays the way back.
-        runAgain.Object.Add(new KeyShortcut(runAgain, Key.Enter));
-        runAgain.Object.Containing(KeyOnRim());
-        var menuKey = KeyOnRim();
-        menu.Object.Containing(menuKey)
-            .With(
-                new LeadsAlone
-                {
-                    _other = runAgain.Object,
-                    _skin = menu.Object.Require<ButtonSkin>(),
-                    _keyName = menuKey,
-                },
-                new KeyShortcut(menu, Key.Enter) { When = () => !runAgain.Object.IsActiveInHierarchy }
-            );
+        // Where running again is not offered yet, the way back to the menu is the screen's one main action.
+        menu.Object.Add(new LeadsAlone { _other = runAgain.Object, _skin = menu.Object.Require<ButtonSkin>() });
         var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(0, IncentiveHeight);
         incentiveText.MinSize = 28;
         var incentiveCoin = Ui.Icon(Icons.Coin, 52);
@@ -326,13 +308,6 @@ sealed class LeadsAlone : Component
     public required SceneObject _other;
     public required ButtonSkin _skin;
 
-    /// <summary>The chip naming the key that the main action takes, shown while this button is it.</summary>
-    public required SceneObject _keyName;
-
-    protected override void OnLateFrame()
-    {
-        var leads = !_other.IsActiveInHierarchy;
-        _skin.Look = leads ? ButtonLook.Primary : ButtonLook.Secondary;
-        _keyName.SetActive(leads);
-    }
+    protected override void OnLateFrame() =>
+        _skin.Look = _other.IsActiveInHierarchy ? ButtonLook.Secondary : ButtonLook.Primary;
 }

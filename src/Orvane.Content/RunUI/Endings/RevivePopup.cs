@@ -39,7 +39,8 @@ public static class RevivePopup
             watchPlace,
             decline
         );
-        dialog.Panel.Spaced(22);
+        // The offer comes up in the middle of a run: a key or a tap meant for the run pays or declines nothing.
+        dialog.Panel.Spaced(22).HoldingPresses(UiSystem.ArrivalSeconds);
         var countDown = ComingBack(dialog);
 
         var popup = dialog.Add(
