@@ -120,6 +120,8 @@ public static class ResultsScreen
                 _titleLava = "results_title_lava",
                 _eventXPText = score.EventXP,
                 _eventXPFormat = "results_event_xp",
+                _eventXPNamedFormat = "results_event_xp_named",
+                _activeEventsData = LiveEvents.ActiveEvents,
                 _lootPartsRunAgain = "results_loot_parts_run_again",
                 _lootPartsDoubled = "results_loot_parts_doubled",
                 _lootPartsRunAgainDoubled = "results_loot_parts_run_again_doubled",
