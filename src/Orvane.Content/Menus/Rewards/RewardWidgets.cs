@@ -110,9 +110,13 @@ public static class RewardWidgets
 
     /// <summary>
     /// A framed picture over the reward's name, with its count on the picture's foot where there is more than one:
-    /// what an offer promises, told by name.
+    /// what an offer promises, told by name. A bundle's goods keep their counts in plain digits.
     /// </summary>
-    public static FillRewardItem NamedRow()
+    public static FillRewardItem NamedRow() => NamedRow(plainDigits: false);
+
+    public static FillRewardItem NamedBundleRow() => NamedRow(plainDigits: true);
+
+    static FillRewardItem NamedRow(bool plainDigits)
     {
         var icon = Icon(150).Anchored(Anchor.Top, 0, -4);
         var amount = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
@@ -132,6 +136,7 @@ public static class RewardWidgets
                     _rewardImage = icon,
                     _rewardQtyText = amount,
                     _rewardNameText = name,
+                    _plainDigits = plainDigits,
                 }
             );
     }
