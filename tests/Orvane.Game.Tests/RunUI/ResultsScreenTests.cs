@@ -533,21 +533,22 @@ public sealed class ResultsScreenTests
     }
 
     /// <summary>
-    /// An event's run ends on what it earned the event; running again from there starts an ordinary run, as its button
-    /// says, whose results say nothing of the event.
+    /// An event's run ends on what it earned the event, by the event's name; running again from there starts an ordinary
+    /// run, as its button says, whose results say nothing of the event.
     /// </summary>
     [Fact]
     public void The_results_of_an_event_run_say_what_it_earned_the_event()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning);
         (game.Manager.IsEventRunActive, game.Manager.XpPerEventAction) = (true, 5);
+        game.Manager.CurrentActiveEventId = "frostld";
         game.StartRun(FixtureLevels.Clear);
         game.Run(1);
         game.Do(() => game.Manager.RunProgress.AddAbilityTrigger("pibbit_slide", 1200));
         game.EndRun();
         Results(game);
         game.Run(1);
-        Assert.True(game.Shows("+1,200 Event XP"));
+        Assert.True(game.Shows("+1,200 Event XP for The Frozen Heist"));
         Assert.True(game.Shows("Normal run"), "Running again after an event's run is not called a normal run.");
 
         game.Tap("results_run_again");

@@ -85,7 +85,7 @@ public static class BundlePopups
                 _moreValueText = moreValueText,
                 _buyBtn = buy,
                 _closeBtn = close,
-                _fillRewardPrefab = RewardWidgets.Row,
+                _fillRewardPrefab = RewardWidgets.NamedBundleRow,
                 _puzzleItemController = PuzzleTiles.Tile,
                 _eventEnds = "bundle_ends_in",
                 _removeAdsLocalization = "bundle_no_ads",

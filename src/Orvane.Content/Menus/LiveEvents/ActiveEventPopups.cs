@@ -19,6 +19,7 @@ public static class ActiveEventPopups
     const float PrizeGap = 14;
     const float CompleteHeadingSize = 38;
     const float PrizeSeconds = 0.4f;
+    const float RaysSize = 340;
     const float Spacing = 18;
     const float PlayHeight = Theme.ButtonHeight;
 
@@ -139,8 +140,11 @@ public static class ActiveEventPopups
                 _puzzleItemsHighlight02 = tiles[1].Tile,
                 _puzzleItemsHighlight03 = tiles[2].Tile,
                 _barFillBumpStartEvent = dialog.Root.AddSound(InterfaceSounds.CountUp),
-                _barFullEvent = dialog.Root.AddSound(InterfaceSounds.MeterFull),
-                _autoClaimReachedEvent = dialog.Root.AddSound(InterfaceSounds.Reward) + showPrize,
+                // The bar bumps as it comes to rest; the jingle is kept for a step that is won.
+                _barFullEvent = meter
+                    .Add(new TweenPlayer(Motions.Punch(0.06f, swings: 1), 0.3f) { AutoPlay = false, Unscaled = true })
+                    .Restart,
+                _autoClaimReachedEvent = showPrize,
             }
         );
         play.Clicked += content.StartLevel;
@@ -151,14 +155,20 @@ public static class ActiveEventPopups
 
     /// <summary>
     /// What the step pays, under the words that say what it is, in the middle above the bar: a prize on show there, and
-    /// not a button at the bar's end to press, with nothing of the menu's to open under it once the popup has gone. While
-    /// a full step waits for its claim, the screen dims under the blocker; once the bar has filled, the words and the
-    /// reward rise above the dimming and the reward grows, so that the player sees what the step pays before it goes to
-    /// its counter.
+    /// not a button at the bar's end to press, with nothing of the menu's to open under it once the popup has gone. Once
+    /// a full step's bar has filled, the words and the reward rise above whatever holds the screen still, the reward
+    /// grows in a burst of confetti before turning rays, and a jingle plays, so that the pause before the claim reads as
+    /// the step being won and shows what it pays before it goes to its counter.
     /// </summary>
     static (SceneObject Prize, Action Show) Prize(SceneObject reward, Label next, Label complete)
     {
-        var holder = Ui.Group(reward.Anchored(Anchor.Center)).Named("Prize").Sized(PrizeSize, PrizeSize);
+        var rays = Ui.Rays(Theme.Gold.WithAlpha(0.7f), RaysSize).Object.Named("Prize rays");
+        var confetti = Flourishes.Confetti(scale: 90);
+        var holder = Ui.Group(rays, reward.Anchored(Anchor.Center), confetti.Object)
+            .Named("Prize")
+            .Sized(PrizeSize, PrizeSize);
+        rays.Transform.LocalScale = Vector3.Zero;
+        var jingle = holder.AddSound(InterfaceSounds.MeterFull);
         var prize = Ui.Column(next, complete, holder).Spaced(PrizeGap).Aligned(Anchor.Center).Named("Step reward");
         var above = prize.Add(
             new Canvas
@@ -173,8 +183,15 @@ public static class ActiveEventPopups
             progress =>
             {
                 // Started, the cue shows its first pose at once: the reward rises only when the delay is over.
-                above.Enabled = progress > 0;
+                var rising = progress > 0;
+                if (rising && !above.Enabled)
+                {
+                    confetti.Play();
+                    jingle();
+                }
+                above.Enabled = rising;
                 holder.Transform.LocalScale = new Vector3(1 + (PrizeScale - 1) * Ease.OutBack(progress));
+                rays.Transform.LocalScale = new Vector3(Ease.OutBack(progress));
             },
             delay: UIActiveEventsPopupContent.SLIDER_ANIM_DURATION
         );

@@ -73,7 +73,14 @@ public static class PassiveEventPanel
         var mission = Ui.Row(badge, description).Spaced(16).Growing();
         var goal = Ui.Row(progress.Growing(), reward).Spaced(10);
         var body = Ui.Column(mission, goal).Spaced(6).Padded(new Insets(18, 46, 16, 16));
-        var content = Ui.Group(rim, Ui.Slab(Theme.Panel.WithAlpha(0.94f), body).Inset(), title, timerChip)
+        var confetti = Flourishes.Confetti(scale: 70);
+        var content = Ui.Group(
+                rim,
+                Ui.Slab(Theme.Panel.WithAlpha(0.94f), body).Inset(),
+                title,
+                timerChip,
+                confetti.Object
+            )
             .Named("Weekly event")
             .Sized(Width, Height)
             .SpringingIn(0.2f);
@@ -105,7 +112,11 @@ public static class PassiveEventPanel
                 _delayToAutoClaim = 600,
             }
         );
-        panel._onClaimed = holder.AddSound(InterfaceSounds.MeterFull);
+        // A mission won bursts and bumps on the menu as its jingle plays, before the next mission takes its place.
+        var bump = content.Add(
+            new TweenPlayer(Motions.Punch(0.08f, swings: 1), 0.35f) { AutoPlay = false, Unscaled = true }
+        );
+        panel._onClaimed = holder.AddSound(InterfaceSounds.MeterFull) + confetti.Play + bump.Restart;
         return holder;
     }
 }

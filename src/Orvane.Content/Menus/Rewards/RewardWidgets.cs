@@ -106,28 +106,34 @@ public static class RewardWidgets
 
     /// <summary>
     /// A framed picture over the reward's name, with its count on the picture's foot where there is more than one:
-    /// what an offer promises, told by name.
+    /// what an offer promises, told by name. A bundle's goods keep their counts in plain digits.
     /// </summary>
-    public static FillRewardItem NamedRow()
+    public static FillRewardItem NamedRow() => NamedRow(plainDigits: false, grown: 0);
+
+    /// <summary>A bundle's goods stand alone on its offer, and are drawn larger than a list of them.</summary>
+    public static FillRewardItem NamedBundleRow() => NamedRow(plainDigits: true, grown: 40);
+
+    static FillRewardItem NamedRow(bool plainDigits, float grown)
     {
-        var icon = Icon(150).Anchored(Anchor.Top, 0, -4);
+        var icon = Icon(150 + grown).Anchored(Anchor.Top, 0, -4);
         var amount = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
         var name = Ui.Heading(size: 32).Wrapping().Named("Reward name");
         name.MinSize = Theme.SmallestText;
         return Ui.Group(
-                Ui.Glow(Theme.Gold.WithAlpha(0.45f), 210).Anchored(Anchor.Top, 0, 30),
+                Ui.Glow(Theme.Gold.WithAlpha(0.45f), 210 + grown).Anchored(Anchor.Top, 0, 30),
                 icon,
-                amount.Sized(220, 48).Anchored(Anchor.Top, 0, -118),
+                amount.Sized(220, 48).Anchored(Anchor.Top, 0, -118 - grown),
                 name.Sized(236, 84).Anchored(Anchor.Bottom, 0, 4)
             )
             .Named("Reward row")
-            .Sized(240, 250)
+            .Sized(240, 250 + grown)
             .Add(
                 new FillRewardItem
                 {
                     _rewardImage = icon,
                     _rewardQtyText = amount,
                     _rewardNameText = name,
+                    _plainDigits = plainDigits,
                 }
             );
     }

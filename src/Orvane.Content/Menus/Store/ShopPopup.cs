@@ -115,6 +115,9 @@ public static class ShopPopup
     /// <summary>Two lines of a row's name.</summary>
     const float NameHeight = 100;
 
+    /// <summary>A row's goods, drawn large enough that a booster or a prop reads as the thing it is.</summary>
+    const float RewardScale = 1.6f;
+
     /// <summary>A product or an advertisement offer: its name, what it gives, its sticker and its price.</summary>
     static UISimpleShopFillItem SmallRow()
     {
@@ -177,7 +180,7 @@ public static class ShopPopup
     {
         var line = RewardWidgets.Line();
         line.Object.Sized(180, 200);
-        line.Transform.LocalScale = new Vector3(1.3f);
+        line.Transform.LocalScale = new Vector3(RewardScale);
         return line;
     }
 

@@ -121,6 +121,8 @@ public static class ResultsScreen
                 _titleLava = "results_title_lava",
                 _eventXPText = score.EventXP,
                 _eventXPFormat = "results_event_xp",
+                _eventXPNamedFormat = "results_event_xp_named",
+                _activeEventsData = LiveEvents.ActiveEvents,
                 _lootPartsDoubled = "results_loot_parts_doubled",
                 _bonusForSecondRun = "results_bonus_second_run",
                 _bonusForTenthRun = "results_bonus_tenth_run",

@@ -17,6 +17,9 @@ public sealed class FillRewardItem : Component
     /// </summary>
     internal Label? _rewardNameText;
 
+    /// <summary>Writes a named reward's count in plain digits, as a bundle's goods are counted, rather than grouped.</summary>
+    internal bool _plainDigits;
+
     /// <summary>A reward whose picture is unknown keeps whatever picture the row showed before.</summary>
     public void FillData(StoreItemReward reward)
     {
@@ -27,7 +30,10 @@ public sealed class FillRewardItem : Component
         {
             name.Text = rewards.GetRewardName(reward.Id);
             _rewardQtyText.Object.SetActive(reward.Amount > 1);
-            _rewardQtyText.SetNumber(reward.Amount, "N0");
+            if (_plainDigits)
+                _rewardQtyText.SetNumber(reward.Amount);
+            else
+                _rewardQtyText.SetNumber(reward.Amount, "N0");
             return;
         }
         // A reward that is no count, such as days without advertisements, says what it gives instead.

@@ -88,6 +88,12 @@ public sealed partial class UIResultsScreen : GameScreen
     /// <summary>Placeholder: the event experience earned.</summary>
     internal LocalizedString? _eventXPFormat;
 
+    /// <summary>Placeholders: the event experience earned, and the event's name, so that the player sees what it counts for.</summary>
+    internal LocalizedString? _eventXPNamedFormat;
+
+    /// <summary>The live events' names, by their level's key.</summary>
+    internal ActiveEventsData? _activeEventsData;
+
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
 
@@ -208,9 +214,23 @@ public sealed partial class UIResultsScreen : GameScreen
         if (_eventXPText is null)
             return;
         _eventXPText.Object.SetActive(_gameManager.WasEventRun);
-        if (_gameManager.WasEventRun && _eventXPFormat is { } format)
-            _eventXPText.Text = format.Get($"{_gameManager.EventPointsCredited ?? Run.EarnedForEvent():N0}");
+        if (!_gameManager.WasEventRun)
+            return;
+        var earned = $"{_gameManager.EventPointsCredited ?? Run.EarnedForEvent():N0}";
+        var name = EventName();
+        if (name.Length > 0 && _eventXPNamedFormat is { } named)
+            _eventXPText.Text = named.Get(earned, name);
+        else if (_eventXPFormat is { } format)
+            _eventXPText.Text = format.Get(earned);
     }
+
+    string EventName() =>
+        _activeEventsData?.Find(_gameManager.CurrentActiveEventId) switch
+        {
+            null => "",
+            { TitleLocalizedString: { IsEmpty: false } title } => title.Get(),
+            var entry => entry.TitleText,
+        };
 
     void RefreshNewHighScoreLabel()
     {

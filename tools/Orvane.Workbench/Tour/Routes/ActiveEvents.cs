@@ -82,7 +82,9 @@ internal sealed class ActiveEvents : IRoute
         full.AnswerClaims(game, full with { Steps = [(10, 10, true), (0, 15, false)] });
         game.Tap(Button(full));
         game.WaitFor(GamePopupType.ActiveEventPopup);
-        guide.Stop("events-step-full", after: 1.5f);
+        guide.Stop("events-step-filling", after: 0.5f);
+        guide.Stop("events-step-full", after: 1);
+        guide.Stop("events-step-given", after: 1.2f);
         game.WaitUntil(() => !game.IsOpen(GamePopupType.ActiveEventPopup));
         guide.Stop("events-step-claimed", after: 0.3f);
     }
