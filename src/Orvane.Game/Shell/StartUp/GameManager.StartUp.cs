@@ -40,19 +40,20 @@ public sealed partial class GameManager
 
     async Task ConnectAsync()
     {
-        // How long each stage of connecting took, in the log, for a launch that feels slow.
+        // How long each stage of connecting took, in the log, for a launch that feels slow. Each checkpoint names the
+        // stage that starts there; the first, the health check, is the stopwatch's start.
         var stages = new CheckpointsStopWatch("Start-up", 6);
         stages.Start();
         if (!await RunHealthCheckAsync())
             return;
-        stages.Checkpoint("Health check");
+        stages.Checkpoint("Game server");
         StartWarmUp();
         _notificationManager = Get<NotificationManager>();
         // A launch is a return too, although no change of focus announces it.
         if (Application.HasFocus)
             ClearAllNotifications();
         await WaitForNakamaServiceAsync();
-        stages.Checkpoint("Game server");
+        stages.Checkpoint("Flags");
 
         if (StoredLogin.IsAccountDeleted)
         {
@@ -79,10 +80,10 @@ public sealed partial class GameManager
         {
             ApplyEnabledFeatures(await _satoriManager.GetEnabledFeaturesFlagAsync());
             ApplyGameData(await _satoriManager.GetGameDataConfigFlagsAsync());
-            stages.Checkpoint("Flags");
+            stages.Checkpoint("Unlocks");
             // The inventory may have arrived before the tuning that says what has to be unlocked.
             await UpdateUnlocksAsync();
-            stages.Checkpoint("Unlocks");
+            stages.Checkpoint("Handed over");
             AskConsentOrStart();
         }
         stages.Print("Connected:");
