@@ -4,7 +4,7 @@ using Texture = Orvane.Engine.Rendering.Texture;
 namespace Orvane.Desktop.Graphics;
 
 /// <summary>Plays the engine's draw lists.</summary>
-internal sealed class FrameRenderer
+internal sealed class FrameRenderer : IDisposable
 {
     const uint WindowFramebuffer = 0;
     const int SmoothSamples = 4;
@@ -59,6 +59,9 @@ internal sealed class FrameRenderer
     }
 
     public string DeviceName => _gl.GetStringS(StringName.Renderer);
+
+    /// <summary>While the window is still open: what only its copies held goes back to its owners, for a later window.</summary>
+    public void Dispose() => _scene.Dispose();
 
     /// <summary>Draws the frame into the play area of the window, inside a surround that fills the rest.</summary>
     public void Draw(RenderSystem frame, PixelArea playArea, Overlay surround, PixelArea window)

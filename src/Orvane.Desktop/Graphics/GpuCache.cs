@@ -30,10 +30,13 @@ internal sealed class GpuCache<TSource, TCopy>(
     }
 
     /// <summary>Frees the copies of those sources that will not be drawn again.</summary>
-    public void Forget(Func<TSource, bool> isGone)
+    public void Forget(Func<TSource, bool> isGone) => Forget((source, _) => isGone(source));
+
+    /// <summary>Frees the copies for which <paramref name="isGone"/> says so; it may read them first.</summary>
+    public void Forget(Func<TSource, TCopy, bool> isGone)
     {
         foreach (var (source, (copy, _)) in _entries)
-            if (isGone(source))
+            if (isGone(source, copy))
             {
                 copy.Dispose();
                 _entries.Remove(source);

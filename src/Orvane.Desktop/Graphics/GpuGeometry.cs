@@ -59,6 +59,23 @@ internal sealed unsafe class GpuGeometry : IDisposable
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
     }
 
+    /// <summary>What was last uploaded, read back from the card.</summary>
+    public (T[] Vertices, int[] Indices) Read<T>(int vertexCount, int indexCount)
+        where T : unmanaged
+    {
+        var (vertices, indices) = (new T[vertexCount], new int[indexCount]);
+        _gl.BindVertexArray(_layout);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
+        _gl.GetBufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)(vertexCount * sizeof(T)), vertices.AsSpan());
+        _gl.GetBufferSubData(
+            BufferTargetARB.ElementArrayBuffer,
+            0,
+            (nuint)(indexCount * sizeof(int)),
+            indices.AsSpan()
+        );
+        return (vertices, indices);
+    }
+
     public void Draw(int firstIndex, int indexCount, int copies = 1)
     {
         _gl.BindVertexArray(_layout);

@@ -5,8 +5,9 @@ using Texture = Orvane.Engine.Rendering.Texture;
 namespace Orvane.Desktop.Graphics;
 
 /// <summary>Draws one camera's view into the bound viewport: opaque surfaces, the sky, then the see-through ones.</summary>
-internal sealed class ScenePass
+internal sealed class ScenePass : IDisposable
 {
+    /// <summary>Meshes let go of their triangles once copied, so copies stay: the sweep only counts the frames.</summary>
     const int FramesPerMeshSweep = 3600;
 
     /// <summary>A software renderer's other threads fill in what has been handed over while this one goes on.</summary>
@@ -30,7 +31,7 @@ internal sealed class ScenePass
     public ScenePass(GL gl, GpuCache<Texture, GpuTexture> textures)
     {
         (_gl, _textures, _instances, _noVertices) = (gl, textures, gl.GenBuffer(), gl.GenVertexArray());
-        _meshes = new GpuCache<Mesh, GpuGeometry>(FramesPerMeshSweep, Upload);
+        _meshes = new GpuCache<Mesh, GpuGeometry>(FramesPerMeshSweep, Upload, static _ => true);
         _stream = GpuGeometry.ForScene(gl, _instances);
         _surfaces = [Surface(), Surface("TEXTURED"), Surface("FLOWING"), Surface("TEXTURED", "FLOWING")];
         _sky = new ShaderProgram(gl, "screen.vert", "sky.frag");
@@ -70,6 +71,17 @@ internal sealed class ScenePass
     }
 
     public void EndFrame() => _meshes.EndFrame();
+
+    /// <summary>Hands each mesh back the triangles that only its copy held, and frees the copies.</summary>
+    public void Dispose() =>
+        _meshes.Forget(
+            static (mesh, geometry) =>
+            {
+                var (vertices, indices) = geometry.Read<Vertex>(mesh.VertexCount, mesh.IndexCount);
+                mesh.TakeBack(vertices, indices);
+                return true;
+            }
+        );
 
     /// <summary>A texture's first row is its top, a framebuffer's its bottom; so textures are drawn upside down.</summary>
     static float UpSignOf(SceneView view) => view.Target is null ? 1 : -1;
@@ -185,6 +197,7 @@ internal sealed class ScenePass
     {
         var geometry = GpuGeometry.ForScene(_gl, _instances);
         geometry.Upload(mesh.Vertices, mesh.Indices, BufferUsageARB.StaticDraw);
+        mesh.LetGo();
         return geometry;
     }
 }

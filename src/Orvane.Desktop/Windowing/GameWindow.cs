@@ -72,7 +72,11 @@ internal sealed class GameWindow : IDisposable
         Present(frame);
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+    }
 
     static int WidthFor(int height) => height * 9 / 16;
 

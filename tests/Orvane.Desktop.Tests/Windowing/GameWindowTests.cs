@@ -92,6 +92,24 @@ public sealed class GameWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_drawn_mesh_is_kept_by_the_card_alone_and_gets_its_triangles_back_as_the_window_closes()
+    {
+        var cube = Mesh.Cube.Indices.ToArray().Select(index => Mesh.Cube.Vertices[index]).ToArray();
+        var mesh = new Mesh(cube);
+        var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+        World.Spawn(new SceneObject().With(new MeshRenderer(mesh) { Tint = Green }).At(100, 3, 10));
+
+        // Drawn from the card's copy, the only one.
+        _ = CenterOfGreen(Settle());
+        Assert.True(mesh.IsLetGo);
+
+        _window.Renderer.Dispose();
+        Assert.False(mesh.IsLetGo);
+        Assert.Equal(vertices, mesh.Vertices.ToArray());
+        Assert.Equal(indices, mesh.Indices.ToArray());
+    }
+
+    [WindowFact]
     public void A_flick_and_keys_between_two_frames_all_arrive()
     {
         Settle();

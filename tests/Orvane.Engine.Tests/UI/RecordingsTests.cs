@@ -1,5 +1,6 @@
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
+using SkiaSharp;
 
 namespace Orvane.Engine.Tests.UI;
 
@@ -47,6 +48,29 @@ public sealed class RecordingsTests : IDisposable
         Assert.Equal((0, 255), (Centre(Green).R, Centre(Green).G));
         Assert.NotEqual(damage, File.ReadAllBytes(PathOf(Green)));
         Assert.Equal(2, Directory.GetFiles(_folder.FullName).Length);
+    }
+
+    [Fact]
+    public void A_drawing_is_let_go_once_painted_and_read_back_or_parsed_again_for_the_next_painting()
+    {
+        _ = Centre(Green);
+        var picture = new VectorSprite(Red);
+        Assert.Equal(SKColors.Red, Painted(picture));
+
+        File.Copy(PathOf(Green), PathOf(Red), overwrite: true);
+        Assert.Equal(SKColors.Lime, Painted(picture));
+
+        File.Delete(PathOf(Red));
+        Assert.Equal(SKColors.Red, Painted(picture));
+        Assert.True(File.Exists(PathOf(Red)));
+    }
+
+    static SKColor Painted(VectorSprite picture)
+    {
+        using var bitmap = new SKBitmap(8, 8);
+        using (var canvas = new SKCanvas(bitmap))
+            picture.Paint(canvas, new Vector2(8));
+        return bitmap.GetPixel(4, 4);
     }
 
     string PathOf(string svg) => Recordings.PathOf(_folder.FullName, svg);

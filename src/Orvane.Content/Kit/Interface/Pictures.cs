@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using System.Text.RegularExpressions;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
@@ -38,12 +39,35 @@ public static partial class Pictures
     /// <summary>Reads every picture off the main thread, so that no screen stutters when it first opens.</summary>
     public static Task PreloadAsync() => Task.Run(() => Names.Select(Get).ToList().ForEach(sprite => sprite.Prepare()));
 
+    /// <summary>
+    /// Only the root element is read, for the view box and the slice; the rest only should the drawing's recording be
+    /// missing. Reading every file whole touched all of the megabytes of pictures in the assembly, and kept them resident.
+    /// </summary>
     static VectorSprite Load(string name)
     {
-        using var reader = new StreamReader(typeof(Pictures).Assembly.GetManifestResourceStream(Resources[name])!);
-        var svg = reader.ReadToEnd();
-        return new VectorSprite(svg) { Name = name, Border = BorderOf(svg) };
+        var root = RootOf(name);
+        return new VectorSprite(root, () => Read(name)) { Name = name, Border = BorderOf(root) };
     }
+
+    static string Read(string name)
+    {
+        using var reader = Open(name);
+        return reader.ReadToEnd();
+    }
+
+    static string RootOf(string name)
+    {
+        using var reader = Open(name);
+        var root = new StringBuilder();
+        for (var next = reader.Read(); next >= 0; next = reader.Read())
+            if (root.Append((char)next) is [.., '>'])
+                break;
+        return root.ToString();
+    }
+
+    /// <summary>A small buffer, so that reading the root touches little more of the assembly.</summary>
+    static StreamReader Open(string name) =>
+        new(typeof(Pictures).Assembly.GetManifestResourceStream(Resources[name])!, bufferSize: 256);
 
     static SliceBorder BorderOf(string svg) =>
         Slice().Match(svg) is { Success: true } match

@@ -9,8 +9,8 @@ namespace Orvane.Engine.Rendering;
 /// </summary>
 public sealed class Mesh
 {
-    readonly Vertex[] _vertices;
-    readonly int[] _indices;
+    Vertex[] _vertices;
+    int[] _indices;
 
     /// <summary>From three vertices per triangle; equal vertices are stored once.</summary>
     public Mesh(ReadOnlySpan<Vertex> triangles)
@@ -32,6 +32,7 @@ public sealed class Mesh
             _indices[i] = index;
         }
         _vertices = [.. vertices];
+        (VertexCount, IndexCount) = (_vertices.Length, _indices.Length);
         Bounds = BoundsOf(_vertices);
         FirstUse.Report($"a mesh of {_indices.Length / 3} triangles");
     }
@@ -47,9 +48,34 @@ public sealed class Mesh
                 .SelectMany(static normal => Face(normal / 2, normal, normal.Y == 0 ? Vector3.UnitY : Vector3.UnitZ)),
         ]);
 
-    public ReadOnlySpan<Vertex> Vertices => _vertices;
-    public ReadOnlySpan<int> Indices => _indices;
+    public ReadOnlySpan<Vertex> Vertices => IsLetGo ? throw LetGoError() : _vertices;
+    public ReadOnlySpan<int> Indices => IsLetGo ? throw LetGoError() : _indices;
+    public int VertexCount { get; }
+    public int IndexCount { get; }
     public Bounds Bounds { get; }
+
+    /// <summary>Its triangles are kept by a copy of its own, and no longer here.</summary>
+    public bool IsLetGo { get; private set; }
+
+    /// <summary>
+    /// For the only holder of a copy of its own, once made: the vertices and indices go. The software renderer keeps
+    /// its copies in the process's own memory, where the game's models were held twice, some 26 MB of arrays among them.
+    /// </summary>
+    public void LetGo()
+    {
+        (_vertices, _indices, IsLetGo) = ([], [], true);
+    }
+
+    /// <summary>For the holder that it let go to, as it goes: the triangles that its copy kept.</summary>
+    public void TakeBack(Vertex[] vertices, int[] indices)
+    {
+        if (vertices.Length != VertexCount || indices.Length != IndexCount)
+            throw new ArgumentException("These are not the mesh's triangles.");
+        (_vertices, _indices, IsLetGo) = (vertices, indices, false);
+    }
+
+    static InvalidOperationException LetGoError() =>
+        new("The mesh has let go of its triangles, which only the copy made from them still holds.");
 
     static Bounds BoundsOf(Vertex[] vertices)
     {

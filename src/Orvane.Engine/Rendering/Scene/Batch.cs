@@ -22,7 +22,7 @@ public sealed class Batch
     public bool IsMirrored { get; }
 
     public ReadOnlySpan<MeshInstance> Instances => _instances.Items;
-    public int IndexCount => (Mesh is null ? Stream!.Indices : Mesh.Indices).Length;
+    public int IndexCount => Mesh?.IndexCount ?? Stream!.Indices.Length;
     public int TriangleCount => IndexCount / 3 * _instances.Count;
 
     /// <summary>The squared distance from the eye to the nearest copy.</summary>

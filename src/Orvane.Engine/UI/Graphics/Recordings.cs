@@ -17,13 +17,22 @@ public static class Recordings
     /// <summary>None keeps nothing. Set it before any picture is drawn.</summary>
     public static string? Folder { get; set; }
 
-    internal static SKPicture Of(string svg, Func<string, SKPicture> parse)
+    /// <summary>The drawing, and the name of its recording if one is on the disk.</summary>
+    internal static (SKPicture Drawing, string? Recording) Of(string svg, Func<string, SKPicture> parse)
     {
         if (Folder is not { } folder)
-            return parse(svg);
-        var path = PathOf(folder, svg);
-        return Read(path) ?? Keep(path, parse(svg));
+            return (parse(svg), null);
+        var name = NameOf(svg);
+        var path = Path.Combine(folder, name + Extension);
+        if (Read(path) is { } recorded)
+            return (recorded, name);
+        var parsed = parse(svg);
+        return (parsed, Keep(path, parsed) ? name : null);
     }
+
+    /// <summary>A drawing read back from the recording of that name, if it is still there and whole.</summary>
+    internal static SKPicture? ReadBack(string recording) =>
+        Folder is { } folder ? Read(Path.Combine(folder, recording + Extension)) : null;
 
     static SKPicture? Read(string path)
     {
@@ -37,18 +46,19 @@ public static class Recordings
         }
     }
 
-    static SKPicture Keep(string path, SKPicture picture)
+    static bool Keep(string path, SKPicture picture)
     {
         try
         {
             using var data = picture.Serialize();
             AtomicFile.Write(path, data.AsSpan());
+            return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // Drawn all the same; the next launch parses it again.
+            // Drawn all the same, and held; the next launch parses it again.
+            return false;
         }
-        return picture;
     }
 
     internal static string PathOf(string folder, string svg) => Path.Combine(folder, NameOf(svg) + Extension);

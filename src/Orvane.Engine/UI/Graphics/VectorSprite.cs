@@ -30,28 +30,35 @@ public sealed partial class VectorSprite : Sprite
 
     static long _churned;
 
-    readonly Lazy<SKPicture> _drawing;
+    readonly RecordedDrawing _drawing;
 
     public VectorSprite(string svg)
-        : this(new Lazy<SKPicture>(() => Recordings.Of(svg, Parse)), ViewBoxOf(svg)) { }
+        : this(svg, () => svg) { }
 
-    VectorSprite(Lazy<SKPicture> drawing, Vector2 size)
-        : base(Texture.Painted((int)size.X, (int)size.Y, canvas => Paint(drawing.Value, canvas, size))) =>
-        _drawing = drawing;
+    /// <summary>
+    /// From the SVG's root element, for its view box; <paramref name="source"/> gives the whole SVG, should the drawing's
+    /// recording be missing, so that the sprite need not hold the text.
+    /// </summary>
+    public VectorSprite(string root, Func<string> source)
+        : this(new RecordedDrawing(source, Parse), ViewBoxOf(root)) { }
+
+    VectorSprite(RecordedDrawing drawing, Vector2 size)
+        : base(Texture.Painted((int)size.X, (int)size.Y, canvas => drawing.Paint(canvas, size))) => _drawing = drawing;
 
     /// <summary>The greatest height, in pixels, at which it fits into the atlas.</summary>
     internal int LargestRaster => (int)(Atlas.LargestItem * Size.Y / Math.Max(Size.X, Size.Y));
 
     /// <summary>
-    /// Does the slow part of a first drawing ahead of time. Safe on any thread. A drawing that is needed now is parsed
-    /// first, so that a frame never waits for one that is only being made ready.
+    /// Does the slow part of a first drawing ahead of time: the SVG is parsed and its recording kept, unless one was
+    /// kept already. Safe on any thread. A drawing that is needed now is parsed first, so that a frame never waits for
+    /// one that is only being made ready.
     /// </summary>
     public void Prepare()
     {
         _isPreparing = true;
         try
         {
-            _ = _drawing.Value;
+            _drawing.Prepare();
         }
         finally
         {
@@ -59,13 +66,8 @@ public sealed partial class VectorSprite : Sprite
         }
     }
 
-    internal void Paint(SKCanvas canvas, Vector2 size) => Paint(_drawing.Value, canvas, size);
-
-    static void Paint(SKPicture picture, SKCanvas canvas, Vector2 size)
-    {
-        canvas.Scale(size.X / picture.CullRect.Width, size.Y / picture.CullRect.Height);
-        canvas.DrawPicture(picture);
-    }
+    /// <summary>Safe on any thread, and on several at once.</summary>
+    internal void Paint(SKCanvas canvas, Vector2 size) => _drawing.Paint(canvas, size);
 
     /// <summary>Only the recorded drawing is kept: the parsed document is hundreds of times larger.</summary>
     static SKPicture Parse(string svg)
