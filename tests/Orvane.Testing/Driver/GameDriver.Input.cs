@@ -88,12 +88,13 @@ public sealed partial class GameDriver
     /// </summary>
     public void Press(Key key)
     {
-        WaitUntil(() => !IsAnyKeyTargetHeldBack(key), TapPatience, $"what {key} presses to take it");
+        WaitUntil(() => !IsKeyHeldBack(key), TapPatience, $"what {key} presses to take it");
         PlayerInput.Current.FeedKey(key);
         Step();
     }
 
-    static bool IsAnyKeyTargetHeldBack(Key key)
+    /// <summary>Whether something that the key presses has only just come up or been uncovered, and takes no key yet.</summary>
+    public static bool IsKeyHeldBack(Key key)
     {
         var ui = UiSystem.Current;
         foreach (var target in World.FindAll<IKeyTarget>())

@@ -85,8 +85,9 @@ internal static class WayHome
                 GameDriver.FeedClick(onward);
             else if (game.State == GameStates.Running)
                 game.Press(Moves[tries % Moves.Length]);
-            else
-                // Whatever has a cross or a way back of its own is left by the back key, without being named here.
+            // Whatever has a cross or a way back of its own is left by the back key, without being named here; but not
+            // while it is still coming up, for it may be where the player was going, such as the results.
+            else if (!GameDriver.IsKeyHeldBack(Key.Escape))
                 game.Press(Key.Escape);
         }
         throw new GameDriverException($"There is no way to {place}. {game.Describe()}");
