@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.UI;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Lair;
@@ -37,6 +38,24 @@ public sealed class PurchasePopupTests
         Assert.NotNull(popup._currencyIcon.Sprite);
         game.Tap("common_back");
         Assert.Equal((0, 1), (bought, cancelled));
+    }
+
+    /// <summary>At the keyboard, Enter builds the floor, as its button says, and Esc turns it down.</summary>
+    [Theory]
+    [InlineData(Key.Enter, 1, 0)]
+    [InlineData(Key.Escape, 0, 1)]
+    public void Enter_buys_and_escape_cancels(Key key, int bought, int cancelled)
+    {
+        using var game = GameDriver.Boot();
+        var popup = Open(game);
+        var answers = (bought: 0, cancelled: 0);
+        game.Do(() =>
+            popup.Init("myrrow", 600, Currencies.Vaduvazid, null, () => answers.bought++, () => answers.cancelled++)
+        );
+
+        game.Press(key);
+        game.Run(0.5f);
+        Assert.Equal((bought, cancelled), answers);
     }
 
     static PurchasePopupController Open(GameDriver game)

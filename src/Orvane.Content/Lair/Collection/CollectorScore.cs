@@ -59,7 +59,7 @@ public static class CollectorScore
             .Padded(new Insets(36, 18))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
             .Named("Collector worth");
-        var ok = Ui.Button("common_ok", ButtonLook.Primary);
+        var ok = Ui.Button("common_ok", ButtonLook.Primary).TakingEnter();
         var dialog = Ui.Dialog(
             "collection_title",
             Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.6f), 420), Ui.Icon(Pictures.Get("lair/collector"), 240))

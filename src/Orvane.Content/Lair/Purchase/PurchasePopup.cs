@@ -16,7 +16,7 @@ public static class PurchasePopup
         var name = Ui.Heading(size: 52).Tinted(Theme.Gold).Named("Room name");
         var coin = Ui.Icon(null, 88);
         var price = Ui.Heading(size: 64).Named("Price");
-        var confirm = Ui.Button("duskspire_buy_confirm", ButtonLook.Primary);
+        var confirm = Ui.Button("duskspire_buy_confirm", ButtonLook.Primary).TakingEnter();
         var body = Ui.Body("duskspire_buy_body");
         var cancel = Ui.Button("common_back", ButtonLook.Quiet).GoingBack();
         var dialog = Ui.Dialog(

@@ -91,9 +91,7 @@ public static class RewardScreens
     public static UIRewardsPopUp Popup()
     {
         var lines = Ui.Grid(3, new Vector2(270, 500)).Spaced(0);
-        var ok = Ui.Button("common_continue", ButtonLook.Primary).GoingBack();
-        ok.Object.Add(new KeyShortcut(ok, Key.Enter));
-        ok.Object.Containing(Ui.KeyName("key_enter"));
+        var ok = Ui.Button("common_continue", ButtonLook.Primary).GoingBack().TakingEnter();
         var dialog = Ui.Dialog("rewards_popup_title", lines, ok, Flourishes.Confetti(playsWhenShown: true));
         dialog.Root.Announcing(RunUiEvents.RewardShown);
         // What a shop or an offer has just given is shown over it, not over the menu behind it.

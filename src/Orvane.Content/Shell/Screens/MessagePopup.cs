@@ -15,10 +15,8 @@ public static class MessagePopup
     static GenericPopupBase Build(bool closesAlways = true)
     {
         var message = Ui.Body();
-        var action = Ui.Button(null, ButtonLook.Primary).Named("Action");
         // Enter answers the message on top; a field under it has lost the keyboard to it.
-        action.Object.Add(new KeyShortcut(action, Key.Enter));
-        action.Object.Containing(Ui.KeyName("key_enter"));
+        var action = Ui.Button(null, ButtonLook.Primary).Named("Action").TakingEnter();
         var dialog = Ui.Dialog(null, Ui.Icon(Pictures.Get("icons/notice"), 220), message, action);
         var close = dialog.AddCloseButton();
 
