@@ -191,6 +191,31 @@ public sealed class RevivePopupTests
     }
 
     /// <summary>
+    /// Enter hammered on through the crash was meant for the run: the offer that comes up pays nothing with it in its
+    /// first moment, and the same key a moment later pays.
+    /// </summary>
+    [Fact]
+    public void Enter_pressed_on_through_the_crash_pays_nothing_as_the_offer_comes_up()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 3 });
+        game.StartRun(FixtureLevels.WallAhead);
+        var framesShown = 0;
+        game.WaitUntil(() =>
+        {
+            PlayerInput.Current.FeedKey(Key.Enter);
+            if (game.State == GameStates.ReviveAsk)
+                framesShown++;
+            return framesShown * GameDriver.FrameSeconds >= UiSystem.ArrivalSeconds - 2 * GameDriver.FrameSeconds;
+        });
+        game.Step(2);
+        Assert.Equal(GameStates.ReviveAsk, game.State);
+        Assert.Equal((0, 3), (game.Manager.RevivesByToken, game.Server.Inventory.GetValueOrDefault("revive_token")));
+
+        game.Press(Key.Enter);
+        game.WaitUntil(() => game.Manager.RevivesByToken == 1, what: "the token revive");
+    }
+
+    /// <summary>
     /// The offer comes up 1.5 s after the fall, under a finger that may be on its way to the pause button: its cross
     /// stands across the screen from that button, and still skips the offer.
     /// </summary>
