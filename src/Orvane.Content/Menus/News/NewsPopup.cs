@@ -19,11 +19,14 @@ public static class NewsPopup
     const float SlidesTop = 240;
     const float SlidesBottom = 360;
 
-    /// <summary>What an embedded offer is shrunk to: it is as tall as a screen.</summary>
-    const float OfferScale = 0.8f;
+    /// <summary>How far below the slides' top a plain slide's panel hangs: clear of the heading, with its ribbon.</summary>
+    const float SlideDrop = 120;
 
     /// <summary>An event's card stands this far above the slides' middle, so that a gap parts it from the way on.</summary>
     const float EventCardRise = 40;
+
+    /// <summary>What an embedded offer is shrunk to: it is as tall as a screen.</summary>
+    const float OfferScale = 0.8f;
 
     public static UINewsOfTheDay Build()
     {
@@ -113,6 +116,9 @@ public static class NewsPopup
         go.Object.Swaying(Motions.ScaleTo(1.04f), 0.7f);
         var dialog = Ui.Dialog(null, stage, body, go);
         dialog.Root.FindChild("Dimmer")?.SetActive(false);
+        // Every plain slide hangs from the same line, whatever its words and its way there make of its height, so that its
+        // ribbon and its picture stay in place from one page to the next.
+        dialog.Panel.Anchored(Anchor.Top, 0, -SlideDrop);
         return dialog.Root.Add(
             new UISlideNewsOfTheDay
             {
