@@ -82,9 +82,7 @@ public sealed class ActiveEventOverlayTests
         game.WaitFor(GamePopupType.ActiveEventPopup);
         game.Tap("Play event");
         game.WaitFor(GameStates.MemeDisplay);
-        while (game.State == GameStates.MemeDisplay)
-            game.Tap("Comic");
-        game.WaitFor(GameStates.Running);
+        game.PassComic();
         game.Run(4);
         var earned = (int)(step.MaxCount - step.Count) + 10;
         game.Do(() =>

@@ -196,9 +196,7 @@ public sealed class ActiveEventPopupTests
         game.Tap("Play event");
         game.WaitFor(GameStates.MemeDisplay);
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
-        while (game.State == GameStates.MemeDisplay)
-            game.Tap("Comic");
-        game.WaitFor(GameStates.Running);
+        game.PassComic();
         // The start call goes out as the run begins, and under load its request may be a frame behind.
         game.WaitUntil(() => game.Network.RequestsTo(RpcNames.StartRun).Count > starts);
 

@@ -468,10 +468,7 @@ public sealed class ProfileTests
         Assert.Same(readout._firstPanelVorgath.Object, panel._jawAnimator.Object);
         Assert.True(panel._jawTween!.Object.IsInside(readout._firstPanelVorgath.Object));
 
-        game.StartComic();
-        while (game.State == GameStates.MemeDisplay)
-            game.Tap("Comic");
-        game.WaitFor(GameStates.Running);
+        game.StartRun();
 
         // The revive offer shows him where he fell, in the same look.
         game.WaitFor(GameStates.ReviveAsk, seconds: 60);

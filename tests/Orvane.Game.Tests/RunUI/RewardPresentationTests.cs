@@ -88,9 +88,7 @@ public sealed class RewardPresentationTests
                 game.WaitFor(GamePopupType.ActiveEventPopup);
                 game.Tap("Play event");
                 game.WaitFor(GameStates.MemeDisplay);
-                while (game.State == GameStates.MemeDisplay)
-                    game.Tap("Comic");
-                game.WaitFor(GameStates.Running);
+                game.PassComic();
                 game.Run(2);
                 GiveUp(game);
                 break;

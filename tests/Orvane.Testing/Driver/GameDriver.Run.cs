@@ -18,6 +18,12 @@ public sealed partial class GameDriver
     public void StartRun(EndlessLevel? level = null)
     {
         StartComic(level);
+        PassComic();
+    }
+
+    /// <summary>Taps the comic away, as a player does, and returns in the run's first frame.</summary>
+    public void PassComic()
+    {
         while (State == GameStates.MemeDisplay)
             Tap("Comic");
         WaitFor(GameStates.Running);

@@ -35,9 +35,7 @@ internal sealed class ActiveEvents : IRoute
 
         game.Tap("Play event");
         game.WaitFor(GameStates.MemeDisplay);
-        while (game.State == GameStates.MemeDisplay)
-            game.Tap("Comic");
-        game.WaitFor(GameStates.Running);
+        game.PassComic();
         guide.Stop("events-served-run", after: 4);
 
         // What the run earned fills the event's bar on the menu, from where it stood before the run.
