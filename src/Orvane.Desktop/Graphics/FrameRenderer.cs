@@ -25,6 +25,7 @@ internal sealed class FrameRenderer : IDisposable
     readonly uint _textureFramebuffer;
     readonly Smoothing _smoothing;
     Surface? _screenSurface;
+    Surface? _stillScene;
     int _discardsSeen;
 
     public FrameRenderer()
@@ -61,7 +62,11 @@ internal sealed class FrameRenderer : IDisposable
     public string DeviceName => _gl.GetStringS(StringName.Renderer);
 
     /// <summary>While the window is still open: what only its copies held goes back to its owners, for a later window.</summary>
-    public void Dispose() => _scene.Dispose();
+    public void Dispose()
+    {
+        LetStillSceneGo();
+        _scene.Dispose();
+    }
 
     /// <summary>Draws the frame into the play area of the window, inside a surround that fills the rest.</summary>
     public void Draw(RenderSystem frame, PixelArea playArea, Overlay surround, PixelArea window)
@@ -86,7 +91,9 @@ internal sealed class FrameRenderer : IDisposable
 
         Begin(framebuffer, area, Color.Black);
         if (frame.ScreenView is { } screen && !frame.Overlay.HidesScene)
-            DrawScene(screen, frame.Grading, framebuffer, area, samples);
+            DrawScene(screen, frame.Grading, framebuffer, area, samples, frame.Overlay.DimsScene);
+        else
+            LetStillSceneGo();
         FrameParts.End("drawing the scene");
         _overlay.Draw(frame.Overlay, area);
         FrameParts.End("drawing the overlay");
@@ -122,6 +129,36 @@ internal sealed class FrameRenderer : IDisposable
                 _ = _textureSurfaces[texture];
             _ = _textures[texture];
         }
+    }
+
+    /// <summary>
+    /// A scene that may stand still behind a popup that darkens it is drawn once as the popup comes, and shown from that
+    /// picture while it stays: on the software renderer the menu's scenery took half of each frame of a popup over it.
+    /// </summary>
+    void DrawScene(SceneView view, Grading grading, uint framebuffer, PixelArea area, int samples, bool isDimmed)
+    {
+        if (!isDimmed || !view.StandsStillWhenDimmed)
+        {
+            LetStillSceneGo();
+            DrawScene(view, grading, framebuffer, area, samples);
+            return;
+        }
+        if (_stillScene is null || _stillScene.Area.Size != area.Size)
+        {
+            LetStillSceneGo();
+            DrawScene(view, grading, framebuffer, area, samples);
+            _stillScene = new Surface(_gl, area.Width, area.Height, samples: 1);
+            _stillScene.CopyFrom(framebuffer, area);
+        }
+        else
+            _stillScene.CopyTo(framebuffer, area);
+        Bind(framebuffer, area);
+    }
+
+    void LetStillSceneGo()
+    {
+        _stillScene?.Dispose();
+        _stillScene = null;
     }
 
     void DrawScene(SceneView view, Grading grading, uint framebuffer, PixelArea area, int samples)

@@ -43,6 +43,25 @@ internal sealed class Surface : IDisposable
         );
     }
 
+    /// <summary>Takes in what an area of the same size shows.</summary>
+    public void CopyFrom(uint framebuffer, PixelArea area)
+    {
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, Handle);
+        _gl.BlitFramebuffer(
+            area.X,
+            area.Y,
+            area.Right,
+            area.Top,
+            0,
+            0,
+            Area.Width,
+            Area.Height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+    }
+
     /// <summary>Only for a surface with one sample per pixel.</summary>
     public Texture Read()
     {

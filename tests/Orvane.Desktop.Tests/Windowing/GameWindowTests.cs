@@ -354,6 +354,34 @@ public sealed class GameWindowTests : IDisposable
         return columns.Average();
     }
 
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_backdrop_scene_stands_still_behind_a_dimmer_until_it_goes(bool standsStill)
+    {
+        _camera.Enabled = false;
+        var camera = World
+            .Spawn(new SceneObject("Backdrop camera").At(100, 4, -6).Turned(15, 0, 0))
+            .Add(new SceneCamera { StandsStillWhenDimmed = standsStill });
+        var cube = World.Spawn(GreenCube().At(100, 3, 10).Scaled(3, 3, 3));
+        var dimmer = World.Spawn(Ui.Screen("Dimmed", Ui.Dimmer()).Object);
+        var point = InWindow(camera.WorldToScreen(cube.Transform.Position).XY);
+        // The sky behind is warm, and the cube has no red.
+        var dimmed = At(Settle(), point);
+        Assert.True(dimmed.G > dimmed.R + 0.05f, $"The dimmed cube is {dimmed}.");
+
+        cube.Transform.Position += new Vector3(30, 0, 0);
+        var moved = At(Settle(), point);
+        if (standsStill)
+            Assert.True(Math.Abs(moved.R - dimmed.R) + Math.Abs(moved.G - dimmed.G) < 0.02f, $"Now {moved}.");
+        else
+            Assert.True(moved.R > dimmed.R + 0.1f, $"The moved cube still shows as {moved}.");
+
+        dimmer.Destroy();
+        var undimmed = At(Settle(), point);
+        Assert.True(undimmed.R > moved.R + 0.3f, $"Without the dimmer, {undimmed} where the sky should be.");
+    }
+
     static SceneObject GreenCube() => new SceneObject().With(new MeshRenderer(Mesh.Cube) { Tint = Green });
 
     static (Button, List<int> Clicks) ShowPanel()

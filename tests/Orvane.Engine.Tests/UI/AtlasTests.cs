@@ -244,6 +244,27 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void A_texture_handed_over_on_its_own_is_given_at_the_next_fill_and_kept_while_sketched_trees_come_and_go()
+    {
+        var picture = Texture.Computed(8, 8, _ => Color.White);
+        var stage = new Texture(16, 16);
+        var tree = Root.AddChild(Box(100, 100));
+        tree.AddChild(new SceneObject("Camera").With(new SceneCamera { Target = stage }));
+        tree.SetActive(false);
+
+        RasterStock.HandOverAhead(picture);
+        RasterStock.Sketch(tree);
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+        Assert.Equal([new TextureAhead(picture, IsTarget: false)], RasterStock.TexturesAhead);
+        RasterStock.Fill(TimeSpan.FromSeconds(10));
+
+        tree.Destroy();
+        Step();
+        Assert.Equal([new TextureAhead(picture, IsTarget: false)], RasterStock.TexturesAhead);
+    }
+
+    [Fact]
     public void A_size_near_one_made_already_is_drawn_from_it_as_it_is_shown_and_made_at_the_next_fill_once_shown_steadily()
     {
         var image = Show(new Image { Sprite = Picture(100) }, 200, 200);

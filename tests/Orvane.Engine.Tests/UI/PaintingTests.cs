@@ -68,6 +68,24 @@ public class PaintingTests : UiTest
         Assert.Equal(hides, Overlay.Current.HidesScene);
     }
 
+    [Theory]
+    [InlineData(true, 0.7f, 0, true)]
+    [InlineData(false, 0.7f, 0, false)]
+    [InlineData(true, 0, 0, false)]
+    [InlineData(true, 0.7f, 500, false)]
+    public void Only_a_dimmer_that_shows_over_the_whole_window_dims_the_scene(
+        bool dimmer,
+        float alpha,
+        float size,
+        bool dims
+    )
+    {
+        Show(new Image { IsDimmer = dimmer, Alpha = alpha }, size, size);
+        Step();
+        Assert.Equal(dims, Overlay.Current.DimsScene);
+        Assert.False(Overlay.Current.HidesScene);
+    }
+
     [Fact]
     public void A_hole_is_left_unpainted()
     {

@@ -64,7 +64,7 @@ public static class MenuWorld
         new SceneObject("Menu camera")
             .At(0, 1.05f, -6.8f)
             .Turned(3.5f, 0, 0)
-            .With(new SceneCamera { FieldOfView = 50 });
+            .With(new SceneCamera { FieldOfView = 50, StandsStillWhenDimmed = true });
 
     static Joint SculptTerrace()
     {

@@ -4,6 +4,7 @@ using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 
 namespace Orvane.Content.Shell;
 
@@ -34,6 +35,9 @@ public static class RewardPictures
             };
             // Ready for the templates that take a currency's picture as they are built.
             pictures.Initialize();
+            // The packs are drawn from their own textures, not the atlas, and the pass shows them as it opens.
+            foreach (var size in (CardPackTypes[])[CardPackTypes.Small, CardPackTypes.Medium, CardPackTypes.Large])
+                RasterStock.HandOverAhead(Pictures.Get(PackPictures.Pack(size)).Texture);
             return pictures;
         });
 

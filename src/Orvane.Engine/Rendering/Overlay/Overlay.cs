@@ -118,9 +118,13 @@ public sealed class Overlay
     /// <summary>Something that it draws covers the whole window, so that the scene behind it need not be drawn.</summary>
     public bool HidesScene { get; set; }
 
+    /// <summary>Something that it draws darkens the whole window, so that a scene behind it may stand still.</summary>
+    public bool DimsScene { get; set; }
+
     public void Clear()
     {
         HidesScene = false;
+        DimsScene = false;
         _isLettersOnly = false;
         _vertices.Clear();
         _indices.Clear();

@@ -15,6 +15,12 @@ public sealed class SceneCamera : Component
     /// <summary>The camera draws into this texture instead of the screen; show it through a <see cref="Sprite"/>.</summary>
     public Texture? Target { get; init; }
 
+    /// <summary>
+    /// Behind a popup that darkens the whole window, its scene may be drawn once and shown as that picture until the
+    /// popup goes: for a scene that is only a backdrop, never for play.
+    /// </summary>
+    public bool StandsStillWhenDimmed { get; init; }
+
     public Vector2 PixelSize => Target?.Size ?? Application.ScreenSize;
     public float Aspect => PixelSize.X / PixelSize.Y;
 

@@ -68,8 +68,12 @@ public sealed class SceneView
         return batch.Stream!;
     }
 
+    /// <summary>Its camera's <see cref="SceneCamera.StandsStillWhenDimmed"/>.</summary>
+    public bool StandsStillWhenDimmed { get; private set; }
+
     internal void Build(SceneCamera camera, List<Renderer> renderers)
     {
+        StandsStillWhenDimmed = camera.StandsStillWhenDimmed;
         Aim(camera);
         ClearBatches();
         foreach (var renderer in CollectionsMarshal.AsSpan(renderers))

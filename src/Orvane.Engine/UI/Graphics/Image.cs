@@ -49,6 +49,12 @@ public sealed class Image : Graphic
     public bool IsOpaque { get; set; }
 
     /// <summary>
+    /// It darkens the whole window, as behind a popup: a scene whose camera may stand still behind it is drawn once and
+    /// then shown as that picture while it stays.
+    /// </summary>
+    public bool IsDimmer { get; set; }
+
+    /// <summary>
     /// Whether, painted with this strength and clip, it hides everything behind it in the window, which it may miss by
     /// a rounding of its layout.
     /// </summary>
@@ -63,6 +69,13 @@ public sealed class Image : Graphic
         && Fit != ImageFit.Contain
         && clip.Contains(((Insets)Slack).Shrink(screen))
         && Transform.Rotation == Quaternion.Identity
+        && RectTransform.WorldBounds.Contains(((Insets)Slack).Shrink(screen));
+
+    /// <summary>Whether, painted with this strength and clip, it darkens the whole window.</summary>
+    internal bool DimsAll(float alpha, Rect clip, Rect screen) =>
+        IsDimmer
+        && alpha * Alpha > 0
+        && clip.Contains(((Insets)Slack).Shrink(screen))
         && RectTransform.WorldBounds.Contains(((Insets)Slack).Shrink(screen));
 
     /// <summary>In canvas units.</summary>

@@ -54,6 +54,8 @@ sealed class Painter
             graphic.Paint(this, graphic.RectTransform.LaidOut);
             if (graphic is Image image && image.HidesAll(state.Alpha, state.Clip, screen))
                 overlay.HidesScene = true;
+            else if (graphic is Image dimmer && dimmer.DimsAll(state.Alpha, state.Clip, screen))
+                overlay.DimsScene = true;
         }
     }
 

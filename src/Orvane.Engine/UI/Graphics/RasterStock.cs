@@ -18,11 +18,14 @@ public static class RasterStock
     /// <summary>The fonts, sizes and outlines at which every letter has been sketched, in each edition of the atlas.</summary>
     static readonly HashSet<(Font Font, int Pixels, float Outline, int AtlasEdition)> Lettered = [];
 
-    /// <summary>The textures of sketched trees that the renderer is still to be given, one a frame at rest.</summary>
-    static readonly Queue<(SceneObject Tree, TextureAhead Texture)> ToHandOver = [];
+    /// <summary>
+    /// The textures of sketched trees that the renderer is still to be given, one a frame at rest. One with no tree is
+    /// kept for as long as the world.
+    /// </summary>
+    static readonly Queue<(SceneObject? Tree, TextureAhead Texture)> ToHandOver = [];
 
     /// <summary>Those given, with the tree that shows each: the renderer keeps its copies while the tree lives.</summary>
-    static readonly List<SceneObject> HandedOverFor = [];
+    static readonly List<SceneObject?> HandedOverFor = [];
 
     static readonly List<TextureAhead> HandedOver = [];
 
@@ -50,7 +53,7 @@ public static class RasterStock
         get
         {
             for (var i = HandedOverFor.Count - 1; i >= 0; i--)
-                if (HandedOverFor[i].IsDestroyed)
+                if (HandedOverFor[i] is { IsDestroyed: true })
                 {
                     HandedOverFor.RemoveAt(i);
                     HandedOver.RemoveAt(i);
@@ -130,6 +133,12 @@ public static class RasterStock
         SketchSteps.Enqueue(() =>
             Atlas.Of(sprite, Math.Min(Image.PixelsFor(sprite, zoom * Canvas.PixelsPerUnit), sprite.LargestRaster))
         );
+
+    /// <summary>
+    /// Has the renderer copy a painted texture that the interface draws as it is, not from the atlas, at the stock's next
+    /// fill, and keep the copy: a copy with mipmaps took 55 ms of the frame that first showed it.
+    /// </summary>
+    public static void HandOverAhead(Texture texture) => PaintAhead(null, texture);
 
     /// <summary>
     /// Hands the renderer the next texture of a sketch, and works on the sketches and then the orders for about that
@@ -213,20 +222,24 @@ public static class RasterStock
     {
         foreach (var model in tree.GetAllInChildren<Renderer>(includeInactive: true))
             if (model.Material.Texture is { } texture)
-            {
-                if (!texture.IsPainted)
-                    MainLoop
-                        .Offload(() =>
-                        {
-                            texture.Prepare();
-                            return Task.FromResult(texture);
-                        })
-                        .Forget();
-                ToHandOver.Enqueue((tree, new TextureAhead(texture, IsTarget: false)));
-            }
+                PaintAhead(tree, texture);
         foreach (var camera in tree.GetAllInChildren<SceneCamera>(includeInactive: true))
             if (camera.Target is { } target)
                 ToHandOver.Enqueue((tree, new TextureAhead(target, IsTarget: true)));
+    }
+
+    /// <summary>Painted on another thread, and handed over at a fill once painted.</summary>
+    static void PaintAhead(SceneObject? tree, Texture texture)
+    {
+        if (!texture.IsPainted)
+            MainLoop
+                .Offload(() =>
+                {
+                    texture.Prepare();
+                    return Task.FromResult(texture);
+                })
+                .Forget();
+        ToHandOver.Enqueue((tree, new TextureAhead(texture, IsTarget: false)));
     }
 
     /// <summary>A texture still being painted keeps its place, and those behind it wait: the renderer would wait for it.</summary>
@@ -234,7 +247,7 @@ public static class RasterStock
     {
         while (ToHandOver.TryPeek(out var next))
         {
-            if (next.Tree.IsDestroyed)
+            if (next.Tree is { IsDestroyed: true })
             {
                 ToHandOver.Dequeue();
                 continue;

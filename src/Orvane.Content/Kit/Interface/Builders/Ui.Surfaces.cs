@@ -83,7 +83,14 @@ public static partial class Ui
     /// <summary>Darkens the whole screen and stops the pointer.</summary>
     public static Image Dimmer(float strength = 0.72f) =>
         Node("Dimmer")
-            .Add(new Image { Color = Theme.Ink.Shaded(0.6f).WithAlpha(strength), BlocksPointer = true })
+            .Add(
+                new Image
+                {
+                    Color = Theme.Ink.Shaded(0.6f).WithAlpha(strength),
+                    BlocksPointer = true,
+                    IsDimmer = true,
+                }
+            )
             .Inset();
 
     /// <summary>The patterned wall behind a screen that hides the game.</summary>
