@@ -686,6 +686,26 @@ public sealed class PackOpeningTests
         game.WaitFor(GameStates.ResultScreen, 3);
     }
 
+    [Theory]
+    [InlineData(true, GameStates.Duskspire)]
+    [InlineData(false, GameStates.ResultScreen)]
+    public void The_room_ready_page_takes_the_lair_on_Enter_and_has_Later_in_place_of_Next(
+        bool enter,
+        GameStates reached
+    )
+    {
+        using var game = GameDriver.Boot(RoomReady);
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRunOnRoomReady(450);
+
+        Assert.False(game.CanTap("pack_next"));
+        if (enter)
+            game.Press(Key.Enter);
+        else
+            game.Tap("pack_lair_later");
+        game.WaitFor(reached);
+    }
+
     [Fact]
     public void The_back_key_on_the_room_ready_page_goes_on_as_Next_does_to_the_runs_results()
     {

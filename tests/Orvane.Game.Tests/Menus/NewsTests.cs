@@ -76,7 +76,7 @@ public sealed class NewsTests
 
         Assert.Equal(3, news.SlideCount);
         Assert.Equal("hello", news.CurrentNews?.id);
-        Assert.True(game.Shows("Greetings, Vorgath"));
+        Assert.True(game.Shows("Hail, Vorgath!"));
         Assert.False(game.CanTap("news_ui_go"));
         Assert.Equal(
             ["notification", "Store", "url", "battle_pass", "no_such_kind"],

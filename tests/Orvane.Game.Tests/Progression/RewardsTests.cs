@@ -54,7 +54,7 @@ public sealed class RewardsTests : IDisposable
             new Skin
             {
                 Id = "skin_prop_test",
-                LocalizedName = "comic_skip",
+                LocalizedName = "tip_close",
                 _iconAssetReference = Wardrobe.SkinsAndProps.DefaultSkin._iconAssetReference,
                 _prefabAssetReference = Wardrobe.SkinsAndProps.DefaultSkin._prefabAssetReference,
             }
@@ -70,7 +70,7 @@ public sealed class RewardsTests : IDisposable
         _game.Tap("common_continue");
         _game.Await(() => grant);
         Assert.Equal([Reward3dScreen, MainMenu], _game.States);
-        Assert.Equal("Skip Vorgath", Rewards.Reward3d!.Name);
+        Assert.Equal("Got it Vorgath", Rewards.Reward3d!.Name);
     }
 
     static Transform Place(float x, float y) => World.Spawn(new SceneObject().At(x, y, 0)).Transform;

@@ -26,7 +26,7 @@ public sealed partial class Autopilot
             GameStates.PCM => GameDriver.FindControlIn<UIPerkSelection>(),
             GameStates.HeroIntro => GameDriver.FindControlIn<UIHeroReveal>(),
             GameStates.ReviveAsk when Revives => _game.FindControl("Revive"),
-            GameStates.PackOpeningSequence => _game.FindControl("pack_next"),
+            GameStates.PackOpeningSequence => _game.FindControl("pack_next") ?? _game.FindControl("pack_lair_later"),
             _ => null,
         };
 }

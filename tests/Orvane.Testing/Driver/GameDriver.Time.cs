@@ -83,7 +83,7 @@ public sealed partial class GameDriver
         if (
             State == GameStates.PackOpeningSequence
             && World.Find<UIPuzzleUnlockSequence>() is { IsCardFinished: true }
-            && ControlWithinReach("pack_next") is { } next
+            && (ControlWithinReach("pack_next") ?? ControlWithinReach("pack_lair_later")) is { } next
         )
         {
             FeedClick(next);

@@ -54,8 +54,12 @@ internal static class PackBench
             {
                 if (frame > LongestOpening)
                     throw new InvalidOperationException("The pack opening did not lead back to the menu.");
-                if (World.Find<UIPuzzleUnlockSequence>() is { IsCardFinished: true } && game.CanTap("pack_next"))
-                    GameDriver.FeedClick(GameDriver.ControlWithinReach("pack_next")!);
+                if (
+                    World.Find<UIPuzzleUnlockSequence>() is { IsCardFinished: true }
+                    && (GameDriver.ControlWithinReach("pack_next") ?? GameDriver.ControlWithinReach("pack_lair_later"))
+                        is { } next
+                )
+                    GameDriver.FeedClick(next);
                 var start = Stopwatch.GetTimestamp();
                 game.Step();
                 var time = Stopwatch.GetElapsedTime(start);

@@ -17,6 +17,7 @@ internal static class Rehearsal
     const float WheelPlaceSize = 240;
     const int MostNotches = 60;
     const string PackNext = "pack_next";
+    const string PackLater = "pack_lair_later";
     const int MostTriesToRest = 5;
 
     /// <summary>
@@ -71,6 +72,8 @@ internal static class Rehearsal
                     {
                         if (step.Name != PackNext && game.CanTap(PackNext))
                             game.Tap(PackNext);
+                        else if (step.Name != PackNext && game.CanTap(PackLater))
+                            game.Tap(PackLater);
                         return step.Find(game) is not null;
                     },
                     what: step.ToString()

@@ -349,7 +349,11 @@ public static class PackOpeningScreen
             .Anchored(Anchor.Center, 0, -150);
         var othersReady = Ui.Body(size: 40).Wrapping().Tinted(Theme.Gold);
         var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 460);
-        var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Magic, Pictures.Get("icons/home")).Sized(720, 0);
+        // The page exists to send the player to the room: that is its one main action, and the way on is the quiet one.
+        var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Primary, Pictures.Get("icons/home"))
+            .Sized(720, 0)
+            .TakingEnter();
+        var later = Ui.Button("pack_lair_later", ButtonLook.Quiet).Sized(480, 0).GoingBack().NamingEscape();
         var lairPage = Ui.Group(
                 Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.55f), 1600))
                     .Sized(10, 10)
@@ -359,7 +363,8 @@ public static class PackOpeningScreen
                 Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
                 says.SpringingIn(0.1f),
                 othersReady.Object.Sized(920, 100).Anchored(Anchor.Center, 0, -370).Hidden(),
-                goToLair.Object.Anchored(Anchor.Center, 0, -500).SpringingIn(0.2f)
+                goToLair.Object.Anchored(Anchor.Center, 0, -500).SpringingIn(0.2f),
+                later.Object.Anchored(Anchor.Bottom, 0, 120)
             )
             .Named("Room ready")
             .Inset()
@@ -436,6 +441,7 @@ public static class PackOpeningScreen
         next.Clicked += sequence.OnNextReward;
         goToLair.Clicked += sequence.ChangeDestinationStateToDS;
         goToLair.Clicked += sequence.OnNextReward;
+        later.Clicked += sequence.OnNextReward;
         return sequence;
     }
 

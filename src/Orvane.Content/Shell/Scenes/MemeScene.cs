@@ -24,7 +24,9 @@ static class MemeScene
         );
 
         var tapArea = Ui.TapArea("Comic");
-        var skip = Ui.SmallButton("comic_skip").Sized(300, 0).Anchored(Anchor.BottomRight, -80, 250);
+        // A quiet word in the corner: the comic is a joke on the way into the run, and the way past it should not shout.
+        var skip = Ui.SmallButton("comic_skip", ButtonLook.Quiet).Sized(380, 0).Anchored(Anchor.BottomRight, -48, 250);
+        skip.Object.Add(new CanvasGroup { Alpha = 0.85f });
         var skipping = Ui.Screen("Skipping", tapArea, skip.Object.SpringingIn());
         skipping.Canvas.SortingOrder = 1;
 

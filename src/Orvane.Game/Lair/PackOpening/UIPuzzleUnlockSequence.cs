@@ -331,10 +331,14 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     protected override void OnDisable() => _dustCounter?.Release();
 
-    /// <summary>The count of pages stands over the pages of cards, not over the word that a room is ready.</summary>
+    /// <summary>
+    /// The count of pages and the way on stand over the pages of cards; the word that a room is ready brings its own
+    /// buttons, with the lair as the main one.
+    /// </summary>
     void ShowPage(SceneObject page)
     {
         _pieceCounterText.Object.SetActive(page != _goToLairState);
+        _nextButton.Object.SetActive(page != _goToLairState);
         _shardsState.SetActive(page == _shardsState);
         _dustState.SetActive(page == _dustState);
         _goToLairState.SetActive(page == _goToLairState);

@@ -143,7 +143,7 @@ internal sealed class PackOpenings : IRoute
             game.Tap("pack_next");
         }
         guide.Stop($"pack-{name}-room-ready", after: 0.7f);
-        game.Tap("pack_next");
+        game.Tap("pack_lair_later");
         game.WaitFor(GameStates.MainMenu);
     }
 

@@ -64,7 +64,7 @@ internal sealed class Pass : IRoute
         game.Tap(sequence._nextButton);
         // The stool completes Grubnash's floor, which the sequence then says can rise.
         if (sequence._goToLairState.IsActive)
-            game.Tap(sequence._nextButton);
+            game.Tap("pack_lair_later");
         game.WaitFor<UIBattlePass>();
         game.WaitUntil(() => !pass.IsAlive() || !pass.IsClaiming);
         guide.Stop("pass-step-two-claimed", after: 1);
