@@ -30,7 +30,7 @@ public sealed class NewsTests : IDisposable
     }
 
     [Fact]
-    public async Task The_shipped_news_welcome_a_new_player_with_the_running_event_and_sell_nothing_yet()
+    public async Task The_shipped_news_welcome_a_new_player_with_every_kind_of_page_and_offer_last()
     {
         var player = await _shipped.NewPlayer();
         var news = await News(player);
@@ -40,16 +40,14 @@ public sealed class NewsTests : IDisposable
         Assert.Distinct(news.Select(item => item.id));
         Assert.All(news, item => Assert.Equal(item.notificationType!.ToLowerInvariant(), item.notificationType));
         Assert.Equal(
-            ["notification", "active_event", "duskspire_rooms", "battle_pass", "url"],
+            ["notification", "active_event", "duskspire_rooms", "battle_pass", "url", "limited_bundles"],
             news.Select(item => item.notificationType)
         );
         var eventItem = Assert.Single(news, item => item.notificationType == "active_event");
         Assert.Equal((running.Id, running.AdditionalProperties["ld_to_load"]), (eventItem.id, eventItem.referenceId));
-        // The offer of event tokens waits in the catalogue for live operations to switch on, naming a real bundle.
         var bundles = JObject.Parse(Catalog.Shipped.Flags[LimitedBundles.Flag])["limitedBundles"]!;
-        var bundleItem = Assert.Single(Catalog.Shipped.News, item => item.Type == "limited_bundles");
-        Assert.False(bundleItem.Active);
-        Assert.Contains(bundles, bundle => bundleItem.ReferenceId.Contains((string)bundle["Id"]!));
+        var bundleItem = Assert.Single(news, item => item.notificationType == "limited_bundles");
+        Assert.Contains(bundles, bundle => bundleItem.referenceId!.Contains((string)bundle["Id"]!));
         var link = new Uri(Assert.Single(news, item => item.notificationType == "url").referenceId!);
         Assert.Equal((Uri.UriSchemeHttp, _shipped.Address.Authority), (link.Scheme, link.Authority));
         Assert.Equal(HttpStatusCode.OK, (await _shipped.Send(link.AbsoluteUri)).Status);
