@@ -281,7 +281,7 @@ public static class PassTrack
         var ticket = Ui.Icon(Pictures.Get("icons/pass"), 170);
         var buy = Ui.Button(
             "pass_header_get_premium",
-            ButtonLook.Primary,
+            ButtonLook.Secondary,
             Pictures.Get("icons/lock"),
             Theme.SmallButtonHeight
         );
