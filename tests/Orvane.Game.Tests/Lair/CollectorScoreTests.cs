@@ -29,7 +29,7 @@ public sealed class CollectorScoreTests
     }
 
     [Theory]
-    [InlineData(0, "0", 0, "Place items in rooms to score")]
+    [InlineData(0, "0", 0, "Collector score: place finished items in rooms")]
     [InlineData(150, "1", 0.25f, "Collector score, and its bonus to your run score")]
     [InlineData(700, "2", 1, "Collector score, and its bonus to your run score")]
     public void The_score_gives_the_level_reached_and_the_way_to_the_next(

@@ -360,6 +360,9 @@ public sealed class LairScreenTests
         }
         Assert.Equal(0, lair.TotalCount);
         Assert.True(lair._firstRoomRow._lockedRoot!.IsActiveInHierarchy, "The first floor lies in rubble.");
+        // A tower with no floor asks for its first one, and only then for the next.
+        Assert.True(game.Shows("Build your first floor"));
+        Assert.False(game.Shows("Build the next floor"));
 
         game.Tap("Next floor");
         game.Tap("duskspire_buy_confirm");
@@ -372,6 +375,7 @@ public sealed class LairScreenTests
         // Its slots open for items once the room stands in the light, after its popup.
         Assert.Equal([lair._firstRoomRow], cued);
         Assert.Equal([lair._firstRoomRow], opened);
+        Assert.True(game.Shows("Build the next floor"));
         Assert.True(lair._firstRoomRow.Object.IsActiveInHierarchy);
         Assert.False(lair._firstRoomRow._lockedRoot!.IsActiveInHierarchy);
         Assert.Equal("grubnash", lair._firstRoomRow.Room?.Id);

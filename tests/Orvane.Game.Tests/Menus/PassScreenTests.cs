@@ -133,10 +133,15 @@ public sealed class PassScreenTests
     )
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { PassXp = xp, HasPremiumPass = premium });
-        OpenPass(game);
+        var pass = OpenPass(game);
         game.Settle();
 
         Assert.Contains(string.Format(said, Catalog.Shipped.Season.Steps.Count), game.Texts);
+        // The words turn gold while a reward waits, and the paid offer never wears the main action's orange, so that
+        // a claim ready to take is the loudest thing on the pass.
+        var hint = pass.Object.GetAllInChildren<Label>().Single(label => label.Object.Name == "Pass next");
+        Assert.Equal(xp > 0, hint.Color == Theme.Gold);
+        Assert.DoesNotContain(pass.Object.GetAllInChildren<ButtonSkin>(), skin => skin.Look == ButtonLook.Primary);
         var rewards = World.FindAll<BattlePassStepRewardView>().Where(view => view.Object.IsActiveInHierarchy).ToList();
         Assert.Equal(xp > 0, rewards.Any(view => view.State == EntryState.Completed));
         Assert.All(rewards, view =>

@@ -8,7 +8,10 @@ namespace Orvane.Content.Lair;
 public static class CollectorScore
 {
     /// <summary>A plate that counts up; a tap on it (its <see cref="Button"/>) is the lair's to wire.</summary>
-    public static UICollectionScore Display()
+    public static UICollectionScore Display() => Plate(tappable: true);
+
+    /// <summary>The plate, taking a tap or, where it is only to be read, as in the popup that explains it, none.</summary>
+    static UICollectionScore Plate(bool tappable)
     {
         var level = Ui.Heading(size: 44).Outlined().Anchored(Anchor.Center, 0, -4);
         var rosette = Ui.Group(Ui.Icon(Pictures.Get("lair/collector"), 124), level).Sized(124, 124);
@@ -25,7 +28,8 @@ public static class CollectorScore
             .With(new Image { Sprite = Surfaces.Chip(Theme.Panel) })
             .Named("Collector score")
             .Sized(460, 222);
-        Ui.Tappable(plate);
+        if (tappable)
+            Ui.Tappable(plate);
 
         var widget = plate.Add(
             new UICollectionScore
@@ -60,10 +64,12 @@ public static class CollectorScore
             .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
             .Named("Collector worth");
         var ok = Ui.Button("common_ok", ButtonLook.Primary).TakingEnter();
+        // The player's own rosette, score and way to the next level head the popup, so that what it explains stands
+        // beside it.
+        var own = Plate(tappable: false);
         var dialog = Ui.Dialog(
             "collection_title",
-            Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.6f), 420), Ui.Icon(Pictures.Get("lair/collector"), 240))
-                .Sized(0, 260),
+            Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.6f), 520), own.Object.Anchored(Anchor.Center)).Sized(0, 240),
             Ui.Body("collection_body").Wrapping(),
             worth,
             Ui.Caption("collection_hint").Wrapping(),

@@ -43,7 +43,7 @@ public static class LairScreen
             .Sized(0, RoofHeight + NextFloorHeight + RoomRow.Height + BaseHeight);
         var towerBase = TowerBase();
         content.AddChild(towerBase);
-        var (nextFloor, unlock, price, coin, heap) = NextFloor();
+        var (nextFloor, unlock, price, coin, heap, heading) = NextFloor();
         content.AddChild(nextFloor);
         // The list's rows come with the screen, so that they are built, and their letters made, before it opens.
         DuskspireRoomController[] rows =
@@ -138,6 +138,9 @@ public static class LairScreen
                 _unlockNextRoomAppearEvent = appeared,
                 _unlockNextRoomBtnPressEvent = pressed,
                 _localizedStringGetText = "duskspire_free",
+                _nextFloorHeading = heading.Localized(),
+                _firstFloorText = "duskspire_first_floor",
+                _nextFloorText = "duskspire_next_floor",
                 _notEnoughCoinsText = "duskspire_need_coins",
                 _onNotEnoughCoins = screen.Root.AddSound(LairSounds.NotEnoughCoins),
                 _yPosRegular = -RoofHeight,
@@ -241,15 +244,12 @@ public static class LairScreen
     }
 
     /// <summary>The floor under construction, with the button that buys the next room.</summary>
-    static (SceneObject Root, Button Button, Label Price, Image Coin, Image Heap) NextFloor()
+    static (SceneObject Root, Button Button, Label Price, Image Coin, Image Heap, Label Heading) NextFloor()
     {
         var price = Ui.Heading(size: 54).Named("Price");
         var coin = Ui.Icon(Icons.Coin, 76);
-        var face = Ui.Column(
-                Ui.Heading("duskspire_next_floor", 46),
-                Ui.Row(coin, price.Object.Hugging(height: false)).Spaced(10)
-            )
-            .Spaced(0);
+        var heading = Ui.Heading("duskspire_next_floor", 46);
+        var face = Ui.Column(heading, Ui.Row(coin, price.Object.Hugging(height: false)).Spaced(10)).Spaced(0);
         var button = Ui.ButtonAround(face.Padded(new Insets(56, 10)), ButtonLook.Primary, 200)
             .Named("Next floor")
             .Sized(560, 200);
@@ -266,7 +266,7 @@ public static class LairScreen
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
         rect.AnchoredPosition = new Vector2(0, -RoofHeight);
         rect.IgnoresLayout = true;
-        return (root, button, price, coin, heap);
+        return (root, button, price, coin, heap, heading);
     }
 
     /// <summary>The foundry town and the dark ground beneath it, which the lair keeps right under the lowest room.</summary>

@@ -29,7 +29,8 @@ public static class MissionRows
                 unit.Object.Hugging(height: false)
             )
             .Spaced(4);
-        var collect = Ui.Button("pass_claim", ButtonLook.Primary, height: 112).Named("Claim mission").Sized(240, 0);
+        // A claim is gold here as on the track, beside the gold of its glow.
+        var collect = Ui.Button("pass_claim", ButtonLook.Reward, height: 112).Named("Claim mission").Sized(240, 0);
         var glow = Ui.Glow(Theme.Gold, 320).Anchored(Anchor.Center);
         var claim = Ui.Group(glow, collect.Object.Anchored(Anchor.Center)).Sized(240, 0);
         var card = Ui.Slab(

@@ -30,7 +30,14 @@ public static class PassScreen
 
         // The season's header keeps the buy button's room once the pass is owned, so the tabs under it never move.
         var anchor = Ui.Column().Named("Season header").Spaced(0);
-        var buy = Ui.Button("pass_get_premium", ButtonLook.Primary, Pictures.Get("icons/lock"), Theme.SmallButtonHeight)
+        // The premium track is an offer beside the season, not the thing to do here: it wears the quieter plum, so that
+        // a reward waiting to be claimed, gold and glowing, is always the loudest thing on the screen.
+        var buy = Ui.Button(
+                "pass_get_premium",
+                ButtonLook.Secondary,
+                Pictures.Get("icons/lock"),
+                Theme.SmallButtonHeight
+            )
             .Named("Get premium");
         var (slot, owned) = PassTrack.PremiumSlot(buy.Object);
         var fallback = FallbackHeader(slot);
@@ -63,6 +70,7 @@ public static class PassScreen
         experience._claimOneHint = "pass_next_claim_one";
         experience._earnHint = "pass_next_earn";
         experience._climbedHint = "pass_next_climbed";
+        experience._claimHintColor = Theme.Gold;
         var rewardsPage = Ui.Column(
                 Ui.Row(experience.Object).Aligned(Anchor.Center),
                 next.Object.Sized(0, 40),

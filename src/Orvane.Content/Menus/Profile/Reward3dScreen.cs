@@ -32,7 +32,7 @@ public static class Reward3dScreen
         // Where the new look waits, so that the way on is also the way to wear it.
         var where = Ui.Caption("reward_3d_where").Wrapping().Aligned(Anchor.Center).Named("Reward where");
         var confetti = Flourishes.Confetti(scale: 140);
-        var ok = Ui.Button("common_continue", ButtonLook.Primary).Sized(620, 0).GoingBack();
+        var ok = Ui.Button("common_continue", ButtonLook.Primary).Sized(620, 0).GoingBack().TakingEnter();
         var column = Ui.Column(
                 Ui.Ribbon(null).Containing(title.Object.Inset()),
                 showroom.Root,

@@ -152,6 +152,8 @@ public sealed partial class DuskspireController
             {
                 Y = _totalCount > 0 ? _yPosRegular : _yPosIfNoRooms,
             };
+            if (_nextFloorHeading is { } heading && _firstFloorText is { } first && _nextFloorText is { } next)
+                heading.UpdateLocalizedString(_totalCount > 0 ? next : first);
             _unlockNextRoomRect.Object.SetActive(true);
             ShowNextRoomAffordable(_nakamaManager.Vaduvazid);
             if (!_holdsNewPrices)

@@ -55,6 +55,15 @@ public sealed partial class DuskspireController : GameScreen
     /// <summary>What stands under the lowest room, kept right beneath it as the tower grows.</summary>
     internal RectTransform? _towerBase = null;
 
+    /// <summary>
+    /// Where given, the words over the next room's price: the first floor's while the tower has none, so that a new
+    /// lair asks for its first floor and not for a "next" one, and the next floor's after that.
+    /// </summary>
+    internal LocalizedTMPText? _nextFloorHeading = null;
+
+    internal LocalizedString? _firstFloorText = null;
+    internal LocalizedString? _nextFloorText = null;
+
     /// <summary>Shown in place of a price while the tutorial hands the first room over.</summary>
     internal LocalizedString? _localizedStringGetText = null;
 

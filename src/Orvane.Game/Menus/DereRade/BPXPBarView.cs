@@ -1,5 +1,6 @@
 using System.Globalization;
 using Orvane.Data;
+using Orvane.Engine;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -31,12 +32,18 @@ public sealed class BPXPBarView : Component
     internal LocalizedString? _earnHint;
     internal LocalizedString? _climbedHint;
 
+    /// <summary>Where given, the colour of the hint while rewards wait, so that the way to them stands out.</summary>
+    internal Color? _claimHintColor;
+
+    Color _hintColor;
+
     static string TrailName => Currencies.dere_rade_xp.ToServerID();
 
     BattlePassAchievementManager? _bpAM;
 
     protected override void OnCreate()
     {
+        _hintColor = _nextHint?.Color ?? default;
         _bpAM = Manager.GetInstance<BattlePassAchievementManager>();
         _bpAM.OnRefreshAchievements += UpdateProgressBar;
     }
@@ -69,7 +76,10 @@ public sealed class BPXPBarView : Component
         _iconLabel.Text = (pass.CurrentStepIndex + 1).ToString(CultureInfo.InvariantCulture);
         // A step without a target would make the share undefined; such a bar stands empty.
         _slider.Value = pass.TargetXP > 0 ? (float)pass.CurrentXP / pass.TargetXP : 0;
-        _nextHint?.Text = NextHint(pass);
+        if (_nextHint is null)
+            return;
+        _nextHint.Text = NextHint(pass);
+        _nextHint.Color = pass.NumberOfUnclaimedRewards > 0 && _claimHintColor is { } waiting ? waiting : _hintColor;
     }
 
     string NextHint(BPConfigData pass) =>

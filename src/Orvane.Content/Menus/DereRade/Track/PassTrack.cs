@@ -161,22 +161,22 @@ public static class PassTrack
             .Named("Reward name")
             .Sized(CardWidth - 40, WordsHeight)
             .Anchored(Anchor.Bottom, 0, 78);
-        // In the corner, as a stamp: the reward that was won stays readable under it.
+        // In the corner, as a stamp: the reward that was won stays readable under it, and its card, rim and all, goes
+        // as quiet as one not yet reached.
         var check = Ui.Icon(Pictures.Get("icons/check"), 84).Named("Tick").Anchored(Anchor.TopRight, 14, 16);
         var claimed = Ui.Group(
-                Ui.Picture(Surfaces.Rounded(Color.White))
-                    .Tinted(Theme.Ink.WithAlpha(0.55f))
-                    .Inset(new Insets(14, 14, 14, 24)),
+                Ui.Picture(Surfaces.Rounded(Color.White)).Tinted(Theme.Ink.WithAlpha(0.55f)).Inset(),
                 check
             )
             .Named("Claimed")
             .Inset();
-        // A step not yet reached is only dimmed, under its picture so that the reward on its way stays clear. The padlock belongs to the way to unlock it, so
-        // that it stands only on a premium track that is not owned.
+        // A step not yet reached, or one locked on a premium track not owned, is dimmed, rim and all, under its picture
+        // so that the reward on its way stays clear: only a reward that can be claimed burns in its full colour. The
+        // padlock belongs to the way to unlock it, so that it stands only on a premium track that is not owned.
         var notYet = Ui.Picture(Surfaces.Rounded(Color.White))
-            .Tinted(Theme.Ink.WithAlpha(0.4f))
+            .Tinted(Theme.Ink.WithAlpha(0.45f))
             .Named("Not reached")
-            .Inset(new Insets(14, 14, 14, 24));
+            .Inset();
         var padlock = Ui.Icon(Pictures.Get("icons/lock"), 84).Named("Lock").Anchored(Anchor.TopRight, 14, 16);
         // Inside the card, over its ground, so that the word reads as the card's own and not as its edge's.
         var state = Ui.Heading(size: 38)
@@ -281,7 +281,7 @@ public static class PassTrack
         var ticket = Ui.Icon(Pictures.Get("icons/pass"), 170);
         var buy = Ui.Button(
             "pass_header_get_premium",
-            ButtonLook.Primary,
+            ButtonLook.Secondary,
             Pictures.Get("icons/lock"),
             Theme.SmallButtonHeight
         );
