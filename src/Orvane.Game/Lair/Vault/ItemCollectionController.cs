@@ -188,6 +188,8 @@ public sealed class ItemCollectionController : Component
         else
         {
             tile.Show(_duskspireData, puzzle, item, completed, () => OpenPuzzleHighlightPopup(puzzle, completed));
+            if (completed)
+                tile.ShowPlacement(IsPlaced(item), _duskspireData.PlacedRoom(item)?.RoomIconImage?.Object);
             tile.SetUpgradeNotificationActive(
                 IsPuzzleUpgradeAvailable(item, _duskspireData, coins, requireAssignedRoom: true)
             );
@@ -218,6 +220,10 @@ public sealed class ItemCollectionController : Component
 
 static class VaultTiles
 {
+    /// <summary>The room whose slot holds the item, or null while it stands in none.</summary>
+    public static DuskspireRoom? PlacedRoom(this DuskspireData catalogue, InventoryItemDto item) =>
+        IsPlaced(item) ? catalogue.GetRoomById(GetRoomId(item.Text(StringProperties.RoomId))) : null;
+
     /// <summary>Fills a tile with the item as the player owns it: its pieces, level and collector points.</summary>
     public static void Show(
         this PuzzleItemController tile,
