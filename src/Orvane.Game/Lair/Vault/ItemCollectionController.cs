@@ -50,6 +50,9 @@ public sealed class ItemCollectionController : Component
     /// <summary>Told whether the completed items are listed, each time the tiles are listed.</summary>
     internal Action<bool>? _onItemsShown;
 
+    /// <summary>Told, each time the tiles are listed, how many items are finished and how many are begun but not.</summary>
+    internal Action<int, int>? _onCountsShown;
+
     GameManager? _gameManager;
     UIManager? _uiManager;
 
@@ -122,14 +125,29 @@ public sealed class ItemCollectionController : Component
         _noCompleteItems?.SetActive(showOnlyCompleteItems && _pending.Count == 0);
         _noIncompleteItems?.SetActive(!showOnlyCompleteItems && _pending.Count == 0);
         _purposeNote?.SetActive(_pending.Count > 0 && _pending.Count <= _fewTiles);
+        var (finished, begun) = CountOwned();
         if (_countFormat is not null)
             _countText?.Text = _countFormat.Get(
-                _ownedOrder.Count(item =>
-                    _duskspireData.GetPuzzleById(item.Id) is { } puzzle && IsComplete(item, puzzle)
-                ),
+                finished,
                 _codexOrder.Count(item => _duskspireData.GetPuzzleById(item.Id) is not null)
             );
+        _onCountsShown?.Invoke(finished, begun);
         MakeTiles(_tilesAtOnce);
+    }
+
+    (int Finished, int Begun) CountOwned()
+    {
+        var (finished, begun) = (0, 0);
+        foreach (var item in _ownedOrder)
+        {
+            if (_duskspireData.GetPuzzleById(item.Id) is not { } puzzle)
+                continue;
+            if (IsComplete(item, puzzle))
+                finished++;
+            else
+                begun++;
+        }
+        return (finished, begun);
     }
 
     public void ClearItemCollection()
