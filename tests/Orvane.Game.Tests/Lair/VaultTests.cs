@@ -30,6 +30,8 @@ public sealed class VaultTests
         Assert.Equal(complete.Order(), vault.Items.Select(tile => tile.PuzzleId).Order());
         // Only an item that stands in a room and can be paid for is marked.
         Assert.Equal([Home], vault.Items.Where(HasPip).Select(tile => tile.PuzzleId));
+        // Each tab counts what it holds: the finished items, and those begun, not those never found.
+        Assert.Equal([$"{complete.Count()}", "3"], TabCounts(vault));
 
         ShowIncomplete(game, vault);
         var owned = Rooms[2].Items.Take(3).Select(item => item.Id).ToList();
@@ -368,6 +370,15 @@ public sealed class VaultTests
     }
 
     static int ServerLevel(GameDriver game, string item) => game.Server.Progress.Puzzles![item].Level;
+
+    /// <summary>The figures on the tabs, the completed items' first.</summary>
+    static string[] TabCounts(ItemCollectionController vault) =>
+        [
+            .. vault
+                .Object.GetAllInChildren<Label>()
+                .Where(label => label.Object.Parent?.Name == "Count")
+                .Select(label => label.Text),
+        ];
 
     static bool HasPip(PuzzleItemController tile) => tile._upgradeNotificationPip!.IsActive;
 }
