@@ -84,7 +84,8 @@ public sealed class SwapPopupTests
         var vault = lair._itemCollectionController!;
         game.Tap("duskspire_view_vault");
         game.WaitUntil(() => !vault.IsFilling);
-        Assert.Equal("LV.2", vault.Items.Single(tile => tile.PuzzleId == Stool)._itemLevelText.Text);
+        var stool = vault.Items.Single(tile => tile.PuzzleId == Stool);
+        Assert.Equal(("LV.2", false), (stool._itemLevelText.Text, stool.ShowsPlaced));
     }
 
     [Theory]

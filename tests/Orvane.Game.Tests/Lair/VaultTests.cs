@@ -30,6 +30,8 @@ public sealed class VaultTests
         Assert.Equal(complete.Order(), vault.Items.Select(tile => tile.PuzzleId).Order());
         // Only an item that stands in a room and can be paid for is marked.
         Assert.Equal([Home], vault.Items.Where(HasPip).Select(tile => tile.PuzzleId));
+        // Each tab counts what it holds: the finished items, and those begun, not those never found.
+        Assert.Equal([$"{complete.Count()}", "3"], TabCounts(vault));
 
         ShowIncomplete(game, vault);
         var owned = Rooms[2].Items.Take(3).Select(item => item.Id).ToList();
@@ -43,6 +45,47 @@ public sealed class VaultTests
         game.Tap(placeholders[0]._interactionButton);
         game.Settle();
         Assert.False(game.IsOpen(GamePopupType.PuzzlePieceHighlightPopup));
+    }
+
+    [Fact]
+    public void A_finished_item_shows_which_room_holds_it_or_that_it_waits_for_a_slot()
+    {
+        // An item of the second room placed in the first one's slot: its mark is the room that holds it.
+        var guest = Rooms[1].Items[0].Id;
+        using var game = GameDriver.Boot(
+            TestPlayer.Vaulted with
+            {
+                Placed = [.. TestPlayer.Vaulted.Placed, (guest, Rooms[0].Id, 2, 1)],
+            }
+        );
+        var vault = OpenVault(game);
+        var firstRoomIcon = vault._duskspireData.GetRoomById(Rooms[0].Id)!.RoomIconImage?.Object;
+        Assert.NotNull(firstRoomIcon);
+        Assert.Equal([Home, guest], vault.Items.Where(tile => tile.ShowsPlaced).Select(tile => tile.PuzzleId));
+        Assert.All(vault.Items.Where(tile => tile.ShowsPlaced), tile =>
+            Assert.Same(firstRoomIcon, tile._placedRoomIcon!.Sprite)
+        );
+        Assert.All(vault.Items.Where(tile => !tile.ShowsPlaced), tile =>
+            Assert.True(tile._notPlacedMark!.IsActive, $"{tile.PuzzleId} has no mark.")
+        );
+
+        var popup = OpenItem(game, vault, guest);
+        Assert.Equal("On show in Grubnash's room", popup._placementText!.Text);
+        popup.RequestClose();
+        game.Settle();
+        var unplaced = vault.Items.First(tile => !tile.ShowsPlaced).PuzzleId;
+        popup = OpenItem(game, vault, unplaced);
+        Assert.Equal("Not on show yet: tap an empty slot in the tower to place it.", popup._placementText!.Text);
+        popup.RequestClose();
+        game.Settle();
+
+        // Pieces still missing: neither mark, and the bar in their place.
+        ShowIncomplete(game, vault);
+        Assert.All(vault.Items, tile =>
+            Assert.False(tile.ShowsPlaced || tile._notPlacedMark!.IsActive, $"{tile.PuzzleId} is marked.")
+        );
+        popup = OpenItem(game, vault, Incomplete);
+        Assert.False(popup._placementText!.Object.IsActive);
     }
 
     [Fact]
@@ -327,6 +370,15 @@ public sealed class VaultTests
     }
 
     static int ServerLevel(GameDriver game, string item) => game.Server.Progress.Puzzles![item].Level;
+
+    /// <summary>The figures on the tabs, the completed items' first.</summary>
+    static string[] TabCounts(ItemCollectionController vault) =>
+        [
+            .. vault
+                .Object.GetAllInChildren<Label>()
+                .Where(label => label.Object.Parent?.Name == "Count")
+                .Select(label => label.Text),
+        ];
 
     static bool HasPip(PuzzleItemController tile) => tile._upgradeNotificationPip!.IsActive;
 }

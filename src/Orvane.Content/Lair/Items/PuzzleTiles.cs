@@ -45,6 +45,9 @@ public static class PuzzleTiles
         var figures = Ui.Row(level, Ui.Spacer(), Ui.Icon(Pictures.Get("lair/collector"), 44), score).Spaced(8);
         var (progress, bar, pieces) = Ui.FiguredBar(Theme.Magic, 44, 30);
         pieces.Inset(new Insets(0, 2, 0, 4));
+        // A finished item has no bar: where it stands takes the bar's place.
+        var (placed, placedRoom, notPlaced) = PlacementMarks();
+        progress.Containing(Ui.Group(placed, notPlaced).Named("Placement").Inset());
         var valid = Ui.Column(frame, name.Object.Sized(0, 72), figures.Sized(0, 44), progress)
             .Spaced(10)
             .Padded(new Insets(14, 14, 14, 22))
@@ -83,6 +86,9 @@ public static class PuzzleTiles
                 _itemScoreText = score,
                 _itemShardText = pieces,
                 _upgradeNotificationPip = pip,
+                _placedMark = placed,
+                _placedRoomIcon = placedRoom,
+                _notPlacedMark = notPlaced,
                 _rarityFrame = band,
                 _rarityFrameColors = RarityColors,
                 _shardFlyerParent = flights,
@@ -102,6 +108,33 @@ public static class PuzzleTiles
         tile._onShardReachedBar = card.AddSound(LairSounds.PieceLands) + landing.Restart;
         tile._onItemCompleted = card.AddSound(LairSounds.ItemCompleted) + completion.Restart + confetti.Play;
         return tile;
+    }
+
+    /// <summary>
+    /// Where a finished item stands, in the bar's place: a gold plate with the face of the room that shows it off, or
+    /// a faint one that says it waits for a slot. In the colours of the lit plus of a slot that it could fill.
+    /// </summary>
+    static (SceneObject Placed, Image Room, SceneObject NotPlaced) PlacementMarks()
+    {
+        var room = Ui.Icon(null, 40);
+        var placedWord = Ui.Heading("vault_placed", 32).Tinted(Theme.Ink);
+        placedWord.Outline = 0;
+        var placed = Ui.Row(room, placedWord)
+            .Spaced(8)
+            .Aligned(Anchor.Center)
+            .Padded(new Insets(8, 2))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Gold) })
+            .Named("Placed")
+            .Hidden();
+        var plus = Ui.Icon(Pictures.Get("lair/plus"), 24).Tinted(Theme.MutedText);
+        var notPlaced = Ui.Row(plus, Ui.Body("vault_not_placed", 30).Tinted(Theme.MutedText))
+            .Spaced(8)
+            .Aligned(Anchor.Center)
+            .Padded(new Insets(8, 2))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.6f)) })
+            .Named("Not placed")
+            .Hidden();
+        return (placed, room, notPlaced);
     }
 
     /// <summary>

@@ -27,7 +27,8 @@ public static class HighlightPopup
 
         // The tower counts an item at home for more than its own points, and this says so where the vault shows them.
         var homePoints = Ui.Body(size: 36).Tinted(SwapPopup.BonusPoints).Aligned(Anchor.Center).Named("Home points");
-        var dialog = Ui.Dialog(null, showcase.Object, homePoints, upgrade);
+        var placement = Ui.Heading(size: 36).Wrapping().Aligned(Anchor.Center).Named("Placement");
+        var dialog = Ui.Dialog(null, showcase.Object, placement, homePoints, upgrade);
         var close = dialog.AddCloseButton();
         var popup = dialog.Add(
             new PuzzlePieceHighlightPopup
@@ -46,6 +47,10 @@ public static class HighlightPopup
                 _piecesRow = piecesRow,
                 _homePointsText = homePoints,
                 _homePointsFormat = "vault_home_points",
+                _placementText = placement,
+                _placedInFormat = "vault_placed_in",
+                _notPlacedText = "vault_not_placed_hint",
+                _onPlacementShown = placed => placement.Color = placed ? Theme.Gold : Theme.MutedText,
                 _onUpgradeAffordable = RoomRow.ShowAffordable(upgrade, cost, ButtonLook.Primary),
             }
         );

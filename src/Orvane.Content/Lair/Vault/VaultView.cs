@@ -30,8 +30,8 @@ public static class VaultView
         shelf.Require<GridLayout>().KeepsColumns = true;
         var scroll = Ui.Scroll(shelf).Named("Vault items");
 
-        var (complete, completeLook) = Tab("vault_complete");
-        var (incomplete, incompleteLook) = Tab("vault_incomplete");
+        var (complete, completeLook, completeCount) = Tab("vault_complete");
+        var (incomplete, incompleteLook, incompleteCount) = Tab("vault_incomplete");
         var tabs = Ui.Row(complete.Object.Growing(), incomplete.Object.Growing())
             .Spaced(Theme.Gap)
             .Padded(new Insets(Theme.Margin, 0))
@@ -97,6 +97,11 @@ public static class VaultView
             incomplete.Interactable = showsComplete;
             scroll.Progress = 0;
         };
+        vault._onCountsShown = (finished, begun) =>
+        {
+            completeCount(finished);
+            incompleteCount(begun);
+        };
         return (root, vault, toDust);
     }
 
@@ -117,21 +122,30 @@ public static class VaultView
         return Ui.Group(note).Inset().Hidden();
     }
 
-    /// <summary>A tab of the drawer, lit while its listing is shown.</summary>
-    static (Button Button, Action<bool> Selected) Tab(string text)
+    /// <summary>A tab of the drawer, lit while its listing is shown, with the number of items that it holds.</summary>
+    static (Button Button, Action<bool> Selected, Action<int> Count) Tab(string text)
     {
         var plain = Ui.Picture(TabPicture(selected: false)).Inset();
         var lit = Ui.Picture(TabPicture(selected: true)).Inset();
         lit.Object.Hidden();
         var label = Ui.Heading(text, 44).Outlined();
-        var face = Ui.Group(plain, lit, label.Object.Inset(new Insets(20, 0))).Named(text).Sized(0, TabHeight);
+        var number = Ui.Heading(size: 34).Tinted(Theme.Ink);
+        number.Outline = 0;
+        var count = Ui.Row(number).Named("Count").OnChip(Color.White, new Insets(16, 2));
+        var words = Ui.Row(label, count).Spaced(12).Aligned(Anchor.Center).Inset(new Insets(20, 0));
+        var face = Ui.Group(plain, lit, words).Named(text).Sized(0, TabHeight);
         var button = Ui.Tappable(face);
-        return (button, selected =>
-        {
-            lit.Object.SetActive(selected);
-            plain.Object.SetActive(!selected);
-            label.Color = selected ? Theme.Gold : Theme.MutedText;
-        });
+        return (
+            button,
+            selected =>
+            {
+                lit.Object.SetActive(selected);
+                plain.Object.SetActive(!selected);
+                label.Color = selected ? Theme.Gold : Theme.MutedText;
+                count.Get<Image>()!.Color = selected ? Theme.Gold : Theme.MutedText;
+            },
+            items => number.SetNumber(items, "N0")
+        );
     }
 
     static Sprite TabPicture(bool selected)

@@ -25,6 +25,14 @@ public sealed class PuzzleItemController : Component
     public required Label _itemShardText;
     internal SceneObject? _upgradeNotificationPip;
 
+    /// <summary>
+    /// Where a finished item stands, for the vault: the mark of one placed in a room, with that room's icon, and the
+    /// mark of one still waiting for a slot. Each listing sets them; every other use of the tile leaves them hidden.
+    /// </summary>
+    internal SceneObject? _placedMark;
+    internal Image? _placedRoomIcon;
+    internal SceneObject? _notPlacedMark;
+
     /// <summary>The band round the picture, in the colour of the item's rarity: one colour a rarity, Common first.</summary>
     internal Image? _rarityFrame;
     internal Color[] _rarityFrameColors = [];
@@ -69,6 +77,8 @@ public sealed class PuzzleItemController : Component
     )
     {
         SetUpgradeNotificationActive(false);
+        _placedMark?.SetActive(false);
+        _notPlacedMark?.SetActive(false);
         _validState.SetActive(data is not null);
         _invalidState.SetActive(data is null);
         if (data is null)
@@ -100,6 +110,18 @@ public sealed class PuzzleItemController : Component
     public void InitAsInvalid() => Init(null, null, null, 0, 0, 0, false, null);
 
     public void SetUpgradeNotificationActive(bool active) => _upgradeNotificationPip?.SetActive(active);
+
+    /// <summary>Marks the item as placed in the room of that icon, or as not placed when there is none.</summary>
+    public void ShowPlacement(bool placed, Sprite? roomIcon)
+    {
+        _placedMark?.SetActive(placed);
+        _notPlacedMark?.SetActive(!placed);
+        _placedRoomIcon?.Sprite = roomIcon;
+        _placedRoomIcon?.Object.SetActive(roomIcon is not null);
+    }
+
+    /// <summary>Whether the tile marks its item as placed in a room.</summary>
+    public bool ShowsPlaced => _placedMark?.IsActive == true;
 
     /// <summary>Without an effect the picture of an incomplete item is a black silhouette.</summary>
     public void UpdatePuzzleItemLockedVisuals(bool isCompleted)

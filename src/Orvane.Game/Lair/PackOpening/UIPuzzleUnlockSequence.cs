@@ -303,12 +303,8 @@ public sealed class UIPuzzleUnlockSequence : Component
             );
     }
 
-    string RoomName(DuskspireRoom room)
-    {
-        var id = ServerIdDisplayHelper.GetDisplayValue(room.Id);
-        id = id.Length > 0 ? char.ToUpperInvariant(id[0]) + id[1..] : id;
-        return _roomNameFormat?.Get(id) ?? room.Name;
-    }
+    string RoomName(DuskspireRoom room) =>
+        _roomNameFormat?.Get(ServerIdDisplayHelper.GetDisplayName(room.Id)) ?? room.Name;
 
     protected override void OnCreate()
     {

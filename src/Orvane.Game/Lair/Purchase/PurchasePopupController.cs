@@ -77,7 +77,7 @@ public sealed class PurchasePopupController : GameScreen
     void Fill(string itemId, int itemPrice, Sprite? currencySprite, Sprite? titleSprite)
     {
         var name = ServerIdDisplayHelper.GetDisplayValue(itemId);
-        _itemNameText.Text = _roomLocalizedTittle.Get(Capitalised(name));
+        _itemNameText.Text = _roomLocalizedTittle.Get(ServerIdDisplayHelper.GetDisplayName(itemId));
         // A title without its name would read as a broken sentence.
         _itemNameText.Object.SetActive(name.Length > 0);
         _itemPriceText.SetNumber(itemPrice, "N0");
@@ -94,7 +94,4 @@ public sealed class PurchasePopupController : GameScreen
         body.UpdateLocalizedString(wording.Body);
         confirm.UpdateLocalizedString(wording.Confirm);
     }
-
-    /// <summary>An id is lower case, and a name in a sentence is not.</summary>
-    static string Capitalised(string id) => id.Length > 0 ? char.ToUpperInvariant(id[0]) + id[1..] : id;
 }

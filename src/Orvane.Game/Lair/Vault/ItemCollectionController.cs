@@ -50,6 +50,9 @@ public sealed class ItemCollectionController : Component
     /// <summary>Told whether the completed items are listed, each time the tiles are listed.</summary>
     internal Action<bool>? _onItemsShown;
 
+    /// <summary>Told, each time the tiles are listed, how many items are finished and how many are begun but not.</summary>
+    internal Action<int, int>? _onCountsShown;
+
     GameManager? _gameManager;
     UIManager? _uiManager;
 
@@ -122,14 +125,29 @@ public sealed class ItemCollectionController : Component
         _noCompleteItems?.SetActive(showOnlyCompleteItems && _pending.Count == 0);
         _noIncompleteItems?.SetActive(!showOnlyCompleteItems && _pending.Count == 0);
         _purposeNote?.SetActive(_pending.Count > 0 && _pending.Count <= _fewTiles);
+        var (finished, begun) = CountOwned();
         if (_countFormat is not null)
             _countText?.Text = _countFormat.Get(
-                _ownedOrder.Count(item =>
-                    _duskspireData.GetPuzzleById(item.Id) is { } puzzle && IsComplete(item, puzzle)
-                ),
+                finished,
                 _codexOrder.Count(item => _duskspireData.GetPuzzleById(item.Id) is not null)
             );
+        _onCountsShown?.Invoke(finished, begun);
         MakeTiles(_tilesAtOnce);
+    }
+
+    (int Finished, int Begun) CountOwned()
+    {
+        var (finished, begun) = (0, 0);
+        foreach (var item in _ownedOrder)
+        {
+            if (_duskspireData.GetPuzzleById(item.Id) is not { } puzzle)
+                continue;
+            if (IsComplete(item, puzzle))
+                finished++;
+            else
+                begun++;
+        }
+        return (finished, begun);
     }
 
     public void ClearItemCollection()
@@ -188,6 +206,8 @@ public sealed class ItemCollectionController : Component
         else
         {
             tile.Show(_duskspireData, puzzle, item, completed, () => OpenPuzzleHighlightPopup(puzzle, completed));
+            if (completed)
+                tile.ShowPlacement(IsPlaced(item), _duskspireData.PlacedRoom(item)?.RoomIconImage?.Object);
             tile.SetUpgradeNotificationActive(
                 IsPuzzleUpgradeAvailable(item, _duskspireData, coins, requireAssignedRoom: true)
             );
@@ -218,6 +238,10 @@ public sealed class ItemCollectionController : Component
 
 static class VaultTiles
 {
+    /// <summary>The room whose slot holds the item, or null while it stands in none.</summary>
+    public static DuskspireRoom? PlacedRoom(this DuskspireData catalogue, InventoryItemDto item) =>
+        IsPlaced(item) ? catalogue.GetRoomById(GetRoomId(item.Text(StringProperties.RoomId))) : null;
+
     /// <summary>Fills a tile with the item as the player owns it: its pieces, level and collector points.</summary>
     public static void Show(
         this PuzzleItemController tile,

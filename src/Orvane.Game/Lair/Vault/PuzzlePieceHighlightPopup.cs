@@ -32,6 +32,15 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
     internal Action? _onItemUpgraded;
 
     /// <summary>
+    /// For a complete item: the room whose slot shows it off, "{0}" its owner's name, or the word that it waits for a
+    /// slot. Told whether it is placed, for the look of the line.
+    /// </summary>
+    internal Label? _placementText;
+    internal LocalizedString? _placedInFormat;
+    internal LocalizedString? _notPlacedText;
+    internal Action<bool>? _onPlacementShown;
+
+    /// <summary>
     /// Told whether the coins pay for the next level, for the look of the button, which a tap reaches all the same to
     /// offer more coins.
     /// </summary>
@@ -98,6 +107,7 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
             home.Object.SetActive(complete && atHome > points);
             home.Text = _homePointsFormat.Get($"{atHome:N0}", $"{points:N0}");
         }
+        ShowPlacement(item, complete);
         _piecesRow?.SetActive(!complete);
         if (_piecesHint is not null)
         {
@@ -169,6 +179,19 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         }
         World.Find<DuskspireController>()?.OnInventoryItemUpdated(item);
         _onItemUpdated?.Invoke();
+    }
+
+    void ShowPlacement(InventoryItemDto item, bool complete)
+    {
+        if (_placementText is not { } line)
+            return;
+        var room = _duskspireData.PlacedRoom(item);
+        var text = room is not null
+            ? _placedInFormat?.Get(ServerIdDisplayHelper.GetDisplayName(room.Id))
+            : _notPlacedText?.Get();
+        line.Object.SetActive(complete && text is not null);
+        line.Text = text ?? "";
+        _onPlacementShown?.Invoke(room is not null);
     }
 
     /// <summary>The server names no price for an item at the top level, which has no level to rise to.</summary>

@@ -39,6 +39,15 @@ internal sealed class Vault : IRoute
             && popup is PuzzlePieceHighlightPopup { IsUpgradingItem: false }
         );
         guide.Stop("vault-item-upgraded", after: 0.6f);
+        game.Do(() => game.UI.SetPopupActive(GamePopupType.PuzzlePieceHighlightPopup, false));
+        game.Run(0.5f);
+
+        // A finished item that no room shows off yet, and the word on where it can go.
+        game.Do(() =>
+            lair._itemCollectionController!.Items.First(tile => !tile.ShowsPlaced)._interactionButton.Click()
+        );
+        game.WaitFor(GamePopupType.PuzzlePieceHighlightPopup);
+        guide.Stop("vault-item-not-placed", after: 0.8f);
     }
 
     /// <summary>A first item finished and another begun: a short row, and a word on what the vault is for.</summary>
