@@ -41,6 +41,8 @@ public sealed class ActiveEventClaimTests
         Assert.True(PrizeIsAboveTheBlocker(game, content));
         Assert.Same(content._nextReward.GetInParents<Canvas>(), content._stepCompleteHeading.GetInParents<Canvas>());
         Assert.True(content._nextReward.IsActiveInHierarchy && content._nextRewardAmountHolder!.IsActiveInHierarchy);
+        // Play stands back meanwhile: nothing is asked of the player.
+        Assert.True(content._playFade!.Alpha < 0.5f);
 
         game.Run(1.7f);
         game.Settle();
@@ -78,6 +80,7 @@ public sealed class ActiveEventClaimTests
         );
         var content = Open(game);
         Assert.Equal(80, content._progressSlider.MaxValue);
+        Assert.Equal("Step 2/2", content._stepPlaceText?.Text);
     }
 
     /// <summary>
@@ -187,11 +190,13 @@ public sealed class ActiveEventClaimTests
         if (failing == Routes.Game.Achievements)
             game.Network.Answer(Routes.Game.Claim, Full.ClaimAnswer(game, Claimed));
         game.AllowError(error);
-        Open(game);
+        var content = Open(game);
         game.Run(3.5f);
         game.Settle();
 
         Assert.NotEmpty(game.Network.RequestsTo(Routes.Game.Claim));
+        if (failing == Routes.Game.Claim)
+            Assert.Equal(1, content._playFade!.Alpha);
         CoinsLand(game);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
         Assert.Equal(failing == Routes.Game.Claim, game.IsOpen(GamePopupType.ActiveEventPopup));

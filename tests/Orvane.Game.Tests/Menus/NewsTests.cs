@@ -365,6 +365,38 @@ public sealed class NewsTests
             slide.Object.FindDescendant("Panel")!.Require<RectTransform>().WorldRect.Width;
     }
 
+    /// <summary>A bundle's offer and an event's card hang from the line of the plain pages, so the ribbon stays put.</summary>
+    [Theory]
+    [InlineData("active_event")]
+    [InlineData("limited_bundles")]
+    public void An_embedded_slide_s_panel_stands_as_high_as_a_plain_slide_s(string kind)
+    {
+        using var game =
+            kind == "limited_bundles"
+                ? LaunchWithBundle()
+                : GameDriver.Boot(TestPlayer.Returning with { HasSeenNews = false });
+        var news = game.WaitFor<UINewsOfTheDay>();
+        game.Run(1);
+        var plain = Top(World.Find<UISlideNewsOfTheDay>()!.Object);
+        while (news.CurrentNews?.notificationType != kind)
+        {
+            game.Tap("news_ui_next");
+            game.Run(0.3f);
+        }
+        game.Run(1);
+
+        Component embedded =
+            kind == "active_event" ? World.Find<UIActiveEventsPopupContent>()! : World.Find<LimitedBundlePopUp>()!;
+        Assert.Equal(plain, Top(embedded.Object), 1f);
+
+        static float Top(SceneObject slide)
+        {
+            var panel = slide.Name == "Panel" ? slide : slide.FindDescendant("Panel")!;
+            var rect = panel.Require<RectTransform>().WorldRect;
+            return rect.Y + rect.Height;
+        }
+    }
+
     /// <summary>An event's card keeps its size in the news; a bundle's offer is shrunk, and must keep its words readable.</summary>
     [Theory]
     [InlineData("active_event")]

@@ -89,6 +89,7 @@ public sealed class PassiveEventTests
 
         Assert.True(panel.IsShowing);
         Assert.Equal(("Play 3 runs", "0/3"), (panel._missionDescriptionLabel.Text, panel._sliderText.Text));
+        Assert.Matches(@"^Weekly event 1/\d+$", panel._missionPlaceLabel?.Text);
         Assert.Equal("150", panel._rewardQuantityLabel.Text);
         Assert.True(panel._rewardQuantityHolder.IsActive);
         Assert.NotNull(panel._rewardIcon.Sprite);
@@ -193,6 +194,7 @@ public sealed class PassiveEventTests
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
         Assert.True(game.Server.Wallet["vaduvazid"] >= coins + 150);
         Assert.Equal("0/400", Panel()._sliderText.Text);
+        Assert.Matches(@"^Weekly event 2/\d+$", Panel()._missionPlaceLabel?.Text);
         Assert.All(Panel()._glows, glow => Assert.False(glow.Object.IsActive));
     }
 

@@ -43,7 +43,7 @@ public sealed class RewardWidgetTests : IDisposable
     [Fact]
     public void A_row_finds_its_picture_by_kind_or_else_by_the_servers_id_and_keeps_it_for_an_unknown_one()
     {
-        var row = World.Instantiate(RewardWidgets.Row);
+        var row = World.Instantiate(RewardWidgets.NamedBundleRow);
         _game.Do(() => row.FillData(new StoreItemReward(StoreItemRewardType.dust, "vaduvazid", 1500)));
         Assert.Equal((Picture("dust"), "1500"), (row._rewardImage._icon.Sprite, row._rewardQtyText.Text));
 
@@ -102,7 +102,7 @@ public sealed class RewardWidgetTests : IDisposable
         {
             Parent = parent,
             Tile = PuzzleTiles.Tile,
-            Row = RewardWidgets.Row,
+            Row = RewardWidgets.NamedBundleRow,
             Catalog = catalog,
             Definitions = [.. codex.Where(item => item.Id != unlisted.Id)],
         };

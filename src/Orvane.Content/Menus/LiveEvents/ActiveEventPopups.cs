@@ -55,9 +55,13 @@ public static class ActiveEventPopups
         var (timeBox, timer) = Ui.TimeLeft();
         timeBox.Anchored(Anchor.TopRight, -18, -18);
         var (tokenIcon, balance) = (Ui.Icon(Pictures.Get("icons/event_token"), 84), Ui.Heading(size: 52).Showing("0"));
-        var wallet = Ui.Row(tokenIcon, balance)
-            .Spaced(8)
-            .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(18, 8, 30, 8))
+        // Named over the figure, so that the count on the art reads as what the player holds, which Play spends.
+        var wallet = Ui.Column(
+                Ui.Heading("active_event_your_tokens", Theme.SmallestText).Tinted(Theme.MutedText),
+                Ui.Row(tokenIcon, balance).Spaced(8).Aligned(Anchor.Center)
+            )
+            .Spaced(0)
+            .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(18, 6, 24, 8))
             .Named("Tokens")
             .Anchored(Anchor.BottomRight, -18, 18);
         var art = Ui.Group(Ui.Block(Theme.SkyTop).Inset(), backdrop, stars, character, decoration, timeBox, wallet)
@@ -77,7 +81,10 @@ public static class ActiveEventPopups
         completeHeading.Object.SetActive(false);
         var (prize, showPrize) = Prize(nextReward, nextHeading, completeHeading);
         // The prize grows once its step is full, and its amount must stay clear of the bar beneath it.
-        var progress = Ui.Column(prize, Ui.Row(meter).Aligned(Anchor.Center)).Spaced(PrizeGap * 3);
+        // Which of the event's steps the bar fills, so that the player knows how many rewards are still to come.
+        var stepPlace = Ui.Tag(null, Theme.Plum);
+        var progress = Ui.Column(prize, Ui.Row(stepPlace, meter).Spaced(12).Aligned(Anchor.Center))
+            .Spaced(PrizeGap * 3);
 
         var tiles = new[] { Tile(), Tile(), Tile() };
         var featured = Ui.Column(
@@ -126,8 +133,10 @@ public static class ActiveEventPopups
                 _tokenOfferWords = MenuWidgets.TokenOfferWords("active_event_buy_tokens", "active_event_get_tokens"),
                 _offerPriceText = offerPrice,
                 _playGreyed = play.Object.Add(new Greyscale { Enabled = false }),
+                _playFade = play.Object.Add(new CanvasGroup()),
                 _progressSlider = bar,
                 _progressText = figures,
+                _stepPlaceText = stepPlace.Label(),
                 _nextRewardHeading = nextHeading.Object,
                 _stepCompleteHeading = completeHeading.Object,
                 _nextRewardAmount = amount,

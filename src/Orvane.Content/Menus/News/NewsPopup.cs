@@ -22,9 +22,6 @@ public static class NewsPopup
     /// <summary>How far below the slides' top a plain slide's panel hangs: clear of the heading, with its ribbon.</summary>
     const float SlideDrop = 120;
 
-    /// <summary>An event's card stands this far above the slides' middle, so that a gap parts it from the way on.</summary>
-    const float EventCardRise = 40;
-
     /// <summary>What an embedded offer is shrunk to: it is as tall as a screen.</summary>
     const float OfferScale = 0.8f;
 
@@ -88,21 +85,37 @@ public static class NewsPopup
 
     /// <summary>
     /// A bundle's offer or an event's card is a popup of its own: it loses its dimming, which the news already has,
-    /// and leaves the heading and the way on clear. An offer is made shorter; an event's card keeps its size, so that
-    /// its words stay readable, and leaves out its featured treasures, which its own popup shows from the menu.
+    /// and hangs from the line that a plain slide hangs from, so that the ribbon stays in place as the pages turn. An
+    /// offer is made shorter; an event's card keeps its size, so that its words stay readable, and leaves out its
+    /// featured treasures, which its own popup shows from the menu.
     /// </summary>
     static void Fit(SceneObject embedded)
     {
         embedded.FindChild("Dimmer")?.SetActive(false);
+        var scale = 1f;
         if (embedded.Get<LimitedBundlePopUp>() is not null)
         {
             // Widened by as much as it is shrunk, so that it stands as wide as the other slides.
             embedded.FindDescendant("Panel")?.Sized(Theme.DialogWidth / OfferScale, 0);
             embedded.ScaledReadably(OfferScale);
-            return;
+            scale = OfferScale;
         }
-        embedded.FindDescendant("Featured")?.SetActive(false);
-        embedded.Transform.LocalPosition += new Vector3(0, EventCardRise, 0);
+        else
+            embedded.FindDescendant("Featured")?.SetActive(false);
+        HangFromSlideLine(embedded, scale);
+    }
+
+    /// <summary>
+    /// Pins the panel's top where a plain slide's stands, wherever the news has moved it to and at whatever scale it
+    /// is drawn; pinned by its top, the panel keeps that place however its words change its height.
+    /// </summary>
+    static void HangFromSlideLine(SceneObject embedded, float scale)
+    {
+        if (embedded.FindDescendant("Panel") is not { } panel || embedded.Parent is not { } slides)
+            return;
+        var half = slides.Rect().Rect.Height / 2;
+        var moved = embedded.Rect().AnchoredPosition.Y;
+        panel.Anchored(Anchor.Top, 0, (half - SlideDrop - moved) / scale - half);
     }
 
     /// <summary>One item: its title on the ribbon, a portrait on its stage, its words and, for some, a way there.</summary>

@@ -66,7 +66,12 @@ public static class PassiveEventPanel
 
         var (timerChip, timer) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink.WithAlpha(0.9f), 26, new Insets(8, 4));
         timerChip.Anchored(Anchor.TopRight, 12, 22);
-        var title = Ui.Tag("passive_event_title", Theme.Plum).Anchored(Anchor.TopLeft, -16, 26);
+        // A tag of the smallest words, so that the week's name and how far through its missions the player is stand
+        // clear of the time left beside them.
+        var title = Ui.Row(Ui.Heading(size: Theme.SmallestText))
+            .Named("Tag")
+            .OnChip(Theme.Plum, new Insets(16, 11))
+            .Anchored(Anchor.TopLeft, -16, 26);
 
         // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that the
         // mission has the width and the height beside its badge, and the bar room for the largest count.
@@ -109,6 +114,7 @@ public static class PassiveEventPanel
                 _difficultyLabel = difficulty,
                 _difficultyHolder = rank,
                 _difficultyNames = DifficultyNames,
+                _missionPlaceLabel = title.Label(),
                 _delayToAutoClaim = 600,
             }
         );

@@ -90,27 +90,13 @@ public static class RewardWidgets
         return new RewardLookFace(face, picture, amount, name, kind);
     }
 
-    /// <summary>A framed picture over its amount, as a store bundle or the pass lists what it holds.</summary>
-    public static FillRewardItem Row()
-    {
-        var (icon, amount) = (Icon(190).Anchored(Anchor.Center, 0, 24), Ui.Heading(size: 44).Tinted(Theme.Gold));
-        return Ui.Group(
-                Ui.Glow(Theme.Gold.WithAlpha(0.45f), 250),
-                icon,
-                amount.Sized(190, 56).Anchored(Anchor.Bottom, 0, 4)
-            )
-            .Named("Reward row")
-            .Sized(210, 250)
-            .Add(new FillRewardItem { _rewardImage = icon, _rewardQtyText = amount });
-    }
-
     /// <summary>
     /// A framed picture over the reward's name, with its count on the picture's foot where there is more than one:
     /// what an offer promises, told by name. A bundle's goods keep their counts in plain digits.
     /// </summary>
     public static FillRewardItem NamedRow() => NamedRow(plainDigits: false, grown: 0);
 
-    /// <summary>A bundle's goods stand alone on its offer, and are drawn larger than a list of them.</summary>
+    /// <summary>A bundle's goods stand alone on its offer and its row of the shop, and are drawn larger than a list of them.</summary>
     public static FillRewardItem NamedBundleRow() => NamedRow(plainDigits: true, grown: 40);
 
     static FillRewardItem NamedRow(bool plainDigits, float grown)

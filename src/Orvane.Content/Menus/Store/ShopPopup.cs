@@ -194,7 +194,7 @@ public static class ShopPopup
         var portrait = Ui.Group().Named("Portrait").Sized(260, 260);
         var banner = Ui.Group(art, portrait.Anchored(Anchor.BottomRight, -24, 16)).Sized(0, BannerHeight);
 
-        var rewards = Ui.Row().Spaced(8).Aligned(Anchor.Center).Named("Bundle rewards").Sized(0, 250);
+        var rewards = Ui.Row().Spaced(8).Aligned(Anchor.Center).Named("Bundle rewards").Sized(0, 290);
         var noAds = Ui.Body(size: 36).Tinted(Theme.Magic).Named("No ads");
         // The smallest letters, so that the longest time beside the button keeps clear of it in every language.
         var (timeChip, time) = Ui.TimeLeft(Theme.SmallestText, clock: 36, padding: new Insets(16, 6));
@@ -218,7 +218,8 @@ public static class ShopPopup
                 _bundleContent = portrait,
                 _background = art,
                 _noAds = noAds,
-                _fillRewardPrefab = RewardWidgets.Row,
+                // Named as on the bundle's own offer, so that a row says what it holds as well as how much.
+                _fillRewardPrefab = RewardWidgets.NamedBundleRow,
                 _puzzleItemController = PuzzleTiles.Tile,
                 _eventEnds = "bundle_ends_in",
                 _duskspireData = LairRooms.Catalog,

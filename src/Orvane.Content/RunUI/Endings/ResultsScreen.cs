@@ -120,6 +120,8 @@ public static class ResultsScreen
                 _titleFell = "results_title_fell",
                 _titleLava = "results_title_lava",
                 _eventXPText = score.EventXP,
+                _eventXPGroup = score.EventGain,
+                _eventIcon = score.EventIcon,
                 _eventXPFormat = "results_event_xp",
                 _eventXPNamedFormat = "results_event_xp_named",
                 _activeEventsData = LiveEvents.ActiveEvents,
@@ -206,11 +208,19 @@ public static class ResultsScreen
                 .Announcing(RunUiEvents.HighScoreShown)
                 .Hidden();
             NoRevive.Object.SetActive(false);
+            // The event's own picture beside what the run earned it, and where that is counted, since the results
+            // show no step of their own.
+            EventGain = Ui.Column(
+                    Ui.Row(EventIcon, EventXP).Spaced(12).Aligned(Anchor.Center),
+                    Ui.Caption("results_event_xp_where")
+                )
+                .Named("Event gain")
+                .Spaced(0);
             Root = Ui.Column(
                     Ui.Heading("hud_score", 40).Tinted(Theme.MutedText),
                     Total,
                     Bonus,
-                    EventXP.Object,
+                    EventGain,
                     Record,
                     NoRevive.Object
                 )
@@ -224,6 +234,8 @@ public static class ResultsScreen
 
         /// <summary>What an event's run earned the event, which the menu's tile then counts towards its step.</summary>
         public Label EventXP { get; } = Ui.Heading(size: 52).Tinted(Theme.Gold).Outlined();
+        public Image EventIcon { get; } = Ui.Icon(null, 72);
+        public SceneObject EventGain { get; }
         public SceneObject Bonus { get; }
         public SceneObject Record { get; }
 

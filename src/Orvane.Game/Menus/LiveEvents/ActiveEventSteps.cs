@@ -13,6 +13,13 @@ public static class ActiveEventSteps
     public static SubAchievement? Current(Achievement activeEvent) =>
         activeEvent.SubAchievements.Values.OrderBy(Order).FirstOrDefault(step => step.ClaimTimeSec <= 0);
 
+    /// <summary>Where a step stands among the event's steps, counted from 1, and how many steps there are.</summary>
+    public static (int Number, int Count) Place(Achievement activeEvent, SubAchievement step)
+    {
+        var ordered = activeEvent.SubAchievements.Values.OrderBy(Order).ToList();
+        return (ordered.IndexOf(step) + 1, ordered.Count);
+    }
+
     public static bool HasUnclaimedStep(Achievement? activeEvent) =>
         activeEvent is not null && activeEvent.SubAchievements.Values.Any(step => step.ClaimTimeSec <= 0);
 

@@ -33,6 +33,8 @@ public sealed partial class UIActiveEventsPopupContent : Component
     /// <summary>Longer than the gap between the taps of a player who taps on and on, even slowly.</summary>
     const float TapRestSeconds = 1.5f;
 
+    const float ClaimingPlayAlpha = 0.35f;
+
     public required DuskspireData _duskspireData;
     public required ActiveEventsData _activeEventsData;
     public required CurrencyMapData _currencyMapData;
@@ -63,10 +65,17 @@ public sealed partial class UIActiveEventsPopupContent : Component
     /// <summary>Said as a claimed step's reward goes to its counter, with the event's title, once the popup has gone.</summary>
     internal LocalizedString _stepWonFormat = "active_event_step_won";
     internal Greyscale? _playGreyed;
+
+    /// <summary>Fades Play back while a full step pays out by itself, if the template has it.</summary>
+    internal CanvasGroup? _playFade;
     public required Slider _progressSlider;
 
     /// <summary>The step's progress in figures, if the template shows them.</summary>
     internal Label? _progressText;
+
+    /// <summary>Which of the event's steps is on show and how many it has, if the template shows it.</summary>
+    internal Label? _stepPlaceText;
+    internal LocalizedString _stepPlaceFormat = "active_event_step_place";
 
     /// <summary>What the bar is towards while the step fills, and what says that a full one pays now.</summary>
     internal SceneObject? _nextRewardHeading;
@@ -156,6 +165,8 @@ public sealed partial class UIActiveEventsPopupContent : Component
         _progressSlider.MaxValue = step.MaxCount;
         _progressSlider.Value = step.Count;
         _progressText?.Text = $"{Math.Min(step.Count, step.MaxCount):N0}/{step.MaxCount:N0}";
+        var (place, steps) = ActiveEventSteps.Place(currentActiveEvent, step);
+        _stepPlaceText?.Text = _stepPlaceFormat.Get(place, steps);
         var isFull = step.Count >= step.MaxCount;
         _nextRewardHeading?.SetActive(!isFull);
         _stepCompleteHeading?.SetActive(isFull);
@@ -274,6 +285,8 @@ public sealed partial class UIActiveEventsPopupContent : Component
             return;
         _uiManager.ConnectionBlockerSetActive(true);
         _autoClaimReachedEvent?.Invoke();
+        // Nothing is asked of the player while the step pays out: Play fades back until the popup goes.
+        _playFade?.Alpha = ClaimingPlayAlpha;
         bool claimed;
         try
         {
@@ -290,8 +303,13 @@ public sealed partial class UIActiveEventsPopupContent : Component
         {
             _uiManager.ConnectionBlockerSetActive(false);
         }
-        if (!claimed || !this.IsAlive())
+        if (!this.IsAlive())
             return;
+        if (!claimed)
+        {
+            _playFade?.Alpha = 1;
+            return;
+        }
         var shown = _rewardsManager.GrantRewardAsync(
             rewardId,
             quantity,

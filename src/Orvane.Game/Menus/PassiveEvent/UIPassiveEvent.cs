@@ -57,6 +57,10 @@ public sealed partial class UIPassiveEvent : Component
     internal LocalizedString[] _difficultyNames = [];
     internal Action? _onClaimed;
 
+    /// <summary>Which of the week's missions is on show and how many there are, if the template names them.</summary>
+    internal Label? _missionPlaceLabel;
+    internal LocalizedString _missionPlaceFormat = "passive_event_title_place";
+
     RewardsManager _rewardsManager = null!;
     AchievementsSystem? _achievementsSystem;
     NakamaManager _nakamaManager = null!;
@@ -70,6 +74,7 @@ public sealed partial class UIPassiveEvent : Component
 
     /// <summary>What the panel shows, so that a new language can write it anew.</summary>
     SubAchievement? _shownMission;
+    (int Number, int Count) _shownPlace;
     int _shownQuantity;
     DateTime? _shownEnd;
 
@@ -115,6 +120,8 @@ public sealed partial class UIPassiveEvent : Component
         }
 
         _rewardID = mission.Id;
+        _shownPlace = (missions.IndexOf(mission) + 1, missions.Count);
+        ShowPlace();
         ShowMission(mission, rewardId, reward.Count);
         Decorate(mission);
         _shownEnd = null;
@@ -203,11 +210,14 @@ public sealed partial class UIPassiveEvent : Component
         _timerLabel.Text = _rewardTimerText.Get() + remaining.ToUIString(-10, false);
 
     /// <summary>A new language writes the mission, its figures and the time left in its own words at once.</summary>
+    void ShowPlace() => _missionPlaceLabel?.Text = _missionPlaceFormat.Get(_shownPlace.Number, _shownPlace.Count);
+
     void ShowInLanguage(Locale _)
     {
         if (_shownMission is not { } mission || !_content.IsActive)
             return;
         _missionDescriptionLabel.Text = Describe(mission);
+        ShowPlace();
         _sliderText.Text = $"{(int)_xpSlider.Value:N0}/{(int)_xpSlider.MaxValue:N0}";
         _rewardQuantityLabel.Text = $"{_shownQuantity:N0}";
         Decorate(mission);

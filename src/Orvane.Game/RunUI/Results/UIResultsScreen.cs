@@ -85,6 +85,10 @@ public sealed partial class UIResultsScreen : GameScreen
     /// </summary>
     internal Label? _eventXPText;
 
+    /// <summary>What is shown or hidden with the event's line, if more than the line itself, and the event's picture in it.</summary>
+    internal SceneObject? _eventXPGroup;
+    internal Image? _eventIcon;
+
     /// <summary>Placeholder: the event experience earned.</summary>
     internal LocalizedString? _eventXPFormat;
 
@@ -213,9 +217,12 @@ public sealed partial class UIResultsScreen : GameScreen
     {
         if (_eventXPText is null)
             return;
-        _eventXPText.Object.SetActive(_gameManager.WasEventRun);
+        (_eventXPGroup ?? _eventXPText.Object).SetActive(_gameManager.WasEventRun);
         if (!_gameManager.WasEventRun)
             return;
+        var icon = _activeEventsData?.Find(_gameManager.CurrentActiveEventId)?.ActiveEventIcon;
+        _eventIcon?.Sprite = icon;
+        _eventIcon?.Object.SetActive(icon is not null);
         var earned = $"{_gameManager.EventPointsCredited ?? Run.EarnedForEvent():N0}";
         var name = EventName();
         if (name.Length > 0 && _eventXPNamedFormat is { } named)
