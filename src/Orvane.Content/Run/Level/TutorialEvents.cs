@@ -11,7 +11,12 @@ public static class TutorialEvents
     /// <summary>Raised with the name of a first-run step, whose action is then waited for.</summary>
     public static StringEvent FirstRunStep => World.Once(static () => new StringEvent());
 
+    /// <summary>The move that a lesson held the run for was made.</summary>
     public static GameEvent ActionDone => World.Once(static () => new GameEvent());
+
+    /// <summary>The gesture that a lesson's message held the run for was made, such as the use of the first perk.</summary>
+    public static GameEvent GestureDone => World.Once(static () => new GameEvent());
+
     public static BoolEvent JumpsAllowed => World.Once(static () => new BoolEvent());
     public static GameEvent MultiplyDifficulty => World.Once(static () => new GameEvent());
 

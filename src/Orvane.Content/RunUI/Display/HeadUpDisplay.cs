@@ -42,6 +42,7 @@ public static class HeadUpDisplay
             gain,
             prompts.Container,
             prompts.Message,
+            prompts.Learnt,
             countDown.Root
         );
         var display = screen.Add(
@@ -75,9 +76,12 @@ public static class HeadUpDisplay
                 _rootMessageGameObject = prompts.Message,
                 _labelFtueMessage = prompts.MessageText,
                 _messageContainers = prompts.Gestures,
+                _ftueGestureDone = TutorialEvents.GestureDone,
             }
         );
-        screen.Root.Sounding(TutorialSounds.Learnt, TutorialEvents.ActionDone);
+        // Every lesson ends alike, whether the level waited for the move or its message waited for the gesture.
+        foreach (var learnt in new[] { TutorialEvents.ActionDone, TutorialEvents.GestureDone })
+            screen.Root.Sounding(TutorialSounds.Learnt, learnt).On(learnt, prompts.ShowLearnt);
         pause.Clicked += display.PauseAsync;
         return display;
     }

@@ -17,6 +17,11 @@ sealed class TutorialPrompts
     /// <summary>From the fingertip to the middle of the hand's picture.</summary>
     const float HandReach = 110;
 
+    /// <summary>Where the words of a prompt stand, from the bottom of the screen.</summary>
+    const float WordsHeight = 1310;
+
+    const float LearntSeconds = 1.1f;
+
     readonly SceneObject _doubleJump = Prompt("prompt_double_jump", FtueGesturesTypes.Up);
     readonly SceneObject _perk = Prompt("prompt_perk", FtueGesturesTypes.DoubleTap);
 
@@ -30,7 +35,15 @@ sealed class TutorialPrompts
             .Hidden();
         foreach (var gesture in Gestures)
             Message.Containing(gesture.Root.Hidden());
+        (Learnt, ShowLearnt) = LearntStamp();
     }
+
+    /// <summary>
+    /// Springs up where the prompt's words stood as soon as its move is made, so that the player sees he got it, and
+    /// rises and fades while the run goes on beneath it.
+    /// </summary>
+    public SceneObject Learnt { get; }
+    public Action ShowLearnt { get; }
 
     public SceneObject Container { get; }
     public SceneObject ChangeLane { get; } = Prompt("prompt_lane", FtueGesturesTypes.Sides);
@@ -71,7 +84,31 @@ sealed class TutorialPrompts
             .Hidden();
 
     static SceneObject Banner(Label text) =>
-        Ui.Well(text).Padded(32).Sized(960, 0).Anchored(Anchor.Bottom, 0, 1310).SpringingIn();
+        Ui.Well(text).Padded(32).Sized(960, 0).Anchored(Anchor.Bottom, 0, WordsHeight).SpringingIn();
+
+    static (SceneObject Root, Action Show) LearntStamp()
+    {
+        var words = Ui.Heading("prompt_learnt", 88).Tinted(Theme.Gold);
+        var stamp = Ui.Row(Ui.Icon(Icons.Check, 104), words.Object.Hugging(height: false))
+            .Spaced(18)
+            .Named("Learnt")
+            .Anchored(Anchor.Bottom, 0, WordsHeight);
+        var group = stamp.Add(new CanvasGroup { BlocksPointer = false });
+        var rect = stamp.Rect();
+        var play = stamp.Cue(LearntSeconds, t =>
+        {
+            rect.AnchoredPosition = new Vector2(0, WordsHeight + 90 * Ease.OutQuad(t));
+            stamp.Scaled(t < 0.2f ? float.Lerp(0.5f, 1, Ease.OutBack(t / 0.2f)) : 1);
+            group.Alpha = t < 0.65f ? 1 : 1 - (t - 0.65f) / 0.35f;
+            if (t >= 1)
+                stamp.SetActive(false);
+        });
+        return (stamp.Hidden(), () =>
+        {
+            stamp.SetActive(true);
+            play();
+        });
+    }
 
     static SceneObject PerkDemonstration(FtueGesturesTypes gesture) =>
         gesture switch

@@ -25,6 +25,9 @@ public sealed partial class RunningUI
     public required Label _labelFtueMessage;
     public required FtueMessageContainer[] _messageContainers;
 
+    /// <summary>Raised once the gesture that a message waited for has been made, as the lessons' own moves raise theirs.</summary>
+    internal GameEvent? _ftueGestureDone;
+
     int _ftueStep;
     FtueGesturesTypes _playerGestureToExitMessage;
 
@@ -78,6 +81,7 @@ public sealed partial class RunningUI
         _gameManager.OnPlayerGesturePerformed -= OnPlayerActionPerformed;
         _rootMessageGameObject.SetActive(false);
         _playerGestureToExitMessage = FtueGesturesTypes.None;
+        _ftueGestureDone?.Raise();
         _gameManager.OnFtueMessageEnd?.Invoke();
     }
 

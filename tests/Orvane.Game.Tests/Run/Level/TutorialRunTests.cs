@@ -19,6 +19,7 @@ public sealed class TutorialRunTests : IDisposable
     const string SlidePrompt = "Swipe down to slide";
     const string PerkPrompt = "Double tap to use your perk";
     const string JumpPerkPrompt = "Jump, then jump again in mid-air to use your perk";
+    const string Learnt = "Nicely done!";
 
     readonly GameDriver _game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Runs = 0 });
 
@@ -73,10 +74,14 @@ public sealed class TutorialRunTests : IDisposable
             _game.Run(1);
             Assert.True(IsHeld);
             Assert.Equal([prompt], Prompts);
+            Assert.DoesNotContain(Learnt, _game.Texts);
 
+            // Every lesson, the perk's message as much as the level's moves, says that it was learnt as it lets go,
+            // and has stopped saying so by the next.
             Perform(right);
             Assert.False(IsHeld);
             Assert.Empty(Prompts);
+            Assert.Contains(Learnt, _game.Texts);
         }
 
         void Perform(Key move)

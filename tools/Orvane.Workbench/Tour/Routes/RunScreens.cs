@@ -1,3 +1,4 @@
+using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -66,7 +67,8 @@ internal sealed class RunScreens : IRoute
         var display = game.Get<RunningUI>();
         game.Do(display.FTUEStepTriggered);
         guide.Stop("run-prompt");
-        game.Do(display.FTUEInputActionDone);
+        game.Do(TutorialEvents.ActionDone.Raise);
+        guide.Stop("run-prompt-learnt", after: 0.3f);
         game.Do(() => display.FTUEStepActionTriggered(nameof(FirstRunFTUEStep.FTUE_DoubleJump)));
         guide.Stop("run-prompt-perk");
         game.Do(display.FTUEInputActionDone);
