@@ -9,19 +9,42 @@ internal sealed class MemoryCensus
 
     long _largest;
     string _largestIn = "";
+    string _atLargest = "";
 
     /// <summary>Cheap enough for every frame: the resident size, from the kernel's short account.</summary>
     public void Note(string sight)
     {
         var pages = File.ReadAllText("/proc/self/statm").Split(' ');
         var resident = long.Parse(pages[1]) * Environment.SystemPageSize;
-        if (resident > _largest)
-            (_largest, _largestIn) = (resident, sight);
+        if (resident <= _largest)
+            return;
+        (_largest, _largestIn) = (resident, sight);
+        // The peak passes in a frame or two, so what made it is taken then and not at the end.
+        var shared = long.Parse(pages[2]) * Environment.SystemPageSize;
+        _atLargest =
+            $"  then: {(resident - shared) / Megabyte:0} MB not from files, the collector's heap {GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte:0} MB"
+            + $" ({GC.GetTotalMemory(forceFullCollection: false) / Megabyte:0} in use), textures on the card {TextureBytes(Textures()) / Megabyte:0} MB";
     }
+
+    static long TextureBytes(IEnumerable<(int Count, long Bytes)> textures) => textures.Sum(each => each.Bytes);
+
+    static IEnumerable<(int Count, long Bytes)> Textures() =>
+        GpuTexture.Alive.Select(each =>
+            (
+                each.Value,
+                (long)each.Key.Width
+                    * each.Key.Height
+                    * (each.Key.IsCoverage ? 1 : 4)
+                    * (each.Key.HasMipmaps ? 4 : 3)
+                    / 3
+                    * each.Value
+            )
+        );
 
     public IEnumerable<string> Report()
     {
         yield return $"Memory: largest {_largest / Megabyte:0} MB, in {_largestIn}";
+        yield return _atLargest;
         var rollup = File.ReadAllLines("/proc/self/smaps_rollup")
             .Select(line => line.Split(':', 2))
             .Where(parts => parts.Length == 2 && parts[1].Trim().EndsWith(" kB"))
