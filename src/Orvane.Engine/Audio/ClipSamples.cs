@@ -33,15 +33,13 @@ internal sealed class ClipSamples
     /// </summary>
     public void Read(short[] block, int start)
     {
-        var bytes = MemoryMarshal.AsBytes(block.AsSpan(0, Math.Clamp(Length - start, 0, block.Length)));
         var read = 0;
         try
         {
-            while (
-                read < bytes.Length
-                && RandomAccess.Read(_recording!, bytes[read..], (long)start * sizeof(short) + read) is > 0 and var more
-            )
-                read += more;
+            read = ReadAt(
+                (long)start * sizeof(short),
+                MemoryMarshal.AsBytes(block.AsSpan(0, Math.Clamp(Length - start, 0, block.Length)))
+            );
         }
         catch (IOException)
         {
@@ -56,13 +54,15 @@ internal sealed class ClipSamples
         if (_held is { } held)
             return held;
         var all = new short[Length];
-        var bytes = MemoryMarshal.AsBytes(all.AsSpan());
-        for (
-            var read = 0;
-            read < bytes.Length && RandomAccess.Read(_recording!, bytes[read..], read) is > 0 and var more;
-
-        )
-            read += more;
+        ReadAt(0, MemoryMarshal.AsBytes(all.AsSpan()));
         return all;
+    }
+
+    int ReadAt(long offset, Span<byte> into)
+    {
+        var read = 0;
+        while (read < into.Length && RandomAccess.Read(_recording!, into[read..], offset + read) is > 0 and var more)
+            read += more;
+        return read;
     }
 }
