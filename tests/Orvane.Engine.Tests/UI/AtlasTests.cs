@@ -103,26 +103,6 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
-    public void Pages_a_page_over_their_bound_make_room_from_one_left_undrawn_for_a_shorter_while()
-    {
-        Atlas.Clear();
-        var pictures = Enumerable.Range(0, 9).Select(_ => Picture(PageSized)).ToList();
-        var pages = pictures.Select(picture => Atlas.Of(picture, PageSized)!.Value.Patch.Texture).ToList();
-        Assert.Equal(pages, Atlas.Pages);
-        for (var painting = 0; painting < 40; painting++)
-        {
-            Atlas.DropIfCrowded();
-            pictures.Skip(1).ToList().ForEach(picture => Atlas.Of(picture, PageSized));
-        }
-
-        Assert.NotNull(Atlas.Of(Picture(PageSized), PageSized));
-
-        Assert.True(pages[0].IsDiscarded);
-        Assert.Equal([.. pages.Skip(1)], Atlas.Pages.Take(8));
-        Assert.Equal(9, Atlas.Pages.Count);
-    }
-
-    [Fact]
     public void A_sealed_stock_keeps_every_page_and_its_seal_when_another_large_picture_comes()
     {
         var idle = EightIdlePages();

@@ -29,12 +29,6 @@ static class Atlas
     /// <summary>Paintings, a frame each, for which a page must go undrawn before it may make room.</summary>
     const int IdlePaintings = 120;
 
-    /// <summary>
-    /// The same, once the pages are over their bound: a pack opening paged through item after item held
-    /// thirteen pages, 104 MB on the software renderer, for none had gone undrawn for long enough.
-    /// </summary>
-    const int IdlePaintingsOverBound = 30;
-
     /// <summary>In pixels: a picture shown larger than this is drawn from its own texture at its natural size.</summary>
     const int LargestAlone = 4096;
 
@@ -479,8 +473,7 @@ static class Atlas
         foreach (var (page, painting) in LastDrawn)
             if (painting < drawn)
                 (idlest, drawn) = (page, painting);
-        var idle = LargePixels > MostLargePixels ? IdlePaintingsOverBound : IdlePaintings;
-        return _painting - drawn < idle ? null : idlest;
+        return _painting - drawn < IdlePaintings ? null : idlest;
     }
 
     sealed record Rack(int FirstPageHeight, int PageHeight, bool IsCoverage = false)
