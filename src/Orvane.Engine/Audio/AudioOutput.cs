@@ -31,7 +31,7 @@ public sealed class AudioOutput : WorldSystem
                 sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
     }
 
-    internal void Start(Voice voice, short[] samples)
+    internal void Start(Voice voice, ClipSamples samples)
     {
         lock (_mixing)
         {

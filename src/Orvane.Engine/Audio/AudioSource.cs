@@ -34,7 +34,7 @@ public sealed class AudioSource : Component
         if (_voice is { IsOver: false })
             Stop();
         if (Clip is not null && IsRunning)
-            AudioOutput.Current.Start(_voice ??= new Voice(this), Clip.Samples);
+            AudioOutput.Current.Start(_voice ??= new Voice(this), Clip.Played);
     }
 
     public void Pause() => _voice?.IsPaused = true;

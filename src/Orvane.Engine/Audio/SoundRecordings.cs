@@ -23,13 +23,31 @@ public static class SoundRecordings
     /// <summary>Names the code that the recipes were made with; what another edition kept is made again.</summary>
     public static string Edition { get; set; } = "";
 
-    internal static short[] Of(string clip, Func<short[]> make)
+    /// <summary>A clip longer than <paramref name="longestHeld"/> samples is played from its recording, once kept.</summary>
+    internal static ClipSamples Of(string clip, Func<short[]> make, int longestHeld)
     {
         if (Folder is not { } folder)
-            return make();
+            return new(make());
         var key = KeyOf(clip);
         var path = PathOf(folder, key);
-        return Read(path, key) ?? Keep(path, key, make());
+        var read = Read(path, key);
+        var samples = read ?? make();
+        var isKept = read is not null || Keep(path, key, samples);
+        return isKept && samples.Length > longestHeld && Open(path) is { } recording
+            ? new(recording, samples.Length)
+            : new(samples);
+    }
+
+    static SafeFileHandle? Open(string path)
+    {
+        try
+        {
+            return File.OpenHandle(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     static short[]? Read(string path, byte[] key)
@@ -66,7 +84,7 @@ public static class SoundRecordings
         return true;
     }
 
-    static short[] Keep(string path, byte[] key, short[] samples)
+    static bool Keep(string path, byte[] key, short[] samples)
     {
         var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
         var file = new byte[bytes.Length + SealLength];
@@ -75,12 +93,13 @@ public static class SoundRecordings
         try
         {
             AtomicFile.Write(path, file);
+            return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // Played all the same; the next launch makes it again.
+            return false;
         }
-        return samples;
     }
 
     internal static string PathOf(string folder, string clip) => PathOf(folder, KeyOf(clip));

@@ -8,7 +8,13 @@ internal sealed class Voice(AudioSource source)
 
     const float Inaudible = 1e-4f;
 
+    ClipSamples _clip = new([]);
+
+    /// <summary>The clip's samples from <see cref="_start"/> on: all of them, or the block of a clip played from disk.</summary>
     short[] _samples = [];
+    int _start;
+    int _length;
+    short[]? _block;
     double _cursor;
     Vector2 _gain;
     Vector2 _wantedGain;
@@ -22,8 +28,20 @@ internal sealed class Voice(AudioSource source)
     bool IsHalted => IsPaused || IsStopping;
 
     /// <summary>A voice that is over can begin again, with any clip.</summary>
-    public void Begin(short[] samples) =>
-        (_samples, _cursor, IsPaused, IsStopping, IsOver) = (samples, 0, false, false, samples.Length == 0);
+    public void Begin(ClipSamples clip)
+    {
+        (_clip, _length, _cursor, IsPaused, IsStopping, IsOver) = (
+            clip,
+            clip.Length,
+            0,
+            false,
+            false,
+            clip.Length == 0
+        );
+        _samples = clip.IsStreamed ? _block ??= clip.Held : clip.Held;
+        // Outside the block, so that the first sample read fills it.
+        _start = clip.IsStreamed ? -_samples.Length : 0;
+    }
 
     /// <summary>Copies the source's settings; the sound thread never touches the source itself.</summary>
     public void Follow(Transform? listener)
@@ -48,13 +66,25 @@ internal sealed class Voice(AudioSource source)
         for (var i = 0; i + 1 < stereo.Length && !IsOver; i += 2)
         {
             var index = (int)_cursor;
-            var next = index + 1 < _samples.Length ? _samples[index + 1] : _samples[_loops ? 0 : index];
-            var sample = float.Lerp(_samples[index], next, (float)(_cursor - index)) / AudioClip.FullScale;
+            var here = At(index);
+            var next = At(
+                index + 1 < _length ? index + 1
+                : _loops ? 0
+                : index
+            );
+            var sample = float.Lerp(here, next, (float)(_cursor - index)) / AudioClip.FullScale;
             _gain += (wanted - _gain) * Glide;
             stereo[i] += sample * _gain.X;
             stereo[i + 1] += sample * _gain.Y;
             Advance(_pitch);
         }
+    }
+
+    short At(int index)
+    {
+        if ((uint)(index - _start) >= (uint)_samples.Length)
+            _clip.Read(_samples, _start = index);
+        return _samples[index - _start];
     }
 
     /// <summary>Lets time pass unheard.</summary>
@@ -68,9 +98,9 @@ internal sealed class Voice(AudioSource source)
     void Advance(double count)
     {
         _cursor += count;
-        if (_cursor < _samples.Length)
+        if (_cursor < _length)
             return;
-        _cursor %= _samples.Length;
+        _cursor %= _length;
         IsOver = !_loops;
     }
 }

@@ -52,6 +52,46 @@ public sealed class SoundRecordingsTests : IDisposable
         Assert.Equal(Ramp(0.25f), Clip(0.5f).Samples);
     }
 
+    [Fact]
+    public void A_long_kept_clip_plays_from_its_recording_as_it_would_from_memory_and_loops_across_its_end()
+    {
+        var length = AudioClip.LongestHeld + ClipSamples.BlockLength / 3;
+        float[] Wave() => [.. Enumerable.Range(0, length).Select(i => 0.3f * MathF.Sin(i * 0.013f))];
+        var kept = new AudioClip(_name, Wave);
+        _ = kept.Samples;
+        var streamed = new AudioClip(_name, () => throw new InvalidOperationException("It was kept."));
+        (SoundRecordings.Folder, var folder) = (null, SoundRecordings.Folder);
+        var held = new AudioClip(_name, Wave);
+        _ = held.Samples;
+        SoundRecordings.Folder = folder;
+
+        Assert.Equal(held.Samples, streamed.Samples);
+        Assert.Equal((true, false), (streamed.Played.IsStreamed, held.Played.IsStreamed));
+        Assert.Equal(Mixed(held, length + 5000), Mixed(streamed, length + 5000));
+    }
+
+    /// <summary>The left channel of a looping clip played at a pitch that lands between samples.</summary>
+    static float[] Mixed(AudioClip clip, int frames)
+    {
+        World.Reset();
+        var source = new AudioSource
+        {
+            Clip = clip,
+            Loop = true,
+            Pitch = 1.3f,
+        };
+        World.Spawn(new SceneObject().With(source));
+        source.Play();
+        var buffer = new float[1024];
+        var left = new List<float>();
+        while (left.Count < frames)
+        {
+            AudioOutput.Current.Mix(buffer);
+            left.AddRange(buffer.Where((_, i) => i % 2 == 0));
+        }
+        return [.. left];
+    }
+
     AudioClip Clip(float top) => new(_name, () => [.. Enumerable.Range(0, 64).Select(i => top * i / 64)]);
 
     static short[] Ramp(float top) =>

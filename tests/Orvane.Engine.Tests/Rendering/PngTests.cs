@@ -15,6 +15,17 @@ public class PngTests
     }
 
     [Fact]
+    public void A_decoded_picture_lets_go_of_its_pixels_and_decodes_them_again()
+    {
+        var copy = Png.Decode(Png.Encode(Ramp))!;
+        var before = copy.Pixels.ToArray();
+        Assert.True(copy.CanRemake);
+        copy.LetGo();
+        Assert.Equal(before, copy.Pixels.ToArray());
+        Assert.Equal(Ramp.Pixels.ToArray(), before);
+    }
+
+    [Fact]
     public void Damaged_files_give_no_picture()
     {
         var file = Png.Encode(Ramp);

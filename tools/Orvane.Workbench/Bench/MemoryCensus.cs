@@ -9,27 +9,25 @@ internal sealed class MemoryCensus
 
     long _largest;
     string _largestIn = "";
+    string _atLargest = "";
 
     /// <summary>Cheap enough for every frame: the resident size, from the kernel's short account.</summary>
     public void Note(string sight)
     {
         var pages = File.ReadAllText("/proc/self/statm").Split(' ');
         var resident = long.Parse(pages[1]) * Environment.SystemPageSize;
-        if (resident > _largest)
-            (_largest, _largestIn) = (resident, sight);
+        if (resident <= _largest)
+            return;
+        (_largest, _largestIn) = (resident, sight);
+        // The peak passes in a frame or two, so what made it is taken then and not at the end.
+        var shared = long.Parse(pages[2]) * Environment.SystemPageSize;
+        _atLargest =
+            $"  then: {(resident - shared) / Megabyte:0} MB not from files, the collector's heap {GC.GetGCMemoryInfo().HeapSizeBytes / Megabyte:0} MB"
+            + $" ({GC.GetTotalMemory(forceFullCollection: false) / Megabyte:0} in use), {TexturesOnTheCard()}";
     }
 
-    public IEnumerable<string> Report()
+    static string TexturesOnTheCard()
     {
-        yield return $"Memory: largest {_largest / Megabyte:0} MB, in {_largestIn}";
-        var rollup = File.ReadAllLines("/proc/self/smaps_rollup")
-            .Select(line => line.Split(':', 2))
-            .Where(parts => parts.Length == 2 && parts[1].Trim().EndsWith(" kB"))
-            .ToDictionary(parts => parts[0], parts => long.Parse(parts[1].Trim()[..^3]) * 1024);
-        var (resident, anonymous) = (rollup["Rss"], rollup["Anonymous"]);
-        yield return $"  resident {resident / Megabyte:0} MB: {anonymous / Megabyte:0} anonymous, {(resident - anonymous) / Megabyte:0} mapped from files";
-        var heap = GC.GetGCMemoryInfo();
-        yield return $"  the collector's heap {heap.HeapSizeBytes / Megabyte:0} MB, {heap.TotalCommittedBytes / Megabyte:0} committed";
         var textures = GpuTexture
             .Alive.Select(each =>
                 (
@@ -45,7 +43,7 @@ internal sealed class MemoryCensus
             )
             .OrderByDescending(each => each.Bytes)
             .ToList();
-        yield return $"  textures on the card {textures.Sum(each => each.Bytes) / Megabyte:0} MB in {textures.Sum(each => each.Value)}: "
+        return $"textures on the card {textures.Sum(each => each.Bytes) / Megabyte:0} MB in {textures.Sum(each => each.Value)}: "
             + string.Join(
                 ", ",
                 textures
@@ -54,5 +52,20 @@ internal sealed class MemoryCensus
                         $"{each.Value} of {each.Key.Width} x {each.Key.Height}{(each.Key.HasMipmaps ? " with mipmaps" : "")}{(each.Key.IsCoverage ? " of coverage" : "")} {each.Bytes / Megabyte:0.0} MB"
                     )
             );
+    }
+
+    public IEnumerable<string> Report()
+    {
+        yield return $"Memory: largest {_largest / Megabyte:0} MB, in {_largestIn}";
+        yield return _atLargest;
+        var rollup = File.ReadAllLines("/proc/self/smaps_rollup")
+            .Select(line => line.Split(':', 2))
+            .Where(parts => parts.Length == 2 && parts[1].Trim().EndsWith(" kB"))
+            .ToDictionary(parts => parts[0], parts => long.Parse(parts[1].Trim()[..^3]) * 1024);
+        var (resident, anonymous) = (rollup["Rss"], rollup["Anonymous"]);
+        yield return $"  resident {resident / Megabyte:0} MB: {anonymous / Megabyte:0} anonymous, {(resident - anonymous) / Megabyte:0} mapped from files";
+        var heap = GC.GetGCMemoryInfo();
+        yield return $"  the collector's heap {heap.HeapSizeBytes / Megabyte:0} MB, {heap.TotalCommittedBytes / Megabyte:0} committed";
+        yield return $"  {TexturesOnTheCard()}";
     }
 }

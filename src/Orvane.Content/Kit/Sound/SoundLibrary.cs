@@ -29,6 +29,6 @@ public static class SoundLibrary
     static void Prepare()
     {
         foreach (var clip in All.SelectMany(sound => sound.Takes))
-            _ = clip.Samples;
+            clip.Prepare();
     }
 }

@@ -16,19 +16,40 @@ public static class Png
         return file.ToArray();
     }
 
-    /// <summary>None when the bytes are not a whole picture.</summary>
+    /// <summary>
+    /// None when the bytes are not a whole picture. The picture keeps the file, not a second copy of its pixels: once
+    /// the renderer has its own, they are let go of, and decoded again should they be asked for.
+    /// </summary>
     public static Texture? Decode(ReadOnlySpan<byte> bytes)
     {
-        using var file = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(file);
-        if (codec?.Info is not { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } size)
+        var file = bytes.ToArray();
+        if (SizeOf(file) is not { } size)
             return null;
-        using var decoded = new SKBitmap(Texture.LayoutOf(size.Width, size.Height));
-        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success)
-            return null;
+        var isWhole = true;
+        var texture = new Texture(size.Width, size.Height, pixels => isWhole &= TryDecode(file, pixels));
+        texture.Prepare();
+        return isWhole ? texture : null;
+    }
 
-        var texture = new Texture(size.Width, size.Height);
-        texture.Write(0, 0, size.Width, size.Height, MemoryMarshal.Cast<byte, Rgba>(decoded.GetPixelSpan()));
-        return texture;
+    static (int Width, int Height)? SizeOf(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return codec?.Info is { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } size
+            ? (size.Width, size.Height)
+            : null;
+    }
+
+    static bool TryDecode(byte[] file, Span<Rgba> into)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null)
+            return false;
+        using var decoded = new SKBitmap(Texture.LayoutOf(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success)
+            return false;
+        decoded.GetPixelSpan().CopyTo(MemoryMarshal.AsBytes(into));
+        return true;
     }
 }
