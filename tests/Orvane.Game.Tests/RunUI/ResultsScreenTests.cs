@@ -245,12 +245,13 @@ public sealed class ResultsScreenTests
     [InlineData(2)]
     public void Coins_that_the_distance_rewards_paid_are_named_beside_the_loot(float claimSeconds)
     {
-        const int FirstLeg = 250,
+        // The first prize is Dust; the coins come at the second, 150 m further on.
+        const int FirstLeg = 400,
             FirstLegCoins = 25;
         using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 4, Coins = 567 });
         game.Network.Delay(RpcNames.RunwayClaim, claimSeconds);
         game.StartRun(FixtureLevels.Clear);
-        game.WaitUntil(() => game.Manager.RunProgress.Distance > FirstLeg, what: "the first distance reward");
+        game.WaitUntil(() => game.Manager.RunProgress.Distance > FirstLeg, what: "the first distance reward in coins");
         game.EndRun();
         var loot = game.Manager.RunProgress.Coins;
 
