@@ -224,7 +224,7 @@ public sealed class CallTests : IDisposable
         bool PurchaseHasArrived()
         {
             World.Tick(0);
-            return Nakama.GetCurrency(Currencies.Dust) == 400;
+            return Nakama.GetCurrency(Currencies.Dust) == Dust - SmallPack;
         }
     }
 
