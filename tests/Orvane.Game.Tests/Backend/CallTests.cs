@@ -8,7 +8,11 @@ namespace Orvane.Game.Tests.Backend;
 
 public sealed class CallTests : IDisposable
 {
-    readonly GameDriver _game = BackendOnly.Boot(TestPlayer.Returning with { Dust = 500, ReviveTokens = 2 });
+    const int Dust = 500;
+    static readonly int SmallPack = Orvane
+        .Server.Catalog.Shipped.Economy.Packs.Single(pack => pack.Id == "vorgpack_small")
+        .Price;
+    readonly GameDriver _game = BackendOnly.Boot(TestPlayer.Returning with { Dust = Dust, ReviveTokens = 2 });
 
     NakamaManager Nakama => _game.Nakama;
 
@@ -187,7 +191,7 @@ public sealed class CallTests : IDisposable
         _game.Await(() => Nakama.EconomySystem!.PurchaseStoreItemAsync("vorgpack_small"));
         _game.Await(() => Nakama.InventorySystem!.ConsumeAsync("revive_token", 2));
 
-        Assert.Equal([(400, 500), (400, 400)], dust);
+        Assert.Equal([(Dust - SmallPack, Dust), (Dust - SmallPack, Dust - SmallPack)], dust);
         Assert.Equal(1, Nakama.InventorySystem!.Find("vorgpack_small")!.Count);
         Assert.Equal(0, Nakama.GetCurrency(Currencies.Revive_Token));
         Assert.Equal(1, _game.Network.Requests.Count(request => request.Path == Routes.Game.Inventory));
@@ -215,12 +219,12 @@ public sealed class CallTests : IDisposable
         purchased.SetResult();
         _game.Await(() => refresh);
 
-        Assert.Equal(400, Nakama.GetCurrency(Currencies.Dust));
+        Assert.Equal(Dust - SmallPack, Nakama.GetCurrency(Currencies.Dust));
 
         bool PurchaseHasArrived()
         {
             World.Tick(0);
-            return Nakama.GetCurrency(Currencies.Dust) == 400;
+            return Nakama.GetCurrency(Currencies.Dust) == Dust - SmallPack;
         }
     }
 

@@ -68,7 +68,9 @@ public sealed class JourneyTests
     [Fact]
     public void Repeated_reordered_and_simultaneous_calls_never_pay_twice_or_overdraw()
     {
-        using var game = BackendOnly.Boot(TestPlayer.Returning with { ReviveTokens = 3, Dust = 150 });
+        // Dust for one small pack and a half: the second of two at once must be refused.
+        var pack = Orvane.Server.Catalog.Shipped.Economy.Packs.Single(each => each.Id == "vorgpack_small").Price;
+        using var game = BackendOnly.Boot(TestPlayer.Returning with { ReviveTokens = 3, Dust = pack + pack / 2 });
         var nakama = game.Nakama;
         var run = new Progress
         {
@@ -108,7 +110,7 @@ public sealed class JourneyTests
         Assert.Equal([false, true], doublings.Order());
         Assert.InRange(refusal.Status, 400, 499);
         Assert.Equal(
-            [140, 50, 2],
+            [140, pack / 2, 2],
             new[] { Currencies.Vaduvazid, Currencies.Dust, Currencies.Revive_Token }.Select(nakama.GetCurrency)
         );
     }

@@ -13,7 +13,7 @@ namespace Orvane.Game.Tests.Lair;
 public sealed class DustStoreTests
 {
     [Theory]
-    [InlineData(CardPackTypes.Small, "Pouch of Pieces", 3, 1, 100)]
+    [InlineData(CardPackTypes.Small, "Pouch of Pieces", 3, 1, 60)]
     [InlineData(CardPackTypes.Medium, "Crate of Pieces", 7, 3, 220)]
     [InlineData(CardPackTypes.Large, "Hoard of Pieces", 15, 7, 450)]
     public void Each_pack_is_bought_for_its_dust_opened_once_and_handed_to_the_cards(
@@ -211,7 +211,7 @@ public sealed class DustStoreTests
                     Assert.True(corner.Intersect(control).IsEmpty, $"{control} is over a bracket.")
                 );
         }
-        Assert.True(game.Shows("65 more Dust needed"));
+        Assert.True(game.Shows("25 more Dust needed"));
 
         var small = store._packs[0].View;
         game.Tap("Buy Small");

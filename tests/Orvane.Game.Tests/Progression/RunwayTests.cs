@@ -12,11 +12,11 @@ public sealed class RunwayTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData("", "1234567676")]
-    [InlineData("1", "1234567777")]
-    [InlineData("99", "1234567123")]
-    [InlineData("-3", "1234567---")]
-    [InlineData("many", "1234567---")]
+    [InlineData("", "1234567878")]
+    [InlineData("1", "1234567888")]
+    [InlineData("99", "1234567812")]
+    [InlineData("-3", "12345678--")]
+    [InlineData("many", "12345678--")]
     public void The_last_thresholds_repeat_as_far_as_there_are_any(string repeatLast, string expected)
     {
         var track = _game.Get<AchievementManager>().GetAchievementById("runway_normal", isRepeat: false)!;

@@ -305,11 +305,11 @@ public sealed class HeadUpDisplayTests
     {
         using var game = Running();
         var (bar, runway) = (game.Get<RunwayUI>(), game.Get<RunwayManager>());
-        game.WaitUntil(() => game.Shows("+25"));
+        game.WaitUntil(() => game.Shows("+10"));
         game.Run(1);
 
-        Assert.Equal(25, game.Server.Wallet["vaduvazid"]);
-        Assert.Equal(("400", "10"), (bar._meteresThreshold.Text, bar._qtyRewardText.Text));
+        Assert.Equal(10, game.Server.Wallet["dust"]);
+        Assert.Equal(("150", "25"), (bar._meteresThreshold.Text, bar._qtyRewardText.Text));
         Assert.InRange(game.Manager.RunProgress.Distance - 250 - bar._runwaySlider.Value, 0, 2);
         game.EndRun();
         Assert.Null(runway.RunwayThresholdData);

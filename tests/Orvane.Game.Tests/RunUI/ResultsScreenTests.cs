@@ -245,21 +245,22 @@ public sealed class ResultsScreenTests
     [InlineData(2)]
     public void Coins_that_the_distance_rewards_paid_are_named_beside_the_loot(float claimSeconds)
     {
-        const int FirstLeg = 250,
-            FirstLegCoins = 25;
+        // The first prize is Dust; the coins come at the second, 150 m further on.
+        const int CoinLeg = 400,
+            LegCoins = 25;
         using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 4, Coins = 567 });
         game.Network.Delay(RpcNames.RunwayClaim, claimSeconds);
         game.StartRun(FixtureLevels.Clear);
-        game.WaitUntil(() => game.Manager.RunProgress.Distance > FirstLeg, what: "the first distance reward");
+        game.WaitUntil(() => game.Manager.RunProgress.Distance > CoinLeg, what: "the first distance reward in coins");
         game.EndRun();
         var loot = game.Manager.RunProgress.Coins;
 
         var results = Results(game);
-        AssertPaid(game, results, loot, wallet: 567 + loot + FirstLegCoins);
-        Assert.True(game.Shows($"+{FirstLegCoins} from distance rewards"));
+        AssertPaid(game, results, loot, wallet: 567 + loot + LegCoins);
+        Assert.True(game.Shows($"+{LegCoins} from distance rewards"));
         game.Tap("Double coins");
         game.WatchAd();
-        AssertPaid(game, results, 2 * loot, wallet: 567 + 2 * loot + FirstLegCoins);
+        AssertPaid(game, results, 2 * loot, wallet: 567 + 2 * loot + LegCoins);
 
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);

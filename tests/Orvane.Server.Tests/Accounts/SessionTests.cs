@@ -7,9 +7,10 @@ public sealed class SessionTests : IDisposable
     public void Dispose() => _server.Dispose();
 
     [Fact]
-    public async Task A_device_gets_one_account_with_its_record_a_revive_token_and_the_first_of_the_wardrobe()
+    public async Task A_device_gets_one_account_with_its_record_a_revive_token_some_dust_and_the_first_of_the_wardrobe()
     {
-        var player = await _server.NewPlayer();
+        var player = new TestPlayer(_server, Guid.NewGuid().ToString());
+        await player.SignIn();
         var first = (player.Session.Created, player.UserId);
         await player.SignIn();
 
@@ -32,7 +33,7 @@ public sealed class SessionTests : IDisposable
             new()
             {
                 ["vaduvazid"] = 0,
-                ["dust"] = 0,
+                ["dust"] = 30,
                 ["dere_rade_xp"] = 0,
                 ["proteinld_token"] = 0,
                 ["frostld_token"] = 0,

@@ -28,10 +28,11 @@ public sealed class LairTests : IDisposable
     [Fact]
     public async Task Simultaneous_packs_never_overdraw_and_each_opens_once()
     {
-        var player = await _server.NewPlayer(dust: 250);
+        var price = Catalog.Shipped.Economy.Packs.Single(pack => pack.Id == "vorgpack_small").Price;
+        var player = await _server.NewPlayer(dust: 2 * price + price / 2);
 
         await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => player.Buy("vorgpack_small")));
-        Assert.Equal((50, 2), (player.State.Wallet[Ids.Dust], player.State.Inventory["vorgpack_small"]));
+        Assert.Equal((price / 2, 2), (player.State.Wallet[Ids.Dust], player.State.Inventory["vorgpack_small"]));
 
         var opened = await Task.WhenAll(
             Enumerable.Range(0, 10).Select(_ => player.Call(new OpenCardPackPayload("vorgpack_small")))

@@ -81,7 +81,8 @@ sealed class TestServer : IDisposable
     {
         var player = new TestPlayer(this, Guid.NewGuid().ToString());
         await player.SignIn();
-        player.Give(new Reward { Currencies = { [Ids.Coins] = coins, [Ids.Dust] = dust } });
+        // Exactly what the test gives, whatever a new account's gift holds.
+        BackOffice.SetHoldings(player.UserId, new() { [Ids.Coins] = coins, [Ids.Dust] = dust }, []);
         return player;
     }
 

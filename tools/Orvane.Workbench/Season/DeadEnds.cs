@@ -39,7 +39,7 @@ internal static class DeadEnds
             yield return (Currency.PassXp, "the pass's steps");
     }
 
-    /// <summary>Whatever pays without money: runs, their distance rewards, the pass, the events, free gifts and offers.</summary>
+    /// <summary>Whatever pays again and again without money: runs, their distance rewards, the pass, the events, free gifts and offers.</summary>
     static HashSet<string> Sources(Catalog catalog)
     {
         HashSet<string> paid = [];
@@ -50,7 +50,7 @@ internal static class DeadEnds
 
         if (catalog.Runs.CoinsInReach > 0)
             paid.Add(Currency.Coins);
-        Add(catalog.Economy.NewAccount.Gift);
+        // A new account's gift is paid once: a start, not a source to live on.
         foreach (var reward in catalog.Runs.Incentives.Select(each => each.Reward))
             Add(reward);
         foreach (var leg in catalog.Runs.Runways.SelectMany(runway => runway.Legs))

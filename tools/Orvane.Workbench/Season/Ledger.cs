@@ -119,6 +119,8 @@ internal sealed class Ledger(Catalog catalog)
         Spend(Currency.Dust, dust);
         Packs += count;
         Reach(day, "first pack opened");
+        if (dust > 0)
+            Reach(day, "first pack bought with Dust");
     }
 
     public void AddLair(int day, string kind, string id, long cost)

@@ -21,6 +21,7 @@ internal static class SeasonCommand
               --days N      days to play (default: a whole season)
               --minutes N   minutes of runs a day (default 30)
               --seed N      where chance starts (default 1)
+              --steer A,B   seconds for which each run is steered before the player errs (default 35,150)
               --catalog DIR a server catalogue folder in place of the shipped one; a lair.json in it replaces the lair
               --short       one day of three minutes, for a quick check
             """,
@@ -34,10 +35,13 @@ internal static class SeasonCommand
         var days = (int?)arguments.Number("--days") ?? (isShort ? 1 : (catalog ?? Catalog.Shipped).Season.Days);
         var minutes = arguments.Number("--minutes") ?? (isShort ? 3 : MinutesPerDay);
         var seed = (int?)arguments.Number("--seed") ?? 1;
+        var steer = arguments.Numbers("--steer") is [var shortest, var longest] ? (shortest, longest) : (35f, 150f);
         var output = arguments.Rest() is [var named] ? named : "season";
         var watch = Stopwatch.StartNew();
         var plan = new SeasonPlan(days, minutes, seed, catalog)
         {
+            ShortestRun = steer.Item1,
+            LongestRun = steer.Item2,
             Progress = day =>
                 Console.WriteLine(
                     $"day {day.Day + 1}: {day.Runs} runs, {day.Coins} coins, {day.Dust} Dust, {day.Rooms} rooms, "

@@ -119,6 +119,13 @@ internal sealed partial class SeasonPlayer
             EnterLair();
             _game.Tap("duskspire_view_dust");
             _game.Run(0.5f);
+            // A room's tip may come up a moment after the lair has settled, over the store.
+            for (var waited = 0f; _game.IsOpen(GamePopupType.ContextualFTUEGameEvent) && waited < 10; waited += 0.3f)
+            {
+                if (_game.CanTap("tip_close"))
+                    _game.Tap("tip_close");
+                _game.Run(0.3f);
+            }
             var button = $"Buy {pack.Name.Split(' ')[0]}";
             if (!_game.CanTap(button))
                 throw new GameDriverException($"The Dust store has no button \"{button}\". {_game.Describe()}");

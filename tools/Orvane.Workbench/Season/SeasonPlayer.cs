@@ -19,10 +19,6 @@ internal sealed partial class SeasonPlayer
     /// <summary>The hour of the first day at which the player first opens the game, and of each day after it.</summary>
     const int HourOfPlay = 18;
 
-    /// <summary>A run is steered for this long at least and at most before the player makes a fatal mistake.</summary>
-    const float ShortestRun = 35;
-    const float LongestRun = 150;
-
     /// <summary>How many runs go by between two looks at the lair, the pass and the events.</summary>
     const int RunsBetweenVisits = 4;
 
@@ -196,7 +192,7 @@ internal sealed partial class SeasonPlayer
         game.GoOnUntil(() => game.State == GameStates.Running, "the run");
         _pilot!.Steers = true;
         _pilot.Revives = true;
-        game.Run(ShortestRun + (float)_chance.NextDouble() * (LongestRun - ShortestRun));
+        game.Run(_plan.ShortestRun + (float)_chance.NextDouble() * (_plan.LongestRun - _plan.ShortestRun));
         _pilot.Steers = false;
         _pilot.Revives = false;
         ToResults();

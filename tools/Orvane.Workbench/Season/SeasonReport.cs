@@ -8,6 +8,9 @@ internal static class SeasonReport
     /// <summary>A room within these first days, and the free track within the season, are what the tuning aims at.</summary>
     public const int DaysToFirstRoom = 3;
 
+    /// <summary>A new player's first runs, one by one: where their first Dust comes from.</summary>
+    const int FirstRuns = 12;
+
     public static string Write(Ledger ledger, SeasonPlan plan, IReadOnlyList<string> deadEnds, string folder)
     {
         Directory.CreateDirectory(folder);
@@ -48,6 +51,15 @@ internal static class SeasonReport
         report.AppendLine("| milestone | day | after runs |").AppendLine("|---|---|---|");
         foreach (var milestone in ledger.Milestones)
             report.AppendLine($"| {milestone.Name} | {milestone.Day + 1} | {milestone.Runs} |");
+
+        report.AppendLine().AppendLine("## The first runs").AppendLine();
+        report
+            .AppendLine("| run | day | kind | seconds | metres | coins | Dust after |")
+            .AppendLine("|---|---|---|---|---|---|---|");
+        foreach (var run in ledger.Runs.Take(FirstRuns))
+            report.AppendLine(
+                $"| {run.Number} | {run.Day + 1} | {run.Kind} | {run.Seconds:F0} | {run.Distance} | {run.RunCoins} | {run.Dust} |"
+            );
 
         report.AppendLine().AppendLine("## Days").AppendLine();
         report.AppendLine(

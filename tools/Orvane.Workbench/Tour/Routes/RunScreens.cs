@@ -30,7 +30,7 @@ internal sealed class RunScreens : IRoute
         guide.Stop("run-paused");
         game.Tap("settings_resume");
         guide.Stop("run-resuming", after: 0.9f);
-        game.WaitUntil(() => game.Shows("+25"));
+        game.WaitUntil(() => game.Shows("+10"));
         guide.Stop("run-distance-reward", after: 0.35f);
 
         game.Run(8);
