@@ -371,22 +371,11 @@ public sealed class NewsTests
     [InlineData("limited_bundles")]
     public void An_embedded_slide_s_panel_stands_as_high_as_a_plain_slide_s(string kind)
     {
-        using var game =
-            kind == "limited_bundles"
-                ? LaunchWithBundle()
-                : GameDriver.Boot(TestPlayer.Returning with { HasSeenNews = false });
+        using var game = LaunchWithNewsOf(kind);
         var news = game.WaitFor<UINewsOfTheDay>();
         game.Run(1);
         var plain = Top(World.Find<UISlideNewsOfTheDay>()!.Object);
-        while (news.CurrentNews?.notificationType != kind)
-        {
-            game.Tap("news_ui_next");
-            game.Run(0.3f);
-        }
-        game.Run(1);
-
-        Component embedded =
-            kind == "active_event" ? World.Find<UIActiveEventsPopupContent>()! : World.Find<LimitedBundlePopUp>()!;
+        var embedded = TurnTo(game, news, kind);
         Assert.Equal(plain, Top(embedded.Object), 1f);
 
         static float Top(SceneObject slide)
@@ -397,26 +386,32 @@ public sealed class NewsTests
         }
     }
 
-    /// <summary>An event's card keeps its size in the news; a bundle's offer is shrunk, and must keep its words readable.</summary>
-    [Theory]
-    [InlineData("active_event")]
-    [InlineData("limited_bundles")]
-    public void An_embedded_slide_draws_none_of_its_words_under_the_smallest_size(string kind)
+    static GameDriver LaunchWithNewsOf(string kind) =>
+        kind == "limited_bundles"
+            ? LaunchWithBundle()
+            : GameDriver.Boot(TestPlayer.Returning with { HasSeenNews = false });
+
+    /// <summary>Turns the news to its first page of the kind and gives the offer or card shown on it.</summary>
+    static Component TurnTo(GameDriver game, UINewsOfTheDay news, string kind)
     {
-        using var game =
-            kind == "limited_bundles"
-                ? LaunchWithBundle()
-                : GameDriver.Boot(TestPlayer.Returning with { HasSeenNews = false });
-        var news = game.WaitFor<UINewsOfTheDay>();
         while (news.CurrentNews?.notificationType != kind)
         {
             game.Tap("news_ui_next");
             game.Run(0.3f);
         }
         game.Run(1);
+        return kind == "active_event" ? World.Find<UIActiveEventsPopupContent>()! : World.Find<LimitedBundlePopUp>()!;
+    }
 
-        Component embedded =
-            kind == "active_event" ? World.Find<UIActiveEventsPopupContent>()! : World.Find<LimitedBundlePopUp>()!;
+    /// <summary>An event's card keeps its size in the news; a bundle's offer is shrunk, and must keep its words readable.</summary>
+    [Theory]
+    [InlineData("active_event")]
+    [InlineData("limited_bundles")]
+    public void An_embedded_slide_draws_none_of_its_words_under_the_smallest_size(string kind)
+    {
+        using var game = LaunchWithNewsOf(kind);
+        var news = game.WaitFor<UINewsOfTheDay>();
+        var embedded = TurnTo(game, news, kind);
         var words = embedded
             .Object.GetAllInChildren<Label>()
             .Where(label => label.Object.IsActiveInHierarchy && !string.IsNullOrWhiteSpace(label.Text))
