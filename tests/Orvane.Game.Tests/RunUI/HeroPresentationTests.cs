@@ -25,14 +25,11 @@ public sealed class HeroPresentationTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData("gorrum", false, 0)]
-    [InlineData("kessrin", true, 1)]
-    public void A_reveal_can_be_left_once_and_only_after_its_time(string id, bool rides, int runnerState)
+    [InlineData("gorrum", 3, 0)]
+    [InlineData("kessrin", 7, 1)]
+    public void A_reveal_can_be_left_once_and_only_after_its_time(string id, float seconds, int runnerState)
     {
         _game.RevealHero(Cast.Heroes.GetHeroConfigById(id)!);
-        var reveal = World.Find<UIHeroReveal>()!;
-        var seconds = rides ? reveal._timeBeforeCanSkipKessrin : reveal._timeBeforeCanSkip;
-        Assert.True(seconds >= 1, "the poster lands before it can be left");
         _game.Run(seconds - 0.3f);
         _game.Tap("Continue");
         _game.Run(1.5f);

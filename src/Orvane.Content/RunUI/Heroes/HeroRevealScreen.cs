@@ -28,9 +28,6 @@ public static class HeroRevealScreen
                 _pressToContinueMessage = hint,
                 _onHeroRunSelected = RunEvents.HeroRunStarted,
                 _onSetKessrinMode = HeroEvents.SetKessrinMode,
-                // Long enough for the poster to land and be read; the rider gets a moment more to see his beetle.
-                _timeBeforeCanSkip = 2,
-                _timeBeforeCanSkipKessrin = 3.5f,
                 _onHeroRevealCompletedFeedback = screen.Object.Cue(0.35f, t => fade.Alpha = 1 - t, delay: 0.15f),
             }
         );
