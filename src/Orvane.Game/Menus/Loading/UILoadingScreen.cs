@@ -79,15 +79,6 @@ public sealed class UILoadingScreen : GameScreen
         _addressableDownloadProgressEvent.Unsubscribe(OnProgressChanged);
     }
 
-    /// <summary>The loading screen comes once a boot, so the saved picture that it showed goes with it.</summary>
-    protected override void OnDestroy()
-    {
-        if (Info.LoadingScreenSprite is not { } saved)
-            return;
-        Info.LoadingScreenSprite = null;
-        saved.Texture.Discard();
-    }
-
     void ShowUntilProgress(string text)
     {
         if (!_isLoading)
