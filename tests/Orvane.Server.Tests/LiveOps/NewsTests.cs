@@ -30,7 +30,7 @@ public sealed class NewsTests : IDisposable
     }
 
     [Fact]
-    public async Task The_shipped_news_welcome_a_new_player_with_every_kind_of_page_and_offer_last()
+    public async Task The_shipped_news_welcome_a_new_player_with_every_kind_of_page()
     {
         var player = await _shipped.NewPlayer();
         var news = await News(player);

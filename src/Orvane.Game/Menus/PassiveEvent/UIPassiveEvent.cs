@@ -209,9 +209,9 @@ public sealed partial class UIPassiveEvent : Component
     void ShowTimeLeft(TimeSpan remaining) =>
         _timerLabel.Text = _rewardTimerText.Get() + remaining.ToUIString(-10, false);
 
-    /// <summary>A new language writes the mission, its figures and the time left in its own words at once.</summary>
     void ShowPlace() => _missionPlaceLabel?.Text = _missionPlaceFormat.Get(_shownPlace.Number, _shownPlace.Count);
 
+    /// <summary>A new language writes the mission, its figures and the time left in its own words at once.</summary>
     void ShowInLanguage(Locale _)
     {
         if (_shownMission is not { } mission || !_content.IsActive)
