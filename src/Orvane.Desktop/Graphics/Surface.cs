@@ -25,38 +25,24 @@ internal sealed class Surface : IDisposable
     public int Samples { get; }
 
     /// <summary>Blends each pixel's samples into an area of the same size.</summary>
-    public void CopyTo(uint framebuffer, PixelArea area)
-    {
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Handle);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
-        _gl.BlitFramebuffer(
-            0,
-            0,
-            Area.Width,
-            Area.Height,
-            area.X,
-            area.Y,
-            area.Right,
-            area.Top,
-            ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Nearest
-        );
-    }
+    public void CopyTo(uint framebuffer, PixelArea area) => Blit(Handle, Area, framebuffer, area);
 
     /// <summary>Takes in what an area of the same size shows.</summary>
-    public void CopyFrom(uint framebuffer, PixelArea area)
+    public void CopyFrom(uint framebuffer, PixelArea area) => Blit(framebuffer, area, Handle, Area);
+
+    void Blit(uint from, PixelArea source, uint to, PixelArea target)
     {
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, Handle);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         _gl.BlitFramebuffer(
-            area.X,
-            area.Y,
-            area.Right,
-            area.Top,
-            0,
-            0,
-            Area.Width,
-            Area.Height,
+            source.X,
+            source.Y,
+            source.Right,
+            source.Top,
+            target.X,
+            target.Y,
+            target.Right,
+            target.Top,
             ClearBufferMask.ColorBufferBit,
             BlitFramebufferFilter.Nearest
         );
