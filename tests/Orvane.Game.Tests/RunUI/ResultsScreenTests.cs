@@ -335,93 +335,77 @@ public sealed class ResultsScreenTests
         );
     }
 
+    /// <summary>
+    /// The tip comes as the results do, and they wait for it: none of their buttons takes a press while it is on its
+    /// way or up, and the coins fly to the wallet once it has been read.
+    /// </summary>
     [Fact]
-    public void The_boosters_tip_waits_for_the_coins_to_land_and_the_back_key_closes_it()
+    public void The_boosters_tip_comes_with_the_results_and_their_buttons_and_coins_wait_for_it()
     {
         using var game = DeclinedWithTheBoostersTipDue();
         var results = Results(game);
-        game.WaitUntil(() => results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting);
-        game.Run(1.5f);
-        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 2);
+        var reachable = new List<string>();
+        for (var frame = 0; frame < 90 && !game.IsOpen(GamePopupType.ContextualFTUEGameEvent); frame++)
+        {
+            reachable.AddRange(new[] { "results_run_again", "results_menu", "Double coins" }.Where(game.CanTap));
+            game.Step();
+        }
+        Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip did not come with the results.");
+        Assert.Empty(reachable);
 
-        Assert.Equal($"{500 + Loot:N0}", results._currentCoinsText.Object.Require<Engine.UI.Label>().Text);
+        game.Run(4);
+        Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        Assert.Equal(500, results._currentCoinsText.Value);
         Assert.Empty(game.Get<RewardTrailCoordinator>().Object.Children);
-        game.Run(ContextualFTUEPopupController.SettleSeconds + 0.1f);
+
         game.Press(Key.Escape);
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-    }
-
-    [Fact]
-    public void The_boosters_tip_keeps_off_while_the_player_is_touching_the_screen()
-    {
-        using var game = DeclinedWithTheBoostersTipDue();
-        var results = Results(game);
-        game.WaitUntil(() => results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting);
-
-        // The press on a button starts just before the tip would be due, and is let go well after.
-        game.Run(2.3f);
-        var runAgain = (Engine.UI.Button)GameDriver.ControlWithinReach("results_run_again")!;
-        var input = PlayerInput.Current;
-        input.FeedMove(Canvas.ToPixels(runAgain.RectTransform.WorldRect.Center));
-        input.FeedPress();
-        game.Run(1);
-        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        input.FeedRelease();
-        game.Run(0.5f);
-
-        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        Assert.NotEqual(GameStates.ResultScreen, game.State);
+        Assert.Equal(GameStates.ResultScreen, game.State);
+        game.WaitUntil(() => game.CanTap("results_run_again"), what: "the results' buttons");
+        game.WaitUntil(
+            () => results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting,
+            what: "the coins in the wallet"
+        );
     }
 
     /// <summary>
-    /// The tip stands low, its button where the doubling was: the click and the Enter that were on their way to the
-    /// results as it came up land on nothing, and it stays to be read.
+    /// Clicks and Enter aimed at the results as they and the tip come up land on nothing, and so does a second click
+    /// on the tip's button, low where the doubling is; the results take the next click.
     /// </summary>
     [Fact]
-    public void A_click_or_Enter_meant_for_the_results_as_the_boosters_tip_comes_up_leaves_the_tip_to_be_read()
+    public void Clicks_meant_for_the_results_around_the_boosters_tip_leave_the_results_as_they_were()
     {
         using var game = DeclinedWithTheBoostersTipDue();
         var results = Results(game);
-        game.WaitUntil(() => game.CanTap("Double coins"), what: "the doubling");
         var doubling = Canvas.ToPixels(results._adButton.RectTransform.WorldRect.Center);
-        game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 6);
-
-        // Later than any layer holds back the pointer when it springs up, which would not be enough here.
-        game.Run(UiSystem.ArrivalSeconds + 0.05f);
         var input = PlayerInput.Current;
-        input.FeedMove(doubling);
-        input.FeedPress();
-        input.FeedRelease();
-        // Pressed before the tip could take it, where a player's own press would wait for it.
-        input.FeedKey(Key.Enter);
+        for (var frame = 0; frame < 90 && !game.IsOpen(GamePopupType.ContextualFTUEGameEvent); frame++)
+        {
+            Click(doubling);
+            input.FeedKey(Key.Enter);
+            game.Step();
+        }
         game.Run(0.1f);
         Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip went before it could be seen.");
-        Assert.Equal(GameStates.ResultScreen, game.State);
 
-        // Once it has stood a moment, its button closes it, and the results take the next click.
         game.Run(1);
         game.Tap("tip_close");
+        Click(doubling);
+        game.Run(0.1f);
+        Click(doubling);
         game.Run(0.5f);
         Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        Assert.Equal((GameStates.ResultScreen, false), (game.State, game.Shows("Watch to earn your reward")));
+
         game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);
-    }
 
-    [Fact]
-    public void The_boosters_tip_keeps_off_while_the_pointer_is_on_its_way_to_a_button()
-    {
-        using var game = DeclinedWithTheBoostersTipDue();
-        var results = Results(game);
-        game.WaitUntil(() => results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting);
-
-        for (var step = 0; step < 60; step++)
+        void Click(Vector2 at)
         {
-            PlayerInput.Current.FeedMove(new Vector2(200 + 5 * step, 300 + 3 * step));
-            game.Run(0.1f);
+            input.FeedMove(at);
+            input.FeedPress();
+            input.FeedRelease();
         }
-        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 2);
     }
 
     [Theory]

@@ -47,6 +47,8 @@ public static class ResultsScreen
     {
         var wallet = Ui.Counter(Icons.Coin, 320).Anchored(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
         var (score, loot, infamy) = (new ScorePart(), new LootPart(), new InfamyPart());
+        // The buttons wait for a tip that the screen raises as it opens; the screen is made after them.
+        UIResultsScreen? made = null;
 
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
             .Growing(1.7f);
@@ -82,13 +84,18 @@ public static class ResultsScreen
                 Ui.Row(menu, runAgain)
                     .Padded(new Insets(0, IncentiveRoom, 0, 0))
                     .FadingIn(0.3f)
-                    .HoldingPresses(PressGuardTime, when: AfterThePack, otherwise: UiSystem.ArrivalSeconds)
+                    .HoldingPresses(
+                        PressGuardTime,
+                        when: AfterThePack,
+                        otherwise: UiSystem.ArrivalSeconds,
+                        whileHeld: () => made?.IsWaitingForTip == true
+                    )
             )
             .Spaced(PageSpacing)
             .Inset(new Insets(56, 20, 56, 56));
         var screen = Ui.Screen("Results", Ui.Backdrop().Object.FadingIn(), page, wallet);
 
-        var results = screen.Add(
+        var results = made = screen.Add(
             new UIResultsScreen
             {
                 _root = screen.Root,
@@ -154,6 +161,8 @@ public static class ResultsScreen
         results.OnScreenShow += screen
             .Add(new GenericEventCall { CallDelay = MultiplierDelay, EventCall = ApplyMultiplier })
             .Call;
+        // The doubling stands in the panel, apart from the row of buttons, and waits for the tip with them.
+        loot.Double.Object.HoldingPresses(UiSystem.ArrivalSeconds, whileHeld: () => results.IsWaitingForTip);
         loot.Double.Clicked += results.WatchAd;
         runAgain.Clicked += results.RunAgain;
         menu.Clicked += results.RestartGame;

@@ -20,15 +20,6 @@ public sealed partial class UIResultsScreen
     /// <summary>Seconds from setting off until the wallet starts to count.</summary>
     const float FlightSeconds = 0.85f;
 
-    /// <summary>Real seconds that the counted results stay in plain view before a tip may come over them.</summary>
-    const float ReadingSeconds = 2.5f;
-
-    /// <summary>Real seconds without a touch or a move of the pointer before a tip may open, so that it never lands under a click meant for the screen.</summary>
-    const float QuietSeconds = 1;
-
-    float _quietSeconds;
-    Vector2 _lastPointer;
-
     public required RollingNumber _coinsText;
 
     /// <summary>
@@ -107,31 +98,16 @@ public sealed partial class UIResultsScreen
         StartRoutine(PayOut());
     }
 
-    /// <summary>
-    /// Anything that would cover the screen, as a tip does, waits until the coins have landed, every figure has
-    /// been counted, the player has had a moment to read them, and has not touched the screen for a moment.
-    /// </summary>
+    /// <summary>The coins set off for the wallet once any tip that came with the screen has been read, so that they are seen landing.</summary>
     IEnumerator<Wait> PayOut()
     {
+        // The tip is raised after the coins are shown, within the same opening.
+        yield return Wait.NextFrame;
+        yield return Wait.Until(() => !IsWaitingForTip);
         yield return Wait.RealSeconds(PayoutDelay);
-        if (!_adWatched && ShowBalance(_nakamaManager.Vaduvazid) is { } flight)
-            yield return Wait.For(flight);
-        yield return Wait.Until(() => !IsCounting);
-        yield return Wait.RealSeconds(ReadingSeconds);
-        yield return Wait.Until(() => !IsCounting && _quietSeconds >= QuietSeconds);
-        TryShowBoostersFTUE();
+        if (!_adWatched)
+            ShowBalance(_nakamaManager.Vaduvazid);
     }
-
-    /// <summary>A pointer on the move is on its way to a button, and a tip opened then would meet the click.</summary>
-    protected override void OnFrame()
-    {
-        var input = PlayerInput.Current;
-        var isStill = input.Finger == FingerPhase.Up && input.Position == _lastPointer;
-        _lastPointer = input.Position;
-        _quietSeconds = isStill ? _quietSeconds + GameTime.UnscaledDelta : 0;
-    }
-
-    bool IsCounting => _totalScore.IsCounting || _coinsText.IsCounting || _currentCoinsText.IsCounting;
 
     /// <summary>Coins fly only when the server has really paid some.</summary>
     /// <returns>The coins' flight, if they fly.</returns>

@@ -98,6 +98,7 @@ public sealed partial class UIResultsScreen : GameScreen
     /// <summary>The live events' names, by their level's key.</summary>
     internal ActiveEventsData? _activeEventsData;
 
+    Task<bool>? _tip;
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
 
@@ -127,6 +128,7 @@ public sealed partial class UIResultsScreen : GameScreen
         ShowScore();
         ShowEventXP();
         ShowIncentiveReward();
+        TryShowBoostersFTUE();
         AdvanceTutorial();
         HideInfamyOfHeroRun();
     }
@@ -246,8 +248,13 @@ public sealed partial class UIResultsScreen : GameScreen
         _newHighScoreLabel?.SetActive(IsRecord);
     }
 
+    /// <summary>
+    /// The tip comes with the screen, while its buttons take no press yet, and they wait for it to be read: a tip that
+    /// came later would open over a screen that can be tapped, and meet a click meant for the screen.
+    /// </summary>
     void TryShowBoostersFTUE()
     {
+        _tip = null;
         if (
             _nakamaManager.GetRunCount() <= RunsBeforeBoosterTip
             || !_gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Booster)
@@ -257,8 +264,12 @@ public sealed partial class UIResultsScreen : GameScreen
             item.Count > 0 && item.Id.StartsWith(BoosterPrefix, StringComparison.OrdinalIgnoreCase)
         );
         if (hasBooster == false)
-            Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventBoosters).Forget();
+            _tip = Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventBoosters);
+        _tip?.Forget();
     }
+
+    /// <summary>A tip that came with the screen is on its way or still up, and the screen's buttons wait for it.</summary>
+    public bool IsWaitingForTip => _tip is { IsCompleted: false };
 
     void AdvanceTutorial()
     {

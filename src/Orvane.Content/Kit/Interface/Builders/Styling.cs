@@ -96,11 +96,13 @@ public static class Styling
     /// <summary>Lets the buttons under the object take no press for the first seconds after it is switched on.</summary>
     /// <param name="when">Asked as it is switched on; without it, every time.</param>
     /// <param name="otherwise">The seconds held instead where <paramref name="when"/> does not hold.</param>
+    /// <param name="whileHeld">Holds them too for as long as it answers true, and a moment after.</param>
     public static SceneObject HoldingPresses(
         this SceneObject target,
         float seconds,
         Func<bool>? when = null,
-        float otherwise = 0
+        float otherwise = 0,
+        Func<bool>? whileHeld = null
     ) =>
         target.With(
             new PressGuard
@@ -109,6 +111,8 @@ public static class Styling
                 _seconds = seconds,
                 _when = when,
                 _otherwise = otherwise,
+                _while = whileHeld,
+                _afterwards = UiSystem.ArrivalSeconds,
             }
         );
 

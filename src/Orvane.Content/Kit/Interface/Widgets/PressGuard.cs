@@ -20,33 +20,47 @@ public sealed class PressGuard : Component
     /// <summary>The seconds held where <see cref="_when"/> does not hold.</summary>
     internal float _otherwise;
 
+    /// <summary>
+    /// Holds the buttons for as long as it answers true, as while a popup that the screen itself raised stands over
+    /// them or is on its way, and then for <see cref="_afterwards"/> more, so that a second tap on the popup's button
+    /// lands on nothing.
+    /// </summary>
+    internal Func<bool>? _while;
+    internal float _afterwards;
+
     /// <summary>The frames whose time was spent before the buttons were first shown.</summary>
     const int UnseenFrames = 2;
 
     float _left;
     int _frames;
+    bool _holding;
 
     /// <summary>Whether the buttons under it still take no press.</summary>
-    public bool IsHolding => IsRunning && _left > 0;
+    public bool IsHolding => IsRunning && _holding;
 
     protected override void OnEnable()
     {
         _left = _when?.Invoke() == false ? _otherwise : _seconds;
         _frames = 0;
-        _group.Interactable = _left <= 0;
-        if (_left > 0)
+        _holding = _left > 0 || _while?.Invoke() == true;
+        _group.Interactable = !_holding;
+        if (_holding)
             Object.Get<Entrance>()?.Hold();
     }
 
     protected override void OnFrame()
     {
-        if (_left <= 0)
+        if (!_holding)
             return;
         if (_frames++ < UnseenFrames)
             return;
-        _left -= GameTime.UnscaledDelta;
+        if (_while?.Invoke() == true)
+            _left = Math.Max(_left, _afterwards);
+        else
+            _left -= GameTime.UnscaledDelta;
         if (_left > 0)
             return;
+        _holding = false;
         _group.Interactable = true;
         Object.Get<Entrance>()?.Release();
     }
