@@ -5,6 +5,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Managers;
 using Orvane.UI;
+using Orvane.UI.FTUE;
 using static Orvane.Data.Enums.ContextualFTUEId;
 
 namespace Orvane.Game.Tests.Progression;
@@ -126,6 +127,25 @@ public sealed class TipTests : IDisposable
         _game.Step(2);
         Assert.Equal((!leave, !leave), (shown, ContextualFTUEManager.HasBeenShown(GameEventBoosters)));
         Assert.False(Tips.IsShowing);
+    }
+
+    /// <summary>The pass's tip waits for Vorgath's word on the first claim, rather than lying over it.</summary>
+    [Fact]
+    public void A_tip_waits_while_the_tutorial_points_at_something()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { HasSeenTips = false, PassXp = 20 }, server =>
+            server.WithFeature(FeatureFlagTypes.Passive_Event, isOn: false)
+        );
+        game.Do(() =>
+        {
+            game.Manager.CurrentFTUEStep = FTUEStep.BPClaimItem;
+            game.Manager.ChangeState(GameStates.BattlePass);
+        });
+        var overlay = game.UI._ftueController!.Require<FTUEController>();
+        game.WaitUntil(() => overlay is { IsShowing: true, Step: FTUEStep.BPClaimItem }, what: "the first claim");
+        game.Run(3);
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip lies over the tutorial's word.");
+        Assert.True(overlay.IsShowing);
     }
 
     [Fact]

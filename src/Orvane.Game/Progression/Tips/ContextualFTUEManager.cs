@@ -127,9 +127,10 @@ public sealed class ContextualFTUEManager : Manager
     }
 
     /// <summary>
-    /// A tip waits its turn behind whatever popup the player is reading, and then a moment more, so that it never lies
-    /// over one, nor over the screen that a closing popup leads to, and never comes on the heels of another
-    /// interruption. Should the game move on to another screen meanwhile, the tip is left for the next time.
+    /// A tip waits its turn behind whatever popup the player is reading, or the tutorial's word, and then a moment
+    /// more, so that it never lies over one, nor over the screen that a closing popup leads to, and never comes on the
+    /// heels of another interruption. Should the game move on to another screen meanwhile, the tip is left for the
+    /// next time.
     /// </summary>
     async Task<bool> AwaitClearScreenAsync(UIManager ui)
     {
@@ -141,7 +142,9 @@ public sealed class ContextualFTUEManager : Manager
             if (!ui.IsAlive() || game?.CurrentGameState != state)
                 return false;
             calm =
-                _holds > 0 || ui.ActivePopupTypes.Any(type => type != GamePopupType.ConnectionBlocker)
+                _holds > 0
+                || ui.IsShowingAnyFTUE
+                || ui.ActivePopupTypes.Any(type => type != GamePopupType.ConnectionBlocker)
                     ? 0
                     : calm + GameTime.UnscaledDelta;
         }

@@ -67,6 +67,9 @@ public sealed partial class UIManager
     public bool IsShowingFTUE(FTUEStep step) =>
         _ftueController?.Get<FTUEController>() is { IsShowing: true } overlay && overlay.Step == step;
 
+    /// <summary>Whether the overlay has any step up.</summary>
+    public bool IsShowingAnyFTUE => _ftueController?.Get<FTUEController>() is { IsShowing: true };
+
     public void HideFTUE(RectTransform? highlight = null)
     {
         if (OnHideFTUE?.Invoke(highlight) == true)
