@@ -22,6 +22,8 @@ sealed class TutorialPrompts
 
     const float LearntSeconds = 1.1f;
 
+    const float TooSoonSeconds = 1.6f;
+
     readonly SceneObject _doubleJump = Prompt("prompt_double_jump", FtueGesturesTypes.Up);
     readonly SceneObject _perk = Prompt("prompt_perk", FtueGesturesTypes.DoubleTap);
 
@@ -36,7 +38,15 @@ sealed class TutorialPrompts
         foreach (var gesture in Gestures)
             Message.Containing(gesture.Root.Hidden());
         (Learnt, ShowLearnt) = LearntStamp();
+        (TooSoon, ShowTooSoon) = TooSoonStamp();
     }
+
+    /// <summary>
+    /// Says, where the prompts stand, that a move tried between two lessons waits for its own: the level lets it
+    /// through only once its prompt is up, and a press that does nothing would otherwise look like a fault.
+    /// </summary>
+    public SceneObject TooSoon { get; }
+    public Action ShowTooSoon { get; }
 
     /// <summary>
     /// Springs up where the prompt's words stood as soon as its move is made, so that the player sees he got it, and
@@ -89,15 +99,25 @@ sealed class TutorialPrompts
     static (SceneObject Root, Action Show) LearntStamp()
     {
         var words = Ui.Heading("prompt_learnt", 88).Tinted(Theme.Gold);
-        var stamp = Ui.Row(Ui.Icon(Icons.Check, 104), words.Object.Hugging(height: false))
-            .Spaced(18)
-            .Named("Learnt")
-            .Anchored(Anchor.Bottom, 0, WordsHeight);
+        var stamp = Ui.Row(Ui.Icon(Icons.Check, 104), words.Object.Hugging(height: false)).Spaced(18).Named("Learnt");
+        return Stamp(stamp, LearntSeconds, rise: 90);
+    }
+
+    static (SceneObject Root, Action Show) TooSoonStamp()
+    {
+        var stamp = Ui.Well(Ui.Heading("prompt_too_soon", 56).Wrapping()).Padded(24).Sized(820, 0).Named("Too soon");
+        return Stamp(stamp, TooSoonSeconds, rise: 0);
+    }
+
+    /// <summary>Springs up where the prompts' words stand, rises by <paramref name="rise"/> and fades; shown again, it starts over.</summary>
+    static (SceneObject Root, Action Show) Stamp(SceneObject stamp, float seconds, float rise)
+    {
+        stamp.Anchored(Anchor.Bottom, 0, WordsHeight);
         var group = stamp.Add(new CanvasGroup { BlocksPointer = false });
         var rect = stamp.Rect();
-        var play = stamp.Cue(LearntSeconds, t =>
+        var play = stamp.Cue(seconds, t =>
         {
-            rect.AnchoredPosition = new Vector2(0, WordsHeight + 90 * Ease.OutQuad(t));
+            rect.AnchoredPosition = new Vector2(0, WordsHeight + rise * Ease.OutQuad(t));
             stamp.Scaled(t < 0.2f ? float.Lerp(0.5f, 1, Ease.OutBack(t / 0.2f)) : 1);
             group.Alpha = t < 0.65f ? 1 : 1 - (t - 0.65f) / 0.35f;
             if (t >= 1)
