@@ -38,7 +38,14 @@ sealed class TutorialPrompts
         foreach (var gesture in Gestures)
             Message.Containing(gesture.Root.Hidden());
         (Learnt, ShowLearnt) = LearntStamp();
-        (TooSoon, ShowTooSoon) = TooSoonStamp();
+        var (tooSoon, showTooSoon) = TooSoonStamp(() => IsPlaceTaken);
+        TooSoon = tooSoon;
+        // Between lessons only: with a prompt up, the press was the wrong move rather than one made too soon.
+        ShowTooSoon = () =>
+        {
+            if (!IsPlaceTaken)
+                showTooSoon();
+        };
     }
 
     /// <summary>
@@ -56,6 +63,8 @@ sealed class TutorialPrompts
     public Action ShowLearnt { get; }
 
     public SceneObject Container { get; }
+
+    bool IsPlaceTaken => Container.IsActive || Message.IsActive || Learnt.IsActive;
     public SceneObject ChangeLane { get; } = Prompt("prompt_lane", FtueGesturesTypes.Sides);
     public SceneObject Jump { get; } = Prompt("prompt_jump", FtueGesturesTypes.Up);
     public SceneObject Slide { get; } = Prompt("prompt_slide", FtueGesturesTypes.Down);
@@ -103,14 +112,23 @@ sealed class TutorialPrompts
         return Stamp(stamp, LearntSeconds, rise: 90);
     }
 
-    static (SceneObject Root, Action Show) TooSoonStamp()
+    /// <param name="givesWay">Whether a prompt or a tick has come up where it stands, which it leaves the place to.</param>
+    static (SceneObject Root, Action Show) TooSoonStamp(Func<bool> givesWay)
     {
         var stamp = Ui.Well(Ui.Heading("prompt_too_soon", 56).Wrapping()).Padded(24).Sized(820, 0).Named("Too soon");
-        return Stamp(stamp, TooSoonSeconds, rise: 0);
+        return Stamp(stamp, TooSoonSeconds, rise: 0, givesWay);
     }
 
-    /// <summary>Springs up where the prompts' words stand, rises by <paramref name="rise"/> and fades; shown again, it starts over.</summary>
-    static (SceneObject Root, Action Show) Stamp(SceneObject stamp, float seconds, float rise)
+    /// <summary>
+    /// Springs up where the prompts' words stand, rises by <paramref name="rise"/> and fades; shown again, it starts
+    /// over.
+    /// </summary>
+    static (SceneObject Root, Action Show) Stamp(
+        SceneObject stamp,
+        float seconds,
+        float rise,
+        Func<bool>? givesWay = null
+    )
     {
         stamp.Anchored(Anchor.Bottom, 0, WordsHeight);
         var group = stamp.Add(new CanvasGroup { BlocksPointer = false });
@@ -120,7 +138,7 @@ sealed class TutorialPrompts
             rect.AnchoredPosition = new Vector2(0, WordsHeight + rise * Ease.OutQuad(t));
             stamp.Scaled(t < 0.2f ? float.Lerp(0.5f, 1, Ease.OutBack(t / 0.2f)) : 1);
             group.Alpha = t < 0.65f ? 1 : 1 - (t - 0.65f) / 0.35f;
-            if (t >= 1)
+            if (t >= 1 || givesWay?.Invoke() == true)
                 stamp.SetActive(false);
         });
         return (stamp.Hidden(), () =>

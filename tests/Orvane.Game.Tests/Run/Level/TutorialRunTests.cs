@@ -124,27 +124,30 @@ public sealed class TutorialRunTests : IDisposable
     }
 
     [Fact]
-    public void A_move_tried_before_its_lesson_says_to_wait_for_the_prompt_which_still_comes()
+    public void A_move_tried_between_lessons_says_to_wait_for_the_prompt_which_still_comes()
     {
         _game.WaitUntil(() => IsHeld);
         _game.Press(Key.Left);
-        _game.Run(0.5f);
-        Assert.DoesNotContain(TooSoon, _game.Texts);
-
-        foreach (var move in new[] { Key.Up, Key.Down })
-        {
-            _game.Press(move);
-            _game.Run(0.1f);
-            Assert.Contains(TooSoon, _game.Texts);
-            Assert.True(_game.Runner.IsGrounded);
-            Assert.False(_game.Runner.IsSliding);
-        }
-        _game.Run(2);
-        Assert.DoesNotContain(TooSoon, _game.Texts);
-
         _game.WaitUntil(() => IsHeld);
-        Assert.Equal([JumpPrompt], Prompts);
         _game.Press(Key.Up);
+        // Pressed on at once, a move leaves the tick of the lesson just learnt alone.
+        _game.Press(Key.Down);
+        _game.Run(0.1f);
+        Assert.Contains(Learnt, _game.Texts);
+        Assert.DoesNotContain(TooSoon, _game.Texts);
+
+        _game.WaitUntil(() => !_game.Texts.Contains(Learnt));
+        Assert.False(IsHeld);
+        _game.Press(Key.Down);
+        _game.Run(0.1f);
+        Assert.Contains(TooSoon, _game.Texts);
+        Assert.False(_game.Runner.IsSliding);
+
+        // The prompt takes its place as it comes, and the slide then goes through.
+        _game.WaitUntil(() => IsHeld);
+        Assert.Equal([SlidePrompt], Prompts);
+        Assert.DoesNotContain(TooSoon, _game.Texts);
+        _game.Press(Key.Down);
         Assert.False(IsHeld);
     }
 
