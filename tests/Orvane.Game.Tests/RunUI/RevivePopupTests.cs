@@ -20,10 +20,16 @@ public sealed class RevivePopupTests
         using var game = Dead(TestPlayer.Returning with { ReviveTokens = 3 });
         game.Tap("Revive");
         DieAgain(game);
+        game.Run(1);
+        var declineAtFirst = DeclineHeight(game);
         game.Tap("revive_with_ad");
         game.WatchAd();
         DieAgain(game);
         Assert.False(game.CanTap("revive_with_ad"));
+        // The spent advertisement leaves its place saying so: the decline stays where a click aimed at it went before.
+        game.Run(1);
+        Assert.True(game.Shows("This run's free ad revive is spent."));
+        Assert.Equal(declineAtFirst, DeclineHeight(game), 1f);
         Assert.Equal(("2", "2"), (Popup(game)._nextReviveCostLabel.Text, Popup(game)._tokenLeftLabel.Text));
         game.Tap("Revive");
         DieAgain(game);
@@ -556,6 +562,9 @@ public sealed class RevivePopupTests
         ];
 
     static UIRevivePopup Popup(GameDriver game) => World.Find<UIRevivePopup>()!;
+
+    static float DeclineHeight(GameDriver game) =>
+        game.FindControl("revive_decline")!.Object.Require<RectTransform>().WorldRect.Center.Y;
 
     static GameDriver Dead(TestPlayer? player = null)
     {

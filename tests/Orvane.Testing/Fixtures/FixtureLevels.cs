@@ -76,6 +76,12 @@ public static class FixtureLevels
                 .  .  .
                 .  .  .
                 .  .  .
+                .  .  .
+                .  .  .
+                .  .  .
+                .  .  .
+                .  .  .
+                .  .  .
                 J  J  J
                 .  2  .
                 .  .  .

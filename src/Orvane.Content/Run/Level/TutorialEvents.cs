@@ -17,6 +17,9 @@ public static class TutorialEvents
     /// <summary>The gesture that a lesson's message held the run for was made, such as the use of the first perk.</summary>
     public static GameEvent GestureDone => World.Once(static () => new GameEvent());
 
+    /// <summary>The player tried a move that no lesson has let through yet.</summary>
+    public static GameEvent MoveTooSoon => World.Once(static () => new GameEvent());
+
     public static BoolEvent JumpsAllowed => World.Once(static () => new BoolEvent());
     public static GameEvent MultiplyDifficulty => World.Once(static () => new GameEvent());
 

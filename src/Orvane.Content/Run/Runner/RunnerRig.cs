@@ -164,14 +164,16 @@ public sealed class RunnerRig
     // The action comes before the tutorial hears of it, since the tutorial may answer by changing what is allowed.
     void Up()
     {
+        var isTooSoon = Runner.IsHeldBackForLesson(FtueGesturesTypes.Up);
         Runner.Jump(1);
-        Report(FtueGesturesTypes.Up);
+        Report(FtueGesturesTypes.Up, isTooSoon);
     }
 
     void Down()
     {
+        var isTooSoon = Runner.IsHeldBackForLesson(FtueGesturesTypes.Down);
         Runner.HandleSwipeDownAction();
-        Report(FtueGesturesTypes.Down);
+        Report(FtueGesturesTypes.Down, isTooSoon);
     }
 
     void Sideways(bool right)
@@ -186,5 +188,10 @@ public sealed class RunnerRig
         Report(FtueGesturesTypes.DoubleTap);
     }
 
-    void Report(FtueGesturesTypes gesture) => Runner.SendFtuePlayerGesturePerformed((int)gesture);
+    void Report(FtueGesturesTypes gesture, bool isTooSoon = false)
+    {
+        Runner.SendFtuePlayerGesturePerformed((int)gesture);
+        if (isTooSoon)
+            TutorialEvents.MoveTooSoon.Raise();
+    }
 }

@@ -43,6 +43,7 @@ public static class HeadUpDisplay
             prompts.Container,
             prompts.Message,
             prompts.Learnt,
+            prompts.TooSoon,
             countDown.Root
         );
         var display = screen.Add(
@@ -82,6 +83,7 @@ public static class HeadUpDisplay
         // Every lesson ends alike, whether the level waited for the move or its message waited for the gesture.
         foreach (var learnt in new[] { TutorialEvents.ActionDone, TutorialEvents.GestureDone })
             screen.Root.Sounding(TutorialSounds.Learnt, learnt).On(learnt, prompts.ShowLearnt);
+        screen.Root.On(TutorialEvents.MoveTooSoon, prompts.ShowTooSoon);
         pause.Clicked += display.PauseAsync;
         return display;
     }

@@ -22,6 +22,8 @@ sealed class TutorialPrompts
 
     const float LearntSeconds = 1.1f;
 
+    const float TooSoonSeconds = 1.6f;
+
     readonly SceneObject _doubleJump = Prompt("prompt_double_jump", FtueGesturesTypes.Up);
     readonly SceneObject _perk = Prompt("prompt_perk", FtueGesturesTypes.DoubleTap);
 
@@ -36,7 +38,22 @@ sealed class TutorialPrompts
         foreach (var gesture in Gestures)
             Message.Containing(gesture.Root.Hidden());
         (Learnt, ShowLearnt) = LearntStamp();
+        var (tooSoon, showTooSoon) = TooSoonStamp(() => IsPlaceTaken);
+        TooSoon = tooSoon;
+        // Between lessons only: with a prompt up, the press was the wrong move rather than one made too soon.
+        ShowTooSoon = () =>
+        {
+            if (!IsPlaceTaken)
+                showTooSoon();
+        };
     }
+
+    /// <summary>
+    /// Says, where the prompts stand, that a move tried between two lessons waits for its own: the level lets it
+    /// through only once its prompt is up, and a press that does nothing would otherwise look like a fault.
+    /// </summary>
+    public SceneObject TooSoon { get; }
+    public Action ShowTooSoon { get; }
 
     /// <summary>
     /// Springs up where the prompt's words stood as soon as its move is made, so that the player sees he got it, and
@@ -46,6 +63,8 @@ sealed class TutorialPrompts
     public Action ShowLearnt { get; }
 
     public SceneObject Container { get; }
+
+    bool IsPlaceTaken => Container.IsActive || Message.IsActive || Learnt.IsActive;
     public SceneObject ChangeLane { get; } = Prompt("prompt_lane", FtueGesturesTypes.Sides);
     public SceneObject Jump { get; } = Prompt("prompt_jump", FtueGesturesTypes.Up);
     public SceneObject Slide { get; } = Prompt("prompt_slide", FtueGesturesTypes.Down);
@@ -89,18 +108,37 @@ sealed class TutorialPrompts
     static (SceneObject Root, Action Show) LearntStamp()
     {
         var words = Ui.Heading("prompt_learnt", 88).Tinted(Theme.Gold);
-        var stamp = Ui.Row(Ui.Icon(Icons.Check, 104), words.Object.Hugging(height: false))
-            .Spaced(18)
-            .Named("Learnt")
-            .Anchored(Anchor.Bottom, 0, WordsHeight);
+        var stamp = Ui.Row(Ui.Icon(Icons.Check, 104), words.Object.Hugging(height: false)).Spaced(18).Named("Learnt");
+        return Stamp(stamp, LearntSeconds, rise: 90);
+    }
+
+    /// <param name="givesWay">Whether a prompt or a tick has come up where it stands, which it leaves the place to.</param>
+    static (SceneObject Root, Action Show) TooSoonStamp(Func<bool> givesWay)
+    {
+        var stamp = Ui.Well(Ui.Heading("prompt_too_soon", 56).Wrapping()).Padded(24).Sized(820, 0).Named("Too soon");
+        return Stamp(stamp, TooSoonSeconds, rise: 0, givesWay);
+    }
+
+    /// <summary>
+    /// Springs up where the prompts' words stand, rises by <paramref name="rise"/> and fades; shown again, it starts
+    /// over.
+    /// </summary>
+    static (SceneObject Root, Action Show) Stamp(
+        SceneObject stamp,
+        float seconds,
+        float rise,
+        Func<bool>? givesWay = null
+    )
+    {
+        stamp.Anchored(Anchor.Bottom, 0, WordsHeight);
         var group = stamp.Add(new CanvasGroup { BlocksPointer = false });
         var rect = stamp.Rect();
-        var play = stamp.Cue(LearntSeconds, t =>
+        var play = stamp.Cue(seconds, t =>
         {
-            rect.AnchoredPosition = new Vector2(0, WordsHeight + 90 * Ease.OutQuad(t));
+            rect.AnchoredPosition = new Vector2(0, WordsHeight + rise * Ease.OutQuad(t));
             stamp.Scaled(t < 0.2f ? float.Lerp(0.5f, 1, Ease.OutBack(t / 0.2f)) : 1);
             group.Alpha = t < 0.65f ? 1 : 1 - (t - 0.65f) / 0.35f;
-            if (t >= 1)
+            if (t >= 1 || givesWay?.Invoke() == true)
                 stamp.SetActive(false);
         });
         return (stamp.Hidden(), () =>

@@ -25,7 +25,8 @@ public static class RevivePopup
 
         var tokens = new TokenPart();
         var watch = Ui.Button("revive_with_ad", ButtonLook.Magic, Pictures.Get("icons/ad"));
-        var watchPlace = Ui.Group(watch).Named("Advertisement place").Sized(0, Theme.ButtonHeight);
+        var adSpent = Ui.Caption("revive_ad_spent").Object.Hidden();
+        var watchPlace = Ui.Group(watch, adSpent).Named("Advertisement place").Sized(0, Theme.ButtonHeight);
         var decline = Ui.SmallButton("revive_decline", ButtonLook.Quiet);
 
         var priceRule = Ui.Caption().Sized(0, 84);
@@ -55,6 +56,7 @@ public static class RevivePopup
                 _counterLabel = countDown.Number,
                 _reviveWithAdsButton = watch,
                 _reviveWithAdsPlace = watchPlace,
+                _adSpentNote = adSpent,
                 _tokenLeftLabel = tokens.Balance,
                 _nextReviveCostLabel = tokens.Price,
                 _priceRuleLabel = priceRule,

@@ -32,6 +32,12 @@ public sealed partial class UIRevivePopup : GameScreen
     /// that the token button does not move under a click when the advertisement comes in during the countdown.
     /// </summary>
     internal SceneObject? _reviveWithAdsPlace;
+
+    /// <summary>
+    /// Stands in the advertisement's place once the run's advertisement revive is spent, so that at a later death the
+    /// buttons below stay where they were and a click meant for the advertisement does not land on the decline.
+    /// </summary>
+    internal SceneObject? _adSpentNote;
     public required Label _counterLabel;
     public required Label _selectCounterLabel;
     public required Label _tokenLeftLabel;
@@ -251,9 +257,11 @@ public sealed partial class UIRevivePopup : GameScreen
     void UpdateCanReviveWithAds()
     {
         // The run's count and the tutorial hold for the whole opening; only the advertisement itself may come later.
-        var mayBeOffered = _gameManager.CurrentRun.CanReviveWithAds() && _gameManager.CurrentFTUEStep == FTUEStep.Done;
+        var isTutorialDone = _gameManager.CurrentFTUEStep == FTUEStep.Done;
+        var mayBeOffered = _gameManager.CurrentRun.CanReviveWithAds() && isTutorialDone;
         _canReviveWithAds = mayBeOffered && _adMediationManager.CanShowAd(AdTypes.Rewarded);
-        _reviveWithAdsPlace?.SetActive(mayBeOffered);
+        _reviveWithAdsPlace?.SetActive(isTutorialDone);
+        _adSpentNote?.SetActive(isTutorialDone && !mayBeOffered);
         _reviveWithAdsButton.Object.SetActive(_canReviveWithAds);
     }
 

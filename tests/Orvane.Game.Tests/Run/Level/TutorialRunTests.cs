@@ -20,6 +20,7 @@ public sealed class TutorialRunTests : IDisposable
     const string PerkPrompt = "Double tap to use your perk";
     const string JumpPerkPrompt = "Jump, then jump again in mid-air to use your perk";
     const string Learnt = "Nicely done!";
+    const string TooSoon = "Not yet! Wait for the hand to show you how.";
 
     readonly GameDriver _game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Runs = 0 });
 
@@ -75,6 +76,8 @@ public sealed class TutorialRunTests : IDisposable
             Assert.True(IsHeld);
             Assert.Equal([prompt], Prompts);
             Assert.DoesNotContain(Learnt, _game.Texts);
+            // With the prompt up, the move it asks for is what a wrong press lacks, not patience.
+            Assert.DoesNotContain(TooSoon, _game.Texts);
 
             // Every lesson, the perk's message as much as the level's moves, says that it was learnt as it lets go,
             // and has stopped saying so by the next.
@@ -117,6 +120,34 @@ public sealed class TutorialRunTests : IDisposable
         // However far the hand is over his lane, the keys are read with the words, in the middle.
         Assert.Equal(Across(JumpPrompt), Across("or press Up"), 1f);
         _game.Press(Key.Up);
+        Assert.False(IsHeld);
+    }
+
+    [Fact]
+    public void A_move_tried_between_lessons_says_to_wait_for_the_prompt_which_still_comes()
+    {
+        _game.WaitUntil(() => IsHeld);
+        _game.Press(Key.Left);
+        _game.WaitUntil(() => IsHeld);
+        _game.Press(Key.Up);
+        // Pressed on at once, a move leaves the tick of the lesson just learnt alone.
+        _game.Press(Key.Down);
+        _game.Run(0.1f);
+        Assert.Contains(Learnt, _game.Texts);
+        Assert.DoesNotContain(TooSoon, _game.Texts);
+
+        _game.WaitUntil(() => !_game.Texts.Contains(Learnt));
+        Assert.False(IsHeld);
+        _game.Press(Key.Down);
+        _game.Run(0.1f);
+        Assert.Contains(TooSoon, _game.Texts);
+        Assert.False(_game.Runner.IsSliding);
+
+        // The prompt takes its place as it comes, and the slide then goes through.
+        _game.WaitUntil(() => IsHeld);
+        Assert.Equal([SlidePrompt], Prompts);
+        Assert.DoesNotContain(TooSoon, _game.Texts);
+        _game.Press(Key.Down);
         Assert.False(IsHeld);
     }
 

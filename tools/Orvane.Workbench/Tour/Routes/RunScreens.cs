@@ -17,6 +17,7 @@ internal sealed class RunScreens : IRoute
         Prompts(guide);
         Setbacks(guide);
         UnpaidRevive(guide);
+        AdSpent(guide);
         TipOverResults(guide);
         Rewards(guide);
     }
@@ -101,6 +102,22 @@ internal sealed class RunScreens : IRoute
         game.Tap("Revive");
         game.WaitFor(GamePopupType.RevivePaymentFailed);
         guide.Stop("run-revive-unpaid");
+    }
+
+    /// <summary>The offer at a death after the run's advertisement revive, which keeps that place and says why.</summary>
+    static void AdSpent(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { ReviveTokens = 3 });
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Run(1);
+        game.Tap("revive_with_ad");
+        game.WatchAd();
+        game.WaitFor(GameStates.Running);
+        game.Run(1);
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ReviveAsk);
+        guide.Stop("run-revive-ad-spent", after: 1);
     }
 
     static void TipOverResults(Guide guide)

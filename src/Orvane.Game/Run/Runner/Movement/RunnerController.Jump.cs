@@ -1,3 +1,4 @@
+using Orvane.Data.Enums;
 using Orvane.Engine.Physics;
 using Orvane.ExtensionMethods;
 
@@ -24,6 +25,17 @@ public sealed partial class RunnerController
     public bool ForceExtraJump { get; set; }
 
     public bool IsSliding { get; private set; }
+
+    /// <summary>Whether a lesson of the first runs still keeps the move of this gesture from him.</summary>
+    public bool IsHeldBackForLesson(FtueGesturesTypes gesture) =>
+        !IsDead
+        && !IsInFlyMode
+        && gesture switch
+        {
+            FtueGesturesTypes.Up => !CanJump,
+            FtueGesturesTypes.Down => IsGrounded ? !CanSlide : !CanFastFall,
+            _ => false,
+        };
 
     /// <summary>A jump that is refused on the way down is made on landing.</summary>
     /// <param name="jumpMultiplier">Multiplies the height.</param>
