@@ -189,14 +189,18 @@ public sealed class PackOpeningTests
 
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.Equal(complete, game.Shows("Complete!"));
-        Assert.Equal(!complete, game.Shows("Still missing pieces"));
-        // The word names the points that the item counts in any room, the card's figure, and in its own room, the
-        // figure of the room's slots and picker, so that the two figures explain each other.
+        // An incomplete item's word counts the pieces still missing, as its bar ends, and names whose room it is for.
+        Assert.Equal(
+            !complete,
+            game.Shows($"{required - Math.Max(heldNow, given)} more to finish it for Grubnash's room")
+        );
+        // The word says where to put the item, and the points that it counts in its own room, the figure of the room's
+        // slots and picker, and in any room, the card's figure, so that the two figures explain each other.
         var rules = Catalog.Shipped.LairRules;
         var atHome = (int)Math.Round(rules.Rarities[0].Points * rules.HomeBonus);
         Assert.Equal(
             complete,
-            game.Shows($"counts {rules.Rarities[0].Points} points in any room and {atHome} in its own")
+            game.Shows($"Grubnash's room for {atHome} points, or of any room for {rules.Rarities[0].Points}")
         );
         Assert.Equal(complete, tile._itemShardText.Text == $"{required}/{required}");
         Assert.Equal(complete, tile._puzzleImage.Color == Color.White);
@@ -222,13 +226,13 @@ public sealed class PackOpeningTests
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.True(game.Shows(said));
         Assert.False(game.Shows("Complete!"));
-        Assert.False(game.Shows("pride of place"));
+        Assert.False(game.Shows("Place it in a slot"));
         Assert.False(sequence._newPuzzleBanner.IsActive);
     }
 
     [Theory]
-    [InlineData(true, "Complete! It waits in the vault until you own its room.")]
-    [InlineData(false, "Still missing pieces. It waits in the vault until you build its room.")]
+    [InlineData(true, "Complete! It waits in the vault until you own Myr-row's room.")]
+    [InlineData(false, "3 more to finish it. It waits in the vault until you build Myr-row's room.")]
     public void An_item_of_a_room_not_yet_owned_says_that_it_waits_in_the_vault(bool complete, string said)
     {
         const string polish = "myrrow_shell_polish";
@@ -482,7 +486,7 @@ public sealed class PackOpeningTests
         using var game = GameDriver.Boot(RoomReady);
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.True(game.Shows("Still missing pieces"));
+        Assert.True(game.Shows("more to finish it for Grubnash's room"));
         Assert.True(sequence.IsOneRoomFull());
         // At the top level a room has no next one to be ready for, however many of its items are complete.
         var room = game.Get<NakamaManager>().InventorySystem!.Items.First(item => item.Category == "room");

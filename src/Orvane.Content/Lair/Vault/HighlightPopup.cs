@@ -57,7 +57,15 @@ public static class HighlightPopup
         var lift = Flourishes.Punch(art, 0.18f, 0.5f);
         var confetti = Flourishes.Confetti(scale: 140);
         art.Containing(confetti);
-        popup._onItemUpgraded = dialog.Root.AddSound(LairSounds.ItemUpgraded) + lift.Restart + confetti.Play;
+        // The figures that the level changes swell as they change, so that the eye goes from the picture to them.
+        var levelUp = Flourishes.Punch(level, 0.35f, 0.45f);
+        var pointsUp = Flourishes.Punch(homePoints, 0.15f, 0.45f);
+        popup._onItemUpgraded =
+            dialog.Root.AddSound(LairSounds.ItemUpgraded)
+            + lift.Restart
+            + confetti.Play
+            + levelUp.Restart
+            + pointsUp.Restart;
         popup._onNotEnoughCoins = dialog.Root.AddSound(LairSounds.NotEnoughCoins);
         close.Clicked += popup.RequestClose;
         return popup;
