@@ -354,6 +354,33 @@ public sealed class PackOpeningTests
     }
 
     /// <summary>
+    /// The dealt hand lies on show for a while; a tap or a key once every card has landed goes on to the first item at
+    /// once, and none can cut the deal itself short.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_or_a_key_on_the_dealt_hand_goes_on_to_the_first_item(bool byKey)
+    {
+        using var game = GameDriver.Boot();
+        var sequence = Open(game, CardPackTypes.Large, [.. Enumerable.Repeat(new PieceAdquired(Jar, 1, 0, 1, 0), 8)]);
+        var screen = World.Find<UICardOpening>()!;
+        game.WaitUntil(() => screen._cardContainer!.IsActive);
+        Assert.Null(game.FindControl("Hurry"));
+
+        game.WaitUntil(() => game.FindControl("Hurry") is not null, seconds: 4);
+        Assert.True(game.Shows("Tap to go on"));
+        if (byKey)
+            game.Press(Key.Enter);
+        else
+            game.Tap("Hurry");
+        game.Step(2);
+        Assert.True(sequence.Object.IsActiveInHierarchy);
+        Assert.False(screen._presentationRoot.IsActive);
+        Assert.True(game.Shows("1 / 1"));
+    }
+
+    /// <summary>
     /// Each card's plate counts on from the pieces of its item held before the pack, or shows the Dust that a spare
     /// turned into; a piece that its item needed is new. The server has credited the pack by then.
     /// </summary>
