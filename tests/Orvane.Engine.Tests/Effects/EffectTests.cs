@@ -82,4 +82,27 @@ public class EffectTests
         Assert.Equal((Color.Clear, Vector3.One), (renderer.Emission, root.Transform.LocalScale));
         Assert.Equal(["first", "second"], steps);
     }
+
+    [Fact]
+    public void Skipping_a_wait_starts_the_steps_after_it_at_once_and_skips_no_pause()
+    {
+        var root = World.Spawn(new SceneObject());
+        List<string> steps = [];
+        var player = root.Add(
+            new FeedbackPlayer(
+                Feedback.Wait(5),
+                Feedback.Call(() => steps.Add("after the wait")),
+                Feedback.Pause(),
+                Feedback.Call(() => steps.Add("after the pause"))
+            )
+        );
+
+        player.Play();
+        TestWorld.Run(0.1f);
+        player.SkipWait();
+        Assert.Equal(["after the wait"], steps);
+        player.SkipWait();
+        TestWorld.Run(1);
+        Assert.Equal(["after the wait"], steps);
+    }
 }

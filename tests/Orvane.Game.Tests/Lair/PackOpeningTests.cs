@@ -189,14 +189,18 @@ public sealed class PackOpeningTests
 
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.Equal(complete, game.Shows("Complete!"));
-        Assert.Equal(!complete, game.Shows("Still missing pieces"));
-        // The word names the points that the item counts in any room, the card's figure, and in its own room, the
-        // figure of the room's slots and picker, so that the two figures explain each other.
+        // An incomplete item's word counts the pieces still missing, as its bar ends, and names whose room it is for.
+        Assert.Equal(
+            !complete,
+            game.Shows($"{required - Math.Max(heldNow, given)} more to finish it for Grubnash's room")
+        );
+        // The word says where to put the item, and the points that it counts in its own room, the figure of the room's
+        // slots and picker, and in any room, the card's figure, so that the two figures explain each other.
         var rules = Catalog.Shipped.LairRules;
         var atHome = (int)Math.Round(rules.Rarities[0].Points * rules.HomeBonus);
         Assert.Equal(
             complete,
-            game.Shows($"counts {rules.Rarities[0].Points} points in any room and {atHome} in its own")
+            game.Shows($"Grubnash's room for {atHome} points, or of any room for {rules.Rarities[0].Points}")
         );
         Assert.Equal(complete, tile._itemShardText.Text == $"{required}/{required}");
         Assert.Equal(complete, tile._puzzleImage.Color == Color.White);
@@ -222,13 +226,13 @@ public sealed class PackOpeningTests
         game.WaitUntil(() => sequence.IsCardFinished);
         Assert.True(game.Shows(said));
         Assert.False(game.Shows("Complete!"));
-        Assert.False(game.Shows("pride of place"));
+        Assert.False(game.Shows("Place it in a slot"));
         Assert.False(sequence._newPuzzleBanner.IsActive);
     }
 
     [Theory]
-    [InlineData(true, "Complete! It waits in the vault until you own its room.")]
-    [InlineData(false, "Still missing pieces. It waits in the vault until you build its room.")]
+    [InlineData(true, "Complete! It waits in the vault until you own Myr-row's room.")]
+    [InlineData(false, "3 more to finish it. It waits in the vault until you build Myr-row's room.")]
     public void An_item_of_a_room_not_yet_owned_says_that_it_waits_in_the_vault(bool complete, string said)
     {
         const string polish = "myrrow_shell_polish";
@@ -347,6 +351,33 @@ public sealed class PackOpeningTests
         Assert.False(screen._presentationRoot.IsActive);
         // A page for each of the two items, and the Dust page for the spares.
         Assert.True(game.Shows("1 / 3"));
+    }
+
+    /// <summary>
+    /// The dealt hand lies on show for a while; a tap or a key once every card has landed goes on to the first item at
+    /// once, and none can cut the deal itself short.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_or_a_key_on_the_dealt_hand_goes_on_to_the_first_item(bool byKey)
+    {
+        using var game = GameDriver.Boot();
+        var sequence = Open(game, CardPackTypes.Large, [.. Enumerable.Repeat(new PieceAdquired(Jar, 1, 0, 1, 0), 8)]);
+        var screen = World.Find<UICardOpening>()!;
+        game.WaitUntil(() => screen._cardContainer!.IsActive);
+        Assert.Null(game.FindControl("Hurry"));
+
+        game.WaitUntil(() => game.FindControl("Hurry") is not null, seconds: 4);
+        Assert.True(game.Shows("Tap to go on"));
+        if (byKey)
+            game.Press(Key.Enter);
+        else
+            game.Tap("Hurry");
+        game.Step(2);
+        Assert.True(sequence.Object.IsActiveInHierarchy);
+        Assert.False(screen._presentationRoot.IsActive);
+        Assert.True(game.Shows("1 / 1"));
     }
 
     /// <summary>
@@ -482,7 +513,7 @@ public sealed class PackOpeningTests
         using var game = GameDriver.Boot(RoomReady);
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.True(game.Shows("Still missing pieces"));
+        Assert.True(game.Shows("more to finish it for Grubnash's room"));
         Assert.True(sequence.IsOneRoomFull());
         // At the top level a room has no next one to be ready for, however many of its items are complete.
         var room = game.Get<NakamaManager>().InventorySystem!.Items.First(item => item.Category == "room");

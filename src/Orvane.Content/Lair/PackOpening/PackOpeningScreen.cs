@@ -49,6 +49,18 @@ public static class PackOpeningScreen
         var burst = Burst();
         var cards = Ui.Group().Named("Cards").Sized(10, 10).Anchored(Anchor.Center, 0, CardsY).Hidden();
         var hint = Ui.Heading("pack_opening_title", 64).Object.Sized(980, 100).Anchored(Anchor.Top, 0, -220);
+        // Once every card lies face up, a tap or a key goes on to the first item at once, rather than wait out the
+        // time that the hand is left on show.
+        var hurry = Ui.TapArea("Hurry");
+        hurry.Object.Add(new KeyShortcut(hurry, Key.Space, Key.Enter));
+        hurry.Object.Containing(
+            Ui.Body("pack_tap_to_go_on", 44)
+                .Tinted(Theme.MutedText)
+                .Object.Sized(900, 70)
+                .Anchored(Anchor.Bottom, 0, 110)
+                .Throbbing()
+        );
+        hurry.Object.Hidden();
         var presentation = Ui.Group(
                 Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.35f), 1700))
                     .Sized(10, 10)
@@ -57,7 +69,8 @@ public static class PackOpeningScreen
                 hint.Throbbing(),
                 pack.Root,
                 burst.Root,
-                cards
+                cards,
+                hurry.Object
             )
             .Named("Presentation")
             .Inset();
@@ -86,8 +99,9 @@ public static class PackOpeningScreen
             }
         );
 
-        pack.Root.Add(
+        var presenting = pack.Root.Add(
             new FeedbackPlayer([
+                Feedback.Hide(hurry.Object),
                 Feedback.Animate(pack.Model, Motions.MoveFrom(new(0, -3.2f, 0)), 0.6f, Ease.OutBack),
                 Feedback.Animate(pack.Model, Motions.TurnFrom(new(0, 200, 0)), 0.7f, Ease.OutQuad),
                 Feedback.Wait(0.75f),
@@ -104,7 +118,9 @@ public static class PackOpeningScreen
                 Feedback.Call(pack.Root.AddSound(LairSounds.CardsFly)),
                 Feedback.Show(cards),
                 Feedback.Hide(hint),
-                Feedback.Wait(() => CardDeal.Length(cards.Children.Count) + CardDeal.Hold(cards.Children.Count)),
+                Feedback.Wait(() => CardDeal.Length(cards.Children.Count)),
+                Feedback.Show(hurry.Object),
+                Feedback.Wait(() => CardDeal.Hold(cards.Children.Count)),
                 // Last, for hiding the presentation stops this player with it.
                 Feedback.Show(rewards),
                 Feedback.Call(opening.HidePresentationPackUI),
@@ -113,6 +129,7 @@ public static class PackOpeningScreen
                 PlayOnEnable = true,
             }
         );
+        hurry.Clicked += presenting.SkipWait;
         return opening;
     }
 

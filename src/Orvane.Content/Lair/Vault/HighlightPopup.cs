@@ -57,7 +57,15 @@ public static class HighlightPopup
         var lift = Flourishes.Punch(art, 0.18f, 0.5f);
         var confetti = Flourishes.Confetti(scale: 140);
         art.Containing(confetti);
-        popup._onItemUpgraded = dialog.Root.AddSound(LairSounds.ItemUpgraded) + lift.Restart + confetti.Play;
+        // The figures that the level changes swell as they change, so that the eye goes from the picture to them.
+        var levelUp = Flourishes.Punch(level, 0.35f, 0.45f);
+        var pointsUp = Flourishes.Punch(homePoints, 0.15f, 0.45f);
+        popup._onItemUpgraded =
+            dialog.Root.AddSound(LairSounds.ItemUpgraded)
+            + lift.Restart
+            + confetti.Play
+            + levelUp.Restart
+            + pointsUp.Restart;
         popup._onNotEnoughCoins = dialog.Root.AddSound(LairSounds.NotEnoughCoins);
         close.Clicked += popup.RequestClose;
         return popup;
@@ -96,8 +104,18 @@ public static class HighlightPopup
             .Sized(0, 90);
         var (meter, bar, pieces) = Ui.FiguredBar(Theme.Magic, 60, 40);
         pieces.Inset(new Insets(0, 2, 0, 4));
+        // The last piece found, on its own, is named beneath: a cell of a picture can be mostly its clear ground, and
+        // alone it reads as an empty box. The word goes and comes with it.
         var lastPiece = PieceCells.Piece(96);
-        var progress = Ui.Row(lastPiece.Object, meter.Growing()).Spaced(16).Sized(0, 96);
+        lastPiece.Object.Containing(
+            Ui.Body("vault_last_piece", 30)
+                .Tinted(Theme.MutedText)
+                .Aligned(Anchor.Center)
+                .Object.Sized(150, 38)
+                .Anchored(Anchor.Bottom, 0, -42)
+        );
+        var lastPlace = Ui.Group(lastPiece.Object.Anchored(Anchor.Top)).Sized(130, 140);
+        var progress = Ui.Row(lastPlace, meter.Growing()).Spaced(16).Sized(0, 140);
         var name = Ui.Body(size: 30);
         var tileLevel = Ui.Body(size: 30);
         var valid = Ui.Column(

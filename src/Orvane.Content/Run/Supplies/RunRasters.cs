@@ -38,6 +38,8 @@ sealed class RunRasters : Component
         ("villains/", 0.25f),
         ("heroes/", 0.42f),
         ("tips/", 0.8f),
+        // The collector's badge beside the item upgrade tip's word on the collector score.
+        ("lair/collector", 91 / 128f),
         // The revive offer may open the bundle of revive tokens.
         ("bundles/", 1),
         ("vorgath/", 0.84f),

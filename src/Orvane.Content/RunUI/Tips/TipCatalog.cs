@@ -20,7 +20,7 @@ public static class TipCatalog
                 [
                     Feature(GameEventDuskspire, "lair", "icons/home"),
                     Feature(GameEventRoomUpgrade, "room_upgrade", "icons/coin"),
-                    Feature(GameEventItemUpgrade, "item_upgrade", "icons/dust"),
+                    Feature(GameEventItemUpgrade, "item_upgrade", "lair/collector"),
                     Feature(GameEventDereRade, "pass", "icons/pass"),
                     Feature(GameEventEvilMissions, "missions", "icons/pass_xp"),
                     Feature(GameEventWeeklyEvent, "weekly_event", "icons/event_token"),

@@ -47,6 +47,15 @@ public sealed class FeedbackPlayer(params Feedback[] feedbacks) : Component
         StartDueSteps();
     }
 
+    /// <summary>Cuts the wait under way short, so that the steps after it start now, as a tap that hurries one on.</summary>
+    public void SkipWait()
+    {
+        if (!IsPlaying || IsPaused || _waitLeft <= 0)
+            return;
+        _waitLeft = 0;
+        StartDueSteps();
+    }
+
     /// <summary>Ends the steps under way and drops those still to come.</summary>
     public void Stop()
     {

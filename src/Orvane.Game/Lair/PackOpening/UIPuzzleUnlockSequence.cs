@@ -303,6 +303,9 @@ public sealed class UIPuzzleUnlockSequence : Component
             );
     }
 
+    /// <summary>The villain whose room it is, as the lair's words name a room by its owner.</summary>
+    static string Owner(DuskspireRoom? room) => room is null ? "" : ServerIdDisplayHelper.GetDisplayName(room.Id);
+
     string RoomName(DuskspireRoom room) =>
         _roomNameFormat?.Get(ServerIdDisplayHelper.GetDisplayName(room.Id)) ?? room.Name;
 
@@ -426,13 +429,16 @@ public sealed class UIPuzzleUnlockSequence : Component
             : _completedMessage;
         // The completion names the points that the item counts in its own room, as the room's slots and picker show,
         // beside those of the card, which it counts in any other room: two figures with no reason read as a fault.
+        // The other words say how many pieces are still missing and whose room the item is for, which the tile shows
+        // only as a face.
         _itemMessageText.Text =
             message == _completedMessage
                 ? message.Get(
                     $"{Points(owned, puzzle, NumericProperties.CollectorPointsBonus):N0}",
-                    $"{Points(owned, puzzle, NumericProperties.CollectorPoints):N0}"
+                    $"{Points(owned, puzzle, NumericProperties.CollectorPoints):N0}",
+                    Owner(room)
                 )
-                : message.Get();
+                : message.Get($"{Math.Max(0, required - end):N0}", Owner(room));
         if (completed)
         {
             _onItemCompleted?.Invoke();
