@@ -28,6 +28,7 @@ static class RewardsRig
                 _newSkinText = "reward_new_skin",
                 _newPropText = "reward_new_prop",
                 _rewardNames = RewardPictures.Names,
+                _countedRewards = RewardPictures.Counted,
             },
             new RunwayManager(),
             new IAPManager

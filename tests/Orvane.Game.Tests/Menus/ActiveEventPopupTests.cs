@@ -152,16 +152,24 @@ public sealed class ActiveEventPopupTests
     }
 
     [Theory]
-    [InlineData("en", "1,500")]
-    [InlineData("es", "1.500")]
-    public void The_next_reward_says_how_much_it_grants_grouped_the_way_of_the_language(string language, string shown)
+    [InlineData("en", "1,500", "Dust")]
+    [InlineData("es", "1.500", "Polvo")]
+    public void The_next_reward_says_what_it_is_and_how_much_it_grants_in_the_language(
+        string language,
+        string shown,
+        string name
+    )
     {
         var dust = Frost with { Reward = "dust", Amount = 1500 };
         using var game = Boot(events: dust);
         game.Do(() => Orvane.Engine.Text.Localization.Selected = new Orvane.Engine.Text.Locale(language));
         var content = Open(game, dust);
-        Assert.Equal(("2/8", shown), (content._progressText?.Text, content._nextRewardAmount?.Text));
+        Assert.Equal(
+            ("2/8", shown, name),
+            (content._progressText?.Text, content._nextRewardAmount?.Text, content._nextRewardName?.Text)
+        );
         Assert.True(content._nextRewardAmountHolder?.IsActive);
+        Assert.True(content._nextRewardName?.Object.IsActive);
     }
 
     [Fact]

@@ -138,6 +138,20 @@ public sealed class RewardWidgetTests : IDisposable
                 .ElementAt(index);
     }
 
+    /// <summary>A single coin or token is still a count, where a single pack or look is told by its name alone.</summary>
+    [Theory]
+    [InlineData("revive_token", 1, true)]
+    [InlineData("vaduvazid", 1, true)]
+    [InlineData("vorgpack_small", 1, false)]
+    [InlineData("vorgpack_small", 2, true)]
+    public void A_named_row_counts_what_comes_as_a_count_even_at_one(string id, int amount, bool counted)
+    {
+        var row = World.Instantiate(RewardWidgets.NamedBundleRow);
+        _game.Do(() => row.FillData(new StoreItemReward(StoreItemRewardType.NONE, id, amount)));
+        Assert.Equal(counted, row._rewardQtyText.Object.IsActive);
+        Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), row._rewardQtyText.Text);
+    }
+
     /// <summary>Every reward that the shop, the offers, the pass and the events give, named where rewards are named.</summary>
     [Theory]
     [InlineData("en")]

@@ -379,7 +379,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void An_advertisement_offer_pays_once_then_counts_down_and_ignores_taps_meanwhile()
+    public void An_advertisement_offer_pays_once_then_counts_down_greyed_and_comes_back_when_it_ends()
     {
         using var game = Boot(("ad_coins", "AD", 0, 0));
         var coins = game.Server.Wallet["vaduvazid"];
@@ -391,11 +391,16 @@ public sealed class ShopTests
         Assert.Equal(coins + 250, game.Server.Wallet["vaduvazid"]);
         Assert.Equal("3<size=75%>H</size> 59<size=75%>M</size>", offer._priceText.Text);
         game.Tap("common_continue");
-        game.Tap(offer._buyBtn);
+        game.Do(offer.ShowAd);
         game.Run(1);
 
         Assert.False(game.CanTap("ad_collect"));
+        Assert.False(offer._buyBtn.Interactable);
         Assert.Equal(coins + 250, game.Server.Wallet["vaduvazid"]);
+
+        game.Clock.Advance(TimeSpan.FromHours(4));
+        game.Run(1.5f);
+        Assert.Equal(("Watch", true), (offer._priceText.Text, offer._buyBtn.Interactable));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Orvane.Content.Menus;
 public static class ActiveEventPopups
 {
     const float ArtWidth = 812;
-    const float ArtHeight = 300;
+    const float ArtHeight = 270;
     const float TileScale = 0.85f;
     const float FeaturedNameHeight = 88;
     const float PrizeSize = 120;
@@ -20,7 +20,7 @@ public static class ActiveEventPopups
     const float CompleteHeadingSize = 38;
     const float PrizeSeconds = 0.4f;
     const float RaysSize = 340;
-    const float Spacing = 18;
+    const float Spacing = 16;
     const float PlayHeight = Theme.ButtonHeight;
 
     public static UIActiveEventsPopup Popup()
@@ -79,12 +79,12 @@ public static class ActiveEventPopups
         var nextHeading = Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText);
         var completeHeading = Ui.Heading("active_event_step_complete", CompleteHeadingSize).Tinted(Theme.Gold);
         completeHeading.Object.SetActive(false);
-        var (prize, showPrize) = Prize(nextReward, nextHeading, completeHeading);
+        var rewardName = Ui.Heading(size: Theme.CaptionSize).Tinted(Theme.Gold).Named("Next reward name");
+        var (prize, showPrize) = Prize(nextReward, nextHeading, completeHeading, rewardName);
         // The prize grows once its step is full, and its amount must stay clear of the bar beneath it.
         // Which of the event's steps the bar fills, so that the player knows how many rewards are still to come.
         var stepPlace = Ui.Tag(null, Theme.Plum);
-        var progress = Ui.Column(prize, Ui.Row(stepPlace, meter).Spaced(12).Aligned(Anchor.Center))
-            .Spaced(PrizeGap * 3);
+        var progress = Ui.Column(prize, Ui.Row(stepPlace, meter).Spaced(12).Aligned(Anchor.Center)).Spaced(PrizeGap);
 
         var tiles = new[] { Tile(), Tile(), Tile() };
         var featured = Ui.Column(
@@ -141,6 +141,7 @@ public static class ActiveEventPopups
                 _stepCompleteHeading = completeHeading.Object,
                 _nextRewardAmount = amount,
                 _nextRewardAmountHolder = amountChip,
+                _nextRewardName = rewardName,
                 _nextReward = nextReward,
                 _nextRewardIcon = rewardIcon,
                 _starsVfxContainer = stars,
@@ -169,7 +170,7 @@ public static class ActiveEventPopups
     /// grows in a burst of confetti before turning rays, and a jingle plays, so that the pause before the claim reads as
     /// the step being won and shows what it pays before it goes to its counter.
     /// </summary>
-    static (SceneObject Prize, Action Show) Prize(SceneObject reward, Label next, Label complete)
+    static (SceneObject Prize, Action Show) Prize(SceneObject reward, Label next, Label complete, Label name)
     {
         var rays = Ui.Rays(Theme.Gold.WithAlpha(0.7f), RaysSize).Object.Named("Prize rays");
         var confetti = Flourishes.Confetti(scale: 90);
@@ -178,7 +179,12 @@ public static class ActiveEventPopups
             .Sized(PrizeSize, PrizeSize);
         rays.Transform.LocalScale = Vector3.Zero;
         var jingle = holder.AddSound(InterfaceSounds.MeterFull);
-        var prize = Ui.Column(next, complete, holder).Spaced(PrizeGap).Aligned(Anchor.Center).Named("Step reward");
+        // Clear of the prize as it grows, under what it names.
+        var named = Ui.Column(name).Padded(new Insets(0, 10, 0, 0));
+        var prize = Ui.Column(next, complete, holder, named)
+            .Spaced(PrizeGap)
+            .Aligned(Anchor.Center)
+            .Named("Step reward");
         var above = prize.Add(
             new Canvas
             {

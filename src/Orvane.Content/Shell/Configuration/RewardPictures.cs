@@ -41,6 +41,25 @@ public static class RewardPictures
             return pictures;
         });
 
+    /// <summary>The currencies, tokens and points among the named rewards, which are told by their count.</summary>
+    public static IReadOnlySet<string> Counted =>
+        World.Once(static () =>
+        {
+            var counted = new HashSet<string>
+            {
+                "vaduvazid",
+                "dust",
+                "revive_token",
+                "dere_rade_xp",
+                "bpXp",
+                "event_xp",
+                "active_token",
+            };
+            foreach (var (_, tokenId) in EventTokens.All)
+                counted.Add(tokenId);
+            return (IReadOnlySet<string>)counted;
+        });
+
     /// <summary>The names of the currencies and packs, where a reward is told by name.</summary>
     public static IReadOnlyDictionary<string, LocalizedString> Names =>
         World.Once(static () =>

@@ -84,6 +84,9 @@ public sealed partial class UIActiveEventsPopupContent : Component
     /// <summary>How much of the next reward the step grants, if the template shows it; its holder shows for more than one.</summary>
     internal Label? _nextRewardAmount;
     internal SceneObject? _nextRewardAmountHolder;
+
+    /// <summary>What the next reward is called, if the template names it; hidden for a reward that nothing names.</summary>
+    internal Label? _nextRewardName;
     public required SceneObject _nextReward;
     public required Image _nextRewardIcon;
     internal SceneObject? _starsVfxContainer;
@@ -181,6 +184,11 @@ public sealed partial class UIActiveEventsPopupContent : Component
         var amount = AmountShown(guaranteed);
         _nextRewardAmount?.SetNumber(amount, "N0");
         _nextRewardAmountHolder?.SetActive(amount > 1);
+        if (_nextRewardName is { } name)
+        {
+            name.Text = _rewardsManager.GetRewardName(rewardId);
+            name.Object.SetActive(rewardSprite is not null && name.Text.Length > 0);
+        }
 
         if (step.Count < step.MaxCount)
         {

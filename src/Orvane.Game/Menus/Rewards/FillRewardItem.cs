@@ -13,7 +13,7 @@ public sealed class FillRewardItem : Component
 
     /// <summary>
     /// Where given, the reward's name: a single thing, such as a skin, then shows its name alone, and a count stands
-    /// beside the name of what is counted.
+    /// beside the name of what is counted, a single coin or token too.
     /// </summary>
     internal Label? _rewardNameText;
 
@@ -29,7 +29,7 @@ public sealed class FillRewardItem : Component
         if (_rewardNameText is { } name)
         {
             name.Text = rewards.GetRewardName(reward.Id);
-            _rewardQtyText.Object.SetActive(reward.Amount > 1);
+            _rewardQtyText.Object.SetActive(reward.Amount > 1 || rewards.IsCounted(reward.Id));
             if (_plainDigits)
                 _rewardQtyText.SetNumber(reward.Amount);
             else

@@ -71,7 +71,10 @@ public sealed class UISimpleShopFillItem : Component
             case AdItem:
                 _buyBtn.AddListener(ShowAd);
                 if (section.Achievement is not { ClaimTimeSec: > 0 } achievement)
+                {
+                    _buyBtn.Interactable = true;
                     SetPrice(_viewAdButton.Get());
+                }
                 else
                 {
                     _resetTime = DateTimeOffset.FromUnixTimeSeconds(achievement.ResetTimeSec);
@@ -172,6 +175,8 @@ public sealed class UISimpleShopFillItem : Component
     {
         var remaining = _resetTime - GameTime.Clock.GetUtcNow();
         GameLog.Debug(GameLogCategory.UI).Log($"[STORE] {remaining.TotalSeconds:F0} s until the offer is back");
+        // Greyed while it counts down, the button reads as a wait rather than as a price to pay.
+        _buyBtn.Interactable = remaining <= TimeSpan.Zero;
         if (remaining > TimeSpan.Zero)
         {
             SetPrice(remaining.ToUIString(75, true));

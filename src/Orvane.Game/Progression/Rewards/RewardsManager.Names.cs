@@ -9,6 +9,15 @@ public sealed partial class RewardsManager
     /// <summary>The names of the rewards that no catalogue names, such as currencies and packs, by reward id.</summary>
     internal IReadOnlyDictionary<string, LocalizedString> _rewardNames = new Dictionary<string, LocalizedString>();
 
+    /// <summary>
+    /// The rewards that come as a count, such as coins and tokens, by reward id: their amount is told even when it is
+    /// one, where a single pack or look is told by its name alone.
+    /// </summary>
+    internal IReadOnlySet<string> _countedRewards = new HashSet<string>();
+
+    /// <summary>Whether the reward is a count of something, whose amount says how much it gives even at one.</summary>
+    public bool IsCounted(string rewardId) => _countedRewards.Contains(PictureId(rewardId));
+
     /// <summary>The reward's name in the current language; empty when nothing knows it.</summary>
     public string GetRewardName(string rewardId)
     {
