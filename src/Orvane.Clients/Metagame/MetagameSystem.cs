@@ -11,6 +11,9 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
     int _newestRead;
     int _changes;
 
+    /// <summary>The answer that the state was read from, while no change has replaced it.</summary>
+    string? _heldText;
+
     protected GameServerSystem Server { get; } = server;
 
     /// <summary>Replaced as a whole, so a list taken from it never changes under its reader.</summary>
@@ -24,22 +27,29 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
         return new Subscription(() => _observers.Remove(observer));
     }
 
-    /// <summary>Reads the state again. A slow answer never overwrites a newer one.</summary>
+    /// <summary>
+    /// Reads the state again. A slow answer never overwrites a newer one, and one that reads as the state already
+    /// held is not read again, nor told to the observers: the game asks every few seconds, and most answers are the same.
+    /// </summary>
     public async Task RefreshAsync()
     {
-        TState state;
+        string text;
         int read;
         int changesBefore;
         do
         {
             // A read that crossed a change may be from before it or after it, so it is made again.
             (read, changesBefore) = (++_readsStarted, _changes);
-            state = await Server.Client.GetAsync<TState>(Server.Session, route);
+            text = await Server.Client.GetTextAsync(Server.Session, route);
         } while (changesBefore != _changes);
 
         if (read < _newestRead)
             return;
         _newestRead = read;
+        if (text == _heldText)
+            return;
+        var state = ServiceClient.Parse<TState>(text);
+        _heldText = text;
         Publish(state);
     }
 
@@ -49,6 +59,7 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
     protected void Change(TState state)
     {
         _changes++;
+        _heldText = null;
         Publish(state);
     }
 

@@ -38,13 +38,17 @@ public abstract class ServiceClient(string origin, string key, string refreshRou
     protected Task<string> PostWithKeyAsync(string route, object body) =>
         SendAsync(HttpMethod.Post, route, Wire.Write(body), Routes.KeyHeader, key);
 
-    protected internal async Task<T> GetAsync<T>(Session session, string route)
+    protected internal async Task<T> GetAsync<T>(Session session, string route) =>
+        Parse<T>(await GetTextAsync(session, route));
+
+    /// <summary>The answer's text, unread.</summary>
+    protected internal async Task<string> GetTextAsync(Session session, string route)
     {
         for (var attempt = 0; ; attempt++)
         {
             try
             {
-                return Parse<T>(await CallAsync(session, HttpMethod.Get, route));
+                return await CallAsync(session, HttpMethod.Get, route);
             }
             catch (WebRequestException failure) when (failure.IsConnectionFailure && attempt < ReadRetries)
             {
@@ -116,7 +120,8 @@ public abstract class ServiceClient(string origin, string key, string refreshRou
         }
     }
 
-    static T Parse<T>(string answer) => Wire.Read<T>(answer) ?? throw new JsonException("The answer is empty.");
+    protected internal static T Parse<T>(string answer) =>
+        Wire.Read<T>(answer) ?? throw new JsonException("The answer is empty.");
 
     static string? ReasonIn(string errorBody)
     {

@@ -67,13 +67,30 @@ sealed class Api(IEndpointRouteBuilder routes, Services services, Service servic
         };
 
     /// <summary>Text goes out as it is, anything else as JSON.</summary>
-    public static Task AnswerAsync(HttpContext http, object answer)
+    public static async Task AnswerAsync(HttpContext http, object answer)
     {
-        var bytes = Encoding.UTF8.GetBytes(answer as string ?? Wire.Write(answer));
-        http.Response.ContentType = answer is string ? "text/plain; charset=utf-8" : "application/json";
-        http.Response.ContentLength = bytes.Length;
-        return http.Response.Body.WriteAsync(bytes).AsTask();
+        if (answer is string text)
+        {
+            var bytes = Encoding.UTF8.GetBytes(text);
+            http.Response.ContentType = "text/plain; charset=utf-8";
+            http.Response.ContentLength = bytes.Length;
+            await http.Response.Body.WriteAsync(bytes);
+            return;
+        }
+        // The game reads the same answers every few seconds: they are written into a buffer that the next one reuses.
+        var json = Interlocked.Exchange(ref _spareAnswer, null) ?? new MemoryStream();
+        json.SetLength(0);
+        Wire.WriteTo(json, answer);
+        http.Response.ContentType = "application/json";
+        http.Response.ContentLength = json.Length;
+        await http.Response.Body.WriteAsync(json.GetBuffer().AsMemory(0, (int)json.Length));
+        if (json.Capacity <= LargestSpareAnswer)
+            _spareAnswer = json;
     }
+
+    const int LargestSpareAnswer = 1 << 20;
+
+    static MemoryStream? _spareAnswer;
 
     void RequireKey(Request request)
     {

@@ -40,9 +40,8 @@ sealed class Call(Services services, Sql sql)
         var document = StoredDocument.Read<T>(stored);
         _saves.Add(() =>
         {
-            var text = Wire.Write(document);
-            if (text != stored)
-                save(text);
+            if (!Wire.WritesAs(document, stored))
+                save(Wire.Write(document));
         });
         return document;
     }

@@ -9,21 +9,53 @@ namespace Orvane.Server;
 /// </summary>
 static class StoredDocument
 {
+    /// <summary>
+    /// Texts that have read back whole, by kind. A game reads the same player again and again between its changes, and
+    /// the check costs several times the reading itself, so a text that has passed it is not checked again.
+    /// </summary>
+    static readonly (Type Kind, string Text)?[] Sound = new (Type, string)?[8];
+
+    static readonly Lock Gate = new();
+    static int _nextSound;
+
     /// <exception cref="DamagedDocumentException">The text does not hold a whole document of this kind.</exception>
     public static T Read<T>(string stored)
         where T : class
     {
         try
         {
+            if (IsKnownSound(typeof(T), stored))
+                return Wire.Read<T>(stored)!;
             // A member that a later version added may be missing; one that is there must read back as it stands.
             if (Wire.Read<T>(stored) is { } document && Holds(Parse(Wire.Write(document)), Parse(stored)))
+            {
+                KeepSound(typeof(T), stored);
                 return document;
+            }
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or OverflowException)
         {
             throw new DamagedDocumentException(typeof(T).Name, e);
         }
         throw new DamagedDocumentException(typeof(T).Name);
+    }
+
+    static bool IsKnownSound(Type kind, string text)
+    {
+        lock (Gate)
+            foreach (var sound in Sound)
+                if (sound is { } known && known.Kind == kind && known.Text == text)
+                    return true;
+        return false;
+    }
+
+    static void KeepSound(Type kind, string text)
+    {
+        lock (Gate)
+        {
+            Sound[_nextSound] = (kind, text);
+            _nextSound = (_nextSound + 1) % Sound.Length;
+        }
     }
 
     static JToken Parse(string text)

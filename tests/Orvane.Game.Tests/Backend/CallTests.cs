@@ -198,6 +198,21 @@ public sealed class CallTests : IDisposable
     }
 
     [Fact]
+    public void A_read_that_finds_the_wallet_unchanged_tells_no_observer_and_one_that_finds_it_changed_does()
+    {
+        var economy = Nakama.EconomySystem!;
+        var told = 0;
+        using var watching = economy.AddObserver(() => told++);
+        _game.Await(economy.RefreshAsync);
+        _game.Await(economy.RefreshAsync);
+        Assert.Equal(1, told);
+
+        _game.BackOffice.SetHoldings(Info.NakamaUserId, new() { [Currencies.Dust.ToServerID()] = 9 }, []);
+        _game.Await(economy.RefreshAsync);
+        Assert.Equal((2, 9L), (told, Nakama.GetCurrency(Currencies.Dust)));
+    }
+
+    [Fact]
     public void A_read_that_was_answered_before_a_purchase_does_not_undo_it()
     {
         using var answered = new ManualResetEventSlim();

@@ -31,6 +31,33 @@ public sealed class GameEventTests
         Assert.Equal(["D", "A"], _calls);
     }
 
+    [Fact]
+    public void Subscribers_that_come_and_go_during_a_raise_change_only_the_next_one()
+    {
+        var plain = new GameEvent();
+        Action late = () => _calls.Add("late");
+        Action leaving = () => _calls.Add("leaving");
+        Action twice = () => _calls.Add("twice");
+        plain.Subscribe(() =>
+        {
+            _calls.Add("first");
+            plain.Unsubscribe(leaving);
+            plain.Subscribe(late);
+        });
+        plain.Subscribe(twice);
+        plain.Subscribe(leaving);
+        plain.Subscribe(twice);
+
+        plain.Raise();
+        Assert.Equal(["first", "twice", "leaving", "twice"], _calls);
+
+        _calls.Clear();
+        plain.Unsubscribe(twice);
+        plain.Unsubscribe(late);
+        plain.Raise();
+        Assert.Equal(["first", "twice"], _calls);
+    }
+
     GameEventListenerInt Listen(string name) =>
         World
             .Spawn(new SceneObject())

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Orvane.Server.Tests;
 
 public sealed class WireTests
@@ -17,6 +19,20 @@ public sealed class WireTests
         ];
 
         Assert.All(cases, sample => Assert.Equal(sample.Body, Wire.Write(sample.Payload)));
+    }
+
+    [Fact]
+    public void A_document_writes_as_its_own_text_to_a_string_and_a_stream_and_not_as_a_changed_one()
+    {
+        var room = new UpgradeDuskspireRoom { RoomId = "salle_é_\u2603\"" };
+        var text = Wire.Write(room);
+        using var stream = new MemoryStream();
+        Wire.WriteTo(stream, room);
+
+        Assert.Equal(text, Encoding.UTF8.GetString(stream.ToArray()));
+        Assert.True(Wire.WritesAs(room, text));
+        Assert.False(Wire.WritesAs(new UpgradeDuskspireRoom { RoomId = "salle_é_\u2603" }, text));
+        Assert.False(Wire.WritesAs(room, text[..^1]));
     }
 
     [Theory]

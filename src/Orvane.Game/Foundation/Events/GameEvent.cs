@@ -4,20 +4,20 @@ namespace Orvane.Data;
 public sealed class GameEvent
 {
     readonly ListenerList<IGameEventListener> _componentListeners = new();
-    Action? _delegates;
+    readonly SubscriberList<Action> _subscribers = new();
 
     /// <summary>Calls the listeners, newest first, and then the subscribers, oldest first.</summary>
     public void Raise()
     {
         _componentListeners.Notify(this, static (listener, _) => listener.OnEventRaised());
-        _delegates?.Invoke();
+        _subscribers.Call(this, static (callback, _) => callback());
     }
 
     public void Register(IGameEventListener listener) => _componentListeners.Add(listener);
 
     public void Unregister(IGameEventListener listener) => _componentListeners.Remove(listener);
 
-    public void Subscribe(Action callback) => _delegates += callback;
+    public void Subscribe(Action callback) => _subscribers.Add(callback);
 
-    public void Unsubscribe(Action callback) => _delegates -= callback;
+    public void Unsubscribe(Action callback) => _subscribers.Remove(callback);
 }

@@ -83,6 +83,9 @@ public sealed partial class UIProfileScreen : GameScreen
     string? _lastTappedId;
     readonly List<SkinPropButtonController?> _currentItems = [];
 
+    /// <summary>Cards built with the spare copy of the screen, not yet brought to life: the first tab takes them.</summary>
+    readonly Queue<SkinPropButtonController> _cardsAhead = [];
+
     public ProfileScreenTabs CurrentTab => _currentTabSelected;
 
     /// <summary>The buttons of the tab shown, in item order, with an empty place for an item that has none.</summary>
@@ -104,11 +107,16 @@ public sealed partial class UIProfileScreen : GameScreen
         _modelViewer?.SetActive(true);
     }
 
-    /// <summary>Vorgath is built in the look that he wears before the tap, not in its frame.</summary>
+    /// <summary>
+    /// Vorgath is built in the look that he wears before the tap, not in its frame, and so are the cards of the skins
+    /// tab that the opening shows: only their filling waits for it.
+    /// </summary>
     public override void PrepareAhead()
     {
         if (Manager.Get<GameManager>() is { } game)
             _modelViewer?.Get<ModelViewerInput>()?.DressAhead(game.CurrentSelectedSkin, game.CurrentSelectedProps);
+        while (_cardsAhead.Count < _skinsAndPropsData.SkinsById.Count)
+            _cardsAhead.Enqueue(_customizationButonPrefab());
     }
 
     public void RequestTabSkins() => RequestTab(ProfileScreenTabs.Skins);
@@ -169,7 +177,9 @@ public sealed partial class UIProfileScreen : GameScreen
                 _currentItems.Add(null);
                 continue;
             }
-            var button = World.Instantiate(_customizationButonPrefab, _contentGridLayoutGroup);
+            var button = _cardsAhead.TryDequeue(out var ahead)
+                ? BringToLife(ahead)
+                : World.Instantiate(_customizationButonPrefab, _contentGridLayoutGroup);
             var owned = i == 0 || IsOwned(item.Id);
             button.Initialize(item, isSkins, owned, i, ApplySelection).Forget();
             if (!owned)
@@ -198,6 +208,12 @@ public sealed partial class UIProfileScreen : GameScreen
         ShowWhetherWorn();
         MarkWorn();
         FixScrollPositionAsync().Forget();
+    }
+
+    SkinPropButtonController BringToLife(SkinPropButtonController card)
+    {
+        World.Spawn(card.Object.Root, _contentGridLayoutGroup);
+        return card;
     }
 
     public void ContentCleanupImmediate()
