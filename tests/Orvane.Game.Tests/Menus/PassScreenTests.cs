@@ -387,24 +387,43 @@ public sealed class PassScreenTests
     }
 
     [Fact]
-    public void A_claimed_mission_s_experience_rises_beside_the_other_missions_titles_to_the_tab_of_the_track()
+    public void A_claimed_mission_s_experience_rises_beside_the_other_missions_titles_into_the_bar_which_fills_once_it_lands()
     {
         using var game = GameDriver.Boot();
         var pass = MissionsAfterARun(game);
+        var bar = pass._experienceBar!;
+        Assert.True(bar.Object.IsActiveInHierarchy, "The bar is hidden on the missions' page.");
+        game.WaitUntil(() => !bar.IsGliding, what: "the bar to show the run's experience");
+        var before = bar._barLabel.Text;
+        var reached = 0;
+        bar._onStepReached += () => reached++;
         var done = pass._missionViews.Last(row => row.State == EntryState.Completed);
         var above = pass._missionViews.TakeWhile(row => row != done).Select(row => row._descriptionLabel).ToList();
         Assert.NotEmpty(above);
         var flights = game.Get<RewardTrailCoordinator>().Object;
 
+        game.ScrollIntoView(pass._missionsHolder.GetInParents<ScrollView>()!, done);
         game.Tap(done.CollectButton);
         game.WaitUntil(() => flights.Children.Count > 0, what: "the experience to fly");
         Vector3? last = null;
         Flights.AssertFlyAround(game, above, () =>
         {
+            // Until the icons have landed, the bar keeps the experience from before the claim.
+            if (flights.Children.Count > 0)
+                Assert.Equal(before, bar._barLabel.Text);
             last = flights.GetInChildren<Image>()?.Transform.Position ?? last;
             return flights.Children.Count == 0;
         });
         Assert.InRange(Vector3.Distance(last!.Value, pass._missionExperienceTarget!.Position), 0, 40);
+
+        // The mission's experience finishes the first step: the bar runs to its end, and the next step fills from empty.
+        game.WaitUntil(() => bar.IsGliding, what: "the bar to fill");
+        game.WaitUntil(() => !bar.IsGliding, what: "the bar to settle");
+        Assert.Equal(1, reached);
+        Assert.True(Manager.GetInstance<BattlePassAchievementManager>().TryGet("dere_rade", out var summary));
+        Assert.Equal(1, summary.CurrentStepIndex);
+        Assert.Equal($"{summary.CurrentXP}/{summary.TargetXP}", bar._barLabel.Text);
+        Assert.Equal($"{summary.CurrentStepIndex + 1}", bar._iconLabel.Text);
     }
 
     /// <summary>Whatever currency a step of the season pays, the pass shows its counter, for the claimed one to fly to.</summary>

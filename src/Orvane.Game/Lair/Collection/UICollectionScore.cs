@@ -73,7 +73,10 @@ public sealed class UICollectionScore : Component
     {
         if (_toNextLevelCaption is null)
             return (score > 0 ? _scoreCaption : _emptyScoreCaption)?.Get() ?? "";
-        if (_duskspireData.MetaConstants?.CollectorMultiplier is not [_, ..] thresholds || level >= thresholds.Length - 1)
+        if (
+            _duskspireData.MetaConstants?.CollectorMultiplier is not [_, ..] thresholds
+            || level >= thresholds.Length - 1
+        )
             return _topLevelCaption?.Get() ?? "";
         return _toNextLevelCaption.Get($"{thresholds[level] - score:N0}", level + 1);
     }

@@ -117,7 +117,12 @@ public sealed class BPXPBarView : Component
     static bool IsGain((int Step, int Xp, int Target) from, (int Step, int Xp, int Target) to) =>
         to.Step > from.Step || (to.Step == from.Step && to.Xp > from.Xp);
 
-    async Task GlideAsync((int Step, int Xp, int Target) from, (int Step, int Xp, int Target) to, BPConfigData pass, int version)
+    async Task GlideAsync(
+        (int Step, int Xp, int Target) from,
+        (int Step, int Xp, int Target) to,
+        BPConfigData pass,
+        int version
+    )
     {
         IsGliding = true;
         _onFillStarted?.Invoke();

@@ -119,14 +119,14 @@ public sealed partial class UIBattlePass
             await Task.WhenAll(RefreshIfAny(_economySystem), _achievementsSystem?.RefreshAsync() ?? Task.CompletedTask);
             // The mission's experience flies from its row to the bar, which then fills with it.
             if (this.IsAlive() && claimable.Transform.IsAlive())
-                flight =
-                    Manager
-                        .Get<RewardTrailCoordinator>()
-                        ?.ShowRewardTrailAsync(
-                            Currencies.dere_rade_xp.ToServerID(),
-                            claimable.Transform,
-                            _missionExperienceTarget
-                        ) ?? Task.CompletedTask;
+                flight = Manager
+                    .Get<RewardTrailCoordinator>()
+                    ?.ShowRewardTrailAsync(
+                        Currencies.dere_rade_xp.ToServerID(),
+                        claimable.Transform,
+                        _missionExperienceTarget
+                    )
+                    ?? Task.CompletedTask;
         }
         catch (Exception failure)
         {
