@@ -426,6 +426,40 @@ public sealed class PassScreenTests
         Assert.Equal($"{summary.CurrentStepIndex + 1}", bar._iconLabel.Text);
     }
 
+    [Fact]
+    public void The_bar_fills_once_from_where_it_stood_before_the_run_that_the_missions_paid_for()
+    {
+        using var game = GameDriver.Boot();
+        var season = Manager.GetInstance<BattlePassAchievementManager>();
+        // The end of a run keeps the pass as it stood, then claims the missions that the run finished.
+        season.StoreConfig();
+        var seed = game.OpenRunOnServer();
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Await(() => game.Get<NakamaManager>().SendProgressAsync(new Progress { Seed = seed, Distance = 900 }));
+        var achievements = game.Get<NakamaManager>().AchievementsSystem!;
+        game.Await(achievements.RefreshAsync);
+        var done = achievements
+            .GetAchievements("battle_pass_mission")
+            .First()
+            .SubAchievements.Values.First(mission => mission.Count >= mission.MaxCount);
+        game.Await(() => game.Get<NakamaManager>().SendPayloadAsync(new ClaimBattlePassMission { ids = [done.Id] }));
+        game.Await(achievements.RefreshAsync);
+        Assert.True(season.TryGetStored("dere_rade", out var before));
+        Assert.True(season.TryGet("dere_rade", out var after));
+        Assert.Equal(before.CurrentStepIndex + 1, after.CurrentStepIndex);
+
+        var bar = OpenPass(game)._experienceBar!;
+        Assert.True(bar.IsGliding, "The bar stands still at the run's experience.");
+        game.WaitUntil(() => !bar.IsGliding, what: "the bar to settle");
+        Assert.Equal($"{after.CurrentXP}/{after.TargetXP}", bar._barLabel.Text);
+
+        game.Press(Key.Escape);
+        game.WaitFor(GameStates.MainMenu);
+        bar = OpenPass(game)._experienceBar!;
+        Assert.False(bar.IsGliding, "The same run's experience fills the bar again.");
+        Assert.Equal($"{after.CurrentXP}/{after.TargetXP}", bar._barLabel.Text);
+    }
+
     /// <summary>Whatever currency a step of the season pays, the pass shows its counter, for the claimed one to fly to.</summary>
     [Theory]
     [InlineData("en")]

@@ -53,6 +53,7 @@ public sealed class BPXPBarView : Component
     (int Step, int Xp, int Target)? _shown;
 
     int _glide;
+    (int Step, int Xp, int Target) _glidingTo;
     int _holds;
 
     static string TrailName => Currencies.dere_rade_xp.ToServerID();
@@ -66,13 +67,32 @@ public sealed class BPXPBarView : Component
         _bpAM.OnRefreshAchievements += UpdateProgressBar;
     }
 
+    /// <summary>The summary from before the last run that a bar has filled from already, so that it fills once.</summary>
+    static BPConfigData? _replayedSnapshot;
+
+    static BPXPBarView() => StaticState.OnReset(() => _replayedSnapshot = null);
+
+    /// <summary>The summary from before the last run that the bar shows as it comes into view, until it fills from it.</summary>
+    BPConfigData? _fillingFrom;
+
     protected override void OnEnable()
     {
-        // Coming into view, the bar shows where the pass stands; only what is gained in view fills it.
-        _shown = null;
-        UpdateProgressBar();
         if (_trailTarget is not null)
             Manager.Get<RewardTrailCoordinator>()?.Register(TrailName, _trailTarget);
+        // Coming into view, the bar shows where the pass stands; what the last run's missions earned fills it once,
+        // from where it stood before that run, and then only what is gained in view. A fill under way when the
+        // screen hides it for a moment goes on.
+        if (IsGliding)
+            return;
+        _shown = null;
+        _fillingFrom = null;
+        if (_bpAM is not null && _bpAM.TryGetStored(_bpKey, out var before) && before != _replayedSnapshot)
+        {
+            _fillingFrom = before;
+            _shown = (before.CurrentStepIndex, before.CurrentXP, before.TargetXP);
+            DrawFigures(before.CurrentStepIndex, before.CurrentXP, before.TargetXP);
+        }
+        UpdateProgressBar();
     }
 
     protected override void OnDisable()
@@ -93,11 +113,19 @@ public sealed class BPXPBarView : Component
         if (_holds > 0 || _bpAM is null || !_bpAM.TryGet(_bpKey, out var pass))
             return;
         var to = (pass.CurrentStepIndex, pass.CurrentXP, pass.TargetXP);
+        // What to do next reads at once, while the bar fills towards it.
+        DrawHint(pass);
+        if (IsGliding && to == _glidingTo)
+            return;
         var version = ++_glide;
         if (_shown is { } from && Object.IsActiveInHierarchy && IsGain(from, to))
-            GlideAsync(from, to, pass, version).Forget();
+        {
+            _replayedSnapshot = _fillingFrom ?? _replayedSnapshot;
+            _fillingFrom = null;
+            GlideAsync(from, to, version).Forget();
+        }
         else
-            Draw(to, pass);
+            Draw(to);
     }
 
     /// <summary>
@@ -117,14 +145,10 @@ public sealed class BPXPBarView : Component
     static bool IsGain((int Step, int Xp, int Target) from, (int Step, int Xp, int Target) to) =>
         to.Step > from.Step || (to.Step == from.Step && to.Xp > from.Xp);
 
-    async Task GlideAsync(
-        (int Step, int Xp, int Target) from,
-        (int Step, int Xp, int Target) to,
-        BPConfigData pass,
-        int version
-    )
+    async Task GlideAsync((int Step, int Xp, int Target) from, (int Step, int Xp, int Target) to, int version)
     {
         IsGliding = true;
+        _glidingTo = to;
         _onFillStarted?.Invoke();
         if (to.Step > from.Step)
         {
@@ -134,7 +158,7 @@ public sealed class BPXPBarView : Component
             from = (to.Step, 0, to.Target);
         }
         if (await FillAsync(from.Step, from.Xp, to.Xp, to.Target, version))
-            Draw(to, pass);
+            Draw(to);
     }
 
     /// <summary>Whether the fill ran to its end, rather than giving way to a newer one or to the bar's end.</summary>
@@ -152,11 +176,15 @@ public sealed class BPXPBarView : Component
         return true;
     }
 
-    void Draw((int Step, int Xp, int Target) shown, BPConfigData pass)
+    void Draw((int Step, int Xp, int Target) shown)
     {
         IsGliding = false;
         DrawFigures(shown.Step, shown.Xp, shown.Target);
         _shown = shown;
+    }
+
+    void DrawHint(BPConfigData pass)
+    {
         if (_nextHint is null)
             return;
         _nextHint.Text = NextHint(pass);
