@@ -427,7 +427,7 @@ public sealed class PassScreenTests
     }
 
     [Fact]
-    public void The_bar_fills_once_from_where_it_stood_before_the_run_that_the_missions_paid_for()
+    public void The_bar_fills_from_where_it_stood_before_the_run_that_the_missions_paid_for_and_only_once()
     {
         using var game = GameDriver.Boot();
         var season = Manager.GetInstance<BattlePassAchievementManager>();

@@ -67,31 +67,27 @@ public sealed class BPXPBarView : Component
         _bpAM.OnRefreshAchievements += UpdateProgressBar;
     }
 
-    /// <summary>The summary from before the last run that a bar has filled from already, so that it fills once.</summary>
-    static BPConfigData? _replayedSnapshot;
+    /// <summary>
+    /// Where the bar last stood in view in this launch, so that it fills from there with what the runs since have
+    /// earned; before it has been seen, it fills from where the pass stood before the last run.
+    /// </summary>
+    static (int Step, int Xp, int Target)? _lastSeen;
 
-    static BPXPBarView() => StaticState.OnReset(() => _replayedSnapshot = null);
-
-    /// <summary>The summary from before the last run that the bar shows as it comes into view, until it fills from it.</summary>
-    BPConfigData? _fillingFrom;
+    static BPXPBarView() => StaticState.OnReset(() => _lastSeen = null);
 
     protected override void OnEnable()
     {
         if (_trailTarget is not null)
             Manager.Get<RewardTrailCoordinator>()?.Register(TrailName, _trailTarget);
-        // Coming into view, the bar shows where the pass stands; what the last run's missions earned fills it once,
-        // from where it stood before that run, and then only what is gained in view. A fill under way when the
-        // screen hides it for a moment goes on.
+        // Coming into view, the bar fills with what has been earned since it was last seen. A fill under way when
+        // the screen hides it for a moment goes on.
         if (IsGliding)
             return;
-        _shown = null;
-        _fillingFrom = null;
-        if (_bpAM is not null && _bpAM.TryGetStored(_bpKey, out var before) && before != _replayedSnapshot)
-        {
-            _fillingFrom = before;
+        _shown = _lastSeen;
+        if (_shown is null && _bpAM is not null && _bpAM.TryGetStored(_bpKey, out var before))
             _shown = (before.CurrentStepIndex, before.CurrentXP, before.TargetXP);
-            DrawFigures(before.CurrentStepIndex, before.CurrentXP, before.TargetXP);
-        }
+        if (_shown is { } from)
+            DrawFigures(from.Step, from.Xp, from.Target);
         UpdateProgressBar();
     }
 
@@ -119,11 +115,7 @@ public sealed class BPXPBarView : Component
             return;
         var version = ++_glide;
         if (_shown is { } from && Object.IsActiveInHierarchy && IsGain(from, to))
-        {
-            _replayedSnapshot = _fillingFrom ?? _replayedSnapshot;
-            _fillingFrom = null;
             GlideAsync(from, to, version).Forget();
-        }
         else
             Draw(to);
     }
@@ -181,6 +173,7 @@ public sealed class BPXPBarView : Component
         IsGliding = false;
         DrawFigures(shown.Step, shown.Xp, shown.Target);
         _shown = shown;
+        _lastSeen = shown;
     }
 
     void DrawHint(BPConfigData pass)
