@@ -57,6 +57,21 @@ public sealed class CollectorScoreTests
         Assert.Equal(0, display.GetLevelProgress(score, 1));
     }
 
+    /// <summary>The popup's own plate says how far the next level is, in place of what the score is.</summary>
+    [Theory]
+    [InlineData(0, "100 more points to level 1")]
+    [InlineData(150, "150 more points to level 2")]
+    [InlineData(350, "Top collector level reached")]
+    [InlineData(9000, "Top collector level reached")]
+    public void The_popup_s_plate_tells_the_points_to_the_next_level(int score, string caption)
+    {
+        var popup = World.Instantiate(CollectorScore.LevelPopup);
+        var plate = popup.Object.GetInChildren<UICollectionScore>(includeInactive: true)!;
+        plate._duskspireData = new DuskspireData { MetaConstants = new() { CollectorMultiplier = [100, 300, 600] } };
+        plate.ApplyScoreVisuals(score);
+        Assert.Equal(caption, plate._captionText!.Text);
+    }
+
     [Fact]
     public void A_count_up_marks_each_level_passed_on_its_way_and_ends_on_the_new_score()
     {

@@ -387,24 +387,77 @@ public sealed class PassScreenTests
     }
 
     [Fact]
-    public void A_claimed_mission_s_experience_rises_beside_the_other_missions_titles_to_the_tab_of_the_track()
+    public void A_claimed_mission_s_experience_rises_beside_the_other_missions_titles_into_the_bar_which_fills_once_it_lands()
     {
         using var game = GameDriver.Boot();
         var pass = MissionsAfterARun(game);
+        var bar = pass._experienceBar!;
+        Assert.True(bar.Object.IsActiveInHierarchy, "The bar is hidden on the missions' page.");
+        game.WaitUntil(() => !bar.IsGliding, what: "the bar to show the run's experience");
+        var before = bar._barLabel.Text;
+        var reached = 0;
+        bar._onStepReached += () => reached++;
         var done = pass._missionViews.Last(row => row.State == EntryState.Completed);
         var above = pass._missionViews.TakeWhile(row => row != done).Select(row => row._descriptionLabel).ToList();
         Assert.NotEmpty(above);
         var flights = game.Get<RewardTrailCoordinator>().Object;
 
+        game.ScrollIntoView(pass._missionsHolder.GetInParents<ScrollView>()!, done);
         game.Tap(done.CollectButton);
         game.WaitUntil(() => flights.Children.Count > 0, what: "the experience to fly");
         Vector3? last = null;
         Flights.AssertFlyAround(game, above, () =>
         {
+            // Until the icons have landed, the bar keeps the experience from before the claim.
+            if (flights.Children.Count > 0)
+                Assert.Equal(before, bar._barLabel.Text);
             last = flights.GetInChildren<Image>()?.Transform.Position ?? last;
             return flights.Children.Count == 0;
         });
         Assert.InRange(Vector3.Distance(last!.Value, pass._missionExperienceTarget!.Position), 0, 40);
+
+        // The mission's experience finishes the first step: the bar runs to its end, and the next step fills from empty.
+        game.WaitUntil(() => bar.IsGliding, what: "the bar to fill");
+        game.WaitUntil(() => !bar.IsGliding, what: "the bar to settle");
+        Assert.Equal(1, reached);
+        Assert.True(Manager.GetInstance<BattlePassAchievementManager>().TryGet("dere_rade", out var summary));
+        Assert.Equal(1, summary.CurrentStepIndex);
+        Assert.Equal($"{summary.CurrentXP}/{summary.TargetXP}", bar._barLabel.Text);
+        Assert.Equal($"{summary.CurrentStepIndex + 1}", bar._iconLabel.Text);
+    }
+
+    [Fact]
+    public void The_bar_fills_from_where_it_stood_before_the_run_that_the_missions_paid_for_and_only_once()
+    {
+        using var game = GameDriver.Boot();
+        var season = Manager.GetInstance<BattlePassAchievementManager>();
+        // The end of a run keeps the pass as it stood, then claims the missions that the run finished.
+        season.StoreConfig();
+        var seed = game.OpenRunOnServer();
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Await(() => game.Get<NakamaManager>().SendProgressAsync(new Progress { Seed = seed, Distance = 900 }));
+        var achievements = game.Get<NakamaManager>().AchievementsSystem!;
+        game.Await(achievements.RefreshAsync);
+        var done = achievements
+            .GetAchievements("battle_pass_mission")
+            .First()
+            .SubAchievements.Values.First(mission => mission.Count >= mission.MaxCount);
+        game.Await(() => game.Get<NakamaManager>().SendPayloadAsync(new ClaimBattlePassMission { ids = [done.Id] }));
+        game.Await(achievements.RefreshAsync);
+        Assert.True(season.TryGetStored("dere_rade", out var before));
+        Assert.True(season.TryGet("dere_rade", out var after));
+        Assert.Equal(before.CurrentStepIndex + 1, after.CurrentStepIndex);
+
+        var bar = OpenPass(game)._experienceBar!;
+        Assert.True(bar.IsGliding, "The bar stands still at the run's experience.");
+        game.WaitUntil(() => !bar.IsGliding, what: "the bar to settle");
+        Assert.Equal($"{after.CurrentXP}/{after.TargetXP}", bar._barLabel.Text);
+
+        game.Press(Key.Escape);
+        game.WaitFor(GameStates.MainMenu);
+        bar = OpenPass(game)._experienceBar!;
+        Assert.False(bar.IsGliding, "The same run's experience fills the bar again.");
+        Assert.Equal($"{after.CurrentXP}/{after.TargetXP}", bar._barLabel.Text);
     }
 
     /// <summary>Whatever currency a step of the season pays, the pass shows its counter, for the claimed one to fly to.</summary>

@@ -22,6 +22,9 @@ public sealed class PassSummaryTests : IDisposable
     {
         var bar = World.Instantiate(() => PassTrack.ExperienceBar());
         Serve(Track("now_free", "cccd-", current: 120, target: 300), Track("now_premium", "-----"));
+        // Experience gained in view fills the bar and counts up to the new figures.
+        Assert.True(bar.IsGliding);
+        _game.WaitUntil(() => !bar.IsGliding, what: "the bar to settle");
         Assert.Equal(("120/300", "5", 0.4f), (bar._barLabel.Text, bar._iconLabel.Text, bar._slider.Value));
 
         Serve(Track("now_free", "-----", current: 0, target: 300), Track("now_premium", "-----"));

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -13,6 +14,11 @@ public static class CollectorScore
     /// <summary>The plate, taking a tap or, where it is only to be read, as in the popup that explains it, none.</summary>
     static UICollectionScore Plate(bool tappable)
     {
+        // Where it is only to be read, the popup's own words say what the score is: its caption says how far the next
+        // level is instead.
+        var (toNext, top) = tappable
+            ? (null, null)
+            : ((LocalizedString?)"collection_to_next_level", (LocalizedString?)"collection_top_level");
         var level = Ui.Heading(size: 44).Outlined().Anchored(Anchor.Center, 0, -4);
         var rosette = Ui.Group(Ui.Icon(Pictures.Get("lair/collector"), 124), level).Sized(124, 124);
         var score = Ui.Heading(size: 48).Tinted(Theme.Gold).Aligned(Anchor.Left);
@@ -42,6 +48,8 @@ public static class CollectorScore
                 _captionText = caption,
                 _scoreCaption = "collection_caption",
                 _emptyScoreCaption = "collection_caption_empty",
+                _toNextLevelCaption = toNext,
+                _topLevelCaption = top,
             }
         );
         var punch = Flourishes.Punch(rosette, 0.4f, 0.5f);

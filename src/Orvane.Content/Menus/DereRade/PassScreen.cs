@@ -51,8 +51,8 @@ public static class PassScreen
             .Spaced(8)
             .Padded(new Insets(Theme.Margin, 0));
 
-        var (rewardsTab, rewardsButton, rewardsIcon) = TabButton("pass_tab_rewards", Pictures.Get("icons/pass"));
-        var (missionsTab, missionsButton, _) = TabButton("pass_tab_missions", Icons.Check);
+        var (rewardsTab, rewardsButton) = TabButton("pass_tab_rewards", Pictures.Get("icons/pass"));
+        var (missionsTab, missionsButton) = TabButton("pass_tab_missions", Icons.Check);
         var tabs = Ui.Row(rewardsButton.Object.Growing(), missionsButton.Object.Growing())
             .Named("Tabs")
             .Spaced(16)
@@ -71,11 +71,12 @@ public static class PassScreen
         experience._earnHint = "pass_next_earn";
         experience._climbedHint = "pass_next_climbed";
         experience._claimHintColor = Theme.Gold;
-        var rewardsPage = Ui.Column(
-                Ui.Row(experience.Object).Aligned(Anchor.Center),
-                next.Object.Sized(0, 40),
-                Ui.Row(list.Object).Aligned(Anchor.Center).Growing()
-            )
+        // The bar stands over both pages, so that a mission's experience is seen to fill it, and what to do next
+        // reads the same from either.
+        var progress = Ui.Column(Ui.Row(experience.Object).Aligned(Anchor.Center), next.Object.Sized(0, 40))
+            .Named("Pass progress")
+            .Spaced(0);
+        var rewardsPage = Ui.Column(Ui.Row(list.Object).Aligned(Anchor.Center).Growing())
             .Named("Rewards page")
             .Spaced(8);
 
@@ -94,7 +95,7 @@ public static class PassScreen
             .Spaced(8);
 
         var pages = Ui.Group(rewardsPage.Inset(), missionsPage.Inset()).Named("Pages").Growing();
-        var content = Ui.Column(header, tabs, pages)
+        var content = Ui.Column(header, progress, tabs, pages)
             .Named("Content")
             .Spaced(12)
             .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, 0));
@@ -119,7 +120,8 @@ public static class PassScreen
                 _rewardsPageContainer = rewardsPage,
                 _rewardsTimerLabel = rewardsTimer,
                 _rewardsTab = rewardsTab,
-                _missionExperienceTarget = rewardsIcon.Transform,
+                _missionExperienceTarget = experience._trailTarget,
+                _experienceBar = experience,
                 _rewardsScrollRect = list._scrollRect!,
                 _stepsLazyList = list,
                 _missionsPageContainer = missionsPage,
@@ -167,7 +169,7 @@ public static class PassScreen
     static Label Timer(string name) => Ui.Heading(size: 46).Tinted(Theme.Text).Outlined().Named(name);
 
     /// <summary>A tab: a plate that the screen restyles as it is chosen, under an icon and a word.</summary>
-    static (Tab Tab, Button Button, SceneObject Icon) TabButton(string text, Sprite icon)
+    static (Tab Tab, Button Button) TabButton(string text, Sprite icon)
     {
         var plate = Ui.Picture(Surfaces.Slab(Theme.Panel)).Inset();
         var label = Ui.Heading(text, 44).Outlined();
@@ -177,6 +179,6 @@ public static class PassScreen
                 Ui.Row(picture, label.Object.Hugging(height: false)).Spaced(12).Anchored(Anchor.Center)
             )
             .Named(text);
-        return (new Tab(plate, label), Ui.Tappable(face), picture.Object);
+        return (new Tab(plate, label), Ui.Tappable(face));
     }
 }

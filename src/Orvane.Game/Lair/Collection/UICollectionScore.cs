@@ -28,6 +28,15 @@ public sealed class UICollectionScore : Component
 
     internal LocalizedString? _scoreCaption;
     internal LocalizedString? _emptyScoreCaption;
+
+    /// <summary>
+    /// Where given, the caption says instead how far the next level is: "{0}" more points to the level "{1}", or,
+    /// at the last level, the other words.
+    /// </summary>
+    internal LocalizedString? _toNextLevelCaption;
+
+    internal LocalizedString? _topLevelCaption;
+    int _captionScore = -1;
     internal Action? _onScoreUpdateStarted;
     internal Action? _onScoreUpdateCompleted;
     internal Action? _onLevelPassed;
@@ -53,7 +62,23 @@ public sealed class UICollectionScore : Component
         _progressFill.FillAmount = GetLevelProgress(score, level);
         if (_multiplierText is not null)
             _multiplierText.Text = $"+{(int)Math.Round(Multiplier * 100 - 100)}%";
-        _captionText?.Text = (score > 0 ? _scoreCaption : _emptyScoreCaption)?.Get() ?? "";
+        if (_captionText is not null && score != _captionScore)
+        {
+            _captionScore = score;
+            _captionText.Text = Caption(score, level);
+        }
+    }
+
+    string Caption(int score, int level)
+    {
+        if (_toNextLevelCaption is null)
+            return (score > 0 ? _scoreCaption : _emptyScoreCaption)?.Get() ?? "";
+        if (
+            _duskspireData.MetaConstants?.CollectorMultiplier is not [_, ..] thresholds
+            || level >= thresholds.Length - 1
+        )
+            return _topLevelCaption?.Get() ?? "";
+        return _toNextLevelCaption.Get($"{thresholds[level] - score:N0}", level + 1);
     }
 
     /// <summary>How far the score has come from the level's start to its threshold, from 0 to 1.</summary>
@@ -117,7 +142,11 @@ public sealed class UICollectionScore : Component
         _nakamaManager?.OnCollectorScoreUpdated += UpdateScoreText;
     }
 
-    protected override void OnEnable() => Show((int)(_nakamaManager?.CollectorScore ?? 0));
+    protected override void OnEnable()
+    {
+        _captionScore = -1;
+        Show((int)(_nakamaManager?.CollectorScore ?? 0));
+    }
 
     protected override void OnDestroy() => _nakamaManager?.OnCollectorScoreUpdated -= UpdateScoreText;
 

@@ -1,15 +1,22 @@
 using System.Globalization;
 using Orvane.Data;
 using Orvane.Engine;
+using Orvane.Engine.Animation;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
 namespace Orvane.UI.DereRade;
 
-/// <summary>The pass's experience bar: the step the player is on, and the experience towards its target.</summary>
+/// <summary>
+/// The pass's experience bar: the step the player is on, and the experience towards its target. Experience gained
+/// while the bar is in view fills it and counts up its figure; a step reached on the way fills the bar to its end
+/// first, and the next step's fill starts from empty.
+/// </summary>
 public sealed class BPXPBarView : Component
 {
+    public const float GlideSeconds = 0.7f;
+
     public required Label _barLabel;
     public required Label _iconLabel;
     public required Slider _slider;
@@ -35,7 +42,19 @@ public sealed class BPXPBarView : Component
     /// <summary>Where given, the colour of the hint while rewards wait, so that the way to them stands out.</summary>
     internal Color? _claimHintColor;
 
+    /// <summary>Where given, played as experience starts to fill the bar, and as the fill reaches a step.</summary>
+    internal Action? _onFillStarted;
+
+    internal Action? _onStepReached;
+
     Color _hintColor;
+
+    /// <summary>The step, experience and target that the bar shows; none until it has first shown a summary.</summary>
+    (int Step, int Xp, int Target)? _shown;
+
+    int _glide;
+    (int Step, int Xp, int Target) _glidingTo;
+    int _holds;
 
     static string TrailName => Currencies.dere_rade_xp.ToServerID();
 
@@ -48,11 +67,28 @@ public sealed class BPXPBarView : Component
         _bpAM.OnRefreshAchievements += UpdateProgressBar;
     }
 
+    /// <summary>
+    /// Where the bar last stood in view in this launch, so that it fills from there with what the runs since have
+    /// earned; before it has been seen, it fills from where the pass stood before the last run.
+    /// </summary>
+    static (int Step, int Xp, int Target)? _lastSeen;
+
+    static BPXPBarView() => StaticState.OnReset(() => _lastSeen = null);
+
     protected override void OnEnable()
     {
-        UpdateProgressBar();
         if (_trailTarget is not null)
             Manager.Get<RewardTrailCoordinator>()?.Register(TrailName, _trailTarget);
+        // Coming into view, the bar fills with what has been earned since it was last seen. A fill under way when
+        // the screen hides it for a moment goes on.
+        if (IsGliding)
+            return;
+        _shown = _lastSeen;
+        if (_shown is null && _bpAM is not null && _bpAM.TryGetStored(_bpKey, out var before))
+            _shown = (before.CurrentStepIndex, before.CurrentXP, before.TargetXP);
+        if (_shown is { } from)
+            DrawFigures(from.Step, from.Xp, from.Target);
+        UpdateProgressBar();
     }
 
     protected override void OnDisable()
@@ -70,16 +106,96 @@ public sealed class BPXPBarView : Component
     /// <summary>Without a summary of the pass the bar stays as it is.</summary>
     public void UpdateProgressBar()
     {
-        if (_bpAM is null || !_bpAM.TryGet(_bpKey, out var pass))
+        if (_holds > 0 || _bpAM is null || !_bpAM.TryGet(_bpKey, out var pass))
             return;
-        _barLabel.Text = $"{pass.CurrentXP:N0}/{pass.TargetXP:N0}";
-        _iconLabel.Text = (pass.CurrentStepIndex + 1).ToString(CultureInfo.InvariantCulture);
-        // A step without a target would make the share undefined; such a bar stands empty.
-        _slider.Value = pass.TargetXP > 0 ? (float)pass.CurrentXP / pass.TargetXP : 0;
+        var to = (pass.CurrentStepIndex, pass.CurrentXP, pass.TargetXP);
+        // What to do next reads at once, while the bar fills towards it.
+        DrawHint(pass);
+        if (IsGliding && to == _glidingTo)
+            return;
+        var version = ++_glide;
+        if (_shown is { } from && Object.IsActiveInHierarchy && IsGain(from, to))
+            GlideAsync(from, to, version).Forget();
+        else
+            Draw(to);
+    }
+
+    /// <summary>
+    /// Keeps the bar where it stands through the pass's updates until <see cref="Release"/>: experience on its way
+    /// to the bar fills it once it has arrived. Each hold is released once; the bar moves when the last one is.
+    /// </summary>
+    public void Hold() => _holds++;
+
+    public void Release()
+    {
+        _holds = Math.Max(0, _holds - 1);
+        UpdateProgressBar();
+    }
+
+    public bool IsGliding { get; private set; }
+
+    static bool IsGain((int Step, int Xp, int Target) from, (int Step, int Xp, int Target) to) =>
+        to.Step > from.Step || (to.Step == from.Step && to.Xp > from.Xp);
+
+    async Task GlideAsync((int Step, int Xp, int Target) from, (int Step, int Xp, int Target) to, int version)
+    {
+        IsGliding = true;
+        _glidingTo = to;
+        _onFillStarted?.Invoke();
+        if (to.Step > from.Step)
+        {
+            if (!await FillAsync(from.Step, from.Xp, from.Target, from.Target, version))
+                return;
+            _onStepReached?.Invoke();
+            from = (to.Step, 0, to.Target);
+        }
+        if (await FillAsync(from.Step, from.Xp, to.Xp, to.Target, version))
+            Draw(to);
+    }
+
+    /// <summary>Whether the fill ran to its end, rather than giving way to a newer one or to the bar's end.</summary>
+    async Task<bool> FillAsync(int step, int fromXp, int toXp, int target, int version)
+    {
+        for (var elapsed = 0f; elapsed < GlideSeconds; )
+        {
+            elapsed += GameTime.UnscaledDelta;
+            var share = Ease.OutQuad(Maths.Clamp01(elapsed / GlideSeconds));
+            DrawFigures(step, (int)Math.Round(double.Lerp(fromXp, toXp, share)), target);
+            await MainLoop.NextFrame(Destroyed);
+            if (version != _glide || !Object.IsAlive())
+                return false;
+        }
+        return true;
+    }
+
+    void Draw((int Step, int Xp, int Target) shown)
+    {
+        IsGliding = false;
+        DrawFigures(shown.Step, shown.Xp, shown.Target);
+        _shown = shown;
+        _lastSeen = shown;
+    }
+
+    void DrawHint(BPConfigData pass)
+    {
         if (_nextHint is null)
             return;
         _nextHint.Text = NextHint(pass);
         _nextHint.Color = pass.NumberOfUnclaimedRewards > 0 && _claimHintColor is { } waiting ? waiting : _hintColor;
+    }
+
+    /// <summary>Writes the step and the experience over the target without allocating, as it runs every frame of a fill.</summary>
+    void DrawFigures(int step, int xp, int target)
+    {
+        Span<char> figure = stackalloc char[48];
+        xp.TryFormat(figure, out var written, "N0", CultureInfo.CurrentCulture);
+        figure[written++] = '/';
+        target.TryFormat(figure[written..], out var more, "N0", CultureInfo.CurrentCulture);
+        _barLabel.SetText(figure[..(written + more)]);
+        (step + 1).TryFormat(figure, out written, provider: CultureInfo.InvariantCulture);
+        _iconLabel.SetText(figure[..written]);
+        // A step without a target would make the share undefined; such a bar stands empty.
+        _slider.Value = target > 0 ? (float)xp / target : 0;
     }
 
     string NextHint(BPConfigData pass) =>

@@ -110,20 +110,23 @@ public sealed partial class UIBattlePass
     async Task ClaimMissionAchievementAsync(IClaimable claimable)
     {
         _uiManager.ConnectionBlockerSetActive(true);
+        // The bar keeps the experience from before the claim until the claimed experience has flown into it.
+        _experienceBar?.Hold();
+        var flight = Task.CompletedTask;
         try
         {
             await _nakamaManager.SendPayloadAsync(new ClaimBattlePassMission { ids = [claimable.ID] });
             await Task.WhenAll(RefreshIfAny(_economySystem), _achievementsSystem?.RefreshAsync() ?? Task.CompletedTask);
-            // The mission's experience flies from its row toward the track, which has moved on meanwhile.
+            // The mission's experience flies from its row to the bar, which then fills with it.
             if (this.IsAlive() && claimable.Transform.IsAlive())
-                Manager
+                flight = Manager
                     .Get<RewardTrailCoordinator>()
                     ?.ShowRewardTrailAsync(
                         Currencies.dere_rade_xp.ToServerID(),
                         claimable.Transform,
                         _missionExperienceTarget
                     )
-                    .Forget();
+                    ?? Task.CompletedTask;
         }
         catch (Exception failure)
         {
@@ -131,6 +134,20 @@ public sealed partial class UIBattlePass
         }
         if (this.IsAlive())
             _uiManager.ConnectionBlockerSetActive(false);
+        ReleaseBarAfterAsync(flight).Forget();
+    }
+
+    async Task ReleaseBarAfterAsync(Task flight)
+    {
+        try
+        {
+            await flight;
+        }
+        finally
+        {
+            if (_experienceBar.IsAlive())
+                _experienceBar.Release();
+        }
     }
 
     /// <summary>In the free track, then in the premium one.</summary>

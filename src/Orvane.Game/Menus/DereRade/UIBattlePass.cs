@@ -36,11 +36,11 @@ public sealed partial class UIBattlePass : GameScreen
     public required Label _rewardsTimerLabel;
     public required Tab _rewardsTab;
 
-    /// <summary>
-    /// Where a claimed mission's experience flies: the missions hide the bar, which is on the other page, so it goes
-    /// to the tab that leads there.
-    /// </summary>
+    /// <summary>Where a claimed mission's experience flies: the experience bar, which both pages show.</summary>
     internal Transform? _missionExperienceTarget;
+
+    /// <summary>Where given, the bar that a claimed mission's experience fills once it has flown there.</summary>
+    internal BPXPBarView? _experienceBar;
     public required ScrollView _rewardsScrollRect;
     public required BattlePassStepsLazyList _stepsLazyList;
     public required SceneObject _missionsPageContainer;

@@ -1,5 +1,7 @@
 using Orvane.Data;
+using Orvane.Data.Payload;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 using Orvane.Server;
 using Orvane.Testing;
 using Orvane.UI;
@@ -17,6 +19,7 @@ internal sealed class Pass : IRoute
     public void Play(Guide guide)
     {
         Start(guide);
+        AfterARun(guide);
         OnItsWay(guide);
         NearTheEnd(guide);
     }
@@ -33,6 +36,25 @@ internal sealed class Pass : IRoute
         game.Tap("pass_header_get_premium");
         game.WaitFor(GamePopupType.DereRadePurchasePopup);
         guide.Stop("pass-start-premium-offer", after: 0.8f);
+    }
+
+    /// <summary>The day's missions after a run that finished some of them, and one of them claimed.</summary>
+    static void AfterARun(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Coins = 850, Dust = 40 });
+        var seed = long.Parse(game.Await(() => game.Get<NakamaManager>().SendStartRunAsync("")));
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Await(() => game.Get<NakamaManager>().SendProgressAsync(new Progress { Seed = seed, Distance = 900 }));
+        game.Tap("Pass");
+        var pass = game.WaitFor<UIBattlePass>();
+        game.Tap("pass_tab_missions");
+        guide.Stop("pass-missions-done", after: 0.8f);
+        var done = pass._missionViews.First(row => row.State == EntryState.Completed);
+        game.Tap(done.CollectButton);
+        guide.Stop("pass-mission-claiming", after: 0.35f);
+        guide.Stop("pass-mission-claimed", after: 1.2f);
+        game.Tap("pass_tab_rewards");
+        guide.Stop("pass-mission-claimed-track", after: 0.8f);
     }
 
     /// <summary>

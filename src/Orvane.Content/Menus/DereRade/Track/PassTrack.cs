@@ -258,6 +258,9 @@ public static class PassTrack
             .Aligned(Anchor.Center)
             .Named("Pass experience bar")
             .Sized(width, 150);
+        // A step reached as the bar fills pops its badge to a chime, and the star that took the experience in swells.
+        var reached = Flourishes.Punch(badge, 0.3f, 0.45f);
+        var took = Flourishes.Punch(xp, 0.25f, 0.35f);
         return root.Add(
             new BPXPBarView
             {
@@ -265,6 +268,8 @@ public static class PassTrack
                 _iconLabel = level,
                 _slider = bar,
                 _trailTarget = xp.Transform,
+                _onFillStarted = root.AddSound(InterfaceSounds.CountUp) + took.Restart,
+                _onStepReached = root.AddSound(InterfaceSounds.Milestone) + reached.Restart,
             }
         );
     }
