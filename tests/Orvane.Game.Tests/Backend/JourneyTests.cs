@@ -29,11 +29,16 @@ public sealed class JourneyTests
         var missions = game.Await(() => nakama.SendProgressAsync(run))!.Achievements!.Select(each => each.Id);
         Assert.Equal(1000, nakama.Vaduvazid);
 
-        // The run's missions fill the pass, whose first two steps give a whole item and a pack.
+        // The run's missions fill the pass, and the rest of the way to its first step of a whole item is granted:
+        // that step and the second, a pack, are claimed together.
         game.Await(() => nakama.SendPayloadAsync(new ClaimBattlePassMission { ids = [.. missions] }));
-        var steps = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.SubAchievements.Keys.Take(2);
+        var (itemStep, xp, _, _) = ShippedPass.FirstItemStep();
+        game.BackOffice.Grant(player, new Reward { Currencies = { ["dere_rade_xp"] = xp } });
+        var keys = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.SubAchievements.Keys.ToList();
+        var steps = new[] { keys[1], keys[itemStep] };
         var rewards = game.Await(() => nakama.AchievementsSystem!.ClaimAchievementsAsync([.. steps])).Reward.Items;
-        var (itemId, packId) = (rewards.Keys.First(), rewards.Keys.Last());
+        var packId = rewards.Keys.Single(id => id.StartsWith("vorgpack", StringComparison.Ordinal));
+        var itemId = rewards.Keys.Single(id => id != packId);
         Assert.Equal(1, nakama.InventorySystem!.Find(packId)!.Count);
 
         var room = LairCatalog.Shipped.Rooms[1];

@@ -15,7 +15,7 @@ public sealed class DustStoreTests
     [Theory]
     [InlineData(CardPackTypes.Small, "Pouch of Pieces", 3, 1, 60)]
     [InlineData(CardPackTypes.Medium, "Crate of Pieces", 7, 3, 220)]
-    [InlineData(CardPackTypes.Large, "Hoard of Pieces", 15, 7, 450)]
+    [InlineData(CardPackTypes.Large, "Hoard of Pieces", 15, 7, 500)]
     public void Each_pack_is_bought_for_its_dust_opened_once_and_handed_to_the_cards(
         CardPackTypes size,
         string title,
@@ -76,7 +76,7 @@ public sealed class DustStoreTests
         Assert.Equal([true, false, false], store._packs.Select(pack => pack.View.PurchaseButton.Interactable));
         // A greyed price says how much Dust it still wants.
         Assert.Equal(
-            [null, "70 more Dust needed", "300 more Dust needed"],
+            [null, "70 more Dust needed", "350 more Dust needed"],
             store._packs.Select(pack =>
                 pack.View._shortOfDustText!.Object.IsActive ? pack.View._shortOfDustText.Text : null
             )
@@ -225,7 +225,7 @@ public sealed class DustStoreTests
     [Fact]
     public void The_dust_tutorial_points_at_the_largest_pack_and_buys_it_without_asking()
     {
-        var (game, cards) = Boot(dust: 450);
+        var (game, cards) = Boot(dust: 500);
         using var _ = game;
         // No account reaches this step any more; one that stood there when it left the tutorial's line would.
         var shown = new List<string>();

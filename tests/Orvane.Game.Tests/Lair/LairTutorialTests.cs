@@ -63,7 +63,7 @@ public sealed class LairTutorialTests
     [Fact]
     public void The_dust_lesson_leads_from_the_vault_to_the_dust_store_and_buys_its_largest_pack()
     {
-        using var game = GameDriver.Launch(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Dust = 450 });
+        using var game = GameDriver.Launch(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Dust = 500 });
         var cards = CardOpening.StandIn(game);
         game.FinishLoading();
         var overlay = game.UI._ftueController!.Require<FTUEController>();

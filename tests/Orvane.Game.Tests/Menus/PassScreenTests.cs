@@ -318,37 +318,40 @@ public sealed class PassScreenTests
     /// pieces come as a pack's do: the needed ones fill the bar, and the Dust for the others is shown on its page.
     /// </summary>
     [Theory]
-    [InlineData(0, true, "0/3")]
-    [InlineData(1, false, "1/3")]
-    [InlineData(3, false, "3/3")]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(int.MaxValue)]
     public void An_item_won_on_the_pass_fills_only_the_pieces_it_lacked_and_shows_the_Dust_paid_for_the_others(
-        int heldBefore,
-        bool isNew,
-        string barStart
+        int heldBefore
     )
     {
-        const string Stool = "grubnash_lily_pad_stool";
+        var (step, xp, item, amount) = ShippedPass.FirstItemStep();
+        var needed = Catalog.Shipped.LairRules.Rarities[item.Rarity].Pieces;
+        var held = Math.Min(heldBefore, needed);
         using var game = GameDriver.Boot(
             TestPlayer.Returning with
             {
-                PassXp = 20,
-                Items = heldBefore > 0 ? new() { [Stool] = heldBefore } : [],
+                PassXp = xp,
+                Items = held > 0 ? new() { [item.Id] = held } : [],
             }
         );
         var pass = OpenPass(game);
+        // The pass opens on the first reward that waits, which is an earlier step's.
+        game.Do(() => pass._rewardsScrollRect.Offset = pass._stepsLazyList.OffsetOf(step));
+        game.Settle();
         // An item's step names no amount: what comes as Dust is told once it is paid, not before the claim.
-        Assert.Equal("", pass._stepsLazyList.ActiveViews[0]._freeReward._rewardLabel.Text);
+        Assert.Equal("", pass._stepsLazyList.ActiveViews[step]._freeReward._rewardLabel.Text);
         var dust = game.Server.Wallet.GetValueOrDefault("dust");
         var free = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.Id;
-        game.Do(() => pass.ClaimAchievement(new Claimable($"{free}_1", pass.Transform)));
+        game.Do(() => pass.ClaimAchievement(new Claimable($"{free}_{step + 1}", pass.Transform)));
 
         var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
         var tile = World.Find<PuzzleItemController>()!;
-        Assert.Equal((isNew, barStart), (sequence._newPuzzleBanner.IsActive, tile._itemShardText.Text));
-        Assert.Equal("X3", sequence._shardsGivenText.Text);
+        Assert.Equal((held == 0, $"{held}/{needed}"), (sequence._newPuzzleBanner.IsActive, tile._itemShardText.Text));
+        Assert.Equal($"X{amount}", sequence._shardsGivenText.Text);
 
         var paid = game.Server.Wallet.GetValueOrDefault("dust") - dust;
-        Assert.Equal(heldBefore > 0, paid > 0);
+        Assert.Equal(held + amount > needed, paid > 0);
         game.WaitUntil(() => sequence.IsCardFinished);
         game.Tap(sequence._nextButton);
         Assert.Equal(paid > 0, sequence._dustState.IsActive);

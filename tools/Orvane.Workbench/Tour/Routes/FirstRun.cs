@@ -28,7 +28,7 @@ internal sealed class FirstRun : IRoute
 
     static void Dust(Guide guide)
     {
-        using var game = guide.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Dust = 450 });
+        using var game = guide.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Dust = 500 });
         game.Do(() => game.Manager.CurrentFTUEStep = FTUEStep.DustTutorial);
         game.ChangeState(GameStates.MainMenu);
         foreach (

@@ -58,38 +58,41 @@ internal sealed class Pass : IRoute
     }
 
     /// <summary>
-    /// The first step reached and the second half filled, with the first step's item held complete already: its
-    /// claim shows the item, then the Dust that it paid instead.
+    /// The first step that pays an item's pieces reached and the next half filled, with that item held complete
+    /// already: its claim shows the item, then the Dust that it paid instead.
     /// </summary>
     static void OnItsWay(Guide guide)
     {
-        var stool = "grubnash_lily_pad_stool";
+        var (step, xp, item, _) = ShippedPass.FirstItemStep();
+        var pieces = Catalog.Shipped.LairRules.Rarities[item.Rarity].Pieces;
         using var game = guide.Boot(
             TestPlayer.Returning with
             {
                 Coins = 850,
                 Dust = 40,
-                PassXp = 40,
-                Items = new() { [stool] = 3 },
+                PassXp = xp + Catalog.Shipped.Season.Steps[step + 1].Xp / 2,
+                Items = new() { [item.Id] = pieces },
             }
         );
         game.Tap("Pass");
         var pass = game.WaitFor<UIBattlePass>();
-        guide.Stop("pass-step-two", after: 1);
-        var first = pass._stepsLazyList.ActiveViews[0].FreeReward;
-        game.Tap(first.CollectButton);
+        // The pass opens on the first reward that waits, which is an earlier step's.
+        game.Do(() => pass._rewardsScrollRect.Offset = pass._stepsLazyList.OffsetOf(step));
+        guide.Stop("pass-item-step", after: 1);
+        var reward = pass._stepsLazyList.ActiveViews[step].FreeReward;
+        game.Tap(reward.CollectButton);
         var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
         game.WaitUntil(() => sequence.IsCardFinished);
         guide.Stop("pass-claim-complete-item", after: 0.3f);
         game.Tap(sequence._nextButton);
         guide.Stop("pass-claim-complete-item-dust", after: 1.5f);
         game.Tap(sequence._nextButton);
-        // The stool completes Grubnash's floor, which the sequence then says can rise.
+        // An item that completes its room's floor is followed by the sequence's word that the room can rise.
         if (sequence._goToLairState.IsActive)
             game.Tap("pack_lair_later");
         game.WaitFor<UIBattlePass>();
         game.WaitUntil(() => !pass.IsAlive() || !pass.IsClaiming);
-        guide.Stop("pass-step-two-claimed", after: 1);
+        guide.Stop("pass-item-step-claimed", after: 1);
     }
 
     static void NearTheEnd(Guide guide)
