@@ -39,17 +39,19 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
-    public void Large_pictures_left_unseen_make_room_for_new_ones_and_those_on_show_keep_theirs()
+    public void Large_pictures_left_unseen_make_room_for_new_ones_at_once_and_those_on_show_keep_theirs()
     {
+        Atlas.Clear();
         var shown = Picture(PageSized);
         var others = Enumerable.Range(0, 12).Select(_ => Picture(PageSized)).ToList();
         var kept = Atlas.Of(shown, PageSized)!.Value.Patch.Texture;
         var first = Atlas.Of(others[0], PageSized)!.Value.Patch.Texture;
         var edition = Atlas.Edition;
 
+        // However slow the frames, a page a few paintings off show is as free to go as one long unseen.
         foreach (var other in others.Skip(1))
         {
-            for (var painting = 0; painting < 150; painting++)
+            for (var painting = 0; painting < 3; painting++)
             {
                 Atlas.DropIfCrowded();
                 Assert.Same(kept, Atlas.Of(shown, PageSized)!.Value.Patch.Texture);
@@ -130,6 +132,32 @@ public class AtlasTests : UiTest
 
         Assert.True(Atlas.Edition > edition);
         Assert.Equal(pages, Atlas.Pages.Count);
+    }
+
+    [Fact]
+    public void The_stocks_orders_keep_their_pages_while_it_fills_them_and_make_room_like_others_once_it_has()
+    {
+        Atlas.Clear();
+        var orders = Enumerable.Range(0, 10).Select(_ => Picture(PageSized)).ToList();
+        var edition = Atlas.Edition;
+
+        Atlas.IsStocking = true;
+        foreach (var order in orders)
+        {
+            Atlas.DropIfCrowded();
+            Atlas.Of(order, PageSized);
+        }
+        Atlas.IsStocking = false;
+        Assert.Equal(edition, Atlas.Edition);
+        Assert.Equal(10, LargePages());
+
+        Atlas.DropIfCrowded();
+        Atlas.DropIfCrowded();
+        Assert.NotNull(Atlas.Of(Picture(PageSized), PageSized));
+        Assert.Equal(8, LargePages());
+        Assert.True(Atlas.Edition > edition);
+
+        static int LargePages() => Atlas.Pages.Count(page => page.Height != 3072 && !page.IsCoverage);
     }
 
     /// <summary>A picture on a texture of its own, at this height, takes as many pixels as a shared page of large pictures.</summary>

@@ -20,14 +20,15 @@ static class Atlas
     const int Gutter = 2;
 
     /// <summary>
-    /// In pixels, the pages of large pictures, each a screen's scenery, kept beyond what is on show: eight shared pages,
-    /// or more pages of a single picture. When another is needed, those drawn from least recently make room. The
-    /// software renderer keeps every texture in the process's memory.
+    /// In pixels, the pages of large pictures, each a screen's scenery: eight shared pages, or more pages of a single
+    /// picture. When another is needed, those drawn from least recently make room at once, whatever the pace of the
+    /// frames: the software renderer keeps every texture in the process's memory, and a bound that waited for pages to
+    /// go idle for a count of paintings held thirteen to fifteen at the peak, more the slower the machine.
     /// </summary>
     const long MostLargePixels = 8L * PageWidth * 1024;
 
-    /// <summary>Paintings, a frame each, for which a page must go undrawn before it may make room.</summary>
-    const int IdlePaintings = 120;
+    /// <summary>Paintings in which a page drawn from is still on show, and so makes no room.</summary>
+    const int ShownPaintings = 2;
 
     /// <summary>In pixels: a picture shown larger than this is drawn from its own texture at its natural size.</summary>
     const int LargestAlone = 4096;
@@ -59,6 +60,13 @@ static class Atlas
 
     /// <summary>For each page that can make room, the painting that last drew from it.</summary>
     static readonly Dictionary<Texture, int> LastDrawn = [];
+
+    /// <summary>
+    /// The large pages that hold what the stock's orders made or found. While the stock fills its orders, these make no
+    /// room: it starts over whenever a page goes, and would otherwise drop what it had just made, and make it again,
+    /// without end. Only pages that hold none of its orders make room for them, so each fill comes to an end.
+    /// </summary>
+    static readonly HashSet<Texture> Stocked = [];
 
     static Patch? _white;
 
@@ -236,7 +244,11 @@ static class Atlas
     static Raster Drawn(Raster raster)
     {
         var page = raster.Patch.Texture;
-        if (!IsStocking && page.Height != SmallThings.FirstPageHeight && LastDrawn.ContainsKey(page))
+        if (page.Height == SmallThings.FirstPageHeight || !LastDrawn.ContainsKey(page))
+            return raster;
+        if (IsStocking)
+            Stocked.Add(page);
+        else
             LastDrawn[page] = _painting;
         return raster;
     }
@@ -264,6 +276,7 @@ static class Atlas
         ForgetWanted();
         Pages.Clear();
         LastDrawn.Clear();
+        Stocked.Clear();
         SmallThings.Clear();
         LargeThings.Clear();
         Letters.Clear();
@@ -431,8 +444,8 @@ static class Atlas
     }
 
     /// <summary>
-    /// Drops the large pages drawn from least recently, while room is short for a page of so many pixels and they have
-    /// been idle for a while.
+    /// Drops the large pages drawn from least recently, while room is short for a page of so many pixels and there are
+    /// pages off show to drop.
     /// </summary>
     static void MakeRoom(long pixels)
     {
@@ -463,17 +476,21 @@ static class Atlas
         LargeThings.Pages.Remove(idlest);
         Pages.Remove(idlest);
         LastDrawn.Remove(idlest);
+        Stocked.Remove(idlest);
         idlest.Discard();
     }
 
-    /// <summary>The large page drawn from least recently, if no frame has drawn from it for a while.</summary>
+    /// <summary>
+    /// The large page drawn from least recently, of those that are not on show and, while the stock fills its orders,
+    /// hold none of them.
+    /// </summary>
     static Texture? Idlest()
     {
         var (idlest, drawn) = (default(Texture), int.MaxValue);
         foreach (var (page, painting) in LastDrawn)
-            if (painting < drawn)
+            if (painting < drawn && _painting - painting >= ShownPaintings && !(IsStocking && Stocked.Contains(page)))
                 (idlest, drawn) = (page, painting);
-        return _painting - drawn < IdlePaintings ? null : idlest;
+        return idlest;
     }
 
     sealed record Rack(int FirstPageHeight, int PageHeight, bool IsCoverage = false)
