@@ -73,7 +73,8 @@ static class Atlas
     /// <summary>
     /// A blank page of large pictures, made while the interface rests and listed among the pages, so that the renderer
     /// has copied it before the frame that first needs another: a copy of a whole page took 9 to 19 ms of that frame on
-    /// the software renderer. It is one page beyond those that make room.
+    /// the software renderer. It counts within their bound, and room is made for it at rest too, so that the frame that
+    /// takes it drops no page: the renderer's freeing of a dropped page's copy took up to 68 ms of a screen's opening.
     /// </summary>
     static Texture? _nextLargePage;
 
@@ -284,14 +285,12 @@ static class Atlas
         _nextLargePage = null;
     }
 
-    /// <summary>
-    /// Makes the next page of large pictures ahead, for the renderer to copy at rest. It makes no room: the page that
-    /// takes it does, as any new page does.
-    /// </summary>
+    /// <summary>Makes room for the next page of large pictures, and makes it ahead, for the renderer to copy at rest.</summary>
     internal static void PrepareNextPage()
     {
         if (_nextLargePage is not null)
             return;
+        MakeRoom(PageWidth * LargeThings.PageHeight);
         _nextLargePage = new Texture(PageWidth, LargeThings.PageHeight) { HasMipmaps = false };
         Pages.Add(_nextLargePage);
     }
@@ -414,7 +413,7 @@ static class Atlas
 
     static Texture NewPage(Rack rack)
     {
-        if (rack == LargeThings)
+        if (rack == LargeThings && _nextLargePage is null)
             MakeRoom(PageWidth * rack.PageHeight);
         var page =
             rack == LargeThings && _nextLargePage is { } ready
@@ -458,7 +457,7 @@ static class Atlas
     {
         get
         {
-            var pixels = 0L;
+            var pixels = _nextLargePage is { } ready ? (long)ready.Width * ready.Height : 0;
             foreach (var page in LargeThings.Pages)
                 pixels += (long)page.Width * page.Height;
             return pixels;
