@@ -59,7 +59,7 @@ public class AtlasTests : UiTest
             Assert.NotNull(Atlas.Of(other, PageSized));
         }
 
-        Assert.InRange(Atlas.Pages.Count(page => page.Height != 3072 && !page.IsCoverage), 1, 8);
+        Assert.InRange(Atlas.Pages.Count(page => page.Height != 3072 && !page.IsCoverage), 1, SharedPagesKept);
         Assert.Contains(kept, Atlas.Pages);
         Assert.DoesNotContain(first, Atlas.Pages);
         Assert.True(Atlas.Edition > edition);
@@ -84,9 +84,9 @@ public class AtlasTests : UiTest
     }
 
     [Theory]
-    [InlineData(PageSized, 8)]
-    [InlineData(1024, 16)]
-    public void Large_pages_make_room_once_their_pixels_would_pass_those_of_eight_shared_pages(int size, int kept)
+    [InlineData(PageSized, SharedPagesKept)]
+    [InlineData(1024, 2 * SharedPagesKept)]
+    public void Large_pages_make_room_once_their_pixels_would_pass_those_of_the_shared_pages_kept(int size, int kept)
     {
         Atlas.Clear();
         var pictures = Enumerable.Range(0, kept).Select(_ => Picture(size)).ToList();
@@ -107,7 +107,7 @@ public class AtlasTests : UiTest
     [Fact]
     public void A_sealed_stock_keeps_every_page_and_its_seal_when_another_large_picture_comes()
     {
-        var idle = EightIdlePages();
+        var idle = IdlePages();
         var (pages, edition) = (Atlas.Pages.ToList(), Atlas.Edition);
 
         RasterStock.Seal();
@@ -122,7 +122,7 @@ public class AtlasTests : UiTest
     [Fact]
     public void Pictures_that_the_stock_finds_made_already_leave_their_idle_pages_free_to_make_room()
     {
-        var stocked = EightIdlePages();
+        var stocked = IdlePages();
         var (pages, edition) = (Atlas.Pages.Count, Atlas.Edition);
 
         Atlas.IsStocking = true;
@@ -154,20 +154,23 @@ public class AtlasTests : UiTest
         Atlas.DropIfCrowded();
         Atlas.DropIfCrowded();
         Assert.NotNull(Atlas.Of(Picture(PageSized), PageSized));
-        Assert.Equal(8, LargePages());
+        Assert.Equal(SharedPagesKept, LargePages());
         Assert.True(Atlas.Edition > edition);
 
         static int LargePages() => Atlas.Pages.Count(page => page.Height != 3072 && !page.IsCoverage);
     }
 
+    /// <summary>The shared pages of large pictures whose pixels the atlas keeps.</summary>
+    const int SharedPagesKept = 6;
+
     /// <summary>A picture on a texture of its own, at this height, takes as many pixels as a shared page of large pictures.</summary>
     const int PageSized = 1448;
 
-    /// <summary>Eight large pictures, each on a page of its own, left undrawn long enough for their pages to be idle.</summary>
-    static List<VectorSprite> EightIdlePages()
+    /// <summary>As many large pictures as the pages kept, each on a page of its own, left undrawn since.</summary>
+    static List<VectorSprite> IdlePages()
     {
         Atlas.Clear();
-        var pictures = Enumerable.Range(0, 8).Select(_ => Picture(PageSized)).ToList();
+        var pictures = Enumerable.Range(0, SharedPagesKept).Select(_ => Picture(PageSized)).ToList();
         pictures.ForEach(picture => Atlas.Of(picture, PageSized));
         for (var painting = 0; painting < 150; painting++)
             Atlas.DropIfCrowded();

@@ -20,12 +20,12 @@ static class Atlas
     const int Gutter = 2;
 
     /// <summary>
-    /// In pixels, the pages of large pictures, each a screen's scenery: eight shared pages, or more pages of a single
+    /// In pixels, the pages of large pictures, each a screen's scenery: six shared pages, or more pages of a single
     /// picture. When another is needed, those drawn from least recently make room at once, whatever the pace of the
     /// frames: the software renderer keeps every texture in the process's memory, and a bound that waited for pages to
     /// go idle for a count of paintings held thirteen to fifteen at the peak, more the slower the machine.
     /// </summary>
-    const long MostLargePixels = 8L * PageWidth * 1024;
+    const long MostLargePixels = 6L * PageWidth * 1024;
 
     /// <summary>Paintings in which a page drawn from is still on show, and so makes no room.</summary>
     const int ShownPaintings = 2;
