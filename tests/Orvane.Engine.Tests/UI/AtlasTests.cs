@@ -135,7 +135,7 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
-    public void The_stocks_orders_keep_their_pages_while_it_fills_them_and_make_room_like_others_once_it_has()
+    public void The_stocks_orders_keep_their_pages_while_it_fills_them_and_at_rest_and_make_room_for_what_is_shown()
     {
         Atlas.Clear();
         var orders = Enumerable.Range(0, 10).Select(_ => Picture(PageSized)).ToList();
@@ -153,7 +153,11 @@ public class AtlasTests : UiTest
 
         Atlas.DropIfCrowded();
         Atlas.DropIfCrowded();
+        // Room for the next page is made ahead only from pages that hold none of the orders, or each rest would drop one.
+        Atlas.PrepareNextPage();
+        Assert.Equal(edition, Atlas.Edition);
         Assert.NotNull(Atlas.Of(Picture(PageSized), PageSized));
+        // The next page made ahead counts among those kept.
         Assert.Equal(SharedPagesKept, LargePages());
         Assert.True(Atlas.Edition > edition);
 

@@ -290,7 +290,9 @@ static class Atlas
     {
         if (_nextLargePage is not null)
             return;
-        MakeRoom(PageWidth * LargeThings.PageHeight);
+        // Only from pages that hold none of the orders: dropping one of those would have the stock fill it again, and
+        // the page that it took make room for another ahead, at every rest.
+        MakeRoom(PageWidth * LargeThings.PageHeight, sparesOrders: true);
         _nextLargePage = new Texture(PageWidth, LargeThings.PageHeight) { HasMipmaps = false };
         Pages.Add(_nextLargePage);
     }
@@ -446,10 +448,14 @@ static class Atlas
     /// Drops the large pages drawn from least recently, while room is short for a page of so many pixels and there are
     /// pages off show to drop.
     /// </summary>
-    static void MakeRoom(long pixels)
+    static void MakeRoom(long pixels, bool sparesOrders = false)
     {
         // A sealed stock makes nothing more, so a page let go in a run would be drawn from a nearer size or not at all.
-        while (LargePixels + pixels > MostLargePixels && !RasterStock.IsSealed && Idlest() is { } idlest)
+        while (
+            LargePixels + pixels > MostLargePixels
+            && !RasterStock.IsSealed
+            && Idlest(sparesOrders || IsStocking) is { } idlest
+        )
             Drop(idlest);
     }
 
@@ -479,15 +485,12 @@ static class Atlas
         idlest.Discard();
     }
 
-    /// <summary>
-    /// The large page drawn from least recently, of those that are not on show and, while the stock fills its orders,
-    /// hold none of them.
-    /// </summary>
-    static Texture? Idlest()
+    /// <summary>The large page drawn from least recently, of those that are not on show and, if so asked, hold no orders.</summary>
+    static Texture? Idlest(bool sparesOrders)
     {
         var (idlest, drawn) = (default(Texture), int.MaxValue);
         foreach (var (page, painting) in LastDrawn)
-            if (painting < drawn && _painting - painting >= ShownPaintings && !(IsStocking && Stocked.Contains(page)))
+            if (painting < drawn && _painting - painting >= ShownPaintings && !(sparesOrders && Stocked.Contains(page)))
                 (idlest, drawn) = (page, painting);
         return idlest;
     }
