@@ -156,8 +156,8 @@ public class AtlasTests : UiTest
         // Room for the next page is made ahead only from pages that hold none of the orders, or each rest would drop one.
         Atlas.PrepareNextPage();
         Assert.Equal(edition, Atlas.Edition);
-        Assert.NotNull(Atlas.Of(Picture(PageSized), PageSized));
-        // The next page made ahead counts among those kept.
+        // The picture that takes the next page makes the room that the rest found none for.
+        Assert.NotNull(Atlas.Of(Picture(800), 800));
         Assert.Equal(SharedPagesKept, LargePages());
         Assert.True(Atlas.Edition > edition);
 

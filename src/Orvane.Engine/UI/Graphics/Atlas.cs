@@ -74,7 +74,7 @@ static class Atlas
     /// A blank page of large pictures, made while the interface rests and listed among the pages, so that the renderer
     /// has copied it before the frame that first needs another: a copy of a whole page took 9 to 19 ms of that frame on
     /// the software renderer. It counts within their bound, and room is made for it at rest too, so that the frame that
-    /// takes it drops no page: the renderer's freeing of a dropped page's copy took up to 68 ms of a screen's opening.
+    /// takes it seldom drops a page: the renderer's freeing of a dropped page's copy took up to 68 ms of an opening.
     /// </summary>
     static Texture? _nextLargePage;
 
@@ -415,8 +415,9 @@ static class Atlas
 
     static Texture NewPage(Rack rack)
     {
-        if (rack == LargeThings && _nextLargePage is null)
-            MakeRoom(PageWidth * rack.PageHeight);
+        // The next page made ahead counts already, but the rest may have found no room for it.
+        if (rack == LargeThings)
+            MakeRoom(_nextLargePage is null ? PageWidth * rack.PageHeight : 0);
         var page =
             rack == LargeThings && _nextLargePage is { } ready
                 ? ready
