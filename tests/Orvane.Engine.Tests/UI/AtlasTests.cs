@@ -105,6 +105,21 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void Small_things_past_their_tall_page_make_room_as_large_pages_do_and_the_tall_page_stays()
+    {
+        Atlas.Clear();
+        foreach (var picture in Enumerable.Range(0, 30).Select(_ => Picture(100)))
+        for (var size = 100; size < 160; size++)
+        {
+            Atlas.DropIfCrowded();
+            Atlas.Of(picture, size);
+        }
+
+        Assert.InRange(Atlas.Pages.Count(page => page.Height == 1024 && !page.IsCoverage), 1, SharedPagesKept);
+        Assert.Single(Atlas.Pages, page => page.Height == 3072);
+    }
+
+    [Fact]
     public void A_sealed_stock_keeps_every_page_and_its_seal_when_another_large_picture_comes()
     {
         var idle = IdlePages();

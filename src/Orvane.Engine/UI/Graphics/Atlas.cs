@@ -20,8 +20,8 @@ static class Atlas
     const int Gutter = 2;
 
     /// <summary>
-    /// In pixels, the pages of large pictures, each a screen's scenery: six shared pages, or more pages of a single
-    /// picture. When another is needed, those drawn from least recently make room at once, whatever the pace of the
+    /// In pixels, the pages of large pictures, each a screen's scenery, and those of small things beyond their tall page:
+    /// six shared pages, or more pages of a single picture. When another is needed, those drawn from least recently make room at once, whatever the pace of the
     /// frames: the software renderer keeps every texture in the process's memory, and a bound that waited for pages to
     /// go idle for a count of paintings held thirteen to fifteen at the peak, more the slower the machine.
     /// </summary>
@@ -45,7 +45,8 @@ static class Atlas
     /// <summary>
     /// A screen goes back and forth between small things, so those share a tall page, free of large pictures. The few
     /// that do not fit there go onto shorter pages: a second tall one, begun for a handful of glyphs, held 24 MB on the
-    /// software renderer for what a tenth of that would take.
+    /// software renderer for what a tenth of that would take. Those shorter pages make room as large pages do: a walk
+    /// through every screen filled three of them, 24 MB, with sizes that no screen then on show drew.
     /// </summary>
     static readonly Rack SmallThings = new(FirstPageHeight: 3072, PageHeight: 1024);
 
@@ -418,6 +419,8 @@ static class Atlas
         // The next page made ahead counts already, but the rest may have found no room for it.
         if (rack == LargeThings)
             MakeRoom(_nextLargePage is null ? PageWidth * rack.PageHeight : 0);
+        else if (rack == SmallThings && rack.Pages.Count > 0)
+            MakeRoom(PageWidth * rack.PageHeight);
         var page =
             rack == LargeThings && _nextLargePage is { } ready
                 ? ready
@@ -441,7 +444,7 @@ static class Atlas
             _startedAtScale = Canvas.PixelsPerUnit;
         Pages.Add(page);
         rack.Pages.Add(page);
-        if (rack == LargeThings)
+        if (rack == LargeThings || rack == SmallThings && page.Height != rack.FirstPageHeight)
             LastDrawn[page] = _painting;
     }
 
@@ -467,6 +470,9 @@ static class Atlas
             var pixels = _nextLargePage is { } ready ? (long)ready.Width * ready.Height : 0;
             foreach (var page in LargeThings.Pages)
                 pixels += (long)page.Width * page.Height;
+            foreach (var page in SmallThings.Pages)
+                if (page.Height != SmallThings.FirstPageHeight)
+                    pixels += (long)page.Width * page.Height;
             return pixels;
         }
     }
@@ -478,8 +484,11 @@ static class Atlas
             rasters.RemoveAll(raster => raster.Patch.Texture == idlest);
         foreach (var rasters in Glyphs.Values)
             rasters.RemoveAll(raster => raster.Patch.Texture == idlest);
-        LargeThings.Shelves.RemoveAll(shelf => shelf.Page == idlest);
-        LargeThings.Pages.Remove(idlest);
+        foreach (var rack in (ReadOnlySpan<Rack>)[LargeThings, SmallThings])
+        {
+            rack.Shelves.RemoveAll(shelf => shelf.Page == idlest);
+            rack.Pages.Remove(idlest);
+        }
         Pages.Remove(idlest);
         LastDrawn.Remove(idlest);
         Stocked.Remove(idlest);
