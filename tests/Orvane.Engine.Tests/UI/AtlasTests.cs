@@ -109,11 +109,11 @@ public class AtlasTests : UiTest
     {
         Atlas.Clear();
         foreach (var picture in Enumerable.Range(0, 30).Select(_ => Picture(100)))
-        for (var size = 100; size < 160; size++)
-        {
-            Atlas.DropIfCrowded();
-            Atlas.Of(picture, size);
-        }
+            for (var size = 100; size < 160; size++)
+            {
+                Atlas.DropIfCrowded();
+                Atlas.Of(picture, size);
+            }
 
         Assert.InRange(Atlas.Pages.Count(page => page.Height == 1024 && !page.IsCoverage), 1, SharedPagesKept);
         Assert.Single(Atlas.Pages, page => page.Height == 3072);
