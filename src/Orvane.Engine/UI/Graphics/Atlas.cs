@@ -45,8 +45,8 @@ static class Atlas
     /// <summary>
     /// A screen goes back and forth between small things, so those share a tall page, free of large pictures. The few
     /// that do not fit there go onto shorter pages: a second tall one, begun for a handful of glyphs, held 24 MB on the
-    /// software renderer for what a tenth of that would take. Those shorter pages make room as large pages do: a walk
-    /// through every screen filled three of them, 24 MB, with sizes that no screen then on show drew.
+    /// software renderer for what a tenth of that would take. Those shorter pages make room as large pages do, or a
+    /// walk through every screen would keep each one that it filled.
     /// </summary>
     static readonly Rack SmallThings = new(FirstPageHeight: 3072, PageHeight: 1024);
 
