@@ -21,9 +21,10 @@ static class Atlas
 
     /// <summary>
     /// In pixels, the pages of large pictures, each a screen's scenery, and those of small things beyond their tall page:
-    /// six shared pages, or more pages of a single picture. When another is needed, those drawn from least recently make room at once, whatever the pace of the
-    /// frames: the software renderer keeps every texture in the process's memory, and a bound that waited for pages to
-    /// go idle for a count of paintings held thirteen to fifteen at the peak, more the slower the machine.
+    /// six shared pages, or more pages of a single picture. When another is needed, those drawn from least recently make
+    /// room at once, whatever the pace of the frames: the software renderer keeps every texture in the process's memory,
+    /// and a bound that waited for pages to go idle for a count of paintings held thirteen to fifteen at the peak, more
+    /// the slower the machine.
     /// </summary>
     const long MostLargePixels = 6L * PageWidth * 1024;
 
@@ -63,7 +64,7 @@ static class Atlas
     static readonly Dictionary<Texture, int> LastDrawn = [];
 
     /// <summary>
-    /// The large pages that hold what the stock's orders made or found. While the stock fills its orders, these make no
+    /// The pages that make room and hold what the stock's orders made or found. While the stock fills its orders, these make no
     /// room: it starts over whenever a page goes, and would otherwise drop what it had just made, and make it again,
     /// without end. Only pages that hold none of its orders make room for them, so each fill comes to an end.
     /// </summary>
