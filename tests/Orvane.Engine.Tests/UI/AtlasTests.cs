@@ -39,17 +39,19 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
-    public void Large_pictures_left_unseen_make_room_for_new_ones_and_those_on_show_keep_theirs()
+    public void Large_pictures_left_unseen_make_room_for_new_ones_at_once_and_those_on_show_keep_theirs()
     {
+        Atlas.Clear();
         var shown = Picture(PageSized);
         var others = Enumerable.Range(0, 12).Select(_ => Picture(PageSized)).ToList();
         var kept = Atlas.Of(shown, PageSized)!.Value.Patch.Texture;
         var first = Atlas.Of(others[0], PageSized)!.Value.Patch.Texture;
         var edition = Atlas.Edition;
 
+        // However slow the frames, a page a few paintings off show is as free to go as one long unseen.
         foreach (var other in others.Skip(1))
         {
-            for (var painting = 0; painting < 150; painting++)
+            for (var painting = 0; painting < 3; painting++)
             {
                 Atlas.DropIfCrowded();
                 Assert.Same(kept, Atlas.Of(shown, PageSized)!.Value.Patch.Texture);
@@ -57,7 +59,7 @@ public class AtlasTests : UiTest
             Assert.NotNull(Atlas.Of(other, PageSized));
         }
 
-        Assert.InRange(Atlas.Pages.Count(page => page.Height != 3072 && !page.IsCoverage), 1, 8);
+        Assert.InRange(Atlas.Pages.Count(page => page.Height != 3072 && !page.IsCoverage), 1, SharedPagesKept);
         Assert.Contains(kept, Atlas.Pages);
         Assert.DoesNotContain(first, Atlas.Pages);
         Assert.True(Atlas.Edition > edition);
@@ -82,9 +84,9 @@ public class AtlasTests : UiTest
     }
 
     [Theory]
-    [InlineData(PageSized, 8)]
-    [InlineData(1024, 16)]
-    public void Large_pages_make_room_once_their_pixels_would_pass_those_of_eight_shared_pages(int size, int kept)
+    [InlineData(PageSized, SharedPagesKept)]
+    [InlineData(1024, 2 * SharedPagesKept)]
+    public void Large_pages_make_room_once_their_pixels_would_pass_those_of_the_shared_pages_kept(int size, int kept)
     {
         Atlas.Clear();
         var pictures = Enumerable.Range(0, kept).Select(_ => Picture(size)).ToList();
@@ -103,9 +105,24 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void Small_things_past_their_tall_page_make_room_as_large_pages_do_and_the_tall_page_stays()
+    {
+        Atlas.Clear();
+        foreach (var picture in Enumerable.Range(0, 30).Select(_ => Picture(100)))
+            for (var size = 100; size < 160; size++)
+            {
+                Atlas.DropIfCrowded();
+                Atlas.Of(picture, size);
+            }
+
+        Assert.InRange(Atlas.Pages.Count(page => page.Height == 1024 && !page.IsCoverage), 1, SharedPagesKept);
+        Assert.Single(Atlas.Pages, page => page.Height == 3072);
+    }
+
+    [Fact]
     public void A_sealed_stock_keeps_every_page_and_its_seal_when_another_large_picture_comes()
     {
-        var idle = EightIdlePages();
+        var idle = IdlePages();
         var (pages, edition) = (Atlas.Pages.ToList(), Atlas.Edition);
 
         RasterStock.Seal();
@@ -120,7 +137,7 @@ public class AtlasTests : UiTest
     [Fact]
     public void Pictures_that_the_stock_finds_made_already_leave_their_idle_pages_free_to_make_room()
     {
-        var stocked = EightIdlePages();
+        var stocked = IdlePages();
         var (pages, edition) = (Atlas.Pages.Count, Atlas.Edition);
 
         Atlas.IsStocking = true;
@@ -132,14 +149,47 @@ public class AtlasTests : UiTest
         Assert.Equal(pages, Atlas.Pages.Count);
     }
 
+    [Fact]
+    public void The_stocks_orders_keep_their_pages_while_it_fills_them_and_at_rest_and_make_room_for_what_is_shown()
+    {
+        Atlas.Clear();
+        var orders = Enumerable.Range(0, 10).Select(_ => Picture(PageSized)).ToList();
+        var edition = Atlas.Edition;
+
+        Atlas.IsStocking = true;
+        foreach (var order in orders)
+        {
+            Atlas.DropIfCrowded();
+            Atlas.Of(order, PageSized);
+        }
+        Atlas.IsStocking = false;
+        Assert.Equal(edition, Atlas.Edition);
+        Assert.Equal(10, LargePages());
+
+        Atlas.DropIfCrowded();
+        Atlas.DropIfCrowded();
+        // Room for the next page is made ahead only from pages that hold none of the orders, or each rest would drop one.
+        Atlas.PrepareNextPage();
+        Assert.Equal(edition, Atlas.Edition);
+        // The picture that takes the next page makes the room that the rest found none for.
+        Assert.NotNull(Atlas.Of(Picture(800), 800));
+        Assert.Equal(SharedPagesKept, LargePages());
+        Assert.True(Atlas.Edition > edition);
+
+        static int LargePages() => Atlas.Pages.Count(page => page.Height != 3072 && !page.IsCoverage);
+    }
+
+    /// <summary>The shared pages of large pictures whose pixels the atlas keeps.</summary>
+    const int SharedPagesKept = 6;
+
     /// <summary>A picture on a texture of its own, at this height, takes as many pixels as a shared page of large pictures.</summary>
     const int PageSized = 1448;
 
-    /// <summary>Eight large pictures, each on a page of its own, left undrawn long enough for their pages to be idle.</summary>
-    static List<VectorSprite> EightIdlePages()
+    /// <summary>As many large pictures as the pages kept, each on a page of its own, left undrawn since.</summary>
+    static List<VectorSprite> IdlePages()
     {
         Atlas.Clear();
-        var pictures = Enumerable.Range(0, 8).Select(_ => Picture(PageSized)).ToList();
+        var pictures = Enumerable.Range(0, SharedPagesKept).Select(_ => Picture(PageSized)).ToList();
         pictures.ForEach(picture => Atlas.Of(picture, PageSized));
         for (var painting = 0; painting < 150; painting++)
             Atlas.DropIfCrowded();

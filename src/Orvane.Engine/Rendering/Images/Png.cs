@@ -20,13 +20,20 @@ public static class Png
     /// None when the bytes are not a whole picture. The picture keeps the file, not a second copy of its pixels: once
     /// the renderer has its own, they are let go of, and decoded again should they be asked for.
     /// </summary>
-    public static Texture? Decode(ReadOnlySpan<byte> bytes)
+    /// <param name="hasMipmaps">
+    /// Not for a picture that is only ever shown about as large as it is, such as one that fills the window: its mipmaps
+    /// would add a third to what the renderer keeps of it.
+    /// </param>
+    public static Texture? Decode(ReadOnlySpan<byte> bytes, bool hasMipmaps = true)
     {
         var file = bytes.ToArray();
         if (SizeOf(file) is not { } size)
             return null;
         var isWhole = true;
-        var texture = new Texture(size.Width, size.Height, pixels => isWhole &= TryDecode(file, pixels));
+        var texture = new Texture(size.Width, size.Height, pixels => isWhole &= TryDecode(file, pixels))
+        {
+            HasMipmaps = hasMipmaps,
+        };
         texture.Prepare();
         return isWhole ? texture : null;
     }

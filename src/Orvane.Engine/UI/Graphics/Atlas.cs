@@ -20,14 +20,16 @@ static class Atlas
     const int Gutter = 2;
 
     /// <summary>
-    /// In pixels, the pages of large pictures, each a screen's scenery, kept beyond what is on show: eight shared pages,
-    /// or more pages of a single picture. When another is needed, those drawn from least recently make room. The
-    /// software renderer keeps every texture in the process's memory.
+    /// In pixels, the pages of large pictures, each a screen's scenery, and those of small things beyond their tall page:
+    /// six shared pages, or more pages of a single picture. When another is needed, those drawn from least recently make
+    /// room at once, whatever the pace of the frames: the software renderer keeps every texture in the process's memory,
+    /// and a bound that waited for pages to go idle for a count of paintings held thirteen to fifteen at the peak, more
+    /// the slower the machine.
     /// </summary>
-    const long MostLargePixels = 8L * PageWidth * 1024;
+    const long MostLargePixels = 6L * PageWidth * 1024;
 
-    /// <summary>Paintings, a frame each, for which a page must go undrawn before it may make room.</summary>
-    const int IdlePaintings = 120;
+    /// <summary>Paintings in which a page drawn from is still on show, and so makes no room.</summary>
+    const int ShownPaintings = 2;
 
     /// <summary>In pixels: a picture shown larger than this is drawn from its own texture at its natural size.</summary>
     const int LargestAlone = 4096;
@@ -44,7 +46,8 @@ static class Atlas
     /// <summary>
     /// A screen goes back and forth between small things, so those share a tall page, free of large pictures. The few
     /// that do not fit there go onto shorter pages: a second tall one, begun for a handful of glyphs, held 24 MB on the
-    /// software renderer for what a tenth of that would take.
+    /// software renderer for what a tenth of that would take. Those shorter pages make room as large pages do, or a
+    /// walk through every screen would keep each one that it filled.
     /// </summary>
     static readonly Rack SmallThings = new(FirstPageHeight: 3072, PageHeight: 1024);
 
@@ -60,12 +63,20 @@ static class Atlas
     /// <summary>For each page that can make room, the painting that last drew from it.</summary>
     static readonly Dictionary<Texture, int> LastDrawn = [];
 
+    /// <summary>
+    /// The pages that make room and hold what the stock's orders made or found. While the stock fills its orders, these make no
+    /// room: it starts over whenever a page goes, and would otherwise drop what it had just made, and make it again,
+    /// without end. Only pages that hold none of its orders make room for them, so each fill comes to an end.
+    /// </summary>
+    static readonly HashSet<Texture> Stocked = [];
+
     static Patch? _white;
 
     /// <summary>
     /// A blank page of large pictures, made while the interface rests and listed among the pages, so that the renderer
     /// has copied it before the frame that first needs another: a copy of a whole page took 9 to 19 ms of that frame on
-    /// the software renderer. It is one page beyond those that make room.
+    /// the software renderer. It counts within their bound, and room is made for it at rest too, so that the frame that
+    /// takes it seldom drops a page: the renderer's freeing of a dropped page's copy took up to 68 ms of an opening.
     /// </summary>
     static Texture? _nextLargePage;
 
@@ -236,7 +247,11 @@ static class Atlas
     static Raster Drawn(Raster raster)
     {
         var page = raster.Patch.Texture;
-        if (!IsStocking && page.Height != SmallThings.FirstPageHeight && LastDrawn.ContainsKey(page))
+        if (page.Height == SmallThings.FirstPageHeight || !LastDrawn.ContainsKey(page))
+            return raster;
+        if (IsStocking)
+            Stocked.Add(page);
+        else
             LastDrawn[page] = _painting;
         return raster;
     }
@@ -264,6 +279,7 @@ static class Atlas
         ForgetWanted();
         Pages.Clear();
         LastDrawn.Clear();
+        Stocked.Clear();
         SmallThings.Clear();
         LargeThings.Clear();
         Letters.Clear();
@@ -271,14 +287,14 @@ static class Atlas
         _nextLargePage = null;
     }
 
-    /// <summary>
-    /// Makes the next page of large pictures ahead, for the renderer to copy at rest. It makes no room: the page that
-    /// takes it does, as any new page does.
-    /// </summary>
+    /// <summary>Makes room for the next page of large pictures, and makes it ahead, for the renderer to copy at rest.</summary>
     internal static void PrepareNextPage()
     {
         if (_nextLargePage is not null)
             return;
+        // Only from pages that hold none of the orders: dropping one of those would have the stock fill it again, and
+        // the page that it took make room for another ahead, at every rest.
+        MakeRoom(PageWidth * LargeThings.PageHeight, sparesOrders: true);
         _nextLargePage = new Texture(PageWidth, LargeThings.PageHeight) { HasMipmaps = false };
         Pages.Add(_nextLargePage);
     }
@@ -401,7 +417,10 @@ static class Atlas
 
     static Texture NewPage(Rack rack)
     {
+        // The next page made ahead counts already, but the rest may have found no room for it.
         if (rack == LargeThings)
+            MakeRoom(_nextLargePage is null ? PageWidth * rack.PageHeight : 0);
+        else if (rack == SmallThings && rack.Pages.Count > 0)
             MakeRoom(PageWidth * rack.PageHeight);
         var page =
             rack == LargeThings && _nextLargePage is { } ready
@@ -426,18 +445,22 @@ static class Atlas
             _startedAtScale = Canvas.PixelsPerUnit;
         Pages.Add(page);
         rack.Pages.Add(page);
-        if (rack == LargeThings)
+        if (rack == LargeThings || rack == SmallThings && page.Height != rack.FirstPageHeight)
             LastDrawn[page] = _painting;
     }
 
     /// <summary>
-    /// Drops the large pages drawn from least recently, while room is short for a page of so many pixels and they have
-    /// been idle for a while.
+    /// Drops the large pages drawn from least recently, while room is short for a page of so many pixels and there are
+    /// pages off show to drop.
     /// </summary>
-    static void MakeRoom(long pixels)
+    static void MakeRoom(long pixels, bool sparesOrders = false)
     {
         // A sealed stock makes nothing more, so a page let go in a run would be drawn from a nearer size or not at all.
-        while (LargePixels + pixels > MostLargePixels && !RasterStock.IsSealed && Idlest() is { } idlest)
+        while (
+            LargePixels + pixels > MostLargePixels
+            && !RasterStock.IsSealed
+            && Idlest(sparesOrders || IsStocking) is { } idlest
+        )
             Drop(idlest);
     }
 
@@ -445,9 +468,12 @@ static class Atlas
     {
         get
         {
-            var pixels = 0L;
+            var pixels = _nextLargePage is { } ready ? (long)ready.Width * ready.Height : 0;
             foreach (var page in LargeThings.Pages)
                 pixels += (long)page.Width * page.Height;
+            foreach (var page in SmallThings.Pages)
+                if (page.Height != SmallThings.FirstPageHeight)
+                    pixels += (long)page.Width * page.Height;
             return pixels;
         }
     }
@@ -459,21 +485,25 @@ static class Atlas
             rasters.RemoveAll(raster => raster.Patch.Texture == idlest);
         foreach (var rasters in Glyphs.Values)
             rasters.RemoveAll(raster => raster.Patch.Texture == idlest);
-        LargeThings.Shelves.RemoveAll(shelf => shelf.Page == idlest);
-        LargeThings.Pages.Remove(idlest);
+        foreach (var rack in (ReadOnlySpan<Rack>)[LargeThings, SmallThings])
+        {
+            rack.Shelves.RemoveAll(shelf => shelf.Page == idlest);
+            rack.Pages.Remove(idlest);
+        }
         Pages.Remove(idlest);
         LastDrawn.Remove(idlest);
+        Stocked.Remove(idlest);
         idlest.Discard();
     }
 
-    /// <summary>The large page drawn from least recently, if no frame has drawn from it for a while.</summary>
-    static Texture? Idlest()
+    /// <summary>The large page drawn from least recently, of those that are not on show and, if so asked, hold no orders.</summary>
+    static Texture? Idlest(bool sparesOrders)
     {
         var (idlest, drawn) = (default(Texture), int.MaxValue);
         foreach (var (page, painting) in LastDrawn)
-            if (painting < drawn)
+            if (painting < drawn && _painting - painting >= ShownPaintings && !(sparesOrders && Stocked.Contains(page)))
                 (idlest, drawn) = (page, painting);
-        return _painting - drawn < IdlePaintings ? null : idlest;
+        return idlest;
     }
 
     sealed record Rack(int FirstPageHeight, int PageHeight, bool IsCoverage = false)

@@ -17,7 +17,8 @@ public static class LoadingPicture
             return null;
         try
         {
-            return Png.Decode(await reading) is { } picture ? new Sprite(picture) : null;
+            // It fills the boot screen, and is never shown much smaller.
+            return Png.Decode(await reading, hasMipmaps: false) is { } picture ? new Sprite(picture) : null;
         }
         catch (Exception failure)
         {
