@@ -14,7 +14,7 @@ public class LocalizationTests
         Localization.AddTable(
             Localization.DefaultTable,
             Spanish,
-            new Dictionary<string, string> { ["hello"] = "Hola" }
+            new Dictionary<string, string> { ["hello"] = "Hola", [Localization.GroupSeparatorKey] = "." }
         );
     }
 
@@ -42,5 +42,22 @@ public class LocalizationTests
         Assert.Equal(["1 of 2", "{0} of {1}", "{0} of {1}"], [coins.Get(1, 2), coins.Get(), coins.Get(1)]);
         Assert.Equal(Localization.MissingEntry, new LocalizedString("absent").Get());
         Assert.Equal(["absent"], missed);
+    }
+
+    [Fact]
+    public async Task A_language_chosen_along_an_asynchronous_way_groups_the_figures_of_every_other_way()
+    {
+        Assert.Equal("1,234", 1234.ToString("N0"));
+        await ChooseAsync(Spanish);
+        var elsewhere = await Task.Run(() => 5678.ToString("N0"));
+        Assert.Equal(["1.234", "5.678"], [1234.ToString("N0"), elsewhere]);
+        await ChooseAsync(Locale.English);
+        Assert.Equal("1,234", 1234.ToString("N0"));
+
+        static async Task ChooseAsync(Locale locale)
+        {
+            await Task.Yield();
+            Localization.Selected = locale;
+        }
     }
 }

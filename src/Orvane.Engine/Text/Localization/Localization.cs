@@ -74,30 +74,35 @@ public static class Localization
     public static void Refresh() => TextsChanged?.Invoke();
 
     /// <summary>
+    /// The one culture that every thread and every asynchronous flow formats with. A culture set on the way through an
+    /// asynchronous flow reaches only that flow, so the language's grouping is written into this one object in place,
+    /// and code that began before a change of language writes its figures in the new one too.
+    /// </summary>
+    static readonly CultureInfo Numbers = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+
+    /// <summary>
     /// Grouped numbers, as every label writes its figures, follow the selected language: "1.120" in Spanish, "1,120"
     /// in English. Only the grouping changes: plain and round-trip formats, which the wire, files and logs use, have
     /// no grouping, so they stay the same in every language, and so does the decimal mark.
     /// </summary>
     static void UseNumberFormat()
     {
-        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
-        var numbers = culture.NumberFormat;
-        if (
-            Tables.GetValueOrDefault((DefaultTable, _selected))?.GetValueOrDefault(GroupSeparatorKey) is
-            { Length: > 0 } group
-        )
-            (numbers.NumberGroupSeparator, numbers.CurrencyGroupSeparator, numbers.PercentGroupSeparator) = (
-                group,
-                group,
-                group
-            );
-        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = culture;
+        var table = Tables.GetValueOrDefault((DefaultTable, _selected));
+        var group = table?.GetValueOrDefault(GroupSeparatorKey) is { Length: > 0 } own
+            ? own
+            : CultureInfo.InvariantCulture.NumberFormat.NumberGroupSeparator;
+        var numbers = Numbers.NumberFormat;
+        (numbers.NumberGroupSeparator, numbers.CurrencyGroupSeparator, numbers.PercentGroupSeparator) = (
+            group,
+            group,
+            group
+        );
+        if (!ReferenceEquals(CultureInfo.CurrentCulture, Numbers))
+            CultureInfo.CurrentCulture = Numbers;
+        CultureInfo.DefaultThreadCurrentCulture = Numbers;
 
-        var text = (CultureInfo)culture.Clone();
-        if (
-            Tables.GetValueOrDefault((DefaultTable, _selected))?.GetValueOrDefault(DecimalSeparatorKey) is
-            { Length: > 0 } mark
-        )
+        var text = (CultureInfo)Numbers.Clone();
+        if (table?.GetValueOrDefault(DecimalSeparatorKey) is { Length: > 0 } mark)
             (text.NumberFormat.NumberDecimalSeparator, text.NumberFormat.PercentDecimalSeparator) = (mark, mark);
         TextCulture = text;
     }
