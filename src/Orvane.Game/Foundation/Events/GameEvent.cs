@@ -4,20 +4,20 @@ namespace Orvane.Data;
 public sealed class GameEvent
 {
     readonly ListenerList<IGameEventListener> _componentListeners = new();
-    readonly SubscriberList<Action> _subscribers = new();
+    readonly SubscriberList<Action> _delegates = new();
 
     /// <summary>Calls the listeners, newest first, and then the subscribers, oldest first.</summary>
     public void Raise()
     {
         _componentListeners.Notify(this, static (listener, _) => listener.OnEventRaised());
-        _subscribers.Call(this, static (callback, _) => callback());
+        _delegates.Call(this, static (callback, _) => callback());
     }
 
     public void Register(IGameEventListener listener) => _componentListeners.Add(listener);
 
     public void Unregister(IGameEventListener listener) => _componentListeners.Remove(listener);
 
-    public void Subscribe(Action callback) => _subscribers.Add(callback);
+    public void Subscribe(Action callback) => _delegates.Add(callback);
 
-    public void Unsubscribe(Action callback) => _subscribers.Remove(callback);
+    public void Unsubscribe(Action callback) => _delegates.Remove(callback);
 }

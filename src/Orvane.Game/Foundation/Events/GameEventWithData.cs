@@ -4,7 +4,7 @@ namespace Orvane.Data;
 public abstract class GameEventWithData<T>
 {
     readonly ListenerList<IGameEventListenerData<T>> _componentListeners = new();
-    readonly SubscriberList<Action<T>> _subscribers = new();
+    readonly SubscriberList<Action<T>> _delegates = new();
 
     /// <summary>For late readers. During a raise it still holds the value of the raise before.</summary>
     public T? LastValue { get; private set; }
@@ -12,7 +12,7 @@ public abstract class GameEventWithData<T>
     public void Raise(T value)
     {
         _componentListeners.Notify(value, static (listener, raised) => listener.OnEventRaised(raised));
-        _subscribers.Call(value, static (callback, raised) => callback(raised));
+        _delegates.Call(value, static (callback, raised) => callback(raised));
         LastValue = value;
     }
 
@@ -20,7 +20,7 @@ public abstract class GameEventWithData<T>
 
     public void Unregister(IGameEventListenerData<T> listener) => _componentListeners.Remove(listener);
 
-    public void Subscribe(Action<T> callback) => _subscribers.Add(callback);
+    public void Subscribe(Action<T> callback) => _delegates.Add(callback);
 
-    public void Unsubscribe(Action<T> callback) => _subscribers.Remove(callback);
+    public void Unsubscribe(Action<T> callback) => _delegates.Remove(callback);
 }

@@ -82,7 +82,10 @@ public sealed class BPXPBarView : Component
         // Coming into view, the bar fills with what has been earned since it was last seen. A fill under way when
         // the screen hides it for a moment goes on.
         if (IsGliding)
+        {
+            UpdateProgressBar();
             return;
+        }
         _shown = _lastSeen;
         if (_shown is null && _bpAM is not null && _bpAM.TryGetStored(_bpKey, out var before))
             _shown = (before.CurrentStepIndex, before.CurrentXP, before.TargetXP);

@@ -261,7 +261,7 @@ public sealed partial class UIRevivePopup : GameScreen
         var mayBeOffered = _gameManager.CurrentRun.CanReviveWithAds() && isTutorialDone;
         _canReviveWithAds = mayBeOffered && _adMediationManager.CanShowAd(AdTypes.Rewarded);
         _reviveWithAdsPlace?.SetActive(isTutorialDone);
-        _adSpentNote?.SetActive(isTutorialDone && !mayBeOffered);
+        _adSpentNote?.SetActive(isTutorialDone && !mayBeOffered && _gameManager.CurrentRun.HasRevivedWithAds);
         _reviveWithAdsButton.Object.SetActive(_canReviveWithAds);
     }
 

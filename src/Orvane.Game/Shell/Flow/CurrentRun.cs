@@ -17,5 +17,8 @@ public sealed class CurrentRun
 
     public bool CanReviveWithAds() => _timesRevivedWithAds < Info.MAX_REVIVE_ADS_PER_RUN;
 
+    /// <summary>Whether an advertisement has already brought him back in this run.</summary>
+    public bool HasRevivedWithAds => _timesRevivedWithAds > 0;
+
     public void ResetValues() => (Attempt, _timesRevivedWithAds, TimesRevivedWithTokens) = (1, 0, 0);
 }

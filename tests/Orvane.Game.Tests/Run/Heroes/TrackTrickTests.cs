@@ -72,6 +72,7 @@ public class TrackTrickTests : TrickBench
     public void One_cart_carries_the_runner_over_lava_until_the_buffers_or_a_revive(bool dies)
     {
         var boardings = Count(HeroEvents.CartBoarded);
+        var heldBack = Count(TutorialEvents.MoveTooSoon);
         Start(
             drawing => drawing.Put('1', CaelinCarts.Cart).Put('2', CaelinCarts.Buffers),
             [(4, "1 1 1"), .. Enumerable.Range(7, 12).Select(line => (line, "~ ~ ~")), (20, ". 2 .")]
@@ -81,12 +82,14 @@ public class TrackTrickTests : TrickBench
         Game.Press(Key.Left);
         RunTo(9);
         ShiftOrigin();
+        // The cart keeps him from sliding; that is no lesson's hold, and nothing says to wait for one.
+        Game.Press(Key.Down);
         Game.Press(Key.Up);
         RunTo(14.5f);
         Game.Press(Key.Up);
         RunTo(16);
         Assert.True(RunnerAt.Y > 1, "He can jump again after landing in the lava.");
-        Assert.Equal((false, true, 1), (Game.Runner.IsDead, Game.Runner.IsOnVehicle, boardings()));
+        Assert.Equal((false, true, 1, 0), (Game.Runner.IsDead, Game.Runner.IsOnVehicle, boardings(), heldBack()));
         Assert.Equal(Game.Runner.GetLaneRunner.Transform.Position.Z, RunnerAt.Z, 0.5f);
         Assert.Equal(97.5f, RunnerAt.X, 0.05f);
 

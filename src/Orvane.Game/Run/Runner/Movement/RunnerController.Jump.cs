@@ -33,7 +33,8 @@ public sealed partial class RunnerController
         && gesture switch
         {
             FtueGesturesTypes.Up => !CanJump,
-            FtueGesturesTypes.Down => IsGrounded ? !CanSlide : !CanFastFall,
+            // A ride keeps him from sliding by itself, not a lesson.
+            FtueGesturesTypes.Down => !IsOnVehicle && (IsGrounded ? !CanSlide : !CanFastFall),
             _ => false,
         };
 
