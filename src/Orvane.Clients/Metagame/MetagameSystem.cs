@@ -28,8 +28,9 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
     }
 
     /// <summary>
-    /// Reads the state again. A slow answer never overwrites a newer one, and one that reads as the state already
-    /// held is not read again, nor told to the observers: the game asks every few seconds, and most answers are the same.
+    /// Reads the state again and tells the observers. A slow answer never overwrites a newer one, and one that reads
+    /// as the state already held keeps that state rather than reading it anew: the game asks every few seconds, and
+    /// most answers are the same.
     /// </summary>
     public async Task RefreshAsync()
     {
@@ -46,11 +47,9 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
         if (read < _newestRead)
             return;
         _newestRead = read;
-        if (text == _heldText)
-            return;
-        var state = ServiceClient.Parse<TState>(text);
-        _heldText = text;
-        Publish(state);
+        if (text != _heldText)
+            (State, _heldText) = (ServiceClient.Parse<TState>(text), text);
+        Publish(State);
     }
 
     protected override Task LoadAsync() => RefreshAsync();

@@ -198,18 +198,21 @@ public sealed class CallTests : IDisposable
     }
 
     [Fact]
-    public void A_read_that_finds_the_wallet_unchanged_tells_no_observer_and_one_that_finds_it_changed_does()
+    public void A_read_that_finds_the_wallet_unchanged_keeps_it_and_every_read_tells_the_observers()
     {
         var economy = Nakama.EconomySystem!;
         var told = 0;
         using var watching = economy.AddObserver(() => told++);
+        var held = economy.Wallet;
         _game.Await(economy.RefreshAsync);
         _game.Await(economy.RefreshAsync);
-        Assert.Equal(1, told);
+        Assert.Equal(3, told);
+        Assert.Same(held, economy.Wallet);
 
         _game.BackOffice.SetHoldings(Info.NakamaUserId, new() { [Currencies.Dust.ToServerID()] = 9 }, []);
         _game.Await(economy.RefreshAsync);
-        Assert.Equal((2, 9L), (told, Nakama.GetCurrency(Currencies.Dust)));
+        Assert.Equal((4, 9L), (told, Nakama.GetCurrency(Currencies.Dust)));
+        Assert.NotSame(held, economy.Wallet);
     }
 
     [Fact]
