@@ -527,9 +527,12 @@ public sealed class PackOpeningTests
         Assert.False(sequence.IsOneRoomFull());
         game.Do(() => room.NumericProperties["upgrade_cost"] = Math.Min(price, coins));
 
+        game.Do(() => (game.Manager.RunProgress.Distance, game.Manager.RunProgress.Coins) = (1234, 56));
         game.Tap("pack_next");
         game.Step(2);
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
+        // Its way to the lair passes the results by: the run's figures stand on it.
+        Assert.True(game.Shows("This run: 1,234 m and 56 coins"), "the run's figures are shown");
         // It names the room, the level it can reach and its price, so that the player finds the one it means.
         Assert.True(
             game.Shows($"Grubnash's floor is ready for level\u00a0{DuskspireRoomController.MaxLevel}!"),

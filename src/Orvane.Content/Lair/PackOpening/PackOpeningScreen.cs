@@ -37,6 +37,9 @@ public static class PackOpeningScreen
 
     const float TileY = 190;
 
+    /// <summary>Real seconds for which the room-ready page takes no press, so that keys pressed through the pieces do not leave it unread.</summary>
+    const float RoomReadyReading = 0.8f;
+
     /// <summary>The room that a tile's name takes, with its spacing, which a presented card does without.</summary>
     const float NameHeight = 82;
 
@@ -365,6 +368,7 @@ public static class PackOpeningScreen
             .Sized(1020, 330)
             .Anchored(Anchor.Center, 0, -150);
         var othersReady = Ui.Body(size: 40).Wrapping().Tinted(Theme.Gold);
+        var runSummary = Ui.Body(size: 40).Tinted(Theme.MutedText);
         var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 460);
         // The page exists to send the player to the room: that is its one main action, and the way on is the quiet one.
         var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Primary, Pictures.Get("icons/home"))
@@ -380,12 +384,15 @@ public static class PackOpeningScreen
                 Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
                 says.SpringingIn(0.1f),
                 othersReady.Object.Sized(920, 100).Anchored(Anchor.Center, 0, -370).Hidden(),
+                runSummary.Object.Sized(920, 60).Anchored(Anchor.Center, 0, -640).Hidden(),
                 goToLair.Object.Anchored(Anchor.Center, 0, -500).SpringingIn(0.2f),
                 later.Object.Anchored(Anchor.Bottom, 0, 120)
             )
             .Named("Room ready")
             .Inset()
             .Sounding(LairSounds.RoomReady)
+            // Enter carries a player through the pieces; it takes the page a moment to be read before it leaves them.
+            .HoldingPresses(RoomReadyReading)
             .Hidden();
 
         var next = Ui.Button("pack_next", ButtonLook.Primary).Sized(560, 0).GoingBack();
@@ -435,6 +442,8 @@ public static class PackOpeningScreen
                 _roomNameFormat = "duskspire_room_name",
                 _otherRoomsReadyText = othersReady,
                 _otherRoomsReadyFormat = "pack_rooms_also_ready",
+                _runSummaryText = runSummary,
+                _runSummaryFormat = "pack_room_ready_run",
                 _delayBetweenCards = 1.6f,
             }
         );

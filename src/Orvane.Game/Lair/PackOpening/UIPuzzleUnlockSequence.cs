@@ -75,6 +75,14 @@ public sealed class UIPuzzleUnlockSequence : Component
     internal Label? _otherRoomsReadyText;
 
     internal LocalizedString? _otherRoomsReadyFormat;
+
+    /// <summary>
+    /// After a run, the run's own figures on the lair's page, "{0} m and {1} coins": its way to the lair passes the
+    /// results by, and the run is not to go unseen.
+    /// </summary>
+    internal Label? _runSummaryText;
+
+    internal LocalizedString? _runSummaryFormat;
     internal float _fadeInTime = 0.5f;
 
     /// <summary>Seconds that the Dust counter takes to count up to the balance on the Dust page.</summary>
@@ -290,6 +298,16 @@ public sealed class UIPuzzleUnlockSequence : Component
         if (_readyRooms.Count == 0)
             return;
         var (room, level, price, required) = _readyRooms[0];
+        if (_runSummaryText is { } summary)
+        {
+            var afterRun = _stateWhenFinished == GameStates.ResultScreen && _runSummaryFormat is not null;
+            summary.Object.SetActive(afterRun);
+            if (afterRun)
+                summary.Text = _runSummaryFormat!.Get(
+                    $"{_gameManager.RunProgress.Distance:N0}",
+                    $"{_gameManager.RunProgress.Coins:N0}"
+                );
+        }
         if (room.RoomIconImage?.Object is { } portrait && _roomReadyPortrait is { } image)
             image.Sprite = portrait;
         if (_roomReadyText is { } text && _roomReadyFormat is not null)
