@@ -20,6 +20,10 @@ public sealed class AdTests
         AskForRewarded(game);
         game.Run(1);
         Assert.False(game.CanTap("ad_collect") || game.CanTap("Play"));
+        // Enter collects as the button does: not before the card has been watched out.
+        game.Press(Key.Enter);
+        game.Step(2);
+        Assert.Empty(_answers);
         Assert.True(audio.Muted);
         game.Tap("Close");
         Assert.Equal([AdCallbackStates.Failed], _answers);
@@ -28,7 +32,7 @@ public sealed class AdTests
         AskForRewarded(game);
         game.Run(5.1f);
         Assert.Single(_answers);
-        game.Tap("ad_collect");
+        game.Press(Key.Enter);
         game.Settle();
         Assert.Equal([AdCallbackStates.Failed, AdCallbackStates.Success], _answers);
         var impression = game.Server.Events.Single(each => each.Name == "adImpression").Metadata!;

@@ -15,7 +15,8 @@ static class HouseAdCard
         var status = Ui.Heading(prompt.IsRewarded ? "ad_watch_for_reward" : "ad_label", 40).Aligned(Anchor.Left);
         var close = Ui.IconButton(Icons.Close, ButtonLook.Quiet).Named("Close").GoingBack();
         var proceed = Ui.Button(prompt.IsRewarded ? "ad_collect" : "common_continue", ButtonLook.Primary)
-            .Sized(680, Theme.ButtonHeight);
+            .Sized(680, Theme.ButtonHeight)
+            .TakingEnter(inPrompt: true);
         proceed.Interactable = false;
 
         var screen = Ui.Screen(
