@@ -99,15 +99,23 @@ public sealed class TipTests : IDisposable
         Assert.Equal(isExplained, _game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
     }
 
-    /// <summary>A tip waits behind a popup that stands, and is left for another time if the game moves on meanwhile.</summary>
+    /// <summary>
+    /// A tip waits behind a popup that stands, and is left for another time if the game moves on meanwhile. The blocker
+    /// of a request under way counts too: a tip over it stops the time that the request's screen waits on, and cannot
+    /// be closed through it.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_tip_waits_for_the_popup_being_read_and_is_dropped_if_the_screen_changes_meanwhile(bool leave)
+    [InlineData(GamePopupType.Settings, false)]
+    [InlineData(GamePopupType.Settings, true)]
+    [InlineData(GamePopupType.ConnectionBlocker, false)]
+    public void A_tip_waits_for_the_popup_being_read_and_is_dropped_if_the_screen_changes_meanwhile(
+        GamePopupType standing,
+        bool leave
+    )
     {
         var ui = _game.Get<UIManager>();
         var shown = false;
-        _game.Do(() => ui.SetPopupActive(GamePopupType.Settings, true));
+        _game.Do(() => ui.SetPopupActive(standing, true));
         _game.Step(2);
         _game.Do(() =>
             Tips.TryShowGameEventAsync(GameEventBoosters).ContinueWith(task => shown = task.Result).Forget()
@@ -119,7 +127,7 @@ public sealed class TipTests : IDisposable
 
         if (leave)
             _game.Do(() => _game.Manager.ChangeState(GameStates.ProfileScreen));
-        _game.Do(() => ui.SetPopupActive(GamePopupType.Settings, false));
+        _game.Do(() => ui.SetPopupActive(standing, false));
         _game.Run(1);
         Assert.Equal(!leave, _game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         if (!leave)

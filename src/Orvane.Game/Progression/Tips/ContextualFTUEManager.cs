@@ -129,8 +129,10 @@ public sealed class ContextualFTUEManager : Manager
     /// <summary>
     /// A tip waits its turn behind whatever popup the player is reading, or the tutorial's word, and then a moment
     /// more, so that it never lies over one, nor over the screen that a closing popup leads to, and never comes on the
-    /// heels of another interruption. Should the game move on to another screen meanwhile, the tip is left for the
-    /// next time.
+    /// heels of another interruption. It waits for a request's blocker too: a request begun by a tap while the tip
+    /// waited (a room bought in the lair) goes on in the game's time, which the tip would stop, under a blocker that
+    /// would keep the tip's own button out of reach. Should the game move on to another screen meanwhile, the tip is
+    /// left for the next time.
     /// </summary>
     async Task<bool> AwaitClearScreenAsync(UIManager ui)
     {
@@ -141,12 +143,7 @@ public sealed class ContextualFTUEManager : Manager
             await MainLoop.NextFrame();
             if (!ui.IsAlive() || game?.CurrentGameState != state)
                 return false;
-            calm =
-                _holds > 0
-                || ui.IsShowingAnyFTUE
-                || ui.ActivePopupTypes.Any(type => type != GamePopupType.ConnectionBlocker)
-                    ? 0
-                    : calm + GameTime.UnscaledDelta;
+            calm = _holds > 0 || ui.IsShowingAnyFTUE || ui.ActivePopupCount > 0 ? 0 : calm + GameTime.UnscaledDelta;
         }
         return true;
     }
