@@ -48,6 +48,7 @@ internal sealed class Census
         holder.StartsWith("<>")
         || holder.EndsWith(">P")
         || holder.EndsWith("._recipe")
+        || holder.EndsWith("._paintOnce")
         || holder == "StaticState._resets";
 
     static bool IsOurs(Type type) =>
