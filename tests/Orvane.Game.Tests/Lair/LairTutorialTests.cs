@@ -57,6 +57,45 @@ public sealed class LairTutorialTests
     }
 
     /// <summary>
+    /// The lair's tip waits a calm moment before it comes, in which a tap can open the vault: the first room's hand,
+    /// which follows the tip, then points at a button of the tower, which must be brought back into view for it.
+    /// </summary>
+    [Fact]
+    public void The_first_rooms_hand_brings_the_tower_back_when_the_vault_was_opened_before_it()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                TutorialStep = FTUEStep.UnlockVillain1,
+                Rooms = [],
+                HasSeenTips = false,
+            },
+            server => server.WithFeature(FeatureFlagTypes.Passive_Event, isOn: false)
+        );
+        var tips = game.Get<Orvane.Managers.ContextualFTUEManager>();
+        game.WaitUntil(
+            () =>
+                game.State == GameStates.Duskspire
+                && tips.IsShowing
+                && !game.IsOpen(GamePopupType.ContextualFTUEGameEvent)
+                && !game.IsOpen(GamePopupType.ConnectionBlocker),
+            what: "the lair's tip waiting its turn"
+        );
+        game.Tap("duskspire_view_vault");
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        game.Tap("Got it");
+
+        var overlay = game.UI._ftueController!.Require<FTUEController>();
+        game.WaitUntil(() => overlay is { IsShowing: true, Step: FTUEStep.UnlockVillain1 }, what: "the first room");
+        Assert.Equal(
+            Orvane.UI.DuskspireController.CollectionView.Duskspire,
+            game.Get<Orvane.UI.DuskspireController>().CurrentView
+        );
+        game.Tap("Next floor");
+        game.WaitFor(GamePopupType.RoomUnlockedPopup);
+    }
+
+    /// <summary>
     /// The Dust lesson, for a player who stands at it: Vorgath's word at the vault, then at the Dust store, then at its
     /// largest pack, which is bought without a question. Buying it ends the tutorial.
     /// </summary>

@@ -20,6 +20,10 @@ public sealed partial class DuskspireController
             {
                 var roomId = _nextRoomToUnlock?.Id;
                 var isFirstUnlock = step == FTUEStep.UnlockVillain1;
+                // The tips before it wait a calm moment, in which a tap may have opened the vault or the Dust store:
+                // the hand points at a button of the tower, which must be in view to be tapped.
+                if (_currentView != CollectionView.Duskspire)
+                    ShowView(CollectionView.Duskspire);
                 await _uiManager.ShowBtnFTUEAsync(step, _unlockNextRoomButton, _unlockNextRoomRect);
 
                 // The purchase that the tap began keeps the blocker up until its room is presented: that one is
