@@ -8,6 +8,7 @@ namespace Orvane.Server;
 static class News
 {
     public const string ActiveEventType = "active_event";
+    public const string BundleType = "limited_bundles";
 
     const int MostSeenAtOnce = 50;
     const int LongestId = 128;
@@ -29,7 +30,7 @@ static class News
                     )
                 )
                 .DistinctBy(item => item.Id)
-                .Where(item => !IsFinishedEvent(call, item))
+                .Where(item => !IsFinishedEvent(call, item) && !IsBundleOffSale(call, item))
                 .Select(item => Describe(call, item)),
         ];
     }
@@ -55,6 +56,20 @@ static class News
     static bool IsFinishedEvent(Call call, NewsItem item) =>
         string.Equals(item.Type, ActiveEventType, StringComparison.OrdinalIgnoreCase)
         && ActiveEvents.Running(call).Track.Goals.All(goal => goal.Progress(call).ClaimedAt > 0);
+
+    /// <summary>
+    /// A bundle's item has nothing to tell while its bundle is not on offer to the player (over, resting, claimed or
+    /// bought to its limit), as the game would then find no page to show for it.
+    /// </summary>
+    static bool IsBundleOffSale(Call call, NewsItem item) =>
+        string.Equals(item.Type, BundleType, StringComparison.OrdinalIgnoreCase)
+        && !LimitedBundles
+            .Running(call)
+            .Any(running =>
+                item.ReferenceId.Contains(running.Bundle.Id, StringComparison.Ordinal)
+                && running.Goal.Progress(call) is { ClaimedAt: 0 } progress
+                && (running.Bundle.PurchaseLimit == 0 || progress.Count < running.Goal.Target)
+            );
 
     /// <summary>An event's item is the running event's own: the game finds the event by the id.</summary>
     static NewsItem InForce(Call call, NewsItem item)

@@ -26,6 +26,11 @@ public sealed class LimitedBundleTests : IDisposable
                         }
                     ),
                 },
+                News =
+                [
+                    new("coins_news", News.BundleType, "t", "b", ReferenceId: "coins"),
+                    new("over_news", News.BundleType, "t", "b", ReferenceId: "over"),
+                ],
             },
         }
     );
@@ -78,6 +83,24 @@ public sealed class LimitedBundleTests : IDisposable
         Assert.Equal((3L, Now, Now), (claimed.Count, claimed.ClaimTimeSec, claimed.TotalClaimTimeSec));
         Assert.False(await Advance());
         Assert.Equal(0, player.Coins);
+    }
+
+    /// <summary>The news tells of a bundle only while it is on offer, or the game would have no page to show.</summary>
+    [Fact]
+    public async Task The_news_tells_of_a_bundle_only_while_the_player_can_buy_it()
+    {
+        var player = await _server.NewPlayer();
+        var id = $"coins_{Now - 60}_{Now + 3600}";
+        async Task<string[]> Told() =>
+            [
+                .. Wire.Read<NewsOfTheDayConfig[]>(await player.Call(new NewsOfTheDayPayload()).Ok())!
+                    .Select(item => item.id!),
+            ];
+
+        Assert.Equal(["coins_news"], await Told());
+        for (var count = 0; count < 3; count++)
+            await player.Call(new StoreAchievementUpdatePayload(id)).Succeeded();
+        Assert.Empty(await Told());
     }
 
     [Theory]
