@@ -21,6 +21,9 @@ internal sealed partial class NetworkTrial
 
     readonly Tally _pass = new();
 
+    /// <summary>The premium track of the season in which the pass was last paid for.</summary>
+    string? _seasonPaidIn;
+
     static BattlePassAchievementManager Pass => Manager.GetInstance<BattlePassAchievementManager>();
 
     /// <param name="chance">Whether the game quits while the order is on its way, as when it is killed.</param>
@@ -71,6 +74,7 @@ internal sealed partial class NetworkTrial
             game.GoToMenu();
             return;
         }
+        _seasonPaidIn = pass.IsPremiumOwned ? null : Pass.BattlePassPremium?.Id;
         game.Tap("checkout_pay");
         if (chance.OneIn(3))
         {
@@ -134,13 +138,19 @@ internal sealed partial class NetworkTrial
     }
 
     /// <summary>
-    /// At the next launch: the pass is owned if and only if an order of it was credited, and it was credited once.
+    /// At the next launch: the pass is owned if and only if an order of it was credited, and it was credited once. The
+    /// soak's clock runs days ahead, so a season may have ended since the purchase, and the pass with it.
     /// </summary>
     void AuditPass(GameDriver game)
     {
         var achievements = game.Get<NakamaManager>().AchievementsSystem!;
         game.Await(achievements.RefreshAsync);
         var orders = game.BackOffice.Orders(Info.NakamaUserId).Count(order => order.Sku.EndsWith(PassSku));
+        if (orders == 1 && _seasonPaidIn is { } season && Pass.BattlePassPremium?.Id != season)
+        {
+            _pass.Add("season over since its purchase");
+            return;
+        }
         var owned = Pass.UserHasPremiumPass();
         _pass.Add(owned ? "owned at the next launch" : "not owned at the next launch");
         if (owned != (orders > 0) || orders > 1)
