@@ -179,6 +179,25 @@ public class AtlasTests : UiTest
         static int LargePages() => Atlas.Pages.Count(page => page.Height != 3072 && !page.IsCoverage);
     }
 
+    [Fact]
+    public void While_the_orders_wait_their_pages_make_room_at_rest_as_any_others_do()
+    {
+        Atlas.Clear();
+        Atlas.IsStocking = true;
+        for (var order = 0; order < SharedPagesKept; order++)
+        {
+            Atlas.DropIfCrowded();
+            Atlas.Of(Picture(PageSized), PageSized);
+        }
+        Atlas.IsStocking = false;
+        Atlas.DropIfCrowded();
+        Atlas.DropIfCrowded();
+        var edition = Atlas.Edition;
+
+        RasterStock.Fill(TimeSpan.FromSeconds(10), withOrders: false);
+        Assert.True(Atlas.Edition > edition);
+    }
+
     /// <summary>The shared pages of large pictures whose pixels the atlas keeps.</summary>
     const int SharedPagesKept = 6;
 

@@ -287,6 +287,12 @@ static class Atlas
         _nextLargePage = null;
     }
 
+    /// <summary>
+    /// The stock's orders wait, so their pages are spared no longer: they are the run's, and the screens that the player
+    /// walks through meanwhile need the room.
+    /// </summary>
+    internal static void ForgetOrders() => Stocked.Clear();
+
     /// <summary>Makes room for the next page of large pictures, and makes it ahead, for the renderer to copy at rest.</summary>
     internal static void PrepareNextPage()
     {
