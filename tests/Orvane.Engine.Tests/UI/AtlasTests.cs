@@ -198,6 +198,33 @@ public class AtlasTests : UiTest
         Assert.True(Atlas.Edition > edition);
     }
 
+    [Fact]
+    public void A_kept_picture_of_its_own_stays_while_idle_pages_make_room_and_gives_way_only_to_its_next_size()
+    {
+        Atlas.Clear();
+        var wall = Picture(PageSized);
+        wall.IsKept = true;
+        var first = Atlas.Of(wall, PageSized)!.Value.Patch.Texture;
+        Crowd();
+        Assert.Contains(first, Atlas.Pages);
+
+        var second = Atlas.Of(wall, PageSized + 100)!.Value.Patch.Texture;
+        Crowd();
+        Assert.DoesNotContain(first, Atlas.Pages);
+        Assert.Contains(second, Atlas.Pages);
+
+        static void Crowd()
+        {
+            for (var painting = 0; painting < 150; painting++)
+                Atlas.DropIfCrowded();
+            for (var picture = 0; picture < SharedPagesKept * 2; picture++)
+            {
+                Atlas.DropIfCrowded();
+                Atlas.Of(Picture(PageSized), PageSized);
+            }
+        }
+    }
+
     /// <summary>The shared pages of large pictures whose pixels the atlas keeps.</summary>
     const int SharedPagesKept = 6;
 

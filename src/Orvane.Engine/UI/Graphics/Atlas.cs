@@ -345,6 +345,14 @@ static class Atlas
             )
         );
         AddPage(LargeThings, page);
+        if (sprite.IsKept)
+        {
+            // The size before, if any, makes room as others do; the new one never.
+            foreach (var earlier in Pictures[sprite])
+                if (LargeThings.Pages.Contains(earlier.Patch.Texture))
+                    LastDrawn.TryAdd(earlier.Patch.Texture, _painting);
+            LastDrawn.Remove(page);
+        }
         return new Raster(height, new Patch(page, new Rect(0, 0, 1, 1)));
     }
 
