@@ -26,6 +26,10 @@ internal sealed class FrameRenderer : IDisposable
     readonly Smoothing _smoothing;
     Surface? _screenSurface;
     Surface? _stillScene;
+
+    /// <summary>The scene that the last frame drew into the screen's surface, which holds it still.</summary>
+    SceneView? _sceneOnSurface;
+
     int _discardsSeen;
 
     public FrameRenderer()
@@ -93,7 +97,10 @@ internal sealed class FrameRenderer : IDisposable
         if (frame.ScreenView is { } screen && !frame.Overlay.HidesScene)
             DrawScene(screen, frame.Grading, framebuffer, area, samples, frame.Overlay.DimsScene);
         else
+        {
             LetStillSceneGo();
+            _sceneOnSurface = null;
+        }
         FrameParts.End("drawing the scene");
         _overlay.Draw(frame.Overlay, area);
         FrameParts.End("drawing the overlay");
@@ -146,7 +153,13 @@ internal sealed class FrameRenderer : IDisposable
         if (_stillScene is null || _stillScene.Area.Size != area.Size)
         {
             LetStillSceneGo();
-            DrawScene(view, grading, framebuffer, area, samples);
+            // The last frame's scene is a frame old and soon darkened: drawing it again made the frame that first
+            // showed a popup over the menu twice as long as the menu's own.
+            if (_sceneOnSurface == view && _screenSurface?.Area.Size == area.Size)
+                ShowScene(_screenSurface, grading, framebuffer, area);
+            else
+                DrawScene(view, grading, framebuffer, area, samples);
+            _sceneOnSurface = null;
             _stillScene = new Surface(_gl, area.Width, area.Height, samples: 1);
             _stillScene.CopyFrom(framebuffer, area);
         }
@@ -168,12 +181,21 @@ internal sealed class FrameRenderer : IDisposable
             var surface = ScreenSurface(area, _smoothing.SamplesFor(samples));
             Begin(surface.Handle, surface.Area, Color.Black);
             _scene.Draw(view, grading);
-            _smoothing.Resolve(surface, framebuffer, area);
-            Bind(framebuffer, area);
+            ShowScene(surface, grading, framebuffer, area);
+            _sceneOnSurface = view;
+            return;
         }
-        else
-            _scene.Draw(view, grading);
+        _sceneOnSurface = null;
+        _scene.Draw(view, grading);
+        if (grading.Vignette.A > 0)
+            _scene.DrawVignette(grading.Vignette);
+    }
 
+    /// <summary>Puts the scene that the surface holds into the frame, smoothed, with its vignette.</summary>
+    void ShowScene(Surface surface, Grading grading, uint framebuffer, PixelArea area)
+    {
+        _smoothing.Resolve(surface, framebuffer, area);
+        Bind(framebuffer, area);
         if (grading.Vignette.A > 0)
             _scene.DrawVignette(grading.Vignette);
     }

@@ -179,6 +179,52 @@ public class AtlasTests : UiTest
         static int LargePages() => Atlas.Pages.Count(page => page.Height != 3072 && !page.IsCoverage);
     }
 
+    [Fact]
+    public void While_the_orders_wait_their_pages_make_room_at_rest_as_any_others_do()
+    {
+        Atlas.Clear();
+        Atlas.IsStocking = true;
+        for (var order = 0; order < SharedPagesKept; order++)
+        {
+            Atlas.DropIfCrowded();
+            Atlas.Of(Picture(PageSized), PageSized);
+        }
+        Atlas.IsStocking = false;
+        Atlas.DropIfCrowded();
+        Atlas.DropIfCrowded();
+        var edition = Atlas.Edition;
+
+        RasterStock.Fill(TimeSpan.FromSeconds(10), withOrders: false);
+        Assert.True(Atlas.Edition > edition);
+    }
+
+    [Fact]
+    public void A_kept_picture_of_its_own_stays_while_idle_pages_make_room_and_gives_way_only_to_its_next_size()
+    {
+        Atlas.Clear();
+        var wall = Picture(PageSized);
+        wall.IsKept = true;
+        var first = Atlas.Of(wall, PageSized)!.Value.Patch.Texture;
+        Crowd();
+        Assert.Contains(first, Atlas.Pages);
+
+        var second = Atlas.Of(wall, PageSized + 100)!.Value.Patch.Texture;
+        Crowd();
+        Assert.DoesNotContain(first, Atlas.Pages);
+        Assert.Contains(second, Atlas.Pages);
+
+        static void Crowd()
+        {
+            for (var painting = 0; painting < 150; painting++)
+                Atlas.DropIfCrowded();
+            for (var picture = 0; picture < SharedPagesKept * 2; picture++)
+            {
+                Atlas.DropIfCrowded();
+                Atlas.Of(Picture(PageSized), PageSized);
+            }
+        }
+    }
+
     /// <summary>The shared pages of large pictures whose pixels the atlas keeps.</summary>
     const int SharedPagesKept = 6;
 

@@ -81,13 +81,26 @@ sealed class RunRasters : Component
     {
         if (
             _isRunning
-            || _game?.CurrentGameState is null or GameStates.Loading
+            || _game?.CurrentGameState is not { } state
+            || state == GameStates.Loading
             || Manager.Get<UIManager>()?.IsUndisturbed == false
         )
             return;
         PlaceOrders();
-        RasterStock.Fill(TimePerFrame);
+        RasterStock.Fill(TimePerFrame, withOrders: !IsAwayFromRun(state));
     }
+
+    /// <summary>
+    /// The screens of the lair, the pass and the profile, from which no run begins: the run's pictures, three pages of
+    /// them, give their room to the screens' own there, and are made again once the player is back at the menu.
+    /// </summary>
+    static bool IsAwayFromRun(GameStates state) =>
+        state
+            is GameStates.Duskspire
+                or GameStates.ItemCollection
+                or GameStates.PackOpeningSequence
+                or GameStates.BattlePass
+                or GameStates.ProfileScreen;
 
     protected override void OnDestroy()
     {

@@ -287,6 +287,12 @@ static class Atlas
         _nextLargePage = null;
     }
 
+    /// <summary>
+    /// The stock's orders wait, so their pages are spared no longer: they are the run's, and the screens that the player
+    /// walks through meanwhile need the room.
+    /// </summary>
+    internal static void ForgetOrders() => Stocked.Clear();
+
     /// <summary>Makes room for the next page of large pictures, and makes it ahead, for the renderer to copy at rest.</summary>
     internal static void PrepareNextPage()
     {
@@ -339,6 +345,14 @@ static class Atlas
             )
         );
         AddPage(LargeThings, page);
+        if (sprite.IsKept)
+        {
+            // The size before, if any, makes room as others do; the new one never.
+            foreach (var earlier in Pictures[sprite])
+                if (LargeThings.Pages.Contains(earlier.Patch.Texture))
+                    LastDrawn.TryAdd(earlier.Patch.Texture, _painting);
+            LastDrawn.Remove(page);
+        }
         return new Raster(height, new Patch(page, new Rect(0, 0, 1, 1)));
     }
 

@@ -142,10 +142,14 @@ public static class RasterStock
 
     /// <summary>
     /// Hands the renderer the next texture of a sketch, and works on the sketches and then the orders for about that
-    /// long. After a change of the window's size it starts the orders over.
+    /// long. After a change of the window's size it starts the orders over. Where the stretch that the orders are for
+    /// cannot begin next, they wait, and the pages that hold them make room like any others: their pictures are made
+    /// again as the orders are taken up once more.
     /// </summary>
-    public static void Fill(TimeSpan budget)
+    public static void Fill(TimeSpan budget, bool withOrders = true)
     {
+        if (!withOrders)
+            Atlas.ForgetOrders();
         Unseal();
         var start = Stopwatch.GetTimestamp();
         HandOver();
@@ -167,6 +171,8 @@ public static class RasterStock
             if (Stopwatch.GetElapsedTime(start) >= budget)
                 return;
         }
+        if (!withOrders)
+            return;
         var ordersStart = Stopwatch.GetTimestamp();
         FillOrders(start, budget);
         FrameParts.Within("the stock's orders", ordersStart);

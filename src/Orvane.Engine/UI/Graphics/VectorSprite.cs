@@ -45,6 +45,13 @@ public sealed partial class VectorSprite : Sprite
     VectorSprite(RecordedDrawing drawing, Vector2 size)
         : base(Texture.Painted((int)size.X, (int)size.Y, canvas => drawing.Paint(canvas, size))) => _drawing = drawing;
 
+    /// <summary>
+    /// Shown behind many screens at the one size, such as the wall behind them: its picture on a texture of its own never
+    /// makes room, so that the screen that next shows it need not paint it again and hand it to the card in its first
+    /// frame. A size that it is painted at later takes the place of the one before.
+    /// </summary>
+    public bool IsKept { get; set; }
+
     /// <summary>The greatest height, in pixels, at which it fits into the atlas.</summary>
     internal int LargestRaster => (int)(Atlas.LargestItem * Size.Y / Math.Max(Size.X, Size.Y));
 

@@ -96,7 +96,9 @@ public static partial class Ui
     /// <summary>The patterned wall behind a screen that hides the game.</summary>
     public static Image Backdrop()
     {
-        var wall = Picture(Pictures.Get("kit/backdrop")).Named("Backdrop").Inset();
+        var picture = Pictures.Get("kit/backdrop");
+        picture.IsKept = true;
+        var wall = Picture(picture).Named("Backdrop").Inset();
         (wall.BlocksPointer, wall.IsOpaque) = (true, true);
         return wall;
     }
