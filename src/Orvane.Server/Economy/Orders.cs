@@ -43,7 +43,9 @@ static class Orders
         if (OwnsAllLooks(call, product.Reward))
             throw Refusal.AlreadyDone("The player already owns what this item gives.");
         if (GivesOnlyRunningAdFreeTime(call, product))
-            throw Refusal.AlreadyDone("The player's time without advertisements is running, and buying it again would not lengthen it.");
+            throw Refusal.AlreadyDone(
+                "The player's time without advertisements is running, and buying it again would not lengthen it."
+            );
 
         var reward = Rewards.Grant(call, product.Reward);
         if (product.NoAdsDays > 0)
