@@ -4,7 +4,11 @@ namespace Orvane.Clients.Prompts;
 
 /// <summary>Shows the desktop layers' prompts above the whole game. They outlive a reload of the scenes.</summary>
 /// <param name="draw">Builds the view of a prompt. It must answer the prompt, and run on real time.</param>
-public sealed class PromptOverlay(Func<Prompt, SceneObject> draw)
+/// <param name="dismiss">
+/// Takes an answered prompt's view away, and destroys it in the end; without it the view goes at once. The answer does
+/// not wait for it, so the view must take no press meanwhile.
+/// </param>
+public sealed class PromptOverlay(Func<Prompt, SceneObject> draw, Action<SceneObject>? dismiss = null)
 {
     const int SortingOrder = 10_000;
 
@@ -42,7 +46,9 @@ public sealed class PromptOverlay(Func<Prompt, SceneObject> draw)
     {
         var view = World.Spawn(draw(prompt), Root);
         var answer = await prompt.Answered;
-        if (view.IsAlive())
+        if (view.IsAlive() && dismiss is not null)
+            dismiss(view);
+        else if (view.IsAlive())
         {
             view.SetActive(false);
             view.Destroy();

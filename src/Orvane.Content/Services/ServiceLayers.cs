@@ -13,7 +13,8 @@ namespace Orvane.Content.Services;
 /// <summary>The desktop layers that, like a phone's own services, outlive a restart of the scenes.</summary>
 public static class ServiceLayers
 {
-    public static PromptOverlay Overlay => World.Once(static () => new PromptOverlay(PromptViews.Draw));
+    public static PromptOverlay Overlay =>
+        World.Once(static () => new PromptOverlay(PromptViews.Draw, PromptViews.Dismiss));
     public static LocalConsent Consent =>
         World.Once(static () => new LocalConsent(Overlay, Enum.GetNames<DidomiPurposes>()));
     public static LocalAnalytics Analytics =>

@@ -42,6 +42,10 @@ static class Orders
 
         if (OwnsAllLooks(call, product.Reward))
             throw Refusal.AlreadyDone("The player already owns what this item gives.");
+        if (GivesOnlyRunningAdFreeTime(call, product))
+            throw Refusal.AlreadyDone(
+                "The player's time without advertisements is running, and buying it again would not lengthen it."
+            );
 
         var reward = Rewards.Grant(call, product.Reward);
         if (product.NoAdsDays > 0)
@@ -101,6 +105,14 @@ static class Orders
             (id.StartsWith("skin_", StringComparison.Ordinal) || id.StartsWith("prop_", StringComparison.Ordinal))
             && call.Player.Items.GetValueOrDefault(id)?.Count > 0
         );
+
+    static bool GivesOnlyRunningAdFreeTime(Call call, StoreProduct product) =>
+        product.NoAdsDays > 0
+        && product.Reward.Items.Count == 0
+        && product.Reward.Currencies.Count == 0
+        && !product.IsPremiumPass
+        && long.TryParse(call.Identity.Properties.Custom.GetValueOrDefault(NoAdsProperty), out var until)
+        && until > call.Now;
 
     static StoreProduct Find(Call call, string sku) =>
         call.Catalog.Economy.Products.FirstOrDefault(product => product.Sku == sku)

@@ -195,6 +195,23 @@ public sealed class ShopTests
         );
     }
 
+    [Fact]
+    public void A_checkout_turned_down_fades_away_over_the_shop_and_takes_no_press_as_it_goes()
+    {
+        using var game = Boot(("coins_small", "IAP", 0, 0));
+        var pouch = SmallRows(Open(game)).Single();
+        game.Tap(pouch._buyBtn);
+        game.Run(UiSystem.ArrivalSeconds);
+
+        game.Tap("checkout_cancel");
+        game.Step(2);
+        Assert.True(game.Shows("takes no money"));
+        Assert.False(game.CanTap("checkout_pay"));
+        game.Run(0.3f);
+        Assert.False(game.Shows("takes no money"));
+        Assert.True(game.CanTap("Close"));
+    }
+
     /// <summary>
     /// The store holds the payment back: the offer says so and takes no taps, the shop opened again says it too, and
     /// once the payment clears the price is back.
@@ -316,6 +333,40 @@ public sealed class ShopTests
 
         // One copy, and no more.
         Assert.Equal(1, game.Server.Inventory["skin_gilded"]);
+    }
+
+    [Fact]
+    public void A_month_without_ads_once_bought_is_named_in_its_reward_and_shows_its_time_running_in_place_of_a_price()
+    {
+        using var game = Boot(("no_ads_month", "BUNDLE", 0, 0));
+        var row = Bundles(Open(game)).Single();
+        var buy = BuyButton(row);
+        // Its goods are the days, said once under their picture.
+        Assert.Equal(("€2.99", false), (row._priceText.Text, row._noAds!.Object.IsActive));
+
+        game.Tap(buy);
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        game.Run(UiSystem.ArrivalSeconds);
+        var reward = game.Get<UIRewardsPopUp>()._parent.Children.Single().Require<UIFillIAPReward>();
+        Assert.Equal(("X1", "A Month Without Ads"), (reward._qtyText.Text, reward._nameText!.Text));
+        game.Tap("common_continue");
+        game.Run(1.5f);
+        Assert.Equal(("Ads are off", false, true), (row._priceText.Text, buy.Interactable, row._timeHolder!.IsActive));
+        Assert.StartsWith("29", row._timeText.Text);
+        Assert.EndsWith(" left", row._timeText.Text);
+
+        // A shop opened later shows it the same, and when the time is up the offer is for sale again.
+        game.Tap("Close");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.ShopPopUp));
+        var again = Bundles(Open(game)).Single();
+        Assert.Equal(("Ads are off", false), (again._priceText.Text, BuyButton(again).Interactable));
+        game.Clock.Advance(TimeSpan.FromDays(30));
+        game.Run(1.5f);
+        Assert.Equal(
+            ("€2.99", true, false),
+            (again._priceText.Text, BuyButton(again).Interactable, again._timeHolder!.IsActive)
+        );
     }
 
     [Theory]

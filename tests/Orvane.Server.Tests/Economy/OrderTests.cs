@@ -100,7 +100,7 @@ public sealed class OrderTests : IDisposable
     }
 
     [Fact]
-    public async Task A_no_ads_order_starts_a_period_that_a_second_one_does_not_lengthen()
+    public async Task A_no_ads_order_starts_a_period_that_is_not_sold_again_while_it_runs()
     {
         var player = await _server.NewPlayer();
         var noAds = Order("GPA.5", "no_ads_month", 2.99m);
@@ -112,8 +112,15 @@ public sealed class OrderTests : IDisposable
 
         _server.Time.Advance(TimeSpan.FromDays(10));
         await player.SignIn();
-        await player.Send(Routes.Game.Order, noAds with { TransactionId = "GPA.6" }).Ok();
+        await player
+            .Send(Routes.Game.Order, noAds with { TransactionId = "GPA.6" })
+            .Refused(ResponseCodes.ALREADY_EXISTS);
         Assert.Equal($"{until}", NoAdsUntil());
+
+        _server.Time.Advance(TimeSpan.FromDays(21));
+        await player.SignIn();
+        await player.Send(Routes.Game.Order, noAds with { TransactionId = "GPA.7" }).Ok();
+        Assert.Equal($"{_server.Time.GetUtcNow().ToUnixTimeSeconds() + 30 * 86400}", NoAdsUntil());
     }
 
     [Fact]

@@ -68,10 +68,25 @@ public static class ShopPopup
         [
             Bundle("free_daily_gift", "shop_bundle_gift_title", "shop_bundle_gift_body", "gift", "vorgath/gleeful"),
             Bundle("coins_medium", "shop_bundle_sack_title", "shop_bundle_sack_body", "hoard", "vorgath/smug"),
-            Bundle("no_ads_month", "shop_bundle_no_ads_title", "shop_bundle_no_ads_body", "quiet", "vorgath/scheming"),
+            // Its goods are the days without ads, counted under their picture: no line under them says so again.
+            Bundle(
+                "no_ads_month",
+                "shop_bundle_no_ads_title",
+                "shop_bundle_no_ads_body",
+                "quiet",
+                "vorgath/scheming",
+                noAds: null
+            ),
         ];
 
-    static BundleList Bundle(string sku, string title, string body, string art, string portrait) =>
+    static BundleList Bundle(
+        string sku,
+        string title,
+        string body,
+        string art,
+        string portrait,
+        string? noAds = "shop_no_ads_days"
+    ) =>
         new()
         {
             SKU = sku,
@@ -79,7 +94,7 @@ public static class ShopPopup
             ContentPrefab = () => Ui.Icon(Pictures.Get(portrait)).Sized(260, 260).Object,
             TitleLocalization = title,
             DescriptionLocalization = body,
-            NoAdsLocalization = "shop_no_ads_days",
+            NoAdsLocalization = noAds is null ? null : (LocalizedString)noAds,
             Background = Pictures.Get($"shop/{art}"),
         };
 
@@ -226,6 +241,8 @@ public static class ShopPopup
                 _freeText = "shop_free",
                 _claimedText = "shop_gift_claimed",
                 _nextClaimText = "shop_gift_next",
+                _noAdsRunningText = "shop_no_ads_running",
+                _noAdsLeftText = "shop_no_ads_left",
                 _buyButton = buy,
                 _pendingLook = PendingLook(buy, price, Theme.SmallestText),
             }

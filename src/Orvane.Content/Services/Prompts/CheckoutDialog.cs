@@ -14,6 +14,7 @@ static class CheckoutDialog
 {
     public static SceneObject Build(CheckoutPrompt prompt)
     {
+        var cancel = Ui.SmallButton("checkout_cancel", ButtonLook.Quiet).GoingBack().Answering(prompt, false);
         var dialog = Ui.Dialog(
             "checkout_title",
             Picture(prompt.Product.Id),
@@ -22,10 +23,13 @@ static class CheckoutDialog
             Ui.Body("checkout_no_money"),
             Ui.Caption("checkout_note"),
             Ui.Button("checkout_pay", ButtonLook.Primary).Answering(prompt, true),
-            Ui.SmallButton("checkout_cancel", ButtonLook.Quiet).GoingBack().Answering(prompt, false)
+            cancel
         );
+        // Turned down, the page settles away with a soft close rather than vanishing, and the shop comes back under it.
+        cancel.Clicked += dialog.Root.AddSound(InterfaceSounds.PopupClose);
         // The store's page of its own: the offer that asked for it does not peek out around it.
-        return Ui.Group(Ui.Backdrop().Object.FadingIn(), dialog.Root).Named("Checkout");
+        var page = Ui.Group(Ui.Backdrop().Object.FadingIn(), dialog.Root).Named("Checkout");
+        return page.With(new Departure { _group = page.Add(new CanvasGroup()), _panel = dialog.Root });
     }
 
     /// <summary>

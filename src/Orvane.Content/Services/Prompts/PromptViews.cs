@@ -28,6 +28,18 @@ public static class PromptViews
             _ => throw new ArgumentException($"{prompt.GetType().Name} has no view.", nameof(prompt)),
         };
 
+    /// <summary>An answered prompt's view goes at once, unless it has a way of its own to leave.</summary>
+    public static void Dismiss(SceneObject view)
+    {
+        if (view.Get<Departure>() is { } departure)
+        {
+            departure.Leave();
+            return;
+        }
+        view.SetActive(false);
+        view.Destroy();
+    }
+
     /// <summary>The picture at the head of a dialog.</summary>
     internal static SceneObject Emblem(string name) =>
         Ui.Group(Ui.Glow(Theme.Ember.WithAlpha(0.35f), 440), Ui.Icon(Pictures.Get($"services/{name}"), 0))

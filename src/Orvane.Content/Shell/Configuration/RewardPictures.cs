@@ -74,6 +74,7 @@ public static class RewardPictures
                 ["event_xp"] = "event_xp_text",
                 ["active_token"] = "active_token_text",
                 ["BattlePass"] = "store_item_dere_rade_premium",
+                ["no_ads"] = "store_item_no_ads_month",
                 ["vorgpack_small"] = "dust_store_pack_small",
                 ["vorgpack_medium"] = "dust_store_pack_medium",
                 ["vorgpack_large"] = "dust_store_pack_large",

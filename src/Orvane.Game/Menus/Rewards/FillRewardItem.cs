@@ -28,7 +28,9 @@ public sealed class FillRewardItem : Component
             _rewardImage.Populate(decoration);
         if (_rewardNameText is { } name)
         {
-            name.Text = rewards.GetRewardName(reward.Id);
+            // A single thing told in words, such as days without advertisements, is named by them.
+            name.Text =
+                reward.Amount <= 1 && reward.Message is { Length: > 0 } said ? said : rewards.GetRewardName(reward.Id);
             _rewardQtyText.Object.SetActive(reward.Amount > 1 || rewards.IsCounted(reward.Id));
             if (_plainDigits)
                 _rewardQtyText.SetNumber(reward.Amount);

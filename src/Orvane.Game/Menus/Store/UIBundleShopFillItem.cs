@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Data.Managers;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
@@ -49,6 +50,12 @@ public sealed class UIBundleShopFillItem : Component
     /// <summary>Says on the buy button that the bundle's payment is on its way, while it is.</summary>
     internal PendingPaymentLook? _pendingLook;
 
+    /// <summary>What the price says while the advertisement-free time is running, which buying again would not lengthen.</summary>
+    internal LocalizedString? _noAdsRunningText;
+
+    /// <summary>Takes the advertisement-free time that is left as its one argument.</summary>
+    internal LocalizedString? _noAdsLeftText;
+
     StoreItemSection? _storeItemSection;
     IAPManager _iapManager = null!;
     IAPItem? _iapItem;
@@ -56,6 +63,10 @@ public sealed class UIBundleShopFillItem : Component
     /// <summary>The Unix second at which a claimed gift comes back; 0 while it can be claimed.</summary>
     long _nextClaim;
     Routine? _claimTimer;
+
+    /// <summary>Whether the row shows the advertisement-free time as running, in place of its price.</summary>
+    bool _isAdFree;
+    string _price = "";
 
     internal IAPItem? Item => _iapItem;
 
@@ -89,9 +100,13 @@ public sealed class UIBundleShopFillItem : Component
         if (entry.Background is { } background && _background is not null)
             _background.Sprite = background;
         if (_noAds is not null)
+        {
             _noAds.Text = _iapManager.GetIAPAdditionalProperty(_iapItem, IAPManager.NoAdsKey) is { Length: > 0 } days
                 ? entry.NoAdsLocalization?.Get(days) ?? ""
                 : "";
+            // An empty line keeps no room open between the goods and the price.
+            _noAds.Object.SetActive(_noAds.Text.Length > 0);
+        }
         BuildRewards();
         var price = _iapManager.GetItemPriceWithSymbol(_iapItem);
         _priceText.Text = price == "" && IsFree ? _freeText?.Get() ?? "" : price;
@@ -99,6 +114,12 @@ public sealed class UIBundleShopFillItem : Component
         StartRoutine(Ticking());
         if (IsFree)
             ShowClaimState();
+        else if (GivesAdFreeTime)
+        {
+            _price = price;
+            if (TickAdFree())
+                StartRoutine(AdFreeTicking());
+        }
     }
 
     /// <summary>A text without a string to show is hidden.</summary>
@@ -144,13 +165,14 @@ public sealed class UIBundleShopFillItem : Component
             Object.Destroy();
             return false;
         }
-        ShowTime(_eventEnds.Get(TimeSpan.FromSeconds(remaining).ToUIString(75, true)));
+        if (!_isAdFree)
+            ShowTime(_eventEnds.Get(TimeSpan.FromSeconds(remaining).ToUIString(75, true)));
         return true;
     }
 
     public void StartBuyProcess()
     {
-        if (_iapItem is null)
+        if (_iapItem is null || _isAdFree)
             return;
         if (IsFree)
             ClaimAsync(_iapItem).Forget();
@@ -215,6 +237,41 @@ public sealed class UIBundleShopFillItem : Component
     }
 
     static long Now => GameTime.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    bool GivesAdFreeTime =>
+        int.TryParse(_iapManager.GetIAPAdditionalProperty(_iapItem, IAPManager.NoAdsKey), out var days) && days > 0;
+
+    /// <summary>
+    /// A running advertisement-free time is not lengthened by buying it again, so while it runs the row says so and
+    /// how long it has left, and sells nothing. Gives whether the row goes on watching.
+    /// </summary>
+    internal bool TickAdFree()
+    {
+        if (_iapItem is null || !this.IsAlive())
+            return false;
+        var remaining = (Manager.Get<AdMediationManager>()?.AdsSettings?.NoAdTimestamp ?? 0) - Now;
+        var isAdFree = remaining >= 1;
+        if (isAdFree)
+        {
+            _priceText.Text = _noAdsRunningText?.Get() ?? "";
+            ShowTime(_noAdsLeftText?.Get(TimeSpan.FromSeconds(remaining).ToUIString(75, true)) ?? "");
+        }
+        else if (_isAdFree)
+        {
+            _priceText.Text = _price;
+            ShowTime("");
+        }
+        if (isAdFree != _isAdFree)
+            _buyButton?.Interactable = !isAdFree;
+        _isAdFree = isAdFree;
+        return true;
+    }
+
+    IEnumerator<Wait> AdFreeTicking()
+    {
+        do yield return Wait.RealSeconds(1);
+        while (TickAdFree());
+    }
 
     IEnumerator<Wait> Ticking()
     {

@@ -8,7 +8,7 @@ namespace Orvane.Workbench.Tour;
 
 /// <summary>
 /// The shop from the menu: its sections, the daily gift claimed, a coin pack asked about, paid for at the checkout and
-/// rewarded, an advertisement's reward claimed and cooling down, a look bought and named, a checkout cancelled, and a
+/// rewarded, an advertisement's reward claimed and cooling down, a look bought and named, a month without ads bought and running, a checkout cancelled, and a
 /// payment that waits to clear.
 /// </summary>
 internal sealed class Shop : IRoute
@@ -64,10 +64,24 @@ internal sealed class Shop : IRoute
         // The store takes another purchase only a while after the last.
         game.Run(PurchaseAgainSeconds);
 
+        // Ads switched off for a month: the reward says what it is, and the offer says that the time runs.
+        var quiet = shop
+            ._goItems.Select(row => row.Get<UIBundleShopFillItem>())
+            .First(row => row?.Item?.Sku == "no_ads_month")!;
+        ScrollTo(game, shop, quiet);
+        game.Tap(quiet._buyButton!);
+        game.Tap("checkout_pay");
+        game.WaitFor(GamePopupType.RewardPopUp);
+        guide.Stop("shop-no-ads-reward", after: 1);
+        game.Tap("common_continue");
+        guide.Stop("shop-no-ads-running", after: 1.5f);
+        game.Run(PurchaseAgainSeconds);
+
         ScrollTo(game, shop, pouch);
         game.Tap(pouch._buyBtn);
         game.Tap("checkout_cancel");
-        guide.Stop("shop-cancelled", after: 0.5f);
+        guide.Stop("shop-cancelling", after: 0.03f);
+        guide.Stop("shop-cancelled", after: 0.4f);
 
         // A payment that the bank holds back: the offer says that it waits, and the shop sells nothing else meanwhile.
         game.Run(PurchaseAgainSeconds);
