@@ -42,6 +42,10 @@ sealed class RunRasters : Component
         ("lair/collector", 91 / 128f),
         // The revive offer may open the bundle of revive tokens.
         ("bundles/", 1),
+        // The piles behind the coins and Dust of the shop's rows, its bundles' and a purchase's rewards.
+        ("shop/piles/", 0.85f),
+        ("shop/piles/", 1.15f),
+        ("shop/piles/", 1.7f),
         ("vorgath/", 0.84f),
     ];
 
@@ -58,6 +62,7 @@ sealed class RunRasters : Component
         ("lair/items/", 100 / 256f),
         ("lair/icons/", 38 / 160f),
         ("lair/rarity/", 38 / 128f),
+        ("lair/frames/", 1),
         // The wardrobe's grid, whose cells the profile fills as it opens: a size that the pass or the shop shows
         // smaller is drawn from it meanwhile.
         ("skins/", 150 / 512f),
