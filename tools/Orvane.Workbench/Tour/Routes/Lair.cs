@@ -39,7 +39,7 @@ internal sealed class Lair : IRoute
         foreach (var progress in new[] { 0f, 0.3f, 0.55f, 0.8f, 1f })
         {
             ScrollTo(game, lair, progress);
-            guide.Stop($"lair-levels-{progress * 100:F0}", after: 0.4f);
+            guide.Stop($"lair-levels-{progress * 100:F0}", after: 1);
         }
     }
 
