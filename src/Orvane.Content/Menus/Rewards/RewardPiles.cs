@@ -24,10 +24,13 @@ public static class RewardPiles
     public static string? Of(string currency, double amount) =>
         Array.Find(Piles, pile => pile.Currency == currency && amount >= pile.From).Picture;
 
-    /// <summary>A pile behind a picture of <paramref name="width"/>, hidden until an amount asks for one.</summary>
+    /// <summary>
+    /// A pile of that width, hidden until an amount asks for one. Its widths are those that the stock makes ahead: 170
+    /// on a line, twice that on a purchase's rewards, and 200 or 240 behind a named row's framed picture.
+    /// </summary>
     public static Image Behind(float width)
     {
-        var pile = Ui.Icon(null, width * 1.85f).Named("Pile");
+        var pile = Ui.Icon(null, width).Named("Pile");
         pile.Object.SetActive(false);
         return pile;
     }

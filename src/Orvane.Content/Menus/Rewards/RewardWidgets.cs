@@ -67,7 +67,7 @@ public static class RewardWidgets
             Ui.Icon(null, 92).Anchored(Anchor.Center, 0, 18),
             Ui.Heading(size: Theme.SmallestText)
         );
-        var pile = RewardPiles.Behind(92).Anchored(Anchor.Center, 0, 30);
+        var pile = RewardPiles.Behind(170).Anchored(Anchor.Center, 0, 30);
         var face = Ui.Group(
             Ui.Glow(Theme.Gold.WithAlpha(0.5f), 170),
             pile,
@@ -114,8 +114,7 @@ public static class RewardWidgets
     static FillRewardItem NamedRow(bool plainDigits, float grown)
     {
         var icon = Icon(150 + grown).Anchored(Anchor.Top, 0, -4);
-        // The icon's picture is inset within its frame, so that its pile is a little smaller than a line's.
-        var pile = RewardPiles.Behind((150 + grown) * 0.75f).Anchored(Anchor.Top, 0, 10);
+        var pile = RewardPiles.Behind(200 + grown).Anchored(Anchor.Top, 0, 10);
         var amount = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
         var name = Ui.Heading(size: 32).Wrapping().Named("Reward name");
         name.MinSize = Theme.SmallestText;

@@ -44,7 +44,8 @@ sealed class RunRasters : Component
         ("bundles/", 1),
         // The piles behind the coins and Dust of the shop's rows, its bundles' and a purchase's rewards.
         ("shop/piles/", 0.85f),
-        ("shop/piles/", 1.15f),
+        ("shop/piles/", 1),
+        ("shop/piles/", 1.2f),
         ("shop/piles/", 1.7f),
         ("vorgath/", 0.84f),
     ];
@@ -56,13 +57,14 @@ sealed class RunRasters : Component
     /// </summary>
     static readonly (string Prefix, float Zoom)[] ListedPictures =
     [
+        // The floors' frames are few and small, and a floor scrolled to first needs its frame at once.
+        ("lair/frames/", 1),
         ("lair/rooms/", 1),
         ("lair/titles/", 0.5f),
         ("lair/icons/", 0.6f),
         ("lair/items/", 100 / 256f),
         ("lair/icons/", 38 / 160f),
         ("lair/rarity/", 38 / 128f),
-        ("lair/frames/", 1),
         // The wardrobe's grid, whose cells the profile fills as it opens: a size that the pass or the shop shows
         // smaller is drawn from it meanwhile.
         ("skins/", 150 / 512f),
