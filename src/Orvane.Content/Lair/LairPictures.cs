@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Engine.Rendering;
+using Orvane.UI;
 
 namespace Orvane.Content.Lair;
 
@@ -44,6 +45,10 @@ public static class LairPictures
         ("lair/rubble/pipe", 700, 170),
         ("lair/rubble/rock", 880, 240),
     ];
+
+    /// <summary>The frame that a floor of that level wears, from the second level up; 160 square, sliced at 64.</summary>
+    public static string? LevelFrame(int level) =>
+        level is >= 2 and <= DuskspireRoomController.MaxLevel ? $"lair/frames/level-{level}" : null;
 
     public static string Scene(string roomId) => $"lair/rooms/{roomId}";
 

@@ -94,6 +94,10 @@ public sealed class BackOffice
             return item;
         });
 
+    /// <summary>Sets the level of an owned item, a room or a collection item.</summary>
+    public void SetLevel(string userId, string itemId, int level) =>
+        As(userId, call => call.Player.Items[itemId].Level = level);
+
     internal T As<T>(string userId, Func<Call, T> work) => _services.Transact(call => work(call.ActAs(userId)));
 }
 

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
 using Orvane.Engine.Rendering;
+using Orvane.UI;
 
 namespace Orvane.Game.Tests.Lair;
 
@@ -61,6 +62,21 @@ public sealed class LairPicturesTests
             .. walls,
         ];
         Assert.All(named, name => Assert.True(Pictures.Has(name), name));
+    }
+
+    [Fact]
+    public void A_floor_wears_a_frame_of_its_own_at_every_level_above_the_first()
+    {
+        string?[] frames =
+        [
+            .. Enumerable.Range(0, DuskspireRoomController.MaxLevel + 2).Select(LairPictures.LevelFrame),
+        ];
+
+        Assert.All(frames[..2].Append(frames[^1]), Assert.Null);
+        string[] shown = [.. frames[2..^1].OfType<string>()];
+        Assert.Equal(DuskspireRoomController.MaxLevel - 1, shown.Distinct().Count());
+        Assert.All(shown, name => Assert.True(Pictures.Has(name), name));
+        Assert.All(shown, name => Assert.NotEqual(default, Pictures.Get(name).Border));
     }
 
     static string PictureOf(AssetReference<Sprite>? reference) =>

@@ -417,16 +417,16 @@ public sealed class LairScreenTests
         foreach (var row in World.FindAll<DuskspireRoomController>())
             row._onRoomLevelRaised += (from, to) => cheered.Add((from, to));
 
-        Assert.Equal(1, Crowns());
+        Assert.Equal((1, null), (Crowns(), Frame()));
         LevelUp(game);
         Assert.Equal((2, 750L), (RoomLevel(game), game.Server.Wallet["vaduvazid"]));
         Assert.True(game.Shows("LEVEL 2"));
-        // The room itself shows how far it has risen: a crown on its plaque for each level.
-        Assert.Equal(2, Crowns());
+        // The room itself shows how far it has risen: a crown on its plaque for each level, and a richer frame.
+        Assert.Equal((2, "lair/frames/level-2"), (Crowns(), Frame()));
 
         LevelUp(game);
         Assert.Equal((3, 250L), (RoomLevel(game), game.Server.Wallet["vaduvazid"]));
-        Assert.Equal(3, Crowns());
+        Assert.Equal((3, "lair/frames/level-3"), (Crowns(), Frame()));
 
         var calls = game.Network.RequestsTo(RpcNames.UpgradeRoom).Count;
         game.Tap("Level up");
@@ -442,6 +442,14 @@ public sealed class LairScreenTests
                 .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy)
                 .Object.FindDescendant("Crest")!
                 .Children.Count(crown => crown.IsActiveInHierarchy);
+        static string? Frame() =>
+            World
+                .FindAll<DuskspireRoomController>()
+                .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy)
+                .Object.FindDescendant("Level frame")
+                is { IsActiveInHierarchy: true } frame
+                ? (frame.Require<Image>().Sprite as VectorSprite)?.Name
+                : null;
         // 250 coins are left, short of the third level's price.
         var button = World
             .FindAll<DuskspireRoomController>()

@@ -4,6 +4,7 @@ using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
 
@@ -67,6 +68,61 @@ public sealed class RewardWidgetTests : IDisposable
             Assert.Equal((message, Picture("no_ads")), (line._qtyText.Text, line._image.Sprite));
         }
     }
+
+    /// <summary>
+    /// The shop's packs of one currency alone, smallest first, each on its own pile wherever a count of it is shown: a
+    /// larger pack must not look like a smaller one. A message, or a count too small for a pile, shows none.
+    /// </summary>
+    [Theory]
+    [InlineData("vaduvazid", 4)]
+    [InlineData("dust", 2)]
+    public void Each_size_of_a_pack_stands_on_a_pile_of_its_own_on_a_line_and_on_a_bundle_row(
+        string currency,
+        int sizes
+    )
+    {
+        long[] amounts =
+        [
+            .. Orvane
+                .Server.Catalog.Shipped.Economy.Products.Select(product => product.Reward)
+                .Where(reward => reward.Items.Count == 0 && reward.Currencies.Keys.SequenceEqual([currency]))
+                .Select(reward => reward.Currencies[currency])
+                .Order(),
+        ];
+        var line = World.Instantiate(RewardWidgets.Line);
+        var row = World.Instantiate(RewardWidgets.NamedBundleRow);
+
+        string?[] PilesShown(Action<long> fill) =>
+            [
+                .. amounts.Select(amount =>
+                {
+                    _game.Do(() => fill(amount));
+                    return PileOf(line.Object) == PileOf(row.Object) ? PileOf(line.Object) : "the two disagree";
+                }),
+            ];
+        var piles = PilesShown(amount =>
+        {
+            line.FillData(Picture(currency), amount);
+            row.FillData(StoreItemReward.Of(currency, amount));
+        });
+
+        Assert.Equal(sizes, amounts.Length);
+        Assert.All(piles, pile => Assert.StartsWith("shop/piles/", pile));
+        Assert.Equal(amounts.Length, piles.Distinct().Count());
+        Assert.Equal(piles.Order(), piles.AsEnumerable());
+
+        _game.Do(() =>
+        {
+            line.FillData(Picture(currency), "A message");
+            row.FillData(StoreItemReward.Of(currency, 1));
+        });
+        Assert.All(new[] { PileOf(line.Object), PileOf(row.Object) }, Assert.Null);
+    }
+
+    static string? PileOf(SceneObject widget) =>
+        widget.FindDescendant("Pile") is { IsActive: true } pile
+            ? (pile.Get<Image>()!.Sprite as VectorSprite)?.Name
+            : null;
 
     [Theory]
     [InlineData("dust", "dust")]

@@ -55,6 +55,9 @@ public sealed record TestPlayer
     /// <summary>Collection items among <see cref="Items"/> that stand in a room's slot, counted from 1.</summary>
     public IReadOnlyList<(string Item, string Room, int Slot, int Level)> Placed { get; init; } = [];
 
+    /// <summary>Levels of owned rooms above the first, by room id.</summary>
+    public IReadOnlyDictionary<string, int> RoomLevels { get; init; } = new Dictionary<string, int>();
+
     /// <summary>Season pass experience earned so far, which fills both tracks from their first step.</summary>
     public long PassXp { get; init; }
     public bool HasPremiumPass { get; init; }
@@ -114,6 +117,8 @@ public sealed record TestPlayer
             office.SetHoldings(userId, [], new() { [room] = 1 });
         foreach (var (item, room, slot, level) in Placed)
             office.Place(userId, item, room, slot, level);
+        foreach (var (room, level) in RoomLevels)
+            office.SetLevel(userId, DuskspireItemsData.GetRoomInventoryId(room), level);
         if (HasPremiumPass)
             office.GrantPremiumPass(userId);
         if (PassXp > 0)

@@ -63,8 +63,9 @@ public static class RoomRow
             .Sized(PlaqueWidth, PlaqueHeight)
             .Anchored(Anchor.TopLeft, 74, -14);
         var badge = Ui.Icon(null, 0).Named("Badge").Sized(96, 96).Anchored(Anchor.TopLeft, 30, -140);
-        var (crest, showLevel, landCrown) = Crest();
+        var (crest, showCrowns, landCrown) = Crest();
         plaqueRoot.Containing(crest);
+        var (frame, showFrame) = LevelFrame();
         PuzzleSlotController[] slots =
         [
             .. Enumerable.Range(0, LairCatalog.Shipped.SlotsPerRoom).Select(_ => PuzzleTiles.RoomSlot()),
@@ -114,10 +115,11 @@ public static class RoomRow
         // What furnishes the den: its tenant's plaque, the slots and the perk's words, which a floor being built gets
         // only once its rubble has cleared.
         var furnishings = Ui.Group(
-                plaqueRoot,
-                badge,
                 slotStrip,
                 details,
+                frame,
+                plaqueRoot,
+                badge,
                 tip.Object.Anchored(Anchor.TopLeft, 330, -148)
             )
             .Named("Furnishings")
@@ -134,7 +136,7 @@ public static class RoomRow
         )
         {
             Gains = [current, next],
-            ShowCrowns = showLevel,
+            ShowCrowns = showCrowns,
             LandCrown = landCrown,
         };
         content.AddChild(levelBanner);
@@ -170,7 +172,7 @@ public static class RoomRow
                 _purchaseButton = sign.Buy,
                 _costText = sign.Price,
                 _onPriceShown = sign.Priced,
-                _onLevelShown = showLevel,
+                _onLevelShown = showCrowns + showFrame,
                 _roomBgImage = wall,
                 _wallOf = TowerPictures.WallOf,
                 _titleImgRoot = plaqueRoot.Rect(),
@@ -270,6 +272,24 @@ public static class RoomRow
                 pops[level - 1]();
             }
         );
+    }
+
+    /// <summary>
+    /// The frame round the whole floor, which grows richer with each level: iron brackets, then an iron rim, bronze,
+    /// silver and gold, with stones set in its corners between, and at the top a crowned gold. A first-level floor has
+    /// none. It stands over the edges of the shelf and the perk's panel, and under the plaque, whose crowns rise into it.
+    /// </summary>
+    static (SceneObject Frame, Action<int> Show) LevelFrame()
+    {
+        var frame = Ui.Picture(null).Named("Level frame");
+        frame.Fit = ImageFit.Stretch;
+        return (frame.Object.Inset().Hidden(), level =>
+        {
+            var picture = LairPictures.LevelFrame(level);
+            frame.Object.SetActive(picture is not null);
+            if (picture is not null)
+                frame.Sprite = Pictures.Get(picture);
+        });
     }
 
     /// <summary>

@@ -20,8 +20,16 @@ public static class RewardWidgets
     /// <summary>A picture over its amount. It has room to be drawn at double size in a cell of 270 units.</summary>
     public static UIFillIAPReward Line()
     {
-        var (face, picture, amount) = PlainFace();
-        return face.Named("Reward").Add(new UIFillIAPReward { _image = picture, _qtyText = amount });
+        var (face, picture, amount, pile) = PlainFace();
+        return face.Named("Reward")
+            .Add(
+                new UIFillIAPReward
+                {
+                    _image = picture,
+                    _qtyText = amount,
+                    _onAmountShown = RewardPiles.ShowsByPicture(pile),
+                }
+            );
     }
 
     /// <summary>
@@ -32,7 +40,7 @@ public static class RewardWidgets
     /// </summary>
     public static UIFillIAPReward NamedLine()
     {
-        var (plain, picture, amount) = PlainFace();
+        var (plain, picture, amount, pile) = PlainFace();
         var name = Ui.Heading(size: Theme.SmallestText * 0.75f).Tinted(Theme.Gold).Named("Reward name");
         (name.Wraps, name.MinSize) = (true, Theme.SmallestText / 2);
         plain.AddChild(name.Sized(NamedLineWidth, 52).Anchored(Anchor.Center, 0, -100).Object);
@@ -47,22 +55,26 @@ public static class RewardWidgets
                     _nameText = name,
                     _plainFace = plain,
                     _lookFace = look,
+                    _onAmountShown = RewardPiles.ShowsByPicture(pile),
                 }
             );
     }
 
-    static (SceneObject Face, Image Picture, Label Amount) PlainFace()
+    /// <summary>A coin or a bag of Dust stands in front of the pile that its amount makes.</summary>
+    static (SceneObject Face, Image Picture, Label Amount, Image Pile) PlainFace()
     {
         var (picture, amount) = (
             Ui.Icon(null, 92).Anchored(Anchor.Center, 0, 18),
             Ui.Heading(size: Theme.SmallestText)
         );
+        var pile = RewardPiles.Behind(170).Anchored(Anchor.Center, 0, 30);
         var face = Ui.Group(
             Ui.Glow(Theme.Gold.WithAlpha(0.5f), 170),
+            pile,
             picture,
             amount.Sized(130, 40).Anchored(Anchor.Center, 0, -46)
         );
-        return (face, picture, amount);
+        return (face, picture, amount, pile);
     }
 
     /// <summary>
@@ -102,11 +114,13 @@ public static class RewardWidgets
     static FillRewardItem NamedRow(bool plainDigits, float grown)
     {
         var icon = Icon(150 + grown).Anchored(Anchor.Top, 0, -4);
+        var pile = RewardPiles.Behind(200 + grown).Anchored(Anchor.Top, 0, 10);
         var amount = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
         var name = Ui.Heading(size: 32).Wrapping().Named("Reward name");
         name.MinSize = Theme.SmallestText;
         return Ui.Group(
                 Ui.Glow(Theme.Gold.WithAlpha(0.45f), 210 + grown).Anchored(Anchor.Top, 0, 30),
+                pile,
                 icon,
                 amount.Sized(220, 48).Anchored(Anchor.Top, 0, -118 - grown),
                 name.Sized(236, 84).Anchored(Anchor.Bottom, 0, 4)
@@ -120,6 +134,7 @@ public static class RewardWidgets
                     _rewardQtyText = amount,
                     _rewardNameText = name,
                     _plainDigits = plainDigits,
+                    _onAmountShown = RewardPiles.ShowsById(pile),
                 }
             );
     }

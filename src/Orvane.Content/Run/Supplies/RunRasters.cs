@@ -42,6 +42,11 @@ sealed class RunRasters : Component
         ("lair/collector", 91 / 128f),
         // The revive offer may open the bundle of revive tokens.
         ("bundles/", 1),
+        // The piles behind the coins and Dust of the shop's rows, its bundles' and a purchase's rewards.
+        ("shop/piles/", 0.85f),
+        ("shop/piles/", 1),
+        ("shop/piles/", 1.2f),
+        ("shop/piles/", 1.7f),
         ("vorgath/", 0.84f),
     ];
 
@@ -52,6 +57,8 @@ sealed class RunRasters : Component
     /// </summary>
     static readonly (string Prefix, float Zoom)[] ListedPictures =
     [
+        // The floors' frames are few and small, and a floor scrolled to first needs its frame at once.
+        ("lair/frames/", 1),
         ("lair/rooms/", 1),
         ("lair/titles/", 0.5f),
         ("lair/icons/", 0.6f),

@@ -20,9 +20,13 @@ public sealed class FillRewardItem : Component
     /// <summary>Writes a named reward's count in plain digits, as a bundle's goods are counted, rather than grouped.</summary>
     internal bool _plainDigits;
 
+    /// <summary>Told the reward's id and amount, for a look that grows with the amount.</summary>
+    internal Action<string, long>? _onAmountShown;
+
     /// <summary>A reward whose picture is unknown keeps whatever picture the row showed before.</summary>
     public void FillData(StoreItemReward reward)
     {
+        _onAmountShown?.Invoke(reward.Id, reward.Amount);
         var rewards = Manager.Require<RewardsManager>();
         if (rewards.TryGetRewardDecoration(reward.Id, out var decoration))
             _rewardImage.Populate(decoration);

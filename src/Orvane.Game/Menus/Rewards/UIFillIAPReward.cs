@@ -25,9 +25,20 @@ public sealed class UIFillIAPReward : Component
 
     internal RewardLookFace? _lookFace;
 
-    public void FillData(Sprite? sprite, double qty) => FillData(sprite, $"{QTY_PREFIX}{qty:N0}");
+    /// <summary>Told the picture and the amount of what the line shows, 0 for a message, for a look that grows with the amount.</summary>
+    internal Action<Sprite?, double>? _onAmountShown;
 
-    public void FillData(Sprite? sprite, string message) => (_image.Sprite, _qtyText.Text) = (sprite, message);
+    public void FillData(Sprite? sprite, double qty)
+    {
+        FillData(sprite, $"{QTY_PREFIX}{qty:N0}");
+        _onAmountShown?.Invoke(sprite, qty);
+    }
+
+    public void FillData(Sprite? sprite, string message)
+    {
+        (_image.Sprite, _qtyText.Text) = (sprite, message);
+        _onAmountShown?.Invoke(sprite, 0);
+    }
 
     /// <summary>A line without a name label, or a reward that nothing names, shows no name.</summary>
     public void SetName(string name)

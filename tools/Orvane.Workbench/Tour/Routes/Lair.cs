@@ -18,6 +18,29 @@ internal sealed class Lair : IRoute
         NothingToPlace(guide);
         ShortOfCoins(guide);
         LevelUp(guide);
+        Levels(guide);
+    }
+
+    /// <summary>Floors at every level from the first to the tenth, each in the frame that its level has earned.</summary>
+    static void Levels(Guide guide)
+    {
+        var rooms = Orvane.Protocol.LairCatalog.Shipped.Rooms.Take(21).ToList();
+        using var game = guide.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 60000,
+                Items = LairRoomsOwned(21),
+                RoomLevels = rooms.Select((room, i) => (room.Id, Level: 10 - i % 10)).ToDictionary(),
+            }
+        );
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        foreach (var progress in new[] { 0f, 0.3f, 0.55f, 0.8f, 1f })
+        {
+            ScrollTo(game, lair, progress);
+            guide.Stop($"lair-levels-{progress * 100:F0}", after: 1);
+        }
     }
 
     /// <summary>The next floor costs more than the purse holds: its button is muted, and a tap says why.</summary>
