@@ -336,8 +336,13 @@ public sealed class HeadUpDisplayTests
         {
             game.Do(display.FTUEStepTriggered);
             game.Do(display.FTUEStepTriggered);
+            game.Run(0.05f);
+            // A prompt that comes on the last one's heels takes the place of its tick, rather than standing under it.
+            Assert.False(game.Shows("Nicely done!"));
             Assert.Contains(prompt, Assert.Single(game.Texts, text => text.StartsWith("Swipe")));
             game.Do(TutorialEvents.ActionDone.Raise);
+            game.Run(0.3f);
+            Assert.True(game.Shows("Nicely done!"));
         }
         game.Do(() => display.FTUEStepActionTriggered("99"));
         Assert.False(display._ftueContainer.IsActive);

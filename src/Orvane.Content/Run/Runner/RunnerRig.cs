@@ -178,8 +178,9 @@ public sealed class RunnerRig
 
     void Sideways(bool right)
     {
+        var isTooSoon = Runner.IsHeldBackForLesson(FtueGesturesTypes.Sides);
         Runner.AttemptChangeLane(right);
-        Report(FtueGesturesTypes.Sides);
+        Report(FtueGesturesTypes.Sides, isTooSoon);
     }
 
     void DoubleTap()

@@ -37,7 +37,8 @@ sealed class TutorialPrompts
             .Hidden();
         foreach (var gesture in Gestures)
             Message.Containing(gesture.Root.Hidden());
-        (Learnt, ShowLearnt) = LearntStamp();
+        // A prompt that comes while the tick still rises takes its place: the two would stand one over the other.
+        (Learnt, ShowLearnt) = LearntStamp(() => Container.IsActive || Message.IsActive);
         var (tooSoon, showTooSoon) = TooSoonStamp(() => IsPlaceTaken);
         TooSoon = tooSoon;
         // Between lessons only: with a prompt up, the press was the wrong move rather than one made too soon.
@@ -105,11 +106,12 @@ sealed class TutorialPrompts
     static SceneObject Banner(Label text) =>
         Ui.Well(text).Padded(32).Sized(960, 0).Anchored(Anchor.Bottom, 0, WordsHeight).SpringingIn();
 
-    static (SceneObject Root, Action Show) LearntStamp()
+    /// <param name="givesWay">Whether the next prompt has come up, which it leaves the place to.</param>
+    static (SceneObject Root, Action Show) LearntStamp(Func<bool> givesWay)
     {
         var words = Ui.Heading("prompt_learnt", 88).Tinted(Theme.Gold);
         var stamp = Ui.Row(Ui.Icon(Icons.Check, 104), words.Object.Hugging(height: false)).Spaced(18).Named("Learnt");
-        return Stamp(stamp, LearntSeconds, rise: 90);
+        return Stamp(stamp, LearntSeconds, rise: 90, givesWay);
     }
 
     /// <param name="givesWay">Whether a prompt or a tick has come up where it stands, which it leaves the place to.</param>
@@ -138,7 +140,8 @@ sealed class TutorialPrompts
             rect.AnchoredPosition = new Vector2(0, WordsHeight + rise * Ease.OutQuad(t));
             stamp.Scaled(t < 0.2f ? float.Lerp(0.5f, 1, Ease.OutBack(t / 0.2f)) : 1);
             group.Alpha = t < 0.65f ? 1 : 1 - (t - 0.65f) / 0.35f;
-            if (t >= 1 || givesWay?.Invoke() == true)
+            // Not on its first frame: the prompt that the move has just answered may still be going.
+            if (t >= 1 || (t > 0 && givesWay?.Invoke() == true))
                 stamp.SetActive(false);
         });
         return (stamp.Hidden(), () =>

@@ -66,6 +66,7 @@ public sealed partial class OrchestratorController
             case FTUEStep.None:
                 _ftueStep = FTUEStep.Jump;
                 runner.CanSlide = runner.CanFastFall = runner.CanJump = false;
+                runner.CanChangeLane = true;
                 // A frame later, because the display hears of this step after us, and would put its prompt up for good.
                 if (runner.GetLaneRunner.Blend < 1)
                     this.Invoke(FinishAction, frames: 1);

@@ -58,7 +58,10 @@ public sealed partial class GameSceneController
         _gameManager.HeroConfig = null;
 
         if (isFirstRun && Manager.Get<OrchestratorManager>()?.FTUELevel is { } tutorial)
+        {
             Levels.Add(tutorial);
+            HoldBackUntaughtMoves();
+        }
         if (_isEventRun)
             SetUpEventRun();
         else if (!TrySetUpPerkRun() && !TrySetUpHeroRun())
@@ -74,6 +77,17 @@ public sealed partial class GameSceneController
                 .Debug(GameLogCategory.UI)
                 .Log($"[REVIVE] none in this run: {(_isPerkRun ? "a perk run" : "the first run")}");
         _onHeroRunInitialized.Raise(_heroConfig!);
+    }
+
+    /// <summary>
+    /// The lessons give him his moves one at a time, from the first: a player who knows the keys and steps aside
+    /// before he is asked would run into what the lesson's track keeps off the middle, and lose the first run, lessons
+    /// and all, in its first seconds. There are no revives in it.
+    /// </summary>
+    void HoldBackUntaughtMoves()
+    {
+        var runner = _vorgathRunnerController;
+        runner.CanChangeLane = runner.CanJump = runner.CanSlide = runner.CanFastFall = false;
     }
 
     void SetUpEventRun()

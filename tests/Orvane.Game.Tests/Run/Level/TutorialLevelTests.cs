@@ -122,8 +122,8 @@ public sealed class TutorialLevelPlayTests
     const string LanePrompt = "Swipe sideways to change lane";
     const string JumpPrompt = "Swipe up to jump";
     const string SlidePrompt = "Swipe down to slide";
-    const string PerkPrompt = "Double tap to use your perk";
-    const string JumpPerkPrompt = "Jump, then jump again in mid-air to use your perk";
+    const string PerkPrompt = "Now try it: double tap to use your perk";
+    const string JumpPerkPrompt = "Now try it: jump, then jump again in mid-air";
     const string PerkChoice = "perk choice";
 
     /// <summary>

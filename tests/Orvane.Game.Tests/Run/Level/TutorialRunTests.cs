@@ -17,8 +17,8 @@ public sealed class TutorialRunTests : IDisposable
     const string LanePrompt = "Swipe sideways to change lane";
     const string JumpPrompt = "Swipe up to jump";
     const string SlidePrompt = "Swipe down to slide";
-    const string PerkPrompt = "Double tap to use your perk";
-    const string JumpPerkPrompt = "Jump, then jump again in mid-air to use your perk";
+    const string PerkPrompt = "Now try it: double tap to use your perk";
+    const string JumpPerkPrompt = "Now try it: jump, then jump again in mid-air";
     const string Learnt = "Nicely done!";
     const string TooSoon = "Not yet! Wait for the hand to show you how.";
 
@@ -108,8 +108,31 @@ public sealed class TutorialRunTests : IDisposable
     }
 
     [Fact]
+    public void Moves_pressed_before_the_first_lesson_are_refused_with_a_word_and_keep_him_in_the_middle()
+    {
+        _game.Run(0.5f);
+        foreach (var early in (Key[])[Key.Left, Key.Up, Key.Down])
+        {
+            _game.Press(early);
+            _game.Run(0.1f);
+            Assert.Equal(
+                (2, true, false),
+                (_game.Runner.CurrentRunnerLane, _game.Runner.IsGrounded, _game.Runner.IsSliding)
+            );
+        }
+        Assert.Equal((false, true), (IsHeld, _game.Texts.Contains(TooSoon)));
+
+        _game.WaitUntil(() => IsHeld);
+        Assert.Equal([LanePrompt], Prompts);
+        _game.Press(Key.Left);
+        Assert.Equal((false, 1), (IsHeld, _game.Runner.CurrentRunnerLane));
+    }
+
+    [Fact]
     public void A_runner_who_is_already_changing_lane_gets_no_prompt_until_the_jump()
     {
+        // As on a track that would let him change lane before its lesson.
+        _game.Do(() => _game.Runner.CanChangeLane = true);
         _game.WaitUntil(() => _game.Runner.Transform.Position.Z > 48);
         _game.Press(Key.Left);
         _game.WaitUntil(() => _game.Runner.Transform.Position.Z > 55);

@@ -35,6 +35,8 @@ public sealed partial class RunnerController
             FtueGesturesTypes.Up => !CanJump,
             // A ride keeps him from sliding by itself, not a lesson.
             FtueGesturesTypes.Down => !IsOnVehicle && (IsGrounded ? !CanSlide : !CanFastFall),
+            // A teleport takes the lanes from him too, and the rest of his control with them: no lesson holds that.
+            FtueGesturesTypes.Sides => Enabled && !CanChangeLane,
             _ => false,
         };
 
