@@ -134,6 +134,7 @@ public static class RoomRow
         )
         {
             Gains = [current, next],
+            Raised = perkName,
             ShowCrowns = showLevel,
             LandCrown = landCrown,
         };
