@@ -77,9 +77,12 @@ public sealed class DustStoreTests
         // A greyed price says how much Dust it still wants.
         Assert.Equal(
             [null, "70 more Dust needed", "350 more Dust needed"],
-            store._packs.Select(pack =>
-                pack.View._shortOfDustText!.Object.IsActive ? pack.View._shortOfDustText.Text : null
-            )
+            store._packs.Select(pack => pack.View.SaysShortfall ? pack.View._shortOfDustText!.Text : null)
+        );
+        // On a bar of the Dust in hand against the price.
+        Assert.Equal(
+            [150 / 220f, 150 / 500f],
+            store._packs.Skip(1).Select(pack => pack.View._shortOfDustBar!.Fraction)
         );
 
         game.Tap("Buy Small");

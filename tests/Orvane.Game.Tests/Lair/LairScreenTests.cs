@@ -507,6 +507,11 @@ public sealed class LairScreenTests
             .FindAll<Label>()
             .Single(label => label.Object.Name == "Level reached" && label.Object.IsActiveInHierarchy);
         Assert.Equal("LEVEL 2", banner.Text);
+        // It says what the level raised: the perk of the room's villain, by the name the row gives it.
+        var perk = World
+            .FindAll<Label>()
+            .Single(label => label.Object.Name == "Perk name" && label.Object.IsActiveInHierarchy);
+        Assert.True(game.Shows($"{perk.Text} grows stronger!"), "the banner names what the level raised");
         var ribbon = banner.Object.Parent!.Rect().WorldRect;
         foreach (var text in new[] { "Perk name", "Perk now", "Perk next" })
         {

@@ -532,7 +532,8 @@ public sealed class PackOpeningTests
         game.Step(2);
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
         // Its way to the lair passes the results by: the run's figures stand on it.
-        Assert.True(game.Shows("This run: 1,234 m and 56 coins"), "the run's figures are shown");
+        Assert.True(game.Shows("1,234 m") && game.Shows("56"), "the run's figures are shown");
+        Assert.Equal($"LEVEL {DuskspireRoomController.MaxLevel}", sequence._roomReadyLevelText!.Text);
         // It names the room, the level it can reach and its price, so that the player finds the one it means.
         Assert.True(
             game.Shows($"Grubnash's floor is ready for level\u00a0{DuskspireRoomController.MaxLevel}!"),

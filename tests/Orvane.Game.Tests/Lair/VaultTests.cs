@@ -209,6 +209,8 @@ public sealed class VaultTests
         var vault = OpenVault(game);
         Assert.Empty(vault.Items);
         Assert.True(game.Shows("Nothing finished yet"));
+        // With no piece begun there is nothing to see among them: the note leads to a run and to the Dust store.
+        Assert.False(game.CanTap("vault_to_pieces"));
 
         game.Tap("vault_incomplete");
         game.Settle();
@@ -234,6 +236,12 @@ public sealed class VaultTests
         game.Tap("vault_to_dust");
         game.Settle();
         Assert.Equal(DuskspireController.CollectionView.DustStore, game.Get<DuskspireController>().CurrentView);
+
+        // Pieces come from runs above all: the note's main way leads out to the menu, where runs start.
+        game.Tap("duskspire_view_vault");
+        game.Settle();
+        game.Tap("vault_to_run");
+        game.WaitFor(GameStates.MainMenu);
     }
 
     [Fact]
@@ -266,13 +274,23 @@ public sealed class VaultTests
         ShowIncomplete(game, vault);
         var tile = vault.Items.Single(each => each.PuzzleId == Incomplete);
         Assert.Equal(ImageEffect.Grey, tile._puzzleImage.Effect);
+        Assert.True(game.Shows("Bars count pieces found"), "the tab says what its bars count");
+        // Over the grey, the cells of the pieces found are lit, one for each piece held.
+        var held = game.Get<DuskspireManager>().PuzzlesInInventory.Single(item => item.Id == Incomplete).Count;
+        game.Step(3);
+        var cells = tile.Object.GetInChildren<GridSelectionController>(includeInactive: true)!;
+        Assert.True(cells.Object.IsActiveInHierarchy);
+        Assert.Equal(held, cells.RuntimeMaterial!.GetInt("_SelectedCount"));
         Assert.All(vault.Items.Where(each => each.PuzzleId == ""), each => Assert.True(each._invalidState.IsActive));
         Assert.True(game.Shows("Not found yet"));
 
         var popup = OpenItem(game, vault, Incomplete);
         var owned = game.Get<DuskspireManager>().PuzzlesInInventory.Single(item => item.Id == Incomplete);
         Assert.Equal(ImageEffect.Grey, popup._puzzleItemController._puzzleImage.Effect);
-        Assert.Equal($"{owned.Count} of {owned.MaxCount} pieces found.", popup._piecesHint!.Text.Split(" Runs")[0]);
+        Assert.Equal(
+            $"{owned.Count} of {owned.MaxCount} pieces found, {owned.MaxCount - owned.Count} to go.",
+            popup._piecesHint!.Text.Split(" Runs")[0]
+        );
     }
 
     [Theory]

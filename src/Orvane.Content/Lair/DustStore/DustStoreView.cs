@@ -83,12 +83,19 @@ public static class DustStoreView
         // says what is short swell and settle. A scale, not a move, since the column places them every frame.
         var shortOfDust = Ui.TapArea($"Buy {size}");
         buy.Object.AddChild(shortOfDust.Object.Hidden());
+        // What is short stands beside a bar of the Dust in hand against the price, so that a pack out of reach still
+        // shows how near it is.
         var shortBy = Ui.Caption().Tinted(RoomRow.ShortPrice).Aligned(Anchor.Left).Named("Dust short");
+        var shortBar = Ui.Bar(Theme.Magic, 16);
+        var shortMeter = Ui.Row(shortBy, shortBar.Object.Sized(0, 18).Growing())
+            .Spaced(14)
+            .Named("Dust short bar")
+            .Sized(440, 0);
         foreach (var answering in new[] { buy.Object, shortBy.Object })
             shortOfDust.Clicked += answering
                 .Add(new TweenPlayer(Motions.Punch(0.08f, 3), 0.35f) { AutoPlay = false, Unscaled = true })
                 .Restart;
-        var details = Ui.Column(title, contents, fresh, Ui.Spacer(), shortBy, buy)
+        var details = Ui.Column(title, contents, fresh, Ui.Spacer(), shortMeter, buy)
             .Spaced(6)
             .Padded(new Insets(0, 24, CornerRoom, 24))
             .Growing();
@@ -108,6 +115,8 @@ public static class DustStoreView
                 _purchaseButton = buy,
                 _shortOfDustButton = shortOfDust,
                 _shortOfDustText = shortBy,
+                _shortOfDustRoot = shortMeter,
+                _shortOfDustBar = shortBar,
                 _shortOfDustFormat = "dust_store_short_by",
             }
         );

@@ -111,6 +111,18 @@ public static class PuzzleTiles
     }
 
     /// <summary>
+    /// The vault's tile: while pieces are missing, the cells of those found show in colour over the grey picture, so
+    /// that what the item still needs can be seen on it.
+    /// </summary>
+    public static PuzzleItemController VaultTile()
+    {
+        var tile = Tile();
+        var found = PieceCells.Grid();
+        tile._puzzleImage.Object.Parent?.Containing(found.Object.Inset(6).Hidden());
+        return tile;
+    }
+
+    /// <summary>
     /// Where a finished item stands, in the bar's place: a gold plate with the face of the room that shows it off, or
     /// a faint one that says it waits for a slot. In the colours of the lit plus of a slot that it could fill.
     /// </summary>

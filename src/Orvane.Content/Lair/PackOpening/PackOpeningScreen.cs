@@ -368,8 +368,27 @@ public static class PackOpeningScreen
             .Sized(1020, 330)
             .Anchored(Anchor.Center, 0, -150);
         var othersReady = Ui.Body(size: 40).Wrapping().Tinted(Theme.Gold);
-        var runSummary = Ui.Body(size: 40).Tinted(Theme.MutedText);
+        // After a run, its figures stand where the results would have shown them: at the head of the page, on a chip.
+        var runDistance = Ui.Heading(size: 48);
+        var runCoins = Ui.Heading(size: 48).Tinted(Theme.Gold);
+        var runSummary = Ui.Row(
+                Ui.Body("pack_room_ready_run_title", 36).Tinted(Theme.MutedText),
+                Ui.Icon(Pictures.Get("icons/distance"), 64),
+                runDistance,
+                Ui.Icon(Pictures.Get("icons/coin"), 64),
+                runCoins
+            )
+            .Spaced(12)
+            .OnChip(Theme.Ink.WithAlpha(0.75f), new Insets(28, 8))
+            .Named("Run summary");
         var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 460);
+        // The level within reach, on a ribbon across the portrait's foot, as the floor's own banner will show it.
+        var readyLevel = Ui.Heading(size: 56).Tinted(Theme.Gold).Named("Level within reach");
+        var readyBadge = Ui.Row(readyLevel)
+            .Padded(new Insets(60, 8, 60, 20))
+            .With(new Image { Sprite = Surfaces.Ribbon(Theme.Crimson) })
+            .Hugging()
+            .Anchored(Anchor.Center, 0, 90);
         // The page exists to send the player to the room: that is its one main action, and the way on is the quiet one.
         var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Primary, Pictures.Get("icons/home"))
             .Sized(720, 0)
@@ -381,10 +400,11 @@ public static class PackOpeningScreen
                     .Anchored(Anchor.Center, 0, 300)
                     .Swaying(Motions.ScaleTo(1.08f), 1.4f),
                 readyPortrait.Anchored(Anchor.Center, 0, 310).Object.SpringingIn(),
+                readyBadge.SpringingIn(0.15f),
                 Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
                 says.SpringingIn(0.1f),
                 othersReady.Object.Sized(920, 100).Anchored(Anchor.Center, 0, -370).Hidden(),
-                runSummary.Object.Sized(920, 60).Anchored(Anchor.Center, 0, -640).Hidden(),
+                runSummary.Anchored(Anchor.TopLeft, 36, -60).Hidden(),
                 goToLair.Object.Anchored(Anchor.Center, 0, -500).SpringingIn(0.2f),
                 later.Object.Anchored(Anchor.Bottom, 0, 120)
             )
@@ -439,11 +459,15 @@ public static class PackOpeningScreen
                 _roomReadyText = roomReady,
                 _roomReadyPortrait = readyPortrait,
                 _roomReadyFormat = "pack_room_ready_text",
+                _roomReadyLevelText = readyLevel,
+                _roomReadyLevelFormat = "duskspire_level",
                 _roomNameFormat = "duskspire_room_name",
                 _otherRoomsReadyText = othersReady,
                 _otherRoomsReadyFormat = "pack_rooms_also_ready",
-                _runSummaryText = runSummary,
+                _runSummaryRoot = runSummary,
+                _runSummaryText = runDistance,
                 _runSummaryFormat = "pack_room_ready_run",
+                _runCoinsText = runCoins,
                 _delayBetweenCards = 1.6f,
             }
         );

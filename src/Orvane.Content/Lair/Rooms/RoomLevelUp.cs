@@ -22,6 +22,7 @@ sealed class RoomLevelUp
     readonly SceneObject _banner;
     readonly CanvasGroup _bannerGroup;
     readonly Label _bannerLevel;
+    readonly Label _bannerGain;
     readonly Label _chipLevel;
     readonly CanvasGroup _nextStep;
     readonly LocalizedString _format;
@@ -43,6 +44,15 @@ sealed class RoomLevelUp
             _gainPunches = [.. value.Select(label => (Action)Flourishes.Punch(label, 0.08f, 0.4f).Restart)];
         }
     }
+
+    /// <summary>The width of the floor that the banner stands over, left of the perk's texts.</summary>
+    const float DetailsFree = 560;
+
+    /// <summary>The name of what the level raises, the perk or the hero's run, as the row shows it.</summary>
+    public Label? Raised { get; init; }
+
+    /// <summary>"{0} grows stronger!", with that name.</summary>
+    public LocalizedString RaisedFormat { get; init; } = "duskspire_level_raised";
 
     /// <summary>Shows the crowns of the levels up to the one given.</summary>
     public Action<int>? ShowCrowns { get; init; }
@@ -70,8 +80,15 @@ sealed class RoomLevelUp
             .With(new Image { Sprite = Surfaces.Ribbon(Theme.Crimson) })
             .Hugging()
             .Anchored(Anchor.Center);
+        // Under the level, what it raised: the perk, or the hero's run, by name.
+        _bannerGain = Ui.Heading(size: 38).Wrapping().Aligned(Anchor.Center).Named("Level gain");
+        var gain = Ui.Row(_bannerGain.Object.Sized(DetailsFree - 80, 0))
+            .Padded(new Insets(24, 6))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
+            .Hugging()
+            .Anchored(Anchor.Center, 0, -110);
         _burst = Flourishes.Confetti(scale: 120);
-        banner = _banner = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.45f), 900).Anchored(Anchor.Center), ribbon)
+        banner = _banner = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.45f), 900).Anchored(Anchor.Center), ribbon, gain)
             .Named("Level up banner")
             .Inset(new Insets(0, 0, clearOfRight, 0))
             .Hidden();
@@ -83,6 +100,7 @@ sealed class RoomLevelUp
         _landed =
             fanfare
             + Flourishes.Punch(ribbon, 0.3f, 0.4f).Restart
+            + Flourishes.Punch(gain, 0.2f, 0.45f).Restart
             + Flourishes.Punch(chipLevel.Object, 0.35f, 0.4f).Restart
             + Flourishes.Punch(nextStep, 0.12f, 0.35f).Restart;
         _play = owner.Cue(Seconds, Pose);
@@ -99,6 +117,9 @@ sealed class RoomLevelUp
         ShowNextStep();
         _bannerLevel.Text = _format.Get(to);
         _chipLevel.Text = _format.Get(to);
+        var raised = Raised?.Text ?? "";
+        _bannerGain.Object.Parent!.SetActive(raised.Length > 0);
+        _bannerGain.Text = raised.Length > 0 ? RaisedFormat.Get(raised) : "";
         for (var i = 0; i < _gains.Length; i++)
             _gains[i].Color = Theme.Gold;
         _burst.Play();

@@ -136,6 +136,7 @@ public static class RoomRow
         )
         {
             Gains = [current, next],
+            Raised = perkName,
             ShowCrowns = showCrowns,
             LandCrown = landCrown,
         };

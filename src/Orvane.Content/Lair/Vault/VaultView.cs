@@ -15,6 +15,7 @@ public static class VaultView
     const float TabHeight = 120;
     const float HintHeight = 56;
     const float LiningOverhang = 1920;
+    const int SocketRows = 4;
 
     /// <returns>The vault, and the way from its empty note to the Dust store, which the lair wires.</returns>
     public static (SceneObject Root, ItemCollectionController Vault, Button ToDust) Build()
@@ -23,7 +24,8 @@ public static class VaultView
         // screen's height below the last row, so that a short shelf is lined down to the drawer's foot.
         var lining = Ui.Picture(Lining())
             .Named("Lining")
-            .Inset(new Insets(-Theme.Gap, -Theme.Gap, -Theme.Gap, -LiningOverhang));
+            .Inset(new Insets(-Theme.Gap, -Theme.Gap, -Theme.Gap, -LiningOverhang))
+            .Containing(Sockets());
         var shelf = Ui.Grid(Columns, new Vector2(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight), lining)
             .Named("Shelf")
             .Padded(new Insets(Theme.Gap, Theme.Gap * 2, Theme.Gap, Theme.Gap * 4));
@@ -38,29 +40,32 @@ public static class VaultView
             .Sized(0, TabHeight)
             .Docked(Anchor.Top, new Insets(0, Theme.Gap, 0, 0));
         // The tiles' points leave out the bonus that an item has in its own room, which the room's slots and picker add.
-        var pointsHint = Ui.Caption("vault_points_hint")
-            .Aligned(Anchor.Center)
-            .Named("Points hint")
+        var pointsHint = Ui.Caption("vault_points_hint").Aligned(Anchor.Center).Named("Points hint");
+        pointsHint
             .Object.Sized(0, HintHeight)
             .Docked(Anchor.Top, new Insets(Theme.Margin, TabHeight + Theme.Gap * 1.5f, Theme.Margin, 0));
         var below = TabHeight + Theme.Gap * 2 + HintHeight;
         var drawer = scroll.Object.Inset(new Insets(Theme.Gap, below, Theme.Gap, 0));
 
-        // Nothing finished yet: the note leads on to the pieces gathered so far and to the packs that bring more.
+        // Nothing finished yet: the note leads on to the pieces gathered so far, when there are some, to a run, which
+        // is where a new player's pieces come from, and to the packs that bring more.
         var toPieces = Ui.Button("vault_to_pieces", ButtonLook.Secondary, Pictures.Get("lair/shard"));
-        var toDust = Ui.Button("vault_to_dust", ButtonLook.Primary, Pictures.Get("icons/dust"));
+        var toRun = Ui.Button("vault_to_run", ButtonLook.Primary, Pictures.Get("icons/play"));
+        var toDust = Ui.Button("vault_to_dust", ButtonLook.Secondary, Pictures.Get("icons/dust"));
         var noneComplete = Ui.EmptyNote(
             "vault_none_complete_title",
             "vault_none_complete",
             Pictures.Get("lair/collector"),
-            ways: Ui.Column(toPieces, toDust).Padded(new Insets(40, Theme.Gap, 40, 0))
+            ways: Ui.Column(toRun, toPieces, toDust).Padded(new Insets(40, Theme.Gap, 40, 0))
         );
+        var runFromEmpty = Ui.Button("vault_to_run", ButtonLook.Primary, Pictures.Get("icons/play"));
         var noneIncomplete = Ui.EmptyNote(
             "vault_none_incomplete_title",
             "vault_none_incomplete",
-            Pictures.Get("lair/shard")
+            Pictures.Get("lair/shard"),
+            ways: Ui.Column(runFromEmpty).Padded(new Insets(40, Theme.Gap, 40, 0))
         );
-        var purpose = PurposeNote(out var count);
+        var purpose = PurposeNote(out var count, out var runFromFew);
         var notes = Ui.Group(noneComplete, noneIncomplete, purpose).Inset(new Insets(Theme.Gap, below, Theme.Gap, 0));
 
         var back = Ui.Block(Theme.Ink).Named("Vault ground").Inset();
@@ -74,7 +79,7 @@ public static class VaultView
             new ItemCollectionController
             {
                 _duskspireData = LairRooms.Catalog,
-                _itemPrefab = PuzzleTiles.Tile,
+                _itemPrefab = PuzzleTiles.VaultTile,
                 _itemContainer = shelf,
                 _noCompleteItems = noneComplete,
                 _noIncompleteItems = noneIncomplete,
@@ -85,6 +90,8 @@ public static class VaultView
                 _onItemOwned = PuzzleTiles.OrderPicture,
             }
         );
+        foreach (var run in new[] { toRun, runFromEmpty, runFromFew })
+            run.Clicked += vault.ReturnToMainMenu;
         var flip = root.AddSound(LairSounds.VaultTab);
         complete.Clicked += flip + vault.PopulateItemCollectionCompleteItems;
         incomplete.Clicked += flip + vault.PopulateItemCollectionIncompleteItems;
@@ -93,6 +100,7 @@ public static class VaultView
         {
             completeLook(showsComplete);
             incompleteLook(!showsComplete);
+            pointsHint.Localized().UpdateLocalizedString(showsComplete ? "vault_points_hint" : "vault_pieces_tab_hint");
             complete.Interactable = !showsComplete;
             incomplete.Interactable = showsComplete;
             scroll.Progress = 0;
@@ -101,17 +109,28 @@ public static class VaultView
         {
             completeCount(finished);
             incompleteCount(begun);
+            toPieces.Object.SetActive(begun > 0);
         };
         return (root, vault, toDust);
     }
 
-    /// <summary>Under a single row of tiles, the drawer's empty rest says what the vault is for.</summary>
-    static SceneObject PurposeNote(out Label count)
+    /// <summary>
+    /// Under a single row of tiles, the drawer's empty rest says what the vault is for, and leads to the runs that
+    /// fill it.
+    /// </summary>
+    static SceneObject PurposeNote(out Label count, out Button toRun)
     {
         count = Ui.Heading(size: 40).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Vault count");
-        var note = Ui.Row(
-                Ui.Icon(Pictures.Get("lair/collector"), 120),
-                Ui.Column(count, Ui.Body("vault_purpose", 36).Wrapping().Aligned(Anchor.Left)).Spaced(8).Growing()
+        toRun = Ui.Button("vault_to_run", ButtonLook.Primary, Pictures.Get("icons/play"));
+        var note = Ui.Column(
+                Ui.Row(
+                        Ui.Icon(Pictures.Get("lair/collector"), 120),
+                        Ui.Column(count, Ui.Body("vault_purpose", 36).Wrapping().Aligned(Anchor.Left))
+                            .Spaced(8)
+                            .Growing()
+                    )
+                    .Spaced(Theme.Gap),
+                toRun.Object.Sized(560, 0)
             )
             .Spaced(Theme.Gap)
             .Padded(new Insets(40, 32))
@@ -120,6 +139,27 @@ public static class VaultView
             .Sized(Theme.DialogWidth - 40, 0)
             .Anchored(Anchor.Top, 0, -(Theme.Gap * 5 + PuzzleTiles.TileHeight + 60));
         return Ui.Group(note).Inset().Hidden();
+    }
+
+    /// <summary>
+    /// The drawer's empty places, faint recesses of a tile's size behind the first rows, so that a vault of few items
+    /// reads as a cabinet waiting to be filled rather than as a bare panel.
+    /// </summary>
+    static SceneObject Sockets()
+    {
+        var socket = Surfaces.Well(Theme.Ink.WithAlpha(0.45f));
+        var places = new Widget[SocketRows * Columns];
+        for (var i = 0; i < places.Length; i++)
+            places[i] = Ui.Picture(socket)
+                .Named("Socket")
+                .Containing(
+                    Ui.Icon(Pictures.Get("lair/collector"), 96)
+                        .Tinted(Theme.Text.WithAlpha(0.06f))
+                        .Anchored(Anchor.Center, 0, 40)
+                );
+        return Ui.Grid(Columns, new Vector2(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight), places)
+            .Named("Sockets")
+            .Inset(new Insets(Theme.Gap * 2, Theme.Gap * 3, Theme.Gap * 2, 0));
     }
 
     /// <summary>A tab of the drawer, lit while its listing is shown, with the number of items that it holds.</summary>

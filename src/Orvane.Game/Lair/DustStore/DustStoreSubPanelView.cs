@@ -22,12 +22,21 @@ public sealed class DustStoreSubPanelView : Component
     internal Label? _shortOfDustText = null;
     internal LocalizedString? _shortOfDustFormat = null;
 
+    /// <summary>Holds the shortfall's words, and is shown and hidden with them; the words' own object when unset.</summary>
+    internal SceneObject? _shortOfDustRoot = null;
+
+    /// <summary>How much of the pack's price the Dust in hand already pays, from 0 to 1, while it is short.</summary>
+    internal Slider? _shortOfDustBar = null;
+
     bool _isClickLocked;
 
     public Button PurchaseButton => _purchaseButton;
 
     /// <summary>The panel says how much Dust its pack still wants.</summary>
-    public bool SaysShortfall => _shortOfDustText is { } text && text.Object.IsActiveInHierarchy;
+    public bool SaysShortfall =>
+        _shortOfDustText is { } text
+        && text.Object.IsActiveInHierarchy
+        && (_shortOfDustRoot?.IsActiveInHierarchy ?? true);
 
     /// <summary>What the panel shows now; null until the store has filled it.</summary>
     public DustStorePanelData? Data { get; private set; }
@@ -56,9 +65,12 @@ public sealed class DustStoreSubPanelView : Component
         var dust = Manager.Get<NakamaManager>()?.GetCurrency(Currencies.Dust) ?? 0;
         _purchaseButton.Interactable = dust >= data.Price;
         _shortOfDustButton?.Object.SetActive(!_purchaseButton.Interactable);
-        _shortOfDustText?.Object.SetActive(!_purchaseButton.Interactable && _shortOfDustFormat is not null);
-        if (!_purchaseButton.Interactable && _shortOfDustFormat is not null)
-            _shortOfDustText?.Text = _shortOfDustFormat.Get($"{data.Price - dust:N0}");
+        var isShort = !_purchaseButton.Interactable && _shortOfDustFormat is not null;
+        (_shortOfDustRoot ?? _shortOfDustText?.Object)?.SetActive(isShort);
+        if (!isShort)
+            return;
+        _shortOfDustText?.Text = _shortOfDustFormat!.Get($"{data.Price - dust:N0}");
+        _shortOfDustBar?.Fraction = data.Price > 0 ? Math.Clamp(dust / (float)data.Price, 0, 1) : 1;
     }
 
     /// <summary>A click while the last one is still being handled is ignored.</summary>

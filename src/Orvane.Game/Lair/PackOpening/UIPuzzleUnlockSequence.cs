@@ -68,6 +68,11 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>The ready room's own villain, in place of the page's default picture while a room is named.</summary>
     internal Image? _roomReadyPortrait;
+
+    /// <summary>The level that the ready room can reach, on a badge under its portrait: "LEVEL {0}".</summary>
+    internal Label? _roomReadyLevelText;
+
+    internal LocalizedString? _roomReadyLevelFormat;
     internal LocalizedString? _roomReadyFormat;
     internal LocalizedString? _roomNameFormat;
 
@@ -77,12 +82,16 @@ public sealed class UIPuzzleUnlockSequence : Component
     internal LocalizedString? _otherRoomsReadyFormat;
 
     /// <summary>
-    /// After a run, the run's own figures on the lair's page, "{0} m and {1} coins": its way to the lair passes the
-    /// results by, and the run is not to go unseen.
+    /// After a run, the run's own figures on the lair's page, its distance ("{0} m") and its coins: its way to the lair
+    /// passes the results by, and the run is not to go unseen. The root holds both and shows only after a run.
     /// </summary>
+    internal SceneObject? _runSummaryRoot;
+
     internal Label? _runSummaryText;
 
     internal LocalizedString? _runSummaryFormat;
+
+    internal Label? _runCoinsText;
     internal float _fadeInTime = 0.5f;
 
     /// <summary>Seconds that the Dust counter takes to count up to the balance on the Dust page.</summary>
@@ -298,18 +307,11 @@ public sealed class UIPuzzleUnlockSequence : Component
         if (_readyRooms.Count == 0)
             return;
         var (room, level, price, required) = _readyRooms[0];
-        if (_runSummaryText is { } summary)
-        {
-            var afterRun = _stateWhenFinished == GameStates.ResultScreen && _runSummaryFormat is not null;
-            summary.Object.SetActive(afterRun);
-            if (afterRun)
-                summary.Text = _runSummaryFormat!.Get(
-                    $"{_gameManager.RunProgress.Distance:N0}",
-                    $"{_gameManager.RunProgress.Coins:N0}"
-                );
-        }
+        ShowRunSummary();
         if (room.RoomIconImage?.Object is { } portrait && _roomReadyPortrait is { } image)
             image.Sprite = portrait;
+        if (_roomReadyLevelText is { } badge && _roomReadyLevelFormat is not null)
+            badge.Text = _roomReadyLevelFormat.Get(level);
         if (_roomReadyText is { } text && _roomReadyFormat is not null)
             text.Text = _roomReadyFormat.Get(RoomName(room), level, $"{price:N0}", required);
         if (_otherRoomsReadyText is not { } others)
@@ -319,6 +321,16 @@ public sealed class UIPuzzleUnlockSequence : Component
             others.Text = _otherRoomsReadyFormat.Get(
                 string.Join(", ", _readyRooms.Skip(1).Select(ready => RoomName(ready.Room)))
             );
+    }
+
+    void ShowRunSummary()
+    {
+        var afterRun = _stateWhenFinished == GameStates.ResultScreen && _runSummaryFormat is not null;
+        (_runSummaryRoot ?? _runSummaryText?.Object)?.SetActive(afterRun);
+        if (!afterRun)
+            return;
+        _runSummaryText?.Text = _runSummaryFormat!.Get($"{_gameManager.RunProgress.Distance:N0}");
+        _runCoinsText?.SetNumber(_gameManager.RunProgress.Coins, "N0");
     }
 
     /// <summary>The villain whose room it is, as the lair's words name a room by its owner.</summary>

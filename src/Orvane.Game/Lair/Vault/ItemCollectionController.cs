@@ -206,6 +206,17 @@ public sealed class ItemCollectionController : Component
         else
         {
             tile.Show(_duskspireData, puzzle, item, completed, () => OpenPuzzleHighlightPopup(puzzle, completed));
+            if (tile.Object.GetInChildren<GridSelectionController>(includeInactive: true) is { } cells)
+                ItemPieces
+                    .ShowAsync(
+                        cells,
+                        null,
+                        puzzle,
+                        (int)item.Count,
+                        completed,
+                        _duskspireData.GetRarityIconByRarityIndex(puzzle.Rarity)
+                    )
+                    .Forget();
             if (completed)
                 tile.ShowPlacement(IsPlaced(item), _duskspireData.PlacedRoom(item)?.RoomIconImage?.Object);
             tile.SetUpgradeNotificationActive(

@@ -112,7 +112,9 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         if (_piecesHint is not null)
         {
             _piecesHint.Object.SetActive(!complete);
-            _piecesHint.Text = complete ? "" : _piecesHintFormat.Get(item.Count, item.MaxCount);
+            _piecesHint.Text = complete
+                ? ""
+                : _piecesHintFormat.Get(item.Count, item.MaxCount, item.MaxCount - item.Count);
         }
         var rarity = _duskspireData.GetRarityIconByRarityIndex(data.Rarity);
         ItemPieces.ShowAsync(_cellsPicture, _lastPiece, data, (int)item.Count, complete, rarity).Forget();
