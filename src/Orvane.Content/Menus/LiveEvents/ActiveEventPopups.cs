@@ -20,7 +20,8 @@ public static class ActiveEventPopups
     const float CompleteHeadingSize = 38;
     const float PrizeSeconds = 0.4f;
     const float RaysSize = 340;
-    const float ClockSize = PrizeSize;
+    const float ClockSize = 84;
+    const float ClockDigits = 44;
 
     /// <summary>How long a full step's reward is on show before it is claimed, which its clock counts down.</summary>
     const int ClaimMilliseconds = 3000;
@@ -177,15 +178,20 @@ public static class ActiveEventPopups
     /// not a button at the bar's end to press, with nothing of the menu's to open under it once the popup has gone. Once
     /// a full step's bar has filled, the words and the reward rise above whatever holds the screen still, the reward
     /// grows in a burst of confetti before turning rays, and a jingle plays, so that the pause before the claim reads as
-    /// the step being won and shows what it pays before it goes to its counter. A gold clock round the reward then runs down to the moment that it goes, so that the player sees
-    /// that it comes to him by itself, and when.
+    /// the step being won and shows what it pays before it goes to its counter. Beside the reward a gold clock counts the seconds down to the moment that it goes, so that the
+    /// player sees that it comes to him by itself, and when.
     /// </summary>
     static (SceneObject Prize, Action Show) Prize(SceneObject reward, Label next, Label complete, Label name)
     {
         var rays = Ui.Rays(Theme.Gold.WithAlpha(0.7f), RaysSize).Object.Named("Prize rays");
         var confetti = Flourishes.Confetti(scale: 90);
-        var clock = Ui.Ring(Theme.Gold, ClockSize);
-        clock.Object.Named("Claim clock").Anchored(Anchor.Center).SetActive(false);
+        var digits = Ui.Heading(size: ClockDigits);
+        var clock = Ui.Ring(Theme.Gold, ClockSize).Containing(digits);
+        // Clear of the reward, and of the words above it, however much the reward grows.
+        clock
+            .Object.Named("Claim clock")
+            .Anchored(Anchor.Center, (PrizeSize + ClockSize) / 2 + 16, 0)
+            .SetActive(false);
         var holder = Ui.Group(rays, clock.Object, reward.Anchored(Anchor.Center), confetti.Object)
             .Named("Prize")
             .Sized(PrizeSize, PrizeSize);
@@ -217,17 +223,22 @@ public static class ActiveEventPopups
                     jingle();
                 }
                 above.Enabled = rising;
-                clock.Object.SetActive(rising);
                 holder.Transform.LocalScale = new Vector3(1 + (PrizeScale - 1) * Ease.OutBack(progress));
                 rays.Transform.LocalScale = new Vector3(Ease.OutBack(progress));
             },
             delay: UIActiveEventsPopupContent.SLIDER_ANIM_DURATION
         );
-        var runDown = holder.Cue(
-            ClaimMilliseconds / 1000f - UIActiveEventsPopupContent.SLIDER_ANIM_DURATION,
-            progress => clock.FillAmount = 1 - progress,
-            delay: UIActiveEventsPopupContent.SLIDER_ANIM_DURATION
-        );
+        var shown = -1;
+        var runDown = holder.Cue(ClaimMilliseconds / 1000f, progress =>
+        {
+            clock.Object.SetActive(true);
+            clock.FillAmount = 1 - progress;
+            var seconds = Math.Max((int)MathF.Ceiling((1 - progress) * ClaimMilliseconds / 1000f), 1);
+            if (seconds == shown)
+                return;
+            shown = seconds;
+            digits.SetNumber(seconds);
+        });
         return (prize, show + runDown);
     }
 
