@@ -10,7 +10,10 @@ static class RunStore
 
     public static long Start(Call call, string activeEvent)
     {
-        if (TryLatest(call) is { IsSettled: false } unfinished)
+        var latest = TryLatest(call);
+        if (IsOpeningAgain(latest, activeEvent))
+            return latest!.Seed;
+        if (latest is { IsSettled: false } unfinished)
             unfinished.StoppedAt = call.Moment.ToUnixTimeMilliseconds();
 
         var eventPaid = activeEvent != "" && ActiveEvents.TryPay(call, activeEvent);
@@ -29,6 +32,18 @@ static class RunStore
         call.Sql.KeepNewest("runs", call.UserId, RunsKept);
         return run.Seed;
     }
+
+    /// <summary>
+    /// An event run whose opening the game never heard back from is opened again before its first revive: the run that
+    /// the server already holds for that event, paid and with nothing yet done in it, is that same run, and its price
+    /// is not taken twice.
+    /// </summary>
+    static bool IsOpeningAgain(Run? latest, string activeEvent) =>
+        activeEvent != ""
+        && latest is { IsSettled: false, EventPaid: true, TokenRevives: 0, AdRevives: 0 }
+        && latest.ActiveEvent == activeEvent
+        && latest.Bankings.Count == 0
+        && latest.PaidLegs.Count == 0;
 
     /// <summary>Another player's run is treated as one that does not exist.</summary>
     public static Run Load(Call call, long seed) =>

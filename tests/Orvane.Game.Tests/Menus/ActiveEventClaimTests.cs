@@ -39,6 +39,13 @@ public sealed class ActiveEventClaimTests
         Assert.Equal(10, content._progressSlider.Value);
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
         Assert.True(PrizeIsAboveTheBlocker(game, content));
+        // A clock beside the prize counts the seconds down to the claim, which comes by itself.
+        var clock = World
+            .FindAll<Image>()
+            .Single(image => image.Object.Name == "Claim clock" && image.Fill == ImageFill.Clockwise);
+        Assert.True(clock.Object.IsActiveInHierarchy);
+        Assert.InRange(clock.FillAmount, 0.3f, 0.7f);
+        Assert.Equal("2", clock.Object.GetInChildren<Label>()?.Text);
         Assert.Same(content._nextReward.GetInParents<Canvas>(), content._stepCompleteHeading.GetInParents<Canvas>());
         Assert.True(content._nextReward.IsActiveInHierarchy && content._nextRewardAmountHolder!.IsActiveInHierarchy);
         // Play stands back meanwhile: nothing is asked of the player.

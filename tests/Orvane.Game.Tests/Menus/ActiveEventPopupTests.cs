@@ -291,10 +291,10 @@ public sealed class ActiveEventPopupTests
         Open(offered, Frost);
         // Play says what it will do: buy tokens, and for how much, not spend tokens on a run.
         var content = World.Find<UIActiveEventsPopupContent>()!;
-        Assert.True(content.OffersTokens && offered.Shows("Buy 5") && offered.Shows("for €1.99"));
+        Assert.True(content.OffersTokens && offered.Shows("Buy 6") && offered.Shows("for €1.99"));
         Assert.False(content._playGreyed!.Enabled);
         Frost.GiveTokens(offered, 10);
-        Assert.False(content.OffersTokens || offered.Shows("Buy 5") || offered.Shows("for €1.99"));
+        Assert.False(content.OffersTokens || offered.Shows("Buy 6") || offered.Shows("for €1.99"));
         Frost.GiveTokens(offered, 1);
         Assert.True(content.OffersTokens);
         offered.Tap("Play event");
@@ -318,7 +318,8 @@ public sealed class ActiveEventPopupTests
         Assert.DoesNotContain(pictures.GetSprite(RewardsManager.RunningEventToken), icons);
 
         // What the purchase grants is drawn with the same picture.
-        var coins = offered.Server.Wallet["vaduvazid"];
+        long EventTokens() => offered.Server.Wallet.Where(each => each.Key.EndsWith("_token")).Sum(each => each.Value);
+        var tokens = EventTokens();
         offered.Tap("Buy");
         offered.Tap("checkout_pay");
         offered.WaitFor(GamePopupType.RewardPopUp);
@@ -330,7 +331,8 @@ public sealed class ActiveEventPopupTests
         offered.Run(3);
         Assert.Single(offered.Network.RequestsTo(Routes.Game.Claim));
         Assert.Single(offered.BackOffice.Orders(Info.NakamaUserId));
-        Assert.Equal(coins + 1000, offered.Server.Wallet["vaduvazid"]);
+        // Play said what the bundle sells, and that is the whole of it.
+        Assert.Equal(tokens + 6, EventTokens());
 
         // Once the goods have been shown, the player is back at the event with the tokens bought.
         offered.Tap("common_continue");

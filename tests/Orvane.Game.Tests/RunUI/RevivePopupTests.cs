@@ -561,6 +561,41 @@ public sealed class RevivePopupTests
             },
         ];
 
+    /// <summary>
+    /// The opening of an event run went unanswered: the advertisement's revive opens it again, so that the server
+    /// knows the run whose tokens pay for the next revive, and the event is paid for once.
+    /// </summary>
+    [Fact]
+    public void An_event_run_whose_opening_went_unanswered_takes_a_token_revive_after_an_advertisement()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
+        game.AllowError("");
+        game.Tap(World.FindAll<UIActiveEventButton>().First()._actionButton);
+        game.WaitFor(GamePopupType.ActiveEventPopup);
+        var token = World.Find<UIActiveEventsPopupContent>()!.CurrentActiveEvent!.AdditionalProperties[
+            "active_token_id"
+        ];
+        var tokens = game.Server.Wallet[token];
+        game.Network.Fail(RpcNames.StartRun);
+        game.Tap("Play event");
+        game.WaitFor(GameStates.MemeDisplay);
+        game.PassComic();
+        game.WaitFor(GameStates.Running);
+        game.Network.Restore();
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_with_ad");
+        game.WatchAd();
+        DieAgain(game);
+
+        game.Tap("Revive");
+        game.WaitFor(GameStates.Running);
+        Assert.Equal(
+            (0, tokens - 1),
+            (game.Server.Inventory.GetValueOrDefault("revive_token"), game.Server.Wallet[token])
+        );
+    }
+
     static UIRevivePopup Popup(GameDriver game) => World.Find<UIRevivePopup>()!;
 
     static float DeclineHeight(GameDriver game) =>

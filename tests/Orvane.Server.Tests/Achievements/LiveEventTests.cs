@@ -163,6 +163,28 @@ public sealed class LiveEventTests : IDisposable
         Assert.Equal(new long[] { 10, 15, 0 }, Counts((await Running(player)).Active));
     }
 
+    /// <summary>
+    /// The game opens an event run again when it never heard back from its opening: the run that the server holds,
+    /// with nothing done in it yet, is the same run, paid once, whose revives the server then takes. Once anything has
+    /// been done in it, a new opening is a new run, paid again.
+    /// </summary>
+    [Fact]
+    public async Task An_event_run_opened_again_before_anything_is_done_in_it_is_the_same_run_paid_once()
+    {
+        var player = await _server.NewPlayer();
+        var (active, _) = await Running(player);
+        player.Give(Rewards.Of("proteinld_token", 4));
+        player.Give(Rewards.OneItem(Ids.ReviveToken));
+
+        var seed = await StartEventRun(player, active.Id);
+        Assert.Equal(seed, await StartEventRun(player, active.Id));
+        Assert.Equal(2, player.State.Wallet["proteinld_token"]);
+        await player.Call(new ConsumeReviveToken { Quantity = 1 }).Ok();
+
+        Assert.NotEqual(seed, await StartEventRun(player, active.Id));
+        Assert.Equal(0, player.State.Wallet["proteinld_token"]);
+    }
+
     /// <summary>Two actions a second of five points, in each second that the run may have begun.</summary>
     [Theory]
     [InlineData(false, 10)]
@@ -175,7 +197,11 @@ public sealed class LiveEventTests : IDisposable
 
         var seed = await StartEventRun(player, active.Id);
         if (nextStarted)
+        {
+            // Under way, the run is no longer one whose opening may be heard again.
+            Assert.True(await player.Call(new ReviveWithAd()).Succeeded());
             await StartEventRun(player, active.Id);
+        }
         await EndEventRun(player, seed, seconds: 1, xp: 500, powder: int.MaxValue);
 
         Assert.Equal(new long[] { 10, secondStep, 0 }, Counts((await Running(player)).Active));

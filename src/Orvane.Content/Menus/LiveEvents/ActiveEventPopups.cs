@@ -20,6 +20,11 @@ public static class ActiveEventPopups
     const float CompleteHeadingSize = 38;
     const float PrizeSeconds = 0.4f;
     const float RaysSize = 340;
+    const float ClockSize = 84;
+    const float ClockDigits = 44;
+
+    /// <summary>How long a full step's reward is on show before it is claimed, which its clock counts down.</summary>
+    const int ClaimMilliseconds = 3000;
     const float Spacing = 16;
     const float PlayHeight = Theme.ButtonHeight;
 
@@ -56,9 +61,12 @@ public static class ActiveEventPopups
         timeBox.Anchored(Anchor.TopRight, -18, -18);
         var (tokenIcon, balance) = (Ui.Icon(Pictures.Get("icons/event_token"), 84), Ui.Heading(size: 52).Showing("0"));
         // Named over the figure, so that the count on the art reads as what the player holds, which Play spends.
+        // What a run takes of them, under the count, so that the tokens read as the runs that they pay for.
+        var perRun = Ui.Heading(size: Theme.SmallestText).Tinted(Theme.Gold).Named("Cost per run");
         var wallet = Ui.Column(
                 Ui.Heading("active_event_your_tokens", Theme.SmallestText).Tinted(Theme.MutedText),
-                Ui.Row(tokenIcon, balance).Spaced(8).Aligned(Anchor.Center)
+                Ui.Row(tokenIcon, balance).Spaced(8).Aligned(Anchor.Center),
+                perRun
             )
             .Spaced(0)
             .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(18, 6, 24, 8))
@@ -128,6 +136,7 @@ public static class ActiveEventPopups
                 _activeEventDescription = description,
                 _activeEventTimer = timer,
                 _costTokensText = cost,
+                _costPerRunText = perRun,
                 _playText = playWord.Localized(),
                 _playLocalizedText = "active_event_play",
                 _tokenOfferWords = MenuWidgets.TokenOfferWords("active_event_buy_tokens", "active_event_get_tokens"),
@@ -155,6 +164,7 @@ public static class ActiveEventPopups
                     .Add(new TweenPlayer(Motions.Punch(0.06f, swings: 1), 0.3f) { AutoPlay = false, Unscaled = true })
                     .Restart,
                 _autoClaimReachedEvent = showPrize,
+                _autoClaimRewardDisplayDelay = ClaimMilliseconds,
             }
         );
         play.Clicked += content.StartLevel;
@@ -168,13 +178,21 @@ public static class ActiveEventPopups
     /// not a button at the bar's end to press, with nothing of the menu's to open under it once the popup has gone. Once
     /// a full step's bar has filled, the words and the reward rise above whatever holds the screen still, the reward
     /// grows in a burst of confetti before turning rays, and a jingle plays, so that the pause before the claim reads as
-    /// the step being won and shows what it pays before it goes to its counter.
+    /// the step being won and shows what it pays before it goes to its counter. Beside the reward a gold clock counts the seconds down to the moment that it goes, so that the
+    /// player sees that it comes to him by itself, and when.
     /// </summary>
     static (SceneObject Prize, Action Show) Prize(SceneObject reward, Label next, Label complete, Label name)
     {
         var rays = Ui.Rays(Theme.Gold.WithAlpha(0.7f), RaysSize).Object.Named("Prize rays");
         var confetti = Flourishes.Confetti(scale: 90);
-        var holder = Ui.Group(rays, reward.Anchored(Anchor.Center), confetti.Object)
+        var digits = Ui.Heading(size: ClockDigits);
+        var clock = Ui.Ring(Theme.Gold, ClockSize).Containing(digits);
+        // Clear of the reward, and of the words above it, however much the reward grows.
+        clock
+            .Object.Named("Claim clock")
+            .Anchored(Anchor.Center, (PrizeSize + ClockSize) / 2 + 16, 0)
+            .SetActive(false);
+        var holder = Ui.Group(rays, clock.Object, reward.Anchored(Anchor.Center), confetti.Object)
             .Named("Prize")
             .Sized(PrizeSize, PrizeSize);
         rays.Transform.LocalScale = Vector3.Zero;
@@ -210,7 +228,18 @@ public static class ActiveEventPopups
             },
             delay: UIActiveEventsPopupContent.SLIDER_ANIM_DURATION
         );
-        return (prize, show);
+        var shown = -1;
+        var runDown = holder.Cue(ClaimMilliseconds / 1000f, progress =>
+        {
+            clock.Object.SetActive(true);
+            clock.FillAmount = 1 - progress;
+            var seconds = Math.Max((int)MathF.Ceiling((1 - progress) * ClaimMilliseconds / 1000f), 1);
+            if (seconds == shown)
+                return;
+            shown = seconds;
+            digits.SetNumber(seconds);
+        });
+        return (prize, show + runDown);
     }
 
     /// <summary>A lair item's tile, scaled into a holder of its shown size, so that three fit across.</summary>

@@ -140,6 +140,7 @@ public static class NewsPopup
                 _titleText = dialog.Title,
                 _referenceText = body,
                 _interactionButton = go,
+                _interactionWords = go.Object.Label().Localized(),
             }
         );
     }

@@ -115,7 +115,7 @@ public static class PassiveEventPanel
                 _difficultyHolder = rank,
                 _difficultyNames = DifficultyNames,
                 _missionPlaceLabel = title.Label(),
-                _delayToAutoClaim = 600,
+                _delayToAutoClaim = 1500,
             }
         );
         // A mission won bursts and bumps on the menu as its jingle plays, before the next mission takes its place.

@@ -53,6 +53,10 @@ public sealed partial class UIActiveEventsPopupContent : Component
     public required Label _activeEventTimer;
     public required Label _costTokensText;
 
+    /// <summary>What a run takes of the tokens held, beside them, so that the count reads as the runs it pays for.</summary>
+    internal Label? _costPerRunText;
+    internal LocalizedString _costPerRunFormat = "active_event_cost_per_run";
+
     /// <summary>
     /// Play's own words, and those it takes while the tokens fall short of a run and it leads to a bundle: what the
     /// bundle sells before the token, and its price after it.
@@ -136,6 +140,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         _xpPerAction = ActiveEventSteps.Number(currentActiveEvent, XP_PER_ACTION_ADDITIONAL_PROPERTY);
         _currentActiveEventId = currentActiveEvent.Id;
         _costTokensText.Text = $"x{_eventRunCost}";
+        _costPerRunText?.Text = _costPerRunFormat.Get($"{_eventRunCost:N0}");
 
         // The prefix is read before the countdown writes its first text.
         var entry = _activeEventsData.Find(_ldToLoad);

@@ -45,18 +45,33 @@ public sealed partial class UINewsOfTheDay
                 plain.Populate(background, portrait, title!, body!, useInteractionButton: false, clickEvent: null);
                 return plain.Object;
             case NewsOfTheDayTypes.duskspire_vault:
-                return CreateNewsWithButton(title, body, "Open Duskspire Vault", background, portrait, OpenVault);
+                return Leading(
+                    CreateNewsWithButton(title, body, "Open Duskspire Vault", background, portrait, OpenVault),
+                    "news_go_vault"
+                );
             case NewsOfTheDayTypes.duskspire_rooms:
-                return CreateNewsWithButton(title, body, "Open Duskspire Rooms", background, portrait, OpenLair);
+                return Leading(
+                    CreateNewsWithButton(title, body, "Open Duskspire Rooms", background, portrait, OpenLair),
+                    "news_go_lair"
+                );
             case NewsOfTheDayTypes.store:
-                return CreateNewsWithButton(title, body, "Open Store", background, portrait, OpenShop);
+                return Leading(
+                    CreateNewsWithButton(title, body, "Open Store", background, portrait, OpenShop),
+                    "news_go_shop"
+                );
             case NewsOfTheDayTypes.url:
                 var address = item.referenceId;
-                return CreateNewsWithButton(title, body, "Open Custom URL", background, portrait, () =>
-                    UINotice.OpenPage(address)
+                return Leading(
+                    CreateNewsWithButton(title, body, "Open Custom URL", background, portrait, () =>
+                        UINotice.OpenPage(address)
+                    ),
+                    "news_go_page"
                 );
             case NewsOfTheDayTypes.battle_pass:
-                return CreateNewsWithButton(title, body, "Open Battle Pass", background, portrait, OpenPass);
+                return Leading(
+                    CreateNewsWithButton(title, body, "Open Battle Pass", background, portrait, OpenPass),
+                    "news_go_pass"
+                );
             case NewsOfTheDayTypes.limited_bundles:
                 return _limitedBundlesManager?.GetBundleByBackendId(item.referenceId ?? "") is null
                     ? null
@@ -82,6 +97,13 @@ public sealed partial class UINewsOfTheDay
         var slide = World.Instantiate(_slidePrefab, _container);
         slide.Populate(background, portrait, title!, body!, useInteractionButton: true, CreateEvent(action));
         return slide.Object;
+    }
+
+    /// <summary>Words on the slide's button that say where it leads, which one word for every way could not.</summary>
+    static SceneObject Leading(SceneObject slide, LocalizedString words)
+    {
+        slide.Get<UISlideNewsOfTheDay>()?.NameTheWay(words);
+        return slide;
     }
 
     public Action CreateEvent(Action action) => action + SaveSlideSeen + CloseWithUIManager;

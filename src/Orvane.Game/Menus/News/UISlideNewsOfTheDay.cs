@@ -1,4 +1,5 @@
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 
 namespace Orvane.UI;
@@ -11,6 +12,11 @@ public sealed class UISlideNewsOfTheDay : Component
     public required Label _titleText;
     public required Label _referenceText;
     public required Button _interactionButton;
+
+    /// <summary>The button's words, if the template lets them change: they name where the button leads.</summary>
+    internal LocalizedTMPText? _interactionWords;
+
+    public void NameTheWay(LocalizedString words) => _interactionWords?.UpdateLocalizedString(words);
 
     /// <summary>A picture that is not given keeps the template's own.</summary>
     public void Populate(

@@ -16,7 +16,7 @@ public sealed partial class UIRevivePopup
             case AdCallbackStates.Success:
                 _gameManager.CurrentRun.IncreaseTimeRevivedWithAds();
                 _gameManager.RevivesByAd++;
-                _nakamaManager.ReviveWithAd().Forget();
+                CountAdReviveAsync().Forget();
                 ContinueAsync().Forget();
                 break;
             case AdCallbackStates.Failed:
@@ -26,6 +26,16 @@ public sealed partial class UIRevivePopup
                 Warn(GamePopupType.NoAdWarn, _noAdWarnTitle, _noAdWarnBody, ResetConfig);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The revive goes ahead whatever the server answers; it is told of it for a run that it knows of, so that a later
+    /// revive paid with tokens is not refused for a run that it never heard of.
+    /// </summary>
+    async Task CountAdReviveAsync()
+    {
+        await _gameManager.EnsureRunOpenedAsync();
+        await _nakamaManager.ReviveWithAd();
     }
 
     /// <summary>

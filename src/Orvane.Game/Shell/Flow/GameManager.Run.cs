@@ -40,12 +40,12 @@ public sealed partial class GameManager
     /// <summary>
     /// Opens the run on the server again when its first call got no answer, as when the server was away while the run
     /// began: the server refuses a revive, and the coins, of a run that it never heard of. A call that is still on its
-    /// way is waited for, not repeated, and nor is the opening of an event run, which pays the event's price. A failure
-    /// has been reported by the call.
+    /// way is waited for, not repeated. An event run is opened again the same way: the server knows an opening that
+    /// reached it and takes the event's price once. A failure has been reported by the call.
     /// </summary>
     public async Task EnsureRunOpenedAsync()
     {
-        if (RunProgress.Seed == -1 && _runOpening.IsCompleted && string.IsNullOrEmpty(CurrentActiveEventRun))
+        if (RunProgress.Seed == -1 && _runOpening.IsCompleted)
             _runOpening = SendStartRunAsync();
         try
         {
