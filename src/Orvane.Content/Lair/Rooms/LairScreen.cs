@@ -165,6 +165,8 @@ public static class LairScreen
         vaultTab.Clicked += vault.PopulateShownItems;
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
+        // A tip comes up by itself as coins arrive or an item changes, over a tower that takes taps.
+        screen.Root.HoldingPresses(0, whileHeld: () => lair.IsWaitingForTip);
         return lair;
     }
 
