@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
+using Orvane.Content.RunUI;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;
@@ -86,7 +87,7 @@ public static class MainMenuScreen
                 _newsBtn = news,
             }
         );
-        screen.Root.HoldingPresses(0, whileHeld: () => menu.IsWaitingForPopup, after: AfterPopupSeconds);
+        screen.Root.WaitingForTips(orWhile: () => menu.IsShowingNews, after: AfterPopupSeconds);
         news.Clicked += menu.OpenNews;
         offline.Clicked += menu.OfflineBannerClickAction;
         lair.Clicked += () => menu.OpenDuskspire().Forget();

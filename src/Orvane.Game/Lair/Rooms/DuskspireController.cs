@@ -97,9 +97,6 @@ public sealed partial class DuskspireController : GameScreen
     SingularManager? _singularManager;
     ContextualFTUEManager? _contextualFTUEManager;
 
-    /// <summary>A tip is on its way over the lair, or stands over it, and the lair's buttons wait for it.</summary>
-    public bool IsWaitingForTip => _contextualFTUEManager?.IsComing == true;
-
     DuskspireRoom? _nextRoomToUnlock;
     CollectionView _currentView;
     bool _initialized;

@@ -74,12 +74,10 @@ public sealed partial class UIMainMenu
     }
 
     /// <summary>
-    /// The news or a tip stands over the menu, or a tip is on its way: the menu takes no press meanwhile, and for a
-    /// moment after, so that a click or a key meant for the news' last page or the tip's button does not start a run.
+    /// The news stands over the menu, or is on its way. The menu takes no press meanwhile, and for a moment after, so
+    /// that a click or a key meant for the news' last page does not start a run.
     /// </summary>
-    public bool IsWaitingForPopup =>
-        _uiManager.IsPopupActive(GamePopupType.NewsOfTheDayPopup)
-        || Manager.Get<ContextualFTUEManager>()?.IsComing == true;
+    public bool IsShowingNews => _uiManager.IsPopupActive(GamePopupType.NewsOfTheDayPopup);
 
     /// <summary>The news that came by itself, again on asking, for as long as the list that the menu last fetched has any.</summary>
     public void OpenNews()
