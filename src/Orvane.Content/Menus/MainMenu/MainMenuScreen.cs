@@ -29,12 +29,6 @@ public static class MainMenuScreen
     /// <summary>Under the name, level with the lair's button across Vorgath.</summary>
     const float ProfileTop = 356;
 
-    /// <summary>
-    /// How long the menu takes no press after the news or a tip has gone: the news' way on stands over Play, and a
-    /// quick second click on it would otherwise start a run.
-    /// </summary>
-    const float AfterPopupSeconds = 0.5f;
-
     public static UIMainMenu Build()
     {
         var play = StartButton("menu_play", ButtonLook.Primary, Pictures.Get("icons/play")).Named("Play");
@@ -87,7 +81,8 @@ public static class MainMenuScreen
                 _newsBtn = news,
             }
         );
-        screen.Root.WaitingForTips(orWhile: () => menu.IsShowingNews, after: AfterPopupSeconds);
+        // The news' way on stands over Play, where a quick extra click on it would otherwise start a run.
+        screen.Root.WaitingForTips(orWhile: () => menu.IsShowingNews);
         news.Clicked += menu.OpenNews;
         offline.Clicked += menu.OfflineBannerClickAction;
         lair.Clicked += () => menu.OpenDuskspire().Forget();

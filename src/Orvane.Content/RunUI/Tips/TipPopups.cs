@@ -23,17 +23,19 @@ public static class TipPopups
     /// after: a tap meant for the screen would otherwise close the tip unread, and one meant for the tip's button act
     /// on the screen.
     /// </summary>
-    /// <param name="orWhile">Something else that comes up over the screen by itself, held for in the same way.</param>
-    public static SceneObject WaitingForTips(
-        this SceneObject screen,
-        Func<bool>? orWhile = null,
-        float after = UiSystem.ArrivalSeconds
-    ) =>
+    /// <param name="orWhile">Something else that comes up over the screen by itself, waited for in the same way.</param>
+    public static SceneObject WaitingForTips(this SceneObject screen, Func<bool>? orWhile = null) =>
         screen.HoldingPresses(
             0,
             whileHeld: () => Manager.Get<ContextualFTUEManager>()?.IsComing == true || orWhile?.Invoke() == true,
-            after: after
+            after: AfterTipSeconds
         );
+
+    /// <summary>
+    /// How long a screen takes no press after a tip over it has gone: long enough for the second and third clicks of
+    /// a player who clicks the tip away in a hurry.
+    /// </summary>
+    const float AfterTipSeconds = 0.8f;
 
     /// <summary>Clear of a screen's bar of tabs along its foot.</summary>
     public const float LowTipRise = 170;

@@ -25,16 +25,16 @@ internal sealed class News : IRoute
     static readonly TestPlayer Reader = TestPlayer.Returning with { HasSeenNews = false };
 
     /// <summary>
-    /// The first telling opens by itself; each later one comes a day later, as the shipped news spreads its pages over a
-    /// newcomer's first days, and is read on asking, until every kind of page has been seen.
+    /// The news opens by itself at each day's first launch, as the shipped news spreads its pages over a newcomer's
+    /// first days, with a stop at the first page of each kind.
     /// </summary>
     static void EachSlide(Guide guide)
     {
         using var game = guide.Boot(Reader, options => options.WithFeature(FeatureFlagTypes.Limited_Bundles));
-        var news = OpenNews(game);
         HashSet<string?> kinds = [];
         for (var day = 1; ; day++)
         {
+            var news = OpenNews(game);
             for (var seen = 0; seen < news.SlideCount; seen++)
             {
                 if (kinds.Add(news.CurrentNews?.notificationType))
@@ -47,14 +47,9 @@ internal sealed class News : IRoute
                 guide.Stop("news-menu-passive-event", after: 1);
             if (day == NewcomersDays)
                 break;
-            game.ChangeState(GameStates.ProfileScreen);
-            game.Settle();
             game.Clock.Advance(TimeSpan.FromDays(1));
-            game.ChangeState(GameStates.MainMenu);
-            game.Run(1.5f);
-            game.Tap("News");
-            news = game.WaitFor<UINewsOfTheDay>();
-            game.Run(0.5f);
+            game.Relaunch();
+            game.FinishLoading();
         }
     }
 
