@@ -237,8 +237,8 @@ public sealed class TipTests : IDisposable
         Assert.False(_game.CanTap("Play"), "A click meant for the menu would be taken as the tip comes over it.");
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
         _game.Tap("tip_close");
-        _game.Step(3);
-        Assert.False(_game.CanTap("Play"), "A second click on the tip's button would start a run.");
+        _game.Run(0.6f);
+        Assert.False(_game.CanTap("Play"), "A third quick click on the tip's button would start a run.");
 
         _game.Run(1);
         Assert.True(_game.CanTap("Play"));
