@@ -7,6 +7,8 @@ namespace Orvane.Server;
 /// id, its dates and its reference are that event's.</param>
 /// <param name="ReferenceId">A bundle's id, or an address; one that begins with "/" is on this server.</param>
 /// <param name="MinutesCooldown">How long after being seen it comes back; 0 for never.</param>
+/// <param name="MinutesAfterJoining">How long a new player plays before being told it, so that a newcomer is not met
+/// with every page at once but with a page or two a day.</param>
 public sealed record NewsItem(
     string Id,
     string Type,
@@ -18,5 +20,6 @@ public sealed record NewsItem(
     string Art = "",
     string BackgroundArt = "",
     string ReferenceId = "",
-    bool Active = true
+    bool Active = true,
+    int MinutesAfterJoining = 0
 );

@@ -2,8 +2,9 @@ namespace Orvane.Server;
 
 /// <summary>
 /// The news of the day for one player. The game shows whatever it is given, so all the choosing is done here: by the
-/// dates, by the active switch, and by what the player has seen and how long each item stays away after that. Each id
-/// is told once, the first item of the catalogue that holds it, and each kind in lower case.
+/// dates, by the active switch, by how long the player has played, and by what the player has seen and how long each
+/// item stays away after that. Each id is told once, the first item of the catalogue that holds it, and each kind in
+/// lower case.
 /// </summary>
 static class News
 {
@@ -22,7 +23,7 @@ static class News
                 .Catalog.News.Select(item => InForce(call, item))
                 .Where(item =>
                     item.Active
-                    && item.StartDate <= call.Now
+                    && Begins(call, item) <= call.Now
                     && (item.EndDate == 0 || call.Now < item.EndDate)
                     && (
                         !seen.TryGetValue(item.Id, out var at)
@@ -51,6 +52,10 @@ static class News
         foreach (var id in ids.Where(told.Contains))
             seen[id] = call.Now;
     }
+
+    /// <summary>An item is told from its start date, and to each player no sooner than its time after joining.</summary>
+    static long Begins(Call call, NewsItem item) =>
+        Math.Max(item.StartDate, call.Player.CreatedAt + item.MinutesAfterJoining * 60L);
 
     /// <summary>A player who has claimed every step of the running event has nothing left to be told of it.</summary>
     static bool IsFinishedEvent(Call call, NewsItem item) =>
@@ -90,7 +95,7 @@ static class News
         new()
         {
             id = item.Id,
-            startDate = item.StartDate,
+            startDate = Begins(call, item),
             endDate = item.EndDate,
             titleStrId = item.TitleStrId,
             bodyStrId = item.BodyStrId,

@@ -118,6 +118,39 @@ public sealed class NewsTests
         Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
     }
 
+    /// <summary>
+    /// The news' way on takes Enter, and stands over Play: a click more than the pages need, or the key that closed
+    /// them, lands on nothing, and the menu takes taps again a moment later.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_more_than_the_news_needs_does_not_start_a_run(bool byKey)
+    {
+        var (game, _) = Open(Item("hello", "notification"), Item("help", "url", "https://example.org/help"));
+        using var __ = game;
+        game.Run(0.8f);
+        var next = game.FindControl("news_ui_next")!;
+        var play = World.Find<UIMainMenu>()!._playBtn.RectTransform.WorldRect;
+        Assert.True(play.Contains(next.RectTransform.WorldRect.Center), "The way on no longer stands over Play.");
+
+        for (var press = 0; press < 3; press++)
+        {
+            if (byKey)
+                PlayerInput.Current.FeedKey(Key.Enter);
+            else
+                GameDriver.FeedClick(next);
+            game.Run(0.3f);
+        }
+        game.Run(1);
+
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        Assert.Equal(["hello", "help"], Seen(game));
+        Assert.Equal(GameStates.MainMenu, game.State);
+        game.Tap("Play");
+        game.WaitUntil(() => game.State != GameStates.MainMenu, what: "the run");
+    }
+
     [Fact]
     public void Without_news_the_menu_has_no_button_for_it()
     {

@@ -157,7 +157,7 @@ public sealed class TipTests : IDisposable
     }
 
     [Fact]
-    public void The_first_hero_run_is_explained_as_the_reveal_is_left_before_the_chase_goes_on()
+    public void The_first_hero_run_is_explained_a_few_seconds_after_the_reveal_is_left()
     {
         ContextualFTUEManager.MarkAsShown(GameEventRewardRunway);
         _game.Do(() => RunEvents.HeroRunUnlocked.Raise(Cast.Heroes.HeroesData[0]));
@@ -167,9 +167,10 @@ public sealed class TipTests : IDisposable
         _game.Run(6);
         Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         _game.LeaveReveal();
-        var leftAt = _game.Manager.RunProgress.Distance;
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 0.5f);
-        Assert.InRange(_game.Manager.RunProgress.Distance - leftAt, 0, 2);
+        // Nor comes on its heels: the player runs a moment first.
+        _game.Run(2);
+        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 2);
         _game.Run(1);
         Assert.Equal((GameStates.Running, 0), (_game.State, GameTime.Scale));
         _game.Tap("tip_close");
@@ -210,5 +211,44 @@ public sealed class TipTests : IDisposable
 
         _game.Relaunch();
         Assert.False(ContextualFTUEManager.HasBeenShown(PerkMyrrow));
+    }
+
+    /// <summary>What comes unasked leaves the player a quiet while: a feature's tip asked for meanwhile comes another time.</summary>
+    [Fact]
+    public void A_feature_s_tip_soon_after_another_is_left_for_later_while_a_character_s_is_not_held_back()
+    {
+        _game.Do(() => Tips.TryShowGameEventAsync(GameEventBoosters).Forget());
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        _game.Tap("tip_close");
+        _game.Settle();
+
+        Assert.False(_game.Await(() => Tips.TryShowGameEventAsync(GameEventDereRade)));
+        _game.Do(() => Tips.TryShowPerkAsync("myrrow").Forget());
+        _game.WaitFor(GamePopupType.ContextualFTUEPerk);
+        _game.Tap("tip_close");
+        _game.Run(ContextualFTUEManager.QuietSeconds - 5);
+        Assert.False(_game.Await(() => Tips.TryShowGameEventAsync(GameEventDereRade)));
+
+        _game.Run(6);
+        _game.Do(() => Tips.TryShowGameEventAsync(GameEventDereRade).Forget());
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+    }
+
+    /// <summary>The menu takes no press while a tip is on its way over it, nor for a moment after it has gone.</summary>
+    [Fact]
+    public void The_menu_holds_its_buttons_while_a_tip_comes_and_a_moment_after()
+    {
+        Assert.True(_game.CanTap("Play"));
+        _game.Do(() => Tips.TryShowGameEventAsync(GameEventBoosters).Forget());
+        _game.Run(0.3f);
+        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        Assert.False(_game.CanTap("Play"), "A click meant for the menu would be taken as the tip comes over it.");
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        _game.Tap("tip_close");
+        _game.Run(0.6f);
+        Assert.False(_game.CanTap("Play"), "A third quick click on the tip's button would start a run.");
+
+        _game.Run(1);
+        Assert.True(_game.CanTap("Play"));
     }
 }

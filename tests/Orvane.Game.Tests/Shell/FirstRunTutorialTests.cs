@@ -82,13 +82,22 @@ public sealed class FirstRunTutorialTests : IDisposable
         _game.EndRun();
         Assert.Null(RunSettings.PerkRun);
         _game.Tap("results_menu");
-        // With the tutorial over, the news comes to the menu first, and then the weekly event's tip.
+        // With the tutorial over, the news comes to the menu, a page or two of it, and Enter turns its pages.
         _game.WaitFor(GamePopupType.NewsOfTheDayPopup);
-        while (_game.IsOpen(GamePopupType.NewsOfTheDayPopup))
+        var pages = 0;
+        for (; _game.IsOpen(GamePopupType.NewsOfTheDayPopup); pages++)
         {
-            _game.Tap("news_ui_next");
+            _game.Press(Key.Enter);
             _game.Run(0.3f);
         }
+        Assert.InRange(pages, 1, 2);
+        // The weekly event's tip leaves the player a quiet while after the news, and comes at a later visit.
+        _game.Run(3);
+        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        _game.Tap("Profile");
+        _game.WaitFor(GameStates.ProfileScreen);
+        _game.Run(ContextualFTUEManager.QuietSeconds);
+        _game.Press(Key.Escape);
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
         _game.Tap("tip_close");
         _game.Tap("Duskspire");

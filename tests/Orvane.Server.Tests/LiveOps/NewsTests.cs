@@ -16,6 +16,7 @@ public sealed class NewsTests : IDisposable
         new("resting", "notification", "t", "b", Active: false),
         new("daily", "Battle_Pass", "t", "b", MinutesCooldown: 24 * 60),
         new("open", "url", "t", "b", ReferenceId: "https://example.org/again"),
+        new("settled", "notification", "t", "b", MinutesAfterJoining: 60),
     ];
 
     readonly TestServer _shipped = new();
@@ -29,21 +30,38 @@ public sealed class NewsTests : IDisposable
         return Wire.Read<NewsOfTheDayConfig[]>(text)!;
     }
 
+    /// <summary>What a player who comes back each day, and reads the news through, is told on each of the days.</summary>
+    static async Task<List<NewsOfTheDayConfig[]>> Days(TestPlayer player, int days)
+    {
+        List<NewsOfTheDayConfig[]> told = [];
+        for (var day = 0; day < days; day++)
+        {
+            if (day > 0)
+                await player.ComeBackAfter(TimeSpan.FromDays(1));
+            var news = await News(player);
+            told.Add(news);
+            await player.Call(new NewsOfTheDaySeenPayload([.. news.Select(item => item.id!)])).Ok();
+        }
+        return told;
+    }
+
     [Fact]
-    public async Task The_shipped_news_welcome_a_new_player_with_every_kind_of_page()
+    public async Task The_shipped_news_tell_a_new_player_every_kind_of_page_over_the_first_days_a_page_or_two_at_a_time()
     {
         var player = await _shipped.NewPlayer();
-        var news = await News(player);
         var list = await player.Send(Routes.Game.Achievements).As<AchievementList>();
         var running = list.Achievements.First(each => each.Category == "active_event");
+        var days = await Days(player, 7);
+        var news = days.Take(4).SelectMany(day => day).ToArray();
 
-        Assert.Distinct(news.Select(item => item.id));
-        Assert.All(news, item => Assert.Equal(item.notificationType!.ToLowerInvariant(), item.notificationType));
+        Assert.Equal(["notification", "active_event"], days[0].Select(item => item.notificationType));
+        Assert.All(days, day => Assert.InRange(day.Length, 1, 2));
         Assert.Equal(
-            ["notification", "active_event", "duskspire_rooms", "battle_pass", "url", "limited_bundles"],
-            news.Select(item => item.notificationType)
+            ["notification", "active_event", "duskspire_rooms", "url", "battle_pass", "limited_bundles"],
+            news.Select(item => item.notificationType).Distinct()
         );
-        var eventItem = Assert.Single(news, item => item.notificationType == "active_event");
+        Assert.All(news, item => Assert.Equal(item.notificationType!.ToLowerInvariant(), item.notificationType));
+        var eventItem = days[0].First(item => item.notificationType == "active_event");
         Assert.Equal((running.Id, running.AdditionalProperties["ld_to_load"]), (eventItem.id, eventItem.referenceId));
         var bundles = JObject.Parse(Catalog.Shipped.Flags[LimitedBundles.Flag])["limitedBundles"]!;
         var bundleItem = Assert.Single(news, item => item.notificationType == "limited_bundles");
@@ -76,8 +94,11 @@ public sealed class NewsTests : IDisposable
 
         await player.ComeBackAfter(TimeSpan.FromMinutes(2));
         Assert.Equal(["later"], await Told(player));
-        await player.ComeBackAfter(TimeSpan.FromHours(24));
+        await player.ComeBackAfter(TimeSpan.FromHours(1));
         await player.Call(new NewsOfTheDaySeenPayload(["later"])).Ok();
+        Assert.Equal(["settled"], await Told(player));
+        await player.ComeBackAfter(TimeSpan.FromHours(23));
+        await player.Call(new NewsOfTheDaySeenPayload(["settled"])).Ok();
         Assert.Equal(["daily"], await Told(player));
     }
 

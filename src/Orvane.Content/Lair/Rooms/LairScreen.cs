@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Menus;
 using Orvane.Content.Run;
+using Orvane.Content.RunUI;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.UI;
@@ -165,6 +166,8 @@ public static class LairScreen
         vaultTab.Clicked += vault.PopulateShownItems;
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
+        // A tip comes up by itself as coins arrive or an item changes, over a tower that takes taps.
+        screen.Root.WaitingForTips();
         return lair;
     }
 

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.RunUI;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
@@ -100,6 +101,8 @@ public static class PassScreen
             .Spaced(12)
             .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, 0));
         var screen = Ui.Screen("Pass", Ui.Backdrop(), content, bar);
+        // The pass's tips come up by themselves, as it opens and as its missions are first shown.
+        screen.Root.WaitingForTips();
         screen.Root.Sounding(ShopSounds.Opens);
 
         var pass = screen.Add(

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
+using Orvane.Content.RunUI;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;
@@ -80,6 +81,8 @@ public static class MainMenuScreen
                 _newsBtn = news,
             }
         );
+        // The news' way on stands over Play, where a quick extra click on it would otherwise start a run.
+        screen.Root.WaitingForTips(orWhile: () => menu.IsShowingNews);
         news.Clicked += menu.OpenNews;
         offline.Clicked += menu.OfflineBannerClickAction;
         lair.Clicked += () => menu.OpenDuskspire().Forget();

@@ -36,7 +36,9 @@ public static class NewsPopup
             .Anchored(Anchor.Top, 0, -Theme.BarHeight + 10)
             .SpringingIn();
         var page = Ui.Heading(size: 40).Named("Page").Sized(140, 0);
-        var next = Ui.Button("news_ui_next", ButtonLook.Secondary, Pictures.Get("icons/chevron")).Sized(520, 0);
+        var next = Ui.Button("news_ui_next", ButtonLook.Secondary, Pictures.Get("icons/chevron"))
+            .Sized(520, 0)
+            .TakingEnter(onTopEdge: true);
         // The back key puts the news away, as its cross does; the way on only turns the page.
         var close = Ui.IconButton(Icons.Close, ButtonLook.Danger, CloseSize)
             .Named("Close")

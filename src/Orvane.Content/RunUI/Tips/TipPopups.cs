@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 using Orvane.UI.FTUE;
 
 namespace Orvane.Content.RunUI;
@@ -16,6 +17,25 @@ public static class TipPopups
     public static ContextualFTUEPopupController Hero() => Build(Theme.HeroBlue.InShade(0.25f), hasSecondNote: true);
 
     public static ContextualFTUEPopupController Perk() => Build(Theme.Crimson, hasSecondNote: true);
+
+    /// <summary>
+    /// Lets a screen that takes taps take none while a tip is on its way over it, or stands over it, nor for a moment
+    /// after: a tap meant for the screen would otherwise close the tip unread, and one meant for the tip's button act
+    /// on the screen.
+    /// </summary>
+    /// <param name="orWhile">Something else that comes up over the screen by itself, waited for in the same way.</param>
+    public static SceneObject WaitingForTips(this SceneObject screen, Func<bool>? orWhile = null) =>
+        screen.HoldingPresses(
+            0,
+            whileHeld: () => Manager.Get<ContextualFTUEManager>()?.IsComing == true || orWhile?.Invoke() == true,
+            after: AfterTipSeconds
+        );
+
+    /// <summary>
+    /// How long a screen takes no press after a tip over it has gone: long enough for the second and third clicks of
+    /// a player who clicks the tip away in a hurry.
+    /// </summary>
+    const float AfterTipSeconds = 0.8f;
 
     /// <summary>Clear of a screen's bar of tabs along its foot.</summary>
     public const float LowTipRise = 170;

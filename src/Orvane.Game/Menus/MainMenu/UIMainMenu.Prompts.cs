@@ -73,6 +73,12 @@ public sealed partial class UIMainMenu
         _gameManager.NewsOfTheDayShownForSession = true;
     }
 
+    /// <summary>
+    /// The news stands over the menu, or is on its way. The menu takes no press meanwhile, and for a moment after, so
+    /// that a click or a key meant for the news' last page does not start a run.
+    /// </summary>
+    public bool IsShowingNews => _uiManager.IsPopupActive(GamePopupType.NewsOfTheDayPopup);
+
     /// <summary>The news that came by itself, again on asking, for as long as the list that the menu last fetched has any.</summary>
     public void OpenNews()
     {

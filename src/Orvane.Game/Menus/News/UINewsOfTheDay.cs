@@ -104,7 +104,12 @@ public sealed partial class UINewsOfTheDay : GameScreen
         _nakamaManager.SendPayloadAsync(new NewsOfTheDaySeenPayload([id])).Forget();
     }
 
-    public void CloseWithUIManager() => _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, false);
+    /// <summary>The tips about features keep away for a while after the news, so that one does not follow on its heels.</summary>
+    public void CloseWithUIManager()
+    {
+        _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, false);
+        Manager.Get<ContextualFTUEManager>()?.NoteInterruption();
+    }
 
     public void SendScreenViewedEvent() =>
         Manager.Get<SatoriManager>()?.SendSatoriEvent("screenViewed", "newsOfTheDay", "events").Forget();

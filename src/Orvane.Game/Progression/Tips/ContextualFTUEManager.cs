@@ -9,7 +9,8 @@ namespace Orvane.Managers;
 /// <summary>
 /// Shows each tip once, the first time the player meets its subject, once no other popup stands. A request during
 /// another tip, or while one waits its turn, is refused. A tip also waits while something else may still come up
-/// unasked, such as the news on the launch's first menu.
+/// unasked, such as the news on the launch's first menu. What comes unasked comes with a quiet while between: a
+/// feature's tip asked for soon after another tip or the news is refused, and comes the next time its subject is met.
 /// </summary>
 public sealed class ContextualFTUEManager : Manager
 {
@@ -17,6 +18,12 @@ public sealed class ContextualFTUEManager : Manager
 
     /// <summary>How long the screen must stay clear of other popups before a tip comes.</summary>
     const float CalmSeconds = 0.6f;
+
+    /// <summary>
+    /// How long after one interruption closes a feature's tip is left for another time: about a run, so that the
+    /// player plays between two of them.
+    /// </summary>
+    internal const float QuietSeconds = 45;
 
     public required ContextualFTUEConfig _contextualFTUEConfig;
 
@@ -29,6 +36,17 @@ public sealed class ContextualFTUEManager : Manager
 
     /// <summary>While above 0, something else may come up unasked at any moment, and tips wait for it.</summary>
     int _holds;
+
+    /// <summary>When the last thing that came unasked closed, in unscaled seconds; none yet.</summary>
+    float? _interruptedAt;
+
+    bool _arriving;
+
+    /// <summary>
+    /// A tip is about to open, or stands open. The screen under it takes no press meanwhile, so that a tap meant for
+    /// the screen does not land on the tip, nor one meant for the tip on the screen.
+    /// </summary>
+    public bool IsComing => IsShowing && _arriving;
 
     public static bool HasBeenShown(ContextualFTUEId id) => DeviceSettings.GetInt(KeyOf(id)) == 1;
 
@@ -48,6 +66,19 @@ public sealed class ContextualFTUEManager : Manager
     }
 
     public bool CanShow(ContextualFTUEId id, bool force) => !IsShowing && (force || !HasBeenShown(id));
+
+    /// <summary>Something other than a tip came up unasked and has just closed, such as the news.</summary>
+    public void NoteInterruption() => _interruptedAt = GameTime.UnscaledNow;
+
+    /// <summary>
+    /// A feature's tip waits out the quiet while after the last interruption. A tip that is asked for only once, the
+    /// lair's greeting on its first opening and the first hero run's, and a character's tip, which follows the room
+    /// that the player has just opened, are not held back.
+    /// </summary>
+    bool IsTooSoon(ContextualFTUEId id) =>
+        id.ToString().StartsWith("GameEvent", StringComparison.Ordinal)
+        && id is not (ContextualFTUEId.GameEventDuskspire or ContextualFTUEId.GameEventFirstHeroRun)
+        && GameTime.UnscaledNow - _interruptedAt < QuietSeconds;
 
     /// <summary>Holds the tips back until the returned hold is disposed, while something else may still come up unasked.</summary>
     public IDisposable HoldOff()
@@ -93,16 +124,21 @@ public sealed class ContextualFTUEManager : Manager
             return Fail("ContextualFTUEManager missing UIManager");
 
         var popup = ContextualFTUEPopupController.GetPopupType(tip.Type);
+        var unasked = markAsShown && !force;
+        if (unasked && IsTooSoon(id))
+            return false;
         IsShowing = true;
         var timeScale = GameTime.Scale;
         var paused = false;
+        var opened = false;
         try
         {
             // A tip that the player asks to see again is no interruption: it opens at once. One that a run raises
             // comes at the moment its level chose, where the way ahead is safe.
             var running = Get<GameManager>()?.CurrentGameState == GameStates.Running;
-            if (markAsShown && !running && !await AwaitClearScreenAsync(ui))
+            if (markAsShown && !running && !await AwaitClearScreenAsync(ui, unasked ? id : null))
                 return false;
+            _arriving = true;
             timeScale = GameTime.Scale;
             paused = _pauseGame;
             // Held by the time manager as well, so that a pause menu opened over the tip cannot start time again
@@ -111,11 +147,15 @@ public sealed class ContextualFTUEManager : Manager
                 TimeManager.SetTimeScale(this, 0);
             if (await OpenAsync(ui, popup) is not { } view)
                 return Fail($"ContextualFTUEManager popup:{popup} missing IContextualFTUEView");
+            opened = unasked;
             await PresentAsync(view, tip, trackAnalytics, markAsShown);
             return true;
         }
         finally
         {
+            if (opened)
+                NoteInterruption();
+            _arriving = false;
             if (paused)
             {
                 TimeManager.Remove(this);
@@ -131,19 +171,22 @@ public sealed class ContextualFTUEManager : Manager
     /// more, so that it never lies over one, nor over the screen that a closing popup leads to, and never comes on the
     /// heels of another interruption. It waits for a request's blocker too: a request begun by a tap while the tip
     /// waited (a room bought in the lair) goes on in the game's time, which the tip would stop, under a blocker that
-    /// would keep the tip's own button out of reach. Should the game move on to another screen meanwhile, the tip is
-    /// left for the next time.
+    /// would keep the tip's own button out of reach. Should the game move on to another screen meanwhile, or the tip of
+    /// <paramref name="quietFor"/> find itself too soon after an interruption that closed meanwhile, it is left for the
+    /// next time.
     /// </summary>
-    async Task<bool> AwaitClearScreenAsync(UIManager ui)
+    async Task<bool> AwaitClearScreenAsync(UIManager ui, ContextualFTUEId? quietFor)
     {
         var game = Get<GameManager>();
         var state = game?.CurrentGameState;
         for (var calm = 0f; calm < CalmSeconds; )
         {
             await MainLoop.NextFrame();
-            if (!ui.IsAlive() || game?.CurrentGameState != state)
+            if (!ui.IsAlive() || game?.CurrentGameState != state || quietFor is { } id && IsTooSoon(id))
                 return false;
             calm = _holds > 0 || ui.IsShowingAnyFTUE || ui.ActivePopupCount > 0 ? 0 : calm + GameTime.UnscaledDelta;
+            // Counting down to the tip: the screen under it stops taking presses.
+            _arriving = calm > 0;
         }
         return true;
     }

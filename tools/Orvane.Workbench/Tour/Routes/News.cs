@@ -25,37 +25,36 @@ internal sealed class News : IRoute
     static readonly TestPlayer Reader = TestPlayer.Returning with { HasSeenNews = false };
 
     /// <summary>
-    /// The first telling opens by itself; each later one is fetched as the menu comes back, and read on asking, until
-    /// the player has seen every page and the button offers the last telling again.
+    /// The news opens by itself at each day's first launch, as the shipped news spreads its pages over a newcomer's
+    /// first days, with a stop at the first page of each kind.
     /// </summary>
     static void EachSlide(Guide guide)
     {
         using var game = guide.Boot(Reader, options => options.WithFeature(FeatureFlagTypes.Limited_Bundles));
-        var news = OpenNews(game);
-        for (var telling = 1; ; telling++)
+        HashSet<string?> kinds = [];
+        for (var day = 1; ; day++)
         {
+            var news = OpenNews(game);
             for (var seen = 0; seen < news.SlideCount; seen++)
             {
-                guide.Stop($"news-{news.CurrentNews?.notificationType}", after: 0.8f);
+                if (kinds.Add(news.CurrentNews?.notificationType))
+                    guide.Stop($"news-{news.CurrentNews?.notificationType}", after: 0.8f);
                 game.Tap("news_ui_next");
                 game.Run(0.3f);
             }
             game.WaitUntil(() => !game.IsOpen(GamePopupType.NewsOfTheDayPopup));
-            if (telling == 1)
+            if (day == 1)
                 guide.Stop("news-menu-passive-event", after: 1);
-            var read = game.Manager.NewsOfTheDayConfigsAvailable?.FirstOrDefault()?.id;
-            game.ChangeState(GameStates.ProfileScreen);
-            game.Settle();
-            game.ChangeState(GameStates.MainMenu);
-            game.Run(1.5f);
-            // With nothing new, the button offers again what was read last.
-            if (!game.CanTap("News") || game.Manager.NewsOfTheDayConfigsAvailable?.FirstOrDefault()?.id == read)
+            if (day == NewcomersDays)
                 break;
-            game.Tap("News");
-            news = game.WaitFor<UINewsOfTheDay>();
-            game.Run(0.5f);
+            game.Clock.Advance(TimeSpan.FromDays(1));
+            game.Relaunch();
+            game.FinishLoading();
         }
     }
+
+    /// <summary>The days over which the shipped news has told a newcomer every kind of page.</summary>
+    const int NewcomersDays = 4;
 
     /// <summary>The looks other than the first, which the shipped news does not name.</summary>
     static void Styles(Guide guide)
@@ -86,7 +85,7 @@ internal sealed class News : IRoute
         }
     }
 
-    /// <summary>The lair's page, which the shipped news tells in a later telling, as the first of the day.</summary>
+    /// <summary>The lair's page, which the shipped news tells on a later day, as the first of the day.</summary>
     static void FollowedToTheLair(Guide guide)
     {
         using var game = guide.Launch(Reader);

@@ -97,12 +97,14 @@ public static class Styling
     /// <param name="when">Asked as it is switched on; without it, every time.</param>
     /// <param name="otherwise">The seconds held instead where <paramref name="when"/> does not hold.</param>
     /// <param name="whileHeld">Holds them too for as long as it answers true, and a moment after.</param>
+    /// <param name="after">That moment after; by default the time that a popup takes to arrive.</param>
     public static SceneObject HoldingPresses(
         this SceneObject target,
         float seconds,
         Func<bool>? when = null,
         float otherwise = 0,
-        Func<bool>? whileHeld = null
+        Func<bool>? whileHeld = null,
+        float after = UiSystem.ArrivalSeconds
     ) =>
         target.With(
             new PressGuard
@@ -112,7 +114,7 @@ public static class Styling
                 _when = when,
                 _otherwise = otherwise,
                 _while = whileHeld,
-                _afterwards = UiSystem.ArrivalSeconds,
+                _afterwards = after,
             }
         );
 

@@ -23,7 +23,8 @@ public sealed class PressGuard : Component
     /// <summary>
     /// Holds the buttons for as long as it answers true, as while a popup that the screen itself raised stands over
     /// them or is on its way, and then for <see cref="_afterwards"/> more, so that a second tap on the popup's button
-    /// lands on nothing.
+    /// lands on nothing. It holds them again whenever it answers true later on, as for a popup that comes up unasked
+    /// over the screen some time after it opened.
     /// </summary>
     internal Func<bool>? _while;
     internal float _afterwards;
@@ -34,6 +35,7 @@ public sealed class PressGuard : Component
     float _left;
     int _frames;
     bool _holding;
+    bool _holdsEntrance;
 
     /// <summary>Whether the buttons under it still take no press.</summary>
     public bool IsHolding => IsRunning && _holding;
@@ -44,12 +46,20 @@ public sealed class PressGuard : Component
         _frames = 0;
         _holding = _left > 0 || _while?.Invoke() == true;
         _group.Interactable = !_holding;
-        if (_holding)
-            Object.Get<Entrance>()?.Hold();
+        _holdsEntrance = _holding && Object.Get<Entrance>() is not null;
+        if (_holdsEntrance)
+            Object.Require<Entrance>().Hold();
     }
 
     protected override void OnFrame()
     {
+        if (!_holding && _while?.Invoke() == true)
+        {
+            // The buttons are in sight already, so they are held without an entrance.
+            _holding = true;
+            _frames = UnseenFrames;
+            _group.Interactable = false;
+        }
         if (!_holding)
             return;
         if (_frames++ < UnseenFrames)
@@ -62,6 +72,8 @@ public sealed class PressGuard : Component
             return;
         _holding = false;
         _group.Interactable = true;
-        Object.Get<Entrance>()?.Release();
+        if (_holdsEntrance)
+            Object.Require<Entrance>().Release();
+        _holdsEntrance = false;
     }
 }
