@@ -63,7 +63,7 @@ public sealed class LevelGenerator : Component
         _track.ForEach(Release);
         _track.Clear();
         (IsReady, _laid, _current, _special) = (false, 0, -1, (special, specialIndex));
-        _upcoming = Deal().GetEnumerator();
+        _upcoming = new SegmentDealer(Levels).Deal().GetEnumerator();
         _starting = StartRoutine(LayStart(ready));
     }
 
@@ -100,21 +100,6 @@ public sealed class LevelGenerator : Component
         }
         IsReady = true;
         ready?.Invoke();
-    }
-
-    IEnumerable<(Template<Segment>, string)> Deal()
-    {
-        Template<Segment>? previous = null;
-        for (var i = 0; i < Levels.Count; i++)
-        {
-            var level = Levels[i];
-            foreach (var sequence in level.Play())
-            {
-                var name = $"{level.Name}/{sequence.Name}";
-                foreach (var template in sequence.Deal(previous))
-                    yield return (previous = template, name);
-            }
-        }
     }
 
     bool LayNext()

@@ -21,26 +21,10 @@ public sealed class SegmentSequence
     public static SegmentSequence InOrder(string name, params Template<Segment>[] segments) =>
         new(name, segments, null);
 
+    /// <summary>How many segments a shuffled sequence deals each time it is played.</summary>
+    public int? Drawn => _drawn;
+
     /// <summary>That many segments, dealt like cards: none comes again before all have come, nor twice running.</summary>
     public static SegmentSequence Shuffled(string name, int count, params Template<Segment>[] segments) =>
         new(name, segments, count);
-
-    internal IEnumerable<Template<Segment>> Deal(Template<Segment>? previous) =>
-        _drawn is { } count ? Draw(previous).Take(count) : Segments;
-
-    IEnumerable<Template<Segment>> Draw(Template<Segment>? previous)
-    {
-        List<Template<Segment>> deck = [];
-        while (true)
-        {
-            if (deck.Count == 0)
-                deck.AddRange(Segments);
-            var index = Rng.Range(0, deck.Count);
-            if (deck[index] == previous)
-                index = (index + 1) % deck.Count;
-            previous = deck[index];
-            deck.RemoveAt(index);
-            yield return previous;
-        }
-    }
 }

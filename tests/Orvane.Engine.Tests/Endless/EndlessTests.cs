@@ -66,6 +66,43 @@ public class EndlessTests
         Assert.All(_entered.Zip(_entered.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_shuffled_sequence_keeps_its_deck_between_plays_and_steers_clear_of_the_segments_just_laid(int seed)
+    {
+        Rng.Seed(seed);
+        var (a, b, c, d) = (Piece("a"), Piece("b"), Piece("c"), Piece("d"));
+        var (e, f, g, x) = (Piece("e"), Piece("f"), Piece("g"), Piece("x"));
+        var names = new Dictionary<Template<Segment>, string>
+        {
+            [a] = "a",
+            [b] = "b",
+            [c] = "c",
+            [d] = "d",
+            [e] = "e",
+            [f] = "f",
+            [g] = "g",
+            [x] = "x",
+        };
+        var level = new EndlessLevel("Main")
+        {
+            Opening =
+            [
+                SegmentSequence.Shuffled("first", 2, a, b, c, d),
+                SegmentSequence.Shuffled("then", 2, a, b, c, d),
+            ],
+            Loop = [SegmentSequence.Shuffled("mix", 1, e, f, g), SegmentSequence.InOrder("rest", x)],
+        };
+
+        var dealt = new SegmentDealer([level]).Deal().Take(4 + 2 * 30).Select(each => names[each.Template]).ToList();
+
+        Assert.Equal(["a", "b", "c", "d"], dealt.Take(4).Order());
+        var mixed = dealt.Skip(4).Where(name => name != "x").ToList();
+        Assert.All(mixed.Chunk(3), hand => Assert.Equal(["e", "f", "g"], hand.Order()));
+    }
+
     [Fact]
     public void The_origin_shifts_beneath_the_runner_without_a_gap_in_the_track()
     {

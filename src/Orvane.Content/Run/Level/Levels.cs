@@ -48,8 +48,21 @@ public static class Levels
     /// </summary>
     static SegmentSequence[] Chapters() =>
         [
-            Shuffled("Warming up", 1, HighStreet, Arcade, ClockSquare, TinkersRow, WalledLane, Underpass, Footbridge),
-            Shuffled("First sights", 1, CobbledYard, TollRoad, GuildRow),
+            Shuffled(
+                "Warming up",
+                1,
+                HighStreet,
+                Arcade,
+                ClockSquare,
+                TinkersRow,
+                WalledLane,
+                Underpass,
+                Footbridge,
+                LamplitLane,
+                FerrySteps,
+                ChapelClose
+            ),
+            Shuffled("First sights", 1, CobbledYard, TollRoad, GuildRow, WeaversYard, RopemakersRow),
             Shuffled("Dodging", 1, Crates, Colonnade, Barrows, Gatehouse, Passage),
             Shuffled("Jumping", 1, Fences, Logs, Kerbstones, PlankBridge, GatedStreet),
             Shuffled("Chasms", 1, Potholes, Sinkholes),
@@ -95,6 +108,8 @@ public static class Levels
                 CobbledYard,
                 TollRoad,
                 GuildRow,
+                WeaversYard,
+                RopemakersRow,
                 Crates,
                 Colonnade,
                 Barrows,

@@ -130,6 +130,35 @@ public class DefaultLevelTests
         );
 
     /// <summary>
+    /// Runs that all meet their first obstacle at one distance, or the first sights' dangers in one order, open alike
+    /// whichever segments are dealt: no more than two of a chapter's segments may share either.
+    /// </summary>
+    [Fact]
+    public void The_opening_chapters_do_not_begin_alike()
+    {
+        string[] kinds = ["Hole", "Lava", "Jump1Lane", "Slide", "Guard"];
+        var firstLines =
+            from template in Levels.Default.Opening[0].Segments
+            let segment = template()
+            let fixtures = segment.Object.Children.Single(layer => layer.Name == "Fixtures").Children
+            select MathF.Floor(
+                fixtures.Where(thing => Deadly.Any(thing.Name.StartsWith)).Min(thing => thing.Transform.Position.Z)
+                    / Line
+            );
+        var firstKinds =
+            from template in Levels.Default.Opening[1].Segments
+            let segment = template()
+            select kinds.MinBy(kind => Things(segment, [kind]).Min(thing => thing.At.Z));
+
+        AssertNone(
+            from first in firstLines.Select(line => $"the first obstacle on line {line + 1}").Concat(firstKinds)
+            group first by first into alike
+            where alike.Count() > 2
+            select $"{alike.Count()} segments open with {alike.Key}"
+        );
+    }
+
+    /// <summary>
     /// A level whose first chapter is played in order opens every run alike, and a new player learns it by heart; one
     /// that draws from two opens every other run alike.
     /// </summary>

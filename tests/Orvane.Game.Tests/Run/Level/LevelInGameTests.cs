@@ -40,6 +40,8 @@ public class LevelInGameTests
     public void Normal_runs_open_differently_and_meet_their_first_perk_choice_at_different_distances()
     {
         using var game = GameDriver.Boot();
+        // The perk choice is laid only once the runner has come some way, past holes that nobody may fall into.
+        using var pilot = new Autopilot(game) { AnswersScreens = false };
         var openings = new List<string>();
         var perkChoices = new HashSet<float>();
         for (var run = 0; run < 4; run++)

@@ -89,6 +89,8 @@ public static class HeroLevels
     public static EndlessLevel Build(string heroId)
     {
         var (teach, vary, rest, combine, common) = Chases[heroId];
+        // One deck for both of the loop's common stretches, so that each comes round before any comes twice.
+        var commonStretch = Shuffled("Common", 1, common);
         return new(heroId)
         {
             Opening =
@@ -101,9 +103,9 @@ public static class HeroLevels
             ],
             Loop =
             [
-                Shuffled("Common", 1, common),
+                commonStretch,
                 Shuffled("Vary", 2, [.. teach, .. vary]),
-                Shuffled("Common", 1, common),
+                commonStretch,
                 Shuffled("Combine", 2, combine),
                 InOrder("Rest", rest),
             ],

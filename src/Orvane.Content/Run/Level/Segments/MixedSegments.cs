@@ -103,4 +103,80 @@ public static class MixedSegments
             .   .   .
             """
         );
+
+    /// <summary>The same five dangers in another order: a curtain, the guard, a hole, a barrier and lava.</summary>
+    public static Segment WeaversYard() =>
+        Track.Draw(
+            "Weavers' yard",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   o   ~
+            .   o   ~
+            .   .   .
+            .   .   .
+            o   .   .
+            J^  .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            .   o   _
+            .   o   _
+            .   .   .
+            .   .   .
+            o   .   .
+            o   .   G
+            o   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   So  .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>And in another: lava, a barrier, the guard, a beam and a hole.</summary>
+    public static Segment RopemakersRow() =>
+        Track.Draw(
+            "Ropemakers' row",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            _   o   .
+            _   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   B   .
+            .   .   .
+            .   .   .
+            .   .   o
+            G   .   o
+            .   .   o
+            .   .   o
+            .   .   .
+            .   o   .
+            .   J^  .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   o   .
+            ~   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
 }

@@ -37,39 +37,39 @@ public static class StreetSegments
             """
         );
 
-    /// <summary>As <see cref="HighStreet"/>, it never blocks the middle.</summary>
+    /// <summary>Pillars on one side and then the other, and the coins swing away from each in time; the middle stays open.</summary>
     public static Segment Arcade() =>
         Track.Draw(
             "Arcade",
             """
             .   .   .
             .   .   .
-            .   o   .
-            .   o   .
             P   o   P
             .   o   .
             .   o   .
+            .   .   .
+            .   .   o
+            p   .   o
+            .   .   o
+            .   .   o
+            .   .   .
+            .   o   .
+            P   o   .
+            .   o   .
             .   o   .
             .   .   .
-            o   .   .
+            .   .   .
             o   .   P
             o   .   .
             o   .   .
+            o   .   .
+            .   o   .
             .   .   .
-            .   o   .
-            .   o   .
             .   .   .
-            .   .   o
-            P   .   o
-            .   .   o
-            .   .   o
-            .   .   .
-            .   o   .
-            .   o   .
             """
         );
 
-    /// <summary>A long way round the square, and the middle stays open all the way across it.</summary>
+    /// <summary>A long open way onto the square before the first tower, and the middle stays open all the way across it.</summary>
     public static Segment ClockSquare() =>
         Track.Draw(
             "Clock square",
@@ -77,57 +77,57 @@ public static class StreetSegments
             .   .   .
             .   .   .
             .   o   .
-            .   o   .
-            T   o   C
-            .   o   .
             .   .   .
-            .   .   .
-            o   .   .
-            o   .   .
-            o   .   P
-            o   .   .
-            .   .   .
-            .   o   .
-            .   o   .
-            C   o   .
-            .   o   .
-            .   .   .
-            .   .   o
             .   .   o
             P   .   o
             .   .   o
+            .   .   o
             .   .   .
             .   o   .
+            c   o   T
             .   o   .
-            t   o   T
             .   o   .
             .   .   .
+            o   .   .
+            o   .   C
+            o   .   .
+            o   .   .
+            .   .   .
+            .   o   .
+            T   o   .
+            .   o   .
+            .   .   .
+            .   .   o
+            .   .   o
+            .   .   o
+            .   o   .
+            .   o   .
             .   .   .
             .   .   .
             """
         );
 
-    /// <summary>A short street of stalls on either side, soon behind.</summary>
+    /// <summary>A short street of stalls, the first of them close by on the right.</summary>
     public static Segment TinkersRow() =>
         Track.Draw(
             "Tinkers' row",
             """
             .   .   .
-            .   o   .
-            .   o   .
-            c   o   P
-            .   o   .
+            .   .   .
+            t   .   .
             .   .   .
             .   .   .
-            .   .   o
-            T   .   o
-            .   .   o
             .   .   .
             .   o   .
-            .   o   .
-            C   o   t
+            C   o   c
             .   o   .
             .   .   .
+            o   .   .
+            o   .   .
+            o   .   .
+            o   .   .
+            .   o   T
+            .   o   .
             .   .   .
             .   .   .
             """
@@ -497,24 +497,24 @@ public static class StreetSegments
             """
             .   .   .
             .   .   .
+            .   .   .
             .   o   .
-            T   o   .
+            .   o   T
             .   o   .
-            .   o   .
-            .   .   .   | walls
-            o   .   .   | walls
-            o   .   .   | walls
-            o   .   C   | walls
-            .   o   .   | walls
             .   o   .   | walls
             .   .   .   | walls
             .   .   o   | walls
-            P   .   o   | walls
+            C   .   o   | walls
             .   .   o   | walls
             .   .   o   | walls
             .   .   .   | walls
-            .   o   .
-            C   o   T
+            .   o   .   | walls
+            T   o   .   | walls
+            .   o   .   | walls
+            .   .   .   | walls
+            .   .   o   | walls
+            .   .   o
+            .   .   o
             .   o   .
             .   o   .
             .   .   .
@@ -522,31 +522,107 @@ public static class StreetSegments
             """
         );
 
-    /// <summary>As <see cref="HighStreet"/>, through a tunnel: the middle stays open.</summary>
+    /// <summary>As <see cref="HighStreet"/>, through a tunnel, with nothing in the way until it: the middle stays open.</summary>
     public static Segment Underpass() =>
         Track.Draw(
             "Underpass",
             """
             .   .   .
             .   .   .
+            .   .   o
+            .   .   o
             P   .   o
-            .   .   o
-            .   .   o
             .   .   .
             .   .   .   | tunnel
             .   o   .   | tunnel
-            C   o   .   | tunnel
+            .   o   .   | tunnel
+            .   .   T   | tunnel
+            .   .   .   | tunnel
+            o   .   .   | tunnel
+            o   .   .   | tunnel
+            o   .   .   | tunnel
+            o   .   .   | tunnel
+            .   .   C   | tunnel
             .   o   .   | tunnel
             .   o   .   | tunnel
-            .   .   .   | tunnel
-            o   .   .   | tunnel
-            o   .   T   | tunnel
-            o   .   .   | tunnel
-            o   .   .   | tunnel
-            .   .   .   | tunnel
-            .   .   .   | tunnel
             .   o   .
-            P   o   C
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>As <see cref="HighStreet"/>, over the depths, with a stack of crates on the left before the bridge: the middle stays open.</summary>
+    public static Segment Footbridge() =>
+        Track.Draw(
+            "Footbridge",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            P   o   .
+            .   o   .
+            .   o   .
+            .   .   .   | bridge
+            o   .   .   | bridge
+            o   .   c   | bridge
+            o   .   .   | bridge
+            o   .   .   | bridge
+            .   .   .   | bridge
+            .   o   .   | bridge
+            c   o   T   | bridge
+            .   o   .   | bridge
+            .   .   .   | bridge
+            .   .   o   | bridge
+            .   .   o   | bridge
+            .   .   o
+            .   o   .
+            C   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>A long quiet way in, the coins weaving from lane to lane, before anything stands beside the road.</summary>
+    public static Segment LamplitLane() =>
+        Track.Draw(
+            "Lamplit lane",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            t   o   T
+            .   o   .
+            .   .   .
+            o   .   .
+            o   .   .
+            o   .   P
+            o   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   o
+            .   .   o
+            C   .   o
+            .   .   o
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   T
+            o   .   .
+            o   .   .
+            o   .   .
+            .   o   .
+            .   o   .
+            .   .   o
+            .   .   o
+            .   .   o
             .   o   .
             .   o   .
             .   .   .
@@ -554,31 +630,63 @@ public static class StreetSegments
             """
         );
 
-    /// <summary>As <see cref="HighStreet"/>, over the depths: the middle stays open.</summary>
-    public static Segment Footbridge() =>
+    /// <summary>Along the stone piers to the ferry, the coins on the left from the first step: the middle stays open.</summary>
+    public static Segment FerrySteps() =>
         Track.Draw(
-            "Footbridge",
+            "Ferry steps",
             """
             .   .   .
             .   .   .
+            .   .   o
+            .   .   o
+            .   .   .
             .   o   .
-            T   o   C
+            T   o   .   | piers
+            .   o   .   | piers
+            .   o   .   | piers
+            .   .   .   | piers
+            o   .   .   | piers
+            o   .   T   | piers
+            o   .   .   | piers
+            o   .   .   | piers
+            .   .   .   | piers
+            .   o   .   | piers
+            .   o   C   | piers
+            .   o   .   | piers
+            o   .   .
+            o   .   .
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
+    /// <summary>Two towers frame the way into a close between high walls: the middle stays open.</summary>
+    public static Segment ChapelClose() =>
+        Track.Draw(
+            "Chapel close",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   o
+            c   .   o
+            .   .   .
+            .   o   .   | walls
+            .   o   .   | walls
+            .   o   .   | walls
+            .   .   .   | walls
+            o   .   .   | walls
+            o   .   C   | walls
+            o   .   .   | walls
+            o   .   .   | walls
+            .   .   .   | walls
+            .   .   .   | walls
+            .   o   .   | walls
+            T   o   T   | walls
             .   o   .
             .   o   .
-            .   .   .   | bridge
-            o   .   .   | bridge
-            o   .   c   | bridge
-            o   .   .   | bridge
-            .   o   .   | bridge
-            .   o   .   | bridge
-            .   .   .   | bridge
-            .   .   o   | bridge
-            c   .   o   | bridge
-            .   .   o   | bridge
-            .   .   .   | bridge
-            .   .   .   | bridge
-            .   o   .
-            C   o   P
             .   o   .
             .   o   .
             .   .   .
