@@ -33,6 +33,27 @@ public sealed class AchievementsSystem(GameServerSystem server)
         return claim;
     }
 
+    /// <summary>
+    /// Each achievement carries the server's clock, so the answer differs at every reading even when nothing else has
+    /// changed; one that differs only there keeps the achievements read before, each with the new clock.
+    /// </summary>
+    protected override bool TryCarryOver(string text, string held, AchievementList state, out AchievementList carried)
+    {
+        carried = state;
+        if (AnswerClock.Beside(text, held) is not { } now)
+            return false;
+        carried = new AchievementList(Retimed(state.Achievements, now), Retimed(state.RepeatAchievements, now));
+        return true;
+    }
+
+    static List<Achievement> Retimed(List<Achievement> achievements, long now)
+    {
+        var retimed = new List<Achievement>(achievements.Count);
+        foreach (var each in achievements)
+            retimed.Add(each.CurrentTimeSec == now ? each : each with { CurrentTimeSec = now });
+        return retimed;
+    }
+
     static IEnumerable<Achievement> Of(string? category, List<Achievement> achievements) =>
         achievements.Where(each => string.IsNullOrEmpty(category) || each.Category == category);
 }

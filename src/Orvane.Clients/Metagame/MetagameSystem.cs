@@ -48,8 +48,25 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
             return;
         _newestRead = read;
         if (text != _heldText)
-            (State, _heldText) = (ServiceClient.Parse<TState>(text), text);
+        {
+            var state =
+                _heldText is not null && TryCarryOver(text, _heldText, State, out var carried)
+                    ? carried
+                    : ServiceClient.Parse<TState>(text);
+            (State, _heldText) = (state, text);
+        }
         Publish(State);
+    }
+
+    /// <summary>
+    /// The state that <paramref name="text"/> holds, made from <paramref name="state"/>, which was read from
+    /// <paramref name="held"/>, when the two texts differ only where the state can be brought up to date without
+    /// reading the whole answer; false when it has to be read.
+    /// </summary>
+    protected virtual bool TryCarryOver(string text, string held, TState state, out TState carried)
+    {
+        carried = state;
+        return false;
     }
 
     protected override Task LoadAsync() => RefreshAsync();

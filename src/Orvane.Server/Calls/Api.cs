@@ -45,8 +45,10 @@ sealed class Api(IEndpointRouteBuilder routes, Services services, Service servic
     /// <summary>A route that checks nothing by itself.</summary>
     public void MapRaw(string method, string path, Func<Request, object> handle) =>
         routes.MapMethods(path, [method], async http =>
-            await AnswerAsync(http, handle(await Request.ReceiveAsync(http.Request)))
-        );
+        {
+            using var lending = StoredDocument.Lending();
+            await AnswerAsync(http, handle(await Request.ReceiveAsync(http.Request)));
+        });
 
     /// <summary>Runs a transaction as the user whose token the request carries.</summary>
     public object AsCaller(Request request, Func<Call, object> work)

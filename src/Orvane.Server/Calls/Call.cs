@@ -40,7 +40,9 @@ sealed class Call(Services services, Sql sql)
         var document = StoredDocument.Read<T>(stored);
         _saves.Add(() =>
         {
-            if (!Wire.WritesAs(document, stored))
+            if (Wire.WritesAs(document, stored))
+                StoredDocument.HandBack(stored, document);
+            else
                 save(Wire.Write(document));
         });
         return document;

@@ -216,6 +216,41 @@ public sealed class CallTests : IDisposable
     }
 
     [Fact]
+    public void A_read_of_the_achievements_that_only_the_clock_has_moved_keeps_them_and_moves_their_clock()
+    {
+        var achievements = Nakama.AchievementsSystem!;
+        _game.Await(achievements.RefreshAsync);
+        var before = achievements.GetAchievements().ToList();
+
+        _game.Clock.Advance(TimeSpan.FromSeconds(15));
+        _game.Await(achievements.RefreshAsync);
+        var later = achievements.GetAchievements().ToList();
+        Assert.Equal(before.Select(each => each.Id), later.Select(each => each.Id));
+        Assert.All(before.Zip(later), pair =>
+        {
+            Assert.Same(pair.First.SubAchievements, pair.Second.SubAchievements);
+            Assert.Equal(pair.First.CurrentTimeSec + 15, pair.Second.CurrentTimeSec);
+        });
+
+        _game.Clock.Advance(TimeSpan.FromDays(1));
+        _game.Await(achievements.RefreshAsync);
+        var missions = achievements.GetAchievements("battle_pass_mission").Single();
+        Assert.NotSame(later.Single(each => each.Id == missions.Id).SubAchievements, missions.SubAchievements);
+    }
+
+    [Theory]
+    [InlineData("""[{"CurrentTimeSec":5,"A":1},{"CurrentTimeSec":5}]""", 5L)]
+    [InlineData("""[{"CurrentTimeSec":50,"A":1},{"CurrentTimeSec":5}]""", null)]
+    [InlineData("""[{"CurrentTimeSec":5,"A":2},{"CurrentTimeSec":5}]""", null)]
+    [InlineData("""[{"CurrentTimeSec":5,"A":1},{"CurrentTimeSec":5},{}]""", null)]
+    [InlineData("""[{"CurrentTimeSec":"b","A":1},{"CurrentTimeSec":4}]""", null)]
+    public void An_answer_beside_the_one_held_gives_its_clock_only_when_nothing_else_differs(string text, long? clock)
+    {
+        const string held = """[{"CurrentTimeSec":4,"A":1},{"CurrentTimeSec":4}]""";
+        Assert.Equal(clock, Orvane.Clients.Metagame.AnswerClock.Beside(text, held));
+    }
+
+    [Fact]
     public void A_read_that_was_answered_before_a_purchase_does_not_undo_it()
     {
         using var answered = new ManualResetEventSlim();

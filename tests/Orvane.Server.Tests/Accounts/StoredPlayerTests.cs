@@ -41,6 +41,31 @@ public sealed class StoredPlayerTests : IDisposable
         Assert.Equal(70, player.Coins);
     }
 
+    [Fact]
+    public void A_player_handed_back_unchanged_is_taken_by_the_next_reading_of_its_text_and_a_changed_one_never()
+    {
+        var text = Wire.Write(new Player { CreatedAt = Random.Shared.NextInt64(1, long.MaxValue) });
+        Player Reading(bool handBack)
+        {
+            using var lending = StoredDocument.Lending();
+            var player = StoredDocument.Read<Player>(text);
+            if (handBack)
+                StoredDocument.HandBack(text, player);
+            return player;
+        }
+
+        var first = Reading(handBack: true);
+        var second = Reading(handBack: false);
+        Assert.Same(first, second);
+        second.Runs = 5;
+
+        var third = Reading(handBack: true);
+        Assert.NotSame(second, third);
+        Assert.Equal(0, third.Runs);
+        Assert.Same(third, Reading(handBack: true));
+        Assert.NotSame(third, StoredDocument.Read<Player>(text));
+    }
+
     string Stored(string userId) =>
         (string)Sql(command => command.CommandText = "SELECT player FROM accounts WHERE id = $id", userId)!;
 

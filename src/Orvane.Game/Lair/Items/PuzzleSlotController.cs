@@ -87,8 +87,15 @@ public sealed class PuzzleSlotController : Component
     public void SetPuzzleData(DuskspireRoomPuzzle? puzzleData, Sprite? puzzleRoomIcon, int level, int score)
     {
         _puzzleInfo.SetActive(puzzleData is not null);
-        _levelText.Text = level > 0 ? $"LV.{level}" : "";
-        _scoreText.Text = score > 0 ? $"{score}" : "";
+        // Written in place: a row that scrolls into view fills its slots anew, and makes no text for them.
+        if (level > 0)
+            _levelText.SetNumber(level, prefix: "LV.");
+        else
+            _levelText.Text = "";
+        if (score > 0)
+            _scoreText.SetNumber(score);
+        else
+            _scoreText.Text = "";
         _roomIcon.Sprite = puzzleRoomIcon;
         _roomIcon.Object.SetActive(puzzleRoomIcon is not null);
         _puzzleId = "";
@@ -110,8 +117,8 @@ public sealed class PuzzleSlotController : Component
         _rarityIcon.Sprite = rarityIcon;
         if (_lookForGlowImage)
         {
-            CopyToGlow(_slotImage, slotImage);
-            CopyToGlow(_rarityIcon, rarityIcon);
+            CopyToGlow(_slotImage, Glow(ref _slotGlow, _slotImage), slotImage);
+            CopyToGlow(_rarityIcon, Glow(ref _rarityGlow, _rarityIcon), rarityIcon);
         }
         if (placed)
             _onPuzzlePlacedEvent?.Invoke();
@@ -131,12 +138,24 @@ public sealed class PuzzleSlotController : Component
         _onPlaceableShown?.Invoke(placeable);
     }
 
-    static void CopyToGlow(Image image, Sprite? sprite)
+    /// <summary>The glows found under the slot's picture and its rarity icon, looked for once: the slot is filled often.</summary>
+    (Image? Image, bool Sought) _slotGlow;
+
+    (Image? Image, bool Sought) _rarityGlow;
+
+    static Image? Glow(ref (Image? Image, bool Sought) found, Image image)
     {
-        if (
-            image.Object.GetAllInChildren<Image>(includeInactive: true).FirstOrDefault(glow => glow != image)
-            is not { } glow
-        )
+        if (!found.Sought || found.Image?.IsAlive() == false)
+            found = (
+                image.Object.GetAllInChildren<Image>(includeInactive: true).FirstOrDefault(glow => glow != image),
+                true
+            );
+        return found.Image;
+    }
+
+    static void CopyToGlow(Image image, Image? glow, Sprite? sprite)
+    {
+        if (glow is null)
             return;
         glow.Sprite = sprite;
         glow.Enabled = image.Enabled;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
@@ -207,7 +208,11 @@ public sealed partial class DuskspireRoomController : Component
         ShowLevelUpAffordable(_nakamaManager?.Vaduvazid ?? 0);
 
         var completed = _duskspireManager?.CountCompletedItemsFromRoom(room) ?? 0;
-        _itemsValueText?.Text = $"{completed}/{itemsRequired}";
+        if (_itemsValueText is { } itemsValue)
+        {
+            Span<char> fraction = stackalloc char[24];
+            itemsValue.SetText(fraction[..Fraction(fraction, completed, itemsRequired)]);
+        }
         if (_itemsProgressSlider is { } slider)
         {
             slider.MinValue = 0;
@@ -254,9 +259,7 @@ public sealed partial class DuskspireRoomController : Component
             slot.SetSlotIndex(i + 1);
             slot.Initialize(room);
             slot.SetShape(i < room.RoomPieces.Count ? room.RoomPieces[i].PuzzleType : PuzzleType.Small);
-            var placed = _slotsOccupiedInRoom.TryGetValue(i + 1, out var id)
-                ? ownedPuzzles.FirstOrDefault(item => item.Id == id)
-                : null;
+            var placed = _slotsOccupiedInRoom.TryGetValue(i + 1, out var id) ? Owned(ownedPuzzles, id) : null;
             Sprite? picture = null;
             Sprite? rarityIcon = null;
             if (placed is not null && data.GetPuzzleById(placed.Id) is { } puzzle)
@@ -462,6 +465,23 @@ public sealed partial class DuskspireRoomController : Component
             villain?.PerkLocalizedDescription is { IsEmpty: false } perk ? perk.Get(boost)
             : hero?.RoomProgressionLocalization is { IsEmpty: false } progress ? progress.Get(boost)
             : perkDescription;
+    }
+
+    static InventoryItemDto? Owned(IReadOnlyList<InventoryItemDto> ownedPuzzles, string id)
+    {
+        foreach (var item in ownedPuzzles)
+            if (item.Id == id)
+                return item;
+        return null;
+    }
+
+    /// <summary>Writes "completed/required" into <paramref name="text"/> and answers its length.</summary>
+    static int Fraction(Span<char> text, int completed, int required)
+    {
+        completed.TryFormat(text, out var length, provider: CultureInfo.InvariantCulture);
+        text[length++] = '/';
+        required.TryFormat(text[length..], out var rest, provider: CultureInfo.InvariantCulture);
+        return length + rest;
     }
 
     /// <summary>To the nearest whole number, halves to the even one.</summary>
