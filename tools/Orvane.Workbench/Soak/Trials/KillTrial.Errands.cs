@@ -116,6 +116,9 @@ internal sealed partial class KillTrial
         using (var game = installed.Launch())
         {
             installed.Reach(game, Installation.Menu);
+            // The menu claims by itself what the kills before have completed, such as the weekly event's mission of
+            // runs: left for the errands' launches, it would land in each of them as more than the errand did.
+            Thread.Sleep(TimeSpan.FromSeconds(SecondsAtMenu));
             if (game.Quit() is { Code: not 0 } quit)
                 throw new GameDriverException($"The program quit with {quit.Code}: {quit.Errors}");
         }
