@@ -123,7 +123,7 @@ public static class RewardWidgets
                 pile,
                 icon,
                 amount.Sized(220, 48).Anchored(Anchor.Top, 0, -118 - grown),
-                name.Sized(236, 84).Anchored(Anchor.Bottom, 0, 4)
+                name.Sized(236, 92).Anchored(Anchor.Bottom, 0, 2)
             )
             .Named("Reward row")
             .Sized(240, 250 + grown)
