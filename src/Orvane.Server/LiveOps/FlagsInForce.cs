@@ -26,6 +26,31 @@ static class FlagsInForce
     /// <summary>The flag's text as the game reads it; null when it has none.</summary>
     public static string? Text(Call call, string flag) => All(call).FirstOrDefault(each => each.Name == flag)?.Value;
 
+    /// <summary>The flag that switches the game's features on and off.</summary>
+    public const string Features = "EnabledFeatures";
+
+    /// <summary>Whether the features' flag switches the feature on, as the game reads it: one it does not name is off.</summary>
+    public static bool IsFeatureOn(Call call, string featureId)
+    {
+        try
+        {
+            return Text(call, Features) is { } text
+                && JToken.Parse(text)["Features"] is JArray features
+                && features
+                    .OfType<JObject>()
+                    .Any(feature =>
+                        feature["FeatureId"] is { Type: JTokenType.String } id
+                        && (string)id! == featureId
+                        && feature["IsEnabled"] is { Type: JTokenType.Boolean } on
+                        && (bool)on
+                    );
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>
     /// A whole number inside a flag's JSON, by its path; 0 when the flag is missing or holds none there, which is also
     /// what the game makes of it.

@@ -11,6 +11,9 @@ static class News
     public const string ActiveEventType = "active_event";
     public const string BundleType = "limited_bundles";
 
+    /// <summary>The feature that lets the game offer limited bundles at all.</summary>
+    const string BundleFeature = "limited_bundles";
+
     const int MostSeenAtOnce = 50;
     const int LongestId = 128;
 
@@ -64,17 +67,20 @@ static class News
 
     /// <summary>
     /// A bundle's item has nothing to tell while its bundle is not on offer to the player (over, resting, claimed or
-    /// bought to its limit), as the game would then find no page to show for it.
+    /// bought to its limit, or the bundles switched off), as the game would then find no page to show for it.
     /// </summary>
     static bool IsBundleOffSale(Call call, NewsItem item) =>
         string.Equals(item.Type, BundleType, StringComparison.OrdinalIgnoreCase)
-        && !LimitedBundles
-            .Running(call)
-            .Any(running =>
-                item.ReferenceId.Contains(running.Bundle.Id, StringComparison.Ordinal)
-                && running.Goal.Progress(call) is { ClaimedAt: 0 } progress
-                && (running.Bundle.PurchaseLimit == 0 || progress.Count < running.Goal.Target)
-            );
+        && (
+            !FlagsInForce.IsFeatureOn(call, BundleFeature)
+            || !LimitedBundles
+                .Running(call)
+                .Any(running =>
+                    item.ReferenceId.Contains(running.Bundle.Id, StringComparison.Ordinal)
+                    && running.Goal.Progress(call) is { ClaimedAt: 0 } progress
+                    && (running.Bundle.PurchaseLimit == 0 || progress.Count < running.Goal.Target)
+                )
+        );
 
     /// <summary>An event's item is the running event's own: the game finds the event by the id.</summary>
     static NewsItem InForce(Call call, NewsItem item)

@@ -6,34 +6,32 @@ public sealed class LimitedBundleTests : IDisposable
 {
     static readonly long Now = new DateTimeOffset(2031, 5, 6, 8, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
 
-    readonly TestServer _server = new(options =>
-        options with
+    readonly TestServer _server = new(options => options with { Catalog = Offering });
+
+    static Catalog Offering =>
+        Catalog.Shipped with
         {
-            Catalog = Catalog.Shipped with
+            Flags = new Dictionary<string, string>(Catalog.Shipped.Flags)
             {
-                Flags = new Dictionary<string, string>(Catalog.Shipped.Flags)
-                {
-                    [LimitedBundles.Flag] = Wire.Write(
-                        new
+                [LimitedBundles.Flag] = Wire.Write(
+                    new
+                    {
+                        limitedBundles = new[]
                         {
-                            limitedBundles = new[]
-                            {
-                                Bundle("coins", Now - 60, Now + 3600, limit: 2),
-                                Bundle("starts_now", Now, Now + 3600),
-                                Bundle("over", Now - 3600, Now),
-                                Bundle("resting", Now - 60, 0, active: false),
-                            },
-                        }
-                    ),
-                },
-                News =
-                [
-                    new("coins_news", News.BundleType, "t", "b", ReferenceId: "coins"),
-                    new("over_news", News.BundleType, "t", "b", ReferenceId: "over"),
-                ],
+                            Bundle("coins", Now - 60, Now + 3600, limit: 2),
+                            Bundle("starts_now", Now, Now + 3600),
+                            Bundle("over", Now - 3600, Now),
+                            Bundle("resting", Now - 60, 0, active: false),
+                        },
+                    }
+                ),
             },
-        }
-    );
+            News =
+            [
+                new("coins_news", News.BundleType, "t", "b", ReferenceId: "coins"),
+                new("over_news", News.BundleType, "t", "b", ReferenceId: "over"),
+            ],
+        };
 
     public void Dispose() => _server.Dispose();
 
@@ -91,16 +89,26 @@ public sealed class LimitedBundleTests : IDisposable
     {
         var player = await _server.NewPlayer();
         var id = $"coins_{Now - 60}_{Now + 3600}";
-        async Task<string[]> Told() =>
+        static async Task<string[]> Told(TestPlayer who) =>
             [
-                .. Wire.Read<NewsOfTheDayConfig[]>(await player.Call(new NewsOfTheDayPayload()).Ok())!
+                .. Wire.Read<NewsOfTheDayConfig[]>(await who.Call(new NewsOfTheDayPayload()).Ok())!
                     .Select(item => item.id!),
             ];
 
-        Assert.Equal(["coins_news"], await Told());
+        Assert.Equal(["coins_news"], await Told(player));
         for (var count = 0; count < 3; count++)
             await player.Call(new StoreAchievementUpdatePayload(id)).Succeeded();
-        Assert.Empty(await Told());
+        Assert.Empty(await Told(player));
+
+        // With the bundles switched off, the game lists none to show.
+        using var off = new TestServer(options =>
+            options with
+            {
+                Catalog = Offering,
+                Flags = new Dictionary<string, string?> { [FlagsInForce.Features] = """{"Features":[]}""" },
+            }
+        );
+        Assert.Empty(await Told(await off.NewPlayer()));
     }
 
     [Theory]
