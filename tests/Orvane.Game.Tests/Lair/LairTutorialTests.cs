@@ -57,33 +57,20 @@ public sealed class LairTutorialTests
     }
 
     /// <summary>
-    /// The lair's tip waits a calm moment before it comes, in which a tap can open the vault: the first room's hand,
-    /// which follows the tip, then points at a button of the tower, which must be brought back into view for it.
+    /// The lair may open at its vault, as the news's vault page asks: the first room's hand points at a button of the
+    /// tower, which must be brought back into view for it.
     /// </summary>
     [Fact]
-    public void The_first_rooms_hand_brings_the_tower_back_when_the_vault_was_opened_before_it()
+    public void The_first_rooms_hand_brings_the_tower_back_when_the_lair_opened_at_the_vault()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                TutorialStep = FTUEStep.UnlockVillain1,
-                Rooms = [],
-                HasSeenTips = false,
-            },
-            server => server.WithFeature(FeatureFlagTypes.Passive_Event, isOn: false)
-        );
-        var tips = game.Get<Orvane.Managers.ContextualFTUEManager>();
-        game.WaitUntil(
-            () =>
-                game.State == GameStates.Duskspire
-                && tips.IsShowing
-                && !game.IsOpen(GamePopupType.ContextualFTUEGameEvent)
-                && !game.IsOpen(GamePopupType.ConnectionBlocker),
-            what: "the lair's tip waiting its turn"
-        );
-        game.Tap("duskspire_view_vault");
-        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
-        game.Tap("Got it");
+        using var game = GameDriver.Launch(TestPlayer.Returning with { TutorialStep = FTUEStep.None, Rooms = [] });
+        game.FinishLoading();
+        game.Do(() =>
+        {
+            game.Manager.CurrentFTUEStep = FTUEStep.UnlockVillain1;
+            game.Manager.OpenDuskspireWithVaultFirst = true;
+        });
+        game.ChangeState(GameStates.Duskspire);
 
         var overlay = game.UI._ftueController!.Require<FTUEController>();
         game.WaitUntil(() => overlay is { IsShowing: true, Step: FTUEStep.UnlockVillain1 }, what: "the first room");

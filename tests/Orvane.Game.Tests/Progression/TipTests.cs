@@ -213,25 +213,33 @@ public sealed class TipTests : IDisposable
         Assert.False(ContextualFTUEManager.HasBeenShown(PerkMyrrow));
     }
 
-    /// <summary>What comes unasked leaves the player a quiet while: a feature's tip asked for meanwhile comes another time.</summary>
+    /// <summary>
+    /// What comes unasked leaves the player a breath between: a feature's tip asked for meanwhile waits it out, while a
+    /// character's, which follows the room just bought, is not held back.
+    /// </summary>
     [Fact]
-    public void A_feature_s_tip_soon_after_another_is_left_for_later_while_a_character_s_is_not_held_back()
+    public void A_feature_s_tip_soon_after_another_waits_a_breath_while_a_character_s_is_not_held_back()
     {
         _game.Do(() => Tips.TryShowGameEventAsync(GameEventBoosters).Forget());
         _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
         _game.Tap("tip_close");
         _game.Settle();
 
-        Assert.False(_game.Await(() => Tips.TryShowGameEventAsync(GameEventDereRade)));
         _game.Do(() => Tips.TryShowPerkAsync("myrrow").Forget());
-        _game.WaitFor(GamePopupType.ContextualFTUEPerk);
+        _game.WaitFor(GamePopupType.ContextualFTUEPerk, seconds: 2);
         _game.Tap("tip_close");
-        _game.Run(ContextualFTUEManager.QuietSeconds - 5);
-        Assert.False(_game.Await(() => Tips.TryShowGameEventAsync(GameEventDereRade)));
+        _game.Settle();
 
-        _game.Run(6);
-        _game.Do(() => Tips.TryShowGameEventAsync(GameEventDereRade).Forget());
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        var shown = false;
+        _game.Do(() =>
+            Tips.TryShowGameEventAsync(GameEventDereRade).ContinueWith(task => shown = task.Result).Forget()
+        );
+        _game.Run(ContextualFTUEManager.QuietSeconds - 2);
+        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip came on the heels of the last.");
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 4);
+        _game.Tap("tip_close");
+        _game.Settle();
+        Assert.True(shown);
     }
 
     /// <summary>The menu takes no press while a tip is on its way over it, nor for a moment after it has gone.</summary>

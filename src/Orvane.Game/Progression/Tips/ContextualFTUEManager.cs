@@ -9,8 +9,8 @@ namespace Orvane.Managers;
 /// <summary>
 /// Shows each tip once, the first time the player meets its subject, once no other popup stands. A request during
 /// another tip, or while one waits its turn, is refused. A tip also waits while something else may still come up
-/// unasked, such as the news on the launch's first menu. What comes unasked comes with a quiet while between: a
-/// feature's tip asked for soon after another tip or the news is refused, and comes the next time its subject is met.
+/// unasked, such as the news on the launch's first menu. What comes unasked comes with a breath between: a feature's
+/// tip asked for soon after another tip or the news waits it out, and is left for another time if the game moves on.
 /// </summary>
 public sealed class ContextualFTUEManager : Manager
 {
@@ -20,10 +20,10 @@ public sealed class ContextualFTUEManager : Manager
     const float CalmSeconds = 0.6f;
 
     /// <summary>
-    /// How long after one interruption closes a feature's tip is left for another time: about a run, so that the
-    /// player plays between two of them.
+    /// How long after one interruption closes a feature's tip waits: a breath, in which a player who moves on leaves
+    /// it for another time. Short, as a tip that waits holds back any other that is asked for meanwhile.
     /// </summary>
-    internal const float QuietSeconds = 45;
+    internal const float QuietSeconds = 6;
 
     public required ContextualFTUEConfig _contextualFTUEConfig;
 
@@ -71,7 +71,7 @@ public sealed class ContextualFTUEManager : Manager
     public void NoteInterruption() => _interruptedAt = GameTime.UnscaledNow;
 
     /// <summary>
-    /// A feature's tip waits out the quiet while after the last interruption. A tip that is asked for only once, the
+    /// A feature's tip waits out the breath after the last interruption. A tip that is asked for only once, the
     /// lair's greeting on its first opening and the first hero run's, and a character's tip, which follows the room
     /// that the player has just opened, are not held back.
     /// </summary>
@@ -125,8 +125,6 @@ public sealed class ContextualFTUEManager : Manager
 
         var popup = ContextualFTUEPopupController.GetPopupType(tip.Type);
         var unasked = markAsShown && !force;
-        if (unasked && IsTooSoon(id))
-            return false;
         IsShowing = true;
         var timeScale = GameTime.Scale;
         var paused = false;
@@ -169,11 +167,10 @@ public sealed class ContextualFTUEManager : Manager
     /// <summary>
     /// A tip waits its turn behind whatever popup the player is reading, or the tutorial's word, and then a moment
     /// more, so that it never lies over one, nor over the screen that a closing popup leads to, and never comes on the
-    /// heels of another interruption. It waits for a request's blocker too: a request begun by a tap while the tip
-    /// waited (a room bought in the lair) goes on in the game's time, which the tip would stop, under a blocker that
-    /// would keep the tip's own button out of reach. Should the game move on to another screen meanwhile, or the tip of
-    /// <paramref name="quietFor"/> find itself too soon after an interruption that closed meanwhile, it is left for the
-    /// next time.
+    /// heels of another interruption: the tip of <paramref name="quietFor"/> waits out the breath after the last one. It
+    /// waits for a request's blocker too: a request begun by a tap while the tip waited (a room bought in the lair) goes
+    /// on in the game's time, which the tip would stop, under a blocker that would keep the tip's own button out of
+    /// reach. Should the game move on to another screen meanwhile, the tip is left for the next time.
     /// </summary>
     async Task<bool> AwaitClearScreenAsync(UIManager ui, ContextualFTUEId? quietFor)
     {
@@ -182,9 +179,12 @@ public sealed class ContextualFTUEManager : Manager
         for (var calm = 0f; calm < CalmSeconds; )
         {
             await MainLoop.NextFrame();
-            if (!ui.IsAlive() || game?.CurrentGameState != state || quietFor is { } id && IsTooSoon(id))
+            if (!ui.IsAlive() || game?.CurrentGameState != state)
                 return false;
-            calm = _holds > 0 || ui.IsShowingAnyFTUE || ui.ActivePopupCount > 0 ? 0 : calm + GameTime.UnscaledDelta;
+            calm =
+                _holds > 0 || ui.IsShowingAnyFTUE || ui.ActivePopupCount > 0 || quietFor is { } id && IsTooSoon(id)
+                    ? 0
+                    : calm + GameTime.UnscaledDelta;
             // Counting down to the tip: the screen under it stops taking presses.
             _arriving = calm > 0;
         }

@@ -95,7 +95,7 @@ public sealed partial class GameSceneController
     /// <summary>
     /// The first hero run's tip comes once the player has run a few seconds after the reveal: straight on its heels,
     /// the player would close one only to meet the other. It never covers the reveal's own prompt, however long the
-    /// reveal stays, and a run that ends before then goes without it.
+    /// reveal stays. A run that ends before then leaves it for the next hero run.
     /// </summary>
     IEnumerator<Wait> ExplainHeroRun()
     {
@@ -112,7 +112,10 @@ public sealed partial class GameSceneController
                     or GameStates.ReviveAsk
                 )
             )
+            {
+                RunSettings.HasHadHeroRun = false;
                 yield break;
+            }
             if (_gameManager.CurrentGameState == GameStates.Running)
                 calm += GameTime.Delta;
         }
