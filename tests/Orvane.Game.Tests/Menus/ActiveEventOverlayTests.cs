@@ -116,8 +116,11 @@ public sealed class ActiveEventOverlayTests
         Assert.Empty(World.FindAll<UIActiveEventButton>());
     }
 
-    [Fact]
-    public void When_the_week_ends_the_menu_shows_the_next_weeks_events_without_a_restart()
+    /// <summary>The week may end while the player is on another screen, with the menu switched off under it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void When_the_week_ends_the_menu_shows_the_next_weeks_events_without_a_restart(bool awayFromMenu)
     {
         using var game = GameDriver.Boot(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
         var running = Assert.Single(World.FindAll<UIActiveEventButton>()).ActiveEvent!;
@@ -125,14 +128,25 @@ public sealed class ActiveEventOverlayTests
         var mission = panel.RewardId;
         Assert.True(panel.IsShowing);
 
+        if (awayFromMenu)
+        {
+            game.Tap("Profile");
+            game.WaitFor(GameStates.ProfileScreen);
+        }
         game.Clock.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(running.EndTimeSec - 2));
         game.Run(4);
+        if (awayFromMenu)
+        {
+            game.Press(Key.Escape);
+            game.WaitFor(GameStates.MainMenu);
+        }
         game.Settle();
 
         var next = Assert.Single(World.FindAll<UIActiveEventButton>()).ActiveEvent!;
         Assert.NotEqual(ActiveEventSteps.LevelKey(running), ActiveEventSteps.LevelKey(next));
         Assert.True(panel.IsShowing);
-        Assert.NotEqual(mission, panel.RewardId);
+        if (!awayFromMenu)
+            Assert.NotEqual(mission, panel.RewardId);
     }
 
     [Fact]

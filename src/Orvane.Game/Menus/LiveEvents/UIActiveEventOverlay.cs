@@ -38,6 +38,7 @@ public sealed class UIActiveEventOverlay : Component
 
     /// <summary>The change of window for which the events were last read again.</summary>
     DateTime? _changeRead;
+    bool _buildWhenShown;
 
     public void Initialize()
     {
@@ -133,9 +134,22 @@ public sealed class UIActiveEventOverlay : Component
         _changeRead = change;
         while (build == _builds && !await ReadEventsAgainAsync())
             await MainLoop.Delay(SecondsBeforeReadingAgain, Destroyed);
-        // The menu may have gone while the list was read.
-        if (build == _builds && this.IsAlive())
+        // The menu may have gone while the list was read; one switched off under another screen makes its buttons
+        // when it shows again, as a button made out of sight has not been set up to fill itself.
+        if (build != _builds || !this.IsAlive())
+            return;
+        if (Object.IsActiveInHierarchy)
             Initialize();
+        else
+            _buildWhenShown = true;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!_buildWhenShown)
+            return;
+        _buildWhenShown = false;
+        Initialize();
     }
 
     /// <summary>
