@@ -226,9 +226,9 @@ internal sealed partial class NetworkTrial
     void VisitLair(GameDriver game)
     {
         var userId = Info.NakamaUserId;
+        AtRestOnMenu(game);
         var (coins, levels) = (CoinsIn(game.Server.Wallet), game.BackOffice.RoomLevels(userId));
         var itemLevels = ItemLevels(game.Server);
-        game.GoToMenu();
         game.Tap("Duskspire");
         SettleLair(game);
         string[] steps =
@@ -288,6 +288,25 @@ internal sealed partial class NetworkTrial
 
     static long CoinsIn(Reward reward) => CoinsIn(reward.Currencies);
 
+    /// <summary>
+    /// At the menu once the weekly event's panel has claimed by itself what a run completed: it waits a moment before
+    /// it claims, and a claim left for the way back from the lair would count as coins that the lair gave back.
+    /// </summary>
+    static void AtRestOnMenu(GameDriver game)
+    {
+        game.GoToMenu();
+        game.Run(2);
+        game.WaitUntil(
+            () =>
+                World.Find<UIPassiveEvent>() is not { IsClaiming: true }
+                && !game.IsOpen(GamePopupType.ConnectionBlocker)
+                && game.Network.HeldCount == 0,
+            10 * LongestDelay,
+            "the weekly event's claim"
+        );
+        game.GoToMenu();
+    }
+
     static long CoinsIn(Dictionary<string, long> wallet) => wallet.GetValueOrDefault(Currencies.Vaduvazid.ToServerID());
 
     /// <summary>
@@ -296,8 +315,8 @@ internal sealed partial class NetworkTrial
     /// </summary>
     void PlaceInLair(GameDriver game, Random chance)
     {
+        AtRestOnMenu(game);
         var (coins, pieces, levels) = (CoinsIn(game.Server.Wallet), PiecesOf(game.Server), ItemLevels(game.Server));
-        game.GoToMenu();
         game.Tap("Duskspire");
         SettleLair(game);
         // The server carries these out, and the game never hears so.
