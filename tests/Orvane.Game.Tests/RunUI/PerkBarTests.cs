@@ -103,6 +103,17 @@ public sealed class PerkBarTests
         Assert.False(game.CanTap("perk_grubnash") || destination.IsAlive());
     }
 
+    /// <summary>The invitation lies over the right lane: it says its piece as the run starts and goes, the boosters stay.</summary>
+    [Fact]
+    public void The_boosters_invitation_goes_after_a_few_seconds_and_the_boosters_stay()
+    {
+        using var game = Running(boosters: 3);
+        Assert.True(game.Shows(BoostersHint));
+        game.Run(7);
+        Assert.False(game.Shows(BoostersHint));
+        Assert.True(game.CanTap("perk_grubnash"));
+    }
+
     [Fact]
     public void A_booster_won_by_running_far_is_offered_in_the_next_run()
     {

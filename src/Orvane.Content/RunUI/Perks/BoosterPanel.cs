@@ -125,10 +125,20 @@ static class BoosterPanel
 /// <summary>Shows the boosters' label while a booster is left to take: one that flies off to the bar is taken.</summary>
 sealed class LabelledWhileFilled : Component
 {
+    /// <summary>How long the invitation stands beside the boosters: it lies over the right lane, so it says its piece and goes.</summary>
+    internal const float LabelSeconds = 6;
+
     public required SceneObject _label;
     public required SceneObject _holder;
 
-    protected override void OnLateFrame() => _label.SetActive(AnyLeft());
+    float _shownFor;
+
+    protected override void OnLateFrame()
+    {
+        var anyLeft = AnyLeft();
+        _shownFor = anyLeft ? _shownFor + GameTime.Delta : 0;
+        _label.SetActive(anyLeft && _shownFor < LabelSeconds);
+    }
 
     bool AnyLeft()
     {
