@@ -157,7 +157,7 @@ public sealed class TipTests : IDisposable
     }
 
     [Fact]
-    public void The_first_hero_run_is_explained_a_few_seconds_after_the_reveal_is_left()
+    public void The_first_hero_run_is_explained_as_the_reveal_is_left_before_the_chase_goes_on()
     {
         ContextualFTUEManager.MarkAsShown(GameEventRewardRunway);
         _game.Do(() => RunEvents.HeroRunUnlocked.Raise(Cast.Heroes.HeroesData[0]));
@@ -167,10 +167,9 @@ public sealed class TipTests : IDisposable
         _game.Run(6);
         Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         _game.LeaveReveal();
-        // Nor comes on its heels: the player runs a moment first.
-        _game.Run(2);
-        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 2);
+        var leftAt = _game.Manager.RunProgress.Distance;
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 0.5f);
+        Assert.InRange(_game.Manager.RunProgress.Distance - leftAt, 0, 2);
         _game.Run(1);
         Assert.Equal((GameStates.Running, 0), (_game.State, GameTime.Scale));
         _game.Tap("tip_close");

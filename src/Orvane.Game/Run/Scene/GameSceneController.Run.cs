@@ -8,9 +8,6 @@ public sealed partial class GameSceneController
 {
     const float HERO_INTRO_DELAY = 1.5f;
 
-    /// <summary>The seconds of running between the hero's reveal and the tip about hero runs.</summary>
-    const float HeroRunTipCalm = 3;
-
     bool _isRunStarted;
 
     /// <summary>Starts a run without the menu, and with only the comic's punch line.</summary>
@@ -88,38 +85,16 @@ public sealed partial class GameSceneController
         if (_isHeroRun && !RunSettings.HasHadHeroRun)
         {
             RunSettings.HasHadHeroRun = true;
-            yield return Wait.For(ExplainHeroRun());
-        }
-    }
-
-    /// <summary>
-    /// The first hero run's tip comes once the player has run a few seconds after the reveal: straight on its heels,
-    /// the player would close one only to meet the other. It never covers the reveal's own prompt, however long the
-    /// reveal stays. A run that ends before then leaves it for the next hero run.
-    /// </summary>
-    IEnumerator<Wait> ExplainHeroRun()
-    {
-        for (var calm = 0f; calm < HeroRunTipCalm; )
-        {
-            yield return Wait.NextFrame;
-            if (
-                _gameManager.CurrentGameState
-                is not (
-                    GameStates.HeroIntro
-                    or GameStates.Running
-                    or GameStates.PCM
-                    or GameStates.Pause
-                    or GameStates.ReviveAsk
-                )
-            )
-            {
-                RunSettings.HasHadHeroRun = false;
-                yield break;
-            }
+            // The tip comes as the reveal is tapped away, so that it never covers the reveal's own prompt, and
+            // before the chase is under way, so that it never stops the run in the thick of it. A run that has
+            // ended by then leaves it for the next hero run.
+            while (_gameManager.CurrentGameState == GameStates.HeroIntro)
+                yield return Wait.NextFrame;
             if (_gameManager.CurrentGameState == GameStates.Running)
-                calm += GameTime.Delta;
+                _firstHeroRunEvent?.Invoke();
+            else
+                RunSettings.HasHadHeroRun = false;
         }
-        _firstHeroRunEvent?.Invoke();
     }
 
     IEnumerator<Wait> RevealHero(HeroConfig hero)
