@@ -43,7 +43,9 @@ public sealed partial class DuskspireController
                 await MainLoop.Until(() => _uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);
                 await MainLoop.Until(() => !_uiManager.IsPopupActive(GamePopupType.RoomUnlockedPopup), Destroyed);
                 await WhileTheRoomsTipIsShownAsync();
-                if (isFirstUnlock)
+                // A player who has left the lair meanwhile has done what the outro asks: pointing at its close button,
+                // gone with it, would hold the menu under a hand that nothing can answer.
+                if (isFirstUnlock && _gameManager.CurrentGameState == GameStates.Duskspire)
                     await _uiManager.ShowBtnFTUEAsync(FTUEStep.UnlockVillain1Outro, _closeButton);
                 await TryShowContextualFTUEForRoomAsync(roomId);
             }
