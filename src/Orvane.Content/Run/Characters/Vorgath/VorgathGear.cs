@@ -6,7 +6,8 @@ namespace Orvane.Content.Run;
 
 /// <summary>
 /// What his skins wear besides a crown, each drawn where it sits on his figure: horns for the right of his head,
-/// pieces for his right shoulder, both mirrored onto his left, and armour for his chest and belly.
+/// pieces for his right shoulder, both mirrored onto his left, armour for his chest and belly, masks over his eyes
+/// and what ends his tail in place of its spade.
 /// </summary>
 static class VorgathGear
 {
@@ -174,7 +175,7 @@ static class VorgathGear
     public static Shape BoneShoulder()
     {
         var bone = (Color.Hex(0xBFB095), Color.Hex(0xF5EEDC));
-        var plate = Egg(0.17f, 0.09f, 0.16f, 6).Paint(bone.Item1, bone.Item2);
+        var plate = Egg(0.17f, 0.09f, 0.16f, 5).Paint(bone.Item1, bone.Item2);
         var spikes =
             Tube(5, (0.02f, 0.04f, 0.05f, 0.05f), (0.1f, 0.2f, 0.06f, 0.035f), (0.06f, 0.36f, 0.02f, 0))
             + Tube(5, (0, 0.04f, -0.07f, 0.042f), (0.09f, 0.15f, -0.09f, 0.03f), (0.07f, 0.26f, -0.12f, 0));
@@ -209,5 +210,112 @@ static class VorgathGear
         // Thin enough to need no ink of their own: the chest's line shows round them.
         var bone = (Color.Hex(0xBFB095), Color.Hex(0xF5EEDC));
         return ribs.Mirrored().Paint(bone.Item1, bone.Item2) + breastbone.Paint(bone.Item1, bone.Item2).Outlined(0.01f);
+    }
+
+    /// <summary>Where the end of his tail points up, and what replaces its spade stands.</summary>
+    static readonly Vector3 TailEnd = new(0, 0.8f, -1.12f);
+
+    /// <summary>His tail frozen into a spray of icicles, the middle one the longest.</summary>
+    public static Shape IcicleTail()
+    {
+        var spray =
+            Crystal(0.075f, 0.4f)
+            + Crystal(0.055f, 0.28f).Turned(0, 0, -38).At(0.02f, 0.02f, 0)
+            + Crystal(0.055f, 0.26f).Turned(0, 0, 40).At(-0.02f, 0.02f, 0);
+        return spray
+            .Paint(Color.Hex(0x7FC4EC), Color.Hex(0xF2FBFF))
+            .Glowing(0.4f)
+            .Outlined(0.012f)
+            .Turned(14, 0, 0)
+            .At(TailEnd);
+    }
+
+    /// <summary>A bulrush's brown head on the end of his tail, its spike above, as if he had grown up in the reeds.</summary>
+    public static Shape BulrushTail()
+    {
+        var head = Tube(6, (0, 0, 0, 0.05f), (0, 0.05f, 0, 0.085f), (0, 0.27f, 0, 0.085f), (0, 0.32f, 0, 0.04f))
+            .Paint(Color.Hex(0x5A3E22), Color.Hex(0x9C6A3C));
+        var spike = Cone(0.025f, 0.16f, 4).Paint(Color.Hex(0x7FBF45)).At(0, 0.31f, 0);
+        var leaf = Extrude(0.02f, (0, 0), (0.07f, 0.1f), (0.16f, 0.3f), (0.04f, 0.12f))
+            .Paint(Color.Hex(0x3F7A2E), Color.Hex(0x7FBF45))
+            .At(0.03f, -0.02f, 0);
+        return ((head + spike).Outlined(0.012f) + leaf.Outlined(0.01f)).Turned(14, 0, 0).At(TailEnd);
+    }
+
+    /// <summary>His tail burning at its end, a flame that licks up and back.</summary>
+    public static Shape FlameTail()
+    {
+        var flame =
+            Lathe(6, (0.07f, 0), (0.13f, 0.1f), (0.11f, 0.2f), (0.05f, 0.34f), (0, 0.46f)).Paint(Lava, Gold).Glowing()
+            + Lathe(5, (0.06f, 0.02f), (0.07f, 0.1f), (0, 0.28f)).Paint(Color.Hex(0xFFF1A8)).Glowing().At(0, 0, -0.04f);
+        var tongues = Cone(0.05f, 0.2f, 4).Paint(Lava, Gold).Glowing().Turned(0, 0, -40).At(0.06f, 0.12f, 0);
+        return (flame.Outlined(0.01f) + tongues.Mirrored()).Turned(-12, 0, 0).At(TailEnd);
+    }
+
+    /// <summary>A crescent moon on the end of his tail, lit like the stars on his cape.</summary>
+    public static Shape MoonTail()
+    {
+        // The inner circle is set off the outer one's centre, and the horns are where the two cross.
+        const float Outer = 0.2f,
+            Inner = 0.16f,
+            Offset = 0.09f;
+        (float, float)[] outline =
+        [
+            .. Enumerable
+                .Range(0, 11)
+                .Select(step => float.SinCosPi(float.Lerp(0.262f, 1.738f, step / 10f)))
+                .Select(turn => (turn.CosPi * Outer, turn.SinPi * Outer)),
+            .. Enumerable
+                .Range(1, 7)
+                .Select(step => float.SinCosPi(float.Lerp(1.597f, 0.403f, step / 8f)))
+                .Select(turn => (Offset + turn.CosPi * Inner, turn.SinPi * Inner)),
+        ];
+        return Extrude(0.06f, outline)
+            .Paint(Color.Hex(0xFFE9A8), Color.Hex(0xFFF3DC))
+            .Glowing(0.7f)
+            .Outlined(0.012f)
+            .Turned(0, 0, 60)
+            .At(TailEnd + new Vector3(0, 0.16f, 0));
+    }
+
+    /// <summary>A great faceted ruby in a gold cup on the end of his tail, where nobody can miss it.</summary>
+    public static Shape RubyTail()
+    {
+        var cup = Lathe(8, (0.04f, 0), (0.1f, 0.06f), (0.13f, 0.12f), (0.11f, 0.13f))
+            .Paint(Color.Hex(0xC9841F), Color.Hex(0xFFE27A))
+            .Glowing(0.3f);
+        var ruby = Lathe(6, (0.12f, 0), (0.14f, 0.06f), (0, 0.3f)).Paint(Color.Hex(0x8E1230), Danger).Glowing(0.6f);
+        return (cup.Outlined(0.012f) + ruby.Outlined(0.01f).At(0, 0.11f, 0)).Turned(14, 0, 0).At(TailEnd);
+    }
+
+    /// <summary>A bone, knobbed at both ends, tied crosswise to the end of his tail like a bony flag.</summary>
+    public static Shape BoneTail()
+    {
+        var shaft = Tube(4, (-0.17f, 0, 0, 0.04f), (0.17f, 0, 0, 0.04f));
+        var knobs = (Ball(0.055f, 4).At(0, 0.04f, 0) + Ball(0.055f, 4).At(0, -0.04f, 0)).At(0.2f, 0, 0).Mirrored();
+        var bone = (shaft + knobs).Paint(Color.Hex(0xBFB095), Color.Hex(0xF5EEDC)).Outlined(0.012f);
+        return bone.Turned(0, 0, 24).At(TailEnd + new Vector3(0, 0.08f, 0));
+    }
+
+    /// <summary>A thief's mask round both eyes, its ends swept up into points past his brows.</summary>
+    public static Shape DominoMask(Color cloth)
+    {
+        var rim = Torus(0.145f, 0.05f, 10, 4).Turned(90, 0, 0).Scaled(1, 0.85f, 1);
+        var wing = Extrude(0.03f, (0, 0.05f), (0.24f, 0.22f), (0.17f, 0.05f), (0.04f, -0.08f))
+            .Turned(0, 40, 0)
+            .At(0.1f, 0.02f, -0.05f);
+        var side = (rim + wing).At(0.155f, 1.35f, 0.33f);
+        var bridge = Box(0.16f, 0.06f, 0.05f).At(0, 1.36f, 0.42f);
+        return (side.Mirrored() + bridge).Paint(cloth).Outlined(0.012f);
+    }
+
+    /// <summary>A gold monocle on his left eye, its chain hanging to his jowl.</summary>
+    public static Shape Monocle()
+    {
+        var gold = (Color.Hex(0xC9841F), Color.Hex(0xFFE27A));
+        var rim = Torus(0.14f, 0.022f, 12, 4).Turned(90, 0, 0).Paint(gold.Item1, gold.Item2).Glowing(0.35f);
+        var chain = Tube(3, (0.13f, -0.04f, 0, 0.012f), (0.2f, -0.16f, -0.02f, 0.012f), (0.2f, -0.3f, -0.08f, 0.012f))
+            .Paint(gold.Item1);
+        return (rim.Outlined(0.01f) + chain).At(-0.155f, 1.35f, 0.36f);
     }
 }

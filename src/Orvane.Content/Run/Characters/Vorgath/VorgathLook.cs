@@ -39,6 +39,29 @@ public sealed record VorgathLook
 
     /// <summary>Little glowing stars scattered over the outside of the cape.</summary>
     public Color? Stars { get; init; }
+
+    /// <summary>Worn on his face over his eyes, drawn where it sits on his head.</summary>
+    public Shape? Mask { get; init; }
+
+    /// <summary>Worn in place of the spade at the end of his tail, drawn where the spade would be.</summary>
+    public Shape? TailTip { get; init; }
+
+    /// <summary>How long his legs are, how stout his trunk and how big his head.</summary>
+    public Stature Build { get; init; } = Stature.Classic;
+}
+
+/// <summary>
+/// Factors on the classic figure: <see cref="Legs"/> lengthens his thighs and lifts all above them,
+/// <see cref="Girth"/> widens and deepens his trunk about the belly and sets his arms, legs, cape and tail out to
+/// suit, and <see cref="Head"/> sizes his head, crown and all, about his neck.
+/// </summary>
+public sealed record Stature
+{
+    public static Stature Classic { get; } = new();
+
+    public float Legs { get; init; } = 1;
+    public float Girth { get; init; } = 1;
+    public float Head { get; init; } = 1;
 }
 
 /// <summary>

@@ -2,7 +2,10 @@ using Orvane.Content.Kit.Modelling;
 
 namespace Orvane.Content.Run;
 
-/// <summary>His skins beside the classic look: each changes his colours, his crown and the cut of his cape.</summary>
+/// <summary>
+/// His skins beside the classic look: each changes his build, his colours, his crown, horns and tail, and the cut of his
+/// cape.
+/// </summary>
 public static class VorgathOutfits
 {
     /// <summary>
@@ -12,6 +15,13 @@ public static class VorgathOutfits
     public static VorgathLook Frostbite { get; } =
         VorgathLook.Classic with
         {
+            Build = new Stature
+            {
+                Legs = 1.2f,
+                Girth = 0.86f,
+                Head = 0.95f,
+            },
+            TailTip = VorgathGear.IcicleTail(),
             Skin = Color.Hex(0x8FCDEB),
             Belly = Color.Hex(0xE3F5FF),
             Horn = Color.Hex(0xF4FCFF),
@@ -34,6 +44,13 @@ public static class VorgathOutfits
     public static VorgathLook BogKing { get; } =
         VorgathLook.Classic with
         {
+            Build = new Stature
+            {
+                Legs = 0.72f,
+                Girth = 1.3f,
+                Head = 1.05f,
+            },
+            TailTip = VorgathGear.BulrushTail(),
             Skin = Color.Hex(0x6FA23A),
             Belly = Color.Hex(0xD9D27A),
             Horn = Color.Hex(0xEDE3B4),
@@ -58,6 +75,8 @@ public static class VorgathOutfits
     public static VorgathLook EmberTyrant { get; } =
         VorgathLook.Classic with
         {
+            Build = new Stature { Girth = 1.22f, Head = 0.88f },
+            TailTip = VorgathGear.FlameTail(),
             Skin = Color.Hex(0x3D3439),
             Belly = Color.Hex(0x5C4A50),
             Horn = Color.Hex(0x8F7F86),
@@ -84,6 +103,9 @@ public static class VorgathOutfits
     public static VorgathLook Nightshade { get; } =
         VorgathLook.Classic with
         {
+            Build = new Stature { Legs = 1.3f, Girth = 0.8f },
+            TailTip = VorgathGear.MoonTail(),
+            Mask = VorgathGear.DominoMask(Color.Hex(0x24152E)),
             Skin = Color.Hex(0x8048C8),
             Belly = Color.Hex(0xC39BEF),
             Horn = Color.Hex(0x2A1C38),
@@ -108,6 +130,9 @@ public static class VorgathOutfits
     public static VorgathLook Gilded { get; } =
         VorgathLook.Classic with
         {
+            Build = new Stature { Legs = 0.85f, Girth = 1.4f },
+            TailTip = VorgathGear.RubyTail(),
+            Mask = VorgathGear.Monocle(),
             Skin = Color.Hex(0xE2A12C),
             Belly = Color.Hex(0xFFE08A),
             Horn = Color.Hex(0xFFF3DC),
@@ -132,6 +157,13 @@ public static class VorgathOutfits
     public static VorgathLook BoneLord { get; } =
         VorgathLook.Classic with
         {
+            Build = new Stature
+            {
+                Legs = 1.1f,
+                Girth = 0.75f,
+                Head = 1.15f,
+            },
+            TailTip = VorgathGear.BoneTail(),
             Skin = Color.Hex(0xE9E0CA),
             Belly = Color.Hex(0xC7B99C),
             Horn = Color.Hex(0x9A8C74),

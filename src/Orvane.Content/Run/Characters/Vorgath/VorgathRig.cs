@@ -16,11 +16,57 @@ sealed class VorgathRig(VorgathLook look)
 
     Color DarkSkin => look.Skin * new Color(0.72f, 0.6f, 0.8f);
 
+    static readonly Vector3 Neck = new(0, 1.03f, 0);
+
+    /// <summary>Where his thighs start and end, the span that longer legs stretch.</summary>
+    const float ThighTop = 0.47f,
+        ThighBottom = 0.22f;
+
+    float Stoutness => look.Build.Girth - 1;
+
     public Joint Sculpt()
     {
-        var chest = new Joint("Chest", new(0, 0.55f, 0), Body(), Head(), Arm(), Arm().Flipped(), Cape(0));
-        return new Joint("Hips", new(0, 0.5f, 0), Shape.Empty, chest, Leg(), Leg().Flipped(), Tail());
+        // A stouter trunk sets his limbs, cape and tail out by about as much as it swells beneath them.
+        var arm = Arm().At(0.3f * Stoutness, 0, 0);
+        var leg = Leg().At(0.12f * Stoutness, 0, 0);
+        var cape = Cape(0).Reshaped(shape => shape.Warped(Swollen), Swollen);
+        var head = Head().Reshaped(shape => shape.Warped(Sized), Sized);
+        var chest = new Joint("Chest", new(0, 0.55f, 0), Body().Warped(Swollen), head, arm, arm.Flipped(), cape);
+        var figure = new Joint(
+            "Hips",
+            new(0, 0.5f, 0),
+            Shape.Empty,
+            chest,
+            leg,
+            leg.Flipped(),
+            Tail().At(0, 0, -0.3f * Stoutness)
+        );
+        return figure.Reshaped(shape => shape.Warped(Stretched), Stretched);
     }
+
+    /// <summary>Widens and deepens what lies about his belly, less toward his collar and not at all at his hips.</summary>
+    Vector3 Swollen(Vector3 point)
+    {
+        var swell = point.Y switch
+        {
+            < 0.55f => Maths.InverseLerp(0.3f, 0.55f, point.Y),
+            < 0.85f => 1,
+            _ => float.Lerp(1, 0.4f, Maths.InverseLerp(0.85f, 1.05f, point.Y)),
+        };
+        var factor = 1 + Stoutness * Maths.SmoothStep(swell);
+        return point * new Vector3(factor, 1, factor);
+    }
+
+    Vector3 Sized(Vector3 point) => Neck + (point - Neck) * look.Build.Head;
+
+    Vector3 Stretched(Vector3 point) =>
+        point with
+        {
+            Y =
+                point.Y < ThighBottom ? point.Y
+                : point.Y < ThighTop ? ThighBottom + (point.Y - ThighBottom) * look.Build.Legs
+                : point.Y + (ThighTop - ThighBottom) * (look.Build.Legs - 1),
+        };
 
     Shape Body()
     {
@@ -97,7 +143,8 @@ sealed class VorgathRig(VorgathLook look)
             + nose.Outlined(0.01f)
             + mouth
             + lip
-            + brows;
+            + brows
+            + (look.Mask ?? Shape.Empty);
         return new Joint("Head", new(0, 1.03f, 0), face, Jaw(), Lids(), Crown());
 
         static Shape Brow() =>
@@ -234,7 +281,13 @@ sealed class VorgathRig(VorgathLook look)
             )
             .Turned(14, 0, 0)
             .At(0, 0.77f, -1.125f);
-        var tip = new Joint("Tail3", new(0, 0.49f, -1.04f), Hide((end + spade).Paint(look.Skin)).Outlined());
+        var tip = new Joint(
+            "Tail3",
+            new(0, 0.49f, -1.04f),
+            look.TailTip is { } worn
+                ? Hide(end.Paint(look.Skin)).Outlined() + worn
+                : Hide((end + spade).Paint(look.Skin)).Outlined()
+        );
         var bend = new Joint("Tail2", new(0, 0.32f, -0.68f), Hide(middle.Paint(look.Skin)).Outlined(), tip);
         return new Joint("Tail1", new(0, 0.46f, -0.28f), Hide(root.Paint(look.Skin)).Outlined(), bend);
     }
