@@ -212,7 +212,10 @@ static class VorgathGear
         return ribs.Mirrored().Paint(bone.Item1, bone.Item2) + breastbone.Paint(bone.Item1, bone.Item2).Outlined(0.01f);
     }
 
-    /// <summary>Where the end of his tail points up, and what replaces its spade stands.</summary>
+    /// <summary>
+    /// Where the end of his tail points up, and what replaces its spade stands. It rises no higher than the spade, or
+    /// his tail would catch on what hangs over the track as he slides.
+    /// </summary>
     static readonly Vector3 TailEnd = new(0, 0.8f, -1.12f);
 
     /// <summary>His tail frozen into a spray of icicles, the middle one the longest.</summary>
@@ -227,6 +230,7 @@ static class VorgathGear
             .Glowing(0.4f)
             .Outlined(0.012f)
             .Turned(14, 0, 0)
+            .Scaled(0.65f)
             .At(TailEnd);
     }
 
@@ -239,7 +243,7 @@ static class VorgathGear
         var leaf = Extrude(0.02f, (0, 0), (0.07f, 0.1f), (0.16f, 0.3f), (0.04f, 0.12f))
             .Paint(Color.Hex(0x3F7A2E), Color.Hex(0x7FBF45))
             .At(0.03f, -0.02f, 0);
-        return ((head + spike).Outlined(0.012f) + leaf.Outlined(0.01f)).Turned(14, 0, 0).At(TailEnd);
+        return ((head + spike).Outlined(0.012f) + leaf.Outlined(0.01f)).Turned(14, 0, 0).Scaled(0.6f).At(TailEnd);
     }
 
     /// <summary>His tail burning at its end, a flame that licks up and back.</summary>
@@ -249,7 +253,7 @@ static class VorgathGear
             Lathe(6, (0.07f, 0), (0.13f, 0.1f), (0.11f, 0.2f), (0.05f, 0.34f), (0, 0.46f)).Paint(Lava, Gold).Glowing()
             + Lathe(5, (0.06f, 0.02f), (0.07f, 0.1f), (0, 0.28f)).Paint(Color.Hex(0xFFF1A8)).Glowing().At(0, 0, -0.04f);
         var tongues = Cone(0.05f, 0.2f, 4).Paint(Lava, Gold).Glowing().Turned(0, 0, -40).At(0.06f, 0.12f, 0);
-        return (flame.Outlined(0.01f) + tongues.Mirrored()).Turned(-12, 0, 0).At(TailEnd);
+        return (flame.Outlined(0.01f) + tongues.Mirrored()).Turned(-12, 0, 0).Scaled(0.52f).At(TailEnd);
     }
 
     /// <summary>A crescent moon on the end of his tail, lit like the stars on his cape.</summary>
@@ -275,7 +279,8 @@ static class VorgathGear
             .Glowing(0.7f)
             .Outlined(0.012f)
             .Turned(0, 0, 60)
-            .At(TailEnd + new Vector3(0, 0.16f, 0));
+            .Scaled(0.75f)
+            .At(TailEnd + new Vector3(0, 0.06f, 0));
     }
 
     /// <summary>A great faceted ruby in a gold cup on the end of his tail, where nobody can miss it.</summary>
@@ -285,7 +290,7 @@ static class VorgathGear
             .Paint(Color.Hex(0xC9841F), Color.Hex(0xFFE27A))
             .Glowing(0.3f);
         var ruby = Lathe(6, (0.12f, 0), (0.14f, 0.06f), (0, 0.3f)).Paint(Color.Hex(0x8E1230), Danger).Glowing(0.6f);
-        return (cup.Outlined(0.012f) + ruby.Outlined(0.01f).At(0, 0.11f, 0)).Turned(14, 0, 0).At(TailEnd);
+        return (cup.Outlined(0.012f) + ruby.Outlined(0.01f).At(0, 0.11f, 0)).Turned(14, 0, 0).Scaled(0.65f).At(TailEnd);
     }
 
     /// <summary>A bone, knobbed at both ends, tied crosswise to the end of his tail like a bony flag.</summary>

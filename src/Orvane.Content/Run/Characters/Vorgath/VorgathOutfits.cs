@@ -17,7 +17,7 @@ public static class VorgathOutfits
         {
             Build = new Stature
             {
-                Legs = 1.2f,
+                Legs = 1.12f,
                 Girth = 0.86f,
                 Head = 0.95f,
             },
@@ -103,7 +103,7 @@ public static class VorgathOutfits
     public static VorgathLook Nightshade { get; } =
         VorgathLook.Classic with
         {
-            Build = new Stature { Legs = 1.3f, Girth = 0.8f },
+            Build = new Stature { Legs = 1.18f, Girth = 0.8f },
             TailTip = VorgathGear.MoonTail(),
             Mask = VorgathGear.DominoMask(Color.Hex(0x24152E)),
             Skin = Color.Hex(0x8048C8),

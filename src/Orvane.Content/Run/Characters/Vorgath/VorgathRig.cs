@@ -39,12 +39,12 @@ sealed class VorgathRig(VorgathLook look)
             chest,
             leg,
             leg.Flipped(),
-            Tail().At(0, 0, -0.3f * Stoutness)
+            Tail().At(0, 0, -0.12f * Stoutness)
         );
         return figure.Reshaped(shape => shape.Warped(Stretched), Stretched);
     }
 
-    /// <summary>Widens and deepens what lies about his belly, less toward his collar and not at all at his hips.</summary>
+    /// <summary>Widens, and a little deepens, what lies about his belly: less toward his collar, not at all at his hips.</summary>
     Vector3 Swollen(Vector3 point)
     {
         var swell = point.Y switch
@@ -53,8 +53,9 @@ sealed class VorgathRig(VorgathLook look)
             < 0.85f => 1,
             _ => float.Lerp(1, 0.4f, Maths.InverseLerp(0.85f, 1.05f, point.Y)),
         };
-        var factor = 1 + Stoutness * Maths.SmoothStep(swell);
-        return point * new Vector3(factor, 1, factor);
+        // Deepened as much as widened, he would lie too high to slide beneath what hangs over the track.
+        var factor = Stoutness * Maths.SmoothStep(swell);
+        return point * new Vector3(1 + factor, 1, 1 + factor * 0.4f);
     }
 
     Vector3 Sized(Vector3 point) => Neck + (point - Neck) * look.Build.Head;
