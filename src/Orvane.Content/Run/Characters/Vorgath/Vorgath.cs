@@ -11,7 +11,10 @@ public static class Vorgath
 {
     public static Model Model { get; } = Dressed("Vorgath", VorgathLook.Classic);
 
-    /// <summary>A skin: the same rig in other colours, crown and cape. Keep the result, since it holds the meshes.</summary>
+    /// <summary>
+    /// A skin: the same rig in another build and other colours, crown, cape and tail. Keep the result, since it holds
+    /// the meshes.
+    /// </summary>
     public static Model Dressed(string name, VorgathLook look) =>
         new(name, () => new VorgathRig(look).Sculpt().Scaled(0.95f));
 

@@ -14,13 +14,13 @@ sealed class VorgathRig(VorgathLook look)
 
     static readonly Vector3 MouthCenter = new(0, 1.035f, 0.14f);
 
-    Color DarkSkin => look.Skin * new Color(0.72f, 0.6f, 0.8f);
-
-    static readonly Vector3 Neck = new(0, 1.03f, 0);
-
     /// <summary>Where his thighs start and end, the span that longer legs stretch.</summary>
     const float ThighTop = 0.47f,
         ThighBottom = 0.22f;
+
+    static readonly Vector3 Neck = new(0, 1.03f, 0);
+
+    Color DarkSkin => look.Skin * new Color(0.72f, 0.6f, 0.8f);
 
     float Stoutness => look.Build.Girth - 1;
 
