@@ -46,7 +46,11 @@ public static class Levels
     /// minute, where even a new player's short runs reach; then each chapter shows a danger alone, varies it, combines
     /// it with earlier ones, and rests. Most draw fewer segments than they hold, so that runs differ.
     /// </summary>
-    static SegmentSequence[] Chapters() =>
+    static SegmentSequence[] Chapters()
+    {
+        // One deck for the rests between the later chapters, so that each run takes them in another order.
+        var rests = Shuffled("Rest", 1, Boulevard, Hoard, Leapfrog, Promenade, CoinSnake);
+        return
         [
             Shuffled(
                 "Warming up",
@@ -67,36 +71,35 @@ public static class Levels
             Shuffled("Jumping", 1, Fences, Logs, Kerbstones, PlankBridge, GatedStreet),
             Shuffled("Chasms", 1, Potholes, Sinkholes),
             Shuffled("Sliding", 1, WashingDay, LowBeams, Awnings, DryingLofts),
-            InOrder("Furnace", Spill),
+            Shuffled("Furnace", 1, Spill, Sluice),
             Shuffled("Guards", 1, Sentries, NightWatch),
             Shuffled("Rest", 1, LongBridge, Fossil, Quay),
             Shuffled("Heights", 1, FirstRamp, LoadingBay),
             Shuffled("Heights", 2, Sidings, Staircase, Flyover),
             Shuffled("Streets", 1, Market, BackAlley, CellarRun),
             Shuffled("Chasms", 1, Ditches, BrokenBridge, Piers),
-            InOrder("Rest", Boulevard),
+            rests,
             Shuffled("Guards", 3, Patrol, Warehouse, WallStreet, WatchOnTheWall),
-            InOrder("Guards", CellBlock, WagonRoofs),
-            InOrder("Rest", Hoard),
+            Shuffled("Guards", 2, CellBlock, WagonRoofs),
+            rests,
             Shuffled("Furnace", 3, Gutters, Pipeworks, DropForge),
             Shuffled("Furnace", 2, Causeway, LavaCanyon, SlagBridge),
-            InOrder("Rest", Leapfrog),
-            InOrder("Traffic", RunawayCarts),
+            rests,
+            Shuffled("Traffic", 1, RunawayCarts, MilkRun),
             Shuffled("Traffic", 3, Rockfall, Drums, Moorings),
-            InOrder("Traffic", RushHour, GreatBoulders),
-            InOrder("Rest", Promenade),
-            Shuffled("Depths", 3, Catwalk, TollBridge, Ramparts),
-            InOrder("Depths", FloatingSlabs),
-            InOrder("Cannons", LoneCannon),
+            Shuffled("Traffic", 2, RushHour, GreatBoulders),
+            rests,
+            Shuffled("Depths", 4, Catwalk, TollBridge, Ramparts, FloatingSlabs),
+            Shuffled("Cannons", 1, LoneCannon, Watchtower),
             Shuffled("Cannons", 3, Crossfire, GunBridge, Battery),
-            InOrder("Cannons", ParadeGround, Armoury),
-            InOrder("Rest", CoinSnake),
-            InOrder("Beast", Ribcage),
+            Shuffled("Cannons", 2, ParadeGround, Armoury),
+            rests,
+            Shuffled("Beast", 1, Ribcage, Jawbone),
             Shuffled("Beast", 2, ColdStore, BonePits),
-            InOrder("Beast", Gullet, Indigestion),
-            Shuffled("Gauntlets", 3, Gauntlet, Skyway, MarshallingYard),
-            InOrder("Gauntlets", LastStand),
+            Shuffled("Beast", 2, Gullet, Indigestion),
+            Shuffled("Gauntlets", 4, Gauntlet, Skyway, MarshallingYard, LastStand),
         ];
+    }
 
     /// <summary>By now every place is filled, so the early segments come back with all their teeth.</summary>
     static SegmentSequence[] Medley() =>
@@ -129,11 +132,24 @@ public static class Levels
                 CellarRun
             ),
             Shuffled("Heights", 1, Sidings, Staircase, WagonRoofs, Flyover, Ramparts, WatchOnTheWall),
-            Shuffled("Enemies", 2, Patrol, CellBlock, ParadeGround, Crossfire, GunBridge, Battery, Armoury),
+            Shuffled(
+                "Enemies",
+                2,
+                Patrol,
+                CellBlock,
+                ParadeGround,
+                LoneCannon,
+                Watchtower,
+                Crossfire,
+                GunBridge,
+                Battery,
+                Armoury
+            ),
             Shuffled("Chasms", 1, Ditches, BrokenBridge, Piers, Catwalk, FloatingSlabs, TollBridge),
             Shuffled(
                 "Works",
                 2,
+                Sluice,
                 Gutters,
                 Pipeworks,
                 Causeway,
@@ -143,8 +159,8 @@ public static class Levels
                 Warehouse,
                 WallStreet
             ),
-            Shuffled("Traffic", 1, RunawayCarts, Rockfall, Drums, Moorings, RushHour, GreatBoulders),
-            Shuffled("Beast", 1, Ribcage, Gullet, ColdStore, BonePits, Indigestion),
+            Shuffled("Traffic", 1, RunawayCarts, MilkRun, Rockfall, Drums, Moorings, RushHour, GreatBoulders),
+            Shuffled("Beast", 1, Ribcage, Jawbone, Gullet, ColdStore, BonePits, Indigestion),
             Shuffled("Gauntlets", 2, Gauntlet, Skyway, MarshallingYard, LastStand),
         ];
 }

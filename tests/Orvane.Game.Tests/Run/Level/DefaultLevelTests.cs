@@ -56,7 +56,7 @@ public class DefaultLevelTests
     public void Every_segment_has_a_pool_of_its_own_and_comes_in_one_chapter_only()
     {
         Assert.Distinct(WithHeroAndPerkSegments().Select(segment => segment.Object.Name));
-        Assert.Distinct(Levels.Default.Opening.SelectMany(chapter => chapter.Segments));
+        Assert.Distinct(Levels.Default.Opening.Distinct().SelectMany(chapter => chapter.Segments));
     }
 
     [Fact]
@@ -170,6 +170,45 @@ public class DefaultLevelTests
             where !first.IsShuffled || first.Segments.Count < 3
             select level.Name
         );
+
+    /// <summary>A chapter of one fixed segment, or of two in a fixed order, meets every run at the same point.</summary>
+    [Fact]
+    public void Every_chapter_of_a_normal_run_leaves_its_segments_to_chance() =>
+        AssertNone(
+            from chapter in Levels.Default.Opening
+            where !chapter.IsShuffled || chapter.Segments.Count < 2
+            select $"{chapter.Name}: {string.Join(", ", chapter.Segments.Select(each => each().Object.Name))}"
+        );
+
+    /// <summary>
+    /// Two stretches that share segments, or a stretch too small for what it deals, lay one segment twice in a few
+    /// seconds, which a player notices at once.
+    /// </summary>
+    [Fact]
+    public void No_level_lays_a_segment_again_within_five_of_the_last()
+    {
+        const int Seeds = 20;
+        const int Laid = 60;
+        const int Apart = 5;
+        var levels = Cast
+            .Heroes.HeroesData.Select(hero => hero.ForeverLevel!)
+            .Concat(EventLevels())
+            .Prepend(Levels.Default);
+        AssertNone(
+            from level in levels
+            from seed in Enumerable.Range(1, Seeds)
+            let dealt = Dealt(level, seed)
+            from index in Enumerable.Range(0, dealt.Count)
+            where dealt.Skip(index + 1).Take(Apart).Contains(dealt[index])
+            select $"{level.Name}, seed {seed}: {dealt[index]().Object.Name} again"
+        );
+
+        static List<Template<Segment>> Dealt(EndlessLevel level, int seed)
+        {
+            Rng.Seed(seed);
+            return [.. new SegmentDealer([level]).Deal().Take(Laid).Select(each => each.Template)];
+        }
+    }
 
     /// <summary>
     /// An event's level is the only one of its run, so it lays the starting line itself: the camera's sweep onto the

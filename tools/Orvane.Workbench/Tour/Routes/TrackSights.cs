@@ -26,6 +26,10 @@ internal sealed class TrackSights : IRoute
         ("crates", RestSegments.CoinSnake, 14),
         ("colonnade", StreetSegments.Colonnade, 4),
         ("pads", RestSegments.Leapfrog, 13),
+        ("sluice", FurnaceSegments.Sluice, 45),
+        ("milk-run", TrafficSegments.MilkRun, 8),
+        ("watchtower", CannonSegments.Watchtower, 28),
+        ("jawbone", BeastSegments.Jawbone, 28),
     ];
 
     public void Play(Guide guide)

@@ -47,8 +47,8 @@ public static class FrostldEvent
                         FortressWalls,
                         GlacierChase
                     ),
-                    Shuffled("Combine", 2, SledgeTrain, Avalanche, SeracField),
                     InOrder("Rest", Snowdrifts),
+                    Shuffled("Combine", 2, SledgeTrain, Avalanche, SeracField),
                 ],
             }
         );

@@ -96,7 +96,7 @@ public static class HeroLevels
             Opening =
             [
                 InOrder("Teach", teach),
-                InOrder("Common", common[0]),
+                Shuffled("Common", 1, common[0], common[1]),
                 Shuffled("Vary", vary.Length, vary),
                 InOrder("Rest", rest),
                 Shuffled("Combine", combine.Length, combine),
@@ -106,13 +106,14 @@ public static class HeroLevels
                 commonStretch,
                 Shuffled("Vary", 2, [.. teach, .. vary]),
                 commonStretch,
-                Shuffled("Combine", 2, combine),
+                // The rest before the combinations keeps them six segments from the opening's, which end it.
                 InOrder("Rest", rest),
+                Shuffled("Combine", 2, combine),
             ],
         };
     }
 
-    /// <param name="Common">The easiest first: it comes early in every run.</param>
+    /// <param name="Common">The two easiest first: one of them comes early in every run.</param>
     sealed record Chase(
         Template<Segment>[] Teach,
         Template<Segment>[] Vary,

@@ -36,6 +36,38 @@ public static class BeastSegments
             """
         );
 
+    /// <summary>The skull's lower jaw: its teeth to jump and its bones to dodge, a lane at a time.</summary>
+    public static Segment Jawbone() =>
+        Track.Draw(
+            "Jawbone",
+            """
+            .   .   .   | bones
+            .   .   .   | bones
+            .   o   .   | bones
+            z   Z^  Z   | bones
+            .   .   .   | bones
+            .   o   .   | bones
+            .   o   .   | bones
+            .   N^  T   | bones
+            .   o   .   | bones
+            .   .   o   | bones
+            .   .   o   | bones
+            .   .   .   | bones
+            z   .   Z^  | bones
+            .   .   o   | bones
+            .   .   o   | bones
+            .   .   .   | bones
+            T   Z^  .   | bones
+            .   .   .   | bones
+            .   o   .
+            .   o   .
+            N   .   n
+            .   o   .
+            .   o   .
+            .   .   .
+            """
+        );
+
     public static Segment Gullet() =>
         Track
             .Draw(

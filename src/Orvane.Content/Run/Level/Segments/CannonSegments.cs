@@ -36,6 +36,38 @@ public static class CannonSegments
             """
         );
 
+    /// <summary>A cannon on the left, with the coins down the middle where it cannot reach.</summary>
+    public static Segment Watchtower() =>
+        Track.Draw(
+            "Watchtower",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   J^  .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .
+            K   .   c
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   H^  .
+            .   .   .
+            .   o   .
+            .   o   .
+            j   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            """
+        );
+
     public static Segment Crossfire() =>
         Track.Draw(
             "Crossfire",

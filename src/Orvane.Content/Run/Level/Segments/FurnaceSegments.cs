@@ -36,6 +36,38 @@ public static class FurnaceSegments
             """
         );
 
+    /// <summary>Lava that keeps to one lane at a time beside the coins, but for a single line of it to jump.</summary>
+    public static Segment Sluice() =>
+        Track.Draw(
+            "Sluice",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            j   ~   .
+            .   ~   o
+            .   ~   o
+            .   ~   o
+            .   ~   o
+            .   .   o
+            .   .   o
+            .   .   .
+            j   S   ~^
+            .   .   o
+            .   .   o
+            .   .   o
+            ~   h   o
+            ~   .   o
+            ~   .   o
+            ~   .   o
+            ~   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            """
+        );
+
     public static Segment Gutters() =>
         Track.Draw(
             "Gutters",

@@ -36,6 +36,38 @@ public static class TrafficSegments
             """
         );
 
+    /// <summary>A cart in each lane in turn, one at a time, with the coins stepping aside for each.</summary>
+    public static Segment MilkRun() =>
+        Track.Draw(
+            "Milk run",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            o   .   .
+            o   .   .
+            o   .   .
+            o   m   M
+            o   .   .
+            .   o   .
+            .   o   .
+            M   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   m
+            .   o   .
+            .   o   .
+            o   .   .
+            o   M   .
+            o   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
     public static Segment Rockfall() =>
         Track.Draw(
             "Rockfall",
