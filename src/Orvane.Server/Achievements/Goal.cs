@@ -31,7 +31,12 @@ sealed record Goal(string Id, string Category, long Target, Reward Reward)
 
     Promise? _promised;
 
-    sealed record Promise(Reward For, AvailableRewards Rewards);
+    /// <summary>A class and not a record, as the goal's own equality takes it in.</summary>
+    sealed class Promise(Reward reward, AvailableRewards rewards)
+    {
+        public Reward For => reward;
+        public AvailableRewards Rewards => rewards;
+    }
 
     public Counter Progress(Call call) =>
         call.Player.Counters.GetValueOrDefault(Id) is { } stored && (stored.ResetAt == 0 || call.Now < stored.ResetAt)
@@ -85,7 +90,13 @@ sealed record Goal(string Id, string Category, long Target, Reward Reward)
     /// <summary>A copy made with <c>with</c> starts with its original's, which the goal check sets aside.</summary>
     Described? _described;
 
-    sealed record Described(Goal Goal, Counter Progress, SubAchievement Description);
+    /// <summary>A class and not a record, as the goal's own equality takes it in: it would go round in circles.</summary>
+    sealed class Described(Goal goal, Counter progress, SubAchievement description)
+    {
+        public Goal Goal => goal;
+        public Counter Progress => progress;
+        public SubAchievement Description => description;
+    }
 
     /// <summary>Fills the members that achievements and sub-achievements share.</summary>
     public T Describe<T>(Call call, T blank)
