@@ -31,7 +31,7 @@ public static class Wire
         var written = Interlocked.Exchange(ref _spare, null) ?? new StringBuilder(text.Length);
         written.Clear();
         using (var writer = new JsonTextWriter(new StringWriter(written, CultureInfo.InvariantCulture)))
-            JsonSerializer.CreateDefault().Serialize(writer, value);
+            Writer().Serialize(writer, value);
         var isSame = written.Equals(text.AsSpan());
         if (written.Capacity <= LargestSpare)
             _spare = written;
@@ -43,7 +43,15 @@ public static class Wire
     {
         using var text = new StreamWriter(stream, Utf8, leaveOpen: true);
         using var writer = new JsonTextWriter(text);
-        JsonSerializer.CreateDefault().Serialize(writer, value);
+        Writer().Serialize(writer, value);
+    }
+
+    /// <summary>The defaults, writing what they would with fewer boxes: for the texts that the server writes at each call.</summary>
+    static JsonSerializer Writer()
+    {
+        var serializer = JsonSerializer.CreateDefault();
+        serializer.ContractResolver = KeptBoxes.Instance;
+        return serializer;
     }
 
     /// <summary>Empty text and "null" give no record; malformed text throws a <see cref="JsonException"/>.</summary>

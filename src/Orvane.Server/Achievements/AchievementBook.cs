@@ -72,9 +72,16 @@ static class AchievementBook
     static IEnumerable<Goal> StoreGoals(Call call) =>
         Offers(call).Concat(LimitedBundles.Running(call).Select(running => running.Goal));
 
-    static IEnumerable<Goal> Offers(Call call) =>
-        call.Catalog.Economy.Offers.Select(offer => new Goal(offer.Id, offer.Category, offer.Steps, offer.Reward)
-        {
-            Cooldown = offer.CooldownHours * TimeSpan.SecondsPerHour,
-        });
+    static readonly KeptFor<bool, Goal[]> KeptOffers = new(
+        (catalog, _) =>
+            [
+                .. catalog.Economy.Offers.Select(offer => new Goal(offer.Id, offer.Category, offer.Steps, offer.Reward)
+                {
+                    Cooldown = offer.CooldownHours * TimeSpan.SecondsPerHour,
+                }),
+            ]
+    );
+
+    /// <summary>The same for as long as the catalogue.</summary>
+    static IEnumerable<Goal> Offers(Call call) => KeptOffers.Get(call.Catalog, true);
 }

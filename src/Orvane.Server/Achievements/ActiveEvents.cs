@@ -23,8 +23,9 @@ static class ActiveEvents
 
         public bool IsRunning(Call call) => Period.Start <= call.Now && call.Now < Period.End;
 
+        /// <summary>Built once for the window.</summary>
         public Track Track =>
-            new(
+            field ??= new(
                 Id,
                 Category,
                 [
@@ -140,11 +141,22 @@ static class ActiveEvents
         grant.Claim(call);
     }
 
+    /// <summary>The running window and the next, which every reading lists, are kept while they stand.</summary>
+    static readonly KeptFor<long, Window>[] Kept = [new(WindowOf), new(WindowOf)];
+
     static Window At(Call call, int windowsAhead)
     {
-        var events = call.Catalog.Events;
-        var period = Period.Containing(call.Now, events.ActiveDays).Ahead(windowsAhead);
-        return new Window(events.Active[(int)(period.Number % events.Active.Count)], period);
+        var number = Period.Containing(call.Now, call.Catalog.Events.ActiveDays).Number + windowsAhead;
+        return windowsAhead is >= 0 and < 2
+            ? Kept[windowsAhead].Get(call.Catalog, number)
+            : WindowOf(call.Catalog, number);
+    }
+
+    static Window WindowOf(Catalog catalog, long number)
+    {
+        var events = catalog.Events;
+        var period = Period.Numbered(number, events.ActiveDays);
+        return new Window(events.Active[(int)(number % events.Active.Count)], period);
     }
 
     static Dictionary<string, string> Properties(ActiveEventPlan plan)

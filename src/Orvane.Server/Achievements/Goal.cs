@@ -18,6 +18,26 @@ sealed record Goal(string Id, string Category, long Target, Reward Reward)
     /// <summary>Another goal that must be complete before this one can be claimed.</summary>
     public Goal? Requires { get; init; }
 
+    /// <summary>What it pays, as the game is told: made once, since goals are kept while their span lasts.</summary>
+    AvailableRewards Promised
+    {
+        get
+        {
+            if (Volatile.Read(ref _promised) is not { } kept || !ReferenceEquals(kept.For, Reward))
+                Volatile.Write(ref _promised, kept = new Promise(Reward, Rewards.Promise(Reward)));
+            return kept.Rewards;
+        }
+    }
+
+    Promise? _promised;
+
+    /// <summary>A class and not a record, as the goal's own equality takes it in.</summary>
+    sealed class Promise(Reward reward, AvailableRewards rewards)
+    {
+        public Reward For => reward;
+        public AvailableRewards Rewards => rewards;
+    }
+
     public Counter Progress(Call call) =>
         call.Player.Counters.GetValueOrDefault(Id) is { } stored && (stored.ResetAt == 0 || call.Now < stored.ResetAt)
             ? stored
@@ -53,7 +73,30 @@ sealed record Goal(string Id, string Category, long Target, Reward Reward)
         return Rewards.Grant(call, Reward);
     }
 
-    public SubAchievement Describe(Call call) => Describe(call, new SubAchievement());
+    /// <summary>
+    /// The same description as last time while the player's progress is the same, as it is at most readings: a goal
+    /// is kept while its span lasts, and a long list described anew for each reading was most of what it cost.
+    /// </summary>
+    public SubAchievement Describe(Call call)
+    {
+        var progress = Progress(call);
+        if (Volatile.Read(ref _described) is { } last && ReferenceEquals(last.Goal, this) && last.Progress == progress)
+            return last.Description;
+        var described = Describe(call, new SubAchievement());
+        Volatile.Write(ref _described, new Described(this, progress, described));
+        return described;
+    }
+
+    /// <summary>A copy made with <c>with</c> starts with its original's, which the goal check sets aside.</summary>
+    Described? _described;
+
+    /// <summary>A class and not a record, as the goal's own equality takes it in: it would go round in circles.</summary>
+    sealed class Described(Goal goal, Counter progress, SubAchievement description)
+    {
+        public Goal Goal => goal;
+        public Counter Progress => progress;
+        public SubAchievement Description => description;
+    }
 
     /// <summary>Fills the members that achievements and sub-achievements share.</summary>
     public T Describe<T>(Call call, T blank)
@@ -70,7 +113,7 @@ sealed record Goal(string Id, string Category, long Target, Reward Reward)
             MaxCount = Target,
             ClaimTimeSec = progress.ClaimedAt,
             ResetTimeSec = progress.ResetAt,
-            AvailableRewards = Rewards.Promise(Reward),
+            AvailableRewards = Promised,
             Reward = progress.ClaimedAt > 0 ? Reward : null,
             AdditionalProperties = Properties,
         };

@@ -16,11 +16,11 @@ static class LimitedBundles
     /// <summary>The bundles that are on offer now: active, begun before this second and not yet over.</summary>
     public static IEnumerable<(Goal Goal, Bundle Bundle)> Running(Call call) =>
         Offered(call)
-            .Where(bundle =>
-                bundle.Active && bundle.StartDate < call.Now && (bundle.EndDate <= 0 || call.Now < bundle.EndDate)
-            )
-            .Select(bundle =>
-                (new Goal(bundle.AchievementId, Category, bundle.PurchaseLimit + 1L, new Reward()), bundle)
+            .Where(offered =>
+                offered.Bundle is var bundle
+                && bundle.Active
+                && bundle.StartDate < call.Now
+                && (bundle.EndDate <= 0 || call.Now < bundle.EndDate)
             );
 
     public static Achievement Describe(Call call, Goal goal, Bundle bundle)
@@ -74,11 +74,23 @@ static class LimitedBundles
         return changed ? flag.ToString(Formatting.None) : text;
     }
 
-    static IEnumerable<Bundle> Offered(Call call)
+    /// <summary>The flag is read once for each text that it takes, not at every reading of the achievements.</summary>
+    static readonly KeptFor<string, (Goal Goal, Bundle Bundle)[]> Read = new(
+        (_, text) =>
+            [
+                .. Parsed(text)
+                    .Select(bundle =>
+                        (new Goal(bundle.AchievementId, Category, bundle.PurchaseLimit + 1L, new Reward()), bundle)
+                    ),
+            ]
+    );
+
+    // The flag in force, as the game reads it, so that both offer the same bundles.
+    static (Goal Goal, Bundle Bundle)[] Offered(Call call) =>
+        FlagsInForce.Text(call, Flag) is { Length: > 0 } text ? Read.Get(call.Catalog, text) : [];
+
+    static List<Bundle> Parsed(string text)
     {
-        // The flag in force, as the game reads it, so that both offer the same bundles.
-        if (FlagsInForce.Text(call, Flag) is not { Length: > 0 } text)
-            return [];
         try
         {
             return JsonConvert.DeserializeObject<BundleFlag>(text)?.LimitedBundles ?? [];

@@ -5,20 +5,17 @@ static class Missions
 {
     const string Category = "battle_pass_mission";
 
+    static readonly KeptFor<long, Track> Days = new((catalog, day) => Build(catalog, Period.Numbered(day, days: 1)));
+
     /// <summary>The day's end is also told as a property, where the pass screen reads when the missions change.</summary>
-    public static Track Today(Call call) =>
-        new("dere_rade_missions", Category, [.. Chosen(call).Select(mission => GoalOf(call, mission))], Day(call))
-        {
-            Properties = { ["end_time_sec"] = $"{Day(call).End}" },
-        };
+    public static Track Today(Call call) => Days.Get(call.Catalog, Day(call).Number);
 
     /// <summary>Counts a finished run towards the missions, and gives those that it completed.</summary>
     public static SubAchievement[] CountRun(Call call, int distance, int coins)
     {
         List<SubAchievement> completed = [];
-        foreach (var mission in Chosen(call))
+        foreach (var (mission, goal) in Chosen(call.Catalog, Day(call)).Zip(Today(call).Goals))
         {
-            var goal = GoalOf(call, mission);
             if (goal.IsComplete(call))
                 continue;
 
@@ -43,14 +40,20 @@ static class Missions
 
     static Period Day(Call call) => Period.Containing(call.Now, days: 1);
 
-    static IEnumerable<Mission> Chosen(Call call) =>
-        call.Catalog.Season.Missions.Select(choices => choices[(int)(Day(call).Number % choices.Count)]);
+    static Track Build(Catalog catalog, Period day) =>
+        new("dere_rade_missions", Category, [.. Chosen(catalog, day).Select(mission => GoalOf(mission, day))], day)
+        {
+            Properties = { ["end_time_sec"] = $"{day.End}" },
+        };
 
-    static Goal GoalOf(Call call, Mission mission) =>
+    static IEnumerable<Mission> Chosen(Catalog catalog, Period day) =>
+        catalog.Season.Missions.Select(choices => choices[(int)(day.Number % choices.Count)]);
+
+    static Goal GoalOf(Mission mission, Period day) =>
         new(mission.Id, Category, mission.Target, Rewards.Of(Ids.PassXp, mission.Xp))
         {
             Description = $"{mission.Type}",
-            ResetAt = Day(call).End,
+            ResetAt = day.End,
             Properties = { ["difficulty"] = $"{mission.Difficulty}", ["decoration"] = $"{mission.Type}" },
         };
 }

@@ -13,8 +13,9 @@ static class PassiveEvents
         public string Id => $"{Plan.Id}_w{Period.Number}";
 
         /// <summary>The game orders the missions by the number at the end of their ids.</summary>
+        /// <summary>Built once for the window.</summary>
         public Track Track =>
-            new(
+            field ??= new(
                 Id,
                 Category,
                 [
@@ -60,10 +61,21 @@ static class PassiveEvents
         return [];
     }
 
+    /// <summary>The running window and the next, which every reading lists, are kept while they stand.</summary>
+    static readonly KeptFor<long, Window>[] Kept = [new(WindowOf), new(WindowOf)];
+
     static Window At(Call call, int windowsAhead)
     {
-        var events = call.Catalog.Events;
-        var period = Period.Containing(call.Now, events.PassiveDays).Ahead(windowsAhead);
-        return new Window(events.Passive[(int)(period.Number % events.Passive.Count)], period);
+        var number = Period.Containing(call.Now, call.Catalog.Events.PassiveDays).Number + windowsAhead;
+        return windowsAhead is >= 0 and < 2
+            ? Kept[windowsAhead].Get(call.Catalog, number)
+            : WindowOf(call.Catalog, number);
+    }
+
+    static Window WindowOf(Catalog catalog, long number)
+    {
+        var events = catalog.Events;
+        var period = Period.Numbered(number, events.PassiveDays);
+        return new Window(events.Passive[(int)(number % events.Passive.Count)], period);
     }
 }

@@ -5,13 +5,12 @@ sealed record Period(long Number, long Start, long End)
 {
     public long LastSecond => End - 1;
 
-    /// <summary>The span so many spans later; an earlier one for a negative count.</summary>
-    public Period Ahead(int spans) => new(Number + spans, Start + spans * (End - Start), End + spans * (End - Start));
+    public static Period Containing(long now, int days) => Numbered(now / (days * TimeSpan.SecondsPerDay), days);
 
-    public static Period Containing(long now, int days)
+    /// <summary>The span of that number, counted from the start of Unix time.</summary>
+    public static Period Numbered(long number, int days)
     {
         var length = days * TimeSpan.SecondsPerDay;
-        var number = now / length;
         return new Period(number, number * length, (number + 1) * length);
     }
 }

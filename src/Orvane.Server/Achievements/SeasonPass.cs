@@ -10,28 +10,43 @@ static class SeasonPass
     const string TypeKey = "type";
     const string LastChanceType = "last_chance";
 
-    public static Track Free(Call call) => BuildTrack(call, "free", step => step.Free, requires: null);
+    static readonly KeptFor<long, Track> FreeTracks = new(
+        (catalog, season) => BuildTrack(catalog, Numbered(catalog, season), "free", step => step.Free, requires: null)
+    );
 
-    public static Track Premium(Call call) =>
-        BuildTrack(call, "premium", step => step.Premium, Ownership(call)) with
+    /// <summary>Keyed by the season, and by whether its last chance has come, which changes the marker's bonus.</summary>
+    static readonly KeptFor<(long Season, bool IsLastChance), Track> PremiumTracks = new(
+        (catalog, key) =>
         {
-            Properties = PremiumShowcase(call.Catalog.Season.Steps),
-        };
+            var season = Numbered(catalog, key.Season);
+            var ownership = OwnershipOf(season, key.IsLastChance ? catalog.Season.LastChance : null);
+            return BuildTrack(catalog, season, "premium", step => step.Premium, ownership) with
+            {
+                Properties = PremiumShowcase(catalog.Season.Steps),
+            };
+        }
+    );
+
+    public static Track Free(Call call) => FreeTracks.Get(call.Catalog, Season(call).Number);
+
+    public static Track Premium(Call call)
+    {
+        var season = Season(call);
+        return PremiumTracks.Get(call.Catalog, (season.Number, LastChanceOf(call, season) is not null));
+    }
 
     /// <summary>
     /// Complete and claimed while the player owns this season's premium pass. In the season's last chance it carries
     /// the bonus that buying then pays, so that the offer can show it.
     /// </summary>
-    public static Goal Ownership(Call call)
-    {
-        var season = Season(call);
-        var lastChance = LastChanceOf(call, season);
-        return new(MarkerId, Category, 1, lastChance?.Bonus ?? new Reward())
+    public static Goal Ownership(Call call) => Premium(call).Goals[0];
+
+    static Goal OwnershipOf(Period season, LastChance? lastChance) =>
+        new(MarkerId, Category, 1, lastChance?.Bonus ?? new Reward())
         {
             ResetAt = season.End,
             Properties = lastChance is null ? [] : new() { [TypeKey] = LastChanceType },
         };
-    }
 
     /// <summary>Opens the premium track, and gives the last-chance bonus if any; nothing on a second purchase.</summary>
     public static Reward Unlock(Call call)
@@ -55,6 +70,8 @@ static class SeasonPass
     }
 
     static Period Season(Call call) => Period.Containing(call.Now, call.Catalog.Season.Days);
+
+    static Period Numbered(Catalog catalog, long season) => Period.Numbered(season, catalog.Season.Days);
 
     static LastChance? LastChanceOf(Call call, Period season) =>
         call.Catalog.Season.LastChance is { } lastChance
@@ -83,11 +100,16 @@ static class SeasonPass
     /// <summary>
     /// A required goal heads the track: the game stops counting claimable steps at the first incomplete one.
     /// </summary>
-    static Track BuildTrack(Call call, string name, Func<PassStep, Reward> rewardOf, Goal? requires)
+    static Track BuildTrack(
+        Catalog catalog,
+        Period season,
+        string name,
+        Func<PassStep, Reward> rewardOf,
+        Goal? requires
+    )
     {
-        var season = Season(call);
         var id = $"dere_rade_s{season.Number}_{name}";
-        var steps = call.Catalog.Season.Steps.Select(
+        var steps = catalog.Season.Steps.Select(
             (step, index) =>
                 new Goal($"{id}_{index + 1}", Category, step.Xp, rewardOf(step))
                 {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvane.Server;
 
 /// <summary>
@@ -6,10 +8,15 @@ namespace Orvane.Server;
 /// </summary>
 static class Store
 {
+    /// <summary>The rooms and packs are listed the same to every player for as long as the catalogue.</summary>
+    static readonly KeptFor<bool, EconomyListStoreItem[]> ListedWares = new(
+        (catalog, _) => [.. Wares(catalog).Select(Describe)]
+    );
+
     public static EconomyList List(Call call) =>
         new(
             [
-                .. Wares(call).Select(Describe),
+                .. ListedWares.Get(call.Catalog, true),
                 .. call.Catalog.Economy.Products.Select(product => Describe(call, product)),
             ],
             call.Player.Wallet
@@ -17,7 +24,7 @@ static class Store
 
     public static PurchaseAck Purchase(Call call, PurchaseRequest request)
     {
-        var ware = Wares(call).FirstOrDefault(ware => ware.Id == request.ItemId)
+        var ware = Wares(call.Catalog).FirstOrDefault(ware => ware.Id == request.ItemId)
             ?? throw Refusal.NotFound("The store has no such item.");
         if (ware.Category == Room.Category && call.Player.CountOf(ware.Id) > 0)
             throw Refusal.AlreadyDone("The player already owns this room.");
@@ -28,11 +35,18 @@ static class Store
         return new PurchaseAck(reward, holdings.Items.FindAll(item => item.Id == ware.Id), holdings);
     }
 
-    static IEnumerable<Ware> Wares(Call call) =>
-        Room.All(call).Select(RoomWare).Concat(call.Catalog.Economy.Packs.Select(PackWare));
+    static IEnumerable<Ware> Wares(Catalog catalog) =>
+        catalog.Lair.Rooms.Select(RoomWare).Concat(catalog.Economy.Packs.Select(PackWare));
 
-    static Ware RoomWare(Room room, int index) =>
-        new(room.ItemId, room.Name, Room.Category, Ids.Coins, room.Price, new() { ["order"] = $"{index + 1}" });
+    static Ware RoomWare(LairRoom room, int index) =>
+        new(
+            Ids.RoomPrefix + room.Id,
+            Room.NameOf(room),
+            Room.Category,
+            Ids.Coins,
+            room.Cost,
+            new() { ["order"] = $"{index + 1}" }
+        );
 
     static Ware PackWare(CardPack pack, int index) =>
         new(
@@ -60,12 +74,27 @@ static class Store
             AdditionalProperties = ware.Properties,
         };
 
+    /// <summary>A product's last description, which holds while its next free claim does.</summary>
+    static readonly ConditionalWeakTable<StoreProduct, Described> Products = [];
+
+    sealed record Described(long? NextClaim, EconomyListStoreItem Item);
+
     static EconomyListStoreItem Describe(Call call, StoreProduct product)
+    {
+        var next = Orders.NextClaim(call, product);
+        if (Products.TryGetValue(product, out var last) && last.NextClaim == next)
+            return last.Item;
+        var item = Describe(product, next);
+        Products.AddOrUpdate(product, new Described(next, item));
+        return item;
+    }
+
+    static EconomyListStoreItem Describe(StoreProduct product, long? nextClaim)
     {
         Dictionary<string, string> properties = new(product.Properties);
         if (product.Free is not null)
             properties[Orders.TypeKey] = Orders.FreeType;
-        if (Orders.NextClaim(call, product) is { } next)
+        if (nextClaim is { } next)
             properties[Orders.NextClaimKey] = $"{next}";
         if (product.NoAdsDays > 0)
             properties[Orders.NoAdsKey] = $"{product.NoAdsDays}";

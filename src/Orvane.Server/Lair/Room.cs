@@ -9,7 +9,7 @@ sealed class Room(Call call, LairRoom definition)
 
     /// <summary>Its id in the store and in the inventory.</summary>
     public string ItemId => Ids.RoomPrefix + Id;
-    public string Name => $"{char.ToUpperInvariant(Id[0])}{Id[1..]}'s Room";
+    public string Name => NameOf(definition);
     public int Price => definition.Cost;
     public bool IsOwned => call.Player.Items.ContainsKey(ItemId);
     public IEnumerable<CollectionItem> Items => definition.Items.Select(item => new CollectionItem(call, this, item));
@@ -23,6 +23,8 @@ sealed class Room(Call call, LairRoom definition)
     /// <summary>Null at the highest level.</summary>
     RoomUpgrade? NextUpgrade => Rules.RoomUpgrades.ElementAtOrDefault(Level - 1);
     int ItemsRequired => Math.Clamp(NextUpgrade?.ItemsRequired ?? int.MaxValue, 1, definition.Items.Count);
+
+    public static string NameOf(LairRoom room) => $"{char.ToUpperInvariant(room.Id[0])}{room.Id[1..]}'s Room";
 
     public static IEnumerable<Room> All(Call call) => call.Catalog.Lair.Rooms.Select(room => new Room(call, room));
 

@@ -7,11 +7,18 @@ static class Runways
 {
     const string Category = "runway";
 
-    public static IEnumerable<Track> Tracks(Call call) =>
-        call.Catalog.Runs.Runways.Select(runway => new Track(runway.Id, Category, Legs(runway))
-        {
-            Properties = { ["repeat_last"] = $"{runway.RepeatLast}" },
-        });
+    static readonly KeptFor<bool, Track[]> Listed = new(
+        (catalog, _) =>
+            [
+                .. catalog.Runs.Runways.Select(runway => new Track(runway.Id, Category, Legs(runway))
+                {
+                    Properties = { ["repeat_last"] = $"{runway.RepeatLast}" },
+                }),
+            ]
+    );
+
+    /// <summary>The same for as long as the catalogue.</summary>
+    public static IEnumerable<Track> Tracks(Call call) => Listed.Get(call.Catalog, true);
 
     /// <summary>
     /// Claims may overtake one another and the end of the run, or get lost, so no order is asked of them. A repeating

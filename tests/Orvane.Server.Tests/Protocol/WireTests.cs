@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json;
 
 namespace Orvane.Server.Tests;
 
@@ -33,6 +34,59 @@ public sealed class WireTests
         Assert.True(Wire.WritesAs(room, text));
         Assert.False(Wire.WritesAs(new UpgradeDuskspireRoom { RoomId = "salle_é_\u2603" }, text));
         Assert.False(Wire.WritesAs(room, text[..^1]));
+    }
+
+    [Fact]
+    public void Answers_written_one_after_another_say_what_each_holds_as_the_serialiser_would()
+    {
+        var kept = new SubAchievement
+        {
+            Id = "step_1",
+            Count = 3,
+            MaxCount = 3,
+            ResetTimeSec = 1_900_000_000,
+            AvailableRewards = new(new RewardContents { Currencies = { ["coins"] = new(new(100, 100)) } }),
+            AdditionalProperties = { ["order"] = "1" },
+        };
+        Achievement Listed(long now, SubAchievement second) =>
+            new()
+            {
+                Id = "track",
+                IsActive = now % 2 == 0,
+                CurrentTimeSec = now,
+                SubAchievements = { [kept.Id] = kept, [second.Id] = second },
+            };
+        var wares = new EconomyList(
+            [new() { Id = "pack", Cost = new StoreItemCost(new() { ["dust"] = "500" }) }],
+            new() { ["coins"] = 7 }
+        );
+        object[] answers =
+        [
+            Listed(100, kept with { Id = "step_2" }),
+            Listed(101, kept with { Id = "step_2", Count = 0 }),
+            Listed(
+                101,
+                kept with
+                {
+                    Id = "step_2",
+                    Count = 0,
+                    AdditionalProperties = new() { ["order"] = "2" },
+                }
+            ),
+            wares,
+            wares with
+            {
+                Wallet = new() { ["coins"] = 8 },
+            },
+        ];
+
+        foreach (var answer in answers)
+        {
+            using var stream = new MemoryStream();
+            Wire.WriteTo(stream, answer);
+            Assert.Equal(JsonConvert.SerializeObject(answer), Encoding.UTF8.GetString(stream.ToArray()));
+            Assert.True(Wire.WritesAs(answer, JsonConvert.SerializeObject(answer)));
+        }
     }
 
     [Theory]
