@@ -105,6 +105,13 @@ public sealed partial class UIPassiveEvent : Component
             Hide("No passive event is running.");
             return;
         }
+        if (EndedSinceRead(passiveEvent) is { } ended)
+        {
+            // Listed before its week ended, as when the menu comes back after the end: the next week is read first.
+            _content.SetActive(false);
+            ShowNextWeekAsync(ended + WindowsLastSecond, _cts?.Token ?? Destroyed).Forget();
+            return;
+        }
         var missions = AchievementManager.OrderListByName([.. passiveEvent.SubAchievements.Values]);
         ShowPrizesClaimedElsewhere(missions);
         if (missions.Find(each => each.ClaimTimeSec <= 0) is not { } mission)
@@ -280,11 +287,12 @@ public sealed partial class UIPassiveEvent : Component
     /// </summary>
     void FollowEvents()
     {
-        var mission = CurrentEvent() is { } passiveEvent
-            ? AchievementManager
-                .OrderListByName([.. passiveEvent.SubAchievements.Values])
-                .Find(each => each.ClaimTimeSec <= 0)
-            : null;
+        var mission =
+            CurrentEvent() is { } passiveEvent && EndedSinceRead(passiveEvent) is null
+                ? AchievementManager
+                    .OrderListByName([.. passiveEvent.SubAchievements.Values])
+                    .Find(each => each.ClaimTimeSec <= 0)
+                : null;
         if (mission?.Id != _shownMission?.Id || mission?.Count != _shownMission?.Count)
             Populate();
     }
@@ -300,6 +308,10 @@ public sealed partial class UIPassiveEvent : Component
         _achievementsSystem!
             .GetAchievements(ACHIEVEMENT_CATEGORY)
             .FirstOrDefault(each => each.StartTimeSec <= each.CurrentTimeSec && each.CurrentTimeSec < each.EndTimeSec);
+
+    /// <summary>The local time at which the event ended, when the clock has passed it since the server's reading.</summary>
+    static DateTime? EndedSinceRead(Achievement passiveEvent) =>
+        TimeUtils.TryCalculateTime(passiveEvent.EndTimeSec, out var end) && end <= GameTime.LocalNow ? end : null;
 
     void Hide(string reason)
     {
