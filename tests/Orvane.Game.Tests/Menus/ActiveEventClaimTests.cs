@@ -63,6 +63,34 @@ public sealed class ActiveEventClaimTests
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
 
+    /// <summary>While the game's time stands still, the clock beside the prize stands with the claim that it counts to.</summary>
+    [Fact]
+    public void The_claims_clock_counts_on_the_time_that_the_claim_waits_on()
+    {
+        using var game = Boot(events: Full);
+        Full.AnswerClaims(game, Claimed);
+        Open(game);
+        game.Run(1.5f);
+        var digits = World
+            .FindAll<Image>()
+            .Single(image => image.Object.Name == "Claim clock" && image.Fill == ImageFill.Clockwise)
+            .Object.GetInChildren<Label>()!;
+        Assert.Equal("2", digits.Text);
+
+        game.Do(() => GameTime.Scale = 0);
+        game.Run(3);
+        Assert.Equal("2", digits.Text);
+        Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
+
+        game.Do(() => GameTime.Scale = 1);
+        game.Run(0.7f);
+        Assert.Equal("1", digits.Text);
+        Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
+        game.Run(1);
+        game.Settle();
+        Assert.Single(game.Network.RequestsTo(Routes.Game.Claim));
+    }
+
     [Fact]
     public void After_a_claim_the_menus_card_shows_the_next_step_that_the_popup_shows()
     {
