@@ -58,7 +58,7 @@ public sealed class ActiveEventClaimTests
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
         Assert.Empty(World.FindAll<UIActiveEventButton>());
         // The popup has gone at once, and a word says what the coins in flight were won for.
-        Assert.True(game.Shows("Protein Pump: step complete!"), string.Join(" | ", game.Texts));
+        Assert.True(game.Shows("Protein Pump: step reward won!"), string.Join(" | ", game.Texts));
         CoinsLand(game);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }

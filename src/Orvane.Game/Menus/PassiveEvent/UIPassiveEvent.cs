@@ -48,6 +48,9 @@ public sealed partial class UIPassiveEvent : Component
     internal LocalizedString _wonFormat = "passive_event_won";
     internal Image[] _glows = [];
 
+    /// <summary>Says that the mission on show is done and its reward on its way, while the claim waits; if set.</summary>
+    internal SceneObject? _completeMark;
+
     /// <summary>The mission's difficulty in a word, in its decoration's colour, by the same index as the decorations.</summary>
     internal Label? _difficultyLabel;
 
@@ -329,6 +332,7 @@ public sealed partial class UIPassiveEvent : Component
         _rewardsManager.TryGetSprite(rewardId, out var sprite);
         _rewardIcon.Sprite = sprite;
         _canClaim = mission.Count >= mission.MaxCount;
+        _completeMark?.SetActive(_canClaim);
         _rewardQuantityHolder.SetActive(quantity > 1);
         _rewardQuantityLabel.Text = $"{quantity:N0}";
     }
