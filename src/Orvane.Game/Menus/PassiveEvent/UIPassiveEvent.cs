@@ -44,7 +44,7 @@ public sealed partial class UIPassiveEvent : Component
     public required Label _timerLabel;
     public required LocalizedString _rewardTimerText;
 
-    /// <summary>"Weekly event won: {0}", with the mission, for the page of a prize that it gives without a tap.</summary>
+    /// <summary>"Weekly goal won: {0}", with the mission, for the page of a prize that it gives without a tap.</summary>
     internal LocalizedString _wonFormat = "passive_event_won";
     internal Image[] _glows = [];
 
