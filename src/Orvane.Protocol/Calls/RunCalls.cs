@@ -6,6 +6,13 @@ public sealed class StartRunPayload : IPayload
     /// <summary>The live event that the run belongs to; empty for an ordinary run.</summary>
     public string? ActiveEvent;
 
+    /// <summary>
+    /// Set when the game opens again a run whose opening it never heard back from; left out of a run's first opening.
+    /// Only then may the server answer with the run that it already holds.
+    /// </summary>
+    [Newtonsoft.Json.JsonProperty(DefaultValueHandling = Newtonsoft.Json.DefaultValueHandling.Ignore)]
+    public bool OpeningAgain;
+
     public string RpcName => RpcNames.StartRun;
 }
 

@@ -34,7 +34,7 @@ static class RunEndpoints
     static string Start(Call call, StartRunPayload payload) =>
         payload.ActiveEvent is { Length: > LongestEventId }
             ? throw Refusal.Invalid("The event's id is too long.")
-            : $"{RunStore.Start(call, payload.ActiveEvent ?? "")}";
+            : $"{RunStore.Start(call, payload.ActiveEvent ?? "", payload.OpeningAgain)}";
 
     static ClaimCoinsOnPCMResponse Bank(Call call, ClaimCoinsOnPCMPayload payload)
     {

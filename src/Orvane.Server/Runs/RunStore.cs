@@ -8,10 +8,10 @@ static class RunStore
     /// <summary>Seeds stay exact in any JSON reader.</summary>
     const long SeedLimit = 1L << 53;
 
-    public static long Start(Call call, string activeEvent)
+    public static long Start(Call call, string activeEvent, bool openingAgain = false)
     {
         var latest = TryLatest(call);
-        if (IsOpeningAgain(latest, activeEvent))
+        if (openingAgain && IsSameOpening(latest, activeEvent))
             return latest!.Seed;
         if (latest is { IsSettled: false } unfinished)
             unfinished.StoppedAt = call.Moment.ToUnixTimeMilliseconds();
@@ -36,9 +36,10 @@ static class RunStore
     /// <summary>
     /// An event run whose opening the game never heard back from is opened again before its first revive: the run that
     /// the server already holds for that event, paid and with nothing yet done in it, is that same run, and its price
-    /// is not taken twice.
+    /// is not taken twice. Only the game knows that it is the same attempt: a run that died early and whose end never
+    /// arrived looks just the same, and the next run after it is a new one, paid again.
     /// </summary>
-    static bool IsOpeningAgain(Run? latest, string activeEvent) =>
+    static bool IsSameOpening(Run? latest, string activeEvent) =>
         activeEvent != ""
         && latest is { IsSettled: false, EventPaid: true, TokenRevives: 0, AdRevives: 0 }
         && latest.ActiveEvent == activeEvent

@@ -58,9 +58,37 @@ public sealed class ActiveEventClaimTests
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
         Assert.Empty(World.FindAll<UIActiveEventButton>());
         // The popup has gone at once, and a word says what the coins in flight were won for.
-        Assert.True(game.Shows("Protein Pump: step complete!"), string.Join(" | ", game.Texts));
+        Assert.True(game.Shows("Protein Pump: step reward won!"), string.Join(" | ", game.Texts));
         CoinsLand(game);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+    }
+
+    /// <summary>While the game's time stands still, the clock beside the prize stands with the claim that it counts to.</summary>
+    [Fact]
+    public void The_claims_clock_counts_on_the_time_that_the_claim_waits_on()
+    {
+        using var game = Boot(events: Full);
+        Full.AnswerClaims(game, Claimed);
+        Open(game);
+        game.Run(1.5f);
+        var digits = World
+            .FindAll<Image>()
+            .Single(image => image.Object.Name == "Claim clock" && image.Fill == ImageFill.Clockwise)
+            .Object.GetInChildren<Label>()!;
+        Assert.Equal("2", digits.Text);
+
+        game.Do(() => GameTime.Scale = 0);
+        game.Run(3);
+        Assert.Equal("2", digits.Text);
+        Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
+
+        game.Do(() => GameTime.Scale = 1);
+        game.Run(0.7f);
+        Assert.Equal("1", digits.Text);
+        Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
+        game.Run(1);
+        game.Settle();
+        Assert.Single(game.Network.RequestsTo(Routes.Game.Claim));
     }
 
     [Fact]

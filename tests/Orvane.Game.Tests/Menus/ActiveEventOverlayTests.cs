@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Protocol;
 using Orvane.UI;
 using static Orvane.Game.Tests.Menus.ActiveEventPopupTests;
 
@@ -137,16 +138,21 @@ public sealed class ActiveEventOverlayTests
         game.Run(4);
         if (awayFromMenu)
         {
+            // The menu is made anew on the way back, from the list read before the week ended.
+            game.Network.Delay(Routes.Game.Achievements, 2);
             game.Press(Key.Escape);
             game.WaitFor(GameStates.MainMenu);
+            panel = World.Find<UIPassiveEvent>()!;
+            Assert.False(panel.IsShowing && panel.RewardId == mission, "The week that ended is shown as running.");
+            game.Network.Restore();
         }
         game.Settle();
 
         var next = Assert.Single(World.FindAll<UIActiveEventButton>()).ActiveEvent!;
         Assert.NotEqual(ActiveEventSteps.LevelKey(running), ActiveEventSteps.LevelKey(next));
+        panel = World.Find<UIPassiveEvent>()!;
         Assert.True(panel.IsShowing);
-        if (!awayFromMenu)
-            Assert.NotEqual(mission, panel.RewardId);
+        Assert.NotEqual(mission, panel.RewardId);
     }
 
     [Fact]

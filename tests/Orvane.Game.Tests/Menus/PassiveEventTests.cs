@@ -89,7 +89,7 @@ public sealed class PassiveEventTests
 
         Assert.True(panel.IsShowing);
         Assert.Equal(("Play 3 runs", "0/3"), (panel._missionDescriptionLabel.Text, panel._sliderText.Text));
-        Assert.Matches(@"^Weekly event 1/\d+$", panel._missionPlaceLabel?.Text);
+        Assert.Matches(@"^Weekly goal 1/\d+$", panel._missionPlaceLabel?.Text);
         Assert.Equal("150", panel._rewardQuantityLabel.Text);
         Assert.True(panel._rewardQuantityHolder.IsActive);
         Assert.NotNull(panel._rewardIcon.Sprite);
@@ -183,19 +183,23 @@ public sealed class PassiveEventTests
         using var game = GameDriver.Boot();
         var coins = game.Server.Wallet.GetValueOrDefault("vaduvazid");
         var described = Panel()._missionDescriptionLabel.Text;
+        Assert.False(Panel()._completeMark!.IsActive);
         PlayRuns(game);
+        // Done, the mission says so while its reward waits to come.
+        Assert.True(Panel()._completeMark!.IsActive);
         game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
         game.Settle();
 
         // The coins fly to their counter under a word that says what won them.
-        Assert.True(game.Shows($"Weekly event won: {described}"), string.Join(" | ", game.Texts));
+        Assert.True(game.Shows($"Weekly goal won: {described}"), string.Join(" | ", game.Texts));
 
         Assert.Equal(1, ClaimsSent(game));
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
         Assert.True(game.Server.Wallet["vaduvazid"] >= coins + 150);
         Assert.Equal("0/400", Panel()._sliderText.Text);
-        Assert.Matches(@"^Weekly event 2/\d+$", Panel()._missionPlaceLabel?.Text);
+        Assert.Matches(@"^Weekly goal 2/\d+$", Panel()._missionPlaceLabel?.Text);
         Assert.All(Panel()._glows, glow => Assert.False(glow.Object.IsActive));
+        Assert.False(Panel()._completeMark!.IsActive);
     }
 
     /// <summary>
@@ -246,7 +250,7 @@ public sealed class PassiveEventTests
         game.WaitFor(GameStates.PackOpeningSequence);
         game.WaitUntil(() => game.Shows("Coal Bucket"));
 
-        Assert.True(game.Shows($"Weekly event won: {described}"), string.Join(" | ", game.Texts));
+        Assert.True(game.Shows($"Weekly goal won: {described}"), string.Join(" | ", game.Texts));
         Assert.False(game.Shows("Yours now"));
         Assert.False(game.Get<UICardOpening>()._sourceText!.Overflows);
     }

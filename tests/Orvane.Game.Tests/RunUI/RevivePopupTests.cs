@@ -562,11 +562,14 @@ public sealed class RevivePopupTests
         ];
 
     /// <summary>
-    /// The opening of an event run went unanswered: the advertisement's revive opens it again, so that the server
-    /// knows the run whose tokens pay for the next revive, and the event is paid for once.
+    /// The opening of an event run went unanswered, whether or not it reached the server: the advertisement's revive
+    /// opens it again, so that the server knows the run whose tokens pay for the next revive, and the event is paid
+    /// for once.
     /// </summary>
-    [Fact]
-    public void An_event_run_whose_opening_went_unanswered_takes_a_token_revive_after_an_advertisement()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_event_run_whose_opening_went_unanswered_takes_a_token_revive_after_an_advertisement(bool reached)
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 1 });
         game.AllowError("");
@@ -576,7 +579,10 @@ public sealed class RevivePopupTests
             "active_token_id"
         ];
         var tokens = game.Server.Wallet[token];
-        game.Network.Fail(RpcNames.StartRun);
+        if (reached)
+            game.Network.LoseAnswer(RpcNames.StartRun);
+        else
+            game.Network.Fail(RpcNames.StartRun);
         game.Tap("Play event");
         game.WaitFor(GameStates.MemeDisplay);
         game.PassComic();

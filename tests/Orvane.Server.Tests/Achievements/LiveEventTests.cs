@@ -51,8 +51,8 @@ public sealed class LiveEventTests : IDisposable
         return (Of("active_event"), Of("passive_event"));
     }
 
-    static async Task<long> StartEventRun(TestPlayer player, string eventId) =>
-        long.Parse(await player.Call(new StartRunPayload { ActiveEvent = eventId }).Ok());
+    static async Task<long> StartEventRun(TestPlayer player, string eventId, bool openingAgain = false) =>
+        long.Parse(await player.Call(new StartRunPayload { ActiveEvent = eventId, OpeningAgain = openingAgain }).Ok());
 
     Task<ProgressResult> EndEventRun(TestPlayer player, long seed, int seconds, int xp, int powder = 0)
     {
@@ -177,11 +177,28 @@ public sealed class LiveEventTests : IDisposable
         player.Give(Rewards.OneItem(Ids.ReviveToken));
 
         var seed = await StartEventRun(player, active.Id);
-        Assert.Equal(seed, await StartEventRun(player, active.Id));
+        Assert.Equal(seed, await StartEventRun(player, active.Id, openingAgain: true));
         Assert.Equal(2, player.State.Wallet["proteinld_token"]);
         await player.Call(new ConsumeReviveToken { Quantity = 1 }).Ok();
 
-        Assert.NotEqual(seed, await StartEventRun(player, active.Id));
+        Assert.NotEqual(seed, await StartEventRun(player, active.Id, openingAgain: true));
+        Assert.Equal(0, player.State.Wallet["proteinld_token"]);
+    }
+
+    /// <summary>
+    /// A run that died before anything was done in it, and whose end never arrived, looks to the server like one whose
+    /// opening went unanswered: the next run is a new attempt all the same, on a seed of its own, and pays its price.
+    /// </summary>
+    [Fact]
+    public async Task The_run_after_one_whose_end_was_lost_is_a_new_run_paid_again()
+    {
+        var player = await _server.NewPlayer();
+        var (active, _) = await Running(player);
+        player.Give(Rewards.Of("proteinld_token", 4));
+
+        var lost = await StartEventRun(player, active.Id);
+        _server.Time.Advance(TimeSpan.FromSeconds(20));
+        Assert.NotEqual(lost, await StartEventRun(player, active.Id));
         Assert.Equal(0, player.State.Wallet["proteinld_token"]);
     }
 

@@ -11,6 +11,10 @@ public sealed class WireTests
         (IPayload Payload, string Body)[] cases =
         [
             (new StartRunPayload(), """{"ActiveEvent":null,"RpcName":"custom_rpc_start_run"}"""),
+            (
+                new StartRunPayload { ActiveEvent = "e", OpeningAgain = true },
+                """{"ActiveEvent":"e","OpeningAgain":true,"RpcName":"custom_rpc_start_run"}"""
+            ),
             (new FTUEStepPayload(14), """{"RpcName":"custom_rpc_ftue_step","FtueStep":14}"""),
             (new UpgradeDuskspireRoom { RoomId = "room_a" }, """{"roomId":"room_a"}"""),
             (

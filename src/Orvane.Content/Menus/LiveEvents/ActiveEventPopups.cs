@@ -88,7 +88,7 @@ public static class ActiveEventPopups
         var completeHeading = Ui.Heading("active_event_step_complete", CompleteHeadingSize).Tinted(Theme.Gold);
         completeHeading.Object.SetActive(false);
         var rewardName = Ui.Heading(size: Theme.CaptionSize).Tinted(Theme.Gold).Named("Next reward name");
-        var (prize, showPrize) = Prize(nextReward, nextHeading, completeHeading, rewardName);
+        var (prize, showPrize, countDown) = Prize(nextReward, nextHeading, completeHeading, rewardName);
         // The prize grows once its step is full, and its amount must stay clear of the bar beneath it.
         // Which of the event's steps the bar fills, so that the player knows how many rewards are still to come.
         var stepPlace = Ui.Tag(null, Theme.Plum);
@@ -164,6 +164,7 @@ public static class ActiveEventPopups
                     .Add(new TweenPlayer(Motions.Punch(0.06f, swings: 1), 0.3f) { AutoPlay = false, Unscaled = true })
                     .Restart,
                 _autoClaimReachedEvent = showPrize,
+                _autoClaimCountdown = countDown,
                 _autoClaimRewardDisplayDelay = ClaimMilliseconds,
             }
         );
@@ -178,10 +179,16 @@ public static class ActiveEventPopups
     /// not a button at the bar's end to press, with nothing of the menu's to open under it once the popup has gone. Once
     /// a full step's bar has filled, the words and the reward rise above whatever holds the screen still, the reward
     /// grows in a burst of confetti before turning rays, and a jingle plays, so that the pause before the claim reads as
-    /// the step being won and shows what it pays before it goes to its counter. Beside the reward a gold clock counts the seconds down to the moment that it goes, so that the
-    /// player sees that it comes to him by itself, and when.
+    /// the step being won and shows what it pays before it goes to its counter. Beside the reward a gold clock counts
+    /// down the claim's own pause, so that the player sees that it comes to him by itself, and when. The reward rises
+    /// as the bar comes full, on the game's time that fills the bar.
     /// </summary>
-    static (SceneObject Prize, Action Show) Prize(SceneObject reward, Label next, Label complete, Label name)
+    static (SceneObject Prize, Action Show, Action<float, float> CountDown) Prize(
+        SceneObject reward,
+        Label next,
+        Label complete,
+        Label name
+    )
     {
         var rays = Ui.Rays(Theme.Gold.WithAlpha(0.7f), RaysSize).Object.Named("Prize rays");
         var confetti = Flourishes.Confetti(scale: 90);
@@ -226,20 +233,21 @@ public static class ActiveEventPopups
                 holder.Transform.LocalScale = new Vector3(1 + (PrizeScale - 1) * Ease.OutBack(progress));
                 rays.Transform.LocalScale = new Vector3(Ease.OutBack(progress));
             },
-            delay: UIActiveEventsPopupContent.SLIDER_ANIM_DURATION
+            delay: UIActiveEventsPopupContent.SLIDER_ANIM_DURATION,
+            unscaled: false
         );
         var shown = -1;
-        var runDown = holder.Cue(ClaimMilliseconds / 1000f, progress =>
+        void CountDown(float left, float pause)
         {
             clock.Object.SetActive(true);
-            clock.FillAmount = 1 - progress;
-            var seconds = Math.Max((int)MathF.Ceiling((1 - progress) * ClaimMilliseconds / 1000f), 1);
+            clock.FillAmount = pause > 0 ? left / pause : 0;
+            var seconds = Math.Max((int)MathF.Ceiling(left), 1);
             if (seconds == shown)
                 return;
             shown = seconds;
             digits.SetNumber(seconds);
-        });
-        return (prize, show + runDown);
+        }
+        return (prize, show, CountDown);
     }
 
     /// <summary>A lair item's tile, scaled into a holder of its shown size, so that three fit across.</summary>

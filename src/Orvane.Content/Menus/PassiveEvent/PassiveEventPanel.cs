@@ -18,6 +18,7 @@ public static class PassiveEventPanel
     const float Width = 520;
     const float Height = 236;
     const float BadgeSize = 88;
+    const float DoneSize = 56;
     const float MissionText = 36;
     const float RewardText = 40;
 
@@ -55,7 +56,14 @@ public static class PassiveEventPanel
         var rank = Ui.Row(difficulty)
             .OnChip(Theme.Ink.WithAlpha(0.9f), new Insets(10, 0))
             .Anchored(Anchor.Bottom, 0, -14);
-        var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon, rank).Named("Difficulty").Sized(BadgeSize, BadgeSize);
+        // A tick on the badge's shoulder once the mission is done, for the moment before its reward comes by itself.
+        var done = Ui.Icon(Icons.Check, DoneSize)
+            .Named("Mission done")
+            .Anchored(Anchor.TopRight, DoneSize / 3, DoneSize / 3);
+        done.Object.SetActive(false);
+        var badge = Ui.Group(badgeGlow, badgeBack, badgeIcon, rank, done.Object)
+            .Named("Difficulty")
+            .Sized(BadgeSize, BadgeSize);
         var description = Ui.Heading(size: MissionText).Wrapping().Aligned(Anchor.Left).Named("Mission").Growing();
         var (progress, bar, count) = Ui.FiguredBar(Theme.Magic, 44, Theme.SmallestText);
 
@@ -111,6 +119,7 @@ public static class PassiveEventPanel
                 _timerLabel = timer,
                 _rewardTimerText = "passive_event_ends_in",
                 _glows = [rim, badgeGlow],
+                _completeMark = done.Object,
                 _difficultyLabel = difficulty,
                 _difficultyHolder = rank,
                 _difficultyNames = DifficultyNames,

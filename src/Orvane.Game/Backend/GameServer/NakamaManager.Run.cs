@@ -8,9 +8,12 @@ public sealed partial class NakamaManager
     /// <summary>The seed of the last run that the server is known to have settled.</summary>
     public long? SettledSeed { get; private set; }
 
-    /// <summary>Gives the run's seed as decimal text. Failures reach the caller.</summary>
-    public Task<string> SendStartRunAsync(string? activeEventId) =>
-        SendPayloadAsync(new StartRunPayload { ActiveEvent = activeEventId });
+    /// <summary>
+    /// Gives the run's seed as decimal text. Failures reach the caller. <paramref name="openingAgain"/> says that the
+    /// run is the one whose opening went unanswered, not a new one.
+    /// </summary>
+    public Task<string> SendStartRunAsync(string? activeEventId, bool openingAgain = false) =>
+        SendPayloadAsync(new StartRunPayload { ActiveEvent = activeEventId, OpeningAgain = openingAgain });
 
     /// <summary>Settles the run and gives what it earned: null for nothing, and for a call that failed.</summary>
     public async Task<ProgressResult?> SendProgressAsync(IProgress progress)

@@ -104,6 +104,12 @@ public sealed partial class UIActiveEventsPopupContent : Component
     internal Action? _barFullEvent;
     internal Action? _autoClaimReachedEvent;
 
+    /// <summary>
+    /// Told each frame of the pause before a full step's claim the seconds left and the whole pause's, on the clock that
+    /// the claim waits on, so that what counts the pause down never runs ahead of the claim or behind it.
+    /// </summary>
+    internal Action<float, float>? _autoClaimCountdown;
+
     GameManager _gameManager = null!;
     UIManager _uiManager = null!;
     NakamaManager _nakamaManager = null!;
@@ -303,7 +309,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         bool claimed;
         try
         {
-            await MainLoop.Delay(_autoClaimRewardDisplayDelay / 1000f, Destroyed);
+            await PauseBeforeClaimAsync();
             _uiManager.ConnectionBlockerSetActive(true);
             claimed = await ClaimAsync(subAchievementId);
             await RefreshAsync();
@@ -336,6 +342,18 @@ public sealed partial class UIActiveEventsPopupContent : Component
             HoldTapsUntilLandedAsync(shown, _uiManager).Forget();
         else
             shown.Forget();
+    }
+
+    /// <summary>The pause before a claim, in the game's scaled time, frame by frame.</summary>
+    async Task PauseBeforeClaimAsync()
+    {
+        var pause = _autoClaimRewardDisplayDelay / 1000f;
+        for (var waited = 0f; waited < pause; waited += GameTime.Delta)
+        {
+            _autoClaimCountdown?.Invoke(pause - waited, pause);
+            await MainLoop.NextFrame(Destroyed);
+        }
+        _autoClaimCountdown?.Invoke(0, pause);
     }
 
     /// <summary>

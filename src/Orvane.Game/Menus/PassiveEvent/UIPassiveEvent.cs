@@ -44,9 +44,12 @@ public sealed partial class UIPassiveEvent : Component
     public required Label _timerLabel;
     public required LocalizedString _rewardTimerText;
 
-    /// <summary>"Weekly event won: {0}", with the mission, for the page of a prize that it gives without a tap.</summary>
+    /// <summary>"Weekly goal won: {0}", with the mission, for the page of a prize that it gives without a tap.</summary>
     internal LocalizedString _wonFormat = "passive_event_won";
     internal Image[] _glows = [];
+
+    /// <summary>Says that the mission on show is done and its reward on its way, while the claim waits; if set.</summary>
+    internal SceneObject? _completeMark;
 
     /// <summary>The mission's difficulty in a word, in its decoration's colour, by the same index as the decorations.</summary>
     internal Label? _difficultyLabel;
@@ -103,6 +106,13 @@ public sealed partial class UIPassiveEvent : Component
         if (CurrentEvent() is not { } passiveEvent)
         {
             Hide("No passive event is running.");
+            return;
+        }
+        if (EndedSinceRead(passiveEvent) is { } ended)
+        {
+            // Listed before its week ended, as when the menu comes back after the end: the next week is read first.
+            _content.SetActive(false);
+            ShowNextWeekAsync(ended + WindowsLastSecond, _cts?.Token ?? Destroyed).Forget();
             return;
         }
         var missions = AchievementManager.OrderListByName([.. passiveEvent.SubAchievements.Values]);
@@ -280,11 +290,12 @@ public sealed partial class UIPassiveEvent : Component
     /// </summary>
     void FollowEvents()
     {
-        var mission = CurrentEvent() is { } passiveEvent
-            ? AchievementManager
-                .OrderListByName([.. passiveEvent.SubAchievements.Values])
-                .Find(each => each.ClaimTimeSec <= 0)
-            : null;
+        var mission =
+            CurrentEvent() is { } passiveEvent && EndedSinceRead(passiveEvent) is null
+                ? AchievementManager
+                    .OrderListByName([.. passiveEvent.SubAchievements.Values])
+                    .Find(each => each.ClaimTimeSec <= 0)
+                : null;
         if (mission?.Id != _shownMission?.Id || mission?.Count != _shownMission?.Count)
             Populate();
     }
@@ -300,6 +311,10 @@ public sealed partial class UIPassiveEvent : Component
         _achievementsSystem!
             .GetAchievements(ACHIEVEMENT_CATEGORY)
             .FirstOrDefault(each => each.StartTimeSec <= each.CurrentTimeSec && each.CurrentTimeSec < each.EndTimeSec);
+
+    /// <summary>The local time at which the event ended, when the clock has passed it since the server's reading.</summary>
+    static DateTime? EndedSinceRead(Achievement passiveEvent) =>
+        TimeUtils.TryCalculateTime(passiveEvent.EndTimeSec, out var end) && end <= GameTime.LocalNow ? end : null;
 
     void Hide(string reason)
     {
@@ -317,6 +332,7 @@ public sealed partial class UIPassiveEvent : Component
         _rewardsManager.TryGetSprite(rewardId, out var sprite);
         _rewardIcon.Sprite = sprite;
         _canClaim = mission.Count >= mission.MaxCount;
+        _completeMark?.SetActive(_canClaim);
         _rewardQuantityHolder.SetActive(quantity > 1);
         _rewardQuantityLabel.Text = $"{quantity:N0}";
     }

@@ -46,7 +46,7 @@ public sealed partial class GameManager
     public async Task EnsureRunOpenedAsync()
     {
         if (RunProgress.Seed == -1 && _runOpening.IsCompleted)
-            _runOpening = SendStartRunAsync();
+            _runOpening = OpenRunAsync(openingAgain: true);
         try
         {
             await _runOpening;
@@ -55,13 +55,15 @@ public sealed partial class GameManager
     }
 
     /// <summary>Fetches the run's seed. If that fails the run goes on without one, until it is opened again.</summary>
-    public async Task SendStartRunAsync()
+    public Task SendStartRunAsync() => OpenRunAsync(openingAgain: false);
+
+    async Task OpenRunAsync(bool openingAgain)
     {
         try
         {
             if (_nakamaManager.IsServerAvailable != true)
                 await RetryConnectionAsync();
-            var answer = await _nakamaManager.SendStartRunAsync(CurrentActiveEventRun ?? "");
+            var answer = await _nakamaManager.SendStartRunAsync(CurrentActiveEventRun ?? "", openingAgain);
             RunProgress.Seed = long.TryParse(answer, CultureInfo.InvariantCulture, out var seed) ? seed : 0;
         }
         catch (Exception failure)

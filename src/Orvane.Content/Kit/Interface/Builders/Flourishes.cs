@@ -32,8 +32,17 @@ static class Flourishes
             new TweenPlayer(Motions.Punch(amount, swings: 1), seconds) { AutoPlay = false, Unscaled = true }
         );
 
-    /// <summary>What plays a pose from 0 to 1. Called before the owner has first been shown, it does nothing.</summary>
-    public static Action Cue(this SceneObject owner, float seconds, Action<float> pose, float delay = 0) =>
+    /// <summary>
+    /// What plays a pose from 0 to 1, by default on the clock that a paused game keeps. Called before the owner has
+    /// first been shown, it does nothing.
+    /// </summary>
+    public static Action Cue(
+        this SceneObject owner,
+        float seconds,
+        Action<float> pose,
+        float delay = 0,
+        bool unscaled = true
+    ) =>
         owner
             .Add(
                 new TweenPlayer(_ => pose, seconds)
@@ -41,7 +50,7 @@ static class Flourishes
                     AutoPlay = false,
                     Delay = delay,
                     Ease = Ease.Linear,
-                    Unscaled = true,
+                    Unscaled = unscaled,
                 }
             )
             .Restart;
