@@ -70,6 +70,7 @@ public static class PassScreen
         experience._claimHint = "pass_next_claim";
         experience._claimOneHint = "pass_next_claim_one";
         experience._earnHint = "pass_next_earn";
+        experience._earnRewardHint = "pass_next_earn_reward";
         experience._climbedHint = "pass_next_climbed";
         experience._claimHintColor = Theme.Gold;
         // The bar stands over both pages, so that a mission's experience is seen to fill it, and what to do next
