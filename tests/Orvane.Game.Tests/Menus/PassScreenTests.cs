@@ -168,6 +168,7 @@ public sealed class PassScreenTests
         game.Settle();
 
         Assert.Equal(missionsOpen, pass._missionBtn.Interactable);
+        Assert.Equal(!missionsOpen, pass._missionTabLock!.IsActive);
         Assert.Equal(offered, pass._purchaseButton.IsActive);
         Assert.Equal(premium, pass.IsPremiumOwned);
         // The premium side of the track is named with a padlock for as long as it is not owned.

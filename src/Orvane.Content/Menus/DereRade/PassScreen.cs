@@ -54,6 +54,9 @@ public static class PassScreen
 
         var (rewardsTab, rewardsButton) = TabButton("pass_tab_rewards", Pictures.Get("icons/pass"));
         var (missionsTab, missionsButton) = TabButton("pass_tab_missions", Icons.Check);
+        // Until the tutorial opens the missions, their tab wears a padlock.
+        var missionsLock = Ui.Icon(Pictures.Get("icons/lock"), 60).Named("Missions lock").Object;
+        missionsButton.Object.AddChild(missionsLock.Anchored(Anchor.TopRight, 12, 12).Hidden());
         var tabs = Ui.Row(rewardsButton.Object.Growing(), missionsButton.Object.Growing())
             .Named("Tabs")
             .Spaced(16)
@@ -134,6 +137,7 @@ public static class PassScreen
                 _missionTimerLabel = missionsTimer,
                 _missionTab = missionsTab,
                 _missionBtn = missionsButton,
+                _missionTabLock = missionsLock,
                 _purchaseButton = buy.Object,
                 _purchasedNote = owned,
                 _premiumLockedMark = list.Object.FindDescendant("Premium lock"),
