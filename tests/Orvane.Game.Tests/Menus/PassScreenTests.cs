@@ -119,11 +119,11 @@ public sealed class PassScreenTests
     }
 
     /// <summary>
-    /// Under the bar the pass says what to do next, with its figures, and a reward that waits wears a gold face, so
-    /// that the card reads as the button that it is.
+    /// Under the bar the pass says what to do next, with its figures and what the step on its way gives, and a reward
+    /// that waits wears a gold face, so that the card reads as the button that it is.
     /// </summary>
     [Theory]
-    [InlineData(0, false, "Step 1 of {0}: 20 XP to go. Missions earn it as you run.")]
+    [InlineData(0, false, "Step 1 of {0} gives 250 Coins: 20 XP to go.")]
     [InlineData(20, false, "A reward is waiting: tap the gold Claim! to take it.")]
     [InlineData(20, true, "2 rewards are waiting: tap a gold Claim! to take each one.")]
     public void Under_the_bar_the_pass_says_what_to_do_next_and_a_waiting_reward_looks_claimable(
@@ -168,6 +168,7 @@ public sealed class PassScreenTests
         game.Settle();
 
         Assert.Equal(missionsOpen, pass._missionBtn.Interactable);
+        Assert.Equal(!missionsOpen, pass._missionTabLock!.IsActive);
         Assert.Equal(offered, pass._purchaseButton.IsActive);
         Assert.Equal(premium, pass.IsPremiumOwned);
         // The premium side of the track is named with a padlock for as long as it is not owned.

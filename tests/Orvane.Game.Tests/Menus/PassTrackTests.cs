@@ -142,6 +142,24 @@ public sealed class PassTrackTests
         Assert.Equal("4", list.ActiveViews[3]._stepIndicatorLabel.Text);
     }
 
+    [Fact]
+    public void The_rope_is_gold_along_the_steps_reached_and_only_the_step_being_filled_says_it_is_next()
+    {
+        var (list, _, _) = Fixture();
+        // Two steps claimed, one waiting to be claimed, the fourth being filled.
+        var free = Steps("free", 30, i => i < 2 ? EntryState.Claimed
+            : i == 2 ? EntryState.Completed
+            : default);
+        list.Populate(free, Steps("premium", 30), 4, PassTrack.IndicatorSprites);
+
+        var rows = Enumerable.Range(0, 6).Select(i => list.ActiveViews[i]).ToList();
+        Assert.Equal(
+            [Theme.Gold, Theme.Gold, Theme.Gold, Theme.Raised, Theme.Raised, Theme.Raised],
+            rows.Select(row => row._rope!.Color)
+        );
+        Assert.Equal([false, false, false, true, false, false], rows.Select(row => row._currentMark!.IsActive));
+    }
+
     [Theory]
     [InlineData(false, true, true)]
     [InlineData(true, false, true)]

@@ -13,7 +13,7 @@ namespace Orvane.Content.Menus;
 /// </summary>
 public static class PassScreen
 {
-    const float TabsHeight = 120;
+    const float TabsHeight = 100;
 
     public static UIBattlePass Build()
     {
@@ -46,14 +46,17 @@ public static class PassScreen
         var missionsTimer = Timer("Missions timer");
         var header = Ui.Column(
                 Ui.Column(anchor, fallback).Named("Season").Spaced(0),
-                Ui.Group(rewardsTimer.Object.Inset(), missionsTimer.Object.Inset()).Named("Time left").Sized(0, 60)
+                Ui.Group(rewardsTimer.Object.Inset(), missionsTimer.Object.Inset()).Named("Time left").Sized(0, 48)
             )
             .Named("Header")
-            .Spaced(8)
+            .Spaced(6)
             .Padded(new Insets(Theme.Margin, 0));
 
         var (rewardsTab, rewardsButton) = TabButton("pass_tab_rewards", Pictures.Get("icons/pass"));
         var (missionsTab, missionsButton) = TabButton("pass_tab_missions", Icons.Check);
+        // Until the tutorial opens the missions, their tab wears a padlock.
+        var missionsLock = Ui.Icon(Pictures.Get("icons/lock"), 60).Named("Missions lock").Object;
+        missionsButton.Object.AddChild(missionsLock.Anchored(Anchor.TopRight, 12, 12).Hidden());
         var tabs = Ui.Row(rewardsButton.Object.Growing(), missionsButton.Object.Growing())
             .Named("Tabs")
             .Spaced(16)
@@ -70,11 +73,12 @@ public static class PassScreen
         experience._claimHint = "pass_next_claim";
         experience._claimOneHint = "pass_next_claim_one";
         experience._earnHint = "pass_next_earn";
+        experience._earnRewardHint = "pass_next_earn_reward";
         experience._climbedHint = "pass_next_climbed";
         experience._claimHintColor = Theme.Gold;
         // The bar stands over both pages, so that a mission's experience is seen to fill it, and what to do next
         // reads the same from either.
-        var progress = Ui.Column(Ui.Row(experience.Object).Aligned(Anchor.Center), next.Object.Sized(0, 40))
+        var progress = Ui.Column(Ui.Row(experience.Object).Aligned(Anchor.Center), next.Object.Sized(0, 38))
             .Named("Pass progress")
             .Spaced(0);
         var rewardsPage = Ui.Column(Ui.Row(list.Object).Aligned(Anchor.Center).Growing())
@@ -98,7 +102,7 @@ public static class PassScreen
         var pages = Ui.Group(rewardsPage.Inset(), missionsPage.Inset()).Named("Pages").Growing();
         var content = Ui.Column(header, progress, tabs, pages)
             .Named("Content")
-            .Spaced(12)
+            .Spaced(10)
             .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, 0));
         var screen = Ui.Screen("Pass", Ui.Backdrop(), content, bar);
         // The pass's tips come up by themselves, as it opens and as its missions are first shown.
@@ -133,6 +137,7 @@ public static class PassScreen
                 _missionTimerLabel = missionsTimer,
                 _missionTab = missionsTab,
                 _missionBtn = missionsButton,
+                _missionTabLock = missionsLock,
                 _purchaseButton = buy.Object,
                 _purchasedNote = owned,
                 _premiumLockedMark = list.Object.FindDescendant("Premium lock"),
@@ -152,31 +157,33 @@ public static class PassScreen
         return pass;
     }
 
-    /// <summary>The season's emblem and name, with the way to the premium track, for a season without a header of its own.</summary>
+    /// <summary>
+    /// The season's emblem and name, with the way to the premium track beside them, for a season without a header of
+    /// its own.
+    /// </summary>
     static SceneObject FallbackHeader(SceneObject premium)
     {
-        var emblem = Ui.Group(Ui.Rays(PassTrack.PremiumColor, 300), Ui.Icon(Pictures.Get("icons/pass"), 150))
-            .Sized(170, 170);
+        var emblem = Ui.Group(Ui.Rays(PassTrack.PremiumColor, 200), Ui.Icon(Pictures.Get("icons/pass"), 110))
+            .Sized(120, 120);
         var name = Ui.Column(
-                Ui.Heading("pass_season_name", 68).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Left),
-                Ui.Body("pass_season_tagline", 38).Tinted(Theme.MutedText).Aligned(Anchor.Left)
+                Ui.Heading("pass_season_name", 54).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Left),
+                Ui.Body("pass_season_tagline", 32).Tinted(Theme.MutedText).Aligned(Anchor.Left)
             )
             .Spaced(0)
             .Growing();
-        return Ui.Slab(Theme.Panel, Ui.Row(emblem, name).Spaced(24), premium)
-            .Spaced(16)
-            .Padded(new Insets(32, 24))
+        return Ui.Slab(Theme.Panel, Ui.Row(emblem, name, premium).Spaced(20).Aligned(Anchor.Center))
+            .Padded(new Insets(28, 16))
             .Named("Plain header");
     }
 
-    static Label Timer(string name) => Ui.Heading(size: 46).Tinted(Theme.Text).Outlined().Named(name);
+    static Label Timer(string name) => Ui.Heading(size: 40).Tinted(Theme.Text).Outlined().Named(name);
 
     /// <summary>A tab: a plate that the screen restyles as it is chosen, under an icon and a word.</summary>
     static (Tab Tab, Button Button) TabButton(string text, Sprite icon)
     {
         var plate = Ui.Picture(Surfaces.Slab(Theme.Panel)).Inset();
-        var label = Ui.Heading(text, 44).Outlined();
-        var picture = Ui.Icon(icon, 84);
+        var label = Ui.Heading(text, 42).Outlined();
+        var picture = Ui.Icon(icon, 70);
         var face = Ui.Group(
                 plate,
                 Ui.Row(picture, label.Object.Hugging(height: false)).Spaced(12).Anchored(Anchor.Center)

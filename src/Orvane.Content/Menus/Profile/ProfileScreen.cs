@@ -18,10 +18,10 @@ namespace Orvane.Content.Menus;
 /// </summary>
 public static class ProfileScreen
 {
-    const float ShowroomHeight = 760;
-    const float PanelHeight = 170;
+    const float ShowroomHeight = 640;
+    const float PanelHeight = 156;
     const float DescriptionHeight = 50;
-    const float TabsHeight = 132;
+    const float TabsHeight = 118;
     const float CellWidth = 316;
     const float CellHeight = 300;
     const float SaveWidth = 620;

@@ -37,6 +37,12 @@ public sealed class BPXPBarView : Component
     internal LocalizedString? _claimHint;
     internal LocalizedString? _claimOneHint;
     internal LocalizedString? _earnHint;
+
+    /// <summary>
+    /// Where given, the earning hint that also says what the step gives, "{3}": a count and its name, or a name. A step
+    /// whose reward has no name keeps to the plain hint.
+    /// </summary>
+    internal LocalizedString? _earnRewardHint;
     internal LocalizedString? _climbedHint;
 
     /// <summary>Where given, the colour of the hint while rewards wait, so that the way to them stands out.</summary>
@@ -207,12 +213,36 @@ public sealed class BPXPBarView : Component
             {
                 1 when _claimOneHint is not null => _claimOneHint.Get(),
                 > 0 => _claimHint?.Get(pass.NumberOfUnclaimedRewards),
-                _ when pass.CurrentXP < pass.TargetXP => _earnHint?.Get(
-                    $"{pass.TargetXP - pass.CurrentXP:N0}",
-                    pass.CurrentStepIndex + 1,
-                    _bpAM?.BattlePassFree?.SubAchievements.Count ?? pass.CurrentStepIndex + 1
-                ),
+                _ when pass.CurrentXP < pass.TargetXP => EarnHint(pass),
                 _ => _climbedHint?.Get(),
             }
         ) ?? "";
+
+    string? EarnHint(BPConfigData pass)
+    {
+        var toGo = $"{pass.TargetXP - pass.CurrentXP:N0}";
+        var steps = _bpAM?.BattlePassFree?.SubAchievements.Count ?? pass.CurrentStepIndex + 1;
+        var reward = StepReward(pass.CurrentStepIndex);
+        return _earnRewardHint is not null && reward.Length > 0
+            ? _earnRewardHint.Get(toGo, pass.CurrentStepIndex + 1, steps, reward)
+            : _earnHint?.Get(toGo, pass.CurrentStepIndex + 1, steps);
+    }
+
+    /// <summary>What the free step at the index gives, as the track names it: a count and its name, or a name alone.</summary>
+    string StepReward(int index)
+    {
+        if (
+            Manager.Get<RewardsManager>() is not { } rewards
+            || _bpAM?.BattlePassFree?.SubAchievements.Values.ElementAtOrDefault(index) is not { } step
+            || step.AvailableRewards?.Guaranteed is not { } given
+        )
+            return "";
+        if (given.Currencies.FirstOrDefault() is ({ } currency, var amount))
+        {
+            var name = rewards.GetRewardName(currency);
+            return name.Length > 0 ? $"{amount.Count.Min:N0} {name}" : "";
+        }
+        var item = given.Items.Keys.FirstOrDefault() ?? given.ItemSets.FirstOrDefault()?.Set.FirstOrDefault();
+        return item is null ? "" : rewards.GetRewardName(item);
+    }
 }

@@ -12,6 +12,15 @@ public sealed class BattlePassStepContainerView : Component
     public required Image _stepIndicator;
     public required Label _stepIndicatorLabel;
 
+    /// <summary>Where given, the stretch of rope through the row, which wears one colour on a step reached and another ahead.</summary>
+    internal Image? _rope;
+
+    internal Color _ropeReached;
+    internal Color _ropeAhead;
+
+    /// <summary>Where given, shown only on the step that the experience is filling: the step the player is on.</summary>
+    internal SceneObject? _currentMark;
+
     /// <summary>A new row tells its rewards that it has appeared at its first frame, once its place is settled.</summary>
     internal bool _firstEnableOnStart = true;
 
@@ -25,6 +34,14 @@ public sealed class BattlePassStepContainerView : Component
         _stepIndicator.Sprite = stepIcon;
         PopulateReward(free, _freeReward);
         PopulateReward(premium, _premiumReward);
+    }
+
+    /// <summary>Where the step stands on the climb: reached already, or the one that the experience is filling.</summary>
+    public void ShowProgress(bool reached, bool current)
+    {
+        if (_rope is not null)
+            _rope.Color = reached ? _ropeReached : _ropeAhead;
+        _currentMark?.SetActive(current);
     }
 
     /// <summary>A step without a reward on a track hides that track's side.</summary>

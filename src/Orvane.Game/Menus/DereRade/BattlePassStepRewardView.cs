@@ -57,6 +57,9 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
     /// <summary>Shown only while the reward waits to be claimed, under the state's word, so that it reads as a button.</summary>
     internal SceneObject? _claimLook;
 
+    /// <summary>Where given, the band that holds the state's word, shown with it so that words without one stand centred.</summary>
+    internal SceneObject? _stateBand;
+
     EntryState _state;
     bool _claiming;
     string _rewardId = "";
@@ -72,8 +75,13 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
             _rewardIcon.Populate(layers);
         _rewardLabel.Text = data.RewardAmount;
         if (_rewardNameText is { } name)
+        {
+            // The amount and the name share one place: only the one that has something to say takes it.
             name.Text =
                 data.RewardAmount.Length == 0 ? Manager.Get<RewardsManager>()?.GetRewardName(data.RewardId) ?? "" : "";
+            name.Object.SetActive(name.Text.Length > 0);
+            _rewardLabel.Object.SetActive(data.RewardAmount.Length > 0 || name.Text.Length == 0);
+        }
         _claimButton.Interactable = data.State == EntryState.Completed;
         (ID, _rewardId, _state) = (data.ID, data.RewardId, data.State);
 
@@ -92,6 +100,7 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
         };
         _lock.SetActive(locked);
         _stateLabel.Object.SetActive(labelled);
+        _stateBand?.SetActive(labelled);
         _purchaseButton.Object.SetActive(forSale);
         _claimedLook?.SetActive(_state == EntryState.Claimed);
         _claimLook?.SetActive(_state == EntryState.Completed);

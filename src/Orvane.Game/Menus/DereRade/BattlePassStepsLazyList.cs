@@ -246,13 +246,17 @@ public sealed class BattlePassStepsLazyList : Component
         rect.AnchoredPosition = new Vector2(0, -(_paddingTop + StepStride * index));
     }
 
-    void PopulateView(BattlePassStepContainerView view, int index) =>
+    void PopulateView(BattlePassStepContainerView view, int index)
+    {
         view.Populate(
             StepNumber(index),
             GetIndicatorSprite(index),
             _freeData[index],
             _premiumData[index + _premiumOffset]
         );
+        // The free track, which every player has, says how far the climb has come.
+        view.ShowProgress(!IsFilling(index), index == _completedStep - 1 && IsFilling(index));
+    }
 
     string StepNumber(int index)
     {

@@ -51,6 +51,9 @@ public sealed partial class UIBattlePass : GameScreen
     public required Label _missionTimerLabel;
     public required Tab _missionTab;
     public required Button _missionBtn;
+
+    /// <summary>Where given, a padlock on the Missions tab while the tutorial keeps it shut, so that it does not look open.</summary>
+    internal SceneObject? _missionTabLock;
     internal BPPurchasePopup? _purchasePanel = null;
     public required SceneObject _purchaseButton;
 
@@ -156,6 +159,7 @@ public sealed partial class UIBattlePass : GameScreen
         if (Manager.Get<ContextualFTUEManager>() is { } tips)
             tips.TryShowGameEventAsync(ContextualFTUEId.GameEventDereRade).Forget();
         _missionBtn.Interactable = (int)_gameManager.CurrentFTUEStep > (int)FTUEStep.BPClaimPack;
+        _missionTabLock?.SetActive(!_missionBtn.Interactable);
         GuideTutorial();
         _gameManager.SendOfferAnalyticEvent("ZuzaRire", "Zuza_Rire", "battle_pass", "", "offerReceived");
         ShowHeader();

@@ -14,14 +14,22 @@ namespace Orvane.Content.Menus;
 public static class PassTrack
 {
     public const float RowWidth = 1000;
-    public const float RowHeight = 314;
-    const float CardWidth = 380;
-    const float CardHeight = 290;
 
-    /// <summary>The band between the picture and the state: room for a name on two lines.</summary>
-    const float WordsHeight = 72;
-    const float Spacing = 24;
+    /// <summary>Low enough that five steps and more stand in view at once, each card still a large target.</summary>
+    public const float RowHeight = 194;
+    const float CardWidth = 410;
+    const float CardHeight = 184;
+
+    /// <summary>The words beside the picture: room for a name on two lines.</summary>
+    const float WordsWidth = 232;
+    const float WordsRight = 30;
+    const float WordsHeight = 74;
+    const float Spacing = 12;
     const float RopeWidth = 22;
+    const float StudSize = 124;
+
+    /// <summary>The way to the premium track, beside the season's name.</summary>
+    const float PremiumSlotWidth = 390;
 
     /// <summary>The free track's colour: cool, like the magic that anyone may have.</summary>
     public static readonly Color FreeColor = Theme.Magic;
@@ -41,7 +49,7 @@ public static class PassTrack
     public static Sprite FillingSprite => Pictures.Get("pass/step_filling");
 
     /// <summary>The rows of a band of the track: those in view, one cut by an edge, and two beyond each edge.</summary>
-    const int RowsBuilt = 10;
+    const int RowsBuilt = 11;
 
     /// <summary>The track under the names of its two sides, of the given height, or as tall as its place with none.</summary>
     public static BattlePassStepsLazyList StepList(float height = 0)
@@ -54,7 +62,7 @@ public static class PassTrack
         var scroll = Ui.Scroll(content).Named("Track").Growing();
         // Each side is named over its cards, as wide as they are, in its own colour; the premium side wears a padlock
         // while it is not owned, the same as its cards.
-        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 52).Named("Premium lock");
+        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 46).Named("Premium lock");
         var headings = Ui.Row(
                 Side("pass_track_free", FreeColor),
                 Ui.Spacer(),
@@ -62,9 +70,9 @@ public static class PassTrack
             )
             .Spaced(0)
             .Padded(new Insets(10, 0))
-            .Sized(0, 76);
+            .Sized(0, 58);
         var root = Ui.Column(headings, scroll)
-            .Spaced(12)
+            .Spaced(8)
             .Named("Reward track")
             .Sized(RowWidth + 40, height)
             .Sounding(InterfaceSounds.Reward, PassTrackEvents.RewardClaimed)
@@ -78,7 +86,7 @@ public static class PassTrack
                 _rowsBuilt = rows,
                 _stepHeight = RowHeight,
                 _spacing = Spacing,
-                _paddingTop = 30,
+                _paddingTop = 16,
                 _paddingBottom = 60,
                 _bufferSize = 2,
                 _reorderViewsByLocalPosition = true,
@@ -88,7 +96,7 @@ public static class PassTrack
 
         static SceneObject Side(string key, Color color, SceneObject? mark = null)
         {
-            var name = Ui.Heading(key, 40).Outlined();
+            var name = Ui.Heading(key, 36).Outlined();
             var words = mark is null
                 ? Ui.Row(name.Object.Hugging(height: false))
                 : Ui.Row(mark, name.Object.Hugging(height: false)).Spaced(10);
@@ -101,13 +109,21 @@ public static class PassTrack
         }
     }
 
-    /// <summary>One step: its number on a stud of the rope, between its free and its premium reward.</summary>
+    /// <summary>
+    /// One step: its number on a stud of the rope, between its free and its premium reward. The rope is gold along the
+    /// steps reached, and the step that the experience is filling says so under its stud, so that where the player
+    /// stands reads from the track itself.
+    /// </summary>
     public static BattlePassStepContainerView StepRow()
     {
         var rope = Ui.Block(Theme.Ink).Named("Rope").Sized(RopeWidth, RowHeight + Spacing).Anchored(Anchor.Center);
-        var core = Ui.Block(Theme.Raised).Sized(RopeWidth - 10, RowHeight + Spacing).Anchored(Anchor.Center);
-        var stud = Ui.Icon(null, 150).Named("Step stud").Anchored(Anchor.Center);
-        var number = Ui.Heading(size: 56).Outlined().Named("Step number").Sized(140, 70).Anchored(Anchor.Center, 0, 2);
+        var core = Ui.Block(Theme.Raised)
+            .Named("Rope core")
+            .Sized(RopeWidth - 10, RowHeight + Spacing)
+            .Anchored(Anchor.Center);
+        var stud = Ui.Icon(null, StudSize).Named("Step stud").Anchored(Anchor.Center);
+        var number = Ui.Heading(size: 50).Outlined().Named("Step number").Sized(110, 62).Anchored(Anchor.Center, 0, 2);
+        var here = Ui.Tag("pass_level_next", Theme.Plum).Named("Step next").Anchored(Anchor.Center, 0, -StudSize / 2);
         var (free, premium) = (Reward(), Reward());
         var row = Ui.Group(
                 rope,
@@ -115,7 +131,8 @@ public static class PassTrack
                 free.Object.Anchored(Anchor.Left, 10, 0),
                 premium.Object.Anchored(Anchor.Right, -10, 0),
                 stud,
-                number
+                number,
+                here
             )
             .Named("Step")
             .Sized(RowWidth, RowHeight);
@@ -126,44 +143,39 @@ public static class PassTrack
                 _premiumReward = premium,
                 _stepIndicator = stud,
                 _stepIndicatorLabel = number,
+                _rope = core,
+                _ropeReached = Theme.Gold,
+                _ropeAhead = Theme.Raised,
+                _currentMark = here,
             }
         );
     }
 
     /// <summary>
-    /// A reward card: its picture and amount inside a rim of its track's colour. A reached one glows and is its own
-    /// claim button; one not yet reached is dimmed, and one on a premium track not owned carries a padlock too.
+    /// A reward card: its picture beside its amount, inside a rim of its track's colour. A reached one glows and is its
+    /// own claim button; one not yet reached is dimmed, and one on a premium track not owned carries a padlock too.
     /// </summary>
     public static BattlePassStepRewardView Reward()
     {
-        var glow = Ui.Glow(Color.White, 460).Named("Glow");
+        var glow = Ui.Glow(Color.White, 400).Named("Glow");
         glow.Object.Throbbing();
-        var rays = Ui.Rays(Color.White.WithAlpha(0.55f), 420).Named("Rays");
+        var rays = Ui.Rays(Color.White.WithAlpha(0.55f), 300).Named("Rays");
         var rim = Ui.Picture(Surfaces.Rounded(Color.White)).Named("Rim").Inset();
-        var ground = Ui.Picture(Surfaces.Rounded(Color.White)).Named("Ground").Inset(new Insets(14, 14, 14, 24));
+        var ground = Ui.Picture(Surfaces.Rounded(Color.White)).Named("Ground").Inset(new Insets(12, 12, 12, 20));
         var shine = Ui.Picture(Surfaces.Rounded(Color.White))
             .Tinted(Color.White.WithAlpha(0.08f))
-            .Inset(new Insets(18, 18, 18, CardHeight / 2));
-        // The card stacks its reward from the top down: the picture fills the upper half, with its amount and then its
-        // state in rows of their own under it, so that no word is ever drawn over the picture. On its disc, a reward
-        // of the track's own colour still stands off its card.
-        var icon = RewardWidgets.Medallion(120).Anchored(Anchor.Top, 0, -18);
-        var amount = Ui.Heading(size: 40)
-            .Outlined()
-            .Named("Amount")
-            .Sized(CardWidth - 40, WordsHeight)
-            .Anchored(Anchor.Bottom, 0, 78);
+            .Inset(new Insets(16, 16, 16, CardHeight / 2));
+        // The picture stands on the card's left, and its amount, then its state, on the right, so that no word is ever
+        // drawn over the picture and a step takes little height. On its disc, a reward of the track's own colour still
+        // stands off its card.
+        var icon = RewardWidgets.Medallion(116).Anchored(Anchor.Left, 22, 2);
+        var amount = Ui.Heading(size: 46).Outlined().Named("Amount").Sized(WordsWidth, 60);
         // A pack, a skin or a prop comes without an amount: in the amount's place it is named instead, on a second
         // line where the language's name is long ("Potenciador de Grubnash").
-        var name = Ui.Heading(size: 34)
-            .Wrapping()
-            .Outlined()
-            .Named("Reward name")
-            .Sized(CardWidth - 40, WordsHeight)
-            .Anchored(Anchor.Bottom, 0, 78);
+        var name = Ui.Heading(size: 32).Wrapping().Outlined().Named("Reward name").Sized(WordsWidth, WordsHeight);
         // In the corner, as a stamp: the reward that was won stays readable under it, and its card, rim and all, goes
         // as quiet as one not yet reached.
-        var check = Ui.Icon(Pictures.Get("icons/check"), 84).Named("Tick").Anchored(Anchor.TopRight, 14, 16);
+        var check = Ui.Icon(Pictures.Get("icons/check"), 68).Named("Tick").Anchored(Anchor.TopRight, 22, 22);
         var claimed = Ui.Group(
                 Ui.Picture(Surfaces.Rounded(Color.White)).Tinted(Theme.Ink.WithAlpha(0.55f)).Inset(),
                 check
@@ -177,21 +189,21 @@ public static class PassTrack
             .Tinted(Theme.Ink.WithAlpha(0.45f))
             .Named("Not reached")
             .Inset();
-        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 84).Named("Lock").Anchored(Anchor.TopRight, 14, 16);
+        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 68).Named("Lock").Anchored(Anchor.TopRight, 22, 22);
         // Inside the card, over its ground, so that the word reads as the card's own and not as its edge's.
-        var state = Ui.Heading(size: 38)
-            .Outlined()
-            .Named("Reward state")
-            .Sized(CardWidth - 60, 44)
-            .Anchored(Anchor.Bottom, 0, 32);
+        var state = Ui.Heading(size: 36).Outlined().Named("Reward state").Anchored(Anchor.Center, 0, 3);
         // Under the word of a reward that waits, a gold face: the card is its claim button, and says so.
-        var claimFace = Ui.Picture(Surfaces.ButtonFace(Theme.Gold))
-            .Named("Claim face")
-            .Sized(CardWidth - 90, 62)
-            .Anchored(Anchor.Bottom, 0, 23);
+        var claimFace = Ui.Picture(Surfaces.ButtonFace(Theme.Gold)).Named("Claim face").Inset();
+        var band = Ui.Group(claimFace, state.Object.Sized(WordsWidth - 24, 42)).Named("State").Sized(WordsWidth, 56);
+        // The words stand centred beside the picture, however many of them the reward's state has.
+        var words = Ui.Column(amount, name, band)
+            .Spaced(4)
+            .Hugging()
+            .Named("Words")
+            .Anchored(Anchor.Right, -WordsRight, 0);
         var unlock = Ui.TapArea("pass_step_unlock");
         unlock.Object.Containing(padlock);
-        var card = Ui.Group(rim, ground, shine, notYet, icon, amount, name, claimed, claimFace, state, unlock)
+        var card = Ui.Group(rim, ground, shine, notYet, icon, claimed, words, unlock)
             .Named("Step reward")
             .Sized(CardWidth, CardHeight);
         var face = Ui.Group(glow, rays, card).Named("Reward").Sized(CardWidth, CardHeight);
@@ -224,6 +236,7 @@ public static class PassTrack
                 _purchaseButton = unlock,
                 _claimedLook = claimed,
                 _claimLook = claimFace.Object,
+                _stateBand = band,
                 _claimRewardEvent = PassTrackEvents.RewardClaimed,
                 _claimVorgcoinsEvent = PassTrackEvents.CoinsClaimed,
             }
@@ -243,21 +256,21 @@ public static class PassTrack
     /// <summary>The step that the player is on, and the experience gathered towards its target.</summary>
     public static BPXPBarView ExperienceBar(float width = 760)
     {
-        var level = Ui.Heading(size: 56).Outlined().Named("Pass level").Sized(130, 70).Anchored(Anchor.Center, 0, 2);
+        var level = Ui.Heading(size: 50).Outlined().Named("Pass level").Sized(110, 62).Anchored(Anchor.Center, 0, 2);
         // The badge names the step that the experience is filling, and wears that step's stud on the track.
-        var stud = Ui.Icon(FillingSprite, 140).Named("Pass level stud").Anchored(Anchor.Center);
+        var stud = Ui.Icon(FillingSprite, StudSize).Named("Pass level stud").Anchored(Anchor.Center);
         // Under it a word says that the number is the step on its way, not one already reached.
-        var next = Ui.Tag("pass_level_next", Theme.Plum).Named("Pass level next").Anchored(Anchor.Bottom, 0, -6);
-        var badge = Ui.Group(stud, level, next).Sized(140, 140);
-        var (track, bar, amount) = Ui.FiguredBar(Theme.Gold, 64, 40);
+        var next = Ui.Tag("pass_level_next", Theme.Plum).Named("Pass level next").Anchored(Anchor.Bottom, 0, -10);
+        var badge = Ui.Group(stud, level, next).Sized(StudSize, StudSize);
+        var (track, bar, amount) = Ui.FiguredBar(Theme.Gold, 58, 38);
         amount.Named("Pass experience");
         track.Growing();
-        var xp = Ui.Icon(Pictures.Get("icons/pass_xp"), 96);
+        var xp = Ui.Icon(Pictures.Get("icons/pass_xp"), 84);
         var root = Ui.Row(badge, track, xp)
             .Spaced(16)
             .Aligned(Anchor.Center)
             .Named("Pass experience bar")
-            .Sized(width, 150);
+            .Sized(width, StudSize);
         // A step reached as the bar fills pops its badge to a chime, and the star that took the experience in swells.
         var reached = Flourishes.Punch(badge, 0.3f, 0.45f);
         var took = Flourishes.Punch(xp, 0.25f, 0.35f);
@@ -274,25 +287,26 @@ public static class PassTrack
         );
     }
 
-    /// <summary>The season's name over the pass, with the way to the premium track while it is not owned.</summary>
+    /// <summary>
+    /// The season's name over the pass, with the way to the premium track beside it while it is not owned: one band,
+    /// so that the track under it has the room.
+    /// </summary>
     public static BPHeaderView Header()
     {
-        // The season's name is a name: what it is stands beside it, on a label of the premium track's colour.
-        var title = Ui.Title("pass_header_title").Outlined().Aligned(Anchor.Left);
+        // The season's name is a name: what it is stands under it, on a label of the premium track's colour.
+        var title = Ui.Heading("pass_header_title", 64).Outlined().Aligned(Anchor.Left);
         var kind = Ui.Tag("pass_header_kind", Theme.Plum).Named("Pass kind");
-        var name = Ui.Row(title.Object.Hugging(height: false), kind).Spaced(18).Aligned(Anchor.Left);
-        var tagline = Ui.Body("pass_header_tagline", 36).Tinted(Theme.MutedText).Aligned(Anchor.Left).Wrapping();
-        var words = Ui.Column(name, tagline).Spaced(4).Growing();
-        var ticket = Ui.Icon(Pictures.Get("icons/pass"), 170);
+        var words = Ui.Column(title, Ui.Row(kind).Aligned(Anchor.Left)).Spaced(2).Growing();
+        var ticket = Ui.Icon(Pictures.Get("icons/pass"), 120);
         var buy = Ui.Button(
             "pass_header_get_premium",
             ButtonLook.Secondary,
             Pictures.Get("icons/lock"),
             Theme.SmallButtonHeight
         );
-        var top = Ui.Row(ticket, words).Spaced(20).Aligned(Anchor.Center);
         var (slot, owned) = PremiumSlot(buy.Object);
-        var slab = Ui.Slab(Theme.Panel, top, slot).Spaced(16).Padded(new Insets(32, 24)).Named("Pass header");
+        var band = Ui.Row(ticket, words, slot).Spaced(20).Aligned(Anchor.Center);
+        var slab = Ui.Slab(Theme.Panel, band).Padded(new Insets(28, 16)).Named("Pass header");
         var header = slab.Add(new BPHeaderView { _button = buy.Object, _ownedNote = owned });
         buy.Clicked += header.RequestOpenStore;
         return header;
@@ -304,13 +318,13 @@ public static class PassTrack
     /// </summary>
     public static (SceneObject Slot, SceneObject Owned) PremiumSlot(SceneObject buy)
     {
-        var words = Ui.Heading("pass_premium_owned", 44).Tinted(Theme.Gold).Outlined();
-        var owned = Ui.Row(Ui.Icon(Pictures.Get("icons/check"), 64), words.Object.Hugging(height: false))
-            .Spaced(12)
+        var words = Ui.Heading("pass_premium_owned", 38).Tinted(Theme.Gold).Outlined().Wrapping();
+        var owned = Ui.Row(Ui.Icon(Pictures.Get("icons/check"), 60), words.Object.Growing())
+            .Spaced(10)
             .Named("Premium owned")
-            .Anchored(Anchor.Center);
+            .Inset();
         owned.SetActive(false);
-        var slot = Ui.Group(buy.Inset(), owned).Named("Premium").Sized(0, Theme.SmallButtonHeight);
+        var slot = Ui.Group(buy.Inset(), owned).Named("Premium").Sized(PremiumSlotWidth, Theme.SmallButtonHeight);
         return (slot, owned);
     }
 
