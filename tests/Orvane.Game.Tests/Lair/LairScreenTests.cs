@@ -1030,10 +1030,13 @@ public sealed class LairScreenTests
         Back(game);
         Assert.Equal(DuskspireController.CollectionView.Duskspire, lair.CurrentView);
 
-        game.Tap("Collector score");
-        game.WaitFor(GamePopupType.CollectionLevelPopup);
-        Back(game);
-        Assert.False(game.IsOpen(GamePopupType.CollectionLevelPopup));
+        foreach (var control in new[] { "Collector score", "Collector tip" })
+        {
+            game.Tap(control);
+            game.WaitFor(GamePopupType.CollectionLevelPopup);
+            Back(game);
+            Assert.False(game.IsOpen(GamePopupType.CollectionLevelPopup));
+        }
         Assert.Equal(GameStates.Duskspire, game.State);
 
         game.Press(Key.Escape);
