@@ -30,8 +30,8 @@ public sealed class CollectorScoreTests
 
     [Theory]
     [InlineData(0, "0", 0, "Collector score: place finished items in rooms")]
-    [InlineData(150, "1", 0.25f, "Collector score, and its bonus to your run score")]
-    [InlineData(700, "2", 1, "Collector score, and its bonus to your run score")]
+    [InlineData(150, "1", 0.25f, "Place items in rooms: 150 more points to level 2")]
+    [InlineData(700, "2", 1, "Top collector level reached")]
     public void The_score_gives_the_level_reached_and_the_way_to_the_next(
         int score,
         string level,
@@ -42,7 +42,7 @@ public sealed class CollectorScoreTests
         var display = Display(100, 300, 600);
         display.ApplyScoreVisuals(score);
 
-        // A score of 0 says how a new player makes it grow.
+        // A score of 0 says how a new player makes it grow; any other, how far the next level is and how to get there.
         Assert.Equal(
             ($"{score}", level, progress, "+0%", caption),
             (

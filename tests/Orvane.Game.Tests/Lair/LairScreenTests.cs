@@ -512,6 +512,8 @@ public sealed class LairScreenTests
             .FindAll<Label>()
             .Single(label => label.Object.Name == "Perk name" && label.Object.IsActiveInHierarchy);
         Assert.True(game.Shows($"{perk.Text} grows stronger!"), "the banner names what the level raised");
+        // And by how much: the perk's figure as it was, and as it is now.
+        Assert.Equal(("4\u00a0times", "5\u00a0times"), (Shown("Figure before"), Shown("Figure after")));
         var ribbon = banner.Object.Parent!.Rect().WorldRect;
         foreach (var text in new[] { "Perk name", "Perk now", "Perk next" })
         {
@@ -522,6 +524,9 @@ public sealed class LairScreenTests
             );
         }
     }
+
+    static string Shown(string name) =>
+        World.FindAll<Label>().Single(label => label.Object.Name == name && label.Object.IsActiveInHierarchy).Text;
 
     /// <summary>
     /// A level gained reads as one moment: from the frame the banner comes up, the chip, the crown on the plaque, the
@@ -1025,10 +1030,13 @@ public sealed class LairScreenTests
         Back(game);
         Assert.Equal(DuskspireController.CollectionView.Duskspire, lair.CurrentView);
 
-        game.Tap("Collector score");
-        game.WaitFor(GamePopupType.CollectionLevelPopup);
-        Back(game);
-        Assert.False(game.IsOpen(GamePopupType.CollectionLevelPopup));
+        foreach (var control in new[] { "Collector score", "Collector tip" })
+        {
+            game.Tap(control);
+            game.WaitFor(GamePopupType.CollectionLevelPopup);
+            Back(game);
+            Assert.False(game.IsOpen(GamePopupType.CollectionLevelPopup));
+        }
         Assert.Equal(GameStates.Duskspire, game.State);
 
         game.Press(Key.Escape);

@@ -533,6 +533,12 @@ public sealed class PackOpeningTests
         Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
         // Its way to the lair passes the results by: the run's figures stand on it.
         Assert.True(game.Shows("1,234 m") && game.Shows("56"), "the run's figures are shown");
+        Assert.Equal("1", sequence._runPiecesText!.Text);
+        var (summary, dust) = (
+            sequence._runSummaryRoot!.Rect().WorldRect,
+            sequence._dustCounter!.Object.Rect().WorldRect
+        );
+        Assert.True(summary.Max.X <= dust.Min.X, $"The run's figures {summary} run into the Dust counter {dust}.");
         Assert.Equal($"LEVEL {DuskspireRoomController.MaxLevel}", sequence._roomReadyLevelText!.Text);
         // It names the room, the level it can reach and its price, so that the player finds the one it means.
         Assert.True(

@@ -14,11 +14,11 @@ public static class CollectorScore
     /// <summary>The plate, taking a tap or, where it is only to be read, as in the popup that explains it, none.</summary>
     static UICollectionScore Plate(bool tappable)
     {
-        // Where it is only to be read, the popup's own words say what the score is: its caption says how far the next
-        // level is instead.
-        var (toNext, top) = tappable
-            ? (null, null)
-            : ((LocalizedString?)"collection_to_next_level", (LocalizedString?)"collection_top_level");
+        // In the lair the caption says how the score grows and how far the next level is, and a tap says what it is
+        // worth; in the popup that says so, only how far.
+        var (empty, toNext) = tappable
+            ? ((LocalizedString?)"collection_caption_empty", (LocalizedString)"collection_caption_progress")
+            : (null, "collection_to_next_level");
         var level = Ui.Heading(size: 44).Outlined().Anchored(Anchor.Center, 0, -4);
         var rosette = Ui.Group(Ui.Icon(Pictures.Get("lair/collector"), 124), level).Sized(124, 124);
         var score = Ui.Heading(size: 48).Tinted(Theme.Gold).Aligned(Anchor.Left);
@@ -35,7 +35,13 @@ public static class CollectorScore
             .Named("Collector score")
             .Sized(460, 222);
         if (tappable)
-            Ui.Tappable(plate);
+        {
+            var tap = Ui.Tappable(plate);
+            // The button that the room rows' tips wear, so that the plate reads as something that answers a tap.
+            var tip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 72).Named("Collector tip");
+            tip.Clicked += tap.Click;
+            plate.AddChild(tip.Object.Anchored(Anchor.TopRight, 26, 26));
+        }
 
         var widget = plate.Add(
             new UICollectionScore
@@ -46,10 +52,9 @@ public static class CollectorScore
                 _multiplierText = bonus,
                 _progressFill = fill,
                 _captionText = caption,
-                _scoreCaption = "collection_caption",
-                _emptyScoreCaption = "collection_caption_empty",
+                _emptyScoreCaption = empty,
                 _toNextLevelCaption = toNext,
-                _topLevelCaption = top,
+                _topLevelCaption = "collection_top_level",
             }
         );
         var punch = Flourishes.Punch(rosette, 0.4f, 0.5f);

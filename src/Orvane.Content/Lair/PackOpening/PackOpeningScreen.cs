@@ -368,18 +368,22 @@ public static class PackOpeningScreen
             .Sized(1020, 330)
             .Anchored(Anchor.Center, 0, -150);
         var othersReady = Ui.Body(size: 40).Wrapping().Tinted(Theme.Gold);
-        // After a run, its figures stand where the results would have shown them: at the head of the page, on a chip.
-        var runDistance = Ui.Heading(size: 48);
-        var runCoins = Ui.Heading(size: 48).Tinted(Theme.Gold);
+        // After a run, its figures stand where the results would have shown them: at the head of the page, on a chip
+        // narrow enough to leave the Dust counter beside it.
+        var runDistance = Ui.Heading(size: 44);
+        var runCoins = Ui.Heading(size: 44).Tinted(Theme.Gold);
+        var runPieces = Ui.Heading(size: 44).Named("Run pieces");
         var runSummary = Ui.Row(
                 Ui.Body("pack_room_ready_run_title", 36).Tinted(Theme.MutedText),
-                Ui.Icon(Pictures.Get("icons/distance"), 64),
+                Ui.Icon(Pictures.Get("icons/distance"), 56),
                 runDistance,
-                Ui.Icon(Pictures.Get("icons/coin"), 64),
-                runCoins
+                Ui.Icon(Pictures.Get("icons/coin"), 56),
+                runCoins,
+                Ui.Icon(Pictures.Get("lair/shard"), 56),
+                runPieces
             )
-            .Spaced(12)
-            .OnChip(Theme.Ink.WithAlpha(0.75f), new Insets(28, 8))
+            .Spaced(10)
+            .OnChip(Theme.Ink.WithAlpha(0.75f), new Insets(24, 8))
             .Named("Run summary");
         var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 460);
         // The level within reach, on a ribbon across the portrait's foot, as the floor's own banner will show it.
@@ -468,6 +472,7 @@ public static class PackOpeningScreen
                 _runSummaryText = runDistance,
                 _runSummaryFormat = "pack_room_ready_run",
                 _runCoinsText = runCoins,
+                _runPiecesText = runPieces,
                 _delayBetweenCards = 1.6f,
             }
         );

@@ -23,6 +23,9 @@ sealed class RoomLevelUp
     readonly CanvasGroup _bannerGroup;
     readonly Label _bannerLevel;
     readonly Label _bannerGain;
+    readonly SceneObject _figures;
+    readonly Label _figureBefore;
+    readonly Label _figureAfter;
     readonly Label _chipLevel;
     readonly CanvasGroup _nextStep;
     readonly LocalizedString _format;
@@ -47,6 +50,14 @@ sealed class RoomLevelUp
 
     /// <summary>The width of the floor that the banner stands over, left of the perk's texts.</summary>
     const float DetailsFree = 560;
+
+    /// <summary>
+    /// Where the banner's parts stand about the floor's middle: the level reached above it, the name of what rose
+    /// below, and under that the figure that rose, old and new.
+    /// </summary>
+    const float RibbonY = 64,
+        GainY = -44,
+        FiguresY = -132;
 
     /// <summary>The name of what the level raises, the perk or the hero's run, as the row shows it.</summary>
     public Label? Raised { get; init; }
@@ -79,16 +90,31 @@ sealed class RoomLevelUp
             .Padded(new Insets(70, 12, 70, 26))
             .With(new Image { Sprite = Surfaces.Ribbon(Theme.Crimson) })
             .Hugging()
-            .Anchored(Anchor.Center);
+            .Anchored(Anchor.Center, 0, RibbonY);
         // Under the level, what it raised: the perk, or the hero's run, by name.
         _bannerGain = Ui.Heading(size: 38).Wrapping().Aligned(Anchor.Center).Named("Level gain");
         var gain = Ui.Row(_bannerGain.Object.Sized(DetailsFree - 80, 0))
             .Padded(new Insets(24, 6))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
             .Hugging()
-            .Anchored(Anchor.Center, 0, -110);
+            .Anchored(Anchor.Center, 0, GainY);
+        // Under the name, the figure that the level changed, the old one and the new: what it was, and what it is now.
+        _figureBefore = Ui.Heading(size: 40).Tinted(Theme.MutedText).Named("Figure before");
+        _figureAfter = Ui.Heading(size: 50).Tinted(Theme.Gold).Named("Figure after");
+        _figures = Ui.Row(_figureBefore, Ui.Icon(Pictures.Get("icons/chevron"), 44).Tinted(Theme.Gold), _figureAfter)
+            .Spaced(14)
+            .Padded(new Insets(30, 4, 30, 10))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
+            .Hugging()
+            .Named("Level figures")
+            .Anchored(Anchor.Center, 0, FiguresY);
         _burst = Flourishes.Confetti(scale: 120);
-        banner = _banner = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.45f), 900).Anchored(Anchor.Center), ribbon, gain)
+        banner = _banner = Ui.Group(
+                Ui.Glow(Theme.Gold.WithAlpha(0.45f), 900).Anchored(Anchor.Center),
+                ribbon,
+                gain,
+                _figures
+            )
             .Named("Level up banner")
             .Inset(new Insets(0, 0, clearOfRight, 0))
             .Hidden();
@@ -101,6 +127,7 @@ sealed class RoomLevelUp
             fanfare
             + Flourishes.Punch(ribbon, 0.3f, 0.4f).Restart
             + Flourishes.Punch(gain, 0.2f, 0.45f).Restart
+            + Flourishes.Punch(_figures, 0.3f, 0.5f).Restart
             + Flourishes.Punch(chipLevel.Object, 0.35f, 0.4f).Restart
             + Flourishes.Punch(nextStep, 0.12f, 0.35f).Restart;
         _play = owner.Cue(Seconds, Pose);
@@ -120,6 +147,7 @@ sealed class RoomLevelUp
         var raised = Raised?.Text ?? "";
         _bannerGain.Object.Parent!.SetActive(raised.Length > 0);
         _bannerGain.Text = raised.Length > 0 ? RaisedFormat.Get(raised) : "";
+        _figures.SetActive(false);
         for (var i = 0; i < _gains.Length; i++)
             _gains[i].Color = Theme.Gold;
         _burst.Play();
@@ -127,6 +155,42 @@ sealed class RoomLevelUp
         foreach (var punch in _gainPunches)
             punch();
         _play();
+    }
+
+    /// <summary>
+    /// Shows, under the banner of a level just raised, the perk's figure as it was and as it is now, taken from the
+    /// emphasis of its words; words without one, or whose figure did not change, leave the banner as it stands.
+    /// </summary>
+    public void ShowFigures(string before, string after)
+    {
+        var (was, now) = (Emphasis(before), Emphasis(after));
+        if (!_isPlaying || was.Length == 0 || now.Length == 0 || was == now)
+            return;
+        _figureBefore.Text = was;
+        _figureAfter.Text = now;
+        _figures.SetActive(true);
+    }
+
+    /// <summary>The plain words of the first bold stretch of a text, without the tags inside it; empty when there is none.</summary>
+    internal static string Emphasis(string text)
+    {
+        var start = text.IndexOf("<b>", StringComparison.Ordinal);
+        var end = start < 0 ? -1 : text.IndexOf("</b>", start, StringComparison.Ordinal);
+        if (end < 0)
+            return "";
+        var inner = text.AsSpan(start + 3, end - start - 3);
+        var plain = new System.Text.StringBuilder(inner.Length);
+        var inTag = false;
+        foreach (var c in inner)
+        {
+            if (c == '<')
+                inTag = true;
+            else if (c == '>')
+                inTag = false;
+            else if (!inTag)
+                plain.Append(c);
+        }
+        return plain.ToString().Trim();
     }
 
     /// <summary>The row has been filled with another room, or the same one afresh: nothing of the cheer is left.</summary>

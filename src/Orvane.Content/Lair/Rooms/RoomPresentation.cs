@@ -23,6 +23,7 @@ static class RoomPresentation
         var swell = Flourishes.Punch(row._contentRoot, 0.06f, 0.45f);
         row._onRoomLevelUpPressed += row.Object.AddSound(LairSounds.LevelUpStruck) + swell.Restart;
         row._onRoomLevelRaised += levelUp.Play;
+        row._onPerkRaised += levelUp.ShowFigures;
         row._onRoomRedrawOnScroll += () =>
         {
             if (row.ComesIntoView)

@@ -21,18 +21,14 @@ public sealed class UICollectionScore : Component
     public required Image _progressFill;
 
     /// <summary>
-    /// Under the figures, what they are; while the score is 0, what makes it grow, since a bare 0 says nothing of
-    /// the items that a room's slots are waiting for.
+    /// Under the figures, how far the next level is; where given, while the score is 0, what makes it grow instead,
+    /// since a bare 0 says nothing of the items that a room's slots are waiting for.
     /// </summary>
     internal Label? _captionText;
 
-    internal LocalizedString? _scoreCaption;
     internal LocalizedString? _emptyScoreCaption;
 
-    /// <summary>
-    /// Where given, the caption says instead how far the next level is: "{0}" more points to the level "{1}", or,
-    /// at the last level, the other words.
-    /// </summary>
+    /// <summary>"{0}" more points to the level "{1}"; at the last level, the other words.</summary>
     internal LocalizedString? _toNextLevelCaption;
 
     internal LocalizedString? _topLevelCaption;
@@ -71,8 +67,10 @@ public sealed class UICollectionScore : Component
 
     string Caption(int score, int level)
     {
+        if (score <= 0 && _emptyScoreCaption is not null)
+            return _emptyScoreCaption.Get();
         if (_toNextLevelCaption is null)
-            return (score > 0 ? _scoreCaption : _emptyScoreCaption)?.Get() ?? "";
+            return "";
         if (
             _duskspireData.MetaConstants?.CollectorMultiplier is not [_, ..] thresholds
             || level >= thresholds.Length - 1

@@ -92,6 +92,9 @@ public sealed class UIPuzzleUnlockSequence : Component
     internal LocalizedString? _runSummaryFormat;
 
     internal Label? _runCoinsText;
+
+    /// <summary>The pieces that the run found, every one of them, new or spare, beside its coins.</summary>
+    internal Label? _runPiecesText;
     internal float _fadeInTime = 0.5f;
 
     /// <summary>Seconds that the Dust counter takes to count up to the balance on the Dust page.</summary>
@@ -331,6 +334,7 @@ public sealed class UIPuzzleUnlockSequence : Component
             return;
         _runSummaryText?.Text = _runSummaryFormat!.Get($"{_gameManager.RunProgress.Distance:N0}");
         _runCoinsText?.SetNumber(_gameManager.RunProgress.Coins, "N0");
+        _runPiecesText?.SetNumber(_rewards.Sum(reward => reward.ShardsGiven), "N0");
     }
 
     /// <summary>The villain whose room it is, as the lair's words name a room by its owner.</summary>

@@ -74,6 +74,9 @@ public sealed partial class DuskspireRoomController : Component
     /// has answered and the level block is drawn anew, for its celebration.
     /// </summary>
     internal Action<int, int>? _onRoomLevelRaised = null;
+
+    /// <summary>Told with a level it raises, after the level itself: the perk's words as they stood before it, and after.</summary>
+    internal Action<string, string>? _onPerkRaised = null;
     internal GameEvent? _onItemUnlocksEvent = null;
 
     /// <summary>Told whether the player has the coins for the next level, for the look of the level-up button.</summary>
@@ -220,6 +223,7 @@ public sealed partial class DuskspireRoomController : Component
             slider.SetSilently(Math.Clamp(completed, 0, itemsRequired));
         }
 
+        var perkBefore = _currentPerkValueText?.Text ?? "";
         SetPerkValue(_currentPerkValueText, perkDescription, villain, hero, boost);
         SetPerkValue(_nextPerkValueText, perkDescription, villain, hero, nextBoost);
         if (_nextPerkValueText is { } nextText && _nextPerkValueFormat is { } nextFormat)
@@ -238,7 +242,10 @@ public sealed partial class DuskspireRoomController : Component
                     _onRoomLevelUpPressed?.Invoke();
             });
         if (level > levelBefore)
+        {
             _onRoomLevelRaised?.Invoke(levelBefore, level);
+            _onPerkRaised?.Invoke(perkBefore, _currentPerkValueText?.Text ?? "");
+        }
     }
 
     /// <summary>
