@@ -368,6 +368,33 @@ public sealed class ResultsScreenTests
         );
     }
 
+    /// <summary>A run whose finds were just shown page by page ends without the tip; the next quiet one brings it.</summary>
+    [Fact]
+    public void The_boosters_tip_waits_for_results_that_follow_no_finds()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
+        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Do(() =>
+        {
+            game.Manager.ChangeState(GameStates.GameOver);
+            game.Manager.ChangeState(GameStates.PackOpeningSequence);
+            game.Manager.ChangeState(GameStates.ResultScreen);
+        });
+        Results(game);
+        game.Run(3);
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip came on the heels of the finds.");
+
+        game.WaitUntil(() => game.CanTap("results_menu"), what: "the results' buttons");
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+    }
+
     /// <summary>
     /// Clicks and Enter aimed at the results as they and the tip come up land on nothing, and so does a second click
     /// on the tip's button, low where the doubling is; the results take the next click.

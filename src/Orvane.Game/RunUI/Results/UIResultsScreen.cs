@@ -250,7 +250,8 @@ public sealed partial class UIResultsScreen : GameScreen
 
     /// <summary>
     /// The tip comes with the screen, while its buttons take no press yet, and they wait for it to be read: a tip that
-    /// came later would open over a screen that can be tapped, and meet a click meant for the screen.
+    /// came later would open over a screen that can be tapped, and meet a click meant for the screen. After the run's
+    /// finds, shown page by page, it waits for the end of a run that brings nothing else to read.
     /// </summary>
     void TryShowBoostersFTUE()
     {
@@ -258,6 +259,7 @@ public sealed partial class UIResultsScreen : GameScreen
         if (
             _nakamaManager.GetRunCount() <= RunsBeforeBoosterTip
             || !_gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Booster)
+            || _gameManager.PreviousGameState == GameStates.PackOpeningSequence
         )
             return;
         var hasBooster = _nakamaManager.InventorySystem?.Items.Any(item =>
