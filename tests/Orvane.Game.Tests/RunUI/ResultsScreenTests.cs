@@ -368,11 +368,16 @@ public sealed class ResultsScreenTests
         );
     }
 
-    /// <summary>A run whose finds were just shown page by page ends without the tip; the next quiet one brings it.</summary>
-    [Fact]
-    public void The_boosters_tip_waits_for_results_that_follow_no_finds()
+    /// <summary>
+    /// In the first runs, a run whose finds were just shown page by page ends without the tip, and the next quiet one
+    /// brings it; later, it comes after the finds all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(UIResultsScreen.RunsTheBoosterTipWaitsFor + 1, true)]
+    public void The_boosters_tip_waits_for_results_that_follow_no_finds_in_the_first_runs(int runs, bool comesAnyway)
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 5, Coins = 500 });
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runs, Coins = 500 });
         DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
         game.StartRun(FixtureLevels.WallAhead);
         game.WaitFor(GameStates.ReviveAsk);
@@ -384,7 +389,9 @@ public sealed class ResultsScreenTests
         });
         Results(game);
         game.Run(3);
-        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip came on the heels of the finds.");
+        Assert.Equal(comesAnyway, game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        if (comesAnyway)
+            return;
 
         game.WaitUntil(() => game.CanTap("results_menu"), what: "the results' buttons");
         game.Tap("results_menu");
