@@ -339,6 +339,9 @@ public sealed class NewsTests
                 .WithFeature(FeatureFlagTypes.Limited_Bundles)
         );
         game.FinishLoading();
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Relaunch();
+        game.FinishLoading();
         var news = game.WaitFor<UINewsOfTheDay>();
         while (news.CurrentNews?.notificationType != "active_event")
         {
@@ -420,9 +423,17 @@ public sealed class NewsTests
     }
 
     static GameDriver LaunchWithNewsOf(string kind) =>
-        kind == "limited_bundles"
-            ? LaunchWithBundle()
-            : GameDriver.Boot(TestPlayer.Returning with { HasSeenNews = false });
+        kind == "limited_bundles" ? LaunchWithBundle() : LaunchTheDayAfterJoining();
+
+    /// <summary>The running event's card comes to a newcomer's news from the day after joining.</summary>
+    static GameDriver LaunchTheDayAfterJoining()
+    {
+        var game = GameDriver.Boot(TestPlayer.Returning with { HasSeenNews = false });
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Relaunch();
+        game.FinishLoading();
+        return game;
+    }
 
     /// <summary>Turns the news to its first page of the kind and gives the offer or card shown on it.</summary>
     static Component TurnTo(GameDriver game, UINewsOfTheDay news, string kind)

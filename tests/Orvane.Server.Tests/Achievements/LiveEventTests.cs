@@ -258,6 +258,8 @@ public sealed class LiveEventTests : IDisposable
         var (active, _) = await Running(player);
         player.Give(Rewards.Of("proteinld_token", 2));
         await EndEventRun(player, await StartEventRun(player, active.Id), seconds: 60, xp: 60);
+        // A newcomer is told of the event from the day after joining.
+        await player.ComeBackAfter(TimeSpan.FromDays(1));
         async Task<bool> Told() =>
             Wire.Read<NewsOfTheDayConfig[]>(await player.Call(new NewsOfTheDayPayload()).Ok())!
                 .Any(item => item.id == active.Id);

@@ -16,7 +16,8 @@ static class ComicPanels
     const float SecondPanelStay = 1.5f;
 
     /// <summary>A whole page that frames the terrace, with a balloon over Vorgath's head whose tail stops short of his crown.</summary>
-    public static (SceneObject Panel, Label Text, TweenPlayer Pop) First()
+    /// <param name="Controls">The moves' caption, for the first runs only.</param>
+    public static (SceneObject Panel, Label Text, TweenPlayer Pop, SceneObject Controls) First()
     {
         var text = Lettering(84).Inset(new Insets(110, 60, 130, 200));
         var balloon = Drawing("comic/balloon").Containing(text).Sized(960, 540).Anchored(Anchor.Top, 10, -164).Object;
@@ -26,7 +27,8 @@ static class ComicPanels
 
         var page = Drawing("comic/page").Object;
         page.Add(new TweenPlayer(Motions.ScaleFrom(1.2f), 0.3f));
-        return (Ui.Screen("First panel", page, Caption(), Controls(), balloon), text, pop);
+        var controls = Controls();
+        return (Ui.Screen("First panel", page, Caption(), controls, balloon), text, pop, controls);
     }
 
     /// <summary>An inset of Vorgath gloating, over the top half of the screen; his entrance shows beneath it.</summary>

@@ -43,6 +43,7 @@ static class MemeScene
             _zoomCameraController = terrace.Zoom,
             _firstPanelMemeGo = first.Panel.Hidden(),
             _firstPanelMemeText = first.Text,
+            _controlsCaption = first.Controls,
             _lineShownEvent = first.Panel.AddSound(VorgathSounds.Babble) + first.Pop.Restart,
             _secondPanelMemeGo = second.Panel.Sounding(VorgathSounds.Cackle).Hidden(),
             _secondPanelMemeText = second.Text,

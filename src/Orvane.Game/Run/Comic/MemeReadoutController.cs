@@ -20,6 +20,9 @@ public sealed partial class MemeReadoutController : Component
     const int JawMovementsPerWord = 3;
     const float ZoomPunchSeconds = 0.3f;
 
+    /// <summary>Runs, the tutorial's among them, after which the moves go without saying.</summary>
+    internal const int RunsToLearnTheControls = 3;
+
     /// <summary>The share of the view that a punch takes away at its deepest.</summary>
     const float ZoomPunchDepth = 0.12f;
 
@@ -40,6 +43,9 @@ public sealed partial class MemeReadoutController : Component
     public required SceneObject _skipMemeGo;
     public required SceneObject _skipMemeButton;
     public required Label _firstPanelMemeText;
+
+    /// <summary>The moves, told under the first panel until the player has had a few runs to learn them.</summary>
+    internal SceneObject? _controlsCaption = null;
     public required Label _secondPanelMemeText;
     public required GameEvent _startMemeSequenceEvent;
     internal GameEvent? _rememberLineEvent = null;
@@ -194,6 +200,7 @@ public sealed partial class MemeReadoutController : Component
     {
         _secondPanelMemeGo.SetActive(false);
         _firstPanelMemeGo.SetActive(true);
+        _controlsCaption?.SetActive(Manager.Get<NakamaManager>()?.GetRunCount() is not >= RunsToLearnTheControls);
     }
 
     /// <summary>Vorgath faces the reader, and the camera punches in, at the moments that the look gives.</summary>

@@ -67,6 +67,30 @@ public sealed class ComicTests : IDisposable
         Assert.Equal(views[0], views[^1], 0.01f);
     }
 
+    /// <summary>The moves are told under the first panel for a player's first runs, and go without saying after.</summary>
+    [Fact]
+    public void The_moves_are_told_under_the_comic_only_in_the_first_runs()
+    {
+        var caption = _game.Get<MemeReadoutController>()._controlsCaption!;
+        Assert.Equal(MemeReadoutController.RunsToLearnTheControls - 1, _game.Get<NakamaManager>().GetRunCount());
+        _game.StartComic();
+        _game.Run(0.5f);
+        Assert.True(caption.IsActiveInHierarchy && _game.Shows("Use the arrow keys"), "The moves went untold.");
+
+        _game.PassComic();
+        _game.EndRun();
+        _game.Tap("results_menu");
+        _game.WaitFor(MainMenu);
+        _game.StartComic();
+        _game.Run(0.5f);
+        Assert.True(_game.Shows("Opening"));
+        caption = _game.Get<MemeReadoutController>()._controlsCaption!;
+        Assert.True(
+            caption.IsAlive() && !caption.IsActiveInHierarchy,
+            "The moves were told again after the first runs."
+        );
+    }
+
     [Fact]
     public void A_first_tap_at_once_only_offers_the_skip_and_each_later_one_skips_a_line()
     {
