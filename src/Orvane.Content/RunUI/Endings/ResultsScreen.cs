@@ -51,11 +51,24 @@ public static class ResultsScreen
         UIResultsScreen? made = null;
 
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
-            .Growing(1.7f);
+            .Growing(1.7f)
+            .TakingEnter();
         var runAgainCaption = runAgain.Object.Label().Localized();
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
-        // Where running again is not offered yet, the way back to the menu is the screen's one main action.
-        menu.Object.Add(new LeadsAlone { _other = runAgain.Object, _skin = menu.Object.Require<ButtonSkin>() });
+        // Where running again is not offered yet, the way back to the menu is the screen's one main action, and
+        // Enter takes it as well as Esc; beside running again it names only Esc.
+        var (enterOnMenu, escapeOnMenu) = (Ui.KeyName("key_enter"), Ui.KeyName("key_escape"));
+        menu.Object.Containing(enterOnMenu, escapeOnMenu);
+        menu.Object.Add(new KeyShortcut(menu, Key.Enter) { When = () => !runAgain.Object.IsActiveInHierarchy });
+        menu.Object.Add(
+            new LeadsAlone
+            {
+                _other = runAgain.Object,
+                _skin = menu.Object.Require<ButtonSkin>(),
+                _keyAlone = enterOnMenu,
+                _keyBeside = escapeOnMenu,
+            }
+        );
         var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(0, IncentiveHeight);
         incentiveText.MinSize = 28;
         var incentiveCoin = Ui.Icon(Icons.Coin, 52);
@@ -331,6 +344,15 @@ sealed class LeadsAlone : Component
     public required SceneObject _other;
     public required ButtonSkin _skin;
 
-    protected override void OnLateFrame() =>
-        _skin.Look = _other.IsActiveInHierarchy ? ButtonLook.Secondary : ButtonLook.Primary;
+    /// <summary>The key that the button names while it leads alone, and the one it names beside the other.</summary>
+    public SceneObject? _keyAlone,
+        _keyBeside;
+
+    protected override void OnLateFrame()
+    {
+        var beside = _other.IsActiveInHierarchy;
+        _skin.Look = beside ? ButtonLook.Secondary : ButtonLook.Primary;
+        _keyAlone?.SetActive(!beside);
+        _keyBeside?.SetActive(beside);
+    }
 }
