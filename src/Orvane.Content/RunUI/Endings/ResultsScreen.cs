@@ -40,8 +40,14 @@ public static class ResultsScreen
     /// <summary>Within the run-again button, which takes the larger share of the row of buttons.</summary>
     const float IncentiveMostWidth = 580;
 
+    /// <summary>The half of a key's name that stands above the edge of the button that it names.</summary>
+    const float KeyOverEdge = 30;
+
+    /// <summary>How far over the run-again button the line stands: clear of the key named on the button's edge.</summary>
+    const float IncentiveLift = IncentiveHeight + KeyOverEdge + Theme.Gap;
+
     /// <summary>What the line needs over the buttons besides the page's spacing: the kit's gap on either side of it.</summary>
-    const float IncentiveRoom = Theme.Gap + IncentiveHeight + Theme.Gap - PageSpacing;
+    const float IncentiveRoom = IncentiveLift + Theme.Gap - PageSpacing;
 
     public static UIResultsScreen Build()
     {
@@ -52,12 +58,12 @@ public static class ResultsScreen
 
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
             .Growing(1.7f)
-            .TakingEnter();
+            .TakingEnter(onTopEdge: true);
         var runAgainCaption = runAgain.Object.Label().Localized();
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
         // Where running again is not offered yet, the way back to the menu is the screen's one main action, and
         // Enter takes it as well as Esc; beside running again it names only Esc.
-        var (enterOnMenu, escapeOnMenu) = (Ui.KeyName("key_enter"), Ui.KeyName("key_escape"));
+        var (enterOnMenu, escapeOnMenu) = (Styling.KeyTag("key_enter", true), Styling.KeyTag("key_escape", true));
         menu.Object.Containing(enterOnMenu, escapeOnMenu);
         menu.Object.Add(new KeyShortcut(menu, Key.Enter) { When = () => !runAgain.Object.IsActiveInHierarchy });
         menu.Object.Add(
@@ -84,7 +90,7 @@ public static class ResultsScreen
                         sizeMax = new(IncentiveMostWidth, IncentiveHeight),
                     }
                 )
-                .Anchored(Anchor.Top, 0, IncentiveHeight + Theme.Gap)
+                .Anchored(Anchor.Top, 0, IncentiveLift)
                 .Throbbing()
         );
 
