@@ -463,7 +463,7 @@ public sealed class ResultsScreenTests
         Assert.InRange(over.Y - line.Max.Y, Theme.Gap - Throb, float.MaxValue);
         // And clear of the key named astride the button's top edge.
         var key = Area(runAgain.Children.Single(child => child.Name == "Key"));
-        Assert.InRange(line.Y - key.Max.Y, Theme.Gap - Throb, float.MaxValue);
+        Assert.InRange(line.Y - key.Max.Y, 0, float.MaxValue);
         Assert.InRange(line.X, Canvas.Screen.X, float.MaxValue);
         Assert.InRange(line.Max.X, float.MinValue, Canvas.Screen.Max.X);
         // Over its own button, whose width it keeps to, its words shrunk as they need.

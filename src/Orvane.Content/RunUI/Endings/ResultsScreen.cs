@@ -5,6 +5,7 @@ using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Generic;
 using Orvane.Managers;
@@ -40,14 +41,14 @@ public static class ResultsScreen
     /// <summary>Within the run-again button, which takes the larger share of the row of buttons.</summary>
     const float IncentiveMostWidth = 580;
 
-    /// <summary>The half of a key's name that stands above the edge of the button that it names.</summary>
-    const float KeyOverEdge = 30;
-
-    /// <summary>How far over the run-again button the line stands: clear of the key named on the button's edge.</summary>
-    const float IncentiveLift = IncentiveHeight + KeyOverEdge + Theme.Gap;
+    /// <summary>
+    /// How far a key's name stands above the top edge of the button that it names: astride it, clear of the button's
+    /// words, and below the next run's bonus over it.
+    /// </summary>
+    const float KeyOverEdge = 20;
 
     /// <summary>What the line needs over the buttons besides the page's spacing: the kit's gap on either side of it.</summary>
-    const float IncentiveRoom = IncentiveLift + Theme.Gap - PageSpacing;
+    const float IncentiveRoom = Theme.Gap + IncentiveHeight + Theme.Gap - PageSpacing;
 
     public static UIResultsScreen Build()
     {
@@ -57,13 +58,14 @@ public static class ResultsScreen
         UIResultsScreen? made = null;
 
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
-            .Growing(1.7f)
-            .TakingEnter(onTopEdge: true);
+            .Growing(1.7f);
+        runAgain.Object.Add(new KeyShortcut(runAgain, Key.Enter));
+        runAgain.Object.Containing(KeyOnEdge("key_enter"));
         var runAgainCaption = runAgain.Object.Label().Localized();
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
         // Where running again is not offered yet, the way back to the menu is the screen's one main action, and
         // Enter takes it as well as Esc; beside running again it names only Esc.
-        var (enterOnMenu, escapeOnMenu) = (Styling.KeyTag("key_enter", true), Styling.KeyTag("key_escape", true));
+        var (enterOnMenu, escapeOnMenu) = (KeyOnEdge("key_enter"), KeyOnEdge("key_escape"));
         menu.Object.Containing(enterOnMenu, escapeOnMenu);
         menu.Object.Add(new KeyShortcut(menu, Key.Enter) { When = () => !runAgain.Object.IsActiveInHierarchy });
         menu.Object.Add(
@@ -90,7 +92,7 @@ public static class ResultsScreen
                         sizeMax = new(IncentiveMostWidth, IncentiveHeight),
                     }
                 )
-                .Anchored(Anchor.Top, 0, IncentiveLift)
+                .Anchored(Anchor.Top, 0, IncentiveHeight + Theme.Gap)
                 .Throbbing()
         );
 
@@ -193,6 +195,8 @@ public static class ResultsScreen
             results.IncreaseWithMultiplier();
         }
     }
+
+    static SceneObject KeyOnEdge(LocalizedString key) => Ui.KeyName(key).Anchored(Anchor.Top, 0, KeyOverEdge);
 
     static bool AfterThePack() => Manager.Get<GameManager>()?.PreviousGameState is GameStates.PackOpeningSequence;
 

@@ -140,15 +140,9 @@ public static class Styling
 
     static Button NamingKey(this Button button, LocalizedString key, bool onTopEdge)
     {
-        button.Object.Containing(KeyTag(key, onTopEdge));
-        return button;
-    }
-
-    /// <summary>A key's name for a button, for one that shows it only at times.</summary>
-    public static SceneObject KeyTag(LocalizedString key, bool onTopEdge = false)
-    {
         var name = Ui.KeyName(key);
-        return onTopEdge ? name.Anchored(Anchor.Top, 0, KeyAboveEdge) : name;
+        button.Object.Containing(onTopEdge ? name.Anchored(Anchor.Top, 0, KeyAboveEdge) : name);
+        return button;
     }
 
     /// <summary>Half a key's tag: it stands astride the edge.</summary>
