@@ -1,34 +1,22 @@
 using Orvane.Camera;
 using Orvane.Controllers;
-using Orvane.Engine.Animation;
-using Orvane.Generic;
 using Orvane.Managers;
 
 namespace Orvane.Content.Run;
 
 /// <summary>
-/// The moment of a death, felt before it is watched: time all but stops at the blow and eases back, and the camera
-/// draws back and up from behind his head, so that what he met and where he lies are seen together.
+/// The moment of a death: the camera draws back and up from behind his head, so that what he met and where he lies
+/// are seen together.
 /// </summary>
 static class DeathBeat
 {
-    /// <summary>The scale that time drops to at the blow, from which it eases back within a quarter of a second.</summary>
-    const float BlowTimeScale = 0.2f;
-
-    static readonly Curve EaseBack = Curve.Smooth((0, 0), (0.25f, 1));
-
     public static void AddTo(RunnerController runner, RunnerCameraController camera)
     {
-        var time = runner
-            .Object.AddChild(new SceneObject("Death beat"))
-            .Add(new TimeScaleModifier { _curve = EaseBack });
         var events = runner._localEvents;
         Vector3? usual = null;
 
         events.OnPlayerDeath += () =>
         {
-            time.TimeScale = BlowTimeScale;
-            time.SetTimeScale(1);
             usual ??= camera.FollowOffset;
             camera.FollowOffset = usual.Value + Framing(DeathBlows.Of(Manager.Get<GameManager>(), runner));
         };

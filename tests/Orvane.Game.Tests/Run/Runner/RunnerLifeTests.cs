@@ -79,11 +79,7 @@ public sealed class RunnerLifeTests : IDisposable
         Enter();
 
         _track.RunTo(20);
-        // The blow slows time for a moment, and the wait is in the game's own time.
-        var diedAt = GameTime.Now;
-        var realSeconds = _track.RunUntil(() => _game.State == ReviveAsk);
-        Assert.Equal(1.5f, GameTime.Now - diedAt, 0.04f);
-        Assert.InRange(realSeconds, 1.6f, 1.9f);
+        Assert.Equal(1.5f, _track.RunUntil(() => _game.State == ReviveAsk), 0.04f);
         Assert.Equal(DeathReason.Fall, Manager.LastRoundDeathReason);
         // The camera has drawn back from him to show where he went.
         var usualReach = RunCameraRig.Offset.Length();
@@ -122,9 +118,7 @@ public sealed class RunnerLifeTests : IDisposable
         _track.Run(2);
 
         RunnerEvents.InstaKill.Raise();
-        var diedAt = GameTime.Now;
-        _track.RunUntil(() => _game.State == ReviveAsk);
-        Assert.Equal(1.5f, GameTime.Now - diedAt, 0.04f);
+        Assert.Equal(1.5f, _track.RunUntil(() => _game.State == ReviveAsk), 0.04f);
         Assert.True(_track.Runner.IsDead && _track.Runner.IsInFlyModeReviving);
         Assert.Equal(6, _track.Position.Y, 0.05f);
         Assert.Equal(0, _track.Raised("OnFlyModeStartDescent"));
