@@ -295,6 +295,25 @@ public sealed class ResultsScreenTests
         Assert.Equal(afterPack, game.State == GameStates.ResultScreen);
     }
 
+    /// <summary>Enter takes the way on that the eye goes to first: running again where it is offered, else the menu.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Enter_runs_again_where_that_is_offered_and_otherwise_goes_to_the_menu(bool offered)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 4 });
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Do(() => GameConfig.Features.SetFeatureEnabled("run_again", offered));
+        game.Tap("revive_decline");
+        Results(game);
+        game.Run(1);
+        Assert.Equal(offered, game.Shows("Run again"));
+
+        game.Press(Key.Enter);
+        game.WaitFor(offered ? GameStates.MemeTransition : GameStates.MainMenu);
+    }
+
     [Fact]
     public void Coins_that_land_after_a_quit_are_neither_paid_nor_shown()
     {
@@ -476,6 +495,9 @@ public sealed class ResultsScreenTests
         const float Throb = 3;
         Assert.InRange(line.Y - button.Max.Y, Theme.Gap - Throb, float.MaxValue);
         Assert.InRange(over.Y - line.Max.Y, Theme.Gap - Throb, float.MaxValue);
+        // And clear of the key named astride the button's top edge.
+        var key = Area(runAgain.Children.Single(child => child.Name == "Key"));
+        Assert.InRange(line.Y - key.Max.Y, 0, float.MaxValue);
         Assert.InRange(line.X, Canvas.Screen.X, float.MaxValue);
         Assert.InRange(line.Max.X, float.MinValue, Canvas.Screen.Max.X);
         // Over its own button, whose width it keeps to, its words shrunk as they need.

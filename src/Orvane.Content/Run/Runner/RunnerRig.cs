@@ -36,6 +36,7 @@ public sealed class RunnerRig
         Runner._localEvents.OnPlayerDeath += RunnerEvents.Died.Raise;
         Runner._localEvents.OnReviveEnd += RunnerEvents.ReviveEnded.Raise;
         RunnerEffects.AddTo(Runner, _cameras.Lens);
+        DeathBeat.AddTo(Runner, _cameras.Controller);
         RunnerSounds.AddTo(Runner);
         _cameras.FocusOn(Runner.Transform);
 

@@ -5,6 +5,7 @@ using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Generic;
 using Orvane.Managers;
@@ -40,6 +41,12 @@ public static class ResultsScreen
     /// <summary>Within the run-again button, which takes the larger share of the row of buttons.</summary>
     const float IncentiveMostWidth = 580;
 
+    /// <summary>
+    /// How far a key's name stands above the top edge of the button that it names: astride it, clear of the button's
+    /// words, and below the next run's bonus over it.
+    /// </summary>
+    const float KeyOverEdge = 20;
+
     /// <summary>What the line needs over the buttons besides the page's spacing: the kit's gap on either side of it.</summary>
     const float IncentiveRoom = Theme.Gap + IncentiveHeight + Theme.Gap - PageSpacing;
 
@@ -52,10 +59,24 @@ public static class ResultsScreen
 
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
             .Growing(1.7f);
+        runAgain.Object.Add(new KeyShortcut(runAgain, Key.Enter));
+        runAgain.Object.Containing(KeyOnEdge("key_enter"));
         var runAgainCaption = runAgain.Object.Label().Localized();
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
-        // Where running again is not offered yet, the way back to the menu is the screen's one main action.
-        menu.Object.Add(new LeadsAlone { _other = runAgain.Object, _skin = menu.Object.Require<ButtonSkin>() });
+        // Where running again is not offered yet, the way back to the menu is the screen's one main action, and
+        // Enter takes it as well as Esc; beside running again it names only Esc.
+        var (enterOnMenu, escapeOnMenu) = (KeyOnEdge("key_enter"), KeyOnEdge("key_escape"));
+        menu.Object.Containing(enterOnMenu, escapeOnMenu);
+        menu.Object.Add(new KeyShortcut(menu, Key.Enter) { When = () => !runAgain.Object.IsActiveInHierarchy });
+        menu.Object.Add(
+            new LeadsAlone
+            {
+                _other = runAgain.Object,
+                _skin = menu.Object.Require<ButtonSkin>(),
+                _keyAlone = enterOnMenu,
+                _keyBeside = escapeOnMenu,
+            }
+        );
         var incentiveText = Ui.Heading(size: 40).Tinted(Theme.Gold).Sized(0, IncentiveHeight);
         incentiveText.MinSize = 28;
         var incentiveCoin = Ui.Icon(Icons.Coin, 52);
@@ -174,6 +195,8 @@ public static class ResultsScreen
             results.IncreaseWithMultiplier();
         }
     }
+
+    static SceneObject KeyOnEdge(LocalizedString key) => Ui.KeyName(key).Anchored(Anchor.Top, 0, KeyOverEdge);
 
     static bool AfterThePack() => Manager.Get<GameManager>()?.PreviousGameState is GameStates.PackOpeningSequence;
 
@@ -331,6 +354,15 @@ sealed class LeadsAlone : Component
     public required SceneObject _other;
     public required ButtonSkin _skin;
 
-    protected override void OnLateFrame() =>
-        _skin.Look = _other.IsActiveInHierarchy ? ButtonLook.Secondary : ButtonLook.Primary;
+    /// <summary>The key that the button names while it leads alone, and the one it names beside the other.</summary>
+    public SceneObject? _keyAlone,
+        _keyBeside;
+
+    protected override void OnLateFrame()
+    {
+        var beside = _other.IsActiveInHierarchy;
+        _skin.Look = beside ? ButtonLook.Secondary : ButtonLook.Primary;
+        _keyAlone?.SetActive(!beside);
+        _keyBeside?.SetActive(beside);
+    }
 }

@@ -134,6 +134,9 @@ public static class RevivePopup
         return popup;
     }
 
+    /// <summary>Turns him from the half turn in which the tumble seats him to face the camera full on.</summary>
+    const float FacingTheCamera = 216;
+
     /// <summary>Vorgath where he fell, in the look that he wears and holding what he holds, sat dazed with his crown over his eyes.</summary>
     static SceneObject Fallen()
     {
@@ -151,7 +154,7 @@ public static class RevivePopup
         // The offer holds the run's time, so he sways in real time. He is sat facing the camera from the first frame.
         var figure = Wardrobe
             .WornFigure(VorgathAnimators.Fallen)
-            .Turned(0, 180, 0)
+            .Turned(0, FacingTheCamera, 0)
             .With(new AnimatorFrameRateQuantizer { useUnscaledTime = true, targetFPS = 60 });
         var stage = new SceneObject("Stage", figure, camera).With(new Stage { Lighting = light });
         return Ui.Group(stage, Ui.Icon(new Sprite(picture), 0));

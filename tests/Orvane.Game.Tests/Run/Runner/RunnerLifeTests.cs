@@ -81,6 +81,9 @@ public sealed class RunnerLifeTests : IDisposable
         _track.RunTo(20);
         Assert.Equal(1.5f, _track.RunUntil(() => _game.State == ReviveAsk), 0.04f);
         Assert.Equal(DeathReason.Fall, Manager.LastRoundDeathReason);
+        // The camera has drawn back from him to show where he went.
+        var usualReach = RunCameraRig.Offset.Length();
+        Assert.True(CameraReach() > usualReach + 1, $"The camera stayed {CameraReach()} m from him.");
 
         _game.ChangeState(Running);
         _track.Run(2);
@@ -93,10 +96,14 @@ public sealed class RunnerLifeTests : IDisposable
         _track.RunUntil(() => _track.Raised("OnLandAfterFlyMode") == 1);
         Assert.False(Manager.IsRunnerReviving || _track.Runner.IsInvincible);
         Assert.Equal((1, 1), (_track.Raised("OnRevive"), _track.Raised("OnReviveEnd")));
+        _track.Run(1.5f);
+        Assert.Equal(usualReach, CameraReach(), 0.3f);
 
         _track.RunTo(310);
         Assert.Equal((true, DeathReason.Obstacle), (_track.Runner.IsDead, Manager.LastRoundDeathReason));
     }
+
+    float CameraReach() => Vector3.Distance(SceneCamera.Main!.Transform.Position, _track.Position);
 
     /// <summary>Nothing cuts a revive's flight short, not even the kill that goes through every protection.</summary>
     [Fact]

@@ -68,11 +68,8 @@ internal sealed class Deaths : IRoute
 
     static void ShowTheDeath(Guide guide, string stop)
     {
-        guide.Stop($"{stop}-0", after: 0.05f);
-        guide.Stop($"{stop}-1", after: 0.15f);
-        guide.Stop($"{stop}-2", after: 0.3f);
-        guide.Stop($"{stop}-3", after: 0.5f);
-        guide.Stop($"{stop}-4", after: 0.35f);
+        for (var i = 0; i < 12; i++)
+            guide.Stop($"{stop}-{i:00}", after: i == 0 ? 0.05f : 0.15f);
     }
 
     /// <summary>Jumps a little early, to come down on top of the row of barriers instead of clearing it.</summary>

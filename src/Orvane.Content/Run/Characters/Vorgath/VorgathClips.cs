@@ -211,16 +211,19 @@ static partial class VorgathClips
             .Hold("Tail1", x: 25)
             .Shift("Crown", y: 0.14f);
 
-    /// <summary>Bounces off, tumbles, and lands on his seat facing the player. The crown comes down over his eyes.</summary>
+    /// <summary>
+    /// Bounces off, tumbles, and lands on his seat half turned to the player, so that his dazed face and what he ran
+    /// into are seen together. The crown comes down over his eyes.
+    /// </summary>
     public static Clip Death =>
         Clip.Once("Death", 1.4f)
             .Turn(
                 "Hips",
                 (0, 0, 0, 0),
                 (0.07f, -10, 0, 0),
-                (0.45f, -365, 160, 0),
-                (0.55f, -392, 168, 0),
-                (0.68f, -382, 168, 0)
+                (0.45f, -365, 124, 0),
+                (0.55f, -392, 132, 0),
+                (0.68f, -382, 132, 0)
             )
             .Move(
                 "Hips",
@@ -370,7 +373,7 @@ static partial class VorgathClips
             .Hold("ArmLeft", x: 45, z: -35)
             .Hold("Jaw", x: 32);
 
-    /// <summary>Sat where the tumble leaves him, facing the player, his head lolling under the crown that slipped.</summary>
+    /// <summary>Sat where the tumble leaves him, half turned to the player, his head lolling under the crown that slipped.</summary>
     public static Clip Sat =>
         Clip.Loop("Sat", 2.4f)
             .WithPoseOf(Death, 1)
