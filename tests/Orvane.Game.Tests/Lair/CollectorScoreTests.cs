@@ -31,6 +31,7 @@ public sealed class CollectorScoreTests
     [Theory]
     [InlineData(0, "0", 0, "Collector score: place finished items in rooms")]
     [InlineData(150, "1", 0.25f, "Place items in rooms: 150 more points to level 2")]
+    [InlineData(450, "2", 0.5f, "Place items in rooms: 150 more points to level 3")]
     [InlineData(700, "2", 1, "Top collector level reached")]
     public void The_score_gives_the_level_reached_and_the_way_to_the_next(
         int score,
@@ -61,7 +62,8 @@ public sealed class CollectorScoreTests
     [Theory]
     [InlineData(0, "100 more points to level 1")]
     [InlineData(150, "150 more points to level 2")]
-    [InlineData(350, "Top collector level reached")]
+    [InlineData(350, "250 more points to level 3")]
+    [InlineData(600, "Top collector level reached")]
     [InlineData(9000, "Top collector level reached")]
     public void The_popup_s_plate_tells_the_points_to_the_next_level(int score, string caption)
     {

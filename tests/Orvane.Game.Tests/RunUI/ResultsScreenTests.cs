@@ -388,40 +388,6 @@ public sealed class ResultsScreenTests
     }
 
     /// <summary>
-    /// In the first runs, a run whose finds were just shown page by page ends without the tip, and the next quiet one
-    /// brings it; later, it comes after the finds all the same.
-    /// </summary>
-    [Theory]
-    [InlineData(5, false)]
-    [InlineData(UIResultsScreen.RunsTheBoosterTipWaitsFor + 1, true)]
-    public void The_boosters_tip_waits_for_results_that_follow_no_finds_in_the_first_runs(int runs, bool comesAnyway)
-    {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runs, Coins = 500 });
-        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
-        game.StartRun(FixtureLevels.WallAhead);
-        game.WaitFor(GameStates.ReviveAsk);
-        game.Do(() =>
-        {
-            game.Manager.ChangeState(GameStates.GameOver);
-            game.Manager.ChangeState(GameStates.PackOpeningSequence);
-            game.Manager.ChangeState(GameStates.ResultScreen);
-        });
-        Results(game);
-        game.Run(3);
-        Assert.Equal(comesAnyway, game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        if (comesAnyway)
-            return;
-
-        game.WaitUntil(() => game.CanTap("results_menu"), what: "the results' buttons");
-        game.Tap("results_menu");
-        game.WaitFor(GameStates.MainMenu);
-        game.StartRun(FixtureLevels.WallAhead);
-        game.WaitFor(GameStates.ReviveAsk);
-        game.Tap("revive_decline");
-        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
-    }
-
-    /// <summary>
     /// Clicks and Enter aimed at the results as they and the tip come up land on nothing, and so does a second click
     /// on the tip's button, low where the doubling is; the results take the next click.
     /// </summary>

@@ -71,10 +71,7 @@ public sealed class UICollectionScore : Component
             return _emptyScoreCaption.Get();
         if (_toNextLevelCaption is null)
             return "";
-        if (
-            _duskspireData.MetaConstants?.CollectorMultiplier is not [_, ..] thresholds
-            || level >= thresholds.Length - 1
-        )
+        if (_duskspireData.MetaConstants?.CollectorMultiplier is not [_, ..] thresholds || score >= thresholds[^1])
             return _topLevelCaption?.Get() ?? "";
         return _toNextLevelCaption.Get($"{thresholds[level] - score:N0}", level + 1);
     }

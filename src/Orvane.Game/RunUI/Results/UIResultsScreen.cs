@@ -16,9 +16,6 @@ public sealed partial class UIResultsScreen : GameScreen
     const int RunsBeforeBoosterTip = 3;
     const string BoosterPrefix = "perk_";
 
-    /// <summary>Up to this run the boosters' tip waits for results that follow no finds; after it, it comes anyway.</summary>
-    internal const int RunsTheBoosterTipWaitsFor = 10;
-
     public required RollingNumber _totalScore;
     public required Label _collectionMultiplierText;
     internal SceneObject? _newHighScoreLabel;
@@ -253,9 +250,7 @@ public sealed partial class UIResultsScreen : GameScreen
 
     /// <summary>
     /// The tip comes with the screen, while its buttons take no press yet, and they wait for it to be read: a tip that
-    /// came later would open over a screen that can be tapped, and meet a click meant for the screen. After the run's
-    /// finds, shown page by page, it waits for the end of a run that brings nothing else to read, for the first runs: finds
-    /// are so common that it would otherwise never come.
+    /// came later would open over a screen that can be tapped, and meet a click meant for the screen.
     /// </summary>
     void TryShowBoostersFTUE()
     {
@@ -263,7 +258,6 @@ public sealed partial class UIResultsScreen : GameScreen
         if (
             _nakamaManager.GetRunCount() <= RunsBeforeBoosterTip
             || !_gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Booster)
-            || AfterFindsInTheFirstRuns
         )
             return;
         var hasBooster = _nakamaManager.InventorySystem?.Items.Any(item =>
@@ -273,10 +267,6 @@ public sealed partial class UIResultsScreen : GameScreen
             _tip = Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventBoosters);
         _tip?.Forget();
     }
-
-    bool AfterFindsInTheFirstRuns =>
-        _gameManager.PreviousGameState == GameStates.PackOpeningSequence
-        && _nakamaManager.GetRunCount() <= RunsTheBoosterTipWaitsFor;
 
     /// <summary>A tip that came with the screen is on its way or still up, and the screen's buttons wait for it.</summary>
     public bool IsWaitingForTip => _tip is { IsCompleted: false };
