@@ -13,20 +13,10 @@ static class DeathBeat
     public static void AddTo(RunnerController runner, RunnerCameraController camera)
     {
         var events = runner._localEvents;
-        Vector3? usual = null;
-
-        events.OnPlayerDeath += () =>
-        {
-            usual ??= camera.FollowOffset;
-            camera.FollowOffset = usual.Value + Framing(DeathBlows.Of(Manager.Get<GameManager>(), runner));
-        };
+        // Over what the zones have set, so that a zone's blend under way goes on to its own end meanwhile.
+        events.OnPlayerDeath += () => camera.FramingOffset = Framing(DeathBlows.Of(Manager.Get<GameManager>(), runner));
         // Back to the run's own view as he rises; the flight's view takes over meanwhile.
-        events.OnRevive += () =>
-        {
-            if (usual is { } offset)
-                camera.FollowOffset = offset;
-            usual = null;
-        };
+        events.OnRevive += () => camera.FramingOffset = Vector3.Zero;
     }
 
     /// <summary>How far from its usual place the camera draws away, by what killed him.</summary>

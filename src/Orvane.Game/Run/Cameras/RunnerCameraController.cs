@@ -109,6 +109,12 @@ public sealed partial class RunnerCameraController : Component
         set => _followOffset = value;
     }
 
+    /// <summary>
+    /// Added to the follow offset, whichever the zones have set or are blending to, for as long as it stands: the
+    /// framing of a moment such as a death.
+    /// </summary>
+    public Vector3 FramingOffset { get; set; }
+
     public float FoV
     {
         get => _foV;
@@ -206,7 +212,7 @@ public sealed partial class RunnerCameraController : Component
         var (isFlying, share) = (runner.IsInFlyMode, _lerp * GameTime.Delta);
         _currentFollowOffset = Maths.Lerp(
             _currentFollowOffset,
-            isFlying ? _followOffsetWhileFlying : _followOffset,
+            (isFlying ? _followOffsetWhileFlying : _followOffset) + FramingOffset,
             share
         );
         BlendLens(isFlying ? _foVWhileFlying : _foV, share);

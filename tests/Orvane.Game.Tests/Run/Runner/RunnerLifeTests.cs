@@ -1,3 +1,4 @@
+using Orvane.Camera;
 using Orvane.Content.Run;
 using Orvane.Data;
 using Orvane.Data.Enums;
@@ -101,6 +102,39 @@ public sealed class RunnerLifeTests : IDisposable
 
         _track.RunTo(310);
         Assert.Equal((true, DeathReason.Obstacle), (_track.Runner.IsDead, Manager.LastRoundDeathReason));
+    }
+
+    /// <summary>
+    /// A zone's blend under way at the death goes on to its own view, and the death's framing stands over it; the revive
+    /// leaves the zone's view as it is.
+    /// </summary>
+    [Fact]
+    public void A_death_s_framing_stands_over_the_view_that_a_zone_is_blending_to()
+    {
+        var view = new Vector3(0, 5, -8);
+        var zone = new CameraZoneTrigger
+        {
+            targetFOV = 70,
+            targetFollowOffset = view,
+            transitionDuration = 1,
+        };
+        var volume = _track.Block(Layers.Default, 5, 200, 0, 9);
+        volume.IsTrigger = true;
+        volume.Object.Add(zone);
+        _track.Block(Layers.InstaDeath, 10, 1, 0, 2).IsTrigger = true;
+        _track.Tower(12, 20, 4);
+        Enter();
+
+        _track.RunTo(20);
+        _track.RunUntil(() => _game.State == ReviveAsk);
+        Assert.True(CameraReach() > view.Length() + 1, $"The camera stayed {CameraReach()} m from him.");
+
+        _game.ChangeState(Running);
+        _track.Run(0.05f);
+        Assert.Equal(view, _track.Rig.Camera.FollowOffset);
+        _track.RunUntil(() => _track.Raised("OnLandAfterFlyMode") == 1);
+        _track.Run(1.5f);
+        Assert.Equal(view.Length(), CameraReach(), 0.5f);
     }
 
     float CameraReach() => Vector3.Distance(SceneCamera.Main!.Transform.Position, _track.Position);
