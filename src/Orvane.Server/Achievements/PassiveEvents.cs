@@ -12,8 +12,7 @@ static class PassiveEvents
     {
         public string Id => $"{Plan.Id}_w{Period.Number}";
 
-        /// <summary>The game orders the missions by the number at the end of their ids.</summary>
-        /// <summary>Built once for the window.</summary>
+        /// <summary>Built once for the window. The game orders the missions by the number at the end of their ids.</summary>
         public Track Track =>
             field ??= new(
                 Id,
