@@ -19,7 +19,7 @@ sealed class RunRasters : Component
     /// What the metagame's figures are written with: prices with their symbols, counts, levels and times, grouped
     /// either way.
     /// </summary>
-    static readonly string Figures = Digits + ".,:%+-/" + LocalStore.PriceSymbols;
+    static readonly string Figures = string.Concat((Digits + ".,:%+-/" + LocalStore.PriceSymbols).Distinct());
 
     static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(6);
 
