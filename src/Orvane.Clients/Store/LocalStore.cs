@@ -35,6 +35,9 @@ public sealed class LocalStore : IStoreService
         ["GBP"] = "£",
     };
 
+    /// <summary>Every symbol that a price of this store may be written with.</summary>
+    public static string PriceSymbols => string.Concat(Symbols.Values);
+
     readonly PromptOverlay _overlay;
     readonly Dictionary<string, Product> _products = [];
     bool _isConnected;

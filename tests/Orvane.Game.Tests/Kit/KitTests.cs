@@ -178,4 +178,24 @@ public class KitTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.DoesNotContain(screens.SelectMany(screen => screen.GetAllInChildren<Label>()), label => label.Overflows);
     }
+
+    /// <summary>A screen built ahead is sketched before it comes to life: its buttons must hold then what they show.</summary>
+    [Fact]
+    public void A_button_holds_the_surfaces_of_its_look_before_it_comes_to_life()
+    {
+        ButtonLook[] looks = [.. Enum.GetValues<ButtonLook>()];
+        var buttons = looks.Select(look => Ui.Button(null, look)).ToList();
+        var built = buttons.Select(Shown).ToList();
+        Assert.DoesNotContain(built, surfaces => surfaces.Body is null || surfaces.Face is null);
+
+        World.Spawn(Ui.Screen("Buttons", [.. buttons.Select(button => (Widget)button)]));
+        TestWorld.Step(frames: 1);
+        Assert.Equal(built, buttons.Select(Shown));
+
+        static (Sprite? Body, Sprite? Face) Shown(Button button) =>
+            (
+                button.Object.FindDescendant("Body")!.Require<Image>().Sprite,
+                button.Object.FindDescendant("Top")!.Require<Image>().Sprite
+            );
+    }
 }

@@ -95,6 +95,7 @@ internal sealed class SightFrames
                             .OrderByDescending(kind => kind.Value)
                             .Select(kind => $"{kind.Value} {kind.Key}")
                     )
+                    + $" ({string.Join("; ", each.Value.Distinct().Take(40))})"
                 )
             );
 

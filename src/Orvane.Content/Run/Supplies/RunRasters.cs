@@ -1,3 +1,4 @@
+using Orvane.Clients.Store;
 using Orvane.Content.Kit;
 using Orvane.Content.Menus;
 using Orvane.Content.RunUI;
@@ -14,8 +15,11 @@ sealed class RunRasters : Component
 {
     const string Digits = "0123456789";
 
-    /// <summary>What the metagame's figures are written with: prices, counts, levels and times, grouped either way.</summary>
-    const string Figures = Digits + ".,:%+-/";
+    /// <summary>
+    /// What the metagame's figures are written with: prices with their symbols, counts, levels and times, grouped
+    /// either way.
+    /// </summary>
+    static readonly string Figures = string.Concat((Digits + ".,:%+-/" + LocalStore.PriceSymbols).Distinct());
 
     static readonly TimeSpan TimePerFrame = TimeSpan.FromMilliseconds(6);
 

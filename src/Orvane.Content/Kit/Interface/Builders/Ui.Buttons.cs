@@ -47,7 +47,12 @@ public static partial class Ui
     public static Button ButtonAround(SceneObject content, ButtonLook look, float height = Theme.ButtonHeight)
     {
         const float Rim = Theme.OutlineWidth;
-        var (body, top) = (Surface("Body", null).Inset(), Surface("Top", null).Inset());
+        // Built in its look's surfaces, so that a screen sketched ahead has them made before it is first shown.
+        var color = ButtonSkin.ColorOf(look);
+        var (body, top) = (
+            Surface("Body", Surfaces.ButtonBody(color)).Inset(),
+            Surface("Top", Surfaces.ButtonFace(color)).Inset()
+        );
         var glow = Surface("Glow", Surfaces.Rounded(Color.White)).Inset();
         var face = Row(body, top, glow, content.Growing()).Named("Face").Growing();
         var root = Row(face).Named("Button").Padded(new Insets(Rim, Rim, Rim, Rim + ButtonSkin.Depth)).Sized(0, height);

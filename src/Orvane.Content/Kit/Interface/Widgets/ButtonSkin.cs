@@ -32,8 +32,10 @@ public sealed class ButtonSkin : Component
     /// <summary>For a button whose locks are waits that the player should see, not brief ones.</summary>
     internal bool GreysAtOnce { get; set; }
 
-    internal Color Color =>
-        Look switch
+    internal Color Color => ColorOf(Look);
+
+    internal static Color ColorOf(ButtonLook look) =>
+        look switch
         {
             ButtonLook.Primary => Theme.Ember,
             ButtonLook.Secondary => Theme.Plum,
