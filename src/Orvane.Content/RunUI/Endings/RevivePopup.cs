@@ -108,8 +108,9 @@ public static class RevivePopup
         );
         tokens.Pay.Object.Containing(enterKey);
         popup._tokenKeyName = enterKey;
-        // Short of tokens, the free way back leads, and Enter takes it.
-        var adKey = Ui.KeyName("key_enter");
+        // Short of tokens, the free way back leads, and Enter takes it. Its words fill the button, so the key stands
+        // astride the button's corner, clear of them.
+        var adKey = Ui.KeyName("key_enter").Anchored(Anchor.TopRight, -18, AdKeyAboveEdge);
         watch.Object.Add(new KeyShortcut(watch, Key.Enter) { When = () => !popup.TokensCoverRevive });
         watch.Object.Containing(adKey);
         dialog.Object.Add(
@@ -133,6 +134,9 @@ public static class RevivePopup
         dialog.AddCloseButton(onLeft: true).Clicked += popup.SkipReviveScreen;
         return popup;
     }
+
+    /// <summary>Half the key's tag, by which it stands above the advertisement button's top edge.</summary>
+    const float AdKeyAboveEdge = 30;
 
     /// <summary>Turns him from the half turn in which the tumble seats him to face the camera full on.</summary>
     const float FacingTheCamera = 216;
