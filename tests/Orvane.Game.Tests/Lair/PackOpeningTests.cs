@@ -369,7 +369,7 @@ public sealed class PackOpeningTests
         Assert.Null(game.FindControl("Hurry"));
 
         game.WaitUntil(() => game.FindControl("Hurry") is not null, seconds: 4);
-        Assert.True(game.Shows("Tap to go on"));
+        Assert.True(game.Shows("Tap to skip ahead"));
         if (byKey)
             game.Press(Key.Enter);
         else
