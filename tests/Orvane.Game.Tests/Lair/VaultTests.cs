@@ -140,7 +140,8 @@ public sealed class VaultTests
             )
         );
 
-        game.Tap("vault_upgrade");
+        // Enter takes the popup's one way on, as a tap does.
+        game.Press(Key.Enter);
         game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));
         // The upgrade's events are still on their way to the server when the button is free again.
         game.Settle();

@@ -23,7 +23,9 @@ public static class HighlightPopup
             )
             .Spaced(12)
             .Padded(new Insets(44, 0));
-        var upgrade = Ui.ButtonAround(face, ButtonLook.Primary).Named("vault_upgrade");
+        // The popup's one way on, which Enter takes as every dialog's does; the cost fills the button's right end, so
+        // the key's name stands on its top edge.
+        var upgrade = Ui.ButtonAround(face, ButtonLook.Primary).Named("vault_upgrade").TakingEnter(onTopEdge: true);
 
         // The tower counts an item at home for more than its own points, and this says so where the vault shows them.
         var homePoints = Ui.Body(size: 36).Tinted(SwapPopup.BonusPoints).Aligned(Anchor.Center).Named("Home points");
