@@ -22,3 +22,21 @@ sealed class KeptFor<TKey, T>(Func<Catalog, TKey, T> build)
         return rules;
     }
 }
+
+/// <summary>
+/// An event's windows by their number, counted from the one that runs: that one and the next, which every reading
+/// lists, are kept while they stand; any other is built when asked.
+/// </summary>
+sealed class KeptWindows<T>(Func<Catalog, int> days, Func<Catalog, long, T> build)
+    where T : class
+{
+    readonly KeptFor<long, T>[] _kept = [new(build), new(build)];
+
+    public T At(Call call, int windowsAhead)
+    {
+        var number = Period.Containing(call.Now, days(call.Catalog)).Number + windowsAhead;
+        return windowsAhead is >= 0 and < 2
+            ? _kept[windowsAhead].Get(call.Catalog, number)
+            : build(call.Catalog, number);
+    }
+}

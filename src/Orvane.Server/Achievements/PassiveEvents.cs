@@ -60,16 +60,9 @@ static class PassiveEvents
         return [];
     }
 
-    /// <summary>The running window and the next, which every reading lists, are kept while they stand.</summary>
-    static readonly KeptFor<long, Window>[] Kept = [new(WindowOf), new(WindowOf)];
+    static readonly KeptWindows<Window> Windows = new(catalog => catalog.Events.PassiveDays, WindowOf);
 
-    static Window At(Call call, int windowsAhead)
-    {
-        var number = Period.Containing(call.Now, call.Catalog.Events.PassiveDays).Number + windowsAhead;
-        return windowsAhead is >= 0 and < 2
-            ? Kept[windowsAhead].Get(call.Catalog, number)
-            : WindowOf(call.Catalog, number);
-    }
+    static Window At(Call call, int windowsAhead) => Windows.At(call, windowsAhead);
 
     static Window WindowOf(Catalog catalog, long number)
     {
