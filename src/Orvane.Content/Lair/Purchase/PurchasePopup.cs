@@ -18,12 +18,15 @@ public static class PurchasePopup
         var price = Ui.Heading(size: 64).Named("Price");
         var confirm = Ui.Button("duskspire_buy_confirm", ButtonLook.Primary).TakingEnter();
         var body = Ui.Body("duskspire_buy_body");
+        var gift = Gift();
         var cancel = Ui.Button("common_back", ButtonLook.Quiet).GoingBack();
         var dialog = Ui.Dialog(
             "duskspire_buy_title",
             picture,
             name,
             body,
+            gift.Lead,
+            gift.Root,
             Ui.Row(coin, price.Object.Hugging(height: false)).Spaced(12).Aligned(Anchor.Center),
             confirm,
             cancel
@@ -46,7 +49,27 @@ public static class PurchasePopup
                 _wordingTexts = (dialog.Title.Localized(), body.Localized(), confirm.Object.Label().Localized()),
                 _roomWording = new("duskspire_buy_title", "duskspire_buy_body", "duskspire_buy_confirm"),
                 _otherWording = new("dust_store_ask_title", "dust_store_ask_body", "dust_store_ask_confirm"),
+                _giftRoot = gift.Root,
+                _giftIcon = gift.Icon,
+                _giftLead = gift.Lead,
+                _giftName = gift.Name,
+                _giftText = gift.Text,
+                _freeWording = "duskspire_free",
             }
         );
+    }
+
+    /// <summary>What the room's tenant brings to the player's runs: the perk's icon, its name and what it does.</summary>
+    static (Label Lead, SceneObject Root, Image Icon, Label Name, Label Text) Gift()
+    {
+        var lead = Ui.Body().Named("Gift lead");
+        var icon = Ui.Icon(null, 110).Named("Gift icon");
+        var name = Ui.Heading(size: 46).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Gift name");
+        var text = Ui.Body(size: 34).Aligned(Anchor.Left).Named("Gift text");
+        var words = Ui.Column(name, text).Spaced(4).Growing();
+        var root = Ui.Well(Ui.Row(icon.Object.Sized(110, 110), words).Spaced(20).Aligned(Anchor.Center))
+            .Named("Gift")
+            .Hidden();
+        return (lead, root, icon, name, text);
     }
 }

@@ -170,6 +170,7 @@ public static class RoomRow
                 _onLockedShown = locked => cover?.SetActive(locked),
                 _titleImgLockedScreen = sign.Title,
                 _perkDescriptionText = sign.Text,
+                _lockedPerkNameText = sign.Name,
                 _purchaseButton = sign.Buy,
                 _costText = sign.Price,
                 _onPriceShown = sign.Priced,
@@ -297,8 +298,17 @@ public static class RoomRow
     /// The sign that a locked floor wears on its rubble: its tenant's plaque, what the tenant's perk does, and the
     /// floor's price. The whole sign is the floor's buy button, beside the tower's own next-floor button.
     /// </summary>
-    static (SceneObject? Root, Image? Title, Label? Text, Button? Buy, Label? Price, Action<int>? Priced) LockedSign()
+    static (
+        SceneObject? Root,
+        Image? Title,
+        Label? Name,
+        Label? Text,
+        Button? Buy,
+        Label? Price,
+        Action<int>? Priced
+    ) LockedSign()
     {
+        var name = Ui.Heading(size: 40).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Locked perk name");
         var title = Ui.Picture(null).Named("Locked plaque");
         title.Fit = ImageFit.Contain;
         var text = Ui.Body(size: 32).Wrapping().Aligned(Anchor.Left).Named("Locked perk");
@@ -309,7 +319,7 @@ public static class RoomRow
         var chip = Ui.Row(Ui.Heading("duskspire_move_in", 34).Tinted(Theme.Gold), coin, price)
             .Spaced(10)
             .OnChip(Theme.Raised, new Insets(22, 4, 22, 8));
-        var root = Ui.Row(title.Object.Sized(230, 160), Ui.Column(text.Object.Sized(0, 96), chip).Spaced(10).Growing())
+        var root = Ui.Row(title.Object.Sized(230, 160), Ui.Column(name.Object.Sized(0, 48), text.Object.Sized(0, 96), chip).Spaced(10).Growing())
             .Spaced(20)
             .Padded(new Insets(24, 18))
             .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.86f)) })
@@ -319,7 +329,7 @@ public static class RoomRow
         var buy = Ui.Tappable(root);
         // A room that costs nothing says so, as the next-floor button does, rather than wear a price of 0.
         LocalizedString free = "duskspire_free";
-        return (root, title, text, buy, price, cost =>
+        return (root, title, name, text, buy, price, cost =>
         {
             coin.Object.SetActive(cost > 0);
             if (cost <= 0)

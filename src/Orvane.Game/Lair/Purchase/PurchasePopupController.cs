@@ -26,6 +26,16 @@ public sealed class PurchasePopupController : GameScreen
     internal PurchaseWording? _roomWording = null;
     internal PurchaseWording? _otherWording = null;
 
+    /// <summary>What a room's tenant gives the player's runs, shown under the question when the opener names it.</summary>
+    internal SceneObject? _giftRoot = null;
+    internal Image? _giftIcon = null;
+    internal Label? _giftLead = null;
+    internal Label? _giftName = null;
+    internal Label? _giftText = null;
+
+    /// <summary>Stands in place of a price of nothing, so that a free room does not read as costing 0.</summary>
+    internal LocalizedString? _freeWording = null;
+
     /// <param name="onCancel">Runs on cancel; the caller closes the popup there.</param>
     public void Init(
         string itemId,
@@ -67,6 +77,23 @@ public sealed class PurchasePopupController : GameScreen
         _itemNameText.Object.SetActive(true);
     }
 
+    /// <summary>
+    /// Says who moves in and what that brings to the player's runs: <paramref name="lead"/> stands in place of the
+    /// question's general words, and the perk or the hero run under it with its picture.
+    /// </summary>
+    public void ShowGift(string lead, Sprite? icon, string name, string text)
+    {
+        _wordingTexts?.Body.Object.SetActive(false);
+        _giftRoot?.SetActive(true);
+        _giftLead?.Object.SetActive(true);
+        _giftLead?.Text = lead;
+        _giftIcon?.Object.SetActive(icon is not null);
+        _giftIcon?.Sprite = icon;
+        _giftName?.Text = name;
+        _giftName?.Object.SetActive(name.Length > 0);
+        _giftText?.Text = text;
+    }
+
     public override void Close()
     {
         _confirmButton.RemoveAllListeners();
@@ -81,6 +108,14 @@ public sealed class PurchasePopupController : GameScreen
         // A title without its name would read as a broken sentence.
         _itemNameText.Object.SetActive(name.Length > 0);
         _itemPriceText.SetNumber(itemPrice, "N0");
+        // A free room, such as the first, says so; the pack stall always charges.
+        var free = itemPrice <= 0 && _freeWording is not null;
+        if (free)
+            _itemPriceText.Text = _freeWording!.Get();
+        _currencyIcon.Object.SetActive(!free);
+        _giftRoot?.SetActive(false);
+        _giftLead?.Object.SetActive(false);
+        _wordingTexts?.Body.Object.SetActive(true);
         _roomIcon.Object.SetActive(titleSprite is not null);
         _roomIcon.Sprite = titleSprite;
         _currencyIcon.Sprite = currencySprite;

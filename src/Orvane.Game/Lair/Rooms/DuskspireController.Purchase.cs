@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Text;
 using Orvane.ExtensionMethods;
 using Orvane.Managers;
 using static Orvane.Data.DuskspireItemsData;
@@ -17,6 +18,9 @@ public sealed partial class DuskspireController
 
     /// <summary>How long after the bought room has been presented the tower's figures and the next price change.</summary>
     const float NewPricesAfterSeconds = 0.6f;
+
+    static readonly LocalizedString BuyVillainLead = "duskspire_buy_villain";
+    static readonly LocalizedString BuyHeroLead = "duskspire_buy_hero";
 
     public void OpenPurchasePopupUI(string roomId)
     {
@@ -35,8 +39,12 @@ public sealed partial class DuskspireController
         }
 
         _uiManager.SetPopupActive(GamePopupType.PurchaseRoomPopup, true);
-        if (_uiManager.TryGetScreenInstance(GamePopupType.PurchaseRoomPopup, out var screen))
-            (screen as PurchasePopupController)?.Init(
+        if (
+            _uiManager.TryGetScreenInstance(GamePopupType.PurchaseRoomPopup, out var screen)
+            && screen is PurchasePopupController popup
+        )
+        {
+            popup.Init(
                 room.Id,
                 room.Cost,
                 Currencies.Vaduvazid,
@@ -44,6 +52,20 @@ public sealed partial class DuskspireController
                 () => UnlockRoom(roomId),
                 ClosePurchasePopupUI
             );
+            ShowWhatTheRoomGives(popup, room);
+        }
+    }
+
+    /// <summary>The question names who moves in and what the player's runs get from it: a perk, or a hero's run.</summary>
+    void ShowWhatTheRoomGives(PurchasePopupController popup, DuskspireRoom room)
+    {
+        var villain = _villainsConfigData.GetVillainConfigByPartialId(room.Id);
+        var hero = _heroesConfigData.GetHeroConfigByPartialId(room.Id);
+        var (characterName, perkName, perkDescription) = Texts(room, villain, hero);
+        if (villain is not null)
+            popup.ShowGift(BuyVillainLead.Get(characterName), villain.PerkIcon, perkName, perkDescription);
+        else if (hero is { UnlockWithDSRoom: true })
+            popup.ShowGift(BuyHeroLead.Get(characterName), hero.PortraitImage, "", perkDescription);
     }
 
     public void UnlockRoom(string roomId)

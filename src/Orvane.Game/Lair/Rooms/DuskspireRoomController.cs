@@ -35,6 +35,9 @@ public sealed partial class DuskspireRoomController : Component
     internal Image? _roomCharacterPortraitImage = null;
     internal Label? _perkNameText = null;
     internal Label? _perkDescriptionText = null;
+
+    /// <summary>The perk's or the hero's name on the sign that a locked floor wears.</summary>
+    internal Label? _lockedPerkNameText = null;
     internal Label? _levelText = null;
     internal Label? _currentPerkValueText = null;
     internal Label? _nextPerkValueText = null;
@@ -141,6 +144,7 @@ public sealed partial class DuskspireRoomController : Component
         _onPriceShown?.Invoke(room.Cost);
         _perkNameText?.Text = perkName.Length > 0 ? perkName : room.Name;
         _perkDescriptionText?.Text = perkDescription;
+        _lockedPerkNameText?.Text = perkName.Length > 0 ? perkName : characterName;
         _collectMoreItemsText?.Text = new LocalizedString(COLLECT_MORE_ITEMS_KEY, LOCALIZATION_TABLE_NAME).Get(
             characterName
         );

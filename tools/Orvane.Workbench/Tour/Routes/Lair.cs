@@ -13,6 +13,7 @@ internal sealed class Lair : IRoute
     {
         Empty(guide);
         Rise(guide);
+        BuyHero(guide);
         Tall(guide);
         Swap(guide);
         NothingToPlace(guide);
@@ -154,11 +155,24 @@ internal sealed class Lair : IRoute
         var next = lair.NextRoomToUnlock!.Id;
         game.Do(() => lair.OpenPurchasePopupUI(next));
         game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        guide.Stop("lair-buy-priced", after: 0.5f);
         game.Tap("duskspire_buy_confirm");
         game.WaitUntil(() => lair.TotalCount == 9);
         guide.Stop("lair-rise-begins", after: 0.15f);
         guide.Stop("lair-rise-halfway", after: 0.3f);
         guide.Stop("lair-rise-arrives", after: 0.8f);
+    }
+
+    /// <summary>The next floor is a hero's: the question names the hero and the run that the floor opens.</summary>
+    static void BuyHero(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Coins = 5000, Items = LairRoomsOwned(3) });
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        game.Tap("Next floor");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        guide.Stop("lair-buy-hero", after: 0.5f);
     }
 
     /// <summary>Every room owned but the last: the top of the tower, a villain's and a hero's floor, and the base.</summary>
