@@ -62,6 +62,39 @@ public sealed class LairScreenTests
     }
 
     /// <summary>
+    /// The question names the floor's tenant and what the player's runs get from it, a villain's perk or a hero's
+    /// run, and says that a free floor is free rather than priced at 0.
+    /// </summary>
+    [Theory]
+    [InlineData(new string[0], "Grubnash moves in", "Spring Heels", "Jump again off thin air", "Free! Obviously")]
+    [InlineData(new[] { Grubnash }, "Pinzak moves in", "Sticky Fingers", "Pull in", "300")]
+    [InlineData(new[] { Grubnash, Pinzak, "room_myrrow" }, "hero's run", "", "A knight so upright", "1,000")]
+    public void The_new_floors_question_says_who_moves_in_and_what_it_gives(
+        string[] owned,
+        string lead,
+        string gift,
+        string does,
+        string price
+    )
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 5000, Items = Owning(owned), Rooms = [] });
+        OpenLair(game);
+        game.Tap("Next floor");
+        game.WaitFor(GamePopupType.PurchaseRoomPopup);
+        var popup = game.Get<PurchasePopupController>();
+
+        Assert.Contains(lead, popup._giftLead!.Text);
+        Assert.Equal(gift.Length > 0, popup._giftName!.Object.IsActiveInHierarchy);
+        if (gift.Length > 0)
+            Assert.Equal(gift, popup._giftName.Text);
+        Assert.StartsWith(does, popup._giftText!.Text);
+        Assert.DoesNotContain("{0}", popup._giftText.Text);
+        Assert.False(popup._wordingTexts!.Value.Body.Object.IsActiveInHierarchy);
+        Assert.Equal(price, popup._itemPriceText.Text);
+        Assert.Equal(price != "Free! Obviously", popup._currencyIcon.Object.IsActiveInHierarchy);
+    }
+
+    /// <summary>
     /// Bought from halfway down the tower, the new floor is reached by a scroll over many frames, and wherever it is
     /// seen on the way it stands behind its rubble; the rooms passed on the way stand whole, with no sky through them.
     /// </summary>
@@ -391,6 +424,7 @@ public sealed class LairScreenTests
         Assert.True(row.ShowsLocked);
         Assert.Equal("grubnash", row.Room?.Id);
         Assert.Contains("Jump again off thin air", row._perkDescriptionText!.Text);
+        Assert.Equal("Spring Heels", row._lockedPerkNameText!.Text);
         Assert.DoesNotContain("{0}", row._perkDescriptionText.Text);
         Assert.True(row._lockedRoot!.IsActiveInHierarchy);
 

@@ -319,7 +319,10 @@ public static class RoomRow
         var chip = Ui.Row(Ui.Heading("duskspire_move_in", 34).Tinted(Theme.Gold), coin, price)
             .Spaced(10)
             .OnChip(Theme.Raised, new Insets(22, 4, 22, 8));
-        var root = Ui.Row(title.Object.Sized(230, 160), Ui.Column(name.Object.Sized(0, 48), text.Object.Sized(0, 96), chip).Spaced(10).Growing())
+        var root = Ui.Row(
+                title.Object.Sized(230, 160),
+                Ui.Column(name.Object.Sized(0, 48), text.Object.Sized(0, 96), chip).Spaced(10).Growing()
+            )
             .Spaced(20)
             .Padded(new Insets(24, 18))
             .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.86f)) })
