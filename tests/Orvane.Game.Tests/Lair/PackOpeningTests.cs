@@ -578,6 +578,25 @@ public sealed class PackOpeningTests
         var third = $"{char.ToUpperInvariant(thirdName[0])}{thirdName[1..]}'s floor";
         Assert.Equal(secondReady, game.Shows($"Also ready to level up: {third}"));
         Assert.False(game.Shows(third + " is ready for level"));
+        // What the next level brings the runs stands beneath what Vorgath says, clear of every other word and button.
+        game.Step(30);
+        Assert.Contains("Jump again off thin air", sequence._roomGainText!.Text);
+        Assert.DoesNotContain("{0}", sequence._roomGainText.Text);
+        var gain = sequence._roomGainRoot!.Rect().WorldRect;
+        var others = new List<Rect>
+        {
+            sequence._roomReadyText!.Object.Rect().WorldRect,
+            ButtonSaying("To the lair"),
+            ButtonSaying("Later"),
+        };
+        if (secondReady)
+            others.Add(sequence._otherRoomsReadyText!.Object.Rect().WorldRect);
+        for (var i = 0; i < others.Count; i++)
+        {
+            Assert.True(gain.Intersect(others[i]).IsEmpty, $"the level's gain {gain} runs into {others[i]}");
+            for (var j = i + 1; j < others.Count; j++)
+                Assert.True(others[i].Intersect(others[j]).IsEmpty, $"{others[i]} runs into {others[j]}");
+        }
 
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
@@ -593,6 +612,16 @@ public sealed class PackOpeningTests
         Assert.Null(game.Manager.OpenDuskspireAtRoom);
         Assert.Equal(DuskspireController.CollectionView.Duskspire, lair.CurrentView);
     }
+
+    static Rect ButtonSaying(string words) =>
+        World
+            .FindAll<Button>()
+            .Single(button =>
+                button.Object.IsActiveInHierarchy
+                && button.Object.GetAllInChildren<Label>().Any(label => label.Text == words)
+            )
+            .Object.Rect()
+            .WorldRect;
 
     /// <param name="shownBefore">
     /// What the counter shows as the Dust page comes: the balance that holds the Dust already, the one before it, or a

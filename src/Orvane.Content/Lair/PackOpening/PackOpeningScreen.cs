@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Menus;
+using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
@@ -367,7 +368,16 @@ public static class PackOpeningScreen
             .Named("Vorgath says")
             .Sized(1020, 330)
             .Anchored(Anchor.Center, 0, -150);
-        var othersReady = Ui.Body(size: 40).Wrapping().Tinted(Theme.Gold);
+        var othersReady = Ui.Body(size: 36).Wrapping().Tinted(Theme.Gold);
+        // What the level brings, under what Vorgath says: the perk's icon and the floor's own "Next:" words.
+        var gainIcon = Ui.Icon(null, 100);
+        var gainText = Ui.Body(size: 38).Wrapping().Aligned(Anchor.Left);
+        var gain = Ui.Row(gainIcon.Object.Sized(100, 100), gainText.Object.Growing())
+            .Spaced(20)
+            .Padded(new Insets(28, 14))
+            .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.8f)) })
+            .Named("Level gain")
+            .Sized(940, 150);
         // After a run, its figures stand where the results would have shown them: at the head of the page, on a chip
         // narrow enough to leave the Dust counter beside it.
         var runDistance = Ui.Heading(size: 44);
@@ -407,10 +417,11 @@ public static class PackOpeningScreen
                 readyBadge.SpringingIn(0.15f),
                 Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
                 says.SpringingIn(0.1f),
-                othersReady.Object.Sized(920, 100).Anchored(Anchor.Center, 0, -370).Hidden(),
+                gain.Anchored(Anchor.Center, 0, -392).SpringingIn(0.15f).Hidden(),
+                othersReady.Object.Sized(920, 84).Anchored(Anchor.Center, 0, -690).Hidden(),
                 runSummary.Anchored(Anchor.TopLeft, 36, -60).Hidden(),
-                goToLair.Object.Anchored(Anchor.Center, 0, -500).SpringingIn(0.2f),
-                later.Object.Anchored(Anchor.Bottom, 0, 120)
+                goToLair.Object.Anchored(Anchor.Center, 0, -562).SpringingIn(0.2f),
+                later.Object.Anchored(Anchor.Bottom, 0, 60)
             )
             .Named("Room ready")
             .Inset()
@@ -468,6 +479,12 @@ public static class PackOpeningScreen
                 _roomNameFormat = "duskspire_room_name",
                 _otherRoomsReadyText = othersReady,
                 _otherRoomsReadyFormat = "pack_rooms_also_ready",
+                _roomGainRoot = gain,
+                _roomGainIcon = gainIcon,
+                _roomGainText = gainText,
+                _roomGainFormat = "duskspire_next_perk",
+                _villainsConfigData = Cast.Villains,
+                _heroesConfigData = Cast.Heroes,
                 _runSummaryRoot = runSummary,
                 _runSummaryText = runDistance,
                 _runSummaryFormat = "pack_room_ready_run",

@@ -82,6 +82,18 @@ public sealed class UIPuzzleUnlockSequence : Component
     internal LocalizedString? _otherRoomsReadyFormat;
 
     /// <summary>
+    /// What the next level brings the player's runs: the perk's or the hero's picture, and the words that the floor's
+    /// own "Next:" line will show, so that the page says what is gained as well as what is ready.
+    /// </summary>
+    internal SceneObject? _roomGainRoot;
+
+    internal Image? _roomGainIcon;
+    internal Label? _roomGainText;
+    internal LocalizedString? _roomGainFormat;
+    internal VillainsConfigData? _villainsConfigData;
+    internal HeroesConfigData? _heroesConfigData;
+
+    /// <summary>
     /// After a run, the run's own figures on the lair's page, its distance ("{0} m") and its coins: its way to the lair
     /// passes the results by, and the run is not to go unseen. The root holds both and shows only after a run.
     /// </summary>
@@ -121,7 +133,7 @@ public sealed class UIPuzzleUnlockSequence : Component
     bool _wasPromptShown;
 
     /// <summary>Every room that can level up, in the order of the owned rooms; the lair opens at the first.</summary>
-    readonly List<(DuskspireRoom Room, int Level, long Price, int Required)> _readyRooms = [];
+    readonly List<(DuskspireRoom Room, int Level, long Price, int Required, float NextBoost)> _readyRooms = [];
 
     /// <summary>The frame of the last step on: a tap and a key in one frame are one press.</summary>
     int _advancedInFrame = -1;
@@ -299,7 +311,9 @@ public sealed class UIPuzzleUnlockSequence : Component
             // As in the lair: a room that the wallet cannot pay to level up now is not worth a trip there.
             var price = (long)Math.Ceiling(owned.Number(NumericProperties.UpgradeCost) ?? 0);
             if (lair.CountCompletedItemsFromRoom(room) >= required && price <= _nakamaManager.Vaduvazid)
-                _readyRooms.Add((room, level + 1, price, (int)required));
+                _readyRooms.Add(
+                    (room, level + 1, price, (int)required, (float)(owned.Number(NumericProperties.NextPerkBoost) ?? 0))
+                );
         }
         return _readyRooms.Count > 0;
     }
@@ -309,8 +323,9 @@ public sealed class UIPuzzleUnlockSequence : Component
     {
         if (_readyRooms.Count == 0)
             return;
-        var (room, level, price, required) = _readyRooms[0];
+        var (room, level, price, required, nextBoost) = _readyRooms[0];
         ShowRunSummary();
+        ShowGain(room, nextBoost);
         if (room.RoomIconImage?.Object is { } portrait && _roomReadyPortrait is { } image)
             image.Sprite = portrait;
         if (_roomReadyLevelText is { } badge && _roomReadyLevelFormat is not null)
@@ -324,6 +339,21 @@ public sealed class UIPuzzleUnlockSequence : Component
             others.Text = _otherRoomsReadyFormat.Get(
                 string.Join(", ", _readyRooms.Skip(1).Select(ready => RoomName(ready.Room)))
             );
+    }
+
+    void ShowGain(DuskspireRoom room, float nextBoost)
+    {
+        var villain = _villainsConfigData?.GetVillainConfigByPartialId(room.Id);
+        var hero = villain is null ? _heroesConfigData?.GetHeroConfigByPartialId(room.Id) : null;
+        var words =
+            villain?.PerkLocalizedDescription is { IsEmpty: false } perk ? perk.Get(nextBoost)
+            : hero?.RoomProgressionLocalization is { IsEmpty: false } progress ? progress.Get(nextBoost)
+            : null;
+        _roomGainRoot?.SetActive(words is not null && _roomGainFormat is not null);
+        if (words is null || _roomGainFormat is null)
+            return;
+        _roomGainText?.Text = _roomGainFormat.Get(words);
+        _roomGainIcon?.Sprite = villain?.PerkIcon ?? hero?.PortraitImage;
     }
 
     void ShowRunSummary()
