@@ -214,6 +214,7 @@ public sealed class PerkChoiceTests : IDisposable
         // Alone, the card names no number but Enter, which reads as the one way on; among others each names its own.
         Assert.False(_game.Shows("Press 2"));
         Assert.True(_game.Shows("Tap the card, or press Enter"));
+        Assert.False(_game.Shows("Tap one, or press its number. No refunds."));
         _game.Press(Key.Enter);
         _game.WaitFor(GameStates.Running);
         Assert.Equal(["myrrow"], _granted.Select(grant => grant.Id));
@@ -222,6 +223,8 @@ public sealed class PerkChoiceTests : IDisposable
         Assert.Equal([null, "oculon", "pinzak"], Offers.Order());
         Assert.All(Screen.PerkItems.Where(card => card.ShowsPerk), card => Assert.True(card._keyCap!.IsActive));
         Assert.False(_game.Shows("Tap the card, or press Enter"));
+        // With a choice to make, the line under the title says how to make it.
+        Assert.True(_game.Shows("Tap one, or press its number. No refunds."));
     }
 
     /// <summary>The arch announces the choice before it is dealt: a lone villain's card hangs alone, in the middle.</summary>

@@ -22,7 +22,8 @@ public static class PerkChoiceScreen
             PerkCard.Build(Key.Three, "3", -1),
         ];
         // Narrow enough to leave the hero meter at the top right in sight.
-        var heading = Ui.Column(Ui.Ribbon("perk_choice_title", width: 700), Ui.Heading("perk_choice_hint", 42))
+        var hint = Ui.Heading(size: 42);
+        var heading = Ui.Column(Ui.Ribbon("perk_choice_title", width: 700), hint)
             .Spaced(0)
             .Anchored(Anchor.Center, 0, 690)
             .SpringingIn();
@@ -61,6 +62,9 @@ public static class PerkChoiceScreen
                 OnPerkSelectionEndedEvent = GameEvents.PerkChoiceEnded,
                 OnPerkSelectedEvent = PerkEvents.Selected,
                 _perkSelectedEvent = tapped,
+                _hintText = hint,
+                _hintOneCard = "perk_choice_hint",
+                _hintSeveralCards = "perk_choice_hint_several",
             }
         );
     }

@@ -1,5 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Managers;
 
 namespace Orvane.UI;
@@ -38,6 +40,15 @@ public sealed class UIPerkSelection : GameScreen
     /// <summary>Raised as a card is tapped, well before its perk is granted.</summary>
     internal GameEvent? _perkSelectedEvent;
 
+    /// <summary>
+    /// The line under the title: with several cards it says how to take one, since a lone card carries that on its
+    /// own chip and is left the joke.
+    /// </summary>
+    internal Label? _hintText;
+
+    internal LocalizedString? _hintOneCard;
+    internal LocalizedString? _hintSeveralCards;
+
     GameManager _gameManager = null!;
     PerkUIItem[] _slots = [];
     bool _started;
@@ -54,6 +65,7 @@ public sealed class UIPerkSelection : GameScreen
     {
         base.Open();
         Deal(DrawOffers());
+        SayHowToChoose();
         if (FirstEnableOnStart && !_started)
             return;
         if (PlayOnOpen)
@@ -95,6 +107,16 @@ public sealed class UIPerkSelection : GameScreen
         _started = true;
         if (FirstEnableOnStart)
             Open();
+    }
+
+    void SayHowToChoose()
+    {
+        var cards = 0;
+        foreach (var slot in _slots)
+            if (slot.ShowsPerk)
+                cards++;
+        if ((cards > 1 ? _hintSeveralCards : _hintOneCard) is { } hint)
+            _hintText?.Text = hint.Get();
     }
 
     static List<string> TutorialPerks() => ["grubnash", "myrrow"];
