@@ -60,7 +60,11 @@ public sealed class ActiveEventPopupTests
     [Fact]
     public void The_token_is_drawn_as_the_events_own_wherever_it_is_shown()
     {
-        using var game = Boot(server: options => options.WithFeature(FeatureFlagTypes.Limited_Bundles), Protein);
+        using var game = Boot(
+            server: options =>
+                Flag(("short_of_event_tokens", StandsOnTheMenu))(options).WithFeature(FeatureFlagTypes.Limited_Bundles),
+            Protein
+        );
         game.Do(() => World.Find<DisplayLimitedBundleButtons>()!.BuildButtons());
         game.Run(0.5f);
         var own = EventTokens.Icon(Protein.LevelKey);

@@ -16,6 +16,9 @@ public sealed class LimitedBundleTests
     /// <summary>The coins' bundle is shown only when coins are short; these changes put it on the menu as well.</summary>
     internal static readonly object OnTheMenu = new { ShowSettings = new { IsOnMainMenu = true, PopsAtStart = true } };
 
+    /// <summary>The event tokens' bundle is offered where tokens run short; this change gives it a button on the menu.</summary>
+    internal static readonly object StandsOnTheMenu = new { ShowSettings = new { IsOnMainMenu = true } };
+
     /// <summary>No shipped bundle pops up unasked; this change lets one do so at the start.</summary>
     internal static readonly object PopsAtTheStart = new { ShowSettings = new { PopsAtStart = true } };
 
@@ -144,10 +147,11 @@ public sealed class LimitedBundleTests
         game.Settle();
         Assert.NotEmpty(game.Network.RequestsTo(RpcNames.StoreAchievementUpdate));
         // The shipped bundles answer a need where it arises: tokens at the revive, event tokens at the event's popup.
+        // The event tokens' offer stands nowhere else: a player new to the events has no need of it on the menu.
         game.Run(5);
         Assert.False(game.IsOpen(GamePopupType.LimitedBundle));
         Assert.Equal(
-            ["short_of_tokens", "short_of_event_tokens"],
+            ["short_of_tokens"],
             World.FindAll<LimitedBundleButton>(includeInactive: true).Select(button => button._limitedBundle?.Id)
         );
     }
@@ -156,7 +160,7 @@ public sealed class LimitedBundleTests
     public void A_bundle_bought_to_its_limit_is_claimed_and_leaves_the_menu()
     {
         using var game = Boot(
-            server: Flag((Coins, OnTheMenu), ("short_of_tokens", new { }), ("short_of_event_tokens", new { }))
+            server: Flag((Coins, OnTheMenu), ("short_of_tokens", new { }), ("short_of_event_tokens", StandsOnTheMenu))
         );
         var bundles = game.Get<LimitedBundlesManager>();
         var coins = game.Server.Wallet["vaduvazid"];

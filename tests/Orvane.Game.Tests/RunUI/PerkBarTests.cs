@@ -103,15 +103,41 @@ public sealed class PerkBarTests
         Assert.False(game.CanTap("perk_grubnash") || destination.IsAlive());
     }
 
-    /// <summary>The invitation lies over the right lane: it says its piece as the run starts and goes, the boosters stay.</summary>
-    [Fact]
-    public void The_boosters_invitation_goes_after_a_few_seconds_and_the_boosters_stay()
+    /// <summary>
+    /// The invitation lies over the right lane: it says its piece as the run starts and goes, the boosters stay. It
+    /// explains them on the first two runs that offer them, and on none after the player has taken one.
+    /// </summary>
+    [Theory]
+    [InlineData(false, new[] { true, true, false })]
+    [InlineData(true, new[] { true, false })]
+    public void The_boosters_invitation_goes_after_a_few_seconds_and_comes_only_on_the_first_runs(
+        bool takesOne,
+        bool[] explainedOnRuns
+    )
     {
         using var game = Running(boosters: 3);
-        Assert.True(game.Shows(BoostersHint));
-        game.Run(7);
-        Assert.False(game.Shows(BoostersHint));
-        Assert.True(game.CanTap("perk_grubnash"));
+        for (var run = 0; run < explainedOnRuns.Length; run++)
+        {
+            if (run > 0)
+                RunAgain(game);
+            Assert.Equal(explainedOnRuns[run], game.Shows(BoostersHint));
+            game.Run(7);
+            Assert.False(game.Shows(BoostersHint));
+            Assert.True(game.CanTap("perk_grubnash"));
+            if (takesOne && run == 0)
+            {
+                game.Tap("perk_grubnash");
+                game.Settle();
+            }
+        }
+    }
+
+    static void RunAgain(GameDriver game)
+    {
+        game.EndRun();
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running, seconds: 30);
+        game.Step(2);
     }
 
     [Fact]

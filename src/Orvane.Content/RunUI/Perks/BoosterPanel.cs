@@ -122,30 +122,61 @@ static class BoosterPanel
     }
 }
 
-/// <summary>Shows the boosters' label while a booster is left to take: one that flies off to the bar is taken.</summary>
+/// <summary>
+/// Shows the boosters' label while a booster is left to take: one that flies off to the bar is taken. The label
+/// explains the boosters on the first runs that offer them; a player who has taken one knows them, and one who has
+/// read it twice needs no third telling, so after that the boosters stand alone.
+/// </summary>
 sealed class LabelledWhileFilled : Component
 {
     /// <summary>How long the invitation stands beside the boosters: it lies over the right lane, so it says its piece and goes.</summary>
     internal const float LabelSeconds = 6;
+
+    /// <summary>On how many runs the boosters are explained, unless the player takes one sooner.</summary>
+    internal const int InvitedRuns = 2;
+
+    /// <summary>The device setting that counts the runs on which the boosters were explained.</summary>
+    internal const string InvitedRunsKey = "BoostersExplainedRuns";
 
     public required SceneObject _label;
     public required SceneObject _holder;
 
     float _shownFor;
 
+    /// <summary>The first button of the offer in view: a new one is a new run's offer.</summary>
+    SceneObject? _offer;
+
+    bool _explains;
+
     protected override void OnLateFrame()
     {
-        var anyLeft = AnyLeft();
+        var boosters = _holder.Children;
+        var first = boosters.Count > 0 ? boosters[0] : null;
+        if (first != _offer)
+            BeginOffer(first);
+        var (anyLeft, anyUsed) = Tally(boosters);
+        if (anyUsed && DeviceSettings.GetInt(InvitedRunsKey) < InvitedRuns)
+            DeviceSettings.SaveInt(InvitedRunsKey, InvitedRuns);
         _shownFor = anyLeft ? _shownFor + GameTime.Delta : 0;
-        _label.SetActive(anyLeft && _shownFor < LabelSeconds);
+        _label.SetActive(_explains && anyLeft && _shownFor < LabelSeconds);
     }
 
-    bool AnyLeft()
+    void BeginOffer(SceneObject? first)
     {
-        var boosters = _holder.Children;
+        _offer = first;
+        _shownFor = 0;
+        var explainedOn = DeviceSettings.GetInt(InvitedRunsKey);
+        _explains = first is not null && explainedOn < InvitedRuns;
+        if (_explains)
+            DeviceSettings.SaveInt(InvitedRunsKey, explainedOn + 1);
+    }
+
+    static (bool AnyLeft, bool AnyUsed) Tally(IReadOnlyList<SceneObject> boosters)
+    {
+        var (anyLeft, anyUsed) = (false, false);
         for (var i = 0; i < boosters.Count; i++)
-            if (boosters[i].Get<RunPerkBoost>() is { IsUsed: false })
-                return true;
-        return false;
+            if (boosters[i].Get<RunPerkBoost>() is { } booster)
+                (anyLeft, anyUsed) = (anyLeft || !booster.IsUsed, anyUsed || booster.IsUsed);
+        return (anyLeft, anyUsed);
     }
 }
