@@ -27,18 +27,15 @@ public sealed class TipTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_distance_tip_comes_as_the_first_prize_nears_holds_the_run_until_it_is_closed_and_comes_once(
+    public void The_distance_tip_comes_on_the_starting_line_holds_the_run_until_it_is_closed_and_comes_once(
         bool byBackKey
     )
     {
         _game.StartRun(FixtureLevels.Clear);
-        var bar = _game.Get<RunwayUI>()._runwaySlider;
-        _game.Run(2);
+        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 1);
+        var (distance, bar) = (_game.Manager.RunProgress.Distance, _game.Get<RunwayUI>()._runwaySlider);
         Assert.True(bar.Object.IsActiveInHierarchy);
-        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip explains a bar not yet moving.");
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 20);
-        var distance = _game.Manager.RunProgress.Distance;
-        Assert.InRange(bar.Value / bar.MaxValue, RunwayUI.ExplainedAtFill, 0.7f);
+        Assert.InRange(distance, 0, 12);
         _game.Press(Key.P);
         _game.Run(2);
         Assert.Equal((distance, false), (_game.Manager.RunProgress.Distance, _game.IsOpen(GamePopupType.Settings)));

@@ -23,9 +23,6 @@ public sealed class RunwayUI : Component
     /// <summary>Raised with the leg that has just been reached.</summary>
     internal Action<RunwayThresholdData>? _rewardThresholdReach;
 
-    /// <summary>How much of the first leg is run when its tip comes: enough to have seen the bar move, with the prize still ahead.</summary>
-    internal const float ExplainedAtFill = 0.6f;
-
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
     RunwayManager _runwayManager = null!;
@@ -37,8 +34,6 @@ public sealed class RunwayUI : Component
     bool IsUnlocked =>
         _featureFlagsData.IsFeatureEnabled(FeatureFlagTypes.Reward_Runway)
         && (int)_gameManager.CurrentFTUEStep > _runwayManager.RunwaySetting.AfterFtueStep;
-
-    bool IsPrizeNear => _runwaySlider.Value >= _runwaySlider.MaxValue * ExplainedAtFill;
 
     /// <summary>The run's record is left alone: it was reset as the run began, and may hold its seed and hero by now.</summary>
     public async Task StartNewRunAsync()
@@ -113,9 +108,8 @@ public sealed class RunwayUI : Component
     void StartNewRun() => StartNewRunAsync().Forget();
 
     /// <param name="explains">
-    /// Whether the bar's tip is due. It comes as the first prize draws near, once the player has watched the bar
-    /// creep along: on the starting line it would explain a bar that has done nothing yet, and after the prize it
-    /// would explain what has already happened. A first leg reached without it leaves it for another run.
+    /// Whether the bar's tip is due: it comes as the bar first shows, on the starting line, while nothing is yet in the
+    /// way, rather than stop a run in full flight.
     /// </param>
     IEnumerator<Wait> FollowRunner(bool explains)
     {
@@ -124,7 +118,7 @@ public sealed class RunwayUI : Component
             var boostedDistance = _gameManager.RunProgress.Distance * (1 + Math.Max(0, _runwayManager.RunwayBoost));
             _runwaySlider.Value = leg.CurrentDistance = (int)(boostedDistance - _offsetDistance);
             // Not over the hero's reveal or a perk choice: the tip waits until he runs again.
-            if (explains && IsPrizeNear && _gameManager.CurrentGameState == GameStates.Running)
+            if (explains && _gameManager.CurrentGameState == GameStates.Running)
             {
                 explains = false;
                 Manager
@@ -134,7 +128,6 @@ public sealed class RunwayUI : Component
             }
             if (_runwaySlider.Value >= _runwaySlider.MaxValue)
             {
-                explains = false;
                 _offsetDistance += leg.Threshold;
                 _runwayManager.SendThresholdAsync().Forget();
                 _rewardThresholdReach?.Invoke(leg);
