@@ -192,7 +192,7 @@ public sealed class PackOpeningTests
         // An incomplete item's word counts the pieces still missing, as its bar ends, and names whose room it is for.
         Assert.Equal(
             !complete,
-            game.Shows($"{required - Math.Max(heldNow, given)} more to finish it for Grubnash's room")
+            game.Shows($"{required - Math.Max(heldNow, given)} more to finish it. Finished, it goes in Grubnash's room")
         );
         // The word says where to put the item, and the points that it counts in its own room, the figure of the room's
         // slots and picker, and in any room, the card's figure, so that the two figures explain each other.
@@ -232,7 +232,10 @@ public sealed class PackOpeningTests
 
     [Theory]
     [InlineData(true, "Complete! It waits in the vault until you own Myr-row's room.")]
-    [InlineData(false, "3 more to finish it. It waits in the vault until you build Myr-row's room.")]
+    [InlineData(
+        false,
+        "3 more to finish it. It waits in the vault until you build Myr-row's room, where it raises every run's score."
+    )]
     public void An_item_of_a_room_not_yet_owned_says_that_it_waits_in_the_vault(bool complete, string said)
     {
         const string polish = "myrrow_shell_polish";
@@ -530,7 +533,7 @@ public sealed class PackOpeningTests
         using var game = GameDriver.Boot(RoomReady);
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.True(game.Shows("more to finish it for Grubnash's room"));
+        Assert.True(game.Shows("more to finish it. Finished, it goes in Grubnash's room"));
         Assert.True(sequence.IsOneRoomFull());
         // At the top level a room has no next one to be ready for, however many of its items are complete.
         var room = game.Get<NakamaManager>().InventorySystem!.Items.First(item => item.Category == "room");

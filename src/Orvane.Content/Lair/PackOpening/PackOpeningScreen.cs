@@ -313,7 +313,7 @@ public static class PackOpeningScreen
             .Sized(0, 90)
             .Hugging()
             .Anchored(Anchor.Center, 0, NameHeight - 480);
-        var messageBox = message.Object.Sized(940, 110).Anchored(Anchor.Center, 0, NameHeight - 600);
+        var messageBox = message.Object.Sized(940, 150).Anchored(Anchor.Center, 0, NameHeight - 600);
         var glow = Ui.Group(Ui.Rays(Theme.Magic.WithAlpha(0.3f), 1500))
             .Sized(10, 10)
             .Anchored(Anchor.Center, 0, TileY)
