@@ -192,7 +192,7 @@ public sealed class PackOpeningTests
         // An incomplete item's word counts the pieces still missing, as its bar ends, and names whose room it is for.
         Assert.Equal(
             !complete,
-            game.Shows($"{required - Math.Max(heldNow, given)} more to finish it for Grubnash's room")
+            game.Shows($"{required - Math.Max(heldNow, given)} more to finish it. Finished, it goes in Grubnash's room")
         );
         // The word says where to put the item, and the points that it counts in its own room, the figure of the room's
         // slots and picker, and in any room, the card's figure, so that the two figures explain each other.
@@ -232,7 +232,10 @@ public sealed class PackOpeningTests
 
     [Theory]
     [InlineData(true, "Complete! It waits in the vault until you own Myr-row's room.")]
-    [InlineData(false, "3 more to finish it. It waits in the vault until you build Myr-row's room.")]
+    [InlineData(
+        false,
+        "3 more to finish it. It waits in the vault until you build Myr-row's room, where it raises every run's score."
+    )]
     public void An_item_of_a_room_not_yet_owned_says_that_it_waits_in_the_vault(bool complete, string said)
     {
         const string polish = "myrrow_shell_polish";
@@ -421,8 +424,11 @@ public sealed class PackOpeningTests
         );
         var word = cards[0]._newBanner!.GetInChildren<Label>()!;
         Assert.True(word.PreferredWidth <= word.RectTransform.Size.X, $"\"{word.Text}\" takes more than one line.");
-        // The item's picture, a spare's as any other, keeps clear of the plate beneath the window it is drawn in.
+        // The item's picture, a spare's as any other, keeps clear of the plate beneath the window it is drawn in: seen
+        // upright, for the turn of the fan tilts the boxes that the test measures.
         game.Run(CardDeal.LongestDeal);
+        foreach (var card in cards)
+            card.Object.Turned(0, 0, 0);
         Assert.All(cards, card =>
             Assert.True(
                 card._rawImage!.RectTransform.WorldRect.Y > card._countText!.Object.Parent!.Rect().WorldRect.Max.Y,
@@ -447,16 +453,17 @@ public sealed class PackOpeningTests
     }
 
     /// <summary>
-    /// The cards are dealt one after another into rows: a large pack's fifteen take seconds to land, not a blink, and
-    /// however many there are, no card or its banner covers another's picture, plate or banner, none leaves the
-    /// screen, and each stands at a size to read on a small window; a small pack's few grow to fill the stage.
+    /// The cards are dealt one after another into a fan: a large pack's fifteen take seconds to land, not a blink, and
+    /// however many there are, each fan turns its cards out from its middle, no card covers another's picture, plate
+    /// or banner, none leaves the screen, and each stands at a size to read on a small window.
     /// </summary>
     [Theory]
     [InlineData(1, 600)]
-    [InlineData(3, 450)]
-    [InlineData(5, 300)]
-    [InlineData(15, 230)]
-    public void A_packs_cards_are_dealt_one_by_one_into_rows_where_none_covers_another(int count, float narrowest)
+    [InlineData(3, 300)]
+    [InlineData(5, 200)]
+    [InlineData(7, 250)]
+    [InlineData(15, 200)]
+    public void A_packs_cards_are_dealt_one_by_one_into_a_fan_where_none_covers_another(int count, float narrowest)
     {
         using var game = GameDriver.Boot();
         string[] items = [Stool, Jar, Spring, Pogo, Spoon];
@@ -485,11 +492,18 @@ public sealed class PackOpeningTests
         Assert.All(screen.Cards, card => Assert.Equal((false, true), Sides(card)));
         Assert.All(screen.Cards, card => Assert.Equal(card.Transform.LocalScale.Y, card.Transform.LocalScale.X, 3));
 
+        // A fan: its first card turns to the left and its last to the right, as the hand's first and last do.
+        var turns = screen.Cards.Select(card => card.Transform.LocalRotation.ToEuler().Z).ToList();
+        if (count > 1)
+            Assert.True(turns[0] > 1 && turns[^1] < -1, string.Join(", ", turns));
+
         var whole = screen.Object.Root.Get<RectTransform>()!.WorldRect;
         var cards = screen
             .Cards.Select(card =>
                 (
                     Card: card.Object.Get<RectTransform>()!.WorldRect,
+                    Picture: card._rawImage!.RectTransform.WorldRect,
+                    Plate: card._countText!.Object.Parent!.Rect().WorldRect,
                     Banner: card._newBanner!.Get<RectTransform>()!.WorldRect
                 )
             )
@@ -500,12 +514,18 @@ public sealed class PackOpeningTests
             Assert.True(whole.Contains(card.Card.Min) && whole.Contains(card.Card.Max), $"{card} leaves {whole}.");
             Assert.InRange(card.Card.Width, narrowest, whole.Width);
         });
+        // Neighbours' rims and banners' tails may lie over each other, as in a held hand; what the player reads on a
+        // card may not: its plate, and the middle of its picture, under another's plate or banner.
         for (var i = 0; i < count; i++)
-        for (var j = i + 1; j < count; j++)
-            foreach (var mine in new[] { cards[i].Card, cards[i].Banner })
-            foreach (var theirs in new[] { cards[j].Card, cards[j].Banner })
-                Assert.True(mine.Intersect(theirs).IsEmpty, $"cards {i} and {j} overlap");
+        for (var j = 0; j < count; j++)
+            if (i != j)
+                foreach (var mine in new[] { cards[i].Plate, Shrunk(cards[i].Picture) })
+                foreach (var (what, theirs) in new[] { ("plate", cards[j].Plate), ("banner", cards[j].Banner) })
+                    Assert.True(mine.Intersect(theirs).IsEmpty, $"card {j}'s {what} covers card {i}");
     }
+
+    /// <summary>The middle of a turned picture, within the corners that the upright box around it adds.</summary>
+    static Rect Shrunk(Rect rect) => new(rect.Min + rect.Size * 0.15f, rect.Size * 0.7f);
 
     [Fact]
     public void A_room_with_the_items_and_coins_it_needs_prompts_once_and_its_button_leads_to_the_lair()
@@ -513,7 +533,7 @@ public sealed class PackOpeningTests
         using var game = GameDriver.Boot(RoomReady);
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.True(game.Shows("more to finish it for Grubnash's room"));
+        Assert.True(game.Shows("more to finish it. Finished, it goes in Grubnash's room"));
         Assert.True(sequence.IsOneRoomFull());
         // At the top level a room has no next one to be ready for, however many of its items are complete.
         var room = game.Get<NakamaManager>().InventorySystem!.Items.First(item => item.Category == "room");

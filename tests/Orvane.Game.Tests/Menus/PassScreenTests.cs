@@ -349,7 +349,11 @@ public sealed class PassScreenTests
         var sequence = game.WaitFor<UIPuzzleUnlockSequence>();
         var tile = World.Find<PuzzleItemController>()!;
         Assert.Equal((held == 0, $"{held}/{needed}"), (sequence._newPuzzleBanner.IsActive, tile._itemShardText.Text));
-        Assert.Equal($"X{amount}", sequence._shardsGivenText.Text);
+        // The count is said to be of pieces, so that it does not read as a multiplier.
+        Assert.Equal(
+            $"X{amount} {(amount == 1 ? "piece" : "pieces")}",
+            $"{sequence._shardsGivenText.Text} {sequence._shardsGivenWords!.Text}"
+        );
 
         var paid = game.Server.Wallet.GetValueOrDefault("dust") - dust;
         Assert.Equal(held + amount > needed, paid > 0);

@@ -12,7 +12,7 @@ using Orvane.UI;
 namespace Orvane.Content.Lair;
 
 /// <summary>
-/// A pack being opened: it drops in, shakes, bursts in a flash and deals its cards out in rows; then each new item
+/// A pack being opened: it drops in, shakes, bursts in a flash and deals its cards out in a fan; then each new item
 /// is presented with its bar filling, the spare pieces' Dust on a page of its own, and the word that a room is ready.
 /// </summary>
 public static class PackOpeningScreen
@@ -257,7 +257,7 @@ public static class PackOpeningScreen
         var (scale, _) = CardDeal.Fit(count);
         var from = new Vector2(0, PackStage.Y - CardsY);
         var end = CardDeal.Place(count, index);
-        var lean = CardDeal.Lean(index);
+        var lean = CardDeal.Lean(count, index);
         var start = CardDeal.Start(count, index);
         var rect = card.Rect();
         var landed = false;
@@ -307,12 +307,14 @@ public static class PackOpeningScreen
             .Sized(0, 110)
             .Hugging()
             .Anchored(Anchor.Center, 0, NameHeight - 380);
-        var shardRow = Ui.Row(Ui.Icon(Pictures.Get("lair/shard"), 76), shards)
+        // The count is of pieces, said in so many words after it: alone, "X2" read as a multiplier.
+        var shardWords = Ui.Heading(size: 48).Tinted(Theme.MutedText).Named("Pieces given");
+        var shardRow = Ui.Row(Ui.Icon(Pictures.Get("lair/shard"), 76), shards, shardWords)
             .Spaced(12)
             .Sized(0, 90)
             .Hugging()
             .Anchored(Anchor.Center, 0, NameHeight - 480);
-        var messageBox = message.Object.Sized(940, 110).Anchored(Anchor.Center, 0, NameHeight - 600);
+        var messageBox = message.Object.Sized(940, 150).Anchored(Anchor.Center, 0, NameHeight - 600);
         var glow = Ui.Group(Ui.Rays(Theme.Magic.WithAlpha(0.3f), 1500))
             .Sized(10, 10)
             .Anchored(Anchor.Center, 0, TileY)
@@ -458,6 +460,9 @@ public static class PackOpeningScreen
                 _pieceCounterText = counter,
                 _puzzleNameText = name,
                 _shardsGivenText = shards,
+                _shardsGivenWords = shardWords,
+                _onePieceWords = "pack_one_piece",
+                _manyPiecesWords = "pack_many_pieces",
                 _itemMessageText = message,
                 _dustAmountText = dustAmount,
                 _sparePiecesText = spares,

@@ -28,6 +28,15 @@ public sealed class UIPuzzleUnlockSequence : Component
     public required Label _pieceCounterText;
     public required Label _puzzleNameText;
     public required Label _shardsGivenText;
+
+    /// <summary>
+    /// The word after the count of pieces given, one or many, so that "X2" reads as two pieces and not as a
+    /// multiplier.
+    /// </summary>
+    internal Label? _shardsGivenWords;
+
+    internal LocalizedString? _onePieceWords;
+    internal LocalizedString? _manyPiecesWords;
     public required Label _itemMessageText;
     public required Label _dustAmountText;
 
@@ -472,6 +481,7 @@ public sealed class UIPuzzleUnlockSequence : Component
         _itemMessageText.Text = "";
         _puzzleNameText.Text = reward.Name;
         _shardsGivenText.Text = $"X{reward.ShardsGiven}";
+        _shardsGivenWords?.Text = (reward.ShardsGiven == 1 ? _onePieceWords : _manyPiecesWords)?.Get() ?? "";
         _rarityImage.Sprite = reward.RarityIcon;
         var (position, count) = PagePosition();
         _pieceCounterText.Text = $"{position} / {count}";
