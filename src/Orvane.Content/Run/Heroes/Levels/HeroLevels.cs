@@ -39,7 +39,8 @@ public static class HeroLevels
             Vary: [LoggingRoad, RopeWalk],
             Rest: Stumps,
             Combine: [Woodpiles, Sawmill],
-            Common: [Logs, Crates, Rockfall, Warehouse, LowBeams]
+            Common: [Logs, Crates, Rockfall, Warehouse, LowBeams],
+            FirstLessonFirst: true
         ),
         ["pibbit"] = new(
             Teach: [FrostRunes, Rink],
@@ -53,7 +54,8 @@ public static class HeroLevels
             Vary: [WaterJump, Terraces],
             Rest: Paddock,
             Combine: [HalfPipe, CavalryCharge, GrandNational],
-            Common: [Fences, Crates, WallStreet, Sidings]
+            Common: [Fences, Crates, WallStreet, Sidings],
+            FirstLessonFirst: true
         ),
         ["ferrond"] = new(
             Teach: [FiringRange, Broadsides],
@@ -88,14 +90,17 @@ public static class HeroLevels
     /// <summary>A new asset: the one that the game plays is the hero's <c>ForeverLevel</c>.</summary>
     public static EndlessLevel Build(string heroId)
     {
-        var (teach, vary, rest, combine, common) = Chases[heroId];
+        var (teach, vary, rest, combine, common, firstLessonFirst) = Chases[heroId];
         // One deck for both of the loop's common stretches, so that each comes round before any comes twice.
         var commonStretch = Shuffled("Common", 1, common);
+        SegmentSequence[] lessons = firstLessonFirst
+            ? [InOrder("Teach", teach[0]), Shuffled("Teach", teach.Length - 1, teach[1..])]
+            : [Shuffled("Teach", teach.Length, teach)];
         return new(heroId)
         {
             Opening =
             [
-                InOrder("Teach", teach),
+                .. lessons,
                 Shuffled("Common", 1, common[0], common[1]),
                 Shuffled("Vary", vary.Length, vary),
                 InOrder("Rest", rest),
@@ -114,11 +119,17 @@ public static class HeroLevels
     }
 
     /// <param name="Common">The two easiest first: one of them comes early in every run.</param>
+    /// <param name="FirstLessonFirst">
+    /// The first lesson sets up what the others build on, such as the beetle's raised view or the first ambush, and
+    /// the others follow it in either order. Otherwise each lesson shows the trick on its own, and any may open the
+    /// chase, so that it does not open alike every run.
+    /// </param>
     sealed record Chase(
         Template<Segment>[] Teach,
         Template<Segment>[] Vary,
         Template<Segment> Rest,
         Template<Segment>[] Combine,
-        Template<Segment>[] Common
+        Template<Segment>[] Common,
+        bool FirstLessonFirst = false
     );
 }
