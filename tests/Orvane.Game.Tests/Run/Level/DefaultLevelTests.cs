@@ -171,12 +171,19 @@ public class DefaultLevelTests
             select level.Name
         );
 
-    /// <summary>A chapter of one fixed segment, or of two in a fixed order, meets every run at the same point.</summary>
+    /// <summary>
+    /// A chapter of one fixed segment, or of two in a fixed order, meets every run at the same point; one that draws a
+    /// single segment of two repeats itself every other run.
+    /// </summary>
     [Fact]
     public void Every_chapter_of_a_normal_run_leaves_its_segments_to_chance() =>
         AssertNone(
             from chapter in Levels.Default.Opening
-            where !chapter.IsShuffled || chapter.Segments.Count < 2
+            let drawn = chapter.Drawn ?? chapter.Segments.Count
+            where
+                !chapter.IsShuffled
+                || chapter.Segments.Count < 2
+                || drawn < chapter.Segments.Count && chapter.Segments.Count < 3
             select $"{chapter.Name}: {string.Join(", ", chapter.Segments.Select(each => each().Object.Name))}"
         );
 
@@ -324,19 +331,22 @@ public class DefaultLevelTests
             .Select(template => template());
 
     /// <summary>
-    /// What a run can meet first after the starting line: any segment of the default level's and the events' first
-    /// chapters, and the first segment of each other level.
+    /// What a run can meet first after the starting line: any segment of the default level's, the events' and the
+    /// heroes' first chapters, and the first segment of each other level.
     /// </summary>
     static IEnumerable<(string Run, Template<Segment> First)> FirstSegments() =>
         EventLevels()
             .Prepend(Levels.Default)
-            .SelectMany(level => FirstChapter(level).Segments.Select(first => (level.Name, first)))
+            .Concat(Cast.Heroes.HeroesData.Select(hero => hero.ForeverLevel!))
+            .SelectMany(level => FirstOf(FirstChapter(level)).Select(first => (level.Name, first)))
             .Concat(
-                Cast.Heroes.HeroesData.Select(hero => (hero.Id, hero.ForeverLevel!))
-                    .Concat(Cast.Villains.VillainsData.Select(villain => (villain.Id, villain.ForeverLevelReference!)))
+                Cast.Villains.VillainsData.Select(villain => (villain.Id, villain.ForeverLevelReference!))
                     .Append(("Tutorial", Levels.Tutorial))
                     .Select(run => (run.Item1, run.Item2.Segments.First(IsNotTheStartingLine)))
             );
+
+    static IEnumerable<Template<Segment>> FirstOf(SegmentSequence chapter) =>
+        chapter.IsShuffled ? chapter.Segments : chapter.Segments.Take(1);
 
     /// <summary>
     /// The segments with the first pit or lava of the runs that a new player has: the first run's, the first room's

@@ -30,6 +30,13 @@ internal sealed class TrackSights : IRoute
         ("milk-run", TrafficSegments.MilkRun, 8),
         ("watchtower", CannonSegments.Watchtower, 28),
         ("jawbone", BeastSegments.Jawbone, 28),
+        ("wellheads", ChasmSegments.Wellheads, 25),
+        ("cinder-path", FurnaceSegments.CinderPath, 30),
+        ("picket", GuardSegments.Picket, 22),
+        ("hayloft", HeightSegments.Hayloft, 40),
+        ("coal-carts", TrafficSegments.CoalCarts, 45),
+        ("signal-post", CannonSegments.SignalPost, 24),
+        ("tusks", BeastSegments.Tusks, 50),
     ];
 
     public void Play(Guide guide)

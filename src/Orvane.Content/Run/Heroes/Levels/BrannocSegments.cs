@@ -8,6 +8,80 @@ public static class BrannocSegments
     public static Segment Joust() => Chase("Joust");
 
     /// <summary>
+    /// The other way to meet him: a barrier in each lane in turn while he strikes, so that the coins weave between his
+    /// blows, then one either side of the middle.
+    /// </summary>
+    public static Segment Lists() =>
+        Track
+            .Draw(
+                "Lists",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                S2  So  S
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                J   o   J
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                o   .   .
+                o   .   .
+                J^  .   .
+                o   .   .
+                o   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   o
+                .   .   o
+                .   .   J^
+                .   .   o
+                .   .   o
+                .   .   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   J^  .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                1   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('1', BrannocChase.Arrival)
+            .Put('2', BrannocChase.Downfall);
+
+    /// <summary>
     /// His arrival, a long open run in which he strikes, and the curtains that fell him: any level may lay it under a
     /// name of its own.
     /// </summary>

@@ -69,6 +69,71 @@ public static class GorrumSegments
             .Put('1', GorrumRaids.Ambush)
             .Concedes('2');
 
+    /// <summary>The other way into his woods: his axes fly past single barriers, on one side and then the other.</summary>
+    public static Segment Thicket() =>
+        Track
+            .Draw(
+                "Thicket",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   2   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   o
+                .   .   o
+                .   .   o
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   J
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                J   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                o   .   .
+                o   .   .
+                o   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   1   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('1', GorrumRaids.Ambush)
+            .Concedes('2');
+
     public static Segment BoarHunt() =>
         Track
             .Draw(

@@ -28,18 +28,19 @@ public static class HeroLevels
     static readonly Dictionary<string, Chase> Chases = new()
     {
         ["brannoc"] = new(
-            Teach: [Joust],
+            Teach: [Joust, Lists],
             Vary: [Hedgerows, Drawbridge],
             Rest: TourneyPurse,
             Combine: [Tiltyard, Rematch, LanternVigil],
             Common: [Sentries, Patrol, Colonnade, WatchOnTheWall, TollBridge]
         ),
         ["gorrum"] = new(
-            Teach: [Clearing, LogFlume, BoarHunt],
+            Teach: [LogFlume, BoarHunt],
             Vary: [LoggingRoad, RopeWalk],
             Rest: Stumps,
             Combine: [Woodpiles, Sawmill],
-            Common: [Logs, Crates, Rockfall, Warehouse, LowBeams]
+            Common: [Logs, Crates, Rockfall, Warehouse, LowBeams],
+            Openers: [Clearing, Thicket]
         ),
         ["pibbit"] = new(
             Teach: [FrostRunes, Rink],
@@ -49,11 +50,12 @@ public static class HeroLevels
             Common: [ColdStore, Potholes, Ribcage, Staircase]
         ),
         ["kessrin"] = new(
-            Teach: [Steeplechase, WallOfDeath],
+            Teach: [WallOfDeath],
             Vary: [WaterJump, Terraces],
             Rest: Paddock,
             Combine: [HalfPipe, CavalryCharge, GrandNational],
-            Common: [Fences, Crates, WallStreet, Sidings]
+            Common: [Fences, Crates, WallStreet, Sidings],
+            Openers: [Steeplechase]
         ),
         ["ferrond"] = new(
             Teach: [FiringRange, Broadsides],
@@ -88,15 +90,19 @@ public static class HeroLevels
     /// <summary>A new asset: the one that the game plays is the hero's <c>ForeverLevel</c>.</summary>
     public static EndlessLevel Build(string heroId)
     {
-        var (teach, vary, rest, combine, common) = Chases[heroId];
+        var (teach, vary, rest, combine, common, openers) = Chases[heroId];
         // One deck for both of the loop's common stretches, so that each comes round before any comes twice.
         var commonStretch = Shuffled("Common", 1, common);
+        // After an opener the easiest common segment is shuffled in among the lessons, so that what comes a few hundred
+        // metres in differs from run to run; the opener that a run does not draw comes back in the loop.
+        SegmentSequence[] lessons = openers is null
+            ? [Shuffled("Teach", teach.Length, teach), Shuffled("Common", 1, common[0], common[1])]
+            : [Shuffled("Open", 1, openers), Shuffled("Teach", teach.Length + 1, [.. teach, common[0]])];
         return new(heroId)
         {
             Opening =
             [
-                InOrder("Teach", teach),
-                Shuffled("Common", 1, common[0], common[1]),
+                .. lessons,
                 Shuffled("Vary", vary.Length, vary),
                 InOrder("Rest", rest),
                 Shuffled("Combine", combine.Length, combine),
@@ -104,7 +110,7 @@ public static class HeroLevels
             Loop =
             [
                 commonStretch,
-                Shuffled("Vary", 2, [.. teach, .. vary]),
+                Shuffled("Vary", 2, [.. openers ?? [], .. teach, .. vary]),
                 commonStretch,
                 // The rest before the combinations keeps them six segments from the opening's, which end it.
                 InOrder("Rest", rest),
@@ -114,11 +120,17 @@ public static class HeroLevels
     }
 
     /// <param name="Common">The two easiest first: one of them comes early in every run.</param>
+    /// <param name="Openers">
+    /// Lessons that set up what the others build on, such as the beetle's raised view or the first ambush: a chase
+    /// opens on one of them. Without them each lesson shows the trick on its own, and any may open the chase, so that
+    /// it does not open alike every run.
+    /// </param>
     sealed record Chase(
         Template<Segment>[] Teach,
         Template<Segment>[] Vary,
         Template<Segment> Rest,
         Template<Segment>[] Combine,
-        Template<Segment>[] Common
+        Template<Segment>[] Common,
+        Template<Segment>[]? Openers = null
     );
 }

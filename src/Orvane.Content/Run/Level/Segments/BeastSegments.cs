@@ -68,6 +68,37 @@ public static class BeastSegments
             """
         );
 
+    public static Segment Tusks() =>
+        Track.Draw(
+            "Tusks",
+            """
+            .   .   .   | bones
+            .   .   .   | bones
+            o   .   .   | bones
+            o   .   .   | bones
+            No  T   z   | bones
+            o   .   .   | bones
+            o   .   .   | bones
+            o   .   .   | bones
+            o   .   .   | bones
+            .   .   .   | bones
+            .   .   .   | bones
+            Z   Z^  z   | bones
+            .   .   .   | bones
+            .   o   .   | bones
+            .   o   .   | bones
+            .   o   .   | bones
+            .   .   .   | bones
+            n   .   No  | bones
+            .   .   o
+            .   .   o
+            .   .   o
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
     public static Segment Gullet() =>
         Track
             .Draw(

@@ -68,6 +68,37 @@ public static class CannonSegments
             """
         );
 
+    public static Segment SignalPost() =>
+        Track.Draw(
+            "Signal post",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            o   .   .
+            J^  .   .
+            .   .   .
+            o   .   .
+            o   .   .
+            o   .   K
+            o   .   .
+            o   .   .
+            o   .   .
+            o   c   .
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            .   H^  .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
     public static Segment Crossfire() =>
         Track.Draw(
             "Crossfire",

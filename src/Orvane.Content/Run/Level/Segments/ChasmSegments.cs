@@ -276,4 +276,35 @@ public static class ChasmSegments
             .   .   .
             """
         );
+
+    public static Segment Wellheads() =>
+        Track.Draw(
+            "Wellheads",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            _   _^  c
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .
+            c   o   _
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            o   .   .
+            o   _   j
+            o   .   .
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
 }

@@ -68,6 +68,37 @@ public static class FurnaceSegments
             """
         );
 
+    public static Segment CinderPath() =>
+        Track.Draw(
+            "Cinder path",
+            """
+            .   .   .
+            .   .   .
+            .   .   o
+            .   .   o
+            ~   ~   ~^
+            .   .   o
+            .   .   o
+            .   .   .
+            .   o   .
+            .   o   .
+            j   So  ~
+            .   o   .
+            .   o   .
+            .   .   .
+            ~   .   o
+            ~   .   o
+            ~   j   o
+            ~   .   o
+            .   .   o
+            .   .   o
+            .   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
     public static Segment Gutters() =>
         Track.Draw(
             "Gutters",

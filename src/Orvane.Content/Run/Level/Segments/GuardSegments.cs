@@ -262,4 +262,35 @@ public static class GuardSegments
             .   .   .
             """
         );
+
+    public static Segment Picket() =>
+        Track.Draw(
+            "Picket",
+            """
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            j   H^  G
+            .   .   .   | cells
+            .   o   .   | cells
+            .   o   .   | cells
+            .   o   .   | cells
+            .   o   .   | cells
+            G   o   c   | cells
+            .   o   .   | cells
+            .   o   .   | cells
+            .   .   .   | cells
+            .   .   .   | cells
+            o   G   .   | cells
+            o   .   .   | cells
+            o   .   .
+            o   .   .
+            o   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
 }

@@ -243,4 +243,35 @@ public static class HeightSegments
             .   .   .
             """
         );
+
+    public static Segment Hayloft() =>
+        Track.Draw(
+            "Hayloft",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   =   =
+            h   =o  =
+            .   =o  =
+            .   =o  =
+            .   =o  =
+            .   /o  /
+            T   o   .
+            .   .   .
+            .   =   .
+            .   =o  .
+            .   =o  .
+            c   =o  j
+            .   =o  .
+            .   /o  .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
 }

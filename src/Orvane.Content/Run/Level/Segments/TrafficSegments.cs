@@ -68,6 +68,37 @@ public static class TrafficSegments
             """
         );
 
+    public static Segment CoalCarts() =>
+        Track.Draw(
+            "Coal carts",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            r   o   M
+            .   o   .   | tunnel
+            .   o   .   | tunnel
+            .   .   .   | tunnel
+            .   .   o   | tunnel
+            .   .   o   | tunnel
+            c   M   o   | tunnel
+            .   .   o   | tunnel
+            .   .   o   | tunnel
+            .   .   .   | tunnel
+            .   o   .   | tunnel
+            .   o   .   | tunnel
+            M   o   m   | tunnel
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
+
     public static Segment Rockfall() =>
         Track.Draw(
             "Rockfall",
