@@ -176,17 +176,24 @@ public static class ShopPopup
         return row;
     }
 
-    /// <summary>What a buy button says while the store waits for its payment to clear.</summary>
-    internal static PendingPaymentLook PendingLook(Button buy, Label price, float? size = null) =>
-        buy.Object.Add(
+    /// <summary>
+    /// What a buy button says while the store waits for its payment to clear: dark, in plain words, rather than the
+    /// faded grey of a button that is simply off, so that the wait reads as the order on its way.
+    /// </summary>
+    internal static PendingPaymentLook PendingLook(Button buy, Label price, float? size = null)
+    {
+        var skin = buy.Object.Get<ButtonSkin>();
+        return buy.Object.Add(
             new PendingPaymentLook
             {
                 _button = buy,
                 _priceText = price,
                 _pendingText = "shop_payment_pending",
                 _pendingTextSize = size,
+                _onPendingChanged = skin is null ? null : waiting => skin.Waiting = waiting,
             }
         );
+    }
 
     static SceneObject Face(Label price, float margin) =>
         Ui.Row(price.Object.Hugging(height: false)).Aligned(Anchor.Center).Padded(new Insets(margin, 0));

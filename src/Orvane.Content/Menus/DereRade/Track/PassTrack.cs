@@ -34,8 +34,11 @@ public static class PassTrack
     /// <summary>The free track's colour: cool, like the magic that anyone may have.</summary>
     public static readonly Color FreeColor = Theme.Magic;
 
-    /// <summary>The premium track's colour: the gold of rewards.</summary>
-    public static readonly Color PremiumColor = Theme.Gold;
+    /// <summary>
+    /// The premium track's colour: the plum of its offer, never the gold of a reward waiting, so that a premium card
+    /// that is not the player's cannot be taken for one to claim.
+    /// </summary>
+    public static readonly Color PremiumColor = Theme.Plum;
 
     /// <summary>
     /// The step studs, in the list's order: a step beyond the next, the next one, and one up to the step the player is
@@ -239,6 +242,7 @@ public static class PassTrack
                 _stateBand = band,
                 _claimRewardEvent = PassTrackEvents.RewardClaimed,
                 _claimVorgcoinsEvent = PassTrackEvents.CoinsClaimed,
+                _lockedStateColor = Theme.MutedText,
             }
         );
         // Rows that come in together pop one after another, from the top down.
@@ -298,9 +302,10 @@ public static class PassTrack
         var kind = Ui.Tag("pass_header_kind", Theme.Plum).Named("Pass kind");
         var words = Ui.Column(title, Ui.Row(kind).Aligned(Anchor.Left)).Spaced(2).Growing();
         var ticket = Ui.Icon(Pictures.Get("icons/pass"), 120);
+        // The offer stands where the player looks for it, in the quiet look: the track's rewards are what calls here.
         var buy = Ui.Button(
             "pass_header_get_premium",
-            ButtonLook.Secondary,
+            ButtonLook.Quiet,
             Pictures.Get("icons/lock"),
             Theme.SmallButtonHeight
         );
