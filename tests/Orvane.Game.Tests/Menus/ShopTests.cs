@@ -230,12 +230,17 @@ public sealed class ShopTests
             [.. SmallRows(shop).Select(row => (row._priceText.Text, row._buyBtn.Interactable))];
         var waiting = new[] { ("Payment pending", false), ("€9.99", true) };
         Assert.Equal(waiting, Buttons(game.Get<UISimpleShop>()));
+        // Dark and in plain words while it waits, not faded as a button that is merely off.
+        Assert.True(pouch._buyBtn.Object.Get<ButtonSkin>()!.Waiting);
         game.Tap("Close");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.ShopPopUp));
         Assert.Equal(waiting, Buttons(Open(game)));
 
         game.WaitFor(GamePopupType.RewardPopUp, seconds: LocalStore.DeferredWait + 5);
         Assert.Equal([("€0.99", true), ("€9.99", true)], Buttons(game.Get<UISimpleShop>()));
+        Assert.All(SmallRows(game.Get<UISimpleShop>()), row =>
+            Assert.False(row._buyBtn.Object.Get<ButtonSkin>()!.Waiting)
+        );
     }
 
     /// <summary>
@@ -370,10 +375,14 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData("coins_small", "vaduvazid")]
-    [InlineData("dust_small", "dust")]
-    [InlineData("booster_myrrow", "perk_myrrow")]
-    public void The_payment_step_after_the_question_shows_the_item_s_own_picture(string item, string goods)
+    [InlineData("coins_small", "vaduvazid", "2,500 Coins")]
+    [InlineData("dust_small", "dust", "300 Dust")]
+    [InlineData("booster_myrrow", "perk_myrrow", "")]
+    public void The_payment_step_after_the_question_shows_the_item_s_own_picture_and_what_it_gives(
+        string item,
+        string goods,
+        string gives
+    )
     {
         using var game = Boot((item, "IAP", 0, 0));
         var row = SmallRows(Open(game)).Single();
@@ -387,6 +396,11 @@ public sealed class ShopTests
         Assert.NotNull(goodsPicture);
         Assert.Contains(goodsPicture, pictures);
         Assert.DoesNotContain(Pictures.Get("services/checkout"), pictures);
+        var counts = World
+            .FindAll<Label>()
+            .Where(label => label.Object.Name == "Checkout gives" && label.Object.IsActiveInHierarchy)
+            .Select(label => label.Text);
+        Assert.Equal(gives.Length > 0 ? [gives] : [], counts);
     }
 
     [Fact]

@@ -48,6 +48,9 @@ public static class PassTrack
     public static IReadOnlyList<Sprite> IndicatorSprites =>
         [Pictures.Get("pass/step_later"), Pictures.Get("pass/step_later"), Pictures.Get("pass/step_earlier")];
 
+    /// <summary>The padlock of what only the premium pass opens, in the premium track's plum.</summary>
+    static Sprite PremiumLock => Pictures.Get("pass/lock");
+
     /// <summary>The step that the experience is filling: neither dark nor lit, its rim half gold.</summary>
     public static Sprite FillingSprite => Pictures.Get("pass/step_filling");
 
@@ -65,7 +68,7 @@ public static class PassTrack
         var scroll = Ui.Scroll(content).Named("Track").Growing();
         // Each side is named over its cards, as wide as they are, in its own colour; the premium side wears a padlock
         // while it is not owned, the same as its cards.
-        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 46).Named("Premium lock");
+        var padlock = Ui.Icon(PremiumLock, 46).Named("Premium lock");
         var headings = Ui.Row(
                 Side("pass_track_free", FreeColor),
                 Ui.Spacer(),
@@ -192,7 +195,7 @@ public static class PassTrack
             .Tinted(Theme.Ink.WithAlpha(0.45f))
             .Named("Not reached")
             .Inset();
-        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 68).Named("Lock").Anchored(Anchor.TopRight, 22, 22);
+        var padlock = Ui.Icon(PremiumLock, 68).Named("Lock").Anchored(Anchor.TopRight, 22, 22);
         // Inside the card, over its ground, so that the word reads as the card's own and not as its edge's.
         var state = Ui.Heading(size: 36).Outlined().Named("Reward state").Anchored(Anchor.Center, 0, 3);
         // Under the word of a reward that waits, a gold face: the card is its claim button, and says so.
