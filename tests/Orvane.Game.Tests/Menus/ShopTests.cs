@@ -157,6 +157,8 @@ public sealed class ShopTests
     [Theory]
     [InlineData("checkout_pay", true)]
     [InlineData("checkout_cancel", false)]
+    [InlineData("Enter", true)]
+    [InlineData("Escape", false)]
     public void A_paid_item_is_asked_about_once_by_the_checkout_and_a_second_request_meanwhile_is_dropped(
         string answer,
         bool isBought
@@ -179,7 +181,11 @@ public sealed class ShopTests
         Assert.True(game.CanTap("checkout_pay"));
         // The shop asks nothing of its own before the checkout's question.
         Assert.False(game.Shows("Pouch of Coins for €0.99. A bargain, says Vorgath."));
-        game.Tap(answer);
+        // The checkout's keys answer as its buttons do.
+        if (Enum.TryParse<Key>(answer, out var key))
+            game.Press(key);
+        else
+            game.Tap(answer);
         if (isBought)
             game.WaitFor(GamePopupType.RewardPopUp);
         game.Settle();
@@ -446,9 +452,12 @@ public sealed class ShopTests
     [Fact]
     public void An_advertisement_offer_pays_once_then_counts_down_greyed_and_comes_back_when_it_ends()
     {
-        using var game = Boot(("ad_coins", "AD", 0, 0));
+        using var game = Boot(("ad_coins", "AD", 0, 0), ("coins_small", "IAP", 0, 0));
         var coins = game.Server.Wallet["vaduvazid"];
-        var offer = SmallRows(Open(game)).First(row => row._nameText.Text == "Free for an ad");
+        var rows = SmallRows(Open(game));
+        var offer = rows.First(row => row._nameText.Text == "Free for an ad");
+        // Only the offer that an advertisement pays for carries the advertisement's mark on its button.
+        Assert.Equal([true, false], rows.Select(row => row._adMark!.IsActive));
 
         game.Tap(offer._buyBtn);
         game.WatchAd();

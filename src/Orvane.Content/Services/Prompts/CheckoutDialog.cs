@@ -14,7 +14,11 @@ static class CheckoutDialog
 {
     public static SceneObject Build(CheckoutPrompt prompt)
     {
-        var cancel = Ui.SmallButton("checkout_cancel", ButtonLook.Quiet).GoingBack().Answering(prompt, false);
+        // Named keys, as every other question of the store's layers: Enter pays and Esc turns the purchase down.
+        var cancel = Ui.SmallButton("checkout_cancel", ButtonLook.Quiet)
+            .GoingBack()
+            .NamingEscape()
+            .Answering(prompt, false);
         // Under the name, what the money buys in counts, so that the question is answered with the figures in view.
         var gives = Gives(prompt.Product.Id);
         var counts = Ui.Heading(size: 44).Tinted(Theme.Gold).Wrapping().Showing(gives).Named("Checkout gives");
@@ -27,7 +31,7 @@ static class CheckoutDialog
             Ui.Heading(size: 72).Showing(prompt.Product.PriceText).Tinted(Theme.Gold),
             Ui.Body("checkout_no_money"),
             Ui.Caption("checkout_note"),
-            Ui.Button("checkout_pay", ButtonLook.Primary).Answering(prompt, true),
+            Ui.Button("checkout_pay", ButtonLook.Primary).TakingEnter(inPrompt: true).Answering(prompt, true),
             cancel
         );
         // Turned down, the page settles away with a soft close rather than vanishing, and the shop comes back under it.

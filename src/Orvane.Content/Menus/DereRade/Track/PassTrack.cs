@@ -49,7 +49,7 @@ public static class PassTrack
         [Pictures.Get("pass/step_later"), Pictures.Get("pass/step_later"), Pictures.Get("pass/step_earlier")];
 
     /// <summary>The padlock of what only the premium pass opens, in the premium track's plum.</summary>
-    static Sprite PremiumLock => Pictures.Get("pass/lock");
+    public static Sprite PremiumLock => Pictures.Get("pass/lock");
 
     /// <summary>The step that the experience is filling: neither dark nor lit, its rim half gold.</summary>
     public static Sprite FillingSprite => Pictures.Get("pass/step_filling");
@@ -306,12 +306,7 @@ public static class PassTrack
         var words = Ui.Column(title, Ui.Row(kind).Aligned(Anchor.Left)).Spaced(2).Growing();
         var ticket = Ui.Icon(Pictures.Get("icons/pass"), 120);
         // The offer stands where the player looks for it, in the quiet look: the track's rewards are what calls here.
-        var buy = Ui.Button(
-            "pass_header_get_premium",
-            ButtonLook.Quiet,
-            Pictures.Get("icons/lock"),
-            Theme.SmallButtonHeight
-        );
+        var buy = Ui.Button("pass_header_get_premium", ButtonLook.Quiet, PremiumLock, Theme.SmallButtonHeight);
         var (slot, owned) = PremiumSlot(buy.Object);
         var band = Ui.Row(ticket, words, slot).Spaced(20).Aligned(Anchor.Center);
         var slab = Ui.Slab(Theme.Panel, band).Padded(new Insets(28, 16)).Named("Pass header");
