@@ -207,6 +207,11 @@ public sealed class PassTrackTests
         Assert.Equal(state == EntryState.Claimed, view._claimedLook!.IsActive);
         // A step on its way is dimmed, never padlocked: the padlock is for a premium track not owned.
         Assert.Equal(state == EntryState.Locked, view.Object.FindDescendant("Lock")!.IsActiveInHierarchy);
+        // What only the premium pass opens is worded quietly; the same card refilled once it is bought speaks up.
+        Assert.Equal(state == EntryState.Locked, view._stateLabel.Color == Theme.MutedText);
+        view.Populate(Step("free_3", EntryState.Completed));
+        Assert.NotEqual(Theme.MutedText, view._stateLabel.Color);
+        view.Populate(Step("free_3", state));
         Assert.Equal(Teal, view._rewardBackground.Color);
         Assert.Equal(
             (0.3f, 0.2f, 0.1f, 1f),

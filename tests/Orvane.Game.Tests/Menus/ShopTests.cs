@@ -157,6 +157,8 @@ public sealed class ShopTests
     [Theory]
     [InlineData("checkout_pay", true)]
     [InlineData("checkout_cancel", false)]
+    [InlineData("Enter", true)]
+    [InlineData("Escape", false)]
     public void A_paid_item_is_asked_about_once_by_the_checkout_and_a_second_request_meanwhile_is_dropped(
         string answer,
         bool isBought
@@ -179,7 +181,11 @@ public sealed class ShopTests
         Assert.True(game.CanTap("checkout_pay"));
         // The shop asks nothing of its own before the checkout's question.
         Assert.False(game.Shows("Pouch of Coins for €0.99. A bargain, says Vorgath."));
-        game.Tap(answer);
+        // The checkout's keys answer as its buttons do.
+        if (Enum.TryParse<Key>(answer, out var key))
+            game.Press(key);
+        else
+            game.Tap(answer);
         if (isBought)
             game.WaitFor(GamePopupType.RewardPopUp);
         game.Settle();
@@ -230,12 +236,17 @@ public sealed class ShopTests
             [.. SmallRows(shop).Select(row => (row._priceText.Text, row._buyBtn.Interactable))];
         var waiting = new[] { ("Payment pending", false), ("€9.99", true) };
         Assert.Equal(waiting, Buttons(game.Get<UISimpleShop>()));
+        // Dark and in plain words while it waits, not faded as a button that is merely off.
+        Assert.True(pouch._buyBtn.Object.Get<ButtonSkin>()!.Waiting);
         game.Tap("Close");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.ShopPopUp));
         Assert.Equal(waiting, Buttons(Open(game)));
 
         game.WaitFor(GamePopupType.RewardPopUp, seconds: LocalStore.DeferredWait + 5);
         Assert.Equal([("€0.99", true), ("€9.99", true)], Buttons(game.Get<UISimpleShop>()));
+        Assert.All(SmallRows(game.Get<UISimpleShop>()), row =>
+            Assert.False(row._buyBtn.Object.Get<ButtonSkin>()!.Waiting)
+        );
     }
 
     /// <summary>
@@ -370,10 +381,14 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData("coins_small", "vaduvazid")]
-    [InlineData("dust_small", "dust")]
-    [InlineData("booster_myrrow", "perk_myrrow")]
-    public void The_payment_step_after_the_question_shows_the_item_s_own_picture(string item, string goods)
+    [InlineData("coins_small", "vaduvazid", "2,500 Coins")]
+    [InlineData("dust_small", "dust", "300 Dust")]
+    [InlineData("booster_myrrow", "perk_myrrow", "")]
+    public void The_payment_step_after_the_question_shows_the_item_s_own_picture_and_what_it_gives(
+        string item,
+        string goods,
+        string gives
+    )
     {
         using var game = Boot((item, "IAP", 0, 0));
         var row = SmallRows(Open(game)).Single();
@@ -387,6 +402,11 @@ public sealed class ShopTests
         Assert.NotNull(goodsPicture);
         Assert.Contains(goodsPicture, pictures);
         Assert.DoesNotContain(Pictures.Get("services/checkout"), pictures);
+        var counts = World
+            .FindAll<Label>()
+            .Where(label => label.Object.Name == "Checkout gives" && label.Object.IsActiveInHierarchy)
+            .Select(label => label.Text);
+        Assert.Equal(gives.Length > 0 ? [gives] : [], counts);
     }
 
     [Fact]
@@ -432,9 +452,12 @@ public sealed class ShopTests
     [Fact]
     public void An_advertisement_offer_pays_once_then_counts_down_greyed_and_comes_back_when_it_ends()
     {
-        using var game = Boot(("ad_coins", "AD", 0, 0));
+        using var game = Boot(("ad_coins", "AD", 0, 0), ("coins_small", "IAP", 0, 0));
         var coins = game.Server.Wallet["vaduvazid"];
-        var offer = SmallRows(Open(game)).First(row => row._nameText.Text == "Free for an ad");
+        var rows = SmallRows(Open(game));
+        var offer = rows.First(row => row._nameText.Text == "Free for an ad");
+        // Only the offer that an advertisement pays for carries the advertisement's mark on its button.
+        Assert.Equal([true, false], rows.Select(row => row._adMark!.IsActive));
 
         game.Tap(offer._buyBtn);
         game.WatchAd();

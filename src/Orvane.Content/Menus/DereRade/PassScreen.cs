@@ -31,14 +31,9 @@ public static class PassScreen
 
         // The season's header keeps the buy button's room once the pass is owned, so the tabs under it never move.
         var anchor = Ui.Column().Named("Season header").Spaced(0);
-        // The premium track is an offer beside the season, not the thing to do here: it wears the quieter plum, so that
+        // The premium track is an offer beside the season, not the thing to do here: it wears the quiet look, so that
         // a reward waiting to be claimed, gold and glowing, is always the loudest thing on the screen.
-        var buy = Ui.Button(
-                "pass_get_premium",
-                ButtonLook.Secondary,
-                Pictures.Get("icons/lock"),
-                Theme.SmallButtonHeight
-            )
+        var buy = Ui.Button("pass_get_premium", ButtonLook.Quiet, PassTrack.PremiumLock, Theme.SmallButtonHeight)
             .Named("Get premium");
         var (slot, owned) = PassTrack.PremiumSlot(buy.Object);
         var fallback = FallbackHeader(slot);

@@ -143,7 +143,15 @@ public static class ShopPopup
         var rewards = Ui.Row().Spaced(0).Aligned(Anchor.Center).Named("Rewards").Sized(0, 200);
         var price = Ui.Heading(size: 48).Named("Price");
         // The featured offers above carry the orange of the main action; a row's button is a quieter one.
-        var buy = Ui.ButtonAround(Face(price, 24), ButtonLook.Secondary, 124).Named("Buy");
+        // An offer paid for by an advertisement shows the advertisement's screen beside its word, as its button on the
+        // results does.
+        var ad = Ui.Icon(Pictures.Get("icons/ad"), 64).Named("Ad mark");
+        var face = Ui.Row(ad, price.Object.Hugging(height: false))
+            .Spaced(8)
+            .Aligned(Anchor.Center)
+            .Padded(new Insets(24, 0));
+        ad.Object.SetActive(false);
+        var buy = Ui.ButtonAround(face, ButtonLook.Secondary, 124).Named("Buy");
         var tag = Ui.Tag(null, Color.White);
         var card = Ui.Slab(Theme.Raised, Ui.Spacer().Sized(0, 24), name, rewards, Ui.Spacer(), buy)
             .Spaced(8)
@@ -169,6 +177,7 @@ public static class ShopPopup
                 _ownedText = "shop_owned",
                 _itemRewardMessage = "shop_no_ads_line",
                 _pendingLook = PendingLook(buy, price, 34),
+                _adMark = ad.Object,
             }
         );
         buy.Clicked += card.AddSound(InterfaceSounds.Click);
@@ -176,17 +185,24 @@ public static class ShopPopup
         return row;
     }
 
-    /// <summary>What a buy button says while the store waits for its payment to clear.</summary>
-    internal static PendingPaymentLook PendingLook(Button buy, Label price, float? size = null) =>
-        buy.Object.Add(
+    /// <summary>
+    /// What a buy button says while the store waits for its payment to clear: dark, in plain words, rather than the
+    /// faded grey of a button that is simply off, so that the wait reads as the order on its way.
+    /// </summary>
+    internal static PendingPaymentLook PendingLook(Button buy, Label price, float? size = null)
+    {
+        var skin = buy.Object.Get<ButtonSkin>();
+        return buy.Object.Add(
             new PendingPaymentLook
             {
                 _button = buy,
                 _priceText = price,
                 _pendingText = "shop_payment_pending",
                 _pendingTextSize = size,
+                _onPendingChanged = skin is null ? null : waiting => skin.Waiting = waiting,
             }
         );
+    }
 
     static SceneObject Face(Label price, float margin) =>
         Ui.Row(price.Object.Hugging(height: false)).Aligned(Anchor.Center).Padded(new Insets(margin, 0));

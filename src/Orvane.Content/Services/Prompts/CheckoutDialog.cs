@@ -7,22 +7,31 @@ using Orvane.Managers;
 namespace Orvane.Content.Services;
 
 /// <summary>
-/// The store's payment step, the one question before a purchase: the item's picture, its name and price, and the plain
-/// word that nothing is charged.
+/// The store's payment step, the one question before a purchase: the item's picture, its name, what it gives and its
+/// price, and the plain word that nothing is charged.
 /// </summary>
 static class CheckoutDialog
 {
     public static SceneObject Build(CheckoutPrompt prompt)
     {
-        var cancel = Ui.SmallButton("checkout_cancel", ButtonLook.Quiet).GoingBack().Answering(prompt, false);
+        // Named keys, as every other question of the store's layers: Enter pays and Esc turns the purchase down.
+        var cancel = Ui.SmallButton("checkout_cancel", ButtonLook.Quiet)
+            .GoingBack()
+            .NamingEscape()
+            .Answering(prompt, false);
+        // Under the name, what the money buys in counts, so that the question is answered with the figures in view.
+        var gives = Gives(prompt.Product.Id);
+        var counts = Ui.Heading(size: 44).Tinted(Theme.Gold).Wrapping().Showing(gives).Named("Checkout gives");
+        counts.Object.SetActive(gives.Length > 0);
         var dialog = Ui.Dialog(
             "checkout_title",
             Picture(prompt.Product.Id),
             Ui.Heading(size: 52).Showing(Title(prompt.Product)),
+            counts,
             Ui.Heading(size: 72).Showing(prompt.Product.PriceText).Tinted(Theme.Gold),
             Ui.Body("checkout_no_money"),
             Ui.Caption("checkout_note"),
-            Ui.Button("checkout_pay", ButtonLook.Primary).Answering(prompt, true),
+            Ui.Button("checkout_pay", ButtonLook.Primary).TakingEnter(inPrompt: true).Answering(prompt, true),
             cancel
         );
         // Turned down, the page settles away with a soft close rather than vanishing, and the shop comes back under it.
@@ -42,6 +51,26 @@ static class CheckoutDialog
         && iap.GetIAPLocalizedName(item) is { Length: > 0 } name
             ? name
             : product.Title;
+
+    /// <summary>
+    /// The rewards that the item gives as counts, such as coins and Dust, each by its amount and name ("2,500 Coins +
+    /// 20 Dust"); empty for an item that gives only things told by name, as a look or a pack is.
+    /// </summary>
+    internal static string Gives(string sku)
+    {
+        if (
+            Manager.Get<IAPManager>() is not { } iap
+            || iap.CurrentIAPItems.Find(each => each.Sku == sku) is not { } item
+            || Manager.Get<RewardsManager>() is not { } rewards
+        )
+            return "";
+        var counted = item
+            .ItemReward.Where(reward => reward.Amount > 0 && rewards.IsCounted(reward.Id))
+            .Select(reward => (reward.Amount, Name: rewards.GetRewardName(reward.Id)))
+            .Where(reward => reward.Name.Length > 0)
+            .Select(reward => $"{reward.Amount.ToString("N0")} {reward.Name}");
+        return string.Join(" + ", counted);
+    }
 
     /// <summary>The item's own picture, as the shop and the menu show it; the store's emblem for one the game lacks.</summary>
     static SceneObject Picture(string sku) =>

@@ -60,6 +60,13 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
     /// <summary>Where given, the band that holds the state's word, shown with it so that words without one stand centred.</summary>
     internal SceneObject? _stateBand;
 
+    /// <summary>
+    /// Where given, the colour of the state's word on a reward that needs the premium pass: quieter than the words of
+    /// a reward that is the player's, so that what can only be bought never reads as what can be taken.
+    /// </summary>
+    internal Color? _lockedStateColor;
+
+    Color? _stateColor;
     EntryState _state;
     bool _claiming;
     string _rewardId = "";
@@ -100,6 +107,11 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
         };
         _lock.SetActive(locked);
         _stateLabel.Object.SetActive(labelled);
+        if (_lockedStateColor is { } quiet)
+        {
+            _stateColor ??= _stateLabel.Color;
+            _stateLabel.Color = forSale ? quiet : _stateColor.Value;
+        }
         _stateBand?.SetActive(labelled);
         _purchaseButton.Object.SetActive(forSale);
         _claimedLook?.SetActive(_state == EntryState.Claimed);

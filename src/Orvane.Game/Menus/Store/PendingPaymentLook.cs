@@ -20,6 +20,9 @@ public sealed class PendingPaymentLook : Component
     /// <summary>Where given, the size of the words while they say that the payment waits, which are longer than a price.</summary>
     internal float? _pendingTextSize;
 
+    /// <summary>Where given, told whenever the payment starts or stops waiting, so that the button can look the part.</summary>
+    internal Action<bool>? _onPendingChanged;
+
     IStoreService? _store;
     IAPItem? _item;
     string _price = "";
@@ -83,6 +86,7 @@ public sealed class PendingPaymentLook : Component
         if (isPending == _isPending)
             return;
         _isPending = isPending;
+        _onPendingChanged?.Invoke(isPending);
         if (isPending)
         {
             (_price, _priceSize, _pendingShown) = (_priceText.Text, _priceText.Size, _pendingText.Get());

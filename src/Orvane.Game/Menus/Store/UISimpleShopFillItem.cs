@@ -47,6 +47,9 @@ public sealed class UISimpleShopFillItem : Component
     /// <summary>Says on the buy button that the item's payment is on its way, while it is.</summary>
     internal PendingPaymentLook? _pendingLook;
 
+    /// <summary>Where given, shown on the button of an offer that an advertisement pays for, and on no other.</summary>
+    internal SceneObject? _adMark;
+
     StoreItemSection? _storeItem;
     DateTimeOffset _resetTime;
     bool _isInitialized;
@@ -66,6 +69,7 @@ public sealed class UISimpleShopFillItem : Component
 
         _buyBtn.RemoveAllListeners();
         _pendingLook?.Follow(null);
+        _adMark?.SetActive(section.Item is AdItem);
         switch (section.Item)
         {
             case AdItem:

@@ -32,6 +32,12 @@ public sealed class ButtonSkin : Component
     /// <summary>For a button whose locks are waits that the player should see, not brief ones.</summary>
     internal bool GreysAtOnce { get; set; }
 
+    /// <summary>
+    /// For a button that is off because something is on its way, as a payment that has not cleared: it sinks into a
+    /// dark slot at once, its words in full so that they say what it waits for.
+    /// </summary>
+    internal bool Waiting { get; set; }
+
     internal Color Color => ColorOf(Look);
 
     internal static Color ColorOf(ButtonLook look) =>
@@ -67,9 +73,13 @@ public sealed class ButtonSkin : Component
         _body.Inset(new Insets(-Rim, -Rim, -Rim, -(Rim + Depth + ShadowHeight - Travel * _sink)));
         _glow.Alpha = 0.18f * _light * (1 - _sink);
 
-        var isOff = !_button.Interactable && (GreysAtOnce || _timeOff >= GreyDelay);
+        var isWaiting = Waiting && !_button.Interactable;
+        var isOff = !_button.Interactable && (GreysAtOnce || _timeOff >= GreyDelay) && !isWaiting;
         _content.Alpha = isOff ? 0.6f : 1;
-        var color = isOff ? Theme.Disabled : Color;
+        var color =
+            isWaiting ? Theme.Ink.Lit(0.12f)
+            : isOff ? Theme.Disabled
+            : Color;
         if (color != _shown)
             (_shown, _body.Sprite, _top.Sprite) = (color, Surfaces.ButtonBody(color), Surfaces.ButtonFace(color));
     }

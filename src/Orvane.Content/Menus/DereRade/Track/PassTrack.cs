@@ -34,8 +34,11 @@ public static class PassTrack
     /// <summary>The free track's colour: cool, like the magic that anyone may have.</summary>
     public static readonly Color FreeColor = Theme.Magic;
 
-    /// <summary>The premium track's colour: the gold of rewards.</summary>
-    public static readonly Color PremiumColor = Theme.Gold;
+    /// <summary>
+    /// The premium track's colour: the plum of its offer, never the gold of a reward waiting, so that a premium card
+    /// that is not the player's cannot be taken for one to claim.
+    /// </summary>
+    public static readonly Color PremiumColor = Theme.Plum;
 
     /// <summary>
     /// The step studs, in the list's order: a step beyond the next, the next one, and one up to the step the player is
@@ -44,6 +47,9 @@ public static class PassTrack
     /// </summary>
     public static IReadOnlyList<Sprite> IndicatorSprites =>
         [Pictures.Get("pass/step_later"), Pictures.Get("pass/step_later"), Pictures.Get("pass/step_earlier")];
+
+    /// <summary>The padlock of what only the premium pass opens, in the premium track's plum.</summary>
+    public static Sprite PremiumLock => Pictures.Get("pass/lock");
 
     /// <summary>The step that the experience is filling: neither dark nor lit, its rim half gold.</summary>
     public static Sprite FillingSprite => Pictures.Get("pass/step_filling");
@@ -62,7 +68,7 @@ public static class PassTrack
         var scroll = Ui.Scroll(content).Named("Track").Growing();
         // Each side is named over its cards, as wide as they are, in its own colour; the premium side wears a padlock
         // while it is not owned, the same as its cards.
-        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 46).Named("Premium lock");
+        var padlock = Ui.Icon(PremiumLock, 46).Named("Premium lock");
         var headings = Ui.Row(
                 Side("pass_track_free", FreeColor),
                 Ui.Spacer(),
@@ -189,7 +195,7 @@ public static class PassTrack
             .Tinted(Theme.Ink.WithAlpha(0.45f))
             .Named("Not reached")
             .Inset();
-        var padlock = Ui.Icon(Pictures.Get("icons/lock"), 68).Named("Lock").Anchored(Anchor.TopRight, 22, 22);
+        var padlock = Ui.Icon(PremiumLock, 68).Named("Lock").Anchored(Anchor.TopRight, 22, 22);
         // Inside the card, over its ground, so that the word reads as the card's own and not as its edge's.
         var state = Ui.Heading(size: 36).Outlined().Named("Reward state").Anchored(Anchor.Center, 0, 3);
         // Under the word of a reward that waits, a gold face: the card is its claim button, and says so.
@@ -239,6 +245,7 @@ public static class PassTrack
                 _stateBand = band,
                 _claimRewardEvent = PassTrackEvents.RewardClaimed,
                 _claimVorgcoinsEvent = PassTrackEvents.CoinsClaimed,
+                _lockedStateColor = Theme.MutedText,
             }
         );
         // Rows that come in together pop one after another, from the top down.
@@ -298,12 +305,8 @@ public static class PassTrack
         var kind = Ui.Tag("pass_header_kind", Theme.Plum).Named("Pass kind");
         var words = Ui.Column(title, Ui.Row(kind).Aligned(Anchor.Left)).Spaced(2).Growing();
         var ticket = Ui.Icon(Pictures.Get("icons/pass"), 120);
-        var buy = Ui.Button(
-            "pass_header_get_premium",
-            ButtonLook.Secondary,
-            Pictures.Get("icons/lock"),
-            Theme.SmallButtonHeight
-        );
+        // The offer stands where the player looks for it, in the quiet look: the track's rewards are what calls here.
+        var buy = Ui.Button("pass_header_get_premium", ButtonLook.Quiet, PremiumLock, Theme.SmallButtonHeight);
         var (slot, owned) = PremiumSlot(buy.Object);
         var band = Ui.Row(ticket, words, slot).Spaced(20).Aligned(Anchor.Center);
         var slab = Ui.Slab(Theme.Panel, band).Padded(new Insets(28, 16)).Named("Pass header");
