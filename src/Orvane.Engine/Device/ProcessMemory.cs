@@ -73,10 +73,13 @@ public static class ProcessMemory
     }
 
     /// <summary>
-    /// What the game may allocate at rest before the youngest generation is collected there: a quarter of the budget
-    /// that sets it off by itself (the build's 8 MB), so that an opening that follows has most of that budget to spend.
+    /// What the young generations may take in at rest before they are collected there: half the budget that sets a
+    /// collection off by itself (the build's 8 MB) while the rest has work left, and an eighth once it has none, so
+    /// that an opening that follows has most of that budget to spend.
     /// </summary>
-    const long YoungGrowthBeforeCollecting = 2 << 20;
+    const long YoungGrowthWhileBusy = 4 << 20;
+
+    const long YoungGrowthWhenIdle = 1 << 20;
 
     static int _youngCollections = -1;
     static long _allocatedAtYoungCollection;
@@ -87,12 +90,13 @@ public static class ProcessMemory
     /// fall due by itself it came in the frame that opened a screen, which allocates more than any frame at rest.
     /// Whether it came is returned.
     /// </summary>
-    public static bool CollectYoungIfDue()
+    /// <param name="hasWorkLeft">Whether the rest is still building or painting ahead, which allocates as it goes.</param>
+    public static bool CollectYoungIfDue(bool hasWorkLeft)
     {
         var allocated = GC.GetTotalAllocatedBytes();
         if (GC.CollectionCount(0) != _youngCollections)
             (_youngCollections, _allocatedAtYoungCollection) = (GC.CollectionCount(0), allocated);
-        if (allocated - _allocatedAtYoungCollection < YoungGrowthBeforeCollecting)
+        if (allocated - _allocatedAtYoungCollection < (hasWorkLeft ? YoungGrowthWhileBusy : YoungGrowthWhenIdle))
             return false;
         GC.Collect(1, GCCollectionMode.Forced, blocking: true);
         (_youngCollections, _allocatedAtYoungCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());

@@ -37,9 +37,17 @@ public sealed partial class UIManager
                 .Compile(World.FindAll<Manager>(includeInactive: true).Select(manager => manager.GetType()))
                 .Forget();
         }
-        if (!ProcessMemory.CollectIfGrown() && !ProcessMemory.CollectYoungIfDue() && !BuildAhead(shown: false))
+        if (
+            ProcessMemory.CollectIfGrown()
+            || ProcessMemory.CollectYoungIfDue(hasWorkLeft: HasSparesToBuild || !RasterStock.IsSketched)
+        )
+            return;
+        if (!BuildAhead(shown: false))
             BuildAhead(shown: true);
     }
+
+    bool HasSparesToBuild =>
+        _screens.Any(record => record.WouldBuildAhead) || _popups.Any(record => record.WouldBuildAhead);
 
     /// <summary>Those that are not on show come first: one that is will be needed only after it has closed.</summary>
     bool BuildAhead(bool shown)
