@@ -86,7 +86,7 @@ public static class ProcessMemory
 
     /// <summary>
     /// A collection of the young generations at a moment that the caller knows to be idle, once they have taken in a
-    /// share of their budget since the last one: with the heap that the menus keep, one took 5 to 13 ms, and left to
+    /// share of their budget since the last one: with the heap that the menus keep, one took 3 to 13 ms, and left to
     /// fall due by itself it came in the frame that opened a screen, which allocates more than any frame at rest.
     /// Whether it came is returned.
     /// </summary>
