@@ -1,3 +1,4 @@
+using Orvane.Clients.Http;
 using Orvane.Clients.Services;
 using Orvane.Data;
 using Orvane.Protocol;
@@ -19,9 +20,41 @@ public sealed class GameServerClient(string origin, string key) : ServiceClient(
     public Task<Session> AuthenticateProviderAsync(ProviderList provider, string credential, string? idToken = null) =>
         SignInAsync(Routes.Game.SignInProvider, new ProviderSignIn($"{provider}", credential, idToken));
 
-    /// <summary>The account of the session given, which need not be the player's own.</summary>
-    public Task<AccountRecord> GetAccountAsync(Session session) =>
-        GetAsync<AccountRecord>(session, Routes.Game.Account);
+    readonly Lock _heldAccountLock = new();
+
+    /// <summary>The account's answer last read, and the record read from it, for the session that it was read for.</summary>
+    (Session Session, PooledAnswer Answer, AccountRecord Record)? _heldAccount;
+
+    /// <summary>
+    /// The account of the session given, which need not be the player's own. The game reads its own every few seconds,
+    /// and an answer the same as the last is not read again: the record read from it comes back.
+    /// </summary>
+    public async Task<AccountRecord> GetAccountAsync(Session session)
+    {
+        var answer = await GetBytesAsync(session, Routes.Game.Account);
+        lock (_heldAccountLock)
+            if (_heldAccount is { } held && held.Session == session && answer.Bytes.SequenceEqual(held.Answer.Bytes))
+            {
+                answer.Return();
+                return held.Record;
+            }
+        AccountRecord record;
+        try
+        {
+            record = Parse<AccountRecord>(answer.Text);
+        }
+        catch
+        {
+            answer.Return();
+            throw;
+        }
+        lock (_heldAccountLock)
+        {
+            _heldAccount?.Answer.Return();
+            _heldAccount = (session, answer, record);
+        }
+        return record;
+    }
 
     public Task LogOutAsync(Session session)
     {

@@ -46,6 +46,12 @@ public static class Web
     public static Task<string> SendAsync(HttpRequestMessage request, CancellationToken cancel = default) =>
         Exchange(request, (content, limit) => content.ReadAsStringAsync(limit.Token), cancel);
 
+    /// <summary>Sends the request, which it then disposes, and gives the answer's bytes, for the caller to give back.</summary>
+    public static Task<PooledAnswer> SendForBytesAsync(
+        HttpRequestMessage request,
+        CancellationToken cancel = default
+    ) => Exchange(request, (content, limit) => PooledAnswer.ReadAsync(content, limit.Token), cancel);
+
     /// <summary>
     /// Writes the answer straight to disk, through <see cref="AtomicFile"/>: a download that fails, or that the check
     /// refuses, leaves the earlier file and no part of itself.

@@ -37,10 +37,15 @@ public sealed class AchievementsSystem(GameServerSystem server)
     /// Each achievement carries the server's clock, so the answer differs at every reading even when nothing else has
     /// changed; one that differs only there keeps the achievements read before, each with the new clock.
     /// </summary>
-    protected override bool TryCarryOver(string text, string held, AchievementList state, out AchievementList carried)
+    protected override bool TryCarryOver(
+        ReadOnlySpan<byte> answer,
+        ReadOnlySpan<byte> held,
+        AchievementList state,
+        out AchievementList carried
+    )
     {
         carried = state;
-        if (AnswerClock.Beside(text, held) is not { } now)
+        if (AnswerClock.Beside(answer, held) is not { } now)
             return false;
         carried = new AchievementList(Retimed(state.Achievements, now), Retimed(state.RepeatAchievements, now));
         return true;

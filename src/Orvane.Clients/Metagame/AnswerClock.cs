@@ -1,3 +1,4 @@
+using System.Text;
 using Orvane.Protocol;
 
 namespace Orvane.Clients.Metagame;
@@ -5,20 +6,20 @@ namespace Orvane.Clients.Metagame;
 /// <summary>The server's clock, written into each achievement of an answer as it is sent.</summary>
 static class AnswerClock
 {
-    const string Member = "\"" + nameof(Achievement.CurrentTimeSec) + "\":";
+    static readonly byte[] Member = Encoding.UTF8.GetBytes("\"" + nameof(Achievement.CurrentTimeSec) + "\":");
 
     /// <summary>
-    /// The clock of <paramref name="text"/> when it is the same as <paramref name="held"/> but for the clock's digits
+    /// The clock of <paramref name="answer"/> when it is the same as <paramref name="held"/> but for the clock's digits
     /// and every clock in it reads the same; null when anything else differs, or the clocks of one answer disagree.
     /// </summary>
-    public static long? Beside(string text, string held)
+    public static long? Beside(ReadOnlySpan<byte> answer, ReadOnlySpan<byte> held)
     {
-        var rest = text.AsSpan();
-        var heldRest = held.AsSpan();
+        var rest = answer;
+        var heldRest = held;
         long? now = null;
         while (true)
         {
-            var at = rest.IndexOf(Member, StringComparison.Ordinal);
+            var at = rest.IndexOf(Member);
             if (at < 0)
                 return rest.SequenceEqual(heldRest) ? now : null;
             at += Member.Length;
@@ -39,10 +40,10 @@ static class AnswerClock
         }
     }
 
-    static int Digits(ReadOnlySpan<char> text)
+    static int Digits(ReadOnlySpan<byte> text)
     {
         var count = 0;
-        while (count < text.Length && char.IsAsciiDigit(text[count]))
+        while (count < text.Length && char.IsAsciiDigit((char)text[count]))
             count++;
         return count;
     }

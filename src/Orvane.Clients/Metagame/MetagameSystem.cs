@@ -1,4 +1,5 @@
 using Orvane.Clients.GameServer;
+using Orvane.Clients.Http;
 using Orvane.Clients.Services;
 
 namespace Orvane.Clients.Metagame;
@@ -12,7 +13,7 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
     int _changes;
 
     /// <summary>The answer that the state was read from, while no change has replaced it.</summary>
-    string? _heldText;
+    PooledAnswer? _held;
 
     protected GameServerSystem Server { get; } = server;
 
@@ -34,39 +35,59 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
     /// </summary>
     public async Task RefreshAsync()
     {
-        string text;
+        PooledAnswer answer;
         int read;
         int changesBefore;
-        do
+        while (true)
         {
             // A read that crossed a change may be from before it or after it, so it is made again.
             (read, changesBefore) = (++_readsStarted, _changes);
-            text = await Server.Client.GetTextAsync(Server.Session, route);
-        } while (changesBefore != _changes);
+            answer = await Server.Client.GetBytesAsync(Server.Session, route);
+            if (changesBefore == _changes)
+                break;
+            answer.Return();
+        }
 
         if (read < _newestRead)
-            return;
-        _newestRead = read;
-        if (text != _heldText)
         {
-            var state =
-                _heldText is not null && TryCarryOver(text, _heldText, State, out var carried)
+            answer.Return();
+            return;
+        }
+        _newestRead = read;
+        // The bytes are compared, not the texts: an answer the same as the one held is never made into text.
+        if (_held is { } held && answer.Bytes.SequenceEqual(held.Bytes))
+            answer.Return();
+        else
+        {
+            State =
+                _held is { } before && TryCarryOver(answer.Bytes, before.Bytes, State, out var carried)
                     ? carried
-                    : ServiceClient.Parse<TState>(text);
-            (State, _heldText) = (state, text);
+                    : ServiceClient.Parse<TState>(answer.Text);
+            Hold(answer);
         }
         Publish(State);
     }
 
     /// <summary>
-    /// The state that <paramref name="text"/> holds, made from <paramref name="state"/>, which was read from
-    /// <paramref name="held"/>, when the two texts differ only where the state can be brought up to date without
+    /// The state that <paramref name="answer"/> holds, made from <paramref name="state"/>, which was read from
+    /// <paramref name="held"/>, when the two answers differ only where the state can be brought up to date without
     /// reading the whole answer; false when it has to be read.
     /// </summary>
-    protected virtual bool TryCarryOver(string text, string held, TState state, out TState carried)
+    protected virtual bool TryCarryOver(
+        ReadOnlySpan<byte> answer,
+        ReadOnlySpan<byte> held,
+        TState state,
+        out TState carried
+    )
     {
         carried = state;
         return false;
+    }
+
+    void Hold(PooledAnswer? answer)
+    {
+        _held?.Return();
+        _held = answer;
     }
 
     protected override Task LoadAsync() => RefreshAsync();
@@ -75,7 +96,7 @@ public abstract class MetagameSystem<TState>(GameServerSystem server, string rou
     protected void Change(TState state)
     {
         _changes++;
-        _heldText = null;
+        Hold(null);
         Publish(state);
     }
 

@@ -42,13 +42,20 @@ public abstract class ServiceClient(string origin, string key, string refreshRou
         Parse<T>(await GetTextAsync(session, route));
 
     /// <summary>The answer's text, unread.</summary>
-    protected internal async Task<string> GetTextAsync(Session session, string route)
+    protected internal Task<string> GetTextAsync(Session session, string route) =>
+        ReadAsync(() => CallAsync(session, HttpMethod.Get, route));
+
+    /// <summary>The answer's bytes, unread, for the caller to give back.</summary>
+    protected internal Task<PooledAnswer> GetBytesAsync(Session session, string route) =>
+        ReadAsync(() => CallAsync(session, HttpMethod.Get, route, body: null, Web.SendForBytesAsync));
+
+    async Task<T> ReadAsync<T>(Func<Task<T>> call)
     {
         for (var attempt = 0; ; attempt++)
         {
             try
             {
-                return await CallAsync(session, HttpMethod.Get, route);
+                return await call();
             }
             catch (WebRequestException failure) when (failure.IsConnectionFailure && attempt < ReadRetries)
             {
@@ -63,7 +70,16 @@ public abstract class ServiceClient(string origin, string key, string refreshRou
     protected internal Task<string> PostAsync(Session session, string route, object body) =>
         CallAsync(session, HttpMethod.Post, route, Wire.Write(body));
 
-    protected async Task<string> CallAsync(Session session, HttpMethod method, string route, string? body = null)
+    protected Task<string> CallAsync(Session session, HttpMethod method, string route, string? body = null) =>
+        CallAsync(session, method, route, body, static (request, cancel) => Web.SendAsync(request, cancel));
+
+    async Task<T> CallAsync<T>(
+        Session session,
+        HttpMethod method,
+        string route,
+        string? body,
+        Func<HttpRequestMessage, CancellationToken, Task<T>> exchange
+    )
     {
         await EnsureFreshAsync(session);
         try
@@ -77,7 +93,7 @@ public abstract class ServiceClient(string origin, string key, string refreshRou
             return await Send();
         }
 
-        Task<string> Send() => SendAsync(method, route, body, "Authorization", $"Bearer {session.Token}");
+        Task<T> Send() => SendAsync(method, route, body, "Authorization", $"Bearer {session.Token}", exchange);
     }
 
     async Task RenewAsync(Session session)
@@ -98,7 +114,17 @@ public abstract class ServiceClient(string origin, string key, string refreshRou
         SessionUpdated?.Invoke(session);
     }
 
-    async Task<string> SendAsync(HttpMethod method, string route, string? body, string header, string credential)
+    Task<string> SendAsync(HttpMethod method, string route, string? body, string header, string credential) =>
+        SendAsync(method, route, body, header, credential, static (request, cancel) => Web.SendAsync(request, cancel));
+
+    async Task<T> SendAsync<T>(
+        HttpMethod method,
+        string route,
+        string? body,
+        string header,
+        string credential,
+        Func<HttpRequestMessage, CancellationToken, Task<T>> exchange
+    )
     {
         var request = new HttpRequestMessage(method, origin + route);
         request.Headers.TryAddWithoutValidation(header, credential);
@@ -107,7 +133,7 @@ public abstract class ServiceClient(string origin, string key, string refreshRou
 
         try
         {
-            var answer = await Web.SendAsync(request);
+            var answer = await exchange(request, default);
             RequestEnded?.Invoke(true);
             return answer;
         }

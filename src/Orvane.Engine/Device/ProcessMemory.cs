@@ -72,6 +72,37 @@ public static class ProcessMemory
         return true;
     }
 
+    /// <summary>
+    /// What the young generations may take in at rest before they are collected there: half the budget that sets a
+    /// collection off by itself (the build's 8 MB) while the rest has work left, and an eighth once it has none, so
+    /// that an opening that follows has most of that budget to spend.
+    /// </summary>
+    const long YoungGrowthWhileBusy = 4 << 20;
+
+    const long YoungGrowthWhenIdle = 1 << 20;
+
+    static int _youngCollections = -1;
+    static long _allocatedAtYoungCollection;
+
+    /// <summary>
+    /// A collection of the young generations at a moment that the caller knows to be idle, once they have taken in a
+    /// share of their budget since the last one: with the heap that the menus keep, one took 3 to 13 ms, and left to
+    /// fall due by itself it came in the frame that opened a screen, which allocates more than any frame at rest.
+    /// Whether it came is returned.
+    /// </summary>
+    /// <param name="hasWorkLeft">Whether the rest is still building or painting ahead, which allocates as it goes.</param>
+    public static bool CollectYoungIfDue(bool hasWorkLeft)
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        if (GC.CollectionCount(0) != _youngCollections)
+            (_youngCollections, _allocatedAtYoungCollection) = (GC.CollectionCount(0), allocated);
+        if (allocated - _allocatedAtYoungCollection < (hasWorkLeft ? YoungGrowthWhileBusy : YoungGrowthWhenIdle))
+            return false;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        (_youngCollections, _allocatedAtYoungCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        return true;
+    }
+
     [DllImport("libc.so.6", EntryPoint = "mallopt")]
     static extern int SetAllocatorOption(int option, int value);
 

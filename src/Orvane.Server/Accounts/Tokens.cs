@@ -9,6 +9,16 @@ sealed class Tokens(string secret, TimeProvider time)
     readonly SymmetricSecurityKey _key = new(Convert.FromBase64String(secret));
     readonly JsonWebTokenHandler _handler = new() { SetDefaultTimesOnTokenCreation = false };
 
+    /// <summary>Past this many, the tokens verified are forgotten and verified again as they come.</summary>
+    const int MostVerified = 64;
+
+    /// <summary>
+    /// The tokens found good, for each audience, with their sessions and when they expire: a client sends the same
+    /// token with every call until it renews it, and checking its signature and reading its claims took some 15 KB of
+    /// each call. A token is the same only if it is the same text, signature and all; its life is checked at each call.
+    /// </summary>
+    readonly Dictionary<(string Token, string Audience), (SessionKey Session, DateTime Expires)> _verified = [];
+
     public string Issue(SessionKey session, string audience, long expiresAt)
     {
         var claims = new Dictionary<string, object>
@@ -33,6 +43,11 @@ sealed class Tokens(string secret, TimeProvider time)
     {
         if (string.IsNullOrEmpty(token))
             throw Refusal.Unauthenticated("A token is required.");
+        lock (_verified)
+            if (_verified.TryGetValue((token, audience), out var known))
+                return time.GetUtcNow().UtcDateTime < known.Expires
+                    ? known.Session
+                    : throw Refusal.Unauthenticated("The token has expired.");
 
         var rules = new TokenValidationParameters
         {
@@ -46,10 +61,19 @@ sealed class Tokens(string secret, TimeProvider time)
         // With the key at hand there is nothing to wait for: the task is complete when it is returned.
         var result = _handler.ValidateTokenAsync(token, rules).GetAwaiter().GetResult();
         if (result is { IsValid: true, SecurityToken: JsonWebToken valid })
-            return new SessionKey(valid.GetPayloadValue<string>(JwtRegisteredClaimNames.Sid), valid.Subject)
+        {
+            var session = new SessionKey(valid.GetPayloadValue<string>(JwtRegisteredClaimNames.Sid), valid.Subject)
             {
                 RefreshId = valid.Id,
             };
+            lock (_verified)
+            {
+                if (_verified.Count >= MostVerified)
+                    _verified.Clear();
+                _verified[(token, audience)] = (session, valid.ValidTo);
+            }
+            return session;
+        }
 
         var expired = result.Exception is SecurityTokenInvalidLifetimeException;
         throw Refusal.Unauthenticated(expired ? "The token has expired." : "The token is not valid.");

@@ -1,3 +1,4 @@
+using System.Text;
 using Orvane.Clients.Http;
 using Orvane.Data;
 using Orvane.Data.Payload;
@@ -238,6 +239,48 @@ public sealed class CallTests : IDisposable
         Assert.NotSame(later.Single(each => each.Id == missions.Id).SubAchievements, missions.SubAchievements);
     }
 
+    [Fact]
+    public void The_account_read_again_unchanged_reads_as_before_and_reads_a_change_made_since()
+    {
+        var first = _game.Await(Nakama.GetOwnAccountAsync)!;
+        var again = _game.Await(Nakama.GetOwnAccountAsync)!;
+        Assert.Equal(
+            (first.Username, first.Wallet.Vaduvazid, first.Metadata.Villainy, first.UpdateTime),
+            (again.Username, again.Wallet.Vaduvazid, again.Metadata.Villainy, again.UpdateTime)
+        );
+        Assert.NotSame(first.Wallet, again.Wallet);
+
+        _game.BackOffice.SetHoldings(Info.NakamaUserId, new() { [Currencies.Vaduvazid.ToServerID()] = 77 }, []);
+        Assert.Equal(77, _game.Await(Nakama.GetOwnAccountAsync)!.Wallet.Vaduvazid);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(100, true)]
+    [InlineData(16 * 1024, false)]
+    [InlineData(16 * 1024 - 1, true)]
+    [InlineData(200_000, false)]
+    public async Task An_answer_is_read_whole_into_a_pooled_buffer_whether_or_not_its_length_is_told(
+        int length,
+        bool toldLength
+    )
+    {
+        var body = Enumerable.Range(0, length).Select(at => (byte)('a' + at % 26)).ToArray();
+        using var content = toldLength
+            ? (HttpContent)new ByteArrayContent(body)
+            : new StreamContent(new UnseekableStream(body));
+        var answer = await PooledAnswer.ReadAsync(content, CancellationToken.None);
+        Assert.True(answer.Bytes.SequenceEqual(body));
+        Assert.Equal(Encoding.UTF8.GetString(body), answer.Text);
+        answer.Return();
+    }
+
+    /// <summary>A body whose length is known only once it has been read, as a chunked answer's.</summary>
+    sealed class UnseekableStream(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override bool CanSeek => false;
+    }
+
     [Theory]
     [InlineData("""[{"CurrentTimeSec":5,"A":1},{"CurrentTimeSec":5}]""", 5L)]
     [InlineData("""[{"CurrentTimeSec":50,"A":1},{"CurrentTimeSec":5}]""", null)]
@@ -247,7 +290,8 @@ public sealed class CallTests : IDisposable
     public void An_answer_beside_the_one_held_gives_its_clock_only_when_nothing_else_differs(string text, long? clock)
     {
         const string held = """[{"CurrentTimeSec":4,"A":1},{"CurrentTimeSec":4}]""";
-        Assert.Equal(clock, Orvane.Clients.Metagame.AnswerClock.Beside(text, held));
+        var (answer, heldAnswer) = (Encoding.UTF8.GetBytes(text), Encoding.UTF8.GetBytes(held));
+        Assert.Equal(clock, Orvane.Clients.Metagame.AnswerClock.Beside(answer, heldAnswer));
     }
 
     [Fact]

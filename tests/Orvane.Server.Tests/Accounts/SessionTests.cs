@@ -85,6 +85,8 @@ public sealed class SessionTests : IDisposable
     public async Task An_expired_token_is_renewed_for_as_long_as_the_refresh_token_lives()
     {
         var player = await _server.NewPlayer();
+        // Found good once, the token is refused all the same once its life is over.
+        await player.Send(Routes.Game.Stats).Ok();
         _server.Time.Advance(TimeSpan.FromDays(45));
         Assert.True(TokenClaims.Read(player.Session.Token)!.HasExpired(_server.Time.GetUtcNow()));
         await player.Send(Routes.Game.Stats).Refused(ResponseCodes.UNAUTHENTICATED);

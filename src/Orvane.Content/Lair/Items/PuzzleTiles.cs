@@ -151,14 +151,15 @@ public static class PuzzleTiles
 
     /// <summary>
     /// Has the item's picture made at a tile's size a little at a time in the frames to come, so that a listing of
-    /// the vault does not make them all in one. It waits for the stock of the menus' own pictures to be ordered first.
+    /// the vault does not make them all in one. It waits for the stock of the menus' own pictures to be ordered first,
+    /// and takes its turn among the screens' sketches: the stock's orders, which are the run's, wait in the lair.
     /// </summary>
     public static void OrderPicture(DuskspireRoomPuzzle item)
     {
         if (item.PuzzleImage?.Object is not VectorSprite picture || !RasterStock.HasOrders)
             return;
         var fitted = PictureBox / picture.Size;
-        RasterStock.Order(picture, Math.Min(fitted.X, fitted.Y));
+        RasterStock.Sketch(picture, Math.Min(fitted.X, fitted.Y));
     }
 
     static Sprite LockedPicture() =>

@@ -11,6 +11,9 @@ public static class FrameParts
     static readonly List<(string Part, long Ticks)> Parts = [];
     static long _last;
     static TimeSpan _pausedBefore;
+    static int _fullBefore;
+    static int _olderBefore;
+    static int _youngestBefore;
 
     public static bool IsTiming { get; set; }
 
@@ -25,6 +28,11 @@ public static class FrameParts
         Parts.Clear();
         _last = Stopwatch.GetTimestamp();
         _pausedBefore = GC.GetTotalPauseDuration();
+        (_fullBefore, _olderBefore, _youngestBefore) = (
+            GC.CollectionCount(GC.MaxGeneration),
+            GC.CollectionCount(1),
+            GC.CollectionCount(0)
+        );
     }
 
     /// <summary>The time since the last stage ended goes to this one.</summary>
@@ -56,6 +64,12 @@ public static class FrameParts
         if (!IsTiming)
             return;
         var paused = GC.GetTotalPauseDuration() - _pausedBefore;
-        Parts.Add(("  of which the collector's pauses", (long)(paused.TotalSeconds * Stopwatch.Frequency)));
+        // Which collection paused it says what fell due: garbage just made, or what had lived long enough to be kept.
+        var deepest =
+            GC.CollectionCount(GC.MaxGeneration) > _fullBefore ? ", a full collection"
+            : GC.CollectionCount(1) > _olderBefore ? ", of the two young generations"
+            : GC.CollectionCount(0) > _youngestBefore ? ", of the youngest generation"
+            : "";
+        Parts.Add(("  of which the collector's pauses" + deepest, (long)(paused.TotalSeconds * Stopwatch.Frequency)));
     }
 }

@@ -66,7 +66,10 @@ public static class RasterStock
     /// Whether every sketch and order has been rasterised, every texture of a sketch handed over, and every size that
     /// was drawn from a stand-in made.
     /// </summary>
-    public static bool IsStocked => SketchSteps.Count == 0 && ToHandOver.Count == 0 && IsFull && !Atlas.HasWanted;
+    public static bool IsStocked => IsSketched && IsFull;
+
+    /// <summary>Whether every sketch has been rasterised and handed over, and every size drawn from a stand-in made: the orders aside.</summary>
+    public static bool IsSketched => SketchSteps.Count == 0 && ToHandOver.Count == 0 && !Atlas.HasWanted;
 
     /// <summary>
     /// The characters that a label given its text as its screen opens shows most: a sketched label with no text yet has

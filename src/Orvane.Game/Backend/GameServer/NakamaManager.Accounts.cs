@@ -158,12 +158,12 @@ public sealed partial class NakamaManager
             await RefreshSessionAsync(false);
             await SystemInitilizationCheckAsync(NakamaSystem);
             var account = await Server.Client.GetAccountAsync(session);
-            var stats = Deserialize<Dictionary<string, Stats>>(account.Metadata)?.GetValueOrDefault("stats") ?? new();
+            var (villainy, coins) = Figures(account);
             return new AccountData
             {
                 Username = account.Username,
-                Metadata = new Metadata { Villainy = stats.Villainy.Value },
-                Wallet = Deserialize<Wallet>(account.Wallet) ?? new(),
+                Metadata = new Metadata { Villainy = villainy },
+                Wallet = new Wallet { Vaduvazid = coins },
                 CreateTime = account.CreateTime,
                 UpdateTime = account.UpdateTime,
                 Links = [.. account.Links ?? []],
@@ -176,6 +176,19 @@ public sealed partial class NakamaManager
             ServiceLog.Report(failure);
             return null;
         }
+    }
+
+    /// <summary>The record whose texts were read last, and what they held: the same record comes back while unchanged.</summary>
+    (Orvane.Protocol.AccountRecord Record, long Villainy, long Coins)? _accountFigures;
+
+    (long Villainy, long Coins) Figures(Orvane.Protocol.AccountRecord account)
+    {
+        if (_accountFigures is { } held && ReferenceEquals(held.Record, account))
+            return (held.Villainy, held.Coins);
+        var stats = Deserialize<Dictionary<string, Stats>>(account.Metadata)?.GetValueOrDefault("stats") ?? new();
+        var coins = (Deserialize<Wallet>(account.Wallet) ?? new()).Vaduvazid;
+        _accountFigures = (account, stats.Villainy.Value, coins);
+        return (stats.Villainy.Value, coins);
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ public class ScreenData
 
     public bool IsActive { get; private set; }
 
+    /// <summary>Whether <see cref="BuildAhead"/> would build a copy now.</summary>
+    public bool WouldBuildAhead => IsBuiltAhead && Spare is null;
+
     public virtual void SetActiveReference(Transform parent, bool value)
     {
         if (value)
@@ -50,7 +53,7 @@ public class ScreenData
     /// </summary>
     public GameScreen? BuildAhead()
     {
-        if (!IsBuiltAhead || Spare is not null)
+        if (!WouldBuildAhead)
             return null;
         GameScreen? built = null;
         Rng.Aside(() =>

@@ -2,6 +2,7 @@ using Orvane.Clients.Content;
 using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 
 namespace Orvane.UI;
 
@@ -71,6 +72,22 @@ public sealed class UILoadingScreen : GameScreen
         _loadingText.Changed += ShowUntilProgress;
         _addressableDownloadProgressEvent.Subscribe(OnProgressChanged);
         GameLog.Debug(GameLogCategory.UI).Log("Path: " + RemoteContent.CacheDirectory);
+    }
+
+    /// <summary>
+    /// The seasonal picture shows only while the game starts, which happens once, and the next start reads it from the
+    /// disk again: it fills the window, and the renderer kept its copy, 8 MB, for the rest of the session.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (
+            Info.LoadingScreenSprite is { } picture
+            && Manager.Get<GameManager>() is { CurrentGameState: not GameStates.Loading }
+        )
+        {
+            Info.LoadingScreenSprite = null;
+            picture.Texture.Discard();
+        }
     }
 
     protected override void OnDisable()

@@ -16,8 +16,8 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Builds one spare copy a frame, while the player is away from a run and has let the interface be, and has its
-    /// pictures and letters rasterised in the frames after. A frame in which the collector goes over a grown heap
-    /// builds none, so that the next opening does not meet a full collection of its own.
+    /// pictures and letters rasterised in the frames after. A frame in which the collector goes over a grown heap, or
+    /// over the young generations, builds none, so that the next opening does not meet a collection of its own.
     /// </summary>
     void BuildAheadAtRest()
     {
@@ -37,9 +37,17 @@ public sealed partial class UIManager
                 .Compile(World.FindAll<Manager>(includeInactive: true).Select(manager => manager.GetType()))
                 .Forget();
         }
-        if (!ProcessMemory.CollectIfGrown() && !BuildAhead(shown: false))
+        if (
+            ProcessMemory.CollectIfGrown()
+            || ProcessMemory.CollectYoungIfDue(hasWorkLeft: HasSparesToBuild || !RasterStock.IsSketched)
+        )
+            return;
+        if (!BuildAhead(shown: false))
             BuildAhead(shown: true);
     }
+
+    bool HasSparesToBuild =>
+        _screens.Any(record => record.WouldBuildAhead) || _popups.Any(record => record.WouldBuildAhead);
 
     /// <summary>Those that are not on show come first: one that is will be needed only after it has closed.</summary>
     bool BuildAhead(bool shown)
