@@ -22,9 +22,6 @@ public static class PassiveEventPanel
     const float MissionText = 36;
     const float RewardText = 40;
 
-    /// <summary>How far the week's time hangs below the panel's foot, its chip astride the rim.</summary>
-    const float TimeOverFoot = 24;
-
     /// <summary>The words for the decorations, in their order.</summary>
     static readonly LocalizedString[] DifficultyNames =
     [
@@ -78,7 +75,8 @@ public static class PassiveEventPanel
         // The week's time stands on the foot of the panel, apart from the goal's tag on the top, so that it reads as
         // the week's end, for every goal of it, and not as the goal's own.
         var (timerChip, timer) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink, 32, new Insets(14, 4));
-        timerChip.Anchored(Anchor.Bottom, 0, -TimeOverFoot);
+        // Centred on the rim, astride it.
+        timerChip.Anchored(Anchor.Bottom, 0, 0);
         // A tag of the smallest words, so that the week's name and how far through its missions the player is stand
         // clear of the time left beside them.
         var title = Ui.Row(Ui.Heading(size: Theme.SmallestText))
