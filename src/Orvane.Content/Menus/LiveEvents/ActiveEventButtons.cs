@@ -52,7 +52,7 @@ public static class ActiveEventButtons
         // A mark on the step's reward while the step is full, so that the player knows that the popup pays it.
         var pip = Ui.Icon(Pictures.Get("icons/pip"), 44)
             .Named("Step complete")
-            .Object.Anchored(Anchor.TopRight, 14, 14);
+            .Object.Anchored(Anchor.TopRight, 10, 10);
         pip.Throbbing();
         pip.SetActive(false);
         var prize = Ui.Group(reward, pip).Named("Step reward").Sized(RewardSize, RewardSize);
