@@ -570,8 +570,8 @@ public sealed class ResultsScreenTests
     }
 
     /// <summary>
-    /// Played from the event's popup, an event's run ends on the tokens that are left for another of its runs, the
-    /// one that it took already spent, or on word that there are none.
+    /// Played from the event's popup, an event's run shows the event's picture beside its points, and ends on the
+    /// tokens that are left for another of its runs, the one that it took already spent, or on word that there are none.
     /// </summary>
     [Theory]
     [InlineData(3, "Tokens left to play it again:", true)]
@@ -591,6 +591,11 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.MemeDisplay);
         game.PassComic();
         game.Run(1);
+        var eventIcon = World.Find<RunningUI>()!._eventIcon!;
+        Assert.True(
+            eventIcon.Object.IsActiveInHierarchy && eventIcon.Sprite is not null,
+            "The run shows no event's picture."
+        );
         game.EndRun();
         var results = Results(game);
         game.Run(1);
