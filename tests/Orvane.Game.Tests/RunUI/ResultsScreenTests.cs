@@ -570,6 +570,43 @@ public sealed class ResultsScreenTests
     }
 
     /// <summary>
+    /// Played from the event's popup, an event's run shows the event's picture beside its points, and ends on the
+    /// tokens that are left for another of its runs, the one that it took already spent, or on word that there are none.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "Tokens left to play it again:", true)]
+    [InlineData(1, "Out of tokens: each day's first visit brings more", false)]
+    public void The_results_of_an_event_run_say_what_tokens_are_left(long held, string words, bool counted)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        var button = World.FindAll<UIActiveEventButton>().First();
+        var tokenId = button.ActiveEvent!.AdditionalProperties[
+            UIActiveEventsPopupContent.ACTIVE_TOKEN_ID_ADDITIONAL_PROPERTY
+        ];
+        game.BackOffice.SetHoldings(Info.NakamaUserId, new() { [tokenId] = held }, []);
+        game.Await(() => game.Get<NakamaManager>().EconomySystem!.RefreshAsync());
+        game.Tap(button._actionButton);
+        game.WaitFor(GamePopupType.ActiveEventPopup);
+        game.Tap("Play event");
+        game.WaitFor(GameStates.MemeDisplay);
+        game.PassComic();
+        game.Run(1);
+        var eventIcon = World.Find<RunningUI>()!._eventIcon!;
+        Assert.True(
+            eventIcon.Object.IsActiveInHierarchy && eventIcon.Sprite is not null,
+            "The run shows no event's picture."
+        );
+        game.EndRun();
+        var results = Results(game);
+        game.Run(1);
+
+        Assert.True(game.Shows(words));
+        Assert.Equal(counted, results._eventTokensCount!.Object.IsActiveInHierarchy);
+        if (counted)
+            Assert.Equal($"{held - 1}", results._eventTokensCount.Text);
+    }
+
+    /// <summary>
     /// A new accomplice's trial waits while an event's run goes first. Running again from that event's results leads
     /// into the trial, which has no revives, so the button names the trial rather than promise a normal run.
     /// </summary>

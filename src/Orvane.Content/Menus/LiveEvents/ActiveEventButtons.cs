@@ -12,6 +12,7 @@ public static class ActiveEventButtons
     const float Width = 250;
     const float Height = 330;
     const float RowWidth = 1080 - 2 * 30;
+    const float RewardSize = 60;
 
     /// <summary>
     /// The buttons stand at the menu's two edges, under the side buttons and above Play: one event at the right, a
@@ -47,8 +48,15 @@ public static class ActiveEventButtons
         var title = Ui.Heading(size: Theme.SmallestText).Wrapping().Aligned(Anchor.Center).Outlined();
         var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, 40, Theme.SmallestText);
         meter.Growing();
-        var reward = Ui.Icon(null, 48);
-        var progress = Ui.Row(meter, reward).Spaced(6).Aligned(Anchor.Center);
+        var reward = Ui.Icon(null, RewardSize).Anchored(Anchor.Center);
+        // A mark on the step's reward while the step is full, so that the player knows that the popup pays it.
+        var pip = Ui.Icon(Pictures.Get("icons/pip"), 44)
+            .Named("Step complete")
+            .Object.Anchored(Anchor.TopRight, 10, 10);
+        pip.Throbbing();
+        pip.SetActive(false);
+        var prize = Ui.Group(reward, pip).Named("Step reward").Sized(RewardSize, RewardSize);
+        var progress = Ui.Row(meter, prize).Spaced(6).Aligned(Anchor.Center);
         var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(12, 12, 12, 50));
         var (tokenIcon, tokens) = (
             Ui.Icon(Pictures.Get("icons/event_token"), 36),
@@ -60,6 +68,12 @@ public static class ActiveEventButtons
             .Named("Tokens")
             .Anchored(Anchor.TopRight, -8, -8);
         var art = Ui.Group(banner, shade, face.Inset(), wallet).With(new ClipMask()).Named("Banner");
+        // Said in a word on the rim, as the weekly goal's panel names itself, so that the banner reads as an event
+        // for a while only, beside the time that it has left at its foot.
+        var tag = Ui.Row(Ui.Heading("active_event_tag", Theme.SmallestText))
+            .Named("Event tag")
+            .OnChip(Theme.Crimson, new Insets(14, 8))
+            .Anchored(Anchor.TopLeft, -10, 22);
         var button = Ui.ButtonAround(Ui.Row(art.Growing()), ButtonLook.Secondary, Height)
             .Named("Active event")
             .Sized(Width, Height);
@@ -68,12 +82,7 @@ public static class ActiveEventButtons
         pill.Anchored(Anchor.Bottom, 0, -14);
         button.Object.AddChild(pill);
         button.Object.Swaying(Motions.ScaleTo(1.04f), 0.9f);
-        var pip = Ui.Icon(Pictures.Get("icons/pip"), 64)
-            .Named("Step complete")
-            .Object.Anchored(Anchor.TopLeft, -10, 10);
-        pip.Throbbing();
-        pip.SetActive(false);
-        button.Object.AddChild(pip);
+        button.Object.AddChild(tag);
         var (gain, gainText) = Gain();
         button.Object.AddChild(gain);
         return button.Object.Add(

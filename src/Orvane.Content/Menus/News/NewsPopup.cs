@@ -14,6 +14,10 @@ public static class NewsPopup
     const float StageHeight = 460;
     const float PortraitSize = 440;
     const float CloseSize = 112;
+    const float Dot = 30;
+    const float CurrentDot = 46;
+    const float DotGap = 20;
+    const float DotsOverButton = 64;
 
     /// <summary>The slides stand between the heading and the way on.</summary>
     const float SlidesTop = 240;
@@ -35,7 +39,8 @@ public static class NewsPopup
             .Object.Sized(900, 80)
             .Anchored(Anchor.Top, 0, -Theme.BarHeight + 10)
             .SpringingIn();
-        var page = Ui.Heading(size: 40).Named("Page").Sized(140, 0);
+        List<Image> dots = [];
+        var pages = Ui.Row().Spaced(DotGap).Aligned(Anchor.Center).Named("Pages").Sized(0, CurrentDot);
         var next = Ui.Button("news_ui_next", ButtonLook.Secondary, Pictures.Get("icons/chevron"))
             .Sized(520, 0)
             .TakingEnter(onTopEdge: true);
@@ -47,9 +52,9 @@ public static class NewsPopup
         var nextWords = next.Object.Label().Localized();
         LocalizedString onward = "news_ui_next";
         LocalizedString done = "news_ui_done";
-        var foot = Ui.Row(page, next, Ui.Group().Sized(140, 0))
-            .Spaced(Theme.Gap)
-            .Aligned(Anchor.Center)
+        // The dots stand clear of the key named on the button's top edge.
+        var foot = Ui.Column(pages, Ui.Row(next).Aligned(Anchor.Center))
+            .Spaced(DotsOverButton)
             .Docked(Anchor.Bottom, new Insets(Theme.Margin, 60));
         var screen = Ui.Screen(
             "News of the day",
@@ -74,7 +79,7 @@ public static class NewsPopup
         );
         popup._onSlideShown = () =>
         {
-            page.Text = $"{popup.CurrentSlideIndex + 1}/{popup.SlideCount}";
+            ShowPage(pages, dots, popup.CurrentSlideIndex, popup.SlideCount);
             // The last slide's way on closes the news, and says so.
             nextWords.UpdateLocalizedString(popup.CurrentSlideIndex + 1 >= popup.SlideCount ? done : onward);
             turn();
@@ -83,6 +88,28 @@ public static class NewsPopup
         next.Clicked += popup.TryShowNextSlide;
         close.Clicked += popup.Dismiss;
         return popup;
+    }
+
+    /// <summary>
+    /// A dot for each page, the one on show larger and gold, so that the player sees at a glance how many pages the
+    /// news has and how far through them he is; a news of one page shows none.
+    /// </summary>
+    static void ShowPage(SceneObject pages, List<Image> dots, int index, int count)
+    {
+        while (dots.Count < count)
+        {
+            var dot = Ui.Icon(Surfaces.Knob(Theme.MutedText), Dot).Named("Page dot");
+            pages.AddChild(dot.Object);
+            dots.Add(dot);
+        }
+        pages.SetActive(count > 1);
+        for (var i = 0; i < dots.Count; i++)
+        {
+            var current = i == index;
+            dots[i].Object.SetActive(i < count);
+            dots[i].Sprite = Surfaces.Knob(current ? Theme.Gold : Theme.MutedText);
+            dots[i].Object.Sized(current ? CurrentDot : Dot, current ? CurrentDot : Dot);
+        }
     }
 
     /// <summary>

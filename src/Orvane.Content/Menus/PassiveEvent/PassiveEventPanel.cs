@@ -16,7 +16,7 @@ public static class PassiveEventPanel
 {
     /// <summary>Narrow enough to stand between the active events' buttons at the menu's edges.</summary>
     const float Width = 520;
-    const float Height = 236;
+    const float Height = 250;
     const float BadgeSize = 88;
     const float DoneSize = 56;
     const float MissionText = 36;
@@ -72,8 +72,11 @@ public static class PassiveEventPanel
         var quantity = Ui.Heading(size: RewardText).Tinted(Theme.Gold);
         var reward = Ui.Row(rewardIcon, quantity).Spaced(2).Aligned(Anchor.Center).Named("Reward");
 
-        var (timerChip, timer) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink.WithAlpha(0.9f), 26, new Insets(8, 4));
-        timerChip.Anchored(Anchor.TopRight, 12, 22);
+        // The week's time stands on the foot of the panel, apart from the goal's tag on the top, so that it reads as
+        // the week's end, for every goal of it, and not as the goal's own.
+        var (timerChip, timer) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink, 32, new Insets(14, 4));
+        // Centred on the rim, astride it.
+        timerChip.Anchored(Anchor.Bottom, 0, 0);
         // A tag of the smallest words, so that the week's name and how far through its missions the player is stand
         // clear of the time left beside them.
         var title = Ui.Row(Ui.Heading(size: Theme.SmallestText))
@@ -85,7 +88,7 @@ public static class PassiveEventPanel
         // mission has the width and the height beside its badge, and the bar room for the largest count.
         var mission = Ui.Row(badge, description).Spaced(16).Growing();
         var goal = Ui.Row(progress.Growing(), reward).Spaced(10);
-        var body = Ui.Column(mission, goal).Spaced(6).Padded(new Insets(18, 46, 16, 16));
+        var body = Ui.Column(mission, goal).Spaced(6).Padded(new Insets(18, 46, 16, 30));
         var confetti = Flourishes.Confetti(scale: 70);
         var content = Ui.Group(
                 rim,

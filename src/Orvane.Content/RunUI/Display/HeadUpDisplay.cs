@@ -60,6 +60,8 @@ public static class HeadUpDisplay
                 _multiplierText = score.Multiplier,
                 _updateIntervalForScore = RefreshInterval,
                 _onEventXPGained = showGain,
+                _eventIcon = score.EventIcon,
+                _activeEventsData = LiveEvents.ActiveEvents,
 
                 _countDownContainer = countDown.Root,
                 _countDownCounterLabel = countDown.Number,
@@ -160,14 +162,19 @@ public static class HeadUpDisplay
                 .Sized(170, 80)
                 .Aligned(Anchor.Left)
                 .Anchored(Anchor.BottomLeft, 366, 16);
-            Root = Ui.Group(Ui.Well().Inset(), ScoreTitle, Score, EventTitle, EventXP, Multiplier).Sized(352, 136);
+            EventIcon.Object.Anchored(Anchor.Right, -14, 0).SetActive(false);
+            Root = Ui.Group(Ui.Well().Inset(), ScoreTitle, Score, EventTitle, EventXP, EventIcon, Multiplier)
+                .Sized(352, 136);
         }
 
         public SceneObject Root { get; }
         public Label ScoreTitle { get; } = Title("hud_score");
         public Label Score { get; } = Figure();
         public Label EventTitle { get; } = Title("hud_event_xp");
-        public Label EventXP { get; } = Figure();
+
+        /// <summary>Clear of the event's picture at the well's right end; a long figure shrinks to fit beside it.</summary>
+        public Label EventXP { get; } = Ui.Heading(size: 76).Aligned(Anchor.Left).Inset(new Insets(26, 42, 124, 8));
+        public Image EventIcon { get; } = Ui.Icon(null, 104).Named("Event icon");
         public Label Multiplier { get; }
 
         static Label Title(string key) =>

@@ -97,7 +97,14 @@ public static class ResultsScreen
         );
 
         var title = Ui.Ribbon("results_title", width: 860);
-        var panel = Ui.Slab(Theme.Panel, score.Root, loot.Root, infamy.Root, title.Anchored(Anchor.Top, 0, 84))
+        var panel = Ui.Slab(
+                Theme.Panel,
+                score.Root,
+                score.EventGain,
+                loot.Root,
+                infamy.Root,
+                title.Anchored(Anchor.Top, 0, 84)
+            )
             .Padded(new Insets(44, 96, 44, 56));
         var page = Ui.Column(
                 Gloating().Growing(),
@@ -153,6 +160,13 @@ public static class ResultsScreen
                 _eventXPFormat = "results_event_xp",
                 _eventXPNamedFormat = "results_event_xp_named",
                 _activeEventsData = LiveEvents.ActiveEvents,
+                _eventTokensWords = score.EventTokensWords,
+                _eventTokensCount = score.EventTokens,
+                _eventTokensGroup = score.EventTokensLine,
+                _eventTokenIcon = score.EventTokenIcon,
+                _currencyMapData = RewardPictures.Currencies,
+                _eventTokensLeft = "results_event_tokens_left",
+                _eventOutOfTokens = "results_event_out_of_tokens",
                 _lootPartsDoubled = "results_loot_parts_doubled",
                 _bonusForSecondRun = "results_bonus_second_run",
                 _bonusForTenthRun = "results_bonus_tenth_run",
@@ -240,22 +254,23 @@ public static class ResultsScreen
                 .Announcing(RunUiEvents.HighScoreShown)
                 .Hidden();
             NoRevive.Object.SetActive(false);
-            // The event's own picture beside what the run earned it, and where that is counted, since the results
-            // show no step of their own.
-            EventGain = Ui.Column(
-                    Ui.Row(EventIcon, EventXP).Spaced(12).Aligned(Anchor.Center),
-                    Ui.Caption("results_event_xp_where")
+            // What the run earned the event stands in a well of its own, as the coins do, beside the event's own
+            // picture: the points, where they are counted, since the results show no step of their own, and the
+            // tokens that another of its runs would take, as what to do next.
+            EventTokensLine = Ui.Row(EventTokensWords, EventTokenIcon, EventTokens)
+                .Spaced(8)
+                .Aligned(Anchor.Left)
+                .Named("Event tokens left");
+            var gain = Ui.Column(
+                    EventXP.Aligned(Anchor.Left),
+                    Ui.Caption("results_event_xp_where").Aligned(Anchor.Left),
+                    EventTokensLine
                 )
-                .Named("Event gain")
-                .Spaced(0);
-            Root = Ui.Column(
-                    Ui.Heading("hud_score", 40).Tinted(Theme.MutedText),
-                    Total,
-                    Bonus,
-                    EventGain,
-                    Record,
-                    NoRevive.Object
-                )
+                .Aligned(Anchor.Left)
+                .Spaced(2);
+            EventGain = Ui.Well(Ui.Row(EventIcon, gain.Growing()).Spaced(20).Aligned(Anchor.Center))
+                .Named("Event gain");
+            Root = Ui.Column(Ui.Heading("hud_score", 40).Tinted(Theme.MutedText), Total, Bonus, Record, NoRevive.Object)
                 .Spaced(0);
         }
 
@@ -265,9 +280,14 @@ public static class ResultsScreen
         public TweenPlayer MultiplierPunch { get; }
 
         /// <summary>What an event's run earned the event, which the menu's tile then counts towards its step.</summary>
-        public Label EventXP { get; } = Ui.Heading(size: 52).Tinted(Theme.Gold).Outlined();
-        public Image EventIcon { get; } = Ui.Icon(null, 72);
+        public Label EventXP { get; } = Ui.Heading(size: 48).Tinted(Theme.Gold).Outlined();
+        public Image EventIcon { get; } = Ui.Icon(null, 110);
         public SceneObject EventGain { get; }
+
+        public Label EventTokensWords { get; } = Ui.Body(size: Theme.CaptionSize);
+        public Label EventTokens { get; } = Ui.Heading(size: 44).Tinted(Theme.Gold);
+        public Image EventTokenIcon { get; } = Ui.Icon(Pictures.Get("icons/event_token"), 52);
+        public SceneObject EventTokensLine { get; }
         public SceneObject Bonus { get; }
         public SceneObject Record { get; }
 

@@ -26,6 +26,11 @@ public sealed partial class RunningUI : GameScreen
     public required Label _multiplierText;
     internal float _updateIntervalForScore = 0.25f;
 
+    /// <summary>In an event's run, the event's own picture beside its points, so that they read as the event's.</summary>
+    internal Image? _eventIcon;
+
+    internal ActiveEventsData? _activeEventsData;
+
     /// <summary>
     /// Told how much event experience the run has just earned, each time its figure goes up, and by what: the id of
     /// the ability or collect that earned it last.
@@ -148,6 +153,11 @@ public sealed partial class RunningUI : GameScreen
         _runMultiplier.SetActive(!isEventRun);
         _eventXPTitleText.SetActive(isEventRun);
         _eventXPText.Object.SetActive(isEventRun);
+        if (_eventIcon is null)
+            return;
+        var icon = isEventRun ? _activeEventsData?.Find(_gameManager.CurrentActiveEventId)?.ActiveEventIcon : null;
+        _eventIcon.Sprite = icon;
+        _eventIcon.Object.SetActive(icon is not null);
     }
 
     IEnumerator<Wait> UpdateScore()

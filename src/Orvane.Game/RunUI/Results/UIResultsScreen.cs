@@ -98,6 +98,20 @@ public sealed partial class UIResultsScreen : GameScreen
     /// <summary>The live events' names, by their level's key.</summary>
     internal ActiveEventsData? _activeEventsData;
 
+    /// <summary>
+    /// The event's tokens that the player still holds, which is what another of its runs takes from the menu: words,
+    /// the token's picture and the count, or words alone that none is left and when more come. Hidden when the wallet
+    /// does not say.
+    /// </summary>
+    internal Label? _eventTokensWords;
+
+    internal Label? _eventTokensCount;
+    internal SceneObject? _eventTokensGroup;
+    internal Image? _eventTokenIcon;
+    internal CurrencyMapData? _currencyMapData;
+    internal LocalizedString? _eventTokensLeft;
+    internal LocalizedString? _eventOutOfTokens;
+
     Task<bool>? _tip;
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
@@ -231,6 +245,38 @@ public sealed partial class UIResultsScreen : GameScreen
             _eventXPText.Text = named.Get(earned, name);
         else if (_eventXPFormat is { } format)
             _eventXPText.Text = format.Get(earned);
+        ShowEventTokens();
+    }
+
+    void ShowEventTokens()
+    {
+        if (_eventTokensWords is null)
+            return;
+        var levelKey = _gameManager.CurrentActiveEventId ?? "";
+        var left = EventTokensLeft(levelKey);
+        (_eventTokensGroup ?? _eventTokensWords.Object).SetActive(left is not null);
+        if (left is not { } tokens)
+            return;
+        var icon = _currencyMapData?.GetSprite(levelKey);
+        _eventTokenIcon?.Sprite = icon;
+        _eventTokenIcon?.Object.SetActive(icon is not null && tokens > 0);
+        _eventTokensCount?.Object.SetActive(tokens > 0);
+        _eventTokensCount?.SetNumber(tokens);
+        _eventTokensWords.Text = (tokens > 0 ? _eventTokensLeft : _eventOutOfTokens)?.Get() ?? "";
+    }
+
+    /// <summary>The wallet's count of the token of the running event that is played on the given level, if it holds one.</summary>
+    long? EventTokensLeft(string levelKey)
+    {
+        var activeEvent = _nakamaManager
+            .AchievementsSystem?.GetAvailableAchievements(UIActiveEventOverlay.CATEGORY)
+            .FirstOrDefault(each => ActiveEventSteps.LevelKey(each) == levelKey);
+        var tokenId = activeEvent?.AdditionalProperties.GetValueOrDefault(
+            UIActiveEventsPopupContent.ACTIVE_TOKEN_ID_ADDITIONAL_PROPERTY
+        );
+        return tokenId is not null && _nakamaManager.EconomySystem?.Wallet.TryGetValue(tokenId, out var balance) == true
+            ? balance
+            : null;
     }
 
     string EventName() =>

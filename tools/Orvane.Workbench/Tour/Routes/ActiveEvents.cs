@@ -78,6 +78,7 @@ internal sealed class ActiveEvents : IRoute
         var full = new ActiveEventTrial("proteinld", (10, 10, false), (0, 15, false)) { Reward = "dust" };
         using var game = Launch(guide, full);
         full.AnswerClaims(game, full with { Steps = [(10, 10, true), (0, 15, false)] });
+        guide.Stop("events-step-full-button", after: 0.5f);
         game.Tap(Button(full));
         game.WaitFor(GamePopupType.ActiveEventPopup);
         guide.Stop("events-step-filling", after: 0.5f);
