@@ -314,6 +314,47 @@ public sealed class ResultsScreenTests
         game.WaitFor(offered ? GameStates.MemeTransition : GameStates.MainMenu);
     }
 
+    /// <summary>
+    /// Enter pressed on through what comes before the results takes nothing while their figures count, the coins fly
+    /// and the meter fills, nor for a moment after they stand still; its name shows faint until then.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Enter_waits_until_the_results_stand_still_and_names_its_key_faint_until_then(bool offered)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 4, Coins = 500 });
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Do(() => GameConfig.Features.SetFeatureEnabled("run_again", offered));
+        game.Tap("revive_decline");
+        var results = Results(game);
+        var key = () =>
+            results
+                .Object.GetAllInChildren<Content.RunUI.WaitingKeyName>()
+                .Single(name => name.Object.IsActiveInHierarchy);
+
+        var input = PlayerInput.Current;
+        var (frames, wasFaint) = (0, false);
+        for (; frames < 600 && !results.IsReadable; frames++)
+        {
+            input.FeedKey(Key.Enter);
+            game.Step();
+            Assert.Equal(GameStates.ResultScreen, game.State);
+            wasFaint |= key()._group.Alpha < 1;
+        }
+        Assert.True(results.IsReadable, "The results never stood still.");
+        Assert.True(wasFaint, "The key's name looked ready while Enter did nothing.");
+        Assert.False(results._totalScore.IsCounting || results._currentCoinsText.IsCounting);
+        Assert.Equal(500 + Loot, results._currentCoinsText.Value);
+        Assert.True(frames * GameDriver.FrameSeconds > 1.5f, $"Enter was taken after {frames} frames.");
+
+        game.Step();
+        Assert.Equal(1, key()._group.Alpha);
+        game.Press(Key.Enter);
+        game.WaitFor(offered ? GameStates.MemeTransition : GameStates.MainMenu);
+    }
+
     [Fact]
     public void Coins_that_land_after_a_quit_are_neither_paid_nor_shown()
     {

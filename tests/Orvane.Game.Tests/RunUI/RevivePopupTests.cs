@@ -112,6 +112,36 @@ public sealed class RevivePopupTests
         Assert.Equal(0, game.Server.Inventory.GetValueOrDefault("revive_token"));
     }
 
+    /// <summary>
+    /// A revive asked for once the server has gone says so; then the revive buttons, which take no more taps in this
+    /// opening, show it and name no key, also after the countdown's next second, while declining still ends the run.
+    /// </summary>
+    [Fact]
+    public void A_revive_asked_for_with_the_server_gone_leaves_the_revive_buttons_plainly_shut()
+    {
+        using var game = Dead(TestPlayer.Returning with { ReviveTokens = 3 });
+        game.LoseConnection();
+        game.Tap("Revive");
+        Assert.True(game.IsOpen(GamePopupType.NoConnectionOnReviveScreen));
+        game.Tap("common_ok");
+
+        var popup = Popup(game);
+        for (var second = 0; second < 2; second++)
+        {
+            Assert.False(popup._reviveWithTokensButton!.Interactable);
+            Assert.False(popup._reviveWithAdsButton.Interactable);
+            Assert.False(popup._tokenKeyName!.IsActiveInHierarchy);
+            game.Run(1.1f);
+        }
+        game.Press(Key.Enter);
+        Assert.False(game.IsOpen(GamePopupType.NoConnectionOnReviveScreen));
+        Assert.Equal(GameStates.ReviveAsk, game.State);
+
+        game.Tap("revive_decline");
+        game.WaitUntil(() => game.States.Contains(GameStates.GameOver), what: "the run's end");
+        Assert.Equal(3, game.Server.Inventory["revive_token"]);
+    }
+
     [Fact]
     public void Declining_is_ignored_while_the_tokens_are_being_paid()
     {

@@ -98,7 +98,11 @@ public sealed partial class GameDriver
     {
         var ui = UiSystem.Current;
         foreach (var target in World.FindAll<IKeyTarget>())
-            if (target is Component { IsRunning: true } && target.Takes(key) && IsHeldBack(target.Control))
+            if (
+                target is Component { IsRunning: true }
+                && target.Takes(key)
+                && (IsHeldBack(target.Control) || ui.IsInReach(target.Control) && target.IsWaiting)
+            )
                 return true;
         return false;
 

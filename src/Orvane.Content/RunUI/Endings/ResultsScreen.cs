@@ -57,17 +57,26 @@ public static class ResultsScreen
         // The buttons wait for a tip that the screen raises as it opens; the screen is made after them.
         UIResultsScreen? made = null;
 
+        // Enter waits until the results stand still and can be read: a player pressing Enter on through the pages
+        // before them would otherwise start a run. Its name on the button shows faint until then.
+        var isReadable = () => made?.IsReadable == true;
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
             .Growing(1.7f);
-        runAgain.Object.Add(new KeyShortcut(runAgain, Key.Enter));
-        runAgain.Object.Containing(KeyOnEdge("key_enter"));
+        runAgain.Object.Add(new KeyShortcut(runAgain, Key.Enter) { WaitsFor = isReadable });
+        runAgain.Object.Containing(KeyOnEdge("key_enter").WaitingFor(isReadable));
         var runAgainCaption = runAgain.Object.Label().Localized();
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
         // Where running again is not offered yet, the way back to the menu is the screen's one main action, and
         // Enter takes it as well as Esc; beside running again it names only Esc.
-        var (enterOnMenu, escapeOnMenu) = (KeyOnEdge("key_enter"), KeyOnEdge("key_escape"));
+        var (enterOnMenu, escapeOnMenu) = (KeyOnEdge("key_enter").WaitingFor(isReadable), KeyOnEdge("key_escape"));
         menu.Object.Containing(enterOnMenu, escapeOnMenu);
-        menu.Object.Add(new KeyShortcut(menu, Key.Enter) { When = () => !runAgain.Object.IsActiveInHierarchy });
+        menu.Object.Add(
+            new KeyShortcut(menu, Key.Enter)
+            {
+                When = () => !runAgain.Object.IsActiveInHierarchy,
+                WaitsFor = isReadable,
+            }
+        );
         menu.Object.Add(
             new LeadsAlone
             {
@@ -189,6 +198,7 @@ public static class ResultsScreen
                 _secondRunRewardFormat = "results_run_again_bonus_second",
                 _runAgainRewardCoin = incentiveCoin.Object,
                 _ftueFirstRunDisabled = [score.Bonus, infamy.Root],
+                _awaitsMultiplier = true,
                 OnBarFilled = infamy.Celebrate,
                 OnScreenShow = RunUiEvents.ResultsShown.Raise,
             }

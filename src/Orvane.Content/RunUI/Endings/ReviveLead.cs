@@ -21,7 +21,7 @@ sealed class ReviveLead : Component
     protected override void OnLateFrame()
     {
         var isShort = !_popup.TokensCoverRevive;
-        var adLeads = isShort && _advertisement.Object.IsActiveInHierarchy;
+        var adLeads = isShort && _advertisement.Object.IsActiveInHierarchy && _popup.TakesRevives;
         _tokens.Look = isShort ? ButtonLook.Secondary : ButtonLook.Primary;
         _advertisement.Look = adLeads ? ButtonLook.Primary : ButtonLook.Magic;
         if (_advertisementKey.IsActive != adLeads)

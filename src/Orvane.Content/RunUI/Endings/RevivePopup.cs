@@ -17,6 +17,9 @@ public static class RevivePopup
 {
     const int SecondsToDecide = 10;
 
+    /// <summary>The seconds at the end of the offer for which its ring shows red.</summary>
+    const int EndingSeconds = 3;
+
     public static UIRevivePopup Build()
     {
         var (clock, seconds) = Clock();
@@ -180,8 +183,10 @@ public static class RevivePopup
     {
         var seconds = Ui.Heading(size: 112);
         var ring = Ui.Ring(Theme.Ember, 240).Containing(seconds);
+        // The last seconds turn the ring to danger's red, so that a glance tells the offer is about to go.
+        var (calm, ending) = (ring.Sprite, Surfaces.RingFill(Theme.Crimson));
         ring.Object.Add(
-            new TweenPlayer(_ => elapsed => ring.FillAmount = 1 - elapsed, SecondsToDecide)
+            new TweenPlayer(_ => elapsed => Drain(elapsed), SecondsToDecide)
             {
                 Ease = Ease.Linear,
                 Unscaled = true,
@@ -192,6 +197,14 @@ public static class RevivePopup
         var unit = Ui.Body("revive_seconds_left").Tinted(Theme.MutedText);
         var clock = Ui.Column(ring, unit).Spaced(4).Anchored(Anchor.Right);
         return (clock.On(RunUiEvents.DecisionTick, Flourishes.Punch(seconds).Restart), seconds);
+
+        void Drain(float elapsed)
+        {
+            ring.FillAmount = 1 - elapsed;
+            var sprite = elapsed * SecondsToDecide >= SecondsToDecide - EndingSeconds ? ending : calm;
+            if (ring.Sprite != sprite)
+                ring.Sprite = sprite;
+        }
     }
 
     /// <summary>What a revive costs in tokens, and how many the player has.</summary>

@@ -9,4 +9,7 @@ public interface IKeyTarget
     Control Control { get; }
 
     bool Takes(Key key);
+
+    /// <summary>Whether the control lets its keys pass for now, as a screen does until it can be read.</summary>
+    bool IsWaiting => false;
 }

@@ -95,7 +95,7 @@ public sealed partial class UIResultsScreen
         ShowLoot(Run.Coins);
         ShowDistanceRewards();
         _currentCoinsText.Set(_gameManager.CoinsBeforeRun);
-        StartRoutine(PayOut());
+        _payOut = StartRoutine(PayOut());
     }
 
     /// <summary>The coins set off for the wallet once any tip that came with the screen has been read, so that they are seen landing.</summary>
@@ -110,12 +110,10 @@ public sealed partial class UIResultsScreen
     }
 
     /// <summary>Coins fly only when the server has really paid some.</summary>
-    /// <returns>The coins' flight, if they fly.</returns>
-    Routine? ShowBalance(long balance)
+    void ShowBalance(long balance)
     {
-        var flight = balance > _currentCoinsText.Value ? StartRoutine(StreamCoins()) : null;
+        _flight = balance > _currentCoinsText.Value ? StartRoutine(StreamCoins()) : null;
         _currentCoinsText.RollTo(balance, FlightSeconds);
-        return flight;
     }
 
     /// <param name="found">The coins of the run itself; the bonus for running again is never doubled.</param>

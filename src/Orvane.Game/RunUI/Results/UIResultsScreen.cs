@@ -189,6 +189,7 @@ public sealed partial class UIResultsScreen : GameScreen
     public void IncreaseWithMultiplier()
     {
         _totalScore.RollTo((int)(_nakamaManager.Multiplier * Run.Distance));
+        _multiplierShown = true;
         RefreshNewHighScoreLabel();
     }
 

@@ -140,9 +140,12 @@ public sealed partial class UIRevivePopup
     bool CheckConnection()
     {
         var isOnline = _gameManager.IsNakamaServerAvailable == true;
-        if (!isOnline)
-            Warn(GamePopupType.NoConnectionOnReviveScreen, _noConnectionTitle, _noConnectionBody);
-        return isOnline;
+        if (isOnline)
+            return true;
+        _isCutOff = true;
+        UpdateTokensLeft();
+        Warn(GamePopupType.NoConnectionOnReviveScreen, _noConnectionTitle, _noConnectionBody);
+        return false;
     }
 
     /// <returns>False when the message could not be shown.</returns>

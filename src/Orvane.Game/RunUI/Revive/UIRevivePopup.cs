@@ -142,6 +142,15 @@ public sealed partial class UIRevivePopup : GameScreen
     /// <summary>A revive is being paid for or under way, or the offer has been declined: there is no declining now.</summary>
     bool _isDecided;
 
+    /// <summary>
+    /// A revive was asked for while the server was away: revive taps are ignored for the rest of this opening, so the
+    /// revive buttons show that they take none, and no key is named on them.
+    /// </summary>
+    bool _isCutOff;
+
+    /// <summary>Whether a tap on a revive button would be taken at this moment.</summary>
+    public bool TakesRevives => !_isCutOff;
+
     /// <summary>The price doubles with every revive that tokens have paid for in the run.</summary>
     public static long GetReviveTokenCost(int tryNumber) => 1L << Math.Clamp(tryNumber, 0, 62);
 
@@ -206,7 +215,7 @@ public sealed partial class UIRevivePopup : GameScreen
 
     void ResetConfig()
     {
-        (_isReviving, _isDecided) = (false, false);
+        (_isReviving, _isDecided, _isCutOff) = (false, false, false);
         StopSelectCountDown();
         _reviveScreenEvent.Raise();
         _popupContainer.SetActive(true);
@@ -242,10 +251,11 @@ public sealed partial class UIRevivePopup : GameScreen
         _tokenLeftLabel.SetNumber(_currentTokens, "N0");
         var isShort = _currentTokens < _currentReviveTokenCost;
         _shortOfTokens?.SetActive(isShort);
-        _tokenKeyName?.SetActive(!isShort);
+        _tokenKeyName?.SetActive(!isShort && !_isCutOff);
         var bundle = isShort ? FindTokenBundle() : null;
         var offersBundle = bundle is not null;
-        _reviveWithTokensButton?.Interactable = !isShort || offersBundle;
+        _reviveWithTokensButton?.Interactable = (!isShort || offersBundle) && !_isCutOff;
+        _reviveWithAdsButton.Interactable = !_isCutOff;
         _reviveWithTokensText?.UpdateLocalizedString(
             bundle is not null && _tokenOfferWords is { } words ? words.Goods(bundle, TokenId) : _reviveText
         );

@@ -16,6 +16,14 @@ public sealed class KeyShortcut(Button button, params Key[] keys) : Component, I
     public Action? Otherwise { get; init; }
 
     /// <summary>
+    /// When set, the keys do nothing at all until this holds, as on a screen that must be read before a key takes it
+    /// on: a key pressed earlier was meant for what stood there before.
+    /// </summary>
+    public Func<bool>? WaitsFor { get; init; }
+
+    public bool IsWaiting => WaitsFor?.Invoke() == false;
+
+    /// <summary>
     /// For a button of a modal prompt, which the keys must still reach while the game below it ignores them.
     /// </summary>
     public bool AnswersModal { get; init; }
@@ -32,7 +40,7 @@ public sealed class KeyShortcut(Button button, params Key[] keys) : Component, I
             if (!(AnswersModal ? input.WasPressedUnderModal(key) : input.WasPressed(key)))
                 continue;
             var ui = UiSystem.Current;
-            if (!ui.IsInReach(button) || ui.IsHeldBack(button))
+            if (!ui.IsInReach(button) || ui.IsHeldBack(button) || IsWaiting)
                 continue;
             if (When?.Invoke() == false)
                 Otherwise?.Invoke();
