@@ -199,6 +199,32 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void While_the_orders_wait_their_pages_make_room_before_a_screens_own_drawn_from_longer_ago()
+    {
+        Atlas.Clear();
+        var screens = Picture(PageSized);
+        var screensPage = Atlas.Of(screens, PageSized)!.Value.Patch.Texture;
+        Atlas.DropIfCrowded();
+        Atlas.IsStocking = true;
+        for (var order = 1; order < SharedPagesKept; order++)
+        {
+            Atlas.DropIfCrowded();
+            Atlas.Of(Picture(PageSized), PageSized);
+        }
+        Atlas.IsStocking = false;
+        Atlas.DropIfCrowded();
+        Atlas.DropIfCrowded();
+        Atlas.ForgetOrders();
+        var edition = Atlas.Edition;
+
+        Assert.NotNull(Atlas.Of(Picture(PageSized), PageSized));
+
+        Assert.True(Atlas.Edition > edition);
+        Assert.Contains(screensPage, Atlas.Pages);
+        Assert.Same(screensPage, Atlas.Of(screens, PageSized)!.Value.Patch.Texture);
+    }
+
+    [Fact]
     public void A_kept_picture_of_its_own_stays_while_idle_pages_make_room_and_gives_way_only_to_its_next_size()
     {
         Atlas.Clear();

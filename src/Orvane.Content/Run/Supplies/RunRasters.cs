@@ -69,6 +69,13 @@ sealed class RunRasters : Component
         ("lair/items/", 100 / 256f),
         ("lair/icons/", 38 / 160f),
         ("lair/rarity/", 38 / 128f),
+        // The swap's cards: an item fitted to the box of its kind and shown at four fifths, with its gem beside it. The
+        // kinds of taller box show it at a tile's size in the vault, which is sketched as the vault's list fills.
+        ("lair/items/", 240 / 256f * 0.8f),
+        ("lair/rarity/", 72 / 128f),
+        // The shop's bundles: the banner that covers a row, and the portrait on it.
+        ("shop/", 1),
+        ("vorgath/", 260 / 512f),
         // The wardrobe's grid, whose cells the profile fills as it opens: a size that the pass or the shop shows
         // smaller is drawn from it meanwhile.
         ("skins/", 150 / 512f),

@@ -70,6 +70,15 @@ static class Atlas
     /// </summary>
     static readonly HashSet<Texture> Stocked = [];
 
+    /// <summary>
+    /// The pages that hold what the stock's orders made or found, kept while the orders wait too. While they wait, these
+    /// make room first: the orders are the run's, made again at the menu, and a page of the screens' own that went in
+    /// their place held what a screen about to open had made ahead, to be made again in its first frame.
+    /// </summary>
+    static readonly HashSet<Texture> HoldsOrders = [];
+
+    static bool _ordersWait;
+
     static Patch? _white;
 
     /// <summary>
@@ -250,7 +259,11 @@ static class Atlas
         if (page.Height == SmallThings.FirstPageHeight || !LastDrawn.ContainsKey(page))
             return raster;
         if (IsStocking)
+        {
             Stocked.Add(page);
+            HoldsOrders.Add(page);
+            _ordersWait = false;
+        }
         else
             LastDrawn[page] = _painting;
         return raster;
@@ -280,6 +293,7 @@ static class Atlas
         Pages.Clear();
         LastDrawn.Clear();
         Stocked.Clear();
+        HoldsOrders.Clear();
         SmallThings.Clear();
         LargeThings.Clear();
         Letters.Clear();
@@ -291,7 +305,11 @@ static class Atlas
     /// The stock's orders wait, so their pages are spared no longer: they are the run's, and the screens that the player
     /// walks through meanwhile need the room.
     /// </summary>
-    internal static void ForgetOrders() => Stocked.Clear();
+    internal static void ForgetOrders()
+    {
+        Stocked.Clear();
+        _ordersWait = true;
+    }
 
     /// <summary>Makes room for the next page of large pictures, and makes it ahead, for the renderer to copy at rest.</summary>
     internal static void PrepareNextPage()
@@ -507,15 +525,31 @@ static class Atlas
         Pages.Remove(idlest);
         LastDrawn.Remove(idlest);
         Stocked.Remove(idlest);
+        HoldsOrders.Remove(idlest);
         idlest.Discard();
     }
 
-    /// <summary>The large page drawn from least recently, of those that are not on show and, if so asked, hold no orders.</summary>
+    /// <summary>
+    /// The large page drawn from least recently, of those that are not on show and, if so asked, hold no orders; while
+    /// the orders wait, of those that hold them, if any is off show.
+    /// </summary>
     static Texture? Idlest(bool sparesOrders)
+    {
+        if (_ordersWait && !sparesOrders && Idlest(sparesOrders: false, onlyOrders: true) is { } ordered)
+            return ordered;
+        return Idlest(sparesOrders, onlyOrders: false);
+    }
+
+    static Texture? Idlest(bool sparesOrders, bool onlyOrders)
     {
         var (idlest, drawn) = (default(Texture), int.MaxValue);
         foreach (var (page, painting) in LastDrawn)
-            if (painting < drawn && _painting - painting >= ShownPaintings && !(sparesOrders && Stocked.Contains(page)))
+            if (
+                painting < drawn
+                && _painting - painting >= ShownPaintings
+                && !(sparesOrders && Stocked.Contains(page))
+                && (!onlyOrders || HoldsOrders.Contains(page))
+            )
                 (idlest, drawn) = (page, painting);
         return idlest;
     }
