@@ -76,6 +76,8 @@ sealed class RunRasters : Component
         // The shop's bundles: the banner that covers a row, and the portrait on it.
         ("shop/", 1),
         ("vorgath/", 260 / 512f),
+        // The studs of the pass's track, which its list fills as it opens.
+        ("pass/step_", 124 / 160f),
         // The wardrobe's grid, whose cells the profile fills as it opens: a size that the pass or the shop shows
         // smaller is drawn from it meanwhile.
         ("skins/", 150 / 512f),
