@@ -63,10 +63,10 @@ public sealed class LairScreenTests
 
     /// <summary>
     /// The question names the floor's tenant and what the player's runs get from it, a villain's perk or a hero's
-    /// run, and says that a free floor is free rather than priced at 0.
+    /// run, and its price.
     /// </summary>
     [Theory]
-    [InlineData(new string[0], "Grubnash moves in", "Spring Heels", "Jump again off thin air", "Free! Obviously")]
+    [InlineData(new string[0], "Grubnash moves in", "Spring Heels", "Jump again off thin air", "0")]
     [InlineData(new[] { Grubnash }, "Pinzak moves in", "Sticky Fingers", "Pull in", "300")]
     [InlineData(new[] { Grubnash, Pinzak, "room_myrrow" }, "hero's run", "", "A knight so upright", "1,000")]
     public void The_new_floors_question_says_who_moves_in_and_what_it_gives(
@@ -91,7 +91,7 @@ public sealed class LairScreenTests
         Assert.DoesNotContain("{0}", popup._giftText.Text);
         Assert.False(popup._wordingTexts!.Value.Body.Object.IsActiveInHierarchy);
         Assert.Equal(price, popup._itemPriceText.Text);
-        Assert.Equal(price != "Free! Obviously", popup._currencyIcon.Object.IsActiveInHierarchy);
+        Assert.True(popup._currencyIcon.Object.IsActiveInHierarchy);
     }
 
     /// <summary>

@@ -127,8 +127,6 @@ public sealed class PassiveEventTests
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runs, HasSeenTips = false });
         game.Run(1);
-        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "It greets a player only just on the menu.");
-        game.Run(ContextualFTUEManager.QuietSeconds);
         Assert.Equal(offered, game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         if (offered)
             game.Tap("tip_close");
@@ -308,9 +306,8 @@ public sealed class PassiveEventTests
         Assert.False(Panel().IsShowing);
     }
 
-    /// <summary>The prize of a mission completed in the run comes first; the tip waits for the player to settle after it.</summary>
     [Fact]
-    public void A_mission_completed_in_the_run_is_claimed_on_the_return_before_the_weekly_tip_comes()
+    public void A_mission_completed_under_the_weekly_tip_is_claimed_once_the_tip_is_closed()
     {
         using var game = GameDriver.Boot();
         PlayRuns(game, 2);
@@ -319,11 +316,12 @@ public sealed class PassiveEventTests
         ContextualFTUEManager.ResetShown(ContextualFTUEId.GameEventWeeklyEvent);
         game.Tap("results_menu");
         game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        game.Run(1);
+        Assert.Equal(0, ClaimsSent(game));
 
-        Assert.Equal(1, ClaimsSent(game));
-        Assert.Equal("Gather 400 coins over your next runs", Panel()._missionDescriptionLabel.Text);
-        Assert.Equal(1, game.Get<UIManager>().ActivePopupCount);
         game.Tap("tip_close");
+        game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
+        Assert.Equal(1, ClaimsSent(game));
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }
 

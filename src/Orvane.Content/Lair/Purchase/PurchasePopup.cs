@@ -54,7 +54,6 @@ public static class PurchasePopup
                 _giftLead = gift.Lead,
                 _giftName = gift.Name,
                 _giftText = gift.Text,
-                _freeWording = "duskspire_free",
             }
         );
     }

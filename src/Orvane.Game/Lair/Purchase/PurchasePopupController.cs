@@ -33,9 +33,6 @@ public sealed class PurchasePopupController : GameScreen
     internal Label? _giftName = null;
     internal Label? _giftText = null;
 
-    /// <summary>Stands in place of a price of nothing, so that a free room does not read as costing 0.</summary>
-    internal LocalizedString? _freeWording = null;
-
     /// <param name="onCancel">Runs on cancel; the caller closes the popup there.</param>
     public void Init(
         string itemId,
@@ -108,11 +105,6 @@ public sealed class PurchasePopupController : GameScreen
         // A title without its name would read as a broken sentence.
         _itemNameText.Object.SetActive(name.Length > 0);
         _itemPriceText.SetNumber(itemPrice, "N0");
-        // A free room, such as the first, says so; the pack stall always charges.
-        var free = itemPrice <= 0 && _freeWording is not null;
-        if (free)
-            _itemPriceText.Text = _freeWording!.Get();
-        _currencyIcon.Object.SetActive(!free);
         _giftRoot?.SetActive(false);
         _giftLead?.Object.SetActive(false);
         _wordingTexts?.Body.Object.SetActive(true);

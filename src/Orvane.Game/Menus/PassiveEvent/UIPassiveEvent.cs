@@ -237,24 +237,16 @@ public sealed partial class UIPassiveEvent : Component
 
     /// <summary>
     /// The weekly event's tip waits for the menu itself, clear of popups: over an offer it would read as the offer's
-    /// own, and the menu may be made ready while loot is still being opened. It waits a breath more on the clear menu,
-    /// so that it never greets a player who has only just left the results; one who moves on meanwhile meets it on a
-    /// later visit.
+    /// own, and the menu may be made ready while loot is still being opened.
     /// </summary>
     async Task OfferTipAsync(CancellationToken token)
     {
-        float? clearSince = null;
         await MainLoop
             .Until(
                 () =>
-                {
-                    var isClear =
-                        _gameManager.CurrentGameState == GameStates.MainMenu
-                        && Object.IsActiveInHierarchy
-                        && _uiManager.ActivePopupCount == 0;
-                    clearSince = isClear ? clearSince ?? GameTime.UnscaledNow : null;
-                    return GameTime.UnscaledNow - clearSince >= ContextualFTUEManager.QuietSeconds;
-                },
+                    _gameManager.CurrentGameState == GameStates.MainMenu
+                    && Object.IsActiveInHierarchy
+                    && _uiManager.ActivePopupCount == 0,
                 token
             )
             .UntilCancelled();
