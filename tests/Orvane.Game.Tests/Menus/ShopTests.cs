@@ -380,6 +380,14 @@ public sealed class ShopTests
         );
     }
 
+    /// <summary>A bundle of counts and a pack names the pack beside the counts, so that none of it is left unsaid.</summary>
+    [Fact]
+    public void The_payment_step_names_every_part_of_a_bundle()
+    {
+        using var game = GameDriver.Boot();
+        Assert.Equal("5 Revive Tokens + Pouch of Pieces + 1,000 Coins", CheckoutDialog.Gives("bundle_short_of_tokens"));
+    }
+
     [Theory]
     [InlineData("coins_small", "vaduvazid", "2,500 Coins")]
     [InlineData("dust_small", "dust", "300 Dust")]

@@ -53,8 +53,9 @@ static class CheckoutDialog
             : product.Title;
 
     /// <summary>
-    /// The rewards that the item gives as counts, such as coins and Dust, each by its amount and name ("2,500 Coins +
-    /// 20 Dust"); empty for an item that gives only things told by name, as a look or a pack is.
+    /// The rewards that the item gives, those counted, such as coins and Dust, by their amount and name, and the rest,
+    /// such as a pack, by name ("5 Revive Tokens + Pouch of Pieces + 1,000 Coins"); empty for an item that gives only
+    /// things told by name, as a look or a pack alone is, since its own name says it.
     /// </summary>
     internal static string Gives(string sku)
     {
@@ -64,12 +65,19 @@ static class CheckoutDialog
             || Manager.Get<RewardsManager>() is not { } rewards
         )
             return "";
-        var counted = item
-            .ItemReward.Where(reward => reward.Amount > 0 && rewards.IsCounted(reward.Id))
-            .Select(reward => (reward.Amount, Name: rewards.GetRewardName(reward.Id)))
+        var given = item
+            .ItemReward.Where(reward => reward.Amount > 0)
+            .Select(reward =>
+                (reward.Amount, Counted: rewards.IsCounted(reward.Id), Name: rewards.GetRewardName(reward.Id))
+            )
             .Where(reward => reward.Name.Length > 0)
-            .Select(reward => $"{reward.Amount.ToString("N0")} {reward.Name}");
-        return string.Join(" + ", counted);
+            .ToList();
+        if (!given.Exists(reward => reward.Counted))
+            return "";
+        return string.Join(
+            " + ",
+            given.Select(reward => reward.Counted ? $"{reward.Amount.ToString("N0")} {reward.Name}" : reward.Name)
+        );
     }
 
     /// <summary>The item's own picture, as the shop and the menu show it; the store's emblem for one the game lacks.</summary>
