@@ -1,4 +1,5 @@
 using System.Globalization;
+using Orvane.Content.Kit;
 using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Data.Payload;
@@ -38,14 +39,18 @@ public sealed class PackOpeningTests
         game.Tap(tile._interactionButton);
         game.Step(10);
         Assert.InRange(tile.Transform.LocalScale.X, 2.01f, 2.1f);
-        // A press while the card plays does nothing, and Next keeps its look the while, so that it does not flicker.
+        // A press while the card plays does nothing, and Next keeps its look the while, so that it does not flicker;
+        // its key waits, and takes it as soon as the card has played.
         Assert.False(sequence.IsCardFinished);
+        var enter = game.FindControl("pack_next")!.Object.Get<KeyShortcut>()!;
         for (; !sequence.IsCardFinished; game.Step(20))
         {
             Assert.True(game.CanTap("pack_next"));
+            Assert.True(enter.IsWaiting);
             game.Do(sequence.OnNextReward);
             Assert.Equal(0, sequence.CurrentIndex);
         }
+        Assert.False(enter.IsWaiting);
 
         var held = game.Server.Inventory;
         foreach (var reward in rewards.Where(reward => reward.DustRewardAmount == 0))

@@ -22,9 +22,17 @@ public static class CollectorScore
         var level = Ui.Heading(size: 44).Outlined().Anchored(Anchor.Center, 0, -4);
         var rosette = Ui.Group(Ui.Icon(Pictures.Get("lair/collector"), 124), level).Sized(124, 124);
         var score = Ui.Heading(size: 48).Tinted(Theme.Gold).Aligned(Anchor.Left);
-        var bonus = Ui.Heading(size: 34).Tinted(Theme.Magic).Aligned(Anchor.Right);
+        // What the level adds to every run's score, on a chip of its own and said so: in the teal of an item's bonus in
+        // its own room, or beside the points in the same colours, it read as more points.
+        var bonus = Ui.Heading(size: 34).Tinted(Theme.Text);
+        var bonusChip = Ui.Row(bonus, Ui.Body("collection_bonus_runs", 30).Tinted(Theme.MutedText))
+            .Spaced(6)
+            .Named("Collector bonus")
+            .OnChip(Theme.Ink.WithAlpha(0.75f), new Insets(12, 0));
         var fill = Ui.Meter(Theme.Gold, 30);
-        var figures = Ui.Column(Ui.Row(score.Growing(), bonus).Sized(0, 56), fill.Object).Spaced(8).Growing();
+        var figures = Ui.Column(Ui.Row(score.Growing(), bonusChip).Spaced(8).Sized(0, 56), fill.Object)
+            .Spaced(8)
+            .Growing();
         // Under the figures and inside their plate, what they are, on as many lines as the language needs.
         var caption = Ui.Caption().Wrapping().Aligned(Anchor.Center).Named("Collector caption");
         caption.MinSize = Theme.SmallestText;

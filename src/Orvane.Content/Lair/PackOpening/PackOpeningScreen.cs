@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Menus;
+using Orvane.Content.RunUI;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;
@@ -432,9 +433,12 @@ public static class PackOpeningScreen
             .HoldingPresses(RoomReadyReading)
             .Hidden();
 
+        // While a card plays its pieces in, Next takes no key, and its key's name says so by fading.
         var next = Ui.Button("pack_next", ButtonLook.Primary).Sized(560, 0).GoingBack();
-        next.Object.Add(new KeyShortcut(next, Key.Space, Key.Enter));
-        next.Object.Containing(Ui.KeyName("key_enter"));
+        UIPuzzleUnlockSequence? steps = null;
+        Func<bool> canGoOn = () => steps?.IsCardFinished != false;
+        next.Object.Add(new KeyShortcut(next, Key.Space, Key.Enter) { WaitsFor = canGoOn });
+        next.Object.Containing(Ui.KeyName("key_enter").WaitingFor(canGoOn));
         root = Ui.Group(
                 shardsPage,
                 dustPage,
@@ -495,9 +499,10 @@ public static class PackOpeningScreen
                 _runSummaryFormat = "pack_room_ready_run",
                 _runCoinsText = runCoins,
                 _runPiecesText = runPieces,
-                _delayBetweenCards = 1.6f,
+                _delayBetweenCards = 1.0f,
             }
         );
+        steps = sequence;
         var newItem = banner.Root.AddSound(LairSounds.NewItem);
         sequence._onCardShown =
             shardsPage.AddSound(LairSounds.CardShown)
@@ -549,6 +554,10 @@ public static class PackOpeningScreen
         tile._itemNameText.Object.SetActive(false);
         tile._rarityImage.Object.SetActive(false);
         tile.Object.Sized(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight - NameHeight);
+        // The page is there for its pieces: they set off almost as it comes, so that the bar has filled and the words
+        // stand by the time that a player reaches for Next.
+        tile._shardSequenceStartsWait = 0.15f;
+        tile._shardStartsFlyingWait = 0.05f;
         // The badge's number is the item's collector points; said so beside it.
         tile._itemScoreText.Object.Parent?.Containing(
             Ui.Body("pack_collector_points", 26).Tinted(Theme.MutedText).Object.Sized(84, 44)

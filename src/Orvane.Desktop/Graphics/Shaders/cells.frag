@@ -41,9 +41,10 @@ void main() {
         if (abs(_SelectedIndices[i] - cell) < 0.5)
             selected = true;
     }
+    // A missing piece is grey and a little dim, but never so dark that the item it belongs to cannot be made out.
     if (!selected) {
         float grey = dot(color.rgb, Luma);
-        color.rgb = vec3(grey * 0.42 + 0.03 * color.a);
+        color.rgb = vec3(grey * 0.68 + 0.08 * color.a);
     }
 
     if (_ShowDividers > 0.5) {
