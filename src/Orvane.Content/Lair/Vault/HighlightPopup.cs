@@ -30,7 +30,9 @@ public static class HighlightPopup
         // The tower counts an item at home for more than its own points, and this says so where the vault shows them.
         var homePoints = Ui.Body(size: 36).Tinted(SwapPopup.BonusPoints).Aligned(Anchor.Center).Named("Home points");
         var placement = Ui.Heading(size: 36).Wrapping().Aligned(Anchor.Center).Named("Placement");
-        var dialog = Ui.Dialog(null, showcase.Object, placement, homePoints, upgrade);
+        // The key's name on the button's top edge needs a gap of its own, or it covers the line of points above it.
+        var keyRoom = Ui.Group().Named("Key room").Sized(0, 18);
+        var dialog = Ui.Dialog(null, showcase.Object, placement, homePoints, keyRoom, upgrade);
         var close = dialog.AddCloseButton();
         var popup = dialog.Add(
             new PuzzlePieceHighlightPopup
