@@ -41,7 +41,7 @@ public static class CollectorScore
             .Padded(new Insets(10, 8, 30, 10))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Panel) })
             .Named("Collector score")
-            .Sized(460, 222);
+            .Sized(540, 222);
         if (tappable)
         {
             var tap = Ui.Tappable(plate);
