@@ -335,6 +335,41 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void A_sketched_trees_letters_are_made_before_the_pictures_queued_ahead_of_it()
+    {
+        var (listed, shown) = (Picture(300, "listed"), Picture(300, "shown"));
+        RasterStock.Sketch(listed, 1);
+        var tree = Root.AddChild(Box(600, 600));
+        tree.AddChild(Box(300, 300).With(new Image { Sprite = shown }));
+        tree.AddChild(Box(300, 100).With(new Label { Text = "Gq", Size = 61 }));
+        // Given the figures as it opens.
+        tree.AddChild(Box(300, 100).With(new Label { Text = "-", Size = 47 }));
+        var letters = RasterStock.Letters;
+        RasterStock.Letters = "7";
+        List<string> made = [];
+        try
+        {
+            RasterStock.Sketch(tree);
+            using (FirstUse.Watch(made.Add))
+                RasterStock.Fill(TimeSpan.FromSeconds(10), withOrders: false);
+        }
+        finally
+        {
+            RasterStock.Letters = letters;
+        }
+
+        var pictures = made.Select((thing, at) => (thing, at))
+            .Where(each => each.thing.StartsWith("the picture"))
+            .ToList();
+        var glyphs = made.Select((thing, at) => (thing, at)).Where(each => each.thing.StartsWith("glyph")).ToList();
+        Assert.Equal(2, pictures.Count);
+        Assert.Contains(pictures, each => each.thing.StartsWith($"the picture {listed},"));
+        // "G", "q", "-" and the figure at its label's size.
+        Assert.InRange(glyphs.Count, 4, int.MaxValue);
+        Assert.True(glyphs.Max(each => each.at) < pictures.Min(each => each.at));
+    }
+
+    [Fact]
     public void A_sketched_tree_hands_its_textures_to_the_renderer_one_a_fill_once_painted_and_while_it_lives()
     {
         var wrapper = Texture.Computed(8, 8, _ => Color.White);

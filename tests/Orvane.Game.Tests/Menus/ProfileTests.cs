@@ -11,6 +11,7 @@ using Orvane.Engine.UI;
 using Orvane.Generic;
 using Orvane.Managers;
 using Orvane.Player;
+using Orvane.Protocol;
 using Orvane.UI;
 
 namespace Orvane.Game.Tests.Menus;
@@ -148,6 +149,34 @@ public sealed class ProfileTests
         var viewer = game.Get<ModelViewerInput>();
         Assert.Same(ahead, viewer.CurrentSkin);
         Assert.Equal(["prop_none"], HeldProps(ahead));
+    }
+
+    [Fact]
+    public void The_copy_built_ahead_holds_the_skins_cards_filled_and_the_tap_fills_them_again_from_what_he_owns_then()
+    {
+        using var game = GameDriver.Boot();
+        var record = game.UI._screens.Single(screen => screen.GameScreenType == GameScreenType.Profile);
+        game.WaitUntil(() => record.Spare is not null);
+        var grid = ((UIProfileScreen)record.Spare!)._contentGridLayoutGroup;
+        var ahead = grid.GetAllInChildren<SkinPropButtonController>(includeInactive: true).ToList();
+        Assert.NotEmpty(ahead);
+        Assert.All(ahead, card => Assert.NotEqual("", card._nameText!.Text));
+        var bogKing = ahead.Single(card =>
+            card._nameText!.Text == Wardrobe.SkinsById["skin_bog_king"].LocalizedName!.Get()
+        );
+        Assert.True(bogKing._lockImage!.IsActive);
+
+        game.BackOffice.Grant(Info.NakamaUserId, new Reward { Items = { ["skin_bog_king"] = 1 } });
+        game.Await(game.Get<NakamaManager>().RefreshAsync);
+        var profile = Open(game);
+
+        var shown = profile.CurrentItems.OfType<SkinPropButtonController>().ToList();
+        Assert.Equal(ahead, shown);
+        Assert.Equal(shown, grid.GetAllInChildren<SkinPropButtonController>(includeInactive: true));
+        Assert.False(bogKing._lockImage!.IsActive);
+        game.ScrollIntoView(profile._scrollRect, bogKing, frames: 3);
+        game.Tap(bogKing._button);
+        Assert.Same(Wardrobe.SkinsById["skin_bog_king"], profile.CurrentSelectedSkin);
     }
 
     [Fact]

@@ -15,6 +15,16 @@ public static class RasterStock
     /// <summary>The steps of sketching trees of the world that is now, unlike the orders, which last.</summary>
     static readonly Queue<Action> SketchSteps = [];
 
+    /// <summary>
+    /// The steps of sketching that make letters, taken before the others: the layout of each tree, its labels and the
+    /// figures at their sizes. A glyph missing as its screen opens is made in that frame, whereas a picture is painted
+    /// on another thread, and behind some 300 of the lists' pictures and every other screen's graphics, a screen's
+    /// labels waited longer than the player did: the lair, tapped seven seconds after the menu first rested, found its
+    /// sketch not yet laid out, and how many letters it made as it was shown changed from call to call with the rest
+    /// that the machine's pace had allowed.
+    /// </summary>
+    static readonly Queue<Action> LetteringSteps = [];
+
     /// <summary>The fonts, sizes and outlines at which every letter has been sketched, in each edition of the atlas.</summary>
     static readonly HashSet<(Font Font, int Pixels, float Outline, int AtlasEdition)> Lettered = [];
 
@@ -40,6 +50,7 @@ public static class RasterStock
             Unseal();
             Atlas.ForgetWanted();
             SketchSteps.Clear();
+            LetteringSteps.Clear();
             ToHandOver.Clear();
             HandedOverFor.Clear();
             HandedOver.Clear();
@@ -69,7 +80,8 @@ public static class RasterStock
     public static bool IsStocked => IsSketched && IsFull;
 
     /// <summary>Whether every sketch has been rasterised and handed over, and every size drawn from a stand-in made: the orders aside.</summary>
-    public static bool IsSketched => SketchSteps.Count == 0 && ToHandOver.Count == 0 && !Atlas.HasWanted;
+    public static bool IsSketched =>
+        SketchSteps.Count == 0 && LetteringSteps.Count == 0 && ToHandOver.Count == 0 && !Atlas.HasWanted;
 
     /// <summary>
     /// The characters that a label given its text as its screen opens shows most: a sketched label with no text yet has
@@ -125,7 +137,7 @@ public static class RasterStock
     public static void Sketch(SceneObject tree)
     {
         PaintModels(tree);
-        SketchSteps.Enqueue(() => LayOut(tree));
+        LetteringSteps.Enqueue(() => LayOut(tree));
     }
 
     /// <summary>
@@ -166,7 +178,10 @@ public static class RasterStock
         // What is on show already, drawn from a near size, comes first.
         Atlas.MakeWanted(start, budget);
         FrameParts.Within("the stock's wanted sizes", start);
-        while (Stopwatch.GetElapsedTime(start) < budget && SketchSteps.TryDequeue(out var step))
+        while (
+            Stopwatch.GetElapsedTime(start) < budget
+            && (LetteringSteps.TryDequeue(out var step) || SketchSteps.TryDequeue(out step))
+        )
         {
             var stepStart = Stopwatch.GetTimestamp();
             step();
@@ -220,7 +235,7 @@ public static class RasterStock
         root.UpdateLayout();
         // What is hidden now may be shown as the screen opens, as the tick of a switch that is on.
         foreach (var graphic in tree.GetAllInChildren<Graphic>(includeInactive: true))
-            SketchSteps.Enqueue(() => Paint(graphic));
+            (graphic is Label ? LetteringSteps : SketchSteps).Enqueue(() => Paint(graphic));
     }
 
     /// <summary>
@@ -293,7 +308,7 @@ public static class RasterStock
         for (var from = 0; from < Letters.Length; from += LettersPerStep)
         {
             var letters = Letters.AsMemory(from, Math.Min(LettersPerStep, Letters.Length - from));
-            SketchSteps.Enqueue(() =>
+            LetteringSteps.Enqueue(() =>
             {
                 foreach (var character in letters.Span)
                     Atlas.Of(font.GlyphFor(character), pixels, outline);

@@ -83,7 +83,10 @@ public sealed partial class UIProfileScreen : GameScreen
     string? _lastTappedId;
     readonly List<SkinPropButtonController?> _currentItems = [];
 
-    /// <summary>Cards built with the spare copy of the screen, not yet brought to life: the first tab takes them.</summary>
+    /// <summary>
+    /// Cards built and filled with the spare copy of the screen, in its grid, so that they come to life with it and its
+    /// sketch paints them: the first tab takes them.
+    /// </summary>
     readonly Queue<SkinPropButtonController> _cardsAhead = [];
 
     public ProfileScreenTabs CurrentTab => _currentTabSelected;
@@ -109,14 +112,25 @@ public sealed partial class UIProfileScreen : GameScreen
 
     /// <summary>
     /// Vorgath is built in the look that he wears before the tap, not in its frame, and so are the cards of the skins
-    /// tab that the opening shows: only their filling waits for it.
+    /// tab that the opening shows, filled from what he owns now, and the tabs lit and counted: the first lighting and
+    /// counting took 6 ms of the tap's frame, and the sketch of the screen finds the cards' names and the lit tab's
+    /// chip. The opening fills them again from what he owns then, which costs little where nothing has changed.
     /// </summary>
     public override void PrepareAhead()
     {
         if (Manager.Get<GameManager>() is { } game)
             _modelViewer?.Get<ModelViewerInput>()?.DressAhead(game.CurrentSelectedSkin, game.CurrentSelectedProps);
-        while (_cardsAhead.Count < _skinsAndPropsData.SkinsById.Count)
-            _cardsAhead.Enqueue(_customizationButonPrefab());
+        if (Manager.Get<NakamaManager>() is not { } nakama)
+            return;
+        _nakamaManager = nakama;
+        _onTabShown?.Invoke(ProfileScreenTabs.Skins);
+        foreach (var (index, item) in ShownItems(ProfileScreenTabs.Skins))
+        {
+            var card = _customizationButonPrefab();
+            _contentGridLayoutGroup.AddChild(card.Object);
+            card.Initialize(item, isSkin: true, index == 0 || IsOwned(item.Id), index, onClick: null).Forget();
+            _cardsAhead.Enqueue(card);
+        }
     }
 
     public void RequestTabSkins() => RequestTab(ProfileScreenTabs.Skins);
@@ -178,7 +192,7 @@ public sealed partial class UIProfileScreen : GameScreen
                 continue;
             }
             var button = _cardsAhead.TryDequeue(out var ahead)
-                ? BringToLife(ahead)
+                ? ahead
                 : World.Instantiate(_customizationButonPrefab, _contentGridLayoutGroup);
             var owned = i == 0 || IsOwned(item.Id);
             button.Initialize(item, isSkins, owned, i, ApplySelection).Forget();
@@ -196,6 +210,9 @@ public sealed partial class UIProfileScreen : GameScreen
             else if (item is Prop prop && Holds(_gameManager.CurrentSelectedProps, prop))
                 button.SelectedIndicatorSetActive(true);
         }
+        // Cards made ahead for items that the grid no longer shows.
+        while (_cardsAhead.TryDequeue(out var left))
+            left.Object.Destroy();
 
         if (!isSkins)
         {
@@ -210,17 +227,13 @@ public sealed partial class UIProfileScreen : GameScreen
         FixScrollPositionAsync().Forget();
     }
 
-    SkinPropButtonController BringToLife(SkinPropButtonController card)
-    {
-        World.Spawn(card.Object.Root, _contentGridLayoutGroup);
-        return card;
-    }
-
+    /// <summary>Empties the grid, but for the cards made ahead, which the first tab fills.</summary>
     public void ContentCleanupImmediate()
     {
         _currentItems.Clear();
         foreach (var child in _contentGridLayoutGroup.Children.ToArray())
-            child.Destroy();
+            if (!_cardsAhead.Any(card => card.Object == child))
+                child.Destroy();
     }
 
     public void ApplySelection(int index, bool hasItem)
@@ -305,6 +318,13 @@ public sealed partial class UIProfileScreen : GameScreen
     /// </summary>
     public (int Owned, int Shown) Tally(ProfileScreenTabs tab)
     {
+        var shown = ShownItems(tab);
+        return (shown.Count(each => each.Index == 0 || IsOwned(each.Item.Id)), shown.Count);
+    }
+
+    /// <summary>The items of a tab that its grid shows, with their places among the tab's items.</summary>
+    List<(int Index, PersonalizationItemBase Item)> ShownItems(ProfileScreenTabs tab)
+    {
         var isSkins = tab == ProfileScreenTabs.Skins;
         var catalogue = (_nakamaManager.InventorySystem?.Codex ?? [])
             .Where(item => item.Category == (isSkins ? SKIN_CATEGORY : PROP_CATEGORY))
@@ -313,12 +333,13 @@ public sealed partial class UIProfileScreen : GameScreen
         PersonalizationItemBase[] items = isSkins
             ? [.. _skinsAndPropsData.SkinsById.Values]
             : [.. _skinsAndPropsData.PropsById.Values];
-        var shown = items
-            .Index()
-            .Where(each => each.Index == 0 || catalogue.Contains(each.Item.Id))
-            .Where(each => each.Item.AddressableLoadedPrefab?.Object is not null)
-            .ToList();
-        return (shown.Count(each => each.Index == 0 || IsOwned(each.Item.Id)), shown.Count);
+        return
+        [
+            .. items
+                .Index()
+                .Where(each => each.Index == 0 || catalogue.Contains(each.Item.Id))
+                .Where(each => each.Item.AddressableLoadedPrefab?.Object is not null),
+        ];
     }
 
     bool IsOwned(string id) => _nakamaManager.InventorySystem?.Items.Any(item => item.Id == id) ?? false;
