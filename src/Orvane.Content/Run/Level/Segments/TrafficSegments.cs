@@ -262,4 +262,45 @@ public static class TrafficSegments
                 """
             )
             .Zone('1', Views.Rush());
+
+    /// <summary>
+    /// The drovers' road to market: carts come on two at a time, with a boulder loosed among them, and the coins weave
+    /// through the gaps they leave, over a hurdle at the last.
+    /// </summary>
+    public static Segment DroveRoad() =>
+        Track.Draw(
+            "Drove road",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            M   R   h^
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   o   M
+            .   o   .
+            .   .   .
+            .   .   o
+            .   .   o
+            r   M   o
+            .   .   o
+            .   o   .
+            .   o   .
+            .   o   .
+            M   .   m
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
 }
