@@ -44,8 +44,8 @@ public static class Levels
     /// <summary>
     /// About five minutes, in which no segment comes twice. A first taste of every danger comes within the first
     /// minute, where even a new player's short runs reach; then each chapter shows a danger alone, varies it, combines
-    /// it with earlier ones, and rests. Most draw fewer segments than they hold, and the later ones more or fewer from run
-    /// to run, so that runs differ and the rests fall at other places.
+    /// it with earlier ones, and rests. Most draw fewer segments than they hold, and the later ones more or fewer from
+    /// run to run, so that runs differ and the rests fall at other places.
     /// </summary>
     static SegmentSequence[] Chapters()
     {

@@ -34,7 +34,17 @@ public static class ProteinldEvent
                 Loop =
                 [
                     Shuffled("Rest", 1, MudCrawl, WarmUpLaps, JoggingTrack, CoolDown),
-                    Shuffled("Drills", 2, 4, SandbagWalls, RopeClimbs, SparringRing, LogPress, WeightRoom, ObstacleCourse),
+                    Shuffled(
+                        "Drills",
+                        2,
+                        4,
+                        SandbagWalls,
+                        RopeClimbs,
+                        SparringRing,
+                        LogPress,
+                        WeightRoom,
+                        ObstacleCourse
+                    ),
                 ],
             }
         );

@@ -264,8 +264,8 @@ public static class TrafficSegments
             .Zone('1', Views.Rush());
 
     /// <summary>
-    /// The drovers' road to market: carts come on two at a time, with a boulder loosed among them, and the coins weave
-    /// through the gaps they leave, over a hurdle at the last.
+    /// The drovers' road to market: carts come on two at a time, with a boulder loosed among them, and the coins keep out
+    /// of their way, over a hurdle between them, under a curtain of hides, and over a barrier at the last.
     /// </summary>
     public static Segment DroveRoad() =>
         Track.Draw(
@@ -275,22 +275,22 @@ public static class TrafficSegments
             .   .   .
             .   .   .
             .   o   .
-            .   o   .
             .   .   .
-            .   .   .
-            .   .   .
-            M   R   h^
+            M   j^  R
             .   .   .
             .   o   .
+            o   .   .
+            o   .   .
+            o   .   .
+            so  M   .
+            o   .   .
+            o   .   .
             .   o   .
-            .   o   .
-            .   o   M
             .   o   .
             .   .   .
-            .   .   o
-            .   .   o
-            r   M   o
-            .   .   o
+            r   h^  M
+            .   .   .
+            .   o   .
             .   o   .
             .   o   .
             .   o   .
