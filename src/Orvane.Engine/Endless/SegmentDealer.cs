@@ -22,7 +22,7 @@ public sealed class SegmentDealer(IReadOnlyList<EndlessLevel> levels)
             foreach (var sequence in level.Play())
             {
                 var name = $"{level.Name}/{sequence.Name}";
-                var count = sequence.Drawn ?? sequence.Segments.Count;
+                var count = sequence.Deal();
                 for (var k = 0; k < count; k++)
                     yield return (Remember(sequence.IsShuffled ? Draw(sequence) : sequence.Segments[k]), name);
             }

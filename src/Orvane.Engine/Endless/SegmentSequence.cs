@@ -3,12 +3,14 @@ namespace Orvane.Engine.Endless;
 /// <summary>A named run of segments within a level.</summary>
 public sealed class SegmentSequence
 {
-    readonly int? _drawn;
+    readonly (int Fewest, int Most)? _drawn;
 
-    SegmentSequence(string name, Template<Segment>[] segments, int? drawn)
+    SegmentSequence(string name, Template<Segment>[] segments, (int Fewest, int Most)? drawn)
     {
-        if (segments.Length == 0 || drawn < 1)
+        if (segments.Length == 0 || drawn?.Most < 1 || drawn?.Fewest < 0)
             throw new ArgumentException($"The sequence {name} has no segments.");
+        if (drawn?.Most < drawn?.Fewest)
+            throw new ArgumentException($"The sequence {name} deals at most fewer than it deals at least.");
         (Name, Segments, _drawn) = (name, segments, drawn);
     }
 
@@ -21,10 +23,24 @@ public sealed class SegmentSequence
     public static SegmentSequence InOrder(string name, params Template<Segment>[] segments) =>
         new(name, segments, null);
 
-    /// <summary>How many segments a shuffled sequence deals each time it is played.</summary>
-    public int? Drawn => _drawn;
+    /// <summary>The most segments a shuffled sequence deals each time it is played.</summary>
+    public int? Drawn => _drawn?.Most;
+
+    /// <summary>The fewest segments a shuffled sequence deals each time it is played.</summary>
+    public int? FewestDrawn => _drawn?.Fewest;
 
     /// <summary>That many segments, dealt like cards: none comes again before all have come, nor twice running.</summary>
     public static SegmentSequence Shuffled(string name, int count, params Template<Segment>[] segments) =>
-        new(name, segments, count);
+        new(name, segments, (count, count));
+
+    /// <summary>
+    /// Dealt like <see cref="Shuffled(string, int, Template{Segment}[])"/>, but a number chosen afresh each time from
+    /// <paramref name="fewest"/> to <paramref name="most"/>, so that what follows comes at another step each time. With
+    /// none at the fewest, the sequence is sometimes left out.
+    /// </summary>
+    public static SegmentSequence Shuffled(string name, int fewest, int most, params Template<Segment>[] segments) =>
+        new(name, segments, (fewest, most));
+
+    /// <summary>How many segments to lay this time the sequence is played.</summary>
+    internal int Deal() => _drawn is var (fewest, most) ? Rng.Range(fewest, most + 1) : Segments.Count;
 }

@@ -104,6 +104,30 @@ public class EndlessTests
     }
 
     [Fact]
+    public void A_sequence_dealt_a_number_within_bounds_moves_what_follows_from_play_to_play()
+    {
+        var (a, b, c, x) = (Piece("a"), Piece("b"), Piece("c"), Piece("x"));
+        var level = new EndlessLevel("Main")
+        {
+            Loop =
+            [
+                SegmentSequence.Shuffled("now and then", 0, 1, c),
+                SegmentSequence.Shuffled("mix", 1, 3, a, b),
+                SegmentSequence.InOrder("rest", x),
+            ],
+        };
+        Rng.Seed(7);
+
+        var dealt = new SegmentDealer([level]).Deal().Take(300).Select(each => each.Template).ToList();
+
+        var rests = dealt.Select((template, index) => (template, index)).Where(each => each.template == x).ToList();
+        var gaps = rests.Zip(rests.Skip(1), (first, next) => next.index - first.index - 1).ToHashSet();
+        Assert.Equal(new HashSet<int> { 1, 2, 3, 4 }, gaps);
+        Assert.Throws<ArgumentException>(() => SegmentSequence.Shuffled("none", 0, 0, a));
+        Assert.Throws<ArgumentException>(() => SegmentSequence.Shuffled("upside down", 3, 2, a));
+    }
+
+    [Fact]
     public void The_origin_shifts_beneath_the_runner_without_a_gap_in_the_track()
     {
         var shifted = 0f;

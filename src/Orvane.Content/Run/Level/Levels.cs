@@ -44,7 +44,8 @@ public static class Levels
     /// <summary>
     /// About five minutes, in which no segment comes twice. A first taste of every danger comes within the first
     /// minute, where even a new player's short runs reach; then each chapter shows a danger alone, varies it, combines
-    /// it with earlier ones, and rests. Most draw fewer segments than they hold, so that runs differ.
+    /// it with earlier ones, and rests. Most draw fewer segments than they hold, and the later ones more or fewer from
+    /// run to run, so that runs differ and the rests fall at other places.
     /// </summary>
     static SegmentSequence[] Chapters()
     {
@@ -75,39 +76,42 @@ public static class Levels
             Shuffled("Guards", 1, Sentries, NightWatch, Picket),
             Shuffled("Rest", 1, LongBridge, Fossil, Quay),
             Shuffled("Heights", 1, FirstRamp, LoadingBay, Hayloft),
-            Shuffled("Heights", 2, Sidings, Staircase, Flyover),
-            Shuffled("Streets", 1, Market, BackAlley, CellarRun),
+            Shuffled("Heights", 1, 2, Sidings, Staircase, Flyover),
+            Shuffled("Streets", 1, 2, Market, BackAlley, CellarRun),
             Shuffled("Chasms", 1, Ditches, BrokenBridge, Piers),
             rests,
-            Shuffled("Guards", 3, Patrol, Warehouse, WallStreet, WatchOnTheWall),
+            Shuffled("Guards", 2, 3, Patrol, Warehouse, WallStreet, WatchOnTheWall),
             Shuffled("Guards", 2, CellBlock, WagonRoofs),
             rests,
-            Shuffled("Furnace", 3, Gutters, Pipeworks, DropForge),
-            Shuffled("Furnace", 2, Causeway, LavaCanyon, SlagBridge),
+            Shuffled("Furnace", 2, 3, Gutters, Pipeworks, DropForge),
+            Shuffled("Furnace", 1, 2, Causeway, LavaCanyon, SlagBridge),
             rests,
             Shuffled("Traffic", 1, RunawayCarts, MilkRun, CoalCarts),
-            Shuffled("Traffic", 3, Rockfall, Drums, Moorings),
-            Shuffled("Traffic", 2, RushHour, GreatBoulders),
+            Shuffled("Traffic", 2, 3, Rockfall, Drums, Moorings),
+            Shuffled("Traffic", 2, RushHour, GreatBoulders, DroveRoad),
             rests,
-            Shuffled("Depths", 4, Catwalk, TollBridge, Ramparts, FloatingSlabs),
+            Shuffled("Depths", 3, 4, Catwalk, TollBridge, Ramparts, FloatingSlabs),
             Shuffled("Cannons", 1, LoneCannon, Watchtower, SignalPost),
-            Shuffled("Cannons", 3, Crossfire, GunBridge, Battery),
-            Shuffled("Cannons", 2, ParadeGround, Armoury),
+            Shuffled("Cannons", 2, 3, Crossfire, GunBridge, Battery),
+            Shuffled("Cannons", 2, ParadeGround, Armoury, Bastion),
             rests,
             Shuffled("Beast", 1, Ribcage, Jawbone, Tusks),
-            Shuffled("Beast", 2, ColdStore, BonePits),
-            Shuffled("Beast", 2, Gullet, Indigestion),
-            Shuffled("Gauntlets", 4, Gauntlet, Skyway, MarshallingYard, LastStand),
+            Shuffled("Beast", 3, 4, ColdStore, BonePits, Gullet, Indigestion),
+            Shuffled("Gauntlets", 3, 4, Gauntlet, Skyway, MarshallingYard, LastStand),
         ];
     }
 
-    /// <summary>By now every place is filled, so the early segments come back with all their teeth.</summary>
+    /// <summary>
+    /// By now every place is filled, so the early segments come back with all their teeth. Each stretch deals more or
+    /// fewer each time round, so that the rests and the gauntlets come at another step every time.
+    /// </summary>
     static SegmentSequence[] Medley() =>
         [
             Shuffled("Rest", 1, CoinSnake, LongBridge, Hoard, Leapfrog, Promenade, Boulevard, Fossil, Quay),
             Shuffled(
                 "Streets",
                 1,
+                2,
                 CobbledYard,
                 TollRoad,
                 GuildRow,
@@ -134,7 +138,8 @@ public static class Levels
             Shuffled("Heights", 1, Hayloft, Sidings, Staircase, WagonRoofs, Flyover, Ramparts, WatchOnTheWall),
             Shuffled(
                 "Enemies",
-                2,
+                1,
+                3,
                 Picket,
                 Patrol,
                 CellBlock,
@@ -145,11 +150,13 @@ public static class Levels
                 Crossfire,
                 GunBridge,
                 Battery,
-                Armoury
+                Armoury,
+                Bastion
             ),
-            Shuffled("Chasms", 1, Wellheads, Ditches, BrokenBridge, Piers, Catwalk, FloatingSlabs, TollBridge),
+            Shuffled("Chasms", 1, 2, Wellheads, Ditches, BrokenBridge, Piers, Catwalk, FloatingSlabs, TollBridge),
             Shuffled(
                 "Works",
+                1,
                 2,
                 Sluice,
                 CinderPath,
@@ -165,6 +172,7 @@ public static class Levels
             Shuffled(
                 "Traffic",
                 1,
+                2,
                 RunawayCarts,
                 MilkRun,
                 CoalCarts,
@@ -172,9 +180,10 @@ public static class Levels
                 Drums,
                 Moorings,
                 RushHour,
-                GreatBoulders
+                GreatBoulders,
+                DroveRoad
             ),
             Shuffled("Beast", 1, Ribcage, Jawbone, Tusks, Gullet, ColdStore, BonePits, Indigestion),
-            Shuffled("Gauntlets", 2, Gauntlet, Skyway, MarshallingYard, LastStand),
+            Shuffled("Gauntlets", 1, 2, Gauntlet, Skyway, MarshallingYard, LastStand),
         ];
 }

@@ -218,6 +218,36 @@ public class DefaultLevelTests
     }
 
     /// <summary>
+    /// A rest or a segment that every run meets at the same step, once the opening's lessons are behind, is learnt by
+    /// heart: a player knows what comes next and how far it is to the next breather.
+    /// </summary>
+    [Fact]
+    public void Past_its_first_minute_no_level_lays_the_same_segment_at_the_same_step_in_most_runs()
+    {
+        const int Runs = 30;
+        const int Laid = 60;
+        var levels = Cast
+            .Heroes.HeroesData.Select(hero => hero.ForeverLevel!)
+            .Concat(EventLevels())
+            .Prepend(Levels.Default);
+        AssertNone(
+            from level in levels
+            let runs = Enumerable
+                .Range(1, Runs)
+                .Select(run =>
+                {
+                    Rng.Seed(new Random(run).Next());
+                    return new SegmentDealer([level]).Deal().Take(Laid).Select(each => each.Template).ToList();
+                })
+                .ToList()
+            from step in Enumerable.Range(10, Laid - 10)
+            let most = runs.GroupBy(run => run[step]).MaxBy(same => same.Count())!
+            where most.Count() > Runs * 3 / 4
+            select $"{level.Name}: {most.Key().Object.Name} at step {step} in {most.Count()} of {Runs} runs"
+        );
+    }
+
+    /// <summary>
     /// An event's level is the only one of its run, so it lays the starting line itself: the camera's sweep onto the
     /// track passes the runner's first lines, and a pickup or an obstacle there fills the screen.
     /// </summary>

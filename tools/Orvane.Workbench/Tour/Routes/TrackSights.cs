@@ -37,6 +37,8 @@ internal sealed class TrackSights : IRoute
         ("coal-carts", TrafficSegments.CoalCarts, 45),
         ("signal-post", CannonSegments.SignalPost, 24),
         ("tusks", BeastSegments.Tusks, 50),
+        ("drove-road", TrafficSegments.DroveRoad, 40),
+        ("bastion", CannonSegments.Bastion, 30),
     ];
 
     public void Play(Guide guide)

@@ -20,38 +20,45 @@ public static class FrostldEvent
     /// at random, so that runs do not all open alike; then a chase ended under it and the crevasse; then the glacier's
     /// other dangers, a rest, and a medley of them all, with a few of the common segments that suit the ice.
     /// </summary>
-    public static EndlessLevel Level =>
-        World.Once(static () =>
-            new EndlessLevel(LevelKey)
-            {
-                Opening =
-                [
-                    InOrder("Start", StockSegments.StartingLine),
-                    Shuffled("Ice", 1, FrozenRink, FrozenPond, IcicleGate),
-                    Shuffled("Teach", 2, GlacierChase, IceBridges),
-                    Shuffled("Vary", 2, IceGrotto, FortressWalls),
-                    InOrder("Rest", Snowdrifts),
-                    Shuffled("Combine", 3, SledgeTrain, Avalanche, SeracField),
-                ],
-                Loop =
-                [
-                    Shuffled("Common", 1, LowBeams, BrokenBridge, Potholes),
-                    Shuffled(
-                        "Vary",
-                        2,
-                        IcicleGate,
-                        FrozenRink,
-                        FrozenPond,
-                        IceBridges,
-                        IceGrotto,
-                        FortressWalls,
-                        GlacierChase
-                    ),
-                    InOrder("Rest", Snowdrifts),
-                    Shuffled("Combine", 2, SledgeTrain, Avalanche, SeracField),
-                ],
-            }
-        );
+    public static EndlessLevel Level => World.Once(static () => Build(Shuffled("Rest", 1, Snowdrifts, FrozenTarn)));
+
+    /// <param name="rests">
+    /// One deck for every rest of the run, so that the opening's and the loop's do not lay the same one each time.
+    /// </param>
+    static EndlessLevel Build(SegmentSequence rests) =>
+        new EndlessLevel(LevelKey)
+        {
+            Opening =
+            [
+                InOrder("Start", StockSegments.StartingLine),
+                Shuffled("Ice", 1, FrozenRink, FrozenPond, IcicleGate),
+                Shuffled("Teach", 2, GlacierChase, IceBridges),
+                // One variation or both before the first rest, which so comes at another place from run to run.
+                Shuffled("Vary", 1, 2, IceGrotto, FortressWalls),
+                rests,
+                Shuffled("Combine", 3, SledgeTrain, Avalanche, SeracField),
+            ],
+            Loop =
+            [
+                Shuffled("Common", 1, LowBeams, BrokenBridge, Potholes),
+                // Two variations or three, and one combination or two, so that the rest comes at another step
+                // each time round.
+                Shuffled(
+                    "Vary",
+                    2,
+                    3,
+                    IcicleGate,
+                    FrozenRink,
+                    FrozenPond,
+                    IceBridges,
+                    IceGrotto,
+                    FortressWalls,
+                    GlacierChase
+                ),
+                rests,
+                Shuffled("Combine", 1, 2, SledgeTrain, Avalanche, SeracField),
+            ],
+        };
 
     public static ActiveEventsData.ActiveEvent Entry =>
         new()

@@ -241,6 +241,49 @@ public static class FrostldSegments
             )
             .Put('2', Breakables.Pile);
 
+    /// <summary>
+    /// A rest across a frozen tarn: long skates along the coins, one lane at a time, with a dry bank between them to
+    /// change lanes on, and the raid's spoils dropped at the shore.
+    /// </summary>
+    public static Segment FrozenTarn() =>
+        Track
+            .Draw(
+                "Frozen tarn",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   o   .
+                .   o   .
+                .   o   2
+                *   *o  *
+                *   *o  *
+                *   *o  *
+                *   *o  *
+                *   *o  *
+                *   *o  *
+                .   o   .
+                o   .   .
+                o   .   .
+                *o  *   *
+                *o  *   *
+                *o  *   *
+                *o  *   *
+                *o  *   *
+                *o  *   *
+                o   .   .
+                o   .   .
+                .   o   .
+                .   o   .
+                2   o   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('2', Breakables.Pile);
+
     /// <summary>A train of sledges laden with stolen ice: up on their loads, and along them past the icicles.</summary>
     public static Segment SledgeTrain() =>
         Track

@@ -26,14 +26,25 @@ public static class ProteinldEvent
                 [
                     InOrder("Start", StockSegments.StartingLine),
                     Shuffled("Warm-up", 1, JoggingTrack, CoolDown, WarmUpLaps),
-                    Shuffled("Drills", 2, SandbagWalls, RopeClimbs, SparringRing),
+                    // One drill or two before the mud, so that the rest is not met at the same place every run.
+                    Shuffled("Drills", 1, 2, SandbagWalls, RopeClimbs, SparringRing),
                     InOrder("Rest", MudCrawl),
                     Shuffled("Drills", 2, LogPress, WeightRoom, ObstacleCourse),
                 ],
                 Loop =
                 [
                     Shuffled("Rest", 1, MudCrawl, WarmUpLaps, JoggingTrack, CoolDown),
-                    Shuffled("Drills", 3, SandbagWalls, RopeClimbs, SparringRing, LogPress, WeightRoom, ObstacleCourse),
+                    Shuffled(
+                        "Drills",
+                        2,
+                        4,
+                        SandbagWalls,
+                        RopeClimbs,
+                        SparringRing,
+                        LogPress,
+                        WeightRoom,
+                        ObstacleCourse
+                    ),
                 ],
             }
         );

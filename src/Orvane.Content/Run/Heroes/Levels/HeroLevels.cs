@@ -104,17 +104,21 @@ public static class HeroLevels
             [
                 .. lessons,
                 Shuffled("Vary", vary.Length, vary),
+                // Now and then a common segment before the rest, so that it is not met at the same step every run.
+                Shuffled("Common", 0, 1, common[2..]),
                 InOrder("Rest", rest),
                 Shuffled("Combine", combine.Length, combine),
             ],
+            // The loop deals more or fewer of its variations and combinations each time round, so that its rest comes
+            // at another step each time, and the chase has no beat that a player learns by heart.
             Loop =
             [
                 commonStretch,
-                Shuffled("Vary", 2, [.. openers ?? [], .. teach, .. vary]),
+                Shuffled("Vary", 2, 3, [.. openers ?? [], .. teach, .. vary]),
                 commonStretch,
                 // The rest before the combinations keeps them six segments from the opening's, which end it.
                 InOrder("Rest", rest),
-                Shuffled("Combine", 2, combine),
+                Shuffled("Combine", 1, 2, combine),
             ],
         };
     }

@@ -225,4 +225,45 @@ public static class CannonSegments
             .   .   .
             """
         );
+
+    /// <summary>
+    /// A bastion between walls: a tower to go round, a warder at the gun's foot, and the gun itself, firing down its lane
+    /// while the coins keep to the far side.
+    /// </summary>
+    public static Segment Bastion() =>
+        Track.Draw(
+            "Bastion",
+            """
+            .   .   .
+            .   .   .
+            j   .   j
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .   | walls
+            .   o   K   | walls
+            o   .   .   | walls
+            o   .   .   | walls
+            o   .   .   | walls
+            .   .   .   | walls
+            h^  .   G   | walls
+            o   .   .   | walls
+            o   .   .   | walls
+            o   .   .   | walls
+            o   .   .   | walls
+            o   t   .   | walls
+            o   .   .
+            .   .   .
+            .   .   .
+            .   .   .
+            c   J^  c
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
 }

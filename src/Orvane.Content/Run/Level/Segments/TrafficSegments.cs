@@ -262,4 +262,45 @@ public static class TrafficSegments
                 """
             )
             .Zone('1', Views.Rush());
+
+    /// <summary>
+    /// The drovers' road to market: carts come on two at a time, with a boulder loosed among them, and the coins keep out
+    /// of their way, over a hurdle between them, under a curtain of hides, and over a barrier at the last.
+    /// </summary>
+    public static Segment DroveRoad() =>
+        Track.Draw(
+            "Drove road",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   .   .
+            M   j^  R
+            .   .   .
+            .   o   .
+            o   .   .
+            o   .   .
+            o   .   .
+            so  M   .
+            o   .   .
+            o   .   .
+            .   o   .
+            .   o   .
+            .   .   .
+            r   h^  M
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   o   .
+            M   .   m
+            .   o   .
+            .   o   .
+            .   o   .
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
 }
