@@ -45,7 +45,8 @@ public static class BundlePopups
         var layer = Ui.Group().Inset();
         var (timeBox, remaining) = Ui.TimeLeft();
         timeBox.Anchored(Anchor.TopRight, -18, -18);
-        var moreValueText = Ui.Heading(size: 44).Tinted(Theme.Crimson);
+        // In ink on the gold: a figure of what it gives, not a warning in the red of danger.
+        var moreValueText = Ui.Heading(size: 44).Tinted(Theme.Ink);
         var moreValue = Ui.Group(
                 Ui.Icon(Pictures.Get("bundles/burst"), 0).Tinted(Theme.Gold).Inset(),
                 moreValueText.Inset(26)

@@ -118,12 +118,15 @@ public static class RewardWidgets
         var amount = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
         var name = Ui.Heading(size: 32).Wrapping().Named("Reward name");
         name.MinSize = Theme.SmallestText;
+        // On the picture's top corner, in the premium plum, where a look is no count: what sort of look it is.
+        var kind = Ui.Tag(null, Theme.Plum).Named("Look kind").Anchored(Anchor.TopRight, 0, 4).Hidden();
         return Ui.Group(
                 Ui.Glow(Theme.Gold.WithAlpha(0.45f), 210 + grown).Anchored(Anchor.Top, 0, 30),
                 pile,
                 icon,
                 amount.Sized(220, 48).Anchored(Anchor.Top, 0, -118 - grown),
-                name.Sized(236, 92).Anchored(Anchor.Bottom, 0, 2)
+                name.Sized(236, 92).Anchored(Anchor.Bottom, 0, 2),
+                kind
             )
             .Named("Reward row")
             .Sized(240, 250 + grown)
@@ -135,6 +138,10 @@ public static class RewardWidgets
                     _rewardNameText = name,
                     _plainDigits = plainDigits,
                     _onAmountShown = RewardPiles.ShowsById(pile),
+                    _lookKind = kind,
+                    _lookKindText = kind.Label(),
+                    _skinWord = "reward_kind_skin",
+                    _propWord = "reward_kind_prop",
                 }
             );
     }

@@ -86,6 +86,7 @@ internal sealed class Shop : IRoute
         // A payment that the bank declines: nothing is taken, and the foot of the screen says so.
         game.Run(PurchaseAgainSeconds);
         DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.FailOutcome);
+        game.AllowError("failed due PaymentDeclined");
         game.Tap(pouch._buyBtn);
         game.Tap("checkout_pay");
         guide.Stop("shop-payment-failed", after: 0.6f);

@@ -46,7 +46,7 @@ public static class PassPurchasePopups
         var rewards = Ui.Slab(well, grid).Padded(new Insets(10, 16)).Named("Premium rewards");
 
         var bonus = BonusBox();
-        var moreValueText = Ui.Heading(size: 40).Tinted(Theme.Crimson);
+        var moreValueText = Ui.Heading(size: 40).Tinted(Theme.Ink);
         var moreValue = Ui.Group(
                 Ui.Icon(Pictures.Get("bundles/burst"), 0).Tinted(Theme.Gold).Inset(),
                 moreValueText.Inset(24)
