@@ -93,6 +93,11 @@ public sealed class PassPurchaseTests
 
         // A single thing is told by its name alone; a count stands over the name of what it counts.
         Assert.Equal(["True:Frostbite:", "True:Coins:1,000", "True:Dust:60"], Rows());
+        // The look says what sort of thing it is over its picture; a count needs no such word.
+        Assert.Equal(
+            ["Skin", "", ""],
+            Popup()._rewards.Take(3).Select(row => row._lookKind!.IsActive ? row._lookKindText!.Text : "")
+        );
         Assert.True(Popup()._bonusRewardItem!.Object.IsActive);
         Assert.Equal("75", Popup()._bonusRewardItem!._rewardQtyText.Text);
         Assert.True(game.Shows("The season ends in a few days."));
