@@ -118,8 +118,14 @@ public static class RewardWidgets
         var amount = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
         var name = Ui.Heading(size: 32).Wrapping().Named("Reward name");
         name.MinSize = Theme.SmallestText;
-        // On the picture's top corner, in the premium plum, where a look is no count: what sort of look it is.
-        var kind = Ui.Tag(null, Theme.Plum).Named("Look kind").Anchored(Anchor.TopRight, 0, 4).Hidden();
+        // On the picture's top corner, as a sticker in the premium plum, small enough to leave the look in view: what
+        // sort of look it is, since a look has no count to stand there instead.
+        var kindWord = Ui.Heading(size: Theme.SmallestText);
+        var kind = Ui.Row(kindWord)
+            .OnChip(Theme.Plum, new Insets(14, 6))
+            .Named("Look kind")
+            .Anchored(Anchor.TopRight, 4, 8)
+            .Hidden();
         return Ui.Group(
                 Ui.Glow(Theme.Gold.WithAlpha(0.45f), 210 + grown).Anchored(Anchor.Top, 0, 30),
                 pile,
@@ -139,7 +145,7 @@ public static class RewardWidgets
                     _plainDigits = plainDigits,
                     _onAmountShown = RewardPiles.ShowsById(pile),
                     _lookKind = kind,
-                    _lookKindText = kind.Label(),
+                    _lookKindText = kindWord,
                     _skinWord = "reward_kind_skin",
                     _propWord = "reward_kind_prop",
                 }
