@@ -96,7 +96,7 @@ public sealed class PassPurchaseTests
         // The look says what sort of thing it is over its picture; a count needs no such word.
         Assert.Equal(
             ["Skin", "", ""],
-            Popup()._rewards.Take(3).Select(row => row._lookKind!.IsActive ? row._lookKindText!.Text : "")
+            Popup()._rewards.Take(3).Select(row => row._lookKind!.Object.IsActive ? row._lookKind._word.Text : "")
         );
         Assert.True(Popup()._bonusRewardItem!.Object.IsActive);
         Assert.Equal("75", Popup()._bonusRewardItem!._rewardQtyText.Text);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Orvane.Data;
-using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 
@@ -24,15 +23,8 @@ public sealed class FillRewardItem : Component
     /// <summary>Told the reward's id and amount, for a look that grows with the amount.</summary>
     internal Action<string, long>? _onAmountShown;
 
-    /// <summary>
-    /// Where given, a word over a look's picture that says what it is ("Skin", "Prop"), since a look's name alone
-    /// ("Ember Tyrant") does not; hidden for anything else.
-    /// </summary>
-    internal SceneObject? _lookKind;
-
-    internal Label? _lookKindText;
-    internal LocalizedString? _skinWord;
-    internal LocalizedString? _propWord;
+    /// <summary>Where given, says on a look's picture what sort of look it is.</summary>
+    internal LookKindSticker? _lookKind;
 
     /// <summary>A reward whose picture is unknown keeps whatever picture the row showed before.</summary>
     public void FillData(StoreItemReward reward)
@@ -41,7 +33,7 @@ public sealed class FillRewardItem : Component
         var rewards = Manager.Require<RewardsManager>();
         if (rewards.TryGetRewardDecoration(reward.Id, out var decoration))
             _rewardImage.Populate(decoration);
-        ShowLookKind(reward);
+        _lookKind?.Show(reward.Id);
         if (_rewardNameText is { } name)
         {
             // A single thing told in words, such as days without advertisements, is named by them.
@@ -59,18 +51,5 @@ public sealed class FillRewardItem : Component
             reward.Amount <= 1 && reward.Message is { Length: > 0 } message
                 ? message
                 : reward.Amount.ToString(CultureInfo.InvariantCulture);
-    }
-
-    void ShowLookKind(StoreItemReward reward)
-    {
-        if (_lookKind is null)
-            return;
-        var word =
-            reward.IsSkin ? _skinWord
-            : reward.IsLook ? _propWord
-            : null;
-        _lookKind.SetActive(word is not null);
-        if (word is not null && _lookKindText is not null)
-            _lookKindText.Text = word.Get();
     }
 }
