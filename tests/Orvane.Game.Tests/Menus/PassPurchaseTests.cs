@@ -93,9 +93,14 @@ public sealed class PassPurchaseTests
 
         // A single thing is told by its name alone; a count stands over the name of what it counts.
         Assert.Equal(["True:Frostbite:", "True:Coins:1,000", "True:Dust:60"], Rows());
+        // The look says what sort of thing it is over its picture; a count needs no such word.
+        Assert.Equal(
+            ["Skin", "", ""],
+            Popup()._rewards.Take(3).Select(row => row._lookKind!.Object.IsActive ? row._lookKind._word.Text : "")
+        );
         Assert.True(Popup()._bonusRewardItem!.Object.IsActive);
         Assert.Equal("75", Popup()._bonusRewardItem!._rewardQtyText.Text);
-        Assert.True(game.Shows("Last chance!"));
+        Assert.True(game.Shows("The season ends in a few days."));
 
         game.Do(() => Popup().ConfirmPurchase(new IAPItem { Sku = "coins_small" }));
         game.Settle();
@@ -131,5 +136,39 @@ public sealed class PassPurchaseTests
 
         Assert.True(Pass.UserHasPremiumPass());
         Assert.Equal("Debug", game.Server.Events.Last(each => each.Name == "purchaseIntent").Metadata!["featureID"]);
+    }
+
+    [Fact]
+    public void A_tester_chooses_at_the_checkout_how_the_payment_ends_and_a_player_is_never_offered_the_choice()
+    {
+        using (var player = GameDriver.Boot())
+        {
+            Open(player);
+            player.Tap("Buy");
+            player.Run(0.5f);
+            Assert.True(player.Shows("This build of the game takes no money"));
+            Assert.False(player.Shows("Test: the payment"));
+        }
+
+        using var game = GameDriver.Boot(server: options => options.WithFlag("DebugMenu", "true"));
+        game.Tap("Buy pass");
+        Assert.True(game.Shows("Test: the payment pays at once"));
+        game.Tap("Payment outcome");
+        game.Tap("Payment outcome");
+        Assert.True(game.Shows("Test: the payment is declined"));
+        game.AllowError("failed due PaymentDeclined");
+        game.Tap("checkout_pay");
+        game.Settle();
+        Assert.False(Pass.UserHasPremiumPass());
+        Assert.True(game.Shows("The purchase failed, and nothing was taken. Try again."));
+
+        // The choice stays for the next checkout, and comes round to paying again.
+        game.Run(5.5f);
+        game.Tap("Buy pass");
+        Assert.True(game.Shows("Test: the payment is declined"));
+        game.Tap("Payment outcome");
+        game.Tap("checkout_pay");
+        game.Settle();
+        Assert.True(Pass.UserHasPremiumPass());
     }
 }

@@ -482,6 +482,7 @@ public sealed class PassScreenTests
         game.Settle();
         var scroll = pass._rewardsScrollRect;
         var seen = new HashSet<string>();
+        var kinds = new HashSet<string>();
         for (var offset = 0f; offset <= scroll.MaxOffset + PassTrack.RowHeight; offset += PassTrack.RowHeight)
         {
             game.Do(() => scroll.Offset = offset);
@@ -494,9 +495,17 @@ public sealed class PassScreenTests
                 foreach (var label in new[] { reward._rewardLabel, reward._rewardNameText, reward._stateLabel })
                     Assert.False(label.Overflows, $"\"{label.Text}\" does not fit.");
                 seen.Add(reward.ID);
+                // A look, which comes by name alone, also says what sort it is; nothing counted does.
+                if (reward._lookKind!.Object.IsActive)
+                {
+                    Assert.True(reward._rewardNameText.Object.IsActive);
+                    Assert.False(reward._lookKind._word.Overflows);
+                    kinds.Add(reward._lookKind._word.Text);
+                }
             }
         }
         Assert.Equal(2 * Catalog.Shipped.Season.Steps.Count, seen.Count);
+        Assert.Equal(language == "en" ? ["Prop", "Skin"] : ["Accesorio", "Aspecto"], kinds.Order());
     }
 
     [Fact]

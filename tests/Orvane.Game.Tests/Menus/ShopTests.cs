@@ -54,6 +54,49 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Each_card_says_under_its_name_what_sort_of_thing_it_sells()
+    {
+        using var game = GameDriver.Boot();
+        var rows = SmallRows(Open(game));
+        string Kind(string sku)
+        {
+            var kind = rows.Single(row => row.Section?.ShopItem?.Sku == sku)._kindText!;
+            return kind.Object.IsActive ? kind.Text!.Text : "";
+        }
+
+        Assert.Equal(
+            ["Skin for Vorgath", "Prop for Vorgath", "Coins", "Dust", "Revive tokens", "Perk boosters", "Coins"],
+            new[]
+            {
+                "look_gilded",
+                "look_golden_goblet",
+                "coins_small",
+                "dust_small",
+                "revive_tokens_small",
+                "booster_pinzak",
+                "ad_coins",
+            }.Select(Kind)
+        );
+        Assert.DoesNotContain(rows, row => row._kindText!.Text!.Overflows);
+    }
+
+    [Theory]
+    [InlineData("vaduvazid:100,dust:5", ShopItemKind.Bundle)]
+    [InlineData("vaduvazid:100,vaduvazid:50", ShopItemKind.Coins)]
+    [InlineData("vorgpack_small:1", ShopItemKind.CardPack)]
+    [InlineData("skin_gilded:1,prop_golden_goblet:1", ShopItemKind.Bundle)]
+    [InlineData("", ShopItemKind.Bundle)]
+    public void A_kind_is_the_one_that_every_reward_shares(string rewards, ShopItemKind kind) =>
+        Assert.Equal(
+            kind,
+            ShopItemKinds.Of([
+                .. rewards
+                    .Split(',', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(each => StoreItemReward.Of(each.Split(':')[0], long.Parse(each.Split(':')[1]))),
+            ])
+        );
+
+    [Fact]
     public void The_shipped_shop_shows_its_bundles_then_its_packs_and_says_where_coins_and_dust_are_spent()
     {
         using var game = GameDriver.Boot();

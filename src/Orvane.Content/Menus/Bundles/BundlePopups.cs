@@ -45,7 +45,8 @@ public static class BundlePopups
         var layer = Ui.Group().Inset();
         var (timeBox, remaining) = Ui.TimeLeft();
         timeBox.Anchored(Anchor.TopRight, -18, -18);
-        var moreValueText = Ui.Heading(size: 44).Tinted(Theme.Crimson);
+        // In ink on the gold: a figure of what it gives, not a warning in the red of danger.
+        var moreValueText = Ui.Heading(size: 44).Tinted(Theme.Ink);
         var moreValue = Ui.Group(
                 Ui.Icon(Pictures.Get("bundles/burst"), 0).Tinted(Theme.Gold).Inset(),
                 moreValueText.Inset(26)
@@ -53,7 +54,6 @@ public static class BundlePopups
             .Named("More value")
             .Sized(230, 230)
             .Anchored(Anchor.TopLeft, 0, 0);
-        moreValue.Swaying(Motions.ScaleTo(1.08f), 0.6f);
         var art = Ui.Group(background, layer, timeBox, moreValue)
             .Named("Art")
             .Sized(ArtWidth, ArtHeight)
@@ -63,8 +63,8 @@ public static class BundlePopups
         var description = Ui.Body(size: 38).Wrapping();
         var rewards = Ui.Row().Spaced(Theme.Gap).Aligned(Anchor.Center).Named("Rewards");
         var noAds = Ui.Caption().Tinted(Theme.Magic);
+        // Still, as the rest of the offer is: a price that pulses reads as a push.
         var buy = Ui.Button(null, ButtonLook.Primary).Named("Buy").Sized(560, 0);
-        buy.Object.Swaying(Motions.ScaleTo(1.04f), 0.7f);
 
         var dialog = Ui.Dialog(null, art, subtitle, description, rewards, noAds, buy);
         var close = dialog.AddCloseButton();
@@ -112,12 +112,12 @@ public static class BundlePopups
             .Wrapping()
             .Aligned(Anchor.Center)
             .Named("Bundle name");
-        var (pill, time) = Ui.TimeLeft(Theme.SmallestText, Theme.Crimson, 36, new Insets(16, 6));
+        // The time in the ink of the offers' own corners rather than in the red of danger: an offer is no alarm.
+        var (pill, time) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink.WithAlpha(0.9f), 36, new Insets(16, 6));
         pill.Anchored(Anchor.Bottom, 0, -18);
         var face = Ui.Group(icon, name.Object.Sized(196, 72).Anchored(Anchor.Bottom, 0, 56)).Sized(210, 210);
         var button = Ui.ButtonAround(face, ButtonLook.Secondary, 210).Named("Limited bundle").Sized(210, 210);
         button.Object.AddChild(pill);
-        button.Object.Swaying(Motions.ScaleTo(1.05f), 0.9f);
         return button.Object.Add(
             new LimitedBundleButton
             {

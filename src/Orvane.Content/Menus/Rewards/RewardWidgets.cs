@@ -111,6 +111,25 @@ public static class RewardWidgets
     /// <summary>A bundle's goods stand alone on its offer and its row of the shop, and are drawn larger than a list of them.</summary>
     public static FillRewardItem NamedBundleRow() => NamedRow(plainDigits: true, grown: 40);
 
+    /// <summary>
+    /// A sticker in the premium plum that names a look's kind, skin or prop, where a count would tell anything else;
+    /// hidden until a look is shown.
+    /// </summary>
+    public static SceneObject LookKind()
+    {
+        var word = Ui.Heading(size: Theme.SmallestText);
+        var sticker = Ui.Row(word).OnChip(Theme.Plum, new Insets(14, 6)).Named("Look kind").Hidden();
+        sticker.Add(
+            new LookKindSticker
+            {
+                _word = word,
+                _skinWord = "reward_kind_skin",
+                _propWord = "reward_kind_prop",
+            }
+        );
+        return sticker;
+    }
+
     static FillRewardItem NamedRow(bool plainDigits, float grown)
     {
         var icon = Icon(150 + grown).Anchored(Anchor.Top, 0, -4);
@@ -118,12 +137,15 @@ public static class RewardWidgets
         var amount = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
         var name = Ui.Heading(size: 32).Wrapping().Named("Reward name");
         name.MinSize = Theme.SmallestText;
+        // On the picture's top corner, small enough to leave the look in view.
+        var kind = LookKind().Anchored(Anchor.TopRight, 4, 8);
         return Ui.Group(
                 Ui.Glow(Theme.Gold.WithAlpha(0.45f), 210 + grown).Anchored(Anchor.Top, 0, 30),
                 pile,
                 icon,
                 amount.Sized(220, 48).Anchored(Anchor.Top, 0, -118 - grown),
-                name.Sized(236, 92).Anchored(Anchor.Bottom, 0, 2)
+                name.Sized(236, 92).Anchored(Anchor.Bottom, 0, 2),
+                kind
             )
             .Named("Reward row")
             .Sized(240, 250 + grown)
@@ -135,6 +157,7 @@ public static class RewardWidgets
                     _rewardNameText = name,
                     _plainDigits = plainDigits,
                     _onAmountShown = RewardPiles.ShowsById(pile),
+                    _lookKind = kind.Get<LookKindSticker>(),
                 }
             );
     }

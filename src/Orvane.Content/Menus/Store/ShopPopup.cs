@@ -15,7 +15,7 @@ public static class ShopPopup
 {
     const float ListWidth = Theme.DialogWidth - 128;
     const float CardWidth = (ListWidth - Theme.Gap) / 2;
-    const float CardHeight = 500;
+    const float CardHeight = 544;
     const float BannerHeight = 300;
     static readonly Color MostPopular = Theme.Crimson;
     static readonly Color BestValue = Theme.Plum;
@@ -140,6 +140,9 @@ public static class ShopPopup
         // so that the rows side by side keep their rewards and prices level.
         var name = Ui.Heading(size: 40).Tinted(Theme.Gold).Wrapping().Named("Item name");
         name.Object.Sized(0, NameHeight);
+        // Under the count, what sort of thing it is: a look's name alone ("Gilded") does not say that he wears it. Below
+        // the picture, since a large one, as the hoard's chest, rises over the name's second line.
+        var kind = Ui.Caption().Named("Item kind");
         var rewards = Ui.Row().Spaced(0).Aligned(Anchor.Center).Named("Rewards").Sized(0, 200);
         var price = Ui.Heading(size: 48).Named("Price");
         // The featured offers above carry the orange of the main action; a row's button is a quieter one.
@@ -153,7 +156,7 @@ public static class ShopPopup
         ad.Object.SetActive(false);
         var buy = Ui.ButtonAround(face, ButtonLook.Secondary, 124).Named("Buy");
         var tag = Ui.Tag(null, Color.White);
-        var card = Ui.Slab(Theme.Raised, Ui.Spacer().Sized(0, 24), name, rewards, Ui.Spacer(), buy)
+        var card = Ui.Slab(Theme.Raised, Ui.Spacer().Sized(0, 24), name, rewards, kind, Ui.Spacer(), buy)
             .Spaced(8)
             .Named("Card");
         card.Containing(tag.Anchored(Anchor.Top, 0, 26));
@@ -178,12 +181,30 @@ public static class ShopPopup
                 _itemRewardMessage = "shop_no_ads_line",
                 _pendingLook = PendingLook(buy, price, 34),
                 _adMark = ad.Object,
+                _kindText = kind.Localized(),
+                _kindNames = KindNames,
             }
         );
         buy.Clicked += card.AddSound(InterfaceSounds.Click);
         row._onAdClaimed = card.AddSound(ShopSounds.Claimed);
         return row;
     }
+
+    static readonly IReadOnlyDictionary<ShopItemKind, LocalizedString> KindNames = new Dictionary<
+        ShopItemKind,
+        LocalizedString
+    >
+    {
+        [ShopItemKind.Bundle] = "shop_kind_bundle",
+        [ShopItemKind.Skin] = "shop_kind_skin",
+        [ShopItemKind.Prop] = "shop_kind_prop",
+        [ShopItemKind.Coins] = "shop_kind_coins",
+        [ShopItemKind.Dust] = "shop_kind_dust",
+        [ShopItemKind.ReviveTokens] = "shop_kind_revive_tokens",
+        [ShopItemKind.Boosters] = "shop_kind_boosters",
+        [ShopItemKind.CardPack] = "shop_kind_card_pack",
+        [ShopItemKind.NoAds] = "shop_kind_no_ads",
+    };
 
     /// <summary>
     /// What a buy button says while the store waits for its payment to clear: dark, in plain words, rather than the

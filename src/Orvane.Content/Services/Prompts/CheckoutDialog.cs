@@ -1,5 +1,6 @@
 using Orvane.Clients.Store;
 using Orvane.Content.Kit;
+using Orvane.Content.Shell;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -34,6 +35,8 @@ static class CheckoutDialog
             Ui.Button("checkout_pay", ButtonLook.Primary).TakingEnter(inPrompt: true).Answering(prompt, true),
             cancel
         );
+        if (DeveloperTools.AreAvailable)
+            dialog.Panel.AddChild(DeveloperTools.PaymentOutcome().Object);
         // Turned down, the page settles away with a soft close rather than vanishing, and the shop comes back under it.
         cancel.Clicked += dialog.Root.AddSound(InterfaceSounds.PopupClose);
         // The store's page of its own: the offer that asked for it does not peek out around it.

@@ -1,3 +1,4 @@
+using Orvane.Clients.Store;
 using Orvane.Content.Kit;
 using Orvane.Content.Run;
 using Orvane.Controllers;
@@ -185,6 +186,41 @@ public static class DeveloperTools
         var button = Ui.Button(null, ButtonLook.Quiet, height: 92).Named(name).Calling(action);
         button.Object.Label().Showing(name);
         return button;
+    }
+
+    /// <summary>The ways a payment at the checkout can end, each as the store's setting has it and in a word.</summary>
+    static readonly (string Setting, string Words)[] Outcomes =
+    [
+        ("", "pays at once"),
+        (LocalStore.DeferOutcome, "waits to clear"),
+        (LocalStore.FailOutcome, "is declined"),
+    ];
+
+    /// <summary>
+    /// On the checkout, and only where the tools are: how the payment that follows ends, so that a payment left waiting
+    /// or declined can be tried from the game itself. A press moves on to the next way; the choice is kept, as the
+    /// store's own setting, until it is changed again.
+    /// </summary>
+    public static Button PaymentOutcome()
+    {
+        var button = Ui.SmallButton(null, ButtonLook.Quiet).Named("Payment outcome");
+        var label = button.Object.Label();
+        Show();
+        button.Clicked += () =>
+        {
+            var next = Outcomes[(Current() + 1) % Outcomes.Length].Setting;
+            DeviceSettings.SaveString(LocalStore.OutcomeKey, next);
+            Show();
+        };
+        return button;
+
+        static int Current() =>
+            Math.Max(
+                0,
+                Array.FindIndex(Outcomes, each => each.Setting == DeviceSettings.GetString(LocalStore.OutcomeKey))
+            );
+
+        void Show() => label.Text = $"Test: the payment {Outcomes[Current()].Words}";
     }
 
     /// <summary>Straight to the checkout with the season's premium pass, without its offer.</summary>

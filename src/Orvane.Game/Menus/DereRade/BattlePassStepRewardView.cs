@@ -51,6 +51,9 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
     /// <summary>Where given, the name of a reward that comes without an amount, such as a pack or a skin.</summary>
     internal Label? _rewardNameText;
 
+    /// <summary>Where given, says on a look's picture what sort of look it is.</summary>
+    internal LookKindSticker? _lookKind;
+
     /// <summary>Shown only once the reward is claimed.</summary>
     internal SceneObject? _claimedLook;
 
@@ -89,6 +92,7 @@ public sealed class BattlePassStepRewardView : Component, IClaimable, IPopulate<
             name.Object.SetActive(name.Text.Length > 0);
             _rewardLabel.Object.SetActive(data.RewardAmount.Length > 0 || name.Text.Length == 0);
         }
+        _lookKind?.Show(data.RewardId);
         _claimButton.Interactable = data.State == EntryState.Completed;
         (ID, _rewardId, _state) = (data.ID, data.RewardId, data.State);
 

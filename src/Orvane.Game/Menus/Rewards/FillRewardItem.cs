@@ -23,6 +23,9 @@ public sealed class FillRewardItem : Component
     /// <summary>Told the reward's id and amount, for a look that grows with the amount.</summary>
     internal Action<string, long>? _onAmountShown;
 
+    /// <summary>Where given, says on a look's picture what sort of look it is.</summary>
+    internal LookKindSticker? _lookKind;
+
     /// <summary>A reward whose picture is unknown keeps whatever picture the row showed before.</summary>
     public void FillData(StoreItemReward reward)
     {
@@ -30,6 +33,7 @@ public sealed class FillRewardItem : Component
         var rewards = Manager.Require<RewardsManager>();
         if (rewards.TryGetRewardDecoration(reward.Id, out var decoration))
             _rewardImage.Populate(decoration);
+        _lookKind?.Show(reward.Id);
         if (_rewardNameText is { } name)
         {
             // A single thing told in words, such as days without advertisements, is named by them.

@@ -50,6 +50,11 @@ public sealed class UISimpleShopFillItem : Component
     /// <summary>Where given, shown on the button of an offer that an advertisement pays for, and on no other.</summary>
     internal SceneObject? _adMark;
 
+    /// <summary>Where given, says what sort of thing the item is ("Skin", "Coins"), by the texts of each kind.</summary>
+    internal LocalizedTMPText? _kindText;
+
+    internal IReadOnlyDictionary<ShopItemKind, LocalizedString>? _kindNames;
+
     StoreItemSection? _storeItem;
     DateTimeOffset _resetTime;
     bool _isInitialized;
@@ -67,6 +72,7 @@ public sealed class UISimpleShopFillItem : Component
             : section.Item is IAPItem paid ? IAP.GetIAPLocalizedName(paid) ?? ""
             : "";
 
+        ShowKind(section.Item?.ItemReward ?? []);
         _buyBtn.RemoveAllListeners();
         _pendingLook?.Follow(null);
         _adMark?.SetActive(section.Item is AdItem);
@@ -103,6 +109,16 @@ public sealed class UISimpleShopFillItem : Component
         foreach (var reward in rewards)
             SetReward(reward);
         _isInitialized = true;
+    }
+
+    void ShowKind(IReadOnlyList<StoreItemReward> rewards)
+    {
+        if (_kindText is null || _kindNames is null)
+            return;
+        var named = _kindNames.TryGetValue(ShopItemKinds.Of(rewards), out var kind);
+        _kindText.Object.SetActive(named);
+        if (named)
+            _kindText.UpdateLocalizedString(kind);
     }
 
     public void SetPrice(IAPItem item) => SetPrice(IAP.GetItemPriceWithSymbol(item));

@@ -31,11 +31,6 @@ internal sealed class Bundles : IRoute
         guide.Stop("bundle-revive-tokens", after: 1);
         Close(game);
 
-        game.Tap(Buttons(game)[1]._button);
-        game.WaitFor(GamePopupType.LimitedBundle);
-        guide.Stop("bundle-event-tokens", after: 1);
-        Close(game);
-
         game.Tap(Buttons(game)[0]._button);
         game.WaitFor(GamePopupType.LimitedBundle);
         game.Tap("Buy");

@@ -8,8 +8,8 @@ namespace Orvane.Workbench.Tour;
 
 /// <summary>
 /// The shop from the menu: its sections, the daily gift claimed, a coin pack asked about, paid for at the checkout and
-/// rewarded, an advertisement's reward claimed and cooling down, a look bought and named, a month without ads bought and running, a checkout cancelled, and a
-/// payment that waits to clear.
+/// rewarded, an advertisement's reward claimed and cooling down, a look bought and named, a month without ads bought and running, a checkout cancelled, a
+/// payment declined and one that waits to clear.
 /// </summary>
 internal sealed class Shop : IRoute
 {
@@ -82,6 +82,14 @@ internal sealed class Shop : IRoute
         game.Tap("checkout_cancel");
         guide.Stop("shop-cancelling", after: 0.03f);
         guide.Stop("shop-cancelled", after: 0.4f);
+
+        // A payment that the bank declines: nothing is taken, and the foot of the screen says so.
+        game.Run(PurchaseAgainSeconds);
+        DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.FailOutcome);
+        game.AllowError("failed due PaymentDeclined");
+        game.Tap(pouch._buyBtn);
+        game.Tap("checkout_pay");
+        guide.Stop("shop-payment-failed", after: 0.6f);
 
         // A payment that the bank holds back: the offer says that it waits, and the shop sells nothing else meanwhile.
         game.Run(PurchaseAgainSeconds);

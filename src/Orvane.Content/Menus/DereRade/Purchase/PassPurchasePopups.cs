@@ -46,7 +46,7 @@ public static class PassPurchasePopups
         var rewards = Ui.Slab(well, grid).Padded(new Insets(10, 16)).Named("Premium rewards");
 
         var bonus = BonusBox();
-        var moreValueText = Ui.Heading(size: 40).Tinted(Theme.Crimson);
+        var moreValueText = Ui.Heading(size: 40).Tinted(Theme.Ink);
         var moreValue = Ui.Group(
                 Ui.Icon(Pictures.Get("bundles/burst"), 0).Tinted(Theme.Gold).Inset(),
                 moreValueText.Inset(24)
@@ -54,11 +54,10 @@ public static class PassPurchasePopups
             .Named("More value")
             .Sized(210, 210)
             .Anchored(Anchor.TopLeft, -40, -20);
-        moreValue.Swaying(Motions.ScaleTo(1.08f), 0.6f);
         moreValue.SetActive(false);
 
+        // Still: the price is the offer's one orange, and needs no pulse to be found.
         var buy = Ui.Button(null, ButtonLook.Primary).Named("Buy").Sized(560, 0);
-        buy.Object.Swaying(Motions.ScaleTo(1.04f), 0.7f);
 
         var dialog = Ui.Dialog("store_item_dere_rade_premium", portrait, subtitle, body, rewards, bonus.Object, buy);
         dialog.Panel.AddChild(moreValue);
@@ -96,7 +95,8 @@ public static class PassPurchasePopups
             )
             .Spaced(Theme.Gap)
             .Padded(new Insets(40, 10))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Crimson) })
+            // In the premium track's plum: a gift of the season's end, not an alarm.
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Plum) })
             .Named("Last chance bonus");
         box.SetActive(false);
         return box.Add(new FillRewardItem { _rewardImage = icon, _rewardQtyText = amount });

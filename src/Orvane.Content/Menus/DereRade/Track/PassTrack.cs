@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
+using Orvane.UI;
 using Orvane.UI.DereRade;
 
 namespace Orvane.Content.Menus;
@@ -175,6 +176,8 @@ public static class PassTrack
         // drawn over the picture and a step takes little height. On its disc, a reward of the track's own colour still
         // stands off its card.
         var icon = RewardWidgets.Medallion(116).Anchored(Anchor.Left, 22, 2);
+        // Under the medallion, a look says what sort it is: "Nightshade" alone does not say that he wears it.
+        var kind = RewardWidgets.LookKind().Anchored(Anchor.BottomLeft, 14, 10);
         var amount = Ui.Heading(size: 46).Outlined().Named("Amount").Sized(WordsWidth, 60);
         // A pack, a skin or a prop comes without an amount: in the amount's place it is named instead, on a second
         // line where the language's name is long ("Potenciador de Grubnash").
@@ -209,7 +212,7 @@ public static class PassTrack
             .Anchored(Anchor.Right, -WordsRight, 0);
         var unlock = Ui.TapArea("pass_step_unlock");
         unlock.Object.Containing(padlock);
-        var card = Ui.Group(rim, ground, shine, notYet, icon, claimed, words, unlock)
+        var card = Ui.Group(rim, ground, shine, notYet, icon, kind, claimed, words, unlock)
             .Named("Step reward")
             .Sized(CardWidth, CardHeight);
         var face = Ui.Group(glow, rays, card).Named("Reward").Sized(CardWidth, CardHeight);
@@ -233,6 +236,7 @@ public static class PassTrack
                 _rewardIcon = icon,
                 _rewardLabel = amount,
                 _rewardNameText = name,
+                _lookKind = kind.Get<LookKindSticker>(),
                 _rewardBackground = rim,
                 _background = ground,
                 _stateLabel = state,
