@@ -509,7 +509,8 @@ public sealed class LairScreenTests
         LevelUp(game);
         Assert.Equal(3, RoomLevel(game));
         Assert.False(game.CanTap("Level up"));
-        Assert.True(game.Shows("Complete more of Grubnash's items"));
+        // The words say how many more of the room's own items the level waits for, and the meter how far it has come.
+        Assert.True(game.Shows("Finish one more of Grubnash's items"));
         // The padlock stands clear of the meter and its count, which it once covered.
         var (padlock, meter) = (RectNamed("Items lock"), RectNamed("Items meter"));
         var count = World
@@ -586,12 +587,17 @@ public sealed class LairScreenTests
                 .Any(label => label.Object.Name == "Level reached" && label.Object.IsActiveInHierarchy)
         );
         Assert.Equal((2, "LEVEL 2"), (Crowns(), row._levelText!.Text));
+        // The room itself changes with the words: its new frame is fitted with a flare of its own shape.
+        Assert.True(Shown("Level frame") && Shown("Level frame flare"));
         Assert.NotEqual(said, words.Text);
         Assert.NotEqual(saidNext, next.Text);
         Assert.NotEqual(asked, price.Text);
         Assert.NotEqual(color, words.Color);
         game.Run(2.5f);
         Assert.Equal((2, color), (Crowns(), words.Color));
+        Assert.True(Shown("Level frame") && !Shown("Level frame flare"));
+
+        bool Shown(string name) => row.Object.FindDescendant(name)?.IsActiveInHierarchy == true;
 
         int Crowns() =>
             row

@@ -46,6 +46,11 @@ public sealed partial class DuskspireRoomController : Component
     internal LocalizedString? _nextPerkValueFormat = null;
     internal Label? _itemsValueText = null;
     internal Label? _collectMoreItemsText = null;
+
+    /// <summary>The requirement's words for a level that waits on a single item more, which the count alone would not say.</summary>
+    internal LocalizedString? _collectOneMoreItemFormat = null;
+
+    string _characterName = "";
     internal SceneObject? _itemsRequirementsContainer = null;
     internal Slider? _itemsProgressSlider = null;
     internal Label? _upgradeCostText = null;
@@ -145,6 +150,7 @@ public sealed partial class DuskspireRoomController : Component
         _perkNameText?.Text = perkName.Length > 0 ? perkName : room.Name;
         _perkDescriptionText?.Text = perkDescription;
         _lockedPerkNameText?.Text = perkName.Length > 0 ? perkName : characterName;
+        _characterName = characterName;
         _collectMoreItemsText?.Text = new LocalizedString(COLLECT_MORE_ITEMS_KEY, LOCALIZATION_TABLE_NAME).Get(
             characterName
         );
@@ -215,6 +221,7 @@ public sealed partial class DuskspireRoomController : Component
         ShowLevelUpAffordable(_nakamaManager?.Vaduvazid ?? 0);
 
         var completed = _duskspireManager?.CountCompletedItemsFromRoom(room) ?? 0;
+        SayItemsMissing(itemsRequired - completed);
         if (_itemsValueText is { } itemsValue)
         {
             Span<char> fraction = stackalloc char[24];
@@ -250,6 +257,18 @@ public sealed partial class DuskspireRoomController : Component
             _onRoomLevelRaised?.Invoke(levelBefore, level);
             _onPerkRaised?.Invoke(perkBefore, _currentPerkValueText?.Text ?? "");
         }
+    }
+
+    /// <summary>How many more of the room's own items the next level waits for, in so many words beside the count.</summary>
+    void SayItemsMissing(int missing)
+    {
+        if (_collectMoreItemsText is not { } words || missing <= 0)
+            return;
+        var format =
+            missing == 1 && _collectOneMoreItemFormat is { } one
+                ? one
+                : new LocalizedString(COLLECT_MORE_ITEMS_KEY, LOCALIZATION_TABLE_NAME);
+        words.Text = format.Get(_characterName, missing);
     }
 
     /// <summary>
