@@ -281,16 +281,19 @@ public static class RoomRow
     /// The frame round the whole floor, which grows richer with each level: iron brackets, then an iron rim, bronze,
     /// silver and gold, with stones set in its corners between, and at the top a crowned gold. A first-level floor has
     /// none. It stands over the edges of the shelf and the perk's panel, and under the plaque, whose crowns rise into it.
-    /// The frame of a level just reached is fitted where all can see it: it drops into place from a little larger, and a
-    /// gold copy of it flares out from the floor's edge and fades, so that the room itself is seen to change.
+    /// The frame of a level just reached is fitted where all can see it: it drops into place from a little larger, and the
+    /// crowned gold frame of the top level flares out from the floor's edge and fades, so that the room itself is seen
+    /// to change, whatever metal it has reached.
     /// </summary>
     static (SceneObject Frame, Action<int> Show, Action<int> Land) LevelFrame()
     {
         var frame = Ui.Picture(null).Named("Level frame");
         frame.Fit = ImageFit.Stretch;
-        var flare = Ui.Picture(null).Named("Level frame flare").Tinted(Theme.Gold.Lit(0.5f));
+        var flare = Ui.Picture(Pictures.Get(LairPictures.LevelFrame(DuskspireRoomController.MaxLevel)!))
+            .Named("Level frame flare");
         flare.Fit = ImageFit.Stretch;
-        var root = Ui.Group(flare.Object.Inset().Hidden(), frame.Object.Inset()).Named("Level frames").Inset().Hidden();
+        // The flare stands over the new frame, and uncovers it as it fades.
+        var root = Ui.Group(frame.Object.Inset(), flare.Object.Inset().Hidden()).Named("Level frames").Inset().Hidden();
         var flareColor = flare.Color;
         var fitted = root.Cue(FrameFitSeconds, t =>
         {
@@ -306,7 +309,7 @@ public static class RoomRow
                 var picture = LairPictures.LevelFrame(level);
                 root.SetActive(picture is not null);
                 if (picture is not null)
-                    frame.Sprite = flare.Sprite = Pictures.Get(picture);
+                    frame.Sprite = Pictures.Get(picture);
             },
             level =>
             {
