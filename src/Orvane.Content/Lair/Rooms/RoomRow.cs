@@ -188,6 +188,7 @@ public static class RoomRow
                 _currentPerkValueText = current,
                 _nextPerkValueText = next,
                 _nextPerkValueFormat = "duskspire_next_perk",
+                _topLevelWords = "duskspire_top_level",
                 _itemsValueText = itemsText,
                 _collectMoreItemsText = collectMore,
                 _collectOneMoreItemFormat = "duskspire_collect_one_more_item",

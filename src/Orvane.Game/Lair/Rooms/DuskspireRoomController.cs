@@ -64,6 +64,9 @@ public sealed partial class DuskspireRoomController : Component
     /// <summary>The wall of the room's own floor, where the tower changes as it rises; the lair's shared one otherwise.</summary>
     internal Func<DuskspireRoom, bool, Sprite?>? _wallOf = null;
 
+    /// <summary>Said in place of the next level's perk at the top level, where the next would only repeat the present.</summary>
+    internal LocalizedString? _topLevelWords = null;
+
     /// <summary>Told the level with each fill, for what the room wears to show how far it has risen.</summary>
     internal Action<int>? _onLevelShown = null;
 
@@ -237,10 +240,10 @@ public sealed partial class DuskspireRoomController : Component
         var perkBefore = _currentPerkValueText?.Text ?? "";
         SetPerkValue(_currentPerkValueText, perkDescription, villain, hero, boost);
         SetPerkValue(_nextPerkValueText, perkDescription, villain, hero, nextBoost);
-        if (_nextPerkValueText is { } nextText && _nextPerkValueFormat is { } nextFormat)
-            nextText.Text = nextFormat.Get(nextText.Text);
-
         var belowTop = level < MaxLevel;
+        if (_nextPerkValueText is { } nextText && _nextPerkValueFormat is { } nextFormat)
+            nextText.Text = belowTop || _topLevelWords is not { } top ? nextFormat.Get(nextText.Text) : top.Get();
+
         var canLevelUp = belowTop && completed >= itemsRequired;
         _itemsRequirementsContainer?.SetActive(belowTop && completed < itemsRequired);
         _upgradeButtonRoot?.SetActive(canLevelUp);
