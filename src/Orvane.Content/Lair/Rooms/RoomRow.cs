@@ -298,9 +298,11 @@ public static class RoomRow
         var flareColor = flare.Color;
         var fitted = root.Cue(FrameFitSeconds, t =>
         {
-            frame.Object.Scaled(1 + 0.05f * (1 - Ease.OutBack(Math.Min(1, t * 2.5f))));
-            flare.Object.Scaled(1 + 0.06f * Ease.OutQuad(t));
-            flare.Color = flareColor.WithAlpha(flareColor.A * (1 - Ease.InQuad(t)));
+            frame.Object.Scaled(1 + 0.05f * (1 - Ease.OutBack(Math.Min(1, t * 3))));
+            // It closes in a little on the floor rather than spread past it, where the tower's edge would cut it off.
+            flare.Object.Scaled(1 - 0.02f * Ease.OutQuad(t));
+            var fade = t < FlareHeld ? 0 : Ease.InQuad((t - FlareHeld) / (1 - FlareHeld));
+            flare.Color = flareColor.WithAlpha(flareColor.A * (1 - fade));
             flare.Object.SetActive(t < 1);
         });
         return (
@@ -323,7 +325,10 @@ public static class RoomRow
     }
 
     /// <summary>How long a new level's frame takes to settle onto the floor and its flare to fade.</summary>
-    const float FrameFitSeconds = 0.9f;
+    const float FrameFitSeconds = 1.3f;
+
+    /// <summary>The share of that time for which the flare burns at full strength before it fades.</summary>
+    const float FlareHeld = 0.4f;
 
     /// <summary>
     /// The sign that a locked floor wears on its rubble: its tenant's plaque, what the tenant's perk does, and the
