@@ -40,7 +40,7 @@ public static class PackOpeningScreen
     const float TileY = 190;
 
     /// <summary>Real seconds for which the room-ready page takes no press, so that keys pressed through the pieces do not leave it unread.</summary>
-    const float RoomReadyReading = 0.8f;
+    const float RoomReadyReading = 1.2f;
 
     /// <summary>
     /// Real seconds without a press that the room-ready page waits for before it takes one: a player who keeps hammering
