@@ -509,7 +509,8 @@ public sealed class LairScreenTests
         LevelUp(game);
         Assert.Equal(3, RoomLevel(game));
         Assert.False(game.CanTap("Level up"));
-        Assert.True(game.Shows("Complete more of Grubnash's items"));
+        // The words say how many more of the room's own items the level waits for, and the meter how far it has come.
+        Assert.True(game.Shows("Finish one more of Grubnash's items"));
         // The padlock stands clear of the meter and its count, which it once covered.
         var (padlock, meter) = (RectNamed("Items lock"), RectNamed("Items meter"));
         var count = World
@@ -586,12 +587,17 @@ public sealed class LairScreenTests
                 .Any(label => label.Object.Name == "Level reached" && label.Object.IsActiveInHierarchy)
         );
         Assert.Equal((2, "LEVEL 2"), (Crowns(), row._levelText!.Text));
+        // The room itself changes with the words: its new frame is fitted with a flare of its own shape.
+        Assert.True(Shown("Level frame") && Shown("Level frame flare"));
         Assert.NotEqual(said, words.Text);
         Assert.NotEqual(saidNext, next.Text);
         Assert.NotEqual(asked, price.Text);
         Assert.NotEqual(color, words.Color);
         game.Run(2.5f);
         Assert.Equal((2, color), (Crowns(), words.Color));
+        Assert.True(Shown("Level frame") && !Shown("Level frame flare"));
+
+        bool Shown(string name) => row.Object.FindDescendant(name)?.IsActiveInHierarchy == true;
 
         int Crowns() =>
             row
@@ -1174,18 +1180,22 @@ public sealed class LairScreenTests
             .Single(rect => rect.Object.Name == name && rect.Object.IsActiveInHierarchy)
             .WorldRect;
 
-    /// <summary>A room item that lacks a figure is read with its fallback; the top level offers neither block.</summary>
+    /// <summary>
+    /// A room item that lacks a figure is read with its fallback; the top level offers neither block, and says it is
+    /// the top rather than promise a next level that would repeat this one.
+    /// </summary>
     [Theory]
-    [InlineData("perk_boost=4", "LEVEL 1", "0/0", 1, false, true)]
-    [InlineData("level=4 items_required=2", "LEVEL 4", "0/2", 2, true, false)]
-    [InlineData("level=9.5 items_required=1 upgrade_cost=900", "LEVEL 10", "0/1", 1, false, false)]
+    [InlineData("perk_boost=4", "LEVEL 1", "0/0", 1, false, true, "Next:")]
+    [InlineData("level=4 items_required=2", "LEVEL 4", "0/2", 2, true, false, "Next:")]
+    [InlineData("level=9.5 items_required=1 upgrade_cost=900", "LEVEL 10", "0/1", 1, false, false, "Top level:")]
     public void A_rooms_level_block_reads_missing_figures_as_their_fallbacks(
         string figures,
         string level,
         string items,
         float sliderMax,
         bool needsItems,
-        bool canLevelUp
+        bool canLevelUp,
+        string next
     )
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Items = Owning(Grubnash) });
@@ -1212,6 +1222,9 @@ public sealed class LairScreenTests
             )
         );
         Assert.Equal(sliderMax, row._itemsProgressSlider!.MaxValue);
+        Assert.Equal(next, RoomLevelUp.Emphasis(row._nextPerkValueText!.Text));
+        if (needsItems)
+            Assert.Equal("Finish 2 more of Grubnash's items", row._collectMoreItemsText!.Text);
     }
 
     static DuskspireController OpenLair(GameDriver game)

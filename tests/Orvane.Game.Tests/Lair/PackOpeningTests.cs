@@ -801,6 +801,36 @@ public sealed class PackOpeningTests
         game.WaitFor(reached);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Presses_kept_up_from_the_pieces_leave_the_room_ready_page_standing_until_they_stop(bool byKey)
+    {
+        using var game = GameDriver.Boot(RoomReady);
+        game.StartRun(FixtureLevels.Clear);
+        var sequence = game.EndRunOnRoomReady(450);
+        // Where Next stood through the pieces, the page's own way back now stands.
+        var later = sequence
+            ._goToLairState.GetAllInChildren<Control>()
+            .Single(control => control.Object.Name == "pack_lair_later");
+
+        // Three times a second for two seconds, well past the page's first moment of reading.
+        for (var press = 0; press < 6; press++)
+        {
+            if (byKey)
+                PlayerInput.Current.FeedKey(Key.Enter);
+            else
+                GameDriver.FeedClick(later);
+            game.Run(0.33f);
+            Assert.True(sequence._goToLairState.IsActive);
+            Assert.Equal(GameStates.PackOpeningSequence, game.State);
+        }
+
+        // Once they stop, the page takes the next press.
+        game.Press(Key.Enter);
+        game.WaitFor(GameStates.Duskspire);
+    }
+
     [Fact]
     public void The_back_key_on_the_room_ready_page_goes_on_as_Next_does_to_the_runs_results()
     {

@@ -215,9 +215,21 @@ public sealed class PerkChoiceTests : IDisposable
         Assert.False(_game.Shows("Press 2"));
         Assert.True(_game.Shows("Tap the card, or press Enter"));
         Assert.False(_game.Shows("Tap one, or press its number. No refunds."));
+        // The line under the title says why the hand is one card: the trial run is his.
+        Assert.True(
+            _game.Shows(
+                $"{Cast.VillainOf(PerkTypes.Shield).VillainName}'s trial run: the rest of the gang sits this one out."
+            )
+        );
         _game.Press(Key.Enter);
         _game.WaitFor(GameStates.Running);
         Assert.Equal(["myrrow"], _granted.Select(grant => grant.Id));
+
+        // A gang of one is dealt alone too, and told where more are hired.
+        _game.OfferPerks("pinzak");
+        Assert.True(_game.Shows("Only one on the books so far: lair floors hire more."));
+        _game.Press(Key.Enter);
+        _game.WaitFor(GameStates.Running);
 
         _game.OfferPerks("pinzak", "oculon");
         Assert.Equal([null, "oculon", "pinzak"], Offers.Order());

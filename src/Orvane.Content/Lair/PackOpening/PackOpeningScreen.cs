@@ -40,7 +40,13 @@ public static class PackOpeningScreen
     const float TileY = 190;
 
     /// <summary>Real seconds for which the room-ready page takes no press, so that keys pressed through the pieces do not leave it unread.</summary>
-    const float RoomReadyReading = 0.8f;
+    const float RoomReadyReading = 1.2f;
+
+    /// <summary>
+    /// Real seconds without a press that the room-ready page waits for before it takes one: a player who keeps hammering
+    /// Enter or the Next button from the pieces before it is still going through those, not answering this.
+    /// </summary>
+    const float RoomReadyQuiet = 0.7f;
 
     /// <summary>The room that a tile's name takes, with its spacing, which a presented card does without.</summary>
     const float NameHeight = 82;
@@ -407,9 +413,8 @@ public static class PackOpeningScreen
             .Hugging()
             .Anchored(Anchor.Center, 0, 90);
         // The page exists to send the player to the room: that is its one main action, and the way on is the quiet one.
-        var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Primary, Pictures.Get("icons/home"))
-            .Sized(720, 0)
-            .TakingEnter();
+        var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Primary, Pictures.Get("icons/home")).Sized(720, 0);
+        goToLair.Object.Add(new KeyShortcut(goToLair, Key.Enter));
         var later = Ui.Button("pack_lair_later", ButtonLook.Quiet).Sized(480, 0).GoingBack().NamingEscape();
         var lairPage = Ui.Group(
                 Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.55f), 1600))
@@ -430,8 +435,11 @@ public static class PackOpeningScreen
             .Inset()
             .Sounding(LairSounds.RoomReady)
             // Enter carries a player through the pieces; it takes the page a moment to be read before it leaves them.
-            .HoldingPresses(RoomReadyReading)
+            .HoldingPresses(RoomReadyReading, quietAfterPress: RoomReadyQuiet)
             .Hidden();
+        // Enter's name stays faint for as long as the page takes no press, and comes up with a nudge when it does.
+        var reading = lairPage.Require<PressGuard>();
+        goToLair.Object.Containing(Ui.KeyName("key_enter").WaitingFor(() => !reading.IsHolding));
 
         // While a card plays its pieces in, Next takes no key, and its key's name says so by fading.
         var next = Ui.Button("pack_next", ButtonLook.Primary).Sized(560, 0).GoingBack();

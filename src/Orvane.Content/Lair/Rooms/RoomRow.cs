@@ -65,7 +65,7 @@ public static class RoomRow
         var badge = Ui.Icon(null, 0).Named("Badge").Sized(96, 96).Anchored(Anchor.TopLeft, 30, -140);
         var (crest, showCrowns, landCrown) = Crest();
         plaqueRoot.Containing(crest);
-        var (frame, showFrame) = LevelFrame();
+        var (frame, showFrame, landFrame) = LevelFrame();
         PuzzleSlotController[] slots =
         [
             .. Enumerable.Range(0, LairCatalog.Shipped.SlotsPerRoom).Select(_ => PuzzleTiles.RoomSlot()),
@@ -138,7 +138,7 @@ public static class RoomRow
             Gains = [current, next],
             Raised = perkName,
             ShowCrowns = showCrowns,
-            LandCrown = landCrown,
+            LandCrown = landCrown + landFrame,
         };
         content.AddChild(levelBanner);
 
@@ -188,8 +188,10 @@ public static class RoomRow
                 _currentPerkValueText = current,
                 _nextPerkValueText = next,
                 _nextPerkValueFormat = "duskspire_next_perk",
+                _topLevelWords = "duskspire_top_level",
                 _itemsValueText = itemsText,
                 _collectMoreItemsText = collectMore,
+                _collectOneMoreItemFormat = "duskspire_collect_one_more_item",
                 _itemsRequirementsContainer = requirement,
                 _itemsProgressSlider = itemsBar,
                 _upgradeCostText = upgradeCost,
@@ -280,19 +282,53 @@ public static class RoomRow
     /// The frame round the whole floor, which grows richer with each level: iron brackets, then an iron rim, bronze,
     /// silver and gold, with stones set in its corners between, and at the top a crowned gold. A first-level floor has
     /// none. It stands over the edges of the shelf and the perk's panel, and under the plaque, whose crowns rise into it.
+    /// The frame of a level just reached is fitted where all can see it: it drops into place from a little larger, and the
+    /// crowned gold frame of the top level flares out from the floor's edge and fades, so that the room itself is seen
+    /// to change, whatever metal it has reached.
     /// </summary>
-    static (SceneObject Frame, Action<int> Show) LevelFrame()
+    static (SceneObject Frame, Action<int> Show, Action<int> Land) LevelFrame()
     {
         var frame = Ui.Picture(null).Named("Level frame");
         frame.Fit = ImageFit.Stretch;
-        return (frame.Object.Inset().Hidden(), level =>
+        var flare = Ui.Picture(Pictures.Get(LairPictures.LevelFrame(DuskspireRoomController.MaxLevel)!))
+            .Named("Level frame flare");
+        flare.Fit = ImageFit.Stretch;
+        // The flare stands over the new frame, and uncovers it as it fades.
+        var root = Ui.Group(frame.Object.Inset(), flare.Object.Inset().Hidden()).Named("Level frames").Inset().Hidden();
+        var flareColor = flare.Color;
+        var fitted = root.Cue(FrameFitSeconds, t =>
         {
-            var picture = LairPictures.LevelFrame(level);
-            frame.Object.SetActive(picture is not null);
-            if (picture is not null)
-                frame.Sprite = Pictures.Get(picture);
+            frame.Object.Scaled(1 + 0.05f * (1 - Ease.OutBack(Math.Min(1, t * 3))));
+            // It closes in a little on the floor rather than spread past it, where the tower's edge would cut it off.
+            flare.Object.Scaled(1 - 0.02f * Ease.OutQuad(t));
+            var fade = t < FlareHeld ? 0 : Ease.InQuad((t - FlareHeld) / (1 - FlareHeld));
+            flare.Color = flareColor.WithAlpha(flareColor.A * (1 - fade));
+            flare.Object.SetActive(t < 1);
         });
+        return (
+            root,
+            level =>
+            {
+                var picture = LairPictures.LevelFrame(level);
+                root.SetActive(picture is not null);
+                if (picture is not null)
+                    frame.Sprite = Pictures.Get(picture);
+            },
+            level =>
+            {
+                if (LairPictures.LevelFrame(level) is null)
+                    return;
+                flare.Object.SetActive(true);
+                fitted();
+            }
+        );
     }
+
+    /// <summary>How long a new level's frame takes to settle onto the floor and its flare to fade.</summary>
+    const float FrameFitSeconds = 1.3f;
+
+    /// <summary>The share of that time for which the flare burns at full strength before it fades.</summary>
+    const float FlareHeld = 0.4f;
 
     /// <summary>
     /// The sign that a locked floor wears on its rubble: its tenant's plaque, what the tenant's perk does, and the
@@ -346,17 +382,18 @@ public static class RoomRow
     /// </summary>
     static SceneObject RequirementBlock(out Label collectMore, out Slider bar, out Label count)
     {
-        collectMore = Ui.Caption().Wrapping().Aligned(Anchor.Left);
+        collectMore = Ui.Caption().Wrapping().Aligned(Anchor.Left).Named("Items wanted");
+        collectMore.MinSize = Theme.SmallestText;
         bar = Ui.Bar(Theme.Magic, 44);
         count = Ui.Heading(size: 34).Named("Items");
         // The padlock stands before the bar rather than on it, where the fill and the count would run into it.
         var padlock = Ui.Icon(Pictures.Get("icons/lock"), 34).Tinted(Theme.Text).Named("Items lock");
         var meter = Ui.Group(bar.Object.Inset(), count.Anchored(Anchor.Center).Object)
             .Named("Items meter")
-            .Sized(120, 48);
+            .Sized(104, 48);
         return Ui.Row(collectMore.Object.Growing(), padlock.Object, meter)
-            .Spaced(10)
-            .Padded(new Insets(14, 0, 10, 0))
+            .Spaced(8)
+            .Padded(new Insets(14, 0, 8, 0))
             .With(new Image { Sprite = Surfaces.Well(Theme.Ink), BlocksPointer = true })
             .Named("Requirement")
             .Inset();

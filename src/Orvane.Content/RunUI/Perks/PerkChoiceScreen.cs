@@ -22,8 +22,9 @@ public static class PerkChoiceScreen
             PerkCard.Build(Key.Three, "3", -1),
         ];
         // Narrow enough to leave the hero meter at the top right in sight.
-        var hint = Ui.Heading(size: 42);
-        var heading = Ui.Column(Ui.Ribbon("perk_choice_title", width: 700), hint)
+        // A lone card's line says why it is alone, which takes two lines in some languages.
+        var hint = Ui.Heading(size: 42).Wrapping().Aligned(Anchor.Center).Named("Perk choice hint");
+        var heading = Ui.Column(Ui.Ribbon("perk_choice_title", width: 700), hint.Object.Sized(960, 0))
             .Spaced(0)
             .Anchored(Anchor.Center, 0, 690)
             .SpringingIn();
@@ -65,6 +66,7 @@ public static class PerkChoiceScreen
                 _hintText = hint,
                 _hintOneCard = "perk_choice_hint",
                 _hintSeveralCards = "perk_choice_hint_several",
+                _hintTrialCard = "perk_choice_hint_trial",
             }
         );
     }

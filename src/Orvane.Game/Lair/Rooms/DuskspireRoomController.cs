@@ -46,6 +46,11 @@ public sealed partial class DuskspireRoomController : Component
     internal LocalizedString? _nextPerkValueFormat = null;
     internal Label? _itemsValueText = null;
     internal Label? _collectMoreItemsText = null;
+
+    /// <summary>The requirement's words for a level that waits on a single item more, which the count alone would not say.</summary>
+    internal LocalizedString? _collectOneMoreItemFormat = null;
+
+    string _characterName = "";
     internal SceneObject? _itemsRequirementsContainer = null;
     internal Slider? _itemsProgressSlider = null;
     internal Label? _upgradeCostText = null;
@@ -58,6 +63,9 @@ public sealed partial class DuskspireRoomController : Component
 
     /// <summary>The wall of the room's own floor, where the tower changes as it rises; the lair's shared one otherwise.</summary>
     internal Func<DuskspireRoom, bool, Sprite?>? _wallOf = null;
+
+    /// <summary>Said in place of the next level's perk at the top level, where the next would only repeat the present.</summary>
+    internal LocalizedString? _topLevelWords = null;
 
     /// <summary>Told the level with each fill, for what the room wears to show how far it has risen.</summary>
     internal Action<int>? _onLevelShown = null;
@@ -145,6 +153,7 @@ public sealed partial class DuskspireRoomController : Component
         _perkNameText?.Text = perkName.Length > 0 ? perkName : room.Name;
         _perkDescriptionText?.Text = perkDescription;
         _lockedPerkNameText?.Text = perkName.Length > 0 ? perkName : characterName;
+        _characterName = characterName;
         _collectMoreItemsText?.Text = new LocalizedString(COLLECT_MORE_ITEMS_KEY, LOCALIZATION_TABLE_NAME).Get(
             characterName
         );
@@ -215,6 +224,7 @@ public sealed partial class DuskspireRoomController : Component
         ShowLevelUpAffordable(_nakamaManager?.Vaduvazid ?? 0);
 
         var completed = _duskspireManager?.CountCompletedItemsFromRoom(room) ?? 0;
+        SayItemsMissing(itemsRequired - completed);
         if (_itemsValueText is { } itemsValue)
         {
             Span<char> fraction = stackalloc char[24];
@@ -230,10 +240,10 @@ public sealed partial class DuskspireRoomController : Component
         var perkBefore = _currentPerkValueText?.Text ?? "";
         SetPerkValue(_currentPerkValueText, perkDescription, villain, hero, boost);
         SetPerkValue(_nextPerkValueText, perkDescription, villain, hero, nextBoost);
-        if (_nextPerkValueText is { } nextText && _nextPerkValueFormat is { } nextFormat)
-            nextText.Text = nextFormat.Get(nextText.Text);
-
         var belowTop = level < MaxLevel;
+        if (_nextPerkValueText is { } nextText && _nextPerkValueFormat is { } nextFormat)
+            nextText.Text = belowTop || _topLevelWords is not { } top ? nextFormat.Get(nextText.Text) : top.Get();
+
         var canLevelUp = belowTop && completed >= itemsRequired;
         _itemsRequirementsContainer?.SetActive(belowTop && completed < itemsRequired);
         _upgradeButtonRoot?.SetActive(canLevelUp);
@@ -250,6 +260,18 @@ public sealed partial class DuskspireRoomController : Component
             _onRoomLevelRaised?.Invoke(levelBefore, level);
             _onPerkRaised?.Invoke(perkBefore, _currentPerkValueText?.Text ?? "");
         }
+    }
+
+    /// <summary>How many more of the room's own items the next level waits for, in so many words beside the count.</summary>
+    void SayItemsMissing(int missing)
+    {
+        if (_collectMoreItemsText is not { } words || missing <= 0)
+            return;
+        var format =
+            missing == 1 && _collectOneMoreItemFormat is { } one
+                ? one
+                : new LocalizedString(COLLECT_MORE_ITEMS_KEY, LOCALIZATION_TABLE_NAME);
+        words.Text = format.Get(_characterName, missing);
     }
 
     /// <summary>

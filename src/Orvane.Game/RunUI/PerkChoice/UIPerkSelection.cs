@@ -49,6 +49,12 @@ public sealed class UIPerkSelection : GameScreen
     internal LocalizedString? _hintOneCard;
     internal LocalizedString? _hintSeveralCards;
 
+    /// <summary>The line over a lone card that a trial run deals in place of the gang: "{0}'s trial run..." with the villain's name.</summary>
+    internal LocalizedString? _hintTrialCard;
+
+    /// <summary>The villain dealt alone in place of a drawn hand, for the line that says why the hand is one card.</summary>
+    VillainConfig? _forcedOffer;
+
     GameManager _gameManager = null!;
     PerkUIItem[] _slots = [];
     bool _started;
@@ -115,7 +121,9 @@ public sealed class UIPerkSelection : GameScreen
         foreach (var slot in _slots)
             if (slot.ShowsPerk)
                 cards++;
-        if ((cards > 1 ? _hintSeveralCards : _hintOneCard) is { } hint)
+        if (cards == 1 && _forcedOffer is { } alone && _hintTrialCard is { } trial)
+            _hintText?.Text = trial.Get(alone.VillainName);
+        else if ((cards > 1 ? _hintSeveralCards : _hintOneCard) is { } hint)
             _hintText?.Text = hint.Get();
     }
 
@@ -132,9 +140,11 @@ public sealed class UIPerkSelection : GameScreen
 
     List<VillainConfig?> DrawOffers()
     {
+        _forcedOffer = null;
         if (_gameManager.ForcedVillainConfigForPCM is { Id.Length: > 0 } forced)
         {
             _gameManager.ForcedVillainConfigForPCM = null;
+            _forcedOffer = forced;
             return [forced];
         }
 

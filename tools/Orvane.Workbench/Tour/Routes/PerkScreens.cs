@@ -5,7 +5,7 @@ using Orvane.Testing;
 
 namespace Orvane.Workbench.Tour;
 
-/// <summary>The boosters, every villain's card, the perk bar and the meters.</summary>
+/// <summary>The boosters, every villain's card, a card dealt alone, the perk bar and the meters.</summary>
 internal sealed class PerkScreens : IRoute
 {
     public void Play(Guide guide)
@@ -34,6 +34,12 @@ internal sealed class PerkScreens : IRoute
                 guide.Stop("perk-chosen");
             game.WaitFor(GameStates.Running);
         }
+
+        // A gang of one: the lone card, and the line that says why it is alone.
+        game.OfferPerks("grubnash");
+        guide.Stop("perk-choice-alone", after: 0.8f);
+        game.Press(Key.Enter);
+        game.WaitFor(GameStates.Running);
 
         game.Do(() => PerkEvents.Selected.Raise(Cast.VillainOf(PerkTypes.FlyOver)));
         game.Do(() => PerkEvents.Selected.Raise(Cast.VillainOf(PerkTypes.FlyOver)));

@@ -98,13 +98,15 @@ public static class Styling
     /// <param name="otherwise">The seconds held instead where <paramref name="when"/> does not hold.</param>
     /// <param name="whileHeld">Holds them too for as long as it answers true, and a moment after.</param>
     /// <param name="after">That moment after; by default the time that a popup takes to arrive.</param>
+    /// <param name="quietAfterPress">While held, the seconds without a press that must pass before the hold ends.</param>
     public static SceneObject HoldingPresses(
         this SceneObject target,
         float seconds,
         Func<bool>? when = null,
         float otherwise = 0,
         Func<bool>? whileHeld = null,
-        float after = UiSystem.ArrivalSeconds
+        float after = UiSystem.ArrivalSeconds,
+        float quietAfterPress = 0
     ) =>
         target.With(
             new PressGuard
@@ -115,6 +117,7 @@ public static class Styling
                 _otherwise = otherwise,
                 _while = whileHeld,
                 _afterwards = after,
+                _quietAfterPress = quietAfterPress,
             }
         );
 

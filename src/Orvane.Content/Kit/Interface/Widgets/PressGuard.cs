@@ -29,6 +29,12 @@ public sealed class PressGuard : Component
     internal Func<bool>? _while;
     internal float _afterwards;
 
+    /// <summary>
+    /// While held, every press, of a key or the finger, keeps the hold for at least this long after it: a player still
+    /// hammering on through what came before has not yet looked at what stands here now.
+    /// </summary>
+    internal float _quietAfterPress;
+
     /// <summary>The frames whose time was spent before the buttons were first shown.</summary>
     const int UnseenFrames = 2;
 
@@ -62,6 +68,8 @@ public sealed class PressGuard : Component
         }
         if (!_holding)
             return;
+        if (_quietAfterPress > 0 && IsPressed(PlayerInput.Current))
+            _left = Math.Max(_left, _quietAfterPress);
         if (_frames++ < UnseenFrames)
             return;
         if (_while?.Invoke() == true)
@@ -76,4 +84,6 @@ public sealed class PressGuard : Component
             Object.Require<Entrance>().Release();
         _holdsEntrance = false;
     }
+
+    static bool IsPressed(PlayerInput input) => input.IsKeyDown || input.Finger == FingerPhase.Began;
 }
