@@ -154,8 +154,10 @@ public sealed partial class DuskspireRoomController : Component
         _perkDescriptionText?.Text = perkDescription;
         _lockedPerkNameText?.Text = perkName.Length > 0 ? perkName : characterName;
         _characterName = characterName;
+        // The count is filled in with the room's level, once it is known how many items the next one waits for.
         _collectMoreItemsText?.Text = new LocalizedString(COLLECT_MORE_ITEMS_KEY, LOCALIZATION_TABLE_NAME).Get(
-            characterName
+            characterName,
+            ""
         );
 
         _roomCharacterPortraitImage?.Sprite = room.RoomIconImage?.Object;
