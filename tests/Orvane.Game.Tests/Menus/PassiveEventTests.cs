@@ -422,6 +422,8 @@ public sealed class PassiveEventTests
         {
             panel._missionDescriptionLabel.Text = longest;
             panel._sliderText.Text = "5,000/5,000";
+            panel._rewardQuantityLabel.Text = $"{LargestPrize():N0}";
+            panel._rewardQuantityHolder.SetActive(true);
         });
         game.Run(1.5f);
 
@@ -439,5 +441,19 @@ public sealed class PassiveEventTests
             count.PreferredWidth + 2 * count.Outline <= panel._xpSlider.Object.Rect().Size.X - count.Size,
             $"\"{count.Text}\" is wider than its bar."
         );
+        // The largest prize stands on the rim beside the goal's tag, clear of it and of the mission's words.
+        var prize = panel._content.GetAllInChildren<RectTransform>().Single(rect => rect.Object.Name == "Prize");
+        foreach (var other in new[] { panel._missionDescriptionLabel.RectTransform, title })
+            Assert.True(
+                other.WorldRect.Intersect(prize.WorldRect).IsEmpty,
+                $"{other.Object.Name} {other.WorldRect} runs under the prize {prize.WorldRect}."
+            );
     }
+
+    /// <summary>The largest amount that a mission of the shipped weeks pays.</summary>
+    static long LargestPrize() =>
+        Orvane
+            .Server.Catalog.Shipped.Events.Passive.SelectMany(week => week.Missions)
+            .SelectMany(mission => mission.Reward.Currencies.Values.Concat(mission.Reward.Items.Values))
+            .Max();
 }

@@ -20,7 +20,7 @@ public static class PassiveEventPanel
     const float BadgeSize = 88;
     const float DoneSize = 56;
     const float MissionText = 36;
-    const float RewardText = 40;
+    const float RewardText = 38;
     const float BarHeight = 50;
     const float CountText = 34;
 
@@ -71,15 +71,15 @@ public static class PassiveEventPanel
 
         // The prize stands on the panel's top rim, opposite the goal's tag, named as the prize and on a gold rim: at
         // the bar's end its picture and amount read as the bar's own unit, and the bar has the whole width for its count.
-        var rewardIcon = Ui.Icon(null, 60);
+        var rewardIcon = Ui.Icon(null, 50);
         var quantity = Ui.Heading(size: RewardText).Tinted(Theme.Gold);
         var reward = Ui.Row(Ui.Heading("passive_event_prize_word", Theme.SmallestText), rewardIcon, quantity)
-            .Spaced(6)
+            .Spaced(4)
             .Aligned(Anchor.Center)
             .Named("Reward")
-            .OnChip(Theme.Ink, new Insets(16, 0, 16, 0));
-        var prize = Ui.Row(reward).Named("Prize").OnChip(Theme.Gold, new Insets(5, 5));
-        prize.Anchored(Anchor.TopRight, 16, 36);
+            .OnChip(Theme.Ink, new Insets(12, 0, 12, 0));
+        var prize = Ui.Row(reward).Named("Prize").OnChip(Theme.Gold, new Insets(4, 4));
+        prize.Anchored(Anchor.TopRight, 4, 30);
 
         // The week's time stands on the foot of the panel, apart from the goal's tag on the top, so that it reads as
         // the week's end, for every goal of it, and not as the goal's own.
