@@ -57,8 +57,8 @@ public sealed class ActiveEventClaimTests
         Assert.Contains(ActiveEventTrial.StepId(0), claim.Body);
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
         Assert.Empty(World.FindAll<UIActiveEventButton>());
-        // The popup has gone at once, and a word says what the coins in flight were won for.
-        Assert.True(game.Shows("Protein Pump: step reward won!"), string.Join(" | ", game.Texts));
+        // The popup has gone at once, and a word says what the coins in flight are and what won them.
+        Assert.True(game.Shows("Protein Pump step won: +500 Coins!"), string.Join(" | ", game.Texts));
         CoinsLand(game);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
     }

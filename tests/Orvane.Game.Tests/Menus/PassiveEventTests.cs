@@ -190,11 +190,26 @@ public sealed class PassiveEventTests
         PlayRuns(game);
         // Done, the mission says so while its reward waits to come.
         Assert.True(Panel()._completeMark!.IsActive);
+
+        // The coins counter keeps its figure while the prize flies to it, and counts up once it has landed.
+        var trail = game.Get<RewardTrailCoordinator>().Object;
+        var counter = World
+            .FindAll<UICurrency>()
+            .Single(each => each._currencyToDisplay == Currencies.Vaduvazid && each.Object.IsActiveInHierarchy);
+        game.WaitUntil(() => trail.Children.Count > 0, what: "the prize's coins in flight");
+        var held = counter.Shown;
+        game.Run(0.4f);
+        Assert.NotEmpty(trail.Children);
+        Assert.Equal(held, counter.Shown);
+        Assert.True(held + 150 <= game.Server.Wallet["vaduvazid"], $"{held} shown in flight");
+        game.WaitUntil(() => trail.Children.Count == 0, seconds: 3);
+        game.Run(1.5f);
+        Assert.Equal(game.Server.Wallet["vaduvazid"], counter.Shown);
         game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
         game.Settle();
 
-        // The coins fly to their counter under a word that says what won them.
-        Assert.True(game.Shows($"Weekly goal won: {described}"), string.Join(" | ", game.Texts));
+        // The coins fly to their counter under a word that says what won them, and how many they are.
+        Assert.True(game.Shows($"Weekly goal won: {described}. +150 Coins!"), string.Join(" | ", game.Texts));
 
         Assert.Equal(1, ClaimsSent(game));
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
@@ -407,6 +422,8 @@ public sealed class PassiveEventTests
         {
             panel._missionDescriptionLabel.Text = longest;
             panel._sliderText.Text = "5,000/5,000";
+            panel._rewardQuantityLabel.Text = $"{LargestPrize():N0}";
+            panel._rewardQuantityHolder.SetActive(true);
         });
         game.Run(1.5f);
 
@@ -424,5 +441,19 @@ public sealed class PassiveEventTests
             count.PreferredWidth + 2 * count.Outline <= panel._xpSlider.Object.Rect().Size.X - count.Size,
             $"\"{count.Text}\" is wider than its bar."
         );
+        // The largest prize stands on the rim beside the goal's tag, clear of it and of the mission's words.
+        var prize = panel._content.GetAllInChildren<RectTransform>().Single(rect => rect.Object.Name == "Prize");
+        foreach (var other in new[] { panel._missionDescriptionLabel.RectTransform, title })
+            Assert.True(
+                other.WorldRect.Intersect(prize.WorldRect).IsEmpty,
+                $"{other.Object.Name} {other.WorldRect} runs under the prize {prize.WorldRect}."
+            );
     }
+
+    /// <summary>The largest amount that a mission of the shipped weeks pays.</summary>
+    static long LargestPrize() =>
+        Orvane
+            .Server.Catalog.Shipped.Events.Passive.SelectMany(week => week.Missions)
+            .SelectMany(mission => mission.Reward.Currencies.Values.Concat(mission.Reward.Items.Values))
+            .Max();
 }

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.UI;
@@ -147,6 +148,17 @@ public static class NewsPopup
         panel.Anchored(Anchor.Top, 0, (half - SlideDrop - moved) / scale - half);
     }
 
+    /// <summary>The signs of the places that a slide's button may open, by the key of the words that name them.</summary>
+    static Sprite? WaySign(string words) =>
+        words switch
+        {
+            "news_go_lair" => Pictures.Get("icons/home"),
+            "news_go_vault" => Pictures.Get("lair/collector"),
+            "news_go_shop" => Pictures.Get("icons/shop"),
+            "news_go_pass" => Pictures.Get("icons/pass"),
+            _ => null,
+        };
+
     /// <summary>One item: its title on the ribbon, a portrait on its stage, its words and, for some, a way there.</summary>
     public static UISlideNewsOfTheDay Slide()
     {
@@ -154,7 +166,16 @@ public static class NewsPopup
         var portrait = Ui.Icon(null, PortraitSize).Anchored(Anchor.BottomLeft, 10, 0);
         var stage = Ui.Group(background, portrait).Named("Stage").Sized(StageWidth, StageHeight).With(new ClipMask());
         var body = Ui.Body(size: 42).Wrapping();
-        var go = Ui.Button("news_ui_go", ButtonLook.Primary).Sized(560, 0);
+        // The button wears the sign of the place that it opens, the one on the menu's way there, beside its words.
+        var sign = Ui.Icon(null, Theme.ButtonHeight * 0.56f).Named("Way sign");
+        sign.Object.SetActive(false);
+        var goWords = Ui.Heading("news_ui_go", MathF.Round(Theme.ButtonHeight * 0.37f));
+        var go = Ui.ButtonAround(
+                Ui.Row(sign, goWords).Spaced(14).Aligned(Anchor.Center).Padded(new Insets(30, 0)),
+                ButtonLook.Primary
+            )
+            .Named("news_ui_go")
+            .Sized(620, 0);
         go.Object.Swaying(Motions.ScaleTo(1.04f), 0.7f);
         var dialog = Ui.Dialog(null, stage, body, go);
         dialog.Root.FindChild("Dimmer")?.SetActive(false);
@@ -169,7 +190,9 @@ public static class NewsPopup
                 _titleText = dialog.Title,
                 _referenceText = body,
                 _interactionButton = go,
-                _interactionWords = go.Object.Label().Localized(),
+                _interactionWords = goWords.Localized(),
+                _interactionIcon = sign,
+                _wayPicture = WaySign,
             }
         );
     }

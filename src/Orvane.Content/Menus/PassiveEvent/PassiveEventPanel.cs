@@ -20,7 +20,9 @@ public static class PassiveEventPanel
     const float BadgeSize = 88;
     const float DoneSize = 56;
     const float MissionText = 36;
-    const float RewardText = 40;
+    const float RewardText = 38;
+    const float BarHeight = 50;
+    const float CountText = 34;
 
     /// <summary>The words for the decorations, in their order.</summary>
     static readonly LocalizedString[] DifficultyNames =
@@ -65,12 +67,19 @@ public static class PassiveEventPanel
             .Named("Difficulty")
             .Sized(BadgeSize, BadgeSize);
         var description = Ui.Heading(size: MissionText).Wrapping().Aligned(Anchor.Left).Named("Mission").Growing();
-        var (progress, bar, count) = Ui.FiguredBar(Theme.Magic, 44, Theme.SmallestText);
+        var (progress, bar, count) = Ui.FiguredBar(Theme.Magic, BarHeight, CountText);
 
-        // The reward is its picture and its amount side by side, in gold, as a prize reads on the other screens.
-        var rewardIcon = Ui.Icon(null, 64);
+        // The prize stands on the panel's top rim, opposite the goal's tag, named as the prize and on a gold rim: at
+        // the bar's end its picture and amount read as the bar's own unit, and the bar has the whole width for its count.
+        var rewardIcon = Ui.Icon(null, 50);
         var quantity = Ui.Heading(size: RewardText).Tinted(Theme.Gold);
-        var reward = Ui.Row(rewardIcon, quantity).Spaced(2).Aligned(Anchor.Center).Named("Reward");
+        var reward = Ui.Row(Ui.Heading("passive_event_prize_word", Theme.SmallestText), rewardIcon, quantity)
+            .Spaced(4)
+            .Aligned(Anchor.Center)
+            .Named("Reward")
+            .OnChip(Theme.Ink, new Insets(12, 0, 12, 0));
+        var prize = Ui.Row(reward).Named("Prize").OnChip(Theme.Gold, new Insets(4, 4));
+        prize.Anchored(Anchor.TopRight, 4, 30);
 
         // The week's time stands on the foot of the panel, apart from the goal's tag on the top, so that it reads as
         // the week's end, for every goal of it, and not as the goal's own.
@@ -87,13 +96,13 @@ public static class PassiveEventPanel
         // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that the
         // mission has the width and the height beside its badge, and the bar room for the largest count.
         var mission = Ui.Row(badge, description).Spaced(16).Growing();
-        var goal = Ui.Row(progress.Growing(), reward).Spaced(10);
-        var body = Ui.Column(mission, goal).Spaced(6).Padded(new Insets(18, 46, 16, 30));
+        var body = Ui.Column(mission, progress).Spaced(10).Padded(new Insets(18, 46, 18, 36));
         var confetti = Flourishes.Confetti(scale: 70);
         var content = Ui.Group(
                 rim,
                 Ui.Slab(Theme.Panel.WithAlpha(0.94f), body).Inset(),
                 title,
+                prize,
                 timerChip,
                 confetti.Object
             )

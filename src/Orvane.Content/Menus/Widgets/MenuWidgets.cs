@@ -39,6 +39,10 @@ public static class MenuWidgets
     public static UICurrency Currency(Currencies currency, float width = 290)
     {
         var counter = Ui.Counter(null, width).Named(currency.ToString());
+        // A reward's icons land with a bump and a ring of the counter, as its figure starts to count up.
+        var bump = counter.Object.Add(
+            new TweenPlayer(Motions.Punch(0.16f, swings: 2), 0.35f) { AutoPlay = false, Unscaled = true }
+        );
         return counter.Object.Add(
             new UICurrency
             {
@@ -46,6 +50,7 @@ public static class MenuWidgets
                 _currencyText = counter.Amount,
                 _currencyImage = counter.Icon,
                 _currencyMapData = RewardPictures.Currencies,
+                _onRewardLanded = bump.Restart + counter.Object.AddSound(InterfaceSounds.CountUp),
             }
         );
     }

@@ -68,6 +68,9 @@ public sealed partial class UIActiveEventsPopupContent : Component
 
     /// <summary>Said as a claimed step's reward goes to its counter, with the event's title, once the popup has gone.</summary>
     internal LocalizedString _stepWonFormat = "active_event_step_won";
+
+    /// <summary>"{0} step won: {1}", with the event's title and what the step paid, for a currency that flies off.</summary>
+    internal LocalizedString _stepPrizeFormat = "active_event_step_prize";
     internal Greyscale? _playGreyed;
 
     /// <summary>Fades Play back while a full step pays out by itself, if the template has it.</summary>
@@ -334,7 +337,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
             quantity,
             _nextRewardIcon.Transform,
             GameStates.MainMenu,
-            source: _stepWonFormat.Get(_activeEventTitle.Text)
+            source: StepWon(rewardId)
         );
         var flies = _currentSelectedSubAchievement?.AvailableRewards.Guaranteed.Items.Count == 0;
         _onClosePopup?.Invoke();
@@ -439,6 +442,13 @@ public sealed partial class UIActiveEventsPopupContent : Component
             : (guaranteed.Currencies.Keys.FirstOrDefault() ?? "", 0);
 
     /// <summary>The least that the step grants of the reward whose picture is shown.</summary>
+    /// <summary>The word at the foot as the step pays: what it paid, where that is a count that flies to its counter.</summary>
+    string StepWon(string rewardId) =>
+        _currentSelectedSubAchievement?.AvailableRewards.Guaranteed is { } guaranteed
+        && _rewardsManager.CountedPrize(rewardId, AmountShown(guaranteed)) is { } prize
+            ? _stepPrizeFormat.Get(_activeEventTitle.Text, prize)
+            : _stepWonFormat.Get(_activeEventTitle.Text);
+
     static long AmountShown(RewardContents guaranteed) =>
         guaranteed.Items.FirstOrDefault() is (_, { } item)
             ? item.Count.Min

@@ -16,7 +16,20 @@ public sealed class UISlideNewsOfTheDay : Component
     /// <summary>The button's words, if the template lets them change: they name where the button leads.</summary>
     internal LocalizedTMPText? _interactionWords;
 
-    public void NameTheWay(LocalizedString words) => _interactionWords?.UpdateLocalizedString(words);
+    /// <summary>The picture on the button, if the template has one: the sign of the place that the button opens.</summary>
+    internal Image? _interactionIcon;
+
+    /// <summary>The sign of the place that the button's words name, as the menu's own way there wears it.</summary>
+    internal Func<string, Sprite?>? _wayPicture;
+
+    public void NameTheWay(LocalizedString words)
+    {
+        _interactionWords?.UpdateLocalizedString(words);
+        if (_interactionIcon is not { } icon)
+            return;
+        icon.Sprite = _wayPicture?.Invoke(words.Key);
+        icon.Object.SetActive(icon.Sprite is not null);
+    }
 
     /// <summary>A picture that is not given keeps the template's own.</summary>
     public void Populate(

@@ -43,7 +43,7 @@ public sealed partial class UIPassiveEvent
                     quantity,
                     _rewardIcon.Transform,
                     GameStates.MainMenu,
-                    source: _wonFormat.Get(_missionDescriptionLabel.Text)
+                    source: Won(_missionDescriptionLabel.Text, itemId, quantity)
                 );
         }
         catch (Exception failure)
@@ -79,8 +79,14 @@ public sealed partial class UIPassiveEvent
                 && mission.AvailableRewards.Guaranteed.TryParseReward(out var reward)
                 && reward.Id is { } itemId
             )
-                ShowPrizeAsync(itemId, reward.Count, _wonFormat.Get(Describe(mission))).Forget();
+                ShowPrizeAsync(itemId, reward.Count, Won(Describe(mission), itemId, reward.Count)).Forget();
     }
+
+    /// <summary>The word at the foot as the prize comes: the mission, and what it paid where that is a count.</summary>
+    string Won(string mission, string itemId, int quantity) =>
+        _rewardsManager.CountedPrize(itemId, quantity) is { } prize
+            ? _prizeFormat.Get(mission, prize)
+            : _wonFormat.Get(mission);
 
     async Task ShowPrizeAsync(string itemId, int quantity, string source)
     {

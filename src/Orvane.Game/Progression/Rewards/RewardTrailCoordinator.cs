@@ -57,7 +57,8 @@ public sealed class RewardTrailCoordinator : Component
     {
         if (PictureOf(currency) is not { } sprite)
             return;
-        var end = (target ?? _targets.GetValueOrDefault(currency)?[^1])?.Position ?? Vector3.Zero;
+        var counter = target ?? _targets.GetValueOrDefault(currency)?[^1];
+        var end = counter?.Position ?? Vector3.Zero;
         if (Object.Children.Count == 0)
             _onTrailStarted?.Invoke();
         var icons = new (Transform Icon, Vector3 Start)[particlesCount > 0 ? particlesCount : _defaultParticles];
@@ -67,7 +68,18 @@ public sealed class RewardTrailCoordinator : Component
 
         var bend = BendBetween(origin.Position, end, roundsFarSide);
         var reach = Canvas.Screen.Width / 2 - HalfWidthOf(icons[0].Icon);
-        await MainLoop.WaitAsync(Wait.For(StartRoutine(Fly(icons, bend, end, reach))), Destroyed);
+        // A counter waits for the icons before it counts, so that the figure rises as what was won reaches it.
+        var receiving = counter?.Object.Get<UICurrency>();
+        receiving?.RewardOnItsWay();
+        try
+        {
+            await MainLoop.WaitAsync(Wait.For(StartRoutine(Fly(icons, bend, end, reach))), Destroyed);
+        }
+        finally
+        {
+            if (receiving.IsAlive())
+                receiving.RewardLanded();
+        }
         foreach (var (icon, _) in icons)
             icon.Object.Destroy();
     }

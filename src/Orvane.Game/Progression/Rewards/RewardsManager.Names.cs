@@ -18,6 +18,17 @@ public sealed partial class RewardsManager
     /// <summary>Whether the reward is a count of something, whose amount says how much it gives even at one.</summary>
     public bool IsCounted(string rewardId) => _countedRewards.Contains(PictureId(rewardId));
 
+    /// <summary>
+    /// A counted reward as a notice tells what it gave: "+500 Dust". Null for a reward that has a page of its own, or
+    /// that nothing names, whose notice names only what won it.
+    /// </summary>
+    public string? CountedPrize(string rewardId, long amount)
+    {
+        if (!IsCounted(rewardId) || amount <= 0 || GetRewardName(rewardId) is not { Length: > 0 } name)
+            return null;
+        return $"+{amount:N0} {name}";
+    }
+
     /// <summary>The reward's name in the current language; empty when nothing knows it.</summary>
     public string GetRewardName(string rewardId)
     {
