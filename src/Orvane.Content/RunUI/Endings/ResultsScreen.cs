@@ -45,10 +45,19 @@ public static class ResultsScreen
     /// How far below the bottom edge of the button that it names a key's name hangs: clear of the button, so that the
     /// two never read as overlapping, and of the next run's bonus over it.
     /// </summary>
-    const float KeyUnderEdge = 10;
+    const float KeyUnderEdge = 8;
 
     /// <summary>The height of a key's name on its chip.</summary>
-    const float KeyHeight = 56;
+    const float KeyHeight = 62;
+
+    /// <summary>
+    /// The buttons give up the room that the key names under them take, so that everything over them stays where the
+    /// coins' flight to the wallet goes round it.
+    /// </summary>
+    const float ButtonHeight = 164 - (PageBottom - 56);
+
+    /// <summary>The page's margin at the foot of the screen, which the key names under the buttons stand in.</summary>
+    const float PageBottom = KeyUnderEdge + KeyHeight + 12;
 
     /// <summary>What the line needs over the buttons besides the page's spacing: the kit's gap on either side of it.</summary>
     const float IncentiveRoom = Theme.Gap + IncentiveHeight + Theme.Gap - PageSpacing;
@@ -63,12 +72,14 @@ public static class ResultsScreen
         // Enter waits until the results stand still and can be read: a player pressing Enter on through the pages
         // before them would otherwise start a run. Its name on the button shows faint until then.
         var isReadable = () => made?.IsReadable == true;
-        var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
+        var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), ButtonHeight)
             .Growing(1.7f);
         runAgain.Object.Add(new KeyShortcut(runAgain, Key.Enter) { WaitsFor = isReadable });
         runAgain.Object.Containing(KeyUnder("key_enter").WaitingFor(isReadable));
         var runAgainCaption = runAgain.Object.Label().Localized();
-        var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
+        var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: ButtonHeight)
+            .Growing()
+            .GoingBack();
         // Where running again is not offered yet, the way back to the menu is the screen's one main action, and
         // Enter takes it as well as Esc; beside running again it names only Esc.
         var (enterOnMenu, escapeOnMenu) = (KeyUnder("key_enter").WaitingFor(isReadable), KeyUnder("key_escape"));
@@ -132,7 +143,7 @@ public static class ResultsScreen
                     )
             )
             .Spaced(PageSpacing)
-            .Inset(new Insets(56, 20, 56, Theme.Gap + KeyUnderEdge + KeyHeight));
+            .Inset(new Insets(56, 20, 56, PageBottom));
         var screen = Ui.Screen("Results", Ui.Backdrop().Object.FadingIn(), page, wallet);
 
         var results = made = screen.Add(

@@ -385,6 +385,8 @@ static partial class VorgathClips
     public static Clip Sat =>
         Clip.Loop("Sat", 2.4f)
             .WithPoseOf(Death, 1)
+            // Back where the offer's picture frames him: the tumble itself carries him further from what he hit.
+            .Shift("Hips", z: 1.1f)
             .Swing("Head", z: 6)
             .Swing("Crown", z: 4, phase: 0.1f)
             .Squash("Chest", (0, 1), (0.5f, 1.03f))
