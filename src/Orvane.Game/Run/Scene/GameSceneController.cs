@@ -94,6 +94,7 @@ public sealed partial class GameSceneController : Component
 
     protected override void OnDestroy()
     {
+        ReleaseTips();
         _gameManager.OnStateChange -= HandleStateChange;
         _gameManager.OnRunAgainStartRequested -= StartRunFromSecondMemePanel;
         _gameManager.CurrentRunner = null;
