@@ -1,6 +1,5 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
-using Orvane.Engine.Animation;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -38,7 +37,10 @@ public static class BundlePopups
         );
     }
 
-    /// <summary>One bundle's offer: a stage of art, what it holds, the time it has left and the price to pay.</summary>
+    /// <summary>
+    /// One bundle's offer: a stage of art, what it holds, the time it has left and the price to pay, standing still, so
+    /// that it can be read rather than chased.
+    /// </summary>
     public static SceneObject Offer(Color accent)
     {
         var background = Ui.Picture(null).Inset();
@@ -53,7 +55,6 @@ public static class BundlePopups
             .Named("More value")
             .Sized(230, 230)
             .Anchored(Anchor.TopLeft, 0, 0);
-        moreValue.Swaying(Motions.ScaleTo(1.08f), 0.6f);
         var art = Ui.Group(background, layer, timeBox, moreValue)
             .Named("Art")
             .Sized(ArtWidth, ArtHeight)
@@ -64,7 +65,6 @@ public static class BundlePopups
         var rewards = Ui.Row().Spaced(Theme.Gap).Aligned(Anchor.Center).Named("Rewards");
         var noAds = Ui.Caption().Tinted(Theme.Magic);
         var buy = Ui.Button(null, ButtonLook.Primary).Named("Buy").Sized(560, 0);
-        buy.Object.Swaying(Motions.ScaleTo(1.04f), 0.7f);
 
         var dialog = Ui.Dialog(null, art, subtitle, description, rewards, noAds, buy);
         var close = dialog.AddCloseButton();
@@ -103,7 +103,10 @@ public static class BundlePopups
     static Color Legible(Color accent) =>
         0.2126f * accent.R + 0.7152f * accent.G + 0.0722f * accent.B < 0.45f ? accent.Lit(0.6f) : accent;
 
-    /// <summary>A bundle's button on the menu: the goods it sells under the offer's name, and the time it has left.</summary>
+    /// <summary>
+    /// A bundle's button on the menu: the goods it sells under the offer's name, and the time it has left. It waits to
+    /// be noticed, in the menu's own quiet look: it neither pulses nor counts down in the colour of danger.
+    /// </summary>
     public static LimitedBundleButton MenuButton()
     {
         var icon = Ui.Icon(null, 92).Anchored(Anchor.Center, 0, 34);
@@ -112,12 +115,11 @@ public static class BundlePopups
             .Wrapping()
             .Aligned(Anchor.Center)
             .Named("Bundle name");
-        var (pill, time) = Ui.TimeLeft(Theme.SmallestText, Theme.Crimson, 36, new Insets(16, 6));
+        var (pill, time) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink, 36, new Insets(16, 6));
         pill.Anchored(Anchor.Bottom, 0, -18);
         var face = Ui.Group(icon, name.Object.Sized(196, 72).Anchored(Anchor.Bottom, 0, 56)).Sized(210, 210);
         var button = Ui.ButtonAround(face, ButtonLook.Secondary, 210).Named("Limited bundle").Sized(210, 210);
         button.Object.AddChild(pill);
-        button.Object.Swaying(Motions.ScaleTo(1.05f), 0.9f);
         return button.Object.Add(
             new LimitedBundleButton
             {
