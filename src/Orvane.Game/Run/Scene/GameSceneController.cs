@@ -94,6 +94,7 @@ public sealed partial class GameSceneController : Component
 
     protected override void OnDestroy()
     {
+        ReleaseTips();
         _gameManager.OnStateChange -= HandleStateChange;
         _gameManager.OnRunAgainStartRequested -= StartRunFromSecondMemePanel;
         _gameManager.CurrentRunner = null;
@@ -105,6 +106,9 @@ public sealed partial class GameSceneController : Component
 
     void HandleStateChange(GameStates state)
     {
+        // However the run is left, the tips that it held back are free again.
+        if (state is not (GameStates.Running or GameStates.HeroIntro or GameStates.PCM or GameStates.Pause))
+            ReleaseTips();
         switch (state)
         {
             case GameStates.MemeDisplay:
