@@ -178,36 +178,6 @@ public sealed class TipTests : IDisposable
     }
 
     [Fact]
-    public void A_hero_run_opens_on_the_reveal_and_its_own_tip_alone_and_leaves_the_distance_tip_to_the_next_run()
-    {
-        _game.Do(() => RunEvents.HeroRunUnlocked.Raise(Cast.Heroes.HeroesData[0]));
-        _game.StartRun();
-        _game.WaitFor(GameStates.HeroIntro);
-        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        _game.LeaveReveal();
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 0.5f);
-        _game.Tap("tip_close");
-        _game.Run(8);
-        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        Assert.Equal(
-            (true, false),
-            (
-                ContextualFTUEManager.HasBeenShown(GameEventFirstHeroRun),
-                ContextualFTUEManager.HasBeenShown(GameEventRewardRunway)
-            )
-        );
-
-        _game.EndRun();
-        _game.Tap("results_menu");
-        _game.WaitFor(GameStates.MainMenu);
-        _game.StartRun(FixtureLevels.Clear);
-        _game.WaitFor(GamePopupType.ContextualFTUEGameEvent, seconds: 1);
-        Assert.InRange(_game.Manager.RunProgress.Distance, 0, 12);
-        _game.Tap("tip_close");
-        Assert.True(ContextualFTUEManager.HasBeenShown(GameEventRewardRunway));
-    }
-
-    [Fact]
     public void Every_tip_can_be_previewed_without_a_trace()
     {
         Assert.Equal(Enum.GetValues<ContextualFTUEId>(), TipCatalog.All.Screens.Select(tip => tip.Id).Order());

@@ -80,10 +80,7 @@ public sealed class ContextualFTUEManager : Manager
         && id is not (ContextualFTUEId.GameEventDuskspire or ContextualFTUEId.GameEventFirstHeroRun)
         && GameTime.UnscaledNow - _interruptedAt < QuietSeconds;
 
-    /// <summary>
-    /// Holds the tips back until the returned hold is disposed, while something else may still come up unasked. Off a
-    /// run they wait for it; in a run they are refused.
-    /// </summary>
+    /// <summary>Holds the tips back until the returned hold is disposed, while something else may still come up unasked.</summary>
     public IDisposable HoldOff()
     {
         _holds++;
@@ -128,11 +125,6 @@ public sealed class ContextualFTUEManager : Manager
 
         var popup = ContextualFTUEPopupController.GetPopupType(tip.Type);
         var unasked = markAsShown && !force;
-        // A run cannot wait for a calm moment, which would bring the tip in full flight: one held back is left for
-        // another run.
-        var running = Get<GameManager>()?.CurrentGameState == GameStates.Running;
-        if (running && unasked && _holds > 0)
-            return false;
         IsShowing = true;
         var timeScale = GameTime.Scale;
         var paused = false;
@@ -141,6 +133,7 @@ public sealed class ContextualFTUEManager : Manager
         {
             // A tip that the player asks to see again is no interruption: it opens at once. One that a run raises
             // comes at the moment its level chose, where the way ahead is safe.
+            var running = Get<GameManager>()?.CurrentGameState == GameStates.Running;
             if (markAsShown && !running && !await AwaitClearScreenAsync(ui, unasked ? id : null))
                 return false;
             _arriving = true;

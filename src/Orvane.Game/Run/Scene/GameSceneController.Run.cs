@@ -10,12 +10,6 @@ public sealed partial class GameSceneController
 
     bool _isRunStarted;
 
-    /// <summary>
-    /// While a hero's reveal is still to come in this run, no other tip comes: the reveal and the hero run's tip are
-    /// enough to read at the start of a run, and a tip left over then comes at the start of another.
-    /// </summary>
-    IDisposable? _tipsHeldForReveal;
-
     /// <summary>Starts a run without the menu, and with only the comic's punch line.</summary>
     public void StartRunFromSecondMemePanel() => StartRoutine(RunAgain());
 
@@ -62,8 +56,6 @@ public sealed partial class GameSceneController
         _isRunStarted = true;
         ResumeHeroRunMeter();
         _gameManager.IsHeroRunActive = _isHeroRun = IsHeroRunDue && (_isEventRun || _heroConfig is not null);
-        if (_heroConfig is { PrefabHeroScreenReference: not null })
-            _tipsHeldForReveal = Manager.Get<ContextualFTUEManager>()?.HoldOff();
         _gameManager.OnNewRunSetupDone?.Invoke();
         _gameManager.HeroicInterventions.Clear();
         _gameManager.RoundID = RunSettings.RoundID;
@@ -98,13 +90,11 @@ public sealed partial class GameSceneController
             // ended by then leaves it for the next hero run.
             while (_gameManager.CurrentGameState == GameStates.HeroIntro)
                 yield return Wait.NextFrame;
-            ReleaseTips();
             if (_gameManager.CurrentGameState == GameStates.Running)
                 _firstHeroRunEvent?.Invoke();
             else
                 RunSettings.HasHadHeroRun = false;
         }
-        ReleaseTips();
     }
 
     IEnumerator<Wait> RevealHero(HeroConfig hero)
@@ -118,15 +108,8 @@ public sealed partial class GameSceneController
         yield return Wait.Seconds(_heroesConfigData.IntroductionDuration);
     }
 
-    void ReleaseTips()
-    {
-        _tipsHeldForReveal?.Dispose();
-        _tipsHeldForReveal = null;
-    }
-
     void EndRun()
     {
-        ReleaseTips();
         _laneRunner.IsFollowing = false;
         if (_isHeroRun)
         {

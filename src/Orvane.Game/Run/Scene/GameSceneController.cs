@@ -94,7 +94,6 @@ public sealed partial class GameSceneController : Component
 
     protected override void OnDestroy()
     {
-        ReleaseTips();
         _gameManager.OnStateChange -= HandleStateChange;
         _gameManager.OnRunAgainStartRequested -= StartRunFromSecondMemePanel;
         _gameManager.CurrentRunner = null;
@@ -106,9 +105,6 @@ public sealed partial class GameSceneController : Component
 
     void HandleStateChange(GameStates state)
     {
-        // However the run is left, the tips that it held back are free again.
-        if (state is not (GameStates.Running or GameStates.HeroIntro or GameStates.PCM or GameStates.Pause))
-            ReleaseTips();
         switch (state)
         {
             case GameStates.MemeDisplay:
