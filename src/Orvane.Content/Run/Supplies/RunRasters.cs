@@ -82,11 +82,22 @@ sealed class RunRasters : Component
         // kinds of taller box show it at a tile's size in the vault, which is sketched as the vault's list fills.
         ("lair/items/", 240 / 256f * 0.8f),
         ("lair/rarity/", 72 / 128f),
-        // The shop's bundles: the banner that covers a row, and the portrait on it.
-        ("shop/", 1),
+        // The shop's bundles: the banner that covers a row, the portrait on it, the piles behind a bundle's goods and
+        // the perks and tokens among them, in a reward's frame of 150.
+        ("shop/", 0.87f),
         ("vorgath/", 260 / 512f),
-        // The studs of the pass's track, which its list fills as it opens.
+        ("shop/piles/", 240 / 160f),
+        ("perks/", 150 / 128f),
+        ("icons/revive_token", 150 / 128f),
+        // The coin of the checkout's price.
+        ("icons/coin", 2.1f),
+        // The studs of the pass's track, which its list fills as it opens, and the back and rim of an item among its
+        // rewards.
         ("pass/step_", 124 / 160f),
+        ("lair/reward-", 0.37f),
+        // The tips that a screen shows as it first opens: the run's orders, which hold them at a smaller size, wait
+        // away from the menu.
+        ("tips/game-event-", 0.87f),
         // The wardrobe's grid, whose cells the profile fills as it opens: a size that the pass or the shop shows
         // smaller is drawn from it meanwhile.
         ("skins/", 150 / 512f),
