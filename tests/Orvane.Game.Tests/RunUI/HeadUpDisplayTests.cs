@@ -356,8 +356,16 @@ public sealed class HeadUpDisplayTests
             (true, true, false, 0),
             (game.Shows("Hop!"), game.Shows("press Up"), game.Shows("press Down"), ended)
         );
+        // A jump off the ground lets the run go on under the words, which wait for the jump in mid-air, and the run
+        // holds for that one at the top of the first.
         game.Swipe(System.Numerics.Vector2.UnitY);
-        Assert.Equal((false, 1), (game.Shows("Hop!"), ended));
+        Assert.Equal((true, 1), (game.Shows("Hop!"), ended));
+        game.WaitUntil(() => GameTime.Scale == float.Epsilon, seconds: 2, what: "the hold at the top of the jump");
+        Assert.Equal((true, false), (game.Shows("Hop!"), game.Runner.IsGrounded));
+        game.Swipe(System.Numerics.Vector2.UnitY);
+        Assert.Equal((false, 2), (game.Shows("Hop!"), ended));
+        game.Run(0.5f);
+        Assert.NotEqual(float.Epsilon, GameTime.Scale);
     }
 
     [Fact]
@@ -372,6 +380,8 @@ public sealed class HeadUpDisplayTests
             game.Do(() => game.Manager.OnFtueMessageStart!("Hop!", FtueGesturesTypes.Up));
             game.Step(2);
             var across = hand.Root.FindDescendant("Over his lane")!.Rect().WorldRect.Center.X;
+            game.Swipe(System.Numerics.Vector2.UnitY);
+            game.Run(0.2f);
             game.Swipe(System.Numerics.Vector2.UnitY);
             game.Run(1);
             return across;

@@ -475,7 +475,7 @@ public sealed class ResultsScreenTests
     [InlineData("es", 270, 480, 0)]
     [InlineData("en", 1280, 800, 9)]
     [InlineData("es", 1280, 800, 9)]
-    public void The_next_run_s_bonus_fits_and_keeps_the_kit_s_gap_from_the_button_under_it_and_the_panel_over_it(
+    public void The_next_run_s_bonus_fits_and_keeps_the_kit_s_gap_from_the_button_under_it_and_the_panel_over_it_and_the_keys_hang_under_their_buttons(
         string language,
         int width,
         int height,
@@ -502,9 +502,15 @@ public sealed class ResultsScreenTests
         const float Throb = 3;
         Assert.InRange(line.Y - button.Max.Y, Theme.Gap - Throb, float.MaxValue);
         Assert.InRange(over.Y - line.Max.Y, Theme.Gap - Throb, float.MaxValue);
-        // And clear of the key named astride the button's top edge.
-        var key = Area(runAgain.Children.Single(child => child.Name == "Key"));
-        Assert.InRange(line.Y - key.Max.Y, 0, float.MaxValue);
+        // Each key's name hangs under its own button, clear of it and still on the screen.
+        foreach (var named in buttons.Children)
+        foreach (var key in named.Children.Where(child => child.Name == "Key" && child.IsActiveInHierarchy))
+        {
+            var (under, area) = (Area(named), Area(key));
+            Assert.InRange(area.Max.Y, float.MinValue, under.Y);
+            Assert.InRange(area.Y, Canvas.Screen.Y, float.MaxValue);
+            Assert.InRange(area.Center.X, under.X, under.Max.X);
+        }
         Assert.InRange(line.X, Canvas.Screen.X, float.MaxValue);
         Assert.InRange(line.Max.X, float.MinValue, Canvas.Screen.Max.X);
         // Over its own button, whose width it keeps to, its words shrunk as they need.

@@ -1,6 +1,5 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
-using Orvane.Engine.Animation;
 using Orvane.Engine.UI;
 using Orvane.UI;
 
@@ -38,7 +37,10 @@ public static class BundlePopups
         );
     }
 
-    /// <summary>One bundle's offer: a stage of art, what it holds, the time it has left and the price to pay.</summary>
+    /// <summary>
+    /// One bundle's offer: a stage of art, what it holds, the time it has left and the price to pay, standing still, so
+    /// that it can be read rather than chased.
+    /// </summary>
     public static SceneObject Offer(Color accent)
     {
         var background = Ui.Picture(null).Inset();
@@ -103,7 +105,10 @@ public static class BundlePopups
     static Color Legible(Color accent) =>
         0.2126f * accent.R + 0.7152f * accent.G + 0.0722f * accent.B < 0.45f ? accent.Lit(0.6f) : accent;
 
-    /// <summary>A bundle's button on the menu: the goods it sells under the offer's name, and the time it has left.</summary>
+    /// <summary>
+    /// A bundle's button on the menu: the goods it sells under the offer's name, and the time it has left. It waits to
+    /// be noticed, in the menu's own quiet look: it neither pulses nor counts down in the colour of danger.
+    /// </summary>
     public static LimitedBundleButton MenuButton()
     {
         var icon = Ui.Icon(null, 92).Anchored(Anchor.Center, 0, 34);

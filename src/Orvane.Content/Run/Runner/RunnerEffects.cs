@@ -67,8 +67,8 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
                 Feedback.Particles(_root.AddEmitter(CrashStars, Chest)),
                 Feedback.Particles(_root.AddEmitter(Chips, Chest)),
                 Feedback.Particles(_root.AddEmitter(CrashDust, Feet)),
-                Shake(0.42f, 0.5f),
-                Feedback.Animate(lens, Motions.Wiggle(new(0, 0, 5), swings: 3), 0.55f, Ease.Linear)
+                Shake(0.8f, 0.65f),
+                Feedback.Animate(lens, Motions.Wiggle(new(0, 0, 8), swings: 3), 0.6f, Ease.Linear)
             ),
             // A hero's blow lands in his colours, and harder than any crate.
             [DeathBlow.Caught] = Sequence(

@@ -42,10 +42,22 @@ public static class ResultsScreen
     const float IncentiveMostWidth = 580;
 
     /// <summary>
-    /// How far a key's name stands above the top edge of the button that it names: astride it, clear of the button's
-    /// words, and below the next run's bonus over it.
+    /// How far below the bottom edge of the button that it names a key's name hangs: clear of the button, so that the
+    /// two never read as overlapping, and of the next run's bonus over it.
     /// </summary>
-    const float KeyOverEdge = 20;
+    const float KeyUnderEdge = 8;
+
+    /// <summary>The height of a key's name on its chip.</summary>
+    const float KeyHeight = 62;
+
+    /// <summary>
+    /// The buttons give up the room that the key names under them take, so that everything over them stays where the
+    /// coins' flight to the wallet goes round it.
+    /// </summary>
+    const float ButtonHeight = 164 - (PageBottom - 56);
+
+    /// <summary>The page's margin at the foot of the screen, which the key names under the buttons stand in.</summary>
+    const float PageBottom = KeyUnderEdge + KeyHeight + 12;
 
     /// <summary>What the line needs over the buttons besides the page's spacing: the kit's gap on either side of it.</summary>
     const float IncentiveRoom = Theme.Gap + IncentiveHeight + Theme.Gap - PageSpacing;
@@ -60,15 +72,17 @@ public static class ResultsScreen
         // Enter waits until the results stand still and can be read: a player pressing Enter on through the pages
         // before them would otherwise start a run. Its name on the button shows faint until then.
         var isReadable = () => made?.IsReadable == true;
-        var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), 164)
+        var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), ButtonHeight)
             .Growing(1.7f);
         runAgain.Object.Add(new KeyShortcut(runAgain, Key.Enter) { WaitsFor = isReadable });
-        runAgain.Object.Containing(KeyOnEdge("key_enter").WaitingFor(isReadable));
+        runAgain.Object.Containing(KeyUnder("key_enter").WaitingFor(isReadable));
         var runAgainCaption = runAgain.Object.Label().Localized();
-        var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: 164).Growing().GoingBack();
+        var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: ButtonHeight)
+            .Growing()
+            .GoingBack();
         // Where running again is not offered yet, the way back to the menu is the screen's one main action, and
         // Enter takes it as well as Esc; beside running again it names only Esc.
-        var (enterOnMenu, escapeOnMenu) = (KeyOnEdge("key_enter").WaitingFor(isReadable), KeyOnEdge("key_escape"));
+        var (enterOnMenu, escapeOnMenu) = (KeyUnder("key_enter").WaitingFor(isReadable), KeyUnder("key_escape"));
         menu.Object.Containing(enterOnMenu, escapeOnMenu);
         menu.Object.Add(
             new KeyShortcut(menu, Key.Enter)
@@ -129,7 +143,7 @@ public static class ResultsScreen
                     )
             )
             .Spaced(PageSpacing)
-            .Inset(new Insets(56, 20, 56, 56));
+            .Inset(new Insets(56, 20, 56, PageBottom));
         var screen = Ui.Screen("Results", Ui.Backdrop().Object.FadingIn(), page, wallet);
 
         var results = made = screen.Add(
@@ -220,7 +234,8 @@ public static class ResultsScreen
         }
     }
 
-    static SceneObject KeyOnEdge(LocalizedString key) => Ui.KeyName(key).Anchored(Anchor.Top, 0, KeyOverEdge);
+    static SceneObject KeyUnder(LocalizedString key) =>
+        Ui.KeyName(key).Anchored(Anchor.Bottom, 0, -(KeyUnderEdge + KeyHeight));
 
     static bool AfterThePack() => Manager.Get<GameManager>()?.PreviousGameState is GameStates.PackOpeningSequence;
 
@@ -255,6 +270,8 @@ public static class ResultsScreen
         public ScorePart()
         {
             var factor = Ui.Row(Ui.Heading(size: 44).Tinted(Theme.Magic).Showing("×"), Multiplier).Spaced(4);
+            // It swells from its left end, away from the words before it, which it would otherwise cover.
+            factor.Rect().Pivot = new Vector2(0, 0.5f);
             MultiplierPunch = Flourishes.Punch(factor, 0.6f, 0.45f);
             Bonus = Ui.Row(Ui.Caption("results_multiplier"), factor).Spaced(16);
 

@@ -99,6 +99,7 @@ public sealed partial class RunningUI
     {
         if (_gameManager.CurrentGameState is not (GameStates.Running or GameStates.PCM))
             return;
+        HoldAtTheTopOfTheJump();
         var input = PlayerInput.Current;
         NoteMoveOnLastNumber(input);
         if (input.WasPressed(Key.Escape) && !IsBackKeyStillTheComics)

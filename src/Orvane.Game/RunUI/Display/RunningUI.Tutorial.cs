@@ -1,3 +1,4 @@
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.UI;
@@ -31,6 +32,9 @@ public sealed partial class RunningUI
     int _ftueStep;
     FtueGesturesTypes _playerGestureToExitMessage;
 
+    /// <summary>He has taken off for the jump in mid-air that the message waits for, and is on his way up.</summary>
+    RunnerController? _takenOff;
+
     SceneObject[] MovementPrompts => [_ftueChangeLine, _ftueJump, _ftueSlide];
 
     public void FTUEStepTriggered()
@@ -62,6 +66,7 @@ public sealed partial class RunningUI
     {
         if (gesture == FtueGesturesTypes.None)
             return;
+        _takenOff = null;
         _labelFtueMessage.Text = message;
         if (Array.FindLast(_messageContainers, container => container.GestureType == gesture) is not { } shown)
             return;
@@ -74,15 +79,39 @@ public sealed partial class RunningUI
         _playerGestureToExitMessage = gesture;
     }
 
+    /// <remarks>
+    /// A message that waits for a jump teaches a perk that works by jumping, which only a jump in mid-air uses: the
+    /// jump off the ground lets the run go on under the same words, and the run holds for the second jump at the top
+    /// of the first, should it not have come by then.
+    /// </remarks>
     public void OnPlayerActionPerformed(FtueGesturesTypes gesture)
     {
         if (gesture != _playerGestureToExitMessage)
             return;
+        if (
+            gesture == FtueGesturesTypes.Up
+            && _takenOff is null
+            && World.Find<RunnerController>() is { IsGrounded: true } runner
+        )
+        {
+            _takenOff = runner;
+            _gameManager.OnFtueMessageEnd?.Invoke();
+            return;
+        }
+        _takenOff = null;
         _gameManager.OnPlayerGesturePerformed -= OnPlayerActionPerformed;
         _rootMessageGameObject.SetActive(false);
         _playerGestureToExitMessage = FtueGesturesTypes.None;
         _ftueGestureDone?.Raise();
         _gameManager.OnFtueMessageEnd?.Invoke();
+    }
+
+    void HoldAtTheTopOfTheJump()
+    {
+        if (_takenOff is not { } runner || runner.IsRising)
+            return;
+        _takenOff = null;
+        _gameManager.OnFtueMessageStart?.Invoke(_labelFtueMessage.Text, FtueGesturesTypes.Up);
     }
 
     public void TestFtueDummyMessage() =>
@@ -100,6 +129,7 @@ public sealed partial class RunningUI
     {
         _gameManager.OnFtueMessageStart -= OnFtueMessageStart;
         _gameManager.OnPlayerGesturePerformed -= OnPlayerActionPerformed;
+        _takenOff = null;
         _ftueEvent.Unsubscribe(FTUEStepTriggered);
         _ftuInputAction.Unsubscribe(FTUEInputActionDone);
         _ftueStepActionEvent.Unsubscribe(FTUEStepActionTriggered);

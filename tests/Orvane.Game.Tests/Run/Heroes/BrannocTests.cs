@@ -1,4 +1,5 @@
 using Orvane.Content.Run;
+using Orvane.Engine.UI;
 using Orvane.Generic;
 
 namespace Orvane.Game.Tests.Run;
@@ -72,6 +73,42 @@ public class BrannocTests : TrickBench
         Game.Step(2);
 
         AssertGone(brannoc);
+    }
+
+    [Fact]
+    public void Felled_he_never_looms_between_the_camera_and_the_runner()
+    {
+        var brannoc = Chase();
+        var felled = false;
+        brannoc._localEvents.OnDeath += () => felled = true;
+        KeepAlive();
+        RunTo(66);
+        // The runner passes right behind where he falls, as the camera then does.
+        Game.Do(() => Game.Runner.HardSetLane(brannoc._lane));
+        Game.WaitUntil(() => felled);
+
+        var (camera, figure) = (Game.Runner._cameraController, brannoc._animator.Object.FindDescendant("Hips")!);
+        for (var frame = 0; brannoc.Object.IsActive; frame++, Game.Step())
+        {
+            var (eye, turn) = (camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
+            var runner = (RunnerAt + Vector3.UnitY - eye).Length();
+            foreach (var rise in (float[])[-0.9f, 0, 1.2f])
+            {
+                var seen = Vector3.Transform(figure.Transform.Position + rise * Vector3.UnitY - eye, turn);
+                Assert.False(
+                    InView(seen, camera._virtualCamera.FieldOfView) && seen.Length() < runner / 3,
+                    $"{frame} frames after his fall he stands {seen.Length():0.0} m from the camera, in its view."
+                );
+            }
+        }
+
+        static bool InView(Vector3 seen, float fieldOfView)
+        {
+            var half = MathF.Tan(float.DegreesToRadians(fieldOfView) / 2) * seen.Z;
+            return seen.Z > 0
+                && MathF.Abs(seen.Y) < half
+                && MathF.Abs(seen.X) < half * Canvas.ReferenceSize.X / Canvas.ReferenceSize.Y;
+        }
     }
 
     void AssertGone(BrannocRunner brannoc)

@@ -180,8 +180,9 @@ public sealed class TutorialLevelPlayTests
 
         Assert.False(game.Runner.IsDead, $"He fell in \"{Segment(game)}\".");
         Assert.DoesNotContain(GameStates.ReviveAsk, game.States);
-        // Each move is taught once.
-        Assert.Equal([LanePrompt, JumpPrompt, SlidePrompt, PerkChoice, JumpPerkPrompt], seen);
+        // Each move is taught once; the jump in mid-air holds the run a second time, at the top of the jump off the
+        // ground.
+        Assert.Equal([LanePrompt, JumpPrompt, SlidePrompt, PerkChoice, JumpPerkPrompt, JumpPerkPrompt], seen);
     }
 
     static bool IsHeld => GameTime.Scale == float.Epsilon;
@@ -209,6 +210,7 @@ public sealed class TutorialLevelPlayTests
         Assert.False(game.Runner.IsDead);
         Assert.DoesNotContain(GameStates.ReviveAsk, game.States);
         Assert.Contains(GameStates.PCM, game.States);
-        Assert.Equal(4, holds);
+        // The three moves, and the perk's jump in mid-air: on the ground, and again at the top of the first jump.
+        Assert.Equal(5, holds);
     }
 }

@@ -56,7 +56,7 @@ public sealed class TutorialRunTests : IDisposable
                 villain.ActivationType == PerkActivationType.OnJump
             );
             _game.Do(() => perks.HandleVillainRequireInputSelected(jumper));
-            Learn(JumpPerkPrompt, wrong: Key.Space, right: Key.Up);
+            Learn(JumpPerkPrompt, wrong: Key.Space, right: Key.Up, inMidAir: true);
         }
         else
             Learn(PerkPrompt, wrong: Key.Right, right: Key.Space);
@@ -66,7 +66,9 @@ public sealed class TutorialRunTests : IDisposable
         Assert.DoesNotContain(GameStates.ReviveAsk, _game.States);
         _game.WaitUntil(() => _game.Manager.CurrentFTUEStep > FTUEStep.None);
 
-        void Learn(string prompt, Key wrong, Key right)
+        // A lesson in mid-air lets the run go on under its words after the jump off the ground, holds it again at
+        // the top of that jump, and is learnt by the jump that follows.
+        void Learn(string prompt, Key wrong, Key right, bool inMidAir = false)
         {
             _game.WaitUntil(() => IsHeld, what: prompt);
             // The hand points the way of its swipe: down for the slide, up for everything else.
@@ -82,6 +84,16 @@ public sealed class TutorialRunTests : IDisposable
             // Every lesson, the perk's message as much as the level's moves, says that it was learnt as it lets go,
             // and has stopped saying so by the next.
             Perform(right);
+            if (inMidAir)
+            {
+                Assert.Equal((false, true), (IsHeld, _game.Runner.IsRising));
+                Assert.Equal([prompt], Prompts);
+                Assert.DoesNotContain(Learnt, _game.Texts);
+                _game.WaitUntil(() => IsHeld, seconds: 2, what: "the hold at the top of the jump");
+                Assert.Equal((false, false), (_game.Runner.IsGrounded, _game.Runner.IsRising));
+                Perform(right);
+                Assert.True(_game.Runner.IsRising, "The jump in mid-air was refused.");
+            }
             Assert.False(IsHeld);
             Assert.Empty(Prompts);
             Assert.Contains(Learnt, _game.Texts);

@@ -212,48 +212,56 @@ static partial class VorgathClips
             .Shift("Crown", y: 0.14f);
 
     /// <summary>
-    /// Bounces off, tumbles, and lands on his seat half turned to the player, so that his dazed face and what he ran
-    /// into are seen together. The crown comes down over his eyes.
+    /// Bounces off hard, tumbles head over heels, bounces once more on his seat with a lurch, and comes to rest on it
+    /// half turned to the player, so that his dazed face and what he ran into are seen together. The crown comes down
+    /// over his eyes.
     /// </summary>
     public static Clip Death =>
         Clip.Once("Death", 1.4f)
             .Turn(
                 "Hips",
                 (0, 0, 0, 0),
-                (0.07f, -10, 0, 0),
-                (0.45f, -365, 124, 0),
-                (0.55f, -392, 132, 0),
-                (0.68f, -382, 132, 0)
+                (0.06f, -14, 0, 0),
+                (0.4f, -360, 110, 0),
+                (0.48f, -372, 122, -24),
+                (0.58f, -400, 132, 18),
+                (0.66f, -378, 132, -6),
+                (0.74f, -382, 132, 0)
             )
             .Move(
                 "Hips",
                 (0, 0, 0, 0),
-                (0.07f, 0, 0.1f, 0),
-                (0.26f, 0, 1.3f, -0.3f),
-                (0.46f, 0, -0.27f, -0.45f),
-                (0.56f, 0, -0.02f, -0.5f),
-                (0.66f, 0, -0.27f, -0.5f)
+                (0.06f, 0, 0.1f, 0.05f),
+                (0.22f, 0, 1.7f, -0.7f),
+                (0.4f, 0, -0.27f, -1.15f),
+                (0.5f, 0, 0.45f, -1.4f),
+                (0.6f, 0, -0.27f, -1.55f),
+                (0.66f, 0, -0.12f, -1.6f),
+                (0.72f, 0, -0.27f, -1.6f)
             )
             .Scale(
                 "Hips",
-                (0, 1.25f, 1.1f, 0.55f),
+                (0, 1.3f, 1.1f, 0.5f),
                 (0.08f, 1.2f, 1.1f, 0.6f),
                 (0.17f, 1, 1, 1),
-                (0.44f, 1, 1, 1),
-                (0.48f, 1.15f, 0.8f, 1.15f),
-                (0.56f, 1, 1, 1)
+                (0.38f, 1, 1, 1),
+                (0.42f, 1.2f, 0.75f, 1.2f),
+                (0.5f, 1, 1, 1),
+                (0.59f, 1, 1, 1),
+                (0.62f, 1.12f, 0.85f, 1.12f),
+                (0.68f, 1, 1, 1)
             )
-            .Turn("LegRight", (0, 0, 0, 20), (0.45f, -85, 25, 0), (0.7f, -66, 28, 0))
-            .Turn("LegLeft", (0, 0, 0, -20), (0.45f, -85, -25, 0), (0.75f, -66, -28, 0))
-            .Turn("ArmRight", (0, 0, 0, 85), (0.45f, 0, 0, 95), (0.7f, 25, 0, 28))
-            .Turn("ArmLeft", (0, 0, 0, -85), (0.45f, 0, 0, -95), (0.7f, 25, 0, -28))
-            .Turn("Head", (0.5f, 0, 0, 0), (0.7f, -4, 0, 0), (0.76f, 6, 0, 12), (0.88f, -8, 0, -12), (1, -6, 0, 9))
-            .Turn("Lids", (0, -30), (0.7f, -30), (0.78f, 28))
-            .Turn("Jaw", (0.7f, 14), (0.73f, -4))
+            .Turn("LegRight", (0, 0, 0, 20), (0.4f, -85, 25, 0), (0.5f, -40, 35, 0), (0.74f, -66, 28, 0))
+            .Turn("LegLeft", (0, 0, 0, -20), (0.4f, -85, -25, 0), (0.52f, -45, -35, 0), (0.78f, -66, -28, 0))
+            .Turn("ArmRight", (0, 0, 0, 85), (0.4f, 0, 0, 95), (0.5f, -20, 0, 140), (0.74f, 25, 0, 28))
+            .Turn("ArmLeft", (0, 0, 0, -85), (0.4f, 0, 0, -95), (0.5f, -20, 0, -140), (0.74f, 25, 0, -28))
+            .Turn("Head", (0.55f, 0, 0, 0), (0.74f, -4, 0, 0), (0.8f, 6, 0, 12), (0.9f, -8, 0, -12), (1, -6, 0, 9))
+            .Turn("Lids", (0, -30), (0.74f, -30), (0.8f, 28))
+            .Turn("Jaw", (0.74f, 14), (0.77f, -4))
             .Turn("Cape1", (0, 50), (0.5f, 70))
             .Turn("Tail1", (0, 0, 0, 0), (0.5f, 35, -50, 0))
-            .Move("Crown", (0, 0, 0.15f, 0), (0.5f, 0, 1.1f, 0.3f), (0.72f, 0.06f, -0.07f, 0.13f))
-            .Turn("Crown", (0.2f, 0, 0, 0), (0.72f, 26, 0, -376));
+            .Move("Crown", (0, 0, 0.15f, 0), (0.5f, 0, 1.3f, 0.3f), (0.76f, 0.06f, -0.07f, 0.13f))
+            .Turn("Crown", (0.2f, 0, 0, 0), (0.76f, 26, 0, -376));
 
     /// <summary>
     /// Comes down on what he should have cleared, pitches forward onto his belly with his feet kicked up behind, and
@@ -377,6 +385,8 @@ static partial class VorgathClips
     public static Clip Sat =>
         Clip.Loop("Sat", 2.4f)
             .WithPoseOf(Death, 1)
+            // Back where the offer's picture frames him: the tumble itself carries him further from what he hit.
+            .Shift("Hips", z: 1.1f)
             .Swing("Head", z: 6)
             .Swing("Crown", z: 4, phase: 0.1f)
             .Squash("Chest", (0, 1), (0.5f, 1.03f))

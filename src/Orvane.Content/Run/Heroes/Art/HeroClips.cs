@@ -56,24 +56,29 @@ static class HeroClips
             .Hold("Cape", x: 45)
             .Swing("Cape", x: 10, cycles: 7);
 
+    /// <summary>
+    /// Felled, he is flung high and on ahead, head over heels. The runner passes the place where he fell at once, and
+    /// the camera a moment later: a hero who lay there would fill the view in front of the runner as it went by.
+    /// </summary>
     public static Clip Topple =>
         Clip.Once("Topple", 0.8f)
-            .Turn("Hips", (0, 0), (0.55f, -100), (0.75f, -84), (1, -88))
+            .Turn("Hips", (0, 0), (0.12f, 25), (0.5f, -250), (1, -620))
             .Move(
                 "Hips",
                 (0, 0, 0, 0),
-                (0.25f, 0, 0.5f, -0.3f),
-                (0.55f, 0, -0.55f, -0.5f),
-                (0.72f, 0, -0.4f, -0.55f),
-                (0.9f, 0, -0.55f, -0.6f)
+                (0.1f, 0, -0.25f, -0.2f),
+                (0.35f, 0, 6.5f, 1.5f),
+                (0.7f, 0, 12, 3.5f),
+                (1, 0, 16, 5)
             )
-            .Turn("LegRight", (0, 0), (0.6f, -70), (1, -35))
+            .Scale("Hips", (0, 1, 1, 1), (0.1f, 1.15f, 0.8f, 1.15f), (0.2f, 1, 1, 1))
+            .Turn("LegRight", (0, 0), (0.3f, -70), (1, -35))
             .Hold("ShinRight", x: 50)
-            .Turn("LegLeft", (0, 0), (0.65f, -60), (1, 0))
-            .Hold("ArmRight", z: 70)
-            .Hold("ArmLeft", z: -70)
+            .Turn("LegLeft", (0, 0), (0.35f, -60), (1, 0))
+            .Hold("ArmRight", z: 110)
+            .Hold("ArmLeft", z: -110)
             .Hold("Head", y: 25)
-            .Hold("Cape", x: -12);
+            .Hold("Cape", x: -40);
 
     public static Clip Cheer =>
         Clip.Loop("Cheer", 0.6f)

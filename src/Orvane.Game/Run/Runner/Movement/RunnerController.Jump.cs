@@ -26,6 +26,8 @@ public sealed partial class RunnerController
 
     public bool IsSliding { get; private set; }
 
+    public bool IsRising => _rb.Velocity.Y > 0;
+
     /// <summary>Whether a lesson of the first runs still keeps the move of this gesture from him.</summary>
     public bool IsHeldBackForLesson(FtueGesturesTypes gesture) =>
         !IsDead
