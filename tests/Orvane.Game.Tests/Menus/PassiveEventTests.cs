@@ -191,20 +191,17 @@ public sealed class PassiveEventTests
         // Done, the mission says so while its reward waits to come.
         Assert.True(Panel()._completeMark!.IsActive);
 
-        // The coins counter keeps its figure while the prize flies to it, and counts up once it has landed.
+        // The prize flies to the coins counter, which rings as it lands and ends on the balance.
         var trail = game.Get<RewardTrailCoordinator>().Object;
         var counter = World
             .FindAll<UICurrency>()
             .Single(each => each._currencyToDisplay == Currencies.Vaduvazid && each.Object.IsActiveInHierarchy);
+        var landings = 0;
+        counter._onRewardLanded += () => landings++;
         game.WaitUntil(() => trail.Children.Count > 0, what: "the prize's coins in flight");
-        var held = counter.Shown;
-        game.Run(0.4f);
-        Assert.NotEmpty(trail.Children);
-        Assert.Equal(held, counter.Shown);
-        Assert.True(held + 150 <= game.Server.Wallet["vaduvazid"], $"{held} shown in flight");
         game.WaitUntil(() => trail.Children.Count == 0, seconds: 3);
         game.Run(1.5f);
-        Assert.Equal(game.Server.Wallet["vaduvazid"], counter.Shown);
+        Assert.Equal((1, game.Server.Wallet["vaduvazid"]), (landings, counter.Shown));
         game.WaitUntil(() => Panel()._missionDescriptionLabel.Text == "Gather 400 coins over your next runs");
         game.Settle();
 

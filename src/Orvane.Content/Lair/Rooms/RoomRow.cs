@@ -192,6 +192,7 @@ public static class RoomRow
                 _itemsValueText = itemsText,
                 _collectMoreItemsText = collectMore,
                 _collectOneMoreItemFormat = "duskspire_collect_one_more_item",
+                _collectCountedItemsFormat = "duskspire_collect_counted_items",
                 _itemsRequirementsContainer = requirement,
                 _itemsProgressSlider = itemsBar,
                 _upgradeCostText = upgradeCost,

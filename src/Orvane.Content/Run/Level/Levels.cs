@@ -96,7 +96,8 @@ public static class Levels
             Shuffled("Cannons", 2, ParadeGround, Armoury, Bastion),
             rests,
             Shuffled("Beast", 1, Ribcage, Jawbone, Tusks),
-            Shuffled("Beast", 3, 4, ColdStore, BonePits, Gullet, Indigestion),
+            Shuffled("Beast", 1, 2, ColdStore, BonePits),
+            Shuffled("Beast", 1, 2, Gullet, Indigestion),
             Shuffled("Gauntlets", 3, 4, Gauntlet, Skyway, MarshallingYard, LastStand),
         ];
     }

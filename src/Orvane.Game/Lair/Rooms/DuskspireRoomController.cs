@@ -47,8 +47,13 @@ public sealed partial class DuskspireRoomController : Component
     internal Label? _itemsValueText = null;
     internal Label? _collectMoreItemsText = null;
 
-    /// <summary>The requirement's words for a level that waits on a single item more, which the count alone would not say.</summary>
+    /// <summary>
+    /// The requirement's words once the room's level says how many more items it waits for: {0} the tenant, {1} the
+    /// count. Without them the words stay as the fill left them.
+    /// </summary>
     internal LocalizedString? _collectOneMoreItemFormat = null;
+
+    internal LocalizedString? _collectCountedItemsFormat = null;
 
     string _characterName = "";
     internal SceneObject? _itemsRequirementsContainer = null;
@@ -154,10 +159,8 @@ public sealed partial class DuskspireRoomController : Component
         _perkDescriptionText?.Text = perkDescription;
         _lockedPerkNameText?.Text = perkName.Length > 0 ? perkName : characterName;
         _characterName = characterName;
-        // The count is filled in with the room's level, once it is known how many items the next one waits for.
         _collectMoreItemsText?.Text = new LocalizedString(COLLECT_MORE_ITEMS_KEY, LOCALIZATION_TABLE_NAME).Get(
-            characterName,
-            ""
+            characterName
         );
 
         _roomCharacterPortraitImage?.Sprite = room.RoomIconImage?.Object;
@@ -269,11 +272,8 @@ public sealed partial class DuskspireRoomController : Component
     {
         if (_collectMoreItemsText is not { } words || missing <= 0)
             return;
-        var format =
-            missing == 1 && _collectOneMoreItemFormat is { } one
-                ? one
-                : new LocalizedString(COLLECT_MORE_ITEMS_KEY, LOCALIZATION_TABLE_NAME);
-        words.Text = format.Get(_characterName, missing);
+        if ((missing == 1 ? _collectOneMoreItemFormat : _collectCountedItemsFormat) is { } format)
+            words.Text = format.Get(_characterName, missing);
     }
 
     /// <summary>

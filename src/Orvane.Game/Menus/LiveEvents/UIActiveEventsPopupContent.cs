@@ -441,7 +441,6 @@ public sealed partial class UIActiveEventsPopupContent : Component
             ? (item, (int)amount.Count.Min)
             : (guaranteed.Currencies.Keys.FirstOrDefault() ?? "", 0);
 
-    /// <summary>The least that the step grants of the reward whose picture is shown.</summary>
     /// <summary>The word at the foot as the step pays: what it paid, where that is a count that flies to its counter.</summary>
     string StepWon(string rewardId) =>
         _currentSelectedSubAchievement?.AvailableRewards.Guaranteed is { } guaranteed
@@ -449,6 +448,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
             ? _stepPrizeFormat.Get(_activeEventTitle.Text, prize)
             : _stepWonFormat.Get(_activeEventTitle.Text);
 
+    /// <summary>The least that the step grants of the reward whose picture is shown.</summary>
     static long AmountShown(RewardContents guaranteed) =>
         guaranteed.Items.FirstOrDefault() is (_, { } item)
             ? item.Count.Min

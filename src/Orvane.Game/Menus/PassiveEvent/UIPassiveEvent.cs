@@ -47,7 +47,7 @@ public sealed partial class UIPassiveEvent : Component
     /// <summary>"Weekly goal won: {0}", with the mission, for the page of a prize that it gives without a tap.</summary>
     internal LocalizedString _wonFormat = "passive_event_won";
 
-    /// <summary>"{0}: done! {1}", with the mission and what it paid, for a currency that flies to its counter.</summary>
+    /// <summary>The notice of a goal won, with the mission and what it paid, for a currency that flies to its counter.</summary>
     internal LocalizedString _prizeFormat = "passive_event_prize";
     internal Image[] _glows = [];
 

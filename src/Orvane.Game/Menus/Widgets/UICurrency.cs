@@ -25,22 +25,12 @@ public sealed class UICurrency : Component
     /// <summary>Numbers the count-ups. Only the latest writes the label, so that it ends on the latest balance.</summary>
     int _countUp;
 
-    /// <summary>Rewards' icons in flight here, whose landing the wallet's updates wait for.</summary>
-    int _landingsAwaited;
-
-    /// <summary>How lately a count-up must have begun to be taken for that of the reward whose icons set out.</summary>
-    const float CountJustBegun = 0.5f;
-
-    /// <summary>Where the latest count-up began, and when.</summary>
-    int _countFrom;
-    float _countStartedAt = float.NegativeInfinity;
-
     /// <summary>While held, the counter leaves the wallet's updates to whoever holds it.</summary>
     bool _isHeld;
 
     public void UpdateCurrencyText(Currencies type, int value)
     {
-        if (type == _currencyToDisplay && !_isHeld && _landingsAwaited == 0)
+        if (type == _currencyToDisplay && !_isHeld)
             AnimateCoinsTextAsync(_currentCurrency, value, UPDATE_ANIM_DURATION).Forget();
     }
 
@@ -51,7 +41,6 @@ public sealed class UICurrency : Component
         var countUp = ++_countUp;
         if (current == target)
             return;
-        (_countFrom, _countStartedAt) = (current, GameTime.UnscaledNow);
 
         for (var elapsed = 0f; elapsed < duration; )
         {
@@ -64,27 +53,8 @@ public sealed class UICurrency : Component
         }
     }
 
-    /// <summary>A reward's icons have set out for this counter: it keeps its figure until they land.</summary>
-    public void RewardOnItsWay()
-    {
-        // A claim's answer brings the balance a moment before its icons set out: that count waits for them too.
-        if (_landingsAwaited++ == 0 && !_isHeld && GameTime.UnscaledNow - _countStartedAt < CountJustBegun)
-            ShowAmount(_countFrom);
-    }
-
-    /// <summary>The icons have landed: the counter bumps, and once none is still in flight counts to the balance.</summary>
-    public void RewardLanded()
-    {
-        _landingsAwaited = Math.Max(0, _landingsAwaited - 1);
-        _onRewardLanded?.Invoke();
-        if (_landingsAwaited == 0 && !_isHeld)
-            AnimateCoinsTextAsync(
-                    _currentCurrency,
-                    _nakamaManager.GetCurrency(_currencyToDisplay),
-                    UPDATE_ANIM_DURATION
-                )
-                .Forget();
-    }
+    /// <summary>A reward's icons have reached the counter: it bumps and rings, whatever its figure is doing.</summary>
+    public void RewardLanded() => _onRewardLanded?.Invoke();
 
     /// <summary>The amount that the counter shows at this moment.</summary>
     public int Shown => _currentCurrency;

@@ -68,9 +68,7 @@ public sealed class RewardTrailCoordinator : Component
 
         var bend = BendBetween(origin.Position, end, roundsFarSide);
         var reach = Canvas.Screen.Width / 2 - HalfWidthOf(icons[0].Icon);
-        // A counter waits for the icons before it counts, so that the figure rises as what was won reaches it.
         var receiving = counter?.Object.Get<UICurrency>();
-        receiving?.RewardOnItsWay();
         try
         {
             await MainLoop.WaitAsync(Wait.For(StartRoutine(Fly(icons, bend, end, reach))), Destroyed);

@@ -98,7 +98,11 @@ public sealed partial class RunningUI
     protected override void OnFrame()
     {
         if (_gameManager.CurrentGameState is not (GameStates.Running or GameStates.PCM))
+        {
+            // A jump cut short by a fall or a crash is no jump to hold at the top of, when the run goes on.
+            _takenOff = null;
             return;
+        }
         HoldAtTheTopOfTheJump();
         var input = PlayerInput.Current;
         NoteMoveOnLastNumber(input);
