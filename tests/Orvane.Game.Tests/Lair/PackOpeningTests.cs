@@ -197,7 +197,7 @@ public sealed class PackOpeningTests
         // An incomplete item's word counts the pieces still missing, as its bar ends, and names whose room it is for.
         Assert.Equal(
             !complete,
-            game.Shows($"{required - Math.Max(heldNow, given)} more to finish it. Finished, it goes in Grubnash's room")
+            game.Shows($"{required - Math.Max(heldNow, given)} more to finish it. Finished, place it in Grubnash's room")
         );
         // The word says where to put the item, and the points that it counts in its own room, the figure of the room's
         // slots and picker, and in any room, the card's figure, so that the two figures explain each other.
@@ -538,7 +538,7 @@ public sealed class PackOpeningTests
         using var game = GameDriver.Boot(RoomReady);
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.True(game.Shows("more to finish it. Finished, it goes in Grubnash's room"));
+        Assert.True(game.Shows("more to finish it. Finished, place it in Grubnash's room"));
         Assert.True(sequence.IsOneRoomFull());
         // At the top level a room has no next one to be ready for, however many of its items are complete.
         var room = game.Get<NakamaManager>().InventorySystem!.Items.First(item => item.Category == "room");
