@@ -197,7 +197,9 @@ public sealed class PackOpeningTests
         // An incomplete item's word counts the pieces still missing, as its bar ends, and names whose room it is for.
         Assert.Equal(
             !complete,
-            game.Shows($"{required - Math.Max(heldNow, given)} more to finish it. Finished, place it in Grubnash's room")
+            game.Shows(
+                $"{required - Math.Max(heldNow, given)} more to finish it. Finished, place it in Grubnash's room"
+            )
         );
         // The word says where to put the item, and the points that it counts in its own room, the figure of the room's
         // slots and picker, and in any room, the card's figure, so that the two figures explain each other.
