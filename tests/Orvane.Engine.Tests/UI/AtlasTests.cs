@@ -370,6 +370,26 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void A_sketched_trees_pictures_are_painted_before_the_later_lists_and_after_those_that_take_their_turn_with_it()
+    {
+        var (later, row, shown) = (Picture(300, "later"), Picture(300, "row"), Picture(300, "shown"));
+        RasterStock.Sketch(later, 1);
+        RasterStock.Sketch(row, 1, withTrees: true);
+        var tree = Root.AddChild(Box(600, 600));
+        tree.AddChild(Box(300, 300).With(new Image { Sprite = shown }));
+        List<string> made = [];
+        RasterStock.Sketch(tree);
+        using (FirstUse.Watch(made.Add))
+            RasterStock.Fill(TimeSpan.FromSeconds(10), withOrders: false);
+
+        var pictures = made.Where(thing => thing.StartsWith("the picture")).ToList();
+        Assert.Equal(3, pictures.Count);
+        Assert.StartsWith($"the picture {row},", pictures[0]);
+        Assert.StartsWith($"the picture {shown},", pictures[1]);
+        Assert.StartsWith($"the picture {later},", pictures[2]);
+    }
+
+    [Fact]
     public void A_sketched_tree_hands_its_textures_to_the_renderer_one_a_fill_once_painted_and_while_it_lives()
     {
         var wrapper = Texture.Computed(8, 8, _ => Color.White);

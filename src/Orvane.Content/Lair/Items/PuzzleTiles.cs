@@ -159,7 +159,7 @@ public static class PuzzleTiles
         if (item.PuzzleImage?.Object is not VectorSprite picture || !RasterStock.HasOrders)
             return;
         var fitted = PictureBox / picture.Size;
-        RasterStock.Sketch(picture, Math.Min(fitted.X, fitted.Y));
+        RasterStock.Sketch(picture, Math.Min(fitted.X, fitted.Y), withTrees: true);
     }
 
     static Sprite LockedPicture() =>

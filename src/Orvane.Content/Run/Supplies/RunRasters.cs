@@ -56,10 +56,11 @@ sealed class RunRasters : Component
 
     /// <summary>
     /// The pictures that lists are given as they fill, which no sketch of a screen holds: the lair's at the sizes of a
-    /// row's scene, plaque and badge and of a slot's item, rarity and room, and the wardrobe's. They come before the
-    /// run's, and the run does not wait for them.
+    /// row's scene, plaque and badge and of a slot's item, rarity and room. The lair is the screen that a new player
+    /// opens first, and its rows show all of these at once, so they take their turn with the screens' own graphics,
+    /// ahead of the lair's. They come before the run's, and the run does not wait for them.
     /// </summary>
-    static readonly (string Prefix, float Zoom)[] ListedPictures =
+    static readonly (string Prefix, float Zoom)[] RowPictures =
     [
         // The floors' frames are few and small, and a floor scrolled to first needs its frame at once.
         ("lair/frames/", 1),
@@ -69,15 +70,35 @@ sealed class RunRasters : Component
         ("lair/items/", 100 / 256f),
         ("lair/icons/", 38 / 160f),
         ("lair/rarity/", 38 / 128f),
+    ];
+
+    /// <summary>
+    /// The pictures of the lists that a player reaches later, the swap's, the shop's, the pass's and the wardrobe's:
+    /// they wait until every screen built ahead has its own graphics painted.
+    /// </summary>
+    static readonly (string Prefix, float Zoom)[] ListedPictures =
+    [
         // The swap's cards: an item fitted to the box of its kind and shown at four fifths, with its gem beside it. The
         // kinds of taller box show it at a tile's size in the vault, which is sketched as the vault's list fills.
         ("lair/items/", 240 / 256f * 0.8f),
         ("lair/rarity/", 72 / 128f),
-        // The shop's bundles: the banner that covers a row, and the portrait on it.
-        ("shop/", 1),
+        // The shop's bundles: the banner that covers a row, the portrait on it, the piles behind a bundle's goods and
+        // the perks and tokens among them, in a reward's frame of 150.
+        ("shop/", 0.87f),
         ("vorgath/", 260 / 512f),
-        // The studs of the pass's track, which its list fills as it opens.
+        ("shop/piles/", 240 / 160f),
+        ("perks/", 150 / 128f),
+        ("icons/revive_token", 150 / 128f),
+        // The coin of the checkout's price.
+        ("icons/coin", 2.1f),
+        // The studs of the pass's track, which its list fills as it opens, and the back and rim of an item among its
+        // rewards.
         ("pass/step_", 124 / 160f),
+        ("lair/reward-", 0.37f),
+        // The tips that the lair and the pass show as they first open: the run's orders, which hold them at a smaller
+        // size, wait away from the menu. The other tips are not worth their room on the pages.
+        ("tips/game-event-duskspire", 0.87f),
+        ("tips/game-event-dere-rade", 0.87f),
         // The wardrobe's grid, whose cells the profile fills as it opens: a size that the pass or the shop shows
         // smaller is drawn from it meanwhile.
         ("skins/", 150 / 512f),
@@ -133,6 +154,9 @@ sealed class RunRasters : Component
         if (RasterStock.HasOrders)
             return;
         RasterStock.Letters = Figures;
+        foreach (var (prefix, zoom) in RowPictures)
+        foreach (var name in Pictures.Names.Where(name => name.StartsWith(prefix)))
+            RasterStock.Sketch(Pictures.Get(name), zoom, withTrees: true);
         foreach (var (prefix, zoom) in ListedPictures)
         foreach (var name in Pictures.Names.Where(name => name.StartsWith(prefix)))
             RasterStock.Sketch(Pictures.Get(name), zoom);

@@ -12,8 +12,19 @@ public static class RasterStock
 {
     static readonly List<Action> Orders = [];
 
-    /// <summary>The steps of sketching trees of the world that is now, unlike the orders, which last.</summary>
+    /// <summary>
+    /// The steps of sketching pictures of the world that is now, unlike the orders, which last: those that lists are
+    /// given as they fill, taken after the trees' own graphics.
+    /// </summary>
     static readonly Queue<Action> SketchSteps = [];
+
+    /// <summary>
+    /// The steps that paint the graphics of each sketched tree, in the order that the trees were built, and the pictures
+    /// that lists show as soon as the first of them opens: taken after the letters and before the other lists'
+    /// pictures. Behind some 300 of those, the screen that a new player taps first found its own sky, tower and gears
+    /// unpainted, though it had been built seconds before.
+    /// </summary>
+    static readonly Queue<Action> TreeSteps = [];
 
     /// <summary>
     /// The steps of sketching that make letters, taken before the others: the layout of each tree, its labels and the
@@ -50,6 +61,7 @@ public static class RasterStock
             Unseal();
             Atlas.ForgetWanted();
             SketchSteps.Clear();
+            TreeSteps.Clear();
             LetteringSteps.Clear();
             ToHandOver.Clear();
             HandedOverFor.Clear();
@@ -81,7 +93,11 @@ public static class RasterStock
 
     /// <summary>Whether every sketch has been rasterised and handed over, and every size drawn from a stand-in made: the orders aside.</summary>
     public static bool IsSketched =>
-        SketchSteps.Count == 0 && LetteringSteps.Count == 0 && ToHandOver.Count == 0 && !Atlas.HasWanted;
+        SketchSteps.Count == 0
+        && TreeSteps.Count == 0
+        && LetteringSteps.Count == 0
+        && ToHandOver.Count == 0
+        && !Atlas.HasWanted;
 
     /// <summary>
     /// The characters that a label given its text as its screen opens shows most: a sketched label with no text yet has
@@ -144,8 +160,12 @@ public static class RasterStock
     /// Like <see cref="Order(VectorSprite, float)"/>, for a picture that is shown outside the stretch that
     /// <see cref="Seal"/> guards: it takes its turn among the sketches, and like them it is forgotten with the world.
     /// </summary>
-    public static void Sketch(VectorSprite sprite, float zoom) =>
-        SketchSteps.Enqueue(() =>
+    /// <param name="withTrees">
+    /// Whether it takes its turn among the graphics of the trees sketched, as a picture does that the first screen
+    /// opened shows at once in a list; otherwise it waits until those are painted.
+    /// </param>
+    public static void Sketch(VectorSprite sprite, float zoom, bool withTrees = false) =>
+        (withTrees ? TreeSteps : SketchSteps).Enqueue(() =>
             Atlas.Of(sprite, Math.Min(Image.PixelsFor(sprite, zoom * Canvas.PixelsPerUnit), sprite.LargestRaster))
         );
 
@@ -180,7 +200,11 @@ public static class RasterStock
         FrameParts.Within("the stock's wanted sizes", start);
         while (
             Stopwatch.GetElapsedTime(start) < budget
-            && (LetteringSteps.TryDequeue(out var step) || SketchSteps.TryDequeue(out step))
+            && (
+                LetteringSteps.TryDequeue(out var step)
+                || TreeSteps.TryDequeue(out step)
+                || SketchSteps.TryDequeue(out step)
+            )
         )
         {
             var stepStart = Stopwatch.GetTimestamp();
@@ -235,7 +259,7 @@ public static class RasterStock
         root.UpdateLayout();
         // What is hidden now may be shown as the screen opens, as the tick of a switch that is on.
         foreach (var graphic in tree.GetAllInChildren<Graphic>(includeInactive: true))
-            (graphic is Label ? LetteringSteps : SketchSteps).Enqueue(() => Paint(graphic));
+            (graphic is Label ? LetteringSteps : TreeSteps).Enqueue(() => Paint(graphic));
     }
 
     /// <summary>
