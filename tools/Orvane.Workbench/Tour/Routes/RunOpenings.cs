@@ -21,15 +21,8 @@ internal sealed class RunOpenings : IRoute
     {
         for (var run = 1; run <= Runs; run++)
         {
-            using var game = guide.Launch();
-            GameConfig.GameData._biomes = [run % 2 == 1 ? "Base" : "Cliff"];
-            // The driver seeds every game alike, and the track is dealt as the run's scene loads.
-            Rng.Seed(run);
-            game.FinishLoading();
-            using var pilot = new Autopilot(game);
-            game.StartRun();
-            game.Runner._isInvincible = true;
-            var generator = game.Get<LevelGenerator>();
+            using var unhurt = new UnhurtRun(guide, run, seed: run);
+            var (game, generator) = (unhurt.Game, unhurt.Generator);
             List<string> laid = [];
             for (var shot = 0; game.Runner.Transform.Position.Z < StartZ + Metres; shot++)
             {
