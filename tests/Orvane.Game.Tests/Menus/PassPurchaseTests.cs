@@ -160,7 +160,7 @@ public sealed class PassPurchaseTests
         game.Tap("checkout_pay");
         game.Settle();
         Assert.False(Pass.UserHasPremiumPass());
-        Assert.True(game.Shows("The purchase failed, and nothing was taken. Try again."));
+        Assert.True(game.Shows("Purchase failed. Nothing was taken."));
 
         // The choice stays for the next checkout, and comes round to paying again.
         game.Run(5.5f);

@@ -70,7 +70,7 @@ public sealed class StorePurchaseTests
 
     [Theory]
     [InlineData("", "checkout_cancel", "Cancelled. Not a coin changed hands.")]
-    [InlineData(LocalStore.FailOutcome, "checkout_pay", "The purchase failed, and nothing was taken. Try again.")]
+    [InlineData(LocalStore.FailOutcome, "checkout_pay", "Purchase failed. Nothing was taken.")]
     public void A_cancelled_or_failed_payment_answers_false_credits_nothing_and_says_so(
         string outcome,
         string button,
@@ -98,6 +98,10 @@ public sealed class StorePurchaseTests
             Theme.Margin / 2,
             float.MaxValue
         );
+        // On the menu it stands in one line under Play, and hides none of it.
+        Assert.Equal(GameStates.MainMenu, game.State);
+        var play = game.Get<UIMainMenu>()._playBtn.Object.Rect().WorldRect;
+        Assert.True(play.Intersect(notice).IsEmpty, $"{notice} covers Play at {play}");
         Assert.Equal(coins, game.Server.Wallet["vaduvazid"]);
         Assert.Empty(ServiceLayers.Store.Orders);
         Assert.Single(game.Server.Events, each => each.Name == "purchaseFailed");
@@ -151,7 +155,7 @@ public sealed class StorePurchaseTests
         var coins = game.Server.Wallet["vaduvazid"];
         var bought = PayDeferred(game, Coins);
         game.Run(1);
-        Assert.True(game.Shows("Your payment is on its way. What you bought arrives as soon as it clears."));
+        Assert.True(game.Shows("Payment pending: your goods follow."));
         game.Run(5);
         Assert.False(bought.IsCompleted);
         Assert.True(game.Get<IAPManager>().InPurchase);
