@@ -444,6 +444,40 @@ public sealed class PackOpeningTests
         );
     }
 
+    /// <summary>
+    /// The pack is named as it arrives; once dealt, its hand is counted and its two kinds of card told apart, each kind
+    /// only where the hand holds it.
+    /// </summary>
+    [Theory]
+    [InlineData(CardPackTypes.Large, 1, "Hoard of Pieces", "3 pieces", "2 that your items still need", "1 spare")]
+    [InlineData(CardPackTypes.Small, 0, "Pouch of Pieces", "2 pieces", "2 that your items still need", null)]
+    [InlineData(CardPackTypes.Medium, 2, "Crate of Pieces", "4 pieces", "2 that your items", "2 spare, turned to Dust")]
+    public void A_pack_is_named_as_it_comes_and_its_hand_says_what_its_cards_are(
+        CardPackTypes size,
+        int spares,
+        string name,
+        string count,
+        string needed,
+        string? spare
+    )
+    {
+        using var game = GameDriver.Boot();
+        List<PieceAdquired> pieces = [new(Jar, 1, 0, 1, 0), new(Spring, 2, 0, 1, 0)];
+        pieces.AddRange(Enumerable.Repeat(new PieceAdquired(Stool, 0, 0, 0, 5), spares));
+        Open(game, size, pieces);
+        var screen = World.Find<UICardOpening>()!;
+        Assert.True(game.Shows(name), name);
+        Assert.False(game.Shows(count));
+
+        game.WaitUntil(() => screen._cardContainer!.IsActive, seconds: 6);
+        Assert.False(game.Shows(name));
+        Assert.True(game.Shows(count), count);
+        Assert.True(game.Shows(needed), needed);
+        Assert.Equal(spare is not null, game.Shows("spare"));
+        if (spare is not null)
+            Assert.True(game.Shows(spare), spare);
+    }
+
     /// <summary>What gave the pieces is said over them: a pack, a run's end with its results to follow, or a reward.</summary>
     [Theory]
     [InlineData(CardPackTypes.Small, GameStates.Duskspire, "Out of the pack")]

@@ -109,6 +109,9 @@ public sealed class VaultTests
             Assert.True(tile.Center.X < shelf.Center.X - tile.Width / 2, $"{tile} stands mid-shelf in {shelf}.");
             var codex = LairCatalog.Shipped.Rooms.Sum(room => room.Items.Count);
             Assert.Equal($"1 of {codex} items finished", vault._countText!.Text);
+            AssertCoversNoPlace(vault, vault._purposeNote);
+            // The lone item's row keeps its places, the one behind the item and the empty two beside it.
+            Assert.Equal(3, Places(vault).Count(place => place.IsActiveInHierarchy));
         }
         using (var many = GameDriver.Boot(TestPlayer.Vaulted))
             Assert.False(OpenVault(many)._purposeNote!.IsActiveInHierarchy);
@@ -116,6 +119,22 @@ public sealed class VaultTests
         var empty = OpenVault(none);
         Assert.False(empty._purposeNote!.IsActiveInHierarchy);
         Assert.True(empty._noCompleteItems!.IsActiveInHierarchy);
+        AssertCoversNoPlace(empty, empty._noCompleteItems);
+    }
+
+    /// <summary>The drawer's empty places, behind its tiles.</summary>
+    static IReadOnlyList<SceneObject> Places(ItemCollectionController vault) =>
+        vault._itemContainer.Children[0].Children.Single(child => child.Name == "Sockets").Children;
+
+    /// <summary>A note over the drawer stands on its bare lining: no empty place shows under it.</summary>
+    static void AssertCoversNoPlace(ItemCollectionController vault, SceneObject note)
+    {
+        var panel = note.Children[0].Require<RectTransform>().WorldRect;
+        foreach (var place in Places(vault).Where(place => place.IsActiveInHierarchy))
+        {
+            var shown = place.Require<RectTransform>().WorldRect.Intersect(panel);
+            Assert.True(shown.IsEmpty, $"The note at {panel} covers an empty place by {shown}.");
+        }
     }
 
     [Fact]

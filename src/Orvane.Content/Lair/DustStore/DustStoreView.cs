@@ -13,10 +13,13 @@ namespace Orvane.Content.Lair;
 /// </summary>
 public static class DustStoreView
 {
-    public const float PanelHeight = 360;
+    public const float PanelHeight = 390;
 
     /// <summary>Clear of the stall's posts, with room for the brackets that stand at the panels' corners.</summary>
     const float PanelWidth = 960;
+
+    /// <summary>How far in from the panel's edge its frame's inner line runs.</summary>
+    const float FrameRim = 34;
 
     /// <summary>The buttons keep out of the panel's brass corners.</summary>
     const float CornerRoom = 72;
@@ -34,7 +37,7 @@ public static class DustStoreView
         var heading = Ui.Title("dust_store_title").Outlined();
         var tagline = Ui.Body("dust_store_tagline").Tinted(Theme.MutedText).Wrapping();
         var column = Ui.Column([heading, tagline, .. panels.Select(panel => (Widget)panel.Object)])
-            .Spaced(20)
+            .Spaced(12)
             .Named("Packs")
             .Sized(PanelWidth, 0)
             .Anchored(Anchor.Center, 0, OpeningOffset);
@@ -68,7 +71,7 @@ public static class DustStoreView
     {
         var icon = Ui.Picture(PackPicture(size)).Named("Pack").Sized(PackWidth, PackHeight);
         icon.Fit = ImageFit.Contain;
-        var title = Ui.Heading(size: 54).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Pack title");
+        var title = Ui.Heading(size: 50).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Pack title");
         var contents = Ui.Body().Aligned(Anchor.Left).Named("Pack contents");
         var fresh = Ui.Body(size: 36).Tinted(Theme.Magic).Aligned(Anchor.Left).Named("Pack new pieces");
         var cost = Ui.Heading(size: 56).Named("Cost");
@@ -95,9 +98,11 @@ public static class DustStoreView
             shortOfDust.Clicked += answering
                 .Add(new TweenPlayer(Motions.Punch(0.08f, 3), 0.35f) { AutoPlay = false, Unscaled = true })
                 .Restart;
+        // Everything keeps inside the frame's inner line, which runs some 32 units in from the panel's edge: the
+        // button over the foot of a pack out of reach too.
         var details = Ui.Column(title, contents, fresh, Ui.Spacer(), shortMeter, buy)
-            .Spaced(6)
-            .Padded(new Insets(0, 24, CornerRoom, 24))
+            .Spaced(2)
+            .Padded(new Insets(0, FrameRim, CornerRoom, FrameRim))
             .Growing();
         var panel = Ui.Row(Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(PackWidth + 110, 0), details)
             .Named($"{size} pack")

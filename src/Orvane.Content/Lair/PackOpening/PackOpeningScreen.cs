@@ -59,7 +59,14 @@ public static class PackOpeningScreen
         var pack = PackStage.Build();
         var burst = Burst();
         var cards = Ui.Group().Named("Cards").Sized(10, 10).Anchored(Anchor.Center, 0, CardsY).Hidden();
-        var hint = Ui.Heading("pack_opening_title", 64).Object.Sized(980, 100).Anchored(Anchor.Top, 0, -220);
+        var hint = Ui.Heading("pack_opening_title", 64).Object.Sized(980, 100).Anchored(Anchor.Top, 0, -160);
+        // The pack is named as it arrives, by the name that the Dust stall sells it under.
+        var packName = Ui.Heading(size: 56).Tinted(Theme.Gold).Outlined().Named("Pack name");
+        packName.Object.Sized(980, 80).Anchored(Anchor.Top, 0, -255);
+        // Once dealt, the hand is counted over the cards and its two kinds of card are told apart under them.
+        var handTitle = Ui.Heading(size: 64).Outlined().Named("Hand count");
+        handTitle.Object.Sized(980, 100).Anchored(Anchor.Top, 0, -220).Hidden();
+        var (legend, showLegend) = Legend();
         // Once every card lies face up, a tap or a key goes on to the first item at once, rather than wait out the
         // time that the hand is left on show.
         var hurry = Ui.TapArea("Hurry");
@@ -78,9 +85,12 @@ public static class PackOpeningScreen
                     .Anchored(Anchor.Center, 0, PackStage.Y)
                     .Swaying(Motions.ScaleTo(1.08f), 1.6f),
                 hint.Throbbing(),
+                packName.Object,
                 pack.Root,
                 burst.Root,
                 cards,
+                handTitle.Object,
+                legend,
                 hurry.Object
             )
             .Named("Presentation")
@@ -107,12 +117,21 @@ public static class PackOpeningScreen
                 _fromRunMessage = "pack_from_run",
                 _fromPackMessage = "pack_from_pack",
                 _fromRewardMessage = "pack_from_reward",
+                _onHandDealt = (size, fresh, spares) =>
+                {
+                    packName.Text = PackName(size)?.Get() ?? "";
+                    var pieces = fresh + spares;
+                    handTitle.Text = (pieces == 1 ? HandOfOne : Hand).Get(pieces);
+                    showLegend(fresh, spares);
+                },
             }
         );
 
         var presenting = pack.Root.Add(
             new FeedbackPlayer([
                 Feedback.Hide(hurry.Object),
+                Feedback.Hide(handTitle.Object),
+                Feedback.Hide(legend),
                 Feedback.Animate(pack.Model, Motions.MoveFrom(new(0, -3.2f, 0)), 0.6f, Ease.OutBack),
                 Feedback.Animate(pack.Model, Motions.TurnFrom(new(0, 200, 0)), 0.7f, Ease.OutQuad),
                 Feedback.Wait(0.75f),
@@ -129,6 +148,9 @@ public static class PackOpeningScreen
                 Feedback.Call(pack.Root.AddSound(LairSounds.CardsFly)),
                 Feedback.Show(cards),
                 Feedback.Hide(hint),
+                Feedback.Hide(packName.Object),
+                Feedback.Show(handTitle.Object),
+                Feedback.Show(legend),
                 Feedback.Wait(() => CardDeal.Length(cards.Children.Count)),
                 Feedback.Show(hurry.Object),
                 Feedback.Wait(() => CardDeal.Hold(cards.Children.Count)),
@@ -142,6 +164,48 @@ public static class PackOpeningScreen
         );
         hurry.Clicked += presenting.SkipWait;
         return opening;
+    }
+
+    static readonly LocalizedString Hand = "pack_hand_title";
+    static readonly LocalizedString HandOfOne = "pack_hand_title_one";
+    static readonly LocalizedString NeededCards = "pack_legend_new";
+    static readonly LocalizedString SpareCards = "pack_legend_spare";
+    static readonly LocalizedString SmallPack = "dust_store_pack_small";
+    static readonly LocalizedString MediumPack = "dust_store_pack_medium";
+    static readonly LocalizedString LargePack = "dust_store_pack_large";
+
+    static LocalizedString? PackName(CardPackTypes size) =>
+        size switch
+        {
+            CardPackTypes.Small => SmallPack,
+            CardPackTypes.Medium => MediumPack,
+            CardPackTypes.Large => LargePack,
+            _ => null,
+        };
+
+    /// <summary>
+    /// Under the hand: a card under the ribbon is a piece that its item still needs, a card with a Dust figure a spare.
+    /// Each line is there only when the hand holds such cards.
+    /// </summary>
+    static (SceneObject Root, Action<int, int> Show) Legend()
+    {
+        var fresh = Ui.Body(size: 40).Aligned(Anchor.Left);
+        var spare = Ui.Body(size: 40).Aligned(Anchor.Left);
+        var freshRow = Ui.Row(Ui.Tag("pack_card_new", Theme.Crimson), fresh).Spaced(16).Hugging().Named("Needed");
+        var spareRow = Ui.Row(Ui.Icon(Pictures.Get("icons/dust"), 56), spare).Spaced(16).Hugging().Named("Spares");
+        var root = Ui.Column(freshRow, spareRow)
+            .Spaced(8)
+            .Named("Legend")
+            .Sized(980, 0)
+            .Anchored(Anchor.Bottom, 0, 200)
+            .Hidden();
+        return (root, (needed, spares) =>
+        {
+            freshRow.SetActive(needed > 0);
+            spareRow.SetActive(spares > 0);
+            fresh.Text = NeededCards.Get(needed);
+            spare.Text = SpareCards.Get(spares);
+        });
     }
 
     /// <summary>Every cut's parts warm to gold before the burst; only the cut on show is seen.</summary>

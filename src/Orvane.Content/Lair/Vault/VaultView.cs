@@ -22,10 +22,11 @@ public static class VaultView
     {
         // The drawer's lining scrolls with the tiles; it is the shelf's first child and never a tile. It reaches a
         // screen's height below the last row, so that a short shelf is lined down to the drawer's foot.
+        var (sockets, deeperSockets) = Sockets();
         var lining = Ui.Picture(Lining())
             .Named("Lining")
             .Inset(new Insets(-Theme.Gap, -Theme.Gap, -Theme.Gap, -LiningOverhang))
-            .Containing(Sockets());
+            .Containing(sockets);
         var shelf = Ui.Grid(Columns, new Vector2(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight), lining)
             .Named("Shelf")
             .Padded(new Insets(Theme.Gap, Theme.Gap * 2, Theme.Gap, Theme.Gap * 4));
@@ -110,6 +111,12 @@ public static class VaultView
             completeCount(finished);
             incompleteCount(begun);
             toPieces.Object.SetActive(begun > 0);
+            // A note stands on the bare lining, never over the empty places: under a single row of tiles only that
+            // row's places are left, and an empty listing's note has the drawer to itself.
+            var empty = noneComplete.IsActive || noneIncomplete.IsActive;
+            sockets.SetActive(!empty);
+            foreach (var place in deeperSockets)
+                place.SetActive(!purpose.IsActive);
         };
         return (root, vault, toDust);
     }
@@ -145,7 +152,8 @@ public static class VaultView
     /// The drawer's empty places, faint recesses of a tile's size behind the first rows, so that a vault of few items
     /// reads as a cabinet waiting to be filled rather than as a bare panel.
     /// </summary>
-    static SceneObject Sockets()
+    /// <returns>The places, and those below the first row.</returns>
+    static (SceneObject Grid, SceneObject[] Deeper) Sockets()
     {
         var socket = Surfaces.Well(Theme.Ink.WithAlpha(0.45f));
         var places = new Widget[SocketRows * Columns];
@@ -157,9 +165,10 @@ public static class VaultView
                         .Tinted(Theme.Text.WithAlpha(0.06f))
                         .Anchored(Anchor.Center, 0, 40)
                 );
-        return Ui.Grid(Columns, new Vector2(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight), places)
+        var grid = Ui.Grid(Columns, new Vector2(PuzzleTiles.TileWidth, PuzzleTiles.TileHeight), places)
             .Named("Sockets")
             .Inset(new Insets(Theme.Gap * 2, Theme.Gap * 3, Theme.Gap * 2, 0));
+        return (grid, [.. places.Skip(Columns).Select(place => place.Object)]);
     }
 
     /// <summary>A tab of the drawer, lit while its listing is shown, with the number of items that it holds.</summary>

@@ -47,6 +47,12 @@ public sealed class UICardOpening : GameScreen
     internal LocalizedString? _fromPackMessage;
     internal LocalizedString? _fromRewardMessage;
 
+    /// <summary>
+    /// Told what the hand about to be dealt holds, so that the screen can name the pack and say what its cards are: the
+    /// pack's size, the pieces that items still need and the spares that came as Dust.
+    /// </summary>
+    internal Action<CardPackTypes, int, int>? _onHandDealt;
+
     readonly List<PuzzlePieceCardView> _spawnedCards = [];
     GameManager _gameManager = null!;
     GameStates _returnState = GameStates.MainMenu;
@@ -109,6 +115,10 @@ public sealed class UICardOpening : GameScreen
         Rewards = GetCardRewardsToShow(pieces);
         _unlockSequence.SetCardRewards([.. Rewards], _returnState);
         LayOut(cards);
+        var spares = 0;
+        foreach (var face in faces)
+            spares += face.IsNew ? 0 : 1;
+        _onHandDealt?.Invoke(cardPackType, faces.Count - spares, spares);
 
         if (cardPackType != CardPackTypes.None)
         {
