@@ -282,7 +282,13 @@ public sealed class ProfileTests
         var profile = Open(game);
         game.Tap("profile_tab_props");
         var grid = profile._contentGridLayoutGroup;
-        string Heading(string hand) => grid.FindDescendant(hand)!.GetInChildren<Label>()!.Text;
+        string Heading(string hand) => grid.FindDescendant(hand)!.FindDescendant("Hand words")!.Require<Label>().Text;
+        // Only the hand without a bare hand of its own is told how to empty it.
+        (bool, bool) Hints() =>
+            (
+                grid.FindDescendant("Right hand")!.FindDescendant("Put down hint")!.IsActiveInHierarchy,
+                grid.FindDescendant("Left hand")!.FindDescendant("Put down hint")!.IsActiveInHierarchy
+            );
         string[] shelves =
         [
             .. grid.Children.Select(child =>
@@ -296,10 +302,12 @@ public sealed class ProfileTests
             shelves
         );
         Assert.Equal(("Right hand: empty", "Left hand: empty"), (Heading("Right hand"), Heading("Left hand")));
+        Assert.Equal((false, false), Hints());
 
         Pick(game, profile, "prop_rod_of_ruin");
         Pick(game, profile, "prop_grimoire");
         Assert.Equal(("Right hand: Rod of Ruin", "Left hand: Grimoire"), (Heading("Right hand"), Heading("Left hand")));
+        Assert.Equal((false, true), Hints());
         Pick(game, profile, "prop_pet_bat");
         Assert.Equal("Left hand: Pet Bat", Heading("Left hand"));
         Pick(game, profile, "prop_none");

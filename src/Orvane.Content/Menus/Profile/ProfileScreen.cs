@@ -355,20 +355,22 @@ public static class ProfileScreen
     /// The heading over one hand's shelf of props: a glove for the hand and the words for what it holds, on a dark strip
     /// across the grid.
     /// </summary>
-    static (SceneObject Root, Label Words) HandHeading(PropType hand)
+    static (SceneObject Root, Label Words, SceneObject Hint) HandHeading(PropType hand)
     {
         var words = Ui.Heading(size: 40).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Hand words");
+        var hint = Ui.Caption("profile_tap_to_put_down").Named("Put down hint");
+        hint.MinSize = Theme.SmallestText;
         // The bare hand's glove, turned over for the left.
         var icon = Ui.Icon(Pictures.Get("props/none"), 64);
         if (hand == PropType.LeftHand)
             icon.Transform.LocalScale = new Vector3(-1, 1, 1);
-        var row = Ui.Row(icon, words.Object.Growing())
+        var row = Ui.Row(icon, words.Object.Growing(), hint.Object.Hugging(height: false))
             .Spaced(16)
             .Padded(new Insets(24, 6))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.55f)) })
             .Named(hand == PropType.LeftHand ? "Left hand" : "Right hand")
             .With(new GridHeading { Height = HandHeadingHeight });
-        return (row, words);
+        return (row, words, hint.Object);
     }
 
     /// <summary>

@@ -193,22 +193,27 @@ public sealed partial class UIProfileScreen
 
     void AddHandHeading(PropType hand)
     {
-        if (_handHeading?.Invoke(hand) is not var (root, words))
+        if (_handHeading?.Invoke(hand) is not var (root, words, hint))
             return;
         _contentGridLayoutGroup.AddChild(root);
-        _handHeadings.Add((hand, words));
+        _handHeadings.Add((hand, words, hint));
     }
 
-    /// <summary>Each hand's heading names what the turntable shows in that hand, or says that it is empty.</summary>
+    /// <summary>
+    /// Each hand's heading names what the turntable shows in that hand, or says that it is empty. A hand without a bare
+    /// hand of its own to tap is emptied by a second tap on what it holds, and its heading says so while it holds one.
+    /// </summary>
     void ShowHands()
     {
         var shown = ShownProps();
-        foreach (var (hand, words) in _handHeadings)
+        var bareHand = _skinsAndPropsData.DefaultProp;
+        foreach (var (hand, words, hint) in _handHeadings)
         {
             var key = hand == PropType.LeftHand ? "profile_left_hand" : "profile_right_hand";
-            var held = shown.TryGetValue(hand, out var prop) && prop.Id != _skinsAndPropsData.DefaultProp.Id;
+            var held = shown.TryGetValue(hand, out var prop) && prop.Id != bareHand.Id;
             var what = held ? prop!.LocalizedName?.Get() ?? prop.Id : new LocalizedString("profile_hand_free").Get();
             words.Text = new LocalizedString(key).Get(what);
+            hint.SetActive(held && bareHand.PropType != hand);
         }
     }
 

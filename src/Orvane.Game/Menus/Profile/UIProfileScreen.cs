@@ -65,9 +65,9 @@ public sealed partial class UIProfileScreen : GameScreen
 
     /// <summary>
     /// Makes the heading over one hand's shelf of props, with the label that says what that hand holds, so that each
-    /// hand reads as one choice of its own.
+    /// hand reads as one choice of its own, and a hint beside it for a hand that has no bare hand to tap.
     /// </summary>
-    internal Func<PropType, (SceneObject Root, Label Words)>? _handHeading;
+    internal Func<PropType, (SceneObject Root, Label Words, SceneObject Hint)>? _handHeading;
 
     /// <summary>The turntable, shown while the screen is.</summary>
     internal SceneObject? _modelViewer;
@@ -88,7 +88,7 @@ public sealed partial class UIProfileScreen : GameScreen
     Skin? _shownSkin;
     string? _lastTappedId;
     readonly List<SkinPropButtonController?> _currentItems = [];
-    readonly List<(PropType Hand, Label Words)> _handHeadings = [];
+    readonly List<(PropType Hand, Label Words, SceneObject Hint)> _handHeadings = [];
 
     /// <summary>
     /// Cards built and filled with the spare copy of the screen, in its grid, so that they come to life with it and its
