@@ -54,6 +54,37 @@ public class LayoutTests : UiTest
     }
 
     [Fact]
+    public void A_heading_in_a_grid_takes_a_row_across_it_and_starts_a_new_shelf()
+    {
+        var grid = Show(
+            new GridLayout
+            {
+                Columns = 2,
+                CellSize = new(100, 50),
+                Spacing = 10,
+            },
+            400,
+            210
+        );
+        var heading = Box(0, 0).With(new GridHeading { Height = 30 });
+        SceneObject[] members = [Box(0, 0), heading, Box(0, 0), Box(0, 0), Box(0, 0)];
+        foreach (var member in members)
+            grid.Object.AddChild(member);
+
+        Assert.Equal(210, grid.PreferredHeight(400));
+        Assert.Equal(
+            [
+                new Rect(-50, 55, 100, 50),
+                new Rect(-200, 15, 400, 30),
+                new Rect(-105, -45, 100, 50),
+                new Rect(5, -45, 100, 50),
+                new Rect(-50, -105, 100, 50),
+            ],
+            members.Select(member => member.Rect().WorldRect)
+        );
+    }
+
+    [Fact]
     public void A_text_wraps_to_its_column_or_shrinks_to_its_box()
     {
         var wrapped = Show(new Label { Text = "one two three" }, 120, 0).Anchored(Anchor.Center);

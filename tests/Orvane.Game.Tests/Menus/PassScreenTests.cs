@@ -367,6 +367,12 @@ public sealed class PassScreenTests
         }
         game.WaitFor(GameStates.BattlePass);
         Settle(game, pass);
+        // The pass comes back where the player left it, at the step claimed, not at the earlier rewards still waiting.
+        var back = game.WaitFor<UIBattlePass>();
+        Assert.NotSame(pass, back);
+        var list = back._rewardsScrollRect;
+        Assert.Equal(Math.Min(back._stepsLazyList.OffsetOf(step), list.MaxOffset), list.Offset, 1);
+        Assert.True(list.Offset > 0);
     }
 
     [Theory]

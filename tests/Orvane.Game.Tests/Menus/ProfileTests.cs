@@ -87,7 +87,7 @@ public sealed class ProfileTests
         Pick(game, profile, "skin_frostbite");
         Assert.Equal(frostbite, viewer.CurrentSkin!.Object.Name);
         Assert.Equal(["prop_rod_of_ruin"], HeldProps(viewer.CurrentSkin!).Where(id => id != "prop_none"));
-        Assert.Equal("Wear Frostbite, Rod of Ruin", profile._selectSkinPanel.Label().Text);
+        Assert.Equal("Wear Frostbite and Rod of Ruin", profile._selectSkinPanel.Label().Text);
 
         game.Tap("profile_save");
         Assert.False(game.Shows("Only trying it on"));
@@ -256,7 +256,7 @@ public sealed class ProfileTests
         game.Tap("profile_tab_props");
         Pick(game, profile, "prop_rod_of_ruin");
         Pick(game, profile, "prop_grimoire");
-        Assert.Equal("Wear Frostbite, Grimoire, Rod of Ruin", words.Text);
+        Assert.Equal("Wear Frostbite, Grimoire and Rod of Ruin", words.Text);
         game.Tap("profile_save");
 
         Assert.Equal(["prop_grimoire", "prop_rod_of_ruin"], HeldProps(game.Get<ModelViewerInput>().CurrentSkin!));
@@ -265,10 +265,54 @@ public sealed class ProfileTests
         Pick(game, profile, "prop_none");
         Pick(game, profile, "prop_flame_torch");
         Pick(game, profile, "prop_grimoire");
-        Assert.Equal("Put down Rod of Ruin, Grimoire", words.Text);
+        Assert.Equal("Put down Rod of Ruin and Grimoire", words.Text);
         game.Tap("profile_save");
         Assert.Equal(Look("skin_frostbite"), Worn(game));
         Assert.Equal(["prop_none"], HeldProps(game.Get<ModelViewerInput>().CurrentSkin!));
+    }
+
+    /// <summary>
+    /// Each hand has a shelf of its own under a heading that names what that hand holds on the turntable, so that two
+    /// props read as one choice per hand; a locked one tried on is named there too, until the next tap.
+    /// </summary>
+    [Fact]
+    public void Each_hand_heads_its_own_shelf_and_names_what_it_holds()
+    {
+        using var game = GameDriver.Boot();
+        var profile = Open(game);
+        game.Tap("profile_tab_props");
+        var grid = profile._contentGridLayoutGroup;
+        string Heading(string hand) => grid.FindDescendant(hand)!.FindDescendant("Hand words")!.Require<Label>().Text;
+        // Only the hand without a bare hand of its own is told how to empty it.
+        (bool, bool) Hints() =>
+            (
+                grid.FindDescendant("Right hand")!.FindDescendant("Put down hint")!.IsActiveInHierarchy,
+                grid.FindDescendant("Left hand")!.FindDescendant("Put down hint")!.IsActiveInHierarchy
+            );
+        string[] shelves =
+        [
+            .. grid.Children.Select(child =>
+                child.Get<SkinPropButtonController>() is { } card
+                    ? Wardrobe.PropsById.Values.ElementAt(card.Index).PropType.ToString()
+                    : child.Name
+            ),
+        ];
+        Assert.Equal(
+            ["Right hand", .. Enumerable.Repeat("RightHand", 5), "Left hand", .. Enumerable.Repeat("LeftHand", 4)],
+            shelves
+        );
+        Assert.Equal(("Right hand: empty", "Left hand: empty"), (Heading("Right hand"), Heading("Left hand")));
+        Assert.Equal((false, false), Hints());
+
+        Pick(game, profile, "prop_rod_of_ruin");
+        Pick(game, profile, "prop_grimoire");
+        Assert.Equal(("Right hand: Rod of Ruin", "Left hand: Grimoire"), (Heading("Right hand"), Heading("Left hand")));
+        Assert.Equal((false, true), Hints());
+        Pick(game, profile, "prop_pet_bat");
+        Assert.Equal("Left hand: Pet Bat", Heading("Left hand"));
+        Pick(game, profile, "prop_none");
+        Assert.Equal(("Right hand: empty", "Left hand: Grimoire"), (Heading("Right hand"), Heading("Left hand")));
+        Assert.Equal("Hold Grimoire", profile._selectSkinPanel.Label().Text);
     }
 
     /// <summary>
@@ -442,7 +486,7 @@ public sealed class ProfileTests
         Shows("skin_default", "prop_rod_of_ruin", "Rod of Ruin", "Hold Rod of Ruin", true);
 
         Pick(game, profile, "skin_frostbite");
-        Shows("skin_frostbite", "prop_rod_of_ruin", "Frostbite", "Wear Frostbite, Rod of Ruin", true);
+        Shows("skin_frostbite", "prop_rod_of_ruin", "Frostbite", "Wear Frostbite and Rod of Ruin", true);
         game.Tap("profile_tab_props");
         Shows("skin_frostbite", "", "Frostbite", "Wear Frostbite", true);
         game.Tap("profile_tab_skins");

@@ -423,12 +423,20 @@ public sealed class ShopTests
         );
     }
 
-    /// <summary>A bundle of counts and a pack names the pack beside the counts, so that none of it is left unsaid.</summary>
+    /// <summary>
+    /// A bundle of counts and a pack names the pack beside the counts, so that none of it is left unsaid, and the pass
+    /// names its steps.
+    /// </summary>
     [Fact]
     public void The_payment_step_names_every_part_of_a_bundle()
     {
         using var game = GameDriver.Boot();
         Assert.Equal("5 Revive Tokens + Pouch of Pieces + 1,000 Coins", CheckoutDialog.Gives("bundle_short_of_tokens"));
+        // The premium pass holds nothing but the season's premium steps, and is counted in those.
+        Assert.Equal(
+            $"All {Orvane.Server.Catalog.Shipped.Season.Steps.Count} premium steps of this season",
+            CheckoutDialog.Gives("dere_rade_premium")
+        );
     }
 
     [Theory]

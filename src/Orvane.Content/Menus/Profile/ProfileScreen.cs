@@ -26,6 +26,7 @@ public static class ProfileScreen
     const float CellHeight = 300;
     const float SaveWidth = 620;
     const float WideSaveWidth = 1000;
+    const float HandHeadingHeight = 76;
 
     public static UIProfileScreen Build()
     {
@@ -183,6 +184,7 @@ public static class ProfileScreen
                 _skinSwapEvent = ProfileEvents.SkinSwapped,
                 _propSwapEvent = ProfileEvents.PropSwapped,
                 _modelViewer = viewer.Object,
+                _handHeading = HandHeading,
                 _onTabShown = tab =>
                 {
                     skinsLit(tab == ProfileScreenTabs.Skins);
@@ -291,12 +293,18 @@ public static class ProfileScreen
     static string NameOf(PersonalizationItemBase item) => item.LocalizedName?.Get() ?? item.Id;
 
     /// <summary>
-    /// Every change that wearing makes: "Wear Frostbite, Rod of Ruin", "Hold Grimoire, put down Rod of Ruin", with a
+    /// Every change that wearing makes: "Wear Frostbite and Rod of Ruin", "Hold Grimoire, put down Rod of Ruin", with a
     /// skin worn and props held.
     /// </summary>
     static LocalizedString AllWords((IReadOnlyList<PersonalizationItemBase> PutOn, IReadOnlyList<Prop> PutDown) change)
     {
-        static string Names(IEnumerable<PersonalizationItemBase> items) => string.Join(", ", items.Select(NameOf));
+        static string Names(IEnumerable<PersonalizationItemBase> items)
+        {
+            string[] names = [.. items.Select(NameOf)];
+            return names.Length < 2
+                ? string.Concat(names)
+                : new LocalizedString("profile_list_and").Get(string.Join(", ", names[..^1]), names[^1]);
+        }
         var verb = change.PutOn.Any(item => item is Skin) ? "profile_wear" : "profile_hold";
         return (change.PutOn.Count, change.PutDown.Count) switch
         {
@@ -341,6 +349,28 @@ public static class ProfileScreen
             },
             tally
         );
+    }
+
+    /// <summary>
+    /// The heading over one hand's shelf of props: a glove for the hand and the words for what it holds, on a dark strip
+    /// across the grid.
+    /// </summary>
+    static (SceneObject Root, Label Words, SceneObject Hint) HandHeading(PropType hand)
+    {
+        var words = Ui.Heading(size: 40).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Hand words");
+        var hint = Ui.Caption("profile_tap_to_put_down").Named("Put down hint");
+        hint.MinSize = Theme.SmallestText;
+        // The bare hand's glove, turned over for the left.
+        var icon = Ui.Icon(Pictures.Get("props/none"), 64);
+        if (hand == PropType.LeftHand)
+            icon.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var row = Ui.Row(icon, words.Object.Growing(), hint.Object.Hugging(height: false))
+            .Spaced(16)
+            .Padded(new Insets(24, 6))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.55f)) })
+            .Named(hand == PropType.LeftHand ? "Left hand" : "Right hand")
+            .With(new GridHeading { Height = HandHeadingHeight });
+        return (row, words, hint.Object);
     }
 
     /// <summary>

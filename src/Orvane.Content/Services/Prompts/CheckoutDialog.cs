@@ -2,8 +2,10 @@ using Orvane.Clients.Store;
 using Orvane.Content.Kit;
 using Orvane.Content.Shell;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.UI.DereRade;
 
 namespace Orvane.Content.Services;
 
@@ -68,6 +70,8 @@ static class CheckoutDialog
             || Manager.Get<RewardsManager>() is not { } rewards
         )
             return "";
+        if (sku.EndsWith(BPPurchasePopup.BATTLE_PASS_PURCHASE_ID, StringComparison.Ordinal))
+            return PremiumSteps();
         var given = item
             .ItemReward.Where(reward => reward.Amount > 0)
             .Select(reward =>
@@ -81,6 +85,22 @@ static class CheckoutDialog
             " + ",
             given.Select(reward => reward.Counted ? $"{reward.Amount.ToString("N0")} {reward.Name}" : reward.Name)
         );
+    }
+
+    /// <summary>
+    /// The premium pass gives nothing of its own but the season's premium steps, so it is counted in those: every step
+    /// of the premium track that holds a reward.
+    /// </summary>
+    static string PremiumSteps()
+    {
+        var steps = Manager
+            .GetInstance<BattlePassAchievementManager>()
+            .BattlePassPremium?.SubAchievements.Values.Count(step =>
+                step.AvailableRewards?.Guaranteed is { } rewards
+                && (rewards.Currencies.Count > 0 || rewards.Items.Count > 0 || rewards.ItemSets.Count > 0)
+            )
+            ?? 0;
+        return steps > 0 ? new LocalizedString("checkout_pass_steps").Get(steps.ToString("N0")) : "";
     }
 
     /// <summary>The item's own picture, as the shop and the menu show it; the store's emblem for one the game lacks.</summary>

@@ -17,6 +17,14 @@ public sealed partial class UIBattlePass
 
     bool _inRewardFlow;
 
+    /// <summary>
+    /// The step whose reward is being shown: a reward shown on a screen of its own brings a new pass screen back,
+    /// which opens at that step, where the player left the track, rather than at the first reward still waiting.
+    /// </summary>
+    static string? _stepBeingShown;
+
+    static UIBattlePass() => StaticState.OnReset(() => _stepBeingShown = null);
+
     /// <summary>Whether a step's claim is under way, up to the end of its reward's display.</summary>
     public bool IsClaiming => _inRewardFlow;
 
@@ -67,6 +75,7 @@ public sealed partial class UIBattlePass
             }
             ClaimLog.Log("ClaimAchievementAsync: reward found");
             _uiManager.ConnectionBlockerSetActive(false);
+            _stepBeingShown = id;
             await _rewardsManager.GrantRewardAsync(
                 rewardId,
                 amount,
@@ -84,6 +93,7 @@ public sealed partial class UIBattlePass
         {
             if (this.IsAlive())
                 _uiManager.ConnectionBlockerSetActive(false);
+            _stepBeingShown = null;
             _inRewardFlow = false;
         }
     }

@@ -58,7 +58,13 @@ public sealed partial class UIBattlePass
         if (!_openedAtStep)
         {
             _openedAtStep = true;
-            ScrollToStep(StepToOpenAt(freeSteps, premiumSteps, completedStep));
+            // The tutorial's claims keep to the first reward waiting, which its next step points at.
+            var claimed = IsTutorialDone ? StepOf(_stepBeingShown, freeSteps, premiumSteps) : null;
+            ScrollToStep(
+                claimed is { } step
+                    ? (step < FirstStepsInView ? 0 : step)
+                    : StepToOpenAt(freeSteps, premiumSteps, completedStep)
+            );
         }
         SetPageVisibility();
         // The season's header offers the premium pass too, and must stop offering it once it is bought.
@@ -85,6 +91,18 @@ public sealed partial class UIBattlePass
     }
 
     const int FirstStepsInView = 3;
+
+    /// <summary>The row of the list that shows the step reward with this id, on either track.</summary>
+    internal static int? StepOf(string? id, IReadOnlyList<StepData> free, IReadOnlyList<StepData> premium)
+    {
+        if (id is null)
+            return null;
+        if (free.Index().FirstOrDefault(step => step.Item.ID == id) is { Item: not null } inFree)
+            return inFree.Index;
+        var offset = premium.Count > 0 && premium[0].ID == PremiumMarker ? 1 : 0;
+        var inPremium = premium.Index().FirstOrDefault(step => step.Item.ID == id);
+        return inPremium.Item is not null && inPremium.Index >= offset ? inPremium.Index - offset : null;
+    }
 
     /// <summary>Scrolls the rewards so that the step stands near the top, as far as the list goes.</summary>
     void ScrollToStep(int index)

@@ -1,4 +1,6 @@
 using Orvane.Data;
+using Orvane.Engine.Text;
+using Orvane.Engine.UI;
 using Orvane.Generic;
 
 namespace Orvane.UI;
@@ -189,9 +191,36 @@ public sealed partial class UIProfileScreen
         return (putOn, putDown);
     }
 
+    void AddHandHeading(PropType hand)
+    {
+        if (_handHeading?.Invoke(hand) is not var (root, words, hint))
+            return;
+        _contentGridLayoutGroup.AddChild(root);
+        _handHeadings.Add((hand, words, hint));
+    }
+
+    /// <summary>
+    /// Each hand's heading names what the turntable shows in that hand, or says that it is empty. A hand without a bare
+    /// hand of its own to tap is emptied by a second tap on what it holds, and its heading says so while it holds one.
+    /// </summary>
+    void ShowHands()
+    {
+        var shown = ShownProps();
+        var bareHand = _skinsAndPropsData.DefaultProp;
+        foreach (var (hand, words, hint) in _handHeadings)
+        {
+            var key = hand == PropType.LeftHand ? "profile_left_hand" : "profile_right_hand";
+            var held = shown.TryGetValue(hand, out var prop) && prop.Id != bareHand.Id;
+            var what = held ? prop!.LocalizedName?.Get() ?? prop.Id : new LocalizedString("profile_hand_free").Get();
+            words.Text = new LocalizedString(key).Get(what);
+            hint.SetActive(held && bareHand.PropType != hand);
+        }
+    }
+
     /// <summary>The way to wear the choice is offered only while it differs from what is worn.</summary>
     void ShowWhetherWorn()
     {
+        ShowHands();
         _onWornShown?.Invoke(!ChoiceDiffersFromWorn());
         _onTryingOnShown?.Invoke(ShowsOtherThanWorn());
     }

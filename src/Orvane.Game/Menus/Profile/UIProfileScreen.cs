@@ -63,6 +63,12 @@ public sealed partial class UIProfileScreen : GameScreen
     /// <summary>Shown beside the words that an item is for sale, and opens the shop.</summary>
     internal Button? _goToStoreButton;
 
+    /// <summary>
+    /// Makes the heading over one hand's shelf of props, with the label that says what that hand holds, so that each
+    /// hand reads as one choice of its own, and a hint beside it for a hand that has no bare hand to tap.
+    /// </summary>
+    internal Func<PropType, (SceneObject Root, Label Words, SceneObject Hint)>? _handHeading;
+
     /// <summary>The turntable, shown while the screen is.</summary>
     internal SceneObject? _modelViewer;
 
@@ -82,6 +88,7 @@ public sealed partial class UIProfileScreen : GameScreen
     Skin? _shownSkin;
     string? _lastTappedId;
     readonly List<SkinPropButtonController?> _currentItems = [];
+    readonly List<(PropType Hand, Label Words, SceneObject Hint)> _handHeadings = [];
 
     /// <summary>
     /// Cards built and filled with the spare copy of the screen, in its grid, so that they come to life with it and its
@@ -191,6 +198,8 @@ public sealed partial class UIProfileScreen : GameScreen
                 _currentItems.Add(null);
                 continue;
             }
+            if (item is Prop { PropType: var hand } && _handHeadings.All(heading => heading.Hand != hand))
+                AddHandHeading(hand);
             var button = _cardsAhead.TryDequeue(out var ahead)
                 ? ahead
                 : World.Instantiate(_customizationButonPrefab, _contentGridLayoutGroup);
@@ -231,6 +240,7 @@ public sealed partial class UIProfileScreen : GameScreen
     public void ContentCleanupImmediate()
     {
         _currentItems.Clear();
+        _handHeadings.Clear();
         foreach (var child in _contentGridLayoutGroup.Children.ToArray())
             if (!_cardsAhead.Any(card => card.Object == child))
                 child.Destroy();
@@ -406,6 +416,8 @@ public sealed partial class UIProfileScreen : GameScreen
         var (top, bottom) = isSkins ? _topBottomGridAdjustmentSkins : _topBottomGridAdjustmentProps;
         grid.Spacing = isSkins ? _spacingGridAdjustmentSkins : _spacingGridAdjustmentProps;
         grid.Padding = grid.Padding with { Top = top, Bottom = bottom };
+        // Each hand's shelf fills from the left, under its heading.
+        grid.KeepsColumns = !isSkins;
     }
 
     /// <summary>The name label follows the item's name in whatever language is chosen; none drops the subscription.</summary>

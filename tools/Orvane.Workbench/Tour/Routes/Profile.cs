@@ -42,7 +42,10 @@ internal sealed class Profile : IRoute
         // A locked prop is tried on in its hand, and gives way to the choice as another hand's prop is tapped.
         game.Tap("prop_flame_torch");
         guide.Stop("profile-prop-tried-on", after: 1);
-        game.Tap("prop_grimoire");
+        // The left hand's shelf lies under the right's.
+        var grimoire = profile.CurrentItems[Wardrobe.SkinsAndProps.PropsById.Keys.ToList().IndexOf("prop_grimoire")]!;
+        game.ScrollIntoView(profile._scrollRect, grimoire);
+        game.Tap(grimoire._button);
         guide.Stop("profile-props-both-hands", after: 1);
         game.Tap("Stats");
         game.WaitFor(GamePopupType.ProfileStatsPopup);
