@@ -162,17 +162,15 @@ static class Atlas
     /// </summary>
     internal static bool PaintsAside { get; set; }
 
-    /// <summary>The pictures painted aside that have yet to arrive, the oldest first.</summary>
-    static readonly Queue<Inlay> PaintingAside = [];
+    /// <summary>The pictures painted aside that may still be painting.</summary>
+    static readonly List<Inlay> PaintingAside = [];
 
-    /// <summary>How many pictures painted aside have yet to arrive.</summary>
+    /// <summary>How many pictures painted aside are still being painted.</summary>
     internal static int StillPaintingAside
     {
         get
         {
-            while (PaintingAside.TryPeek(out var oldest) && oldest.HasArrived)
-                PaintingAside.Dequeue();
-            // Those behind the oldest may have arrived too, but a bound need not be exact.
+            PaintingAside.RemoveAll(static inlay => !inlay.IsPainting);
             return PaintingAside.Count;
         }
     }
@@ -446,7 +444,7 @@ static class Atlas
             return new Inlay(x, y, paint);
         var inlay = Inlay.Offloaded(x, y, paint);
         if (PaintsAside && !IsShowing)
-            PaintingAside.Enqueue(inlay);
+            PaintingAside.Add(inlay);
         return inlay;
     }
 

@@ -223,10 +223,10 @@ public static class RasterStock
     }
 
     /// <summary>
-    /// Pictures painted aside while the interface rests, at most: one core each, and at least one left to the frames
-    /// and the renderer, so that a screen tapped meanwhile does not wait behind them.
+    /// Pictures painted aside while the interface rests, at most: one core each, and one left to the frames and the
+    /// renderer, so that a screen tapped meanwhile does not wait behind them.
     /// </summary>
-    static readonly int MostPaintingAside = Math.Max(1, Environment.ProcessorCount - 2);
+    static readonly int MostPaintingAside = Math.Max(1, Environment.ProcessorCount - 1);
 
     /// <summary>
     /// The letters first, made here since a glyph is quick; then the trees' graphics and the lists' pictures, painted on
