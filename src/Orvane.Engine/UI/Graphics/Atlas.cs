@@ -442,30 +442,10 @@ static class Atlas
     {
         if (!offload)
             return new Inlay(x, y, paint);
-        if (!PaintsAside || IsShowing)
-            return Inlay.Offloaded(x, y, paint);
-        var inlay = Inlay.Offloaded(x, y, () => HandingBack(paint()));
-        PaintingAside.Add(inlay);
+        var inlay = Inlay.Offloaded(x, y, paint);
+        if (PaintsAside && !IsShowing)
+            PaintingAside.Add(inlay);
         return inlay;
-    }
-
-    /// <summary>
-    /// The pixels painted aside since the C library last handed back what had been freed. The pictures of a whole walk's
-    /// sketches, painted on other threads within seconds, are freed on the main thread once copied, into heaps that keep
-    /// what is freed until told otherwise.
-    /// </summary>
-    static long _paintedAside;
-
-    const long PaintedBeforeHandingBack = 32 << 20;
-
-    static Texture HandingBack(Texture painted)
-    {
-        if (Interlocked.Add(ref _paintedAside, (long)painted.Width * painted.Height * 4) >= PaintedBeforeHandingBack)
-        {
-            Interlocked.Exchange(ref _paintedAside, 0);
-            ProcessMemory.TrimNative();
-        }
-        return painted;
     }
 
     static Patch Add(int width, int height, Action<SKCanvas> paint, bool offload = false, bool isLetter = false)
