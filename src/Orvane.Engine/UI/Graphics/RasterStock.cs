@@ -214,7 +214,7 @@ public static class RasterStock
             if (Stopwatch.GetElapsedTime(start) >= budget)
                 return;
         }
-        // The orders wait for the pictures in flight, which the next frames take in.
+        // The orders wait until every sketch step has been taken.
         if (!withOrders || TreeSteps.Count + SketchSteps.Count > 0)
             return;
         var ordersStart = Stopwatch.GetTimestamp();
