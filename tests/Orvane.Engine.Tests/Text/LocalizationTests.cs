@@ -45,6 +45,32 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void A_text_written_again_with_the_same_values_is_the_one_written_before_until_its_words_or_values_change()
+    {
+        var coins = new LocalizedString("coins");
+        var first = coins.Get(1234, "gold");
+        Assert.Same(first, new LocalizedString("coins").Get(1234, "gold"));
+        Assert.Equal("1235 of gold", coins.Get(1235, "gold"));
+        Assert.Equal("1234 of 1234", coins.Get(1234, 1234L));
+
+        Localization.GetTable(Localization.DefaultTable, Locale.English)!["coins"] = "{1}: {0}";
+        Localization.Refresh();
+        Assert.Equal("gold: 1234", coins.Get(1234, "gold"));
+
+        // An object may write itself otherwise the next time.
+        var counter = new Counter();
+        Assert.Equal("0: 1", coins.Get(counter, 0));
+        Assert.Equal("0: 2", coins.Get(counter, 0));
+    }
+
+    sealed class Counter
+    {
+        int _count;
+
+        public override string ToString() => (++_count).ToString();
+    }
+
+    [Fact]
     public async Task A_language_chosen_along_an_asynchronous_way_groups_the_figures_of_every_other_way()
     {
         Assert.Equal("1,234", 1234.ToString("N0"));

@@ -320,6 +320,51 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void Sketched_pictures_are_painted_on_other_threads_and_inlaid_once_they_have_arrived()
+    {
+        // Plain panels paint from the white patch, which a fill makes first.
+        _ = Atlas.White;
+        var main = Environment.CurrentManagedThreadId;
+        List<string> paintedHere = [];
+        using var watch = FirstUse.Watch(thing =>
+        {
+            if (Environment.CurrentManagedThreadId == main && thing.StartsWith("a texture"))
+                paintedHere.Add(thing);
+        });
+        var earlier = Atlas.Pages.SelectMany(page => page.Inlays).ToHashSet();
+        var (listed, shown) = (Picture(120, "listed"), Picture(120, "shown"));
+        RasterStock.Sketch(listed, 1);
+        var tree = Root.AddChild(Box(600, 600));
+        tree.AddChild(Box(300, 300).With(new Image { Sprite = shown }));
+        RasterStock.Sketch(tree);
+
+        // What a fill hands to other threads arrives in a later frame.
+        RasterStock.Fill(TimeSpan.FromSeconds(10), withOrders: false);
+        Assert.Contains(Atlas.Pages.SelectMany(page => page.Inlays).Except(earlier), inlay => !inlay.HasArrived);
+        for (var fill = 0; fill < 20 && !RasterStock.IsSketched; fill++)
+        {
+            Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
+            Step();
+            RasterStock.Fill(TimeSpan.FromSeconds(10), withOrders: false);
+        }
+        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
+        Step();
+
+        Assert.True(RasterStock.IsSketched);
+        var inlays = Atlas.Pages.SelectMany(page => page.Inlays).Except(earlier).ToList();
+        Assert.Equal(2, inlays.Count);
+        Assert.All(inlays, inlay => Assert.True(inlay.HasArrived));
+        Assert.Empty(paintedHere);
+        var green = Rgba.From(new Color(0, 1, 0));
+        Assert.Equal(
+            2,
+            inlays
+                .Select(inlay => inlay.Take())
+                .Count(picture => picture[picture.Width / 2, picture.Height / 2] == green)
+        );
+    }
+
+    [Fact]
     public void A_picture_still_being_painted_as_the_world_ends_is_inlaid_in_the_next()
     {
         var earlier = Atlas.Pages.SelectMany(page => page.Inlays).ToHashSet();

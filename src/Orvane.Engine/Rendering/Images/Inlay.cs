@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvane.Engine.Rendering;
 
 /// <summary>
@@ -21,8 +23,26 @@ public sealed class Inlay
         (X, Y, _recipe, _painting) = (x, y, paint, painting);
 
     /// <summary>Painted on the thread pool; it arrives on the main loop in a later frame.</summary>
-    public static Inlay Offloaded(int x, int y, Func<Texture> paint) =>
-        new(x, y, paint, MainLoop.Offload(() => Task.FromResult(Prepared(paint()))));
+    public static Inlay Offloaded(int x, int y, Func<Texture> paint)
+    {
+        var painted = new StrongBox<bool>();
+        return new(x, y, paint, MainLoop.Offload(() => Task.FromResult(Painted(painted, paint))))
+        {
+            _isPainted = painted,
+        };
+    }
+
+    StrongBox<bool>? _isPainted;
+
+    /// <summary>Whether it is still being painted on another thread, rather than painted and on its way or set in.</summary>
+    public bool IsPainting => _isPainted is { } painted && !Volatile.Read(ref painted.Value) && !HasArrived;
+
+    static Texture Painted(StrongBox<bool> painted, Func<Texture> paint)
+    {
+        var picture = Prepared(paint());
+        Volatile.Write(ref painted.Value, true);
+        return picture;
+    }
 
     public int X { get; }
     public int Y { get; }

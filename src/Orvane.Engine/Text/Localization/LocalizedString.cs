@@ -40,14 +40,66 @@ public sealed class LocalizedString(string key = "", string table = Localization
             return "";
         var text = Localization.Resolve(key, table);
         var values = arguments.IsEmpty ? Arguments : arguments;
+        if (values.IsEmpty)
+            return text;
+        var culture = Localization.TextCulture;
+        if (Written.Find(text, culture, values) is { } written)
+            return written;
         try
         {
-            return values.IsEmpty ? text : string.Format(Localization.TextCulture, text, values);
+            return Written.Keep(text, culture, values, string.Format(culture, text, values));
         }
         catch (FormatException)
         {
             EngineLog.Warning($"The text \"{key}\" does not match its arguments.");
             return text;
+        }
+    }
+
+    /// <summary>
+    /// The texts written last, by their entry, language and values: a list's rows, filled again as they scroll into
+    /// view, write the same levels, counts and perks over and over, and each was a new text.
+    /// </summary>
+    static class Written
+    {
+        const int Kept = 64;
+
+        static readonly (string Text, IFormatProvider Culture, object?[] Values, string Result)?[] Texts = new (
+            string,
+            IFormatProvider,
+            object?[],
+            string
+        )?[Kept];
+
+        static readonly Lock Guard = new();
+        static int _next;
+
+        public static string? Find(string text, IFormatProvider culture, ReadOnlySpan<object?> values)
+        {
+            lock (Guard)
+                foreach (var entry in Texts)
+                    if (
+                        entry is { } written
+                        && ReferenceEquals(written.Text, text)
+                        && ReferenceEquals(written.Culture, culture)
+                        && values.SequenceEqual(written.Values)
+                    )
+                        return written.Result;
+            return null;
+        }
+
+        /// <summary>Only values that cannot change under it: another object may write itself otherwise later.</summary>
+        public static string Keep(string text, IFormatProvider culture, ReadOnlySpan<object?> values, string result)
+        {
+            foreach (var value in values)
+                if (value is not (null or string or Enum or decimal) && !value.GetType().IsPrimitive)
+                    return result;
+            lock (Guard)
+            {
+                Texts[_next] = (text, culture, values.ToArray(), result);
+                _next = (_next + 1) % Kept;
+            }
+            return result;
         }
     }
 

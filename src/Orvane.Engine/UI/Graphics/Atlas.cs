@@ -156,6 +156,26 @@ static class Atlas
     internal static bool IsShowing { get; set; }
 
     /// <summary>
+    /// Whether the pictures made now are sketched ahead and painted on other threads, as a list's pictures and a
+    /// screen's own graphics are while the interface rests: painted on the main thread, a few in each frame, some two
+    /// thousand of them took longer than the player's rests, and a screen tapped in the meantime made its own.
+    /// </summary>
+    internal static bool PaintsAside { get; set; }
+
+    /// <summary>The pictures painted aside that may still be painting.</summary>
+    static readonly List<Inlay> PaintingAside = [];
+
+    /// <summary>How many pictures painted aside are still being painted.</summary>
+    internal static int StillPaintingAside
+    {
+        get
+        {
+            PaintingAside.RemoveAll(static inlay => !inlay.IsPainting);
+            return PaintingAside.Count;
+        }
+    }
+
+    /// <summary>
     /// Sizes that were drawn from a stand-in steadily, in the order first asked for, to be made at the stock's next fill.
     /// </summary>
     static readonly HashSet<(Glyph Glyph, VectorSprite? Sprite, int Size, float Outline)> Wanted = [];
@@ -344,7 +364,12 @@ static class Atlas
         var width = WidthOf(sprite, height);
         return new Raster(
             height,
-            Add(width, height, canvas => sprite.Paint(canvas, new Vector2(width, height)), offload: IsShowing)
+            Add(
+                width,
+                height,
+                canvas => sprite.Paint(canvas, new Vector2(width, height)),
+                offload: IsShowing || PaintsAside
+            )
         );
     }
 
@@ -359,7 +384,7 @@ static class Atlas
                 0,
                 0,
                 () => Texture.PaintedOnce(width, height, canvas => sprite.Paint(canvas, new(width, height))),
-                IsShowing
+                IsShowing || PaintsAside
             )
         );
         AddPage(LargeThings, page);
@@ -413,8 +438,15 @@ static class Atlas
     /// that it arrives in: parsing and painting one can take longer than the whole of the rest of the frame, and a
     /// screen that opens may want dozens. A glyph is quick, and is painted at once.
     /// </summary>
-    static Inlay Inlaid(int x, int y, Func<Texture> paint, bool offload) =>
-        offload ? Inlay.Offloaded(x, y, paint) : new Inlay(x, y, paint);
+    static Inlay Inlaid(int x, int y, Func<Texture> paint, bool offload)
+    {
+        if (!offload)
+            return new Inlay(x, y, paint);
+        var inlay = Inlay.Offloaded(x, y, paint);
+        if (PaintsAside && !IsShowing)
+            PaintingAside.Add(inlay);
+        return inlay;
+    }
 
     static Patch Add(int width, int height, Action<SKCanvas> paint, bool offload = false, bool isLetter = false)
     {

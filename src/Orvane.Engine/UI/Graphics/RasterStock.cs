@@ -198,26 +198,47 @@ public static class RasterStock
         // What is on show already, drawn from a near size, comes first.
         Atlas.MakeWanted(start, budget);
         FrameParts.Within("the stock's wanted sizes", start);
-        while (
-            Stopwatch.GetElapsedTime(start) < budget
-            && (
-                LetteringSteps.TryDequeue(out var step)
-                || TreeSteps.TryDequeue(out step)
-                || SketchSteps.TryDequeue(out step)
-            )
-        )
+        while (Stopwatch.GetElapsedTime(start) < budget && NextSketchStep() is var (step, isPainting))
         {
             var stepStart = Stopwatch.GetTimestamp();
-            step();
+            Atlas.PaintsAside = isPainting;
+            try
+            {
+                step();
+            }
+            finally
+            {
+                Atlas.PaintsAside = false;
+            }
             FrameParts.Within("a sketch step", stepStart);
             if (Stopwatch.GetElapsedTime(start) >= budget)
                 return;
         }
-        if (!withOrders)
+        // The orders wait until every sketch step has been taken.
+        if (!withOrders || TreeSteps.Count + SketchSteps.Count > 0)
             return;
         var ordersStart = Stopwatch.GetTimestamp();
         FillOrders(start, budget);
         FrameParts.Within("the stock's orders", ordersStart);
+    }
+
+    /// <summary>
+    /// Pictures painted aside while the interface rests, at most: one core each, and one left to the frames and the
+    /// renderer, so that a screen tapped meanwhile does not wait behind them.
+    /// </summary>
+    static readonly int MostPaintingAside = Math.Max(1, Environment.ProcessorCount - 1);
+
+    /// <summary>
+    /// The letters first, made here since a glyph is quick; then the trees' graphics and the lists' pictures, painted on
+    /// other threads while a core is free for them.
+    /// </summary>
+    static (Action Step, bool IsPainting)? NextSketchStep()
+    {
+        if (LetteringSteps.TryDequeue(out var step))
+            return (step, false);
+        if (Atlas.StillPaintingAside >= MostPaintingAside)
+            return null;
+        return TreeSteps.TryDequeue(out step) || SketchSteps.TryDequeue(out step) ? (step, true) : null;
     }
 
     /// <summary>Fills the orders that are left. From then on, a size that is not in the atlas is drawn from the nearest that is.</summary>

@@ -40,8 +40,10 @@ public class ScreenData
         {
             // Forgotten at once: a screen reopened within the frame must not get the one about to be destroyed.
             Instance = null;
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             closing.Close();
             closing.Object.Destroy();
+            FrameParts.Within("closing the screen", start);
         }
         IsActive = value;
     }

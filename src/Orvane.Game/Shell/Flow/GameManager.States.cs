@@ -61,10 +61,14 @@ public sealed partial class GameManager
             ChangeState(GameStates.GameOver);
             return;
         }
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         var resultingState = Enter(newState);
+        FrameParts.Within("entering the state", start);
         if (resultingState is GameStates.MainMenu or GameStates.Duskspire)
             FollowOtherDevicesAsync().Forget();
+        start = System.Diagnostics.Stopwatch.GetTimestamp();
         OnStateChange?.Invoke(resultingState);
+        FrameParts.Within("telling of the state", start);
     }
 
     public void SetPauseGame(bool value)
