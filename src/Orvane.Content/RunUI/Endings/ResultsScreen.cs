@@ -39,7 +39,7 @@ public static class ResultsScreen
     const float IncentiveHeight = 56;
 
     /// <summary>Within the run-again button, which takes the larger share of the row of buttons.</summary>
-    const float IncentiveMostWidth = 580;
+    const float IncentiveMostWidth = 540;
 
     /// <summary>The buttons' height; the keys that take them are named on their faces, beside their words.</summary>
     const float ButtonHeight = 164;
