@@ -591,7 +591,7 @@ public sealed class PackOpeningTests
         game.Do(() => (game.Manager.RunProgress.Distance, game.Manager.RunProgress.Coins) = (1234, 56));
         game.Tap("pack_next");
         game.Step(2);
-        Assert.True(sequence._goToLairState.IsActive && game.Shows("A room can level up!"));
+        Assert.True(sequence._goToLairState.IsActive);
         // Its way to the lair passes the results by: the run's figures stand on it.
         Assert.True(game.Shows("1,234 m") && game.Shows("56"), "the run's figures are shown");
         Assert.Equal("1", sequence._runPiecesText!.Text);
@@ -601,11 +601,10 @@ public sealed class PackOpeningTests
         );
         Assert.True(summary.Max.X <= dust.Min.X, $"The run's figures {summary} run into the Dust counter {dust}.");
         Assert.Equal($"LEVEL {DuskspireRoomController.MaxLevel}", sequence._roomReadyLevelText!.Text);
-        // It names the room, the level it can reach and its price, so that the player finds the one it means.
-        Assert.True(
-            game.Shows($"Grubnash's floor is ready for level\u00a0{DuskspireRoomController.MaxLevel}!"),
-            "the ready room is named"
-        );
+        // It names the room at its head, and the level it can reach and its price, so that the player finds the one
+        // it means.
+        Assert.True(game.Shows("Grubnash's floor can level up!"), "the ready room is named");
+        Assert.True(game.Shows($"Level\u00a0{DuskspireRoomController.MaxLevel} awaits"), "the level is named");
         // The purse holds the price: nothing has been paid yet.
         Assert.True(game.Shows($"I have the {Math.Min(price, coins):N0} coins"), "its price is named");
         game.Tap("pack_go_to_lair");
@@ -638,7 +637,7 @@ public sealed class PackOpeningTests
         var thirdName = ServerIdDisplayHelper.GetDisplayValue(rooms[2]);
         var third = $"{char.ToUpperInvariant(thirdName[0])}{thirdName[1..]}'s floor";
         Assert.Equal(secondReady, game.Shows($"Also ready to level up: {third}"));
-        Assert.False(game.Shows(third + " is ready for level"));
+        Assert.False(game.Shows(third + " can level up"));
         // What the next level brings the runs stands beneath what Vorgath says, clear of every other word and button.
         game.Step(30);
         Assert.Contains("Jump again off thin air", sequence._roomGainText!.Text);

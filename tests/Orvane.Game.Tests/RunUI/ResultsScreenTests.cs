@@ -475,7 +475,7 @@ public sealed class ResultsScreenTests
     [InlineData("es", 270, 480, 0)]
     [InlineData("en", 1280, 800, 9)]
     [InlineData("es", 1280, 800, 9)]
-    public void The_next_run_s_bonus_fits_and_keeps_the_kit_s_gap_from_the_button_under_it_and_the_panel_over_it_and_the_keys_hang_under_their_buttons(
+    public void The_next_run_s_bonus_fits_and_keeps_the_kit_s_gap_from_the_button_under_it_and_the_panel_over_it_and_the_keys_stand_beside_their_buttons_words(
         string language,
         int width,
         int height,
@@ -502,15 +502,25 @@ public sealed class ResultsScreenTests
         const float Throb = 3;
         Assert.InRange(line.Y - button.Max.Y, Theme.Gap - Throb, float.MaxValue);
         Assert.InRange(over.Y - line.Max.Y, Theme.Gap - Throb, float.MaxValue);
-        // Each key's name hangs under its own button, clear of it and still on the screen.
-        foreach (var named in buttons.Children)
-        foreach (var key in named.Children.Where(child => child.Name == "Key" && child.IsActiveInHierarchy))
+        // Each key's name stands on its own button's face, right of its words and clear of them and of the rim.
+        var named = 0;
+        foreach (var owner in buttons.Children)
+        foreach (var key in Keys(owner))
         {
-            var (under, area) = (Area(named), Area(key));
-            Assert.InRange(area.Max.Y, float.MinValue, under.Y);
-            Assert.InRange(area.Y, Canvas.Screen.Y, float.MaxValue);
-            Assert.InRange(area.Center.X, under.X, under.Max.X);
+            var label = key.Parent!.Children.TakeWhile(child => child != key)
+                .Select(child => child.Get<Label>())
+                .OfType<Label>()
+                .Last();
+            var (face, area, words) = (Area(owner), Area(key), Area(label.Object));
+            Assert.True(
+                area.X >= face.X && area.Max.X <= face.Max.X && area.Y >= face.Y && area.Max.Y <= face.Max.Y,
+                $"The key's name {area} crosses the rim of its button {face}."
+            );
+            Assert.True(words.Max.X <= area.X, $"The key's name {area} covers the words {words}.");
+            Assert.False(label.Overflows, $"\"{label.Text}\" does not fit beside its key.");
+            named++;
         }
+        Assert.True(named > 0, "no key is named on the buttons");
         Assert.InRange(line.X, Canvas.Screen.X, float.MaxValue);
         Assert.InRange(line.Max.X, float.MinValue, Canvas.Screen.Max.X);
         // Over its own button, whose width it keeps to, its words shrunk as they need.
@@ -518,6 +528,11 @@ public sealed class ResultsScreenTests
         Assert.False(results._txtRunAgainReward.Overflows, $"\"{results._txtRunAgainReward.Text}\" does not fit.");
 
         static Rect Area(SceneObject widget) => widget.Require<RectTransform>().WorldRect;
+
+        static IEnumerable<SceneObject> Keys(SceneObject widget) =>
+            widget.Children.SelectMany(child =>
+                child.Name == "Key" ? (child.IsActiveInHierarchy ? [child] : []) : Keys(child)
+            );
     }
 
     [Theory]

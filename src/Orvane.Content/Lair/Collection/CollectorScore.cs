@@ -8,6 +8,9 @@ namespace Orvane.Content.Lair;
 /// <summary>The collector's rosette with its level, the score and its way to the next level, and what that is worth.</summary>
 public static class CollectorScore
 {
+    /// <summary>Wide enough for a score of thousands, its word and the run bonus on one line.</summary>
+    const float PlateWidth = 620;
+
     /// <summary>A plate that counts up; a tap on it (its <see cref="Button"/>) is the lair's to wire.</summary>
     public static UICollectionScore Display() => Plate(tappable: true);
 
@@ -29,10 +32,23 @@ public static class CollectorScore
             .Spaced(6)
             .Named("Collector bonus")
             .OnChip(Theme.Ink.WithAlpha(0.75f), new Insets(12, 0));
+        // The score says that it is points, apart from the level on the rosette beside it.
+        var points = Ui.Body("pack_collector_points", 30).Tinted(Theme.MutedText).Aligned(Anchor.Left);
+        var scoreRow = Ui.Row(
+                score.Object.Hugging(height: false),
+                points.Object.Hugging(height: false),
+                Ui.Spacer(),
+                bonusChip
+            )
+            .Spaced(8);
         var fill = Ui.Meter(Theme.Gold, 30);
-        var figures = Ui.Column(Ui.Row(score.Growing(), bonusChip).Spaced(8).Sized(0, 56), fill.Object)
-            .Spaced(8)
-            .Growing();
+        // The bar runs to the next level's rosette: at a level's start it stands empty, the way there just begun.
+        var nextLevel = Ui.Heading(size: 34).Outlined().Anchored(Anchor.Center, 0, -2);
+        var nextBadge = Ui.Group(Ui.Icon(Pictures.Get("lair/collector"), 72), nextLevel)
+            .Named("Next collector level")
+            .Sized(72, 72);
+        var way = Ui.Row(fill.Object.Growing(), nextBadge).Spaced(6).Sized(0, 66);
+        var figures = Ui.Column(scoreRow.Sized(0, 56), way).Spaced(0).Growing();
         // Under the figures and inside their plate, what they are, on as many lines as the language needs.
         var caption = Ui.Caption().Wrapping().Aligned(Anchor.Center).Named("Collector caption");
         caption.MinSize = Theme.SmallestText;
@@ -41,7 +57,7 @@ public static class CollectorScore
             .Padded(new Insets(10, 8, 30, 10))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Panel) })
             .Named("Collector score")
-            .Sized(540, 222);
+            .Sized(PlateWidth, 222);
         if (tappable)
         {
             var tap = Ui.Tappable(plate);
@@ -63,6 +79,8 @@ public static class CollectorScore
                 _emptyScoreCaption = empty,
                 _toNextLevelCaption = toNext,
                 _topLevelCaption = "collection_top_level",
+                _nextLevelText = nextLevel,
+                _nextLevelRoot = nextBadge,
             }
         );
         var punch = Flourishes.Punch(rosette, 0.4f, 0.5f);

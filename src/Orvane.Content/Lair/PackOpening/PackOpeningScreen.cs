@@ -469,6 +469,8 @@ public static class PackOpeningScreen
             .OnChip(Theme.Ink.WithAlpha(0.75f), new Insets(24, 8))
             .Named("Run summary");
         var readyPortrait = Ui.Icon(Pictures.Get("vorgath/smug"), 460);
+        // The heading names the room at once; the balloon under it says what it has and what it costs.
+        var readyTitle = Ui.Title().Named("Room ready title");
         // The level within reach, on a ribbon across the portrait's foot, as the floor's own banner will show it.
         var readyLevel = Ui.Heading(size: 56).Tinted(Theme.Gold).Named("Level within reach");
         var readyBadge = Ui.Row(readyLevel)
@@ -487,7 +489,7 @@ public static class PackOpeningScreen
                     .Swaying(Motions.ScaleTo(1.08f), 1.4f),
                 readyPortrait.Anchored(Anchor.Center, 0, 310).Object.SpringingIn(),
                 readyBadge.SpringingIn(0.15f),
-                Ui.Title("pack_room_ready_title").Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
+                readyTitle.Wrapping().Object.Sized(960, 190).Anchored(Anchor.Center, 0, 660),
                 says.SpringingIn(0.1f),
                 gain.Anchored(Anchor.Center, 0, -392).SpringingIn(0.15f).Hidden(),
                 othersReady.Object.Sized(920, 84).Anchored(Anchor.Center, 0, -690).Hidden(),
@@ -503,14 +505,14 @@ public static class PackOpeningScreen
             .Hidden();
         // Enter's name stays faint for as long as the page takes no press, and comes up with a nudge when it does.
         var reading = lairPage.Require<PressGuard>();
-        goToLair.Object.Containing(Ui.KeyName("key_enter").WaitingFor(() => !reading.IsHolding));
+        Ui.KeyNameOn(goToLair, "key_enter").WaitingFor(() => !reading.IsHolding);
 
         // While a card plays its pieces in, Next takes no key, and its key's name says so by fading.
         var next = Ui.Button("pack_next", ButtonLook.Primary).Sized(560, 0).GoingBack();
         UIPuzzleUnlockSequence? steps = null;
         Func<bool> canGoOn = () => steps?.IsCardFinished != false;
         next.Object.Add(new KeyShortcut(next, Key.Space, Key.Enter) { WaitsFor = canGoOn });
-        next.Object.Containing(Ui.KeyName("key_enter").WaitingFor(canGoOn));
+        Ui.KeyNameOn(next, "key_enter").WaitingFor(canGoOn);
         root = Ui.Group(
                 shardsPage,
                 dustPage,
@@ -555,6 +557,8 @@ public static class PackOpeningScreen
                 _roomReadyText = roomReady,
                 _roomReadyPortrait = readyPortrait,
                 _roomReadyFormat = "pack_room_ready_text",
+                _roomReadyTitleText = readyTitle,
+                _roomReadyTitleFormat = "pack_room_ready_title",
                 _roomReadyLevelText = readyLevel,
                 _roomReadyLevelFormat = "duskspire_level",
                 _roomNameFormat = "duskspire_room_name",

@@ -100,6 +100,8 @@ public static class SwapPopup
                 _upgradeRoot = upgradeRow,
                 _onSelectionAnimationDelay = FadeSeconds,
                 _onPanelDisappearAnimationDelay = FadeSeconds,
+                // Under the lair's top bar, with the title's ribbon and the cross that rise over the panel's top.
+                _keepClearAbove = Theme.BarHeight + Math.Max(UiDialog.RibbonRise, CrossSize / 2) + Theme.Gap,
             }
         );
         popup._onDisappearEvent = root.Cue(FadeSeconds, t =>

@@ -23,16 +23,13 @@ public static class HighlightPopup
             )
             .Spaced(12)
             .Padded(new Insets(44, 0));
-        // The popup's one way on, which Enter takes as every dialog's does; the cost fills the button's right end, so
-        // the key's name stands on its top edge.
-        var upgrade = Ui.ButtonAround(face, ButtonLook.Primary).Named("vault_upgrade").TakingEnter(onTopEdge: true);
+        // The popup's one way on, which Enter takes as every dialog's does.
+        var upgrade = Ui.ButtonAround(face, ButtonLook.Primary).Named("vault_upgrade").TakingEnter();
 
         // The tower counts an item at home for more than its own points, and this says so where the vault shows them.
         var homePoints = Ui.Body(size: 36).Tinted(SwapPopup.BonusPoints).Aligned(Anchor.Center).Named("Home points");
         var placement = Ui.Heading(size: 36).Wrapping().Aligned(Anchor.Center).Named("Placement");
-        // The key's name on the button's top edge needs a gap of its own, or it covers the line of points above it.
-        var keyRoom = Ui.Group().Named("Key room").Sized(0, 18);
-        var dialog = Ui.Dialog(null, showcase.Object, placement, homePoints, keyRoom, upgrade);
+        var dialog = Ui.Dialog(null, showcase.Object, placement, homePoints, upgrade);
         var close = dialog.AddCloseButton();
         var popup = dialog.Add(
             new PuzzlePieceHighlightPopup

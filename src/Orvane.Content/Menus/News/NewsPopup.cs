@@ -44,7 +44,7 @@ public static class NewsPopup
         var pages = Ui.Row().Spaced(DotGap).Aligned(Anchor.Center).Named("Pages").Sized(0, CurrentDot);
         var next = Ui.Button("news_ui_next", ButtonLook.Secondary, Pictures.Get("icons/chevron"))
             .Sized(520, 0)
-            .TakingEnter(onTopEdge: true);
+            .TakingEnter();
         // The back key puts the news away, as its cross does; the way on only turns the page.
         var close = Ui.IconButton(Icons.Close, ButtonLook.Danger, CloseSize)
             .Named("Close")

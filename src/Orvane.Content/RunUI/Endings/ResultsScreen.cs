@@ -39,25 +39,13 @@ public static class ResultsScreen
     const float IncentiveHeight = 56;
 
     /// <summary>Within the run-again button, which takes the larger share of the row of buttons.</summary>
-    const float IncentiveMostWidth = 580;
+    const float IncentiveMostWidth = 540;
 
-    /// <summary>
-    /// How far below the bottom edge of the button that it names a key's name hangs: clear of the button, so that the
-    /// two never read as overlapping, and of the next run's bonus over it.
-    /// </summary>
-    const float KeyUnderEdge = 8;
+    /// <summary>The buttons' height; the keys that take them are named on their faces, beside their words.</summary>
+    const float ButtonHeight = 164;
 
-    /// <summary>The height of a key's name on its chip.</summary>
-    const float KeyHeight = 62;
-
-    /// <summary>
-    /// The buttons give up the room that the key names under them take, so that everything over them stays where the
-    /// coins' flight to the wallet goes round it.
-    /// </summary>
-    const float ButtonHeight = 164 - (PageBottom - 56);
-
-    /// <summary>The page's margin at the foot of the screen, which the key names under the buttons stand in.</summary>
-    const float PageBottom = KeyUnderEdge + KeyHeight + 12;
+    /// <summary>The page's margin at the foot of the screen.</summary>
+    const float PageBottom = 56;
 
     /// <summary>What the line needs over the buttons besides the page's spacing: the kit's gap on either side of it.</summary>
     const float IncentiveRoom = Theme.Gap + IncentiveHeight + Theme.Gap - PageSpacing;
@@ -73,17 +61,19 @@ public static class ResultsScreen
         // before them would otherwise start a run. Its name on the button shows faint until then.
         var isReadable = () => made?.IsReadable == true;
         var runAgain = Ui.Button("results_run_again", ButtonLook.Primary, Pictures.Get("icons/run_again"), ButtonHeight)
-            .Growing(1.7f);
+            .Growing(1.4f);
         runAgain.Object.Add(new KeyShortcut(runAgain, Key.Enter) { WaitsFor = isReadable });
-        runAgain.Object.Containing(KeyUnder("key_enter").WaitingFor(isReadable));
+        Ui.KeyNameOn(runAgain, "key_enter").WaitingFor(isReadable);
         var runAgainCaption = runAgain.Object.Label().Localized();
         var menu = Ui.Button("results_menu", icon: Pictures.Get("icons/home"), height: ButtonHeight)
             .Growing()
             .GoingBack();
         // Where running again is not offered yet, the way back to the menu is the screen's one main action, and
         // Enter takes it as well as Esc; beside running again it names only Esc.
-        var (enterOnMenu, escapeOnMenu) = (KeyUnder("key_enter").WaitingFor(isReadable), KeyUnder("key_escape"));
-        menu.Object.Containing(enterOnMenu, escapeOnMenu);
+        var (enterOnMenu, escapeOnMenu) = (
+            Ui.KeyNameOn(menu, "key_enter").WaitingFor(isReadable),
+            Ui.KeyNameOn(menu, "key_escape")
+        );
         menu.Object.Add(
             new KeyShortcut(menu, Key.Enter)
             {
@@ -233,9 +223,6 @@ public static class ResultsScreen
             results.IncreaseWithMultiplier();
         }
     }
-
-    static SceneObject KeyUnder(LocalizedString key) =>
-        Ui.KeyName(key).Anchored(Anchor.Bottom, 0, -(KeyUnderEdge + KeyHeight));
 
     static bool AfterThePack() => Manager.Get<GameManager>()?.PreviousGameState is GameStates.PackOpeningSequence;
 

@@ -97,7 +97,6 @@ public static class RevivePopup
         // The keys that take the offer's two ways on, named on their buttons: Enter as a tip or a lone perk takes it, and
         // Esc as every dialog's way back, which the cross is. Enter revives only with the tokens held: short of them, the button leads to a
         // paid offer, which a key pressed in the heat of a run should not open, and the key shakes the shortfall instead.
-        var enterKey = Ui.KeyName("key_enter");
         tokens.Pay.Object.Add(
             new KeyShortcut(tokens.Pay, Key.Enter)
             {
@@ -109,13 +108,10 @@ public static class RevivePopup
                 },
             }
         );
-        tokens.Pay.Object.Containing(enterKey);
-        popup._tokenKeyName = enterKey;
-        // Short of tokens, the free way back leads, and Enter takes it. Its words fill the button, so the key stands
-        // astride the button's corner, clear of them.
-        var adKey = Ui.KeyName("key_enter").Anchored(Anchor.TopRight, -18, AdKeyAboveEdge);
+        popup._tokenKeyName = Ui.KeyNameOn(tokens.Pay, "key_enter");
+        // Short of tokens, the free way back leads, and Enter takes it.
         watch.Object.Add(new KeyShortcut(watch, Key.Enter) { When = () => !popup.TokensCoverRevive });
-        watch.Object.Containing(adKey);
+        var adKey = Ui.KeyNameOn(watch, "key_enter");
         dialog.Object.Add(
             new ReviveLead
             {
@@ -127,7 +123,7 @@ public static class RevivePopup
                 _advertisementKey = adKey,
             }
         );
-        decline.Object.Containing(Ui.KeyName("key_escape"));
+        Ui.KeyNameOn(decline, "key_escape");
         tokens.Pay.Clicked += () => popup.Revive(UIRevivePopup.TOKEN_REVIVE);
         watch.Clicked += () => popup.Revive(UIRevivePopup.ADS_REVIVE);
         decline.Clicked += popup.OnDeclineSelected;
@@ -137,9 +133,6 @@ public static class RevivePopup
         dialog.AddCloseButton(onLeft: true).Clicked += popup.SkipReviveScreen;
         return popup;
     }
-
-    /// <summary>Half the key's tag, by which it stands above the advertisement button's top edge.</summary>
-    const float AdKeyAboveEdge = 30;
 
     /// <summary>Turns him from the half turn in which the tumble seats him to face the camera full on.</summary>
     const float FacingTheCamera = 216;

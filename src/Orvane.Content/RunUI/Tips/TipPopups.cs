@@ -55,7 +55,7 @@ public static class TipPopups
         var notes = second is null ? Ui.Well(first.Row) : Ui.Well(first.Row, Ui.Divider(), second.Row);
         var close = Ui.Button("tip_close", ButtonLook.Primary).GoingBack();
         close.Object.Add(new KeyShortcut(close, Key.Enter));
-        close.Object.Containing(Ui.KeyName("key_enter"));
+        Ui.KeyNameOn(close, "key_enter");
 
         var dialog = Ui.Dialog(null, picture, text, notes.Spaced(14), close);
         dialog.Title.Object.Parent!.Require<Image>().Sprite = Surfaces.Ribbon(ribbon);

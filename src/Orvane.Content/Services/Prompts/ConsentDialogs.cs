@@ -19,10 +19,7 @@ static class ConsentDialogs
             Ui.Caption("consent_note"),
             LegalLinks.To("age_privacy_policy", Info.PrivateNoticeURL),
             Pair(
-                Ui.Button("consent_disagree")
-                    .GoingBack()
-                    .NamingEscape(onTopEdge: true)
-                    .Answering(prompt, ConsentAnswer.DisagreeToAll),
+                Ui.Button("consent_disagree").GoingBack().NamingEscape().Answering(prompt, ConsentAnswer.DisagreeToAll),
                 Ui.Button("consent_agree").Answering(prompt, ConsentAnswer.AgreeToAll)
             ),
             Ui.SmallButton("consent_choose", ButtonLook.Quiet).Answering(prompt, ConsentAnswer.Choose)

@@ -32,6 +32,14 @@ public sealed class UICollectionScore : Component
     internal LocalizedString? _toNextLevelCaption;
 
     internal LocalizedString? _topLevelCaption;
+
+    /// <summary>
+    /// The level that the bar leads to, at its end, so that a bar that has only just set out reads as the start of the
+    /// way there; hidden at the last level, whose bar stands full.
+    /// </summary>
+    internal Label? _nextLevelText;
+
+    internal SceneObject? _nextLevelRoot;
     int _captionScore = -1;
     internal Action? _onScoreUpdateStarted;
     internal Action? _onScoreUpdateCompleted;
@@ -56,6 +64,7 @@ public sealed class UICollectionScore : Component
         var level = _duskspireData.GetCollectionLevelBasedOnScore(score);
         _levelText.Text = $"{level}";
         _progressFill.FillAmount = GetLevelProgress(score, level);
+        ShowNextLevel(score, level);
         if (_multiplierText is not null)
             _multiplierText.Text = $"+{(int)Math.Round(Multiplier * 100 - 100)}%";
         if (_captionText is not null && score != _captionScore)
@@ -63,6 +72,17 @@ public sealed class UICollectionScore : Component
             _captionScore = score;
             _captionText.Text = Caption(score, level);
         }
+    }
+
+    void ShowNextLevel(int score, int level)
+    {
+        if (_nextLevelText is null)
+            return;
+        var atTop =
+            _duskspireData.MetaConstants?.CollectorMultiplier is not [_, ..] thresholds || score >= thresholds[^1];
+        (_nextLevelRoot ?? _nextLevelText.Object).SetActive(!atTop);
+        if (!atTop)
+            _nextLevelText.SetNumber(level + 1);
     }
 
     string Caption(int score, int level)

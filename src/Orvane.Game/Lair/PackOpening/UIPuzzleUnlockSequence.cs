@@ -75,6 +75,11 @@ public sealed class UIPuzzleUnlockSequence : Component
     /// </summary>
     internal Label? _roomReadyText;
 
+    /// <summary>The page's heading, which names the ready room at once: {0} the room's name from "{0}'s floor".</summary>
+    internal Label? _roomReadyTitleText;
+
+    internal LocalizedString? _roomReadyTitleFormat;
+
     /// <summary>The ready room's own villain, in place of the page's default picture while a room is named.</summary>
     internal Image? _roomReadyPortrait;
 
@@ -339,6 +344,8 @@ public sealed class UIPuzzleUnlockSequence : Component
             image.Sprite = portrait;
         if (_roomReadyLevelText is { } badge && _roomReadyLevelFormat is not null)
             badge.Text = _roomReadyLevelFormat.Get(level);
+        if (_roomReadyTitleText is { } title && _roomReadyTitleFormat is not null)
+            title.Text = _roomReadyTitleFormat.Get(RoomName(room));
         if (_roomReadyText is { } text && _roomReadyFormat is not null)
             text.Text = _roomReadyFormat.Get(RoomName(room), level, $"{price:N0}", required);
         if (_otherRoomsReadyText is not { } others)

@@ -198,6 +198,17 @@ internal sealed class Lair : IRoute
         guide.Stop("lair-top", after: 1);
         ScrollTo(game, lair, 0.2f);
         guide.Stop("lair-rooms", after: 0.5f);
+        // A slot a little below the middle: above it, the panel has no room under the top bar, and it drops below.
+        var low = World
+            .FindAll<DuskspireRoomController>()
+            .Where(row => row.Object.IsActiveInHierarchy)
+            .SelectMany(row => row._puzzleSlots)
+            .MinBy(slot => Math.Abs(slot.SlotRectTransform.WorldRect.Center.Y + 150))!;
+        game.Tap(low.Button);
+        game.WaitFor(GamePopupType.SwapPuzzlesPopup);
+        guide.Stop("lair-swap-below-middle", after: 0.6f);
+        game.Tap("Beside the panel");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
         ScrollTo(game, lair, 1);
         guide.Stop("lair-base", after: 0.5f);
     }

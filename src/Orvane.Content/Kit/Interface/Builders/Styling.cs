@@ -129,27 +129,20 @@ public static class Styling
     }
 
     /// <summary>Lets Enter press the button, and names the key on it, for the one way on of a dialog.</summary>
-    /// <param name="onTopEdge">Names the key astride the button's top edge, for a button too narrow to hold it beside its words.</param>
     /// <param name="inPrompt">For a button of a modal prompt, while the game under it ignores the keys.</param>
-    public static Button TakingEnter(this Button button, bool onTopEdge = false, bool inPrompt = false)
+    public static Button TakingEnter(this Button button, bool inPrompt = false)
     {
         button.Object.Add(new KeyShortcut(button, Key.Enter) { AnswersModal = inPrompt });
-        return button.NamingKey("key_enter", onTopEdge);
-    }
-
-    /// <summary>Names the back key on a way back, so that a player at the keyboard sees that Esc answers too.</summary>
-    public static Button NamingEscape(this Button button, bool onTopEdge = false) =>
-        button.NamingKey("key_escape", onTopEdge);
-
-    static Button NamingKey(this Button button, LocalizedString key, bool onTopEdge)
-    {
-        var name = Ui.KeyName(key);
-        button.Object.Containing(onTopEdge ? name.Anchored(Anchor.Top, 0, KeyAboveEdge) : name);
+        Ui.KeyNameOn(button, "key_enter");
         return button;
     }
 
-    /// <summary>Half a key's tag: it stands astride the edge.</summary>
-    const float KeyAboveEdge = 30;
+    /// <summary>Names the back key on a way back, so that a player at the keyboard sees that Esc answers too.</summary>
+    public static Button NamingEscape(this Button button)
+    {
+        Ui.KeyNameOn(button, "key_escape");
+        return button;
+    }
 
     /// <summary>Makes the button grey as soon as it locks, for a lock that is a wait, such as one counted down beside it.</summary>
     public static Button GreyingAtOnce(this Button button)

@@ -29,12 +29,36 @@ public static partial class Ui
         Sprite? icon = null
     ) => Button(text, look, icon, Theme.SmallButtonHeight);
 
+    /// <summary>A chip that names a key, such as Enter, as a row shows it beside what the key does.</summary>
+    public static SceneObject KeyName(LocalizedString key) => Tag(key, Theme.Raised).Named("Key");
+
     /// <summary>
-    /// A chip on a button's top right corner that names the key which takes it, such as Enter, so that every button
-    /// with a key says so in the same way.
+    /// Names the key that takes a button at the end of the words on its face, in line with them, so that every button
+    /// with a key says so in the same way and the name never stands over the button's rim or words, however narrow.
     /// </summary>
-    public static SceneObject KeyName(LocalizedString key) =>
-        Tag(key, Theme.Raised).Named("Key").Anchored(Anchor.TopRight, -18, -22);
+    /// <returns>The key's name, for a screen that fades or hides it.</returns>
+    public static SceneObject KeyNameOn(Button button, LocalizedString key)
+    {
+        var name = KeyName(key);
+        var face = button.Object.Require<ButtonSkin>()._content.Object;
+        if (face.Get<RowLayout>() is { } row)
+        {
+            // The key's name stands nearer the rim than the words would, to leave them the more room.
+            row.Padding = row.Padding with { Right = Math.Min(row.Padding.Right, KeyInset) };
+            face.AddChild(name);
+        }
+        else
+        {
+            // A face that is not a row keeps its words clear of the key's room at its right end.
+            if (face.Get<LayoutGroup>() is { } group)
+                group.Padding = group.Padding with { Right = group.Padding.Right + KeyRoom };
+            face.Parent!.AddChild(name.Anchored(Anchor.Right, -KeyInset, 0));
+        }
+        return name;
+    }
+
+    const float KeyRoom = 150;
+    const float KeyInset = 20;
 
     /// <summary>A square slab, named after its picture.</summary>
     public static Button IconButton(Sprite icon, ButtonLook look = ButtonLook.Secondary, float size = 128) =>
