@@ -128,6 +128,33 @@ public class EndlessTests
     }
 
     [Fact]
+    public void A_loop_in_any_order_keeps_its_first_and_last_and_changes_the_order_between_from_round_to_round()
+    {
+        var pieces = "rabcdg".Select(name => Piece(name.ToString())).ToArray();
+        var names = pieces
+            .Select((piece, i) => (piece, name: "rabcdg"[i]))
+            .ToDictionary(each => each.piece, each => each.name);
+        var level = new EndlessLevel("Main")
+        {
+            Opening = [SegmentSequence.InOrder("start", pieces[1])],
+            Loop = [.. pieces.Select((piece, i) => SegmentSequence.InOrder(i.ToString(), piece))],
+            LoopInAnyOrder = true,
+        };
+        Rng.Seed(3);
+
+        var rounds = new string([
+            .. new SegmentDealer([level]).Deal().Skip(1).Take(6 * 40).Select(each => names[each.Template]),
+        ])
+            .Chunk(6)
+            .Select(round => new string(round))
+            .ToList();
+
+        Assert.All(rounds, round => Assert.Matches("^r[abcd]{4}g$", round));
+        Assert.All(rounds, round => Assert.Equal("abcd", string.Concat(round[1..5].Order())));
+        Assert.True(rounds.Distinct().Count() > 10, string.Join(" ", rounds));
+    }
+
+    [Fact]
     public void The_origin_shifts_beneath_the_runner_without_a_gap_in_the_track()
     {
         var shifted = 0f;

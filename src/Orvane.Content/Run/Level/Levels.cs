@@ -39,7 +39,14 @@ public static class Levels
 
     /// <summary>The endless level of a normal run.</summary>
     public static EndlessLevel Default =>
-        World.Once(static () => new EndlessLevel("Default") { Opening = Chapters(), Loop = Medley() });
+        World.Once(static () =>
+            new EndlessLevel("Default")
+            {
+                Opening = Chapters(),
+                Loop = Medley(),
+                LoopInAnyOrder = true,
+            }
+        );
 
     /// <summary>
     /// About five minutes, in which no segment comes twice. A first taste of every danger comes within the first
@@ -65,7 +72,8 @@ public static class Levels
                 Footbridge,
                 LamplitLane,
                 FerrySteps,
-                ChapelClose
+                ChapelClose,
+                DyersWalk
             ),
             Shuffled("First sights", 1, CobbledYard, TollRoad, GuildRow, WeaversYard, RopemakersRow),
             Shuffled("Dodging", 1, Crates, Colonnade, Barrows, Gatehouse, Passage),
@@ -104,7 +112,8 @@ public static class Levels
 
     /// <summary>
     /// By now every place is filled, so the early segments come back with all their teeth. Each stretch deals more or
-    /// fewer each time round, so that the rests and the gauntlets come at another step every time.
+    /// fewer each time round, so that the rests and the gauntlets come at another step every time. Between the rest that
+    /// opens a round and the gauntlets that close it, the kinds of danger come in another order each time round.
     /// </summary>
     static SegmentSequence[] Medley() =>
         [

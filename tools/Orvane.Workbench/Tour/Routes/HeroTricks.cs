@@ -27,6 +27,7 @@ internal sealed class HeroTricks : IRoute
             See("kessrin", KessrinSegments.WallOfDeath, ("beetle", 5));
             See("ferrond", FerrondSegments.Broadsides, ("aim", 2), ("broadside", 6));
             See("caelin", CaelinSegments.SlagRun, ("carts", 4), ("ride", 11), ("buffers", 24));
+            See("caelin", CaelinSegments.TippingYard, ("weave", 14));
             See("tallox", TalloxSegments.Minefield, ("mines", 5));
             See("wyrena", WyrenaSegments.SmokeAndMirrors, ("dust", 4));
             See("wyrena", WyrenaSegments.VanishingAct, ("gateway", 5), ("teleport", 9));

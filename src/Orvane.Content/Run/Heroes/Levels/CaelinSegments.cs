@@ -53,6 +53,58 @@ public static class CaelinSegments
             .Threatens('7')
             .Concedes('8');
 
+    /// <summary>
+    /// The same lesson as <see cref="SlagRun"/>, as long, but the carts weave between the slag heaps instead of leaping
+    /// them, so that a chase on this line does not open alike every run.
+    /// </summary>
+    public static Segment TippingYard() =>
+        Track
+            .Draw(
+                "Tipping yard",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   8   .
+                .   .   .
+                .   .   .
+                .   .   .
+                .   2   .
+                .   .   .
+                ~   ~   ~
+                ~   ~   ~o
+                ~   ~   ~o
+                ~C  ~U  ~o
+                ~   ~   ~o
+                ~   ~   ~o
+                ~   ~o  ~
+                ~   ~o  ~
+                ~   ~o  ~U
+                ~   ~o  ~
+                ~   ~o  ~
+                ~   ~   ~o
+                ~   ~   ~o
+                ~U  ~C  ~o
+                ~   ~   ~o
+                ~   ~   ~o
+                ~   ~o  ~
+                .   .   .
+                .   .   .
+                .   .   .
+                1   1   1
+                .   o   .
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                .   7   .
+                """
+            )
+            .Put('1', CaelinCarts.Cart)
+            .Put('2', CaelinCarts.Buffers)
+            .Threatens('7')
+            .Concedes('8');
+
     /// <summary>Only one lane has a cart.</summary>
     public static Segment LastCart() =>
         Track

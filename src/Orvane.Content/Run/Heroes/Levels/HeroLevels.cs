@@ -65,7 +65,7 @@ public static class HeroLevels
             Common: [LoneCannon, Battery, Ramparts, Ditches, Armoury]
         ),
         ["caelin"] = new(
-            Teach: [SlagRun],
+            Teach: [SlagRun, TippingYard],
             Vary: [LastCart, Trestle],
             Rest: Joyride,
             Combine: [Mineshaft, WrongLine, ChangeHere],

@@ -1,3 +1,4 @@
+using Orvane.Data;
 using Orvane.Engine.Endless;
 
 namespace Orvane.Content.Run;
@@ -5,6 +6,9 @@ namespace Orvane.Content.Run;
 /// <summary>Dodging, jumping and sliding, one at a time and with more than a second for each.</summary>
 public static class StreetSegments
 {
+    /// <summary>A warm-up's prize is there in most runs, so that it is something to look for rather than a fixture.</summary>
+    const float WarmUpPickupOdds = 0.6f;
+
     /// <summary>Coins invite the first lane changes, but the middle stays open for whoever is still finding the keys.</summary>
     public static Segment HighStreet() =>
         Track.Draw(
@@ -522,7 +526,7 @@ public static class StreetSegments
             """
         );
 
-    /// <summary>As <see cref="HighStreet"/>, through a tunnel, with nothing in the way until it: the middle stays open.</summary>
+    /// <summary>Through a tunnel, where a hurdle stands in one side lane and then the other, to jump or slide: the middle stays open.</summary>
     public static Segment Underpass() =>
         Track.Draw(
             "Underpass",
@@ -537,15 +541,15 @@ public static class StreetSegments
             .   o   .   | tunnel
             .   o   .   | tunnel
             .   .   T   | tunnel
+            o   .   .   | tunnel
+            Ho  .   .   | tunnel
+            o   .   .   | tunnel
+            o   .   .   | tunnel
             .   .   .   | tunnel
-            o   .   .   | tunnel
-            o   .   .   | tunnel
-            o   .   .   | tunnel
-            o   .   .   | tunnel
-            .   .   C   | tunnel
-            .   o   .   | tunnel
-            .   o   .   | tunnel
-            .   o   .
+            .   .   o   | tunnel
+            .   .   Ho  | tunnel
+            .   .   o   | tunnel
+            .   .   o
             .   o   .
             .   o   .
             .   .   .
@@ -554,7 +558,7 @@ public static class StreetSegments
             """
         );
 
-    /// <summary>As <see cref="HighStreet"/>, over the depths, with a stack of crates on the left before the bridge: the middle stays open.</summary>
+    /// <summary>Over the depths, a low barrier on one side and then the other, and the coins arc over each: the middle stays open.</summary>
     public static Segment Footbridge() =>
         Track.Draw(
             "Footbridge",
@@ -566,14 +570,14 @@ public static class StreetSegments
             .   o   .
             .   o   .
             .   .   .   | bridge
-            o   .   .   | bridge
-            o   .   c   | bridge
+            .   .   .   | bridge
+            J^  .   .   | bridge
+            .   .   .   | bridge
             o   .   .   | bridge
             o   .   .   | bridge
             .   .   .   | bridge
             .   o   .   | bridge
-            c   o   T   | bridge
-            .   o   .   | bridge
+            .   o   J^  | bridge
             .   .   .   | bridge
             .   .   o   | bridge
             .   .   o   | bridge
@@ -630,7 +634,7 @@ public static class StreetSegments
             """
         );
 
-    /// <summary>Along the stone piers to the ferry, the coins on the left from the first step: the middle stays open.</summary>
+    /// <summary>Along the stone piers to the ferry, under the nets hung out to dry on either side: the middle stays open.</summary>
     public static Segment FerrySteps() =>
         Track.Draw(
             "Ferry steps",
@@ -645,16 +649,16 @@ public static class StreetSegments
             .   o   .   | piers
             .   o   .   | piers
             .   .   .   | piers
-            o   .   .   | piers
-            o   .   T   | piers
-            o   .   .   | piers
-            o   .   .   | piers
+            .   .   o   | piers
+            .   .   So  | piers
+            .   .   o   | piers
+            .   .   .   | piers
             .   .   .   | piers
             .   o   .   | piers
-            .   o   C   | piers
             .   o   .   | piers
+            .   .   .   | piers
             o   .   .
-            o   .   .
+            So  .   .
             o   .   .
             o   .   .
             .   .   .
@@ -662,37 +666,75 @@ public static class StreetSegments
             """
         );
 
-    /// <summary>Two towers frame the way into a close between high walls: the middle stays open.</summary>
-    public static Segment ChapelClose() =>
+    /// <summary>Up a ramp onto the dyers' drying floor on one side and then the other, the coins along the top: the middle stays open.</summary>
+    public static Segment DyersWalk() =>
         Track.Draw(
-            "Chapel close",
+            "Dyers' walk",
             """
             .   .   .
             .   .   .
             .   .   .
+            .   o   .
+            .   o   .
+            T   o   .
             .   .   o
-            c   .   o
+            .   .   =o
+            .   .   =o
+            .   .   =o
+            .   .   =o
+            .   .   /o
+            .   .   o
             .   .   .
-            .   o   .   | walls
-            .   o   .   | walls
-            .   o   .   | walls
-            .   .   .   | walls
-            o   .   .   | walls
-            o   .   C   | walls
-            o   .   .   | walls
-            o   .   .   | walls
-            .   .   .   | walls
-            .   .   .   | walls
-            .   o   .   | walls
-            T   o   T   | walls
             .   o   .
-            .   o   .
-            .   o   .
-            .   o   .
+            =o  o   .
+            =o  .   C
+            =o  .   .
+            =o  .   .
+            /o  .   .
+            o   .   .
+            .   .   .
             .   .   .
             .   .   .
             """
         );
+
+    /// <summary>
+    /// Into a close between high walls, past the sexton's barrows to barge through and a prize on the coins' line; two
+    /// towers frame the way out. The middle stays open.
+    /// </summary>
+    public static Segment ChapelClose() =>
+        Track
+            .Draw(
+                "Chapel close",
+                """
+                .   .   .
+                .   .   .
+                .   .   .
+                .   .   o
+                c   .   o
+                .   .   .
+                .   o   .   | walls
+                .   o   .   | walls
+                .   o   .   | walls
+                .   .   .   | walls
+                o   .   .   | walls
+                o   .   2   | walls
+                o   .   .   | walls
+                o   .   .   | walls
+                .   .   .   | walls
+                .   .   1   | walls
+                .   .   o   | walls
+                T   .   o   | walls
+                .   .   o
+                .   2   o
+                .   o   .
+                .   o   .
+                .   .   .
+                .   .   .
+                """
+            )
+            .Put('1', PerkPickups.Of(PerkTypes.CoinMultiplier, odds: WarmUpPickupOdds))
+            .Put('2', Breakables.Pile);
 
     /// <summary>Something to dodge in every lane in turn, down a prison corridor.</summary>
     public static Segment Gatehouse() =>
