@@ -139,6 +139,30 @@ public sealed class LimitedBundleScreenTests
         game.WaitUntil(() => game.CanTap("checkout_pay"));
     }
 
+    /// <summary>The seller comes in with the stage he leans over: its first frames show who offers it, not an empty stage.</summary>
+    [Fact]
+    public void The_offers_figure_is_seen_as_soon_as_its_card_is()
+    {
+        using var game = Boot(server: Flag((Tokens, OnTheMenu)));
+        game.WaitFor(GamePopupType.LimitedBundle);
+        var popup = Popup(game);
+        var figure = popup.Object.FindDescendant("Character")!;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            game.Step();
+            Assert.Equal(SeenAlpha(figure.Parent!), SeenAlpha(figure), 0.01f);
+        }
+        Assert.True(SeenAlpha(figure) > 0.5f, "The card is not yet seen after four frames.");
+    }
+
+    static float SeenAlpha(SceneObject target)
+    {
+        var alpha = 1f;
+        for (var each = target; each is not null; each = each.Parent)
+            alpha *= each.Get<CanvasGroup>()?.Alpha ?? 1;
+        return alpha;
+    }
+
     [Fact]
     public void A_bundle_whose_time_runs_out_loses_its_button_and_closes_its_open_popup()
     {

@@ -269,6 +269,34 @@ public sealed class RevivePopupTests
     }
 
     /// <summary>
+    /// The comic's skip is tapped on the way into every run: no answer of the revive offer, with tokens enough or
+    /// short of them, stands where it stood, so that the habit never turns a revive down or pays for one.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void No_answer_of_the_offer_stands_where_the_comics_skip_stood(int tokens)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = tokens });
+        game.StartComic(FixtureLevels.WallAhead);
+        game.Run(0.6f);
+        var skip = WorldRect(game.FindControl("comic_skip")!);
+        game.PassComic();
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Run(1);
+
+        var answers = Popup(game).Object.GetAllInChildren<Control>().Where(each => each.Object.IsActiveInHierarchy);
+        Assert.True(answers.Count() >= 4, "The offer is not up with its answers.");
+        foreach (var answer in answers)
+        {
+            var place = WorldRect(answer);
+            Assert.True(place.Intersect(skip).IsEmpty, $"{answer.Object.Name} at {place}, the skip at {skip}");
+        }
+    }
+
+    static Rect WorldRect(Control control) => control.Object.Require<RectTransform>().WorldRect;
+
+    /// <summary>
     /// A payment that the server refuses, one that never reaches it, and one for a run that it cannot be made to open:
     /// each says that no token was spent before the run ends, and is logged with its reason.
     /// </summary>

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Audio;
@@ -55,6 +56,34 @@ public sealed class SoundtrackTests : IDisposable
         Assert.All(_mix.Chunk(4096), chunk => Assert.True(chunk.Max(Math.Abs) < 0.95f));
     }
 
+    /// <summary>Each way to die is heard for what it was: a crash, the flames of a pit, or a fall with nothing to hit.</summary>
+    [Theory]
+    [InlineData("", "crash")]
+    [InlineData(".  _  .", "burn")]
+    [InlineData(".  _  .  | bridge", "drop")]
+    public void Each_way_to_die_is_heard_for_what_it_was(string row, string blow)
+    {
+        var rows = Enumerable.Repeat(".  .  .", 2).Concat(Enumerable.Repeat(row, 6));
+        _game.StartRun(
+            row == ""
+                ? FixtureLevels.WallAhead
+                : FixtureLevels.Level("death", () => Track.Draw("death", string.Join("\n", rows)))
+        );
+        _game.WaitUntil(() => _game.Runner.IsDead, what: "the death");
+        _game.Run(0.5f);
+
+        var deaths = new Dictionary<string, Sound>
+        {
+            ["crash"] = VorgathSounds.Crash,
+            ["trip"] = VorgathSounds.Sprawl,
+            ["caught"] = VorgathSounds.Felled,
+            ["burn"] = VorgathSounds.Burnt,
+            ["drop"] = VorgathSounds.Plunge,
+        };
+        Assert.Equal([blow], deaths.Where(each => WasHeard(each.Value)).Select(each => each.Key));
+        AssertHeard(VorgathSounds.Yelp);
+    }
+
     [Fact]
     public void Giving_up_in_mid_flight_leaves_nothing_of_the_run_sounding()
     {
@@ -91,6 +120,8 @@ public sealed class SoundtrackTests : IDisposable
         );
         Assert.Equal((air.Takes[0].Name, AudioRig.AmbienceVolume), (ambience.Clip?.Name, ambience.Volume));
     }
+
+    bool WasHeard(Sound sound) => _heard.Any(each => sound.Takes.Contains(each.Clip));
 
     void AssertHeard(params Sound[] sounds) =>
         Assert.Empty(

@@ -72,14 +72,13 @@ public static class BundleLook
 
     /// <summary>
     /// The bundle's figure, leaning in from the right over the stage's edge, with his crown clear of the time left in
-    /// the corner above him.
+    /// the corner above him. He comes in with the card, so that its first frame already shows who is selling.
     /// </summary>
     static SceneObject Character(Engine.Rendering.Sprite portrait) =>
         Ui.Icon(portrait, 400)
             .Named("Character")
             .Anchored(Anchor.BottomRight, -40, -30)
-            .Object.SpringingIn(0.15f)
-            .Swaying(Motions.ScaleTo(1.03f), 1.1f);
+            .Object.Swaying(Motions.ScaleTo(1.03f), 1.1f);
 
     /// <summary>Rays behind the goods, and a few of them tumbling through the air.</summary>
     static SceneObject Decoration(Color accent, Engine.Rendering.Sprite goods) =>

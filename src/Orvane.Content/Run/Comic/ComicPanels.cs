@@ -126,7 +126,8 @@ static class ComicPanels
     {
         var moves = Ui.Row(Move("comic_dodge", 180, 0), Move("comic_jump", 90), Move("comic_slide", -90)).Spaced(36);
         return Boxed(Ui.Column(moves, Narration("comic_controls", 34)).Spaced(6))
-            .Anchored(Anchor.Bottom, 0, 44)
+            // Clear above the skip button at the foot of the screen.
+            .Anchored(Anchor.Bottom, 0, 160)
             .Turned(0, 0, 1)
             .SpringingIn(0.3f);
     }

@@ -29,6 +29,8 @@ static class DeathBeat
             DeathBlow.Trip => new(0, 1.4f, -1.2f),
             // Wide enough for the hero who struck him.
             DeathBlow.Caught => new(0, 1.4f, -3),
+            // Nearer than for a crash, so that the flames round him and his smoking seat fill the view.
+            DeathBlow.Burn => new(0, 1.4f, -2),
             _ => new(0, 1, -2.4f),
         };
 }

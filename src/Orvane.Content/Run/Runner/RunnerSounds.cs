@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Controllers;
+using Orvane.Managers;
 using static Orvane.Content.Kit.VorgathSounds;
 
 namespace Orvane.Content.Run;
@@ -36,7 +37,22 @@ sealed class RunnerSounds(RunnerController runner)
     {
         _events.OnWallBounce += _root.AddSound(Bump);
         _events.OnCollideWithObstacle += _root.AddSound(Hit);
-        _events.OnPlayerDeath += _root.AddSound(Crash) + _root.AddSound(Yelp);
+
+        // Each way to die sounds like what it was, so that a death is told by ear as well as by eye.
+        var deaths = new Dictionary<DeathBlow, Action>
+        {
+            [DeathBlow.Crash] = _root.AddSound(Crash),
+            [DeathBlow.Trip] = _root.AddSound(Sprawl),
+            [DeathBlow.Caught] = _root.AddSound(Felled),
+            [DeathBlow.Burn] = _root.AddSound(Burnt),
+            [DeathBlow.Drop] = _root.AddSound(Plunge),
+        };
+        var yelp = _root.AddSound(Yelp);
+        _events.OnPlayerDeath += () =>
+        {
+            deaths[DeathBlows.Of(Manager.Get<GameManager>(), runner)]();
+            yelp();
+        };
     }
 
     void AddFlight()

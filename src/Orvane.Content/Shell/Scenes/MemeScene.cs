@@ -9,6 +9,9 @@ namespace Orvane.Content.Shell;
 /// <summary>Vorgath on his terrace: behind the menu at first, then in the comic that leads into a run.</summary>
 static class MemeScene
 {
+    /// <summary>The skip button's height over the foot of the screen.</summary>
+    const float SkipAboveFoot = 30;
+
     public static IEnumerable<SceneObject> Build()
     {
         var terrace = new Terrace();
@@ -25,7 +28,11 @@ static class MemeScene
 
         var tapArea = Ui.TapArea("Comic");
         // A quiet word in the corner: the comic is a joke on the way into the run, and the way past it should not shout.
-        var skip = Ui.SmallButton("comic_skip", ButtonLook.Quiet).Sized(380, 0).Anchored(Anchor.BottomRight, -48, 250);
+        // It stands at the foot of the screen, below any panel that the run's end brings up, so that a finger used to
+        // skipping here never turns down a revive or leaves the results by mistake.
+        var skip = Ui.SmallButton("comic_skip", ButtonLook.Quiet)
+            .Sized(380, 0)
+            .Anchored(Anchor.BottomRight, -48, SkipAboveFoot);
         skip.Object.Add(new CanvasGroup { Alpha = 0.85f });
         var skipping = Ui.Screen("Skipping", tapArea, skip.Object.SpringingIn());
         skipping.Canvas.SortingOrder = 1;

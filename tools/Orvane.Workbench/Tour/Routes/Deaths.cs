@@ -68,8 +68,8 @@ internal sealed class Deaths : IRoute
 
     static void ShowTheDeath(Guide guide, string stop)
     {
-        for (var i = 0; i < 12; i++)
-            guide.Stop($"{stop}-{i:00}", after: i == 0 ? 0.05f : 0.15f);
+        for (var i = 0; i < 18; i++)
+            guide.Stop($"{stop}-{i:00}", after: i == 0 ? 0.05f : 0.1f);
     }
 
     /// <summary>Jumps a little early, to come down on top of the row of barriers instead of clearing it.</summary>

@@ -51,6 +51,28 @@ public static class VorgathSounds
         Boom(0.45f) + Signal.Mix(Enumerable.Range(0, 6).Select(CrownBounce))
     );
 
+    /// <summary>He comes down on something low: a flat smack, a clatter, and his crown rolling off.</summary>
+    public static readonly Sound Sprawl = Shelf.Effect(-16, () =>
+        Thud(85, 0.35f) + Knock(210) * 0.7f + Debris(900, 0.3f) + Signal.Mix(Enumerable.Range(1, 4).Select(CrownBounce))
+    );
+
+    /// <summary>A hero's blow rings out like struck steel, and he hits the ground after it.</summary>
+    public static readonly Sound Felled = Shelf.Effect(-15, () =>
+        Clang(430, 0.7f) * 1.4f + Boom(0.45f).After(0.06f) + Signal.Mix(Enumerable.Range(0, 4).Select(CrownBounce))
+    );
+
+    /// <summary>The flames catch him: a roar that flings him up, and a long sizzle as he sits in them.</summary>
+    public static readonly Sound Burnt = Shelf.Effect(-16, () =>
+        Whoosh((250, 1600, 500), 0.5f, 0.25f) * 1.6f + Boom(0.35f) * 0.8f + Sizzle(1.1f).Struck(0.03f).LowPass(3500) * 1.5f
+    );
+
+    /// <summary>Nothing to hit: a whistle down into the depths, and far below, a faint bump.</summary>
+    public static readonly Sound Plunge = Shelf.Effect(-18, () =>
+        Sine((1500, 250), 1.1f).Swelling(0.15f) * 0.25f
+        + Whoosh((1600, 300), 1.1f, 0.2f)
+        + Thud(80, 0.25f).After(1.2f) * 0.3f
+    );
+
     public static readonly Sound Rise = Shelf.Effect(-20, () =>
         Whoosh((300, 2600), 0.7f, 0.6f) + Sine(Wobble((300, 1200), 9, 0.03f), 0.7f).Swelling() * 0.15f
     );
