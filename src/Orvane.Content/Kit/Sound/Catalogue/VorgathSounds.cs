@@ -63,7 +63,9 @@ public static class VorgathSounds
 
     /// <summary>The flames catch him: a roar that flings him up, and a long sizzle as he sits in them.</summary>
     public static readonly Sound Burnt = Shelf.Effect(-16, () =>
-        Whoosh((250, 1600, 500), 0.5f, 0.25f) * 1.6f + Boom(0.35f) * 0.8f + Sizzle(1.1f).Struck(0.03f).LowPass(3500) * 1.5f
+        Whoosh((250, 1600, 500), 0.5f, 0.25f) * 1.6f
+        + Boom(0.35f) * 0.8f
+        + Sizzle(1.1f).Struck(0.03f).LowPass(3500) * 1.5f
     );
 
     /// <summary>Nothing to hit: a whistle down into the depths, and far below, a faint bump.</summary>
