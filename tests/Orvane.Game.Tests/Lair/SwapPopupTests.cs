@@ -184,31 +184,37 @@ public sealed class SwapPopupTests
     }
 
     [Theory]
-    [InlineData(0.7f, 0.1f, 640)]
-    [InlineData(0.05f, 0.1f, 640)]
-    [InlineData(0.3f, 0.1f, 640)]
-    [InlineData(0.85f, 0.1f, 640)]
-    // Just below the middle: above it, the panel's top would stand under the bar, so it goes below.
-    [InlineData(0.42f, 0.1f, 640)]
-    // A panel too tall for either side stands at the edge of the room where it hides the least of the slot.
-    [InlineData(0.4f, 0.1f, 800)]
-    public void The_panel_stands_beside_the_slot_and_under_the_top_bar(float slotBottom, float slotHeight, float panel)
+    [InlineData(0.7f, 0.1f)]
+    [InlineData(0.05f, 0.1f)]
+    [InlineData(0.3f, 0.1f)]
+    [InlineData(0.85f, 0.1f)]
+    public void The_panel_stands_beside_the_slot_and_under_the_top_bar(float slotBottom, float slotHeight)
     {
+        const float Panel = 640;
         const float KeepClear = 296;
         var slot = new Rect(new Vector2(0.2f, slotBottom), new Vector2(0.1f, slotHeight));
 
-        var y = SwapPuzzleItemsController.GetAnchoredYFromMask(slot, panel, KeepClear);
+        var y = SwapPuzzleItemsController.GetAnchoredYFromMask(slot, Panel, KeepClear);
 
         var (bottom, top) = (
             Canvas.FromPixels(slot.Min * Application.ScreenSize).Y,
             Canvas.FromPixels(slot.Max * Application.ScreenSize).Y
         );
-        Assert.InRange(y, -960 + panel / 2, 960 - KeepClear - panel / 2);
-        var covered = Math.Max(0, Math.Min(top, y + panel / 2) - Math.Max(bottom, y - panel / 2));
+        Assert.InRange(y, -960 + Panel / 2, 960 - KeepClear - Panel / 2);
         Assert.True(
-            covered <= (panel > 700 ? (top - bottom) / 4 : 0),
-            $"The panel at {y} covers {covered} of the slot from {bottom} to {top}."
+            y + Panel / 2 < bottom || y - Panel / 2 > top,
+            $"The panel at {y} covers the slot from {bottom} to {top}."
         );
+    }
+
+    [Fact]
+    public void A_panel_that_would_reach_under_the_top_bar_stands_in_the_middle()
+    {
+        // Just below the middle, the panel above the slot would stand under the bar.
+        var slot = new Rect(new Vector2(0.2f, 0.42f), new Vector2(0.1f, 0.1f));
+
+        Assert.NotEqual(0, SwapPuzzleItemsController.GetAnchoredYFromMask(slot, 640));
+        Assert.Equal(0, SwapPuzzleItemsController.GetAnchoredYFromMask(slot, 640, 296));
     }
 
     [Fact]

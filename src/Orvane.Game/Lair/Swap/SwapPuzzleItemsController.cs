@@ -96,10 +96,8 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
 
     /// <summary>
     /// Where the panel's centre stands, in canvas units from the middle: below a slot in the upper half of the screen,
-    /// above one in the lower half, and on the other side where that side has not the room. Where neither has, it
-    /// stands as close to the screen's edge as the room lets it on the side where it covers less of the slot, rather
-    /// than in the middle over the whole slot. The room ends at the foot of the screen and, at the top, where the
-    /// screen keeps clear.
+    /// above one in the lower half, and in the middle where it would not fit. The room ends at the foot of the screen
+    /// and, at the top, where the screen keeps clear for its top bar.
     /// </summary>
     /// <param name="slot">The slot in fractions of the window, from its lower left corner.</param>
     /// <param name="keepClearAbove">What the panel leaves free at the top of the screen, as for a top bar.</param>
@@ -109,18 +107,8 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
         var gap = GapToSlot * Canvas.ReferenceSize.Y;
         var bottom = Canvas.FromPixels(slot.Min * Application.ScreenSize).Y;
         var top = Canvas.FromPixels(slot.Max * Application.ScreenSize).Y;
-        var (above, below) = (top + gap + panelHeight / 2, bottom - gap - panelHeight / 2);
-        var (first, second) = (bottom + top) / 2 < 0 ? (above, below) : (below, above);
-        if (Fits(first) || Fits(second))
-            return Fits(first) ? first : second;
-        var (highest, lowest) = (half - keepClearAbove - panelHeight / 2, -half + panelHeight / 2);
-        if (highest < lowest)
-            return (highest + lowest) / 2;
-        var (raised, lowered) = (Math.Min(above, highest), Math.Max(below, lowest));
-        var (coversAbove, coversBelow) = (top - (raised - panelHeight / 2), lowered + panelHeight / 2 - bottom);
-        return coversAbove <= coversBelow ? raised : lowered;
-
-        bool Fits(float y) => y - panelHeight / 2 >= -half && y + panelHeight / 2 <= half - keepClearAbove;
+        var y = (bottom + top) / 2 < 0 ? top + gap + panelHeight / 2 : bottom - gap - panelHeight / 2;
+        return y - panelHeight / 2 >= -half && y + panelHeight / 2 <= half - keepClearAbove ? y : 0;
     }
 
     protected override void OnCreate()
