@@ -17,7 +17,10 @@ public static class ActiveEventPopups
     const float PrizeSize = 120;
     const float PrizeScale = 1.35f;
     const float PrizeGap = 14;
-    const float CompleteHeadingSize = 38;
+    const float CompleteHeadingSize = 40;
+
+    /// <summary>The prize's name once its step is won, as large as the words that say so.</summary>
+    const float WonNameSize = 48;
     const float PrizeSeconds = 0.4f;
     const float RaysSize = 340;
     const float ClockSize = 84;
@@ -88,7 +91,9 @@ public static class ActiveEventPopups
         var completeHeading = Ui.Heading("active_event_step_complete", CompleteHeadingSize).Tinted(Theme.Gold);
         completeHeading.Object.SetActive(false);
         var rewardName = Ui.Heading(size: Theme.CaptionSize).Tinted(Theme.Gold).Named("Next reward name");
-        var (prize, showPrize, countDown) = Prize(nextReward, nextHeading, completeHeading, rewardName);
+        var wonName = Ui.Heading(size: WonNameSize).Tinted(Theme.Gold).Named("Won reward name");
+        wonName.Object.SetActive(false);
+        var (prize, showPrize, countDown) = Prize(nextReward, nextHeading, completeHeading, rewardName, wonName);
         // The prize grows once its step is full, and its amount must stay clear of the bar beneath it.
         // Which of the event's steps the bar fills, so that the player knows how many rewards are still to come.
         var stepPlace = Ui.Tag(null, Theme.Plum);
@@ -151,6 +156,7 @@ public static class ActiveEventPopups
                 _nextRewardAmount = amount,
                 _nextRewardAmountHolder = amountChip,
                 _nextRewardName = rewardName,
+                _wonRewardName = wonName,
                 _nextReward = nextReward,
                 _nextRewardIcon = rewardIcon,
                 _starsVfxContainer = stars,
@@ -187,7 +193,8 @@ public static class ActiveEventPopups
         SceneObject reward,
         Label next,
         Label complete,
-        Label name
+        Label name,
+        Label won
     )
     {
         var rays = Ui.Rays(Theme.Gold.WithAlpha(0.7f), RaysSize).Object.Named("Prize rays");
@@ -205,7 +212,7 @@ public static class ActiveEventPopups
         rays.Transform.LocalScale = Vector3.Zero;
         var jingle = holder.AddSound(InterfaceSounds.MeterFull);
         // Clear of the prize as it grows, under what it names.
-        var named = Ui.Column(name).Padded(new Insets(0, 10, 0, 0));
+        var named = Ui.Column(name, won).Padded(new Insets(0, 10, 0, 0));
         var prize = Ui.Column(next, complete, holder, named)
             .Spaced(PrizeGap)
             .Aligned(Anchor.Center)

@@ -19,7 +19,13 @@ public static class PassiveEventPanel
     const float Height = 250;
     const float BadgeSize = 88;
     const float DoneSize = 56;
-    const float MissionText = 36;
+    const float MissionText = 40;
+
+    /// <summary>The words on the rims: the goal's tag and the prize, over the smallest, as the panel's own heading.</summary>
+    const float RimText = 34;
+
+    /// <summary>The time's unit letters are 10 smaller, so that at this size they are still of the smallest.</summary>
+    const float TimeText = Theme.SmallestText + 10;
     const float RewardText = 38;
     const float BarHeight = 50;
     const float CountText = 34;
@@ -73,7 +79,7 @@ public static class PassiveEventPanel
         // the bar's end its picture and amount read as the bar's own unit, and the bar has the whole width for its count.
         var rewardIcon = Ui.Icon(null, 50);
         var quantity = Ui.Heading(size: RewardText).Tinted(Theme.Gold);
-        var reward = Ui.Row(Ui.Heading("passive_event_prize_word", Theme.SmallestText), rewardIcon, quantity)
+        var reward = Ui.Row(Ui.Heading("passive_event_prize_word", RimText), rewardIcon, quantity)
             .Spaced(4)
             .Aligned(Anchor.Center)
             .Named("Reward")
@@ -83,12 +89,12 @@ public static class PassiveEventPanel
 
         // The week's time stands on the foot of the panel, apart from the goal's tag on the top, so that it reads as
         // the week's end, for every goal of it, and not as the goal's own.
-        var (timerChip, timer) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink, 32, new Insets(14, 4));
+        var (timerChip, timer) = Ui.TimeLeft(TimeText, Theme.Ink, 40, new Insets(16, 2));
         // Centred on the rim, astride it.
         timerChip.Anchored(Anchor.Bottom, 0, 0);
         // A tag of the smallest words, so that the week's name and how far through its missions the player is stand
         // clear of the time left beside them.
-        var title = Ui.Row(Ui.Heading(size: Theme.SmallestText))
+        var title = Ui.Row(Ui.Heading(size: RimText))
             .Named("Tag")
             .OnChip(Theme.Plum, new Insets(16, 11))
             .Anchored(Anchor.TopLeft, -16, 26);

@@ -94,6 +94,12 @@ public sealed partial class UIActiveEventsPopupContent : Component
 
     /// <summary>What the next reward is called, if the template names it; hidden for a reward that nothing names.</summary>
     internal Label? _nextRewardName;
+
+    /// <summary>
+    /// What a full step pays, in full ("+500 Dust"), in place of the name, if the template has it: the prize that is
+    /// now the player's, before it goes to its counter.
+    /// </summary>
+    internal Label? _wonRewardName;
     public required SceneObject _nextReward;
     public required Image _nextRewardIcon;
     internal SceneObject? _starsVfxContainer;
@@ -201,7 +207,13 @@ public sealed partial class UIActiveEventsPopupContent : Component
         if (_nextRewardName is { } name)
         {
             name.Text = _rewardsManager.GetRewardName(rewardId);
-            name.Object.SetActive(rewardSprite is not null && name.Text.Length > 0);
+            var wonInstead = isFull && _wonRewardName is not null;
+            name.Object.SetActive(rewardSprite is not null && name.Text.Length > 0 && !wonInstead);
+        }
+        if (_wonRewardName is { } won)
+        {
+            won.Text = _rewardsManager.CountedPrize(rewardId, amount) ?? _rewardsManager.GetRewardName(rewardId);
+            won.Object.SetActive(isFull && rewardSprite is not null && won.Text.Length > 0);
         }
 
         if (step.Count < step.MaxCount)
