@@ -17,10 +17,7 @@ public static class ActiveEventPopups
     const float PrizeSize = 120;
     const float PrizeScale = 1.35f;
     const float PrizeGap = 14;
-    const float CompleteHeadingSize = 40;
-
-    /// <summary>The prize's name once its step is won, as large as the words that say so.</summary>
-    const float WonNameSize = 48;
+    const float CompleteHeadingSize = 42;
     const float PrizeSeconds = 0.4f;
     const float RaysSize = 340;
     const float ClockSize = 84;
@@ -88,12 +85,11 @@ public static class ActiveEventPopups
             .Named("Next reward")
             .Sized(PrizeSize, PrizeSize);
         var nextHeading = Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText);
-        var completeHeading = Ui.Heading("active_event_step_complete", CompleteHeadingSize).Tinted(Theme.Gold);
+        // Written as the step fills, naming what it has won.
+        var completeHeading = Ui.Heading(size: CompleteHeadingSize).Tinted(Theme.Gold).Named("Step complete");
         completeHeading.Object.SetActive(false);
         var rewardName = Ui.Heading(size: Theme.CaptionSize).Tinted(Theme.Gold).Named("Next reward name");
-        var wonName = Ui.Heading(size: WonNameSize).Tinted(Theme.Gold).Named("Won reward name");
-        wonName.Object.SetActive(false);
-        var (prize, showPrize, countDown) = Prize(nextReward, nextHeading, completeHeading, rewardName, wonName);
+        var (prize, showPrize, countDown) = Prize(nextReward, nextHeading, completeHeading, rewardName);
         // The prize grows once its step is full, and its amount must stay clear of the bar beneath it.
         // Which of the event's steps the bar fills, so that the player knows how many rewards are still to come.
         var stepPlace = Ui.Tag(null, Theme.Plum);
@@ -153,10 +149,10 @@ public static class ActiveEventPopups
                 _stepPlaceText = stepPlace.Label(),
                 _nextRewardHeading = nextHeading.Object,
                 _stepCompleteHeading = completeHeading.Object,
+                _stepCompleteText = completeHeading,
                 _nextRewardAmount = amount,
                 _nextRewardAmountHolder = amountChip,
                 _nextRewardName = rewardName,
-                _wonRewardName = wonName,
                 _nextReward = nextReward,
                 _nextRewardIcon = rewardIcon,
                 _starsVfxContainer = stars,
@@ -193,8 +189,7 @@ public static class ActiveEventPopups
         SceneObject reward,
         Label next,
         Label complete,
-        Label name,
-        Label won
+        Label name
     )
     {
         var rays = Ui.Rays(Theme.Gold.WithAlpha(0.7f), RaysSize).Object.Named("Prize rays");
@@ -212,7 +207,7 @@ public static class ActiveEventPopups
         rays.Transform.LocalScale = Vector3.Zero;
         var jingle = holder.AddSound(InterfaceSounds.MeterFull);
         // Clear of the prize as it grows, under what it names.
-        var named = Ui.Column(name, won).Padded(new Insets(0, 10, 0, 0));
+        var named = Ui.Column(name).Padded(new Insets(0, 10, 0, 0));
         var prize = Ui.Column(next, complete, holder, named)
             .Spaced(PrizeGap)
             .Aligned(Anchor.Center)

@@ -19,10 +19,10 @@ public static class PassiveEventPanel
     const float Height = 250;
     const float BadgeSize = 88;
     const float DoneSize = 56;
-    const float MissionText = 40;
+    const float MissionText = 38;
 
     /// <summary>The words on the rims: the goal's tag and the prize, over the smallest, as the panel's own heading.</summary>
-    const float RimText = 34;
+    const float RimText = 32;
 
     /// <summary>The time's unit letters are 10 smaller, so that at this size they are still of the smallest.</summary>
     const float TimeText = Theme.SmallestText + 10;
@@ -85,7 +85,7 @@ public static class PassiveEventPanel
             .Named("Reward")
             .OnChip(Theme.Ink, new Insets(12, 0, 12, 0));
         var prize = Ui.Row(reward).Named("Prize").OnChip(Theme.Gold, new Insets(4, 4));
-        prize.Anchored(Anchor.TopRight, 4, 30);
+        prize.Anchored(Anchor.TopRight, 4, 36);
 
         // The week's time stands on the foot of the panel, apart from the goal's tag on the top, so that it reads as
         // the week's end, for every goal of it, and not as the goal's own.
@@ -96,7 +96,7 @@ public static class PassiveEventPanel
         // clear of the time left beside them.
         var title = Ui.Row(Ui.Heading(size: RimText))
             .Named("Tag")
-            .OnChip(Theme.Plum, new Insets(16, 11))
+            .OnChip(Theme.Plum, new Insets(12, 11))
             .Anchored(Anchor.TopLeft, -16, 26);
 
         // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that the

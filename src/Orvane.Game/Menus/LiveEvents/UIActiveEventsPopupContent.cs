@@ -88,18 +88,20 @@ public sealed partial class UIActiveEventsPopupContent : Component
     internal SceneObject? _nextRewardHeading;
     internal SceneObject? _stepCompleteHeading;
 
+    /// <summary>
+    /// The words of a full step, if the template writes them here: what it has won, in full ("Step won! +500 Dust is
+    /// yours"), or that it is complete where nothing names its reward. The name under the reward then gives way.
+    /// </summary>
+    internal Label? _stepCompleteText;
+    internal LocalizedString _stepCompleteWords = "active_event_step_complete";
+    internal LocalizedString _stepYoursFormat = "active_event_step_yours";
+
     /// <summary>How much of the next reward the step grants, if the template shows it; its holder shows for more than one.</summary>
     internal Label? _nextRewardAmount;
     internal SceneObject? _nextRewardAmountHolder;
 
     /// <summary>What the next reward is called, if the template names it; hidden for a reward that nothing names.</summary>
     internal Label? _nextRewardName;
-
-    /// <summary>
-    /// What a full step pays, in full ("+500 Dust"), in place of the name, if the template has it: the prize that is
-    /// now the player's, before it goes to its counter.
-    /// </summary>
-    internal Label? _wonRewardName;
     public required SceneObject _nextReward;
     public required Image _nextRewardIcon;
     internal SceneObject? _starsVfxContainer;
@@ -207,14 +209,11 @@ public sealed partial class UIActiveEventsPopupContent : Component
         if (_nextRewardName is { } name)
         {
             name.Text = _rewardsManager.GetRewardName(rewardId);
-            var wonInstead = isFull && _wonRewardName is not null;
-            name.Object.SetActive(rewardSprite is not null && name.Text.Length > 0 && !wonInstead);
+            var namedAbove = isFull && _stepCompleteText is not null;
+            name.Object.SetActive(rewardSprite is not null && name.Text.Length > 0 && !namedAbove);
         }
-        if (_wonRewardName is { } won)
-        {
-            won.Text = _rewardsManager.CountedPrize(rewardId, amount) ?? _rewardsManager.GetRewardName(rewardId);
-            won.Object.SetActive(isFull && rewardSprite is not null && won.Text.Length > 0);
-        }
+        if (isFull)
+            _stepCompleteText?.Text = WonWords(rewardId, amount);
 
         if (step.Count < step.MaxCount)
         {
@@ -459,6 +458,12 @@ public sealed partial class UIActiveEventsPopupContent : Component
         && _rewardsManager.CountedPrize(rewardId, AmountShown(guaranteed)) is { } prize
             ? _stepPrizeFormat.Get(_activeEventTitle.Text, prize)
             : _stepWonFormat.Get(_activeEventTitle.Text);
+
+    string WonWords(string rewardId, long amount) =>
+        (_rewardsManager.CountedPrize(rewardId, amount) ?? _rewardsManager.GetRewardName(rewardId))
+            is { Length: > 0 } won
+            ? _stepYoursFormat.Get(won)
+            : _stepCompleteWords.Get();
 
     /// <summary>The least that the step grants of the reward whose picture is shown.</summary>
     static long AmountShown(RewardContents guaranteed) =>
