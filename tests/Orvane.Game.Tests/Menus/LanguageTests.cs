@@ -77,7 +77,7 @@ public sealed class LanguageTests
         game.Settle();
         var texts = Texts();
         Assert.Superset(new HashSet<string> { "Subidón de Proteína", "4.233", "8.215", "Juega 3 carreras" }, texts);
-        Assert.Contains(texts, text => text.StartsWith("Semana: acaba en ", StringComparison.Ordinal));
+        Assert.Contains(texts, text => text.StartsWith("Acaba en ", StringComparison.Ordinal));
         Assert.DoesNotContain(texts, text => text.StartsWith("Week ends in ", StringComparison.Ordinal));
 
         static HashSet<string> Texts() =>

@@ -425,7 +425,9 @@ public sealed class PassiveEventTests
         Assert.All(labels, label => Assert.False(label.Overflows, $"\"{label.Text}\" does not fit."));
         var pill = panel._timerContainer.Rect().WorldRect;
         var title = panel._content.GetAllInChildren<RectTransform>().Single(rect => rect.Object.Name == "Tag");
-        foreach (var other in new[] { panel._missionDescriptionLabel.RectTransform, title })
+        foreach (
+            var other in new[] { panel._missionDescriptionLabel.RectTransform, title, panel._xpSlider.Object.Rect() }
+        )
             Assert.True(
                 other.WorldRect.Intersect(pill).IsEmpty,
                 $"{other.Object.Name} {other.WorldRect} runs under the time left {pill}, {panel._timerLabel.Text}."

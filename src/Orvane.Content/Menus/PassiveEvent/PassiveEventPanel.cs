@@ -29,6 +29,10 @@ public static class PassiveEventPanel
     const float RewardText = 38;
     const float BarHeight = 50;
     const float CountText = 34;
+    const float BodyTop = 46;
+    const float BodyBottom = 44;
+    const float BodyGap = 10;
+    const float MissionHeight = Height - BodyTop - BodyBottom - BodyGap - BarHeight;
 
     /// <summary>The words for the decorations, in their order.</summary>
     static readonly LocalizedString[] DifficultyNames =
@@ -101,8 +105,9 @@ public static class PassiveEventPanel
 
         // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that the
         // mission has the width and the height beside its badge, and the bar room for the largest count.
-        var mission = Ui.Row(badge, description).Spaced(16).Growing();
-        var body = Ui.Column(mission, progress).Spaced(10).Padded(new Insets(18, 46, 18, 36));
+        // Of a fixed height, so that a long mission shrinks its words rather than push the bar under the time left.
+        var mission = Ui.Row(badge, description).Spaced(16).Sized(0, MissionHeight);
+        var body = Ui.Column(mission, progress).Spaced(BodyGap).Padded(new Insets(18, BodyTop, 18, BodyBottom));
         var confetti = Flourishes.Confetti(scale: 70);
         var content = Ui.Group(
                 rim,
