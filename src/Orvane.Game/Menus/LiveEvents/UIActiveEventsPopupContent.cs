@@ -89,8 +89,8 @@ public sealed partial class UIActiveEventsPopupContent : Component
     internal SceneObject? _stepCompleteHeading;
 
     /// <summary>
-    /// The words of a full step, if the template writes them here: what it has won, in full ("Step won! +500 Dust is
-    /// yours"), or that it is complete where nothing names its reward. The name under the reward then gives way.
+    /// The words of a full step, if the template writes them here: what it has won, in full ("Step won! Yours: +500
+    /// Dust"), or that it is complete where nothing names its reward. The name under the reward then gives way.
     /// </summary>
     internal Label? _stepCompleteText;
     internal LocalizedString _stepCompleteWords = "active_event_step_complete";
