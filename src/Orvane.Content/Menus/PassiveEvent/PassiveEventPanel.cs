@@ -27,11 +27,11 @@ public static class PassiveEventPanel
     /// <summary>The time's unit letters are 10 smaller, so that at this size they are still of the smallest.</summary>
     const float TimeText = Theme.SmallestText + 10;
     const float RewardText = 38;
-    const float BarHeight = 50;
+    const float BarHeight = 44;
     const float CountText = 34;
     const float BodyTop = 46;
     const float BodyBottom = 44;
-    const float BodyGap = 10;
+    const float BodyGap = 6;
     const float MissionHeight = Height - BodyTop - BodyBottom - BodyGap - BarHeight;
 
     /// <summary>The words for the decorations, in their order.</summary>
