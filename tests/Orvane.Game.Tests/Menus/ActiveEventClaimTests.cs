@@ -48,6 +48,9 @@ public sealed class ActiveEventClaimTests
         Assert.Equal("2", clock.Object.GetInChildren<Label>()?.Text);
         Assert.Same(content._nextReward.GetInParents<Canvas>(), content._stepCompleteHeading.GetInParents<Canvas>());
         Assert.True(content._nextReward.IsActiveInHierarchy && content._nextRewardAmountHolder!.IsActiveInHierarchy);
+        // The words over it name what the step has won in full, in place of the reward's bare name under it.
+        Assert.Equal("Step won! Yours: +500 Coins", content._stepCompleteText?.Text);
+        Assert.False(content._nextRewardName!.Object.IsActive);
         // Play stands back meanwhile: nothing is asked of the player.
         Assert.True(content._playFade!.Alpha < 0.5f);
 

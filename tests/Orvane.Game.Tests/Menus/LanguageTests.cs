@@ -77,8 +77,8 @@ public sealed class LanguageTests
         game.Settle();
         var texts = Texts();
         Assert.Superset(new HashSet<string> { "Subidón de Proteína", "4.233", "8.215", "Juega 3 carreras" }, texts);
-        Assert.Contains(texts, text => text.StartsWith("La semana acaba en ", StringComparison.Ordinal));
-        Assert.DoesNotContain(texts, text => text.StartsWith("This week ends in ", StringComparison.Ordinal));
+        Assert.Contains(texts, text => text.StartsWith("Acaba en ", StringComparison.Ordinal));
+        Assert.DoesNotContain(texts, text => text.StartsWith("Week ends in ", StringComparison.Ordinal));
 
         static HashSet<string> Texts() =>
             [

@@ -95,10 +95,7 @@ public sealed class PassiveEventTests
         Assert.NotNull(panel._rewardIcon.Sprite);
         Assert.Equal(PassiveEventPanel.Decorations[0].Color, panel._iconBackground.Color);
         Assert.All(panel._glows, glow => Assert.False(glow.Object.IsActive));
-        Assert.Matches(
-            @"^This week ends in \d+<size=-10>[DHM]</size> \d+<size=-10>[HMS]</size>$",
-            panel._timerLabel.Text
-        );
+        Assert.Matches(@"^Week ends in \d+<size=-10>[DHM]</size> \d+<size=-10>[HMS]</size>$", panel._timerLabel.Text);
     }
 
     [Fact]
@@ -428,7 +425,9 @@ public sealed class PassiveEventTests
         Assert.All(labels, label => Assert.False(label.Overflows, $"\"{label.Text}\" does not fit."));
         var pill = panel._timerContainer.Rect().WorldRect;
         var title = panel._content.GetAllInChildren<RectTransform>().Single(rect => rect.Object.Name == "Tag");
-        foreach (var other in new[] { panel._missionDescriptionLabel.RectTransform, title })
+        foreach (
+            var other in new[] { panel._missionDescriptionLabel.RectTransform, title, panel._xpSlider.Object.Rect() }
+        )
             Assert.True(
                 other.WorldRect.Intersect(pill).IsEmpty,
                 $"{other.Object.Name} {other.WorldRect} runs under the time left {pill}, {panel._timerLabel.Text}."

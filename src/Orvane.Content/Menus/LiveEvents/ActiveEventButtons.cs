@@ -13,6 +13,14 @@ public static class ActiveEventButtons
     const float Height = 330;
     const float RowWidth = 1080 - 2 * 30;
     const float RewardSize = 60;
+    const float IconSize = 104;
+
+    /// <summary>The banner's name and figures, a little over the smallest, as they stand over the event's art.</summary>
+    const float TitleText = 34;
+    const float FigureText = 32;
+
+    /// <summary>The time's unit letters are a quarter smaller, so that at this size they are still of the smallest.</summary>
+    const float TimeText = 40;
 
     /// <summary>
     /// The buttons stand at the menu's two edges, under the side buttons and above Play: one event at the right, a
@@ -44,9 +52,9 @@ public static class ActiveEventButtons
     {
         var banner = Ui.Picture(null).Inset();
         var shade = Ui.Block(Theme.Ink.WithAlpha(0.35f)).Inset();
-        var icon = Ui.Icon(null, 120);
-        var title = Ui.Heading(size: Theme.SmallestText).Wrapping().Aligned(Anchor.Center).Outlined();
-        var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, 40, Theme.SmallestText);
+        var icon = Ui.Icon(null, IconSize);
+        var title = Ui.Heading(size: TitleText).Wrapping().Aligned(Anchor.Center).Outlined();
+        var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, 40, FigureText);
         meter.Growing();
         var reward = Ui.Icon(null, RewardSize).Anchored(Anchor.Center);
         // A mark on the step's reward while the step is full, so that the player knows that the popup pays it.
@@ -78,7 +86,7 @@ public static class ActiveEventButtons
             .Named("Active event")
             .Sized(Width, Height);
 
-        var (pill, time) = Ui.TimeLeft(Theme.SmallestText, Theme.Crimson, 36, new Insets(16, 6));
+        var (pill, time) = Ui.TimeLeft(TimeText, Theme.Crimson, 40, new Insets(16, 2));
         pill.Anchored(Anchor.Bottom, 0, -14);
         button.Object.AddChild(pill);
         button.Object.Swaying(Motions.ScaleTo(1.04f), 0.9f);

@@ -17,7 +17,7 @@ public static class ActiveEventPopups
     const float PrizeSize = 120;
     const float PrizeScale = 1.35f;
     const float PrizeGap = 14;
-    const float CompleteHeadingSize = 38;
+    const float CompleteHeadingSize = 42;
     const float PrizeSeconds = 0.4f;
     const float RaysSize = 340;
     const float ClockSize = 84;
@@ -85,7 +85,8 @@ public static class ActiveEventPopups
             .Named("Next reward")
             .Sized(PrizeSize, PrizeSize);
         var nextHeading = Ui.Heading("active_event_next_reward", Theme.CaptionSize).Tinted(Theme.MutedText);
-        var completeHeading = Ui.Heading("active_event_step_complete", CompleteHeadingSize).Tinted(Theme.Gold);
+        // Written as the step fills, naming what it has won.
+        var completeHeading = Ui.Heading(size: CompleteHeadingSize).Tinted(Theme.Gold).Named("Step complete");
         completeHeading.Object.SetActive(false);
         var rewardName = Ui.Heading(size: Theme.CaptionSize).Tinted(Theme.Gold).Named("Next reward name");
         var (prize, showPrize, countDown) = Prize(nextReward, nextHeading, completeHeading, rewardName);
@@ -148,6 +149,7 @@ public static class ActiveEventPopups
                 _stepPlaceText = stepPlace.Label(),
                 _nextRewardHeading = nextHeading.Object,
                 _stepCompleteHeading = completeHeading.Object,
+                _stepCompleteText = completeHeading,
                 _nextRewardAmount = amount,
                 _nextRewardAmountHolder = amountChip,
                 _nextRewardName = rewardName,

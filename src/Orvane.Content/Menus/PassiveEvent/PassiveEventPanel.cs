@@ -19,10 +19,20 @@ public static class PassiveEventPanel
     const float Height = 250;
     const float BadgeSize = 88;
     const float DoneSize = 56;
-    const float MissionText = 36;
+    const float MissionText = 38;
+
+    /// <summary>The words on the rims: the goal's tag and the prize, over the smallest, as the panel's own heading.</summary>
+    const float RimText = 32;
+
+    /// <summary>The time's unit letters are 10 smaller, so that at this size they are still of the smallest.</summary>
+    const float TimeText = Theme.SmallestText + 10;
     const float RewardText = 38;
-    const float BarHeight = 50;
+    const float BarHeight = 44;
     const float CountText = 34;
+    const float BodyTop = 46;
+    const float BodyBottom = 44;
+    const float BodyGap = 6;
+    const float MissionHeight = Height - BodyTop - BodyBottom - BodyGap - BarHeight;
 
     /// <summary>The words for the decorations, in their order.</summary>
     static readonly LocalizedString[] DifficultyNames =
@@ -73,30 +83,31 @@ public static class PassiveEventPanel
         // the bar's end its picture and amount read as the bar's own unit, and the bar has the whole width for its count.
         var rewardIcon = Ui.Icon(null, 50);
         var quantity = Ui.Heading(size: RewardText).Tinted(Theme.Gold);
-        var reward = Ui.Row(Ui.Heading("passive_event_prize_word", Theme.SmallestText), rewardIcon, quantity)
+        var reward = Ui.Row(Ui.Heading("passive_event_prize_word", RimText), rewardIcon, quantity)
             .Spaced(4)
             .Aligned(Anchor.Center)
             .Named("Reward")
             .OnChip(Theme.Ink, new Insets(12, 0, 12, 0));
         var prize = Ui.Row(reward).Named("Prize").OnChip(Theme.Gold, new Insets(4, 4));
-        prize.Anchored(Anchor.TopRight, 4, 30);
+        prize.Anchored(Anchor.TopRight, 4, 36);
 
         // The week's time stands on the foot of the panel, apart from the goal's tag on the top, so that it reads as
         // the week's end, for every goal of it, and not as the goal's own.
-        var (timerChip, timer) = Ui.TimeLeft(Theme.SmallestText, Theme.Ink, 32, new Insets(14, 4));
+        var (timerChip, timer) = Ui.TimeLeft(TimeText, Theme.Ink, 40, new Insets(16, 2));
         // Centred on the rim, astride it.
         timerChip.Anchored(Anchor.Bottom, 0, 0);
         // A tag of the smallest words, so that the week's name and how far through its missions the player is stand
         // clear of the time left beside them.
-        var title = Ui.Row(Ui.Heading(size: Theme.SmallestText))
+        var title = Ui.Row(Ui.Heading(size: RimText))
             .Named("Tag")
-            .OnChip(Theme.Plum, new Insets(16, 11))
+            .OnChip(Theme.Plum, new Insets(12, 11))
             .Anchored(Anchor.TopLeft, -16, 26);
 
         // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that the
         // mission has the width and the height beside its badge, and the bar room for the largest count.
-        var mission = Ui.Row(badge, description).Spaced(16).Growing();
-        var body = Ui.Column(mission, progress).Spaced(10).Padded(new Insets(18, 46, 18, 36));
+        // Of a fixed height, so that a long mission shrinks its words rather than push the bar under the time left.
+        var mission = Ui.Row(badge, description).Spaced(16).Sized(0, MissionHeight);
+        var body = Ui.Column(mission, progress).Spaced(BodyGap).Padded(new Insets(18, BodyTop, 18, BodyBottom));
         var confetti = Flourishes.Confetti(scale: 70);
         var content = Ui.Group(
                 rim,

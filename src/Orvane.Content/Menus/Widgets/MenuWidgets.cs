@@ -11,6 +11,9 @@ namespace Orvane.Content.Menus;
 /// <summary>Widgets that show what the player has, for any screen.</summary>
 public static class MenuWidgets
 {
+    /// <summary>The villainy plate's word under its figure, a little over the smallest, as it stands over the art.</summary>
+    const float VillainyWordSize = 36;
+
     static readonly ParticleStyle Confetti = new()
     {
         Burst = 40,
@@ -69,8 +72,11 @@ public static class MenuWidgets
     public static CounterPill VillainyCounter()
     {
         var counter = Ui.Counter(Pictures.Get("vorgath/smug"), 200).Named("Villainy");
+        // On a dark chip of its own, since it hangs over the tower's busy art rather than over the plate.
         counter.Containing(
-            Ui.Heading("menu_villainy", Theme.CaptionSize).Sized(300, 44).Anchored(Anchor.Bottom, -42, -40)
+            Ui.Row(Ui.Heading("menu_villainy", VillainyWordSize))
+                .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(16, 4))
+                .Anchored(Anchor.Bottom, -42, -44)
         );
         return counter;
     }

@@ -88,6 +88,14 @@ public sealed partial class UIActiveEventsPopupContent : Component
     internal SceneObject? _nextRewardHeading;
     internal SceneObject? _stepCompleteHeading;
 
+    /// <summary>
+    /// The words of a full step, if the template writes them here: what it has won, in full ("Step won! Yours: +500
+    /// Dust"), or that it is complete where nothing names its reward. The name under the reward then gives way.
+    /// </summary>
+    internal Label? _stepCompleteText;
+    internal LocalizedString _stepCompleteWords = "active_event_step_complete";
+    internal LocalizedString _stepYoursFormat = "active_event_step_yours";
+
     /// <summary>How much of the next reward the step grants, if the template shows it; its holder shows for more than one.</summary>
     internal Label? _nextRewardAmount;
     internal SceneObject? _nextRewardAmountHolder;
@@ -201,8 +209,11 @@ public sealed partial class UIActiveEventsPopupContent : Component
         if (_nextRewardName is { } name)
         {
             name.Text = _rewardsManager.GetRewardName(rewardId);
-            name.Object.SetActive(rewardSprite is not null && name.Text.Length > 0);
+            var namedAbove = isFull && _stepCompleteText is not null;
+            name.Object.SetActive(rewardSprite is not null && name.Text.Length > 0 && !namedAbove);
         }
+        if (isFull)
+            _stepCompleteText?.Text = WonWords(rewardId, amount);
 
         if (step.Count < step.MaxCount)
         {
@@ -447,6 +458,12 @@ public sealed partial class UIActiveEventsPopupContent : Component
         && _rewardsManager.CountedPrize(rewardId, AmountShown(guaranteed)) is { } prize
             ? _stepPrizeFormat.Get(_activeEventTitle.Text, prize)
             : _stepWonFormat.Get(_activeEventTitle.Text);
+
+    string WonWords(string rewardId, long amount) =>
+        (_rewardsManager.CountedPrize(rewardId, amount) ?? _rewardsManager.GetRewardName(rewardId))
+            is { Length: > 0 } won
+            ? _stepYoursFormat.Get(won)
+            : _stepCompleteWords.Get();
 
     /// <summary>The least that the step grants of the reward whose picture is shown.</summary>
     static long AmountShown(RewardContents guaranteed) =>
