@@ -774,7 +774,7 @@ public sealed class ResultsScreenTests
         game.EndRun();
 
         // It says why the next run pays.
-        Assert.Equal(isAnnounced, game.Shows("For every tenth run: +250 coins next run"));
+        Assert.Equal(isAnnounced, game.Shows("Your tenth run next: +250 coins"));
         Assert.Equal(isAnnounced, game.Shows("+250 coins"));
     }
 
