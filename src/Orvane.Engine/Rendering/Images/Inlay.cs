@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 
 namespace Orvane.Engine.Rendering;
@@ -30,6 +31,51 @@ public sealed class Inlay
         {
             _isPainted = painted,
         };
+    }
+
+    /// <summary>
+    /// Painted on a thread of the painters' own, in the order asked, behind those asked before it; it arrives on the
+    /// main loop in a later frame. For pictures made ahead, of which there may be thousands: on the thread pool a dozen
+    /// painted at once, each with its surface alive and its scratch taken into the C library's heaps, and the peak of
+    /// the process rose by some 8 MB.
+    /// </summary>
+    public static Inlay PaintedAside(int x, int y, Func<Texture> paint)
+    {
+        var painted = new StrongBox<bool>();
+        var done = new TaskCompletionSource<Texture>(TaskCreationOptions.RunContinuationsAsynchronously);
+        AsideQueue.Add(() =>
+        {
+            try
+            {
+                done.SetResult(Painted(painted, paint));
+            }
+            catch (Exception failure)
+            {
+                done.SetException(failure);
+            }
+        });
+        return new(x, y, paint, MainLoop.Offload(() => done.Task)) { _isPainted = painted };
+    }
+
+    /// <summary>The painters of pictures made ahead: two, or one on a machine with two cores or fewer.</summary>
+    public static readonly int Painters = Math.Clamp(Environment.ProcessorCount - 1, 1, 2);
+
+    static readonly BlockingCollection<Action> AsideQueue = StartPainters();
+
+    static BlockingCollection<Action> StartPainters()
+    {
+        var queue = new BlockingCollection<Action>();
+        for (var i = 0; i < Painters; i++)
+            new Thread(() =>
+            {
+                foreach (var job in queue.GetConsumingEnumerable())
+                    job();
+            })
+            {
+                IsBackground = true,
+                Name = "Painter",
+            }.Start();
+        return queue;
     }
 
     StrongBox<bool>? _isPainted;
