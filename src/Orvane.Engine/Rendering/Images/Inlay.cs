@@ -34,7 +34,7 @@ public sealed class Inlay
     }
 
     /// <summary>
-    /// Painted on a thread of the painters' own, in the order asked, behind those asked before it; it arrives on the
+    /// Painted on the painters' own thread, in the order asked, behind those asked before it; it arrives on the
     /// main loop in a later frame. For pictures made ahead, of which there may be thousands: on the thread pool a dozen
     /// painted at once, each with its surface alive and its scratch taken into the C library's heaps, and the peak of
     /// the process rose by some 8 MB.
@@ -57,8 +57,11 @@ public sealed class Inlay
         return new(x, y, paint, MainLoop.Offload(() => done.Task)) { _isPainted = painted };
     }
 
-    /// <summary>The painters of pictures made ahead: two, or one on a machine with two cores or fewer.</summary>
-    public static readonly int Painters = Math.Clamp(Environment.ProcessorCount - 1, 1, 2);
+    /// <summary>
+    /// The painters of pictures made ahead. One is through the stock's queues within seconds of the first rest, and
+    /// each more raised the peak: two by some 5 MB in one measure, thirteen on the pool by some 9.
+    /// </summary>
+    public const int Painters = 1;
 
     static readonly BlockingCollection<Action> AsideQueue = StartPainters();
 
