@@ -198,7 +198,8 @@ internal sealed class Lair : IRoute
         guide.Stop("lair-top", after: 1);
         ScrollTo(game, lair, 0.2f);
         guide.Stop("lair-rooms", after: 0.5f);
-        // A slot a little below the middle: above it, the panel has no room under the top bar, and it drops below.
+        // A slot a little below the middle: above it, the panel has no room under the top bar, so it stands in the
+        // middle, and its cross closes it.
         var low = World
             .FindAll<DuskspireRoomController>()
             .Where(row => row.Object.IsActiveInHierarchy)
@@ -206,8 +207,8 @@ internal sealed class Lair : IRoute
             .MinBy(slot => Math.Abs(slot.SlotRectTransform.WorldRect.Center.Y + 150))!;
         game.Tap(low.Button);
         game.WaitFor(GamePopupType.SwapPuzzlesPopup);
-        guide.Stop("lair-swap-below-middle", after: 0.6f);
-        game.Tap("Beside the panel");
+        guide.Stop("lair-swap-near-middle", after: 0.6f);
+        game.Tap("Close");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
         ScrollTo(game, lair, 1);
         guide.Stop("lair-base", after: 0.5f);
