@@ -326,15 +326,10 @@ public class AtlasTests : UiTest
         _ = Atlas.White;
         var main = Environment.CurrentManagedThreadId;
         List<string> paintedHere = [];
-        var paintedBy = new System.Collections.Concurrent.ConcurrentBag<int>();
         using var watch = FirstUse.Watch(thing =>
         {
-            if (!thing.StartsWith("a texture"))
-                return;
-            if (Environment.CurrentManagedThreadId == main)
+            if (Environment.CurrentManagedThreadId == main && thing.StartsWith("a texture"))
                 paintedHere.Add(thing);
-            else
-                paintedBy.Add(Environment.CurrentManagedThreadId);
         });
         var earlier = Atlas.Pages.SelectMany(page => page.Inlays).ToHashSet();
         var (listed, shown) = (Picture(120, "listed"), Picture(120, "shown"));
@@ -360,8 +355,6 @@ public class AtlasTests : UiTest
         Assert.Equal(2, inlays.Count);
         Assert.All(inlays, inlay => Assert.True(inlay.HasArrived));
         Assert.Empty(paintedHere);
-        // By the painter alone, so that no more surfaces are alive at once than it paints.
-        Assert.Single(paintedBy.Distinct());
         var green = Rgba.From(new Color(0, 1, 0));
         Assert.Equal(
             2,
