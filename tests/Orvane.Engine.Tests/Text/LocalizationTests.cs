@@ -61,6 +61,9 @@ public class LocalizationTests
         var counter = new Counter();
         Assert.Equal("0: 1", coins.Get(counter, 0));
         Assert.Equal("0: 2", coins.Get(counter, 0));
+
+        // A negative zero equals zero and is written with its sign.
+        Assert.Equal(("x: 0", "x: -0"), (coins.Get(0.0, "x"), coins.Get(-0.0, "x")));
     }
 
     sealed class Counter

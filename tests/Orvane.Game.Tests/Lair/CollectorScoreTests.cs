@@ -31,7 +31,9 @@ public sealed class CollectorScoreTests
     [Theory]
     [InlineData(0, "0", 0, "Collector score: place finished items in rooms")]
     [InlineData(150, "1", 0.25f, "Place items in rooms: 150 more points to level 2")]
-    [InlineData(450, "2", 0.5f, "Place items in rooms: 150 more points to level 3")]
+    [InlineData(250, "1", 0.75f, "Place items in rooms: 50 more points to level 2")]
+    // The last threshold is a goal to fill, not the start of another level.
+    [InlineData(450, "2", 0.5f, "150 more points to fill the top level")]
     [InlineData(700, "2", 1, "Top collector level reached")]
     public void The_score_gives_the_level_reached_and_the_way_to_the_next(
         int score,
@@ -54,6 +56,8 @@ public sealed class CollectorScoreTests
                 display._captionText!.Text
             )
         );
+        // The badge at the bar's end names the next level, and none lies above the last.
+        Assert.Equal(level != "2", display._nextLevelRoot!.IsActive);
         display._duskspireData = new DuskspireData();
         Assert.Equal(0, display.GetLevelProgress(score, 1));
     }
@@ -62,7 +66,7 @@ public sealed class CollectorScoreTests
     [Theory]
     [InlineData(0, "100 more points to level 1")]
     [InlineData(150, "150 more points to level 2")]
-    [InlineData(350, "250 more points to level 3")]
+    [InlineData(350, "250 more points to fill the top level")]
     [InlineData(600, "Top collector level reached")]
     [InlineData(9000, "Top collector level reached")]
     public void The_popup_s_plate_tells_the_points_to_the_next_level(int score, string caption)

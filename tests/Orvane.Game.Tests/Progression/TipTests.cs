@@ -3,7 +3,6 @@ using Orvane.Content.RunUI;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Enums;
-using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
 using Orvane.UI.FTUE;
@@ -25,19 +24,11 @@ public sealed class TipTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    public enum Closing
-    {
-        BackKey,
-        ClickBeside,
-        ClickOnWords,
-    }
-
     [Theory]
-    [InlineData(Closing.BackKey)]
-    [InlineData(Closing.ClickBeside)]
-    [InlineData(Closing.ClickOnWords)]
+    [InlineData(false)]
+    [InlineData(true)]
     public void The_distance_tip_comes_on_the_starting_line_holds_the_run_until_it_is_closed_and_comes_once(
-        Closing closing
+        bool byBackKey
     )
     {
         _game.StartRun(FixtureLevels.Clear);
@@ -50,20 +41,10 @@ public sealed class TipTests : IDisposable
         Assert.Equal((distance, false), (_game.Manager.RunProgress.Distance, _game.IsOpen(GamePopupType.Settings)));
         Assert.False(_game.Await(() => Tips.TryShowHeroAsync("gorrum")));
 
-        switch (closing)
-        {
-            case Closing.BackKey:
-                _game.Press(Key.Escape);
-                break;
-            case Closing.ClickBeside:
-                _game.TapAt(0.5f, 0.02f);
-                break;
-            case Closing.ClickOnWords:
-                var words = World.Find<ContextualFTUEPopupController>()!._box1Text!.RectTransform.WorldRect.Center;
-                var at = Canvas.ToPixels(words) / Application.ScreenSize;
-                _game.TapAt(at.X, at.Y);
-                break;
-        }
+        if (byBackKey)
+            _game.Press(Key.Escape);
+        else
+            _game.TapAt(0.5f, 0.02f);
         _game.Run(1);
         _game.Settle();
         Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent));

@@ -79,6 +79,7 @@ public static class CollectorScore
                 _emptyScoreCaption = empty,
                 _toNextLevelCaption = toNext,
                 _topLevelCaption = "collection_top_level",
+                _toFillTopLevelCaption = "collection_to_fill_top_level",
                 _nextLevelText = nextLevel,
                 _nextLevelRoot = nextBadge,
             }

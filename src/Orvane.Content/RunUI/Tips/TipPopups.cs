@@ -5,10 +5,7 @@ using Orvane.UI.FTUE;
 
 namespace Orvane.Content.RunUI;
 
-/// <summary>
-/// The three popups of the tips: a picture, what it shows, and a note or two beside a small picture. A click anywhere,
-/// Enter or Esc closes one.
-/// </summary>
+/// <summary>The three popups of the tips: a picture, what it shows, and a note or two beside a small picture.</summary>
 public static class TipPopups
 {
     /// <summary>
@@ -67,9 +64,6 @@ public static class TipPopups
         }
         var background = Ui.TapArea("Background");
         dialog.Root.AddChild(background.Object).SiblingIndex = dialog.Panel.SiblingIndex;
-        // A tip only informs, so a click on its words or pictures closes it as well as one beside it: the panel lets
-        // the click through to the area behind it, and only its button takes one of its own.
-        dialog.Panel.Require<Image>().BlocksPointer = false;
         // A tip comes up of itself over a screen whose buttons are live: the click or the Enter that was on its way
         // to one of them must not close it unread, so for its first moment it takes neither.
         dialog.Root.HoldingPresses(ContextualFTUEPopupController.SettleSeconds);

@@ -76,6 +76,8 @@ public sealed class LocalizedString(string key = "", string table = Localization
 
         public static string? Find(string text, IFormatProvider culture, ReadOnlySpan<object?> values)
         {
+            if (!AreKept(values))
+                return null;
             lock (Guard)
                 foreach (var entry in Texts)
                     if (
@@ -88,18 +90,32 @@ public sealed class LocalizedString(string key = "", string table = Localization
             return null;
         }
 
-        /// <summary>Only values that cannot change under it: another object may write itself otherwise later.</summary>
         public static string Keep(string text, IFormatProvider culture, ReadOnlySpan<object?> values, string result)
         {
-            foreach (var value in values)
-                if (value is not (null or string or Enum or decimal) && !value.GetType().IsPrimitive)
-                    return result;
+            if (!AreKept(values))
+                return result;
             lock (Guard)
             {
                 Texts[_next] = (text, culture, values.ToArray(), result);
                 _next = (_next + 1) % Kept;
             }
             return result;
+        }
+
+        /// <summary>
+        /// Only values that cannot change under it, since another object may write itself otherwise later, and that
+        /// are written as they compare: a negative zero equals zero but is written with its sign.
+        /// </summary>
+        static bool AreKept(ReadOnlySpan<object?> values)
+        {
+            foreach (var value in values)
+                if (
+                    value is not (null or string or Enum or decimal) && !value.GetType().IsPrimitive
+                    || value is double number && number == 0 && double.IsNegative(number)
+                    || value is float single && single == 0 && float.IsNegative(single)
+                )
+                    return false;
+            return true;
         }
     }
 

@@ -33,6 +33,9 @@ public sealed class UICollectionScore : Component
 
     internal LocalizedString? _topLevelCaption;
 
+    /// <summary>"{0}" more points to fill the top level, whose bar leads to the last threshold and no level beyond.</summary>
+    internal LocalizedString? _toFillTopLevelCaption;
+
     /// <summary>
     /// The level that the bar leads to, at its end, so that a bar that has only just set out reads as the start of the
     /// way there; hidden at the last level, whose bar stands full.
@@ -78,12 +81,17 @@ public sealed class UICollectionScore : Component
     {
         if (_nextLevelText is null)
             return;
-        var atTop =
-            _duskspireData.MetaConstants?.CollectorMultiplier is not [_, ..] thresholds || score >= thresholds[^1];
+        var atTop = IsTopLevel(level);
         (_nextLevelRoot ?? _nextLevelText.Object).SetActive(!atTop);
         if (!atTop)
             _nextLevelText.SetNumber(level + 1);
     }
+
+    /// <summary>
+    /// Whether no level lies above this one: the last threshold is a goal to fill, not the start of another level.
+    /// </summary>
+    bool IsTopLevel(int level) =>
+        _duskspireData.MetaConstants?.CollectorMultiplier is not [_, ..] thresholds || level >= thresholds.Length - 1;
 
     string Caption(int score, int level)
     {
@@ -93,7 +101,10 @@ public sealed class UICollectionScore : Component
             return "";
         if (_duskspireData.MetaConstants?.CollectorMultiplier is not [_, ..] thresholds || score >= thresholds[^1])
             return _topLevelCaption?.Get() ?? "";
-        return _toNextLevelCaption.Get($"{thresholds[level] - score:N0}", level + 1);
+        var missing = $"{thresholds[level] - score:N0}";
+        if (IsTopLevel(level))
+            return _toFillTopLevelCaption?.Get(missing) ?? _topLevelCaption?.Get() ?? "";
+        return _toNextLevelCaption.Get(missing, level + 1);
     }
 
     /// <summary>How far the score has come from the level's start to its threshold, from 0 to 1.</summary>
