@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 
 namespace Orvane.Engine.Rendering;
@@ -30,6 +31,54 @@ public sealed class Inlay
         {
             _isPainted = painted,
         };
+    }
+
+    /// <summary>
+    /// Painted on the painters' own thread, in the order asked, behind those asked before it; it arrives on the
+    /// main loop in a later frame. For pictures made ahead, of which there may be thousands: on the thread pool a dozen
+    /// painted at once, each with its surface alive and its scratch taken into the C library's heaps, and the peak of
+    /// the process rose by some 8 MB.
+    /// </summary>
+    public static Inlay PaintedAside(int x, int y, Func<Texture> paint)
+    {
+        var painted = new StrongBox<bool>();
+        var done = new TaskCompletionSource<Texture>(TaskCreationOptions.RunContinuationsAsynchronously);
+        AsideQueue.Add(() =>
+        {
+            try
+            {
+                done.SetResult(Painted(painted, paint));
+            }
+            catch (Exception failure)
+            {
+                done.SetException(failure);
+            }
+        });
+        return new(x, y, paint, MainLoop.Offload(() => done.Task)) { _isPainted = painted };
+    }
+
+    /// <summary>
+    /// The painters of pictures made ahead. One is through the stock's queues within seconds of the first rest, and
+    /// each more raised the peak: two by some 5 MB in one measure, thirteen on the pool by some 9.
+    /// </summary>
+    public const int Painters = 1;
+
+    static readonly BlockingCollection<Action> AsideQueue = StartPainters();
+
+    static BlockingCollection<Action> StartPainters()
+    {
+        var queue = new BlockingCollection<Action>();
+        for (var i = 0; i < Painters; i++)
+            new Thread(() =>
+            {
+                foreach (var job in queue.GetConsumingEnumerable())
+                    job();
+            })
+            {
+                IsBackground = true,
+                Name = "Painter",
+            }.Start();
+        return queue;
     }
 
     StrongBox<bool>? _isPainted;

@@ -442,9 +442,10 @@ static class Atlas
     {
         if (!offload)
             return new Inlay(x, y, paint);
-        var inlay = Inlay.Offloaded(x, y, paint);
-        if (PaintsAside && !IsShowing)
-            PaintingAside.Add(inlay);
+        if (IsShowing || !PaintsAside)
+            return Inlay.Offloaded(x, y, paint);
+        var inlay = Inlay.PaintedAside(x, y, paint);
+        PaintingAside.Add(inlay);
         return inlay;
     }
 

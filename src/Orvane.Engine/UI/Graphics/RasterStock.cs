@@ -223,10 +223,11 @@ public static class RasterStock
     }
 
     /// <summary>
-    /// Pictures painted aside while the interface rests, at most: one core each, and one left to the frames and the
-    /// renderer, so that a screen tapped meanwhile does not wait behind them.
+    /// Pictures asked of the painters while the interface rests, at most, painted or waiting: a few for each painter, so
+    /// that none waits for the next frame's steps, and few enough that a screen built meanwhile has its graphics painted
+    /// soon after, not behind the lists' pictures.
     /// </summary>
-    static readonly int MostPaintingAside = Math.Max(1, Environment.ProcessorCount - 1);
+    static readonly int MostPaintingAside = Inlay.Painters * 4;
 
     /// <summary>
     /// The letters first, made here since a glyph is quick; then the trees' graphics and the lists' pictures, painted on
