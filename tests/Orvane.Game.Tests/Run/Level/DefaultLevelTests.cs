@@ -197,10 +197,7 @@ public class DefaultLevelTests
         const int Seeds = 20;
         const int Laid = 60;
         const int Apart = 5;
-        var levels = Cast
-            .Heroes.HeroesData.Select(hero => hero.ForeverLevel!)
-            .Concat(EventLevels())
-            .Prepend(Levels.Default);
+        var levels = DealtLevels();
         AssertNone(
             from level in levels
             from seed in Enumerable.Range(1, Seeds)
@@ -226,10 +223,7 @@ public class DefaultLevelTests
     {
         const int Runs = 30;
         const int Laid = 60;
-        var levels = Cast
-            .Heroes.HeroesData.Select(hero => hero.ForeverLevel!)
-            .Concat(EventLevels())
-            .Prepend(Levels.Default);
+        var levels = DealtLevels();
         AssertNone(
             from level in levels
             let runs = Enumerable
@@ -365,9 +359,7 @@ public class DefaultLevelTests
     /// heroes' first chapters, and the first segment of each other level.
     /// </summary>
     static IEnumerable<(string Run, Template<Segment> First)> FirstSegments() =>
-        EventLevels()
-            .Prepend(Levels.Default)
-            .Concat(Cast.Heroes.HeroesData.Select(hero => hero.ForeverLevel!))
+        DealtLevels()
             .SelectMany(level => FirstOf(FirstChapter(level)).Select(first => (level.Name, first)))
             .Concat(
                 Cast.Villains.VillainsData.Select(villain => (villain.Id, villain.ForeverLevelReference!))
@@ -404,6 +396,10 @@ public class DefaultLevelTests
 
     static (int Line, int Lane) LineAndLane((string Name, Vector3 At) thing) =>
         ((int)MathF.Floor(thing.At.Z / Line), (int)MathF.Round(thing.At.X / Track.LaneWidth));
+
+    /// <summary>The levels whose segments are dealt at random: the default level's, the events' and the heroes'.</summary>
+    static IEnumerable<EndlessLevel> DealtLevels() =>
+        EventLevels().Prepend(Levels.Default).Concat(Cast.Heroes.HeroesData.Select(hero => hero.ForeverLevel!));
 
     static IEnumerable<EndlessLevel> EventLevels() =>
         LiveEvents.ActiveEvents.ActiveEvents.Select(each => each.ForeverLevelReference!);
