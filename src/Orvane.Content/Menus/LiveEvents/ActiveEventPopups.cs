@@ -17,20 +17,28 @@ public static class ActiveEventPopups
     const float PrizeSize = 120;
     const float PrizeScale = 1.35f;
     const float PrizeGap = 14;
-    const float CompleteHeadingSize = 42;
+    const float CompleteHeadingSize = 52;
     const float PrizeSeconds = 0.4f;
     const float RaysSize = 340;
     const float ClockSize = 84;
     const float ClockDigits = 44;
 
-    /// <summary>How long a full step's reward is on show before it is claimed, which its clock counts down.</summary>
-    const int ClaimMilliseconds = 3000;
+    /// <summary>
+    /// How long a full step's reward is on show before it is claimed, which its clock counts down: the bar's second of
+    /// filling, and three more for the words that say what the step has won to be read.
+    /// </summary>
+    const int ClaimMilliseconds = 4000;
+
+    /// <summary>How far what the claim is not about stands back while a won step pays out.</summary>
+    const float StandingBack = 0.3f;
     const float Spacing = 16;
     const float PlayHeight = Theme.ButtonHeight;
 
     public static UIActiveEventsPopup Popup()
     {
-        var (content, dialog) = Dialog();
+        var (content, dialog, play) = Build();
+        // The popup's one way on; in the news, the page's own way on takes the key instead.
+        play.TakingEnter();
         // Nearly a screen tall, it stands at the foot of the screen, so that its ribbon and cross keep off the menu's
         // counters along the top.
         dialog.Panel.Anchored(Anchor.Bottom, 0, Theme.Gap);
@@ -49,6 +57,12 @@ public static class ActiveEventPopups
 
     /// <summary>The dialog whose content does the work; its cross is the content's close button.</summary>
     public static (UIActiveEventsPopupContent Content, UiDialog Dialog) Dialog()
+    {
+        var (content, dialog, _) = Build();
+        return (content, dialog);
+    }
+
+    static (UIActiveEventsPopupContent Content, UiDialog Dialog, Button Play) Build()
     {
         var backdrop = Ui.Picture(Pictures.Get("tips/game-event-weekly-event")).Inset();
         var stars = Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.35f), 620), Ui.Glow(Theme.Gold.WithAlpha(0.5f), 420))
@@ -95,13 +109,17 @@ public static class ActiveEventPopups
         var stepPlace = Ui.Tag(null, Theme.Plum);
         var progress = Ui.Column(prize, Ui.Row(stepPlace, meter).Spaced(12).Aligned(Anchor.Center)).Spaced(PrizeGap);
 
+        // Shown in a recess, as on a shelf, under words that say why: they are among the prizes, and nothing to press.
         var tiles = new[] { Tile(), Tile(), Tile() };
         var featured = Ui.Column(
                 Ui.Heading("active_event_featured", Theme.CaptionSize).Tinted(Theme.MutedText),
-                Ui.Row(tiles[0].Holder, tiles[1].Holder, tiles[2].Holder).Spaced(12).Aligned(Anchor.Center)
+                Ui.Well(Ui.Row(tiles[0].Holder, tiles[1].Holder, tiles[2].Holder).Spaced(12).Aligned(Anchor.Center))
+                    .Padded(new Insets(12, 10))
             )
             .Named("Featured")
             .Spaced(8);
+        var descriptionFade = description.Object.Add(new CanvasGroup());
+        var featuredFade = featured.Add(new CanvasGroup());
 
         var cost = Ui.Heading(size: 52).Tinted(Theme.Gold);
         var costIcon = Ui.Icon(Pictures.Get("icons/event_token"), 72);
@@ -144,6 +162,8 @@ public static class ActiveEventPopups
                 _offerPriceText = offerPrice,
                 _playGreyed = play.Object.Add(new Greyscale { Enabled = false }),
                 _playFade = play.Object.Add(new CanvasGroup()),
+                _standBackWhileClaiming = [descriptionFade, featuredFade],
+                _standBackAlpha = StandingBack,
                 _progressSlider = bar,
                 _progressText = figures,
                 _stepPlaceText = stepPlace.Label(),
@@ -173,7 +193,7 @@ public static class ActiveEventPopups
         play.Clicked += content.StartLevel;
         close.Clicked += dialog.Root.AddSound(InterfaceSounds.PopupClose);
         close.Clicked += content.ClosePopup;
-        return (content, dialog);
+        return (content, dialog, play);
     }
 
     /// <summary>
@@ -260,6 +280,9 @@ public static class ActiveEventPopups
         tile.Object.ScaledReadably(TileScale);
         // A featured item is complete and shows no bar of pieces, so its name has the room for two lines at that size.
         tile._itemNameText.Object.Sized(0, FeaturedNameHeight);
+        // On show only, standing on the shelf without a card of its own: it neither sinks nor clicks under a finger.
+        tile._interactionButton.Enabled = false;
+        tile.Object.Get<Image>()?.Enabled = false;
         var holder = Ui.Group(tile.Object)
             .Named("Featured item")
             .Sized(PuzzleTiles.TileWidth * TileScale, PuzzleTiles.TileHeight * TileScale);

@@ -34,10 +34,15 @@ public static class NewsPopup
     {
         var slides = Ui.Group().Named("Slides").Inset(new Insets(0, SlidesTop, 0, SlidesBottom));
         // Every slide carries its own title on a ribbon, so the news' name stands above them as words alone.
-        var heading = Ui.Heading("news_ui_title", 60)
-            .Tinted(Theme.Gold)
-            .Outlined()
-            .Object.Sized(900, 80)
+        // Beside it, what the page on show is, as the event's button on the menu names itself on a tag.
+        var kind = Ui.Tag(null, Theme.Plum);
+        var kindWords = kind.Label().Localized();
+        var kindChip = kind.Get<Image>();
+        var heading = Ui.Row(Ui.Heading("news_ui_title", 60).Tinted(Theme.Gold).Outlined(), kind)
+            .Spaced(22)
+            .Aligned(Anchor.Center)
+            .Named("Heading")
+            .Sized(0, 80)
             .Anchored(Anchor.Top, 0, -Theme.BarHeight + 10)
             .SpringingIn();
         List<Image> dots = [];
@@ -81,6 +86,10 @@ public static class NewsPopup
         popup._onSlideShown = () =>
         {
             ShowPage(pages, dots, popup.CurrentSlideIndex, popup.SlideCount);
+            var (words, color) = Kind(popup.CurrentNews?.notificationType);
+            kindWords.UpdateLocalizedString(words);
+            kindChip?.Sprite = Surfaces.Chip(color);
+            kind.SetActive(words is not null);
             // The last slide's way on closes the news, and says so.
             nextWords.UpdateLocalizedString(popup.CurrentSlideIndex + 1 >= popup.SlideCount ? done : onward);
             turn();
@@ -90,6 +99,20 @@ public static class NewsPopup
         close.Clicked += popup.Dismiss;
         return popup;
     }
+
+    /// <summary>The word for what a page is, on a plum chip, or on an event's red one, as on the menu.</summary>
+    static (LocalizedString? Words, Color Color) Kind(string? type) =>
+        type switch
+        {
+            "notification" => ("news_kind_notification", Theme.Plum),
+            "duskspire_vault" or "duskspire_rooms" => ("news_kind_lair", Theme.Plum),
+            "store" => ("news_kind_store", Theme.Plum),
+            "url" => ("news_kind_url", Theme.Plum),
+            "battle_pass" => ("news_kind_battle_pass", Theme.Plum),
+            "limited_bundles" => ("news_kind_limited_bundles", Theme.Plum),
+            "active_event" => ("news_kind_active_event", Theme.Crimson),
+            _ => ((LocalizedString?)null, Theme.Plum),
+        };
 
     /// <summary>
     /// A dot for each page, the one on show larger and gold, so that the player sees at a glance how many pages the
@@ -156,7 +179,20 @@ public static class NewsPopup
             "news_go_vault" => Pictures.Get("lair/collector"),
             "news_go_shop" => Pictures.Get("icons/shop"),
             "news_go_pass" => Pictures.Get("icons/pass"),
+            "news_go_page" => Pictures.Get("icons/browser"),
             _ => null,
+        };
+
+    /// <summary>What a press on a slide's button does, by the key of the words on it: it always puts the news away.</summary>
+    static LocalizedString? WayNote(string words) =>
+        words switch
+        {
+            "news_go_lair" => "news_leads_lair",
+            "news_go_vault" => "news_leads_vault",
+            "news_go_shop" => "news_leads_shop",
+            "news_go_pass" => "news_leads_pass",
+            "news_go_page" => "news_leads_page",
+            _ => (LocalizedString?)null,
         };
 
     /// <summary>One item: its title on the ribbon, a portrait on its stage, its words and, for some, a way there.</summary>
@@ -177,7 +213,9 @@ public static class NewsPopup
             .Named("news_ui_go")
             .Sized(620, 0);
         go.Object.Swaying(Motions.ScaleTo(1.04f), 0.7f);
-        var dialog = Ui.Dialog(null, stage, body, go);
+        var note = Ui.Body(size: Theme.SmallestText).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center);
+        note.Object.Named("Way note").SetActive(false);
+        var dialog = Ui.Dialog(null, stage, body, go, note);
         dialog.Root.FindChild("Dimmer")?.SetActive(false);
         // Every plain slide hangs from the same line, whatever its words and its way there make of its height, so that its
         // ribbon and its picture stay in place from one page to the next.
@@ -193,6 +231,8 @@ public static class NewsPopup
                 _interactionWords = goWords.Localized(),
                 _interactionIcon = sign,
                 _wayPicture = WaySign,
+                _interactionNote = note.Localized(),
+                _wayNote = WayNote,
             }
         );
     }

@@ -75,6 +75,10 @@ public sealed partial class UIActiveEventsPopupContent : Component
 
     /// <summary>Fades Play back while a full step pays out by itself, if the template has it.</summary>
     internal CanvasGroup? _playFade;
+
+    /// <summary>What the claim is not about, faded back with Play while a full step pays out, so that the win stands out.</summary>
+    internal CanvasGroup[] _standBackWhileClaiming = [];
+    internal float _standBackAlpha = ClaimingPlayAlpha;
     public required Slider _progressSlider;
 
     /// <summary>The step's progress in figures, if the template shows them.</summary>
@@ -319,7 +323,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         _uiManager.ConnectionBlockerSetActive(true);
         _autoClaimReachedEvent?.Invoke();
         // Nothing is asked of the player while the step pays out: Play fades back until the popup goes.
-        _playFade?.Alpha = ClaimingPlayAlpha;
+        StandBack(true);
         bool claimed;
         try
         {
@@ -340,7 +344,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
             return;
         if (!claimed)
         {
-            _playFade?.Alpha = 1;
+            StandBack(false);
             return;
         }
         var shown = _rewardsManager.GrantRewardAsync(
@@ -356,6 +360,13 @@ public sealed partial class UIActiveEventsPopupContent : Component
             HoldTapsUntilLandedAsync(shown, _uiManager).Forget();
         else
             shown.Forget();
+    }
+
+    void StandBack(bool claiming)
+    {
+        _playFade?.Alpha = claiming ? ClaimingPlayAlpha : 1;
+        foreach (var fade in _standBackWhileClaiming)
+            fade.Alpha = claiming ? _standBackAlpha : 1;
     }
 
     /// <summary>The pause before a claim, in the game's scaled time, frame by frame.</summary>

@@ -22,9 +22,21 @@ public sealed class UISlideNewsOfTheDay : Component
     /// <summary>The sign of the place that the button's words name, as the menu's own way there wears it.</summary>
     internal Func<string, Sprite?>? _wayPicture;
 
+    /// <summary>A line under the button, if the template has one: what a press does, the news closing included.</summary>
+    internal LocalizedTMPText? _interactionNote;
+
+    /// <summary>The words of that line for the button's words, none where the button's words say it all.</summary>
+    internal Func<string, LocalizedString?>? _wayNote;
+
     public void NameTheWay(LocalizedString words)
     {
         _interactionWords?.UpdateLocalizedString(words);
+        if (_interactionNote is { } note)
+        {
+            var said = _wayNote?.Invoke(words.Key);
+            note.UpdateLocalizedString(said);
+            note.Object.SetActive(said is not null);
+        }
         if (_interactionIcon is not { } icon)
             return;
         icon.Sprite = _wayPicture?.Invoke(words.Key);
