@@ -44,17 +44,24 @@ public sealed class ActiveEventClaimTests
             .FindAll<Image>()
             .Single(image => image.Object.Name == "Claim clock" && image.Fill == ImageFill.Clockwise);
         Assert.True(clock.Object.IsActiveInHierarchy);
-        Assert.InRange(clock.FillAmount, 0.3f, 0.7f);
-        Assert.Equal("2", clock.Object.GetInChildren<Label>()?.Text);
+        Assert.InRange(clock.FillAmount, 0.5f, 0.75f);
+        Assert.Equal("3", clock.Object.GetInChildren<Label>()?.Text);
         Assert.Same(content._nextReward.GetInParents<Canvas>(), content._stepCompleteHeading.GetInParents<Canvas>());
         Assert.True(content._nextReward.IsActiveInHierarchy && content._nextRewardAmountHolder!.IsActiveInHierarchy);
         // The words over it name what the step has won in full, in place of the reward's bare name under it.
         Assert.Equal("Step won! Yours: +500 Coins", content._stepCompleteText?.Text);
         Assert.False(content._nextRewardName!.Object.IsActive);
-        // Play stands back meanwhile: nothing is asked of the player.
+        // Play stands back meanwhile, with the event's words and its treasures: nothing is asked of the player, and
+        // the win stands alone.
         Assert.True(content._playFade!.Alpha < 0.5f);
+        Assert.Equal(2, content._standBackWhileClaiming.Length);
+        Assert.All(content._standBackWhileClaiming, fade => Assert.True(fade.Alpha < 0.5f));
 
+        // Still on show, named, with a second to go.
         game.Run(1.7f);
+        Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
+        Assert.True(content._stepCompleteHeading.IsActiveInHierarchy);
+        game.Run(1);
         game.Settle();
         var claim = Assert.Single(game.Network.RequestsTo(Routes.Game.Claim));
         Assert.Contains(ActiveEventTrial.StepId(0), claim.Body);
@@ -78,15 +85,15 @@ public sealed class ActiveEventClaimTests
             .FindAll<Image>()
             .Single(image => image.Object.Name == "Claim clock" && image.Fill == ImageFill.Clockwise)
             .Object.GetInChildren<Label>()!;
-        Assert.Equal("2", digits.Text);
+        Assert.Equal("3", digits.Text);
 
         game.Do(() => GameTime.Scale = 0);
         game.Run(3);
-        Assert.Equal("2", digits.Text);
+        Assert.Equal("3", digits.Text);
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
 
         game.Do(() => GameTime.Scale = 1);
-        game.Run(0.7f);
+        game.Run(1.7f);
         Assert.Equal("1", digits.Text);
         Assert.Empty(game.Network.RequestsTo(Routes.Game.Claim));
         game.Run(1);
@@ -103,7 +110,7 @@ public sealed class ActiveEventClaimTests
         var card = World.Find<UIActiveEventButton>()!;
         Assert.Equal("30/30", card._progressText?.Text);
         Open(game);
-        game.Run(3.5f);
+        game.Run(4.5f);
         game.Settle();
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
 
@@ -229,12 +236,12 @@ public sealed class ActiveEventClaimTests
             game.Network.Answer(Routes.Game.Claim, Full.ClaimAnswer(game, Claimed));
         game.AllowError(error);
         var content = Open(game);
-        game.Run(3.5f);
+        game.Run(4.5f);
         game.Settle();
 
         Assert.NotEmpty(game.Network.RequestsTo(Routes.Game.Claim));
         if (failing == Routes.Game.Claim)
-            Assert.Equal(1, content._playFade!.Alpha);
+            Assert.All(content._standBackWhileClaiming.Append(content._playFade!), fade => Assert.Equal(1, fade.Alpha));
         CoinsLand(game);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
         Assert.Equal(failing == Routes.Game.Claim, game.IsOpen(GamePopupType.ActiveEventPopup));

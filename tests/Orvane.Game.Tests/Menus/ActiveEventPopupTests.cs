@@ -190,12 +190,13 @@ public sealed class ActiveEventPopupTests
     }
 
     [Theory]
-    [InlineData("proteinld", RunType.MemeRun, BiomeType.Event_Proteinld)]
-    [InlineData("frostld", RunType.Normal, BiomeType.Event_Frostld)]
+    [InlineData("proteinld", RunType.MemeRun, BiomeType.Event_Proteinld, false)]
+    [InlineData("frostld", RunType.Normal, BiomeType.Event_Frostld, true)]
     public void Play_with_enough_tokens_starts_an_event_run_on_the_event_level_and_biome(
         string levelKey,
         RunType runType,
-        BiomeType biome
+        BiomeType biome,
+        bool byKey
     )
     {
         var trial = new ActiveEventTrial(levelKey, (0, 10, false));
@@ -205,7 +206,11 @@ public sealed class ActiveEventPopupTests
         Open(game, trial);
         var starts = game.Network.RequestsTo(RpcNames.StartRun).Count;
 
-        game.Tap("Play event");
+        // Enter presses Play, the popup's one way on, as a tap does.
+        if (byKey)
+            game.Press(Key.Enter);
+        else
+            game.Tap("Play event");
         game.WaitFor(GameStates.MemeDisplay);
         Assert.False(game.IsOpen(GamePopupType.ActiveEventPopup));
         game.PassComic();

@@ -2,6 +2,7 @@ using Newtonsoft.Json;
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Payload;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Game.Tests.Progression;
 using Orvane.Managers;
@@ -191,9 +192,16 @@ public sealed class NewsTests
     [Fact]
     public void A_slide_s_button_leads_on_then_reports_it_seen_and_closes_the_news()
     {
+        static string? PageKind() =>
+            World.Find<UINewsOfTheDay>()?.Object.FindDescendant("Page kind")?.GetInChildren<Label>()?.Text;
         var (game, _) = Open(Item("hello", "notification"), Item("vault", "duskspire_vault"));
         using var __ = game;
+        // Each page says what it is, and a page with a way on says what its button does.
+        Assert.Equal("Message", PageKind());
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith("Puts the news away", StringComparison.Ordinal));
         game.Tap("news_ui_next");
+        Assert.Equal("Lair", PageKind());
+        Assert.True(game.Shows("Puts the news away and opens the lair's vault"), string.Join(" | ", game.Texts));
 
         game.Tap("news_ui_go");
         var lair = game.WaitFor<DuskspireController>();

@@ -20,6 +20,9 @@ public static class NewsPopup
     const float DotGap = 20;
     const float DotsOverButton = 64;
 
+    /// <summary>The page's kind beside the news' name, smaller than it but well over the smallest words.</summary>
+    const float KindText = 40;
+
     /// <summary>The slides stand between the heading and the way on.</summary>
     const float SlidesTop = 240;
     const float SlidesBottom = 360;
@@ -35,13 +38,13 @@ public static class NewsPopup
         var slides = Ui.Group().Named("Slides").Inset(new Insets(0, SlidesTop, 0, SlidesBottom));
         // Every slide carries its own title on a ribbon, so the news' name stands above them as words alone.
         // Beside it, what the page on show is, as the event's button on the menu names itself on a tag.
-        var kind = Ui.Tag(null, Theme.Plum);
+        var kind = Ui.Row(Ui.Heading(size: KindText)).OnChip(Theme.Plum, new Insets(22, 8)).Named("Page kind");
         var kindWords = kind.Label().Localized();
         var kindChip = kind.Get<Image>();
         var heading = Ui.Row(Ui.Heading("news_ui_title", 60).Tinted(Theme.Gold).Outlined(), kind)
             .Spaced(22)
             .Aligned(Anchor.Center)
-            .Named("Heading")
+            .Named("News heading")
             .Sized(0, 80)
             .Anchored(Anchor.Top, 0, -Theme.BarHeight + 10)
             .SpringingIn();
