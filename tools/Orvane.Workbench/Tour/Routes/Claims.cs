@@ -26,7 +26,7 @@ internal sealed class Claims : IRoute
         full.AnswerClaims(game, full with { Steps = [(10, 10, true), (0, 15, false)] });
         game.Tap(World.Find<UIActiveEventButton>()!._actionButton);
         game.WaitFor(GamePopupType.ActiveEventPopup);
-        for (var frame = 0; frame < 22; frame++)
+        for (var frame = 0; frame < 26; frame++)
             guide.Stop($"claims-step-{frame:00}", after: Frame);
     }
 
