@@ -61,7 +61,10 @@ public static class TipCatalog
             }
             : null;
 
-    /// <summary>Not every villain has a tip.</summary>
+    /// <summary>
+    /// Not every villain has a tip. It follows the card that a newly opened room shows, which names the perk and how
+    /// to set it off, so it says only what that card does not: the perk in play, and how it grows.
+    /// </summary>
     static ContextualFTUEData? About(VillainConfig villain) =>
         ContextualFTUEManager.TryGetId("perk", villain.Id, out var id)
             ? new()
@@ -71,10 +74,8 @@ public static class TipCatalog
                 TitleLocalized = villain.PerkLocalizedName,
                 Image1 = Illustration(id),
                 Box1Localized = $"tip_{villain.Id}_body",
-                Image2 = villain.PerkIcon,
-                Box2Localized = villain.PerkLocalizedActivation,
-                Image3 = villain.PortraitImage,
-                Box3Localized = "tip_perk_note",
+                Image2 = villain.PortraitImage,
+                Box2Localized = "tip_perk_note",
             }
             : null;
 

@@ -16,7 +16,7 @@ public static class TipPopups
 
     public static ContextualFTUEPopupController Hero() => Build(Theme.HeroBlue.InShade(0.25f), hasSecondNote: true);
 
-    public static ContextualFTUEPopupController Perk() => Build(Theme.Crimson, hasSecondNote: true);
+    public static ContextualFTUEPopupController Perk() => Build(Theme.Crimson, hasSecondNote: false);
 
     /// <summary>
     /// Lets a screen that takes taps take none while a tip is on its way over it, or stands over it, nor for a moment
