@@ -23,7 +23,7 @@ public static class TipCatalog
                     Feature(GameEventItemUpgrade, "item_upgrade", "lair/collector"),
                     Feature(GameEventDereRade, "pass", "icons/pass"),
                     Feature(GameEventEvilMissions, "missions", "icons/pass_xp"),
-                    Feature(GameEventWeeklyEvent, "weekly_event", "icons/event_token"),
+                    Unpictured(Feature(GameEventWeeklyEvent, "weekly_event", "icons/event_token")),
                     Feature(GameEventRewardRunway, "runway", "icons/distance"),
                     Feature(GameEventBoosters, "boosters", "perks/shield"),
                     Feature(GameEventFirstHeroRun, "hero_run", "icons/hero"),
@@ -44,6 +44,13 @@ public static class TipCatalog
             Image2 = Pictures.Get(icon),
             Box2Localized = $"tip_{subject}_note",
         };
+
+    /// <summary>A tip that stands over what it names, which is picture enough.</summary>
+    static ContextualFTUEData Unpictured(ContextualFTUEData tip)
+    {
+        tip.Image1 = null;
+        return tip;
+    }
 
     static ContextualFTUEData? About(HeroConfig hero) =>
         ContextualFTUEManager.TryGetId("hero", hero.Id, out var id)
