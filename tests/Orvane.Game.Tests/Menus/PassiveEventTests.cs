@@ -7,6 +7,7 @@ using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
+using Orvane.UI.FTUE;
 
 namespace Orvane.Game.Tests.Menus;
 
@@ -126,7 +127,19 @@ public sealed class PassiveEventTests
         game.Run(1);
         Assert.Equal(offered, game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
         if (offered)
+        {
+            // The tip names the panel, which stays in sight under it.
+            var tip = World.Find<ContextualFTUEPopupController>()!.Object.FindDescendant("Panel")!;
+            var (above, panel) = (
+                tip.Require<RectTransform>().WorldRect,
+                Panel().Object.Require<RectTransform>().WorldRect
+            );
+            Assert.True(
+                above.Y >= panel.Max.Y || above.Max.Y <= panel.Y,
+                $"The tip {above} lies over the panel {panel}."
+            );
             game.Tap("tip_close");
+        }
         Assert.Equal(offered, ContextualFTUEManager.HasBeenShown(ContextualFTUEId.GameEventWeeklyEvent));
     }
 

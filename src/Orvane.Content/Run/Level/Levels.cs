@@ -23,7 +23,8 @@ public static class Levels
 
     /// <summary>
     /// A player's first run plays this between the starting line and the default level: the lane change, the jump and
-    /// the slide, each taught once where it is needed, a few jumps to use them on, and then a perk to choose and to try.
+    /// the slide, each taught once where it is needed, a few jumps to use them on, a perk to choose and to try, and a
+    /// clear stretch that hands the run over to him.
     /// </summary>
     public static EndlessLevel Tutorial =>
         World.Once(static () =>
@@ -32,7 +33,7 @@ public static class Levels
                 Opening =
                 [
                     InOrder("Lessons", SideStep, FirstJump, FirstSlide, JumpAgain),
-                    InOrder("First perk", StockSegments.PerkChoice, FirstPerk),
+                    InOrder("First perk", StockSegments.PerkChoice, FirstPerk, OnHisOwn),
                 ],
             }
         );

@@ -23,7 +23,7 @@ public static class TipCatalog
                     Feature(GameEventItemUpgrade, "item_upgrade", "lair/collector"),
                     Feature(GameEventDereRade, "pass", "icons/pass"),
                     Feature(GameEventEvilMissions, "missions", "icons/pass_xp"),
-                    Feature(GameEventWeeklyEvent, "weekly_event", "icons/event_token"),
+                    Unpictured(Feature(GameEventWeeklyEvent, "weekly_event", "icons/event_token")),
                     Feature(GameEventRewardRunway, "runway", "icons/distance"),
                     Feature(GameEventBoosters, "boosters", "perks/shield"),
                     Feature(GameEventFirstHeroRun, "hero_run", "icons/hero"),
@@ -45,6 +45,13 @@ public static class TipCatalog
             Box2Localized = $"tip_{subject}_note",
         };
 
+    /// <summary>A tip that stands over what it names, which is picture enough.</summary>
+    static ContextualFTUEData Unpictured(ContextualFTUEData tip)
+    {
+        tip.Image1 = null;
+        return tip;
+    }
+
     static ContextualFTUEData? About(HeroConfig hero) =>
         ContextualFTUEManager.TryGetId("hero", hero.Id, out var id)
             ? new()
@@ -61,7 +68,10 @@ public static class TipCatalog
             }
             : null;
 
-    /// <summary>Not every villain has a tip.</summary>
+    /// <summary>
+    /// Not every villain has a tip. It follows the card that a newly opened room shows, which names the perk and how
+    /// to set it off, so it says only what that card does not: the perk in play, and how it grows.
+    /// </summary>
     static ContextualFTUEData? About(VillainConfig villain) =>
         ContextualFTUEManager.TryGetId("perk", villain.Id, out var id)
             ? new()
@@ -71,10 +81,8 @@ public static class TipCatalog
                 TitleLocalized = villain.PerkLocalizedName,
                 Image1 = Illustration(id),
                 Box1Localized = $"tip_{villain.Id}_body",
-                Image2 = villain.PerkIcon,
-                Box2Localized = villain.PerkLocalizedActivation,
-                Image3 = villain.PortraitImage,
-                Box3Localized = "tip_perk_note",
+                Image2 = villain.PortraitImage,
+                Box2Localized = "tip_perk_note",
             }
             : null;
 

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Data.Enums;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI.FTUE;
@@ -16,7 +17,7 @@ public static class TipPopups
 
     public static ContextualFTUEPopupController Hero() => Build(Theme.HeroBlue.InShade(0.25f), hasSecondNote: true);
 
-    public static ContextualFTUEPopupController Perk() => Build(Theme.Crimson, hasSecondNote: true);
+    public static ContextualFTUEPopupController Perk() => Build(Theme.Crimson, hasSecondNote: false);
 
     /// <summary>
     /// Lets a screen that takes taps take none while a tip is on its way over it, or stands over it, nor for a moment
@@ -36,6 +37,21 @@ public static class TipPopups
     /// a player who clicks the tip away in a hurry.
     /// </summary>
     const float AfterTipSeconds = 0.8f;
+
+    /// <summary>
+    /// A feature's tip stands low, but the weekly goals' names the panel low on the menu, and stands above it, under
+    /// the menu's top bar, so that the panel shows while the tip is read.
+    /// </summary>
+    static void StandClearOf(SceneObject panel, ContextualFTUEId id)
+    {
+        if (id == ContextualFTUEId.GameEventWeeklyEvent)
+            panel.Anchored(Anchor.Top, 0, -HighTipDrop);
+        else
+            panel.Anchored(Anchor.Bottom, 0, LowTipRise);
+    }
+
+    /// <summary>Clear of the menu's bar of currencies along its top.</summary>
+    const float HighTipDrop = 300;
 
     /// <summary>Clear of a screen's bar of tabs along its foot.</summary>
     public const float LowTipRise = 170;
@@ -58,7 +74,6 @@ public static class TipPopups
         dialog.Title.Object.Parent!.Require<Image>().Sprite = Surfaces.Ribbon(ribbon);
         if (standsLow)
         {
-            dialog.Panel.Anchored(Anchor.Bottom, 0, LowTipRise);
             var dimmer = dialog.Root.FindChild("Dimmer")!.Require<Image>();
             dimmer.Color = dimmer.Color.WithAlpha(LowTipDimming);
         }
@@ -80,6 +95,7 @@ public static class TipPopups
                 _box3Text = second?.Text,
                 _closeButton = close,
                 _backgroundButton = background,
+                _arrange = standsLow ? tip => StandClearOf(dialog.Panel, tip.Id) : null,
             }
         );
     }

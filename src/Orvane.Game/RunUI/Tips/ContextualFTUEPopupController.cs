@@ -21,6 +21,9 @@ public sealed class ContextualFTUEPopupController : GameScreen, IContextualFTUEV
     internal Button? _backgroundButton;
     internal Button? _closeButton;
 
+    /// <summary>Places the popup for the tip that it is about to show.</summary>
+    internal Action<ContextualFTUEData>? _arrange;
+
     UIManager? _uiManager;
     TaskCompletionSource? _closedSource;
     GamePopupType _popupType;
@@ -48,6 +51,7 @@ public sealed class ContextualFTUEPopupController : GameScreen, IContextualFTUEV
         // Quitting destroys the popup too. Resumed only by the main loop, the caller never takes that for a close.
         var closed = _closedSource = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         _popupType = GetPopupType(data.Type);
+        _arrange?.Invoke(data);
         SetImage(_image1, data.Image1);
         SetImage(_image2, data.Image2);
         SetImage(_image3, data.Image3);

@@ -30,6 +30,9 @@ public sealed class TutorialLevelTests : IDisposable
     readonly List<(string Kind, Vector3 At)> _obstacles = [];
     readonly List<string> _raised = [];
 
+    /// <summary>Where the level ends and the next begins.</summary>
+    readonly float _end;
+
     public TutorialLevelTests()
     {
         World.Reset();
@@ -64,6 +67,7 @@ public sealed class TutorialLevelTests : IDisposable
             }
             start += segment.Length;
         }
+        _end = start;
     }
 
     static void Reach(TriggerResponse zone)
@@ -105,6 +109,19 @@ public sealed class TutorialLevelTests : IDisposable
             && !ToDodge.Any(thing.Kind.StartsWith)
         );
         Assert.Empty(untaught);
+    }
+
+    /// <summary>
+    /// The next level is laid straight after this one, with nothing to announce what it holds: the lessons leave him
+    /// a clear stretch first, long enough to be back in the middle, which that level keeps free at its start.
+    /// </summary>
+    [Fact]
+    public void The_run_is_handed_over_on_a_clear_stretch_after_the_last_lesson()
+    {
+        var perk = _lessons.Single(lesson => lesson.Lesson == PerkPrompt).Z;
+        var last = _obstacles.Max(thing => thing.At.Z);
+        Assert.True(last > perk, "The perk's prompt comes before what it gets him past.");
+        Assert.True(_end - last >= 12 * Line, $"Only {(_end - last) / Line} lines are clear before the next level.");
     }
 
     IEnumerable<string> ObstaclesOnLineAfter(float z) =>

@@ -205,4 +205,32 @@ public static class TutorialSegments
                 """
             )
             .Zone('1', LessonPrompts.PerkPrompt());
+
+    /// <summary>
+    /// The lessons are over and the run is his: a clear stretch whose coins gather him from whichever lane he is in
+    /// to the middle, where the level that follows keeps its first lines free, so that what comes first comes in sight
+    /// and not straight after the last prompt.
+    /// </summary>
+    public static Segment OnHisOwn() =>
+        Track.Draw(
+            "On his own",
+            """
+            .   .   .
+            .   .   .
+            .   .   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   o   .
+            .   o   .
+            o   o   o
+            o   .   o
+            o   .   o
+            o   .   o
+            .   .   .
+            .   .   .
+            .   .   .
+            """
+        );
 }
