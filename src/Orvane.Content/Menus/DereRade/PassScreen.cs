@@ -100,8 +100,9 @@ public static class PassScreen
             .Spaced(10)
             .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, 0));
         var screen = Ui.Screen("Pass", Ui.Backdrop(), content, bar);
-        // The pass's tips come up by themselves, as it opens and as its missions are first shown.
-        screen.Root.WaitingForTips();
+        // The pass's tips come up by themselves, as it opens and as its missions are first shown. A player who presses
+        // the reward waiting there at once claims it, and the tip follows.
+        screen.Root.WaitingForTips(tillItIsUp: true);
         screen.Root.Sounding(ShopSounds.Opens);
 
         var pass = screen.Add(
