@@ -429,6 +429,9 @@ public sealed class PassScreenTests
         Assert.Equal(callFails ? listed : listed - 1, pass._missionViews.Count);
         Assert.Equal(!callFails, free > xp);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+        // What leaves the list is still counted over it, among the day's goals.
+        var day = Catalog.Shipped.Season.Missions.Count;
+        Assert.Equal($"Today's goals: {day - pass._missionViews.Count} of {day} done", pass._missionsTally!.Text);
     }
 
     [Fact]
