@@ -227,6 +227,37 @@ public sealed class PassScreenTests
         Assert.False(game.IsOpen(GamePopupType.RateTheAppPopup));
     }
 
+    /// <summary>
+    /// A player presses the reward that waits the moment the pass opens, before its tip has come: the press claims it,
+    /// and the tip keeps off until the coins have been shown, then comes over the pass as it does for anyone.
+    /// </summary>
+    [Fact]
+    public void A_reward_pressed_as_the_pass_opens_is_claimed_and_its_tip_comes_only_after()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Coins = 100,
+                PassXp = 20,
+                HasSeenTips = false,
+            },
+            server => server.WithFeature(FeatureFlagTypes.Passive_Event, isOn: false)
+        );
+        var pass = OpenPass(game);
+        game.Run(0.2f);
+        var waiting = World.FindAll<BattlePassStepRewardView>().Single(view => view.State == EntryState.Completed);
+        Assert.True(UiSystem.Current.CanTap(waiting.CollectButton), "The first press on the pass is dropped.");
+
+        game.Tap(waiting.CollectButton);
+        Assert.True(pass.IsClaiming);
+        game.WaitUntil(() => !pass.IsClaiming, what: "the claim to end");
+        Assert.Equal(350, game.Server.Wallet["vaduvazid"]);
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip came over the reward being shown.");
+
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        Assert.False(UiSystem.Current.CanTap(waiting.CollectButton), "The pass takes presses under its tip.");
+    }
+
     [Fact]
     public void A_claimed_step_pays_once_and_another_step_pressed_meanwhile_is_dropped()
     {
@@ -398,6 +429,9 @@ public sealed class PassScreenTests
         Assert.Equal(callFails ? listed : listed - 1, pass._missionViews.Count);
         Assert.Equal(!callFails, free > xp);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
+        // What leaves the list is still counted over it, among the day's goals.
+        var day = Catalog.Shipped.Season.Missions.Count;
+        Assert.Equal($"Today's goals: {day - pass._missionViews.Count} of {day} done", pass._missionsTally!.Text);
     }
 
     [Fact]

@@ -52,6 +52,7 @@ public static class MissionRows
                 _collectButton = collect,
                 _glows = [glow],
                 _progressLabel = figure,
+                _claimPlace = claim,
                 _onClaimed = card.AddSound(ShopSounds.Claimed),
             }.WithTitles()
         );

@@ -84,10 +84,13 @@ public static class PassScreen
             .Named("Missions")
             .Spaced(Theme.Gap)
             .Padded(new Insets(Theme.Margin, 8, Theme.Margin, 40));
+        // The day's goals are counted over the list, the ones done and paid with them, since those leave it.
+        var tally = Ui.Heading(size: 44).Outlined().Aligned(Anchor.Center).Named("Missions tally");
         var hint = Ui.Caption("pass_missions_hint").Wrapping().Aligned(Anchor.Center);
         var allDone = Ui.EmptyNote("pass_missions_done_title", "pass_missions_done", Pictures.Get("icons/trophy"), 60);
         var missionsPage = Ui.Column(
-                Ui.Group(hint.Object.Inset(new Insets(Theme.Margin, 0))).Sized(0, 90),
+                tally.Object.Sized(0, 56),
+                Ui.Group(hint.Object.Inset(new Insets(Theme.Margin, 0))).Sized(0, 76),
                 MissionRows.Legend(),
                 Ui.Group(Ui.Scroll(holder).Named("Missions list").Object.Inset(), allDone).Growing()
             )
@@ -100,8 +103,9 @@ public static class PassScreen
             .Spaced(10)
             .Inset(new Insets(0, Theme.BarHeight - Theme.Gap, 0, 0));
         var screen = Ui.Screen("Pass", Ui.Backdrop(), content, bar);
-        // The pass's tips come up by themselves, as it opens and as its missions are first shown.
-        screen.Root.WaitingForTips();
+        // The pass's tips come up by themselves, as it opens and as its missions are first shown. A player who presses
+        // the reward waiting there at once claims it, and the tip follows.
+        screen.Root.WaitingForTips(tillItIsUp: true);
         screen.Root.Sounding(ShopSounds.Opens);
 
         var pass = screen.Add(
@@ -129,6 +133,8 @@ public static class PassScreen
                 _missionsPageContainer = missionsPage,
                 _missionsHolder = holder,
                 _noMissionsNote = allDone,
+                _missionsTally = tally,
+                _missionsTallyText = "pass_missions_tally",
                 _missionTimerLabel = missionsTimer,
                 _missionTab = missionsTab,
                 _missionBtn = missionsButton,

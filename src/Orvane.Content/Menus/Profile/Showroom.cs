@@ -38,8 +38,9 @@ static class Showroom
     {
         var picture = Ui.StagePicture(width, height);
         var camera = new SceneObject("Camera")
-            // Back far enough that a crown or a raised prop stays clear of what sits at the top of the screen.
-            .At(0, 1.26f, 6.3f)
+            // Near enough that his look reads at a glance, and back far enough that a crown or a raised prop stays clear of
+            // what sits at the top of the screen.
+            .At(0, 1.26f, 5.8f)
             .Turned(4, 180, 0)
             .With(new SceneCamera { FieldOfView = 30, Target = picture });
         var pivot = new SceneObject("Turntable", Turntable.Build());

@@ -25,10 +25,20 @@ public static class TipPopups
     /// on the screen.
     /// </summary>
     /// <param name="orWhile">Something else that comes up over the screen by itself, waited for in the same way.</param>
-    public static SceneObject WaitingForTips(this SceneObject screen, Func<bool>? orWhile = null) =>
+    /// <param name="tillItIsUp">
+    /// Takes presses while a tip only waits for a clear screen, on a screen whose presses leave nothing for the tip to
+    /// come over: the pass's claims hold tips back until what they pay has been shown. Its first tap is the player's.
+    /// </param>
+    public static SceneObject WaitingForTips(
+        this SceneObject screen,
+        Func<bool>? orWhile = null,
+        bool tillItIsUp = false
+    ) =>
         screen.HoldingPresses(
             0,
-            whileHeld: () => Manager.Get<ContextualFTUEManager>()?.IsComing == true || orWhile?.Invoke() == true,
+            whileHeld: () =>
+                Manager.Get<ContextualFTUEManager>() is { } tips && (tillItIsUp ? tips.IsUp : tips.IsComing)
+                || orWhile?.Invoke() == true,
             after: AfterTipSeconds
         );
 

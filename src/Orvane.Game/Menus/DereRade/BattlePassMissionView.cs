@@ -35,6 +35,9 @@ public sealed class BattlePassMissionView : LocalizeMissionTitle, IClaimable, IP
     /// <summary>The row's claim feedback.</summary>
     internal Action? _onClaimed = null;
 
+    /// <summary>Where given, the room that the collect button takes, given back to the progress while there is no claim.</summary>
+    internal SceneObject? _claimPlace = null;
+
     EntryState _state;
     bool _claiming;
 
@@ -60,6 +63,7 @@ public sealed class BattlePassMissionView : LocalizeMissionTitle, IClaimable, IP
         _state = config.State;
         // A run claims the missions it completes, so the button stands only for one whose claim is still owed.
         _collectButton.Object.SetActive(_state == EntryState.Completed);
+        _claimPlace?.SetActive(_state == EntryState.Completed);
 
         switch (_state)
         {

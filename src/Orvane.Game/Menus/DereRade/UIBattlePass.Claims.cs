@@ -42,6 +42,8 @@ public sealed partial class UIBattlePass
         _inRewardFlow = true;
         var id = claimable.ID;
         claimable.TriggerClaimAnimation();
+        // No tip comes over the claim: it waits until the reward has been shown.
+        using var tipsWait = Manager.Get<ContextualFTUEManager>()?.HoldOff();
         try
         {
             _uiManager.ConnectionBlockerSetActive(true);
@@ -119,6 +121,7 @@ public sealed partial class UIBattlePass
 
     async Task ClaimMissionAchievementAsync(IClaimable claimable)
     {
+        var tipsWait = Manager.Get<ContextualFTUEManager>()?.HoldOff();
         _uiManager.ConnectionBlockerSetActive(true);
         // The bar keeps the experience from before the claim until the claimed experience has flown into it.
         _experienceBar?.Hold();
@@ -144,10 +147,11 @@ public sealed partial class UIBattlePass
         }
         if (this.IsAlive())
             _uiManager.ConnectionBlockerSetActive(false);
-        ReleaseBarAfterAsync(flight).Forget();
+        ReleaseBarAfterAsync(flight, tipsWait).Forget();
     }
 
-    async Task ReleaseBarAfterAsync(Task flight)
+    /// <summary>Once the experience has landed, the bar fills with it and a tip may come.</summary>
+    async Task ReleaseBarAfterAsync(Task flight, IDisposable? tipsWait)
     {
         try
         {
@@ -155,6 +159,7 @@ public sealed partial class UIBattlePass
         }
         finally
         {
+            tipsWait?.Dispose();
             if (_experienceBar.IsAlive())
                 _experienceBar.Release();
         }

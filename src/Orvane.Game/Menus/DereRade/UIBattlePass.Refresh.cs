@@ -6,6 +6,7 @@ using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.ExtensionMethods;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.UI.DereRade.Data;
 using Orvane.Utilities;
 
@@ -49,6 +50,7 @@ public sealed partial class UIBattlePass
         _rewardCountDownRoutine = PopulateTimer(premium.EndTimeSec, _rewardsTimerLabel, rewardText, null);
 
         _missionsToList = missions;
+        ShowMissionsTally(missionsAchievement);
         _purchaseButton.SetActive(!_battlePassPurchased && IsTutorialDone);
         _purchasedNote?.SetActive(_battlePassPurchased);
         _premiumLockedMark?.SetActive(!_battlePassPurchased);
@@ -154,6 +156,14 @@ public sealed partial class UIBattlePass
         _missionsToList = null;
         PopulateView(missions, _missionViews, _missionViewPrefab, _missionsHolder);
         _noMissionsNote?.SetActive(missions.Count == 0);
+    }
+
+    void ShowMissionsTally(Achievement missions)
+    {
+        if (_missionsTally is not { } tally || _missionsTallyText is not { } text)
+            return;
+        var done = missions.SubAchievements.Values.Count(mission => GetState(mission) == EntryState.Claimed);
+        tally.Text = text.Get(done, missions.SubAchievements.Count);
     }
 
     public static bool TryCalculateEndTime(long endTimeSec, out TimeSpan timeSpan)

@@ -48,6 +48,13 @@ public sealed partial class UIBattlePass : GameScreen
 
     /// <summary>Shown in place of the missions while every one of the day's is claimed.</summary>
     internal SceneObject? _noMissionsNote;
+
+    /// <summary>
+    /// Where given, how many of the day's missions are done, with a text of the count done and the day's number: a
+    /// claimed mission leaves the list, and without it the missions left would read as all that the day had.
+    /// </summary>
+    internal Label? _missionsTally;
+    internal LocalizedString? _missionsTallyText;
     public required Label _missionTimerLabel;
     public required Tab _missionTab;
     public required Button _missionBtn;

@@ -48,6 +48,11 @@ public sealed class ContextualFTUEManager : Manager
     /// </summary>
     public bool IsComing => IsShowing && _arriving;
 
+    bool _opening;
+
+    /// <summary>A tip is opening or stands open: past the wait for a clear screen, which <see cref="IsComing"/> spans too.</summary>
+    public bool IsUp => IsShowing && _opening;
+
     public static bool HasBeenShown(ContextualFTUEId id) => DeviceSettings.GetInt(KeyOf(id)) == 1;
 
     public static void MarkAsShown(ContextualFTUEId id) => DeviceSettings.SaveInt(KeyOf(id), 1);
@@ -136,7 +141,7 @@ public sealed class ContextualFTUEManager : Manager
             var running = Get<GameManager>()?.CurrentGameState == GameStates.Running;
             if (markAsShown && !running && !await AwaitClearScreenAsync(ui, unasked ? id : null))
                 return false;
-            _arriving = true;
+            _arriving = _opening = true;
             timeScale = GameTime.Scale;
             paused = _pauseGame;
             // Held by the time manager as well, so that a pause menu opened over the tip cannot start time again
@@ -153,7 +158,7 @@ public sealed class ContextualFTUEManager : Manager
         {
             if (opened)
                 NoteInterruption();
-            _arriving = false;
+            _arriving = _opening = false;
             if (paused)
             {
                 TimeManager.Remove(this);
