@@ -225,55 +225,6 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
-    public void Pages_filled_ahead_make_room_after_those_shown_and_the_one_begun_last_first()
-    {
-        Atlas.Clear();
-        var shown = Atlas.Of(Picture(PageSized), PageSized)!.Value.Patch.Texture;
-        Atlas.DropIfCrowded();
-        Atlas.DropIfCrowded();
-        // The sketches of the screens that open first, then of those that open later, each refreshed by the next step.
-        Atlas.PaintsAside = true;
-        var ahead = new List<(VectorSprite Picture, Texture Page)>();
-        try
-        {
-            for (var page = 1; page < SharedPagesKept; page++)
-            {
-                var picture = Picture(PageSized);
-                ahead.Add((picture, Atlas.Of(picture, PageSized)!.Value.Patch.Texture));
-                Atlas.DropIfCrowded();
-            }
-            foreach (var (picture, _) in ahead)
-                Atlas.Of(picture, PageSized);
-        }
-        finally
-        {
-            Atlas.PaintsAside = false;
-        }
-        Assert.True(MainLoop.FinishBackgroundWork(TimeSpan.FromSeconds(30)));
-
-        var (first, second) = (Picture(PageSized), Picture(PageSized));
-        Assert.NotNull(Atlas.Of(first, PageSized));
-        Assert.DoesNotContain(shown, Atlas.Pages);
-        Assert.All(ahead, each => Assert.Contains(each.Page, Atlas.Pages));
-
-        Assert.NotNull(Atlas.Of(second, PageSized));
-        Assert.DoesNotContain(ahead[^1].Page, Atlas.Pages);
-        Assert.All(ahead[..^1], each => Assert.Contains(each.Page, Atlas.Pages));
-
-        // Once shown, the page begun first makes room as any shown page does, before those still ahead.
-        Atlas.Of(ahead[0].Picture, PageSized);
-        for (var painting = 0; painting < 3; painting++)
-        {
-            Atlas.DropIfCrowded();
-            Atlas.Of(first, PageSized);
-            Atlas.Of(second, PageSized);
-        }
-        Assert.NotNull(Atlas.Of(Picture(PageSized), PageSized));
-        Assert.DoesNotContain(ahead[0].Page, Atlas.Pages);
-        Assert.All(ahead[1..^1], each => Assert.Contains(each.Page, Atlas.Pages));
-    }
-
-    [Fact]
     public void A_kept_picture_of_its_own_stays_while_idle_pages_make_room_and_gives_way_only_to_its_next_size()
     {
         Atlas.Clear();

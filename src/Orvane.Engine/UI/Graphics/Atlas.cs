@@ -77,15 +77,6 @@ static class Atlas
     /// </summary>
     static readonly HashSet<Texture> HoldsOrders = [];
 
-    /// <summary>
-    /// The pages that make room and were begun for what is made ahead, the stock's orders or the pictures sketched, and
-    /// that nothing has been drawn from since but more of the same, in the order begun. Those are sketched in the order in which the screens are likely to open, so the
-    /// one begun first is the one needed soonest: among them the page begun last makes room first, after every page
-    /// that has been shown. The lair's rows, sketched first, had otherwise gone to make room for the Dust store's packs
-    /// before the lair opened.
-    /// </summary>
-    static readonly List<Texture> NeverShown = [];
-
     static bool _ordersWait;
 
     static Patch? _white;
@@ -294,11 +285,7 @@ static class Atlas
             _ordersWait = false;
         }
         else
-        {
             LastDrawn[page] = _painting;
-            if (!PaintsAside)
-                NeverShown.Remove(page);
-        }
         return raster;
     }
 
@@ -327,7 +314,6 @@ static class Atlas
         LastDrawn.Clear();
         Stocked.Clear();
         HoldsOrders.Clear();
-        NeverShown.Clear();
         SmallThings.Clear();
         LargeThings.Clear();
         Letters.Clear();
@@ -525,11 +511,7 @@ static class Atlas
         Pages.Add(page);
         rack.Pages.Add(page);
         if (rack == LargeThings || rack == SmallThings && page.Height != rack.FirstPageHeight)
-        {
             LastDrawn[page] = _painting;
-            if (IsStocking || PaintsAside)
-                NeverShown.Add(page);
-        }
     }
 
     /// <summary>
@@ -577,7 +559,6 @@ static class Atlas
         LastDrawn.Remove(idlest);
         Stocked.Remove(idlest);
         HoldsOrders.Remove(idlest);
-        NeverShown.Remove(idlest);
         idlest.Discard();
     }
 
@@ -599,21 +580,12 @@ static class Atlas
             if (
                 painting < drawn
                 && _painting - painting >= ShownPaintings
-                && !NeverShown.Contains(page)
-                && MayMakeRoom(page, sparesOrders, onlyOrders)
+                && !(sparesOrders && Stocked.Contains(page))
+                && (!onlyOrders || HoldsOrders.Contains(page))
             )
                 (idlest, drawn) = (page, painting);
-        if (idlest is not null)
-            return idlest;
-        // A page that no frame has shown is on show nowhere, however lately it was filled.
-        for (var i = NeverShown.Count - 1; i >= 0; i--)
-            if (LastDrawn.ContainsKey(NeverShown[i]) && MayMakeRoom(NeverShown[i], sparesOrders, onlyOrders))
-                return NeverShown[i];
-        return null;
+        return idlest;
     }
-
-    static bool MayMakeRoom(Texture page, bool sparesOrders, bool onlyOrders) =>
-        !(sparesOrders && Stocked.Contains(page)) && (!onlyOrders || HoldsOrders.Contains(page));
 
     sealed record Rack(int FirstPageHeight, int PageHeight, bool IsCoverage = false)
     {
