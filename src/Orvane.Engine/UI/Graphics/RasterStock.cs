@@ -223,11 +223,13 @@ public static class RasterStock
     }
 
     /// <summary>
-    /// Pictures asked of the painters while the interface rests, at most, painted or waiting: a few for each painter, so
+    /// Pictures asked of the painters while the interface rests, at most, painted or waiting: enough for each painter
     /// that none waits for the next frame's steps, and few enough that a screen built meanwhile has its graphics painted
-    /// soon after, not behind the lists' pictures.
+    /// soon after, not behind the lists' pictures. A picture made ahead takes a painter some 2 ms, so four a frame left
+    /// it idle for most of each frame at rest: the swap and the vault were tapped before the stock had reached their
+    /// items, and made a dozen of them in their first frames.
     /// </summary>
-    static readonly int MostPaintingAside = Inlay.Painters * 4;
+    static readonly int MostPaintingAside = Inlay.Painters * 16;
 
     /// <summary>
     /// The letters first, made here since a glyph is quick; then the trees' graphics and the lists' pictures, painted on
