@@ -13,12 +13,16 @@ static class DistanceBar
 {
     const float PrizeSize = 124;
     const float CelebrationSeconds = 1.5f;
+    const float LengthSize = 46;
 
     public static SceneObject Build()
     {
-        var length = Ui.Heading(size: 34);
+        // The metres left are read mid-jump, as large as the bar lets them stand.
+        var length = Ui.Heading(size: LengthSize).Outlined();
         var (track, bar, prize, amount) = Track();
-        bar.Containing(Ui.Row(length, Ui.Heading("hud_meters", 34)).Spaced(8).Inset(new Insets(0, 0, 0, 2)));
+        bar.Containing(
+            Ui.Row(length, Ui.Heading("hud_meters", LengthSize).Outlined()).Spaced(8).Inset(new Insets(0, 0, 0, 2))
+        );
         var bonus = Ui.Tag(null, Theme.HeroBlue).Anchored(Anchor.Left, -140, 0).Hidden();
         var (celebration, celebrate) = Celebration();
 
