@@ -158,18 +158,18 @@ public static class HeadUpDisplay
     /// </summary>
     sealed class ScorePart
     {
-        const float Width = 460,
+        const float Width = 480,
             Height = 136,
-            ChipWidth = 96;
+            ChipWidth = 116;
 
         public ScorePart()
         {
-            Multiplier = Ui.Heading(size: 46).Inset(new Insets(10, 4, 10, 8));
+            Multiplier = Ui.Heading(size: 58).Inset(new Insets(10, 4, 10, 8));
             MultiplierChip = Ui.Group(Multiplier)
                 .Named("Multiplier")
                 .With(new Image { Sprite = Surfaces.Chip(Theme.Magic.InShade(0.45f)) })
-                .Sized(ChipWidth, 66)
-                .Anchored(Anchor.Right, -16, -16);
+                .Sized(ChipWidth, 78)
+                .Anchored(Anchor.Right, -14, -16);
             EventIcon.Object.Anchored(Anchor.Right, -14, 0).SetActive(false);
             Root = Ui.Group(Ui.Well().Inset(), ScoreTitle, Score, EventTitle, EventXP, EventIcon, MultiplierChip)
                 .Sized(Width, Height);

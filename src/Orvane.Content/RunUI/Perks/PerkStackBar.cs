@@ -12,14 +12,14 @@ namespace Orvane.Content.RunUI;
 static class PerkStackBar
 {
     /// <summary>Large enough for the count and the time left to read at a glance; six fit across the screen.</summary>
-    public const float ItemSize = 152;
+    public const float ItemSize = 164;
 
     const int ItemsPerRow = 6;
     const float ShakeSeconds = 0.6f;
 
     public static SceneObject Build()
     {
-        var items = Ui.Grid(ItemsPerRow, new Vector2(ItemSize)).Named("Perk bar").Spaced(12).Aligned(Anchor.BottomLeft);
+        var items = Ui.Grid(ItemsPerRow, new Vector2(ItemSize)).Named("Perk bar").Spaced(8).Aligned(Anchor.BottomLeft);
         var bar = items.Add(
             new UIPerkStacking
             {
