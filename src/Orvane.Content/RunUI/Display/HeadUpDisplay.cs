@@ -153,23 +153,24 @@ public static class HeadUpDisplay
     }
 
     /// <summary>
-    /// The score and the event's points, each under its title. The multiplier rides on a chip at the plate's right end,
-    /// one piece with the score that it multiplies, where an event run shows its own picture instead.
+    /// The score and the event's points, each under its title. The multiplier rides on a chip over the plate's right
+    /// rim, one piece with the score that it multiplies, and grows outwards as its figure lengthens; an event run shows
+    /// its own picture at that end instead.
     /// </summary>
     sealed class ScorePart
     {
-        const float Width = 480,
+        const float Width = 400,
             Height = 136,
-            ChipWidth = 116;
+            ChipOverlap = 34;
 
         public ScorePart()
         {
-            Multiplier = Ui.Heading(size: 58).Inset(new Insets(10, 4, 10, 8));
-            MultiplierChip = Ui.Group(Multiplier)
+            Multiplier = Ui.Heading(size: 56);
+            MultiplierChip = Ui.Row(Multiplier)
                 .Named("Multiplier")
-                .With(new Image { Sprite = Surfaces.Chip(Theme.Magic.InShade(0.45f)) })
-                .Sized(ChipWidth, 78)
-                .Anchored(Anchor.Right, -14, -16);
+                .OnChip(Theme.Magic.InShade(0.45f), new Insets(20, 6))
+                .Anchored(Anchor.Right, -ChipOverlap, -16);
+            MultiplierChip.Rect().Pivot = new Vector2(0, 0.5f);
             EventIcon.Object.Anchored(Anchor.Right, -14, 0).SetActive(false);
             Root = Ui.Group(Ui.Well().Inset(), ScoreTitle, Score, EventTitle, EventXP, EventIcon, MultiplierChip)
                 .Sized(Width, Height);
@@ -179,7 +180,7 @@ public static class HeadUpDisplay
         public Label ScoreTitle { get; } = Title("hud_score");
 
         /// <summary>Left of the multiplier's chip; from a million on, the figure shrinks to fit beside it.</summary>
-        public Label Score { get; } = Figure(ChipWidth + 30);
+        public Label Score { get; } = Figure(ChipOverlap + 8);
         public Label EventTitle { get; } = Title("hud_event_xp");
 
         /// <summary>Clear of the event's picture at the plate's right end; a long figure shrinks to fit beside it.</summary>
