@@ -229,7 +229,7 @@ public sealed class PerkChoiceTests : IDisposable
         _game.OfferPerks("pinzak");
         Assert.True(
             _game.Shows(
-                $"On the house: {Cast.VillainOf(PerkTypes.CoinMagnet).VillainName} joins your run. Lair floors hire more."
+                $"On the house: {Cast.VillainOf(PerkTypes.CoinMagnet).VillainName} joins you. Lair floors hire more."
             )
         );
         Assert.True(Screen._slot2Item._giftLight!.IsActive);
