@@ -228,9 +228,7 @@ public sealed class PerkChoiceTests : IDisposable
         // A gang of one is dealt alone too, as a present: named, in a light of its own, and told where more are hired.
         _game.OfferPerks("pinzak");
         Assert.True(
-            _game.Shows(
-                $"On the house: {Cast.VillainOf(PerkTypes.CoinMagnet).VillainName} joins you. Lair floors hire more."
-            )
+            _game.Shows($"On the house: {Cast.VillainOf(PerkTypes.CoinMagnet).VillainName}! Lair floors hire more.")
         );
         Assert.True(Screen._slot2Item._giftLight!.IsActive);
         _game.Press(Key.Enter);
