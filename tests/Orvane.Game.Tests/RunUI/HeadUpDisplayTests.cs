@@ -27,6 +27,34 @@ public sealed class HeadUpDisplayTests
         Assert.Equal(shown, RunningUI.FormatScore(score, new char[24]).ToString());
     }
 
+    /// <summary>
+    /// The widest figures of a run stand whole and large, and the multiplier's chip, which grows with its figure,
+    /// keeps clear of the score before it and of the coins after it.
+    /// </summary>
+    [Theory]
+    [InlineData(999_999, 1.35f, 88_888, "en")]
+    [InlineData(1_234_567, 2.25f, 88_888, "es")]
+    public void The_top_s_figures_stand_whole_side_by_side(int distance, float multiplier, int coins, string language)
+    {
+        using var game = Running();
+        game.Do(() => Localization.Selected = new Locale(language));
+        var display = game.Get<RunningUI>();
+        game.Manager.RunProgress.Distance = distance;
+        display._multiplierText.SetNumber(multiplier, prefix: "<size=70>x</size>");
+        display._currencyCounter[0].CurrentCollected = coins;
+        game.Run(0.3f);
+
+        var (score, chip) = (display._scoreText, display._runMultiplier.Rect().WorldRect);
+        var pill = display._currencyCounter[0].Visible.Rect().WorldRect;
+        foreach (var label in new[] { score, display._multiplierText, display._currencyCounter[0].Text! })
+        {
+            Assert.False(label.Overflows, $"\"{label.Text}\" does not fit.");
+            Assert.True(label.ShownSize >= 44, $"\"{label.Text}\" is drawn at {label.ShownSize}.");
+        }
+        Assert.True(chip.Min.X >= score.RectTransform.WorldRect.Max.X, "The chip covers the score.");
+        Assert.True(chip.Max.X < pill.Min.X, "The chip runs into the coins.");
+    }
+
     [Fact]
     public void Coins_reach_the_record_and_survive_a_second_announcement_of_the_run()
     {

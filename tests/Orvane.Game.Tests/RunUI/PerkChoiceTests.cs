@@ -225,14 +225,18 @@ public sealed class PerkChoiceTests : IDisposable
         _game.WaitFor(GameStates.Running);
         Assert.Equal(["myrrow"], _granted.Select(grant => grant.Id));
 
-        // A gang of one is dealt alone too, and told where more are hired.
+        // A gang of one is dealt alone too, as a present: named, in a light of its own, and told where more are hired.
         _game.OfferPerks("pinzak");
-        Assert.True(_game.Shows("Only one on the books so far: lair floors hire more."));
+        Assert.True(
+            _game.Shows($"On the house: {Cast.VillainOf(PerkTypes.CoinMagnet).VillainName}! Lair floors hire more.")
+        );
+        Assert.True(Screen._slot2Item._giftLight!.IsActive);
         _game.Press(Key.Enter);
         _game.WaitFor(GameStates.Running);
 
         _game.OfferPerks("pinzak", "oculon");
         Assert.Equal([null, "oculon", "pinzak"], Offers.Order());
+        Assert.DoesNotContain(Screen.PerkItems, card => card._giftLight!.IsActive);
         Assert.All(Screen.PerkItems.Where(card => card.ShowsPerk), card => Assert.True(card._keyCap!.IsActive));
         Assert.False(_game.Shows("Tap the card, or press Enter"));
         // With a choice to make, the line under the title says how to make it.

@@ -13,12 +13,21 @@ static class DistanceBar
 {
     const float PrizeSize = 124;
     const float CelebrationSeconds = 1.5f;
+    const float LengthSize = 46;
+
+    /// <summary>How far the prize leaps below the bar, and its rays' size: it stays over the town to the right, clear
+    /// of the far end of the lanes, where the next obstacle comes into sight.</summary>
+    const float LeapDrop = 170,
+        LeapRays = 340;
 
     public static SceneObject Build()
     {
-        var length = Ui.Heading(size: 34);
+        // The metres left are read mid-jump, as large as the bar lets them stand.
+        var length = Ui.Heading(size: LengthSize).Outlined();
         var (track, bar, prize, amount) = Track();
-        bar.Containing(Ui.Row(length, Ui.Heading("hud_meters", 34)).Spaced(8).Inset(new Insets(0, 0, 0, 2)));
+        bar.Containing(
+            Ui.Row(length, Ui.Heading("hud_meters", LengthSize).Outlined()).Spaced(8).Inset(new Insets(0, 0, 0, 2))
+        );
         var bonus = Ui.Tag(null, Theme.HeroBlue).Anchored(Anchor.Left, -140, 0).Hidden();
         var (celebration, celebrate) = Celebration();
 
@@ -71,7 +80,7 @@ static class DistanceBar
     static (SceneObject Root, Action<RunwayThresholdData> Play) Celebration()
     {
         var (icon, text) = (Ui.Icon(null, 190).Anchored(Anchor.Center), Ui.Heading(size: 76).Tinted(Theme.Gold));
-        var prize = Ui.Group(Ui.Rays(Theme.Gold, 460), icon, text.Sized(360, 100).Anchored(Anchor.Center, 0, -120))
+        var prize = Ui.Group(Ui.Rays(Theme.Gold, LeapRays), icon, text.Sized(360, 100).Anchored(Anchor.Center, 0, -120))
             .Sized(200, 200)
             .Anchored(Anchor.Center);
         var reward = prize.Add(new UIRunwayReward { _image = icon, _text = text });
@@ -106,7 +115,7 @@ static class DistanceBar
             Ease.InBack(Maths.Clamp01(progress * 5 - 4))
         );
         prize.SetActive(progress is > 0 and < 1);
-        prize.Rect().AnchoredPosition = new Vector2(0, -230 * arrival);
+        prize.Rect().AnchoredPosition = new Vector2(0, -LeapDrop * arrival);
         prize.Scaled(MathF.Max(0.01f, arrival * (1 - departure)));
     }
 }

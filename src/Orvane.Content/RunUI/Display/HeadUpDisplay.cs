@@ -56,7 +56,7 @@ public static class HeadUpDisplay
                 _scoreText = score.Score,
                 _eventXPTitleText = score.EventTitle.Object,
                 _eventXPText = score.EventXP,
-                _runMultiplier = score.Multiplier.Object,
+                _runMultiplier = score.MultiplierChip,
                 _multiplierText = score.Multiplier,
                 _updateIntervalForScore = RefreshInterval,
                 _onEventXPGained = showGain,
@@ -152,30 +152,44 @@ public static class HeadUpDisplay
         };
     }
 
-    /// <summary>The score and the event's points, each under its title, and the multiplier beside them.</summary>
+    /// <summary>
+    /// The score and the event's points, each under its title. The multiplier rides on a chip over the plate's right
+    /// rim, one piece with the score that it multiplies, and grows outwards as its figure lengthens; an event run shows
+    /// its own picture at that end instead.
+    /// </summary>
     sealed class ScorePart
     {
+        const float Width = 400,
+            Height = 136,
+            ChipOverlap = 34;
+
         public ScorePart()
         {
-            Multiplier = Ui.Heading(size: 48)
-                .Tinted(Theme.Magic)
-                .Sized(170, 80)
-                .Aligned(Anchor.Left)
-                .Anchored(Anchor.BottomLeft, 366, 16);
+            Multiplier = Ui.Heading(size: 56);
+            MultiplierChip = Ui.Row(Multiplier)
+                .Named("Multiplier")
+                .OnChip(Theme.Magic.InShade(0.45f), new Insets(20, 6))
+                .Anchored(Anchor.Right, -ChipOverlap, -16);
+            MultiplierChip.Rect().Pivot = new Vector2(0, 0.5f);
             EventIcon.Object.Anchored(Anchor.Right, -14, 0).SetActive(false);
-            Root = Ui.Group(Ui.Well().Inset(), ScoreTitle, Score, EventTitle, EventXP, EventIcon, Multiplier)
-                .Sized(352, 136);
+            Root = Ui.Group(Ui.Well().Inset(), ScoreTitle, Score, EventTitle, EventXP, EventIcon, MultiplierChip)
+                .Sized(Width, Height);
         }
 
         public SceneObject Root { get; }
         public Label ScoreTitle { get; } = Title("hud_score");
-        public Label Score { get; } = Figure();
+
+        /// <summary>Left of the multiplier's chip; from a million on, the figure shrinks to fit beside it.</summary>
+        public Label Score { get; } = Figure(ChipOverlap + 8);
         public Label EventTitle { get; } = Title("hud_event_xp");
 
-        /// <summary>Clear of the event's picture at the well's right end; a long figure shrinks to fit beside it.</summary>
-        public Label EventXP { get; } = Ui.Heading(size: 76).Aligned(Anchor.Left).Inset(new Insets(26, 42, 124, 8));
+        /// <summary>Clear of the event's picture at the plate's right end; a long figure shrinks to fit beside it.</summary>
+        public Label EventXP { get; } = Figure(124);
         public Image EventIcon { get; } = Ui.Icon(null, 104).Named("Event icon");
         public Label Multiplier { get; }
+
+        /// <summary>Shown and hidden with the multiplier, as the display hides it in an event run.</summary>
+        public SceneObject MultiplierChip { get; }
 
         static Label Title(string key) =>
             Ui.Heading(key, Theme.CaptionSize)
@@ -183,6 +197,7 @@ public static class HeadUpDisplay
                 .Aligned(Anchor.Left)
                 .Inset(new Insets(28, 14, 20, 82));
 
-        static Label Figure() => Ui.Heading(size: 76).Aligned(Anchor.Left).Inset(new Insets(26, 42, 16, 8));
+        static Label Figure(float right) =>
+            Ui.Heading(size: 76).Aligned(Anchor.Left).Inset(new Insets(26, 42, right, 8));
     }
 }

@@ -80,7 +80,11 @@ public static class PerkCard
             face.Containing(keyCap, anyKeyCap, tap)
                 .With(new PressSquash { _control = tap }, new KeyShortcut(tap, keys.Key));
         }
+        // A card offered alone stands in a warm light of its own, as a present is shown.
+        var giftLight = choice is null ? null : GiftLight();
         var body = Ui.Group(halo, face, confetti).With(new CanvasGroup { Alpha = 0 });
+        if (giftLight is not null)
+            body.AddChild(giftLight).SiblingIndex = 0;
         var root = Ui.Group(body).Named("Perk card").Sized(Width, Height);
 
         var card = root.Add(
@@ -104,6 +108,7 @@ public static class PerkCard
                 Selectable = tap is not null,
                 _keyCap = keyCap,
                 _anyKeyCap = anyKeyCap,
+                _giftLight = giftLight,
                 SelectionRoot = tap?.Object,
                 OnAppear = body.Cue(0.36f, t => Enter(body, side, 1 - Ease.OutBack(t))),
                 OnDisappear = body.Cue(LeaveSeconds, t => Slide(body, -side, Ease.InBack(t))),
@@ -136,6 +141,11 @@ public static class PerkCard
             .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
             .Sized(KeyCapWidth, 62)
             .Anchored(Anchor.TopRight, -KeyCapRight, 24);
+
+    static SceneObject GiftLight() =>
+        Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.5f), 1250), Ui.Rays(Theme.Gold.WithAlpha(0.3f), 1150))
+            .Named("Gift light")
+            .Hidden();
 
     /// <summary>A lone card names no key of its own, so it is told here how to take it at all.</summary>
     static SceneObject AnyKeyCap() =>

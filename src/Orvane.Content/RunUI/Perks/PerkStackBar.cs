@@ -11,13 +11,15 @@ namespace Orvane.Content.RunUI;
 /// <summary>The perks in hand, as medallions along the bottom of the head-up display.</summary>
 static class PerkStackBar
 {
-    public const float ItemSize = 136;
-    const int ItemsPerRow = 7;
+    /// <summary>Large enough for the count and the time left to read at a glance; six fit across the screen.</summary>
+    public const float ItemSize = 164;
+
+    const int ItemsPerRow = 6;
     const float ShakeSeconds = 0.6f;
 
     public static SceneObject Build()
     {
-        var items = Ui.Grid(ItemsPerRow, new Vector2(ItemSize)).Named("Perk bar").Spaced(12).Aligned(Anchor.BottomLeft);
+        var items = Ui.Grid(ItemsPerRow, new Vector2(ItemSize)).Named("Perk bar").Spaced(8).Aligned(Anchor.BottomLeft);
         var bar = items.Add(
             new UIPerkStacking
             {
@@ -34,14 +36,18 @@ static class PerkStackBar
 
     public static SceneObject Item(VillainConfig villain)
     {
-        var duration = Ui.Icon(Surfaces.RingFill(Theme.Magic), 0).Inset(-12);
+        var duration = Ui.Icon(Surfaces.RingFill(Theme.Magic), 0).Inset(-14);
         duration.Fill = ImageFill.Clockwise;
-        var (count, endless) = (Ui.Heading(size: 52), Ui.Heading(size: 64).Showing("∞"));
+        // A timed perk's ring drains over a dark groove, so that the time left reads as a share of the whole.
+        var groove = Ui.Icon(Surfaces.RingFill(Theme.Ink), 0).Tinted(Color.White.WithAlpha(0.6f)).Inset(-14);
+        groove.Object.SetActive(villain.EffectiveDuration > 0);
+        var (count, endless) = (Ui.Heading(size: 62), Ui.Heading(size: 72).Showing("∞"));
         var medal = Ui.Group(
             Ui.Icon(Pictures.Get("run/medallion"), 0),
+            groove,
             duration,
-            Ui.Icon(villain.PerkIcon, 0).Inset(18),
-            Ui.Group(count, endless).Sized(110, 76).Anchored(Anchor.BottomRight, 22, -28)
+            Ui.Icon(villain.PerkIcon, 0).Inset(20),
+            Ui.Group(count, endless).Sized(124, 86).Anchored(Anchor.BottomRight, 26, -32)
         );
         if (villain.ActivationType == PerkActivationType.Manual)
             medal.Containing(DoubleTapHint());

@@ -45,11 +45,15 @@ public sealed class PerkUIItem : UIItem
     /// <summary>Shown in place of <see cref="_keyCap"/> on a card offered alone: a tap or any of the keys takes it.</summary>
     internal SceneObject? _anyKeyCap;
 
+    /// <summary>The light behind a card offered alone, which shows it as a present.</summary>
+    internal SceneObject? _giftLight;
+
     /// <summary>A card offered alone says that a tap or any key takes it; one of several names its own key.</summary>
     public void ShowKeysAsAlone(bool isAlone)
     {
         _keyCap?.SetActive(!isAlone);
         _anyKeyCap?.SetActive(isAlone);
+        _giftLight?.SetActive(isAlone);
     }
 
     public VillainConfig? CurrentVillainConfig { get; private set; }

@@ -117,14 +117,17 @@ public sealed class UIPerkSelection : GameScreen
 
     void SayHowToChoose()
     {
-        var cards = 0;
+        var (cards, shown) = (0, (VillainConfig?)null);
         foreach (var slot in _slots)
             if (slot.ShowsPerk)
-                cards++;
+                (cards, shown) = (cards + 1, slot.CurrentVillainConfig);
         if (cards == 1 && _forcedOffer is { } alone && _hintTrialCard is { } trial)
             _hintText?.Text = trial.Get(alone.VillainName);
-        else if ((cards > 1 ? _hintSeveralCards : _hintOneCard) is { } hint)
-            _hintText?.Text = hint.Get();
+        else if (cards > 1 && _hintSeveralCards is { } several)
+            _hintText?.Text = several.Get();
+        // A villain offered alone comes as a present, named, and not as what was left over.
+        else if (_hintOneCard is { } gift)
+            _hintText?.Text = gift.Get(shown?.VillainName ?? "");
     }
 
     static List<string> TutorialPerks() => ["grubnash", "myrrow"];
