@@ -141,12 +141,12 @@ public static class DustStoreView
         size switch
         {
             CardPackTypes.Large => Ui.Group(
-                    Ui.Rays(Theme.Gold.WithAlpha(0.75f), PackHeight + 60),
-                    Ui.Glow(Theme.Gold.WithAlpha(0.5f), PackHeight + 40)
+                    Ui.Rays(Theme.Gold.WithAlpha(0.9f), PackHeight + 90),
+                    Ui.Glow(Theme.Gold.WithAlpha(0.6f), PackHeight + 130)
                 )
                 .Sized(10, 10)
                 .Anchored(Anchor.Center),
-            CardPackTypes.Medium => Ui.Glow(Theme.Magic.WithAlpha(0.55f), PackHeight + 40).Anchored(Anchor.Center),
+            CardPackTypes.Medium => Ui.Glow(Theme.Magic.WithAlpha(0.7f), PackHeight + 130).Anchored(Anchor.Center),
             _ => Ui.Group().Sized(10, 10).Anchored(Anchor.Center),
         };
 
