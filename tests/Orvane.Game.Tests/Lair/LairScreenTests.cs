@@ -530,7 +530,7 @@ public sealed class LairScreenTests
     }
 
     [Fact]
-    public void The_level_up_banner_names_the_level_reached_and_stands_clear_of_the_perks_texts()
+    public void The_level_up_banner_names_the_level_reached_and_stands_clear_of_the_perks_texts_and_the_plaque()
     {
         using var game = GameDriver.Boot(HoldingStools(1000));
         OpenLair(game);
@@ -542,14 +542,10 @@ public sealed class LairScreenTests
             .FindAll<Label>()
             .Single(label => label.Object.Name == "Level reached" && label.Object.IsActiveInHierarchy);
         Assert.Equal("LEVEL 2", banner.Text);
-        // It says what the level raised: the perk of the room's villain, by the name the row gives it.
-        var perk = World
-            .FindAll<Label>()
-            .Single(label => label.Object.Name == "Perk name" && label.Object.IsActiveInHierarchy);
-        Assert.True(game.Shows($"{perk.Text} grows stronger!"), "the banner names what the level raised");
-        // And by how much: the perk's figure as it was, and as it is now.
+        // It says by how much the level raised the perk: its figure as it was, and as it is now.
         Assert.Equal(("4\u00a0times", "5\u00a0times"), (Shown("Figure before"), Shown("Figure after")));
         var ribbon = banner.Object.Parent!.Rect().WorldRect;
+        var figures = RectNamed("Level figures");
         foreach (var text in new[] { "Perk name", "Perk now", "Perk next" })
         {
             var other = RectNamed(text);
@@ -558,6 +554,10 @@ public sealed class LairScreenTests
                 $"The banner {ribbon} lies over {text} {other}."
             );
         }
+        // The plaque, where the new level's crown lands, stays in view above the banner.
+        var plaque = RectNamed("Tenant plaque");
+        foreach (var part in new[] { ribbon, figures })
+            Assert.True(part.Max.Y <= plaque.Min.Y + 1, $"The banner {part} covers the plaque {plaque}.");
     }
 
     static string Shown(string name) =>

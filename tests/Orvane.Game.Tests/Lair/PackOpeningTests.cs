@@ -605,6 +605,14 @@ public sealed class PackOpeningTests
         // it means.
         Assert.True(game.Shows("Grubnash's floor can level up!"), "the ready room is named");
         Assert.True(game.Shows($"Level\u00a0{DuskspireRoomController.MaxLevel} awaits"), "the level is named");
+        // What the level raises stands as the figure that rises, the old one beside the new.
+        var gain = sequence._roomGainRoot!;
+        Assert.True(gain.FindDescendant("Gain figures")!.IsActiveInHierarchy, "the gain shows its figures");
+        var (before, after) = (
+            gain.FindDescendant("Gain before")!.Require<Label>().Text,
+            gain.FindDescendant("Gain after")!.Require<Label>().Text
+        );
+        Assert.True(before.Length > 0 && after.Length > 0 && before != after, $"{before} rises to {after}");
         // The purse holds the price: nothing has been paid yet.
         Assert.True(game.Shows($"I have the {Math.Min(price, coins):N0} coins"), "its price is named");
         game.Tap("pack_go_to_lair");

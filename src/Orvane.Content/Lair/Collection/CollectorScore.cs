@@ -90,6 +90,40 @@ public static class CollectorScore
         return widget;
     }
 
+    /// <summary>
+    /// How the level rises, in three pictures read left to right rather than a paragraph: an item finished, placed in a
+    /// room, and every run scoring more for it.
+    /// </summary>
+    static Widget Steps()
+    {
+        (string Picture, string Words)[] steps =
+        [
+            ("lair/shard", "collection_step_finish"),
+            ("icons/home", "collection_step_place"),
+            ("icons/play", "collection_step_runs"),
+        ];
+        var parts = new List<Widget>();
+        foreach (var (picture, words) in steps)
+        {
+            if (parts.Count > 0)
+                parts.Add(
+                    Ui.Group(Ui.Icon(Pictures.Get("icons/chevron"), 44).Tinted(Theme.Gold).Anchored(Anchor.Top, 0, -34))
+                        .Sized(44, 0)
+                );
+            var knob = Ui.Group(Ui.Icon(Pictures.Get(picture), 84).Anchored(Anchor.Center))
+                .With(new Image { Sprite = Surfaces.Knob(Theme.Raised) })
+                .Sized(112, 112);
+            var label = Ui.Body(words, 32).Wrapping().Aligned(Anchor.Top);
+            label.MinSize = Theme.SmallestText;
+            parts.Add(
+                Ui.Column(Ui.Group(knob.Anchored(Anchor.Center)).Sized(0, 112), label.Object.Sized(0, 84))
+                    .Spaced(8)
+                    .Growing()
+            );
+        }
+        return Ui.Row([.. parts]).Spaced(4).Named("Collector steps").Sized(0, 204);
+    }
+
     /// <summary>What the collector level is worth, with the run multiplier in a lit box.</summary>
     public static CollectionLevelPopup LevelPopup()
     {
@@ -110,7 +144,7 @@ public static class CollectorScore
         var dialog = Ui.Dialog(
             "collection_title",
             Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.6f), 520), own.Object.Anchored(Anchor.Center)).Sized(0, 240),
-            Ui.Body("collection_body").Wrapping(),
+            Steps(),
             worth,
             Ui.Caption("collection_hint").Wrapping(),
             ok

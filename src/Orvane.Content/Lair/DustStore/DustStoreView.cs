@@ -104,7 +104,10 @@ public static class DustStoreView
             .Spaced(2)
             .Padded(new Insets(0, FrameRim, CornerRoom, FrameRim))
             .Growing();
-        var panel = Ui.Row(Ui.Group(icon.Object.Anchored(Anchor.Center)).Sized(PackWidth + 110, 0), details)
+        var panel = Ui.Row(
+                Ui.Group(PackLight(size), icon.Object.Anchored(Anchor.Center)).Sized(PackWidth + 110, 0),
+                details
+            )
             .Named($"{size} pack")
             .Sized(0, PanelHeight)
             .With(new Image { Sprite = PanelSurface() });
@@ -129,6 +132,23 @@ public static class DustStoreView
         shortOfDust.Clicked += () => view.PurchaseClickedAsync().Forget();
         return view;
     }
+
+    /// <summary>
+    /// The light behind a pack, grander with its size as the lair's items are with their rarity: a teal glow behind the
+    /// crate, and gold rays behind the hoard, so that the stall's best pack stands out before its words are read.
+    /// </summary>
+    static Widget PackLight(CardPackTypes size) =>
+        size switch
+        {
+            CardPackTypes.Large => Ui.Group(
+                    Ui.Rays(Theme.Gold.WithAlpha(0.9f), PackHeight + 90),
+                    Ui.Glow(Theme.Gold.WithAlpha(0.6f), PackHeight + 130)
+                )
+                .Sized(10, 10)
+                .Anchored(Anchor.Center),
+            CardPackTypes.Medium => Ui.Glow(Theme.Magic.WithAlpha(0.7f), PackHeight + 130).Anchored(Anchor.Center),
+            _ => Ui.Group().Sized(10, 10).Anchored(Anchor.Center),
+        };
 
     /// <summary>
     /// How far the middle of the stall's bare wall lies above the middle of the view, which the stall covers: the view

@@ -53,13 +53,18 @@ public static class PuzzleTiles
             .Padded(new Insets(14, 14, 14, 22))
             .Inset();
 
-        // An item not yet found is locked: an empty outline and a padlock drawn faint, so that the many still to find
-        // stand back from the few in hand, over two words that still read plainly on the tile.
-        var locked = Ui.Icon(LockedPicture(), 200).Tinted(Color.White.WithAlpha(0.5f));
-        var notFound = Ui.Heading("vault_not_found", 34).Outlined().Wrapping().Aligned(Anchor.Center);
-        var invalid = Ui.Column(Ui.Group(locked).Sized(0, FrameHeight), notFound.Object.Sized(0, 72))
-            .Spaced(10)
-            .Padded(new Insets(14, 14, 14, 22))
+        // An item not yet found is an empty place sunk into the card, with a faint padlock and muted words, so that the
+        // many still to find stand back from the few in hand, as the drawer's empty places do, and read as room to fill.
+        var locked = Ui.Icon(LockedPicture(), 140).Tinted(Color.White.WithAlpha(0.3f));
+        var notFound = Ui.Heading("vault_not_found", 32).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center);
+        var hollow = Ui.Picture(Surfaces.Well(Theme.Ink.WithAlpha(0.7f))).Named("Empty place").Inset(-4);
+        var invalid = Ui.Group(
+                hollow,
+                Ui.Column(Ui.Group(locked).Sized(0, FrameHeight), notFound.Object.Sized(0, 72))
+                    .Spaced(10)
+                    .Padded(new Insets(14, 14, 14, 22))
+                    .Inset()
+            )
             .Inset()
             .Hidden();
         // Clear of the gem and the room's badge on the corners.

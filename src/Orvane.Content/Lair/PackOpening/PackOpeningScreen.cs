@@ -445,7 +445,23 @@ public static class PackOpeningScreen
         // What the level brings, under what Vorgath says: the perk's icon and the floor's own "Next:" words.
         var gainIcon = Ui.Icon(null, 100);
         var gainText = Ui.Body(size: 38).Wrapping().Aligned(Anchor.Left);
-        var gain = Ui.Row(gainIcon.Object.Sized(100, 100), gainText.Object.Growing())
+        // Where the words carry a figure, the figure itself rises on the page, as it will on the floor's banner: the
+        // name of what grows over the figure as it is and as the level makes it.
+        var gainName = Ui.Heading(size: 40).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Gain name");
+        var gainBefore = Ui.Heading(size: 44).Tinted(Theme.MutedText).Named("Gain before");
+        var gainAfter = Ui.Heading(size: 56).Tinted(Theme.Gold).Named("Gain after");
+        var gainFigures = Ui.Column(
+                gainName.Object.Sized(0, 50),
+                Ui.Row(gainBefore, Ui.Icon(Pictures.Get("icons/chevron"), 48).Tinted(Theme.Gold), gainAfter)
+                    .Spaced(16)
+                    .Aligned(Anchor.Left)
+                    .Sized(0, 66)
+            )
+            .Named("Gain figures")
+            .Inset()
+            .Hidden();
+        var gainWords = Ui.Group(gainText.Object.Inset(), gainFigures);
+        var gain = Ui.Row(gainIcon.Object.Sized(100, 100), gainWords.Growing())
             .Spaced(20)
             .Padded(new Insets(28, 14))
             .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.8f)) })
@@ -579,6 +595,30 @@ public static class PackOpeningScreen
             }
         );
         steps = sequence;
+        // The new figure swells once the page's parts have sprung in.
+        Action figuresRise = gainAfter
+            .Object.Add(
+                new TweenPlayer(Motions.Punch(0.35f, swings: 1), 0.45f)
+                {
+                    AutoPlay = false,
+                    Unscaled = true,
+                    Delay = 0.35f,
+                }
+            )
+            .Restart;
+        sequence._onGainShown = (name, now, next) =>
+        {
+            var (was, will) = (RoomLevelUp.Emphasis(now), RoomLevelUp.Emphasis(next));
+            var rises = name.Length > 0 && was.Length > 0 && will.Length > 0 && was != will;
+            gainFigures.SetActive(rises);
+            gainText.Object.SetActive(!rises);
+            if (!rises)
+                return;
+            gainName.Text = name;
+            gainBefore.Text = was;
+            gainAfter.Text = will;
+            figuresRise();
+        };
         var newItem = banner.Root.AddSound(LairSounds.NewItem);
         sequence._onCardShown =
             shardsPage.AddSound(LairSounds.CardShown)

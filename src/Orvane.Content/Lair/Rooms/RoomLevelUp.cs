@@ -52,12 +52,12 @@ sealed class RoomLevelUp
     const float DetailsFree = 560;
 
     /// <summary>
-    /// Where the banner's parts stand about the floor's middle: the level reached above it, the name of what rose
-    /// below, and under that the figure that rose, old and new.
+    /// Where the banner's parts stand about the floor's middle: low, over the slots' shelf, so that the plaque with the
+    /// crown that lands on it and the den beside it stay in view. The level reached is on the ribbon, and under it one
+    /// chip says what rose: the figure, old and new, or where the words have none, the name of what grew.
     /// </summary>
-    const float RibbonY = 64,
-        GainY = -44,
-        FiguresY = -132;
+    const float RibbonY = -40,
+        ChipY = -142;
 
     /// <summary>The name of what the level raises, the perk or the hero's run, as the row shows it.</summary>
     public Label? Raised { get; init; }
@@ -85,9 +85,9 @@ sealed class RoomLevelUp
         out SceneObject banner
     )
     {
-        _bannerLevel = Ui.Heading(size: 80).Tinted(Theme.Gold).Named("Level reached");
+        _bannerLevel = Ui.Heading(size: 66).Tinted(Theme.Gold).Named("Level reached");
         var ribbon = Ui.Row(_bannerLevel)
-            .Padded(new Insets(70, 12, 70, 26))
+            .Padded(new Insets(64, 8, 64, 22))
             .With(new Image { Sprite = Surfaces.Ribbon(Theme.Crimson) })
             .Hugging()
             .Anchored(Anchor.Center, 0, RibbonY);
@@ -97,7 +97,7 @@ sealed class RoomLevelUp
             .Padded(new Insets(24, 6))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
             .Hugging()
-            .Anchored(Anchor.Center, 0, GainY);
+            .Anchored(Anchor.Center, 0, ChipY);
         // Under the name, the figure that the level changed, the old one and the new: what it was, and what it is now.
         _figureBefore = Ui.Heading(size: 40).Tinted(Theme.MutedText).Named("Figure before");
         _figureAfter = Ui.Heading(size: 50).Tinted(Theme.Gold).Named("Figure after");
@@ -107,10 +107,11 @@ sealed class RoomLevelUp
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.85f)) })
             .Hugging()
             .Named("Level figures")
-            .Anchored(Anchor.Center, 0, FiguresY);
+            .Anchored(Anchor.Center, 0, ChipY);
         _burst = Flourishes.Confetti(scale: 120);
+        // A glow no wider than the shelf, behind the ribbon: the den around it keeps its own light.
         banner = _banner = Ui.Group(
-                Ui.Glow(Theme.Gold.WithAlpha(0.45f), 900).Anchored(Anchor.Center),
+                Ui.Glow(Theme.Gold.WithAlpha(0.3f), 520).Anchored(Anchor.Center, 0, (RibbonY + ChipY) / 2),
                 ribbon,
                 gain,
                 _figures
@@ -169,6 +170,8 @@ sealed class RoomLevelUp
         _figureBefore.Text = was;
         _figureAfter.Text = now;
         _figures.SetActive(true);
+        // The figure says what grew more plainly than the name does, which the panel beside it shows in gold.
+        _bannerGain.Object.Parent!.SetActive(false);
     }
 
     /// <summary>The plain words of the first bold stretch of a text, without the tags inside it; empty when there is none.</summary>

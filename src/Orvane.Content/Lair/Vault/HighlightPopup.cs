@@ -108,9 +108,16 @@ public static class HighlightPopup
         // The last piece found, on its own, is named beneath: a cell of a picture can be mostly its clear ground, and
         // alone it reads as an empty box. The word goes and comes with it.
         var lastPiece = PieceCells.Piece(96);
+        // It stands on a lit ground ringed in the pieces' teal, over a faint jigsaw piece, so that a cell that is mostly
+        // the picture's clear ground still reads as a piece found rather than as a dark hole.
+        lastPiece.Object.Get<Image>()!.Sprite = Surfaces.Rounded(Theme.Raised.Lit(0.25f));
+        var shard = Ui.Icon(Pictures.Get("lair/shard"), 0).Tinted(Color.White.WithAlpha(0.35f)).Inset(14).Object;
+        lastPiece.Object.AddChild(shard);
+        shard.SiblingIndex = 0;
+        lastPiece.Object.Containing(Ui.Picture(Surfaces.FocusRing(Theme.Magic)).Named("Piece ring").Inset(-6));
         lastPiece.Object.Containing(
             Ui.Body("vault_last_piece", 30)
-                .Tinted(Theme.MutedText)
+                .Tinted(Theme.Magic)
                 .Aligned(Anchor.Center)
                 .Object.Sized(150, 38)
                 .Anchored(Anchor.Bottom, 0, -42)

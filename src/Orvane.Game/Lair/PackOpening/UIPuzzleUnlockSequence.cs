@@ -104,6 +104,12 @@ public sealed class UIPuzzleUnlockSequence : Component
     internal Image? _roomGainIcon;
     internal Label? _roomGainText;
     internal LocalizedString? _roomGainFormat;
+
+    /// <summary>
+    /// Told, with the name of what the level raises, its words as they are and as the level will make them, so that
+    /// the page can show the figure that rises.
+    /// </summary>
+    internal Action<string, string, string>? _onGainShown;
     internal VillainsConfigData? _villainsConfigData;
     internal HeroesConfigData? _heroesConfigData;
 
@@ -147,7 +153,14 @@ public sealed class UIPuzzleUnlockSequence : Component
     bool _wasPromptShown;
 
     /// <summary>Every room that can level up, in the order of the owned rooms; the lair opens at the first.</summary>
-    readonly List<(DuskspireRoom Room, int Level, long Price, int Required, float NextBoost)> _readyRooms = [];
+    readonly List<(
+        DuskspireRoom Room,
+        int Level,
+        long Price,
+        int Required,
+        float Boost,
+        float NextBoost
+    )> _readyRooms = [];
 
     /// <summary>The frame of the last step on: a tap and a key in one frame are one press.</summary>
     int _advancedInFrame = -1;
@@ -326,7 +339,14 @@ public sealed class UIPuzzleUnlockSequence : Component
             var price = (long)Math.Ceiling(owned.Number(NumericProperties.UpgradeCost) ?? 0);
             if (lair.CountCompletedItemsFromRoom(room) >= required && price <= _nakamaManager.Vaduvazid)
                 _readyRooms.Add(
-                    (room, level + 1, price, (int)required, (float)(owned.Number(NumericProperties.NextPerkBoost) ?? 0))
+                    (
+                        room,
+                        level + 1,
+                        price,
+                        (int)required,
+                        (float)(owned.Number(NumericProperties.PerkBoost) ?? 0),
+                        (float)(owned.Number(NumericProperties.NextPerkBoost) ?? 0)
+                    )
                 );
         }
         return _readyRooms.Count > 0;
@@ -337,9 +357,9 @@ public sealed class UIPuzzleUnlockSequence : Component
     {
         if (_readyRooms.Count == 0)
             return;
-        var (room, level, price, required, nextBoost) = _readyRooms[0];
+        var (room, level, price, required, boost, nextBoost) = _readyRooms[0];
         ShowRunSummary();
-        ShowGain(room, nextBoost);
+        ShowGain(room, boost, nextBoost);
         if (room.RoomIconImage?.Object is { } portrait && _roomReadyPortrait is { } image)
             image.Sprite = portrait;
         if (_roomReadyLevelText is { } badge && _roomReadyLevelFormat is not null)
@@ -357,19 +377,21 @@ public sealed class UIPuzzleUnlockSequence : Component
             );
     }
 
-    void ShowGain(DuskspireRoom room, float nextBoost)
+    void ShowGain(DuskspireRoom room, float boost, float nextBoost)
     {
         var villain = _villainsConfigData?.GetVillainConfigByPartialId(room.Id);
         var hero = villain is null ? _heroesConfigData?.GetHeroConfigByPartialId(room.Id) : null;
-        var words =
-            villain?.PerkLocalizedDescription is { IsEmpty: false } perk ? perk.Get(nextBoost)
-            : hero?.RoomProgressionLocalization is { IsEmpty: false } progress ? progress.Get(nextBoost)
+        var gain =
+            villain?.PerkLocalizedDescription is { IsEmpty: false } perk ? perk
+            : hero?.RoomProgressionLocalization is { IsEmpty: false } progress ? progress
             : null;
-        _roomGainRoot?.SetActive(words is not null && _roomGainFormat is not null);
-        if (words is null || _roomGainFormat is null)
+        _roomGainRoot?.SetActive(gain is not null && _roomGainFormat is not null);
+        if (gain is null || _roomGainFormat is null)
             return;
+        var words = gain.Get(nextBoost);
         _roomGainText?.Text = _roomGainFormat.Get(words);
         _roomGainIcon?.Sprite = villain?.PerkIcon ?? hero?.PortraitImage;
+        _onGainShown?.Invoke(villain?.PerkName ?? hero?.Name ?? "", gain.Get(boost), words);
     }
 
     void ShowRunSummary()
