@@ -289,7 +289,7 @@ public sealed class ShopTests
     /// once the payment clears the price is back.
     /// </summary>
     [Fact]
-    public void A_payment_that_waits_to_clear_shows_on_its_offer_until_it_does()
+    public void A_payment_that_waits_to_clear_shows_on_its_offer_until_it_does_and_holds_up_the_others_saying_why()
     {
         using var game = Boot(("coins_small", "IAP", 0, 0), ("coins_huge", "IAP", 0, 0));
         DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
@@ -304,6 +304,11 @@ public sealed class ShopTests
         Assert.Equal(waiting, Buttons(game.Get<UISimpleShop>()));
         // Dark and in plain words while it waits, not faded as a button that is merely off.
         Assert.True(pouch._buyBtn.Object.Get<ButtonSkin>()!.Waiting);
+        // Another offer pressed meanwhile opens no checkout, and the foot of the screen says why.
+        game.Tap(SmallRows(game.Get<UISimpleShop>())[1]._buyBtn);
+        game.Settle();
+        Assert.False(game.CanTap("checkout_pay"));
+        Assert.Equal(Localization.Find("shop_purchase_busy"), game.Get<UINotice>()._label.Text);
         game.Tap("Close");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.ShopPopUp));
         Assert.Equal(waiting, Buttons(Open(game)));

@@ -184,13 +184,12 @@ public sealed class UIBundleShopFillItem : Component
         if (_iapItem is null || _isAdFree)
             return;
         if (IsFree)
+        {
             ClaimAsync(_iapItem).Forget();
-        else
-            _iapManager.StartConfirmationProcess(
-                _iapItem,
-                IAPManager.StoreFeatureId,
-                IAPManager.StoreItemPurchaseSource
-            );
+            return;
+        }
+        _iapManager.SayIfBusy(_iapItem);
+        _iapManager.StartConfirmationProcess(_iapItem, IAPManager.StoreFeatureId, IAPManager.StoreItemPurchaseSource);
     }
 
     /// <summary>
