@@ -107,8 +107,8 @@ public static class ShopPopup
 
     static UIShopSection Section(string name, Func<SceneObject> holder)
     {
-        var shelves = Ui.Column().Spaced(40).Named("Shelves");
-        return shelves.Named(name).Add(new UIShopSection { _items = shelves, _shelf = () => Shelf(holder()) });
+        var shelves = Ui.Column().Spaced(40).Named(name);
+        return shelves.Add(new UIShopSection { _items = shelves, _shelf = () => Shelf(holder()) });
     }
 
     /// <summary>
@@ -127,8 +127,9 @@ public static class ShopPopup
             )
             .Spaced(4)
             .Named("Shelf heading");
+        // Room over the cards for a sticker, which stands on a card's top rim.
         return Ui.Column(header, items)
-            .Spaced(16)
+            .Spaced(36)
             .Named("Shelf")
             .Add(
                 new UIShopShelf
@@ -143,7 +144,7 @@ public static class ShopPopup
             );
     }
 
-    /// <summary>The name, the line and the picture over each sort of goods, in the order the shop lists them.</summary>
+    /// <summary>The name, the line on what they are for and the picture over each sort of goods.</summary>
     static IReadOnlyDictionary<ShopShelf, (LocalizedString, LocalizedString, Sprite?)> Shelves =>
         World.Once(static () =>
             (IReadOnlyDictionary<ShopShelf, (LocalizedString, LocalizedString, Sprite?)>)
