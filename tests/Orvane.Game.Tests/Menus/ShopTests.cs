@@ -460,6 +460,8 @@ public sealed class ShopTests
     {
         using var game = GameDriver.Boot();
         Assert.Equal("5 Revive Tokens + Pouch of Pieces + 1,000 Coins", CheckoutDialog.Gives("bundle_short_of_tokens"));
+        // Days without ads are counted in days.
+        Assert.Equal("No ads for 30 days", CheckoutDialog.Gives("no_ads_month"));
         // The premium pass holds nothing but the season's premium steps, and is counted in those.
         Assert.Equal(
             $"All {Orvane.Server.Catalog.Shipped.Season.Steps.Count} premium steps of this season",
