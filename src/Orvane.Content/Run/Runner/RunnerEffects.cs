@@ -156,6 +156,9 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         runner._feedbackRendererBinders = [binder];
         // Bound again at each knock, so that it also takes in whatever the runner has come to carry or ride since.
         _events.OnCollideWithObstacle += binder.ConfigureAndPlayNoInit;
+        // The flicker says that a shield took the knock. A knock that kills is told by its own effects, and Vorgath
+        // must be seen whole from its first frame: blinking white in the dust, he read as a pale blot.
+        _events.OnPlayerDeath += flicker.Stop;
     }
 
     static float AnimatedWay(DeathBlow blow) =>

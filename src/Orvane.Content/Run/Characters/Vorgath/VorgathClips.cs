@@ -372,7 +372,7 @@ static partial class VorgathClips
             .Turn("ArmLeft", (0, 0, 0, -85), (0.32f, 0, 0, -165), (0.62f, 45, 0, -35))
             .Turn("Jaw", (0, 0), (0.08f, 32))
             .Turn("Tail1", (0, 0, 0, 0), (0.32f, 60, 0, 0))
-            .Move("Crown", (0, 0, 0, 0), (0.3f, 0, 1, -0.1f), (0.62f, 0, 0.14f, 0))
+            .Move("Crown", (0, 0, 0, 0), (0.3f, 0, 1.2f, -0.1f), (0.62f, 0, 0.14f, 0))
             .Turn("Crown", (0.05f, 0, 0, 0), (0.62f, 14, 0, -372));
 
     /// <summary>Hops from foot to foot on the lava for as long as he is left there, clutching his smoking seat.</summary>
