@@ -143,7 +143,7 @@ public static class RevivePopup
         var picture = Ui.StagePicture(720, 440);
         var camera = new SceneObject("Camera")
             // Near enough that his dazed face reads at a glance beside the seconds, with room over the crown.
-            .At(0, 1.05f, 3.9f)
+            .At(0, 1.1f, 4.3f)
             .Turned(4, 180, 0)
             .With(new SceneCamera { FieldOfView = 30, Target = picture });
         var light = new Lighting
