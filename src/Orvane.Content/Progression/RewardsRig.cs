@@ -41,7 +41,6 @@ static class RewardsRig
                 _purchaseCancelledText = "shop_purchase_cancelled",
                 _purchaseFailedText = "shop_purchase_failed",
                 _purchaseDeferredText = "shop_purchase_deferred",
-                _purchaseBusyText = "shop_purchase_busy",
             },
             new StoreManager(),
             new LimitedBundlesManager

@@ -289,7 +289,7 @@ public sealed class ShopTests
     /// once the payment clears the price is back.
     /// </summary>
     [Fact]
-    public void A_payment_that_waits_to_clear_shows_on_its_offer_until_it_does_and_holds_up_the_others_saying_why()
+    public void A_payment_that_waits_to_clear_shows_on_its_offer_until_it_does_and_holds_up_the_others()
     {
         using var game = Boot(("coins_small", "IAP", 0, 0), ("coins_huge", "IAP", 0, 0));
         DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
@@ -304,11 +304,10 @@ public sealed class ShopTests
         Assert.Equal(waiting, Buttons(game.Get<UISimpleShop>()));
         // Dark and in plain words while it waits, not faded as a button that is merely off.
         Assert.True(pouch._buyBtn.Object.Get<ButtonSkin>()!.Waiting);
-        // Another offer pressed meanwhile opens no checkout, and the foot of the screen says why.
+        // Another offer pressed meanwhile opens no checkout.
         game.Tap(SmallRows(game.Get<UISimpleShop>())[1]._buyBtn);
         game.Settle();
         Assert.False(game.CanTap("checkout_pay"));
-        Assert.Equal(Localization.Find("shop_purchase_busy"), game.Get<UINotice>()._label.Text);
         game.Tap("Close");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.ShopPopUp));
         Assert.Equal(waiting, Buttons(Open(game)));
@@ -602,13 +601,15 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_bundle_counts_down_from_a_second_after_it_is_shown_and_goes_when_its_time_is_up()
+    public void A_bundle_counts_down_from_a_second_after_it_is_shown_and_goes_with_its_heading_when_its_time_is_up()
     {
         // Ten minutes after the game's clock starts, which the test then winds on to a minute and a half before.
         const long End = 1799236800 + 600;
-        using var game = Boot(("coins_medium", "BUNDLE", 0, End));
+        using var game = Boot(("coins_medium", "BUNDLE", 0, End), ("coins_large", "IAP", 0, 0));
         game.Clock.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(End - 90));
-        var bundle = Bundles(Open(game)).Single();
+        var shop = Open(game);
+        var bundle = Bundles(shop).Single();
+        Assert.Equal(["Bundles 1", "Coins 1"], ShelvesInView(shop));
         Assert.Equal("", bundle._timeText.Text);
 
         game.Run(1.02f);
@@ -618,6 +619,7 @@ public sealed class ShopTests
         );
         game.Run(90);
         Assert.False(bundle.IsAlive());
+        Assert.Equal(["Coins 1"], ShelvesInView(shop));
     }
 
     static GameDriver Boot(params (string Sku, string Type, long StartDate, long EndDate)[] order) =>

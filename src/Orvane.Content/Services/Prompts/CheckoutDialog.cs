@@ -58,13 +58,13 @@ static class CheckoutDialog
             ? name
             : product.Title;
 
+    static readonly LocalizedString NoAdsDays = "shop_no_ads_days";
+
     /// <summary>
     /// The rewards that the item gives, those counted, such as coins and Dust, by their amount and name, and the rest,
     /// such as a pack, by name ("5 Revive Tokens + Pouch of Pieces + 1,000 Coins"); empty for an item that gives only
     /// things told by name, as a look or a pack alone is, since its own name says it.
     /// </summary>
-    static readonly LocalizedString NoAdsDays = "shop_no_ads_days";
-
     internal static string Gives(string sku)
     {
         if (

@@ -47,13 +47,8 @@ public sealed class LimitedBundleButton : Component
 
     public void OpenPopUp()
     {
-        if (_limitedBundle is null)
+        if (_iapManager.InPurchase || _limitedBundle is null)
             return;
-        if (_iapManager.InPurchase)
-        {
-            _iapManager.SayIfBusy(_limitedBundle.IAPItem);
-            return;
-        }
         _limitedBundlesManager.OpenLimitedBundlePopUp(_limitedBundle);
     }
 

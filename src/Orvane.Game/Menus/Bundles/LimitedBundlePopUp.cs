@@ -107,7 +107,6 @@ public sealed class LimitedBundlePopUp : Component
             || _bundle?.IAPItem is not { } item
         )
             return;
-        _iapManager.SayIfBusy(item);
         _iapManager.StartConfirmationProcess(item, IAPManager.StoreFeatureId, IAPManager.LimitedBundlesSource);
     }
 

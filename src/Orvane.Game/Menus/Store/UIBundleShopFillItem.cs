@@ -76,7 +76,10 @@ public sealed class UIBundleShopFillItem : Component
     void Withdraw()
     {
         IsWithdrawn = true;
+        // A row whose time runs out while the shop is open leaves no heading standing over nothing.
+        var shop = Object.GetInParents<UISimpleShop>();
         Object.Destroy();
+        shop?.HeadShelves();
     }
 
     bool IsFree => _iapManager.GetIAPAdditionalProperty(_iapItem, IAPManager.TypeKey) == IAPManager.FreeType;
@@ -188,7 +191,6 @@ public sealed class UIBundleShopFillItem : Component
             ClaimAsync(_iapItem).Forget();
             return;
         }
-        _iapManager.SayIfBusy(_iapItem);
         _iapManager.StartConfirmationProcess(_iapItem, IAPManager.StoreFeatureId, IAPManager.StoreItemPurchaseSource);
     }
 

@@ -167,7 +167,7 @@ public sealed class UISimpleShop : GameScreen
     /// Names each sort of goods once, where it begins, though a change of row size may split it, and hides the
     /// shelves and sections that were left with nothing on them.
     /// </summary>
-    void HeadShelves()
+    internal void HeadShelves()
     {
         ShopShelf? previous = null;
         foreach (var section in _parent.Children.Select(each => each.Get<UIShopSection>()!))

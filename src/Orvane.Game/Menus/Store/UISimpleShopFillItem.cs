@@ -208,10 +208,8 @@ public sealed class UISimpleShopFillItem : Component
 
     public void BuyItem(IAPItem? item)
     {
-        if (item is null)
-            return;
-        IAP.SayIfBusy(item);
-        IAP.StartConfirmationProcess(item, IAPManager.StoreFeatureId, IAPManager.StoreItemPurchaseSource);
+        if (item is not null)
+            IAP.StartConfirmationProcess(item, IAPManager.StoreFeatureId, IAPManager.StoreItemPurchaseSource);
     }
 
     /// <summary>Does nothing while the offer is cooling down.</summary>

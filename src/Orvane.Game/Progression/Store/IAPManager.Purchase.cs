@@ -94,17 +94,6 @@ public sealed partial class IAPManager
         }
     }
 
-    /// <summary>
-    /// A paid request made while another purchase is under way, or in the moments after one, goes nowhere; a screen
-    /// that sells calls this first, so that the player is told why nothing happens. Free claims are never held up.
-    /// </summary>
-    public void SayIfBusy(IAPItem? item)
-    {
-        if (_purchaseStarted && item is not null && GetIAPAdditionalProperty(item, TypeKey) != FreeType)
-            if (_purchaseBusyText is { } said)
-                Get<UINotice>()?.Show(said);
-    }
-
     /// <summary>The player backed out of the purchase confirmation.</summary>
     public void PurchaseCancelled() => OnPurchaseCancelled?.Invoke();
 

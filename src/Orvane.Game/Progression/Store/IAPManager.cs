@@ -44,9 +44,6 @@ public sealed partial class IAPManager : Manager
     public LocalizedString? _purchaseFailedText;
     public LocalizedString? _purchaseDeferredText;
 
-    /// <summary>Said by a screen whose buy button is pressed while another paid purchase is under way.</summary>
-    public LocalizedString? _purchaseBusyText;
-
     bool _isInitialized;
     bool _initializationStarted;
     bool _servicesConnected;
