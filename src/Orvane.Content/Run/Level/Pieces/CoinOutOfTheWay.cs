@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Generic;
 using Orvane.Managers;
 
 namespace Orvane.Content.Run;
@@ -68,7 +69,8 @@ sealed class CoinOutOfTheWay : Component
     /// <summary>Coming up against the lens and nearer the camera than his middle, so no longer his to take.</summary>
     bool IsLeftAtTheLens()
     {
-        if (SceneCamera.Main is not { } camera)
+        // One on its way to him, pulled by a magnet, is still his, and keeps its size and its reach.
+        if (SceneCamera.Main is not { } camera || Object.Get<Currency>() is { IsAttracted: true })
             return false;
         if (Vector3.DistanceSquared(camera.Transform.Position, Transform.Position) >= LeftBehindRoom * LeftBehindRoom)
             return false;
