@@ -1,6 +1,7 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine.UI;
 using Orvane.Protocol;
 using Orvane.UI;
 using static Orvane.Game.Tests.Menus.ActiveEventPopupTests;
@@ -32,8 +33,14 @@ public sealed class ActiveEventOverlayTests
         );
         Assert.EndsWith("<size=75%>H</size>", button._timerText.Text);
         Assert.Equal(("2/5", "3"), (button._progressText?.Text, button._tokenText?.Text));
+        // The tokens' chip turns to danger once a run costs more than they come to, and back once they cover one.
+        var chip = button._tokenText!.Object.Parent!.Get<Image>()!;
+        var covering = chip.Sprite;
+        new ActiveEventTrial("proteinld").GiveTokens(game, 2);
+        Assert.Equal("2", button._tokenText.Text);
+        Assert.NotEqual(covering, chip.Sprite);
         new ActiveEventTrial("proteinld").GiveTokens(game, 4);
-        Assert.Equal("4", button._tokenText?.Text);
+        Assert.Equal(("4", covering), (button._tokenText.Text, chip.Sprite));
 
         ActiveEventTrial.Serve(
             game,

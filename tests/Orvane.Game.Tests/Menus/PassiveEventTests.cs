@@ -366,6 +366,47 @@ public sealed class PassiveEventTests
         Assert.Equal(1, ClaimsSent(game));
     }
 
+    /// <summary>
+    /// The run that wins the weekly goal also added to an event: the goal's prize waits until the event's button has
+    /// counted up its points, and the word that names the prize is still there once its coins have landed.
+    /// </summary>
+    [Fact]
+    public void A_goal_won_beside_an_event_s_count_up_comes_after_it_and_its_word_outlasts_the_coins_flight()
+    {
+        using var game = GameDriver.Boot(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
+        PlayRuns(game, 2);
+        game.Tap(World.Find<UIActiveEventButton>()!._actionButton);
+        game.WaitFor(GamePopupType.ActiveEventPopup);
+        game.Tap("Play event");
+        game.WaitFor(GameStates.MemeDisplay);
+        game.PassComic();
+        game.Run(2);
+        game.Do(() => game.Manager.RunProgress.AddAbilityTrigger("pibbit_slide", 1));
+        game.EndRun();
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.WaitUntil(() => UIActiveEventButton.AnyCountingUp, what: "the event's count-up");
+        var claimedDuringCountUp = false;
+        game.WaitUntil(() =>
+        {
+            claimedDuringCountUp |= ClaimsSent(game) > 0;
+            return !UIActiveEventButton.AnyCountingUp;
+        });
+        Assert.False(claimedDuringCountUp);
+
+        var trail = game.Get<RewardTrailCoordinator>().Object;
+        game.WaitUntil(() => trail.Children.Count > 0, seconds: 6, what: "the prize's coins in flight");
+        Assert.False(UIActiveEventButton.AnyCountingUp);
+        Assert.Equal(1, ClaimsSent(game));
+        game.WaitUntil(() => trail.Children.Count == 0, seconds: 3);
+        game.Run(2);
+        var notice = game.Get<UINotice>();
+        Assert.True(notice._root.IsActive);
+        Assert.StartsWith("Weekly goal won:", notice._label.Text);
+        game.Run(1.5f);
+        Assert.False(notice._root.IsActive);
+    }
+
     [Fact]
     public void A_refused_claim_lowers_the_blocker_and_is_tried_again_only_when_the_panel_is_next_shown()
     {

@@ -12,12 +12,23 @@ public static class ActiveEventButtons
     const float Width = 250;
     const float Height = 330;
     const float RowWidth = 1080 - 2 * 30;
-    const float RewardSize = 60;
-    const float IconSize = 104;
+    const float RewardSize = 64;
+    const float IconSize = 92;
 
-    /// <summary>The banner's name and figures, a little over the smallest, as they stand over the event's art.</summary>
-    const float TitleText = 34;
-    const float FigureText = 32;
+    /// <summary>The face starts this far down, clear of the tokens on the rim above the icon's shoulder.</summary>
+    const float FaceTop = 26;
+
+    /// <summary>
+    /// The event's name is read first, under its icon, and the bar towards the reward next: both well over the
+    /// smallest words, as the tile is small on the menu.
+    /// </summary>
+    const float TitleText = 38;
+    const float FigureText = 34;
+    const float BarHeight = 44;
+
+    /// <summary>The tokens on the rim, at the size of the time at the foot, so that neither is the small print.</summary>
+    const float TokenText = 38;
+    const float TokenSize = 46;
 
     /// <summary>The time's unit letters are a quarter smaller, so that at this size they are still of the smallest.</summary>
     const float TimeText = 40;
@@ -54,7 +65,7 @@ public static class ActiveEventButtons
         var shade = Ui.Block(Theme.Ink.WithAlpha(0.35f)).Inset();
         var icon = Ui.Icon(null, IconSize);
         var title = Ui.Heading(size: TitleText).Wrapping().Aligned(Anchor.Center).Outlined();
-        var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, 40, FigureText);
+        var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, BarHeight, FigureText);
         meter.Growing();
         var reward = Ui.Icon(null, RewardSize).Anchored(Anchor.Center);
         // A mark on the step's reward while the step is full, so that the player knows that the popup pays it.
@@ -65,23 +76,18 @@ public static class ActiveEventButtons
         pip.SetActive(false);
         var prize = Ui.Group(reward, pip).Named("Step reward").Sized(RewardSize, RewardSize);
         var progress = Ui.Row(meter, prize).Spaced(6).Aligned(Anchor.Center);
-        var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(12, 12, 12, 50));
-        var (tokenIcon, tokens) = (
-            Ui.Icon(Pictures.Get("icons/event_token"), 36),
-            Ui.Heading(size: Theme.SmallestText)
-        );
+        var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(12, FaceTop, 12, 50));
+        var art = Ui.Group(banner, shade, face.Inset()).With(new ClipMask()).Named("Banner");
+        // The tokens stand astride the top rim, as the weekly goal's prize does on its panel: the event's own
+        // counter, apart from its name and its bar, which turns to danger once a run costs more than is left.
+        var (tokenIcon, tokens) = (Ui.Icon(Pictures.Get("icons/event_token"), TokenSize), Ui.Heading(size: TokenText));
+        var (enough, low) = (Surfaces.Chip(Theme.Ink.WithAlpha(0.92f)), Surfaces.Chip(Theme.Crimson));
         var wallet = Ui.Row(tokenIcon, tokens)
-            .Spaced(4)
-            .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(8, 2, 12, 2))
+            .Spaced(6)
+            .OnChip(Theme.Ink.WithAlpha(0.92f), new Insets(8, 2, 14, 2))
             .Named("Tokens")
-            .Anchored(Anchor.TopRight, -8, -8);
-        var art = Ui.Group(banner, shade, face.Inset(), wallet).With(new ClipMask()).Named("Banner");
-        // Said in a word on the rim, as the weekly goal's panel names itself, so that the banner reads as an event
-        // for a while only, beside the time that it has left at its foot.
-        var tag = Ui.Row(Ui.Heading("active_event_tag", Theme.SmallestText))
-            .Named("Event tag")
-            .OnChip(Theme.Crimson, new Insets(14, 8))
-            .Anchored(Anchor.TopLeft, -10, 22);
+            .Anchored(Anchor.TopRight, 8, 26);
+        var walletChip = wallet.Get<Image>()!;
         var button = Ui.ButtonAround(Ui.Row(art.Growing()), ButtonLook.Secondary, Height)
             .Named("Active event")
             .Sized(Width, Height);
@@ -90,7 +96,7 @@ public static class ActiveEventButtons
         pill.Anchored(Anchor.Bottom, 0, -14);
         button.Object.AddChild(pill);
         button.Object.Swaying(Motions.ScaleTo(1.04f), 0.9f);
-        button.Object.AddChild(tag);
+        button.Object.AddChild(wallet);
         var (gain, gainText) = Gain();
         button.Object.AddChild(gain);
         return button.Object.Add(
@@ -106,6 +112,7 @@ public static class ActiveEventButtons
                 _progressText = figures,
                 _tokenIcon = tokenIcon,
                 _tokenText = tokens,
+                _onTokensShort = isShort => walletChip.Sprite = isShort ? low : enough,
                 _currencyMapData = RewardPictures.Currencies,
                 _background = banner,
                 _stepCompletePip = pip,
@@ -117,14 +124,14 @@ public static class ActiveEventButtons
         );
     }
 
-    /// <summary>The points that a run has just added to the step, in a chip that springs up over the event's icon as the bar fills.</summary>
+    /// <summary>The points that a run has just added to the step, in a chip that springs up over the event's icon as the bar fills, clear of its name.</summary>
     static (SceneObject Chip, Label Text) Gain()
     {
-        var text = Ui.Heading(size: 40).Tinted(Theme.Gold);
+        var text = Ui.Heading(size: 48).Tinted(Theme.Gold).Outlined();
         var chip = Ui.Row(text)
             .OnChip(Theme.Ink.WithAlpha(0.9f), new Insets(16, 4, 16, 4))
             .Named("Points gained")
-            .Anchored(Anchor.Center, 0, 56)
+            .Anchored(Anchor.Center, 0, Height / 2 - FaceTop - IconSize / 2)
             .SpringingIn();
         chip.SetActive(false);
         return (chip, text);

@@ -35,6 +35,9 @@ public sealed class UIActiveEventButton : Component
     internal Image? _tokenIcon;
     internal Label? _tokenText;
 
+    /// <summary>Told whether the tokens fall short of a run, as the event's popup would say on its Play.</summary>
+    internal Action<bool>? _onTokensShort;
+
     /// <summary>A mark while the current step is full, so that the player knows the popup pays it.</summary>
     internal SceneObject? _stepCompletePip;
     internal CurrencyMapData? _currencyMapData;
@@ -54,9 +57,24 @@ public sealed class UIActiveEventButton : Component
     /// <summary>The step, its count and the event's points that each event's bar last showed, for the whole launch.</summary>
     static readonly Dictionary<string, (string Step, long Count, long Points)> _lastShown = [];
 
-    static UIActiveEventButton() => StaticState.OnReset(_lastShown.Clear);
+    static UIActiveEventButton() =>
+        StaticState.OnReset(() =>
+        {
+            _lastShown.Clear();
+            _shown.Clear();
+        });
+
+    static readonly List<UIActiveEventButton> _shown = [];
+
+    /// <summary>
+    /// Whether a button on show is counting up what a run added to its event: what else the menu has to give waits
+    /// for it, so that the player reads one thing at a time.
+    /// </summary>
+    public static bool AnyCountingUp =>
+        _shown.Exists(button => button._countingUp && button.Object.IsActiveInHierarchy);
 
     Routine? _gainFill;
+    bool _countingUp;
     internal Achievement? _activeEvent;
     internal SubAchievement? _currentSelectedSubAchievement;
 
@@ -120,7 +138,10 @@ public sealed class UIActiveEventButton : Component
         var tokenId = _activeEvent.AdditionalProperties.GetValueOrDefault(TokenProperty) ?? "";
         var balance = _nakamaManager.EconomySystem?.Wallet.GetValueOrDefault(tokenId) ?? 0;
         _tokenText.SetNumber(balance);
+        _onTokensShort?.Invoke(balance < ActiveEventSteps.Number(_activeEvent, RunCostProperty));
     }
+
+    const string RunCostProperty = UIActiveEventsPopupContent.RUN_COST_ADDITIONAL_PROPERTY;
 
     const string TokenProperty = UIActiveEventsPopupContent.ACTIVE_TOKEN_ID_ADDITIONAL_PROPERTY;
 
@@ -149,6 +170,7 @@ public sealed class UIActiveEventButton : Component
         var from = Math.Clamp(last.Step == step.Id ? last.Count : count - gained, 0, count);
         _lastShown[activeEvent.Id] = (step.Id, count, points);
         this.StopAndClearCoroutine(ref _gainFill);
+        _countingUp = false;
         _gainChip?.SetActive(false);
         ShowProgress(from, step.MaxCount);
         if (gained > 0)
@@ -185,6 +207,7 @@ public sealed class UIActiveEventButton : Component
         _gainText?.Text = $"+{gained:N0}";
         _gainChip?.SetActive(true);
         _onGainFilling?.Invoke();
+        _countingUp = true;
         var written = from;
         for (var elapsed = 0f; elapsed < _gainFillSeconds; elapsed += GameTime.Delta)
         {
@@ -194,6 +217,7 @@ public sealed class UIActiveEventButton : Component
             yield return Wait.NextFrame;
         }
         ShowProgress(to, max);
+        _countingUp = false;
         if (to >= max)
             _onStepFilled?.Invoke();
         yield return Wait.Seconds(2);
@@ -260,12 +284,14 @@ public sealed class UIActiveEventButton : Component
         _rewardsManager = Manager.Require<RewardsManager>();
         _uiManager.OnPopupClosed += OnPopupClosed;
         _nakamaManager.OnEconomySystemUpdated += UpdateTokens;
+        _shown.Add(this);
         Localization.SelectedChanged += ShowInLanguage;
     }
 
     protected override void OnDestroy()
     {
         _activeEventTimer?.Stop();
+        _shown.Remove(this);
         _uiManager.OnPopupClosed -= OnPopupClosed;
         _nakamaManager.OnEconomySystemUpdated -= UpdateTokens;
         Localization.SelectedChanged -= ShowInLanguage;

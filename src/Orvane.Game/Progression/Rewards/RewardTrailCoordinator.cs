@@ -23,6 +23,9 @@ public sealed class RewardTrailCoordinator : Component
     internal float _spawnRange = 1;
     internal float _trailTime = 2;
 
+    /// <summary>How long the icons take to reach their counter.</summary>
+    public float TrailSeconds => _trailTime;
+
     /// <summary>How far past the screen's side the curve bends toward: the further, the sooner the icons leave the middle.</summary>
     internal float _bendPastEdge;
 

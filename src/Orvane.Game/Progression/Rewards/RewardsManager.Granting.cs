@@ -88,10 +88,11 @@ public sealed partial class RewardsManager
 
     static Task GrantCurrencyAsync(string currency, Transform origin, string? source)
     {
+        var trail = Require<RewardTrailCoordinator>();
         if (source is not null)
-            Get<UINotice>()?.Show(source);
+            Get<UINotice>()?.Show(source, trail.TrailSeconds);
         return Task.WhenAll(
-            Require<RewardTrailCoordinator>().ShowRewardTrailAsync(currency, origin),
+            trail.ShowRewardTrailAsync(currency, origin),
             Server.EconomySystem?.RefreshAsync() ?? Task.CompletedTask
         );
     }

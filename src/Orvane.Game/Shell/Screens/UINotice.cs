@@ -39,7 +39,13 @@ public sealed class UINotice : Manager
     public void Show(LocalizedString text) => Show(text.Get());
 
     /// <summary>Shows words already put together, such as a text filled in with a name.</summary>
-    public void Show(string said)
+    public void Show(string said) => Show(said, 0);
+
+    /// <summary>
+    /// Shows words about something on its way, such as a reward's icons flying to their counter: they stay for as
+    /// long as it takes to arrive, and then for as long as any notice does, so that they are still there when it lands.
+    /// </summary>
+    public void Show(string said, float arrivingSeconds)
     {
         _label.Text = said;
         _shownIn = _gameManager?.CurrentGameState ?? default;
@@ -47,7 +53,7 @@ public sealed class UINotice : Manager
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = _riseByState.GetValueOrDefault(_shownIn, _rise) };
         _root.SetActive(true);
         _hiding?.Stop();
-        _hiding = StartRoutine(HideLater());
+        _hiding = StartRoutine(HideLater(arrivingSeconds + ShownSeconds));
     }
 
     public async Task OpenPageAsync(string? address)
@@ -74,9 +80,9 @@ public sealed class UINotice : Manager
         _root.SetActive(false);
     }
 
-    IEnumerator<Wait> HideLater()
+    IEnumerator<Wait> HideLater(float seconds)
     {
-        yield return Wait.RealSeconds(ShownSeconds);
+        yield return Wait.RealSeconds(seconds);
         _root.SetActive(false);
     }
 }
