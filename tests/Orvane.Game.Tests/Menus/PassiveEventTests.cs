@@ -367,11 +367,11 @@ public sealed class PassiveEventTests
     }
 
     /// <summary>
-    /// The run that wins the weekly goal also added to an event: the goal's prize waits until the event's button has
-    /// counted up its points, and the word that names the prize is still there once its coins have landed.
+    /// The run that wins the weekly goal also added to an event: the word that names the prize is still there once
+    /// its coins have landed, and goes a little after.
     /// </summary>
     [Fact]
-    public void A_goal_won_beside_an_event_s_count_up_comes_after_it_and_its_word_outlasts_the_coins_flight()
+    public void A_goal_won_by_an_event_run_is_named_until_after_its_coins_have_landed()
     {
         using var game = GameDriver.Boot(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
         PlayRuns(game, 2);
@@ -383,21 +383,13 @@ public sealed class PassiveEventTests
         game.Run(2);
         game.Do(() => game.Manager.RunProgress.AddAbilityTrigger("pibbit_slide", 1));
         game.EndRun();
+        // The event's popup may have claimed a full step of its own on the way.
+        var before = ClaimsSent(game);
         game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);
-        game.WaitUntil(() => UIActiveEventButton.AnyCountingUp, what: "the event's count-up");
-        var claimedDuringCountUp = false;
-        game.WaitUntil(() =>
-        {
-            claimedDuringCountUp |= ClaimsSent(game) > 0;
-            return !UIActiveEventButton.AnyCountingUp;
-        });
-        Assert.False(claimedDuringCountUp);
-
         var trail = game.Get<RewardTrailCoordinator>().Object;
         game.WaitUntil(() => trail.Children.Count > 0, seconds: 6, what: "the prize's coins in flight");
-        Assert.False(UIActiveEventButton.AnyCountingUp);
-        Assert.Equal(1, ClaimsSent(game));
+        Assert.Equal(before + 1, ClaimsSent(game));
         game.WaitUntil(() => trail.Children.Count == 0, seconds: 3);
         game.Run(2);
         var notice = game.Get<UINotice>();

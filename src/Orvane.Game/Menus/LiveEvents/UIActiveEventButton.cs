@@ -173,6 +173,8 @@ public sealed class UIActiveEventButton : Component
         _countingUp = false;
         _gainChip?.SetActive(false);
         ShowProgress(from, step.MaxCount);
+        // Counting up from now, its wait for the menu to clear included, so that nothing starts in that moment.
+        _countingUp = gained > 0;
         if (gained > 0)
             _gainFill = StartRoutine(FillGain(from, count, step.MaxCount, gained));
         var rewardId = guaranteed!.Items.Keys.FirstOrDefault() ?? guaranteed.Currencies.Keys.FirstOrDefault() ?? "";
@@ -207,7 +209,6 @@ public sealed class UIActiveEventButton : Component
         _gainText?.Text = $"+{gained:N0}";
         _gainChip?.SetActive(true);
         _onGainFilling?.Invoke();
-        _countingUp = true;
         var written = from;
         for (var elapsed = 0f; elapsed < _gainFillSeconds; elapsed += GameTime.Delta)
         {
