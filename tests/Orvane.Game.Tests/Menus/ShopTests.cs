@@ -17,7 +17,7 @@ public sealed class ShopTests
     const long Later = 4102444800;
 
     [Fact]
-    public void Offers_of_one_size_share_a_section_and_one_that_cannot_be_sold_may_leave_its_section_empty()
+    public void Offers_of_one_size_share_a_section_on_shelves_by_sort_and_what_cannot_be_sold_leaves_nothing_headed()
     {
         using var game = Boot(
             ("coins_medium", "IAP", 0, 0),
@@ -30,8 +30,9 @@ public sealed class ShopTests
         );
         var shop = Open(game);
 
-        Assert.Equal([2, 0, 1, 0, 1], Sections(shop).Select(section => section._items.Children.Count));
-        Assert.Equal(["Packs", "Bundles", "Packs", "Bundles", "Packs"], Sections(shop).Select(Heading));
+        // The bundle without a layout and the one not yet begun leave their sections empty, and hidden.
+        Assert.Equal([true, false, true, false, true], Sections(shop).Select(section => section.Object.IsActive));
+        Assert.Equal(["Coins 1", "Bundles 1", "Free 1", "Dust 1"], ShelvesInView(shop));
         var rows = SmallRows(shop);
         var (popular, value) = (rows[0]._mostPopularColor, rows[0]._mostValueColor);
         Assert.Equal(
@@ -96,13 +97,35 @@ public sealed class ShopTests
             ])
         );
 
-    [Fact]
-    public void The_shipped_shop_shows_its_bundles_then_its_packs_and_says_where_coins_and_dust_are_spent()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_shipped_shop_puts_what_is_free_first_and_heads_each_sort_once_with_what_it_is_for(string language)
     {
         using var game = GameDriver.Boot();
+        game.Do(() => Localization.Selected = new Locale(language));
         var shop = Open(game);
-        Assert.Equal(["Bundles", "Packs"], Sections(shop).Select(Heading));
-        Assert.Contains(World.FindAll<Label>(), label => label.Text == Localization.Find("shop_packs_hint"));
+        // The advertisements' cards carry on the gift's shelf, under its heading, though their rows are smaller.
+        Assert.Equal(
+            [
+                .. new[]
+                {
+                    ("shop_shelf_free", 1),
+                    (null, 2),
+                    ("shop_shelf_bundles", 2),
+                    ("shop_shelf_coins", 3),
+                    ("shop_shelf_dust", 2),
+                    ("shop_shelf_revive_tokens", 2),
+                    ("shop_shelf_boosters", 3),
+                    ("shop_shelf_looks", 2),
+                }.Select(shelf => $"{(shelf.Item1 is null ? "-" : Localization.Find(shelf.Item1))} {shelf.Item2}"),
+            ],
+            ShelvesInView(shop)
+        );
+        var words = Sections(shop)
+            .SelectMany(section => section.Shelves)
+            .SelectMany(shelf => new[] { shelf._heading.Text!, shelf._caption.Text! });
+        Assert.DoesNotContain(words, label => label.Overflows || label.Text.Length == 0);
     }
 
     [Fact]
@@ -266,7 +289,7 @@ public sealed class ShopTests
     /// once the payment clears the price is back.
     /// </summary>
     [Fact]
-    public void A_payment_that_waits_to_clear_shows_on_its_offer_until_it_does()
+    public void A_payment_that_waits_to_clear_shows_on_its_offer_until_it_does_and_holds_up_the_others()
     {
         using var game = Boot(("coins_small", "IAP", 0, 0), ("coins_huge", "IAP", 0, 0));
         DeviceSettings.SaveString(LocalStore.OutcomeKey, LocalStore.DeferOutcome);
@@ -281,6 +304,10 @@ public sealed class ShopTests
         Assert.Equal(waiting, Buttons(game.Get<UISimpleShop>()));
         // Dark and in plain words while it waits, not faded as a button that is merely off.
         Assert.True(pouch._buyBtn.Object.Get<ButtonSkin>()!.Waiting);
+        // Another offer pressed meanwhile opens no checkout.
+        game.Tap(SmallRows(game.Get<UISimpleShop>())[1]._buyBtn);
+        game.Settle();
+        Assert.False(game.CanTap("checkout_pay"));
         game.Tap("Close");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.ShopPopUp));
         Assert.Equal(waiting, Buttons(Open(game)));
@@ -432,6 +459,8 @@ public sealed class ShopTests
     {
         using var game = GameDriver.Boot();
         Assert.Equal("5 Revive Tokens + Pouch of Pieces + 1,000 Coins", CheckoutDialog.Gives("bundle_short_of_tokens"));
+        // Days without ads are counted in days.
+        Assert.Equal("No ads for 30 days", CheckoutDialog.Gives("no_ads_month"));
         // The premium pass holds nothing but the season's premium steps, and is counted in those.
         Assert.Equal(
             $"All {Orvane.Server.Catalog.Shipped.Season.Steps.Count} premium steps of this season",
@@ -572,13 +601,15 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void A_bundle_counts_down_from_a_second_after_it_is_shown_and_goes_when_its_time_is_up()
+    public void A_bundle_counts_down_from_a_second_after_it_is_shown_and_goes_with_its_heading_when_its_time_is_up()
     {
         // Ten minutes after the game's clock starts, which the test then winds on to a minute and a half before.
         const long End = 1799236800 + 600;
-        using var game = Boot(("coins_medium", "BUNDLE", 0, End));
+        using var game = Boot(("coins_medium", "BUNDLE", 0, End), ("coins_large", "IAP", 0, 0));
         game.Clock.SetUtcNow(DateTimeOffset.FromUnixTimeSeconds(End - 90));
-        var bundle = Bundles(Open(game)).Single();
+        var shop = Open(game);
+        var bundle = Bundles(shop).Single();
+        Assert.Equal(["Bundles 1", "Coins 1"], ShelvesInView(shop));
         Assert.Equal("", bundle._timeText.Text);
 
         game.Run(1.02f);
@@ -588,6 +619,7 @@ public sealed class ShopTests
         );
         game.Run(90);
         Assert.False(bundle.IsAlive());
+        Assert.Equal(["Coins 1"], ShelvesInView(shop));
     }
 
     static GameDriver Boot(params (string Sku, string Type, long StartDate, long EndDate)[] order) =>
@@ -635,7 +667,17 @@ public sealed class ShopTests
 
     static Button BuyButton(Component row) => row.Object.GetInChildren<Button>()!;
 
-    static string Heading(UIShopSection section) => section.Object.GetInChildren<Label>()!.Text;
+    /// <summary>Each shelf on show, by its heading ("-" where it carries on the one before) and its number of rows.</summary>
+    static List<string> ShelvesInView(UISimpleShop shop) =>
+        [
+            .. Sections(shop)
+                .Where(section => section.Object.IsActive)
+                .SelectMany(section => section.Shelves)
+                .Where(shelf => shelf.Object.IsActive)
+                .Select(shelf =>
+                    $"{(shelf._header.IsActive ? shelf._heading.Text!.Text : "-")} {shelf._items.Children.Count(row => row.IsAlive())}"
+                ),
+        ];
 
     static Label Line(SceneObject line) => line.Get<UIFillIAPReward>()!._qtyText;
 }

@@ -42,7 +42,7 @@ public sealed class StorePurchaseTests
         Assert.Equal(8000, Assert.Single(sack.ItemReward).Amount);
         Assert.Equal(
             ["coins_medium", "no_ads_month"],
-            game.Get<StoreManager>().LoadItems().StoreItems.Select(row => row.Sku).Skip(1).Take(2)
+            game.Get<StoreManager>().LoadItems().StoreItems.Select(row => row.Sku).Skip(3).Take(2)
         );
     }
 

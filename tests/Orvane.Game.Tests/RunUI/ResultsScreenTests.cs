@@ -142,10 +142,13 @@ public sealed class ResultsScreenTests
     }
 
     /// <summary>
-    /// The tutorial's run and a new accomplice's trial run offer no revive: a crash goes straight to the results, which
-    /// say why, naming the accomplice; the tutorial's words count the trial among the runs without revives.
+    /// The tutorial's run and a new accomplice's trial run offer no revive, nor does any run while the server is away:
+    /// a crash goes straight to the results, which say why, naming the accomplice; the tutorial's words count the
+    /// trial among the runs without revives.
     /// </summary>
     [Theory]
+    [InlineData("offline", "en", "No revive this time: the connection to the server was lost")]
+    [InlineData("offline", "es", "Esta vez no se revive: se perdió la conexión con el servidor")]
     [InlineData("tutorial", "en", "No revives in the training run, nor on a new accomplice's trial run")]
     [InlineData("tutorial", "es", "No se revive en la carrera de práctica, ni en la carrera de prueba")]
     [InlineData("trial", "en", "No revives on Pinzak's trial run")]
@@ -166,6 +169,8 @@ public sealed class ResultsScreenTests
             game.Do(() => RunEvents.PerkUnlocked.Raise(Cast.VillainOf(PerkTypes.CoinMagnet)));
         game.StartRun(FixtureLevels.Clear);
         game.Run(3);
+        if (run == "offline")
+            game.LoseConnection();
         game.Do(game.Runner.Death);
         var results = Results(game);
         game.Run(1);
@@ -176,6 +181,12 @@ public sealed class ResultsScreenTests
         Assert.False(note.Overflows, $"\"{note.Text}\" does not fit.");
         Assert.True(note.ShownSize >= Theme.SmallestText, $"\"{note.Text}\" is drawn at {note.ShownSize}.");
         Assert.Equal(3, game.Server.Inventory["revive_token"]);
+        if (run == "offline")
+        {
+            game.Network.Restore();
+            game.Do(() => game.Get<NakamaManager>().RefreshAsync().Forget());
+            game.WaitUntil(() => game.Manager.IsNakamaServerAvailable == true);
+        }
 
         // The next ordinary run offers its revive again.
         game.Tap(run == "tutorial" ? "results_menu" : "results_run_again");

@@ -106,6 +106,8 @@ public static class PassScreen
         // The pass's tips come up by themselves, as it opens and as its missions are first shown. A player who presses
         // the reward waiting there at once claims it, and the tip follows.
         screen.Root.WaitingForTips(tillItIsUp: true);
+        // The missions tab asks for a tip of its own, which a tip still on its way would turn away: it waits.
+        tabs.WaitingForTips();
         screen.Root.Sounding(ShopSounds.Opens);
 
         var pass = screen.Add(

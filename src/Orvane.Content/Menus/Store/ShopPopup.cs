@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Lair;
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.UI;
@@ -98,34 +99,83 @@ public static class ShopPopup
             Background = Pictures.Get($"shop/{art}"),
         };
 
-    /// <summary>
-    /// Packs of coins, Dust, tokens, boosters and looks, under a heading that says where the coins and Dust go, since
-    /// nothing in the shop is paid for with them.
-    /// </summary>
-    static UIShopSection SmallSection()
+    /// <summary>Cards of products and advertisement offers, two abreast on each shelf.</summary>
+    static UIShopSection SmallSection() =>
+        Section("Small section", () => Ui.Grid(2, new Vector2(CardWidth, CardHeight)).Named("Cards"));
+
+    static UIShopSection BigSection() => Section("Big section", () => Ui.Column().Spaced(40).Named("Bundles"));
+
+    static UIShopSection Section(string name, Func<SceneObject> holder)
     {
-        var grid = Ui.Grid(2, new Vector2(CardWidth, CardHeight)).Named("Cards");
-        var hint = Ui.Row(
-                Ui.Icon(Icons.Coin, 56),
-                Ui.Icon(Pictures.Get("icons/dust"), 56),
-                Ui.Caption("shop_packs_hint").Wrapping().Growing()
-            )
-            .Spaced(8)
-            .Named("Where coins go");
-        return Ui.Column(Ui.Section("shop_packs_section"), hint, grid)
-            .Spaced(16)
-            .Named("Small section")
-            .Add(new UIShopSection { _items = grid });
+        var shelves = Ui.Column().Spaced(40).Named(name);
+        return shelves.Add(new UIShopSection { _items = shelves, _shelf = () => Shelf(holder()) });
     }
 
-    static UIShopSection BigSection()
+    /// <summary>
+    /// A sort of goods: its picture and name between two rules, a line on what the goods are for, and the rows.
+    /// </summary>
+    static UIShopShelf Shelf(SceneObject items)
     {
-        var rows = Ui.Column().Spaced(40).Named("Bundles");
-        return Ui.Column(Ui.Section("shop_bundles_section"), rows)
-            .Spaced(16)
-            .Named("Big section")
-            .Add(new UIShopSection { _items = rows });
+        var heading = Ui.Heading(size: 44).Tinted(Theme.Gold);
+        var picture = Ui.Icon(null, 64).Named("Shelf picture");
+        var caption = Ui.Caption().Wrapping().Named("Shelf line");
+        var header = Ui.Column(
+                Ui.Row(Ui.Divider().Growing(), picture, heading, Ui.Divider().Growing())
+                    .Spaced(12)
+                    .Aligned(Anchor.Center),
+                caption
+            )
+            .Spaced(4)
+            .Named("Shelf heading");
+        // Room over the cards for a sticker, which stands on a card's top rim.
+        return Ui.Column(header, items)
+            .Spaced(36)
+            .Named("Shelf")
+            .Add(
+                new UIShopShelf
+                {
+                    _items = items,
+                    _header = header,
+                    _heading = heading.Localized(),
+                    _picture = picture,
+                    _caption = caption.Localized(),
+                    _looks = Shelves,
+                }
+            );
     }
+
+    /// <summary>The name, the line on what they are for and the picture over each sort of goods.</summary>
+    static IReadOnlyDictionary<ShopShelf, (LocalizedString, LocalizedString, Sprite?)> Shelves =>
+        World.Once(static () =>
+            (IReadOnlyDictionary<ShopShelf, (LocalizedString, LocalizedString, Sprite?)>)
+                new Dictionary<ShopShelf, (LocalizedString, LocalizedString, Sprite?)>
+                {
+                    [ShopShelf.Free] = ("shop_shelf_free", "shop_shelf_free_line", Pictures.Get("icons/ad")),
+                    [ShopShelf.Bundles] = ("shop_shelf_bundles", "shop_shelf_bundles_line", Pictures.Get("icons/shop")),
+                    [ShopShelf.Coins] = ("shop_shelf_coins", "shop_shelf_coins_line", Icons.Coin),
+                    [ShopShelf.Dust] = ("shop_shelf_dust", "shop_shelf_dust_line", Pictures.Get("icons/dust")),
+                    [ShopShelf.ReviveTokens] = (
+                        "shop_shelf_revive_tokens",
+                        "shop_shelf_revive_tokens_line",
+                        Pictures.Get("icons/revive_token")
+                    ),
+                    [ShopShelf.Boosters] = (
+                        "shop_shelf_boosters",
+                        "shop_shelf_boosters_line",
+                        Pictures.Get("perks/jump-stack")
+                    ),
+                    [ShopShelf.CardPacks] = (
+                        "shop_shelf_card_packs",
+                        "shop_shelf_card_packs_line",
+                        Pictures.Get(PackPictures.Pack(CardPackTypes.Small))
+                    ),
+                    [ShopShelf.Looks] = (
+                        "shop_shelf_looks",
+                        "shop_shelf_looks_line",
+                        Pictures.Get("props/golden_goblet")
+                    ),
+                }
+        );
 
     /// <summary>Two lines of a row's name.</summary>
     const float NameHeight = 100;

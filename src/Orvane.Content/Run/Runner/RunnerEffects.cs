@@ -17,8 +17,23 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
     static readonly Vector3 Seat = new(0, 0.55f, -0.35f);
     static readonly Vector3 Brink = new(0, 1.3f, 0.9f);
 
-    static readonly Gradient Charring = new((0, Color.White), (0.4f, Color.Hex(0x6B5A5E)), (1, Color.Hex(0x857278)));
-    static readonly Gradient Glowing = new((0, Color.Clear), (0.15f, Paints.Ember.WithAlpha(0.75f)), (1, Color.Clear));
+    /// <summary>
+    /// The soot comes over him after the leap has begun, and the heat shows only as a warm flush: a glow as bright as
+    /// the flames turned the whole of him the lava's colour, a pale copy of him that players took for a stretched
+    /// ghost rather than Vorgath on fire.
+    /// </summary>
+    static readonly Gradient Charring = new(
+        (0, Color.White),
+        (0.2f, Color.White),
+        (0.6f, Color.Hex(0x6B5A5E)),
+        (1, Color.Hex(0x857278))
+    );
+    static readonly Gradient Glowing = new(
+        (0, Color.Clear),
+        (0.25f, Paints.Ember.WithAlpha(0.3f)),
+        (0.7f, Paints.Ember.WithAlpha(0.15f)),
+        (1, Color.Clear)
+    );
 
     readonly SceneObject _root = runner.Object.AddChild(new SceneObject("Effects"));
     readonly RunnerLocalEvents _events = runner._localEvents;
@@ -141,6 +156,9 @@ sealed class RunnerEffects(RunnerController runner, SceneObject lens)
         runner._feedbackRendererBinders = [binder];
         // Bound again at each knock, so that it also takes in whatever the runner has come to carry or ride since.
         _events.OnCollideWithObstacle += binder.ConfigureAndPlayNoInit;
+        // The flicker says that a shield took the knock. A knock that kills is told by its own effects, and Vorgath
+        // must be seen whole from its first frame: blinking white in the dust, he read as a pale blot.
+        _events.OnPlayerDeath += flicker.Stop;
     }
 
     static float AnimatedWay(DeathBlow blow) =>

@@ -162,6 +162,7 @@ public static class ResultsScreen
                 _noReviveNote = score.NoRevive,
                 _noReviveInTutorial = "results_no_revive_tutorial",
                 _noReviveOnTrial = "results_no_revive_trial",
+                _noReviveOffline = "results_no_revive_offline",
                 _titleGivenUp = "results_title_given_up",
                 _titleHeroRun = "results_title_hero_run",
                 _titleRecord = "results_title_record",

@@ -137,12 +137,13 @@ public static class RevivePopup
     /// <summary>Turns him from the half turn in which the tumble seats him to face the camera full on.</summary>
     const float FacingTheCamera = 216;
 
-    /// <summary>Vorgath where he fell, in the look that he wears and holding what he holds, sat dazed with his crown over his eyes.</summary>
+    /// <summary>Vorgath where he fell, in the look that he wears and holding what he holds, sat dazed with his crown askew.</summary>
     static SceneObject Fallen()
     {
         var picture = Ui.StagePicture(720, 440);
         var camera = new SceneObject("Camera")
-            .At(0, 1.2f, 4.7f)
+            // Near enough that his dazed face reads at a glance beside the seconds, with room over the crown.
+            .At(0, 1.1f, 4.3f)
             .Turned(4, 180, 0)
             .With(new SceneCamera { FieldOfView = 30, Target = picture });
         var light = new Lighting

@@ -1,6 +1,7 @@
 using Orvane.Clients.Store;
 using Orvane.Content.Kit;
 using Orvane.Content.Shell;
+using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
@@ -57,6 +58,8 @@ static class CheckoutDialog
             ? name
             : product.Title;
 
+    static readonly LocalizedString NoAdsDays = "shop_no_ads_days";
+
     /// <summary>
     /// The rewards that the item gives, those counted, such as coins and Dust, by their amount and name, and the rest,
     /// such as a pack, by name ("5 Revive Tokens + Pouch of Pieces + 1,000 Coins"); empty for an item that gives only
@@ -72,18 +75,24 @@ static class CheckoutDialog
             return "";
         if (sku.EndsWith(BPPurchasePopup.BATTLE_PASS_PURCHASE_ID, StringComparison.Ordinal))
             return PremiumSteps();
+        // Days without ads are counted too, in days, in place of the reward that only names them.
+        var days = int.TryParse(iap.GetIAPAdditionalProperty(item, IAPManager.NoAdsKey), out var noAds) ? noAds : 0;
         var given = item
-            .ItemReward.Where(reward => reward.Amount > 0)
+            .ItemReward.Where(reward =>
+                reward.Amount > 0 && !(days > 0 && reward.RewardType == StoreItemRewardType.no_ads)
+            )
             .Select(reward =>
                 (reward.Amount, Counted: rewards.IsCounted(reward.Id), Name: rewards.GetRewardName(reward.Id))
             )
             .Where(reward => reward.Name.Length > 0)
             .ToList();
-        if (!given.Exists(reward => reward.Counted))
+        if (!given.Exists(reward => reward.Counted) && days <= 0)
             return "";
         return string.Join(
             " + ",
-            given.Select(reward => reward.Counted ? $"{reward.Amount.ToString("N0")} {reward.Name}" : reward.Name)
+            given
+                .Select(reward => reward.Counted ? $"{reward.Amount.ToString("N0")} {reward.Name}" : reward.Name)
+                .Concat(days > 0 ? new[] { NoAdsDays.Get(days) } : [])
         );
     }
 

@@ -121,10 +121,10 @@ public sealed partial class UIBattlePass
 
     async Task ClaimMissionAchievementAsync(IClaimable claimable)
     {
-        var tipsWait = Manager.Get<ContextualFTUEManager>()?.HoldOff();
         _uiManager.ConnectionBlockerSetActive(true);
         // The bar keeps the experience from before the claim until the claimed experience has flown into it.
         _experienceBar?.Hold();
+        var tipsWait = Manager.Get<ContextualFTUEManager>()?.HoldOff();
         var flight = Task.CompletedTask;
         try
         {

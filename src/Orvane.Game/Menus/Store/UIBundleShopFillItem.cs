@@ -70,6 +70,18 @@ public sealed class UIBundleShopFillItem : Component
 
     internal IAPItem? Item => _iapItem;
 
+    /// <summary>The row has taken itself off the list (not yet begun, over, or nothing to sell), this frame or before.</summary>
+    internal bool IsWithdrawn { get; private set; }
+
+    void Withdraw()
+    {
+        IsWithdrawn = true;
+        // A row whose time runs out while the shop is open leaves no heading standing over nothing.
+        var shop = Object.GetInParents<UISimpleShop>();
+        Object.Destroy();
+        shop?.HeadShelves();
+    }
+
     bool IsFree => _iapManager.GetIAPAdditionalProperty(_iapItem, IAPManager.TypeKey) == IAPManager.FreeType;
 
     public void Initialize(BundleList entry, StoreItemSection section)
@@ -81,7 +93,7 @@ public sealed class UIBundleShopFillItem : Component
             var now = GameTime.Clock.GetUtcNow().ToUnixTimeSeconds();
             if ((offer.StartDate > 0 && offer.StartDate > now) || (offer.EndDate > 0 && offer.EndDate < now))
             {
-                Object.Destroy();
+                Withdraw();
                 return;
             }
             _iapItem = _iapManager.CurrentIAPItems.Find(item => item.Id == offer.Sku)
@@ -89,7 +101,7 @@ public sealed class UIBundleShopFillItem : Component
         }
         if (_iapItem is null)
         {
-            Object.Destroy();
+            Withdraw();
             return;
         }
 
@@ -162,7 +174,7 @@ public sealed class UIBundleShopFillItem : Component
         var remaining = offer.EndDate - GameTime.Clock.GetUtcNow().ToUnixTimeSeconds();
         if (remaining < 1)
         {
-            Object.Destroy();
+            Withdraw();
             return false;
         }
         if (!_isAdFree)
@@ -175,13 +187,11 @@ public sealed class UIBundleShopFillItem : Component
         if (_iapItem is null || _isAdFree)
             return;
         if (IsFree)
+        {
             ClaimAsync(_iapItem).Forget();
-        else
-            _iapManager.StartConfirmationProcess(
-                _iapItem,
-                IAPManager.StoreFeatureId,
-                IAPManager.StoreItemPurchaseSource
-            );
+            return;
+        }
+        _iapManager.StartConfirmationProcess(_iapItem, IAPManager.StoreFeatureId, IAPManager.StoreItemPurchaseSource);
     }
 
     /// <summary>

@@ -30,7 +30,7 @@ public sealed class UISimpleShop : GameScreen
 
     internal readonly List<SceneObject> _goItems = [];
     SectionType _currentSection = SectionType.NONE;
-    SceneObject? _currentSectionTransform;
+    UIShopSection? _currentSectionTransform;
 
     IAPManager _iapManager = null!;
     StoreManager _storeManager = null!;
@@ -113,6 +113,7 @@ public sealed class UISimpleShop : GameScreen
             CreateNewSection(item.Type == ShopItemType.BUNDLE ? SectionType.BIG : SectionType.SMALL);
             CreateItem(item);
         }
+        HeadShelves();
         _ = _scroll.Content.Rect;
         _scroll.Progress = 0;
     }
@@ -123,9 +124,10 @@ public sealed class UISimpleShop : GameScreen
         if (type == _currentSection)
             return;
         _currentSection = type;
-        _currentSectionTransform = World
-            .Instantiate(type == SectionType.BIG ? _bigItemParent : _smallItemParent, _parent)
-            ._items;
+        _currentSectionTransform = World.Instantiate(
+            type == SectionType.BIG ? _bigItemParent : _smallItemParent,
+            _parent
+        );
     }
 
     void CreateItem(ShopItem item)
@@ -148,15 +150,44 @@ public sealed class UISimpleShop : GameScreen
         {
             if (_bigPrefabs.Find(entry => entry.SKU == item.Sku) is not { } layout)
                 return;
-            var bundle = World.Instantiate(layout.Prefab, _currentSectionTransform);
+            var bundle = World.Instantiate(layout.Prefab, Shelf(item, offer));
             bundle.Initialize(layout, section);
             _goItems.Add(bundle.Object);
             return;
         }
-        var row = World.Instantiate(_smallPrefab, _currentSectionTransform);
+        var row = World.Instantiate(_smallPrefab, Shelf(item, offer));
         row.FillData(section);
         _goItems.Add(row.Object);
     }
+
+    SceneObject Shelf(ShopItem item, IStoreItem offer) =>
+        _currentSectionTransform!.HolderFor(ShopShelves.Of(item.Type, IsFree(offer), offer.ItemReward));
+
+    /// <summary>
+    /// Names each sort of goods once, where it begins, though a change of row size may split it, and hides the
+    /// shelves and sections that were left with nothing on them.
+    /// </summary>
+    internal void HeadShelves()
+    {
+        ShopShelf? previous = null;
+        foreach (var section in _parent.Children.Select(each => each.Get<UIShopSection>()!))
+        {
+            var stockedSection = false;
+            foreach (var shelf in section.Shelves)
+            {
+                var stocked = shelf._items.Children.Any(IsListed);
+                shelf.Object.SetActive(stocked);
+                if (!stocked)
+                    continue;
+                shelf.ShowHeading(shelf.Shelf != previous);
+                (previous, stockedSection) = (shelf.Shelf, true);
+            }
+            section.Object.SetActive(stockedSection);
+        }
+    }
+
+    static bool IsListed(SceneObject row) =>
+        row.IsAlive() && row.Get<UIBundleShopFillItem>() is not { IsWithdrawn: true };
 
     /// <summary>What is given away is claimed from the server, so it waits for no product of the store.</summary>
     bool IsFree(IStoreItem item) =>

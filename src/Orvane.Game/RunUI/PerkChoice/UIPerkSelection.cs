@@ -126,8 +126,10 @@ public sealed class UIPerkSelection : GameScreen
         else if (cards > 1 && _hintSeveralCards is { } several)
             _hintText?.Text = several.Get();
         // A villain offered alone comes as a present, named, and not as what was left over.
-        else if (_hintOneCard is { } gift)
-            _hintText?.Text = gift.Get(shown?.VillainName ?? "");
+        else if (shown is not null && _hintOneCard is { } gift)
+            _hintText?.Text = gift.Get(shown.VillainName);
+        else
+            _hintText?.Text = "";
     }
 
     static List<string> TutorialPerks() => ["grubnash", "myrrow"];

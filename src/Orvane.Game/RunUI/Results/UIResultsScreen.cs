@@ -69,7 +69,7 @@ public sealed partial class UIResultsScreen : GameScreen
 
     /// <summary>
     /// Says why a death went straight to the results: the tutorial's run and a new accomplice's first run offer no
-    /// revive. Hidden after any other run.
+    /// revive, and none is offered while the server is away. Hidden after any other run.
     /// </summary>
     internal Label? _noReviveNote;
 
@@ -78,6 +78,9 @@ public sealed partial class UIResultsScreen : GameScreen
 
     /// <summary>Why a new accomplice's first run had none; placeholder: the accomplice's name.</summary>
     internal LocalizedString? _noReviveOnTrial;
+
+    /// <summary>Why a run that has revives offered none: the server, which pays for them, could not be reached.</summary>
+    internal LocalizedString? _noReviveOffline;
 
     /// <summary>
     /// After a live event's run, what it earned the event, under the score, as the server counted it when it can be
@@ -164,6 +167,7 @@ public sealed partial class UIResultsScreen : GameScreen
             return;
         var why =
             _gameManager.LastRoundEndReason != GameManager.LastRoundEndReasonEnum.Death ? null
+            : _gameManager.ReviveMissedOffline ? _noReviveOffline?.Get()
             : _gameManager.IsReviveActive ? null
             : _gameManager.CurrentFTUEStep == FTUEStep.None ? _noReviveInTutorial?.Get()
             : _gameManager.AccompliceOnTrial is { } accomplice ? _noReviveOnTrial?.Get(accomplice.VillainName)

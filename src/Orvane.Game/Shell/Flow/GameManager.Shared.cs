@@ -56,6 +56,9 @@ public sealed partial class GameManager
     /// <summary>Whether a death in this run offers a revive.</summary>
     public bool IsReviveActive { get; set; }
 
+    /// <summary>Whether this run's death went unoffered its revive because the server could not be reached.</summary>
+    public bool ReviveMissedOffline { get; private set; }
+
     /// <summary>The new accomplice whose first run this is, played without revives; none in any other run.</summary>
     public VillainConfig? AccompliceOnTrial { get; set; }
     public bool IsRunnerReviving { get; set; }

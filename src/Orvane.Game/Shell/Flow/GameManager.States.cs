@@ -58,6 +58,7 @@ public sealed partial class GameManager
             GameLog
                 .Debug(GameLogCategory.UI)
                 .Log($"[REVIVE] not offered: {(IsOnline ? "this run has no revive" : "the server is away")}");
+            ReviveMissedOffline = IsReviveActive && !IsOnline;
             ChangeState(GameStates.GameOver);
             return;
         }
@@ -168,7 +169,7 @@ public sealed partial class GameManager
         RunProgress.Reset();
         WasEventRun = false;
         (_runAwaitsResults, _lairAfterResults, _sceneRebuiltBehindLair) = (false, false, false);
-        (RevivesByAd, RevivesByToken) = (0, 0);
+        (RevivesByAd, RevivesByToken, ReviveMissedOffline) = (0, 0, false);
         (HighScoreBeforeRun, CoinsBeforeRun) = (_nakamaManager.PersonalHighScore, _nakamaManager.Vaduvazid);
         (_eventPointsBeforeRun, EventPointsCredited) = (EventPoints(), null);
         _runOpening = SendStartRunAsync();

@@ -243,6 +243,29 @@ public class VorgathTests
         Assert.InRange(nearest, 45, 90);
     }
 
+    /// <summary>
+    /// After a crash's tumble he sits half turned to the player, and the crown that came off lands back on his head,
+    /// tipped away from the face that the pose shows rather than down over it.
+    /// </summary>
+    [Fact]
+    public void The_crown_lands_back_on_his_head_clear_of_his_face_after_a_crash()
+    {
+        var crown = _animator.Object.FindDescendant("Crown")!.Transform;
+        var head = _animator.Object.FindDescendant("Head")!.Transform;
+        var resting = Vector3.Distance(crown.Position, head.Position);
+        var upright = Rotations.Euler(7, 0, -9);
+
+        Play("doDeath isReviving=0 isReviving=0 isReviving=0");
+
+        var face = head.TransformDirection(Vector3.UnitZ);
+        var cap = crown.TransformDirection(Vector3.Transform(Vector3.UnitY, upright));
+        Assert.True(
+            Vector3.Dot(cap, face) < 0.15f,
+            $"The crown is tipped over his face ({Vector3.Dot(cap, face):F2})."
+        );
+        Assert.InRange(Vector3.Distance(crown.Position, head.Position), resting - 0.15f, resting + 0.15f);
+    }
+
     [Fact]
     public void His_strut_onto_the_track_raises_dust_at_every_footfall()
     {

@@ -197,8 +197,8 @@ public class RunCameraTests
     }
 
     /// <summary>
-    /// An arc of coins over a pit passes between the camera and a runner who tumbles in it, and hangs over him large
-    /// where it does not hide him. While the revive lifts him, the camera climbs after him, and a coin that it comes up
+    /// An arc of coins over a pit passes between the camera and a runner who drops and tumbles in it, and hangs over
+    /// him large where it does not hide him. While the revive lifts him, the camera climbs after him, and a coin that it comes up
     /// against keeps out of the way too, though its middle lies outside the picture.
     /// </summary>
     [Fact]
@@ -218,10 +218,12 @@ public class RunCameraTests
                     .  .  .
                     """
                 )));
-        // They are given a moment to shrink away.
-        var (hidden, fell) = (0, float.MaxValue);
+        // They are given a moment to shrink away. Those that the camera runs into as he drops into the pit, before he
+        // is dead, keep off the lens all the same.
+        var (hidden, fell, largest) = (0, float.MaxValue, 0f);
         game.Stepping += () =>
         {
+            largest = Math.Max(largest, LargestCoinInView());
             if (game.Runner.IsDead)
                 fell = Math.Min(fell, GameTime.UnscaledNow);
             if (GameTime.UnscaledNow > fell + 0.3f && game.State != GameStates.ReviveAsk)
@@ -231,6 +233,7 @@ public class RunCameraTests
         var away = World.FindAll<Currency>().Where(coin => coin.Transform.LocalScale.X == 0).ToList();
 
         Assert.Equal(0, hidden);
+        Assert.InRange(largest, 0, MaxCoinInView);
         Assert.NotEmpty(away);
         game.Tap("Revive");
         game.WaitFor(GameStates.Running);
@@ -274,7 +277,7 @@ public class RunCameraTests
             );
     }
 
-    /// <summary>The share of the picture's height that the nearest coin in sight takes up.</summary>
+    /// <summary>The share of the picture's height that the largest coin in sight takes up, as it is scaled.</summary>
     static float LargestCoinInView()
     {
         var camera = SceneCamera.Main!;
@@ -291,7 +294,7 @@ public class RunCameraTests
                 && seen.Y > 0
                 && seen.Y < camera.PixelSize.Y;
             if (inPicture)
-                largest = Math.Max(largest, CoinWidth / seen.Z / (2 * camera.Spread.Y));
+                largest = Math.Max(largest, CoinWidth * coin.Transform.LocalScale.X / seen.Z / (2 * camera.Spread.Y));
         }
         return largest;
     }

@@ -14,7 +14,7 @@ public class RunnerDangerTests
     /// <summary>
     /// What killed him shows at the blow and after it: a face knocks chips off and sends him tumbling, a hero's blow
     /// lands in his colours, coming down on a barrier sprawls him, and lava flares up and leaves him hopping with his
-    /// seat smoking.
+    /// seat smoking. He is seen whole from the blow on: the flash that tells a knock taken by a shield is not his.
     /// </summary>
     [Theory]
     [InlineData("low", "crash", "Death", false)]
@@ -33,10 +33,14 @@ public class RunnerDangerTests
         }
         track.RunTo(HazardZ + 20);
         var shown = BlowShown(track.Runner);
-        track.Run(1.2f);
+        track.Run(0.05f);
+        var flashed = track
+            .Runner._visualsParent.GetAllInChildren<MeshRenderer>()
+            .Count(part => part.Emission.A >= 0.5f);
+        track.Run(1.15f);
 
         Assert.True(track.Runner.IsDead);
-        Assert.Equal((blow, clip, smokes), (shown, ClipOf(track.Runner), IsSmoking(track.Runner)));
+        Assert.Equal((blow, clip, smokes, 0), (shown, ClipOf(track.Runner), IsSmoking(track.Runner), flashed));
     }
 
     /// <summary>

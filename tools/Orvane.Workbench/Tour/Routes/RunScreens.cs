@@ -17,6 +17,7 @@ internal sealed class RunScreens : IRoute
         Prompts(guide);
         Setbacks(guide);
         UnpaidRevive(guide);
+        OfflineDeath(guide);
         AdSpent(guide);
         TipOverResults(guide);
         Rewards(guide);
@@ -102,6 +103,18 @@ internal sealed class RunScreens : IRoute
         game.Tap("Revive");
         game.WaitFor(GamePopupType.RevivePaymentFailed);
         guide.Stop("run-revive-unpaid");
+    }
+
+    /// <summary>A death while the server is away, which offers no revive, and the results that say so.</summary>
+    static void OfflineDeath(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Runs = 3, ReviveTokens = 1 });
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(3);
+        game.LoseConnection();
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ResultScreen);
+        guide.Stop("run-results-offline", after: 3);
     }
 
     /// <summary>The offer at a death after the run's advertisement revive, which keeps that place and says why.</summary>

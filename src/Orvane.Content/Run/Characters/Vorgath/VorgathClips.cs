@@ -214,7 +214,7 @@ static partial class VorgathClips
     /// <summary>
     /// Bounces off hard, tumbles head over heels, bounces once more on his seat with a lurch, and comes to rest on it
     /// half turned to the player, so that his dazed face and what he ran into are seen together. The crown comes down
-    /// over his eyes.
+    /// askew, tipped back on his head.
     /// </summary>
     public static Clip Death =>
         Clip.Once("Death", 1.4f)
@@ -260,8 +260,9 @@ static partial class VorgathClips
             .Turn("Jaw", (0.74f, 14), (0.77f, -4))
             .Turn("Cape1", (0, 50), (0.5f, 70))
             .Turn("Tail1", (0, 0, 0, 0), (0.5f, 35, -50, 0))
-            .Move("Crown", (0, 0, 0.15f, 0), (0.5f, 0, 1.3f, 0.3f), (0.76f, 0.06f, -0.07f, 0.13f))
-            .Turn("Crown", (0.2f, 0, 0, 0), (0.76f, 26, 0, -376));
+            // Tipped forward, it would hide the face that the pose turns to the player.
+            .Move("Crown", (0, 0, 0.15f, 0), (0.5f, 0, 1.3f, 0.3f), (0.76f, 0.05f, -0.03f, -0.08f))
+            .Turn("Crown", (0.2f, 0, 0, 0), (0.76f, -18, 0, -374));
 
     /// <summary>
     /// Comes down on what he should have cleared, pitches forward onto his belly with his feet kicked up behind, and
@@ -362,7 +363,8 @@ static partial class VorgathClips
     /// </summary>
     public static Clip Scorched =>
         Clip.Once("Scorched", 0.8f)
-            .Move("Hips", (0, 0, 0, 0), (0.32f, 0, 1.7f, 0), (0.62f, 0, 0.1f, 0), (1, 0, 0.18f, 0))
+            // Not so high that the camera behind him looks down onto a figure leaping up at it.
+            .Move("Hips", (0, 0, 0, 0), (0.32f, 0, 1.1f, 0), (0.62f, 0, 0.1f, 0), (1, 0, 0.18f, 0))
             .Turn("Hips", (0, 0, 0, 0), (0.32f, 12, 0, 0), (0.62f, 0, 0, 0))
             .Turn("LegRight", (0, 0, 0, 0), (0.32f, -75, 0, 22), (0.62f, -30, 0, 18))
             .Turn("LegLeft", (0, 0, 0, 0), (0.32f, -75, 0, -22), (0.62f, -30, 0, -18))
@@ -370,7 +372,7 @@ static partial class VorgathClips
             .Turn("ArmLeft", (0, 0, 0, -85), (0.32f, 0, 0, -165), (0.62f, 45, 0, -35))
             .Turn("Jaw", (0, 0), (0.08f, 32))
             .Turn("Tail1", (0, 0, 0, 0), (0.32f, 60, 0, 0))
-            .Move("Crown", (0, 0, 0, 0), (0.3f, 0, 1.25f, -0.1f), (0.62f, 0, 0.14f, 0))
+            .Move("Crown", (0, 0, 0, 0), (0.3f, 0, 1.2f, -0.1f), (0.62f, 0, 0.14f, 0))
             .Turn("Crown", (0.05f, 0, 0, 0), (0.62f, 14, 0, -372));
 
     /// <summary>Hops from foot to foot on the lava for as long as he is left there, clutching his smoking seat.</summary>

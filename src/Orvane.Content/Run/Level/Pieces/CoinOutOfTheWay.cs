@@ -1,5 +1,6 @@
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Generic;
 using Orvane.Managers;
 
 namespace Orvane.Content.Run;
@@ -9,6 +10,8 @@ namespace Orvane.Content.Run;
 /// neither hides his tumble, as an arc over a pit would, nor looms large over him, as an arc over a hurdle would. So
 /// does one up against the camera, whose middle may lie outside the picture while the rest of it fills the view. It
 /// keeps out of the way while a revive lifts him and the camera climbs after him, and comes back as he comes down.
+/// One that he has left behind and that the camera comes up against makes way at any time, as an arc over a pit does
+/// when he drops into it, and the camera, keeping its height, runs on through the arc.
 /// </summary>
 sealed class CoinOutOfTheWay : Component
 {
@@ -16,6 +19,12 @@ sealed class CoinOutOfTheWay : Component
 
     /// <summary>Nearer the camera than this, a coin fills much of the picture wherever its middle is.</summary>
     const float CameraRoom = 2.5f;
+
+    /// <summary>
+    /// Nearer the camera than this, a coin that he has left behind is on its way into the lens: the camera covers this
+    /// in about the time the coin takes to shrink away, at the run's top speed.
+    /// </summary>
+    const float LeftBehindRoom = 5;
 
     /// <summary>A coin's half width: its middle may be that far behind the lens and it still shows.</summary>
     const float HalfWidth = 0.5f;
@@ -50,11 +59,25 @@ sealed class CoinOutOfTheWay : Component
     /// <summary>The camera settles for a while after the fall, and the fall holds the run's time, so the coin looks again each frame and moves in real time.</summary>
     protected override void OnFrame()
     {
-        var goal = _isWatching && (_size < 1 || LoomsOverHim()) ? 0 : 1;
+        var goal = (_isWatching && (_size < 1 || LoomsOverHim())) || IsLeftAtTheLens() ? 0 : 1;
         if (_size == goal)
             return;
         _size = Maths.MoveTowards(_size, goal, GameTime.UnscaledDelta / ShrinkSeconds);
         Transform.LocalScale = Vector3.One * _size;
+    }
+
+    /// <summary>Coming up against the lens and nearer the camera than his middle, so no longer his to take.</summary>
+    bool IsLeftAtTheLens()
+    {
+        // One on its way to him, pulled by a magnet, is still his, and keeps its size and its reach.
+        if (SceneCamera.Main is not { } camera || Object.Get<Currency>() is { IsAttracted: true })
+            return false;
+        if (Vector3.DistanceSquared(camera.Transform.Position, Transform.Position) >= LeftBehindRoom * LeftBehindRoom)
+            return false;
+        if (Manager.Get<GameManager>()?.CurrentRunner is not { } runner)
+            return false;
+        var (him, coin) = (camera.WorldToScreen(runner.Position + Middle), camera.WorldToScreen(Transform.Position));
+        return coin.Z > -HalfWidth && coin.Z < him.Z;
     }
 
     /// <summary>Nearer the camera than his middle, and in the picture or up against the lens.</summary>
