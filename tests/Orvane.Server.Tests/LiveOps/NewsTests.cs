@@ -54,17 +54,15 @@ public sealed class NewsTests : IDisposable
         var days = await Days(player, 7);
         var news = days.Take(4).SelectMany(day => day).ToArray();
 
-        // The first news after the tutorial is a greeting alone: the running event's card waits for the next day, as
-        // the menu shows the event already, and the first minutes bring enough to read.
-        Assert.Equal(["notification"], days[0].Select(item => item.notificationType));
-        Assert.Contains(days[1], item => item.notificationType == "active_event");
+        // The first news after the tutorial greets him and tells him of the running event; the rest comes later.
+        Assert.Equal(["notification", "active_event"], days[0].Select(item => item.notificationType));
         Assert.All(days, day => Assert.InRange(day.Length, 1, 2));
         Assert.Equal(
             ["notification", "active_event", "duskspire_rooms", "battle_pass", "url", "limited_bundles"],
             news.Select(item => item.notificationType).Distinct()
         );
         Assert.All(news, item => Assert.Equal(item.notificationType!.ToLowerInvariant(), item.notificationType));
-        var eventItem = days[1].First(item => item.notificationType == "active_event");
+        var eventItem = days[0].First(item => item.notificationType == "active_event");
         Assert.Equal((running.Id, running.AdditionalProperties["ld_to_load"]), (eventItem.id, eventItem.referenceId));
         var bundles = JObject.Parse(Catalog.Shipped.Flags[LimitedBundles.Flag])["limitedBundles"]!;
         var bundleItem = Assert.Single(news, item => item.notificationType == "limited_bundles");

@@ -31,8 +31,11 @@ public static class SwapPopup
     const float PictureScale = 0.8f;
     const float CrossSize = 96;
 
-    /// <summary>The top of the panel that its title ribbon stands over.</summary>
-    const float TitleRoom = 64;
+    /// <summary>
+    /// The top of the panel that its title ribbon hangs over: standing its rise above the panel's edge, the ribbon's
+    /// banner reaches some 96 below it, and the cards' top corners start clear of it.
+    /// </summary>
+    const float TitleRoom = 104;
 
     public static SwapPuzzleItemsController Build()
     {
