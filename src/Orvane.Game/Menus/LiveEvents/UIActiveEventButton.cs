@@ -57,24 +57,9 @@ public sealed class UIActiveEventButton : Component
     /// <summary>The step, its count and the event's points that each event's bar last showed, for the whole launch.</summary>
     static readonly Dictionary<string, (string Step, long Count, long Points)> _lastShown = [];
 
-    static UIActiveEventButton() =>
-        StaticState.OnReset(() =>
-        {
-            _lastShown.Clear();
-            _shown.Clear();
-        });
-
-    static readonly List<UIActiveEventButton> _shown = [];
-
-    /// <summary>
-    /// Whether a button on show is counting up what a run added to its event: what else the menu has to give waits
-    /// for it, so that the player reads one thing at a time.
-    /// </summary>
-    public static bool AnyCountingUp =>
-        _shown.Exists(button => button._countingUp && button.Object.IsActiveInHierarchy);
+    static UIActiveEventButton() => StaticState.OnReset(_lastShown.Clear);
 
     Routine? _gainFill;
-    bool _countingUp;
     internal Achievement? _activeEvent;
     internal SubAchievement? _currentSelectedSubAchievement;
 
@@ -170,11 +155,8 @@ public sealed class UIActiveEventButton : Component
         var from = Math.Clamp(last.Step == step.Id ? last.Count : count - gained, 0, count);
         _lastShown[activeEvent.Id] = (step.Id, count, points);
         this.StopAndClearCoroutine(ref _gainFill);
-        _countingUp = false;
         _gainChip?.SetActive(false);
         ShowProgress(from, step.MaxCount);
-        // Counting up from now, its wait for the menu to clear included, so that nothing starts in that moment.
-        _countingUp = gained > 0;
         if (gained > 0)
             _gainFill = StartRoutine(FillGain(from, count, step.MaxCount, gained));
         var rewardId = guaranteed!.Items.Keys.FirstOrDefault() ?? guaranteed.Currencies.Keys.FirstOrDefault() ?? "";
@@ -218,7 +200,6 @@ public sealed class UIActiveEventButton : Component
             yield return Wait.NextFrame;
         }
         ShowProgress(to, max);
-        _countingUp = false;
         if (to >= max)
             _onStepFilled?.Invoke();
         yield return Wait.Seconds(2);
@@ -285,14 +266,12 @@ public sealed class UIActiveEventButton : Component
         _rewardsManager = Manager.Require<RewardsManager>();
         _uiManager.OnPopupClosed += OnPopupClosed;
         _nakamaManager.OnEconomySystemUpdated += UpdateTokens;
-        _shown.Add(this);
         Localization.SelectedChanged += ShowInLanguage;
     }
 
     protected override void OnDestroy()
     {
         _activeEventTimer?.Stop();
-        _shown.Remove(this);
         _uiManager.OnPopupClosed -= OnPopupClosed;
         _nakamaManager.OnEconomySystemUpdated -= UpdateTokens;
         Localization.SelectedChanged -= ShowInLanguage;

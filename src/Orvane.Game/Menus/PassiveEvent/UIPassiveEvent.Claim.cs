@@ -59,16 +59,10 @@ public sealed partial class UIPassiveEvent
         }
     }
 
-    /// <summary>
-    /// Under an offer, a message or a tip, even one waiting its turn, a claim and its reward would pass unseen; beside
-    /// an event's button that counts up a run's points, they would go unread, as the player's eye is on that one.
-    /// </summary>
+    /// <summary>Under an offer, a message or a tip, even one waiting its turn, a claim and its reward would pass unseen.</summary>
     Task UntilInSightAsync(CancellationToken token) =>
         MainLoop.Until(
-            () =>
-                _uiManager.ActivePopupCount == 0
-                && Manager.Get<ContextualFTUEManager>() is not { IsShowing: true }
-                && !UIActiveEventButton.AnyCountingUp,
+            () => _uiManager.ActivePopupCount == 0 && Manager.Get<ContextualFTUEManager>() is not { IsShowing: true },
             token
         );
 
