@@ -39,12 +39,12 @@ static partial class VorgathClips
         Clip.Once("FixCrown", 4.4f)
             .With(Standing)
             .With(FistOnHip.Mirrored("OtherFist", Joint.Opposite))
-            .Turn("Crown", (0.12f, 0, 0, 0), (0.24f, 9, 0, -8), (0.52f, 10, 0, -8), (0.6f, -8, 0, 8), (0.7f, 0, 0, 0))
+            .Turn("Crown", (0.12f, 0, 0, 0), (0.24f, 26, 0, -6), (0.52f, 28, 0, -6), (0.6f, -8, 0, 8), (0.7f, 0, 0, 0))
             .Move(
                 "Crown",
                 (0.12f, 0, 0, 0),
-                (0.24f, 0, -0.01f, 0.07f),
-                (0.52f, 0, -0.01f, 0.07f),
+                (0.24f, 0, -0.11f, 0.24f),
+                (0.52f, 0, -0.11f, 0.24f),
                 (0.6f, 0, 0.1f, 0),
                 (0.7f, 0, 0, 0)
             )
