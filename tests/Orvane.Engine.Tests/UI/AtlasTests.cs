@@ -24,6 +24,24 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
+    public void Large_pictures_of_many_heights_share_one_page_wherever_they_fit_and_never_overlap()
+    {
+        Atlas.Clear();
+        // Over half a page of pixels, in heights that bands of whole-width shelves spread over two pages.
+        int[] heights = [512, 200, 431, 363, 512, 182, 305, 431, 256, 216];
+        var patches = heights.Select(height => Atlas.Of(Picture(height), height)!.Value.Patch).ToList();
+
+        var page = Assert.Single(patches.Select(patch => patch.Texture).Distinct());
+        Assert.Equal((2048, 1024), (page.Width, page.Height));
+        Assert.All(patches, patch =>
+        {
+            Assert.InRange(patch.Uv.Max.Y, 0, 1);
+            Assert.InRange(patch.Uv.Max.X, 0, 1);
+            Assert.Single(patches, other => !other.Uv.Intersect(patch.Uv).IsEmpty);
+        });
+    }
+
+    [Fact]
     public void Letters_past_the_first_tall_page_go_onto_shorter_ones_all_of_coverage()
     {
         Atlas.Clear();
@@ -532,18 +550,27 @@ public class AtlasTests : UiTest
     }
 
     [Fact]
-    public void An_image_with_a_largest_raster_is_drawn_from_that_however_large_it_is_shown()
+    public void An_image_with_a_largest_raster_is_drawn_from_that_or_from_its_halves_however_it_is_shown()
     {
         var (soft, sharp) = (Picture(100, "soft"), Picture(100, "sharp"));
-        Show(new Image { Sprite = soft, LargestPixels = 64 }, 800, 800);
-        Show(new Image { Sprite = sharp }, 800, 800);
+        // 238, 283 and 337 pixels high, and 800 for the last.
+        foreach (var side in new[] { 300f, 360, 420, 800 / 0.7f })
+        {
+            Show(new Image { Sprite = soft, LargestPixels = 512 }, side, side);
+            Show(new Image { Sprite = sharp }, side, side);
+        }
         List<string> made = [];
         using (FirstUse.Watch(made.Add))
             Step();
 
-        Assert.Contains($"the picture {soft}, 64 high", made);
-        Assert.DoesNotContain(made, thing => thing.StartsWith($"the picture {soft}") && !thing.EndsWith(" 64 high"));
-        Assert.Contains(made, thing => thing.StartsWith($"the picture {sharp}") && !thing.EndsWith(" 64 high"));
+        Assert.Equal(["256", "512"], Heights(soft).Order());
+        // The sharp one at the sizes shown, but for 283, which 238 stands in for until the stock makes it.
+        Assert.Equal(["238", "337", "800"], Heights(sharp).Order());
+
+        IEnumerable<string> Heights(VectorSprite sprite) =>
+            made.Where(thing => thing.StartsWith($"the picture {sprite},"))
+                .Select(thing => thing.Split(' ')[^2])
+                .Distinct();
     }
 
     static VectorSprite Picture(int size, string name = "") =>

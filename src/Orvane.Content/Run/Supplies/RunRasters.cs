@@ -70,6 +70,8 @@ sealed class RunRasters : Component
         ("lair/items/", 100 / 256f),
         ("lair/icons/", 38 / 160f),
         ("lair/rarity/", 38 / 128f),
+        // The wall of the floors high up, which the row that the tower opens on wears; the template's is the foundry's.
+        ("lair/tower/cliff", 1),
     ];
 
     /// <summary>

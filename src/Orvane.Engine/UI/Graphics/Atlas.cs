@@ -455,29 +455,29 @@ static class Atlas
             isLetter && height + Gutter * 2 <= Letters.PageHeight ? Letters
             : height <= SmallItem * Canvas.PixelsPerUnit ? SmallThings
             : LargeThings;
-        var shelf = ShelfFor(rack, width + Gutter, height + Gutter);
-        var (x, y) = (shelf.Used, shelf.Top);
-        shelf.Used += width + Gutter;
-        shelf.Page.Inlays.Add(Inlaid(x, y, () => Texture.PaintedOnce(width, height, paint, rack.IsCoverage), offload));
-        return new Patch(
-            shelf.Page,
-            new Rect(new Vector2(x, y) / shelf.Page.Size, new Vector2(width, height) / shelf.Page.Size)
-        );
+        var (page, x, y) = PlaceFor(rack, width + Gutter, height + Gutter);
+        page.Inlays.Add(Inlaid(x, y, () => Texture.PaintedOnce(width, height, paint, rack.IsCoverage), offload));
+        return new Patch(page, new Rect(new Vector2(x, y) / page.Size, new Vector2(width, height) / page.Size));
     }
 
-    static Shelf ShelfFor(Rack rack, int width, int height)
+    /// <summary>
+    /// The highest place on the rack's pages, those that never make room first and then the newest, and a new page
+    /// only where none has room. Shelves as wide as a page, one for each band of heights, left the pages that make room
+    /// half empty: a glow 512 high had a page's width to itself, and what the screens made ahead went past the bound
+    /// with half of its pixels unused.
+    /// </summary>
+    static (Texture Page, int X, int Y) PlaceFor(Rack rack, int width, int height)
     {
-        foreach (var shelf in rack.Shelves)
-            if (shelf.Used + width <= PageWidth && shelf.Height >= height && shelf.Height <= height * 3 / 2 + 8)
-                return shelf;
-
-        var shelfHeight = (height + 7) / 8 * 8;
-        rack.Shelves.Add(
-            rack.Shelves is [.., var last] && last.Top + last.Height + shelfHeight <= last.Page.Height
-                ? new Shelf(last.Page, last.Top + last.Height, shelfHeight)
-                : new Shelf(NewPage(rack), Gutter, shelfHeight)
-        );
-        return rack.Shelves[^1];
+        foreach (var kept in rack.Skylines)
+            if (!LastDrawn.ContainsKey(kept.Page) && kept.Place(width, height) is var (keptX, keptY))
+                return (kept.Page, keptX, keptY);
+        for (var i = rack.Skylines.Count - 1; i >= 0; i--)
+            if (LastDrawn.ContainsKey(rack.Skylines[i].Page) && rack.Skylines[i].Place(width, height) is var (x, y))
+                return (rack.Skylines[i].Page, x, y);
+        var skyline = new Skyline(NewPage(rack));
+        rack.Skylines.Add(skyline);
+        var (left, top) = skyline.Place(width, height) ?? (Gutter, Gutter);
+        return (skyline.Page, left, top);
     }
 
     static Texture NewPage(Rack rack)
@@ -552,7 +552,7 @@ static class Atlas
             rasters.RemoveAll(raster => raster.Patch.Texture == idlest);
         foreach (var rack in (ReadOnlySpan<Rack>)[LargeThings, SmallThings])
         {
-            rack.Shelves.RemoveAll(shelf => shelf.Page == idlest);
+            rack.Skylines.RemoveAll(skyline => skyline.Page == idlest);
             rack.Pages.Remove(idlest);
         }
         Pages.Remove(idlest);
@@ -589,20 +589,67 @@ static class Atlas
 
     sealed record Rack(int FirstPageHeight, int PageHeight, bool IsCoverage = false)
     {
-        public List<Shelf> Shelves { get; } = [];
+        /// <summary>The pages of many things, in the order made.</summary>
+        public List<Skyline> Skylines { get; } = [];
 
-        /// <summary>Pages of shelves, and for the large things, pages of a single picture.</summary>
+        /// <summary>Pages of many things, and for the large things, pages of a single picture.</summary>
         public List<Texture> Pages { get; } = [];
 
         public void Clear()
         {
-            Shelves.Clear();
+            Skylines.Clear();
             Pages.Clear();
         }
     }
 
-    sealed record Shelf(Texture Page, int Top, int Height)
+    /// <summary>
+    /// How far down a page is filled at each column, as steps from left to right: a picture goes where its top would
+    /// lie highest, on the steps that it spans, and raises them to its foot.
+    /// </summary>
+    sealed class Skyline(Texture page)
     {
-        public int Used { get; set; } = Gutter;
+        readonly List<(int X, int Y)> _steps = [(Gutter, Gutter)];
+
+        public Texture Page { get; } = page;
+
+        /// <summary>The top left corner of a place this wide and high, raised to its foot; none if it has no room.</summary>
+        public (int X, int Y)? Place(int width, int height)
+        {
+            var (best, bestTop, bestX) = (-1, int.MaxValue, 0);
+            for (var i = 0; i < _steps.Count; i++)
+            {
+                var x = _steps[i].X;
+                if (x + width > Page.Width)
+                    break;
+                var top = _steps[i].Y;
+                for (var j = i + 1; j < _steps.Count && _steps[j].X < x + width; j++)
+                    top = Math.Max(top, _steps[j].Y);
+                if (top + height <= Page.Height && top < bestTop)
+                    (best, bestTop, bestX) = (i, top, x);
+            }
+            if (best < 0)
+                return null;
+            Raise(best, bestX, width, bestTop + height);
+            return (bestX, bestTop);
+        }
+
+        void Raise(int first, int x, int width, int foot)
+        {
+            var end = x + width;
+            // The step that the place's right edge falls within carries on beyond it, at its own depth.
+            var last = first;
+            while (last + 1 < _steps.Count && _steps[last + 1].X < end)
+                last++;
+            var beyond = last + 1 < _steps.Count ? _steps[last + 1].X : Page.Width;
+            if (end < beyond)
+                _steps.Insert(last + 1, (end, _steps[last].Y));
+            _steps.RemoveRange(first, last - first + 1);
+            _steps.Insert(first, (x, foot));
+            // Neighbours at one depth are one step.
+            if (first + 1 < _steps.Count && _steps[first + 1].Y == foot)
+                _steps.RemoveAt(first + 1);
+            if (first > 0 && _steps[first - 1].Y == foot)
+                _steps.RemoveAt(first);
+        }
     }
 }

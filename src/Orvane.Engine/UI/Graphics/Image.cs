@@ -33,11 +33,22 @@ public sealed class Image : Graphic
     static Rect Whole => new(0, 0, 1, 1);
 
     /// <summary>
-    /// In pixels, or none if 0: the tallest that a vector sprite is rasterised at, however large it is shown. A soft
-    /// picture, such as a glow, looks the same stretched from a modest size, which spares the atlas a page for each size
-    /// at which it is shown.
+    /// In pixels, or none if 0: the tallest that a vector sprite is rasterised at, however large it is shown, and below
+    /// that it is rasterised at this height halved as often as it can be while it is still as tall as shown. A soft
+    /// picture, such as a glow, looks the same stretched from a modest size or shrunk from one twice as tall: the seven
+    /// sizes at which the screens showed a glow and the rays, each on the pages of large pictures, took half a page.
     /// </summary>
     public int LargestPixels { get; set; }
+
+    int RasterPixels(int pixels)
+    {
+        if (LargestPixels <= 0)
+            return pixels;
+        var raster = LargestPixels;
+        while (raster / 2 >= pixels && raster % 2 == 0)
+            raster /= 2;
+        return raster;
+    }
 
     /// <summary>A part of the window, in fractions of its size from the lower left, where nothing is drawn.</summary>
     public Rect? Hole { get; set; }
@@ -128,7 +139,7 @@ public sealed class Image : Graphic
                 ? 1
                 : Math.Max(area.Width / sprite.Size.X / Crop.Width, area.Height / sprite.Size.Y / Crop.Height);
             var pixels = PixelsFor(sprite, zoom * resolution);
-            if (Atlas.Of(vector, LargestPixels > 0 ? Math.Min(pixels, LargestPixels) : pixels) is { } raster)
+            if (Atlas.Of(vector, RasterPixels(pixels)) is { } raster)
                 return raster.Patch;
         }
         return new Patch(sprite.Texture, sprite.Uv);

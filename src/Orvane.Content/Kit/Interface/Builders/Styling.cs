@@ -159,8 +159,9 @@ public static class Styling
     }
 
     /// <summary>
-    /// A picture of soft light, such as a glow, rays or a flash, looks the same stretched from a modest raster: it is
-    /// drawn from one at most this tall at whatever size it is shown, rather than take a page of the atlas for each.
+    /// A picture of soft light, such as a glow, rays or a flash, looks the same stretched from a modest raster or shrunk
+    /// from one twice as tall: it is drawn from one at most this tall, or half or a quarter of it, at whatever size it
+    /// is shown, rather than take room on the atlas's pages for each.
     /// </summary>
     public static Image Soft(this Image image)
     {
