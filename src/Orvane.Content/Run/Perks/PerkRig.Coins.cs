@@ -61,5 +61,9 @@ sealed partial class PerkRig
             }
         );
         perk.Object.With(new Body { IsKinematic = true }).AddChild(field.Sounding(PerkSounds.MagnetHum));
+
+        // The field stays on while he lies dead, to carry on after a revive, but its rings would lie on his body.
+        _events.OnPlayerDeath += () => rings.SetActive(false);
+        _events.OnRevive += () => rings.SetActive(true);
     }
 }

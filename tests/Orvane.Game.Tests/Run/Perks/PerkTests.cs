@@ -103,6 +103,27 @@ public sealed class PerkTests
         }
     }
 
+    [Fact]
+    public void The_magnets_rings_leave_his_body_while_he_lies_dead_and_come_back_with_a_revive()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { ReviveTokens = 3 });
+        game.StartRun(PerkTrial.Of(PerkTypes.CoinMagnet).Level);
+        var perk = game.GrantPerk(PerkTypes.CoinMagnet);
+        game.Run(0.5f);
+        var rings = perk.Object.FindDescendant("Rings")!;
+        Assert.True(rings.IsActiveInHierarchy);
+
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ReviveAsk);
+        Assert.True(perk.Activations > 0);
+        Assert.False(rings.IsActiveInHierarchy);
+
+        game.Tap("Revive");
+        game.WaitFor(GameStates.Running);
+        game.Run(0.5f);
+        Assert.True(rings.IsActiveInHierarchy);
+    }
+
     [Theory]
     [MemberData(nameof(Perks))]
     public void A_perk_works_on_the_beetle_too(PerkTypes kind)

@@ -71,20 +71,20 @@ static partial class VorgathClips
             .Hold("FootLeft", x: 45)
             .Turn("ArmRight", (0, 0, 0, 40), (0.3f, -20, 0, 115), (1, 0, 0, 85))
             .Turn("ArmLeft", (0, 0, 0, -40), (0.3f, 30, 0, -75), (1, 0, 0, -85))
-            .Turn("Cape1", (0, 25), (0.4f, 15), (1, 55))
-            .Move("Crown", (0, 0, 0, 0), (0.3f, 0, -0.04f, 0), (1, 0, 0.24f, 0));
+            .Turn("Cape1", (0, 20), (0.4f, 12), (1, 24))
+            .Move("Crown", (0, 0, 0, 0), (0.3f, 0, -0.04f, 0), (1, 0, 0.07f, 0));
 
     /// <summary>The crown falls more slowly than he does.</summary>
     public static Clip Fall =>
         Clip.Loop("Fall", 0.36f)
             .With(Legs(reach: 32))
             .With(Arms(spread: 85))
-            .With(Wind(lift: 72))
+            .With(Wind(lift: 28))
             .Swing("ArmRight", z: 20)
             .Swing("ArmLeft", z: 20)
             .Hold("Chest", x: 8)
             .Hold("Jaw", x: 18)
-            .Shift("Crown", y: 0.26f)
+            .Shift("Crown", y: 0.07f)
             .Swing("Crown", z: 10);
 
     public static Clip FastFall =>
