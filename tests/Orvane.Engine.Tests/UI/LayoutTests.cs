@@ -39,16 +39,7 @@ public class LayoutTests : UiTest
     [Fact]
     public void A_grid_centres_its_short_last_row()
     {
-        var grid = Show(
-            new GridLayout
-            {
-                Columns = 2,
-                CellSize = new(100, 50),
-                Spacing = 10,
-            },
-            400,
-            110
-        );
+        var grid = TwoColumns(110);
         var last = Enumerable.Range(0, 3).Select(_ => grid.Object.AddChild(Box(0, 0))).ToList()[^1];
         Assert.Equal(new Rect(-50, -55, 100, 50), last.Rect().WorldRect);
     }
@@ -56,16 +47,7 @@ public class LayoutTests : UiTest
     [Fact]
     public void A_heading_in_a_grid_takes_a_row_across_it_and_starts_a_new_shelf()
     {
-        var grid = Show(
-            new GridLayout
-            {
-                Columns = 2,
-                CellSize = new(100, 50),
-                Spacing = 10,
-            },
-            400,
-            210
-        );
+        var grid = TwoColumns(210);
         var heading = Box(0, 0).With(new GridHeading { Height = 30 });
         SceneObject[] members = [Box(0, 0), heading, Box(0, 0), Box(0, 0), Box(0, 0)];
         foreach (var member in members)
@@ -117,4 +99,17 @@ public class LayoutTests : UiTest
         var letter = new Label { Text = "M" }.PreferredWidth;
         Assert.Equal(letter * widthInLetters, new Label { Text = text }.PreferredWidth, 0.01);
     }
+
+    /// <summary>A grid of two columns of 100 by 50 cells, 10 apart, in a box 400 wide.</summary>
+    GridLayout TwoColumns(float height) =>
+        Show(
+            new GridLayout
+            {
+                Columns = 2,
+                CellSize = new(100, 50),
+                Spacing = 10,
+            },
+            400,
+            height
+        );
 }
