@@ -396,32 +396,35 @@ public sealed class HeadUpDisplayTests
         Assert.NotEqual(float.Epsilon, GameTime.Scale);
     }
 
+    /// <summary>
+    /// The hand follows him from lane to lane, and stands on him, low on the screen, rather than in its middle, where
+    /// the obstacle that the gesture gets him past is.
+    /// </summary>
     [Fact]
-    public void The_hand_that_shows_a_gesture_stands_over_Vorgaths_lane()
+    public void The_hand_that_shows_a_gesture_stands_on_Vorgath()
     {
         using var game = Running();
         var hand = game.Get<RunningUI>()._messageContainers.Single(shown => shown.GestureType == FtueGesturesTypes.Up);
-        float HandAcross(Key lane)
+        System.Numerics.Vector2 HandIn(Key lane)
         {
             game.Press(lane);
             game.Run(0.6f);
             game.Do(() => game.Manager.OnFtueMessageStart!("Hop!", FtueGesturesTypes.Up));
             game.Step(2);
-            var across = hand.Root.FindDescendant("Over his lane")!.Rect().WorldRect.Center.X;
+            var at = hand.Root.FindDescendant("On him")!.Rect().WorldRect.Center;
             game.Swipe(System.Numerics.Vector2.UnitY);
             game.Run(0.2f);
             game.Swipe(System.Numerics.Vector2.UnitY);
             game.Run(1);
-            return across;
+            return at;
         }
 
-        var right = HandAcross(Key.Right);
-        var left = HandAcross(Key.Left);
-        var leftmost = HandAcross(Key.Left);
+        var (right, left, leftmost) = (HandIn(Key.Right), HandIn(Key.Left), HandIn(Key.Left));
         Assert.True(
-            right > 100 && Math.Abs(left) < 40 && leftmost < -100,
+            right.X > 100 && Math.Abs(left.X) < 40 && leftmost.X < -100,
             $"The hand stood at {right}, {left}, {leftmost}."
         );
+        Assert.All([right, left, leftmost], at => Assert.InRange(at.Y, -800, -300));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ sealed class TutorialPrompts
 {
     const float Reach = 130;
 
-    const float KeysScale = 1.3f;
+    const float KeysScale = 1.6f;
 
     /// <summary>From the fingertip to the middle of the hand's picture.</summary>
     const float HandReach = 110;
@@ -159,7 +159,10 @@ sealed class TutorialPrompts
             _ => Demonstration(gesture),
         };
 
-    /// <summary>The hand over Vorgath's lane, and the keys that do the same under the words, in the middle.</summary>
+    /// <summary>
+    /// The hand on Vorgath, below the obstacle ahead of him so that both stay in sight, and the keys that do the same
+    /// under the words.
+    /// </summary>
     /// <param name="flicks">How many swipes the hand makes before it starts over.</param>
     static SceneObject Demonstration(FtueGesturesTypes gesture, string? keysOverride = null, int flicks = 1)
     {
@@ -199,8 +202,8 @@ sealed class TutorialPrompts
         streak.Fit = ImageFit.Stretch;
         var size = new Vector2(64) + Vector2.Abs(swipe) * 2 * Reach;
         var gestureOverLane = Ui.Group(streak.Sized(size.X, size.Y).Anchored(Anchor.Center), finger)
-            .Named("Over his lane")
-            .With(new UIFollowRunnerAcross());
+            .Named("On him")
+            .With(new UIFollowRunner());
         // The keys stand larger than a tag's usual size: a player at the keyboard reads them at a glance, mid-run.
         var keysTag = Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 345).Scaled(KeysScale);
         return Ui.Group(gestureOverLane, keysTag).Named($"{gesture}");

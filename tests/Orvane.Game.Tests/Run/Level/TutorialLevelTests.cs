@@ -83,9 +83,13 @@ public sealed class TutorialLevelTests : IDisposable
         Assert.Equal([Lane, Jump, Slide, PerkChoice, PerkPrompt], _lessons.Select(lesson => lesson.Lesson));
 
     [Fact]
-    public void Each_move_is_taught_on_the_line_before_the_obstacle_that_needs_it()
+    public void Each_move_is_taught_just_before_the_obstacle_that_needs_it()
     {
-        var after = _lessons.ToDictionary(lesson => lesson.Lesson, lesson => ObstaclesOnLineAfter(lesson.Z));
+        // A jump or a slide has to be made on the line before; a lane change holds, and is asked for farther off.
+        var after = _lessons.ToDictionary(
+            lesson => lesson.Lesson,
+            lesson => ObstaclesAhead(lesson.Z, LinesAhead(lesson.Lesson))
+        );
         Assert.Equal(["JumpTall1Lane_2hx4x2h@0"], after[Lane]);
         Assert.Equal(Across("Jump1Lane_2hx2x2"), after[Jump]);
         Assert.Equal(Across("SlideOnly1Lane_2hx4x2"), after[Slide]);
@@ -105,7 +109,7 @@ public sealed class TutorialLevelTests : IDisposable
         var untaught = _obstacles.Where(thing =>
             thing.At.Z > lane + Line
             && thing.At.Z < slide
-            && !IsJustAfter(jump, thing)
+            && !IsLinesAhead(jump, LinesAhead(Jump), thing)
             && !ToDodge.Any(thing.Kind.StartsWith)
         );
         Assert.Empty(untaught);
@@ -124,13 +128,16 @@ public sealed class TutorialLevelTests : IDisposable
         Assert.True(_end - last >= 12 * Line, $"Only {(_end - last) / Line} lines are clear before the next level.");
     }
 
-    IEnumerable<string> ObstaclesOnLineAfter(float z) =>
+    IEnumerable<string> ObstaclesAhead(float z, int lines) =>
         _obstacles
-            .Where(thing => IsJustAfter(z, thing))
+            .Where(thing => IsLinesAhead(z, lines, thing))
             .OrderBy(thing => thing.At.X)
             .Select(thing => $"{thing.Kind}@{MathF.Round(thing.At.X / Track.LaneWidth)}");
 
-    static bool IsJustAfter(float z, (string Kind, Vector3 At) thing) => MathF.Abs(thing.At.Z - z - Line) < Line / 2;
+    static int LinesAhead(string lesson) => lesson == Lane ? 2 : 1;
+
+    static bool IsLinesAhead(float z, int lines, (string Kind, Vector3 At) thing) =>
+        MathF.Abs(thing.At.Z - z - lines * Line) < Line / 2;
 }
 
 /// <summary>The level played as a new player plays it, who makes each move once it is taught, and not before.</summary>

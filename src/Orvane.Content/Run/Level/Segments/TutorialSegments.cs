@@ -5,8 +5,10 @@ namespace Orvane.Content.Run;
 
 /// <summary>
 /// The lessons of a player's first run, through the foundry at the foot of the tower. Each is a quiet stretch, then the
-/// mark where the run holds and the prompt shows, with its obstacle on the very next line, so that the move made at
-/// the prompt is the one that gets him past. Then come a couple more of the same, six lines apart, in the middle only.
+/// mark where the run holds and the prompt shows, with its obstacle on the very next line, so that the jump or slide
+/// made at the prompt is the one that gets him past. A lane change holds wherever it is made, so its lesson holds two
+/// lines short of the tower, which then stands clear in sight while he reads. Then come a couple more of the same, six
+/// lines apart, in the middle only.
 /// </summary>
 /// <remarks>
 /// A player who makes each move when he is asked, and no other, must get through: after the lane change he runs on in
@@ -43,8 +45,8 @@ public static class TutorialSegments
                 o   .   o
                 o   .   o
                 o   T   o
-                .   1   .
                 .   .   .
+                .   1   .
                 .   .   .
                 .   o   .
                 .   o   .

@@ -5,11 +5,14 @@ using Orvane.Managers;
 namespace Orvane.UI;
 
 /// <summary>
-/// Keeps a prompt's picture over the lane that Vorgath runs in, so that a hand showing a gesture starts from him
-/// rather than from the middle of the screen. Only the position across follows him; the height stays as laid out.
+/// Keeps a prompt's picture on Vorgath, so that a hand showing a gesture starts from him rather than from the middle
+/// of the screen, where it would stand over the obstacle that the gesture gets him past.
 /// </summary>
-public sealed class UIFollowRunnerAcross : Component
+public sealed class UIFollowRunner : Component
 {
+    /// <summary>How far above his feet the picture's anchor sits, in metres.</summary>
+    internal float _height = 0.8f;
+
     GameManager? _gameManager;
 
     protected override void OnCreate() => _gameManager = Manager.Get<GameManager>();
@@ -26,10 +29,9 @@ public sealed class UIFollowRunnerAcross : Component
             || Object.Get<RectTransform>() is not { } rect
         )
             return;
-        var seen = camera.WorldToScreen(runner.Position);
+        var seen = camera.WorldToScreen(runner.Position + Vector3.UnitY * _height);
         if (seen.Z <= 0)
             return;
-        var across = Canvas.FromPixels(new Vector2(seen.X, seen.Y)).X;
-        rect.AnchoredPosition = rect.AnchoredPosition with { X = across };
+        rect.AnchoredPosition = Canvas.FromPixels(new Vector2(seen.X, seen.Y));
     }
 }
