@@ -201,12 +201,13 @@ sealed class TutorialPrompts
         var streak = Ui.Icon(Surfaces.Rounded(Color.White), 0).Tinted(Theme.Text.WithAlpha(0.45f));
         streak.Fit = ImageFit.Stretch;
         var size = new Vector2(64) + Vector2.Abs(swipe) * 2 * Reach;
-        var gestureOverLane = Ui.Group(streak.Sized(size.X, size.Y).Anchored(Anchor.Center), finger)
+        // A hand that hangs down from the fingertip starts at his feet, so that it covers his body and not his face.
+        var gestureOnHim = Ui.Group(streak.Sized(size.X, size.Y).Anchored(Anchor.Center), finger)
             .Named("On him")
-            .With(new UIFollowRunner());
+            .With(new UIFollowRunner { _height = downward ? 0 : 0.8f });
         // The keys stand larger than a tag's usual size: a player at the keyboard reads them at a glance, mid-run.
         var keysTag = Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 345).Scaled(KeysScale);
-        return Ui.Group(gestureOverLane, keysTag).Named($"{gesture}");
+        return Ui.Group(gestureOnHim, keysTag).Named($"{gesture}");
     }
 
     static Action<float> Tapping(SceneObject finger) =>
