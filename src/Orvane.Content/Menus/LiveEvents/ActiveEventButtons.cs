@@ -30,6 +30,9 @@ public static class ActiveEventButtons
     const float TokenText = 38;
     const float TokenSize = 46;
 
+    /// <summary>The word that names the tile an event, on the rim opposite the tokens, as the weekly goal names its panel.</summary>
+    const float KindText = 32;
+
     /// <summary>The time's unit letters are a quarter smaller, so that at this size they are still of the smallest.</summary>
     const float TimeText = 40;
 
@@ -88,6 +91,11 @@ public static class ActiveEventButtons
             .Named("Tokens")
             .Anchored(Anchor.TopRight, 8, 26);
         var walletChip = wallet.Get<Image>()!;
+        // Its kind on a plum tag, as the weekly goal beside it has its own: what stands here is an event, for a while.
+        var kind = Ui.Row(Ui.Heading("active_event_tag", KindText))
+            .Named("Kind")
+            .OnChip(Theme.Plum, new Insets(14, 6))
+            .Anchored(Anchor.TopLeft, -8, 26);
         var button = Ui.ButtonAround(Ui.Row(art.Growing()), ButtonLook.Secondary, Height)
             .Named("Active event")
             .Sized(Width, Height);
@@ -96,6 +104,7 @@ public static class ActiveEventButtons
         pill.Anchored(Anchor.Bottom, 0, -14);
         button.Object.AddChild(pill);
         button.Object.Swaying(Motions.ScaleTo(1.04f), 0.9f);
+        button.Object.AddChild(kind);
         button.Object.AddChild(wallet);
         var (gain, gainText) = Gain();
         button.Object.AddChild(gain);
