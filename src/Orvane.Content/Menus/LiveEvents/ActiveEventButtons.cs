@@ -23,6 +23,7 @@ public static class ActiveEventButtons
     /// smallest words, as the tile is small on the menu.
     /// </summary>
     const float TitleText = 38;
+    const float TitleHeight = 2 * TitleText + 14;
     const float FigureText = 34;
     const float BarHeight = 44;
 
@@ -67,7 +68,10 @@ public static class ActiveEventButtons
         var banner = Ui.Picture(null).Inset();
         var shade = Ui.Block(Theme.Ink.WithAlpha(0.35f)).Inset();
         var icon = Ui.Icon(null, IconSize);
+        // Two lines high whatever the name, so that a longer name shrinks rather than push the icon up under the rim's
+        // tags, and the bars of two tiles stand level.
         var title = Ui.Heading(size: TitleText).Wrapping().Aligned(Anchor.Center).Outlined();
+        title.Object.Sized(0, TitleHeight);
         var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, BarHeight, FigureText);
         meter.Growing();
         var reward = Ui.Icon(null, RewardSize).Anchored(Anchor.Center);
