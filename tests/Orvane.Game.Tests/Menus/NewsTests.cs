@@ -389,6 +389,38 @@ public sealed class NewsTests
         Assert.Equal(15, World.Find<UIActiveEventsPopupContent>()!._progressSlider.Value);
     }
 
+    /// <summary>
+    /// Under an event's Play the news says that a press leaves for the event's run, as long as the tokens pay for one;
+    /// short of them, Play leads elsewhere and the line goes, and it comes back with the tokens.
+    /// </summary>
+    [Fact]
+    public void An_event_s_card_says_what_its_play_does_only_while_the_tokens_pay_for_a_run()
+    {
+        var trial = new ActiveEventTrial("frostld", (2, 8, false));
+        using var game = ActiveEventPopupTests.Boot(events: trial);
+        trial.GiveTokens(game, trial.Cost);
+        game.Do(() =>
+        {
+            game.Manager.NewsOfTheDayConfigsAvailable = NewsOfTheDayConfigParser.FromJson(
+                JsonConvert.SerializeObject(new[] { Item(trial.Id, "active_event", trial.LevelKey) })
+            );
+            game.UI.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);
+        });
+        game.WaitFor<UINewsOfTheDay>();
+        game.Run(1);
+        var note = World.Find<UIActiveEventsPopupContent>()!.Object.FindDescendant("Way note")!;
+        Assert.True(note.IsActiveInHierarchy);
+        Assert.Equal("news_leads_event_run", note.Get<LocalizedTMPText>()?.LocalizedString?.Key);
+
+        trial.GiveTokens(game, trial.Cost - 1);
+        game.Run(0.5f);
+        Assert.False(note.IsActiveInHierarchy);
+
+        trial.GiveTokens(game, trial.Cost);
+        game.Run(0.5f);
+        Assert.True(note.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void A_bundle_s_offer_stands_as_wide_as_the_other_slides()
     {

@@ -280,6 +280,36 @@ public sealed class PassiveEventTests
         Assert.False(game.Get<UICardOpening>()._sourceText!.Overflows);
     }
 
+    /// <summary>
+    /// A prize whose picture alone cannot say what it is, a pack or a lair item's pieces, is named under the prize on the
+    /// rim, where coins and Dust are told by their picture and count alone.
+    /// </summary>
+    [Theory]
+    [InlineData("vaduvazid", 150, null)]
+    [InlineData("tarvash_coal_bucket", 2, "Coal Bucket pieces")]
+    [InlineData("vorgpack_small", 1, "Pouch of Pieces")]
+    public void A_prize_that_is_not_a_count_is_named_on_the_panel(string reward, long amount, string? named)
+    {
+        var shipped = Orvane.Server.Catalog.Shipped;
+        var week = shipped.Events.Passive[0];
+        var prize =
+            reward == "vaduvazid"
+                ? new Reward { Currencies = { [reward] = amount } }
+                : new Reward { Items = { [reward] = amount } };
+        week = week with { Missions = [week.Missions[0] with { Reward = prize }] };
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 0 }, server =>
+            server with
+            {
+                Catalog = shipped with { Events = shipped.Events with { Passive = [week, week with { Id = "next" }] } },
+            }
+        );
+        game.WaitUntil(() => Panel().IsShowing);
+
+        var name = Panel()._rewardNameLabel!;
+        Assert.Equal(named, name.Object.IsActiveInHierarchy ? name.Text : null);
+        Assert.False(name.Overflows || Panel()._missionDescriptionLabel.Overflows);
+    }
+
     /// <summary>The menu's Dust counter ends on the wallet's balance once a week's mission has paid Dust.</summary>
     [Fact]
     public void The_menu_s_counter_follows_a_mission_that_pays_dust()

@@ -23,12 +23,16 @@ public static class ActiveEventButtons
     /// smallest words, as the tile is small on the menu.
     /// </summary>
     const float TitleText = 38;
+    const float TitleHeight = 2 * TitleText + 14;
     const float FigureText = 34;
     const float BarHeight = 44;
 
     /// <summary>The tokens on the rim, at the size of the time at the foot, so that neither is the small print.</summary>
     const float TokenText = 38;
     const float TokenSize = 46;
+
+    /// <summary>The word that names the tile an event, on the rim opposite the tokens, as the weekly goal names its panel.</summary>
+    const float KindText = 32;
 
     /// <summary>The time's unit letters are a quarter smaller, so that at this size they are still of the smallest.</summary>
     const float TimeText = 40;
@@ -64,7 +68,10 @@ public static class ActiveEventButtons
         var banner = Ui.Picture(null).Inset();
         var shade = Ui.Block(Theme.Ink.WithAlpha(0.35f)).Inset();
         var icon = Ui.Icon(null, IconSize);
+        // Two lines high whatever the name, so that a longer name shrinks rather than push the icon up under the rim's
+        // tags, and the bars of two tiles stand level.
         var title = Ui.Heading(size: TitleText).Wrapping().Aligned(Anchor.Center).Outlined();
+        title.Object.Sized(0, TitleHeight);
         var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, BarHeight, FigureText);
         meter.Growing();
         var reward = Ui.Icon(null, RewardSize).Anchored(Anchor.Center);
@@ -88,6 +95,11 @@ public static class ActiveEventButtons
             .Named("Tokens")
             .Anchored(Anchor.TopRight, 8, 26);
         var walletChip = wallet.Get<Image>()!;
+        // Its kind on a plum tag, as the weekly goal beside it has its own: what stands here is an event, for a while.
+        var kind = Ui.Row(Ui.Heading("active_event_tag", KindText))
+            .Named("Kind")
+            .OnChip(Theme.Plum, new Insets(14, 6))
+            .Anchored(Anchor.TopLeft, -8, 26);
         var button = Ui.ButtonAround(Ui.Row(art.Growing()), ButtonLook.Secondary, Height)
             .Named("Active event")
             .Sized(Width, Height);
@@ -96,6 +108,7 @@ public static class ActiveEventButtons
         pill.Anchored(Anchor.Bottom, 0, -14);
         button.Object.AddChild(pill);
         button.Object.Swaying(Motions.ScaleTo(1.04f), 0.9f);
+        button.Object.AddChild(kind);
         button.Object.AddChild(wallet);
         var (gain, gainText) = Gain();
         button.Object.AddChild(gain);

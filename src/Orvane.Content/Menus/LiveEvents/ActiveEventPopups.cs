@@ -73,14 +73,18 @@ public static class ActiveEventPopups
         var decoration = Ui.Group().Inset().Named("Decoration");
         var (timeBox, timer) = Ui.TimeLeft();
         timeBox.Anchored(Anchor.TopRight, -18, -18);
-        var (tokenIcon, balance) = (Ui.Icon(Pictures.Get("icons/event_token"), 84), Ui.Heading(size: 52).Showing("0"));
+        var (tokenIcon, balance) = (Ui.Icon(Pictures.Get("icons/event_token"), 72), Ui.Heading(size: 52).Showing("0"));
         // Named over the figure, so that the count on the art reads as what the player holds, which Play spends.
-        // What a run takes of them, under the count, so that the tokens read as the runs that they pay for.
-        var perRun = Ui.Heading(size: Theme.SmallestText).Tinted(Theme.Gold).Named("Cost per run");
+        // Beside the count, what a run takes of them and that more come each day, so that the tokens read as the runs
+        // that they pay for, and the player knows where the next ones come from before he runs short.
+        var perRun = Ui.Heading(size: Theme.SmallestText).Tinted(Theme.Gold).Named("Cost per run").Aligned(Anchor.Left);
+        var daily = Ui.Heading("active_event_tokens_daily", Theme.SmallestText)
+            .Tinted(Theme.Magic)
+            .Aligned(Anchor.Left);
+        var terms = Ui.Column(perRun, daily).Spaced(0).Named("Token terms");
         var wallet = Ui.Column(
                 Ui.Heading("active_event_your_tokens", Theme.SmallestText).Tinted(Theme.MutedText),
-                Ui.Row(tokenIcon, balance).Spaced(8).Aligned(Anchor.Center),
-                perRun
+                Ui.Row(tokenIcon, balance, terms).Spaced(10).Aligned(Anchor.Center)
             )
             .Spaced(0)
             .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(18, 6, 24, 8))

@@ -59,6 +59,9 @@ public static class NewsPopup
             .Anchored(Anchor.TopRight, -Theme.Margin, -Theme.BarHeight + 10)
             .GoingBack();
         var nextWords = next.Object.Label().Localized();
+        // The last page's way on wears a tick, as it closes the news rather than turning a page.
+        var nextSign = next.Object.FindDescendant("Icon")?.Get<Image>();
+        var (onwardSign, doneSign) = (Pictures.Get("icons/chevron"), Icons.Check);
         LocalizedString onward = "news_ui_next";
         LocalizedString done = "news_ui_done";
         // The dots stand clear of the key named on the button's top edge.
@@ -94,7 +97,9 @@ public static class NewsPopup
             kindChip?.Sprite = Surfaces.Chip(color);
             kind.SetActive(words is not null);
             // The last slide's way on closes the news, and says so.
-            nextWords.UpdateLocalizedString(popup.CurrentSlideIndex + 1 >= popup.SlideCount ? done : onward);
+            var last = popup.CurrentSlideIndex + 1 >= popup.SlideCount;
+            nextWords.UpdateLocalizedString(last ? done : onward);
+            nextSign?.Sprite = last ? doneSign : onwardSign;
             turn();
         };
         popup._fitEmbedded = Fit;
@@ -157,8 +162,32 @@ public static class NewsPopup
             scale = OfferScale;
         }
         else
+        {
             embedded.FindDescendant("Featured")?.SetActive(false);
+            SayWhatPlayDoes(embedded);
+        }
         HangFromSlideLine(embedded, scale);
+    }
+
+    /// <summary>
+    /// Under an event's Play, as under every other page's way there, what a press does: the news goes and the run
+    /// starts. Short of tokens Play leads elsewhere and names that itself, so the line goes.
+    /// </summary>
+    static void SayWhatPlayDoes(SceneObject embedded)
+    {
+        if (embedded.FindDescendant("Play event")?.Parent is not { } panel)
+            return;
+        var note = Ui.Body("news_leads_event_run", Theme.SmallestText)
+            .Tinted(Theme.MutedText)
+            .Wrapping()
+            .Aligned(Anchor.Center)
+            .Named("Way note");
+        // Play is the panel's last row, so the line stands right under it.
+        panel.AddChild(note.Object);
+        if (panel.Get<UIActiveEventsPopupContent>() is not { } content)
+            return;
+        content._onPlayStartsRun += note.Object.SetActive;
+        note.Object.SetActive(!content.OffersTokens && content._playGreyed?.Enabled != true);
     }
 
     /// <summary>

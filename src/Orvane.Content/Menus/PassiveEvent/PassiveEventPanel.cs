@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Lair;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Engine.Animation;
@@ -27,11 +28,13 @@ public static class PassiveEventPanel
     /// <summary>The time's unit letters are 10 smaller, so that at this size they are still of the smallest.</summary>
     const float TimeText = Theme.SmallestText + 10;
     const float RewardText = 38;
+    const float PrizeNameText = Theme.SmallestText;
+    const float PrizeNameHeight = 40;
     const float BarHeight = 44;
     const float CountText = 34;
-    const float BodyTop = 46;
+    const float BodyTop = 40;
     const float BodyBottom = 44;
-    const float BodyGap = 6;
+    const float BodyGap = 4;
     const float MissionHeight = Height - BodyTop - BodyBottom - BodyGap - BarHeight;
 
     /// <summary>The words for the decorations, in their order.</summary>
@@ -77,6 +80,12 @@ public static class PassiveEventPanel
             .Named("Difficulty")
             .Sized(BadgeSize, BadgeSize);
         var description = Ui.Heading(size: MissionText).Wrapping().Aligned(Anchor.Left).Named("Mission").Growing();
+        // Over the mission, under the prize on the rim, what a prize that is not a count is, which its small picture
+        // cannot say; above, so that it keeps clear of the difficulty's word at the badge's foot.
+        var prizeName = Ui.Heading(size: PrizeNameText).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Prize name");
+        prizeName.Object.Sized(0, PrizeNameHeight);
+        prizeName.Object.SetActive(false);
+        var words = Ui.Column(prizeName, description).Spaced(0).Growing();
         var (progress, bar, count) = Ui.FiguredBar(Theme.Magic, BarHeight, CountText);
 
         // The prize stands on the panel's top rim, opposite the goal's tag, named as the prize and on a gold rim: at
@@ -106,7 +115,7 @@ public static class PassiveEventPanel
         // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that the
         // mission has the width and the height beside its badge, and the bar room for the largest count.
         // Of a fixed height, so that a long mission shrinks its words rather than push the bar under the time left.
-        var mission = Ui.Row(badge, description).Spaced(16).Sized(0, MissionHeight);
+        var mission = Ui.Row(badge, words).Spaced(16).Sized(0, MissionHeight);
         var body = Ui.Column(mission, progress).Spaced(BodyGap).Padded(new Insets(18, BodyTop, 18, BodyBottom));
         var confetti = Flourishes.Confetti(scale: 70);
         var content = Ui.Group(
@@ -147,6 +156,8 @@ public static class PassiveEventPanel
                 _difficultyHolder = rank,
                 _difficultyNames = DifficultyNames,
                 _missionPlaceLabel = title.Label(),
+                _rewardNameLabel = prizeName,
+                _duskspireData = LairRooms.Catalog,
                 _delayToAutoClaim = 1500,
             }
         );

@@ -66,6 +66,9 @@ public sealed partial class UIActiveEventsPopupContent : Component
     internal TokenOfferWords? _tokenOfferWords;
     internal Label? _offerPriceText;
 
+    /// <summary>Told whether Play starts a run, each time the balance is shown: false while the tokens fall short.</summary>
+    internal Action<bool>? _onPlayStartsRun;
+
     /// <summary>Said as a claimed step's reward goes to its counter, with the event's title, once the popup has gone.</summary>
     internal LocalizedString _stepWonFormat = "active_event_step_won";
 
@@ -260,6 +263,7 @@ public sealed partial class UIActiveEventsPopupContent : Component
         _costTokensText.Object.SetActive(!offers);
         _tokenOfferWords?.ShowPrice(_offerPriceText, bundle);
         _playGreyed?.Enabled = isShort && !offers;
+        _onPlayStartsRun?.Invoke(!isShort);
     }
 
     /// <summary>Whether Play would open the offer of tokens rather than start a run.</summary>

@@ -63,6 +63,17 @@ public sealed partial class UIPassiveEvent : Component
     internal LocalizedString[] _difficultyNames = [];
     internal Action? _onClaimed;
 
+    /// <summary>
+    /// The prize in words, if the template has a place for them, for a prize that is not a count of coins, Dust or the
+    /// like: a pack or a lair item's pieces, whose picture alone does not say what it is.
+    /// </summary>
+    internal Label? _rewardNameLabel;
+
+    /// <summary>"{0} pieces", with the item's name, for a prize of a lair item's pieces, whose number is on the rim.</summary>
+    internal LocalizedString _piecesFormat = "passive_event_prize_pieces";
+    internal DuskspireData? _duskspireData;
+    string _shownRewardId = "";
+
     /// <summary>Which of the week's missions is on show and how many there are, if the template names them.</summary>
     internal Label? _missionPlaceLabel;
     internal LocalizedString _missionPlaceFormat = "passive_event_title_place";
@@ -233,6 +244,7 @@ public sealed partial class UIPassiveEvent : Component
         ShowPlace();
         _sliderText.Text = $"{(int)_xpSlider.Value:N0}/{(int)_xpSlider.MaxValue:N0}";
         _rewardQuantityLabel.Text = $"{_shownQuantity:N0}";
+        NameReward(_shownRewardId);
         Decorate(mission);
         if (_shownEnd is { } end && end > GameTime.LocalNow)
             ShowTimeLeft(end - GameTime.LocalNow);
@@ -338,6 +350,20 @@ public sealed partial class UIPassiveEvent : Component
         _completeMark?.SetActive(_canClaim);
         _rewardQuantityHolder.SetActive(quantity > 1);
         _rewardQuantityLabel.Text = $"{quantity:N0}";
+        _shownRewardId = rewardId;
+        NameReward(rewardId);
+    }
+
+    void NameReward(string rewardId)
+    {
+        if (_rewardNameLabel is not { } label)
+            return;
+        var name = _rewardsManager.IsCounted(rewardId) ? "" : _rewardsManager.GetRewardName(rewardId);
+        label.Text =
+            name.Length > 0 && _duskspireData?.TryGetRoomPuzzle(rewardId, out _) == true
+                ? _piecesFormat.Get(name)
+                : name;
+        label.Object.SetActive(label.Text.Length > 0);
     }
 
     /// <summary>A description that has no configured text is read as a text key of its own.</summary>

@@ -19,6 +19,7 @@ internal sealed class News : IRoute
         Styles(guide);
         FollowedToTheLair(guide);
         WeeklyEvent(guide);
+        WeeklyPrizes(guide);
     }
 
     /// <summary>A player who has not read the shipped news yet.</summary>
@@ -131,6 +132,27 @@ internal sealed class News : IRoute
         guide.Stop("news-passive-event-claimable");
         game.WaitUntil(() => !game.Get<UIPassiveEvent>().IsClaiming && !game.IsOpen(GamePopupType.ConnectionBlocker));
         guide.Stop("news-passive-event-claimed", after: 0.6f);
+    }
+
+    /// <summary>The weeks' missions that pay an item's pieces or a card pack rather than coins or Dust.</summary>
+    static void WeeklyPrizes(Guide guide)
+    {
+        var shipped = Orvane.Server.Catalog.Shipped;
+        foreach (var (name, mission) in new[] { ("pieces", 2), ("pack", 3) })
+        {
+            var week = shipped.Events.Passive[0];
+            week = week with { Missions = [.. week.Missions.Skip(mission)] };
+            using var game = guide.Boot(TestPlayer.Returning with { Runs = 5 }, server =>
+                server with
+                {
+                    Catalog = shipped with
+                    {
+                        Events = shipped.Events with { Passive = [week, week with { Id = "next" }] },
+                    },
+                }
+            );
+            guide.Stop($"news-passive-event-{name}-prize", after: 1);
+        }
     }
 
     /// <summary>An offer that pops up with the menu is closed first, as the news waits for it.</summary>
