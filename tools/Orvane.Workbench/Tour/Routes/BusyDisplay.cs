@@ -13,17 +13,7 @@ internal sealed class BusyDisplay : IRoute
 {
     public void Play(Guide guide)
     {
-        using var game = guide.Boot(
-            TestPlayer.Returning with
-            {
-                Items = new()
-                {
-                    ["perk_myrrow"] = 3,
-                    ["perk_grubnash"] = 1,
-                    ["perk_pinzak"] = 12,
-                },
-            }
-        );
+        using var game = guide.Boot(PerkScreens.Boosted);
         game.Manager.CurrentRunMeterValue = 0.97f;
         game.StartRun(FixtureLevels.Clear);
         guide.Stop("busy-boosters", after: 1.5f);
