@@ -35,19 +35,19 @@ static partial class VorgathClips
             .Hold("Lids", x: 12);
 
     /// <summary>
-    /// The crown slides down to his brow, and his hand is at once on its way up to push it back as if nothing had
-    /// happened: a slip that he is seen to answer, not a crown that has come loose.
+    /// The crown slides down to his brow, where he glares out from under its rim, and his hand is at once on its way
+    /// up to push it back as if nothing had happened: a slip that he is seen to answer, not a crown come loose.
     /// </summary>
     public static Clip FixCrown =>
         Clip.Once("FixCrown", 4.4f)
             .With(Standing)
             .With(FistOnHip.Mirrored("OtherFist", Joint.Opposite))
-            .Turn("Crown", (0.12f, 0, 0, 0), (0.24f, 26, 0, -6), (0.52f, 28, 0, -6), (0.6f, -8, 0, 8), (0.7f, 0, 0, 0))
+            .Turn("Crown", (0.12f, 0, 0, 0), (0.24f, 20, 0, -6), (0.52f, 22, 0, -6), (0.6f, -8, 0, 8), (0.7f, 0, 0, 0))
             .Move(
                 "Crown",
                 (0.12f, 0, 0, 0),
-                (0.24f, 0, -0.07f, 0.2f),
-                (0.52f, 0, -0.07f, 0.2f),
+                (0.24f, 0, -0.02f, 0.12f),
+                (0.52f, 0, -0.02f, 0.12f),
                 (0.6f, 0, 0.1f, 0),
                 (0.7f, 0, 0, 0)
             )
