@@ -2,6 +2,7 @@ using Orvane.Content.Run;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Testing;
+using Orvane.UI;
 
 namespace Orvane.Workbench.Tour;
 
@@ -29,6 +30,13 @@ internal sealed class BusyDisplay : IRoute
         var hero = Cast.Heroes.HeroesData[0];
         game.RevealHero(hero);
         game.LeaveReveal();
+        // The bonus that the hero's room gives his run to the distance rewards stands just past the bar's prize.
+        var bar = game.Get<RunwayUI>();
+        game.Do(() =>
+        {
+            bar._heroRunIndicator.SetActive(true);
+            bar._heroBonusText.SetNumber(150, "G15", "+", "%");
+        });
         game.Do(HeroEvents.AttackTauntRequested.Raise);
         guide.Stop("busy-hero", after: 0.7f);
     }
