@@ -3,7 +3,8 @@ namespace Orvane.Engine.Endless;
 /// <summary>
 /// Deals a run's segments from its levels, one at a time as they are laid. A shuffled sequence keeps its deck from one
 /// play to the next, so that none of its segments comes again before all have come, and none is dealt while it is
-/// among the last few laid if the deck holds another.
+/// among the last few laid if the deck holds another. What a sequence deals first in a run, it takes in turn from run
+/// to run, so that the next run does not open the chapter on the segment that the last one did.
 /// </summary>
 public sealed class SegmentDealer(IReadOnlyList<EndlessLevel> levels)
 {
@@ -31,16 +32,21 @@ public sealed class SegmentDealer(IReadOnlyList<EndlessLevel> levels)
 
     Template<Segment> Draw(SegmentSequence sequence)
     {
-        if (!_decks.TryGetValue(sequence, out var deck))
+        var isFirst = !_decks.TryGetValue(sequence, out var deck);
+        if (isFirst)
             _decks[sequence] = deck = [];
-        if (deck.Count == 0)
+        if (deck!.Count == 0)
             deck.AddRange(sequence.Segments);
         var last = _recent.LastOrDefault();
         var fresh = deck.Where(each => !_recent.Contains(each)).ToList();
         if (fresh.Count == 0)
             fresh = deck.Where(each => each != last).ToList();
+        if (isFirst && fresh.Where(sequence.Openers.IsDue).ToList() is { Count: > 0 } due)
+            fresh = due;
         var card = fresh.Count == 0 ? deck[0] : fresh[Rng.Range(0, fresh.Count)];
         deck.Remove(card);
+        if (isFirst)
+            sequence.Openers.Opened(card, sequence.Segments);
         return card;
     }
 

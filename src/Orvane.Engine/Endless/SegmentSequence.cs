@@ -41,6 +41,29 @@ public sealed class SegmentSequence
     public static SegmentSequence Shuffled(string name, int fewest, int most, params Template<Segment>[] segments) =>
         new(name, segments, (fewest, most));
 
+    /// <summary>The segments that a shuffled sequence has yet to deal first in a run, kept with it so that it outlasts one.</summary>
+    internal OpeningTurns Openers { get; } = new();
+
     /// <summary>How many segments to lay this time the sequence is played.</summary>
     internal int Deal() => _drawn is var (fewest, most) ? Rng.Range(fewest, most + 1) : Segments.Count;
+}
+
+/// <summary>
+/// Which of a sequence's segments have yet to be dealt first in a run. Once all have been, the turn begins again, with
+/// the last of them kept back from the first run of the new turn, so that two runs in a row still open differently.
+/// </summary>
+internal sealed class OpeningTurns
+{
+    readonly List<Template<Segment>> _due = [];
+    Template<Segment>? _last;
+
+    public bool IsDue(Template<Segment> segment) => _due.Count == 0 ? segment != _last : _due.Contains(segment);
+
+    public void Opened(Template<Segment> segment, IReadOnlyList<Template<Segment>> all)
+    {
+        if (_due.Count == 0)
+            _due.AddRange(all);
+        _due.Remove(segment);
+        _last = segment;
+    }
 }

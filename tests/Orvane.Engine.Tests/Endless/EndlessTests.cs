@@ -103,6 +103,30 @@ public class EndlessTests
         Assert.All(mixed.Chunk(3), hand => Assert.Equal(["e", "f", "g"], hand.Order()));
     }
 
+    /// <summary>Each run deals anew from the same level, as each run lays its track with a generator of its own.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Runs_open_on_each_segment_of_the_first_chapter_in_turn_and_never_twice_running(int seed)
+    {
+        Rng.Seed(seed);
+        Template<Segment>[] openers = [Piece("a"), Piece("b"), Piece("c"), Piece("d")];
+        var level = new EndlessLevel("Main")
+        {
+            Opening = [SegmentSequence.Shuffled("first", 1, openers)],
+            Loop = [SegmentSequence.InOrder("rest", Piece("x"))],
+        };
+
+        var firsts = Enumerable
+            .Range(0, 4 * 6)
+            .Select(_ => new SegmentDealer([level]).Deal().First().Template)
+            .ToList();
+
+        Assert.All(firsts.Chunk(4), runs => Assert.Equal(openers.Length, runs.Distinct().Count()));
+        Assert.All(firsts.Zip(firsts.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
     [Fact]
     public void A_sequence_dealt_a_number_within_bounds_moves_what_follows_from_play_to_play()
     {

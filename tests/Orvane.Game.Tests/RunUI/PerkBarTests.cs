@@ -3,6 +3,7 @@ using Orvane.Content.RunUI;
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Data.Managers.Controllers.Behaviors.Generic;
+using Orvane.Engine.UI;
 using Orvane.UI;
 using Orvane.UI.RunPerk;
 
@@ -104,8 +105,8 @@ public sealed class PerkBarTests
     }
 
     /// <summary>
-    /// The invitation lies over the right lane: it says its piece as the run starts and goes, the boosters stay. It
-    /// explains them on the first two runs that offer them, and on none after the player has taken one.
+    /// The invitation keeps the perk bar's first place: it says its piece as the run starts and goes, the boosters stay.
+    /// It explains them on the first two runs that offer them, and on none after the player has taken one.
     /// </summary>
     [Theory]
     [InlineData(false, new[] { true, true, false })]
@@ -130,6 +131,34 @@ public sealed class PerkBarTests
                 game.Settle();
             }
         }
+    }
+
+    /// <summary>
+    /// Nothing of the perks hides the lanes ahead: the boosters and their invitation keep to the foot of the screen,
+    /// below the runner, and the meters stand above the perk bar however many rows of perks it has grown to.
+    /// </summary>
+    [Fact]
+    public void Boosters_keep_to_the_foot_and_the_meters_stand_above_every_row_of_perks()
+    {
+        const float BelowTheRunner = 230;
+        using var game = Running(boosters: 3);
+        game.Run(1);
+        var foot = game.Get<RunningUI>()._root.Rect().WorldRect.Min.Y;
+        var label = game.Get<UI_RunBoost>()._root.FindDescendant("hud_boosters_hint")!;
+        Assert.True(label.IsActiveInHierarchy);
+        foreach (var part in World.FindAll<RunPerkBoost>().Select(each => each.Object).Append(label))
+            Assert.True(part.Rect().WorldRect.Max.Y < foot + BelowTheRunner, $"{part.Name} stands in the lanes.");
+
+        var shield = Cast.VillainOf(PerkTypes.Shield);
+        foreach (var villain in Cast.Villains.VillainsData.Where(villain => villain != shield).Take(8).Append(shield))
+            game.Do(() => PerkEvents.Selected.Raise(villain));
+        game.Do(game.Runner._perksController.ActivatePerkOnHitActivationStored);
+        game.Run(0.5f);
+        var bar = game.Get<UIPerkStacking>().Object.Rect().WorldRect;
+        var meter = game.Get<UIShieldPerkMeter>().Object.Rect().WorldRect;
+        Assert.True(bar.Height > 2 * PerkStackBar.ItemSize, "The perks fill fewer than two rows.");
+        Assert.True(meter.Min.Y > bar.Max.Y, $"The meter at {meter.Min.Y} is under the perks, up to {bar.Max.Y}.");
+        Assert.False(label.IsActiveInHierarchy);
     }
 
     static void RunAgain(GameDriver game)

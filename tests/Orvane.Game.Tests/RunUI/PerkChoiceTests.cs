@@ -241,6 +241,17 @@ public sealed class PerkChoiceTests : IDisposable
         Assert.False(_game.Shows("Tap the card, or press Enter"));
         // With a choice to make, the line under the title says how to make it.
         Assert.True(_game.Shows("Tap one, or press its number. No refunds."));
+
+        // Enter cannot tell which of several is meant: it takes none, and points at each card's key in turn.
+        var shown = Screen.PerkItems.Where(card => card.ShowsPerk).ToList();
+        var bounced = new HashSet<PerkUIItem>();
+        _game.Press(Key.Enter);
+        for (var frame = 0; frame < 60; frame++, _game.Step())
+            bounced.UnionWith(shown.Where(card => card._keyCap!.Transform.LocalScale.X > 1.1f));
+        Assert.Equal((GameStates.PCM, shown.Count), (_game.State, bounced.Count));
+        _game.Press(Key.Two);
+        _game.WaitFor(GameStates.Running);
+        Assert.Equal(shown[1].CurrentVillainConfig!.Id, _granted[^1].Id);
     }
 
     /// <summary>The arch announces the choice before it is dealt: a lone villain's card hangs alone, in the middle.</summary>

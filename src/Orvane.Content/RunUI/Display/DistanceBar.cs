@@ -15,10 +15,13 @@ static class DistanceBar
     const float CelebrationSeconds = 1.5f;
     const float LengthSize = 46;
 
-    /// <summary>How far the prize leaps below the bar, and its rays' size: it stays over the town to the right, clear
-    /// of the far end of the lanes, where the next obstacle comes into sight.</summary>
+    /// <summary>How far the prize leaps below the bar and out to the right, and its rays' size: it lands over the town
+    /// to the right, clear of the far end of the lanes, where the next obstacle comes into sight.</summary>
     const float LeapDrop = 170,
+        LeapAside = 150,
         LeapRays = 340;
+
+    const float BonusGap = 14;
 
     public static SceneObject Build()
     {
@@ -28,7 +31,9 @@ static class DistanceBar
         bar.Containing(
             Ui.Row(length, Ui.Heading("hud_meters", LengthSize).Outlined()).Spaced(8).Inset(new Insets(0, 0, 0, 2))
         );
-        var bonus = Ui.Tag(null, Theme.HeroBlue).Anchored(Anchor.Left, -140, 0).Hidden();
+        // The hero run's bonus stands just past the prize, in the gap before the hero's meter.
+        var bonus = Ui.Tag(null, Theme.HeroBlue).Anchored(Anchor.Right, BonusGap, 0).Hidden();
+        bonus.Rect().Pivot = new Vector2(0, 0.5f);
         var (celebration, celebrate) = Celebration();
 
         var root = Ui.Group(track.Containing(bonus).Hidden(), celebration).Named("Distance bar").Sized(700, PrizeSize);
@@ -115,7 +120,7 @@ static class DistanceBar
             Ease.InBack(Maths.Clamp01(progress * 5 - 4))
         );
         prize.SetActive(progress is > 0 and < 1);
-        prize.Rect().AnchoredPosition = new Vector2(0, -LeapDrop * arrival);
+        prize.Rect().AnchoredPosition = new Vector2(LeapAside, -LeapDrop) * arrival;
         prize.Scaled(MathF.Max(0.01f, arrival * (1 - departure)));
     }
 }

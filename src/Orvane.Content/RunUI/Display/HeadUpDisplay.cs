@@ -90,13 +90,17 @@ public static class HeadUpDisplay
         return display;
     }
 
-    /// <summary>The figures and controls along the top edge, above where heroes speak.</summary>
+    /// <summary>
+    /// The figures and controls along the top edge, above where heroes speak, in two rows: the score, the coins and the
+    /// pause button, then the way to the next reward under the score and the hero's meter under the pause button, with
+    /// open sky between them.
+    /// </summary>
     static SceneObject Top(SceneObject plate, RunningUICurrencyCounter coins, Button pause) =>
         Ui.Group(
             plate.Anchored(Anchor.TopLeft, Edge, -Edge),
             coins.Visible.Anchored(Anchor.TopRight, -176, -46),
             pause.Anchored(Anchor.TopRight, -Edge, -Edge - 4),
-            DistanceBar.Build().Anchored(Anchor.Top, 0, -184),
+            DistanceBar.Build().Anchored(Anchor.TopLeft, Edge, -184),
             HeroWidgets.Meter().Anchored(Anchor.TopRight, -18, -172)
         );
 

@@ -15,6 +15,11 @@ static class RunOverlays
 {
     const float MeterHeight = 56;
 
+    /// <summary>The meter's icon stands out over its left end and above and below it, clear of the perks beneath.</summary>
+    const float MeterLeft = 88,
+        MeterGap = 32,
+        MeterRow = 80;
+
     public static SceneObject Build(RunnerController runner) =>
         new SceneObject(
             "Run overlays",
@@ -97,15 +102,17 @@ static class RunOverlays
 
     static Gradient RunningOut(Color full) => new((0.1f, Theme.Crimson), (0.3f, Theme.Gold), (0.55f, full));
 
-    /// <summary>A bar above the perk bar, to the side so as not to hide the runner.</summary>
+    /// <summary>A bar in its row above the perk bar, to the side so as not to hide the runner.</summary>
     static (SceneObject Root, Image Fill) Meter(PerkTypes kind, int row)
     {
         var fill = Ui.Meter(Color.White, MeterHeight);
         fill.Enabled = false;
+        var lift = MeterGap + row * MeterRow;
         var root = Ui.Group(fill, Ui.Icon(Cast.VillainOf(kind).PerkIcon, 92).Anchored(Anchor.Left, -64, 0))
             .Named($"{kind} meter")
             .Sized(280, MeterHeight)
-            .Anchored(Anchor.BottomLeft, 88, 220 + row * 80);
+            .Anchored(Anchor.BottomLeft, MeterLeft, PerkStackBar.ItemSize + lift);
+        root.Add(new StandsAbovePerkBar(MeterLeft, lift));
         return (root.With(new MeterFrame(fill, root.Add(new CanvasGroup { Alpha = 0 }))), fill);
     }
 }

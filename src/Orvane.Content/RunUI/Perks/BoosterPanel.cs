@@ -10,11 +10,23 @@ using Orvane.UI.RunPerk;
 
 namespace Orvane.Content.RunUI;
 
-/// <summary>The boosters' buttons down the right edge. A used one flies to the perk bar.</summary>
+/// <summary>
+/// The boosters' buttons along the foot of the screen, at the right, below the runner, where they hide none of the
+/// track ahead. A used one flies to the perk bar at the left.
+/// </summary>
 static class BoosterPanel
 {
     const float ButtonSize = 168;
-    const float LabelWidth = 300;
+    const int ButtonsPerRow = 3;
+    const float Gap = 24;
+
+    /// <summary>The label takes the rest of the foot, to the left of a full row of buttons.</summary>
+    const float LabelWidth = 1080 - 2 * Edge - ButtonsPerRow * ButtonSize - ButtonsPerRow * Gap;
+
+    /// <summary>As far in from the sides and the foot as the perk bar, whose first place the label keeps.</summary>
+    const float Edge = 28;
+
+    internal const float Foot = 44;
     const float FlightSeconds = 0.5f;
     const float LandingSeconds = 0.8f;
 
@@ -54,17 +66,22 @@ static class BoosterPanel
 
     public static SceneObject Build()
     {
-        var buttons = Ui.Column().Spaced(36);
+        var buttons = Ui.Grid(ButtonsPerRow, new Vector2(ButtonSize))
+            .Spaced(Gap)
+            .Aligned(Anchor.BottomRight)
+            .Docked(Anchor.Bottom, new Insets(Edge, Foot));
         // A booster comes from the player's stock, not from the run: the label says what they are and what a tap does.
         var label = Ui.Well(
                 Ui.Heading("hud_boosters", 36).Tinted(Theme.Gold),
                 Ui.Body("hud_boosters_hint", Theme.CaptionSize)
             )
-            .Sized(LabelWidth, 0);
-        var rack = Ui.Column(label, buttons).Spaced(24).Anchored(Anchor.Right, -24, -200);
-        rack.Add(new LabelledWhileFilled { _label = label, _holder = buttons });
-        var bar = Ui.Group().Sized(PerkStackBar.ItemSize, PerkStackBar.ItemSize).Anchored(Anchor.BottomLeft, 28, 44);
-        var screen = Ui.Screen("Boosters", rack, bar);
+            .Sized(LabelWidth, ButtonSize)
+            .Anchored(Anchor.BottomLeft, Edge, Foot);
+        buttons.Add(new LabelledWhileFilled { _label = label, _holder = buttons });
+        var bar = Ui.Group()
+            .Sized(PerkStackBar.ItemSize, PerkStackBar.ItemSize)
+            .Anchored(Anchor.BottomLeft, Edge, Foot);
+        var screen = Ui.Screen("Boosters", label, buttons, bar);
         var panel = screen.Add(
             new UI_RunBoost
             {
@@ -129,7 +146,7 @@ static class BoosterPanel
 /// </summary>
 sealed class LabelledWhileFilled : Component
 {
-    /// <summary>How long the invitation stands beside the boosters: it lies over the right lane, so it says its piece and goes.</summary>
+    /// <summary>How long the invitation stands beside the boosters: it keeps the perk bar's first place, so it says its piece and goes.</summary>
     internal const float LabelSeconds = 6;
 
     /// <summary>On how many runs the boosters are explained, unless the player takes one sooner.</summary>
@@ -158,7 +175,9 @@ sealed class LabelledWhileFilled : Component
         if (anyUsed && DeviceSettings.GetInt(InvitedRunsKey) < InvitedRuns)
             DeviceSettings.SaveInt(InvitedRunsKey, InvitedRuns);
         _shownFor = anyLeft ? _shownFor + GameTime.Delta : 0;
-        _label.SetActive(_explains && anyLeft && _shownFor < LabelSeconds);
+        // The label keeps the perk bar's first place, which a perk picked up on the track takes from it.
+        var barEmpty = PerkBarReach.Shared.Top <= BoosterPanel.Foot;
+        _label.SetActive(_explains && anyLeft && barEmpty && _shownFor < LabelSeconds);
     }
 
     void BeginOffer(SceneObject? first)

@@ -135,12 +135,23 @@ public static class PerkCard
             Ui.Tag(kind, color.InShade(0.3f)).Anchored(Anchor.TopRight, -tagRight, 24)
         );
 
-    /// <summary>Says that the key takes the card, so that a card shown alone does not read as a count or a rank.</summary>
+    /// <summary>
+    /// Says that the key takes the card, so that a card shown alone does not read as a count or a rank. It is a pale
+    /// key with dark words, unlike the dark tags beside it, so that it reads as what to press and not as what the perk is.
+    /// </summary>
     static SceneObject KeyCap(string key) =>
-        Ui.Row(Ui.Heading(new LocalizedString("perk_choice_key") { Arguments = [key] }, 34))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
+        KeyLook(Ui.Row(KeyWords(new LocalizedString("perk_choice_key") { Arguments = [key] })))
             .Sized(KeyCapWidth, 62)
             .Anchored(Anchor.TopRight, -KeyCapRight, 24);
+
+    static Label KeyWords(LocalizedString words)
+    {
+        var label = Ui.Heading(words, 34).Tinted(Theme.Ink);
+        (label.Outline, label.Shadow) = (0, 0);
+        return label;
+    }
+
+    static SceneObject KeyLook(SceneObject row) => row.With(new Image { Sprite = Surfaces.Chip(Theme.Text) });
 
     static SceneObject GiftLight() =>
         Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.5f), 1250), Ui.Rays(Theme.Gold.WithAlpha(0.3f), 1150))
@@ -149,8 +160,7 @@ public static class PerkCard
 
     /// <summary>A lone card names no key of its own, so it is told here how to take it at all.</summary>
     static SceneObject AnyKeyCap() =>
-        Ui.Row(Ui.Heading("perk_choice_any_key", 34))
-            .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
+        KeyLook(Ui.Row(KeyWords("perk_choice_any_key")))
             .Sized(AnyKeyCapWidth, 62)
             .Anchored(Anchor.Bottom, 0, AnyKeyCapDrop);
 

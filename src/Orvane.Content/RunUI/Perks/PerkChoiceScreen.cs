@@ -13,6 +13,37 @@ public static class PerkChoiceScreen
 {
     const float FadeSeconds = 0.3f;
 
+    /// <summary>How long the keys' chips take to bounce one after another, and the line under the title with them.</summary>
+    const float PointingStagger = 0.12f,
+        PointingSeconds = 0.45f;
+
+    /// <summary>Bounces each card's key chip in turn, and the line that says how to choose, to a dull knock.</summary>
+    static Action PointAtTheKeys(List<PerkUIItem> cards, Label hint)
+    {
+        var bounces = cards
+            .Select(
+                (card, i) =>
+                    card._keyCap!.Add(
+                        new TweenPlayer(Motions.Punch(0.45f, swings: 1), PointingSeconds)
+                        {
+                            AutoPlay = false,
+                            Unscaled = true,
+                            Delay = PointingStagger * (i + 1),
+                        }
+                    )
+            )
+            .ToList();
+        var line = Flourishes.Punch(hint, 0.2f, PointingSeconds);
+        var knock = hint.Object.AddSound(InterfaceSounds.Nothing);
+        return () =>
+        {
+            knock();
+            line.Restart();
+            foreach (var bounce in bounces)
+                bounce.Restart();
+        };
+    }
+
     public static UIPerkSelection Build()
     {
         List<PerkUIItem> cards =
@@ -29,13 +60,14 @@ public static class PerkChoiceScreen
             .Anchored(Anchor.Center, 0, 690)
             .SpringingIn();
         // A villain offered alone stands in the middle. His chip names Enter, and whichever of the number keys a
-        // player reaches for takes him too.
+        // player reaches for takes him too. With several cards, Enter cannot tell which one is meant: it points at the
+        // keys that can, each card's in turn, and at the line that names them.
+        var middle = cards[1].SelectionRoot!.Require<Button>();
+        bool IsAlone() => !cards[0].ShowsPerk && !cards[2].ShowsPerk;
         cards[1]
             .SelectionRoot!.Parent!.With(
-                new KeyShortcut(cards[1].SelectionRoot!.Require<Button>(), Key.Enter, Key.One, Key.Three)
-                {
-                    When = () => !cards[0].ShowsPerk && !cards[2].ShowsPerk,
-                }
+                new KeyShortcut(middle, Key.One, Key.Three) { When = IsAlone },
+                new KeyShortcut(middle, Key.Enter) { When = IsAlone, Otherwise = PointAtTheKeys(cards, hint) }
             );
         var hand = Ui.Column(cards[0], cards[1], cards[2]).Spaced(52).Anchored(Anchor.Center, 0, -110);
         var screen = Ui.Screen("Perk choice", Ui.Dimmer(0.74f).Object.FadingIn(), heading, hand);

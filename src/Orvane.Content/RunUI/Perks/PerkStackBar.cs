@@ -15,6 +15,9 @@ static class PerkStackBar
     public const float ItemSize = 164;
 
     const int ItemsPerRow = 6;
+
+    /// <summary>How far the bar stands above the foot of the screen.</summary>
+    const float Foot = 44;
     const float ShakeSeconds = 0.6f;
 
     public static SceneObject Build()
@@ -30,8 +33,11 @@ static class PerkStackBar
         );
         items.AddChild(EmptyButton(items));
         return items
-            .With(new GameEventListenerVillainConfig { _event = PerkEvents.PickedUp, _response = bar.OnPerkSelected })
-            .Docked(Anchor.Bottom, new Insets(28, 44));
+            .With(
+                new GameEventListenerVillainConfig { _event = PerkEvents.PickedUp, _response = bar.OnPerkSelected },
+                new ReportsPerkBarReach(Foot)
+            )
+            .Docked(Anchor.Bottom, new Insets(28, Foot));
     }
 
     public static SceneObject Item(VillainConfig villain)

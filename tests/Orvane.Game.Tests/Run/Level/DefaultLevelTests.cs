@@ -1,6 +1,8 @@
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
+using Orvane.Data;
 using Orvane.Engine.Endless;
+using Orvane.Testing;
 
 namespace Orvane.Game.Tests.Run;
 
@@ -156,6 +158,29 @@ public class DefaultLevelTests
             where alike.Count() > 2
             select $"{alike.Count()} segments open with {alike.Key}"
         );
+    }
+
+    /// <summary>
+    /// The level outlasts the scene that each run builds anew, so that a run started again at once opens on another
+    /// street than the ones before it, even where chance would have dealt it the same one.
+    /// </summary>
+    [Fact]
+    public void Each_run_again_opens_on_another_segment_than_the_runs_before_it()
+    {
+        using var game = GameDriver.Boot();
+        List<string> openers = [];
+        game.StartRun();
+        for (var run = 0; run < 3; run++)
+        {
+            game.EndRun();
+            Rng.Seed(1);
+            game.Tap("results_run_again");
+            game.WaitFor(GameStates.Running, seconds: 30);
+            var track = game.Get<LevelGenerator>().Track;
+            Assert.Equal("Starting line", track[0].Object.Name);
+            openers.Add(track[1].Object.Name);
+        }
+        Assert.Equal(openers.Count, openers.Distinct().Count());
     }
 
     /// <summary>

@@ -8,19 +8,21 @@ namespace Orvane.Workbench.Tour;
 /// <summary>The boosters, every villain's card, a card dealt alone, the perk bar and the meters.</summary>
 internal sealed class PerkScreens : IRoute
 {
+    /// <summary>A player with three kinds of booster in stock.</summary>
+    internal static TestPlayer Boosted =>
+        TestPlayer.Returning with
+        {
+            Items = new()
+            {
+                ["perk_myrrow"] = 3,
+                ["perk_grubnash"] = 1,
+                ["perk_pinzak"] = 12,
+            },
+        };
+
     public void Play(Guide guide)
     {
-        using var game = guide.Boot(
-            TestPlayer.Returning with
-            {
-                Items = new()
-                {
-                    ["perk_myrrow"] = 3,
-                    ["perk_grubnash"] = 1,
-                    ["perk_pinzak"] = 12,
-                },
-            }
-        );
+        using var game = guide.Boot(Boosted);
         game.StartRun(FixtureLevels.Clear);
         guide.Stop("perk-boosters", after: 1);
         game.Tap("perk_myrrow");

@@ -34,17 +34,20 @@ static partial class VorgathClips
             .Turn("Head", (0, -6, -10, 0), (0.3f, -8, -12, 0), (0.45f, 4, 26, -8), (0.8f, 2, 28, -12), (1, 0, 0, 0))
             .Hold("Lids", x: 12);
 
-    /// <summary>The crown slides over his eyes, and he pushes it back as if nothing had happened.</summary>
+    /// <summary>
+    /// The crown slides down to his brow, where he glares out from under its rim, and his hand is at once on its way
+    /// up to push it back as if nothing had happened: a slip that he is seen to answer, not a crown come loose.
+    /// </summary>
     public static Clip FixCrown =>
         Clip.Once("FixCrown", 4.4f)
             .With(Standing)
             .With(FistOnHip.Mirrored("OtherFist", Joint.Opposite))
-            .Turn("Crown", (0.12f, 0, 0, 0), (0.24f, 26, 0, -6), (0.52f, 28, 0, -6), (0.6f, -8, 0, 8), (0.7f, 0, 0, 0))
+            .Turn("Crown", (0.12f, 0, 0, 0), (0.24f, 20, 0, -6), (0.52f, 22, 0, -6), (0.6f, -8, 0, 8), (0.7f, 0, 0, 0))
             .Move(
                 "Crown",
                 (0.12f, 0, 0, 0),
-                (0.24f, 0, -0.11f, 0.24f),
-                (0.52f, 0, -0.11f, 0.24f),
+                (0.24f, 0, -0.02f, 0.12f),
+                (0.52f, 0, -0.02f, 0.12f),
                 (0.6f, 0, 0.1f, 0),
                 (0.7f, 0, 0, 0)
             )
@@ -57,8 +60,8 @@ static partial class VorgathClips
                 (0.58f, -14, 0, 0),
                 (0.85f, -6, 0, 0)
             )
-            .Turn("ArmRight", (0.38f, 0, 0, 10), (0.52f, -95, 30, 40), (0.6f, -125, 30, 45), (0.8f, 0, 0, 15))
-            .Turn("ForearmRight", (0.38f, -20), (0.52f, -70), (0.6f, -30), (0.8f, -20))
+            .Turn("ArmRight", (0.28f, 0, 0, 10), (0.46f, -95, 30, 40), (0.6f, -125, 30, 45), (0.8f, 0, 0, 15))
+            .Turn("ForearmRight", (0.28f, -20), (0.46f, -70), (0.6f, -30), (0.8f, -20))
             .Turn("Jaw", (0.22f, 0), (0.28f, 16), (0.55f, 10), (0.65f, 0));
 
     public static Clip Speech =>
