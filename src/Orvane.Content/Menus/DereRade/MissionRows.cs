@@ -106,7 +106,7 @@ public static class MissionRows
         [
             new(Pictures.Get("icons/check"), Color.White),
             new(Pictures.Get("icons/pass_xp"), Color.White),
-            new(Pictures.Get("icons/pass_xp"), Color.White.WithAlpha(0.3f)),
+            new(Pictures.Get("icons/pass_xp"), Color.White.WithAlpha(0.45f)),
         ];
 
     static readonly string[] DifficultyNames =
