@@ -123,9 +123,9 @@ public sealed class PassScreenTests
     /// that waits wears a gold face, so that the card reads as the button that it is.
     /// </summary>
     [Theory]
-    [InlineData(0, false, "Step 1 of {0} gives 250 Coins: 20 XP to go.")]
-    [InlineData(20, false, "A reward is waiting: tap the gold Claim! to take it.")]
-    [InlineData(20, true, "2 rewards are waiting: tap a gold Claim! to take each one.")]
+    [InlineData(0, false, "Step 1 of {0} gives 250 Coins: 20 XP to go, from missions.")]
+    [InlineData(20, false, "A reward waits: tap the gold Claim!")]
+    [InlineData(20, true, "2 rewards wait: tap each gold Claim!")]
     public void Under_the_bar_the_pass_says_what_to_do_next_and_a_waiting_reward_looks_claimable(
         int xp,
         bool premium,
@@ -415,6 +415,7 @@ public sealed class PassScreenTests
         var pass = MissionsAfterARun(game);
         var listed = pass._missionViews.Count;
         var done = pass._missionViews.First(row => row.State == EntryState.Completed);
+        var title = done._descriptionLabel.Text;
         var xp = Manager.GetInstance<BattlePassAchievementManager>().BattlePassFree!.Count;
         if (callFails)
         {
@@ -429,9 +430,18 @@ public sealed class PassScreenTests
         Assert.Equal(callFails ? listed : listed - 1, pass._missionViews.Count);
         Assert.Equal(!callFails, free > xp);
         Assert.False(game.IsOpen(GamePopupType.ConnectionBlocker));
-        // What leaves the list is still counted over it, among the day's goals.
+        // What leaves the list is still counted over it, among the day's goals, ticked first among their marks, and
+        // listed under it as done.
         var day = Catalog.Shipped.Season.Missions.Count;
-        Assert.Equal($"Today's goals: {day - pass._missionViews.Count} of {day} done", pass._missionsTally!.Text);
+        var claimed = callFails ? 0 : 1;
+        Assert.Equal($"Today's goals: {claimed} of {day} done", pass._missionsTally!.Text);
+        var marks = pass._missionPips!.Where(pip => pip.Object.IsActive).Select(pip => pip.Sprite).ToList();
+        Assert.Equal(day, marks.Count);
+        var tick = pass._missionPipLooks![0].Sprite;
+        Assert.Equal(claimed, marks.TakeWhile(sprite => sprite == tick).Count());
+        Assert.Equal(claimed, marks.Count(sprite => sprite == tick));
+        Assert.Equal(callFails ? [] : [title], pass._doneMissionViews.Select(row => row._descriptionLabel.Text));
+        Assert.Equal(!callFails, pass._doneMissionsSection!.IsActive);
     }
 
     [Fact]
@@ -604,6 +614,8 @@ public sealed class PassScreenTests
         Assert.Empty(pass._missionViews);
         Assert.True(note.IsActiveInHierarchy);
         Assert.True(game.Shows("Every mission done"));
+        // The note stands in the list's place: the mission claimed is not listed behind it.
+        Assert.False(pass._doneMissionsSection!.IsActiveInHierarchy);
     }
 
     [Theory]

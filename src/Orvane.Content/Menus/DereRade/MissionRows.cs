@@ -60,6 +60,55 @@ public static class MissionRows
         return row;
     }
 
+    /// <summary>
+    /// A mission claimed today, on one dimmed line: a tick, its title and the experience it paid, so that it reads as
+    /// done and not as one more to do.
+    /// </summary>
+    public static BattlePassDoneMissionView DoneRow()
+    {
+        var title = Ui.Heading(size: 38).Tinted(Theme.MutedText).Aligned(Anchor.Left).Named("Done mission title");
+        var reward = Ui.Heading(size: 38).Tinted(Theme.Magic).Named("Done mission reward");
+        var paid = Ui.Row(
+                Ui.Heading("pass_mission_paid", 34).Tinted(Theme.MutedText).Object.Hugging(height: false),
+                reward.Object.Hugging(height: false),
+                Ui.Heading("pass_xp_unit", 30).Tinted(Theme.Magic).Object.Hugging(height: false)
+            )
+            .Spaced(6);
+        var line = Ui.Row(Ui.Icon(Pictures.Get("icons/check"), 56), title.Object.Growing(), paid)
+            .Spaced(18)
+            .Aligned(Anchor.Center)
+            .Padded(new Insets(32, 0));
+        var card = Ui.Group(Ui.Picture(Surfaces.Rounded(Theme.Panel)).Inset(), line.Inset())
+            .Named("Done mission")
+            .Sized(0, DoneHeight);
+        return card.Add(
+            new BattlePassDoneMissionView { _descriptionLabel = title, _rewardLabel = reward }.WithTitles()
+        );
+    }
+
+    const float DoneHeight = 104;
+
+    /// <summary>The marks of the day's missions beside their tally: one for each, as many as a day can bring.</summary>
+    public static IReadOnlyList<Image> Pips(int most = 8) =>
+        [
+            .. Enumerable
+                .Range(0, most)
+                .Select(_ =>
+                {
+                    var pip = Ui.Icon(null, 60);
+                    pip.Object.Named("Mission mark").Hidden();
+                    return pip;
+                }),
+        ];
+
+    /// <summary>A mission claimed, one waiting to be claimed, one still open.</summary>
+    public static IReadOnlyList<SpriteColor> PipLooks() =>
+        [
+            new(Pictures.Get("icons/check"), Color.White),
+            new(Pictures.Get("icons/pass_xp"), Color.White),
+            new(Pictures.Get("icons/pass_xp"), Color.White.WithAlpha(0.45f)),
+        ];
+
     static readonly string[] DifficultyNames =
     [
         "pass_difficulty_easy",
@@ -75,10 +124,10 @@ public static class MissionRows
             .Select(each =>
             {
                 var icon = Ui.Icon(each.First.Sprite, 0).Inset(6);
-                var tile = Ui.Icon(Surfaces.Rounded(Color.White), 56).Tinted(each.First.Color).Containing(icon);
-                return Ui.Row(tile, Ui.Heading(each.Second, Theme.CaptionSize).Tinted(Theme.MutedText)).Spaced(10);
+                var tile = Ui.Icon(Surfaces.Rounded(Color.White), 60).Tinted(each.First.Color).Containing(icon);
+                return Ui.Row(tile, Ui.Heading(each.Second, 38).Tinted(Theme.MutedText)).Spaced(12);
             });
-        return Ui.Row([.. entries]).Spaced(40).Aligned(Anchor.Center).Named("Difficulties").Sized(0, 64);
+        return Ui.Row([.. entries]).Spaced(40).Aligned(Anchor.Center).Named("Difficulties").Sized(0, 66);
     }
 
     /// <summary>Easy, hard and villainous, in the server's order of difficulty.</summary>

@@ -62,8 +62,7 @@ public static class PassScreen
         var list = PassTrack.StepList();
         var experience = PassTrack.ExperienceBar(900);
         // Under the bar, what to do next: claim what waits, or earn what the next step lacks.
-        var next = Ui.Caption().Aligned(Anchor.Center).Named("Pass next");
-        next.MinSize = Theme.SmallestText;
+        var next = Ui.Body(size: 36).Tinted(Theme.MutedText).Aligned(Anchor.Center).Named("Pass next");
         experience._nextHint = next;
         experience._claimHint = "pass_next_claim";
         experience._claimOneHint = "pass_next_claim_one";
@@ -73,26 +72,49 @@ public static class PassScreen
         experience._claimHintColor = Theme.Gold;
         // The bar stands over both pages, so that a mission's experience is seen to fill it, and what to do next
         // reads the same from either.
-        var progress = Ui.Column(Ui.Row(experience.Object).Aligned(Anchor.Center), next.Object.Sized(0, 38))
+        var progress = Ui.Column(Ui.Row(experience.Object).Aligned(Anchor.Center), next.Object.Sized(0, 46))
             .Named("Pass progress")
             .Spaced(0);
-        var rewardsPage = Ui.Column(Ui.Row(list.Object).Aligned(Anchor.Center).Growing())
+        // Until the premium pass is the player's, a line over the track says what its plum side is and how to open it.
+        var premiumNote = Ui.Body("pass_premium_note", 36)
+            .Tinted(PassTrack.PremiumColor.Lit(0.45f))
+            .Wrapping()
+            .Aligned(Anchor.Center)
+            .Named("Premium note words");
+        var premiumNotePlace = Ui.Group(premiumNote.Object.Inset(new Insets(Theme.Margin, 0)))
+            .Named("Premium note")
+            .Sized(0, 88)
+            .Hidden();
+        var rewardsPage = Ui.Column(premiumNotePlace, Ui.Row(list.Object).Aligned(Anchor.Center).Growing())
             .Named("Rewards page")
             .Spaced(8);
 
-        var holder = Ui.Column()
-            .Named("Missions")
+        var holder = Ui.Column().Named("Missions").Spaced(Theme.Gap);
+        // A claimed mission leaves the open ones, and is listed under them on a quiet line of its own, with what it
+        // paid, so that the day's missions are all still there to count.
+        var doneHolder = Ui.Column().Named("Done missions").Spaced(12);
+        var doneSection = Ui.Column(Ui.Section("pass_missions_done_today"), doneHolder)
+            .Named("Done today")
+            .Spaced(12)
+            .Hidden();
+        var missionsList = Ui.Column(holder, doneSection)
+            .Named("Missions and done")
             .Spaced(Theme.Gap)
             .Padded(new Insets(Theme.Margin, 8, Theme.Margin, 40));
-        // The day's goals are counted over the list, the ones done and paid with them, since those leave it.
-        var tally = Ui.Heading(size: 44).Outlined().Aligned(Anchor.Center).Named("Missions tally");
-        var hint = Ui.Caption("pass_missions_hint").Wrapping().Aligned(Anchor.Center);
+        // The day's goals are counted over the list, with a mark for each: ticked once paid, starred while waiting.
+        var tally = Ui.Heading(size: 44).Outlined().Named("Missions tally");
+        var pips = MissionRows.Pips();
+        var tallyRow = Ui.Row([tally.Object.Hugging(height: false), .. pips.Select(pip => (Widget)pip)])
+            .Spaced(8)
+            .Aligned(Anchor.Center)
+            .Sized(0, 60);
+        var hint = Ui.Body("pass_missions_hint", 36).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center);
         var allDone = Ui.EmptyNote("pass_missions_done_title", "pass_missions_done", Pictures.Get("icons/trophy"), 60);
         var missionsPage = Ui.Column(
-                tally.Object.Sized(0, 56),
-                Ui.Group(hint.Object.Inset(new Insets(Theme.Margin, 0))).Sized(0, 76),
+                tallyRow,
+                Ui.Group(hint.Object.Inset(new Insets(Theme.Margin, 0))).Sized(0, 88),
                 MissionRows.Legend(),
-                Ui.Group(Ui.Scroll(holder).Named("Missions list").Object.Inset(), allDone).Growing()
+                Ui.Group(Ui.Scroll(missionsList).Named("Missions list").Object.Inset(), allDone).Growing()
             )
             .Named("Missions page")
             .Spaced(8);
@@ -137,6 +159,11 @@ public static class PassScreen
                 _noMissionsNote = allDone,
                 _missionsTally = tally,
                 _missionsTallyText = "pass_missions_tally",
+                _missionPips = pips,
+                _missionPipLooks = MissionRows.PipLooks(),
+                _doneMissionPrefab = MissionRows.DoneRow,
+                _doneMissionsHolder = doneHolder,
+                _doneMissionsSection = doneSection,
                 _missionTimerLabel = missionsTimer,
                 _missionTab = missionsTab,
                 _missionBtn = missionsButton,
@@ -144,6 +171,7 @@ public static class PassScreen
                 _purchaseButton = buy.Object,
                 _purchasedNote = owned,
                 _premiumLockedMark = list.Object.FindDescendant("Premium lock"),
+                _premiumNote = premiumNotePlace,
                 _headerAnchor = anchor,
                 _headerFallback = fallback,
                 _rewardTimerLocalizedString = "pass_season_ends",

@@ -38,8 +38,7 @@ public static class ProfileScreen
         var showroom = Showroom.Build(1080, ShowroomHeight);
         var name = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined().Named("Item name");
         // Under the name, a line on what the look is.
-        var description = Ui.Caption().Aligned(Anchor.Center).Named("Item description");
-        description.MinSize = Theme.SmallestText;
+        var description = Ui.Body(size: 36).Tinted(Theme.MutedText).Aligned(Anchor.Center).Named("Item description");
         // A word of confirmation over his name when he puts on what was chosen, gone again after a moment.
         var worn = Ui.Tag("profile_worn", Theme.Magic).Named("Worn").Anchored(Anchor.Bottom, 0, 150).Hidden();
         // In its place, a word when a tap takes a prop out of his hand, which the turntable alone would not say.
@@ -53,11 +52,7 @@ public static class ProfileScreen
         var chevron = Pictures.Get("icons/chevron");
         var towardsLeft = Ui.Icon(chevron, 40);
         towardsLeft.Transform.LocalScale = new Vector3(-1, 1, 1);
-        var turnHint = Ui.Row(
-                towardsLeft,
-                Ui.Heading("profile_drag_hint", Theme.CaptionSize).Tinted(Theme.Text),
-                Ui.Icon(chevron, 40)
-            )
+        var turnHint = Ui.Row(towardsLeft, Ui.Heading("profile_drag_hint", 36).Tinted(Theme.Text), Ui.Icon(chevron, 40))
             .Spaced(10)
             .Padded(new Insets(20, 8))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Ink.WithAlpha(0.6f)) })

@@ -51,21 +51,21 @@ public sealed partial class UIBattlePass
     }
 
     /// <summary>The missions still to claim, each decorated by its difficulty.</summary>
-    public IReadOnlyCollection<MissionData> ParseMissions(Achievement achievement)
-    {
-        List<MissionData> missions = [];
-        foreach (var mission in achievement.SubAchievements.Values)
+    public IReadOnlyCollection<MissionData> ParseMissions(Achievement achievement) =>
+        [.. Missions(achievement).Where(mission => mission.State != EntryState.Claimed)];
+
+    /// <summary>The day's missions already claimed, in the server's order.</summary>
+    public IReadOnlyCollection<MissionData> ParseClaimedMissions(Achievement achievement) =>
+        [.. Missions(achievement).Where(mission => mission.State == EntryState.Claimed)];
+
+    IEnumerable<MissionData> Missions(Achievement achievement) =>
+        achievement.SubAchievements.Values.Select(mission =>
         {
-            var state = GetState(mission);
-            if (state == EntryState.Claimed)
-                continue;
             var reward = mission.AvailableRewards?.Guaranteed?.Currencies.Values.FirstOrDefault() is { } currency
                 ? currency.Count.Min.ToString(CultureInfo.InvariantCulture)
                 : DefaultMissionReward;
-            missions.Add(new MissionData(mission, reward, DecorationOf(mission), state));
-        }
-        return missions;
-    }
+            return new MissionData(mission, reward, DecorationOf(mission), GetState(mission));
+        });
 
     public static bool HasBattlePassPremium(Achievement achievement) =>
         achievement.SubAchievements.GetValueOrDefault(PremiumMarker) is { } marker && marker.Count == marker.MaxCount;

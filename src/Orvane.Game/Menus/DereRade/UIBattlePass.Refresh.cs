@@ -50,10 +50,12 @@ public sealed partial class UIBattlePass
         _rewardCountDownRoutine = PopulateTimer(premium.EndTimeSec, _rewardsTimerLabel, rewardText, null);
 
         _missionsToList = missions;
+        _claimedToList = ParseClaimedMissions(missionsAchievement);
         ShowMissionsTally(missionsAchievement);
         _purchaseButton.SetActive(!_battlePassPurchased && IsTutorialDone);
         _purchasedNote?.SetActive(_battlePassPurchased);
         _premiumLockedMark?.SetActive(!_battlePassPurchased);
+        _premiumNote?.SetActive(!_battlePassPurchased && IsTutorialDone);
         var completedStep = PopulatePopup(freeSteps);
         DeviceSettings.SetInt(CompletedStepKey, completedStep);
         _stepsLazyList.Populate(freeSteps, premiumSteps, completedStep, _stepIndicatorSprites);
@@ -156,14 +158,37 @@ public sealed partial class UIBattlePass
         _missionsToList = null;
         PopulateView(missions, _missionViews, _missionViewPrefab, _missionsHolder);
         _noMissionsNote?.SetActive(missions.Count == 0);
+        if (_doneMissionPrefab is { } done && _doneMissionsHolder is { } holder)
+            PopulateView(_claimedToList, _doneMissionViews, done, holder);
+        // With every mission claimed, the page's note says so in their place.
+        _doneMissionsSection?.SetActive(_claimedToList.Count > 0 && missions.Count > 0);
     }
 
     void ShowMissionsTally(Achievement missions)
     {
         if (_missionsTally is not { } tally || _missionsTallyText is not { } text)
             return;
-        var done = missions.SubAchievements.Values.Count(mission => GetState(mission) == EntryState.Claimed);
-        tally.Text = text.Get(done, missions.SubAchievements.Count);
+        var states = missions.SubAchievements.Values.Select(GetState).ToList();
+        tally.Text = text.Get(states.Count(state => state == EntryState.Claimed), states.Count);
+        if (_missionPips is not { } pips || _missionPipLooks is not { Count: 3 } looks)
+            return;
+        // Claimed, then waiting, then open: the enumeration's order of the states runs the other way.
+        states.Sort((a, b) => b.CompareTo(a));
+        for (var index = 0; index < pips.Count; index++)
+        {
+            pips[index].Object.SetActive(index < states.Count);
+            if (index >= states.Count)
+                continue;
+            var look = looks[
+                states[index] switch
+                {
+                    EntryState.Claimed => 0,
+                    EntryState.Completed => 1,
+                    _ => 2,
+                }
+            ];
+            (pips[index].Sprite, pips[index].Color) = (look.Sprite, look.Color);
+        }
     }
 
     public static bool TryCalculateEndTime(long endTimeSec, out TimeSpan timeSpan)

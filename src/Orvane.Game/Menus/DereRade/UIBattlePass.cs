@@ -55,6 +55,24 @@ public sealed partial class UIBattlePass : GameScreen
     /// </summary>
     internal Label? _missionsTally;
     internal LocalizedString? _missionsTallyText;
+
+    /// <summary>
+    /// Where given, a mark for each of the day's missions beside the tally, as many as the day has (the rest hidden):
+    /// the claimed ones first, then those waiting to be claimed, then those still open.
+    /// </summary>
+    internal IReadOnlyList<Image>? _missionPips;
+
+    /// <summary>The looks of the marks: a mission claimed, one waiting to be claimed, one still open.</summary>
+    internal IReadOnlyList<SpriteColor>? _missionPipLooks;
+
+    /// <summary>Where given, the row of a mission already claimed today, listed under the open ones.</summary>
+    internal Template<BattlePassDoneMissionView>? _doneMissionPrefab;
+
+    internal SceneObject? _doneMissionsHolder;
+
+    /// <summary>The claimed missions' heading and rows, hidden while none is claimed or every one is.</summary>
+    internal SceneObject? _doneMissionsSection;
+    internal List<BattlePassDoneMissionView> _doneMissionViews = [];
     public required Label _missionTimerLabel;
     public required Tab _missionTab;
     public required Button _missionBtn;
@@ -69,6 +87,12 @@ public sealed partial class UIBattlePass : GameScreen
 
     /// <summary>Shown while the premium pass is not owned, on the premium track's name: its rewards wait behind it.</summary>
     internal SceneObject? _premiumLockedMark;
+
+    /// <summary>
+    /// Where given, what the premium track is and how to open it, shown while it is not owned and the offer can be
+    /// taken, as with the buy button.
+    /// </summary>
+    internal SceneObject? _premiumNote;
     public required SceneObject _headerAnchor;
     public required SceneObject _headerFallback;
     internal GameEvent? _onRewardTabBtnPressedOpen = null;
@@ -82,6 +106,7 @@ public sealed partial class UIBattlePass : GameScreen
 
     /// <summary>The day's missions as last refreshed, while their page has not shown them.</summary>
     IReadOnlyCollection<MissionData>? _missionsToList;
+    IReadOnlyCollection<MissionData> _claimedToList = [];
     internal BattlePassPage _page = BattlePassPage.Rewards;
 
     bool _battlePassPurchased;

@@ -53,6 +53,9 @@ internal sealed class Pass : IRoute
         game.Tap(done.CollectButton);
         guide.Stop("pass-mission-claiming", after: 0.35f);
         guide.Stop("pass-mission-claimed", after: 1.2f);
+        // The claimed mission is listed under the open ones, with what it paid.
+        game.Do(() => pass.Object.FindDescendant("Missions list")!.Get<ScrollView>()!.Progress = 1);
+        guide.Stop("pass-mission-claimed-listed", after: 0.5f);
         game.Tap("pass_tab_rewards");
         guide.Stop("pass-mission-claimed-track", after: 0.8f);
     }

@@ -24,7 +24,7 @@ public static class PassTrack
     /// <summary>The words beside the picture: room for a name on two lines.</summary>
     const float WordsWidth = 232;
     const float WordsRight = 30;
-    const float WordsHeight = 74;
+    const float WordsHeight = 88;
     const float Spacing = 12;
     const float RopeWidth = 22;
     const float StudSize = 124;
@@ -103,7 +103,7 @@ public static class PassTrack
 
         static SceneObject Side(string key, Color color, SceneObject? mark = null)
         {
-            var name = Ui.Heading(key, 36).Outlined();
+            var name = Ui.Heading(key, 40).Outlined();
             var words = mark is null
                 ? Ui.Row(name.Object.Hugging(height: false))
                 : Ui.Row(mark, name.Object.Hugging(height: false)).Spaced(10);
@@ -181,7 +181,7 @@ public static class PassTrack
         var amount = Ui.Heading(size: 46).Outlined().Named("Amount").Sized(WordsWidth, 60);
         // A pack, a skin or a prop comes without an amount: in the amount's place it is named instead, on a second
         // line where the language's name is long ("Potenciador de Grubnash").
-        var name = Ui.Heading(size: 32).Wrapping().Outlined().Named("Reward name").Sized(WordsWidth, WordsHeight);
+        var name = Ui.Heading(size: 36).Wrapping().Outlined().Named("Reward name").Sized(WordsWidth, WordsHeight);
         // In the corner, as a stamp: the reward that was won stays readable under it, and its card, rim and all, goes
         // as quiet as one not yet reached.
         var check = Ui.Icon(Pictures.Get("icons/check"), 68).Named("Tick").Anchored(Anchor.TopRight, 22, 22);
