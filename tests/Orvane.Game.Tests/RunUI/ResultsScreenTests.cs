@@ -212,17 +212,25 @@ public sealed class ResultsScreenTests
         game.WaitUntil(() => game.Shows(wallet.ToString("N0", CultureInfo.InvariantCulture)), 5);
     }
 
+    /// <summary>
+    /// The server decides which run is the tenth, and the count of runs kept here can stray from its own, as when a run
+    /// ended while the server could not be reached: the coins named are those that it paid, whatever this side counts.
+    /// </summary>
     [Theory]
-    [InlineData(1, SecondRunIncentive, " for your second run")]
-    [InlineData(9, 250, " for every tenth run")]
-    [InlineData(2, 0, "")]
+    [InlineData(1, 0, SecondRunIncentive, " for your second run")]
+    [InlineData(9, 0, 250, " for every tenth run")]
+    [InlineData(2, 0, 0, "")]
+    [InlineData(9, 1, 250, " for every tenth run")]
+    [InlineData(8, 1, 0, "")]
     public void Coins_paid_for_coming_back_are_named_when_the_run_was_started_from_the_menu(
         int runsBefore,
+        int countedHereBesides,
         int bonus,
         string reason
     )
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runsBefore, Coins = 500 });
+        game.Do(() => game.Get<NakamaManager>().ProgressStorageCache!.Runs += countedHereBesides);
         game.StartRun(FixtureLevels.WallAhead);
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");

@@ -138,9 +138,12 @@ public sealed partial class UIResultsScreen
         return _bonusReason?.Get(bonus) ?? bonus;
     }
 
+    /// <summary>The coins of the distance rewards whose claims the server took during the run.</summary>
+    static long DistanceRewardCoins => Manager.Get<RunwayManager>()?.CoinsClaimed ?? 0;
+
     void ShowDistanceRewards()
     {
-        var coins = Manager.Get<RunwayManager>()?.CoinsClaimed ?? 0;
+        var coins = DistanceRewardCoins;
         _distanceRewardsText?.Object.SetActive(coins > 0 && _distanceRewardsFormat is not null);
         if (coins > 0 && _distanceRewardsFormat is { } format)
             _distanceRewardsText?.Text = format.Get(coins.ToString("N0"));
