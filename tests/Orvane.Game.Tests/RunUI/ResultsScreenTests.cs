@@ -5,6 +5,7 @@ using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Data.Managers;
 using Orvane.Data.Payload;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Endless;
@@ -193,6 +194,28 @@ public sealed class ResultsScreenTests
         if (run == "tutorial")
             game.StartRun(FixtureLevels.WallAhead);
         game.WaitFor(GameStates.ReviveAsk);
+    }
+
+    /// <summary>The advertisement that declining the revive may bring up covers the results: the coins wait for it.</summary>
+    [Fact]
+    public void The_coins_set_off_for_the_wallet_once_the_advertisement_over_the_results_is_closed()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 10, Coins = 500 });
+        var ads = game.Get<AdMediationManager>();
+        for (var run = 0; run < 5; run++)
+            ads.IncreaseRunWithNoAd();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        var wallet = results._currentCoinsText.Object.Require<Engine.UI.Label>();
+        game.Run(2.5f);
+        Assert.True(ads.IsShowingInterstitial);
+        Assert.Equal("500", wallet.Text);
+
+        game.WaitUntil(() => game.CanTap("common_continue"), what: "the advertisement to end");
+        game.Tap("common_continue");
+        AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
     }
 
     [Fact]
