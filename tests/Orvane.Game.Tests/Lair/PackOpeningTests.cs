@@ -198,7 +198,7 @@ public sealed class PackOpeningTests
         Assert.Equal(
             !complete,
             game.Shows(
-                $"{required - Math.Max(heldNow, given)} more to finish it. Finished, place it in Grubnash's room"
+                $"{required - Math.Max(heldNow, given)} more to finish it, from runs or packs bought with Dust. Then place it in Grubnash's room"
             )
         );
         // The word says where to put the item, and the points that it counts in its own room, the figure of the room's
@@ -574,7 +574,9 @@ public sealed class PackOpeningTests
         using var game = GameDriver.Boot(RoomReady);
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
         game.WaitUntil(() => sequence.IsCardFinished);
-        Assert.True(game.Shows("more to finish it. Finished, place it in Grubnash's room"));
+        Assert.True(
+            game.Shows("more to finish it, from runs or packs bought with Dust. Then place it in Grubnash's room")
+        );
         Assert.True(sequence.IsOneRoomFull());
         // At the top level a room has no next one to be ready for, however many of its items are complete.
         var room = game.Get<NakamaManager>().InventorySystem!.Items.First(item => item.Category == "room");

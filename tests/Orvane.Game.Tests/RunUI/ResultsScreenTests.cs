@@ -5,6 +5,7 @@ using Orvane.Content.Shell;
 using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Data.Managers;
 using Orvane.Data.Payload;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Endless;
@@ -195,6 +196,28 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.ReviveAsk);
     }
 
+    /// <summary>The advertisement that declining the revive may bring up covers the results: the coins wait for it.</summary>
+    [Fact]
+    public void The_coins_set_off_for_the_wallet_once_the_advertisement_over_the_results_is_closed()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 10, Coins = 500 });
+        var ads = game.Get<AdMediationManager>();
+        for (var run = 0; run < 5; run++)
+            ads.IncreaseRunWithNoAd();
+        game.StartRun(FixtureLevels.WallAhead);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Tap("revive_decline");
+        var results = Results(game);
+        var wallet = results._currentCoinsText.Object.Require<Engine.UI.Label>();
+        game.Run(2.5f);
+        Assert.True(ads.IsShowingInterstitial);
+        Assert.Equal("500", wallet.Text);
+
+        game.WaitUntil(() => game.CanTap("common_continue"), what: "the advertisement to end");
+        game.Tap("common_continue");
+        AssertPaid(game, results, loot: Loot, wallet: 500 + Loot);
+    }
+
     [Fact]
     public void Coins_are_written_grouped_alike_on_the_menu_during_the_run_and_on_the_results()
     {
@@ -212,17 +235,25 @@ public sealed class ResultsScreenTests
         game.WaitUntil(() => game.Shows(wallet.ToString("N0", CultureInfo.InvariantCulture)), 5);
     }
 
+    /// <summary>
+    /// The server decides which run is the tenth, and the count of runs kept here can stray from its own, as when a run
+    /// ended while the server could not be reached: the coins named are those that it paid, whatever this side counts.
+    /// </summary>
     [Theory]
-    [InlineData(1, SecondRunIncentive, " for your second run")]
-    [InlineData(9, 250, " for every tenth run")]
-    [InlineData(2, 0, "")]
+    [InlineData(1, 0, SecondRunIncentive, " for your second run")]
+    [InlineData(9, 0, 250, " for every tenth run")]
+    [InlineData(2, 0, 0, "")]
+    [InlineData(9, 1, 250, " for every tenth run")]
+    [InlineData(8, 1, 0, "")]
     public void Coins_paid_for_coming_back_are_named_when_the_run_was_started_from_the_menu(
         int runsBefore,
+        int countedHereBesides,
         int bonus,
         string reason
     )
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = runsBefore, Coins = 500 });
+        game.Do(() => game.Get<NakamaManager>().ProgressStorageCache!.Runs += countedHereBesides);
         game.StartRun(FixtureLevels.WallAhead);
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");

@@ -98,12 +98,16 @@ public sealed partial class UIResultsScreen
         _payOut = StartRoutine(PayOut());
     }
 
-    /// <summary>The coins set off for the wallet once any tip that came with the screen has been read, so that they are seen landing.</summary>
+    /// <summary>
+    /// The coins set off for the wallet once any tip that came with the screen has been read, and once the
+    /// advertisement that the end of the run may have brought up over it has been closed, so that they are seen landing.
+    /// </summary>
     IEnumerator<Wait> PayOut()
     {
         // The tip is raised after the coins are shown, within the same opening.
         yield return Wait.NextFrame;
-        yield return Wait.Until(() => !IsWaitingForTip);
+        var ads = Manager.Get<AdMediationManager>();
+        yield return Wait.Until(() => !IsWaitingForTip && ads is not { IsShowingInterstitial: true });
         yield return Wait.RealSeconds(PayoutDelay);
         if (!_adWatched)
             ShowBalance(_nakamaManager.Vaduvazid);
@@ -138,9 +142,12 @@ public sealed partial class UIResultsScreen
         return _bonusReason?.Get(bonus) ?? bonus;
     }
 
+    /// <summary>The coins of the distance rewards whose claims the server took during the run.</summary>
+    static long DistanceRewardCoins => Manager.Get<RunwayManager>()?.CoinsClaimed ?? 0;
+
     void ShowDistanceRewards()
     {
-        var coins = Manager.Get<RunwayManager>()?.CoinsClaimed ?? 0;
+        var coins = DistanceRewardCoins;
         _distanceRewardsText?.Object.SetActive(coins > 0 && _distanceRewardsFormat is not null);
         if (coins > 0 && _distanceRewardsFormat is { } format)
             _distanceRewardsText?.Text = format.Get(coins.ToString("N0"));

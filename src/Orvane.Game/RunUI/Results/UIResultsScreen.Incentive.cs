@@ -1,3 +1,4 @@
+using Orvane.Clients.Metagame;
 using Orvane.Data;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
@@ -79,17 +80,50 @@ public sealed partial class UIResultsScreen
             runs == 2 ? (SECOND_RUN_INCENTIVE_ID, _bonusForSecondRun)
             : runs > 0 && runs % RunsPerIncentive == 0 ? (TEN_RUN_INCENTIVE_ID, _bonusForTenthRun)
             : (null, null);
-        var incentive = id is null
-            ? null
-            : achievements.GetAchievementById(id)
-                ?? achievements.GetRepeatAchievements().FirstOrDefault(each => each.Id == id);
-        return
-            incentive?.AvailableRewards?.Guaranteed.TryParseReward(out var reward) == true
-            && reward is ({ } type, var amount)
-            && type.Equals(Currencies.Vaduvazid.ToServerID(), StringComparison.OrdinalIgnoreCase)
-            ? (amount, reason)
-            : (0, null);
+        var coins = id is null ? 0 : CoinsOf(Incentive(achievements, id));
+        return coins > 0 ? (coins, reason) : (0, null);
     }
+
+    static Achievement? Incentive(AchievementsSystem achievements, string id) =>
+        achievements.GetAchievementById(id)
+        ?? achievements.GetRepeatAchievements().FirstOrDefault(each => each.Id == id);
+
+    /// <summary>
+    /// The wallet counts up to what the server holds once it has settled the run, so the bonus named is the part of the
+    /// rise that neither the run's own coins nor the distance rewards explain. A count of runs kept here can stray from
+    /// the server's, which decides when a bonus is due; the coins it paid cannot.
+    /// </summary>
+    void NameWhatTheServerPaid()
+    {
+        if (_nakamaManager.SettledSeed != Run.Seed)
+            return;
+        var besides = _nakamaManager.Vaduvazid - _gameManager.CoinsBeforeRun - Run.Coins - DistanceRewardCoins;
+        if (besides == _completedRunVisualCoinBonus)
+            return;
+        _completedRunVisualCoinBonus = (int)Math.Clamp(besides, 0, int.MaxValue);
+        _bonusReason = ReasonFor(_completedRunVisualCoinBonus);
+    }
+
+    /// <summary>The incentive that pays that many coins, when one does.</summary>
+    LocalizedString? ReasonFor(int coins)
+    {
+        if (coins <= 0 || _nakamaManager.AchievementsSystem is not { } achievements)
+            return null;
+        foreach (
+            var (id, reason) in (ReadOnlySpan<(string, LocalizedString?)>)
+                [(TEN_RUN_INCENTIVE_ID, _bonusForTenthRun), (SECOND_RUN_INCENTIVE_ID, _bonusForSecondRun)]
+        )
+            if (CoinsOf(Incentive(achievements, id)) == coins)
+                return reason;
+        return null;
+    }
+
+    static int CoinsOf(Achievement? incentive) =>
+        incentive?.AvailableRewards?.Guaranteed.TryParseReward(out var reward) == true
+        && reward is ({ } type, var amount)
+        && type.Equals(Currencies.Vaduvazid.ToServerID(), StringComparison.OrdinalIgnoreCase)
+            ? amount
+            : 0;
 
     bool TryShowReward(Achievement? achievement, LocalizedString? format)
     {

@@ -132,6 +132,7 @@ public sealed partial class UIResultsScreen : GameScreen
         if (_completedRunVisualCoinBonus == 0)
             _completedRunVisualCoinBonus = paid;
         _bonusReason = paid == _completedRunVisualCoinBonus ? reason : null;
+        NameWhatTheServerPaid();
         _nextRunVisualCoinBonus = 0;
         OnScreenShow?.Invoke();
 

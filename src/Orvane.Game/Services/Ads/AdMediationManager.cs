@@ -18,6 +18,9 @@ public sealed partial class AdMediationManager : Manager
 
     public bool IsRewardedLoaded => _rewarded.IsLoaded;
 
+    /// <summary>An interstitial is on screen, or on its way there: it covers the whole game until it is closed.</summary>
+    public bool IsShowingInterstitial => _interstitial.Requester is not null;
+
     /// <summary>Tells the service what the player's consent and age allow.</summary>
     public void SetConsentConfiguration()
     {
