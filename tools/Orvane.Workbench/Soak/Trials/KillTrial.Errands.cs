@@ -61,6 +61,7 @@ internal sealed partial class KillTrial
         new("a room levelled up", ["Duskspire", "Level up"]),
         // The choice is carried out as the popup closes, once its cards have faded.
         new("an item placed", ["Duskspire", "Slot", "Choice"]) { Lag = 0.7f },
+        new("an item upgraded", ["Duskspire", "duskspire_view_vault", "Item tile", "vault_upgrade"]),
         new("a pack from the Dust store", ["Duskspire", "duskspire_view_dust", "Buy Small", "duskspire_buy_confirm"])
         {
             Judged = PackBought,
