@@ -79,12 +79,29 @@ public sealed partial class UIMainMenu
     /// </summary>
     public bool IsShowingNews => _uiManager.IsPopupActive(GamePopupType.NewsOfTheDayPopup);
 
-    /// <summary>The news that came by itself, again on asking, for as long as the list that the menu last fetched has any.</summary>
+    /// <summary>
+    /// The news that came by itself, again on asking, for as long as the list that the menu last fetched has any that
+    /// can still be shown. An offer bought up since has no page any more: left in, it could leave the news with nothing
+    /// to show, and the button goes once nothing is left.
+    /// </summary>
     public void OpenNews()
     {
-        if (_gameManager.NewsOfTheDayConfigsAvailable is { Length: > 0 } && _uiManager.ActivePopupCount == 0)
+        var news = _gameManager.NewsOfTheDayConfigsAvailable = WithoutOffersGone(
+            _gameManager.NewsOfTheDayConfigsAvailable
+        );
+        _newsBtn?.Object.SetActive(news is { Length: > 0 });
+        if (news is { Length: > 0 } && _uiManager.ActivePopupCount == 0)
             _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);
     }
+
+    /// <summary>The news but for the offers of bundles no longer on sale, which it shows no slide for.</summary>
+    static NewsOfTheDayConfig[]? WithoutOffersGone(NewsOfTheDayConfig[]? news) =>
+        news is null
+            ? null
+            : Array.FindAll(news, item =>
+                item.notificationType != nameof(NewsOfTheDayTypes.limited_bundles)
+                || Manager.Get<LimitedBundlesManager>()?.GetBundleByBackendId(item.referenceId ?? "") is not null
+            );
 
     void OfferRating()
     {
