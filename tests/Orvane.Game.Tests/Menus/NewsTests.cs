@@ -337,6 +337,32 @@ public sealed class NewsTests
         Assert.Equal(["hello"], Seen(game));
     }
 
+    /// <summary>The offer was all the news had: asked for again once it is bought, the news has nothing to show.</summary>
+    [Fact]
+    public void Asked_for_again_the_news_leaves_out_an_offer_bought_since()
+    {
+        using var game = Launch([Item("tokens", "limited_bundles", "news_short_of_event_tokens")], server: options =>
+            LimitedBundleTests
+                .Flag(
+                    ("short_of_event_tokens", new { ShowSettings = new { IsOnMainMenu = false, PopsAtStart = false } })
+                )(options)
+                .WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.WaitFor(GamePopupType.NewsOfTheDayPopup);
+        game.Run(0.5f);
+        game.Tap("Buy");
+        game.Run(0.3f);
+        game.Tap("checkout_pay");
+        game.WaitUntil(() => !game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        game.Tap("common_continue");
+        game.Settle();
+
+        game.Tap("News");
+        game.Run(1);
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        Assert.False(game.CanTap("News"));
+    }
+
     /// <summary>An event run started from the news' card leaves the menu: the offer that waited for the news stays away.</summary>
     [Fact]
     public void An_event_run_started_from_the_news_is_not_covered_by_the_offer_that_waited_for_it()

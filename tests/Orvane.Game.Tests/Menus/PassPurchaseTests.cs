@@ -141,6 +141,7 @@ public sealed class PassPurchaseTests
     [Fact]
     public void A_tester_chooses_at_the_checkout_how_the_payment_ends_and_a_player_is_never_offered_the_choice()
     {
+        Rect players;
         using (var player = GameDriver.Boot())
         {
             Open(player);
@@ -148,11 +149,15 @@ public sealed class PassPurchaseTests
             player.Run(0.5f);
             Assert.True(player.Shows("This build of the game takes no money"));
             Assert.False(player.Shows("Test: the payment"));
+            players = player.FindControl("checkout_pay")!.RectTransform.WorldRect;
         }
 
         using var game = GameDriver.Boot(server: options => options.WithFlag("DebugMenu", "true"));
         game.Tap("Buy pass");
+        game.Run(0.5f);
         Assert.True(game.Shows("Test: the payment pays at once"));
+        // The tool moves nothing of the sheet: a tester's Pay stands where a player's does.
+        Assert.Equal(players, game.FindControl("checkout_pay")!.RectTransform.WorldRect);
         game.Tap("Payment outcome");
         game.Tap("Payment outcome");
         Assert.True(game.Shows("Test: the payment is declined"));

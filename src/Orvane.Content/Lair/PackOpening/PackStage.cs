@@ -15,12 +15,7 @@ static class PackStage
     /// <summary>The pack is the size of a hand; on the stage it stands a little over a metre and a half tall.</summary>
     public const float Scale = 8;
 
-    static readonly Lighting Light = new()
-    {
-        Sky = null,
-        HasFog = false,
-        SunDirection = Vector3.Normalize(new(-0.4f, -0.5f, 0.75f)),
-    };
+    static readonly StageLens Lens = new(new(0, 0.1f, -4.4f), Vector3.Zero, FieldOfView: 34);
 
     /// <summary>The wrapper each size wears.</summary>
     public static CardPacksData Materials =>
@@ -51,10 +46,6 @@ static class PackStage
 
     public static Parts Build()
     {
-        var picture = Ui.StagePicture(900, 900);
-        var camera = new SceneObject("Camera")
-            .At(0, 0.1f, -4.4f)
-            .With(new SceneCamera { FieldOfView = 34, Target = picture });
         var model = new SceneObject("Card pack");
         var tops = new List<SceneObject>();
         var wrappers = new List<MeshRenderer>();
@@ -79,8 +70,8 @@ static class PackStage
         }
         model.Scaled(Scale);
         var holder = new SceneObject("Pack holder", model);
-        var stage = new SceneObject("Stage", holder, camera).With(new Stage { Lighting = Light });
-        var root = Ui.Group(stage, Ui.Icon(new Sprite(picture), 900))
+        var (stage, picture) = Ui.Staged(holder, new(900, 900), Lens, Ui.StageLight(new(-0.4f, -0.5f, 0.75f)));
+        var root = Ui.Group(stage, picture.Sized(900, 900))
             .Named("Pack")
             .Sized(900, 900)
             .Anchored(Anchor.Center, 0, Y)

@@ -15,13 +15,6 @@ namespace Orvane.Content.Menus;
 /// </summary>
 static class Showroom
 {
-    static readonly Lighting Light = new()
-    {
-        Sky = null,
-        HasFog = false,
-        SunDirection = Vector3.Normalize(new(-0.35f, -0.55f, -0.75f)),
-    };
-
     static readonly Model Turntable = new("Turntable", SculptTurntable);
 
     /// <summary>
@@ -36,16 +29,12 @@ static class Showroom
 
     public static Parts Build(float width, float height)
     {
-        var picture = Ui.StagePicture(width, height);
-        var camera = new SceneObject("Camera")
-            // Near enough that his look reads at a glance, and back far enough that a crown or a raised prop stays clear of
-            // what sits at the top of the screen.
-            .At(0, 1.26f, 5.8f)
-            .Turned(4, 180, 0)
-            .With(new SceneCamera { FieldOfView = 30, Target = picture });
+        // Near enough that his look reads at a glance, and back far enough that a crown or a raised prop stays clear of
+        // what sits at the top of the screen.
+        var lens = new StageLens(new(0, 1.26f, 5.8f), new(4, 180, 0), FieldOfView: 30);
         var pivot = new SceneObject("Turntable", Turntable.Build());
-        var stage = new SceneObject("Stage", pivot, camera).With(new Stage { Lighting = Light });
-        var image = Ui.Icon(new Sprite(picture), 0).Inset();
+        var (stage, image) = Ui.Staged(pivot, new(width, height), lens, Ui.FigureLight);
+        image.Inset();
         image.BlocksPointer = true;
         var root = Ui.Group(
                 stage,

@@ -229,26 +229,15 @@ public static class ResultsScreen
 
     static SceneObject Gloating()
     {
-        var picture = Ui.StagePicture(720, 720);
         // Far enough back for the tallest crown with the rod of ruin raised over it at the height of his gloat.
-        var camera = new SceneObject("Camera")
-            .At(0, 1.4f, 5.2f)
-            .Turned(3.5f, 180, 0)
-            .With(new SceneCamera { FieldOfView = 30, Target = picture });
-        var light = new Lighting
-        {
-            Sky = null,
-            HasFog = false,
-            SunDirection = Vector3.Normalize(new(-0.35f, -0.55f, -0.75f)),
-        };
-        var stage = new SceneObject("Stage", Wardrobe.WornFigure(VorgathAnimators.Gloating), camera).With(
-            new Stage { Lighting = light }
-        );
+        var lens = new StageLens(new(0, 1.4f, 5.2f), new(3.5f, 180, 0), FieldOfView: 30);
+        var figure = Wardrobe.WornFigure(VorgathAnimators.Gloating);
+        var (stage, picture) = Ui.Staged(figure, new(720, 720), lens, Ui.FigureLight);
         return Ui.Group(
                 stage,
                 Ui.Rays(Theme.Ember.WithAlpha(0.55f), 1300),
                 Ui.Glow(Theme.Gold.WithAlpha(0.5f), 800),
-                Ui.Icon(new Sprite(picture), 0).Inset(new Insets(0, 0, 0, -20))
+                picture.Inset(new Insets(0, 0, 0, -20))
             )
             .With(new GameObjectEnableSequence { StartDelay = RevealDelay, SequenceDelay = RevealStep });
     }

@@ -140,25 +140,15 @@ public static class RevivePopup
     /// <summary>Vorgath where he fell, in the look that he wears and holding what he holds, sat dazed with his crown askew.</summary>
     static SceneObject Fallen()
     {
-        var picture = Ui.StagePicture(720, 440);
-        var camera = new SceneObject("Camera")
-            // Near enough that his dazed face reads at a glance beside the seconds, with room over the crown.
-            .At(0, 1.1f, 4.3f)
-            .Turned(4, 180, 0)
-            .With(new SceneCamera { FieldOfView = 30, Target = picture });
-        var light = new Lighting
-        {
-            Sky = null,
-            HasFog = false,
-            SunDirection = Vector3.Normalize(new(-0.35f, -0.55f, -0.75f)),
-        };
         // The offer holds the run's time, so he sways in real time. He is sat facing the camera from the first frame.
         var figure = Wardrobe
             .WornFigure(VorgathAnimators.Fallen)
             .Turned(0, FacingTheCamera, 0)
             .With(new AnimatorFrameRateQuantizer { useUnscaledTime = true, targetFPS = 60 });
-        var stage = new SceneObject("Stage", figure, camera).With(new Stage { Lighting = light });
-        return Ui.Group(stage, Ui.Icon(new Sprite(picture), 0));
+        // Near enough that his dazed face reads at a glance beside the seconds, with room over the crown.
+        var lens = new StageLens(new(0, 1.1f, 4.3f), new(4, 180, 0), FieldOfView: 30);
+        var (stage, picture) = Ui.Staged(figure, new(720, 440), lens, Ui.FigureLight);
+        return Ui.Group(stage, picture);
     }
 
     /// <summary>Counts back into the run, and lifts the dimmer: the player must see the track he returns to.</summary>

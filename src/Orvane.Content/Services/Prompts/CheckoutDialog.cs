@@ -38,12 +38,14 @@ static class CheckoutDialog
             Ui.Button("checkout_pay", ButtonLook.Primary).TakingEnter(inPrompt: true).Answering(prompt, true),
             cancel
         );
-        if (DeveloperTools.AreAvailable)
-            dialog.Panel.AddChild(DeveloperTools.PaymentOutcome().Object);
         // Turned down, the page settles away with a soft close rather than vanishing, and the shop comes back under it.
         cancel.Clicked += dialog.Root.AddSound(InterfaceSounds.PopupClose);
         // The store's page of its own: the offer that asked for it does not peek out around it.
         var page = Ui.Group(Ui.Backdrop().Object.FadingIn(), dialog.Root).Named("Checkout");
+        // Under the sheet rather than on it, so that the tools move none of its buttons: a player's checkout and a
+        // tester's look alike where it matters.
+        if (DeveloperTools.AreAvailable)
+            page.AddChild(DeveloperTools.PaymentOutcome().Object.Anchored(Anchor.Bottom, 0, Theme.Margin));
         return page.With(new Departure { _group = page.Add(new CanvasGroup()), _panel = dialog.Root });
     }
 

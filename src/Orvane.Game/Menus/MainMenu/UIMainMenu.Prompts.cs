@@ -3,6 +3,7 @@ using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.Utilities;
 using Keys = AnalyticsEventCatalog.Metadata;
 
 namespace Orvane.UI;
@@ -67,7 +68,7 @@ public sealed partial class UIMainMenu
         await MainLoop.Delay(DELAY_SHOWING_NEWS_OF_THE_DAY, Destroyed);
         // One popup at a time: an offer or a message that came up first is closed before the news comes.
         await MainLoop.Until(() => _uiManager.ActivePopupCount == 0, Destroyed);
-        if (_gameManager.CurrentGameState != GameStates.MainMenu)
+        if (_gameManager.CurrentGameState != GameStates.MainMenu || !KeepOnlyNewsWithSlides())
             return;
         _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);
         _gameManager.NewsOfTheDayShownForSession = true;
@@ -82,9 +83,39 @@ public sealed partial class UIMainMenu
     /// <summary>The news that came by itself, again on asking, for as long as the list that the menu last fetched has any.</summary>
     public void OpenNews()
     {
-        if (_gameManager.NewsOfTheDayConfigsAvailable is { Length: > 0 } && _uiManager.ActivePopupCount == 0)
+        if (KeepOnlyNewsWithSlides() && _uiManager.ActivePopupCount == 0)
             _uiManager.SetPopupActive(GamePopupType.NewsOfTheDayPopup, true);
     }
+
+    /// <summary>
+    /// Leaves out of the kept news what it would show no slide for any more, such as an offer bought up or an event
+    /// whose window has passed since the list came, so that the news never opens on nothing; the button goes once
+    /// nothing is left.
+    /// </summary>
+    /// <returns>Whether anything is left.</returns>
+    bool KeepOnlyNewsWithSlides()
+    {
+        var news = _gameManager.NewsOfTheDayConfigsAvailable = _gameManager.NewsOfTheDayConfigsAvailable is { } kept
+            ? Array.FindAll(kept, HasSlide)
+            : null;
+        _newsBtn?.Object.SetActive(news is { Length: > 0 });
+        return news is { Length: > 0 };
+    }
+
+    bool HasSlide(NewsOfTheDayConfig item) =>
+        item.notificationType switch
+        {
+            nameof(NewsOfTheDayTypes.limited_bundles) => Manager
+                .Get<LimitedBundlesManager>()
+                ?.GetBundleByBackendId(item.referenceId ?? "")
+                is not null,
+            nameof(NewsOfTheDayTypes.active_event) => _nakamaManager.AchievementsSystem?.GetAchievementById(
+                item.id ?? "",
+                UINewsOfTheDay.ActiveEventCategory
+            )
+                is not null,
+            _ => true,
+        };
 
     void OfferRating()
     {

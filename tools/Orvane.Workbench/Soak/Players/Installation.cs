@@ -436,13 +436,14 @@ internal sealed class Installation : IDisposable
     }
 
     /// <summary>
-    /// The wallet, the inventory, the rooms' levels, the packs opened, where each item stands, and the
+    /// The wallet, the inventory, the rooms' and the items' levels, the packs opened, where each item stands, and the
     /// orders credited beside those paid.
     /// </summary>
     public static Dictionary<string, long> HoldingsOf(BackOffice office, string userId, long ordersPaid)
     {
         var player = office.Inspect(userId);
-        var placed = (player.Progress.Puzzles ?? [])
+        var items = player.Progress.Puzzles ?? [];
+        var placed = items
             .Where(item => item.Value.Place is { Room.Length: > 0 })
             .Select(item => $"{item.Key} in {item.Value.Place!.Room} slot {item.Value.Place.Slot}");
         return player
@@ -450,6 +451,7 @@ internal sealed class Installation : IDisposable
             .Concat(
                 office.RoomLevels(userId).Select(room => KeyValuePair.Create($"level of {room.Key}", (long)room.Value))
             )
+            .Concat(items.Select(item => KeyValuePair.Create($"level of {item.Key}", (long)item.Value.Level)))
             .Concat(placed.Select(place => KeyValuePair.Create(place, 1L)))
             .Append(KeyValuePair.Create(PacksOpened, (long)player.Progress.NextPackIndex))
             .Append(KeyValuePair.Create("orders credited", (long)office.Orders(userId).Count))

@@ -1,6 +1,7 @@
 using Orvane.Content.Shell;
 using Orvane.Data;
 using Orvane.Managers;
+using Orvane.Server;
 using Orvane.Testing;
 using Orvane.UI;
 using Orvane.UI.DereRade;
@@ -37,8 +38,9 @@ internal sealed class InputTrial
     ];
 
     /// <summary>
-    /// Every screen of the metagame, each view of the lair, and the checkout, which a player who sits often enough at
-    /// every frame rate must come to. A screen is named by its type, and the lair's views after it.
+    /// Every screen of the metagame, each view of the lair, the limited bundles' offer and the checkout, which a player
+    /// who sits often enough at every frame rate must come to. A screen is named by its type, and the lair's views
+    /// after it.
     /// </summary>
     static readonly string[] Places =
     [
@@ -51,6 +53,7 @@ internal sealed class InputTrial
         nameof(UINewsOfTheDay),
         nameof(UISettings),
         nameof(UILoginAccount),
+        nameof(LimitedBundleParentPrefab),
         Checkout,
     ];
 
@@ -77,7 +80,7 @@ internal sealed class InputTrial
     void Sit(int seed, int inputs)
     {
         var (chance, who) = (new Random(seed), Players[seed % Players.Length]);
-        using var game = who == TestPlayer.New ? GameDriver.Launch(who) : GameDriver.Boot(who);
+        using var game = who == TestPlayer.New ? GameDriver.Launch(who, AsShipped) : GameDriver.Boot(who, AsShipped);
         Rng.Seed(seed);
         game.FrameLength = 1f / FrameRates[seed % FrameRates.Length];
         game.Stepping += new PauseWatch(game).Check;
@@ -98,6 +101,9 @@ internal sealed class InputTrial
                 game.GoToMenu();
         }
     }
+
+    /// <summary>The driver keeps the limited bundles off unless asked, which the shipped game offers on its menu.</summary>
+    static ServerOptions AsShipped(ServerOptions options) => options.WithFeature(FeatureFlagTypes.Limited_Bundles);
 
     static IEnumerable<string> PlacesShown(GameDriver game)
     {

@@ -61,6 +61,7 @@ internal sealed partial class KillTrial
         new("a room levelled up", ["Duskspire", "Level up"]),
         // The choice is carried out as the popup closes, once its cards have faded.
         new("an item placed", ["Duskspire", "Slot", "Choice"]) { Lag = 0.7f },
+        new("an item upgraded", ["Duskspire", "duskspire_view_vault", "Item tile", "vault_upgrade"]),
         new("a pack from the Dust store", ["Duskspire", "duskspire_view_dust", "Buy Small", "duskspire_buy_confirm"])
         {
             Judged = PackBought,
@@ -74,9 +75,9 @@ internal sealed partial class KillTrial
         // The event's popup claims a full step by itself, once it has shown the step for a while.
         new("a step of the event", ["Active event"]) { Lag = 4 },
         new("boosters from the shop", ["Shop", Card("Myr-row's Boosters"), "checkout_pay"]),
-        // The driver keeps the bundles off unless asked, which the real program offers on its menu. The first of their
-        // buttons stands under the development build's own.
-        new("a limited bundle", [new("Limited bundle") { Beside = "Event Rush" }, "Buy", "checkout_pay"])
+        // The driver keeps the bundles off unless asked, which the real program offers on its menu. Of the shipped
+        // bundles, only the revive tokens' waits on the menu: the event tokens' is offered where they run short.
+        new("a limited bundle", [new("Limited bundle") { Beside = "Second Wind" }, "Buy", "checkout_pay"])
         {
             Server = options => options.WithFeature(FeatureFlagTypes.Limited_Bundles),
         },

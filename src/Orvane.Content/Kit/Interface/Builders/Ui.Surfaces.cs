@@ -23,6 +23,41 @@ public static partial class Ui
         };
     }
 
+    /// <summary>
+    /// What stands on a stage of its own, lit by this light and seen through this lens, as a picture of this size in
+    /// canvas units that fills its parent. The stage goes into the screen's tree beside the picture, so that the two
+    /// are shown, hidden and destroyed together.
+    /// </summary>
+    public static (SceneObject Stage, Image Picture) Staged(
+        SceneObject subject,
+        Vector2 size,
+        StageLens lens,
+        Lighting light
+    )
+    {
+        var target = StagePicture(size.X, size.Y);
+        var camera = new SceneObject("Camera")
+            .At(lens.At)
+            .Turned(lens.Turn.X, lens.Turn.Y, lens.Turn.Z)
+            .With(new SceneCamera { FieldOfView = lens.FieldOfView, Target = target });
+        var stage = new SceneObject("Stage", subject, camera).With(new Stage { Lighting = light });
+        return (stage, Icon(new Sprite(target), 0));
+    }
+
+    /// <summary>
+    /// The light of a stage of its own: no sky, so that the picture is clear around what stands on it, and no fog.
+    /// </summary>
+    public static Lighting StageLight(Vector3 sunDirection) =>
+        new()
+        {
+            Sky = null,
+            HasFog = false,
+            SunDirection = Vector3.Normalize(sunDirection),
+        };
+
+    /// <summary>The light on Vorgath where he faces the camera: from high up, on the camera's side.</summary>
+    public static Lighting FigureLight => StageLight(new(-0.35f, -0.55f, -0.75f));
+
     /// <summary>A sprite, undistorted, in a square. With a size of 0 it fills its parent.</summary>
     public static Image Icon(Sprite? sprite, float size = 96) =>
         Node("Icon").Add(new Image { Sprite = sprite, Fit = ImageFit.Contain }).Sized(size, size);
