@@ -19,6 +19,7 @@ internal sealed class Lair : IRoute
         NothingToPlace(guide);
         ShortOfCoins(guide);
         LevelUp(guide);
+        LevelUpShort(guide);
         Levels(guide);
     }
 
@@ -71,6 +72,21 @@ internal sealed class Lair : IRoute
         guide.Stop("lair-level-up-counting", after: 0.45f);
         guide.Stop("lair-level-up-reached", after: 0.5f);
         guide.Stop("lair-level-up-next-step", after: 1.6f);
+    }
+
+    /// <summary>A room ready to rise with a purse too light for it: the button is muted, its price red, and a tap says why.</summary>
+    static void LevelUpShort(Guide guide)
+    {
+        var rooms = LairRoomsOwned(1);
+        rooms[Orvane.Protocol.LairCatalog.Shipped.Rooms[0].Items[0].Id] = 3;
+        using var game = guide.Boot(TestPlayer.Returning with { Coins = 100, Items = rooms });
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        ScrollTo(game, lair, 1);
+        guide.Stop("lair-level-up-short", after: 0.3f);
+        game.Tap("Level up");
+        guide.Stop("lair-level-up-short-tapped", after: 0.4f);
     }
 
     /// <summary>The swap popup by a slot that holds an item, and by an empty one, with completed items to choose from.</summary>
