@@ -1070,10 +1070,13 @@ public sealed class LairScreenTests
         Back(game);
         Assert.Equal(DuskspireController.CollectionView.Duskspire, lair.CurrentView);
 
-        foreach (var control in new[] { "Collector score", "Collector tip" })
+        // The villainy beside the plate opens the same popup, which says the figure and what raises it.
+        foreach (var control in new[] { "Collector score", "Collector tip", "Villainy" })
         {
             game.Tap(control);
             game.WaitFor(GamePopupType.CollectionLevelPopup);
+            Assert.Equal(lair._villainyText.Text, World.Find<CollectionLevelPopup>()!._villainyText!.Text);
+            Assert.NotEqual("0", lair._villainyText.Text);
             Back(game);
             Assert.False(game.IsOpen(GamePopupType.CollectionLevelPopup));
         }

@@ -165,6 +165,8 @@ public static class LairScreen
         };
         vaultTab.Clicked += vault.PopulateShownItems;
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
+        // The villainy beside the plate is explained in the same popup.
+        Ui.Tappable(villainy.Object).Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
         // A tip comes up by itself as coins arrive or an item changes, over a tower that takes taps.
         screen.Root.WaitingForTips();

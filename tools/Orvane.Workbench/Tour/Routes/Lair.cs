@@ -43,6 +43,11 @@ internal sealed class Lair : IRoute
             ScrollTo(game, lair, progress);
             guide.Stop($"lair-levels-{progress * 100:F0}", after: 1);
         }
+        // The tower's villainy beside the collector's plate is explained, with the plate's figures, in its popup.
+        ScrollTo(game, lair, 0);
+        game.Tap("Villainy");
+        game.WaitFor(GamePopupType.CollectionLevelPopup);
+        guide.Stop("lair-villainy-explained", after: 0.6f);
     }
 
     /// <summary>The next floor costs more than the purse holds: its button is muted, and a tap says why.</summary>
