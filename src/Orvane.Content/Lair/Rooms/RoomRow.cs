@@ -290,7 +290,7 @@ public static class RoomRow
     {
         (Image Piece, int From, int Until)[] pieces =
         [
-            (Dressed("hoard-1", 120, 56).Anchored(Anchor.Bottom, 14, 0), 2, 3),
+            (Dressed("hoard-1", 120, 56).Anchored(Anchor.Bottom, 28, 0), 2, 3),
             (Dressed("banner", 48, 112).Anchored(Anchor.TopLeft, 4, 0), 3, MaxLevel),
             (Dressed("hoard-2", 160, 84).Anchored(Anchor.Bottom, 12, 0), 4, 5),
             (Dressed("lantern", 45, 90).Anchored(Anchor.Top, 6, 0), 5, MaxLevel),
