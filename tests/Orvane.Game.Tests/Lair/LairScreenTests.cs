@@ -1071,7 +1071,7 @@ public sealed class LairScreenTests
         Assert.Equal(DuskspireController.CollectionView.Duskspire, lair.CurrentView);
 
         // The villainy beside the plate opens the same popup, which says the figure and what raises it.
-        foreach (var control in new[] { "Collector score", "Collector tip", "Villainy" })
+        foreach (var control in new[] { "Collector score", "Collector tip", "Villainy", "Villainy tip" })
         {
             game.Tap(control);
             game.WaitFor(GamePopupType.CollectionLevelPopup);

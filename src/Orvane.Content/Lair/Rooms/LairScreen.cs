@@ -165,8 +165,11 @@ public static class LairScreen
         };
         vaultTab.Clicked += vault.PopulateShownItems;
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
-        // The villainy beside the plate is explained in the same popup.
+        // The villainy beside the plate is explained in the same popup, and wears the plate's tip button to say so.
         Ui.Tappable(villainy.Object).Clicked += lair.ShowCollectionLevel;
+        var villainyTip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 72).Named("Villainy tip");
+        villainy.Object.AddChild(villainyTip.Object.Anchored(Anchor.Left, -120, 0));
+        villainyTip.Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
         // A tip comes up by itself as coins arrive or an item changes, over a tower that takes taps.
         screen.Root.WaitingForTips();
