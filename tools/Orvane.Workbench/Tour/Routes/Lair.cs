@@ -19,7 +19,6 @@ internal sealed class Lair : IRoute
         NothingToPlace(guide);
         ShortOfCoins(guide);
         LevelUp(guide);
-        LevelUpShort(guide);
         Levels(guide);
     }
 
@@ -50,28 +49,29 @@ internal sealed class Lair : IRoute
         guide.Stop("lair-villainy-explained", after: 0.6f);
     }
 
-    /// <summary>The next floor costs more than the purse holds: its button is muted, and a tap says why.</summary>
+    /// <summary>
+    /// The next floor, and the next level of a room that has its items, cost more than the purse holds: their buttons
+    /// are muted, their prices red, and a tap says why.
+    /// </summary>
     static void ShortOfCoins(Guide guide)
     {
-        using var game = guide.Boot(TestPlayer.Returning with { Coins = 120, Items = LairRoomsOwned(1) });
-        game.Tap("Duskspire");
-        var lair = game.WaitFor<DuskspireController>();
-        game.WaitUntil(() => lair.CanInteract);
+        using var game = ReadyToRise(guide, coins: 120);
+        var lair = game.Get<DuskspireController>();
+        ScrollTo(game, lair, 0);
         guide.Stop("lair-next-floor-short", after: 0.5f);
         game.Tap("Next floor");
         guide.Stop("lair-next-floor-short-tapped", after: 0.3f);
+        ScrollTo(game, lair, 1);
+        guide.Stop("lair-level-up-short", after: 2.5f);
+        game.Tap("Level up");
+        guide.Stop("lair-level-up-short-tapped", after: 0.4f);
     }
 
     /// <summary>A room goes up a level: the count, the burst, and then the next step with its new price.</summary>
     static void LevelUp(Guide guide)
     {
-        var rooms = LairRoomsOwned(1);
-        rooms[Orvane.Protocol.LairCatalog.Shipped.Rooms[0].Items[0].Id] = 3;
-        using var game = guide.Boot(TestPlayer.Returning with { Coins = 1000, Items = rooms });
-        game.Tap("Duskspire");
-        var lair = game.WaitFor<DuskspireController>();
-        game.WaitUntil(() => lair.CanInteract);
-        ScrollTo(game, lair, 1);
+        using var game = ReadyToRise(guide, coins: 1000);
+        ScrollTo(game, game.Get<DuskspireController>(), 1);
         guide.Stop("lair-level-up-offered", after: 0.3f);
         game.Tap("Level up");
         guide.Stop("lair-level-up-counting", after: 0.45f);
@@ -79,19 +79,16 @@ internal sealed class Lair : IRoute
         guide.Stop("lair-level-up-next-step", after: 1.6f);
     }
 
-    /// <summary>A room ready to rise with a purse too light for it: the button is muted, its price red, and a tap says why.</summary>
-    static void LevelUpShort(Guide guide)
+    /// <summary>The lair of a player whose first room has the items for its next level.</summary>
+    static GameDriver ReadyToRise(Guide guide, int coins)
     {
         var rooms = LairRoomsOwned(1);
         rooms[Orvane.Protocol.LairCatalog.Shipped.Rooms[0].Items[0].Id] = 3;
-        using var game = guide.Boot(TestPlayer.Returning with { Coins = 100, Items = rooms });
+        var game = guide.Boot(TestPlayer.Returning with { Coins = coins, Items = rooms });
         game.Tap("Duskspire");
         var lair = game.WaitFor<DuskspireController>();
         game.WaitUntil(() => lair.CanInteract);
-        ScrollTo(game, lair, 1);
-        guide.Stop("lair-level-up-short", after: 0.3f);
-        game.Tap("Level up");
-        guide.Stop("lair-level-up-short-tapped", after: 0.4f);
+        return game;
     }
 
     /// <summary>The swap popup by a slot that holds an item, and by an empty one, with completed items to choose from.</summary>
