@@ -131,7 +131,7 @@ public static class CollectorScore
     static (Widget Part, Label Figure) Villainy()
     {
         var figure = Ui.Heading(size: 48).Tinted(Theme.Gold).Named("Villainy figure");
-        var words = Ui.Caption("collection_villainy_text").Wrapping().Aligned(Anchor.Left);
+        var words = Ui.Caption("collection_villainy_text").Wrapping().Aligned(Anchor.TopLeft);
         words.MinSize = Theme.SmallestText;
         var part = Ui.Row(
                 Ui.Icon(Pictures.Get("vorgath/smug"), 104),
@@ -142,7 +142,7 @@ public static class CollectorScore
                             )
                             .Spaced(12)
                             .Sized(0, 52),
-                        words.Object.Sized(0, 84)
+                        words.Object.Sized(0, 120)
                     )
                     .Spaced(2)
                     .Growing()

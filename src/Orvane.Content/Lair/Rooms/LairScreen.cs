@@ -29,7 +29,8 @@ public static class LairScreen
 
     public static DuskspireController Build()
     {
-        var villainy = MenuWidgets.VillainyCounter();
+        // Wide enough for a tall tower's thousands, grouped in any language.
+        var villainy = MenuWidgets.VillainyCounter(width: 250);
         var collector = CollectorScore.Display();
         var top = Ui.Group(
             Ui.Picture(TowerPictures.Top).Sized(0, RoofPictureHeight).Docked(Anchor.Top),

@@ -114,7 +114,9 @@ internal sealed class Lair : IRoute
         game.Tap(SlotOf(grubnash.Id, 0).Button);
         game.WaitFor(GamePopupType.SwapPuzzlesPopup);
         guide.Stop("lair-swap-filled-slot", after: 0.6f);
-        game.Tap("Beside the panel");
+        // Where the panel's words take more lines, as in Spanish, it stands over the middle of the screen, and only its
+        // cross is left to close it.
+        game.Tap(game.CanTap("Beside the panel") ? "Beside the panel" : "Close");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
         game.Tap(SlotOf(pinzak.Id, 1).Button);
         game.WaitFor(GamePopupType.SwapPuzzlesPopup);
