@@ -50,6 +50,9 @@ public static class LairPictures
     public static string? LevelFrame(int level) =>
         level is >= 2 and <= DuskspireRoomController.MaxLevel ? $"lair/frames/level-{level}" : null;
 
+    /// <summary>A piece of what a room gathers as it rises, drawn at its own size.</summary>
+    public static string Dressing(string piece) => $"lair/dressing/{piece}";
+
     public static string Scene(string roomId) => $"lair/rooms/{roomId}";
 
     public static string Title(string roomId) => $"lair/titles/{roomId}";

@@ -30,13 +30,14 @@ public sealed class DustStoreTests
         var store = OpenStore(game);
         var panel = store._packs.Single(pack => pack.Type == size).View;
         Assert.Equal(
-            (title, $"Contains {pieces} pieces", $"({newPieces} guaranteed new)", $"{price}", true),
+            (title, $"Contains {pieces} pieces", $"({newPieces} guaranteed new)", $"{price}", true, $"×{pieces}"),
             (
                 panel._titleText.Text,
                 panel._subtitleText.Text,
                 panel._descriptionText.Text,
                 panel._costText.Text,
-                panel.PurchaseButton.Interactable
+                panel.PurchaseButton.Interactable,
+                panel._pieceCountText!.Text
             )
         );
 

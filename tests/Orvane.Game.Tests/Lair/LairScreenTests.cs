@@ -451,16 +451,17 @@ public sealed class LairScreenTests
         foreach (var row in World.FindAll<DuskspireRoomController>())
             row._onRoomLevelRaised += (from, to) => cheered.Add((from, to));
 
-        Assert.Equal((1, null), (Crowns(), Frame()));
+        Assert.Equal((1, null, ""), (Crowns(), Frame(), Dressing()));
         LevelUp(game);
         Assert.Equal((2, 750L), (RoomLevel(game), game.Server.Wallet["vaduvazid"]));
         Assert.True(game.Shows("LEVEL 2"));
-        // The room itself shows how far it has risen: a crown on its plaque for each level, and a richer frame.
-        Assert.Equal((2, "lair/frames/level-2"), (Crowns(), Frame()));
+        // The room itself shows how far it has risen: a crown on its plaque for each level, a richer frame, and loot
+        // gathered in its den.
+        Assert.Equal((2, "lair/frames/level-2", "hoard-1"), (Crowns(), Frame(), Dressing()));
 
         LevelUp(game);
         Assert.Equal((3, 250L), (RoomLevel(game), game.Server.Wallet["vaduvazid"]));
-        Assert.Equal((3, "lair/frames/level-3"), (Crowns(), Frame()));
+        Assert.Equal((3, "lair/frames/level-3", "hoard-1 banner"), (Crowns(), Frame(), Dressing()));
 
         var calls = game.Network.RequestsTo(RpcNames.UpgradeRoom).Count;
         game.Tap("Level up");
@@ -484,6 +485,16 @@ public sealed class LairScreenTests
                 is { IsActiveInHierarchy: true } frame
                 ? (frame.Require<Image>().Sprite as VectorSprite)?.Name
                 : null;
+        static string Dressing() =>
+            string.Join(
+                ' ',
+                World
+                    .FindAll<DuskspireRoomController>()
+                    .Single(row => row.Room?.Id == "grubnash" && row.Object.IsActiveInHierarchy)
+                    .Object.FindDescendant("Dressing")!
+                    .Children.Where(piece => piece.IsActiveInHierarchy)
+                    .Select(piece => piece.Name)
+            );
         // 250 coins are left, short of the third level's price.
         var button = World
             .FindAll<DuskspireRoomController>()
@@ -1070,10 +1081,13 @@ public sealed class LairScreenTests
         Back(game);
         Assert.Equal(DuskspireController.CollectionView.Duskspire, lair.CurrentView);
 
-        foreach (var control in new[] { "Collector score", "Collector tip" })
+        // The villainy beside the plate opens the same popup, which says the figure and what raises it.
+        foreach (var control in new[] { "Collector score", "Collector tip", "Villainy", "Villainy tip" })
         {
             game.Tap(control);
             game.WaitFor(GamePopupType.CollectionLevelPopup);
+            Assert.Equal(lair._villainyText.Text, World.Find<CollectionLevelPopup>()!._villainyText!.Text);
+            Assert.NotEqual("0", lair._villainyText.Text);
             Back(game);
             Assert.False(game.IsOpen(GamePopupType.CollectionLevelPopup));
         }

@@ -71,11 +71,15 @@ public sealed class VaultTests
 
         var popup = OpenItem(game, vault, guest);
         Assert.Equal("On show in Grubnash's room", popup._placementText!.Text);
+        // The gem's rarity is said in words beside it.
+        string[] rarities = ["Common", "Rare", "Epic", "Legendary"];
+        Assert.Equal(rarities[popup.Data!.Rarity], popup._rarityText!.Text);
         popup.RequestClose();
         game.Settle();
         var unplaced = vault.Items.First(tile => !tile.ShowsPlaced).PuzzleId;
         popup = OpenItem(game, vault, unplaced);
         Assert.Equal("Not on show yet: tap an empty slot in the tower to place it.", popup._placementText!.Text);
+        Assert.Equal(rarities[popup.Data!.Rarity], popup._rarityText!.Text);
         popup.RequestClose();
         game.Settle();
 

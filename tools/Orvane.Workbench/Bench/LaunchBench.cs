@@ -42,7 +42,10 @@ internal static class LaunchBench
         }
     }
 
-    /// <summary>Every room but the last, each item complete and the first of each room placed, every skin and prop.</summary>
+    /// <summary>
+    /// Every room but the last, at levels from the first to the top, each item complete and the first of each room
+    /// placed, every skin and prop.
+    /// </summary>
     static void Collect(string folder)
     {
         var options = new ServerOptions
@@ -72,6 +75,9 @@ internal static class LaunchBench
         );
         foreach (var room in rooms)
             office.Place(player, room.Items[0].Id, room.Id, 1);
+        // The rooms stand at every level, so that the lair shows what each level gathers in a den.
+        foreach (var (room, floor) in rooms.Select((room, floor) => (room, floor)))
+            office.SetLevel(player, DuskspireItemsData.GetRoomInventoryId(room.Id), 1 + floor % 10);
         office.GrantPremiumPass(player);
         var halfSeason = Catalog.Shipped.Season.Steps.Take(Catalog.Shipped.Season.Steps.Count / 2).Sum(step => step.Xp);
         office.Grant(player, new Reward { Currencies = { [Currencies.dere_rade_xp.ToServerID()] = halfSeason } });

@@ -124,6 +124,36 @@ public static class CollectorScore
         return Ui.Row([.. parts]).Spaced(4).Named("Collector steps").Sized(0, 204);
     }
 
+    /// <summary>
+    /// The tower's villainy, which stands beside the collector's plate in the lair: Vorgath's smug face and the figure,
+    /// and in so many words what raises it.
+    /// </summary>
+    static (Widget Part, Label Figure) Villainy()
+    {
+        var figure = Ui.Heading(size: 48).Tinted(Theme.Gold).Named("Villainy figure");
+        var words = Ui.Caption("collection_villainy_text").Wrapping().Aligned(Anchor.TopLeft);
+        words.MinSize = Theme.SmallestText;
+        var part = Ui.Row(
+                Ui.Icon(Pictures.Get("vorgath/smug"), 104),
+                Ui.Column(
+                        Ui.Row(
+                                Ui.Heading("menu_villainy", 38).Aligned(Anchor.Left).Growing(),
+                                figure.Object.Hugging(height: false)
+                            )
+                            .Spaced(12)
+                            .Sized(0, 52),
+                        words.Object.Sized(0, 120)
+                    )
+                    .Spaced(2)
+                    .Growing()
+            )
+            .Spaced(18)
+            .Padded(new Insets(18, 12, 26, 12))
+            .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
+            .Named("Tower villainy");
+        return (part, figure);
+    }
+
     /// <summary>What the collector level is worth, with the run multiplier in a lit box.</summary>
     public static CollectionLevelPopup LevelPopup()
     {
@@ -137,6 +167,7 @@ public static class CollectorScore
             .Padded(new Insets(36, 18))
             .With(new Image { Sprite = Surfaces.Chip(Theme.Raised) })
             .Named("Collector worth");
+        var (villainyPart, villainy) = Villainy();
         var ok = Ui.Button("common_ok", ButtonLook.Primary).TakingEnter();
         // The player's own rosette, score and way to the next level head the popup, so that what it explains stands
         // beside it.
@@ -147,6 +178,7 @@ public static class CollectorScore
             Steps(),
             worth,
             Ui.Caption("collection_hint").Wrapping(),
+            villainyPart,
             ok
         );
         var close = dialog.AddCloseButton();
@@ -157,6 +189,7 @@ public static class CollectorScore
                 _multiplierText = multiplier,
                 _tutorialHighlight = worth.Rect(),
                 _closeButtonRect = close.RectTransform,
+                _villainyText = villainy,
             }
         );
         ok.Clicked += popup.ClosePopup;

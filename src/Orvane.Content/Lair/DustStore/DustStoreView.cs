@@ -104,8 +104,15 @@ public static class DustStoreView
             .Spaced(2)
             .Padded(new Insets(0, FrameRim, CornerRoom, FrameRim))
             .Growing();
+        // The count of pieces on the pack itself, a piece beside it, at its foot's corner, clear of the stars of its size.
+        var count = Ui.Heading(size: 54).Outlined().Named("Pack pieces");
+        var countBadge = Ui.Row(Ui.Icon(Pictures.Get("lair/shard"), 58), count)
+            .Spaced(4)
+            .OnChip(Theme.Ink.WithAlpha(0.9f), new Insets(14, 2, 22, 6))
+            .Named("Pack count")
+            .Anchored(Anchor.BottomRight, 0, 12);
         var panel = Ui.Row(
-                Ui.Group(PackLight(size), icon.Object.Anchored(Anchor.Center)).Sized(PackWidth + 110, 0),
+                Ui.Group(PackLight(size), icon.Object.Anchored(Anchor.Center), countBadge).Sized(PackWidth + 110, 0),
                 details
             )
             .Named($"{size} pack")
@@ -120,6 +127,7 @@ public static class DustStoreView
                 _descriptionText = fresh,
                 _costText = cost,
                 _icon = icon,
+                _pieceCountText = count,
                 _purchaseButton = buy,
                 _shortOfDustButton = shortOfDust,
                 _shortOfDustText = shortBy,

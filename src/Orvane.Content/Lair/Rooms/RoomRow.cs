@@ -61,11 +61,12 @@ public static class RoomRow
                 plaque.Object.Inset()
             )
             .Sized(PlaqueWidth, PlaqueHeight)
-            .Anchored(Anchor.TopLeft, 74, -14);
+            .Anchored(Anchor.TopLeft, PlaqueLeft, -14);
         var badge = Ui.Icon(null, 0).Named("Badge").Sized(96, 96).Anchored(Anchor.TopLeft, 30, -140);
         var (crest, showCrowns, landCrown) = Crest();
         plaqueRoot.Containing(crest);
         var (frame, showFrame, landFrame) = LevelFrame();
+        var (dressing, showDressing, landDressing) = Dressing();
         PuzzleSlotController[] slots =
         [
             .. Enumerable.Range(0, LairCatalog.Shipped.SlotsPerRoom).Select(_ => PuzzleTiles.RoomSlot()),
@@ -115,6 +116,7 @@ public static class RoomRow
         // What furnishes the den: its tenant's plaque, the slots and the perk's words, which a floor being built gets
         // only once its rubble has cleared.
         var furnishings = Ui.Group(
+                dressing,
                 slotStrip,
                 details,
                 frame,
@@ -137,8 +139,8 @@ public static class RoomRow
         {
             Gains = [current, next],
             Raised = perkName,
-            ShowCrowns = showCrowns,
-            LandCrown = landCrown + landFrame,
+            ShowCrowns = showCrowns + showDressing,
+            LandCrown = landCrown + landFrame + landDressing,
         };
         content.AddChild(levelBanner);
 
@@ -174,7 +176,7 @@ public static class RoomRow
                 _purchaseButton = sign.Buy,
                 _costText = sign.Price,
                 _onPriceShown = sign.Priced,
-                _onLevelShown = showCrowns + showFrame,
+                _onLevelShown = showCrowns + showFrame + showDressing,
                 _roomBgImage = wall,
                 _wallOf = TowerPictures.WallOf,
                 _titleImgRoot = plaqueRoot.Rect(),
@@ -278,6 +280,76 @@ public static class RoomRow
             }
         );
     }
+
+    /// <summary>
+    /// What a room gathers as it rises, in the stretch of its den that stays in view between the plaque and the perk's
+    /// panel: a handful of loot at the second level that grows to a hoard, Vorgath's banners, a lantern and at last a
+    /// goblet on the heap. Every level adds or enlarges one piece, which pops in as the level is reached.
+    /// </summary>
+    static (SceneObject Root, Action<int> Show, Action<int> Land) Dressing()
+    {
+        (Image Piece, int From, int Until)[] pieces =
+        [
+            (Dressed("hoard-1", 120, 56).Anchored(Anchor.Bottom, 28, 0), 2, 3),
+            (Dressed("banner", 48, 112).Anchored(Anchor.TopLeft, 4, 0), 3, MaxLevel),
+            (Dressed("hoard-2", 160, 84).Anchored(Anchor.Bottom, 12, 0), 4, 5),
+            (Dressed("lantern", 45, 90).Anchored(Anchor.Top, 6, 0), 5, MaxLevel),
+            (Dressed("hoard-3", 176, 112).Anchored(Anchor.Bottom, 6, 0), 6, 7),
+            (Dressed("banner", 48, 112).Anchored(Anchor.TopRight, -4, 0), 7, MaxLevel),
+            (Dressed("hoard-4", 180, 140).Anchored(Anchor.Bottom, 2, 0), 8, MaxLevel),
+            (Dressed("goblet", 52, 68).Anchored(Anchor.Bottom, 16, 118), 9, MaxLevel),
+        ];
+        // At the top level the hoard glows.
+        var glow = Ui.Glow(Theme.Gold.WithAlpha(0.45f), 220).Anchored(Anchor.Bottom, 2, -40);
+        var root = Ui.Group([glow, .. pieces.Select(piece => (Widget)piece.Piece)])
+            .Named("Dressing")
+            .Sized(DressingWidth, DressingHeight)
+            .Anchored(Anchor.TopLeft, PlaqueLeft + PlaqueWidth, -8);
+        Action[] pops =
+        [
+            .. pieces.Select(piece =>
+                (Action)
+                    piece
+                        .Piece.Object.Add(
+                            new TweenPlayer(Motions.ScaleFrom(0.3f), 0.5f)
+                            {
+                                AutoPlay = false,
+                                Ease = Ease.OutBack,
+                                Unscaled = true,
+                            }
+                        )
+                        .Restart
+            ),
+        ];
+        var glowPop = Flourishes.Punch(glow, 0.3f, 0.6f);
+        return (root, Show, level =>
+        {
+            Show(level);
+            for (var i = 0; i < pieces.Length; i++)
+                if (pieces[i].From == level)
+                    pops[i]();
+            if (level == MaxLevel)
+                glowPop.Restart();
+        });
+
+        void Show(int level)
+        {
+            foreach (var (piece, from, until) in pieces)
+                piece.Object.SetActive(level >= from && level <= until);
+            glow.Object.SetActive(level >= MaxLevel);
+        }
+
+        // Each piece is shown at the size that its picture is drawn in, so that it is painted once, ahead.
+        static Image Dressed(string name, float width, float height) =>
+            Ui.Icon(Pictures.Get(LairPictures.Dressing(name)), 0).Named(name).Sized(width, height);
+    }
+
+    const int MaxLevel = DuskspireRoomController.MaxLevel;
+    const float PlaqueLeft = 74;
+
+    /// <summary>The den's stretch between the plaque and the perk's panel, over the slots' shelf.</summary>
+    const float DressingWidth = 1080 - DetailsMargin - DetailsWidth - PlaqueLeft - PlaqueWidth;
+    const float DressingHeight = 232;
 
     /// <summary>
     /// The frame round the whole floor, which grows richer with each level: iron brackets, then an iron rim, bronze,

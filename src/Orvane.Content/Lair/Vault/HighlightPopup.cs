@@ -13,7 +13,7 @@ public static class HighlightPopup
     {
         var level = Ui.Heading(size: 60).Tinted(Theme.Gold).Outlined();
         var hint = Ui.Body(size: 34).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center).Named("Pieces hint");
-        var (showcase, art, cells, lastPiece, piecesRow) = Showcase(level, hint);
+        var (showcase, art, cells, lastPiece, piecesRow, rarityWord, showRarity) = Showcase(level, hint);
         var cost = Ui.Heading(size: 52);
         var face = Ui.Row(
                 Ui.Heading("vault_upgrade", 52),
@@ -53,6 +53,9 @@ public static class HighlightPopup
                 _notPlacedText = "vault_not_placed_hint",
                 _onPlacementShown = placed => placement.Color = placed ? Theme.Gold : Theme.MutedText,
                 _onUpgradeAffordable = RoomRow.ShowAffordable(upgrade, cost, ButtonLook.Primary),
+                _rarityNames = ["rarity_common", "rarity_rare", "rarity_epic", "rarity_legendary"],
+                _rarityText = rarityWord,
+                _onRarityShown = showRarity,
             }
         );
         var lift = Flourishes.Punch(art, 0.18f, 0.5f);
@@ -81,7 +84,9 @@ public static class HighlightPopup
         SceneObject Art,
         GridSelectionController Cells,
         PuzzlePieceRawImageController LastPiece,
-        SceneObject PiecesRow
+        SceneObject PiecesRow,
+        Label RarityWord,
+        Action<int> ShowRarity
     ) Showcase(Label level, Label hint)
     {
         var glow = Ui.Icon(null, 0).Tinted(Theme.Magic.WithAlpha(0.55f)).Inset(-10);
@@ -97,7 +102,10 @@ public static class HighlightPopup
         // The item is on show already, so its picture takes no tap.
         var tap = Ui.TapArea("Showcase");
         tap.Interactable = false;
-        var frame = Ui.Well(art, rarity, roomChip, tap.Object).Sized(0, PictureHeight);
+        // The gem's rarity in so many words beside it, on a chip of the colour that the vault's frames wear for it.
+        var (rarityTag, rarityWord, showRarity) = RarityTag();
+        var frame = Ui.Well(art, rarity, rarityTag.Anchored(Anchor.TopLeft, 96, -18), roomChip, tap.Object)
+            .Sized(0, PictureHeight);
 
         var score = Ui.Heading(size: 56);
         var figures = Ui.Row(level, Ui.Spacer(), Ui.Icon(Pictures.Get("lair/collector"), 80), score)
@@ -158,6 +166,21 @@ public static class HighlightPopup
                 _imageLockedColor = PuzzleTiles.LockedTint,
             }
         );
-        return (tile, art, cells, lastPiece, progress);
+        return (tile, art, cells, lastPiece, progress, rarityWord, showRarity);
+    }
+
+    static (SceneObject Tag, Label Word, Action<int> Show) RarityTag()
+    {
+        var tag = Ui.Tag(null, PuzzleTiles.RarityColors[0]).Named("Rarity");
+        var word = tag.Label();
+        word.Outline = 0;
+        var chip = tag.Require<Image>();
+        Engine.Rendering.Sprite[] chips = [.. PuzzleTiles.RarityColors.Select(Surfaces.Chip)];
+        return (tag, word, rarity =>
+        {
+            chip.Sprite = chips[Math.Clamp(rarity, 0, chips.Length - 1)];
+            // The pale chips of the commonest and the rarest take dark words, the deep ones light.
+            word.Color = rarity is 1 or 2 ? Theme.Text : Theme.Ink;
+        });
     }
 }

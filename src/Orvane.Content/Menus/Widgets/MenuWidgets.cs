@@ -69,9 +69,9 @@ public static class MenuWidgets
     /// The villainy's plate alone, for a screen that writes the figure itself: a second writer of the same figure would
     /// count it from an older value over the screen's own.
     /// </summary>
-    public static CounterPill VillainyCounter()
+    public static CounterPill VillainyCounter(float width = 200)
     {
-        var counter = Ui.Counter(Pictures.Get("vorgath/smug"), 200).Named("Villainy");
+        var counter = Ui.Counter(Pictures.Get("vorgath/smug"), width).Named("Villainy");
         // On a dark chip of its own, since it hangs over the tower's busy art rather than over the plate.
         counter.Containing(
             Ui.Row(Ui.Heading("menu_villainy", VillainyWordSize))

@@ -64,6 +64,7 @@ sealed class RunRasters : Component
     [
         // The floors' frames are few and small, and a floor scrolled to first needs its frame at once.
         ("lair/frames/", 1),
+        ("lair/dressing/", 1),
         ("lair/rooms/", 1),
         ("lair/titles/", 0.5f),
         ("lair/icons/", 0.6f),

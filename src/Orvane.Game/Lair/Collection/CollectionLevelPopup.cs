@@ -6,7 +6,10 @@ using Orvane.Managers;
 
 namespace Orvane.UI;
 
-/// <summary>What the collector level is worth: the run multiplier that the collection earns now.</summary>
+/// <summary>
+/// What the collector level is worth, the run multiplier that the collection earns now, and what the tower's villainy
+/// beside it counts.
+/// </summary>
 public sealed class CollectionLevelPopup : GameScreen
 {
     public required Label _multiplierText;
@@ -14,6 +17,9 @@ public sealed class CollectionLevelPopup : GameScreen
     /// <summary>What the tutorial's step about the collector score lights up.</summary>
     public required RectTransform _tutorialHighlight;
     public required RectTransform _closeButtonRect;
+
+    /// <summary>The tower's villainy, which the lair shows beside the collector's score, with what it counts.</summary>
+    internal Label? _villainyText = null;
 
     UIManager? _uiManager;
     GameManager? _gameManager;
@@ -24,6 +30,7 @@ public sealed class CollectionLevelPopup : GameScreen
     {
         base.Open();
         _multiplierText.Text = (_nakamaManager?.Multiplier ?? 1).ToString(CultureInfo.InvariantCulture);
+        _villainyText?.SetNumber(_nakamaManager?.Villainy ?? 0, "N0");
         if (_gameManager?.CurrentFTUEStep != FTUEStep.BPClaimPack)
             return;
         _tutorialShown = true;

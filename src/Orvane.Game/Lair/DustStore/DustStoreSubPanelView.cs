@@ -43,6 +43,18 @@ public sealed class DustStoreSubPanelView : Component
 
     public event Func<DustStorePanelData, Task>? OnPurchaseClickedAsync;
 
+    /// <summary>The count of pieces on the pack's own picture, so that the packs compare before their words are read.</summary>
+    internal Label? _pieceCountText = null;
+
+    /// <summary>Writes the pack's count of pieces on its picture; the badge hides while the store names none.</summary>
+    public void ShowPieceCount(string pieces)
+    {
+        if (_pieceCountText is not { } count)
+            return;
+        count.Text = "×" + pieces;
+        count.Object.Parent?.SetActive(pieces.Length > 0);
+    }
+
     public void Populate(DustStorePanelData data)
     {
         Data = data;

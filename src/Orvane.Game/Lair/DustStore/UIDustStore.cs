@@ -115,6 +115,7 @@ public sealed partial class UIDustStore : Component
                     slot.Sprite
                 )
             );
+            slot.View.ShowPieceCount(pieces);
             slot.View.OnPurchaseClickedAsync -= PurchasePackAsync;
             slot.View.OnPurchaseClickedAsync += PurchasePackAsync;
         }

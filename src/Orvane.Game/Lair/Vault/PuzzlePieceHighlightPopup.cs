@@ -57,6 +57,13 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
     internal LocalizedString _piecesHintFormat = "vault_pieces_hint";
     internal PuzzlePieceRawImageController? _lastPiece;
 
+    /// <summary>The names of the rarities, Common first, said beside the gem that the item's picture wears.</summary>
+    internal LocalizedString[] _rarityNames = [];
+    internal Label? _rarityText;
+
+    /// <summary>Told the rarity shown, for the colour of the word's chip.</summary>
+    internal Action<int>? _onRarityShown;
+
     NakamaManager? _nakamaManager;
     GameManager? _gameManager;
     DuskspireManager? _duskspireManager;
@@ -80,6 +87,11 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         );
         InitWithUpdatedData(owned);
         _puzzleName.Text = data.Name;
+        if (_rarityText is not null && (uint)data.Rarity < (uint)_rarityNames.Length)
+        {
+            _rarityText.Text = _rarityNames[data.Rarity].Get();
+            _onRarityShown?.Invoke(data.Rarity);
+        }
 
         var canUpgrade = owned is not null && _gameManager?.CurrentFTUEStep == FTUEStep.Done && isCompleted;
         OfferUpgrade(canUpgrade ? owned : null);

@@ -42,35 +42,53 @@ internal sealed class Lair : IRoute
             ScrollTo(game, lair, progress);
             guide.Stop($"lair-levels-{progress * 100:F0}", after: 1);
         }
+        // The tower's villainy beside the collector's plate is explained, with the plate's figures, in its popup.
+        ScrollTo(game, lair, 0);
+        game.Tap("Villainy");
+        game.WaitFor(GamePopupType.CollectionLevelPopup);
+        guide.Stop("lair-villainy-explained", after: 0.6f);
     }
 
-    /// <summary>The next floor costs more than the purse holds: its button is muted, and a tap says why.</summary>
+    /// <summary>
+    /// The next floor, and the next level of a room that has its items, cost more than the purse holds: their buttons
+    /// are muted, their prices red, and a tap says why.
+    /// </summary>
     static void ShortOfCoins(Guide guide)
     {
-        using var game = guide.Boot(TestPlayer.Returning with { Coins = 120, Items = LairRoomsOwned(1) });
-        game.Tap("Duskspire");
-        var lair = game.WaitFor<DuskspireController>();
-        game.WaitUntil(() => lair.CanInteract);
+        using var game = ReadyToRise(guide, coins: 120);
+        var lair = game.Get<DuskspireController>();
+        ScrollTo(game, lair, 0);
         guide.Stop("lair-next-floor-short", after: 0.5f);
         game.Tap("Next floor");
         guide.Stop("lair-next-floor-short-tapped", after: 0.3f);
+        ScrollTo(game, lair, 1);
+        guide.Stop("lair-level-up-short", after: 2.5f);
+        game.Tap("Level up");
+        guide.Stop("lair-level-up-short-tapped", after: 0.4f);
     }
 
     /// <summary>A room goes up a level: the count, the burst, and then the next step with its new price.</summary>
     static void LevelUp(Guide guide)
     {
-        var rooms = LairRoomsOwned(1);
-        rooms[Orvane.Protocol.LairCatalog.Shipped.Rooms[0].Items[0].Id] = 3;
-        using var game = guide.Boot(TestPlayer.Returning with { Coins = 1000, Items = rooms });
-        game.Tap("Duskspire");
-        var lair = game.WaitFor<DuskspireController>();
-        game.WaitUntil(() => lair.CanInteract);
-        ScrollTo(game, lair, 1);
+        using var game = ReadyToRise(guide, coins: 1000);
+        ScrollTo(game, game.Get<DuskspireController>(), 1);
         guide.Stop("lair-level-up-offered", after: 0.3f);
         game.Tap("Level up");
         guide.Stop("lair-level-up-counting", after: 0.45f);
         guide.Stop("lair-level-up-reached", after: 0.5f);
         guide.Stop("lair-level-up-next-step", after: 1.6f);
+    }
+
+    /// <summary>The lair of a player whose first room has the items for its next level.</summary>
+    static GameDriver ReadyToRise(Guide guide, int coins)
+    {
+        var rooms = LairRoomsOwned(1);
+        rooms[Orvane.Protocol.LairCatalog.Shipped.Rooms[0].Items[0].Id] = 3;
+        var game = guide.Boot(TestPlayer.Returning with { Coins = coins, Items = rooms });
+        game.Tap("Duskspire");
+        var lair = game.WaitFor<DuskspireController>();
+        game.WaitUntil(() => lair.CanInteract);
+        return game;
     }
 
     /// <summary>The swap popup by a slot that holds an item, and by an empty one, with completed items to choose from.</summary>
@@ -96,7 +114,9 @@ internal sealed class Lair : IRoute
         game.Tap(SlotOf(grubnash.Id, 0).Button);
         game.WaitFor(GamePopupType.SwapPuzzlesPopup);
         guide.Stop("lair-swap-filled-slot", after: 0.6f);
-        game.Tap("Beside the panel");
+        // Where the panel's words take more lines, as in Spanish, it stands over the middle of the screen, and only its
+        // cross is left to close it.
+        game.Tap(game.CanTap("Beside the panel") ? "Beside the panel" : "Close");
         game.WaitUntil(() => !game.IsOpen(GamePopupType.SwapPuzzlesPopup));
         game.Tap(SlotOf(pinzak.Id, 1).Button);
         game.WaitFor(GamePopupType.SwapPuzzlesPopup);
