@@ -93,9 +93,17 @@ public sealed class UISimpleShop : GameScreen
         var starts = Enumerable.Range(0, items.Count).Where(i => i == 0 || bundles[i] != bundles[i - 1]).ToList();
         _ahead.Make(_bigItemParent, starts.Count(i => bundles[i]));
         _ahead.Make(_smallItemParent, starts.Count(i => !bundles[i]));
+        List<StoreItemReward> bundled = [];
         foreach (var item in items.Where(item => item.Type == ShopItemType.BUNDLE))
             if (_bigPrefabs.Find(entry => entry.SKU == item.Sku) is { } layout)
+            {
                 _ahead.Make(layout.Prefab, 1);
+                var offer = iap?.CurrentIAPItems.Find(each => each.Id == item.Sku)
+                    ?? iap?.CurrentFreeItems.Find(each => each.Id == item.Sku);
+                bundled.AddRange(offer?.ItemReward ?? []);
+            }
+        if (bundled.Count > 0 && _bigPrefabs.Count > 0)
+            _bigPrefabs[0].Prefab().MakeRewardsAhead(bundled, _ahead);
         var rows = items.Where(item => item.Type is ShopItemType.IAP or ShopItemType.AD).ToList();
         _ahead.Make(_smallPrefab, rows.Count);
         var lines = rows.Sum(item =>
@@ -180,7 +188,7 @@ public sealed class UISimpleShop : GameScreen
             if (_bigPrefabs.Find(entry => entry.SKU == item.Sku) is not { } layout)
                 return;
             var bundle = _ahead.Instantiate(layout.Prefab, Shelf(item, offer));
-            bundle.Initialize(layout, section);
+            bundle.Initialize(layout, section, _ahead);
             _goItems.Add(bundle.Object);
             return;
         }
