@@ -81,8 +81,8 @@ public sealed class UISimpleShop : GameScreen
     }
 
     /// <summary>
-    /// Makes what the list read now would be made of: its opening made some sixty trees, most of them the rows' reward
-    /// lines, in the frame of the tap. Which offers show is decided as it opens, so a copy may be left over.
+    /// Makes what the list read now would be made of, which its opening made in the frame of the tap. Which offers show
+    /// is decided as it opens, so a copy may be left over.
     /// </summary>
     public override void PrepareAhead()
     {
