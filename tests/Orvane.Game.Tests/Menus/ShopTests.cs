@@ -4,6 +4,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Services;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Data.Managers;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
@@ -16,8 +17,12 @@ public sealed class ShopTests
 {
     const long Later = 4102444800;
 
-    [Fact]
-    public void Offers_of_one_size_share_a_section_on_shelves_by_sort_and_what_cannot_be_sold_leaves_nothing_headed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Offers_of_one_size_share_a_section_on_shelves_by_sort_and_what_cannot_be_sold_leaves_nothing_headed(
+        bool madeAhead
+    )
     {
         using var game = Boot(
             ("coins_medium", "IAP", 0, 0),
@@ -28,6 +33,17 @@ public sealed class ShopTests
             ("coins_medium", "BUNDLE", Later, 0),
             ("dust_large", "IAP", 0, 0)
         );
+        if (madeAhead)
+        {
+            var record = game.UI._popups.Single(popup => popup.GamePopupType == GamePopupType.ShopPopUp);
+            // A copy built once the order has been read makes its rows ahead; the opening fills them.
+            game.WaitUntil(() =>
+                game.Get<IAPManager>().IsInitialized && game.Get<StoreManager>().ReadItems is not null
+            );
+            game.Do(record.DropSpare);
+            game.WaitUntil(() => record.Spare is not null);
+            Assert.True(((UISimpleShop)record.Spare!)._ahead.Count > 0);
+        }
         var shop = Open(game);
 
         // The bundle without a layout and the one not yet begun leave their sections empty, and hidden.

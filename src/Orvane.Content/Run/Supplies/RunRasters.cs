@@ -106,6 +106,9 @@ sealed class RunRasters : Component
         // smaller is drawn from it meanwhile.
         ("skins/", 150 / 512f),
         ("props/", 150 / 256f),
+        // The icons of a hand's heading in the wardrobe and of the shop's shelf of looks, made as their rows are.
+        ("props/none", 64 / 256f),
+        ("props/golden_goblet", 64 / 256f),
     ];
 
     GameManager? _game;

@@ -4,7 +4,7 @@ namespace Orvane.Data;
 
 /// <summary>
 /// A screen or popup. It comes to life when it opens, from a copy built ahead where its record says so, and is destroyed
-/// when it closes.
+/// when it closes, in the metagame all but its root, which the next rest destroys.
 /// </summary>
 public class GameScreen : Component
 {

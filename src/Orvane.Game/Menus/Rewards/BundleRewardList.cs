@@ -21,21 +21,38 @@ public sealed class BundleRewardList
     /// <summary>The inventory's item definitions, in their order.</summary>
     public required IReadOnlyList<InventoryItemDto> Definitions { get; init; }
 
+    /// <summary>Where the rows and tiles are taken from while copies made ahead are left.</summary>
+    public CopiesAhead? Ahead { get; init; }
+
     public void Build(IEnumerable<StoreItemReward> rewards)
     {
         foreach (var reward in rewards)
             if (!TryAddTile(reward))
-                World.Instantiate(Row, Parent).FillData(reward);
+                Instantiate(Row).FillData(reward);
     }
+
+    /// <summary>Makes, into <see cref="Ahead"/>, the rows and tiles that <see cref="Build"/> would make of these.</summary>
+    public void MakeAhead(IEnumerable<StoreItemReward> rewards)
+    {
+        var tiles = rewards.Count(reward => PuzzleOf(reward) is not null);
+        Ahead?.Make(Tile, tiles);
+        Ahead?.Make(Row, rewards.Count() - tiles);
+    }
+
+    T Instantiate<T>(Template<T> template)
+        where T : Component => Ahead?.Instantiate(template, Parent) ?? World.Instantiate(template, Parent);
+
+    DuskspireRoomPuzzle? PuzzleOf(StoreItemReward reward) =>
+        string.IsNullOrEmpty(reward.RewardTypeFallback)
+            ? null
+            : Catalog.GetPuzzleById(reward.RewardTypeFallback.ToLowerInvariant());
 
     /// <summary>The definition's level and score are shown, not the player's own copy's.</summary>
     bool TryAddTile(StoreItemReward reward)
     {
-        if (string.IsNullOrEmpty(reward.RewardTypeFallback))
+        if (PuzzleOf(reward) is not { } puzzle)
             return false;
-        var id = reward.RewardTypeFallback.ToLowerInvariant();
-        if (Catalog.GetPuzzleById(id) is not { } puzzle)
-            return false;
+        var id = reward.RewardTypeFallback!.ToLowerInvariant();
         var definition = Definitions.FirstOrDefault(item =>
             item.Category == NakamaCategory && string.Equals(item.Id, id, StringComparison.Ordinal)
         );
@@ -48,7 +65,7 @@ public sealed class BundleRewardList
 
         var level = (int)(definition.Number(NumericProperties.Level) ?? 0);
         var score = (int)(definition.Number(NumericProperties.CollectorPoints) ?? 0);
-        var tile = World.Instantiate(Tile, Parent);
+        var tile = Instantiate(Tile);
         tile.Transform.LocalScale = new Vector3(TileScale);
         tile.Init(puzzle, roomIcon, rarityIcon, puzzle.RequiredShardToUnlock, level, score, true, null);
         tile.Object.SetActive(true);

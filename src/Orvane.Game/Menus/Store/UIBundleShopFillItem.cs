@@ -84,7 +84,8 @@ public sealed class UIBundleShopFillItem : Component
 
     bool IsFree => _iapManager.GetIAPAdditionalProperty(_iapItem, IAPManager.TypeKey) == IAPManager.FreeType;
 
-    public void Initialize(BundleList entry, StoreItemSection section)
+    /// <param name="ahead">Where the reward rows and tiles are taken from while copies made ahead are left.</param>
+    public void Initialize(BundleList entry, StoreItemSection section, CopiesAhead? ahead = null)
     {
         _iapManager = Manager.Require<IAPManager>();
         _storeItemSection = section;
@@ -119,7 +120,7 @@ public sealed class UIBundleShopFillItem : Component
             // An empty line keeps no room open between the goods and the price.
             _noAds.Object.SetActive(_noAds.Text.Length > 0);
         }
-        BuildRewards();
+        BuildRewards(ahead);
         var price = _iapManager.GetItemPriceWithSymbol(_iapItem);
         _priceText.Text = price == "" && IsFree ? _freeText?.Get() ?? "" : price;
         _pendingLook?.Follow(IsFree ? null : _iapItem);
@@ -145,15 +146,23 @@ public sealed class UIBundleShopFillItem : Component
             text.Text = localized!.Get();
     }
 
-    public void BuildRewards() =>
-        new BundleRewardList
+    public void BuildRewards(CopiesAhead? ahead = null) =>
+        RewardList(ahead).Build((_iapItem?.ItemReward ?? []).Select(SaidInWords));
+
+    /// <summary>Makes the rows and tiles that bundles holding these rewards will show.</summary>
+    internal void MakeRewardsAhead(IEnumerable<StoreItemReward> rewards, CopiesAhead ahead) =>
+        RewardList(ahead).MakeAhead(rewards);
+
+    BundleRewardList RewardList(CopiesAhead? ahead) =>
+        new()
         {
             Parent = _contentParent,
             Tile = _puzzleItemController,
             Row = _fillRewardPrefab,
             Catalog = _duskspireData,
             Definitions = Manager.Get<NakamaManager>()?.InventorySystem?.Codex ?? [],
-        }.Build((_iapItem?.ItemReward ?? []).Select(SaidInWords));
+            Ahead = ahead,
+        };
 
     /// <summary>The advertisement-free time is counted in days under its picture, not as one thing.</summary>
     StoreItemReward SaidInWords(StoreItemReward reward) =>

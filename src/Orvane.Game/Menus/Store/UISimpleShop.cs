@@ -29,6 +29,9 @@ public sealed class UISimpleShop : GameScreen
     internal Action? _onItemClaimed;
 
     internal readonly List<SceneObject> _goItems = [];
+
+    /// <summary>The sections, rows, bundles and reward lines made as the copy was built ahead, for the opening to fill.</summary>
+    internal readonly CopiesAhead _ahead = new();
     SectionType _currentSection = SectionType.NONE;
     UIShopSection? _currentSectionTransform;
 
@@ -74,6 +77,40 @@ public sealed class UISimpleShop : GameScreen
     {
         base.Open();
         CreateShopElements(_storeManager.LoadItems().StoreItems);
+        _ahead.Clear();
+    }
+
+    /// <summary>
+    /// Makes what the list read now would be made of, which its opening made in the frame of the tap. Which offers show
+    /// is decided as it opens, so a copy may be left over.
+    /// </summary>
+    public override void PrepareAhead()
+    {
+        if (Manager.Get<StoreManager>()?.ReadItems is not { StoreItems: var items } || items.Count == 0)
+            return;
+        var iap = Manager.Get<IAPManager>();
+        var bundles = items.Select(item => item.Type == ShopItemType.BUNDLE).ToList();
+        var starts = Enumerable.Range(0, items.Count).Where(i => i == 0 || bundles[i] != bundles[i - 1]).ToList();
+        _ahead.Make(_bigItemParent, starts.Count(i => bundles[i]));
+        _ahead.Make(_smallItemParent, starts.Count(i => !bundles[i]));
+        List<StoreItemReward> bundled = [];
+        foreach (var item in items.Where(item => item.Type == ShopItemType.BUNDLE))
+            if (_bigPrefabs.Find(entry => entry.SKU == item.Sku) is { } layout)
+            {
+                _ahead.Make(layout.Prefab, 1);
+                var offer = iap?.CurrentIAPItems.Find(each => each.Id == item.Sku)
+                    ?? iap?.CurrentFreeItems.Find(each => each.Id == item.Sku);
+                bundled.AddRange(offer?.ItemReward ?? []);
+            }
+        if (bundled.Count > 0 && _bigPrefabs.Count > 0)
+            _bigPrefabs[0].Prefab().MakeRewardsAhead(bundled, _ahead);
+        var rows = items.Where(item => item.Type is ShopItemType.IAP or ShopItemType.AD).ToList();
+        _ahead.Make(_smallPrefab, rows.Count);
+        var lines = rows.Sum(item =>
+            iap?.CurrentIAPItems.Find(each => each.Sku == item.Sku || each.Id == item.Sku)?.ItemReward.Count + 1 ?? 0
+        );
+        if (lines > 0)
+            _ahead.Make(_smallPrefab().RewardPrefab, lines);
     }
 
     public override void Close()
@@ -124,7 +161,7 @@ public sealed class UISimpleShop : GameScreen
         if (type == _currentSection)
             return;
         _currentSection = type;
-        _currentSectionTransform = World.Instantiate(
+        _currentSectionTransform = _ahead.Instantiate(
             type == SectionType.BIG ? _bigItemParent : _smallItemParent,
             _parent
         );
@@ -150,13 +187,13 @@ public sealed class UISimpleShop : GameScreen
         {
             if (_bigPrefabs.Find(entry => entry.SKU == item.Sku) is not { } layout)
                 return;
-            var bundle = World.Instantiate(layout.Prefab, Shelf(item, offer));
-            bundle.Initialize(layout, section);
+            var bundle = _ahead.Instantiate(layout.Prefab, Shelf(item, offer));
+            bundle.Initialize(layout, section, _ahead);
             _goItems.Add(bundle.Object);
             return;
         }
-        var row = World.Instantiate(_smallPrefab, Shelf(item, offer));
-        row.FillData(section);
+        var row = _ahead.Instantiate(_smallPrefab, Shelf(item, offer));
+        row.FillData(section, _ahead);
         _goItems.Add(row.Object);
     }
 

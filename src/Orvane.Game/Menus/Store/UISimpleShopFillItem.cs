@@ -64,7 +64,11 @@ public sealed class UISimpleShopFillItem : Component
 
     internal StoreItemSection? Section => _storeItem;
 
-    public void FillData(StoreItemSection section)
+    /// <summary>What the reward lines are made from, for a copy built ahead to make them early.</summary>
+    internal Template<UIFillIAPReward> RewardPrefab => _rewardPrefab;
+
+    /// <param name="ahead">Where the reward lines are taken from while copies made ahead are left.</param>
+    public void FillData(StoreItemSection section, CopiesAhead? ahead = null)
     {
         _storeItem = section;
         _nameText.Text =
@@ -105,9 +109,9 @@ public sealed class UISimpleShopFillItem : Component
         if (_isInitialized || section.Item?.ItemReward is not { Count: > 0 } rewards)
             return;
         SetTag(section.TagName ?? "");
-        SetNoAdData(section.NoAds ?? "");
+        SetNoAdData(section.NoAds ?? "", ahead);
         foreach (var reward in rewards)
-            SetReward(reward);
+            SetReward(reward, ahead);
         _isInitialized = true;
     }
 
@@ -170,17 +174,17 @@ public sealed class UISimpleShopFillItem : Component
             image.Color = color;
     }
 
-    public void SetNoAdData(string days)
+    public void SetNoAdData(string days, CopiesAhead? ahead = null)
     {
         if (days == "")
             return;
-        SetReward(new StoreItemReward(StoreItemRewardType.no_ads, null, 0, days + _itemRewardMessage.Get()));
+        SetReward(new StoreItemReward(StoreItemRewardType.no_ads, null, 0, days + _itemRewardMessage.Get()), ahead);
     }
 
     /// <summary>An amount above 0 shows as a count, anything else as the reward's message.</summary>
-    public void SetReward(StoreItemReward reward)
+    public void SetReward(StoreItemReward reward, CopiesAhead? ahead = null)
     {
-        var line = World.Instantiate(_rewardPrefab, _rewardParent);
+        var line = ahead?.Instantiate(_rewardPrefab, _rewardParent) ?? World.Instantiate(_rewardPrefab, _rewardParent);
         var rewards = Manager.Require<RewardsManager>();
         var sprite = IAP.GetIconOfItem(reward.RewardType)
             ?? (rewards.TryGetSprite(reward.RewardType.ToString(), out var byType) ? byType : null)

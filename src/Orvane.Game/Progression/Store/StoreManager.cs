@@ -11,6 +11,9 @@ public sealed class StoreManager : Manager
     /// <summary>The order read from the flag, once, as it arrives: reading it took 4 ms of the frame that opened the shop.</summary>
     ShopItems? _order;
 
+    /// <summary>The order as read from the flag, without fetching it again: none until it has arrived and been read.</summary>
+    public ShopItems? ReadItems => _order;
+
     /// <summary>While the flag has not arrived, the list is empty and another fetch starts.</summary>
     /// <exception cref="Newtonsoft.Json.JsonException">The flag is not a list of this shape.</exception>
     public ShopItems LoadItems()

@@ -28,13 +28,15 @@ public sealed partial class UIManager : Manager
 
     public void UpdateUIBasedOnGameState(GameStates state)
     {
+        if (!IsRestingState(state))
+            DestroyClosedTrees();
         SwitchToScreen(_screenByGameState.GetValueOrDefault(state), state).Forget();
 
         var waiting = _activeScreensWaitingForStateForClosing;
         while (waiting.FindLast(screen => screen.IsClosedBy(state)) is { } closing)
         {
             waiting.Remove(closing);
-            closing.SetActiveReference(Transform, false);
+            closing.SetActiveReference(Transform, false, ClosedTrees);
         }
     }
 
@@ -49,7 +51,7 @@ public sealed partial class UIManager : Manager
         if (screen.UseDelay && screen.IsActive != value && delay > 0)
             await MainLoop.Delay(delay, cancel);
         cancel.ThrowIfCancellationRequested();
-        screen.SetActiveReference(Transform, value);
+        screen.SetActiveReference(Transform, value, ClosedTrees);
         _lastShift = GameTime.UnscaledNow;
     }
 
@@ -114,6 +116,7 @@ public sealed partial class UIManager : Manager
             toggle.Cancel();
         _popupTokens.Clear();
         _activePopupTypes.Clear();
+        DestroyClosedTrees();
     }
 
     internal void RebuildCaches()
