@@ -568,6 +568,8 @@ public sealed class ShopTests
         game.WaitFor(GamePopupType.RewardPopUp);
         Assert.Equal(coins + 250, game.Server.Wallet["vaduvazid"]);
         Assert.Equal("3<size=75%>H</size> 59<size=75%>M</size>", offer._priceText.Text);
+        // The time on the button is a wait: a clock stands where the advertisement's mark was.
+        Assert.Equal((false, true), (offer._adMark!.IsActive, offer._waitMark!.IsActive));
         game.Tap("common_continue");
         game.Do(offer.ShowAd);
         game.Run(1);
@@ -579,6 +581,7 @@ public sealed class ShopTests
         game.Clock.Advance(TimeSpan.FromHours(4));
         game.Run(1.5f);
         Assert.Equal(("Watch", true), (offer._priceText.Text, offer._buyBtn.Interactable));
+        Assert.Equal((true, false), (offer._adMark!.IsActive, offer._waitMark!.IsActive));
     }
 
     [Fact]

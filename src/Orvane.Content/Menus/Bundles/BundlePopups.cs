@@ -47,15 +47,17 @@ public static class BundlePopups
         var layer = Ui.Group().Inset();
         var (timeBox, remaining) = Ui.TimeLeft();
         timeBox.Anchored(Anchor.TopRight, -18, -18);
-        // In ink on the gold: a figure of what it gives, not a warning in the red of danger.
-        var moreValueText = Ui.Heading(size: 44).Tinted(Theme.Ink);
+        // In ink on the gold: a figure of what it gives, not a warning in the red of danger. Bare letters, since an
+        // ink outline round ink letters runs them into one blot at this size.
+        var moreValueText = Ui.Heading(size: 46).Tinted(Theme.Ink);
+        (moreValueText.Outline, moreValueText.Shadow) = (0, 0);
         var moreValue = Ui.Group(
                 Ui.Icon(Pictures.Get("bundles/burst"), 0).Tinted(Theme.Gold).Inset(),
-                moreValueText.Inset(26)
+                moreValueText.Inset(44)
             )
             .Named("More value")
-            .Sized(230, 230)
-            .Anchored(Anchor.TopLeft, 0, 0);
+            .Sized(250, 250)
+            .Anchored(Anchor.TopLeft, 4, -4);
         var art = Ui.Group(background, layer, timeBox, moreValue)
             .Named("Art")
             .Sized(ArtWidth, ArtHeight)

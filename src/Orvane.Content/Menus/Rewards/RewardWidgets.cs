@@ -106,10 +106,13 @@ public static class RewardWidgets
     /// A framed picture over the reward's name, with its count on the picture's foot where there is more than one:
     /// what an offer promises, told by name. A bundle's goods keep their counts in plain digits.
     /// </summary>
-    public static FillRewardItem NamedRow() => NamedRow(plainDigits: false, grown: 0);
+    public static FillRewardItem NamedRow() => NamedRow(plainDigits: false, grown: 0, Theme.Gold);
 
-    /// <summary>A bundle's goods stand alone on its offer and its row of the shop, and are drawn larger than a list of them.</summary>
-    public static FillRewardItem NamedBundleRow() => NamedRow(plainDigits: true, grown: 40);
+    /// <summary>
+    /// A bundle's goods stand alone on its offer and its row of the shop, and are drawn larger than a list of them. Their
+    /// counts are in the panel's light letters, since gold ones run into the piles of coins behind them.
+    /// </summary>
+    public static FillRewardItem NamedBundleRow() => NamedRow(plainDigits: true, grown: 40, Theme.Text);
 
     /// <summary>
     /// A sticker in the premium plum that names a look's kind, skin or prop, where a count would tell anything else;
@@ -130,11 +133,11 @@ public static class RewardWidgets
         return sticker;
     }
 
-    static FillRewardItem NamedRow(bool plainDigits, float grown)
+    static FillRewardItem NamedRow(bool plainDigits, float grown, Color amountTint)
     {
         var icon = Icon(150 + grown).Anchored(Anchor.Top, 0, -4);
         var pile = RewardPiles.Behind(200 + grown).Anchored(Anchor.Top, 0, 10);
-        var amount = Ui.Heading(size: 40).Tinted(Theme.Gold).Outlined();
+        var amount = Ui.Heading(size: 40).Tinted(amountTint).Outlined();
         var name = Ui.Heading(size: 32).Wrapping().Named("Reward name");
         name.MinSize = Theme.SmallestText;
         // On the picture's top corner, small enough to leave the look in view.

@@ -199,11 +199,14 @@ public static class ShopPopup
         // An offer paid for by an advertisement shows the advertisement's screen beside its word, as its button on the
         // results does.
         var ad = Ui.Icon(Pictures.Get("icons/ad"), 64).Named("Ad mark");
-        var face = Ui.Row(ad, price.Object.Hugging(height: false))
+        // While the offer cools down, the clock of every time left says that the figure is a wait, not a price.
+        var wait = Ui.Icon(Pictures.Get("icons/distance"), 56).Named("Wait mark");
+        var face = Ui.Row(ad, wait, price.Object.Hugging(height: false))
             .Spaced(8)
             .Aligned(Anchor.Center)
             .Padded(new Insets(24, 0));
         ad.Object.SetActive(false);
+        wait.Object.SetActive(false);
         var buy = Ui.ButtonAround(face, ButtonLook.Secondary, 124).Named("Buy");
         var tag = Ui.Tag(null, Color.White);
         var card = Ui.Slab(Theme.Raised, Ui.Spacer().Sized(0, 24), name, rewards, kind, Ui.Spacer(), buy)
@@ -231,6 +234,7 @@ public static class ShopPopup
                 _itemRewardMessage = "shop_no_ads_line",
                 _pendingLook = PendingLook(buy, price, 34),
                 _adMark = ad.Object,
+                _waitMark = wait.Object,
                 _kindText = kind.Localized(),
                 _kindNames = KindNames,
             }

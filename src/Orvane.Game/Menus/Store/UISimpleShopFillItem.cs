@@ -50,6 +50,9 @@ public sealed class UISimpleShopFillItem : Component
     /// <summary>Where given, shown on the button of an offer that an advertisement pays for, and on no other.</summary>
     internal SceneObject? _adMark;
 
+    /// <summary>Where given, stands in for the advertisement's mark while the offer counts down to its return.</summary>
+    internal SceneObject? _waitMark;
+
     /// <summary>Where given, says what sort of thing the item is ("Skin", "Coins"), by the texts of each kind.</summary>
     internal LocalizedTMPText? _kindText;
 
@@ -80,6 +83,7 @@ public sealed class UISimpleShopFillItem : Component
         _buyBtn.RemoveAllListeners();
         _pendingLook?.Follow(null);
         _adMark?.SetActive(section.Item is AdItem);
+        _waitMark?.SetActive(false);
         switch (section.Item)
         {
             case AdItem:
@@ -201,6 +205,8 @@ public sealed class UISimpleShopFillItem : Component
         GameLog.Debug(GameLogCategory.UI).Log($"[STORE] {remaining.TotalSeconds:F0} s until the offer is back");
         // Greyed while it counts down, the button reads as a wait rather than as a price to pay.
         _buyBtn.Interactable = remaining <= TimeSpan.Zero;
+        _adMark?.SetActive(remaining <= TimeSpan.Zero);
+        _waitMark?.SetActive(remaining > TimeSpan.Zero);
         if (remaining > TimeSpan.Zero)
         {
             SetPrice(remaining.ToUIString(75, true));

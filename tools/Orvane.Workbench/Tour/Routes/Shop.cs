@@ -21,7 +21,7 @@ internal sealed class Shop : IRoute
         game.Tap("Shop");
         var shop = game.WaitFor<UISimpleShop>();
         guide.Stop("shop", after: 1);
-        foreach (var progress in new[] { 0.35f, 0.7f, 1f })
+        foreach (var progress in new[] { 0.2f, 0.35f, 0.7f, 0.85f, 1f })
         {
             shop._scroll.Progress = progress;
             guide.Stop($"shop-{progress * 100:F0}", after: 0.3f);
