@@ -41,36 +41,6 @@ public sealed class BuiltAheadTests
     }
 
     [Fact]
-    public void A_closed_screen_leaves_its_visible_tree_to_the_next_rest_and_a_run_takes_it_at_once()
-    {
-        using var game = GameDriver.Boot();
-        var lair = game.UI._screens.Single(record => record.GameScreenType == GameScreenType.Duskspire);
-        GameScreen OpenLair()
-        {
-            game.ChangeState(GameStates.Duskspire);
-            game.Run(1.5f);
-            return Assert.IsAssignableFrom<GameScreen>(lair.Instance);
-        }
-
-        // Its behaviour goes with the frame, so that it follows no event of the game meanwhile; its tree is unseen.
-        var screen = OpenLair();
-        game.ChangeState(GameStates.MainMenu);
-        game.Step();
-        Assert.False(screen.IsAlive());
-        Assert.True(screen._root.IsAlive());
-        Assert.False(screen._root.IsActiveInHierarchy);
-        game.Run(2);
-        Assert.False(screen._root.IsAlive());
-
-        screen = OpenLair();
-        game.ChangeState(GameStates.MainMenu);
-        game.Step();
-        game.ChangeState(GameStates.StartRunning);
-        game.Step();
-        Assert.False(screen._root.IsAlive());
-    }
-
-    [Fact]
     public void A_stage_of_a_screen_built_ahead_is_drawn_no_finer_than_the_window_and_built_again_when_it_grows()
     {
         using var game = GameDriver.Boot();

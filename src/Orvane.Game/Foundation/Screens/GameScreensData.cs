@@ -19,10 +19,10 @@ public sealed class GameScreensData : ScreenData
     /// <summary>Whether the state closes a screen that <see cref="CloseWithGameStateOnly"/> keeps open.</summary>
     public bool IsClosedBy(GameStates state) => GameStateToClose == state || AlsoClosedBy.Contains(state);
 
-    public override void SetActiveReference(Transform parent, bool value, List<SceneObject>? closedTrees = null)
+    public override void SetActiveReference(Transform parent, bool value)
     {
         if (NeedsToEnableAdditionalGameObject && AdditionalGameObject.IsAlive())
             AdditionalGameObject.SetActive(value);
-        base.SetActiveReference(parent, value, closedTrees);
+        base.SetActiveReference(parent, value);
     }
 }

@@ -25,11 +25,7 @@ public class ScreenData
     /// <summary>Whether <see cref="BuildAhead"/> would build a copy now.</summary>
     public bool WouldBuildAhead => IsBuiltAhead && Spare is null;
 
-    /// <param name="closedTrees">
-    /// Where a closing copy leaves its visible tree, switched off, for a later rest to destroy; without it the whole
-    /// copy is destroyed at the end of the frame.
-    /// </param>
-    public virtual void SetActiveReference(Transform parent, bool value, List<SceneObject>? closedTrees = null)
+    public virtual void SetActiveReference(Transform parent, bool value)
     {
         if (value)
         {
@@ -46,25 +42,10 @@ public class ScreenData
             Instance = null;
             var start = System.Diagnostics.Stopwatch.GetTimestamp();
             closing.Close();
-            SetAside(closing, closedTrees);
             closing.Object.Destroy();
             FrameParts.Within("closing the screen", start);
         }
         IsActive = value;
-    }
-
-    /// <summary>
-    /// The visible tree is most of a screen: destroying the lair's took some 4 ms of the frame that showed the cards of
-    /// a pack bought there. The behaviour on the outer object, which follows the game's events, goes at once.
-    /// </summary>
-    static void SetAside(GameScreen closing, List<SceneObject>? closedTrees)
-    {
-        var tree = closing._root;
-        if (closedTrees is null || tree == closing.Object || !tree.IsAlive() || !tree.IsInside(closing.Object))
-            return;
-        tree.SetActive(false);
-        tree.SetParent(null, keepWorldPose: false);
-        closedTrees.Add(tree);
     }
 
     /// <summary>

@@ -10,9 +10,6 @@ public sealed partial class UIManager
     /// <summary>A screen springs in and settles within this; the player has let the interface be for as long.</summary>
     const float RestSeconds = 1.25f;
 
-    /// <summary>The visible trees of the screens closed since the last rest, switched off, and destroyed one a frame there.</summary>
-    readonly List<SceneObject> _closedTrees = [];
-
     float _lastShift = float.NegativeInfinity;
     float _builtAtScale;
     bool _hasCompiledAhead;
@@ -32,8 +29,6 @@ public sealed partial class UIManager
             DropSpares();
             _builtAtScale = Canvas.PixelsPerUnit;
         }
-        if (DestroyClosedTree())
-            return;
         if (!_hasCompiledAhead)
         {
             // The services that the screens call into, many of whose methods no frame of the menu has run yet.
@@ -75,40 +70,15 @@ public sealed partial class UIManager
         return true;
     }
 
-    bool IsAtRest => _gameManager?.CurrentGameState is { } state && IsRestingState(state) && IsUndisturbed;
-
-    /// <summary>The metagame's screens, where the player lets the interface be and no run is under way.</summary>
-    static bool IsRestingState(GameStates state) =>
-        state
+    bool IsAtRest =>
+        _gameManager?.CurrentGameState
             is GameStates.MainMenu
                 or GameStates.Duskspire
                 or GameStates.ItemCollection
                 or GameStates.PackOpeningSequence
                 or GameStates.BattlePass
-                or GameStates.ProfileScreen;
-
-    /// <summary>
-    /// Where a screen closing now leaves its visible tree: among the metagame's screens, for a rest to destroy; in
-    /// a run's states, none, so that nothing is left to destroy in the frames of the run.
-    /// </summary>
-    List<SceneObject>? ClosedTrees =>
-        _gameManager?.CurrentGameState is { } state && IsRestingState(state) ? _closedTrees : null;
-
-    bool DestroyClosedTree()
-    {
-        if (_closedTrees.Count == 0)
-            return false;
-        _closedTrees[^1].Destroy();
-        _closedTrees.RemoveAt(_closedTrees.Count - 1);
-        return true;
-    }
-
-    void DestroyClosedTrees()
-    {
-        foreach (var tree in _closedTrees)
-            tree.Destroy();
-        _closedTrees.Clear();
-    }
+                or GameStates.ProfileScreen
+        && IsUndisturbed;
 
     /// <summary>
     /// No screen has opened or closed, and nothing has been touched or scrolled, for as long as a screen takes to

@@ -28,15 +28,13 @@ public sealed partial class UIManager : Manager
 
     public void UpdateUIBasedOnGameState(GameStates state)
     {
-        if (!IsRestingState(state))
-            DestroyClosedTrees();
         SwitchToScreen(_screenByGameState.GetValueOrDefault(state), state).Forget();
 
         var waiting = _activeScreensWaitingForStateForClosing;
         while (waiting.FindLast(screen => screen.IsClosedBy(state)) is { } closing)
         {
             waiting.Remove(closing);
-            closing.SetActiveReference(Transform, false, ClosedTrees);
+            closing.SetActiveReference(Transform, false);
         }
     }
 
@@ -51,7 +49,7 @@ public sealed partial class UIManager : Manager
         if (screen.UseDelay && screen.IsActive != value && delay > 0)
             await MainLoop.Delay(delay, cancel);
         cancel.ThrowIfCancellationRequested();
-        screen.SetActiveReference(Transform, value, ClosedTrees);
+        screen.SetActiveReference(Transform, value);
         _lastShift = GameTime.UnscaledNow;
     }
 
@@ -116,7 +114,6 @@ public sealed partial class UIManager : Manager
             toggle.Cancel();
         _popupTokens.Clear();
         _activePopupTypes.Clear();
-        DestroyClosedTrees();
     }
 
     internal void RebuildCaches()
