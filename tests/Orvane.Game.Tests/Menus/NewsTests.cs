@@ -363,6 +363,28 @@ public sealed class NewsTests
         Assert.False(game.CanTap("News"));
     }
 
+    /// <summary>
+    /// An event whose end has passed since the news came would close the news as soon as its card came on show: asked
+    /// for again, the news leaves it out, and with nothing else to show it does not open, not even for a frame.
+    /// </summary>
+    [Fact]
+    public void Asked_for_again_the_news_leaves_out_an_event_that_has_ended_since()
+    {
+        var trial = new ActiveEventTrial("frostld", (2, 8, false)) { EndsIn = TimeSpan.FromMinutes(1) };
+        using var game = ActiveEventPopupTests.Boot(events: trial);
+        game.Do(() =>
+            game.Manager.NewsOfTheDayConfigsAvailable = NewsOfTheDayConfigParser.FromJson(
+                JsonConvert.SerializeObject(new[] { Item(trial.Id, "active_event", trial.LevelKey) })
+            )
+        );
+        game.Clock.Advance(TimeSpan.FromMinutes(2));
+        game.Run(0.5f);
+
+        game.Do(() => game.Get<UIMainMenu>().OpenNews());
+        Assert.False(game.IsOpen(GamePopupType.NewsOfTheDayPopup));
+        Assert.Empty(game.Manager.NewsOfTheDayConfigsAvailable!);
+    }
+
     /// <summary>An event run started from the news' card leaves the menu: the offer that waited for the news stays away.</summary>
     [Fact]
     public void An_event_run_started_from_the_news_is_not_covered_by_the_offer_that_waited_for_it()

@@ -282,13 +282,19 @@ public sealed class PassiveEventTests
 
     /// <summary>
     /// A prize whose picture alone cannot say what it is, a pack or a lair item's pieces, is named under the prize on the
-    /// rim, where coins and Dust are told by their picture and count alone.
+    /// rim, where coins and Dust are told by their picture and count alone; in the language chosen on the menu.
     /// </summary>
     [Theory]
-    [InlineData("vaduvazid", 150, null)]
-    [InlineData("tarvash_coal_bucket", 2, "Coal Bucket pieces")]
-    [InlineData("vorgpack_small", 1, "Pouch of Pieces")]
-    public void A_prize_that_is_not_a_count_is_named_on_the_panel(string reward, long amount, string? named)
+    [InlineData("en", "vaduvazid", 150, null)]
+    [InlineData("en", "tarvash_coal_bucket", 2, "Coal Bucket pieces")]
+    [InlineData("es", "tarvash_coal_bucket", 2, "Cubo de carbón")]
+    [InlineData("en", "vorgpack_small", 1, "Pouch of Pieces")]
+    public void A_prize_that_is_not_a_count_is_named_on_the_panel(
+        string language,
+        string reward,
+        long amount,
+        string? named
+    )
     {
         var shipped = Orvane.Server.Catalog.Shipped;
         var week = shipped.Events.Passive[0];
@@ -304,6 +310,7 @@ public sealed class PassiveEventTests
             }
         );
         game.WaitUntil(() => Panel().IsShowing);
+        game.Do(() => Localization.Selected = new Locale(language));
 
         var name = Panel()._rewardNameLabel!;
         Assert.Equal(named, name.Object.IsActiveInHierarchy ? name.Text : null);

@@ -1,8 +1,10 @@
 using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
+using Orvane.Engine;
 using Orvane.Engine.UI;
 using Orvane.Managers;
+using Orvane.Protocol;
 using Orvane.Utilities;
 using Keys = AnalyticsEventCatalog.Metadata;
 
@@ -113,9 +115,17 @@ public sealed partial class UIMainMenu
                 item.id ?? "",
                 UINewsOfTheDay.ActiveEventCategory
             )
-                is not null,
+                is { } running
+                && !HasEnded(running),
             _ => true,
         };
+
+    /// <summary>
+    /// The server lists an event until it is read again, after its end: by the clock here it is over, and its card
+    /// would close the news as it came on show.
+    /// </summary>
+    static bool HasEnded(Achievement activeEvent) =>
+        TimeUtils.TryCalculateTime(activeEvent.EndTimeSec, out var end) && end <= GameTime.LocalNow;
 
     void OfferRating()
     {

@@ -38,8 +38,13 @@ public sealed partial class RewardsManager
             return _skinsAndPropsData.GetSkinById(rewardId)?.LocalizedName?.Get() ?? "";
         if (rewardId.Contains(PropMarker))
             return _skinsAndPropsData.GetPropById(rewardId)?.LocalizedName?.Get() ?? "";
+        // Read from the tables rather than from the item, which hears of a new language only after the screens that
+        // ask here as the language changes.
         if (_duskspireData.TryGetRoomPuzzle(rewardId, out var item))
-            return item.Name;
+            return
+                item.LocalizedName is { IsEmpty: false } localized && Localization.Find(localized.Key) is { } translated
+                ? translated
+                : item.Name;
         if (_villainsConfigData.TryGetRewardDecoration(VillainId(rewardId), out _))
         {
             var name = ServerIdDisplayHelper.GetDisplayValue(VillainId(rewardId));
