@@ -161,6 +161,43 @@ public sealed class PerkBarTests
         Assert.False(label.IsActiveInHierarchy);
     }
 
+    /// <summary>
+    /// Perks picked up on the track fill the bar's row towards the boosters. The boosters keep to the foot while the row
+    /// stops short of them, and rise over the bar once it would reach under them, where they would cover its perks.
+    /// </summary>
+    [Fact]
+    public void The_boosters_rise_over_the_perk_bar_once_its_row_would_reach_under_them()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Items = new()
+                {
+                    ["perk_grubnash"] = 1,
+                    ["perk_myrrow"] = 1,
+                    ["perk_pinzak"] = 1,
+                },
+            }
+        );
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(1);
+        var foot = game.Get<RunningUI>()._root.Rect().WorldRect.Min.Y;
+        var picked = Cast.Villains.VillainsData.Where(each => each.Id is not ("grubnash" or "myrrow" or "pinzak"));
+        var boosters = World.FindAll<RunPerkBoost>().Select(each => each.Object.Rect()).ToList();
+        Assert.Equal(3, boosters.Count);
+        foreach (var (villain, held) in picked.Take(3).Select((villain, i) => (villain, i + 1)))
+        {
+            game.Do(() => PerkEvents.PickedUp.Raise(villain));
+            game.Run(0.3f);
+            var perks = World.FindAll<UIPerkStackItem>().Select(each => each.Object.Rect().WorldRect).ToList();
+            Assert.Equal(held, perks.Count);
+            Assert.All(boosters, booster =>
+                Assert.DoesNotContain(perks, perk => !perk.Intersect(booster.WorldRect).IsEmpty)
+            );
+            Assert.Equal(held < 3, boosters.All(booster => booster.WorldRect.Min.Y < foot + PerkStackBar.ItemSize));
+        }
+    }
+
     static void RunAgain(GameDriver game)
     {
         game.EndRun();

@@ -78,6 +78,7 @@ static class BoosterPanel
             .Sized(LabelWidth, ButtonSize)
             .Anchored(Anchor.BottomLeft, Edge, Foot);
         buttons.Add(new LabelledWhileFilled { _label = label, _holder = buttons });
+        buttons.Add(new ClearsPerkBar(Foot, Gap));
         var bar = Ui.Group()
             .Sized(PerkStackBar.ItemSize, PerkStackBar.ItemSize)
             .Anchored(Anchor.BottomLeft, Edge, Foot);
