@@ -390,7 +390,8 @@ static partial class VorgathClips
         Clip.Once("Scorched", 0.8f)
             // Not so high that the camera behind him looks down onto a figure leaping up at it.
             .Move("Hips", (0, 0, 0, 0), (0.32f, 0, 1.1f, 0), (0.62f, 0, 0.1f, 0), (1, 0, 0.18f, 0))
-            .Turn("Hips", (0, 0, 0, 0), (0.32f, 12, 0, 0), (0.62f, 0, 0, 0))
+            // Spun round in the leap, so that he comes down facing half back at the player.
+            .Turn("Hips", (0, 0, 0, 0), (0.32f, 12, 70, 0), (0.62f, 0, SmoulderTurn, 0))
             .Turn("LegRight", (0, 0, 0, 0), (0.32f, -75, 0, 22), (0.62f, -30, 0, 18))
             .Turn("LegLeft", (0, 0, 0, 0), (0.32f, -75, 0, -22), (0.62f, -30, 0, -18))
             .Turn("ArmRight", (0, 0, 0, 85), (0.32f, 0, 0, 165), (0.62f, 45, 0, 35))
@@ -400,10 +401,17 @@ static partial class VorgathClips
             .Move("Crown", (0, 0, 0, 0), (0.3f, 0, 1.2f, -0.1f), (0.62f, 0, 0.14f, 0))
             .Turn("Crown", (0.05f, 0, 0, 0), (0.62f, 14, 0, -372));
 
-    /// <summary>Hops from foot to foot on the lava for as long as he is left there, clutching his smoking seat.</summary>
+    /// <summary>How far round the flames turn him, so that his yelping face shows over his shoulder.</summary>
+    const float SmoulderTurn = 140;
+
+    /// <summary>
+    /// Hops from foot to foot on the lava for as long as he is left there, half turned to the player, clutching his
+    /// smoking seat.
+    /// </summary>
     public static Clip Smoulder =>
         Clip.Loop("Smoulder", 0.3f)
             .With(HotFoot)
+            .Hold("Hips", y: SmoulderTurn)
             .Hold("ArmRight", x: 45, z: 35)
             .Hold("ArmLeft", x: 45, z: -35)
             .Hold("Jaw", x: 32);
