@@ -122,8 +122,17 @@ internal sealed class Studio
                 else
                     animator.SetTrigger(parameter);
             if (_options.Clip is { } clip)
-                animator.Play(clip);
+                ShowAlone(animator, clip);
         }
+    }
+
+    /// <summary>Plays the clip with the layers that do not hold it switched off, so that none of them covers it.</summary>
+    static void ShowAlone(Animator animator, string clip)
+    {
+        animator.Play(clip);
+        for (var i = 1; i < animator.LayerCount; i++)
+            if (animator.CurrentClip(i)?.Name != clip)
+                animator.SetLayerWeight(i, 0);
     }
 
     void Aim(Bounds subject, float yaw)

@@ -26,7 +26,7 @@ static class DeathBeat
             // Over the brink, to look down after him.
             DeathBlow.Drop => new(0, 2.2f, -1),
             // Up more than back, so that what he cleared before it stays behind the camera.
-            DeathBlow.Trip => new(0, 1.4f, -1.2f),
+            DeathBlow.Trip => new(0, -0.2f, 0.3f),
             // Wide enough for the hero who struck him.
             DeathBlow.Caught => new(0, 1.4f, -3),
             // Nearer than for a crash, so that the flames round him and his smoking seat fill the view.

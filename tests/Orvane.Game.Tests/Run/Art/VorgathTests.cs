@@ -266,6 +266,29 @@ public class VorgathTests
         Assert.InRange(Vector3.Distance(crown.Position, head.Position), resting - 0.15f, resting + 0.15f);
     }
 
+    /// <summary>
+    /// Tripped by what he came down on, he lies on his back with his face turned up to the camera behind him and his
+    /// cape under him, not face down with the cape thrown over his head, and the crown lands on the floor beside him.
+    /// </summary>
+    [Fact]
+    public void Tripped_he_lies_face_up_to_the_camera_with_the_cape_under_him()
+    {
+        Transform Joint(string name) => _animator.Object.FindDescendant(name)!.Transform;
+        var (head, cape, crown) = (Joint("Head"), Joint("Cape3"), Joint("Crown"));
+        var towardTheCamera = Vector3.Normalize(new Vector3(0, 2.6f, -6.15f));
+
+        Play($"{VorgathAnimators.DeathWay}={VorgathAnimators.TripDeath} doDeath isReviving=0 isReviving=0");
+
+        var face = head.TransformDirection(Vector3.UnitZ);
+        Assert.True(
+            Vector3.Dot(face, towardTheCamera) > 0.3f,
+            $"His face is turned from the camera ({Vector3.Dot(face, towardTheCamera):F2})."
+        );
+        Assert.True(cape.Position.Y < head.Position.Y, $"The cape is over his head ({cape.Position.Y:F2}).");
+        Assert.InRange(crown.Position.Y, -0.1f, 0.5f);
+        Assert.InRange(Vector3.Distance(crown.Position, head.Position), 0.3f, 1.2f);
+    }
+
     [Fact]
     public void His_strut_onto_the_track_raises_dust_at_every_footfall()
     {

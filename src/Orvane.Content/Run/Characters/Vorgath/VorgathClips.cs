@@ -265,47 +265,72 @@ static partial class VorgathClips
             .Turn("Crown", (0.2f, 0, 0, 0), (0.76f, -18, 0, -374));
 
     /// <summary>
-    /// Comes down on what he should have cleared, pitches forward onto his belly with his feet kicked up behind, and
-    /// lifts his dazed head to find his crown rolled on ahead of him.
+    /// Comes down on what he should have cleared, his feet shoot out from under him, and he lands flat on his back
+    /// across it, half turned, his legs kicking in the air and his dazed face upside down to the player. The cape lies
+    /// under him and the crown rolls off past his head.
     /// </summary>
     public static Clip Sprawl =>
         Clip.Once("Sprawl", 1.3f)
-            .Turn("Hips", (0, 0, 0, 0), (0.1f, 30, 0, 0), (0.26f, 86, 0, 0), (0.33f, 78, 0, 0), (0.4f, 86, 0, 4))
+            .Turn(
+                "Hips",
+                (0, 0, 0, 0),
+                (0.08f, -30, 0, 0),
+                (0.22f, -95, 50, 0),
+                (0.3f, -86, 65, 0),
+                (0.38f, -92, 65, 4),
+                (0.5f, -90, 65, 0)
+            )
             .Move(
                 "Hips",
                 (0, 0, 0, 0),
-                (0.1f, 0, 0.3f, 0.3f),
-                (0.26f, 0, -0.24f, 0.7f),
-                (0.33f, 0, -0.14f, 0.7f),
-                (0.4f, 0, -0.24f, 0.7f)
+                (0.08f, 0, 0.3f, 0.3f),
+                (0.22f, 0, 0.25f, 0.5f),
+                (0.3f, 0, -0.3f, 0.5f),
+                (0.38f, 0, -0.18f, 0.5f),
+                (0.46f, 0, -0.3f, 0.5f)
             )
-            .Scale("Hips", (0, 1, 1, 1), (0.26f, 1.18f, 0.78f, 1.12f), (0.36f, 1, 1, 1))
-            .Turn("ArmRight", (0, 0, 0, 85), (0.2f, -30, 0, 160), (0.3f, 0, 0, 135), (0.6f, 10, 0, 125))
-            .Turn("ArmLeft", (0, 0, 0, -85), (0.2f, -30, 0, -160), (0.3f, 0, 0, -135), (0.6f, 10, 0, -125))
-            .Turn("LegRight", (0, 0, 0, 15), (0.26f, 50, 0, 15), (0.45f, 85, 0, 12), (0.7f, 35, 0, 20), (1, 45, 0, 20))
+            .Scale("Hips", (0, 1, 1, 1), (0.3f, 1.15f, 0.8f, 1.15f), (0.4f, 1, 1, 1))
+            .Turn("ArmRight", (0, 0, 0, 85), (0.2f, -40, 0, 160), (0.32f, 0, 0, 110), (0.6f, -10, 0, 100))
+            .Turn("ArmLeft", (0, 0, 0, -85), (0.2f, -40, 0, -160), (0.32f, 0, 0, -110), (0.6f, -10, 0, -100))
+            .Turn(
+                "LegRight",
+                (0, 0, 0, 15),
+                (0.2f, -80, 0, 15),
+                (0.4f, -60, 0, 25),
+                (0.6f, -85, 0, 20),
+                (0.8f, -55, 0, 25),
+                (1, -80, 0, 22)
+            )
             .Turn(
                 "LegLeft",
                 (0, 0, 0, -15),
-                (0.26f, 60, 0, -15),
-                (0.5f, 90, 0, -12),
-                (0.75f, 30, 0, -20),
-                (1, 40, 0, -20)
+                (0.2f, -70, 0, -15),
+                (0.45f, -90, 0, -25),
+                (0.65f, -55, 0, -20),
+                (0.85f, -85, 0, -25),
+                (1, -60, 0, -22)
             )
             .Turn(
                 "Head",
                 (0, 0, 0, 0),
-                (0.26f, 10, 0, 0),
-                (0.5f, 0, 0, 0),
-                (0.62f, -45, 0, 0),
-                (0.8f, -40, 0, 12),
-                (1, -44, 0, -10)
+                (0.3f, 15, 0, 0),
+                (0.45f, -20, 40, 0),
+                (0.65f, -12, 40, 0),
+                (0.85f, -22, 40, 0),
+                (1, -16, 40, 0)
             )
             .Turn("Lids", (0, -30), (0.5f, -30), (0.62f, 28))
-            .Turn("Jaw", (0, 0), (0.26f, 24), (0.34f, 0))
-            .Turn("Cape1", (0, 50), (0.26f, 130), (0.45f, 90))
-            .Turn("Tail1", (0, 0, 0, 0), (0.26f, 60, 0, 0), (0.5f, 30, 20, 0))
-            .Move("Crown", (0, 0, 0, 0), (0.26f, 0, 0.7f, -0.2f), (0.45f, 0, 1.5f, 0.3f), (0.6f, 0, 1.7f, 0.35f))
-            .Turn("Crown", (0.2f, 0, 0, 0), (0.6f, 0, 0, -120));
+            .Turn("Jaw", (0, 0), (0.3f, 24), (0.4f, 10))
+            .Turn("Cape1", (0, 50), (0.3f, 20))
+            .Turn("Tail1", (0, 0, 0, 0), (0.3f, -30, 50, 0), (0.7f, -20, 40, 0))
+            .Move(
+                "Crown",
+                (0, 0, 0, 0),
+                (0.3f, 0.2f, 0.7f, 0.5f),
+                (0.5f, 0.05f, 0.55f, 0.02f),
+                (0.56f, 0, 0.5f, -0.03f)
+            )
+            .Turn("Crown", (0.2f, 0, 0, 0), (0.5f, -50, 0, 125), (0.56f, -56, 0, 128), (0.62f, -52, 0, 126));
 
     /// <summary>
     /// Hangs a beat over the drop, pedalling and flailing, then falls away from under his crown, which hangs in the air
@@ -365,7 +390,8 @@ static partial class VorgathClips
         Clip.Once("Scorched", 0.8f)
             // Not so high that the camera behind him looks down onto a figure leaping up at it.
             .Move("Hips", (0, 0, 0, 0), (0.32f, 0, 1.1f, 0), (0.62f, 0, 0.1f, 0), (1, 0, 0.18f, 0))
-            .Turn("Hips", (0, 0, 0, 0), (0.32f, 12, 0, 0), (0.62f, 0, 0, 0))
+            // Spun round in the leap, so that he comes down facing half back at the player.
+            .Turn("Hips", (0, 0, 0, 0), (0.32f, 12, 70, 0), (0.62f, 0, SmoulderTurn, 0))
             .Turn("LegRight", (0, 0, 0, 0), (0.32f, -75, 0, 22), (0.62f, -30, 0, 18))
             .Turn("LegLeft", (0, 0, 0, 0), (0.32f, -75, 0, -22), (0.62f, -30, 0, -18))
             .Turn("ArmRight", (0, 0, 0, 85), (0.32f, 0, 0, 165), (0.62f, 45, 0, 35))
@@ -375,10 +401,17 @@ static partial class VorgathClips
             .Move("Crown", (0, 0, 0, 0), (0.3f, 0, 1.2f, -0.1f), (0.62f, 0, 0.14f, 0))
             .Turn("Crown", (0.05f, 0, 0, 0), (0.62f, 14, 0, -372));
 
-    /// <summary>Hops from foot to foot on the lava for as long as he is left there, clutching his smoking seat.</summary>
+    /// <summary>How far round the flames turn him, so that his yelping face shows over his shoulder.</summary>
+    const float SmoulderTurn = 140;
+
+    /// <summary>
+    /// Hops from foot to foot on the lava for as long as he is left there, half turned to the player, clutching his
+    /// smoking seat.
+    /// </summary>
     public static Clip Smoulder =>
         Clip.Loop("Smoulder", 0.3f)
             .With(HotFoot)
+            .Hold("Hips", y: SmoulderTurn)
             .Hold("ArmRight", x: 45, z: 35)
             .Hold("ArmLeft", x: 45, z: -35)
             .Hold("Jaw", x: 32);
