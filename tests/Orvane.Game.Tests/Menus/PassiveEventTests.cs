@@ -282,18 +282,22 @@ public sealed class PassiveEventTests
 
     /// <summary>
     /// A prize whose picture alone cannot say what it is, a pack or a lair item's pieces, is named under the prize on the
-    /// rim, where coins and Dust are told by their picture and count alone; in the language chosen on the menu.
+    /// rim, where coins and Dust are told by their picture and count alone; pieces say so beside their number on the
+    /// rim, so that the item's name does not read as the whole item, and the rim keeps clear of the goal's tag; in the
+    /// language chosen on the menu.
     /// </summary>
     [Theory]
-    [InlineData("en", "vaduvazid", 150, null)]
-    [InlineData("en", "tarvash_coal_bucket", 2, "Coal Bucket pieces")]
-    [InlineData("es", "tarvash_coal_bucket", 2, "Cubo de carbón")]
-    [InlineData("en", "vorgpack_small", 1, "Pouch of Pieces")]
+    [InlineData("en", "vaduvazid", 150, null, null)]
+    [InlineData("en", "tarvash_coal_bucket", 2, "Coal Bucket", "pieces")]
+    [InlineData("es", "tarvash_coal_bucket", 2, "Cubo de carbón", "piezas")]
+    [InlineData("es", "tarvash_coal_bucket", 1, "Cubo de carbón", "pieza")]
+    [InlineData("en", "vorgpack_small", 1, "Pouch of Pieces", null)]
     public void A_prize_that_is_not_a_count_is_named_on_the_panel(
         string language,
         string reward,
         long amount,
-        string? named
+        string? named,
+        string? unit
     )
     {
         var shipped = Orvane.Server.Catalog.Shipped;
@@ -312,9 +316,12 @@ public sealed class PassiveEventTests
         game.WaitUntil(() => Panel().IsShowing);
         game.Do(() => Localization.Selected = new Locale(language));
 
-        var name = Panel()._rewardNameLabel!;
+        var (name, pieces) = (Panel()._rewardNameLabel!, Panel()._rewardUnitLabel!);
         Assert.Equal(named, name.Object.IsActiveInHierarchy ? name.Text : null);
-        Assert.False(name.Overflows || Panel()._missionDescriptionLabel.Overflows);
+        Assert.Equal(unit, pieces.Object.IsActiveInHierarchy ? pieces.Text : null);
+        Assert.False(name.Overflows || pieces.Overflows || Panel()._missionDescriptionLabel.Overflows);
+        Rect Edges(string part) => Panel().Object.FindDescendant(part)!.Require<RectTransform>().WorldRect;
+        Assert.True(Edges("Tag").Max.X < Edges("Prize").Min.X);
     }
 
     /// <summary>The menu's Dust counter ends on the wallet's balance once a week's mission has paid Dust.</summary>

@@ -70,7 +70,7 @@ static class PackStage
         }
         model.Scaled(Scale);
         var holder = new SceneObject("Pack holder", model);
-        var (stage, picture) = Ui.Staged(holder, new(900, 900), Lens, Ui.StageLight(new(-0.4f, -0.5f, 0.75f)));
+        var (stage, picture, _) = Ui.Staged(holder, new(900, 900), Lens, Ui.StageLight(new(-0.4f, -0.5f, 0.75f)));
         var root = Ui.Group(stage, picture.Sized(900, 900))
             .Named("Pack")
             .Sized(900, 900)

@@ -92,7 +92,12 @@ public static class PassiveEventPanel
         // the bar's end its picture and amount read as the bar's own unit, and the bar has the whole width for its count.
         var rewardIcon = Ui.Icon(null, 50);
         var quantity = Ui.Heading(size: RewardText).Tinted(Theme.Gold);
-        var reward = Ui.Row(Ui.Heading("passive_event_prize_word", RimText), rewardIcon, quantity)
+        // A prize of an item's pieces says so beside their number, as the item's name over the mission cannot; in the
+        // place of the prize's own word, so that the rim keeps clear of the goal's tag in every language.
+        var unit = Ui.Heading(size: RimText).Tinted(Theme.Gold).Named("Prize unit");
+        unit.Object.SetActive(false);
+        var word = Ui.Heading("passive_event_prize_word", RimText);
+        var reward = Ui.Row(word, rewardIcon, quantity, unit)
             .Spaced(4)
             .Aligned(Anchor.Center)
             .Named("Reward")
@@ -157,6 +162,8 @@ public static class PassiveEventPanel
                 _difficultyNames = DifficultyNames,
                 _missionPlaceLabel = title.Label(),
                 _rewardNameLabel = prizeName,
+                _rewardUnitLabel = unit,
+                _rewardWord = word.Object,
                 _duskspireData = LairRooms.Catalog,
                 _delayToAutoClaim = 1500,
             }

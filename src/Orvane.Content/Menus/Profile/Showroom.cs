@@ -33,7 +33,7 @@ static class Showroom
         // what sits at the top of the screen.
         var lens = new StageLens(new(0, 1.26f, 5.8f), new(4, 180, 0), FieldOfView: 30);
         var pivot = new SceneObject("Turntable", Turntable.Build());
-        var (stage, image) = Ui.Staged(pivot, new(width, height), lens, Ui.FigureLight);
+        var (stage, image, _) = Ui.Staged(pivot, new(width, height), lens, Ui.FigureLight);
         image.Inset();
         image.BlocksPointer = true;
         var root = Ui.Group(

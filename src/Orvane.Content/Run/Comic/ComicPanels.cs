@@ -43,7 +43,15 @@ static class ComicPanels
 
     public static SecondPanel Second()
     {
-        var portrait = Ui.StagePicture(720, 510);
+        var holder = new SceneObject("Gloating");
+        var (stage, portrait, camera) = Ui.Staged(
+            holder,
+            new(720, 510),
+            Lens,
+            Ui.StageLight(new Lighting().SunDirection)
+        );
+        // Cropped to the inset rather than fitted into it, so that no strip of the sunburst shows at his sides.
+        portrait.Fit = ImageFit.Cover;
         var text = Lettering(88).Tinted(Theme.Crimson).Inset(new Insets(170, 105, 190, 125));
         var laugh = LocalizedPictures.Image(LocalizedPictures.Laugh).Sized(560, 166).Anchored(Anchor.TopLeft, 24, -20);
         laugh.Object.Turned(0, 0, 9);
@@ -55,7 +63,7 @@ static class ComicPanels
             .Object.SpringingIn(0.1f);
         var inset = Ui.Group(
                 Drawing("comic/sunburst").Inset(16),
-                Ui.Picture(new Sprite(portrait)).Inset(32),
+                portrait.Inset(32),
                 Drawing("comic/frame"),
                 laugh,
                 shout
@@ -73,28 +81,26 @@ static class ComicPanels
                     Ease = Ease.InBack,
                 }
             );
-        var (stage, speaker) = Gloating(portrait);
+        var (vorgath, speaker) = Gloater(camera);
+        holder.AddChild(vorgath);
         var panel = new SecondPanel(new SceneObject("Second panel", stage, Ui.Screen("Inset", leaving)), text, speaker);
         panel.Redress = () =>
         {
-            var (figure, gaze) = Gloater(stage.FindChild("Camera")!.Require<SceneCamera>());
+            var (figure, gaze) = Gloater(camera);
             panel.Speaker.Object.Destroy();
-            stage.AddChild(figure);
+            holder.AddChild(figure);
             panel.Speaker = gaze;
         };
         return panel;
     }
 
-    /// <summary>He moves in the jerky steps of a puppet, as befits a drawing, and gloats at the reader.</summary>
-    static (SceneObject Stage, OrvaneAnimatorIK Speaker) Gloating(Texture target)
-    {
-        var lens = new SceneCamera { Target = target, FieldOfView = 27 };
-        var camera = new SceneObject("Camera").At(0, 1.15f, -3.4f).Turned(-1, 0, 5).With(lens);
-        var (vorgath, gaze) = Gloater(lens);
-        return (new SceneObject("Gloating", vorgath, camera).With(new Stage()), gaze);
-    }
+    /// <summary>Low and tilted, as a drawing of him would be, close on his head and shoulders.</summary>
+    static readonly StageLens Lens = new(new(0, 1.15f, -3.4f), new(-1, 0, 5), FieldOfView: 27);
 
-    /// <summary>In the look that he wears now, holding what he holds.</summary>
+    /// <summary>
+    /// In the look that he wears now, holding what he holds. He moves in the jerky steps of a puppet, as befits a
+    /// drawing, and gloats at the reader.
+    /// </summary>
     static (SceneObject Figure, OrvaneAnimatorIK Gaze) Gloater(SceneCamera lens)
     {
         var vorgath = Wardrobe.WornFigure(VorgathAnimators.PunchLine).At(0.2f, 0, 0).Turned(0, 198, 0);

@@ -232,7 +232,7 @@ public static class ResultsScreen
         // Far enough back for the tallest crown with the rod of ruin raised over it at the height of his gloat.
         var lens = new StageLens(new(0, 1.4f, 5.2f), new(3.5f, 180, 0), FieldOfView: 30);
         var figure = Wardrobe.WornFigure(VorgathAnimators.Gloating);
-        var (stage, picture) = Ui.Staged(figure, new(720, 720), lens, Ui.FigureLight);
+        var (stage, picture, _) = Ui.Staged(figure, new(720, 720), lens, Ui.FigureLight);
         return Ui.Group(
                 stage,
                 Ui.Rays(Theme.Ember.WithAlpha(0.55f), 1300),

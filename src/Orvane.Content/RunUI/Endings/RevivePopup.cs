@@ -147,7 +147,7 @@ public static class RevivePopup
             .With(new AnimatorFrameRateQuantizer { useUnscaledTime = true, targetFPS = 60 });
         // Near enough that his dazed face reads at a glance beside the seconds, with room over the crown.
         var lens = new StageLens(new(0, 1.1f, 4.3f), new(4, 180, 0), FieldOfView: 30);
-        var (stage, picture) = Ui.Staged(figure, new(720, 440), lens, Ui.FigureLight);
+        var (stage, picture, _) = Ui.Staged(figure, new(720, 440), lens, Ui.FigureLight);
         return Ui.Group(stage, picture);
     }
 

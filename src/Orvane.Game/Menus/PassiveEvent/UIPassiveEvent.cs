@@ -69,8 +69,16 @@ public sealed partial class UIPassiveEvent : Component
     /// </summary>
     internal Label? _rewardNameLabel;
 
-    /// <summary>"{0} pieces", with the item's name, for a prize of a lair item's pieces, whose number is on the rim.</summary>
-    internal LocalizedString _piecesFormat = "passive_event_prize_pieces";
+    /// <summary>
+    /// The word for a prize of a lair item's pieces, beside their number, if the template has a place for it, so that
+    /// the item's name over the mission does not read as the whole item.
+    /// </summary>
+    internal Label? _rewardUnitLabel;
+
+    /// <summary>The word that calls the prize a prize, which gives the pieces' word its room beside their number.</summary>
+    internal SceneObject? _rewardWord;
+    internal LocalizedString _pieceWord = "passive_event_prize_piece";
+    internal LocalizedString _piecesWord = "passive_event_prize_pieces";
     internal DuskspireData? _duskspireData;
     string _shownRewardId = "";
 
@@ -356,14 +364,19 @@ public sealed partial class UIPassiveEvent : Component
 
     void NameReward(string rewardId)
     {
-        if (_rewardNameLabel is not { } label)
-            return;
         var name = _rewardsManager.IsCounted(rewardId) ? "" : _rewardsManager.GetRewardName(rewardId);
-        label.Text =
-            name.Length > 0 && _duskspireData?.TryGetRoomPuzzle(rewardId, out _) == true
-                ? _piecesFormat.Get(name)
-                : name;
-        label.Object.SetActive(label.Text.Length > 0);
+        if (_rewardNameLabel is { } label)
+        {
+            label.Text = name;
+            label.Object.SetActive(name.Length > 0);
+        }
+        if (_rewardUnitLabel is { } unit)
+        {
+            var pieces = name.Length > 0 && _duskspireData?.TryGetRoomPuzzle(rewardId, out _) == true;
+            unit.Text = pieces ? (_shownQuantity == 1 ? _pieceWord : _piecesWord).Get() : "";
+            unit.Object.SetActive(pieces);
+            _rewardWord?.SetActive(!pieces);
+        }
     }
 
     /// <summary>A description that has no configured text is read as a text key of its own.</summary>

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Orvane.Data;
 using Orvane.Data.Payload;
+using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.Testing;
 using Orvane.UI;
@@ -152,6 +153,8 @@ internal sealed class News : IRoute
                 }
             );
             guide.Stop($"news-passive-event-{name}-prize", after: 1);
+            game.Do(() => Localization.Selected = new Locale("es"));
+            guide.Stop($"news-passive-event-{name}-prize-es", after: 0.5f);
         }
     }
 

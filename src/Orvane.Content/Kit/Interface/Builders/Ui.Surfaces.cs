@@ -26,9 +26,9 @@ public static partial class Ui
     /// <summary>
     /// What stands on a stage of its own, lit by this light and seen through this lens, as a picture of this size in
     /// canvas units that fills its parent. The stage goes into the screen's tree beside the picture, so that the two
-    /// are shown, hidden and destroyed together.
+    /// are shown, hidden and destroyed together. Its camera is handed back for a figure that looks into it.
     /// </summary>
-    public static (SceneObject Stage, Image Picture) Staged(
+    public static (SceneObject Stage, Image Picture, SceneCamera Camera) Staged(
         SceneObject subject,
         Vector2 size,
         StageLens lens,
@@ -36,12 +36,10 @@ public static partial class Ui
     )
     {
         var target = StagePicture(size.X, size.Y);
-        var camera = new SceneObject("Camera")
-            .At(lens.At)
-            .Turned(lens.Turn.X, lens.Turn.Y, lens.Turn.Z)
-            .With(new SceneCamera { FieldOfView = lens.FieldOfView, Target = target });
-        var stage = new SceneObject("Stage", subject, camera).With(new Stage { Lighting = light });
-        return (stage, Icon(new Sprite(target), 0));
+        var camera = new SceneCamera { FieldOfView = lens.FieldOfView, Target = target };
+        var eye = new SceneObject("Camera").At(lens.At).Turned(lens.Turn.X, lens.Turn.Y, lens.Turn.Z).With(camera);
+        var stage = new SceneObject("Stage", subject, eye).With(new Stage { Lighting = light });
+        return (stage, Icon(new Sprite(target), 0), camera);
     }
 
     /// <summary>
