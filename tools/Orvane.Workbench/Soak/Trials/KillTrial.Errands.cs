@@ -74,9 +74,8 @@ internal sealed partial class KillTrial
         // The event's popup claims a full step by itself, once it has shown the step for a while.
         new("a step of the event", ["Active event"]) { Lag = 4 },
         new("boosters from the shop", ["Shop", Card("Myr-row's Boosters"), "checkout_pay"]),
-        // The driver keeps the bundles off unless asked, which the real program offers on its menu. The first of their
-        // buttons stands under the development build's own.
-        new("a limited bundle", [new("Limited bundle") { Beside = "Event Rush" }, "Buy", "checkout_pay"])
+        // The driver keeps the bundles off unless asked, which the real program offers on its menu.
+        new("a limited bundle", [new("Limited bundle") { Beside = "Second Wind" }, "Buy", "checkout_pay"])
         {
             Server = options => options.WithFeature(FeatureFlagTypes.Limited_Bundles),
         },
