@@ -34,12 +34,13 @@ public static class DeveloperTools
 
     static SceneObject Column()
     {
-        // Beside the buttons rather than under them, so that it moves none of them.
+        // Beside the buttons rather than under them, so that it moves none of them, and rising from their foot as they
+        // do, clear of the figures along the bottom.
         var log = Ui.Slab(Ui.Heading(size: 44).Showing("Log").Tinted(Theme.Gold), LogSwitches())
             .Sized(620, 0)
-            .Anchored(Anchor.TopRight, Theme.Gap)
+            .Anchored(Anchor.BottomRight, Theme.Gap)
             .Hidden();
-        log.Rect().Pivot = Anchor.TopLeft;
+        log.Rect().Pivot = Anchor.BottomLeft;
         var column = Ui.Column(
                 Tool("Features", OpenFeatures),
                 Tool("Figures", ToggleFigures),
