@@ -90,8 +90,8 @@ internal sealed class Installation : IDisposable
     const int GlancesBeforeGoingBack = 25;
 
     /// <summary>
-    /// The glances before the back key that press no key, some of a second at the least: a page that takes a press only
-    /// after a pause in them, as the room ready after a pack does, would otherwise never take the back key.
+    /// The glances before the back key that press no key, about a second: a page that takes a press only after a pause
+    /// in the keys, as the room ready after a pack does, would otherwise never take the back key.
     /// </summary>
     const int QuietGlancesBeforeGoingBack = 4;
 
