@@ -7,6 +7,7 @@ using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.Protocol;
+using Orvane.Server;
 using Orvane.UI;
 using Orvane.UI.FTUE;
 
@@ -121,12 +122,60 @@ public sealed class MainMenuTests
         }
     }
 
+    /// <summary>
+    /// The development build's tools, folded into one button, stand clear of every button of the menu's, with every
+    /// limited bundle on sale, and leave each of them within reach where the player's build has it.
+    /// </summary>
+    [Fact]
+    public void The_development_build_keeps_its_tools_clear_of_the_menus_own_buttons()
+    {
+        Func<ServerOptions, ServerOptions> bundles = server => server.WithFeature(FeatureFlagTypes.Limited_Bundles);
+        HashSet<string> players;
+        using (var game = GameDriver.Boot(server: bundles))
+        {
+            game.Settle();
+            players = [.. InReach(MenuControls())];
+        }
+
+        using var dev = GameDriver.Launch(server: bundles);
+        Application.IsDevelopmentBuild = true;
+        dev.FinishLoading();
+        dev.Settle();
+        var tools = dev.FindControl("Tools")!;
+        var menu = MenuControls().Where(control => control != tools).ToList();
+        Assert.Contains("Profile", players);
+        Assert.Contains(nameof(LimitedBundleButton), players.Select(name => name.Split(':')[0]));
+        Assert.Equal(players, InReach(menu).ToHashSet());
+        Assert.DoesNotContain(menu, control => Overlap(Place(control), Place(tools)));
+
+        dev.Tap("Tools");
+        Assert.True(dev.CanTap("Restart"));
+        dev.Tap("Tools");
+        Assert.False(dev.CanTap("Restart"));
+
+        static Rect Place(Control control) => control.Object.Get<RectTransform>()!.WorldRect;
+
+        static bool Overlap(Rect a, Rect b) => a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+    }
+
+    static List<Control> MenuControls() => [.. World.Find<UIMainMenu>()!._root.GetAllInChildren<Control>()];
+
+    static IEnumerable<string> InReach(IEnumerable<Control> controls) =>
+        controls.Where(UiSystem.Current.CanTap).Select(Name);
+
+    /// <summary>A control by its object's name, and a bundle's by the bundle's too, as their buttons share one.</summary>
+    static string Name(Control control) =>
+        control.Object.GetInParents<LimitedBundleButton>() is { } bundle
+            ? $"{nameof(LimitedBundleButton)}:{bundle.Object.Name}"
+            : control.Object.Name;
+
     [Fact]
     public void A_tester_can_switch_a_feature_off_and_on_again()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { HighScore = 900 }, server =>
             server.WithFlag("DebugMenu", "true")
         );
+        game.Tap("Tools");
         game.Tap("Features");
 
         game.Tap("solo_high_score");
@@ -141,6 +190,8 @@ public sealed class MainMenuTests
         using var game = GameDriver.Boot(TestPlayer.Returning, server => server.WithFlag("DebugMenu", "true"));
         ContextualFTUEManager.MarkAsShown(ContextualFTUEId.PerkMyrrow);
         ContextualFTUEManager.MarkAsShown(ContextualFTUEId.GameEventRewardRunway);
+
+        game.Tap("Tools");
 
         game.Tap("Reset tips");
 

@@ -130,6 +130,7 @@ public sealed class PassPurchaseTests
         using var game = GameDriver.Boot(server: options => options.WithFlag("DebugMenu", "true"));
         Assert.False(Pass.UserHasPremiumPass());
 
+        game.Tap("Tools");
         game.Tap("Buy pass");
         game.Tap("checkout_pay");
         game.Settle();
@@ -153,6 +154,7 @@ public sealed class PassPurchaseTests
         }
 
         using var game = GameDriver.Boot(server: options => options.WithFlag("DebugMenu", "true"));
+        game.Tap("Tools");
         game.Tap("Buy pass");
         game.Run(0.5f);
         Assert.True(game.Shows("Test: the payment pays at once"));

@@ -48,6 +48,8 @@ public sealed class StartUpTests
         Scenes.Loaded += scene => loads.Add(scene.Name);
         var old = game.Get<MemeReadoutController>();
 
+        game.Tap("Tools");
+
         game.Tap("Reload comic");
         game.WaitUntil(() => !old.IsAlive() && Scenes.IsLoaded("Meme"), what: "a new comic");
         game.Settle();

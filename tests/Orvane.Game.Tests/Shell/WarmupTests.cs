@@ -79,6 +79,8 @@ public sealed class WarmupTests
         using var game = DevelopmentBuild();
         var before = Scenes.Active;
 
+        game.Tap("Tools");
+
         game.Tap("Warm-up run");
         game.WaitUntil(() => Scenes.Active.Name == "Warmup");
         game.WaitUntil(() => !Scenes.IsLoaded("Warmup"));
@@ -99,6 +101,7 @@ public sealed class WarmupTests
 
         // The cards are drawn at random: from a known draw, however long the way to the menu took.
         Rng.Seed(1);
+        game.Tap("Tools");
         game.Tap("Trace run");
         game.WaitUntil(() => activated.Contains(PerkTypes.Doppelganger), seconds: 90);
         game.WaitUntil(() => GameTime.Scale == 8);

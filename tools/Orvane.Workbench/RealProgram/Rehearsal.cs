@@ -47,6 +47,9 @@ internal static class Rehearsal
         screen.HostThisProcess();
         using var window = new GameWindow(isHidden: true);
         using var game = GameDriver.Launch(player, server, startTime: DateTimeOffset.UtcNow);
+        // As the real program runs, whose development build adds a tester's button to the checkout and so moves its
+        // others, and its tools' one button beside Play.
+        Application.IsDevelopmentBuild = true;
         RehearsedClick[] clicks = [.. controls.SelectMany(Rehearse)];
         meanwhile?.Invoke(game);
         RehearsedClick[] all = [.. clicks, .. (then ?? []).SelectMany(Rehearse)];

@@ -29,6 +29,9 @@ public static class MainMenuScreen
     /// <summary>Under the name, level with the lair's button across Vorgath.</summary>
     const float ProfileTop = 356;
 
+    /// <summary>The foot's margin under Play, whose bottom the development build's tools stand level with.</summary>
+    const float PlayBottom = 110;
+
     public static UIMainMenu Build()
     {
         var play = StartButton("menu_play", ButtonLook.Primary, Pictures.Get("icons/play")).Named("Play");
@@ -55,12 +58,12 @@ public static class MainMenuScreen
                 play,
                 heroRun
             )
-            .Docked(Anchor.Bottom, new Insets(Theme.Margin, 110))
+            .Docked(Anchor.Bottom, new Insets(Theme.Margin, PlayBottom))
             .SpringingIn();
         var events = ActiveEventButtons.Overlay().Anchored(Anchor.Bottom, 0, 350);
         var screen = Ui.Screen("Main menu", logo, events, header, foot);
         if (DeveloperTools.AreAvailable)
-            screen.Root.AddChild(DeveloperTools.Buttons().Anchored(Anchor.Left, Theme.Gap, 300));
+            screen.Root.AddChild(DeveloperTools.Buttons().Anchored(Anchor.BottomLeft, Theme.Gap / 2, PlayBottom));
         Curtain.Conceal(screen.Root);
         var menu = screen.Add(
             new UIMainMenu

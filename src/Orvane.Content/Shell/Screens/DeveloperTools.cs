@@ -17,15 +17,30 @@ public static class DeveloperTools
     public static bool AreAvailable =>
         Application.IsDevelopmentBuild || Manager.Get<GameManager>()?.IsDebugMenuFlagEnabled() == true;
 
-    /// <summary>A column of buttons, for the edge of the main menu.</summary>
+    /// <summary>
+    /// For the main menu's corner beside Play, where no button of the player's stands: one button, which shows the
+    /// column of tools above it, over the menu, until it is pressed again. Folded away, the tools hide none of the
+    /// menu's own buttons, so a development build offers what a player's does, where it does.
+    /// </summary>
     public static SceneObject Buttons()
     {
-        // Beside the buttons rather than under them, so that it moves none of them.
+        var column = Column().Anchored(Anchor.TopLeft, 0, Theme.Gap).Hidden();
+        column.Rect().Pivot = Anchor.BottomLeft;
+        // Beside the button rather than in it, which would take a click on any tool for its own.
+        var tools = Tool("Tools", () => column.SetActive(!column.IsActive)).Inset();
+        // Narrower than the room that Play leaves beside it as it sways.
+        return Ui.Group(tools, column).Named("Developer tools").Sized(150, 92);
+    }
+
+    static SceneObject Column()
+    {
+        // Beside the buttons rather than under them, so that it moves none of them, and rising from their foot as they
+        // do, clear of the figures along the bottom.
         var log = Ui.Slab(Ui.Heading(size: 44).Showing("Log").Tinted(Theme.Gold), LogSwitches())
             .Sized(620, 0)
-            .Anchored(Anchor.TopRight, Theme.Gap)
+            .Anchored(Anchor.BottomRight, Theme.Gap)
             .Hidden();
-        log.Rect().Pivot = Anchor.TopLeft;
+        log.Rect().Pivot = Anchor.BottomLeft;
         var column = Ui.Column(
                 Tool("Features", OpenFeatures),
                 Tool("Figures", ToggleFigures),

@@ -89,6 +89,12 @@ internal sealed class Installation : IDisposable
     /// </summary>
     const int GlancesBeforeGoingBack = 25;
 
+    /// <summary>
+    /// The glances before the back key that press no key, about a second: a page that takes a press only after a pause
+    /// in the keys, as the room ready after a pack does, would otherwise never take the back key.
+    /// </summary>
+    const int QuietGlancesBeforeGoingBack = 4;
+
     /// <summary>The glances that a finding shows, in words and in every so many pictures.</summary>
     const int MostNoted = 150,
         GlancesPerPictureKept = 10;
@@ -200,6 +206,7 @@ internal sealed class Installation : IDisposable
             var key =
                 clicked.Count > 0 ? null
                 : lost == GlancesBeforeGoingBack ? "Escape"
+                : lost > GlancesBeforeGoingBack - QuietGlancesBeforeGoingBack ? null
                 : Keys[glance % Keys.Length];
             if (key is not null)
                 _screen.Press(key);

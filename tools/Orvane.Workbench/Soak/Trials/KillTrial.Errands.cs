@@ -80,6 +80,7 @@ internal sealed partial class KillTrial
         new("a limited bundle", [new("Limited bundle") { Beside = "Second Wind" }, "Buy", "checkout_pay"])
         {
             Server = options => options.WithFeature(FeatureFlagTypes.Limited_Bundles),
+            Judged = WithoutWhatAPackDraws,
         },
     ];
 
@@ -230,6 +231,18 @@ internal sealed partial class KillTrial
             ["Dust given without a pack"] = bought == 0 ? Math.Max(0, dust) : 0,
         }
             .Where(each => each.Value != 0)
+            .ToDictionary();
+    }
+
+    /// <summary>
+    /// A bundle's pack is opened at the next menu, and the pieces that it holds are drawn by chance, its spare ones paid
+    /// back in Dust: the bundle is judged by the rest of what it gives, the pack opened among them.
+    /// </summary>
+    static Dictionary<string, long> WithoutWhatAPackDraws(Dictionary<string, long> change)
+    {
+        var pieces = LairCatalog.Shipped.Rooms.SelectMany(room => room.Items).Select(item => item.Id).ToHashSet();
+        return change
+            .Where(each => !pieces.Contains(each.Key) && each.Key != Currencies.Dust.ToServerID())
             .ToDictionary();
     }
 

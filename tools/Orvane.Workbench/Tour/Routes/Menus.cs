@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine;
 using Orvane.Engine.Text;
 using Orvane.Managers;
 using Orvane.Testing;
@@ -70,7 +71,9 @@ internal sealed class Menus : IRoute
 
     static void DeveloperTools(Guide guide)
     {
+        DevelopmentBuild(guide);
         using var game = guide.Boot(server: server => server.WithFlag("DebugMenu", "true"));
+        game.Tap("Tools");
         game.Tap("Figures");
         guide.Stop("menu-developer");
         game.Tap("Log");
@@ -78,5 +81,17 @@ internal sealed class Menus : IRoute
         game.Tap("Log");
         game.Tap("Features");
         guide.Stop("menu-developer-features");
+    }
+
+    /// <summary>The development build's full column of tools beside every button that the menu can show.</summary>
+    static void DevelopmentBuild(Guide guide)
+    {
+        using var game = guide.Launch(server: server => server.WithFeature(FeatureFlagTypes.Limited_Bundles));
+        Application.IsDevelopmentBuild = true;
+        game.FinishLoading();
+        game.Settle();
+        guide.Stop("menu-development-build", after: 3);
+        game.Tap("Tools");
+        guide.Stop("menu-development-build-tools");
     }
 }
