@@ -206,7 +206,8 @@ sealed class TutorialPrompts
             .Named("On him")
             .With(new UIFollowRunner { _height = downward ? 0 : 0.8f });
         // The keys stand larger than a tag's usual size: a player at the keyboard reads them at a glance, mid-run.
-        var keysTag = Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 345).Scaled(KeysScale);
+        // They sit on the rim of the words' well, low enough that the larger tag leaves the words' last line clear.
+        var keysTag = Ui.Tag(keys, Theme.Plum).Anchored(Anchor.Center, 0, 320).Scaled(KeysScale);
         return Ui.Group(gestureOnHim, keysTag).Named($"{gesture}");
     }
 

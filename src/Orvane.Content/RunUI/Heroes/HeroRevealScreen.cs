@@ -12,7 +12,11 @@ public static class HeroRevealScreen
     {
         // Its one way on is also its way back, so that the back key moves on as Enter does.
         var (slot, tap) = (Ui.Group(), Ui.TapArea("Continue").GoingBack());
-        var hint = Ui.Heading("hero_reveal_continue", 54).Object.Sized(980, 90).Anchored(Anchor.Bottom, 0, 70);
+        // On a well of its own: the boosters' label, shown in a hero run's first seconds, stands at the foot too.
+        var hint = Ui.Well(Ui.Heading("hero_reveal_continue", 54))
+            .Padded(18)
+            .Sized(640, 0)
+            .Anchored(Anchor.Bottom, 0, 70);
         var stage = Ui.Group(Ui.Dimmer(0.82f).Object.FadingIn(), slot, hint.FadingIn().Throbbing().Hidden());
         var fade = stage.Add(new CanvasGroup());
         var screen = Ui.Screen("Hero reveal", stage.Hidden(), tap);
