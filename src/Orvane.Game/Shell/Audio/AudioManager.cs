@@ -54,12 +54,14 @@ public sealed partial class AudioManager : Manager
         Play(channel, is3D ? sourceTransform : null);
     }
 
-    public void PlayVOClip(AudioClip clip, float volume, float pitch, float spatialBlend, MixerGroup? group)
+    /// <returns>The channel that speaks it; none when every voice channel is busy.</returns>
+    public AudioSource? PlayVOClip(AudioClip clip, float volume, float pitch, float spatialBlend, MixerGroup? group)
     {
         if (FirstFree(_voChannels) is not { } channel)
-            return;
+            return null;
         Prepare(channel, clip, volume, pitch, spatialBlend, group);
         channel.Play();
+        return channel;
     }
 
     public void OnSetMusicPitchEvent(float pitch) => _musicChannel.Pitch = pitch;
