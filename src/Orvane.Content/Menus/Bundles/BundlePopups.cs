@@ -69,6 +69,9 @@ public static class BundlePopups
         var noAds = Ui.Caption().Tinted(Theme.Magic);
         // Still, as the rest of the offer is: a price that pulses reads as a push.
         var buy = Ui.Button(null, ButtonLook.Primary).Named("Buy").Sized(560, 0);
+        // Its one action takes Enter, as the button on the menu that opened it does; the checkout still asks.
+        buy.Object.Add(new KeyShortcut(buy, Key.Enter));
+        Ui.KeyNameOn(buy, "key_enter");
 
         var dialog = Ui.Dialog(null, art, subtitle, description, rewards, noAds, buy);
         var close = dialog.AddCloseButton();
