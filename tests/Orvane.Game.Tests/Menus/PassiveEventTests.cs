@@ -96,7 +96,7 @@ public sealed class PassiveEventTests
         Assert.NotNull(panel._rewardIcon.Sprite);
         Assert.Equal(PassiveEventPanel.Decorations[0].Color, panel._iconBackground.Color);
         Assert.All(panel._glows, glow => Assert.False(glow.Object.IsActive));
-        Assert.Matches(@"^Week ends in \d+<size=-10>[DHM]</size> \d+<size=-10>[HMS]</size>$", panel._timerLabel.Text);
+        Assert.Matches(@"^Week ends in \d+<size=-6>[DHM]</size> \d+<size=-6>[HMS]</size>$", panel._timerLabel.Text);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public static class Theme
     public const float BodySize = 40;
     public const float CaptionSize = 32;
 
+    /// <summary>A note that a player must read in passing, in the middle of other things: larger than a caption.</summary>
+    public const float NoteSize = 38;
+
     /// <summary>No text shrinks below this.</summary>
     public const float SmallestText = 30;
 

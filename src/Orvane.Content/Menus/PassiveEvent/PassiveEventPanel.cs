@@ -17,7 +17,7 @@ public static class PassiveEventPanel
 {
     /// <summary>Narrow enough to stand between the active events' buttons at the menu's edges.</summary>
     const float Width = 520;
-    const float Height = 250;
+    const float Height = 270;
     const float BadgeSize = 88;
     const float DoneSize = 56;
     const float MissionText = 38;
@@ -25,15 +25,15 @@ public static class PassiveEventPanel
     /// <summary>The words on the rims: the goal's tag and the prize, over the smallest, as the panel's own heading.</summary>
     const float RimText = 32;
 
-    /// <summary>The time's unit letters are 10 smaller, so that at this size they are still of the smallest.</summary>
-    const float TimeText = Theme.SmallestText + 10;
+    /// <summary>The time's unit letters are 6 smaller, so that at this size they are still of a note's size.</summary>
+    const float TimeText = Theme.NoteSize + 6;
     const float RewardText = 38;
     const float PrizeNameText = Theme.SmallestText;
     const float PrizeNameHeight = 40;
     const float BarHeight = 44;
     const float CountText = 34;
     const float BodyTop = 40;
-    const float BodyBottom = 44;
+    const float BodyBottom = 50;
     const float BodyGap = 4;
     const float MissionHeight = Height - BodyTop - BodyBottom - BodyGap - BarHeight;
 

@@ -131,7 +131,7 @@ static class ComicPanels
     static SceneObject Controls()
     {
         var moves = Ui.Row(Move("comic_dodge", 180, 0), Move("comic_jump", 90), Move("comic_slide", -90)).Spaced(36);
-        return Boxed(Ui.Column(moves, Narration("comic_controls", 34)).Spaced(6))
+        return Boxed(Ui.Column(moves, Narration("comic_controls", 38)).Spaced(6))
             // Clear above the skip button at the foot of the screen.
             .Anchored(Anchor.Bottom, 0, 160)
             .Turned(0, 0, 1)

@@ -296,7 +296,7 @@ public static class ResultsScreen
         public SceneObject Record { get; }
 
         /// <summary>Why no revive was offered, where none was.</summary>
-        public Label NoRevive { get; } = Ui.Caption().Sized(0, 88);
+        public Label NoRevive { get; } = Ui.Caption(size: Theme.NoteSize).Sized(0, 140);
 
         /// <summary>A new record, and the distance that set it where the score shown is another figure.</summary>
         public Label RecordFigure { get; } = Ui.Heading(size: 52).Tinted(Theme.Gold);

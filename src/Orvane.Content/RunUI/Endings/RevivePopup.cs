@@ -28,11 +28,11 @@ public static class RevivePopup
 
         var tokens = new TokenPart();
         var watch = Ui.Button("revive_with_ad", ButtonLook.Magic, Pictures.Get("icons/ad"));
-        var adSpent = Ui.Caption("revive_ad_spent").Object.Hidden();
+        var adSpent = Ui.Caption("revive_ad_spent", Theme.NoteSize).Object.Hidden();
         var watchPlace = Ui.Group(watch, adSpent).Named("Advertisement place").Sized(0, Theme.ButtonHeight);
         var decline = Ui.SmallButton("revive_decline", ButtonLook.Quiet);
 
-        var priceRule = Ui.Caption().Sized(0, 84);
+        var priceRule = Ui.Caption(size: Theme.NoteSize).Sized(0, 140);
         var dialog = Ui.Dialog(
             "revive_title",
             scene,

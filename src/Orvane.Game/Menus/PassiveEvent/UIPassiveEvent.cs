@@ -239,7 +239,7 @@ public sealed partial class UIPassiveEvent : Component
     }
 
     void ShowTimeLeft(TimeSpan remaining) =>
-        _timerLabel.Text = _rewardTimerText.Get() + remaining.ToUIString(-10, false);
+        _timerLabel.Text = _rewardTimerText.Get() + remaining.ToUIString(-6, false);
 
     void ShowPlace() => _missionPlaceLabel?.Text = _missionPlaceFormat.Get(_shownPlace.Number, _shownPlace.Count);
 

@@ -26,7 +26,8 @@ public static partial class Ui
     public static Label Body(LocalizedString? text = null, float size = Theme.BodySize) =>
         Text(text, new Label { Size = size });
 
-    public static Label Caption(LocalizedString? text = null) => Body(text, Theme.CaptionSize).Tinted(Theme.MutedText);
+    public static Label Caption(LocalizedString? text = null, float size = Theme.CaptionSize) =>
+        Body(text, size).Tinted(Theme.MutedText);
 
     /// <summary>A label that is also a button, both on one object.</summary>
     public static Label Link(LocalizedString? text = null)
