@@ -120,7 +120,8 @@ public static class PassiveEventPanel
         // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that the
         // mission has the width and the height beside its badge, and the bar room for the largest count.
         // Of a fixed height, so that a long mission shrinks its words rather than push the bar under the time left.
-        var mission = Ui.Row(badge, words).Spaced(16).Sized(0, MissionHeight);
+        // The difficulty's chip is wider than the badge: the gap leaves its word clear of the mission's.
+        var mission = Ui.Row(badge, words).Spaced(28).Sized(0, MissionHeight);
         var body = Ui.Column(mission, progress).Spaced(BodyGap).Padded(new Insets(18, BodyTop, 18, BodyBottom));
         var confetti = Flourishes.Confetti(scale: 70);
         var content = Ui.Group(
