@@ -67,7 +67,8 @@ public sealed class ContextualFTUEManager : Manager
     public static void ResetAllShown()
     {
         foreach (var id in Enum.GetValues<ContextualFTUEId>())
-            ResetShown(id);
+            DeviceSettings.Delete(KeyOf(id));
+        DeviceSettings.Save();
     }
 
     public bool CanShow(ContextualFTUEId id, bool force) => !IsShowing && (force || !HasBeenShown(id));
