@@ -95,7 +95,12 @@ public sealed class ContextualFTUEPopupController : GameScreen, IContextualFTUEV
         _backgroundButton?.AddListener(RequestClose);
     }
 
-    protected override void OnDestroy() => CompleteClose();
+    protected override void OnDestroy()
+    {
+        _closeButton?.RemoveListener(RequestClose);
+        _backgroundButton?.RemoveListener(RequestClose);
+        CompleteClose();
+    }
 
     static void SetImage(Image? image, Sprite? sprite)
     {
