@@ -300,7 +300,7 @@ public sealed partial class DuskspireRoomController : Component
             if (placed is not null && data.GetPuzzleById(placed.Id) is { } puzzle)
             {
                 var home = ShowPlaced(slot, data, room, puzzle, placed);
-                rarityIcon = data.PuzzleRarityIcons.ElementAtOrDefault(puzzle.Rarity).Icon;
+                rarityIcon = data.GetRarityIconByRarityIndex(puzzle.Rarity);
                 // An item whose picture is not drawn yet is shown by its room's icon rather than as an empty slot.
                 picture = puzzle.PuzzleImage?.Object ?? home?.RoomIconImage?.Object;
             }
