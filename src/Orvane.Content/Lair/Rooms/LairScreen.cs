@@ -30,7 +30,9 @@ public static class LairScreen
     public static DuskspireController Build()
     {
         // Wide enough for a tall tower's thousands, grouped in any language.
-        var villainy = MenuWidgets.VillainyCounter(width: 250);
+        var villainyTip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, CollectorScore.TipSize)
+            .Named("Villainy tip");
+        var villainy = MenuWidgets.VillainyCounter(width: 250, tip: villainyTip);
         var collector = CollectorScore.Display();
         var top = Ui.Group(
             Ui.Picture(TowerPictures.Top).Sized(0, RoofPictureHeight).Docked(Anchor.Top),
@@ -166,10 +168,9 @@ public static class LairScreen
         };
         vaultTab.Clicked += vault.PopulateShownItems;
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
-        // The villainy beside the plate is explained in the same popup, and wears the plate's tip button to say so.
+        // The villainy beside the plate is explained in the same popup, and wears the plate's tip button to say so, on
+        // its word's chip, clear of the plate.
         Ui.Tappable(villainy.Object).Clicked += lair.ShowCollectionLevel;
-        var villainyTip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 72).Named("Villainy tip");
-        villainy.Object.AddChild(villainyTip.Object.Anchored(Anchor.Left, -120, 0));
         villainyTip.Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
         // A tip comes up by itself as coins arrive or an item changes, over a tower that takes taps.
