@@ -37,7 +37,7 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
     /// </summary>
     internal Label? _placementText;
 
-    /// <summary>What the next level brings, over the button that buys it: "Next: LV.{0}, worth {1} points".</summary>
+    /// <summary>What the next level brings, over the button that buys it: "At LV.{0}: {1} points, {2} in its own room".</summary>
     internal Label? _upgradeGainText;
     internal LocalizedString? _upgradeGainFormat;
     internal LocalizedString? _placedInFormat;
@@ -232,8 +232,12 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         line.Object.SetActive(level > 0 && _upgradeGainFormat is not null);
         if (level <= 0 || _upgradeGainFormat is null)
             return;
-        var next = Math.Round((item!.Number(NumericProperties.CollectorPoints) ?? 0) * (level + 1) / level);
-        line.Text = _upgradeGainFormat.Get($"{level + 1:N0}", $"{next:N0}");
+        double Next(NumericProperties points) => Math.Round((item!.Number(points) ?? 0) * (level + 1) / level);
+        line.Text = _upgradeGainFormat.Get(
+            $"{level + 1:N0}",
+            $"{Next(NumericProperties.CollectorPoints):N0}",
+            $"{Next(NumericProperties.CollectorPointsBonus):N0}"
+        );
     }
 
     /// <summary>Null when the server cannot be asked either.</summary>
