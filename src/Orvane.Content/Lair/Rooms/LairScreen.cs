@@ -194,13 +194,14 @@ public static class LairScreen
         var root = Ui.Group(label.Object.Anchored(Anchor.Center))
             .Named("Villainy gain")
             .Sized(360, 64)
-            .Anchored(Anchor.TopRight, -40, -VillainyGainFrom)
+            .Anchored(Anchor.TopRight, -VillainyGainRight, -VillainyGainFrom)
             .Hidden();
+        var place = root.Rect();
         var punch = Flourishes.Punch(villainy.Amount, 0.3f, 0.3f);
         var play = root.Cue(VillainyGainSeconds, t =>
         {
             var rise = float.Lerp(0, VillainyGainFrom - VillainyGainTo, Ease.OutQuad(t));
-            label.Object.Transform.LocalPosition = new Vector3(0, rise, 0);
+            place.AnchoredPosition = new Vector2(-VillainyGainRight, rise - VillainyGainFrom);
             label.Alpha = t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.3f;
             if (t >= 1)
                 root.SetActive(false);
@@ -217,6 +218,7 @@ public static class LairScreen
     /// <summary>How far under the screen's top the gain starts and ends: up to the foot of the figure's word.</summary>
     const float VillainyGainFrom = 440;
     const float VillainyGainTo = 370;
+    const float VillainyGainRight = 40;
     const float VillainyGainSeconds = 1.6f;
 
     /// <summary>
