@@ -220,12 +220,23 @@ public sealed class DustStoreTests
         Assert.True(game.Shows("25 more Dust needed"));
 
         var small = store._packs[0].View;
+        var sources = World.FindAll<RectTransform>().Single(rect => rect.Object.Name == "Dust sources").Object;
         game.Tap("Buy Small");
-        var swell = 0f;
+        var (swell, pointed, turn) = (0f, 0f, 0f);
         for (var frame = 0; frame < 10; frame++, game.Step())
+        {
             swell = Math.Max(swell, small._shortOfDustText!.Object.Transform.LocalScale.X);
+            pointed = Math.Max(pointed, sources.Transform.LocalScale.X);
+            turn = Math.Max(turn, Math.Abs(small.PurchaseButton.Object.Transform.LocalRotation.Z));
+        }
         Assert.True(swell > 1.02f, "A tap on a pack short of Dust goes unanswered.");
+        Assert.True(turn > 0.01f, "The refused button does not shake its head.");
+        Assert.True(pointed > 1.02f, "A refused tap does not point at where Dust comes from.");
         Assert.False(game.IsOpen(GamePopupType.PurchaseRoomPopup));
+
+        // Where Dust comes from leads to the shop, at an offer that gives some.
+        game.Tap("Dust from the shop");
+        game.WaitFor(GamePopupType.ShopPopUp);
     }
 
     [Fact]

@@ -226,8 +226,8 @@ public sealed class LairScreenTests
 
     /// <summary>
     /// The tower's villainy goes from the old figure to the new one as a floor is built or a room levelled, never back,
-    /// though the stats are read again meanwhile, as the lair does to follow the player's other devices; and the next
-    /// floor's button, whenever it shows, asks the next room's price, never the one just paid.
+    /// and says its rise once, though the stats are read again meanwhile, as the lair does to follow the player's other
+    /// devices; and the next floor's button, whenever it shows, asks the next room's price, never the one just paid.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -239,6 +239,10 @@ public sealed class LairScreenTests
         game.Settle();
         var before = lair.TotalCount;
         var shown = new List<int> { Villainy() };
+        var gain = World
+            .FindAll<Label>(includeInactive: true)
+            .Single(label => label.Object.Parent?.Name == "Villainy gain");
+        var gains = new HashSet<string>();
         if (build)
         {
             game.Tap("Next floor");
@@ -253,6 +257,8 @@ public sealed class LairScreenTests
                 game.Tap("Continue");
             game.Step();
             shown.Add(Villainy());
+            if (gain.Object.IsActiveInHierarchy)
+                gains.Add(gain.Text);
             if (!readAgain && game.Get<NakamaManager>().Villainy > shown[0])
             {
                 readAgain = true;
@@ -268,6 +274,8 @@ public sealed class LairScreenTests
         var villainy = (int)game.Server.Stats.Public["villainy"];
         Assert.True(readAgain && villainy > shown[0], "the figure rises");
         Assert.Equal(villainy, shown[^1]);
+        // The rise is said where the figure stands, once, and a second reading of the same figure says nothing more.
+        Assert.Equal([$"+{villainy - shown[0]:N0} villainy"], gains);
         var drop = shown.Zip(shown.Skip(1)).FirstOrDefault(pair => pair.Second < pair.First);
         Assert.True(
             drop == default,

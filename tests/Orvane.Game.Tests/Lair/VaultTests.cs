@@ -163,6 +163,10 @@ public sealed class VaultTests
             )
         );
 
+        // What the upgrade gives is said over its button.
+        var promised = popup._upgradeGainText!.Text;
+        Assert.True(popup._upgradeGainText.Object.IsActiveInHierarchy);
+
         // Enter takes the popup's one way on, as a tap does.
         game.Press(Key.Enter);
         game.WaitUntil(() => !popup.IsUpgradingItem && !game.IsOpen(GamePopupType.ConnectionBlocker));
@@ -175,6 +179,12 @@ public sealed class VaultTests
         Assert.Equal(("LV.3", "300"), (popup._currentLevelText.Text, popup._currentCostText.Text));
         var owned = game.Get<DuskspireManager>().PuzzlesInInventory.Single(item => item.Id == Home);
         Assert.Equal(3, owned.NumericProperties["level"]);
+        Assert.Equal(
+            $"At LV.3: {owned.NumericProperties["collector_points"]:N0} points, "
+                + $"{owned.NumericProperties["collector_points_with_bonus"]:N0} in its own room",
+            promised
+        );
+        Assert.StartsWith("At LV.4:", popup._upgradeGainText.Text);
         Assert.True(vault.ShowsCompleteItems);
         Assert.Equal("LV.3", vault.Items.Single(tile => tile.PuzzleId == Home)._itemLevelText.Text);
         // The tower's slot that holds it shows the new level and points at once, not at the lair's next opening.

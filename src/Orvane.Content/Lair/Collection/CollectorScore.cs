@@ -11,6 +11,9 @@ public static class CollectorScore
     /// <summary>Wide enough for a score of thousands, its word and the run bonus on one line.</summary>
     const float PlateWidth = 620;
 
+    /// <summary>The tip buttons that say the plate and the villainy beside it answer a tap.</summary>
+    public const float TipSize = 60;
+
     /// <summary>A plate that counts up; a tap on it (its <see cref="Button"/>) is the lair's to wire.</summary>
     public static UICollectionScore Display() => Plate(tappable: true);
 
@@ -62,9 +65,10 @@ public static class CollectorScore
         {
             var tap = Ui.Tappable(plate);
             // The button that the room rows' tips wear, so that the plate reads as something that answers a tap.
-            var tip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 72).Named("Collector tip");
+            // It sits on the rosette's foot, inside the plate, so that nothing hangs over the plate's corner.
+            var tip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, TipSize).Named("Collector tip");
             tip.Clicked += tap.Click;
-            plate.AddChild(tip.Object.Anchored(Anchor.TopRight, 26, 26));
+            rosette.AddChild(tip.Object.Anchored(Anchor.BottomRight, 10, 0));
         }
 
         var widget = plate.Add(

@@ -35,14 +35,18 @@ public static class DustStoreView
     {
         var panels = Sizes.Select((size, slot) => Panel(size, slot)).ToArray();
         var heading = Ui.Title("dust_store_title").Outlined();
-        var tagline = Ui.Body("dust_store_tagline").Tinted(Theme.MutedText).Wrapping();
-        var column = Ui.Column([heading, tagline, .. panels.Select(panel => (Widget)panel.Object)])
+        var (sources, toShop) = Sources();
+        var column = Ui.Column([heading, sources, .. panels.Select(panel => (Widget)panel.Object)])
             .Spaced(12)
             .Named("Packs")
             .Sized(PanelWidth, 0)
             .Anchored(Anchor.Center, 0, OpeningOffset);
         var root = Ui.Group(Backdrop(), column).Named("Dust stall").Inset();
-        return root.Add(
+        // A press that the purse refuses points at where Dust is to be had.
+        var pointAtSources = sources
+            .Add(new TweenPlayer(Motions.Punch(0.15f, 3), 0.45f) { AutoPlay = false, Unscaled = true })
+            .Restart;
+        var store = root.Add(
             new UIDustStore
             {
                 _containsText = "dust_store_contains",
@@ -56,10 +60,34 @@ public static class DustStoreView
                 ],
                 _packs = [.. Sizes.Zip(panels, (size, panel) => new DustStorePack(size, PackPicture(size), panel))],
                 _onPackBought = root.AddSound(LairSounds.PackBought),
-                _onNotEnoughDust = root.AddSound(LairSounds.NotEnoughDust),
+                _onNotEnoughDust = root.AddSound(LairSounds.NotEnoughDust) + pointAtSources,
                 _notEnoughDustText = "dust_store_need_dust",
             }
         );
+        toShop.Clicked += store.OpenShopAtDust;
+        return store;
+    }
+
+    /// <summary>
+    /// Where Dust comes from, on a line of its own under the stall's name, in a few words: the spare pieces that runs
+    /// and packs turn into Dust, and the shop, which the line's button opens at its Dust.
+    /// </summary>
+    static (SceneObject Line, Button ToShop) Sources()
+    {
+        var lead = Ui.Body("dust_store_from", 36).Tinted(Theme.MutedText);
+        var pieces = Ui.Row(Ui.Icon(Pictures.Get("lair/shard"), 48), Ui.Body("dust_store_from_pieces", 36))
+            .Spaced(8)
+            .OnChip(Theme.Ink.WithAlpha(0.75f), new Insets(14, 4, 20, 4));
+        var toShop = Ui.ButtonAround(
+                Ui.Row(Ui.Icon(Pictures.Get("icons/shop"), 48), Ui.Heading("dust_store_from_shop", 36))
+                    .Spaced(8)
+                    .Padded(new Insets(20, 0)),
+                ButtonLook.Secondary,
+                Theme.SmallButtonHeight
+            )
+            .Named("Dust from the shop");
+        var line = Ui.Row(lead.Object.Hugging(height: false), pieces, toShop).Spaced(12).Named("Dust sources");
+        return (line.Aligned(Anchor.Center), toShop);
     }
 
     /// <summary>The pack as the store and its confirmation show it, or a card's back until the pack is drawn.</summary>
@@ -98,6 +126,10 @@ public static class DustStoreView
             shortOfDust.Clicked += answering
                 .Add(new TweenPlayer(Motions.Punch(0.08f, 3), 0.35f) { AutoPlay = false, Unscaled = true })
                 .Restart;
+        // The button shakes its head too: it turns, which the column leaves alone.
+        shortOfDust.Clicked += buy
+            .Object.Add(new TweenPlayer(Motions.Wiggle(new(0, 0, 7), 4), 0.45f) { AutoPlay = false, Unscaled = true })
+            .Restart;
         // Everything keeps inside the frame's inner line, which runs some 32 units in from the panel's edge: the
         // button over the foot of a pack out of reach too.
         var details = Ui.Column(title, contents, fresh, Ui.Spacer(), shortMeter, buy)

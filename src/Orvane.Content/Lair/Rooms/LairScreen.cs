@@ -4,6 +4,8 @@ using Orvane.Content.Run;
 using Orvane.Content.RunUI;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Engine.Animation;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
@@ -30,7 +32,10 @@ public static class LairScreen
     public static DuskspireController Build()
     {
         // Wide enough for a tall tower's thousands, grouped in any language.
-        var villainy = MenuWidgets.VillainyCounter(width: 250);
+        var villainyTip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, CollectorScore.TipSize)
+            .Named("Villainy tip");
+        var villainy = MenuWidgets.VillainyCounter(width: 250, tip: villainyTip);
+        var villainyGain = VillainyGain(villainy);
         var collector = CollectorScore.Display();
         var top = Ui.Group(
             Ui.Picture(TowerPictures.Top).Sized(0, RoofPictureHeight).Docked(Anchor.Top),
@@ -86,7 +91,7 @@ public static class LairScreen
         sky.IsOpaque = true;
         sky.BlocksPointer = true;
         var views = ViewsBar(roomsTab, vaultTab, dustTab);
-        var screen = Ui.Screen("Duskspire", sky, rooms, vaultRoot, dustStore.Hidden(), bar, views);
+        var screen = Ui.Screen("Duskspire", sky, rooms, villainyGain.Root, vaultRoot, dustStore.Hidden(), bar, views);
         screen.Root.Sounding(LairSounds.Paid, paid);
         // The works wind up under the heap while the server raises the floor; Vorgath gloats as its lodger is presented.
         var (assembling, presenting) = (new GameEvent(), new GameEvent());
@@ -105,6 +110,7 @@ public static class LairScreen
                 _heroesConfigData = Cast.Heroes,
                 _villainyText = villainy.Amount,
                 _villainyCount = villainy.Amount.Rolling(),
+                _onVillainyRaised = villainyGain.Show,
                 _scrollRect = scroll,
                 _viewport = scroll.Viewport,
                 _content = content.Rect(),
@@ -166,16 +172,54 @@ public static class LairScreen
         };
         vaultTab.Clicked += vault.PopulateShownItems;
         collector.Object.Require<Button>().Clicked += lair.ShowCollectionLevel;
-        // The villainy beside the plate is explained in the same popup, and wears the plate's tip button to say so.
+        // The villainy beside the plate is explained in the same popup, and wears the plate's tip button to say so, on
+        // its word's chip, clear of the plate.
         Ui.Tappable(villainy.Object).Clicked += lair.ShowCollectionLevel;
-        var villainyTip = Ui.IconButton(Pictures.Get("icons/notice"), ButtonLook.Quiet, 72).Named("Villainy tip");
-        villainy.Object.AddChild(villainyTip.Object.Anchored(Anchor.Left, -120, 0));
         villainyTip.Clicked += lair.ShowCollectionLevel;
         unlock.Clicked += lair.NextFloorButtonPressed;
         // A tip comes up by itself as coins arrive or an item changes, over a tower that takes taps.
         screen.Root.WaitingForTips();
         return lair;
     }
+
+    /// <summary>
+    /// "+10 villainy" comes up as a floor is built or raised, climbs and fades, and the figure swells as it takes it
+    /// in: what raises the villainy is seen as it happens. It stands on the screen, not on the tower, so that it shows
+    /// wherever the tower is scrolled: under the figure's word at the top, over the rooms further down.
+    /// </summary>
+    static (SceneObject Root, Action<long> Show) VillainyGain(CounterPill villainy)
+    {
+        var words = new LocalizedString("duskspire_villainy_gain");
+        var label = Ui.Heading(size: 48).Tinted(Theme.Gold).Outlined().Sized(360, 64);
+        var root = Ui.Group(label.Object.Anchored(Anchor.Center))
+            .Named("Villainy gain")
+            .Sized(360, 64)
+            .Anchored(Anchor.TopRight, -VillainyGainRight, -VillainyGainFrom)
+            .Hidden();
+        var place = root.Rect();
+        var punch = Flourishes.Punch(villainy.Amount, 0.3f, 0.3f);
+        var play = root.Cue(VillainyGainSeconds, t =>
+        {
+            var rise = float.Lerp(0, VillainyGainFrom - VillainyGainTo, Ease.OutQuad(t));
+            place.AnchoredPosition = new Vector2(-VillainyGainRight, rise - VillainyGainFrom);
+            label.Alpha = t < 0.7f ? 1 : 1 - (t - 0.7f) / 0.3f;
+            if (t >= 1)
+                root.SetActive(false);
+        });
+        return (root, rise =>
+        {
+            label.Text = words.Get($"{rise:N0}");
+            root.SetActive(true);
+            play();
+            punch.Restart();
+        });
+    }
+
+    /// <summary>How far under the screen's top the gain starts and ends: up to the foot of the figure's word.</summary>
+    const float VillainyGainFrom = 440;
+    const float VillainyGainTo = 370;
+    const float VillainyGainRight = 40;
+    const float VillainyGainSeconds = 1.6f;
 
     /// <summary>
     /// A gear of the tower's works turning on its axle, at a point of the roof's or the foot's picture in its own units.

@@ -29,7 +29,9 @@ public static class HighlightPopup
         // The tower counts an item at home for more than its own points, and this says so where the vault shows them.
         var homePoints = Ui.Body(size: 36).Tinted(SwapPopup.BonusPoints).Aligned(Anchor.Center).Named("Home points");
         var placement = Ui.Heading(size: 36).Wrapping().Aligned(Anchor.Center).Named("Placement");
-        var dialog = Ui.Dialog(null, showcase.Object, placement, homePoints, upgrade);
+        // What the coins buy, said over the button that spends them.
+        var gain = Ui.Body(size: 36).Aligned(Anchor.Center).Named("Upgrade gain");
+        var dialog = Ui.Dialog(null, showcase.Object, placement, homePoints, gain, upgrade);
         var close = dialog.AddCloseButton();
         var popup = dialog.Add(
             new PuzzlePieceHighlightPopup
@@ -51,6 +53,8 @@ public static class HighlightPopup
                 _placementText = placement,
                 _placedInFormat = "vault_placed_in",
                 _notPlacedText = "vault_not_placed_hint",
+                _upgradeGainText = gain,
+                _upgradeGainFormat = "vault_upgrade_gain",
                 _onPlacementShown = placed => placement.Color = placed ? Theme.Gold : Theme.MutedText,
                 _onUpgradeAffordable = RoomRow.ShowAffordable(upgrade, cost, ButtonLook.Primary),
                 _rarityNames = ["rarity_common", "rarity_rare", "rarity_epic", "rarity_legendary"],

@@ -67,14 +67,17 @@ public static class MenuWidgets
 
     /// <summary>
     /// The villainy's plate alone, for a screen that writes the figure itself: a second writer of the same figure would
-    /// count it from an older value over the screen's own.
+    /// count it from an older value over the screen's own. A <paramref name="tip"/> stands on the word's chip, before
+    /// the word, where a screen explains the figure.
     /// </summary>
-    public static CounterPill VillainyCounter(float width = 200)
+    public static CounterPill VillainyCounter(float width = 200, Widget? tip = null)
     {
         var counter = Ui.Counter(Pictures.Get("vorgath/smug"), width).Named("Villainy");
+        Widget word = Ui.Heading("menu_villainy", VillainyWordSize);
         // On a dark chip of its own, since it hangs over the tower's busy art rather than over the plate.
         counter.Containing(
-            Ui.Row(Ui.Heading("menu_villainy", VillainyWordSize))
+            Ui.Row(tip is { } shown ? [shown, word] : [word])
+                .Spaced(8)
                 .OnChip(Theme.Ink.WithAlpha(0.85f), new Insets(16, 4))
                 .Anchored(Anchor.Bottom, -42, -44)
         );

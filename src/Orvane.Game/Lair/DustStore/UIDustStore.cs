@@ -47,6 +47,13 @@ public sealed partial class UIDustStore : Component
     /// <summary>False while a purchase is under way, up to a moment after its pack has been shown.</summary>
     public bool CanBuyPack => _canBuyPack;
 
+    /// <summary>The shop, at its Dust, over the lair.</summary>
+    public void OpenShopAtDust()
+    {
+        if (_uiManager is { } ui)
+            UISimpleShop.OpenAtOfferOf(ui, DustId);
+    }
+
     public string? GetLocalizedPackTitle(string id) =>
         _packSizeLocalizations.Find(entry => string.Equals(entry.Id, id, StringComparison.Ordinal))?.LocalizedKey.Get();
 

@@ -24,6 +24,9 @@ public sealed partial class DuskspireController : GameScreen
 
     /// <summary>Counts the villainy on its label to each new figure; without it the figure is written at once.</summary>
     internal RollingNumber? _villainyCount = null;
+
+    /// <summary>Told how far the villainy rose while the tower stood open, so that the gain shows by its figure.</summary>
+    internal Action<long>? _onVillainyRaised = null;
     public required ScrollView _scrollRect;
     public required RectTransform _viewport;
     public required RectTransform _content;
@@ -182,7 +185,13 @@ public sealed partial class DuskspireController : GameScreen
         if (_holdsNewPrices)
             _heldVillainy = value;
         else if (_villainyCount is { } count)
+        {
+            var rise = value - count.Value;
             count.RollTo(value);
+            // Before the tower has opened, the figure is only being read, not raised.
+            if (rise > 0 && _initialized)
+                _onVillainyRaised?.Invoke(rise);
+        }
         else
             _villainyText.SetNumber(value);
     }

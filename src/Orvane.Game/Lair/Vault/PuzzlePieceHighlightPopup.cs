@@ -36,6 +36,10 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
     /// slot. Told whether it is placed, for the look of the line.
     /// </summary>
     internal Label? _placementText;
+
+    /// <summary>What the next level brings, over the button that buys it: "At LV.{0}: {1} points, {2} in its own room".</summary>
+    internal Label? _upgradeGainText;
+    internal LocalizedString? _upgradeGainFormat;
     internal LocalizedString? _placedInFormat;
     internal LocalizedString? _notPlacedText;
     internal Action<bool>? _onPlacementShown;
@@ -216,6 +220,24 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
         _upgradeButton.RemoveAllListeners();
         if (offered)
             _upgradeButton.AddListener(() => UpgradeItemAsync(item!).Forget());
+        ShowUpgradeGain(offered ? item : null);
+    }
+
+    /// <summary>An item's points grow in step with its level, so the next level's are its points per level once more.</summary>
+    void ShowUpgradeGain(InventoryItemDto? item)
+    {
+        if (_upgradeGainText is not { } line)
+            return;
+        var level = item?.Number(NumericProperties.Level) ?? 0;
+        line.Object.SetActive(level > 0 && _upgradeGainFormat is not null);
+        if (level <= 0 || _upgradeGainFormat is null)
+            return;
+        double Next(NumericProperties points) => Math.Round((item!.Number(points) ?? 0) * (level + 1) / level);
+        line.Text = _upgradeGainFormat.Get(
+            $"{level + 1:N0}",
+            $"{Next(NumericProperties.CollectorPoints):N0}",
+            $"{Next(NumericProperties.CollectorPointsBonus):N0}"
+        );
     }
 
     /// <summary>Null when the server cannot be asked either.</summary>

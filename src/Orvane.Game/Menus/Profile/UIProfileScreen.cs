@@ -149,24 +149,7 @@ public sealed partial class UIProfileScreen : GameScreen
     public void GoToBattlePass() => _gameManager.ChangeState(GameStates.BattlePass);
 
     /// <summary>Opens the shop at the offer of the locked item last tapped.</summary>
-    public void OpenShop()
-    {
-        if (_uiManager.IsPopupActive(GamePopupType.ShopPopUp) || _lastTappedId is not { } id)
-        {
-            _uiManager.SetPopupActive(GamePopupType.ShopPopUp, true);
-            return;
-        }
-        void AtOffer(GamePopupType type)
-        {
-            if (type != GamePopupType.ShopPopUp)
-                return;
-            _uiManager.OnPopupOpened -= AtOffer;
-            if (_uiManager.TryGetScreenInstance(type, out var shop))
-                (shop as UISimpleShop)?.ShowOfferOf(id);
-        }
-        _uiManager.OnPopupOpened += AtOffer;
-        _uiManager.SetPopupActive(GamePopupType.ShopPopUp, true);
-    }
+    public void OpenShop() => UISimpleShop.OpenAtOfferOf(_uiManager, _lastTappedId);
 
     public void OpenStatsPopup() => _uiManager.SetPopupActive(GamePopupType.ProfileStatsPopup, true);
 

@@ -120,6 +120,29 @@ public sealed class UISimpleShop : GameScreen
     }
 
     /// <summary>
+    /// Opens the shop and shows the first offer that gives the item there; a shop already open only stays so. Without
+    /// an item it opens at its top.
+    /// </summary>
+    public static void OpenAtOfferOf(UIManager ui, string? itemId)
+    {
+        if (ui.IsPopupActive(GamePopupType.ShopPopUp) || itemId is null)
+        {
+            ui.SetPopupActive(GamePopupType.ShopPopUp, true);
+            return;
+        }
+        void AtOffer(GamePopupType type)
+        {
+            if (type != GamePopupType.ShopPopUp)
+                return;
+            ui.OnPopupOpened -= AtOffer;
+            if (ui.TryGetScreenInstance(type, out var shop))
+                (shop as UISimpleShop)?.ShowOfferOf(itemId);
+        }
+        ui.OnPopupOpened += AtOffer;
+        ui.SetPopupActive(GamePopupType.ShopPopUp, true);
+    }
+
+    /// <summary>
     /// Scrolls the first offer that gives the item to the middle of the view, as far as the list goes; without one
     /// the list stays at its top.
     /// </summary>

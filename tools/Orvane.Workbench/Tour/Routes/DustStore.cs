@@ -7,7 +7,7 @@ namespace Orvane.Workbench.Tour;
 
 /// <summary>
 /// The lair's Dust store: its three packs, a purchase asked about and opened, and a purse too light for the large ones,
-/// which says so.
+/// which says so and where Dust is to be had.
 /// </summary>
 internal sealed class DustStore : IRoute
 {
@@ -42,8 +42,14 @@ internal sealed class DustStore : IRoute
         using (var game = Open(guide, dust: 150))
         {
             guide.Stop("dust-store-short", after: 0.5f);
+            // A refused press answers in the same moment: the button shakes, and the shortfall and the line on where
+            // Dust comes from swell.
             game.Tap("Buy Large");
-            guide.Stop("dust-store-not-enough", after: 0.3f);
+            guide.Stop("dust-store-not-enough", after: 0.12f);
+            game.Run(1);
+            game.Tap("Dust from the shop");
+            game.WaitFor(GamePopupType.ShopPopUp);
+            guide.Stop("dust-store-to-the-shop", after: 0.8f);
         }
     }
 
