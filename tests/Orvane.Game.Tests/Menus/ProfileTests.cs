@@ -493,6 +493,36 @@ public sealed class ProfileTests
         Shows("skin_default", "", "Classic", "", false);
     }
 
+    /// <summary>The record sets each figure beside what it is and what it counts, and Enter closes it as its OK does.</summary>
+    [Fact]
+    public void The_record_reads_each_figure_with_what_it_counts_and_Enter_closes_it()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 4200, HighScore = 18250 });
+        Open(game);
+        game.Tap("Stats");
+        game.WaitFor(GamePopupType.ProfileStatsPopup);
+        game.Settle();
+
+        var texts = game.Get<ProfileStatsPopup>()
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.IsActiveInHierarchy)
+            .Select(label => label.Text)
+            .ToList();
+        string[] stats = ["profile_stats_villainy", "profile_stats_coins", "menu_high_score"];
+        foreach (var key in stats)
+            Assert.Contains(new LocalizedString(key).Get(), texts);
+        foreach (var key in stats)
+            Assert.Contains(new LocalizedString($"{key}_what").Get(), texts);
+        Assert.Contains($"{game.Get<NakamaManager>().Villainy:N0}", texts);
+        Assert.Contains("4,200", texts);
+        Assert.Contains("18,250", texts);
+
+        game.Press(Key.Enter);
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.ProfileStatsPopup));
+        Assert.Equal(GameStates.ProfileScreen, game.State);
+    }
+
     static List<string> SelectedIds(UIProfileScreen profile) =>
         [
             .. profile
