@@ -493,6 +493,48 @@ public sealed class ProfileTests
         Shows("skin_default", "", "Classic", "", false);
     }
 
+    /// <summary>
+    /// A prop chosen springs into his hand in the frame that its name is shown; one that stays in his hand as he changes
+    /// skin comes with the new figure, at its size.
+    /// </summary>
+    [Fact]
+    public void A_prop_springs_into_his_hand_as_its_name_is_shown_and_one_kept_there_comes_with_another_skin()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Items = new() { ["prop_rod_of_ruin"] = 1, ["skin_frostbite"] = 1 },
+            }
+        );
+        var profile = Open(game);
+        var viewer = profile._modelViewer!.Require<ModelViewerInput>();
+        var rod = Wardrobe.PropsById["prop_rod_of_ruin"];
+        var size = SizeOf(rod);
+        game.Tap("profile_tab_props");
+
+        Pick(game, profile, rod.Id);
+        var held = viewer.CurrentSkin!.HeldIn(PropType.RightHand)!;
+        Assert.Equal(ModelName(rod), held.Name);
+        Assert.Equal(rod.LocalizedName!.Get(), profile._skinNameText.Text);
+        Assert.InRange(held.Transform.LocalScale.X, 0.2f * size, 0.95f * size);
+        game.Run(ModelViewerInput.PropArrivalSeconds);
+        Assert.Equal(size, held.Transform.LocalScale.X, 3);
+
+        game.Tap("profile_tab_skins");
+        Pick(game, profile, "skin_frostbite");
+        var kept = viewer.CurrentSkin!.HeldIn(PropType.RightHand)!;
+        Assert.Equal(ModelName(rod), kept.Name);
+        Assert.Equal(size, kept.Transform.LocalScale.X, 3);
+    }
+
+    static float SizeOf(Prop prop)
+    {
+        var built = prop.AddressableLoadedPrefab!.Object!();
+        var size = built.Transform.LocalScale.X;
+        built.Destroy();
+        return size;
+    }
+
     /// <summary>The record sets each figure beside what it is and what it counts, and Enter closes it as its OK does.</summary>
     [Fact]
     public void The_record_reads_each_figure_with_what_it_counts_and_Enter_closes_it()

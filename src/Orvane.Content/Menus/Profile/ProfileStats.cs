@@ -43,29 +43,31 @@ public static class ProfileStats
     {
         var figure = Figure();
         var slab = Stat("menu_high_score", Pictures.Get("icons/trophy"), figure, Theme.Ember);
-        var widget = Ui.Group(slab.Inset()).Named("High score").Sized(0, 176);
+        var widget = Ui.Group(slab.Inset()).Named("High score").Sized(0, 190);
         widget.Add(new UIPersonalHighScore { _contentRoot = slab, _scoreText = figure });
         return widget;
     }
 
     static Label Figure() => Ui.Heading(size: FigureSize).Tinted(Theme.Gold).Outlined().Named("Figure");
 
-    /// <summary>The name of the stat and what it counts beside its picture, on a well of the stat's own colour.</summary>
+    /// <summary>
+    /// The stat's name with its figure on one line beside its picture, on a glow of the stat's own colour, and under
+    /// them, across the slab, what it counts.
+    /// </summary>
     static SceneObject Stat(string text, Sprite icon, Label figure, Color tint)
     {
         var picture = Ui.Group(
-                Ui.Glow(tint.WithAlpha(0.55f), IconSize * 1.3f).Object.Anchored(Anchor.Center),
+                Ui.Glow(tint.WithAlpha(0.8f), IconSize * 1.4f).Object.Anchored(Anchor.Center),
                 Ui.Icon(icon, IconSize).Object.Anchored(Anchor.Center)
             )
             .Sized(IconSize, IconSize);
-        var words = Ui.Column(
-                Ui.Heading(text, 44).Aligned(Anchor.Left),
-                Ui.Body($"{text}_what", Theme.CaptionSize).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Left)
-            )
-            .Spaced(2)
-            .Growing();
-        return Ui.Slab(Theme.Raised, Ui.Row(picture, words, figure).Spaced(24).Aligned(Anchor.Center))
-            .Padded(new Insets(26, 16, 30, 16 + Surfaces.SlabShadow))
+        var named = Ui.Row(Ui.Heading(text, 44).Aligned(Anchor.Left).Growing(), figure)
+            .Spaced(16)
+            .Aligned(Anchor.Center);
+        var counts = Ui.Body($"{text}_what", Theme.CaptionSize).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Left);
+        var words = Ui.Column(named, counts).Spaced(0).Growing();
+        return Ui.Slab(Theme.Raised, Ui.Row(picture, words).Spaced(24).Aligned(Anchor.Center))
+            .Padded(new Insets(26, 12, 30, 16 + Surfaces.SlabShadow))
             .Named(text);
     }
 }
