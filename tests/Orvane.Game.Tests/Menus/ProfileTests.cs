@@ -788,7 +788,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void The_turntable_turns_only_for_a_drag_that_starts_on_him_coasts_to_a_stop_and_resets_when_hidden()
+    public void The_turntable_turns_only_for_a_drag_that_starts_on_him_coasts_to_a_stop_keeps_its_turn_across_looks_and_resets_when_hidden()
     {
         using var game = GameDriver.Boot();
         var profile = Open(game);
@@ -811,6 +811,14 @@ public sealed class ProfileTests
         game.Run(3);
         Assert.Equal(0, viewer.YawVelocity);
         Assert.True(Math.Abs(viewer.Yaw - start) > dragged);
+
+        // Another skin goes on him where he stands turned, and so does a prop.
+        var turned = viewer.Yaw;
+        Pick(game, profile, "skin_frostbite");
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_rod_of_ruin");
+        Assert.Equal(turned, viewer.Yaw, 3);
+        Assert.Equal(viewer._modelPivot.Object, viewer.CurrentSkin!.Object.Parent);
 
         game.Do(() => viewer.Object.SetActive(false));
         game.Do(() => viewer.Object.SetActive(true));
