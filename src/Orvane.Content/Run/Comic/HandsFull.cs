@@ -11,6 +11,9 @@ sealed class HandsFull : Component
     public const float TuckSeconds = 0.2f;
     public const float ReturnSeconds = 0.3f;
 
+    /// <summary>Played where the hand tucks away what it held, and again where it brings it back.</summary>
+    internal Action? _onSwap;
+
     /// <summary>What the hand held before this came out, at the size that each was held at.</summary>
     readonly Dictionary<SceneObject, (Vector3 Size, Tween Tucking)> _tucked = [];
     Vector3 _size;
@@ -26,10 +29,14 @@ sealed class HandsFull : Component
         foreach (var held in hand.Children)
             if (held != Object && held.IsActive && !_tucked.ContainsKey(held))
                 Tuck(held);
+        if (_tucked.Count > 0)
+            _onSwap?.Invoke();
     }
 
     protected override void OnDisable()
     {
+        if (_tucked.Count > 0)
+            _onSwap?.Invoke();
         foreach (var (held, (size, tucking)) in _tucked)
         {
             tucking.Kill();
