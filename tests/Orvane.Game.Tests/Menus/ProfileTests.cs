@@ -535,29 +535,36 @@ public sealed class ProfileTests
         return size;
     }
 
-    /// <summary>The record sets each figure beside what it is and what it counts, and Enter closes it as its OK does.</summary>
-    [Fact]
-    public void The_record_reads_each_figure_with_what_it_counts_and_Enter_closes_it()
+    /// <summary>
+    /// The record sets each figure beside what it is and what it counts, all of it fitting in either language with a
+    /// hoard of seven figures, and Enter closes it as its OK does.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_record_reads_each_figure_with_what_it_counts_and_Enter_closes_it(string language)
     {
-        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 4200, HighScore = 18250 });
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1234567, HighScore = 1182250 });
+        game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
         Open(game);
         game.Tap("Stats");
         game.WaitFor(GamePopupType.ProfileStatsPopup);
         game.Settle();
 
-        var texts = game.Get<ProfileStatsPopup>()
+        var labels = game.Get<ProfileStatsPopup>()
             .Object.GetAllInChildren<Label>()
             .Where(label => label.Object.IsActiveInHierarchy)
-            .Select(label => label.Text)
             .ToList();
+        Assert.All(labels, label => Assert.False(label.Overflows, $"\"{label.Text}\" does not fit."));
+        var texts = labels.Select(label => label.Text).ToList();
         string[] stats = ["profile_stats_villainy", "profile_stats_coins", "menu_high_score"];
         foreach (var key in stats)
             Assert.Contains(new LocalizedString(key).Get(), texts);
         foreach (var key in stats)
             Assert.Contains(new LocalizedString($"{key}_what").Get(), texts);
         Assert.Contains($"{game.Get<NakamaManager>().Villainy:N0}", texts);
-        Assert.Contains("4,200", texts);
-        Assert.Contains("18,250", texts);
+        Assert.Contains($"{1234567:N0}", texts);
+        Assert.Contains($"{1182250:N0}", texts);
 
         game.Press(Key.Enter);
         game.Settle();

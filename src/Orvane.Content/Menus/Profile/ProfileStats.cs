@@ -61,7 +61,7 @@ public static class ProfileStats
                 Ui.Icon(icon, IconSize).Object.Anchored(Anchor.Center)
             )
             .Sized(IconSize, IconSize);
-        var named = Ui.Row(Ui.Heading(text, 44).Aligned(Anchor.Left).Growing(), figure)
+        var named = Ui.Row(Ui.Heading(text, 44).Wrapping().Aligned(Anchor.Left).Growing(), figure)
             .Spaced(16)
             .Aligned(Anchor.Center);
         var counts = Ui.Body($"{text}_what", Theme.CaptionSize).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Left);
