@@ -456,6 +456,7 @@ public sealed class PassScreenTests
         var reached = 0;
         bar._onStepReached += () => reached++;
         var done = pass._missionViews.Last(row => row.State == EntryState.Completed);
+        var paid = done._rewardLabel.Text;
         var above = pass._missionViews.TakeWhile(row => row != done).Select(row => row._descriptionLabel).ToList();
         Assert.NotEmpty(above);
         var flights = game.Get<RewardTrailCoordinator>().Object;
@@ -475,8 +476,14 @@ public sealed class PassScreenTests
         Assert.InRange(Vector3.Distance(last!.Value, pass._missionExperienceTarget!.Position), 0, 40);
 
         // The mission's experience finishes the first step: the bar runs to its end, and the next step fills from empty.
+        // What the mission paid is said on the bar as it fills, and for a moment after.
         game.WaitUntil(() => bar.IsGliding, what: "the bar to fill");
+        Assert.True(bar._gainChip!.IsActiveInHierarchy, "The bar does not say what the mission paid.");
+        Assert.Equal($"+{paid}", bar._gainText!.Text);
         game.WaitUntil(() => !bar.IsGliding, what: "the bar to settle");
+        Assert.True(bar._gainChip.IsActiveInHierarchy);
+        game.Run(BPXPBarView.GainShownSeconds + 0.2f);
+        Assert.False(bar._gainChip.IsActiveInHierarchy);
         Assert.Equal(1, reached);
         Assert.True(Manager.GetInstance<BattlePassAchievementManager>().TryGet("dere_rade", out var summary));
         Assert.Equal(1, summary.CurrentStepIndex);

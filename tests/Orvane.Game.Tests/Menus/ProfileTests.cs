@@ -493,6 +493,85 @@ public sealed class ProfileTests
         Shows("skin_default", "", "Classic", "", false);
     }
 
+    /// <summary>
+    /// A prop chosen springs into his hand in the frame that its name is shown; one that stays in his hand as he changes
+    /// skin comes with the new figure, at its size.
+    /// </summary>
+    [Fact]
+    public void A_prop_springs_into_his_hand_as_its_name_is_shown_and_one_kept_there_comes_with_another_skin()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                Items = new() { ["prop_rod_of_ruin"] = 1, ["skin_frostbite"] = 1 },
+            }
+        );
+        var profile = Open(game);
+        var viewer = profile._modelViewer!.Require<ModelViewerInput>();
+        var rod = Wardrobe.PropsById["prop_rod_of_ruin"];
+        var size = SizeOf(rod);
+        game.Tap("profile_tab_props");
+
+        Pick(game, profile, rod.Id);
+        var held = viewer.CurrentSkin!.HeldIn(PropType.RightHand)!;
+        Assert.Equal(ModelName(rod), held.Name);
+        Assert.Equal(rod.LocalizedName!.Get(), profile._skinNameText.Text);
+        Assert.InRange(held.Transform.LocalScale.X, 0.2f * size, 0.95f * size);
+        game.Run(ModelViewerInput.PropArrivalSeconds);
+        Assert.Equal(size, held.Transform.LocalScale.X, 3);
+
+        game.Tap("profile_tab_skins");
+        Pick(game, profile, "skin_frostbite");
+        var kept = viewer.CurrentSkin!.HeldIn(PropType.RightHand)!;
+        Assert.Equal(ModelName(rod), kept.Name);
+        Assert.Equal(size, kept.Transform.LocalScale.X, 3);
+    }
+
+    static float SizeOf(Prop prop)
+    {
+        var built = prop.AddressableLoadedPrefab!.Object!();
+        var size = built.Transform.LocalScale.X;
+        built.Destroy();
+        return size;
+    }
+
+    /// <summary>
+    /// The record sets each figure beside what it is and what it counts, all of it fitting in either language with a
+    /// hoard of seven figures, and Enter closes it as its OK does.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_record_reads_each_figure_with_what_it_counts_and_Enter_closes_it(string language)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 1234567, HighScore = 1182250 });
+        game.Do(() => Localization.Selected = Localization.Locales.Single(locale => locale.Code == language));
+        Open(game);
+        game.Tap("Stats");
+        game.WaitFor(GamePopupType.ProfileStatsPopup);
+        game.Settle();
+
+        var labels = game.Get<ProfileStatsPopup>()
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.IsActiveInHierarchy)
+            .ToList();
+        Assert.All(labels, label => Assert.False(label.Overflows, $"\"{label.Text}\" does not fit."));
+        var texts = labels.Select(label => label.Text).ToList();
+        string[] stats = ["profile_stats_villainy", "profile_stats_coins", "menu_high_score"];
+        foreach (var key in stats)
+            Assert.Contains(new LocalizedString(key).Get(), texts);
+        foreach (var key in stats)
+            Assert.Contains(new LocalizedString($"{key}_what").Get(), texts);
+        Assert.Contains($"{game.Get<NakamaManager>().Villainy:N0}", texts);
+        Assert.Contains($"{1234567:N0}", texts);
+        Assert.Contains($"{1182250:N0}", texts);
+
+        game.Press(Key.Enter);
+        game.Settle();
+        Assert.False(game.IsOpen(GamePopupType.ProfileStatsPopup));
+        Assert.Equal(GameStates.ProfileScreen, game.State);
+    }
+
     static List<string> SelectedIds(UIProfileScreen profile) =>
         [
             .. profile
@@ -716,7 +795,7 @@ public sealed class ProfileTests
     }
 
     [Fact]
-    public void The_turntable_turns_only_for_a_drag_that_starts_on_him_coasts_to_a_stop_and_resets_when_hidden()
+    public void The_turntable_turns_only_for_a_drag_that_starts_on_him_coasts_to_a_stop_keeps_its_turn_across_looks_and_resets_when_hidden()
     {
         using var game = GameDriver.Boot();
         var profile = Open(game);
@@ -739,6 +818,14 @@ public sealed class ProfileTests
         game.Run(3);
         Assert.Equal(0, viewer.YawVelocity);
         Assert.True(Math.Abs(viewer.Yaw - start) > dragged);
+
+        // Another skin goes on him where he stands turned, and so does a prop.
+        var turned = viewer.Yaw;
+        Pick(game, profile, "skin_frostbite");
+        game.Tap("profile_tab_props");
+        Pick(game, profile, "prop_rod_of_ruin");
+        Assert.Equal(turned, viewer.Yaw, 3);
+        Assert.Equal(viewer._modelPivot.Object, viewer.CurrentSkin!.Object.Parent);
 
         game.Do(() => viewer.Object.SetActive(false));
         game.Do(() => viewer.Object.SetActive(true));

@@ -137,14 +137,24 @@ public static class ProfileScreen
             }
         );
         viewer._onFirstTurn = () => turnHint.SetActive(false);
-        // Whenever he twirls into a look his clothes rustle, and a prop swings into his hand.
+        // Whenever he twirls into a look his clothes rustle, and a prop swings into his hand as its name swells under
+        // him: the two arrive as one.
         var (rustle, swing) = (
             viewer.Object.AddSound(VorgathSounds.CostumeChange),
             viewer.Object.AddSound(VorgathSounds.Swipe)
         );
+        var named = Flourishes.Punch(name, 0.12f, ModelViewerInput.PropArrivalSeconds);
         viewer.Object.With(
             new GameEventListenerSkin { _event = ProfileEvents.SkinSelected, _response = _ => rustle() },
-            new GameEventListenerProp { _event = ProfileEvents.PropSelected, _response = _ => swing() }
+            new GameEventListenerProp
+            {
+                _event = ProfileEvents.PropSelected,
+                _response = _ =>
+                {
+                    swing();
+                    named.Restart();
+                },
+            }
         );
         var screen = Ui.Screen("Profile", Ui.Backdrop(), body, bar);
         var profile = screen.Add(

@@ -1,18 +1,62 @@
+using Orvane.Engine.Animation;
+
 namespace Orvane.Content.Run;
 
-/// <summary>Shown in a hand, it puts away whatever else that hand holds until it is hidden again.</summary>
+/// <summary>
+/// Shown in a hand, it comes out with a flourish and has the hand tuck away whatever else it holds, which shrinks into
+/// the palm rather than vanish; hidden again, it gives the hand back what it held, which swells back into place.
+/// </summary>
 sealed class HandsFull : Component
 {
-    protected override void OnEnable() => ShowTheRest(false);
+    public const float TuckSeconds = 0.2f;
+    public const float ReturnSeconds = 0.3f;
 
-    protected override void OnDisable() => ShowTheRest(true);
+    /// <summary>Played where the hand tucks away what it held, and again where it brings it back.</summary>
+    internal Action? _onSwap;
 
-    void ShowTheRest(bool shown)
+    /// <summary>What the hand held before this came out, at the size that each was held at.</summary>
+    readonly Dictionary<SceneObject, (Vector3 Size, Tween Tucking)> _tucked = [];
+    Vector3 _size;
+
+    protected override void OnCreate() => _size = Object.Transform.LocalScale;
+
+    protected override void OnEnable()
     {
         if (Object.Parent is not { } hand)
             return;
+        Object.Transform.LocalScale = _size * 0.2f;
+        Object.Animate(Motions.ScaleTo(_size), TuckSeconds, Ease.OutBack);
         foreach (var held in hand.Children)
-            if (held != Object)
-                held.SetActive(shown);
+            if (held != Object && held.IsActive && !_tucked.ContainsKey(held))
+                Tuck(held);
+        if (_tucked.Count > 0)
+            _onSwap?.Invoke();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_tucked.Count > 0)
+            _onSwap?.Invoke();
+        foreach (var (held, (size, tucking)) in _tucked)
+        {
+            tucking.Kill();
+            if (held.IsAlive())
+                Return(held, size);
+        }
+        _tucked.Clear();
+    }
+
+    void Tuck(SceneObject held)
+    {
+        var size = held.Transform.LocalScale;
+        var tucking = held.Animate(Motions.ScaleTo(size * 0.05f), TuckSeconds, Ease.InBack);
+        tucking.Completed = () => held.SetActive(false);
+        _tucked[held] = (size, tucking);
+    }
+
+    static void Return(SceneObject held, Vector3 size)
+    {
+        held.SetActive(true);
+        held.Animate(Motions.ScaleTo(size), ReturnSeconds, Ease.OutBack);
     }
 }

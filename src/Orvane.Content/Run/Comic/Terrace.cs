@@ -122,11 +122,14 @@ sealed class Terrace
     void ShuffleIdles(SceneObject host)
     {
         var (crown, hand) = (host.FindDescendant("Crown")!, host.FindDescendant("HandRight")!);
+        // What his hand holds goes away and comes back in a twinkle, so that it is seen to be put away, not lost.
+        var swap = hand.Parent!.AddEmitter(Glint, hand.Transform.LocalPosition);
+        var file = hand.AddChild(NailFile.Build().With(new HandsFull { _onSwap = swap.Play }));
         var idles = host.Add(
             new MemeIdleAnimationRandomSelect
             {
                 IdleAnimationsCount = VorgathAnimators.IdleCount,
-                IdleAnimationAddonRoots = [null, hand.AddChild(NailFile.Build().With(new HandsFull())), null],
+                IdleAnimationAddonRoots = [null, file, null],
             }
         );
         idles.AnimationFinished();

@@ -14,6 +14,9 @@ public sealed class ModelViewerInput : Component
 {
     const string SKIN_SELECTED_TRIGGER = "SkinSelected";
 
+    /// <summary>How long a prop takes to spring into his hand.</summary>
+    public const float PropArrivalSeconds = 0.28f;
+
     public required SkinConfigEvent _skinSelectedEvent;
     public required PropConfigEvent _propSelectedEvent;
     public required GameEvent _resetAllPropsEvent;
@@ -41,6 +44,10 @@ public sealed class ModelViewerInput : Component
 
     /// <summary>The props that the figure put on ahead holds, until the screen opens.</summary>
     Dictionary<PropType, Prop>? _propsAhead;
+
+    /// <summary>The ids of the props that his hands hold now, to tell a prop newly put in a hand from one kept there.</summary>
+    readonly Dictionary<PropType, string> _heldIds = [];
+    int _builtInFrame = -1;
     GameManager _gameManager = null!;
     Vector2 _lastPointerPosition;
     Quaternion _initialRotation;
@@ -113,10 +120,42 @@ public sealed class ModelViewerInput : Component
 
     public void PropSelected(Prop prop) => _currentSkin?.UpdateProp(prop);
 
-    /// <summary>Puts in his hands just these props, whatever he held before.</summary>
-    public void ShowProps(IReadOnlyDictionary<PropType, Prop> props) => _currentSkin?.UpdateAllProps(props);
+    /// <summary>
+    /// Puts in his hands just these props, whatever he held before. A prop that was not in its hand springs into it, so
+    /// that it is seen to arrive in the moment that its name is shown.
+    /// </summary>
+    public void ShowProps(IReadOnlyDictionary<PropType, Prop> props)
+    {
+        if (_currentSkin is not { } figure)
+            return;
+        figure.UpdateAllProps(props);
+        // A figure built in this frame, as for another skin, comes with what it holds.
+        if (_builtInFrame != GameTime.Frame)
+            foreach (var (hand, prop) in props)
+                if (_heldIds.GetValueOrDefault(hand) != prop.Id && figure.HeldIn(hand) is { } arrived)
+                    SpringIn(arrived);
+        RememberHeld(props);
+    }
 
-    public void ResetAllProps() => _currentSkin?.UpdateAllProps(_gameManager.CurrentSelectedProps);
+    static void SpringIn(SceneObject prop)
+    {
+        var size = prop.Transform.LocalScale;
+        prop.Transform.LocalScale = size * 0.25f;
+        prop.Animate(Motions.ScaleTo(size), PropArrivalSeconds, Ease.OutBack);
+    }
+
+    void RememberHeld(IReadOnlyDictionary<PropType, Prop> props)
+    {
+        _heldIds.Clear();
+        foreach (var (hand, prop) in props)
+            _heldIds[hand] = prop.Id;
+    }
+
+    public void ResetAllProps()
+    {
+        _currentSkin?.UpdateAllProps(_gameManager.CurrentSelectedProps);
+        RememberHeld(_gameManager.CurrentSelectedProps);
+    }
 
     public void PlaySkinSelectedAnimation() => _currentSkin?.Animator.SetTrigger(SKIN_SELECTED_TRIGGER);
 
@@ -199,6 +238,8 @@ public sealed class ModelViewerInput : Component
         _currentSkin = model.Get<SkinAndPropsController>();
         _currentSkin?.ReplaceAnimatorController(_animatorController);
         _currentSkin?.UpdateAllProps(props);
+        RememberHeld(props);
+        _builtInFrame = GameTime.Frame;
     }
 
     static bool IsSame(IReadOnlyDictionary<PropType, Prop> held, IReadOnlyDictionary<PropType, Prop> chosen) =>

@@ -53,6 +53,16 @@ public sealed class BPXPBarView : Component
 
     internal Action? _onStepReached;
 
+    /// <summary>
+    /// Where given, a chip that says what a fill brings, "+" and the experience gained over every step it crosses, shown
+    /// as the fill starts and for <see cref="GainShownSeconds"/> after it ends.
+    /// </summary>
+    internal SceneObject? _gainChip;
+
+    internal Label? _gainText;
+
+    public const float GainShownSeconds = 2;
+
     Color _hintColor;
 
     /// <summary>The step, experience and target that the bar shows; none until it has first shown a summary.</summary>
@@ -150,6 +160,7 @@ public sealed class BPXPBarView : Component
     {
         IsGliding = true;
         _glidingTo = to;
+        ShowGain(Gained(from, to));
         _onFillStarted?.Invoke();
         if (to.Step > from.Step)
         {
@@ -158,8 +169,42 @@ public sealed class BPXPBarView : Component
             _onStepReached?.Invoke();
             from = (to.Step, 0, to.Target);
         }
-        if (await FillAsync(from.Step, from.Xp, to.Xp, to.Target, version))
-            Draw(to);
+        if (!await FillAsync(from.Step, from.Xp, to.Xp, to.Target, version))
+            return;
+        Draw(to);
+        for (var shown = 0f; shown < GainShownSeconds; shown += GameTime.UnscaledDelta)
+        {
+            await MainLoop.NextFrame(Destroyed);
+            if (version != _glide || !Object.IsAlive())
+                return;
+        }
+        _gainChip?.SetActive(false);
+    }
+
+    void ShowGain(int gained)
+    {
+        if (_gainChip is null || gained <= 0)
+            return;
+        _gainText?.Text = $"+{gained:N0}";
+        // Shown again, so that a second gain springs in as the first did.
+        _gainChip.SetActive(false);
+        _gainChip.SetActive(true);
+    }
+
+    /// <summary>
+    /// The experience between two places on the track: what the first step still lacked, every step passed whole, and
+    /// what the last one has so far.
+    /// </summary>
+    int Gained((int Step, int Xp, int Target) from, (int Step, int Xp, int Target) to)
+    {
+        if (to.Step == from.Step)
+            return to.Xp - from.Xp;
+        var passed = 0L;
+        if (_bpAM?.BattlePassFree?.SubAchievements.Values is { } steps)
+            foreach (var (index, step) in steps.Index())
+                if (index > from.Step && index < to.Step)
+                    passed += step.MaxCount;
+        return (int)(from.Target - from.Xp + passed + to.Xp);
     }
 
     /// <summary>Whether the fill ran to its end, rather than giving way to a newer one or to the bar's end.</summary>

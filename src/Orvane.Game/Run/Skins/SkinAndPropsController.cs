@@ -17,6 +17,9 @@ public sealed class SkinAndPropsController : Component
     public Animator Animator => field ??= Object.Require<Animator>();
     public Transform? ChestBone => _chestBone;
 
+    /// <summary>What is attached in the hand, if anything.</summary>
+    public SceneObject? HeldIn(PropType slot) => _currentAttachedProps.GetValueOrDefault(slot);
+
     /// <summary>Each model shown outside the run moves to a controller of its own.</summary>
     public void ReplaceAnimatorController(AnimatorController controller) => Animator.Controller = controller;
 

@@ -214,6 +214,41 @@ public class VorgathTests
     }
 
     /// <summary>
+    /// The nail file's idle has him tuck away what his right hand holds, which shrinks into his palm rather than vanish,
+    /// and swells back to its size once the file goes; in the other idles it stays in his hand.
+    /// </summary>
+    [Fact]
+    public void In_the_menu_the_nail_file_tucks_away_what_his_hand_holds_and_gives_it_back()
+    {
+        var terrace = new Terrace();
+        World.Spawn(terrace.Root);
+        var file = terrace.Animator.Object.FindDescendant("Nail file")!;
+        var held = file.Parent!.AddChild(VorgathProps.RodOfRuin.Build());
+        var size = held.Transform.LocalScale;
+        var (filing, tucked, returned, since) = (false, false, 0, 0f);
+
+        for (var i = 0; i < 2400 && returned < 2; i++)
+        {
+            TestWorld.Run(0.05f);
+            since += 0.05f;
+            if (file.IsActiveInHierarchy != filing)
+            {
+                (filing, since) = (!filing, 0);
+                // Neither coming out nor going does the held prop blink out of sight.
+                Assert.True(held.IsActiveInHierarchy);
+                returned += filing ? 0 : 1;
+            }
+            if (filing && since > HandsFull.TuckSeconds + 0.1f)
+                tucked |= !held.IsActiveInHierarchy;
+            if (!filing)
+                Assert.True(held.IsActiveInHierarchy, "The prop left his hand outside the nail file's idle.");
+            if (!filing && returned > 0 && since > HandsFull.ReturnSeconds + 0.1f)
+                Assert.Equal(size, held.Transform.LocalScale);
+        }
+        Assert.True(returned >= 2 && tucked);
+    }
+
+    /// <summary>
     /// The crown tips forward over his eyes, but never turns its top to the menu's camera by more than half, where its
     /// cap would show as a dome in place of his head.
     /// </summary>

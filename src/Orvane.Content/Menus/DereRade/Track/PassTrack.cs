@@ -285,6 +285,15 @@ public static class PassTrack
         // A step reached as the bar fills pops its badge to a chime, and the star that took the experience in swells.
         var reached = Flourishes.Punch(badge, 0.3f, 0.45f);
         var took = Flourishes.Punch(xp, 0.25f, 0.35f);
+        // What the fill brings springs up over the bar's end, beside the star that takes it in.
+        var gainText = Ui.Heading(size: 44).Tinted(Theme.Gold).Outlined();
+        var gain = Ui.Row(gainText)
+            .OnChip(Theme.Ink.WithAlpha(0.9f), new Insets(16, 2, 16, 2))
+            .Named("Experience gained")
+            .Anchored(Anchor.Right, -6, 44)
+            .SpringingIn()
+            .Hidden();
+        track.AddChild(gain);
         return root.Add(
             new BPXPBarView
             {
@@ -292,6 +301,8 @@ public static class PassTrack
                 _iconLabel = level,
                 _slider = bar,
                 _trailTarget = xp.Transform,
+                _gainChip = gain,
+                _gainText = gainText,
                 _onFillStarted = root.AddSound(InterfaceSounds.CountUp) + took.Restart,
                 _onStepReached = root.AddSound(InterfaceSounds.Milestone) + reached.Restart,
             }
