@@ -1,6 +1,7 @@
 using Orvane.Content.Lair;
 using Orvane.Data;
 using Orvane.Engine.Rendering;
+using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
 using Orvane.UI;
@@ -121,6 +122,43 @@ public sealed class ItemTileTests
         Assert.Equal(["second"], clicks);
         tile.InitAsInvalid();
         Assert.Equal(("", false, true), (tile.PuzzleId, tile._validState.IsActive, tile._invalidState.IsActive));
+    }
+
+    /// <summary>
+    /// Every item's name, with the widest figures that a tile shows and the words of where a finished one stands, reads
+    /// whole at a note's size in each language.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_item_s_words_read_whole_on_its_tile_at_a_note_s_size(string language)
+    {
+        using var game = GameDriver.Boot();
+        game.Do(() => Localization.Selected = new Locale(language));
+        var tile = World.Instantiate(PuzzleTiles.Tile);
+        var marks = new[] { tile._placedMark!, tile._notPlacedMark! };
+        foreach (var mark in marks)
+            mark.SetActive(true);
+        var items = LairRooms.Catalog.Rooms.SelectMany(room => room.RoomPieces).ToArray();
+        Assert.NotEmpty(items);
+
+        Assert.All(items, item =>
+        {
+            game.Do(() => tile.Init(item, null, null, 88, 10, 888, isCompleted: false, onClick: null));
+            Label[] words =
+            [
+                tile._itemNameText,
+                tile._itemLevelText,
+                tile._itemScoreText,
+                tile._itemShardText,
+                .. marks.SelectMany(mark => mark.GetAllInChildren<Label>()),
+            ];
+            foreach (var label in words)
+            {
+                Assert.False(label.Overflows, $"{item.Id}: \"{label.Text}\" does not fit.");
+                Assert.True(label.ShownSize >= 36, $"{item.Id}: \"{label.Text}\" is drawn at {label.ShownSize}.");
+            }
+        });
     }
 
     [Fact]

@@ -868,7 +868,7 @@ public sealed class LairScreenTests
         }
         var lair = OpenLair(game);
 
-        var seen = new HashSet<string>();
+        var (seen, faults) = (new HashSet<string>(), new List<string>());
         for (var progress = 0f; progress <= 1; progress += 0.05f)
         {
             game.Do(() => lair._scrollRect.Progress = progress);
@@ -877,19 +877,19 @@ public sealed class LairScreenTests
             {
                 if (row.Room is not { } room || !seen.Add(room.Id))
                     continue;
-                var texts = new[] { row._currentPerkValueText!, row._nextPerkValueText! };
+                var texts = new[] { row._currentPerkValueText!, row._nextPerkValueText!, row._collectMoreItemsText! };
                 Assert.StartsWith(next, System.Text.RegularExpressions.Regex.Replace(texts[1].Text, "<[^>]+>", ""));
-                foreach (var text in texts)
-                {
-                    Assert.False(text.Overflows, $"{room.Id}: \"{text.Text}\" does not fit.");
-                    Assert.True(
-                        text.ShownSize >= Theme.SmallestText,
-                        $"{room.Id}: \"{text.Text}\" is drawn at {text.ShownSize}."
-                    );
-                }
+                faults.AddRange(
+                    texts
+                        .Where(text => text.Overflows || text.ShownSize < 36)
+                        .Select(text =>
+                            $"{room.Id}: \"{text.Text}\" is drawn at {text.ShownSize}, overflowing: {text.Overflows}."
+                        )
+                );
             }
         }
         Assert.Equal(rooms.Length, seen.Count);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]

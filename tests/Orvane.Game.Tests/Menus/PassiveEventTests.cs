@@ -320,6 +320,7 @@ public sealed class PassiveEventTests
         Assert.Equal(named, name.Object.IsActiveInHierarchy ? name.Text : null);
         Assert.Equal(unit, pieces.Object.IsActiveInHierarchy ? pieces.Text : null);
         Assert.False(name.Overflows || pieces.Overflows || Panel()._missionDescriptionLabel.Overflows);
+        Assert.True(named is null || name.ShownSize >= 36, $"\"{name.Text}\" is drawn at {name.ShownSize}.");
         Rect Edges(string part) => Panel().Object.FindDescendant(part)!.Require<RectTransform>().WorldRect;
         Assert.True(Edges("Tag").Max.X < Edges("Prize").Min.X);
     }
@@ -513,6 +514,10 @@ public sealed class PassiveEventTests
 
         var labels = new[] { panel._missionDescriptionLabel, panel._sliderText, panel._timerLabel };
         Assert.All(labels, label => Assert.False(label.Overflows, $"\"{label.Text}\" does not fit."));
+        Assert.True(
+            panel._sliderText.ShownSize >= 36,
+            $"\"{panel._sliderText.Text}\" is drawn at {panel._sliderText.ShownSize}."
+        );
         var pill = panel._timerContainer.Rect().WorldRect;
         var title = panel._content.GetAllInChildren<RectTransform>().Single(rect => rect.Object.Name == "Tag");
         foreach (

@@ -208,7 +208,10 @@ public sealed class RewardWidgetTests : IDisposable
         Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), row._rewardQtyText.Text);
     }
 
-    /// <summary>Every reward that the shop, the offers, the pass and the events give, named where rewards are named.</summary>
+    /// <summary>
+    /// Every reward that the shop, the offers, the pass and the events give, named where rewards are named, whole and at
+    /// a size that reads as a note: a line is drawn at double size in the rewards' popup.
+    /// </summary>
     [Theory]
     [InlineData("en")]
     [InlineData("es")]
@@ -231,8 +234,14 @@ public sealed class RewardWidgetTests : IDisposable
         {
             row.FillData(new StoreItemReward(StoreItemRewardType.NONE, id, 2));
             line.SetName(Rewards.GetRewardName(id));
-            foreach (var name in new[] { row._rewardNameText!, line._nameText! })
+            foreach (var (name, scale) in new[] { (row._rewardNameText!, 1), (line._nameText!, 2) })
+            {
                 Assert.False(name.Overflows, $"{id}: \"{name.Text}\" does not fit.");
+                Assert.True(
+                    name.ShownSize * scale >= 36,
+                    $"{id}: \"{name.Text}\" is drawn at {name.ShownSize * scale} on {name.Object.Parent?.Name}."
+                );
+            }
         });
     }
 

@@ -51,6 +51,10 @@ public sealed class HeadUpDisplayTests
             Assert.False(label.Overflows, $"\"{label.Text}\" does not fit.");
             Assert.True(label.ShownSize >= 44, $"\"{label.Text}\" is drawn at {label.ShownSize}.");
         }
+        // The score's title is read in passing too, at a note's size.
+        var title = display._scoreTitleText.Get<Label>()!;
+        Assert.False(title.Overflows, $"\"{title.Text}\" does not fit.");
+        Assert.True(title.ShownSize >= 36, $"\"{title.Text}\" is drawn at {title.ShownSize}.");
         Assert.True(chip.Min.X >= score.RectTransform.WorldRect.Max.X, "The chip covers the score.");
         Assert.True(chip.Max.X < pill.Min.X, "The chip runs into the coins.");
     }

@@ -313,6 +313,39 @@ public sealed class ResultsScreenTests
         Assert.False(game.Shows("from distance rewards"), "The last run's distance rewards are named again.");
     }
 
+    /// <summary>
+    /// The lines that explain the figures, the score's bonus, how the loot was made up, the distance rewards' coins and
+    /// what the hero's meter asks, are read after every run: whole, at a note's size, in each language.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_notes_under_the_figures_read_whole_at_a_note_s_size(string language)
+    {
+        // The second run, which pays a bonus that the loot's line accounts for.
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Runs = 1 });
+        Localization.Selected = new(language);
+        game.StartRun(FixtureLevels.Clear);
+        game.WaitUntil(() => game.Manager.RunProgress.Distance > 400, what: "a distance reward in coins");
+        game.EndRun();
+        var results = Results(game);
+        game.Run(3);
+
+        Label[] notes =
+        [
+            results._root.FindDescendant("results_multiplier")!.Require<Label>(),
+            results._lootPartsText!,
+            results._distanceRewardsText!,
+            results._nextRunKeepRunning.Require<Label>(),
+        ];
+        Assert.All(notes, note =>
+        {
+            Assert.True(note.Object.IsActiveInHierarchy, $"\"{note.Text}\" is not shown.");
+            Assert.False(note.Overflows, $"\"{note.Text}\" does not fit.");
+            Assert.True(note.ShownSize >= 36, $"\"{note.Text}\" is drawn at {note.ShownSize}.");
+        });
+    }
+
     /// <summary>Only the pack's Next stands where the buttons do, so only after the pack do they wait a moment.</summary>
     [Theory]
     [InlineData(false)]

@@ -12,7 +12,13 @@ public static class PuzzleTiles
 {
     public const float TileWidth = 300;
     public const float TileHeight = 460;
-    const float FrameHeight = 232;
+    const float FrameHeight = 226;
+
+    /// <summary>Two lines of a long name at a note's size.</summary>
+    const float NameHeight = 88;
+
+    /// <summary>The words of a tile, its name, figures, pieces and where it stands, are all read at a note's size.</summary>
+    const float WordSize = 36;
 
     /// <summary>The box that a tile's picture is fitted into: its frame, less the art's margins and the picture's own.</summary>
     static readonly Vector2 PictureBox = new(TileWidth - 2 * (14 + 26 + 6), FrameHeight - (22 + 18) - 2 * 6);
@@ -39,28 +45,31 @@ public static class PuzzleTiles
         var band = Ui.Picture(Surfaces.FocusRing(Color.White));
         var frame = Ui.Well(band.Object.Inset(), art, rarity, roomChip).Sized(0, FrameHeight);
 
-        var name = Ui.Heading(size: 34).Wrapping();
-        var level = Ui.Heading(size: 32).Tinted(Theme.Gold);
-        var score = Ui.Heading(size: 32);
+        var name = Ui.Heading(size: WordSize).Wrapping();
+        var level = Ui.Heading(size: Theme.NoteSize).Tinted(Theme.Gold);
+        var score = Ui.Heading(size: Theme.NoteSize);
         var figures = Ui.Row(level, Ui.Spacer(), Ui.Icon(Pictures.Get("lair/collector"), 44), score).Spaced(8);
-        var (progress, bar, pieces) = Ui.FiguredBar(Theme.Magic, 44, 30);
+        var (progress, bar, pieces) = Ui.FiguredBar(Theme.Magic, 50, WordSize);
         pieces.Inset(new Insets(0, 2, 0, 4));
         // A finished item has no bar: where it stands takes the bar's place.
         var (placed, placedRoom, notPlaced) = PlacementMarks();
         progress.Containing(Ui.Group(placed, notPlaced).Named("Placement").Inset());
-        var valid = Ui.Column(frame, name.Object.Sized(0, 72), figures.Sized(0, 44), progress)
-            .Spaced(10)
-            .Padded(new Insets(14, 14, 14, 22))
+        var valid = Ui.Column(frame, name.Object.Sized(0, NameHeight), figures.Sized(0, 46), progress)
+            .Spaced(6)
+            .Padded(new Insets(14, 12, 14, 20))
             .Inset();
 
         // An item not yet found is an empty place sunk into the card, with a faint padlock and muted words, so that the
         // many still to find stand back from the few in hand, as the drawer's empty places do, and read as room to fill.
         var locked = Ui.Icon(LockedPicture(), 140).Tinted(Color.White.WithAlpha(0.3f));
-        var notFound = Ui.Heading("vault_not_found", 32).Tinted(Theme.MutedText).Wrapping().Aligned(Anchor.Center);
+        var notFound = Ui.Heading("vault_not_found", WordSize)
+            .Tinted(Theme.MutedText)
+            .Wrapping()
+            .Aligned(Anchor.Center);
         var hollow = Ui.Picture(Surfaces.Well(Theme.Ink.WithAlpha(0.7f))).Named("Empty place").Inset(-4);
         var invalid = Ui.Group(
                 hollow,
-                Ui.Column(Ui.Group(locked).Sized(0, FrameHeight), notFound.Object.Sized(0, 72))
+                Ui.Column(Ui.Group(locked).Sized(0, FrameHeight), notFound.Object.Sized(0, NameHeight))
                     .Spaced(10)
                     .Padded(new Insets(14, 14, 14, 22))
                     .Inset()
@@ -134,7 +143,7 @@ public static class PuzzleTiles
     static (SceneObject Placed, Image Room, SceneObject NotPlaced) PlacementMarks()
     {
         var room = Ui.Icon(null, 40);
-        var placedWord = Ui.Heading("vault_placed", 32).Tinted(Theme.Ink);
+        var placedWord = Ui.Heading("vault_placed", WordSize).Tinted(Theme.Ink);
         placedWord.Outline = 0;
         var placed = Ui.Row(room, placedWord)
             .Spaced(8)
@@ -144,7 +153,7 @@ public static class PuzzleTiles
             .Named("Placed")
             .Hidden();
         var plus = Ui.Icon(Pictures.Get("lair/plus"), 24).Tinted(Theme.MutedText);
-        var notPlaced = Ui.Row(plus, Ui.Body("vault_not_placed", 30).Tinted(Theme.MutedText))
+        var notPlaced = Ui.Row(plus, Ui.Body("vault_not_placed", WordSize).Tinted(Theme.MutedText))
             .Spaced(8)
             .Aligned(Anchor.Center)
             .Padded(new Insets(8, 2))

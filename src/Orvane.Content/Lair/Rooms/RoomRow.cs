@@ -24,12 +24,13 @@ public static class RoomRow
 
     /// <summary>
     /// The perk's panel keeps to the row's right, clear of the slots' shelf, and leaves the den's middle in view. Its
-    /// two perk texts take its whole width, so that the longest of them, in any language, wraps in three lines at the
-    /// smallest size that the interface allows.
+    /// two perk texts take its whole width and most of its height, so that the longest of them, in any language, wraps
+    /// in three lines at a note's size.
     /// </summary>
     const float DetailsWidth = 510;
     const float DetailsMargin = 14;
-    const float PerkTextHeight = 114;
+    const float PerkTextHeight = 128;
+    const float PerkTextSize = 36;
 
     public static DuskspireRoomController Build() => Row(isFirstRoom: false);
 
@@ -83,11 +84,11 @@ public static class RoomRow
             )
             .Anchored(Anchor.TopLeft, 22, -240);
 
-        var perkName = Ui.Heading(size: 46).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Perk name");
+        var perkName = Ui.Heading(size: 44).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Perk name");
         var level = Ui.Heading(size: 34);
         var levelChip = Ui.Row(level).OnChip(Theme.Crimson, new Insets(20, 6, 20, 10));
-        var current = Ui.Body(size: 32).Wrapping().Aligned(Anchor.TopLeft).Named("Perk now");
-        var next = Ui.Caption().Wrapping().Aligned(Anchor.TopLeft).Named("Perk next");
+        var current = Ui.Body(size: PerkTextSize).Wrapping().Aligned(Anchor.TopLeft).Named("Perk now");
+        var next = Ui.Caption(size: PerkTextSize).Wrapping().Aligned(Anchor.TopLeft).Named("Perk next");
         // A long perk shrinks a little rather than spill out of the panel, but never below what stays legible.
         current.MinSize = next.MinSize = Theme.SmallestText;
 
@@ -97,13 +98,13 @@ public static class RoomRow
 
         var nextStep = Ui.Group(requirement, levelUpRoot).Named("Next step").Sized(0, Theme.SmallButtonHeight);
         var details = Ui.Column(
-                Ui.Row(perkName.Object.Growing(), levelChip).Sized(0, 56),
+                Ui.Row(perkName.Object.Growing(), levelChip).Sized(0, 52),
                 current.Object.Sized(0, PerkTextHeight),
                 next.Object.Sized(0, PerkTextHeight),
                 nextStep
             )
-            .Spaced(8)
-            .Padded(new Insets(20, 16, 20, 18))
+            .Spaced(4)
+            .Padded(new Insets(20, 12, 20, 12))
             // The panel takes its own taps: one that misses its controls must not open the tip of the den behind it.
             .With(new Image { Sprite = Surfaces.Rounded(Theme.Ink.WithAlpha(0.78f)), BlocksPointer = true })
             .Sized(DetailsWidth, 452)
@@ -455,18 +456,18 @@ public static class RoomRow
     /// </summary>
     static SceneObject RequirementBlock(out Label collectMore, out Slider bar, out Label count)
     {
-        collectMore = Ui.Caption().Wrapping().Aligned(Anchor.Left).Named("Items wanted");
+        collectMore = Ui.Caption(size: PerkTextSize).Wrapping().Aligned(Anchor.Left).Named("Items wanted");
         collectMore.MinSize = Theme.SmallestText;
         bar = Ui.Bar(Theme.Magic, 44);
-        count = Ui.Heading(size: 34).Named("Items");
+        count = Ui.Heading(size: PerkTextSize).Named("Items");
         // The padlock stands before the bar rather than on it, where the fill and the count would run into it.
         var padlock = Ui.Icon(Pictures.Get("icons/lock"), 34).Tinted(Theme.Text).Named("Items lock");
         var meter = Ui.Group(bar.Object.Inset(), count.Anchored(Anchor.Center).Object)
             .Named("Items meter")
-            .Sized(104, 48);
+            .Sized(92, 48);
         return Ui.Row(collectMore.Object.Growing(), padlock.Object, meter)
-            .Spaced(8)
-            .Padded(new Insets(14, 0, 8, 0))
+            .Spaced(6)
+            .Padded(new Insets(12, 0, 8, 0))
             .With(new Image { Sprite = Surfaces.Well(Theme.Ink), BlocksPointer = true })
             .Named("Requirement")
             .Inset();

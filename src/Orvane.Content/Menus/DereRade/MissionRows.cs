@@ -22,7 +22,7 @@ public static class MissionRows
         figure.Named("Mission progress");
         var reward = Ui.Heading(size: 48).Tinted(Theme.Magic).Named("Mission reward");
         // The star is the pass's experience, and says so: the figure is what the mission adds to the reward track.
-        var unit = Ui.Heading("pass_xp_unit", 34).Tinted(Theme.Magic).Named("Mission reward unit");
+        var unit = Ui.Heading("pass_xp_unit", Theme.NoteSize).Tinted(Theme.Magic).Named("Mission reward unit");
         var worth = Ui.Row(
                 Ui.Icon(Pictures.Get("icons/pass_xp"), 64),
                 reward.Object.Hugging(height: false),
@@ -69,9 +69,9 @@ public static class MissionRows
         var title = Ui.Heading(size: 38).Tinted(Theme.MutedText).Aligned(Anchor.Left).Named("Done mission title");
         var reward = Ui.Heading(size: 38).Tinted(Theme.Magic).Named("Done mission reward");
         var paid = Ui.Row(
-                Ui.Heading("pass_mission_paid", 34).Tinted(Theme.MutedText).Object.Hugging(height: false),
+                Ui.Heading("pass_mission_paid", Theme.NoteSize).Tinted(Theme.MutedText).Object.Hugging(height: false),
                 reward.Object.Hugging(height: false),
-                Ui.Heading("pass_xp_unit", 30).Tinted(Theme.Magic).Object.Hugging(height: false)
+                Ui.Heading("pass_xp_unit", Theme.NoteSize).Tinted(Theme.Magic).Object.Hugging(height: false)
             )
             .Spaced(6);
         var line = Ui.Row(Ui.Icon(Pictures.Get("icons/check"), 56), title.Object.Growing(), paid)

@@ -198,7 +198,7 @@ public static class PassScreen
             .Sized(120, 120);
         var name = Ui.Column(
                 Ui.Heading("pass_season_name", 54).Tinted(Theme.Gold).Outlined().Aligned(Anchor.Left),
-                Ui.Body("pass_season_tagline", 32).Tinted(Theme.MutedText).Aligned(Anchor.Left)
+                Ui.Body("pass_season_tagline", Theme.NoteSize).Tinted(Theme.MutedText).Aligned(Anchor.Left)
             )
             .Spaced(0)
             .Growing();

@@ -17,7 +17,7 @@ public static class PassiveEventPanel
 {
     /// <summary>Narrow enough to stand between the active events' buttons at the menu's edges.</summary>
     const float Width = 520;
-    const float Height = 270;
+    const float Height = 278;
     const float BadgeSize = 88;
     const float DoneSize = 56;
     const float MissionText = 38;
@@ -28,10 +28,12 @@ public static class PassiveEventPanel
     /// <summary>The time's unit letters are 6 smaller, so that at this size they are still of a note's size.</summary>
     const float TimeText = Theme.NoteSize + 6;
     const float RewardText = 38;
-    const float PrizeNameText = Theme.SmallestText;
-    const float PrizeNameHeight = 40;
-    const float BarHeight = 44;
-    const float CountText = 34;
+
+    /// <summary>What a prize of pieces is, and how far along the mission is, are read as notes are.</summary>
+    const float PrizeNameText = 36;
+    const float PrizeNameHeight = 44;
+    const float BarHeight = 48;
+    const float CountText = Theme.NoteSize;
     const float BodyTop = 40;
     const float BodyBottom = 50;
     const float BodyGap = 4;

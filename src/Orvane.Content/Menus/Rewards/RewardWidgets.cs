@@ -7,8 +7,11 @@ namespace Orvane.Content.Menus;
 /// <summary>The widgets that show one reward, wherever the game lists rewards.</summary>
 public static class RewardWidgets
 {
-    /// <summary>The width of a named line's name: half a cell of 270 units, less a margin between neighbours.</summary>
-    const float NamedLineWidth = 124;
+    /// <summary>
+    /// The width of a named line's name: half a cell of 270 units, less a narrow margin between neighbours, so that a
+    /// long name of one word keeps a readable size.
+    /// </summary>
+    const float NamedLineWidth = 130;
 
     /// <summary>A reward's picture, with whatever frames its decoration brings.</summary>
     public static RewardIcon Icon(float size) => Layered(Ui.Group(), size);
@@ -138,7 +141,7 @@ public static class RewardWidgets
         var icon = Icon(150 + grown).Anchored(Anchor.Top, 0, -4);
         var pile = RewardPiles.Behind(200 + grown).Anchored(Anchor.Top, 0, 10);
         var amount = Ui.Heading(size: 40).Tinted(amountTint).Outlined();
-        var name = Ui.Heading(size: 32).Wrapping().Named("Reward name");
+        var name = Ui.Heading(size: Theme.NoteSize).Wrapping().Named("Reward name");
         name.MinSize = Theme.SmallestText;
         // On the picture's top corner, small enough to leave the look in view.
         var kind = LookKind().Anchored(Anchor.TopRight, 4, 8);
@@ -147,7 +150,8 @@ public static class RewardWidgets
                 pile,
                 icon,
                 amount.Sized(220, 48).Anchored(Anchor.Top, 0, -118 - grown),
-                name.Sized(236, 92).Anchored(Anchor.Bottom, 0, 2),
+                // A little wider than the row, so that a long name of one word keeps a note's size.
+                name.Sized(260, 92).Anchored(Anchor.Bottom, 0, 2),
                 kind
             )
             .Named("Reward row")

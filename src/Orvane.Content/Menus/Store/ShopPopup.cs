@@ -118,7 +118,7 @@ public static class ShopPopup
     {
         var heading = Ui.Heading(size: 44).Tinted(Theme.Gold);
         var picture = Ui.Icon(null, 64).Named("Shelf picture");
-        var caption = Ui.Caption().Wrapping().Named("Shelf line");
+        var caption = Ui.Caption(size: Theme.NoteSize).Wrapping().Named("Shelf line");
         var header = Ui.Column(
                 Ui.Row(Ui.Divider().Growing(), picture, heading, Ui.Divider().Growing())
                     .Spaced(12)
@@ -192,7 +192,7 @@ public static class ShopPopup
         name.Object.Sized(0, NameHeight);
         // Under the count, what sort of thing it is: a look's name alone ("Gilded") does not say that he wears it. Below
         // the picture, since a large one, as the hoard's chest, rises over the name's second line.
-        var kind = Ui.Caption().Named("Item kind");
+        var kind = Ui.Caption(size: Theme.NoteSize).Named("Item kind");
         var rewards = Ui.Row().Spaced(0).Aligned(Anchor.Center).Named("Rewards").Sized(0, 200);
         var price = Ui.Heading(size: 48).Named("Price");
         // The featured offers above carry the orange of the main action; a row's button is a quieter one.

@@ -164,7 +164,7 @@ public static class HeadUpDisplay
     sealed class ScorePart
     {
         const float Width = 400,
-            Height = 136,
+            Height = 148,
             ChipOverlap = 34;
 
         public ScorePart()
@@ -195,13 +195,11 @@ public static class HeadUpDisplay
         /// <summary>Shown and hidden with the multiplier, as the display hides it in an event run.</summary>
         public SceneObject MultiplierChip { get; }
 
+        /// <summary>Read in a glance mid-run, so at a note's size rather than a caption's.</summary>
         static Label Title(string key) =>
-            Ui.Heading(key, Theme.CaptionSize)
-                .Tinted(Theme.Gold)
-                .Aligned(Anchor.Left)
-                .Inset(new Insets(28, 14, 20, 82));
+            Ui.Heading(key, Theme.NoteSize).Tinted(Theme.Gold).Aligned(Anchor.Left).Inset(new Insets(28, 12, 20, 88));
 
         static Label Figure(float right) =>
-            Ui.Heading(size: 76).Aligned(Anchor.Left).Inset(new Insets(26, 42, right, 8));
+            Ui.Heading(size: 76).Aligned(Anchor.Left).Inset(new Insets(26, 50, right, 8));
     }
 }

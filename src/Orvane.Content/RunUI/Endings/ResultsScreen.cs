@@ -250,7 +250,7 @@ public static class ResultsScreen
             // It swells from its left end, away from the words before it, which it would otherwise cover.
             factor.Rect().Pivot = new Vector2(0, 0.5f);
             MultiplierPunch = Flourishes.Punch(factor, 0.6f, 0.45f);
-            Bonus = Ui.Row(Ui.Caption("results_multiplier"), factor).Spaced(16);
+            Bonus = Ui.Row(Ui.Caption("results_multiplier", Theme.NoteSize), factor).Spaced(16);
 
             var badge = Ui.Row(Ui.Icon(Pictures.Get("icons/trophy"), 72), RecordFigure).Spaced(12);
             Record = Ui.Column(badge.Throbbing(), Flourishes.Confetti(playsWhenShown: true))
@@ -267,7 +267,7 @@ public static class ResultsScreen
                 .Named("Event tokens left");
             var gain = Ui.Column(
                     EventXP.Aligned(Anchor.Left),
-                    Ui.Caption("results_event_xp_where").Aligned(Anchor.Left),
+                    Ui.Caption("results_event_xp_where", Theme.NoteSize).Aligned(Anchor.Left),
                     EventTokensLine
                 )
                 .Aligned(Anchor.Left)
@@ -288,7 +288,7 @@ public static class ResultsScreen
         public Image EventIcon { get; } = Ui.Icon(null, 110);
         public SceneObject EventGain { get; }
 
-        public Label EventTokensWords { get; } = Ui.Body(size: Theme.CaptionSize);
+        public Label EventTokensWords { get; } = Ui.Body(size: Theme.NoteSize);
         public Label EventTokens { get; } = Ui.Heading(size: 44).Tinted(Theme.Gold);
         public Image EventTokenIcon { get; } = Ui.Icon(Pictures.Get("icons/event_token"), 52);
         public SceneObject EventTokensLine { get; }
@@ -326,10 +326,10 @@ public static class ResultsScreen
         public SceneObject ClaimedFace { get; }
 
         /// <summary>Under the whole row, so that it has room for one line in any language.</summary>
-        public Label Parts { get; } = Ui.Body(size: 34).Tinted(Theme.Gold);
+        public Label Parts { get; } = Ui.Body(size: Theme.NoteSize).Tinted(Theme.Gold);
 
         /// <summary>The coins that the wallet gained on the way, beside those of the row.</summary>
-        public Label DistanceRewards { get; } = Ui.Body(size: 34).Tinted(Theme.Gold);
+        public Label DistanceRewards { get; } = Ui.Body(size: Theme.NoteSize).Tinted(Theme.Gold);
         public RollingNumber Coins { get; } = Ui.Heading(size: 80).Tinted(Theme.Gold).Aligned(Anchor.Left).Rolling();
         public Label Offer { get; } = Ui.Heading(size: 46).Tinted(Theme.Gold);
         public Button Double { get; }
@@ -361,7 +361,7 @@ public static class ResultsScreen
         public CanvasGroup MeterGroup { get; }
         public SceneObject HeroNext { get; } =
             Ui.Heading("results_hero_next", 38).Tinted(Theme.HeroBlue).Object.Throbbing();
-        public SceneObject KeepRunning { get; } = Ui.Caption("results_keep_running").Object;
+        public SceneObject KeepRunning { get; } = Ui.Caption("results_keep_running", Theme.NoteSize).Object;
 
         public void Celebrate()
         {

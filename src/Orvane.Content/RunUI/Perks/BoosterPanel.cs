@@ -70,11 +70,13 @@ static class BoosterPanel
             .Spaced(Gap)
             .Aligned(Anchor.BottomRight)
             .Docked(Anchor.Bottom, new Insets(Edge, Foot));
-        // A booster comes from the player's stock, not from the run: the label says what they are and what a tap does.
+        // A booster comes from the player's stock, not from the run: the label says what they are and what a tap does,
+        // large enough to read in the moment before the run starts, its two lines close under the heading.
         var label = Ui.Well(
                 Ui.Heading("hud_boosters", 36).Tinted(Theme.Gold),
-                Ui.Body("hud_boosters_hint", Theme.CaptionSize)
+                Ui.Body("hud_boosters_hint", Theme.NoteSize)
             )
+            .Spaced(0)
             .Sized(LabelWidth, ButtonSize)
             .Anchored(Anchor.BottomLeft, Edge, Foot);
         buttons.Add(new LabelledWhileFilled { _label = label, _holder = buttons });
