@@ -569,7 +569,7 @@ public sealed class PackOpeningTests
     static Rect Shrunk(Rect rect) => new(rect.Min + rect.Size * 0.15f, rect.Size * 0.7f);
 
     [Fact]
-    public void A_room_with_the_items_and_coins_it_needs_prompts_once_and_its_button_leads_to_the_lair()
+    public void A_room_with_the_items_it_needs_prompts_once_and_its_button_leads_to_the_lair()
     {
         using var game = GameDriver.Boot(RoomReady);
         var sequence = Open(game, CardPackTypes.None, [new(Jar, 1, 0, 1, 0)], GameStates.ResultScreen);
@@ -583,12 +583,10 @@ public sealed class PackOpeningTests
         game.Do(() => room.NumericProperties["level"] = DuskspireRoomController.MaxLevel);
         Assert.False(sequence.IsOneRoomFull());
         game.Do(() => room.NumericProperties["level"] = DuskspireRoomController.MaxLevel - 1);
-        // Nor is a room ready whose next level costs more than the wallet holds, as straight after a level-up.
-        var price = room.NumericProperties["upgrade_cost"];
-        var coins = game.Get<NakamaManager>().Vaduvazid;
-        game.Do(() => room.NumericProperties["upgrade_cost"] = coins + 1);
-        Assert.False(sequence.IsOneRoomFull());
-        game.Do(() => room.NumericProperties["upgrade_cost"] = Math.Min(price, coins));
+        // Its items make it ready, whatever the wallet holds: the lair offers the coins that are short.
+        var price = game.Get<NakamaManager>().Vaduvazid + 1;
+        game.Do(() => room.NumericProperties["upgrade_cost"] = price);
+        Assert.True(sequence.IsOneRoomFull());
 
         game.Do(() => (game.Manager.RunProgress.Distance, game.Manager.RunProgress.Coins) = (1234, 56));
         game.Tap("pack_next");
@@ -615,8 +613,7 @@ public sealed class PackOpeningTests
             gain.FindDescendant("Gain after")!.Require<Label>().Text
         );
         Assert.True(before.Length > 0 && after.Length > 0 && before != after, $"{before} rises to {after}");
-        // The purse holds the price: nothing has been paid yet.
-        Assert.True(game.Shows($"I have the {Math.Min(price, coins):N0} coins"), "its price is named");
+        Assert.True(game.Shows($"for {price:N0} coins"), "its price is named");
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
     }

@@ -316,8 +316,8 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     /// <summary>
     /// Whether an owned room of the catalogue has as many complete items as its next level asks for. A room at the
-    /// top level has no next level, however many of its items are complete, and one whose price the wallet does not
-    /// cover cannot level up yet. Every room that can is noted, for the page names them all.
+    /// top level has no next level, however many of its items are complete. The price is not asked here: the lair
+    /// offers the coins that are short. Every room that is ready is noted, for the page names them all.
     /// </summary>
     public bool IsOneRoomFull()
     {
@@ -335,9 +335,8 @@ public sealed class UIPuzzleUnlockSequence : Component
             )
                 continue;
             var required = Math.Round(owned.Number(NumericProperties.ItemsRequired) ?? 0, MidpointRounding.ToEven);
-            // As in the lair: a room that the wallet cannot pay to level up now is not worth a trip there.
             var price = (long)Math.Ceiling(owned.Number(NumericProperties.UpgradeCost) ?? 0);
-            if (lair.CountCompletedItemsFromRoom(room) >= required && price <= _nakamaManager.Vaduvazid)
+            if (lair.CountCompletedItemsFromRoom(room) >= required)
                 _readyRooms.Add(
                     (
                         room,

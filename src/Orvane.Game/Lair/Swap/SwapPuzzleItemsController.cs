@@ -217,10 +217,12 @@ public sealed partial class SwapPuzzleItemsController : GameScreen
         }
         catch (OperationCanceledException)
         {
-            // Closed some other way meanwhile; the close has carried the choice out.
+            // Closed some other way meanwhile; the close has carried the choice out, so this is only a warning.
             GameLog
                 .Warning(GameLogCategory.UI)
-                .Log("Puzzle swap selection was cancelled, likely due to the object being destroyed.");
+                .Log(
+                    "Puzzle swap selection was cancelled, likely due to the object being destroyed. This currently could happen by closing the UI before the animation finishes."
+                );
             return;
         }
         RequestClose();
