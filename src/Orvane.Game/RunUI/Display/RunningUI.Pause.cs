@@ -1,3 +1,4 @@
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -57,10 +58,14 @@ public sealed partial class RunningUI
         _gameManager.ChangeState(GameStates.GameOver);
     }
 
-    /// <summary>Counts in real time while the game stays frozen. Cancelling it ends it early, without an error.</summary>
+    /// <summary>
+    /// Counts in real time while the game stays frozen. Cancelling it ends it early, without an error. A run paused
+    /// over a crash, as when the key came in the same frame as the hit, has nothing to count back into: his fall goes
+    /// on at once, and the revive offer follows it.
+    /// </summary>
     public async Task CountDownAsync(CancellationToken cancel)
     {
-        if (HasRunEnded)
+        if (HasRunEnded || World.Find<RunnerController>() is { IsDead: true })
             return;
         _countDownContainer.SetActive(true);
         _countDownCounterLabel.SetNumber(_countDownSteps);
