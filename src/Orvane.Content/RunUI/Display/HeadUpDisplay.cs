@@ -63,6 +63,7 @@ public static class HeadUpDisplay
                 _eventIcon = score.EventIcon,
                 _activeEventsData = LiveEvents.ActiveEvents,
 
+                _pauseControl = pause.Object,
                 _countDownContainer = countDown.Root,
                 _countDownCounterLabel = countDown.Number,
                 _countDownTickEvent = RunUiEvents.ResumeTick,

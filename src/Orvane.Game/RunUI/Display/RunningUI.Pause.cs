@@ -100,8 +100,16 @@ public sealed partial class RunningUI
                 _moveOnLastNumber = key;
     }
 
+    /// <summary>
+    /// The pause button, which does nothing once the run has ended: left in sight under what follows a crash, it would
+    /// have the finished run look merely frozen.
+    /// </summary>
+    internal SceneObject? _pauseControl;
+
     protected override void OnFrame()
     {
+        if (_pauseControl is { } pause && pause.IsActive == HasRunEnded)
+            pause.SetActive(!HasRunEnded);
         if (_gameManager.CurrentGameState is not (GameStates.Running or GameStates.PCM))
         {
             // A jump cut short by a fall or a crash is no jump to hold at the top of, when the run goes on.
