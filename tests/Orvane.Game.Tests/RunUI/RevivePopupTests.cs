@@ -50,6 +50,20 @@ public sealed class RevivePopupTests
         Assert.Equal((0, 0), (game.Manager.RevivesByAd, game.Manager.RevivesByToken));
     }
 
+    /// <summary>The offer says what getting up keeps: the run's distance and coins as they stood at the crash.</summary>
+    [Fact]
+    public void The_offer_names_the_distance_and_coins_that_a_revive_carries_on()
+    {
+        using var game = Dead(TestPlayer.Returning with { ReviveTokens = 1 });
+        var run = game.Manager.RunProgress;
+        game.Run(1);
+
+        var stakes = Popup(game)._stakesLabel!;
+        Assert.True(stakes.Object.IsActiveInHierarchy && !stakes.Overflows);
+        Assert.Contains($"{run.Distance:N0} m", stakes.Text);
+        Assert.Contains($"{run.Coins:N0} coins", stakes.Text);
+    }
+
     /// <summary>One token short of the second revive's price: the click on the token button is no decline.</summary>
     [Fact]
     public void A_click_on_the_token_button_short_of_tokens_ends_nothing_and_the_next_run_pays_one_again()

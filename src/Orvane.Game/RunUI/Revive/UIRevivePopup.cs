@@ -49,6 +49,13 @@ public sealed partial class UIRevivePopup : GameScreen
     /// </summary>
     internal Label? _priceRuleLabel;
 
+    /// <summary>
+    /// What a revive keeps: the run's distance and coins, which carry on from where he fell. Takes the distance and the
+    /// coins, each grouped.
+    /// </summary>
+    internal Label? _stakesLabel;
+    internal LocalizedString? _stakesFormat;
+
     internal LocalizedString? _priceRuleFirst;
 
     /// <summary>Placeholder: the revives that tokens have paid for in the run.</summary>
@@ -225,10 +232,17 @@ public sealed partial class UIRevivePopup : GameScreen
         _nextReviveCostLabel.SetNumber(_currentReviveTokenCost, "N0");
         UpdateCanReviveWithAds();
         PopulateMissionFlyout();
+        ShowStakes();
         LogAsk(
             $"offered for {_currentReviveTokenCost} tokens of {_nakamaManager.GetCurrency(Currencies.Revive_Token)}, advertisement {(_canReviveWithAds ? "offered" : "not offered")}"
         );
         _selectCountDown = StartRoutine(SelectCountDown());
+    }
+
+    void ShowStakes()
+    {
+        var run = _gameManager.RunProgress;
+        _stakesLabel?.Text = _stakesFormat?.Get($"{run.Distance:N0}", $"{run.Coins:N0}") ?? "";
     }
 
     /// <summary>Read again with the balance each second, and written only when it changes.</summary>
