@@ -68,6 +68,7 @@ public static class RevivePopup
                 _priceRuleLabel = priceRule,
                 _stakesLabel = stakes,
                 _stakesFormat = "revive_stakes",
+                _stakesWithoutCoinsFormat = "revive_stakes_distance",
                 _priceRuleFirst = "revive_price_first",
                 _priceRuleNext = "revive_price_next",
                 _priceRuleShortWithAd = "revive_short_free",

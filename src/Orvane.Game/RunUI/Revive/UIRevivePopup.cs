@@ -56,6 +56,9 @@ public sealed partial class UIRevivePopup : GameScreen
     internal Label? _stakesLabel;
     internal LocalizedString? _stakesFormat;
 
+    /// <summary>The same for a run that has no coins yet, which are left unsaid. Takes the distance.</summary>
+    internal LocalizedString? _stakesWithoutCoinsFormat;
+
     internal LocalizedString? _priceRuleFirst;
 
     /// <summary>Placeholder: the revives that tokens have paid for in the run.</summary>
@@ -242,7 +245,12 @@ public sealed partial class UIRevivePopup : GameScreen
     void ShowStakes()
     {
         var run = _gameManager.RunProgress;
-        _stakesLabel?.Text = _stakesFormat?.Get($"{run.Distance:N0}", $"{run.Coins:N0}") ?? "";
+        var distance = $"{run.Distance:N0}";
+        _stakesLabel?.Text = (
+            run.Coins == 0 && _stakesWithoutCoinsFormat is { } distanceOnly
+                ? distanceOnly.Get(distance)
+                : _stakesFormat?.Get(distance, $"{run.Coins:N0}")
+        ) ?? "";
     }
 
     /// <summary>Read again with the balance each second, and written only when it changes.</summary>
