@@ -823,11 +823,16 @@ public sealed class PackOpeningTests
         game.WaitFor(GameStates.ResultScreen, 3);
     }
 
+    /// <summary>
+    /// Enter goes on to the results, as it went on through the pieces, so that a player pressing on never skips them
+    /// and their doubling; only a click on it takes the lair.
+    /// </summary>
     [Theory]
-    [InlineData(true, GameStates.Duskspire)]
-    [InlineData(false, GameStates.ResultScreen)]
-    public void The_room_ready_page_takes_the_lair_on_Enter_and_has_Later_in_place_of_Next(
-        bool enter,
+    [InlineData("Enter", GameStates.ResultScreen)]
+    [InlineData("pack_lair_later", GameStates.ResultScreen)]
+    [InlineData("pack_go_to_lair", GameStates.Duskspire)]
+    public void The_room_ready_page_goes_on_to_the_results_on_Enter_and_to_the_lair_only_when_asked(
+        string press,
         GameStates reached
     )
     {
@@ -836,11 +841,16 @@ public sealed class PackOpeningTests
         game.EndRunOnRoomReady(450);
 
         Assert.False(game.CanTap("pack_next"));
-        if (enter)
+        if (press == "Enter")
             game.Press(Key.Enter);
         else
-            game.Tap("pack_lair_later");
+            game.Tap(press);
         game.WaitFor(reached);
+        if (reached == GameStates.ResultScreen)
+        {
+            game.Run(2);
+            Assert.True(game.CanTap("Double coins"));
+        }
     }
 
     [Theory]
@@ -870,7 +880,7 @@ public sealed class PackOpeningTests
 
         // Once they stop, the page takes the next press.
         game.Press(Key.Enter);
-        game.WaitFor(GameStates.Duskspire);
+        game.WaitFor(GameStates.ResultScreen);
     }
 
     [Fact]

@@ -170,6 +170,39 @@ public sealed class HeadUpDisplayTests
         Assert.True(game.Manager.RunProgress.Distance > distance);
     }
 
+    /// <summary>A pause that came as he crashed resumes on his fall at once, and the offer follows it.</summary>
+    [Fact]
+    public void Resuming_over_a_crash_counts_nothing_down_and_goes_on_to_the_revive_offer()
+    {
+        using var game = Running();
+        var display = game.Get<RunningUI>();
+        game.Run(1);
+        game.Do(game.Runner.Death);
+        game.Press(Key.Escape);
+        game.Run(1);
+        Assert.Equal((GameStates.Running, 0f), (game.State, GameTime.Scale));
+
+        game.Tap("settings_resume");
+        game.Run(0.2f);
+        Assert.Equal((false, 1f), (display._countDownContainer.IsActive, GameTime.Scale));
+        game.WaitFor(GameStates.ReviveAsk);
+    }
+
+    [Fact]
+    public void A_crash_takes_the_word_about_waiting_for_the_lesson_off_the_screen()
+    {
+        const string TooSoon = "Not yet! Wait for the hand to show you how.";
+        using var game = Running();
+        game.Run(1);
+        game.Do(TutorialEvents.MoveTooSoon.Raise);
+        game.Run(0.3f);
+        Assert.True(game.Shows(TooSoon));
+
+        game.Do(game.Runner.Death);
+        game.Run(0.1f);
+        Assert.False(game.Shows(TooSoon));
+    }
+
     /// <summary>The one popup, built ahead in the menu, is the settings there and the pause menu in every run.</summary>
     [Fact]
     public void The_menu_s_settings_are_the_pause_menu_in_a_run_with_every_button_inside_its_frame()

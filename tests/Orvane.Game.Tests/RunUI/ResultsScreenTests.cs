@@ -890,6 +890,39 @@ public sealed class ResultsScreenTests
         );
     }
 
+    /// <summary>
+    /// The row names what this run added, apart from what earlier runs had gathered, and how far the meter stands from
+    /// the hundred that brings a hero; the score names the distance that it is made of.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 0.45f, true, "45/100")]
+    [InlineData(0.5f, 0.5f, false, "50/100")]
+    public void The_infamy_row_tells_this_run_s_gain_from_the_meter_s_total(
+        float before,
+        float after,
+        bool gained,
+        string figures
+    )
+    {
+        using var game = GameDriver.Boot();
+        (game.Manager.LastRunMeterValue, game.Manager.CurrentRunMeterValue) = (before, after);
+        game.Manager.RunProgress.Distance = 1234;
+        game.ChangeState(GameStates.ResultScreen);
+        var results = Results(game);
+        game.Run(2);
+
+        Assert.Equal(
+            (gained, before, after, figures, "1,234 m"),
+            (
+                results._infamyGainSign!.IsActiveInHierarchy,
+                results._earlierMeter!.Value,
+                results._runningMeter.Value,
+                results._meterFigures!.Text,
+                results._scoreDistanceText!.Text
+            )
+        );
+    }
+
     /// <summary>A returning player, the boosters tip not yet seen, who has just turned the revive down.</summary>
     static GameDriver DeclinedWithTheBoostersTipDue()
     {

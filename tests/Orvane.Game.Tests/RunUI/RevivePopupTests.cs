@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvane.Content.Kit;
 using Orvane.Data;
 using Orvane.Data.Managers;
@@ -48,6 +49,27 @@ public sealed class RevivePopupTests
         game.Tap("results_run_again");
         game.WaitFor(GameStates.Running);
         Assert.Equal((0, 0), (game.Manager.RevivesByAd, game.Manager.RevivesByToken));
+    }
+
+    /// <summary>The offer says what getting up keeps: the run's distance, and its coins where it has any.</summary>
+    [Theory]
+    [InlineData(0, "Keep your {0} m going!")]
+    [InlineData(1250, "Keep your {0} m and 1,250 coins going!")]
+    public void The_offer_names_the_distance_and_coins_that_a_revive_carries_on(int coins, string said)
+    {
+        using var game = Dead(TestPlayer.Returning with { ReviveTokens = 1 });
+        var run = game.Manager.RunProgress;
+        game.Do(() =>
+        {
+            run.Coins = coins;
+            // A failed advertisement sets the offer up afresh, and reads the run again.
+            Popup(game).ContinueGameAfterAd(AdCallbackStates.Failed);
+        });
+        game.Run(1);
+
+        var stakes = Popup(game)._stakesLabel!;
+        Assert.True(stakes.Object.IsActiveInHierarchy && !stakes.Overflows);
+        Assert.Equal(string.Format(said, $"{run.Distance:N0}"), Regex.Replace(stakes.Text, "<[^>]+>", ""));
     }
 
     /// <summary>One token short of the second revive's price: the click on the token button is no decline.</summary>

@@ -31,6 +31,15 @@ public sealed class RewardPresentationTests
             var (min, max) = (picture.Object.Rect().WorldRect.Min, picture.Object.Rect().WorldRect.Max);
             Assert.True(screen.Contains(min) && screen.Contains(max - Vector2.One), $"{min} to {max} in {screen}");
         });
+        // The crash stays in sight below the cards, and nothing on screen says that the run is merely paused.
+        var prompt = flyout
+            .Object.GetAllInChildren<Label>()
+            .Single(label => label.Text == "Tap to skip" && label.Object.IsActiveInHierarchy);
+        Assert.True(
+            prompt.RectTransform.WorldRect.Min.Y > screen.Min.Y + screen.Size.Y / 3,
+            "The prompt covers his fall."
+        );
+        Assert.False(game.CanTap("Pause"));
         game.Run(3);
         Assert.Equal(GameStates.GameOver, game.State);
         game.WaitFor(GameStates.ResultScreen, seconds: 1);

@@ -495,9 +495,11 @@ public static class PackOpeningScreen
             .Hugging()
             .Anchored(Anchor.Center, 0, 90);
         // The page exists to send the player to the room: that is its one main action, and the way on is the quiet one.
+        // Enter goes on, as it did through the pieces: a player pressing on through them means to reach his results,
+        // and with them the doubling of his coins, which the lair would skip. The lair takes a deliberate click.
         var goToLair = Ui.Button("pack_go_to_lair", ButtonLook.Primary, Pictures.Get("icons/home")).Sized(720, 0);
-        goToLair.Object.Add(new KeyShortcut(goToLair, Key.Enter));
-        var later = Ui.Button("pack_lair_later", ButtonLook.Quiet).Sized(480, 0).GoingBack().NamingEscape();
+        var later = Ui.Button("pack_lair_later", ButtonLook.Quiet).Sized(480, 0).GoingBack();
+        later.Object.Add(new KeyShortcut(later, Key.Enter));
         var lairPage = Ui.Group(
                 Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.55f), 1600))
                     .Sized(10, 10)
@@ -521,7 +523,7 @@ public static class PackOpeningScreen
             .Hidden();
         // Enter's name stays faint for as long as the page takes no press, and comes up with a nudge when it does.
         var reading = lairPage.Require<PressGuard>();
-        Ui.KeyNameOn(goToLair, "key_enter").WaitingFor(() => !reading.IsHolding);
+        Ui.KeyNameOn(later, "key_enter").WaitingFor(() => !reading.IsHolding);
 
         // While a card plays its pieces in, Next takes no key, and its key's name says so by fading.
         var next = Ui.Button("pack_next", ButtonLook.Primary).Sized(560, 0).GoingBack();

@@ -63,6 +63,7 @@ public static class HeadUpDisplay
                 _eventIcon = score.EventIcon,
                 _activeEventsData = LiveEvents.ActiveEvents,
 
+                _pauseControl = pause.Object,
                 _countDownContainer = countDown.Root,
                 _countDownCounterLabel = countDown.Number,
                 _countDownTickEvent = RunUiEvents.ResumeTick,
@@ -85,7 +86,7 @@ public static class HeadUpDisplay
         // Every lesson ends alike, whether the level waited for the move or its message waited for the gesture.
         foreach (var learnt in new[] { TutorialEvents.ActionDone, TutorialEvents.GestureDone })
             screen.Root.Sounding(TutorialSounds.Learnt, learnt).On(learnt, prompts.ShowLearnt);
-        screen.Root.On(TutorialEvents.MoveTooSoon, prompts.ShowTooSoon);
+        screen.Root.On(TutorialEvents.MoveTooSoon, prompts.ShowTooSoon).On(RunnerEvents.Died, prompts.WithdrawStamps);
         pause.Clicked += display.PauseAsync;
         return display;
     }

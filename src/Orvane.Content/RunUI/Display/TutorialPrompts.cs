@@ -63,6 +63,13 @@ sealed class TutorialPrompts
     public SceneObject Learnt { get; }
     public Action ShowLearnt { get; }
 
+    /// <summary>A crash ends the lesson's moment: neither a tick nor a word about waiting stands over his fall.</summary>
+    public void WithdrawStamps()
+    {
+        TooSoon.SetActive(false);
+        Learnt.SetActive(false);
+    }
+
     public SceneObject Container { get; }
 
     bool IsPlaceTaken => Container.IsActive || Message.IsActive || Learnt.IsActive;

@@ -142,6 +142,8 @@ public static class ResultsScreen
                 _root = screen.Root,
                 _totalScore = score.Total,
                 _collectionMultiplierText = score.Multiplier,
+                _scoreDistanceText = score.Distance,
+                _scoreDistanceFormat = "results_score_distance",
                 _newHighScoreLabel = score.Record,
                 _newHighScoreText = score.RecordFigure,
                 _newHighScoreWithFigure = "results_high_score_of",
@@ -192,6 +194,9 @@ public static class ResultsScreen
                 _nextRunKeepRunning = infamy.KeepRunning,
                 _infamyPanel = infamy.Root,
                 _infamyAmount = infamy.Amount,
+                _earlierMeter = infamy.Earlier,
+                _meterFigures = infamy.Figures,
+                _infamyGainSign = infamy.Plus,
                 _runAgainContainer = runAgain.Object,
                 _runAgainCaption = runAgainCaption,
                 _runAgainPlain = "results_run_again",
@@ -250,7 +255,8 @@ public static class ResultsScreen
             // It swells from its left end, away from the words before it, which it would otherwise cover.
             factor.Rect().Pivot = new Vector2(0, 0.5f);
             MultiplierPunch = Flourishes.Punch(factor, 0.6f, 0.45f);
-            Bonus = Ui.Row(Ui.Caption("results_multiplier", Theme.NoteSize), factor).Spaced(16);
+            // The sum that makes the score: the distance that the run's display counted, times the collection's bonus.
+            Bonus = Ui.Row(Distance, factor, Ui.Caption("results_multiplier", Theme.NoteSize)).Spaced(12);
 
             var badge = Ui.Row(Ui.Icon(Pictures.Get("icons/trophy"), 72), RecordFigure).Spaced(12);
             Record = Ui.Column(badge.Throbbing(), Flourishes.Confetti(playsWhenShown: true))
@@ -281,6 +287,7 @@ public static class ResultsScreen
         public SceneObject Root { get; }
         public RollingNumber Total { get; } = Ui.Heading(size: 150).Sized(0, 164).Rolling();
         public Label Multiplier { get; } = Ui.Heading(size: 44).Tinted(Theme.Magic);
+        public Label Distance { get; } = Ui.Heading(size: 44).Named("Score distance");
         public TweenPlayer MultiplierPunch { get; }
 
         /// <summary>What an event's run earned the event, which the menu's tile then counts towards its step.</summary>
@@ -345,11 +352,31 @@ public static class ResultsScreen
             var helmet = Ui.Icon(Pictures.Get("icons/hero"), 108).Anchored(Anchor.Right).Containing(_confetti);
             _helmetPunch = Flourishes.Punch(helmet, 0.7f, 0.6f);
             var rim = Ui.Divider().Tinted(Theme.Raised.Lit(0.15f)).Sized(0, 0);
-            var gauge = Ui.Group(rim.Inset(new Insets(-5, 23, 70, 26)), Meter.Inset(new Insets(0, 28, 70, 28)), helmet)
+            // The earlier runs' share lies over the fill in a duller shade, so that the bright part beyond it is this
+            // run's, in the colour of this run's figure; the infamy gathered so far is written across it.
+            var earlierFill = new Image { Sprite = Surfaces.BarFill(Theme.Crimson.InShade(0.35f)) };
+            var earlier = Ui.Group().Named("Earlier runs").With(earlierFill);
+            Earlier = earlier.Add(
+                new Slider
+                {
+                    Fill = earlierFill,
+                    Interactable = false,
+                    BlocksPointer = false,
+                }
+            );
+            Figures.Outline = 0.2f;
+            var bar = Ui.Group(Meter.Inset(), earlier.Inset(), Figures.Inset());
+            var gauge = Ui.Group(rim.Inset(new Insets(-5, 23, 70, 26)), bar.Inset(new Insets(0, 28, 70, 28)), helmet)
                 .Sized(0, 116)
                 .Growing();
             MeterGroup = gauge.Add(new CanvasGroup());
-            Amount = Ui.Column(Ui.Caption("results_infamy").Aligned(Anchor.Left), Gain).Spaced(-8).Sized(250, 0);
+            Plus = Ui.Heading(size: 80).Tinted(Theme.Ember).Showing("+").Object;
+            Amount = Ui.Column(
+                    Ui.Caption("results_infamy").Aligned(Anchor.Left),
+                    Ui.Row(Plus, Gain).Spaced(2).Aligned(Anchor.Left)
+                )
+                .Spaced(-8)
+                .Sized(250, 0);
             Root = Ui.Well(Ui.Row(Ui.Icon(Pictures.Get("icons/infamy"), 116), Amount, gauge), HeroNext, KeepRunning)
                 .Spaced(6);
         }
@@ -357,7 +384,10 @@ public static class ResultsScreen
         public SceneObject Root { get; }
         public SceneObject Amount { get; }
         public Label Gain { get; } = Ui.Heading(size: 80).Tinted(Theme.Ember).Aligned(Anchor.Left);
-        public Slider Meter { get; } = Ui.Bar(Theme.Crimson, 0);
+        public SceneObject Plus { get; }
+        public Slider Meter { get; } = Ui.Bar(Theme.Ember, 0);
+        public Slider Earlier { get; }
+        public Label Figures { get; } = Ui.Heading(size: 36).Named("Infamy gathered");
         public CanvasGroup MeterGroup { get; }
         public SceneObject HeroNext { get; } =
             Ui.Heading("results_hero_next", 38).Tinted(Theme.HeroBlue).Object.Throbbing();

@@ -32,10 +32,13 @@ public static class RevivePopup
         var watchPlace = Ui.Group(watch, adSpent).Named("Advertisement place").Sized(0, Theme.ButtonHeight);
         var decline = Ui.SmallButton("revive_decline", ButtonLook.Quiet);
 
-        var priceRule = Ui.Caption(size: Theme.NoteSize).Sized(0, 140);
+        var priceRule = Ui.Caption(size: Theme.NoteSize).Sized(0, 100);
+        // What he gets up for: the run goes on from its distance and coins, which giving up would bank as they stand.
+        var stakes = Ui.Heading(size: 44).Named("Stakes");
         var dialog = Ui.Dialog(
             "revive_title",
             scene,
+            stakes.Object.Sized(0, 56),
             nextReward,
             tokens.Purse,
             tokens.Pay,
@@ -63,6 +66,9 @@ public static class RevivePopup
                 _tokenLeftLabel = tokens.Balance,
                 _nextReviveCostLabel = tokens.Price,
                 _priceRuleLabel = priceRule,
+                _stakesLabel = stakes,
+                _stakesFormat = "revive_stakes",
+                _stakesWithoutCoinsFormat = "revive_stakes_distance",
                 _priceRuleFirst = "revive_price_first",
                 _priceRuleNext = "revive_price_next",
                 _priceRuleShortWithAd = "revive_short_free",
@@ -148,7 +154,13 @@ public static class RevivePopup
         // Near enough that his dazed face reads at a glance beside the seconds, with room over the crown.
         var lens = new StageLens(new(0, 1.1f, 4.3f), new(4, 180, 0), FieldOfView: 30);
         var (stage, picture, _) = Ui.Staged(figure, new(720, 440), lens, Ui.FigureLight);
-        return Ui.Group(stage, picture);
+        // A warm spot on him and a slow sway of rays behind, as on the stage he means to get back onto.
+        var rays = Ui.Group(Ui.Rays(Theme.Gold.WithAlpha(0.5f), 620))
+            .Sized(10, 10)
+            .Anchored(Anchor.Center)
+            .Swaying(Motions.ScaleTo(1.08f), 1.4f);
+        var glow = Ui.Glow(Theme.Ember.WithAlpha(0.45f), 420).Anchored(Anchor.Center);
+        return Ui.Group(stage, rays, glow, picture);
     }
 
     /// <summary>Counts back into the run, and lifts the dimmer: the player must see the track he returns to.</summary>

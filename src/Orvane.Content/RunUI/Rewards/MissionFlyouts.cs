@@ -15,14 +15,14 @@ public static class MissionFlyouts
     /// <summary>It lives as long as the interface, so that it is there when a run ends.</summary>
     public static SceneObject Build()
     {
-        var prompt = Ui.Heading("flyout_continue", 48).Sized(900, 80).Anchored(Anchor.Bottom, 0, 130);
+        // Under the cards, not at the foot of the screen, where Vorgath lies after his crash: the prompt would stand
+        // over him and read as the run frozen under a notice.
+        var prompt = Ui.Heading("flyout_continue", 48).Sized(900, 80);
         var tap = Ui.TapArea("Continue");
         var ribbon = Ui.Ribbon(ManyMissions, width: 880);
         // Dark only behind the cards at the top, so that the fall that ended the run stays in sight below them.
         var shade = Ui.Picture(Pictures.Get("kit/shade")).Named("Shade").Inset();
-        var curtain = Ui.Group(shade, ribbon.Anchored(Anchor.Top, 0, -450), prompt.Object.Throbbing(), tap)
-            .FadingIn()
-            .Hidden();
+        var curtain = Ui.Group(shade, ribbon.Anchored(Anchor.Top, 0, -450), tap).FadingIn().Hidden();
         // Above the cards' right-hand end, where their rewards fly up from, so that no flight crosses a title; its rays
         // stay clear of the screen's edges, which would cut them square.
         var emblem = Ui.Group(Ui.Rays(Theme.Gold, 440), Ui.Icon(Pictures.Get("icons/pass"), 0))
@@ -30,10 +30,14 @@ public static class MissionFlyouts
             .Anchored(Anchor.Top, 290, -180)
             .SpringingIn()
             .Hidden();
-        var cards = Ui.Column().Spaced(12).Sized(920, 0).Anchored(Anchor.Top, 0, -660);
+        var cards = Ui.Column().Spaced(12).Sized(920, 0);
         cards.Add(new CanvasGroup { BlocksPointer = false });
+        var underCards = Ui.Group(prompt.Object.Throbbing()).Sized(920, 80);
+        underCards.Add(new CanvasGroup { BlocksPointer = false });
+        var stack = Ui.Column(cards, underCards).Spaced(28).Sized(920, 0).Anchored(Anchor.Top, 0, -660);
+        stack.Add(new ShownWithCurtain { _curtain = curtain, _shown = underCards });
 
-        var screen = Ui.Screen("Mission flyouts", curtain, emblem, cards);
+        var screen = Ui.Screen("Mission flyouts", curtain, emblem, stack);
         screen.Canvas.SortingOrder = ScreenTable.PopupOrder - 10;
         var flyout = screen.Add(
             new UIAchievementFlyout
@@ -100,5 +104,18 @@ public static class MissionFlyouts
 
         static AchievementDecorationData.DecorationKey Entry(MissionTypes kind, Sprite picture, Color color) =>
             new($"{kind}", new(picture, color));
+    }
+
+    /// <summary>Shows the prompt under the cards for as long as the presentation's curtain is up.</summary>
+    sealed class ShownWithCurtain : Component
+    {
+        public required SceneObject _curtain;
+        public required SceneObject _shown;
+
+        protected override void OnLateFrame()
+        {
+            if (_shown.IsActive != _curtain.IsActive)
+                _shown.SetActive(_curtain.IsActive);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Orvane.Controllers;
 using Orvane.Data;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -57,10 +58,14 @@ public sealed partial class RunningUI
         _gameManager.ChangeState(GameStates.GameOver);
     }
 
-    /// <summary>Counts in real time while the game stays frozen. Cancelling it ends it early, without an error.</summary>
+    /// <summary>
+    /// Counts in real time while the game stays frozen. Cancelling it ends it early, without an error. A run paused
+    /// over a crash, as when the key came in the same frame as the hit, has nothing to count back into: his fall goes
+    /// on at once, and the revive offer follows it.
+    /// </summary>
     public async Task CountDownAsync(CancellationToken cancel)
     {
-        if (HasRunEnded)
+        if (HasRunEnded || World.Find<RunnerController>() is { IsDead: true })
             return;
         _countDownContainer.SetActive(true);
         _countDownCounterLabel.SetNumber(_countDownSteps);
@@ -95,8 +100,16 @@ public sealed partial class RunningUI
                 _moveOnLastNumber = key;
     }
 
+    /// <summary>
+    /// The pause button, which does nothing once the run has ended: left in sight under what follows a crash, it would
+    /// have the finished run look merely frozen.
+    /// </summary>
+    internal SceneObject? _pauseControl;
+
     protected override void OnFrame()
     {
+        if (_pauseControl is { } pause && pause.IsActive == HasRunEnded)
+            pause.SetActive(!HasRunEnded);
         if (_gameManager.CurrentGameState is not (GameStates.Running or GameStates.PCM))
         {
             // A jump cut short by a fall or a crash is no jump to hold at the top of, when the run goes on.

@@ -7,6 +7,7 @@ public sealed partial class UIResultsScreen
 {
     const float MeterSeconds = 1.5f;
     const float InfamyOfFullMeter = 100;
+    static readonly string MeterFiguresEnd = $"/{InfamyOfFullMeter:0}";
 
     public required CanvasGroup _heroMeterCanvasGroup;
     public required Slider _runningMeter;
@@ -30,6 +31,18 @@ public sealed partial class UIResultsScreen
     /// <summary>The meter has ended full, so the next run is a hero run.</summary>
     internal Action? OnBarFilled;
 
+    /// <summary>
+    /// Over the meter, the share that earlier runs had filled, in a duller shade: what stands out beyond it is what this
+    /// run added, as the figure beside it says.
+    /// </summary>
+    internal Slider? _earlierMeter;
+
+    /// <summary>Across the meter, the infamy gathered towards the hero out of what brings him, counting with the fill.</summary>
+    internal Label? _meterFigures;
+
+    /// <summary>Stands before the figure of a run that added infamy, so that it reads as a gain, not as a total.</summary>
+    internal SceneObject? _infamyGainSign;
+
     Routine? _meterRoutine;
 
     /// <summary>A hero's run comes next; after one, the meter starts again from empty.</summary>
@@ -48,20 +61,32 @@ public sealed partial class UIResultsScreen
         _runningMeter.Object.SetActive(isShown);
         _heroMeterCanvasGroup.Alpha = isShown ? 1 : 0;
         this.StopAndClearCoroutine(ref _meterRoutine);
-        if (isShown)
-            _meterRoutine = StartRoutine(FillMeter(_gameManager.LastRunMeterValue, _gameManager.CurrentRunMeterValue));
+        if (!isShown)
+            return;
+        var from = _gameManager.LastRunMeterValue;
+        _earlierMeter?.Value = Math.Min(from, _gameManager.CurrentRunMeterValue);
+        _meterRoutine = StartRoutine(FillMeter(from, _gameManager.CurrentRunMeterValue));
     }
 
     IEnumerator<Wait> FillMeter(float from, float to)
     {
         for (var elapsed = 0f; elapsed < MeterSeconds; elapsed += GameTime.Delta)
         {
-            _runningMeter.Value = float.Lerp(from, to, elapsed / MeterSeconds);
+            ShowMeter(float.Lerp(from, to, elapsed / MeterSeconds));
             yield return Wait.NextFrame;
         }
-        _runningMeter.Value = to;
+        ShowMeter(to);
         if (to >= 1)
             OnBarFilled?.Invoke();
+    }
+
+    void ShowMeter(float value)
+    {
+        _runningMeter.Value = value;
+        _meterFigures?.SetNumber(
+            (int)MathF.Round(Math.Clamp(value, 0, 1) * InfamyOfFullMeter),
+            suffix: MeterFiguresEnd
+        );
     }
 
     void HideInfamyOfHeroRun()
@@ -77,6 +102,7 @@ public sealed partial class UIResultsScreen
             ? 0
             : (_gameManager.CurrentRunMeterValue - _gameManager.LastRunMeterValue) * InfamyOfFullMeter;
         _infamyLabel.SetNumber(gain, "000");
+        _infamyGainSign?.SetActive(MathF.Round(gain) > 0);
         _gameManager.LastRunInfamyValue = (int)MathF.Round(gain);
         _gameManager.TotalInfamyValue += _gameManager.LastRunInfamyValue;
     }

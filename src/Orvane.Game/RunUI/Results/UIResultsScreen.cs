@@ -18,6 +18,13 @@ public sealed partial class UIResultsScreen : GameScreen
 
     public required RollingNumber _totalScore;
     public required Label _collectionMultiplierText;
+
+    /// <summary>
+    /// The distance that the score is made of, before the multiplier, as the run's display showed it as its score: the
+    /// figure that the player saw during the run stands in the sum that makes the larger one. Takes the distance.
+    /// </summary>
+    internal Label? _scoreDistanceText;
+    internal LocalizedString? _scoreDistanceFormat;
     internal SceneObject? _newHighScoreLabel;
 
     /// <summary>
@@ -230,6 +237,7 @@ public sealed partial class UIResultsScreen : GameScreen
     void ShowScore()
     {
         _collectionMultiplierText.SetNumber(_nakamaManager.Multiplier, "F2");
+        _scoreDistanceText?.Text = _scoreDistanceFormat?.Get($"{Run.Distance:N0}") ?? "";
         _totalScore.RollTo(Run.Distance);
         RefreshNewHighScoreLabel();
         GameLog.Debug(GameLogCategory.UI).Log($"MULTIPLIER: {_nakamaManager.Multiplier}");

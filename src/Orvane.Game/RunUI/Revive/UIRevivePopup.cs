@@ -49,6 +49,16 @@ public sealed partial class UIRevivePopup : GameScreen
     /// </summary>
     internal Label? _priceRuleLabel;
 
+    /// <summary>
+    /// What a revive keeps: the run's distance and coins, which carry on from where he fell. Takes the distance and the
+    /// coins, each grouped.
+    /// </summary>
+    internal Label? _stakesLabel;
+    internal LocalizedString? _stakesFormat;
+
+    /// <summary>The same for a run that has no coins yet, which are left unsaid. Takes the distance.</summary>
+    internal LocalizedString? _stakesWithoutCoinsFormat;
+
     internal LocalizedString? _priceRuleFirst;
 
     /// <summary>Placeholder: the revives that tokens have paid for in the run.</summary>
@@ -225,10 +235,22 @@ public sealed partial class UIRevivePopup : GameScreen
         _nextReviveCostLabel.SetNumber(_currentReviveTokenCost, "N0");
         UpdateCanReviveWithAds();
         PopulateMissionFlyout();
+        ShowStakes();
         LogAsk(
             $"offered for {_currentReviveTokenCost} tokens of {_nakamaManager.GetCurrency(Currencies.Revive_Token)}, advertisement {(_canReviveWithAds ? "offered" : "not offered")}"
         );
         _selectCountDown = StartRoutine(SelectCountDown());
+    }
+
+    void ShowStakes()
+    {
+        var run = _gameManager.RunProgress;
+        var distance = $"{run.Distance:N0}";
+        _stakesLabel?.Text = (
+            run.Coins == 0 && _stakesWithoutCoinsFormat is { } distanceOnly
+                ? distanceOnly.Get(distance)
+                : _stakesFormat?.Get(distance, $"{run.Coins:N0}")
+        ) ?? "";
     }
 
     /// <summary>Read again with the balance each second, and written only when it changes.</summary>
