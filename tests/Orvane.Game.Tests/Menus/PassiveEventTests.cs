@@ -2,6 +2,7 @@ using System.Net;
 using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.Effects;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -80,6 +81,63 @@ public sealed class PassiveEventTests
         }
 
         static Rect Rect(SceneObject target) => target.Get<Orvane.Engine.UI.RectTransform>()!.WorldRect;
+    }
+
+    /// <summary>
+    /// The panel stands between an event's button at each edge of the menu, as high as the foot above Play sets it:
+    /// with or without the best distance and the offline banner under it, and with everything on its rim shown at once,
+    /// the glow of a mission won included, it keeps a clear gap to both buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_panel_keeps_clear_of_the_events_buttons_on_either_side(bool bestDistance, bool offline)
+    {
+        var (protein, frost) = (
+            new ActiveEventTrial("proteinld", (4, 4, true), (6, 10, false)),
+            new ActiveEventTrial("frostld", (2, 8, false))
+        );
+        using var game = ActiveEventPopupTests.Boot(events: [protein, frost]);
+        protein.GiveTokens(game, 12);
+        game.Do(() =>
+        {
+            World.Find<UIPersonalHighScore>()!.SetVisible(bestDistance);
+            World.Find<UIMainMenu>()!._offlineBanner.SetActive(offline);
+            Panel().SetGlows(true, Orvane.Content.Kit.Theme.Gold);
+            Panel()._completeMark!.SetActive(true);
+            Panel()._rewardNameLabel!.Text = "Pouch of Pieces";
+            Panel()._rewardNameLabel!.Object.SetActive(true);
+        });
+        game.Run(1.5f);
+        var buttons = World.FindAll<UIActiveEventButton>();
+        Assert.Equal(2, buttons.Count);
+
+        var parts = Shown(Panel()._content);
+        for (var moment = 0; moment < 4; moment++)
+        {
+            foreach (var button in buttons)
+            foreach (var edge in Shown(button.Object))
+            foreach (var part in parts)
+            {
+                var (room, edges) = (part.WorldRect, edge.WorldRect);
+                var gap = MathF.Max(edges.X - room.Max.X, room.X - edges.Max.X);
+                Assert.True(
+                    gap >= 8 || room.Y >= edges.Max.Y || room.Max.Y <= edges.Y,
+                    $"{part.Object.Name} {room} crowds {edge.Object.Name} {edges} of {button.ActiveEvent?.Id}."
+                );
+            }
+            game.Run(0.3f);
+        }
+
+        // Bursts of confetti fly over everything by design.
+        static List<RectTransform> Shown(SceneObject root) =>
+            [
+                .. root.GetAllInChildren<RectTransform>()
+                    .Where(rect =>
+                        rect.Object.IsActiveInHierarchy && rect.Object.GetInParents<CanvasParticles>() is null
+                    ),
+            ];
     }
 
     [Fact]

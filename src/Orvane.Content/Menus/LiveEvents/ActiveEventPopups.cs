@@ -23,6 +23,12 @@ public static class ActiveEventPopups
     const float ClockSize = 84;
     const float ClockDigits = 44;
 
+    /// <summary>How far the amount's chip reaches past the reward's right edge.</summary>
+    const float AmountChipReach = 6;
+
+    /// <summary>Between the amount's chip and the clock, before the prize grows: a clear gap, not a touch, once it has.</summary>
+    const float ClockGap = 32;
+
     /// <summary>
     /// How long a full step's reward is on show before it is claimed, which its clock counts down: the bar's second of
     /// filling, and three more for the words that say what the step has won to be read.
@@ -98,7 +104,11 @@ public static class ActiveEventPopups
         var description = Ui.Body(size: 38).Wrapping().Aligned(Anchor.Center);
         var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, 56, Theme.CaptionSize);
         meter.Growing();
-        var (tallied, rewardIcon, amountChip, amount) = RewardWidgets.Tallied(110, Theme.CaptionSize, new(6, -6));
+        var (tallied, rewardIcon, amountChip, amount) = RewardWidgets.Tallied(
+            110,
+            Theme.CaptionSize,
+            new(AmountChipReach, -6)
+        );
         var nextReward = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.6f), 200), tallied.Inset())
             .Named("Next reward")
             .Sized(PrizeSize, PrizeSize);
@@ -220,10 +230,11 @@ public static class ActiveEventPopups
         var confetti = Flourishes.Confetti(scale: 90);
         var digits = Ui.Heading(size: ClockDigits);
         var clock = Ui.Ring(Theme.Gold, ClockSize).Containing(digits);
-        // Clear of the reward, and of the words above it, however much the reward grows.
+        // Clear of the reward and of its amount's chip, and of the words above it, however much the reward grows: the
+        // clock grows with it, so the gap does too.
         clock
             .Object.Named("Claim clock")
-            .Anchored(Anchor.Center, (PrizeSize + ClockSize) / 2 + 16, 0)
+            .Anchored(Anchor.Center, PrizeSize / 2 + AmountChipReach + ClockGap + ClockSize / 2, 0)
             .SetActive(false);
         var holder = Ui.Group(rays, clock.Object, reward.Anchored(Anchor.Center), confetti.Object)
             .Named("Prize")
