@@ -248,6 +248,37 @@ public sealed class PassiveEventTests
         game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
     }
 
+    /// <summary>
+    /// The week's mission counts every run as it ends, so the menu after runs shows more than before them: the bar fills
+    /// from where it stood, under words that say what the runs added, and then gives the count again.
+    /// </summary>
+    [Fact]
+    public void The_menu_after_runs_fills_the_mission_with_what_they_added()
+    {
+        using var game = GameDriver.Boot();
+        Assert.Equal("0/3", Panel()._sliderText.Text);
+
+        PlayRuns(game, count: 1);
+        game.WaitUntil(() => Panel()._sliderText.Text == "+1 from your run", what: "the run's part named");
+        Assert.True(Panel()._xpSlider.Value < 1);
+        game.Run(3.5f);
+        Assert.Equal(("1/3", 1f), (Panel()._sliderText.Text, Panel()._xpSlider.Value));
+
+        // Two runs in a row, the second started from the first one's results, before the menu shows again.
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRun();
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        game.EndRun();
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.WaitUntil(() => Panel()._sliderText.Text == "+2 from your runs", what: "the runs' part named");
+        // The mission that they completed pays only once what they added has been read.
+        game.Run(1.5f);
+        Assert.Equal(0, ClaimsSent(game));
+        game.WaitUntil(() => ClaimsSent(game) == 1, what: "the mission claimed once its runs' part has been read");
+    }
+
     [Fact]
     public void A_complete_mission_is_claimed_once_by_itself_and_the_next_one_is_shown()
     {
@@ -508,7 +539,8 @@ public sealed class PassiveEventTests
         game.AllowError("500");
         game.Network.Fail(Routes.Game.Claim);
         PlayRuns(game);
-        game.Run(3);
+        // The claim waits for the bar to have filled with the last run's part.
+        game.Run(4.5f);
         game.Settle();
 
         Assert.Equal(1, ClaimsSent(game));

@@ -185,6 +185,7 @@ public static class PassiveEventPanel
                 _rewardWord = word.Object,
                 _duskspireData = LairRooms.Catalog,
                 _delayToAutoClaim = 1500,
+                _gainColor = Theme.Gold,
             }
         );
         // A mission won bursts and bumps on the menu as its jingle plays, before the next mission takes its place.

@@ -23,6 +23,8 @@ public sealed partial class UIPassiveEvent
         {
             var token = _cts?.Token ?? Destroyed;
             await MainLoop.Delay(_delayToAutoClaim / 1000f, token);
+            // What the last run added is read before the mission that it completed pays.
+            await MainLoop.Until(() => !IsShowingGain, token);
             await UntilInSightAsync(token);
         }
         catch (OperationCanceledException)

@@ -250,7 +250,8 @@ public sealed partial class UIPassiveEvent : Component
             return;
         _missionDescriptionLabel.Text = Describe(mission);
         ShowPlace();
-        _sliderText.Text = $"{(int)_xpSlider.Value:N0}/{(int)_xpSlider.MaxValue:N0}";
+        if (_gainFill is null)
+            WriteFigures();
         _rewardQuantityLabel.Text = $"{_shownQuantity:N0}";
         NameReward(_shownRewardId);
         Decorate(mission);
@@ -300,6 +301,7 @@ public sealed partial class UIPassiveEvent : Component
 
     protected override void OnDisable()
     {
+        StopGain();
         _eventsObserver?.Dispose();
         _eventsObserver = null;
         _cts?.Cancel();
@@ -350,8 +352,7 @@ public sealed partial class UIPassiveEvent : Component
         (_shownMission, _shownQuantity) = (mission, quantity);
         _missionDescriptionLabel.Text = Describe(mission);
         _xpSlider.MaxValue = mission.MaxCount;
-        _xpSlider.SetSilently(mission.Count);
-        _sliderText.Text = $"{(int)_xpSlider.Value:N0}/{(int)_xpSlider.MaxValue:N0}";
+        ShowProgress(mission);
         _rewardsManager.TryGetSprite(rewardId, out var sprite);
         _rewardIcon.Sprite = sprite;
         _canClaim = mission.Count >= mission.MaxCount;
