@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
 using static Orvane.Game.Tests.Menus.ActiveEventPopupTests;
@@ -178,6 +179,11 @@ public sealed class ActiveEventOverlayTests
             game.WaitFor(GamePopupType.CurrentMaintenance);
             Assert.True(game.Shows("Reward: Protein Pump"));
             Assert.True(game.Shows("Coins for your unclaimed progress: 1,250"));
+            // It shows the coins that the progress became, not the message's usual notice.
+            Assert.Same(
+                game.Get<RewardsManager>().GetRewardSprite("vaduvazid"),
+                World.Find<GenericPopupBase>()!._picture!.Sprite
+            );
             game.Tap("active_event_ok");
             game.Run(0.5f);
 

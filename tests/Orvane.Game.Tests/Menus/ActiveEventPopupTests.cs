@@ -273,6 +273,11 @@ public sealed class ActiveEventPopupTests
             game.Tap("Play event");
             game.WaitFor(GamePopupType.CurrentMaintenance);
             Assert.True(game.Shows("Out of tokens"));
+            // It shows the event's own token, of which the pockets are empty.
+            Assert.Same(
+                Content.Shell.RewardPictures.Currencies.GetSprite(Frost.LevelKey),
+                World.Find<GenericPopupBase>()!._picture!.Sprite
+            );
             Assert.True(game.IsOpen(GamePopupType.ActiveEventPopup));
             // The message tells where tokens come from, and goes back as any dismissible dialog does.
             Assert.True(game.Shows("come back tomorrow"));
