@@ -4,6 +4,7 @@ using Orvane.Content.Shell;
 using Orvane.Engine.Animation;
 using Orvane.Engine.UI;
 using Orvane.UI;
+using Orvane.Utilities;
 
 namespace Orvane.Content.Menus;
 
@@ -11,7 +12,7 @@ namespace Orvane.Content.Menus;
 public static class ActiveEventPopups
 {
     const float ArtWidth = 812;
-    const float ArtHeight = 270;
+    const float ArtHeight = 250;
     const float TileScale = 0.85f;
     const float FeaturedNameHeight = 88;
     const float PrizeSize = 120;
@@ -20,6 +21,11 @@ public static class ActiveEventPopups
     const float CompleteHeadingSize = 52;
     const float PrizeSeconds = 0.4f;
     const float RaysSize = 340;
+    const float DescriptionText = 38;
+
+    /// <summary>Four lines of the description's words.</summary>
+    const float DescriptionMostHeight = 4 * DescriptionText * 1.2f;
+
     const float ClockSize = 84;
     const float ClockDigits = 44;
 
@@ -37,7 +43,7 @@ public static class ActiveEventPopups
 
     /// <summary>How far what the claim is not about stands back while a won step pays out.</summary>
     const float StandingBack = 0.3f;
-    const float Spacing = 16;
+    const float Spacing = 12;
     const float PlayHeight = Theme.ButtonHeight;
 
     public static UIActiveEventsPopup Popup()
@@ -47,7 +53,7 @@ public static class ActiveEventPopups
         play.TakingEnter();
         // Nearly a screen tall, it stands at the foot of the screen, so that its ribbon and cross keep off the menu's
         // counters along the top.
-        dialog.Panel.Anchored(Anchor.Bottom, 0, Theme.Gap);
+        dialog.Panel.Anchored(Anchor.Bottom, 0, Theme.Gap / 2);
         dialog.Root.Sounding(InterfaceSounds.PopupOpen);
         var popup = dialog.Add(new UIActiveEventsPopup { _root = dialog.Root, _activeEventsPopupContent = content });
         return popup;
@@ -101,7 +107,11 @@ public static class ActiveEventPopups
             .Sized(ArtWidth, ArtHeight)
             .With(new ClipMask());
 
-        var description = Ui.Body(size: 38).Wrapping().Aligned(Anchor.Center);
+        var description = Ui.Body(size: DescriptionText).Wrapping().Aligned(Anchor.Center);
+        // A longer description shrinks its words rather than push the popup's cross up over the menu's top bar.
+        description.Object.Add(
+            new ClampedSizeFitter { FitsHeight = true, sizeMax = new(ArtWidth, DescriptionMostHeight) }
+        );
         var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, 56, Theme.CaptionSize);
         meter.Growing();
         var (tallied, rewardIcon, amountChip, amount) = RewardWidgets.Tallied(
