@@ -273,8 +273,11 @@ public sealed class PassiveEventTests
         game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);
         game.WaitUntil(() => Panel()._sliderText.Text == "+2 from your runs", what: "the runs' part named");
-        // The mission that they completed pays only once what they added has been read.
+        // The mission that they completed is ticked once the bar is full, and pays only once what they added has
+        // been read.
+        Assert.False(Panel()._completeMark!.IsActive);
         game.Run(1.5f);
+        Assert.True(Panel()._completeMark!.IsActive);
         Assert.Equal(0, ClaimsSent(game));
         game.WaitUntil(() => ClaimsSent(game) == 1, what: "the mission claimed once its runs' part has been read");
     }
@@ -288,7 +291,7 @@ public sealed class PassiveEventTests
         Assert.False(Panel()._completeMark!.IsActive);
         PlayRuns(game);
         // Done, the mission says so while its reward waits to come.
-        Assert.True(Panel()._completeMark!.IsActive);
+        game.WaitUntil(() => Panel()._completeMark!.IsActive, what: "the mission ticked as done");
 
         // The prize flies to the coins counter, which rings as it lands and ends on the balance.
         var trail = game.Get<RewardTrailCoordinator>().Object;

@@ -61,6 +61,7 @@ public sealed partial class UIPassiveEvent
             return;
         this.StopAndClearCoroutine(ref _gainFill);
         _xpSlider.SetSilently(_filling.Count);
+        _completeMark?.SetActive(_canClaim);
         _sliderText.Color = _figuresColor ?? _sliderText.Color;
         WriteFigures();
     }
@@ -81,6 +82,7 @@ public sealed partial class UIPassiveEvent
             yield return Wait.NextFrame;
         }
         _xpSlider.Value = to;
+        _completeMark?.SetActive(_canClaim);
         yield return Wait.Seconds(1.5f);
         _sliderText.Color = _figuresColor ?? _sliderText.Color;
         WriteFigures();

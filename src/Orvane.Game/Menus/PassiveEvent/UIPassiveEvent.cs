@@ -356,7 +356,8 @@ public sealed partial class UIPassiveEvent : Component
         _rewardsManager.TryGetSprite(rewardId, out var sprite);
         _rewardIcon.Sprite = sprite;
         _canClaim = mission.Count >= mission.MaxCount;
-        _completeMark?.SetActive(_canClaim);
+        // Ticked once the bar has filled with what runs added, not while it still shows less.
+        _completeMark?.SetActive(_canClaim && !IsShowingGain);
         _rewardQuantityHolder.SetActive(quantity > 1);
         _rewardQuantityLabel.Text = $"{quantity:N0}";
         _shownRewardId = rewardId;
