@@ -87,11 +87,7 @@ public sealed class ActiveEventOverlayTests
         using var game = GameDriver.Boot(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
         var button = World.Find<UIActiveEventButton>()!;
         var step = ActiveEventSteps.Current(button.ActiveEvent!)!;
-        game.Tap(button._actionButton);
-        game.WaitFor(GamePopupType.ActiveEventPopup);
-        game.Tap("Play event");
-        game.WaitFor(GameStates.MemeDisplay);
-        game.PassComic();
+        game.StartEventRun(button);
         game.Run(4);
         var earned = (int)(step.MaxCount - step.Count) + 10;
         game.Do(() =>

@@ -690,11 +690,7 @@ public sealed class ResultsScreenTests
         ];
         game.BackOffice.SetHoldings(Info.NakamaUserId, new() { [tokenId] = held }, []);
         game.Await(() => game.Get<NakamaManager>().EconomySystem!.RefreshAsync());
-        game.Tap(button._actionButton);
-        game.WaitFor(GamePopupType.ActiveEventPopup);
-        game.Tap("Play event");
-        game.WaitFor(GameStates.MemeDisplay);
-        game.PassComic();
+        game.StartEventRun(button);
         game.Run(1);
         var eventIcon = World.Find<RunningUI>()!._eventIcon!;
         Assert.True(
@@ -731,11 +727,7 @@ public sealed class ResultsScreenTests
         game.WaitFor(GameStates.MainMenu);
 
         var button = World.FindAll<UIActiveEventButton>().First();
-        game.Tap(button._actionButton);
-        game.WaitFor(GamePopupType.ActiveEventPopup);
-        game.Tap("Play event");
-        game.WaitFor(GameStates.MemeDisplay);
-        game.PassComic();
+        game.StartEventRun(button);
         // Longer than the first, so that both set a record and show the same lines besides the event's.
         game.Run(4);
         game.EndRun();
