@@ -279,7 +279,10 @@ public sealed class PassiveEventTests
         game.Run(1.5f);
         Assert.True(Panel()._completeMark!.IsActive);
         Assert.Equal(0, ClaimsSent(game));
+        // Busy until then, as whatever waits for the menu to come to rest can tell.
+        Assert.True(Panel().IsSettling);
         game.WaitUntil(() => ClaimsSent(game) == 1, what: "the mission claimed once its runs' part has been read");
+        game.WaitUntil(() => !Panel().IsSettling, what: "the panel at rest after the claim");
     }
 
     [Fact]

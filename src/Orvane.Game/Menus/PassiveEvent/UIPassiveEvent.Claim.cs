@@ -19,6 +19,7 @@ public sealed partial class UIPassiveEvent
     {
         if (_claimingReward || !_canClaim)
             return;
+        _claimsWaiting++;
         try
         {
             var token = _cts?.Token ?? Destroyed;
@@ -30,6 +31,10 @@ public sealed partial class UIPassiveEvent
         catch (OperationCanceledException)
         {
             return;
+        }
+        finally
+        {
+            _claimsWaiting--;
         }
         if (_claimingReward)
             return;

@@ -116,6 +116,14 @@ public sealed partial class UIPassiveEvent : Component
     public bool IsShowing => _content.IsActive;
     public bool IsClaiming => _claimingReward;
 
+    /// <summary>
+    /// Whether the panel is still busy with a mission that runs completed: filling its bar, waiting to claim it or
+    /// claiming it.
+    /// </summary>
+    public bool IsSettling => IsShowingGain || _claimsWaiting > 0 || _claimingReward;
+
+    int _claimsWaiting;
+
     public void Populate()
     {
         if (_claimingReward)
