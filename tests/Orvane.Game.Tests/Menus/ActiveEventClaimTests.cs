@@ -45,6 +45,12 @@ public sealed class ActiveEventClaimTests
             .Single(image => image.Object.Name == "Claim clock" && image.Fill == ImageFill.Clockwise);
         Assert.True(clock.Object.IsActiveInHierarchy);
         Assert.InRange(clock.FillAmount, 0.5f, 0.75f);
+        // With the prize grown, a clear gap stands between the clock and the amount beside it.
+        var amountEdge = content._nextRewardAmountHolder!.Rect().WorldRect.Max.X;
+        Assert.True(
+            clock.Object.Rect().WorldRect.X - amountEdge >= 30,
+            $"The clock at {clock.Object.Rect().WorldRect} crowds the amount ending at {amountEdge}."
+        );
         Assert.Equal("3", clock.Object.GetInChildren<Label>()?.Text);
         Assert.Same(content._nextReward.GetInParents<Canvas>(), content._stepCompleteHeading.GetInParents<Canvas>());
         Assert.True(content._nextReward.IsActiveInHierarchy && content._nextRewardAmountHolder!.IsActiveInHierarchy);

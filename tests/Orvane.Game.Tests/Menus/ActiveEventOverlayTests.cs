@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 using Orvane.Protocol;
 using Orvane.UI;
 using static Orvane.Game.Tests.Menus.ActiveEventPopupTests;
@@ -86,11 +87,7 @@ public sealed class ActiveEventOverlayTests
         using var game = GameDriver.Boot(server: options => options.WithFeature(FeatureFlagTypes.Active_Event));
         var button = World.Find<UIActiveEventButton>()!;
         var step = ActiveEventSteps.Current(button.ActiveEvent!)!;
-        game.Tap(button._actionButton);
-        game.WaitFor(GamePopupType.ActiveEventPopup);
-        game.Tap("Play event");
-        game.WaitFor(GameStates.MemeDisplay);
-        game.PassComic();
+        game.StartEventRun(button);
         game.Run(4);
         var earned = (int)(step.MaxCount - step.Count) + 10;
         game.Do(() =>
@@ -178,6 +175,11 @@ public sealed class ActiveEventOverlayTests
             game.WaitFor(GamePopupType.CurrentMaintenance);
             Assert.True(game.Shows("Reward: Protein Pump"));
             Assert.True(game.Shows("Coins for your unclaimed progress: 1,250"));
+            // It shows the coins that the progress became, not the message's usual notice.
+            Assert.Same(
+                game.Get<RewardsManager>().GetRewardSprite("vaduvazid"),
+                World.Find<GenericPopupBase>()!._picture!.Sprite
+            );
             game.Tap("active_event_ok");
             game.Run(0.5f);
 

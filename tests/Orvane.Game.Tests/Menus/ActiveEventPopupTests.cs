@@ -90,13 +90,17 @@ public sealed class ActiveEventPopupTests
 
     /// <summary>
     /// The popup is nearly a screen tall: its ribbon and cross keep below the menu's counters, and the amount of a full
-    /// step's grown prize keeps above the bar.
+    /// step's grown prize keeps above the bar, with the longest of the events' descriptions too.
     /// </summary>
-    [Fact]
-    public void The_popup_keeps_off_the_counters_and_its_grown_prize_off_the_bar()
+    [Theory]
+    [InlineData("proteinld", "en")]
+    [InlineData("frostld", "en")]
+    [InlineData("frostld", "es")]
+    public void The_popup_keeps_off_the_counters_and_its_grown_prize_off_the_bar(string levelKey, string language)
     {
-        var full = new ActiveEventTrial("proteinld", (10, 10, false)) { Reward = "vaduvazid", Amount = 500 };
+        var full = new ActiveEventTrial(levelKey, (10, 10, false)) { Reward = "vaduvazid", Amount = 500 };
         using var game = Boot(events: full);
+        game.Do(() => Localization.Selected = new Locale(language));
         var content = Open(game, full);
         game.Run(1.6f);
 
@@ -104,6 +108,7 @@ public sealed class ActiveEventPopupTests
         var ribbon = content._activeEventTitle.Object.Parent!.Rect().WorldRect;
         var cross = content._closeButton.Object.Rect().WorldRect;
         Assert.True(Math.Max(ribbon.Max.Y, cross.Max.Y) <= counters, $"{ribbon} and {cross} reach above {counters}");
+        Assert.False(content._activeEventDescription.Overflows, content._activeEventDescription.Text);
         var amount = content._nextRewardAmountHolder!.Rect().WorldRect;
         var bar = content._progressSlider.Object.Rect().WorldRect;
         Assert.True(amount.Min.Y >= bar.Max.Y, $"{amount} lies on {bar}");
@@ -273,6 +278,11 @@ public sealed class ActiveEventPopupTests
             game.Tap("Play event");
             game.WaitFor(GamePopupType.CurrentMaintenance);
             Assert.True(game.Shows("Out of tokens"));
+            // It shows the event's own token, of which the pockets are empty.
+            Assert.Same(
+                Content.Shell.RewardPictures.Currencies.GetSprite(Frost.LevelKey),
+                World.Find<GenericPopupBase>()!._picture!.Sprite
+            );
             Assert.True(game.IsOpen(GamePopupType.ActiveEventPopup));
             // The message tells where tokens come from, and goes back as any dismissible dialog does.
             Assert.True(game.Shows("come back tomorrow"));

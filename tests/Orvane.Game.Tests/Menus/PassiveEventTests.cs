@@ -2,6 +2,7 @@ using System.Net;
 using Orvane.Content.Menus;
 using Orvane.Data;
 using Orvane.Data.Enums;
+using Orvane.Engine.Effects;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -80,6 +81,63 @@ public sealed class PassiveEventTests
         }
 
         static Rect Rect(SceneObject target) => target.Get<Orvane.Engine.UI.RectTransform>()!.WorldRect;
+    }
+
+    /// <summary>
+    /// The panel stands between an event's button at each edge of the menu, as high as the foot above Play sets it:
+    /// with or without the best distance and the offline banner under it, and with everything on its rim shown at once,
+    /// the glow of a mission won included, it keeps a clear gap to both buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_panel_keeps_clear_of_the_events_buttons_on_either_side(bool bestDistance, bool offline)
+    {
+        var (protein, frost) = (
+            new ActiveEventTrial("proteinld", (4, 4, true), (6, 10, false)),
+            new ActiveEventTrial("frostld", (2, 8, false))
+        );
+        using var game = ActiveEventPopupTests.Boot(events: [protein, frost]);
+        protein.GiveTokens(game, 12);
+        game.Do(() =>
+        {
+            World.Find<UIPersonalHighScore>()!.SetVisible(bestDistance);
+            World.Find<UIMainMenu>()!._offlineBanner.SetActive(offline);
+            Panel().SetGlows(true, Orvane.Content.Kit.Theme.Gold);
+            Panel()._completeMark!.SetActive(true);
+            Panel()._rewardNameLabel!.Text = "Pouch of Pieces";
+            Panel()._rewardNameLabel!.Object.SetActive(true);
+        });
+        game.Run(1.5f);
+        var buttons = World.FindAll<UIActiveEventButton>();
+        Assert.Equal(2, buttons.Count);
+
+        var parts = Shown(Panel()._content);
+        for (var moment = 0; moment < 4; moment++)
+        {
+            foreach (var button in buttons)
+            foreach (var edge in Shown(button.Object))
+            foreach (var part in parts)
+            {
+                var (room, edges) = (part.WorldRect, edge.WorldRect);
+                var gap = MathF.Max(edges.X - room.Max.X, room.X - edges.Max.X);
+                Assert.True(
+                    gap >= 8 || room.Y >= edges.Max.Y || room.Max.Y <= edges.Y,
+                    $"{part.Object.Name} {room} crowds {edge.Object.Name} {edges} of {button.ActiveEvent?.Id}."
+                );
+            }
+            game.Run(0.3f);
+        }
+
+        // Bursts of confetti fly over everything by design.
+        static List<RectTransform> Shown(SceneObject root) =>
+            [
+                .. root.GetAllInChildren<RectTransform>()
+                    .Where(rect =>
+                        rect.Object.IsActiveInHierarchy && rect.Object.GetInParents<CanvasParticles>() is null
+                    ),
+            ];
     }
 
     [Fact]
@@ -190,6 +248,43 @@ public sealed class PassiveEventTests
         game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
     }
 
+    /// <summary>
+    /// The week's mission counts every run as it ends, so the menu after runs shows more than before them: the bar fills
+    /// from where it stood, under words that say what the runs added, and then gives the count again.
+    /// </summary>
+    [Fact]
+    public void The_menu_after_runs_fills_the_mission_with_what_they_added()
+    {
+        using var game = GameDriver.Boot();
+        Assert.Equal("0/3", Panel()._sliderText.Text);
+
+        PlayRuns(game, count: 1);
+        game.WaitUntil(() => Panel()._sliderText.Text == "+1 from your run", what: "the run's part named");
+        Assert.True(Panel()._xpSlider.Value < 1);
+        game.Run(3.5f);
+        Assert.Equal(("1/3", 1f), (Panel()._sliderText.Text, Panel()._xpSlider.Value));
+
+        // Two runs in a row, the second started from the first one's results, before the menu shows again.
+        game.StartRun(FixtureLevels.Clear);
+        game.EndRun();
+        game.Tap("results_run_again");
+        game.WaitFor(GameStates.Running);
+        game.EndRun();
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.WaitUntil(() => Panel()._sliderText.Text == "+2 from your runs", what: "the runs' part named");
+        // The mission that they completed is ticked once the bar is full, and pays only once what they added has
+        // been read.
+        Assert.False(Panel()._completeMark!.IsActive);
+        game.Run(1.5f);
+        Assert.True(Panel()._completeMark!.IsActive);
+        Assert.Equal(0, ClaimsSent(game));
+        // Busy until then, as whatever waits for the menu to come to rest can tell.
+        Assert.True(Panel().IsSettling);
+        game.WaitUntil(() => ClaimsSent(game) == 1, what: "the mission claimed once its runs' part has been read");
+        game.WaitUntil(() => !Panel().IsSettling, what: "the panel at rest after the claim");
+    }
+
     [Fact]
     public void A_complete_mission_is_claimed_once_by_itself_and_the_next_one_is_shown()
     {
@@ -199,7 +294,7 @@ public sealed class PassiveEventTests
         Assert.False(Panel()._completeMark!.IsActive);
         PlayRuns(game);
         // Done, the mission says so while its reward waits to come.
-        Assert.True(Panel()._completeMark!.IsActive);
+        game.WaitUntil(() => Panel()._completeMark!.IsActive, what: "the mission ticked as done");
 
         // The prize flies to the coins counter, which rings as it lands and ends on the balance.
         var trail = game.Get<RewardTrailCoordinator>().Object;
@@ -451,7 +546,8 @@ public sealed class PassiveEventTests
         game.AllowError("500");
         game.Network.Fail(Routes.Game.Claim);
         PlayRuns(game);
-        game.Run(3);
+        // The claim waits for the bar to have filled with the last run's part.
+        game.Run(4.5f);
         game.Settle();
 
         Assert.Equal(1, ClaimsSent(game));

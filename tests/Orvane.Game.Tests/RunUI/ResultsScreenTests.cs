@@ -12,6 +12,7 @@ using Orvane.Engine.Endless;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.Generic;
 using Orvane.Managers;
 using Orvane.UI;
 using Orvane.UI.FTUE;
@@ -722,11 +723,7 @@ public sealed class ResultsScreenTests
         ];
         game.BackOffice.SetHoldings(Info.NakamaUserId, new() { [tokenId] = held }, []);
         game.Await(() => game.Get<NakamaManager>().EconomySystem!.RefreshAsync());
-        game.Tap(button._actionButton);
-        game.WaitFor(GamePopupType.ActiveEventPopup);
-        game.Tap("Play event");
-        game.WaitFor(GameStates.MemeDisplay);
-        game.PassComic();
+        game.StartEventRun(button);
         game.Run(1);
         var eventIcon = World.Find<RunningUI>()!._eventIcon!;
         Assert.True(
@@ -741,6 +738,52 @@ public sealed class ResultsScreenTests
         Assert.Equal(counted, results._eventTokensCount!.Object.IsActiveInHierarchy);
         if (counted)
             Assert.Equal($"{held - 1}", results._eventTokensCount.Text);
+    }
+
+    /// <summary>
+    /// What an event's run earned the event, and the tokens left for the next, stand on its results without squeezing
+    /// Vorgath above them: he gloats at about the size that he has after an ordinary run, and every word of the event's
+    /// fits.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void An_event_run_s_results_keep_vorgath_s_size_and_fit_the_event_s_words(string language)
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning);
+        game.Do(() => Localization.Selected = new Locale(language));
+        game.StartRun(FixtureLevels.Clear);
+        game.Run(2);
+        game.EndRun();
+        var (plain, plainRecord) = Gloating(game);
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+
+        var button = World.FindAll<UIActiveEventButton>().First();
+        game.StartEventRun(button);
+        // Longer than the first, so that both set a record and show the same lines besides the event's.
+        game.Run(4);
+        game.EndRun();
+        var (evented, eventRecord) = Gloating(game);
+        var results = Results(game);
+
+        Assert.Equal(plainRecord, eventRecord);
+        Assert.True(results._eventXPGroup!.IsActiveInHierarchy && results._eventTokensGroup!.IsActiveInHierarchy);
+        Assert.True(
+            evented >= 0.9f * plain,
+            $"Vorgath stands {evented} high after the event's run, {plain} after another."
+        );
+        Assert.All(new[] { results._eventXPText!, results._eventTokensWords! }, label =>
+            Assert.False(label.Overflows, $"\"{label.Text}\" does not fit.")
+        );
+
+        static (float Height, bool Record) Gloating(GameDriver game)
+        {
+            var results = Results(game);
+            game.Run(2);
+            var stage = results.Object.GetAllInChildren<GameObjectEnableSequence>().Single().Object;
+            return (stage.Rect().WorldRect.Height, results._newHighScoreLabel!.IsActiveInHierarchy);
+        }
     }
 
     /// <summary>

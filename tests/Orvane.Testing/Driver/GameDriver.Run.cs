@@ -29,6 +29,16 @@ public sealed partial class GameDriver
         WaitFor(GameStates.Running);
     }
 
+    /// <summary>Plays an event from its button on the menu, as a player does, and returns in the run's first frame.</summary>
+    public void StartEventRun(UIActiveEventButton button)
+    {
+        Tap(button._actionButton);
+        WaitFor(GamePopupType.ActiveEventPopup);
+        Tap("Play event");
+        WaitFor(GameStates.MemeDisplay);
+        PassComic();
+    }
+
     /// <summary>Does what the menu's Play does, and returns as the comic opens.</summary>
     public void StartComic(EndlessLevel? level = null)
     {

@@ -9,9 +9,21 @@ namespace Orvane.Content.Menus;
 /// <summary>The active events' buttons on the menu, and the overlay that places them and tells of cashed-out rewards.</summary>
 public static class ActiveEventButtons
 {
-    const float Width = 250;
+    /// <summary>Narrow enough that the weekly goal's panel between the two stands clear of both.</summary>
+    internal const float Width = 220;
+
     const float Height = 330;
-    const float RowWidth = 1080 - 2 * 30;
+
+    /// <summary>From the screen's edges, as the menu's side buttons above stand.</summary>
+    internal const float EdgeMargin = Theme.Gap;
+
+    const float RowWidth = 1080 - 2 * EdgeMargin;
+
+    /// <summary>The buttons sway this much larger, which the room between them must allow for.</summary>
+    const float Sway = 1.04f;
+
+    /// <summary>The room between a button at each edge, at the largest of their sway about their middles.</summary>
+    internal const float RoomBetween = RowWidth - 2 * Width - Width * (Sway - 1);
     const float RewardSize = 64;
     const float IconSize = 92;
 
@@ -107,7 +119,7 @@ public static class ActiveEventButtons
         var (pill, time) = Ui.TimeLeft(TimeText, Theme.Crimson, 40, new Insets(16, 2));
         pill.Anchored(Anchor.Bottom, 0, -14);
         button.Object.AddChild(pill);
-        button.Object.Swaying(Motions.ScaleTo(1.04f), 0.9f);
+        button.Object.Swaying(Motions.ScaleTo(Sway), 0.9f);
         button.Object.AddChild(kind);
         button.Object.AddChild(wallet);
         var (gain, gainText) = Gain();

@@ -4,6 +4,7 @@ using Orvane.Content.Shell;
 using Orvane.Engine.Animation;
 using Orvane.Engine.UI;
 using Orvane.UI;
+using Orvane.Utilities;
 
 namespace Orvane.Content.Menus;
 
@@ -11,7 +12,7 @@ namespace Orvane.Content.Menus;
 public static class ActiveEventPopups
 {
     const float ArtWidth = 812;
-    const float ArtHeight = 270;
+    const float ArtHeight = 250;
     const float TileScale = 0.85f;
     const float FeaturedNameHeight = 88;
     const float PrizeSize = 120;
@@ -20,8 +21,19 @@ public static class ActiveEventPopups
     const float CompleteHeadingSize = 52;
     const float PrizeSeconds = 0.4f;
     const float RaysSize = 340;
+    const float DescriptionText = 38;
+
+    /// <summary>Four lines of the description's words.</summary>
+    const float DescriptionMostHeight = 4 * DescriptionText * 1.2f;
+
     const float ClockSize = 84;
     const float ClockDigits = 44;
+
+    /// <summary>How far the amount's chip reaches past the reward's right edge.</summary>
+    const float AmountChipReach = 6;
+
+    /// <summary>Between the amount's chip and the clock, before the prize grows: a clear gap, not a touch, once it has.</summary>
+    const float ClockGap = 32;
 
     /// <summary>
     /// How long a full step's reward is on show before it is claimed, which its clock counts down: the bar's second of
@@ -31,7 +43,7 @@ public static class ActiveEventPopups
 
     /// <summary>How far what the claim is not about stands back while a won step pays out.</summary>
     const float StandingBack = 0.3f;
-    const float Spacing = 16;
+    const float Spacing = 12;
     const float PlayHeight = Theme.ButtonHeight;
 
     public static UIActiveEventsPopup Popup()
@@ -41,7 +53,7 @@ public static class ActiveEventPopups
         play.TakingEnter();
         // Nearly a screen tall, it stands at the foot of the screen, so that its ribbon and cross keep off the menu's
         // counters along the top.
-        dialog.Panel.Anchored(Anchor.Bottom, 0, Theme.Gap);
+        dialog.Panel.Anchored(Anchor.Bottom, 0, Theme.Gap / 2);
         dialog.Root.Sounding(InterfaceSounds.PopupOpen);
         var popup = dialog.Add(new UIActiveEventsPopup { _root = dialog.Root, _activeEventsPopupContent = content });
         return popup;
@@ -95,10 +107,18 @@ public static class ActiveEventPopups
             .Sized(ArtWidth, ArtHeight)
             .With(new ClipMask());
 
-        var description = Ui.Body(size: 38).Wrapping().Aligned(Anchor.Center);
+        var description = Ui.Body(size: DescriptionText).Wrapping().Aligned(Anchor.Center);
+        // A longer description shrinks its words rather than push the popup's cross up over the menu's top bar.
+        description.Object.Add(
+            new ClampedSizeFitter { FitsHeight = true, sizeMax = new(ArtWidth, DescriptionMostHeight) }
+        );
         var (meter, bar, figures) = Ui.FiguredBar(Theme.Gold, 56, Theme.CaptionSize);
         meter.Growing();
-        var (tallied, rewardIcon, amountChip, amount) = RewardWidgets.Tallied(110, Theme.CaptionSize, new(6, -6));
+        var (tallied, rewardIcon, amountChip, amount) = RewardWidgets.Tallied(
+            110,
+            Theme.CaptionSize,
+            new(AmountChipReach, -6)
+        );
         var nextReward = Ui.Group(Ui.Glow(Theme.Gold.WithAlpha(0.6f), 200), tallied.Inset())
             .Named("Next reward")
             .Sized(PrizeSize, PrizeSize);
@@ -220,10 +240,11 @@ public static class ActiveEventPopups
         var confetti = Flourishes.Confetti(scale: 90);
         var digits = Ui.Heading(size: ClockDigits);
         var clock = Ui.Ring(Theme.Gold, ClockSize).Containing(digits);
-        // Clear of the reward, and of the words above it, however much the reward grows.
+        // Clear of the reward and of its amount's chip, and of the words above it, however much the reward grows: the
+        // clock grows with it, so the gap does too.
         clock
             .Object.Named("Claim clock")
-            .Anchored(Anchor.Center, (PrizeSize + ClockSize) / 2 + 16, 0)
+            .Anchored(Anchor.Center, PrizeSize / 2 + AmountChipReach + ClockGap + ClockSize / 2, 0)
             .SetActive(false);
         var holder = Ui.Group(rays, clock.Object, reward.Anchored(Anchor.Center), confetti.Object)
             .Named("Prize")

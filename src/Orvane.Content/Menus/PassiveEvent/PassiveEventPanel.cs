@@ -15,8 +15,26 @@ namespace Orvane.Content.Menus;
 /// </summary>
 public static class PassiveEventPanel
 {
-    /// <summary>Narrow enough to stand between the active events' buttons at the menu's edges.</summary>
-    const float Width = 520;
+    /// <summary>
+    /// How far the goal's tag and the prize stand out past the panel's sides, which leaves the most room between them
+    /// on the rim and keeps them within the reach of the glow at its largest.
+    /// </summary>
+    const float RimReach = 12;
+
+    /// <summary>How far the glow of a mission won reaches past the panel's sides, at the largest of its sway.</summary>
+    const float GlowReach = 10;
+
+    const float GlowSway = 1.02f;
+
+    /// <summary>Between the glow's widest reach and an event's button, on either side.</summary>
+    const float ClearGap = 16;
+
+    /// <summary>
+    /// Between the active events' buttons at the menu's edges, with a clear gap on either side, the tags and the glow
+    /// on its rim included: the buttons stand beside it whatever the foot above Play holds, as high or as low as that
+    /// sets the panel.
+    /// </summary>
+    const float Width = (ActiveEventButtons.RoomBetween - 2 * ClearGap) / GlowSway - 2 * GlowReach;
     const float Height = 278;
     const float BadgeSize = 88;
     const float DoneSize = 56;
@@ -63,7 +81,7 @@ public static class PassiveEventPanel
 
     public static SceneObject Build()
     {
-        var rim = Ui.Glow(Theme.Gold, 0).Named("Rim glow").Inset(-40);
+        var rim = Ui.Glow(Theme.Gold, 0).Named("Rim glow").Inset(-GlowReach);
         var badgeGlow = Ui.Glow(Theme.Gold, BadgeSize * 1.9f);
         var badgeBack = Ui.Icon(Pictures.Get("news/badge"), BadgeSize).Anchored(Anchor.Center);
         var badgeIcon = Ui.Icon(Pictures.Get("news/difficulty_easy"), BadgeSize * 0.66f).Anchored(Anchor.Center);
@@ -105,7 +123,7 @@ public static class PassiveEventPanel
             .Named("Reward")
             .OnChip(Theme.Ink, new Insets(12, 0, 12, 0));
         var prize = Ui.Row(reward).Named("Prize").OnChip(Theme.Gold, new Insets(4, 4));
-        prize.Anchored(Anchor.TopRight, 4, 36);
+        prize.Anchored(Anchor.TopRight, RimReach, 36);
 
         // The week's time stands on the foot of the panel, apart from the goal's tag on the top, so that it reads as
         // the week's end, for every goal of it, and not as the goal's own.
@@ -116,8 +134,8 @@ public static class PassiveEventPanel
         // clear of the time left beside them.
         var title = Ui.Row(Ui.Heading(size: RimText))
             .Named("Tag")
-            .OnChip(Theme.Plum, new Insets(12, 11))
-            .Anchored(Anchor.TopLeft, -16, 26);
+            .OnChip(Theme.Plum, new Insets(10, 11))
+            .Anchored(Anchor.TopLeft, -RimReach, 26);
 
         // The title and the time left sit on the panel's top rim, and the reward at the end of the bar, so that the
         // mission has the width and the height beside its badge, and the bar room for the largest count.
@@ -137,7 +155,7 @@ public static class PassiveEventPanel
             .Named("Weekly event")
             .Sized(Width, Height)
             .SpringingIn(0.2f);
-        rim.Object.Swaying(Motions.ScaleTo(1.03f), 0.6f);
+        rim.Object.Swaying(Motions.ScaleTo(GlowSway), 0.6f);
         badgeGlow.Object.Swaying(Motions.ScaleTo(1.1f), 0.5f);
 
         var holder = Ui.Group(content).Named("Passive event").Sized(Width, Height);
@@ -169,6 +187,7 @@ public static class PassiveEventPanel
                 _rewardWord = word.Object,
                 _duskspireData = LairRooms.Catalog,
                 _delayToAutoClaim = 1500,
+                _gainColor = Theme.Gold,
             }
         );
         // A mission won bursts and bumps on the menu as its jingle plays, before the next mission takes its place.

@@ -35,6 +35,14 @@ public static class ResultsScreen
 
     const float PageSpacing = 56;
 
+    /// <summary>
+    /// Between Vorgath, the panel and the buttons while the panel also holds what an event's run earned the event: the
+    /// room that this gives back keeps him at about the size that he has after any other run.
+    /// </summary>
+    const float EventPageSpacing = 28;
+
+    const float EventPanelSpacing = 12;
+
     /// <summary>The line over running again that names what the next run pays.</summary>
     const float IncentiveHeight = 56;
 
@@ -53,7 +61,8 @@ public static class ResultsScreen
     public static UIResultsScreen Build()
     {
         var wallet = Ui.Counter(Icons.Coin, 320).Anchored(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
-        var (score, loot, infamy) = (new ScorePart(), new LootPart(), new InfamyPart());
+        var score = new ScorePart();
+        var (loot, infamy) = (new LootPart(score.EventGain), new InfamyPart());
         // The buttons wait for a tip that the screen raises as it opens; the screen is made after them.
         UIResultsScreen? made = null;
 
@@ -110,14 +119,7 @@ public static class ResultsScreen
         );
 
         var title = Ui.Ribbon("results_title", width: 860);
-        var panel = Ui.Slab(
-                Theme.Panel,
-                score.Root,
-                score.EventGain,
-                loot.Root,
-                infamy.Root,
-                title.Anchored(Anchor.Top, 0, 84)
-            )
+        var panel = Ui.Slab(Theme.Panel, score.Root, loot.Root, infamy.Root, title.Anchored(Anchor.Top, 0, 84))
             .Padded(new Insets(44, 96, 44, 56));
         var page = Ui.Column(
                 Gloating().Growing(),
@@ -134,6 +136,8 @@ public static class ResultsScreen
             )
             .Spaced(PageSpacing)
             .Inset(new Insets(56, 20, 56, PageBottom));
+        page.Add(new SpacedWhileShown { _shown = score.EventGain, _spacing = EventPageSpacing });
+        panel.Add(new SpacedWhileShown { _shown = score.EventGain, _spacing = EventPanelSpacing });
         var screen = Ui.Screen("Results", Ui.Backdrop().Object.FadingIn(), page, wallet);
 
         var results = made = screen.Add(
@@ -264,21 +268,20 @@ public static class ResultsScreen
                 .Announcing(RunUiEvents.HighScoreShown)
                 .Hidden();
             NoRevive.Object.SetActive(false);
-            // What the run earned the event stands in a well of its own, as the coins do, beside the event's own
-            // picture: the points, where they are counted, since the results show no step of their own, and the
-            // tokens that another of its runs would take, as what to do next.
+            // What the run earned the event stands with the run's coins, under a line, beside the event's own
+            // picture: the points, since the results show no step of their own, and under them the tokens that
+            // another of its runs would take, as what to do next. In the coins' well rather than one of its own, so
+            // that Vorgath keeps his size above the panel.
             EventTokensLine = Ui.Row(EventTokensWords, EventTokenIcon, EventTokens)
                 .Spaced(8)
                 .Aligned(Anchor.Left)
                 .Named("Event tokens left");
-            var gain = Ui.Column(
-                    EventXP.Aligned(Anchor.Left),
-                    Ui.Caption("results_event_xp_where", Theme.NoteSize).Aligned(Anchor.Left),
-                    EventTokensLine
+            var gain = Ui.Column(EventXP.Aligned(Anchor.Left), EventTokensLine).Aligned(Anchor.Left).Spaced(0);
+            EventGain = Ui.Column(
+                    Ui.Divider().Object,
+                    Ui.Row(EventIcon, gain.Growing()).Spaced(20).Aligned(Anchor.Center)
                 )
-                .Aligned(Anchor.Left)
-                .Spaced(2);
-            EventGain = Ui.Well(Ui.Row(EventIcon, gain.Growing()).Spaced(20).Aligned(Anchor.Center))
+                .Spaced(Theme.Gap / 2)
                 .Named("Event gain");
             Root = Ui.Column(Ui.Heading("hud_score", 40).Tinted(Theme.MutedText), Total, Bonus, Record, NoRevive.Object)
                 .Spaced(0);
@@ -291,8 +294,8 @@ public static class ResultsScreen
         public TweenPlayer MultiplierPunch { get; }
 
         /// <summary>What an event's run earned the event, which the menu's tile then counts towards its step.</summary>
-        public Label EventXP { get; } = Ui.Heading(size: 48).Tinted(Theme.Gold).Outlined();
-        public Image EventIcon { get; } = Ui.Icon(null, 110);
+        public Label EventXP { get; } = Ui.Heading(size: 44).Tinted(Theme.Gold).Outlined();
+        public Image EventIcon { get; } = Ui.Icon(null, 96);
         public SceneObject EventGain { get; }
 
         public Label EventTokensWords { get; } = Ui.Body(size: Theme.NoteSize);
@@ -311,7 +314,7 @@ public static class ResultsScreen
 
     sealed class LootPart
     {
-        public LootPart()
+        public LootPart(SceneObject eventGain)
         {
             var caption = Ui.Column(Ui.Heading("results_double", 36), Offer).Spaced(-6);
             OfferFace = Ui.Row(Ui.Icon(Pictures.Get("icons/ad"), 84), caption).Spaced(16);
@@ -321,7 +324,8 @@ public static class ResultsScreen
                 .Sized(360, 144);
             var amount = Ui.Column(Ui.Caption("results_coins").Aligned(Anchor.Left), Coins).Spaced(-8);
             PartsHeight = Parts.Object.Add(new ClampedSizeFitter { FitsHeight = true });
-            Root = Ui.Well(Ui.Row(Coin, amount.Growing(), Double).Sized(0, 144), Parts, DistanceRewards).Spaced(6);
+            Root = Ui.Well(Ui.Row(Coin, amount.Growing(), Double).Sized(0, 144), Parts, DistanceRewards, eventGain)
+                .Spaced(6);
         }
 
         public ClampedSizeFitter PartsHeight { get; }
@@ -400,6 +404,19 @@ public static class ResultsScreen
             RunUiEvents.HeroMeterFilled.Raise();
         }
     }
+}
+
+/// <summary>Spaces a row or column closer while an object is shown, and as it was built while it is not.</summary>
+sealed class SpacedWhileShown : Component
+{
+    public required SceneObject _shown;
+    public float _spacing;
+    float _built;
+
+    protected override void OnCreate() => _built = Object.Require<LayoutGroup>().Spacing;
+
+    protected override void OnLateFrame() =>
+        Object.Require<LayoutGroup>().Spacing = _shown.IsActiveInHierarchy ? _spacing : _built;
 }
 
 /// <summary>Makes a button the screen's main action while the one beside it, the usual main action, is not shown.</summary>

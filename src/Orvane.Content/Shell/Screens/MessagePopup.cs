@@ -17,7 +17,8 @@ public static class MessagePopup
         var message = Ui.Body();
         // Enter answers the message on top; a field under it has lost the keyboard to it.
         var action = Ui.Button(null, ButtonLook.Primary).Named("Action").TakingEnter();
-        var dialog = Ui.Dialog(null, Ui.Icon(Pictures.Get("icons/notice"), 220), message, action);
+        var picture = Ui.Icon(Pictures.Get("icons/notice"), 220);
+        var dialog = Ui.Dialog(null, picture, message, action);
         var close = dialog.AddCloseButton();
 
         var popup = dialog.Add(
@@ -30,6 +31,7 @@ public static class MessagePopup
                 _buttonTxt = action.Object.Label(),
                 _closeButton = close,
                 _closesAlways = closesAlways,
+                _picture = picture,
             }
         );
         close.Clicked += popup.CloseWithUIManager;

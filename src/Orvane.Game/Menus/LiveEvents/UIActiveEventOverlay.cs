@@ -111,6 +111,8 @@ public sealed class UIActiveEventOverlay : Component
                 doesButtonCloseApp: false,
                 isDismissible: true
             );
+            // The coins that the event's progress was cashed into.
+            popup?.ShowPicture(Manager.Get<RewardsManager>()?.GetRewardSprite(Currencies.Vaduvazid.ToServerID()));
             await MainLoop.Until(() => !_uiManager.IsPopupActive(Message), Destroyed);
         }
         DeviceSettings.Delete(Info.PLAYER_PREF_PENDING_EVENT_REWARDS);

@@ -63,6 +63,8 @@ public sealed partial class UIActiveEventsPopupContent
             doesButtonCloseApp: false,
             isDismissible: true
         );
+        // The event's own token, of which the pockets are empty.
+        popup?.ShowPicture(_currencyMapData.GetSprite(_ldToLoad));
     }
 
     /// <summary>

@@ -19,15 +19,22 @@ public sealed partial class UIPassiveEvent
     {
         if (_claimingReward || !_canClaim)
             return;
+        _claimsWaiting++;
         try
         {
             var token = _cts?.Token ?? Destroyed;
             await MainLoop.Delay(_delayToAutoClaim / 1000f, token);
+            // What the last run added is read before the mission that it completed pays.
+            await MainLoop.Until(() => !IsShowingGain, token);
             await UntilInSightAsync(token);
         }
         catch (OperationCanceledException)
         {
             return;
+        }
+        finally
+        {
+            _claimsWaiting--;
         }
         if (_claimingReward)
             return;

@@ -116,6 +116,14 @@ public sealed partial class UIPassiveEvent : Component
     public bool IsShowing => _content.IsActive;
     public bool IsClaiming => _claimingReward;
 
+    /// <summary>
+    /// Whether the panel is still busy with a mission that runs completed: filling its bar, waiting to claim it or
+    /// claiming it.
+    /// </summary>
+    public bool IsSettling => IsShowingGain || _claimsWaiting > 0 || _claimingReward;
+
+    int _claimsWaiting;
+
     public void Populate()
     {
         if (_claimingReward)
@@ -250,7 +258,8 @@ public sealed partial class UIPassiveEvent : Component
             return;
         _missionDescriptionLabel.Text = Describe(mission);
         ShowPlace();
-        _sliderText.Text = $"{(int)_xpSlider.Value:N0}/{(int)_xpSlider.MaxValue:N0}";
+        if (_gainFill is null)
+            WriteFigures();
         _rewardQuantityLabel.Text = $"{_shownQuantity:N0}";
         NameReward(_shownRewardId);
         Decorate(mission);
@@ -300,6 +309,7 @@ public sealed partial class UIPassiveEvent : Component
 
     protected override void OnDisable()
     {
+        StopGain();
         _eventsObserver?.Dispose();
         _eventsObserver = null;
         _cts?.Cancel();
@@ -350,12 +360,12 @@ public sealed partial class UIPassiveEvent : Component
         (_shownMission, _shownQuantity) = (mission, quantity);
         _missionDescriptionLabel.Text = Describe(mission);
         _xpSlider.MaxValue = mission.MaxCount;
-        _xpSlider.SetSilently(mission.Count);
-        _sliderText.Text = $"{(int)_xpSlider.Value:N0}/{(int)_xpSlider.MaxValue:N0}";
+        ShowProgress(mission);
         _rewardsManager.TryGetSprite(rewardId, out var sprite);
         _rewardIcon.Sprite = sprite;
         _canClaim = mission.Count >= mission.MaxCount;
-        _completeMark?.SetActive(_canClaim);
+        // Ticked once the bar has filled with what runs added, not while it still shows less.
+        _completeMark?.SetActive(_canClaim && !IsShowingGain);
         _rewardQuantityHolder.SetActive(quantity > 1);
         _rewardQuantityLabel.Text = $"{quantity:N0}";
         _shownRewardId = rewardId;

@@ -1,4 +1,5 @@
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 
 namespace Orvane.Managers;
@@ -13,6 +14,10 @@ public class GenericPopupBase : GameScreen
 
     /// <summary>The cross, when the template has one.</summary>
     public Button? _closeButton;
+
+    /// <summary>The message's picture, when the template has one, which an opener may set to what the message is about.</summary>
+    public Image? _picture;
+    Sprite? _usualPicture;
 
     /// <summary>Whether the cross shows for every message, or only for those that the opener lets the player dismiss.</summary>
     public bool _closesAlways = true;
@@ -36,6 +41,7 @@ public class GenericPopupBase : GameScreen
     )
     {
         _popupType = popupType;
+        _picture?.Sprite = _usualPicture;
         _title.Text = title;
         _message.Text = message;
         _buttonTxt.Text = buttonText ?? "";
@@ -49,6 +55,13 @@ public class GenericPopupBase : GameScreen
             _actionButton.AddListener(ForceCloseApp);
     }
 
+    /// <summary>Shows the picture of what the message is about in place of the usual one, until the next message.</summary>
+    public void ShowPicture(Sprite? sprite)
+    {
+        if (sprite is not null)
+            _picture?.Sprite = sprite;
+    }
+
     public void CloseWithUIManager() => _uiManager?.SetPopupActive(_popupType, false);
 
     public void ForceCloseApp()
@@ -60,6 +73,7 @@ public class GenericPopupBase : GameScreen
     protected override void OnCreate()
     {
         _uiManager = Manager.Get<UIManager>();
+        _usualPicture = _picture?.Sprite;
         base.OnCreate();
     }
 }

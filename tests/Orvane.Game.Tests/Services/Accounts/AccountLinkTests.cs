@@ -269,7 +269,7 @@ public sealed class AccountLinkTests
 
         Assert.Equal(403, game.Nakama.Vaduvazid);
         Assert.Equal(game.Server.Stats.Public["villainy"], game.Nakama.Villainy);
-        Assert.NotEqual(missionBefore, weekly._sliderText.Text);
+        game.WaitUntil(() => weekly._sliderText.Text != missionBefore, what: "the weekly mission followed");
         Assert.Equal(GameStates.MainMenu, game.State);
     }
 

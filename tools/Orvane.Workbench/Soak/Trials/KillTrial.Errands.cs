@@ -27,7 +27,7 @@ internal sealed partial class KillTrial
     const float SecondsToSettle = 3;
 
     /// <summary>The menu claims a mission that an errand has completed, and credits an order left pending.</summary>
-    const float SecondsAtMenu = 5;
+    const float SecondsAtMenu = 7;
 
     const string Pack = "vorgpack_small";
     const string PacksBought = "packs bought";

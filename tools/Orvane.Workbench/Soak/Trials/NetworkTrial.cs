@@ -289,8 +289,9 @@ internal sealed partial class NetworkTrial
     static long CoinsIn(Reward reward) => CoinsIn(reward.Currencies);
 
     /// <summary>
-    /// At the menu once the weekly event's panel has claimed by itself what a run completed: it waits a moment before
-    /// it claims, and a claim left for the way back from the lair would count as coins that the lair gave back.
+    /// At the menu once the weekly event's panel has claimed by itself what a run completed: it fills the mission's bar
+    /// and waits a moment before it claims, and a claim left for the way back from the lair would count as coins that
+    /// the lair gave back.
     /// </summary>
     static void AtRestOnMenu(GameDriver game)
     {
@@ -298,7 +299,7 @@ internal sealed partial class NetworkTrial
         game.Run(2);
         game.WaitUntil(
             () =>
-                World.Find<UIPassiveEvent>() is not { IsClaiming: true }
+                World.Find<UIPassiveEvent>() is not { IsSettling: true }
                 && !game.IsOpen(GamePopupType.ConnectionBlocker)
                 && game.Network.HeldCount == 0,
             10 * LongestDelay,
