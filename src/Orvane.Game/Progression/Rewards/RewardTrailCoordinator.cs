@@ -123,7 +123,9 @@ public sealed class RewardTrailCoordinator : Component
         if (roundsFarSide)
             side = -side;
         var edge = Canvas.Screen.Width / 2 + _bendPastEdge;
-        return new Vector3(middle + side * edge, roundsFarSide ? (start.Y + end.Y) / 2 : start.Y, start.Z);
+        // Going round, the icons climb the far side as high as the counter before they turn to it, so that they cross
+        // above whatever stands between, however far below it they set out.
+        return new Vector3(middle + side * edge, roundsFarSide ? end.Y : start.Y, start.Z);
     }
 
     /// <param name="reach">How far from the middle an icon's centre may go and the icon still be whole on the screen.</param>
