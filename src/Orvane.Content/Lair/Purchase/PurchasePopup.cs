@@ -66,9 +66,9 @@ public static class PurchasePopup
         var name = Ui.Heading(size: 46).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Gift name");
         var text = Ui.Body(size: 34).Aligned(Anchor.Left).Named("Gift text");
         var words = Ui.Column(name, text).Spaced(4).Growing();
-        var root = Ui.Well(Ui.Row(icon.Object.Sized(110, 110), words).Spaced(20).Aligned(Anchor.Center))
-            .Named("Gift")
-            .Hidden();
+        // Laid out, though each question hides it until its opener names a gift, so that the copy built ahead paints
+        // the gift's picture at its size.
+        var root = Ui.Well(Ui.Row(icon.Object.Sized(110, 110), words).Spaced(20).Aligned(Anchor.Center)).Named("Gift");
         return (lead, root, icon, name, text);
     }
 }

@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 
 namespace Orvane.UI;
 
@@ -32,6 +33,24 @@ public sealed class PurchasePopupController : GameScreen
     internal Label? _giftLead = null;
     internal Label? _giftName = null;
     internal Label? _giftText = null;
+
+    /// <summary>
+    /// What the popup is opened for most is the floor that the lair offers next: its title and the picture of what it
+    /// gives are painted at the sizes shown here, at a rest of the lair, rather than as the popup opens.
+    /// </summary>
+    public override void SketchAhead()
+    {
+        if (Manager.Get<DuskspireManager>() is not { } lair)
+            return;
+        // The rooms owned are read again as the lair opens; the copy may be built before it ever has.
+        lair.RefreshRoomsInInventory();
+        if (lair.NextRoomToUnlock is not { } room)
+            return;
+        if (room.RoomTitleImage?.Object is { } title)
+            RasterStock.Sketch(_roomIcon, title);
+        if (_giftIcon is not null && World.Find<DuskspireController>()?.GiftIcon(room) is { } gift)
+            RasterStock.Sketch(_giftIcon, gift);
+    }
 
     /// <param name="onCancel">Runs on cancel; the caller closes the popup there.</param>
     public void Init(

@@ -440,6 +440,18 @@ public sealed partial class UIActiveEventsPopupContent : Component
         }
     }
 
+    /// <summary>Has the character and backdrop of every event painted at the sizes that this shows them at.</summary>
+    public void SketchEachEventsArt()
+    {
+        foreach (var entry in _activeEventsData.ActiveEvents)
+        {
+            if (entry.CharacterPopupIcon is { } character)
+                RasterStock.Sketch(_characterIcon, character);
+            if (entry.BackgroundPopup is { } background)
+                RasterStock.Sketch(_bgPopupImage, background);
+        }
+    }
+
     void Present(ActiveEventsData.ActiveEvent entry)
     {
         _foreverLevelReference = entry.ForeverLevelReference;
