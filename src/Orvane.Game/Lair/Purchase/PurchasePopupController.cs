@@ -30,6 +30,9 @@ public sealed class PurchasePopupController : GameScreen
     /// <summary>What a room's tenant gives the player's runs, shown under the question when the opener names it.</summary>
     internal SceneObject? _giftRoot = null;
     internal Image? _giftIcon = null;
+
+    /// <summary>The square, in canvas units, that the gift's picture is fitted into.</summary>
+    internal float _giftIconSize = 0;
     internal Label? _giftLead = null;
     internal Label? _giftName = null;
     internal Label? _giftText = null;
@@ -48,8 +51,9 @@ public sealed class PurchasePopupController : GameScreen
             return;
         if (room.RoomTitleImage?.Object is { } title)
             RasterStock.Sketch(_roomIcon, title);
-        if (_giftIcon is not null && World.Find<DuskspireController>()?.GiftIcon(room) is { } gift)
-            RasterStock.Sketch(_giftIcon, gift);
+        // The gift is hidden until its opener names it, and so never laid out: it is made at the size that it is given.
+        if (World.Find<DuskspireController>()?.GiftIcon(room) is VectorSprite gift)
+            RasterStock.Sketch(gift, _giftIconSize / Math.Max(gift.Size.X, gift.Size.Y));
     }
 
     /// <param name="onCancel">Runs on cancel; the caller closes the popup there.</param>

@@ -440,11 +440,19 @@ public sealed partial class UIActiveEventsPopupContent : Component
         }
     }
 
-    /// <summary>Has the character and backdrop of every event painted at the sizes that this shows them at.</summary>
+    /// <summary>
+    /// Has the character and backdrop of each event that the menu offers now painted at the sizes that this shows them
+    /// at: the backdrops are large, and those of events that are not on have no place on the atlas's pages.
+    /// </summary>
     public void SketchEachEventsArt()
     {
-        foreach (var entry in _activeEventsData.ActiveEvents)
+        foreach (var button in World.FindAll<UIActiveEventButton>())
         {
+            if (
+                button.ActiveEvent is not { } offered
+                || _activeEventsData.Find(ActiveEventSteps.LevelKey(offered)) is not { } entry
+            )
+                continue;
             if (entry.CharacterPopupIcon is { } character)
                 RasterStock.Sketch(_characterIcon, character);
             if (entry.BackgroundPopup is { } background)
