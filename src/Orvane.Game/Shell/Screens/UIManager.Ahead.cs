@@ -84,7 +84,10 @@ public sealed partial class UIManager
     bool HasSparesToBuild =>
         _screens.Any(record => record.WouldBuildAhead) || _popups.Any(record => record.WouldBuildAhead);
 
-    /// <summary>Those that are not on show come first: one that is will be needed only after it has closed.</summary>
+    /// <summary>
+    /// Those that are not on show come first: one that is will be needed only after it has closed. A popup's copy built
+    /// now is sketched now, in this state: its tree is not sketched again before the next.
+    /// </summary>
     bool BuildAhead(bool shown)
     {
         foreach (var record in _screens)
@@ -92,7 +95,10 @@ public sealed partial class UIManager
                 return true;
         foreach (var record in _popups)
             if (BuildAhead(record, shown))
+            {
+                _sketchedIn = _gameManager?.CurrentGameState;
                 return true;
+            }
         return false;
     }
 
