@@ -56,6 +56,12 @@ public sealed class DuskspireManager : Manager
         return RoomsInInventory.Find(item => item.Id.Equals(inventoryId, StringComparison.OrdinalIgnoreCase));
     }
 
+    public bool OwnsRoom(string roomId) =>
+        RoomsInInventory.Exists(item => item.Id.Contains(roomId, StringComparison.Ordinal));
+
+    /// <summary>The floor that the lair offers next: the first room of the catalogue that the player does not own.</summary>
+    public DuskspireRoom? NextRoomToUnlock => _duskspireData.AvailableRooms.Find(room => !OwnsRoom(room.Id));
+
     public int CountCompletedItemsFromRoom(DuskspireRoom? room) =>
         room?.RoomPieces.Count(puzzle =>
             PuzzlesInInventory.Find(item => item.Id == puzzle.Id)?.Count >= puzzle.RequiredShardToUnlock

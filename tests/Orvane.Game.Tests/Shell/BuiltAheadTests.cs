@@ -40,6 +40,50 @@ public sealed class BuiltAheadTests
         Assert.NotSame(spare, credits.Spare);
     }
 
+    /// <summary>
+    /// Each of these popups is given its pictures as it opens, from what the lair holds: the next floor's title and its
+    /// hero, the item's picture, gem and room.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "Next floor", GamePopupType.PurchaseRoomPopup, "lair/titles/|heroes/|perks/")]
+    [InlineData("duskspire_view_vault", "Item tile", GamePopupType.PuzzlePieceHighlightPopup, "lair/")]
+    public void A_popup_of_the_lair_finds_made_at_rest_the_pictures_that_its_opening_gives_it(
+        string? view,
+        string control,
+        GamePopupType popup,
+        string given
+    )
+    {
+        using var game = GameDriver.Boot(TestPlayer.Vaulted);
+        game.Tap("Duskspire");
+        game.WaitUntil(() => World.Find<Orvane.UI.DuskspireController>() is { CanInteract: true });
+        if (view is not null)
+            game.Tap(view);
+        // The copies are made ready again once the player has let the view be.
+        game.WaitUntil(() => game.UI.IsUndisturbed);
+        game.Run(0.5f);
+        game.WaitUntil(() => RasterStock.IsSketched);
+
+        var main = Environment.CurrentManagedThreadId;
+        List<string> made = [];
+        using (
+            FirstUse.Watch(thing =>
+            {
+                if (
+                    Environment.CurrentManagedThreadId == main
+                    && given.Split('|').Any(folder => thing.StartsWith("the picture " + folder))
+                )
+                    made.Add(thing);
+            })
+        )
+        {
+            game.Tap(control);
+            game.WaitFor(popup);
+            game.Run(1);
+        }
+        Assert.True(made is [], string.Join('\n', made));
+    }
+
     [Fact]
     public void A_stage_of_a_screen_built_ahead_is_drawn_no_finer_than_the_window_and_built_again_when_it_grows()
     {

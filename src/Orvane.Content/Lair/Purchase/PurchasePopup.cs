@@ -8,6 +8,8 @@ namespace Orvane.Content.Lair;
 /// <summary>"A new floor?", or "Buy this pack?": the room's title or the pack's picture, the price and the answers.</summary>
 public static class PurchasePopup
 {
+    const float GiftIconSize = 110;
+
     public static PurchasePopupController Build()
     {
         var picture = Ui.Picture(null).Named("Room title").Sized(420, 294);
@@ -51,6 +53,7 @@ public static class PurchasePopup
                 _otherWording = new("dust_store_ask_title", "dust_store_ask_body", "dust_store_ask_confirm"),
                 _giftRoot = gift.Root,
                 _giftIcon = gift.Icon,
+                _giftIconSize = GiftIconSize,
                 _giftLead = gift.Lead,
                 _giftName = gift.Name,
                 _giftText = gift.Text,
@@ -62,11 +65,13 @@ public static class PurchasePopup
     static (Label Lead, SceneObject Root, Image Icon, Label Name, Label Text) Gift()
     {
         var lead = Ui.Body().Named("Gift lead");
-        var icon = Ui.Icon(null, 110).Named("Gift icon");
+        var icon = Ui.Icon(null, GiftIconSize).Named("Gift icon");
         var name = Ui.Heading(size: 46).Tinted(Theme.Gold).Aligned(Anchor.Left).Named("Gift name");
         var text = Ui.Body(size: 34).Aligned(Anchor.Left).Named("Gift text");
         var words = Ui.Column(name, text).Spaced(4).Growing();
-        var root = Ui.Well(Ui.Row(icon.Object.Sized(110, 110), words).Spaced(20).Aligned(Anchor.Center))
+        var root = Ui.Well(
+                Ui.Row(icon.Object.Sized(GiftIconSize, GiftIconSize), words).Spaced(20).Aligned(Anchor.Center)
+            )
             .Named("Gift")
             .Hidden();
         return (lead, root, icon, name, text);

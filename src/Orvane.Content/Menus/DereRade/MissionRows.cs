@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.RunUI;
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.UI;
 using Orvane.UI.DereRade;
 
@@ -11,10 +12,15 @@ public static class MissionRows
 {
     const float Height = 200;
 
+    /// <summary>The plain tile behind a mission's icon, and its size, which no screen's sketch holds: the rows come later.</summary>
+    public static Sprite TileGround => Surfaces.Rounded(Color.White);
+
+    public const float TileSize = 150;
+
     public static BattlePassMissionView Row()
     {
         var icon = Ui.Icon(null, 0).Inset(16);
-        var tile = Ui.Icon(Surfaces.Rounded(Color.White), 150).Containing(icon);
+        var tile = Ui.Icon(TileGround, TileSize).Containing(icon);
         var title = Ui.Heading(size: 42).Aligned(Anchor.Left).Named("Mission title");
         title.Wraps = true;
         // The figures read as large as the words of the row, the same as on the pass's experience bar.

@@ -10,6 +10,8 @@ public static class RunModels
     static readonly Type[] Catalogues =
     [
         typeof(Vorgath),
+        // The staff that he whirls in flight, which his figure in the profile holds ready as well.
+        typeof(VorgathSkins),
         typeof(Pickups),
         typeof(PerkArt),
         typeof(HeroArt),

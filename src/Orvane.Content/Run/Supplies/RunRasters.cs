@@ -4,6 +4,7 @@ using Orvane.Content.Menus;
 using Orvane.Content.RunUI;
 using Orvane.Content.Shell;
 using Orvane.Data;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -111,6 +112,12 @@ sealed class RunRasters : Component
         ("props/golden_goblet", 64 / 256f),
     ];
 
+    /// <summary>
+    /// Surfaces that a list shows at a size of their own: the orders, which hold each at its natural size, wait away
+    /// from the menu.
+    /// </summary>
+    static (Sprite Surface, float Size)[] ListedSurfaces => [(MissionRows.TileGround, MissionRows.TileSize)];
+
     GameManager? _game;
     bool _isRunning;
 
@@ -166,6 +173,9 @@ sealed class RunRasters : Component
         foreach (var (prefix, zoom) in ListedPictures)
         foreach (var name in Pictures.Names.Where(name => name.StartsWith(prefix)))
             RasterStock.Sketch(Pictures.Get(name), zoom);
+        foreach (var (surface, size) in ListedSurfaces)
+            if (surface is VectorSprite drawn)
+                RasterStock.Sketch(drawn, size / drawn.Size.Y);
         OrderLetters();
         foreach (var (prefix, zoom) in ShownPictures)
         foreach (var name in Pictures.Names.Where(name => IsShown(name, prefix)))

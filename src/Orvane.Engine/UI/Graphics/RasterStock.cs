@@ -170,6 +170,28 @@ public static class RasterStock
         );
 
     /// <summary>
+    /// Has a picture painted at the size at which the image, laid out in its sketched tree, would show it, among the
+    /// trees' graphics: for an image that its screen's opening gives one of a few pictures, such as the art of the
+    /// event that a popup is opened for.
+    /// </summary>
+    public static void Sketch(Image image, Sprite picture) =>
+        TreeSteps.Enqueue(() =>
+        {
+            if (image.Object.IsDestroyed)
+                return;
+            var shown = image.Sprite;
+            image.Sprite = picture;
+            try
+            {
+                Sketcher.Sketch(image, Scratch);
+            }
+            finally
+            {
+                image.Sprite = shown;
+            }
+        });
+
+    /// <summary>
     /// Has the renderer copy a painted texture that the interface draws as it is, not from the atlas, at the stock's next
     /// fill, and keep the copy: a copy with mipmaps took 55 ms of the frame that first showed it.
     /// </summary>

@@ -22,6 +22,12 @@ public class GameScreen : Component
     /// </summary>
     public virtual void PrepareAhead() { }
 
+    /// <summary>
+    /// Called on a copy built ahead each time its graphics are made ready, at a rest: it names the pictures that its
+    /// opening will give it from the game's state, at the sizes at which it shows them (<c>RasterStock.Sketch</c>).
+    /// </summary>
+    public virtual void SketchAhead() { }
+
     public virtual void Close() => _root.SetActive(false);
 
     protected override void OnCreate() => _root.SetActive(false);

@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.Engine.UI;
+using Orvane.Managers;
 
 namespace Orvane.UI;
 
@@ -29,9 +30,31 @@ public sealed class PurchasePopupController : GameScreen
     /// <summary>What a room's tenant gives the player's runs, shown under the question when the opener names it.</summary>
     internal SceneObject? _giftRoot = null;
     internal Image? _giftIcon = null;
+
+    /// <summary>The square, in canvas units, that the gift's picture is fitted into.</summary>
+    internal float _giftIconSize = 0;
     internal Label? _giftLead = null;
     internal Label? _giftName = null;
     internal Label? _giftText = null;
+
+    /// <summary>
+    /// What the popup is opened for most is the floor that the lair offers next: its title and the picture of what it
+    /// gives are painted at the sizes shown here, at a rest of the lair, rather than as the popup opens.
+    /// </summary>
+    public override void SketchAhead()
+    {
+        if (Manager.Get<DuskspireManager>() is not { } lair)
+            return;
+        // The rooms owned are read again as the lair opens; the copy may be built before it ever has.
+        lair.RefreshRoomsInInventory();
+        if (lair.NextRoomToUnlock is not { } room)
+            return;
+        if (room.RoomTitleImage?.Object is { } title)
+            RasterStock.Sketch(_roomIcon, title);
+        // The gift is hidden until its opener names it, and so never laid out: it is made at the size that it is given.
+        if (World.Find<DuskspireController>()?.GiftIcon(room) is VectorSprite gift)
+            RasterStock.Sketch(gift, _giftIconSize / Math.Max(gift.Size.X, gift.Size.Y));
+    }
 
     /// <param name="onCancel">Runs on cancel; the caller closes the popup there.</param>
     public void Init(

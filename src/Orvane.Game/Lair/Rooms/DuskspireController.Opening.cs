@@ -141,7 +141,7 @@ public sealed partial class DuskspireController
     void UnlockNextRoomSetup()
     {
         _unlockNextRoomButton.RemoveAllListeners();
-        _nextRoomToUnlock = _duskspireData.AvailableRooms.Find(room => !IsRoomUnlocked(room.Id));
+        _nextRoomToUnlock = _duskspireManager.NextRoomToUnlock;
         if (_nextRoomToUnlock is { } room)
         {
             _topPadding = _initialTopPaddingValue;
@@ -168,8 +168,7 @@ public sealed partial class DuskspireController
     }
 
     /// <summary>Relies on no room id occurring inside another room's item id.</summary>
-    public bool IsRoomUnlocked(string roomId) =>
-        _duskspireManager.RoomsInInventory.Exists(item => item.Id.Contains(roomId, StringComparison.Ordinal));
+    public bool IsRoomUnlocked(string roomId) => _duskspireManager.OwnsRoom(roomId);
 
     /// <summary>The store's prices are the ones that the server charges.</summary>
     void UpdateRoomCostWithStoreData()

@@ -2,6 +2,7 @@ using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Data.Payload;
 using Orvane.Engine.Animation;
+using Orvane.Engine.Rendering;
 using Orvane.Engine.Text;
 using Orvane.ExtensionMethods;
 using Orvane.Managers;
@@ -63,10 +64,19 @@ public sealed partial class DuskspireController
         var hero = _heroesConfigData.GetHeroConfigByPartialId(room.Id);
         var (characterName, perkName, perkDescription) = Texts(room, villain, hero);
         if (villain is not null)
-            popup.ShowGift(BuyVillainLead.Get(characterName), villain.PerkIcon, perkName, perkDescription);
+            popup.ShowGift(BuyVillainLead.Get(characterName), GiftIcon(room), perkName, perkDescription);
         else if (hero is { UnlockWithDSRoom: true })
-            popup.ShowGift(BuyHeroLead.Get(characterName), hero.PortraitImage, "", perkDescription);
+            popup.ShowGift(BuyHeroLead.Get(characterName), GiftIcon(room), "", perkDescription);
     }
+
+    /// <summary>The picture of what the room gives the player's runs: its villain's perk, or its hero's run.</summary>
+    public Sprite? GiftIcon(DuskspireRoom room) =>
+        _villainsConfigData.GetVillainConfigByPartialId(room.Id)?.PerkIcon
+        ?? (
+            _heroesConfigData.GetHeroConfigByPartialId(room.Id) is { UnlockWithDSRoom: true } hero
+                ? hero.PortraitImage
+                : null
+        );
 
     public void UnlockRoom(string roomId)
     {

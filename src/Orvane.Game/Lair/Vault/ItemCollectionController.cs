@@ -272,4 +272,19 @@ static class VaultTiles
             isCompleted,
             onClick
         );
+
+    /// <summary>Has the pictures that <see cref="Show"/> would give the tile for the item painted at the sizes that it shows them.</summary>
+    public static void SketchAhead(this PuzzleItemController tile, DuskspireData catalogue, DuskspireRoomPuzzle puzzle)
+    {
+        if (puzzle.PuzzleImage?.Object is { } picture)
+        {
+            RasterStock.Sketch(tile._puzzleImage, picture);
+            if (tile._puzzleImageGlow is { } glow)
+                RasterStock.Sketch(glow, picture);
+        }
+        if (catalogue.GetRarityIconByRarityIndex(puzzle.Rarity) is { } rarity)
+            RasterStock.Sketch(tile._rarityImage, rarity);
+        if (catalogue.GetRoomByPuzzleId(puzzle.Id)?.RoomIconImage?.Object is { } room)
+            RasterStock.Sketch(tile._roomIconImage, room);
+    }
 }

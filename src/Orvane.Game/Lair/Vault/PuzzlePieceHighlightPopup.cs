@@ -79,6 +79,16 @@ public sealed class PuzzlePieceHighlightPopup : GameScreen
 
     public bool IsUpgradingItem => _isUpgradingItem;
 
+    /// <summary>A tap on a tile of the vault's listing opens it here, so the items listed now are the ones made ready.</summary>
+    public override void SketchAhead()
+    {
+        if (World.Find<ItemCollectionController>() is not { } vault)
+            return;
+        foreach (var tile in vault.Items.Take(vault._tilesAtOnce))
+            if (_duskspireData.GetPuzzleById(tile.PuzzleId) is { } puzzle)
+                _puzzleItemController.SketchAhead(_duskspireData, puzzle);
+    }
+
     public void Initialize(DuskspireRoomPuzzle data, bool isCompleted, Action? onUpdate)
     {
         _nakamaManager = Manager.Get<NakamaManager>();

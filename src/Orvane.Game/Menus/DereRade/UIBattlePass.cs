@@ -249,16 +249,25 @@ public sealed partial class UIBattlePass : GameScreen
         _uiManager.SetPopupActive(GamePopupType.DereRadePurchasePopup, true);
     }
 
+    /// <summary>The tabs wear the looks of the page that it opens on, so that the copy's sketch paints the chosen one.</summary>
+    public override void PrepareAhead() => ShowTabs();
+
     void SetPageVisibility()
     {
         var missions = _page == BattlePassPage.Missions;
         _missionsPageContainer.SetActive(missions);
         _missionTimerLabel.Object.SetActive(missions);
-        _missionTab.Apply(_tabStates[missions ? 0 : 1]);
         _rewardsPageContainer.SetActive(!missions);
         _rewardsTimerLabel.Object.SetActive(!missions);
-        _rewardsTab.Apply(_tabStates[missions ? 1 : 0]);
+        ShowTabs();
         ListMissionsIfShown();
+    }
+
+    void ShowTabs()
+    {
+        var missions = _page == BattlePassPage.Missions;
+        _missionTab.Apply(_tabStates[missions ? 0 : 1]);
+        _rewardsTab.Apply(_tabStates[missions ? 1 : 0]);
     }
 
     Task UpdateAchievements() =>

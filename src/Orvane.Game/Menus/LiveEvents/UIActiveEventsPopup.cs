@@ -11,6 +11,9 @@ public sealed class UIActiveEventsPopup : GameScreen
 
     UIManager _uiManager = null!;
 
+    /// <summary>Which event it opens for is known only then: the art of each is painted with the copy's sketch.</summary>
+    public override void SketchAhead() => _activeEventsPopupContent.SketchEachEventsArt();
+
     public void Initialize(Achievement currentActiveEvent) =>
         _activeEventsPopupContent.Initialize(currentActiveEvent, CloseWithUIManager, forceDisableCloseButton: false);
 

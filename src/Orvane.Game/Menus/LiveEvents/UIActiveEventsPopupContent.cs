@@ -440,6 +440,26 @@ public sealed partial class UIActiveEventsPopupContent : Component
         }
     }
 
+    /// <summary>
+    /// Has the character and backdrop of each event that the menu offers now painted at the sizes that this shows them
+    /// at: the backdrops are large, and those of events that are not on have no place on the atlas's pages.
+    /// </summary>
+    public void SketchEachEventsArt()
+    {
+        foreach (var button in World.FindAll<UIActiveEventButton>())
+        {
+            if (
+                button.ActiveEvent is not { } offered
+                || _activeEventsData.Find(ActiveEventSteps.LevelKey(offered)) is not { } entry
+            )
+                continue;
+            if (entry.CharacterPopupIcon is { } character)
+                RasterStock.Sketch(_characterIcon, character);
+            if (entry.BackgroundPopup is { } background)
+                RasterStock.Sketch(_bgPopupImage, background);
+        }
+    }
+
     void Present(ActiveEventsData.ActiveEvent entry)
     {
         _foreverLevelReference = entry.ForeverLevelReference;

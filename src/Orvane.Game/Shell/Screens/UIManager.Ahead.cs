@@ -11,6 +11,11 @@ public sealed partial class UIManager
     const float RestSeconds = 1.25f;
 
     float _lastShift = float.NegativeInfinity;
+
+    /// <summary>When the rest began in which the popups' copies were last made ready again, and the state then.</summary>
+    float _sketchedAfter = float.NegativeInfinity;
+
+    GameStates? _sketchedIn;
     float _builtAtScale;
     bool _hasCompiledAhead;
 
@@ -42,14 +47,47 @@ public sealed partial class UIManager
             || ProcessMemory.CollectYoungIfDue(hasWorkLeft: HasSparesToBuild || !RasterStock.IsSketched)
         )
             return;
-        if (!BuildAhead(shown: false))
-            BuildAhead(shown: true);
+        if (!BuildAhead(shown: false) && !BuildAhead(shown: true))
+            SketchPopupsAgain();
+    }
+
+    /// <summary>
+    /// The atlas makes room by giving up what was drawn longest ago, and a popup's copy is drawn only once it opens:
+    /// what the menu made ready for it may be gone by the time a later screen or view opens it. So once the player has
+    /// let the interface be after a change, the copies name again the pictures that their openings will give them from
+    /// what is shown now, and after a change of state their whole trees are sketched again; the atlas makes again only
+    /// what it has given up.
+    /// </summary>
+    void SketchPopupsAgain()
+    {
+        var restFrom = Math.Max(_lastShift, UiSystem.Current.LastStirred);
+        if (restFrom <= _sketchedAfter)
+            return;
+        _sketchedAfter = restFrom;
+        // A tree sketched again at every rest would have the atlas give up, for popups that may never open, what the
+        // screen on show has just made.
+        var state = _gameManager?.CurrentGameState;
+        var whole = state != _sketchedIn;
+        _sketchedIn = state;
+        foreach (var record in _popups)
+            if (record.Spare is { } spare)
+                Sketch(spare, whole);
+    }
+
+    static void Sketch(GameScreen spare, bool whole = true)
+    {
+        if (whole)
+            RasterStock.Sketch(spare.Object.Root);
+        spare.SketchAhead();
     }
 
     bool HasSparesToBuild =>
         _screens.Any(record => record.WouldBuildAhead) || _popups.Any(record => record.WouldBuildAhead);
 
-    /// <summary>Those that are not on show come first: one that is will be needed only after it has closed.</summary>
+    /// <summary>
+    /// Those that are not on show come first: one that is will be needed only after it has closed. A popup's copy built
+    /// now is sketched now, in this state: its tree is not sketched again before the next.
+    /// </summary>
     bool BuildAhead(bool shown)
     {
         foreach (var record in _screens)
@@ -57,7 +95,10 @@ public sealed partial class UIManager
                 return true;
         foreach (var record in _popups)
             if (BuildAhead(record, shown))
+            {
+                _sketchedIn = _gameManager?.CurrentGameState;
                 return true;
+            }
         return false;
     }
 
@@ -65,7 +106,7 @@ public sealed partial class UIManager
     {
         if ((record.Instance is not null) != shown || record.BuildAhead() is not { } spare)
             return false;
-        RasterStock.Sketch(spare.Object.Root);
+        Sketch(spare);
         CodeAhead.Compile(spare.Object.Root).Forget();
         return true;
     }
