@@ -176,10 +176,13 @@ public static class MainMenuScreen
             .Anchored(Anchor.TopLeft, 24, -Theme.BarHeight - 24)
             .SpringingIn(0.1f);
 
-    /// <summary>Whether the run is a hero run is the run scene's decision, so both buttons do the same.</summary>
+    /// <summary>
+    /// Whether the run is a hero run is the run scene's decision, so both buttons do the same. Only one of them shows
+    /// at a time, and it is the menu's one way on, so Enter presses it.
+    /// </summary>
     static Button StartButton(string text, ButtonLook look, Sprite icon)
     {
-        var button = Ui.Button(text, look, icon, PlayHeight).Sized(720, 0);
+        var button = Ui.Button(text, look, icon, PlayHeight).Sized(720, 0).TakingEnter();
         button.Object.Swaying(Motions.ScaleTo(1.035f), 0.8f);
         var trigger = button.Object.Add(new TriggerGameEvents());
         button.Clicked += () => trigger.TriggerGameEvent(GameEvents.GameStart);
