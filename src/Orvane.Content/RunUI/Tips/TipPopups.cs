@@ -60,7 +60,7 @@ public static class TipPopups
         var overRun = Manager.Get<GameManager>()?.CurrentGameState == GameStates.Running;
         dimmer.Inset(new Insets(0, overRun ? RunDisplayHeight : 0, 0, 0));
         if (overRun)
-            panel.Anchored(Anchor.Top, 0, -RunDisplayHeight - Theme.Gap);
+            panel.Anchored(Anchor.Top, 0, -RunDisplayHeight - RibbonRise);
         else if (id == ContextualFTUEId.GameEventWeeklyEvent)
             panel.Anchored(Anchor.Top, 0, -HighTipDrop);
         else
@@ -72,6 +72,9 @@ public static class TipPopups
 
     /// <summary>The run's display down to the foot of its distance bar and the hero's ring.</summary>
     const float RunDisplayHeight = 340;
+
+    /// <summary>How far the title's ribbon stands above the panel, and a gap under the display.</summary>
+    const float RibbonRise = 110;
 
     /// <summary>Clear of a screen's bar of tabs along its foot.</summary>
     public const float LowTipRise = 170;
