@@ -182,7 +182,12 @@ public static class MainMenuScreen
     /// </summary>
     static Button StartButton(string text, ButtonLook look, Sprite icon)
     {
-        var button = Ui.Button(text, look, icon, PlayHeight).Sized(720, 0).TakingEnter();
+        var button = Ui.Button(text, look, icon, PlayHeight).Sized(720, 0);
+        // The menu comes up under a player who may still be pressing Enter on through the pages before it, the pack's
+        // or the results': Enter starts a run only once the keys have rested a moment since it came.
+        var rested = button.Object.Add(new KeysRested());
+        button.Object.Add(new KeyShortcut(button, Key.Enter) { WaitsFor = () => rested.HaveRested });
+        Ui.KeyNameOn(button, "key_enter");
         button.Object.Swaying(Motions.ScaleTo(1.035f), 0.8f);
         var trigger = button.Object.Add(new TriggerGameEvents());
         button.Clicked += () => trigger.TriggerGameEvent(GameEvents.GameStart);
@@ -196,6 +201,19 @@ public static class MainMenuScreen
         var guard = button.Object.Add(new ButtonAntiSpam { _button = button });
         button.Clicked += () => guard.DisableButtonTemporarily(1);
     }
+}
+
+/// <summary>Whether no key has been pressed for a moment since its object was switched on.</summary>
+sealed class KeysRested : Component
+{
+    float _restedFor;
+
+    public bool HaveRested => _restedFor >= UiSystem.ArrivalSeconds;
+
+    protected override void OnEnable() => _restedFor = 0;
+
+    protected override void OnFrame() =>
+        _restedFor = PlayerInput.Current.IsKeyDown ? 0 : _restedFor + GameTime.UnscaledDelta;
 }
 
 /// <summary>Keeps one object out of sight while another, which stands in its place, is shown.</summary>
