@@ -215,7 +215,7 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Before_the_first_run_only_Play_is_offered_and_the_tutorial_is_reported()
+    public void Before_the_first_run_only_Play_is_offered_Enter_presses_it_and_the_tutorial_is_reported()
     {
         using var game = GameDriver.Boot(TestPlayer.Returning with { TutorialStep = FTUEStep.None });
         game.Run(1);
@@ -225,6 +225,8 @@ public sealed class MainMenuTests
             "basics",
             game.Server.Events.Single(each => each.Name == "tutorialStarted").Metadata!["tutorial_id"]
         );
+        game.Press(Key.Enter);
+        game.WaitFor(GameStates.Running);
     }
 
     [Fact]

@@ -82,11 +82,21 @@ public sealed class TipTests : IDisposable
         Assert.True(_game.Manager.RunProgress.Distance > distance);
     }
 
+    /// <summary>
+    /// The results ask for the tip on boosters, but it never lies over their figures: it comes on the menu that they
+    /// lead to, and is left for the next results should the player run again instead.
+    /// </summary>
     [Theory]
-    [InlineData(1, 0, false)]
-    [InlineData(5, 1, false)]
-    [InlineData(5, 0, true)]
-    public void The_results_explain_boosters_to_a_regular_who_has_none(int runs, int boosters, bool isExplained)
+    [InlineData(1, 0, false, false)]
+    [InlineData(5, 1, false, false)]
+    [InlineData(5, 0, false, true)]
+    [InlineData(5, 0, true, false)]
+    public void The_menu_after_the_results_explains_boosters_to_a_regular_who_has_none(
+        int runs,
+        int boosters,
+        bool runsAgain,
+        bool isExplained
+    )
     {
         _game.BackOffice.SetProgress(Info.NakamaUserId, runs, (int)FTUEStep.Done, 0);
         _game.BackOffice.SetHoldings(Info.NakamaUserId, wallet: [], items: new() { ["perk_myrrow"] = boosters });
@@ -95,8 +105,17 @@ public sealed class TipTests : IDisposable
         _game.StartRun(FixtureLevels.Clear);
         _game.EndRun();
         _game.Run(7);
+        Assert.False(_game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip lies over the results.");
+        Assert.True(_game.Get<UIResultsScreen>().IsReadable);
 
+        _game.Tap(runsAgain ? "results_run_again" : "results_menu");
+        _game.WaitFor(runsAgain ? GameStates.Running : GameStates.MainMenu);
+        _game.Run(3);
         Assert.Equal(isExplained, _game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
+        Assert.Equal(isExplained, Tips.IsShowing);
+        if (isExplained)
+            _game.Tap("tip_close");
+        Assert.Equal(isExplained, ContextualFTUEManager.HasBeenShown(GameEventBoosters));
     }
 
     /// <summary>

@@ -472,76 +472,39 @@ public sealed class ResultsScreenTests
     }
 
     /// <summary>
-    /// The tip comes as the results do, and they wait for it: none of their buttons takes a press while it is on its
-    /// way or up, and the coins fly to the wallet once it has been read.
+    /// The tip on boosters that the results ask for leaves them to be read: their coins fly and their buttons come as
+    /// they would without it, and it comes over the menu that they lead to. Clicks and Enter aimed at the menu as the
+    /// tip comes up land on nothing, so that it is not closed unread.
     /// </summary>
     [Fact]
-    public void The_boosters_tip_comes_with_the_results_and_their_buttons_and_coins_wait_for_it()
+    public void The_boosters_tip_leaves_the_results_alone_and_comes_over_the_menu_after_them()
     {
         using var game = DeclinedWithTheBoostersTipDue();
         var results = Results(game);
-        var reachable = new List<string>();
-        for (var frame = 0; frame < 90 && !game.IsOpen(GamePopupType.ContextualFTUEGameEvent); frame++)
-        {
-            reachable.AddRange(new[] { "results_run_again", "results_menu", "Double coins" }.Where(game.CanTap));
-            game.Step();
-        }
-        Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip did not come with the results.");
-        Assert.Empty(reachable);
-
-        game.Run(4);
-        Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        Assert.Equal(500, results._currentCoinsText.Value);
-        Assert.Empty(game.Get<RewardTrailCoordinator>().Object.Children);
-
-        game.Press(Key.Escape);
-        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        Assert.Equal(GameStates.ResultScreen, game.State);
-        game.WaitUntil(() => game.CanTap("results_run_again"), what: "the results' buttons");
         game.WaitUntil(
             () => results._currentCoinsText.Value == 500 + Loot && !results._currentCoinsText.IsCounting,
             what: "the coins in the wallet"
         );
-    }
+        game.WaitUntil(() => game.CanTap("results_run_again"), what: "the results' buttons");
+        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip lies over the results.");
 
-    /// <summary>
-    /// Clicks and Enter aimed at the results as they and the tip come up land on nothing, and so does a second click
-    /// on the tip's button, low where the doubling is; the results take the next click.
-    /// </summary>
-    [Fact]
-    public void Clicks_meant_for_the_results_around_the_boosters_tip_leave_the_results_as_they_were()
-    {
-        using var game = DeclinedWithTheBoostersTipDue();
-        var results = Results(game);
-        var doubling = Canvas.ToPixels(results._adButton.RectTransform.WorldRect.Center);
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
         var input = PlayerInput.Current;
-        for (var frame = 0; frame < 90 && !game.IsOpen(GamePopupType.ContextualFTUEGameEvent); frame++)
+        for (var frame = 0; frame < 240 && !game.IsOpen(GamePopupType.ContextualFTUEGameEvent); frame++)
+            game.Step();
+        Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip did not come over the menu.");
+        for (var frame = 0; frame < 10; frame++)
         {
-            Click(doubling);
             input.FeedKey(Key.Enter);
             game.Step();
         }
         game.Run(0.1f);
-        Assert.True(game.IsOpen(GamePopupType.ContextualFTUEGameEvent), "The tip went before it could be seen.");
+        Assert.Equal((GameStates.MainMenu, true), (game.State, game.IsOpen(GamePopupType.ContextualFTUEGameEvent)));
 
         game.Run(1);
         game.Tap("tip_close");
-        Click(doubling);
-        game.Run(0.1f);
-        Click(doubling);
-        game.Run(0.5f);
-        Assert.False(game.IsOpen(GamePopupType.ContextualFTUEGameEvent));
-        Assert.Equal((GameStates.ResultScreen, false), (game.State, game.Shows("Watch to earn your reward")));
-
-        game.Tap("results_menu");
-        game.WaitFor(GameStates.MainMenu);
-
-        void Click(Vector2 at)
-        {
-            input.FeedMove(at);
-            input.FeedPress();
-            input.FeedRelease();
-        }
+        Assert.True(ContextualFTUEManager.HasBeenShown(ContextualFTUEId.GameEventBoosters));
     }
 
     [Theory]

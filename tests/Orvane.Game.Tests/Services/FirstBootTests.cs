@@ -23,7 +23,7 @@ public sealed class FirstBootTests
         game.Run(AttributionSeconds);
         Assert.False(ServiceLayers.Attribution.IsStarted);
 
-        game.EnterAsGuest();
+        game.SignInAsGuest();
         game.Run(AttributionSeconds);
         Assert.Equal(GameStates.MainMenu, game.State);
         Assert.Equal(
@@ -85,6 +85,22 @@ public sealed class FirstBootTests
         }
     }
 
+    /// <summary>The question on reminders comes alone: the sign-in waits for its answer rather than open under it.</summary>
+    [Fact]
+    public void The_sign_in_waits_for_the_answer_on_reminders()
+    {
+        using var game = GameDriver.Boot(TestPlayer.New);
+        game.GiveAge(30);
+        game.Tap("consent_agree");
+        game.WaitUntil(() => game.CanTap("notifications_no"), what: "the question on reminders");
+        game.Run(3);
+        Assert.Equal(GameStates.ConsentScreen, game.State);
+        Assert.DoesNotContain(GameStates.LoginScreen, game.States);
+
+        game.AnswerReminders(allows: false);
+        Assert.True(game.CanTap("login_guest"));
+    }
+
     [Theory]
     [InlineData(12, "under13")]
     [InlineData(13, "13")]
@@ -140,7 +156,7 @@ public sealed class FirstBootTests
         game.Tap("consent_choose");
         game.Tap("analytics_tracking");
         game.Tap("consent_save");
-        game.WaitFor(GameStates.LoginScreen);
+        game.AnswerReminders();
         Assert.Equal((1, 0, 0), (Info.AnalyticsConsentFlag, Info.AdsConsentFlag, Info.SocailConsentFlag));
     }
 
@@ -211,7 +227,7 @@ public sealed class FirstBootTests
         using var game = GameDriver.Boot(TestPlayer.New);
         DeviceSettings.SetString(LocalConsent.RegulationKey, "tdpsa");
         game.GiveAge(30);
-        game.WaitFor(GameStates.LoginScreen);
+        game.AnswerReminders();
 
         Assert.True(game.Get<DidomiManager>() is { HasAppliedTdpsaDefault: true, AnalyticsConsent: true });
         Assert.Single(game.States, GameStates.LoginScreen);
@@ -291,7 +307,7 @@ public sealed class FirstBootTests
         using var game = AnAdultWhoAgreedAtTheLoginScreen();
         game.LoseConnection();
 
-        game.EnterAsGuest();
+        game.SignInAsGuest();
         game.WaitUntil(() => game.CanTap("menu_offline"));
         Assert.Empty(game.Network.RequestsTo("/memes-"));
 
@@ -348,7 +364,7 @@ public sealed class FirstBootTests
         var game = GameDriver.Boot(TestPlayer.New);
         game.GiveAge(30);
         game.Tap("consent_agree");
-        game.WaitFor(GameStates.LoginScreen);
+        game.AnswerReminders();
         return game;
     }
 

@@ -25,7 +25,20 @@ public static class FirstBoot
     /// <summary>An adult's steps after the consent decision, until the game has loaded.</summary>
     public static void EnterAsGuest(this GameDriver game, bool allowsNotifications = true)
     {
-        game.Tap(allowsNotifications ? "notifications_yes" : "notifications_no");
+        game.AnswerReminders(allowsNotifications);
+        game.SignInAsGuest();
+    }
+
+    /// <summary>Answers the question on reminders, which an adult is asked before the sign-in comes up.</summary>
+    public static void AnswerReminders(this GameDriver game, bool allows = true)
+    {
+        game.Tap(allows ? "notifications_yes" : "notifications_no");
+        game.WaitFor(GameStates.LoginScreen);
+    }
+
+    /// <summary>Plays on as a guest from the sign-in, until the game has loaded.</summary>
+    public static void SignInAsGuest(this GameDriver game)
+    {
         game.Tap("login_guest");
         game.WaitFor(GameStates.Loading);
         game.FinishLoading();

@@ -58,7 +58,10 @@ public static class StartUpScreens
 
     public static DownloadInfoPopup Download()
     {
-        var (size, start) = (Ui.Body().Tinted(Theme.Gold), Ui.Button("download_start", ButtonLook.Primary).GoingBack());
+        var (size, start) = (
+            Ui.Body().Tinted(Theme.Gold),
+            Ui.Button("download_start", ButtonLook.Primary).GoingBack().TakingEnter()
+        );
         var dialog = Ui.Dialog("download_title", Emblem("download"), Ui.Body("download_body"), size, start);
         var popup = dialog.Add(
             new DownloadInfoPopup
@@ -75,7 +78,7 @@ public static class StartUpScreens
 
     public static NoInternetPopup NoInternet()
     {
-        var quit = Ui.Button("no_internet_quit", ButtonLook.Primary);
+        var quit = Ui.Button("no_internet_quit", ButtonLook.Primary).TakingEnter();
         var dialog = Ui.Dialog("no_internet_title", Emblem("offline"), Ui.Body("no_internet_body"), quit);
         var popup = dialog.Add(new NoInternetPopup { _root = dialog.Root });
         quit.Clicked += popup.CloseButtonAction;

@@ -176,10 +176,18 @@ public static class MainMenuScreen
             .Anchored(Anchor.TopLeft, 24, -Theme.BarHeight - 24)
             .SpringingIn(0.1f);
 
-    /// <summary>Whether the run is a hero run is the run scene's decision, so both buttons do the same.</summary>
+    /// <summary>
+    /// Whether the run is a hero run is the run scene's decision, so both buttons do the same. Only one of them shows
+    /// at a time, and it is the menu's one way on, so Enter presses it.
+    /// </summary>
     static Button StartButton(string text, ButtonLook look, Sprite icon)
     {
         var button = Ui.Button(text, look, icon, PlayHeight).Sized(720, 0);
+        // The menu comes up under a player who may still be pressing Enter on through the pages before it, the pack's
+        // or the results': Enter starts a run only once the keys have rested a moment since it came.
+        var rested = button.Object.Add(new KeysRested());
+        button.Object.Add(new KeyShortcut(button, Key.Enter) { WaitsFor = () => rested.HaveRested });
+        Ui.KeyNameOn(button, "key_enter");
         button.Object.Swaying(Motions.ScaleTo(1.035f), 0.8f);
         var trigger = button.Object.Add(new TriggerGameEvents());
         button.Clicked += () => trigger.TriggerGameEvent(GameEvents.GameStart);
@@ -192,6 +200,26 @@ public static class MainMenuScreen
     {
         var guard = button.Object.Add(new ButtonAntiSpam { _button = button });
         button.Clicked += () => guard.DisableButtonTemporarily(1);
+    }
+}
+
+/// <summary>
+/// Whether no key had been pressed for a moment since its object was switched on, up to the frame before this one:
+/// the press of this frame is the one that asks.
+/// </summary>
+sealed class KeysRested : Component
+{
+    float _restedFor;
+    float _restedBefore;
+
+    public bool HaveRested => _restedBefore >= UiSystem.ArrivalSeconds;
+
+    protected override void OnEnable() => _restedFor = _restedBefore = 0;
+
+    protected override void OnFrame()
+    {
+        _restedBefore = _restedFor;
+        _restedFor = PlayerInput.Current.IsKeyDown ? 0 : _restedFor + GameTime.UnscaledDelta;
     }
 }
 

@@ -10,7 +10,7 @@ public static class MenuPopups
     {
         var loot = Ui.Heading(size: 48).Tinted(Theme.Gold);
         loot.Object.Add(new UIFillValues { _values = UIFillValues.ValuesTypeSupported.COINS });
-        var back = Ui.Button("common_back", ButtonLook.Primary);
+        var back = Ui.Button("common_back", ButtonLook.Primary).TakingEnter();
         var dialog = Ui.Dialog(
             "settings_credits",
             Ui.Icon(Pictures.Get("menus/logo")).Sized(520, 180),

@@ -63,7 +63,7 @@ public static class ResultsScreen
         var wallet = Ui.Counter(Icons.Coin, 320).Anchored(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
         var score = new ScorePart();
         var (loot, infamy) = (new LootPart(score.EventGain), new InfamyPart());
-        // The buttons wait for a tip that the screen raises as it opens; the screen is made after them.
+        // The buttons wait for the screen to be readable; the screen is made after them.
         UIResultsScreen? made = null;
 
         // Enter waits until the results stand still and can be read: a player pressing Enter on through the pages
@@ -127,12 +127,7 @@ public static class ResultsScreen
                 Ui.Row(menu, runAgain)
                     .Padded(new Insets(0, IncentiveRoom, 0, 0))
                     .FadingIn(0.3f)
-                    .HoldingPresses(
-                        PressGuardTime,
-                        when: AfterThePack,
-                        otherwise: UiSystem.ArrivalSeconds,
-                        whileHeld: () => made?.IsWaitingForTip == true
-                    )
+                    .HoldingPresses(PressGuardTime, when: AfterThePack, otherwise: UiSystem.ArrivalSeconds)
             )
             .Spaced(PageSpacing)
             .Inset(new Insets(56, 20, 56, PageBottom));
@@ -220,8 +215,8 @@ public static class ResultsScreen
         results.OnScreenShow += screen
             .Add(new GenericEventCall { CallDelay = MultiplierDelay, EventCall = ApplyMultiplier })
             .Call;
-        // The doubling stands in the panel, apart from the row of buttons, and waits for the tip with them.
-        loot.Double.Object.HoldingPresses(UiSystem.ArrivalSeconds, whileHeld: () => results.IsWaitingForTip);
+        // The doubling stands in the panel, apart from the row of buttons, and takes no press as the screen arrives.
+        loot.Double.Object.HoldingPresses(UiSystem.ArrivalSeconds);
         loot.Double.Clicked += results.WatchAd;
         runAgain.Clicked += results.RunAgain;
         menu.Clicked += results.RestartGame;

@@ -34,7 +34,7 @@ public static class RewardScreens
     public static SceneObject Panel()
     {
         var (icon, title) = (RewardWidgets.Icon(380).Anchored(Anchor.Center), Ui.Title().Wrapping());
-        var ok = Ui.Button("common_continue", ButtonLook.Primary).GoingBack();
+        var ok = Ui.Button("common_continue", ButtonLook.Primary).GoingBack().TakingEnter();
         var showcase = Ui.Group(
                 Ui.Rays(Theme.Gold, 760),
                 icon.Object.Containing(Twinkling(icon.Object)),

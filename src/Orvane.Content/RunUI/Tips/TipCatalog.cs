@@ -24,9 +24,9 @@ public static class TipCatalog
                     Feature(GameEventDereRade, "pass", "icons/pass"),
                     Feature(GameEventEvilMissions, "missions", "icons/pass_xp"),
                     Unpictured(Feature(GameEventWeeklyEvent, "weekly_event", "icons/event_token")),
-                    Feature(GameEventRewardRunway, "runway", "icons/distance"),
+                    Unpictured(Feature(GameEventRewardRunway, "runway", "icons/distance")),
                     Feature(GameEventBoosters, "boosters", "perks/shield"),
-                    Feature(GameEventFirstHeroRun, "hero_run", "icons/hero"),
+                    Unpictured(Feature(GameEventFirstHeroRun, "hero_run", "icons/hero")),
                     .. Cast.Heroes.HeroesData.Select(About).OfType<ContextualFTUEData>(),
                     .. Cast.Villains.VillainsData.Select(About).OfType<ContextualFTUEData>(),
                 ],
@@ -45,7 +45,7 @@ public static class TipCatalog
             Box2Localized = $"tip_{subject}_note",
         };
 
-    /// <summary>A tip that stands over what it names, which is picture enough.</summary>
+    /// <summary>A tip that stands beside what it names, which is picture enough.</summary>
     static ContextualFTUEData Unpictured(ContextualFTUEData tip)
     {
         tip.Image1 = null;

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Data;
 using Orvane.Data.Enums;
 using Orvane.Engine.UI;
 using Orvane.Managers;
@@ -50,11 +51,17 @@ public static class TipPopups
 
     /// <summary>
     /// A feature's tip stands low, but the weekly goals' names the panel low on the menu, and stands above it, under
-    /// the menu's top bar, so that the panel shows while the tip is read.
+    /// the menu's top bar, so that the panel shows while the tip is read. One that comes during a run names a part of
+    /// the run's display along the top, the distance bar or the hero's ring: it stands just under the display, which
+    /// it leaves undimmed, and above Vorgath, so that what it explains shows beside it, and the run it stopped too.
     /// </summary>
-    static void StandClearOf(SceneObject panel, ContextualFTUEId id)
+    static void StandClearOf(SceneObject panel, SceneObject dimmer, ContextualFTUEId id)
     {
-        if (id == ContextualFTUEId.GameEventWeeklyEvent)
+        var overRun = Manager.Get<GameManager>()?.CurrentGameState == GameStates.Running;
+        dimmer.Inset(new Insets(0, overRun ? RunDisplayHeight : 0, 0, 0));
+        if (overRun)
+            panel.Anchored(Anchor.Top, 0, -RunDisplayHeight - RibbonRise);
+        else if (id == ContextualFTUEId.GameEventWeeklyEvent)
             panel.Anchored(Anchor.Top, 0, -HighTipDrop);
         else
             panel.Anchored(Anchor.Bottom, 0, LowTipRise);
@@ -62,6 +69,12 @@ public static class TipPopups
 
     /// <summary>Clear of the menu's bar of currencies along its top.</summary>
     const float HighTipDrop = 300;
+
+    /// <summary>The run's display down to the foot of its distance bar and the hero's ring.</summary>
+    const float RunDisplayHeight = 340;
+
+    /// <summary>How far the title's ribbon stands above the panel, and a gap under the display.</summary>
+    const float RibbonRise = 110;
 
     /// <summary>Clear of a screen's bar of tabs along its foot.</summary>
     public const float LowTipRise = 170;
@@ -82,11 +95,9 @@ public static class TipPopups
 
         var dialog = Ui.Dialog(null, picture, text, notes.Spaced(14), close);
         dialog.Title.Object.Parent!.Require<Image>().Sprite = Surfaces.Ribbon(ribbon);
+        var dimmer = dialog.Root.FindChild("Dimmer")!.Require<Image>();
         if (standsLow)
-        {
-            var dimmer = dialog.Root.FindChild("Dimmer")!.Require<Image>();
             dimmer.Color = dimmer.Color.WithAlpha(LowTipDimming);
-        }
         var background = Ui.TapArea("Background");
         dialog.Root.AddChild(background.Object).SiblingIndex = dialog.Panel.SiblingIndex;
         // A tip comes up of itself over a screen whose buttons are live: the click or the Enter that was on its way
@@ -105,7 +116,7 @@ public static class TipPopups
                 _box3Text = second?.Text,
                 _closeButton = close,
                 _backgroundButton = background,
-                _arrange = standsLow ? tip => StandClearOf(dialog.Panel, tip.Id) : null,
+                _arrange = standsLow ? tip => StandClearOf(dialog.Panel, dimmer.Object, tip.Id) : null,
             }
         );
     }

@@ -7,8 +7,9 @@ using static Orvane.Data.ContextualFTUEConfig;
 namespace Orvane.Managers;
 
 /// <summary>
-/// Shows each tip once, the first time the player meets its subject, once no other popup stands. A request during
-/// another tip, or while one waits its turn, is refused. A tip also waits while something else may still come up
+/// Shows each tip once, the first time the player meets its subject, once no other popup stands, and never over the
+/// results: one asked for there comes on the menu after them. A request during another tip, or while one waits its
+/// turn, is refused. A tip also waits while something else may still come up
 /// unasked, such as the news on the launch's first menu. What comes unasked comes with a breath between: a feature's
 /// tip asked for soon after another tip or the news waits it out, and is left for another time if the game moves on.
 /// </summary>
@@ -139,7 +140,14 @@ public sealed class ContextualFTUEManager : Manager
         {
             // A tip that the player asks to see again is no interruption: it opens at once. One that a run raises
             // comes at the moment its level chose, where the way ahead is safe.
-            var running = Get<GameManager>()?.CurrentGameState == GameStates.Running;
+            var game = Get<GameManager>();
+            if (
+                unasked
+                && game?.CurrentGameState == GameStates.ResultScreen
+                && !await AwaitMenuPastResultsAsync(ui, game)
+            )
+                return false;
+            var running = game?.CurrentGameState == GameStates.Running;
             if (markAsShown && !running && !await AwaitClearScreenAsync(ui, unasked ? id : null))
                 return false;
             _arriving = _opening = true;
@@ -195,6 +203,17 @@ public sealed class ContextualFTUEManager : Manager
             _arriving = calm > 0;
         }
         return true;
+    }
+
+    /// <summary>
+    /// A tip asked for on the results would lie over the run's figures, which the player reads first: it waits for the
+    /// menu that the results lead to, and is left for another time should the player run again instead.
+    /// </summary>
+    static async Task<bool> AwaitMenuPastResultsAsync(UIManager ui, GameManager game)
+    {
+        while (ui.IsAlive() && game.IsAlive() && game.CurrentGameState == GameStates.ResultScreen)
+            await MainLoop.NextFrame();
+        return ui.IsAlive() && game.IsAlive() && game.CurrentGameState == GameStates.MainMenu;
     }
 
     /// <summary>The tip about a hero or a villain, whose id counts by its letters and digits alone.</summary>

@@ -99,15 +99,14 @@ public sealed partial class UIResultsScreen
     }
 
     /// <summary>
-    /// The coins set off for the wallet once any tip that came with the screen has been read, and once the
-    /// advertisement that the end of the run may have brought up over it has been closed, so that they are seen landing.
+    /// The coins set off for the wallet once the advertisement that the end of the run may have brought up over it has
+    /// been closed, so that they are seen landing.
     /// </summary>
     IEnumerator<Wait> PayOut()
     {
-        // The tip is raised after the coins are shown, within the same opening.
         yield return Wait.NextFrame;
         var ads = Manager.Get<AdMediationManager>();
-        yield return Wait.Until(() => !IsWaitingForTip && ads is not { IsShowingInterstitial: true });
+        yield return Wait.Until(() => ads is not { IsShowingInterstitial: true });
         yield return Wait.RealSeconds(PayoutDelay);
         if (!_adWatched)
             ShowBalance(_nakamaManager.Vaduvazid);

@@ -16,7 +16,7 @@ public sealed partial class UIResultsScreen
     Routine? _flight;
     float _stillFor;
 
-    /// <summary>Nothing counts, fills or flies any more, and no tip that came with the screen is still up.</summary>
+    /// <summary>Nothing counts, fills or flies any more.</summary>
     public bool IsStill =>
         !_totalScore.IsCounting
         && !_coinsText.IsCounting
@@ -24,7 +24,6 @@ public sealed partial class UIResultsScreen
         && _meterRoutine is null or { IsDone: true }
         && _payOut is { IsDone: true }
         && _flight is null or { IsDone: true }
-        && !IsWaitingForTip
         && (_multiplierShown || !_awaitsMultiplier);
 
     /// <summary>The results have stood still long enough to be read, and Enter may take their way on.</summary>

@@ -122,7 +122,6 @@ public sealed partial class UIResultsScreen : GameScreen
     internal LocalizedString? _eventTokensLeft;
     internal LocalizedString? _eventOutOfTokens;
 
-    Task<bool>? _tip;
     GameManager _gameManager = null!;
     NakamaManager _nakamaManager = null!;
 
@@ -309,12 +308,11 @@ public sealed partial class UIResultsScreen : GameScreen
     }
 
     /// <summary>
-    /// The tip comes with the screen, while its buttons take no press yet, and they wait for it to be read: a tip that
-    /// came later would open over a screen that can be tapped, and meet a click meant for the screen.
+    /// Asked for as the screen opens. The tip itself waits for the menu that the results lead to, rather than lie over
+    /// the run's figures (<see cref="ContextualFTUEManager"/>).
     /// </summary>
     void TryShowBoostersFTUE()
     {
-        _tip = null;
         if (
             _nakamaManager.GetRunCount() <= RunsBeforeBoosterTip
             || !_gameManager.IsFeatureFlagEnabled(FeatureFlagTypes.Booster)
@@ -324,12 +322,8 @@ public sealed partial class UIResultsScreen : GameScreen
             item.Count > 0 && item.Id.StartsWith(BoosterPrefix, StringComparison.OrdinalIgnoreCase)
         );
         if (hasBooster == false)
-            _tip = Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventBoosters);
-        _tip?.Forget();
+            Manager.Get<ContextualFTUEManager>()?.TryShowGameEventAsync(ContextualFTUEId.GameEventBoosters).Forget();
     }
-
-    /// <summary>A tip that came with the screen is on its way or still up, and the screen's buttons wait for it.</summary>
-    public bool IsWaitingForTip => _tip is { IsCompleted: false };
 
     void AdvanceTutorial()
     {

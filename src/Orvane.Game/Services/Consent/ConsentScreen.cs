@@ -47,9 +47,23 @@ public sealed class ConsentScreen : GameScreen
     {
         var game = Manager.Require<GameManager>();
         if (AgeRules.IsAdult)
-            game.ChangeState(GameStates.LoginScreen);
-        else
-            ContinueWithApp(game);
+        {
+            ToSignInAsync(game).Forget();
+            return;
+        }
+        ContinueWithApp(game);
+        MainThreadUtil.RunOnMainThreadAsync(Close).Forget();
+    }
+
+    /// <summary>
+    /// The reminders' question, asked of an adult as the consent is applied, is answered before the sign-in comes up,
+    /// so that the one never stands over the other.
+    /// </summary>
+    async Task ToSignInAsync(GameManager game)
+    {
+        if (Manager.Get<NotificationManager>() is { } notifications)
+            await MainLoop.Until(() => !notifications.IsAskingPermission, Destroyed);
+        game.ChangeState(GameStates.LoginScreen);
         MainThreadUtil.RunOnMainThreadAsync(Close).Forget();
     }
 

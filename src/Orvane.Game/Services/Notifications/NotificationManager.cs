@@ -30,6 +30,9 @@ public sealed partial class NotificationManager : Manager
     /// <summary>True until the permission has been asked for and refused.</summary>
     public bool IsNotificationSystemEnabled { get; private set; } = true;
 
+    /// <summary>The player is being asked whether notifications may be posted, and has not answered yet.</summary>
+    public bool IsAskingPermission { get; private set; }
+
     /// <summary>The same text always gives the same number, on every launch.</summary>
     public static int ConvertToAndroidNotificationId(string? notificationId)
     {
@@ -142,7 +145,15 @@ public sealed partial class NotificationManager : Manager
 
     async Task RequestPermissionAsync()
     {
-        IsNotificationSystemEnabled = await _centre.RequestPermissionAsync();
+        IsAskingPermission = true;
+        try
+        {
+            IsNotificationSystemEnabled = await _centre.RequestPermissionAsync();
+        }
+        finally
+        {
+            IsAskingPermission = false;
+        }
         if (IsNotificationSystemEnabled)
             return;
         DeviceSettings.SaveInt(ANDROID_NOTIFICATIONS_DENIED, 1);

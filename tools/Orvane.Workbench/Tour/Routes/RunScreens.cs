@@ -19,7 +19,8 @@ internal sealed class RunScreens : IRoute
         UnpaidRevive(guide);
         OfflineDeath(guide);
         AdSpent(guide);
-        TipOverResults(guide);
+        TipAfterResults(guide);
+        TipOverRun(guide);
         Rewards(guide);
     }
 
@@ -133,15 +134,30 @@ internal sealed class RunScreens : IRoute
         guide.Stop("run-revive-ad-spent", after: 1);
     }
 
-    static void TipOverResults(Guide guide)
+    /// <summary>The tip that the results ask for comes on the menu that they lead to.</summary>
+    static void TipAfterResults(Guide guide)
     {
         using var game = guide.Boot(TestPlayer.Returning with { Runs = 5, Coins = 300 });
         DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventBoosters}", 0);
         game.StartRun(FixtureLevels.WallAhead);
         game.WaitFor(GameStates.ReviveAsk);
         game.Tap("revive_decline");
+        game.WaitFor(GameStates.ResultScreen);
+        game.WaitUntil(() => game.Get<UIResultsScreen>().IsReadable, what: "the results to be read");
+        guide.Stop("run-results-before-tip");
+        game.Tap("results_menu");
         game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
         guide.Stop("run-results-tip", after: 1);
+    }
+
+    /// <summary>The tip of the distance bar, under the run's display, on a second run.</summary>
+    static void TipOverRun(Guide guide)
+    {
+        using var game = guide.Boot(TestPlayer.Returning with { Runs = 2 });
+        DeviceSettings.SaveInt($"ContextualFTUE.{ContextualFTUEId.GameEventRewardRunway}", 0);
+        game.StartRun(FixtureLevels.Clear);
+        game.WaitFor(GamePopupType.ContextualFTUEGameEvent);
+        guide.Stop("run-distance-tip", after: 1);
     }
 
     static void Rewards(Guide guide)
