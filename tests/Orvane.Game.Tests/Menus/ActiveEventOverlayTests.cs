@@ -51,6 +51,31 @@ public sealed class ActiveEventOverlayTests
         Assert.Empty(World.FindAll<UIActiveEventButton>());
     }
 
+    /// <summary>
+    /// The buttons are narrow, to leave the weekly goal its room between them: a step's largest figures still fit its
+    /// bar, and a balance of two digits keeps clear of the tag that names the tile an event, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_button_s_figures_fit_its_bar_and_its_rim_s_tags_stand_apart(string language)
+    {
+        var frost = new ActiveEventTrial("frostld", (399, 400, false));
+        using var game = Boot(events: frost);
+        game.Do(() => Orvane.Engine.Text.Localization.Selected = new Orvane.Engine.Text.Locale(language));
+        frost.GiveTokens(game, 21);
+        game.Run(1);
+        var button = World.Find<UIActiveEventButton>()!;
+        Assert.Equal(("399/400", "21"), (button._progressText?.Text, button._tokenText?.Text));
+        Assert.False(
+            button._progressText!.Overflows,
+            $"{button._progressText.Text} at {button._progressText.ShownSize}"
+        );
+        var kind = button.Object.FindDescendant("Kind")!.Rect().WorldRect;
+        var tokens = button._tokenText!.Object.Parent!.Rect().WorldRect;
+        Assert.True(kind.Max.X <= tokens.X, $"The tag {kind} runs into the tokens {tokens}.");
+    }
+
     /// <summary>The menu that comes back after an event run fills the bar from where it stood, and names the gain.</summary>
     [Fact]
     public void What_a_run_added_to_the_step_fills_in_on_the_menu_and_a_new_step_starts_plain()

@@ -24,7 +24,9 @@ public static class ActiveEventButtons
 
     /// <summary>The room between a button at each edge, at the largest of their sway about their middles.</summary>
     internal const float RoomBetween = RowWidth - 2 * Width - Width * (Sway - 1);
-    const float RewardSize = 64;
+
+    /// <summary>Small beside the bar, which needs its width for a step's largest figures, as 399/400.</summary>
+    const float RewardSize = 56;
     const float IconSize = 92;
 
     /// <summary>The face starts this far down, clear of the tokens on the rim above the icon's shoulder.</summary>
@@ -94,23 +96,24 @@ public static class ActiveEventButtons
         pip.Throbbing();
         pip.SetActive(false);
         var prize = Ui.Group(reward, pip).Named("Step reward").Sized(RewardSize, RewardSize);
-        var progress = Ui.Row(meter, prize).Spaced(6).Aligned(Anchor.Center);
-        var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(12, FaceTop, 12, 50));
+        var progress = Ui.Row(meter, prize).Spaced(4).Aligned(Anchor.Center);
+        var face = Ui.Column(icon, title, progress).Spaced(6).Padded(new Insets(6, FaceTop, 6, 50));
         var art = Ui.Group(banner, shade, face.Inset()).With(new ClipMask()).Named("Banner");
         // The tokens stand astride the top rim, as the weekly goal's prize does on its panel: the event's own
         // counter, apart from its name and its bar, which turns to danger once a run costs more than is left.
         var (tokenIcon, tokens) = (Ui.Icon(Pictures.Get("icons/event_token"), TokenSize), Ui.Heading(size: TokenText));
         var (enough, low) = (Surfaces.Chip(Theme.Ink.WithAlpha(0.92f)), Surfaces.Chip(Theme.Crimson));
+        // Both tags are narrow enough on their chips that a balance of two digits keeps clear of the longest kind.
         var wallet = Ui.Row(tokenIcon, tokens)
-            .Spaced(6)
-            .OnChip(Theme.Ink.WithAlpha(0.92f), new Insets(8, 2, 14, 2))
+            .Spaced(4)
+            .OnChip(Theme.Ink.WithAlpha(0.92f), new Insets(6, 2, 10, 2))
             .Named("Tokens")
             .Anchored(Anchor.TopRight, 8, 26);
         var walletChip = wallet.Get<Image>()!;
         // Its kind on a plum tag, as the weekly goal beside it has its own: what stands here is an event, for a while.
         var kind = Ui.Row(Ui.Heading("active_event_tag", KindText))
             .Named("Kind")
-            .OnChip(Theme.Plum, new Insets(14, 6))
+            .OnChip(Theme.Plum, new Insets(10, 6))
             .Anchored(Anchor.TopLeft, -8, 26);
         var button = Ui.ButtonAround(Ui.Row(art.Growing()), ButtonLook.Secondary, Height)
             .Named("Active event")
