@@ -463,7 +463,9 @@ public sealed class ResultsScreenTests
         [
             results._title!.Object.Require<Label>(),
             results._totalScore.Object.Require<Label>(),
+            results._scoreDistanceText!,
             results._collectionMultiplierText,
+            results._root.FindDescendant("results_multiplier")!.Require<Label>(),
             .. results._adOffer!.GetAllInChildren<Label>(),
         ];
         Flights.AssertFlyAround(game, words, () =>

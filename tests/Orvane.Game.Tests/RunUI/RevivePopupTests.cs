@@ -51,17 +51,23 @@ public sealed class RevivePopupTests
         Assert.Equal((0, 0), (game.Manager.RevivesByAd, game.Manager.RevivesByToken));
     }
 
-    /// <summary>The offer says what getting up keeps: the run's distance, and its coins where it has any.</summary>
+    /// <summary>
+    /// The offer says what getting up keeps: the run's distance, and its coins where it has any, counted as the run's
+    /// counter shows them, with the bonus that running again promised.
+    /// </summary>
     [Theory]
-    [InlineData(0, "Keep your {0} m going!")]
-    [InlineData(1250, "Keep your {0} m and 1,250 coins going!")]
-    public void The_offer_names_the_distance_and_coins_that_a_revive_carries_on(int coins, string said)
+    [InlineData(0, 0, "Keep your {0} m going!")]
+    [InlineData(1250, 0, "Keep your {0} m and 1,250 coins going!")]
+    [InlineData(0, 50, "Keep your {0} m and 50 coins going!")]
+    [InlineData(1250, 50, "Keep your {0} m and 1,300 coins going!")]
+    public void The_offer_names_the_distance_and_coins_that_a_revive_carries_on(int coins, int bonus, string said)
     {
         using var game = Dead(TestPlayer.Returning with { ReviveTokens = 1 });
         var run = game.Manager.RunProgress;
         game.Do(() =>
         {
             run.Coins = coins;
+            game.Manager.SetRunAgainVisualCoinBonus(bonus);
             // A failed advertisement sets the offer up afresh, and reads the run again.
             Popup(game).ContinueGameAfterAd(AdCallbackStates.Failed);
         });

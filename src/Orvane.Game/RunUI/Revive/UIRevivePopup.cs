@@ -246,10 +246,13 @@ public sealed partial class UIRevivePopup : GameScreen
     {
         var run = _gameManager.RunProgress;
         var distance = $"{run.Distance:N0}";
+        // The coins as the run's counter shows them, with the bonus that running again promised, which the record
+        // leaves out: the offer must not name fewer than he has just seen.
+        var coins = run.Coins + _gameManager.RunAgainVisualCoinBonus;
         _stakesLabel?.Text = (
-            run.Coins == 0 && _stakesWithoutCoinsFormat is { } distanceOnly
+            coins == 0 && _stakesWithoutCoinsFormat is { } distanceOnly
                 ? distanceOnly.Get(distance)
-                : _stakesFormat?.Get(distance, $"{run.Coins:N0}")
+                : _stakesFormat?.Get(distance, $"{coins:N0}")
         ) ?? "";
     }
 
