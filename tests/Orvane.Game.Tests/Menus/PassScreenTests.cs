@@ -482,6 +482,8 @@ public sealed class PassScreenTests
         Assert.Equal($"+{paid}", bar._gainText!.Text);
         game.WaitUntil(() => !bar.IsGliding, what: "the bar to settle");
         Assert.True(bar._gainChip.IsActiveInHierarchy);
+        // The pass read again meanwhile, as its screen does after a claim, changes nothing on the bar: the gain still goes.
+        game.Do(bar.UpdateProgressBar);
         game.Run(BPXPBarView.GainShownSeconds + 0.2f);
         Assert.False(bar._gainChip.IsActiveInHierarchy);
         Assert.Equal(1, reached);

@@ -16,6 +16,9 @@ sealed class HandsFull : Component
 
     /// <summary>What the hand held before this came out, at the size that each was held at.</summary>
     readonly Dictionary<SceneObject, (Vector3 Size, Tween Tucking)> _tucked = [];
+
+    /// <summary>What is still swelling back into the hand, with the size that it swells to.</summary>
+    readonly Dictionary<SceneObject, (Vector3 Size, Tween Returning)> _returning = [];
     Vector3 _size;
 
     protected override void OnCreate() => _size = Object.Transform.LocalScale;
@@ -48,15 +51,23 @@ sealed class HandsFull : Component
 
     void Tuck(SceneObject held)
     {
+        // Out again before it has swollen back, it is still held at the size that it was given back at.
         var size = held.Transform.LocalScale;
+        if (_returning.Remove(held, out var returning))
+        {
+            returning.Returning.Kill();
+            size = returning.Size;
+        }
         var tucking = held.Animate(Motions.ScaleTo(size * 0.05f), TuckSeconds, Ease.InBack);
         tucking.Completed = () => held.SetActive(false);
         _tucked[held] = (size, tucking);
     }
 
-    static void Return(SceneObject held, Vector3 size)
+    void Return(SceneObject held, Vector3 size)
     {
         held.SetActive(true);
-        held.Animate(Motions.ScaleTo(size), ReturnSeconds, Ease.OutBack);
+        var returning = held.Animate(Motions.ScaleTo(size), ReturnSeconds, Ease.OutBack);
+        returning.Completed = () => _returning.Remove(held);
+        _returning[held] = (size, returning);
     }
 }

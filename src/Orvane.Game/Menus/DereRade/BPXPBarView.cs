@@ -160,35 +160,60 @@ public sealed class BPXPBarView : Component
     {
         IsGliding = true;
         _glidingTo = to;
-        ShowGain(Gained(from, to));
+        var gain = ShowGain(Gained(from, to));
         _onFillStarted?.Invoke();
         if (to.Step > from.Step)
         {
             if (!await FillAsync(from.Step, from.Xp, from.Target, from.Target, version))
+            {
+                GaveWay(gain);
                 return;
+            }
             _onStepReached?.Invoke();
             from = (to.Step, 0, to.Target);
         }
         if (!await FillAsync(from.Step, from.Xp, to.Xp, to.Target, version))
+        {
+            GaveWay(gain);
             return;
+        }
         Draw(to);
+        // The pass is read again often, which draws the bar anew without a gain: only a newer gain takes the chip over.
         for (var shown = 0f; shown < GainShownSeconds; shown += GameTime.UnscaledDelta)
         {
             await MainLoop.NextFrame(Destroyed);
-            if (version != _glide || !Object.IsAlive())
+            if (gain != _gainShown || !Object.IsAlive())
                 return;
         }
-        _gainChip?.SetActive(false);
+        HideGain(gain);
     }
 
-    void ShowGain(int gained)
+    /// <summary>Counts the gains shown, so that the chip is hidden only by the fill of the one that it says.</summary>
+    int _gainShown;
+
+    /// <returns>Which gain the chip now says.</returns>
+    int ShowGain(int gained)
     {
         if (_gainChip is null || gained <= 0)
-            return;
+            return _gainShown;
         _gainText?.Text = $"+{gained:N0}";
         // Shown again, so that a second gain springs in as the first did.
         _gainChip.SetActive(false);
         _gainChip.SetActive(true);
+        return ++_gainShown;
+    }
+
+    /// <summary>A bar drawn at once, rather than filled again, no longer shows the gain arriving.</summary>
+    void GaveWay(int gain)
+    {
+        if (Object.IsAlive() && !IsGliding)
+            HideGain(gain);
+    }
+
+    void HideGain(int gain)
+    {
+        if (gain == _gainShown)
+            _gainChip?.SetActive(false);
     }
 
     /// <summary>

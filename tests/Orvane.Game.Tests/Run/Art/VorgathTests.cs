@@ -248,6 +248,29 @@ public class VorgathTests
         Assert.True(returned >= 2 && tucked);
     }
 
+    /// <summary>A file that comes out again while what it gave back still swells leaves it, in the end, at its size.</summary>
+    [Fact]
+    public void What_the_nail_file_gives_back_keeps_its_size_when_the_file_comes_out_again_at_once()
+    {
+        var terrace = new Terrace();
+        World.Spawn(terrace.Root);
+        // The file comes and goes here by hand alone.
+        terrace.Root.GetInChildren<MemeIdleAnimationRandomSelect>()!.IdleAnimationAddonRoots.Clear();
+        var file = terrace.Animator.Object.FindDescendant("Nail file")!;
+        var held = file.Parent!.AddChild(VorgathProps.RodOfRuin.Build());
+        var size = held.Transform.LocalScale;
+
+        file.SetActive(true);
+        TestWorld.Run(HandsFull.TuckSeconds + 0.1f);
+        file.SetActive(false);
+        TestWorld.Run(HandsFull.ReturnSeconds / 3);
+        file.SetActive(true);
+        TestWorld.Run(HandsFull.TuckSeconds + 0.1f);
+        file.SetActive(false);
+        TestWorld.Run(HandsFull.ReturnSeconds + 0.1f);
+        Assert.Equal(size, held.Transform.LocalScale);
+    }
+
     /// <summary>
     /// The crown tips forward over his eyes, but never turns its top to the menu's camera by more than half, where its
     /// cap would show as a dome in place of his head.
