@@ -603,7 +603,7 @@ public sealed class PackOpeningTests
         Assert.Equal($"LEVEL {DuskspireRoomController.MaxLevel}", sequence._roomReadyLevelText!.Text);
         // It names the room at its head, and the level it can reach and its price, so that the player finds the one
         // it means.
-        Assert.True(game.Shows("Grubnash's floor can level up!"), "the ready room is named");
+        Assert.True(game.Shows("Grubnash's floor: its treasures are in!"), "the ready room is named");
         Assert.True(game.Shows($"Level\u00a0{DuskspireRoomController.MaxLevel} awaits"), "the level is named");
         // What the level raises stands as the figure that rises, the old one beside the new.
         var gain = sequence._roomGainRoot!;
@@ -613,7 +613,9 @@ public sealed class PackOpeningTests
             gain.FindDescendant("Gain after")!.Require<Label>().Text
         );
         Assert.True(before.Length > 0 && after.Length > 0 && before != after, $"{before} rises to {after}");
-        Assert.True(game.Shows($"for {price:N0} coins"), "its price is named");
+        // The purse is a coin short of the price: the page says so, rather than that the room can level up now.
+        Assert.True(game.Shows("1 more coins, and it is mine"), "the coins short are named");
+        Assert.False(game.Shows("can level up!"), "no claim that the purse can pay");
         game.Tap("pack_go_to_lair");
         game.WaitFor(GameStates.Duskspire);
     }

@@ -577,6 +577,8 @@ public static class PackOpeningScreen
                 _roomReadyFormat = "pack_room_ready_text",
                 _roomReadyTitleText = readyTitle,
                 _roomReadyTitleFormat = "pack_room_ready_title",
+                _roomReadyShortTitleFormat = "pack_room_ready_short_title",
+                _roomReadyShortFormat = "pack_room_ready_short_text",
                 _roomReadyLevelText = readyLevel,
                 _roomReadyLevelFormat = "duskspire_level",
                 _roomNameFormat = "duskspire_room_name",

@@ -88,6 +88,14 @@ public sealed class UIPuzzleUnlockSequence : Component
 
     internal LocalizedString? _roomReadyLevelFormat;
     internal LocalizedString? _roomReadyFormat;
+
+    /// <summary>
+    /// For a room whose items are in while the purse is short of its price: the heading and the words that say so,
+    /// rather than that it can level up now. {4} of the words is the coins still short.
+    /// </summary>
+    internal LocalizedString? _roomReadyShortTitleFormat;
+
+    internal LocalizedString? _roomReadyShortFormat;
     internal LocalizedString? _roomNameFormat;
 
     /// <summary>Beneath it, the other rooms that can level up as well: "Also ready: {0}", their names in a list.</summary>
@@ -363,10 +371,15 @@ public sealed class UIPuzzleUnlockSequence : Component
             image.Sprite = portrait;
         if (_roomReadyLevelText is { } badge && _roomReadyLevelFormat is not null)
             badge.Text = _roomReadyLevelFormat.Get(level);
-        if (_roomReadyTitleText is { } title && _roomReadyTitleFormat is not null)
-            title.Text = _roomReadyTitleFormat.Get(RoomName(room));
-        if (_roomReadyText is { } text && _roomReadyFormat is not null)
-            text.Text = _roomReadyFormat.Get(RoomName(room), level, $"{price:N0}", required);
+        var shortBy = Math.Max(0, price - _nakamaManager.Vaduvazid);
+        var (titleFormat, textFormat) =
+            shortBy > 0 && _roomReadyShortTitleFormat is not null && _roomReadyShortFormat is not null
+                ? (_roomReadyShortTitleFormat, _roomReadyShortFormat)
+                : (_roomReadyTitleFormat, _roomReadyFormat);
+        if (_roomReadyTitleText is { } title && titleFormat is not null)
+            title.Text = titleFormat.Get(RoomName(room));
+        if (_roomReadyText is { } text && textFormat is not null)
+            text.Text = textFormat.Get(RoomName(room), level, $"{price:N0}", required, $"{shortBy:N0}");
         if (_otherRoomsReadyText is not { } others)
             return;
         others.Object.SetActive(_readyRooms.Count > 1 && _otherRoomsReadyFormat is not null);
