@@ -316,6 +316,43 @@ public sealed class PerkBarTests
         Assert.InRange(meter.FillAmount, 0, 0.1f);
     }
 
+    /// <summary>
+    /// A hero's entrance holds the run before it starts, with its way on at the foot: the boosters' invitation waits
+    /// for it rather than standing under that, and is read once the run is under way.
+    /// </summary>
+    [Fact]
+    public void The_boosters_invitation_waits_for_a_hero_s_entrance()
+    {
+        using var game = GameDriver.Boot(
+            TestPlayer.Returning with
+            {
+                ReviveTokens = 3,
+                Items = new() { ["perk_grubnash"] = 3 },
+            }
+        );
+        GameConfig.GameData.TimeToFillHeroRunMeter = 3;
+        game.StartRun(FixtureLevels.Clear);
+        game.RunTo(300);
+        game.Do(game.Runner.Death);
+        game.WaitFor(GameStates.ReviveAsk);
+        game.Press(Key.Escape);
+        game.WaitFor(GameStates.ResultScreen);
+        game.Run(3);
+        game.Tap("results_menu");
+        game.WaitFor(GameStates.MainMenu);
+        game.Run(2);
+        game.Tap("menu_hero_run");
+        game.WaitFor(GameStates.HeroIntro, 60);
+        game.Run(1);
+        var label = game.Get<UI_RunBoost>()._root.FindDescendant("hud_boosters_hint")!;
+        Assert.NotEmpty(World.FindAll<RunPerkBoost>());
+        Assert.False(label.IsActiveInHierarchy, "The invitation stands under the hero's way on.");
+        game.LeaveReveal();
+        game.WaitFor(GameStates.Running, seconds: 60);
+        game.Run(1);
+        Assert.True(label.IsActiveInHierarchy, "The invitation is not read once the run is under way.");
+    }
+
     static GameDriver Running(int boosters = 0)
     {
         var game = GameDriver.Boot(TestPlayer.Returning with { Items = new() { ["perk_grubnash"] = boosters } });

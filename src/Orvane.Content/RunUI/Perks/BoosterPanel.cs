@@ -2,10 +2,12 @@ using Orvane.Content.Kit;
 using Orvane.Content.Menus;
 using Orvane.Content.Run;
 using Orvane.Content.Shell;
+using Orvane.Data;
 using Orvane.Engine.Animation;
 using Orvane.Engine.Effects;
 using Orvane.Engine.UI;
 using Orvane.Generic;
+using Orvane.Managers;
 using Orvane.UI.RunPerk;
 
 namespace Orvane.Content.RunUI;
@@ -177,10 +179,16 @@ sealed class LabelledWhileFilled : Component
         var (anyLeft, anyUsed) = Tally(boosters);
         if (anyUsed && DeviceSettings.GetInt(InvitedRunsKey) < InvitedRuns)
             DeviceSettings.SaveInt(InvitedRunsKey, InvitedRuns);
-        _shownFor = anyLeft ? _shownFor + GameTime.Delta : 0;
+        // A hero's entrance holds the run before it starts, its way on at the foot where the label stands: the label
+        // waits for it, and has its seconds once the run is under way.
+        var held = Manager.Get<GameManager>()?.CurrentGameState == GameStates.HeroIntro;
+        _shownFor =
+            !anyLeft ? 0
+            : held ? _shownFor
+            : _shownFor + GameTime.Delta;
         // The label keeps the perk bar's first place, which a perk picked up on the track takes from it.
         var barEmpty = PerkBarReach.Shared.Top <= BoosterPanel.Foot;
-        _label.SetActive(_explains && anyLeft && barEmpty && _shownFor < LabelSeconds);
+        _label.SetActive(_explains && anyLeft && barEmpty && !held && _shownFor < LabelSeconds);
     }
 
     void BeginOffer(SceneObject? first)
