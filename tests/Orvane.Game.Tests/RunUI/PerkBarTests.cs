@@ -323,21 +323,10 @@ public sealed class PerkBarTests
     [Fact]
     public void The_boosters_invitation_waits_for_a_hero_s_entrance()
     {
-        using var game = GameDriver.Boot(
-            TestPlayer.Returning with
-            {
-                ReviveTokens = 3,
-                Items = new() { ["perk_grubnash"] = 3 },
-            }
-        );
+        using var game = Running(boosters: 3);
         GameConfig.GameData.TimeToFillHeroRunMeter = 3;
-        game.StartRun(FixtureLevels.Clear);
         game.RunTo(300);
-        game.Do(game.Runner.Death);
-        game.WaitFor(GameStates.ReviveAsk);
-        game.Press(Key.Escape);
-        game.WaitFor(GameStates.ResultScreen);
-        game.Run(3);
+        game.EndRun();
         game.Tap("results_menu");
         game.WaitFor(GameStates.MainMenu);
         game.Run(2);
