@@ -757,6 +757,30 @@ public sealed class LairScreenTests
     }
 
     [Fact]
+    public void A_cancel_at_the_coin_offers_checkout_is_said_below_the_offer_and_its_shortfall_makes_way_meanwhile()
+    {
+        using var game = GameDriver.Boot(TestPlayer.Returning with { Coins = 120, Items = Owning(Grubnash) }, options =>
+            options.WithFeature(FeatureFlagTypes.Limited_Bundles)
+        );
+        game.Settle();
+        OpenLair(game);
+        game.Tap("Next floor");
+        game.WaitFor(GamePopupType.LimitedBundle);
+
+        game.Tap("Buy");
+        game.Tap("checkout_cancel");
+        game.Run(0.5f);
+        Assert.True(game.Shows("Cancelled. Not a coin changed hands."));
+        Assert.False(game.Shows("180 more coins needed"));
+        var offer = World.Find<LimitedBundlePopUp>()!._buyBtn.Object.Parent!.Rect().WorldRect;
+        var notice = game.Get<UINotice>()._root.Rect().WorldRect;
+        Assert.True(notice.Y + notice.Height <= offer.Y, $"{notice} stands across {offer}");
+
+        game.Run(4);
+        Assert.True(game.Shows("180 more coins needed"));
+    }
+
+    [Fact]
     public void A_level_up_that_leaves_too_few_coins_for_the_next_offers_nothing_until_the_player_asks()
     {
         using var game = GameDriver.Boot(HoldingStools(400));

@@ -20,9 +20,13 @@ public sealed class LimitedBundleParentPrefab : GameScreen
     /// <summary>"{0} more coins needed".</summary>
     internal LocalizedString? _shortOfCoinsFormat;
 
+    /// <summary>The shortfall has been named; it makes way at the foot while a notice, such as a cancel's, is up.</summary>
+    bool _isShortfallNamed;
+
     public override void Open()
     {
         base.Open();
+        _isShortfallNamed = false;
         _shortfall?.SetActive(false);
         GameLog.Debug(GameLogCategory.UI).Log("[limited bundle] pop up parent opens!");
         CreateBundlePopUp();
@@ -53,7 +57,14 @@ public sealed class LimitedBundleParentPrefab : GameScreen
         if (_shortfall is null || _shortfallText is null || _shortOfCoinsFormat is null || coins <= 0)
             return;
         _shortfallText.Text = _shortOfCoinsFormat.Get($"{coins:N0}");
+        _isShortfallNamed = true;
         _shortfall.SetActive(true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (_isShortfallNamed)
+            _shortfall?.SetActive(Manager.Get<UINotice>() is not { IsShown: true });
     }
 
     public override void Close()

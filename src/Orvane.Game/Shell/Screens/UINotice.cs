@@ -20,12 +20,16 @@ public sealed class UINotice : Manager
     /// <summary>How far above the foot of the screen a notice stands, by the state it is shown in: clear of a bar.</summary>
     public IReadOnlyDictionary<GameStates, float> _riseByState = new Dictionary<GameStates, float>();
 
-    /// <summary>Where a screen names no rise: on the screen's very foot.</summary>
+    /// <summary>Where a screen names no rise, and over any popup: on the screen's very foot.</summary>
     public float _rise;
 
     Routine? _hiding;
     GameManager? _gameManager;
+    UIManager? _uiManager;
     GameStates _shownIn;
+
+    /// <summary>A notice is up; what else stands at the foot of the screen makes way for it meanwhile.</summary>
+    public bool IsShown => _root.IsActive;
 
     /// <summary>Opens a web page, and says whether a browser took it. Without a notice it opens the page quietly.</summary>
     public static void OpenPage(string? address)
@@ -49,8 +53,7 @@ public sealed class UINotice : Manager
     {
         _label.Text = said;
         _shownIn = _gameManager?.CurrentGameState ?? default;
-        var rect = _root.Rect();
-        rect.AnchoredPosition = rect.AnchoredPosition with { Y = _riseByState.GetValueOrDefault(_shownIn, _rise) };
+        Place();
         _root.SetActive(true);
         _hiding?.Stop();
         _hiding = StartRoutine(HideLater(arrivingSeconds + ShownSeconds));
@@ -68,9 +71,42 @@ public sealed class UINotice : Manager
         _root.SetActive(false);
         _gameManager = Get<GameManager>();
         _gameManager?.OnStateChange += HandleStateChange;
+        _uiManager = Get<UIManager>();
+        _uiManager?.OnPopupOpened += Replace;
+        _uiManager?.OnPopupClosed += Replace;
     }
 
-    protected override void OnDestroy() => _gameManager?.OnStateChange -= HandleStateChange;
+    protected override void OnDestroy()
+    {
+        _gameManager?.OnStateChange -= HandleStateChange;
+        _uiManager?.OnPopupOpened -= Replace;
+        _uiManager?.OnPopupClosed -= Replace;
+    }
+
+    /// <summary>
+    /// A screen's rise keeps a notice clear of its bar of tabs. A popup dims that bar and may reach down to it with its
+    /// own foot and buttons, so over a popup the notice stands on the screen's very foot, below the popup.
+    /// </summary>
+    void Place()
+    {
+        var rect = _root.Rect();
+        var rise = IsOverPopup() ? _rise : _riseByState.GetValueOrDefault(_shownIn, _rise);
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = rise };
+    }
+
+    bool IsOverPopup()
+    {
+        foreach (var type in _uiManager?.ActivePopupTypes ?? [])
+            if (type != GamePopupType.ConnectionBlocker)
+                return true;
+        return false;
+    }
+
+    void Replace(GamePopupType type)
+    {
+        if (_root.IsActive)
+            Place();
+    }
 
     void HandleStateChange(GameStates state)
     {

@@ -62,6 +62,14 @@ internal sealed class Bundles : IRoute
         game.Tap("Next floor");
         game.WaitFor(GamePopupType.LimitedBundle);
         guide.Stop("bundle-lair-out-of-coins", after: 1);
+        game.Tap("Buy");
+        game.Tap("checkout_cancel");
+        guide.Stop("bundle-lair-cancelled", after: 0.4f);
+        game.Tap("Buy");
+        guide.Stop("bundle-lair-too-soon", after: 0.2f);
+        game.Run(5);
+        game.Tap("Buy");
+        guide.Stop("bundle-lair-buy-again", after: 0.5f);
     }
 
     static void ShortOfReviveTokens(Guide guide)
